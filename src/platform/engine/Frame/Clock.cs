@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Krin.Engine;
+
+/// <summary>Keeps the frame's times and deals out physics steps.</summary>
+internal sealed class Clock(bool isRepeatable)
+{
+    private static readonly DateTime RepeatableStart = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly long startedAt = Stopwatch.GetTimestamp();
+
+    public float Scale { get; set; } = 1f;
+    public float FixedStep { get; set; } = 0.02f;
+    public float MaxDelta { get; set; } = 1f / 3f;
+
+    public int Frame { get; private set; }
+    public float Delta { get; private set; }
+    public float UnscaledDelta { get; private set; }
+    public double Elapsed { get; private set; }
+    public double UnscaledElapsed { get; private set; }
+    public double FixedElapsed { get; private set; }
+    public bool InPhysicsStep { get; private set; }
+
+    public double RealElapsed => isRepeatable ? UnscaledElapsed : Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+    public DateTime UtcNow => isRepeatable ? RepeatableStart.AddSeconds(UnscaledElapsed) : DateTime.UtcNow;
+
+    public void Advance(float elapsed)
+    {
+        Frame++;
+        UnscaledDelta = elapsed;
+        UnscaledElapsed += elapsed;
+        Delta = MathF.Min(elapsed, MaxDelta) * Scale;
+        Elapsed += Delta;
+    }
+
+    public bool TakeFixedStep()
+    {
+        InPhysicsStep = Delta > 0f && FixedElapsed + FixedStep <= Elapsed + Time.Slack;
+        if (InPhysicsStep)
+            FixedElapsed += FixedStep;
+        return InPhysicsStep;
+    }
+
+    public void RestartFixedSteps() => FixedElapsed = Elapsed;
+}

@@ -1,0 +1,64 @@
+namespace Krin.Engine;
+
+/// <summary>The engine's clocks, in seconds.</summary>
+public static class Time
+{
+    /// <summary>
+    /// How much too early a timed wait may end, so that rounding never costs it a frame. Whatever must end
+    /// no later than a wait of its length allows itself at least as much.
+    /// </summary>
+    public const float Slack = 1e-5f;
+
+    private const float ShortestFixedStep = 1e-4f;
+
+    /// <summary>The number of frames begun so far.</summary>
+    public static int Frame => Clock.Frame;
+
+    /// <summary>The scaled length of this frame; within a physics step, the fixed step.</summary>
+    public static float Delta => Clock.InPhysicsStep ? Clock.FixedStep : Clock.Delta;
+
+    public static float UnscaledDelta => Clock.UnscaledDelta;
+
+    /// <summary>Scaled time at this frame; within a physics step, at that step.</summary>
+    public static float Elapsed => (float)(Clock.InPhysicsStep ? Clock.FixedElapsed : Clock.Elapsed);
+
+    public static float UnscaledElapsed => (float)Clock.UnscaledElapsed;
+
+    public static float FixedElapsed => (float)Clock.FixedElapsed;
+
+    /// <summary>Real time since the start. It moves within a frame too, unless the run is repeatable.</summary>
+    public static float RealElapsed => (float)Clock.RealElapsed;
+
+    public static bool InPhysicsStep => Clock.InPhysicsStep;
+
+    /// <summary>The wall clock. In a repeatable run it follows the frames.</summary>
+    public static DateTime UtcNow => EngineRuntime.Running?.Clock.UtcNow ?? DateTime.UtcNow;
+
+    /// <inheritdoc cref="UtcNow"/>
+    public static DateTime Now => UtcNow.ToLocalTime();
+
+    /// <summary>Takes effect with the next frame.</summary>
+    public static float Scale
+    {
+        get => Clock.Scale;
+        set => Clock.Scale = value > 0f ? value : 0f;
+    }
+
+    public static float FixedStep
+    {
+        get => Clock.FixedStep;
+        set => Clock.FixedStep = value > ShortestFixedStep ? value : ShortestFixedStep;
+    }
+
+    /// <summary>The most that one frame advances scaled time by, before scaling.</summary>
+    public static float MaxDelta
+    {
+        get => Clock.MaxDelta;
+        set => Clock.MaxDelta = value;
+    }
+
+    private static Clock Clock => EngineRuntime.Current.Clock;
+
+    /// <summary>Counts physics steps from this frame, so that what follows does not depend on how many frames went before.</summary>
+    public static void RestartFixedSteps() => Clock.RestartFixedSteps();
+}

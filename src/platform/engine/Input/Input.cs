@@ -1,0 +1,58 @@
+namespace Krin.Engine;
+
+/// <summary>The keys, the mouse and the fingers as they stand in this frame. Positions are screen pixels from the bottom left.</summary>
+public static class Input
+{
+    private const float MouseAxisPerPixel = 0.1f;
+    private const float ScrollAxisPerNotch = 0.1f;
+
+    public static InputFeed Feed => State.Feed;
+
+    public static Vector2 MousePosition => State.MousePosition;
+    public static Vector2 MouseDelta => State.MouseDelta;
+
+    /// <summary>In notches of the wheel; up is positive.</summary>
+    public static Vector2 ScrollDelta => State.ScrollDelta;
+
+    /// <summary>The left mouse button, which is also finger 0, went down in this frame.</summary>
+    public static bool PointerPressed => WasPressed(Key.MouseLeft);
+    public static bool PointerHeld => IsHeld(Key.MouseLeft);
+    public static bool PointerReleased => WasReleased(Key.MouseLeft);
+
+    public static bool AnyKeyHeld => State.Held.Count > 0;
+    public static bool AnyKeyPressed => State.Pressed.Count > 0;
+    public static string TypedText => State.TypedText;
+
+    /// <summary>A lifted finger still counts in the frame of its lifting.</summary>
+    public static int TouchCount => State.Touches.Count;
+
+    public static bool MultiTouch
+    {
+        get => State.MultiTouch;
+        set => State.MultiTouch = value;
+    }
+
+    private static InputState State => EngineRuntime.Current.Input;
+
+    public static Touch GetTouch(int index) => State.Touches[index];
+
+    public static bool IsHeld(Key key) => State.Held.Contains(key);
+
+    public static bool WasPressed(Key key) => State.Pressed.Contains(key);
+
+    public static bool WasReleased(Key key) => State.Released.Contains(key);
+
+    /// <summary>"Horizontal" and "Vertical" (arrows or WASD), "Mouse X", "Mouse Y" or "Mouse ScrollWheel".</summary>
+    public static float GetAxis(string name) =>
+        name switch
+        {
+            "Horizontal" => Either(Key.Right, Key.D) - Either(Key.Left, Key.A),
+            "Vertical" => Either(Key.Up, Key.W) - Either(Key.Down, Key.S),
+            "Mouse X" => MouseDelta.X * MouseAxisPerPixel,
+            "Mouse Y" => MouseDelta.Y * MouseAxisPerPixel,
+            "Mouse ScrollWheel" => ScrollDelta.Y * ScrollAxisPerNotch,
+            _ => throw new ArgumentException($"There is no input axis '{name}'."),
+        };
+
+    private static float Either(Key first, Key second) => IsHeld(first) || IsHeld(second) ? 1f : 0f;
+}

@@ -1,0 +1,125 @@
+namespace Krin.Engine;
+
+/// <summary>Turns the feed's events into what holds for one frame.</summary>
+internal sealed class InputState
+{
+    private const int MouseFinger = 0;
+
+    public InputFeed Feed { get; } = new();
+    public HashSet<Key> Held { get; } = [];
+    public HashSet<Key> Pressed { get; } = [];
+    public HashSet<Key> Released { get; } = [];
+    public List<Touch> Touches { get; } = [];
+    public Vector2 MousePosition { get; private set; }
+    public Vector2 MouseDelta { get; private set; }
+    public Vector2 ScrollDelta { get; private set; }
+    public string TypedText { get; private set; } = "";
+    public bool MultiTouch { get; set; } = true;
+
+    public void BeginFrame()
+    {
+        ForgetLastFrame();
+        while (Feed.Events.TryPeek(out var next) && Apply(next.Kind, next.Code, next.Value))
+            Feed.Events.Dequeue();
+    }
+
+    private void ForgetLastFrame()
+    {
+        Pressed.Clear();
+        Released.Clear();
+        (MouseDelta, ScrollDelta, TypedText) = (default, default, "");
+        Touches.RemoveAll(static touch => touch.Phase >= TouchPhase.Ended);
+        for (int i = 0; i < Touches.Count; i++)
+            Touches[i] = Touches[i] with { Delta = default, Phase = TouchPhase.Stationary };
+    }
+
+    /// <returns>False if the event would hide an earlier one of this frame, and so must wait for the next.</returns>
+    private bool Apply(InputFeed.Kind kind, int code, Vector2 value)
+    {
+        switch (kind)
+        {
+            case InputFeed.Kind.Move:
+                return MoveMouse(value);
+            case InputFeed.Kind.Press or InputFeed.Kind.Release:
+                return SetKey((Key)code, kind == InputFeed.Kind.Press);
+            case InputFeed.Kind.Touch:
+                PlaceFinger(code, value);
+                return true;
+            case InputFeed.Kind.Lift:
+                return LiftFinger(code);
+            case InputFeed.Kind.Scroll:
+                ScrollDelta += value;
+                return true;
+            default:
+                TypedText += (char)code;
+                return true;
+        }
+    }
+
+    private bool ChangedThisFrame(Key key) => Pressed.Contains(key) || Released.Contains(key);
+
+    private bool MoveMouse(Vector2 position)
+    {
+        if (position == MousePosition)
+            return true;
+        if (ChangedThisFrame(Key.MouseLeft))
+            return false;
+        MouseDelta += position - MousePosition;
+        MousePosition = position;
+        if (Held.Contains(Key.MouseLeft))
+            PlaceFinger(MouseFinger, position);
+        return true;
+    }
+
+    private bool SetKey(Key key, bool down)
+    {
+        if (down == Held.Contains(key))
+            return true;
+        if (ChangedThisFrame(key))
+            return false;
+        _ = down ? Held.Add(key) : Held.Remove(key);
+        (down ? Pressed : Released).Add(key);
+        if (key != Key.MouseLeft)
+            return true;
+        if (!down)
+            return LiftFinger(MouseFinger);
+
+        // A finger comes from nowhere: the way to the press is no part of a drag.
+        MouseDelta = default;
+        PlaceFinger(MouseFinger, MousePosition);
+        return true;
+    }
+
+    private int IndexOfFinger(int fingerId)
+    {
+        int index = Touches.Count - 1;
+        while (index >= 0 && Touches[index].FingerId != fingerId)
+            index--;
+        return index;
+    }
+
+    private void PlaceFinger(int fingerId, Vector2 position)
+    {
+        int index = IndexOfFinger(fingerId);
+        if (index < 0)
+        {
+            if (MultiTouch || Touches.Count == 0)
+                Touches.Add(new Touch(fingerId, position, default, TouchPhase.Began));
+            return;
+        }
+        var touch = Touches[index];
+        var phase = touch.Phase == TouchPhase.Began ? TouchPhase.Began : TouchPhase.Moved;
+        Touches[index] = new Touch(fingerId, position, touch.Delta + position - touch.Position, phase);
+    }
+
+    private bool LiftFinger(int fingerId)
+    {
+        int index = IndexOfFinger(fingerId);
+        if (index < 0)
+            return true;
+        if (Touches[index].Phase == TouchPhase.Began)
+            return false;
+        Touches[index] = Touches[index] with { Phase = TouchPhase.Ended };
+        return true;
+    }
+}

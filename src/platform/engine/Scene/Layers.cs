@@ -1,0 +1,24 @@
+namespace Krin.Engine;
+
+/// <summary>The names of the 32 layers. Stored content holds the numbers, so a name never changes its place.</summary>
+public static class Layers
+{
+    public const int Count = 32;
+    public const int Default = 0;
+    public const int IgnoreRaycast = 2;
+    public const int UI = 5;
+
+    private static readonly Dictionary<string, int> Numbers = new()
+    {
+        ["Default"] = Default,
+        ["Ignore Raycast"] = IgnoreRaycast,
+        ["Water"] = 4,
+        ["UI"] = UI,
+    };
+
+    /// <summary>-1 for an unknown name.</summary>
+    public static int Number(string name) => Numbers.GetValueOrDefault(name, -1);
+
+    /// <summary>Empty for a layer without a name.</summary>
+    public static string Name(int layer) => Numbers.FirstOrDefault(pair => pair.Value == layer).Key ?? "";
+}

@@ -1,0 +1,63 @@
+namespace Krin.Engine;
+
+/// <summary>How grave a log entry is.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+
+    /// <summary>An exception or a script error that reached the engine.</summary>
+    Exception,
+}
+
+/// <summary>One message of the log.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, string StackTrace);
+
+/// <summary>The log, for any thread. It keeps nothing itself: whoever wants the entries subscribes.</summary>
+public static class Log
+{
+    /// <summary>Raised on the thread that logs.</summary>
+    public static event Action<LogEntry> Written
+    {
+        add => EngineRuntime.Current.LogChannel.Written += value;
+        remove => EngineRuntime.Running?.LogChannel.Written -= value;
+    }
+
+    public static void Info(object? message) => Write(LogLevel.Info, $"{message}");
+
+    public static void Warning(object? message) => Write(LogLevel.Warning, $"{message}");
+
+    public static void Error(object? message) => Write(LogLevel.Error, $"{message}");
+
+    public static void Exception(Exception exception, EngineObject? source = null) =>
+        Write(
+            LogLevel.Exception,
+            $"{exception.GetType().Name}: {exception.Message}{(source is null ? "" : $" [in {source}]")}",
+            $"{exception.StackTrace}{(exception.InnerException is { } cause ? $"\nCaused by {cause}" : "")}"
+        );
+
+    public static void Write(LogLevel level, string message, string stackTrace = "") =>
+        EngineRuntime.Running?.LogChannel.Write(new LogEntry(level, message, stackTrace));
+
+    /// <summary>Runs the action and logs whatever it throws.</summary>
+    public static void Guard(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+}
+
+/// <summary>The log's subscribers during one run.</summary>
+internal sealed class LogChannel
+{
+    public event Action<LogEntry>? Written;
+
+    public void Write(LogEntry entry) => Written?.Invoke(entry);
+}
