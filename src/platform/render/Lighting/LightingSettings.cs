@@ -1,0 +1,33 @@
+namespace Krin.Engine.Rendering;
+
+/// <summary>The light and air of the whole scene. A record, so that a copy (<c>with { }</c>) saves it and equality compares it.</summary>
+public sealed record LightingSettings
+{
+    public AmbientMode AmbientMode { get; set; }
+
+    /// <summary>The light from above, or from all round in the flat mode.</summary>
+    public Color AmbientColor { get; set; } = new(0.62f, 0.67f, 0.79f, 1);
+    public Color AmbientGroundColor { get; set; } = new(0.47f, 0.43f, 0.45f, 1);
+    public float AmbientIntensity { get; set; } = 1;
+
+    /// <summary>Scales the sheen along the edges of lit surfaces.</summary>
+    public float ReflectionIntensity { get; set; } = 1;
+
+    public bool Fog { get; set; }
+    public Color FogColor { get; set; } = new(0.82f, 0.93f, 1, 1);
+    public float FogStart { get; set; } = 30;
+    public float FogEnd { get; set; } = 150;
+
+    /// <summary>Drawn behind everything by cameras that clear to the sky.</summary>
+    public Material? Sky { get; set; } = Material.DefaultSky;
+
+    public Lightmap?[] Lightmaps { get; set; } = [];
+    public LightmapsMode LightmapsMode { get; set; }
+}
+
+public enum AmbientMode
+{
+    /// <summary>Blends from the ground colour below to the ambient colour above.</summary>
+    Hemisphere,
+    Flat,
+}

@@ -1,0 +1,98 @@
+namespace Krin.Engine.Rendering;
+
+/// <summary>Draws one camera's picture.</summary>
+internal sealed class CameraRenderer
+{
+    private const string DepthTextureProperty = "_CameraDepthTexture";
+
+    private readonly DrawList list = new();
+    private readonly PropertyBlock view = new();
+    private readonly ShadowPass shadows = new();
+
+    public void Render(Camera camera, RenderTexture target, Painter painter)
+    {
+        var area = camera.PixelRectIn(target.Size);
+        if (area.Width < 1 || area.Height < 1)
+            return;
+        list.Collect(camera);
+        var features = PrepareView(camera, area, painter);
+        var sky = camera.ClearMode == ClearMode.Sky ? Graphics.Lighting.Sky : null;
+        Color? background = camera.ClearMode is ClearMode.Sky or ClearMode.Color ? camera.BackgroundColor : null;
+
+        painter.UseView(view, features);
+        painter.Begin(target, area, background, clearDepth: camera.ClearMode != ClearMode.Nothing);
+        painter.Paint(list, 0, list.OpaqueCount);
+        if (sky != null)
+        {
+            painter.Add(new Draw(Painter.FullScreen, sky, Matrix4x4.Identity));
+            painter.Flush();
+        }
+
+        var depth = CaptureDepth(camera, target, painter);
+        ApplyEffects(camera, target, painter, afterOpaque: true);
+        painter.UseView(view, features);
+        painter.Begin(target, area);
+        painter.Paint(list, list.OpaqueCount, list.Count);
+        ApplyEffects(camera, target, painter, afterOpaque: false);
+
+        depth?.Return();
+        shadows.Release();
+    }
+
+    private ShaderFeatures PrepareView(Camera camera, Rect area, Painter painter)
+    {
+        var lights = SceneLights.For(camera);
+        ViewProperties.SetCamera(view, camera, area.Size);
+        ViewProperties.SetLighting(view, lights, Graphics.Lighting);
+        view.SetTexture(DepthTextureProperty, null);
+        return (Graphics.Lighting.Fog ? ShaderFeatures.Fog : ShaderFeatures.None)
+            | (shadows.Render(list, lights, painter, view) ? ShaderFeatures.Shadows : ShaderFeatures.None);
+    }
+
+    private RenderTexture? CaptureDepth(Camera camera, RenderTexture target, Painter painter)
+    {
+        if (camera.DepthTextures == DepthTextures.None || !target.HasDepth)
+            return null;
+        var depth = RenderTexture.Borrow(target.Width, target.Height, hasDepth: true, TextureFormat.Depth);
+        depth.Filter = TextureFilter.Point;
+        painter.Device.CopyDepth(target, depth);
+        view.SetTexture(DepthTextureProperty, depth);
+        return depth;
+    }
+
+    /// <summary>Passes the picture through the effects of one stage and puts the result back, leaving depth as it was.</summary>
+    private void ApplyEffects(Camera camera, RenderTexture target, Painter painter, bool afterOpaque)
+    {
+        var picture = target;
+        foreach (var component in camera.Owner.Components)
+        {
+            if (component is not IImageEffect effect || !component.IsRunning || effect.AfterOpaque != afterOpaque)
+                continue;
+            var result = RenderTexture.Borrow(target.Width, target.Height);
+            Apply(effect, picture, result, painter);
+            if (picture != target)
+                picture.Return();
+            picture = result;
+        }
+        if (picture == target)
+            return;
+        painter.Blit(picture, target, clip: camera.Viewport);
+        picture.Return();
+    }
+
+    /// <summary>An effect that fails or writes nothing leaves the picture as it was.</summary>
+    private static void Apply(IImageEffect effect, RenderTexture source, RenderTexture destination, Painter painter)
+    {
+        var versionBefore = destination.Version;
+        try
+        {
+            effect.Apply(source, destination);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+        if (destination.Version == versionBefore)
+            painter.Blit(source, destination);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Krin.Engine.Rendering;
+
+/// <summary>Draws the sun's shadow map for one camera.</summary>
+internal sealed class ShadowPass
+{
+    private const float SoftRadiusTexels = 0.7f;
+    private const float HardRadiusTexels = 0.45f;
+    private const float LiftTexels = 1.6f;
+
+    private readonly PropertyBlock lightView = new();
+    private readonly List<(long MeshId, int Index)> casters = [];
+    private RenderTexture? map;
+
+    /// <summary>Draws the map and tells the camera's view of it. False when no shadow can be seen.</summary>
+    public bool Render(DrawList list, SceneLights lights, Painter painter, PropertyBlock cameraView)
+    {
+        if (
+            lights.Shadows == ShadowQuality.None
+            || list.ShadowCasters.Count == 0
+            || list.ShadowReceivers is not { } receivers
+        )
+            return false;
+        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(lights.SunRotation));
+        var distance = Graphics.Quality.ShadowDistance;
+        if (
+            ShadowFit.VisibleGround(list.Camera!, distance, receivers, toLight) is not { } ground
+            || PickCasters(list, ground, toLight) is not { } shading
+        )
+            return false;
+
+        var resolution = ResolutionOf(lights.Sun);
+        var box = ShadowFit.Around(shading, ground, resolution);
+        var viewProjection = toLight * Projection.Orthographic(box.Min, box.Max);
+        map = RenderTexture.Borrow(resolution, resolution, hasDepth: true, TextureFormat.Depth);
+        painter.Begin(map, null, clearDepth: true);
+        painter.UseView(ViewProperties.SetShared(lightView, viewProjection, map.Size), ShaderFeatures.Caster);
+        PaintCasters(list, painter);
+
+        var radius = lights.Shadows == ShadowQuality.Soft ? SoftRadiusTexels : HardRadiusTexels;
+        cameraView
+            .SetTexture("uShadowMap", map)
+            .SetMatrix(
+                "uToShadowMap",
+                viewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f))
+            )
+            .SetVector(
+                "uShadow",
+                new Vector4(
+                    lights.Sun?.ShadowStrength ?? 1,
+                    radius / resolution,
+                    LiftTexels * box.Size.X / resolution,
+                    distance
+                )
+            );
+        return true;
+    }
+
+    public void Release()
+    {
+        map?.Return();
+        map = null;
+    }
+
+    private static int ResolutionOf(Light? sun) =>
+        (
+            sun is { ShadowResolution: not ShadowResolution.FromQuality }
+                ? sun.ShadowResolution
+                : Graphics.Quality.ShadowResolution
+        ) switch
+        {
+            ShadowResolution.Low => 768,
+            ShadowResolution.High => 1536,
+            ShadowResolution.VeryHigh => 2048,
+            _ => 1280,
+        };
+
+    /// <summary>Keeps the casters whose shadows can fall in view, and returns the light-space box around them.</summary>
+    private Bounds? PickCasters(DrawList list, Bounds ground, Matrix4x4 toLight)
+    {
+        casters.Clear();
+        Bounds? around = null;
+        foreach (var (index, bounds) in list.ShadowCasters)
+        {
+            var box = bounds.Transformed(toLight);
+            if (!ShadowFit.Shades(box, ground))
+                continue;
+            casters.Add((list.Unsorted[index].Mesh.Id, index));
+            around = around is { } known ? known.Including(box) : box;
+        }
+        CollectionsMarshal.AsSpan(casters).Sort();
+        return around;
+    }
+
+    private void PaintCasters(DrawList list, Painter painter)
+    {
+        var solid = Painter.MaterialOf(ShaderLibrary.Fallback);
+        foreach (var (_, index) in casters)
+        {
+            var draw = list.Unsorted[index];
+            draw.State = new RenderState
+            {
+                Cull = draw.Material?.State.Cull == CullMode.None ? CullMode.None : CullMode.Back,
+            };
+            (draw.Clip, draw.ReceivesShadows) = (null, false);
+            if (IsSolid(draw))
+                (draw.Material, draw.Texture, draw.Properties) = (solid, null, null);
+            painter.Add(draw);
+        }
+        painter.Flush();
+    }
+
+    /// <summary>Whether the mesh alone gives the shadow's shape, so that draws of any material can be joined.</summary>
+    private static bool IsSolid(in Draw draw) =>
+        draw.Material?.Shader is not { } shader
+        || (
+            shader.IsBuiltIn
+            && (Painter.SurfaceFeatures(draw, draw.Material) & (ShaderFeatures.Cutout | ShaderFeatures.Dissolve)) == 0
+        );
+}

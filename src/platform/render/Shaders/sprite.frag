@@ -1,0 +1,3 @@
+void main() {
+    fragColor = withEffects(surfaceColor());
+}

@@ -1,0 +1,3 @@
+void main() {
+    fragColor = withFog(withEffects(surfaceColor()));
+}
