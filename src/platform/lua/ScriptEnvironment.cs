@@ -1,0 +1,188 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Krin.Lua;
+
+/// <summary>Supplies the source of a module, or null. It may change the name, which then names the chunk.</summary>
+public delegate byte[]? ModuleLoader(ref string name);
+
+/// <summary>One Lua state, in which every public type is reachable as <c>Native.&lt;namespace&gt;.&lt;Type&gt;</c>.</summary>
+public sealed class ScriptEnvironment : IDisposable
+{
+    private const string DefaultChunkName = "chunk";
+
+    private readonly nint mainState = luaL_newstate();
+    private readonly List<ModuleLoader> loaders = [];
+    private readonly List<GCHandle<Callback>> callbacks = [];
+    private readonly ConcurrentQueue<int> droppedReferences = new();
+
+    public ScriptEnvironment()
+    {
+        RunningState = mainState;
+        luaL_openlibs(mainState);
+
+        using var scope = Enter();
+        Prelude.Run(scope.Stack);
+        scope.Stack.PushCopy(GlobalsIndex);
+        Globals = new LuaTable(scope.Stack, -1) { IsPermanent = true };
+    }
+
+    /// <summary>Taken by every call into the environment.</summary>
+    public Lock Lock { get; } = new();
+
+    /// <summary>The global table. The handle is shared, so disposing it does nothing.</summary>
+    public LuaTable Globals { get; }
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>The size of the Lua heap.</summary>
+    public int KilobytesInUse
+    {
+        get
+        {
+            using var scope = Enter();
+            return lua_gc(scope.Stack.State, GcCountKilobytes, 0);
+        }
+    }
+
+    internal nint RunningState { get; set; }
+    internal int NestedCalls { get; set; }
+    internal Prelude Prelude { get; } = new();
+    internal ObjectTable Objects { get; } = new();
+    internal BridgeCache Bridges { get; } = new();
+
+    /// <summary>Takes the lock and gives raw access to the stack until the scope is disposed.</summary>
+    public StackScope Enter()
+    {
+        Lock.Enter();
+        if (IsDisposed)
+        {
+            Lock.Exit();
+            throw new ObjectDisposedException(nameof(ScriptEnvironment));
+        }
+        return new StackScope(new LuaStack(this, RunningState));
+    }
+
+    /// <summary>Adds a source of modules. They are asked in the order added, before Lua's own search.</summary>
+    public void AddLoader(ModuleLoader loader)
+    {
+        lock (Lock)
+            loaders.Add(loader);
+    }
+
+    /// <summary>Runs a chunk and returns its results.</summary>
+    public object?[] Run(string source, string chunkName = DefaultChunkName) =>
+        Run(Encoding.UTF8.GetBytes(source), chunkName);
+
+    /// <inheritdoc cref="Run(string, string)"/>
+    public object?[] Run(byte[] source, string chunkName = DefaultChunkName)
+    {
+        using var scope = Enter();
+        scope.Stack.Load(source, chunkName);
+        scope.Stack.Call(0, AllResults);
+        return scope.Stack.ReadAbove(scope.Base);
+    }
+
+    /// <summary>Compiles a chunk without running it. It receives its arguments as <c>...</c>.</summary>
+    public LuaFunction Compile(string source, string chunkName = DefaultChunkName)
+    {
+        using var scope = Enter();
+        scope.Stack.Load(Encoding.UTF8.GetBytes(source), chunkName);
+        return new LuaFunction(scope.Stack, -1);
+    }
+
+    /// <summary>Requires a module. The name is passed as a value, so it may hold any text.</summary>
+    public object? Require(string module)
+    {
+        using var require = Globals.Get<LuaFunction>("require") ?? throw new LuaException("require is missing");
+        return require.Call<object?>(module);
+    }
+
+    public LuaTable NewTable()
+    {
+        using var scope = Enter();
+        scope.Stack.PushNewTable();
+        return new LuaTable(scope.Stack, -1);
+    }
+
+    /// <summary>Makes a global of a function that works on the raw stack. What it throws becomes a Lua error.</summary>
+    public void Register(string name, RawFunction function)
+    {
+        using var scope = Enter();
+        var stack = scope.Stack;
+        stack.Push(name);
+        stack.PushHelper(Helper.Wrap);
+        Callback.From(function).PushTo(stack);
+        stack.Call(1, 1);
+        stack.SetField(GlobalsIndex);
+    }
+
+    /// <summary>Releases the values whose handles were dropped without being disposed.</summary>
+    public void Tick()
+    {
+        using var scope = Enter();
+        while (droppedReferences.TryDequeue(out var reference))
+        {
+            scope.Stack.PushReference(reference);
+            Bridges.ForgetIfUnused(scope.Stack.AddressAt(-1));
+            scope.Stack.Pop();
+            Release(reference);
+        }
+    }
+
+    /// <summary>Runs a full collection of the Lua heap.</summary>
+    public void CollectGarbage()
+    {
+        using var scope = Enter();
+        scope.Stack.PushHelper(Helper.Collect);
+        scope.Stack.Call(0, 0);
+    }
+
+    public void Dispose()
+    {
+        lock (Lock)
+        {
+            if (IsDisposed)
+                return;
+            if (NestedCalls > 0)
+                throw new InvalidOperationException("A script environment cannot be disposed by its own script.");
+
+            lua_close(mainState);
+            IsDisposed = true;
+            callbacks.ForEach(handle => handle.Dispose());
+            callbacks.Clear();
+        }
+    }
+
+    internal byte[]? FindModule(ref string name)
+    {
+        foreach (var loader in loaders.ToArray())
+        {
+            var served = name;
+            if (loader(ref served) is not { } source)
+                continue;
+            name = served;
+            return source;
+        }
+        return null;
+    }
+
+    internal nint KeepAlive(Callback callback)
+    {
+        callbacks.Add(new GCHandle<Callback>(callback));
+        return GCHandle<Callback>.ToIntPtr(callbacks[^1]);
+    }
+
+    internal void Release(int reference)
+    {
+        lock (Lock)
+        {
+            if (!IsDisposed)
+                luaL_unref(RunningState, RegistryIndex, reference);
+        }
+    }
+
+    /// <summary>For the finalizer thread, which must not touch the state.</summary>
+    internal void ReleaseAtNextTick(int reference) => droppedReferences.Enqueue(reference);
+}
