@@ -51,7 +51,7 @@ public sealed class PatchCall(LuaFunction replacement)
             return Result<T>(1);
     }
 
-    public void Return() => results?.Dispose();
+    public void End() => results?.Dispose();
 
     private T? Result<T>(int position)
     {
