@@ -78,7 +78,8 @@ internal sealed class PatchCheck(MethodDefinition method, FieldReference slot, P
         code.Add(Instruction.Create(OpCodes.Ret));
     }
 
-    private static bool IsByReference(ParameterDefinition parameter) => Unmodified(parameter.ParameterType).IsByReference;
+    private static bool IsByReference(ParameterDefinition parameter) =>
+        Unmodified(parameter.ParameterType).IsByReference;
 
     private static TypeReference ValueType(ParameterDefinition parameter)
     {

@@ -5,7 +5,10 @@ namespace Krin.Lua.Tests;
 public class BindingTests : ScriptTest
 {
     [Theory]
-    [InlineData("local g = Gadget('g') g.Speed = 2.5 return g.Name, g.Speed, Gadget().Name, g[3]", "g 2.5 plain item 3")]
+    [InlineData(
+        "local g = Gadget('g') g.Speed = 2.5 return g.Name, g.Speed, Gadget().Name, g[3]",
+        "g 2.5 plain item 3"
+    )]
     [InlineData("Gadget.Made = 8 return Gadget.Made, Gadget.Trump, Gadget.Spring().Turns", "8 Hearts 9")]
     [InlineData("return Gadget.Greet('a'), Gadget.Greet('b', nil, 'Clubs')", "a 2 Hearts b 2 Clubs")]
     [InlineData("return Gadget.Sum(1), Gadget.Sum(1, 2, 3), Gadget.Sum(1, Gadget().Numbers:ToArray())", "1 6 12")]
@@ -34,20 +37,41 @@ public class BindingTests : ScriptTest
         Assert.Equal(expected, Show($"return Gadget.Pick({argument})"));
 
     [Theory]
-    [InlineData("return Sides.Left + Sides.Right, Suit(2), Suit.Hearts == 2, Suit.Clubs < Suit.Hearts", "Left, Right Hearts true true")]
+    [InlineData(
+        "return Sides.Left + Sides.Right, Suit(2), Suit.Hearts == 2, Suit.Clubs < Suit.Hearts",
+        "Left, Right Hearts true true"
+    )]
     [InlineData("return ({ [Suit.Hearts] = 'found' })[Gadget.Trump]", "found")]
     [InlineData("return (Vector3(1, 2, 3) * 2 - Vector3.One).Z, (2 * -Vector3.Up).Y, Vector3().X", "5 -2 0")]
-    [InlineData("return Vector3(0, 1, 0) == Vector3.Up, Vector3.Up == nil, Vector3(3, 0, 0).Normalized.X", "true false 1")]
-    [InlineData("return math.floor((Quaternion.Euler(0, 90, 0) * Vector3.Forward).X + 0.5), Vector3.One:WithY(7).Y", "1 7")]
-    [InlineData("local g = Gadget() local p = g.Position p.X = 4 local before = g.Position.X g.Position = p return before, g.Position.X", "0 4")]
+    [InlineData(
+        "return Vector3(0, 1, 0) == Vector3.Up, Vector3.Up == nil, Vector3(3, 0, 0).Normalized.X",
+        "true false 1"
+    )]
+    [InlineData(
+        "return math.floor((Quaternion.Euler(0, 90, 0) * Vector3.Forward).X + 0.5), Vector3.One:WithY(7).Y",
+        "1 7"
+    )]
+    [InlineData(
+        "local g = Gadget() local p = g.Position p.X = 4 local before = g.Position.X g.Position = p return before, g.Position.X",
+        "0 4"
+    )]
     public void EnumsAndStructsBehaveAsValues(string chunk, string expected) => Assert.Equal(expected, Show(chunk));
 
     [Theory]
     [InlineData("g.Numbers[1] = 7 g.Words[0] = 'z' return #g.Numbers, g.Numbers[1], g.Words[0], #g.Words", "2 7 z 2")]
-    [InlineData("g.Weights.b = 2 return g.Weights.a, g.Weights['b'], g.Weights.c, g.Weights:TryGetValue('a')", "1.5 2 nil true 1.5")]
+    [InlineData(
+        "g.Weights.b = 2 return g.Weights.a, g.Weights['b'], g.Weights.c, g.Weights:TryGetValue('a')",
+        "1.5 2 nil true 1.5"
+    )]
     [InlineData("g.Numbers = { 1, 2, 3 } g.Weights = { k = 4 } return g.Numbers.Count, g.Weights.k", "3 4")]
-    [InlineData("local s = '' for k, v in pairs(g.Numbers) do s = s .. k .. v end for k, v in pairs(g.Weights) do s = s .. k .. v end return s", "0516a1.5")]
-    [InlineData("local list = Native.System.Collections.Generic.List(S.Wolf)() list:Add(S.Wolf()) return list[0]:Sound()", "howl")]
+    [InlineData(
+        "local s = '' for k, v in pairs(g.Numbers) do s = s .. k .. v end for k, v in pairs(g.Weights) do s = s .. k .. v end return s",
+        "0516a1.5"
+    )]
+    [InlineData(
+        "local list = Native.System.Collections.Generic.List(S.Wolf)() list:Add(S.Wolf()) return list[0]:Sound()",
+        "howl"
+    )]
     public void CollectionsCanBeReadWrittenAndWalked(string chunk, string expected) =>
         Assert.Equal(expected, Show("local g = Gadget() " + chunk));
 
@@ -80,7 +104,9 @@ public class BindingTests : ScriptTest
     [Fact]
     public void ATableStandsBehindAnInterface()
     {
-        Lua.Run("game = { Open = function(self, level, report) self.Level = level report('up') return true, 'Maze' end }");
+        Lua.Run(
+            "game = { Open = function(self, level, report) self.Level = level report('up') return true, 'Maze' end }"
+        );
         var game = Lua.Globals.Get<IGame>("game")!;
         string? reported = null;
 

@@ -36,15 +36,13 @@ public class FailureTests : ScriptTest
     [Fact]
     public void AFailingFinalizerDoesNotUnwindThroughNativeCode()
     {
-        List<string> logged = [];
-        Log.Received += (message, _, _) => logged.Add(message);
         Lua.Run("getmetatable(newproxy(true)).__gc = function() error('late') end");
         var table = Lua.NewTable();
 
-        for (var i = 0; i < 100_000 && logged is []; i++)
+        for (var i = 0; i < 100_000 && Logged.Count == 0; i++)
             table["text"] = $"garbage {i}";
 
-        Assert.Contains("late", Assert.Single(logged));
+        Assert.Contains("late", Assert.Single(TakeExceptions()).Message);
     }
 
     [Fact]

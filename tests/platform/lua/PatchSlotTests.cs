@@ -27,7 +27,12 @@ public class PatchSlotTests : ScriptTest
     }
 
     [Theory]
-    [InlineData("Till.__Makeup0_Sound", "function(self) return self:__Base_Sound() .. '!' end", "Till():Sound()", "...!")]
+    [InlineData(
+        "Till.__Makeup0_Sound",
+        "function(self) return self:__Base_Sound() .. '!' end",
+        "Till():Sound()",
+        "...!"
+    )]
     [InlineData("Till.__Makeup0_get_Coins", "function() return 99 end", "Till(1).Coins", "99")]
     [InlineData("Till.__Makeup0_Echo", "function(_, value) return value * 2 end", "Till():Echo(4)", "8")]
     [InlineData("S.Crate(Suit).__Makeup0_Take", "function() return 2 end", "S.Crate(Suit)():Take()", "Hearts")]

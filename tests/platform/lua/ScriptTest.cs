@@ -14,6 +14,12 @@ public abstract class ScriptTest : EngineTest
 
     protected ScriptEnvironment Lua { get; } = new();
 
+    public override void Dispose()
+    {
+        Lua.Dispose();
+        base.Dispose();
+    }
+
     /// <summary>Runs a chunk and joins its results as Lua prints them.</summary>
     protected string Show(string chunk)
     {

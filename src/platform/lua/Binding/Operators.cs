@@ -39,8 +39,9 @@ internal static class Operators
             {
                 EngineObject engineObject when stack.IsNil(other) => !engineObject.IsAlive,
                 Enum member when stack.TypeAt(other) == LuaType.Number => Bits(member) == stack.NumberAt(other),
-                Delegate listener when stack.TypeAt(other) == LuaType.Function =>
-                    listener.Equals(Converters.For(listener.GetType()).ReadBoxed(stack, other)),
+                Delegate listener when stack.TypeAt(other) == LuaType.Function => listener.Equals(
+                    Converters.For(listener.GetType()).ReadBoxed(stack, other)
+                ),
                 var value => Equals(value, stack.ObjectAt(other)),
             }
         );
@@ -61,7 +62,8 @@ internal static class Operators
     }
 
     private static bool TryDeclared(LuaStack stack, object? operand, string name) =>
-        operand != null && Members.Find(operand.GetType(), name, isStatic: true).Method?.TryInvoke(stack, out _) == true;
+        operand != null
+        && Members.Find(operand.GetType(), name, isStatic: true).Method?.TryInvoke(stack, out _) == true;
 
     private static bool BuiltIn(LuaStack stack, string name, Type type, out object? result)
     {

@@ -31,16 +31,27 @@ internal sealed class IntegerConverter<T> : Converter<T>
     /// <summary>Lua prints numbers with 14 digits, so longer ones travel as 64-bit integers.</summary>
     private const double LargestPlainNumber = 1e14;
 
-    private static int Rank => Cost.Step * (typeof(T) == typeof(int) ? 0 : typeof(T) == typeof(long) ? 1 : 4);
+    private static int Rank =>
+        Cost.Step
+        * (
+            typeof(T) == typeof(int) ? 0
+            : typeof(T) == typeof(long) ? 1
+            : 4
+        );
 
     public override int CostOf(LuaStack stack, int index)
     {
         if (stack.TypeAt(index) == LuaType.Number)
         {
             var number = stack.NumberAt(index);
-            return !Holds(number) ? Cost.Impossible : double.IsInteger(number) ? Rank : Cost.Lossy;
+            return !Holds(number) ? Cost.Impossible
+                : double.IsInteger(number) ? Rank
+                : Cost.Lossy;
         }
-        if (!WideIntegers.TryRead(stack, index, out var wide) || Int128.CreateTruncating(T.CreateSaturating(wide)) != wide)
+        if (
+            !WideIntegers.TryRead(stack, index, out var wide)
+            || Int128.CreateTruncating(T.CreateSaturating(wide)) != wide
+        )
             return Cost.Impossible;
         return typeof(T) == typeof(long) ? Cost.Exact : Cost.Step;
     }

@@ -92,9 +92,10 @@ internal sealed class StructConverter<T> : Converter<T>
         {
             // Two structures may convert to each other, so conversions are never chained.
             var source = conversions[i].From;
-            var fits = source.IsPrimitive || source == typeof(string)
-                ? !stack.IsNil(index) && Converters.For(source).CostOf(stack, index) < Cost.Lossy
-                : source.IsInstanceOfType(native);
+            var fits =
+                source.IsPrimitive || source == typeof(string)
+                    ? !stack.IsNil(index) && Converters.For(source).CostOf(stack, index) < Cost.Lossy
+                    : source.IsInstanceOfType(native);
             if (fits)
                 return i;
         }

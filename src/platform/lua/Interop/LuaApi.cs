@@ -30,7 +30,12 @@ internal static unsafe partial class LuaApi
     public static partial int lua_gc(nint state, int what, int data);
 
     [LibraryImport(Library)]
-    public static partial int luaL_loadbuffer(nint state, byte* source, nuint length, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    public static partial int luaL_loadbuffer(
+        nint state,
+        byte* source,
+        nuint length,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name
+    );
 
     [LibraryImport(Library)]
     public static partial int lua_pcall(nint state, int arguments, int results, int handler);

@@ -8,7 +8,9 @@ internal static class Arguments
     public static T? Optional<T>(LuaStack stack, int index, object? fallback)
     {
         var isOmitted = default(T) == null ? index > stack.Top : stack.IsNil(index);
-        return !isOmitted ? Read<T>(stack, index) : fallback == null ? default : (T)fallback;
+        return !isOmitted ? Read<T>(stack, index)
+            : fallback == null ? default
+            : (T)fallback;
     }
 
     /// <summary>The remaining arguments as an array, unless they are one such array already.</summary>

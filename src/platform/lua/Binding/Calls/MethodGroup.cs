@@ -65,5 +65,7 @@ internal sealed class MethodGroup(string name, Overload[] overloads, GenericMeth
     }
 
     private LuaException NoOverload(LuaStack stack) =>
-        new($"no overload of {name} takes ({string.Join(", ", Enumerable.Range(1, stack.Top).Select(stack.Describe))})");
+        new(
+            $"no overload of {name} takes ({string.Join(", ", Enumerable.Range(1, stack.Top).Select(stack.Describe))})"
+        );
 }

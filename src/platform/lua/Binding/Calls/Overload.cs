@@ -17,7 +17,9 @@ internal sealed class Overload
             inputs.Remove(last);
         }
         var declared = inputs.Select(input => new Parameter(Signature.ValueType(input), input.HasDefaultValue));
-        parameters = method is MethodInfo { IsStatic: false } ? [new(method.DeclaringType!), .. declared] : [.. declared];
+        parameters = method is MethodInfo { IsStatic: false }
+            ? [new(method.DeclaringType!), .. declared]
+            : [.. declared];
         compile = () => Thunks.Call(method, isVirtual);
     }
 

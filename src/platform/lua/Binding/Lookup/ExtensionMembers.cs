@@ -23,8 +23,11 @@ internal static class ExtensionMembers
             return !isStatic && Receives(Signature.ValueType(method.GetParameters()[0]), type);
 
         // Other members of a block are plain static methods; a nested type of the class declares what they belong to.
-        return method.DeclaringType!.GetNestedTypes()
-            .Any(block => ReceiverOf(block) is { } receiver && Receives(receiver, type) && Declares(block, method, isStatic));
+        return method
+            .DeclaringType!.GetNestedTypes()
+            .Any(block =>
+                ReceiverOf(block) is { } receiver && Receives(receiver, type) && Declares(block, method, isStatic)
+            );
     }
 
     private static Type? ReceiverOf(Type block) =>

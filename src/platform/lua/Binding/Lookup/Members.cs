@@ -54,10 +54,7 @@ internal static class Members
 
         // Accessors of an indexer take more than the value; scripts reach them with brackets.
         MethodGroup? Accessor(string prefix, int values) =>
-            MethodGroup.Of(
-                label,
-                Methods(prefix + name).Where(found => ValueCount(found, isStatic) == values).Take(1)
-            );
+            MethodGroup.Of(label, Methods(prefix + name).Where(found => ValueCount(found, isStatic) == values).Take(1));
 
         IEnumerable<MethodInfo> Methods(string methodName)
         {

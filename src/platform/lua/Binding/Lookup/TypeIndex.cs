@@ -39,7 +39,8 @@ internal static class TypeIndex
     private static Type Load(TypeLocation location) =>
         AssemblyLoadContext.Default.LoadFromAssemblyPath(location.AssemblyPath).GetType(location.FullName, true)!;
 
-    private static bool IsOurs(string path) => Path.GetFileName(path).StartsWith(ProjectPrefix, StringComparison.Ordinal);
+    private static bool IsOurs(string path) =>
+        Path.GetFileName(path).StartsWith(ProjectPrefix, StringComparison.Ordinal);
 
     private static IEnumerable<string> Assemblies() =>
         ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!)
