@@ -1,0 +1,11 @@
+namespace Krin.Engine.Motion;
+
+/// <summary>A component beside an animator that takes part in posing the figure.</summary>
+public interface IAnimatorListener
+{
+    /// <summary>Runs after the clips have posed the figure: the time for <see cref="Limb.Reach"/>.</summary>
+    void OnAnimatorPosed() { }
+
+    /// <summary>Runs each frame once <see cref="Animator.DeltaPosition"/> is known.</summary>
+    void OnAnimatorMoved() { }
+}

@@ -1,0 +1,43 @@
+namespace Krin.Engine.Motion;
+
+/// <summary>How a tween's progress follows its time. Scripts and stored settings rely on the numbers.</summary>
+public enum Ease
+{
+    /// <summary>The default, <see cref="OutQuad"/>.</summary>
+    Unset = 0,
+    Linear = 1,
+    InSine,
+    OutSine,
+    InOutSine,
+    InQuad,
+    OutQuad,
+    InOutQuad,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+    InQuart,
+    OutQuart,
+    InOutQuart,
+    InQuint,
+    OutQuint,
+    InOutQuint,
+    InExpo,
+    OutExpo,
+    InOutExpo,
+    InCirc,
+    OutCirc,
+    InOutCirc,
+    InElastic,
+    OutElastic,
+    InOutElastic,
+    InBack,
+    OutBack,
+    InOutBack,
+    InBounce,
+    OutBounce,
+    InOutBounce,
+    Flash,
+    InFlash,
+    OutFlash,
+    InOutFlash,
+}
