@@ -1,5 +1,3 @@
-using System.Runtime.Loader;
-
 namespace Krin.Lua;
 
 /// <summary>
@@ -37,7 +35,7 @@ internal static class TypeIndex
     public static string WithoutArity(string name) => name.LastIndexOf('`') is var mark and >= 0 ? name[..mark] : name;
 
     private static Type Load(TypeLocation location) =>
-        AssemblyLoadContext.Default.LoadFromAssemblyPath(location.AssemblyPath).GetType(location.FullName, true)!;
+        Assembly.Load(Path.GetFileNameWithoutExtension(location.AssemblyPath)).GetType(location.FullName, true)!;
 
     private static bool IsOurs(string path) =>
         Path.GetFileName(path).StartsWith(ProjectPrefix, StringComparison.Ordinal);
