@@ -13,6 +13,9 @@ public static class Application
 
     public static string Version => "1.0.0";
 
+    /// <summary>As web servers are told it.</summary>
+    public static string EngineVersion => "1.0";
+
     /// <summary>The folder that outlasts the run and may be written to.</summary>
     public static string PersistentFolder => EngineRuntime.Current.Options.DataFolder;
 
