@@ -1,0 +1,62 @@
+namespace Krin.Benchmarking.Engine;
+
+/// <summary>A frame of 10,000 components against a plain loop of as many virtual calls.</summary>
+public static class FrameBenchmark
+{
+    private const int Count = 10_000;
+
+    [Benchmark("frame")]
+    public static Comparison Run()
+    {
+        for (int i = 0; i < Count; i++)
+            new SceneObject().AddComponent(i % 2 == 0 ? typeof(Counting) : typeof(Summing));
+        var plain = Enumerable
+            .Range(0, Count)
+            .Select(Plain (i) => i % 2 == 0 ? new PlainCounting() : new PlainSumming())
+            .ToArray();
+
+        Action frame = () => EngineRuntime.Current.Step(1f / 60f);
+        var result = Measure.Compare(frame, () => StepAll(plain), rounds: 501);
+        Console.WriteLine($"A frame allocates {Measure.AllocatedBytes(frame)} bytes.");
+        return result;
+    }
+
+    private static void StepAll(Plain[] all)
+    {
+        foreach (var item in all)
+            item.Step();
+    }
+
+    private sealed class Counting : Component
+    {
+        private int count;
+
+        protected override void OnFrame() => count++;
+    }
+
+    private sealed class Summing : Component
+    {
+        private float sum;
+
+        protected override void OnFrame() => sum += 0.5f;
+    }
+
+    private abstract class Plain
+    {
+        public abstract void Step();
+    }
+
+    private sealed class PlainCounting : Plain
+    {
+        private int count;
+
+        public override void Step() => count++;
+    }
+
+    private sealed class PlainSumming : Plain
+    {
+        private float sum;
+
+        public override void Step() => sum += 0.5f;
+    }
+}

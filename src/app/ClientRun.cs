@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace Krin.App;
+
+/// <summary>One run of the client, from the first scene to the exit code.</summary>
+internal sealed class ClientRun(RunOptions options)
+{
+    private LogEntry? firstFault;
+    private volatile bool isInterrupted;
+
+    private bool IsOver =>
+        isInterrupted
+        || Application.ExitCode is not null
+        || (Play.Instance.HasBegun && Play.Instance.Frame >= options.Frames);
+
+    public int Run()
+    {
+        int exitCode;
+        using (var runtime = StartEngine())
+        {
+            LoadFirstScene();
+            RunFrames(runtime);
+            if (options.Screenshot is { } path)
+                runtime.Host?.SaveScreenshot(path);
+            exitCode = Application.ExitCode ?? ExitCodes.Normal;
+        }
+        if (exitCode != ExitCodes.Normal || !options.Strict || firstFault is not { } fault)
+            return exitCode;
+        Console.Error.WriteLine(
+            $"An error reached the engine (the log in {options.DataFolder} has more): {fault.Message.Split('\n')[0]}"
+        );
+        return ExitCodes.Faulted;
+    }
+
+    private EngineRuntime StartEngine()
+    {
+        var runtime = CreateRuntime();
+        Log.Written += entry => firstFault ??= entry.Level == LogLevel.Exception ? entry : null;
+        (Play.Instance.RequestedGame, Play.Instance.RequestedLevel) = (options.Game, options.Level);
+        Play.Instance.Replay(options.Input);
+        return runtime;
+    }
+
+    private EngineRuntime CreateRuntime()
+    {
+        try
+        {
+            return new EngineRuntime(
+                new EngineOptions
+                {
+                    DataFolder = options.DataFolder,
+                    PackageFolder = options.PackageFolder,
+                    IsRepeatable = options.Fast,
+                    Seed = options.Seed,
+                }
+            );
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartUpException(
+                $"The data folder '{options.DataFolder}' cannot be made; name another with --data."
+            );
+        }
+    }
+
+    private void LoadFirstScene()
+    {
+        try
+        {
+            Scenes.Load(0);
+        }
+        catch (Exception exception) when (exception is BundleException or ArgumentException)
+        {
+            throw new StartUpException(
+                $"'{options.PackageFolder}' holds no usable package; ./run.sh builds one. {exception.Message}"
+            );
+        }
+    }
+
+    private void RunFrames(EngineRuntime runtime)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
+        var pacer = new FramePacer(options.Fast);
+        while (!IsOver)
+            runtime.Step(pacer.WaitForFrame(hurry: options.Headless && !Play.Instance.HasBegun));
+    }
+
+    /// <summary>The first signal ends the run in good order; a second one ends the process.</summary>
+    private void Interrupt(PosixSignalContext signal)
+    {
+        signal.Cancel = !isInterrupted;
+        isInterrupted = true;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Krin.Engine;
+
+/// <summary>What one line of an <see cref="InputScript"/> does.</summary>
+public enum InputAction
+{
+    Down,
+    Move,
+    Up,
+    Key,
+}
+
+/// <summary>One line of an <see cref="InputScript"/>. Its pixel counts from the top left, as in a screenshot.</summary>
+public readonly record struct InputLine(int Frame, InputAction Action, Vector2 Pixel = default, Key Key = Key.None)
+{
+    /// <summary>Turns a screen position into a screenshot's pixel, and back.</summary>
+    public static Vector2 Flip(Vector2 point) => new(point.X, Screen.Height - point.Y);
+
+    public void Feed(InputFeed feed)
+    {
+        if (Action != InputAction.Key)
+            feed.MoveMouse(Flip(Pixel));
+        var key = Action == InputAction.Key ? Key : Key.MouseLeft;
+        if (Action is InputAction.Down or InputAction.Key)
+            feed.Press(key);
+        if (Action is InputAction.Up or InputAction.Key)
+            feed.Release(key);
+    }
+
+    public override string ToString() =>
+        $"{Frame} {Action.ToString().ToLowerInvariant()} {(Action == InputAction.Key ? Key : $"{Pixel.X} {Pixel.Y}")}";
+}
+
+/// <summary>Recorded input as text: lines of "FRAME down X Y", "FRAME move X Y", "FRAME up X Y" and "FRAME key NAME".</summary>
+public static class InputScript
+{
+    /// <summary>Blank lines and those that start with '#' are skipped.</summary>
+    /// <exception cref="FormatException">Names the first line that is wrong.</exception>
+    public static InputLine[] Parse(IEnumerable<string> lines) =>
+        [
+            .. lines
+                .Select(
+                    (text, index) =>
+                        (Words: text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries), Number: index + 1)
+                )
+                .Where(line => line.Words is [[not '#', ..], ..])
+                .Select(line =>
+                    ParseLine(line.Words)
+                    ?? throw new FormatException(
+                        $"line {line.Number} is not 'FRAME down|move|up X Y' or 'FRAME key NAME'"
+                    )
+                )
+                .OrderBy(line => line.Frame),
+        ];
+
+    private static InputLine? ParseLine(string[] words)
+    {
+        if (!int.TryParse(words[0], out int frame) || frame < 0)
+            return null;
+        return words switch
+        {
+            [_, "key", var name] when ParseKey(name) is { } key => new InputLine(frame, InputAction.Key, Key: key),
+            [_, ("down" or "move" or "up") and var action, var left, var top]
+                when float.TryParse(left, out float x) && float.TryParse(top, out float y) && float.IsFinite(x + y) =>
+                new InputLine(frame, Enum.Parse<InputAction>(action, ignoreCase: true), new Vector2(x, y)),
+            _ => null,
+        };
+    }
+
+    private static Key? ParseKey(string name) =>
+        name.ToLowerInvariant() switch
+        {
+            "back" or "esc" => Key.Escape,
+            "return" => Key.Enter,
+            [>= '0' and <= '9' and var digit] => Key.Digit0 + (digit - '0'),
+            _ => char.IsLetter(name[0]) && Enum.TryParse(name, ignoreCase: true, out Key key) ? key : null,
+        };
+}

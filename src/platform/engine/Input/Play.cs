@@ -1,0 +1,35 @@
+namespace Krin.Engine;
+
+/// <summary>Counts the frames of play, which begin once start-up is over, and replays recorded input on them.</summary>
+public sealed class Play : EngineModule<Play>
+{
+    private readonly Queue<InputLine> replay = new();
+    private int? beganInFrame;
+
+    public Play() => On(FramePhase.Start, FeedDueInput);
+
+    /// <summary>What the command line asked to open at once, if anything. The scripts act on it.</summary>
+    public string? RequestedGame { get; set; }
+
+    public int RequestedLevel { get; set; } = 1;
+
+    public bool HasBegun => beganInFrame is not null;
+
+    /// <summary>The frames of play begun so far: 1 during the first.</summary>
+    public int Frame => Time.Frame - beganInFrame ?? 0;
+
+    /// <summary>Makes the next frame the first of play. Only the first call counts.</summary>
+    public void Begin() => beganInFrame ??= Time.Frame;
+
+    public void Replay(IEnumerable<InputLine> lines)
+    {
+        foreach (var line in lines)
+            replay.Enqueue(line);
+    }
+
+    private void FeedDueInput()
+    {
+        while (HasBegun && replay.TryPeek(out var line) && line.Frame <= Frame)
+            replay.Dequeue().Feed(Input.Feed);
+    }
+}

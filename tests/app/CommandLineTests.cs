@@ -1,0 +1,38 @@
+namespace Krin.App.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly RealProgram program = new();
+
+    public void Dispose() => program.Dispose();
+
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        string help = string.Join('\n', program.Run("--help").ShouldExitWith(ExitCodes.Normal).Output);
+        Assert.Contains("--screenshot", help);
+        Assert.Contains("--game", help);
+    }
+
+    [Theory]
+    [InlineData("--nonsense", "--nonsense")]
+    [InlineData("--frames many", "--frames")]
+    [InlineData("--level 2", "--game")]
+    [InlineData("--headless --screenshot a.png", "window")]
+    [InlineData("--scripts no-such-folder", "no-such-folder")]
+    [InlineData("--input no-such-file", "no-such-file")]
+    public void Bad_usage_gives_one_plain_line(string arguments, string named) =>
+        Assert.Contains(
+            named,
+            Assert.Single(program.Run(arguments.Split(' ')).ShouldExitWith(ExitCodes.BadUsage).Errors)
+        );
+
+    [Fact]
+    public void A_damaged_package_gives_one_plain_line()
+    {
+        string package = Path.GetDirectoryName(
+            program.Folder.Write($"package/{BuiltInResources.BundleName}", "not a bundle")
+        )!;
+        Assert.Single(program.Run("--headless", "--package", package).ShouldExitWith(ExitCodes.CannotStart).Errors);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Krin.Testing;
+
+/// <summary>Starts the built program, as ./run.sh does, on a data folder of its own that lasts from run to run.</summary>
+public sealed class RealProgram : IDisposable
+{
+    private VirtualDisplay? display;
+
+    public TempFolder Folder { get; } = new();
+    public string DataFolder => Folder.Sub("data");
+
+    /// <summary>Started on first use. From then on the program is given this display; until then it has none.</summary>
+    public VirtualDisplay Display => display ??= new VirtualDisplay();
+
+    public ChildProcess Start(params string[] arguments) =>
+        new(
+            "dotnet",
+            [Path.Combine(Repository.Artifacts, "bin/Krin.App/out/Krin.App.dll"), "--data", DataFolder, .. arguments],
+            display?.Name
+        );
+
+    public ChildProcess StartInWindow(params string[] arguments)
+    {
+        _ = Display;
+        return Start(arguments);
+    }
+
+    public ProcessResult Run(params string[] arguments) => RunToEnd(Start(arguments));
+
+    public ProcessResult RunInWindow(params string[] arguments) => RunToEnd(StartInWindow(arguments));
+
+    /// <summary>Writes the text as the entry script and gives the folder to pass to --scripts.</summary>
+    public string Scripts(string entryScript) => Path.GetDirectoryName(Folder.Write("scripts/init.lua", entryScript))!;
+
+    public void Dispose()
+    {
+        display?.Dispose();
+        Folder.Dispose();
+    }
+
+    private static ProcessResult RunToEnd(ChildProcess process)
+    {
+        using (process)
+            return process.WaitForExit();
+    }
+}
