@@ -48,5 +48,7 @@ public static class Graphics
     public static Texture Read(RenderTexture? source = null) => RenderPipeline.Instance.Read(source);
 
     /// <summary>Draws every camera and the overlay at a size in pixels, and returns the picture. For hosts.</summary>
-    public static RenderTexture DrawFrame(int width, int height) => RenderPipeline.Instance.DrawFrame(width, height);
+    /// <param name="multisample">False where several samples to a pixel cost too much; a filter then smooths the edges.</param>
+    public static RenderTexture DrawFrame(int width, int height, bool multisample = true) =>
+        RenderPipeline.Instance.DrawFrame(width, height, multisample);
 }

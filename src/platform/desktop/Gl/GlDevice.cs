@@ -27,10 +27,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         textures = new(() => new GlTexture(gl));
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
         GlMesh.SetDefaultAttributes(gl);
-        Multisamples = true;
     }
-
-    public bool Multisamples { get; }
 
     /// <summary>How many meshes and textures hold GL memory.</summary>
     public int AssetCount => meshes.Count + textures.Count;
@@ -71,11 +68,15 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         framebuffer?.MarkDrawn();
     }
 
-    public void CopyDepth(RenderTexture source, RenderTexture destination)
+    public void Copy(RenderTexture source, RenderTexture destination)
     {
         state.Apply(default, invertCulling: false);
         state.Scissor(null);
-        FramebufferOf(source).CopyTo(FramebufferOf(destination).DrawHandle, GLEnum.DepthBufferBit);
+        FramebufferOf(source)
+            .CopyTo(
+                FramebufferOf(destination).DrawHandle,
+                destination.Format == TextureFormat.Depth ? GLEnum.DepthBufferBit : GLEnum.ColorBufferBit
+            );
     }
 
     public void Read(RenderTexture source, Span<byte> pixels)

@@ -28,6 +28,9 @@ internal sealed class CameraRenderer
             painter.Flush();
         }
 
+        if (camera.Target == null && target.Samples == 1 && Graphics.Quality.AntiAliasing > 1 && list.OpaqueCount > 0)
+            SmoothEdges(camera, target, painter);
+
         var depth = CaptureDepth(camera, target, painter);
         ApplyEffects(camera, target, painter, afterOpaque: true);
         painter.UseView(view, features);
@@ -37,6 +40,15 @@ internal sealed class CameraRenderer
 
         depth?.Return();
         shadows.Release();
+    }
+
+    /// <summary>Runs before see-through draws, because it would blur text.</summary>
+    private static void SmoothEdges(Camera camera, RenderTexture target, Painter painter)
+    {
+        var copy = RenderTexture.Borrow(target.Width, target.Height);
+        painter.Device.Copy(target, copy);
+        painter.Blit(copy, target, Painter.MaterialOf(ShaderLibrary.Smooth), clip: camera.Viewport);
+        copy.Return();
     }
 
     private ShaderFeatures PrepareView(Camera camera, Rect area, Painter painter)
@@ -55,7 +67,7 @@ internal sealed class CameraRenderer
             return null;
         var depth = RenderTexture.Borrow(target.Width, target.Height, hasDepth: true, TextureFormat.Depth);
         depth.Filter = TextureFilter.Point;
-        painter.Device.CopyDepth(target, depth);
+        painter.Device.Copy(target, depth);
         view.SetTexture(DepthTextureProperty, depth);
         return depth;
     }

@@ -3,16 +3,13 @@ namespace Krin.Engine.Rendering;
 /// <summary>What the renderer needs of a graphics library. A device frees what it holds for an asset once that is gone.</summary>
 public interface IGraphicsDevice
 {
-    /// <summary>False where several samples to a pixel cost too much, and edges are smoothed by a filter instead.</summary>
-    bool Multisamples { get; }
-
     /// <summary>Sends the next draws to an area of a target, first wiping its colour if one is given and its depth and stencil if asked.</summary>
     void Begin(RenderTexture target, Rect area, Color? clearColor, bool clearDepth);
 
     void Draw(in DrawCommand command, ReadOnlySpan<Instance> instances);
 
-    /// <summary>Copies the depth buffer of a target into a depth texture of the same size.</summary>
-    void CopyDepth(RenderTexture source, RenderTexture destination);
+    /// <summary>Copies a target's colour into another of the same size, or its depth if that one is a depth texture.</summary>
+    void Copy(RenderTexture source, RenderTexture destination);
 
     /// <summary>Fetches a target's pixels, four bytes each, from the bottom row up.</summary>
     void Read(RenderTexture source, Span<byte> pixels);

@@ -17,7 +17,7 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
         set => Painter = value is null ? null : new Painter(value);
     }
 
-    public RenderTexture DrawFrame(int width, int height)
+    public RenderTexture DrawFrame(int width, int height, bool multisample = true)
     {
         var target = screen ??= new RenderTexture(width, height) { Name = "Screen" };
         if ((target.Width, target.Height) != (width, height))
@@ -25,7 +25,7 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
         if (Painter is null)
             return target;
 
-        target.Samples = Painter.Device.Multisamples ? Math.Max(Graphics.Quality.AntiAliasing, 1) : 1;
+        target.Samples = multisample ? Math.Max(Graphics.Quality.AntiAliasing, 1) : 1;
         Painter.Begin(target, null, Color.Black, clearDepth: true);
         foreach (var camera in CamerasInOrder())
             Render(camera);

@@ -21,7 +21,8 @@ uniform float uReflection;
 uniform vec3 uFogColor;
 uniform vec2 uFogRange; // start, 1 / length
 uniform mat4 uToShadowMap;
-uniform vec4 uShadow; // strength, filter radius, lift off the surface, distance
+uniform vec3 uShadow;     // strength, filter radius, distance
+uniform vec2 uShadowLift; // a little over a texel's size, across and along the map
 
 uniform vec4 _Color;
 uniform sampler2D _MainTex;
@@ -39,7 +40,6 @@ VARYING vec3 vNormal;
 VARYING vec4 vColor; // vertex colour times tint
 VARYING vec2 vUv;
 VARYING vec2 vLightmapUv;
-VARYING vec3 vShadowPosition;
 
 #ifdef VERTEX
 
@@ -70,8 +70,6 @@ void emitWorld(vec3 position, vec3 normal) {
     vColor = aColor * aTint;
     vUv = aUv0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
     vLightmapUv = aUv1.xy * _Lightmap_ST.xy + _Lightmap_ST.zw;
-    float grazing = 1.0 - 0.5 * abs(dot(normal, uToSun));
-    vShadowPosition = (uToShadowMap * vec4(position + (normal * grazing + uToSun * 0.5) * uShadow.z, 1.0)).xyz;
     gl_Position = uViewProjection * vec4(position, 1.0);
 }
 
@@ -145,13 +143,18 @@ vec4 surfaceColor() {
 }
 
 // How much of the sun reaches this point, from 0 to 1.
-float sunlight() {
+float sunlight(vec3 normal) {
 #ifdef WITH_SHADOWS
-    vec3 p = vec3(vShadowPosition.xy, min(vShadowPosition.z, 1.0));
+    // The map is read a little off the surface, or each texel would shade its own lower half.
+    float w = (uToShadowMap * vec4(vPosition, 1.0)).w;
+    float lift = max(uShadowLift.x * w, uShadowLift.y * w * w);
+    vec3 offset = normal * (1.0 - 0.6 * abs(dot(normal, uToSun))) + uToSun * 0.6;
+    vec4 projected = uToShadowMap * vec4(vPosition + offset * lift, 1.0);
+    vec3 p = projected.xyz / projected.w;
     float r = uShadow.y;
     float lit = texture(uShadowMap, p + vec3(r, r, 0.0)) + texture(uShadowMap, p + vec3(-r, r, 0.0))
         + texture(uShadowMap, p + vec3(r, -r, 0.0)) + texture(uShadowMap, p + vec3(-r, -r, 0.0));
-    float fade = clamp(10.0 - 10.0 * dot(vPosition - uCameraPosition, uCameraForward) / uShadow.w, 0.0, 1.0);
+    float fade = clamp(10.0 - 10.0 * dot(vPosition - uCameraPosition, uCameraForward) / uShadow.z, 0.0, 1.0);
     return 1.0 - (1.0 - lit * 0.25) * uShadow.x * fade;
 #else
     return 1.0;
@@ -166,7 +169,7 @@ vec3 shade(vec3 albedo, vec3 normal, float gloss, float rim) {
     const float SUN_SHARE = 0.46;
     float facing = dot(normal, uToSun);
     float sun = clamp(facing, 0.0, 1.0);
-    sun = sun * (1.3 - 0.3 * sun) * sunlight();
+    sun = sun * (1.3 - 0.3 * sun) * sunlight(normal);
     vec3 ambient = mix(uAmbientGround, uAmbientSky, normal.y * 0.5 + 0.5) * (0.95 + 0.08 * facing);
     vec3 light = ambient + (uSunColor * sun + uFillColor * max(dot(normal, uToFill), 0.0)) * SUN_SHARE;
 

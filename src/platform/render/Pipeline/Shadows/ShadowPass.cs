@@ -11,6 +11,7 @@ internal sealed class ShadowPass
 
     private readonly PropertyBlock lightView = new();
     private readonly List<(long MeshId, int Index)> casters = [];
+    private readonly ShadowGround ground = new();
     private RenderTexture? map;
 
     /// <summary>Draws the map and tells the camera's view of it. False when no shadow can be seen.</summary>
@@ -24,15 +25,12 @@ internal sealed class ShadowPass
             return false;
         var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(lights.SunRotation));
         var distance = Graphics.Quality.ShadowDistance;
-        if (
-            ShadowFit.VisibleGround(list.Camera!, distance, receivers, toLight) is not { } ground
-            || PickCasters(list, ground, toLight) is not { } shading
-        )
+        if (!ground.Find(list.Camera!, distance, receivers, toLight) || PickCasters(list, toLight) is not { } shading)
             return false;
 
         var resolution = ResolutionOf(lights.Sun);
-        var box = ShadowFit.Around(shading, ground, resolution);
-        var viewProjection = toLight * Projection.Orthographic(box.Min, box.Max);
+        var fit = ShadowFit.Choose(ground, shading, resolution, perspective: !list.Camera!.Orthographic);
+        var viewProjection = toLight * fit.Projection;
         map = RenderTexture.Borrow(resolution, resolution, hasDepth: true, TextureFormat.Depth);
         painter.Begin(map, null, clearDepth: true);
         painter.UseView(ViewProperties.SetShared(lightView, viewProjection, map.Size), ShaderFeatures.Caster);
@@ -45,15 +43,8 @@ internal sealed class ShadowPass
                 "uToShadowMap",
                 viewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f))
             )
-            .SetVector(
-                "uShadow",
-                new Vector4(
-                    lights.Sun?.ShadowStrength ?? 1,
-                    radius / resolution,
-                    LiftTexels * box.Size.X / resolution,
-                    distance
-                )
-            );
+            .SetVector("uShadow", new Vector4(lights.Sun?.ShadowStrength ?? 1, radius / resolution, distance, 0))
+            .SetVector("uShadowLift", new Vector4(fit.Texel * LiftTexels, 0, 0));
         return true;
     }
 
@@ -77,14 +68,14 @@ internal sealed class ShadowPass
         };
 
     /// <summary>Keeps the casters whose shadows can fall in view, and returns the light-space box around them.</summary>
-    private Bounds? PickCasters(DrawList list, Bounds ground, Matrix4x4 toLight)
+    private Bounds? PickCasters(DrawList list, Matrix4x4 toLight)
     {
         casters.Clear();
         Bounds? around = null;
         foreach (var (index, bounds) in list.ShadowCasters)
         {
             var box = bounds.Transformed(toLight);
-            if (!ShadowFit.Shades(box, ground))
+            if (!ground.IsShadedBy(box))
                 continue;
             casters.Add((list.Unsorted[index].Mesh.Id, index));
             around = around is { } known ? known.Including(box) : box;

@@ -1,0 +1,87 @@
+using Krin.Engine;
+using Raylib_cs;
+
+namespace Krin.Desktop;
+
+/// <summary>Passes what the mouse and keyboard did in the window on to the engine.</summary>
+internal sealed class WindowInput
+{
+    private static readonly (MouseButton Button, Key Key)[] Buttons =
+    [
+        (MouseButton.Left, Key.MouseLeft),
+        (MouseButton.Right, Key.MouseRight),
+        (MouseButton.Middle, Key.MouseMiddle),
+    ];
+
+    private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
+
+    private readonly List<KeyboardKey> held = [];
+    private Vector2 lastPointer = Raylib.GetMousePosition();
+
+    /// <summary>Takes the window's waiting events. Raylib keeps only each button's latest state, so the more often the better.</summary>
+    public void Poll()
+    {
+        Raylib.PollInputEvents();
+        ReportMouse();
+        ReportKeys();
+        while (Raylib.GetCharPressed() is > 0 and var codePoint)
+            Input.Feed.Type(char.ConvertFromUtf32(codePoint));
+    }
+
+    private static Dictionary<KeyboardKey, Key> MapKeys()
+    {
+        var keys = new Dictionary<KeyboardKey, Key> { [KeyboardKey.KpEnter] = Key.Enter };
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key is >= Key.Digit0 and <= Key.Digit9)
+                keys[KeyboardKey.Zero + (key - Key.Digit0)] = key;
+            else if (Enum.TryParse<KeyboardKey>(key.ToString(), out var sameName))
+                keys[sameName] = key;
+        }
+        return keys;
+    }
+
+    private void ReportMouse()
+    {
+        // A pointer at rest says nothing, so that it does not disturb replayed input.
+        var pointer = Raylib.GetMousePosition();
+        var onScreen = new Letterbox(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())).ToScreen(pointer);
+        if (pointer != lastPointer)
+            Input.Feed.MoveMouse(onScreen);
+        lastPointer = pointer;
+
+        foreach (var (button, key) in Buttons)
+        {
+            if (Raylib.IsMouseButtonPressed(button))
+            {
+                Input.Feed.MoveMouse(onScreen);
+                Input.Feed.Press(key);
+            }
+            else if (Raylib.IsMouseButtonReleased(button))
+                Input.Feed.Release(key);
+        }
+        if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)
+            Input.Feed.Scroll(notches);
+    }
+
+    private void ReportKeys()
+    {
+        // The queue also holds keys that were let go again before this poll.
+        while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
+        {
+            if (!Keys.TryGetValue(pressed, out var key))
+                continue;
+            if (held.Remove(pressed))
+                Input.Feed.Release(key);
+            held.Add(pressed);
+            Input.Feed.Press(key);
+        }
+        for (var i = held.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsKeyDown(held[i]))
+                continue;
+            Input.Feed.Release(Keys[held[i]]);
+            held.RemoveAt(i);
+        }
+    }
+}
