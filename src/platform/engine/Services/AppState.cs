@@ -4,6 +4,7 @@ namespace Krin.Engine;
 internal sealed class AppState
 {
     public event Action? Quitting;
+    public event Action? LowMemory;
 
     public bool IsPaused { get; private set; }
     public bool IsFocused { get; private set; } = true;
@@ -13,6 +14,7 @@ internal sealed class AppState
     public string Language { get; set; } = SystemLanguage();
     public MemoryFigures? ReportedMemory { get; set; }
     public Rect SafeArea { get; set; } = new(Vector2.Zero, Screen.Size);
+    public ScreenOrientation Orientation { get; set; }
     public float PixelScale { get; set; } = 1f;
 
     public void SetPaused(bool paused)
@@ -31,6 +33,8 @@ internal sealed class AppState
         IsFocused = focused;
         Tell(component => component.ReportFocus(focused));
     }
+
+    public void ReportLowMemory() => LowMemory?.Invoke();
 
     public void ReportQuit()
     {

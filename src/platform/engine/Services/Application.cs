@@ -11,6 +11,16 @@ public static class Application
         remove => State.Quitting -= value;
     }
 
+    /// <summary>The system is short of memory: whatever can be let go should be.</summary>
+    public static event Action LowMemory
+    {
+        add => State.LowMemory += value;
+        remove => State.LowMemory -= value;
+    }
+
+    /// <summary>The name under which the application is installed.</summary>
+    public static string Identifier => "com.krin.game";
+
     public static string Version => "1.0.0";
 
     /// <summary>As web servers are told it.</summary>
@@ -69,6 +79,8 @@ public static class Application
     }
 
     private static AppState State => EngineRuntime.Current.App;
+
+    public static void ReportLowMemory() => State.ReportLowMemory();
 
     /// <summary>Ends the program after this frame.</summary>
     public static void Quit(int exitCode = 0) => State.ExitCode ??= exitCode;

@@ -16,10 +16,24 @@ public static class Screen
         set => EngineRuntime.Current.App.SafeArea = value;
     }
 
+    /// <summary>How the device is held, as it reports it.</summary>
+    public static ScreenOrientation Orientation
+    {
+        get => EngineRuntime.Current.App.Orientation;
+        set => EngineRuntime.Current.App.Orientation = value;
+    }
+
     /// <summary>Window pixels for each screen pixel, as the host reports it. For sharpness only, never for rules.</summary>
     public static float PixelScale
     {
         get => EngineRuntime.Current.App.PixelScale;
         set => EngineRuntime.Current.App.PixelScale = value;
     }
+}
+
+public enum ScreenOrientation
+{
+    Portrait,
+    LandscapeLeft,
+    LandscapeRight,
 }

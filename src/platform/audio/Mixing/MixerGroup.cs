@@ -1,0 +1,26 @@
+namespace Krin.Engine.Audio;
+
+/// <summary>One node of a mixer's tree. Its volume applies to all that passes through it or its descendants.</summary>
+public sealed class MixerGroup : Asset
+{
+    [Saved]
+    public SoundMixer Mixer { get; internal set; } = null!;
+
+    [Saved]
+    public MixerGroup? Parent { get; internal set; }
+
+    /// <summary>The name under which the mixer offers this group's volume, if it does.</summary>
+    [Saved]
+    public string? ExposedAs { get; internal set; }
+
+    public float Decibels { get; set; }
+
+    /// <summary>The names from the root down, such as "Master/SFX".</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The linear factor of this group and all above it.</summary>
+    public float Gain => OwnGain * (Parent?.Gain ?? 1f);
+
+    private float OwnGain =>
+        Decibels <= SoundMixer.Silence ? 0f : MathF.Pow(10f, Math.Min(Decibels, SoundMixer.Loudest) / 20f);
+}

@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+
+namespace Krin.Engine;
+
+public enum MachineKind
+{
+    Desktop = 0,
+    IPhone = 8,
+    Android = 11,
+}
+
+public enum BatteryStatus
+{
+    Unknown,
+    Charging,
+    Discharging,
+    NotCharging,
+    Full,
+}
+
+/// <summary>Facts about the machine that the program runs on.</summary>
+public sealed record Machine
+{
+    private const string Battery = "/sys/class/power_supply/BAT0/";
+
+    /// <summary>This machine as measured, unless the device has reported a description of its own.</summary>
+    public static Machine Current
+    {
+        get => Holder.Instance.Machine;
+        set => Holder.Instance.Machine = value;
+    }
+
+    /// <summary>From 0 to 1, or -1 where there is no battery to ask.</summary>
+    public static float BatteryLevel =>
+        int.TryParse(Lines(Battery + "capacity").FirstOrDefault(), out int percent) ? percent / 100f : -1f;
+
+    public static BatteryStatus BatteryStatus =>
+        Enum.TryParse(
+            Lines(Battery + "status").FirstOrDefault()?.Replace(" ", ""),
+            ignoreCase: true,
+            out BatteryStatus status
+        )
+            ? status
+            : BatteryStatus.Unknown;
+
+    public MachineKind Kind { get; init; }
+
+    public string Model { get; init; } = Lines("/sys/class/dmi/id/product_name").FirstOrDefault() ?? "Desktop";
+
+    public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
+
+    public string Processor { get; init; } =
+        Lines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith("model name"))?.Split(':', 2)[^1].Trim()
+        ?? RuntimeInformation.ProcessArchitecture.ToString();
+
+    private static string[] Lines(string path)
+    {
+        try
+        {
+            return File.ReadAllLines(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private sealed class Holder : EngineModule<Holder>
+    {
+        public Machine Machine { get; set; } = new();
+    }
+}
