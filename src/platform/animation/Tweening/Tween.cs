@@ -85,7 +85,7 @@ public abstract partial class Tween : IWait
     public void Rewind()
     {
         if (IsActive && !HasLostTarget())
-            ReturnToStart(writeValue: true);
+            ReturnToStart();
         IsPaused = true;
     }
 
@@ -112,8 +112,7 @@ public abstract partial class Tween : IWait
     }
 
     /// <summary>Shows the tween at <paramref name="position"/> seconds after its delay.</summary>
-    /// <param name="shift">Passes of change to add: those that an incremental sequence around it has made.</param>
-    internal void Seek(double position, int shift = 0)
+    internal void Seek(double position)
     {
         if (!TryPrepare())
             return;
@@ -122,7 +121,7 @@ public abstract partial class Tween : IWait
             isAtEnd ? passes - 1
             : position < Duration || Duration == 0 ? 0
             : (int)(position / Duration);
-        Show(pass, isAtEnd ? Duration : (float)(position - (double)pass * Duration), shift);
+        Show(pass, isAtEnd ? Duration : (float)(position - (double)pass * Duration));
         if (IsActive)
             Guard.Run(updated);
         NotifyPasses(isAtEnd ? passes : pass);
@@ -132,21 +131,23 @@ public abstract partial class Tween : IWait
             IsComplete = false;
     }
 
-    internal void ReturnToStart(bool writeValue)
+    /// <param name="keepValue">Leaves the value as it is, to be read as a new start value.</param>
+    internal void ReturnToStart(bool keepValue = false)
     {
         if (isPrepared && !HasLostTarget())
-            ShowStart(writeValue);
+            ShowStart(keepValue);
+        isPrepared &= !keepValue;
         clock = finishedPasses = 0;
         IsComplete = false;
     }
 
-    /// <summary>Reads the start value; called once, when the delay is over.</summary>
+    /// <summary>Reads the start value; called when the delay is over.</summary>
     private protected abstract void Prepare();
 
     /// <summary>Writes the state at <paramref name="time"/> seconds into pass number <paramref name="pass"/>.</summary>
-    private protected abstract void Show(int pass, float time, int shift);
+    private protected abstract void Show(int pass, float time);
 
-    private protected abstract void ShowStart(bool writeValue);
+    private protected abstract void ShowStart(bool keepValue);
 
     private protected bool RunsBackwards(int pass) => loopKind == LoopKind.BackAndForth && pass % 2 == 1;
 

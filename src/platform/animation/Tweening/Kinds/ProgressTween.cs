@@ -17,15 +17,15 @@ public abstract class ProgressTween : Tween
             Duration = distance == 0 ? 0 : Math.Min(distance / Duration, float.MaxValue);
     }
 
-    private protected sealed override void Show(int pass, float time, int shift)
+    private protected sealed override void Show(int pass, float time)
     {
         float t = time >= Duration ? 1 : time / Duration;
-        Write(Eased(RunsBackwards(pass) ? 1 - t : t), IncrementsBefore(pass) + shift);
+        Write(Eased(RunsBackwards(pass) ? 1 - t : t), IncrementsBefore(pass));
     }
 
-    private protected sealed override void ShowStart(bool writeValue)
+    private protected sealed override void ShowStart(bool keepValue)
     {
-        if (writeValue)
+        if (!keepValue)
             Write(0, 0);
     }
 }

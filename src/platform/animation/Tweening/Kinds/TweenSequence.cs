@@ -1,6 +1,7 @@
 namespace Krin.Engine.Motion;
 
 /// <summary>Tweens, pauses and callbacks on one line of time. Fill it first, then chain the settings.</summary>
+/// <remarks>Looping incrementally, its tweens read their start values anew in each pass, so the relative ones add up.</remarks>
 public sealed class TweenSequence : Tween
 {
     private readonly List<Entry> entries = [];
@@ -51,25 +52,25 @@ public sealed class TweenSequence : Tween
 
     private protected override void Prepare() { }
 
-    private protected override void Show(int pass, float time, int shift)
+    private protected override void Show(int pass, float time)
     {
         if (pass < currentPass)
-            ShowStart(writeValue: true);
+            ShowStart(keepValue: false);
         // No pass is skipped, however long the frame, so that each runs its callbacks.
         while (currentPass < pass && IsActive)
         {
-            Sweep(currentPass, Duration, shift);
+            Sweep(currentPass, Duration);
             currentPass++;
             if (!RunsBackwards(currentPass) && !RunsBackwards(currentPass - 1))
-                ResetEntries(writeValue: IncrementsBefore(currentPass) == 0);
+                ResetEntries(keepValue: IncrementsBefore(currentPass) > 0);
         }
-        Sweep(pass, time, shift);
+        Sweep(pass, time);
     }
 
-    private protected override void ShowStart(bool writeValue)
+    private protected override void ShowStart(bool keepValue)
     {
         currentPass = 0;
-        ResetEntries(writeValue);
+        ResetEntries(keepValue);
     }
 
     private TweenSequence Add(Entry entry)
@@ -79,18 +80,18 @@ public sealed class TweenSequence : Tween
         return this;
     }
 
-    private void ResetEntries(bool writeValue)
+    private void ResetEntries(bool keepValue)
     {
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             Entry entry = entries[i];
             if (entry.IsReached)
-                entry.Tween?.ReturnToStart(writeValue);
+                entry.Tween?.ReturnToStart(keepValue);
             entry.IsReached = entry.IsPassed = false;
         }
     }
 
-    private void Sweep(int pass, float time, int shift)
+    private void Sweep(int pass, float time)
     {
         bool isBackwards = RunsBackwards(pass);
         if (isBackwards)
@@ -98,12 +99,12 @@ public sealed class TweenSequence : Tween
         if (time > 0 && time < Duration && !IsLinear)
             time = Eased(time / Duration) * Duration;
         if (isBackwards)
-            SweepBackTo(time, shift);
+            SweepBackTo(time);
         else
-            SweepForwardTo(time, IncrementsBefore(pass) + shift);
+            SweepForwardTo(time);
     }
 
-    private void SweepForwardTo(double time, int shift)
+    private void SweepForwardTo(double time)
     {
         bool isAtEnd = time >= Duration;
         for (int i = 0; i < entries.Count && IsActive; i++)
@@ -114,12 +115,12 @@ public sealed class TweenSequence : Tween
             double position = isAtEnd ? entry.Length : Math.Max(0, time - entry.Start);
             entry.IsReached = true;
             entry.IsPassed = position >= entry.Length - Tolerance;
-            entry.Tween?.Seek(position, shift);
+            entry.Tween?.Seek(position);
             Guard.Run(entry.Callback);
         }
     }
 
-    private void SweepBackTo(double time, int shift)
+    private void SweepBackTo(double time)
     {
         for (int i = entries.Count - 1; i >= 0 && IsActive; i--)
         {
@@ -128,7 +129,7 @@ public sealed class TweenSequence : Tween
                 continue;
             entry.IsPassed = false;
             entry.IsReached = time > entry.Start;
-            entry.Tween?.Seek(Math.Max(0, time - entry.Start), shift);
+            entry.Tween?.Seek(Math.Max(0, time - entry.Start));
         }
     }
 

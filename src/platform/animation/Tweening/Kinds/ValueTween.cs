@@ -38,19 +38,18 @@ internal sealed class ValueTween<T, TMaths>(Func<T> read, Action<T> write, T end
     where T : struct
     where TMaths : struct, IValueMaths<T>
 {
-    private T start;
+    private T start, finish;
 
     private protected override void Prepare()
     {
         start = read();
-        if (IsRelative)
-            end = TMaths.Add(start, end);
-        FitDurationTo(TMaths.Distance(start, end));
+        finish = IsRelative ? TMaths.Add(start, end) : end;
+        FitDurationTo(TMaths.Distance(start, finish));
     }
 
     private protected override void Write(float progress, int increments)
     {
         float t = progress + increments;
-        write(t == 1 ? end : TMaths.Blend(start, end, t));
+        write(t == 1 ? finish : TMaths.Blend(start, finish, t));
     }
 }

@@ -1,0 +1,62 @@
+namespace Krin.Engine.Motion.Tests;
+
+public sealed class ParticleTests : MotionTest
+{
+    [Theory]
+    [InlineData(false, 10 + 5)]
+    [InlineData(true, 25 + 15)]
+    public void EmitsByRateAndBursts(bool loops, int expected)
+    {
+        var emitter = Add(new() { Loops = loops, Rate = 10, Bursts = { new(0, 5) }, Lifetime = 9 });
+        StepSeconds(2.5f);
+        Assert.Equal(expected, emitter.ParticleCount);
+    }
+
+    [Theory]
+    [InlineData(ParticleSpace.World, 0.5f)]
+    [InlineData(ParticleSpace.Local, 0)]
+    public void EmitsAlongTheWayThatItMoves(ParticleSpace space, float firstX)
+    {
+        var emitter = Add(new() { RateOverDistance = 2, StartSpeed = 0, Space = space });
+        Step();
+        Body.Position = new(3, 0, 0);
+        Step();
+        Assert.Equal(6, emitter.ParticleCount);
+        AssertNear(new(firstX, 0, 0), emitter.Particles[0].Position);
+    }
+
+    [Fact]
+    public void SimulatingMatchesPlayingAndGravityPullsDownInTheWorld()
+    {
+        Body.Rotation = Quaternion.Euler(0, 0, 90);
+        var emitter = Add(new() { Seed = 7, Bursts = { new(0, 3) }, Shape = EmitterShape.Sphere(1), StartSpeed = 0, Gravity = 1, Lifetime = 2 });
+        StepSeconds(1);
+        Vector3 played = emitter.Particles[2].Position;
+        AssertNear(new(0, -9.81f, 0), Body.TransformVector(emitter.Particles[2].Velocity));
+
+        emitter.Simulate(1);
+        Step(10);
+        AssertNear(played, emitter.Particles[2].Position);
+        Assert.True(emitter.IsPaused);
+    }
+
+    [Fact]
+    public void StoppingReachesChildrenAndLetsParticlesLiveOut()
+    {
+        var emitter = Add(new() { Loops = true, Rate = 10, Lifetime = 0.2f, AtEnd = ParticleEnd.Deactivate });
+        var child = new SceneObject("Smoke", Body).AddComponent(new ParticleEmitter { Loops = true, Rate = 10 });
+        StepSeconds(0.5f);
+        emitter.Stop();
+        StepSeconds(0.5f);
+        Assert.Equal((5, true, false, true), (child.ParticleCount, child.IsPlaying, child.IsEmitting, Body.Owner.IsActive));
+        StepSeconds(0.6f);
+        Assert.False(Body.Owner.IsActive);
+
+        Body.Owner.SetActive(true);
+        StepSeconds(0.5f);
+        emitter.Clear();
+        Assert.Equal((0, true), (child.ParticleCount, child.IsEmitting));
+    }
+
+    private ParticleEmitter Add(ParticleEmitter emitter) => Body.Owner.AddComponent(emitter);
+}
