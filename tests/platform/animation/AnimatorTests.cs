@@ -11,7 +11,10 @@ public sealed class AnimatorTests : MotionTest
         animator.SetTrigger("Attack");
         StepSeconds(0.1f);
         AssertX(5);
-        Assert.Equal(("Idle", "Attack", false), (animator.CurrentState.Name, animator.NextState.Name, animator.GetBool("Attack")));
+        Assert.Equal(
+            ("Idle", "Attack", false),
+            (animator.CurrentState.Name, animator.NextState.Name, animator.GetBool("Attack"))
+        );
 
         Step(23);
         AssertTrace("");
@@ -28,7 +31,10 @@ public sealed class AnimatorTests : MotionTest
     [Fact]
     public void AControllerSurvivesABundle()
     {
-        byte[] bytes = new BundleWriter("figures").Add(new Template("Fighter").With(new Animator { Controller = Fighter() })).Write().Bytes;
+        byte[] bytes = new BundleWriter("figures")
+            .Add(new Template("Fighter").With(new Animator { Controller = Fighter() }))
+            .Write()
+            .Bytes;
         var animator = Bundle.Open(bytes).Load<Template>("Fighter")!.Instantiate().GetComponent<Animator>()!;
         animator.SetTrigger("Attack");
         StepSeconds(0.1f);
@@ -68,14 +74,23 @@ public sealed class AnimatorTests : MotionTest
         Step(2);
         busy.Play("Attack", 0);
         Step();
-        Assert.Equal((2, 1, 0), (busy.GetBehaviour<Counter>()!.Entries, busy.GetBehaviour<Counter>()!.Exits, idle.GetBehaviour<Counter>()!.Entries));
+        Assert.Equal(
+            (2, 1, 0),
+            (
+                busy.GetBehaviour<Counter>()!.Entries,
+                busy.GetBehaviour<Counter>()!.Exits,
+                idle.GetBehaviour<Counter>()!.Entries
+            )
+        );
     }
 
     [Fact]
     public void ALoopWithAConditionLeavesOnlyAtItsExitTime()
     {
         var animator = Body.Owner.AddComponent(new Animator { Controller = Fighter() });
-        animator.Controller!.States[0].Transitions.Add(new("Dead", When.Greater("Damage", 1)) { ExitTime = 0.5f, Duration = 0 });
+        animator
+            .Controller!.States[0]
+            .Transitions.Add(new("Dead", When.Greater("Damage", 1)) { ExitTime = 0.5f, Duration = 0 });
         StepSeconds(0.75f);
         animator.SetFloat("Damage", 2);
         StepSeconds(0.7f);
@@ -90,7 +105,12 @@ public sealed class AnimatorTests : MotionTest
         var animator = Body.Owner.AddComponent(new Animator { Controller = Fighter(), ApplyRootMotion = true });
         Step();
         AnimationController walker = Fighter();
-        walker.Substitutes["Idle"] = new AnimationClip("Walk") { Length = 0.5f, Loops = true, Travel = Vector3.UnitZ };
+        walker.Substitutes["Idle"] = new AnimationClip("Walk")
+        {
+            Length = 0.5f,
+            Loops = true,
+            Travel = Vector3.UnitZ,
+        };
         animator.Controller = walker;
         Body.Rotation = Quaternion.Euler(0, 180, 0);
         StepSeconds(1.5f);
@@ -106,7 +126,10 @@ public sealed class AnimatorTests : MotionTest
         {
             States =
             {
-                new(Slide("Idle", 0, 0, loops: true)) { Transitions = { new("Attack", When.Triggered("Attack")) { Duration = 0.2f } } },
+                new(Slide("Idle", 0, 0, loops: true))
+                {
+                    Transitions = { new("Attack", When.Triggered("Attack")) { Duration = 0.2f } },
+                },
                 new(attack) { Transitions = { new("Idle") }, Behaviours = { new Counter() } },
                 new(Slide("Dead", 0, -4)),
             },
@@ -116,7 +139,8 @@ public sealed class AnimatorTests : MotionTest
 
     private sealed class Counter : StateBehaviour
     {
-        public int Entries, Exits;
+        public int Entries,
+            Exits;
 
         public override void OnStateEnter(Animator animator, StateInfo state) => Entries++;
 

@@ -16,7 +16,15 @@ public sealed class CameraRigTests : MotionTest
     public void StartsInPlaceThenFollowsWithDampingAndAims()
     {
         Transform hero = At(5);
-        At(0).Owner.AddComponent(new CameraRig { Follow = hero, LookAt = hero, FollowDamping = Vector3.One });
+        At(0)
+            .Owner.AddComponent(
+                new CameraRig
+                {
+                    Follow = hero,
+                    LookAt = hero,
+                    FollowDamping = Vector3.One,
+                }
+            );
         Step();
         AssertNear(new(5, 0, -10), Body.Position);
         hero.Position = new(15, 0, 0);
@@ -73,8 +81,18 @@ public sealed class CameraRigTests : MotionTest
     public void ATimelineShotOverrulesTheLiveRigUntilItStops()
     {
         At(0).Owner.AddComponent(new CameraRig { Priority = 1 });
-        var director = Body.Owner.AddComponent(new Director { References = { ["Close"] = At(8).Owner.AddComponent<CameraRig>() } });
-        director.Play(new Timeline { Tracks = { new CameraTrack { BindingPath = "", Clips = { new(0, 5, new CameraShot("Close")) { FadeIn = 1 } } } } });
+        var director = Body.Owner.AddComponent(
+            new Director { References = { ["Close"] = At(8).Owner.AddComponent<CameraRig>() } }
+        );
+        director.Play(
+            new Timeline
+            {
+                Tracks =
+                {
+                    new CameraTrack { BindingPath = "", Clips = { new(0, 5, new CameraShot("Close")) { FadeIn = 1 } } },
+                },
+            }
+        );
         StepSeconds(0.25f);
         AssertX(2);
         director.Stop();

@@ -7,7 +7,8 @@ public sealed class ClipTests : MotionTest
     {
         var lamp = new SceneObject("Lamp", Body).AddComponent(new Lamp { Tint = Color.Red });
         lamp.Transform.LocalPosition = new(0, 5, 0);
-        AnimationClip first = new(), second = new();
+        AnimationClip first = new(),
+            second = new();
         var clip = new AnimationClip
         {
             Channels =
@@ -26,7 +27,10 @@ public sealed class ClipTests : MotionTest
 
         AssertNear(new(1, 6, 0), lamp.Transform.LocalPosition);
         AssertNear(-Vector3.UnitX, Body.Forward);
-        Assert.Equal((Color.Red.WithAlpha(0.5f), 5, second, false), (lamp.Tint, lamp.level, lamp.Picture, lamp.Owner.IsActive));
+        Assert.Equal(
+            (Color.Red.WithAlpha(0.5f), 5, second, false),
+            (lamp.Tint, lamp.level, lamp.Picture, lamp.Owner.IsActive)
+        );
     }
 
     [Fact]
@@ -49,7 +53,12 @@ public sealed class ClipTests : MotionTest
         ListenForEvents();
         AnimationClip clip = Slide("Slide", 0, 1, loops);
         Body.Owner.AddComponent(new ClipPlayer { Speed = speed }).Play(clip);
-        clip.Events.AddRange(new(1, "Say", "end"), new(0, "Say", "start"), new(0.5f, "Say", "mid"), new(0.5f, "NobodyHasThis"));
+        clip.Events.AddRange(
+            new(1, "Say", "end"),
+            new(0, "Say", "start"),
+            new(0.5f, "Say", "mid"),
+            new(0.5f, "NobodyHasThis")
+        );
         Step(135 / speed);
         AssertTrace(expected);
     }
@@ -79,7 +88,10 @@ public sealed class ClipTests : MotionTest
     [InlineData(0, 1, 100)]
     public void ABlendMixesByItsParameter(float x, float y, float expected)
     {
-        var blend = new ClipBlend { Points = { new(Slide("A", 0, 0), 0), new(Slide("B", 10, 10), 1), new(Slide("C", 100, 100), 0, 1) } };
+        var blend = new ClipBlend
+        {
+            Points = { new(Slide("A", 0, 0), 0), new(Slide("B", 10, 10), 1), new(Slide("C", 100, 100), 0, 1) },
+        };
         Body.Owner.AddComponent<ClipPlayer>().Play(blend).Parameter = new(x, y);
         Step();
         AssertX(expected);
@@ -90,7 +102,8 @@ public sealed class ClipTests : MotionTest
     [InlineData(5, 2)]
     public void ALimbReachesAsFarAsItCan(float distance, float reached)
     {
-        Transform elbow = new SceneObject("Elbow", Body).Transform, hand = new SceneObject("Hand", elbow).Transform;
+        Transform elbow = new SceneObject("Elbow", Body).Transform,
+            hand = new SceneObject("Hand", elbow).Transform;
         elbow.LocalPosition = hand.LocalPosition = -Vector3.UnitY;
         Limb.Reach(hand, Vector3.UnitZ * distance);
         AssertNear(Vector3.UnitZ * reached, hand.Position);

@@ -7,7 +7,15 @@ public sealed class ParticleTests : MotionTest
     [InlineData(true, 25 + 15)]
     public void EmitsByRateAndBursts(bool loops, int expected)
     {
-        var emitter = Add(new() { Loops = loops, Rate = 10, Bursts = { new(0, 5) }, Lifetime = 9 });
+        var emitter = Add(
+            new()
+            {
+                Loops = loops,
+                Rate = 10,
+                Bursts = { new(0, 5) },
+                Lifetime = 9,
+            }
+        );
         StepSeconds(2.5f);
         Assert.Equal(expected, emitter.ParticleCount);
     }
@@ -17,7 +25,14 @@ public sealed class ParticleTests : MotionTest
     [InlineData(ParticleSpace.Local, 0)]
     public void EmitsAlongTheWayThatItMoves(ParticleSpace space, float firstX)
     {
-        var emitter = Add(new() { RateOverDistance = 2, StartSpeed = 0, Space = space });
+        var emitter = Add(
+            new()
+            {
+                RateOverDistance = 2,
+                StartSpeed = 0,
+                Space = space,
+            }
+        );
         Step();
         Body.Position = new(3, 0, 0);
         Step();
@@ -29,7 +44,17 @@ public sealed class ParticleTests : MotionTest
     public void SimulatingMatchesPlayingAndGravityPullsDownInTheWorld()
     {
         Body.Rotation = Quaternion.Euler(0, 0, 90);
-        var emitter = Add(new() { Seed = 7, Bursts = { new(0, 3) }, Shape = EmitterShape.Sphere(1), StartSpeed = 0, Gravity = 1, Lifetime = 2 });
+        var emitter = Add(
+            new()
+            {
+                Seed = 7,
+                Bursts = { new(0, 3) },
+                Shape = EmitterShape.Sphere(1),
+                StartSpeed = 0,
+                Gravity = 1,
+                Lifetime = 2,
+            }
+        );
         StepSeconds(1);
         Vector3 played = emitter.Particles[2].Position;
         AssertNear(new(0, -9.81f, 0), Body.TransformVector(emitter.Particles[2].Velocity));
@@ -43,12 +68,23 @@ public sealed class ParticleTests : MotionTest
     [Fact]
     public void StoppingReachesChildrenAndLetsParticlesLiveOut()
     {
-        var emitter = Add(new() { Loops = true, Rate = 10, Lifetime = 0.2f, AtEnd = ParticleEnd.Deactivate });
+        var emitter = Add(
+            new()
+            {
+                Loops = true,
+                Rate = 10,
+                Lifetime = 0.2f,
+                AtEnd = ParticleEnd.Deactivate,
+            }
+        );
         var child = new SceneObject("Smoke", Body).AddComponent(new ParticleEmitter { Loops = true, Rate = 10 });
         StepSeconds(0.5f);
         emitter.Stop();
         StepSeconds(0.5f);
-        Assert.Equal((5, true, false, true), (child.ParticleCount, child.IsPlaying, child.IsEmitting, Body.Owner.IsActive));
+        Assert.Equal(
+            (5, true, false, true),
+            (child.ParticleCount, child.IsPlaying, child.IsEmitting, Body.Owner.IsActive)
+        );
         StepSeconds(0.6f);
         Assert.False(Body.Owner.IsActive);
 

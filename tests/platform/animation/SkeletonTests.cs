@@ -10,7 +10,9 @@ public sealed class SkeletonTests : MotionTest
     {
         AnimationClip walk = Slide("walk", 0, 4);
         walk.Events.Add(new(0.5f, "step"));
-        skeleton = Body.Owner.AddComponent(new Skeleton2D { Clips = { walk, Slide("sit", 10, 10) }, MixSeconds = 0.2f });
+        skeleton = Body.Owner.AddComponent(
+            new Skeleton2D { Clips = { walk, Slide("sit", 10, 10) }, MixSeconds = 0.2f }
+        );
     }
 
     [Fact]
@@ -28,7 +30,9 @@ public sealed class SkeletonTests : MotionTest
         StepSeconds(1.25f);
         tracks.Enqueue(0, "sit", loops: false);
         StepSeconds(4);
-        AssertTrace("start:walk step:walk complete:walk step:walk complete:walk interrupt:walk start:sit end:walk dispose:walk complete:sit");
+        AssertTrace(
+            "start:walk step:walk complete:walk step:walk complete:walk interrupt:walk start:sit end:walk dispose:walk complete:sit"
+        );
 
         Action<TrackEntry> Tell(string what) => entry => Trace.Add($"{what}:{entry.Name}");
     }
@@ -56,7 +60,14 @@ public sealed class SkeletonTests : MotionTest
             new SceneObject(name, Body).AddComponent(new SkeletonSlot { Sprite = new(Texture.White), Color = color });
         Assert.Equal(Color.Blue, new DrawList().Collect(camera)[1].Tint);
 
-        skeleton.Tracks.Set(0, new AnimationClip { Channels = { Channel.Member<SkeletonSlot>("Arm", nameof(SkeletonSlot.Order), (0, 1)) } }, loops: false);
+        skeleton.Tracks.Set(
+            0,
+            new AnimationClip
+            {
+                Channels = { Channel.Member<SkeletonSlot>("Arm", nameof(SkeletonSlot.Order), (0, 1)) },
+            },
+            loops: false
+        );
         Step();
         Assert.Equal(Color.Red, new DrawList().Collect(camera)[1].Tint);
     }

@@ -13,15 +13,17 @@ public sealed class TimelineTests : MotionTest
     {
         director.Speed = speed;
         director.Stopped += _ => Trace.Add("stopped");
-        director.Play(new Timeline
-        {
-            Tracks =
+        director.Play(
+            new Timeline
             {
-                new() { Clips = { Spy("b", 0.5, 0.25) } },
-                new() { Clips = { Spy("a", 0, 0.5), Spy("c", 0.6, 0) } },
-                new() { Clips = { Spy("muted", 0, 9) }, Muted = true },
-            },
-        });
+                Tracks =
+                {
+                    new() { Clips = { Spy("b", 0.5, 0.25) } },
+                    new() { Clips = { Spy("a", 0, 0.5), Spy("c", 0.6, 0) } },
+                    new() { Clips = { Spy("muted", 0, 9) }, Muted = true },
+                },
+            }
+        );
         AssertTrace("b:start a:start c:start");
         StepSeconds(0.75f);
         AssertTrace("a:play a:end@0.5 b:play c:play c:end@0 b:end@0.25 b:stop a:stop c:stop stopped");
@@ -80,7 +82,14 @@ public sealed class TimelineTests : MotionTest
     {
         var other = new SceneObject().AddComponent<Director>();
         var track = new AnimationTrack { Clips = { new(0, 1, new PoseClip(Slide("Slide", 0, 4))) } };
-        var timeline = new Timeline { Tracks = { track, new() { Clips = { Event(0.5, other.Play) } } } };
+        var timeline = new Timeline
+        {
+            Tracks =
+            {
+                track,
+                new() { Clips = { Event(0.5, other.Play) } },
+            },
+        };
         director.SetBinding(track, Body);
         other.SetBinding(track, other.Owner);
         other.Timeline = timeline;
@@ -94,10 +103,24 @@ public sealed class TimelineTests : MotionTest
     public void OverlappingPosesBlendOverTheAnimatorAndFireEvents()
     {
         ListenForEvents();
-        Body.Owner.AddComponent(new Animator { Controller = new() { States = { new(Slide("Idle", -1, -1, loops: true)) } } });
+        Body.Owner.AddComponent(
+            new Animator { Controller = new() { States = { new(Slide("Idle", -1, -1, loops: true)) } } }
+        );
         AnimationClip second = Slide("B", 10, 10);
         second.Events.Add(new(0.75f, "Say", "hit"));
-        director.Play(new Timeline { Tracks = { new AnimationTrack { BindingPath = "", Clips = { new(0, 1, new PoseClip(Slide("A", 2, 2))), new(0.5, 1, new PoseClip(second)) } } } });
+        director.Play(
+            new Timeline
+            {
+                Tracks =
+                {
+                    new AnimationTrack
+                    {
+                        BindingPath = "",
+                        Clips = { new(0, 1, new PoseClip(Slide("A", 2, 2))), new(0.5, 1, new PoseClip(second)) },
+                    },
+                },
+            }
+        );
         StepSeconds(0.75f);
         AssertX(6);
         StepSeconds(1);
@@ -108,11 +131,26 @@ public sealed class TimelineTests : MotionTest
     [Fact]
     public void ANestedDirectorFromABundleRunsInStepWhileItsObjectShows()
     {
-        var inner = new Timeline { Tracks = { new AnimationTrack { BindingPath = "", Clips = { new(0, 1, new PoseClip(Slide("Slide", 0, 4))) } } } };
-        var outer = new Timeline { Duration = 3, Tracks = { new ControlTrack { Clips = { new(1, 1, new ControlClip("Bolt")) } } } };
-        Template effect = new Template("Effect").With(new Director { Timeline = outer, PlayOnEnable = true })
+        var inner = new Timeline
+        {
+            Tracks =
+            {
+                new AnimationTrack { BindingPath = "", Clips = { new(0, 1, new PoseClip(Slide("Slide", 0, 4))) } },
+            },
+        };
+        var outer = new Timeline
+        {
+            Duration = 3,
+            Tracks = { new ControlTrack { Clips = { new(1, 1, new ControlClip("Bolt")) } } },
+        };
+        Template effect = new Template("Effect")
+            .With(new Director { Timeline = outer, PlayOnEnable = true })
             .WithChildren(new Template("Bolt").With(new Director { Timeline = inner }));
-        Transform bolt = Bundle.Open(new BundleWriter("effects").Add(effect).Write().Bytes).Load<Template>("Effect")!.Instantiate().Transform.Require("Bolt");
+        Transform bolt = Bundle
+            .Open(new BundleWriter("effects").Add(effect).Write().Bytes)
+            .Load<Template>("Effect")!
+            .Instantiate()
+            .Transform.Require("Bolt");
 
         StepSeconds(0.5f);
         Assert.False(bolt.Owner.IsActive);
@@ -128,11 +166,13 @@ public sealed class TimelineTests : MotionTest
 
     private static TimelineClip Event(double time, Action fire) => new(time, 0.1, new Copied(new Once(fire)));
 
-    private TimelineClip Spy(string name, double start, double duration) => new(start, duration, new Copied(new Reporter(name, Trace)));
+    private TimelineClip Spy(string name, double start, double duration) =>
+        new(start, duration, new Copied(new Reporter(name, Trace)));
 
     private sealed class Copied(ClipBehaviour template) : ClipAsset
     {
-        public override ClipBehaviour CreateBehaviour(TimelineGraph graph, SceneObject owner) => ClipBehaviour.CopyOf(template);
+        public override ClipBehaviour CreateBehaviour(TimelineGraph graph, SceneObject owner) =>
+            ClipBehaviour.CopyOf(template);
     }
 
     private sealed class Reporter(string name, List<string> trace) : ClipBehaviour
@@ -141,7 +181,8 @@ public sealed class TimelineTests : MotionTest
 
         public override void OnPlay(ClipRun run, FrameInfo frame) => trace.Add($"{name}:play");
 
-        public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound) => Assert.InRange(run.Time, 0, run.Duration);
+        public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound) =>
+            Assert.InRange(run.Time, 0, run.Duration);
 
         public override void OnPause(ClipRun run, FrameInfo frame) =>
             trace.Add(frame is { IsPlayback: true, Delta: > 0 } ? $"{name}:end@{run.Time:0.###}" : $"{name}:halt");

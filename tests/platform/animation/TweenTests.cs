@@ -5,7 +5,8 @@ namespace Krin.Engine.Motion.Tests;
 public sealed class TweenTests : MotionTest
 {
     [Fact]
-    public void EveryEaseRunsFromZeroToOne() => Assert.All(Enum.GetValues<Ease>(), ease => Assert.Equal((0f, 1f), (ease.Evaluate(0), ease.Evaluate(1))));
+    public void EveryEaseRunsFromZeroToOne() =>
+        Assert.All(Enum.GetValues<Ease>(), ease => Assert.Equal((0f, 1f), (ease.Evaluate(0), ease.Evaluate(1))));
 
     [Theory]
     [InlineData(0, 0.5f, 0.75f)]
@@ -16,7 +17,8 @@ public sealed class TweenTests : MotionTest
     [InlineData(27, 0.5f, 1.0877f)]
     [InlineData(30, 0.5f, 0.76562f)]
     [InlineData(33, 0.5f, 0.25f)]
-    public void EasesKeepTheirNumbersAndShapes(int number, float t, float expected) => Assert.Equal(expected, ((Ease)number).Evaluate(t), 1e-4f);
+    public void EasesKeepTheirNumbersAndShapes(int number, float t, float expected) =>
+        Assert.Equal(expected, ((Ease)number).Evaluate(t), 1e-4f);
 
     [Theory]
     [InlineData(0f)]
@@ -56,7 +58,11 @@ public sealed class TweenTests : MotionTest
     [InlineData(LoopKind.Incremental, 5, 8)]
     public void LoopsAloneAndAsASequence(LoopKind kind, float earlyInSecondPass, float atEnd)
     {
-        Func<Tween>[] makers = [() => Linear(4, 1), () => Tweens.Sequence().Append(Linear(2, 0.5f).Relative()).Append(Linear(2, 0.5f).Relative())];
+        Func<Tween>[] makers =
+        [
+            () => Linear(4, 1),
+            () => Tweens.Sequence().Append(Linear(2, 0.5f).Relative()).Append(Linear(2, 0.5f).Relative()),
+        ];
         foreach (var make in makers)
         {
             Body.Position = Vector3.Zero;
@@ -144,7 +150,8 @@ public sealed class TweenTests : MotionTest
         Tween before = Tweens.After(9, null).WithTag("Guide");
         using var scope = TweenScope.Open(isHostTarget: target => ReferenceEquals(target, Body));
         Tween[] hosts = [before, Linear(1, 9), Tweens.After(9, null).Unscoped()];
-        Tween running = Tweens.After(9, null).OnKill(() => Tweens.After(0, Note("late"))), resting = Tweens.After(9, null).WithTag("Guide");
+        Tween running = Tweens.After(9, null).OnKill(() => Tweens.After(0, Note("late"))),
+            resting = Tweens.After(9, null).WithTag("Guide");
         resting.Pause();
 
         scope.Pause();
@@ -167,7 +174,8 @@ public sealed class TweenTests : MotionTest
     [InlineData(true)]
     public void ASequenceKeepsItsOrderPlayedOrCompleted(bool atOnce)
     {
-        Tween sequence = Tweens.Sequence()
+        Tween sequence = Tweens
+            .Sequence()
             .AppendCallback(Note("first"))
             .Append(Linear(1, 0.3f).OnComplete(Note("moved")))
             .Join(Body.ScaleTo(2, 0.1f).OnStart(Note("joined")))
@@ -208,7 +216,13 @@ public sealed class TweenTests : MotionTest
         AssertNear(new(2, 2.5f, 0), Body.Position);
         StepSeconds(0.5f);
 
-        foreach (var wobble in new Func<Tween>[] { () => Body.PunchPosition(Vector3.One, 0.2f), () => Body.ShakePosition(0.5f, Vector3.One) })
+        foreach (
+            var wobble in new Func<Tween>[]
+            {
+                () => Body.PunchPosition(Vector3.One, 0.2f),
+                () => Body.ShakePosition(0.5f, Vector3.One),
+            }
+        )
         {
             wobble();
             Step(3);
@@ -224,7 +238,10 @@ public sealed class TweenTests : MotionTest
     public void APathIsFollowedEvenlyFacingForwards(PathKind kind)
     {
         Tween tween = Body.FollowPath([new(0, 0, 4), new(4, 0, 4)], 6, kind, resolution: 40)
-            .LookingAhead().OnWaypoint(index => Trace.Add($"{index}")).BySpeed().WithEase(Ease.Linear);
+            .LookingAhead()
+            .OnWaypoint(index => Trace.Add($"{index}"))
+            .BySpeed()
+            .WithEase(Ease.Linear);
         for (int frame = 0; frame < 70; frame++)
         {
             Vector3 before = Body.Position;

@@ -185,6 +185,7 @@ public sealed partial class Animator : AnimatedComponent
 
     private void TellListeners()
     {
+        listeners.Clear();
         Owner.GetComponents(listeners);
         foreach (IAnimatorListener listener in listeners)
         {

@@ -33,7 +33,9 @@ public sealed class ParticleRenderer : Renderer
                 Vector3 reach = new(SizeOf(particle) * scale + particle.Velocity.Length() * Stretch);
                 (min, max) = (Vector3.Min(min, centre - reach), Vector3.Max(max, centre + reach));
             }
-            return Emitter.ParticleCount == 0 ? new Bounds(Transform.Position, Vector3.Zero) : new Bounds((min + max) / 2, max - min);
+            return Emitter.ParticleCount == 0
+                ? new Bounds(Transform.Position, Vector3.Zero)
+                : new Bounds((min + max) / 2, max - min);
         }
     }
 
@@ -44,14 +46,21 @@ public sealed class ParticleRenderer : Renderer
     protected override void Submit(DrawList list)
     {
         Mesh mesh = Mesh ?? Primitives.Quad;
-        Texture? texture = Texture ?? (Mesh is null && SharedMaterial?.MainTexture is null ? SoftDot.Instance.Texture : null);
+        Texture? texture =
+            Texture ?? (Mesh is null && SharedMaterial?.MainTexture is null ? SoftDot.Instance.Texture : null);
         Quaternion facing = LiesFlat ? Quaternion.Euler(90, 0, 0) : list.Camera!.Transform.Rotation;
         var (toWorld, scale) = (ToWorld, SizeScale);
         foreach (ref Particle particle in Emitter.Particles)
         {
             Matrix4x4 matrix = ShapeOf(particle, SizeOf(particle) * scale, facing, toWorld);
             matrix.Translation = Vector3.Transform(particle.Position, toWorld);
-            AddMesh(list, mesh, matrix, particle.Color * (Emitter.ColorOverLife?.Evaluate(particle.Life) ?? Color.White), texture);
+            AddMesh(
+                list,
+                mesh,
+                matrix,
+                particle.Color * (Emitter.ColorOverLife?.Evaluate(particle.Life) ?? Color.White),
+                texture
+            );
         }
     }
 
@@ -59,15 +68,20 @@ public sealed class ParticleRenderer : Renderer
 
     private Matrix4x4 ShapeOf(in Particle particle, float size, Quaternion facing, in Matrix4x4 toWorld)
     {
-        float angle = float.DegreesToRadians(particle.Angle), length = size;
+        float angle = float.DegreesToRadians(particle.Angle),
+            length = size;
         if (Mesh is not null)
             return Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromAxisAngle(TumbleAxis, angle);
         if (Stretch > 0)
         {
-            Vector2 seen = (Quaternion.Conjugate(facing) * Vector3.TransformNormal(particle.Velocity, toWorld)).AsVector2();
+            Vector2 seen = (
+                Quaternion.Conjugate(facing) * Vector3.TransformNormal(particle.Velocity, toWorld)
+            ).AsVector2();
             (angle, length) = (MathF.Atan2(seen.Y, seen.X), size + seen.Length() * Stretch);
         }
-        return Matrix4x4.CreateScale(length, size, 1) * Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateFromQuaternion(facing);
+        return Matrix4x4.CreateScale(length, size, 1)
+            * Matrix4x4.CreateRotationZ(angle)
+            * Matrix4x4.CreateFromQuaternion(facing);
     }
 
     private sealed class SoftDot : EngineModule<SoftDot>

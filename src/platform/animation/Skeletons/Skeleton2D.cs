@@ -25,10 +25,13 @@ public sealed class Skeleton2D : AnimatedComponent
 
     /// <summary>Plays a clip on track 0. One that is looping there already goes on undisturbed.</summary>
     public TrackEntry Play(string name, bool loops) =>
-        loops && Tracks.Current(0) is { Loops: true } current && current.Name == name ? current : Tracks.Set(0, name, loops);
+        loops && Tracks.Current(0) is { Loops: true } current && current.Name == name
+            ? current
+            : Tracks.Set(0, name, loops);
 
     internal AnimationClip ClipCalled(string name) =>
-        Clips.Find(clip => clip.Name == name) ?? throw new ArgumentException($"The skeleton {Name} has no clip called {name}.");
+        Clips.Find(clip => clip.Name == name)
+        ?? throw new ArgumentException($"The skeleton {Name} has no clip called {name}.");
 
     protected override void OnCreate()
     {

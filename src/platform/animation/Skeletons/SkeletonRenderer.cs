@@ -33,6 +33,7 @@ public sealed class SkeletonRenderer : Renderer
     // An insertion sort: stable, and it allocates nothing.
     private List<SkeletonSlot> InDrawOrder()
     {
+        slots.Clear();
         Owner.GetComponentsInChildren(slots);
         slots.RemoveAll(static slot => !slot.IsShown);
         for (int i = 1; i < slots.Count; i++)

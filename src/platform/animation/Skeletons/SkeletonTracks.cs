@@ -36,10 +36,12 @@ public sealed class SkeletonTracks
     public TrackEntry Set(int track, string name, bool loops) => Set(track, skeleton.ClipCalled(name), loops);
 
     /// <inheritdoc cref="Set(int, string, bool)"/>
-    public TrackEntry Set(int track, AnimationClip clip, bool loops) => Replace(new TrackEntry(track, clip, loops, skeleton.MixSeconds));
+    public TrackEntry Set(int track, AnimationClip clip, bool loops) =>
+        Replace(new TrackEntry(track, clip, loops, skeleton.MixSeconds));
 
     /// <summary>Mixes the track out.</summary>
-    public TrackEntry SetEmpty(int track, float mixSeconds) => Replace(new TrackEntry(track, null, loops: false, mixSeconds));
+    public TrackEntry SetEmpty(int track, float mixSeconds) =>
+        Replace(new TrackEntry(track, null, loops: false, mixSeconds));
 
     /// <summary>Plays a clip when the one before it has finished a pass.</summary>
     public TrackEntry Enqueue(int track, string name, bool loops)
@@ -87,7 +89,10 @@ public sealed class SkeletonTracks
         foreach (AnimationEvent moment in passed)
             Post(entry, moment);
         passed.Clear();
-        int passes = entry.Clip is null ? 0 : entry.Loops ? entry.Playhead.Passes : Math.Min(1, entry.Playhead.Passes);
+        int passes =
+            entry.Clip is null ? 0
+            : entry.Loops ? entry.Playhead.Passes
+            : Math.Min(1, entry.Playhead.Passes);
         for (int pass = passesBefore; pass < passes; pass++)
             Post(Completed, entry);
     }
@@ -124,9 +129,11 @@ public sealed class SkeletonTracks
         ended.Clear();
     }
 
-    private void Post(Action<TrackEntry>? listeners, TrackEntry entry) => notices.Enqueue(() => listeners?.Invoke(entry));
+    private void Post(Action<TrackEntry>? listeners, TrackEntry entry) =>
+        notices.Enqueue(() => listeners?.Invoke(entry));
 
-    private void Post(TrackEntry entry, AnimationEvent moment) => notices.Enqueue(() => EventFired?.Invoke(entry, moment));
+    private void Post(TrackEntry entry, AnimationEvent moment) =>
+        notices.Enqueue(() => EventFired?.Invoke(entry, moment));
 
     private void Notify()
     {

@@ -14,7 +14,11 @@ public sealed class TrackEntry
     /// <summary>None for the empty animation, which lets the rest pose or the lower tracks show.</summary>
     public AnimationClip? Clip { get; }
     public string Name => Clip?.Name ?? "";
-    public bool Loops { get => Playhead.Loops; set => Playhead.Loops = value; }
+    public bool Loops
+    {
+        get => Playhead.Loops;
+        set => Playhead.Loops = value;
+    }
     public float Speed { get; set; } = 1;
 
     /// <summary>How strongly it covers the lower tracks.</summary>

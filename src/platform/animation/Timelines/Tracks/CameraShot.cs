@@ -3,7 +3,8 @@ namespace Krin.Engine.Motion;
 /// <summary>Looks through one rig for the length of the clip.</summary>
 public sealed class CameraShot(string path) : ClipAsset
 {
-    public CameraShot() : this("") { }
+    public CameraShot()
+        : this("") { }
 
     /// <summary>A name among the director's references, or else the way down to the rig's object.</summary>
     public string Path { get; set; } = path;

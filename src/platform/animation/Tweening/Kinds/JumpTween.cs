@@ -10,7 +10,8 @@ internal sealed class JumpTween(
     float duration
 ) : ProgressTween(duration)
 {
-    private Vector3 start, finish;
+    private Vector3 start,
+        finish;
 
     private protected override void Prepare()
     {

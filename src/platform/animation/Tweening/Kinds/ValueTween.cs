@@ -38,7 +38,8 @@ internal sealed class ValueTween<T, TMaths>(Func<T> read, Action<T> write, T end
     where T : struct
     where TMaths : struct, IValueMaths<T>
 {
-    private T start, finish;
+    private T start,
+        finish;
 
     private protected override void Prepare()
     {
