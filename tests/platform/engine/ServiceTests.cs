@@ -1,0 +1,111 @@
+namespace Krin.Engine.Tests;
+
+public sealed class ServiceTests : EngineTest
+{
+    [Fact]
+    public void Preferences_outlast_the_run_and_a_damaged_file_is_set_aside()
+    {
+        Preferences.SetInt("level", 4);
+        Preferences.SetFloat("volume", 0.1f);
+        Preferences.SetString("name", "勇者\n\"x\"");
+        Restart();
+        Assert.Equal(
+            (4, 0.1f, "勇者\n\"x\""),
+            (Preferences.GetInt("level"), Preferences.GetFloat("volume"), Preferences.GetString("name"))
+        );
+        Assert.Equal("none", Preferences.GetString("level", "none"));
+
+        File.WriteAllText(Path.Combine(Application.PersistentFolder, "preferences.json"), "{\"level\": ");
+        Restart();
+        Assert.False(Preferences.HasKey("level"));
+    }
+
+    [Fact]
+    public void A_replayed_drag_is_also_a_touch_and_no_press_is_lost_within_a_frame()
+    {
+        Step(3);
+        Play.Instance.Replay(
+            InputScript.Parse([
+                "# a drag, then a tap",
+                "1 down 100 280",
+                "2 move 110 280",
+                "4 up 110 280",
+                "5 down 0 0",
+                "5 up 0 0",
+                "7 key Escape",
+            ])
+        );
+        Play.Instance.Begin();
+        var seen = new List<string>();
+        for (int frame = 1; frame <= 7; frame++)
+        {
+            Step();
+            seen.Add(
+                Input.TouchCount > 0 && Input.GetTouch(0) is var touch
+                    ? $"{touch.Phase} {touch.Position.Y} {touch.Delta.X}"
+                    : $"back {Input.WasPressed(Key.Escape)}"
+            );
+        }
+        Assert.Equal(
+            [
+                "Began 1000 0",
+                "Moved 1000 10",
+                "Stationary 1000 0",
+                "Ended 1000 0",
+                "Began 1280 0",
+                "Ended 1280 0",
+                "back True",
+            ],
+            seen
+        );
+        Assert.Contains(
+            "line 2",
+            Assert.Throws<FormatException>(() => InputScript.Parse(["1 key a", "2 jump"])).Message
+        );
+    }
+
+    [Fact]
+    public void Jobs_run_after_those_they_wait_for_and_allocate_nothing_once_warm()
+    {
+        int[] values = new int[50_000];
+        for (int round = 0; round < 50; round++)
+            RunChain();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunChain();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
+        Assert.Equal([12], values.Distinct());
+
+        void RunChain()
+        {
+            var reset = Jobs.ScheduleParallel(new Affine(values, 0, 1), values.Length, 16);
+            var scale = Jobs.ScheduleParallel(new Affine(values, 5, 0), values.Length, 16, reset);
+            Jobs.ScheduleParallel(new Affine(values, 2, 2), values.Length, 16, Jobs.Combine(reset, scale)).Complete();
+        }
+    }
+
+    [Fact]
+    public void Transform_jobs_move_the_living_on_completion()
+    {
+        var parent = new SceneObject().Transform;
+        parent.LocalScale = new Vector3(2);
+        var (moved, gone) = (new SceneObject("moved", parent).Transform, new SceneObject());
+        var batch = new TransformBatch();
+        batch.Add(gone.Transform);
+        batch.Add(moved);
+        gone.DestroyNow();
+
+        Jobs.ScheduleTransforms(new Lift(), batch);
+        Jobs.ScheduleTransforms(new Lift(), batch).Complete();
+        Assert.Equal((new Vector3(0, 2, 0), Vector3.Zero), (moved.Position, gone.Transform.Position));
+    }
+
+    private readonly struct Affine(int[] values, int factor, int offset) : IParallelJob
+    {
+        public void Execute(int index) => values[index] = values[index] * factor + offset;
+    }
+
+    private readonly struct Lift : ITransformJob
+    {
+        public void Execute(int index, ref TransformPose pose) => pose.Position += Vector3.Up;
+    }
+}
