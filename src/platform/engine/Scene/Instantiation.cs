@@ -55,7 +55,7 @@ public static class Instantiation
             throw new ArgumentException("The object to instantiate is missing or has been destroyed.", nameof(source));
         var copy = Cloner.CopyTree(source, dormant: false);
         copy.Name += CloneSuffix;
-        copy.Transform.Link(parent == null ? null : parent);
+        copy.Transform.LinkCopy(parent == null ? null : parent);
         return copy;
     }
 

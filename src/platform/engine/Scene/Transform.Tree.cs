@@ -103,6 +103,13 @@ public partial class Transform
         Invalidate();
     }
 
+    /// <summary>Puts a fresh copy of a tree below a parent.</summary>
+    internal void LinkCopy(Transform? newParent)
+    {
+        Link(newParent);
+        OnLinked();
+    }
+
     internal void Unlink()
     {
         parent?.children!.RemoveAt(parent.children.LastIndexOf(this));

@@ -114,6 +114,9 @@ public partial class Transform : Component
         set => Rotation = Quaternion.LookRotation(value);
     }
 
+    /// <summary>From its own space to its parent's.</summary>
+    public Matrix4x4 LocalMatrix => Matrix4x4.Compose(localPosition, localRotation, localScale);
+
     public Matrix4x4 LocalToWorld
     {
         get
@@ -214,7 +217,7 @@ public partial class Transform : Component
 
     private void Recompute()
     {
-        world = Matrix4x4.Compose(localPosition, localRotation, localScale);
+        world = LocalMatrix;
         worldRotation = localRotation;
         if (parent is not null)
         {

@@ -113,8 +113,8 @@ internal sealed class Painter(IGraphicsDevice device)
     public static ShaderFeatures SurfaceFeatures(in Draw draw, Material material)
     {
         var features = ShaderFeatures.None;
-        if ((draw.Texture ?? Value(draw, material, Material.TextureProperty).Texture) is not null)
-            features |= ShaderFeatures.Texture;
+        if ((draw.Texture ?? Value(draw, material, Material.TextureProperty).Texture) is { } texture)
+            features |= ShaderFeatures.Texture | (texture.IsDistanceField ? ShaderFeatures.Field : 0);
         if (Value(draw, material, "_Cutoff").Vector.X > 0)
             features |= ShaderFeatures.Cutout;
         if (Value(draw, material, "_SliceAmount").Vector.X > 0)

@@ -18,4 +18,7 @@ public enum ShaderFeatures
 
     /// <summary>The draw goes into a shadow map, where only its depth counts.</summary>
     Caster = 128,
+
+    /// <summary>The main texture is a distance field.</summary>
+    Field = 256,
 }

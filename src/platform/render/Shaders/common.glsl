@@ -133,7 +133,12 @@ float sceneDistance(vec2 uv) {
 // The colour of the surface before any light.
 vec4 surfaceColor() {
     vec4 color = vColor * _Color;
-#ifdef WITH_TEXTURE
+#if defined(WITH_FIELD)
+    // The field's step from one pixel to the next is known from the texture's scale alone: a tenth for each texel.
+    vec2 texels = vec2(length(dFdx(vUv * _MainTex_TexelSize.zw)), length(dFdy(vUv * _MainTex_TexelSize.zw)));
+    float softness = clamp(0.055 * (texels.x + texels.y), 1e-3, 0.95);
+    color.a *= clamp((texture(_MainTex, vUv).a - 0.5) / softness + 0.5, 0.0, 1.0);
+#elif defined(WITH_TEXTURE)
     color *= texture(_MainTex, vUv);
 #endif
 #ifdef WITH_CUTOUT

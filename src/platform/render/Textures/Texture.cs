@@ -48,6 +48,9 @@ public class Texture : Asset
     /// <summary>Keeps smaller copies, so that the texture does not shimmer when drawn far below its size.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>Its alpha is the distance to an outline, which lies at one half, and is drawn as a sharp edge.</summary>
+    public bool IsDistanceField { get; set; }
+
     /// <summary>Changes with every <see cref="Apply"/>.</summary>
     [NotSaved]
     public int Version { get; private set; }

@@ -1,0 +1,9 @@
+namespace Krin.Engine.UI;
+
+/// <summary>An installed type family. Characters it lacks come from the fallback families.</summary>
+public sealed class Font : Asset
+{
+    public const string DefaultFamily = "Roboto";
+
+    public string Family { get; set; } = DefaultFamily;
+}
