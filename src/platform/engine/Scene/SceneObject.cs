@@ -47,6 +47,9 @@ public partial class SceneObject : EngineObject
     /// <summary>The transform first, then the others as they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Grows whenever a component is added or removed.</summary>
+    public int ComponentsVersion { get; private set; }
+
     /// <summary>The scene that it belongs to; none for a template.</summary>
     public Scene? Scene => Transform.Root.Owner.RootScene;
 
@@ -123,9 +126,14 @@ public partial class SceneObject : EngineObject
     {
         component.Owner = this;
         components.Add(component);
+        ComponentsVersion++;
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
 
     /// <summary>Settles which objects of this tree are active, then runs the steps that follow from it.</summary>
     internal void UpdateActivity()

@@ -120,7 +120,7 @@ public partial class Transform
     internal void TakePlaceOf(Transform old)
     {
         (localPosition, localRotation, localScale) = (old.localPosition, old.localRotation, old.localScale);
-        (parent, children, version) = (old.parent, old.children, old.version);
+        (parent, children, version, Moved) = (old.parent, old.children, old.version, old.Moved);
         if (parent is not null)
             parent.children![parent.children.IndexOf(old)] = this;
         foreach (var child in ChildSpan)

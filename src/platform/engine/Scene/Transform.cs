@@ -26,6 +26,12 @@ public partial class Transform : Component
     // Whatever lies below a stale transform is stale too.
     private bool isStale = true;
 
+    /// <summary>
+    /// The world pose has been written to for the first time since it was last read. Raised in the middle of the
+    /// write, so a handler may only take note.
+    /// </summary>
+    public event Action? Moved;
+
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
@@ -205,6 +211,7 @@ public partial class Transform : Component
         if (isStale)
             return;
         isStale = true;
+        Moved?.Invoke();
         foreach (var child in ChildSpan)
             child.Invalidate();
     }

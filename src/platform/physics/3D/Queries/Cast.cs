@@ -1,0 +1,68 @@
+namespace Krin.Engine.Physics;
+
+/// <summary>A ray, or a piece swept along one, through the whole 3D world.</summary>
+internal readonly struct Cast(
+    Ray ray,
+    float reach,
+    QueryFilter filter,
+    Convex? piece = null,
+    Quaternion rotation = default
+)
+{
+    public static bool IsUsable(Ray ray) =>
+        Sane.Is(ray.Origin) && Sane.Is(ray.Direction) && ray.Direction != Vector3.Zero;
+
+    public bool Nearest(out RayHit nearest)
+    {
+        nearest = default;
+        if (!IsUsable(ray))
+            return false;
+        foreach (var collider in Candidates())
+        {
+            if (Hits((Collider)collider, nearest.IsHit ? nearest.Distance : reach, out var hit))
+                nearest = hit;
+        }
+        return nearest.IsHit;
+    }
+
+    public RayHit[] All()
+    {
+        if (!IsUsable(ray))
+            return [];
+        var hits = new List<RayHit>();
+        foreach (var collider in Candidates())
+        {
+            if (Hits((Collider)collider, reach, out var hit))
+                hits.Add(hit);
+        }
+        return [.. hits.OrderBy(hit => hit.Distance)];
+    }
+
+    private ColliderSet.Found Candidates()
+    {
+        var half = piece?.Extent.At(new Pose(Vector3.Zero, rotation)).Size / 2 ?? Vector3.Zero;
+        return Simulation3D.Current.Colliders.Along(ray.Origin, ray.Direction, reach, half);
+    }
+
+    private bool Hits(Collider collider, float within, out RayHit hit)
+    {
+        hit = default;
+        if (!filter.Admits(collider))
+            return false;
+        var search = Simulation3D.Current.Search;
+        var hits = piece is { } swept
+            ? search.Sweep(
+                collider.Solid,
+                collider.Pose,
+                swept,
+                new Pose(ray.Origin, rotation),
+                ray.Direction,
+                within,
+                out var found
+            )
+            : search.Raycast(collider.Solid, collider.Pose, ray, within, out found);
+        if (hits)
+            hit = new RayHit(collider, collider.Solid, collider.Pose, found);
+        return hits;
+    }
+}

@@ -1,0 +1,139 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Krin.Engine.Physics;
+
+internal sealed class Carrier3D : Carrier
+{
+    private const float RestingSpin = 0.1f;
+    private const float RestingSpeed = 0.05f;
+    private static readonly TimeSpan TimeToSleep = TimeSpan.FromSeconds(0.4);
+
+    private static readonly (Freeze Freeze, MotionAxes Axis)[] Axes =
+    [
+        (Freeze.PositionX, MotionAxes.LinearX),
+        (Freeze.PositionY, MotionAxes.LinearY),
+        (Freeze.PositionZ, MotionAxes.LinearZ),
+        (Freeze.RotationX, MotionAxes.AngularX),
+        (Freeze.RotationY, MotionAxes.AngularY),
+        (Freeze.RotationZ, MotionAxes.AngularZ),
+    ];
+
+    private readonly Solver3D solver;
+    private readonly Dictionary<ColliderBase, RigidBodyShape[]> shapes = new(ReferenceEqualityComparer.Instance);
+
+    public Carrier3D(Solver3D solver)
+    {
+        this.solver = solver;
+        Body = solver.World.CreateRigidBody();
+        Body.MotionType = MotionType.Static;
+        Body.AffectedByGravity = false;
+        Body.Damping = (0, 0);
+        Body.DeactivationThreshold = (RestingSpin, RestingSpeed);
+        Body.DeactivationTime = TimeToSleep;
+    }
+
+    public RigidBody Body { get; }
+
+    public override BodyKind Kind
+    {
+        set
+        {
+            var type = value == BodyKind.Dynamic ? MotionType.Dynamic : MotionType.Kinematic;
+            if (Body.MotionType != type)
+                (Body.MotionType, Body.AllowedMotion) = (type, MotionAxes.All);
+        }
+    }
+
+    public override Pose Pose
+    {
+        get => new(Body.Position, Body.Orientation);
+        set => (Body.Position, Body.Orientation) = (value.Position, Quaternion.Normalize(value.Rotation));
+    }
+
+    public override Vector3 Velocity => Body.Velocity;
+
+    public override Vector3 Spin => Body.AngularVelocity;
+
+    public override bool IsAwake
+    {
+        get => Body.IsActive;
+        set => Body.SetActivationState(value);
+    }
+
+    public override void SetMotion(Vector3 velocity, Vector3 spin)
+    {
+        if (Body.MotionType != MotionType.Static)
+            (Body.Velocity, Body.AngularVelocity) = (velocity, spin);
+    }
+
+    public override void Configure(BodyBase body, MassShare mass)
+    {
+        var inverse = mass.InverseInertia(body.Mass);
+        var tensor = new JSymmetricMatrix(inverse.M11, inverse.M12, inverse.M13, inverse.M22, inverse.M23, inverse.M33);
+        Body.SetMassInertia(tensor, 1 / body.Mass, setAsInverse: true);
+        Body.EnableCcd = body.Continuous;
+
+        var allowed = Axes.Aggregate(
+            MotionAxes.All,
+            (rest, each) => (body.Freeze & each.Freeze) == 0 ? rest : rest & ~each.Axis
+        );
+        if (Body.AllowedMotion != allowed)
+            Body.AllowedMotion = allowed;
+    }
+
+    public override void Accelerate(BodyBase body, Vector3 linear, Vector3 angular, float step)
+    {
+        // Written past the setters, which would keep the body from ever sleeping.
+        ref var data = ref Body.Data;
+        data.Velocity = ((Vector3)data.Velocity + linear * step) / (1 + body.Drag * step);
+        data.AngularVelocity = (
+            ((Vector3)data.AngularVelocity + angular * step) / (1 + body.AngularDrag * step)
+        ).ClampLength(body.SpinLimit);
+    }
+
+    public override void Attach(ColliderBase collider, Pose offset)
+    {
+        var pieces = PiecesOf((Collider)collider, offset);
+        Body.AddShapes(pieces, MassInertiaUpdateMode.Preserve);
+        shapes.Add(collider, pieces);
+        foreach (var piece in pieces)
+            solver.CollidersByShape.Add(piece.ShapeId, (Collider)collider);
+    }
+
+    public override void Detach(ColliderBase collider)
+    {
+        if (!shapes.Remove(collider, out var pieces))
+            return;
+        Body.RemoveShapes(pieces, MassInertiaUpdateMode.Preserve);
+        foreach (var piece in pieces)
+            solver.CollidersByShape.Remove(piece.ShapeId);
+    }
+
+    public override void Remove()
+    {
+        foreach (var neighbour in Body.Connections)
+            neighbour.SetActivationState(true);
+        foreach (var piece in Body.Shapes)
+            solver.CollidersByShape.Remove(piece.ShapeId);
+        shapes.Clear();
+        solver.World.Remove(Body);
+    }
+
+    private static RigidBodyShape[] PiecesOf(Collider collider, Pose offset)
+    {
+        var solid = collider.Solid;
+        if (solid.IsConvex)
+            return [new ConvexPiece(collider, solid.Parts[0], offset)];
+        if (collider.IsDynamic)
+            return [new ConvexPiece(collider, Solid.HullOf(solid.Corners), offset)];
+
+        var corners = solid.Corners;
+        var soup = Enumerable
+            .Range(0, solid.Parts.Length)
+            .Select(i => new JTriangle(corners[3 * i], corners[3 * i + 1], corners[3 * i + 2]));
+        var mesh = new TriangleMesh(soup, ignoreDegenerated: true);
+        return [.. Enumerable.Range(0, mesh.Indices.Length).Select(i => new TrianglePiece(collider, mesh, i))];
+    }
+}

@@ -1,0 +1,108 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Krin.Engine.Physics;
+
+/// <summary>Runs the 3D world on Jitter2, on one thread so that runs repeat exactly.</summary>
+internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
+{
+    private const int RelaxationIterations = 2;
+    private const float LongestSubstep = 1 / 40f;
+    private const float LongestJointedSubstep = 1 / 100f;
+    private const int MostSubsteps = 8;
+
+    private readonly Simulation simulation;
+    private readonly TriangleEdgeCollisionFilter edges = new();
+
+    public Solver3D(Simulation simulation)
+    {
+        this.simulation = simulation;
+
+        // Each carrier applies gravity itself: the library's own would reach a new body one step late.
+        World = new World
+        {
+            Gravity = JVector.Zero,
+            BroadPhaseFilter = this,
+            NarrowPhaseFilter = this,
+        };
+        World.DynamicTree.Filter = static (a, b) =>
+            (((IPiece)a).IsDynamic || ((IPiece)b).IsDynamic) && World.DefaultDynamicTreeFilter(a, b);
+    }
+
+    public World World { get; }
+
+    public Dictionary<ulong, Collider> CollidersByShape { get; } = [];
+
+    public override Carrier CreateCarrier() => new Carrier3D(this);
+
+    public override int CountSubsteps(float step, float topSpeed, bool hasJoints) =>
+        Parts(step, hasJoints ? LongestJointedSubstep : LongestSubstep, MostSubsteps);
+
+    public override void Advance(float step, int iterations)
+    {
+        World.SolverIterations = (iterations, RelaxationIterations);
+        World.Step(step, multiThread: false);
+    }
+
+    public override void ReportContacts(TouchTracker touches)
+    {
+        foreach (ref var contacts in World.RawData.Contacts)
+        {
+            var (first, second) = (CollidersByShape[contacts.Key.Key1], CollidersByShape[contacts.Key.Key2]);
+            if (!TouchTracker.IsHeard(first, second, Hearing.Contacts))
+                continue;
+
+            TouchPair? touch = null;
+            ReadOnlySpan<ContactData.Contact> points =
+            [
+                contacts.Contact0,
+                contacts.Contact1,
+                contacts.Contact2,
+                contacts.Contact3,
+            ];
+            for (var i = 0; i < points.Length; i++)
+            {
+                ref readonly var point = ref points[i];
+                if (!IsTouching(contacts.UsageMask >> i, point.Impulse))
+                    continue;
+                touch ??= touches.See(first, second, TouchSource.Solver);
+                var position = first.IsDynamic
+                    ? contacts.Body2.Data.Position + point.RelativePosition2
+                    : contacts.Body1.Data.Position + point.RelativePosition1;
+                touch.AddPoint(first, position, point.Normal, point.Impulse);
+            }
+        }
+    }
+
+    public override void Dispose() => World.Dispose();
+
+    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        simulation.MayMeet(((IPiece)a).Collider, ((IPiece)b).Collider);
+
+    bool INarrowPhaseFilter.Filter(
+        RigidBodyShape a,
+        RigidBodyShape b,
+        ref JVector pointA,
+        ref JVector pointB,
+        ref JVector normal,
+        ref float penetration
+    )
+    {
+        // The library keeps surfaces on bodies and reads them as it opens a contact, which comes straight after this.
+        var (first, second) = (((IPiece)a).Collider.Surface, ((IPiece)b).Collider.Surface);
+        a.RigidBody.Friction = b.RigidBody.Friction = first.FrictionAgainst(second);
+        a.RigidBody.Restitution = b.RigidBody.Restitution = first.BounceAgainst(second);
+        return edges.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration);
+    }
+
+    /// <summary>A point counts if it still holds, or if it pushed before the bodies parted within the step.</summary>
+    private static bool IsTouching(uint usage, float impulse)
+    {
+        const uint holds = 1,
+            wasSolved = 1 << 4;
+        return (usage & holds) != 0 || ((usage & wasSolved) != 0 && impulse > 0);
+    }
+}

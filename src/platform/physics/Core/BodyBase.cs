@@ -1,0 +1,153 @@
+namespace Krin.Engine.Physics;
+
+/// <summary>What 2D and 3D bodies share. The state lives here and is lent to the solver for each step.</summary>
+public abstract class BodyBase : Component
+{
+    private const float LightestMass = 1e-6f;
+
+    private protected BodyBase() => Driver = new BodyDriver(this);
+
+    public BodyKind Kind
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (!HasVelocity)
+                Driver.SetMotion(Vector3.Zero, Vector3.Zero);
+            Driver.NoteKindChanged();
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => Kind == BodyKind.Kinematic;
+        set => Kind = value ? BodyKind.Kinematic : BodyKind.Dynamic;
+    }
+
+    public float Mass
+    {
+        get;
+        set
+        {
+            if (Sane.AcceptsAmount(this, value) && (value >= LightestMass || Sane.Refuse(this, value)))
+                Set(ref field, value);
+        }
+    } = 1;
+
+    /// <summary>The share of its velocity that the body loses in a second, roughly.</summary>
+    public float Drag
+    {
+        get;
+        set => field = Sane.AcceptsAmount(this, value) ? value : field;
+    }
+
+    public float AngularDrag
+    {
+        get;
+        set => field = Sane.AcceptsAmount(this, value) ? value : field;
+    } = 0.05f;
+
+    public Freeze Freeze
+    {
+        get;
+        set
+        {
+            Set(ref field, value);
+            Driver.SetMotion(Driver.Velocity, Driver.Spin);
+        }
+    }
+
+    public bool FreezesRotation
+    {
+        get => Freeze.HasFlag(Freeze.Rotation);
+        set => Freeze = value ? Freeze | Freeze.Rotation : Freeze & ~Freeze.Rotation;
+    }
+
+    /// <summary>Whether the whole way of each step is checked, so that a fast body passes through nothing.</summary>
+    public bool Continuous
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
+    /// <summary>A sleeping body has come to rest: its velocity is exactly zero and it costs no time.</summary>
+    public bool IsSleeping => Driver.IsSleeping;
+
+    internal BodyDriver Driver { get; }
+
+    internal abstract Simulation World { get; }
+
+    internal abstract float GravityShare { get; }
+
+    internal virtual bool IsSimulated => true;
+
+    internal virtual float SpinLimit => float.MaxValue;
+
+    /// <summary>The centre of mass in the body's unscaled frame, where it is not left to the colliders.</summary>
+    internal virtual Vector3? ChosenCenter => null;
+
+    internal virtual bool HasVelocity => Kind == BodyKind.Dynamic;
+
+    public void Wake() => Driver.Wake();
+
+    public void Sleep() => Driver.Sleep();
+
+    protected override void OnEnable()
+    {
+        Driver.Join(World);
+        MarkCollidersStale();
+    }
+
+    protected override void OnDisable()
+    {
+        Driver.Leave();
+        MarkCollidersStale();
+    }
+
+    private protected void MarkCollidersStale()
+    {
+        foreach (var collider in Owner.GetComponentsInChildren<ColliderBase>())
+            collider.MarkStale();
+    }
+
+    private protected void Set<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        Driver.NoteMassChanged();
+    }
+
+    private protected void SetMotion(Vector3 velocity, Vector3 spin)
+    {
+        if (HasVelocity && Sane.Accepts(this, velocity, "velocity") && Sane.Accepts(this, spin, "angular velocity"))
+            Driver.SetMotion(velocity, spin);
+    }
+
+    private protected void Push(Vector3 force, Vector3 torque, ForceKind kind)
+    {
+        if (
+            Kind != BodyKind.Dynamic
+            || !Sane.Accepts(this, force, "a force")
+            || !Sane.Accepts(this, torque, "a torque")
+        )
+            return;
+        if (kind is ForceKind.Force or ForceKind.Impulse)
+            (force, torque) = (force / Mass, Driver.SpinFrom(torque));
+
+        if (kind is ForceKind.Force or ForceKind.Acceleration)
+            Driver.Accelerate(force, torque);
+        else
+            SetMotion(Driver.Velocity + force, Driver.Spin + torque);
+    }
+
+    private protected void PushAt(Vector3 force, Vector3 point, ForceKind kind)
+    {
+        if (kind is ForceKind.Acceleration or ForceKind.VelocityChange)
+            (force, kind) = (force * Mass, kind == ForceKind.Acceleration ? ForceKind.Force : ForceKind.Impulse);
+        Push(force, Vector3.Cross(point - Driver.WorldCenter, force), kind);
+    }
+}

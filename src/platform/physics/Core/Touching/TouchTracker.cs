@@ -1,0 +1,93 @@
+namespace Krin.Engine.Physics;
+
+/// <summary>Turns the pairs seen touching in each step into enter, stay and exit notices.</summary>
+/// <param name="exitsWhenRemoved">Whether a collider hears an exit when its partner is switched off or destroyed.</param>
+internal sealed class TouchTracker(bool exitsWhenRemoved)
+{
+    private readonly Dictionary<TouchKey, TouchPair> byPair = [];
+    private readonly List<TouchPair> touches = [];
+    private readonly List<TouchPair> ended = [];
+    private int step;
+
+    public static bool IsHeard(ColliderBase a, ColliderBase b, Hearing notices) =>
+        ((a.Listeners.Hearing | b.Listeners.Hearing) & notices) != 0;
+
+    public void BeginStep() => step++;
+
+    /// <summary>Notes that a pair touches in this step.</summary>
+    public TouchPair See(ColliderBase a, ColliderBase b, TouchSource source)
+    {
+        var key = TouchKey.Of(a, b);
+        if (!byPair.TryGetValue(key, out var touch))
+        {
+            touch = a.Serial < b.Serial ? new TouchPair(a, b) : new TouchPair(b, a);
+            byPair.Add(key, touch);
+            touches.Add(touch);
+        }
+        if (touch.SeenAt != step)
+            touch.Restart();
+        (touch.SeenAt, touch.Source) = (step, source);
+        return touch;
+    }
+
+    /// <summary>Lets a pair go on touching if it did.</summary>
+    public void Keep(ColliderBase a, ColliderBase b)
+    {
+        if (byPair.TryGetValue(TouchKey.Of(a, b), out var touch))
+            touch.SeenAt = step;
+    }
+
+    public void KeepAll(TouchSource source)
+    {
+        foreach (var touch in touches)
+        {
+            if (touch.Source == source)
+                touch.SeenAt = step;
+        }
+    }
+
+    public void Deliver()
+    {
+        TakeEnded();
+        foreach (var touch in ended)
+        {
+            if (touch.HasEntered && (touch.IsCurrent || exitsWhenRemoved))
+                Tell(touch, Hearing.Exits);
+        }
+        ended.Clear();
+
+        foreach (var touch in touches)
+        {
+            // An earlier handler may have put one of the two away: a spent bullet must not hit again.
+            if (!touch.IsCurrent)
+                continue;
+            var phase = touch.HasEntered ? Hearing.Stays : Hearing.Enters;
+            touch.HasEntered = true;
+            Tell(touch, phase);
+        }
+    }
+
+    private static void Tell(TouchPair touch, Hearing phase)
+    {
+        var notice = phase & (touch.Key.IsTrigger ? Hearing.Triggers : Hearing.Contacts);
+        touch.First.Listeners.Tell(notice, touch);
+        touch.Second.Listeners.Tell(notice, touch);
+    }
+
+    private void TakeEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            if (touch.SeenAt == step)
+            {
+                touches[kept++] = touch;
+                continue;
+            }
+            byPair.Remove(touch.Key);
+            ended.Add(touch);
+        }
+        touches.RemoveRange(kept, touches.Count - kept);
+    }
+}
