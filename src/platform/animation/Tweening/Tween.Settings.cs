@@ -10,14 +10,11 @@ public abstract partial class Tween
     private LoopKind loopKind;
     private bool isUnscaled;
     private bool isKeptAlive;
-    private Action? started,
-        updated,
-        passEnded,
-        completed,
-        killed;
+    private Callbacks? callbacks;
 
     private protected bool IsRelative { get; private set; }
     internal bool IsBySpeed { get; private set; }
+    private Callbacks Listening => callbacks ??= new();
     private protected bool IsLinear => ease == Ease.Linear && curve is null;
 
     /// <param name="strength">See <see cref="Easing.Evaluate"/>.</param>
@@ -97,22 +94,28 @@ public abstract partial class Tween
     }
 
     /// <summary>Runs the callback once, when the delay is over.</summary>
-    public Tween OnStart(Action? callback) => Subscribe(ref started, callback);
+    public Tween OnStart(Action? callback) => Subscribe(ref Listening.Started, callback);
 
     /// <summary>Runs the callback after each new value.</summary>
-    public Tween OnUpdate(Action? callback) => Subscribe(ref updated, callback);
+    public Tween OnUpdate(Action? callback) => Subscribe(ref Listening.Updated, callback);
 
     /// <summary>Runs the callback at the end of each pass.</summary>
-    public Tween OnLoop(Action? callback) => Subscribe(ref passEnded, callback);
+    public Tween OnLoop(Action? callback) => Subscribe(ref Listening.PassEnded, callback);
 
-    public Tween OnComplete(Action? callback) => Subscribe(ref completed, callback);
+    public Tween OnComplete(Action? callback) => Subscribe(ref Listening.Completed, callback);
 
     /// <summary>Runs the callback when the tween is killed, also after completing, but not when its target is destroyed.</summary>
-    public Tween OnKill(Action? callback) => Subscribe(ref killed, callback);
+    public Tween OnKill(Action? callback) => Subscribe(ref Listening.Killed, callback);
 
-    private Tween Subscribe(ref Action? callbacks, Action? callback)
+    private Tween Subscribe(ref Action? list, Action? callback)
     {
-        callbacks += callback;
+        list += callback;
         return this;
+    }
+
+    /// <summary>Kept apart, because most tweens have none and small tweens step faster.</summary>
+    private sealed class Callbacks
+    {
+        public Action? Started, Updated, PassEnded, Completed, Killed;
     }
 }

@@ -78,7 +78,7 @@ public abstract partial class Tween : IWait
         if (!IsActive)
             return;
         IsActive = false;
-        Guard.Run(killed);
+        Guard.Run(callbacks?.Killed);
     }
 
     /// <summary>Puts the start value back and pauses.</summary>
@@ -107,8 +107,13 @@ public abstract partial class Tween : IWait
         if (delta <= 0)
             return;
         clock += delta;
-        if (clock >= Delay - Tolerance)
-            Seek(Math.Max(0, clock - Delay));
+        double position = clock - Delay;
+        // Most frames of most tweens: somewhere within a pass, with nobody to tell.
+        double intoPass = position - (double)finishedPasses * Duration;
+        if (isPrepared && callbacks?.Updated is null && intoPass > 0 && intoPass < Duration - Tolerance)
+            Show(finishedPasses, (float)intoPass);
+        else if (position >= -Tolerance)
+            Seek(Math.Max(0, position));
     }
 
     /// <summary>Shows the tween at <paramref name="position"/> seconds after its delay.</summary>
@@ -123,7 +128,7 @@ public abstract partial class Tween : IWait
             : (int)(position / Duration);
         Show(pass, isAtEnd ? Duration : (float)(position - (double)pass * Duration));
         if (IsActive)
-            Guard.Run(updated);
+            Guard.Run(callbacks?.Updated);
         NotifyPasses(isAtEnd ? passes : pass);
         if (isAtEnd && IsActive && !IsComplete)
             Finish();
@@ -163,7 +168,7 @@ public abstract partial class Tween : IWait
         {
             isPrepared = true;
             Prepare();
-            Guard.Run(started);
+            Guard.Run(callbacks?.Started);
         }
         return IsActive;
     }
@@ -178,12 +183,12 @@ public abstract partial class Tween : IWait
 
     private void NotifyPasses(int finished)
     {
-        if (passEnded is null || finished < finishedPasses)
+        if (callbacks?.PassEnded is null || finished < finishedPasses)
             finishedPasses = finished;
         while (finishedPasses < finished && IsActive)
         {
             finishedPasses++;
-            Guard.Run(passEnded);
+            Guard.Run(callbacks?.PassEnded);
         }
     }
 
@@ -191,7 +196,7 @@ public abstract partial class Tween : IWait
     {
         IsComplete = true;
         if (!HasLostTarget())
-            Guard.Run(completed);
+            Guard.Run(callbacks?.Completed);
         // The callback may have restarted the tween.
         if (IsComplete && !isKeptAlive && !IsNested)
             Kill();

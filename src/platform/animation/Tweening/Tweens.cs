@@ -4,30 +4,30 @@ namespace Krin.Engine.Motion;
 public static class Tweens
 {
     public static ValueTween<float> To(Func<float> get, Action<float> set, float end, float duration) =>
-        new ValueTween<float, FloatMaths>(get, set, end, duration);
+        new ValueTween<float, FloatMaths, DelegateAccess<float>>(new(get, set), end, duration);
 
     public static ValueTween<Vector2> To(Func<Vector2> get, Action<Vector2> set, Vector2 end, float duration) =>
-        new ValueTween<Vector2, Vector2Maths>(get, set, end, duration);
+        new ValueTween<Vector2, Vector2Maths, DelegateAccess<Vector2>>(new(get, set), end, duration);
 
     public static ValueTween<Vector3> To(Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        new ValueTween<Vector3, Vector3Maths>(get, set, end, duration);
+        new ValueTween<Vector3, Vector3Maths, DelegateAccess<Vector3>>(new(get, set), end, duration);
 
     public static ValueTween<Vector4> To(Func<Vector4> get, Action<Vector4> set, Vector4 end, float duration) =>
-        new ValueTween<Vector4, Vector4Maths>(get, set, end, duration);
+        new ValueTween<Vector4, Vector4Maths, DelegateAccess<Vector4>>(new(get, set), end, duration);
 
     public static ValueTween<Color> To(Func<Color> get, Action<Color> set, Color end, float duration) =>
-        new ValueTween<Color, ColorMaths>(get, set, end, duration);
+        new ValueTween<Color, ColorMaths, DelegateAccess<Color>>(new(get, set), end, duration);
 
     public static ValueTween<Quaternion> To(
         Func<Quaternion> get,
         Action<Quaternion> set,
         Quaternion end,
         float duration
-    ) => new ValueTween<Quaternion, RotationMaths>(get, set, end, duration);
+    ) => new ValueTween<Quaternion, RotationMaths, DelegateAccess<Quaternion>>(new(get, set), end, duration);
 
     /// <summary>Counts a whole number up or down.</summary>
     public static ValueTween<int> Count(Func<int> get, Action<int> set, int end, float duration) =>
-        new ValueTween<int, IntMaths>(get, set, end, duration);
+        new ValueTween<int, IntMaths, DelegateAccess<int>>(new(get, set), end, duration);
 
     /// <summary>Reports a number as it runs from one value to another.</summary>
     public static ValueTween<float> Value(float from, float to, float duration, Action<float> report) =>

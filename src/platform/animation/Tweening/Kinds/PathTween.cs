@@ -11,6 +11,7 @@ public sealed class PathTween : ProgressTween
     private readonly PathKind kind;
     private readonly int resolution;
     private readonly bool isLocal;
+    private readonly PositionAccess position;
     private Route route = null!;
     private bool isClosed;
     private float? lookAhead;
@@ -35,6 +36,7 @@ public sealed class PathTween : ProgressTween
             resolution,
             isLocal
         );
+        position = new PositionAccess(mover, isLocal);
         WithTarget(mover);
     }
 
@@ -61,7 +63,7 @@ public sealed class PathTween : ProgressTween
 
     private protected override void Prepare()
     {
-        Vector3 start = isLocal ? mover.LocalPosition : mover.Position;
+        Vector3 start = position.Value;
         List<Vector3> points = [.. waypoints.Select(point => IsRelative ? start + point : point)];
         if (points.Count == 0 || Vector3.Distance(points[0], start) > SamePlace)
             points.Insert(0, start);
@@ -74,11 +76,7 @@ public sealed class PathTween : ProgressTween
     private protected override void Write(float progress, int increments)
     {
         float distance = progress * route.Length;
-        Vector3 position = route.At(distance) + (route.At(route.Length) - route.At(0)) * increments;
-        if (isLocal)
-            mover.LocalPosition = position;
-        else
-            mover.Position = position;
+        position.Value = route.At(distance) + (route.At(route.Length) - route.At(0)) * increments;
         if (lookAhead is { } fraction)
             Face(distance, fraction * route.Length);
         if (waypointReached is not null)

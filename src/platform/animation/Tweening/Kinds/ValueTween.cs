@@ -3,27 +3,13 @@ namespace Krin.Engine.Motion;
 /// <summary>Moves one value from what it is to an end value.</summary>
 public abstract class ValueTween<T> : ProgressTween
 {
-    private protected Func<T> read;
-    private protected readonly Action<T> write;
-    private protected T end;
-
-    private protected ValueTween(Func<T> read, Action<T> write, T end, float duration)
-        : base(duration) => (this.read, this.write, this.end) = (read, write, end);
+    private protected ValueTween(float duration) : base(duration) { }
 
     /// <summary>Starts from the given value, which is written at once.</summary>
-    public ValueTween<T> From(T start)
-    {
-        read = () => start;
-        write(start);
-        return this;
-    }
+    public abstract ValueTween<T> From(T value);
 
     /// <summary>Runs the other way: jumps to the end value now and returns to the present one.</summary>
-    public ValueTween<T> Reversed()
-    {
-        (T start, end) = (end, read());
-        return From(start);
-    }
+    public abstract ValueTween<T> Reversed();
 
     /// <summary>Sets the target and keeps the tween's type.</summary>
     internal ValueTween<T> Of(object target)
@@ -33,17 +19,30 @@ public abstract class ValueTween<T> : ProgressTween
     }
 }
 
-internal sealed class ValueTween<T, TMaths>(Func<T> read, Action<T> write, T end, float duration)
-    : ValueTween<T>(read, write, end, duration)
+internal sealed class ValueTween<T, TMaths, TAccess>(TAccess access, T end, float duration) : ValueTween<T>(duration)
     where T : struct
     where TMaths : struct, IValueMaths<T>
+    where TAccess : struct, IValueAccess<T>
 {
-    private T start,
-        finish;
+    private T start, finish;
+    private bool isStartGiven;
+
+    public override ValueTween<T> From(T value)
+    {
+        (start, access.Value, isStartGiven) = (value, value, true);
+        return this;
+    }
+
+    public override ValueTween<T> Reversed()
+    {
+        (T first, end) = (end, access.Value);
+        return From(first);
+    }
 
     private protected override void Prepare()
     {
-        start = read();
+        if (!isStartGiven)
+            start = access.Value;
         finish = IsRelative ? TMaths.Add(start, end) : end;
         FitDurationTo(TMaths.Distance(start, finish));
     }
@@ -51,6 +50,6 @@ internal sealed class ValueTween<T, TMaths>(Func<T> read, Action<T> write, T end
     private protected override void Write(float progress, int increments)
     {
         float t = progress + increments;
-        write(t == 1 ? finish : TMaths.Blend(start, finish, t));
+        access.Value = t == 1 ? finish : TMaths.Blend(start, finish, t);
     }
 }
