@@ -1,3 +1,5 @@
+using Krin.Engine.Rendering;
+
 namespace Krin.Engine.Motion.Tests;
 
 public sealed class ParticleTests : MotionTest
@@ -92,6 +94,30 @@ public sealed class ParticleTests : MotionTest
         StepSeconds(0.5f);
         emitter.Clear();
         Assert.Equal((0, true), (child.ParticleCount, child.IsEmitting));
+    }
+
+    [Fact]
+    public void AnEffectFromABundleIsDrawnWithItsColourAndSizeOverLife()
+    {
+        var camera = new SceneObject { Transform = { Position = new(0, 0, -10) } }.AddComponent<Camera>();
+        var puff = new ParticleEmitter
+        {
+            Bursts = { new(0, 3) },
+            StartSize = 2,
+            SizeOverLife = Curve.Linear((0, 1), (1, 0)),
+            ColorOverLife = Gradient.Through(Color.White, Color.Black),
+        };
+        byte[] bytes = new BundleWriter("effects")
+            .Add(new Template("Puff").With(puff, new ParticleRenderer()))
+            .Write()
+            .Bytes;
+        Bundle.Open(bytes).Load<Template>("Puff")!.Instantiate();
+        StepSeconds(0.75f);
+
+        DrawList draws = new DrawList().Collect(camera);
+        Assert.Equal(3, draws.Count);
+        Assert.Equal(0.25f, draws[0].Tint.R, 1e-3f);
+        Assert.Equal(0.5f, draws[0].Matrix.M11, 1e-3f);
     }
 
     private ParticleEmitter Add(ParticleEmitter emitter) => Body.Owner.AddComponent(emitter);

@@ -1,3 +1,5 @@
+using Krin.Engine.Audio;
+
 namespace Krin.Engine.Motion.Tests;
 
 public sealed class TimelineTests : MotionTest
@@ -160,6 +162,35 @@ public sealed class TimelineTests : MotionTest
         StepSeconds(1);
         Assert.False(bolt.Owner.IsActive);
         Assert.Equal(4, bolt.Position.X, 1e-3f);
+    }
+
+    [Fact]
+    public void ACueSoundsAtTheBoundSourcesVolumeUntilTheTimelineStops()
+    {
+        using var output = new SoundOutput();
+        Body.Owner.AddComponent(new SoundSource { Volume = 0.5f });
+        var hum = SoundClip.Create("Hum", [.. Enumerable.Repeat(0.5f, 3 * 44100)]);
+        director.Play(
+            new Timeline
+            {
+                Tracks =
+                {
+                    new AudioTrack { BindingPath = "", Clips = { new(0.5, 2, new AudioCue(hum)) } },
+                },
+            }
+        );
+        Assert.Equal(0, LevelAfter(0.25f));
+        Assert.Equal(0.25f, LevelAfter(0.5f), 0.01f);
+        director.Stop();
+        Assert.Equal(0, LevelAfter(0.25f));
+
+        float LevelAfter(float seconds)
+        {
+            StepSeconds(seconds);
+            float[] samples = new float[2048];
+            output.Read(samples);
+            return samples[^1];
+        }
     }
 
     private static Timeline Of(params TimelineClip[] clips) => new() { Tracks = { new Track { Clips = [.. clips] } } };

@@ -12,11 +12,14 @@ public static class Easing
     /// <summary>The progress at time <paramref name="t"/>, both running from 0 to 1.</summary>
     /// <param name="strength">The overshoot of a back ease; for a flash, how many sweeps to and fro it makes.</param>
     public static float Evaluate(this Ease ease, float t, float strength = DefaultStrength) =>
-        ease is Ease.Unset or Ease.OutQuad ? t * (2 - t) : ease == Ease.Linear ? t : EvaluateRarer(ease, t, strength);
+        ease is Ease.Unset or Ease.OutQuad ? t * (2 - t)
+        : ease == Ease.Linear ? t
+        : EvaluateRarer(ease, t, strength);
 
     // Apart from the two common eases, so that those are inlined into the tweens' loop.
-    private static float EvaluateRarer(Ease ease, float t, float strength) => ease switch
-    {
+    private static float EvaluateRarer(Ease ease, float t, float strength) =>
+        ease switch
+        {
             Ease.Flash => Flash(Ease.Linear, t, strength),
             Ease.InFlash => Flash(Ease.InQuad, t, strength),
             Ease.OutFlash => Flash(Ease.OutQuad, t, strength),

@@ -116,6 +116,10 @@ public abstract partial class Tween
     /// <summary>Kept apart, because most tweens have none and small tweens step faster.</summary>
     private sealed class Callbacks
     {
-        public Action? Started, Updated, PassEnded, Completed, Killed;
+        public Action? Started,
+            Updated,
+            PassEnded,
+            Completed,
+            Killed;
     }
 }

@@ -6,6 +6,8 @@ namespace Krin.Engine.Motion;
 internal sealed class TweenModule : EngineModule<TweenModule>
 {
     private readonly List<Tween> tweens = [];
+    private int next;
+    private bool needsSweep;
 
     public TweenModule() => On(FramePhase.Tweens, Step);
 
@@ -25,25 +27,37 @@ internal sealed class TweenModule : EngineModule<TweenModule>
 
     private void Step()
     {
-        float scaled = Time.Delta,
-            unscaled = Time.UnscaledDelta;
-        bool anyLeft = false;
         // Tweens started by callbacks lie beyond this span and wait for the next frame.
-        foreach (Tween tween in CollectionsMarshal.AsSpan(tweens))
+        ReadOnlySpan<Tween> running = CollectionsMarshal.AsSpan(tweens);
+        next = 0;
+        while (next < running.Length)
         {
             try
             {
-                if (!HasLeft(tween))
-                    tween.Advance(scaled, unscaled);
+                AdvanceRest(running, Time.Delta, Time.UnscaledDelta);
             }
             catch (Exception error)
             {
                 Log.Exception(error);
-                tween.Kill();
+                running[next - 1].Kill();
             }
-            anyLeft |= HasLeft(tween);
         }
-        if (anyLeft)
+        if (needsSweep)
             tweens.RemoveAll(HasLeft);
+        needsSweep = false;
+    }
+
+    // Outside the try block, which would keep the loop's variables out of registers.
+    private void AdvanceRest(ReadOnlySpan<Tween> running, float scaled, float unscaled)
+    {
+        for (int i = next; i < running.Length; i++)
+        {
+            next = i + 1;
+            Tween tween = running[i];
+            if (HasLeft(tween))
+                needsSweep = true;
+            else
+                tween.Advance(scaled, unscaled);
+        }
     }
 }

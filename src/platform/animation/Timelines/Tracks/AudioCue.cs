@@ -5,7 +5,8 @@ namespace Krin.Engine.Motion;
 /// <summary>A sound on an <see cref="AudioTrack"/>. The clip's speed is its pitch, and its weight scales its volume.</summary>
 public sealed class AudioCue(SoundClip? sound) : ClipAsset
 {
-    public AudioCue() : this(null) { }
+    public AudioCue()
+        : this(null) { }
 
     public SoundClip? Sound { get; set; } = sound;
     public float Volume { get; set; } = 1;
@@ -13,10 +14,11 @@ public sealed class AudioCue(SoundClip? sound) : ClipAsset
 
     public override ClipCapabilities Capabilities => ClipCapabilities.Blending;
 
-    public override ClipBehaviour? CreateBehaviour(TimelineGraph graph, SceneObject owner) => Sound is null ? null : new Sounding(this, owner);
+    public override ClipBehaviour? CreateBehaviour(TimelineGraph graph, SceneObject owner) =>
+        Sound is null ? null : new Sounding(this);
 
     // Each cue has a source of its own, set up like the bound one, so that cues can overlap and be cut off singly.
-    private sealed class Sounding(AudioCue cue, SceneObject owner) : ClipBehaviour
+    private sealed class Sounding(AudioCue cue) : ClipBehaviour
     {
         /// <summary>A cue entered within this many seconds of its start plays from the start, so that it keeps its attack.</summary>
         private const float LateStart = 0.1f;
@@ -25,9 +27,16 @@ public sealed class AudioCue(SoundClip? sound) : ClipAsset
 
         public override void OnPlay(ClipRun run, FrameInfo frame)
         {
-            if (!frame.IsPlayback || !owner.IsAlive)
+            if (!frame.IsPlayback)
                 return;
-            voice ??= owner.AddComponent(new SoundSource { PlayOnEnable = false, Clip = cue.Sound, Loop = cue.Loops });
+            voice ??= new SceneObject(cue.Sound!.Name).AddComponent(
+                new SoundSource
+                {
+                    PlayOnEnable = false,
+                    Clip = cue.Sound,
+                    Loop = cue.Loops,
+                }
+            );
             voice.Pitch = run.Speed;
             voice.Position = run.Time < LateStart ? 0 : (float)run.Time;
             voice.Play();
@@ -45,6 +54,6 @@ public sealed class AudioCue(SoundClip? sound) : ClipAsset
 
         public override void OnPause(ClipRun run, FrameInfo frame) => voice?.Stop();
 
-        public override void OnGraphStop(ClipRun run) => voice?.Destroy();
+        public override void OnGraphStop(ClipRun run) => voice?.Owner.Destroy();
     }
 }

@@ -8,7 +8,11 @@ internal interface IValueAccess<T>
 
 internal readonly struct DelegateAccess<T>(Func<T> get, Action<T> set) : IValueAccess<T>
 {
-    public T Value { get => get(); set => set(value); }
+    public T Value
+    {
+        get => get();
+        set => set(value);
+    }
 }
 
 /// <summary>Positions are tweened by the thousand, and so go without delegates.</summary>

@@ -3,7 +3,8 @@ namespace Krin.Engine.Motion;
 /// <summary>Moves one value from what it is to an end value.</summary>
 public abstract class ValueTween<T> : ProgressTween
 {
-    private protected ValueTween(float duration) : base(duration) { }
+    private protected ValueTween(float duration)
+        : base(duration) { }
 
     /// <summary>Starts from the given value, which is written at once.</summary>
     public abstract ValueTween<T> From(T value);
@@ -24,7 +25,8 @@ internal sealed class ValueTween<T, TMaths, TAccess>(TAccess access, T end, floa
     where TMaths : struct, IValueMaths<T>
     where TAccess : struct, IValueAccess<T>
 {
-    private T start, finish;
+    private T start,
+        finish;
     private bool isStartGiven;
 
     public override ValueTween<T> From(T value)

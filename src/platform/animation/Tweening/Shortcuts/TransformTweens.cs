@@ -8,7 +8,9 @@ public static class TransformTweens
     private const int DefaultResolution = 10;
 
     public static ValueTween<Vector3> MoveTo(this Transform transform, Vector3 end, float duration) =>
-        new ValueTween<Vector3, Vector3Maths, PositionAccess>(new(transform, isLocal: false), end, duration).Of(transform);
+        new ValueTween<Vector3, Vector3Maths, PositionAccess>(new(transform, isLocal: false), end, duration).Of(
+            transform
+        );
 
     public static ValueTween<float> MoveXTo(this Transform transform, float end, float duration) =>
         Tweens
@@ -41,7 +43,9 @@ public static class TransformTweens
             .Of(transform);
 
     public static ValueTween<Vector3> MoveLocalTo(this Transform transform, Vector3 end, float duration) =>
-        new ValueTween<Vector3, Vector3Maths, PositionAccess>(new(transform, isLocal: true), end, duration).Of(transform);
+        new ValueTween<Vector3, Vector3Maths, PositionAccess>(new(transform, isLocal: true), end, duration).Of(
+            transform
+        );
 
     public static ValueTween<float> MoveLocalXTo(this Transform transform, float end, float duration) =>
         Tweens
