@@ -10,4 +10,9 @@ area=$(grep -rlF "[Benchmark(\"$1\")]" bench | cut -d/ -f1-2)
 install_packages test
 build_program
 build "$area"
-exec dotnet "$(built "$(basename "$area"/*.csproj .csproj)")" "$1"
+# A benchmark that draws gets a display of its own, which no monitor's refresh rate holds back.
+display=()
+if grep -q Krin.Desktop "$area"/*.csproj && command -v xvfb-run >/dev/null; then
+  display=(xvfb-run -a -s "-screen 0 1280x1400x24")
+fi
+exec "${display[@]}" dotnet "$(built "$(basename "$area"/*.csproj .csproj)")" "$1"

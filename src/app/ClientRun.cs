@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Krin.Desktop;
 
 namespace Krin.App;
 
@@ -18,10 +19,11 @@ internal sealed class ClientRun(RunOptions options)
         int exitCode;
         using (var runtime = StartEngine())
         {
+            OpenWindow(runtime);
             LoadFirstScene();
             RunFrames(runtime);
             if (options.Screenshot is { } path)
-                runtime.Host?.SaveScreenshot(path);
+                SaveScreenshot(runtime.Host, path);
             exitCode = Application.ExitCode ?? ExitCodes.Normal;
         }
         if (exitCode != ExitCodes.Normal || !options.Strict || firstFault is not { } fault)
@@ -63,6 +65,27 @@ internal sealed class ClientRun(RunOptions options)
         }
     }
 
+    private void OpenWindow(EngineRuntime runtime)
+    {
+        if (!options.Headless)
+            runtime.Host = new WindowHost("Krin")
+            {
+                DrawsEveryFrame = !(options.Fast && options.Screenshot is not null),
+            };
+    }
+
+    private static void SaveScreenshot(IHost? host, string path)
+    {
+        try
+        {
+            host?.SaveScreenshot(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartUpException($"The screenshot cannot be written to '{path}'; name another file.");
+        }
+    }
+
     private void LoadFirstScene()
     {
         try
@@ -83,7 +106,13 @@ internal sealed class ClientRun(RunOptions options)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         var pacer = new FramePacer(options.Fast);
         while (!IsOver)
-            runtime.Step(pacer.WaitForFrame(hurry: options.Headless && !Play.Instance.HasBegun));
+        {
+            float elapsed = pacer.WaitForFrame(hurry: options.Headless && !Play.Instance.HasBegun);
+            if (Application.IsPaused && runtime.Host is { } minimised)
+                minimised.PollEvents();
+            else
+                runtime.Step(elapsed);
+        }
     }
 
     /// <summary>The first signal ends the run in good order; a second one ends the process.</summary>

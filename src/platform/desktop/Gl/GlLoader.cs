@@ -11,7 +11,7 @@ internal static unsafe class GlLoader
         var (file, lookUpName) =
             OperatingSystem.IsWindows() ? ("opengl32.dll", "wglGetProcAddress")
             : OperatingSystem.IsMacOS() ? ("/System/Library/Frameworks/OpenGL.framework/OpenGL", null)
-            : ("libGL.so.1", "glXGetProcAddressARB");
+            : (X11.GlLibrary, "glXGetProcAddressARB");
         var library = NativeLibrary.Load(file);
         var lookUp = lookUpName is null ? 0 : NativeLibrary.GetExport(library, lookUpName);
         return GL.GetApi(name =>

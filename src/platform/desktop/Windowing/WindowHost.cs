@@ -16,7 +16,7 @@ public sealed class WindowHost : IHost
     private readonly SmoothingGovernor smoothing = new();
 
     /// <summary>Opens the window and makes it the running engine's graphics device.</summary>
-    /// <exception cref="NoDisplayException">There is nowhere to open it.</exception>
+    /// <exception cref="StartUpException">There is nowhere to open it.</exception>
     public WindowHost(string title)
     {
         DisplayCheck.Require();

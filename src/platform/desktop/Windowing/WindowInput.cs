@@ -6,11 +6,11 @@ namespace Krin.Desktop;
 /// <summary>Passes what the mouse and keyboard did in the window on to the engine.</summary>
 internal sealed class WindowInput
 {
-    private static readonly (MouseButton Button, Key Key)[] Buttons =
+    private static readonly (MouseButton Button, int Number, Key Key)[] Buttons =
     [
-        (MouseButton.Left, Key.MouseLeft),
-        (MouseButton.Right, Key.MouseRight),
-        (MouseButton.Middle, Key.MouseMiddle),
+        (MouseButton.Left, WaitingPresses.Left, Key.MouseLeft),
+        (MouseButton.Right, WaitingPresses.Right, Key.MouseRight),
+        (MouseButton.Middle, WaitingPresses.Middle, Key.MouseMiddle),
     ];
 
     private static readonly Dictionary<KeyboardKey, Key> Keys = MapKeys();
@@ -18,11 +18,11 @@ internal sealed class WindowInput
     private readonly List<KeyboardKey> held = [];
     private Vector2 lastPointer = Raylib.GetMousePosition();
 
-    /// <summary>Takes the window's waiting events. Raylib keeps only each button's latest state, so the more often the better.</summary>
     public void Poll()
     {
+        var presses = WaitingPresses.Peek();
         Raylib.PollInputEvents();
-        ReportMouse();
+        ReportMouse(presses);
         ReportKeys();
         while (Raylib.GetCharPressed() is > 0 and var codePoint)
             Input.Feed.Type(char.ConvertFromUtf32(codePoint));
@@ -41,7 +41,7 @@ internal sealed class WindowInput
         return keys;
     }
 
-    private void ReportMouse()
+    private void ReportMouse(WaitingPresses presses)
     {
         // A pointer at rest says nothing, so that it does not disturb replayed input.
         var pointer = Raylib.GetMousePosition();
@@ -50,14 +50,15 @@ internal sealed class WindowInput
             Input.Feed.MoveMouse(onScreen);
         lastPointer = pointer;
 
-        foreach (var (button, key) in Buttons)
+        foreach (var (button, number, key) in Buttons)
         {
-            if (Raylib.IsMouseButtonPressed(button))
+            var pressed = presses.Has(number) || Raylib.IsMouseButtonPressed(button);
+            if (pressed)
             {
                 Input.Feed.MoveMouse(onScreen);
                 Input.Feed.Press(key);
             }
-            else if (Raylib.IsMouseButtonReleased(button))
+            if (Raylib.IsMouseButtonReleased(button) || (pressed && !Raylib.IsMouseButtonDown(button)))
                 Input.Feed.Release(key);
         }
         if (Raylib.GetMouseWheelMoveV() is var notches && notches != Vector2.Zero)

@@ -6,8 +6,8 @@ public sealed record LightingSettings
     public AmbientMode AmbientMode { get; set; }
 
     /// <summary>The light from above, or from all round in the flat mode.</summary>
-    public Color AmbientColor { get; set; } = new(0.62f, 0.67f, 0.79f, 1);
-    public Color AmbientGroundColor { get; set; } = new(0.47f, 0.43f, 0.45f, 1);
+    public Color AmbientColor { get; set; } = new(0.62f, 0.65f, 0.74f, 1);
+    public Color AmbientGroundColor { get; set; } = new(0.52f, 0.48f, 0.5f, 1);
     public float AmbientIntensity { get; set; } = 1;
 
     /// <summary>Scales the sheen along the edges of lit surfaces.</summary>

@@ -34,10 +34,10 @@ public sealed class MeshBuilder
 
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv) => AddVertex(position, normal, uv, Color.White);
 
-    public void AddTriangle(int a, int b, int c) => indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => indices.AddRange(a, b, c);
 
     /// <summary>Two triangles over four vertices given clockwise.</summary>
-    public void AddQuad(int a, int b, int c, int d) => indices.AddRange([a, b, c, c, d, a]);
+    public void AddQuad(int a, int b, int c, int d) => indices.AddRange(a, b, c, c, d, a);
 
     /// <summary>A rectangle in the xy plane that faces a camera looking along z.</summary>
     public void AddRect(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)

@@ -3,7 +3,7 @@ namespace Krin.Engine.Rendering;
 /// <summary>The basic shapes, centred on the origin. They are shared: copy one before changing it.</summary>
 public static class Primitives
 {
-    private const int Sides = 24;
+    private const int Sides = 28;
     private const int RingsToPole = 7;
     private const float Radius = 0.5f;
 

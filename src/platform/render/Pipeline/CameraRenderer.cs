@@ -76,8 +76,9 @@ internal sealed class CameraRenderer
     private void ApplyEffects(Camera camera, RenderTexture target, Painter painter, bool afterOpaque)
     {
         var picture = target;
-        foreach (var component in camera.Owner.Components)
+        for (var i = 0; i < camera.Owner.Components.Count; i++)
         {
+            var component = camera.Owner.Components[i];
             if (component is not IImageEffect effect || !component.IsRunning || effect.AfterOpaque != afterOpaque)
                 continue;
             var result = RenderTexture.Borrow(target.Width, target.Height);

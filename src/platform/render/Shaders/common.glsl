@@ -157,10 +157,11 @@ float sunlight(vec3 normal) {
     vec4 projected = uToShadowMap * vec4(vPosition + offset * lift, 1.0);
     vec3 p = projected.xyz / projected.w;
     float r = uShadow.y;
-    float lit = texture(uShadowMap, p + vec3(r, r, 0.0)) + texture(uShadowMap, p + vec3(-r, r, 0.0))
-        + texture(uShadowMap, p + vec3(r, -r, 0.0)) + texture(uShadowMap, p + vec3(-r, -r, 0.0));
+    float lit = texture(uShadowMap, p + vec3(0.97 * r, 0.26 * r, 0.0))
+        + texture(uShadowMap, p + vec3(-0.71 * r, 0.71 * r, 0.0))
+        + texture(uShadowMap, p + vec3(-0.26 * r, -0.97 * r, 0.0));
     float fade = clamp(10.0 - 10.0 * dot(vPosition - uCameraPosition, uCameraForward) / uShadow.z, 0.0, 1.0);
-    return 1.0 - (1.0 - lit * 0.25) * uShadow.x * fade;
+    return 1.0 - (1.0 - lit / 3.0) * uShadow.x * fade;
 #else
     return 1.0;
 #endif
@@ -171,21 +172,24 @@ vec3 shade(vec3 albedo, vec3 normal, float gloss, float rim) {
 #ifdef WITH_LIGHTMAP
     return albedo * texture(_Lightmap, vLightmapUv).rgb;
 #else
-    const float SUN_SHARE = 0.46;
+    const float SUN_SHARE = 0.38;
     float facing = dot(normal, uToSun);
     float sun = clamp(facing, 0.0, 1.0);
     sun = sun * (1.3 - 0.3 * sun) * sunlight(normal);
-    vec3 ambient = mix(uAmbientGround, uAmbientSky, normal.y * 0.5 + 0.5) * (0.95 + 0.08 * facing);
+    vec3 ambient = mix(uAmbientGround, uAmbientSky, normal.y * 0.5 + 0.5) * (1.0 + 0.13 * facing);
     vec3 light = ambient + (uSunColor * sun + uFillColor * max(dot(normal, uToFill), 0.0)) * SUN_SHARE;
 
     // Shade deepens a colour and does not merely darken it, which keeps bright toys from going muddy.
-    vec3 color = albedo * light * mix(0.75 + 0.25 * albedo, vec3(1.0), sun);
+    vec3 hue = albedo / max(max(albedo.r, albedo.g), max(albedo.b, 0.01));
+    vec3 color = albedo * light * mix(0.5 + 0.5 * hue, vec3(1.0), sun);
 
     vec3 view = toCamera();
     float highlight = max(dot(normal, normalize(view + uToSun)), 0.0);
     highlight = highlight / (48.0 - 47.0 * highlight);
     float edge = 1.0 - clamp(dot(normal, view), 0.0, 1.0);
-    return color + uSunColor * (highlight * highlight * gloss * sun) + ambient * (edge * edge * edge * rim * uReflection);
+    // A floor is seen at a slant all over, and would pale toward the horizon.
+    rim *= uReflection * (1.0 - 0.9 * normal.y * normal.y);
+    return color + uSunColor * (highlight * highlight * gloss * sun) + ambient * (edge * edge * edge * rim);
 #endif
 }
 

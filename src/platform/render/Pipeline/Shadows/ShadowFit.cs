@@ -51,16 +51,23 @@ internal readonly record struct ShadowFit(Matrix4x4 Projection, Vector2 Texel)
         var turned = Around(ground.Corners, turn);
         var taper = Math.Clamp(MathF.Pow(farthest / nearest, 0.7f), 1, StrongestTaper);
 
+        var level = NearLevel(ground);
+
         // w runs from 1 at the near end to the taper at the far end, and stays the same along each ray of light.
         var warp =
             turn
-            * Matrix4x4.CreateTranslation(-turned.Center.X, -turned.Min.Y, SmallestSize - casters.Min.Z)
+            * Matrix4x4.CreateTranslation(-turned.Center.X, -turned.Min.Y, -level)
             * (Matrix4x4.Identity with { M24 = (taper - 1) / Math.Max(turned.Size.Y, SmallestSize) });
         var warped = Around(ground.Corners, warp);
         var texel = warped.Size.AsVector2() / (resolution - 2 * MarginTexels);
+        var top = casters.Min.Z - level;
         var margin = new Vector3(texel * MarginTexels, SmallestSize);
         return new ShadowFit(
-            warp * Rendering.Projection.Orthographic((warped.Min - margin) with { Z = 0 }, warped.Max + margin),
+            warp
+                * Rendering.Projection.Orthographic(
+                    (warped.Min with { Z = Math.Min(top, top / taper) }) - margin,
+                    warped.Max + margin
+                ),
             texel
         );
     }
@@ -79,6 +86,21 @@ internal readonly record struct ShadowFit(Matrix4x4 Projection, Vector2 Texel)
         for (var i = 0; i < ground.Corners.Length; i++)
             away += ground.Corners[i].AsVector2() * (ground.Depths[i] - mean);
         return (Math.Max(nearest, SmallestSize), farthest, away);
+    }
+
+    /// <summary>
+    /// The light's depth at the ground near the camera. Dividing by w tilts a tapered map's depth the more the farther a
+    /// surface lies from zero, and a steep tilt makes surfaces shade themselves; so zero is put here.
+    /// </summary>
+    private static float NearLevel(ShadowGround ground)
+    {
+        var (sum, weights) = (0f, 0f);
+        for (var i = 0; i < ground.Corners.Length; i++)
+        {
+            var weight = 1 / (1 + ground.Depths[i] * ground.Depths[i]);
+            (sum, weights) = (sum + ground.Corners[i].Z * weight, weights + weight);
+        }
+        return sum / weights;
     }
 
     private static Bounds Around(ReadOnlySpan<Vector3> points, Matrix4x4 projection)

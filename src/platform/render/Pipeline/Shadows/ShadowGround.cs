@@ -87,6 +87,12 @@ internal sealed class ShadowGround
         return true;
     }
 
+    private void AddCorner(Vector3 world)
+    {
+        corners.Add(Vector3.Transform(world, toLight));
+        depths.Add(cameraPlane.DistanceTo(world));
+    }
+
     private void AddClippedEdges(ReadOnlySpan<Vector3> box, ReadOnlySpan<Plane> planes)
     {
         for (var corner = 0; corner < BoxCorners; corner++)
@@ -95,8 +101,8 @@ internal sealed class ShadowGround
             var (from, to) = (box[corner], box[corner | axis]);
             if ((corner & axis) != 0 || !Clip(ref from, ref to, planes))
                 continue;
-            corners.AddRange([Vector3.Transform(from, toLight), Vector3.Transform(to, toLight)]);
-            depths.AddRange([cameraPlane.DistanceTo(from), cameraPlane.DistanceTo(to)]);
+            AddCorner(from);
+            AddCorner(to);
         }
     }
 }

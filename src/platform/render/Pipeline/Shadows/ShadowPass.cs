@@ -5,8 +5,8 @@ namespace Krin.Engine.Rendering;
 /// <summary>Draws the sun's shadow map for one camera.</summary>
 internal sealed class ShadowPass
 {
-    private const float SoftRadiusTexels = 0.7f;
-    private const float HardRadiusTexels = 0.45f;
+    private const float SoftRadiusTexels = 0.85f;
+    private const float HardRadiusTexels = 0.6f;
     private const float LiftTexels = 1.6f;
 
     private readonly PropertyBlock lightView = new();
@@ -64,7 +64,7 @@ internal sealed class ShadowPass
             ShadowResolution.Low => 768,
             ShadowResolution.High => 1536,
             ShadowResolution.VeryHigh => 2048,
-            _ => 1280,
+            _ => 1024,
         };
 
     /// <summary>Keeps the casters whose shadows can fall in view, and returns the light-space box around them.</summary>

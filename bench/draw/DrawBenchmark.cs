@@ -1,0 +1,53 @@
+using Krin.Desktop;
+using Krin.Engine.Rendering;
+
+namespace Krin.Benchmarking.Drawing;
+
+/// <summary>Whole frames in the window, from the engine's step to the swap.</summary>
+public static class DrawBenchmark
+{
+    private const int CubesAcross = 50;
+    private const float FrameTime = 1f / Application.MaxFrameRate;
+    private const double PlayableFrame = 1.0 / 30;
+
+    /// <summary>2,500 lit cubes as scene objects against one bare instanced draw. Neither side has shadows, sky or smoothing.</summary>
+    [Benchmark("draw")]
+    public static Comparison Cubes()
+    {
+        OpenWindow();
+        Graphics.Quality = new QualitySettings { Shadows = ShadowQuality.None, AntiAliasing = 0 };
+        var camera = new SceneObject("Camera").AddComponent(new Camera { ClearMode = ClearMode.Color });
+        camera.Transform.Position = new Vector3(0, 110, -80);
+        camera.Transform.LookAt(Vector3.Zero);
+
+        var places = Enumerable
+            .Range(0, CubesAcross * CubesAcross)
+            .Select(i =>
+                (new Vector3(i % CubesAcross, 0, i / CubesAcross) - new Vector3(0.5f, 0, 0.5f) * CubesAcross)
+                * new Vector3(1.3f, 0, 2)
+            )
+            .ToArray();
+        foreach (var place in places)
+            Primitives.Create(Primitives.Cube).Transform.Position = place;
+        if (new DrawList().Collect(camera).Count != places.Length)
+            throw new InvalidOperationException("Not every cube is in view.");
+
+        var bare = new BareCubes(places, camera.Transform.Position, camera.FieldOfView);
+        Step();
+        Console.WriteLine($"A frame allocates {Measure.AllocatedBytes(Step)} bytes.");
+        return Measure.Compare(Step, bare.Draw, rounds: 201);
+    }
+
+    /// <summary>A game's usual scene, with everything on, against the time that thirty frames a second allow.</summary>
+    [Benchmark("scene")]
+    public static Comparison Scene()
+    {
+        OpenWindow();
+        TypicalScene.Build();
+        return Measure.Compare(Step, () => { }, rounds: 101, warmUpSeconds: 3) with { Reference = PlayableFrame };
+    }
+
+    private static void OpenWindow() => EngineRuntime.Current.Host = new WindowHost("Benchmark");
+
+    private static void Step() => EngineRuntime.Current.Step(FrameTime);
+}

@@ -1,0 +1,97 @@
+namespace Krin.Desktop.Tests;
+
+public sealed class LightingTests : WindowTest
+{
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(false, 500)]
+    [InlineData(true, 500)]
+    public void A_shadow_falls_exactly_where_the_sun_throws_it_even_from_out_of_view(
+        bool orthographic,
+        float groundSize
+    )
+    {
+        var camera = new SceneObject().AddComponent(new Camera { Orthographic = orthographic });
+        camera.Transform.SetPositionAndRotation(new Vector3(0, 5, -7), Quaternion.Euler(30, 0, 0));
+        var sun = new SceneObject().AddComponent<Light>();
+        sun.Transform.LookAt(new Vector3(-1, -1, 0));
+        Primitives.Create(Primitives.Plane).Transform.LocalScale = new Vector3(groundSize / 10);
+        var caster = Primitives.Create(Primitives.Cube);
+        (caster.Transform.Position, caster.Transform.LocalScale) = (new Vector3(20, 20, 0), new Vector3(1, 0.01f, 1));
+        Assert.False(caster.IsVisible);
+
+        var picture = Graphics.Read();
+        var lit = Brightness(-2, 1);
+        Assert.All(
+            [Brightness(0.4f, 0.4f), Brightness(-0.4f, -0.4f)],
+            inside => Assert.InRange(inside, 0.4f * lit, 0.8f * lit)
+        );
+        Assert.All(
+            [
+                Brightness(0.62f, 0),
+                Brightness(-0.62f, 0),
+                Brightness(0, 0.62f),
+                Brightness(0, -0.62f),
+                Brightness(1, 4),
+            ],
+            outside => Assert.Equal(lit, outside, 0.03f)
+        );
+
+        sun.Shadows = ShadowQuality.None;
+        picture = Graphics.Read();
+        Assert.Equal(lit, Brightness(0, 0), 0.03f);
+
+        float Brightness(float x, float z)
+        {
+            var pixel = camera.WorldToScreenPoint(new Vector3(x, 0, z));
+            return picture.GetPixel((int)pixel.X, (int)pixel.Y).Luminance;
+        }
+    }
+
+    [Fact]
+    public void Fog_grey_dissolve_and_outline_change_a_surface()
+    {
+        FlatCamera();
+        Graphics.Lighting = new LightingSettings
+        {
+            Fog = true,
+            FogColor = Color.Blue,
+            FogStart = 20,
+            FogEnd = 40,
+        };
+        Quad(Material.Unlit(Color.Red), y: 4, z: 20);
+        Quad(Material.Unlit(Color.Red), y: 2).Material.SetFloat("_Grayness", 1);
+        Quad(Material.Unlit(Color.Red)).Material.SetFloat("_SliceAmount", 1);
+        var outlined = Primitives.Create(Primitives.Cube);
+        outlined.SharedMaterials = [Material.Unlit(Color.Red), new Material(Shader.Outline) { Color = Color.Green }];
+        outlined.Transform.Position = new Vector3(0, -2, 0);
+
+        AssertScreen(
+            (0, 4, new Color(0.5f, 0, 0.5f)),
+            (0, 2, new Color(0.3f, 0.3f, 0.3f)),
+            (0, 0, Color.Black),
+            (0.49f, -2, Color.Red),
+            (0.505f, -2, Color.Green),
+            (0.55f, -2, Color.Black)
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Slanted_edges_are_smoothed_by_samples_or_by_the_filter(bool multisample)
+    {
+        FlatCamera();
+        Quad(Material.Unlit(Color.White)).Transform.EulerAngles = new Vector3(0, 0, 20);
+
+        Assert.InRange(BlendedPixels(), 100, 1200);
+        Graphics.Quality.AntiAliasing = 0;
+        Assert.Equal(0, BlendedPixels());
+
+        int BlendedPixels() =>
+            Graphics
+                .Read(Graphics.DrawFrame(Screen.Width, Screen.Height, multisample))
+                .GetPixels()
+                .Count(pixel => pixel.R is > 0.1f and < 0.9f);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Krin.Desktop.Tests;
+
+public sealed class WindowHostTests() : WindowTest(repeatable: false)
+{
+    private static string Window => Display.Do("search", "--name", Title)[0];
+
+    [Fact]
+    public void A_quick_click_in_a_resized_window_lands_on_the_letterboxed_screen()
+    {
+        Display.Do("windowsize", Window, "1000", "640");
+        WaitUntil(() => Screen.PixelScale == 0.5f);
+
+        // Both the press and the release arrive before the next frame.
+        Display.Do("mousemove", "--window", Window, "370", "40", "click", "1");
+        WaitUntil(() => Input.PointerPressed, realSeconds: 20);
+        Assert.Equal(new Vector2(100, 1200), Input.MousePosition);
+        WaitUntil(() => Input.PointerReleased, realSeconds: 20);
+
+        Host.SaveScreenshot(Path.Combine(Folder, "shot.png"));
+        var shot = new Texture();
+        Assert.True(shot.LoadImage(File.ReadAllBytes(Path.Combine(Folder, "shot.png"))));
+        Assert.Equal(Screen.Size, shot.Size);
+    }
+
+    [Fact]
+    public void Focus_keys_and_text_reach_the_engine_and_escape_does_not_quit()
+    {
+        Display.Do("windowfocus", Window);
+        WaitUntil(() => Application.IsFocused);
+        Display.Do("key", "Escape");
+        WaitUntil(() => Input.WasPressed(Key.Escape), realSeconds: 20);
+        Display.Do("type", "a");
+        WaitUntil(() => Input.TypedText == "a", realSeconds: 20);
+        WaitUntil(() => !Input.AnyKeyHeld, realSeconds: 20);
+        Assert.Null(Application.ExitCode);
+
+        Display.Do("windowunmap", Window);
+        WaitUntil(() => !Application.IsFocused, realSeconds: 20);
+    }
+}
