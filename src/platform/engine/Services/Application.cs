@@ -78,6 +78,9 @@ public static class Application
         set => State.ReportedMemory = value;
     }
 
+    /// <summary>Whether <see cref="Memory"/> holds the device's own figures.</summary>
+    public static bool IsMemoryReported => State.ReportedMemory is not null;
+
     private static AppState State => EngineRuntime.Current.App;
 
     public static void ReportLowMemory() => State.ReportLowMemory();

@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 
 namespace Krin.Engine;
@@ -7,6 +8,14 @@ public enum MachineKind
     Desktop = 0,
     IPhone = 8,
     Android = 11,
+}
+
+/// <summary>How the machine reaches a network.</summary>
+public enum Reachability
+{
+    None,
+    Carrier,
+    LocalNetwork,
 }
 
 public enum BatteryStatus
@@ -42,6 +51,12 @@ public sealed record Machine
         )
             ? status
             : BatteryStatus.Unknown;
+
+    public static int MemoryMegabytes => (int)(Application.Memory.Total / (1024 * 1024));
+
+    /// <summary>A desktop is never on a carrier's network.</summary>
+    public static Reachability Reachability =>
+        NetworkInterface.GetIsNetworkAvailable() ? Reachability.LocalNetwork : Reachability.None;
 
     public MachineKind Kind { get; init; }
 

@@ -1,0 +1,20 @@
+namespace Krin.Base;
+
+/// <summary>
+/// The values that a publisher chooses for a build. Every pass phrase, key and vector here is a SAMPLE: replace them
+/// before shipping, and pack the content again, because the packer encrypts with the same values.
+/// </summary>
+public static class BuildSettings
+{
+    /// <summary>SAMPLE, 18 characters. Protects the script bundle and descriptions stored under mapped names.</summary>
+    public const string BundlePassPhrase = "sample-bundle-pass";
+
+    /// <summary>SAMPLE, 12 characters. Protects the texts that the scripts encrypt.</summary>
+    public const string TextPassPhrase = "sample-texts";
+
+    /// <summary>The screen columns, 1 to 3 from the left, that make the bundle manager log its state.</summary>
+    public static IReadOnlyList<int> DebugTapCode { get; } = [3, 3, 1, 1, 2, 2, 3, 1];
+
+    /// <summary>Whether scripts may come from a developer's web or FTP server. Off in release builds.</summary>
+    public static bool DeveloperFacilities { get; internal set; }
+}

@@ -1,0 +1,51 @@
+using System.Collections;
+using Krin.Engine.Rendering;
+using Krin.Java;
+
+namespace CaptureImage;
+
+/// <summary>Saves the current frame as a picture, and has the device's gallery take it in.</summary>
+[Patchable]
+public sealed class CaptureScreenshotMgr : Component
+{
+    private const string MediaScanner = "android.media.MediaScannerConnection";
+
+    public static CaptureScreenshotMgr Instance =>
+        field != null ? field : field = new SceneObject("CaptureScreenshotObj").AddComponent<CaptureScreenshotMgr>();
+
+    public void CaptureScreenshot() => StartRoutine(Capture());
+
+    /// <summary>The folder for screenshots; it ends in "/".</summary>
+    public string ScreenshotPath() => Directory.CreateDirectory(Application.PersistentFolder).FullName + "/";
+
+    /// <summary>A readable copy of a texture, in the plain colour format.</summary>
+    public Texture DeCompress(Texture source) =>
+        source is RenderTexture target
+            ? Graphics.Read(target)
+            : Texture.Paint(source.Width, source.Height, source.GetPixel);
+
+    private IEnumerator Capture()
+    {
+        yield return Wait.EndOfFrame;
+        var picture = Graphics.Read();
+        yield return null;
+
+        // The content is PNG whatever the name says.
+        var path = $"{ScreenshotPath()}{Time.Now:yyyyMMddhhmmss}.jpg";
+        AtomicFile.Write(path, picture.EncodePng());
+        picture.DestroyNow();
+        AddToGallery(path);
+    }
+
+    private static void AddToGallery(string path)
+    {
+        try
+        {
+            JavaRuntime.Class(MediaScanner).Call("scanFile", JavaRuntime.CurrentActivity, new[] { path }, null, null);
+        }
+        catch (JavaException failure)
+        {
+            Log.Error("The media scan has failed: " + failure.Message);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Krin.Base.EngineWebDownload;
+
+/// <summary>One file of a batch.</summary>
+[Patchable]
+public class BatchDownloadRequest
+{
+    /// <summary>The caller's own key for the file.</summary>
+    public string Identifier { get; set; } = "";
+    public string Url { get; set; } = "";
+    public string LocalPath { get; set; } = "";
+
+    /// <summary>0 for no check.</summary>
+    public long ExpectedCrc32 { get; set; }
+
+    internal static BatchDownloadRequest ForBundle(string name) =>
+        new()
+        {
+            Identifier = name,
+            Url = PlainHttp.Apply(AssetBundleManager.GetResUrlOffset(name) ?? "", BgDownloadMgr.useHttp),
+            LocalPath = BgDownloadFileMgr.GetNewCachingDataPath(name),
+            ExpectedCrc32 = AssetBundleManager.hashRemote?.GetCheckSum(name) ?? 0,
+        };
+}
