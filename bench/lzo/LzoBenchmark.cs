@@ -21,7 +21,9 @@ internal static class LzoBenchmark
         var random = new System.Random(1);
         var text = new StringBuilder();
         while (text.Length < Size)
-            text.Append($"{{round={random.Next(30)},caster={random.Next(12)},skill={10000 + random.Next(200)},damage={random.Next(99999)}}},");
+            text.Append(
+                $"{{round={random.Next(30)},caster={random.Next(12)},skill={10000 + random.Next(200)},damage={random.Next(99999)}}},"
+            );
         return Encoding.ASCII.GetBytes(text.ToString());
     }
 }

@@ -42,13 +42,19 @@ public class Lzo1xTests
     [InlineData("12414400110000", 8, "Lookbehind Overrun")]
     [InlineData("124111000000", 8, "Input Not Consumed")]
     public void Names_what_is_wrong_with_a_stream(string hex, int capacity, string reason) =>
-        Assert.Equal(reason, Assert.Throws<InvalidDataException>(() => Lzo1x.Decompress(Convert.FromHexString(hex), new byte[capacity])).Message);
+        Assert.Equal(
+            reason,
+            Assert
+                .Throws<InvalidDataException>(() => Lzo1x.Decompress(Convert.FromHexString(hex), new byte[capacity]))
+                .Message
+        );
 
     [Fact]
     public void Judges_mutated_streams_as_liblzo2_does()
     {
         byte[] packed = SystemLzo.Compress(Repetitive(3000), thorough: true);
-        byte[] ours = new byte[3100], theirs = new byte[3100];
+        byte[] ours = new byte[3100],
+            theirs = new byte[3100];
         for (int round = 0; round < 5000; round++)
         {
             byte[] mutated = packed[..(round % 10 == 0 ? random.Next(1, packed.Length) : packed.Length)];

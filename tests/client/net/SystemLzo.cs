@@ -33,5 +33,11 @@ internal static class SystemLzo
     private static extern int lzo1x_999_compress(byte[] source, nint size, byte[] target, ref nint length, byte[] work);
 
     [DllImport(Library)]
-    private static extern int lzo1x_decompress_safe(byte[] source, nint size, byte[] target, ref nint length, byte[]? work);
+    private static extern int lzo1x_decompress_safe(
+        byte[] source,
+        nint size,
+        byte[] target,
+        ref nint length,
+        byte[]? work
+    );
 }

@@ -15,7 +15,14 @@ public class AnswerTests : SdkTest
         {
             { "Login(cb)", "login", "onLogin", [Account("t")], 1, "(0||t|1234|info|false)" },
             { "Login(cb)", "login", "onLogin", [Account(null)], 1, "(2|Failed to get token||||false)" },
-            { "Login(cb)", "login", "onLogin", [new JavaPeer("Odd")], 1, "(2|No such method: Odd.getSession()||||false)" },
+            {
+                "Login(cb)",
+                "login",
+                "onLogin",
+                [new JavaPeer("Odd")],
+                1,
+                "(2|No such method: Odd.getSession()||||false)"
+            },
             { "Login(cb)", "login", "onError", [LoginCancelCode, "left"], 1, "(1|left||||false)" },
             { "Login(cb)", "login", "onError", [5, "no"], 1, "(2|no||||false)" },
             { Pay("cb"), "pay", "onResponse", [200, "paid"], 1, "(true|200|paid)" },
@@ -35,7 +42,14 @@ public class AnswerTests : SdkTest
 
     [Theory]
     [MemberData(nameof(Answers), DisableDiscoveryEnumeration = true)]
-    public void An_answer_reaches_the_script_on_the_main_thread_in_its_frame(string operation, string call, string method, object?[] args, int frames, string heard)
+    public void An_answer_reaches_the_script_on_the_main_thread_in_its_frame(
+        string operation,
+        string call,
+        string method,
+        object?[] args,
+        int frames,
+        string heard
+    )
     {
         Run("sdk():" + operation);
         Answer(device.Proxies(call).Single(), method, args);
@@ -86,15 +100,24 @@ public class AnswerTests : SdkTest
     public void A_step_that_queues_itself_runs_once_a_frame()
     {
         int runs = 0;
-        void Again() => ZorvHelper.RunOnGameThread(() => { runs++; Again(); });
+        void Again() =>
+            ZorvHelper.RunOnGameThread(() =>
+            {
+                runs++;
+                Again();
+            });
         ZorvHelper.CreateObject();
         Again();
         Step(3);
         Assert.Equal(3, runs);
     }
 
-    internal static string Pay(string callback) => $"PayOrder(1, 'u', '99', 'gem', 'no', 'sig', false, 5, {callback}, 'r')";
+    internal static string Pay(string callback) =>
+        $"PayOrder(1, 'u', '99', 'gem', 'no', 'sig', false, 5, {callback}, 'r')";
 
     private static JavaPeer Account(string? token) =>
-        new JavaPeer("Account").Method("getSession", () => token).Method("getUserId", () => 1234).Method("getOpenInfo", () => "info");
+        new JavaPeer("Account")
+            .Method("getSession", () => token)
+            .Method("getUserId", () => 1234)
+            .Method("getOpenInfo", () => "info");
 }

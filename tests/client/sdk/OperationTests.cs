@@ -16,30 +16,94 @@ public class OperationTests : SdkTest
     [InlineData("ClearPlatformAccountCache()", "clearCache()", "ClearPlatformAccountCache")]
     [InlineData("getLatestSession(cb)", "getLatestSession(IZorvSessionCallback)", "track getLatestSession")]
     [InlineData("UserBind(3, cb)", "userBind(2, IZorvBindingCallback)", "UserBind")]
-    [InlineData($"PayOrder({Order})", $"pay({SentOrder}, 'USD', '', IZorvSdkPayCallback)", "track pay_str_call_catch_e")]
-    [InlineData($"PayOrderWithExtParam({Order}, 'EUR', 'x')", $"pay({SentOrder}, 'EUR', 'x', IZorvSdkPayCallback)", "track pay_str_call_catch_e")]
-    [InlineData($"AWPay({Order}, 'EUR', 'url')", $"awPay({SentOrder}, 'EUR', IZorvSdkPayCallback, 'url')", "track pay_str_call_catch_e")]
-    [InlineData("ReportPayment(1, 'u', 99, 'i', 'n', 's')", "reportPayment(1, 'u', 99, 'i', 'n', 's')", "ReportPayment")]
+    [InlineData(
+        $"PayOrder({Order})",
+        $"pay({SentOrder}, 'USD', '', IZorvSdkPayCallback)",
+        "track pay_str_call_catch_e"
+    )]
+    [InlineData(
+        $"PayOrderWithExtParam({Order}, 'EUR', 'x')",
+        $"pay({SentOrder}, 'EUR', 'x', IZorvSdkPayCallback)",
+        "track pay_str_call_catch_e"
+    )]
+    [InlineData(
+        $"AWPay({Order}, 'EUR', 'url')",
+        $"awPay({SentOrder}, 'EUR', IZorvSdkPayCallback, 'url')",
+        "track pay_str_call_catch_e"
+    )]
+    [InlineData(
+        "ReportPayment(1, 'u', 99, 'i', 'n', 's')",
+        "reportPayment(1, 'u', 99, 'i', 'n', 's')",
+        "ReportPayment"
+    )]
     [InlineData("IsUSUserWithProductId('p', cb)", "getBillingConfigAsync('p', IZorvCheckCallback)", "")]
-    [InlineData("SetProductIds('a,b', cb)", "SetProductIds('a,b', IZorvSdkProductsInfoCallback)", "SetProductIds error: ")]
+    [InlineData(
+        "SetProductIds('a,b', cb)",
+        "SetProductIds('a,b', IZorvSdkProductsInfoCallback)",
+        "SetProductIds error: "
+    )]
     [InlineData("GetImeiMD5()", "imeiMD5()", "GetImeiMD5")]
-    [InlineData("CheckDevicePermission()", "activity.checkDevicePermission('android.permission.RECORD_AUDIO')", "CheckDevicePermission")]
+    [InlineData(
+        "CheckDevicePermission()",
+        "activity.checkDevicePermission('android.permission.RECORD_AUDIO')",
+        "CheckDevicePermission"
+    )]
     [InlineData("CallSDKInit()", "init(Activity)", "CallSDKInit")]
-    [InlineData("OpenH5Url_IsFullScreen('u', true)", "openH5Url('u', False)", "OpenH5Url_IsFullScreen exception:Krin.Java.JavaException")]
-    [InlineData("FBShareWithURLAndQuote('u', 'q')", "facebookShareUrL('u', 'q', IZorvShareCallback)", "FBShareWithURLAndQuote")]
+    [InlineData(
+        "OpenH5Url_IsFullScreen('u', true)",
+        "openH5Url('u', False)",
+        "OpenH5Url_IsFullScreen exception:Krin.Java.JavaException"
+    )]
+    [InlineData(
+        "FBShareWithURLAndQuote('u', 'q')",
+        "facebookShareUrL('u', 'q', IZorvShareCallback)",
+        "FBShareWithURLAndQuote"
+    )]
     [InlineData("StartEvent('begin', nil)", "startEvent('begin', null)", "StartEvent")]
     [InlineData("GetLocalRegionID()", "activity.getSaveRegionID()", "GetLocalRegionID: ")]
-    [InlineData("TrackCreateRole(1, 's', 2, 'r', 3, 4, 5, 6, 'u')", "trackCreateRole(1, 's', 2D, 'r', 3, 4, 5, 6, 'u', '')", "TrackCreateRole")]
-    [InlineData("StartTrackWithUniqueId(1, 2, 'r', 3, 4, 5, 'id')", "startTrack(1, 2D, 'r', 3, 4, 5, 'id')", "StartTrackWithUniqueId")]
+    [InlineData(
+        "TrackCreateRole(1, 's', 2, 'r', 3, 4, 5, 6, 'u')",
+        "trackCreateRole(1, 's', 2D, 'r', 3, 4, 5, 6, 'u', '')",
+        "TrackCreateRole"
+    )]
+    [InlineData(
+        "StartTrackWithUniqueId(1, 2, 'r', 3, 4, 5, 'id')",
+        "startTrack(1, 2D, 'r', 3, 4, 5, 'id')",
+        "StartTrackWithUniqueId"
+    )]
     [InlineData("UserAddSingle('gold', 5)", "userAdd('gold', 5L)", "UserAddSingle")]
     [InlineData("ChannelSDKReport('e', '{')", "activity.channelSDKReport('e', '{')", "ChannelSDKReport error: ")]
     [InlineData("ChannelBindAccount()", "channelBindAccount()", "track channelBindAccount")]
-    [InlineData("AIHelpInit('k', 'd', 'i')", "aiHelpInit(Activity, 'k', 'd', 'i', IZorvSDKCallback, IZorvSDKAIHelpOnMessageCountArrivedCallback)", "AIHelp Init: ")]
-    [InlineData("AIHelpShowConversation()", "aiHelpShowConversation(0, 'DEFAULTWELCOMETEXT', 'How can we help you ?', True)", "AIHelp ShowConversation: ")]
-    [InlineData("logAddPaymentInfoEvent(true, 99)", "FacebookLogger.logAddPaymentInfoEvent(True, 99D)", "track PluginLogInstCallStatic")]
-    [InlineData("CheckNetworkStateByIp('10.0.0.1')", "ZorvApmSDK.checkNetWorkByIp('10.0.0.1', 80)", "CheckNetworkStateByIp error: ")]
-    [InlineData("ImageSave('abc', 1, cb)", "ScreenShotUtil.imageSave(Activity, byte[3], ScreenShotUtil$InnerCallback)", "ImageSave")]
-    [InlineData("CallStatic('a.B', 'm', {'I', '', 'Z', 'J', 'C'}, 2.5, 'x', 1, '7', 65)", "B.m(2, 'x', True, 7L, A)", "m exception:")]
+    [InlineData(
+        "AIHelpInit('k', 'd', 'i')",
+        "aiHelpInit(Activity, 'k', 'd', 'i', IZorvSDKCallback, IZorvSDKAIHelpOnMessageCountArrivedCallback)",
+        "AIHelp Init: "
+    )]
+    [InlineData(
+        "AIHelpShowConversation()",
+        "aiHelpShowConversation(0, 'DEFAULTWELCOMETEXT', 'How can we help you ?', True)",
+        "AIHelp ShowConversation: "
+    )]
+    [InlineData(
+        "logAddPaymentInfoEvent(true, 99)",
+        "FacebookLogger.logAddPaymentInfoEvent(True, 99D)",
+        "track PluginLogInstCallStatic"
+    )]
+    [InlineData(
+        "CheckNetworkStateByIp('10.0.0.1')",
+        "ZorvApmSDK.checkNetWorkByIp('10.0.0.1', 80)",
+        "CheckNetworkStateByIp error: "
+    )]
+    [InlineData(
+        "ImageSave('abc', 1, cb)",
+        "ScreenShotUtil.imageSave(Activity, byte[3], ScreenShotUtil$InnerCallback)",
+        "ImageSave"
+    )]
+    [InlineData(
+        "CallStatic('a.B', 'm', {'I', '', 'Z', 'J', 'C'}, 2.5, 'x', 1, '7', 65)",
+        "B.m(2, 'x', True, 7L, A)",
+        "m exception:"
+    )]
     public void An_operation_makes_its_call_and_reports_its_failure(string operation, string call, string failure)
     {
         Run("sdk()");

@@ -15,7 +15,9 @@ internal sealed class ScriptedDevice : JavaDevice
     public ScriptedDevice()
     {
         Define(JavaRuntime.PlayerClass).Field(JavaRuntime.ActivityField, new Recorder(this, Activity, "activity."));
-        Define("com.zorv.sdk.callback.ZorvCallBackCode").Field("ZORV_LOGIN_CANCEL", LoginCancelCode).Field("ZORV_PAY_SUCCESS", 200);
+        Define("com.zorv.sdk.callback.ZorvCallBackCode")
+            .Field("ZORV_LOGIN_CANCEL", LoginCancelCode)
+            .Field("ZORV_PAY_SUCCESS", 200);
         JavaRuntime.Device = this;
     }
 
@@ -27,14 +29,17 @@ internal sealed class ScriptedDevice : JavaDevice
     public string? Failure { get; set; }
 
     /// <summary>Each call as "method(arguments)", with Java's suffixes for long and double.</summary>
-    public List<string> Calls => [.. calls.Select(call => $"{call.Method}({string.Join(", ", call.Args.Select(Show))})")];
+    public List<string> Calls =>
+        [.. calls.Select(call => $"{call.Method}({string.Join(", ", call.Args.Select(Show))})")];
 
-    public override IJavaPeer FindClass(string name) => new Recorder(this, Define(name), name == WrapperClass ? "" : name.Split('.')[^1] + ".");
+    public override IJavaPeer FindClass(string name) =>
+        new Recorder(this, Define(name), name == WrapperClass ? "" : name.Split('.')[^1] + ".");
 
     public void Forget() => calls.Clear();
 
     /// <summary>The proxies that were passed to a method, in order.</summary>
-    public JavaProxy[] Proxies(string method) => [.. calls.Where(call => call.Method == method).SelectMany(call => call.Args.OfType<JavaProxy>())];
+    public JavaProxy[] Proxies(string method) =>
+        [.. calls.Where(call => call.Method == method).SelectMany(call => call.Args.OfType<JavaProxy>())];
 
     /// <summary>Calls a proxy as the SDK does: from another thread.</summary>
     public static void Answer(JavaProxy proxy, string method, params object?[] args) =>

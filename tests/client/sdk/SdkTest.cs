@@ -24,12 +24,14 @@ public abstract class SdkTest : EngineTest
     {
         Provide("game_config", """{"CHANNEL_ID":7}""");
         Provide("distrib_channels", """{"9":1}""");
-        lua.Compile(Prelude).Invoke<Action<string>>(answer => Heard.Add(MainThread.IsCurrent ? answer : "on another thread"));
+        lua.Compile(Prelude)
+            .Invoke<Action<string>>(answer => Heard.Add(MainThread.IsCurrent ? answer : "on another thread"));
     }
 
     protected List<string> Heard { get; } = [];
 
-    protected IEnumerable<string> Errors => Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+    protected IEnumerable<string> Errors =>
+        Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
     public override void Dispose()
     {
@@ -37,7 +39,8 @@ public abstract class SdkTest : EngineTest
         base.Dispose();
     }
 
-    protected static void Provide(string resource, string json) => BuiltInResources.Provide(resource, new TextAsset(json));
+    protected static void Provide(string resource, string json) =>
+        BuiltInResources.Provide(resource, new TextAsset(json));
 
     protected object?[] Run(string source) => lua.Run(source);
 

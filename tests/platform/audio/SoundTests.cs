@@ -22,8 +22,19 @@ public class SoundTests : EngineTest
     public void The_output_follows_pitch_seek_and_loop()
     {
         using var output = new SoundOutput();
-        SoundClip ramp = SoundClip.Create("ramp", [.. Enumerable.Range(0, 1000).Select(i => i / 1000f)], sampleRate: 1000);
-        SoundSource source = Source(new() { Clip = ramp, Loop = true, Pitch = 2 });
+        SoundClip ramp = SoundClip.Create(
+            "ramp",
+            [.. Enumerable.Range(0, 1000).Select(i => i / 1000f)],
+            sampleRate: 1000
+        );
+        SoundSource source = Source(
+            new()
+            {
+                Clip = ramp,
+                Loop = true,
+                Pitch = 2,
+            }
+        );
         Assert.Equal(0.5f, Hear(output, 0.25f), 0.01f);
         source.Position = 0.9f;
         Assert.Equal(0.3f, Hear(output, 0.2f), 0.05f);
@@ -77,7 +88,9 @@ public class SoundTests : EngineTest
     public void Decibels_add_down_a_mixer_tree_that_came_from_a_bundle()
     {
         SoundMixer mixer = new SoundMixer().WithGroup("Master", "All").WithGroup("Master/SFX", "Effects");
-        Template template = new Template("Player").With(new SoundSource { Clip = Level(1f), Output = mixer.FindGroup("Master/SFX") });
+        Template template = new Template("Player").With(
+            new SoundSource { Clip = Level(1f), Output = mixer.FindGroup("Master/SFX") }
+        );
         Bundle bundle = Bundle.Open(new BundleWriter("sound").Add(template).Write().Bytes);
         using var output = new SoundOutput();
         mixer = bundle.Load<Template>("Player")!.Instantiate().GetComponent<SoundSource>()!.Output!.Mixer;

@@ -17,14 +17,23 @@ public class JavaCallTests : EngineTest
     public void The_exact_argument_types_choose_the_overload()
     {
         peer.Method("kind", (int _) => "int").Method("kind", (long _) => "long").Method("kind", (string? _) => "text");
-        Assert.Equal(["int", "long", "text"], new object?[] { 1, 1L, null }.Select(value => Class.Call<string>("kind", [value])));
-        Assert.Equal("No such method: a.B.kind(Double)", Assert.Throws<JavaException>(() => Class.Call("kind", 1.0)).Message);
+        Assert.Equal(
+            ["int", "long", "text"],
+            new object?[] { 1, 1L, null }.Select(value => Class.Call<string>("kind", [value]))
+        );
+        Assert.Equal(
+            "No such method: a.B.kind(Double)",
+            Assert.Throws<JavaException>(() => Class.Call("kind", 1.0)).Message
+        );
     }
 
     [Fact]
     public void Every_failure_is_a_JavaException()
     {
-        peer.Method("fail", void () => throw new IOException("broken")).Method("number", () => 1).Method("nothing", string? () => null).Method("take", (object _) => { });
+        peer.Method("fail", void () => throw new IOException("broken"))
+            .Method("number", () => 1)
+            .Method("nothing", string? () => null)
+            .Method("take", (object _) => { });
         Action[] failures =
         [
             () => JavaRuntime.Class("a.Missing"),
@@ -43,12 +52,15 @@ public class JavaCallTests : EngineTest
     public void Objects_cross_as_handles_also_into_a_proxy_on_another_thread()
     {
         peer.Method(JavaClass.Constructor, (int size) => new JavaPeer("a.B").Field("size", size))
-            .Method("report", (IJavaPeer item, JavaProxy listener) =>
-            {
-                var thread = new Thread(() => listener.Invoke("onItem", item));
-                thread.Start();
-                thread.Join();
-            });
+            .Method(
+                "report",
+                (IJavaPeer item, JavaProxy listener) =>
+                {
+                    var thread = new Thread(() => listener.Invoke("onItem", item));
+                    thread.Start();
+                    thread.Join();
+                }
+            );
         JavaObject made = Class.New(3);
         made.Set("size", made.Get<int>("size") + 1);
         var listener = new Listener();

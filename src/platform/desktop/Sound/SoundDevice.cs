@@ -10,7 +10,11 @@ public sealed unsafe class SoundDevice : IDisposable
     private const uint BitsInSample = sizeof(float) * 8;
 
     private readonly SoundOutput output = new();
-    private readonly AudioStream stream = Raylib.LoadAudioStream(SoundOutput.SampleRate, BitsInSample, SoundOutput.Channels);
+    private readonly AudioStream stream = Raylib.LoadAudioStream(
+        SoundOutput.SampleRate,
+        BitsInSample,
+        SoundOutput.Channels
+    );
 
     /// <summary>Held so that it outlives the device's pointer to it.</summary>
     private readonly FillCallback fill;
@@ -18,7 +22,10 @@ public sealed unsafe class SoundDevice : IDisposable
     private SoundDevice()
     {
         fill = (samples, frames) => output.Read(new Span<float>(samples, (int)frames * SoundOutput.Channels));
-        Raylib.SetAudioStreamCallback(stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(fill));
+        Raylib.SetAudioStreamCallback(
+            stream,
+            (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(fill)
+        );
         Raylib.PlayAudioStream(stream);
     }
 
