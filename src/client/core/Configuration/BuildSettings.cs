@@ -12,6 +12,9 @@ public static class BuildSettings
     /// <summary>SAMPLE, 12 characters. Protects the texts that the scripts encrypt.</summary>
     public const string TextPassPhrase = "sample-texts";
 
+    /// <summary>SAMPLE, 16 characters. The vector of the built-in script that every Lua environment runs first.</summary>
+    public const string StartScriptVector = "sample-start-vec";
+
     /// <summary>The screen columns, 1 to 3 from the left, that make the bundle manager log its state.</summary>
     public static IReadOnlyList<int> DebugTapCode { get; } = [3, 3, 1, 1, 2, 2, 3, 1];
 

@@ -1,0 +1,105 @@
+using Krin.Base;
+using Krin.Lua;
+
+namespace Krin.Script;
+
+/// <summary>Told true when the application is paused, false when it resumes.</summary>
+public delegate void ApplicationPauseHandler(bool pauseStatus);
+
+/// <summary>Told true when the application gains the focus, false when it loses it.</summary>
+public delegate void ApplicationFocusHandler(bool hasFocus);
+
+/// <summary>Drives the scripts: calls their frame functions and script objects, and forwards the back key, pause and focus.</summary>
+[Patchable]
+public class MainLoop : Component
+{
+    private const float DoublePressSeconds = 0.5f;
+
+    public static MainLoop? Instance;
+    public static ApplicationPauseHandler? OnApplicationPauseHandler;
+    public static ApplicationFocusHandler? OnApplicationFocusHandler;
+
+    public ObjectManager? m_ObjectManager;
+
+    [NotSaved]
+    public float m_LastUpdateTime;
+
+    [NotSaved]
+    public float lastEscape = -1;
+
+    public static string AssetBundleEncryptKey => BundleCipher.Key;
+
+    public static void RegisterApplicationPauseHandler(ApplicationPauseHandler handler) =>
+        OnApplicationPauseHandler += handler;
+
+    public static void UnRegisterApplicationPauseHandler(ApplicationPauseHandler handler) =>
+        OnApplicationPauseHandler -= handler;
+
+    public static void RegisterApplicationFocusHandler(ApplicationFocusHandler handler) =>
+        OnApplicationFocusHandler += handler;
+
+    public static void UnRegisterApplicationFocusHandler(ApplicationFocusHandler handler) =>
+        OnApplicationFocusHandler -= handler;
+
+    public void Awake()
+    {
+        Instance = this;
+        m_ObjectManager = new ObjectManager();
+        EncryptResourceWorker.Decryptor = Decryptor;
+        GameObjectPool.Initialize();
+        m_LastUpdateTime = Time.RealElapsed;
+    }
+
+    /// <summary>A script error ends the step; the next frame's interval then covers both frames.</summary>
+    public void Update()
+    {
+        var now = Time.RealElapsed;
+        var interval = now - m_LastUpdateTime;
+        LuaManager.Instance?.UpdateFunc?.Invoke(interval * Time.Scale);
+        m_ObjectManager!.Update(interval * Time.Scale);
+        m_LastUpdateTime = now;
+
+        if (!Input.WasPressed(Key.Escape))
+            return;
+        LuaManager.Instance?.ClickBackBtn?.Invoke(Time.RealElapsed - lastEscape < DoublePressSeconds - Time.Slack);
+        lastEscape = Time.RealElapsed;
+    }
+
+    public void FixedUpdate()
+    {
+        LuaManager.Instance?.FixedUpdateFunc?.Invoke(Time.FixedStep);
+        m_ObjectManager!.FixedUpdate(Time.FixedStep);
+        IOSystem_Loader.Instance.InitCheckLoader();
+    }
+
+    public void LateUpdate()
+    {
+        LuaManager.Instance?.LateUpdateFunc?.Invoke();
+        m_ObjectManager!.LateUpdate();
+    }
+
+    public void OnApplicationPause(bool pauseStatus) => OnApplicationPauseHandler?.Invoke(pauseStatus);
+
+    public void OnApplicationFocus(bool hasFocus) => OnApplicationFocusHandler?.Invoke(hasFocus);
+
+    protected override void OnCreate() => Awake();
+
+    protected override void OnFrame() => Update();
+
+    protected override void OnPhysicsStep() => FixedUpdate();
+
+    protected override void OnLateFrame() => LateUpdate();
+
+    protected override void OnAppPause(bool paused) => OnApplicationPause(paused);
+
+    protected override void OnAppFocus(bool focused) => OnApplicationFocus(focused);
+
+    protected override void OnDestroy()
+    {
+        m_ObjectManager?.Destroy();
+        GameObjectPool.Destroy();
+    }
+
+    /// <summary>Runs on the bundle read worker.</summary>
+    private byte[] Decryptor(byte[] content, string assetBundleName) => BundleCipher.Decrypt(content, assetBundleName);
+}
