@@ -9,8 +9,8 @@ public class AnimationTests : EngineTest
     [Fact]
     public void ListenersOfASharedClipHearOnlyTheirOwnMoments()
     {
-        var controller = new AnimationController();
-        controller.AddState(new AnimationClip { Name = "swing", Length = 2 });
+        var swing = new AnimationClip("swing") { Length = 2 };
+        var controller = new AnimationController { States = [new ControllerState("swing", swing)] };
         var (mine, other) = (Listener(), Listener());
         List<string> heard = [];
         mine.AddEvent("swing", 1, () => heard.Add("removed"));
