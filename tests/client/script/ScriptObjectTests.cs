@@ -4,9 +4,13 @@ namespace Krin.Client.Tests.Script;
 
 public class ScriptObjectTests : ScriptHostTest
 {
-    private readonly ObjectManager objects = new();
+    private readonly ObjectManager objects;
 
-    public ScriptObjectTests() => Lua.Run("object = Script.BaseObject()");
+    public ScriptObjectTests()
+    {
+        objects = new ObjectManager();
+        Lua.Run("object = Script.BaseObject()");
+    }
 
     [Fact]
     public void ALateTimerDelaysItsNextFiringAndANegativeAnswerEndsIt()
