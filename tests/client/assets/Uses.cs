@@ -1,0 +1,7 @@
+namespace Krin.Client.Tests;
+
+/// <summary>Makes a template's bundle depend on the bundles of the texts that it refers to.</summary>
+public sealed class Uses : Component
+{
+    public TextAsset[] Texts = [];
+}
