@@ -1,3 +1,5 @@
+using Krin.Engine.Rendering;
+
 namespace Krin.Engine.Physics;
 
 /// <summary>Holds the two worlds and steps them. It does not exist until something uses physics.</summary>
@@ -6,12 +8,18 @@ internal sealed class PhysicsModule : EngineModule<PhysicsModule>
     public PhysicsModule()
     {
         On(FramePhase.Simulation, Solid.StepIfAutomatic);
+        On(FramePhase.Simulation, Flat.StepIfAutomatic);
+        ColliderPointer.AddPicker(Pickers.Pick3D);
+        ColliderPointer.AddPicker(Pickers.Pick2D);
     }
 
     public Simulation3D Solid { get; } = new();
 
+    public Simulation2D Flat { get; } = new();
+
     protected override void Shutdown()
     {
         Solid.Dispose();
+        Flat.Dispose();
     }
 }

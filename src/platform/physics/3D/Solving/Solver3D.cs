@@ -47,7 +47,7 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
         World.Step(step, multiThread: false);
     }
 
-    public override void ReportContacts(TouchTracker touches)
+    public override void ReportContacts()
     {
         foreach (ref var contacts in World.RawData.Contacts)
         {
@@ -68,7 +68,7 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
                 ref readonly var point = ref points[i];
                 if (!IsTouching(contacts.UsageMask >> i, point.Impulse))
                     continue;
-                touch ??= touches.See(first, second, TouchSource.Solver);
+                touch ??= simulation.Touches.See(first, second, TouchSource.Solver);
                 var position = first.IsDynamic
                     ? contacts.Body2.Data.Position + point.RelativePosition2
                     : contacts.Body1.Data.Position + point.RelativePosition1;

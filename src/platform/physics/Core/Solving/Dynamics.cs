@@ -137,7 +137,7 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
                 joint.BeforeAdvance(substep);
             target.Advance(substep, settings.SolverIterations);
             if (simulation.HasContactListeners)
-                target.ReportContacts(simulation.Touches);
+                target.ReportContacts();
         }
         foreach (var joint in simulation.Joints)
             joint.MeasureReaction(substep);

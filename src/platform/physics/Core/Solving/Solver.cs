@@ -10,8 +10,8 @@ internal abstract class Solver : IDisposable
 
     public abstract void Advance(float step, int iterations);
 
-    /// <summary>Tells the tracker of every pair in contact, the sleeping ones too.</summary>
-    public abstract void ReportContacts(TouchTracker touches);
+    /// <summary>Tells the world's tracker of every pair in contact, the sleeping ones too.</summary>
+    public abstract void ReportContacts();
 
     public virtual void Dispose() { }
 
