@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>The result of a login: code 0 with the credentials, or 1 or 2 with a message.</summary>

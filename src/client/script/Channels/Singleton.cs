@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>The base of components of which one is found or made on first use and kept across scenes.</summary>

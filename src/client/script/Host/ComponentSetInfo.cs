@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>The registered components of one type, and whether they may be enabled.</summary>

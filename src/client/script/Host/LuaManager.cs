@@ -1,6 +1,5 @@
 using System.Collections;
 using Krin.Base;
-using Krin.Lua;
 
 namespace Krin.Script;
 

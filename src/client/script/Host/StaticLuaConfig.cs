@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>The client's own set-up of every new environment. It is empty, and there for the scripts to patch.</summary>

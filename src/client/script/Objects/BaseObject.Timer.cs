@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>Given the seconds since the timer was added or last fired; answers those until it fires next, or less than 0 to stop.</summary>

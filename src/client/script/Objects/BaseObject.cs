@@ -1,5 +1,4 @@
 using Krin.Base;
-using Krin.Lua;
 using static Krin.Script.TRIGGER_TYPE;
 
 namespace Krin.Script;

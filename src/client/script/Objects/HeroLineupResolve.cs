@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>Searches depth-first for a line-up in which some hero meets each condition. Add the conditions first.</summary>

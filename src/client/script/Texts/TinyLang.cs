@@ -1,4 +1,3 @@
-using Krin.Lua;
 using Krin.Script;
 
 namespace TinyStaticData;
