@@ -33,9 +33,9 @@ public static class DrawBenchmark
             throw new InvalidOperationException("Not every cube is in view.");
 
         var bare = new BareCubes(places, camera.Transform.Position, camera.FieldOfView);
-        Step();
+        var result = Measure.Compare(Step, bare.Draw, rounds: 201);
         Console.WriteLine($"A frame allocates {Measure.AllocatedBytes(Step)} bytes.");
-        return Measure.Compare(Step, bare.Draw, rounds: 201);
+        return result;
     }
 
     /// <summary>A game's usual scene, with everything on, against the time that thirty frames a second allow.</summary>

@@ -49,6 +49,35 @@ public sealed class LightingTests : WindowTest
     }
 
     [Fact]
+    public void Open_ground_never_shades_itself()
+    {
+        Graphics.Quality.AntiAliasing = 0;
+        var (camera, sun) = (new SceneObject().AddComponent<Camera>(), new SceneObject().AddComponent<Light>());
+        var ground = Primitives.Create(Primitives.Cube).Transform;
+        (ground.Position, ground.LocalScale) = (new Vector3(0, -1, 0), new Vector3(300, 2, 300));
+
+        foreach (var cameraPitch in new[] { 15, 50, 90 })
+        foreach (var (sunPitch, sunYaw) in new[] { (15, 100), (25, 180), (25, 0), (50, -35), (90, 0) })
+        {
+            camera.Transform.SetPositionAndRotation(new Vector3(0, 6, 0), Quaternion.Euler(cameraPitch, 0, 0));
+            sun.Transform.EulerAngles = new Vector3(sunPitch, sunYaw, 0);
+            var difference = Picture(ShadowQuality.None)
+                .Zip(Picture(ShadowQuality.Soft), (lit, shaded) => lit.G - shaded.G)
+                .Max();
+            Assert.True(
+                difference < 0.01f,
+                $"Camera at {cameraPitch}, sun at {sunPitch} and {sunYaw}: darker by {difference}"
+            );
+        }
+
+        Color[] Picture(ShadowQuality shadows)
+        {
+            sun.Shadows = shadows;
+            return Graphics.Read(Graphics.DrawFrame(Screen.Width / 4, Screen.Height / 4)).GetPixels();
+        }
+    }
+
+    [Fact]
     public void Fog_grey_dissolve_and_outline_change_a_surface()
     {
         FlatCamera();

@@ -55,7 +55,7 @@ internal sealed class CameraRenderer
     {
         var lights = SceneLights.For(camera);
         ViewProperties.SetCamera(view, camera, area.Size);
-        ViewProperties.SetLighting(view, lights, Graphics.Lighting);
+        ViewProperties.SetLighting(view, camera, lights, Graphics.Lighting);
         view.SetTexture(DepthTextureProperty, null);
         return (Graphics.Lighting.Fog ? ShaderFeatures.Fog : ShaderFeatures.None)
             | (shadows.Render(list, lights, painter, view) ? ShaderFeatures.Shadows : ShaderFeatures.None);

@@ -23,7 +23,7 @@ public readonly ref struct DrawCommand
     public Rect? Clip => draw.Clip;
     public bool InvertCulling => draw.InvertCulling;
 
-    /// <summary>A uniform's value: the draw's own, else the material's, the view's or the global one.</summary>
+    /// <summary>A uniform's value: the draw's own, else the view's, the material's or the global one.</summary>
     public bool TryGet(string name, out ShaderValue value)
     {
         if (draw.Texture is not null && name == Material.TextureProperty)

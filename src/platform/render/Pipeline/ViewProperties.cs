@@ -25,11 +25,12 @@ internal static class ViewProperties
             .SetVector("uCameraRange", new Vector4(camera.NearClip, camera.FarClip, camera.Orthographic ? 1 : 0, 0));
     }
 
-    public static void SetLighting(PropertyBlock view, SceneLights lights, LightingSettings lighting)
+    public static void SetLighting(PropertyBlock view, Camera camera, SceneLights lights, LightingSettings lighting)
     {
         var ground = lighting.AmbientMode == AmbientMode.Flat ? lighting.AmbientColor : lighting.AmbientGroundColor;
-        var fill = lights.Fill;
-        view.SetVector("uToSun", new Vector4(lights.SunRotation * -Vector3.UnitZ, 0))
+        var (toSun, fill) = (lights.SunRotation * -Vector3.UnitZ, lights.Fill);
+        view.SetVector("uToSun", new Vector4(toSun, 0))
+            .SetVector("uSunHalfway", new Vector4((toSun - camera.Transform.Forward).Normalized, 0))
             .SetColor("uSunColor", lights.SunColor)
             .SetVector("uToFill", new Vector4(-fill?.Transform.Forward ?? Vector3.UnitY, 0))
             .SetColor("uFillColor", fill is null ? Color.Black : fill.Color * fill.Intensity)

@@ -12,6 +12,7 @@ uniform vec3 uViewSize;    // width and height in pixels, pixels to one of the s
 uniform float uTime;
 
 uniform vec3 uToSun;
+uniform vec3 uSunHalfway; // the normal that mirrors the sun into the camera
 uniform vec3 uSunColor;
 uniform vec3 uToFill;
 uniform vec3 uFillColor;
@@ -183,8 +184,9 @@ vec3 shade(vec3 albedo, vec3 normal, float gloss, float rim) {
     vec3 hue = albedo / max(max(albedo.r, albedo.g), max(albedo.b, 0.01));
     vec3 color = albedo * light * mix(0.5 + 0.5 * hue, vec3(1.0), sun);
 
-    vec3 view = toCamera();
-    float highlight = max(dot(normal, normalize(view + uToSun)), 0.0);
+    // One direction of view for the whole picture looks much the same, and is far cheaper on software GL.
+    vec3 view = -uCameraForward;
+    float highlight = max(dot(normal, uSunHalfway), 0.0);
     highlight = highlight / (48.0 - 47.0 * highlight);
     float edge = 1.0 - clamp(dot(normal, view), 0.0, 1.0);
     // A floor is seen at a slant all over, and would pale toward the horizon.

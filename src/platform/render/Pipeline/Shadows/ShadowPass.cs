@@ -7,7 +7,7 @@ internal sealed class ShadowPass
 {
     private const float SoftRadiusTexels = 0.85f;
     private const float HardRadiusTexels = 0.6f;
-    private const float LiftTexels = 1.6f;
+    private const float LiftTexels = 1.9f;
 
     private readonly PropertyBlock lightView = new();
     private readonly List<(long MeshId, int Index)> casters = [];
