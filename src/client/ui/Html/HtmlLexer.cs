@@ -1,8 +1,10 @@
+using Krin.Lua;
 using System.Text;
 
 namespace Krin.Script;
 
 /// <summary>Splits HTML into tokens and keeps the place for error lines.</summary>
+[Patchable]
 public abstract class HtmlLexer
 {
     private protected const int End = 0;

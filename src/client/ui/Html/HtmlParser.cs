@@ -1,8 +1,10 @@
+using Krin.Lua;
 using System.Runtime.CompilerServices;
 
 namespace Krin.Script;
 
 /// <summary>Builds the document tree of a text in the HTML subset.</summary>
+[Patchable]
 public abstract class HtmlParser : HtmlLexer
 {
     /// <summary>The tree, or none after a syntax error. A repeated attribute throws.</summary>

@@ -1,3 +1,4 @@
+using Krin.Engine.Rendering;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Krin.Lua;

@@ -23,7 +23,7 @@ public class Selectable : UIComponent, IPointerEnter, IPointerExit, IPointerDown
     /// <summary>It is interactable and no canvas group above it forbids that.</summary>
     public bool IsInteractable => Interactable && CanvasGroup.AllowsInteraction(Transform);
 
-    public ControlState State =>
+    public ControlState Look =>
         !IsInteractable ? ControlState.Disabled
         : pressed ? ControlState.Pressed
         : EventSystem.Selected == this ? ControlState.Selected
@@ -73,7 +73,7 @@ public class Selectable : UIComponent, IPointerEnter, IPointerExit, IPointerDown
     {
         if (TargetGraphic == null)
             TargetGraphic = GetComponent<Graphic>();
-        ShowState(stateSeen = State, instant: true);
+        ShowState(stateSeen = Look, instant: true);
     }
 
     protected override void OnDisable()
@@ -86,7 +86,7 @@ public class Selectable : UIComponent, IPointerEnter, IPointerExit, IPointerDown
 
     protected override void OnLateFrame()
     {
-        if (Change(ref stateSeen, State))
+        if (Change(ref stateSeen, Look))
             ShowState(stateSeen, instant: false);
     }
 
@@ -94,6 +94,6 @@ public class Selectable : UIComponent, IPointerEnter, IPointerExit, IPointerDown
     {
         for (float time = 0; time < Colors.FadeDuration; time += Time.UnscaledDelta)
             yield return null;
-        ShowState(State, instant: false);
+        ShowState(Look, instant: false);
     }
 }

@@ -46,6 +46,8 @@ internal static class MemberProperty
         Property Bind<T>(Func<T, Keyframe> toKey, Func<Keyframe, T> fromKey)
         {
             var (get, set) = Accessors<T>(component, member);
+            if (component is IAnimationTarget target)
+                set += _ => target.OnAnimationApplied();
             return new Property(component, () => toKey(get()), key => set(fromKey(key)));
         }
     }

@@ -1,0 +1,12 @@
+using Krin.Engine.UI;
+using Krin.Engine.Rendering;
+using Krin.Lua;
+
+namespace Krin.UI;
+
+/// <summary>A mask whose children take hits only outside its rectangle.</summary>
+[Patchable]
+public class HoleMask : Mask
+{
+    public override bool AcceptsHit(Vector2 screenPoint, Camera? camera) => !IsRunning || !base.AcceptsHit(screenPoint, camera);
+}

@@ -1,0 +1,7 @@
+using Krin.Lua;
+
+namespace UI.UIExtendMini;
+
+/// <summary>The holder of named references on the mini-games' level panels.</summary>
+[Patchable]
+public class ScrollRectItem : UIExtend.NamedReferences;

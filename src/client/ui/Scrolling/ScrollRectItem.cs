@@ -1,0 +1,7 @@
+using Krin.Lua;
+
+namespace UI.UIExtend;
+
+/// <summary>A tile of a scroll table; also used on its own as a holder of named references.</summary>
+[Patchable]
+public class ScrollRectItem : NamedReferences;
