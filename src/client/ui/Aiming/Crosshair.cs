@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -54,9 +54,14 @@ public class Crosshair : Component
             return;
         for (int i = 0; i < m_CrosshairCount; i++)
         {
-            var bar = LayoutRect.Create($"Crosshair:{i}", Transform).Owner.AddComponent(new Image { Sprite = m_CrosshairSprite, RaycastTarget = false });
+            var bar = LayoutRect
+                .Create($"Crosshair:{i}", Transform)
+                .Owner.AddComponent(new Image { Sprite = m_CrosshairSprite, RaycastTarget = false });
             images.Add(bar);
-            bar.LayoutRect.Pivot = !isPistol ? pivot : i == 0 ? new Vector2(0, 0.5f) : new Vector2(0.5f, 0);
+            bar.LayoutRect.Pivot =
+                !isPistol ? pivot
+                : i == 0 ? new Vector2(0, 0.5f)
+                : new Vector2(0.5f, 0);
             Place(bar.Transform, i);
             bar.SetNativeSize();
         }
@@ -81,7 +86,8 @@ public class Crosshair : Component
         m_AdditionalFireSpace = 0;
     }
 
-    public void OnWeaponFire() => m_AdditionalFireSpace = m_CrosshairCount > 1 ? m_AdditionalFireSpace + spaceMultiplierPerShot / 2 : 0;
+    public void OnWeaponFire() =>
+        m_AdditionalFireSpace = m_CrosshairCount > 1 ? m_AdditionalFireSpace + spaceMultiplierPerShot / 2 : 0;
 
     public void SpreadChange(float spread) => m_ImmutedSpread = spread;
 
@@ -105,14 +111,23 @@ public class Crosshair : Component
             Animate();
     }
 
-    private static float Approach(float value, float target, float rate) => float.Lerp(value, target, Maths.Clamp01(rate * Time.Delta));
+    private static float Approach(float value, float target, float rate) =>
+        float.Lerp(value, target, Maths.Clamp01(rate * Time.Delta));
 
     private void Animate()
     {
         m_NowSpead = Approach(m_NowSpead, m_ImmutedSpread, crossHairChangeRate);
         m_Alpha = Approach(m_Alpha, m_AlphaTarget, m_AlphaTarget > 0.5f ? fadeInSpeed : fadeOutSpeed);
-        m_AdditionalFireSpace = Approach(m_AdditionalFireSpace, 0, Math.Min(maxSpace, m_GunRecoverSpeed * spaceDecreaseSpeedMultiplier));
-        SetAlpha(m_Alpha > maxFadeInAlpha ? maxFadeInAlpha : m_Alpha > Opaque ? 1 : m_Alpha);
+        m_AdditionalFireSpace = Approach(
+            m_AdditionalFireSpace,
+            0,
+            Math.Min(maxSpace, m_GunRecoverSpeed * spaceDecreaseSpeedMultiplier)
+        );
+        SetAlpha(
+            m_Alpha > maxFadeInAlpha ? maxFadeInAlpha
+            : m_Alpha > Opaque ? 1
+            : m_Alpha
+        );
         for (int i = 0; i < Math.Min(m_CrosshairCount, images.Count); i++)
             Place(images[i].Transform, i);
     }
@@ -122,7 +137,9 @@ public class Crosshair : Component
         int angle = index * 360 / Math.Max(m_CrosshairCount, 1) + 90;
         float spacing = m_AdditionalFireSpace + crosshairStartSpace + m_NowSpead * immutedSpaceMultiplier;
         bar.LocalEulerAngles = new Vector3(0, 0, isPistol && index == 0 ? angle + 90 : angle);
-        bar.Position = Transform.Position + Transform.TransformDirection(Quaternion.AngleAxis(angle, Vector3.UnitZ) * Vector3.UnitY) * spacing;
+        bar.Position =
+            Transform.Position
+            + Transform.TransformDirection(Quaternion.AngleAxis(angle, Vector3.UnitZ) * Vector3.UnitY) * spacing;
     }
 
     private void SetAlpha(float alpha)

@@ -51,12 +51,36 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
 
     private Vector2 m_DrageOffset;
 
-    public BeginMoveEvent onBeginMove { get => m_OnBeginMove; set => m_OnBeginMove = value; }
-    public MoveEvent onDrag { get => m_OnMove; set => m_OnMove = value; }
-    public EndMoveEvent onEndMove { get => m_OnEndMove; set => m_OnEndMove = value; }
-    public WalkEvent onWalk { get => m_OnWalk; set => m_OnWalk = value; }
-    public RunEvent onRun { get => m_OnRun; set => m_OnRun = value; }
-    public FireEvent onFireEvent { get => m_onFire; set => m_onFire = value; }
+    public BeginMoveEvent onBeginMove
+    {
+        get => m_OnBeginMove;
+        set => m_OnBeginMove = value;
+    }
+    public MoveEvent onDrag
+    {
+        get => m_OnMove;
+        set => m_OnMove = value;
+    }
+    public EndMoveEvent onEndMove
+    {
+        get => m_OnEndMove;
+        set => m_OnEndMove = value;
+    }
+    public WalkEvent onWalk
+    {
+        get => m_OnWalk;
+        set => m_OnWalk = value;
+    }
+    public RunEvent onRun
+    {
+        get => m_OnRun;
+        set => m_OnRun = value;
+    }
+    public FireEvent onFireEvent
+    {
+        get => m_onFire;
+        set => m_onFire = value;
+    }
 
     private bool IsWalking => IsOverRectTransform(m_ThumbTransform.Position, m_WalkTransform);
 
@@ -111,7 +135,8 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
         m_Lock = false;
     }
 
-    public bool IsOverRectTransform(Vector3 pos, LayoutRect rect) => rect.Rect.Contains(rect.InverseTransformPoint(pos).AsVector2());
+    public bool IsOverRectTransform(Vector3 pos, LayoutRect rect) =>
+        rect.Rect.Contains(rect.InverseTransformPoint(pos).AsVector2());
 
     public void OnBeginDrag(PointerEvent pointer) => SimulateDragBegin();
 
@@ -144,7 +169,9 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
         var direction = offset.Normalized;
         float reach = Math.Min(offset.Length(), m_Radius);
         m_ThumbTransform.LocalPosition = new Vector3(direction * reach, 0);
-        m_DrageOffset = (Vector2.Truncate(direction * Maths.Clamp01(reach / m_WalkRadius) / sensitive) * sensitive).Normalized;
+        m_DrageOffset = (
+            Vector2.Truncate(direction * Maths.Clamp01(reach / m_WalkRadius) / sensitive) * sensitive
+        ).Normalized;
     }
 
     private void EndMove()
@@ -153,12 +180,18 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
         m_OnEndMove.Invoke();
     }
 
-    private void Recentre() => (m_LockedTime, m_IsDrag, m_DrageOffset, m_ThumbTransform.LocalPosition) = (0, false, default, default);
+    private void Recentre() =>
+        (m_LockedTime, m_IsDrag, m_DrageOffset, m_ThumbTransform.LocalPosition) = (0, false, default, default);
 
     public class BeginMoveEvent : EventList;
+
     public class EndMoveEvent : EventList;
+
     public class FireEvent : EventList;
+
     public class MoveEvent : EventList<Vector2>;
+
     public class WalkEvent : EventList<Vector2>;
+
     public class RunEvent : EventList<Vector2>;
 }

@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Motion;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -16,7 +16,8 @@ public class ButtonScale : Component, IPointerDown, IPointerUp
     private Tween? running;
 
     /// <summary>Takes the present scale as the resting one, and a multiple of it as the pressed one.</summary>
-    public void SetScaleRate(float scaleRate) => (originScale, down) = (Transform.LocalScale, Transform.LocalScale * scaleRate);
+    public void SetScaleRate(float scaleRate) =>
+        (originScale, down) = (Transform.LocalScale, Transform.LocalScale * scaleRate);
 
     public void OnPointerDown(PointerEvent pointer) => SpringTo(down);
 

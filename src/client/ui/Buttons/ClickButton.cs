@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -12,7 +12,11 @@ public class ClickButton : Selectable
     public Sprite? unSelectedSprite;
     public EventList m_OnClick = new();
 
-    public EventList onClick { get => m_OnClick; set => m_OnClick = value; }
+    public EventList onClick
+    {
+        get => m_OnClick;
+        set => m_OnClick = value;
+    }
 
     public void Select() => Image?.OverrideSprite = selectedSprite;
 

@@ -12,8 +12,16 @@ public class DoubleClickButton : Selectable, IPointerClick, ISubmit
     public EventList m_OnClick = new();
     public EventList m_OnDoubleClick = new();
 
-    public EventList onClick { get => m_OnClick; set => m_OnClick = value; }
-    public EventList onDoubleClick { get => m_OnDoubleClick; set => m_OnDoubleClick = value; }
+    public EventList onClick
+    {
+        get => m_OnClick;
+        set => m_OnClick = value;
+    }
+    public EventList onDoubleClick
+    {
+        get => m_OnDoubleClick;
+        set => m_OnDoubleClick = value;
+    }
 
     public void SingleClick() => m_OnClick.Invoke();
 

@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Motion;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -8,7 +8,11 @@ namespace Krin.UI;
 [Patchable]
 public class PreHeatToggle : Selectable, IPointerClick, ISubmit, IAnimationTarget
 {
-    public enum ToggleTransition { None, Fade }
+    public enum ToggleTransition
+    {
+        None,
+        Fade,
+    }
 
     private const float FadeSeconds = 0.1f;
 
@@ -29,7 +33,11 @@ public class PreHeatToggle : Selectable, IPointerClick, ISubmit, IAnimationTarge
 
     private bool shownOn;
 
-    public bool isOn { get => m_IsOn; set => Set(value); }
+    public bool isOn
+    {
+        get => m_IsOn;
+        set => Set(value);
+    }
 
     public void Set(bool value) => Set(value, true);
 

@@ -10,8 +10,16 @@ public class PressButton : Selectable, ISubmit
     public EventList m_OnPress = new();
     public EventList m_OnExit = new();
 
-    public EventList onPress { get => m_OnPress; set => m_OnPress = value; }
-    public EventList onExit { get => m_OnExit; set => m_OnExit = value; }
+    public EventList onPress
+    {
+        get => m_OnPress;
+        set => m_OnPress = value;
+    }
+    public EventList onExit
+    {
+        get => m_OnExit;
+        set => m_OnExit = value;
+    }
 
     public override void OnPointerDown(PointerEvent pointer)
     {

@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -14,8 +14,16 @@ public class SelectButton : Selectable
     public EventList m_UnSelect = new();
     public bool m_Selected;
 
-    public EventList onSelect { get => m_OnSelect; set => m_OnSelect = value; }
-    public EventList onUnSelect { get => m_UnSelect; set => m_UnSelect = value; }
+    public EventList onSelect
+    {
+        get => m_OnSelect;
+        set => m_OnSelect = value;
+    }
+    public EventList onUnSelect
+    {
+        get => m_UnSelect;
+        set => m_UnSelect = value;
+    }
 
     public void Select() => Switch(true);
 

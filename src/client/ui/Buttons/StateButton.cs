@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -8,7 +8,12 @@ namespace Krin.UI;
 [Patchable]
 public class StateButton : Selectable
 {
-    public enum State { Blank, Normal, Selected }
+    public enum State
+    {
+        Blank,
+        Normal,
+        Selected,
+    }
 
     private const float NothingToRestore = -1;
 

@@ -11,10 +11,18 @@ public class CompassImage : Image
     public float m_Range;
 
     /// <summary>The place on the sprite, from 0 to 1, that is shown in the middle.</summary>
-    public float offset { get => m_Offset; set => Set(ref m_Offset, value); }
+    public float offset
+    {
+        get => m_Offset;
+        set => Set(ref m_Offset, value);
+    }
 
     /// <summary>The fraction of the sprite's width that is shown.</summary>
-    public float range { get => m_Range; set => Set(ref m_Range, value); }
+    public float range
+    {
+        get => m_Range;
+        set => Set(ref m_Range, value);
+    }
 
     /// <summary>Left, bottom, right and top.</summary>
     public Vector4 GetDrawingDimensions(bool shouldPreserveAspect)
@@ -35,7 +43,16 @@ public class CompassImage : Image
         }
         float firstWidth = area.Width * (1 - start) / m_Range;
         AddStrip(toFill, area with { Width = firstWidth }, start, 1);
-        AddStrip(toFill, area with { X = area.X + firstWidth, Width = area.Width - firstWidth }, 0, Math.Min(start + m_Range - 1, 1));
+        AddStrip(
+            toFill,
+            area with
+            {
+                X = area.X + firstWidth,
+                Width = area.Width - firstWidth,
+            },
+            0,
+            Math.Min(start + m_Range - 1, 1)
+        );
     }
 
     public void AddQuad(UIMesh mesh, Vector3[] positions, Color32 color, Vector2[] uvs)

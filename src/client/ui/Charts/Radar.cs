@@ -1,6 +1,6 @@
+using Krin.Base;
 using Krin.Engine.UI;
 using Krin.Lua;
-using Krin.Base;
 
 namespace Krin.Script;
 
@@ -61,7 +61,13 @@ public class Radar : Graphic
         var (from, to) = (pos1.AsVector2(), pos2.AsVector2());
         var along = (to - from).Normalized * _edgeWidth / 2;
         var side = along.X > 0 ? new Vector2(-along.Y, along.X) : new Vector2(along.Y, -along.X);
-        return [.. new[] { from + side, to + side, to - side, from - side }.Select(point => new UIVertex(new Vector3(point, 0), _edgeColor))];
+        return
+        [
+            .. new[] { from + side, to + side, to - side, from - side }.Select(point => new UIVertex(
+                new Vector3(point, 0),
+                _edgeColor
+            )),
+        ];
     }
 
     public void TestFunc() { }
@@ -79,10 +85,15 @@ public class Radar : Graphic
         AddOutline(mesh, corners: _calcInnerPos.Count - 1);
     }
 
-    private static IEnumerable<Vector3> Points(float[] values, float extra) => values
-        .Select((value, i) => (Reach: value + extra, Angle: Math.Tau / values.Length * i))
-        .Select(corner => new Vector3((float)Math.Sin(corner.Angle) * corner.Reach, (float)Math.Cos(corner.Angle) * corner.Reach, FillDepth))
-        .Prepend(new Vector3(0, 0, FillDepth));
+    private static IEnumerable<Vector3> Points(float[] values, float extra) =>
+        values
+            .Select((value, i) => (Reach: value + extra, Angle: Math.Tau / values.Length * i))
+            .Select(corner => new Vector3(
+                (float)Math.Sin(corner.Angle) * corner.Reach,
+                (float)Math.Cos(corner.Angle) * corner.Reach,
+                FillDepth
+            ))
+            .Prepend(new Vector3(0, 0, FillDepth));
 
     private void AddOutline(UIMesh mesh, int corners)
     {

@@ -1,5 +1,5 @@
-using Krin.Lua;
 using Krin.Base;
+using Krin.Lua;
 
 namespace Krin.UI;
 
@@ -46,7 +46,14 @@ public class DynamicGameObjectLoader : Component
             return;
         }
         var (bundle, loader) = (abnames[index], LoadGameObject_Loaders[index]);
-        loader.LoadResource(bundle, null, loaded => Deliver(loader, bundle, loaded as SceneObject, callback), Transform, nameof(DynamicGameObjectLoader), true);
+        loader.LoadResource(
+            bundle,
+            null,
+            loaded => Deliver(loader, bundle, loaded as SceneObject, callback),
+            Transform,
+            nameof(DynamicGameObjectLoader),
+            true
+        );
     }
 
     public void OnAbGoLoaded(string abName, SceneObject targetObject)
@@ -73,7 +80,12 @@ public class DynamicGameObjectLoader : Component
             node.Owner.Layer = layer;
     }
 
-    private void Deliver(BaseLoadGameObject_Loader loader, string bundle, SceneObject? loaded, Action<string, SceneObject>? callback)
+    private void Deliver(
+        BaseLoadGameObject_Loader loader,
+        string bundle,
+        SceneObject? loaded,
+        Action<string, SceneObject>? callback
+    )
     {
         if (!LoadGameObject_Loaders.Contains(loader))
             return;

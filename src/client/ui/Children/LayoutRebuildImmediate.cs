@@ -1,6 +1,6 @@
+using System.Collections;
 using Krin.Engine.UI;
 using Krin.Lua;
-using System.Collections;
 
 namespace UI;
 

@@ -11,9 +11,21 @@ public class DragInforTransmit : Component, IBeginDrag, IDrag, IEndDrag, IPointe
     public EventList<PointerEvent> m_OnDrag = new();
     public EventList<PointerEvent> m_OnEndDrag = new();
 
-    public EventList<PointerEvent> onBeginDrag { get => m_OnBeginDrag; set => m_OnBeginDrag = value; }
-    public EventList<PointerEvent> onDrag { get => m_OnDrag; set => m_OnDrag = value; }
-    public EventList<PointerEvent> onEndDrag { get => m_OnEndDrag; set => m_OnEndDrag = value; }
+    public EventList<PointerEvent> onBeginDrag
+    {
+        get => m_OnBeginDrag;
+        set => m_OnBeginDrag = value;
+    }
+    public EventList<PointerEvent> onDrag
+    {
+        get => m_OnDrag;
+        set => m_OnDrag = value;
+    }
+    public EventList<PointerEvent> onEndDrag
+    {
+        get => m_OnEndDrag;
+        set => m_OnEndDrag = value;
+    }
 
     public void OnBeginDrag(PointerEvent pointer) => m_OnBeginDrag.Invoke(pointer);
 

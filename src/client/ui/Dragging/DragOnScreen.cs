@@ -27,9 +27,21 @@ public class DragOnScreen : Component, IBeginDrag, IDrag, IEndDrag, IPointerUp, 
     public Vector2 originalPos;
     public LayoutRect? rectTransform;
 
-    public EventList<Vector2> onDrag { get => m_OnDrag; set => m_OnDrag = value; }
-    public EventList onBeginDrag { get => m_OnBeginDrag; set => m_OnBeginDrag = value; }
-    public EventList onEndDrag { get => m_OnEndDrag; set => m_OnEndDrag = value; }
+    public EventList<Vector2> onDrag
+    {
+        get => m_OnDrag;
+        set => m_OnDrag = value;
+    }
+    public EventList onBeginDrag
+    {
+        get => m_OnBeginDrag;
+        set => m_OnBeginDrag = value;
+    }
+    public EventList onEndDrag
+    {
+        get => m_OnEndDrag;
+        set => m_OnEndDrag = value;
+    }
 
     public void OnBeginDrag(PointerEvent pointer)
     {
@@ -67,7 +79,11 @@ public class DragOnScreen : Component, IBeginDrag, IDrag, IEndDrag, IPointerUp, 
 
     protected override void OnCreate()
     {
-        (m_CanvasGroup, parentToReturnTo, rectTransform) = (GetComponent<CanvasGroup>(), Transform.Parent, Transform as LayoutRect);
+        (m_CanvasGroup, parentToReturnTo, rectTransform) = (
+            GetComponent<CanvasGroup>(),
+            Transform.Parent,
+            Transform as LayoutRect
+        );
         (originalPos, parentImage) = (Transform.Position.AsVector2(), parentToReturnTo?.GetComponent<Image>());
         Rest();
     }

@@ -59,7 +59,10 @@ public class Draggable : Component, IBeginDrag, IDrag, IDrop, IEndDrag
 
     public void OnDrop(PointerEvent pointer)
     {
-        if (DraggedBy(pointer) is { m_bDragEnable: true } dropped && GetComponent<Draggable>()!.onAccept?.Invoke(dropped.getUserData?.Invoke()) == true)
+        if (
+            DraggedBy(pointer) is { m_bDragEnable: true } dropped
+            && GetComponent<Draggable>()!.onAccept?.Invoke(dropped.getUserData?.Invoke()) == true
+        )
             AfterDrop(dropped, pointer);
     }
 
@@ -78,7 +81,8 @@ public class Draggable : Component, IBeginDrag, IDrag, IDrop, IEndDrag
         }
     }
 
-    internal static Draggable? DraggedBy(PointerEvent pointer) => pointer.Dragged == null ? null : pointer.Dragged.GetComponent<Draggable>();
+    internal static Draggable? DraggedBy(PointerEvent pointer) =>
+        pointer.Dragged == null ? null : pointer.Dragged.GetComponent<Draggable>();
 
     protected virtual void AfterBeginDrag(PointerEvent pointer)
     {
@@ -91,7 +95,10 @@ public class Draggable : Component, IBeginDrag, IDrag, IDrop, IEndDrag
     protected virtual void AfterDrag(PointerEvent pointer)
     {
         if (NearestCanvas is { } canvas)
-            Transform.Position = new Vector3(canvas.EventCamera?.ScreenToWorldPoint(pointer.Position).AsVector2() ?? pointer.Position, 0);
+            Transform.Position = new Vector3(
+                canvas.EventCamera?.ScreenToWorldPoint(pointer.Position).AsVector2() ?? pointer.Position,
+                0
+            );
     }
 
     protected virtual void AfterEndDrag(PointerEvent pointer)
@@ -112,7 +119,8 @@ public class Draggable : Component, IBeginDrag, IDrag, IDrop, IEndDrag
 
     protected override void OnCreate() => m_CanvasGroup = GetComponent<CanvasGroup>();
 
-    protected override void OnDestroy() => (onAccept, onBeginDrag, onEndDrag, getDragEnable, getUserData) = (null, null, null, null, null);
+    protected override void OnDestroy() =>
+        (onAccept, onBeginDrag, onEndDrag, getDragEnable, getUserData) = (null, null, null, null, null);
 
     private void _CancelDragging()
     {

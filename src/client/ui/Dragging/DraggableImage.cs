@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -21,7 +21,10 @@ public class DraggableImage : Draggable
 
     protected override void AfterDrag(PointerEvent pointer)
     {
-        if (m_goReplace != null && m_goReplace.LayoutRect.TryScreenToWorld(pointer.Position, NearestCanvas?.EventCamera, out var point))
+        if (
+            m_goReplace != null
+            && m_goReplace.LayoutRect.TryScreenToWorld(pointer.Position, NearestCanvas?.EventCamera, out var point)
+        )
             m_goReplace.Transform.Position = point;
     }
 

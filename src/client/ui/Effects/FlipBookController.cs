@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -8,7 +8,12 @@ namespace Krin.UI;
 [Patchable]
 public class FlipBookController : Component
 {
-    public enum FlippingState { Flipping, WaitForLast, Lastpage }
+    public enum FlippingState
+    {
+        Flipping,
+        WaitForLast,
+        Lastpage,
+    }
 
     /// <summary>At least two.</summary>
     public List<Material> page_material = [];

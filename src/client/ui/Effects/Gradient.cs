@@ -10,8 +10,16 @@ public class Gradient : MeshEffect
     public Color32 topColor = Color.White;
     public Color32 bottomColor = Color.Black;
 
-    public Color32 TopColor { get => topColor; set => topColor = value; }
-    public Color32 BottomColor { get => bottomColor; set => bottomColor = value; }
+    public Color32 TopColor
+    {
+        get => topColor;
+        set => topColor = value;
+    }
+    public Color32 BottomColor
+    {
+        get => bottomColor;
+        set => bottomColor = value;
+    }
 
     public override void ModifyMesh(UIMesh mesh)
     {
@@ -22,7 +30,12 @@ public class Gradient : MeshEffect
 
     private Color32 Blend(float t)
     {
-        return new Color32(Mix(bottomColor.R, topColor.R), Mix(bottomColor.G, topColor.G), Mix(bottomColor.B, topColor.B), Mix(bottomColor.A, topColor.A));
+        return new Color32(
+            Mix(bottomColor.R, topColor.R),
+            Mix(bottomColor.G, topColor.G),
+            Mix(bottomColor.B, topColor.B),
+            Mix(bottomColor.A, topColor.A)
+        );
 
         byte Mix(byte bottom, byte top) => (byte)(bottom + (top - bottom) * t);
     }

@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -11,7 +11,8 @@ public class ImageGray : Component
     public Material? grayMaterial;
     public Material? normalMaterial;
 
-    public void SetEnable(bool gray) => (GetComponent<Image>() ?? (Graphic?)GetComponent<RawImage>())?.Material = MaterialFor(gray);
+    public void SetEnable(bool gray) =>
+        (GetComponent<Image>() ?? (Graphic?)GetComponent<RawImage>())?.Material = MaterialFor(gray);
 
     public bool SetMeshGrayEnable(bool gray) => Apply<MeshRenderer>(gray);
 
@@ -26,7 +27,8 @@ public class ImageGray : Component
     private Material? MaterialFor(bool gray) => gray ? grayMaterial : normalMaterial;
 
     /// <summary>Returns whether there is such a renderer.</summary>
-    private bool Apply<T>(bool gray) where T : Renderer
+    private bool Apply<T>(bool gray)
+        where T : Renderer
     {
         var renderer = GetComponent<T>();
         renderer?.SharedMaterial = MaterialFor(gray);

@@ -1,5 +1,5 @@
-using Krin.Lua;
 using System.Collections;
+using Krin.Lua;
 
 namespace Krin.UI;
 
@@ -7,7 +7,12 @@ namespace Krin.UI;
 [Patchable]
 public class ImageSelectAnimation : Component
 {
-    public enum Phase { NONE, SELECT, UNSELECT }
+    public enum Phase
+    {
+        NONE,
+        SELECT,
+        UNSELECT,
+    }
 
     public float m_FadeDuration = 0.1f;
     public Vector3 m_PosOffset;

@@ -20,7 +20,10 @@ public class UIParticleScale : Component
     }
 
     protected override void OnCreate() =>
-        scaleDatas = [.. GetComponentsInChildren<ParticleEmitter>(includeInactive: true).Select(emitter => new ScaleData(emitter.Transform, emitter.Transform.LocalScale))];
+        scaleDatas = [
+            .. GetComponentsInChildren<ParticleEmitter>(includeInactive: true)
+                .Select(emitter => new ScaleData(emitter.Transform, emitter.Transform.LocalScale)),
+        ];
 
     protected override void OnFirstFrame() => Fit((float)Screen.Width / Screen.Height);
 

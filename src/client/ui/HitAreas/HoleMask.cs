@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -8,5 +8,6 @@ namespace Krin.UI;
 [Patchable]
 public class HoleMask : Mask
 {
-    public override bool AcceptsHit(Vector2 screenPoint, Camera? camera) => !IsRunning || !base.AcceptsHit(screenPoint, camera);
+    public override bool AcceptsHit(Vector2 screenPoint, Camera? camera) =>
+        !IsRunning || !base.AcceptsHit(screenPoint, camera);
 }

@@ -1,6 +1,6 @@
-using Krin.Engine.UI;
-using Krin.Engine.Rendering;
 using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -20,7 +20,8 @@ public class IrregularImage : Image, IHitFilter
     public bool AcceptsHit(Vector2 screenPoint, Camera? camera)
     {
         // The image is taken to be anchored where its pivot falls on the reference area.
-        var point = invScale * (referenceRes * (screenPoint / Screen.Size - LayoutRect.Pivot) - LayoutRect.AnchoredPosition);
+        var point =
+            invScale * (referenceRes * (screenPoint / Screen.Size - LayoutRect.Pivot) - LayoutRect.AnchoredPosition);
         return polygon != null && Encloses(polygon.Points, point);
     }
 
@@ -39,7 +40,9 @@ public class IrregularImage : Image, IHitFilter
         for (int i = 0; i < corners.Count; i++)
         {
             var (from, to) = (corners[i], corners[(i + 1) % corners.Count]);
-            inside ^= from.Y <= point.Y != to.Y <= point.Y && from.X + (point.Y - from.Y) * (to.X - from.X) / (to.Y - from.Y) > point.X;
+            inside ^=
+                from.Y <= point.Y != to.Y <= point.Y
+                && from.X + (point.Y - from.Y) * (to.X - from.X) / (to.Y - from.Y) > point.X;
         }
         return inside;
     }

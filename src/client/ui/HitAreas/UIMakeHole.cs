@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -25,7 +25,8 @@ public class UIMakeHole : Graphic, IHitFilter
         Set(ref drawnHole, (center, size));
     }
 
-    public bool AcceptsHit(Vector2 screenPoint, Camera? camera) => arrow == null || !arrow.ContainsScreenPoint(screenPoint, camera);
+    public bool AcceptsHit(Vector2 screenPoint, Camera? camera) =>
+        arrow == null || !arrow.ContainsScreenPoint(screenPoint, camera);
 
     protected override void OnFrame() => DoUpdate();
 
@@ -38,6 +39,7 @@ public class UIMakeHole : Graphic, IHitFilter
         Strip(hole.XMax, outer.Y, outer.XMax, outer.YMax);
         Strip(hole.X, outer.Y, hole.XMax, hole.Y);
 
-        void Strip(float left, float bottom, float right, float top) => mesh.AddRect(Rect.FromMinMax(new(left, bottom), new(right, top)), Color, default);
+        void Strip(float left, float bottom, float right, float top) =>
+            mesh.AddRect(Rect.FromMinMax(new(left, bottom), new(right, top)), Color, default);
     }
 }

@@ -1,5 +1,5 @@
-using Krin.Lua;
 using System.Text;
+using Krin.Lua;
 
 namespace Krin.Script;
 

@@ -1,5 +1,5 @@
-using Krin.Lua;
 using System.Runtime.CompilerServices;
+using Krin.Lua;
 
 namespace Krin.Script;
 

@@ -1,6 +1,6 @@
-using Krin.Engine.Rendering;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Krin.Engine.Rendering;
 using Krin.Lua;
 
 namespace Krin.Script;

@@ -19,20 +19,27 @@ public class InlineManager : Component
         _renderIndexs.Add(id);
         if (value != null && GraphicOf(id) is { } graphic)
             Store(QuadsOf(text, id), value, graphic.Transform, visable);
-        else if (value == null && _graphicMeshInfo.TryGetValue(id, out var texts) && texts.Remove(text, out var removed))
+        else if (
+            value == null
+            && _graphicMeshInfo.TryGetValue(id, out var texts)
+            && texts.Remove(text, out var removed)
+        )
             removed.Release();
     }
 
     /// <summary>Does nothing: each text removes its own quads.</summary>
     public void ReleaseAll() { }
 
-    internal SpriteInforGroup? FindGroup(int id, string tag) => IndexSpriteInfo.GetValueOrDefault(id)?.GetValueOrDefault(tag);
+    internal SpriteInforGroup? FindGroup(int id, string tag) =>
+        IndexSpriteInfo.GetValueOrDefault(id)?.GetValueOrDefault(tag);
 
     protected override void OnEnable()
     {
         foreach (var atlas in _spriteGraphics.Select(graphic => graphic?.m_spriteAsset).OfType<SpriteAsset>())
         {
-            var groups = atlas.ListSpriteGroup.Where(group => group.ListSpriteInfor.Count > 0).DistinctBy(group => group.Tag);
+            var groups = atlas
+                .ListSpriteGroup.Where(group => group.ListSpriteInfor.Count > 0)
+                .DistinctBy(group => group.Tag);
             IndexSpriteInfo.TryAdd(atlas.Id, groups.ToDictionary(group => group.Tag));
         }
     }
@@ -59,7 +66,8 @@ public class InlineManager : Component
         }
     }
 
-    private SpriteGraphic? GraphicOf(int id) => _spriteGraphics.Find(graphic => graphic != null && graphic.m_spriteAsset?.Id == id);
+    private SpriteGraphic? GraphicOf(int id) =>
+        _spriteGraphics.Find(graphic => graphic != null && graphic.m_spriteAsset?.Id == id);
 
     private MeshInfo QuadsOf(InlineText text, int id)
     {

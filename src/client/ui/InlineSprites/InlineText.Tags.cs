@@ -1,6 +1,6 @@
+using System.Text.RegularExpressions;
 using Krin.Base;
 using Krin.UI;
-using System.Text.RegularExpressions;
 
 namespace EmojiText.Elbrin;
 
@@ -37,7 +37,13 @@ public partial class InlineText
     public void AddHrefInfo(int id, string name, string hrefValue, int startIndex, int endIndex)
     {
         var link = LinkPool.Get();
-        (link.Id, link.Name, link.HrefValue, link.NewStartIndex, link.NewEndIndex) = (id, name, hrefValue, startIndex, endIndex);
+        (link.Id, link.Name, link.HrefValue, link.NewStartIndex, link.NewEndIndex) = (
+            id,
+            name,
+            hrefValue,
+            startIndex,
+            endIndex
+        );
         link.Boxes.Clear();
         _listHrefInfos.Add(link);
     }

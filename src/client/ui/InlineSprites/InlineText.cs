@@ -1,6 +1,6 @@
+using Krin.Base;
 using Krin.Engine.UI;
 using Krin.Lua;
-using Krin.Base;
 using Krin.UI;
 
 namespace EmojiText.Elbrin;
@@ -42,15 +42,21 @@ public partial class InlineText : Label, IPointerClick
         }
     }
 
-    public string text { get => Text; set => Text = value; }
+    public string text
+    {
+        get => Text;
+        set => Text = value;
+    }
 
     public string rawText => _text;
 
     public override float PreferredWidth =>
-        getInlinePreferredWidthHandle?.Invoke(this) ?? (HorizontalOverflow ? base.PreferredWidth : Math.Min(base.PreferredWidth, LayoutRect.SizeDelta.X));
+        getInlinePreferredWidthHandle?.Invoke(this)
+        ?? (HorizontalOverflow ? base.PreferredWidth : Math.Min(base.PreferredWidth, LayoutRect.SizeDelta.X));
 
     public override float PreferredHeight =>
-        getInlinePreferredHeightHandle?.Invoke(this) ?? (VerticalOverflow ? base.PreferredHeight : Math.Min(base.PreferredHeight, LayoutRect.SizeDelta.Y));
+        getInlinePreferredHeightHandle?.Invoke(this)
+        ?? (VerticalOverflow ? base.PreferredHeight : Math.Min(base.PreferredHeight, LayoutRect.SizeDelta.Y));
 
     public float preferredWidth => PreferredWidth;
 
@@ -60,7 +66,8 @@ public partial class InlineText : Label, IPointerClick
 
     /// <summary>Whether the text reaches a side of its rectangle that it may not overflow.</summary>
     public bool AutoLF() =>
-        (!HorizontalOverflow && base.PreferredWidth >= LayoutRect.SizeDelta.X) || (!VerticalOverflow && base.PreferredHeight >= LayoutRect.SizeDelta.Y);
+        (!HorizontalOverflow && base.PreferredWidth >= LayoutRect.SizeDelta.X)
+        || (!VerticalOverflow && base.PreferredHeight >= LayoutRect.SizeDelta.Y);
 
     public void OnPointerClick(PointerEvent pointer)
     {
@@ -108,7 +115,12 @@ public partial class InlineText : Label, IPointerClick
         // Only the underscore's middle column is stretched, so that the line reaches both ends of its box.
         var stroke = new Rect(underscore.Center.X, underscore.Y, 0, underscore.Height);
         foreach (var box in _listHrefInfos.SelectMany(link => link.Boxes))
-            TextLinks.AddUnderline(mesh, new Rect(box.X, box.Y, box.Width, UnderlineHeight * FontSize), Color.Blue, stroke);
+            TextLinks.AddUnderline(
+                mesh,
+                new Rect(box.X, box.Y, box.Width, UnderlineHeight * FontSize),
+                Color.Blue,
+                stroke
+            );
         UpdateDrawSprite(true);
         textInlinePopulateHandle?.Invoke(this, StoredText, mesh);
     }

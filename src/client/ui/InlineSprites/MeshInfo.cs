@@ -1,5 +1,5 @@
-using Krin.Lua;
 using Krin.Base;
+using Krin.Lua;
 
 namespace EmojiText.Elbrin;
 

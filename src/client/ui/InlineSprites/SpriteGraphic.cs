@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace EmojiText.Elbrin;
@@ -40,9 +40,11 @@ public class SpriteGraphic : Graphic
         }
     }
 
-    public override Texture MainTexture => m_spriteAsset?.TexSource is { IsAlive: true } texture ? texture : Texture.White;
+    public override Texture MainTexture =>
+        m_spriteAsset?.TexSource is { IsAlive: true } texture ? texture : Texture.White;
 
-    public override Material? Material => m_spriteAsset == null ? base.Material : atlasMaterial ??= CreateMaterial(m_spriteAsset);
+    public override Material? Material =>
+        m_spriteAsset == null ? base.Material : atlasMaterial ??= CreateMaterial(m_spriteAsset);
 
     public void ReleaseAll() => MarkMeshDirty();
 

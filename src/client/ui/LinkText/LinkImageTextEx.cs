@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -42,7 +42,8 @@ public class LinkImageTextEx : LinkedLabel, IPointerClick
         m_ImagesPool.Add(image);
     }
 
-    public SceneObject GetOrCreateImage() => m_DirtyImagePool.TryPop(out var spare) && spare != null ? spare : CreateImage().Owner;
+    public SceneObject GetOrCreateImage() =>
+        m_DirtyImagePool.TryPop(out var spare) && spare != null ? spare : CreateImage().Owner;
 
     public bool CheckSpriteNameExist(string spriteName) => Sprites?.GetByName(spriteName) != null;
 
@@ -77,7 +78,12 @@ public class LinkImageTextEx : LinkedLabel, IPointerClick
     {
         float thickness = Math.Min(MaxUnderline, UnderlineHeight * FontSize);
         var color = Color.TryParse(colorHex, out var parsed) ? parsed : Color.Blue;
-        TextLinks.AddUnderline(mesh, new Rect(box.X, box.Y - thickness / 2, box.Width, thickness), color, new Rect(underscoreMiddle, Vector2.Zero));
+        TextLinks.AddUnderline(
+            mesh,
+            new Rect(box.X, box.Y - thickness / 2, box.Width, thickness),
+            color,
+            new Rect(underscoreMiddle, Vector2.Zero)
+        );
     }
 
     public override void UpdateQuadImage()

@@ -1,7 +1,7 @@
+using System.Text.RegularExpressions;
+using Krin.Base;
 using Krin.Engine.UI;
 using Krin.Lua;
-using Krin.Base;
-using System.Text.RegularExpressions;
 
 namespace Krin.UI;
 
@@ -26,11 +26,23 @@ public abstract partial class LinkedLabel : Label
     /// <summary>Kept for the scripts.</summary>
     public string _text = "";
 
-    public EventList<string> onHrefClick { get => m_OnHrefClick; set => m_OnHrefClick = value; }
+    public EventList<string> onHrefClick
+    {
+        get => m_OnHrefClick;
+        set => m_OnHrefClick = value;
+    }
 
-    public string rawText { get => _text; set => _text = value; }
+    public string rawText
+    {
+        get => _text;
+        set => _text = value;
+    }
 
-    public string text { get => Text; set => Text = value; }
+    public string text
+    {
+        get => Text;
+        set => Text = value;
+    }
 
     /// <summary>A script has taken the conversion over.</summary>
     private protected abstract bool IsHooked { get; }
@@ -46,7 +58,15 @@ public abstract partial class LinkedLabel : Label
             UpdateQuadImage();
     }
 
-    public void AddLink(string name, int startIndex, int endIndex) => m_HrefInfos.Add(new HrefInfo { name = name, startIndex = startIndex, endIndex = endIndex });
+    public void AddLink(string name, int startIndex, int endIndex) =>
+        m_HrefInfos.Add(
+            new HrefInfo
+            {
+                name = name,
+                startIndex = startIndex,
+                endIndex = endIndex,
+            }
+        );
 
     public void ClearLink() => m_HrefInfos.Clear();
 
@@ -111,13 +131,18 @@ public abstract partial class LinkedLabel : Label
         foreach (Match match in s_ImageRegex().Matches(m_OutputText))
         {
             counted.Append(m_OutputText[counted.Length..(match.Index + match.Length)]);
-            yield return (match.Groups[1].Value, float.TryParse(match.Groups[2].Value, out float size) ? size : FontSize, counted.Vertices - 1);
+            yield return (
+                match.Groups[1].Value,
+                float.TryParse(match.Groups[2].Value, out float size) ? size : FontSize,
+                counted.Vertices - 1
+            );
         }
     }
 
     private protected Image CreateImage() => LayoutRect.Create("Image", Transform).Owner.AddComponent<Image>();
 
-    private protected static void Show(Image image, float size) => (image.LayoutRect.SizeDelta, image.Enabled) = (new Vector2(size), true);
+    private protected static void Show(Image image, float size) =>
+        (image.LayoutRect.SizeDelta, image.Enabled) = (new Vector2(size), true);
 
     [GeneratedRegex(@"<quad name=(.+?) size=(\d*\.?\d+%?) width=(\d*\.?\d+%?)/>", RegexOptions.Singleline)]
     private static partial Regex s_ImageRegex();

@@ -1,6 +1,6 @@
-using Krin.Engine.UI;
-using Krin.Base;
 using System.Text;
+using Krin.Base;
+using Krin.Engine.UI;
 
 namespace Krin.UI;
 

@@ -38,9 +38,11 @@ internal static class TextLinks
     {
         mesh.AddQuad(Corner(0, 1), Corner(1, 1), Corner(1, 0), Corner(0, 0));
 
-        UIVertex Corner(float x, float y) => new(new Vector3(area.Min + area.Size * new Vector2(x, y), 0), color, uv.Min + uv.Size * new Vector2(x, y));
+        UIVertex Corner(float x, float y) =>
+            new(new Vector3(area.Min + area.Size * new Vector2(x, y), 0), color, uv.Min + uv.Size * new Vector2(x, y));
     }
 
     public static bool IsHit(Label label, List<Rect> boxes, PointerEvent pointer) =>
-        label.LayoutRect.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var point) && boxes.Exists(box => box.Contains(point));
+        label.LayoutRect.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var point)
+        && boxes.Exists(box => box.Contains(point));
 }

@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -10,7 +10,8 @@ public class ClickedOnUI : Graphic, IPointerClick, IHitFilter
 {
     public Action<Vector2>? onMouseClick;
 
-    public bool AcceptsHit(Vector2 screenPoint, Camera? camera) => LayoutRect.TryScreenToLocal(screenPoint, camera, out _);
+    public bool AcceptsHit(Vector2 screenPoint, Camera? camera) =>
+        LayoutRect.TryScreenToLocal(screenPoint, camera, out _);
 
     public void OnPointerClick(PointerEvent pointer)
     {

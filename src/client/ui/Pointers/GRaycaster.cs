@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -8,7 +8,13 @@ namespace Krin.UI;
 [Patchable]
 public class GRaycaster : CanvasRaycaster
 {
-    public enum BlockingObjects { None, TwoD, ThreeD, All }
+    public enum BlockingObjects
+    {
+        None,
+        TwoD,
+        ThreeD,
+        All,
+    }
 
     public static bool BlockAll;
 
@@ -19,9 +25,21 @@ public class GRaycaster : CanvasRaycaster
     /// <summary>The graphics under the pointer at the last raycast, deepest first.</summary>
     public readonly List<Graphic> m_RaycastResults = [];
 
-    public bool m_IgnoreReversedGraphics { get => IgnoreReversed; set => IgnoreReversed = value; }
-    public bool ignoreReversedGraphics { get => IgnoreReversed; set => IgnoreReversed = value; }
-    public BlockingObjects blockingObjects { get => m_BlockingObjects; set => m_BlockingObjects = value; }
+    public bool m_IgnoreReversedGraphics
+    {
+        get => IgnoreReversed;
+        set => IgnoreReversed = value;
+    }
+    public bool ignoreReversedGraphics
+    {
+        get => IgnoreReversed;
+        set => IgnoreReversed = value;
+    }
+    public BlockingObjects blockingObjects
+    {
+        get => m_BlockingObjects;
+        set => m_BlockingObjects = value;
+    }
     public Canvas? m_Canvas => Canvas;
     public Canvas? canvas => Canvas;
     public Camera? eventCamera => EventCamera;
@@ -29,8 +47,13 @@ public class GRaycaster : CanvasRaycaster
     public int renderOrderPriority => RenderPriority;
 
     /// <summary>Appends those of a canvas's graphics that take a hit at a screen point, deepest first.</summary>
-    public static void Raycast(Canvas canvas, Camera? camera, Vector2 pointerPosition, IReadOnlyList<Graphic> foundGraphics, List<Graphic> results) =>
-        FindGraphics(camera, pointerPosition, foundGraphics, results);
+    public static void Raycast(
+        Canvas canvas,
+        Camera? camera,
+        Vector2 pointerPosition,
+        IReadOnlyList<Graphic> foundGraphics,
+        List<Graphic> results
+    ) => FindGraphics(camera, pointerPosition, foundGraphics, results);
 
     public override void Raycast(PointerEvent pointer, List<PointerHit> hits)
     {

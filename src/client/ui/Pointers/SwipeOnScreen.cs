@@ -60,7 +60,11 @@ public class SwipeOnScreen : Component
     {
         if (touch.Phase == TouchPhase.Began)
         {
-            if (m_FingerId != DefaultFingerId || EventSystem.IsPointerOverObject(touch.FingerId) || !MayStartAt(touch.Position))
+            if (
+                m_FingerId != DefaultFingerId
+                || EventSystem.IsPointerOverObject(touch.FingerId)
+                || !MayStartAt(touch.Position)
+            )
                 return false;
             m_FingerId = touch.FingerId;
         }

@@ -15,7 +15,9 @@ public class UIEventPass : Component, IPointerClick
         if (hasPassedEvent)
             return;
         hasPassedEvent = true;
-        foreach (var hit in EventSystem.RaycastAll(pointer.Position).Where(hit => hit.Target != pointer.CurrentHit.Target))
+        foreach (
+            var hit in EventSystem.RaycastAll(pointer.Position).Where(hit => hit.Target != pointer.CurrentHit.Target)
+        )
             EventSystem.Click(hit.Target, pointer);
         hasPassedEvent = false;
     }

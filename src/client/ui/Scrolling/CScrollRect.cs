@@ -17,7 +17,11 @@ public class CScrollRect : ScrollView
     public OnDragCall? onDrag;
     public OnBeginDragCall? onBeginDrag;
 
-    public int ItemWidth { get => m_itemWidth; set => m_itemWidth = value; }
+    public int ItemWidth
+    {
+        get => m_itemWidth;
+        set => m_itemWidth = value;
+    }
 
     private Vector2 Position => Content?.AnchoredPosition ?? default;
 

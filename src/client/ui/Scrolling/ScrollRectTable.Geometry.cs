@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Motion;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace UI.UIExtend;
@@ -35,7 +35,10 @@ public partial class ScrollRectTable
     {
         if (tileItem == null || tileItem.Transform is not LayoutRect template)
             return;
-        var size = new Vector2(tileSize.X > 0 ? tileSize.X : template.SizeDelta.X, tileSize.Y > 0 ? tileSize.Y : template.SizeDelta.Y);
+        var size = new Vector2(
+            tileSize.X > 0 ? tileSize.X : template.SizeDelta.X,
+            tileSize.Y > 0 ? tileSize.Y : template.SizeDelta.Y
+        );
         if (tileSize.X is > 0 and <= 1)
         {
             size.X *= Owner.LayoutRect.Size.X;
@@ -71,7 +74,10 @@ public partial class ScrollRectTable
     public void GetMaxScroll()
     {
         if (UseLimitMaxScroll && moveContainer != null && Viewport is { } view)
-            (limitMaxScrollWidth, limitMaxScrollHeight) = (moveContainer.Size.X - view.Size.X, moveContainer.Size.Y - view.Size.Y);
+            (limitMaxScrollWidth, limitMaxScrollHeight) = (
+                moveContainer.Size.X - view.Size.X,
+                moveContainer.Size.Y - view.Size.Y
+            );
     }
 
     /// <summary>Moves the content at once to a record, counted from 0. The tiles follow in the next frame.</summary>
@@ -80,7 +86,9 @@ public partial class ScrollRectTable
         if (moveContainer == null)
             return;
         var target = columns < 0 ? moveContainer.AnchoredPosition : Grid.ScrollTarget(index, beginPosition.AsVector2());
-        moveContainer.AnchoredPosition = UseLimitMaxScroll ? Vector2.Min(target, new(limitMaxScrollWidth, limitMaxScrollHeight)) : target;
+        moveContainer.AnchoredPosition = UseLimitMaxScroll
+            ? Vector2.Min(target, new(limitMaxScrollWidth, limitMaxScrollHeight))
+            : target;
         onScrollToComplete?.Invoke();
     }
 

@@ -13,8 +13,13 @@ public partial class ScrollRectTable
         "return function(data,index,script)",
         "      if script.data==nil then script.data={} end",
         "      table.insert(script.data,index,data)",
-        "  end");
-    public static string DataRemoveStr = Lines("return function(data,index,script)", "      table.remove(data,index)", "  end");
+        "  end"
+    );
+    public static string DataRemoveStr = Lines(
+        "return function(data,index,script)",
+        "      table.remove(data,index)",
+        "  end"
+    );
     public static string DataGetLenStr = Lines("onGetLen = function(data)", "      return data and #data", "  end");
     public static LuaFunction? onDataRemove;
     public static LuaFunction? onDataInsert;
@@ -99,14 +104,24 @@ public partial class ScrollRectTable
     public int RemoveChild(ScrollRectItem item) => RemoveDataAt(GetIndex(item));
 
     public void CallLuaFunctionItem(ScrollRectItem item, int index, object? record) =>
-        (onItemRenderReport ??= scrollReport?.Get<LuaFunction>(nameof(onItemRender)))?.Call(item, index, record, onItemRender);
+        (onItemRenderReport ??= scrollReport?.Get<LuaFunction>(nameof(onItemRender)))?.Call(
+            item,
+            index,
+            record,
+            onItemRender
+        );
 
     public void CallLuaFunctionDispose(ScrollRectItem item, int index) =>
-        (onItemDisposeReport ??= scrollReport?.Get<LuaFunction>(nameof(onItemDispose)))?.Invoke(item, index, onItemDispose);
+        (onItemDisposeReport ??= scrollReport?.Get<LuaFunction>(nameof(onItemDispose)))?.Invoke(
+            item,
+            index,
+            onItemDispose
+        );
 
     private static string Lines(params string[] lines) => string.Join("\r\n", lines);
 
-    private static void Release<T>(ref T? handle) where T : LuaHandle
+    private static void Release<T>(ref T? handle)
+        where T : LuaHandle
     {
         handle?.Dispose();
         handle = null;

@@ -62,7 +62,8 @@ public partial class ScrollRectTable
     }
 
     /// <summary>The record that a tile shows, counted from 0, or -1.</summary>
-    public int GetIndex(ScrollRectItem item) => repositionTileList.IndexOf(item) is >= 0 and int at ? repositionTileIndexList[at] : Free;
+    public int GetIndex(ScrollRectItem item) =>
+        repositionTileList.IndexOf(item) is >= 0 and int at ? repositionTileIndexList[at] : Free;
 
     /// <summary>Moves the window.</summary>
     public void Scroll(int newHead, bool force)
@@ -140,7 +141,10 @@ public partial class ScrollRectTable
     /// <summary>Renders the tile that has waited longest.</summary>
     public void Render()
     {
-        if (!preRenderList.TryDequeue(out var tile) || preRepositionIntList.Dequeue() is var index && index >= recordCount)
+        if (
+            !preRenderList.TryDequeue(out var tile)
+            || preRepositionIntList.Dequeue() is var index && index >= recordCount
+        )
             return;
         SetPosition(tile.rectTransform != null ? tile.rectTransform : tile.Owner.LayoutRect, index);
         Fill(tile, index);

@@ -10,10 +10,21 @@ namespace UI.UIExtend;
 [Patchable]
 public partial class ScrollRectTable : Component
 {
-    public enum Direction { Down, Up, Right }
+    public enum Direction
+    {
+        Down,
+        Up,
+        Right,
+    }
 
     /// <summary>How a tile comes in when it is rendered.</summary>
-    public enum ANIM_TYPE { none, scale, rightToLeft, downToUp }
+    public enum ANIM_TYPE
+    {
+        none,
+        scale,
+        rightToLeft,
+        downToUp,
+    }
 
     public Direction direction;
     public LayoutRect? moveContainer;

@@ -49,7 +49,15 @@ internal readonly record struct TileGrid(Direction Direction, int Columns, Vecto
     public Vector2 ScrollTarget(int index, Vector2 start)
     {
         if (Columns == 0)
-            return Direction == Direction.Right ? start with { Y = start.Y + Step.Y * index } : start with { X = start.X - Step.X * index };
+            return Direction == Direction.Right
+                ? start with
+                {
+                    Y = start.Y + Step.Y * index,
+                }
+                : start with
+                {
+                    X = start.X - Step.X * index,
+                };
         int line = index / Columns;
         return Direction switch
         {
@@ -59,5 +67,6 @@ internal readonly record struct TileGrid(Direction Direction, int Columns, Vecto
         };
     }
 
-    private Vector2 Downward(int column, int row) => (Padding + Step * new Vector2(column, row) + Tile / 2) * new Vector2(1, -1);
+    private Vector2 Downward(int column, int row) =>
+        (Padding + Step * new Vector2(column, row) + Tile / 2) * new Vector2(1, -1);
 }

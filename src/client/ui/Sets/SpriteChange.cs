@@ -1,5 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
+using Krin.Engine.UI;
 using Krin.Lua;
 
 namespace Krin.UI;
@@ -19,7 +19,9 @@ public class SpriteChange : Component
         if (m_SpriteListLength == 0)
             return;
         m_Current += step;
-        m_Image?.Sprite = spriteList[((m_Current + offset) % m_SpriteListLength + m_SpriteListLength) % m_SpriteListLength];
+        m_Image?.Sprite = spriteList[
+            ((m_Current + offset) % m_SpriteListLength + m_SpriteListLength) % m_SpriteListLength
+        ];
     }
 
     protected override void OnFirstFrame()

@@ -7,5 +7,6 @@ namespace Krin.UI;
 [Patchable]
 public class EnglishWrapText : Component
 {
-    public void SetWarpText(string temp_content) => RequireComponent<Label>().Text = temp_content.Replace(' ', '\u00A0');
+    public void SetWarpText(string temp_content) =>
+        RequireComponent<Label>().Text = temp_content.Replace(' ', '\u00A0');
 }

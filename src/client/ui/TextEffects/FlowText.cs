@@ -1,6 +1,6 @@
+using System.Collections;
 using Krin.Engine.UI;
 using Krin.Lua;
-using System.Collections;
 
 namespace Krin.UI;
 
@@ -8,7 +8,11 @@ namespace Krin.UI;
 [Patchable]
 public class FlowText : UIComponent
 {
-    public enum EmoveStatus { left, right }
+    public enum EmoveStatus
+    {
+        left,
+        right,
+    }
 
     public const float c_moveSpeed = 30;
     private const float PauseSeconds = 0.8f;

@@ -6,7 +6,21 @@ namespace Krin.UI;
 [Patchable]
 public class LocalizationFontSize : Component
 {
-    public enum LangKey { ZH = 1, EN, FA, IND, PI, VI, TH, PO, KO, FR, DE, MA }
+    public enum LangKey
+    {
+        ZH = 1,
+        EN,
+        FA,
+        IND,
+        PI,
+        VI,
+        TH,
+        PO,
+        KO,
+        FR,
+        DE,
+        MA,
+    }
 
     public List<Script> scripts = [];
 

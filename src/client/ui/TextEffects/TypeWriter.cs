@@ -1,7 +1,7 @@
+using System.Collections;
+using Krin.Base;
 using Krin.Engine.UI;
 using Krin.Lua;
-using Krin.Base;
-using System.Collections;
 using Krin.UI;
 
 namespace UI;

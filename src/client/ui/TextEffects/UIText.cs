@@ -16,7 +16,8 @@ public class UIText : Label
     /// <summary>The settings for the dots.</summary>
     public TextSettings textSettings;
 
-    public void RefreshUnderLineSetting() => textSettings = Settings with { HorizontalOverflow = true, BestFit = false };
+    public void RefreshUnderLineSetting() =>
+        textSettings = Settings with { HorizontalOverflow = true, BestFit = false };
 
     /// <summary>Adds a generator's quads, moved by an offset.</summary>
     public void PopulateMesh(IList<UIVertex> vertices, UIMesh toFill, Vector3 offset) =>
@@ -43,9 +44,14 @@ public class UIText : Label
         mesh.AddQuads(Layout.Vertices[..(4 * kept)]);
         RefreshUnderLineSetting();
         textGenerator.Generate(Dots, textSettings with { Size = Layout.FontSize });
-        PopulateMesh(textGenerator.Vertices.ToArray(), mesh, new Vector3(Layout.Quads[kept].Origin - textGenerator.Quads[0].Origin, 0));
+        PopulateMesh(
+            textGenerator.Vertices.ToArray(),
+            mesh,
+            new Vector3(Layout.Quads[kept].Origin - textGenerator.Quads[0].Origin, 0)
+        );
     }
 
     private bool Fits(QuadPlace quad) =>
-        quad.Origin.X + quad.Advance <= LayoutRect.Rect.XMax + Slack && (quad.Line == 0 || quad.Origin.Y >= LayoutRect.Rect.Y);
+        quad.Origin.X + quad.Advance <= LayoutRect.Rect.XMax + Slack
+        && (quad.Line == 0 || quad.Origin.Y >= LayoutRect.Rect.Y);
 }
