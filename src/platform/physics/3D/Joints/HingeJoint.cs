@@ -42,6 +42,7 @@ public sealed class HingeJoint : Joint
             var axis = RestRotation * joint.Axis.Normalized;
             PinAnchors();
             angle = AddAtRest<HingeAngle>(constraint => constraint.Initialize(axis, AngularLimit.Full));
+            angle.LimitSoftness = 0;
             motor = AddAtRest<AngularMotor>(constraint => constraint.Initialize(axis));
         }
 

@@ -98,6 +98,8 @@ internal sealed class Carrier3D : Carrier
         var pieces = PiecesOf((Collider)collider, offset);
         Body.AddShapes(pieces, MassInertiaUpdateMode.Preserve);
         shapes.Add(collider, pieces);
+        if (pieces is [TrianglePiece, ..] && ((Collider)collider).Solid.Extent is var extent)
+            solver.Meshes[this] = Vector3.Max(-extent.Min, extent.Max).Length();
         foreach (var piece in pieces)
             solver.CollidersByShape.Add(piece.ShapeId, (Collider)collider);
     }
@@ -106,6 +108,7 @@ internal sealed class Carrier3D : Carrier
     {
         if (!shapes.Remove(collider, out var pieces))
             return;
+        solver.Meshes.Remove(this);
         Body.RemoveShapes(pieces, MassInertiaUpdateMode.Preserve);
         foreach (var piece in pieces)
             solver.CollidersByShape.Remove(piece.ShapeId);
@@ -118,6 +121,7 @@ internal sealed class Carrier3D : Carrier
         foreach (var piece in Body.Shapes)
             solver.CollidersByShape.Remove(piece.ShapeId);
         shapes.Clear();
+        solver.Meshes.Remove(this);
         solver.World.Remove(Body);
     }
 

@@ -12,7 +12,9 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
     private const int RelaxationIterations = 2;
     private const float LongestSubstep = 1 / 40f;
     private const float LongestJointedSubstep = 1 / 100f;
-    private const int MostSubsteps = 8;
+    private const int MostSubsteps = 12;
+
+    private const float ShareOfBodyPerAdvance = 0.25f;
 
     private readonly Simulation simulation;
     private readonly TriangleEdgeCollisionFilter edges = new();
@@ -36,10 +38,16 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 
     public Dictionary<ulong, Collider> CollidersByShape { get; } = [];
 
+    /// <summary>The carriers of concave meshes, and how far each mesh reaches from its origin.</summary>
+    public Dictionary<Carrier3D, float> Meshes { get; } = [];
+
     public override Carrier CreateCarrier() => new Carrier3D(this);
 
     public override int CountSubsteps(float step, float topSpeed, bool hasJoints) =>
-        Parts(step, hasJoints ? LongestJointedSubstep : LongestSubstep, MostSubsteps);
+        Math.Max(
+            Parts(step, hasJoints ? LongestJointedSubstep : LongestSubstep, MostSubsteps),
+            CountForMovingMeshes(step, topSpeed)
+        );
 
     public override void Advance(float step, int iterations)
     {
@@ -96,6 +104,24 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
         a.RigidBody.Friction = b.RigidBody.Friction = first.FrictionAgainst(second);
         a.RigidBody.Restitution = b.RigidBody.Restitution = first.BounceAgainst(second);
         return edges.Filter(a, b, ref pointA, ref pointB, ref normal, ref penetration);
+    }
+
+    /// <summary>Triangles have no thickness: a moving one must not pass the middle of the smallest body in one advance.</summary>
+    private int CountForMovingMeshes(float step, float topSpeed)
+    {
+        var rimSpeed = 0f;
+        foreach (var (carrier, reach) in Meshes)
+            rimSpeed = MathF.Max(rimSpeed, carrier.Velocity.Length() + carrier.Spin.Length() * reach);
+        if (rimSpeed == 0)
+            return 1;
+
+        var thinnest = float.MaxValue;
+        foreach (Collider collider in simulation.Colliders.All)
+        {
+            if (collider.IsDynamic && collider.IsSolid && collider.Solid.Extent.Size is var size)
+                thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        }
+        return Parts((rimSpeed + topSpeed) * step, thinnest * ShareOfBodyPerAdvance, MostSubsteps);
     }
 
     /// <summary>A point counts if it still holds, or if it pushed before the bodies parted within the step.</summary>

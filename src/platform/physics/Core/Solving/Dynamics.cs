@@ -69,7 +69,7 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
 
         solver ??= createSolver();
         Push(solver);
-        gliders.RemoveAll(follower => !follower.Glide(step));
+        Glide(step);
         if (gliders.Count == 0 && dynamicBodies.TrueForAll(body => body.IsSleeping) && !simulation.HasChanged)
             return false;
 
@@ -108,6 +108,15 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
     {
         foreach (var body in bodies)
             body.Push(target);
+    }
+
+    private void Glide(float step)
+    {
+        for (var i = gliders.Count - 1; i >= 0; i--)
+        {
+            if (!gliders[i].Glide(step))
+                gliders.RemoveAt(i);
+        }
     }
 
     private void WakeDisturbed()
