@@ -1,0 +1,128 @@
+using Krin.Base;
+using Krin.Engine.UI;
+using Krin.Script;
+
+namespace Krin.Client.Tests.Script;
+
+public class ScriptStartTests : BundleTest
+{
+    private readonly List<Exception?> finishes = [];
+
+    [Fact]
+    public void TheEntryModuleRunsFromTheEncryptedBundleAfterTheBuiltInScript()
+    {
+        var start = Krin.Script.Utility.Encryptor("order = 'built-in'", BuildSettings.StartScriptVector);
+        BuiltInResources.Provide(LuaEnvironment.StartResourceName, new TextAsset(start));
+        AddScripts(
+            """
+            order = order .. " " .. require "part" .. " " .. require "part"
+            package.loaded.part = nil
+            servedAgain = pcall(require, "part")
+            frames = 0
+            function Update() frames = frames + 1 end
+            """
+        );
+
+        var manager = StartScripts();
+        Step(3);
+
+        Assert.Null(Assert.Single(finishes));
+        Assert.Equal(["built-in bundle bundle", false, 3.0], manager.luaEnv!.Run("return order, servedAgain, frames"));
+        Assert.Equal(["unused"], manager.m_ScriptTextBytes!.Keys);
+        Assert.Contains("stack traceback", GameObjectPool.PrintTraceBack!());
+    }
+
+    [Fact]
+    public void AnErrorInTheEntryModuleLeavesTheFrameFunctionsUnread()
+    {
+        AddScripts("function Update() end error 'slip'");
+
+        var manager = StartScripts();
+
+        Assert.Contains("init:1: slip", Assert.Single(TakeExceptions()).Message);
+        Assert.NotNull(Assert.Single(finishes));
+        Assert.Null(manager.UpdateFunc);
+    }
+
+    [Fact]
+    public void WithoutScriptsTheBarStopsAtAFifth()
+    {
+        Bundles.Add(LuaManager.LuaScriptAssetBundleName, new Template("Not a script"));
+        var content = LayoutRect.Create("content", LayoutRect.Create("Tips", LayoutRect.Create("StartupCanvas")));
+        var fill = LayoutRect.Create("progressFill", LayoutRect.Create("progressBg", content));
+        var percent = LayoutRect.Create("percent", content).Owner.AddComponent<Label>();
+
+        var manager = StartHost();
+        WaitUntil(() => Logged.Any(entry => entry.Message == "文本资源错误"));
+        StepSeconds(5);
+
+        Assert.Equal(("20%", 0.2f), (percent.Text, manager.GetDecryptorPercent()));
+        Assert.Equal(91.6f, fill.SizeDelta.X, 0.01f);
+        Assert.Empty(finishes);
+    }
+
+    [Theory]
+    [InlineData(true, "developer")]
+    [InlineData(false, "bundle")]
+    public void ADevelopersModulesTakePrecedenceOnlyInTheirBuilds(bool isDeveloperBuild, string expected)
+    {
+        var root = Path.Join(Folder, "served");
+        AtomicFile.Write(Path.Join(root, "CopyFileList.txt"), "missing.lua\n\nsub/dir/part.lua\n");
+        AtomicFile.Write(Path.Join(root, "sub/dir/part.lua"), "return 'developer'");
+        Preferences.SetString("CopyFileServer", "file://" + root);
+        BuildSettings.DeveloperFacilities = isDeveloperBuild;
+        AddScripts("from = require 'part'");
+
+        Assert.Equal(expected, StartScripts().luaEnv!.Globals["from"]);
+    }
+
+    [Fact]
+    public void ThePersistentCopyModeRunsTheDevelopersBundle()
+    {
+        new TestBundles()
+            .Add(LuaManager.LuaScriptAssetBundleName, TestBundles.Text("init", "from = 'persistent'"))
+            .WriteTo(Path.Join(Folder, "test-build"));
+        AddScripts("from = 'package'");
+        BuildSettings.DeveloperFacilities = true;
+        Preferences.SetInt("ServerMarkCaching", 1);
+        StartLoader();
+        AtomicFile.Write(
+            AssetBundleManager.hashPersistent!.pathFunc!("luascript.zip")!,
+            File.ReadAllBytes(Path.Join(Folder, "test-build/luascript.zip"))
+        );
+
+        var manager = AddHost();
+        WaitUntil(() => finishes.Count > 0, realSeconds: 10);
+
+        Assert.Equal("persistent", manager.luaEnv!.Globals["from"]);
+    }
+
+    private void AddScripts(string entry) =>
+        Bundles.Add(
+            LuaManager.LuaScriptAssetBundleName,
+            TestBundles.Text("init", entry),
+            TestBundles.Text("part", "return 'bundle'"),
+            TestBundles.Text("unused", "")
+        );
+
+    private LuaManager StartScripts()
+    {
+        var manager = StartHost();
+        WaitUntil(() => finishes.Count > 0);
+        return manager;
+    }
+
+    private LuaManager StartHost()
+    {
+        StartLoader();
+        return AddHost();
+    }
+
+    private LuaManager AddHost()
+    {
+        LuaManager.EntryFinished += finishes.Add;
+        var host = new SceneObject("Host");
+        host.AddComponent<MainLoop>();
+        return host.AddComponent<LuaManager>();
+    }
+}
