@@ -86,13 +86,16 @@ public class ScriptStartTests : BundleTest
         BuildSettings.DeveloperFacilities = true;
         Preferences.SetInt("ServerMarkCaching", 1);
         StartLoader();
+        AssetBundleManager.hashRemote = FileListStore.Read(
+            Path.Join(Folder, "test-build", AssetBundleManager.FileListName)
+        );
         AtomicFile.Write(
-            AssetBundleManager.hashPersistent!.pathFunc!("luascript.zip")!,
+            AssetBundleManager.hashPersistent!.pathFunc!("luascript")!,
             File.ReadAllBytes(Path.Join(Folder, "test-build/luascript.zip"))
         );
 
         var manager = AddHost();
-        WaitUntil(() => finishes.Count > 0, realSeconds: 10);
+        WaitUntil(() => finishes.Count > 0);
 
         Assert.Equal("persistent", manager.luaEnv!.Globals["from"]);
     }

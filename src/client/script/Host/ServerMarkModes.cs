@@ -49,10 +49,15 @@ internal static class ServerMarkModes
     /// <summary>Leaves only the persistent list agreeing with the server's, so the persistent file is the current one.</summary>
     private static void UsePersistentFiles()
     {
+        // Without a server the package's list is the server's too, and the scripts could not be found at all.
+        if (ReferenceEquals(AssetBundleManager.hashRemote, AssetBundleManager.hashStreamingAssets))
+            return;
+
+        var stored = AssetBundleManager.GetEncryAssetBundleName(Bundle);
         RemoveHastAssetByABName(Bundle, AssetBundleManager.hashStreamingAssets, "hash_sctreaming_assets");
         RemoveHastAssetByABName(Bundle, AssetBundleManager.hashCaching, "hash_caching_assets");
         if (AssetBundleManager.hashPersistent is { } persistent)
-            persistent.Update(Bundle, AssetBundleManager.hashRemote?.GetListKeyContent(Bundle));
+            persistent.Update(stored, AssetBundleManager.hashRemote?.GetListKeyContent(stored));
         else
             Log.Info("AssetBundleManager.hashPersistent is null.");
     }
@@ -64,7 +69,7 @@ internal static class ServerMarkModes
             Log.Warning(desc + "' hashChk is nill.");
             return;
         }
-        var zipName = abName + ".zip";
+        var zipName = abName + AssetBundleManager.EncryptedSuffix;
         Log.Warning($"{desc}' hashChk have ab: {hashChk.Contains(abName)}, zip: {hashChk.Contains(zipName)}");
         hashChk.Remove(abName);
         hashChk.Remove(zipName);

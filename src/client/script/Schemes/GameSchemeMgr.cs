@@ -21,10 +21,12 @@ public partial class GameSchemeMgr : Component
     public AssetBundleFileSystem? langFileSystem;
 
     /// <summary>In Lua: (file id, table) gives whether the table was filled. A negative id means every file.</summary>
-    public static int ExportGameSchemeToLua(LuaStack L) => Export(L, Instance!.GameSchemeDataCenter!, "导出GameScheme失败");
+    public static int ExportGameSchemeToLua(LuaStack L) =>
+        Export(L, Instance!.GameSchemeDataCenter!, "导出GameScheme失败");
 
     /// <inheritdoc cref="ExportGameSchemeToLua"/>
-    public static int ExportGameSchemeToLua_Lang(LuaStack L) => Export(L, Instance!.langDataCenter!, "导出LangScheme失败");
+    public static int ExportGameSchemeToLua_Lang(LuaStack L) =>
+        Export(L, Instance!.langDataCenter!, "导出LangScheme失败");
 
     public void Start()
     {
