@@ -85,7 +85,7 @@ public class ScriptStartTests : BundleTest
         AddScripts("from = 'package'");
         BuildSettings.DeveloperFacilities = true;
         Preferences.SetInt("ServerMarkCaching", 1);
-        StartLoader();
+        StartMainLoopAndLoader();
         AssetBundleManager.hashRemote = FileListStore.Read(
             Path.Join(Folder, "test-build", AssetBundleManager.FileListName)
         );
@@ -94,7 +94,7 @@ public class ScriptStartTests : BundleTest
             File.ReadAllBytes(Path.Join(Folder, "test-build/luascript.zip"))
         );
 
-        var manager = AddHost();
+        var manager = AddManager();
         WaitUntil(() => finishes.Count > 0);
 
         Assert.Equal("persistent", manager.luaEnv!.Globals["from"]);
@@ -117,15 +117,21 @@ public class ScriptStartTests : BundleTest
 
     private LuaManager StartHost()
     {
-        StartLoader();
-        return AddHost();
+        StartMainLoopAndLoader();
+        return AddManager();
     }
 
-    private LuaManager AddHost()
+    private void StartMainLoopAndLoader()
+    {
+        Bundles.WriteTo(BaseLoader.GetStreamingAssetsPath());
+        new SceneObject().AddComponent<MainLoop>();
+        new SceneObject().AddComponent<AssetLoader>();
+        WaitUntil(() => AssetLoader.IsReady);
+    }
+
+    private LuaManager AddManager()
     {
         LuaManager.EntryFinished += finishes.Add;
-        var host = new SceneObject("Host");
-        host.AddComponent<MainLoop>();
-        return host.AddComponent<LuaManager>();
+        return new SceneObject().AddComponent<LuaManager>();
     }
 }

@@ -12,6 +12,7 @@ internal static class Members
     private const string BasePrefix = "__Base_";
 
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.DeclaredOnly;
+    private const BindingFlags AnyInstance = Declared | BindingFlags.NonPublic | BindingFlags.Instance;
 
     private static readonly ConcurrentDictionary<(Type, string, bool), Member> Known = new();
 
@@ -61,6 +62,8 @@ internal static class Members
             var own = Named(Ancestry(type), methodName, flags).DistinctBy(found => found.GetBaseDefinition()).ToList();
             if (own is [] && !isStatic)
                 own.AddRange(Named(type.GetInterfaces(), methodName, flags));
+            if (own is [] && !isStatic)
+                own.AddRange(Steps(type, methodName).Take(1));
             return own.Concat(ExtensionMembers.Find(type, methodName, isStatic));
         }
     }
@@ -78,20 +81,23 @@ internal static class Members
         return new Member(null, getter, field.IsInitOnly || field.IsLiteral ? null : setter);
     }
 
+    /// <summary>Scripts may also run the engine's steps of a patchable class, although those are protected.</summary>
+    private static IEnumerable<MethodInfo> Steps(Type type, string name) =>
+        PatchableMethods(type, name).Where(method => method is { IsFamily: true, IsVirtual: true });
+
+    private static IEnumerable<MethodInfo> PatchableMethods(Type type, string name) =>
+        Named(Ancestry(type).Where(owner => owner.IsDefined(typeof(PatchableAttribute))), name, AnyInstance);
+
     /// <summary>The base versions of the overrides that the nearest patchable class declares under this name.</summary>
-    private static IEnumerable<MethodInfo> Overridden(Type type, string name)
-    {
-        const BindingFlags Flags = Declared | BindingFlags.NonPublic | BindingFlags.Instance;
-        var overrides = Named(Ancestry(type).Where(owner => owner.IsDefined(typeof(PatchableAttribute))), name, Flags);
-        return overrides
+    private static IEnumerable<MethodInfo> Overridden(Type type, string name) =>
+        PatchableMethods(type, name)
             .DistinctBy(method => method.GetBaseDefinition())
             .SelectMany(method =>
-                Named(Ancestry(method.DeclaringType!.BaseType), name, Flags)
+                Named(Ancestry(method.DeclaringType!.BaseType), name, AnyInstance)
                     .Where(inherited => inherited.GetBaseDefinition() == method.GetBaseDefinition())
                     .Take(1)
             )
             .Where(method => !method.IsAbstract && !method.IsGenericMethod);
-    }
 
     /// <summary>Calling an enumeration or a delegate type converts the one argument to it.</summary>
     private static Overload Cast(Type type) =>
