@@ -82,7 +82,7 @@ public static class Land
                         float wave = sin(place.x * 1.7 + uTime * 0.9 + 1.6 * sin(place.y * 1.3 + uTime * 0.6))
                             * sin(place.y * 2.1 - uTime * 0.7 + 1.4 * sin(place.x * 0.8));
                         vec3 color = vColor.rgb * (0.97 + 0.03 * wave) + 0.16 * smoothstep(0.8, 0.88, wave);
-                        emit(vec4(withFog(color), 1.0));
+                        fragColor = withFog(vec4(color, 1.0));
                     }
                     """
                 )
