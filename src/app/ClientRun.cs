@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using Krin.Desktop;
+using Krin.Java;
+using Krin.Java.Desktop;
 
 namespace Krin.App;
 
@@ -20,6 +22,8 @@ internal sealed class ClientRun(RunOptions options)
         using (var runtime = StartEngine())
         {
             OpenWindow(runtime);
+            // A fast run outpaces any sound, so it is not played.
+            using var sound = options.Headless || options.Fast ? null : SoundDevice.TryOpen();
             LoadFirstScene();
             RunFrames(runtime);
             if (options.Screenshot is { } path)
@@ -67,11 +71,10 @@ internal sealed class ClientRun(RunOptions options)
 
     private void OpenWindow(EngineRuntime runtime)
     {
-        if (!options.Headless)
-            runtime.Host = new WindowHost("Krin")
-            {
-                DrawsEveryFrame = !(options.Fast && options.Screenshot is not null),
-            };
+        if (options.Headless)
+            return;
+        runtime.Host = new WindowHost("Krin") { DrawsEveryFrame = !(options.Fast && options.Screenshot is not null) };
+        JavaRuntime.Device = new DesktopDevice(new WindowShell());
     }
 
     private static void SaveScreenshot(IHost? host, string path)
