@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Utility;
 
 /// <summary>A frame-rate meter that drives itself.</summary>

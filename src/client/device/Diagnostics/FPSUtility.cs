@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Utility;
 
 /// <summary>Measures the frame rate in periods of half a second. Its owner calls <see cref="Update"/> every frame.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using Krin.Java;
-using Krin.Lua;
 
 public enum GPS_STATE
 {

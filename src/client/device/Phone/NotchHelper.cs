@@ -1,5 +1,4 @@
 using Krin.Java;
-using Krin.Lua;
 using Krin.Sdk;
 
 namespace com.notch;

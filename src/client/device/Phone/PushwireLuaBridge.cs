@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>Relays the push service's events to the handlers that scripts register. Main thread only.</summary>

@@ -17,7 +17,7 @@ public sealed partial class Utility
     public static string GetCPUType() => Machine.Current.Processor;
 
     /// <summary>In megabytes.</summary>
-    public static int GetSystemMemory() => (int)(Application.Memory.Total >> 20);
+    public static int GetSystemMemory() => Machine.MemoryMegabytes;
 
     public static string GetDeviceModel() => Machine.Current.Model;
 

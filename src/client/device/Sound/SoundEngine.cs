@@ -1,6 +1,5 @@
 using Krin.Battle;
 using Krin.Engine.Audio;
-using Krin.Lua;
 
 namespace Krin.Script;
 

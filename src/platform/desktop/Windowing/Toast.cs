@@ -26,7 +26,16 @@ internal sealed class Toast : Component
         var panel = LayoutRect.Create("Panel", root.Transform);
         panel.Owner.AddComponent(new Image { Color = Backdrop });
         var text = LayoutRect.Create("Text", panel);
-        Label label = text.Owner.AddComponent(new Label { Text = message, FontSize = 30, Color = Color.White, Alignment = Alignment.Centre, RichText = false });
+        Label label = text.Owner.AddComponent(
+            new Label
+            {
+                Text = message,
+                FontSize = 30,
+                Color = Color.White,
+                Alignment = Alignment.Centre,
+                RichText = false,
+            }
+        );
         text.SetSize(Axis.Horizontal, Math.Min(MathF.Ceiling(label.PreferredWidth) + 1, WidestText));
         text.SetSize(Axis.Vertical, label.PreferredHeight);
         panel.Pin(Alignment.Bottom, text.Size + 2 * Padding, new Vector2(0, Elevation));

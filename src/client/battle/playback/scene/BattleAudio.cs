@@ -1,5 +1,4 @@
 using Krin.Engine.Audio;
-using Krin.Lua;
 
 namespace Krin.Battle;
 
