@@ -21,7 +21,11 @@ public static class BuildSettings
     public const int AreaHostStep = 1;
 
     /// <summary>SAMPLE. For each service area, the addresses that the area host has there.</summary>
-    public static IReadOnlyList<string[]> AreaAddresses { get; } = [["192.0.2.1", "192.0.2.2"], ["198.51.100.1", "198.51.100.2"]];
+    public static IReadOnlyList<string[]> AreaAddresses { get; } =
+    [
+        ["192.0.2.1", "192.0.2.2"],
+        ["198.51.100.1", "198.51.100.2"],
+    ];
 
     /// <summary>The screen columns, 1 to 3 from the left, that make the bundle manager log its state.</summary>
     public static IReadOnlyList<int> DebugTapCode { get; } = [3, 3, 1, 1, 2, 2, 3, 1];
