@@ -6,7 +6,7 @@ namespace Krin.GameUp;
 // Establishes the packaged, persistent and remote file lists and hands them to the asset layer.
 public partial class AssetsUpdator
 {
-    private const string LocalList = "files.txt";
+    internal const string LocalList = "files.txt";
     private const string CachedListAddressKey = "filesVer_new";
     private const float DefaultSecondsBeforeSkippingList = 6;
 

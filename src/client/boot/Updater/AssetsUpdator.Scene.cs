@@ -55,7 +55,10 @@ public partial class AssetsUpdator
     /// <summary>A channel's package may bring its own picture, which then covers the built-in one.</summary>
     private static IEnumerator loadStreamingAssetsBg()
     {
-        using var picture = WebCall.Get(Path.Join(Application.StreamingFolder, BuildSettings.StartUpPicture)).Send();
+        var path = Path.Join(Application.StreamingFolder, BuildSettings.StartUpPicture);
+        if (!File.Exists(path))
+            yield break;
+        using var picture = WebCall.Get(path).Send();
         yield return picture;
         if (!picture.Succeeded)
             LogError(picture.Error);
