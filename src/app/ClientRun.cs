@@ -1,7 +1,12 @@
 using System.Runtime.InteropServices;
 using Krin.Desktop;
+<<<<<<< HEAD
 using Krin.Java;
 using Krin.Java.Desktop;
+=======
+using Krin.GameUp;
+using Krin.Script;
+>>>>>>> 9fd21d5 (Start the client from the program)
 
 namespace Krin.App;
 
@@ -19,8 +24,10 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
-        using (var runtime = StartEngine())
+        using (var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null)
+        using (var runtime = StartEngine(scripts?.Folder ?? options.PackageFolder))
         {
+            scripts?.Pack();
             OpenWindow(runtime);
             // A fast run outpaces any sound, so it is not played.
             using var sound = options.Headless || options.Fast ? null : SoundDevice.TryOpen();
@@ -38,16 +45,32 @@ internal sealed class ClientRun(RunOptions options)
         return ExitCodes.Faulted;
     }
 
-    private EngineRuntime StartEngine()
+    private EngineRuntime StartEngine(string packageFolder)
     {
-        var runtime = CreateRuntime();
+        var runtime = CreateRuntime(packageFolder);
         Log.Written += entry => firstFault ??= entry.Level == LogLevel.Exception ? entry : null;
         (Play.Instance.RequestedGame, Play.Instance.RequestedLevel) = (options.Game, options.Level);
         Play.Instance.Replay(options.Input);
+        if (options.Headless)
+            AssetsUpdator.OnError += GiveUp;
         return runtime;
     }
 
-    private EngineRuntime CreateRuntime()
+    /// <summary>Without a window, nobody would see the update screen's error.</summary>
+    private static void GiveUp(ErrCode code, string message)
+    {
+        Console.Error.WriteLine($"The start-up failed ({code}); check the package and its update servers. {message}");
+        Application.Quit(ExitCodes.CannotStart);
+    }
+
+    /// <summary>When a game is named, it is the scripts that say when play begins.</summary>
+    private void BeginPlayAfterEntryScript()
+    {
+        if (options.Game is null && LuaManager.Instance?.luaEnv is not null)
+            Play.Instance.Begin();
+    }
+
+    private EngineRuntime CreateRuntime(string packageFolder)
     {
         try
         {
@@ -55,7 +78,7 @@ internal sealed class ClientRun(RunOptions options)
                 new EngineOptions
                 {
                     DataFolder = options.DataFolder,
-                    PackageFolder = options.PackageFolder,
+                    PackageFolder = packageFolder,
                     IsRepeatable = options.Fast,
                     Seed = options.Seed,
                 }
@@ -115,6 +138,7 @@ internal sealed class ClientRun(RunOptions options)
                 minimised.PollEvents();
             else
                 runtime.Step(elapsed);
+            BeginPlayAfterEntryScript();
         }
     }
 

@@ -80,10 +80,10 @@ public partial class AssetsUpdator
         if (jsonDic is null)
             return;
         this.Print("files_url", jsonDic.Text("files_url"), "review_files_url", jsonDic.Text("review_files_url"));
-        var fullList = jsonDic.IsOn("use_file2_zip") ? RemoteListFetch.ZippedList : RemoteListFetch.FullList;
+        var fullList = jsonDic.IsOn("use_file2_zip") ? RemoteListFetch.ZippedList : AssetBundleManager.FullListName;
         foreach (var key in (string[])["files_url", "review_files_url"])
             if (jsonDic.Text(key) is { } url)
-                jsonDic[key] = url.Replace(LocalList, fullList);
+                jsonDic[key] = url.Replace(AssetBundleManager.FileListName, fullList);
 
         UpdateConfig = jsonDic;
         AssetBundleManager.serverUpdateJson = json;

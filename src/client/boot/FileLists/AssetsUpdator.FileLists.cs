@@ -6,7 +6,6 @@ namespace Krin.GameUp;
 // Establishes the packaged, persistent and remote file lists and hands them to the asset layer.
 public partial class AssetsUpdator
 {
-    internal const string LocalList = "files.txt";
     private const string CachedListAddressKey = "filesVer_new";
     private const float DefaultSecondsBeforeSkippingList = 6;
 
@@ -87,7 +86,7 @@ public partial class AssetsUpdator
 
     private IEnumerator ReadPackagedList()
     {
-        using var file = ReadPackaged(LocalList);
+        using var file = ReadPackaged(AssetBundleManager.FileListName);
         yield return file;
         hashStreamingAssets = hashCheck.Parse(file.Text);
         Log(file.Succeeded ? "GetStreamingAssetsPath finish:" + file.Url : $"Download fileUrl list {file.Url} failed!");
@@ -96,7 +95,7 @@ public partial class AssetsUpdator
 
     private IEnumerator UsePackagedListForReview(ListKeys keys)
     {
-        using var file = ReadPackaged(RemoteListFetch.FullList);
+        using var file = ReadPackaged(AssetBundleManager.FullListName);
         yield return file;
         if (file.Succeeded && keys.Collection is not "")
         {
@@ -133,7 +132,7 @@ public partial class AssetsUpdator
 
     private void ReadPersistentList()
     {
-        var path = PersistentBundleFolder + LocalList;
+        var path = PersistentBundleFolder + AssetBundleManager.FileListName;
         hashPersistent = FileListStore.Read(path);
         Log(hashPersistent is null ? $"Download basePersistentPath filetxt {path} failed!" : "hashPersistent:finish");
         hashPersistent ??= new hashCheck { list = [] };
@@ -154,7 +153,7 @@ public partial class AssetsUpdator
     {
         AssetBundleManager.hashRemote = remote;
         AssetBundleManager.mCacheList = [AssetBundleManager.hashCaching, hashPersistent, hashStreamingAssets, remote];
-        if (AssetBundleManager.GetDiffList(false) is not { Count: > 0 } missing)
+        if (AssetBundleManager.GetDiffList(false) is not { Length: > 0 } missing)
             yield break;
 
         var size = missing.Sum(name => (long)remote.GetSize(name));

@@ -6,7 +6,6 @@ namespace Krin.GameUp;
 /// <summary>Fetches the servers' full file list from all their hosts until one gives a list, and caches it.</summary>
 internal sealed class RemoteListFetch(ListKeys keys, string folder, string listUrl, string preference)
 {
-    public const string FullList = "files2.txt";
     public const string ZippedList = "files2.bytes";
     public const string CachedList = "localfiles.txt";
 
@@ -57,7 +56,7 @@ internal sealed class RemoteListFetch(ListKeys keys, string folder, string listU
 
     private void FetchText() =>
         Fetch(
-            [.. addresses.Select(url => url.Replace(ZippedList, FullList))],
+            [.. addresses.Select(url => url.Replace(ZippedList, AssetBundleManager.FullListName))],
             response => Take(response.text, response.url, byChannel: false, "server_files2", "hashRemoteParseJson_2")
         );
 
@@ -80,9 +79,9 @@ internal sealed class RemoteListFetch(ListKeys keys, string folder, string listU
         {
             AtomicFile.Write(folder + ZippedList, zip);
             // The list of an earlier run must not pass for the content of this archive.
-            File.Delete(folder + FullList);
+            File.Delete(folder + AssetBundleManager.FullListName);
             ZipUnpacker.Unpack(zip, folder);
-            return File.ReadAllText(folder + FullList);
+            return File.ReadAllText(folder + AssetBundleManager.FullListName);
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {

@@ -16,7 +16,7 @@ public class AssetsSync : Singleton<AssetsSync>
         AtomicFile.Write(path, bytes is string text ? Encoding.UTF8.GetBytes(text) : (byte[])bytes);
     }
 
-    public static void CheckDir(string path) => AtomicFile.CreateFolderOf(path);
+    public static void CheckDir(string path) => SafePath.CreateFolderOf(path);
 
     public static string ToJson(object? o) => PlainJson.Write(o);
 
@@ -36,6 +36,6 @@ public class AssetsSync : Singleton<AssetsSync>
         if (hashLocal is not { isDirty: true })
             return;
         print($"UpdateFileTxt:{hashLocal.list?.Count} {hashLocal.ToJson()}");
-        FileListStore.Save(hashLocal, m_BaseDownloadingPath + "files.txt");
+        FileListStore.Save(hashLocal, m_BaseDownloadingPath + AssetBundleManager.FileListName);
     }
 }

@@ -15,7 +15,7 @@ internal static class ZipUnpacker
         {
             if (SafePath.CombineOrEmpty(folder, entry.FullName) is not { Length: > 0 } path)
                 continue;
-            AtomicFile.CreateFolderOf(path);
+            SafePath.CreateFolderOf(path);
             entry.ExtractToFile(path + ".new", overwrite: true);
             File.Move(path + ".new", path, overwrite: true);
         }

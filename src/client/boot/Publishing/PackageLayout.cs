@@ -1,6 +1,5 @@
 using System.Text;
 using Krin.Base;
-using Krin.GameUp;
 using Krin.Script;
 
 namespace Krin.Publishing;
@@ -36,7 +35,7 @@ public static class PackageLayout
     }
 
     internal static hashCheck ReadList(string package) =>
-        FileListStore.Read(Path.Join(package, BundleFolder, RemoteListFetch.FullList)) ?? throw new IOException($"'{package}' has no file list.");
+        FileListStore.Read(Path.Join(package, BundleFolder, AssetBundleManager.FullListName)) ?? throw new IOException($"'{package}' has no file list.");
 
     private static string ModuleName(string relativePath) => relativePath[..^ScriptExtension.Length].Replace(Path.DirectorySeparatorChar, '.');
 
@@ -53,7 +52,7 @@ public static class PackageLayout
     {
         bundles.ForEach(bundle => list.list![bundle.Name] = bundle.Entry);
         var files = bundles.ToDictionary(bundle => BundleFolder + bundle.Name, bundle => bundle.Bytes);
-        files[BundleFolder + AssetsUpdator.LocalList] = files[BundleFolder + RemoteListFetch.FullList] = Encoding.UTF8.GetBytes(list.ToJson());
+        files[BundleFolder + AssetBundleManager.FileListName] = files[BundleFolder + AssetBundleManager.FullListName] = Encoding.UTF8.GetBytes(list.ToJson());
         return files;
     }
 }

@@ -1,5 +1,4 @@
 using Krin.Base;
-using Krin.GameUp;
 
 namespace Krin.Publishing;
 
@@ -16,7 +15,7 @@ public static class VersionFolder
             entry[0] = $"{version}";
             AtomicFile.Write(Path.Join(resources, name), File.ReadAllBytes(Path.Join(package, PackageLayout.BundleFolder, name)));
         }
-        AtomicFile.Write(Path.Join(resources, RemoteListFetch.FullList), list.ToJson());
+        AtomicFile.Write(Path.Join(resources, AssetBundleManager.FullListName), list.ToJson());
 
         // Last, so that no client hears of the version before all of it is there.
         AtomicFile.Write(Path.Join(folder, "update.json"), PlainJson.Write(Describe(version, servers), indented: true));
@@ -30,7 +29,7 @@ public static class VersionFolder
             ["version"] = version,
             ["update_url"] = $"{roots[0]}/update.json",
             ["update_urls"] = roots.ConvertAll(root => $"{root}/update.json"),
-            ["files_url"] = $"{roots[0]}/resource/{version}/{AssetsUpdator.LocalList}",
+            ["files_url"] = $"{roots[0]}/resource/{version}/{AssetBundleManager.FileListName}",
             ["resource_url"] = $"{roots[0]}/resource/$file_ver/",
         };
     }

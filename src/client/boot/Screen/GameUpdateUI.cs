@@ -33,7 +33,7 @@ public partial class GameUpdateUI : Component
 
     public void downloadNewVersion()
     {
-        var build = GameConfig.Instance();
+        var build = GameConfig.Instance;
         string? url = null;
         if (build.gameConfig is null)
             Log.Error("解析game_config.json失败");

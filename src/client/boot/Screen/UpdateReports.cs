@@ -10,9 +10,9 @@ internal static class UpdateReports
     private const double NoRevenue = -1;
 
     private static IZorvSDK Sdk => ZorvSDK.Instance;
-    private static bool IsDomestic => GameConfig.Instance().TryGetBool("ZORVSDK_DOMESTIC");
+    private static bool IsDomestic => GameConfig.Instance.TryGetBool("ZORVSDK_DOMESTIC");
 
-    public static int Channel => GameConfig.Instance().TryGetString("CHANNEL_ID").ToInt();
+    public static int Channel => GameConfig.Instance.TryGetString("CHANNEL_ID").ToInt();
 
     public static void Begin()
     {

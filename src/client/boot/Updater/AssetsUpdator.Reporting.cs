@@ -76,10 +76,10 @@ public partial class AssetsUpdator
 
     internal static string VersionStamp() => "ver=" + LogTime.Format(Time.Now);
 
-    internal static void Track(string name, Dictionary<string, object?>? properties = null) => TrackEvent(name, properties ?? [], (JsonModule)1);
+    internal static void Track(string name, Dictionary<string, object?>? properties = null) => TrackEvent(name, properties ?? [], JsonModule.Indented);
 
     private static void TrackStep(string name, Dictionary<string, object?>? properties = null) =>
-        TrackEvent(name, properties ?? [], (JsonModule)1, isOpenReportEvent);
+        TrackEvent(name, properties ?? [], JsonModule.Indented, isOpenReportEvent);
 
     /// <summary>Stays in place after scene 0: it is the one road from the asset layer's events to the SDK.</summary>
     private static void ForwardTrackingToSdk()

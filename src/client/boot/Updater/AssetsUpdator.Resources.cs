@@ -49,7 +49,7 @@ public partial class AssetsUpdator
     {
         DownloadDebug.EnableLog = Preferences.GetInt("Download_EnableLog") == 1;
         var migration = new DownloadSystemMigrator.MigrationConfig();
-        if (GameConfig.Instance().TryGetBool("ENABLE_ZORV_DEBUG_MODE"))
+        if (GameConfig.Instance.TryGetBool("ENABLE_ZORV_DEBUG_MODE"))
             (migration.Mode, migration.NewSystemRatio) = (MigrationMode.Progressive, 1);
 
         if (updatejson is not null)

@@ -61,7 +61,7 @@ public partial class AssetsUpdator : Component
         ForwardTrackingToSdk();
         Track("assetsUpdator_Awake");
         LookUpStoredNames();
-        if (GameConfig.Instance().TryGetBool("ENABLE_GOOGLE"))
+        if (GameConfig.Instance.TryGetBool("ENABLE_GOOGLE"))
             LoadChannelCfg.LoadConfig();
 
         TrackStep("assetsUpdator_CheckAgreePri_start", new() { ["step"] = "1" });
@@ -103,7 +103,7 @@ public partial class AssetsUpdator : Component
 
     private void ReadBuildSwitches()
     {
-        var build = GameConfig.Instance();
+        var build = GameConfig.Instance;
         ChannelStr = build.TryGetString("CHANNEL_ID");
         this.Print("ChannelStr", ChannelStr);
         enableLuaApk = build.TryGetBool("ENABLE_LUA_APK");
@@ -147,14 +147,14 @@ public partial class AssetsUpdator : Component
     private static void ReportStart()
     {
         LogError("Zorv.ZorvSDK.Instance");
-        var memory = Device.MemoryMegabytes;
+        var memory = Machine.MemoryMegabytes;
         TrackEvent(
             "asset_updator_start",
             new()
             {
                 ["system_memory_size"] = memory,
                 ["last_role_id"] = LastRoleId,
-                ["last_svn_version"] = GameConfig.Instance().TryGetString("BRANCH_VERSION"),
+                ["last_svn_version"] = GameConfig.Instance.TryGetString("BRANCH_VERSION"),
             }
         );
         StartEvent("updateBegin", VersionStamp());

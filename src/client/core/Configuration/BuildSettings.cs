@@ -26,6 +26,20 @@ public static class BuildSettings
         ["192.0.2.1", "192.0.2.2"],
         ["198.51.100.1", "198.51.100.2"],
     ];
+    /// <summary>SAMPLE. Unscrambles the ".data" files of the update servers.</summary>
+    public const byte ScrambleKey = 0x5a;
+
+    /// <summary>SAMPLE, 6 characters. Names a failed update to the attribution service.</summary>
+    public const string UpdateFailureToken = "sample";
+
+    /// <summary>SAMPLE. Opened when the servers name no address for a new package.</summary>
+    public const string StorePage = "https://store.example/krin";
+
+    /// <summary>A picture in the package that, when it is there, replaces the one of the update screen.</summary>
+    public const string StartUpPicture = "startup.png";
+
+    /// <summary>Scheme and host of the service that tells the player's country; empty for none.</summary>
+    public static string CountryService { get; internal set; } = "";
 
     /// <summary>The screen columns, 1 to 3 from the left, that make the bundle manager log its state.</summary>
     public static IReadOnlyList<int> DebugTapCode { get; } = [3, 3, 1, 1, 2, 2, 3, 1];
