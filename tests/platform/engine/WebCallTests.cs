@@ -1,0 +1,85 @@
+using System.Text;
+
+namespace Krin.Engine.Tests;
+
+public sealed class WebCallTests : EngineTest
+{
+    private readonly WebServer server = new();
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(WebFault.None, WebOutcome.Success, 200)]
+    [InlineData(WebFault.NotFound, WebOutcome.ProtocolError, 404)]
+    [InlineData(WebFault.Cut, WebOutcome.ConnectionError, 200)]
+    [InlineData(WebFault.Stall, WebOutcome.ConnectionError, 200)]
+    public void The_outcome_tells_a_whole_answer_from_a_refusal_and_from_a_broken_one(WebFault fault, WebOutcome outcome, int status)
+    {
+        server.Fault = _ => fault;
+        var call = Run(WebCall.Get(server.Serve("/a", "héllo"), timeoutSeconds: fault == WebFault.Stall ? 3 : 0));
+
+        Assert.Equal((outcome, status), (call.Outcome, call.StatusCode));
+        Assert.Equal(call.Succeeded, call.Text == "héllo");
+        Assert.Equal(call.Succeeded, call.Error is null);
+    }
+
+    [Fact]
+    public void An_untrusted_server_is_never_asked()
+    {
+        using var stranger = new WebServer(isSecure: true);
+
+        Assert.Equal(WebOutcome.ConnectionError, Run(WebCall.Get(stranger.Serve("/a", "secret"))).Outcome);
+        Assert.Empty(stranger.Requests);
+    }
+
+    [Fact]
+    public void A_local_file_is_done_by_the_next_frame()
+    {
+        File.WriteAllText(Path.Join(Folder, "a b#.txt"), "text");
+        var found = WebCall.Get($"file://{Folder}/a b#.txt").Send();
+        var missing = WebCall.Get($"{Folder}/none").Send();
+        Step();
+
+        Assert.Equal(("text", WebOutcome.ConnectionError), (found.Text, missing.Outcome));
+    }
+
+    [Fact]
+    public void A_form_carries_its_file()
+    {
+        Run(WebCall.Post(server.Serve("/up", "ok"), new WebForm().AddFile("file", "content"u8.ToArray(), "a.log")));
+
+        var request = Assert.Single(server.Requests);
+        Assert.StartsWith("multipart/form-data; boundary=", request.Headers["Content-Type"]);
+        Assert.Matches("(?s)name=file; filename=a.log.*\r\n\r\ncontent\r\n", Encoding.UTF8.GetString(request.Body));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, WebOutcome.Success, 1000)]
+    [InlineData(100, WebOutcome.ReceiverError, 100)]
+    public void A_receiver_gets_the_body_on_the_main_thread_until_it_refuses(int limit, WebOutcome outcome, int expected)
+    {
+        var receiver = new Counter(limit);
+        var call = Run(new WebCall(server.Serve("/a", new byte[1000])) { Receiver = receiver });
+
+        Assert.Equal((outcome, expected), (call.Outcome, receiver.Count));
+        Assert.Empty(call.Bytes);
+    }
+
+    private WebCall Run(WebCall call)
+    {
+        call.Send();
+        WaitUntil(() => call.IsDone);
+        return call;
+    }
+
+    private sealed class Counter(int limit) : WebReceiver(blockSize: 1)
+    {
+        public int Count { get; private set; }
+
+        public override bool ReceiveData(byte[]? data, int dataLength) => MainThread.IsCurrent && (Count += dataLength) < limit;
+    }
+}
