@@ -11,7 +11,10 @@ public sealed class BootContent : ContentSource
     public override void Build(ContentOutput output)
     {
         var skin = new Skin();
-        var startScript = Script.Utility.Encryptor(output.ReadText("settings/start.lua"), BuildSettings.StartScriptVector);
+        var startScript = Script.Utility.Encryptor(
+            output.ReadText("settings/start.lua"),
+            BuildSettings.StartScriptVector
+        );
         output
             .BuiltIn.Add(UpdateScene.Build(skin))
             .Add(MainScene.Build(skin))

@@ -1,12 +1,9 @@
 using System.Runtime.InteropServices;
 using Krin.Desktop;
-<<<<<<< HEAD
+using Krin.GameUp;
 using Krin.Java;
 using Krin.Java.Desktop;
-=======
-using Krin.GameUp;
 using Krin.Script;
->>>>>>> 9fd21d5 (Start the client from the program)
 
 namespace Krin.App;
 
@@ -24,7 +21,9 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
-        using (var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null)
+        using (
+            var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null
+        )
         using (var runtime = StartEngine(scripts?.Folder ?? options.PackageFolder))
         {
             scripts?.Pack();

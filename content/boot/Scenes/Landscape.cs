@@ -57,18 +57,43 @@ internal sealed class Landscape
 
     private void DrawSky()
     {
-        canvas.DrawRect(0, 0, Width, Height, Fade(0, 860, Rgb(0x141238), Rgb(0x2c2364), Rgb(0x6b3a86), Rgb(0xd9667a), Rgb(0xffb46a)));
+        canvas.DrawRect(
+            0,
+            0,
+            Width,
+            Height,
+            Fade(0, 860, Rgb(0x141238), Rgb(0x2c2364), Rgb(0x6b3a86), Rgb(0xd9667a), Rgb(0xffb46a))
+        );
         for (var star = 0; star < 110; star++)
         {
             var y = random.Range(0f, 520f);
-            canvas.DrawCircle(random.Range(0, Width), y, random.Range(0.6f, 1.9f), Solid(0xffffff, 0.9f * (1 - y / 520)));
+            canvas.DrawCircle(
+                random.Range(0, Width),
+                y,
+                random.Range(0.6f, 1.9f),
+                Solid(0xffffff, 0.9f * (1 - y / 520))
+            );
         }
 
         var sun = new SKPoint(Middle, 715);
-        var glow = SKShader.CreateRadialGradient(sun, 420, [Rgb(0xffd98a, 0.7f), Rgb(0xffd98a, 0)], SKShaderTileMode.Clamp);
+        var glow = SKShader.CreateRadialGradient(
+            sun,
+            420,
+            [Rgb(0xffd98a, 0.7f), Rgb(0xffd98a, 0)],
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawCircle(sun, 420, new SKPaint { Shader = glow, IsDither = true });
         canvas.DrawCircle(sun, 205, Fade(510, 860, Rgb(0xfff3c4), Rgb(0xffb057)));
-        foreach (var (x, y, length) in new[] { (20, 520, 190), (-40, 548, 170), (520, 575, 230), (590, 603, 170), (60, 655, 130) })
+        foreach (
+            var (x, y, length) in new[]
+            {
+                (20, 520, 190),
+                (-40, 548, 170),
+                (520, 575, 230),
+                (590, 603, 170),
+                (60, 655, 130),
+            }
+        )
             canvas.DrawRoundRect(x, y, length, 16, 8, 8, Solid(0xffc9a8, 0.3f));
     }
 
@@ -138,7 +163,14 @@ internal sealed class Landscape
     }
 
     private void DrawGround(Func<float, float> top, SKPaint paint) =>
-        Fill(paint, [new(0, Height), .. Enumerable.Range(0, Screen.Width / 4 + 1).Select(step => new SKPoint(step * 4, top(step * 4))), new(Width, Height)]);
+        Fill(
+            paint,
+            [
+                new(0, Height),
+                .. Enumerable.Range(0, Screen.Width / 4 + 1).Select(step => new SKPoint(step * 4, top(step * 4))),
+                new(Width, Height),
+            ]
+        );
 
     private void Fill(SKPaint paint, params SKPoint[] corners)
     {

@@ -26,7 +26,10 @@ internal static class MainScene
                     .WithChildren(
                         Sheet("content")
                             .WithChildren(
-                                skin.Track("progressBg").WithChildren(Box("progressFill", Alignment.Left, 0, FillHeight, FillInset).With(skin.Fill())),
+                                skin.Track("progressBg")
+                                    .WithChildren(
+                                        Box("progressFill", Alignment.Left, 0, FillHeight, FillInset).With(skin.Fill())
+                                    ),
                                 skin.StatusLine("info", out _).With(new I18NText { i18nKey = "load_configuration" }),
                                 skin.Footnote("percent", out _)
                             )

@@ -43,9 +43,18 @@ internal sealed class Skin
         Box("StartupCanvas", Alignment.Centre, Screen.Width, Screen.Height)
             .With(new Canvas { SortingOrder = -1000 }, new CanvasScaler(), new CanvasRaycaster())
             .WithChildren(
-                Sheet("Bg").WithChildren(Sheet("Model").WithChildren(Sheet("UILoginBg").WithChildren(Picture("imgLoginBg"), Picture("imgLoginBgTablet").Inactive()))),
-                Box("Title", Alignment.Top, 680, 220, y: -130).With(Text("KRIN", 184, Cream, FontStyle.Bold), Shadow(8)),
-                Box("Tagline", Alignment.Top, 680, 56, y: -345).With(Text("", 36, Gold), Shadow(3), Translated("tagline"))
+                Sheet("Bg")
+                    .WithChildren(
+                        Sheet("Model")
+                            .WithChildren(
+                                Sheet("UILoginBg")
+                                    .WithChildren(Picture("imgLoginBg"), Picture("imgLoginBgTablet").Inactive())
+                            )
+                    ),
+                Box("Title", Alignment.Top, 680, 220, y: -130)
+                    .With(Text("KRIN", 184, Cream, FontStyle.Bold), Shadow(8)),
+                Box("Tagline", Alignment.Top, 680, 56, y: -345)
+                    .With(Text("", 36, Gold), Shadow(3), Translated("tagline"))
             );
 
     public Template Track(string name) =>
@@ -72,7 +81,8 @@ internal sealed class Skin
             .WithChildren(
                 Box("rim", Alignment.Centre, 608, 428).With(Rounded(Gold, CornerRadius)),
                 Box("panel", Alignment.Centre, 600, 420).With(Rounded(Panel, CornerRadius - 4)),
-                Box("title", Alignment.Centre, 540, 70, y: 145).With(Text("", 44, Gold, FontStyle.Bold), Translated(titleKey)),
+                Box("title", Alignment.Centre, 540, 70, y: 145)
+                    .With(Text("", 44, Gold, FontStyle.Bold), Translated(titleKey)),
                 Box("text", Alignment.Centre, 520, 150, y: 25).With(Text("", 30, Cream), Translated(textKey)),
                 Box("btns", Alignment.Centre, 540, 88, y: -128).WithChildren(buttons)
             )
@@ -87,14 +97,20 @@ internal sealed class Skin
     /// <summary>Its first child tells that the bundles cannot be loaded; the asset layer shows it.</summary>
     public Template ConfirmRoot()
     {
-        var notice = Dialog("NoResources", "no_resources_title", "no_resources_text", Button("wait", "wait", out var wait));
+        var notice = Dialog(
+            "NoResources",
+            "no_resources_title",
+            "no_resources_text",
+            Button("wait", "wait", out var wait)
+        );
         wait.Clicked.Bind(notice, nameof(SceneObject.SetActive), false);
         return Sheet("ConfirmRoot").WithChildren(notice);
     }
 
     private static I18NText Translated(string key) => new() { i18nKey = key };
 
-    private static ShadowEffect Shadow(float depth) => new() { Color = Night.WithAlpha(0.55f), Distance = new Vector2(0, -depth) };
+    private static ShadowEffect Shadow(float depth) =>
+        new() { Color = Night.WithAlpha(0.55f), Distance = new Vector2(0, -depth) };
 
     private static Sprite RoundedCorners()
     {
@@ -105,17 +121,36 @@ internal sealed class Skin
             (x, y) =>
             {
                 var fromMiddle = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - new Vector2(Size / 2)) - Vector2.One;
-                return Color.White.WithAlpha(Maths.Clamp01(CornerRadius + 0.5f - Vector2.Max(fromMiddle, Vector2.Zero).Length()));
+                return Color.White.WithAlpha(
+                    Maths.Clamp01(CornerRadius + 0.5f - Vector2.Max(fromMiddle, Vector2.Zero).Length())
+                );
             }
         );
         return new Sprite(texture) { Border = new Vector4(CornerRadius) };
     }
 
-    private Template Picture(string name) => Sheet(name).With(new RawImage { Texture = landscape, RaycastTarget = false });
+    private Template Picture(string name) =>
+        Sheet(name).With(new RawImage { Texture = landscape, RaycastTarget = false });
 
     private Image Rounded(Color color, float radius) =>
-        new() { Sprite = rounded, Mode = ImageMode.Sliced, Color = color, BorderScale = radius / CornerRadius };
+        new()
+        {
+            Sprite = rounded,
+            Mode = ImageMode.Sliced,
+            Color = color,
+            BorderScale = radius / CornerRadius,
+        };
 
     private Label Text(string text, int size, Color color, FontStyle style = FontStyle.Normal) =>
-        new() { Text = text, Font = Font, FontSize = size, Color = color, Style = style, Alignment = Alignment.Centre, VerticalOverflow = true, RaycastTarget = false };
+        new()
+        {
+            Text = text,
+            Font = Font,
+            FontSize = size,
+            Color = color,
+            Style = style,
+            Alignment = Alignment.Centre,
+            VerticalOverflow = true,
+            RaycastTarget = false,
+        };
 }

@@ -15,7 +15,9 @@ internal static class UpdateScene
             "Update",
             new Template("Texts").With(new I18NManager()),
             Screen(skin, updater),
-            new Template("FontsRegistered").WithChildren(new Template("Default").With(new Label { Font = skin.Font }).Inactive()),
+            new Template("FontsRegistered").WithChildren(
+                new Template("Default").With(new Label { Font = skin.Font }).Inactive()
+            ),
             new Template("ConnectTest").With(new ConnectTest()),
             new Template("AssetsUpdator").With(updater)
         );
@@ -30,17 +32,36 @@ internal static class UpdateScene
         (ui.progressBg, ui.TipsProgressBg) = (track.LayoutRect, tipsTrack.LayoutRect);
         ui.rawImage = canvas.Child("Bg/Model/UILoginBg/imgLoginBg").RequireComponent<RawImage>();
 
-        var reinstall = skin.Dialog("reinstallMsgBox", "new_version_title", "reinstall_text", skin.Button("btnDownload", "download", out ui.btnDownload));
+        var reinstall = skin.Dialog(
+            "reinstallMsgBox",
+            "new_version_title",
+            "reinstall_text",
+            skin.Button("btnDownload", "download", out ui.btnDownload)
+        );
         var store = StorePrompt(skin, ui, updater);
         (ui.reinstallMsgBox, ui.forceUpdateAppStore) = (reinstall, store);
 
-        var install = skin.Dialog("GoToInstall", "new_version_title", "install_text", skin.Button("install", "install", out var installButton));
+        var install = skin.Dialog(
+            "GoToInstall",
+            "new_version_title",
+            "install_text",
+            skin.Button("install", "install", out var installButton)
+        );
         installButton.Clicked.Bind(updater, nameof(AssetsUpdator.CallInstall));
 
         return canvas
             .With(ui)
             .WithChildren(
-                Sheet("Tips").WithChildren(Sheet("content").WithChildren(track, tipsTrack, skin.StatusLine("info", out ui.info), skin.Footnote("tips", out ui.tips))),
+                Sheet("Tips")
+                    .WithChildren(
+                        Sheet("content")
+                            .WithChildren(
+                                track,
+                                tipsTrack,
+                                skin.StatusLine("info", out ui.info),
+                                skin.Footnote("tips", out ui.tips)
+                            )
+                    ),
                 reinstall,
                 store,
                 skin.ConfirmRoot().WithChildren(install)
@@ -51,7 +72,15 @@ internal static class UpdateScene
     {
         var fill = Sheet("progressFill").With(skin.Fill());
         return Box("progressBar", Alignment.Centre, 685, FillHeight)
-            .With(new Slider { Fill = fill.LayoutRect, Interactable = false, TintsGraphic = false }, out slider)
+            .With(
+                new Slider
+                {
+                    Fill = fill.LayoutRect,
+                    Interactable = false,
+                    TintsGraphic = false,
+                },
+                out slider
+            )
             .WithChildren(fill);
     }
 

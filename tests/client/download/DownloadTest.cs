@@ -52,12 +52,16 @@ public abstract class DownloadTest : EngineTest
     protected void Publish(string name)
     {
         Server.Serve("/" + name, Content);
-        AssetBundleManager.hashRemote!.Update(name, ["1", new('a', 32), $"{Content.Length}", $"{Checksum.Of(Content)}", "0"]);
+        AssetBundleManager.hashRemote!.Update(
+            name,
+            ["1", new('a', 32), $"{Content.Length}", $"{Checksum.Of(Content)}", "0"]
+        );
     }
 
     protected IEngineWebDownloadManager Open(Road road, int retries = 0)
     {
-        IEngineWebDownloadManager downloader = road == Road.Sockets ? new LegacyDownloadManagerWrapper() : EngineWebDownloadManager.Instance;
+        IEngineWebDownloadManager downloader =
+            road == Road.Sockets ? new LegacyDownloadManagerWrapper() : EngineWebDownloadManager.Instance;
         downloader.Start();
         if (downloader is EngineWebDownloadManager manager)
         {

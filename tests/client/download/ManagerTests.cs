@@ -110,7 +110,10 @@ public sealed class ManagerTests : DownloadTest
         var names = Enumerable.Range(0, 7).Select(index => $"art/{index}").ToList();
         names.ForEach(Publish);
 
-        Assert.Equal(names.ConvertAll(name => downloader.Request(name)), names.ConvertAll(name => downloader.Request(name)));
+        Assert.Equal(
+            names.ConvertAll(name => downloader.Request(name)),
+            names.ConvertAll(name => downloader.Request(name))
+        );
         WaitUntil(() => Server.Requests.Count >= 5);
         Assert.Equal((7, 0, 0, 5), Manager.GetDownloadStats());
 
@@ -129,14 +132,19 @@ public sealed class ManagerTests : DownloadTest
             .. Enumerable.Range(2, 8).Select(host => $"http://127.0.0.{host}:{port}/{Name}"),
             "no address",
         ];
-        var requests = urls.Select((url, index) => new BatchDownloadRequest { Url = url, LocalPath = $"{Folder}/{index}" });
+        var requests = urls.Select(
+            (url, index) => new BatchDownloadRequest { Url = url, LocalPath = $"{Folder}/{index}" }
+        );
         var results = new List<BatchDownloadResult>();
 
         HttpBatchDownloadManager.Instance.BatchDownload([.. requests], results.Add);
         WaitUntil(() => results.Count > 0);
 
         var result = Assert.Single(results);
-        Assert.Equal((false, 20, 9, 20L * Content.Length), (result.Success, result.SuccessFiles, result.FailedFiles, result.TotalBytes));
+        Assert.Equal(
+            (false, 20, 9, 20L * Content.Length),
+            (result.Success, result.SuccessFiles, result.FailedFiles, result.TotalBytes)
+        );
     }
 
     [Fact]
@@ -146,7 +154,8 @@ public sealed class ManagerTests : DownloadTest
         (collector.MinBatchSize, collector.BatchCollectionTime) = (2, 0.5f);
         var reports = new List<string?>();
 
-        void Ask(string file) => collector.RequestUrl($"{Server.Address}/{Name}", Path.Join(Folder, file), (_, error) => reports.Add(error));
+        void Ask(string file) =>
+            collector.RequestUrl($"{Server.Address}/{Name}", Path.Join(Folder, file), (_, error) => reports.Add(error));
 
         Ask("alone");
         StepSeconds(2);
@@ -166,7 +175,9 @@ public sealed class ManagerTests : DownloadTest
     {
         Manager.Start();
         Manager.SetConfig(new DownloadConfig { TimeoutSeconds = 7 });
-        DownloadPerformanceOptimizer.Instance.SetOptimizationSettings(new() { MaxConcurrentDownloads = 3, MemoryThresholdMB = int.MaxValue });
+        DownloadPerformanceOptimizer.Instance.SetOptimizationSettings(
+            new() { MaxConcurrentDownloads = 3, MemoryThresholdMB = int.MaxValue }
+        );
 
         StepSeconds(5.1f);
         Assert.Equal((2, 7), (Manager.Settings.MaxConcurrentDownloads, Manager.Settings.TimeoutSeconds));
@@ -180,12 +191,18 @@ public sealed class ManagerTests : DownloadTest
     public void The_tester_downloads_its_list_and_writes_a_report()
     {
         var tester = DownloadTester.Instance;
-        tester.ConfigFileUrl = Server.Serve("/list", $"# items\n\n  {Name} \r\n{Server.Address}/{Name}\n{Server.Address}/missing\nunknown");
+        tester.ConfigFileUrl = Server.Serve(
+            "/list",
+            $"# items\n\n  {Name} \r\n{Server.Address}/{Name}\n{Server.Address}/missing\nunknown"
+        );
 
         tester.StartTest();
         WaitUntil(() => tester.currentStatus == "测试完成");
 
-        Assert.Contains("总测试数: 4\n成功: 2\n失败: 2", File.ReadAllText(Path.Join(Application.PersistentFolder, "download_test_report.txt")));
+        Assert.Contains(
+            "总测试数: 4\n成功: 2\n失败: 2",
+            File.ReadAllText(Path.Join(Application.PersistentFolder, "download_test_report.txt"))
+        );
         Assert.Equal(Content, File.ReadAllBytes(Path.Join(Application.PersistentFolder, "download_test/castle")));
     }
 

@@ -10,7 +10,11 @@ public sealed class MigratorTests : EngineTest
     [InlineData("abc", 0.35f, true)]
     [InlineData("", 0.5f, false)]
     [InlineData("", 0.51f, true)]
-    public void A_name_falls_in_the_same_bucket_everywhere_and_keeps_its_first_answer(string name, float ratio, bool usesNew)
+    public void A_name_falls_in_the_same_bucket_everywhere_and_keeps_its_first_answer(
+        string name,
+        float ratio,
+        bool usesNew
+    )
     {
         Initialize(new() { Mode = MigrationMode.ABTest, NewSystemRatio = ratio });
         Assert.Equal(usesNew, ShouldUseNewSystem(name));

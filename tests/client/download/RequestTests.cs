@@ -11,11 +11,17 @@ public sealed class RequestTests : DownloadTest
 
     [Theory]
     [MemberData(nameof(KindsAndFaults))]
-    public void Every_kind_completes_once_on_the_main_thread_and_succeeds_only_with_the_whole_body(EMHTTP_METHOD kind, WebFault fault)
+    public void Every_kind_completes_once_on_the_main_thread_and_succeeds_only_with_the_whole_body(
+        EMHTTP_METHOD kind,
+        WebFault fault
+    )
     {
         Server.Fault = _ => fault;
         var outcomes = new List<(bool Success, bool OnMainThread)>();
-        var response = new CCallbackResponse { callback = (_, success) => outcomes.Add((success, MainThread.IsCurrent)) };
+        var response = new CCallbackResponse
+        {
+            callback = (_, success) => outcomes.Add((success, MainThread.IsCurrent)),
+        };
 
         Assert.True(CHttp.Instance.Request(kind, $"{Server.Address}/{Name}", response, timeout: 60));
         WaitUntil(() => outcomes.Count > 0);

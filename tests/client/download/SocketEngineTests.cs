@@ -17,7 +17,13 @@ public sealed class SocketEngineTests : DownloadTest
     {
         Publish("cut");
         Server.Fault = request => request.Path == "/cut" ? WebFault.Cut : WebFault.None;
-        string[] urls = [.. Enumerable.Repeat(Url, 8), Server.Address + "/cut", Server.Address + "/none", "ftp://host/a"];
+        string[] urls =
+        [
+            .. Enumerable.Repeat(Url, 8),
+            Server.Address + "/cut",
+            Server.Address + "/none",
+            "ftp://host/a",
+        ];
 
         var receivers = Download(isAsync, urls);
 

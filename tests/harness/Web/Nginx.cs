@@ -16,7 +16,8 @@ public sealed class Nginx : IDisposable
         int port = FreePort();
         (Root, Address) = (home.CreateSubdirectory("root").FullName, $"http://127.0.0.1:{port}");
         string temporaryFolders = string.Concat(
-            from kind in (string[])["client_body", "proxy", "fastcgi", "uwsgi", "scgi"] select $"{kind}_temp_path {kind}; "
+            from kind in (string[])["client_body", "proxy", "fastcgi", "uwsgi", "scgi"]
+            select $"{kind}_temp_path {kind}; "
         );
         File.WriteAllText(
             Path.Join(home.FullName, "nginx.conf"),

@@ -31,7 +31,13 @@ public enum WebFault
 }
 
 /// <summary>A request as a <see cref="WebServer"/> received it.</summary>
-public sealed record ServedRequest(string Method, string Path, Dictionary<string, string> Headers, byte[] Body, int Connection);
+public sealed record ServedRequest(
+    string Method,
+    string Path,
+    Dictionary<string, string> Headers,
+    byte[] Body,
+    int Connection
+);
 
 /// <summary>A web server on loopback that serves files with ranges and keep-alive, and misbehaves when told to.</summary>
 public sealed class WebServer : IDisposable
@@ -85,7 +91,11 @@ public sealed class WebServer : IDisposable
 
     private static X509Certificate2 SelfSigned()
     {
-        var request = new CertificateRequest("CN=127.0.0.1", ECDsa.Create(ECCurve.NamedCurves.nistP256), HashAlgorithmName.SHA256);
+        var request = new CertificateRequest(
+            "CN=127.0.0.1",
+            ECDsa.Create(ECCurve.NamedCurves.nistP256),
+            HashAlgorithmName.SHA256
+        );
         var names = new SubjectAlternativeNameBuilder();
         names.AddIpAddress(IPAddress.Loopback);
         request.CertificateExtensions.Add(names.Build());
@@ -122,7 +132,13 @@ public sealed class WebServer : IDisposable
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
         await reader.ReadBlockAsync(body, closing.Token);
 
-        var request = new ServedRequest(method, target.Split('?')[0], headers, Encoding.Latin1.GetBytes(body), connection);
+        var request = new ServedRequest(
+            method,
+            target.Split('?')[0],
+            headers,
+            Encoding.Latin1.GetBytes(body),
+            connection
+        );
         Requests.Enqueue(request);
         return request;
     }
@@ -133,7 +149,9 @@ public sealed class WebServer : IDisposable
         var fault = Fault(request);
         var (head, body) = Compose(request, fault);
         string length = fault == WebFault.CutWithoutLength ? "Connection: close" : $"Content-Length: {body.Length}";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {head}\r\nAccept-Ranges: bytes\r\n{length}\r\n\r\n"));
+        await stream.WriteAsync(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 {head}\r\nAccept-Ranges: bytes\r\n{length}\r\n\r\n")
+        );
         if (request.Method == "HEAD")
             return fault != WebFault.CutWithoutLength;
 
@@ -152,7 +170,10 @@ public sealed class WebServer : IDisposable
             return ("404 Not Found", "No such file"u8.ToArray());
         if (fault == WebFault.WrongBytes)
             file = Array.ConvertAll(file, value => (byte)~value);
-        if (fault == WebFault.RangeIgnored || request.Headers.GetValueOrDefault("Range")?.Split('=', '-') is not [_, var from, var to])
+        if (
+            fault == WebFault.RangeIgnored
+            || request.Headers.GetValueOrDefault("Range")?.Split('=', '-') is not [_, var from, var to]
+        )
             return ("200 OK", file);
 
         int first = int.Parse(from) / (fault == WebFault.RangeMisplaced ? 2 : 1);

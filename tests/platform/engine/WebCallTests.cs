@@ -17,7 +17,11 @@ public sealed class WebCallTests : EngineTest
     [InlineData(WebFault.NotFound, WebOutcome.ProtocolError, 404)]
     [InlineData(WebFault.Cut, WebOutcome.ConnectionError, 200)]
     [InlineData(WebFault.Stall, WebOutcome.ConnectionError, 200)]
-    public void The_outcome_tells_a_whole_answer_from_a_refusal_and_from_a_broken_one(WebFault fault, WebOutcome outcome, int status)
+    public void The_outcome_tells_a_whole_answer_from_a_refusal_and_from_a_broken_one(
+        WebFault fault,
+        WebOutcome outcome,
+        int status
+    )
     {
         server.Fault = _ => fault;
         var call = Run(WebCall.Get(server.Serve("/a", "héllo"), timeoutSeconds: fault == WebFault.Stall ? 3 : 0));
@@ -60,7 +64,11 @@ public sealed class WebCallTests : EngineTest
     [Theory]
     [InlineData(int.MaxValue, WebOutcome.Success, 1000)]
     [InlineData(100, WebOutcome.ReceiverError, 100)]
-    public void A_receiver_gets_the_body_on_the_main_thread_until_it_refuses(int limit, WebOutcome outcome, int expected)
+    public void A_receiver_gets_the_body_on_the_main_thread_until_it_refuses(
+        int limit,
+        WebOutcome outcome,
+        int expected
+    )
     {
         var receiver = new Counter(limit);
         var call = Run(new WebCall(server.Serve("/a", new byte[1000])) { Receiver = receiver });
@@ -80,6 +88,7 @@ public sealed class WebCallTests : EngineTest
     {
         public int Count { get; private set; }
 
-        public override bool ReceiveData(byte[]? data, int dataLength) => MainThread.IsCurrent && (Count += dataLength) < limit;
+        public override bool ReceiveData(byte[]? data, int dataLength) =>
+            MainThread.IsCurrent && (Count += dataLength) < limit;
     }
 }

@@ -39,7 +39,10 @@ public partial class AssetsUpdator
     /// <summary>The number between "/resource/" and "/files", or 0.</summary>
     public static int GetFileVer(string? files_url)
     {
-        var version = files_url?.Split("/resource/", 2) is [_, var rest] && rest.Split("/files", 2) is [var number, _] ? number.ToInt() : 0;
+        var version =
+            files_url?.Split("/resource/", 2) is [_, var rest] && rest.Split("/files", 2) is [var number, _]
+                ? number.ToInt()
+                : 0;
         "".Print("GetFileVer", files_url, version);
         return version;
     }
@@ -61,7 +64,11 @@ public partial class AssetsUpdator
         yield return update;
 
         Merge(package, isGarblePackageJson ? PACKAGE_JSON : null, "load_inclusion_package_json_done");
-        var localText = Merge(update, isGarbleUpdateJson ? AssetBundleManager.UPDATE_CONFIG : null, "load_inclusion_update_json_done");
+        var localText = Merge(
+            update,
+            isGarbleUpdateJson ? AssetBundleManager.UPDATE_CONFIG : null,
+            "load_inclusion_update_json_done"
+        );
         if (localText is null)
         {
             RaiseError(ErrCode.ELoadStreamAssetsVersion, update.Error ?? "The packaged update description is damaged");
@@ -156,8 +163,16 @@ public partial class AssetsUpdator
     private IEnumerator ObtainUpdateDescription(string localText)
     {
         var persistent = ReadLocalUpdateInfo(PersistentBundleFolder);
-        var newest = persistent.Integer("version") > (assetsUpdateInfo.Integer("version") ?? 0) ? persistent : assetsUpdateInfo;
-        Log("local update.json:" + (isGarbleUpdateJson || isGarblePackageJson ? "(encrypted)" : PlainJson.Write(persistent ?? assetsUpdateInfo)));
+        var newest =
+            persistent.Integer("version") > (assetsUpdateInfo.Integer("version") ?? 0) ? persistent : assetsUpdateInfo;
+        Log(
+            "local update.json:"
+                + (
+                    isGarbleUpdateJson || isGarblePackageJson
+                        ? "(encrypted)"
+                        : PlainJson.Write(persistent ?? assetsUpdateInfo)
+                )
+        );
         Log("Updator:basePersistentPath_update_json");
         Guard.Run(() => Directory.CreateDirectory(PersistentBundleFolder));
 
@@ -170,7 +185,9 @@ public partial class AssetsUpdator
         {
             var fetch = FetchUpdateDescription(addresses);
             var deadline = Time.RealElapsed + patience;
-            yield return Wait.Until(() => UpdateConfig is not null || (isUseLocalUpdateJson && Time.RealElapsed > deadline));
+            yield return Wait.Until(() =>
+                UpdateConfig is not null || (isUseLocalUpdateJson && Time.RealElapsed > deadline)
+            );
             if (UpdateConfig is not null)
                 yield break;
             Log("download_updateJson_timeout");

@@ -15,7 +15,11 @@ public partial class AssetsUpdator
         if (ABPathKey.Instance is not { } names)
             return fileName;
         var stored = names.Get(fileName);
-        Log(string.IsNullOrEmpty(stored) ? $"AssetsUpdator not find {fileName} garble key" : $"AssetsUpdator find {stored} garble key");
+        Log(
+            string.IsNullOrEmpty(stored)
+                ? $"AssetsUpdator not find {fileName} garble key"
+                : $"AssetsUpdator find {stored} garble key"
+        );
         return string.IsNullOrEmpty(stored) ? fileName : stored;
     }
 
@@ -33,7 +37,11 @@ public partial class AssetsUpdator
         var path = basePersistentPath + name;
         try
         {
-            return !File.Exists(path) ? null : PlainJson.ParseObject(isGarbleUpdateJson ? Decryptor(File.ReadAllBytes(path), name) : File.ReadAllText(path));
+            return !File.Exists(path)
+                ? null
+                : PlainJson.ParseObject(
+                    isGarbleUpdateJson ? Decryptor(File.ReadAllBytes(path), name) : File.ReadAllText(path)
+                );
         }
         catch (Exception failure)
         {

@@ -12,7 +12,8 @@ internal static class DescriptionValues
         /// <summary>True for the text "true" alone: the servers' JSON boolean does not count.</summary>
         public bool IsOn(string key) => description?.GetValueOrDefault(key) is "true";
 
-        public List<string>? Texts(string key) => (description?.GetValueOrDefault(key) as List<object?>)?.ConvertAll(item => $"{item}");
+        public List<string>? Texts(string key) =>
+            (description?.GetValueOrDefault(key) as List<object?>)?.ConvertAll(item => $"{item}");
 
         public IEnumerable<Dictionary<string, object?>> Objects(string key) =>
             (description?.GetValueOrDefault(key) as List<object?> ?? []).OfType<Dictionary<string, object?>>();
@@ -20,7 +21,8 @@ internal static class DescriptionValues
         /// <summary>Where the servers publish their description: the list if there is one, else the single address.</summary>
         public List<string> UpdateAddresses() =>
             description.Texts("update_urls") is { Count: > 0 } list ? list
-            : description.Text("update_url") is { Length: > 0 } single ? [AssetsUpdator.GetUrlByPlatform(single, version: 0)]
+            : description.Text("update_url") is { Length: > 0 } single
+                ? [AssetsUpdator.GetUrlByPlatform(single, version: 0)]
             : [];
     }
 }

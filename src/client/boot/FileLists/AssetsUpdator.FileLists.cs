@@ -28,7 +28,10 @@ public partial class AssetsUpdator
         yield return ReadPackagedList();
         if (s_IsReviewing && UpdateConfig.Text("review_files_url") is null)
             yield return UsePackagedListForReview(keys);
-        Track("update_file_init", new() { ["usedLocalUpdateJson"] = usedLocalUpdateJson, ["skipFilesTimeout"] = patience });
+        Track(
+            "update_file_init",
+            new() { ["usedLocalUpdateJson"] = usedLocalUpdateJson, ["skipFilesTimeout"] = patience }
+        );
         if (!string.IsNullOrEmpty(fileUrl) && !s_IsReviewing && !usedLocalUpdateJson)
             yield return ObtainRemoteList(fileUrl, keys, patience);
 
@@ -53,7 +56,12 @@ public partial class AssetsUpdator
     {
         if (hashRemote is not null)
             return;
-        listFetch = new RemoteListFetch(new ListKeys(ApkUpdateConfig), PersistentBundleFolder, currentPatchUrl, filesVer)
+        listFetch = new RemoteListFetch(
+            new ListKeys(ApkUpdateConfig),
+            PersistentBundleFolder,
+            currentPatchUrl,
+            filesVer
+        )
         {
             OnArrived = list => (hashRemote, iReportFilesFinish) = (list, ListSource.Server),
         };
@@ -103,13 +111,18 @@ public partial class AssetsUpdator
             Log("hashRemoteParseJson_2   GetStreamingAssetsPath ");
         }
         hashRemote = hashCheck.Parse(file.Text);
-        Log(file.Succeeded ? "GetStreamingAssetsPath2 finish:" + file.Url : $"Download fileUrl2 list {file.Url} failed!");
+        Log(
+            file.Succeeded ? "GetStreamingAssetsPath2 finish:" + file.Url : $"Download fileUrl2 list {file.Url} failed!"
+        );
     }
 
     private IEnumerator ObtainRemoteList(string fileUrl, ListKeys keys, float patience)
     {
         Log("PreFileTxt");
-        if (Preferences.GetString(CachedListAddressKey) == fileUrl && ReadLocalFile(PersistentBundleFolder + RemoteListFetch.CachedList) is { } cached)
+        if (
+            Preferences.GetString(CachedListAddressKey) == fileUrl
+            && ReadLocalFile(PersistentBundleFolder + RemoteListFetch.CachedList) is { } cached
+        )
         {
             Log("Updator:hashRemoteCache0");
             keys.KeepText(cached, RemoteListFetch.CachedList, "hashRemoteParseJson_1");

@@ -27,7 +27,11 @@ internal sealed class ListKeys(Dictionary<string, object?>? package)
     /// <summary>A collection brings its own key, which replaces the one that a single mini-game has hooked.</summary>
     public void ReleaseHookedKey()
     {
-        if (Collection is "" || Preferences.GetString("mgame_reskey") is not { Length: > 0 } hook || Preferences.GetInt(hook) != 1)
+        if (
+            Collection is ""
+            || Preferences.GetString("mgame_reskey") is not { Length: > 0 } hook
+            || Preferences.GetInt(hook) != 1
+        )
             return;
         Preferences.SetInt(hook, 0);
         Config.HookResKey = "";

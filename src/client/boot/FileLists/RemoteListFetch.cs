@@ -40,7 +40,9 @@ internal sealed class RemoteListFetch(ListKeys keys, string folder, string listU
         return
         [
             .. servers
-                .Select(server => Uri.TryCreate(server, UriKind.Absolute, out var address) ? address.Authority : list.Authority)
+                .Select(server =>
+                    Uri.TryCreate(server, UriKind.Absolute, out var address) ? address.Authority : list.Authority
+                )
                 .DefaultIfEmpty(list.Authority)
                 .Select(host => $"{list.Scheme}://{host}{list.PathAndQuery}"),
         ];
@@ -80,15 +82,16 @@ internal sealed class RemoteListFetch(ListKeys keys, string folder, string listU
             AtomicFile.Write(folder + ZippedList, zip);
             // The list of an earlier run must not pass for the content of this archive.
             File.Delete(folder + AssetBundleManager.FullListName);
-            ZipUnpacker.Unpack(zip, folder);
-            return File.ReadAllText(folder + AssetBundleManager.FullListName);
+            if (Script.ZipUnpacker.Unpack(zip, folder))
+                return File.ReadAllText(folder + AssetBundleManager.FullListName);
+            LogError($" 解压失败,路径= {folder}{ZippedList}");
         }
-        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            LogError(failure is InvalidDataException ? $" 解压失败,路径= {folder}{ZippedList}" : $" 解压报错 {failure}");
-            zipFailures++;
-            return null;
+            LogError($" 解压报错 {failure}");
         }
+        zipFailures++;
+        return null;
     }
 
     private bool Take(string? text, string source, bool byChannel, string tag, string logText)

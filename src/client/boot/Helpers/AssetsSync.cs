@@ -26,9 +26,11 @@ public class AssetsSync : Singleton<AssetsSync>
 
     public void SetEncryptSets() => sAssetEncrptSets = ["luascript", "configs", "art/characters"];
 
-    public bool IsEncryptType(string fileName) => sAssetEncrptSets.Exists(prefix => fileName.StartsWith(prefix, StringComparison.Ordinal));
+    public bool IsEncryptType(string fileName) =>
+        sAssetEncrptSets.Exists(prefix => fileName.StartsWith(prefix, StringComparison.Ordinal));
 
-    public string GetEncryPath(string path, bool isManifest, string fileName) => !isManifest && IsEncryptType(fileName) ? path + ".zip" : path;
+    public string GetEncryPath(string path, bool isManifest, string fileName) =>
+        !isManifest && IsEncryptType(fileName) ? path + ".zip" : path;
 
     /// <summary>Writes the list when it has changed.</summary>
     public void UpdateFileTxt(hashCheck? hashLocal)

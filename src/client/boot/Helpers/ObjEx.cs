@@ -18,7 +18,8 @@ public static class ObjEx
     private static string? currentSnapshoot;
 
     /// <summary>Every value followed by a blank.</summary>
-    public static string ToString(object?[]? str) => str is null or [] ? "null" : string.Concat(str.Select(value => $"{value ?? "null"}{gapStr}"));
+    public static string ToString(object?[]? str) =>
+        str is null or [] ? "null" : string.Concat(str.Select(value => $"{value ?? "null"}{gapStr}"));
 
     public static void Print(this object? a, params object?[]? str) => Log(ToString(str));
 
@@ -75,7 +76,8 @@ public static class ObjEx
     public static string GetSnapshoots(this object? a, Action<string>? outCall = null, string msg = "")
     {
         a.TimeSnapshoot(null);
-        var text = msg + string.Concat(snapshoots.Select(snapshot => $"{snapshot.Name}\t{Seconds(snapshot.Milliseconds)}"));
+        var text =
+            msg + string.Concat(snapshoots.Select(snapshot => $"{snapshot.Name}\t{Seconds(snapshot.Milliseconds)}"));
         snapshoots.Clear();
         outCall?.Invoke(text);
         return text;

@@ -34,7 +34,11 @@ public partial class AssetsUpdator
     {
         shouldInstallApk = false;
         var url = serverUpdateInfo.Text("downdload_url");
-        if (url is null || PackageVersion().Match(url) is not { Success: true } name || !Script.Utility.VersionIsHigher(name.Groups[1].Value, Application.Version))
+        if (
+            url is null
+            || PackageVersion().Match(url) is not { Success: true } name
+            || !Script.Utility.VersionIsHigher(name.Groups[1].Value, Application.Version)
+        )
         {
             Log("Updator:downdload_url");
             yield break;
@@ -142,7 +146,15 @@ public partial class AssetsUpdator
             if (File.Exists(path + suffix) && AlgorithmUtils.HashMD5(File.ReadAllBytes(path + suffix)) == digest)
                 Log(suffix + " exist!!!");
             else
-                yield return DownloadApk_md5(url, (percent, _) => ReportPart(index, percent), path, suffix, digest, index, index == suffixes.Count - 1);
+                yield return DownloadApk_md5(
+                    url,
+                    (percent, _) => ReportPart(index, percent),
+                    path,
+                    suffix,
+                    digest,
+                    index,
+                    index == suffixes.Count - 1
+                );
         }
         JoinParts(path, suffixes);
         Offer(path);

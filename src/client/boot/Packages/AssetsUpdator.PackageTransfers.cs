@@ -15,7 +15,15 @@ public partial class AssetsUpdator
     private const float SecondsAfterMismatch = 1.6f;
 
     /// <summary>Fetches one part into <paramref name="saveName"/> + <paramref name="suffix"/>, until its digest fits.</summary>
-    public static IEnumerator DownloadApk_md5(string url, UpdateProgress? downloadProgress, string saveName, string suffix, string md5Value, int partIndex, bool isTail)
+    public static IEnumerator DownloadApk_md5(
+        string url,
+        UpdateProgress? downloadProgress,
+        string saveName,
+        string suffix,
+        string md5Value,
+        int partIndex,
+        bool isTail
+    )
     {
         if (!IsPartSuffix(suffix))
             throw new ArgumentException($"'{suffix}' cannot end the name of a package part.");
@@ -54,24 +62,64 @@ public partial class AssetsUpdator
     }
 
     /// <param name="completeCallback">Gets 0 when the file exists or else 1, and the part's index.</param>
-    public static IEnumerator DownloadApk_Md5ByCoroutine(string url, UpdateProgress? downloadProgress, Action<int, int>? completeCallback, string saveName, string suffix, string md5Value, int partIndex, bool isTail)
+    public static IEnumerator DownloadApk_Md5ByCoroutine(
+        string url,
+        UpdateProgress? downloadProgress,
+        Action<int, int>? completeCallback,
+        string saveName,
+        string suffix,
+        string md5Value,
+        int partIndex,
+        bool isTail
+    )
     {
         yield return DownloadApk_md5(url, downloadProgress, saveName, suffix, md5Value, partIndex, isTail);
         completeCallback?.Invoke(File.Exists(saveName + suffix) ? 0 : 1, partIndex);
     }
 
     /// <param name="completeCallback">Gets 0 when the file exists or else 1, and 0.</param>
-    public static IEnumerator DownloadApk_ByCoroutine(string url, UpdateProgress? downloadProgress, Action<int, int>? completeCallback, string saveName)
+    public static IEnumerator DownloadApk_ByCoroutine(
+        string url,
+        UpdateProgress? downloadProgress,
+        Action<int, int>? completeCallback,
+        string saveName
+    )
     {
         yield return DownloadApk(url, downloadProgress, saveName);
         completeCallback?.Invoke(File.Exists(saveName) ? 0 : 1, 0);
     }
 
-    public static void DownloadApk_Md5_Async(Component host, string url, UpdateProgress? downloadProgress, Action<int, int>? completeCallback, string saveName, string suffix, string md5Value, int partIndex, bool isTail) =>
-        host.StartRoutine(DownloadApk_Md5ByCoroutine(url, downloadProgress, completeCallback, saveName, suffix, md5Value, partIndex, isTail));
+    public static void DownloadApk_Md5_Async(
+        Component host,
+        string url,
+        UpdateProgress? downloadProgress,
+        Action<int, int>? completeCallback,
+        string saveName,
+        string suffix,
+        string md5Value,
+        int partIndex,
+        bool isTail
+    ) =>
+        host.StartRoutine(
+            DownloadApk_Md5ByCoroutine(
+                url,
+                downloadProgress,
+                completeCallback,
+                saveName,
+                suffix,
+                md5Value,
+                partIndex,
+                isTail
+            )
+        );
 
-    public static void DownloadApk_Async(Component host, string url, UpdateProgress? downloadProgress, Action<int, int>? completeCallback, string saveName) =>
-        host.StartRoutine(DownloadApk_ByCoroutine(url, downloadProgress, completeCallback, saveName));
+    public static void DownloadApk_Async(
+        Component host,
+        string url,
+        UpdateProgress? downloadProgress,
+        Action<int, int>? completeCallback,
+        string saveName
+    ) => host.StartRoutine(DownloadApk_ByCoroutine(url, downloadProgress, completeCallback, saveName));
 
     /// <summary>Appends a whole file to the stream; gives the buffer that it used, for the next call.</summary>
     public static byte[] AppendFile(Stream streamWriter, string appendFilePath, byte[]? bytes)
@@ -85,18 +133,29 @@ public partial class AssetsUpdator
     }
 
     /// <summary>The server chooses the suffixes, and they become part of a path.</summary>
-    private static bool IsPartSuffix(string suffix) => suffix is not "" && suffix.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
+    private static bool IsPartSuffix(string suffix) =>
+        suffix is not "" && suffix.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
 
     /// <summary>With no digest to compare, the package must at least be an archive whose own checksums hold.</summary>
-    private static IEnumerator FetchWholePackage(string url, UpdateProgress? progress, string path, Action<string?> onFailure)
+    private static IEnumerator FetchWholePackage(
+        string url,
+        UpdateProgress? progress,
+        string path,
+        Action<string?> onFailure
+    )
     {
         var draft = path + ".download";
         using var request = WebCall.Get(url, PackageTimeout);
-        request.Receiver = new StreamingDownloadHandler(draft, enableCrcValidation: false, enableResume: false, PackageBufferSize);
+        request.Receiver = new StreamingDownloadHandler(
+            draft,
+            enableCrcValidation: false,
+            enableResume: false,
+            PackageBufferSize
+        );
         yield return ReportPercent(request.Send(), progress);
         request.Dispose();
 
-        var check = Operation.InBackground(() => request.Succeeded && ZipUnpacker.IsIntact(draft));
+        var check = Operation.InBackground(() => request.Succeeded && PackageArchive.IsIntact(draft));
         yield return check;
         if (!check.Result)
         {

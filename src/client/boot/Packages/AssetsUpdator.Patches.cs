@@ -65,7 +65,7 @@ public partial class AssetsUpdator
     {
         foreach (var zip in m_QueueToUnpack.GetConsumingEnumerable())
         {
-            Guard.Run(() => ZipUnpacker.Unpack(zip.Data, (string)param));
+            ZipUnpacker.Unpack(zip.Data, (string)param);
             zip.callBack?.Invoke();
         }
     }
@@ -88,12 +88,16 @@ public partial class AssetsUpdator
         names.UnionWith(files.CopyNames());
         var members = PlainJson.TryParseObject(request.text);
         if (patches.Count == 0 || names.Count > known)
-            patches.Push(new Patch(version, files, members.Texts("patch_list") ?? [], (int)(members.Integer("total_size") ?? 0)));
+            patches.Push(
+                new Patch(version, files, members.Texts("patch_list") ?? [], (int)(members.Integer("total_size") ?? 0))
+            );
     }
 
     private IEnumerator ApplyPatch(Patch patch)
     {
         Log(patch.Files.ToJson());
+        // Unlisted while they are overwritten, so that a kill cannot leave the list vouching for half a file.
+        ChangePersistentList(list => Array.ForEach(patch.Files.CopyNames(), name => list.Remove(name)));
         foreach (var zip in patch.Zips.TakeWhile(_ => !hasPatchFailed))
         {
             StartDownloadApk?.Invoke(PatchName().Match(zip).Groups[1].Value);
@@ -101,7 +105,7 @@ public partial class AssetsUpdator
             yield return DownloadPatchZip(GetUrlByPlatform(zip, patch.Version), patch.Size);
         }
         yield return Wait.Until(() => unpackedZip >= totalZip);
-        EnterUnpackedFiles(patch.Files);
+        ChangePersistentList(list => EnterUnpackedFiles(patch.Files, list));
     }
 
     private IEnumerator DownloadPatchZip(string url, int size)
@@ -115,7 +119,10 @@ public partial class AssetsUpdator
             {
                 yield return Wait.Seconds(SecondsBetweenProgressReports);
                 if (request.progress > 0 && !request.isDone)
-                    OnProgress?.Invoke(size > 0 ? request.bytesDownloaded : (int)(request.progress * 100), size > 0 ? size : 100);
+                    OnProgress?.Invoke(
+                        size > 0 ? request.bytesDownloaded : (int)(request.progress * 100),
+                        size > 0 ? size : 100
+                    );
             }
             if (request.error is null)
             {
@@ -133,22 +140,24 @@ public partial class AssetsUpdator
     }
 
     /// <summary>The persistent list vouches for what it names, so it takes only files that are what the patch list says.</summary>
-    private void EnterUnpackedFiles(hashCheck files)
+    private void EnterUnpackedFiles(hashCheck files, hashCheck persistent)
     {
-        var folder = AssetsSync.Instance.m_BaseDownloadingPath = PersistentBundleFolder;
-        if (hashPersistent is null)
-            ReadPersistentList();
         foreach (var name in files.CopyNames())
         {
-            if (SafePath.TryCombine(folder, name, out var path) && FileVerifier.Check(path, files.GetSize(name), files.GetCheckSum(name)).IsMatch)
-            {
-                hashPersistent!.Update(name, files.GetListKeyContent(name));
-                continue;
-            }
-            hashPersistent!.Remove(name);
-            if (!hasPatchFailed)
+            var path = SafePath.Combine(PersistentBundleFolder, name);
+            if (FileVerifier.Check(path, files.GetSize(name), files.GetCheckSum(name)).IsMatch)
+                persistent.Update(name, files.GetListKeyContent(name));
+            else if (!hasPatchFailed)
                 FailPatch(ErrCode.EDownloadPatch, $"The patch did not bring a sound {name}");
         }
+    }
+
+    private void ChangePersistentList(Action<hashCheck> change)
+    {
+        if (hashPersistent is null)
+            ReadPersistentList();
+        change(hashPersistent!);
+        AssetsSync.Instance.m_BaseDownloadingPath = PersistentBundleFolder;
         AssetsSync.Instance.UpdateFileTxt(hashPersistent);
     }
 

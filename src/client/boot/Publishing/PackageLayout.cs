@@ -18,10 +18,18 @@ public static class PackageLayout
     public static string DescriptionPath => BundleFolder + "update.json";
 
     /// <summary>The bundles, their manifest, the encrypted script bundle and the lists that name them all.</summary>
-    public static Dictionary<string, byte[]> LayOut(IReadOnlyList<PackedBundle> bundles, IEnumerable<KeyValuePair<string, string>> scripts)
+    public static Dictionary<string, byte[]> LayOut(
+        IReadOnlyList<PackedBundle> bundles,
+        IEnumerable<KeyValuePair<string, string>> scripts
+    )
     {
-        var manifest = new BundleWriter(BaseLoader.GetPlatformFolderForAssetBundles()).Add(new BundleManifest(bundles)).Write();
-        return Enter(new hashCheck { list = [] }, [.. bundles.Append(manifest).Select(StoredBundle.Plain), PackScripts(scripts)]);
+        var manifest = new BundleWriter(BaseLoader.GetPlatformFolderForAssetBundles())
+            .Add(new BundleManifest(bundles))
+            .Write();
+        return Enter(
+            new hashCheck { list = [] },
+            [.. bundles.Append(manifest).Select(StoredBundle.Plain), PackScripts(scripts)]
+        );
     }
 
     /// <summary>The files that change when a package's scripts are replaced by the .lua files below a folder.</summary>
@@ -35,9 +43,11 @@ public static class PackageLayout
     }
 
     internal static hashCheck ReadList(string package) =>
-        FileListStore.Read(Path.Join(package, BundleFolder, AssetBundleManager.FullListName)) ?? throw new IOException($"'{package}' has no file list.");
+        FileListStore.Read(Path.Join(package, BundleFolder, AssetBundleManager.FullListName))
+        ?? throw new IOException($"'{package}' has no file list.");
 
-    private static string ModuleName(string relativePath) => relativePath[..^ScriptExtension.Length].Replace(Path.DirectorySeparatorChar, '.');
+    private static string ModuleName(string relativePath) =>
+        relativePath[..^ScriptExtension.Length].Replace(Path.DirectorySeparatorChar, '.');
 
     private static StoredBundle PackScripts(IEnumerable<KeyValuePair<string, string>> scripts)
     {
@@ -52,7 +62,8 @@ public static class PackageLayout
     {
         bundles.ForEach(bundle => list.list![bundle.Name] = bundle.Entry);
         var files = bundles.ToDictionary(bundle => BundleFolder + bundle.Name, bundle => bundle.Bytes);
-        files[BundleFolder + AssetBundleManager.FileListName] = files[BundleFolder + AssetBundleManager.FullListName] = Encoding.UTF8.GetBytes(list.ToJson());
+        files[BundleFolder + AssetBundleManager.FileListName] = files[BundleFolder + AssetBundleManager.FullListName] =
+            Encoding.UTF8.GetBytes(list.ToJson());
         return files;
     }
 }

@@ -13,7 +13,10 @@ public static class VersionFolder
         foreach (var (name, entry) in list.list!)
         {
             entry[0] = $"{version}";
-            AtomicFile.Write(Path.Join(resources, name), File.ReadAllBytes(Path.Join(package, PackageLayout.BundleFolder, name)));
+            AtomicFile.Write(
+                Path.Join(resources, name),
+                File.ReadAllBytes(Path.Join(package, PackageLayout.BundleFolder, name))
+            );
         }
         AtomicFile.Write(Path.Join(resources, AssetBundleManager.FullListName), list.ToJson());
 

@@ -9,7 +9,8 @@ public partial class GameUpdateUI
     private const float BarShareOfCanvas = 685f / 720;
     private const float SmallestTabletInches = 7;
 
-    private static bool IsIOS => Machine.Current.Kind == MachineKind.IPhone && UpdateReports.Channel is not (20090 or 20093 or 21247702);
+    private static bool IsIOS =>
+        Machine.Current.Kind == MachineKind.IPhone && UpdateReports.Channel is not (20090 or 20093 or 21247702);
 
     /// <summary>On that store, no sign of an update is shown until the build is known not to be under review.</summary>
     private static bool IsProgressHidden => IsIOS && (!AssetsUpdator.isSetReview || AssetsUpdator.s_IsReviewing);

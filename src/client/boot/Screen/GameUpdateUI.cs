@@ -40,7 +40,9 @@ public partial class GameUpdateUI : Component
         else if (AssetsUpdator.UpdateConfig is not { } description)
             Log.Error("解析update.json失败");
         else
-            url = description.Text(build.TryGetString("VERSION_TYPE").ToInt() != 0 ? "downdload_url" : "downdload_url_china");
+            url = description.Text(
+                build.TryGetString("VERSION_TYPE").ToInt() != 0 ? "downdload_url" : "downdload_url_china"
+            );
         ZorvSDK.Instance.OpenUrl(url ?? BuildSettings.StorePage);
     }
 
@@ -105,7 +107,12 @@ public partial class GameUpdateUI : Component
 
     private void OnUpdateProgress(int current, int total)
     {
-        ShowProgress("download_patch", total == Percent ? newestVersion : newestVersion + SizeAndSpeed(current, total), current, total);
+        ShowProgress(
+            "download_patch",
+            total == Percent ? newestVersion : newestVersion + SizeAndSpeed(current, total),
+            current,
+            total
+        );
         if (needRebootApp)
             info.Text += "\n" + RebootNotice;
 
@@ -116,7 +123,8 @@ public partial class GameUpdateUI : Component
             UpdateReports.End();
     }
 
-    private void OnDownloadApkProgress(int current, int total) => ShowProgress("download_apk", newestVersion, current, total);
+    private void OnDownloadApkProgress(int current, int total) =>
+        ShowProgress("download_apk", newestVersion, current, total);
 
     private void ShowProgress(string textKey, string version, int current, int total)
     {
@@ -157,7 +165,9 @@ public partial class GameUpdateUI : Component
     {
         forceUpdateAppStore.SetActive(true);
         if (AssetsUpdator.UpdateConfig.Text("skip_install_version") is { } oldestTolerated)
-            forceUpdateAppStore.Transform.Find("btns/skip")?.Owner.SetActive(Script.Utility.VersionIsHigher(Application.Version, oldestTolerated));
+            forceUpdateAppStore
+                .Transform.Find("btns/skip")
+                ?.Owner.SetActive(Script.Utility.VersionIsHigher(Application.Version, oldestTolerated));
     }
 
     private void OnUpdateComplete()

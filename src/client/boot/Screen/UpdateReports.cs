@@ -41,7 +41,18 @@ internal static class UpdateReports
     public static void Attribute(ErrCode code, string shownText)
     {
         var properties = PlainJson.Write(new Dictionary<string, object?> { [$"{code}"[1..]] = shownText });
-        Adjust.trackEvent(BuildSettings.UpdateFailureToken, NoRevenue, null, null, null, properties, null, null, null, null);
+        Adjust.trackEvent(
+            BuildSettings.UpdateFailureToken,
+            NoRevenue,
+            null,
+            null,
+            null,
+            properties,
+            null,
+            null,
+            null,
+            null
+        );
     }
 
     private static void ReportUpdateEvent(string eventName)

@@ -12,13 +12,19 @@ public partial class AssetsUpdator
 
     private static double LastRoleId => Preferences.GetFloat("last_role_id", -1);
 
-    public static void TrackEvent(string ev, Dictionary<string, object?>? dic, JsonModule jsonModule = default, bool isReportThinkingEvent = true)
+    public static void TrackEvent(
+        string ev,
+        Dictionary<string, object?>? dic,
+        JsonModule jsonModule = default,
+        bool isReportThinkingEvent = true
+    )
     {
         if (isReportThinkingEvent)
             AssetBundleManager.TrackEvent(ev, dic, jsonModule);
     }
 
-    public static void TrackEventHandler(string eventName, string? properties) => ZorvSDK.Instance.TrackEvent(eventName, properties);
+    public static void TrackEventHandler(string eventName, string? properties) =>
+        ZorvSDK.Instance.TrackEvent(eventName, properties);
 
     public static void StartEvent(string action, string msg) => ZorvSDK.Instance.StartEvent(action, msg);
 
@@ -76,7 +82,8 @@ public partial class AssetsUpdator
 
     internal static string VersionStamp() => "ver=" + LogTime.Format(Time.Now);
 
-    internal static void Track(string name, Dictionary<string, object?>? properties = null) => TrackEvent(name, properties ?? [], JsonModule.Indented);
+    internal static void Track(string name, Dictionary<string, object?>? properties = null) =>
+        TrackEvent(name, properties ?? [], JsonModule.Indented);
 
     private static void TrackStep(string name, Dictionary<string, object?>? properties = null) =>
         TrackEvent(name, properties ?? [], JsonModule.Indented, isOpenReportEvent);

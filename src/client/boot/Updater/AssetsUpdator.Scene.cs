@@ -28,7 +28,9 @@ public partial class AssetsUpdator
         var labels = Scenes.Find("FontsRegistered")?.GetComponentsInChildren<Label>(includeInactive: true);
         if (labels is null or [])
         {
-            LogWarning(labels is null ? "[LAUNCH]The scene has no FontsRegistered" : "[LAUNCH]FontsRegistered holds 0 texts");
+            LogWarning(
+                labels is null ? "[LAUNCH]The scene has no FontsRegistered" : "[LAUNCH]FontsRegistered holds 0 texts"
+            );
             return;
         }
         fontWithinSceneDict ??= [];
@@ -40,7 +42,11 @@ public partial class AssetsUpdator
                 continue;
             }
             var isKnown = fontWithinSceneDict.TryGetValue(font.Name, out var known);
-            Log(isKnown ? $"[LAUNCH]Refresh font {font.Name}-{ReferenceEquals(known, font)}" : "[LAUNCH]Add font " + font.Name);
+            Log(
+                isKnown
+                    ? $"[LAUNCH]Refresh font {font.Name}-{ReferenceEquals(known, font)}"
+                    : "[LAUNCH]Add font " + font.Name
+            );
             fontWithinSceneDict[font.Name] = font;
         }
     }
@@ -62,7 +68,11 @@ public partial class AssetsUpdator
         yield return picture;
         if (!picture.Succeeded)
             LogError(picture.Error);
-        else if (Scenes.Find(BackgroundPath)?.GetComponent<RawImage>() is { } image && new Texture() is var texture && texture.LoadImage(picture.Bytes))
+        else if (
+            Scenes.Find(BackgroundPath)?.GetComponent<RawImage>() is { } image
+            && new Texture() is var texture
+            && texture.LoadImage(picture.Bytes)
+        )
             (image.Texture, image.Enabled) = (texture, true);
     }
 

@@ -81,7 +81,9 @@ public partial class AssetsUpdator
 
     private void ProbeFirstAddresses(Dictionary<string, object?> list)
     {
-        var targets = list.Objects("connect_test").Where(target => target.ContainsKey("ip") && target.ContainsKey("domain")).ToList();
+        var targets = list.Objects("connect_test")
+            .Where(target => target.ContainsKey("ip") && target.ContainsKey("domain"))
+            .ToList();
 
         string? First(string key) => targets.SelectMany(target => target.Texts(key) ?? []).FirstOrDefault();
 

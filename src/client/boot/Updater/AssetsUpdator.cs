@@ -167,7 +167,10 @@ public partial class AssetsUpdator : Component
     public IEnumerator OnUpdateCompleted()
     {
         Log("OnUpdateCompleted:");
-        Track("asset_updator_end", new() { ["consume"] = $"{Time.RealElapsed - startTime}", ["loop_times"] = $"{loopTimes}" });
+        Track(
+            "asset_updator_end",
+            new() { ["consume"] = $"{Time.RealElapsed - startTime}", ["loop_times"] = $"{loopTimes}" }
+        );
         StartEvent("updateEnd", VersionStamp());
         OnCompleted?.Invoke();
         Log("Updator:CompleteCallback");

@@ -26,6 +26,7 @@ public static class BuildSettings
         ["192.0.2.1", "192.0.2.2"],
         ["198.51.100.1", "198.51.100.2"],
     ];
+
     /// <summary>SAMPLE. Unscrambles the ".data" files of the update servers.</summary>
     public const byte ScrambleKey = 0x5a;
 

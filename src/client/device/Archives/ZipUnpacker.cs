@@ -28,6 +28,12 @@ internal static class ZipUnpacker
         }
     }
 
+    public static bool Unpack(byte[] archive, string folder)
+    {
+        using var zip = new ZipInputStream(new MemoryStream(archive), ZipNames.Codec);
+        return Unpack(zip, folder);
+    }
+
     public static bool Unpack(ZipInputStream zip, string folder)
     {
         try

@@ -21,7 +21,9 @@ public class ConnectTest : Component
     /// <summary>Destroys its object instead, when it is switched off or has run recently.</summary>
     public void SendRequest(string url1, string url2)
     {
-        var lastRun = DateTime.TryParse(Preferences.GetString(LastRunKey), out var stored) ? stored : DateTime.UnixEpoch;
+        var lastRun = DateTime.TryParse(Preferences.GetString(LastRunKey), out var stored)
+            ? stored
+            : DateTime.UnixEpoch;
         var coolDown = Preferences.GetInt("ConnectTest_coolDown", DefaultCoolDownSeconds);
         if (Preferences.GetInt("ConnectTest_switch", 1) == 0 || (Time.Now - lastRun).TotalSeconds < coolDown)
         {
@@ -60,12 +62,15 @@ public class ConnectTest : Component
     }
 
     /// <summary>The suffix defeats caches.</summary>
-    private static string AppendTime(string path) => $"{path}?t={Time.UtcNow.Ticks / TimeSpan.TicksPerMinute}{Rng.Range(0, 10_000_000)}";
+    private static string AppendTime(string path) =>
+        $"{path}?t={Time.UtcNow.Ticks / TimeSpan.TicksPerMinute}{Rng.Range(0, 10_000_000)}";
 
     private async Task Measure(Series series, string url, string doneText)
     {
         using var client = new HttpClient { Timeout = TimeSpan.FromMilliseconds(m_timeOut) };
-        await Task.WhenAll(Enumerable.Range(0, m_parallelismNum).Select(index => PostFile(client, series, index, AppendTime(url))));
+        await Task.WhenAll(
+            Enumerable.Range(0, m_parallelismNum).Select(index => PostFile(client, series, index, AppendTime(url)))
+        );
         var average = TrimmedAverage(series);
         series.IsComplete = true;
         Log.Info(doneText + average);
@@ -79,7 +84,9 @@ public class ConnectTest : Component
             try
             {
                 var watch = Stopwatch.StartNew();
-                using var response = await client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+                using var response = await client
+                    .GetAsync(url, HttpCompletionOption.ResponseHeadersRead)
+                    .ConfigureAwait(false);
                 response.EnsureSuccessStatusCode();
                 series.Times[probe + index * probes] = watch.Elapsed.TotalMilliseconds;
             }

@@ -7,15 +7,29 @@ public class ServerInfo : Base.Singleton<ServerInfo>
     public readonly List<IpPort> tcpServerInfo = [];
     public readonly List<IpPort> udpServerInfo = [];
 
-    public void AddTcpIpPort(List<string> ipPortList, List<string> realIpPortList, int serverid, string servername, bool isnew, bool isrepaired, int regionID)
+    public void AddTcpIpPort(
+        List<string> ipPortList,
+        List<string> realIpPortList,
+        int serverid,
+        string servername,
+        bool isnew,
+        bool isrepaired,
+        int regionID
+    )
     {
         var entry = NewEntry(ipPortList, serverid, servername, isnew, isrepaired, regionID);
         (entry.realIpList, entry.realPortList) = ParseAll(realIpPortList);
         tcpServerInfo.Add(entry);
     }
 
-    public void AddUdpIpPort(List<string> ipPortList, int serverid, string servername, bool isnew, bool isrepaired, int regionID) =>
-        udpServerInfo.Add(NewEntry(ipPortList, serverid, servername, isnew, isrepaired, regionID));
+    public void AddUdpIpPort(
+        List<string> ipPortList,
+        int serverid,
+        string servername,
+        bool isnew,
+        bool isrepaired,
+        int regionID
+    ) => udpServerInfo.Add(NewEntry(ipPortList, serverid, servername, isnew, isrepaired, regionID));
 
     public void Clear()
     {
@@ -32,7 +46,16 @@ public class ServerInfo : Base.Singleton<ServerInfo>
     private static IpPort NewEntry(List<string> addresses, int id, string name, bool isNew, bool isRepaired, int region)
     {
         var (hosts, ports) = ParseAll(addresses);
-        return new IpPort { ipList = hosts, portList = ports, serverid = id, servername = name, isnew = isNew, isrepaired = isRepaired, regionId = region };
+        return new IpPort
+        {
+            ipList = hosts,
+            portList = ports,
+            serverid = id,
+            servername = name,
+            isnew = isNew,
+            isrepaired = isRepaired,
+            regionId = region,
+        };
     }
 
     private static (string[] Hosts, int[] Ports) ParseAll(List<string> addresses)
