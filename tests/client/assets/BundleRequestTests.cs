@@ -1,6 +1,6 @@
 using Krin.Base;
 
-namespace Krin.Client.Tests;
+namespace Krin.Client.Tests.Assets;
 
 public sealed class BundleRequestTests : BundleTest
 {

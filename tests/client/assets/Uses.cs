@@ -1,4 +1,4 @@
-namespace Krin.Client.Tests;
+namespace Krin.Client.Tests.Assets;
 
 /// <summary>Makes a template's bundle depend on the bundles of the texts that it refers to.</summary>
 public sealed class Uses : Component

@@ -1,0 +1,193 @@
+using Krin.Base;
+using Krin.Base.EngineWebDownload;
+
+namespace Krin.Client.Tests.Assets;
+
+/// <summary>The package has the sheep; its wool and the scripts are only on the server.</summary>
+public sealed class RemoteBundleTests : BundleTest
+{
+    private const string Version = "resource/7/";
+
+    private readonly FolderServer server;
+
+    public RemoteBundleTests()
+        : base(options => options with { IsRepeatable = false })
+    {
+        var wool = TestBundles.Text("wool", "soft");
+        Bundles
+            .Add("wool", wool)
+            .Add("sheep", new Template("Sheep").With(new Uses { Texts = [wool] }))
+            .Add("luascript", TestBundles.Text("init", "return 1"));
+        server = new FolderServer(Path.Join(Folder, "server"));
+        Publish(server, [server]);
+    }
+
+    private static string PersistentScripts => AssetBundleManager.BaseDownloadingPath + "luascript.zip";
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        server.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_dependency_is_downloaded_once_and_again_when_its_copy_is_damaged(bool byTheOtherSystem)
+    {
+        Run(expectedDownloads: 1);
+        Assert.True(AssetBundleManager.IsNewCaching("wool"));
+        var cached = BgDownloadFileMgr.GetNewCachingDataPath("wool");
+        Restart();
+        Run(expectedDownloads: 1);
+
+        Restart();
+        Damage(cached);
+        Run(expectedDownloads: 2);
+        Assert.False(File.Exists(cached));
+        Restart();
+        Run(expectedDownloads: 2);
+
+        void Run(int expectedDownloads)
+        {
+            DownloadSystemMigrator.Initialize(new() { WhitelistAssetBundles = byTheOtherSystem ? ["wool"] : [] });
+            StartLoaderOnPackage();
+            Assert.Equal("soft", Load<Template>("sheep").RequireComponent<Uses>().Texts[0].Text);
+            Assert.Equal(expectedDownloads, server.CountRequestsFor("wool"));
+        }
+    }
+
+    [Fact]
+    public void Scripts_that_differ_from_the_list_are_neither_saved_nor_decrypted_and_the_next_server_is_asked()
+    {
+        using var second = new FolderServer(Path.Join(Folder, "second"));
+        Publish(second, [server, second]);
+        Publish(server, [server, second]);
+        Damage(Path.Join(server.Folder, Version, "luascript.zip"));
+        var genuine = File.ReadAllBytes(Path.Join(second.Folder, Version, "luascript.zip"));
+        StartLoaderOnPackage();
+        List<byte[]> decrypted = [];
+        EncryptResourceWorker.Decryptor = (content, name) =>
+        {
+            decrypted.Add(content);
+            return BundleCipher.Decrypt(content, name);
+        };
+
+        Assert.Equal("return 1", Load<TextAsset>("luascript").Text);
+
+        Assert.Equal((1, 1), (server.CountRequestsFor("luascript.zip"), second.CountRequestsFor("luascript.zip")));
+        Assert.Equal(genuine, Assert.Single(decrypted));
+        Assert.Equal(genuine, File.ReadAllBytes(PersistentScripts));
+    }
+
+    [Fact]
+    public void Start_up_outlasts_a_dead_server_and_answers_that_are_no_description_or_no_list()
+    {
+        var dead = new FolderServer(Folder);
+        dead.Dispose();
+        Publish(server, [dead, server]);
+        List<string> events = [];
+        AssetLoader.trackEvent += (_, properties) => events.Add(properties);
+        foreach (var (file, answered) in new[] { ("update.json", "update_config_finish"), ("files2.txt", "update_file_finish") })
+        {
+            var path = Path.Join(server.Folder, Version, file);
+            var genuine = File.ReadAllText(path);
+            File.WriteAllText(path, "<html>Please log in</html>");
+            AssetBundleManager.trackEvent += (name, _) =>
+            {
+                if (name == answered)
+                    File.WriteAllText(path, genuine);
+            };
+        }
+
+        StartLoaderOnPackage();
+
+        Assert.Equal(3L, PlainJson.ParseObject(Assert.Single(events))["loop_times"]);
+        Assert.Equal(["wool", "luascript.zip"], AssetBundleManager.GetDiffList()!);
+        Assert.Equal("soft", Load<TextAsset>("wool").Text);
+        Assert.StartsWith(server.Url, AssetBundleManager.GetResUrlOffset("wool"));
+        AssetBundleManager.RetryTimes("wool");
+        Assert.StartsWith(dead.Url, AssetBundleManager.GetResUrlOffset("wool"));
+    }
+
+    [Fact]
+    public void The_cache_check_lists_good_files_deletes_bad_ones_and_spares_those_being_written()
+    {
+        StartLoaderOnPackage();
+        WaitUntil(() => BgDownloadFileMgr.threadCheckSum is not null);
+        BgDownloadFileMgr.StopCheckSumThread();
+        var (good, bad, busy) = (PutInCache("wool"), PutInCache("sheep"), PutInCache("luascript.zip"));
+        Damage(bad);
+        Damage(busy);
+        var download = FSMgr.Instance.Get(busy);
+
+        BgDownloadFileMgr.CheckSum();
+        WaitUntil(() => Logged.Any(entry => entry.Message.StartsWith("ThreadCheckSum Del:2 deal:1")));
+
+        Assert.Equal((true, false, true), (File.Exists(good), File.Exists(bad), File.Exists(busy)));
+        Assert.Equal(["wool"], FileListStore.Read(AssetBundleManager.HttpDownloadingPath + "ncfiles.txt")!.CopyNames());
+
+        AssetBundleManager.SaveCachingHash("luascript");
+        Assert.False(AssetBundleManager.CheckLocalHash("luascript.zip"));
+        Assert.True(File.Exists(busy));
+        FSMgr.Instance.Return(busy, download);
+        Assert.False(AssetBundleManager.CheckLocalHash("luascript.zip"));
+        Assert.False(File.Exists(busy));
+    }
+
+    [Fact]
+    public void A_recorded_version_is_played_from_the_device_when_the_server_has_moved_on()
+    {
+        StartLoaderOnPackage();
+        Load<Template>("sheep");
+        Load<TextAsset>("luascript");
+        var isRecorded = false;
+        OldResVersionManager.SetIsSaveHashRemoteVirtual(true);
+        OldResVersionManager.CreateHashRemoteVirtualOfCurrentDownLoad("test", completeForLuaAction: () => isRecorded = true);
+        WaitUntil(() => isRecorded);
+
+        Restart();
+        new TestBundles().Add("wool", TestBundles.Text("wool", "shorn")).WriteTo(Path.Join(server.Folder, Version), Description([server]));
+        File.Delete(AssetBundleManager.HttpDownloadingPath + "ncfiles.txt");
+        File.Delete(AssetBundleManager.BaseDownloadingPath + "files.txt");
+        server.Requests.Clear();
+        OldResVersionManager.SetIsOpenOldResVersion(true);
+        OldResVersionManager.SetRemoteFilesUrl("http://host/resource/8/files.txt", isUseLocalUpdateJson: false);
+        OldResVersionManager.UseOldResVersion("exceed_update_res_size", null);
+        WaitUntil(() => OldResVersionManager.IS_OLD_RES_VERSION);
+        StartLoaderOnPackage();
+
+        Assert.Equal(7, OldResVersionManager.GetOldResVersion());
+        Assert.Equal("soft", Load<Template>("sheep").RequireComponent<Uses>().Texts[0].Text);
+        Assert.Equal("return 1", Load<TextAsset>("luascript").Text);
+        Assert.Equal([Version + "update.json"], server.Requests.Select(request => request.Path));
+    }
+
+    private static void Damage(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        bytes[^1] ^= 1;
+        File.WriteAllBytes(path, bytes);
+    }
+
+    private static string Description(FolderServer[] servers) =>
+        new UpdateInfo
+        {
+            Update_Urls = [.. servers.Select(each => each.Url + Version + "update.json")],
+            FilesUrl = servers[^1].Url + Version + "files.txt",
+            ResourceUrl = servers[^1].Url + Version,
+        }.ToJson();
+
+    private void Publish(FolderServer on, FolderServer[] servers)
+    {
+        Bundles.WriteTo(Path.Join(on.Folder, Version), Description(servers));
+        Bundles.WriteTo(BaseLoader.GetStreamingAssetsPath(), Description(servers), "wool", "luascript.zip");
+    }
+
+    private string PutInCache(string stored)
+    {
+        var path = BgDownloadFileMgr.GetNewCachingDataPath(stored);
+        AtomicFile.Write(path, File.ReadAllBytes(Path.Join(server.Folder, Version, stored)));
+        return path;
+    }
+}
