@@ -34,7 +34,8 @@ public sealed class FolderServer : IDisposable
         return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
-    public int CountRequestsFor(string fileName) => Requests.Count(request => Path.GetFileName(request.Path) == fileName);
+    public int CountRequestsFor(string fileName) =>
+        Requests.Count(request => Path.GetFileName(request.Path) == fileName);
 
     public void Dispose() => listener.Close();
 

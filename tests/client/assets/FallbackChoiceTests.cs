@@ -9,7 +9,10 @@ public sealed class FallbackChoiceTests : EngineTest
     {
         new TestBundles().WriteTo(BaseLoader.GetStreamingAssetsPath());
         foreach (var version in new[] { 12, 15, 18, 20 })
-            AtomicFile.Write($"{AssetBundleManager.HttpDownloadingPath}hashRemoteVirtualFile{version}.txt", """{"list":{}}""");
+            AtomicFile.Write(
+                $"{AssetBundleManager.HttpDownloadingPath}hashRemoteVirtualFile{version}.txt",
+                """{"list":{}}"""
+            );
         OldResVersionManager.SetWholepackage(true, 5);
         OldResVersionManager.SetIsOpenOldResVersion(true);
     }
@@ -20,7 +23,12 @@ public sealed class FallbackChoiceTests : EngineTest
     [InlineData(10, false, 0, 5)]
     [InlineData(17, false, 18, 15)]
     [InlineData(21, false, 18, 18)]
-    public void The_newest_version_that_the_server_admits_is_taken(int server, bool isOffline, int preloaded, int expected)
+    public void The_newest_version_that_the_server_admits_is_taken(
+        int server,
+        bool isOffline,
+        int preloaded,
+        int expected
+    )
     {
         Preferences.SetInt("PreloadVirtualVersion", preloaded);
         FallBack(server, isOffline);
@@ -39,7 +47,10 @@ public sealed class FallbackChoiceTests : EngineTest
         Preferences.SetString("oldVerRes_need_update", rule);
         OldResVersionManager.diffListTotalSize = size;
         FallBack(17, isOffline: false);
-        Assert.Equal((isForced, !isForced), (OldResVersionManager.needForceUpdate, OldResVersionManager.IS_OLD_RES_VERSION));
+        Assert.Equal(
+            (isForced, !isForced),
+            (OldResVersionManager.needForceUpdate, OldResVersionManager.IS_OLD_RES_VERSION)
+        );
     }
 
     private void FallBack(int server, bool isOffline)

@@ -17,7 +17,12 @@ public sealed class FileListTests : EngineTest
     [InlineData("", "", "", "free")]
     [InlineData("k1", "", "mgame_k2", "y free")]
     [InlineData("k1", "", "ch_res_ch", "x z free")]
-    public void Keys_and_preferences_select_the_optional_sets(string key, string channel, string preference, string kept)
+    public void Keys_and_preferences_select_the_optional_sets(
+        string key,
+        string channel,
+        string preference,
+        string kept
+    )
     {
         Preferences.SetInt(preference, 1);
         Assert.Equal(kept.Split(' '), hashCheck.Parse(Marked, key, channel)!.CopyNames());
@@ -34,7 +39,10 @@ public sealed class FileListTests : EngineTest
         Assert.Equal(list.ToJson(), hashCheck.Parse(list.ToJson(), "k1")!.ToJson());
         Assert.Equal(list.ToJson(), hashCheck.Parse(padded, 1, padded.Length - 1)!.ToJson());
         Assert.Null(hashCheck.Parse(padded, 1, 40));
-        Assert.Equal((120, "0", 0L, "current", ""), (list.GetSize("free"), list.GetCheckSumStr("free"), list.GetEngineCrc("free"), list.GetVer("x"), list[null]));
+        Assert.Equal(
+            (120, "0", 0L, "current", ""),
+            (list.GetSize("free"), list.GetCheckSumStr("free"), list.GetEngineCrc("free"), list.GetVer("x"), list[null])
+        );
         Assert.Equal(uint.MaxValue, list.GetCheckSum("new"));
     }
 
@@ -53,7 +61,10 @@ public sealed class FileListTests : EngineTest
 
         Assert.Equal(["fine..name"], hashCheck.Parse(hostile.ToJson())!.CopyNames());
         Assert.Equal("", BgDownloadFileMgr.GetNewCachingDataPath(name));
-        Assert.EndsWith($"/NewCaching/fine..name/{new string('0', 32)}/__data", BgDownloadFileMgr.GetNewCachingDataPath("fine..name"));
+        Assert.EndsWith(
+            $"/NewCaching/fine..name/{new string('0', 32)}/__data",
+            BgDownloadFileMgr.GetNewCachingDataPath("fine..name")
+        );
     }
 
     [Fact]

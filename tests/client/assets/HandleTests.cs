@@ -71,7 +71,11 @@ public sealed class HandleTests : BundleTest
     [InlineData(false, "a", "b")]
     [InlineData(false, "b", "a")]
     [InlineData(true, "a", "b")]
-    public void An_object_handle_asked_twice_delivers_the_second_and_leaves_nothing_behind(bool ownCopy, string first, string second)
+    public void An_object_handle_asked_twice_delivers_the_second_and_leaves_nothing_behind(
+        bool ownCopy,
+        string first,
+        string second
+    )
     {
         // With one of the two in memory, the answers come in either order.
         GameObjectPool.GetAsync("a", null, (instance, _) => GameObjectPool.Release(instance));

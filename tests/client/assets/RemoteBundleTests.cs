@@ -88,7 +88,13 @@ public sealed class RemoteBundleTests : BundleTest
         Publish(server, [dead, server]);
         List<string> events = [];
         AssetLoader.trackEvent += (_, properties) => events.Add(properties);
-        foreach (var (file, answered) in new[] { ("update.json", "update_config_finish"), ("files2.txt", "update_file_finish") })
+        foreach (
+            var (file, answered) in new[]
+            {
+                ("update.json", "update_config_finish"),
+                ("files2.txt", "update_file_finish"),
+            }
+        )
         {
             var path = Path.Join(server.Folder, Version, file);
             var genuine = File.ReadAllText(path);
@@ -143,11 +149,16 @@ public sealed class RemoteBundleTests : BundleTest
         Load<TextAsset>("luascript");
         var isRecorded = false;
         OldResVersionManager.SetIsSaveHashRemoteVirtual(true);
-        OldResVersionManager.CreateHashRemoteVirtualOfCurrentDownLoad("test", completeForLuaAction: () => isRecorded = true);
+        OldResVersionManager.CreateHashRemoteVirtualOfCurrentDownLoad(
+            "test",
+            completeForLuaAction: () => isRecorded = true
+        );
         WaitUntil(() => isRecorded);
 
         Restart();
-        new TestBundles().Add("wool", TestBundles.Text("wool", "shorn")).WriteTo(Path.Join(server.Folder, Version), Description([server]));
+        new TestBundles()
+            .Add("wool", TestBundles.Text("wool", "shorn"))
+            .WriteTo(Path.Join(server.Folder, Version), Description([server]));
         File.Delete(AssetBundleManager.HttpDownloadingPath + "ncfiles.txt");
         File.Delete(AssetBundleManager.BaseDownloadingPath + "files.txt");
         server.Requests.Clear();

@@ -11,7 +11,12 @@ public sealed class UnloadingTests : BundleTest
     [InlineData(3000, 700, 9, 0)]
     [InlineData(3000, 750, 20, 0)]
     [InlineData(6000, 10, 20, 0)]
-    public void Only_a_small_device_that_is_low_on_memory_unloads_its_latest_releases(int total, int free, int released, int unloaded)
+    public void Only_a_small_device_that_is_low_on_memory_unloads_its_latest_releases(
+        int total,
+        int free,
+        int released,
+        int unloaded
+    )
     {
         Application.Memory = new MemoryFigures(total * Megabyte, free * Megabyte, 0);
         var names = Enumerable.Range(0, released).Select(index => "b" + index).ToList();
@@ -22,7 +27,10 @@ public sealed class UnloadingTests : BundleTest
         names.ForEach(name => AssetLoader.UnloadAssetBundle(name));
         StepSeconds(2.1f);
 
-        Assert.Equal(names.SkipLast(unloaded), templates.Where(template => template.IsAlive).Select(template => template.Name));
+        Assert.Equal(
+            names.SkipLast(unloaded),
+            templates.Where(template => template.IsAlive).Select(template => template.Name)
+        );
     }
 
     [Fact]
@@ -50,7 +58,8 @@ public sealed class UnloadingTests : BundleTest
             AssetBundleManager.UnloadAllUnusedBundle(percent);
         }
 
-        static IEnumerable<string> InMemory() => Bundle.AllOpen.Select(bundle => bundle.Name).Except(["Android"]).Order();
+        static IEnumerable<string> InMemory() =>
+            Bundle.AllOpen.Select(bundle => bundle.Name).Except(["Android"]).Order();
     }
 
     [Fact]

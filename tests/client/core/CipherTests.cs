@@ -16,7 +16,18 @@ public sealed class CipherTests : EngineTest
         var plain = Enumerable.Range(0, size).Select(index => (byte)(index * 7)).ToArray();
         File.WriteAllBytes(plainFile, plain);
 
-        OpenSsl("enc", $"-aes-{keyLength * 8}-cbc", "-K", Hex(key), "-iv", Hex(vector), "-in", plainFile, "-out", cipherFile);
+        OpenSsl(
+            "enc",
+            $"-aes-{keyLength * 8}-cbc",
+            "-K",
+            Hex(key),
+            "-iv",
+            Hex(vector),
+            "-in",
+            plainFile,
+            "-out",
+            cipherFile
+        );
 
         Assert.Equal(File.ReadAllBytes(cipherFile), Aes.Encryptor(plain, key, vector));
         Assert.Equal(plain, Aes.Decryptor(File.ReadAllBytes(cipherFile), key, vector));

@@ -34,7 +34,10 @@ public sealed class FtpTests : EngineTest
         Assert.Equal(["log1.txt"], ftp.GetFileList("log*")!);
         Assert.Equal(["a b", ""], ftp.GetDirectoryList());
         Assert.EndsWith("log1.txt", Assert.Single(ftp.GetFilesDetailList()!));
-        Assert.Equal((true, true, 5000L), (ftp.FileExist(" l "), ftp.DirectoryExist("a b"), ftp.GetFileSize("log1.txt")));
+        Assert.Equal(
+            (true, true, 5000L),
+            (ftp.FileExist(" l "), ftp.DirectoryExist("a b"), ftp.GetFileSize("log1.txt"))
+        );
 
         ftp.MovieFile("l", "a b/moved");
         ftp.GotoDirectory("a b", IsRoot: true);

@@ -38,7 +38,9 @@ public sealed class LoggerTests : EngineTest
         LogDebug.MAX_SIZE = "\uFEFFLoga\n\n"u8.Length;
         foreach (var message in new[] { "a", "b", "c" })
         {
-            WaitUntil(() => Path.GetFileName(logger.GetLogFilePath()) != Path.GetFileName(logger.GetCurrentLogFilePath()));
+            WaitUntil(() =>
+                Path.GetFileName(logger.GetLogFilePath()) != Path.GetFileName(logger.GetCurrentLogFilePath())
+            );
             logger.WriteFile([new(message, "", LogType.Log)]);
         }
         Assert.Equal(["Loga\n\nLogb\n\n", "Logc\n\n"], Files.Select(file => logger.ReadAllText2(file)));
@@ -70,9 +72,14 @@ public sealed class LoggerTests : EngineTest
         logger.ReadFile(logger.GetLogFileRootPath() + "gone.log", results.Add);
         WaitUntil(() => results.Count == 2);
 
-        using var unpacked = new StreamReader(new GZipStream(new MemoryStream(results[0].content), CompressionMode.Decompress));
+        using var unpacked = new StreamReader(
+            new GZipStream(new MemoryStream(results[0].content), CompressionMode.Decompress)
+        );
         Assert.Equal("LogReady\n\n", unpacked.ReadToEnd());
-        Assert.Equal((1901, 0, "can not find file:gone.log"), (results[1].errCode, results[1].size, results[1].errorDes));
+        Assert.Equal(
+            (1901, 0, "can not find file:gone.log"),
+            (results[1].errCode, results[1].size, results[1].errorDes)
+        );
     }
 
     [Fact]
@@ -92,7 +99,14 @@ public sealed class LoggerTests : EngineTest
     {
         using var server = new FolderServer(Folder);
         WebCall? finished = null;
-        LogDebug.EngineWebReqPostBytesWithFiled(server.Url + "logs", "a.log", [.. "the log"u8], 0, call => finished = call, "report");
+        LogDebug.EngineWebReqPostBytesWithFiled(
+            server.Url + "logs",
+            "a.log",
+            [.. "the log"u8],
+            0,
+            call => finished = call,
+            "report"
+        );
         WaitUntil(() => finished is not null);
         Assert.Equal(404, finished!.StatusCode);
         Assert.Matches("(?s)name=\"?report.*filename=\"?a.log.*the log", Assert.Single(server.Requests).Body);
@@ -102,7 +116,10 @@ public sealed class LoggerTests : EngineTest
     public void The_developers_configuration_is_read_without_logging_its_values()
     {
         BuiltInResources.Provide("serverMarkConfig", new TextAsset("#OFF = 1\r\n FTP_PASS = hunter2 \r\nTWO = a=b"));
-        Assert.Equal([null, "hunter2", null], new[] { "#OFF", "FTP_PASS", "TWO" }.Select(logger.GetServerMarkConfigByKey));
+        Assert.Equal(
+            [null, "hunter2", null],
+            new[] { "#OFF", "FTP_PASS", "TWO" }.Select(logger.GetServerMarkConfigByKey)
+        );
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains("hunter2"));
     }
 }

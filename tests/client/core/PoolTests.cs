@@ -10,7 +10,9 @@ public sealed class PoolTests : BundleTest
 
     public PoolTests()
     {
-        Bundles.Add("coin", new Template("Coin")).Add("spark", new Template("Spark").With(new AutoReleaseToPool { m_Delay = 1 }));
+        Bundles
+            .Add("coin", new Template("Coin"))
+            .Add("spark", new Template("Spark").With(new AutoReleaseToPool { m_Delay = 1 }));
         StartLoader();
     }
 
@@ -19,7 +21,10 @@ public sealed class PoolTests : BundleTest
     {
         var (first, second, third) = (Take(), Take(), Take());
         Array.ForEach([first, second, third], GameObjectPool.Release);
-        Assert.Equal(("Coin", 3, "coin"), GameObjectPool.GetPoolList().Select(info => (info.orgObjName, info.refrence, info.assetbundleName)).Single());
+        Assert.Equal(
+            ("Coin", 3, "coin"),
+            GameObjectPool.GetPoolList().Select(info => (info.orgObjName, info.refrence, info.assetbundleName)).Single()
+        );
         third.DestroyNow();
         answers.Clear();
 
@@ -50,7 +55,15 @@ public sealed class PoolTests : BundleTest
     [Fact]
     public void A_callback_that_throws_is_called_once_and_its_instance_is_taken_back()
     {
-        GameObjectPool.GetAsync("coin", null, (instance, wasIdle) => { Hear(instance, wasIdle); throw new InvalidOperationException(); });
+        GameObjectPool.GetAsync(
+            "coin",
+            null,
+            (instance, wasIdle) =>
+            {
+                Hear(instance, wasIdle);
+                throw new InvalidOperationException();
+            }
+        );
         Step(10);
         Assert.Same(Assert.Single(answers).Instance, Take());
     }
@@ -87,7 +100,10 @@ public sealed class PoolTests : BundleTest
         Step(10);
         var coins = answers.ConvertAll(answer => answer.Instance!);
         coins.ForEach(coin => GameObjectPool.ReleaseWithCache("character", coin));
-        Assert.Equal(["Pool", "CachedGameObjectPool", "CachedGameObjectPool"], coins.Select(coin => coin.Transform.Parent?.Name));
+        Assert.Equal(
+            ["Pool", "CachedGameObjectPool", "CachedGameObjectPool"],
+            coins.Select(coin => coin.Transform.Parent?.Name)
+        );
 
         GameObjectPool.GetAsyncWithCache("character", "coin", null, Hear);
         Assert.Equal((coins[1], true), answers[^1]);
@@ -130,7 +146,10 @@ public sealed class PoolTests : BundleTest
 
         Assert.Equal([false, true, true], copies.Select(copy => copy.gameObject.IsAlive));
         Assert.Equal([copies[2], copies[1]], [Get(), Get()]);
-        Assert.Equal((parent, 0), (copies[2].gameObject.Transform.Parent, copies[2].particleSystemSet[0].ParticleCount));
+        Assert.Equal(
+            (parent, 0),
+            (copies[2].gameObject.Transform.Parent, copies[2].particleSystemSet[0].ParticleCount)
+        );
 
         GameObjectInfo Get() => GameObjectPool.GetPrefabPoolGameObject(effect, PoolType.BuffFx, parent)!;
         static void Release(GameObjectInfo copy) => GameObjectPool.ReleasePrefabPoolGameObject(PoolType.BuffFx, copy);

@@ -10,7 +10,10 @@ public sealed class RandomTests
     {
         var core = new RandomCore(0);
         Assert.Equal([1900725526u, 1900725046u], [core.Get(), core.Get()]);
-        Assert.Equal([1f, 0.50000006f, 0.49999994f, 0f], new uint[] { 0x7FFFFF, 0x400000, 0x3FFFFF, 0x800000 }.Select(RandomCore.GetFloatFromInt));
+        Assert.Equal(
+            [1f, 0.50000006f, 0.49999994f, 0f],
+            new uint[] { 0x7FFFFF, 0x400000, 0x3FFFFF, 0x800000 }.Select(RandomCore.GetFloatFromInt)
+        );
         Assert.Equal(149, RandomCore.GetByteFromInt(1900725526));
     }
 

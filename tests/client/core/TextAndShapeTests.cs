@@ -13,7 +13,8 @@ public sealed class TextAndShapeTests : EngineTest
     [InlineData("\u0E0E\u0E38\u0E49", "\u0E0E\uF718\uF70B")]
     [InlineData("\u0E10\u0E38", "\uF700\u0E38")]
     [InlineData("\u0E48a", "\u0E48a")]
-    public void Thai_marks_take_their_positioned_forms(string text, string shaped) => Assert.Equal(shaped, ThaiFontUtility.Adjust(text));
+    public void Thai_marks_take_their_positioned_forms(string text, string shaped) =>
+        Assert.Equal(shaped, ThaiFontUtility.Adjust(text));
 
     [Theory]
     [InlineData("C3A941", "utf-8")]
@@ -55,7 +56,13 @@ public sealed class TextAndShapeTests : EngineTest
         Assert.False(Cross(-10, 0, 0, -10, out _));
 
         bool Cross(float x1, float y1, float x2, float y2, out Vector2 point) =>
-            Vector2Extension.Intersects(Vector2.Zero, new Vector2(10) * scale, new Vector2(x1, y1) * scale, new Vector2(x2, y2) * scale, out point);
+            Vector2Extension.Intersects(
+                Vector2.Zero,
+                new Vector2(10) * scale,
+                new Vector2(x1, y1) * scale,
+                new Vector2(x2, y2) * scale,
+                out point
+            );
     }
 
     [Fact]
@@ -75,7 +82,15 @@ public sealed class TextAndShapeTests : EngineTest
         var pool = new SmartThreadPool(1);
         using var started = new ManualResetEventSlim();
         List<object?> done = [];
-        pool.QueueUserWorkItem(job => { started.Set(); SpinWait.SpinUntil(() => pool.m_Abort); done.Add(job); }, "running");
+        pool.QueueUserWorkItem(
+            job =>
+            {
+                started.Set();
+                SpinWait.SpinUntil(() => pool.m_Abort);
+                done.Add(job);
+            },
+            "running"
+        );
         pool.QueueUserWorkItem(done.Add, "queued");
         started.Wait();
         pool.Abort();
@@ -85,7 +100,9 @@ public sealed class TextAndShapeTests : EngineTest
     [Fact]
     public void Marked_fields_are_bound_from_anywhere_under_the_parent()
     {
-        var screen = new Template("Screen").WithChildren(new Template("panel").Inactive().WithChildren(new Template("ok").With(new AnimEvent()))).Instantiate();
+        var screen = new Template("Screen")
+            .WithChildren(new Template("panel").Inactive().WithChildren(new Template("ok").With(new AnimEvent())))
+            .Instantiate();
         var view = new View();
         EmbbedUI.MakeEmbbedUI(view, screen);
         Assert.Equal("panel/ok", UtilityTool.CopyPathTo(view.panel_ok_events!.Transform, screen.Transform.GetChild(0)));

@@ -103,7 +103,7 @@ public class FtpProxy
     public long GetFileSize(string filename)
     {
         long size = 0;
-        Attempt("GetFileSize", () => size = Send(Request(Command.GetFileSize, filename)));
+        Attempt("GetFileSize", () => size = SizeOf(filename));
         return size;
     }
 
@@ -144,11 +144,29 @@ public class FtpProxy
     private FtpWebRequest Request(string command, string name) =>
         FtpRequest.Create(ftpURI + name, command, credentials);
 
-    private List<string> List(string command)
+    private List<string> List(string command, string name = "")
     {
-        using var reply = Request(command, "").GetResponse();
+        using var reply = Request(command, name).GetResponse();
         using var reader = new StreamReader(reply.GetResponseStream());
         return [.. reader.ReadToEnd().Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)];
+    }
+
+    private long SizeOf(string name)
+    {
+        try
+        {
+            return Send(Request(Command.GetFileSize, name));
+        }
+        catch (WebException refusal) when (FtpRequest.IsMissingPath(refusal))
+        {
+            // The runtime asks for the size without switching to binary mode, which some servers refuse.
+            if (
+                List(Command.ListDirectoryDetails, name) is [var line]
+                && Fields(line) is [['-', ..], _, _, _, var size, ..]
+            )
+                return long.Parse(size);
+            throw;
+        }
     }
 
     /// <returns>The size that the reply names.</returns>
@@ -161,11 +179,11 @@ public class FtpProxy
     private static string[] NotEmpty(IEnumerable<string> lines) =>
         lines.ToArray() is { Length: > 0 } some ? some : throw new IOException("The listing is empty.");
 
+    private static string[] Fields(string line) =>
+        line.Split(' ', FieldsBeforeName + 1, StringSplitOptions.RemoveEmptyEntries);
+
     private static string? FolderName(string line) =>
-        line.Split(' ', FieldsBeforeName + 1, StringSplitOptions.RemoveEmptyEntries)
-            is [['d' or 'D', ..], _, _, _, _, _, _, _, var name]
-            ? name.Trim()
-            : null;
+        Fields(line) is [['d' or 'D', ..], _, _, _, _, _, _, _, var name] ? name.Trim() : null;
 
     private static bool Holds(string[] names, string wanted) => names.Any(name => name.Trim() == wanted.Trim());
 }
