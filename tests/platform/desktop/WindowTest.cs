@@ -1,9 +1,7 @@
-using System.Runtime.InteropServices;
-
 namespace Krin.Desktop.Tests;
 
 /// <summary>An engine with a real window on a virtual display, which all tests of this process share.</summary>
-public abstract partial class WindowTest : EngineTest
+public abstract class WindowTest : EngineTest
 {
     protected const string Title = "Krin test";
 
@@ -63,12 +61,7 @@ public abstract partial class WindowTest : EngineTest
     {
         var display = new VirtualDisplay();
         AppDomain.CurrentDomain.ProcessExit += (_, _) => display.Dispose();
-
-        // Native libraries do not see what the runtime's own method sets.
-        setenv("DISPLAY", display.Name, 1);
+        NativeEnvironment.Set("DISPLAY", display.Name);
         return display;
     }
-
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int setenv(string name, string value, int overwrite);
 }
