@@ -48,7 +48,16 @@ public class ArchiveTests : BundleTest
     {
         using (var zip = new ZipOutputStream(File.Create(Archive)) { NameTransform = null })
         {
-            foreach (string name in new[] { "../up.txt", "a/../../around.txt", Path.Join(Folder, "rooted.txt"), "empty/", "a/名.txt" })
+            foreach (
+                string name in new[]
+                {
+                    "../up.txt",
+                    "a/../../around.txt",
+                    Path.Join(Folder, "rooted.txt"),
+                    "empty/",
+                    "a/名.txt",
+                }
+            )
                 zip.PutNextEntry(new ZipEntry(name));
         }
         Assert.Equal("true", Unpack("DecompressFileAsync", ""));
@@ -79,7 +88,10 @@ public class ArchiveTests : BundleTest
         AtomicFile.Write(Path.Join(Source, "x/y.bin"), "y");
         Utilities.CreateZip(Archive, "", Source + ending, 6, FileAccess.Read, FileShare.Read);
         using var zip = System.IO.Compression.ZipFile.OpenRead(Archive);
-        Assert.Equal(["z.bin=z", "x/y.bin=y"], zip.Entries.Select(entry => $"{entry.FullName}={new StreamReader(entry.Open()).ReadToEnd()}"));
+        Assert.Equal(
+            ["z.bin=z", "x/y.bin=y"],
+            zip.Entries.Select(entry => $"{entry.FullName}={new StreamReader(entry.Open()).ReadToEnd()}")
+        );
     }
 
     [Fact]
@@ -89,12 +101,19 @@ public class ArchiveTests : BundleTest
         InstallPack();
         foreach ((string name, string? text) in new[] { (Hero, "sword"), ("packaged", "shield"), ("absent", null) })
         {
-            Assert.Equal(text, Utilities.LoadAssetFile(name, "gear", typeof(TextAsset), out string path, out Bundle? bundle)?.ToString());
+            Assert.Equal(
+                text,
+                Utilities
+                    .LoadAssetFile(name, "gear", typeof(TextAsset), out string path, out Bundle? bundle)
+                    ?.ToString()
+            );
             Assert.Equal(name == Hero, path.StartsWith("file:///"));
             bundle?.Unload(true);
 
             string? loaded = "pending";
-            MainThread.StartRoutine(Utilities.LoadAssetFileAsync(name, "gear", (asset, _, _) => loaded = asset?.ToString()));
+            MainThread.StartRoutine(
+                Utilities.LoadAssetFileAsync(name, "gear", (asset, _, _) => loaded = asset?.ToString())
+            );
             WaitUntil(() => loaded != "pending");
             Assert.Equal(text, loaded);
         }
@@ -120,10 +139,13 @@ public class ArchiveTests : BundleTest
     private string InstallPack()
     {
         Utilities.CreateZip(Archive, "secret", Source, 6, FileAccess.Read, FileShare.Read);
-        return Await($"DecompressFileAndUpdateNewCachingAsync('{Archive}', '{Target}', done, 'url', true, true, true, 'secret')");
+        return Await(
+            $"DecompressFileAndUpdateNewCachingAsync('{Archive}', '{Target}', done, 'url', true, true, true, 'secret')"
+        );
     }
 
-    private string Unpack(string operation, string password) => Await($"{operation}('{Archive}', '{Target}', done, '{password}')");
+    private string Unpack(string operation, string password) =>
+        Await($"{operation}('{Archive}', '{Target}', done, '{password}')");
 
     private string Await(string call)
     {

@@ -44,5 +44,9 @@ public class BattleRecordTests : EngineTest
     private static byte[] Content(int size) => [.. Enumerable.Range(0, size).Select(i => (byte)(i % 7))];
 
     private static byte[] ServerRecord(int declared, byte[] content) =>
-        [.. "QOLMEX"u8, .. BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(declared)), .. Lzo1x.Compress(content)];
+        [
+            .. "QOLMEX"u8,
+            .. BitConverter.GetBytes(BinaryPrimitives.ReverseEndianness(declared)),
+            .. Lzo1x.Compress(content),
+        ];
 }

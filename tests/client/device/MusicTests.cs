@@ -14,8 +14,22 @@ public class MusicTests : BundleTest
 
     public MusicTests()
     {
-        foreach (string name in new[] { "bgm/1.mp3", "bgm/2.mp3", "bgm/3.mp3", "bgm/4.ogg", "ui/1.mp3", "ui/2.mp3", "hero/3.mp3" })
-            Bundles.Add("art/sound/" + name, SoundClip.Create("clip", [.. Enumerable.Repeat((name[^5] - '0') / 10f, 1000)], sampleRate: 100));
+        foreach (
+            string name in new[]
+            {
+                "bgm/1.mp3",
+                "bgm/2.mp3",
+                "bgm/3.mp3",
+                "bgm/4.ogg",
+                "ui/1.mp3",
+                "ui/2.mp3",
+                "hero/3.mp3",
+            }
+        )
+            Bundles.Add(
+                "art/sound/" + name,
+                SoundClip.Create("clip", [.. Enumerable.Repeat((name[^5] - '0') / 10f, 1000)], sampleRate: 100)
+            );
         StartLoader();
         output = new SoundOutput();
         player = new SceneObject("Sound");
@@ -26,8 +40,11 @@ public class MusicTests : BundleTest
 
     /// <summary>The sound bundles that are held, each as often as it is held.</summary>
     private static IEnumerable<string> Held =>
-        AssetBundleManager.GetLoadedAssetBundles().Where(pair => pair.Key.StartsWith("art/sound/"))
-            .SelectMany(pair => Enumerable.Repeat(pair.Key["art/sound/".Length..], pair.Value.m_ReferencedCount)).Order();
+        AssetBundleManager
+            .GetLoadedAssetBundles()
+            .Where(pair => pair.Key.StartsWith("art/sound/"))
+            .SelectMany(pair => Enumerable.Repeat(pair.Key["art/sound/".Length..], pair.Value.m_ReferencedCount))
+            .Order();
 
     [Fact]
     public void Music_fades_out_and_the_next_piece_fades_in()
@@ -113,6 +130,18 @@ public class MusicTests : BundleTest
         Assert.Equal(["ui/2.mp3"], Held);
         button.DestroyNow();
         Assert.Empty(Held);
+    }
+
+    [Fact]
+    public void A_script_loads_a_clip_and_balances_each_load()
+    {
+        using var lua = new Krin.Lua.ScriptEnvironment();
+        lua.Run(
+            "IO = Native.Krin.Script.IOSystem IO.LoadAssetAsync('art/sound/ui/1.mp3', nil, nil) IO.LoadAssetAsync('art/sound/ui/1.mp3', nil, function(clip) length = clip.Length end)"
+        );
+        WaitUntil(() => lua.Globals.Get<float>("length") == 10f);
+        lua.Run("IO.UnloadAssetBundle('art/sound/ui/1.mp3', false)");
+        Assert.Equal(["ui/1.mp3"], Held);
     }
 
     /// <summary>The level at the end of each frame.</summary>

@@ -15,12 +15,20 @@ public class PhoneTests : EngineTest
     [InlineData("xiaomi", ScreenOrientation.LandscapeRight, 0, 640)]
     [InlineData("vivo", ScreenOrientation.LandscapeLeft, 80, 640)]
     [InlineData("hidden", ScreenOrientation.LandscapeLeft, 0, 720)]
-    public void A_notch_narrows_the_safe_area_in_landscape(string notch, ScreenOrientation orientation, int left, int width)
+    public void A_notch_narrows_the_safe_area_in_landscape(
+        string notch,
+        ScreenOrientation orientation,
+        int left,
+        int width
+    )
     {
         var phone = new ScriptedDevice();
         int flags = 0;
         JavaPeer window = new JavaPeer("Window").Method("setFlags", (int value, int _) => flags = value);
-        phone.Activity.Method("getWindow", () => window).Method("getScreenHeight", () => 2000).Method("getDisplayHeight", () => notch == "hidden" ? 2000 : 1900);
+        phone
+            .Activity.Method("getWindow", () => window)
+            .Method("getScreenHeight", () => 2000)
+            .Method("getDisplayHeight", () => notch == "hidden" ? 2000 : 1900);
         if (notch == "xiaomi")
             SetXiaomiProperties(phone);
         else if (notch == "vivo")
@@ -28,7 +36,10 @@ public class PhoneTests : EngineTest
         else
         {
             Machine.Current = Machine.Current with { OperatingSystem = "Android OS 13 / API-33 (TP1A)" };
-            window.Method("getDecorView", () => Answering("getRootWindowInsets", Answering("getDisplayCutout", Answering("getSafeInsetTop", 44))));
+            window.Method(
+                "getDecorView",
+                () => Answering("getRootWindowInsets", Answering("getDisplayCutout", Answering("getSafeInsetTop", 44)))
+            );
         }
         Screen.Orientation = orientation;
 
@@ -65,16 +76,25 @@ public class PhoneTests : EngineTest
         Assert.Equal((end, end == GPS_STATE.SUC ? phone.LastFix : Vector2.Zero), (gps.m_state, gps.GetLatLng()));
     }
 
-    private static JavaPeer Answering(string method, object? result) => new JavaPeer("Object").Method(method, () => result);
+    private static JavaPeer Answering(string method, object? result) =>
+        new JavaPeer("Object").Method(method, () => result);
 
     private static void SetXiaomiProperties(ScriptedDevice phone)
     {
-        JavaPeer shell = new JavaPeer("Runtime").Method("exec", (string command) =>
-            Answering("getInputStream", Answering("readLine", command == "getprop ro.miui.ui.version.name" ? "V14" : null)));
+        JavaPeer shell = new JavaPeer("Runtime").Method(
+            "exec",
+            (string command) =>
+                Answering(
+                    "getInputStream",
+                    Answering("readLine", command == "getprop ro.miui.ui.version.name" ? "V14" : null)
+                )
+        );
         phone.Define("java.lang.Runtime").Method("getRuntime", () => shell);
         phone.Define("java.io.InputStreamReader").Method(JavaClass.Constructor, (IJavaPeer stream) => stream);
         phone.Define("java.io.BufferedReader").Method(JavaClass.Constructor, (IJavaPeer reader, int _) => reader);
-        phone.Define("android.os.SystemProperties").Method("getInt", (string key, int fallback) => key == "ro.miui.notch" ? 1 : fallback);
+        phone
+            .Define("android.os.SystemProperties")
+            .Method("getInt", (string key, int fallback) => key == "ro.miui.notch" ? 1 : fallback);
     }
 
     private GPS StartLocating()

@@ -27,7 +27,8 @@ public class RenderHelperTests : EngineTest
     public void A_named_texture_is_kept_until_its_size_changes()
     {
         var camera = new SceneObject().AddComponent<Camera>();
-        RenderTexture? Render(int size) => RenderObjectTool.Instance.RenderGameObject(null, "portrait", size, size, camera);
+        RenderTexture? Render(int size) =>
+            RenderObjectTool.Instance.RenderGameObject(null, "portrait", size, size, camera);
         Assert.Same(Render(64), Render(64));
         Assert.Equal(32, Render(32)!.Width);
         Assert.Null(camera.Target);
@@ -50,7 +51,13 @@ public class RenderHelperTests : EngineTest
     private static MeshRenderer House(Texture lightmap)
     {
         MeshRenderer house = Primitives.Create(Primitives.Cube, Material.Lit(Color.White));
-        house.Owner.AddComponent(new PrefabLightmapInfo { rendererSet = [new() { renderer = house }], lightmapBakingSet = [new() { lightmapColor = lightmap }] });
+        house.Owner.AddComponent(
+            new PrefabLightmapInfo
+            {
+                rendererSet = [new() { renderer = house }],
+                lightmapBakingSet = [new() { lightmapColor = lightmap }],
+            }
+        );
         return house;
     }
 }

@@ -48,7 +48,9 @@ public class ScriptUtilityTests : ScriptHostTest
     public void Without_an_activity_calls_are_logged_and_answered_neutrally()
     {
         JavaRuntime.Device = new JavaDevice();
-        Lua.Run("note(U.GetRegion(), U.GetSystemLanguage_Android(), U.GetApplicationIntProperty('k', 5, 'metaData', 128)) U.Toast('hi') U.QuitGame()");
+        Lua.Run(
+            "note(U.GetRegion(), U.GetSystemLanguage_Android(), U.GetApplicationIntProperty('k', 5, 'metaData', 128)) U.Toast('hi') U.QuitGame()"
+        );
         Assert.Equal("1 en 3 5", TakeNotes());
         Assert.Contains(LoggedAt(LogLevel.Error), line => line.Contains("Krin.Script.Utility.Toast()"));
         Assert.Equal(0, Application.ExitCode);
@@ -75,7 +77,15 @@ public class ScriptUtilityTests : ScriptHostTest
             """
         );
         Assert.Equal("true; Ok Root nil", TakeNotes());
-        Assert.Equal(["no_this_string not string->Button", "no_this_type.Odd' type.", "Root -> Button component not found!", "Root -> Button not found."], LoggedAt(LogLevel.Error).Order(StringComparer.OrdinalIgnoreCase));
+        Assert.Equal(
+            [
+                "no_this_string not string->Button",
+                "no_this_type.Odd' type.",
+                "Root -> Button component not found!",
+                "Root -> Button not found.",
+            ],
+            LoggedAt(LogLevel.Error).Order(StringComparer.OrdinalIgnoreCase)
+        );
     }
 
     [Fact]
@@ -110,6 +120,28 @@ public class ScriptUtilityTests : ScriptHostTest
         Assert.Equal(active, target.IsActive);
     }
 
+    [Theory]
+    [InlineData(-1, "click")]
+    [InlineData(2, "press")]
+    [InlineData(4, "")]
+    public void A_script_sends_one_pointer_event(int kind, string heard)
+    {
+        SceneObject target = LayoutRect.Create("Fire").Owner;
+        var handler = target.AddComponent<Handler>();
+        target.AddComponent<Krin.UI.PressButton>();
+        Krin.Script.Utility.ExecuteUIEvents(target, kind);
+        Assert.Equal(heard, handler.Heard);
+    }
+
+    [Fact]
+    public void A_number_becomes_a_table_of_bits()
+    {
+        Lua.Run(
+            "for _, n in ipairs({ 5, 2^32, -1 }) do local bits = U.IntToBiteArray(n) note(bits[0], bits[1], bits[2], bits[31]) end"
+        );
+        Assert.Equal("1 0 1 0; 0 0 0 1; 1 1 1 0", TakeNotes());
+    }
+
     [Fact]
     public void An_element_is_placed_over_a_world_object()
     {
@@ -133,5 +165,14 @@ public class ScriptUtilityTests : ScriptHostTest
             Runtime.Step(0.11f);
         Assert.Equal((10u, 10u), (counter.currentFps, counter.GetMinFps()));
         Assert.InRange(counter.GetMaxFps(), 60u, 64u);
+    }
+
+    private sealed class Handler : Component, IPointerClick, IPointerDown
+    {
+        public string Heard { get; private set; } = "";
+
+        public void OnPointerClick(PointerEvent pointer) => Heard += "click";
+
+        public void OnPointerDown(PointerEvent pointer) => Heard += "press";
     }
 }

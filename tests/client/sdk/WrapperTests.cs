@@ -16,7 +16,9 @@ public class WrapperTests : SdkTest
     public void The_system_log_is_filtered_by_patterns_while_there_are_any()
     {
         JavaProxy? reader = null;
-        device.Define("com.zorv.sample.logcat.LogcatManager").Method("getInstance", () => new JavaPeer("Reader").Method("start", (JavaProxy proxy) => reader = proxy));
+        device
+            .Define("com.zorv.sample.logcat.LogcatManager")
+            .Method("getInstance", () => new JavaPeer("Reader").Method("start", (JavaProxy proxy) => reader = proxy));
         LogcatManager logcat = LogcatManager.Instance;
         logcat.logMessageReceivedThreaded += Heard.Add;
         logcat.Start();
@@ -45,10 +47,29 @@ public class WrapperTests : SdkTest
     {
         var map = new Dictionary<string, string>();
         IJavaPeer? sent = null;
-        device.Define("java.util.HashMap").Method(JavaClass.Constructor, () => new JavaPeer("Map").Method("put", (string key, string value) => map[key] = value));
-        device.Define("com.zorv.sdk.SDKAdApi").Method("getInstance", () => new JavaPeer("Api").Method("track", (IJavaPeer parameters) => sent = parameters));
-        device.Define("com.zorv.sdk.ad.server.data.BaseParams$AppsflyerParams")
-            .Method(JavaClass.Constructor, () => new JavaPeer("Params").Field("eventName", null).Field("payRevenue", null).Field("payCurrency", null).Field("params", null));
+        device
+            .Define("java.util.HashMap")
+            .Method(
+                JavaClass.Constructor,
+                () => new JavaPeer("Map").Method("put", (string key, string value) => map[key] = value)
+            );
+        device
+            .Define("com.zorv.sdk.SDKAdApi")
+            .Method(
+                "getInstance",
+                () => new JavaPeer("Api").Method("track", (IJavaPeer parameters) => sent = parameters)
+            );
+        device
+            .Define("com.zorv.sdk.ad.server.data.BaseParams$AppsflyerParams")
+            .Method(
+                JavaClass.Constructor,
+                () =>
+                    new JavaPeer("Params")
+                        .Field("eventName", null)
+                        .Field("payRevenue", null)
+                        .Field("payCurrency", null)
+                        .Field("params", null)
+            );
 
         AppsFlyerNew.Instance.SendEvent("buy", revenue, "USD", "a:1,b,c:2:3");
         Assert.Equal(currency, sent!.GetField("payCurrency"));
@@ -76,15 +97,31 @@ public class WrapperTests : SdkTest
     [InlineData("unknown", false, "default")]
     public void The_crash_reporter_starts_with_the_account_of_the_channel(string channel, bool debug, string appId)
     {
-        Provide("game_config", $$"""{"CHANNEL_ID":7,"CHANNEL_TAG":"{{channel}}","ENABLE_ZORV_DEBUG_MODE":{{(debug ? "true" : "false")}}}""");
+        Provide(
+            "game_config",
+            $$"""{"CHANNEL_ID":7,"CHANNEL_TAG":"{{channel}}","ENABLE_ZORV_DEBUG_MODE":{{(debug ? "true" : "false")}}}"""
+        );
         Machine.Current = Machine.Current with { Kind = MachineKind.Android };
         var accounts = new BuglyChannelAsset();
         accounts.buglyCfg.channelCfgLst =
         [
-            new() { channelTag = "store", appID = "release", debugAppID = "debug", platform = MachineKind.Android },
-            new() { channelTag = "apple", appID = "other", platform = MachineKind.IPhone },
+            new()
+            {
+                channelTag = "store",
+                appID = "release",
+                debugAppID = "debug",
+                platform = MachineKind.Android,
+            },
+            new()
+            {
+                channelTag = "apple",
+                appID = "other",
+                platform = MachineKind.IPhone,
+            },
         ];
-        var starter = new SceneObject().AddComponent(new BuglyInitializerEx { buglyChannelAsset = accounts, BuglyAppIDForAndroid = "default" });
+        var starter = new SceneObject().AddComponent(
+            new BuglyInitializerEx { buglyChannelAsset = accounts, BuglyAppIDForAndroid = "default" }
+        );
         Step();
         Assert.Equal(appId, starter.BuglyAppIDForAndroid);
         Assert.Contains("startEvent('openSDK', 'ver=Bugly')", device.Calls);

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Krin.Engine.Audio;
 
 namespace Krin.Desktop.Tests;
@@ -8,7 +7,7 @@ public sealed class SoundDeviceTests : EngineTest
     [Fact]
     public void The_mix_reaches_the_sound_system()
     {
-        string recording = Path.Combine(Folder, "played.raw");
+        string recording = Path.Combine(Folder, "played.txt");
         RecordTo(recording);
         using (SoundDevice? device = SoundDevice.TryOpen())
         {
@@ -19,23 +18,21 @@ public sealed class SoundDeviceTests : EngineTest
         }
     }
 
-    /// <summary>Makes a file the system's default sound device, and hides any sound server.</summary>
+    /// <summary>Replaces the system's sound device by a listing of the frames played, in which repeats take no room.</summary>
     private void RecordTo(string recording)
     {
         string configuration = Path.Combine(Folder, "asound.conf");
-        File.WriteAllText(configuration, $$"""pcm.default { type file; slave.pcm { type null }; file "{{recording}}"; format raw }""");
+        File.WriteAllText(
+            configuration,
+            $$"""pcm.default { type file; slave.pcm { type null }; file "|stdbuf -oL od -An -f -w8 > {{recording}}"; format raw }"""
+        );
         NativeEnvironment.Set("ALSA_CONFIG_PATH", configuration);
         NativeEnvironment.Set("PULSE_SERVER", "unix:" + Path.Combine(Folder, "nobody"));
     }
 
     private static float[] LastFrame(string recording)
     {
-        const int frameSize = 2 * sizeof(float);
-        if (!File.Exists(recording))
-            return [];
-        using var file = File.OpenHandle(recording, share: FileShare.ReadWrite);
-        var frame = new float[2];
-        RandomAccess.Read(file, MemoryMarshal.AsBytes(frame.AsSpan()), Math.Max(0, RandomAccess.GetLength(file) / frameSize - 1) * frameSize);
-        return frame;
+        string? line = File.Exists(recording) ? File.ReadLines(recording).LastOrDefault(line => line != "*") : null;
+        return [.. (line ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse)];
     }
 }

@@ -8,7 +8,7 @@ public sealed partial class Utility
     /// <summary>A table of 1 and 0 for the bits 0 to 30; key 31 tells whether the number is 2^31 or more.</summary>
     public static LuaTable IntToBiteArray(long num)
     {
-        LuaTable bits = LuaManager.Instance!.luaEnv!.NewTable();
+        LuaTable bits = LuaEnvironment.LuaEnv!.NewTable();
         for (int bit = 0; bit < 32; bit++)
             bits.Set(bit, (num & 1 << bit) > 0 ? 1 : 0);
         return bits;

@@ -9,6 +9,9 @@ public sealed unsafe class SoundDevice : IDisposable
 {
     private const uint BitsInSample = sizeof(float) * 8;
 
+    /// <summary>What the library's panning leaves of a sound in the middle.</summary>
+    private const float CentreLevel = 0.6875f;
+
     private readonly SoundOutput output = new();
     private readonly AudioStream stream = Raylib.LoadAudioStream(
         SoundOutput.SampleRate,
@@ -26,6 +29,7 @@ public sealed unsafe class SoundDevice : IDisposable
             stream,
             (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(fill)
         );
+        Raylib.SetAudioStreamVolume(stream, 1 / CentreLevel);
         Raylib.PlayAudioStream(stream);
     }
 
