@@ -167,6 +167,11 @@ public sealed class LayoutRect : Transform
         && margin.Grow(Rect).Contains(local)
         && WorldScale is { X: not 0, Y: not 0 };
 
+    // Being shown or hidden changes what a layout group above has to place.
+    protected override void OnEnable() => Layouts.MarkDirty(this);
+
+    protected override void OnDisable() => Layouts.MarkDirty(this);
+
     protected override void OnLinked()
     {
         if (!wasPlaced && anchoredPosition == Vector2.Zero)

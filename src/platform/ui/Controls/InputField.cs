@@ -21,6 +21,7 @@ public class InputField : Selectable, ISubmit
     private string text = "";
     private int caret;
     private int firstShown;
+    private (string Text, int Caret, Vector2 Room) shownFor;
     private readonly TextLayout measuring = new();
 
     public string Text
@@ -114,7 +115,7 @@ public class InputField : Selectable, ISubmit
         if (Label == null)
             return;
         (Label.RichText, Label.HorizontalOverflow) = (false, Accepts != Content.MultiLine);
-        if (IsFocused || Label.Text != Shown)
+        if (Change(ref shownFor, (text, IsFocused ? caret : -1, Label.LayoutRect.Size)))
             Label.Text = Accepts == Content.MultiLine ? text : Window(Label);
         if (IsFocused)
             PlaceCaret(Label);

@@ -12,6 +12,7 @@ internal sealed class Typefaces(float size)
 
     private readonly Dictionary<(string, FontStyle), SKFont?> faces = [];
     private readonly HashSet<int> missing = [];
+    private readonly HashSet<string> missingFamilies = [];
 
     /// <summary>A character that no face has gets the first face's "missing" box.</summary>
     public (SKFont Face, ushort Glyph) Find(string family, FontStyle style, int code)
@@ -25,7 +26,7 @@ internal sealed class Typefaces(float size)
             return (other, other.GetGlyph(code));
         if (missing.Add(code))
             Log.Warning($"No installed font has the character U+{code:X4}.");
-        return (Face(family, style) ?? new SKFont(SKTypeface.Default, size), 0);
+        return (Face(Font.DefaultFamily, style) ?? new SKFont(SKTypeface.Default, size), 0);
     }
 
     private SKFont? Face(string family, FontStyle style)
@@ -46,7 +47,8 @@ internal sealed class Typefaces(float size)
         );
         if (SKFontManager.Default.MatchFamily(family, wanted) is not { } typeface)
         {
-            Log.Warning($"The font \"{family}\" is not installed.");
+            if (missingFamilies.Add(family))
+                Log.Warning($"The font \"{family}\" is not installed.");
             return null;
         }
         return new SKFont(typeface, size)
