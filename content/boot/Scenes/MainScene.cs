@@ -1,4 +1,5 @@
 using Krin.Base;
+using Krin.Engine.Audio;
 using Krin.Script;
 using static Krin.Content.Boot.Skin;
 
@@ -16,6 +17,7 @@ internal static class MainScene
             LoadingScreen(skin),
             new Template("MainLoop").With(new MainLoop(), new UtilityManager()),
             new Template("AssetLoader").With(new AssetLoader()),
+            new Template("Sound").With(new SoundListener(), new SoundEngine(), new MusicController()),
             new Template("LuaManager").With(new LuaEnvironment(), new LuaManager())
         );
 
