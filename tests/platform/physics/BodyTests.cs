@@ -14,6 +14,10 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(Vector3.Zero, VelocityOf(body));
         Near(new(0, 0.5f, 0), body.Transform.Position);
 
+        (body.Enabled, body.Enabled) = (false, true);
+        StepSeconds(0.5f);
+        Near(new(0, 0.5f, 0), body.Transform.Position);
+
         floor.Enabled = false;
         StepUntil(() => body.Transform.Position.Y < -1, 1);
     }

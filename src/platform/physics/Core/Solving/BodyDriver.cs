@@ -78,6 +78,7 @@ internal sealed class BodyDriver(BodyBase body)
             joint.Unbind();
         follower?.Stop();
         carrier?.Remove();
+        ReattachColliders();
         simulation?.Dynamics.Remove(this);
         (simulation, carrier, follower) = (null, null, null);
         (Velocity, Spin, linearAcceleration, angularAcceleration) = (default, default, default, default);

@@ -1,0 +1,57 @@
+using NetTopologySuite.Geometries;
+using NetTopologySuite.Geometries.Utilities;
+using NetTopologySuite.Operation.Buffer;
+using NetTopologySuite.Operation.Overlay;
+using NetTopologySuite.Operation.OverlayNG;
+using NetTopologySuite.Operation.Polygonize;
+
+namespace Krin.Engine.Navigation;
+
+/// <summary>Operations on regions of the x-z plane, in the forms that rounding errors cannot break.</summary>
+internal static class Regions
+{
+    /// <summary>Corners are snapped to this many places in a unit, so that they stay apart in single precision.</summary>
+    private const double PlacesPerUnit = 1000;
+    private const double MitreLimit = 1.5;
+
+    public static Coordinate At(Vector3 point) => new(point.X, point.Z);
+
+    public static Vector2 ToPlane(Coordinate point) => new((float)point.X, (float)point.Y);
+
+    public static Geometry Line(Vector3 from, Vector3 to) => new LineString([At(from), At(to)]);
+
+    public static Geometry Hull(params IEnumerable<Vector3> points) =>
+        GeometryFactory.Default.CreateMultiPointFromCoords([.. points.Select(At)]).ConvexHull();
+
+    public static Geometry Union(IEnumerable<Geometry> parts) => OverlayNGRobust.Union(parts.ToList()) ?? Polygon.Empty;
+
+    public static Geometry Without(this Geometry region, Geometry other) =>
+        Areal(OverlayNGRobust.Overlay(region, other, SpatialFunction.Difference));
+
+    public static Geometry ClippedTo(this Geometry region, Geometry other) =>
+        Areal(OverlayNGRobust.Overlay(region, other, SpatialFunction.Intersection));
+
+    /// <summary>Corners stay sharp, which costs the mesh one vertex where a round one would cost several.</summary>
+    public static Geometry Grown(this Geometry region, double distance) =>
+        region.Buffer(distance, new BufferParameters(1, EndCapStyle.Square, JoinStyle.Mitre, MitreLimit));
+
+    /// <summary>The regions that some borders enclose. Neighbouring ones share their corners exactly.</summary>
+    public static IEnumerable<Geometry> Patches(IEnumerable<Geometry> borders)
+    {
+        var lines = new MultiLineString([
+            .. borders.SelectMany(border => LinearComponentExtracter.GetLines(border, true)).Cast<LineString>(),
+        ]);
+        if (lines.IsEmpty)
+            return [];
+        var polygonizer = new Polygonizer();
+        polygonizer.Add(
+            OverlayNG.Overlay(lines, LineString.Empty, SpatialFunction.Union, new PrecisionModel(PlacesPerUnit))
+        );
+        return polygonizer.GetPolygons();
+    }
+
+    public static Geometry Areal(Geometry geometry) =>
+        new MultiPolygon([
+            .. PolygonExtracter.GetPolygons(geometry).Cast<Polygon>().Where(polygon => !polygon.IsEmpty),
+        ]);
+}

@@ -1,0 +1,92 @@
+namespace Krin.Engine.Navigation;
+
+/// <summary>
+/// The walkable ground on the enabled <see cref="NavSource"/>s and <see cref="NavVolume"/>s, as of its last build.
+/// It has one storey: where sources lie above each other, the highest counts.
+/// </summary>
+public sealed class NavMesh
+{
+    /// <summary>Seconds between two looks at where the obstacles are.</summary>
+    private const float ObstacleInterval = 0.2f;
+
+    private BuildInput? built;
+    private FloorPlan? plan;
+    private Floor? floor;
+    private Footprint[] obstacles = [];
+    private int latestBuild;
+    private float nextObstacleCheck;
+
+    internal Floor? Floor => floor ??= plan is null ? null : CutObstacles(plan);
+
+    /// <summary>Makes the mesh known to <see cref="NavWorld"/> and to agents.</summary>
+    public void Register()
+    {
+        if (!NavModule.Instance.Meshes.Contains(this))
+            NavModule.Instance.Meshes.Add(this);
+    }
+
+    public void Unregister()
+    {
+        NavModule.Instance.Meshes.Remove(this);
+        DropFloor();
+    }
+
+    /// <summary>Builds at once, and overtakes any build still in the background. Costs next to nothing if nothing changed.</summary>
+    /// <param name="bounds">None builds everywhere.</param>
+    public void Build(NavSettings settings, Bounds? bounds = null)
+    {
+        var input = new BuildInput(settings, bounds);
+        latestBuild++;
+        if (!input.IsSameAs(built))
+            Adopt(input, new FloorPlan(input.ReadFaces(), input));
+    }
+
+    /// <summary>Builds on another thread; the old mesh serves until the operation is done.</summary>
+    public Operation BuildInBackground(NavSettings settings, Bounds? bounds = null)
+    {
+        var input = new BuildInput(settings, bounds);
+        var build = ++latestBuild;
+        if (input.IsSameAs(built))
+            return Operation.NextFrame(static () => false);
+
+        var faces = input.ReadFaces();
+        var operation = Operation.InBackground(() => new FloorPlan(faces, input));
+        operation.Completed += () =>
+        {
+            if (operation.Error is { } error)
+                Log.Exception(error);
+            else if (build == latestBuild)
+                Adopt(input, operation.Result!);
+        };
+        return operation;
+    }
+
+    internal void NoteObstaclesChanged() => DropFloor();
+
+    internal void FollowObstacles()
+    {
+        if (floor is null || Time.Elapsed < nextObstacleCheck)
+            return;
+        nextObstacleCheck = Time.Elapsed + ObstacleInterval;
+        if (NavModule.Instance.Obstacles.Zip(obstacles).Any(pair => !pair.First.Footprint.IsNear(pair.Second)))
+            DropFloor();
+    }
+
+    private void Adopt(BuildInput input, FloorPlan result)
+    {
+        (built, plan) = (input, result);
+        DropFloor();
+    }
+
+    private Floor CutObstacles(FloorPlan source)
+    {
+        obstacles = [.. NavModule.Instance.Obstacles.Select(obstacle => obstacle.Footprint)];
+        return Tiling.Cut(source, obstacles);
+    }
+
+    private void DropFloor()
+    {
+        floor?.IsOutdated = true;
+        floor = null;
+    }
+}

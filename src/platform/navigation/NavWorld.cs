@@ -1,0 +1,39 @@
+namespace Krin.Engine.Navigation;
+
+/// <summary>Questions about the registered navigation meshes.</summary>
+public static class NavWorld
+{
+    /// <summary>How far from a mesh the ends of a path may lie.</summary>
+    public const float SnapDistance = 10;
+
+    public static bool NearestPoint(
+        Vector3 position,
+        float maxDistance,
+        out Vector3 point,
+        int areaMask = NavAreas.AllMask
+    )
+    {
+        var spot = Locate(position, maxDistance, areaMask);
+        point = spot?.Position ?? Vector3.Zero;
+        return spot is not null;
+    }
+
+    public static NavPath FindPath(Vector3 from, Vector3 to, int areaMask = NavAreas.AllMask) =>
+        Locate(from, SnapDistance, areaMask) is { } start ? FindPath(start, to, areaMask) : NavPath.Invalid;
+
+    internal static NavPath FindPath(Spot start, Vector3 to, int areaMask) =>
+        start.Floor.Nearest(to, SnapDistance, NavAreas.AllMask) is { } end
+            ? start.Floor.Search.Find(start, end, areaMask)
+            : NavPath.Invalid;
+
+    internal static Spot? Locate(Vector3 position, float maxDistance, int areaMask)
+    {
+        Spot? nearest = null;
+        foreach (var mesh in NavModule.Instance.Meshes)
+        {
+            if (mesh.Floor?.Nearest(position, maxDistance, areaMask) is { } spot)
+                (nearest, maxDistance) = (spot, Vector3.Distance(spot.Position, position));
+        }
+        return nearest;
+    }
+}

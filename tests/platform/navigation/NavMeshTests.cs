@@ -1,0 +1,211 @@
+using Krin.Engine.Physics;
+
+namespace Krin.Engine.Navigation.Tests;
+
+public sealed class NavMeshTests : EngineTest
+{
+    private static readonly Vector3 West = new(-8, 0, 0);
+    private static readonly Vector3 East = new(8, 0, 0);
+
+    private readonly NavSurface surface;
+
+    public NavMeshTests()
+    {
+        surface = new SceneObject().AddComponent<NavSurface>();
+        Block(new(0, -0.5f, 0), new(20, 1, 20));
+    }
+
+    [Fact]
+    public void Paths_are_complete_partial_or_invalid()
+    {
+        Block(new(0, 1, -2), new(2, 2, 16));
+        surface.Rebuild();
+
+        var around = NavWorld.FindPath(West, East);
+        Assert.Equal((PathStatus.Complete, 4), (around.Status, around.Corners.Count));
+        Assert.Equal(2 * 6.5f * MathF.Sqrt(2) + 3, around.Length, 0.1f);
+        Assert.Equal(PathStatus.Partial, NavWorld.FindPath(West, new(0, 2, 0)).Status);
+        Assert.Equal(PathStatus.Invalid, NavWorld.FindPath(West, new(90, 0, 0)).Status);
+        Assert.Equal(PathStatus.Invalid, NavWorld.FindPath(West, new(float.NaN)).Status);
+
+        Assert.True(NavWorld.NearestPoint(new(12, 1, 3), 3, out var point));
+        Near(new(9.5f, 0, 3), point);
+        Assert.False(NavWorld.NearestPoint(new(12, 1, 3), 2, out _));
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(2, 30, true)]
+    [InlineData(2, 60, false)]
+    public void Steps_and_ramps_lead_up_and_cliffs_do_not(float height, float slope, bool leadsUp)
+    {
+        Block(new(7, height / 2, 0), new(6, height, 20));
+        if (slope > 0)
+        {
+            var (turn, length) = (Quaternion.Euler(0, 0, slope), 5f);
+            Block(
+                new Vector3(4, height, 0) - turn * new Vector3(length / 2, 0.1f, 0),
+                new(length, 0.2f, 4)
+            ).Transform.Rotation = turn;
+        }
+        var agent = Agent(new(-8, 0, 7));
+        Step();
+        agent.SetDestination(new(8, height, 7));
+        StepUntil(() => !agent.HasPath);
+        Assert.Equal(leadsUp, agent.Transform.Position.IsNear(new(8, height, 7), 0.05f));
+    }
+
+    [Fact]
+    public void An_area_stops_only_those_whose_mask_lacks_it_until_a_background_build_drops_it()
+    {
+        var barricade = new SceneObject().AddComponent(new NavVolume { Size = new(2, 2, 30), Area = 3 });
+        surface.Rebuild();
+        var stopped = NavWorld.FindPath(West, East, areaMask: 1);
+        Assert.Equal(PathStatus.Partial, stopped.Status);
+        Near(new(-1, 0, 0), stopped.Corners[^1]);
+        Assert.Equal(16, NavWorld.FindPath(West, East).Length, 0.01f);
+
+        Step();
+        barricade.Owner.Destroy();
+        StepUntil(() => NavWorld.FindPath(West, East, areaMask: 1).Status == PathStatus.Complete, 0.2f);
+    }
+
+    [Fact]
+    public void An_agent_reroutes_when_a_gate_closes()
+    {
+        Block(new(0, 1, -6), new(1, 2, 8));
+        Block(new(0, 1, 4), new(1, 2, 4));
+        var agent = Agent(West);
+        agent.StoppingDistance = 1;
+        Step();
+        agent.SetDestination(East);
+        Assert.Equal(2, agent.Path.Corners.Count);
+        StepSeconds(1);
+
+        new SceneObject().AddComponent(new NavObstacle { Size = new(1, 2, 4) });
+        StepUntil(() => agent.Transform.Position.X > 0);
+        Assert.True(agent.Transform.Position.Z > 6.4f);
+        StepUntil(() => agent.Velocity == Vector3.Zero);
+        Assert.Equal(1, Vector3.Distance(agent.Transform.Position, East), 0.01f);
+    }
+
+    [Fact]
+    public void An_agent_is_kept_on_the_mesh_when_pushed_or_built_over()
+    {
+        Block(new(3, 1, 0), new(0.2f, 2, 20));
+        var agent = Agent(new(0, 0.5f, 0));
+        Step();
+        agent.Move(new(6, 0, 1));
+        Near(new(2.4f, 0, 1), agent.Transform.Position);
+
+        var crate = new SceneObject().AddComponent(new NavObstacle { Size = new(2), Center = new(-6, 0, 0) });
+        Step();
+        crate.Transform.Position = new(8, 0, 1.5f);
+        StepSeconds(0.5f);
+        Near(new(2.4f, 0, 0), agent.Transform.Position);
+    }
+
+    [Fact]
+    public void Two_columns_pass_each_other_without_walking_through_one_another()
+    {
+        var agents = Enumerable.Range(0, 12).Select(i => Agent(new(i % 2 == 0 ? -8 : 8, 0, i / 2 * 1.5f - 4))).ToList();
+        Step();
+        agents.ForEach(agent => agent.SetDestination(agent.Transform.Position * new Vector3(-1, 1, 1)));
+        var closest = float.MaxValue;
+        StepUntil(
+            () =>
+            {
+                closest = agents
+                    .SelectMany(
+                        (a, i) =>
+                            agents.Take(i).Select(b => Vector3.Distance(a.Transform.Position, b.Transform.Position))
+                    )
+                    .Append(closest)
+                    .Min();
+                return !agents.Any(agent => agent.HasPath);
+            },
+            10
+        );
+        Assert.InRange(closest, 0.6f, 2);
+    }
+
+    [Fact]
+    public void Paths_through_clutter_stay_on_the_mesh_and_can_be_walked()
+    {
+        var random = new Random(5);
+        for (var i = 0; i < 25; i++)
+            Block(Anywhere() + Vector3.Up, new(0.3f + random.NextSingle(), 2, 1.5f))
+                .Transform.Rotate(Vector3.Up, random.Next(180));
+        for (var i = 0; i < 4; i++)
+            new SceneObject().AddComponent(
+                new NavVolume
+                {
+                    Center = Anywhere(),
+                    Size = new(4),
+                    Area = 3,
+                }
+            );
+        var agent = Agent(West);
+        agent.Speed = 20;
+        Step();
+
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.True(agent.SetDestination(Anywhere()));
+            var corners = agent.Path.Corners;
+            var along = corners
+                .Zip(corners.Skip(1))
+                .SelectMany(leg =>
+                    Enumerable.Range(0, 20).Select(part => Vector3.Lerp(leg.First, leg.Second, part / 20f))
+                );
+            Assert.All(along, point => Assert.True(NavWorld.NearestPoint(point, 0.02f, out _)));
+            StepUntil(() => !agent.HasPath, 5);
+            Near(agent.Destination, agent.Transform.Position);
+        }
+
+        Vector3 Anywhere() => new(random.NextSingle() * 20 - 10, 0, random.NextSingle() * 20 - 10);
+    }
+
+    [Fact]
+    public void An_agent_crosses_hills_at_their_height()
+    {
+        const int side = 41;
+        var cells = Enumerable.Range(0, side * (side - 1)).Where(i => i % side < side - 1);
+        var hills = new Rendering.Mesh
+        {
+            Vertices = [.. Enumerable.Range(0, side * side).Select(i => OnHill(i % side - 20, i / side - 20))],
+            Triangles = [.. cells.SelectMany(i => new[] { i, i + side, i + 1, i + 1, i + side, i + side + 1 })],
+        };
+        new SceneObject().AddComponent(new NavSource { Mesh = hills });
+        var agent = Agent(OnHill(-18, -17));
+        Step();
+        agent.SetDestination(OnHill(16.5f, 11));
+        StepUntil(() =>
+        {
+            var position = agent.Transform.Position;
+            Assert.Equal(OnHill(position.X, position.Z).Y, position.Y, 0.1f);
+            return position.IsNear(OnHill(16.5f, 11), 0.1f);
+        });
+
+        static Vector3 OnHill(float x, float z) => new(x, 5 + 4 * MathF.Sin(x / 3.5f) * MathF.Cos(z / 3.5f), z);
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(expected.IsNear(actual, 0.05f), $"Expected {expected}, was {actual}.");
+
+    private static NavSource Block(Vector3 center, Vector3 size)
+    {
+        var block = new SceneObject("Block");
+        block.Transform.Position = center;
+        block.AddComponent(new BoxCollider { Size = size });
+        return block.AddComponent<NavSource>();
+    }
+
+    private static NavAgent Agent(Vector3 position)
+    {
+        var agent = new SceneObject("Agent").AddComponent<NavAgent>();
+        agent.Transform.Position = position;
+        return agent;
+    }
+}
