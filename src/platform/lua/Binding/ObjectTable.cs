@@ -27,7 +27,7 @@ internal sealed unsafe class ObjectTable
 
     public void Push(LuaStack stack, object value)
     {
-        var hasIdentity = value is not ValueType or Enum;
+        var hasIdentity = HasIdentity(value);
         if (hasIdentity && slotOf.TryGetValue(value, out var known) && TryPushExisting(stack, known))
             return;
 
@@ -57,9 +57,11 @@ internal sealed unsafe class ObjectTable
         freeSlots.Push(slot);
 
         // Between its Lua value's death and this call, the object may have been pushed again into a new slot.
-        if (slotOf.TryGetValue(value, out var current) && current == slot)
+        if (HasIdentity(value) && slotOf.TryGetValue(value, out var current) && current == slot)
             slotOf.Remove(value);
     }
+
+    private static bool HasIdentity(object value) => value is not ValueType or Enum;
 
     /// <summary>Mixed with the address, so that no integer a script happens to hold looks like an object.</summary>
     private static ulong SealFor(nint address) => 0x4B52_494E_4F42_4A21 ^ (ulong)address;
