@@ -66,10 +66,10 @@ public class ScriptStartTests : BundleTest
     [InlineData(false, "bundle")]
     public void ADevelopersModulesTakePrecedenceOnlyInTheirBuilds(bool isDeveloperBuild, string expected)
     {
-        var root = Path.Join(Folder, "served");
-        AtomicFile.Write(Path.Join(root, "CopyFileList.txt"), "missing.lua\n\nsub/dir/part.lua\n");
-        AtomicFile.Write(Path.Join(root, "sub/dir/part.lua"), "return 'developer'");
-        Preferences.SetString("CopyFileServer", "file://" + root);
+        using var server = new WebServer();
+        server.Serve("/CopyFileList.txt", "missing.lua\n\nsub/dir/part.lua\n");
+        server.Serve("/sub/dir/part.lua", "return 'developer'");
+        Preferences.SetString("CopyFileServer", server.Address);
         BuildSettings.DeveloperFacilities = isDeveloperBuild;
         AddScripts("from = require 'part'");
 

@@ -1,0 +1,56 @@
+namespace Krin.App.Tests;
+
+public sealed class EntryScriptTests
+{
+    private const string EntryScript = """
+        local Engine, Script = Native.Krin.Engine, Native.Krin.Script
+        local Physics, Vector3 = Engine.Physics, Native.System.Numerics.Vector3
+
+        clock = Script.BaseObject()
+        clock:AddTimer(0.1, function() print "timer" return -1 end)
+
+        Engine.SceneObject("Floor"):AddComponent(typeof(Physics.BoxCollider))
+        local template = Engine.Template("Ball")
+        template.Transform.Position = Vector3.Up * 2
+        template:AddComponent(typeof(Physics.SphereCollider))
+        template:AddComponent(typeof(Physics.Body))
+        template:AddComponent(typeof(Script.GameLuaBehaviour)).isStaticType = false
+        template:Instantiate():GetComponent(typeof(Script.GameLuaBehaviour)):BindLuaTable {
+          OnCollisionEnter = function(self, contact)
+            if not self.landed then print("contact " .. contact.OtherObject.Name) end
+            self.landed = true
+          end,
+        }
+
+        function ClickBackBtn(again) print("back " .. tostring(again)) end
+
+        Script.MainLoop.__Makeup0_LateUpdate = function(loop)
+          print("patched " .. tostring(loop == Script.MainLoop.Instance))
+          Script.MainLoop.__Makeup0_LateUpdate = nil
+        end
+
+        local frames = 0
+        function Update()
+          frames = frames + 1
+          if frames == 3 then error "slip in Update" end
+          if frames == 100 then print "still running" end
+        end
+        """;
+
+    [Fact]
+    public void TheEntryScriptDrivesTheRealProgramAndOutlivesItsOwnError()
+    {
+        using var program = new RealProgram();
+        var input = program.Folder.Write("back.input", "70 key Escape\n80 key Escape\n");
+
+        var result = program.Run(
+            ["--headless", "--fast", "--strict", "--frames", "120", "--input", input, "--scripts", program.Scripts(EntryScript)]
+        );
+
+        Assert.Equal(
+            ["patched true", "timer", "contact Floor", "back false", "back true", "still running"],
+            result.ShouldExitWith(3).Output
+        );
+        Assert.Contains("slip in Update", Assert.Single(result.Errors));
+    }
+}

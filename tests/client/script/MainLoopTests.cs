@@ -1,0 +1,117 @@
+using Krin.Base;
+using Krin.Engine.UI;
+using Krin.Script;
+
+namespace Krin.Client.Tests.Script;
+
+public class MainLoopTests : ScriptHostTest
+{
+    private readonly SceneObject host = new("Host");
+
+    public MainLoopTests()
+    {
+        host.AddComponent<MainLoop>();
+        host.AddComponent<LuaManager>().luaEnv = Lua;
+    }
+
+    [Fact]
+    public void AFailedFrameSkipsTheScriptObjectsAndTheNextCoversBoth()
+    {
+        Lua.Run(
+            """
+            local frames = 0
+            Script.LuaManager.Instance.UpdateFunc = function(interval)
+              frames = frames + 1
+              assert(frames ~= 2, "slip")
+              note(interval * 60)
+            end
+            object = Script.BaseObject()
+            object:SetUpdateTimer(function() note "object" end)
+            """
+        );
+        Time.Scale = 2;
+        Step(3);
+
+        Assert.Equal("2; object; 4; object", TakeNotes());
+        Assert.Contains("slip", Assert.Single(TakeExceptions()).Message);
+    }
+
+    [Fact]
+    public void TheBackKeyTellsWhetherItCameWithinHalfASecond()
+    {
+        Lua.Run("Script.LuaManager.Instance.ClickBackBtn = note");
+        foreach (var frames in new[] { 18, 30, 2 })
+        {
+            Input.Feed.Press(Key.Escape);
+            Step();
+            Input.Feed.Release(Key.Escape);
+            Step(frames - 1);
+        }
+        Assert.Equal("false; true; false", TakeNotes());
+    }
+
+    [Theory]
+    [InlineData(45, 45)]
+    [InlineData(10, 30)]
+    public void APauseReachesTheHandlersAndSlowsTheFrames(int rate, int restored)
+    {
+        host.AddComponent<UtilityManager>();
+        Lua.Run("Script.MainLoop.RegisterApplicationPauseHandler(note)");
+        Application.TargetFrameRate = rate;
+
+        Application.IsPaused = true;
+        Assert.Equal(2, Application.TargetFrameRate);
+        Lua.Run("Script.MainLoop.UnRegisterApplicationPauseHandler(note)");
+        Application.IsPaused = false;
+
+        Assert.Equal((restored, "true"), (Application.TargetFrameRate, TakeNotes()));
+    }
+
+    [Fact]
+    public void ADuplicateUtilityManagerLeavesTheLoggerRunning()
+    {
+        var first = host.AddComponent<UtilityManager>();
+        var logger = LogDebug.Instance;
+        var second = new SceneObject().AddComponent<UtilityManager>();
+        Step();
+
+        Assert.False(second.IsAlive);
+        Assert.Same(first, UtilityManager.GetInstance());
+        Assert.Same(logger, LogDebug.instance);
+        Assert.False(logger.bDestroyLog);
+    }
+
+    [Fact]
+    public void TheUtilityManagerMeasuresFramesAndSwitchesComponentsByType()
+    {
+        var manager = host.AddComponent<UtilityManager>();
+        var (kept, gone) = (host.AddComponent<LuaMgr>(), host.AddComponent<LuaMgr>());
+        List<uint> rates = [];
+        manager.RegisterFPSListener(() => rates.Add(manager.CurrentFps()));
+        manager.AddComponent(gone);
+        manager.AddComponent(kept);
+        gone.DestroyNow();
+
+        manager.EnableComponentType(typeof(LuaMgr), false);
+        StepSeconds(1.2f);
+
+        Assert.False(kept.Enabled || manager.OnEnabledComponent(kept, true));
+        Assert.Equal(2, rates.Count(rate => rate is >= 58 and <= 64));
+    }
+
+    [Fact]
+    public void TasksAndUIReportsReachTheScripts()
+    {
+        Lua.Run("__LuaCall = note ui_report = { CanReport = function(zero) return zero == 0 end }");
+        var tasks = host.AddComponent<LuaMgr>();
+        tasks.Init();
+        tasks.L("Move", null, "2");
+        UIEventReport.Init();
+        Lua.Run("Script.UIEventReport.OnGameEventReportLua = note");
+
+        Assert.True(KrinUtils.OnCanUIReport!());
+        KrinUtils.OnGameEventReport!("window_on_error", new() { ["error"] = "x" });
+
+        Assert.Equal(("Move##2; window_on_error {\"error\":\"x\"}", 0), (TakeNotes(), tasks.tree_ind));
+    }
+}
