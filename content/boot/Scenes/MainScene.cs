@@ -18,7 +18,7 @@ internal static class MainScene
             new Template("MainLoop").With(new MainLoop(), new UtilityManager()),
             new Template("AssetLoader").With(new AssetLoader()),
             new Template("Sound").With(new SoundListener(), new SoundEngine(), new MusicController()),
-            new Template("LuaManager").With(new LuaEnvironment(), new LuaManager())
+            new Template("LuaManager").With(new LuaEnvironment(), new LuaManager(), new GameSchemeMgr())
         );
 
     private static Template LoadingScreen(Skin skin) =>

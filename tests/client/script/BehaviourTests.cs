@@ -36,7 +36,7 @@ public class BehaviourTests : ScriptHostTest
         Assert.Equal(expected, TakeNotes());
 
         Lua.Globals["other"] = new SceneObject().AddComponent(behaviour.GetType());
-        Lua.Run("other.isLuaHaveLifeCycle = true other:OnDestroy()");
+        Lua.Run("other.isLuaHaveLifeCycle, other.isUpdate = true, true other:OnDestroy()");
         Assert.Equal("OnDestroy", TakeNotes());
     }
 

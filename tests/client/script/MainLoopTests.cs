@@ -6,10 +6,11 @@ namespace Krin.Client.Tests.Script;
 
 public class MainLoopTests : ScriptHostTest
 {
-    private readonly SceneObject host = new("Host");
+    private readonly SceneObject host;
 
     public MainLoopTests()
     {
+        host = new SceneObject("Host");
         host.AddComponent<MainLoop>();
         host.AddComponent<LuaManager>().luaEnv = Lua;
     }

@@ -95,7 +95,7 @@ public class ScriptStartTests : BundleTest
         );
 
         var manager = AddManager();
-        WaitUntil(() => finishes.Count > 0);
+        WaitUntil(() => finishes.Count > 0, 4);
 
         Assert.Equal("persistent", manager.luaEnv!.Globals["from"]);
     }
@@ -111,7 +111,7 @@ public class ScriptStartTests : BundleTest
     private LuaManager StartScripts()
     {
         var manager = StartHost();
-        WaitUntil(() => finishes.Count > 0);
+        WaitUntil(() => finishes.Count > 0, 4);
         return manager;
     }
 
