@@ -43,9 +43,17 @@ public sealed class EntryScriptTests
         using var program = new RealProgram();
         var input = program.Folder.Write("back.input", "70 key Escape\n80 key Escape\n");
 
-        var result = program.Run(
-            ["--headless", "--fast", "--strict", "--frames", "120", "--input", input, "--scripts", program.Scripts(EntryScript)]
-        );
+        var result = program.Run([
+            "--headless",
+            "--fast",
+            "--strict",
+            "--frames",
+            "120",
+            "--input",
+            input,
+            "--scripts",
+            program.Scripts(EntryScript),
+        ]);
 
         Assert.Equal(
             ["patched true", "timer", "contact Floor", "back false", "back true", "still running"],

@@ -44,7 +44,12 @@ public class BehaviourTests : ScriptHostTest
     public void OnlyTheFirstBindingReplaysTheEnableEventAndFrameFunctionsStay()
     {
         var behaviour = new SceneObject().AddComponent(
-            new GameLuaBehaviour { isStaticType = false, isLuaHaveLifeCycle = true, isUpdate = true }
+            new GameLuaBehaviour
+            {
+                isStaticType = false,
+                isLuaHaveLifeCycle = true,
+                isUpdate = true,
+            }
         );
         Lua.Run(
             """
@@ -144,7 +149,12 @@ public class BehaviourTests : ScriptHostTest
             """;
         var owner = new SceneObject("Old");
         owner.AddComponent(
-            new LuaBehaviour { luaScript = new TextAsset(Script) { Name = "old" }, luaInitFncName = "Open", strParams = ["a", "b"] }
+            new LuaBehaviour
+            {
+                luaScript = new TextAsset(Script) { Name = "old" },
+                luaInitFncName = "Open",
+                strParams = ["a", "b"],
+            }
         );
         Step();
         owner.DestroyNow();
@@ -159,11 +169,15 @@ public class BehaviourTests : ScriptHostTest
         var runner = new SceneObject("Runner");
         runner.AddComponent<SphereCollider>();
         runner.AddComponent(new Body { UseGravity = false });
-        var table = Table("{ OnTriggerEnter = function(_, other) entered = (entered or 0) + 1 end, OnTriggerStay = function() stayed = true end }");
+        var table = Table(
+            "{ OnTriggerEnter = function(_, other) entered = (entered or 0) + 1 end, OnTriggerStay = function() stayed = true end }"
+        );
         runner.AddComponent(new GameLuaBehaviour { isStaticType = false }).BindLuaTable(table);
         runner.AddComponent(new PhysicsTriggerStay { isOnTriggerStay = true }).BindLuaTable(table);
         Lua.Globals["member"] = runner.AddComponent(new ActionInfoList { excludeTriggerOrganTypes = ["Coin"] });
-        Lua.Run("member:RegisterMemberEventHandler(function(name, _, target, organ, record) note(name, target.Name, organ.Name, record) end)");
+        Lua.Run(
+            "member:RegisterMemberEventHandler(function(name, _, target, organ, record) note(name, target.Name, organ.Name, record) end)"
+        );
         foreach (var type in new[] { "Coin", "Saw" })
         {
             var obstacle = new SceneObject(type);

@@ -6,8 +6,6 @@ namespace Krin.Client.Tests.Script;
 
 public class ScriptStartTests : BundleTest
 {
-    private readonly List<Exception?> finishes = [];
-
     [Fact]
     public void TheEntryModuleRunsFromTheEncryptedBundleAfterTheBuiltInScript()
     {
@@ -26,7 +24,6 @@ public class ScriptStartTests : BundleTest
         var manager = StartScripts();
         Step(3);
 
-        Assert.Null(Assert.Single(finishes));
         Assert.Equal(["built-in bundle bundle", false, 3.0], manager.luaEnv!.Run("return order, servedAgain, frames"));
         Assert.Equal(["unused"], manager.m_ScriptTextBytes!.Keys);
         Assert.Contains("stack traceback", GameObjectPool.PrintTraceBack!());
@@ -40,7 +37,6 @@ public class ScriptStartTests : BundleTest
         var manager = StartScripts();
 
         Assert.Contains("init:1: slip", Assert.Single(TakeExceptions()).Message);
-        Assert.NotNull(Assert.Single(finishes));
         Assert.Null(manager.UpdateFunc);
     }
 
@@ -58,7 +54,7 @@ public class ScriptStartTests : BundleTest
 
         Assert.Equal(("20%", 0.2f), (percent.Text, manager.GetDecryptorPercent()));
         Assert.Equal(91.6f, fill.SizeDelta.X, 0.01f);
-        Assert.Empty(finishes);
+        Assert.Null(manager.luaEnv);
     }
 
     [Theory]
@@ -77,27 +73,29 @@ public class ScriptStartTests : BundleTest
     }
 
     [Fact]
-    public void ThePersistentCopyModeRunsTheDevelopersBundle()
+    public void TheServerMarkModeRunsABundleFromTheDevelopersFtpServer()
     {
+        using var server = new FtpServer(Path.Join(Folder, "ftp"));
+        var builds = Path.Join(server.Folder, "ServerMark");
         new TestBundles()
-            .Add(LuaManager.LuaScriptAssetBundleName, TestBundles.Text("init", "from = 'persistent'"))
-            .WriteTo(Path.Join(Folder, "test-build"));
-        AddScripts("from = 'package'");
+            .Add(LuaManager.LuaScriptAssetBundleName, TestBundles.Text("init", "from = 'ftp'"))
+            .WriteTo(builds);
+        File.Move(Path.Join(builds, "luascript.zip"), Path.Join(builds, "ServerMark_luascript.zip"));
+        BuiltInResources.Provide(
+            "serverMarkConfig",
+            new TextAsset($"FTP_FOLDER={server.Address}\nFTP_ACCOUNT={FtpServer.User}\nFTP_PASS={FtpServer.Password}")
+        );
         BuildSettings.DeveloperFacilities = true;
-        Preferences.SetInt("ServerMarkCaching", 1);
+        Preferences.SetInt("ServerMarkFix", 1);
+        AddScripts("from = 'package'");
         StartMainLoopAndLoader();
-        AssetBundleManager.hashRemote = FileListStore.Read(
-            Path.Join(Folder, "test-build", AssetBundleManager.FileListName)
-        );
-        AtomicFile.Write(
-            AssetBundleManager.hashPersistent!.pathFunc!("luascript")!,
-            File.ReadAllBytes(Path.Join(Folder, "test-build/luascript.zip"))
-        );
+        AssetBundleManager.hashRemote = FileListStore.Read(Path.Join(builds, AssetBundleManager.FileListName));
 
         var manager = AddManager();
-        WaitUntil(() => finishes.Count > 0, 4);
+        WaitUntil(() => manager.luaEnv != null);
 
-        Assert.Equal("persistent", manager.luaEnv!.Globals["from"]);
+        Assert.Equal("ftp", manager.luaEnv!.Globals["from"]);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(FtpServer.Password));
     }
 
     private void AddScripts(string entry) =>
@@ -111,7 +109,7 @@ public class ScriptStartTests : BundleTest
     private LuaManager StartScripts()
     {
         var manager = StartHost();
-        WaitUntil(() => finishes.Count > 0, 4);
+        WaitUntil(() => manager.luaEnv != null);
         return manager;
     }
 
@@ -129,9 +127,5 @@ public class ScriptStartTests : BundleTest
         WaitUntil(() => AssetLoader.IsReady);
     }
 
-    private LuaManager AddManager()
-    {
-        LuaManager.EntryFinished += finishes.Add;
-        return new SceneObject().AddComponent<LuaManager>();
-    }
+    private static LuaManager AddManager() => new SceneObject().AddComponent<LuaManager>();
 }

@@ -130,7 +130,9 @@ public sealed class WebServer : IDisposable
         while ((await reader.ReadLineAsync(closing.Token))?.Split(':', 2) is [var name, var value])
             headers[name] = value.Trim();
         var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
-        await reader.ReadBlockAsync(body, closing.Token);
+        // Even an empty read would wait for more bytes.
+        if (body.Length > 0)
+            await reader.ReadBlockAsync(body, closing.Token);
 
         var request = new ServedRequest(
             method,

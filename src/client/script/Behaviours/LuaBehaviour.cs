@@ -83,7 +83,8 @@ public class LuaBehaviour : Component
 
     private void InitScript(TextAsset script)
     {
-        scriptModule = LuaEnvironment.LuaEnv?.Run(script.Text, script.Name + fileExtension).FirstOrDefault() as LuaTable;
+        scriptModule =
+            LuaEnvironment.LuaEnv?.Run(script.Text, script.Name + fileExtension).FirstOrDefault() as LuaTable;
         scriptObject = scriptModule?.Get<Func<LuaTable, LuaTable?>>("New")?.Invoke(scriptModule);
         if (scriptObject == null)
             return;

@@ -31,9 +31,6 @@ public class LuaManager : Component
 
     private readonly ScriptLoadProgress progress = new();
 
-    /// <summary>Raised once the entry module has run: with null, or with the failure that ended it.</summary>
-    public static event Action<Exception?>? EntryFinished;
-
     /// <summary>Scripts may call this; nothing is kept.</summary>
     public static void RegisterDestroy(LuaFunction? callback) { }
 
@@ -112,18 +109,9 @@ public class LuaManager : Component
 
     private void StartScripts()
     {
-        try
-        {
-            luaEnv = LuaEnvironment.LuaEnv!;
-            luaEnv.AddLoader(ScriptLoader);
-            luaEnv.Run(EntryChunk);
-        }
-        catch (Exception failure)
-        {
-            EntryFinished?.Invoke(failure);
-            throw;
-        }
-
+        luaEnv = LuaEnvironment.LuaEnv!;
+        luaEnv.AddLoader(ScriptLoader);
+        luaEnv.Run(EntryChunk);
         Log.Warning("cost time, lua环境初始化完成:" + Time.RealElapsed);
         GameObjectPool.PrintTraceBack = () =>
             luaEnv == null ? "" : string.Concat(luaEnv.Run("return debug.traceback()"));
@@ -131,6 +119,5 @@ public class LuaManager : Component
         FixedUpdateFunc = luaEnv.Globals.Get<Action<float>>("FixedUpdate");
         UpdateFunc = luaEnv.Globals.Get<Action<float>>("Update");
         LateUpdateFunc = luaEnv.Globals.Get<Action>("LateUpdate");
-        EntryFinished?.Invoke(null);
     }
 }

@@ -43,6 +43,8 @@ internal static class ServerMarkModes
         var prefix = $"ServerMark/{mark}_{Bundle}";
         var savePath = AssetBundleManager.hashPersistent?.pathFunc?.Invoke(Bundle);
         StringEx.PrintError(null, "s_path", savePath, folder + prefix);
+        if (!string.IsNullOrEmpty(savePath))
+            SafePath.CreateFolderOf(savePath);
         client.Download(savePath ?? "", prefix + ".zip");
     }
 
