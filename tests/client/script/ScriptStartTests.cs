@@ -1,3 +1,4 @@
+using basetools;
 using Krin.Base;
 using Krin.Engine.UI;
 using Krin.Script;
@@ -98,6 +99,38 @@ public class ScriptStartTests : BundleTest
         Assert.DoesNotContain(Logged, entry => entry.Message.Contains(FtpServer.Password));
     }
 
+    [Fact]
+    public void AnOpenedSchemeIsExportedIntoAScriptsTable()
+    {
+        GameSchemeMgr.pToolsLib = new OneTextLibrary();
+        Bundles.Add(GameSchemeMgr.GameSchemeAssetBundleName, TestBundles.Text("GameScheme.dsr", "rows"));
+        AddScripts(
+            """
+            Native.Krin.Script.GameSchemeMgr.Instance:Init(function()
+              local t = {}
+              seen = { ExportGameSchemeToLua(3, t), t[3], ExportGameSchemeToLua(3, "no table") }
+            end)
+            """
+        );
+        new SceneObject().AddComponent<GameSchemeMgr>();
+
+        var lua = StartScripts().luaEnv!;
+        WaitUntil(() => lua.Globals["seen"] != null);
+
+        Assert.Equal([true, "rows", false], lua.Run("return unpack(seen)"));
+    }
+
+    [Fact]
+    public void AModuleComponentLoadsItsScriptFromABundle()
+    {
+        Bundles.Add("ui/door", TestBundles.Text("door", "opened = true"));
+        StartMainLoopAndLoader();
+
+        new SceneObject().AddComponent(new LuaBehaviour { luaScriptAssetBundleName = "ui/door" });
+
+        WaitUntil(() => LuaEnvironment.LuaEnv!.Globals.Get<bool>("opened"), realSeconds: 20);
+    }
+
     private void AddScripts(string entry) =>
         Bundles.Add(
             LuaManager.LuaScriptAssetBundleName,
@@ -128,4 +161,25 @@ public class ScriptStartTests : BundleTest
     }
 
     private static LuaManager AddManager() => new SceneObject().AddComponent<LuaManager>();
+
+    /// <summary>Exports the text of the data set's description under the file's id.</summary>
+    private sealed class OneTextLibrary : IBaseToolsLib, IDataCenterLite
+    {
+        private byte[]? description;
+
+        public IDataCenterLite CreateDataCenter() => this;
+
+        public string GetLastError() => "";
+
+        public bool OpenDataSet(string file, string directory, IExternalFileSystem? files) =>
+            (description = files!.ReadAllBytes(file)) != null;
+
+        public bool ExportDataToLua(ILuaInstance lua, int table, int fileId)
+        {
+            lua.lua_pushnumber(fileId);
+            lua.lua_pushstring(System.Text.Encoding.UTF8.GetString(description!));
+            lua.lua_settable(table - 2);
+            return true;
+        }
+    }
 }
