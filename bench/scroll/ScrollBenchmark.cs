@@ -28,7 +28,10 @@ public static class ScrollBenchmark
         view.Owner.SetActive(true);
         for (int frame = 0; frame < FramesInRound; frame++)
         {
-            view.Content!.AnchoredPosition = new Vector2(0, firstRow * RowHeight + Maths.PingPong(frame * Speed, TravelInRows * RowHeight));
+            view.Content!.AnchoredPosition = new Vector2(
+                0,
+                firstRow * RowHeight + Maths.PingPong(frame * Speed, TravelInRows * RowHeight)
+            );
             EngineRuntime.Current.Step(1f / 60);
             draws.Collect(null);
         }
@@ -38,20 +41,39 @@ public static class ScrollBenchmark
     private static ScrollView CreateList(ScriptEnvironment lua, int records)
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        var view = LayoutRect.Create("View", canvas.Transform).Stretch().Owner.AddComponent<ClipArea>().Owner.AddComponent<ScrollView>();
+        var view = LayoutRect
+            .Create("View", canvas.Transform)
+            .Stretch()
+            .Owner.AddComponent<ClipArea>()
+            .Owner.AddComponent<ScrollView>();
         view.Content = LayoutRect.Create("Content", view.Transform).Pin(Alignment.TopLeft, Screen.Size);
-        var tile = LayoutRect.Create("Tile", view.Content).Owner.AddComponent<Image>().Owner.AddComponent<ScrollRectItem>();
+        var tile = LayoutRect
+            .Create("Tile", view.Content)
+            .Owner.AddComponent<Image>()
+            .Owner.AddComponent<ScrollRectItem>();
         tile.Owner.LayoutRect.Size = new Vector2(Screen.Width, RowHeight);
         tile.Add("title", LayoutRect.Create("Title", tile.Transform).Stretch().Owner.AddComponent<Label>());
 
-        using var fill = lua.Compile("""
+        using var fill = lua.Compile(
+            """
             local list, count = ...
             local records = {}
             for id = 1, count do records[id] = { name = ("Record %06d"):format(id) } end
             list.onItemRender = function(item, index, record) item:Get("title").Text = record.name end
             list.data = records
-            """);
-        fill.Invoke(view.Content.Owner.AddComponent(new ScrollRectTable { columns = 1, pageSize = 15, renderPerFrames = 15 }), records);
+            """
+        );
+        fill.Invoke(
+            view.Content.Owner.AddComponent(
+                new ScrollRectTable
+                {
+                    columns = 1,
+                    pageSize = 15,
+                    renderPerFrames = 15,
+                }
+            ),
+            records
+        );
         EngineRuntime.Current.Step(1f / 60);
         view.Owner.SetActive(false);
         return view;

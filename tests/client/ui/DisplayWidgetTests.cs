@@ -14,8 +14,28 @@ public sealed class DisplayWidgetTests : ScreenTest
     {
         var video = Stage.Add(new VideoClock { Length = 5 });
         var label = Stage.Add(new Label());
-        var lines = new SubtitleData { data = [new() { end = 1000, text = "first" }, new() { start = 1000, end = 2000, text = "second" }] };
-        Stage.Add(new SubtitlePlayer { text = label, player = video, subtitle = lines, fade = 200 });
+        var lines = new SubtitleData
+        {
+            data =
+            [
+                new() { end = 1000, text = "first" },
+                new()
+                {
+                    start = 1000,
+                    end = 2000,
+                    text = "second",
+                },
+            ],
+        };
+        Stage.Add(
+            new SubtitlePlayer
+            {
+                text = label,
+                player = video,
+                subtitle = lines,
+                fade = 200,
+            }
+        );
         video.Play();
 
         StepSeconds(0.5f);
@@ -32,7 +52,17 @@ public sealed class DisplayWidgetTests : ScreenTest
     {
         var video = Stage.Add(new VideoClock { Length = 5 });
         var label = Stage.Add(new Label { Text = "abcd" });
-        Stage.Add(new TypeWriter { text = label, player = video, playTime = 1, textSpeed = 1, fadeTime = 3, fadeLength = 0.5f });
+        Stage.Add(
+            new TypeWriter
+            {
+                text = label,
+                player = video,
+                playTime = 1,
+                textSpeed = 1,
+                fadeTime = 3,
+                fadeLength = 0.5f,
+            }
+        );
         video.Play();
 
         StepSeconds(1.65f);
@@ -46,11 +76,14 @@ public sealed class DisplayWidgetTests : ScreenTest
     {
         var label = Stage.Add(new Label(), width: 300, parent: Stage.Add(new ClipArea(), width: 200));
         label.Owner.AddComponent<FlowText>().text = "wide";
-        var places = Enumerable.Range(0, 540).Select(_ =>
-        {
-            Step();
-            return label.LayoutRect.AnchoredPosition.X;
-        }).ToList();
+        var places = Enumerable
+            .Range(0, 540)
+            .Select(_ =>
+            {
+                Step();
+                return label.LayoutRect.AnchoredPosition.X;
+            })
+            .ToList();
 
         Assert.Equal(-50, places.Min(), 1.0);
         Assert.Equal(50, places[0]);
@@ -76,7 +109,13 @@ public sealed class DisplayWidgetTests : ScreenTest
     {
         var compass = Stage.Add(new CompassImage { offset = offset, range = 0.25f });
         Step();
-        Assert.Equal(placesAndCoordinates, compass.Mesh.Vertices.ToArray().Where((_, i) => i % 2 == 0).SelectMany(corner => new[] { corner.Position.X, corner.Uv.X }));
+        Assert.Equal(
+            placesAndCoordinates,
+            compass
+                .Mesh.Vertices.ToArray()
+                .Where((_, i) => i % 2 == 0)
+                .SelectMany(corner => new[] { corner.Position.X, corner.Uv.X })
+        );
     }
 
     [Fact]
@@ -84,14 +123,24 @@ public sealed class DisplayWidgetTests : ScreenTest
     {
         var gradient = Stage.AddOnImage(new Krin.UI.Gradient { TopColor = Color.Red, BottomColor = Color.Blue });
         Step();
-        Assert.Equal([Color.Blue, Color.Red, Color.Red, Color.Blue], gradient.Graphic!.Mesh.Vertices.ToArray().Select(corner => (Color)corner.Color));
+        Assert.Equal(
+            [Color.Blue, Color.Red, Color.Red, Color.Blue],
+            gradient.Graphic!.Mesh.Vertices.ToArray().Select(corner => (Color)corner.Color)
+        );
     }
 
     [Fact]
     public void A_crosshair_opens_with_spread_and_shots()
     {
         new SceneObject { Tag = Camera.MainTag }.AddComponent(new Camera { FieldOfView = 64 });
-        var crosshair = Stage.Add(new Crosshair { middleImage = Stage.Add(new Image()), m_CrosshairSprite = new Sprite(Texture.White), fadeInSpeed = 10 });
+        var crosshair = Stage.Add(
+            new Crosshair
+            {
+                middleImage = Stage.Add(new Image()),
+                m_CrosshairSprite = new Sprite(Texture.White),
+                fadeInSpeed = 10,
+            }
+        );
         Lua.Run("local it = Native.Krin.UI.Crosshair.Instance it:CreateImgs() it:OnWeaponAim()");
         StepSeconds(2);
 
@@ -122,7 +171,10 @@ public sealed class DisplayWidgetTests : ScreenTest
     public void A_stopped_book_finishes_its_turns_and_calls_back_once()
     {
         var book = Stage.Add(new FlipBookController { page_material = [new(), new(), new()], minLoop = 2 });
-        Script(book, "it:Stop(function() note('end', it.di_index) end) it:OnFlipLast() it:OnFlipLast() it:OnFlipLast() note('called')");
+        Script(
+            book,
+            "it:Stop(function() note('end', it.di_index) end) it:OnFlipLast() it:OnFlipLast() it:OnFlipLast() note('called')"
+        );
         Step(3);
         Assert.Equal("called; end 0", TakeNotes());
     }
@@ -167,11 +219,14 @@ public sealed class DisplayWidgetTests : ScreenTest
     [Fact]
     public void A_new_move_gives_up_the_last_without_its_callback()
     {
-        var mover = Script(new SceneObject().AddComponent<SimpleMove>(), """
+        var mover = Script(
+            new SceneObject().AddComponent<SimpleMove>(),
+            """
             local Vector3 = Native.System.Numerics.Vector3
             it:MoveTo(Vector3(9, 0, 0), 0.2, function() note("first") end)
             it:MoveTo(Vector3(0, 0, 4), 0.5, function() note("second") end)
-            """);
+            """
+        );
         StepSeconds(1);
         Assert.Equal(("second", new Vector3(0, 0, 4)), (TakeNotes(), mover.Transform.Position));
     }
@@ -194,7 +249,9 @@ public sealed class DisplayWidgetTests : ScreenTest
     public void Increments_keep_the_differences_between_renderers()
     {
         var order = Stage.Add(new ParticalOrder { useIncrement = true });
-        var renderers = new[] { 1, 4 }.Select(own => Stage.Add(new SpriteRenderer { SortingOrder = own }, parent: order)).ToList();
+        var renderers = new[] { 1, 4 }
+            .Select(own => Stage.Add(new SpriteRenderer { SortingOrder = own }, parent: order))
+            .ToList();
         order.SetOrder(10);
         order.SetOrder(20);
         Assert.Equal([21, 24], renderers.Select(renderer => renderer.SortingOrder));
@@ -204,7 +261,14 @@ public sealed class DisplayWidgetTests : ScreenTest
     public void Children_are_shown_by_the_page_in_a_container_that_hides_when_nearly_empty()
     {
         var container = new SceneObject();
-        var manager = Stage.Add(new ChildrenManager { parentTrans = container.Transform, autoHide = true, PageItemCount = 2 });
+        var manager = Stage.Add(
+            new ChildrenManager
+            {
+                parentTrans = container.Transform,
+                autoHide = true,
+                PageItemCount = 2,
+            }
+        );
         Assert.False(container.IsActive);
         for (int i = 0; i < 5; i++)
             manager.Add(new SceneObject());

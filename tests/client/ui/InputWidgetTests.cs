@@ -13,10 +13,13 @@ public sealed class InputWidgetTests : ScreenTest
     [InlineData(2, 0.5f, "single; single")]
     public void A_second_click_in_time_replaces_the_single_one(int clicks, float gap, string expected)
     {
-        Script(Stage.AddOnImage(new DoubleClickButton()), """
+        Script(
+            Stage.AddOnImage(new DoubleClickButton()),
+            """
             it.onClick:AddListener(function() note("single") end)
             it.onDoubleClick:AddListener(function() note("double") end)
-            """);
+            """
+        );
         for (int i = 0; i < clicks; i++)
         {
             StepSeconds(gap);
@@ -30,7 +33,10 @@ public sealed class InputWidgetTests : ScreenTest
     public void A_state_button_clicks_on_release_unless_its_list_was_dragged()
     {
         var view = Stage.AddScrollView(new ScrollView(), new(300), new(300));
-        var button = Script(Stage.AddOnImage(new StateButton { blankOpacity = 0.25f }, parent: view.Content), "it.onClick:AddListener(function() note('click') end)");
+        var button = Script(
+            Stage.AddOnImage(new StateButton { blankOpacity = 0.25f }, parent: view.Content),
+            "it.onClick:AddListener(function() note('click') end)"
+        );
         Step();
 
         Hand.Click(At(0, 0));
@@ -61,7 +67,9 @@ public sealed class InputWidgetTests : ScreenTest
     [Fact]
     public void A_switch_only_asks_until_it_is_set()
     {
-        var toggle = Stage.AddOnImage(new PreHeatToggle { switchImage = Stage.Add(new Image()), graphic = Stage.Add(new Image()) });
+        var toggle = Stage.AddOnImage(
+            new PreHeatToggle { switchImage = Stage.Add(new Image()), graphic = Stage.Add(new Image()) }
+        );
         Script(toggle, "it.onValueWillChanged:AddListener(note)");
         Step();
 
@@ -78,8 +86,14 @@ public sealed class InputWidgetTests : ScreenTest
     public void A_dropped_element_moves_into_the_zone_that_accepts_it(bool accepts)
     {
         var home = Stage.Add(new Image(), x: -200);
-        var zone = Script(Stage.AddOnImage(new DropZone(), x: 200), $"it.onAccept = function(data) note(data) return {(accepts ? "true" : "false")} end");
-        var element = Script(Stage.AddOnImage(new Draggable(), parent: home), "it.getUserData = function() return 'sword' end");
+        var zone = Script(
+            Stage.AddOnImage(new DropZone(), x: 200),
+            $"it.onAccept = function(data) note(data) return {(accepts ? "true" : "false")} end"
+        );
+        var element = Script(
+            Stage.AddOnImage(new Draggable(), parent: home),
+            "it.getUserData = function() return 'sword' end"
+        );
         Step();
 
         Hand.Drag(At(-200, 0), At(220, 10));
@@ -137,13 +151,29 @@ public sealed class InputWidgetTests : ScreenTest
     [Fact]
     public void The_stick_walks_then_runs_and_locks_until_it_is_tapped()
     {
-        var stick = Stage.AddOnImage(new Joystick { lockTime = 0.5f, walkRadiusBase = 0.4f, runRadiusBase = 1 }, width: 200, height: 200);
-        (stick.walkImage, stick.thumbImage, stick.progressImage) = (stick.GetComponent<Image>()!, Stage.Add(new Image(), parent: stick), Stage.Add(new Image(), y: 400));
-        Script(stick, """
+        var stick = Stage.AddOnImage(
+            new Joystick
+            {
+                lockTime = 0.5f,
+                walkRadiusBase = 0.4f,
+                runRadiusBase = 1,
+            },
+            width: 200,
+            height: 200
+        );
+        (stick.walkImage, stick.thumbImage, stick.progressImage) = (
+            stick.GetComponent<Image>()!,
+            Stage.Add(new Image(), parent: stick),
+            Stage.Add(new Image(), y: 400)
+        );
+        Script(
+            stick,
+            """
             it.onWalk:AddListener(function(way) last = ("walk %.1f %.1f"):format(way.X, way.Y) end)
             it.onRun:AddListener(function(way) last = ("run %.1f %.1f"):format(way.X, way.Y) end)
             it.onEndMove:AddListener(function() last = "end" end)
-            """);
+            """
+        );
         Step();
         string Last() => Lua.Globals.Get<string>("last")!;
 
@@ -184,7 +214,9 @@ public sealed class InputWidgetTests : ScreenTest
     public void Odd_shapes_take_hits_only_where_they_should()
     {
         Stage.Add(new Image(), width: 300, parent: Stage.Add(new HoleMask(), y: 300));
-        Stage.Add(new IrregularImage()).Owner.AddComponent(new PolygonCollider2D { Points = [new(-50, -50), new(50, -50), new(-50, 50)] });
+        Stage
+            .Add(new IrregularImage())
+            .Owner.AddComponent(new PolygonCollider2D { Points = [new(-50, -50), new(50, -50), new(-50, 50)] });
         Step();
 
         Vector2[] points = [At(0, 300), At(100, 300), At(-20, -20), At(20, 20)];
@@ -212,7 +244,10 @@ public sealed class InputWidgetTests : ScreenTest
     [InlineData(217, 100, "0.5; 0")]
     public void A_swipe_must_start_clear_of_the_band_and_the_ui(float x, float y, string expected)
     {
-        Script(Stage.AddOnImage(new SwipeOnScreen()), "local function y(v) note(v.Y) end it.onMove:AddListener(y) it.onMoveEnd:AddListener(y)");
+        Script(
+            Stage.AddOnImage(new SwipeOnScreen()),
+            "local function y(v) note(v.Y) end it.onMove:AddListener(y) it.onMoveEnd:AddListener(y)"
+        );
         Step();
         Hand.Drag(new(x, y), new(x, y + 36), frames: 1);
         Assert.Equal(expected, TakeNotes());

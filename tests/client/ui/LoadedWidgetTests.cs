@@ -10,7 +10,9 @@ public sealed class LoadedWidgetTests : BundleTest
     {
         Bundles.Add("art/spark", new Template("Spark").WithChildren(new Template("Glow")));
         StartLoader();
-        var loader = new SceneObject { Layer = Layers.UI }.AddComponent(new DynamicGameObjectLoader { abnames = ["art/spark"], flowParentLayer = true });
+        var loader = new SceneObject { Layer = Layers.UI }.AddComponent(
+            new DynamicGameObjectLoader { abnames = ["art/spark"], flowParentLayer = true }
+        );
 
         loader.Load();
         loader.Unload();
@@ -28,7 +30,10 @@ public sealed class LoadedWidgetTests : BundleTest
     public void Loaded_sets_find_the_last_sprite_and_the_first_template_of_a_name()
     {
         Bundles.Add("art/sprites", new SpriteAssets { Name = "Icons", m_SpriteList = [Named("a"), null, Named("a")] });
-        Bundles.Add("art/templates", new PrefabAssets { Name = "Things", m_PrefabList = [new Template("a"), new Template("a")] });
+        Bundles.Add(
+            "art/templates",
+            new PrefabAssets { Name = "Things", m_PrefabList = [new Template("a"), new Template("a")] }
+        );
         StartLoader();
 
         var (sprites, templates) = (Load<SpriteAssets>("art/sprites"), Load<PrefabAssets>("art/templates"));

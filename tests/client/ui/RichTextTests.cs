@@ -13,8 +13,12 @@ public sealed class RichTextTests : ScreenTest
     [Theory]
     [InlineData("a[0&smile]b", "a<quad size=55 width=1 />b", 4)]
     [InlineData("[&smile][0&nothing][7&smile]", "<quad size=55 width=1 />[0&nothing][7&smile]", 0)]
-    [InlineData("[-5&Old Shop:open] <size=9>x</size>[-&smile]", "<color=blue>[Old Shop]</color> <size=9>x</size><quad size=55 width=1 />", 40)]
-    [InlineData("น้ำ[0&smile]", null, 16)]
+    [InlineData(
+        "[-5&Old Shop:open] <size=9>x</size>[-&smile]",
+        "<color=blue>[Old Shop]</color> <size=9>x</size><quad size=55 width=1 />",
+        40
+    )]
+    [InlineData("ป้ำ[0&smile]", null, 16)]
     public void An_image_is_drawn_over_its_own_box(string input, string? output, int firstVertex)
     {
         var text = Inline(width: 700, input);
@@ -35,13 +39,24 @@ public sealed class RichTextTests : ScreenTest
             Step(2);
             return graphic.Mesh.VertexCount / 4;
         }
-        Assert.Equal([0, 1, 2, 0], [QuadsAfter(() => text.Enabled = false), QuadsAfter(() => text.Enabled = true), QuadsAfter(() => text.text = "[0&smile][0&smile]"), QuadsAfter(text.Owner.DestroyNow)]);
+        Assert.Equal(
+            [0, 1, 2, 0],
+            [
+                QuadsAfter(() => text.Enabled = false),
+                QuadsAfter(() => text.Enabled = true),
+                QuadsAfter(() => text.text = "[0&smile][0&smile]"),
+                QuadsAfter(text.Owner.DestroyNow),
+            ]
+        );
     }
 
     [Fact]
     public void A_wrapped_link_is_clickable_on_both_its_lines_and_nowhere_else()
     {
-        var text = Script(Inline(width: 200, "Visit the [-5&royal market:open] today"), "it.OnHrefClick:AddListener(note)");
+        var text = Script(
+            Inline(width: 200, "Visit the [-5&royal market:open] today"),
+            "it.OnHrefClick:AddListener(note)"
+        );
 
         var boxes = Assert.Single(text.Links).Boxes;
         foreach (var box in boxes)
@@ -55,13 +70,15 @@ public sealed class RichTextTests : ScreenTest
     public void Hooks_take_the_text_over()
     {
         var text = Inline(width: 300, "");
-        Lua.Run("""
+        Lua.Run(
+            """
             local InlineText = Native.EmojiText.Elbrin.InlineText
             InlineText.textInlineSetHandle = function(text, value) text:SetRawText(value) text:MarkMeshDirty() end
             InlineText.textInlineGetHandle = function(text) return text.rawText:upper() end
             InlineText.textInlinePopulateHandle = function(text, output, mesh) note(mesh.VertexCount) end
             it.text = "abc"
-            """);
+            """
+        );
         Step();
         Assert.Equal(("ABC", "12"), (text.text, TakeNotes()));
     }
@@ -72,10 +89,13 @@ public sealed class RichTextTests : ScreenTest
         var text = Stage.Add(new LinkImageTextEx(), width: 600);
         text.LayoutRect.Pivot = Vector2.Zero;
         text.Owner.AddComponent(new SpritePools { m_SpriteList = [new Sprite(Texture.White) { Name = "star" }] });
-        Script(text, """
+        Script(
+            text,
+            """
             it.onHrefClick:AddListener(note)
             it.text = "Hi <a href=item_7>Sword</a><quad name=none size=20 width=1/><quad name=star size=32 width=1/>"
-            """);
+            """
+        );
         Step();
 
         var link = Assert.Single(text.m_HrefInfos);
@@ -107,7 +127,14 @@ public sealed class RichTextTests : ScreenTest
     [InlineData("MMMMM", 6)]
     public void Overflowing_text_ends_in_dots_where_the_cut_began(string content, int quads)
     {
-        var text = Stage.Add(new UIText { Text = "MMMM", ellipsis = true, HorizontalOverflow = true });
+        var text = Stage.Add(
+            new UIText
+            {
+                Text = "MMMM",
+                ellipsis = true,
+                HorizontalOverflow = true,
+            }
+        );
         text.LayoutRect.SetSize(Axis.Horizontal, text.PreferredWidth);
         text.Text = content;
         Step();
@@ -120,7 +147,13 @@ public sealed class RichTextTests : ScreenTest
     {
         var smile = new SpriteInforGroup { Tag = "smile", ListSpriteInfor = [new SpriteInfor()] };
         var text = Stage.Add(new InlineText(), width: width, height: 300);
-        graphic = Stage.Add(new SpriteGraphic { m_spriteAsset = new SpriteAsset { ListSpriteGroup = [smile] }, RaycastTarget = false });
+        graphic = Stage.Add(
+            new SpriteGraphic
+            {
+                m_spriteAsset = new SpriteAsset { ListSpriteGroup = [smile] },
+                RaycastTarget = false,
+            }
+        );
         Stage.Canvas.Owner.AddComponent(new InlineManager { _spriteGraphics = [graphic] });
         Step();
         Lua.Globals.Set("content", content);

@@ -13,10 +13,17 @@ public sealed class ScrollTableTests : ScreenTest
     private ScrollRectTable table = null!;
 
     /// <summary>The texts of the tiles inside the viewport, in the order of their records.</summary>
-    private string Shown => string.Join(' ', table.repositionTileList
-        .Where(tile => new Insets(1).Shrink(view.LayoutRect.Rect).Overlaps(tile.Owner.LayoutRect.RectIn(view.Transform)))
-        .OrderBy(tile => Math.Abs(tile.Transform.LocalPosition.Y)).ThenBy(tile => tile.Transform.LocalPosition.X)
-        .Select(tile => ((Label)tile.Get("title")!).Text));
+    private string Shown =>
+        string.Join(
+            ' ',
+            table
+                .repositionTileList.Where(tile =>
+                    new Insets(1).Shrink(view.LayoutRect.Rect).Overlaps(tile.Owner.LayoutRect.RectIn(view.Transform))
+                )
+                .OrderBy(tile => Math.Abs(tile.Transform.LocalPosition.Y))
+                .ThenBy(tile => tile.Transform.LocalPosition.X)
+                .Select(tile => ((Label)tile.Get("title")!).Text)
+        );
 
     [Fact]
     public void Ten_thousand_records_are_dragged_through_one_page_of_tiles()
@@ -57,7 +64,16 @@ public sealed class ScrollTableTests : ScreenTest
     [InlineData(Direction.Right, 2, "31 33 35 32 34 36")]
     public void Every_layout_scrolls_to_its_record(Direction direction, int columns, string shown)
     {
-        Open(100, new ScrollRectTable { direction = direction, columns = columns, pageSize = 12, renderPerFrames = 12 });
+        Open(
+            100,
+            new ScrollRectTable
+            {
+                direction = direction,
+                columns = columns,
+                pageSize = 12,
+                renderPerFrames = 12,
+            }
+        );
         Run("it:ScrollTo(30)");
         Assert.Equal(shown, Shown);
     }
@@ -65,7 +81,16 @@ public sealed class ScrollTableTests : ScreenTest
     [Fact]
     public void An_upward_table_grows_from_the_bottom()
     {
-        Open(100, new ScrollRectTable { direction = Direction.Up, columns = 1, renderPerFrames = 5 }, contentAnchor: Vector2.Zero);
+        Open(
+            100,
+            new ScrollRectTable
+            {
+                direction = Direction.Up,
+                columns = 1,
+                renderPerFrames = 5,
+            },
+            contentAnchor: Vector2.Zero
+        );
         Assert.Equal("1 2 3", Shown);
         Run("it:ScrollTo(30)");
         Assert.Equal("32 33 34", Shown);
@@ -112,13 +137,15 @@ public sealed class ScrollTableTests : ScreenTest
     [Fact]
     public void The_report_table_makes_the_calls_when_it_asks_to()
     {
-        Lua.Run("""
+        Lua.Run(
+            """
             scrollrect_table_report = {
               getCanReportScrollRect = function() return 1 end,
               onItemRender = function(item, index, record, render) note("render", index) render(item, index, record) end,
               onItemDispose = function(item, index) note("dispose", index) end,
             }
-            """);
+            """
+        );
         Open(1, new ScrollRectTable { columns = 1, pageSize = 2 });
         Assert.Equal("1", Shown);
         table.Owner.DestroyNow();
@@ -128,8 +155,22 @@ public sealed class ScrollTableTests : ScreenTest
     [Fact]
     public void A_nested_view_takes_its_own_axis_and_hands_the_other_on()
     {
-        var outer = Stage.AddScrollView(new CScrollRect { Vertical = false, Inertia = false }, new(300), new(2000, 300));
-        var inner = Stage.AddScrollView(new VHScrollRect { parentScroll = outer, isVertical = true, Inertia = false }, new(2000, 300), new(2000), outer.Content);
+        var outer = Stage.AddScrollView(
+            new CScrollRect { Vertical = false, Inertia = false },
+            new(300),
+            new(2000, 300)
+        );
+        var inner = Stage.AddScrollView(
+            new VHScrollRect
+            {
+                parentScroll = outer,
+                isVertical = true,
+                Inertia = false,
+            },
+            new(2000, 300),
+            new(2000),
+            outer.Content
+        );
         Script(outer, "it.onEndDrag = note");
         Step();
 
@@ -148,12 +189,14 @@ public sealed class ScrollTableTests : ScreenTest
         title.LayoutRect.AnchorMin = title.LayoutRect.AnchorMax = Vector2.UnitY;
         title.Owner.AddComponent<ScrollRectItem>().Add("title", title);
         table = view.Content.Owner.AddComponent(settings ?? new ScrollRectTable { columns = 1, renderPerFrames = 5 });
-        Run($$"""
+        Run(
+            $$"""
             local records = {}
             for id = 1, {{records}} do records[id] = { id = id } end
             it.onItemRender = function(item, index, record) item:Get("title").Text = tostring(record.id) end
             it.data = records
-            """);
+            """
+        );
     }
 
     private void Run(string script)

@@ -23,7 +23,7 @@ public sealed class CanvasDrawingTests : WindowTest
     public void Masks_nest_and_clips_cut_and_neither_touches_what_follows()
     {
         var outer = stage
-            .Add(new Image { Sprite = Disc }, width: 400, height: 400)
+            .Add(new Image { Sprite = Disc, Color = Color.Clear }, width: 400, height: 400)
             .Owner.AddComponent(new Mask { ShowGraphic = false });
         var inner = stage
             .Add(new Image { Color = Color.Blue }, x: 200, width: 400, height: 600, parent: outer)

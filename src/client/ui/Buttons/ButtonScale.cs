@@ -1,6 +1,5 @@
 using Krin.Engine.Motion;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace Krin.UI;
 

@@ -1,6 +1,5 @@
 using Krin.Engine.Motion;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace Krin.UI;
 
@@ -71,6 +70,13 @@ public class PreHeatToggle : Selectable, IPointerClick, ISubmit, IAnimationTarge
         m_IsOn = !m_IsOn;
         Set(!m_IsOn);
     }
+
+    // Scripts may call these three steps of a canvas element; a switch has nothing to do in them.
+    public void Rebuild(int stage) { }
+
+    public void LayoutComplete() { }
+
+    public void GraphicUpdateComplete() { }
 
     protected override void OnEnable()
     {

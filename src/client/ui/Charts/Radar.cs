@@ -1,6 +1,5 @@
 using Krin.Base;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace Krin.Script;
 

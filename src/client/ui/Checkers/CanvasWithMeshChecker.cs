@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.UI;
 
 /// <summary>A listener for <see cref="ChildCountChecker"/> that runs a UI camera only while it has something to show.</summary>

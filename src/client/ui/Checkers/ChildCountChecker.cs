@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.UI;
 
 /// <summary>Raises true when its active children come to number more than a threshold, and false when they fall back.</summary>

@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>Keeps a list of children, shows them by the page, and can hide their container while it holds at most one.</summary>

@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.Script;
 
 /// <summary>A carousel: its objects follow slots that turn with it, and it turns the shorter way to bring one to the front.</summary>
@@ -25,7 +23,8 @@ public class CircleGroup : Component
     public float smoothTime = 0.2f;
     public float currentVelocity;
 
-    private bool IsMoving => (globleAngle < nextAngle && nextAngle > tempAngle) || (globleAngle > nextAngle && nextAngle < tempAngle);
+    private bool IsMoving =>
+        (globleAngle < nextAngle && nextAngle > tempAngle) || (globleAngle > nextAngle && nextAngle < tempAngle);
 
     public void GodAhead() => SetIndex(curIndex + 1 < objectCount ? curIndex + 1 : 0);
 
@@ -61,7 +60,14 @@ public class CircleGroup : Component
     protected override void OnFrame()
     {
         if (IsMoving)
-            tempAngle = Maths.SmoothDamp(tempAngle, nextAngle, ref currentVelocity, smoothTime, float.PositiveInfinity, Time.Delta);
+            tempAngle = Maths.SmoothDamp(
+                tempAngle,
+                nextAngle,
+                ref currentVelocity,
+                smoothTime,
+                float.PositiveInfinity,
+                Time.Delta
+            );
         else
             OnSiteImmejiately();
         SetAngleMovement(tempAngle);

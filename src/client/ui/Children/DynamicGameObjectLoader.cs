@@ -1,5 +1,4 @@
 using Krin.Base;
-using Krin.Lua;
 
 namespace Krin.UI;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace UI;
 

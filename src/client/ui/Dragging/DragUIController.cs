@@ -1,5 +1,4 @@
 using Krin.Engine.UI;
-using Krin.Lua;
 
 /// <summary>Moves a panel with the pointer inside its parent, and brings it to the front when pressed.</summary>
 [Patchable]

@@ -1,6 +1,5 @@
 using Krin.Engine.Rendering;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace Krin.UI;
 

@@ -1,5 +1,4 @@
 using Krin.Engine.Motion;
-using Krin.Lua;
 
 namespace Krin.UI;
 

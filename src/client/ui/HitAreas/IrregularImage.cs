@@ -1,7 +1,6 @@
 using Krin.Engine.Physics;
 using Krin.Engine.Rendering;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace Krin.UI;
 

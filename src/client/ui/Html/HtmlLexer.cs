@@ -1,5 +1,4 @@
 using System.Text;
-using Krin.Lua;
 
 namespace Krin.Script;
 

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Krin.Lua;
 
 namespace Krin.Script;
 

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Krin.Engine.Rendering;
-using Krin.Lua;
 
 namespace Krin.Script;
 

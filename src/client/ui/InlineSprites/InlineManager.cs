@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace EmojiText.Elbrin;
 
 /// <summary>Stands above inline texts, tells them which images exist, and merges their quads into one mesh an atlas.</summary>

@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace EmojiText.Elbrin;
 
 /// <summary>Takes points between an object's space and the world.</summary>

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Krin.Base;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace Krin.UI;
 

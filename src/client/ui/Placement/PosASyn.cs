@@ -1,6 +1,5 @@
-using Krin.Engine.UI;
 using Krin.Engine.Rendering;
-using Krin.Lua;
+using Krin.Engine.UI;
 
 namespace Krin.Script;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Krin.Lua;
 
 namespace Krin.Script;
 

@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.UI;
 
 /// <summary>Hides its object at any touch.</summary>

@@ -1,5 +1,4 @@
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace Krin.UI;
 

@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.UI;
 
 /// <summary>Reports how far the device turned in each frame.</summary>

@@ -1,5 +1,5 @@
+using Krin.Base;
 using Krin.Engine.UI;
-using Krin.Lua;
 
 namespace UI.UIExtend;
 
@@ -20,10 +20,10 @@ public abstract class NamedReferences : Component
 
     public int Length => monos?.Length ?? 0;
 
-    public EngineObject? Get(string n) => Get(names.IndexOf(n) + 1);
+    public EngineObject? Get(string n) => names.IndexOf(n) is >= 0 and int at ? Get(at + 1) : Miss(n);
 
     /// <summary>Positions count from 1.</summary>
-    public EngineObject? Get(int index) => index >= 1 && index <= Length ? monos![index - 1] : null;
+    public EngineObject? Get(int index) => index >= 1 && index <= Length ? monos![index - 1] : Miss(index);
 
     public void Deliver(string eName) => InvokeFunc?.Invoke(eName, this);
 
@@ -41,4 +41,13 @@ public abstract class NamedReferences : Component
     }
 
     protected override void OnDestroy() => InvokeFunc = null;
+
+    private protected abstract void Report(string miss);
+
+    private EngineObject? Miss<T>(T key)
+    {
+        if (BuildSettings.DeveloperFacilities)
+            Report($"{Name}ScrollRectItem : not found the key [{key}]");
+        return null;
+    }
 }

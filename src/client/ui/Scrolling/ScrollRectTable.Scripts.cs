@@ -1,5 +1,4 @@
 using Krin.Engine.Rendering;
-using Krin.Lua;
 using Krin.Script;
 
 namespace UI.UIExtend;

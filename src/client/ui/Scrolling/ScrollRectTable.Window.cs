@@ -1,3 +1,4 @@
+using Krin.Base;
 using Krin.Engine.Motion;
 using Krin.Engine.UI;
 
@@ -170,8 +171,10 @@ public partial class ScrollRectTable
             emptyItem.SetActive(recordCount <= 0);
     }
 
+    public void ItemsDispose() => OnItemsDispose();
+
     /// <summary>Destroys every tile and lets go of <see cref="onItemRender"/>.</summary>
-    public void ItemsDispose()
+    public void OnItemsDispose()
     {
         for (int at = 0; at < repositionTileList.Count; at++)
             ItemDispose(repositionTileList[at], at);
@@ -187,8 +190,10 @@ public partial class ScrollRectTable
             CallLuaFunctionDispose(item, index + 1);
         else
             onItemDispose?.Invoke(item, index + 1);
-        if (item != null)
-            item.Owner.DestroyNow();
+        if (item == null)
+            return;
+        GameObjectPool.CheckRef(item.Owner);
+        item.Owner.DestroyNow();
     }
 
     private void FollowContent()

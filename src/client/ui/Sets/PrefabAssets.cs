@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.UI;
 
 /// <summary>A stored set of templates. Of several with one name, the first is found.</summary>

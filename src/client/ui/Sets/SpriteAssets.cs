@@ -1,5 +1,4 @@
 using Krin.Engine.Rendering;
-using Krin.Lua;
 
 namespace Krin.UI;
 

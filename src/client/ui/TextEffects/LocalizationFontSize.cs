@@ -1,5 +1,3 @@
-using Krin.Lua;
-
 namespace Krin.UI;
 
 /// <summary>Tells the scripts which font size its label needs in each language.</summary>

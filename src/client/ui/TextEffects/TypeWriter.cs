@@ -1,7 +1,6 @@
 using System.Collections;
 using Krin.Base;
 using Krin.Engine.UI;
-using Krin.Lua;
 using Krin.UI;
 
 namespace UI;

@@ -3,8 +3,8 @@ namespace Krin.Engine.UI;
 /// <summary>A canvas's entries as few meshes: each run that shares material, texture, clip and masks becomes one.</summary>
 internal sealed class CanvasBatches
 {
-    // A mask reaches as far as its graphic is not see-through.
-    private static readonly PropertyBlock MaskCutoff = new PropertyBlock().SetFloat("_Cutoff", 0.5f);
+    // A mask reaches as far as its texture is not see-through.
+    private readonly PropertyBlock maskCutoff = new PropertyBlock().SetFloat("_Cutoff", 0.5f);
 
     private readonly List<MeshUpload> uploads = [];
     private readonly List<BatchKey> keys = [];
@@ -19,7 +19,11 @@ internal sealed class CanvasBatches
             uploads[keys.Count - 1].Add(entry.Graphic.Mesh, entry.Matrix, entry.Tint, channels);
         }
         for (int i = 0; i < keys.Count; i++)
+        {
+            if (keys[i].Role != MaskRole.None)
+                uploads[i].Whiten();
             uploads[i].Finish();
+        }
     }
 
     public void Submit(DrawList list, Matrix4x4 toWorld, DepthMode depth)
@@ -34,7 +38,7 @@ internal sealed class CanvasBatches
                 {
                     Texture = key.Texture,
                     Clip = key.Clip is { } clip ? list.ClipTo(clip, toWorld) : null,
-                    Properties = isMask && key.Texture != null ? MaskCutoff : null,
+                    Properties = isMask && key.Texture != null ? maskCutoff : null,
                     State = material.State with
                     {
                         Cull = CullMode.None,

@@ -47,6 +47,9 @@ internal sealed class MeshUpload
         }
     }
 
+    /// <summary>Drops the colours gathered so far, so that only the texture decides what is see-through.</summary>
+    public void Whiten() => AsSpan(colors).Fill(Color.White);
+
     public void Finish()
     {
         var target = Mesh;

@@ -48,7 +48,7 @@ public sealed class Text3D : Renderer
             Alignment = Alignment,
             LineSpacing = LineSpacing,
             RichText = RichText,
-            Color = Color,
+            Color = Color.WithAlpha(1),
             HorizontalOverflow = true,
             VerticalOverflow = true,
         };
@@ -59,7 +59,7 @@ public sealed class Text3D : Renderer
     {
         var mesh = Mesh;
         GlyphAtlas.Instance.Paint();
-        AddMesh(list, mesh, Transform.LocalToWorld, Color.White, GlyphAtlas.Instance.Texture);
+        AddMesh(list, mesh, Transform.LocalToWorld, Color.White.WithAlpha(Color.A), GlyphAtlas.Instance.Texture);
     }
 
     // New glyphs may move the atlas, which must happen before the canvases are built and not while they are drawn.
