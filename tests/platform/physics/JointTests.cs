@@ -53,6 +53,54 @@ public sealed class JointTests : EngineTest
         StepUntil(() => load.Transform.Position.Y < -2, 2);
     }
 
+    [Theory, BothWorlds]
+    public void A_weld_breaks_by_torque(Dimensions world)
+    {
+        var stage = new Stage(world);
+        var body = stage.Body(stage.Box(0, 0));
+        var joint = stage.Weld(body);
+        joint.BreakTorque = 6;
+        Twist(5);
+        Assert.Equal(5, MathF.Abs(joint.Torque), 0.3f);
+        Twist(7);
+        Assert.False(joint.IsAlive);
+
+        void Twist(float torque)
+        {
+            for (var i = 0; i < 30; i++)
+            {
+                (body as Body)?.AddTorque(Vector3.Forward * torque);
+                (body as Body2D)?.AddTorque(torque);
+                stage.Step(0.02f);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_hinge_shows_the_torque_across_its_axis()
+    {
+        var door = At(2, 0).AddComponent(new HingeJoint { Anchor = Vector3.Left * 2, Axis = Vector3.Up });
+        StepSeconds(1);
+        Assert.Equal(2 * 9.81f, door.ReactionTorque, 1f);
+    }
+
+    [Fact]
+    public void A_limb_hangs_at_the_edge_of_its_cone()
+    {
+        var limb = At(1, 0)
+            .AddComponent(
+                new RagdollJoint
+                {
+                    Anchor = Vector3.Left,
+                    Axis = Vector3.Right,
+                    Swing = 30,
+                }
+            );
+        limb.Owner.AddComponent<BoxCollider>();
+        StepSeconds(3);
+        Assert.Equal(30, Vector3.Angle(Vector3.Right, limb.Transform.Position), 3f);
+    }
+
     [Fact]
     public void Springs_and_ropes_hang_where_they_should_and_can_be_retargeted()
     {

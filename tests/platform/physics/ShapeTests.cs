@@ -64,17 +64,22 @@ public sealed class ShapeTests : EngineTest
     }
 
     [Fact]
-    public void Flat_bodies_work_at_pixel_scale_and_keep_their_depth_and_facing()
+    public void Bodies_on_UI_rectangles_work_at_pixel_scale_and_keep_their_depth_and_facing()
     {
         var stage = new Stage(Dimensions.Two);
         World2D.Gravity = new Vector2(0, -2000);
         stage.Box(360, 0, 720, 100);
         var body = stage.Body(stage.Box(360, 1100, 80, 80));
+        var rect = body.Owner.AddComponent<UI.LayoutRect>();
         body.Transform.SetPositionAndRotation(new(360, 1100, 7), Quaternion.Euler(0, 180, 0));
         StepUntil(() => body.Transform.Position.Y < 91, 1.1f);
         StepUntil(() => body.IsSleeping, 3);
         Near(new(360, 90, 7), body.Transform.Position, 0.5f);
         Near(Vector3.Left, body.Transform.Right);
+
+        rect.AnchoredPosition += Vector2.Right * 500;
+        Assert.Single(World2D.OverlapPoint(new(860, 90)));
+        StepUntil(() => rect.AnchoredPosition.Y < 0, 1);
     }
 
     [Fact]

@@ -44,12 +44,12 @@ public abstract class JointBase : Component
 
     internal Vector3 Force { get; private set; }
 
-    internal Vector3 Torque { get; private set; }
+    internal float Torque { get; private set; }
 
     internal bool IsLinked => link is not null;
 
     internal bool IsOverloaded =>
-        (BreakForce > 0 && Force.Length() > BreakForce) || (BreakTorque > 0 && Torque.Length() > BreakTorque);
+        (BreakForce > 0 && Force.Length() > BreakForce) || (BreakTorque > 0 && MathF.Abs(Torque) > BreakTorque);
 
     internal abstract Simulation World { get; }
 
@@ -137,7 +137,7 @@ public abstract class JointBase : Component
         if (link is null)
             return;
         link.Remove();
-        (link, Force, Torque) = (null, Vector3.Zero, Vector3.Zero);
+        (link, Force, Torque) = (null, Vector3.Zero, 0);
         WakeBodies();
     }
 

@@ -30,7 +30,7 @@ public abstract class Joint2D : JointBase
     /// <summary>What the joint exerted on its own body in the last step.</summary>
     public Vector2 ReactionForce => Force.XY;
 
-    public float ReactionTorque => Torque.Z;
+    public float ReactionTorque => Torque;
 
     internal sealed override Simulation World => Simulation2D.Current;
 

@@ -47,8 +47,8 @@ internal sealed class Link2D<T> : JointLink
 
     public override void Tune() => tune(joint);
 
-    public override (Vector3 Force, Vector3 Torque) Reaction(float step) =>
-        (joint.GetReactionForce(1 / step).ToSpace(), Vector3.UnitZ * joint.GetReactionTorque(1 / step));
+    public override (Vector3 Force, float Torque) Reaction(float step) =>
+        (joint.GetReactionForce(1 / step).ToSpace(), joint.GetReactionTorque(1 / step));
 
     public override void Remove() => solver.World.Remove(joint);
 }

@@ -19,6 +19,6 @@ public sealed class FixedJoint : Joint
             angle.Softness = 0;
         }
 
-        protected override Vector3 AngularImpulse => angle.Impulse * QuaternionRowScale;
+        protected override float AngularImpulse => angle.Impulse.Length();
     }
 }

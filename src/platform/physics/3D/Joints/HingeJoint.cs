@@ -46,7 +46,8 @@ public sealed class HingeJoint : Joint
             motor = AddAtRest<AngularMotor>(constraint => constraint.Initialize(axis));
         }
 
-        protected override Vector3 AngularImpulse => angle.Impulse * QuaternionRowScale;
+        // The constraint works on a quaternion, whose parts change at half the rate of the angle.
+        protected override float AngularImpulse => angle.Impulse.Length() / 2;
 
         public override void Tune()
         {

@@ -30,7 +30,8 @@ public abstract class Joint : JointBase
     /// <summary>What the joint exerted on its own body in the last step.</summary>
     public Vector3 ReactionForce => Force;
 
-    public Vector3 ReactionTorque => Torque;
+    /// <summary>The size of the torque with which a fixed joint or a hinge held in the last step, a motor aside.</summary>
+    public float ReactionTorque => Torque;
 
     internal sealed override Simulation World => Simulation3D.Current;
 

@@ -7,9 +7,6 @@ namespace Krin.Engine.Physics;
 /// <summary>The constraints of one 3D joint. The connected body is the library's first and the own body its second.</summary>
 internal abstract class Link3D : JointLink
 {
-    /// <summary>Angular constraints work on quaternions, whose parts change at half the rate of the angle.</summary>
-    protected const float QuaternionRowScale = 0.5f;
-
     private readonly List<Constraint> constraints = [];
     private readonly World world;
     private readonly JointFrame frame;
@@ -36,12 +33,11 @@ internal abstract class Link3D : JointLink
 
     protected virtual Vector3 LinearImpulse => socket?.Impulse ?? default;
 
-    protected virtual Vector3 AngularImpulse => Vector3.Zero;
+    protected virtual float AngularImpulse => 0;
 
     public override void Tune() { }
 
-    public override (Vector3 Force, Vector3 Torque) Reaction(float step) =>
-        (LinearImpulse / step, AngularImpulse / step);
+    public override (Vector3 Force, float Torque) Reaction(float step) => (LinearImpulse / step, AngularImpulse / step);
 
     public override void Remove()
     {

@@ -9,7 +9,7 @@ internal abstract class JointLink
     public virtual void BeforeAdvance(float step) { }
 
     /// <summary>What the joint did to its own body in the last advance.</summary>
-    public abstract (Vector3 Force, Vector3 Torque) Reaction(float step);
+    public abstract (Vector3 Force, float Torque) Reaction(float step);
 
     public abstract void Remove();
 }
