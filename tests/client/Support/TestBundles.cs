@@ -1,4 +1,6 @@
+using System.Text;
 using Krin.Base;
+using Krin.Publishing;
 
 namespace Krin.Client.Tests;
 
@@ -6,6 +8,7 @@ namespace Krin.Client.Tests;
 public sealed class TestBundles
 {
     private readonly List<BundleWriter> writers = [];
+    private readonly OrderedDictionary<string, string> scripts = [];
 
     public static TextAsset Text(string name, string text) => new(text) { Name = name };
 
@@ -18,36 +21,35 @@ public sealed class TestBundles
         return this;
     }
 
-    /// <summary>Writes the bundles, the manifest, both lists and the update description.</summary>
+    /// <summary>Adds a module to the encrypted script bundle.</summary>
+    public TestBundles AddScript(string module, string source)
+    {
+        scripts.Add(module, source);
+        return this;
+    }
+
+    /// <summary>The bundles, the manifest, both lists and the update description, by their stored names.</summary>
     /// <param name="without">Stored names that only the full list has.</param>
+    public Dictionary<string, byte[]> LayOut(string description = "{}", params string[] without)
+    {
+        var files = PackageLayout
+            .LayOut(writers.ConvertAll(writer => writer.Write(writers)), scripts)
+            .ToDictionary(file => file.Key[PackageLayout.BundleFolder.Length..], file => file.Value);
+        var present = hashCheck.Parse(Encoding.UTF8.GetString(files[AssetBundleManager.FileListName]))!;
+        foreach (var absent in without)
+        {
+            present.Remove(absent);
+            files.Remove(absent);
+        }
+        files[AssetBundleManager.FileListName] = Encoding.UTF8.GetBytes(present.ToJson());
+        files[AssetBundleManager.PlainUpdateConfig] = Encoding.UTF8.GetBytes(description);
+        return files;
+    }
+
+    /// <inheritdoc cref="LayOut"/>
     public void WriteTo(string folder, string description = "{}", params string[] without)
     {
-        var packed = writers.ConvertAll(writer => writer.Write(writers));
-        packed.Add(
-            new BundleWriter(BaseLoader.GetPlatformFolderForAssetBundles()).Add(new BundleManifest(packed)).Write()
-        );
-
-        hashCheck present = new(),
-            full = new();
-        foreach (var bundle in packed)
-        {
-            var (stored, bytes) =
-                bundle.Name == "luascript"
-                    ? (
-                        bundle.Name + AssetBundleManager.EncryptedSuffix,
-                        BundleCipher.Encrypt(bundle.Bytes, bundle.Name)
-                    )
-                    : (bundle.Name, bundle.Bytes);
-            string[] entry = ["1", bundle.Hash, $"{bytes.Length}", $"{Checksum.Of(bytes)}", $"{bundle.Crc}"];
-            full.Update(stored, entry);
-            if (without.Contains(stored))
-                continue;
-
-            present.Update(stored, entry);
-            AtomicFile.Write(Path.Join(folder, stored), bytes);
-        }
-        FileListStore.Save(present, Path.Join(folder, AssetBundleManager.FileListName));
-        FileListStore.Save(full, Path.Join(folder, AssetBundleManager.FullListName));
-        AtomicFile.Write(Path.Join(folder, AssetBundleManager.PlainUpdateConfig), description);
+        foreach (var (name, bytes) in LayOut(description, without))
+            AtomicFile.Write(Path.Join(folder, name), bytes);
     }
 }

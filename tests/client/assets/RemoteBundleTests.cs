@@ -6,9 +6,9 @@ namespace Krin.Client.Tests.Assets;
 /// <summary>The package has the sheep; its wool and the scripts are only on the server.</summary>
 public sealed class RemoteBundleTests : BundleTest
 {
-    private const string Version = "resource/7/";
+    private const string Version = "/resource/7/";
 
-    private readonly FolderServer server;
+    private readonly WebServer server = new();
 
     public RemoteBundleTests()
         : base(options => options with { IsRepeatable = false })
@@ -17,9 +17,8 @@ public sealed class RemoteBundleTests : BundleTest
         Bundles
             .Add("wool", wool)
             .Add("sheep", new Template("Sheep").With(new Uses { Texts = [wool] }))
-            .Add("luascript", TestBundles.Text("init", "return 1"));
-        server = new FolderServer(Path.Join(Folder, "server"));
-        Publish(server, [server]);
+            .AddScript("init", "return 1");
+        Publish(server, server.Address);
     }
 
     private static string PersistentScripts => AssetBundleManager.BaseDownloadingPath + "luascript.zip";
@@ -53,18 +52,18 @@ public sealed class RemoteBundleTests : BundleTest
             DownloadSystemMigrator.Initialize(new() { WhitelistAssetBundles = byTheOtherSystem ? ["wool"] : [] });
             StartLoaderOnPackage();
             Assert.Equal("soft", Load<Template>("sheep").RequireComponent<Uses>().Texts[0].Text);
-            Assert.Equal(expectedDownloads, server.CountRequestsFor("wool"));
+            Assert.Equal(expectedDownloads, Downloads(server, "wool"));
         }
     }
 
     [Fact]
     public void Scripts_that_differ_from_the_list_are_neither_saved_nor_decrypted_and_the_next_server_is_asked()
     {
-        using var second = new FolderServer(Path.Join(Folder, "second"));
-        Publish(second, [server, second]);
-        Publish(server, [server, second]);
-        Damage(Path.Join(server.Folder, Version, "luascript.zip"));
-        var genuine = File.ReadAllBytes(Path.Join(second.Folder, Version, "luascript.zip"));
+        using var second = new WebServer();
+        Publish(second, server.Address, second.Address);
+        Publish(server, server.Address, second.Address);
+        server.Fault = request => request.Path.EndsWith(".zip") ? WebFault.WrongBytes : WebFault.None;
+        var genuine = second.Files[Version + "luascript.zip"];
         StartLoaderOnPackage();
         List<byte[]> decrypted = [];
         EncryptResourceWorker.Decryptor = (content, name) =>
@@ -75,7 +74,7 @@ public sealed class RemoteBundleTests : BundleTest
 
         Assert.Equal("return 1", Load<TextAsset>("luascript").Text);
 
-        Assert.Equal((1, 1), (server.CountRequestsFor("luascript.zip"), second.CountRequestsFor("luascript.zip")));
+        Assert.Equal((1, 1), (Downloads(server, "luascript.zip"), Downloads(second, "luascript.zip")));
         Assert.Equal(genuine, Assert.Single(decrypted));
         Assert.Equal(genuine, File.ReadAllBytes(PersistentScripts));
     }
@@ -83,9 +82,7 @@ public sealed class RemoteBundleTests : BundleTest
     [Fact]
     public void Start_up_outlasts_a_dead_server_and_answers_that_are_no_description_or_no_list()
     {
-        var dead = new FolderServer(Folder);
-        dead.Dispose();
-        Publish(server, [dead, server]);
+        Publish(server, WebServer.DeadAddress, server.Address);
         List<string> events = [];
         AssetLoader.trackEvent += (_, properties) => events.Add(properties);
         foreach (
@@ -96,13 +93,12 @@ public sealed class RemoteBundleTests : BundleTest
             }
         )
         {
-            var path = Path.Join(server.Folder, Version, file);
-            var genuine = File.ReadAllText(path);
-            File.WriteAllText(path, "<html>Please log in</html>");
+            var genuine = server.Files[Version + file];
+ server.Serve(Version + file, "<html>Please log in</html>");
             AssetBundleManager.trackEvent += (name, _) =>
             {
                 if (name == answered)
-                    File.WriteAllText(path, genuine);
+                    server.Serve(Version + file, genuine);
             };
         }
 
@@ -111,9 +107,9 @@ public sealed class RemoteBundleTests : BundleTest
         Assert.Equal(3L, PlainJson.ParseObject(Assert.Single(events))["loop_times"]);
         Assert.Equal(["wool", "luascript.zip"], AssetBundleManager.GetDiffList()!);
         Assert.Equal("soft", Load<TextAsset>("wool").Text);
-        Assert.StartsWith(server.Url, AssetBundleManager.GetResUrlOffset("wool"));
+        Assert.StartsWith(server.Address, AssetBundleManager.GetResUrlOffset("wool"));
         AssetBundleManager.RetryTimes("wool");
-        Assert.StartsWith(dead.Url, AssetBundleManager.GetResUrlOffset("wool"));
+        Assert.StartsWith(WebServer.DeadAddress, AssetBundleManager.GetResUrlOffset("wool"));
     }
 
     [Fact]
@@ -156,9 +152,7 @@ public sealed class RemoteBundleTests : BundleTest
         WaitUntil(() => isRecorded);
 
         Restart();
-        new TestBundles()
-            .Add("wool", TestBundles.Text("wool", "shorn"))
-            .WriteTo(Path.Join(server.Folder, Version), Description([server]));
+        server.Fault = request => request.Path.EndsWith(".json") ? WebFault.None : WebFault.NotFound;
         File.Delete(AssetBundleManager.HttpDownloadingPath + "ncfiles.txt");
         File.Delete(AssetBundleManager.BaseDownloadingPath + "files.txt");
         server.Requests.Clear();
@@ -181,24 +175,26 @@ public sealed class RemoteBundleTests : BundleTest
         File.WriteAllBytes(path, bytes);
     }
 
-    private static string Description(FolderServer[] servers) =>
-        new UpdateInfo
-        {
-            Update_Urls = [.. servers.Select(each => each.Url + Version + "update.json")],
-            FilesUrl = servers[^1].Url + Version + "files.txt",
-            ResourceUrl = servers[^1].Url + Version,
-        }.ToJson();
+    private static int Downloads(WebServer from, string stored) => from.Requests.Count(request => request.Path == Version + stored);
 
-    private void Publish(FolderServer on, FolderServer[] servers)
+    /// <summary>The last of the addresses is the one that serves the list.</summary>
+    private void Publish(WebServer on, params string[] addresses)
     {
-        Bundles.WriteTo(Path.Join(on.Folder, Version), Description(servers));
-        Bundles.WriteTo(BaseLoader.GetStreamingAssetsPath(), Description(servers), "wool", "luascript.zip");
+        var description = new UpdateInfo
+        {
+            Update_Urls = Array.ConvertAll(addresses, address => address + Version + "update.json"),
+            FilesUrl = addresses[^1] + Version + "files.txt",
+            ResourceUrl = addresses[^1] + Version,
+        }.ToJson();
+        foreach (var (name, bytes) in Bundles.LayOut(description))
+            on.Serve(Version + name, bytes);
+        Bundles.WriteTo(BaseLoader.GetStreamingAssetsPath(), description, "wool", "luascript.zip");
     }
 
     private string PutInCache(string stored)
     {
         var path = BgDownloadFileMgr.GetNewCachingDataPath(stored);
-        AtomicFile.Write(path, File.ReadAllBytes(Path.Join(server.Folder, Version, stored)));
+        AtomicFile.Write(path, server.Files[Version + stored]);
         return path;
     }
 }

@@ -97,10 +97,10 @@ public sealed class LoggerTests : EngineTest
     [Fact]
     public void A_form_upload_reaches_the_server_and_calls_back_even_when_refused()
     {
-        using var server = new FolderServer(Folder);
+        using var server = new WebServer();
         WebCall? finished = null;
         LogDebug.EngineWebReqPostBytesWithFiled(
-            server.Url + "logs",
+            server.Address + "/logs",
             "a.log",
             [.. "the log"u8],
             0,
@@ -109,7 +109,7 @@ public sealed class LoggerTests : EngineTest
         );
         WaitUntil(() => finished is not null);
         Assert.Equal(404, finished!.StatusCode);
-        Assert.Matches("(?s)name=\"?report.*filename=\"?a.log.*the log", Assert.Single(server.Requests).Body);
+        Assert.Matches("(?s)name=\"?report.*filename=\"?a.log.*the log", System.Text.Encoding.UTF8.GetString(Assert.Single(server.Requests).Body));
     }
 
     [Fact]
