@@ -54,7 +54,9 @@ public static class BundleLoadBenchmark
     }
 
     private static Template Prop(string name) =>
-        new Template(name).WithChildren(Enumerable.Range(0, PartsPerTemplate).Select(part => new Template($"Part{part}").At(part, 0)));
+        new Template(name).WithChildren(
+            Enumerable.Range(0, PartsPerTemplate).Select(part => new Template($"Part{part}").At(part, 0))
+        );
 
     private static void StepUntil(Func<bool> condition)
     {

@@ -1,6 +1,7 @@
 using System.Text;
 using Krin.Base;
 using Krin.Publishing;
+using Krin.Script;
 
 namespace Krin.Client.Tests;
 
@@ -8,7 +9,6 @@ namespace Krin.Client.Tests;
 public sealed class TestBundles
 {
     private readonly List<BundleWriter> writers = [];
-    private readonly OrderedDictionary<string, string> scripts = [];
 
     public static TextAsset Text(string name, string text) => new(text) { Name = name };
 
@@ -21,19 +21,15 @@ public sealed class TestBundles
         return this;
     }
 
-    /// <summary>Adds a module to the encrypted script bundle.</summary>
-    public TestBundles AddScript(string module, string source)
-    {
-        scripts.Add(module, source);
-        return this;
-    }
-
     /// <summary>The bundles, the manifest, both lists and the update description, by their stored names.</summary>
     /// <param name="without">Stored names that only the full list has.</param>
     public Dictionary<string, byte[]> LayOut(string description = "{}", params string[] without)
     {
+        var scripts =
+            writers.Find(writer => writer.Name == LuaManager.LuaScriptAssetBundleName)
+            ?? new(LuaManager.LuaScriptAssetBundleName);
         var files = PackageLayout
-            .LayOut(writers.ConvertAll(writer => writer.Write(writers)), scripts)
+            .LayOut([.. writers.Except([scripts]).Select(writer => writer.Write(writers))], scripts.Write())
             .ToDictionary(file => file.Key[PackageLayout.BundleFolder.Length..], file => file.Value);
         var present = hashCheck.Parse(Encoding.UTF8.GetString(files[AssetBundleManager.FileListName]))!;
         foreach (var absent in without)

@@ -11,7 +11,7 @@ public sealed class BundleRequestTests : BundleTest
             .Add("wool", wool)
             .Add("bell", bell)
             .Add("art/sheep", new Template("Sheep").With(new Uses { Texts = [wool, bell] }), new Template("Lamb"))
-            .AddScript("init", "return 1").AddScript("util", "return 2")
+            .Add("luascript", TestBundles.Text("init", "return 1"), TestBundles.Text("util", "return 2"))
             .Add("meadow", new SceneAsset("Meadow", new Template("Grass")));
     }
 

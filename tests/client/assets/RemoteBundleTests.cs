@@ -17,7 +17,7 @@ public sealed class RemoteBundleTests : BundleTest
         Bundles
             .Add("wool", wool)
             .Add("sheep", new Template("Sheep").With(new Uses { Texts = [wool] }))
-            .AddScript("init", "return 1");
+            .Add("luascript", TestBundles.Text("init", "return 1"));
         Publish(server, server.Address);
     }
 
@@ -94,7 +94,7 @@ public sealed class RemoteBundleTests : BundleTest
         )
         {
             var genuine = server.Files[Version + file];
- server.Serve(Version + file, "<html>Please log in</html>");
+            server.Serve(Version + file, "<html>Please log in</html>");
             AssetBundleManager.trackEvent += (name, _) =>
             {
                 if (name == answered)
@@ -175,7 +175,8 @@ public sealed class RemoteBundleTests : BundleTest
         File.WriteAllBytes(path, bytes);
     }
 
-    private static int Downloads(WebServer from, string stored) => from.Requests.Count(request => request.Path == Version + stored);
+    private static int Downloads(WebServer from, string stored) =>
+        from.Requests.Count(request => request.Path == Version + stored);
 
     /// <summary>The last of the addresses is the one that serves the list.</summary>
     private void Publish(WebServer on, params string[] addresses)

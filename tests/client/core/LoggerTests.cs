@@ -109,7 +109,10 @@ public sealed class LoggerTests : EngineTest
         );
         WaitUntil(() => finished is not null);
         Assert.Equal(404, finished!.StatusCode);
-        Assert.Matches("(?s)name=\"?report.*filename=\"?a.log.*the log", System.Text.Encoding.UTF8.GetString(Assert.Single(server.Requests).Body));
+        Assert.Matches(
+            "(?s)name=\"?report.*filename=\"?a.log.*the log",
+            System.Text.Encoding.UTF8.GetString(Assert.Single(server.Requests).Body)
+        );
     }
 
     [Fact]

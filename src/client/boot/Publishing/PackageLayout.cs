@@ -21,14 +21,17 @@ public static class PackageLayout
     public static Dictionary<string, byte[]> LayOut(
         IReadOnlyList<PackedBundle> bundles,
         IEnumerable<KeyValuePair<string, string>> scripts
-    )
+    ) => LayOut(bundles, PackScripts(scripts));
+
+    /// <summary>The same, for scripts that have been packed already.</summary>
+    public static Dictionary<string, byte[]> LayOut(IReadOnlyList<PackedBundle> bundles, PackedBundle scripts)
     {
         var manifest = new BundleWriter(BaseLoader.GetPlatformFolderForAssetBundles())
             .Add(new BundleManifest(bundles))
             .Write();
         return Enter(
             new hashCheck { list = [] },
-            [.. bundles.Append(manifest).Select(StoredBundle.Plain), PackScripts(scripts)]
+            [.. bundles.Append(manifest).Select(StoredBundle.Plain), StoredBundle.Encrypted(scripts)]
         );
     }
 
@@ -39,7 +42,7 @@ public static class PackageLayout
             .GetFiles(scriptsFolder, "*" + ScriptExtension, SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal)
             .ToDictionary(path => ModuleName(Path.GetRelativePath(scriptsFolder, path)), File.ReadAllText);
-        return Enter(ReadList(package), [PackScripts(scripts)]);
+        return Enter(ReadList(package), [StoredBundle.Encrypted(PackScripts(scripts))]);
     }
 
     internal static hashCheck ReadList(string package) =>
@@ -49,12 +52,12 @@ public static class PackageLayout
     private static string ModuleName(string relativePath) =>
         relativePath[..^ScriptExtension.Length].Replace(Path.DirectorySeparatorChar, '.');
 
-    private static StoredBundle PackScripts(IEnumerable<KeyValuePair<string, string>> scripts)
+    private static PackedBundle PackScripts(IEnumerable<KeyValuePair<string, string>> scripts)
     {
         var bundle = new BundleWriter(LuaManager.LuaScriptAssetBundleName);
         foreach (var (module, source) in scripts)
             bundle.Add(new TextAsset(source) { Name = module });
-        return StoredBundle.Encrypted(bundle.Write());
+        return bundle.Write();
     }
 
     /// <summary>The package carries every bundle, so its own list and the full list are the same.</summary>
