@@ -60,7 +60,10 @@ public readonly unsafe struct LuaStack
 
     public void PushCopy(int index) => lua_pushvalue(State, index);
 
-    public void PushNewTable() => lua_createtable(State, 0, 0);
+    public void PushNumber(double value) => lua_pushnumber(State, value);
+
+    /// <summary>The sizes are a hint at how large it will grow.</summary>
+    public void PushNewTable(int items = 0, int fields = 0) => lua_createtable(State, items, fields);
 
     public void PushBytes(ReadOnlySpan<byte> bytes)
     {
@@ -74,7 +77,13 @@ public readonly unsafe struct LuaStack
     public void GetField(int table) => CallWithTable(Helper.Get, table, operands: 1, results: 1);
 
     /// <summary>Pops a value and the key below it, and stores them in the table.</summary>
-    public void SetField(int table) => CallWithTable(Helper.Set, table, operands: 2, results: 0);
+    public void SetField(int table)
+    {
+        if (IsPlainTable(table) && IsValidKey(-2))
+            lua_rawset(State, table);
+        else
+            CallWithTable(Helper.Set, table, operands: 2, results: 0);
+    }
 
     /// <summary>
     /// Calls the function that lies below its arguments and leaves the results in their place. A script error pops
@@ -133,7 +142,7 @@ public readonly unsafe struct LuaStack
         ObjectAt(index)?.GetType().Name ?? (IsNil(index) ? "nil" : TypeAt(index).ToString().ToLowerInvariant());
 
     [SkipLocalsInit]
-    internal void PushText(string text)
+    public void PushText(string text)
     {
         var room = Encoding.UTF8.GetMaxByteCount(text.Length);
         var rented = room > StackTextBytes ? ArrayPool<byte>.Shared.Rent(room) : null;
@@ -160,6 +169,21 @@ public readonly unsafe struct LuaStack
 
     /// <summary>Pushes the next key and value of the table in place of the key on top; false after the last.</summary>
     internal bool NextPair(int table) => lua_next(State, table) != 0;
+
+    /// <summary>Such a table runs no metamethod, so with a valid key a store needs no protected call.</summary>
+    private bool IsPlainTable(int index)
+    {
+        if (TypeAt(index) != LuaType.Table)
+            return false;
+        if (lua_getmetatable(State, index) == 0)
+            return true;
+        Pop();
+        return false;
+    }
+
+    private bool IsValidKey(int index) =>
+        TypeAt(index) is var type
+        && (type == LuaType.String || (type == LuaType.Number && !double.IsNaN(NumberAt(index))));
 
     private void CallWithTable(Helper helper, int table, int operands, int results)
     {

@@ -6,6 +6,9 @@ public interface ILuaInstance
     int lua_gettop();
     void lua_settop(int iTop);
     void lua_newtable();
+
+    /// <summary>As <see cref="lua_newtable"/>, with a hint at the size that the table will reach.</summary>
+    void lua_createtable(int items, int fields) => lua_newtable();
     void lua_pop(int iNum);
     void lua_gettable(int iTab);
     void lua_settable(int iTab);

@@ -18,17 +18,19 @@ public partial class GameSchemeMgr
 
         public void lua_newtable() => stack.PushNewTable();
 
+        public void lua_createtable(int items, int fields) => stack.PushNewTable(items, fields);
+
         public void lua_pop(int iNum) => stack.Pop(iNum);
 
         public void lua_gettable(int iTab) => stack.GetField(iTab);
 
         public void lua_settable(int iTab) => stack.SetField(iTab);
 
-        public void lua_pushnumber(int i) => stack.Push(i);
+        public void lua_pushnumber(int i) => stack.PushNumber(i);
 
-        public void lua_pushnumber(double i) => stack.Push(i);
+        public void lua_pushnumber(double i) => stack.PushNumber(i);
 
-        public void lua_pushstring(string s) => stack.Push(s);
+        public void lua_pushstring(string s) => stack.PushText(s);
 
         public bool lua_isnil(int iPos) => stack.IsNil(iPos);
 

@@ -71,7 +71,7 @@ public partial class GameSchemeMgr : Component
     protected override void OnFirstFrame() => Start();
 
     private static IDataCenterLite CreateDataCenter() =>
-        (pToolsLib ?? throw new InvalidOperationException("No data-table library is installed.")).CreateDataCenter();
+        (pToolsLib ??= CBaseToolsExporter.CreateBaseToolsLib()).CreateDataCenter();
 
     private static void Announce(string name, RawFunction export, LuaFunction? callback)
     {

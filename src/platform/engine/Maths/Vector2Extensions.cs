@@ -16,8 +16,6 @@ public static class Vector2Extensions
         /// <summary>The vector turned a quarter anticlockwise.</summary>
         public Vector2 Perpendicular => new(-vector.Y, vector.X);
 
-        public bool IsFinite => float.IsFinite(vector.X + vector.Y);
-
         public Vector2 WithX(float x) => new(x, vector.Y);
 
         public Vector2 WithY(float y) => new(vector.X, y);

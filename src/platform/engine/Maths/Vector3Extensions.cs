@@ -17,7 +17,6 @@ public static class Vector3Extensions
         /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
         public Vector3 Normalized => vector.Length() is > Tiny and var length ? vector / length : Vector3.Zero;
 
-        public bool IsFinite => float.IsFinite(vector.X + vector.Y + vector.Z);
         public Vector2 XY => new(vector.X, vector.Y);
         public Vector2 XZ => new(vector.X, vector.Z);
 

@@ -57,7 +57,7 @@ public abstract class LuaHandle : IDisposable
     }
 
     /// <summary>Begins a scope with the value on top of the stack.</summary>
-    internal StackScope Enter()
+    public StackScope Enter()
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         var scope = Environment.Enter();

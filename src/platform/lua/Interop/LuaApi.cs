@@ -74,6 +74,9 @@ internal static unsafe partial class LuaApi
     public static partial int lua_gettop(nint state);
 
     [LibraryImport(Library), SuppressGCTransition]
+    public static partial int lua_getmetatable(nint state, int index);
+
+    [LibraryImport(Library), SuppressGCTransition]
     public static partial void lua_settop(nint state, int top);
 
     [LibraryImport(Library), SuppressGCTransition]

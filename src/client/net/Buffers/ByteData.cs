@@ -1,0 +1,10 @@
+namespace Krin.Base;
+
+/// <summary>A buffer and how much of it is in use.</summary>
+public class ByteData
+{
+    public byte[]? data;
+    public int nLen;
+
+    internal Span<byte> Used => data.AsSpan(0, nLen);
+}

@@ -1,0 +1,8 @@
+namespace Krin.Base;
+
+/// <summary>A link of a <see cref="ThreadQueue{T}"/>. It belongs to whoever holds it.</summary>
+public class QueueNode<T>
+{
+    public T item = default!;
+    public volatile QueueNode<T>? next;
+}
