@@ -159,6 +159,8 @@ public sealed class CanvasDrawingTests : WindowTest
         var inScene = new SceneObject().AddComponent(new Text3D { Text = "+128 gold" });
         inScene.Transform.SetPositionAndRotation(new Vector3(0, -5, 0), Quaternion.Euler(0, 30, 8));
         Step();
+        // Measuring after the frame's meshes are built makes the atlas grow under them.
+        new TextLayout().PreferredWidth(string.Concat(Enumerable.Range(0x4E00, 400).Select(code => (char)code)), new());
         ImmediateUI.Label(new Rect(580, 0, 36, 0), "FPS: 60", 32, Color.White);
 
         var picture = Graphics.Read();

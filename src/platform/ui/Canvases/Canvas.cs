@@ -11,6 +11,7 @@ public sealed class Canvas : UIComponent, IDrawSource
     private readonly CanvasWalk walk;
     private readonly CanvasBatches batches = new();
     private bool batchesStale;
+    private int atlasVersion;
 
     public Canvas() => walk = new CanvasWalk(this);
 
@@ -106,6 +107,9 @@ public sealed class Canvas : UIComponent, IDrawSource
                 && (root.Mode == CanvasMode.World || list.Camera == root.WorldCamera);
         if (!isSeen || walk.Entries.IsEmpty)
             return;
+        // Text measured since the last refresh may have made the atlas grow.
+        if (atlasVersion != GlyphAtlas.Instance.Version)
+            RefreshGraphics();
         if (batchesStale)
             batches.Rebuild(walk.Entries, Channels | root.Channels);
         batchesStale = false;
@@ -146,7 +150,11 @@ public sealed class Canvas : UIComponent, IDrawSource
         );
     }
 
-    internal void RefreshGraphics() => batchesStale |= walk.Run(DrawsItself && Root.Enabled);
+    internal void RefreshGraphics()
+    {
+        atlasVersion = GlyphAtlas.Instance.Version;
+        batchesStale |= walk.Run(DrawsItself && Root.Enabled);
+    }
 
     protected override void OnEnable()
     {

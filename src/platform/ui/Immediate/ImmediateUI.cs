@@ -22,6 +22,7 @@ public static class ImmediateUI
         private readonly TextLayout layout = new();
         private readonly UIMesh quads = new();
         private readonly MeshUpload upload = new();
+        private readonly List<(string Text, TextSettings Settings)> labels = [];
         private int frame;
 
         public Overlay() => Graphics.AddOverlay(this);
@@ -29,16 +30,23 @@ public static class ImmediateUI
         public void Add(string text, TextSettings settings)
         {
             if (frame != Time.Frame)
-                quads.Clear();
+                labels.Clear();
             frame = Time.Frame;
-            layout.Generate(text, settings);
-            quads.AddQuads(layout.Vertices);
+            labels.Add((text, settings));
+            // Claims its glyphs now, so that the atlas does not grow in the middle of drawing.
+            layout.PreferredWidth(text, settings);
         }
 
         public void Submit(DrawList list)
         {
             if (frame != Time.Frame)
                 return;
+            quads.Clear();
+            foreach (var (text, settings) in labels)
+            {
+                layout.Generate(text, settings);
+                quads.AddQuads(layout.Vertices);
+            }
             upload.Clear();
             upload.Add(quads, Matrix4x4.Identity, Color.White, VertexChannels.None);
             upload.Finish();

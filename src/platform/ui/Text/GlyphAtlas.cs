@@ -13,14 +13,13 @@ internal sealed class GlyphAtlas : EngineModule<GlyphAtlas>
 
     private const int EmPixels = 48;
     private const int Spread = 5;
-    private const int Supersampling = 3;
     private const int FirstSize = 512;
     private const int LargestSize = 4096;
 
     // Keeps the corner at texture coordinate zero empty, which quad boxes rely on.
     private const int Gap = 1;
 
-    private readonly Typefaces typefaces = new(EmPixels * Supersampling);
+    private readonly Typefaces typefaces = new(EmPixels);
     private readonly Dictionary<(string, FontStyle, int), Glyph> glyphs = [];
     private readonly List<(Glyph Glyph, SKFont Face, ushort Id)> entries = [];
     private readonly List<Shelf> shelves = [];
@@ -67,12 +66,12 @@ internal sealed class GlyphAtlas : EngineModule<GlyphAtlas>
         Span<float> advance = stackalloc float[1];
         Span<SKRect> ink = stackalloc SKRect[1];
         found.Face.GetGlyphWidths([found.Id], advance, ink);
-        float width = advance[0] / (EmPixels * Supersampling);
+        float width = advance[0] / EmPixels;
         if (ink[0].IsEmpty)
             return new Glyph(width, default, default);
 
-        var min = Vector2.Round(new Vector2(ink[0].Left, -ink[0].Bottom) / Supersampling) - new Vector2(Spread);
-        var max = Vector2.Round(new Vector2(ink[0].Right, -ink[0].Top) / Supersampling) + new Vector2(Spread);
+        var min = Vector2.Round(new Vector2(ink[0].Left, -ink[0].Bottom)) - new Vector2(Spread);
+        var max = Vector2.Round(new Vector2(ink[0].Right, -ink[0].Top)) + new Vector2(Spread);
         var glyph = new Glyph(width, new Rect(min / EmPixels, (max - min) / EmPixels), Reserve(max - min));
         entries.Add((glyph, found.Face, found.Id));
         return glyph;
@@ -125,29 +124,17 @@ internal sealed class GlyphAtlas : EngineModule<GlyphAtlas>
 
     private void Paint(Glyph glyph, SKFont face, ushort id)
     {
-        var (width, height) = ((int)glyph.Cell.Width * Supersampling, (int)glyph.Cell.Height * Supersampling);
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
-        using var canvas = new SKCanvas(bitmap);
-        using var outline = face.GetGlyphPath(id);
-        using var ink = new SKPaint { IsAntialias = true };
-        canvas.Clear();
-        // Flipped, because the texture's rows run from the bottom.
-        canvas.Scale(1, -1);
-        canvas.Translate(-glyph.Quad.X * face.Size, glyph.Quad.Y * face.Size);
-        if (outline != null)
-            canvas.DrawPath(outline, ink);
-
-        var distances = DistanceField.From(bitmap.GetPixelSpan(), width, height);
+        using var path = face.GetGlyphPath(id);
+        if (path == null)
+            return;
+        var outline = new GlyphOutline(path);
+        var firstCentre = glyph.Quad.Min * EmPixels + new Vector2(0.5f);
         for (int y = 0; y < glyph.Cell.Height; y++)
         {
             var row = Texture.Bytes[(((int)glyph.Cell.Y + y) * size + (int)glyph.Cell.X)..];
             for (int x = 0; x < glyph.Cell.Width; x++)
-            {
-                float distance = distances[
-                    (y * Supersampling + Supersampling / 2) * width + x * Supersampling + Supersampling / 2
-                ];
-                row[x] = (byte)Math.Clamp(128 + 128 * distance / (Spread * Supersampling), 0, 255);
-            }
+                row[x] = (byte)
+                    Math.Clamp(128 + 128 * outline.DistanceAt(firstCentre + new Vector2(x, y)) / Spread, 0, 255);
         }
     }
 
