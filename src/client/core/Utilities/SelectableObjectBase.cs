@@ -17,10 +17,15 @@ public class SelectableObjectBase : Component
     /// <summary>Called at once on every touch.</summary>
     public OnTouchHander? onTouchedDown;
 
+    public int _objectId;
     public Vector3 _originScale = Vector3.One;
-    private Routine? _currentCoroutine;
+    public Routine? _currentCoroutine;
 
-    public int ObjectId { get; set; }
+    public int ObjectId
+    {
+        get => _objectId;
+        set => _objectId = value;
+    }
 
     public virtual void OnTouched()
     {
