@@ -167,6 +167,8 @@ public class ScriptStartTests : BundleTest
     {
         private byte[]? description;
 
+        public IResScript2 CreateResScript(uint dwStartID) => new CResScript2(dwStartID);
+
         public IDataCenterLite CreateDataCenter() => this;
 
         public string GetLastError() => "";
