@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Krin.Engine.Audio;
 
 /// <summary>Plays one clip at a time, and any number of one-shots beside it. Sound ignores the time scale.</summary>
@@ -58,6 +60,23 @@ public sealed class SoundSource : Component
         }
     }
 
+    /// <summary>Plays a clip on an object of its own, which goes when the clip has ended.</summary>
+    public static SoundSource? PlayOnce(SoundClip? clip, float volume = 1f, MixerGroup? output = null)
+    {
+        if (clip == null)
+            return null;
+        var source = new SceneObject(clip.Name).AddComponent(
+            new SoundSource
+            {
+                Clip = clip,
+                Volume = volume,
+                Output = output,
+            }
+        );
+        source.StartRoutine(source.VanishAfter(clip.Length));
+        return source;
+    }
+
     /// <summary>Starts the clip anew, or goes on with it after <see cref="Pause"/>. A source that is not running stays silent.</summary>
     public void Play()
     {
@@ -104,6 +123,12 @@ public sealed class SoundSource : Component
         clip == null || clip.SampleCount == 0 || !IsRunning
             ? null
             : SoundSystem.Instance.Add(new Voice(this, clip, volumeScale, isOneShot));
+
+    private IEnumerator VanishAfter(float seconds)
+    {
+        yield return Wait.RealSeconds(seconds);
+        Owner.Destroy();
+    }
 
     private void StopClip()
     {

@@ -1,0 +1,40 @@
+namespace xq;
+
+/// <summary>What <see cref="IFGame.Pause"/> does beside calling the entry's hook.</summary>
+public enum PauseKind
+{
+    /// <summary>The state changes, and the game goes on.</summary>
+    StateOnly,
+
+    /// <summary>The state changes, and the time scale is 0 until the game is resumed.</summary>
+    FreezesTime,
+
+    /// <summary>Nothing at all.</summary>
+    Ignored,
+}
+
+/// <summary>When <see cref="IFGame.Close"/> sends "Close".</summary>
+public enum CloseReport
+{
+    BeforeTeardown,
+    AfterTeardown,
+
+    /// <summary>The game sends it from a control of its own.</summary>
+    Never,
+}
+
+/// <summary>The ways in which entries differ that a host can see.</summary>
+public sealed record EntryStyle
+{
+    public PauseKind Pause { get; init; }
+    public CloseReport Close { get; init; }
+
+    /// <summary>The state that a win leaves.</summary>
+    public GAME_STATE WinState { get; init; } = GAME_STATE.FINISH;
+
+    /// <summary>The verdict that suspending an undecided game reports, if any.</summary>
+    public bool? SuspendVerdict { get; init; }
+
+    /// <summary>Whether opening again without closing leaves the objects for the game to use again.</summary>
+    public bool ReusesObjects { get; init; }
+}

@@ -1,0 +1,35 @@
+namespace xq;
+
+/// <summary>
+/// A game's stay in the engine. When it ends, the game's tweens and objects are gone and the engine's settings are as
+/// they were. Every root object that joins the active scene meanwhile counts as the game's, so a host keeps what it
+/// makes in that time under an object of its own, or across scenes.
+/// </summary>
+public sealed class GameVisit : IDisposable
+{
+    private readonly EngineSettings settings = new();
+    private readonly Scene scene = Scenes.Active;
+    private readonly HashSet<SceneObject> hostRoots = [.. Scenes.Active.Roots];
+    private readonly List<SceneObject> owned = [];
+    private readonly TweenScope tweens = TweenScope.Open();
+
+    /// <summary>Counts an object as the game's wherever it lies.</summary>
+    public void Own(SceneObject sceneObject)
+    {
+        owned.RemoveAll(known => known == null);
+        owned.Add(sceneObject);
+    }
+
+    public void Dispose()
+    {
+        tweens.Kill();
+        Enumerable.Reverse(owned).ToList().ForEach(sceneObject => sceneObject.DestroyNow());
+        DestroyStrays();
+        // The objects' last steps may have left further objects and tweens, or changed settings.
+        DestroyStrays();
+        tweens.Dispose();
+        settings.Restore();
+    }
+
+    private void DestroyStrays() => scene.Roots.Except(hostRoots).ToList().ForEach(root => root.DestroyNow());
+}

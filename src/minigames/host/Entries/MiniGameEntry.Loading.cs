@@ -1,0 +1,106 @@
+using TinyStaticData;
+
+namespace xq;
+
+// Loads through the host's loader, whose answers count only for the opening that asked.
+public abstract partial class MiniGameEntry
+{
+    private int loadRound;
+    private int pendingLoads;
+
+    public bool IsLoading => pendingLoads > 0;
+
+    /// <summary><see cref="Load{T}"/> in the form of a host's loader, for game code that is handed one.</summary>
+    public HostLoader Loader => Load<EngineObject>;
+
+    /// <summary>Loads an asset that the game cannot do without: if it is missing or of another kind, the game is lost.</summary>
+    public void Load<T>(string path, Action<T> then)
+        where T : EngineObject =>
+        TryLoad<T>(
+            path,
+            asset =>
+            {
+                if (asset is null)
+                    GiveUp($"there is no {typeof(T).Name} at '{path}'");
+                else
+                    then(asset);
+            }
+        );
+
+    /// <summary>Asks for all at once, and goes on with them in the order of their paths.</summary>
+    public void LoadAll<T>(IReadOnlyList<string> paths, Action<T[]> then)
+        where T : EngineObject
+    {
+        var assets = new T[paths.Count];
+        int missing = paths.Count;
+        if (missing == 0)
+            then(assets);
+        foreach (var (index, path) in paths.Index())
+            Load<T>(
+                path,
+                asset =>
+                {
+                    assets[index] = asset;
+                    if (--missing == 0)
+                        then(assets);
+                }
+            );
+    }
+
+    /// <summary>Loads an asset that may be missing.</summary>
+    public void TryLoad<T>(string path, Action<T?> then)
+        where T : EngineObject
+    {
+        if (!IsOpen)
+            return;
+        int round = loadRound;
+        pendingLoads++;
+        hostLoader!(
+            path,
+            asset =>
+            {
+                if (round != loadRound)
+                    return;
+                pendingLoads--;
+                RunLoadStep(() => then(asset as T));
+            }
+        );
+    }
+
+    /// <summary>Loads a game's language table into the shared texts, which <see cref="TinyLang.Get"/> then gives.</summary>
+    public void LoadTexts(string gameFolder, Action then)
+    {
+        TinyLang.Init();
+        Load<TextAsset>(
+            TinyLang.GetAbPath(gameFolder),
+            table =>
+            {
+                TinyLang.ParserLangText(table.Text);
+                then();
+            }
+        );
+    }
+
+    /// <summary>The level cannot be played, as when its number is unknown: says why, and ends as a loss.</summary>
+    public void GiveUp(string reason)
+    {
+        Log.Error($"{GetType().Name} cannot play level {LevelId}: {reason}");
+        DropLoads();
+        Lose();
+    }
+
+    private void DropLoads() => (loadRound, pendingLoads) = (loadRound + 1, 0);
+
+    private void RunLoadStep(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            GiveUp(exception.Message);
+        }
+    }
+}

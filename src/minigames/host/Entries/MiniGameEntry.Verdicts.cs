@@ -1,0 +1,74 @@
+namespace xq;
+
+// Wins and losses.
+public abstract partial class MiniGameEntry
+{
+    /// <summary>What most games report beside their verdict.</summary>
+    protected const int UsualScore = 51;
+
+    private bool? heldVerdict;
+
+    /// <summary>Whether this attempt has its verdict, be it still held back by a pause.</summary>
+    public bool IsDecided { get; private set; }
+
+    /// <summary>The test behind delayed calls that must not run once the game is over.</summary>
+    public virtual bool IsGameOver => IsDecided;
+
+    /// <summary>The game's own win.</summary>
+    public void Finish() => Decide(won: true);
+
+    /// <summary>The game's own loss. Game code calls this, never <see cref="Fail"/>.</summary>
+    public void Lose() => Decide(won: false);
+
+    /// <summary>The host's order to lose, which is always answered.</summary>
+    public void Fail()
+    {
+        (IsDecided, heldVerdict) = (true, null);
+        Report(won: false);
+    }
+
+    public virtual void Suspend()
+    {
+        Log.Info(nameof(Suspend));
+        state = GAME_STATE.SUSPEND;
+        if (Style.SuspendVerdict is not { } won || IsDecided || !IsOpen)
+            return;
+        IsDecided = true;
+        messager?.Invoke(nameof(Finish), VerdictValues(won));
+    }
+
+    /// <summary>Allows a verdict again. Opening and resetting do so; a game calls it where it starts over by itself.</summary>
+    public void BeginAttempt() => (IsDecided, heldVerdict) = (false, null);
+
+    /// <summary>The values of the message "Finish".</summary>
+    protected virtual object[] VerdictValues(bool won) => [won, UsualScore];
+
+    /// <summary>Called for a level that stands, just before the host hears a verdict; also for the host's own.</summary>
+    protected virtual void OnVerdict(bool won) { }
+
+    private void Decide(bool won)
+    {
+        if (IsDecided || !IsOpen)
+            return;
+        (IsDecided, heldVerdict) = (true, won);
+        if (!IsPaused)
+            DeliverHeldVerdict();
+    }
+
+    private void DeliverHeldVerdict()
+    {
+        if (heldVerdict is not { } won)
+            return;
+        heldVerdict = null;
+        Report(won);
+    }
+
+    private void Report(bool won)
+    {
+        Log.Info(won ? nameof(Finish) : nameof(Fail));
+        state = won ? Style.WinState : GAME_STATE.FINISH;
+        if (HasStarted)
+            Log.Guard(() => OnVerdict(won));
+        messager?.Invoke(nameof(Finish), VerdictValues(won));
+    }
+}

@@ -1,0 +1,195 @@
+namespace xq;
+
+/// <summary>
+/// The base of every game's entry. It keeps the contract with the host: one verdict an attempt, no answer of a load
+/// that is out of date, and nothing left behind. A game fills in <see cref="OnOpen"/> and the hooks that it needs.
+/// </summary>
+public abstract partial class MiniGameEntry : IFGame
+{
+    public GAME_STATE state;
+    public HostMessager? messager;
+
+    /// <summary>The root of the running game, once <see cref="SpawnRoot"/> has made it.</summary>
+    public SceneObject? gameObj;
+
+    private HostLoader? hostLoader;
+    private GameVisit? visit;
+    private float? scaleBeforePause;
+
+    /// <summary>The entry that was opened last, until it is closed.</summary>
+    public static MiniGameEntry? Current { get; private set; }
+
+    public int LevelId { get; protected set; }
+    public float MusicVolume { get; set; } = 1f;
+    public float EffectVolume { get; set; } = 1f;
+    public bool IsOpen => visit is not null;
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Whether this opening has come as far as <see cref="BeginPlay"/>.</summary>
+    public bool HasStarted { get; private set; }
+
+    protected virtual EntryStyle Style => new();
+
+    public GAME_STATE State() => state;
+
+    public void Open(int levelId, HostLoader loader, HostMessager messager)
+    {
+        if (!Style.ReusesObjects)
+            TearDown();
+        EndPause();
+        DropLoads();
+        visit ??= new GameVisit();
+        (Current, LevelId, hostLoader, this.messager) = (this, levelId, loader, messager);
+        (state, HasStarted) = (GAME_STATE.LOADING, false);
+        BeginAttempt();
+        RunLoadStep(OnOpen);
+    }
+
+    /// <summary>Starts the level again. In the middle of loading it starts over, whatever <see cref="OnReset"/> would do.</summary>
+    public void Reset()
+    {
+        Log.Info(nameof(Reset));
+        if (!IsOpen)
+            return;
+        if (!HasStarted || IsLoading)
+        {
+            Reopen();
+            return;
+        }
+        EndPause();
+        BeginAttempt();
+        state = GAME_STATE.PLAYING;
+        OnReset();
+    }
+
+    public void Pause()
+    {
+        if (Style.Pause == PauseKind.Ignored)
+            return;
+        Log.Info(nameof(Pause));
+        state = GAME_STATE.PAUSE;
+        if (!IsOpen || IsPaused)
+            return;
+        IsPaused = true;
+        float scale = Time.Scale;
+        if (HasStarted)
+            OnPause();
+        if (Style.Pause == PauseKind.FreezesTime)
+            Time.Scale = 0f;
+        scaleBeforePause = Time.Scale == scale ? null : scale;
+    }
+
+    public void Resume()
+    {
+        if (Style.Pause == PauseKind.Ignored)
+            return;
+        Log.Info(nameof(Resume));
+        state = IsOpen && !HasStarted && !IsDecided ? GAME_STATE.LOADING : GAME_STATE.PLAYING;
+        if (IsPaused && HasStarted)
+            OnResume();
+        EndPause();
+        DeliverHeldVerdict();
+    }
+
+    public void Close()
+    {
+        Log.Info(nameof(Close));
+        var closing = visit;
+        state = GAME_STATE.NONE;
+        if (Style.Close == CloseReport.BeforeTeardown)
+            ReportClose();
+        // The host may have answered that message by opening the game again.
+        if (visit == closing && state != GAME_STATE.LOADING)
+        {
+            TearDown();
+            state = GAME_STATE.NONE;
+        }
+        if (Style.Close == CloseReport.AfterTeardown)
+            ReportClose();
+    }
+
+    /// <summary>Tells the host that the game has closed, or wishes to.</summary>
+    public void ReportClose() => messager?.Invoke("Close", null);
+
+    /// <summary>Opens again with the same loader and messager.</summary>
+    public void Reopen(int? levelId = null)
+    {
+        if (hostLoader is not null && messager is not null)
+            Open(levelId ?? LevelId, hostLoader, messager);
+    }
+
+    /// <summary>The level stands: loading is over.</summary>
+    public void BeginPlay()
+    {
+        bool isFirst = !HasStarted;
+        HasStarted = true;
+        if (!IsPaused && !IsDecided)
+            state = GAME_STATE.PLAYING;
+        else if (IsPaused && isFirst)
+            OnPause();
+    }
+
+    /// <summary>Makes the game's root from a template, in place of an earlier one.</summary>
+    public SceneObject SpawnRoot(Template template)
+    {
+        gameObj?.DestroyNow();
+        return gameObj = Own(template.Instantiate());
+    }
+
+    /// <summary>Has an object destroyed with the game. Only one that is kept across scenes needs this.</summary>
+    public SceneObject Own(SceneObject sceneObject)
+    {
+        visit?.Own(sceneObject);
+        return sceneObject;
+    }
+
+    /// <summary>The operations by name, as the level test panel and some level components take them.</summary>
+    /// <param name="winName">What this game calls its win report.</param>
+    public Dictionary<string, Action> Operations(string winName = nameof(Finish)) =>
+        new()
+        {
+            [nameof(Open)] = () => Reopen(),
+            [nameof(State)] = () => Log.Info(state),
+            [nameof(Reset)] = Reset,
+            [nameof(Pause)] = Pause,
+            [nameof(Fail)] = Lose,
+            [winName] = Finish,
+            [nameof(Suspend)] = Suspend,
+            [nameof(Close)] = Close,
+        };
+
+    /// <summary>Sets the engine up and starts the loads, the last of which calls <see cref="BeginPlay"/>.</summary>
+    protected abstract void OnOpen();
+
+    protected virtual void OnReset() => Reopen();
+
+    /// <summary>Like <see cref="OnResume"/>, called only for a level that stands.</summary>
+    protected virtual void OnPause() { }
+
+    protected virtual void OnResume() { }
+
+    /// <summary>Called before the objects go, at a close and at an opening without one; possibly in the middle of loading.</summary>
+    protected virtual void OnClose() { }
+
+    private void EndPause()
+    {
+        Time.Scale = scaleBeforePause ?? Time.Scale;
+        (IsPaused, scaleBeforePause) = (false, null);
+    }
+
+    private void TearDown()
+    {
+        if (visit is not { } ending)
+            return;
+        // From here on, whatever the dying objects report or ask for is ignored.
+        visit = null;
+        heldVerdict = null;
+        DropLoads();
+        EndPause();
+        Log.Guard(OnClose);
+        ending.Dispose();
+        (gameObj, HasStarted) = (null, false);
+        if (Current == this)
+            Current = null;
+    }
+}

@@ -1,0 +1,115 @@
+using Krin.Script;
+using HostMusic = Krin.Script.MusicController;
+
+namespace xq.MiniGameBase;
+
+/// <summary>Plays a game's music and effects through the host's mixer, and silences the host's music meanwhile.</summary>
+public sealed class MusicController : Component
+{
+    public static MusicController? Instance;
+
+    /// <summary>How many components hold the host's music silent. A new one may start before the old one has gone.</summary>
+    private static int silencers;
+
+    public bool AutoPlayFirstOne = true;
+    public List<SoundItem> BGM = [];
+    public List<SoundItem> UI = [];
+
+    /// <summary>The effects; <see cref="PlayUI"/> searches these too.</summary>
+    public List<SoundItem> FX = [];
+
+    private readonly List<SoundSource> FX_AS = [];
+    private bool isSilencingHost;
+
+    [NotSaved]
+    public SoundSource BGM_AS
+    {
+        get => field ??= AddSource(GetBGMAudioMixer());
+    }
+
+    [NotSaved]
+    public SoundSource UI_AS
+    {
+        get => field ??= AddSource(GetUIAudioMixer());
+    }
+
+    public MixerGroup? GetBGMAudioMixer() => HostGroup("Master/BGM");
+
+    public MixerGroup? GetUIAudioMixer() => HostGroup("Master/UI");
+
+    public MixerGroup? GetFXAudioMixer() => HostGroup("Master/SFX");
+
+    public void SetBackgroundMusic(string key, bool auto = true, bool loop = true)
+    {
+        if (Find(BGM, "bgm", key) is not { } clip)
+            return;
+        (BGM_AS.Clip, BGM_AS.Loop) = (clip, loop);
+        if (auto)
+            BGM_AS.Play();
+    }
+
+    public void PlayUI(string key) => UI_AS.PlayOneShot(Find(FX, nameof(FX), key));
+
+    /// <summary>Each effect has one source, so playing it again starts it anew.</summary>
+    public void PlayFX(string key)
+    {
+        if (Find(FX, nameof(FX), key) is not { } clip)
+            return;
+        if (FX_AS.Find(known => known.Clip == clip) is not { } source)
+            FX_AS.Add(source = AddSource(GetFXAudioMixer()));
+        source.Clip = clip;
+        source.Play();
+    }
+
+    /// <param name="callback">Is told the clip's length in seconds.</param>
+    public void PlayFX(string key, Vector3 position, Action<float>? callback)
+    {
+        if (Find(FX, nameof(FX), key) is not { } clip)
+            return;
+        SoundSource.PlayOnce(clip, output: GetFXAudioMixer())?.Transform.Position = position;
+        callback?.Invoke(clip.Length);
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        Owner.AddComponent<SoundListener>();
+        isSilencingHost = true;
+        CountSilencers(+1);
+        if (!AutoPlayFirstOne || BGM is not [var first, ..])
+            return;
+        (BGM_AS.Clip, BGM_AS.Loop, BGM_AS.PlayOnEnable) = (first.audioClip, true, true);
+        BGM_AS.Play();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isSilencingHost)
+            CountSilencers(-1);
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    private static void CountSilencers(int change)
+    {
+        silencers += change;
+        if (HostMusic.AS == null)
+            return;
+        HostMusic.AS.Mute = silencers > 0;
+        HostMusic.AS.GetComponent<SoundListener>()?.Enabled = silencers == 0;
+    }
+
+    private static MixerGroup? HostGroup(string path) => SoundEngine.Instance?.mixer.FindGroup(path);
+
+    private static SoundClip? Find(List<SoundItem> items, string listName, string key)
+    {
+        var clip = items.Find(item => item.Name == key && item.audioClip != null)?.audioClip;
+        if (clip is null)
+            Log.Error($"{listName} -- {key} == null");
+        return clip;
+    }
+
+    private SoundSource AddSource(MixerGroup? group) =>
+        Owner.AddComponent(new SoundSource { Output = group, PlayOnEnable = false });
+}

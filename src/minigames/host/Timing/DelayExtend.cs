@@ -1,0 +1,51 @@
+namespace xq;
+
+/// <summary>Calls after so many scaled seconds, which can be told not to run once the open game is over.</summary>
+public static class DelayExtend
+{
+    public static DelayEventHandler GetDelayEventHandler(this SceneObject target) =>
+        target.GetOrAddComponent<DelayEventHandler>();
+
+    /// <summary>Arms the object's one countdown anew.</summary>
+    public static SceneObject Delay(
+        this SceneObject target,
+        float timer,
+        DelayEventHandler.OnTimeOverEventHandler onTimerOverHandler,
+        bool dontTriggerAfterGameOver = false
+    )
+    {
+        target.GetDelayEventHandler().Delay(timer, onTimerOverHandler, dontTriggerAfterGameOver);
+        return target;
+    }
+
+    /// <summary>Arms the one countdown of the component's object anew.</summary>
+    public static Component Delay(
+        this Component behaviour,
+        float timer,
+        DelayEventHandler.OnTimeOverEventHandler onTimerOverHandler,
+        bool dontTriggerAfterGameOver = false
+    )
+    {
+        behaviour.Owner.Delay(timer, onTimerOverHandler, dontTriggerAfterGameOver);
+        return behaviour;
+    }
+
+    /// <summary>Waits in a routine of the component, so any number may be pending.</summary>
+    public static void NewDelay<T>(
+        this T selfBehaviour,
+        float seconds,
+        Action delayEvent,
+        bool dontTriggerAfterGameOver = false
+    )
+        where T : Component => selfBehaviour.StartRoutine(DelayEvent(seconds, delayEvent, dontTriggerAfterGameOver));
+
+    public static IEnumerator DelayEvent(float seconds, Action delayEvent, bool dontTriggerAfterGameOver)
+    {
+        yield return Wait.Seconds(seconds);
+        if (MayRun(dontTriggerAfterGameOver))
+            delayEvent();
+    }
+
+    internal static bool MayRun(bool dontTriggerAfterGameOver) =>
+        !dontTriggerAfterGameOver || MiniGameEntry.Current is not { IsGameOver: true };
+}
