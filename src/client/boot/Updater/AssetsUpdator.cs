@@ -70,6 +70,13 @@ public partial class AssetsUpdator : Component
         StartRoutine(ReqISOCode());
     }
 
+    /// <summary>The main scene would close the log file, but a start-up that fails never gets there.</summary>
+    protected override void OnAppQuit()
+    {
+        ListenToEngineLog(false);
+        LogDebug.Instance.Destroy();
+    }
+
     protected override void OnDestroy()
     {
         ms_IsReady = false;
