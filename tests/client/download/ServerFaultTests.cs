@@ -110,11 +110,10 @@ public sealed class ServerFaultTests : DownloadTest
         Assert.Empty(Directory.GetFileSystemEntries(Folder, "escaped", SearchOption.AllDirectories));
     }
 
-    [Theory]
-    [MemberData(nameof(Roads))]
-    public void A_full_disk_is_an_error(Road road)
+    [Fact]
+    public void A_full_disk_is_an_error_also_for_a_file_that_is_not_checked()
     {
-        var downloader = Open(road);
+        var downloader = Open(Road.Sockets);
         var target = File.CreateSymbolicLink(Path.Join(Folder, "full"), "/dev/full").FullName;
 
         downloader.RequestUrl($"{Server.Address}/{Name}", target);

@@ -120,7 +120,13 @@ public partial class AssetsUpdator
             foreach (var suffix in suffixes)
                 buffer = AppendFile(package, path + suffix, buffer);
         }
-        foreach (var part in Directory.GetFiles(Path.GetDirectoryName(path)!, "*.apk??"))
+        foreach (
+            var part in Directory.GetFiles(
+                Path.GetDirectoryName(path)!,
+                "*.apk??",
+                new EnumerationOptions { MatchType = MatchType.Simple }
+            )
+        )
         {
             Log("delete exist apk-part " + part);
             File.Delete(part);

@@ -53,7 +53,8 @@ internal sealed class ResumableFile(string path, FileStream stream) : IDisposabl
             stream.SetLength(offset);
         stream.Position = 0;
         Running.Reset();
-        Running.Append(stream);
+        if (offset > 0)
+            Running.Append(stream);
         Length = offset;
     }
 

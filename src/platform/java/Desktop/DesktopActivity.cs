@@ -24,6 +24,9 @@ internal static class DesktopActivity
         activity
             .Method("QuitGame", () => Application.Quit())
             .Method("toastMessage", shell.ShowToast)
+            // A desktop can neither install a phone's package nor start the program again by itself.
+            .Method("installApk", (string path) => shell.ShowToast($"The new version has been saved as {path}"))
+            .Method("reboot", () => Application.Quit())
             .Method("getPackageName", () => Application.Identifier)
             .Method("checkDevicePermission", (string _) => false)
             .Method("runOnUiThread", (JavaProxy runnable) => runnable.Invoke("run"))
