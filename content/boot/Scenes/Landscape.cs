@@ -53,6 +53,23 @@ internal sealed class Landscape
         DrawCastle();
         DrawGround(HillTop, Fade(CastleFoot, Height, Rgb(Silhouette), Rgb(0x120f26)));
         DrawForest();
+        DrawTitle();
+    }
+
+    /// <summary>Part of the picture, since a label this large would show the edges of its glyphs' distance fields.</summary>
+    private void DrawTitle()
+    {
+        const float Baseline = 302;
+        using var font = new SKFont(SKTypeface.FromFamilyName(Font.DefaultFamily, SKFontStyle.Bold), 184);
+        canvas.DrawText("KRIN", Middle, Baseline + 8, SKTextAlign.Center, font, Solid(0x120f26, 0.55f));
+        canvas.DrawText(
+            "KRIN",
+            Middle,
+            Baseline,
+            SKTextAlign.Center,
+            font,
+            Fade(170, Baseline, Rgb(0xfffaf0), Rgb(0xffd98a))
+        );
     }
 
     private void DrawSky()

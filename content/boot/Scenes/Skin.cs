@@ -51,8 +51,6 @@ internal sealed class Skin
                                     .WithChildren(Picture("imgLoginBg"), Picture("imgLoginBgTablet").Inactive())
                             )
                     ),
-                Box("Title", Alignment.Top, 680, 220, y: -130)
-                    .With(Text("KRIN", 184, Cream, FontStyle.Bold), Shadow(8)),
                 Box("Tagline", Alignment.Top, 680, 56, y: -345)
                     .With(Text("", 36, Gold), Shadow(3), Translated("tagline"))
             );
