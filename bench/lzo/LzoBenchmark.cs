@@ -1,6 +1,6 @@
 using System.Text;
 using Krin.Base;
-using Krin.Client.Tests.Net;
+using Krin.Client.Tests.Transport;
 
 /// <summary>Decoding 4 MiB of battle records, against liblzo2's bounds-checked decoder.</summary>
 internal static class LzoBenchmark

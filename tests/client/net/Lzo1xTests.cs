@@ -1,6 +1,6 @@
 using Krin.Base;
 
-namespace Krin.Client.Tests.Net;
+namespace Krin.Client.Tests.Transport;
 
 public class Lzo1xTests
 {

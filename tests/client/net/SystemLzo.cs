@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Krin.Client.Tests.Net;
+namespace Krin.Client.Tests.Transport;
 
 /// <summary>The system's liblzo2, as a peer to compare with.</summary>
 internal static class SystemLzo

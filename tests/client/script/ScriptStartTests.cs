@@ -1,6 +1,6 @@
-using basetools;
 using Krin.Base;
 using Krin.Engine.UI;
+using Krin.Packing;
 using Krin.Script;
 
 namespace Krin.Client.Tests.Script;
@@ -102,13 +102,13 @@ public class ScriptStartTests : BundleTest
     [Fact]
     public void AnOpenedSchemeIsExportedIntoAScriptsTable()
     {
-        GameSchemeMgr.pToolsLib = new OneTextLibrary();
-        Bundles.Add(GameSchemeMgr.GameSchemeAssetBundleName, TestBundles.Text("GameScheme.dsr", "rows"));
+        var heroes = new DataTable("hero.bin", new DataRows("Hero", [new("name", "string")], [["Ada"], ["Bo"]]));
+        Bundles.Add(GameSchemeMgr.GameSchemeAssetBundleName, DataSet.Write("GameScheme.dsr", [heroes]));
         AddScripts(
             """
             Native.Krin.Script.GameSchemeMgr.Instance:Init(function()
               local t = {}
-              seen = { ExportGameSchemeToLua(3, t), t[3], ExportGameSchemeToLua(3, "no table") }
+              seen = { ExportGameSchemeToLua(0, t), t[0][2][2].name, ExportGameSchemeToLua(0, "no table"), ExportGameSchemeToLua(1, t) }
             end)
             """
         );
@@ -117,7 +117,7 @@ public class ScriptStartTests : BundleTest
         var lua = StartScripts().luaEnv!;
         WaitUntil(() => lua.Globals["seen"] != null);
 
-        Assert.Equal([true, "rows", false], lua.Run("return unpack(seen)"));
+        Assert.Equal([true, "Bo", false, false], lua.Run("return unpack(seen)"));
     }
 
     [Fact]
@@ -161,27 +161,4 @@ public class ScriptStartTests : BundleTest
     }
 
     private static LuaManager AddManager() => new SceneObject().AddComponent<LuaManager>();
-
-    /// <summary>Exports the text of the data set's description under the file's id.</summary>
-    private sealed class OneTextLibrary : IBaseToolsLib, IDataCenterLite
-    {
-        private byte[]? description;
-
-        public IResScript2 CreateResScript(uint dwStartID) => new CResScript2(dwStartID);
-
-        public IDataCenterLite CreateDataCenter() => this;
-
-        public string GetLastError() => "";
-
-        public bool OpenDataSet(string file, string directory, IExternalFileSystem? files) =>
-            (description = files!.ReadAllBytes(file)) != null;
-
-        public bool ExportDataToLua(ILuaInstance lua, int table, int fileId)
-        {
-            lua.lua_pushnumber(fileId);
-            lua.lua_pushstring(System.Text.Encoding.UTF8.GetString(description!));
-            lua.lua_settable(table - 2);
-            return true;
-        }
-    }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Base;
 
 /// <summary>
@@ -6,48 +8,61 @@ namespace Krin.Base;
 /// </summary>
 public class ThreadQueue<T>
 {
-    private QueueNode<T> m_oHeadNode;
-    private QueueNode<T> m_oTailNode;
-    private volatile int m_nPushCount;
-    private volatile int m_nPopCount;
+    private readonly End head = new();
+    private readonly End tail = new();
 
-    public ThreadQueue() => m_oHeadNode = m_oTailNode = new();
+    public ThreadQueue() => tail.Node = head.Node;
 
     /// <summary>A new queue is ready without this; it starts the queue afresh.</summary>
     public bool Create()
     {
-        m_oHeadNode = m_oTailNode = new();
-        m_nPushCount = m_nPopCount = 0;
+        head.Node = tail.Node = new();
+        head.Count = tail.Count = 0;
         return true;
     }
 
     public void Push(QueueNode<T> n)
     {
         n.next = null;
-        m_oTailNode.item = n.item;
-        m_oTailNode.next = n; // publishes the item
-        m_oTailNode = n;
-        m_nPushCount++;
+        tail.Node.item = n.item;
+        tail.Node.next = n; // publishes the item
+        tail.Node = n;
+        tail.Count++;
     }
 
     public QueueNode<T>? Pop()
     {
-        var head = m_oHeadNode;
-        if (head.next is not { } following)
+        var first = head.Node;
+        if (first.next is not { } following)
             return null;
-        m_nPopCount++;
-        m_oHeadNode = following;
-        head.next = null;
-        return head;
+        head.Count++;
+        head.Node = following;
+        first.next = null;
+        return first;
     }
 
-    public bool IsEmpty() => m_oHeadNode.next is null;
+    public bool IsEmpty() => head.Node.next is null;
 
     /// <summary>May be out of date by the operations in flight.</summary>
-    public int Size() => m_nPushCount - m_nPopCount;
+    public int Size() => tail.Count - head.Count;
 
     public void Release()
     {
         while (Pop() is not null) { }
+    }
+
+    /// <summary>What one of the threads writes, padded so that the two never fight over a cache line.</summary>
+    private sealed class End
+    {
+        public QueueNode<T> Node = new();
+        public volatile int Count;
+
+        public CacheLine Padding { get; }
+    }
+
+    [InlineArray(64)]
+    private struct CacheLine
+    {
+        private byte first;
     }
 }
