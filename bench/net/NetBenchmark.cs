@@ -16,7 +16,9 @@ public static class NetBenchmark
     public static Comparison Run()
     {
         using var lua = new ScriptEnvironment();
-        lua.Run("bytes = 0 function receive(source, destination, module, action, session, body) bytes = bytes + #body end");
+        lua.Run(
+            "bytes = 0 function receive(source, destination, module, action, session, body) bytes = bytes + #body end"
+        );
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
         byte[] frame = [MessageSize, 0, 1, 2, 7, 0, 0xF4, 1, 0, 0, .. new byte[MessageSize - HeaderSize]];

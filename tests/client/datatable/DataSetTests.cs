@@ -26,22 +26,43 @@ public sealed class DataSetTests : ScriptHostTest
         """;
 
     private static readonly byte[] HandMadeChunk = Convert.FromHexString(
-        "FFEEDDBB" + "00000000" + "0001" + "0000000E" + "00000001" + new string('0', 66) // the head
-            + "00000000" + "00000002" + "00000002" + "0102" // one index of one entry
-            + "00000000" + "0001FFFF0003" + "00000005" // the record
-            + "D3C2D5DF00" + "00000001" + "FFFFFFFF"); // its text in GBK, and its array
+        "FFEEDDBB"
+            + "00000000"
+            + "0001"
+            + "0000000E"
+            + "00000001"
+            + new string('0', 66) // the head
+            + "00000000"
+            + "00000002"
+            + "00000002"
+            + "0102" // one index of one entry
+            + "00000000"
+            + "0001FFFF0003"
+            + "00000005" // the record
+            + "D3C2D5DF00"
+            + "00000001"
+            + "FFFFFFFF"
+    ); // its text in GBK, and its array
 
     private readonly GameSchemeMgr.AssetBundleFileSystem files = new();
     private IDataCenterLite? center;
 
     public DataSetTests()
     {
-        (files.schemeBytes_["set"], files.schemeBytes_["a.bin"]) = (Encoding.UTF8.GetBytes(HandMadeDescription), [.. HandMadeChunk]);
-        Lua.Register("export", stack =>
-        {
-            stack.Push(center!.ExportDataToLua(new GameSchemeMgr.LuaInstance(stack), -1, stack.Read<int>(1)));
-            return stack.Top == 3 ? 1 : throw new InvalidOperationException("The export left the stack unbalanced.");
-        });
+        (files.schemeBytes_["set"], files.schemeBytes_["a.bin"]) = (
+            Encoding.UTF8.GetBytes(HandMadeDescription),
+            [.. HandMadeChunk]
+        );
+        Lua.Register(
+            "export",
+            stack =>
+            {
+                stack.Push(center!.ExportDataToLua(new GameSchemeMgr.LuaInstance(stack), -1, stack.Read<int>(1)));
+                return stack.Top == 3
+                    ? 1
+                    : throw new InvalidOperationException("The export left the stack unbalanced.");
+            }
+        );
         Lua.Run(
             """
             function show(value)
@@ -51,28 +72,73 @@ public sealed class DataSetTests : ScriptHostTest
               table.sort(parts)
               return "{" .. table.concat(parts, " ") .. "}"
             end
-            """);
+            """
+        );
     }
 
     [Fact]
     public void A_big_endian_gbk_chunk_laid_out_by_hand_becomes_tables() =>
-        Assert.Equal("{0={1={0={1={id=258}}} 2={1={drops={count=1 data={0=4294967295}} name=勇者 size={0=1 1=-1 2=3}}} iRecordLen=14}}", Export());
+        Assert.Equal(
+            "{0={1={0={1={id=258}}} 2={1={drops={count=1 data={0=4294967295}} name=勇者 size={0=1 1=-1 2=3}}} iRecordLen=14}}",
+            Export()
+        );
 
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
     public void Every_type_comes_through_from_the_writer(bool bigEndianGbk, bool coded)
     {
-        string[] types = ["int8", "uint8", "int16", "uint16", "int32", "uint32", "int64", "uint64", "float", "double", "string", "TInt8Array", "TDoubleArray"];
-        DataField[] fields = [.. types.Select((type, i) => new DataField($"{(char)('a' + i)}", type)), new("z", "string", Count: 2)];
-        object[] row = [-1, 255, -2, 65535, -3, uint.MaxValue, -5_000_000_000, 6_000_000_000, 0.5, 0.1, "勇者", new[] { -7 }, Array.Empty<double>(), new[] { "", "x" }];
-        var table = new DataTable("all.bin", new DataRows("All", fields, [row])) { IsBigEndian = bigEndianGbk, IsGbk = bigEndianGbk, Indexes = [new("Key", [new("at", "int32")], [])] };
+        string[] types =
+        [
+            "int8",
+            "uint8",
+            "int16",
+            "uint16",
+            "int32",
+            "uint32",
+            "int64",
+            "uint64",
+            "float",
+            "double",
+            "string",
+            "TInt8Array",
+            "TDoubleArray",
+        ];
+        DataField[] fields =
+        [
+            .. types.Select((type, i) => new DataField($"{(char)('a' + i)}", type)),
+            new("z", "string", Count: 2),
+        ];
+        object[] row =
+        [
+            -1,
+            255,
+            -2,
+            65535,
+            -3,
+            uint.MaxValue,
+            -5_000_000_000,
+            6_000_000_000,
+            0.5,
+            0.1,
+            "勇者",
+            new[] { -7 },
+            Array.Empty<double>(),
+            new[] { "", "x" },
+        ];
+        var table = new DataTable("all.bin", new DataRows("All", fields, [row]))
+        {
+            IsBigEndian = bigEndianGbk,
+            IsGbk = bigEndianGbk,
+            Indexes = [new("Key", [new("at", "int32")], [])],
+        };
         foreach (var file in DataSet.Write("set", [table], coded ? CResScriptFileEncrypt.FirstWordMask : null))
             files.schemeBytes_[file.Name] = file.Bytes;
 
         Assert.Equal(
             "{0={1={0={}} 2={1={a=-1 b=255 c=-2 d=65535 e=-3 f=4294967295 g=-5000000000 h=6000000000 i=0.5 j=0.1 k=勇者 l={count=1 data={0=-7}} m={count=0 data={}} z={0= 1=x}}} iRecordLen=62}}",
-            Export());
+            Export()
+        );
     }
 
     [Theory]
@@ -121,6 +187,10 @@ public sealed class DataSetTests : ScriptHostTest
     private string Export(string target = "{}")
     {
         center = CBaseToolsExporter.CreateBaseToolsLib().CreateDataCenter();
-        return center.OpenDataSet("set", "", files) && Lua.Run($"local t = {target} return export(-1, t) and show(t)")[0] is string shown ? shown : center.GetLastError();
+        return
+            center.OpenDataSet("set", "", files)
+            && Lua.Run($"local t = {target} return export(-1, t) and show(t)")[0] is string shown
+            ? shown
+            : center.GetLastError();
     }
 }

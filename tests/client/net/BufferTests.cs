@@ -22,7 +22,10 @@ public sealed class BufferTests
     {
         var pool = new MemPool();
         pool.Create();
-        Assert.Equal([8, 16, 256, 1024, 1024, 5000], new[] { 0, 8, 128, 1023, 1024, 5000 }.Select(size => pool.Aloc(size).item.data!.Length));
+        Assert.Equal(
+            [8, 16, 256, 1024, 1024, 5000],
+            new[] { 0, 8, 128, 1023, 1024, 5000 }.Select(size => pool.Aloc(size).item.data!.Length)
+        );
 
         var nodes = Enumerable.Range(0, 40).Select(_ => pool.Aloc(100)).ToList();
         var buffers = nodes.ConvertAll(node => node.item);

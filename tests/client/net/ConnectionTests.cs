@@ -21,7 +21,8 @@ public sealed class ConnectionTests : ScriptHostTest
               if body == "fail" then error("slip") end
             end)
             function connect(port, kind) net:Connect("127.0.0.1", port, kind or 1, note) end
-            """);
+            """
+        );
         net = Scenes.Find<Net>()!;
     }
 
@@ -49,7 +50,11 @@ public sealed class ConnectionTests : ScriptHostTest
     [InlineData(399, 6, "1 2 7 399 84215045 2")]
     [InlineData(400, 6, "1 2 7 400 0 6")]
     [InlineData(399, 2, "1 2 7 399 0 2")]
-    public void Only_action_messages_carry_a_session_id_even_when_the_bytes_come_one_by_one(uint action, int length, string expected)
+    public void Only_action_messages_carry_a_session_id_even_when_the_bytes_come_one_by_one(
+        uint action,
+        int length,
+        string expected
+    )
     {
         using var server = Connect();
         foreach (byte value in server.Frames(GameServer.Message(action, [.. Enumerable.Repeat((byte)5, length)])))
@@ -69,7 +74,16 @@ public sealed class ConnectionTests : ScriptHostTest
         WaitUntil(() => net.m_ConnErrorCode == Net.ConnectErrorCode.Lost);
 
         net.Enabled = true;
-        Assert.Equal([50, 50, 20], Enumerable.Range(0, 3).Select(_ => { Step(); return net.recvMessageCount; }));
+        Assert.Equal(
+            [50, 50, 20],
+            Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                {
+                    Step();
+                    return net.recvMessageCount;
+                })
+        );
         Assert.Equal(120, LoggedAt(LogLevel.Error).Count(message => message.Contains("slip")));
     }
 
@@ -114,7 +128,12 @@ public sealed class ConnectionTests : ScriptHostTest
             "shorter than a header" => GameServer.Frame([1, 2, 3]),
             "not LZO" => GameServer.Frame([0xFF, 1, 2], compressed: true),
             "decodes too long" => GameServer.Frame(Lzo1x.Compress(new byte[20_000]), compressed: true),
-            _ => [.. Enumerable.Repeat(GameServer.Frame(Lzo1x.Compress(new byte[16383]), compressed: true), 4200).SelectMany(frame => frame)],
+            _ =>
+            [
+                .. Enumerable
+                    .Repeat(GameServer.Frame(Lzo1x.Compress(new byte[16383]), compressed: true), 4200)
+                    .SelectMany(frame => frame),
+            ],
         };
         var writing = Task.Run(() => server.Write(bytes));
         Assert.Equal("1 3", NextNote());
@@ -126,28 +145,41 @@ public sealed class ConnectionTests : ScriptHostTest
     public void Mutated_frames_give_messages_or_the_decoders_error()
     {
         using var server = new GameServer();
-        byte[] stream = [.. Enumerable.Range(1, 6).SelectMany(i => server.Frames(GameServer.Message(500, new byte[i * 4000]), piece => Lzo1x.Compress(piece)))];
+        byte[] stream =
+        [
+            .. Enumerable
+                .Range(1, 6)
+                .SelectMany(i =>
+                    server.Frames(GameServer.Message(500, new byte[i * 4000]), piece => Lzo1x.Compress(piece))
+                ),
+        ];
         var pool = new MemPool();
         for (int round = 0; round < 2000; round++)
         {
             byte[] mutated = [.. stream];
             mutated[Rng.Range(0, mutated.Length)] = (byte)Rng.Range(0, 256);
-            Assert.True(Record.Exception(() => new TcpPacker().Unpack(mutated, mutated.Length, pool)) is null or InvalidDataException);
+            Assert.True(
+                Record.Exception(() => new TcpPacker().Unpack(mutated, mutated.Length, pool))
+                    is null
+                        or InvalidDataException
+            );
         }
     }
 
     private static int NetThreads() =>
-        Directory.GetDirectories("/proc/self/task").Count(task =>
-        {
-            try
+        Directory
+            .GetDirectories("/proc/self/task")
+            .Count(task =>
             {
-                return File.ReadAllText($"{task}/comm").StartsWith("Net ");
-            }
-            catch (IOException)
-            {
-                return false; // it has just ended
-            }
-        });
+                try
+                {
+                    return File.ReadAllText($"{task}/comm").StartsWith("Net ");
+                }
+                catch (IOException)
+                {
+                    return false; // it has just ended
+                }
+            });
 
     private string NextNote()
     {

@@ -22,9 +22,11 @@ internal sealed class GameServer : IDisposable
 
     private int Piece => variant == 1 ? 16383 : 16382;
 
-    public static byte[] Message(uint action, byte[] body, ushort module = 7) => [1, 2, .. BitConverter.GetBytes(module), .. BitConverter.GetBytes(action), .. body];
+    public static byte[] Message(uint action, byte[] body, ushort module = 7) =>
+        [1, 2, .. BitConverter.GetBytes(module), .. BitConverter.GetBytes(action), .. body];
 
-    public static byte[] Frame(byte[] body, bool compressed = false) => [(byte)body.Length, (byte)(body.Length >> 8 | (compressed ? 0x80 : 0)), .. body];
+    public static byte[] Frame(byte[] body, bool compressed = false) =>
+        [(byte)body.Length, (byte)(body.Length >> 8 | (compressed ? 0x80 : 0)), .. body];
 
     public void Accept()
     {

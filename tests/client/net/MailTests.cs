@@ -52,5 +52,8 @@ public sealed class MailTests : ScriptHostTest
     }
 
     private static bool Send(string server, string receivers, string attachments = "nil") =>
-        (bool)Lua.Run($"return Script.SmtpClass.SendMail('{server}', 'me@example.org', 'me', 'secret', {receivers}, '你好', 'Body', {attachments})")[0]!;
+        (bool)
+            Lua.Run(
+                $"return Script.SmtpClass.SendMail('{server}', 'me@example.org', 'me', 'secret', {receivers}, '你好', 'Body', {attachments})"
+            )[0]!;
 }

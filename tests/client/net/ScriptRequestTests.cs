@@ -20,7 +20,8 @@ public sealed class ScriptRequestTests : ScriptHostTest
             req, notice, utils = holder:AddComponent(typeof(Script.HTTPReq)), holder:AddComponent(typeof(Script.Notice)), Script.HttpUtils.Instance
             function size(picture) note(picture and (picture:GetType().Name == "Sprite" and picture.Texture or picture).Width) end
             function status(_, network, http, _, code) note(network, http, tostring(code)) end
-            """);
+            """
+        );
     }
 
     [Theory]
@@ -41,14 +42,24 @@ public sealed class ScriptRequestTests : ScriptHostTest
     [Theory]
     [InlineData("req:RequestFriendsRecords(live, { '1', 'a' }, done)", "application/json", "[\"1\",\"a\"]")]
     [InlineData("req:HttpPostJson(live, '{}', done)", "application/json;charset=utf-8", "{}")]
-    [InlineData("utils:Post(live, 0, { 'b', '1&2', 'a', '' }, done)", "application/x-www-form-urlencoded", "b=1%262&a=")]
+    [InlineData(
+        "utils:Post(live, 0, { 'b', '1&2', 'a', '' }, done)",
+        "application/x-www-form-urlencoded",
+        "b=1%262&a="
+    )]
     [InlineData("utils:ReqPostBytes(live, 'raw', done)", "", "raw")]
     public void Posts_carry_their_bodies(string call, string contentType, string body)
     {
         Answer("function done() note('done') end " + call);
         WaitUntil(() => !server.Requests.IsEmpty);
         var request = Assert.Single(server.Requests);
-        Assert.Equal((contentType, body), (request.Headers.GetValueOrDefault("Content-Type", "").Replace(" ", ""), Encoding.UTF8.GetString(request.Body)));
+        Assert.Equal(
+            (contentType, body),
+            (
+                request.Headers.GetValueOrDefault("Content-Type", "").Replace(" ", ""),
+                Encoding.UTF8.GetString(request.Body)
+            )
+        );
     }
 
     [Fact]
@@ -63,7 +74,9 @@ public sealed class ScriptRequestTests : ScriptHostTest
     [Fact]
     public void The_address_book_keeps_what_it_can_parse()
     {
-        Lua.Run("Script.ServerInfo.Instance:AddTcpIpPort({ 'a:1', 'b:x', ':2', 'c: 3 ', '' }, {}, 9, 'One', true, false, 4)");
+        Lua.Run(
+            "Script.ServerInfo.Instance:AddTcpIpPort({ 'a:1', 'b:x', ':2', 'c: 3 ', '' }, {}, 9, 'One', true, false, 4)"
+        );
         var entry = Assert.Single(ServerInfo.Instance.GetTcpServerInfo());
         Assert.Equal(["a", "c"], entry.ipList);
         Assert.Equal([1, 3], entry.portList);

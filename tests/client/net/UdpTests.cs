@@ -26,7 +26,12 @@ public sealed class UdpTests : EngineTest, ISocketSink
     {
         var written = new List<string>();
         var kcp = new Kcp(Conversation, datagram => written.Add(Convert.ToHexString(datagram)));
-        kcp.Input(Convert.FromHexString("2A000000" + "51" + "00" + "8000" + "07000000" + "00000000" + "00000000" + "02000000" + "6869"), now: 9);
+        kcp.Input(
+            Convert.FromHexString(
+                "2A000000" + "51" + "00" + "8000" + "07000000" + "00000000" + "00000000" + "02000000" + "6869"
+            ),
+            now: 9
+        );
         Assert.Equal("hi"u8.ToArray(), kcp.Receive());
         kcp.Update(now: 9);
         Assert.Equal(["2A000000" + "52" + "00" + "8000" + "07000000" + "00000000" + "01000000" + "00000000"], written);
@@ -95,11 +100,17 @@ public sealed class UdpTests : EngineTest, ISocketSink
         base.Dispose();
     }
 
-    void ISocketSink.OnReceive(uint nSocketID, byte[] buffer, int nOffset, int size) => received.Add(buffer[nOffset..size]);
+    void ISocketSink.OnReceive(uint nSocketID, byte[] buffer, int nOffset, int size) =>
+        received.Add(buffer[nOffset..size]);
+
     void ISocketSink.OnConnect(uint nSocketID) => events.Add("connected");
+
     void ISocketSink.OnClose(uint nSocketID) => events.Add("closed");
+
     void ISocketSink.OnConnectError(uint nSocketID, SOCKET_ERROR eReason) => events.Add(eReason.ToString());
+
     void ISocketSink.OnReconnect(uint nSocketID) => events.Add("reconnect");
+
     void ISocketSink.OnFinishSendData(QueueNode<NetData> node) => events.Add("sent");
 
     private static void Relay(List<byte[]> held, Action<byte[]> deliver)

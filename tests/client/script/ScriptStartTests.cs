@@ -102,7 +102,17 @@ public class ScriptStartTests : BundleTest
     [Fact]
     public void AnOpenedSchemeIsExportedIntoAScriptsTable()
     {
-        var heroes = new DataTable("hero.bin", new DataRows("Hero", [new("name", "string")], [["Ada"], ["Bo"]]));
+        var heroes = new DataTable(
+            "hero.bin",
+            new DataRows(
+                "Hero",
+                [new("name", "string")],
+                [
+                    ["Ada"],
+                    ["Bo"],
+                ]
+            )
+        );
         Bundles.Add(GameSchemeMgr.GameSchemeAssetBundleName, DataSet.Write("GameScheme.dsr", [heroes]));
         AddScripts(
             """
