@@ -33,7 +33,12 @@ install_packages() {
 }
 
 build() {
-  dotnet build "$1" --verbosity quiet -consoleLoggerParameters:NoSummary >&2 || fail "The build failed; see the errors above."
+  local log status=0
+  log=$(mktemp)
+  dotnet build "$1" --verbosity quiet >"$log" 2>&1 || status=$?
+  ((status == 0)) || cat "$log" >&2
+  rm "$log"
+  ((status == 0)) || fail "The build failed; see the errors above."
 }
 
 # Builds the program and its package, unless no source is newer than the last build.

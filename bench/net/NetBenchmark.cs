@@ -44,7 +44,12 @@ public static class NetBenchmark
         net.RegistMessageFunction(lua.Globals.Get<LuaFunction>("receive"));
         net.Connect("127.0.0.1", port, (int)Net.CONNECT_TYPE.Connect_Type_TCP, null);
         for (int received = 0; received < Messages; received += net.recvMessageCount)
+        {
+            // Frames that spin on an empty queue would only get in the receive thread's way.
+            if (net.recvMessageCount == 0)
+                Thread.Sleep(1);
             EngineRuntime.Current.Step(1f / 60f);
+        }
         net.Owner.DestroyNow();
     }
 

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Krin.Desktop.Tests;
+namespace Krin.Testing;
 
 /// <summary>Environment variables for native libraries too, which do not see what the runtime's own method sets.</summary>
-internal static partial class NativeEnvironment
+public static partial class NativeEnvironment
 {
     public static void Set(string name, string value)
     {
