@@ -106,7 +106,9 @@ public sealed partial class TutorialMgr
                 break;
             case Idle:
                 timer = 0f;
-                curStep?.Fail();
+                // Like every gesture, the release fails a step only while the game runs.
+                if (RuvGame.Running)
+                    curStep?.Fail();
                 break;
         }
         Log.Info(
