@@ -25,7 +25,10 @@ public sealed class TutorialStage
         Popup.uiText = Popup.Owner.AddComponent(new Label());
         (Manager.arrowModule, Manager.popupModule) = (Arrow, Popup);
         Tutorial = new SceneObject("Tutorial", Game.Transform).AddComponent(
-            new Tutorial { tutorialSo = new TutorialSo { total = steps.Length, tutorialSteps = [.. steps] } }
+            new Tutorial
+            {
+                tutorialSo = new TutorialSo { total = steps.Length, tutorialSteps = [.. steps] },
+            }
         );
         Manager.curTutorial = Tutorial;
         test.Step();
