@@ -21,8 +21,11 @@ public static class GameTree
 {
     /// <summary>A root with the hub and both entry components, and the given managers on children of their own.</summary>
     public static Template Template(string name, params Component[] managers) =>
+        Template(name, RuvGameOptions.Framework, managers);
+
+    public static Template Template(string name, RuvGameOptions options, params Component[] managers) =>
         new Template(name)
-            .With(new RuvGame(), new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
+            .With(new RuvGame { options = options }, new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
             .WithChildren(managers.Select(manager => new Template(manager.GetType().Name).With(manager)));
 
     public static RuvGame Launch(Template template) => template.Instantiate().GetComponent<RuvGame>()!;
