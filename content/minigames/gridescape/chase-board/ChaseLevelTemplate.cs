@@ -6,10 +6,14 @@ namespace Krin.Content.ChaseBoard;
 public static class ChaseLevelTemplate
 {
     private const float StreetWidth = 30;
-    private const float BoardLift = -40;
+    private const float BoardLift = 5;
+
+    // The room that the board's points may take, within the pavement.
+    private static readonly Vector2 BoardRoom = new(600, 720);
 
     public static Template Build(string name, BoardPlan plan, ChaseScreen screen)
     {
+        plan = Fitted(plan);
         var layout = plan.Layout;
         var board = new Template("Board").With(new LayoutRect { SizeDelta = new Vector2(660, 900) });
         ((LayoutRect)board.Transform).AnchoredPosition = new Vector2(0, BoardLift);
@@ -55,7 +59,7 @@ public static class ChaseLevelTemplate
         var panel = Panel(screen, out var gamePanel);
         var root = Ui.Screen(name)
             .WithChildren(
-                Ui.Picture("Backdrop", screen.Backdrop).Stretch(),
+                Ui.Picture("Backdrop", screen.Backdrop).Stretch().Also(Stretched),
                 Ui.Picture("Pavement", Skin.Rounded, Palette.Sand.Lighter(0.3f)).Stretch(30).Also(BoardFrame),
                 board,
                 managers,
@@ -68,8 +72,21 @@ public static class ChaseLevelTemplate
     private static void BoardFrame(Template frame)
     {
         var rect = (LayoutRect)frame.Transform;
-        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(24, 150), new Vector2(-24, -200));
+        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(24, 250), new Vector2(-24, -240));
         frame.GetComponent<Image>()!.Mode = ImageMode.Sliced;
+    }
+
+    private static void Stretched(Template picture) => picture.GetComponent<Image>()!.PreserveAspect = false;
+
+    // Shrinks a board that would not fit, points and streets alike; the pieces keep their size.
+    private static BoardPlan Fitted(BoardPlan plan)
+    {
+        var least = plan.Positions.Aggregate(Vector2.Min);
+        var most = plan.Positions.Aggregate(Vector2.Max);
+        var extent = most - least + new Vector2(BoardArt.TokenSize);
+        float scale = MathF.Min(1, MathF.Min(BoardRoom.X / extent.X, BoardRoom.Y / extent.Y));
+        var middle = (least + most) / 2;
+        return plan with { Positions = [.. plan.Positions.Select(p => (p - middle) * scale)] };
     }
 
     private static IEnumerable<Template> Streets(BoardPlan plan)
@@ -148,7 +165,7 @@ public static class ChaseLevelTemplate
         var back = Ui.IconButton("Back", Icons.Back, Palette.Blue).Pin(Alignment.Bottom, (90, 40));
         var level = Ui.Title("Level", "Level: 1", 48).Pin(Alignment.Top, (0, -140));
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
-        var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 96));
+        var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 84));
         var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Centre, (0, 380));
         fail.SetActive(false);
         var won = EndPicture("Success", BoardArt.Caught);
