@@ -11,6 +11,9 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     /// <summary>The scene settings as they stood when the game was last opened.</summary>
     public PublicSettings? publicSettings;
 
+    // The camera sees the track only so far into the fog: shadows beyond it are not worth their cost.
+    private const float ShadowReach = 40;
+
     public ZiDerOdeDareEnter() => gameType = "305";
 
     protected override EntryStyle Style => new() { Pause = PauseKind.Ignored, Close = CloseReport.AfterTeardown };
@@ -21,6 +24,7 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     protected override void OnOpen()
     {
         publicSettings = PublicSettings.Record();
+        Graphics.Quality = Graphics.Quality with { ShadowDistance = ShadowReach };
         // A reopening, or a close in the middle of loading, must not leave part of the count behind.
         App.BeginOpening();
         Load<Template>(RootPath, OnRootArrived);
