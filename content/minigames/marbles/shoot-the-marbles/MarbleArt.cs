@@ -1,0 +1,82 @@
+namespace Krin.Content.Marbles;
+
+/// <summary>The pictures of the marble shooter, drawn so that a ball is one diameter wide on the board.</summary>
+internal static class MarbleArt
+{
+    private const int BallPixels = 64;
+    private const float BallPixelsPerUnit = BallPixels / MarbleChain.Diameter;
+
+    public static IReadOnlyList<Color> BallColours { get; } =
+    [Palette.Red, Palette.Blue, Palette.Yellow, Palette.Green, Palette.Purple, Palette.Orange];
+
+    public static List<Sprite> Balls() => [.. BallColours.Select(Ball)];
+
+    /// <summary>Lit from the top left, with a mark that shows it rolling.</summary>
+    private static Sprite Ball(Color colour, int index) =>
+        Art.Sprite(
+            $"Ball {index}",
+            BallPixels,
+            BallPixels,
+            pen =>
+                pen.Circle(32, 30, Brush.Shaded(colour, 3))
+                    .Line(4, colour.Darker(0.35f), (14, 40), (32, 47), (50, 40))
+                    .Circle((23, 21), 8, Brush.Soft(Color.White.WithAlpha(0.85f), 3)),
+            BallPixelsPerUnit
+        );
+
+    public static Sprite Hole =>
+        Art.Sprite(
+            "Hole",
+            96,
+            96,
+            pen =>
+                pen.Circle(48, 46, Brush.Shaded(Palette.Stone, 4))
+                    .Circle(48, 34, new Brush(Palette.Ink, Palette.Navy.Darker(0.4f)))
+                    .Circle((48, 44), 20, Brush.Soft(Color.Black.WithAlpha(0.6f), 8)),
+            BallPixelsPerUnit * 0.95f
+        );
+
+    /// <summary>A stone turret whose mouth points up.</summary>
+    public static Sprite Shooter =>
+        Art.Sprite(
+            "Shooter",
+            128,
+            160,
+            pen =>
+                pen.Box(38, 4, 52, 86, Brush.Shaded(Palette.Slate, 4), 16)
+                    .Circle((64, 98), 56, Brush.Shaded(Palette.Teal, 5))
+                    .Circle((64, 98), 34, Brush.Shaded(Palette.Cream, 4))
+                    .Circle((64, 30), 21, new Brush(Palette.Ink, Palette.Navy)),
+            pixelsPerUnit: 128,
+            pivot: new Xy(0.5f, 62f / 160)
+        );
+
+    public static Sprite Shadow =>
+        Art.Sprite("Shadow", 64, 64, pen => pen.Circle(32, 26, Brush.Soft(Color.Black.WithAlpha(0.35f), 6)), 64);
+
+    /// <summary>A meadow with patches of darker grass and a few stones, as big as the board.</summary>
+    public static Sprite Meadow =>
+        Art.Sprite(
+            "Meadow",
+            360,
+            640,
+            pen =>
+            {
+                pen.Fill(new Brush(Palette.Grass.Lighter(0.1f), Palette.Leaf));
+                var random = new RandomStream(11);
+                for (int i = 0; i < 40; i++)
+                    pen.Circle(
+                        (random.Range(0f, 360f), random.Range(0f, 640f)),
+                        random.Range(14f, 40f),
+                        Brush.Soft(Palette.Pine.WithAlpha(0.1f), 12)
+                    );
+                for (int i = 0; i < 14; i++)
+                    pen.Oval(
+                        (random.Range(0f, 360f), random.Range(0f, 640f)),
+                        (random.Range(4f, 9f), random.Range(3f, 6f)),
+                        Brush.Shaded(Palette.Steel, 1)
+                    );
+            },
+            pixelsPerUnit: 50
+        );
+}
