@@ -1,3 +1,6 @@
+using Krin.Launching;
+using Krin.MiniGames.Battle;
+
 namespace Krin.Content.Battle;
 
 /// <summary>The battle's bundles: the player's objects, the layouts and backgrounds, the fighters, skills and effects, and the sample battle's scripts.</summary>
@@ -5,6 +8,14 @@ public sealed class BattleContent : ContentSource
 {
     public override void Build(ContentOutput output)
     {
+        var card = GameCard.For<WatchTheBattleEnter>(
+            folder: WatchTheBattleEnter.Folder,
+            group: "Battle",
+            title: "Battle",
+            howToPlay: "Watch the heroes fight it out. Tap the field when the battle pauses for you.",
+            levels: WatchTheBattleEnter.LevelCount
+        );
+        output.Card(card, CardPicture.Draw());
         foreach (var (path, asset) in Assets())
             output.Bundle(path).Add(asset);
         output.Scripts("scripts");
@@ -28,6 +39,9 @@ public sealed class BattleContent : ContentSource
         foreach (string name in Skills.Names)
             yield return (Paths.Skill(name), Skills.Of(name));
         foreach (var (name, make) in BattleEffects.All)
-            yield return (name == "skill_common_shifang" ? Krin.Battle.BattlePlayer.HighlightEffect : Paths.Effect(name), make());
+            yield return (
+                name == "skill_common_shifang" ? Krin.Battle.BattlePlayer.HighlightEffect : Paths.Effect(name),
+                make()
+            );
     }
 }

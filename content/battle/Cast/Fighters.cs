@@ -129,5 +129,5 @@ public static class Fighters
         );
 
     /// <summary>The figures are a unit tall; on the field they stand this much taller.</summary>
-    public const float FieldScale = 1.25f;
+    public const float FieldScale = 1.6f;
 }

@@ -1,5 +1,5 @@
-using Krin.Engine.Audio;
 using Krin.Battle;
+using Krin.Engine.Audio;
 
 namespace Krin.Content.Battle;
 
@@ -9,7 +9,20 @@ namespace Krin.Content.Battle;
 /// </summary>
 public static class Skills
 {
-    public static readonly string[] Names = ["melee", "projectile", "area", "chain", "heal", "ultimate", "hurt", "die", "revive", "summon", "buff"];
+    public static readonly string[] Names =
+    [
+        "melee",
+        "projectile",
+        "area",
+        "chain",
+        "heal",
+        "ultimate",
+        "hurt",
+        "die",
+        "revive",
+        "summon",
+        "buff",
+    ];
 
     public static Timeline Of(string name) =>
         name switch
@@ -121,7 +134,12 @@ public static class Skills
         );
 
     private static Timeline Hurt() =>
-        Skill("hurt", Trigger(0.0, "Hit"), Tint(0.0, 0.35, Palette.Red.Lighter(0.3f)), Events((0.45, EventClip.NextMarker, null)));
+        Skill(
+            "hurt",
+            Trigger(0.0, "Hit"),
+            Tint(0.0, 0.35, Palette.Red.Lighter(0.3f)),
+            Events((0.45, EventClip.NextMarker, null))
+        );
 
     private static Timeline Die() =>
         Skill(
@@ -161,9 +179,14 @@ public static class Skills
         );
 
     public static Timeline Prelude() =>
-        Skill("prelude", Shake(0.2, 0.3, 0.08f), Events((0.1, "OnLuaCallback", "prelude"), (1.0, EventClip.NextMarker, null)));
+        Skill(
+            "prelude",
+            Shake(0.2, 0.3, 0.08f),
+            Events((0.1, "OnLuaCallback", "prelude"), (1.0, EventClip.NextMarker, null))
+        );
 
-    public static Timeline Postlude() => Skill("postlude", Events((0.1, "OnLuaCallback", "postlude"), (1.2, EventClip.NextMarker, null)));
+    public static Timeline Postlude() =>
+        Skill("postlude", Events((0.1, "OnLuaCallback", "postlude"), (1.2, EventClip.NextMarker, null)));
 
     private static Timeline Skill(string name, params Track[] tracks) => new(name) { Tracks = [.. tracks] };
 
@@ -171,14 +194,39 @@ public static class Skills
         new AnimationTriggerTrack
         {
             Name = "Trigger " + trigger,
-            Clips = [new TimelineClip(at, 0.1, new AnimationTriggerClip { template = new() { trigger = trigger, boolConfig = [], IntConfig = [] } })],
+            Clips =
+            [
+                new TimelineClip(
+                    at,
+                    0.1,
+                    new AnimationTriggerClip
+                    {
+                        template = new()
+                        {
+                            trigger = trigger,
+                            boolConfig = [],
+                            IntConfig = [],
+                        },
+                    }
+                ),
+            ],
         };
 
     private static Track Move(double at, double length, MoveAttackBehaviour.MoveType way) =>
         new MoveAttackTrack
         {
             Name = "Move " + way,
-            Clips = [new TimelineClip(at, length, new MoveAttackClip { template = new() { moveType = way, stopShort = 0.62f } })],
+            Clips =
+            [
+                new TimelineClip(
+                    at,
+                    length,
+                    new MoveAttackClip
+                    {
+                        template = new() { moveType = way, stopShort = 0.62f },
+                    }
+                ),
+            ],
         };
 
     private static Track Spawn(
@@ -199,7 +247,15 @@ public static class Skills
                 new TimelineClip(
                     at,
                     length,
-                    new ParticleSpawnClip { template = new() { prefab = BattleEffects.Of(effect), onTargets = onTargets, anchor = anchor } }
+                    new ParticleSpawnClip
+                    {
+                        template = new()
+                        {
+                            prefab = BattleEffects.Of(effect),
+                            onTargets = onTargets,
+                            anchor = anchor,
+                        },
+                    }
                 ),
             ],
         };
@@ -215,7 +271,12 @@ public static class Skills
                     length,
                     new ParticleAttackClip
                     {
-                        template = new() { prefab = BattleEffects.Of(projectile), impact = BattleEffects.Of(impact), arcHeight = arc },
+                        template = new()
+                        {
+                            prefab = BattleEffects.Of(projectile),
+                            impact = BattleEffects.Of(impact),
+                            arcHeight = arc,
+                        },
                     }
                 ),
             ],
@@ -239,7 +300,11 @@ public static class Skills
         };
 
     private static Track Shrink(double at, double length, float scale) =>
-        new ShrinkTrack { Name = "Swell", Clips = [new TimelineClip(at, length, new ShrinkClip { template = new() { scale = scale } })] };
+        new ShrinkTrack
+        {
+            Name = "Swell",
+            Clips = [new TimelineClip(at, length, new ShrinkClip { template = new() { scale = scale } })],
+        };
 
     private static Track TimeScale(double at, double length, float factor) =>
         new TimeScaleTrack
@@ -257,11 +322,18 @@ public static class Skills
                 .. markers.Select(marker => new TimelineClip(
                     marker.At,
                     0.02,
-                    new EventClip { template = new() { eventName = marker.Name, param = marker.Param } }
+                    new EventClip
+                    {
+                        template = new() { eventName = marker.Name, param = marker.Param },
+                    }
                 )),
             ],
         };
 
     private static Track Sound(double at, SoundClip clip) =>
-        new AudioExTrack { Name = "Sound " + clip.Name, Clips = [new TimelineClip(at, clip.Length, new AudioCue(clip))] };
+        new AudioExTrack
+        {
+            Name = "Sound " + clip.Name,
+            Clips = [new TimelineClip(at, clip.Length, new AudioCue(clip))],
+        };
 }

@@ -4,17 +4,17 @@ namespace Krin.Content.Battle;
 public static class Backgrounds
 {
     private static readonly Rect Field = new(-5.5f, -14, 11, 28);
-    private static readonly Rect Arena = new(-4.1f, -5.2f, 8.2f, 10.4f);
+    private static readonly Rect Arena = new(-4.3f, -6.4f, 8.6f, 12.4f);
+    private static readonly Rect Near = new(-6f, -14, 12, 6);
 
-    public static Template Meadow() =>
-        Background("meadow", Palette.Grass, Land.Meadow, seed: 7, Palette.Sand);
+    public static Template Meadow() => Background("meadow", Palette.Grass, Land.Meadow, seed: 7, Palette.Sand);
 
     public static Template Dusk() =>
         Background("dusk", Palette.Sand.Darker(0.25f), Land.Desert, seed: 11, Palette.Earth);
 
     private static Template Background(string name, Color ground, Model[] props, int seed, Color path)
     {
-        var scenery = Land.Scatter(props, Field, spacing: 1.55f, seed, Arena);
+        var scenery = Land.Scatter(props, Field, spacing: 1.55f, seed, Arena, Near);
         var arena = new Model().Patch((Arena.Width - 0.4f, Arena.Height - 0.4f), path.WithAlpha(1), (0, 0.005f, 0));
         return new Template(name).WithChildren(
             Land.Ground("Ground", Field, ground, square: 1.4f),

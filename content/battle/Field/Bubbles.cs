@@ -20,7 +20,11 @@ public static class Bubbles
     {
         var text = Ui.Text("Words", "", 24, Palette.Ink).Pin(Alignment.Centre, default, (220, 60));
         var bubble = new TalkingBubble { text = text.GetComponent<Label>() };
-        return Ui.Panel(name, color).Pin(Alignment.Centre, default, (240, 74)).With(bubble).WithChildren(text).Inactive();
+        return Ui.Panel(name, color)
+            .Pin(Alignment.Centre, default, (240, 74))
+            .With(bubble)
+            .WithChildren(text)
+            .Inactive();
     }
 }
 

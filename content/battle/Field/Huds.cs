@@ -15,12 +15,14 @@ public static class Huds
         var scaler = canvas.GetComponent<CanvasScaler>();
         var made = Enumerable
             .Range(0, 12)
-            .Select(position => isBoss && position == BossPosition ? BossHud() : ActorHud($"Hud{position}", position < 6))
+            .Select(position =>
+                isBoss && position == BossPosition ? BossHud() : ActorHud($"Hud{position}", position < 6)
+            )
             .ToArray();
         huds = [.. made.Select(hud => hud.GetComponent<BattleHud>()!)];
         manager = new BattleHudManager
         {
-            headOffset = 0.18f,
+            headOffset = 0.35f,
             buffTemplate = BuffIconTemplate(),
             icons = BuffIcons.Collection,
             scaler = scaler,
@@ -37,12 +39,22 @@ public static class Huds
         var frame = Bar("Frame", Palette.Ink.WithAlpha(0.75f), Width + 6, BarHeight + 12).At(0, -3);
         var lag = Fill("Lag", Palette.Cream, Width, BarHeight).At(0, 0);
         var hp = Fill("Hp", hpColor, Width, BarHeight).At(0, 0);
-        var shield = Fill("Shield", Palette.Steel.WithAlpha(0.85f), Width, BarHeight * 0.45f).At(0, BarHeight * 0.28f).Inactive();
+        var shield = Fill("Shield", Palette.Steel.WithAlpha(0.85f), Width, BarHeight * 0.45f)
+            .At(0, BarHeight * 0.28f)
+            .Inactive();
         var negative = Fill("NegativeHp", new Color(0.84f, 0.71f, 0.59f, 1), Width, BarHeight).At(0, 0).Inactive();
         var mp = Fill("Mp", Palette.Sky, Width, 5).At(0, -BarHeight / 2 - 5);
         var level = Ui.Title("Level", "1", 20, Palette.Gold).Pin(Alignment.Centre, (-Width / 2 - 16, -2), (30, 28));
         var buffs = new Template("Buffs")
-            .With(new LayoutRect { SizeDelta = new Vector2(Width, 24) }, new StackLayout { Direction = Axis.Horizontal, Spacing = 2, ChildAlignment = Alignment.Left })
+            .With(
+                new LayoutRect { SizeDelta = new Vector2(Width, 24) },
+                new StackLayout
+                {
+                    Direction = Axis.Horizontal,
+                    Spacing = 2,
+                    ChildAlignment = Alignment.Left,
+                }
+            )
             .At(0, BarHeight + 6);
         var effects = new Template("Effects").With(new LayoutRect { SizeDelta = new Vector2(10, 10) });
         var hud = new BattleHud
@@ -70,9 +82,18 @@ public static class Huds
         var hp = Fill("Hp", Palette.Purple, BossWidth, 26);
         var mp = Fill("Mp", Palette.Sky, BossWidth, 6).At(0, -19);
         var name = Ui.Title("Name", "Warlord", 30).Pin(Alignment.Centre, (0, 38), (400, 40));
-        var layers = Ui.Title("Layers", "x3", 28, Palette.Gold).Pin(Alignment.Centre, (BossWidth / 2 - 20, 38), (90, 40));
+        var layers = Ui.Title("Layers", "x3", 28, Palette.Gold)
+            .Pin(Alignment.Centre, (BossWidth / 2 - 20, 38), (90, 40));
         var buffs = new Template("Buffs")
-            .With(new LayoutRect { SizeDelta = new Vector2(BossWidth, 26) }, new StackLayout { Direction = Axis.Horizontal, Spacing = 3, ChildAlignment = Alignment.Left })
+            .With(
+                new LayoutRect { SizeDelta = new Vector2(BossWidth, 26) },
+                new StackLayout
+                {
+                    Direction = Axis.Horizontal,
+                    Spacing = 3,
+                    ChildAlignment = Alignment.Left,
+                }
+            )
             .At(0, -44);
         var hud = new BattleHudBoss
         {

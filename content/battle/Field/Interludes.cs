@@ -7,9 +7,12 @@ public static class Interludes
 {
     public static Template Parley()
     {
-        var speaker = Ui.Title("Speaker", "", 34, Palette.Gold, Alignment.Left).Pin(Alignment.TopLeft, (36, -18), (600, 44));
+        var speaker = Ui.Title("Speaker", "", 34, Palette.Gold, Alignment.Left)
+            .Pin(Alignment.TopLeft, (36, -18), (600, 44));
         var line = Ui.Text("Line", "", 30, Palette.Cream, Alignment.Left).Pin(Alignment.TopLeft, (36, -66), (640, 110));
-        var panel = Ui.Box("Panel", Palette.Ink.WithAlpha(0.86f)).Pin(Alignment.Bottom, (0, 80), (680, 200)).WithChildren(speaker, line);
+        var panel = Ui.Box("Panel", Palette.Ink.WithAlpha(0.86f))
+            .Pin(Alignment.Bottom, (0, 80), (680, 200))
+            .WithChildren(speaker, line);
         var dialog = new BattleCutsceneDialog
         {
             speakerText = speaker.GetComponent<Label>(),
@@ -18,8 +21,18 @@ public static class Interludes
             report = true,
             lines =
             [
-                new() { speaker = "Warlord", text = "You march on my valley? Then face my horde!", langID = 1001 },
-                new() { speaker = "Knight", text = "Stand fast, friends. Hold the line!", langID = 1002 },
+                new()
+                {
+                    speaker = "Warlord",
+                    text = "You march on my valley? Then face my horde!",
+                    langID = 1001,
+                },
+                new()
+                {
+                    speaker = "Knight",
+                    text = "Stand fast, friends. Hold the line!",
+                    langID = 1002,
+                },
             ],
         };
         return Ui.Screen("Parley", order: 30).With(dialog).WithChildren(panel);

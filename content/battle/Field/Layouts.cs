@@ -6,7 +6,7 @@ namespace Krin.Content.Battle;
 /// <summary>The battle layouts: the hub, the camera and light, the actor and summon nodes, and the battle's canvases.</summary>
 public static class Layouts
 {
-    public const float CameraPitch = 38;
+    public const float CameraPitch = 46;
     public const float CameraDistance = 30;
     private const int Positions = 12;
 
@@ -62,7 +62,21 @@ public static class Layouts
         };
         return new Template(name)
             .With(hub, new Animator())
-            .WithChildren(camera, Stage.Sun(pitch: 50, yaw: 30), root, actors, weapons, hud, floatTexts, bubbles, fx, skills, skillNames, jumpout, input);
+            .WithChildren(
+                camera,
+                Stage.Sun(pitch: 50, yaw: 30),
+                root,
+                actors,
+                weapons,
+                hud,
+                floatTexts,
+                bubbles,
+                fx,
+                skills,
+                skillNames,
+                jumpout,
+                input
+            );
     }
 
     /// <summary>A layout of front rows only has no node for the back rows.</summary>
@@ -105,7 +119,11 @@ public static class Layouts
 
     private static Template SummonNode(int position) =>
         new Template($"Summon{position}")
-            .With(new BattleActorNode { Position = position, order = Slots.Order(position) }, new Director(), new SoundSource())
+            .With(
+                new BattleActorNode { Position = position, order = Slots.Order(position) },
+                new Director(),
+                new SoundSource()
+            )
             .At(Slots.Of(position) + new Vector3(position % 3 == 2 ? -0.9f : 0.9f, 0, position >= 6 ? -0.6f : 0.6f))
             .Turned(0, Slots.Yaw(position), 0)
             .Scaled(0.8f);

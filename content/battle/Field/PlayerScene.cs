@@ -12,16 +12,25 @@ public static class PlayerScene
     {
         var group = new Template("TargetGroup").With(new TargetGroup());
         var rig = new CameraRigController { targetGroup = group.GetComponent<TargetGroup>() };
-        var waiting = new Template("LightsWaiting").With(new Light { Intensity = 0.55f, Color = Palette.Sky.Lighter(0.5f) }).Turned(60, -20, 0);
+        var waiting = new Template("LightsWaiting")
+            .With(new Light { Intensity = 0.55f, Color = Palette.Sky.Lighter(0.5f) })
+            .Turned(60, -20, 0);
         var fighting = Stage.Sun(pitch: 48, yaw: 28, name: "LightsBattle");
-        var after = new Template("LightsAfter").With(new Light { Intensity = 0.9f, Color = Palette.Gold.Lighter(0.6f) }).Turned(40, 40, 0);
+        var after = new Template("LightsAfter")
+            .With(new Light { Intensity = 0.9f, Color = Palette.Gold.Lighter(0.6f) })
+            .Turned(40, 40, 0);
         var lights = new LightController
         {
             groups =
             [
                 null,
                 new LightController.LightGroup { main = fighting, conflictType = 0 },
-                new LightController.LightGroup { main = after, sub = waiting, conflictType = 0 },
+                new LightController.LightGroup
+                {
+                    main = after,
+                    sub = waiting,
+                    conflictType = 0,
+                },
             ],
         };
         var mask = Ui.Screen("Mask", order: 20).WithChildren(Ui.Veil("Veil", 0.35f));
@@ -36,7 +45,14 @@ public static class PlayerScene
         };
         return new Template("BattlePlayer")
             .With(new Director(), player, new BattleAssistant(), lights)
-            .WithChildren(new Template("CameraRig").With(rig).WithChildren(group), fighting, after.Inactive(), waiting.Inactive(), mask, below);
+            .WithChildren(
+                new Template("CameraRig").With(rig).WithChildren(group),
+                fighting,
+                after.Inactive(),
+                waiting.Inactive(),
+                mask,
+                below
+            );
     }
 
     public static BattleLayoutDirectory Directory =>

@@ -3,9 +3,9 @@ namespace Krin.Content.Battle;
 /// <summary>Where the twelve layout positions stand on the field: two sides of a front and a back row of three.</summary>
 public static class Slots
 {
-    public const float Spacing = 2.15f;
-    public const float FrontRow = 1.55f;
-    public const float BackRow = 3.55f;
+    public const float Spacing = 2.3f;
+    public const float FrontRow = 1.9f;
+    public const float BackRow = 4.5f;
 
     /// <summary>Positions 0 to 5 are the player's side, below; 6 to 11 the enemy's, above.</summary>
     public static Vector3 Of(int position)
