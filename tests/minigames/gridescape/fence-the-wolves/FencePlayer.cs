@@ -1,3 +1,6 @@
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+using ZuriredOdarir;
 using Krin.Engine.Navigation;
 
 namespace Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
