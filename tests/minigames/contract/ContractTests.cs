@@ -1,16 +1,16 @@
+using Krin.Publishing;
+
 namespace Krin.MiniGames.Contract.Tests;
 
 /// <summary>The contract that every game stands. A game joins by its content folder, with nothing to add here.</summary>
 public sealed class ContractTests : PlayTest
 {
-    /// <summary>The games, by their content folders: content/minigames/GROUP/GAME.</summary>
+    /// <summary>The games whose cards the built package holds.</summary>
     public static TheoryData<string> Games =>
         [
             .. Directory
-                .GetDirectories(Path.Combine(Repository.Root, "content/minigames"))
-                .SelectMany(Directory.GetDirectories)
-                .Where(folder => Directory.EnumerateFiles(folder, "*.csproj").Any())
-                .Select(folder => Path.GetFileName(folder)!)
+                .GetFiles(Path.Combine(Repository.Package, PackageLayout.BundleFolder, GameCard.BundlePrefix))
+                .Select(file => Path.GetFileName(file))
                 .Order(StringComparer.Ordinal),
         ];
 

@@ -1,6 +1,7 @@
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using ZuriredOdarir;
+
 namespace Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
 
 /// <summary>The test player wins the first, a middle and the last level and loses one; each recording replays to its result.</summary>

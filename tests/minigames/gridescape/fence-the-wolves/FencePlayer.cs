@@ -1,7 +1,7 @@
+using Krin.Engine.Navigation;
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using ZuriredOdarir;
-using Krin.Engine.Navigation;
 
 namespace Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
 
