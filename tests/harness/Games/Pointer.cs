@@ -43,13 +43,17 @@ public sealed class Pointer(EngineTest test)
     public void Wait(int frames) => test.Step(frames);
 
     /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
-    public string Save(string game, int level, bool won)
+    public string Save(string game, int level, bool won) =>
+        Save($"{game}-{level}-{(won ? "win" : "loss")}", $"{game} level {level}");
+
+    /// <summary>Keeps the recording as artifacts/plays/NAME.input, and gives its path.</summary>
+    public string Save(string name, string about)
     {
         string path = Path.Combine(
             Directory.CreateDirectory(Path.Combine(Repository.Artifacts, "plays")).FullName,
-            $"{game}-{level}-{(won ? "win" : "loss")}.input"
+            name + ".input"
         );
-        File.WriteAllLines(path, [$"# {game} level {level}", .. lines.Select(line => line.ToString())]);
+        File.WriteAllLines(path, [$"# {about}", .. lines.Select(line => line.ToString())]);
         return path;
     }
 
