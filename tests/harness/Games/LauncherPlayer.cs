@@ -7,6 +7,7 @@ public sealed class LauncherPlayer(PlayTest test)
 {
     private const int MostDrags = 30;
     private const int SettleFrames = 40;
+    private const int HoldFrames = 20;
 
     private static ScrollRectItem Parts =>
         Scenes
@@ -37,7 +38,8 @@ public sealed class LauncherPlayer(PlayTest test)
             if (ShownCard(title, view) is { } card)
                 return card;
             var middle = Pointer.PixelOf(view.LayoutRect);
-            test.Pointer.Drag(middle + new Vector2(0, 250), middle - new Vector2(0, 150), frames: 10);
+            // Held still before letting go, the list moves by the drag alone, at any pace.
+            test.Pointer.Drag(middle + new Vector2(0, 250), middle - new Vector2(0, 150), frames: 10, hold: HoldFrames);
             test.Pointer.Wait(SettleFrames);
         }
         throw new InvalidOperationException($"The launcher shows no card '{title}'.");

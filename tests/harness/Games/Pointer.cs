@@ -31,11 +31,13 @@ public sealed class Pointer(EngineTest test)
         Do(InputAction.Up, pixel);
     }
 
-    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    /// <param name="hold">Frames to keep still before letting go, so that what was dragged does not fly on.</param>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12, int hold = 0)
     {
         Do(InputAction.Down, from);
         for (int frame = 1; frame <= frames; frame++)
             Do(InputAction.Move, Vector2.Lerp(from, to, (float)frame / frames));
+        Wait(hold);
         Do(InputAction.Up, to);
     }
 

@@ -67,6 +67,7 @@ end
 function Menu:show()
   self:closeLevels()
   self.parts:Get("menu"):SetActive(true)
+  Native.Krin.Engine.Log.Info("The launcher shows its games.")
 end
 
 -- The back key closes the level choice; on the list itself it is the program's.

@@ -75,6 +75,7 @@ function Play:showResult(won)
   parts:Get("where").Text = self.seat.Card.Title .. ", level " .. self.seat.Level
   parts:Get("next").Owner:SetActive(won and self.seat.Level < self.seat.Card.Levels)
   parts:Get("result"):SetActive(true)
+  Engine.Log.Info("The launcher shows the result.")
 end
 
 function Play:pause()

@@ -151,6 +151,7 @@ public sealed class GameSeat : Component
         if (round != opening || HasStarted)
             yield break;
         HasStarted = true;
+        Log.Info($"{Card?.Folder} is ready.");
         OnStarted?.Invoke();
     }
 
