@@ -11,6 +11,8 @@ local seat = launcher:AddComponent(typeof(Launching.GameSeat))
 local ResultFrames = 90
 
 local function playRequested(card)
+  -- The game draws the whole screen: the start-up picture would cover its scene.
+  Engine.Scenes.Find("StartupCanvas"):SetActive(false)
   local level = Launching.PlayRequest.Level
   seat.OnStarted = function()
     Launching.PlayRequest.Started(card, level)
