@@ -103,4 +103,14 @@ public sealed class ArrowMgrTests : EngineTest
         Assert.Null(ArrowMgr.Inst);
         Assert.False(arrow.IsAlive);
     }
+
+    [Fact]
+    public void The_battle_draws_textures_a_level_smaller_while_its_setting_exists()
+    {
+        Graphics.Quality.TextureLimit = 2;
+        var setting = new SceneObject("Setting").AddComponent<ArrowSetting>();
+        Assert.Equal(1, Graphics.Quality.TextureLimit);
+        setting.Owner.DestroyNow();
+        Assert.Equal(2, Graphics.Quality.TextureLimit);
+    }
 }
