@@ -1,0 +1,47 @@
+namespace ChaseBoard;
+
+public class PoliceManager : Component
+{
+    public static PoliceManager? instance;
+
+    public List<PlayerController> polices = [];
+
+    protected override void OnCreate() => instance = this;
+
+    public void ChangeChoose(PlayerController player)
+    {
+        Deselect();
+        player.isChoose = true;
+        player.ShowChosen(true);
+    }
+
+    public void ClearAllChoose()
+    {
+        Deselect();
+        foreach (var police in polices)
+            police.NowPoint?.canMovePointList.Clear();
+    }
+
+    /// <summary>Moves the selected piece to the point, if the point is one of its targets; that ends the player's turn.</summary>
+    public void MovePolice(MovePoint point)
+    {
+        foreach (var police in polices.ToList())
+        {
+            if (!police.isChoose || police.NowPoint?.canMovePointList.Contains(point) != true)
+                continue;
+            ClearAllChoose();
+            police.move(point);
+            GameManager.instance!.isPlayerMove = true;
+        }
+    }
+
+    private void Deselect()
+    {
+        foreach (var police in polices.Where(police => police.isChoose))
+        {
+            police.NowPoint?.ChangeBKPoint(false);
+            police.isChoose = false;
+            police.ShowChosen(false);
+        }
+    }
+}

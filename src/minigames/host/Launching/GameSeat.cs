@@ -1,0 +1,203 @@
+using System.Collections;
+using System.Reflection;
+using Krin.Base;
+using xq;
+
+namespace Krin.Launching;
+
+/// <summary>
+/// The launcher's side of the contract with one game: it hands over the real asset loader and the game's own store,
+/// sets the game's volumes, reads every form of "Finish", and leaves the game even when it never answers "Close".
+/// It lives on an object of the launcher's that outlasts the games.
+/// </summary>
+public sealed class GameSeat : Component
+{
+    /// <summary>How long a game may take to answer "Close" before the launcher clears up after it.</summary>
+    public const float CloseAnswerSeconds = 2f;
+
+    private const BindingFlags StaticMember = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
+    private SeatVisit? visit;
+    private int opening;
+
+    public GameCard? Card { get; private set; }
+    public IFGame? Game { get; private set; }
+    public int Level { get; private set; }
+    public float MusicVolume { get; set; } = 1f;
+    public float EffectVolume { get; set; } = 1f;
+
+    /// <summary>The verdict of the attempt, once the game has given it.</summary>
+    public Verdict? Verdict { get; private set; }
+
+    public bool IsOpen => visit is not null;
+
+    /// <summary>Whether the game has come as far as playing since it was opened.</summary>
+    public bool HasStarted { get; private set; }
+
+    /// <summary>Called with each verdict.</summary>
+    public Action<bool, int>? OnVerdict { get; set; }
+
+    /// <summary>Called the first time the opened level stands.</summary>
+    public Action? OnStarted { get; set; }
+
+    /// <summary>Called once the game is gone, after <see cref="Leave"/> or when it closes by itself.</summary>
+    public Action? OnLeft { get; set; }
+
+    public GAME_STATE State => Game?.State() ?? GAME_STATE.NONE;
+
+    /// <summary>Opens a level, closing whatever game was open first.</summary>
+    public void Open(GameCard card, int level)
+    {
+        if (IsOpen && card != Card)
+            LeaveAtOnce();
+        var game = card.OpenEntry();
+        (Card, Game, Level, Verdict, HasStarted) = (card, game, level, null, false);
+        visit ??= new SeatVisit();
+        HandStore(game, new GameStore(card.Folder));
+        SetVolumes(game);
+        int round = ++opening;
+        game.Open(level, Load, (message, values) => Receive(round, message, values));
+        StartRoutine(WatchForStart(round));
+    }
+
+    public void Pause() => Game?.Pause();
+
+    public void Resume() => Game?.Resume();
+
+    public void Restart()
+    {
+        if (Game is null)
+            return;
+        Verdict = null;
+        Game.Reset();
+    }
+
+    /// <summary>Asks the game to close, and clears up after it if it has not answered in time.</summary>
+    public void Leave()
+    {
+        if (Game is not { } game || !IsOpen)
+            return;
+        int round = ++opening;
+        Log.Guard(game.Close);
+        if (IsOpen && round == opening)
+            StartRoutine(AwaitClose(round));
+    }
+
+    /// <summary>The host's loader: an asset's path is the name of the bundle that holds it.</summary>
+    public static void Load(string path, Action<EngineObject?> loaded)
+    {
+        if (AssetBundleManager.m_AssetBundleManifest?.Contains(path) != true)
+        {
+            Log.Warning($"A game asked for '{path}', which the package does not hold.");
+            loaded(null);
+            return;
+        }
+        AssetLoader.LoadAssetAsync(path, null, asset => loaded(asset as EngineObject));
+    }
+
+    protected override void OnDestroy() => LeaveAtOnce();
+
+    private void Receive(int round, string message, object[]? values)
+    {
+        if (round != opening && message != "Close")
+            return;
+        switch (message)
+        {
+            case "Finish":
+                if (Launching.Verdict.Read(values) is not { } verdict)
+                {
+                    Log.Error($"{Card?.Folder} finished without a win flag.");
+                    return;
+                }
+                Verdict = verdict;
+                OnVerdict?.Invoke(verdict.Won, verdict.Value);
+                break;
+            case "Close":
+                if (IsOpen)
+                    Gone();
+                break;
+        }
+    }
+
+    private IEnumerator WatchForStart(int round)
+    {
+        yield return Wait.Until(() => round != opening || State is GAME_STATE.PLAYING or GAME_STATE.FINISH);
+        if (round != opening || HasStarted)
+            yield break;
+        HasStarted = true;
+        OnStarted?.Invoke();
+    }
+
+    private IEnumerator AwaitClose(int round)
+    {
+        yield return Wait.RealSeconds(CloseAnswerSeconds);
+        if (round == opening && IsOpen)
+        {
+            Log.Warning($"{Card?.Folder} did not answer 'Close'; the launcher clears up after it.");
+            Gone();
+        }
+    }
+
+    private void LeaveAtOnce()
+    {
+        if (!IsOpen)
+            return;
+        opening++;
+        Log.Guard(() => Game?.Close());
+        Gone();
+    }
+
+    /// <summary>Whatever the game left behind goes, and the engine is as it was before the game.</summary>
+    private void Gone()
+    {
+        var ending = visit;
+        visit = null;
+        opening++;
+        ending?.Dispose();
+        OnLeft?.Invoke();
+    }
+
+    private static void HandStore(IFGame game, GameStore store)
+    {
+        if (game is IFTinyNet net)
+            net.SetupNetAPI(store.Setter, store.Getter);
+        else
+            // Some entries have the operation without declaring the interface.
+            game.GetType()
+                .GetMethod("SetupNetAPI", [typeof(StoreSetter), typeof(StoreGetter)])
+                ?.Invoke(game, [store.Setter, store.Getter]);
+    }
+
+    private void SetVolumes(IFGame game)
+    {
+        SetStatic(game.GetType(), "bgmVolume", MusicVolume);
+        SetStatic(game.GetType(), "effectVolume", EffectVolume);
+        if (game is MiniGameEntry entry)
+            (entry.MusicVolume, entry.EffectVolume) = (MusicVolume, EffectVolume);
+    }
+
+    private static void SetStatic(Type type, string name, float value)
+    {
+        if (
+            type.GetProperty(name, StaticMember) is { CanWrite: true } property
+            && property.PropertyType == typeof(float)
+        )
+            property.SetValue(null, value);
+        else if (type.GetField(name, StaticMember) is { IsInitOnly: false } field && field.FieldType == typeof(float))
+            field.SetValue(null, value);
+    }
+
+    /// <summary>What the launcher needs to undo for a game that does not tidy up after itself.</summary>
+    private sealed class SeatVisit : IDisposable
+    {
+        private readonly EngineSettings settings = new();
+        private readonly Scene scene = Scenes.Active;
+        private readonly HashSet<SceneObject> before = [.. Scenes.Active.Roots];
+
+        public void Dispose()
+        {
+            scene.Roots.Except(before).ToList().ForEach(root => root.DestroyNow());
+            settings.Restore();
+        }
+    }
+}
