@@ -84,6 +84,12 @@ public sealed class ArrowMgrTests : EngineTest
         Assert.Equal((0, 1), (Manager.arrowList.Count, Manager.enemyArrowList.Count));
 
         Manager.AddTask(player);
+        Manager.AddTask(player);
+        Assert.Single(Manager.arrowList);
+        Manager.DespwanPlayArrow(player.Owner);
+        Assert.Empty(Manager.arrowList);
+
+        Manager.AddTask(Manager.poolArrow.Spawn()!.Owner.GetComponent<PlayerArrowNew>()!);
         Manager.poolArrow2.Spawn();
         Manager.Reset();
         Assert.Equal((0, 0), (Manager.arrowList.Count, Manager.enemyArrowList.Count));
