@@ -12,8 +12,6 @@ local ResultSeconds = 1.5
 local clock = Native.Krin.Script.BaseObject()
 
 local function playRequested(card)
-  -- The game draws the whole screen: the start-up picture would cover its scene.
-  Engine.Scenes.Find("StartupCanvas"):SetActive(false)
   local level = Launching.PlayRequest.Level
   seat.OnStarted = function()
     Launching.PlayRequest.Started(card, level)
