@@ -1,4 +1,5 @@
 using ChaseBoard;
+using Krin.Content.ChaseBoard;
 using Krin.Content.CornerTheThief;
 using Krin.Testing;
 using xq;
@@ -9,14 +10,18 @@ namespace Krin.MiniGames.Gridescape.Tests;
 
 public sealed class CornerTheThiefTests : EngineTest
 {
-    private readonly List<(string Message, object[]? Values)> messages = [];
     private readonly ChasePlayer player;
+    private readonly ChaseSession session;
 
-    public CornerTheThiefTests() => player = new ChasePlayer(this);
+    // The engine's start clears the entry's instance, so the session is made after it.
+    public CornerTheThiefTests() =>
+        (player, session) = (new ChasePlayer(this), new ChaseSession(Entry, ZuDozErEnter.PathOf, TryLevel));
 
     private static ZuDozErEnter Entry => ZuDozErEnter.Instance;
 
-    private bool? Verdict => messages.LastOrDefault(m => m.Message == "Finish").Values?[0] as bool?;
+    private bool? Verdict => session.Verdict;
+
+    private List<(string Message, object[]? Values)> messages => session.Messages;
 
     [Theory]
     [InlineData(1)]
@@ -106,16 +111,12 @@ public sealed class CornerTheThiefTests : EngineTest
 
     private void Open(int level)
     {
-        Entry.Open(
-            level,
-            (path, loaded) => loaded(path == ZuDozErEnter.PathOf(level) ? TryLevel(level) : null),
-            (message, values) => messages.Add((message, values))
-        );
+        session.Open(level);
         Step(2);
     }
 
     private static Template? TryLevel(int level) =>
-        level <= ThiefLevels.Recipes.Count ? CornerTheThiefContent.Level(level) : null;
+        level <= ChaseLevels.Recipes.Count ? CornerTheThiefContent.Level(level) : null;
 
     public override void Dispose()
     {

@@ -44,9 +44,15 @@ public static class BoardArt
     public static Sprite Street =>
         field ??= Art.Sprite("Street", 32, 32, pen => pen.Box(0, 4, 32, 24, new Brush(Stone, Slate), 10), border: 12);
 
-    public static Sprite Police =>
-        field ??= Token(
-            "Police",
+    public static Sprite Police => field ??= Token("Police", DrawPolice);
+
+    public static Sprite Thief => field ??= Token("Thief", DrawThief);
+
+    public static Sprite Grandma => field ??= Token("Grandma", DrawGrandma);
+
+    public static void DrawPolice(Pen pen) =>
+        DrawToken(
+            pen,
             Blue,
             pen =>
                 pen.Path("M24 40 Q56 8 88 40 L84 50 H28 Z", new Brush(Navy.Lighter(), Navy).Outlined(Ink, 3))
@@ -55,9 +61,9 @@ public static class BoardArt
                     .Face((56, 70), 34)
         );
 
-    public static Sprite Thief =>
-        field ??= Token(
-            "Thief",
+    public static void DrawThief(Pen pen) =>
+        DrawToken(
+            pen,
             Slate,
             pen =>
                 pen.Path("M22 44 Q56 10 90 44 Z", new Brush(Ink.Lighter(), Ink).Outlined(Ink, 3))
@@ -66,9 +72,9 @@ public static class BoardArt
                     .Line(4, Stone, (34, 92), (78, 92))
         );
 
-    public static Sprite Grandma =>
-        field ??= Token(
-            "Grandma",
+    public static void DrawGrandma(Pen pen) =>
+        DrawToken(
+            pen,
             Pink,
             pen =>
                 pen.Circle((56, 24), 14, new Brush(White, Steel).Outlined(Stone, 2))
@@ -126,22 +132,15 @@ public static class BoardArt
                     .Face((150, 160), 90, isHappy: false)
         );
 
-    // A round piece with a shadow, lit from above.
-    private static Sprite Token(string name, Color body, Action<Pen> face) =>
-        Art.Sprite(
-            name,
-            TokenSize,
-            TokenSize,
-            pen =>
-            {
-                pen.Oval((58, 62), (48, 46), Brush.Soft(Ink.WithAlpha(0.4f), 5))
-                    .Circle((56, 56), 46, new Brush(body.Lighter(), body.Darker()).Outlined(Ink, 4))
-                    .Circle(
-                        (56, 66),
-                        30,
-                        new Brush(Palette.Skin.Lighter(0.1f), Palette.Skin.Darker(0.1f)).Outlined(Ink, 3)
-                    );
-                face(pen);
-            }
-        );
+    private static Sprite Token(string name, Action<Pen> draw) => Art.Sprite(name, TokenSize, TokenSize, draw);
+
+    // A round piece with a shadow, lit from above, in a square of TokenSize.
+    private static void DrawToken(Pen pen, Color body, Action<Pen> face)
+    {
+        var skin = new Brush(Palette.Skin.Lighter(0.1f), Palette.Skin.Darker(0.1f)).Outlined(Ink, 3);
+        pen.Oval((58, 62), (48, 46), Brush.Soft(Ink.WithAlpha(0.4f), 5))
+            .Circle((56, 56), 46, new Brush(body.Lighter(), body.Darker()).Outlined(Ink, 4))
+            .Circle((56, 66), 30, skin);
+        face(pen);
+    }
 }

@@ -5,28 +5,29 @@ namespace Krin.Content.ChaseBoard;
 /// <summary>Builds one level's template: the board with its pieces, the managers, and the panel.</summary>
 public static class ChaseLevelTemplate
 {
-    private const float StreetWidth = 30;
-    private const float BoardLift = -40;
+    private const float BoardLift = 5;
 
-    public static Template Build(string name, BoardPlan plan, ChaseScreen screen)
+    public static Template Build(int level, BoardPlan plan, ChaseDress screen)
     {
+        plan = plan with { Positions = BoardDrawing.Fitted(plan.Positions) };
         var layout = plan.Layout;
         var board = new Template("Board").With(new LayoutRect { SizeDelta = new Vector2(660, 900) });
         ((LayoutRect)board.Transform).AnchoredPosition = new Vector2(0, BoardLift);
-        board.WithChildren(Streets(plan));
+        board.WithChildren(BoardDrawing.Streets(layout.Neighbours, plan.Positions));
         var points = Points(plan, board);
 
         var managers = new Template("Managers");
         managers.With(new PointManager { allPoint = [.. points], endPoint = [.. layout.Exits.Select(i => points[i])] });
-        var police = layout
-            .Police.Select((at, i) => Piece($"Police {i + 1}", screen.Police, points[at], board, chosen: true))
-            .ToList();
+        var police = layout.Police.Select((at, i) => Piece(screen, i, points[at], board)).ToList();
         var policeControllers = police.Select(p => p.GetComponent<PlayerController>()!).ToList();
         managers.With(new PoliceManager { polices = policeControllers });
 
-        var thief = AiPiece("Thief", screen.Thief, points[layout.Thief], board);
-        var grandma = layout.Grandma >= 0 ? AiPiece("Grandma", screen.Grandma, points[layout.Grandma], board) : null;
-        var box = layout.Box >= 0 ? AiPiece("Box", BoardArt.Box, points[layout.Box], board) : null;
+        var thief = AiPiece(screen, "Thief", screen.Thief, points[layout.Thief], board, screen.DressThief);
+        var grandma =
+            layout.Grandma >= 0
+                ? AiPiece(screen, "Grandma", screen.Grandma, points[layout.Grandma], board, screen.DressGrandma)
+                : null;
+        var box = layout.Box >= 0 ? AiPiece(screen, "Box", BoardArt.Box, points[layout.Box], board, _ => { }) : null;
         var hidden = box is null ? null : Ui.Picture("Box With Thief", BoardArt.BoxWithThief).As(out var hiddenBox);
         if (hidden is not null && box is not null)
         {
@@ -36,16 +37,9 @@ public static class ChaseLevelTemplate
         }
         // The thief goes above the box and the grandma, so that stepping onto them reads.
         thief.Owner.Transform.SetAsLastSibling();
-        managers.With(
-            new GameManager
-            {
-                theif = thief,
-                grandma = grandma,
-                box = box,
-                hideTheif = hidden,
-            },
-            new MusicManager { clips = [.. screen.Sounds] }
-        );
+        var game = screen.NewGameManager();
+        (game.theif, game.grandma, game.box, game.hideTheif) = (thief, grandma, box, hidden);
+        managers.With(game, new MusicManager { clips = [.. screen.Sounds] });
 
         var hand = Ui.Hand("Hint");
         ((LayoutRect)hand.Transform).AnchoredPosition =
@@ -53,42 +47,19 @@ public static class ChaseLevelTemplate
         board.WithChildren(hand);
 
         var panel = Panel(screen, out var gamePanel);
-        var root = Ui.Screen(name)
+        // The managers come first, so that the pieces find them when they are made.
+        var root = Ui.Screen($"Level {level}")
             .WithChildren(
-                Ui.Picture("Backdrop", screen.Backdrop).Stretch(),
-                Ui.Picture("Pavement", Skin.Rounded, Palette.Sand.Lighter(0.3f)).Stretch(30).Also(BoardFrame),
-                board,
                 managers,
+                Ui.Picture("Backdrop", screen.Backdrop).Stretch().Also(BoardDrawing.Stretched),
+                Ui.Picture("Pavement", Skin.Rounded, Palette.Sand.Lighter(0.3f)).Stretch(30).Also(BoardDrawing.Frame),
+                board,
                 panel
             );
+        if (screen.Guide(level, game) is { } guide)
+            root.WithChildren(guide);
         root.With(new LevelEnter { GamePanel = gamePanel, shouzhiObj = hand });
         return root;
-    }
-
-    private static void BoardFrame(Template frame)
-    {
-        var rect = (LayoutRect)frame.Transform;
-        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(24, 150), new Vector2(-24, -200));
-        frame.GetComponent<Image>()!.Mode = ImageMode.Sliced;
-    }
-
-    private static IEnumerable<Template> Streets(BoardPlan plan)
-    {
-        var layout = plan.Layout;
-        for (int a = 0; a < layout.PointCount; a++)
-            foreach (int b in layout.Neighbours[a].Where(b => a < b))
-            {
-                var (from, to) = (plan.Positions[a], plan.Positions[b]);
-                var street = Ui.Picture($"Street {a}-{b}", BoardArt.Street);
-                var image = street.GetComponent<Image>()!;
-                image.Mode = ImageMode.Sliced;
-                var rect = (LayoutRect)street.Transform;
-                rect.SizeDelta = new Vector2(Vector2.Distance(from, to), StreetWidth);
-                rect.AnchoredPosition = (from + to) / 2;
-                float degrees = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
-                street.Transform.LocalRotation = Quaternion.Euler(0, 0, degrees);
-                yield return street;
-            }
     }
 
     private static MovePoint[] Points(BoardPlan plan, Template board)
@@ -106,7 +77,11 @@ public static class ChaseLevelTemplate
             point.GetComponent<Image>()!.RaycastTarget = true;
             ((LayoutRect)point.Transform).AnchoredPosition = plan.Positions[i];
             if (isExit)
-                point.Transform.LocalRotation = Quaternion.Euler(0, 0, ExitDegrees(plan, i));
+                point.Transform.LocalRotation = Quaternion.Euler(
+                    0,
+                    0,
+                    BoardDrawing.ExitDegrees(layout.Neighbours, plan.Positions, i)
+                );
             board.WithChildren(point);
             points[i] = movePoint;
         }
@@ -115,44 +90,51 @@ public static class ChaseLevelTemplate
         return points;
     }
 
-    // The arrow points away from the town.
-    private static float ExitDegrees(BoardPlan plan, int exit)
-    {
-        var away = plan.Positions[exit] - plan.Positions[plan.Layout.Neighbours[exit][0]];
-        return MathF.Atan2(away.Y, away.X) * 180 / MathF.PI - 90;
-    }
-
-    private static Template Piece(string name, Sprite look, MovePoint at, Template board, bool chosen)
+    private static Template Piece(ChaseDress dress, int index, MovePoint at, Template board)
     {
         var ring = Ui.Picture("Chosen", BoardArt.Target);
         ring.SetActive(false);
-        var piece = Ui.Picture(name, look).WithChildren(ring);
+        var piece = Ui.Picture($"Police {index + 1}", dress.Police).WithChildren(ring);
         piece.GetComponent<Image>()!.RaycastTarget = true;
-        piece.With(new PlayerController { NowPoint = at, chosenMark = chosen ? ring : null });
+        dress.DressPolice(piece, index);
+        var police = dress.NewPolice();
+        (police.NowPoint, police.chosenMark) = (at, ring);
+        piece.With(police);
         ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
         board.WithChildren(piece);
         return piece;
     }
 
-    private static AIController AiPiece(string name, Sprite look, MovePoint at, Template board)
+    private static AIController AiPiece(
+        ChaseDress dress,
+        string name,
+        Sprite look,
+        MovePoint at,
+        Template board,
+        Action<Template> dressed
+    )
     {
-        var piece = Ui.Picture(name, look).With(new AIController { NowPoint = at }, out var controller);
+        var controller = dress.NewAi();
+        controller.NowPoint = at;
+        var piece = Ui.Picture(name, look);
+        dressed(piece);
+        piece.With(controller);
         ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
         board.WithChildren(piece);
         return controller;
     }
 
-    private static Template Panel(ChaseScreen screen, out GamePanel gamePanel)
+    private static Template Panel(ChaseDress screen, out GamePanel gamePanel)
     {
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Orange).Pin(Alignment.Bottom, (-90, 40));
         var back = Ui.IconButton("Back", Icons.Back, Palette.Blue).Pin(Alignment.Bottom, (90, 40));
         var level = Ui.Title("Level", "Level: 1", 48).Pin(Alignment.Top, (0, -140));
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
-        var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 96));
+        var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 84));
         var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Centre, (0, 380));
         fail.SetActive(false);
-        var won = EndPicture("Success", BoardArt.Caught);
-        var lost = EndPicture("Lost", BoardArt.GotAway);
+        var won = EndPicture("Success", screen.Caught);
+        var lost = EndPicture("Lost", screen.GotAway);
         gamePanel = new GamePanel
         {
             btnRestart = restart.GetComponent<Button>(),
@@ -171,11 +153,5 @@ public static class ChaseLevelTemplate
         var end = Ui.Picture(name, picture, Color.White.WithAlpha(0)).Pin(Alignment.Centre, (0, 0), (300, 300));
         end.SetActive(false);
         return end;
-    }
-
-    private static Template Also(this Template template, Action<Template> change)
-    {
-        change(template);
-        return template;
     }
 }

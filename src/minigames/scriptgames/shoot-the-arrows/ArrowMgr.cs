@@ -67,11 +67,14 @@ public sealed partial class ArrowMgr : Component
         poolBoom.TryToOpenAutoDespawn();
     }
 
-    /// <summary>Gives a player arrow or rocket back to the pool that made it.</summary>
+    /// <summary>Gives a player arrow or rocket back to the pool that made it; one still in flight stops.</summary>
     public void DespwanPlayArrow(SceneObject arrow)
     {
         if (arrow.GetComponent<ArrowBase>() is { } missile)
+        {
             missile.Enabled = false;
+            arrowList.Remove(missile);
+        }
         var home = PlayerPools().FirstOrDefault(pool => pool.Owns(arrow.Transform));
         if (home is null)
             Log.Warning($"{arrow.Name} comes from no player pool");
@@ -82,13 +85,25 @@ public sealed partial class ArrowMgr : Component
     public void DespwanEnemyArrow(SceneObject arrow)
     {
         if (arrow.GetComponent<EnemyArrow>() is { } missile)
+        {
             missile.Enabled = false;
+            enemyArrowList.Remove(missile);
+        }
         poolEnemyArrow.Despawn(arrow.Transform);
     }
 
-    public void AddTask(ArrowBase arrow) => arrowList.Add(arrow);
+    /// <summary>An arrow launched again while still in flight stays listed once, so that it moves once a frame.</summary>
+    public void AddTask(ArrowBase arrow)
+    {
+        if (!arrowList.Contains(arrow))
+            arrowList.Add(arrow);
+    }
 
-    public void AddTask(EnemyArrow arrow) => enemyArrowList.Add(arrow);
+    public void AddTask(EnemyArrow arrow)
+    {
+        if (!enemyArrowList.Contains(arrow))
+            enemyArrowList.Add(arrow);
+    }
 
     public void AddWhite(ArrowBase arrow) => poolArrow.AddWhite(arrow.Transform);
 

@@ -10,6 +10,9 @@ public sealed class MarbleBoard
     public const float ShotSpeed = 15f;
     public const int MaxShotsInFlight = 2;
 
+    /// <summary>How long the shooter takes to load its next ball.</summary>
+    public const float ReloadSeconds = 0.3f;
+
     /// <summary>Half the board's width and height, in units; a shot that leaves it is gone.</summary>
     public static readonly Vector2 HalfSize = new(3.6f, 6.4f);
 
@@ -21,6 +24,7 @@ public sealed class MarbleBoard
     private readonly HashSet<MarbleChain> cleared = [];
     private readonly RandomStream random;
     private int lastId;
+    private float reloading;
 
     public MarbleBoard(LevelData level, RandomStream random)
     {
@@ -52,6 +56,7 @@ public sealed class MarbleBoard
     public bool IsWon => cleared.Count == chains.Count;
     public bool IsLost => Fallen >= FallsToLose;
     public bool IsOver => IsWon || IsLost;
+    public bool IsLoaded => reloading <= 0;
 
     public event Action<MarbleChain, IReadOnlyList<Marble>, int>? Matched;
     public event Action<MarbleChain, Marble>? Fell;
@@ -70,8 +75,9 @@ public sealed class MarbleBoard
     public bool FireAt(Vector2 target)
     {
         AimAt(target);
-        if (IsOver || shots.Count >= MaxShotsInFlight)
+        if (IsOver || !IsLoaded || shots.Count >= MaxShotsInFlight)
             return false;
+        reloading = ReloadSeconds;
         var shot = new Shot(++lastId, Loaded, Shooter + Aim * MuzzleLength, Aim * ShotSpeed);
         shots.Add(shot);
         (Loaded, Next) = (Next, PickColour());
@@ -85,6 +91,7 @@ public sealed class MarbleBoard
     {
         if (IsOver)
             return;
+        reloading -= elapsed;
         foreach (var shot in shots.ToList())
             Fly(shot, elapsed);
         foreach (var chain in chains)

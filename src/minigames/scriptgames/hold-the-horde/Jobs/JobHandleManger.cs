@@ -61,12 +61,13 @@ public sealed class JobHandleManger
         proxy.OnJobCompleted();
     }
 
+    /// <summary>Delivers the jobs that have finished; in a repeatable run it waits for each, so that runs repeat.</summary>
     public void OnLateUpdate()
     {
         removeList.Clear();
         foreach (var (proxy, handle) in mAllJobs)
         {
-            if (!handle.IsCompleted)
+            if (!handle.IsCompleted && !Application.IsRepeatable)
                 continue;
             handle.Complete();
             removeList.Add(proxy);

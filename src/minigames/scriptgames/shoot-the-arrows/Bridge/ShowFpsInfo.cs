@@ -11,6 +11,7 @@ public sealed class ShowFpsInfo : Component
     public float refreshRate = 0.5f;
 
     private float timer = FirstReadout;
+    private float counted;
     private int frameCount;
     private float fps = StartingLowest;
 
@@ -18,12 +19,14 @@ public sealed class ShowFpsInfo : Component
     {
         frameCount++;
         timer -= Time.Delta;
+        counted += Time.Delta;
         if (timer > 0)
             return;
-        float rate = MathF.Round(frameCount / refreshRate);
+        // Over the time actually counted: the first readout comes after a whole second, not after one period.
+        float rate = MathF.Round(frameCount / counted);
         if (tvFpsInfo is not null)
             tvFpsInfo.Text = string.Format(CultureInfo.InvariantCulture, "FPS:{0}", rate);
-        (frameCount, timer) = (0, refreshRate);
+        (frameCount, timer, counted) = (0, refreshRate, 0);
         if (fps < rate)
             return;
         fps = rate;

@@ -1,9 +1,7 @@
-using Krin.Content.ChaseBoard;
-
-namespace Krin.Content.CornerTheThief;
+namespace Krin.Content.ChaseBoard;
 
 /// <summary>The levels, of rising difficulty: the grandma joins at level 4, the box at level 6.</summary>
-public static class ThiefLevels
+public static class ChaseLevels
 {
     public static IReadOnlyList<BoardRecipe> Recipes { get; } =
     [
@@ -19,6 +17,7 @@ public static class ThiefLevels
         new(5, 5, Exits: 5, Police: 4, MovesToWin: (4, 7), HasGrandma: true, HasBox: true),
     ];
 
-    /// <summary>Each level's own seed, so that changing one leaves the others as they are.</summary>
-    public static BoardPlan Plan(int level) => BoardGenerator.Make(Recipes[level - 1], seed: 1000 + level);
+    /// <summary>A level of a game's own set; each level has its own seed, so that changing one leaves the others.</summary>
+    public static BoardPlan Plan(int level, int firstSeed) =>
+        BoardGenerator.Make(Recipes[level - 1], firstSeed + level);
 }
