@@ -108,4 +108,14 @@ public sealed class PresentationTests : EngineTest
         Assert.Null(asset.GetMatetialByIndex(1));
         Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("[Glows]MaterialAsset")));
     }
+
+    [Fact]
+    public void A_move_stops_short_of_its_aim_by_the_attack_range()
+    {
+        Assert.Equal(
+            new Vector3(0, 0, 7),
+            ControlBattleBehaviour.GetAttackRangeVect(Vector3.Zero, new Vector3(0, 0, 10), 3)
+        );
+        Assert.Equal(Vector3.Zero, ControlBattleBehaviour.GetAttackRangeVect(Vector3.One, Vector3.One, 3));
+    }
 }
