@@ -90,8 +90,9 @@ internal static class Levels
         private void Beatable(float x, float rowZ, bool final)
         {
             bool middle = random.NextDouble() < 0.25;
-            int monsterLevel = Math.Max(1, power - random.Next(0, Math.Max(1, power / 3)));
-            int gain = Math.Max(1, monsterLevel / 2 + random.Next(1, 6));
+            // Below what a run that missed some of the earlier ones still has.
+            int monsterLevel = Math.Max(1, power * 3 / 5 - random.Next(0, power / 5 + 1));
+            int gain = Math.Max(1, monsterLevel / 3 + random.Next(1, 5));
             monsters.Add((x, rowZ, monsterLevel, gain, Type(middle, final)));
             power += gain;
         }
