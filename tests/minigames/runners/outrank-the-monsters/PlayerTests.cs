@@ -5,6 +5,21 @@ public class PlayerTests : OutrankGame
 {
     private const string Game = "outrank-the-monsters";
 
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, 80)];
+
+    /// <summary>The levels are laid out from seeds: each must be one that a player can win.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_can_be_won(int level)
+    {
+        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
+        var player = new OutrankPlayer(this, toWin: true);
+
+        player.Play(() => Verdict is not null);
+
+        Assert.True(Verdict, $"level {level} lost at {Hero.pos} with level {Hero.mLevel}");
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(40, true)]
