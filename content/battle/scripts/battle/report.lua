@@ -67,6 +67,7 @@ local function sixAgainstSix(player, suspendUntil)
   player:SetupPreludeCutscene("art/battle/cutscene/parley.prefab")
   player:SetupPrelude(skill("prelude"))
   player:SetupPostlude(skill("postlude"))
+  player:SetupPostludeCutscene("art/battle/cutscene/victory.prefab")
 
   -- Round one: the opening blows, a burn, a combo, a heal with a shield, and a summon.
   player:RoundStart(1, 1, 0.4)
@@ -97,7 +98,7 @@ local function sixAgainstSix(player, suspendUntil)
   player:EndSkill()
 
   player:BeginSkill(6, { 1 }, skill("heal"), 6)
-  heal(player, 1, 300, 0)
+  heal(player, 1, 250, 0)
   player:AppendAddBuff(1, 101, "regen", 0)
   player:AppendHud(1, 0, 0, 400, 0, 0, 0)
   player:AppendAddBuff(1, 102, "shield", 0)
@@ -142,7 +143,7 @@ local function sixAgainstSix(player, suspendUntil)
   -- Round three: the last of them fall.
   player:RoundStart(3, 15, 0.4)
   strike(player, 3, { 150 }, "melee", 600, 16)
-  strike(player, 4, { 10, 11, 12 }, "projectile", 360, 17, "crit")
+  strike(player, 4, { 10, 11, 12 }, "projectile", 700, 17, "crit")
   player:BeginSkill(1, { 1 }, skill("buff"), 18)
   player:AppendRemoveBuff(1, 102, 0)
   player:AppendRemoveSustainedBuffFx(1, 102, 1, 0)
@@ -189,5 +190,8 @@ function Report.build(player, kind, suspendUntil)
   player:SetNeedSaveTimeDataDic(true)
   if kind == "boss" then bossBattle(player) else sixAgainstSix(player, suspendUntil) end
 end
+
+-- The hp an actor is left with at the end of the report.
+function Report.remaining(id) return hp[id] end
 
 return Report

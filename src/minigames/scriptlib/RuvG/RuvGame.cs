@@ -50,9 +50,38 @@ public class RuvGame : FrameworkGame
     /// <summary>The manager registered under a key, without a search.</summary>
     public Component? GetMgr(string name) => GetMgrByName2(name);
 
+    public static void WarmPool(string poolName, EngineObject prefab, int size) =>
+        Pools()?.warmPool(poolName, prefab, size);
+
+    public static new EngineObject? PoolObject(string poolName, Transform? parent = null) =>
+        Pools()?.spawnObject<EngineObject>(poolName, parent);
+
+    public static new EngineObject? PoolObject(
+        string poolName,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    ) => Pools()?.spawnObject<EngineObject>(poolName, position, rotation, parent);
+
+    public static T? PoolObject<T>(string poolName, Transform? parent = null)
+        where T : class => Pools()?.spawnObject<T>(poolName, parent);
+
+    public static T? PoolObject<T>(string poolName, Vector3 position, Quaternion rotation, Transform? parent = null)
+        where T : class => Pools()?.spawnObject<T>(poolName, position, rotation, parent);
+
+    public static void ReturnObject(EngineObject obj, bool returnToPool = true)
+    {
+        if (Pools() is { } pools)
+            pools.releaseObject(obj, returnToPool);
+        else
+            DestroyRuv(obj);
+    }
+
     protected override void OnDestroy()
     {
         (levelIndex, curLevel, curSceneLevel, createLuaComponentDel) = (0, null, null, null);
         base.OnDestroy();
     }
+
+    private static RuvPoolMgr? Pools() => GetMgr<RuvPoolMgr>();
 }

@@ -23,10 +23,14 @@ public sealed class BattleLayoutDirectory : Asset
         if (descriptor.Length % 2 != 0)
             return int.MaxValue;
         int cost = 0;
+        bool hasFront = false,
+            hasBack = false;
         for (int i = 0; i < descriptor.Length; i += 2)
         {
             int n = DigitOf(descriptor[i + 1]);
-            int? added = char.ToUpperInvariant(descriptor[i]) switch
+            char kind = char.ToUpperInvariant(descriptor[i]);
+            (hasFront, hasBack) = (hasFront || kind is 'F' or 'S', hasBack || kind is 'B' or 'S');
+            int? added = kind switch
             {
                 'F' => n < front ? null : n - front,
                 'B' => n < back ? null : n - back,
@@ -37,6 +41,9 @@ public sealed class BattleLayoutDirectory : Asset
                 return cache[descriptor] = DoesNotFit;
             cost += fits;
         }
+        // A side whose actors stand in a row that the layout does not have would leave them without a node.
+        if ((front > 0 && !hasFront) || (back > 0 && !hasBack))
+            return cache[descriptor] = DoesNotFit;
         return cache[descriptor] = cost;
     }
 
