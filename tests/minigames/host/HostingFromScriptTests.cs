@@ -1,4 +1,5 @@
 using Krin.Client.Tests.Script;
+using Krin.Engine.Motion;
 using HostMusic = Krin.Script.MusicController;
 
 namespace Krin.MiniGames.Host.Tests;
@@ -130,5 +131,20 @@ public class HostingFromScriptTests : ScriptHostTest
         Assert.Contains(LoggedAt(LogLevel.Error), line => line.Contains(ProbeEnter.RootPath));
         Run("entry:Close()");
         Assert.Equal(HostTimeScale, Time.Scale);
+    }
+
+    [Fact]
+    public void Closing_kills_the_games_tweens_and_leaves_the_hosts()
+    {
+        var banner = new SceneObject("Banner").Transform;
+        banner.MoveXTo(10, 5);
+        Run("open('inline')");
+        Step();
+        var root = Scenes.Roots.Single(root => root.Name.StartsWith("Probe")).Transform;
+        root.MoveXTo(10, 5);
+        Lua.Run("Native.Krin.Engine.Motion.Tweens.KillAll()");
+        Run("entry:Close()");
+        Step(30);
+        Assert.InRange(banner.Position.X, 0.5f, 9f);
     }
 }
