@@ -94,11 +94,11 @@ public class HostingFromScriptTests : ScriptHostTest
     }
 
     [Fact]
-    public void The_hosts_fail_always_answers_even_after_a_win()
+    public void The_hosts_fail_always_answers_and_no_win_follows_it()
     {
         Run("open('inline')");
         Step();
-        Run("entry:Win() entry:Fail() entry:Fail()");
+        Run("entry:Win() entry:Fail() entry:Fail() entry:Win()");
         Assert.Equal("Finish true 51; Finish false 51; Finish false 51", TakeNotes());
         Assert.Equal("FINISH", State());
         Run("entry:Close()");
