@@ -38,6 +38,44 @@ public static class Interludes
         return Ui.Screen("Parley", order: 30).With(dialog).WithChildren(panel);
     }
 
+    /// <summary>The narration after the battle: two lines, one fading in, one typed out.</summary>
+    public static Template Victory()
+    {
+        var title = Ui.Title("Title", "Victory!", 84, Palette.Gold)
+            .Pin(Alignment.Centre, (0, 120), (700, 110))
+            .Inactive();
+        var line = Ui.Title("Line", "The valley is safe once more.", 38, Palette.Cream)
+            .Pin(Alignment.Centre, (0, 20), (700, 60))
+            .Inactive();
+        var narration = new BattleCutsceneNarration
+        {
+            waitTime = 0.8f,
+            textSpeed = 0.035f,
+            shotList =
+            [
+                new()
+                {
+                    scripts =
+                    [
+                        new()
+                        {
+                            style = BattleCutsceneNarration.AnimationStyle.FadeIn,
+                            txt = title.GetComponent<Label>(),
+                            langID = 2001,
+                        },
+                        new()
+                        {
+                            style = BattleCutsceneNarration.AnimationStyle.Type,
+                            txt = line.GetComponent<Label>(),
+                            langID = 2002,
+                        },
+                    ],
+                },
+            ],
+        };
+        return Ui.Screen("Victory", order: 30).With(narration).WithChildren(Ui.Veil("Veil", 0.25f), title, line);
+    }
+
     public static Template SuspendMask()
     {
         var ring = new Template("Ring").With(new LayoutRect { SizeDelta = new Vector2(10, 10) });
