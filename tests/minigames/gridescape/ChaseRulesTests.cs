@@ -78,18 +78,32 @@ public sealed class ChaseRulesTests
         var open = new ChaseTurn(Corridor(0));
         var outcomes = open.Play(open.Layout.Start(), new PoliceMove(0, 1));
         Assert.IsType<TurnOutcome.Goes>(Assert.Single(outcomes));
-        var goes = (TurnOutcome.Goes)outcomes[0];
-        Assert.Equal(3, goes.Next.Thief);
-        Assert.IsType<TurnOutcome.Escaped>(Assert.Single(open.Play(goes.Next, new PoliceMove(1, 0))));
+        var next = (ChaseState)((TurnOutcome.Goes)outcomes[0]).Next;
+        Assert.Equal(3, next.Thief);
+        Assert.IsType<TurnOutcome.Escaped>(Assert.Single(open.Play(next, new PoliceMove(1, 0))));
     }
 
     [Fact]
     public void With_every_exit_cut_off_the_thief_may_step_anywhere_free()
     {
-        // Police on both exits; the thief at 2 may go to 1 or 3.
-        var turn = new ChaseTurn(Corridor(0, 4));
+        // Police on both exits: the thief at 2 wanders to a free neighbour, and every one is a possible draw.
+        var turn = new ChaseTurn(
+            new ChaseLayout(
+                [
+                    [1],
+                    [0, 2],
+                    [1, 3, 5],
+                    [2, 4],
+                    [3],
+                    [2],
+                ],
+                [0, 4],
+                [0, 4],
+                2
+            )
+        );
         var outcomes = turn.Play(turn.Layout.Start(), new PoliceMove(0, 1));
-        Assert.Equal([3], outcomes.OfType<TurnOutcome.Goes>().Select(o => o.Next.Thief));
+        Assert.Equal([3, 5], outcomes.OfType<TurnOutcome.Goes>().Select(o => ((ChaseState)o.Next).Thief));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public static class BoardGenerator
         var random = new Random(seed);
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
-            var (neighbours, positions, exits) = Streets(recipe, random);
+            var (neighbours, positions, exits) = Town(recipe.Columns, recipe.Rows, recipe.Exits, random);
             if (Place(recipe, random, neighbours, exits) is not { } layout)
                 continue;
             var solver = new ChaseSolver(layout);
@@ -30,10 +30,14 @@ public static class BoardGenerator
         throw new InvalidOperationException($"No level within {Attempts} attempts for {recipe}.");
     }
 
-    private static (int[][] Neighbours, Vector2[] Positions, int[] Exits) Streets(BoardRecipe recipe, Random random)
+    /// <summary>The streets of a town on a grid, some taken out, with roads out of it as the last points.</summary>
+    public static (int[][] Neighbours, Vector2[] Positions, int[] Exits) Town(
+        int columns,
+        int rows,
+        int exitCount,
+        Random random
+    )
     {
-        int columns = recipe.Columns,
-            rows = recipe.Rows;
         int Index(int x, int y) => y * columns + x;
         var links = Enumerable.Range(0, columns * rows).Select(_ => new List<int>()).ToList();
         var positions = new List<Vector2>();
@@ -50,7 +54,7 @@ public static class BoardGenerator
                     links[Index(x, y)].Add(Index(nx, ny));
             }
         DropStreets(links, random);
-        var exits = AddExits(recipe, random, links, positions);
+        var exits = AddExits(columns, rows, exitCount, random, links, positions);
         return ([.. links.Select(list => list.ToArray())], [.. positions], exits);
     }
 
@@ -76,15 +80,20 @@ public static class BoardGenerator
         }
     }
 
-    private static int[] AddExits(BoardRecipe recipe, Random random, List<List<int>> links, List<Vector2> positions)
+    private static int[] AddExits(
+        int columns,
+        int rows,
+        int exitCount,
+        Random random,
+        List<List<int>> links,
+        List<Vector2> positions
+    )
     {
-        int columns = recipe.Columns,
-            rows = recipe.Rows;
         var rim = Enumerable
             .Range(0, columns * rows)
             .Where(i => i % columns == 0 || i % columns == columns - 1 || i / columns == 0 || i / columns == rows - 1)
             .OrderBy(_ => random.Next())
-            .Take(recipe.Exits)
+            .Take(exitCount)
             .ToList();
         var exits = new List<int>();
         foreach (int edge in rim)

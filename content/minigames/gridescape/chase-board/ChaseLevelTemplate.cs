@@ -5,19 +5,15 @@ namespace Krin.Content.ChaseBoard;
 /// <summary>Builds one level's template: the board with its pieces, the managers, and the panel.</summary>
 public static class ChaseLevelTemplate
 {
-    private const float StreetWidth = 30;
     private const float BoardLift = 5;
-
-    // The room that the board's points may take, within the pavement.
-    private static readonly Vector2 BoardRoom = new(600, 720);
 
     public static Template Build(int level, BoardPlan plan, ChaseDress screen)
     {
-        plan = Fitted(plan);
+        plan = plan with { Positions = BoardDrawing.Fitted(plan.Positions) };
         var layout = plan.Layout;
         var board = new Template("Board").With(new LayoutRect { SizeDelta = new Vector2(660, 900) });
         ((LayoutRect)board.Transform).AnchoredPosition = new Vector2(0, BoardLift);
-        board.WithChildren(Streets(plan));
+        board.WithChildren(BoardDrawing.Streets(layout.Neighbours, plan.Positions));
         var points = Points(plan, board);
 
         var managers = new Template("Managers");
@@ -55,8 +51,8 @@ public static class ChaseLevelTemplate
         var root = Ui.Screen($"Level {level}")
             .WithChildren(
                 managers,
-                Ui.Picture("Backdrop", screen.Backdrop).Stretch().Also(Stretched),
-                Ui.Picture("Pavement", Skin.Rounded, Palette.Sand.Lighter(0.3f)).Stretch(30).Also(BoardFrame),
+                Ui.Picture("Backdrop", screen.Backdrop).Stretch().Also(BoardDrawing.Stretched),
+                Ui.Picture("Pavement", Skin.Rounded, Palette.Sand.Lighter(0.3f)).Stretch(30).Also(BoardDrawing.Frame),
                 board,
                 panel
             );
@@ -64,45 +60,6 @@ public static class ChaseLevelTemplate
             root.WithChildren(guide);
         root.With(new LevelEnter { GamePanel = gamePanel, shouzhiObj = hand });
         return root;
-    }
-
-    private static void BoardFrame(Template frame)
-    {
-        var rect = (LayoutRect)frame.Transform;
-        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(24, 250), new Vector2(-24, -240));
-        frame.GetComponent<Image>()!.Mode = ImageMode.Sliced;
-    }
-
-    private static void Stretched(Template picture) => picture.GetComponent<Image>()!.PreserveAspect = false;
-
-    // Shrinks a board that would not fit, points and streets alike; the pieces keep their size.
-    private static BoardPlan Fitted(BoardPlan plan)
-    {
-        var least = plan.Positions.Aggregate(Vector2.Min);
-        var most = plan.Positions.Aggregate(Vector2.Max);
-        var extent = most - least + new Vector2(BoardArt.TokenSize);
-        float scale = MathF.Min(1, MathF.Min(BoardRoom.X / extent.X, BoardRoom.Y / extent.Y));
-        var middle = (least + most) / 2;
-        return plan with { Positions = [.. plan.Positions.Select(p => (p - middle) * scale)] };
-    }
-
-    private static IEnumerable<Template> Streets(BoardPlan plan)
-    {
-        var layout = plan.Layout;
-        for (int a = 0; a < layout.PointCount; a++)
-            foreach (int b in layout.Neighbours[a].Where(b => a < b))
-            {
-                var (from, to) = (plan.Positions[a], plan.Positions[b]);
-                var street = Ui.Picture($"Street {a}-{b}", BoardArt.Street);
-                var image = street.GetComponent<Image>()!;
-                image.Mode = ImageMode.Sliced;
-                var rect = (LayoutRect)street.Transform;
-                rect.SizeDelta = new Vector2(Vector2.Distance(from, to), StreetWidth);
-                rect.AnchoredPosition = (from + to) / 2;
-                float degrees = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
-                street.Transform.LocalRotation = Quaternion.Euler(0, 0, degrees);
-                yield return street;
-            }
     }
 
     private static MovePoint[] Points(BoardPlan plan, Template board)
@@ -120,20 +77,17 @@ public static class ChaseLevelTemplate
             point.GetComponent<Image>()!.RaycastTarget = true;
             ((LayoutRect)point.Transform).AnchoredPosition = plan.Positions[i];
             if (isExit)
-                point.Transform.LocalRotation = Quaternion.Euler(0, 0, ExitDegrees(plan, i));
+                point.Transform.LocalRotation = Quaternion.Euler(
+                    0,
+                    0,
+                    BoardDrawing.ExitDegrees(layout.Neighbours, plan.Positions, i)
+                );
             board.WithChildren(point);
             points[i] = movePoint;
         }
         for (int i = 0; i < points.Length; i++)
             points[i].connectPointList = [.. layout.Neighbours[i].Select(n => points[n])];
         return points;
-    }
-
-    // The arrow points away from the town.
-    private static float ExitDegrees(BoardPlan plan, int exit)
-    {
-        var away = plan.Positions[exit] - plan.Positions[plan.Layout.Neighbours[exit][0]];
-        return MathF.Atan2(away.Y, away.X) * 180 / MathF.PI - 90;
     }
 
     private static Template Piece(ChaseDress dress, int index, MovePoint at, Template board)
@@ -199,11 +153,5 @@ public static class ChaseLevelTemplate
         var end = Ui.Picture(name, picture, Color.White.WithAlpha(0)).Pin(Alignment.Centre, (0, 0), (300, 300));
         end.SetActive(false);
         return end;
-    }
-
-    private static Template Also(this Template template, Action<Template> change)
-    {
-        change(template);
-        return template;
     }
 }

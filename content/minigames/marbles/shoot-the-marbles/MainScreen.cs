@@ -42,6 +42,7 @@ internal static class MainScreen
             boardCamera = camera.RequireComponent<Camera>(),
             ballSprites = MarbleArt.Balls(),
             holeSprite = MarbleArt.Hole,
+            gateSprite = MarbleArt.Gate,
             trackColour = Palette.Sand,
             edgeColour = Palette.Earth,
             shooter = shooter.Transform,

@@ -36,6 +36,20 @@ internal static class MarbleArt
             BallPixelsPerUnit * 0.95f
         );
 
+    /// <summary>A mossy stone pipe end, from which a chain rolls out.</summary>
+    public static Sprite Gate =>
+        Art.Sprite(
+            "Gate",
+            96,
+            96,
+            pen =>
+                pen.Circle(48, 46, Brush.Shaded(Palette.Stone, 4))
+                    .Circle((40, 38), 14, Brush.Soft(Palette.Leaf.WithAlpha(0.7f), 4))
+                    .Circle(48, 26, Brush.Shaded(Palette.Slate, 3))
+                    .Star(48, 12, Palette.Gold, points: 5),
+            BallPixelsPerUnit * 0.9f
+        );
+
     /// <summary>A stone turret whose mouth points up.</summary>
     public static Sprite Shooter =>
         Art.Sprite(
@@ -78,5 +92,39 @@ internal static class MarbleArt
                     );
             },
             pixelsPerUnit: 50
+        );
+
+    /// <summary>The launcher's picture: a chain curving towards its hole, and the shooter aiming at it.</summary>
+    public static Sprite Card =>
+        Art.Sprite(
+            "Shoot the Marbles",
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Palette.Grass.Lighter(0.1f), Palette.Leaf));
+                pen.Stroke("M20 40 Q160 -10 290 60 Q330 120 250 170", 34, Palette.Earth)
+                    .Stroke("M20 40 Q160 -10 290 60 Q330 120 250 170", 26, Palette.Sand);
+                pen.Circle((250, 170), 20, Brush.Shaded(Palette.Stone, 3)).Circle((250, 170), 13, Palette.Ink);
+                foreach (
+                    var (index, (x, y)) in new (float, float)[]
+                    {
+                        (45, 33),
+                        (75, 25),
+                        (105, 21),
+                        (135, 20),
+                        (165, 22),
+                        (195, 27),
+                        (225, 35),
+                        (253, 46),
+                        (278, 60),
+                    }.Index()
+                )
+                    pen.Circle((x, y), 12, Brush.Shaded(BallColours[index * 5 % 4], 2));
+                pen.Box(150, 95, 20, 40, Brush.Shaded(Palette.Slate, 3), 6)
+                    .Circle((160, 140), 30, Brush.Shaded(Palette.Teal, 3))
+                    .Circle((160, 140), 18, Brush.Shaded(Palette.Cream, 2))
+                    .Circle((160, 98), 12, Brush.Shaded(Palette.Red, 2));
+            }
         );
 }

@@ -20,8 +20,8 @@ internal static class Tracks
     /// <summary>Two half rings, one on each side, that meet at the top.</summary>
     public static Vector2[][] TwinArcs() =>
         [
-            Ellipse(Middle, HalfWidth, HalfHeight, fromDegrees: -80, toDegrees: -250, shrink: 0.05f),
-            Ellipse(Middle, HalfWidth, HalfHeight, fromDegrees: -100, toDegrees: 70, shrink: 0.05f),
+            Ellipse(Middle, HalfWidth, HalfHeight, fromDegrees: -100, toDegrees: -250, shrink: 0.05f),
+            Ellipse(Middle, HalfWidth, HalfHeight, fromDegrees: -80, toDegrees: 70, shrink: 0.05f),
         ];
 
     /// <summary>From side to side down the board, above a shooter at the bottom.</summary>

@@ -54,7 +54,7 @@ public class MovePoint : Component, IChasePoint<MovePoint>, IPointerClick
     public LayoutRect Rect => (LayoutRect)Transform;
 
     /// <summary>The thief's search from this point, which may pass the grandma and a box that is ready.</summary>
-    public void GetAllMovePoint() => ThiefSearch.Label(this, () => GameManager.instance?.OpenCompanions());
+    public virtual void GetAllMovePoint() => ThiefSearch.Label(this, () => GameManager.instance?.OpenCompanions());
 
     /// <summary>Adds every free neighbour not yet listed; it never takes one away.</summary>
     public void GetCanMovePoint()
@@ -67,18 +67,24 @@ public class MovePoint : Component, IChasePoint<MovePoint>, IPointerClick
     public bool IsCanMove() => connectPointList.Exists(neighbour => neighbour.isEnpty);
 
     /// <summary>Whether the thief standing here has a way out, counting the grandma and a ready box as open.</summary>
-    public bool IsTheifCanMove()
+    public virtual bool IsTheifCanMove()
     {
         GameManager.instance?.OpenCompanionsThatCanMove();
         return IsCanMove();
     }
 
-    public void ChangeBKPoint(bool isActive)
+    public virtual void ChangeBKPoint(bool isActive)
     {
         foreach (var target in canMovePointList)
-            if (target.Transform.ChildCount > 0)
-                target.Transform.GetChild(0).Owner.SetActive(isActive);
+            ShowMark(target, 0, isActive);
     }
 
     public void OnPointerClick(PointerEvent pointer) => PoliceManager.instance?.MovePolice(this);
+
+    /// <summary>Shows or hides one of the point's marks, by its child number.</summary>
+    protected static void ShowMark(MovePoint point, int child, bool shown)
+    {
+        if (point.Transform.ChildCount > child)
+            point.Transform.GetChild(child).Owner.SetActive(shown);
+    }
 }

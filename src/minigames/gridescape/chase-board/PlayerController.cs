@@ -23,18 +23,20 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
     protected override void OnPlaced()
     {
         base.OnPlaced();
-        GameManager.instance?.successCallBack += Hop;
+        AddWinHop();
     }
+
+    protected virtual void AddWinHop() => GameManager.instance?.successCallBack += () => Hop();
 
     public override void move(MovePoint point)
     {
         Step(point);
         MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
-        MusicManager.instance?.PlayMusic(ChaseSound.PoliceMoved);
+        PlaySound(ChaseSound.PoliceMoved);
     }
 
     /// <summary>Shows or hides the look of a selected piece.</summary>
-    public void ShowChosen(bool chosen)
+    public virtual void ShowChosen(bool chosen)
     {
         chosenMark?.SetActive(chosen);
         pulse?.Kill();
@@ -42,36 +44,56 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
         pulse = chosen ? Transform.ScaleTo(1.08f, 0.35f).WithLoops(-1, LoopKind.BackAndForth) : null;
     }
 
-    public void OnPointerDown(PointerEvent pointer)
+    public virtual void OnPointerDown(PointerEvent pointer)
     {
         if (isChoose || GameManager.isGameOver || !MayTouch())
             return;
         LevelEnter.shouzhi?.SetActive(false);
-        NowPoint!.GetCanMovePoint();
+        PickUp();
+    }
+
+    /// <summary>Selects the piece and marks where it may go.</summary>
+    protected void PickUp(bool mayMove = true)
+    {
+        if (NowPoint is null)
+            return;
+        if (mayMove)
+            NowPoint.GetCanMovePoint();
         PoliceManager.instance!.ChangeChoose(this);
         NowPoint.ChangeBKPoint(true);
         isMouseChoose = true;
         MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
-        MusicManager.instance?.PlayMusic(ChaseSound.PolicePicked);
+        PlaySound(ChaseSound.PolicePicked);
     }
 
     public void OnBeginDrag(PointerEvent pointer) => OnDrag(pointer);
 
-    public void OnDrag(PointerEvent pointer)
+    public virtual void OnDrag(PointerEvent pointer)
     {
         if (GameManager.isGameOver || !MayTouch())
             return;
         LevelEnter.shouzhi?.SetActive(false);
-        if (
-            Transform.Parent is LayoutRect parent
-            && parent.TryScreenToLocal(pointer.Position, GameManager.instance?.UICamera, out var local)
-        )
+        Follow(pointer, GameManager.instance?.UICamera);
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer)
+    {
+        if (GameManager.isGameOver || !MayTouch())
+            return;
+        Drop();
+    }
+
+    /// <summary>The piece follows the finger over the board.</summary>
+    protected void Follow(PointerEvent pointer, Camera? camera)
+    {
+        if (Transform.Parent is LayoutRect parent && parent.TryScreenToLocal(pointer.Position, camera, out var local))
             Rect.AnchoredPosition = local;
     }
 
-    public void OnPointerUp(PointerEvent pointer)
+    /// <summary>Takes the marked point nearest where the piece was let go, or goes back to its own.</summary>
+    protected void Drop()
     {
-        if (GameManager.isGameOver || !MayTouch() || NowPoint is null)
+        if (NowPoint is null)
             return;
         isMouseChoose = false;
         var target = NowPoint.canMovePointList.Find(point =>
@@ -83,13 +105,16 @@ public class PlayerController : BaseController, IPointerDown, IBeginDrag, IDrag,
             Rect.AnchoredPosition = NowPoint.Rect.AnchoredPosition;
     }
 
+    protected virtual void PlaySound(int index) => MusicManager.instance?.PlayMusic(index);
+
     /// <summary>Whether the level lets the player touch the pieces now.</summary>
     protected virtual bool MayTouch() => true;
 
-    private void Hop()
+    /// <summary>The jump of joy at a win.</summary>
+    protected Tween Hop()
     {
         float restingY = Transform.LocalPosition.Y;
-        Tweens
+        return Tweens
             .Sequence()
             .AppendInterval(0.5f)
             .Append(Transform.MoveLocalYTo(restingY + HopHeight, 0.1f))

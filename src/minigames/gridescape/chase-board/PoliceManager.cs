@@ -8,7 +8,7 @@ public class PoliceManager : Component
 
     protected override void OnCreate() => instance = this;
 
-    public void ChangeChoose(PlayerController player)
+    public virtual void ChangeChoose(PlayerController player)
     {
         Deselect();
         player.isChoose = true;
@@ -25,15 +25,22 @@ public class PoliceManager : Component
     /// <summary>Moves the selected piece to the point, if the point is one of its targets; that ends the player's turn.</summary>
     public void MovePolice(MovePoint point)
     {
+        BeforeMoving();
         foreach (var police in polices.ToList())
         {
             if (!police.isChoose || police.NowPoint?.canMovePointList.Contains(point) != true)
                 continue;
             ClearAllChoose();
-            police.move(point);
-            GameManager.instance!.isPlayerMove = true;
+            Move(police, point);
+            EndPlayerTurn();
         }
     }
+
+    protected virtual void BeforeMoving() { }
+
+    protected virtual void Move(PlayerController police, MovePoint point) => police.move(point);
+
+    protected virtual void EndPlayerTurn() => GameManager.instance!.isPlayerMove = true;
 
     private void Deselect()
     {

@@ -37,7 +37,8 @@ public sealed partial class ArrowMgr : Component
 
     public Camera? MainCamera { get; set; }
 
-    private IEnumerable<ObjectPool> Pools => [poolArrow, poolArrow2, poolArrow3, poolBoom, poolEnemyArrow];
+    private ObjectPool[] pools = [];
+    private ObjectPool[] playerPools = [];
 
     public void SetCamera(Camera camera) => MainCamera = camera;
 
@@ -67,28 +68,47 @@ public sealed partial class ArrowMgr : Component
         poolBoom.TryToOpenAutoDespawn();
     }
 
-    /// <summary>Gives a player arrow or rocket back to the pool that made it.</summary>
+    /// <summary>Gives a player arrow or rocket back to the pool that made it; one still in flight stops.</summary>
     public void DespwanPlayArrow(SceneObject arrow)
     {
         if (arrow.GetComponent<ArrowBase>() is { } missile)
+        {
             missile.Enabled = false;
-        var home = PlayerPools().FirstOrDefault(pool => pool.Owns(arrow.Transform));
-        if (home is null)
-            Log.Warning($"{arrow.Name} comes from no player pool");
-        else
-            home.Despawn(arrow.Transform);
+            arrowList.Remove(missile);
+        }
+        foreach (var pool in playerPools)
+        {
+            if (pool.Owns(arrow.Transform))
+            {
+                pool.Despawn(arrow.Transform);
+                return;
+            }
+        }
+        Log.Warning($"{arrow.Name} comes from no player pool");
     }
 
     public void DespwanEnemyArrow(SceneObject arrow)
     {
         if (arrow.GetComponent<EnemyArrow>() is { } missile)
+        {
             missile.Enabled = false;
+            enemyArrowList.Remove(missile);
+        }
         poolEnemyArrow.Despawn(arrow.Transform);
     }
 
-    public void AddTask(ArrowBase arrow) => arrowList.Add(arrow);
+    /// <summary>An arrow launched again while still in flight stays listed once, so that it moves once a frame.</summary>
+    public void AddTask(ArrowBase arrow)
+    {
+        if (!arrowList.Contains(arrow))
+            arrowList.Add(arrow);
+    }
 
-    public void AddTask(EnemyArrow arrow) => enemyArrowList.Add(arrow);
+    public void AddTask(EnemyArrow arrow)
+    {
+        if (!enemyArrowList.Contains(arrow))
+            enemyArrowList.Add(arrow);
+    }
 
     public void AddWhite(ArrowBase arrow) => poolArrow.AddWhite(arrow.Transform);
 
@@ -114,13 +134,13 @@ public sealed partial class ArrowMgr : Component
         enemyArrowList.ForEach(arrow => arrow.Reset());
         arrowList.Clear();
         enemyArrowList.Clear();
-        foreach (var pool in Pools)
+        foreach (var pool in pools)
             pool.Reset();
     }
 
     public void Dispose()
     {
-        foreach (var pool in Pools)
+        foreach (var pool in pools)
             pool.Dispose(true);
         arrowList.Clear();
         enemyArrowList.Clear();
@@ -146,6 +166,8 @@ public sealed partial class ArrowMgr : Component
         poolArrow3 = PoolOf(arrow3, ArrowsPerFrame, PlayerDespawnLimit);
         poolBoom = PoolOf(rpgTfm, RocketsPerFrame, RocketDespawnLimit);
         poolEnemyArrow = PoolOf(arrowEnemy, ArrowsPerFrame, EnemyDespawnLimit);
+        playerPools = [poolArrow, poolArrow2, poolArrow3, poolBoom];
+        pools = [.. playerPools, poolEnemyArrow];
         arrowList = new(PlayerArrowRoom);
         enemyArrowList = new(EnemyArrowRoom);
     }
@@ -184,8 +206,6 @@ public sealed partial class ArrowMgr : Component
             3 => poolArrow3,
             _ => poolArrow,
         };
-
-    private ObjectPool[] PlayerPools() => [poolArrow, poolArrow2, poolArrow3, poolBoom];
 
     private ObjectPool PoolOf(SceneObject? template, int perStep, int despawnLimit) =>
         new(

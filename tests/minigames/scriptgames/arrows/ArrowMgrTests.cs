@@ -84,6 +84,12 @@ public sealed class ArrowMgrTests : EngineTest
         Assert.Equal((0, 1), (Manager.arrowList.Count, Manager.enemyArrowList.Count));
 
         Manager.AddTask(player);
+        Manager.AddTask(player);
+        Assert.Single(Manager.arrowList);
+        Manager.DespwanPlayArrow(player.Owner);
+        Assert.Empty(Manager.arrowList);
+
+        Manager.AddTask(Manager.poolArrow.Spawn()!.Owner.GetComponent<PlayerArrowNew>()!);
         Manager.poolArrow2.Spawn();
         Manager.Reset();
         Assert.Equal((0, 0), (Manager.arrowList.Count, Manager.enemyArrowList.Count));
@@ -102,5 +108,15 @@ public sealed class ArrowMgrTests : EngineTest
         Step();
         Assert.Null(ArrowMgr.Inst);
         Assert.False(arrow.IsAlive);
+    }
+
+    [Fact]
+    public void The_battle_draws_textures_a_level_smaller_while_its_setting_exists()
+    {
+        Graphics.Quality.TextureLimit = 2;
+        var setting = new SceneObject("Setting").AddComponent<ArrowSetting>();
+        Assert.Equal(1, Graphics.Quality.TextureLimit);
+        setting.Owner.DestroyNow();
+        Assert.Equal(2, Graphics.Quality.TextureLimit);
     }
 }

@@ -46,6 +46,11 @@ public sealed class FlightTests : EngineTest
         Assert.All(ranged, at => Assert.True(at is { X: >= -2 and <= 2, Y: 0.4f, Z: >= -10 and <= -5 }, $"{at}"));
         Assert.Equal(new Vector3(1, 0, -3), Launch(new(1, 0, 5, 0), 0, 1).LandingPoint);
         Assert.Equal(4, Launch(new(-2, 2, -10, -5), 0, 1, x: 4, isRpg: true).LandingPoint.X);
+
+        var enemy = arena.Manager.poolEnemyArrow.Spawn()!.Owner.GetComponent<EnemyArrow>()!;
+        enemy.InitTargetRange(1, 0, 5, 0);
+        enemy.Work((_, _) => null, _ => { });
+        Assert.Equal(new Vector3(1, 0, 5), enemy.LandingPoint);
     }
 
     [Fact]

@@ -182,6 +182,54 @@ public sealed class VolleyTests : ScriptGameTest
         Assert.Equal((0, 1), (field.Manager.poolBoom.LiveCount, field.Manager.poolBoom.GetFreeCount()));
     }
 
+    [Fact]
+    public void An_arrow_through_cover_sounds_once_and_still_reports_its_target()
+    {
+        var target = field.Enemy(0);
+        var cover = new SceneObject("Cover") { Tag = "tag2" };
+        cover.Transform.Position = new Vector3(0, 2, -6);
+        cover.AddComponent(new BoxCollider { Size = new Vector3(3, 6, 0.3f) });
+        Lua.Run("shoot(mgr.poolArrow, 0, 0, 1.1, -12)");
+        StepUntil(() => field.Manager.arrowList.Count == 0, seconds: 5);
+        Assert.Equal([$"hit {target.Id}"], Reports());
+        Assert.Single(Logged, entry => entry.Message == "key:5,SoundEnum:hitOther is not exist");
+    }
+
+    [Fact]
+    public void Two_contacts_in_one_step_make_one_explosion()
+    {
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = new Vector3(-9, 0.2f, -12);
+        crate.AddComponent(new BoxCollider { Size = new Vector3(2, 1, 2) });
+        Lua.Run("fireRocket(-9, 0, -12)");
+        StepUntil(() => Read<int>("#blasts") > 0, seconds: 3);
+        Assert.Single(Logged, entry => entry.Message == "key:10,SoundEnum:boom is not exist");
+        Assert.Equal(2, field.Manager.tweens.Count);
+        Assert.All(
+            Enumerable.Range(1, Read<int>("#blasts")),
+            i => Assert.StartsWith("other", Read<string>($"blasts[{i}]"))
+        );
+    }
+
+    /// <summary>A stuck arrow swings by up to 8° about its own x axis, and then comes to rest.</summary>
+    private void AssertWobbles(Transform arrow)
+    {
+        var start = arrow.LocalRotation;
+        var swings = new List<float>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Step();
+            swings.Add(Degrees(start, arrow.LocalRotation));
+        }
+        Assert.InRange(swings.Max(), 6f, 10f);
+        var rest = arrow.LocalRotation;
+        Step(10);
+        Assert.Equal(0, Degrees(rest, arrow.LocalRotation), 3);
+    }
+
+    private static float Degrees(Quaternion a, Quaternion b) =>
+        2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0, 1)) * 180 / MathF.PI;
+
     private SceneObject[] Shots() =>
         [.. Enumerable.Range(1, Read<int>("#shots")).Select(i => (SceneObject)Lua.Run($"return shots[{i}][1]")[0]!)];
 

@@ -79,11 +79,8 @@ public sealed class JobHandleMangerTests() : EngineTest(options => options with 
 
         public void OnJobCompleted() => Delivered++;
 
-        public void Dispose()
-        {
-            gate.Set();
-            gate.Dispose();
-        }
+        // The event itself is left to the collector: a job scheduled last may reach its wait after the test.
+        public void Dispose() => gate.Set();
 
         private readonly struct Waiting(ManualResetEventSlim gate) : IJob
         {

@@ -24,6 +24,7 @@ public sealed record ChaseLayout(
 /// <param name="Police">Sorted: the pieces are alike.</param>
 /// <param name="ExitOrder">The exit list as the last sort left it.</param>
 public sealed record ChaseState(int[] Police, int Thief, int[] ExitOrder, int Grandma, bool GrandmaHides, int BoxRest)
+    : IChaseState
 {
     public string Key =>
         $"{string.Join(',', Police)}|{Thief}|{string.Join(',', ExitOrder)}|{Grandma}|{GrandmaHides}|{BoxRest}";
@@ -31,3 +32,19 @@ public sealed record ChaseState(int[] Police, int Thief, int[] ExitOrder, int Gr
 
 /// <summary>A police piece's step.</summary>
 public readonly record struct PoliceMove(int From, int To);
+
+/// <summary>Where a level stands at the start of a player's turn, as far as the rules look.</summary>
+public interface IChaseState
+{
+    /// <summary>Equal for states from which play goes on alike.</summary>
+    string Key { get; }
+}
+
+/// <summary>A board's rules as the solver asks them.</summary>
+public interface IChaseRules
+{
+    IEnumerable<PoliceMove> PoliceMoves(IChaseState state);
+
+    /// <summary>What may follow a police move; a random draw gives one outcome for each thing it may draw.</summary>
+    List<TurnOutcome> Play(IChaseState state, PoliceMove move);
+}

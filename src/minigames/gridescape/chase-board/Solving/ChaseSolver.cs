@@ -4,16 +4,18 @@ namespace ChaseBoard;
 /// Proves a chase level winnable: the police have a move for every turn such that, whatever the random draws give,
 /// the thief is caught within so many police moves.
 /// </summary>
-public sealed class ChaseSolver(ChaseLayout layout)
+public sealed class ChaseSolver(IChaseRules turn, IChaseState start)
 {
-    private readonly ChaseTurn turn = new(layout);
     private readonly Dictionary<string, int> provenIn = [];
     private readonly Dictionary<string, int> failsWithin = [];
 
-    /// <summary>The fewest police moves that are sure to win from the start, or null if none within the limit.</summary>
-    public int? MovesToWin(int limit) => MovesToWin(layout.Start(), limit);
+    public ChaseSolver(ChaseLayout layout)
+        : this(new ChaseTurn(layout), layout.Start()) { }
 
-    public int? MovesToWin(ChaseState state, int limit)
+    /// <summary>The fewest police moves that are sure to win from the start, or null if none within the limit.</summary>
+    public int? MovesToWin(int limit) => MovesToWin(start, limit);
+
+    public int? MovesToWin(IChaseState state, int limit)
     {
         for (int moves = 1; moves <= limit; moves++)
             if (Wins(state, moves))
@@ -22,7 +24,7 @@ public sealed class ChaseSolver(ChaseLayout layout)
     }
 
     /// <summary>A move that wins as soon as can be, or null if none wins within the limit.</summary>
-    public PoliceMove? BestMove(ChaseState state, int limit)
+    public PoliceMove? BestMove(IChaseState state, int limit)
     {
         if (MovesToWin(state, limit) is not { } moves)
             return null;
@@ -32,7 +34,7 @@ public sealed class ChaseSolver(ChaseLayout layout)
         return null;
     }
 
-    private bool Wins(ChaseState state, int moves)
+    private bool Wins(IChaseState state, int moves)
     {
         if (moves <= 0)
             return false;

@@ -7,11 +7,11 @@ public abstract record TurnOutcome
 
     public sealed record Escaped : TurnOutcome;
 
-    public sealed record Goes(ChaseState Next) : TurnOutcome;
+    public sealed record Goes(IChaseState Next) : TurnOutcome;
 }
 
 /// <summary>Plays the thief's turn, and the grandma's, as the board does, on plain points.</summary>
-public sealed class ChaseTurn
+public sealed class ChaseTurn : IChaseRules
 {
     private const int BoxRest = 3;
 
@@ -34,6 +34,10 @@ public sealed class ChaseTurn
     public ChaseLayout Layout => layout;
 
     /// <summary>The steps open to the police in this state.</summary>
+    public IEnumerable<PoliceMove> PoliceMoves(IChaseState state) => PoliceMoves((ChaseState)state);
+
+    public List<TurnOutcome> Play(IChaseState state, PoliceMove move) => Play((ChaseState)state, move);
+
     public IEnumerable<PoliceMove> PoliceMoves(ChaseState state)
     {
         Occupy(state);

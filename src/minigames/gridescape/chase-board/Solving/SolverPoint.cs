@@ -1,7 +1,7 @@
 namespace ChaseBoard;
 
 /// <summary>A board point for the solver, which runs the game's own search on these.</summary>
-internal sealed class SolverPoint(int index, E_PointType type) : IChasePoint<SolverPoint>
+public sealed class SolverPoint(int index, E_PointType type) : IChasePoint<SolverPoint>
 {
     public int Index => index;
     public E_PointType PointType => type;

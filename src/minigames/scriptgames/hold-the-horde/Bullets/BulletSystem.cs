@@ -11,11 +11,9 @@ public sealed class BulletSystem : Component
 
     private static BulletSystem? _instance;
 
-    /// <summary>
-    /// Takes an expired bullet back to the pool it came from. It hides the bullet until the game's framework
-    /// installs its own pool here.
-    /// </summary>
-    public Action<SceneObject> returnObject = static bullet => bullet.SetActive(false);
+    /// <summary>Takes a bullet back to the pool of the script library's game, which it came from.</summary>
+    internal Action<SceneObject> returnObject = static bullet =>
+        DezeveRera.lib_Veldrin.RuvG.RuvGame.ReturnObject(bullet, returnToPool: true);
 
     private readonly List<Transform?> _activeBullets = new(maxBullets);
     private readonly List<int> _indexPool = [];

@@ -26,6 +26,7 @@ public sealed partial class VegetationInstanceRender : Component
     private Quaternion m_rot = Quaternion.Identity;
     private Vector3 m_lastCameraPos = new(float.PositiveInfinity);
     private VegetationCellJob? m_cellJob;
+    private Camera? culledCamera;
     private RaycastJob? m_rayCastJob;
 
     public static VegetationInstanceRender? Instance { get; private set; }
@@ -91,8 +92,6 @@ public sealed partial class VegetationInstanceRender : Component
         if (!IsSetUp)
             return;
         m_camera ??= Camera.Main;
-        if (m_camera is not null)
-            m_cellJob!.InitNativeData(m_chunkPosLst, m_chunkSizeLst, m_camera);
         m_rayCastJob!.InitNativeData(m_cullLayer);
     }
 
@@ -100,6 +99,9 @@ public sealed partial class VegetationInstanceRender : Component
     {
         if (!IsDrawing)
             return;
+        // A camera given later, or another one, is culled against from then on.
+        if (culledCamera != m_camera && JobHandleManger.Instance?.IsOutstanding(m_cellJob!) != true)
+            m_cellJob!.InitNativeData(m_chunkPosLst, m_chunkSizeLst, culledCamera = m_camera!);
         if (CameraHasMoved())
             m_cellJob!.CreateJob();
         m_rayCastJob!.CreateJob(m_collect_visible_itemLst);

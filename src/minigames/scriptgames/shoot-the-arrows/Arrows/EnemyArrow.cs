@@ -174,21 +174,8 @@ public sealed class EnemyArrow : Component, ITriggerEnter
 
     private void StickInTarget(Collider target)
     {
-        var touched = target.Owner;
-        deadForceDirAction?.Invoke(ArrowTags.Direction(Transform.Position, target.Transform.Position));
-        result = callback?.Invoke(true, ArrowTags.TargetId(touched, touched.Id));
+        result = ArrowTags.Strike(Transform, target, callback, deadForceDirAction, DeadPos);
         callback = null;
-        if (result == Alive)
-        {
-            Transform.SetParent(target.Transform);
-            Transform.LocalPosition = Vector3.Zero;
-        }
-        else
-        {
-            var node = touched.GetComponent<FindRootNode>()?.DeadArrowNode ?? target.Transform;
-            Transform.SetParent(node);
-            Transform.LocalPosition = DeadPos;
-        }
         ArrowMgr.Inst?.ArrowShakePhone();
     }
 

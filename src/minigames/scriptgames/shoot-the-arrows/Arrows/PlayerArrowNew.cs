@@ -81,19 +81,9 @@ public sealed class PlayerArrowNew : ArrowBase, ITriggerEnter
 
     private void StickInTarget(Collider target)
     {
-        var touched = target.Owner;
-        deadForceDirAction?.Invoke(ArrowTags.Direction(Transform.Position, target.Transform.Position));
-        result = callback?.Invoke(true, ArrowTags.TargetId(touched, touched.Id));
+        result = ArrowTags.Strike(Transform, target, callback, deadForceDirAction, DeadPos);
         if (result == Alive)
-        {
             PlayHitEffect();
-            Transform.SetParent(target.Transform);
-            Transform.LocalPosition = Vector3.Zero;
-            return;
-        }
-        var node = touched.GetComponent<FindRootNode>()?.DeadArrowNode ?? target.Transform;
-        Transform.SetParent(node);
-        Transform.LocalPosition = DeadPos;
     }
 
     private void StickWhereMissed()

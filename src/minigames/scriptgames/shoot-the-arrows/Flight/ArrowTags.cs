@@ -40,6 +40,31 @@ internal static class ArrowTags
         return string.Format(CultureInfo.InvariantCulture, "{0:F2}#{1:F2}#{2:F2}", d.X, d.Y, d.Z);
     }
 
+    /// <summary>
+    /// Reports a target hit to the scripts, direction first, and sticks the arrow in the target: at its origin when
+    /// it lives on, else at the body node of the character, keeping the arrow's world rotation.
+    /// </summary>
+    /// <returns>The damage function's answer.</returns>
+    public static string? Strike(
+        Transform arrow,
+        Collider target,
+        Func<bool, int, string?>? damage,
+        Action<string>? dying,
+        Vector3 deadPosition
+    )
+    {
+        var touched = target.Owner;
+        dying?.Invoke(Direction(arrow.Position, target.Transform.Position));
+        var answer = damage?.Invoke(true, TargetId(touched, touched.Id));
+        bool livesOn = answer == Alive;
+        var holder = livesOn
+            ? target.Transform
+            : touched.GetComponent<FindRootNode>()?.DeadArrowNode ?? target.Transform;
+        arrow.SetParent(holder);
+        arrow.LocalPosition = livesOn ? Vector3.Zero : deadPosition;
+        return answer;
+    }
+
     /// <summary>The id under which the scripts know the character that was hit.</summary>
     public static int TargetId(SceneObject touched, int otherwise) =>
         touched.GetComponent<FindRootNode>() is { } root ? root.InstanceID : otherwise;
