@@ -4,4 +4,4 @@ source "$(dirname "$0")/scripts/common.sh"
 
 install_packages run
 build_program
-exec dotnet "$(built Krin.App)" "$@"
+exec dotnet "$program" "$@"

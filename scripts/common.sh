@@ -13,6 +13,9 @@ fail() {
 # The path of a project's built assembly: built PROJECT
 built() { echo "$artifacts/bin/$1/out/$1.dll"; }
 
+# The program as it is run: compiled ahead of time, so that it starts in a fraction of the time.
+program=$artifacts/program/Krin.App.dll
+
 # Installs the Debian packages that are missing: install_packages run|test
 install_packages() {
   command -v dotnet >/dev/null || fail "Install the .NET 10 SDK first."
@@ -53,6 +56,8 @@ build_program() {
     echo "Building..." >&2
     touch "$stamp.new"
     build "$root/scripts/program.proj" 9>&-
+    dotnet publish "$root/src/app/Krin.App.csproj" --no-build --verbosity quiet -o "$artifacts/program" >&2 9>&- ||
+      fail "The program could not be compiled ahead of time; see the errors above."
     dotnet "$(built Krin.Packer)" pack "$artifacts/content" "$artifacts/package" >&2 || fail "The content could not be packed; see the errors above."
     mv "$stamp.new" "$stamp"
   ) 9>"$artifacts/build.lock"

@@ -22,14 +22,14 @@ public static class StartBenchmark
             .Select(_ =>
                 (
                     Ours: TimeFirstLine(
-                        "Krin.App",
+                        Path.Join(Benchmarks.Artifacts, "program", "Krin.App.dll"),
                         "--headless",
                         "--package",
                         package,
                         "--data",
                         Application.PersistentFolder
                     ),
-                    Reference: TimeFirstLine("Krin.Benchmarks.Empty")
+                    Reference: TimeFirstLine(Built("Krin.Benchmarks.Empty"))
                 )
             )
             .ToList();
@@ -40,15 +40,17 @@ public static class StartBenchmark
         );
     }
 
-    private static (double Seconds, long PeakBytes) TimeFirstLine(string program, params string[] arguments)
+    private static string Built(string project) =>
+        Path.Join(Benchmarks.Artifacts, "bin", project, "out", project + ".dll");
+
+    private static (double Seconds, long PeakBytes) TimeFirstLine(string path, params string[] arguments)
     {
-        var path = Path.Join(Benchmarks.Artifacts, "bin", program, "out", program + ".dll");
         var watch = Stopwatch.StartNew();
         using var process = Process.Start(
             new ProcessStartInfo("dotnet", [path, .. arguments]) { RedirectStandardOutput = true }
         )!;
         if (process.StandardOutput.ReadLine() != "started")
-            throw new InvalidOperationException($"{program} did not start.");
+            throw new InvalidOperationException($"{Path.GetFileName(path)} did not start.");
         var result = (watch.Elapsed.TotalSeconds, arguments is [] ? 0 : process.PeakWorkingSet64);
         process.Kill();
         process.WaitForExit();

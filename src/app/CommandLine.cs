@@ -118,7 +118,7 @@ internal static class CommandLine
             Screenshot = parsed.GetValue(Screenshot),
             DataFolder = Path.GetFullPath(parsed.GetValue(Data) ?? UserDataFolder()),
             PackageFolder = Path.GetFullPath(
-                parsed.GetValue(Package) ?? Path.Combine(AppContext.BaseDirectory, "../../../package")
+                parsed.GetValue(Package) ?? Path.Combine(AppContext.BaseDirectory, "../package")
             ),
             ScriptsFolder = parsed.GetValue(Scripts),
             Game = parsed.GetValue(Game),

@@ -28,6 +28,15 @@ public sealed class CommandLineTests : IDisposable
         );
 
     [Fact]
+    public void An_unknown_game_gives_one_plain_line_and_bad_usage() =>
+        Assert.Contains(
+            "'no-such-game'",
+            Assert.Single(
+                program.Run("--headless", "--fast", "--game", "no-such-game").ShouldExitWith(ExitCodes.BadUsage).Errors
+            )
+        );
+
+    [Fact]
     public void A_damaged_package_gives_one_plain_line()
     {
         string package = Path.GetDirectoryName(

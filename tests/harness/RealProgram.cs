@@ -14,7 +14,7 @@ public sealed class RealProgram : IDisposable
     public ChildProcess Start(params string[] arguments) =>
         new(
             "dotnet",
-            [Path.Combine(Repository.Artifacts, "bin/Krin.App/out/Krin.App.dll"), "--data", DataFolder, .. arguments],
+            [Path.Combine(Repository.Artifacts, "program/Krin.App.dll"), "--data", DataFolder, .. arguments],
             display?.Name
         );
 

@@ -16,8 +16,19 @@ public static class Layers
         ["UI"] = UI,
     };
 
-    /// <summary>-1 for an unknown name.</summary>
-    public static int Number(string name) => Numbers.GetValueOrDefault(name, -1);
+    /// <summary>Names a layer for content whose assets speak of it by name; a name given before keeps its place.</summary>
+    public static void Define(string name, int layer)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count);
+        Numbers.TryAdd(name, layer);
+    }
+
+    /// <summary>-1 for an unknown name. Every layer also answers to "L" and its number, as "L12".</summary>
+    public static int Number(string name) =>
+        Numbers.TryGetValue(name, out int known) ? known
+        : name.StartsWith('L') && int.TryParse(name.AsSpan(1), out int number) && number is >= 0 and < Count ? number
+        : -1;
 
     /// <summary>Empty for a layer without a name.</summary>
     public static string Name(int layer) => Numbers.FirstOrDefault(pair => pair.Value == layer).Key ?? "";

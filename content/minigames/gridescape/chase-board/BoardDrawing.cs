@@ -1,0 +1,60 @@
+namespace Krin.Content.ChaseBoard;
+
+/// <summary>What every chase board is drawn with: the pavement, the streets and the fitting of a board to the screen.</summary>
+public static class BoardDrawing
+{
+    private const float StreetWidth = 30;
+
+    // The room that the board's points may take, within the pavement.
+    private static readonly Vector2 BoardRoom = new(600, 720);
+
+    /// <summary>The pavement under the board, between the titles and the buttons.</summary>
+    public static void Frame(Template frame)
+    {
+        var rect = (LayoutRect)frame.Transform;
+        (rect.OffsetMin, rect.OffsetMax) = (new Vector2(24, 250), new Vector2(-24, -240));
+        frame.GetComponent<Image>()!.Mode = ImageMode.Sliced;
+    }
+
+    /// <summary>For a backdrop, which must fill the screen whatever its shape.</summary>
+    public static void Stretched(Template picture) => picture.GetComponent<Image>()!.PreserveAspect = false;
+
+    /// <summary>Centres the board, and shrinks one that would not fit, points and streets alike.</summary>
+    public static Vector2[] Fitted(Vector2[] positions)
+    {
+        var least = positions.Aggregate(Vector2.Min);
+        var most = positions.Aggregate(Vector2.Max);
+        var extent = most - least + new Vector2(BoardArt.TokenSize);
+        float scale = MathF.Min(1, MathF.Min(BoardRoom.X / extent.X, BoardRoom.Y / extent.Y));
+        var middle = (least + most) / 2;
+        return [.. positions.Select(p => (p - middle) * scale)];
+    }
+
+    public static IEnumerable<Template> Streets(int[][] neighbours, Vector2[] positions)
+    {
+        for (int a = 0; a < neighbours.Length; a++)
+            foreach (int b in neighbours[a].Where(b => a < b))
+            {
+                var (from, to) = (positions[a], positions[b]);
+                var street = Ui.Picture($"Street {a}-{b}", BoardArt.Street);
+                street.GetComponent<Image>()!.Mode = ImageMode.Sliced;
+                var rect = (LayoutRect)street.Transform;
+                rect.SizeDelta = new Vector2(Vector2.Distance(from, to), StreetWidth);
+                rect.AnchoredPosition = (from + to) / 2;
+                street.Transform.LocalRotation = Quaternion.Euler(0, 0, Degrees(to - from));
+                yield return street;
+            }
+    }
+
+    /// <summary>The turn of an exit's sign, whose arrow points away from the town.</summary>
+    public static float ExitDegrees(int[][] neighbours, Vector2[] positions, int exit) =>
+        Degrees(positions[exit] - positions[neighbours[exit][0]]) - 90;
+
+    public static Template Also(this Template template, Action<Template> change)
+    {
+        change(template);
+        return template;
+    }
+
+    private static float Degrees(Vector2 way) => MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
+}

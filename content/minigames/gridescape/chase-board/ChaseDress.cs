@@ -1,0 +1,38 @@
+using ChaseBoard;
+
+namespace Krin.Content.ChaseBoard;
+
+/// <summary>
+/// How a chase game dresses the board: its words, its pictures and sounds, and the kinds of its pieces and turn
+/// controller. The town of the police and the thief is the plain one.
+/// </summary>
+public class ChaseDress
+{
+    public virtual string Tips => "Drag a police officer to a glowing point. Leave the thief no way out!";
+    public virtual string FailText => "The thief got away!";
+    public virtual Sprite Backdrop => Art.Backdrop(Palette.Grass.Lighter(0.2f), Palette.Leaf);
+    public virtual Sprite Police => BoardArt.Police;
+    public virtual Sprite Thief => BoardArt.Thief;
+    public virtual Sprite Grandma => BoardArt.Grandma;
+    public virtual Sprite Caught => BoardArt.Caught;
+    public virtual Sprite GotAway => BoardArt.GotAway;
+
+    public virtual IReadOnlyList<SoundClip> Sounds =>
+        [Content.Sounds.Step, Content.Sounds.Pop, Content.Sounds.Win, Content.Sounds.Lose];
+
+    public virtual GameManager NewGameManager() => new();
+
+    public virtual PlayerController NewPolice() => new();
+
+    public virtual AIController NewAi() => new();
+
+    /// <summary>Adds what the piece wears beyond its picture.</summary>
+    public virtual void DressPolice(Template piece, int index) { }
+
+    public virtual void DressThief(Template piece) { }
+
+    public virtual void DressGrandma(Template piece) { }
+
+    /// <summary>The level's guide, if it has one, on top of everything.</summary>
+    public virtual Template? Guide(int level, GameManager game) => null;
+}

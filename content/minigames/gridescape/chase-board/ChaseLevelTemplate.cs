@@ -1,0 +1,157 @@
+using ChaseBoard;
+
+namespace Krin.Content.ChaseBoard;
+
+/// <summary>Builds one level's template: the board with its pieces, the managers, and the panel.</summary>
+public static class ChaseLevelTemplate
+{
+    private const float BoardLift = 5;
+
+    public static Template Build(int level, BoardPlan plan, ChaseDress screen)
+    {
+        plan = plan with { Positions = BoardDrawing.Fitted(plan.Positions) };
+        var layout = plan.Layout;
+        var board = new Template("Board").With(new LayoutRect { SizeDelta = new Vector2(660, 900) });
+        ((LayoutRect)board.Transform).AnchoredPosition = new Vector2(0, BoardLift);
+        board.WithChildren(BoardDrawing.Streets(layout.Neighbours, plan.Positions));
+        var points = Points(plan, board);
+
+        var managers = new Template("Managers");
+        managers.With(new PointManager { allPoint = [.. points], endPoint = [.. layout.Exits.Select(i => points[i])] });
+        var police = layout.Police.Select((at, i) => Piece(screen, i, points[at], board)).ToList();
+        var policeControllers = police.Select(p => p.GetComponent<PlayerController>()!).ToList();
+        managers.With(new PoliceManager { polices = policeControllers });
+
+        var thief = AiPiece(screen, "Thief", screen.Thief, points[layout.Thief], board, screen.DressThief);
+        var grandma =
+            layout.Grandma >= 0
+                ? AiPiece(screen, "Grandma", screen.Grandma, points[layout.Grandma], board, screen.DressGrandma)
+                : null;
+        var box = layout.Box >= 0 ? AiPiece(screen, "Box", BoardArt.Box, points[layout.Box], board, _ => { }) : null;
+        var hidden = box is null ? null : Ui.Picture("Box With Thief", BoardArt.BoxWithThief).As(out var hiddenBox);
+        if (hidden is not null && box is not null)
+        {
+            ((LayoutRect)hidden.Transform).AnchoredPosition = ((LayoutRect)box.Owner.Transform).AnchoredPosition;
+            hidden.SetActive(false);
+            board.WithChildren(hidden);
+        }
+        // The thief goes above the box and the grandma, so that stepping onto them reads.
+        thief.Owner.Transform.SetAsLastSibling();
+        var game = screen.NewGameManager();
+        (game.theif, game.grandma, game.box, game.hideTheif) = (thief, grandma, box, hidden);
+        managers.With(game, new MusicManager { clips = [.. screen.Sounds] });
+
+        var hand = Ui.Hand("Hint");
+        ((LayoutRect)hand.Transform).AnchoredPosition =
+            ((LayoutRect)police[0].Transform).AnchoredPosition + new Vector2(0, -20);
+        board.WithChildren(hand);
+
+        var panel = Panel(screen, out var gamePanel);
+        // The managers come first, so that the pieces find them when they are made.
+        var root = Ui.Screen($"Level {level}")
+            .WithChildren(
+                managers,
+                Ui.Picture("Backdrop", screen.Backdrop).Stretch().Also(BoardDrawing.Stretched),
+                Ui.Picture("Pavement", Skin.Rounded, Palette.Sand.Lighter(0.3f)).Stretch(30).Also(BoardDrawing.Frame),
+                board,
+                panel
+            );
+        if (screen.Guide(level, game) is { } guide)
+            root.WithChildren(guide);
+        root.With(new LevelEnter { GamePanel = gamePanel, shouzhiObj = hand });
+        return root;
+    }
+
+    private static MovePoint[] Points(BoardPlan plan, Template board)
+    {
+        var layout = plan.Layout;
+        var points = new MovePoint[layout.PointCount];
+        for (int i = 0; i < points.Length; i++)
+        {
+            bool isExit = layout.IsExit(i);
+            var mark = Ui.Picture("Target", BoardArt.Target);
+            mark.SetActive(false);
+            var point = Ui.Picture($"Point {i}", isExit ? BoardArt.Exit : BoardArt.Paving)
+                .WithChildren(mark)
+                .With(new MovePoint { pointType = isExit ? E_PointType.Exit : E_PointType.Normal }, out var movePoint);
+            point.GetComponent<Image>()!.RaycastTarget = true;
+            ((LayoutRect)point.Transform).AnchoredPosition = plan.Positions[i];
+            if (isExit)
+                point.Transform.LocalRotation = Quaternion.Euler(
+                    0,
+                    0,
+                    BoardDrawing.ExitDegrees(layout.Neighbours, plan.Positions, i)
+                );
+            board.WithChildren(point);
+            points[i] = movePoint;
+        }
+        for (int i = 0; i < points.Length; i++)
+            points[i].connectPointList = [.. layout.Neighbours[i].Select(n => points[n])];
+        return points;
+    }
+
+    private static Template Piece(ChaseDress dress, int index, MovePoint at, Template board)
+    {
+        var ring = Ui.Picture("Chosen", BoardArt.Target);
+        ring.SetActive(false);
+        var piece = Ui.Picture($"Police {index + 1}", dress.Police).WithChildren(ring);
+        piece.GetComponent<Image>()!.RaycastTarget = true;
+        dress.DressPolice(piece, index);
+        var police = dress.NewPolice();
+        (police.NowPoint, police.chosenMark) = (at, ring);
+        piece.With(police);
+        ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
+        board.WithChildren(piece);
+        return piece;
+    }
+
+    private static AIController AiPiece(
+        ChaseDress dress,
+        string name,
+        Sprite look,
+        MovePoint at,
+        Template board,
+        Action<Template> dressed
+    )
+    {
+        var controller = dress.NewAi();
+        controller.NowPoint = at;
+        var piece = Ui.Picture(name, look);
+        dressed(piece);
+        piece.With(controller);
+        ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
+        board.WithChildren(piece);
+        return controller;
+    }
+
+    private static Template Panel(ChaseDress screen, out GamePanel gamePanel)
+    {
+        var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Orange).Pin(Alignment.Bottom, (-90, 40));
+        var back = Ui.IconButton("Back", Icons.Back, Palette.Blue).Pin(Alignment.Bottom, (90, 40));
+        var level = Ui.Title("Level", "Level: 1", 48).Pin(Alignment.Top, (0, -140));
+        var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
+        var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 84));
+        var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Centre, (0, 380));
+        fail.SetActive(false);
+        var won = EndPicture("Success", screen.Caught);
+        var lost = EndPicture("Lost", screen.GotAway);
+        gamePanel = new GamePanel
+        {
+            btnRestart = restart.GetComponent<Button>(),
+            btnBack = back.GetComponent<Button>(),
+            txtLevel = level.GetComponent<Label>(),
+            imgSuccess = won.GetComponent<Image>(),
+            imgFail = lost.GetComponent<Image>(),
+            failText = fail,
+            tipsText = tips,
+        };
+        return Ui.Group("Panel", level, title, tips, fail, won, lost, restart, back).With(gamePanel);
+    }
+
+    private static Template EndPicture(string name, Sprite picture)
+    {
+        var end = Ui.Picture(name, picture, Color.White.WithAlpha(0)).Pin(Alignment.Centre, (0, 0), (300, 300));
+        end.SetActive(false);
+        return end;
+    }
+}

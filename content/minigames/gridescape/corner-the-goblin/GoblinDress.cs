@@ -1,0 +1,110 @@
+using Krin.Content.ChaseBoard;
+using RuDavivezadizud;
+
+namespace Krin.Content.CornerTheGoblin;
+
+/// <summary>Heroes after a goblin in a wood, a grandma with a glowing gourd, and guides for the new pieces.</summary>
+public sealed class GoblinDress : ChaseDress
+{
+    private const int LooksOfTheGoblin = 2;
+
+    private static readonly Dictionary<int, string> GuideTexts = new()
+    {
+        [1] = "Drag a hero one step a turn. Leave the goblin nowhere to go!",
+        [4] = "The grandma wanders about. The goblin may slip past her, the heroes may not.",
+        [6] = "The goblin can hide in the box. Once it has left, the box stays shut for two turns.",
+    };
+
+    public override string Tips => "Drag a hero to a glowing point. Trap the goblin!";
+    public override string FailText => "The goblin got away!";
+    public override Sprite Backdrop => Art.Backdrop(Palette.Leaf.Lighter(0.2f), Palette.Pine);
+    public override Sprite Thief => GoblinArt.Shadow;
+    public override Sprite Caught => GoblinArt.Caught;
+
+    public override global::ChaseBoard.GameManager NewGameManager() => new RuDavivezadizud.GameManager();
+
+    public override global::ChaseBoard.PlayerController NewPolice() => new RuDavivezadizud.PlayerController();
+
+    public override global::ChaseBoard.AIController NewAi() => new RuDavivezadizud.AIController();
+
+    public override void DressPolice(Template piece, int index) =>
+        piece.WithChildren(
+            Ui.Group(
+                "huluwa",
+                Enumerable
+                    .Range(0, RuDavivezadizud.GameManager.HeroLookCount)
+                    .Select(look => Hidden(Ui.Picture($"{look}", GoblinArt.Hero(look)).Stretch()))
+            )
+        );
+
+    public override void DressThief(Template piece) =>
+        piece.WithChildren(
+            Ui.Group(
+                "yaojing",
+                Enumerable
+                    .Range(0, LooksOfTheGoblin)
+                    .Select(look =>
+                        Hidden(
+                            Ui.Group(
+                                $"{look}",
+                                Ui.Picture("normal", GoblinArt.Goblin(look, beaten: false)).Stretch(),
+                                Hidden(Ui.Picture("fail", GoblinArt.Goblin(look, beaten: true)).Stretch())
+                            )
+                        )
+                    )
+            )
+        );
+
+    public override void DressGrandma(Template piece)
+    {
+        var glow = Ui.Picture("effect_hulu", GoblinArt.Glow).Pin(Alignment.Centre, size: (150, 150));
+        glow.Transform.SetAsFirstSibling();
+        var bubble = Hidden(
+            Ui.Group("biaoqing", Ui.Picture("0", GoblinArt.Bubble(0)), Hidden(Ui.Picture("1", GoblinArt.Bubble(1))))
+                .Pin(Alignment.Top, (40, 30), (72, 64))
+        );
+        piece.WithChildren(glow, bubble);
+        glow.Transform.SetAsFirstSibling();
+    }
+
+    public override Template? Guide(int level, global::ChaseBoard.GameManager game)
+    {
+        if (!GuideTexts.TryGetValue(level, out string? text))
+            return null;
+        var guide = level == 1 ? FirstGuide(text) : BlockingGuide(text);
+        guide.With(new Guids(), out var guids);
+        if (level != 1)
+            ((Template)guide.Transform.Find("Card/Go")!.Owner).Calling(guids, nameof(Guids.Click));
+        ((RuDavivezadizud.GameManager)game).guid = guids;
+        guide.SetActive(false);
+        return guide;
+    }
+
+    // The first level's guide stays up beside the board and lets play go on.
+    private static Template FirstGuide(string text) =>
+        Ui.Group(
+            "Guide",
+            Ui.Box("Note", Palette.Ink.WithAlpha(0.7f))
+                .Pin(Alignment.Top, (0, -250), (640, 110))
+                .WithChildren(Ui.Text("Text", text, 30, Palette.White).Stretch(16))
+        );
+
+    private static Template BlockingGuide(string text) =>
+        Ui.Group(
+            "Guide",
+            Ui.Veil("Veil"),
+            Ui.Panel("Card")
+                .Pin(Alignment.Centre, size: (600, 420))
+                .WithChildren(
+                    Ui.Title("Title", "Look out!", 52, Palette.Orange).Pin(Alignment.Top, (0, -50)),
+                    Ui.Text("Text", text, 34).Pin(Alignment.Centre, (0, 20), (520, 160)),
+                    Ui.Button("Go", "Got it!").Pin(Alignment.Bottom, (0, 50))
+                )
+        );
+
+    private static Template Hidden(Template template)
+    {
+        template.SetActive(false);
+        return template;
+    }
+}

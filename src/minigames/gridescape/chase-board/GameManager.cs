@@ -1,0 +1,232 @@
+namespace ChaseBoard;
+
+/// <summary>Plays the thief's turn after every police move, and decides the level.</summary>
+public class GameManager : Component
+{
+    // Turns that a box which has just let the thief out stays closed to it.
+    private const int BoxRest = 3;
+
+    // Levels from this one on report an escape without showing the fail text first.
+    private const int FirstLevelWithoutFailText = 6;
+    private const float FailTextTime = 1.5f;
+    private const float ReportDelay = 1f;
+
+    public static GameManager? instance;
+
+    /// <summary>The level is decided: input and turns stop. Cleared whenever a level is made.</summary>
+    public static bool isGameOver;
+
+    public AIController? theif;
+    public AIController? grandma;
+    public AIController? box;
+    public Camera? UICamera;
+
+    /// <summary>Shown while the thief hides in the box.</summary>
+    public SceneObject? hideTheif;
+
+    [NotSaved]
+    public bool isFail;
+
+    [NotSaved]
+    public Action? failCallBack;
+
+    [NotSaved]
+    public Action? successCallBack;
+
+    [NotSaved]
+    public MovePoint? nextPoint;
+
+    [NotSaved]
+    public int temp;
+
+    [NotSaved]
+    public int index;
+
+    /// <summary>A police piece has moved, and the thief's turn is due.</summary>
+    [NotSaved]
+    public bool isPlayerMove;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFrame()
+    {
+        if (isGameOver || !isPlayerMove || theif?.NowPoint is not { } thiefPoint)
+            return;
+        if (!thiefPoint.IsTheifCanMove())
+        {
+            Win();
+            return;
+        }
+        isPlayerMove = false;
+        PlayThiefTurn(thiefPoint);
+    }
+
+    /// <summary>Opens the grandma's point, and the box's when it is ready, to the thief's search.</summary>
+    public void OpenCompanions()
+    {
+        if (grandma is { isTheifHide: false, NowPoint: { } grandmaPoint })
+            grandmaPoint.isEnpty = true;
+        if (box is { isTheifHide: false, intervalTime: 0, NowPoint: { } boxPoint })
+            boxPoint.isEnpty = true;
+    }
+
+    /// <summary>As <see cref="OpenCompanions"/>, but only for a companion that could step aside.</summary>
+    public void OpenCompanionsThatCanMove()
+    {
+        if (grandma is { isTheifHide: false, NowPoint: { } grandmaPoint } && grandmaPoint.IsCanMove())
+            grandmaPoint.isEnpty = true;
+        if (box is { isTheifHide: false, intervalTime: 0, NowPoint: { } boxPoint } && boxPoint.IsCanMove())
+            boxPoint.isEnpty = true;
+    }
+
+    /// <summary>The thief's escape: it jumps and runs off the board, and the loss is reported a second later.</summary>
+    public void FailVoid()
+    {
+        this.NewDelay(ReportDelay, FailMessage);
+        isFail = true;
+        if (theif is not null)
+        {
+            var rect = theif.Rect;
+            float y = rect.AnchoredPosition.Y;
+            Tweens
+                .Sequence()
+                .AppendInterval(0.5f)
+                .Append(rect.AnchoredYTo(y + 60, 0.5f))
+                .Append(rect.AnchoredYTo(y, 0.5f))
+                .Append(rect.AnchoredYTo(1000, 1.5f))
+                .WithTarget(theif);
+        }
+        MusicManager.instance?.PlayMusic(ChaseSound.Escaped);
+        Log.Info("失败");
+    }
+
+    public void FailMessage()
+    {
+        isFail = false;
+        failCallBack?.Invoke();
+    }
+
+    /// <summary>Runs when the thief is caught, after the success callbacks.</summary>
+    protected virtual void OnThiefCaught() { }
+
+    private void PlayThiefTurn(MovePoint from)
+    {
+        from.GetAllMovePoint();
+        nextPoint = ChooseStep(from);
+        if (nextPoint is null)
+        {
+            Win();
+            return;
+        }
+        LeaveBox(from);
+        theif!.move(nextPoint);
+        CloseCompanions();
+        EnterBox(nextPoint);
+        if (box is { intervalTime: > 0 })
+            box.intervalTime--;
+        if (nextPoint.pointType == E_PointType.Exit)
+        {
+            Escape();
+            return;
+        }
+        EndThiefTurn(nextPoint);
+    }
+
+    private MovePoint? ChooseStep(MovePoint from)
+    {
+        if (PointManager.instance?.GetNextPoint() is { } exit)
+        {
+            temp = exit.step;
+            return ThiefSearch.FirstStepTowards(exit);
+        }
+        if (from.canMovePointList.Count == 0)
+            return null;
+        index = Rng.Range(0, from.canMovePointList.Count);
+        return from.canMovePointList[index];
+    }
+
+    private void LeaveBox(MovePoint from)
+    {
+        if (box is null || box.NowPoint != from)
+            return;
+        box.isTheifHide = false;
+        hideTheif?.SetActive(false);
+        box.Owner.SetActive(true);
+        theif!.Owner.SetActive(true);
+    }
+
+    private void EnterBox(MovePoint to)
+    {
+        if (box is null || box.NowPoint != to)
+            return;
+        box.isTheifHide = true;
+        hideTheif?.SetActive(true);
+        box.Owner.SetActive(false);
+        theif!.Owner.SetActive(false);
+        box.intervalTime = BoxRest;
+    }
+
+    private void CloseCompanions()
+    {
+        grandma?.NowPoint?.isEnpty = false;
+        box?.NowPoint?.isEnpty = false;
+    }
+
+    private void Escape()
+    {
+        if (LevelEnter.level >= FirstLevelWithoutFailText)
+            FailVoid();
+        else
+        {
+            GamePanel.ShowFail();
+            this.NewDelay(FailTextTime, FailVoid);
+        }
+        isGameOver = true;
+    }
+
+    private void EndThiefTurn(MovePoint thiefAt)
+    {
+        PointManager.instance?.ClearAllPoint();
+        if (grandma is not null && grandma.NowPoint != thiefAt)
+            grandma.isTheifHide = false;
+        if (!thiefAt.IsTheifCanMove())
+        {
+            Win();
+            return;
+        }
+        CloseCompanions();
+        GrandMaMove();
+        PointManager.instance?.ClearAllPoint();
+    }
+
+    private void GrandMaMove()
+    {
+        if (grandma?.NowPoint is not { } grandmaPoint)
+            return;
+        if (grandmaPoint == theif!.NowPoint)
+        {
+            grandma.isTheifHide = true;
+            return;
+        }
+        const int Stays = 1;
+        if (Rng.Range(0, 3) == Stays)
+        {
+            Log.Info("不动");
+            return;
+        }
+        grandmaPoint.GetCanMovePoint();
+        if (grandmaPoint.canMovePointList.Count == 0)
+            return;
+        index = Rng.Range(0, grandmaPoint.canMovePointList.Count);
+        grandma.move(grandmaPoint.canMovePointList[index]);
+    }
+
+    private void Win()
+    {
+        isGameOver = true;
+        successCallBack?.Invoke();
+        OnThiefCaught();
+        MusicManager.instance?.PlayMusic(ChaseSound.Won);
+        Log.Info("gameover");
+    }
+}

@@ -1,0 +1,69 @@
+namespace ChaseBoard;
+
+/// <summary>The level's panel: its number and title, the restart and back buttons, and the pictures of the end.</summary>
+public class GamePanel : Component
+{
+    private const float EndPictureDelay = 0.5f;
+    private const float EndPictureFade = 1f;
+
+    public static SceneObject? failTextObj;
+    public static SceneObject? tipsTextObj;
+
+    public Button? btnRestart;
+    public Button? btnBack;
+    public Label? txtLevel;
+    public Image? imgSuccess;
+    public Image? imgFail;
+    public SceneObject? failText;
+    public SceneObject? tipsText;
+
+    public void Init(int levelId, Dictionary<string, Action> btnNames)
+    {
+        (failTextObj, tipsTextObj) = (failText, tipsText);
+        var texts = MiniGameEntry.Current as IChaseTexts;
+        txtLevel?.Text = $"{texts?.strLevel}{levelId}";
+        Transform.Find("txtTitle")?.Owner.GetComponent<Label>()?.Text = texts?.strstr ?? "";
+        btnRestart?.Clicked.AddListener(() => Run(btnNames, nameof(MiniGameEntry.Reset)));
+        btnBack?.Clicked.AddListener(() => Run(btnNames, nameof(MiniGameEntry.Close)));
+        if (GameManager.instance is { } game)
+        {
+            game.failCallBack += () => End(btnNames, nameof(MiniGameEntry.Fail), won: false);
+            game.successCallBack += () => End(btnNames, ChaseBoardOperations.Success, won: true);
+        }
+    }
+
+    /// <summary>The canvas takes no more touches, and the buttons go.</summary>
+    public void SetHide()
+    {
+        Owner.GetComponentInParent<CanvasRaycaster>()?.Enabled = false;
+        btnRestart?.Owner.SetActive(false);
+        btnBack?.Owner.SetActive(false);
+    }
+
+    public static void ShowFail()
+    {
+        failTextObj?.SetActive(true);
+        tipsTextObj?.SetActive(false);
+    }
+
+    public void ShowEndImg(bool isSuccess)
+    {
+        if ((isSuccess ? imgSuccess : imgFail) is not { } picture)
+            return;
+        picture.Owner.SetActive(true);
+        picture.FadeTo(1f, EndPictureFade).WithDelay(EndPictureDelay);
+    }
+
+    private void End(Dictionary<string, Action> btnNames, string report, bool won)
+    {
+        Run(btnNames, report);
+        SetHide();
+        ShowEndImg(won);
+    }
+
+    private static void Run(Dictionary<string, Action> btnNames, string name)
+    {
+        if (btnNames.TryGetValue(name, out var action))
+            action();
+    }
+}

@@ -1,0 +1,24 @@
+namespace ChaseBoard;
+
+/// <summary>Plays the board's sounds side by side, each on a source of its own.</summary>
+public class MusicManager : Component
+{
+    private const float SourceLifetime = 1.5f;
+
+    public static MusicManager? instance;
+
+    public List<SoundClip> clips = [];
+
+    protected override void OnCreate() => instance = this;
+
+    public void PlayMusic(int index)
+    {
+        if (index >= clips.Count)
+            return;
+        var source = Owner.AddComponent<SoundSource>();
+        source.Clip = clips[index];
+        source.Volume = MiniGameEntry.Current?.EffectVolume ?? 1f;
+        source.Play();
+        source.Destroy(SourceLifetime);
+    }
+}

@@ -1,0 +1,289 @@
+using ChaseBoard;
+
+namespace ZaVuvediRidaviz;
+
+/// <summary>
+/// The turns of the town: after each police move the thief steps, the grandmas wander and the lights change. When
+/// no police piece can move, the thief goes again a second later.
+/// </summary>
+public class ChessManager : SingletonMono<ChessManager>
+{
+    private const int BoxRest = 3;
+    private const float SkippedTurnDelay = 1f;
+    private const int LastLevelWithFailTip = 5;
+    private const float FailTipTime = 1.5f;
+    private static readonly Vector2 PiecePivot = new(0.5f, 0.2f);
+    private const float PieceScale = 0.9f;
+
+    public Camera? UICamera;
+    public ChaseBoard.AIController? theif;
+    public List<ChaseBoard.AIController> grandmas = [];
+    public List<ChaseBoard.AIController> boxs = [];
+    public List<ObstacleController> lightList = [];
+
+    [NotSaved]
+    public ChaseBoard.MovePoint? nextTheifPoint;
+
+    [NotSaved]
+    public int temp;
+
+    [NotSaved]
+    public int index;
+
+    [NotSaved]
+    public bool isPlayerMove;
+
+    [NotSaved]
+    public bool isGameOver;
+
+    [NotSaved]
+    public Sprite? hideTheif;
+
+    [NotSaved]
+    public Sprite? normalBox;
+
+    [NotSaved]
+    public Tween? quence;
+
+    protected override void OnFirstFrame()
+    {
+        // A level's part is a template apart from the root, whose camera draws the canvas.
+        UICamera ??= GameManager.Instance?.Canvas?.WorldCamera;
+        ChangeSprite();
+        GameManager.Instance?.failCallBack += Escape;
+    }
+
+    protected override void OnDisable() => quence?.Kill();
+
+    protected override void OnFrame()
+    {
+        if (isGameOver || !isPlayerMove || theif?.NowPoint is not { } thiefPoint)
+            return;
+        if (!thiefPoint.IsTheifCanMove())
+        {
+            isGameOver = true;
+            GameManager.Instance?.GameOver(true);
+            return;
+        }
+        TehifMove();
+        GrandMaMove();
+        foreach (var light in lightList)
+            light.UpdateState();
+        isPlayerMove = false;
+        if (PoliceManager.Instance?.CheckAllPoliceCanMove() == false)
+            this.NewDelay(SkippedTurnDelay, Delay);
+    }
+
+    public bool isInLight(ChaseBoard.BaseController piece) =>
+        lightList.Exists(light =>
+            light.NowPoint == piece.NowPoint && (light.state == ELight_State.Red || light.lastState == ELight_State.Red)
+        );
+
+    public void CheckInLight(ChaseBoard.BaseController piece) => MarkLights(piece, true);
+
+    public void CheckLeaveLight(ChaseBoard.BaseController piece) => MarkLights(piece, false);
+
+    public void ResetGrandma()
+    {
+        foreach (var grandma in grandmas)
+            grandma.NowPoint?.isEnpty = false;
+    }
+
+    public void ResetBoxs()
+    {
+        foreach (var box in boxs)
+            box.NowPoint?.isEnpty = false;
+    }
+
+    /// <summary>Puts back the occupancy that the police see.</summary>
+    public void ReSetPoint()
+    {
+        if (theif is not null)
+            CheckInLight(theif);
+        foreach (var light in lightList)
+            light.ResetNowEnptyState();
+        ResetGrandma();
+        ResetBoxs();
+    }
+
+    public void Delay() => isPlayerMove = true;
+
+    public void TehifMove()
+    {
+        var from = (MovePoint)theif!.NowPoint!;
+        from.GetTheifCanMovePoint();
+        from.GetAllMovePoint();
+        var target = ChooseStep(from);
+        if (target is null)
+            return;
+        foreach (var box in boxs.Where(box => box.NowPoint == from))
+            LetOut(box);
+        CheckLeaveLight(theif);
+        theif.move(target);
+        Guide.Instance?.UpdateGuide();
+        ReSetPoint();
+        foreach (var box in boxs)
+        {
+            if (box.NowPoint == target)
+                TakeIn(box);
+            if (box.intervalTime > 0)
+                box.intervalTime--;
+        }
+        if (target.pointType == E_PointType.Exit)
+        {
+            isGameOver = true;
+            GameManager.Instance?.GameOver(false);
+            Log.Info("失败");
+            return;
+        }
+        PointManager.instance?.ClearAllPoint();
+        foreach (var grandma in grandmas.Where(grandma => grandma.NowPoint != target))
+            grandma.isTheifHide = false;
+        if (target.IsTheifCanMove())
+        {
+            ReSetPoint();
+            return;
+        }
+        isGameOver = true;
+        GameManager.Instance?.GameOver(true);
+        Log.Info("gameover");
+    }
+
+    public void GrandMaMove()
+    {
+        foreach (var grandma in grandmas)
+        {
+            MoveGrandma(grandma);
+            PointManager.instance?.ClearAllPoint();
+        }
+    }
+
+    private ChaseBoard.MovePoint? ChooseStep(MovePoint from)
+    {
+        if (PointManager.instance?.GetNextPoint() is { } exit)
+        {
+            temp = exit.step;
+            return nextTheifPoint = ThiefSearch.FirstStepTowards(exit);
+        }
+        if (from.canMovePointList.Count == 0)
+            return null;
+        index = Rng.Range(0, from.canMovePointList.Count);
+        nextTheifPoint = from.canMovePointList[index];
+        if (Guide.Instance is { id: Guide.Tutorial, index: 0, canMovePoint.Count: > 2 } guide)
+            nextTheifPoint = guide.canMovePoint[2];
+        return nextTheifPoint;
+    }
+
+    private void MoveGrandma(ChaseBoard.AIController grandma)
+    {
+        if (grandma.NowPoint is not { } at)
+            return;
+        if (at == theif!.NowPoint)
+        {
+            grandma.isTheifHide = true;
+            return;
+        }
+        if (isInLight(grandma))
+            return;
+        const int Stays = 1;
+        if (Rng.Range(0, 3) == Stays)
+        {
+            Log.Info("不动");
+            CheckInLight(grandma);
+            return;
+        }
+        at.GetCanMovePoint();
+        if (at.canMovePointList.Count == 0)
+            return;
+        CheckLeaveLight(grandma);
+        index = Rng.Range(0, at.canMovePointList.Count);
+        grandma.move(at.canMovePointList[index]);
+        CheckInLight(grandma);
+    }
+
+    private void LetOut(ChaseBoard.AIController box)
+    {
+        box.isTheifHide = false;
+        SetPicture(box, normalBox);
+        theif!.Owner.SetActive(true);
+    }
+
+    private void TakeIn(ChaseBoard.AIController box)
+    {
+        box.isTheifHide = true;
+        SetPicture(box, hideTheif);
+        theif!.Owner.SetActive(false);
+        box.intervalTime = BoxRest;
+    }
+
+    private void MarkLights(ChaseBoard.BaseController piece, bool standing)
+    {
+        foreach (var light in lightList.Where(light => light.NowPoint == piece.NowPoint))
+            light.isAnyHide = standing;
+    }
+
+    // Each level wears one of the town's themes.
+    private void ChangeSprite()
+    {
+        int theme = LevelController.Instance?.Theme ?? 0;
+        var sprites = SpriteManager.Instance;
+        if (theif is not null)
+            Stand(theif);
+        PoliceManager.Instance?.ChangeSprite(theme);
+        foreach (var grandma in grandmas)
+        {
+            SetPicture(grandma, sprites?.grandmaSprites.ElementAtOrDefault(theme));
+            Stand(grandma);
+        }
+        normalBox = sprites?.boxSprites.ElementAtOrDefault(theme);
+        hideTheif = sprites?.hideBoxSprites.ElementAtOrDefault(theme);
+        foreach (var box in boxs)
+            SetPicture(box, normalBox);
+        if (theme == 1 && sprites is not null)
+            foreach (var light in lightList)
+            {
+                light.spriteList = [.. sprites.lightsSprites];
+                light.InitSprite();
+            }
+    }
+
+    /// <summary>Stands a piece on its point, feet down.</summary>
+    public static void Stand(ChaseBoard.BaseController piece)
+    {
+        piece.Rect.Pivot = PiecePivot;
+        if (piece.NowPoint is { } at)
+            piece.Transform.Position = at.Transform.Position;
+        piece.Transform.LocalScale = new Vector3(PieceScale);
+    }
+
+    private static void SetPicture(ChaseBoard.BaseController piece, Sprite? sprite)
+    {
+        if (sprite is not null && piece.Owner.GetComponent<Image>() is { } image)
+            image.Sprite = sprite;
+    }
+
+    // The thief jumps, and runs off the board.
+    private void Escape()
+    {
+        if (theif is null)
+            return;
+        var rect = theif.Rect;
+        float y = rect.AnchoredPosition.Y;
+        int level = LevelController.Instance?.CurrentLevelNum ?? 1;
+        MusicManager.Instance?.PlayMusic(TrafficSound.Escaped);
+        var sequence = Tweens
+            .Sequence()
+            .AppendInterval(0.5f)
+            .Append(rect.AnchoredYTo(y + 60, 0.5f))
+            .Append(rect.AnchoredYTo(y, 0.5f))
+            .Append(rect.AnchoredYTo(1000, 1.5f));
+        if (level > LastLevelWithFailTip)
+            sequence.AppendCallback(() => GameManager.Instance?.levelEnter?.OnFail());
+        else
+            sequence
+                .AppendCallback(() => GamePanel.Instance?.ShowFailTip())
+                .Append(rect.AnchoredYTo(1000, FailTipTime))
+                .AppendCallback(() => GameManager.Instance?.levelEnter?.OnFail());
+        quence = sequence.WithTarget(theif);
+    }
+}

@@ -1,0 +1,9 @@
+namespace ZaVuvediRidaviz;
+
+public enum ELight_State
+{
+    Green,
+    Red,
+    Yellow,
+    RedBlink,
+}

@@ -1,0 +1,35 @@
+using TinyStaticData;
+using xq.MiniGameBase;
+
+namespace ZaVuvediRidaviz;
+
+/// <summary>The panel of the town: level and title texts, the police pictures and the fail tip.</summary>
+public class GamePanel : ComponentSingleton<GamePanel>
+{
+    private const int TitleText = 30810001;
+    private const int LevelText = 30810002;
+
+    public Label? txtLevel;
+    public Label? txtTitle;
+    public Label? txtPaTitle;
+
+    /// <summary>The police pictures: 0 normal, 1 selected, 2 held at red.</summary>
+    public List<Sprite> sprites = [];
+
+    /// <summary>The unlit light: 0 for theme 0, 1 for the others.</summary>
+    public List<Sprite> lightSprites = [];
+
+    public SceneObject? failTip;
+
+    protected override void OnFirstFrame()
+    {
+        txtLevel?.Text = $"{TinyLang.Get(LevelText)}{LevelController.Instance?.CurrentLevelNum}";
+        string title = TinyLang.Get(TitleText);
+        txtTitle?.Text = title;
+        txtPaTitle?.Text = title;
+    }
+
+    public void ShowFailTip() => failTip?.SetActive(true);
+
+    public Sprite? UnlitLight(int theme) => lightSprites.ElementAtOrDefault(theme != 0 ? 1 : 0);
+}

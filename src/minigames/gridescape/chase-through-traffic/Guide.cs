@@ -1,0 +1,85 @@
+using TinyStaticData;
+
+namespace ZaVuvediRidaviz;
+
+/// <summary>
+/// A level's guide. Guide 1 is a tutorial of three police moves, each by the one piece it names; the others show a
+/// new board element until the thief's first step, and then open the tip panel about it.
+/// </summary>
+public class Guide : SingletonMono<Guide>
+{
+    public const int Tutorial = 1;
+    private const string IndexParameter = "index";
+    private const float PulseScale = 0.8f;
+    private const float PulseTime = 1.5f;
+    private static readonly int[] HintTexts = [30810003, 30810003, 30810004];
+    private static readonly int[] PictureOnly = [4, 5];
+
+    public int id = -1;
+
+    [NotSaved]
+    public int index;
+
+    public Animator? _animator;
+    public Label? tipText;
+
+    /// <summary>Entry k is the one piece the player may press at step k.</summary>
+    public List<PlayerController> canChoosePlayer = [];
+
+    /// <summary>Entry 2 is the thief's first target, when no exit is in reach.</summary>
+    public List<MovePoint> canMovePoint = [];
+
+    [NotSaved]
+    public List<string> content = [];
+
+    protected override void OnFirstFrame()
+    {
+        content = [.. HintTexts.Select(TinyLang.Get)];
+        if (DeviceInfo.CurrentDevice == DeviceInfo.DeviceType.iPad && Transform.Parent is { } parent)
+            parent.LocalScale = new Vector3(0.8f);
+        if (id == Tutorial)
+        {
+            ShowHint();
+            tipText?.Transform.ScaleTo(PulseScale, PulseTime).WithLoops(-1, LoopKind.BackAndForth);
+        }
+        else if (PictureOnly.Contains(id))
+            HidePicture();
+        else
+            _animator?.SetTrigger($"{id}");
+    }
+
+    /// <summary>After every thief step.</summary>
+    public void UpdateGuide()
+    {
+        index++;
+        if (id == Tutorial)
+        {
+            _animator?.SetInt(IndexParameter, index);
+            ShowHint();
+        }
+        else if (index == 1)
+        {
+            HidePicture();
+            TipPanel.Instance?.ShowPnael(id);
+        }
+    }
+
+    public bool CheckChoose(PlayerController player) => canChoosePlayer.ElementAtOrDefault(index) == player;
+
+    public void CheckHide()
+    {
+        if (id != Tutorial || index != 2)
+            return;
+        HidePicture();
+        tipText?.Enabled = false;
+    }
+
+    // What the tutorial says after its last step is left as it was.
+    private void ShowHint()
+    {
+        if (index < content.Count)
+            tipText?.Text = content[index];
+    }
+
+    private void HidePicture() => Owner.GetComponent<Image>()?.Enabled = false;
+}

@@ -1,0 +1,19 @@
+namespace ZaVuvediRidaviz;
+
+/// <summary>The level's number and the theme that each level wears.</summary>
+public class LevelController : SingletonMono<LevelController>
+{
+    [NotSaved]
+    public int CurrentLevelNum;
+
+    /// <summary>The theme of each level, by level number - 1.</summary>
+    public int[] levelSprite = [];
+
+    public int Theme => levelSprite.ElementAtOrDefault(CurrentLevelNum - 1);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CurrentLevelNum = ZaVuvediRidavizEnter.Instance.levelId;
+    }
+}

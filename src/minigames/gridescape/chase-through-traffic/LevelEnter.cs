@@ -1,0 +1,55 @@
+using TinyStaticData;
+
+namespace ZaVuvediRidaviz;
+
+/// <summary>The root's relay between the level and the entry: its reports, its buttons and its texts.</summary>
+public class LevelEnter : SingletonMono<LevelEnter>
+{
+    [NotSaved]
+    public Dictionary<string, Action>? events;
+
+    /// <summary>The game's language table.</summary>
+    public TextAsset? ta;
+
+    /// <summary>The background music.</summary>
+    public SoundSource? ad;
+
+    public void Init(int levelId, Dictionary<string, Action> btnNames)
+    {
+        events = btnNames;
+        ad?.Volume = ZaVuvediRidavizEnter.bgmVolume;
+        TinyLang.Init();
+        if (ta is not null)
+            TinyLang.ParserLangText(ta.Text);
+    }
+
+    public static bool isGameOver() =>
+        ZaVuvediRidavizEnter.Instance.State() is xq.GAME_STATE.FINISH or xq.GAME_STATE.NONE;
+
+    public void OnWin() => RunUnlessOver(TrafficOperations.Success);
+
+    public void OnFail()
+    {
+        Log.Info(ZaVuvediRidavizEnter.Instance.State());
+        RunUnlessOver(nameof(xq.IFGame.Fail));
+    }
+
+    public void OnReset() => RunUnlessOver(nameof(xq.IFGame.Reset));
+
+    /// <summary>The restart button, which also works once the level is over.</summary>
+    public void OnClickRestBtn() => Run(nameof(xq.IFGame.Reset));
+
+    public void OnClose() => Run(nameof(xq.IFGame.Close));
+
+    private void RunUnlessOver(string name)
+    {
+        if (!isGameOver())
+            Run(name);
+    }
+
+    private void Run(string name)
+    {
+        if (events?.TryGetValue(name, out var action) == true)
+            action();
+    }
+}

@@ -1,0 +1,34 @@
+namespace RuDavivezadizud;
+
+/// <summary>The level's guide. In the first level it stays up without holding play; elsewhere play waits for a tap.</summary>
+public class Guids : Component
+{
+    private const string GrandmaGlow = "effect_hulu";
+
+    [NotSaved]
+    public bool isOver;
+
+    [NotSaved]
+    public bool isFirstMove = true;
+
+    public void JiHuo()
+    {
+        Owner.SetActive(true);
+        if (ChaseBoard.LevelEnter.level == 1)
+        {
+            isOver = true;
+            return;
+        }
+        ShowGrandmaGlow(false);
+    }
+
+    public void Click()
+    {
+        Owner.SetActive(false);
+        isOver = true;
+        ShowGrandmaGlow(true);
+    }
+
+    private static void ShowGrandmaGlow(bool shown) =>
+        GameManager.instance?.grandma?.Transform.Find(GrandmaGlow)?.Owner.SetActive(shown);
+}

@@ -1,0 +1,243 @@
+using System.Collections;
+using System.Reflection;
+using Krin.Base;
+using xq;
+
+namespace Krin.Launching;
+
+/// <summary>
+/// The launcher's side of the contract with one game: it hands over the real asset loader and the game's own store,
+/// sets the game's volumes, reads every form of "Finish", and leaves the game even when it never answers "Close".
+/// It lives on an object of the launcher's that outlasts the games.
+/// </summary>
+public sealed class GameSeat : Component
+{
+    /// <summary>How long a game may take to answer "Close" before the launcher clears up after it.</summary>
+    public const float CloseAnswerSeconds = 2f;
+
+    private const BindingFlags StaticMember = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+
+    private SeatVisit? visit;
+    private int opening;
+    private float? scaleBeforePause;
+
+    public GameCard? Card { get; private set; }
+    public IFGame? Game { get; private set; }
+    public int Level { get; private set; }
+    public float MusicVolume { get; set; } = 1f;
+    public float EffectVolume { get; set; } = 1f;
+
+    /// <summary>The verdict of the attempt, once the game has given it.</summary>
+    public Verdict? Verdict { get; private set; }
+
+    public bool IsOpen => visit is not null;
+
+    /// <summary>Whether the game has come as far as playing since it was opened.</summary>
+    public bool HasStarted { get; private set; }
+
+    /// <summary>Called with each verdict.</summary>
+    public Action<bool, int>? OnVerdict { get; set; }
+
+    /// <summary>Called the first time the opened level stands.</summary>
+    public Action? OnStarted { get; set; }
+
+    /// <summary>Called once the game is gone, after <see cref="Leave"/> or when it closes by itself.</summary>
+    public Action? OnLeft { get; set; }
+
+    public GAME_STATE State => Game?.State() ?? GAME_STATE.NONE;
+
+    /// <summary>The games of the package, once the launcher has read them.</summary>
+    public GameCatalog? Catalog { get; set; }
+
+    public bool IsPaused => scaleBeforePause is not null;
+
+    /// <summary>Opens a level, closing whatever game was open first.</summary>
+    public void Open(GameCard card, int level)
+    {
+        if (IsOpen && card != Card)
+            LeaveAtOnce();
+        var game = card.OpenEntry();
+        (Card, Game, Level, Verdict, HasStarted) = (card, game, level, null, false);
+        visit ??= new SeatVisit();
+        HandStore(game, new GameStore(card.Folder));
+        SetVolumes(game);
+        int round = ++opening;
+        Log.Info($"The launcher opens {card.Folder} level {level}.");
+        game.Open(level, Load, (message, values) => Receive(round, message, values));
+        StartRoutine(WatchForStart(round));
+    }
+
+    /// <summary>Pauses the game and stops the engine's clock, since many games go on through their own pause.</summary>
+    public void Pause()
+    {
+        if (Game is not { } game || !IsOpen || IsPaused)
+            return;
+        Log.Guard(game.Pause);
+        scaleBeforePause = Time.Scale;
+        Time.Scale = 0;
+    }
+
+    public void Resume()
+    {
+        if (Game is not { } game || !IsPaused)
+            return;
+        Time.Scale = scaleBeforePause!.Value;
+        scaleBeforePause = null;
+        Log.Guard(game.Resume);
+    }
+
+    public void Restart()
+    {
+        if (Game is not { } game || !IsOpen)
+            return;
+        Resume();
+        Verdict = null;
+        Log.Guard(game.Reset);
+    }
+
+    /// <summary>Asks the game to close, and clears up after it if it has not answered in time.</summary>
+    public void Leave()
+    {
+        if (Game is not { } game || !IsOpen)
+            return;
+        Resume();
+        int round = ++opening;
+        Log.Guard(game.Close);
+        if (IsOpen && round == opening)
+            StartRoutine(AwaitClose(round));
+    }
+
+    /// <summary>The host's loader: an asset's path is the name of the bundle that holds it.</summary>
+    public static void Load(string path, Action<EngineObject?> loaded)
+    {
+        if (AssetBundleManager.m_AssetBundleManifest?.Contains(path) != true)
+        {
+            Log.Warning($"A game asked for '{path}', which the package does not hold.");
+            loaded(null);
+            return;
+        }
+        AssetLoader.LoadAssetAsync(path, null, asset => loaded(asset as EngineObject));
+    }
+
+    protected override void OnDestroy() => LeaveAtOnce();
+
+    private void Receive(int round, string message, object[]? values)
+    {
+        if (round != opening && message != "Close")
+            return;
+        switch (message)
+        {
+            case "Finish":
+                if (Launching.Verdict.Read(values) is not { } verdict)
+                {
+                    Log.Error($"{Card?.Folder} finished without a win flag.");
+                    return;
+                }
+                Verdict = verdict;
+                Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
+                OnVerdict?.Invoke(verdict.Won, verdict.Value);
+                break;
+            case "Close":
+                // Some games report before they tear down; what they leave is cleared up once they are done.
+                if (IsOpen)
+                    StartRoutine(AfterClose(opening));
+                break;
+        }
+    }
+
+    private IEnumerator WatchForStart(int round)
+    {
+        yield return Wait.Until(() => round != opening || State is GAME_STATE.PLAYING or GAME_STATE.FINISH);
+        if (round != opening || HasStarted)
+            yield break;
+        HasStarted = true;
+        Log.Info($"{Card?.Folder} is ready.");
+        OnStarted?.Invoke();
+    }
+
+    private IEnumerator AfterClose(int round)
+    {
+        yield return null;
+        if (round == opening && IsOpen)
+            Gone(clearsUp: false);
+    }
+
+    private IEnumerator AwaitClose(int round)
+    {
+        yield return Wait.RealSeconds(CloseAnswerSeconds);
+        if (round == opening && IsOpen)
+        {
+            Log.Warning($"{Card?.Folder} did not answer 'Close'; the launcher clears up after it.");
+            Gone(clearsUp: true);
+        }
+    }
+
+    private void LeaveAtOnce()
+    {
+        if (!IsOpen)
+            return;
+        Resume();
+        opening++;
+        Log.Guard(() => Game?.Close());
+        Gone(clearsUp: true);
+    }
+
+    /// <param name="clearsUp">
+    /// Whether whatever the game left goes, and the engine's settings are put back: for a game that has not answered.
+    /// One that has answered is trusted to have tidied up, which the games' shared contract test holds them to.
+    /// </param>
+    private void Gone(bool clearsUp)
+    {
+        var ending = visit;
+        (visit, scaleBeforePause) = (null, null);
+        opening++;
+        if (clearsUp)
+            ending?.Dispose();
+        Log.Info($"{Card?.Folder} is closed.");
+        OnLeft?.Invoke();
+    }
+
+    private static void HandStore(IFGame game, GameStore store)
+    {
+        if (game is IFTinyNet net)
+            net.SetupNetAPI(store.Setter, store.Getter);
+        else
+            // Some entries have the operation without declaring the interface.
+            game.GetType()
+                .GetMethod("SetupNetAPI", [typeof(StoreSetter), typeof(StoreGetter)])
+                ?.Invoke(game, [store.Setter, store.Getter]);
+    }
+
+    private void SetVolumes(IFGame game)
+    {
+        SetStatic(game.GetType(), "bgmVolume", MusicVolume);
+        SetStatic(game.GetType(), "effectVolume", EffectVolume);
+        if (game is MiniGameEntry entry)
+            (entry.MusicVolume, entry.EffectVolume) = (MusicVolume, EffectVolume);
+    }
+
+    private static void SetStatic(Type type, string name, float value)
+    {
+        if (
+            type.GetProperty(name, StaticMember) is { CanWrite: true } property
+            && property.PropertyType == typeof(float)
+        )
+            property.SetValue(null, value);
+        else if (type.GetField(name, StaticMember) is { IsInitOnly: false } field && field.FieldType == typeof(float))
+            field.SetValue(null, value);
+    }
+
+    /// <summary>What the launcher needs to undo for a game that does not tidy up after itself.</summary>
+    private sealed class SeatVisit : IDisposable
+    {
+        private readonly EngineSettings settings = new();
+        private readonly Scene scene = Scenes.Active;
+        private readonly HashSet<SceneObject> before = [.. Scenes.Active.Roots];
+
+        public void Dispose()
+        {
+            scene.Roots.Except(before).ToList().ForEach(root => root.DestroyNow());
+            settings.Restore();
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Text.Json;
+using xq;
+
+namespace Krin.Launching;
+
+/// <summary>
+/// One game's key-value store, kept in the persistent folder apart from every other game's, since most games use the
+/// same key. It answers inside the call.
+/// </summary>
+public sealed class GameStore
+{
+    private const string Success = "0";
+    private const string Failure = "1";
+
+    private readonly string path;
+
+    /// <param name="folder">The game's folder name, as its card checked it.</param>
+    public GameStore(string folder)
+    {
+        if (folder.Length == 0 || folder.Any(letter => !(char.IsAsciiLetterOrDigit(letter) || letter == '-')))
+            throw new ArgumentException($"'{folder}' is no game's folder name.", nameof(folder));
+        path = Path.Combine(Application.PersistentFolder, "games", folder, "store.json");
+    }
+
+    public StoreSetter Setter => Set;
+    public StoreGetter Getter => Get;
+
+    public void Set(string key, string value, Action<string?> answer)
+    {
+        string result;
+        try
+        {
+            var values = Read();
+            values[key] = value;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            result = Success;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"The store of a game cannot be written to '{path}': {exception.Message}");
+            result = Failure;
+        }
+        answer(result);
+    }
+
+    public void Get(string key, Action<string?> answer)
+    {
+        string value;
+        try
+        {
+            value = Read().GetValueOrDefault(key, "");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Error($"The store of a game cannot be read from '{path}': {exception.Message}");
+            value = "";
+        }
+        answer(value);
+    }
+
+    private Dictionary<string, string> Read() =>
+        File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+}

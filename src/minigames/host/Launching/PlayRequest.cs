@@ -1,0 +1,32 @@
+namespace Krin.Launching;
+
+/// <summary>The game that the command line named, and the lines by which a run reports on it.</summary>
+public static class PlayRequest
+{
+    public static string? Game => Play.Instance.RequestedGame;
+    public static int Level => Play.Instance.RequestedLevel;
+
+    /// <summary>The requested card, or null with the run ended as bad usage and a line that says why.</summary>
+    public static GameCard? Check(GameCatalog catalog)
+    {
+        if (Game is not { } folder)
+            return null;
+        if (catalog.Objection(folder, Level) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            Application.Quit(ExitCodes.BadUsage);
+            return null;
+        }
+        return catalog.Find(folder);
+    }
+
+    /// <summary>Play begins: input replays and frames count from here.</summary>
+    public static void Started(GameCard card, int level)
+    {
+        Console.WriteLine($"playing {card.Folder} {level}");
+        Play.Instance.Begin();
+    }
+
+    public static void Ended(GameCard card, int level, bool won) =>
+        Console.WriteLine($"result {card.Folder} {level} {(won ? "win" : "loss")}");
+}

@@ -1,0 +1,84 @@
+namespace Krin.MiniGames.Host.Tests;
+
+public sealed class GameSeatTests : EngineTest
+{
+    private readonly GameSeat seat;
+
+    public GameSeatTests() => seat = new SceneObject("Launcher").AddComponent<GameSeat>();
+
+    [Fact]
+    public void AGameThatNeverAnswersCloseIsClearedUpAfterAWhile()
+    {
+        int left = 0;
+        seat.OnLeft = () => left++;
+        seat.Open(SilentGame.Card, 2);
+        Assert.Equal(0.5f, Time.Scale);
+        Assert.NotNull(Scenes.Find("Level 2"));
+
+        seat.Leave();
+        Step();
+        Assert.Equal(0, left);
+        StepSeconds(GameSeat.CloseAnswerSeconds + 0.1f);
+
+        Assert.Equal(1, left);
+        Assert.False(seat.IsOpen);
+        Assert.Null(Scenes.Find("Level 2"));
+        Assert.Equal(1f, Time.Scale);
+        Assert.NotNull(Scenes.Find("Launcher"));
+    }
+
+    [Fact]
+    public void TheGameGetsItsVolumesAndEveryFormOfItsVerdictCounts()
+    {
+        var verdicts = new List<(bool, int)>();
+        seat.OnVerdict = (won, value) => verdicts.Add((won, value));
+        seat.EffectVolume = 0.8f;
+        seat.Open(SilentGame.Card, 1);
+
+        SilentGame.Instance.Messager!("Finish", [0, true, 100]);
+        SilentGame.Instance.Messager!("Finish", [false, false, 0]);
+        SilentGame.Instance.Messager!("Finish", ["no flag"]);
+
+        Assert.Equal(0.8f, SilentGame.effectVolume);
+        Assert.Equal([(true, 100), (false, 0)], verdicts);
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("win flag"));
+    }
+
+    [Fact]
+    public void EachGameKeepsItsOwnStoreInThePersistentFolder()
+    {
+        var fence = new GameStore("fence-the-wolves");
+        var other = new GameStore("other-game");
+        var answers = new List<string?>();
+
+        fence.Set("25", "{\"level\":4}", answers.Add);
+        other.Set("25", "{\"coins\":9}", answers.Add);
+        fence.Get("25", answers.Add);
+        other.Get("25", answers.Add);
+        fence.Get("273", answers.Add);
+
+        Assert.Equal(["0", "0", "{\"level\":4}", "{\"coins\":9}", ""], answers);
+        Assert.True(File.Exists(Path.Combine(Application.PersistentFolder, "games/fence-the-wolves/store.json")));
+        Assert.Throws<ArgumentException>(() => new GameStore("../elsewhere"));
+    }
+
+    [Fact]
+    public void TheSeatHandsTheGameItsStore()
+    {
+        seat.Open(SilentGame.Card, 1);
+        string? answer = null;
+        SilentGame.Instance.Setter!("25", "kept", _ => { });
+        SilentGame.Instance.Getter!("25", text => answer = text);
+        Assert.Equal("kept", answer);
+    }
+
+    [Fact]
+    public void TheLoaderAnswersNothingForAPathThatThePackageLacks()
+    {
+        EngineObject? asset = new TextAsset("placeholder");
+        bool answered = false;
+        GameSeat.Load("dezeverera/nothing/prefab/gameroot.prefab", loaded => (asset, answered) = (loaded, true));
+        Assert.True(answered);
+        Assert.Null(asset);
+    }
+}
