@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Krin.Engine.Rendering;
+using Krin.Launching;
+using Krin.MiniGames.World;
 
 namespace Krin.Content.World;
 
@@ -10,10 +12,18 @@ namespace Krin.Content.World;
 /// </summary>
 public sealed class WorldContent : ContentSource
 {
-    public const string BundleName = "world/map";
+    public const string BundleName = ExploreTheMapEnter.ScenePath;
 
     public override void Build(ContentOutput output)
     {
+        var card = GameCard.For<ExploreTheMapEnter>(
+            folder: ExploreTheMapEnter.Folder,
+            group: "World",
+            title: "World map",
+            howToPlay: "Drag to pan across the realm and scroll to zoom; armies march between the towns.",
+            levels: ExploreTheMapEnter.LevelCount
+        );
+        output.Card(card, CardPicture.Draw());
         var layout = new MapLayout();
         var art = new MapArt();
         output.Bundle(BundleName).Add(MapScene.Build(TerrainArt.Paint(layout), MapPieces.Build(art)));

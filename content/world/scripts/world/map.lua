@@ -215,11 +215,7 @@ local function pin_systems(world, armies)
   move_param[1] = armies
 end
 
-local function build(scene_template, armies)
-  local scene = scene_template:Instantiate()
-  -- The map takes the whole screen, so the start-up picture goes.
-  local startup = Engine.Scenes.Find("StartupCanvas")
-  if startup then startup:SetActive(false) end
+local function build(scene, armies)
   pieces = scene.Transform:Find("Pieces").Owner
   camera = Engine.Scenes.FindWithTag("MainCamera")
   target, height = { x = 1000, z = 1000 }, 260
@@ -242,17 +238,31 @@ local function build(scene_template, armies)
   place_camera()
 end
 
---- Opens the map; `ready` runs once it stands.
-function M.Open(ready)
+local updating = false
+
+--- Fills the map's tables and pins them to the world's systems, under the spawned scene.
+function M.Open(scene)
   World.LuaArrAccessAPI.RegisterPinFunc(Native.Krin.Script.LuaEnvironment.LuaEnv)
-  Native.Krin.Base.AssetLoader.LoadAssetAsync("world/map", "WorldMap", function(scene)
-    build(scene, 1500)
-    M.Update = after_jobs
-    if ready then ready() end
-  end)
+  build(scene, 1500)
+  updating = true
 end
 
-function M.Update() end
+--- Runs once a frame, after the world's jobs have finished.
+function M.Update(delta)
+  if updating then after_jobs(delta) end
+end
+
+--- Lets the systems go; the scene goes with the game.
+function M.Close()
+  updating = false
+  local world = World.World.Instance
+  if not world then return end
+  for _, system in ipairs({ "LuaEntityMovementSystem", "LuaEntityCulling", "LuaEntityTransformUpdate" }) do
+    local it = world:GetOrCreateSystem(typeof(World[system]))
+    if it then it:Clear() end
+  end
+  objects, pools = {}, { {}, {}, {}, {}, {} }
+end
 
 --- How many entities the map holds, and how many of them are on screen now.
 function M.Counts()
