@@ -5,18 +5,13 @@ public static class PackageFolder
 {
     public static void Write(string folder, IEnumerable<KeyValuePair<string, byte[]>> files)
     {
-        var stale = Directory
-            .CreateDirectory(folder)
-            .EnumerateFiles("*", SearchOption.AllDirectories)
-            .Select(file => file.FullName)
-            .ToHashSet();
-        foreach (var (name, bytes) in files)
-        {
-            string path = Path.GetFullPath(Path.Combine(folder, name));
-            if (!stale.Remove(path) || !File.ReadAllBytes(path).SequenceEqual(bytes))
+        var wanted = files.ToDictionary(file => Path.GetFullPath(Path.Combine(folder, file.Key)), file => file.Value);
+        // Stale files go first: an old bundle may stand where a new one needs a folder.
+        foreach (var stale in Directory.CreateDirectory(folder).EnumerateFiles("*", SearchOption.AllDirectories))
+            if (!wanted.ContainsKey(stale.FullName))
+                stale.Delete();
+        foreach (var (path, bytes) in wanted)
+            if (!File.Exists(path) || !File.ReadAllBytes(path).SequenceEqual(bytes))
                 AtomicFile.Write(path, bytes);
-        }
-        foreach (string path in stale)
-            File.Delete(path);
     }
 }

@@ -2,31 +2,34 @@
 local Engine = Native.Krin.Engine
 local Launching = Native.Krin.Launching
 
-Engine.Scenes.Find("StartupCanvas/Tips"):SetActive(false)
+Engine.Scenes.Find("StartupCanvas"):SetActive(false)
 
 local launcher = Engine.SceneObject("Launcher")
 local seat = launcher:AddComponent(typeof(Launching.GameSeat))
 
 -- A run that names a game opens it at once, reports on it and ends a moment after its result.
-local ResultFrames = 90
+local ResultSeconds = 1.5
+local clock = Native.Krin.Script.BaseObject()
 
 local function playRequested(card)
+  -- The game draws the whole screen: the start-up picture would cover its scene.
+  Engine.Scenes.Find("StartupCanvas"):SetActive(false)
   local level = Launching.PlayRequest.Level
   seat.OnStarted = function()
     Launching.PlayRequest.Started(card, level)
   end
   seat.OnVerdict = function(won)
     Launching.PlayRequest.Ended(card, level, won)
-    local left = ResultFrames
-    function Update()
-      left = left - 1
-      if left == 0 then Engine.Application.Quit() end
-    end
+    clock:AddTimer(ResultSeconds, function()
+      Engine.Application.Quit()
+      return -1
+    end)
   end
   seat:Open(card, level)
 end
 
 Launching.GameCatalog.Load(function(catalog)
+  seat.Catalog = catalog
   local card = Launching.PlayRequest.Check(catalog)
   if card then playRequested(card) end
 end)

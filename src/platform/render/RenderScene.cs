@@ -9,6 +9,8 @@ internal sealed class RenderScene : EngineModule<RenderScene>
     public SourceSet Overlays { get; } = new();
     public QualitySettings Quality { get; set; } = new();
 
+    public Action<Camera>? CameraRendered { get; set; }
+
     public LightingSettings Lighting
     {
         get => field ??= new LightingSettings();

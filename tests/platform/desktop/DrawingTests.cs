@@ -263,4 +263,18 @@ public sealed class DrawingTests : WindowTest
                 Graphics.Blit(source, destination, Material, pass: 1);
         }
     }
+
+    [Fact]
+    public void The_texture_limit_leaves_out_the_largest_levels_of_mipmapped_textures()
+    {
+        var checker = new Texture(2, 2) { Mipmaps = true, Filter = TextureFilter.Point };
+        checker.SetPixels([Color.White, Color.Black, Color.Black, Color.White]);
+        checker.Apply();
+        var material = Material.Unlit(Color.White, checker);
+        Quad(material, size: 4);
+        AssertScreen((-1, -1, Color.White), (1, -1, Color.Black));
+
+        Graphics.Quality.TextureLimit = 1;
+        AssertScreen((-1, -1, new Color(0.5f, 0.5f, 0.5f)), (1, -1, new Color(0.5f, 0.5f, 0.5f)));
+    }
 }

@@ -99,6 +99,12 @@ public sealed partial class AssetBundleManager
         return false;
     }
 
+    /// <summary>Whether the manifest lists the bundle, under its own name or a variant's; true while there is no manifest yet.</summary>
+    public static bool HasBundle(string name) =>
+        m_AssetBundleManifest is not { } manifest
+        || manifest.Contains(name)
+        || manifest.Contains(RemapVariantName(name));
+
     public static LoadedAssetBundle? GetLoadState(string name) => m_LoadedAssetBundles.GetValueOrDefault(name);
 
     public static Dictionary<string, LoadedAssetBundle> GetLoadedAssetBundles() => m_LoadedAssetBundles;

@@ -70,13 +70,7 @@ public abstract partial class MiniGameEntry : IFGame
         state = GAME_STATE.PAUSE;
         if (!IsOpen || IsPaused)
             return;
-        IsPaused = true;
-        float scale = Time.Scale;
-        if (HasStarted)
-            OnPause();
-        if (Style.Pause == PauseKind.FreezesTime)
-            Time.Scale = 0f;
-        scaleBeforePause = Time.Scale == scale ? null : scale;
+        BeginPause(Style.Pause == PauseKind.FreezesTime);
     }
 
     public void Resume()
@@ -170,6 +164,24 @@ public abstract partial class MiniGameEntry : IFGame
 
     /// <summary>Called before the objects go, at a close and at an opening without one; possibly in the middle of loading.</summary>
     protected virtual void OnClose() { }
+
+    /// <summary>Holds the game still as a pause that freezes time does, until <see cref="Resume"/>, whatever the state says.</summary>
+    protected void HoldStill()
+    {
+        if (IsOpen && !IsPaused)
+            BeginPause(freezesTime: true);
+    }
+
+    private void BeginPause(bool freezesTime)
+    {
+        IsPaused = true;
+        float scale = Time.Scale;
+        if (HasStarted)
+            OnPause();
+        if (freezesTime)
+            Time.Scale = 0f;
+        scaleBeforePause = Time.Scale == scale ? null : scale;
+    }
 
     private void EndPause()
     {

@@ -19,6 +19,7 @@ public sealed class GameSeat : Component
 
     private SeatVisit? visit;
     private int opening;
+    private float? scaleBeforePause;
 
     public GameCard? Card { get; private set; }
     public IFGame? Game { get; private set; }
@@ -45,6 +46,11 @@ public sealed class GameSeat : Component
 
     public GAME_STATE State => Game?.State() ?? GAME_STATE.NONE;
 
+    /// <summary>The games of the package, once the launcher has read them.</summary>
+    public GameCatalog? Catalog { get; set; }
+
+    public bool IsPaused => scaleBeforePause is not null;
+
     /// <summary>Opens a level, closing whatever game was open first.</summary>
     public void Open(GameCard card, int level)
     {
@@ -60,16 +66,32 @@ public sealed class GameSeat : Component
         StartRoutine(WatchForStart(round));
     }
 
-    public void Pause() => Game?.Pause();
+    /// <summary>Pauses the game and stops the engine's clock, since many games go on through their own pause.</summary>
+    public void Pause()
+    {
+        if (Game is not { } game || !IsOpen || IsPaused)
+            return;
+        Log.Guard(game.Pause);
+        scaleBeforePause = Time.Scale;
+        Time.Scale = 0;
+    }
 
-    public void Resume() => Game?.Resume();
+    public void Resume()
+    {
+        if (Game is not { } game || !IsPaused)
+            return;
+        Time.Scale = scaleBeforePause!.Value;
+        scaleBeforePause = null;
+        Log.Guard(game.Resume);
+    }
 
     public void Restart()
     {
-        if (Game is null)
+        if (Game is not { } game || !IsOpen)
             return;
+        Resume();
         Verdict = null;
-        Game.Reset();
+        Log.Guard(game.Reset);
     }
 
     /// <summary>Asks the game to close, and clears up after it if it has not answered in time.</summary>
@@ -77,6 +99,7 @@ public sealed class GameSeat : Component
     {
         if (Game is not { } game || !IsOpen)
             return;
+        Resume();
         int round = ++opening;
         Log.Guard(game.Close);
         if (IsOpen && round == opening)
@@ -113,8 +136,9 @@ public sealed class GameSeat : Component
                 OnVerdict?.Invoke(verdict.Won, verdict.Value);
                 break;
             case "Close":
+                // Some games report before they tear down; what they leave is cleared up once they are done.
                 if (IsOpen)
-                    Gone();
+                    StartRoutine(AfterClose(opening));
                 break;
         }
     }
@@ -128,13 +152,20 @@ public sealed class GameSeat : Component
         OnStarted?.Invoke();
     }
 
+    private IEnumerator AfterClose(int round)
+    {
+        yield return null;
+        if (round == opening && IsOpen)
+            Gone(clearsUp: false);
+    }
+
     private IEnumerator AwaitClose(int round)
     {
         yield return Wait.RealSeconds(CloseAnswerSeconds);
         if (round == opening && IsOpen)
         {
             Log.Warning($"{Card?.Folder} did not answer 'Close'; the launcher clears up after it.");
-            Gone();
+            Gone(clearsUp: true);
         }
     }
 
@@ -142,18 +173,23 @@ public sealed class GameSeat : Component
     {
         if (!IsOpen)
             return;
+        Resume();
         opening++;
         Log.Guard(() => Game?.Close());
-        Gone();
+        Gone(clearsUp: true);
     }
 
-    /// <summary>Whatever the game left behind goes, and the engine is as it was before the game.</summary>
-    private void Gone()
+    /// <param name="clearsUp">
+    /// Whether whatever the game left goes, and the engine's settings are put back: for a game that has not answered.
+    /// One that has answered is trusted to have tidied up, which the games' shared contract test holds them to.
+    /// </param>
+    private void Gone(bool clearsUp)
     {
         var ending = visit;
-        visit = null;
+        (visit, scaleBeforePause) = (null, null);
         opening++;
-        ending?.Dispose();
+        if (clearsUp)
+            ending?.Dispose();
         OnLeft?.Invoke();
     }
 

@@ -12,13 +12,14 @@ public class CSVDataLoader<TRecord> : Singleton<CSVDataLoader<TRecord>>
     /// <summary>The records of every load so far, in table order.</summary>
     public List<TRecord> CSVDataList { get; } = [];
 
-    /// <summary>Appends a record for each line after the header that ends in a line break.</summary>
+    /// <summary>Appends a record for each line after the header, whichever line breaks the table has.</summary>
     /// <exception cref="FormatException">A row is short or a number is none; the rows before it stay.</exception>
     public void LoadCSVData(TextAsset table)
     {
         string[] lines = table.Text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
         string[] columns = lines[0].Split(',');
-        foreach (string line in lines.Skip(1).SkipLast(1))
+        // The break after the last row is optional: a last row without one is read as well.
+        foreach (string line in lines.Skip(1).SkipLast(lines[^1].Length == 0 ? 1 : 0))
         {
             string[] values = line.Split(',');
             if (values.Length < columns.Length)

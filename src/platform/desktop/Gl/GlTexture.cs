@@ -9,7 +9,7 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
 {
     private readonly uint handle = gl.GenTexture();
     private (int Width, int Height, TextureFormat Format, int Samples) storage;
-    private (TextureFilter, TextureWrap, bool Mipmaps, bool Compares)? sampling;
+    private (TextureFilter, TextureWrap, bool Mipmaps, bool Compares, int Limit)? sampling;
     private int version = -1;
 
     /// <summary>Set once it has been prepared as a render texture.</summary>
@@ -25,9 +25,13 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
         else if (version != texture.Version || (texture.Mipmaps && sampling is { Mipmaps: false }))
             Upload(texture);
 
-        var wanted = (texture.Filter, texture.Wrap, Mipmaps: texture.Mipmaps && texture is not RenderTexture, compares);
+        bool mipmaps = texture.Mipmaps && texture is not RenderTexture;
+        var wanted = (texture.Filter, texture.Wrap, mipmaps, compares, Limit: mipmaps ? LevelsLeftOut(texture) : 0);
         if (sampling != wanted)
-            SetSampling(texture, wanted.Mipmaps, compares);
+        {
+            SetSampling(texture, mipmaps, compares);
+            gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureBaseLevel, wanted.Limit);
+        }
         sampling = wanted;
     }
 
@@ -59,6 +63,14 @@ internal sealed unsafe class GlTexture(GL gl) : IDisposable
             TextureFormat.Rgb => (GLEnum.Rgb8, GLEnum.Rgba, GLEnum.UnsignedByte),
             _ => (GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte),
         };
+
+    /// <summary>The quality's texture limit, short of the smallest level.</summary>
+    private static int LevelsLeftOut(Texture texture) =>
+        Math.Clamp(
+            Graphics.Quality.TextureLimit,
+            0,
+            (int)Math.Log2(Math.Max(Math.Max(texture.Width, texture.Height), 1))
+        );
 
     private void Upload(Texture texture)
     {

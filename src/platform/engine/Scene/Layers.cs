@@ -16,6 +16,14 @@ public static class Layers
         ["UI"] = UI,
     };
 
+    /// <summary>Names a layer for content whose assets speak of it by name; a name given before keeps its place.</summary>
+    public static void Define(string name, int layer)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Count);
+        Numbers.TryAdd(name, layer);
+    }
+
     /// <summary>-1 for an unknown name. Every layer also answers to "L" and its number, as "L12".</summary>
     public static int Number(string name) =>
         Numbers.TryGetValue(name, out int known) ? known

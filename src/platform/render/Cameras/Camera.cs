@@ -11,6 +11,16 @@ public sealed class Camera : Component
     /// <summary>The first running camera whose object has the tag <see cref="MainTag"/>.</summary>
     public static Camera? Main => RenderScene.Instance.Cameras.Find(static camera => camera.Owner.Tag == MainTag);
 
+    /// <summary>
+    /// Raised after each camera has drawn the scene, also where there is no device to draw on, so that values
+    /// set for the next camera are the same with a window and without.
+    /// </summary>
+    public static event Action<Camera>? Rendered
+    {
+        add => RenderScene.Instance.CameraRendered += value;
+        remove => RenderScene.Instance.CameraRendered -= value;
+    }
+
     /// <summary>The running cameras.</summary>
     public static IReadOnlyList<Camera> All => RenderScene.Instance.Cameras;
 

@@ -16,6 +16,9 @@ public sealed record QualitySettings
 
     /// <summary>Samples to a pixel; 0 and 1 leave edges hard.</summary>
     public int AntiAliasing { get; set; } = 4;
+
+    /// <summary>How many of the largest levels of every mipmapped texture are left out: 0 draws them at full size.</summary>
+    public int TextureLimit { get; set; }
 }
 
 public enum ShadowQuality

@@ -35,13 +35,14 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
 
     public void Render(Camera camera)
     {
-        if (Painter is null || (camera.Target != null ? camera.Target : screen) is not { } target)
-            return;
-
-        // An image effect or a draw source may itself render another camera.
-        var renderer = idleRenderers.TryPop(out var idle) ? idle : new CameraRenderer();
-        renderer.Render(camera, target, Painter);
-        idleRenderers.Push(renderer);
+        if (Painter is not null && (camera.Target != null ? camera.Target : screen) is { } target)
+        {
+            // An image effect or a draw source may itself render another camera.
+            var renderer = idleRenderers.TryPop(out var idle) ? idle : new CameraRenderer();
+            renderer.Render(camera, target, Painter);
+            idleRenderers.Push(renderer);
+        }
+        RenderScene.Instance.CameraRendered?.Invoke(camera);
     }
 
     public Texture Read(RenderTexture? source)

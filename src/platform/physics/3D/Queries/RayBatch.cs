@@ -11,26 +11,13 @@ public readonly record struct RayRequest(
 /// <summary>Many rays, cast on worker threads at the world as it stood when the batch began.</summary>
 public sealed class RayBatch : IWait
 {
-    private readonly Target[] targets;
-    private readonly ExtentTable extents;
-    private readonly bool hitsTriggers;
     private readonly Task<RayHit[]> work;
 
     public RayBatch(ReadOnlySpan<RayRequest> requests)
     {
-        var world = Simulation3D.Current;
-        world.Colliders.Refresh();
-        targets =
-        [
-            .. world
-                .Colliders.All.Cast<Collider>()
-                .Select(each => new Target(each, each.Solid, each.Pose, each.Owner.Layer, each.IsTrigger)),
-        ];
-        extents = world.Colliders.Extents.Copy();
-        hitsTriggers = world.Settings.QueriesHitTriggers;
-
+        var world = new RayWorld();
         RayRequest[] copied = [.. requests];
-        work = Task.Run(() => CastAll(copied));
+        work = Task.Run(() => world.CastAll(copied));
     }
 
     /// <summary>In a repeatable run a batch is always done, and it is <see cref="Complete"/> that waits.</summary>
@@ -39,40 +26,26 @@ public sealed class RayBatch : IWait
     /// <summary>Waits for the nearest hit of each ray, in the order of the requests.</summary>
     public RayHit[] Complete() => work.GetAwaiter().GetResult();
 
-    private RayHit[] CastAll(RayRequest[] requests)
+    /// <summary>
+    /// Casts the first <paramref name="count"/> requests as a job of the engine's workers, at the world as it
+    /// stands now, and writes the nearest hit of each into <paramref name="hits"/> at the same place. Neither
+    /// array may be touched until the handle is complete.
+    /// </summary>
+    /// <param name="raysPerJob">The fewest rays that are worth a thread's while.</param>
+    public static JobHandle Schedule(
+        RayRequest[] requests,
+        RayHit[] hits,
+        int count,
+        int raysPerJob,
+        JobHandle after = default
+    )
     {
-        var hits = new RayHit[requests.Length];
-        Parallel.For(
-            0,
-            requests.Length,
-            () => (Search: new PartSearch(), Slots: new List<int>()),
-            (index, _, scratch) =>
-            {
-                hits[index] = Nearest(requests[index], scratch.Search, scratch.Slots);
-                return scratch;
-            },
-            _ => { }
-        );
-        return hits;
+        count = Math.Clamp(count, 0, Math.Min(requests.Length, hits.Length));
+        return Jobs.ScheduleParallel(new CastJob(new RayWorld(), requests, hits), count, raysPerJob, after);
     }
 
-    private RayHit Nearest(RayRequest request, PartSearch search, List<int> slots)
+    private readonly struct CastJob(RayWorld world, RayRequest[] requests, RayHit[] hits) : IParallelJob
     {
-        var (ray, reach) = (request.Ray, request.Distance);
-        RayHit nearest = default;
-        if (!Cast.IsUsable(ray))
-            return nearest;
-
-        var filter = new QueryFilter(request.Mask, request.Triggers ?? hitsTriggers);
-        extents.FindAlong(ray.Origin, ray.Direction, reach, Vector3.Zero, slots);
-        foreach (var slot in slots)
-        {
-            var (collider, solid, pose, layer, isTrigger) = targets[slot];
-            if (filter.Admits(layer, isTrigger) && search.Raycast(solid, pose, ray, reach, out var hit))
-                (nearest, reach) = (new RayHit(collider, solid, pose, hit), hit.Distance);
-        }
-        return nearest;
+        public void Execute(int index) => hits[index] = world.Nearest(requests[index]);
     }
-
-    private readonly record struct Target(Collider Collider, Solid Solid, Pose Pose, int Layer, bool IsTrigger);
 }

@@ -1,0 +1,133 @@
+using Krin.Battle;
+
+namespace Krin.Content.Battle;
+
+/// <summary>The fighters: figures of the kit that move, each with its model record and its size on the field.</summary>
+public static class Fighters
+{
+    public static readonly string[] Names =
+    [
+        "knight",
+        "archer",
+        "mage",
+        "cleric",
+        "brute",
+        "goblin",
+        "shaman",
+        "wolf",
+        "slime",
+        "warlord",
+    ];
+
+    public static Template Of(string name) =>
+        name switch
+        {
+            "knight" => Fighter(name, Figure.Person(name, PersonLook.Knight(Palette.Blue))),
+            "archer" => Fighter(
+                name,
+                Figure.Person(
+                    name,
+                    new PersonLook(Palette.Leaf)
+                    {
+                        Headwear = Headwear.Hood,
+                        RightHand = Gear.Bow,
+                        Hair = Palette.Gold,
+                    }
+                )
+            ),
+            "mage" => Fighter(
+                name,
+                Figure.Person(
+                    name,
+                    new PersonLook(Palette.Purple)
+                    {
+                        Headwear = Headwear.WizardHat,
+                        RightHand = Gear.Staff,
+                        Cape = Palette.Navy,
+                        HasBeard = true,
+                    }
+                )
+            ),
+            "cleric" => Fighter(
+                name,
+                Figure.Person(
+                    name,
+                    new PersonLook(Palette.Cream)
+                    {
+                        Headwear = Headwear.LongHair,
+                        Hair = Palette.Orange,
+                        RightHand = Gear.Staff,
+                        Accent = Palette.Gold,
+                    }
+                )
+            ),
+            "brute" => Fighter(
+                name,
+                Figure.Person(
+                    name,
+                    new PersonLook(Palette.Red)
+                    {
+                        Headwear = Headwear.HornedHelmet,
+                        RightHand = Gear.Axe,
+                        Bulk = 1.25f,
+                        HasBeard = true,
+                        IsAngry = true,
+                    }
+                ),
+                1.1f
+            ),
+            "goblin" => Fighter(name, Figure.Person(name, PersonLook.Goblin with { RightHand = Gear.Club })),
+            "shaman" => Fighter(
+                name,
+                Figure.Person(
+                    name,
+                    PersonLook.Goblin with
+                    {
+                        Shirt = Palette.Teal,
+                        Headwear = Headwear.Hood,
+                        RightHand = Gear.Staff,
+                    }
+                )
+            ),
+            "wolf" => Fighter(name, Figure.Animal(name, Palette.Slate), 1.05f),
+            "slime" => Fighter(name, Figure.Slime(name, Palette.Lime), 0.95f),
+            "warlord" => Fighter(
+                name,
+                Figure.Person(
+                    name,
+                    new PersonLook(Palette.Ink)
+                    {
+                        Headwear = Headwear.Crown,
+                        RightHand = Gear.Sword,
+                        LeftHand = Gear.Shield,
+                        Cape = Palette.Red,
+                        Bulk = 1.3f,
+                        IsAngry = true,
+                        IsMasked = true,
+                    }
+                ),
+                1.9f
+            ),
+            _ => throw new ArgumentException($"No fighter '{name}'."),
+        };
+
+    /// <summary>
+    /// Offline models keep their mesh renderers as they are built, so the model's effects can reach them.
+    /// </summary>
+    private static Template Fighter(string name, Template figure, float size = 1) =>
+        figure.With(
+            new Card { isOffline = true },
+            new CardConfig
+            {
+                size = size * FieldScale,
+                oriAnchor = new Vector3(0, 1.05f, 0),
+                oriBuffHeadPoint = new Vector3(0, 1.1f, 0),
+                oriBuffCenterPoint = new Vector3(0, 0.5f, 0),
+                oriShifaPoint = new Vector3(0, 0.65f, 0.35f),
+                oriShoujiPoint = new Vector3(0, 0.55f, 0),
+            }
+        );
+
+    /// <summary>The figures are a unit tall; on the field they stand this much taller.</summary>
+    public const float FieldScale = 1.6f;
+}

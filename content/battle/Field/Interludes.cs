@@ -1,0 +1,48 @@
+using Krin.Battle;
+
+namespace Krin.Content.Battle;
+
+/// <summary>The cutscene before the fight and the mask that waits for a tap.</summary>
+public static class Interludes
+{
+    public static Template Parley()
+    {
+        var speaker = Ui.Title("Speaker", "", 34, Palette.Gold, Alignment.Left)
+            .Pin(Alignment.TopLeft, (36, -18), (600, 44));
+        var line = Ui.Text("Line", "", 30, Palette.Cream, Alignment.Left).Pin(Alignment.TopLeft, (36, -66), (640, 110));
+        var panel = Ui.Box("Panel", Palette.Ink.WithAlpha(0.86f))
+            .Pin(Alignment.Bottom, (0, 80), (680, 200))
+            .WithChildren(speaker, line);
+        var dialog = new BattleCutsceneDialog
+        {
+            speakerText = speaker.GetComponent<Label>(),
+            lineText = line.GetComponent<Label>(),
+            secondsPerLine = 1.5f,
+            report = true,
+            lines =
+            [
+                new()
+                {
+                    speaker = "Warlord",
+                    text = "You march on my valley? Then face my horde!",
+                    langID = 1001,
+                },
+                new()
+                {
+                    speaker = "Knight",
+                    text = "Stand fast, friends. Hold the line!",
+                    langID = 1002,
+                },
+            ],
+        };
+        return Ui.Screen("Parley", order: 30).With(dialog).WithChildren(panel);
+    }
+
+    public static Template SuspendMask()
+    {
+        var ring = new Template("Ring").With(new LayoutRect { SizeDelta = new Vector2(10, 10) });
+        var hint = Ui.Title("Hint", "Tap to continue", 40).Pin(Alignment.Centre, (0, -300), (600, 60));
+        var hand = Ui.Hand("Hand").Pin(Alignment.Centre, (0, -200), (90, 90));
+        return Ui.Screen("SuspendMask", order: 25).WithChildren(ring, Ui.Veil("Veil", 0.3f), hint, hand);
+    }
+}

@@ -1,0 +1,86 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.FenceTheWolves;
+
+/// <summary>The board's pieces: every one snaps to its cell and has a trigger area.</summary>
+internal static class Pieces
+{
+    private const float FigureScale = 0.8f;
+
+    // Leaning the figures a little towards where they face shows more than their backs.
+    private const float Lean = 30;
+    private const float TriggerRadius = 0.17f;
+
+    private static AnimationController WolfMoves =>
+        field ??= Gait.Animal.Controller((AnimationName.Idle, Move.Idle), (AnimationName.Walk, Move.Walk));
+
+    public static Template Wolf(string name) =>
+        Piece(name, ObstaclesType.Wolf)
+            .With(
+                new GridFollower
+                {
+                    Speed = 1.6f,
+                    Radius = 0.1f,
+                    TurnSpeed = 540,
+                },
+                new SkelAnimation(),
+                new Body2D { IsKinematic = true, GravityScale = 0 }
+            )
+            .WithChildren(
+                Figure
+                    .Animal("Skel", Slate, Species.Wolf)
+                    .Playing(WolfMoves)
+                    .Scaled(FigureScale)
+                    .Turned(Lean, 0, 0)
+                    .At(0, 0, 0.1f)
+            );
+
+    public static Template Sheep(string name) =>
+        Piece(name, ObstaclesType.Sheep)
+            .WithChildren(
+                Figure
+                    .Animal("Look", White, Species.Sheep)
+                    .Scaled(FigureScale)
+                    .Turned(Lean, 0, 0)
+                    .At(0, 0, Layout.Cell / 2)
+            );
+
+    public static Template Stone(string name, int look) =>
+        Piece(name, ObstaclesType.Stone)
+            .WithChildren(
+                Props
+                    .Rock(look % 3 == 0 ? Palette.Stone : Steel.Darker(0.1f))
+                    .ToTemplate("Look")
+                    .Scaled(0.42f + look % 4 * 0.03f)
+                    .Turned(0, look * 47 % 360, 0)
+            );
+
+    /// <summary>A little square of posts and rails that fills a cell.</summary>
+    public static Template Fence() =>
+        Piece(Const.O_Wood, ObstaclesType.Wood)
+            .WithChildren(FenceSquare().ToTemplate("Look"), Effects.Puff("Dust", Sand.Lighter(0.3f), 0.45f));
+
+    private static Model FenceSquare()
+    {
+        const float Half = 0.16f;
+        var square = new Model();
+        foreach (var (x, z) in new[] { (-Half, -Half), (Half, -Half), (-Half, Half), (Half, Half) })
+            square.Box((0.09f, 0.34f, 0.09f), Wood, (x, 0.17f, z));
+        foreach (float height in new[] { 0.12f, 0.25f })
+        {
+            square.Box((2 * Half, 0.05f, 0.05f), Wood.Lighter(0.15f), (0, height, -Half), bevel: 0);
+            square.Box((2 * Half, 0.05f, 0.05f), Wood.Lighter(0.15f), (0, height, Half), bevel: 0);
+            square.Box((0.05f, 0.05f, 2 * Half), Wood.Lighter(0.15f), (-Half, height, 0), bevel: 0);
+            square.Box((0.05f, 0.05f, 2 * Half), Wood.Lighter(0.15f), (Half, height, 0), bevel: 0);
+        }
+        return square;
+    }
+
+    private static Template Piece(string name, ObstaclesType kind) =>
+        new Template(name)
+            .Turned(-90, 0, 0)
+            .With(
+                new ObstacleInit { mObType = kind },
+                new CircleCollider2D { Radius = TriggerRadius, IsTrigger = true }
+            );
+}

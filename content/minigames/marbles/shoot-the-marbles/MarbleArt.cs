@@ -1,0 +1,116 @@
+namespace Krin.Content.Marbles;
+
+/// <summary>The pictures of the marble shooter, drawn so that a ball is one diameter wide on the board.</summary>
+internal static class MarbleArt
+{
+    private const int BallPixels = 64;
+    private const float BallPixelsPerUnit = BallPixels / MarbleChain.Diameter;
+
+    public static IReadOnlyList<Color> BallColours { get; } =
+    [Palette.Red, Palette.Blue, Palette.Yellow, Palette.Green, Palette.Purple, Palette.Orange];
+
+    public static List<Sprite> Balls() => [.. BallColours.Select(Ball)];
+
+    /// <summary>Lit from the top left, with a mark that shows it rolling.</summary>
+    private static Sprite Ball(Color colour, int index) =>
+        Art.Sprite(
+            $"Ball {index}",
+            BallPixels,
+            BallPixels,
+            pen =>
+                pen.Circle(32, 30, Brush.Shaded(colour, 3))
+                    .Line(4, colour.Darker(0.35f), (14, 40), (32, 47), (50, 40))
+                    .Circle((23, 21), 8, Brush.Soft(Color.White.WithAlpha(0.85f), 3)),
+            BallPixelsPerUnit
+        );
+
+    public static Sprite Hole =>
+        Art.Sprite(
+            "Hole",
+            96,
+            96,
+            pen =>
+                pen.Circle(48, 46, Brush.Shaded(Palette.Stone, 4))
+                    .Circle(48, 34, new Brush(Palette.Ink, Palette.Navy.Darker(0.4f)))
+                    .Circle((48, 44), 20, Brush.Soft(Color.Black.WithAlpha(0.6f), 8)),
+            BallPixelsPerUnit * 0.95f
+        );
+
+    /// <summary>A stone turret whose mouth points up.</summary>
+    public static Sprite Shooter =>
+        Art.Sprite(
+            "Shooter",
+            128,
+            160,
+            pen =>
+                pen.Box(38, 4, 52, 86, Brush.Shaded(Palette.Slate, 4), 16)
+                    .Circle((64, 98), 56, Brush.Shaded(Palette.Teal, 5))
+                    .Circle((64, 98), 34, Brush.Shaded(Palette.Cream, 4))
+                    .Circle((64, 30), 21, new Brush(Palette.Ink, Palette.Navy)),
+            pixelsPerUnit: 128,
+            pivot: new Xy(0.5f, 62f / 160)
+        );
+
+    public static Sprite Shadow =>
+        Art.Sprite("Shadow", 64, 64, pen => pen.Circle(32, 26, Brush.Soft(Color.Black.WithAlpha(0.35f), 6)), 64);
+
+    /// <summary>A meadow with patches of darker grass and a few stones, as big as the board.</summary>
+    public static Sprite Meadow =>
+        Art.Sprite(
+            "Meadow",
+            360,
+            640,
+            pen =>
+            {
+                pen.Fill(new Brush(Palette.Grass.Lighter(0.1f), Palette.Leaf));
+                var random = new RandomStream(11);
+                for (int i = 0; i < 40; i++)
+                    pen.Circle(
+                        (random.Range(0f, 360f), random.Range(0f, 640f)),
+                        random.Range(14f, 40f),
+                        Brush.Soft(Palette.Pine.WithAlpha(0.1f), 12)
+                    );
+                for (int i = 0; i < 14; i++)
+                    pen.Oval(
+                        (random.Range(0f, 360f), random.Range(0f, 640f)),
+                        (random.Range(4f, 9f), random.Range(3f, 6f)),
+                        Brush.Shaded(Palette.Steel, 1)
+                    );
+            },
+            pixelsPerUnit: 50
+        );
+
+    /// <summary>The launcher's picture: a chain curving towards its hole, and the shooter aiming at it.</summary>
+    public static Sprite Card =>
+        Art.Sprite(
+            "Shoot the Marbles",
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Palette.Grass.Lighter(0.1f), Palette.Leaf));
+                pen.Stroke("M20 40 Q160 -10 290 60 Q330 120 250 170", 34, Palette.Earth)
+                    .Stroke("M20 40 Q160 -10 290 60 Q330 120 250 170", 26, Palette.Sand);
+                pen.Circle((250, 170), 20, Brush.Shaded(Palette.Stone, 3)).Circle((250, 170), 13, Palette.Ink);
+                foreach (
+                    var (index, (x, y)) in new (float, float)[]
+                    {
+                        (45, 33),
+                        (75, 25),
+                        (105, 21),
+                        (135, 20),
+                        (165, 22),
+                        (195, 27),
+                        (225, 35),
+                        (253, 46),
+                        (278, 60),
+                    }.Index()
+                )
+                    pen.Circle((x, y), 12, Brush.Shaded(BallColours[index * 5 % 4], 2));
+                pen.Box(150, 95, 20, 40, Brush.Shaded(Palette.Slate, 3), 6)
+                    .Circle((160, 140), 30, Brush.Shaded(Palette.Teal, 3))
+                    .Circle((160, 140), 18, Brush.Shaded(Palette.Cream, 2))
+                    .Circle((160, 98), 12, Brush.Shaded(Palette.Red, 2));
+            }
+        );
+}

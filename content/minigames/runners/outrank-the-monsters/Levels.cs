@@ -1,0 +1,209 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Krin.Content.OutrankTheMonsters;
+
+/// <summary>
+/// The eighty levels, laid out from a seed each. A row of the track offers one monster that the hero can beat if it
+/// took the earlier ones, beside stronger ones and traps; later levels add gaps with boards, walls, narrow beams,
+/// half tracks, sliding and turning traps, and final monsters.
+/// </summary>
+internal static class Levels
+{
+    public const int Count = 80;
+    private const float TrackEnd = 135;
+    private const float TileLength = 5;
+    private static readonly float[] Lanes = [-1.7f, 0, 1.7f];
+
+    public static IEnumerable<string> All() => Enumerable.Range(0, Count).Select(Level);
+
+    private static string Level(int level)
+    {
+        var random = new Random(1000 + level);
+        var design = new Design(level, random);
+        design.Lay();
+        return design.ToJson();
+    }
+
+    private sealed class Design(int level, Random random)
+    {
+        private readonly List<int> lengths = [];
+        private readonly List<int> types = [];
+        private readonly List<(float X, float Z)> places = [];
+        private readonly List<(float X, float Z, int Level, int Gain, int Type)> monsters = [];
+        private readonly List<(float X, float Z, int Type)> obstacles = [];
+        private readonly List<(float X, float Z, int Type, float During)> props = [];
+        private int power = 1 + level / 3;
+        private float z;
+
+        private float Difficulty => level / (float)(Count - 1);
+
+        public void Lay()
+        {
+            Segment(0, 3);
+            while (z < TrackEnd - 10)
+                LayStretch();
+            Segment(0, (int)MathF.Ceiling((TrackEnd + 1 - z) / TileLength));
+        }
+
+        private void LayStretch()
+        {
+            double roll = random.NextDouble();
+            if (level >= 4 && roll < 0.12 + 0.1 * Difficulty)
+                Gap();
+            else if (level >= 10 && roll < 0.3)
+                Narrow();
+            else if (level >= 6 && roll < 0.4)
+                Half();
+            else if (level >= 16 && roll < 0.46)
+                Wall();
+            else
+                Rows(random.Next(2, 4));
+        }
+
+        private void Rows(int tiles)
+        {
+            float start = z;
+            Segment(0, tiles);
+            for (float rowZ = start + 4; rowZ < z - 2; rowZ += 7.5f)
+                Row(rowZ);
+        }
+
+        private void Row(float rowZ)
+        {
+            int good = random.Next(Lanes.Length);
+            bool final = level >= 12 && rowZ > 100 && random.NextDouble() < 0.3;
+            for (int lane = 0; lane < Lanes.Length; lane++)
+            {
+                float x = Lanes[lane];
+                if (lane == good)
+                    Beatable(x, rowZ, final);
+                else if (random.NextDouble() < 0.35 + 0.3 * Difficulty)
+                    Trap(x, rowZ);
+                else if (random.NextDouble() < 0.7)
+                    Stronger(x, rowZ, final);
+                else if (random.NextDouble() < 0.25)
+                    PowerUp(x, rowZ);
+            }
+        }
+
+        private void Beatable(float x, float rowZ, bool final)
+        {
+            bool middle = random.NextDouble() < 0.25;
+            int monsterLevel = Math.Max(1, power - random.Next(0, Math.Max(1, power / 3)));
+            int gain = Math.Max(1, monsterLevel / 2 + random.Next(1, 6));
+            monsters.Add((x, rowZ, monsterLevel, gain, Type(middle, final)));
+            power += gain;
+        }
+
+        private void Stronger(float x, float rowZ, bool final)
+        {
+            bool middle = random.NextDouble() < 0.3;
+            int monsterLevel = power + 5 + random.Next(0, 5 + power / 2);
+            monsters.Add((x, rowZ, monsterLevel, monsterLevel / 2, Type(middle, final)));
+        }
+
+        private static int Type(bool middle, bool final) => (middle ? 1 : 0) + (final ? 2 : 0);
+
+        private void Trap(float x, float rowZ)
+        {
+            int kind = level < 8 ? 0 : random.Next(0, level < 24 ? 3 : 6);
+            // Sliding traps sweep the whole track from the middle.
+            obstacles.Add((kind is 1 or 3 or 5 ? 0 : x, rowZ, kind));
+        }
+
+        private void PowerUp(float x, float rowZ)
+        {
+            int kind = random.Next(3, 7);
+            props.Add((x, rowZ, kind, 0));
+        }
+
+        private void Gap()
+        {
+            Segment(0, 2);
+            props.Add((0, z - 2.2f, 0, 0));
+            Segment(4, 1);
+        }
+
+        private void Narrow()
+        {
+            Segment(0, 1);
+            Segment(7, 2);
+            Segment(0, 1);
+        }
+
+        private void Half()
+        {
+            Segment(0, 1);
+            Segment(random.Next(2) == 0 ? 1 : 2, 2);
+            Segment(0, 1);
+        }
+
+        private void Wall()
+        {
+            Segment(0, 2);
+            bool left = random.Next(2) == 0;
+            props.Add((0, z - 2.5f, left ? 1 : 2, 13));
+            Segment(3, 2);
+            Segment(0, 2);
+        }
+
+        private void Segment(int type, int tiles)
+        {
+            lengths.Add(tiles);
+            types.Add(type);
+            places.Add((0, 0));
+            z += TileLength * tiles;
+        }
+
+        public string ToJson()
+        {
+            var data = new JsonObject
+            {
+                ["heroLv"] = 1 + level / 3,
+                ["bossLv"] = SceneBoss(),
+                ["groundData"] = new JsonObject
+                {
+                    ["lenList"] = Array(lengths.Select(length => (JsonNode)length)),
+                    ["trackTypeList"] = Array(types.Select(type => (JsonNode)type)),
+                    ["posList"] = Array(places.Select(place => Point(place.X, 0, place.Z))),
+                    ["scaleList"] = new JsonArray(),
+                },
+                ["monsterData"] = new JsonObject
+                {
+                    ["posList"] = Array(monsters.Select(item => Point(item.X, 0, item.Z))),
+                    ["lvList"] = Array(monsters.Select(item => (JsonNode)item.Level)),
+                    ["increasedNumList"] = Array(monsters.Select(item => (JsonNode)item.Gain)),
+                    ["typeList"] = Array(monsters.Select(item => (JsonNode)item.Type)),
+                },
+                ["obstacleData"] = new JsonObject
+                {
+                    ["posList"] = Array(obstacles.Select(item => Point(item.X, 0, item.Z))),
+                    ["eulerAngleYList"] = Array(obstacles.Select(_ => (JsonNode)0)),
+                    ["typeList"] = Array(obstacles.Select(item => (JsonNode)item.Type)),
+                },
+                ["propData"] = new JsonObject
+                {
+                    ["posList"] = Array(props.Select(item => Point(item.X, 0, item.Z))),
+                    ["duringList"] = Array(props.Select(item => (JsonNode)item.During)),
+                    ["eulerAngleList"] = Array(props.Select(_ => Point(0, 0, 0))),
+                    ["typeList"] = Array(props.Select(item => (JsonNode)item.Type)),
+                },
+            };
+            return data.ToJsonString(new JsonSerializerOptions { WriteIndented = false });
+        }
+
+        // A boss that a good run beats by strength; in a tapping level, one that takes several taps.
+        private int SceneBoss() => level % 4 == 3 ? power * 6 : Math.Max(10, power * 4 / 5);
+
+        private static JsonArray Array(IEnumerable<JsonNode> items) => new([.. items]);
+
+        private static JsonNode Point(float x, float y, float z) =>
+            new JsonObject
+            {
+                ["x"] = x,
+                ["y"] = y,
+                ["z"] = z,
+            };
+    }
+}

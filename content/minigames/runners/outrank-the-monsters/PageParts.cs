@@ -1,0 +1,62 @@
+using ZiDerOdeDare;
+
+namespace Krin.Content.OutrankTheMonsters;
+
+/// <summary>The canvas with the drag input and the pages: the info page of a run, and the start page it never shows.</summary>
+internal static class PageParts
+{
+    private static readonly string[] Praise = ["cool", "great", "perfect", "amazing", "fantastic", "epic"];
+
+    public static (Template Canvas, Template Pages) Canvas()
+    {
+        var pages = Ui.Group("Pages").With(new ViewMgr()).WithChildren(Start(), Info());
+        var canvas = Ui.Screen("Canvas").With(new KeyBoard()).WithChildren(pages);
+        return (canvas, pages);
+    }
+
+    private static Template Start() => Ui.Group("start").With(new StartPage()).Inactive();
+
+    private static Template Info()
+    {
+        var page = new InfoPage();
+        var title = Ui.Title("Title", "Level 1", 52).Pin(Alignment.Top, (0, -Ui.TopBar - 20), (600, 80));
+        page.text = title.RequireComponent<Label>();
+        var life = BarWithIcon("BossLife", Palette.Red, Icons.Skull, -Ui.TopBar - 120, out page.lifeBar);
+        var time = BarWithIcon("BossTime", Palette.Gold, Icons.Clock, -Ui.TopBar - 175, out page.timeBar);
+        (page.bossLife, page.bossTime) = (life.RequireComponent<LayoutRect>(), time.RequireComponent<LayoutRect>());
+        var startTip = Ui.Hint("StartTip", "Drag to steer").Inactive();
+        var attackTip = Ui.Hint("AttackTip", "Tap fast!").Pin(Alignment.Bottom, (0, 200), (640, 96)).Inactive();
+        var finger = Ui.Hand("Finger").Pin(Alignment.Centre, (-70, -276), 0).Inactive();
+        var praise = Ui.Group("Evaluations")
+            .Pin(Alignment.Centre, (0, 190), (520, 120))
+            .Inactive()
+            .WithChildren([.. Praise.Select(PraiseBadge)]);
+        (page.startTip, page.attackTip) = (startTip, attackTip);
+        (page.finger, page.evaluations) = (
+            finger.RequireComponent<LayoutRect>(),
+            praise.RequireComponent<LayoutRect>()
+        );
+        return Ui.Group("info")
+            .With(page)
+            .Inactive()
+            .WithChildren(title, life, time, praise, startTip, attackTip, finger);
+    }
+
+    private static Template BarWithIcon(string name, Color color, Sprite icon, float y, out Image? fill)
+    {
+        var bar = Ui.Bar("Bar", color);
+        fill = bar.Child("Fill").RequireComponent<Image>();
+        return Ui.Group(name)
+            .Pin(Alignment.Top, (0, y), (420, 48))
+            .Inactive()
+            .WithChildren(
+                bar.Pin(Alignment.Right, (0, 0), (360, 32)),
+                Ui.Picture("Icon", icon).Pin(Alignment.Left, (0, 0), 48)
+            );
+    }
+
+    private static Template PraiseBadge(string name) =>
+        Ui.Box(name, Palette.Purple.WithAlpha(0.85f))
+            .Stretch()
+            .WithChildren(Ui.Title("Text", name.ToUpperInvariant() + "!", 64, Palette.Yellow).Stretch());
+}

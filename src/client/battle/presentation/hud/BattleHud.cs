@@ -1,0 +1,232 @@
+using Krin.Base;
+using Krin.Engine.Rendering;
+using Krin.Engine.UI;
+
+namespace Krin.Battle;
+
+/// <summary>An actor's head-up display: an hp bar with a lag bar, energy, a shield over the hp and a negative-hp overlay.</summary>
+public partial class BattleHud : Component
+{
+    public const float LargeHpScale = 0.001f;
+    private const float LeastShownFraction = 0.01f;
+    private const float BarSpeed = 1.2f;
+    private const float LowHp = 0.3f;
+
+    public static int BattleHudVersion = 1;
+
+    public BattleHudManager? manager;
+
+    [NotSaved]
+    public BattleHudData? data;
+    public double hp;
+    public float mp;
+    public float sp;
+    public double negativeHp;
+    public float hp_size;
+    public float mp_size;
+    public float sp_size;
+    public float nHp_size;
+    public Transform? root;
+    public Image? hp_bg;
+    public Image? hp_di;
+    public Image? hp_bar;
+    public Image? mp_bar;
+    public Image? sp_bar;
+    public Image? nHp_bar;
+    public Label? level;
+
+    [NotSaved]
+    public BattleActorNode? actorNode;
+    public Camera? BattleCamera;
+    public bool isBoss;
+    public float waitHpShowTime = 0.5f;
+    public string newEffectAb = "";
+    public Vector3 actorPosition;
+
+    [NotSaved]
+    public SceneObject? effect;
+    private float lagWait;
+    private AssetLoader_Loader? mpEffect_Loader;
+
+    public bool HasData() => data is not null;
+
+    protected override void OnFirstFrame()
+    {
+        manager ??= GetComponentInParent<BattleComponentHub>()?.hudManager;
+        manager?.RegisterHud(this);
+        BattleCamera ??= GetComponentInParent<BattleComponentHub>()?.battleCamera;
+    }
+
+    public void SetData(BattleHudData? hudData)
+    {
+        data = hudData;
+        Owner.SetActive(hudData is not null);
+        if (hudData is not null)
+            ResetHud();
+    }
+
+    public virtual void Init() { }
+
+    /// <summary>Shows the record's values at once, without animation.</summary>
+    public virtual void ResetHud()
+    {
+        if (data is null)
+            return;
+        (hp, mp, sp, negativeHp, nHp_size) = (data.hp, data.mp, data.sp, 0, 0);
+        hp_size = HpFraction();
+        mp_size = Math.Clamp(mp / data.mp_max, 0, 1);
+        sp_size = data.sp_max > 0 ? Math.Clamp(sp / data.sp_max, 0, 1) : 0;
+        SetFill(hp_bar, hp_size);
+        SetFill(hp_di, hp_size);
+        SetFill(mp_bar, mp_size);
+        SetFill(sp_bar, sp_size);
+        SetFill(nHp_bar, 0);
+        UpdateLevel(data.level);
+        RefreshMpEffect();
+        ClearBuffs();
+    }
+
+    public virtual void AnimateHp(int deltaHp, uint from, uint caster, int dmg)
+    {
+        if (data is null)
+            return;
+        hp = Math.Clamp(hp + deltaHp * Scale, 0, data.hp_max);
+        hp_size = HpFraction();
+        SetFill(hp_bar, hp_size);
+        lagWait = waitHpShowTime;
+    }
+
+    public virtual void AnimateMp(int deltaMp)
+    {
+        if (data is null)
+            return;
+        mp = Math.Max(mp + deltaMp, 0);
+        mp_size = Math.Clamp(mp / data.mp_max, 0, 1);
+        RefreshMpEffect();
+    }
+
+    public virtual void AnimateSp(int deltaSp)
+    {
+        if (data is null)
+            return;
+        if (data.sp_max == 0)
+        {
+            Log.Error("Invalid sp max value");
+            return;
+        }
+        sp = Math.Clamp(sp + deltaSp, 0, data.sp_max);
+        sp_size = sp / data.sp_max;
+        sp_bar?.Owner.SetActive(sp > 0);
+    }
+
+    public virtual void AnimateNegativeHp(double nHp)
+    {
+        if (data is null || data.hp_max == 0)
+            return;
+        negativeHp = Math.Max(negativeHp + nHp, 0);
+        nHp_size = (float)Math.Min(negativeHp / data.hp_max, 1);
+        nHp_bar?.Owner.SetActive(nHp_size > 0);
+    }
+
+    public void ModifyHp(uint caster, double value)
+    {
+        if (data is null)
+            return;
+        double v = Math.Clamp(value * Scale, 0, data.hp_max);
+        if (v == hp)
+            return;
+        hp = data.hp = v;
+        AnimateHp(0, 0, caster, 0);
+    }
+
+    public void ModifyMaxHp(uint caster, double maxhp)
+    {
+        if (data is null)
+            return;
+        double m = Math.Max(1, maxhp * Scale);
+        if (m == data.hp_max)
+            return;
+        data.hp_max = m;
+        data.sp_max = (float)m;
+        if (hp > m)
+            hp = data.hp = m;
+        AnimateHp(0, 0, caster, 0);
+    }
+
+    public void UpdateLevel(int value) =>
+        level?.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public virtual void SetScale(Vector3 scale) => Transform.LocalScale = scale;
+
+    public void SetAlpha(float alpha)
+    {
+        foreach (var graphic in GetComponentsInChildren<Graphic>())
+            graphic.Color = graphic.Color.WithAlpha(alpha);
+    }
+
+    public void SetBarColor(Color color)
+    {
+        foreach (var graphic in GetComponentsInChildren<Graphic>())
+            graphic.Color = color;
+    }
+
+    public virtual void NotifyDead() => ClearBuffs();
+
+    public void Clear()
+    {
+        ClearBuffs();
+        ReleaseMpEffect();
+    }
+
+    public void SetNewMpEffectFlag(string effectAB) => newEffectAb = effectAB;
+
+    /// <summary>Places the HUD over the node's model, raised by the manager's head offset.</summary>
+    public void UpdateHudPosition()
+    {
+        if (isBoss || actorNode?.Card is not { } card || BattleCamera is null)
+            return;
+        actorPosition = card.GetAnchorPoint() + new Vector3(0, manager?.headOffset ?? 0, 0);
+        var screen = BattleCamera.WorldToScreenPoint(actorPosition);
+        if (
+            Transform.Parent is LayoutRect parent
+            && parent.TryScreenToLocal(new Vector2(screen.X, screen.Y), null, out var local)
+        )
+            Transform.LocalPosition = new Vector3(local, 0);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (data is null)
+            return;
+        float step = BarSpeed * Time.Delta;
+        if ((lagWait -= Time.Delta) <= 0)
+            MoveFill(hp_di, hp_size, step);
+        MoveFill(mp_bar, mp_size, step);
+        MoveFill(sp_bar, sp_size, step);
+        MoveFill(nHp_bar, nHp_size, step);
+        UpdateHudPosition();
+    }
+
+    private double Scale => data?.isLargeHp == true ? LargeHpScale : 1;
+
+    private float HpFraction()
+    {
+        float f = data is null ? 0 : (float)(hp / data.hp_max);
+        return f < LeastShownFraction && hp > 0 ? LeastShownFraction : f;
+    }
+
+    public bool IsLowHp => data is not null && data.hp_max > 0 && hp / data.hp_max < LowHp;
+
+    private static void SetFill(Image? image, float amount) => image?.FillAmount = amount;
+
+    private static void MoveFill(Image? image, float target, float step)
+    {
+        if (image is not null && image.FillAmount != target)
+            image.FillAmount = MoveTowards(image.FillAmount, target, step);
+    }
+
+    public static float MoveTowards(float current, float target, float delta) =>
+        current > target ? Math.Max(current - delta, target)
+        : current < target ? Math.Min(current + delta, target)
+        : current;
+}

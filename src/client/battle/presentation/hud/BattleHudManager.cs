@@ -1,0 +1,92 @@
+using Krin.Engine.UI;
+
+namespace Krin.Battle;
+
+/// <summary>Holds every HUD of the battle, its style's templates and offsets, and resets them with the battle.</summary>
+public sealed class BattleHudManager : BattleComponent
+{
+    private const float NotchOffset = 50;
+
+    public float headOffset = 0.35f;
+    public SceneObject? buffTemplate;
+    public SceneObject? mpEffect;
+    public Vector3 mpEffectOffset;
+    public BattleAssetIdentifyCollection? icons;
+    public CanvasScaler? scaler;
+    public LayoutRect? rect;
+    public List<BattleHud> topHuds = [];
+
+    [NotSaved]
+    public readonly List<BattleHud> huds = [];
+
+    public void RegisterHud(BattleHud hud)
+    {
+        if (!huds.Contains(hud))
+            huds.Add(hud);
+    }
+
+    /// <summary>Moves the HUDs by half the difference between the screen's height and the reference height.</summary>
+    public float MatchingScreen()
+    {
+        if (scaler is null)
+        {
+            Log.Error("BattleHudManager需要绑定 CanvasScaler 组件");
+            return 0;
+        }
+        if (rect is null)
+        {
+            Log.Error("BattleHudManager需要绑定 RectTransform 组件");
+            return 0;
+        }
+        float offset = (rect.Rect.Height - scaler.ReferenceResolution.Y) / 2;
+        foreach (var hud in huds)
+        {
+            float notch = topHuds.Contains(hud) && Screen.SafeArea.Height < Screen.Height ? NotchOffset : 0;
+            hud.Transform.LocalPosition += new Vector3(0, offset + notch, 0);
+        }
+        return offset;
+    }
+
+    public override void InitializeAfterLoad()
+    {
+        foreach (var hud in AllHuds())
+            if (!hud.HasData())
+                hud.Owner.SetActive(false);
+    }
+
+    public override void Reset()
+    {
+        foreach (var hud in AllHuds())
+        {
+            if (hud.HasData())
+                hud.ResetHud();
+            else
+                hud.Owner.SetActive(false);
+        }
+    }
+
+    public override void Clear()
+    {
+        foreach (var hud in AllHuds())
+            hud.Clear();
+    }
+
+    public override void NotifyDead(uint id)
+    {
+        if (player?.GetRole(id)?.node?.Hud is { } hud)
+        {
+            hud.NotifyDead();
+            hud.Owner.SetActive(false);
+        }
+    }
+
+    public override void NotifyRevive(Role role)
+    {
+        if (role.node?.Hud is { } hud && hud.HasData())
+            hud.Owner.SetActive(true);
+    }
+
+    /// <summary>The HUDs of the layout's nodes too, since a hidden HUD never ran its first frame to register.</summary>
+    private IEnumerable<BattleHud> AllHuds() =>
+        huds.Union(hub?.actorManager?.nodeList.Select(node => node?.Hud).OfType<BattleHud>() ?? []);
+}

@@ -1,0 +1,31 @@
+namespace Krin.World;
+
+/// <summary>Once a frame, advances every GPU-animated model of the entity manager in a job.</summary>
+public sealed class GpuAnimatorSystem : SystemBase
+{
+    private const int ModelsPerBatch = 128;
+
+    public GpuAnimatorSystem() => Instacne = this;
+
+    public static GpuAnimatorSystem? Instacne { get; private set; }
+
+    public override JobHandle ScheduleUpdate(JobHandle dependon)
+    {
+        var chunk = GetEntityManager().animationChunk;
+        if (chunk.count == 0)
+            return dependon;
+        var job = new GpuAnimatorSystemJob(chunk, Time.Delta);
+        var handle = Jobs.ScheduleParallel(job, chunk.count, ModelsPerBatch);
+        if (LuaBarrierSystem.Instance is { } barrier)
+            barrier.AddJobHandle(handle);
+        else
+            handle.Complete();
+        return dependon;
+    }
+
+    public override void OnDestroy()
+    {
+        if (Instacne == this)
+            Instacne = null;
+    }
+}

@@ -1,0 +1,134 @@
+namespace DezeveRera.RuvG;
+
+// The registry of the game's managers, keyed by their classes' short names.
+public partial class RuvGame
+{
+    private const string NameFormat = "{0}:{1}";
+
+    public UDictionary<string, IRuvSingleton>? mgrDict;
+    public UDictionary<IRuvSingleton, bool>? initDict;
+    public List<string> mgrNameList = [];
+
+    /// <summary>Makes a manager on a new child of the game, unless one of its class is registered already.</summary>
+    public static T? AddMgr<T>()
+        where T : Component, IRuvSingleton, IRuvAsync, new()
+    {
+        if (Instance is not { } game)
+            return null;
+        var (managers, _) = game.Tables();
+        string key = KeyOf(typeof(T));
+        if (managers.TryGetValue(key, out var known))
+        {
+            game.Say($"mgr exist : {typeof(T)}");
+            return known as T;
+        }
+        game.Say($"add mgr : {typeof(T)}");
+        var manager = new SceneObject(key, game.Transform).AddComponent<T>();
+        game.Enrol(key, manager);
+        manager.Owner.Name = string.Format(NameFormat, game.mgrNameList.Count, key);
+        return manager;
+    }
+
+    /// <summary>Registers a manager that exists already, unless one of its class is registered.</summary>
+    public static T? AddMgr<T>(T tt)
+        where T : Component, IRuvSingleton
+    {
+        if (Instance is not { } game)
+            return null;
+        var (managers, _) = game.Tables();
+        string key = KeyOf(typeof(T));
+        if (managers.TryGetValue(key, out var known))
+        {
+            Log.Warning($"mgr exist : {typeof(T)}");
+            return known as T;
+        }
+        game.Say($"add mgr : {typeof(T)}");
+        game.Enrol(key, tt);
+        tt.Owner.Name = string.Format(NameFormat, game.mgrNameList.Count, key);
+        return tt;
+    }
+
+    /// <summary>Registers an object under the short name of a class; it renames nothing.</summary>
+    public static void AddMgr(Type t, IRuvSingleton obj)
+    {
+        if (Instance is not { } game)
+            return;
+        var (managers, _) = game.Tables();
+        string key = KeyOf(t);
+        if (managers.ContainsKey(key))
+        {
+            game.Say($"mgr exist : {t}");
+            return;
+        }
+        game.Say($"add mgr : {t}");
+        game.Enrol(key, obj);
+    }
+
+    /// <summary>The registered manager of a class; one not yet registered is looked for and registered.</summary>
+    public static T? GetMgr<T>()
+        where T : Component
+    {
+        if (Instance is not { } game)
+            return null;
+        var (managers, _) = game.Tables();
+        if (managers.TryGetValue(KeyOf(typeof(T)), out var known))
+            return known as T;
+        var found = game.options.FindManagersInScene
+            ? Scenes.Find<T>(includeInactive: true)
+            : game.Owner.GetComponentInChildren<T>(includeInactive: true);
+        if (found is IRuvSingleton manager)
+            AddMgr(typeof(T), manager);
+        else if (found is null && game.options.WarnMissingManager)
+            Log.Warning($"mgr not exist : {typeof(T)}");
+        return found;
+    }
+
+    /// <summary>The registered manager under a key, without a search.</summary>
+    public static Component? GetMgrByName(string name) => Instance?.GetMgrByName2(name);
+
+    /// <summary>The manager registered under a key on this game, current or not.</summary>
+    public Component? GetMgrByName2(string name)
+    {
+        var (managers, _) = Tables();
+        var found = managers.GetValueOrDefault(name) as Component;
+        if (found == null && options.WarnMissingManager)
+            Log.Warning($"mgr not exist : {name}");
+        return found == null ? null : found;
+    }
+
+    /// <summary>Forgets the manager and destroys its object. Its start entry stays.</summary>
+    public static bool RemoveMgr<T>()
+        where T : Component
+    {
+        if (Instance is not { } game)
+            return false;
+        var (managers, _) = game.Tables();
+        string key = KeyOf(typeof(T));
+        if (!managers.Remove(key, out var manager))
+            return false;
+        game.mgrNameList.Remove(key);
+        if (manager is Component { Owner: var owner } && owner != null)
+            DestroyRuv(owner);
+        return true;
+    }
+
+    private static string KeyOf(Type type) => type.Name;
+
+    private (UDictionary<string, IRuvSingleton> Managers, UDictionary<IRuvSingleton, bool> Starts) Tables() =>
+        (mgrDict ??= [], initDict ??= []);
+
+    private void Enrol(string key, IRuvSingleton manager)
+    {
+        var (managers, starts) = Tables();
+        if (manager.needAysncInit && manager is IRuvAsync started)
+            starts[manager] = started.isAsyncInited;
+        managers[key] = manager;
+        mgrNameList.Add(key);
+    }
+
+    private void Say(string line)
+    {
+        if (debugMgr)
+            Log.Info(line);
+    }
+}

@@ -1,0 +1,52 @@
+namespace DezeveRera.RuvG;
+
+// The start of the game: the managers that start late report here, and the callbacks that need a started game wait.
+public partial class RuvGame
+{
+    private readonly List<Action> startCallbacks = [];
+    private bool isInited;
+
+    /// <summary>Whether the current game has started. A new launch is a new object, so it starts unstarted.</summary>
+    public static bool IsInited => Instance is { isInited: true };
+
+    /// <summary>Runs the callback once the current game has started: at once if it has.</summary>
+    public static void RegisterOnAsyncInited(Action? a)
+    {
+        if (a is null)
+            return;
+        if (Instance is not { } game)
+        {
+            Log.Warning("There is no game to wait for.");
+            return;
+        }
+        if (game.isInited)
+            a();
+        else
+            game.startCallbacks.Add(a);
+    }
+
+    /// <summary>Marks the current game started and runs the waiting callbacks in the order in which they came.</summary>
+    public static void SetInited()
+    {
+        if (Instance is not { isInited: false } game)
+            return;
+        game.isInited = true;
+        // A callback may queue no more: from here on it would run at once.
+        var waiting = game.startCallbacks.ToArray();
+        game.startCallbacks.Clear();
+        foreach (var callback in waiting)
+            callback();
+    }
+
+    /// <summary>Records the start of a manager that the game waits for; any other is ignored.</summary>
+    public static void SetInitBool(IRuvSingleton m, bool b)
+    {
+        if (Instance is not { } game)
+            return;
+        var (_, starts) = game.Tables();
+        if (starts.ContainsKey(m))
+            starts[m] = b;
+    }
+
+    public static bool IsAllAysncInited() => Instance is not { } game || game.Tables().Starts.Values.All(done => done);
+}

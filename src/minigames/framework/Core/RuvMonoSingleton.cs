@@ -1,0 +1,93 @@
+namespace DezeveRera.RuvG;
+
+/// <summary>The one class under which a game's entry finds all its managers.</summary>
+public abstract class RuvMonoSingleton : RuvMono;
+
+/// <summary>
+/// The base of a game's managers: a start flag with callbacks that wait for it, the report of that start to the game,
+/// and the departure from the bus when destroyed. What the class keeps for all its instances, it keeps for each game.
+/// </summary>
+[ScrptsOrder(EScriptsOrder.MonoSingleton)]
+public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSingleton
+    where T : RuvMonoSingleton<T>
+{
+    private static readonly SingletonSlot WithoutGame = new();
+
+    public List<EngineObject> refers = [];
+    private Action? onAsyncInited;
+
+    public virtual bool isAsyncInited { get; set; }
+
+    public virtual bool needAysncInit => false;
+
+    /// <summary>
+    /// The current game's instance of T: the first on the game's own object, else one made on an object of its own
+    /// that outlives scene loads. None once a T of that game has been destroyed.
+    /// </summary>
+    protected static T? _Instance
+    {
+        get
+        {
+            var game = RuvGame.Instance;
+            var slot = game?.SlotOf(typeof(T)) ?? WithoutGame;
+            if (slot.applicationIsQuitting)
+                return null;
+            lock (slot.@lock)
+            {
+                if (slot.instance == null)
+                    slot.instance = game?.Owner.GetComponent<T>() ?? Make();
+                return (T)slot.instance;
+            }
+        }
+    }
+
+    public virtual void SetAysncInitBool(bool bo)
+    {
+        isAsyncInited = bo;
+        if (needAysncInit && RuvGame.Instance != null)
+            RuvGame.SetInitBool(this, bo);
+        if (bo)
+            RunWaiting();
+    }
+
+    /// <summary>Queues the callback; a manager that starts at once, or has started, runs the queue now.</summary>
+    public virtual void RegisterOnAsyncInited(Action a)
+    {
+        onAsyncInited += a;
+        if (!needAysncInit || isAsyncInited)
+            RunWaiting();
+    }
+
+    public new void SyncName() => Owner.Name = typeof(T).Name;
+
+    protected override void OnDestroy()
+    {
+        if (RuvGame.GetMgr<DelegateMgr>() is { } bus)
+            bus.UnSubAll(this);
+        Slot().applicationIsQuitting = true;
+    }
+
+    protected override void OnAppQuit()
+    {
+        var slot = Slot();
+        (slot.instance, slot.@lock, slot.applicationIsQuitting) = (null, new object(), false);
+    }
+
+    /// <summary>The state of T in the game that this manager belongs to.</summary>
+    private SingletonSlot Slot() =>
+        (Owner.GetComponentInParent<RuvGame>() ?? RuvGame.Instance)?.SlotOf(typeof(T)) ?? WithoutGame;
+
+    private void RunWaiting()
+    {
+        // A failing callback stops the queue, which then stays as it was.
+        onAsyncInited?.Invoke();
+        onAsyncInited = null;
+    }
+
+    private static T Make()
+    {
+        var made = (T)new SceneObject($"(singleton) {typeof(T).FullName}").AddComponent(typeof(T));
+        made.Owner.KeepAcrossScenes();
+        return made;
+    }
+}

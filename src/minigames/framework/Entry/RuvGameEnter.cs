@@ -1,0 +1,44 @@
+namespace DezeveRera.RuvG;
+
+/// <summary>
+/// A framework game as the host opens it: the entry loads the game's template, makes its tree, hands it the level
+/// and the result actions, and reports what the game's flow reports. The tree then starts itself.
+/// </summary>
+public abstract class RuvGameEnter<TSelf> : MiniGameEntry<TSelf>
+    where TSelf : RuvGameEnter<TSelf>, new()
+{
+    /// <summary>The running game, once its tree exists.</summary>
+    public RuvGame? Game { get; private set; }
+
+    /// <summary>Where the host's loader finds the game's template.</summary>
+    protected abstract string TemplatePath { get; }
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen() =>
+        Load<Template>(
+            TemplatePath,
+            template =>
+            {
+                if (SpawnRoot(template).GetComponent<RuvGame>() is not { } game)
+                {
+                    GiveUp($"'{TemplatePath}' is not a framework game");
+                    return;
+                }
+                Game = game;
+                game.levelIndex = LevelId;
+                game.onWin += Finish;
+                game.onFail += Lose;
+                game.onLuaStatePlaying += BeginPlay;
+            }
+        );
+
+    /// <summary>The host's order to lose also ends the run that is under way.</summary>
+    protected override void OnVerdict(bool won)
+    {
+        if (!won && Game is { running: true } game)
+            game.ForceLose();
+    }
+
+    protected override void OnClose() => Game = null;
+}

@@ -1,0 +1,98 @@
+namespace IxShadowTrick;
+
+/// <summary>Templates by their names.</summary>
+public sealed class PrefabsTool
+{
+    public Dictionary<string, SceneObject> prefabs = new(StringComparer.Ordinal);
+
+    /// <summary>A second template of a name replaces the first, and says so.</summary>
+    public void AddPrefab(SceneObject prefab)
+    {
+        if (prefabs.ContainsKey(prefab.Name))
+            Log.Error("放入的预制体的名字必须不同,重名预制体名为：" + prefab.Name);
+        prefabs[prefab.Name] = prefab;
+    }
+
+    public SceneObject? GetPrefab(string name)
+    {
+        if (prefabs.TryGetValue(name, out var prefab))
+            return prefab;
+        Log.Error("没有这个名字的预制体==>" + name);
+        return null;
+    }
+}
+
+/// <summary>The templates that a loaded template carries for the registry.</summary>
+public sealed class PrefabsToolMono : Component
+{
+    public List<SceneObject> prefabs = [];
+}
+
+/// <summary>Instances of one template under the pool's object; the oldest free one goes out first.</summary>
+public sealed class GlimmetObjectPool : Component
+{
+    public string key = "";
+    public SceneObject? Object;
+
+    [NotSaved]
+    public List<SceneObject> notInUseObjects = [];
+
+    [NotSaved]
+    public List<SceneObject> inUseObjects = [];
+
+    public void InstantiateObject()
+    {
+        var made = Object!.Instantiate(Transform);
+        notInUseObjects.Add(made);
+        made.SetActive(false);
+    }
+
+    public SceneObject Spawn()
+    {
+        if (notInUseObjects.Count == 0)
+            InstantiateObject();
+        var taken = notInUseObjects[0];
+        notInUseObjects.RemoveAt(0);
+        inUseObjects.Add(taken);
+        taken.SetActive(true);
+        return taken;
+    }
+
+    /// <summary>Hides the object under the pool; only one that the pool handed out becomes free again.</summary>
+    public void DeSpawn(SceneObject target)
+    {
+        if (inUseObjects.Remove(target))
+            notInUseObjects.Add(target);
+        target.Transform.SetParent(Transform);
+        target.SetActive(false);
+    }
+}
+
+/// <summary>The game's pools by key.</summary>
+public sealed class ObjectPoolManager : GlimmetMonoSingleton<ObjectPoolManager>
+{
+    public Dictionary<string, GlimmetObjectPool> allPool = [];
+
+    /// <exception cref="ArgumentException">A pool of that key exists.</exception>
+    public void AddOnePool(string key, SceneObject prefab)
+    {
+        var pool = new SceneObject(key, Transform).AddComponent(new GlimmetObjectPool { key = key, Object = prefab });
+        allPool.Add(key, pool);
+    }
+
+    public void SetPoolObjectQuantity(string key, int count)
+    {
+        for (int i = 0; i < count; i++)
+            allPool[key].InstantiateObject();
+    }
+
+    public SceneObject Spawn(string key) => allPool[key].Spawn();
+
+    public void DeSpawn(string key, SceneObject target) => allPool[key].DeSpawn(target);
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var pool in Owner.GetComponentsInChildren<GlimmetObjectPool>(includeInactive: true))
+            allPool[pool.key] = pool;
+    }
+}

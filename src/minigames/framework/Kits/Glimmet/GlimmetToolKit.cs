@@ -1,0 +1,66 @@
+namespace IxShadowTrick;
+
+/// <summary>Lookups on the current level, UI hit tests, conversions between world, screen and canvas, and the screen's shape.</summary>
+public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
+{
+    public enum DeviceDPIType
+    {
+        iPad = 0,
+        Normal = 1,
+        AndroidNarrow = 2,
+        iPhoneX = 3,
+        SuperNarrow = 4,
+    }
+
+    /// <summary>The component on the level of the game that is open.</summary>
+    public T? GetCurrentLevel<T>()
+        where T : Component
+    {
+        if (xq.MiniGameEntry.Current?.gameObj is not { } level || level == null)
+            return null;
+        if (level.GetComponent<T>() is { } found)
+            return found;
+        Log.Error("关卡预制体上没有组件-->" + typeof(T).FullName);
+        return null;
+    }
+
+    public bool IsOnUI() => IsOnUI(Input.GetTouch(0).Position);
+
+    public bool IsOnUI(Vector2 position) => IsOnUI(position, out _);
+
+    public bool IsOnUI(Vector2 position, out PointerHit[] hits)
+    {
+        hits = [.. EventSystem.RaycastAll(position)];
+        return hits.Length > 0;
+    }
+
+    /// <summary>A point behind the camera comes out mirrored.</summary>
+    public Vector2 WorldToScreenPosition(Vector3 position, Camera worldCamera)
+    {
+        var point = worldCamera.WorldToScreenPoint(position);
+        return point.Z < 0 ? new Vector2(-point.X, -point.Y) : new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>The point in the canvas's own space, inside it or not.</summary>
+    public Vector2 ScreenToGuiPosition(Vector2 screenPoint, LayoutRect canvas, Camera? uiCamera)
+    {
+        canvas.TryScreenToLocal(screenPoint, uiCamera, out var local);
+        return local;
+    }
+
+    public Vector2 WorldToGUIPosition(Vector3 position, Camera worldCamera, Camera? uiCamera, LayoutRect canvas) =>
+        ScreenToGuiPosition(WorldToScreenPosition(position, worldCamera), canvas, uiCamera);
+
+    public DeviceDPIType CurrentDeviceDpi => ShapeOf(Screen.Width, Screen.Height);
+
+    internal static DeviceDPIType ShapeOf(int width, int height) =>
+        ((float)height / width) switch
+        {
+            > 1.3f and < 1.4f => DeviceDPIType.iPad,
+            > 1.7f and < 1.8f => DeviceDPIType.Normal,
+            > 1.8f and < 2.1f => DeviceDPIType.AndroidNarrow,
+            > 2.1f and < 2.2f => DeviceDPIType.iPhoneX,
+            > 2.2f => DeviceDPIType.SuperNarrow,
+            _ => DeviceDPIType.Normal,
+        };
+}

@@ -1,0 +1,80 @@
+namespace VirOzurur;
+
+/// <summary>Marks the kit's pools.</summary>
+public interface IObjectPool;
+
+/// <summary>Objects waiting for reuse, oldest first; objects are not reset, and one given back twice comes out twice.</summary>
+public class ObjectPool<T> : IObjectPool
+{
+    protected readonly Queue<T> m_UnusedObjects = new();
+
+    public ObjectPool(Func<T> func, int initPoolSize = 0)
+    {
+        Func = func;
+        Init(initPoolSize);
+    }
+
+    public Func<T> Func { get; }
+
+    public int Count => m_UnusedObjects.Count;
+
+    public virtual void Init(int initPoolSize)
+    {
+        for (int i = 0; i < initPoolSize; i++)
+            m_UnusedObjects.Enqueue(Func());
+    }
+
+    public virtual T Alloc() => m_UnusedObjects.TryDequeue(out var item) ? item : Func();
+
+    public virtual void Recycle(T t)
+    {
+        if (t is not null)
+            m_UnusedObjects.Enqueue(t);
+    }
+}
+
+/// <summary>The process's lists of one element type; a list comes back empty.</summary>
+public static class ListPoolStatic<T>
+{
+    private static readonly ObjectPool<List<T>> Pool = new(() => []);
+
+    public static List<T> Get() => Pool.Alloc();
+
+    public static void Recycle(List<T>? list)
+    {
+        list?.Clear();
+        if (list is not null)
+            Pool.Recycle(list);
+    }
+}
+
+/// <summary>The process's maps of one key and value type; a map comes back empty.</summary>
+public static class DictionaryPoolStatic<TKey, TValue>
+    where TKey : notnull
+{
+    private static readonly ObjectPool<Dictionary<TKey, TValue>> Pool = new(() => []);
+
+    public static Dictionary<TKey, TValue> Get() => Pool.Alloc();
+
+    public static void Recycle(Dictionary<TKey, TValue>? map)
+    {
+        map?.Clear();
+        if (map is not null)
+            Pool.Recycle(map);
+    }
+}
+
+/// <summary>The process's plain objects of one type, given back as they are.</summary>
+public static class ObjectPoolStatic<T>
+    where T : class, new()
+{
+    private static readonly ObjectPool<T> Pool = new(() => new T());
+
+    public static T Get() => Pool.Alloc();
+
+    public static void Recycle(T? item)
+    {
+        if (item is not null)
+            Pool.Recycle(item);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Reflection;
+using System.Text;
+
+namespace DezeveRera.Kits;
+
+// Cells of a line, and the writing of records.
+public static partial class CsvUtil
+{
+    private const char Quote = '"';
+    private const char Comma = ',';
+
+    /// <summary>
+    /// The cells of a line, one at a time: a quoted cell may hold commas and keeps its inner quote pairs as they are;
+    /// a trailing comma adds no empty cell.
+    /// </summary>
+    public static IEnumerable<string> EnumerateCsvLine(string line)
+    {
+        int at = 0;
+        while (at < line.Length)
+        {
+            if (line[at] == Comma)
+            {
+                at++;
+                yield return "";
+                continue;
+            }
+            int end = QuotedEnd(line, at);
+            string cell;
+            if (end > 0)
+                (cell, at) = (line[(at + 1)..end], end + 1);
+            else
+            {
+                end = at;
+                while (end < line.Length && line[end] is not (Comma or '\r' or '\n'))
+                    end++;
+                if (end == at)
+                    yield break;
+                (cell, at) = (line[at..end], end);
+            }
+            if (at < line.Length && line[at] == Comma)
+                at++;
+            yield return cell;
+        }
+    }
+
+    public static void SaveObjects<T>(IEnumerable<T> objs, string fileName)
+    {
+        using var writer = new StreamWriter(
+            fileName,
+            append: false,
+            new UTF8Encoding(encoderShouldEmitUTF8Identifier: true)
+        );
+        SaveObjects(objs, writer);
+    }
+
+    public static void SaveObjects<T>(IEnumerable<T> objs, TextWriter writer)
+    {
+        var fields = Written<T>();
+        WriteHeader(fields, writer);
+        bool first = true;
+        foreach (var record in objs)
+        {
+            if (!first)
+                writer.WriteLine();
+            first = false;
+            WriteObjectToLine(record!, fields, writer);
+        }
+    }
+
+    public static void SaveObject<T>(T obj, string fileName)
+    {
+        using var writer = new StreamWriter(
+            fileName,
+            append: false,
+            new UTF8Encoding(encoderShouldEmitUTF8Identifier: true)
+        );
+        SaveObject(obj, writer);
+    }
+
+    public static void SaveObject<T>(T obj, TextWriter writer) =>
+        writer.Write(
+            string.Join(writer.NewLine, Written<T>().Select(field => $"{field.Name},{Value(field.GetValue(obj))}"))
+        );
+
+    public static void WriteHeader(FieldInfo[] fields, TextWriter writer) =>
+        writer.WriteLine(string.Join(Comma, fields.Select(field => field.Name)));
+
+    public static void WriteObjectToLine(object record, FieldInfo[] fields, TextWriter writer) =>
+        writer.Write(string.Join(Comma, fields.Select(field => Value(field.GetValue(record)))));
+
+    /// <summary>The index of the quote that closes a quoted cell at <paramref name="at"/>; 0 when there is none.</summary>
+    private static int QuotedEnd(string line, int at)
+    {
+        if (line[at] != Quote)
+            return 0;
+        int i = at + 1;
+        while (i < line.Length)
+        {
+            if (line[i] != Quote)
+                i++;
+            else if (i + 1 < line.Length && line[i + 1] == Quote)
+                i += 2;
+            else
+                return i > at + 1 ? i : 0;
+        }
+        return 0;
+    }
+
+    private static FieldInfo[] Written<T>() =>
+        [
+            .. typeof(T)
+                .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
+                .OrderBy(field => field.MetadataToken),
+        ];
+
+    private static string Value(object? value)
+    {
+        string text = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        return text.IndexOfAny(quotedChars) >= 0 ? $"{Quote}{text}{Quote}" : text;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Runtime.CompilerServices;
+using xq;
+
+namespace DezeveRera.Kits;
+
+/// <summary>
+/// The kit's event bus: events by name with listeners without arguments, data beside them under the same names,
+/// listeners bound to objects that an emission can pick by name, tag or layer, pauses and delays. Its tables belong
+/// to the game that is open, so games that carry the kit do not hear each other.
+/// </summary>
+public static partial class EventManager
+{
+    private const string Extra = "_EXTRA";
+    private static readonly ConditionalWeakTable<object, Tables> ByGame = [];
+    private static readonly object WithoutGame = new();
+
+    /// <summary>The tables of one game.</summary>
+    private sealed class Tables
+    {
+        public readonly Dictionary<string, EventList> eventDictionary = [];
+        public readonly Dictionary<string, object?> sender = [];
+        public readonly Dictionary<string, bool> paused = [];
+        public readonly Dictionary<string, object?> storage = [];
+        public readonly Dictionary<string, object[]> storage2 = [];
+        public readonly Dictionary<string, DataGroup[]> storage3 = [];
+        public readonly Dictionary<string, Action> callBacks = [];
+    }
+
+    private static Tables Current => ByGame.GetValue(MiniGameEntry.Current ?? WithoutGame, static _ => new Tables());
+
+    public static void StartListening(string eventName, Action callBack, string callBackID)
+    {
+        var tables = Current;
+        if (tables.eventDictionary.TryGetValue(eventName, out var known))
+            known.AddListener(callBack);
+        else
+        {
+            var made = new EventList();
+            made.AddListener(callBack);
+            tables.eventDictionary[eventName] = made;
+            tables.paused[eventName] = false;
+        }
+        if (callBackID.Length > 0)
+            Remember(IdKey(eventName, callBackID), callBack);
+    }
+
+    /// <summary>Also listens under the target's own name, for emissions that pick targets.</summary>
+    public static void StartListening(string eventName, EngineObject? target, Action callBack, string callBackID)
+    {
+        if (target is not SceneObject bound)
+        {
+            Log.Error($"{target} is not a valid scene object to listen on.");
+            return;
+        }
+        StartListening(eventName, callBack, "");
+        if (callBackID.Length > 0)
+            Remember(IdKey(eventName, callBackID), callBack);
+        StartListening(Decorated(eventName, bound), callBack, "");
+        if (callBackID.Length > 0)
+            Remember(IdKey(eventName, callBackID) + Extra, callBack);
+    }
+
+    public static void StopListening(string eventName, string callBackID)
+    {
+        var tables = Current;
+        if (callBackID.Length == 0 || !tables.eventDictionary.TryGetValue(eventName, out var known))
+            return;
+        foreach (string key in new[] { IdKey(eventName, callBackID), IdKey(eventName, callBackID) + Extra })
+            if (tables.callBacks.TryGetValue(key, out var callBack))
+                known.RemoveListener(callBack);
+    }
+
+    public static void StopListening(string eventName, Action callBack)
+    {
+        if (Current.eventDictionary.TryGetValue(eventName, out var known))
+            known.RemoveListener(callBack);
+    }
+
+    public static void StopAll()
+    {
+        foreach (var known in Current.eventDictionary.Values)
+            known.RemoveAllListeners();
+        Current.eventDictionary.Clear();
+    }
+
+    public static bool IsListening() => Current.eventDictionary.Count > 0;
+
+    public static bool EventExists(string eventName) => Current.eventDictionary.ContainsKey(eventName);
+
+    /// <summary>A name that was never registered counts as paused.</summary>
+    public static bool isPaused(string eventName) => Current.paused.GetValueOrDefault(eventName, true);
+
+    public static void PauseListening() => SetAllPaused(true);
+
+    public static void RestartListening() => SetAllPaused(false);
+
+    public static void PauseListening(string eventName) => SetPaused(eventName, true);
+
+    public static void RestartListening(string eventName) => SetPaused(eventName, false);
+
+    private static void SetAllPaused(bool paused)
+    {
+        foreach (string name in Current.paused.Keys.ToList())
+            Current.paused[name] = paused;
+    }
+
+    private static void SetPaused(string eventName, bool paused)
+    {
+        if (Current.paused.ContainsKey(eventName))
+            Current.paused[eventName] = paused;
+    }
+
+    /// <summary>An id may be used again: the later listener takes its place.</summary>
+    private static void Remember(string key, Action callBack) => Current.callBacks[key] = callBack;
+
+    private static string IdKey(string eventName, string id) => $"{eventName}_{id}";
+
+    private static string Decorated(string eventName, SceneObject target) =>
+        $"{eventName}__##name##{target.Name}##__##tag##{target.Tag}##__##layer##{target.Layer}##";
+}

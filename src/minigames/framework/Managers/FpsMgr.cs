@@ -1,0 +1,74 @@
+namespace DezeveRera.RuvG;
+
+/// <summary>
+/// Measures the frame rate once a second, keeps ten minutes of samples, and at quit stores the run's average under
+/// "ruvgame_Fps" when the run took more than half a minute of samples.
+/// </summary>
+[ScrptsOrder(EScriptsOrder.MonoSingleton)]
+public sealed class FpsMgr : RuvMonoSingleton<FpsMgr>
+{
+    public const string AverageKey = "ruvgame_Fps";
+    private const int MaxSamples = 600;
+    private const int MinSamples = 30;
+    private const int LowestTarget = 30;
+    private const float LabelShare = 0.045f;
+    private static readonly Color LabelColour = new(0.29f, 1f, 0.32f, 1f);
+
+    public float timeDelta;
+    public float frameDelta;
+    public int setFPsCounter;
+    public int tarFps;
+    public bool showFps;
+    public int fps;
+    public LinkedList<int> fpsList = [];
+
+    /// <summary>-1 until more than half a minute of samples exist.</summary>
+    public int averageFpsSinceStart => fpsList.Count <= MinSamples ? -1 : (int)Math.Floor(fpsList.Average());
+
+    public int lastFps(int count, int defaultV) =>
+        count >= fpsList.Count ? defaultV : (int)Math.Floor(fpsList.Reverse().Take(count).Average());
+
+    protected override void OnCreate()
+    {
+        fpsList = [];
+        if (tarFps >= LowestTarget)
+            Application.TargetFrameRate = tarFps;
+        StartRoutine(Sample());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!showFps)
+            return;
+        var area = new Rect(0.8f * Screen.Width, 0f, 0.05f * Screen.Width, 0.05f * Screen.Height);
+        ImmediateUI.Label(area, $"FPS: {fps}", (int)(Screen.Width * LabelShare), LabelColour);
+    }
+
+    protected override void OnAppQuit()
+    {
+        base.OnAppQuit();
+        if (fpsList.Count <= MinSamples)
+            return;
+        Preferences.SetInt(AverageKey, averageFpsSinceStart);
+        fpsList.Clear();
+        Preferences.Save();
+    }
+
+    private IEnumerator Sample()
+    {
+        while (true)
+        {
+            int frame = Time.Frame;
+            float real = Time.RealElapsed;
+            yield return Wait.Seconds(1f);
+            timeDelta = Time.RealElapsed - real;
+            frameDelta = Time.Frame - frame;
+            fps = (int)Math.Floor(frameDelta / timeDelta);
+            if (fpsList.Count > MaxSamples)
+                fpsList.RemoveFirst();
+            fpsList.AddLast(fps);
+            if (++setFPsCounter > 5)
+                setFPsCounter = 0;
+        }
+    }
+}

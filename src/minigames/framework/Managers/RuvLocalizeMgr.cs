@@ -1,0 +1,150 @@
+namespace DezeveRera.RuvG;
+
+/// <summary>
+/// Loads the game's language table, chooses the current language and answers the text of a key. Labels follow it
+/// through <see cref="onLanguageCsvLoaded"/>, which runs after each load and each switch of language.
+/// </summary>
+[ScrptsOrder(EScriptsOrder.Init, -3)]
+public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
+{
+    public const string Chinese = "CN";
+    public const string English = "EN";
+    private const string Missing = "Error";
+
+    public UDictionary<string, UDictionary<string, string>>? languageDic;
+    public RuvReferObject LanguageCsv = new();
+    public Action? onLanguageCsvLoaded;
+    public Dictionary<string, string>? currentLanguageDic;
+    public bool fromLua;
+
+    private LanguageDialect Dialect =>
+        (Owner.GetComponentInParent<RuvGame>()?.options ?? RuvGame.Options).LanguageDialect;
+
+    public string GetTranslate(string key)
+    {
+        if (currentLanguageDic is null)
+        {
+            Log.Error("current dic is null :");
+            return Missing;
+        }
+        if (currentLanguageDic.TryGetValue(key, out var text))
+            return text;
+        Log.Error($"get not exist key :{key}");
+        return Missing;
+    }
+
+    public void ChangeLanguage(string code)
+    {
+        if (string.IsNullOrEmpty(code) || languageDic?.GetValueOrDefault(code) is not { } texts)
+            return;
+        currentLanguageDic = texts;
+        if (RuvGame.Instance is { } game)
+            game.Language = code;
+        onLanguageCsvLoaded?.Invoke();
+    }
+
+    /// <summary>The host scripts' start: the table's first language becomes current, as a copy.</summary>
+    public void InitFromLua()
+    {
+        Log.Info(" self.csLocalizeMgr:InitFromLua()");
+        fromLua = true;
+        languageDic = [];
+        string first = Load(takeFirst: true);
+        currentLanguageDic = languageDic.GetValueOrDefault(first) is { } texts ? new(texts) : null;
+    }
+
+    public void RewriteFromLua(string key, string text)
+    {
+        if (currentLanguageDic?.ContainsKey(key) == true)
+            currentLanguageDic[key] = text;
+        else
+            Log.Error($"no such key to rewrite : {key}");
+    }
+
+    public void AddLanguage(string code)
+    {
+        if (languageDic is null)
+            Log.Error("dic not exist!!");
+        else if (!languageDic.TryAdd(code, []))
+            Log.Error($"add exist language to dic：{code}");
+    }
+
+    /// <summary>The i-th language takes the i-th text; a key that a language has already keeps its first text.</summary>
+    public void AddTextToDic(string key, List<string> texts)
+    {
+        if (languageDic is null)
+        {
+            Log.Error("dic not exist!!");
+            return;
+        }
+        int added = 0;
+        foreach (var ((code, known), text) in languageDic.Zip(texts))
+        {
+            if (known.TryAdd(key, text))
+                added++;
+            else
+                Log.Warning($"{code} language exist key :{key}");
+        }
+        if (added < texts.Count)
+            Log.Warning("csv数据与字典不匹配,语言数据数量大于字典数量");
+    }
+
+    public LanguageTable ConvertCSVtoDataTable(string text) => LanguageTable.Parse(text);
+
+    public void ClearTex(ref string cell) => cell = LanguageTable.Clean(cell, Dialect);
+
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(StartWithGame);
+
+    private void StartWithGame()
+    {
+        if (!fromLua)
+        {
+            languageDic = [];
+            Load(takeFirst: false);
+            var game = RuvGame.Instance;
+            if (game is not null && string.IsNullOrEmpty(game.Language))
+                game.Language = SystemLanguage(Dialect);
+            currentLanguageDic = game is null ? null : languageDic.GetValueOrDefault(game.Language);
+            onLanguageCsvLoaded?.Invoke();
+        }
+        SetAysncInitBool(true);
+    }
+
+    /// <summary>Loads the referenced table; answers the first language when asked to.</summary>
+    private string Load(bool takeFirst)
+    {
+        string first = "";
+        LanguageCsv.InitRefer(asset =>
+        {
+            if (asset is not TextAsset csv)
+                return;
+            var table = LanguageTable.Parse(csv.Text);
+            foreach (string cell in table.Header.Skip(1))
+            {
+                string code = LanguageTable.Clean(cell, Dialect);
+                if (takeFirst && first.Length == 0)
+                    first = code;
+                AddLanguage(code);
+            }
+            foreach (var row in table.Rows)
+                AddTextToDic(row[0], [.. row.Skip(1).Select(cell => LanguageTable.Clean(cell, Dialect))]);
+        });
+        return first;
+    }
+
+    /// <summary>The framework gives Chinese only to a Chinese system; its sample copy gives English only to an English one.</summary>
+    public static string SystemLanguage(LanguageDialect dialect)
+    {
+        string tag = Application.Language;
+        return dialect == LanguageDialect.Framework
+            ? (IsSimplifiedChinese(tag) ? Chinese : English)
+            : (tag.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? English : Chinese);
+    }
+
+    /// <summary>Chinese as a whole, or in simplified script; the traditional script and its regions are not.</summary>
+    private static bool IsSimplifiedChinese(string tag) =>
+        tag.Equals("zh", StringComparison.OrdinalIgnoreCase)
+        || tag.StartsWith("zh-CN", StringComparison.OrdinalIgnoreCase)
+        || tag.StartsWith("zh-SG", StringComparison.OrdinalIgnoreCase)
+        || tag.StartsWith("zh-Hans", StringComparison.OrdinalIgnoreCase);
+}

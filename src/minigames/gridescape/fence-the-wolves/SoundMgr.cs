@@ -1,0 +1,46 @@
+using System.Collections;
+
+namespace ZuriredOdarir;
+
+/// <summary>The board's sounds, at the game's effect volume.</summary>
+public sealed class SoundMgr : Component
+{
+    public SoundClip? gameSuccess;
+    public SoundClip? gameFail;
+    public SoundClip? woodDown;
+    public SoundClip? woodUp;
+
+    public static SoundMgr? Instance { get; private set; }
+
+    public void PlayWoodDown() => Play(woodDown);
+
+    public void PlayWoodUp() => Play(woodUp);
+
+    public void PlayGameSuccessEvent(Action? callback) => PlayThen(gameSuccess, callback);
+
+    public void PlayGameFailEvent(Action? callback) => PlayThen(gameFail, callback);
+
+    protected override void OnCreate() => Instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void Play(SoundClip? clip) =>
+        GetComponent<SoundSource>()?.PlayOneShot(clip, ZuriredOdarirEnter.effectVolume);
+
+    private void PlayThen(SoundClip? clip, Action? callback)
+    {
+        Play(clip);
+        StartRoutine(AfterClip(clip?.Length ?? 0, callback));
+    }
+
+    private static IEnumerator AfterClip(float seconds, Action? callback)
+    {
+        yield return Wait.Seconds(seconds);
+        Log.Info("声音播放完毕，继续向下执行");
+        callback?.Invoke();
+    }
+}

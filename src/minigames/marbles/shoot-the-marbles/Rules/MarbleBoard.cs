@@ -1,0 +1,181 @@
+namespace Krin.MiniGames.Marbles;
+
+/// <summary>
+/// A level in play: its chains, the shooter with the ball it holds and the next one, and the balls in flight. The
+/// level is won when every track is cleared, and lost when so many balls have fallen into the holes.
+/// </summary>
+public sealed class MarbleBoard
+{
+    public const int FallsToLose = 5;
+    public const float ShotSpeed = 15f;
+    public const int MaxShotsInFlight = 2;
+
+    /// <summary>How long the shooter takes to load its next ball.</summary>
+    public const float ReloadSeconds = 0.3f;
+
+    /// <summary>Half the board's width and height, in units; a shot that leaves it is gone.</summary>
+    public static readonly Vector2 HalfSize = new(3.6f, 6.4f);
+
+    // How far from the shooter a shot starts: out of its mouth.
+    private const float MuzzleLength = 0.55f;
+
+    private readonly List<MarbleChain> chains = [];
+    private readonly List<Shot> shots = [];
+    private readonly HashSet<MarbleChain> cleared = [];
+    private readonly RandomStream random;
+    private int lastId;
+    private float reloading;
+
+    public MarbleBoard(LevelData level, RandomStream random)
+    {
+        this.random = random;
+        Shooter = level.ShooterPosition;
+        var colours = new RandomStream(level.Seed);
+        foreach (var track in level.Tracks)
+        {
+            var chain = new MarbleChain(track, level.Speed, ChainColours(level, colours), () => ++lastId);
+            chain.Matched += (run, combo) => OnMatched(chain, run, combo);
+            chain.Fell += marble => OnFell(chain, marble);
+            chains.Add(chain);
+        }
+        Loaded = PickColour();
+        Next = PickColour();
+    }
+
+    public Vector2 Shooter { get; }
+    public IReadOnlyList<MarbleChain> Chains => chains;
+    public IReadOnlyList<Shot> Shots => shots;
+    public int Loaded { get; private set; }
+    public int Next { get; private set; }
+    public int Fallen { get; private set; }
+    public int Score { get; private set; }
+
+    /// <summary>Where the shooter points, as a unit vector.</summary>
+    public Vector2 Aim { get; private set; } = Vector2.UnitY;
+
+    public bool IsWon => cleared.Count == chains.Count;
+    public bool IsLost => Fallen >= FallsToLose;
+    public bool IsOver => IsWon || IsLost;
+    public bool IsLoaded => reloading <= 0;
+
+    public event Action<MarbleChain, IReadOnlyList<Marble>, int>? Matched;
+    public event Action<MarbleChain, Marble>? Fell;
+    public event Action<MarbleChain, Marble>? Inserted;
+    public event Action<MarbleChain>? TrackCleared;
+    public event Action<Shot>? Fired;
+
+    public void AimAt(Vector2 target)
+    {
+        var way = target - Shooter;
+        if (way.LengthSquared() > 1e-6f)
+            Aim = Vector2.Normalize(way);
+    }
+
+    /// <returns>Whether a ball left the shooter.</returns>
+    public bool FireAt(Vector2 target)
+    {
+        AimAt(target);
+        if (IsOver || !IsLoaded || shots.Count >= MaxShotsInFlight)
+            return false;
+        reloading = ReloadSeconds;
+        var shot = new Shot(++lastId, Loaded, Shooter + Aim * MuzzleLength, Aim * ShotSpeed);
+        shots.Add(shot);
+        (Loaded, Next) = (Next, PickColour());
+        Fired?.Invoke(shot);
+        return true;
+    }
+
+    public void Swap() => (Loaded, Next) = (Next, Loaded);
+
+    public void Step(float elapsed)
+    {
+        if (IsOver)
+            return;
+        reloading -= elapsed;
+        foreach (var shot in shots.ToList())
+            Fly(shot, elapsed);
+        foreach (var chain in chains)
+            chain.Step(elapsed);
+        KeepShooterColoursInPlay();
+    }
+
+    private void Fly(Shot shot, float elapsed)
+    {
+        shot.Position += shot.Velocity * elapsed;
+        if (Hit(shot.Position) is var (chain, marble))
+        {
+            shots.Remove(shot);
+            var inserted = chain.Insert(marble, shot.Position, shot.Colour, shot.Id);
+            Inserted?.Invoke(chain, inserted);
+            CountCleared(chain);
+        }
+        else if (Math.Abs(shot.Position.X) > HalfSize.X + 1 || Math.Abs(shot.Position.Y) > HalfSize.Y + 1)
+            shots.Remove(shot);
+    }
+
+    private (MarbleChain Chain, Marble Marble)? Hit(Vector2 point)
+    {
+        (MarbleChain, Marble)? nearest = null;
+        float best = MarbleChain.Diameter;
+        foreach (var chain in chains)
+        foreach (var marble in chain.Balls.Where(MarbleChain.IsOnTrack))
+        {
+            float distance = Vector2.Distance(chain.PositionOf(marble), point);
+            if (distance < best)
+                (best, nearest) = (distance, (chain, marble));
+        }
+        return nearest;
+    }
+
+    private void OnMatched(MarbleChain chain, IReadOnlyList<Marble> run, int combo)
+    {
+        Score += run.Count * 10 * combo;
+        Matched?.Invoke(chain, run, combo);
+        CountCleared(chain);
+    }
+
+    private void OnFell(MarbleChain chain, Marble marble)
+    {
+        Fallen++;
+        Fell?.Invoke(chain, marble);
+        CountCleared(chain);
+    }
+
+    private void CountCleared(MarbleChain chain)
+    {
+        if (chain.IsCleared && cleared.Add(chain))
+            TrackCleared?.Invoke(chain);
+    }
+
+    private int[] ColoursInPlay => [.. chains.SelectMany(chain => chain.Colours).Distinct().Order()];
+
+    private int PickColour()
+    {
+        var inPlay = ColoursInPlay;
+        return inPlay.Length == 0 ? 0 : inPlay[random.Range(0, inPlay.Length)];
+    }
+
+    private void KeepShooterColoursInPlay()
+    {
+        var inPlay = ColoursInPlay;
+        if (inPlay.Length == 0)
+            return;
+        if (!inPlay.Contains(Loaded))
+            Loaded = PickColour();
+        if (!inPlay.Contains(Next))
+            Next = PickColour();
+    }
+
+    /// <summary>Runs of one colour, some of them long, so that a chain has places to aim for.</summary>
+    private static IEnumerable<int> ChainColours(LevelData level, RandomStream colours)
+    {
+        const float KeepColourChance = 0.42f;
+        int colour = colours.Range(0, level.Colours);
+        for (int i = 0; i < level.BallsPerPath; i++)
+        {
+            if (i > 0 && colours.Value >= KeepColourChance)
+                colour = (colour + colours.Range(1, level.Colours)) % level.Colours;
+            yield return colour;
+        }
+    }
+}

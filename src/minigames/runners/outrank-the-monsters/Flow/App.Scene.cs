@@ -1,0 +1,77 @@
+namespace ZiDerOdeDare;
+
+// Building the current level.
+public static partial class App
+{
+    private static readonly Vector3 BossPlace = new(0, 0, 4);
+    private static readonly Action LevelSetUp = SetUpLevel;
+
+    /// <summary>Builds <see cref="currentLevel"/>; the arguments are those of the pages' buttons, and are not used.</summary>
+    public static void InitScene(int origin, int forceLevel, int mCurrentLevel)
+    {
+        polygons.Clear();
+        winMark = false;
+        maxLevel = Math.Max(maxLevel, currentLevel);
+        canvas?.GetComponent<KeyBoard>()?.touched = false;
+        (initedLevel, playerInited) = (false, false);
+        Log.Info("初始化场景");
+        main?.GetComponent<LevelData>()?.LoadLevelData(currentLevel, LevelSetUp);
+    }
+
+    private static void SetUpLevel()
+    {
+        Log.Info("完成加载数据");
+        if (hero is null || main is null)
+            return;
+        ground?.Init();
+        Manager<ObstacleManager>(obstacles)?.Init();
+        Manager<PropManager>(props)?.Init();
+        Manager<MonsterManager>(enemies)?.Init();
+        bosses?.Owner.GetComponent<BossManager>()?.Init();
+        hero.Init(heroLv);
+        Manager<HitEffectManager>(hitEffects)?.Init();
+        mainCamera?.LocalPosition = mainCameraDefaultPos;
+        hero.ComparePowerAll();
+        PlaceBoss();
+        QTE = SceneTheme.HasTappingFight(currentLevel);
+        boss?.LocalPosition = BossPlace;
+        initedLevel = true;
+        DressScene();
+        ending?.Owner.GetComponent<Ending>()?.Init();
+        StartGame();
+    }
+
+    private static void PlaceBoss()
+    {
+        if (boss is null || BossMonster is not { } monster)
+            return;
+        boss.Owner.SetActive(true);
+        (monster.flying, monster.enableCollision) = (false, true);
+        monster.PlayIdle();
+        boss.LocalEulerAngles = new(0, 180, 0);
+        boss.Find("Level")?.Owner.SetActive(false);
+        boss.Find("LevelBg")?.Owner.SetActive(false);
+    }
+
+    private static void DressScene()
+    {
+        curSceneIdx = SceneTheme.Of(currentLevel);
+        light?.SetActive(true);
+        for (int i = 0; i < SceneTheme.Count; i++)
+            main!.Transform.Find($"Terrains/Sky/{i}")?.Owner.SetActive(i == curSceneIdx);
+        light?.GetComponent<Light>()?.Color = SceneTheme.Light[curSceneIdx];
+        Graphics.Lighting = Graphics.Lighting with
+        {
+            Fog = true,
+            FogColor = SceneTheme.Fog[curSceneIdx],
+            FogStart = FogStart,
+            FogEnd = FogEnd,
+        };
+        bosses?.Owner.GetComponent<BossManager>()?.setBoss(curSceneIdx);
+        ground?.ChangeScene(curSceneIdx);
+        terrains?.Owner.GetComponent<TerrainManager>()?.Init(curSceneIdx);
+    }
+
+    private static T? Manager<T>(Transform? parent)
+        where T : Component => parent?.Owner.GetComponent<T>();
+}

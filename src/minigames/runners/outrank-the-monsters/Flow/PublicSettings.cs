@@ -1,0 +1,32 @@
+namespace ZiDerOdeDare;
+
+/// <summary>
+/// The scene settings that the game changes while it is open: the fog and the clock's speed. The engine takes the
+/// strongest light as its sun, and the game's light goes with its objects.
+/// </summary>
+public sealed record PublicSettings(
+    bool fog,
+    Color fogColor,
+    float fogStartDistance,
+    float fogEndDistance,
+    float timeScale
+)
+{
+    public static PublicSettings Record()
+    {
+        var lighting = Graphics.Lighting;
+        return new(lighting.Fog, lighting.FogColor, lighting.FogStart, lighting.FogEnd, Time.Scale);
+    }
+
+    public void Restore()
+    {
+        Graphics.Lighting = Graphics.Lighting with
+        {
+            Fog = fog,
+            FogColor = fogColor,
+            FogStart = fogStartDistance,
+            FogEnd = fogEndDistance,
+        };
+        Time.Scale = timeScale;
+    }
+}

@@ -1,0 +1,66 @@
+using TinyStaticData;
+
+namespace ZiDerOdeDare;
+
+/// <summary>The power runner as the host sees it: one root template, the texts, then the hero and the boss.</summary>
+public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTinyNet
+{
+    public const string Folder = "ziderodedare";
+    public const string RootPath = "dezeverera/ziderodedare/prefab/pqhitandrushroot.prefab";
+
+    /// <summary>The scene settings as they stood when the game was last opened.</summary>
+    public PublicSettings? publicSettings;
+
+    // The camera sees the track only so far into the fog: shadows beyond it are not worth their cost.
+    private const float ShadowReach = 40;
+
+    public ZiDerOdeDareEnter() => gameType = "305";
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.Ignored, Close = CloseReport.AfterTeardown };
+
+    /// <summary>Both templates of the level are in place.</summary>
+    public void OnLoadedAll() => BeginPlay();
+
+    protected override void OnOpen()
+    {
+        publicSettings = PublicSettings.Record();
+        Graphics.Quality = Graphics.Quality with { ShadowDistance = ShadowReach };
+        // A reopening, or a close in the middle of loading, must not leave part of the count behind.
+        App.BeginOpening();
+        Load<Template>(RootPath, OnRootArrived);
+    }
+
+    protected override void OnReset() => gameObj?.GetComponentInChildren<Main>(includeInactive: true)?.RestartGame();
+
+    protected override void OnClose()
+    {
+        publicSettings?.Restore();
+        publicSettings = null;
+        App.Forget();
+    }
+
+    private void OnRootArrived(Template template)
+    {
+        var root = SpawnRoot(template);
+        root.GetComponent<LevelEnter>()?.Init();
+        var main = root.GetComponentInChildren<Main>(includeInactive: true);
+        if (main is null)
+        {
+            GiveUp("the root has no Main");
+            return;
+        }
+        var operations = new Dictionary<string, Action> { ["Finish"] = Finish, ["Fail"] = Lose };
+        TinyLang.Init();
+        Load<TextAsset>(
+            TinyLang.GetAbPath(Folder),
+            table =>
+            {
+                TinyLang.ParserLangText(table.Text);
+                Texts.Use(table.Text);
+                main.GetComponent<LevelData>()?.Init(Loader);
+                main.Init(LevelId - 1, Loader, OnLoadedAll, operations);
+                root.KeepAcrossScenes();
+            }
+        );
+    }
+}

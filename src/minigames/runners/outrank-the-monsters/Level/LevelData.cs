@@ -1,0 +1,128 @@
+using System.Text.Json;
+
+namespace ZiDerOdeDare;
+
+/// <summary>Reads a level's file and fills the lists of the four managers with it.</summary>
+public sealed class LevelData : Component
+{
+    public const int BossLevelText = 30510006;
+    public const int DefaultHeroLevel = 1;
+    private static readonly JsonSerializerOptions Format = new() { PropertyNameCaseInsensitive = false };
+
+    public int level;
+    public int heroDefaultLevel = DefaultHeroLevel;
+    public int bossLevel = GameData.DefaultBossLevel;
+    public string levelDataJson = "";
+
+    [NotSaved]
+    public Dictionary<int, string> lvJson = [];
+
+    private HostLoader? loader;
+
+    public static string PathOf(int level) => $"dezeverera/ziderodedare/data/gamedata/leveldata{level}.json";
+
+    public void Init(HostLoader loader) => this.loader = loader;
+
+    public void LoadLevelData(int level, Action cb)
+    {
+        this.level = level;
+        if (loader is null)
+        {
+            Log.Error("loader未传进来");
+            return;
+        }
+        Log.Info($"[加载关卡数据] >> {level}");
+        if (lvJson.TryGetValue(level, out var known))
+        {
+            levelDataJson = known;
+            SetData(known, cb);
+            return;
+        }
+        loader(
+            PathOf(level),
+            asset =>
+            {
+                if (asset is not TextAsset text)
+                    return;
+                levelDataJson = text.Text;
+                lvJson[level] = text.Text;
+                SetData(levelDataJson, cb);
+            }
+        );
+    }
+
+    /// <summary>Parses the text before it changes anything, so a bad file leaves the lists as they were.</summary>
+    public void SetData(string text, Action cb)
+    {
+        var data =
+            JsonSerializer.Deserialize<GameData>(text, Format)
+            ?? throw new JsonException("A level file holds one object.");
+        (heroDefaultLevel, bossLevel, App.heroLv) = (data.heroLv, data.bossLv, data.heroLv);
+        SetBoss(data.bossLv);
+        FillGround(data.groundData);
+        FillItems(data);
+        Log.Info("数据读取完成");
+        cb();
+    }
+
+    private static void SetBoss(int bossLv)
+    {
+        if (App.BossMonster is { } boss)
+        {
+            boss.mLevel = bossLv;
+            var label = boss.Transform.Find("Level");
+            if (label is not null)
+            {
+                label.Owner.SetActive(true);
+                label.Owner.GetComponentInChildren<Text3D>()?.Text = Texts.Format(BossLevelText, bossLv);
+                label.Owner.SetActive(false);
+            }
+        }
+        App.bossLife = bossLv;
+    }
+
+    private void FillGround(GroundData data)
+    {
+        if (Owner.GetComponentInChildren<GroundManager>(includeInactive: true) is not { } ground)
+            return;
+        Refill(ground.lenList, data.lenList);
+        Refill(ground.trackTypeList, data.trackTypeList);
+        Refill(ground.posList, data.posList.Select(point => point.ToVector3()));
+        Refill(
+            ground.scaleList,
+            data.scaleList.Count > 0
+                ? data.scaleList.Select(point => point.ToVector3())
+                : data.posList.Select(_ => Vector3.Zero)
+        );
+    }
+
+    private void FillItems(GameData data)
+    {
+        if (Owner.GetComponentInChildren<MonsterManager>(includeInactive: true) is { } monsters)
+        {
+            Refill(monsters.posList, data.monsterData.posList.Select(point => point.ToVector3()));
+            Refill(monsters.lvList, data.monsterData.lvList);
+            Refill(monsters.increasedNumList, data.monsterData.increasedNumList);
+            Refill(monsters.typeList, data.monsterData.typeList);
+        }
+        if (Owner.GetComponentInChildren<ObstacleManager>(includeInactive: true) is { } obstacles)
+        {
+            Refill(obstacles.posList, data.obstacleData.posList.Select(point => point.ToVector3()));
+            Refill(obstacles.eulerAngleYList, data.obstacleData.eulerAngleYList);
+            Refill(obstacles.typeList, data.obstacleData.typeList);
+        }
+        if (Owner.GetComponentInChildren<PropManager>(includeInactive: true) is { } props)
+        {
+            Refill(props.posList, data.propData.posList.Select(point => point.ToVector3()));
+            Refill(props.eulerAngleList, data.propData.eulerAngleList.Select(point => point.ToVector3()));
+            Refill(props.duringList, data.propData.duringList);
+            Refill(props.typeList, data.propData.typeList);
+        }
+    }
+
+    private static void Refill<T>(List<T> target, IEnumerable<T> source)
+    {
+        target.Clear();
+        target.AddRange(source);
+    }
+}

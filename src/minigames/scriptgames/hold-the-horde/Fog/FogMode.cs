@@ -1,0 +1,7 @@
+namespace xqhorde;
+
+public enum FogMode
+{
+    Multiple = 0,
+    Additive = 1,
+}

@@ -1,0 +1,43 @@
+namespace xqhorde;
+
+/// <summary>Schedules the nearest-target search over all slots and hands the two result arrays back.</summary>
+public sealed class LookAtTargetJobProxy : JobHandleManger.IJobProxy
+{
+    private const int SlotsPerJob = 64;
+
+    private LookAtTargetJob job;
+
+    public event Action<int[], int[]>? OnCompleteJobAction;
+
+    public void InitNativeData(
+        Vector3[] enemyPositions,
+        Vector3[] soldierPositions,
+        int[] nearestEnemyIndices,
+        int[] nearestSoldierIndecies,
+        bool[] soldierPositionsValidFlag,
+        bool[] enemyPositionValidFlag,
+        float[] soldierLockDis,
+        float[] enemyLockDis
+    ) =>
+        job = new LookAtTargetJob
+        {
+            EnemyPositions = enemyPositions,
+            SoldierPositions = soldierPositions,
+            NearestEnemyIndices = nearestEnemyIndices,
+            NearestSoldierIndices = nearestSoldierIndecies,
+            _soldierPositionsValidFlag = soldierPositionsValidFlag,
+            _enemyPositionValidFlag = enemyPositionValidFlag,
+            SoldierLockDis = soldierLockDis,
+            EnemyLockDis = enemyLockDis,
+        };
+
+    public void CreateJob() => JobHandleManger.Instance?.ExecuteJob(this);
+
+    public JobHandle CreateJobHandle() => Jobs.ScheduleParallel(job, job.SoldierPositions?.Length ?? 0, SlotsPerJob);
+
+    public void OnJobCompleted() => OnCompleteJobAction?.Invoke(job.NearestEnemyIndices, job.NearestSoldierIndices);
+
+    public void CompleteJob() => JobHandleManger.Instance?.CompleteJob(this);
+
+    public void Dispose() => JobHandleManger.Instance?.RemoveJob(this);
+}

@@ -1,0 +1,187 @@
+namespace xqarrowfly;
+
+/// <summary>
+/// The instances of one template: live ones newest first, parked ones on a stack. It fills itself a few a frame,
+/// takes the oldest live ones back when too many are alive, and destroys a few a frame when emptied gradually.
+/// Its owner calls <see cref="Update"/> once a frame.
+/// </summary>
+public sealed partial class ObjectPool : IDispose
+{
+    public const string DestroyedElsewhere = "你删除了对应的实例";
+    private const int DefaultMaxCount = 512;
+    private const int StackRoom = 256;
+
+    public int perCreateStep = 12;
+    public int despwnLimitCount = 128;
+    public bool isAutoDespawn;
+
+    private readonly bool isLimitCount;
+    private readonly SceneObject prefabObj;
+    private readonly Transform transform;
+    private readonly Transform poolTfm;
+    private readonly int maxCount;
+    private readonly int perDestroyStep = 50;
+    private readonly int perDespawn = 5;
+    private readonly DoubleLinkedList<Transform> spawnBuffer = new();
+    private readonly StackBuffer<Transform> despawnBuffer = new(StackRoom);
+    private readonly StackBuffer<Transform> destroyStack = new(StackRoom);
+
+    // Every instance this pool made and has not destroyed, and which of them are parked: an instance is taken
+    // back only by the pool that made it, and only once.
+    private readonly HashSet<Transform> owned = [];
+    private readonly HashSet<Transform> parked = [];
+
+    private int preloadCount;
+    private Action? preloadComplete;
+    private bool isPreloading;
+    private bool isClearStep;
+    private int count;
+    private int preloadTempAmount;
+    private Transform? tempTfm;
+    private Transform? tempPre;
+
+    public ObjectPool(
+        SceneObject prefabObj,
+        Transform poolTfm,
+        int perCreateStep,
+        int despwnLimitCount,
+        bool isLimitCount = false,
+        int maxCount = DefaultMaxCount
+    )
+    {
+        (this.prefabObj, transform, this.poolTfm) = (prefabObj, prefabObj.Transform, poolTfm);
+        (this.perCreateStep, this.despwnLimitCount) = (perCreateStep, despwnLimitCount);
+        (this.isLimitCount, this.maxCount) = (isLimitCount, maxCount);
+    }
+
+    public int LiveCount => spawnBuffer.Count;
+    public int WhiteCount => spawnBuffer.WhiteCount;
+    public bool IsPreloading => isPreloading;
+    public bool IsClearing => isClearStep;
+    internal int TotalCount => despawnBuffer.Count + spawnBuffer.Count;
+    internal Transform Template => transform;
+    internal Transform? LastPreloaded => tempPre;
+
+    public int GetFreeCount() => despawnBuffer.Count;
+
+    /// <summary>Whether the instance was made by this pool and still exists.</summary>
+    public bool Owns(Transform? instance) => instance is not null && owned.Contains(instance);
+
+    public void Preload(int count, Action? complete, int perStep = 12)
+    {
+        (preloadCount, preloadComplete, this.count) = (count, complete, 0);
+        (isPreloading, perCreateStep) = (true, perStep);
+    }
+
+    public void TryToOpenAutoDespawn()
+    {
+        int live = spawnBuffer.Count;
+        if (live > despwnLimitCount && live - spawnBuffer.WhiteCount >= despwnLimitCount)
+            isAutoDespawn = true;
+    }
+
+    public Transform? Spawn(Transform? parent = null, bool isForeced = true)
+    {
+        if (despawnBuffer.IsEmpty())
+            return isForeced || TotalCount < maxCount ? MakeInstance(parent) : null;
+
+        var instance = despawnBuffer.Pop()!;
+        parked.Remove(instance);
+        if (!instance.IsAlive)
+        {
+            owned.Remove(instance);
+            Log.Error(DestroyedElsewhere);
+            return null;
+        }
+        spawnBuffer.AddToHeader(instance);
+        instance.Owner.SetActive(true);
+        return instance;
+    }
+
+    public void AddWhite(Transform instance) => spawnBuffer.AddWhite(instance);
+
+    /// <summary>Parks a live instance of this pool; false, and nothing changes, for any other.</summary>
+    public bool Despawn(Transform instance)
+    {
+        if (parked.Contains(instance))
+            return false;
+        if (!owned.Contains(instance))
+        {
+            Log.Warning($"{instance.Name} was not made by the pool of {prefabObj.Name}");
+            return false;
+        }
+        spawnBuffer.Remove(instance);
+        Park(instance);
+        return true;
+    }
+
+    /// <summary>Parks the oldest live instance; false when there is none or a white one was passed over.</summary>
+    public bool Despawn(bool isForce = false)
+    {
+        if (spawnBuffer.Remove(isForce) is not { } oldest)
+            return false;
+        Park(oldest);
+        return true;
+    }
+
+    /// <summary>Parks every live instance, white ones too.</summary>
+    public void Reset()
+    {
+        while (spawnBuffer.Remove(isForce: true) is { } live)
+            Park(live);
+    }
+
+    public void Dispose(bool isDestoryNow = true)
+    {
+        if (isDestoryNow)
+            DisposeNow();
+        else
+            DisposeInSteps();
+    }
+
+    public void Update()
+    {
+        if (isPreloading)
+            PreloadStep();
+        if (isClearStep)
+            DestroyStep();
+        if (isAutoDespawn)
+            AutoDespawnStep();
+    }
+
+    private Transform MakeInstance(Transform? parent)
+    {
+        var instance = prefabObj.Instantiate(parent).Transform;
+        owned.Add(instance);
+        spawnBuffer.AddToHeader(instance);
+        return instance;
+    }
+
+    private void Park(Transform instance)
+    {
+        despawnBuffer.Push(instance);
+        parked.Add(instance);
+        if (instance.IsAlive)
+        {
+            if (instance.Parent != poolTfm)
+                instance.SetParent(poolTfm);
+            instance.Owner.SetActive(false);
+        }
+        while (isLimitCount && TotalCount > maxCount && !despawnBuffer.IsEmpty())
+            QueueForDestruction(despawnBuffer.Pop()!);
+    }
+
+    private void QueueForDestruction(Transform instance)
+    {
+        parked.Remove(instance);
+        destroyStack.Push(instance);
+    }
+
+    private void Destroy(Transform instance)
+    {
+        owned.Remove(instance);
+        parked.Remove(instance);
+        if (instance.IsAlive)
+            instance.Owner.Destroy();
+    }
+}

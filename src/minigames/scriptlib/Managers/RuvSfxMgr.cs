@@ -1,0 +1,80 @@
+using DezeveRera.RuvG;
+using LibraryGame = DezeveRera.lib_Veldrin.RuvG.RuvGame;
+
+namespace DezeveRera.lib_Veldrin.UI;
+
+/// <summary>Plays the game's sounds on pooled sources, by name.</summary>
+public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
+{
+    public const string PoolName = "ZuriSoundVfx";
+    private const int PoolSize = 5;
+    private const string SourceNamePrefix = "as:";
+
+    /// <summary>The source that the pool copies.</summary>
+    public SoundSource? audioSource;
+    public UDictionary<string, SoundClip> dict = [];
+    public bool isInited;
+
+    /// <summary>Loops until <see cref="BackSfx"/>.</summary>
+    public SoundSource? PlaySfx(string soundName)
+    {
+        if (Take(soundName) is not var (source, clip))
+            return null;
+        // A pooled source may come from a shorter sound played at another pitch.
+        (source.Clip, source.Loop, source.Pitch) = (clip, true, 1f);
+        source.Play();
+        source.Owner.Name = SourceNamePrefix + soundName;
+        return source;
+    }
+
+    /// <param name="v">The pitch.</param>
+    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float v = 1)
+    {
+        if (Take(soundName) is not var (source, clip))
+            return null;
+        StartRoutine(GiveBack(source, duration));
+        (source.Clip, source.Loop) = (clip, false);
+        source.Play();
+        source.Owner.Name = SourceNamePrefix + soundName;
+        source.Pitch = v;
+        return source;
+    }
+
+    public void BackSfx(SoundSource? audio)
+    {
+        if (audio != null)
+            LibraryGame.ReturnObject(audio.Owner);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (audioSource == null)
+        {
+            isInited = true;
+            return;
+        }
+        LibraryGame.RegisterOnAsyncInited(() =>
+        {
+            LibraryGame.WarmPool(PoolName, audioSource, PoolSize);
+            isInited = true;
+        });
+    }
+
+    private (SoundSource Source, SoundClip Clip)? Take(string soundName)
+    {
+        if (string.IsNullOrEmpty(soundName) || !isInited)
+            return null;
+        if (!dict.TryGetValue(soundName, out var clip) || clip == null)
+        {
+            Log.Error($"Sound not found: {soundName}");
+            return null;
+        }
+        return LibraryGame.PoolObject<SoundSource>(PoolName, Transform) is { } source ? (source, clip) : null;
+    }
+
+    private IEnumerator GiveBack(SoundSource source, float duration)
+    {
+        yield return Wait.Seconds(duration);
+        BackSfx(source);
+    }
+}

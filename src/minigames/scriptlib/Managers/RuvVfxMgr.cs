@@ -1,0 +1,33 @@
+using DezeveRera.RuvG;
+using LibraryGame = DezeveRera.lib_Veldrin.RuvG.RuvGame;
+
+namespace DezeveRera.lib_Veldrin;
+
+/// <summary>Plays pooled effects for a while, then gives them back.</summary>
+public sealed class RuvVfxMgr : RuvMonoSingleton<RuvVfxMgr>
+{
+    public ParticleEmitter? PlayVfxForAWhile(
+        string vfxName,
+        float duration,
+        Vector3 pos,
+        Quaternion? qua = null,
+        Vector3? scaler = null
+    )
+    {
+        var effect = LibraryGame.PoolObject<ParticleEmitter>(vfxName, pos, qua ?? Quaternion.Identity, Transform);
+        if (effect is null)
+            return null;
+        effect.Play();
+        if (scaler is { } scale)
+            effect.Transform.LocalScale = scale;
+        StartRoutine(GiveBack(effect, duration));
+        return effect;
+    }
+
+    private static IEnumerator GiveBack(ParticleEmitter effect, float duration)
+    {
+        yield return Wait.Seconds(duration);
+        if (effect != null)
+            LibraryGame.ReturnObject(effect);
+    }
+}

@@ -1,0 +1,82 @@
+using Krin.Battle;
+
+namespace Krin.Client.Tests.Battle;
+
+public sealed class PresentationTests : EngineTest
+{
+    [Theory]
+    [InlineData("-120000 of 120000", "-120k of 120000")]
+    [InlineData("+12.5", "+12")]
+    [InlineData("-1000000\t+1000001", "-1000k\t+1m")]
+    [InlineData("x100000 -100000", "x100000 -100k")]
+    public void Numbers_shorten_where_they_stand_and_nowhere_else(string text, string shown)
+    {
+        List<double> numbers = [];
+        Assert.Equal(shown, UnitFormat.FormatByUnits(text, numbers));
+        Assert.All(numbers, number => Assert.NotEqual(0, number));
+    }
+
+    [Fact]
+    public void Slow_motion_lets_go_even_when_its_stop_comes_late_and_the_game_speed_waits_for_it()
+    {
+        var control = TSControllerManeger.Instance;
+        control.ResetTimeScale();
+        control.SetTimeScaleByTimelineTrack(0.3f, 0.5);
+        control.SetTimeScaleByGame(2);
+        Assert.Equal(0.3f, Time.Scale, 3);
+        control.ResetTimeScaleTrack(0.9, 0.3f);
+        Assert.Equal(2, Time.Scale);
+
+        control.ResetTimeScale();
+        control.SetTimeScaleByTimelineTrack(0.5f, 0.4);
+        control.ResetTimeScale();
+        control.SetTimeScaleByTimelineTrack(0.25f, 0.4);
+        control.ResetTimeScaleTrack(0.4, 0.5f);
+        Assert.Equal(0.25f, Time.Scale);
+        control.ResetTimeScale();
+    }
+
+    [Fact]
+    public void Two_buffs_that_share_a_template_each_keep_their_own_effect()
+    {
+        var node = new SceneObject("Node").AddComponent<BattleActorNode>();
+        var template = new Template("Aura");
+        var effects = new BuffFxController(node);
+        effects.Add(1, 1, template);
+        effects.Add(2, 1, template);
+        effects.Remove(1, 1);
+        Assert.Equal(1, effects.Count);
+        Assert.Single(node.Transform.Children, child => child.Owner.IsActive && child.Name.StartsWith("Aura"));
+    }
+
+    [Fact]
+    public void A_model_whose_queued_move_has_no_turn_keeps_facing_the_way_it_was_set_up()
+    {
+        var card = new SceneObject("Model").AddComponent<Card>();
+        card.SetDrityPosition(new Vector3(1, 0, 2));
+        Step();
+        Assert.Equal(Quaternion.Identity, card.Transform.LocalRotation);
+        Assert.Equal(new Vector3(1, 0, 2), card.Transform.Position);
+    }
+
+    [Fact]
+    public void A_tap_goes_to_the_newest_handler_that_takes_it()
+    {
+        var input = new SceneObject("Input").AddComponent<BattleInput>();
+        List<string> heard = [];
+        BattleInput.ClickHandler first = _ => Heard(heard, "first", takes: true);
+        BattleInput.ClickHandler second = _ => Heard(heard, "second", takes: false);
+        input.RegisterOnClickHandler(first);
+        input.RegisterOnClickHandler(second);
+        Assert.True(input.Tap(Vector2.Zero));
+        input.DeregisterOnClickHandler(first);
+        Assert.False(input.Tap(Vector2.Zero));
+        Assert.Equal(["second", "first", "second"], heard);
+    }
+
+    private static bool Heard(List<string> heard, string name, bool takes)
+    {
+        heard.Add(name);
+        return takes;
+    }
+}

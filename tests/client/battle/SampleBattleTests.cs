@@ -1,0 +1,93 @@
+using Krin.Battle;
+
+namespace Krin.Client.Tests.Battle;
+
+/// <summary>The scripts' sample battle from the real bundles, played headless to its end, then replayed, cut short and followed by a boss battle.</summary>
+public sealed class SampleBattleTests : BattleTest
+{
+    private readonly List<string> heard = [];
+
+    public SampleBattleTests()
+    {
+        Player.RegisterBattleEventHandler(name => heard.Add(name));
+        Player.RegisterRoundEventHandler(round => heard.Add("round " + round));
+    }
+
+    [Fact]
+    public void The_sample_plays_to_its_end_with_every_event_once_and_the_huds_on_the_reports_values()
+    {
+        BuildReport("sample");
+        LoadReport();
+        var hub = Player.hub!;
+        Assert.All(Player.roles.Values, role => Assert.NotNull(role.node));
+        double predicted = Player.GetBattlePredictTime(1);
+        float started = Time.Elapsed;
+
+        Player.Play();
+        bool sawSlowMotion = false;
+        StepUntil(
+            () =>
+            {
+                sawSlowMotion |= Time.Scale < 1;
+                return heard.Contains("BattleEnd");
+            },
+            seconds: 120
+        );
+
+        Assert.Equal(["BattleBegin", "round 1", "round 2", "round 3", "BattleEnd"], heard);
+        Assert.True(sawSlowMotion);
+        Assert.Equal(1, Time.Scale);
+        foreach (var (id, role) in Player.roles)
+            Assert.Equal(ReportedHp(id), role.node!.Hud!.hp);
+        Assert.InRange(Time.Elapsed - started, predicted * 0.8, predicted * 1.6);
+        Assert.Equal(
+            [7u, 8u, 9u, 10u, 11u, 12u],
+            Player.roles.Values.Where(role => role.IsDead()).Select(role => role.id).Order()
+        );
+        Assert.True(Player.weapons[150].IsDead());
+        Assert.False(Player.roles[7].node!.Card!.Owner.IsActive);
+        Assert.False(Player.roles[4].IsDead());
+        Assert.True(Player.roles[4].node!.Card!.Owner.IsActive);
+        Assert.Equal(0, hub.textManager!.LiveCount);
+    }
+
+    [Fact]
+    public void A_replay_brings_everyone_home_a_skip_ends_the_battle_and_a_boss_battle_follows_on_the_same_pools()
+    {
+        BuildReport("sample");
+        LoadReport();
+        Player.Play();
+        StepUntil(() => heard.Contains("BattleEnd"), seconds: 120);
+
+        heard.Clear();
+        Player.Replay();
+        Step();
+        Assert.All(Player.roles.Values, role => Assert.True(role.node!.Card!.Owner.IsActive));
+        Assert.All(Player.roles.Values, role => Assert.Equal(0, role.node!.Card!.Grayness));
+        StepUntil(() => Player.roles[7].IsDead(), seconds: 60);
+        StepSeconds(0.3f);
+        Player.SkipToPostlude();
+        StepUntil(() => heard.Contains("BattleEnd"), seconds: 20);
+        Assert.Equal(1, Time.Scale);
+
+        int taken = Player.roles.Count + Player.weapons.Count;
+        Player.ClearBattle();
+        Assert.Empty(Player.roles);
+        Assert.Null(Player.hub);
+        Assert.Equal(taken, Player.factory.rolePool.Count);
+        int pooled = Player.factory.PooledCount;
+        Assert.True(pooled > taken);
+
+        heard.Clear();
+        BuildReport("boss");
+        LoadReport();
+        var boss = Assert.IsType<BattleHudBoss>(Player.roles[7].node!.Hud);
+        Player.Play();
+        StepUntil(() => heard.Contains("BattleEnd"), seconds: 120);
+        Assert.Equal(0, boss.hp);
+        Assert.True(Player.roles[7].IsDead());
+        Assert.Equal(1, Time.Scale);
+        Player.ClearBattle();
+        Assert.Equal(pooled, Player.factory.PooledCount);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Krin.Testing.Games;
+
+/// <summary>
+/// What every game must stand, through the launcher's seat: every level opens; pausing, resuming, resetting, closing
+/// in the middle of loading, opening again, an unknown level and random taps leave no exception, no object and no
+/// changed engine setting behind.
+/// </summary>
+public sealed class GameContract(PlayTest test, GameCard card)
+{
+    private const float OpenSeconds = 30;
+    private const int RandomTaps = 120;
+
+    private HashSet<SceneObject> roots = [];
+    private xq.EngineSettings settings = new xq.EngineSettings();
+
+    private GameSeat Seat => test.Seat;
+
+    public void Check()
+    {
+        (roots, settings) = ([.. Scenes.Active.Roots], new xq.EngineSettings());
+        for (int level = 1; level <= card.Levels; level++)
+            Round($"level {level} opens", () => OpenAndWait(level));
+        Round("pause, resume and reset", PauseResumeReset);
+        Round("closing in the middle of loading", () => Seat.Open(card, 1));
+        Round("opening again", () => OpenAndWait(1));
+        Round("an unknown level", () => Seat.Open(card, card.Levels + 1));
+        Round("random taps", RandomInput);
+    }
+
+    private void Round(string what, Action play)
+    {
+        play();
+        Seat.Leave();
+        test.StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, $"{card.Folder}, {what}: the game closes");
+        test.Step();
+        if (test.TakeExceptions() is [var first, ..])
+            Assert.Fail($"{card.Folder}, {what}: {first.Message}\n{first.StackTrace}");
+        var left = Scenes.Active.Roots.Except(roots).Select(root => root.Name).ToList();
+        Assert.True(left.Count == 0, $"{card.Folder}, {what}: left {string.Join(", ", left)} behind");
+        Assert.True(
+            new xq.EngineSettings() == settings,
+            $"{card.Folder}, {what}: changed the engine's settings to {new xq.EngineSettings()}"
+        );
+    }
+
+    private void OpenAndWait(int level)
+    {
+        Seat.Open(card, level);
+        test.StepUntil(() => Seat.HasStarted || Seat.Verdict is not null, OpenSeconds, $"{card.Folder} {level} opens");
+        Assert.True(Seat.Verdict is null, $"{card.Folder} gave up level {level} as it opened");
+    }
+
+    private void PauseResumeReset()
+    {
+        OpenAndWait(1);
+        Seat.Pause();
+        test.Step(30);
+        Seat.Resume();
+        test.Step(30);
+        Seat.Restart();
+        test.StepUntil(() => Seat.State is xq.GAME_STATE.PLAYING, OpenSeconds, $"{card.Folder} plays after a reset");
+    }
+
+    /// <summary>Taps anywhere below the launcher's own buttons, until the game ends or closes itself.</summary>
+    private void RandomInput()
+    {
+        OpenAndWait(1);
+        var random = new Random(card.Folder.GetHashCode(StringComparison.Ordinal));
+        for (int tap = 0; tap < RandomTaps && Seat.IsOpen && Seat.Verdict is null; tap++)
+            test.Pointer.Tap(new Vector2(random.Next(Screen.Width), random.Next(TopBar, Screen.Height)));
+    }
+
+    private const int TopBar = 140;
+}

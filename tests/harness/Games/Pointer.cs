@@ -1,0 +1,64 @@
+namespace Krin.Testing.Games;
+
+/// <summary>
+/// The only way in which a test player acts: the pointer, in pixels of the screenshot from its top left. It steps a
+/// frame after each event and keeps every event as a line that --input replays.
+/// </summary>
+public sealed class Pointer(EngineTest test)
+{
+    private readonly List<InputLine> lines = [];
+
+    public IReadOnlyList<InputLine> Lines => lines;
+
+    /// <summary>The pixel of the screenshot at which a camera shows a point of the world.</summary>
+    public static Vector2 PixelOf(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return InputLine.Flip(new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y)));
+    }
+
+    /// <summary>The pixel at the middle of a piece of the interface.</summary>
+    public static Vector2 PixelOf(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        var middle = (corners[0] + corners[2]) / 2;
+        return InputLine.Flip(new Vector2(MathF.Round(middle.X), MathF.Round(middle.Y)));
+    }
+
+    public void Tap(Vector2 pixel)
+    {
+        Do(InputAction.Down, pixel);
+        Do(InputAction.Up, pixel);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        Do(InputAction.Down, from);
+        for (int frame = 1; frame <= frames; frame++)
+            Do(InputAction.Move, Vector2.Lerp(from, to, (float)frame / frames));
+        Do(InputAction.Up, to);
+    }
+
+    /// <summary>Lets the game run with the pointer still.</summary>
+    public void Wait(int frames) => test.Step(frames);
+
+    /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
+    public string Save(string game, int level, bool won)
+    {
+        string path = Path.Combine(
+            Directory.CreateDirectory(Path.Combine(Repository.Artifacts, "plays")).FullName,
+            $"{game}-{level}-{(won ? "win" : "loss")}.input"
+        );
+        File.WriteAllLines(path, [$"# {game} level {level}", .. lines.Select(line => line.ToString())]);
+        return path;
+    }
+
+    private void Do(InputAction action, Vector2 pixel)
+    {
+        // The line is fed in the frame that comes next, as a replay feeds it.
+        var line = new InputLine(Play.Instance.Frame + 1, action, pixel);
+        lines.Add(line);
+        line.Feed(Input.Feed);
+        test.Step();
+    }
+}

@@ -1,0 +1,63 @@
+using DezeveRera.ZovoDeruzir.Level;
+
+namespace DezeveRera.RuvG.Tests;
+
+public sealed class EntryTests : EngineTest
+{
+    [Fact]
+    public void The_parts_of_a_game_are_made_under_it_and_their_managers_registered()
+    {
+        var part = new Template("Part").WithChildren(new Template("Manager").With(new NoteMgr()));
+        var template = GameTree.Template("Game");
+        template.GetComponent<RuvGameEntryGenFromPrefab>()!.list =
+        [
+            new RuvReferObject { name = "Hud", _realRefer = part },
+        ];
+        var game = GameTree.Launch(template);
+        Step(2);
+
+        Assert.NotNull(game.Transform.Find("Hud/Manager"));
+        Assert.Contains("NoteMgr", game.mgrNameList);
+        Assert.True(RuvGame.IsInited);
+    }
+
+    [Fact]
+    public void A_game_whose_part_is_never_delivered_never_starts()
+    {
+        var template = GameTree.Template("Game");
+        template.GetComponent<RuvGameEntryGenFromPrefab>()!.list = [new RuvReferObject { notRealRefer = true }];
+        GameTree.Launch(template);
+        Step(10);
+        Assert.False(RuvGame.IsInited);
+        Assert.Empty(RuvGame.Instance!.mgrNameList);
+    }
+
+    [Fact]
+    public void A_bus_in_the_tree_is_passed_over_for_a_new_one()
+    {
+        var game = GameTree.Launch(GameTree.Template("Game", new DelegateMgr()));
+        Step(2);
+        Assert.Equal("1:DelegateMgr", ((Component)game.mgrDict!["DelegateMgr"]).Owner.Name);
+        Assert.Equal(2, game.Owner.GetComponentsInChildren<DelegateMgr>().Length);
+    }
+
+    [Fact]
+    public void A_level_is_made_from_the_template_of_its_number_and_replaced_by_the_next()
+    {
+        var levels = new RuvLevelMgr();
+        var game = GameTree.Launch(GameTree.Template("Game", levels));
+        var template = new SceneObject("Level 1", game.Transform).AddComponent<RuvLevel>();
+        levels = RuvGame.GetMgr<RuvLevelMgr>()!;
+        levels.levelParts[1] = template;
+
+        levels.LoadLevel(2);
+        Assert.Contains(Logged, entry => entry.Message == "not such level : 2");
+        levels.LoadLevel(1);
+        Assert.False(template.Owner.IsActive);
+        levels.StartRoutine(levels.GenLevel(1));
+        levels.StartRoutine(levels.GenLevel(1));
+        Step();
+        Assert.Single(game.Owner.GetComponentsInChildren<RuvLevel>(), level => level.Owner.IsActiveInTree);
+        Assert.NotSame(template, levels.curLevel);
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json.Nodes;
+using VirOzurur;
+
+namespace DezeveRera.RuvG.Tests;
+
+public sealed class Pooled : Component, PrefabPoolManager.IPoolItem
+{
+    public int spawned,
+        recovered;
+
+    public void OnSpawnFromPool() => spawned++;
+
+    public void OnRecoverToPool() => recovered++;
+}
+
+public sealed class PrefabKitTests : EngineTest
+{
+    private const string Ball = "pf/ball";
+
+    private static PrefabPoolManager Manager() =>
+        new SceneObject("Pools").AddComponent(
+            new PrefabPoolManager
+            {
+                mPrefabArr =
+                [
+                    new()
+                    {
+                        assetPath = Ball,
+                        assetObj = new Template("Ball").WithChildren(
+                            new Template("Inner").Inactive().With(new Pooled())
+                        ),
+                    },
+                ],
+            }
+        );
+
+    [Fact]
+    public void Instances_come_back_oldest_first_and_only_reused_ones_hear_of_it()
+    {
+        var pools = Manager();
+        var (a, b) = (pools.Get(Ball)!, pools.Get(Ball)!);
+        Assert.Equal(0, a.GetComponentInChildren<Pooled>(includeInactive: true)!.spawned);
+        pools.Recycle(a);
+        pools.Recycle(b);
+        Assert.False(a.IsActive);
+        Assert.Same(a, pools.Get(Ball));
+        Assert.Same(b, pools.Get(Ball));
+        var inner = a.GetComponentInChildren<Pooled>(includeInactive: true)!;
+        Assert.Equal((1, 1), (inner.spawned, inner.recovered));
+        Assert.Null(pools.Get("pf/none"));
+    }
+
+    [Fact]
+    public void A_delayed_recycle_checks_the_object_when_its_time_comes()
+    {
+        var pools = Manager();
+        var (kept, stripped) = (pools.Get(Ball)!, pools.Get(Ball)!);
+        pools.Recycle(kept, 0.5f);
+        pools.Recycle(stripped, 0.5f);
+        stripped.GetComponent<PrefabPoolManager.PoolItemInfo>()!.DestroyNow();
+        StepSeconds(0.4f);
+        Assert.True(kept.IsActive);
+        StepSeconds(0.2f);
+        Assert.False(kept.IsActive);
+        Assert.True(stripped == null);
+    }
+
+    [Fact]
+    public void Pooled_collections_come_back_empty_and_objects_as_they_were()
+    {
+        var list = ListPoolStatic<int>.Get();
+        list.Add(1);
+        ListPoolStatic<int>.Recycle(list);
+        Assert.Same(list, ListPoolStatic<int>.Get());
+        Assert.Empty(list);
+
+        var pool = new VirOzurur.ObjectPool<string>(() => "new");
+        pool.Recycle("old");
+        pool.Recycle("old");
+        Assert.Equal(["old", "old", "new"], new[] { pool.Alloc(), pool.Alloc(), pool.Alloc() });
+    }
+
+    [Fact]
+    public void Json_values_read_by_type_and_missing_ones_as_defaults()
+    {
+        var json = JsonNode.Parse("""{"n": 5, "s": "x", "b": "true"}""")!.AsObject();
+        Assert.Equal(5, json.GetJsonValue<int>("n"));
+        Assert.Equal(0, json.GetJsonValue<int>("none"));
+        Assert.Null(json.GetJsonValue<string>("none"));
+        Assert.Equal("x", json.GetJsonValue<string>("s"));
+        Assert.True(json.GetJsonValue<bool>("b"));
+        Assert.Throws<FormatException>(() => json.GetJsonValue<int>("s"));
+    }
+
+    [Fact]
+    public void A_hidden_group_lets_touches_through()
+    {
+        var group = new SceneObject("Panel").AddComponent<CanvasGroup>();
+        group.SetGroupVisible(false);
+        Assert.Equal((0f, false, false), (group.Alpha, group.Interactable, group.BlocksRaycasts));
+        Assert.Same(group, group.Owner.AddCompIfNull<CanvasGroup>());
+    }
+}

@@ -1,0 +1,134 @@
+using Krin.Client.Tests.Script;
+using HostMusic = Krin.Script.MusicController;
+
+namespace Krin.MiniGames.Host.Tests;
+
+/// <summary>The host's scripts drive a game through the contract with a loader that answers late or at once.</summary>
+public class HostingFromScriptTests : ScriptHostTest
+{
+    private const float HostTimeScale = 0.8f;
+    private const float HostFixedStep = 1f / 50f;
+
+    public HostingFromScriptTests()
+    {
+        var host = new SceneObject("Host");
+        host.AddComponent<SoundEngine>();
+        host.AddComponent<HostMusic>();
+        Step();
+        (Time.Scale, Time.FixedStep) = (HostTimeScale, HostFixedStep);
+        ProbeEnter.Assets[ProbeEnter.RootPath] = ProbeEnter.Root();
+        Lua.Run(
+            """
+            Probe = Native.Krin.MiniGames.Host.Tests.ProbeEnter
+            entry = Probe.Instance
+            waiting = {}
+            loaders = {
+              late = function(path, done) waiting[#waiting + 1] = function() done(Probe.Asset(path)) end end,
+              inline = function(path, done) done(Probe.Asset(path)) end,
+            }
+            function answer()
+              local answering = waiting
+              waiting = {}
+              for _, done in ipairs(answering) do done() end
+            end
+            function messager(name, values)
+              if values == nil then note(name) else note(name, tostring(values[0]), values[1]) end
+            end
+            function open(kind, level) entry:Open(level or 1, loaders[kind], messager) end
+            function state() return tostring(entry:State()) end
+            """
+        );
+    }
+
+    private static bool HostMusicMuted => HostMusic.AS!.Mute;
+
+    private string State() => (string)Lua.Run("return state()")[0]!;
+
+    private void Run(string script) => Lua.Run(script);
+
+    /// <summary>Answers the late loader's requests, if any, and lets the level's first frame run.</summary>
+    private void Settle()
+    {
+        Run("answer()");
+        Step();
+    }
+
+    [Theory]
+    [InlineData("late")]
+    [InlineData("inline")]
+    public void A_whole_visit_leaves_the_host_as_it_was(string kind)
+    {
+        var rootsBefore = Scenes.Roots.ToHashSet();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Run($"open('{kind}')");
+            Assert.Equal(kind == "late" ? "LOADING" : "PLAYING", State());
+            Settle();
+            Assert.Equal("PLAYING", State());
+            Assert.Equal(ProbeEnter.GameTimeScale, Time.Scale);
+            Assert.True(HostMusicMuted);
+
+            Run("entry:Pause()");
+            Assert.Equal(("PAUSE", 0f), (State(), Time.Scale));
+            Run("entry:Reset()");
+            Assert.Equal(kind == "late" ? "LOADING" : "PLAYING", State());
+            Settle();
+            Assert.Equal(("PLAYING", ProbeEnter.GameTimeScale), (State(), Time.Scale));
+            Assert.Single(Scenes.Roots, root => root.Name.StartsWith("Probe"));
+
+            // A win while paused reaches the host on resuming, and only once.
+            Run("entry:Pause() entry:Win() entry:Win()");
+            Assert.Equal("", TakeNotes());
+            Run("entry:Resume() entry:Win()");
+            Assert.Equal(("Finish true 51", "FINISH"), (TakeNotes(), State()));
+            Assert.Equal(ProbeEnter.GameTimeScale, Time.Scale);
+
+            Run("entry:Close()");
+            Assert.Equal(("Close", "NONE"), (TakeNotes(), State()));
+            Step();
+            Assert.Equal((HostTimeScale, HostFixedStep), (Time.Scale, Time.FixedStep));
+            Assert.False(HostMusicMuted);
+            Assert.Equal(rootsBefore, Scenes.Roots.ToHashSet());
+        }
+    }
+
+    [Fact]
+    public void The_hosts_fail_always_answers_even_after_a_win()
+    {
+        Run("open('inline')");
+        Step();
+        Run("entry:Win() entry:Fail() entry:Fail()");
+        Assert.Equal("Finish true 51; Finish false 51; Finish false 51", TakeNotes());
+        Assert.Equal("FINISH", State());
+        Run("entry:Close()");
+    }
+
+    [Fact]
+    public void An_answer_after_close_or_a_newer_open_is_dropped()
+    {
+        Run("open('late', 1) entry:Close()");
+        Run("answer()");
+        Step();
+        Assert.Equal(("Close", "NONE"), (TakeNotes(), State()));
+        Assert.DoesNotContain(Scenes.Roots, root => root.Name.StartsWith("Probe"));
+
+        Run("open('late', 1) open('late', 2)");
+        Settle();
+        Assert.Equal(2, ProbeEnter.Instance.LevelId);
+        Assert.Single(Scenes.Roots, root => root.Name.StartsWith("Probe"));
+        Run("entry:Close()");
+        Assert.Equal((HostTimeScale, HostFixedStep), (Time.Scale, Time.FixedStep));
+    }
+
+    [Fact]
+    public void A_missing_root_ends_as_a_loss_not_an_endless_load()
+    {
+        ProbeEnter.Assets.Clear();
+        Run("open('late')");
+        Settle();
+        Assert.Equal(("Finish false 51", "FINISH"), (TakeNotes(), State()));
+        Assert.Contains(LoggedAt(LogLevel.Error), line => line.Contains(ProbeEnter.RootPath));
+        Run("entry:Close()");
+        Assert.Equal(HostTimeScale, Time.Scale);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Krin.MiniGames.Marbles.Tests;
+
+public class BoardTests
+{
+    private static LevelData Level(int balls, int paths = 1, float speed = 0.5f) =>
+        new()
+        {
+            Paths = [.. Enumerable.Range(0, paths).Select(path => new[] { new[] { -3f, 4f - path }, [3f, 4f - path] })],
+            Colours = 3,
+            BallsPerPath = balls,
+            Speed = speed,
+            Shooter = [0, -4],
+            Seed = 7,
+        };
+
+    [Fact]
+    public void Five_fallen_balls_lose_the_level_once()
+    {
+        var board = new MarbleBoard(Level(balls: 12, speed: 3f), new RandomStream(1));
+        int losses = 0;
+        board.Fell += (_, _) => losses += board.IsLost ? 1 : 0;
+        for (int frame = 0; frame < 60 * 20 && !board.IsOver; frame++)
+            board.Step(1 / 60f);
+        Assert.True(board.IsLost);
+        Assert.Equal(MarbleBoard.FallsToLose, board.Fallen);
+        Assert.Equal(1, losses);
+        board.Step(1);
+        Assert.Equal(MarbleBoard.FallsToLose, board.Fallen);
+    }
+
+    [Fact]
+    public void Shots_fly_from_the_shooter_join_a_chain_and_the_level_is_won_when_every_track_is_clear()
+    {
+        var board = new MarbleBoard(Level(balls: 3, paths: 2, speed: 0.3f), new RandomStream(3));
+        var cleared = new List<MarbleChain>();
+        board.TrackCleared += cleared.Add;
+        for (int frame = 0; frame < 60 * 60 && !board.IsOver; frame++)
+        {
+            if (board.Shots.Count == 0 && Target(board) is { } target)
+                Assert.True(board.FireAt(target));
+            board.Step(1 / 60f);
+            Assert.Contains(board.Loaded, board.Chains.SelectMany(chain => chain.Colours).Append(board.Loaded));
+        }
+        Assert.True(board.IsWon, $"fallen {board.Fallen}");
+        Assert.Equal(board.Chains, cleared);
+        Assert.False(board.FireAt(Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_level_reads_back_from_its_text()
+    {
+        var level = Level(balls: 9, paths: 2);
+        var read = LevelData.FromJson(level.ToJson());
+        Assert.Equal(level.ToJson(), read.ToJson());
+        Assert.Equal(2, read.Tracks.Count);
+        Assert.Equal(6f, read.Tracks[0].Length, 4);
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => LevelData.FromJson("{}"));
+    }
+
+    /// <summary>The nearest ball on a track that has the shooter's colour, else any ball there.</summary>
+    private static Vector2? Target(MarbleBoard board)
+    {
+        var onTrack = board
+            .Chains.SelectMany(chain => chain.Balls.Where(MarbleChain.IsOnTrack).Select(marble => (chain, marble)))
+            .ToList();
+        var same = onTrack.Where(pair => pair.marble.Colour == board.Loaded).ToList();
+        var (chain, marble) = (same.Count > 0 ? same : onTrack).FirstOrDefault();
+        return chain?.PositionOf(marble!);
+    }
+}

@@ -1,0 +1,113 @@
+using Krin.Content.Marbles;
+
+namespace Krin.MiniGames.Marbles.Tests;
+
+/// <summary>The game as a host opens it, with its own content, played through the pointer.</summary>
+public class GameTests : EngineTest
+{
+    private readonly List<string> messages = [];
+
+    private static QdMarbleEnter Entry => QdMarbleEnter.Instance;
+
+    private static readonly Dictionary<string, EngineObject> Content = BuildContent();
+
+    private static Dictionary<string, EngineObject> BuildContent()
+    {
+        var content = new Dictionary<string, EngineObject>
+        {
+            [QdMarbleEnter.MainUiPath] = MainScreen.Wired(MainScreen.Build()),
+        };
+        foreach (var (index, level) in Levels.All.Index())
+            content[QdMarbleEnter.LevelPath(index + 1)] = new TextAsset(level.ToJson());
+        return content;
+    }
+
+    private void Open(int level)
+    {
+        Entry.Open(level, (path, done) => done(Content.GetValueOrDefault(path)), Note);
+        StepUntil(() => Entry.State() != GAME_STATE.LOADING);
+    }
+
+    private void Note(string name, object[]? values) =>
+        messages.Add(values is null ? name : $"{name} {string.Join(" ", values)}");
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void A_pointer_player_wins(int level)
+    {
+        Open(level);
+        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
+        new MarblePlayer(this).Play();
+        Assert.Equal(["Finish True 100"], messages);
+        Assert.Equal(GAME_STATE.FINISH, Entry.State());
+        Entry.Close();
+    }
+
+    [Fact]
+    public void A_player_who_never_shoots_loses()
+    {
+        Open(2);
+        StepUntil(() => Entry.State() == GAME_STATE.FINISH, seconds: 300);
+        Assert.Equal(["Finish False 0"], messages);
+        Assert.Equal(MarbleBoard.FallsToLose, MarblePlayer.Level!.Board!.Fallen);
+        Entry.Close();
+    }
+
+    [Fact]
+    public void The_pause_dialog_freezes_the_board_and_its_menu_button_loses()
+    {
+        Open(3);
+        var hand = new Hand(this);
+        Step(30);
+        Entry.Pause();
+        var dialog = Scenes.Find("Shoot the Marbles(Clone)/Dialogs/Pause Dialog")!;
+        Assert.True(dialog.IsActive);
+        Assert.Equal(0f, Time.Scale);
+        float front = MarblePlayer.Level!.Board!.Chains[0].Balls[^1].Distance;
+        Step(30);
+        Assert.Equal(front, MarblePlayer.Level!.Board!.Chains[0].Balls[^1].Distance);
+
+        hand.Click(ScreenPointOf(dialog.Transform.Find("Panel/Menu")!.Owner));
+        Assert.Equal(["Finish False 0"], messages);
+        Assert.Equal((GAME_STATE.FINISH, 1f), (Entry.State(), Time.Scale));
+        Entry.Close();
+        Assert.Equal(["Finish False 0", "Close"], messages);
+    }
+
+    [Fact]
+    public void Replay_makes_a_fresh_screen_for_the_same_level_and_suspend_hides_it_until_resumed()
+    {
+        Open(4);
+        var first = Entry.gameObj;
+        Entry.Pause();
+        Entry.Reset();
+        StepUntil(() => Entry.State() == GAME_STATE.PLAYING);
+        Assert.NotSame(first, Entry.gameObj);
+        Assert.Equal((4, 1f), (Entry.levelID, Time.Scale));
+
+        Entry.Suspend();
+        Assert.Equal((GAME_STATE.SUSPEND, 0f, false), (Entry.State(), Time.Scale, Entry.gameObj!.IsActive));
+        Entry.Resume();
+        Assert.Equal((GAME_STATE.PLAYING, 1f, true), (Entry.State(), Time.Scale, Entry.gameObj!.IsActive));
+        Assert.Empty(messages);
+        Entry.Close();
+    }
+
+    [Fact]
+    public void An_unknown_level_is_a_loss()
+    {
+        Open(99);
+        Assert.Equal(["Finish False 0"], messages);
+        Entry.Close();
+        Assert.DoesNotContain(Scenes.Roots, root => root.Name.StartsWith("Shoot the Marbles"));
+        TakeExceptions();
+    }
+
+    private static Vector2 ScreenPointOf(SceneObject button)
+    {
+        var rect = (LayoutRect)button.Transform;
+        return rect.WorldCorners.Aggregate(Vector2.Zero, (sum, corner) => sum + corner.AsVector2()) / 4;
+    }
+}

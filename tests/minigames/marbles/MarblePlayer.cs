@@ -1,0 +1,108 @@
+namespace Krin.MiniGames.Marbles.Tests;
+
+/// <summary>
+/// Plays through the pointer alone. It reads the board to choose: a ball of its colour beside another of that
+/// colour, or else alone, as near the hole as it can see without another ball in the way; else it swaps, or shoots its ball
+/// away. It takes a moment between shots, as a person does.
+/// </summary>
+public sealed class MarblePlayer(EngineTest test)
+{
+    private const int FramesBetweenShots = 20;
+    private const int Directions = 72;
+    private readonly Hand hand = new(test);
+
+    public static MarbleLevel? Level => Scenes.Find<MarbleLevel>();
+
+    /// <summary>Plays until the level is over or the time is up.</summary>
+    public void Play(float seconds = 600)
+    {
+        for (float left = seconds; left > 0 && Level?.Board is { IsOver: false } board; left -= EngineTest.FrameTime)
+        {
+            if (board.Shots.Count == 0 && board.IsLoaded)
+            {
+                Move(board, Level!.view!);
+                test.Step(FramesBetweenShots);
+            }
+            else
+                test.Step();
+        }
+    }
+
+    private void Move(MarbleBoard board, BoardView view)
+    {
+        if (Choose(board, board.Loaded, pairsOnly: true) is { } target)
+            hand.Click(view.ToScreen(target));
+        else if (board.Next != board.Loaded && Choose(board, board.Next, pairsOnly: true) is not null)
+            hand.Click(view.ToScreen(board.Shooter));
+        else if (Choose(board, board.Loaded, pairsOnly: false) is { } single)
+            hand.Click(view.ToScreen(single));
+        else if (Away(board) is { } away)
+            hand.Click(view.ToScreen(away));
+        else
+            test.Step();
+    }
+
+    private static Vector2? Choose(MarbleBoard board, int colour, bool pairsOnly) =>
+        Visible(board)
+            .Where(seen => seen.Marble.Colour == colour && (!pairsOnly || HasPartner(seen.Chain, seen.Marble)))
+            .OrderByDescending(seen => seen.Marble.Distance / seen.Chain.Track.Length)
+            .Select(seen => (Vector2?)seen.Chain.PositionOf(seen.Marble))
+            .FirstOrDefault();
+
+    /// <summary>A point in a direction in which the ball meets nothing and leaves the board.</summary>
+    private static Vector2? Away(MarbleBoard board)
+    {
+        var all = board
+            .Chains.SelectMany(chain => chain.Balls.Where(MarbleChain.IsOnTrack).Select(marble => (chain, marble)))
+            .ToList();
+        return Enumerable
+            .Range(0, Directions)
+            .Select(step =>
+                board.Shooter
+                + Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(step * MathF.Tau / Directions))
+            )
+            .Where(point => FirstInLine(board, all, point) is null)
+            .Select(point => (Vector2?)point)
+            .FirstOrDefault();
+    }
+
+    private static IEnumerable<(MarbleChain Chain, Marble Marble)> Visible(MarbleBoard board)
+    {
+        var all = board
+            .Chains.SelectMany(chain => chain.Balls.Where(MarbleChain.IsOnTrack).Select(marble => (chain, marble)))
+            .ToList();
+        return all.Where(seen =>
+            FirstInLine(board, all, seen.chain.PositionOf(seen.marble)) is var (chain, first)
+            && (first == seen.marble || (first.Colour == seen.marble.Colour && chain == seen.chain))
+        );
+    }
+
+    private static (MarbleChain, Marble)? FirstInLine(
+        MarbleBoard board,
+        List<(MarbleChain Chain, Marble Marble)> all,
+        Vector2 target
+    )
+    {
+        var way = Vector2.Normalize(target - board.Shooter);
+        return all.Select(seen => (seen, along: Along(board.Shooter, way, seen.Chain.PositionOf(seen.Marble))))
+            .Where(hit => hit.along is not null)
+            .OrderBy(hit => hit.along)
+            .Select(hit => ((MarbleChain, Marble)?)hit.seen)
+            .FirstOrDefault();
+    }
+
+    /// <summary>How far along the line a ball at this centre is struck, if it is.</summary>
+    private static float? Along(Vector2 from, Vector2 way, Vector2 centre)
+    {
+        float along = Vector2.Dot(centre - from, way);
+        float aside = (centre - from - way * along).Length();
+        return along > 0 && aside < MarbleChain.Diameter * 0.95f ? along : null;
+    }
+
+    private static bool HasPartner(MarbleChain chain, Marble marble)
+    {
+        int index = chain.Balls.ToList().IndexOf(marble);
+        return (index > 0 && chain.Balls[index - 1].Colour == marble.Colour)
+            || (index < chain.Balls.Count - 1 && chain.Balls[index + 1].Colour == marble.Colour);
+    }
+}

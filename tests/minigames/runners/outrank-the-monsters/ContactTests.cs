@@ -1,0 +1,82 @@
+using ZiDerOdeDare;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+public class ContactTests : OutrankGame
+{
+    private MonsterManager Monsters => App.enemies!.Owner.GetComponent<MonsterManager>()!;
+
+    private Monster Place(int level, int gain, int type)
+    {
+        Monsters.GenMonster(
+            level,
+            gain,
+            type,
+            new(0, 0, 30),
+            900 + Monsters.generatedMonsterIdList.Count,
+            editMode: true
+        );
+        return Monsters
+            .Transform.Find($"{900 + Monsters.generatedMonsterIdList.Count - 1}")!
+            .Owner.GetComponent<Monster>()!;
+    }
+
+    private void Meet(BaseUnit unit) => Hero.OnContact(unit.Owner.GetComponent<Collider>()!);
+
+    [Theory]
+    [InlineData(20, false, 20, 5, 25)] // equal strength wins
+    [InlineData(10, true, 20, 5, 15)] // the saber doubles strength, not the gain
+    [InlineData(19, false, 20, 5, 9)] // a stronger one costs ten
+    public void A_monster_is_beaten_by_strength(int hero, bool saber, int monster, int gain, int after)
+    {
+        Open(1);
+        (Hero.mLevel, Hero.lightSaber) = (hero, saber);
+
+        Meet(Place(monster, gain, Monster.Small));
+
+        Assert.Equal(after, Hero.mLevel);
+    }
+
+    [Theory]
+    [InlineData(5, Monster.Small)]
+    [InlineData(50, Monster.SmallFinal)]
+    public void A_lost_fight_knocks_out_at_zero_or_against_a_final_monster(int hero, int type)
+    {
+        Open(1);
+        Hero.mLevel = hero;
+
+        Meet(Place(80, 5, type));
+
+        Assert.True(Hero.flying);
+        Assert.Equal(Math.Max(0, hero - 10), Hero.mLevel);
+    }
+
+    [Fact]
+    public void The_shield_wins_once_against_a_stronger_monster()
+    {
+        Open(1);
+        Hero.mLevel = 10;
+        Hero._enableShield = true;
+
+        Meet(Place(5, 1, Monster.Small));
+        Assert.True(Hero._enableShield);
+        Meet(Place(40, 1, Monster.Small));
+
+        Assert.False(Hero._enableShield);
+        Assert.Equal(12, Hero.mLevel);
+    }
+
+    [Fact]
+    public void Passing_a_hundred_raises_the_equipment_for_good()
+    {
+        Open(1);
+        Hero.mLevel = 95;
+
+        Meet(Place(10, 10, Monster.Small));
+        Assert.Equal((105, 1), (Hero.mLevel, Hero.equipLevel));
+        Meet(Place(200, 1, Monster.Small));
+
+        Assert.Equal((95, 1), (Hero.mLevel, Hero.equipLevel));
+        Assert.Equal("great", Hero.Praise(105, 95));
+    }
+}
