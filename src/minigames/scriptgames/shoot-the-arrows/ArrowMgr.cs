@@ -37,7 +37,8 @@ public sealed partial class ArrowMgr : Component
 
     public Camera? MainCamera { get; set; }
 
-    private IEnumerable<ObjectPool> Pools => [poolArrow, poolArrow2, poolArrow3, poolBoom, poolEnemyArrow];
+    private ObjectPool[] pools = [];
+    private ObjectPool[] playerPools = [];
 
     public void SetCamera(Camera camera) => MainCamera = camera;
 
@@ -75,11 +76,15 @@ public sealed partial class ArrowMgr : Component
             missile.Enabled = false;
             arrowList.Remove(missile);
         }
-        var home = PlayerPools().FirstOrDefault(pool => pool.Owns(arrow.Transform));
-        if (home is null)
-            Log.Warning($"{arrow.Name} comes from no player pool");
-        else
-            home.Despawn(arrow.Transform);
+        foreach (var pool in playerPools)
+        {
+            if (pool.Owns(arrow.Transform))
+            {
+                pool.Despawn(arrow.Transform);
+                return;
+            }
+        }
+        Log.Warning($"{arrow.Name} comes from no player pool");
     }
 
     public void DespwanEnemyArrow(SceneObject arrow)
@@ -129,13 +134,13 @@ public sealed partial class ArrowMgr : Component
         enemyArrowList.ForEach(arrow => arrow.Reset());
         arrowList.Clear();
         enemyArrowList.Clear();
-        foreach (var pool in Pools)
+        foreach (var pool in pools)
             pool.Reset();
     }
 
     public void Dispose()
     {
-        foreach (var pool in Pools)
+        foreach (var pool in pools)
             pool.Dispose(true);
         arrowList.Clear();
         enemyArrowList.Clear();
@@ -161,6 +166,8 @@ public sealed partial class ArrowMgr : Component
         poolArrow3 = PoolOf(arrow3, ArrowsPerFrame, PlayerDespawnLimit);
         poolBoom = PoolOf(rpgTfm, RocketsPerFrame, RocketDespawnLimit);
         poolEnemyArrow = PoolOf(arrowEnemy, ArrowsPerFrame, EnemyDespawnLimit);
+        playerPools = [poolArrow, poolArrow2, poolArrow3, poolBoom];
+        pools = [.. playerPools, poolEnemyArrow];
         arrowList = new(PlayerArrowRoom);
         enemyArrowList = new(EnemyArrowRoom);
     }
@@ -199,8 +206,6 @@ public sealed partial class ArrowMgr : Component
             3 => poolArrow3,
             _ => poolArrow,
         };
-
-    private ObjectPool[] PlayerPools() => [poolArrow, poolArrow2, poolArrow3, poolBoom];
 
     private ObjectPool PoolOf(SceneObject? template, int perStep, int despawnLimit) =>
         new(
