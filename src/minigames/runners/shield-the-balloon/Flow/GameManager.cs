@@ -76,6 +76,8 @@ public sealed class GameManager : BaseEntity
                 var place = levelGo.Transform.Position;
                 levelGo.Transform.Position = place with { Y = LevelHeight };
                 level = levelGo.GetComponent<Level>();
+                // The pushes are physics: a run repeats only if its steps fall as they did, however long loading took.
+                Time.RestartFixedSteps();
                 BalloonGuardEnter.Instance.OnLevelLoaded();
             }
         );
