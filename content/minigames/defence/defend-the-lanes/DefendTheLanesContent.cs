@@ -1,0 +1,143 @@
+using Krin.Launching;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.DefendTheLanes;
+
+/// <summary>The lane defence game: its card, its template with every manager, the five tables and the fields.</summary>
+public sealed class DefendTheLanesContent : ContentSource
+{
+    public override void Build(ContentOutput output)
+    {
+        output.Card(
+            GameCard.For<ZovoDeruzirEnter>(
+                "defend-the-lanes",
+                "Defence",
+                "Defend the Lanes",
+                Screen.HowToPlay,
+                Tables.Levels
+            ),
+            Picture.Card
+        );
+        output.Bundle(ZovoDeruzirEnter.Template).Add(Root());
+    }
+
+    private static Template Root()
+    {
+        var camera = Stage.Camera((0, 22, -10), (0, 0, 8.5f), 55, Sky.Lighter(0.2f));
+        var cameraMgr = new CameraMgr { camMain = camera.RequireComponent<Camera>(), position = new(0, 22, -10) };
+        var ui = new UIMgr();
+        var tutorial = new SimpleTut();
+        var input = new InputMgr();
+        var tutorialInput = new TutDropInput();
+        var sound = new Template("Sound Source")
+            .With(new SoundSource { PlayOnEnable = false, Volume = 0.8f })
+            .Inactive();
+        var managers = new Component[]
+        {
+            new MessageCenter(),
+            Config(),
+            new DataMgr(),
+            Levels(),
+            new ZovoDeruzirGameMgr(),
+            Waves(),
+            Units(),
+            cameraMgr,
+            ui,
+            new ProgressMgr(),
+            Pools(),
+            new RuvSfxMgr { prefab = sound.RequireComponent<SoundSource>(), dict = SoundTable() },
+            new VibrationMgr(),
+        };
+        return new Template("ZovoDeruzir")
+            .With(new RuvGame(), new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
+            .WithChildren(managers.Select(manager => new Template(manager.GetType().Name).With(manager)))
+            .WithChildren(
+                camera,
+                Stage.Sun(pitch: 55, yaw: 25),
+                sound,
+                new Template("Input").With(input),
+                Screen.Build(ui, tutorial, input, tutorialInput)
+            );
+    }
+
+    private static ConfigMgr Config() =>
+        new()
+        {
+            blockDataCfgTextRefer = Refer(Tables.Blocks),
+            LevelCfgTextRefer = Refer(Tables.LevelRows),
+            enemyLevelCfgTextRefer = Refer(Tables.EnemyLevels),
+            unitDataCfgTextRefer = Refer(Tables.Units),
+            enemyDataCfgTextRefer = Refer(Tables.Enemies),
+            GameSetting = new GameSetting
+            {
+                TypeWeight = new()
+                {
+                    ["Baton"] = 3,
+                    ["DoubleGun"] = 3,
+                    ["NormalBlock"] = 2,
+                },
+            },
+        };
+
+    private static RuvReferObject Refer(TextAsset asset) => new() { name = asset.Name, _realRefer = asset };
+
+    private static ZovoDeruzirLevelMgr Levels()
+    {
+        var levels = new ZovoDeruzirLevelMgr();
+        foreach (int look in new[] { 1, 2, 3 })
+            levels.levels[look] = Field.Level(look).Inactive();
+        foreach (var (number, start) in LevelPlans.All.Index())
+            levels.InitDataList[number + 1] = start;
+        return levels;
+    }
+
+    private static ZovoDeruzirEnemySpawnMgr Waves()
+    {
+        var waves = new ZovoDeruzirEnemySpawnMgr();
+        foreach (var kind in new[] { EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber })
+            waves.enemyTemplates[kind.ToString()] = Pieces.Enemy(kind);
+        return waves;
+    }
+
+    private static UnitMgr Units()
+    {
+        var units = new UnitMgr();
+        foreach (var kind in Enum.GetValues<UnitSkillType>().Where(kind => kind != UnitSkillType.None))
+            units.templates[kind.ToString()] = Pieces.Unit(kind);
+        foreach (var kind in Enum.GetValues<RoadBlockType>().Where(kind => kind != RoadBlockType.None))
+            units.templates[kind.ToString()] = Pieces.Block(kind);
+        return units;
+    }
+
+    private static RuvPoolMgr Pools() =>
+        new()
+        {
+            poolRefer = new RuvReferSo
+            {
+                list =
+                [
+                    Pieces.Bullet(ShootUnit.BulletPool, new PenetratingBullet(), Yellow),
+                    Pieces.Bullet(ShootUnit.NormalBulletPool, new BaseBullet(), Orange),
+                    Pieces.Bomb(),
+                    Effects.Burst(Fx.Burst, Red.Lighter(0.2f)).Waiting(),
+                    Effects.Smoke(Fx.Smoke, Lime).Waiting(),
+                    Effects.Fire(Fx.Flame).Waiting(),
+                    Effects.Puff(Fx.Dust, Sand.Lighter(0.3f)).Waiting(),
+                ],
+            },
+        };
+
+    private static UDictionary<string, SoundClip> SoundTable() =>
+        new()
+        {
+            [Sfx.Hit] = Sounds.Hit,
+            [Sfx.Shot] = Sounds.Shot,
+            [Sfx.Boom] = Sounds.Explosion,
+            [Sfx.Drop] = Sounds.Place,
+            [Sfx.Click] = Sounds.Click,
+            [Sfx.Coin] = Sounds.Coin,
+            [Sfx.Wrong] = Sounds.Wrong,
+            [Sfx.Win] = Sounds.Win,
+            [Sfx.Lose] = Sounds.Lose,
+        };
+}

@@ -1,0 +1,89 @@
+namespace Krin.Content.DefendTheLanes;
+
+/// <summary>What each level starts with; together the levels use every unit, block and enemy kind.</summary>
+internal static class LevelPlans
+{
+    public static InitUnitDataSob[] All =>
+        [
+            Plan(8, 6, [UnitSkillType.Baton], [], [EnemyType.Melee]),
+            Plan(10, 8, [UnitSkillType.Baton, UnitSkillType.DoubleGun], [], [EnemyType.Melee]),
+            Plan(
+                12,
+                10,
+                [UnitSkillType.Baton, UnitSkillType.DoubleGun],
+                [RoadBlockType.NormalBlock],
+                [EnemyType.Melee]
+            ),
+            Plan(
+                12,
+                12,
+                [UnitSkillType.Baton, UnitSkillType.AdvancedBaton, UnitSkillType.DoubleGun],
+                [RoadBlockType.NormalBlock],
+                [EnemyType.Melee, EnemyType.Advance]
+            ),
+            Plan(
+                14,
+                14,
+                [UnitSkillType.Baton, UnitSkillType.Sniper, UnitSkillType.Shield],
+                [RoadBlockType.IronBlock],
+                [EnemyType.Melee, EnemyType.Advance]
+            ),
+            Plan(
+                14,
+                16,
+                [UnitSkillType.DoubleGun, UnitSkillType.ThrowingPoison, UnitSkillType.Shield],
+                [RoadBlockType.IronTrapBlock],
+                [EnemyType.Melee, EnemyType.Bomber]
+            ),
+            Plan(
+                15,
+                18,
+                [UnitSkillType.AdvancedBaton, UnitSkillType.FireTrooper, UnitSkillType.Sniper],
+                [RoadBlockType.IronDoorBlock],
+                [EnemyType.Advance, EnemyType.Bomber]
+            ),
+            Plan(
+                16,
+                20,
+                [UnitSkillType.FireTrooper, UnitSkillType.DoubleGun, UnitSkillType.Shield],
+                [RoadBlockType.ElectricityBlock],
+                [EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber]
+            ),
+            Plan(
+                16,
+                22,
+                [UnitSkillType.Sniper, UnitSkillType.ThrowingPoison, UnitSkillType.AdvancedBaton],
+                [RoadBlockType.IronBlock, RoadBlockType.IronDoorBlock],
+                [EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber]
+            ),
+            Plan(
+                18,
+                26,
+                [UnitSkillType.FireTrooper, UnitSkillType.Sniper, UnitSkillType.DoubleGun, UnitSkillType.Shield],
+                [RoadBlockType.ElectricityBlock, RoadBlockType.IronTrapBlock],
+                [EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber]
+            ),
+        ];
+
+    private static InitUnitDataSob Plan(
+        int energy,
+        int enemies,
+        UnitSkillType[] units,
+        RoadBlockType[] blocks,
+        EnemyType[] foes
+    ) =>
+        new()
+        {
+            energy = energy,
+            energyLimit = energy + 10,
+            refreshCardEnergy = 1,
+            totalEnemy = enemies,
+            wave =
+                enemies <= 8 ? 1
+                : enemies <= 16 ? 2
+                : 3,
+            unitTypes = [.. units],
+            blockTypes = [.. blocks],
+            enemyTypes = [.. foes],
+        };
+}

@@ -1,0 +1,100 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.DefendTheLanes;
+
+/// <summary>The figures of both sides, the road blocks, the shots and the effects.</summary>
+internal static class Pieces
+{
+    private const float FigureScale = 1.6f;
+
+    public static Template Unit(UnitSkillType kind) =>
+        kind switch
+        {
+            UnitSkillType.Baton => Fighter(kind, new MeleeUnit(), Blue),
+            UnitSkillType.AdvancedBaton => Fighter(kind, new MeleeUnit(), Navy),
+            UnitSkillType.ThrowingPoison => Fighter(kind, new BombUnit(), Lime),
+            UnitSkillType.DoubleGun => Fighter(kind, new ShootUnit(), Teal),
+            UnitSkillType.Sniper => Fighter(kind, new SniperUnit { penetrate = 3 }, Purple),
+            UnitSkillType.Shield => ShieldBearer(),
+            UnitSkillType.FireTrooper => Fighter(kind, new FireTrooperUnit(), Orange),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+
+    public static Template Enemy(EnemyType kind) =>
+        kind switch
+        {
+            EnemyType.Melee => Foe(kind, new MeleeUnit(), Red),
+            EnemyType.Advance => Foe(kind, new MeleeUnit(), Red.Darker(0.3f), 1.25f),
+            EnemyType.Bomber => Foe(kind, new BombUnit(), Pink.Darker(0.2f)),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+        };
+
+    public static Template Block(RoadBlockType kind)
+    {
+        var (colour, height) = kind switch
+        {
+            RoadBlockType.NormalBlock => (Wood, 0.8f),
+            RoadBlockType.IronBlock => (Steel, 1f),
+            RoadBlockType.IronDoorBlock => (Slate, 1.4f),
+            RoadBlockType.IronTrapBlock => (Stone, 0.35f),
+            _ => (Yellow, 0.9f),
+        };
+        var look = new Model();
+        look.Box((1.8f, height, 0.5f), colour, (0, height / 2, 0));
+        if (kind == RoadBlockType.ElectricityBlock)
+            look.Box((1.9f, 0.1f, 0.55f), Sky, (0, height, 0));
+        if (kind == RoadBlockType.IronTrapBlock)
+            foreach (float x in new[] { -0.6f, 0f, 0.6f })
+                look.Box((0.12f, 0.5f, 0.12f), Steel, (x, height + 0.2f, 0));
+        return new Template(kind.ToString())
+            .With(new BaseRoadBlock { blockType = kind }, new UnitView())
+            .WithChildren(look.ToTemplate("Look"));
+    }
+
+    public static Template Bullet(string name, BaseBullet behaviour, Color colour)
+    {
+        var look = new Model();
+        look.Box((0.18f, 0.18f, 0.6f), colour, (0, 0, 0));
+        return new Template(name)
+            .With(behaviour)
+            .WithChildren(look.ToTemplate("Look"), Effects.Trail("Trail", colour, 0.4f));
+    }
+
+    public static Template Bomb()
+    {
+        var look = new Model();
+        look.Box((0.4f, 0.4f, 0.4f), Lime.Darker(0.2f), (0, 0, 0));
+        return new Template(BombUnit.BombPool).With(new SustainedBombBullet()).WithChildren(look.ToTemplate("Look"));
+    }
+
+    private static Template Fighter(UnitSkillType kind, BaseUnit behaviour, Color shirt)
+    {
+        behaviour.unitSkillType = kind;
+        behaviour.type = UnitType.Force;
+        return Figured(kind.ToString(), behaviour, shirt, FigureScale);
+    }
+
+    private static Template ShieldBearer()
+    {
+        var shield = new Model();
+        shield.Box((1.1f, 1.5f, 0.15f), Steel, (0, 0.9f, 0.6f));
+        var bearer = new ShieldUnit { unitSkillType = UnitSkillType.Shield, type = UnitType.Force };
+        var made = Figured(UnitSkillType.Shield.ToString(), bearer, Gold, FigureScale);
+        var raised = shield.ToTemplate("Shield").Inactive();
+        made.WithChildren(raised);
+        bearer.shield = raised;
+        return made;
+    }
+
+    private static Template Foe(EnemyType kind, BaseUnit behaviour, Color shirt, float size = 1)
+    {
+        behaviour.enemyType = kind;
+        behaviour.type = UnitType.Enemy;
+        return Figured(kind.ToString(), behaviour, shirt, FigureScale * size);
+    }
+
+    private static Template Figured(string name, BaseUnit behaviour, Color shirt, float scale) =>
+        new Template(name)
+            .With(behaviour, new UnitView())
+            .WithChildren(Figure.Person("Figure", shirt).Playing(Gait.Person.StandardController).Scaled(scale));
+}

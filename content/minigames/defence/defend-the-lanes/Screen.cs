@@ -1,0 +1,104 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.DefendTheLanes;
+
+/// <summary>The battle screen: the level badge, the energy bar, the wave tip, the tutorial and a row of four cards.</summary>
+internal static class Screen
+{
+    public const string HowToPlay =
+        "Tap a card, then tap or drag on the field to place units and walls before the enemies reach your line.";
+    public const int CardCount = 4;
+    private const float CardWidth = 160;
+
+    public static Template Build(UIMgr ui, SimpleTut tutorial, InputMgr input, TutDropInput tutorialInput)
+    {
+        var cards = Enumerable
+            .Range(0, CardCount)
+            .Select(index => Card(index, out var card).Also(() => ui.cards.Add(card)))
+            .ToList();
+        var screen = Ui.Screen("Battle Screen", order: 10)
+            .WithChildren(
+                Ui.Box("Level Badge", Ink.WithAlpha(0.55f))
+                    .Pin(Alignment.Top, (0, -150), (220, 60))
+                    .WithChildren(Ui.Title("Level", "LEVEL 1", 32).Stretch().As(out var level)),
+                Ui.Group("Energy")
+                    .WithChildren(
+                        Ui.Bar("Bar", Sky).Pin(Alignment.Bottom, (30, 330), (420, 34)).As(out var bar),
+                        Ui.Picture("Bolt", Icons.Star, Yellow).Pin(Alignment.Bottom, (-210, 330), 60),
+                        Ui.Text("Amount", "0/0", 30, White)
+                            .Pin(Alignment.Bottom, (30, 330), (200, 40))
+                            .As(out var amount)
+                    )
+                    .As(out var energy),
+                Ui.Text("Wave Tip", "", 34, Yellow).Pin(Alignment.Top, (0, -230), (640, 60)).As(out var waveTip),
+                Ui.Hint("Energy Tip", "Defeated enemies give energy back!").As(out var energyTip),
+                Ui.Group("Cards", cards).As(out var row),
+                Tutorial(tutorial, tutorialInput)
+            );
+        ui.cardRow = row;
+        ui.energyPanel = energy;
+        ui.energyFill = bar.Part<Image>("Fill");
+        ui.energyLabel = amount.RequireComponent<Label>();
+        ui.energyTip = energyTip.Inactive();
+        ui.spawnTip = waveTip.RequireComponent<Label>();
+        ui.levelLabel = level.RequireComponent<Label>();
+        ui.tutorial = tutorial;
+        tutorial.cardInput = input;
+        return screen;
+    }
+
+    private static Template Card(int index, out BuyUnit card)
+    {
+        card = new BuyUnit { BtnIndex = index };
+        float x = (index - (CardCount - 1) / 2f) * (CardWidth + 12);
+        var made = Ui.Button($"Card {index + 1}", "", Blue, 30)
+            .Pin(Alignment.Bottom, (x, 130), (CardWidth, 170))
+            .With(card)
+            .WithChildren(
+                Ui.Box("Selected", Yellow).Pin(Alignment.Top, (0, 14), (CardWidth, 14)).As(out var selected),
+                Ui.Text("Name", "", 30, White).Pin(Alignment.Top, (0, -20), (CardWidth - 10, 44)).As(out var name),
+                Ui.Picture("Bolt", Icons.Star, Yellow).Pin(Alignment.Bottom, (-28, 28), 36),
+                Ui.Text("Price", "0", 32, Yellow).Pin(Alignment.Bottom, (16, 26), (60, 44)).As(out var price),
+                Ui.IconButton("Refresh", Icons.Restart, Orange)
+                    .Pin(Alignment.TopRight, (14, 24))
+                    .Scaled(0.6f)
+                    .As(out var refresh)
+            );
+        card.cardButton = made.RequireComponent<Button>();
+        card.face = made.RequireComponent<Image>();
+        card.selectedFrame = selected.Inactive().RequireComponent<Image>();
+        card.nameLabel = name.RequireComponent<Label>();
+        card.priceLabel = price.RequireComponent<Label>();
+        card.refreshButton = refresh.RequireComponent<Button>();
+        made.Calling(card, nameof(BuyUnit.Click));
+        refresh.Calling(card, nameof(BuyUnit.Refresh));
+        return made;
+    }
+
+    private static Template Tutorial(SimpleTut tutorial, TutDropInput input)
+    {
+        var made = Ui.Group("Tutorial")
+            .With(tutorial)
+            .WithChildren(
+                Ui.Text("Hint", "", 36, White).Pin(Alignment.Centre, (0, 120), (640, 80)).As(out var hint),
+                Ui.Hand("Finger").As(out var finger),
+                Ui.Group(
+                        "Drop Area",
+                        Ui.Box("Glow", Yellow.WithAlpha(0.25f)).Pin(Alignment.Centre, (0, 60), (560, 360))
+                    )
+                    .With(input)
+                    .As(out var area)
+            );
+        tutorial.pointFinger = finger;
+        tutorial.HighLightFinger = area;
+        tutorial.TutDropInput = input;
+        tutorial.hint = hint.RequireComponent<Label>();
+        return made;
+    }
+
+    private static T Also<T>(this T value, Action then)
+    {
+        then();
+        return value;
+    }
+}

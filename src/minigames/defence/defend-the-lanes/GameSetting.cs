@@ -1,0 +1,32 @@
+namespace ZovoDeruzir;
+
+/// <summary>The game's settings that are not tables: speeds, the camera's views, and how cards are drawn.</summary>
+[Saveable]
+public sealed class GameSetting
+{
+    public float UnitRotateSpeed = 300;
+    public float EnemySpeed = 2.2f;
+    public float CoinRotateSpeed = 180;
+    public float CamGameStateZoom = 50;
+    public float CamCellStateZoom = 55;
+    public float CamBossStateZoom = 45;
+    public float CamYAngleInCellZoom = 52;
+    public float CamYAngleInBattleZoom = 45;
+
+    /// <summary>How often a kind is drawn for a card, by the kind's card key.</summary>
+    public UDictionary<string, double> TypeWeight = [];
+}
+
+/// <summary>What a level starts with: energy, its limit, the price of a refresh, the enemies and the card kinds.</summary>
+[Saveable]
+public sealed class InitUnitDataSob
+{
+    public int energy = 10;
+    public int energyLimit = 20;
+    public int refreshCardEnergy = 1;
+    public int totalEnemy = 10;
+    public int wave = 2;
+    public List<UnitSkillType> unitTypes = [];
+    public List<RoadBlockType> blockTypes = [];
+    public List<EnemyType> enemyTypes = [EnemyType.Melee];
+}

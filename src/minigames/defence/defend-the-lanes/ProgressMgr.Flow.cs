@@ -1,0 +1,150 @@
+using Stateless;
+
+namespace ZovoDeruzir;
+
+// What each transition of the flow does.
+public sealed partial class ProgressMgr
+{
+    private static NFsm<string, string> Machine()
+    {
+        var machine = new NFsm<string, string>(Enter, FiringMode.Queued);
+        machine.Configure(Enter).Permit("tLoaded", SetConfig);
+        machine.Configure(SetConfig).Permit("tConfigSet", GamePre);
+        machine.Configure(GamePre).Permit("tBeginRun", Transition);
+        machine.Configure(Transition).Permit("tPreTranEnd", GamePre).Permit("tRunTranEnd", Running);
+        machine
+            .Configure(Running)
+            .Permit("tEndRun", Transition)
+            .Permit("tReset", Transition)
+            .Permit("tFailRun", Fail)
+            .Permit("tForceFail", Transition)
+            .Permit("tWinRun", Win);
+        machine.Configure(Win).Permit("tForceFail", Transition);
+        machine.Configure(Fail).Permit("tReset", Transition);
+        return machine;
+    }
+
+    private void OnTran(StateMachine<string, string>.Transition transition)
+    {
+        KillEndCo();
+        var game = RuvGame.Instance;
+        game?.running = false;
+        string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
+        Log.Info(name);
+        RuvGame.FireAction(name);
+        switch (transition.Destination)
+        {
+            case Win:
+                Log.Info("win");
+                endCore = StartRoutine(
+                    End(() =>
+                    {
+                        endCore = null;
+                        RuvGame.Instance?.onWin?.Invoke();
+                        RuvGame.FireAction("NWin", this);
+                    })
+                );
+                break;
+            case Running:
+                game?.running = true;
+                inGameTiemr = 0;
+                break;
+            case SetConfig:
+                FireConfigSet();
+                break;
+            case Fail:
+                Log.Info("fail");
+                RuvGame.Instance?.onFail?.Invoke();
+                RuvGame.FireAction("NFail", this);
+                break;
+            case GamePre:
+                SePhy2DCollisionMask();
+                isGamePreDone = false;
+                StartRoutine(SetUpLevel());
+                break;
+            case Transition when transition.Source == Running && !ForceFail:
+                isReset = true;
+                StartRoutine(Restart());
+                break;
+            case Transition when transition.Source == Fail:
+                StartRoutine(Restart());
+                break;
+            case Transition when transition.Source == GamePre:
+                StartRoutine(RunNextFrame());
+                break;
+        }
+    }
+
+    public void SePhy2DCollisionMask()
+    {
+        layers.Apply();
+        RuvGame.FireAction("SePhy2DCollisionMask", this);
+    }
+
+    /// <summary>Takes the level down: waves, pooled objects, units, the level itself and the screens.</summary>
+    public void ResetLevel()
+    {
+        RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()?.StopGen();
+        RuvGame.GetMgr<RuvPoolMgr>()?.ReturnPoolAll();
+        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.ClearUnit();
+        RuvGame.GetMgr<CameraMgr>()?.ResetCam();
+        MessageCenter.Current?.ClearListener();
+        RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.DestroyLevel();
+        RuvGame.GetMgr<UIMgr>()?.ResetUI();
+        isReset = false;
+    }
+
+    private IEnumerator SetUpLevel()
+    {
+        if (isReset)
+        {
+            ResetLevel();
+            yield return Wait.Seconds(ResetPauseSeconds);
+        }
+        RuvGame.GetMgr<ConfigMgr>()?.SetConfig();
+        (ForceFail, isReset) = (false, false);
+        var game = RuvGame.Instance!;
+        var levels = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
+        if (!levels.Knows(game.levelIndex))
+        {
+            // A number beyond the tables cannot be built: the attempt ends as a loss rather than with a crash.
+            Log.Error(string.Format("not such level : {0}", game.levelIndex));
+            game.onFail?.Invoke();
+            yield break;
+        }
+        levels.GenLevel(game.levelIndex);
+        RuvGame.GetMgr<DataMgr>()!.Init(levels.currentInitData!);
+        levels.StartGame();
+        RuvGame.GetMgr<UIMgr>()?.ShowUIs();
+        RuvGame.FireAction("GenLevel", this);
+        RuvGame.FireAction("InitLevel", this);
+        yield return null;
+        RuvGame.FireAction("OnGameLoaded", this);
+        game.onLuaStatePlaying?.Invoke();
+        for (int frame = 0; frame < 3; frame++)
+            yield return null;
+        isGamePreDone = true;
+        game.onPlay?.Invoke();
+        Log.Info("游戏开始");
+        FireBeginRun();
+        RuvGame.FireAction("BeginRun", this);
+    }
+
+    private IEnumerator Restart()
+    {
+        isReset = true;
+        yield return null;
+        while (inGameTiemr < LeastRunSeconds)
+        {
+            inGameTiemr += Time.Delta;
+            yield return null;
+        }
+        Fire("tPreTranEnd");
+    }
+
+    private IEnumerator RunNextFrame()
+    {
+        yield return null;
+        Fire("tRunTranEnd");
+    }
+}

@@ -1,0 +1,169 @@
+namespace ZovoDeruzir;
+
+/// <summary>
+/// The flow of the game: loading, configuration, the level's set-up, the run, and a win or a loss, with restarts.
+/// Every transition is announced on the bus as "source->destination t:trigger".
+/// </summary>
+public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvProgress
+{
+    public const string Enter = "enter";
+    public const string SetConfig = "setConfig";
+    public const string GamePre = "gamePre";
+    public const string Transition = "transition";
+    public const string Running = "running";
+    public const string Win = "win";
+    public const string Fail = "fail";
+    private const float ResultDelaySeconds = 2;
+    private const float LeastRunSeconds = 1;
+    private const float ResetPauseSeconds = 0.1f;
+
+    public bool isTesting;
+    public float shadowDistance = 40;
+    public Color ambientLightPre = new(0.7f, 0.72f, 0.8f, 1);
+
+    [NotSaved]
+    public NFsm<string, string>? fsm;
+
+    [NotSaved]
+    public int testState;
+
+    [NotSaved]
+    public bool ForceFail,
+        isReset,
+        isGamePreDone;
+
+    [NotSaved]
+    public float inGameTiemr;
+
+    [NotSaved]
+    public Routine? endCore;
+
+    [NotSaved]
+    private LightingSettings? lightingPre;
+
+    [NotSaved]
+    private readonly LayerFlags layers = new();
+
+    public string? state => fsm?.State;
+
+    public void Fire(string trigger) => fsm?.TryFire(trigger);
+
+    public void FireLoaded() => Fire("tLoaded");
+
+    public void FireConfigSet() => StartRoutine(WaitConfig());
+
+    public void FireBeginRun()
+    {
+        if (isGamePreDone)
+            Fire("tBeginRun");
+    }
+
+    public void FireWinRun()
+    {
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
+        if (isTesting)
+        {
+            testState = 1;
+            FireEndRun();
+        }
+        else
+            Fire("tWinRun");
+    }
+
+    public void FireFailRun()
+    {
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        if (isTesting)
+        {
+            testState = -1;
+            FireEndRun();
+        }
+        else
+            Fire("tFailRun");
+    }
+
+    public void FireForceFailRun()
+    {
+        if (isTesting)
+        {
+            FireEndRun();
+            return;
+        }
+        ForceFail = true;
+        Fire("tForceFail");
+    }
+
+    public void FireEndRun() => Fire("tEndRun");
+
+    public void ResetLua()
+    {
+        if (state == Transition)
+        {
+            isReset = true;
+            Fire("tPreTranEnd");
+            return;
+        }
+        Fire("tReset");
+        RuvGame.FireAction("ResetLua", this);
+    }
+
+    public void KillEndCo()
+    {
+        if (endCore is null)
+            return;
+        Log.Info("kill end core");
+        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.StopAllRoutines();
+        StopRoutine(endCore);
+        endCore = null;
+    }
+
+    public IEnumerator End(Action? action)
+    {
+        yield return Wait.Seconds(ResultDelaySeconds);
+        action?.Invoke();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var lighting = Graphics.Lighting;
+        lightingPre = lighting with { };
+        Graphics.Lighting = lighting with
+        {
+            AmbientColor = ambientLightPre,
+            Fog = false,
+            ReflectionIntensity = 0.55f,
+            AmbientMode = AmbientMode.Flat,
+        };
+        fsm = Machine();
+        fsm.OnTransitioned(OnTran);
+        RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadedNextFrame()));
+    }
+
+    protected override void OnFrame()
+    {
+        if (state == Running)
+            inGameTiemr += Time.Delta;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (lightingPre is { } lighting)
+            Graphics.Lighting = lighting;
+        layers.Restore();
+        base.OnDestroy();
+        RuvGame.FireAction("OnDestroy", this);
+    }
+
+    private IEnumerator LoadedNextFrame()
+    {
+        yield return null;
+        FireLoaded();
+    }
+
+    private IEnumerator WaitConfig()
+    {
+        while (!RuvGame.IsAllAysncInited())
+            yield return null;
+        Fire("tConfigSet");
+    }
+}

@@ -1,0 +1,144 @@
+namespace ZovoDeruzir;
+
+/// <summary>The battle screen: the card row, the energy bar, the tips, and the tutorial's start.</summary>
+public sealed class UIMgr : RuvMonoSingleton<UIMgr>
+{
+    private const float TipSeconds = 2;
+
+    public List<BuyUnit> cards = [];
+    public SceneObject? cardRow;
+    public SceneObject? energyPanel;
+    public Image? energyFill;
+    public Label? energyLabel;
+    public SceneObject? energyTip;
+    public Label? spawnTip;
+    public Label? levelLabel;
+    public SimpleTut? tutorial;
+
+    [NotSaved]
+    private bool energyTipShown;
+
+    [NotSaved]
+    private int limit;
+
+    public void Init()
+    {
+        var centre = MessageCenter.Current!;
+        limit = RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0;
+        centre.AddListener(MessageType.EnergyChange, OnEnergyChange);
+        centre.AddListener(MessageType.EnergyWarning, OnEnergyWarning);
+        int level = RuvGame.Instance?.levelIndex ?? 1;
+        foreach (var (index, card) in cards.Index())
+        {
+            card.BtnIndex = index;
+            card.Owner.SetActive(true);
+            card.Init(level * 31 + index);
+            centre.AddListener(MessageType.EnergyChange, card.OnEnergyChange);
+        }
+        levelLabel?.Text = $"LEVEL {level}";
+        energyPanel?.SetActive(true);
+        energyTip?.SetActive(false);
+        energyTipShown = false;
+        ShowEnergy(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
+        HideSpawnTip();
+        tutorial?.Init();
+    }
+
+    public void ShowUIs() => cardRow?.SetActive(true);
+
+    public void HideUIs()
+    {
+        StopAllRoutines();
+        cardRow?.SetActive(false);
+        energyTip?.SetActive(false);
+        HideSpawnTip();
+    }
+
+    public void ResetUI()
+    {
+        HideUIs();
+        foreach (var card in cards)
+            card.Select(false);
+    }
+
+    public BuyUnit GetCard(int number) => cards[number - 1];
+
+    /// <summary>Shows only the cards of the given numbers, counted from 1.</summary>
+    public void LimitCard(params int[] numbers)
+    {
+        foreach (var card in cards)
+            card.Owner.SetActive(numbers.Contains(card.BtnIndex + 1));
+    }
+
+    public void ShowSelected(BuyUnit chosen)
+    {
+        foreach (var card in cards)
+            card.Select(card == chosen);
+    }
+
+    /// <summary>Whether any shown card can be paid; each that cannot warns.</summary>
+    public bool CheckAllCardEnergy()
+    {
+        var energy = RuvGame.GetMgr<DataMgr>()!;
+        bool any = false;
+        foreach (var card in cards)
+            if (energy.CompareCanBuy(card.Price))
+                any = true;
+            else
+                MessageCenter.Current?.SendMessage(MessageType.EnergyWarning, true);
+        return any;
+    }
+
+    public void ShowEnergyTip()
+    {
+        if (energyTipShown)
+            return;
+        energyTipShown = true;
+        energyTip?.SetActive(true);
+        StartRoutine(HideLater(energyTip));
+    }
+
+    public void ShowSpawnTip(SpawnType side)
+    {
+        spawnTip?.Text = side switch
+        {
+            SpawnType.Left => "<< Enemies on the left",
+            SpawnType.Right => "Enemies on the right >>",
+            _ => "Enemies ahead!",
+        };
+        spawnTip?.Owner.SetActive(true);
+    }
+
+    public void HideSpawnTip() => spawnTip?.Owner.SetActive(false);
+
+    private void OnEnergyChange(Message message)
+    {
+        if (message.Body is int energy)
+            ShowEnergy(energy);
+    }
+
+    private void ShowEnergy(int energy)
+    {
+        energyLabel?.Text = $"{energy}/{limit}";
+        energyFill?.FillAmount = limit <= 0 ? 0 : Math.Clamp((float)energy / limit, 0, 1);
+    }
+
+    private void OnEnergyWarning(Message message)
+    {
+        if (energyLabel is { } label)
+            StartRoutine(Flash(label));
+    }
+
+    private static IEnumerator Flash(Label label)
+    {
+        label.Color = new Color(1, 0.3f, 0.3f, 1);
+        yield return Wait.Seconds(0.3f);
+        label.Color = Color.White;
+    }
+
+    private static IEnumerator HideLater(SceneObject? tip)
+    {
+        yield return Wait.Seconds(TipSeconds);
+        tip?.SetActive(false);
+    }
+}

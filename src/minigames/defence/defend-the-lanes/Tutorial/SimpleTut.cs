@@ -1,0 +1,155 @@
+namespace ZovoDeruzir;
+
+/// <summary>
+/// Teaches levels 1 to 3: a finger points at a card, a highlighted area shows where to drag, only some cards show,
+/// and the waves wait until the last step is done.
+/// </summary>
+public sealed class SimpleTut : Component
+{
+    public SceneObject? pointFinger;
+    public SceneObject? HighLightFinger;
+    public TutDropInput? TutDropInput;
+    public InputMgr? cardInput;
+    public Label? hint;
+    public Vector3 fingerPointOffset = new(0, 60, 0);
+    public Vector3 fingerPointOffset_Refresh = new(0, 40, 0);
+
+    /// <summary>Entry k - 1 is the last step of level k.</summary>
+    public List<int> endStepIndexList = [1, 3, 2];
+
+    [NotSaved]
+    public int StepIndex,
+        LevelIndex,
+        currentEndStepIndex;
+
+    private static readonly TutType?[][] Expected =
+    [
+        [TutType.ClickCard, TutType.DropUnit],
+        [TutType.ClickCard, TutType.DropUnit, TutType.ClickCard, TutType.DropUnit],
+        [TutType.ClickCard, TutType.ClickRefresh, TutType.DropUnit],
+    ];
+
+    private static UIMgr Ui => RuvGame.GetMgr<UIMgr>()!;
+
+    public void Init()
+    {
+        StepIndex = 0;
+        int level = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.currentLevelIndex;
+        if (level > ZovoDeruzirLevelMgr.LastTutorialLevel || level < 1)
+        {
+            Owner.SetActive(false);
+            cardInput?.Enabled = true;
+            return;
+        }
+        pointFinger?.SetActive(false);
+        HighLightFinger?.SetActive(false);
+        TutDropInput?.Init();
+        LevelIndex = level;
+        Owner.SetActive(true);
+        MessageCenter.Current!.AddListener(MessageType.TutFinish, CompleteTut);
+        RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.SetTutState();
+        currentEndStepIndex = endStepIndexList[LevelIndex - 1];
+        cardInput?.Enabled = false;
+        StepFirst();
+    }
+
+    public bool CheckTutType(TutType type) =>
+        StepIndex < Expected[LevelIndex - 1].Length && Expected[LevelIndex - 1][StepIndex] == type;
+
+    public void CompleteTut(Message message)
+    {
+        if (message.Body is not TutType type || !Owner.IsActive || !CheckTutType(type))
+            return;
+        if (StepIndex < currentEndStepIndex)
+        {
+            StepNext();
+            return;
+        }
+        if (LevelIndex == 1)
+            Ui.LimitCard(2);
+        else if (LevelIndex == 2)
+            Ui.LimitCard(2, 3);
+        else
+            Ui.LimitCard([.. Enumerable.Range(1, Ui.cards.Count)]);
+        cardInput?.Enabled = true;
+        cardInput?.OpenDrag = true;
+        Ui.ShowUIs();
+        RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.EndTutState();
+        Owner.SetActive(false);
+        RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.ContinueSpawn();
+    }
+
+    public void StepFirst()
+    {
+        switch (LevelIndex)
+        {
+            case 1:
+                Ui.energyPanel?.SetActive(false);
+                Ui.LimitCard(2);
+                PointToCard(2, false);
+                break;
+            case 2:
+                Ui.LimitCard(2);
+                TutDropInput?.LimitCount = false;
+                PointToCard(2, false);
+                break;
+            default:
+                PointToCard(1, false);
+                break;
+        }
+        Say("Tap the card");
+    }
+
+    public void StepNext()
+    {
+        int before = StepIndex++;
+        switch ((LevelIndex, before))
+        {
+            case (1, 0):
+            case (3, 1):
+                ShowDropArea();
+                break;
+            case (2, 0):
+                ShowDropArea();
+                TutDropInput?.LimitCount = true;
+                break;
+            case (2, 1):
+                Ui.LimitCard(3);
+                TutDropInput?.LimitCount = false;
+                PointToCard(3, false);
+                HighLightFinger?.SetActive(false);
+                Say("Now tap this card");
+                break;
+            case (2, 2):
+                Ui.LimitCard(3);
+                ShowDropArea();
+                break;
+            case (3, 0):
+                PointToCard(1, true);
+                Say("Refresh the card for a new kind");
+                break;
+        }
+    }
+
+    public void PointToCard(int card, bool toRefresh)
+    {
+        var chosen = Ui.GetCard(card);
+        var target = toRefresh ? chosen.refreshButton?.Transform : chosen.Transform;
+        Ui.ShowUIs();
+        if (pointFinger is { } finger && target is not null)
+        {
+            finger.Transform.Position = target.Position + (toRefresh ? fingerPointOffset_Refresh : fingerPointOffset);
+            finger.SetActive(true);
+        }
+        cardInput?.OpenDrag = false;
+    }
+
+    private void ShowDropArea()
+    {
+        pointFinger?.SetActive(false);
+        HighLightFinger?.SetActive(true);
+        Say("Drag over the field to place them");
+    }
+
+    private void Say(string text) => hint?.Text = text;
+}

@@ -1,0 +1,80 @@
+namespace ZovoDeruzir;
+
+/// <summary>Holds the kind picked on the cards, and makes one of it where it is dropped, for its price.</summary>
+public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
+{
+    /// <summary>The template of each unit kind and block kind, by the kind's name.</summary>
+    public UDictionary<string, Template> templates = [];
+
+    [NotSaved]
+    public UnitSkillType currentUnitType = UnitSkillType.None;
+
+    [NotSaved]
+    public RoadBlockType currentBlockType = RoadBlockType.None;
+
+    public void Select(UnitSkillType unit, RoadBlockType block) => (currentUnitType, currentBlockType) = (unit, block);
+
+    public void ClearSelect() => Select(UnitSkillType.None, RoadBlockType.None);
+
+    public bool HasSelection => currentUnitType != UnitSkillType.None || currentBlockType != RoadBlockType.None;
+
+    public bool CheckEnergy()
+    {
+        var energy = RuvGame.GetMgr<DataMgr>()!;
+        if (currentUnitType != UnitSkillType.None)
+            return energy.CheckEnergyEnough(currentUnitType);
+        return currentBlockType != RoadBlockType.None && energy.CheckEnergyEnough(currentBlockType);
+    }
+
+    /// <summary>Makes the picked kind at the point; the price is taken only once its template is found.</summary>
+    public SceneObject? CloneCurrent(Vector3 position, Transform? parent)
+    {
+        var config = RuvGame.GetMgr<ConfigMgr>()!;
+        var battle = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+        if (currentUnitType != UnitSkillType.None)
+        {
+            if (
+                !templates.TryGetValue(currentUnitType.ToString(), out var template)
+                || config.Unit(currentUnitType) is not { } row
+            )
+                return Missing(currentUnitType.ToString());
+            var made = Place(template, position, parent, config.GetUnitTypePrice(currentUnitType));
+            var unit = made.GetComponent<BaseUnit>()!;
+            unit.unitSkillType = currentUnitType;
+            unit.InitForce(row);
+            battle.SyncForceUnitList(unit);
+            return made;
+        }
+        if (currentBlockType != RoadBlockType.None)
+        {
+            if (
+                !templates.TryGetValue(currentBlockType.ToString(), out var template)
+                || config.Block(currentBlockType) is not { } row
+            )
+                return Missing(currentBlockType.ToString());
+            var made = Place(template, position, parent, config.GetBlockTypePrice(currentBlockType));
+            var block = made.GetComponent<BaseRoadBlock>()!;
+            block.blockType = currentBlockType;
+            block.Init(row);
+            battle.SyncBlockList(block);
+            return made;
+        }
+        return null;
+    }
+
+    private static SceneObject Place(Template template, Vector3 position, Transform? parent, int price)
+    {
+        RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(false, price);
+        var made = template.Instantiate(parent);
+        made.Transform.Position = position;
+        Sfx.Play(Sfx.Drop);
+        Fx.Play(Fx.Dust, position);
+        return made;
+    }
+
+    private static SceneObject? Missing(string kind)
+    {
+        Log.Error($"no template for {kind}");
+        return null;
+    }
+}

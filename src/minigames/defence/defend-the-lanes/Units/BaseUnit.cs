@@ -1,0 +1,208 @@
+namespace ZovoDeruzir;
+
+/// <summary>What a unit is doing.</summary>
+public enum UnitState
+{
+    Idle,
+    Move,
+    Attack,
+    Die,
+    Win,
+}
+
+/// <summary>
+/// A fighter of either side: its numbers from the tables, the search for an opponent, turning and walking, damage,
+/// and death with its messages and reward. The kinds add the attack itself.
+/// </summary>
+public abstract class BaseUnit : Component, IHittable
+{
+    private const float TurnDegreesPerSecond = 540;
+    private const float ArriveDistance = 0.1f;
+
+    public UnitType type;
+    public UnitSkillType unitSkillType = UnitSkillType.None;
+    public EnemyType enemyType = EnemyType.None;
+    public HPController hp = new();
+    public float moveSpeed = 2;
+
+    [NotSaved]
+    public float attack,
+        attackSpeed,
+        searchRange,
+        dropEnergy;
+
+    [NotSaved]
+    public UnitState state;
+
+    [NotSaved]
+    public IHittable? target;
+
+    [NotSaved]
+    public Vector3? destination;
+
+    [NotSaved]
+    public bool isStopped;
+
+    [NotSaved]
+    private float cooldown;
+
+    public UnitType Side => type;
+    public bool Alive => state != UnitState.Die && hp.Alive;
+    public Vector3 Position => Transform.Position;
+    public virtual bool CanBeHurt => true;
+
+    /// <summary>Fills the numbers of a force unit from its row.</summary>
+    public void InitForce(UnitDataConfig row)
+    {
+        type = UnitType.Force;
+        (attack, attackSpeed, searchRange) = (row.attack, row.attackSpeed, row.searchRange);
+        Begin(row.hp);
+    }
+
+    /// <summary>Fills the numbers of an enemy from its row, scaled by the level.</summary>
+    public void InitEnemy(EnemyDataConfig row, float hpBonus, float attackBonus, float dropMg)
+    {
+        type = UnitType.Enemy;
+        (attack, attackSpeed, searchRange) = (row.attack * attackBonus, row.attackSpeed, row.searchRange);
+        dropEnergy = row.drop * dropMg;
+        Begin(row.hp * hpBonus);
+    }
+
+    public void StopMove() => (isStopped, state) = (true, Alive ? UnitState.Idle : state);
+
+    public void ResumeMove() => isStopped = false;
+
+    public void SetWin()
+    {
+        state = UnitState.Win;
+        View?.Play(UnitView.Cheer);
+    }
+
+    public void TakeDamage(float damage)
+    {
+        if (!Alive || !CanBeHurt)
+            return;
+        hp.Damage(Absorb(damage));
+        View?.ShowHp(hp.Share);
+        Sfx.Play(Sfx.Hit);
+        if (!hp.Alive)
+            Die();
+    }
+
+    /// <summary>What of a hit reaches the hit points.</summary>
+    protected virtual float Absorb(float damage) => damage;
+
+    protected UnitView? View => GetComponent<UnitView>();
+
+    protected ZovoDeruzirGameMgr? Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>();
+
+    /// <summary>The opponents in reach; of them the farthest is fought.</summary>
+    protected IHittable? ChooseTarget(float range)
+    {
+        IHittable? chosen = null;
+        float farthest = -1;
+        foreach (var opponent in Battle?.OpponentsOf(type) ?? [])
+        {
+            float distance = Vector3.Distance(opponent.Position, Position);
+            if (opponent.Alive && distance <= range && distance > farthest)
+                (chosen, farthest) = (opponent, distance);
+        }
+        return chosen;
+    }
+
+    /// <summary>Strikes the target, when the kind's attack is ready.</summary>
+    protected abstract void Attack(IHittable target);
+
+    /// <summary>Where a unit without a target goes; none to stand.</summary>
+    protected virtual Vector3? Wander() => type == UnitType.Enemy ? destination : null;
+
+    protected override void OnFrame()
+    {
+        if (isStopped || !Alive || state == UnitState.Win)
+            return;
+        cooldown -= Time.Delta;
+        target = ChooseTarget(searchRange);
+        if (target is { } opponent)
+            Fight(opponent);
+        else if (Wander() is { } goal)
+            WalkTo(goal);
+        else
+            Stand();
+    }
+
+    protected void WalkTo(Vector3 goal)
+    {
+        var way = goal - Position;
+        way.Y = 0;
+        if (way.Length() < ArriveDistance)
+        {
+            Stand();
+            return;
+        }
+        state = UnitState.Move;
+        View?.Play(UnitView.Walk);
+        Face(way);
+        Transform.Position += Vector3.Normalize(way) * Math.Min(moveSpeed * Time.Delta, way.Length());
+    }
+
+    private void Fight(IHittable opponent)
+    {
+        state = UnitState.Attack;
+        Face(opponent.Position - Position);
+        if (cooldown > 0)
+            return;
+        cooldown = attackSpeed > 0 ? 1 / attackSpeed : float.MaxValue;
+        Attack(opponent);
+    }
+
+    private void Stand()
+    {
+        state = UnitState.Idle;
+        View?.Play(UnitView.Idle);
+    }
+
+    private void Face(Vector3 way)
+    {
+        way.Y = 0;
+        if (way.LengthSquared() < 1e-6f)
+            return;
+        var wanted = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(way.X, way.Z));
+        Transform.Rotation = Quaternion.Slerp(
+            Transform.Rotation,
+            wanted,
+            Math.Clamp(TurnDegreesPerSecond * Time.Delta / 180, 0, 1)
+        );
+    }
+
+    private void Begin(float maxHp)
+    {
+        hp.Init(maxHp);
+        (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
+        View?.ShowHp(1);
+    }
+
+    private void Die()
+    {
+        state = UnitState.Die;
+        View?.Play(UnitView.Die);
+        Fx.Play(Fx.Burst, Position + Vector3.UnitY);
+        var centre = MessageCenter.Current;
+        centre?.SendMessage(MessageType.UnitDie);
+        if (type == UnitType.Force)
+            centre?.SendMessage(MessageType.ForceDie, Owner);
+        else
+        {
+            RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
+            if (dropEnergy > 0)
+                RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, (int)MathF.Round(dropEnergy));
+            centre?.SendMessage(MessageType.EnemyDie, this);
+        }
+        StartRoutine(Vanish());
+    }
+
+    private IEnumerator Vanish()
+    {
+        yield return Wait.Seconds(0.8f);
+        Owner.SetActive(false);
+    }
+}

@@ -1,0 +1,38 @@
+namespace ZovoDeruzir;
+
+/// <summary>Fires volleys from where it stands: two plain bullets for the double gun, one penetrating bullet else.</summary>
+public class ShootUnit : BaseUnit
+{
+    public const string BulletPool = "Bullet";
+    public const string NormalBulletPool = "NormalBullet";
+    private const float Spread = 0.3f;
+
+    public int penetrate = 2;
+
+    protected override void Attack(IHittable target)
+    {
+        View?.Play(UnitView.Shoot, again: true);
+        Sfx.Play(Sfx.Shot);
+        if (unitSkillType == UnitSkillType.DoubleGun)
+        {
+            var aside = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(target.Position - Position)) * Spread;
+            Fire(NormalBulletPool, target, aside, 1);
+            Fire(NormalBulletPool, target, -aside, 1);
+        }
+        else
+            Fire(BulletPool, target, Vector3.Zero, penetrate);
+    }
+
+    protected void Fire(string pool, IHittable target, Vector3 offset, int hits)
+    {
+        var muzzle = Position + Vector3.UnitY + offset;
+        if (RuvGame.PoolObject(pool, muzzle, Quaternion.Identity, Battle?.bulletGroup) is not { } shot)
+            return;
+        var way = (target.Position + Vector3.UnitY + offset - muzzle) with { Y = 0 };
+        shot.GetComponent<BaseBullet>()
+            ?.CreateBullet(new BulletData(type, attack, way, searchRange * 1.5f, hits, target.Position));
+    }
+}
+
+/// <summary>Fires single penetrating bullets from afar.</summary>
+public sealed class SniperUnit : ShootUnit;

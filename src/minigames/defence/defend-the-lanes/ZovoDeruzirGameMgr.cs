@@ -1,0 +1,247 @@
+namespace ZovoDeruzir;
+
+/// <summary>
+/// The battle of a level: the lists of both sides, where a drop may land, and the result. A win comes when the last
+/// wave is out and no enemy is left; a loss when an enemy reaches the defended line, or when the player has neither
+/// a living unit nor an affordable card for five seconds.
+/// </summary>
+public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
+{
+    public const float DropSpacing = 2;
+    public const float FailCountdownSeconds = 5;
+    private const float CountdownStep = 0.01f;
+
+    [NotSaved]
+    public List<BaseUnit> forceList = [];
+
+    [NotSaved]
+    public List<BaseUnit> enemyList = [];
+
+    [NotSaved]
+    public List<BaseRoadBlock> blockList = [];
+
+    [NotSaved]
+    public Transform? unitParent;
+
+    [NotSaved]
+    public Transform? bulletGroup;
+
+    [NotSaved]
+    public float levelEnemyHpBonus = 1,
+        levelEnemyATkBonus = 1;
+
+    [NotSaved]
+    public bool isProgressFinish,
+        SpecialFail,
+        isBattle,
+        isTutProgress;
+
+    [NotSaved]
+    private Routine? countdown;
+
+    public void Init()
+    {
+        var centre = MessageCenter.Current!;
+        centre.AddListener(MessageType.StartBattle, StartBattle);
+        if (bulletGroup == null)
+        {
+            var group = new SceneObject("bulletGroup");
+            group.Transform.SetParent(Transform);
+            bulletGroup = group.Transform;
+        }
+        (blockList, enemyList, forceList) = ([], [], []);
+        var level = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
+        var parent = new SceneObject("UnitParent");
+        parent.Transform.SetParent(level.curLevel?.Transform ?? Transform);
+        unitParent = parent.Transform;
+        var strength = RuvGame.GetMgr<ConfigMgr>()!.levelEnemyConfigs![RuvGame.Instance!.levelIndex - 1];
+        (levelEnemyHpBonus, levelEnemyATkBonus) = (strength.hp, strength.attack);
+        RuvGame.GetMgr<UIMgr>()?.Init();
+        centre.AddListener(MessageType.ForceDie, RemoveDieForce);
+        centre.AddListener(MessageType.EnemyDie, RemoveDieEnemy);
+        RuvGame.GetMgr<CameraMgr>()?.Init(RuvGame.GetMgr<ConfigMgr>()!.GameSetting);
+        (isProgressFinish, SpecialFail, isBattle) = (false, false, false);
+    }
+
+    public IEnumerable<IHittable> OpponentsOf(UnitType side) =>
+        side == UnitType.Force ? enemyList : forceList.Cast<IHittable>().Concat(blockList);
+
+    public void SyncForceUnitList(BaseUnit unit)
+    {
+        if (unit.type == UnitType.Force && !forceList.Contains(unit))
+            forceList.Add(unit);
+    }
+
+    public void SyncEnemyUnitList(BaseUnit unit)
+    {
+        if (unit.type == UnitType.Enemy && !enemyList.Contains(unit))
+            enemyList.Add(unit);
+    }
+
+    public void SyncBlockList(BaseRoadBlock block)
+    {
+        if (!blockList.Contains(block))
+            blockList.Add(block);
+    }
+
+    public void RemoveDieForce(Message message)
+    {
+        if (message.Body is SceneObject dead)
+        {
+            if (dead.GetComponent<BaseUnit>() is { } unit && forceList.Remove(unit))
+                Log.Info("REMOVE" + dead.Name);
+            else if (dead.GetComponent<BaseRoadBlock>() is { } block && blockList.Remove(block))
+                Log.Info("REMOVE" + block.Name);
+        }
+        CheckFailInSpecial();
+    }
+
+    public void RemoveDieEnemy(Message message)
+    {
+        if (message.Body is not BaseUnit dead || !enemyList.Contains(dead))
+            return;
+        if (RuvGame.Instance?.levelIndex == 2)
+            RuvGame.GetMgr<UIMgr>()?.ShowEnergyTip();
+        Log.Info("REMOVE" + dead.Name);
+        enemyList.Remove(dead);
+        if (enemyList.Count == 0 && RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>() is { spawnDone: true })
+            Win();
+    }
+
+    public void CheckGame()
+    {
+        if (!enemyList.Any(enemy => enemy != null && enemy.Alive))
+            Win();
+    }
+
+    public void Win()
+    {
+        if (isProgressFinish)
+            return;
+        RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()?.StopAllRoutines();
+        isProgressFinish = true;
+        foreach (var unit in forceList.Where(unit => unit != null && unit.Alive))
+        {
+            unit.StopMove();
+            unit.SetWin();
+        }
+        foreach (var unit in enemyList.Where(unit => unit != null && unit.Alive))
+        {
+            unit.StopMove();
+            unit.Owner.SetActive(false);
+        }
+        RuvGame.GetMgr<UIMgr>()?.HideUIs();
+        Sfx.Play(Sfx.Win);
+        RuvGame.GetMgr<ProgressMgr>()?.FireWinRun();
+    }
+
+    public void Fail()
+    {
+        if (isProgressFinish)
+            return;
+        isProgressFinish = true;
+        RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()?.StopAllRoutines();
+        RuvGame.GetMgr<UIMgr>()?.HideUIs();
+        foreach (var unit in forceList.Concat(enemyList).Where(unit => unit != null && unit.Alive))
+        {
+            unit.StopMove();
+            unit.Owner.SetActive(false);
+        }
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        Sfx.Play(Sfx.Lose);
+        RuvGame.GetMgr<ProgressMgr>()?.FireFailRun();
+    }
+
+    public bool CheckForcesExist() => forceList.Any(unit => unit != null && unit.Alive);
+
+    /// <summary>With nothing to fight with and nothing to buy, the level is lost after the countdown.</summary>
+    public void CheckFailInSpecial()
+    {
+        if (RuvGame.GetMgr<UIMgr>() is { } ui && ui.CheckAllCardEnergy() || CheckForcesExist())
+            return;
+        SpecialFail = true;
+        countdown = StartRoutine(DelayFail());
+    }
+
+    public IEnumerator DelayFail()
+    {
+        var step = Wait.Seconds(CountdownStep);
+        for (float left = FailCountdownSeconds; left > 0; left -= CountdownStep)
+        {
+            if (isProgressFinish)
+                yield break;
+            yield return step;
+        }
+        Fail();
+    }
+
+    /// <summary>Ends the lists of the level, its countdown and its shots, before the level is built again.</summary>
+    public void ClearUnit()
+    {
+        StopAllRoutines();
+        (countdown, SpecialFail) = (null, false);
+        forceList.Clear();
+        enemyList.Clear();
+        blockList.Clear();
+        bulletGroup?.Owner.DestroyNow();
+        bulletGroup = null;
+    }
+
+    public bool CheckSinglePositionCanDrop(Vector3 p)
+    {
+        bool crowded = forceList
+            .Cast<Component>()
+            .Concat(blockList)
+            .Concat(enemyList)
+            .Any(item => item != null && Vector3.Distance(item.Transform.Position, p) < DropSpacing);
+        return !crowded && OnGround(p);
+    }
+
+    /// <param name="relocated">Zero when the point itself is free, else the free point found beside it.</param>
+    public bool CheckPositionCanDrop(Vector3 p, out Vector3 relocated)
+    {
+        relocated = Vector3.Zero;
+        if (CheckSinglePositionCanDrop(p))
+            return true;
+        return ReLocatePos(p, out relocated);
+    }
+
+    public bool ReLocatePos(Vector3 p, out Vector3 found)
+    {
+        foreach (
+            var beside in new[]
+            {
+                p + Vector3.UnitX * 2,
+                p - Vector3.UnitX * 2,
+                p + Vector3.UnitZ * 2,
+                p - Vector3.UnitZ * 2,
+            }
+        )
+            if (CheckSinglePositionCanDrop(beside))
+            {
+                found = beside;
+                return true;
+            }
+        found = Vector3.Zero;
+        return false;
+    }
+
+    public void SetTutState() => isTutProgress = true;
+
+    public void EndTutState() => isTutProgress = false;
+
+    public void StartBattle(Message message)
+    {
+        if (isBattle)
+            return;
+        isBattle = true;
+        RuvGame.GetMgr<CameraMgr>()?.BattleState();
+    }
+
+    private static bool OnGround(Vector3 p) =>
+        World3D.Raycast(
+            new Ray(new Vector3(p.X, p.Y + 2, p.Z - 1), -Vector3.UnitY),
+            out _,
+            mask: 1 << ZovoDeruzirString.AS_Ground_Layer
+        );
+}

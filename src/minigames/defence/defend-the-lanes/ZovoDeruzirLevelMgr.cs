@@ -1,0 +1,95 @@
+namespace ZovoDeruzir;
+
+/// <summary>Turns a level number into a level: its row, its template placed, and its waves handed on.</summary>
+public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
+{
+    /// <summary>The last level whose waves wait for its tutorial.</summary>
+    public const int LastTutorialLevel = 3;
+
+    /// <summary>The level templates, by the key that the level table's LevelIndex column gives.</summary>
+    public UDictionary<int, Template> levels = [];
+
+    /// <summary>What each level number starts with.</summary>
+    public UDictionary<int, InitUnitDataSob> InitDataList = [];
+
+    public Vector3 GenLevelPos_Offset;
+
+    [NotSaved]
+    public int currentLevelIndex;
+
+    [NotSaved]
+    public LevelConfig? config;
+
+    [NotSaved]
+    public InitUnitDataSob? currentInitData;
+
+    [NotSaved]
+    public ZovoDeruzirLevel? curLevel;
+
+    /// <summary>Whether the tables know the level number, so that it can be built.</summary>
+    public bool Knows(int index)
+    {
+        var tables = RuvGame.GetMgr<ConfigMgr>();
+        return index >= 1
+            && index <= (tables?.LevelConfigs?.Length ?? 0)
+            && index <= (tables?.levelEnemyConfigs?.Length ?? 0)
+            && InitDataList.ContainsKey(index)
+            && levels.ContainsKey(tables!.LevelConfigs![index - 1].LevelIndex);
+    }
+
+    public void GenLevel(int index)
+    {
+        currentLevelIndex = index;
+        config = RuvGame.GetMgr<ConfigMgr>()!.LevelConfigs![index - 1].Copy();
+        currentInitData = InitDataList[index];
+        if (curLevel != null)
+            curLevel.Owner.DestroyNow();
+        curLevel = null;
+        if (!levels.TryGetValue(config.LevelIndex, out var template))
+        {
+            Log.Error(string.Format("not such level : {0}", index));
+            return;
+        }
+        var made = template.Instantiate(RuvGame.Instance!.Transform);
+        made.Transform.Position = GenLevelPos_Offset;
+        made.SetActive(true);
+        curLevel = made.GetComponent<ZovoDeruzirLevel>();
+    }
+
+    public void StartGame()
+    {
+        RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.Init();
+        if (currentLevelIndex > LastTutorialLevel)
+            ContinueSpawn();
+    }
+
+    public void ContinueSpawn()
+    {
+        var points = curLevel?.GenPosList.Where(point => point != null).ToList() ?? [];
+        RuvGame
+            .GetMgr<ZovoDeruzirEnemySpawnMgr>()
+            ?.InitLevelInfo(
+                currentInitData!.totalEnemy,
+                currentInitData.wave,
+                [.. points.Select(point => point.Position)],
+                [.. points.Select(point => point.Owner.GetComponent<SpawnHelp>()?.spawnType ?? SpawnType.Middle)]
+            );
+    }
+
+    public int GetCardRefreshEnergy() => currentInitData?.refreshCardEnergy ?? 0;
+
+    public float GetLevelDropMg() => config?.dropCoin ?? 0;
+
+    public void DestroyLevel()
+    {
+        if (curLevel != null)
+            curLevel.Owner.DestroyNow();
+        curLevel = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        DestroyLevel();
+        base.OnDestroy();
+    }
+}
