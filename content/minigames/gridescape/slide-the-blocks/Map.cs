@@ -78,15 +78,15 @@ internal static class Map
             .With(new SoundSource { PlayOnEnable = false }, out var source)
             .With(
                 new SoundController
-            {
-                audioSound = source,
-                button = Sounds.Click,
-                clipGameOver = Sounds.Lose,
-                clipGameWin = Sounds.Win,
-                clipExplosion = Sounds.Explosion,
-                clipBlockBroken = Sounds.Break,
-                clipBlockPlace = Sounds.Place,
-                clipBlockMiss = Sounds.Wrong,
+                {
+                    audioSound = source,
+                    button = Sounds.Click,
+                    clipGameOver = Sounds.Lose,
+                    clipGameWin = Sounds.Win,
+                    clipExplosion = Sounds.Explosion,
+                    clipBlockBroken = Sounds.Break,
+                    clipBlockPlace = Sounds.Place,
+                    clipBlockMiss = Sounds.Wrong,
                 }
             );
 }

@@ -38,7 +38,11 @@ internal static class Pieces
             .Box((columns + 0.5f, 1.2f, 0.3f), Ink.Lighter(0.1f), ((columns - 1) / 2f, -1, 0.65f), bevel: 0.2f);
         for (int y = 0; y < rows; y++)
         for (int x = 0; x < columns; x++)
-            well.Box((0.94f, 0.94f, 0.05f), (x + y) % 2 == 0 ? Navy.Lighter(0.12f) : Navy.Lighter(0.05f), (x, y, 0.48f));
+            well.Box(
+                (0.94f, 0.94f, 0.05f),
+                (x + y) % 2 == 0 ? Navy.Lighter(0.12f) : Navy.Lighter(0.05f),
+                (x, y, 0.48f)
+            );
         return well.ToTemplate("Board 8x10");
     }
 

@@ -25,7 +25,13 @@ public sealed class SlideTheBlocksContent : ContentSource
     public override void Build(ContentOutput output)
     {
         output.Card(
-            GameCard.For<RozozerUreziveEnter>("slide-the-blocks", "Grid escape", "Slide the Blocks", HowToPlay, Levels.Length),
+            GameCard.For<RozozerUreziveEnter>(
+                "slide-the-blocks",
+                "Grid escape",
+                "Slide the Blocks",
+                HowToPlay,
+                Levels.Length
+            ),
             CardPicture.Card
         );
         output.Bundle(RozozerUreziveEnter.MapPath).Add(Map.Template(LevelTable()));

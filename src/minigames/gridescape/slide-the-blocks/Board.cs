@@ -161,7 +161,11 @@ public sealed class Board
     private int FreeRowsBelow(BoardBlock block)
     {
         int drop = 0;
-        for (int y = block.Y - 1; y >= 0 && Enumerable.Range(block.X, block.blockType).All(x => cells[y, x] is null); y--)
+        for (
+            int y = block.Y - 1;
+            y >= 0 && Enumerable.Range(block.X, block.blockType).All(x => cells[y, x] is null);
+            y--
+        )
             drop++;
         return drop;
     }

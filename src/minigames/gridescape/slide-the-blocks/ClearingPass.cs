@@ -40,5 +40,8 @@ public sealed record ClearingPass(List<BoardBlock> Gathered, bool Rainbow, int P
     }
 
     /// <summary>The wait before the next fall: longer after a rainbow's blast.</summary>
-    public float WaitTimeNextLine => Gathered.Count == 0 ? 0.04f : Rainbow ? 0.7f : 0.2f;
+    public float WaitTimeNextLine =>
+        Gathered.Count == 0 ? 0.04f
+        : Rainbow ? 0.7f
+        : 0.2f;
 }

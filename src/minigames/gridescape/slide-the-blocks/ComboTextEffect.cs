@@ -21,11 +21,9 @@ public sealed class ComboTextEffect : Component
             return;
         var combo = textEffectPrefab.Instantiate(Transform);
         combo.Transform.Position = ComboStart;
-        combo.GetComponentInChildren<Label>(includeInactive: true)?.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            "Combo x {0}",
-            comboScore
-        );
+        combo
+            .GetComponentInChildren<Label>(includeInactive: true)
+            ?.Text = string.Format(CultureInfo.InvariantCulture, "Combo x {0}", comboScore);
         combo.SetActive(true);
         combo
             .Transform.MoveYTo(ComboStart.Y + 2, RiseSeconds)

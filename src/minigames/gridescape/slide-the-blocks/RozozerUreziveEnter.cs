@@ -55,9 +55,11 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
         mapOb = template;
         lastLevel = LevelId - 1;
         GameSetting.LevelIndex = LevelId - 1;
-        if (template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
-            && ZuriredOdarir.LevelTableReader.LoadObjects<LevelStaticItem>(table.Bytes).Count < LevelId
-            || LevelId < 1)
+        if (
+            template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
+                && ZuriredOdarir.LevelTableReader.LoadObjects<LevelStaticItem>(table.Bytes).Count < LevelId
+            || LevelId < 1
+        )
         {
             GiveUp($"the level table has no level {LevelId}");
             return;
