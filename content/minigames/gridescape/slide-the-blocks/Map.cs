@@ -25,6 +25,8 @@ internal static class Map
         var warning = Pieces.Warning(Columns, Rows);
         var container = new Template("Blocks");
         var combo = Pieces.ComboText();
+        var ghosts = Enumerable.Range(1, 5).Select(Pieces.Ghost).ToList();
+        var hand = Pieces.Hand().At(0, 0, -1.5f);
         var root = new Template("Map").WithChildren(
             camera,
             Stage.Sun(pitch: 35, yaw: -25),
@@ -34,6 +36,7 @@ internal static class Map
             guide,
             warning,
             new Template("Combo").WithChildren(combo),
+            new Template("Guide").WithChildren([.. ghosts, hand]),
             panel,
             Sound(),
             new Template("Tables").With(new StaticPool { mLevelObj = table })
@@ -68,6 +71,7 @@ internal static class Map
                 cameraSize = cameraSize,
                 buttonsDisable = [panel.Part<Button>("Restart")],
             },
+            new TutorialManager { handObject = hand, ghosts = [.. ghosts] },
             new ComboTextEffect { textEffectPrefab = combo, scoreText = panel.Part<Label>("Points") }
         );
         return root;

@@ -61,6 +61,25 @@ internal static class Pieces
             .ToTemplate("Warning")
             .Inactive();
 
+    /// <summary>A gold frame around the cells where the guided block must go.</summary>
+    public static Template Ghost(int width)
+    {
+        float middle = (width - 1) / 2f;
+        const float Bar = 0.08f;
+        var frame = new Model()
+            .Box((width, Bar, Bar), Gold, (middle, 0.5f - Bar / 2, -0.5f))
+            .Box((width, Bar, Bar), Gold, (middle, -0.5f + Bar / 2, -0.5f))
+            .Box((Bar, 1, Bar), Gold, (-0.5f + Bar / 2, 0, -0.5f))
+            .Box((Bar, 1, Bar), Gold, (width - 0.5f - Bar / 2, 0, -0.5f));
+        return frame.ToTemplate($"Ghost {width}").Inactive();
+    }
+
+    /// <summary>The guide's hand, its fingertip at the object's position, in front of the board.</summary>
+    public static Template Hand() =>
+        Ui.WorldCanvas("Hand", (1, 1), pixelsPerUnit: 90)
+            .WithChildren(Ui.Picture("Picture", Skin.Hand).Pin(Alignment.Centre, (40, -55), 130))
+            .Inactive();
+
     /// <summary>The "Combo x" text that rises over the board.</summary>
     public static Template ComboText() =>
         Ui.WorldCanvas("Combo Text", (500, 120), pixelsPerUnit: 60)

@@ -10,7 +10,7 @@ public sealed class SlideTheBlocksContent : ContentSource
     /// <summary>Each level's target score and its rainbow chance, rising together.</summary>
     public static readonly (int Target, int Rainbow)[] Levels =
     [
-        (16, 0),
+        (40, 0),
         (24, 4),
         (32, 6),
         (40, 8),

@@ -16,6 +16,14 @@ public sealed class BlockController : Component
 
     public int gridWidth = 8;
 
+    /// <summary>The first level's guided rows are running.</summary>
+    public bool tutorial;
+
+    /// <summary>The first guided clear has happened.</summary>
+    public bool Tutorial_step_2;
+
+    public int countLineTutorial;
+
     [NotSaved]
     public List<BlockObj> blocksInBoard = [];
 
@@ -30,7 +38,11 @@ public sealed class BlockController : Component
     /// <summary>A new row with its pictures, waiting under the board.</summary>
     public List<BoardBlock> CreateLine(int rainbowPro)
     {
-        var row = (rows ??= new RowMaker(Rng.Shared, colors.Count)).CreateBlockLine(gridWidth, rainbowPro);
+        rows ??= new RowMaker(Rng.Shared, colors.Count);
+        var row =
+            tutorial && countLineTutorial < TutorialRows.Count
+                ? ScriptedRow()
+                : rows.CreateBlockLine(gridWidth, rainbowPro);
         foreach (var block in row)
             AddPicture(block);
         return row;
@@ -50,6 +62,21 @@ public sealed class BlockController : Component
     }
 
     protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        tutorial = GameSetting.IsFirstLevel();
+        GameController.instance?.VisibleButtons(!tutorial);
+    }
+
+    private List<BoardBlock> ScriptedRow()
+    {
+        var (blocks, target) = TutorialRows.Row(countLineTutorial++, gridWidth);
+        var row = rows!.CreateBlockLineTutorial(blocks, gridWidth);
+        if (target is { } guided)
+            TutorialManager.instance?.AddTarget(row[guided.Block], guided.HandTarget);
+        return row;
+    }
 
     protected override void OnDestroy()
     {

@@ -22,6 +22,11 @@ public sealed class BlockObj : Component
     [NotSaved]
     public BoardBlock? model;
 
+    private Color colour = Color.White;
+
+    /// <summary>How much of its colour a block keeps while it waits under the board.</summary>
+    private const float WaitingShade = 0.55f;
+
     public int blockType = 1;
     public int colorID;
 
@@ -30,9 +35,17 @@ public sealed class BlockObj : Component
     {
         model = block;
         (blockType, colorID) = (block.blockType, block.colorID);
-        blockCube?.Tint = tint;
+        colour = tint;
+        Shade();
         fx_block_special?.SetActive(block.BlockSpecial);
         Transform.LocalPosition = new Vector3(block.X, block.Y, 0);
+    }
+
+    /// <summary>A block waiting under the board is dimmed, so that it does not look playable.</summary>
+    public void Shade()
+    {
+        if (model is not null)
+            blockCube?.Tint = model.IsOnBoard ? colour : (colour * WaitingShade) with { A = 1 };
     }
 
     public void SlideTo(float x) => Transform.LocalPosition = Transform.LocalPosition with { X = x };

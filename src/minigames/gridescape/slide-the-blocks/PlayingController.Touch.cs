@@ -55,8 +55,14 @@ public sealed partial class PlayingController
         MoveGuide?.SetActive(false);
         if (selectedBlock is not { } block)
             return;
-        float x = selectedPicture?.Transform.LocalPosition.X ?? block.X;
-        bool moved = board.Slide(block, (int)MathF.Round(x));
+        int column = (int)MathF.Round(selectedPicture?.Transform.LocalPosition.X ?? block.X);
+        // While the guide runs, a block let go anywhere but the guided column goes back.
+        if (
+            BlockController.instance is { tutorial: true } blocks
+            && column != TutorialRows.RequiredColumn(blocks.Tutorial_step_2)
+        )
+            column = block.X;
+        bool moved = board.Slide(block, column);
         selectedPicture?.FollowModel(seconds: 0.05f);
         ForgetSelection();
         if (!moved)

@@ -64,6 +64,10 @@ public sealed partial class PlayingController
                     yield return Wait.Seconds(0.2f);
                     SetStateGame(GameState.PLAY);
                     break;
+                case BlockState.TUTORIAL:
+                    StartRoutine(CreateBlockTutorialStep2());
+                    _blockState = BlockState.NONE;
+                    break;
                 case BlockState.GAME_OVER:
                     GameController.instance?.GameOver();
                     _blockState = BlockState.NONE;
@@ -88,6 +92,12 @@ public sealed partial class PlayingController
             SetStateGame(GameState.WATING);
             return 0;
         }
+        if (tutorialStep2)
+        {
+            SetBlockState(BlockState.TUTORIAL);
+            tutorialStep2 = false;
+            return 0;
+        }
         int rows = board.GetLineWhenBoardEmpty();
         if (rows > 0)
             return rows;
@@ -107,7 +117,27 @@ public sealed partial class PlayingController
         yield return Wait.Seconds(0.4f);
         board.RebuildGrid();
         finishStateInBoard = true;
+        if (BlockController.instance is { tutorial: true })
+            TutorialManager.instance?.ActiveHandMove(0.1f);
+        else
+            GameController.instance?.VisibleButtons(true);
         ResetManualUpdate();
+        SetBlockState(BlockState.FALL);
+    }
+
+    /// <summary>Pushes the second guided rows; the points gathered since the release count at the next return to play.</summary>
+    private IEnumerator CreateBlockTutorialStep2()
+    {
+        for (int row = 0; row < 2; row++)
+        {
+            yield return Wait.Seconds(SettleWait);
+            MoveNextLine();
+        }
+        comboBlockLine = 1;
+        yield return Wait.Seconds(0.4f);
+        board.RebuildGrid();
+        TutorialManager.instance?.ActiveHandMove(0.02f);
+        finishStateInBoard = true;
         SetBlockState(BlockState.FALL);
     }
 

@@ -41,6 +41,9 @@ public sealed partial class PlayingController : Component
     public bool finishStateInBoard;
     public bool prevUpdateBlockState;
     public bool pauseGame;
+
+    /// <summary>The first guided clear has happened and the second guided rows are due.</summary>
+    public bool tutorialStep2;
     public int blockMovePointMax;
     public int blockMovePointMin;
     public int highScore;
@@ -113,7 +116,7 @@ public sealed partial class PlayingController : Component
     public void ClearAllDataBeginGame(bool newGame, bool resetScore)
     {
         Blocks.Reset();
-        (prevUpdateBlockState, pauseGame) = (false, false);
+        (prevUpdateBlockState, pauseGame, tutorialStep2) = (false, false, false);
         currentGameState = GameState.NONE;
         _blockState = BlockState.NONE;
         ForgetSelection();
@@ -172,7 +175,10 @@ public sealed partial class PlayingController : Component
         board.MoveNextLine(Blocks.CreateLine(StaticPool.Current?.m_rainbowPro ?? 0));
         foreach (var picture in Blocks.blocksInBoard)
             if (picture.model is { Destroy: false } block)
+            {
                 picture.Transform.MoveLocalYTo(block.Y, PushSeconds);
+                picture.Shade();
+            }
     }
 
     /// <summary>One fall step: every block that can drop does, and its picture follows with the fall's ease.</summary>
@@ -204,6 +210,27 @@ public sealed partial class PlayingController : Component
         if (pass.Rainbow)
             SoundController.instance?.ExplosionSound();
         score += pass.Points;
+        if (destroyLineInBoard && Blocks.tutorial)
+            AdvanceTutorial();
+    }
+
+    /// <summary>The first guided clear brings the second guided rows; the second ends the guide for good.</summary>
+    private void AdvanceTutorial()
+    {
+        if (!Blocks.Tutorial_step_2)
+            (Blocks.Tutorial_step_2, tutorialStep2) = (true, true);
+        else
+        {
+            (Blocks.Tutorial_step_2, Blocks.tutorial) = (false, false);
+            FinishTutorial();
+        }
+        TutorialManager.instance?.Reset();
+    }
+
+    private void FinishTutorial()
+    {
+        Preferences.SetInt("Tutorial", 1);
+        GameController.instance?.VisibleButtons(true);
     }
 
     /// <summary>Stops the running update routine and starts a new one.</summary>

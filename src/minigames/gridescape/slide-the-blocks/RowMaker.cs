@@ -31,6 +31,16 @@ public sealed class RowMaker(RandomStream random, int pictureCount)
         return row;
     }
 
+    /// <summary>A row of given blocks, each with a picture drawn like a normal block's; never a rainbow block.</summary>
+    public List<BoardBlock> CreateBlockLineTutorial(IEnumerable<(int X, int Width)> blocks, int gridWidth) =>
+        [
+            .. blocks.Select(block => new BoardBlock(block.Width, Picture(block.Width - 1, gridWidth, special: false))
+            {
+                X = block.X,
+                Y = -1,
+            }),
+        ];
+
     /// <summary>The runs of cells between separators; a run may be empty.</summary>
     public List<(int Start, int Length)> Runs(int gridWidth, int gaps)
     {

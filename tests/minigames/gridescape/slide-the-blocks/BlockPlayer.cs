@@ -62,9 +62,12 @@ public sealed class BlockPlayer(Pointer pointer, Func<bool> isOver)
                 pointer.Wait(FramesBetweenLooks);
             if (isOver())
                 return;
-            var moves = Moves(Board.board).ToList();
+            var moves = Moves(Board.board).Where(Allowed).ToList();
             if (moves.Count == 0)
-                return;
+            {
+                pointer.Wait(FramesBetweenLooks);
+                continue;
+            }
             var chosen = clear
                 ? moves.OrderByDescending(option => option.Rows).ThenBy(option => option.Height).First()
                 : moves.OrderBy(option => option.Rows).ThenByDescending(option => option.Height).First();
@@ -72,6 +75,12 @@ public sealed class BlockPlayer(Pointer pointer, Func<bool> isOver)
             pointer.Wait(FramesBetweenLooks);
         }
     }
+
+    /// <summary>While the guide runs, only the guided block's move to the guided column is taken.</summary>
+    private static bool Allowed((BoardBlock Block, int Column, int Rows, int Height) move) =>
+        BlockController.instance is not { tutorial: true } blocks
+        || TutorialManager.instance?.blockObjs.ElementAtOrDefault(blocks.Tutorial_step_2 ? 1 : 0) == move.Block
+            && move.Column == TutorialRows.RequiredColumn(blocks.Tutorial_step_2);
 
     private void Drag(BoardBlock block, int column)
     {
