@@ -154,13 +154,7 @@ internal static class LauncherScreen
                             .Pin(Alignment.Top, (0, -366), (580, 90))
                             .As(out var howTo),
                         Ui.Text("Choose", "Choose a level", 28, Orange).Pin(Alignment.Top, (0, -466), (580, 44)),
-                        Ui.Group("Keys")
-                            .Pin(Alignment.Top, (0, -526), (592, 420))
-                            .With(grid)
-                            .WithChildren(
-                                Ui.Button("Level", "1", Blue, 40).Pin(Alignment.TopLeft, size: (104, 104)).Inactive()
-                            )
-                            .As(out var keys),
+                        KeyList(out var keys),
                         Ui.IconButton("Close", Icons.Close, Red).Pin(Alignment.TopRight, (20, 20)).As(out var close)
                     )
             )
@@ -175,6 +169,36 @@ internal static class LauncherScreen
             ("levelsClose", close.RequireComponent<Button>())
         );
         return levels;
+    }
+
+    /// <summary>The level keys in rows of five, which scroll when a game has more levels than the panel shows.</summary>
+    private static Template KeyList(out Template keys)
+    {
+        var grid = new GridLayout
+        {
+            CellSize = new Vector2(104, 104),
+            Spacing = new Vector2(18, 18),
+            Columns = 5,
+            ChildAlignment = Alignment.Top,
+        };
+        keys = new Template("Keys")
+            .With(
+                new LayoutRect
+                {
+                    AnchorMin = Vector2.UnitY,
+                    AnchorMax = Vector2.One,
+                    Pivot = new Vector2(0.5f, 1),
+                    SizeDelta = new Vector2(0, 420),
+                },
+                grid,
+                new SizeFitter { FitHeight = true }
+            )
+            .WithChildren(Ui.Button("Level", "1", Blue, 40).Pin(Alignment.TopLeft, size: (104, 104)).Inactive());
+        var view = new Template("KeyList")
+            .With(new LayoutRect(), new Image { Color = White.WithAlpha(0) }, new ClipArea())
+            .Pin(Alignment.Top, (0, -526), (600, 420))
+            .WithChildren(keys);
+        return view.With(new ScrollView { Content = keys.RequireComponent<LayoutRect>(), Horizontal = false });
     }
 
     private static Template Paused(ScrollRectItem parts)

@@ -13,7 +13,7 @@ public sealed class ChaseThroughTrafficContent : ContentSource
     {
         var card = GameCard.For<ZaVuvediRidavizEnter>(
             folder: "chase-through-traffic",
-            group: "Grid escape",
+            group: ChaseGameContent.Group,
             title: "Chase through Traffic",
             howToPlay: "Drag an officer one step a turn; red lights stop the police, never the thief.",
             levels: TrafficLevels.Recipes.Count

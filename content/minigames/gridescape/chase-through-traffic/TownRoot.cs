@@ -84,7 +84,7 @@ public static class TownRoot
 
     private static IEnumerable<Template> Decorations()
     {
-        (float X, float Y)[] places = [(-280, 560), (270, 560), (280, -560), (-290, -560)];
+        (float X, float Y)[] places = [(-300, 450), (300, 450), (280, -560), (-290, -560)];
         var controller = Bounce();
         foreach (var ((name, picture), (x, y)) in TrafficArt.Decorations.Zip(places))
         {
