@@ -57,7 +57,8 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
         GameSetting.LevelIndex = LevelId - 1;
         if (
             template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
-                && ZuriredOdarir.LevelTableReader.LoadObjects<LevelStaticItem>(table.Bytes).Count < LevelId
+                && DezeveRera.Kits.CsvUtil.LoadObjects<LevelStaticItem>(table.Bytes, StaticPool.LevelTableLayout).Count
+                    < LevelId
             || LevelId < 1
         )
         {

@@ -8,6 +8,14 @@ public sealed class StaticPool : Component
     public TextAsset? mLevelObj;
 
     [NotSaved]
+    /// <summary>Line 0 names the columns, lines 1 to 3 are for people, rows start at line 4; the first two columns are ignored.</summary>
+    public static readonly DezeveRera.Kits.CsvUtil.CsvConfig LevelTableLayout = DezeveRera.Kits.CsvUtil.CreateConfig(
+        true,
+        0,
+        4,
+        2
+    );
+
     public List<LevelStaticItem> m_datas = [];
 
     public int Count => m_datas.Count;
@@ -23,7 +31,9 @@ public sealed class StaticPool : Component
     protected override void OnCreate()
     {
         s_instance = this;
-        m_datas = mLevelObj is null ? [] : ZuriredOdarir.LevelTableReader.LoadObjects<LevelStaticItem>(mLevelObj.Bytes);
+        m_datas = mLevelObj is null
+            ? []
+            : DezeveRera.Kits.CsvUtil.LoadObjects<LevelStaticItem>(mLevelObj.Bytes, LevelTableLayout);
         foreach (var (index, item) in m_datas.Index())
             item.m_selfIndex = index;
     }
