@@ -32,6 +32,7 @@ public sealed class BattleContent : ContentSource
         yield return (Paths.Dusk, Backgrounds.Dusk());
         yield return (Paths.Cutscene, Interludes.Parley());
         yield return (Paths.SuspendMask, Interludes.SuspendMask());
+        yield return (Paths.Victory, Interludes.Victory());
         yield return (Paths.Prelude, Skills.Prelude());
         yield return (Paths.Postlude, Skills.Postlude());
         foreach (string name in Fighters.Names)

@@ -11,6 +11,7 @@ public static class Paths
     public const string Meadow = "art/maps/battle/bg/meadow.prefab";
     public const string Dusk = "art/maps/battle/bg/dusk.prefab";
     public const string Cutscene = "art/battle/cutscene/parley.prefab";
+    public const string Victory = "art/battle/cutscene/victory.prefab";
     public const string SuspendMask = "art/battle/ui/suspendmask.prefab";
     public const string Prelude = "art/skills/prelude.asset";
     public const string Postlude = "art/skills/postlude.asset";

@@ -1,7 +1,14 @@
 namespace Krin.Content.Launcher;
 
-/// <summary>The entry script and its modules.</summary>
+/// <summary>The entry script and its modules, and the launcher's screen.</summary>
 public sealed class LauncherContent : ContentSource
 {
-    public override void Build(ContentOutput output) => output.Scripts("scripts");
+    /// <summary>The bundle that the scripts load the screen from.</summary>
+    public const string ScreenBundle = "launcher/screen";
+
+    public override void Build(ContentOutput output)
+    {
+        output.Scripts("scripts");
+        output.Bundle(ScreenBundle).Add(LauncherScreen.Build());
+    }
 }

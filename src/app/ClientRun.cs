@@ -3,6 +3,7 @@ using Krin.Desktop;
 using Krin.GameUp;
 using Krin.Java;
 using Krin.Java.Desktop;
+using Krin.Lua;
 using Krin.Script;
 
 namespace Krin.App;
@@ -21,6 +22,7 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
+        LuaLibrary.EnsureInstalled();
         using (
             var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null
         )

@@ -74,6 +74,7 @@ public static class Skills
         Skill(
             "area",
             Trigger(0.0, "Cast"),
+            Slow(0.0, 0.35),
             Spawn(0.0, 0.6, "heal_glow", onTargets: false, ParticleSpawnBehaviour.Anchor.Cast),
             Attack(0.35, 0.4, "fireball", "explosion", arc: 0.5f),
             TimeScale(0.7, 0.35, 0.35f),
@@ -173,6 +174,7 @@ public static class Skills
         Skill(
             "buff",
             Trigger(0.0, "Cheer"),
+            Glow(0.0, 0.6),
             Spawn(0.1, 0.7, "heal_glow", onTargets: true, ParticleSpawnBehaviour.Anchor.Head),
             Events((0.4, EventClip.HitMarker, "0"), (0.8, EventClip.NextMarker, null)),
             Sound(0.1, Sounds.PowerUp)
@@ -281,6 +283,40 @@ public static class Skills
                 ),
             ],
         };
+
+    private static Track Knock(double at, double length) =>
+        new TransformAnimationTrack
+        {
+            Name = "Knock back",
+            Clips =
+            [
+                new TimelineClip(
+                    at,
+                    length,
+                    new TransformAnimationClip { template = new() { offset = new Vector3(0, 0.05f, -0.35f) } }
+                ),
+            ],
+        };
+
+    private static Track Slow(double at, double length) =>
+        new AnimationSpeedTrack
+        {
+            Name = "Wind up",
+            Clips =
+            [
+                new TimelineClip(
+                    at,
+                    length,
+                    new AnimationSpeedClip
+                    {
+                        template = new() { from = 0.4f, to = 1 },
+                    }
+                ),
+            ],
+        };
+
+    private static Track Glow(double at, double length) =>
+        new SpriteSelfLightTrack { Name = "Glow", Clips = [new TimelineClip(at, length, new SpriteSelfLightClip())] };
 
     private static Track Flash(double at, double length) =>
         new FlashTrack { Name = "Flash", Clips = [new TimelineClip(at, length, new FlashClip())] };

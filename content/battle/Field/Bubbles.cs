@@ -19,7 +19,7 @@ public static class Bubbles
     private static Template Bubble(string name, Color color)
     {
         var text = Ui.Text("Words", "", 24, Palette.Ink).Pin(Alignment.Centre, default, (220, 60));
-        var bubble = new TalkingBubble { text = text.GetComponent<Label>() };
+        var bubble = new BattleTalkingBubble { text = text.GetComponent<Label>() };
         return Ui.Panel(name, color)
             .Pin(Alignment.Centre, default, (240, 74))
             .With(bubble)

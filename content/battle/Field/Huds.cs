@@ -23,15 +23,24 @@ public static class Huds
         manager = new BattleHudManager
         {
             headOffset = 0.35f,
-            buffTemplate = BuffIconTemplate(),
-            icons = BuffIcons.Collection,
+            style = Style,
             scaler = scaler,
             rect = (LayoutRect)canvas.Transform,
-            mpEffect = Effects.Sparkle("FullEnergy", Palette.Sky, 0.5f, loops: true),
-            mpEffectOffset = new Vector3(0, 0, 0),
         };
         return canvas.With(manager).WithChildren(made);
     }
+
+    public static BattleHudStyle Style =>
+        field ??= new BattleHudStyle
+        {
+            Name = "HudStyle",
+            animatSpeed = 1.2f,
+            buffIcons = BuffIcons.Collection,
+            buffTemplate = BuffIconTemplate(),
+            mpEffect = Effects.Sparkle("FullEnergy", Palette.Sky, 0.5f, loops: true),
+            hpWarningEffect = Effects.Sparkle("LowHp", Palette.Red, 0.35f, loops: true),
+            hpWarningEffectOffset = new Vector3(-62, 0, 0),
+        };
 
     private static Template ActorHud(string name, bool isOwn)
     {

@@ -38,11 +38,49 @@ public static class Interludes
         return Ui.Screen("Parley", order: 30).With(dialog).WithChildren(panel);
     }
 
+    /// <summary>The narration after the battle: two lines, one fading in, one typed out.</summary>
+    public static Template Victory()
+    {
+        var title = Ui.Title("Title", "Victory!", 84, Palette.Gold)
+            .Pin(Alignment.Centre, (0, 120), (700, 110))
+            .Inactive();
+        var line = Ui.Title("Line", "The valley is safe once more.", 38, Palette.Cream)
+            .Pin(Alignment.Centre, (0, 20), (700, 60))
+            .Inactive();
+        var narration = new BattleCutsceneNarration
+        {
+            waitTime = 0.8f,
+            textSpeed = 0.035f,
+            shotList =
+            [
+                new()
+                {
+                    scripts =
+                    [
+                        new()
+                        {
+                            style = BattleCutsceneNarration.AnimationStyle.FadeIn,
+                            txt = title.GetComponent<Label>(),
+                            langID = 2001,
+                        },
+                        new()
+                        {
+                            style = BattleCutsceneNarration.AnimationStyle.Type,
+                            txt = line.GetComponent<Label>(),
+                            langID = 2002,
+                        },
+                    ],
+                },
+            ],
+        };
+        return Ui.Screen("Victory", order: 30).With(narration).WithChildren(Ui.Veil("Veil", 0.25f), title, line);
+    }
+
     public static Template SuspendMask()
     {
         var ring = new Template("Ring").With(new LayoutRect { SizeDelta = new Vector2(10, 10) });
         var hint = Ui.Title("Hint", "Tap to continue", 40).Pin(Alignment.Centre, (0, -300), (600, 60));
-        var hand = Ui.Hand("Hand").Pin(Alignment.Centre, (0, -200), (90, 90));
+        var hand = Ui.Hand("Hand").Pin(Alignment.Centre, (60, -430), (90, 90));
         return Ui.Screen("SuspendMask", order: 25).WithChildren(ring, Ui.Veil("Veil", 0.3f), hint, hand);
     }
 }

@@ -21,15 +21,14 @@ public static class PlayerScene
             .Turned(40, 40, 0);
         var lights = new LightController
         {
-            groups =
+            lightGroup =
             [
                 null,
-                new LightController.LightGroup { main = fighting, conflictType = 0 },
+                new LightController.LightGroup { mainLight = fighting.GetComponent<Light>() },
                 new LightController.LightGroup
                 {
-                    main = after,
-                    sub = waiting,
-                    conflictType = 0,
+                    mainLight = after.GetComponent<Light>(),
+                    subLight = waiting.GetComponent<Light>(),
                 },
             ],
         };

@@ -1,39 +1,48 @@
 -- The entry module: the host runs it once the scripts are loaded, then calls the global Update every frame.
+-- It starts the launcher, or, when the command line names a game, opens that game at once.
 local Engine = Native.Krin.Engine
 local Launching = Native.Krin.Launching
+local Base = Native.Krin.Base
 
-Engine.Scenes.Find("StartupCanvas"):SetActive(false)
+local Menu = require "launcher.menu"
+local Play = require "launcher.play"
 
-local launcher = Engine.SceneObject("Launcher")
-local seat = launcher:AddComponent(typeof(Launching.GameSeat))
+local ScreenBundle = "launcher/screen"
 
--- A run that names a game opens it at once, reports on it and ends a moment after its result.
-local ResultSeconds = 1.5
-local clock = Native.Krin.Script.BaseObject()
+local seat = Engine.SceneObject("Launcher"):AddComponent(typeof(Launching.GameSeat))
 
-local function playRequested(card)
-  local level = Launching.PlayRequest.Level
-  seat.OnStarted = function()
-    Launching.PlayRequest.Started(card, level)
+local onBack = function(isSecondPress)
+  if isSecondPress then Engine.Application.Quit() end
+end
+
+local function start(catalog, screen)
+  Engine.Scenes.Find("StartupCanvas"):SetActive(false)
+  local parts = screen:GetComponent(typeof(Native.UI.UIExtend.ScrollRectItem))
+  local play = Play.new(seat, parts)
+  local menu = Menu.new(catalog, parts, function(card, level) play:open(card, level) end)
+  play.onMenu = function() menu:show() end
+  seat.Catalog = catalog
+
+  local card = Launching.PlayRequest.Check(catalog)
+  if card then
+    play:openRequested(card, Launching.PlayRequest.Level)
+  elseif not Engine.Application.ExitCode then
+    menu:show()
   end
-  seat.OnVerdict = function(won)
-    Launching.PlayRequest.Ended(card, level, won)
-    clock:AddTimer(ResultSeconds, function()
-      Engine.Application.Quit()
-      return -1
-    end)
+
+  onBack = function(isSecondPress)
+    if play:back() or menu:back() then return end
+    if isSecondPress then Engine.Application.Quit() end
   end
-  seat:Open(card, level)
 end
 
 Launching.GameCatalog.Load(function(catalog)
-  seat.Catalog = catalog
-  local card = Launching.PlayRequest.Check(catalog)
-  if card then playRequested(card) end
+  Base.AssetLoader.LoadAssetAsync(ScreenBundle, nil, function(template)
+    start(catalog, template:Instantiate())
+  end)
 end)
 
+-- The host takes this function once, when the module has run; what it does changes once the launcher stands.
 function ClickBackBtn(isSecondPress)
-  if isSecondPress then
-    Engine.Application.Quit()
-  end
+  onBack(isSecondPress)
 end

@@ -79,4 +79,43 @@ public sealed class PresentationTests : EngineTest
         heard.Add(name);
         return takes;
     }
+
+    [Fact]
+    public void An_interface_node_turns_its_model_to_face_the_viewer_and_stops_when_told()
+    {
+        var node = new SceneObject("Hero").AddComponent<UIActorNode>();
+        node.AttachActor(new SceneObject("Model"));
+        node.angleY_Rotate = 30;
+        Step();
+        Assert.Equal(210, node.Transform.LocalRotation.EulerAngles.Y, 1);
+        node.SetBackgroudActive(false);
+        Step();
+        Assert.Equal(Quaternion.Identity, node.Transform.Rotation);
+    }
+
+    [Fact]
+    public void A_material_list_finds_the_first_of_a_name_and_keeps_the_rest_by_position()
+    {
+        var first = new Krin.Engine.Rendering.Material { Name = "glow" };
+        var asset = new MaterialAsset
+        {
+            Name = "Glows",
+            m_MaterialList = [first, null, new Krin.Engine.Rendering.Material { Name = "glow" }],
+        };
+        asset.AfterLoad();
+        Assert.Same(first, asset.GetMatetialByName("glow"));
+        Assert.Equal(3, asset.GetMatetialCount());
+        Assert.Null(asset.GetMatetialByIndex(1));
+        Assert.Equal(2, Logged.Count(entry => entry.Message.Contains("[Glows]MaterialAsset")));
+    }
+
+    [Fact]
+    public void A_move_stops_short_of_its_aim_by_the_attack_range()
+    {
+        Assert.Equal(
+            new Vector3(0, 0, 7),
+            ControlBattleBehaviour.GetAttackRangeVect(Vector3.Zero, new Vector3(0, 0, 10), 3)
+        );
+        Assert.Equal(Vector3.Zero, ControlBattleBehaviour.GetAttackRangeVect(Vector3.One, Vector3.One, 3));
+    }
 }

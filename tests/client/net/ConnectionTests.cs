@@ -141,6 +141,24 @@ public sealed class ConnectionTests : ScriptHostTest
         await Task.WhenAny(writing);
     }
 
+    [Theory]
+    [InlineData(1, 40_000)]
+    [InlineData(1, 16383)]
+    [InlineData(2, 40_000)]
+    [InlineData(2, 16382)]
+    public void A_message_cut_into_pieces_reports_a_failed_write(int variant, int size)
+    {
+        using var server = new GameServer(variant);
+        TCPSocketClient client = variant == 1 ? new TCPSocketClient() : new TCPSocketClientNew();
+        client.CreateConnection("127.0.0.1", server.Port);
+        server.Accept();
+        WaitUntil(client.IsConnected);
+        client.Disconnect();
+
+        Assert.NotEqual(0, client._ThreadSend(new byte[size], 0, size, 0));
+        client.Close();
+    }
+
     [Fact]
     public void Mutated_frames_give_messages_or_the_decoders_error()
     {

@@ -28,6 +28,10 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
     public void StartProgram()
     {
         Scenes.Load(0);
+        StepUntil(() => Krin.Script.LuaManager.Instance?.luaEnv is not null, StartUpSeconds);
+        // As the program does, play begins after the entry script when no game is named.
+        if (Play.Instance.RequestedGame is null)
+            Play.Instance.Begin();
         StepUntil(() => (seat ??= Scenes.Find<GameSeat>()) is { Catalog: not null }, StartUpSeconds);
     }
 

@@ -31,11 +31,13 @@ public sealed class Pointer(EngineTest test)
         Do(InputAction.Up, pixel);
     }
 
-    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    /// <param name="hold">Frames to keep still before letting go, so that what was dragged does not fly on.</param>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12, int hold = 0)
     {
         Do(InputAction.Down, from);
         for (int frame = 1; frame <= frames; frame++)
             Do(InputAction.Move, Vector2.Lerp(from, to, (float)frame / frames));
+        Wait(hold);
         Do(InputAction.Up, to);
     }
 
@@ -43,13 +45,17 @@ public sealed class Pointer(EngineTest test)
     public void Wait(int frames) => test.Step(frames);
 
     /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
-    public string Save(string game, int level, bool won)
+    public string Save(string game, int level, bool won) =>
+        Save($"{game}-{level}-{(won ? "win" : "loss")}", $"{game} level {level}");
+
+    /// <summary>Keeps the recording as artifacts/plays/NAME.input, and gives its path.</summary>
+    public string Save(string name, string about)
     {
         string path = Path.Combine(
             Directory.CreateDirectory(Path.Combine(Repository.Artifacts, "plays")).FullName,
-            $"{game}-{level}-{(won ? "win" : "loss")}.input"
+            name + ".input"
         );
-        File.WriteAllLines(path, [$"# {game} level {level}", .. lines.Select(line => line.ToString())]);
+        File.WriteAllLines(path, [$"# {about}", .. lines.Select(line => line.ToString())]);
         return path;
     }
 

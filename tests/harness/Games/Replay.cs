@@ -24,6 +24,18 @@ public static class Replay
         return Assert.Single(result.Output, line => line.StartsWith("result "));
     }
 
+    /// <summary>Runs a recording made from the launcher, as ./run.sh --fast --seed 1 --input FILE does, and gives the client's log.</summary>
+    public static string RunFromLauncher(string recording, int frames)
+    {
+        using var program = new RealProgram();
+        program
+            .Run("--headless", "--fast", "--strict", "--seed", "1", "--frames", $"{frames}", "--input", recording)
+            .ShouldExitWith(ExitCodes.Normal);
+        return string.Concat(
+            Directory.GetFiles(program.DataFolder, "*.log", SearchOption.AllDirectories).Select(File.ReadAllText)
+        );
+    }
+
     public static void ShouldEndIn(string recording, string game, int level, bool won) =>
         Assert.Equal($"result {game} {level} {(won ? "win" : "loss")}", Run(recording, game, level));
 }

@@ -1,79 +1,166 @@
 using ChaseBoard;
-using Krin.Testing;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests;
+
+/// <summary>What a chase player reads of the board in front of it.</summary>
+public abstract class ChaseBoardView
+{
+    public static List<MovePoint> Points => PointManager.instance!.allPoint;
+
+    public static List<PlayerController> Police => PoliceManager.instance!.polices;
+
+    public abstract IChaseRules ReadRules();
+
+    public abstract IChaseState ReadState();
+
+    /// <summary>Whether the board waits for the player's move now.</summary>
+    public abstract bool AwaitsMove { get; }
+
+    /// <summary>What must be tapped away before the board takes a move, if anything.</summary>
+    public virtual LayoutRect? Blocker => null;
+
+    protected static int IndexOf(MovePoint? point) => Points.IndexOf(point!);
+
+    protected static int[][] Neighbours =>
+        [.. Points.Select(point => point.connectPointList.Select(IndexOf).ToArray())];
+
+    protected static int[] Exits => [.. PointManager.instance!.endPoint.Select(IndexOf)];
+
+    protected static int[] PoliceAt => [.. Police.Select(police => IndexOf(police.NowPoint))];
+}
+
+/// <summary>The board of the police and the thief, and of the heroes and the goblin.</summary>
+public sealed class ThiefBoardView : ChaseBoardView
+{
+    private static GameManager Game => GameManager.instance!;
+
+    // The goblin's guide holds the heroes until its button is tapped.
+    public override LayoutRect? Blocker =>
+        Game is RuDavivezadizud.GameManager { guid: { isOver: false } guide }
+            ? guide.Transform.Find("Card/Go") as LayoutRect
+            : null;
+
+    public override bool AwaitsMove => !GameManager.isGameOver && !Game.isPlayerMove;
+
+    public override IChaseRules ReadRules() => new ChaseTurn(Layout());
+
+    public override IChaseState ReadState() =>
+        Layout().Start() with
+        {
+            GrandmaHides = Game.grandma?.isTheifHide ?? false,
+            BoxRest = Game.box?.intervalTime ?? 0,
+        };
+
+    public ChaseLayout Layout() =>
+        new(
+            Neighbours,
+            Exits,
+            PoliceAt,
+            IndexOf(Game.theif!.NowPoint),
+            Game.grandma is { } grandma ? IndexOf(grandma.NowPoint) : -1,
+            Game.box is { } box ? IndexOf(box.NowPoint) : -1
+        );
+}
 
 /// <summary>
 /// Plays a chase level as a person would: it reads the board, asks the solver, and drags a police piece with the
 /// pointer. It never calls the game's code.
 /// </summary>
-public sealed class ChasePlayer(EngineTest test)
+public sealed class ChasePlayer(Pointer pointer, ChaseBoardView view)
 {
     private const int SearchLimit = 12;
-    private const float TurnTime = 1f;
+    private const int TurnFrames = 45;
+    private const int Turns = 40;
 
-    private readonly Hand hand = new(test);
-
-    public static List<MovePoint> Points => PointManager.instance!.allPoint;
-
-    public ChaseLayout ReadLayout()
+    /// <summary>Moves as the solver says until the board stops waiting for moves.</summary>
+    public void PlayToWin(Func<bool> decided)
     {
-        var points = Points;
-        var game = GameManager.instance!;
-        return new ChaseLayout(
-            [.. points.Select(point => point.connectPointList.Select(p => points.IndexOf(p)).ToArray())],
-            [.. PointManager.instance!.endPoint.Select(p => points.IndexOf(p))],
-            [.. PoliceManager.instance!.polices.Select(police => points.IndexOf(police.NowPoint!))],
-            points.IndexOf(game.theif!.NowPoint!),
-            game.grandma is { } grandma ? points.IndexOf(grandma.NowPoint!) : -1,
-            game.box is { } box ? points.IndexOf(box.NowPoint!) : -1
+        var solver = new ChaseSolver(view.ReadRules(), view.ReadState());
+        Play(
+            decided,
+            state => solver.BestMove(state, SearchLimit) ?? throw new InvalidOperationException("No winning move.")
         );
     }
 
-    public ChaseState ReadState()
-    {
-        var game = GameManager.instance!;
-        var layout = ReadLayout();
-        return layout.Start() with
-        {
-            GrandmaHides = game.grandma?.isTheifHide ?? false,
-            BoxRest = game.box?.intervalTime ?? 0,
-        };
-    }
-
-    /// <summary>Moves as the solver says until the level is decided.</summary>
-    public void PlayToWin(Func<bool> decided)
-    {
-        var solver = new ChaseSolver(ReadLayout());
-        while (!decided())
-        {
-            var move =
-                solver.BestMove(ReadState(), SearchLimit) ?? throw new InvalidOperationException("No winning move.");
-            Drag(move);
-        }
-    }
-
-    /// <summary>Moves the police to no purpose until the level is decided.</summary>
+    /// <summary>Moves the police to no purpose until the level is decided: the move that lets the thief out if
+    /// there is one, else one that the solver would not make.</summary>
     public void PlayToLose(Func<bool> decided)
     {
-        var solver = new ChaseSolver(ReadLayout());
-        var turn = new ChaseTurn(ReadLayout());
-        while (!decided())
-        {
-            var state = ReadState();
-            var moves = turn.PoliceMoves(state).ToList();
-            var losing = moves.FirstOrDefault(move =>
-                turn.Play(state, move).Any(outcome => outcome is TurnOutcome.Escaped)
-            );
-            var best = solver.BestMove(state, SearchLimit);
-            Drag(moves.Contains(losing) ? losing : moves.First(move => move != best));
-        }
+        var rules = view.ReadRules();
+        var solver = new ChaseSolver(rules, view.ReadState());
+        Play(
+            decided,
+            state =>
+            {
+                var moves = rules.PoliceMoves(state).ToList();
+                var escaping = moves.Where(move => rules.Play(state, move).Any(o => o is TurnOutcome.Escaped));
+                var best = solver.BestMove(state, SearchLimit);
+                return escaping.FirstOrDefault(moves.FirstOrDefault(move => move != best, moves[0]));
+            }
+        );
     }
 
     public void Drag(PoliceMove move)
     {
-        var piece = PoliceManager.instance!.polices.First(police => police.NowPoint == Points[move.From]);
-        hand.Drag(piece.Rect.ToScreen(), Points[move.To].Rect.ToScreen());
-        test.StepSeconds(TurnTime);
+        var piece = ChaseBoardView.Police.First(police => police.NowPoint == ChaseBoardView.Points[move.From]);
+        pointer.Drag(Pointer.PixelOf(piece.Rect), Pointer.PixelOf(ChaseBoardView.Points[move.To].Rect));
     }
+
+    /// <summary>Taps a piece of the interface, such as a guide's button.</summary>
+    public void Tap(LayoutRect element) => pointer.Tap(Pointer.PixelOf(element));
+
+    private void Play(Func<bool> decided, Func<IChaseState, PoliceMove> choose)
+    {
+        for (int turn = 0; turn < Turns && !decided(); turn++)
+        {
+            if (view.Blocker is { } blocker)
+                Tap(blocker);
+            else if (view.AwaitsMove && choose(view.ReadState()) is var move && move.From >= 0)
+                Drag(move);
+            pointer.Wait(TurnFrames);
+        }
+    }
+}
+
+/// <summary>The town, with its lights, grandmas and boxes.</summary>
+public sealed class TownBoardView : ChaseBoardView
+{
+    private static ZaVuvediRidaviz.ChessManager Chess => ZaVuvediRidaviz.ChessManager.Instance!;
+
+    public override bool AwaitsMove => !Chess.isGameOver && !Chess.isPlayerMove;
+
+    // The tip panel takes the press that closes it.
+    public override LayoutRect? Blocker =>
+        ZaVuvediRidaviz.TipPanel.Instance is { Owner.IsActive: true } panel ? panel.Transform as LayoutRect : null;
+
+    public override IChaseRules ReadRules() => new ZaVuvediRidaviz.TrafficTurn(Layout());
+
+    public override IChaseState ReadState() =>
+        Layout().Start() with
+        {
+            GrandmaHides = [.. Chess.grandmas.Select(grandma => grandma.isTheifHide)],
+            BoxRests = [.. Chess.boxs.Select(box => box.intervalTime)],
+            LightTurns = Chess.lightList.Select(LightTurns).FirstOrDefault(),
+        };
+
+    public ZaVuvediRidaviz.TrafficLayout Layout() =>
+        new(
+            Neighbours,
+            Exits,
+            PoliceAt,
+            IndexOf(Chess.theif!.NowPoint),
+            [.. Chess.grandmas.Select(grandma => IndexOf(grandma.NowPoint))],
+            [.. Chess.boxs.Select(box => IndexOf(box.NowPoint))],
+            [.. Chess.lightList.Select(light => IndexOf(light.NowPoint))]
+        );
+
+    // Where a light stands in its cycle of seven turns.
+    private static int LightTurns(ZaVuvediRidaviz.ObstacleController light) =>
+        light.nowIndex switch
+        {
+            0 => 2 - light.continueRound,
+            1 => 4 - light.continueRound,
+            _ => light.nowIndex + 2,
+        };
 }

@@ -2,6 +2,7 @@ using ChaseBoard;
 using Krin.Content.ChaseBoard;
 using Krin.Content.CornerTheGoblin;
 using Krin.Testing;
+using Krin.Testing.Games;
 using RuDavivezadizud;
 using Xunit;
 
@@ -14,7 +15,10 @@ public sealed class CornerTheGoblinTests : EngineTest
 
     // The engine's start clears the entry's instance, so the session is made after it.
     public CornerTheGoblinTests() =>
-        (player, session) = (new ChasePlayer(this), new ChaseSession(Entry, RuDavivezadizudEnter.PathOf, TryLevel));
+        (player, session) = (
+            new ChasePlayer(new Pointer(this), new ThiefBoardView()),
+            new ChaseSession(Entry, RuDavivezadizudEnter.PathOf, TryLevel)
+        );
 
     private static RuDavivezadizudEnter Entry => RuDavivezadizudEnter.Instance;
 
@@ -84,8 +88,8 @@ public sealed class CornerTheGoblinTests : EngineTest
 
     private void TapGuideAway()
     {
-        if (Game.guid is { isOver: false } guide)
-            new Hand(this).Click(((LayoutRect)guide.Transform.Find("Card/Go")!).ToScreen());
+        if (new ThiefBoardView().Blocker is { } button)
+            player.Tap(button);
     }
 
     private void Open(int level)

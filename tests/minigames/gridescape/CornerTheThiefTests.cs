@@ -2,6 +2,7 @@ using ChaseBoard;
 using Krin.Content.ChaseBoard;
 using Krin.Content.CornerTheThief;
 using Krin.Testing;
+using Krin.Testing.Games;
 using xq;
 using Xunit;
 using ZuDozEr;
@@ -15,7 +16,10 @@ public sealed class CornerTheThiefTests : EngineTest
 
     // The engine's start clears the entry's instance, so the session is made after it.
     public CornerTheThiefTests() =>
-        (player, session) = (new ChasePlayer(this), new ChaseSession(Entry, ZuDozErEnter.PathOf, TryLevel));
+        (player, session) = (
+            new ChasePlayer(new Pointer(this), new ThiefBoardView()),
+            new ChaseSession(Entry, ZuDozErEnter.PathOf, TryLevel)
+        );
 
     private static ZuDozErEnter Entry => ZuDozErEnter.Instance;
 
@@ -98,7 +102,7 @@ public sealed class CornerTheThiefTests : EngineTest
     {
         Open(3);
         var police = PoliceManager.instance!.polices[0];
-        var far = ChasePlayer.Points.First(point =>
+        var far = ChaseBoardView.Points.First(point =>
             point != police.NowPoint && !police.NowPoint!.connectPointList.Contains(point) && point.isEnpty
         );
         var hand = new Hand(this);

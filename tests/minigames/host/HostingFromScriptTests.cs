@@ -1,4 +1,5 @@
 using Krin.Client.Tests.Script;
+using Krin.Engine.Motion;
 using HostMusic = Krin.Script.MusicController;
 
 namespace Krin.MiniGames.Host.Tests;
@@ -93,11 +94,11 @@ public class HostingFromScriptTests : ScriptHostTest
     }
 
     [Fact]
-    public void The_hosts_fail_always_answers_even_after_a_win()
+    public void The_hosts_fail_always_answers_and_no_win_follows_it()
     {
         Run("open('inline')");
         Step();
-        Run("entry:Win() entry:Fail() entry:Fail()");
+        Run("entry:Win() entry:Fail() entry:Fail() entry:Win()");
         Assert.Equal("Finish true 51; Finish false 51; Finish false 51", TakeNotes());
         Assert.Equal("FINISH", State());
         Run("entry:Close()");
@@ -130,5 +131,20 @@ public class HostingFromScriptTests : ScriptHostTest
         Assert.Contains(LoggedAt(LogLevel.Error), line => line.Contains(ProbeEnter.RootPath));
         Run("entry:Close()");
         Assert.Equal(HostTimeScale, Time.Scale);
+    }
+
+    [Fact]
+    public void Closing_kills_the_games_tweens_and_leaves_the_hosts()
+    {
+        var banner = new SceneObject("Banner").Transform;
+        banner.MoveXTo(10, 5);
+        Run("open('inline')");
+        Step();
+        var root = Scenes.Roots.Single(root => root.Name.StartsWith("Probe")).Transform;
+        root.MoveXTo(10, 5);
+        Lua.Run("Native.Krin.Engine.Motion.Tweens.KillAll()");
+        Run("entry:Close()");
+        Step(30);
+        Assert.InRange(banner.Position.X, 0.5f, 9f);
     }
 }

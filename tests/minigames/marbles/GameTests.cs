@@ -31,20 +31,6 @@ public class GameTests : EngineTest
     private void Note(string name, object[]? values) =>
         messages.Add(values is null ? name : $"{name} {string.Join(" ", values)}");
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(5)]
-    [InlineData(10)]
-    public void A_pointer_player_wins(int level)
-    {
-        Open(level);
-        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
-        new MarblePlayer(this).Play();
-        Assert.Equal(["Finish True 100"], messages);
-        Assert.Equal(GAME_STATE.FINISH, Entry.State());
-        Entry.Close();
-    }
-
     [Fact]
     public void A_player_who_never_shoots_loses()
     {

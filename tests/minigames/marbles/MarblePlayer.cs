@@ -1,3 +1,5 @@
+using Krin.Testing.Games;
+
 namespace Krin.MiniGames.Marbles.Tests;
 
 /// <summary>
@@ -5,11 +7,10 @@ namespace Krin.MiniGames.Marbles.Tests;
 /// colour, or else alone, as near the hole as it can see without another ball in the way; else it swaps, or shoots its ball
 /// away. It takes a moment between shots, as a person does.
 /// </summary>
-public sealed class MarblePlayer(EngineTest test)
+public sealed class MarblePlayer(Pointer pointer)
 {
     private const int FramesBetweenShots = 20;
     private const int Directions = 72;
-    private readonly Hand hand = new(test);
 
     public static MarbleLevel? Level => Scenes.Find<MarbleLevel>();
 
@@ -21,26 +22,36 @@ public sealed class MarblePlayer(EngineTest test)
             if (board.Shots.Count == 0 && board.IsLoaded)
             {
                 Move(board, Level!.view!);
-                test.Step(FramesBetweenShots);
+                pointer.Wait(FramesBetweenShots);
             }
             else
-                test.Step();
+                pointer.Wait(1);
         }
+    }
+
+    /// <summary>Never shoots, so that the balls roll into the hole.</summary>
+    public void Idle(float seconds = 600)
+    {
+        for (float left = seconds; left > 0 && Level?.Board is { IsOver: false }; left -= EngineTest.FrameTime)
+            pointer.Wait(1);
     }
 
     private void Move(MarbleBoard board, BoardView view)
     {
         if (Choose(board, board.Loaded, pairsOnly: true) is { } target)
-            hand.Click(view.ToScreen(target));
+            Tap(view, target);
         else if (board.Next != board.Loaded && Choose(board, board.Next, pairsOnly: true) is not null)
-            hand.Click(view.ToScreen(board.Shooter));
+            Tap(view, board.Shooter);
         else if (Choose(board, board.Loaded, pairsOnly: false) is { } single)
-            hand.Click(view.ToScreen(single));
+            Tap(view, single);
         else if (Away(board) is { } away)
-            hand.Click(view.ToScreen(away));
+            Tap(view, away);
         else
-            test.Step();
+            pointer.Wait(1);
     }
+
+    private void Tap(BoardView view, Vector2 board) =>
+        pointer.Tap(Pointer.PixelOf(view.boardCamera!, new Vector3(board, 0)));
 
     private static Vector2? Choose(MarbleBoard board, int colour, bool pairsOnly) =>
         Visible(board)

@@ -32,6 +32,35 @@ public sealed class WebCallTests : EngineTest
     }
 
     [Fact]
+    public void An_aborted_call_ends_once_with_what_had_arrived_and_the_rest_changes_nothing()
+    {
+        server.Fault = _ => WebFault.Stall;
+        var call = WebCall.Get(server.Serve("/a", new byte[1000])).Send();
+        int completions = 0;
+        call.Completed += _ => completions++;
+        WaitUntil(() => call.Progress == 0.5f);
+        call.Abort();
+        server.ReleaseStalled();
+        StepSeconds(0.5f);
+
+        Assert.Equal(
+            (WebOutcome.ConnectionError, 1, 500, 1f),
+            (call.Outcome, completions, call.Bytes.Length, call.Progress)
+        );
+    }
+
+    [Fact]
+    public void A_head_call_gives_the_length_and_no_body()
+    {
+        var call = Run(WebCall.Head(server.Serve("/a", new byte[1000])));
+
+        Assert.Equal(
+            (WebOutcome.Success, "1000", 0),
+            (call.Outcome, call.GetResponseHeader("Content-Length"), call.Bytes.Length)
+        );
+    }
+
+    [Fact]
     public void An_untrusted_server_is_never_asked()
     {
         using var stranger = new WebServer(isSecure: true);

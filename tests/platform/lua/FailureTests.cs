@@ -46,6 +46,14 @@ public class FailureTests : ScriptTest
     }
 
     [Fact]
+    public void AMissingLibraryIsOnePlainLine()
+    {
+        LuaLibrary.EnsureInstalled();
+        var missing = Assert.Throws<Krin.Engine.StartUpException>(() => LuaLibrary.EnsureInstalled("libnoluajit.so.9"));
+        Assert.Equal("LuaJIT (libnoluajit.so.9) is not installed; ./run.sh installs it.", missing.Message);
+    }
+
+    [Fact]
     public void HandlesRefuseMisuse()
     {
         using var other = new ScriptEnvironment();

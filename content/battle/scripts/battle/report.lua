@@ -67,6 +67,7 @@ local function sixAgainstSix(player, suspendUntil)
   player:SetupPreludeCutscene("art/battle/cutscene/parley.prefab")
   player:SetupPrelude(skill("prelude"))
   player:SetupPostlude(skill("postlude"))
+  player:SetupPostludeCutscene("art/battle/cutscene/victory.prefab")
 
   -- Round one: the opening blows, a burn, a combo, a heal with a shield, and a summon.
   player:RoundStart(1, 1, 0.4)

@@ -9,20 +9,20 @@ public sealed class CornerTheThiefContent : ContentSource
 {
     private const int FirstSeed = 1000;
 
-    public override void Build(ContentOutput output)
-    {
-        var card = GameCard.For<ZuDozErEnter>(
-            folder: "corner-the-thief",
-            group: "Grid escape",
-            title: "Corner the Thief",
-            howToPlay: "Drag a police officer one step a turn, and leave the thief no free way out.",
-            levels: ChaseLevels.Recipes.Count
+    public override void Build(ContentOutput output) =>
+        ChaseGameContent.Write(
+            output,
+            GameCard.For<ZuDozErEnter>(
+                folder: "corner-the-thief",
+                group: ChaseGameContent.Group,
+                title: "Corner the Thief",
+                howToPlay: "Drag a police officer one step a turn, and leave the thief no free way out.",
+                levels: ChaseLevels.Recipes.Count
+            ),
+            CardArt.Picture("Corner the Thief", Palette.Grass, BoardArt.DrawPolice, BoardArt.DrawThief),
+            ZuDozErEnter.PathOf,
+            Level
         );
-        output.Card(card, CardArt.Picture("Corner the Thief", Palette.Grass, BoardArt.DrawPolice, BoardArt.DrawThief));
-        // The host's loader takes an asset's path as the name of its bundle.
-        for (int level = 1; level <= ChaseLevels.Recipes.Count; level++)
-            output.Bundle(ZuDozErEnter.PathOf(level)).Add(Level(level));
-    }
 
     public static Template Level(int level) =>
         ChaseLevelTemplate.Build(level, ChaseLevels.Plan(level, FirstSeed), new ChaseDress());

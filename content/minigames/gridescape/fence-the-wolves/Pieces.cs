@@ -14,8 +14,13 @@ internal static class Pieces
     private static AnimationController WolfMoves =>
         field ??= Gait.Animal.Controller((AnimationName.Idle, Move.Idle), (AnimationName.Walk, Move.Walk));
 
+    /// <summary>
+    /// A walker on an upright board turns its object so that the object's up is its heading and its forward goes into
+    /// the screen, so the wolf's figure lies back inside it, facing the heading.
+    /// </summary>
     public static Template Wolf(string name) =>
         Piece(name, ObstaclesType.Wolf)
+            .Turned(0, 0, 0)
             .With(
                 new GridFollower
                 {
@@ -31,8 +36,8 @@ internal static class Pieces
                     .Animal("Skel", Slate, Species.Wolf)
                     .Playing(WolfMoves)
                     .Scaled(FigureScale)
-                    .Turned(Lean, 0, 0)
-                    .At(0, 0, 0.1f)
+                    .Turned(Layout.FacingCamera.Value.X + Lean, 0, 0)
+                    .At(0, 0.1f, 0)
             );
 
     public static Template Sheep(string name) =>

@@ -42,6 +42,7 @@ internal static class MainScreen
             boardCamera = camera.RequireComponent<Camera>(),
             ballSprites = MarbleArt.Balls(),
             holeSprite = MarbleArt.Hole,
+            gateSprite = MarbleArt.Gate,
             trackColour = Palette.Sand,
             edgeColour = Palette.Earth,
             shooter = shooter.Transform,
@@ -60,7 +61,7 @@ internal static class MainScreen
         var level = Ui.Title("Level", "Level 1", 40).Pin(Alignment.Top, (0, BelowTopBar), (400, 60));
         var score = Ui.Counter("Score", Icons.Star).Pin(Alignment.Top, (0, BelowTopBar - 80), (200, 60));
         var fallen = Ui.Counter("Fallen", Icons.Skull, "0/5").Pin(Alignment.TopRight, (-30, BelowTopBar - 10));
-        var pause = Ui.IconButton("Pause", Icons.Pause).Pin(Alignment.TopLeft, (30, BelowTopBar - 10));
+        var pause = Ui.IconButton("Pause", Icons.Pause).Pin(Alignment.TopLeft, (30, BelowTopBar - 60));
         var hint = Ui.Hint("Hint", HowToPlay);
         figures = new MarbleHud
         {

@@ -36,6 +36,20 @@ internal static class MarbleArt
             BallPixelsPerUnit * 0.95f
         );
 
+    /// <summary>A mossy stone pipe end, from which a chain rolls out.</summary>
+    public static Sprite Gate =>
+        Art.Sprite(
+            "Gate",
+            96,
+            96,
+            pen =>
+                pen.Circle(48, 46, Brush.Shaded(Palette.Stone, 4))
+                    .Circle((40, 38), 14, Brush.Soft(Palette.Leaf.WithAlpha(0.7f), 4))
+                    .Circle(48, 26, Brush.Shaded(Palette.Slate, 3))
+                    .Star(48, 12, Palette.Gold, points: 5),
+            BallPixelsPerUnit * 0.9f
+        );
+
     /// <summary>A stone turret whose mouth points up.</summary>
     public static Sprite Shooter =>
         Art.Sprite(

@@ -111,7 +111,7 @@ internal static class ItemParts
             .Tagged(BaseUnit.MonsterTag)
             .With(monster)
             .WithTrigger(0.45f * scale, (0, 0.5f * scale, 0))
-            .WithChildren([figure, shadow, .. LevelBadge.Over(scale * 1.25f + 0.4f)]);
+            .WithChildren([figure, shadow, .. LevelBadge.Over(scale * 0.9f + 0.45f)]);
     }
 
     internal static List<Material> MonsterMaterials() =>

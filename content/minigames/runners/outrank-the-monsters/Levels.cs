@@ -13,6 +13,9 @@ internal static class Levels
     public const int Count = 80;
     private const float TrackEnd = 135;
     private const float TileLength = 5;
+
+    // Below this power a blow of a trap is too dear to be forced on the hero.
+    private const int SweepFrom = 40;
     private static readonly float[] Lanes = [-1.7f, 0, 1.7f];
 
     public static IEnumerable<string> All() => Enumerable.Range(0, Count).Select(Level);
@@ -57,6 +60,8 @@ internal static class Levels
                 Half();
             else if (level >= 16 && roll < 0.46)
                 Wall();
+            else if (level >= 28 && roll < 0.52)
+                ZigZag();
             else
                 Rows(random.Next(2, 4));
         }
@@ -71,6 +76,11 @@ internal static class Levels
 
         private void Row(float rowZ)
         {
+            if (level >= 8 && power >= SweepFrom && random.NextDouble() < 0.15)
+            {
+                Sweep(rowZ);
+                return;
+            }
             int good = random.Next(Lanes.Length);
             bool final = level >= 12 && rowZ > 100 && random.NextDouble() < 0.3;
             for (int lane = 0; lane < Lanes.Length; lane++)
@@ -90,8 +100,9 @@ internal static class Levels
         private void Beatable(float x, float rowZ, bool final)
         {
             bool middle = random.NextDouble() < 0.25;
-            int monsterLevel = Math.Max(1, power - random.Next(0, Math.Max(1, power / 3)));
-            int gain = Math.Max(1, monsterLevel / 2 + random.Next(1, 6));
+            // Below what a run that missed some of the earlier ones still has.
+            int monsterLevel = Math.Max(1, power * 3 / 5 - random.Next(0, power / 5 + 1));
+            int gain = Math.Max(1, monsterLevel / 3 + random.Next(1, 5));
             monsters.Add((x, rowZ, monsterLevel, gain, Type(middle, final)));
             power += gain;
         }
@@ -105,11 +116,21 @@ internal static class Levels
 
         private static int Type(bool middle, bool final) => (middle ? 1 : 0) + (final ? 2 : 0);
 
+        // Traps that stay in their lane: a wall, a saw, a pillar.
         private void Trap(float x, float rowZ)
         {
-            int kind = level < 8 ? 0 : random.Next(0, level < 24 ? 3 : 6);
-            // Sliding traps sweep the whole track from the middle.
-            obstacles.Add((kind is 1 or 3 or 5 ? 0 : x, rowZ, kind));
+            int[] kinds =
+                level < 8 ? [0]
+                : level < 24 ? [0, 2]
+                : [0, 2, 4];
+            obstacles.Add((x, rowZ, kinds[random.Next(kinds.Length)]));
+        }
+
+        // A trap that slides across the whole track, alone in its row: a hero strong enough can take the blow.
+        private void Sweep(float rowZ)
+        {
+            int[] kinds = level < 24 ? [1] : [1, 3, 5];
+            obstacles.Add((0, rowZ, kinds[random.Next(kinds.Length)]));
         }
 
         private void PowerUp(float x, float rowZ)
@@ -154,6 +175,33 @@ internal static class Levels
             types.Add(type);
             places.Add((0, 0));
             z += TileLength * tiles;
+        }
+
+        // A turn out and one back, each a tile long, whose floors meet the straight track and each other.
+        private void ZigZag()
+        {
+            const float Turn = 30 * MathF.PI / 180;
+            const float Overlap = 0.4f;
+            float near = 4.5f * MathF.Cos(Turn);
+            float far = 10.5f * MathF.Cos(Turn);
+            float side = 4.5f * MathF.Sin(Turn);
+            float outZ = z - near - Overlap;
+            float backZ = outZ + far - near - Overlap;
+            Turned(6, -side, outZ);
+            Turned(5, 10.5f * MathF.Sin(Turn), backZ);
+            z = backZ + far - Overlap;
+            // The straight track goes on from here; its start is given, as the one before it was turned.
+            lengths.Add(2);
+            types.Add(0);
+            places.Add((0, z));
+            z += TileLength * 2;
+        }
+
+        private void Turned(int type, float x, float start)
+        {
+            lengths.Add(1);
+            types.Add(type);
+            places.Add((x, start));
         }
 
         public string ToJson()

@@ -9,7 +9,7 @@ internal static class PageParts
 
     public static (Template Canvas, Template Pages) Canvas()
     {
-        var pages = Ui.Group("Pages").With(new ViewMgr()).WithChildren(Start(), Info());
+        var pages = Ui.Group("Pages").With(new ViewMgr()).WithChildren(Start(), Info(), Result(), LevelList());
         var canvas = Ui.Screen("Canvas").With(new KeyBoard()).WithChildren(pages);
         return (canvas, pages);
     }
@@ -40,6 +40,51 @@ internal static class PageParts
             .With(page)
             .Inactive()
             .WithChildren(title, life, time, praise, startTip, attackTip, finger);
+    }
+
+    private static Template Result()
+    {
+        var page = new ResultPage();
+        var win = Ui.Title("Win", "Level cleared!", 64, Palette.Yellow).Pin(Alignment.Centre, (0, 200), (640, 100));
+        var defeat = Ui.Title("Defeat", "Knocked out!", 64, Palette.Red).Pin(Alignment.Centre, (0, 200), (640, 100));
+        var restart = Ui.Button("Restart", "Again").Pin(Alignment.Centre, (0, -60));
+        var next = Ui.Button("Next", "Next").Pin(Alignment.Centre, (0, -60));
+        var back = Ui.Button("Back", "Back", Palette.Blue).Pin(Alignment.Centre, (0, -190));
+        (page.winTitle, page.defeatTitle, page.restartBtn, page.nextBtn, page.backBtn) = (
+            win,
+            defeat,
+            restart,
+            next,
+            back
+        );
+        return Ui.Group("result").With(page).Inactive().WithChildren(Ui.Veil("Veil"), win, defeat, restart, next, back);
+    }
+
+    private static Template LevelList()
+    {
+        var page = new LevelPage();
+        var item = Ui.Button("Item", "1", Palette.Teal, 30)
+            .Pin(Alignment.Centre, size: (80, 70))
+            .WithChildren(
+                Ui.Picture("Pass", Icons.Check).Pin(Alignment.TopRight, (8, 8), 30).Inactive(),
+                Ui.Picture("Boss", Icons.Skull).Pin(Alignment.TopLeft, (-8, 8), 30).Inactive()
+            );
+        var layout = Ui.Group("Layout")
+            .With(
+                new GridLayout
+                {
+                    CellSize = new(80, 70),
+                    Spacing = new(6, 6),
+                    Columns = 8,
+                }
+            );
+        var sword = Ui.Picture("Sword", Icons.Sword).Pin(Alignment.Centre, size: 48);
+        var back = Ui.Button("Back", "Back", Palette.Blue).Pin(Alignment.Bottom, (0, 60));
+        (page.item, page.layout, page.sword, page.backBtn) = (item, layout.Transform, sword.Transform, back);
+        return Ui.Group("level")
+            .With(page)
+            .Inactive()
+            .WithChildren(Ui.Panel("Panel").Stretch(20), layout.WithChildren(item), sword, back);
     }
 
     private static Template BarWithIcon(string name, Color color, Sprite icon, float y, out Image? fill)

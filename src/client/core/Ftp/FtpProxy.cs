@@ -28,6 +28,9 @@ public class FtpProxy
         ftpURI = ftpServerIP + "/" + (ftpRemotePath.Length > 0 ? ftpRemotePath + "/" : "");
     }
 
+    /// <summary>The login that every request carries.</summary>
+    protected NetworkCredential Credentials => credentials;
+
     /// <summary>The address to which every operation appends its remote name.</summary>
     public string ftpURI { get; private set; }
 

@@ -14,6 +14,15 @@ public sealed class EntityIndexer : IDisposable
 
     public int Length => m_Entities.Count;
 
+    /// <summary>How many freed slots wait to be used again.</summary>
+    public int GetFreeCount()
+    {
+        int free = 0;
+        for (int slot = m_NextFreeEntityIndex; slot >= 0; slot = m_Entities[slot].arrayIndex)
+            free++;
+        return free;
+    }
+
     public Entity CreateEntity(int arrayIndex, int chunkIndex, int archetype)
     {
         if (m_NextFreeEntityIndex < 0)

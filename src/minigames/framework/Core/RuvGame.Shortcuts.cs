@@ -4,14 +4,15 @@ namespace DezeveRera.RuvG;
 public partial class RuvGame
 {
     public static void SubAcion(IEventSuber suber, Action action, string key, EngineObject? target = null) =>
-        Bus()?.SubAcion(suber, action, key, target);
+        TryGetDelegateMgr()?.SubAcion(suber, action, key, target);
 
-    public static void FireAction(string key, EngineObject? target = null) => Bus()?.FireAction(key, target);
+    public static void FireAction(string key, EngineObject? target = null) =>
+        TryGetDelegateMgr()?.FireAction(key, target);
 
     public static void UnSubAction(IEventSuber suber, Action action, string key, EngineObject? target = null) =>
-        Bus()?.UnSubAction(suber, action, key, target);
+        TryGetDelegateMgr()?.UnSubAction(suber, action, key, target);
 
-    public static void UnSubAll(IEventSuber suber) => Bus()?.UnSubAll(suber);
+    public static void UnSubAll(IEventSuber suber) => TryGetDelegateMgr()?.UnSubAll(suber);
 
     public static void WarmPool(string poolName, SceneObject prefab, int size)
     {
@@ -62,7 +63,7 @@ public partial class RuvGame
     private static RuvPoolMgr? Pools() => GetMgr<RuvPoolMgr>();
 
     /// <summary>The bus is looked up once a game; one registered after that first look is not seen here.</summary>
-    private static DelegateMgr? Bus()
+    private static DelegateMgr? TryGetDelegateMgr()
     {
         if (Instance is not { } game)
             return null;

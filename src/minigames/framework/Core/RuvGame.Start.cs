@@ -3,7 +3,8 @@ namespace DezeveRera.RuvG;
 // The start of the game: the managers that start late report here, and the callbacks that need a started game wait.
 public partial class RuvGame
 {
-    private readonly List<Action> startCallbacks = [];
+    /// <summary>The callbacks that wait for this game's start, in the order in which they came.</summary>
+    private readonly List<Action> onInited = [];
     private bool isInited;
 
     /// <summary>Whether the current game has started. A new launch is a new object, so it starts unstarted.</summary>
@@ -22,7 +23,7 @@ public partial class RuvGame
         if (game.isInited)
             a();
         else
-            game.startCallbacks.Add(a);
+            game.onInited.Add(a);
     }
 
     /// <summary>Marks the current game started and runs the waiting callbacks in the order in which they came.</summary>
@@ -32,8 +33,8 @@ public partial class RuvGame
             return;
         game.isInited = true;
         // A callback may queue no more: from here on it would run at once.
-        var waiting = game.startCallbacks.ToArray();
-        game.startCallbacks.Clear();
+        var waiting = game.onInited.ToArray();
+        game.onInited.Clear();
         foreach (var callback in waiting)
             callback();
     }

@@ -12,6 +12,9 @@ public sealed class FpsMgr : RuvMonoSingleton<FpsMgr>
     private const int MinSamples = 30;
     private const int LowestTarget = 30;
     private const float LabelShare = 0.045f;
+    private const float LabelLeft = 0.8f;
+    private const float LabelExtent = 0.05f;
+    private const int Cycle = 5;
     private static readonly Color LabelColour = new(0.29f, 1f, 0.32f, 1f);
 
     public float timeDelta;
@@ -40,7 +43,7 @@ public sealed class FpsMgr : RuvMonoSingleton<FpsMgr>
     {
         if (!showFps)
             return;
-        var area = new Rect(0.8f * Screen.Width, 0f, 0.05f * Screen.Width, 0.05f * Screen.Height);
+        var area = new Rect(LabelLeft * Screen.Width, 0f, LabelExtent * Screen.Width, LabelExtent * Screen.Height);
         ImmediateUI.Label(area, $"FPS: {fps}", (int)(Screen.Width * LabelShare), LabelColour);
     }
 
@@ -67,7 +70,7 @@ public sealed class FpsMgr : RuvMonoSingleton<FpsMgr>
             if (fpsList.Count > MaxSamples)
                 fpsList.RemoveFirst();
             fpsList.AddLast(fps);
-            if (++setFPsCounter > 5)
+            if (++setFPsCounter > Cycle)
                 setFPsCounter = 0;
         }
     }

@@ -9,7 +9,8 @@ public class CameraManager : ComponentSingleton<CameraManager>
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.Instance?.Canvas is { } canvas && mainCam is not null)
+        // A camera that draws nothing only aims taps, and leaves the canvas over everything.
+        if (GameManager.Instance?.Canvas is { } canvas && mainCam is { Enabled: true })
         {
             canvas.Mode = CanvasMode.Camera;
             canvas.WorldCamera = mainCam;

@@ -47,6 +47,8 @@ public class ChessManager : SingletonMono<ChessManager>
 
     protected override void OnFirstFrame()
     {
+        // A level's part is a template apart from the root, whose camera draws the canvas.
+        UICamera ??= GameManager.Instance?.Canvas?.WorldCamera;
         ChangeSprite();
         GameManager.Instance?.failCallBack += Escape;
     }

@@ -79,11 +79,12 @@ public class Interactive : Component
 
     private void TapDecoration(Vector2 pointer)
     {
-        if (CameraManager.Instance?.mainCam is not { } camera)
-            return;
         int layer = Layers.Number(DecorationLayer);
-        // The camera looks straight along the flat world, so its ray meets what lies under the pointer.
-        var under = camera.ScreenPointToRay(pointer).Origin.AsVector2();
+        // The camera looks straight along the flat world, so its ray meets what lies under the pointer. Without
+        // one the canvas is an overlay, whose world units are the screen's pixels.
+        var under = CameraManager.Instance?.mainCam is { } camera
+            ? camera.ScreenPointToRay(pointer).Origin.AsVector2()
+            : pointer;
         foreach (var collider in World2D.OverlapPoint(under, layer >= 0 ? 1 << layer : 0))
         {
             if (collider.Owner.GetComponent<Animator>() is not { } animator || animator.CurrentState.NormalizedTime < 1)

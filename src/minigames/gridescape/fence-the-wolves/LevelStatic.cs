@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace ZuriredOdarir;
 
 /// <summary>A table that builds its indexes when it is registered.</summary>
@@ -6,10 +8,16 @@ public interface IStatic
     void Parse();
 }
 
-/// <summary>The level table.</summary>
+/// <summary>
+/// The level table: line 0 names the columns, lines 1 to 3 are for people, rows start at line 4, and the first two
+/// columns are ignored.
+/// </summary>
 public sealed class LevelStatic(byte[] bytes) : IStatic
 {
-    public LevelStaticItem[] m_datas = [.. LevelTableReader.LoadObjects<LevelStaticItem>(bytes)];
+    public LevelStaticItem[] m_datas =
+    [
+        .. CsvUtil.LoadObjects<LevelStaticItem>(bytes, CsvUtil.CreateConfig(true, 0, 4, 2)),
+    ];
     public Dictionary<int, LevelStaticItem>? m_mapItem;
     public int m_count;
 

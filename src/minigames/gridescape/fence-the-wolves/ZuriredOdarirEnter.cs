@@ -20,6 +20,12 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
     public SceneObject? mLvUIObj;
     public SceneObject? mLvGameObj;
 
+    /// <summary>The level being played, which the base keeps.</summary>
+    public int mLevelId => LevelId;
+
+    /// <summary>The host's loader, as the base hands it on.</summary>
+    public HostLoader mLoader => Loader;
+
     protected override EntryStyle Style => new() { Close = CloseReport.BeforeTeardown };
 
     protected override void OnOpen()

@@ -62,6 +62,7 @@ public sealed class GameSeat : Component
         HandStore(game, new GameStore(card.Folder));
         SetVolumes(game);
         int round = ++opening;
+        Log.Info($"The launcher opens {card.Folder} level {level}.");
         game.Open(level, Load, (message, values) => Receive(round, message, values));
         StartRoutine(WatchForStart(round));
     }
@@ -133,6 +134,8 @@ public sealed class GameSeat : Component
                     return;
                 }
                 Verdict = verdict;
+                Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
+                Log.Info($"{Card?.Folder} level {Level} was decided in frame {Play.Instance.Frame} of play.");
                 OnVerdict?.Invoke(verdict.Won, verdict.Value);
                 break;
             case "Close":
@@ -149,6 +152,7 @@ public sealed class GameSeat : Component
         if (round != opening || HasStarted)
             yield break;
         HasStarted = true;
+        Log.Info($"{Card?.Folder} is ready.");
         OnStarted?.Invoke();
     }
 
@@ -190,6 +194,7 @@ public sealed class GameSeat : Component
         opening++;
         if (clearsUp)
             ending?.Dispose();
+        Log.Info($"{Card?.Folder} is closed.");
         OnLeft?.Invoke();
     }
 

@@ -13,7 +13,7 @@ public interface ILuaGameObject
 
 /// <summary>Lets a script's table act as its object's behaviour.</summary>
 [Patchable]
-public sealed class LuaContainer : Component
+public class LuaContainer : Component
 {
     public ILuaGameObject? luaGameObject;
 

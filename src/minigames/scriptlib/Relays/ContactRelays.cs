@@ -1,57 +1,49 @@
 namespace DezeveRera.lib_Veldrin.MonoFunc;
 
-/// <summary>A 3D collision that lasts, every physics step.</summary>
-public sealed class LuaMonoEvent_OnCollideStay : LuaMonoEvent, IContactStay
+/// <summary>A relay of one event, with one value, to one function of the script table.</summary>
+public abstract class OneEventRelay<TValue> : LuaMonoEvent
 {
-    private LuaFunction? onStay;
+    private LuaFunction? function;
+
+    protected abstract string FunctionName { get; }
 
     public override void Bind(LuaMono luaMono)
     {
         Take(luaMono);
-        onStay = Function("OnCollisionStay");
+        function = Function(FunctionName);
     }
 
-    public void OnContactStay(Contact contact) => Call(onStay, contact);
+    protected void Relay(TValue value) => Call(function, value);
+}
+
+/// <summary>A 3D collision that lasts, every physics step.</summary>
+public sealed class LuaMonoEvent_OnCollideStay : OneEventRelay<Contact>, IContactStay
+{
+    protected override string FunctionName => "OnCollisionStay";
+
+    public void OnContactStay(Contact contact) => Relay(contact);
 }
 
 /// <summary>A 2D collision that lasts, every physics step.</summary>
-public sealed class LuaMonoEvent_OnCollideStay2D : LuaMonoEvent, IContactStay2D
+public sealed class LuaMonoEvent_OnCollideStay2D : OneEventRelay<Contact2D>, IContactStay2D
 {
-    private LuaFunction? onStay;
+    protected override string FunctionName => "OnCollisionStay2D";
 
-    public override void Bind(LuaMono luaMono)
-    {
-        Take(luaMono);
-        onStay = Function("OnCollisionStay2D");
-    }
-
-    public void OnContactStay(Contact2D contact) => Call(onStay, contact);
+    public void OnContactStay(Contact2D contact) => Relay(contact);
 }
 
 /// <summary>Another collider that stays inside a 3D trigger.</summary>
-public sealed class LuaMonoEvent_OnTriggerStay : LuaMonoEvent, ITriggerStay
+public sealed class LuaMonoEvent_OnTriggerStay : OneEventRelay<Collider>, ITriggerStay
 {
-    private LuaFunction? onStay;
+    protected override string FunctionName => "OnTriggerStay";
 
-    public override void Bind(LuaMono luaMono)
-    {
-        Take(luaMono);
-        onStay = Function("OnTriggerStay");
-    }
-
-    public void OnTriggerStay(Collider other) => Call(onStay, other);
+    public void OnTriggerStay(Collider other) => Relay(other);
 }
 
 /// <summary>Another collider that stays inside a 2D trigger.</summary>
-public sealed class LuaMonoEvent_OnTriggerStay2D : LuaMonoEvent, ITriggerStay2D
+public sealed class LuaMonoEvent_OnTriggerStay2D : OneEventRelay<Collider2D>, ITriggerStay2D
 {
-    private LuaFunction? onStay;
+    protected override string FunctionName => "OnTriggerStay2D";
 
-    public override void Bind(LuaMono luaMono)
-    {
-        Take(luaMono);
-        onStay = Function("OnTriggerStay2D");
-    }
-
-    public void OnTriggerStay(Collider2D other) => Call(onStay, other);
+    public void OnTriggerStay(Collider2D other) => Relay(other);
 }

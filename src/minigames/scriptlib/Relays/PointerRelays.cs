@@ -51,81 +51,68 @@ public sealed class LuaMonoEvent_Mouse : LuaMonoEvent, IColliderPointerHandler
     }
 }
 
-/// <summary>Presses and clicks of the interface, each only where its flag asks for it.</summary>
-public sealed class LuaMonoEvent_PointerClick : LuaMonoEvent, IPointerDown, IPointerUp, IPointerClick
+/// <summary>Interface events of the pointer, each forwarded only where its flag asks for it.</summary>
+public abstract class FlaggedPointerRelay : LuaMonoEvent
+{
+    private LuaFunction?[] functions = [];
+
+    /// <summary>The functions served, in order, each with its flag.</summary>
+    protected abstract (string Name, bool Wanted)[] Served { get; }
+
+    public override void Bind(LuaMono luaMono)
+    {
+        Take(luaMono);
+        functions = [.. Served.Select(served => Function(served.Name, served.Wanted))];
+    }
+
+    protected void Relay(int served, PointerEvent pointer) =>
+        Call(served < functions.Length ? functions[served] : null, pointer);
+}
+
+/// <summary>Presses and clicks of the interface.</summary>
+public sealed class LuaMonoEvent_PointerClick : FlaggedPointerRelay, IPointerDown, IPointerUp, IPointerClick
 {
     public bool hasOnPointerDown;
     public bool hasOnPointerUp;
     public bool hasOnPointerClick;
 
-    private LuaFunction? onDown,
-        onUp,
-        onClick;
+    protected override (string, bool)[] Served =>
+        [("OnPointerDown", hasOnPointerDown), ("OnPointerUp", hasOnPointerUp), ("OnPointerClick", hasOnPointerClick)];
 
-    public override void Bind(LuaMono luaMono)
-    {
-        Take(luaMono);
-        (onDown, onUp, onClick) = (
-            Function("OnPointerDown", hasOnPointerDown),
-            Function("OnPointerUp", hasOnPointerUp),
-            Function("OnPointerClick", hasOnPointerClick)
-        );
-    }
+    public void OnPointerDown(PointerEvent pointer) => Relay(0, pointer);
 
-    public void OnPointerDown(PointerEvent pointer) => Call(onDown, pointer);
+    public void OnPointerUp(PointerEvent pointer) => Relay(1, pointer);
 
-    public void OnPointerUp(PointerEvent pointer) => Call(onUp, pointer);
-
-    public void OnPointerClick(PointerEvent pointer) => Call(onClick, pointer);
+    public void OnPointerClick(PointerEvent pointer) => Relay(2, pointer);
 }
 
-/// <summary>Drags of the interface, each only where its flag asks for it.</summary>
-public sealed class LuaMonoEvent_PointerDrag : LuaMonoEvent, IBeginDrag, IDrag, IEndDrag
+/// <summary>Drags of the interface.</summary>
+public sealed class LuaMonoEvent_PointerDrag : FlaggedPointerRelay, IBeginDrag, IDrag, IEndDrag
 {
     public bool hasOnBeginDrag;
     public bool hasOnDrag;
     public bool hasOnEndDrag;
 
-    private LuaFunction? onBegin,
-        onDrag,
-        onEnd;
+    protected override (string, bool)[] Served =>
+        [("OnBeginDrag", hasOnBeginDrag), ("OnDrag", hasOnDrag), ("OnEndDrag", hasOnEndDrag)];
 
-    public override void Bind(LuaMono luaMono)
-    {
-        Take(luaMono);
-        (onBegin, onDrag, onEnd) = (
-            Function("OnBeginDrag", hasOnBeginDrag),
-            Function("OnDrag", hasOnDrag),
-            Function("OnEndDrag", hasOnEndDrag)
-        );
-    }
+    public void OnBeginDrag(PointerEvent pointer) => Relay(0, pointer);
 
-    public void OnBeginDrag(PointerEvent pointer) => Call(onBegin, pointer);
+    public void OnDrag(PointerEvent pointer) => Relay(1, pointer);
 
-    public void OnDrag(PointerEvent pointer) => Call(onDrag, pointer);
-
-    public void OnEndDrag(PointerEvent pointer) => Call(onEnd, pointer);
+    public void OnEndDrag(PointerEvent pointer) => Relay(2, pointer);
 }
 
-/// <summary>The pointer entering and leaving an element of the interface, each only where its flag asks for it.</summary>
-public sealed class LuaMonoEvent_PointerMove : LuaMonoEvent, IPointerEnter, IPointerExit
+/// <summary>The pointer entering and leaving an element of the interface.</summary>
+public sealed class LuaMonoEvent_PointerMove : FlaggedPointerRelay, IPointerEnter, IPointerExit
 {
     public bool hasOnPointerEnter;
     public bool hasOnPointerExit;
 
-    private LuaFunction? onEnter,
-        onExit;
+    protected override (string, bool)[] Served =>
+        [("OnPointerEnter", hasOnPointerEnter), ("OnPointerExit", hasOnPointerExit)];
 
-    public override void Bind(LuaMono luaMono)
-    {
-        Take(luaMono);
-        (onEnter, onExit) = (
-            Function("OnPointerEnter", hasOnPointerEnter),
-            Function("OnPointerExit", hasOnPointerExit)
-        );
-    }
+    public void OnPointerEnter(PointerEvent pointer) => Relay(0, pointer);
 
-    public void OnPointerEnter(PointerEvent pointer) => Call(onEnter, pointer);
-
-    public void OnPointerExit(PointerEvent pointer) => Call(onExit, pointer);
+    public void OnPointerExit(PointerEvent pointer) => Relay(1, pointer);
 }

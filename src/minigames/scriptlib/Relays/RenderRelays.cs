@@ -17,12 +17,9 @@ public class LuaMonoEvent_Render : LuaMonoEvent, IImageEffect
 
     public void Apply(RenderTexture source, RenderTexture destination)
     {
+        // Without a function the camera passes the picture on as it was.
         if (onRenderImage is null || pair is null)
-        {
-            // Without a function the picture goes on as it is.
-            Graphics.Blit(source, destination);
             return;
-        }
         (pair.src, pair.dest) = (source, destination);
         Call(onRenderImage, pair);
     }

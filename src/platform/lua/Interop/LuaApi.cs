@@ -15,7 +15,7 @@ internal static unsafe partial class LuaApi
     public const int AllResults = -1;
     public const int GcCountKilobytes = 3;
 
-    private const string Library = "libluajit-5.1.so.2";
+    internal const string Library = "libluajit-5.1.so.2";
 
     [LibraryImport(Library)]
     public static partial nint luaL_newstate();

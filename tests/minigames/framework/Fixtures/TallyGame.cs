@@ -39,6 +39,11 @@ public static class TallyGame
         return root;
     }
 
+    /// <summary>What the scripts' loaders deliver, by path.</summary>
+    public static readonly Dictionary<string, EngineObject> Assets = [];
+
+    public static EngineObject? Asset(string path) => Assets.GetValueOrDefault(path);
+
     /// <summary>A host's loader over the two templates, which answers inside the call.</summary>
     public static HostLoader Loader(params (string Path, Template Template)[] assets) =>
         (path, loaded) => loaded(assets.FirstOrDefault(asset => asset.Path == path).Template);

@@ -89,6 +89,44 @@ public sealed class CsvKitTests : EngineTest
     }
 
     [Fact]
+    public void A_written_table_reads_back_into_the_same_members()
+    {
+        var levels = new[]
+        {
+            new LevelStaticItem
+            {
+                m_id = 3,
+                m_initBall = 5,
+                m_levelPrefab = "L3, the big one",
+            },
+            new LevelStaticItem
+            {
+                m_id = 4,
+                m_requiredBall = 2,
+                m_levelPrefab = "L4",
+            },
+        };
+        var written = new StringWriter { NewLine = "\n" };
+        CsvUtil.SaveObjects(levels, written);
+        Assert.StartsWith("id,init_ball,required_ball,level_layer,level_prefab,self_index\n", written.ToString());
+
+        var read = CsvUtil.LoadObjects<LevelStaticItem>(
+            new StringReader(written.ToString()),
+            CsvUtil.CreateConfig(false, 0, 1, 0)
+        );
+        Assert.Equal(
+            levels.Select(level => (level.m_id, level.m_initBall, level.m_requiredBall, level.m_levelPrefab)),
+            read.Select(level => (level.m_id, level.m_initBall, level.m_requiredBall, level.m_levelPrefab))
+        );
+        var notes = new StringWriter();
+        CsvUtil.SaveObjects([new Note { text = "plain", count = 3 }], notes);
+        var note = CsvUtil
+            .LoadObjects<Note>(new StringReader(notes.ToString()), CsvUtil.CreateConfig(false, 0, 1, 0))
+            .Single();
+        Assert.Equal(("plain", 3), (note.text, note.count));
+    }
+
+    [Fact]
     public void Tables_register_once_by_class_and_go_with_their_registry()
     {
         var registry = new SceneObject("Tables").AddComponent<StaticPool>();

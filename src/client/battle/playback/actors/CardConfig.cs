@@ -3,7 +3,12 @@ namespace Krin.Battle;
 /// <summary>A model's own settings: its size and the offsets of its anchor, cast, hit and buff points.</summary>
 public sealed class CardConfig : Component
 {
+    public const float DefaultAttackRange = 3;
+
     public float size = 1;
+
+    /// <summary>How far short of its target a moving model stops.</summary>
+    public float AttackRange = DefaultAttackRange;
     public Vector3 oriAnchor = new(0, 1.2f, 0);
     public Vector3 oriBuffHeadPoint = new(0, 1, 0);
     public Vector3 oriBuffCenterPoint = new(0, 0.5f, 0);

@@ -9,11 +9,11 @@ public sealed class BattleTalkingBubbleManager : BattleComponent
     public List<SceneObject> bubbleTemplates = [];
     public SceneObject? introductionTemplate;
     public CanvasScaler? scaler;
-    public List<TalkingBubble> staticBubbles = [];
+    public List<BattleTalkingBubble> staticBubbles = [];
     public bool ignoreTaps;
 
     [NotSaved]
-    public readonly List<TalkingBubble> shown = [];
+    public readonly List<BattleTalkingBubble> shown = [];
 
     [NotSaved]
     public SceneObject? introduction;
@@ -35,7 +35,7 @@ public sealed class BattleTalkingBubbleManager : BattleComponent
         int pick = player?.random is { } random ? random.Range(0, bubbleTemplates.Count) : 0;
         var made = (SceneObject)PrefabObjectPool.Get(bubbleTemplates[pick]);
         made.Transform.SetParent(Transform, keepWorldPose: false);
-        if (made.GetComponent<TalkingBubble>() is not { } bubble)
+        if (made.GetComponent<BattleTalkingBubble>() is not { } bubble)
             return;
         bubble.Show(node, text ?? "", hub?.battleCamera);
         shown.Add(bubble);

@@ -1,61 +1,89 @@
+using System.Globalization;
 using Krin.Engine.Rendering;
 
 namespace Krin.Battle;
 
-/// <summary>Switches between groups of lights: one for the battle, one for before and after it.</summary>
+/// <summary>
+/// Switches the battle's light groups by index, so that at most one group of each conflict type is on: the battle's
+/// own lights, those after it, those of full-screen skills.
+/// </summary>
 public sealed class LightController : Component
 {
+    public enum ConflictType
+    {
+        node = 1,
+        skill = 2,
+        lobby = 3,
+        space = 4,
+        other_1 = 5,
+        other_2 = 6,
+        other_3 = 7,
+        other_4 = 8,
+    }
+
     [Saveable]
     public sealed class LightGroup
     {
-        public SceneObject? main;
-        public SceneObject? sub;
-        public int conflictType;
-        public bool castsShadows = true;
-
-        [NotSaved]
-        public bool isOn;
+        public Light? mainLight;
+        public Light? subLight;
+        public bool EnableShadow = true;
+        public ConflictType confilictLayer = ConflictType.node;
     }
 
-    public List<LightGroup?> groups = [];
+    public List<LightGroup?> lightGroup = [];
+    public ShadowResolution ShadowResolution = ShadowResolution.High;
+    public int startOn = -1;
 
-    public int CurrentIndex { get; private set; } = -1;
+    [NotSaved]
+    public readonly Dictionary<ConflictType, LightGroup> currentGroups = [];
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var group in lightGroup)
+            if (group is not null)
+                Show(group, false);
+        if (startOn >= 1)
+            SwitchLight(startOn);
+    }
+
+    protected override void OnDestroy() => currentGroups.Clear();
 
     public void SwitchLight(int index)
     {
-        if (groups.Count == 0)
+        if (lightGroup.Count == 0)
         {
-            Log.Warning("Light group has none");
+            Log.Error("Light group has none");
             return;
         }
-        if (index < 0 || index >= groups.Count)
-            throw new ArgumentOutOfRangeException(nameof(index), index, "No such light group.");
-        if (groups[index] is not { } group)
+        if (lightGroup[index] is not { } group)
         {
-            Log.Warning(
-                string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    "Can't find light group，index ={0}",
-                    index
-                )
-            );
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "Can't find light group，index ={0}", index));
             return;
         }
-        if (group.isOn)
-            return;
-        foreach (var other in groups)
-            if (other is { isOn: true } && other.conflictType == group.conflictType)
-                Switch(other, false);
-        Switch(group, true);
-        CurrentIndex = index;
+        if (currentGroups.TryGetValue(group.confilictLayer, out var current))
+        {
+            if (current == group)
+                return;
+            Show(current, false);
+        }
+        currentGroups[group.confilictLayer] = group;
+        Show(group, true);
+        group.mainLight?.Shadows = group.EnableShadow ? ShadowQuality.Hard : ShadowQuality.None;
+        group.subLight?.Shadows = ShadowQuality.None;
+        group.mainLight?.ShadowResolution = ShadowResolution;
     }
 
-    private static void Switch(LightGroup group, bool on)
+    public void TurnOffLight(int index)
     {
-        group.isOn = on;
-        group.main?.SetActive(on);
-        group.sub?.SetActive(on);
-        if (on && group.main?.GetComponent<Light>() is { } light)
-            light.Shadows = group.castsShadows ? ShadowQuality.Soft : ShadowQuality.None;
+        if (index < 0 || index >= lightGroup.Count || lightGroup[index] is not { } group)
+            return;
+        if (currentGroups.Remove(group.confilictLayer, out var current))
+            Show(current, false);
+    }
+
+    private static void Show(LightGroup group, bool on)
+    {
+        group.mainLight?.Owner.SetActive(on);
+        group.subLight?.Owner.SetActive(on);
     }
 }

@@ -5,31 +5,51 @@ public sealed class BattleInput : Component
 {
     public delegate bool ClickHandler(Vector2 pos);
 
-    private readonly List<ClickHandler> handlers = [];
+    /// <summary>Battlefield input on or off for every battle.</summary>
+    public static bool s_EnableInput = true;
 
-    public int HandlerCount => handlers.Count;
+    public BattleComponentHub? hub;
 
-    public void RegisterOnClickHandler(ClickHandler handler) => handlers.Add(handler);
+    [NotSaved]
+    public readonly List<ClickHandler> clickHandlers = [];
+
+    public int HandlerCount => clickHandlers.Count;
+
+    public void RegisterOnClickHandler(ClickHandler handler) => clickHandlers.Add(handler);
 
     public void DeregisterOnClickHandler(ClickHandler handler)
     {
-        int index = handlers.FindLastIndex(each => each.Equals(handler));
+        int index = clickHandlers.FindIndex(each => each.Equals(handler));
         if (index >= 0)
-            handlers.RemoveAt(index);
+            clickHandlers.RemoveAt(index);
     }
 
     /// <summary>Offers a tap to the handlers until one takes it.</summary>
-    public bool Tap(Vector2 pos)
+    public bool ExcuteOnClick(Vector2 pos)
     {
-        for (int i = handlers.Count - 1; i >= 0; i--)
-            if (i < handlers.Count && handlers[i](pos))
+        for (int i = clickHandlers.Count - 1; i >= 0; i--)
+            if (i < clickHandlers.Count && clickHandlers[i](pos))
                 return true;
         return false;
     }
 
-    protected override void OnFrame()
+    public bool Tap(Vector2 pos) => ExcuteOnClick(pos);
+
+    public void UpdateTouch()
     {
         if (Input.TouchCount == 1 && Input.GetTouch(0) is { Phase: TouchPhase.Ended } touch)
-            Tap(touch.Position);
+            ExcuteOnClick(touch.Position);
     }
+
+    protected override void OnFrame()
+    {
+        if (s_EnableInput)
+            UpdateTouch();
+    }
+}
+
+/// <summary>A value that the scripts keep for their hero-selection HUD.</summary>
+public sealed class BattleSelectHeroHud : Component
+{
+    public float headOffset = 1;
 }

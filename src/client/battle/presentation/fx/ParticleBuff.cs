@@ -37,7 +37,7 @@ public sealed class ParticleBuff : Component
     }
 }
 
-/// <summary>Helpers of the effects that stand on nodes.</summary>
+/// <summary>What the effects that stand on nodes share.</summary>
 public static class ParticleUtility
 {
     /// <summary>Looks at the instance's particle systems by their tags, and changes nothing.</summary>

@@ -39,13 +39,13 @@ public partial class BattleHud
             shown.SetCount(shown.count + 1);
             return;
         }
-        if (manager?.buffTemplate is not { } template || buffList is null)
+        if (manager?.style?.buffTemplate is not { } template || buffList is null)
             return;
         var made = ((SceneObject)PrefabObjectPool.Get(template)).GetComponent<BuffIcon>();
         if (made is null)
             return;
         made.Transform.SetParent(buffList, keepWorldPose: false);
-        made.Show(manager.icons?.GetAssetByName(name ?? "")?.sprite, 1);
+        made.Show(manager.style.buffIcons?.GetAssetByName(name ?? "")?.sprite, 1);
         icons[key] = made;
     }
 

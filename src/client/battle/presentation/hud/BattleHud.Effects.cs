@@ -21,7 +21,7 @@ public partial class BattleHud
             SetNewMpEffectData();
             return;
         }
-        if (manager?.mpEffect is not { } template || root is null)
+        if (manager?.style?.mpEffect is not { } template || root is null)
             return;
         effect = (SceneObject)PrefabObjectPool.Get(template);
         Place(effect);
@@ -52,10 +52,33 @@ public partial class BattleHud
     {
         shown.Transform.SetParent(root, keepWorldPose: false);
         (shown.Transform.LocalPosition, shown.Transform.LocalScale) = (
-            manager?.mpEffectOffset ?? Vector3.Zero,
+            manager?.style?.mpEffectOffset ?? Vector3.Zero,
             new Vector3(100)
         );
         shown.SetActive(true);
+    }
+
+    /// <summary>The low-hp warning: the style's effect under the HUD while hp is below the style's limit.</summary>
+    public void RefreshHpEffect()
+    {
+        if (data is null || data.hp_max <= 0 || manager?.style is not { } style)
+            return;
+        bool isLow = hp / data.hp_max < style.hpWarningMinLimit && hp > 0;
+        if (isLow && hpWarningEffect is null && style.hpWarningEffect is { } template && root is not null)
+        {
+            hpWarningEffect = (SceneObject)PrefabObjectPool.Get(template);
+            hpWarningEffect.Transform.SetParent(root, keepWorldPose: false);
+            (hpWarningEffect.Transform.LocalPosition, hpWarningEffect.Transform.LocalScale) = (
+                style.hpWarningEffectOffset,
+                new Vector3(100)
+            );
+            hpWarningEffect.SetActive(true);
+        }
+        else if (!isLow && hpWarningEffect is not null)
+        {
+            PrefabObjectPool.Release(hpWarningEffect);
+            hpWarningEffect = null;
+        }
     }
 
     private void ReleaseMpEffect()

@@ -10,7 +10,6 @@ public partial class BattleHud : Component
     public const float LargeHpScale = 0.001f;
     private const float LeastShownFraction = 0.01f;
     private const float BarSpeed = 1.2f;
-    private const float LowHp = 0.3f;
 
     public static int BattleHudVersion = 1;
 
@@ -45,6 +44,9 @@ public partial class BattleHud : Component
 
     [NotSaved]
     public SceneObject? effect;
+
+    [NotSaved]
+    public SceneObject? hpWarningEffect;
     private float lagWait;
     private AssetLoader_Loader? mpEffect_Loader;
 
@@ -83,6 +85,7 @@ public partial class BattleHud : Component
         SetFill(nHp_bar, 0);
         UpdateLevel(data.level);
         RefreshMpEffect();
+        RefreshHpEffect();
         ClearBuffs();
     }
 
@@ -94,6 +97,7 @@ public partial class BattleHud : Component
         hp_size = HpFraction();
         SetFill(hp_bar, hp_size);
         lagWait = waitHpShowTime;
+        RefreshHpEffect();
     }
 
     public virtual void AnimateMp(int deltaMp)
@@ -170,12 +174,21 @@ public partial class BattleHud : Component
             graphic.Color = color;
     }
 
-    public virtual void NotifyDead() => ClearBuffs();
+    public virtual void NotifyDead()
+    {
+        ClearBuffs();
+        if (hpWarningEffect is not null)
+            PrefabObjectPool.Release(hpWarningEffect);
+        hpWarningEffect = null;
+    }
 
     public void Clear()
     {
         ClearBuffs();
         ReleaseMpEffect();
+        if (hpWarningEffect is not null)
+            PrefabObjectPool.Release(hpWarningEffect);
+        hpWarningEffect = null;
     }
 
     public void SetNewMpEffectFlag(string effectAB) => newEffectAb = effectAB;
@@ -198,7 +211,7 @@ public partial class BattleHud : Component
     {
         if (data is null)
             return;
-        float step = BarSpeed * Time.Delta;
+        float step = (manager?.style?.animatSpeed ?? BarSpeed) * Time.Delta;
         if ((lagWait -= Time.Delta) <= 0)
             MoveFill(hp_di, hp_size, step);
         MoveFill(mp_bar, mp_size, step);
@@ -214,8 +227,6 @@ public partial class BattleHud : Component
         float f = data is null ? 0 : (float)(hp / data.hp_max);
         return f < LeastShownFraction && hp > 0 ? LeastShownFraction : f;
     }
-
-    public bool IsLowHp => data is not null && data.hp_max > 0 && hp / data.hp_max < LowHp;
 
     private static void SetFill(Image? image, float amount) => image?.FillAmount = amount;
 

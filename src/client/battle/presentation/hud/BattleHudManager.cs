@@ -7,11 +7,15 @@ public sealed class BattleHudManager : BattleComponent
 {
     private const float NotchOffset = 50;
 
+    public enum AreaType
+    {
+        Area_Up = 0,
+        Area_Down = 1,
+    }
+
+    public BattleHudStyle? style;
     public float headOffset = 0.35f;
-    public SceneObject? buffTemplate;
-    public SceneObject? mpEffect;
-    public Vector3 mpEffectOffset;
-    public BattleAssetIdentifyCollection? icons;
+    public float alpha;
     public CanvasScaler? scaler;
     public LayoutRect? rect;
     public List<BattleHud> topHuds = [];
@@ -45,6 +49,28 @@ public sealed class BattleHudManager : BattleComponent
             hud.Transform.LocalPosition += new Vector3(0, offset + notch, 0);
         }
         return offset;
+    }
+
+    public static AreaType GetAreaType(int position) => position >= 6 ? AreaType.Area_Up : AreaType.Area_Down;
+
+    /// <summary>Brings every HUD's bars in from transparent, at the style's speed.</summary>
+    public void FadeInBar()
+    {
+        if (Owner.IsActiveInTree)
+            StartRoutine(FadeInBarWork());
+    }
+
+    public IEnumerator<object?> FadeInBarWork()
+    {
+        for (alpha = 0; alpha < 1; alpha += (style?.fadeSpeed ?? 1) * Time.Delta)
+        {
+            foreach (var hud in huds)
+                hud.SetAlpha(alpha);
+            yield return null;
+        }
+        alpha = 1;
+        foreach (var hud in huds)
+            hud.SetAlpha(1);
     }
 
     public override void InitializeAfterLoad()

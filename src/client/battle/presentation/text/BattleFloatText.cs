@@ -82,6 +82,8 @@ public sealed class BattleFloatText
         float alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
         foreach (var label in root.GetComponentsInChildren<Label>())
             label.Color = label.Color.WithAlpha(alpha);
+        foreach (var outline in root.GetComponentsInChildren<OutlineEffect>())
+            outline.Color = outline.Color.WithAlpha(alpha);
         return t >= 1;
     }
 

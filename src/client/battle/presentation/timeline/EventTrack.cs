@@ -5,9 +5,14 @@ namespace Krin.Battle;
 /// <summary>The markers of a skill timeline: each clip calls the battle player once with its name and text.</summary>
 public sealed class EventTrack : BattleTrack
 {
+    /// <summary>The episode whose markers the clips raise.</summary>
+    [NotSaved]
+    public Episode? bindEpisode;
+
     public override EngineObject? Bind(SkillContext skill)
     {
         base.Bind(skill);
+        bindEpisode = skill.Action;
         return null;
     }
 }
@@ -28,24 +33,24 @@ public sealed class EventBehaviour : BattleBehaviour
 
     [NotSaved]
     public Episode? bindEvent;
-    private bool hasFired;
+    public bool excuted;
 
     public override void Prepare(SceneObject owner)
     {
         bindEvent = skill.Action;
-        hasFired = false;
+        excuted = false;
     }
 
-    public override void OnPlay(ClipRun run, FrameInfo frame) => Fire();
+    public override void OnPlay(ClipRun run, FrameInfo frame) => ExeEvent();
 
     /// <summary>A marker the timeline never reached still fires when the graph stops, so no hit is lost to a skip.</summary>
-    public override void OnGraphStop(ClipRun run) => Fire();
+    public override void OnGraphStop(ClipRun run) => ExeEvent();
 
-    private void Fire()
+    public void ExeEvent()
     {
-        if (hasFired)
+        if (excuted)
             return;
-        hasFired = true;
+        excuted = true;
         (bindEvent?.player ?? BattlePlayer.Instance)?.OnEventEpisode(eventName, param, bindEvent, bindObject);
     }
 }

@@ -13,6 +13,10 @@ public sealed class SkillContext
             Targets = [.. action.targets[segment].Select(id => player?.GetRole(id)?.node).OfType<BattleActorNode>()];
     }
 
+    /// <summary>An actor that plays a skill alone, outside a battle.</summary>
+    public SkillContext(BattleActorNode? caster)
+        : this(null, null, -1) => CasterNode = caster;
+
     public EpisodeAction? Action { get; }
     public BattlePlayer? Player { get; }
     public int Segment { get; }

@@ -82,8 +82,9 @@ public static partial class CsvUtil
             string.Join(writer.NewLine, Written<T>().Select(field => $"{field.Name},{Value(field.GetValue(obj))}"))
         );
 
+    /// <summary>Heads each column as a table does, so that the table reads back into the same members.</summary>
     public static void WriteHeader(FieldInfo[] fields, TextWriter writer) =>
-        writer.WriteLine(string.Join(Comma, fields.Select(field => field.Name)));
+        writer.WriteLine(string.Join(Comma, fields.Select(field => HeaderOf(field.Name))));
 
     public static void WriteObjectToLine(object record, FieldInfo[] fields, TextWriter writer) =>
         writer.Write(string.Join(Comma, fields.Select(field => Value(field.GetValue(record)))));
@@ -106,12 +107,31 @@ public static partial class CsvUtil
         return 0;
     }
 
+    /// <summary>A record's own public fields; a class-wide value is no part of a row.</summary>
     private static FieldInfo[] Written<T>() =>
-        [
-            .. typeof(T)
-                .GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static)
-                .OrderBy(field => field.MetadataToken),
-        ];
+        [.. typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken)];
+
+    /// <summary>The header cell that names a member: m_levelPrefab is level_prefab, m_ballText is ball_array.</summary>
+    private static string HeaderOf(string member)
+    {
+        if (!member.StartsWith(MemberPrefix, StringComparison.Ordinal))
+            return member;
+        var words = new List<string>();
+        var word = new StringBuilder();
+        foreach (char c in member[MemberPrefix.Length..])
+        {
+            if (char.IsUpper(c) && word.Length > 0)
+            {
+                words.Add(word.ToString());
+                word.Clear();
+            }
+            word.Append(words.Count == 0 ? c : char.ToLowerInvariant(c));
+        }
+        words.Add(word.ToString());
+        if (words is [_, _, ..] && words[^1] == "text")
+            words[^1] = "array";
+        return string.Join('_', words);
+    }
 
     private static string Value(object? value)
     {

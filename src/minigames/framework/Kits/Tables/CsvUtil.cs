@@ -13,6 +13,7 @@ public static partial class CsvUtil
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     private const string Commented = "#";
+    private const string MemberPrefix = "m_";
 
     /// <summary>Where a table's header, its rows and its named columns begin.</summary>
     public record struct CsvConfig(bool strict, int fieldLineNum, int dataStartLineNum, int dataStartColumnNum);
@@ -128,11 +129,16 @@ public static partial class CsvUtil
         foreach (var (name, column) in columns)
         {
             if (column < cells.Count)
-                any |= SetField(name, cells[column], fields, properties, record);
+                any |= SetField(name, cells[column], fields, properties, record) || SetPlainField(name, cells[column]);
             else if (config.strict)
                 Log.Warning($"CsvUtil: error parsing line '{line}': not enough fields");
         }
         return any;
+
+        // A member without the prefix, as a written table of such a record heads it.
+        bool SetPlainField(string name, string cell) =>
+            name.StartsWith(MemberPrefix, StringComparison.Ordinal)
+            && SetField(name[MemberPrefix.Length..], cell, fields, properties, record);
     }
 
     /// <summary>Sets the property and the field of that name, in any letter case.</summary>

@@ -8,6 +8,9 @@ namespace DezeveRera.Kits;
 public abstract class TweenValue<T> : Tweenable
     where T : struct
 {
+    /// <summary>Gives the duration of an animation, in seconds.</summary>
+    public delegate float ExternalTimeDelegate();
+
     public T valueIn;
     public T valueOut;
     public float timeIn;
@@ -26,10 +29,10 @@ public abstract class TweenValue<T> : Tweenable
 
     /// <summary>When set, asked at each change of state for the duration in place of <see cref="timeIn"/>.</summary>
     [NotSaved]
-    public Func<float>? externalTimeIn;
+    public ExternalTimeDelegate? externalTimeIn;
 
     [NotSaved]
-    public Func<float>? externalTimeOut;
+    public ExternalTimeDelegate? externalTimeOut;
 
     [NotSaved]
     public T curValue;

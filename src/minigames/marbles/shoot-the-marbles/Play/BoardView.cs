@@ -12,11 +12,15 @@ public sealed class BoardView : Component
     private const int HoleOrder = 2;
     private const int MarbleOrder = 5;
     private const int ShotOrder = 6;
+    private const int GateOrder = 7;
     private const float CameraDistance = 10f;
 
     public Camera? boardCamera;
     public List<Sprite> ballSprites = [];
     public Sprite? holeSprite;
+
+    /// <summary>Covers the start of a track, so that the balls roll out from under it.</summary>
+    public Sprite? gateSprite;
     public Color trackColour = Color.White;
     public Color edgeColour = Color.Black;
     public Transform? shooter;
@@ -44,6 +48,7 @@ public sealed class BoardView : Component
             Line("Edge", chain.Track, EdgeWidth, edgeColour);
             Line("Track", chain.Track, TrackWidth, trackColour);
             Picture("Hole", holeSprite, chain.Track.Points[^1], HoleOrder);
+            Picture("Gate", gateSprite, chain.Track.Points[0], GateOrder);
         }
         if (shooter != null)
             shooter.Position = new Vector3(board.Shooter, 0);

@@ -9,6 +9,15 @@ public static partial class App
     public const float FogStart = 10;
     public const float FogEnd = 70;
 
+    public static readonly Color desertScene = new(0.8980392f, 0.6862745f, 0.36862746f, 1);
+    public static readonly Color waterScene = new(0.54509807f, 0.91764706f, 0.9254902f, 1);
+    public static readonly Color iceScene = new(0.693f, 0.977f, 1, 1);
+    public static readonly Color volcanoScene = new(0.7647059f, 0.38431373f, 0.30588236f, 1);
+    public static readonly Color desertLight = new(1, 1, 1, 1);
+    public static readonly Color waterLight = new(0.495f, 0.657f, 1, 1);
+    public static readonly Color iceLight = new(0.693f, 0.977f, 1, 1);
+    public static readonly Color volcanoLight = new(1, 0.871f, 0.863f, 1);
+
     public static bool QTE;
     public static int bossLife;
     public static Transform? mainCamera;

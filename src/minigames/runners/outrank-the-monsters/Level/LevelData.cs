@@ -81,48 +81,12 @@ public sealed class LevelData : Component
         App.bossLife = bossLv;
     }
 
-    private void FillGround(GroundData data)
-    {
-        if (Owner.GetComponentInChildren<GroundManager>(includeInactive: true) is not { } ground)
-            return;
-        Refill(ground.lenList, data.lenList);
-        Refill(ground.trackTypeList, data.trackTypeList);
-        Refill(ground.posList, data.posList.Select(point => point.ToVector3()));
-        Refill(
-            ground.scaleList,
-            data.scaleList.Count > 0
-                ? data.scaleList.Select(point => point.ToVector3())
-                : data.posList.Select(_ => Vector3.Zero)
+    private void FillGround(GroundData data) =>
+        LevelLists.FillGround(
+            Owner.GetComponentInChildren<GroundManager>(includeInactive: true),
+            data,
+            withScale: true
         );
-    }
 
-    private void FillItems(GameData data)
-    {
-        if (Owner.GetComponentInChildren<MonsterManager>(includeInactive: true) is { } monsters)
-        {
-            Refill(monsters.posList, data.monsterData.posList.Select(point => point.ToVector3()));
-            Refill(monsters.lvList, data.monsterData.lvList);
-            Refill(monsters.increasedNumList, data.monsterData.increasedNumList);
-            Refill(monsters.typeList, data.monsterData.typeList);
-        }
-        if (Owner.GetComponentInChildren<ObstacleManager>(includeInactive: true) is { } obstacles)
-        {
-            Refill(obstacles.posList, data.obstacleData.posList.Select(point => point.ToVector3()));
-            Refill(obstacles.eulerAngleYList, data.obstacleData.eulerAngleYList);
-            Refill(obstacles.typeList, data.obstacleData.typeList);
-        }
-        if (Owner.GetComponentInChildren<PropManager>(includeInactive: true) is { } props)
-        {
-            Refill(props.posList, data.propData.posList.Select(point => point.ToVector3()));
-            Refill(props.eulerAngleList, data.propData.eulerAngleList.Select(point => point.ToVector3()));
-            Refill(props.duringList, data.propData.duringList);
-            Refill(props.typeList, data.propData.typeList);
-        }
-    }
-
-    private static void Refill<T>(List<T> target, IEnumerable<T> source)
-    {
-        target.Clear();
-        target.AddRange(source);
-    }
+    private void FillItems(GameData data) => LevelLists.FillItems(Owner, data);
 }

@@ -4,7 +4,7 @@ using Krin.Engine.UI;
 namespace Krin.Battle;
 
 /// <summary>One speech bubble: it pops up at a model's anchor, stays a while and fades.</summary>
-public sealed class TalkingBubble : Component
+public sealed class BattleTalkingBubble : Component
 {
     public Label? text;
     public float showSeconds = 1.8f;

@@ -1,0 +1,130 @@
+-- A game being played: the pause button over it, the pause panel, the result panel and the back key.
+local Engine = Native.Krin.Engine
+local Launching = Native.Krin.Launching
+
+local Play = {}
+Play.__index = Play
+
+local Palette = {
+  won = Engine.Color(0.298, 0.765, 0.384, 1),
+  lost = Engine.Color(0.941, 0.322, 0.31, 1),
+  gold = Engine.Color(1, 0.725, 0.129, 1),
+  ink = Engine.Color(0.145, 0.165, 0.255, 1),
+}
+
+-- A run that names a game ends this long after the game's verdict.
+local RequestedRunSeconds = 1.5
+
+function Play.new(seat, parts)
+  local self = setmetatable({ seat = seat, parts = parts, clock = Native.Krin.Script.BaseObject() }, Play)
+  local function on(name, action) parts:Get(name).Clicked:AddListener(action) end
+  on("pause", function() self:pause() end)
+  on("resume", function() self:resume() end)
+  on("restart", function() self:restart() end)
+  on("leave", function() self:leave() end)
+  on("next", function() self:open(seat.Card, seat.Level + 1) end)
+  on("again", function() self:open(seat.Card, seat.Level) end)
+  on("toMenu", function() self:leave() end)
+  seat.OnStarted = function() self:started() end
+  seat.OnVerdict = function(won) self:decided(won) end
+  seat.OnLeft = function() self:left() end
+  return self
+end
+
+-- The seat knows the game and level, also when someone other than the launcher opened them.
+function Play:open(card, level)
+  self:hidePanels()
+  self.parts:Get("menu"):SetActive(false)
+  self.parts:Get("hud"):SetActive(true)
+  self.seat:Open(card, level)
+end
+
+-- As the command line asks: report the start and the verdict, and end soon after the verdict.
+function Play:openRequested(card, level)
+  self.requested = true
+  self:open(card, level)
+end
+
+function Play:started()
+  if self.requested and not self.reported then
+    Launching.PlayRequest.Started(self.seat.Card, self.seat.Level)
+  end
+end
+
+function Play:decided(won)
+  if self.requested and not self.reported then
+    self.reported = true
+    Launching.PlayRequest.Ended(self.seat.Card, self.seat.Level, won)
+    self.clock:AddTimer(RequestedRunSeconds, function()
+      Engine.Application.Quit()
+      return -1
+    end)
+  end
+  self:showResult(won)
+end
+
+function Play:showResult(won)
+  local parts = self.parts
+  parts:Get("paused"):SetActive(false)
+  parts:Get("hud"):SetActive(false)
+  parts:Get("resultBand").Color = won and Palette.won or Palette.lost
+  parts:Get("verdict").Text = won and "Well done!" or "Not this time"
+  local icon = parts:Get("resultIcon")
+  icon.Sprite = won and parts:Get("star") or parts:Get("skull")
+  icon.Color = won and Palette.gold or Palette.ink
+  parts:Get("where").Text = self.seat.Card.Title .. ", level " .. self.seat.Level
+  parts:Get("next").Owner:SetActive(won and self.seat.Level < self.seat.Card.Levels)
+  parts:Get("result"):SetActive(true)
+  Engine.Log.Info("The launcher shows the result.")
+end
+
+function Play:pause()
+  if not self.seat.IsOpen then return end
+  self.seat:Pause()
+  self.parts:Get("paused"):SetActive(true)
+end
+
+function Play:resume()
+  self.parts:Get("paused"):SetActive(false)
+  self.seat:Resume()
+end
+
+function Play:restart()
+  self:hidePanels()
+  self.parts:Get("hud"):SetActive(true)
+  self.seat:Restart()
+end
+
+function Play:leave()
+  self:hidePanels()
+  if self.seat.IsOpen then self.seat:Leave() else self:left() end
+end
+
+-- The game is gone, whether the launcher closed it or the game closed itself.
+function Play:left()
+  self:hidePanels()
+  self.parts:Get("hud"):SetActive(false)
+  if self.onMenu then self.onMenu() end
+end
+
+function Play:hidePanels()
+  self.parts:Get("paused"):SetActive(false)
+  self.parts:Get("result"):SetActive(false)
+end
+
+-- The back key: from the result to the games, from the pause panel back to the game, from a game to its pause.
+function Play:back()
+  local parts = self.parts
+  if parts:Get("result").IsActive then
+    self:leave()
+  elseif parts:Get("paused").IsActive then
+    self:resume()
+  elseif self.seat.IsOpen then
+    self:pause()
+  else
+    return false
+  end
+  return true
+end
+
+return Play

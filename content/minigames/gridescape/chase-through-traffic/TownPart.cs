@@ -1,0 +1,175 @@
+using ChaseBoard;
+using Krin.Content.ChaseBoard;
+using ZaVuvediRidaviz;
+
+namespace Krin.Content.ChaseThroughTraffic;
+
+/// <summary>A part template: ten levels side by side, each hidden until the entry shows the one to play.</summary>
+public static class TownPart
+{
+    private const float BoardLift = 5;
+    private const float ArrowLift = 30;
+
+    public static Template Build(int part) =>
+        Ui.Group(
+            $"part{part}",
+            Enumerable
+                .Range(part * ZaVuvediRidavizEnter.LevelsPerPart + 1, ZaVuvediRidavizEnter.LevelsPerPart)
+                .Where(level => level <= TrafficLevels.Recipes.Count)
+                .Select(level => Level(level, TrafficLevels.Plan(level)))
+        );
+
+    public static Template Level(int level, TrafficPlan plan)
+    {
+        var layout = plan.Layout;
+        var positions = BoardDrawing.Fitted(plan.Positions);
+        var board = new Template("Board")
+            .With(new UIAdapter())
+            .With(new LayoutRect { SizeDelta = new Vector2(660, 900) });
+        ((LayoutRect)board.Transform).AnchoredPosition = new Vector2(0, BoardLift);
+        board.WithChildren(BoardDrawing.Streets(layout.Neighbours, positions));
+        var points = Points(layout, positions, board);
+        var lights = layout.Lights.Select(at => Light(points[at], board)).ToList();
+        var grandmas = layout
+            .Grandmas.Select((at, i) => Piece<AIController>($"Grandma {i + 1}", BoardArt.Grandma, points[at], board))
+            .ToList();
+        var boxes = layout
+            .Boxes.Select((at, i) => Piece<AIController>($"Box {i + 1}", BoardArt.Box, points[at], board))
+            .ToList();
+        var police = layout
+            .Police.Select(
+                (at, i) =>
+                    Piece<ZaVuvediRidaviz.PlayerController>($"Police {i + 1}", BoardArt.Police, points[at], board)
+            )
+            .ToList();
+        var thief = Piece<AIController>("Thief", BoardArt.Thief, points[layout.Thief], board);
+        var managers = new Template("Managers").With(
+            new PointManager { allPoint = [.. points], endPoint = [.. layout.Exits.Select(i => points[i])] },
+            new ZaVuvediRidaviz.PoliceManager { polices = [.. police] },
+            new ChessManager
+            {
+                theif = thief,
+                grandmas = grandmas,
+                boxs = boxes,
+                lightList = lights,
+            }
+        );
+        var levelRoot = Ui.Group($"Level {level}", managers, board);
+        if (Guide(plan, police) is { } guide)
+            levelRoot.WithChildren(guide, TipPanel());
+        levelRoot.SetActive(false);
+        return levelRoot;
+    }
+
+    // Children 0, 3 and 4 mark a target, 1 and 2 a light's red and green; the arrow bobs over a target.
+    private static ZaVuvediRidaviz.MovePoint[] Points(TrafficLayout layout, Vector2[] positions, Template board)
+    {
+        var points = new ZaVuvediRidaviz.MovePoint[layout.PointCount];
+        for (int i = 0; i < points.Length; i++)
+        {
+            bool isExit = layout.IsExit(i);
+            var arrow = Ui.Picture("Arrow", TrafficArt.Arrow).Pin(Alignment.Centre, (0, ArrowLift));
+            var marks = new[]
+            {
+                Hidden(Ui.Picture("Target", BoardArt.Target)),
+                Hidden(Ui.Picture("Red", TrafficArt.RedMark)),
+                Hidden(Ui.Picture("Green", TrafficArt.GreenMark)),
+                Hidden(Ui.Picture("Glow", Skin.Glow, Palette.Yellow.WithAlpha(0.5f))),
+                Hidden(arrow),
+            };
+            var point = Ui.Picture($"Point {i}", isExit ? BoardArt.Exit : BoardArt.Paving)
+                .WithChildren(marks)
+                .With(
+                    new ZaVuvediRidaviz.MovePoint
+                    {
+                        pointType = isExit ? E_PointType.Exit : E_PointType.Normal,
+                        jiantou = (LayoutRect)arrow.Transform,
+                    },
+                    out var movePoint
+                );
+            point.GetComponent<Image>()!.RaycastTarget = true;
+            ((LayoutRect)point.Transform).AnchoredPosition = positions[i];
+            if (isExit)
+                point.Transform.LocalRotation = Quaternion.Euler(
+                    0,
+                    0,
+                    BoardDrawing.ExitDegrees(layout.Neighbours, positions, i)
+                );
+            board.WithChildren(point);
+            points[i] = movePoint;
+        }
+        for (int i = 0; i < points.Length; i++)
+            points[i].connectPointList = [.. layout.Neighbours[i].Select(n => points[n])];
+        return points;
+    }
+
+    private static ObstacleController Light(global::ChaseBoard.MovePoint at, Template board)
+    {
+        var light = Ui.Picture("Light", TrafficArt.Lights(0)[0])
+            .With(
+                new ObstacleController { NowPoint = at, spriteList = [.. TrafficArt.Lights(0).Take(3)] },
+                out var controller
+            );
+        ((LayoutRect)light.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
+        board.WithChildren(light);
+        return controller;
+    }
+
+    private static T Piece<T>(string name, Sprite look, global::ChaseBoard.MovePoint at, Template board)
+        where T : BaseController, new()
+    {
+        var piece = Ui.Picture(name, look).With(new T { NowPoint = at }, out var controller);
+        piece.GetComponent<Image>()!.RaycastTarget = typeof(T) == typeof(ZaVuvediRidaviz.PlayerController);
+        ((LayoutRect)piece.Transform).AnchoredPosition = ((LayoutRect)at.Transform).AnchoredPosition;
+        board.WithChildren(piece);
+        return controller;
+    }
+
+    private static Template? Guide(TrafficPlan plan, List<ZaVuvediRidaviz.PlayerController> police)
+    {
+        if (plan.Recipe.Guide == 0)
+            return null;
+        var hint = Ui.Text("Hint", "", 32, Palette.White).Stretch(16);
+        var guide = Ui.Box("Guide", Palette.Ink.WithAlpha(0.7f))
+            .Pin(Alignment.Top, (0, -250), (640, 110))
+            .WithChildren(hint)
+            .With(
+                new Guide
+                {
+                    id = plan.Recipe.Guide,
+                    tipText = hint.GetComponent<Label>(),
+                    canChoosePlayer = [.. plan.TutorialPieces.Select(piece => police[piece])],
+                }
+            );
+        return guide;
+    }
+
+    private static Template TipPanel()
+    {
+        var call = Ui.Title("Call", "", 36).Pin(Alignment.Bottom, (0, 60));
+        var parts = Enumerable
+            .Range(1, 4)
+            .Select(i =>
+                Hidden(Ui.Group($"part{i}", Ui.Text("Text", "", 36).Pin(Alignment.Centre, (0, 40), (520, 240))))
+            )
+            .ToArray();
+        var card = Ui.Panel("Card").Pin(Alignment.Centre, size: (600, 460)).WithChildren([.. parts, call]);
+        return Ui.Group("TipPanel", Ui.Veil("Veil"), card)
+            .With(
+                new TipPanel
+                {
+                    txt = call.GetComponent<Label>(),
+                    part1 = parts[0],
+                    part2 = parts[1],
+                    part3 = parts[2],
+                    part4 = parts[3],
+                }
+            );
+    }
+
+    private static Template Hidden(Template template)
+    {
+        template.SetActive(false);
+        return template;
+    }
+}

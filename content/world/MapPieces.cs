@@ -1,0 +1,63 @@
+using Krin.Engine.Rendering;
+using Krin.Engine.UI;
+using Krin.Render;
+using Krin.World;
+
+namespace Krin.Content.World;
+
+/// <summary>What the map's script places for an entity that comes into view: trees, towns, armies and town names.</summary>
+internal static class MapPieces
+{
+    public const string Name = "Pieces";
+
+    // Upright pictures lean back a little, towards a camera that looks down on the map.
+    private const float Lean = 30;
+    private const int Outlines = OutlineTextMeshWrapper.TIMES;
+
+    public static Template Build(MapArt art) =>
+        new Template(Name)
+            .Inactive()
+            .WithChildren(
+                Picture("Tree", art.Tree),
+                Picture("Pine", art.Pine),
+                Picture("Town", art.Town).WithChildren(Banner.Build().At(9, 0, -3)),
+                Picture("Army", art.March, new Vector4(6, MapArt.MarchFrames, 0, 0)),
+                Label()
+            );
+
+    private static Template Picture(string name, Sprite sprite, Vector4 animation = default) =>
+        new Template(name).WithChildren(
+            new Template("Picture")
+                .Turned(Lean, 0, 0)
+                .With(new SpriteRenderBehaviour { sprite = sprite, animationSpeed = animation })
+        );
+
+    /// <summary>A town's name in cream over four dark copies that outline it.</summary>
+    private static Template Label() =>
+        new Template("Label")
+            .With(
+                new Text3D
+                {
+                    FontSize = 48,
+                    Height = 1,
+                    Color = Palette.Cream,
+                    Style = FontStyle.Bold,
+                },
+                new OutlineTextMeshWrapper { m_ChildOffset = 0.035f }
+            )
+            .WithChildren(
+                Enumerable
+                    .Range(1, Outlines)
+                    .Select(i =>
+                        new Template(string.Format(OutlineTextMeshWrapper.FMT, i)).With(
+                            new Text3D
+                            {
+                                FontSize = 48,
+                                Height = 1,
+                                Color = Palette.Ink,
+                                Style = FontStyle.Bold,
+                            }
+                        )
+                    )
+            );
+}

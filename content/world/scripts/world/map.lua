@@ -1,0 +1,274 @@
+-- The world map: tens of thousands of entities kept in flat tables that the world's jobs read and write in
+-- place. Every frame, after the jobs have finished, this script places what came into view, takes back what
+-- left it, and sends armies that reached a town on to the next one. Drag to pan, scroll to zoom.
+local Engine, World = Native.Krin.Engine, Native.Krin.World
+local layout = require "world.layout"
+local new_table = require "table.new"
+
+local M = {}
+
+local TREE, PINE, TOWN, ARMY, LABEL = 1, 2, 3, 4, 5
+local PIECES = { "Tree", "Pine", "Town", "Army", "Label" }
+local RADIUS = { 4, 4, 16, 3, 12 }
+local LOD = { 31, 31, 61, 51, 61 } -- units digit: first view level shown; tens: last
+local WAITING, LOADED, DIRTY, HUD = 1, 2, 8, 16
+local ARMY_SPEED, LABEL_HEIGHT, LABEL_SCALE = 14, 15, 0.32
+local FACTIONS = { { 0.94, 0.32, 0.31 }, { 0.25, 0.56, 0.96 }, { 1, 0.82, 0.25 }, { 0.58, 0.4, 0.91 } }
+local LOWEST, HIGHEST = 70, 1100
+local VIEW_LEVELS = { 120, 210, 340, 520, 780 }
+
+local function filled(n, value)
+  local t = new_table(n, 0)
+  for i = 1, n do t[i] = value or 0 end
+  return t
+end
+
+local function pinned(t)
+  local accessor = World.LuaArrAccessAPI.CreateLuaShareAccess()
+  lua_safe_pin_bind(t, accessor)
+  return accessor
+end
+
+local function pack(x, z) return math.floor(x * 10000 + 0.5) * 100000000 + math.floor(z * 10000 + 0.5) end
+
+-- The map's state, one slot per entity.
+local n, kind, pos, scale, radius, lod, mask, parent, indexer, hud, label_text, faction = 0
+local node, valid, army_town, army_slot = {}, {}, {}, {}
+local load, unload, inner, moved, cull_param, move_param
+local batch, pools, objects, pieces, camera, target, height
+local neighbours = {}
+
+local function cell_kind(x, z)
+  local cell = layout.size / layout.cells
+  local column, row = math.floor(x / cell), math.floor(z / cell)
+  if column < 0 or row < 0 or column >= layout.cells or row >= layout.cells then return "W" end
+  return layout.kinds:sub(row * layout.cells + column + 1, row * layout.cells + column + 1)
+end
+
+local function add(what, x, y, z, size)
+  n = n + 1
+  kind[n], scale[n], radius[n], lod[n], mask[n] = what, size or 1, RADIUS[what], LOD[what], WAITING
+  pos[3 * n - 2], pos[3 * n - 1], pos[3 * n] = x, y, z
+  indexer[n] = 100000 + n
+  return n
+end
+
+local function plant_forests(random)
+  local size = layout.size
+  for _ = 1, 90000 do
+    local x, z = random() * size, random() * size
+    local here = cell_kind(x, z)
+    if here == "F" or (here == "G" and random() < 0.08) then
+      add(here == "F" and random() < 0.55 and PINE or TREE, x, 0, z, 1.1 + random() * 0.6)
+    end
+    if n >= 36000 then break end
+  end
+end
+
+local function found_towns()
+  for t, town in ipairs(layout.towns) do
+    local slot = add(TOWN, town.x, 0, town.z, 1.4 + town.rank * 0.3)
+    local name = add(LABEL, town.x, LABEL_HEIGHT + town.rank * 3, town.z, LABEL_SCALE)
+    mask[name], label_text[name] = WAITING + HUD, town.name
+    town.slot, neighbours[t] = slot, {}
+  end
+  for _, road in ipairs(layout.roads) do
+    table.insert(neighbours[road[1]], road[2])
+    table.insert(neighbours[road[2]], road[1])
+  end
+end
+
+-- A leg of an army's march: from where it stands to a neighbouring town, at marching pace.
+local function send_on(army, now)
+  local b = valid[army]
+  local from = layout.towns[army_town[army]]
+  local choices = neighbours[army_town[army]]
+  local next_town = choices[math.random(#choices)]
+  local to = layout.towns[next_town]
+  local jitter = function() return (math.random() - 0.5) * 30 end
+  local x0, z0 = pos[3 * army_slot[army] - 2], pos[3 * army_slot[army]]
+  local x1, z1 = to.x + jitter(), to.z + jitter()
+  local distance = math.sqrt((x1 - x0) ^ 2 + (z1 - z0) ^ 2)
+  node[b + 2], node[b + 3] = now, pack(x0, z0)
+  node[b + 4], node[b + 5] = now + math.max(distance, 1) / ARMY_SPEED, pack(x1, z1)
+  army_town[army] = next_town
+  faction[army_slot[army]] = faction[army_slot[army]] or math.random(#FACTIONS)
+  local object = objects[army_slot[army]]
+  if object then object.flipX = x1 < x0 end
+  local _ = from
+end
+
+local function raise_armies(count, now)
+  for army = 1, count do
+    local town = math.random(#layout.towns)
+    local home = layout.towns[town]
+    local slot = add(ARMY, home.x + (math.random() - 0.5) * 40, 0, home.z + (math.random() - 0.5) * 40, 3.5)
+    local b = #node + 1
+    node[b], node[b + 1] = 100000 + slot, 2 * 10000 + 2
+    for k = 2, 5 do node[b + k] = 0 end
+    valid[army], army_town[army], army_slot[army] = b, town, slot
+    send_on(army, now - math.random() * 20)
+  end
+  return count
+end
+
+local function view_level()
+  for level, top in ipairs(VIEW_LEVELS) do
+    if height < top then return level end
+  end
+  return 6
+end
+
+local function place_camera()
+  local pitch = math.rad(40)
+  local back = height / math.tan(pitch)
+  camera.Transform.Position = Native.System.Numerics.Vector3(target.x, height, target.z - back)
+end
+
+local function take(what)
+  local pool = pools[what]
+  local object = table.remove(pool)
+  if object then
+    object.Owner:SetActive(true)
+    return object
+  end
+  local made = pieces.Transform:Find(PIECES[what]).Owner:Instantiate()
+  made:SetActive(true)
+  if what == LABEL then
+    local wrapper = made:GetComponent(typeof(Native.Krin.Render.OutlineTextMeshWrapper))
+    wrapper.outlineColor = Engine.Color(0.15, 0.16, 0.25, 1)
+    return { Owner = made, Transform = made.Transform, label = wrapper }
+  end
+  local picture = made.Transform:GetChild(0).Owner:GetComponent(typeof(World.SpriteRenderBehaviour))
+  return { Owner = made, Transform = made.Transform, picture = picture }
+end
+
+local function show(slot)
+  local what = kind[slot]
+  local object = take(what)
+  objects[slot] = object
+  if object.label then object.label.text = label_text[slot] end
+  if object.picture and what == ARMY then
+    local colour = FACTIONS[faction[slot] or 1]
+    object.picture.color = Engine.Color(colour[1], colour[2], colour[3], 1)
+  elseif object.picture then
+    object.picture.color = Engine.Color(1, 1, 1, 1)
+  end
+  batch[slot - 1] = object.Transform
+  mask[slot] = bit.bor(bit.band(mask[slot], bit.bnot(7)), LOADED + DIRTY)
+end
+
+local function hide(slot)
+  local object = objects[slot]
+  if not object then return end
+  objects[slot] = nil
+  object.Owner:SetActive(false)
+  table.insert(pools[kind[slot]], object)
+  batch[slot - 1] = nil
+  mask[slot] = bit.bor(bit.band(mask[slot], bit.bnot(7)), WAITING)
+end
+
+local function steer(delta)
+  local drag = Engine.Input.PointerHeld and Engine.Input.MouseDelta or nil
+  local zoom = Engine.Input.ScrollDelta.Y
+  if Engine.Input.IsHeld(Engine.Key.PageUp) then zoom = zoom + 6 * delta end
+  if Engine.Input.IsHeld(Engine.Key.PageDown) then zoom = zoom - 6 * delta end
+  local pace = height * 0.0022
+  if drag then target.x, target.z = target.x - drag.X * pace, target.z - drag.Y * pace end
+  local keys = { { Engine.Key.Left, -1, 0 }, { Engine.Key.Right, 1, 0 }, { Engine.Key.Up, 0, 1 }, { Engine.Key.Down, 0, -1 } }
+  for _, key in ipairs(keys) do
+    if Engine.Input.IsHeld(key[1]) then
+      target.x, target.z = target.x + key[2] * height * delta, target.z + key[3] * height * delta
+    end
+  end
+  height = math.max(LOWEST, math.min(HIGHEST, height * (1 - zoom * 0.12)))
+  target.x = math.max(0, math.min(layout.size, target.x))
+  target.z = math.max(0, math.min(layout.size, target.z))
+  place_camera()
+end
+
+local function after_jobs(delta)
+  for i = 2, load[1] + 1 do show(load[i]) end
+  for i = 2, unload[1] + 1 do hide(unload[i]) end
+  local now = Engine.Time.Elapsed
+  for i = 2, moved[1] + 1 do
+    local army = moved[i]
+    if node[valid[army] + 4] < now then send_on(army, now) end
+  end
+  load[1], unload[1], moved[1] = 0, 0, 0
+  steer(delta)
+  local level = view_level()
+  cull_param[3], move_param[2] = level, level
+end
+
+local function pin_systems(world, armies)
+  local movement = world:GetOrCreateSystem(typeof(World.LuaEntityMovementSystem))
+  movement:PinLuaTable(pinned(node), pinned(valid), pinned(pos), pinned(mask), pinned(indexer),
+    function() end, pinned(move_param), pinned(moved))
+  local culling = world:GetOrCreateSystem(typeof(World.LuaEntityCulling))
+  culling:PinLuaTable(pinned(pos), pinned(scale), pinned(radius), pinned(lod), pinned(mask), pinned(parent),
+    pinned(indexer), function() end, pinned(load), pinned(unload), pinned(inner), pinned(cull_param))
+  local update = world:GetOrCreateSystem(typeof(World.LuaEntityTransformUpdate))
+  update:PinLuaTable(pinned(pos), pinned(mask), pinned(scale), pinned(hud), pinned(parent), pinned(indexer), batch)
+  world:GetOrCreateSystem(typeof(World.SpriteMeshSytem))
+  world:GetOrCreateSystem(typeof(World.RenderMeshSystem))
+  move_param[1] = armies
+end
+
+local function build(scene, armies)
+  pieces = scene.Transform:Find("Pieces").Owner
+  camera = Engine.Scenes.FindWithTag("MainCamera")
+  target, height = { x = 1000, z = 1000 }, 260
+  math.randomseed(11)
+  local capacity = 42000
+  kind, label_text, faction, objects = {}, {}, {}, {}
+  pos, scale, radius, lod = filled(3 * capacity), filled(capacity), filled(capacity), filled(capacity)
+  mask, parent, indexer, hud = filled(capacity), filled(capacity), filled(capacity), filled(capacity)
+  plant_forests(math.random)
+  found_towns()
+  local now = Engine.Time.Elapsed
+  node, valid = new_table(6 * armies, 0), filled(armies)
+  raise_armies(armies, now)
+  load, unload, inner, moved = filled(n + 1), filled(n + 1), filled(n + 1), filled(armies + 1)
+  cull_param, move_param = { n, 0, 3, 1 }, { armies, 3, 1, 6 }
+  batch = Engine.TransformBatch(n)
+  for _ = 1, n do batch:Add(nil) end
+  pools = { {}, {}, {}, {}, {} }
+  pin_systems(World.World.Instance, armies)
+  place_camera()
+end
+
+local updating = false
+
+--- Fills the map's tables and pins them to the world's systems, under the spawned scene.
+function M.Open(scene)
+  World.LuaArrAccessAPI.RegisterPinFunc(Native.Krin.Script.LuaEnvironment.LuaEnv)
+  build(scene, 1500)
+  updating = true
+end
+
+--- Runs once a frame, after the world's jobs have finished.
+function M.Update(delta)
+  if updating then after_jobs(delta) end
+end
+
+--- Lets the systems go; the scene goes with the game.
+function M.Close()
+  updating = false
+  local world = World.World.Instance
+  if not world then return end
+  for _, system in ipairs({ "LuaEntityMovementSystem", "LuaEntityCulling", "LuaEntityTransformUpdate" }) do
+    local it = world:GetOrCreateSystem(typeof(World[system]))
+    if it then it:Clear() end
+  end
+  objects, pools = {}, { {}, {}, {}, {}, {} }
+end
+
+--- How many entities the map holds, and how many of them are on screen now.
+function M.Counts()
+  local shown = 0
+  for _ in pairs(objects or {}) do shown = shown + 1 end
+  return n, shown
+end
+
+return M

@@ -1,0 +1,218 @@
+using Krin.Base;
+using Krin.Engine.Motion;
+
+namespace Krin.Battle;
+
+/// <summary>Changes the speed of the caster's animator along the clip.</summary>
+public sealed class AnimationSpeedTrack : BattleTrack;
+
+public sealed class AnimationSpeedClip : BattleClip<AnimationSpeedBehaviour>
+{
+    public override ClipCapabilities Capabilities => ClipCapabilities.Blending;
+}
+
+public sealed class AnimationSpeedBehaviour : BattleBehaviour
+{
+    public float from = 1;
+    public float to = 0.2f;
+    public bool revertWhenEnd = true;
+
+    [NotSaved]
+    public BattleActorNode? node;
+    private float oldSpeed = 1;
+    private bool hasOld;
+
+    public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
+    {
+        node ??= bound as BattleActorNode;
+        if (node?.Card?.animator is not { } animator)
+            return;
+        if (!hasOld)
+            (oldSpeed, hasOld) = (animator.Speed, true);
+        animator.Speed = from + (to - from) * run.Progress;
+    }
+
+    public override void OnGraphStop(ClipRun run)
+    {
+        if (revertWhenEnd && hasOld && node?.Card?.animator is { } animator)
+            animator.Speed = oldSpeed;
+    }
+}
+
+/// <summary>Lights the caster's model up from inside, or with <see cref="TrackBindingStamp.Binding_Dest"/> its first target's.</summary>
+public sealed class SpriteSelfLightTrack : BattleTrack
+{
+    public override EngineObject? Bind(SkillContext skill)
+    {
+        base.Bind(skill);
+        return bindingStamp == TrackBindingStamp.Binding_Dest && skill.Targets is [var first, ..]
+            ? first
+            : skill.CasterNode;
+    }
+}
+
+public sealed class SpriteSelfLightClip : BattleClip<SpriteSelfLightBehaviour>
+{
+    public override ClipCapabilities Capabilities => ClipCapabilities.Blending;
+}
+
+public sealed class SpriteSelfLightBehaviour : BattleBehaviour
+{
+    public float peak = 0.8f;
+
+    [NotSaved]
+    public BattleActorNode? node;
+
+    public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
+    {
+        node ??= bound as BattleActorNode;
+        node?.Card?.SetSpriteSelfLight(peak * MathF.Sin(run.Progress * MathF.PI));
+    }
+
+    public override void OnGraphStop(ClipRun run) => node?.Card?.SetSpriteSelfLight(0);
+}
+
+/// <summary>Moves the caster's node along an offset and back, its HUD with it.</summary>
+public sealed class TransformAnimationTrack : BattleTrack;
+
+public sealed class TransformAnimationClip : BattleClip<TransformAnimationBehaviour>;
+
+public sealed class TransformAnimationBehaviour : BattleBehaviour
+{
+    public Vector3 offset = new(0, 0.6f, 0);
+    public Ease curve = Ease.OutQuad;
+
+    [NotSaved]
+    public BattleActorNode? node;
+    private Vector3 node_shot;
+    private bool hasShot;
+
+    public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
+    {
+        node ??= bound as BattleActorNode;
+        if (node is null)
+            return;
+        if (!hasShot)
+            (node_shot, hasShot) = (node.Transform.LocalPosition, true);
+        var facing = node.torward.Z < 0 ? new Vector3(-offset.X, offset.Y, -offset.Z) : offset;
+        node.Transform.LocalPosition = node_shot + facing * MathF.Sin(curve.Evaluate(run.Progress) * MathF.PI);
+    }
+
+    public override void OnPause(ClipRun run, FrameInfo frame)
+    {
+        if (LeftByPlayback(frame))
+            Restore();
+    }
+
+    public override void OnGraphStop(ClipRun run) => Restore();
+
+    private void Restore()
+    {
+        if (hasShot && node is { IsAlive: true })
+            node.Transform.LocalPosition = node_shot;
+        hasShot = false;
+    }
+}
+
+/// <summary>Brings a copy of the caster out in front of the battlefield for the clip.</summary>
+public sealed class JumpoutTrack : BattleTrack;
+
+public sealed class JumpoutClip : BattleClip<JumpoutBehaviour>;
+
+public sealed class JumpoutBehaviour : BattleBehaviour
+{
+    public Vector3 at = new(0, 0, -2.5f);
+    public float scaleFactor = 1.6f;
+
+    [NotSaved]
+    public BattleActorNode? node;
+    private bool isOut;
+
+    public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
+    {
+        node ??= bound as BattleActorNode;
+        if (isOut || node is null || skill.Player?.hub?.jumpoutManager is not { } manager)
+            return;
+        isOut = manager.JumpOut(node, at, scaleFactor * (node.Card?.thisOrderSize ?? 1)) is not null;
+    }
+
+    public override void OnGraphStop(ClipRun run)
+    {
+        if (isOut && node is not null)
+            skill.Player?.hub?.jumpoutManager?.Return(node);
+        isOut = false;
+    }
+}
+
+/// <summary>Cracks spreading from the caster's feet: an effect placed at its root for the clip.</summary>
+public sealed class CrazingTrack : BattleTrack
+{
+    [NotSaved]
+    public BattleActorNode? source;
+
+    public override EngineObject? Bind(SkillContext skill)
+    {
+        base.Bind(skill);
+        source = skill.CasterNode;
+        return skill.Action?.role?.GetRoleTransform();
+    }
+}
+
+public sealed class CrazingClip : BattleClip<CrazingBehaviour>;
+
+public sealed class CrazingBehaviour : BattleBehaviour
+{
+    public SceneObject? prefab;
+
+    [NotSaved]
+    public SceneObject? instance;
+
+    public override void OnPlay(ClipRun run, FrameInfo frame)
+    {
+        if (prefab is null || instance is not null || skill.CasterNode is not { } node)
+            return;
+        instance = (SceneObject)PrefabObjectPool.Get(prefab);
+        instance.Transform.Position = node.Transform.Position;
+        instance.SetActive(true);
+    }
+
+    public override void OnGraphStop(ClipRun run)
+    {
+        if (instance is { IsAlive: true })
+            PrefabObjectPool.Release(instance);
+        instance = null;
+    }
+}
+
+/// <summary>A full-screen skill: the name banner across the screen while the rest of the field dims.</summary>
+public sealed class OutsideSkillTrack : BattleTrack
+{
+    [NotSaved]
+    public BattlePlayer? player;
+
+    public override EngineObject? Bind(SkillContext skill)
+    {
+        base.Bind(skill);
+        player = skill.Player;
+        return skill.Player?.hub?.outsideManager;
+    }
+}
+
+public sealed class OutsideSkillClip : BattleClip<OutsideSkillBehaviour>;
+
+public sealed class OutsideSkillBehaviour : BattleBehaviour
+{
+    public string bubble = "skillinfo_wide";
+
+    /// <summary>The game's fast mode shows full-screen skills without their scene.</summary>
+    [NotSaved]
+    public bool isMaxSpeed;
+
+    public override void Prepare(SceneObject owner) => isMaxSpeed = skill.Player?.isMaxSpeed ?? false;
+
+    public override void OnPlay(ClipRun run, FrameInfo frame)
+    {
+        if (!isMaxSpeed && skill.Action is { res: { } res } action)
+            skill.Player?.hub?.outsideManagerNew?.ShowSkillInfo(action.caster, res, bubble);
+    }
+}

@@ -1,0 +1,80 @@
+using Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
+
+namespace Krin.Content.Launcher.Tests;
+
+public sealed class LauncherTests : PlayTest
+{
+    private const string Title = "Fence the Wolves";
+
+    private readonly LauncherPlayer launcher;
+
+    public LauncherTests() => launcher = new LauncherPlayer(this);
+
+    [Fact]
+    public void APersonPicksAGameWinsItGoesOnToTheNextLevelAndComesBackWithTheBackKey()
+    {
+        StartProgram();
+        launcher.Open(Title, 1);
+        StepUntil(() => Seat.HasStarted);
+        Assert.False(launcher.Shows("menu"));
+        new FencePlayer(Pointer).Win();
+
+        Assert.True(AwaitVerdict().Won);
+        StepUntil(() => launcher.Shows("result"));
+        Assert.Equal("Well done!", launcher.Part<Label>("verdict").Text);
+
+        launcher.Tap("next");
+        StepUntil(() => Seat.HasStarted && Seat.Level == 2);
+        PressBack();
+        Assert.True(launcher.Shows("paused") && Seat.IsPaused);
+        PressBack();
+        Assert.False(launcher.Shows("paused") || Seat.IsPaused);
+
+        launcher.Tap("pause");
+        launcher.Tap("leave");
+        StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesAResultForTheGames()
+    {
+        StartProgram();
+        launcher.Open(Title, 2);
+        StepUntil(() => Seat.HasStarted);
+        new FencePlayer(Pointer).Lose();
+        Assert.False(AwaitVerdict().Won);
+        StepUntil(() => launcher.Shows("result"));
+        Assert.Equal("Not this time", launcher.Part<Label>("verdict").Text);
+        Assert.False(launcher.Shows("next"));
+
+        PressBack();
+        StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
+        Assert.False(launcher.Shows("result"));
+    }
+
+    [Fact]
+    public void TheWayThroughTheLauncherReplaysFromItsRecording()
+    {
+        StartProgram();
+        launcher.Open(Title, 1);
+        StepUntil(() => Seat.HasStarted);
+        new FencePlayer(Pointer).Win();
+        AwaitVerdict();
+        StepUntil(() => launcher.Shows("result"));
+        launcher.Tap("toMenu");
+        StepUntil(() => launcher.Shows("menu"));
+        Pointer.Wait(30);
+
+        string recording = Pointer.Save("launcher-fence-the-wolves-1-win", "the launcher: Fence the Wolves, level 1");
+        string log = Replay.RunFromLauncher(recording, Pointer.Lines[^1].Frame + 60);
+        Assert.Contains("fence-the-wolves level 1 ends in a win.", log);
+        Assert.Contains("fence-the-wolves is closed.", log);
+    }
+
+    private void PressBack()
+    {
+        Input.Feed.Press(Key.Escape);
+        Input.Feed.Release(Key.Escape);
+        Step(2);
+    }
+}

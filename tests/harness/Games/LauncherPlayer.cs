@@ -1,0 +1,58 @@
+using UI.UIExtend;
+
+namespace Krin.Testing.Games;
+
+/// <summary>Works the launcher's screen through the pointer, as a person picks a game and a level.</summary>
+public sealed class LauncherPlayer(PlayTest test)
+{
+    private const int MostDrags = 30;
+    private const int SettleFrames = 40;
+    private const int HoldFrames = 20;
+
+    private static ScrollRectItem Parts =>
+        Scenes
+            .FindAll<ScrollRectItem>()
+            .First(item => item.Owner.Name.StartsWith("Launcher", StringComparison.Ordinal));
+
+    public bool Shows(string part) => Parts.Get(part) is SceneObject { IsActiveInTree: true };
+
+    public T Part<T>(string name)
+        where T : EngineObject => (T)Parts.Get(name)!;
+
+    /// <summary>Scrolls the list to the game's card and taps it, then taps the level's key.</summary>
+    public void Open(string title, int level)
+    {
+        test.Pointer.Tap(Pointer.PixelOf(CardOf(title)));
+        test.Pointer.Wait(2);
+        var key = Part<SceneObject>("levelKeys").Transform.Find($"Level {level}")!;
+        test.Pointer.Tap(Pointer.PixelOf((LayoutRect)key));
+    }
+
+    public void Tap(string button) => test.Pointer.Tap(Pointer.PixelOf(Part<Button>(button).LayoutRect));
+
+    private LayoutRect CardOf(string title)
+    {
+        var view = Part<ScrollRectTable>("games").Owner.Transform.Parent!.Owner.GetComponent<ScrollView>()!;
+        for (int drag = 0; drag < MostDrags; drag++)
+        {
+            if (ShownCard(title, view) is { } card)
+                return card;
+            var middle = Pointer.PixelOf(view.LayoutRect);
+            // Held still before letting go, the list moves by the drag alone, at any pace.
+            test.Pointer.Drag(middle + new Vector2(0, 250), middle - new Vector2(0, 150), frames: 10, hold: HoldFrames);
+            test.Pointer.Wait(SettleFrames);
+        }
+        throw new InvalidOperationException($"The launcher shows no card '{title}'.");
+    }
+
+    /// <summary>The card's face, once it lies wholly inside the list.</summary>
+    private static LayoutRect? ShownCard(string title, ScrollView view) =>
+        view
+            .Owner.GetComponentsInChildren<ScrollRectItem>()
+            .Where(tile => tile.Owner.IsActiveInTree && (tile.Get("title") as Label)?.Text == title)
+            .Select(tile => ((Button)tile.Get("open")!).LayoutRect)
+            .FirstOrDefault(face => Inside(face.RectIn(view.Transform), view.LayoutRect.Rect));
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        outer.Contains(inner.Min) && outer.Contains(inner.Max - Vector2.One);
+}

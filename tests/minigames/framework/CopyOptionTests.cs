@@ -1,0 +1,45 @@
+namespace DezeveRera.RuvG.Tests;
+
+/// <summary>What the games' copies of the framework do differently, each asked for by its game's options.</summary>
+public sealed class CopyOptionTests : EngineTest
+{
+    private static RuvGame Launch(RuvGameOptions options) => GameTree.Launch(GameTree.Template("Copy", options));
+
+    [Fact]
+    public void A_copy_that_keeps_one_action_a_subscriber_drops_it_whole()
+    {
+        Launch(new RuvGameOptions { ActionSubscription = ActionSubscription.FirstOnly });
+        var bus = RuvGame.AddMgr<DelegateMgr>()!;
+        var suber = new SceneObject("Suber").AddComponent<RuvMono>();
+        var heard = new List<string>();
+        Action first = () => heard.Add("first");
+        bus.SubAcion(suber, first, "Go");
+        bus.SubAcion(suber, () => heard.Add("second"), "Go");
+        bus.FireAction("Go");
+        bus.UnSubAction(suber, () => { }, "Go");
+        bus.FireAction("Go");
+        Assert.Equal(["first"], heard);
+        Assert.Empty(bus.eveDictAction);
+    }
+
+    [Fact]
+    public void A_copy_that_looks_in_the_whole_scene_finds_a_manager_outside_the_game_and_says_when_there_is_none()
+    {
+        Launch(new RuvGameOptions { FindManagersInScene = true, WarnMissingManager = true });
+        var outside = new SceneObject("Elsewhere").AddComponent<NoteMgr>();
+        Assert.Same(outside, RuvGame.GetMgr<NoteMgr>());
+        Assert.Null(RuvGame.GetMgr<LateMgr>());
+        Assert.Null(RuvGame.Instance!.GetMgrByName2("Missing"));
+        Assert.Contains(Logged, entry => entry.Message == $"mgr not exist : {typeof(LateMgr)}");
+        Assert.Contains(Logged, entry => entry.Message == "mgr not exist : Missing");
+    }
+
+    [Fact]
+    public void The_framework_itself_stays_silent_about_missing_managers()
+    {
+        Launch(RuvGameOptions.Framework);
+        new SceneObject("Elsewhere").AddComponent<NoteMgr>();
+        Assert.Null(RuvGame.GetMgr<NoteMgr>());
+        Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("mgr not exist"));
+    }
+}

@@ -1,0 +1,117 @@
+using Krin.Content.ChaseThroughTraffic;
+using Krin.Testing;
+using Krin.Testing.Games;
+using Xunit;
+using ZaVuvediRidaviz;
+
+namespace Krin.MiniGames.Gridescape.Tests;
+
+public sealed class ChaseThroughTrafficTests : EngineTest
+{
+    private readonly ChasePlayer player;
+    private readonly ChaseSession session;
+    private readonly Template root = TownRoot.Build(new TextAsset(""));
+    private readonly Template part = TownPart.Build(0);
+
+    public ChaseThroughTrafficTests()
+    {
+        player = new ChasePlayer(new Pointer(this), new TownBoardView());
+        session = new ChaseSession(
+            Entry,
+            path =>
+                path == ZaVuvediRidavizEnter.RootPath ? root
+                : path == ZaVuvediRidavizEnter.PartPath(1) ? part
+                : null
+        );
+    }
+
+    private static ZaVuvediRidavizEnter Entry => ZaVuvediRidavizEnter.Instance;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    public void The_solver_s_moves_win_through_the_pointer(int level)
+    {
+        Open(level);
+        player.PlayToWin(() => session.Verdict is not null);
+        StepUntil(() => session.Verdict is not null, seconds: 3);
+        Assert.True(session.Verdict);
+    }
+
+    [Fact]
+    public void An_escape_is_reported_after_the_thief_has_run_off()
+    {
+        Open(2);
+        player.PlayToLose(() => ChessManager.Instance!.isGameOver);
+        Assert.Null(session.Verdict);
+        StepUntil(() => session.Verdict is not null, seconds: 6);
+        Assert.False(session.Verdict);
+        Assert.True(GamePanel.Instance!.failTip!.IsActive);
+    }
+
+    [Fact]
+    public void The_key_M_does_not_win()
+    {
+        Open(2);
+        new Hand(this).Tap(Key.M);
+        Step(10);
+        Assert.Null(session.Verdict);
+    }
+
+    [Fact]
+    public void A_light_runs_green_yellow_red_and_holds_the_police_on_it_at_red()
+    {
+        Open(2);
+        var chess = ChessManager.Instance!;
+        var light = chess.lightList[0];
+        var cycle = new List<(ELight_State State, bool Open)>();
+        for (int turn = 1; turn <= 7; turn++)
+        {
+            light.UpdateState();
+            cycle.Add((light.state, light.nowEnpty));
+            Assert.Equal(LightCycle.After(turn), new LightCycle(light.state, light.lastState, light.nowEnpty));
+        }
+        Assert.Equal(
+            [
+                (ELight_State.Green, true),
+                (ELight_State.Green, true),
+                (ELight_State.Green, true),
+                (ELight_State.Yellow, true),
+                (ELight_State.Red, false),
+                (ELight_State.RedBlink, false),
+                (ELight_State.Green, true),
+            ],
+            cycle
+        );
+    }
+
+    [Theory]
+    [InlineData(1.35f, DeviceInfo.DeviceType.iPad)]
+    [InlineData(1.8f, DeviceInfo.DeviceType.Normal)]
+    [InlineData(1.9f, DeviceInfo.DeviceType.AndroidNarrow)]
+    [InlineData(2.15f, DeviceInfo.DeviceType.iPhoneX)]
+    [InlineData(2.3f, DeviceInfo.DeviceType.SuperNarrow)]
+    [InlineData(1.4f, DeviceInfo.DeviceType.Normal)]
+    public void The_screen_shape_is_read_with_open_bounds(float ratio, DeviceInfo.DeviceType expected) =>
+        Assert.Equal(expected, DeviceInfo.Of(ratio));
+
+    [Fact]
+    public void Level_eleven_would_be_the_first_of_the_second_part() =>
+        Assert.Equal(
+            "dezeverera/zavuvediridaviz/prefab/levelcomponents/part1.prefab",
+            ZaVuvediRidavizEnter.PartPath(11)
+        );
+
+    private void Open(int level)
+    {
+        session.Open(level);
+        Step(2);
+    }
+
+    public override void Dispose()
+    {
+        Entry.Close();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,108 @@
+using Krin.Engine.Navigation;
+using Krin.Engine.Rendering;
+using Krin.Launching;
+using Krin.Testing.Games;
+using xq;
+using ZuriredOdarir;
+
+namespace Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
+
+/// <summary>The board's rules in the real program, worked through the pointer.</summary>
+public sealed class FenceRulesTests : PlayTest
+{
+    private const int ThreeFences = 4;
+
+    private static GameMgr Board => GameMgr.Instance;
+    private static NavGrid Grid => ZuriredOdarirEnter.Instance.mLvGameObj!.GetComponent<NavGrid>()!;
+    private static Camera Camera => Scenes.Find<ClickScript>()!.mCamera!;
+    private static string Counter => Board.mUIPanel!.mTxtNum!.Text;
+
+    [Fact]
+    public void TapsCountNearACellsCentreAndFencesComeBackUntilTheLastIsDown()
+    {
+        var board = Open(ThreeFences);
+        var free = Enumerable.Range(0, board.CellCount).Where(board.TakesFence).Take(4).ToArray();
+        Assert.Equal("X 3", Counter);
+
+        TapNear(free[0], new Vector2(0.17f, -0.17f));
+        Assert.Equal(("X 2", false), (Counter, Grid.IsWalkable(free[0])));
+        TapNear(free[1], new Vector2(0.2f, 0));
+        TapNear(free[1], new Vector2(0, -0.2f));
+        Assert.Equal("X 2", Counter);
+
+        TapNear(free[0], Vector2.Zero);
+        Assert.Equal(("X 3", true), (Counter, Grid.IsWalkable(free[0])));
+
+        int wolf = board.Wolves[0];
+        TapNear(wolf, Vector2.Zero);
+        TapNear(wolf + Const.RowGridNum, Vector2.Zero);
+        Assert.Equal("X 3", Counter);
+
+        foreach (int cell in free[..3])
+            TapNear(cell, Vector2.Zero);
+        TapNear(free[0], Vector2.Zero);
+        Assert.Equal(("X 0", false), (Counter, Grid.IsWalkable(free[0])));
+    }
+
+    [Fact]
+    public void OnceTheResultShowsThePanelsButtonsDoNothingAndTheHostHearsTheWinAfterItsSound()
+    {
+        Open(1);
+        Assert.Equal("1", Board.mUIPanel!.mTxtLv!.Text);
+        new FencePlayer(Pointer).Win();
+        StepUntil(() => Board.isOver);
+        Assert.True(Board.mUIPanel.mImageSuccess!.IsActive);
+        Assert.All(Board.mSkels!, wolf => Assert.Equal(AnimationName.Walk, wolf.mSkel!.CurrentState.Name));
+
+        Pointer.Tap(Pointer.PixelOf(Board.mUIPanel.mBtnRefresh!.LayoutRect));
+        Pointer.Tap(Pointer.PixelOf(Board.mUIPanel.mBtnHome!.LayoutRect));
+        Assert.Null(Seat.Verdict);
+        Assert.True(AwaitVerdict().Won);
+        Assert.True(Seat.IsOpen);
+    }
+
+    [Fact]
+    public void ALevelAsksForItsFourTemplatesInOrderEachTimeAndReportsCloseBeforeItsObjectsGo()
+    {
+        StartProgram();
+        var asked = new List<string>();
+        bool rootAliveAtClose = false;
+        var entry = ZuriredOdarirEnter.Instance;
+        HostLoader loader = (path, loaded) =>
+        {
+            asked.Add(path);
+            GameSeat.Load(path, loaded);
+        };
+        HostMessager messager = (message, _) =>
+            rootAliveAtClose |= message == "Close" && entry.mGameRootObj is { IsAlive: true };
+
+        entry.Open(2, loader, messager);
+        StepUntil(() => entry.HasStarted);
+        entry.Reset();
+        StepUntil(() => entry.HasStarted);
+        entry.Close();
+
+        string[] once =
+        [
+            "dezeverera/zuriredodarir/prefab/gameroot.prefab",
+            "dezeverera/zuriredodarir/prefab/ui.prefab",
+            "dezeverera/zuriredodarir/prefab/toolswood.prefab",
+            "dezeverera/zuriredodarir/prefab/levelcomponents/level2.prefab",
+        ];
+        Assert.Equal([.. once, .. once], asked);
+        Assert.True(rootAliveAtClose);
+    }
+
+    private Board Open(int level)
+    {
+        StartPlaying("fence-the-wolves", level);
+        new FencePlayer(Pointer).AwaitSettledPieces();
+        return FencePlayer.ReadBoard();
+    }
+
+    private void TapNear(int cell, Vector2 offset)
+    {
+        Pointer.Tap(Pointer.PixelOf(Camera, Grid.PositionOf(cell) + new Vector3(offset, 0)));
+        Pointer.Wait(2);
+    }
+}

@@ -1,0 +1,27 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Marbles.Tests;
+
+/// <summary>Through the launcher, the player wins the first, a middle and the last level and loses one; each recording replays to its result.</summary>
+public sealed class MarblePlayTests : PlayTest
+{
+    private const string Game = "shoot-the-marbles";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, true)]
+    [InlineData(10, true)]
+    [InlineData(2, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        var player = new MarblePlayer(Pointer);
+        if (wins)
+            player.Play();
+        else
+            player.Idle();
+
+        Assert.Equal(wins, AwaitVerdict().Won);
+        Replay.ShouldEndIn(Pointer.Save(Game, level, wins), Game, level, wins);
+    }
+}

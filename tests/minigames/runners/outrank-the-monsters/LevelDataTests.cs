@@ -1,0 +1,85 @@
+using System.Text.Json;
+using ZiDerOdeDare;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+public class LevelDataTests : OutrankGame
+{
+    private const string ThreeSegments = """
+        {"groundData":{"lenList":[4,3,2],"trackTypeList":[0,0,0],
+          "posList":[{"x":0,"y":0,"z":0},{"x":0,"y":0,"z":0},{"x":0,"y":0,"z":100}]}}
+        """;
+
+    private LevelData Data => App.main!.GetComponent<LevelData>()!;
+
+    private GroundManager Ground => App.ground!;
+
+    [Fact]
+    public void Missing_keys_keep_their_defaults_and_an_empty_scale_list_gives_zeros()
+    {
+        Open(1);
+
+        Data.SetData(ThreeSegments, () => { });
+
+        Assert.Equal((0, 50, 50), (App.heroLv, App.BossMonster!.mLevel, App.bossLife));
+        Assert.Equal([Vector3.Zero, Vector3.Zero, Vector3.Zero], Ground.scaleList);
+    }
+
+    [Fact]
+    public void Segments_follow_each_other_unless_one_names_its_start()
+    {
+        Open(1);
+        Data.SetData(ThreeSegments, () => { });
+
+        Ground.Init();
+
+        Assert.Equal([22.5f, 27.5f, 32.5f], Ground.Transform.Find("1")!.Children.Select(tile => tile.Position.Z));
+        Assert.Equal([102.5f, 107.5f], Ground.Transform.Find("2")!.Children.Select(tile => tile.Position.Z));
+    }
+
+    [Fact]
+    public void A_turned_segment_lays_its_floor_along_its_turn_without_side_borders()
+    {
+        Open(1);
+        Data.SetData(
+            """{"groundData":{"lenList":[2],"trackTypeList":[5],"posList":[{"x":0,"y":0,"z":40}]}}""",
+            () => { }
+        );
+        App.polygons.Clear();
+
+        Ground.Init();
+
+        var floor = App.polygons[0];
+        Assert.Equal((false, -10f, 10f), (floor.hasBorder, floor.mLeftBorder, floor.mRightBorder));
+        var segment = Ground.Transform.Find("0")!;
+        Assert.Equal(-30f, Maths.DeltaAngle(0, segment.LocalEulerAngles.Y), 3);
+        Assert.Equal(7.5f, segment.InverseTransformPoint(segment.Find("0")!.Position).Z, 3);
+        Assert.True(
+            App.OverLand(segment.TransformPoint(new(0, 0, 15)).X, segment.TransformPoint(new(0, 0, 15)).Z).overLand
+        );
+    }
+
+    [Fact]
+    public void A_level_is_fetched_once_and_a_bad_file_changes_nothing()
+    {
+        int asked = 0;
+        Entry.Open(
+            1,
+            (path, loaded) =>
+            {
+                asked += path == LevelData.PathOf(5) ? 1 : 0;
+                Load(path, loaded);
+            },
+            (_, _) => { }
+        );
+        StepUntil(() => App.initedLevel);
+        Data.LoadLevelData(5, () => { });
+        Data.LoadLevelData(5, () => { });
+        var lengths = Ground.lenList.ToList();
+
+        Assert.Throws<JsonException>(() => Data.SetData("[1, 2]", () => { }));
+
+        Assert.Equal(1, asked);
+        Assert.Equal(lengths, Ground.lenList);
+    }
+}

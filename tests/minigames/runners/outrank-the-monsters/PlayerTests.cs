@@ -1,0 +1,41 @@
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>Plays levels by pointer input alone, and keeps the input for the program to replay.</summary>
+public class PlayerTests : OutrankGame
+{
+    private const string Game = "outrank-the-monsters";
+
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, 80)];
+
+    /// <summary>The levels are laid out from seeds: each must be one that a player can win.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_can_be_won(int level)
+    {
+        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
+        var player = new OutrankPlayer(this, toWin: true);
+
+        player.Play(() => Verdict is not null);
+
+        Assert.True(Verdict, $"level {level} lost at {Hero.pos} with level {Hero.mLevel}");
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(40, true)]
+    [InlineData(80, true)]
+    [InlineData(2, false)]
+    public void A_player_who_only_drags_and_taps_gets_the_result_it_plays_for(int level, bool toWin)
+    {
+        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
+        var player = new OutrankPlayer(this, toWin);
+
+        player.Play(() => Verdict is not null);
+
+        Assert.True(
+            toWin == Verdict,
+            $"at {Hero.pos} level {Hero.mLevel} flying {Hero.flying} frames {player.Lines.Count}\n{string.Join("\n", player.Lines.TakeLast(5))}\n{string.Join("\n", Logged.TakeLast(12).Select(e => e.Message))}"
+        );
+        player.Save(Path.Combine(Repository.Artifacts, "plays", $"{Game}-{level}-{(toWin ? "win" : "loss")}.input"));
+    }
+}
