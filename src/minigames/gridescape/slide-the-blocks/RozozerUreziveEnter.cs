@@ -57,7 +57,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
         GameSetting.LevelIndex = LevelId - 1;
         if (
             template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
-                && ZuriredOdarir.LevelTableReader.LoadObjects<LevelStaticItem>(table.Bytes).Count < LevelId
+                && StaticPool.Parse(table).Count < LevelId
             || LevelId < 1
         )
         {
