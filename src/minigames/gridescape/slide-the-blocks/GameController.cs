@@ -34,6 +34,7 @@ public sealed class GameController : Component
             ? (WIDTH_BOARD_1, HEIGHT_BOARD_1)
             : (WIDTH_BOARD_2, HEIGHT_BOARD_2);
         BlockController.instance?.SetUp();
+        BoosterController.instance?.SetUp();
         PlayingController.instance?.SetUp();
         cameraSize?.SetUp();
         PlayingController.instance?.NewGame();
@@ -43,6 +44,7 @@ public sealed class GameController : Component
     public void Reset()
     {
         StopAllRoutines();
+        BoosterController.instance?.Restart();
         img_win?.SetActive(false);
         img_fail?.SetActive(false);
         PlayingController.instance?.RestartGame();

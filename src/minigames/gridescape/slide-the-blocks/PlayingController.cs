@@ -92,7 +92,10 @@ public sealed partial class PlayingController : Component
         if (state != GameState.PLAY)
             return;
         if (comboBlockLine > 0 && score > 0)
+        {
+            ComboTextEffect.instance?.ShowScore(score);
             UpdateScore(score);
+        }
         comboBlockLine = 0;
     }
 
@@ -193,7 +196,10 @@ public sealed partial class PlayingController : Component
     /// <summary>One clearing pass: the full rows break up and their points go into the turn's score.</summary>
     public void DeleteLine()
     {
-        var pass = ClearingPass.DeleteLine(board, ref comboBlockLine);
+        var pass = BoosterController.instance?.TakeBoosterBlocks(board) is { } taken
+            ? ClearingPass.Booster(board, taken, comboBlockLine)
+            : ClearingPass.DeleteLine(board, ref comboBlockLine);
+        BoosterController.instance?.SetBoosterType(BoosterType.NONE);
         destroyLineInBoard = pass.Gathered.Count > 0;
         waitTimeNextLine = pass.WaitTimeNextLine;
         foreach (int combo in pass.Combos)

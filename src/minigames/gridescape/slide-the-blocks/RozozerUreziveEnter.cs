@@ -57,8 +57,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
         GameSetting.LevelIndex = LevelId - 1;
         if (
             template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
-                && DezeveRera.Kits.CsvUtil.LoadObjects<LevelStaticItem>(table.Bytes, StaticPool.LevelTableLayout).Count
-                    < LevelId
+                && StaticPool.Parse(table).Count < LevelId
             || LevelId < 1
         )
         {

@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace RozozerUrezive;
 
 /// <summary>Holds the level table, which it reads from the level template's text when it is made.</summary>
@@ -8,14 +10,6 @@ public sealed class StaticPool : Component
     public TextAsset? mLevelObj;
 
     [NotSaved]
-    /// <summary>Line 0 names the columns, lines 1 to 3 are for people, rows start at line 4; the first two columns are ignored.</summary>
-    public static readonly DezeveRera.Kits.CsvUtil.CsvConfig LevelTableLayout = DezeveRera.Kits.CsvUtil.CreateConfig(
-        true,
-        0,
-        4,
-        2
-    );
-
     public List<LevelStaticItem> m_datas = [];
 
     public int Count => m_datas.Count;
@@ -31,12 +25,14 @@ public sealed class StaticPool : Component
     protected override void OnCreate()
     {
         s_instance = this;
-        m_datas = mLevelObj is null
-            ? []
-            : DezeveRera.Kits.CsvUtil.LoadObjects<LevelStaticItem>(mLevelObj.Bytes, LevelTableLayout);
+        m_datas = mLevelObj is null ? [] : Parse(mLevelObj);
         foreach (var (index, item) in m_datas.Index())
             item.m_selfIndex = index;
     }
+
+    /// <summary>Names on line 0, rows from line 4, the first two columns for people.</summary>
+    public static List<LevelStaticItem> Parse(TextAsset table) =>
+        CsvUtil.LoadObjects<LevelStaticItem>(table.Bytes, CsvUtil.CreateConfig(true, 0, 4, 2));
 
     protected override void OnDestroy()
     {
