@@ -123,6 +123,7 @@ public sealed class DefendTheLanesContent : ContentSource
                     Effects.Smoke(Fx.Smoke, Lime).Waiting(),
                     Effects.Fire(Fx.Flame).Waiting(),
                     Effects.Puff(Fx.Dust, Sand.Lighter(0.3f)).Waiting(),
+                    Effects.Sparkle(Fx.Sparkle, Yellow).Waiting(),
                 ],
             },
         };

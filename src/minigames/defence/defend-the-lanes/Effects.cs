@@ -23,6 +23,7 @@ public static class Fx
     public const string Smoke = "Smoke";
     public const string Flame = "Flame";
     public const string Dust = "Dust";
+    public const string Sparkle = "Sparkle";
     private const float Lifetime = 1.2f;
 
     public static void Play(string pool, Vector3 position)

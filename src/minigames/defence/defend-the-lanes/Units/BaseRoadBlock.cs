@@ -16,7 +16,6 @@ public sealed class BaseRoadBlock : Component, IHittable
     public void Init(BlockDataConfig row)
     {
         hp.Init(row.hp);
-        GetComponent<UnitView>()?.ShowHp(1);
     }
 
     public void TakeDamage(float damage)
@@ -24,7 +23,6 @@ public sealed class BaseRoadBlock : Component, IHittable
         if (!Alive)
             return;
         hp.Damage(damage);
-        GetComponent<UnitView>()?.ShowHp(hp.Share);
         Sfx.Play(Sfx.Hit);
         StartRoutine(Shake());
         if (hp.Alive)

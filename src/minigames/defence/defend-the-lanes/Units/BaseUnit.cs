@@ -94,7 +94,6 @@ public abstract class BaseUnit : Component, IHittable
         if (!Alive || !CanBeHurt)
             return;
         hp.Damage(Absorb(damage));
-        View?.ShowHp(hp.Share);
         Sfx.Play(Sfx.Hit);
         if (!hp.Alive)
             Die();
@@ -189,7 +188,6 @@ public abstract class BaseUnit : Component, IHittable
     {
         hp.Init(maxHp);
         (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
-        View?.ShowHp(1);
     }
 
     private void Die()
@@ -205,7 +203,11 @@ public abstract class BaseUnit : Component, IHittable
         {
             RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
             if (dropEnergy > 0)
+            {
                 RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, (int)MathF.Round(dropEnergy));
+                Fx.Play(Fx.Sparkle, Position + Vector3.UnitY);
+                Sfx.Play(Sfx.Coin);
+            }
             centre?.SendMessage(MessageType.EnemyDie, this);
         }
         StartRoutine(Vanish());

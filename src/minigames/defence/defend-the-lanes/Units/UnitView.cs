@@ -1,6 +1,6 @@
 namespace ZovoDeruzir;
 
-/// <summary>Plays a unit's moves on the figure below it, and shows its hit points.</summary>
+/// <summary>Plays a unit's moves on the figure below it.</summary>
 public sealed class UnitView : Component
 {
     public const string Idle = "Idle";
@@ -9,8 +9,6 @@ public sealed class UnitView : Component
     public const string Shoot = "Shoot";
     public const string Die = "Die";
     public const string Cheer = "Cheer";
-
-    public Transform? hpFill;
 
     [NotSaved]
     private string playing = "";
@@ -21,11 +19,5 @@ public sealed class UnitView : Component
             return;
         playing = move;
         GetComponentInChildren<Animator>()?.Play(move);
-    }
-
-    public void ShowHp(float share)
-    {
-        if (hpFill is { } fill)
-            fill.LocalScale = fill.LocalScale with { X = Math.Max(0.001f, share) };
     }
 }
