@@ -1,7 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>Makes the rows: the board blocks from the row maker, and a picture for each from the block templates.</summary>
-public sealed class BlockController : Component
+public sealed class BlockController : Component, ISetUpWhenPlay
 {
     public static BlockController? instance;
 
@@ -66,6 +66,7 @@ public sealed class BlockController : Component
     protected override void OnFirstFrame()
     {
         tutorial = GameSetting.IsFirstLevel();
+        GameController.instance?.AddSetUpWhenPlay(this);
         GameController.instance?.VisibleButtons(!tutorial);
     }
 
