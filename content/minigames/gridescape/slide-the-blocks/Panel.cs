@@ -38,8 +38,7 @@ internal static class Panel
     {
         var button = Ui.IconButton(name, icon, color)
             .With(new ButtonSound())
-            .Pin(Alignment.Top, (x + 60, -200))
-            .Scaled(0.75f);
+            .Pin(Alignment.Top, (x + 60, -200), (76, 80));
         var ring = Ui.Box("Armed", Gold).Stretch(-8).Inactive();
         ring.Transform.SetParent(button.Transform);
         ring.Transform.SetAsFirstSibling();

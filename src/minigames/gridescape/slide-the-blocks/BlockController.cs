@@ -90,6 +90,8 @@ public sealed class BlockController : Component, ISetUpWhenPlay
         var picture = blocks[block.blockType - 1].Instantiate(blockContainer ?? Transform).GetComponent<BlockObj>()!;
         picture.Owner.SetActive(true);
         picture.Show(block, colors[Math.Min(block.colorID, colors.Count - 1)]);
+        // A new row rises into waiting from a row further down, clear of the row that leaves the waiting place.
+        picture.Transform.LocalPosition -= new Vector3(0, 1, 0);
         blocksInBoard.Add(picture);
     }
 }
