@@ -212,7 +212,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
             if (Blocks.PictureOf(block) is { } picture)
             {
                 Blocks.RemoveBlockInBoard(picture);
-                picture.DestroyBlock(showEffect: true);
+                picture.DestroyBlock(showEffect: true, pass.Rainbow);
             }
             SoundController.instance?.BlockBroken();
         }
