@@ -1,0 +1,33 @@
+using Krin.MiniGames.Pipes;
+
+namespace KobShuiGuanNew;
+
+/// <summary>The game's panels; only the main one is opened.</summary>
+public enum UIType
+{
+    UIMain,
+    UIStart,
+    UIChooseLevel,
+    UIFailed,
+    UIHeadBar,
+    UIInscription,
+    UIBlood,
+}
+
+public sealed class UIManager : UIManager<UIManager, UIType>;
+
+/// <summary>On the root of every level: its checker, its water look, and its panels.</summary>
+public sealed class KobShuiGuanNewLevel : Level<KobShuiGuanNewLevel, UIType>
+{
+    [NotSaved]
+    public checker? Checker;
+
+    /// <summary>The colours of the sources, by their number.</summary>
+    public List<Color> Water = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UIManager.Instance.OpenUI(UIType.UIMain);
+    }
+}
