@@ -41,10 +41,10 @@ public abstract class Level<T, TKind> : LevelBase
 {
     public static T? Instance { get; private set; }
 
-    public UIData<TKind>? uiData;
+    public override SceneObject? PanelTemplate(int uiType) => GetUI((TKind)Enum.ToObject(typeof(TKind), uiType));
 
-    public override SceneObject? PanelTemplate(int uiType) =>
-        uiData?.GetUI((TKind)Enum.ToObject(typeof(TKind), uiType));
+    /// <summary>The template of a kind of panel in the level's own table, if it has one.</summary>
+    protected abstract SceneObject? GetUI(TKind uiType);
 
     protected override void OnCreate()
     {
@@ -58,21 +58,4 @@ public abstract class Level<T, TKind> : LevelBase
             Instance = null;
         base.OnDestroy();
     }
-}
-
-/// <summary>The level's table of panels: for each kind, the template it is made from.</summary>
-public sealed class UIData<TKind>
-    where TKind : struct, Enum
-{
-    public List<UIStruct<TKind>> uiList = [];
-
-    public SceneObject? GetUI(TKind uiType) =>
-        uiList.FirstOrDefault(entry => EqualityComparer<TKind>.Default.Equals(entry.uiType, uiType))?.uiGameObject;
-}
-
-public sealed class UIStruct<TKind>
-    where TKind : struct, Enum
-{
-    public TKind uiType;
-    public SceneObject? uiGameObject;
 }

@@ -3,6 +3,7 @@ using Krin.MiniGames.Pipes;
 namespace KobShuiGuanNew;
 
 /// <summary>One entry of the sound table.</summary>
+[Saveable]
 public sealed class Sound
 {
     public string name = "";

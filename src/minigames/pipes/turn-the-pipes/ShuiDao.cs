@@ -8,15 +8,19 @@ public sealed class ShuiDao : Component
     [NotSaved]
     public PipePiece? piece;
 
+    /// <summary>The colour of the last water, which a draining channel keeps.</summary>
     [NotSaved]
-    public Color watercolor;
+    public Color watercolor = new(0.55f, 0.6f, 0.66f, 1);
 
     protected override void OnLateFrame()
     {
         if (piece is null || GetComponent<MeshRenderer>() is not { } renderer)
             return;
-        float fill = piece.IsRoot || piece.Kind == PieceKind.Source ? 1 : Math.Clamp(piece.Channel.radius, 0, 1);
-        if (piece.waterinthis)
+        bool isSource = piece.Kind == PieceKind.Source;
+        float fill = piece.IsRoot || isSource ? 1 : Math.Clamp(piece.Channel.radius, 0, 1);
+        if (isSource)
+            watercolor = Colour(piece.Colour);
+        else if (piece.waterinthis)
             watercolor = Colour(piece.watercolor);
         renderer.Tint = Color.Lerp(dry, watercolor, fill);
     }
