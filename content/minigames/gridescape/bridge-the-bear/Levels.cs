@@ -28,14 +28,15 @@ internal static class Levels
     private const float BlockSpacing = 0.35f;
     private static readonly Color[] BlockColours = [Wood, Orange, Teal, Purple, Blue];
 
-    // A block that misses its slot by 0.4 or more falls through the chasm or lies on the ground as a bump.
+    // A block that misses its slot by 0.4 or more falls through the chasm or lies on the ground as a bump; every level
+    // with a spare block has a chasm wide enough to drop it into.
     public static readonly LevelPlan[] Plans =
     [
         new([new(-1.0f, 1.0f), new(1.2f, 1.0f)], [1.0f, 1.0f], HasTutorial: true),
         new([new(0, 1.4f)], [0.8f, 1.4f]),
         new([new(-1.2f, 0.8f), new(1.0f, 1.6f)], [1.6f, 0.8f, 1.2f]),
         new([new(-1.5f, 1.2f), new(0.5f, 1.8f)], [1.8f, 0.6f, 1.2f], Speed: 1.1f),
-        new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 2.2f], Speed: 1.1f),
+        new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 1.2f], Speed: 1.1f),
     ];
 
     /// <summary>Where each block waits before it is dragged: in rows across the sky.</summary>
