@@ -28,6 +28,7 @@ public sealed class UIAssistantTests : EngineTest
         (Track Track, EngineObject? Bound)[] expected =
         [
             (new GraynessTrack(), node),
+            (new TransformAnimationTrack(), node),
             (new FlashTrack { bindingStamp = TrackBindingStamp.Binding_SrcArea }, node),
             (new FlashTrack { bindingStamp = TrackBindingStamp.Binding_Dest }, null),
             (new ParticleSpawnTrack { bindingStamp = TrackBindingStamp.Binding_Default }, node.Transform),
@@ -40,7 +41,7 @@ public sealed class UIAssistantTests : EngineTest
         assistant.Bind(null, new Timeline { Tracks = [.. expected.Select(pair => pair.Track)] });
 
         Assert.Equal(expected.Select(pair => pair.Bound), expected.Select(pair => director.GetBinding(pair.Track)));
-        var attack = (ParticleAttackTrack)expected[5].Track;
+        var attack = (ParticleAttackTrack)expected[6].Track;
         Assert.Equal((node, 0), (attack.context.CasterNode, attack.context.Targets.Count));
     }
 

@@ -70,6 +70,18 @@ public sealed class RealMouseTests : PlayTest
                 .Sum(file => ReadShared(file).Split('\n').Count(logged => logged.Contains(line)))
             : 0;
 
+    private static string LogTail(RealProgram program) =>
+        string.Join(
+            '\n',
+            Directory
+                .GetFiles(program.DataFolder, "*.log", SearchOption.AllDirectories)
+                .SelectMany(file => ReadShared(file).Split('\n'))
+                .Where(logged =>
+                    logged.Contains("launcher", StringComparison.OrdinalIgnoreCase) || logged.Contains("click")
+                )
+                .TakeLast(15)
+        );
+
     private static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
@@ -81,27 +93,29 @@ public sealed class RealMouseTests : PlayTest
     {
         private const float SecondsPerFrame = 1 / 60f;
 
+        // A busy machine runs the program slower than the recording; each event gets frames of its own even so.
+        private const int LeastFrames = 6;
+
         private readonly VirtualDisplay display;
         private readonly string id;
-        private readonly Vector2 origin;
-        private readonly float scale;
 
         public ProgramWindow(VirtualDisplay display)
         {
             this.display = display;
             id = display.Do("search", "--sync", "--onlyvisible", "--name", "^Krin$")[0];
-            var geometry = display
-                .Do("getwindowgeometry", "--shell", id)
-                .Select(line => line.Split('='))
-                .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
-            var size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
-            scale = MathF.Min(size.X / Screen.Width, size.Y / Screen.Height);
-            origin = (size - new Vector2(Screen.Width, Screen.Height) * scale) / 2;
         }
 
         /// <summary>One run of xdotool for the lines, paced as they were recorded.</summary>
         public void Play(IReadOnlyList<InputLine> lines)
         {
+            // Measured each time: the window fits itself to the screen once it is open.
+            var geometry = display
+                .Do("getwindowgeometry", "--shell", id)
+                .Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => float.Parse(pair[1], CultureInfo.InvariantCulture));
+            var size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+            float scale = MathF.Min(size.X / Screen.Width, size.Y / Screen.Height);
+            var origin = (size - new Vector2(Screen.Width, Screen.Height) * scale) / 2;
             var steps = new List<string>();
             for (int i = 0; i < lines.Count; i++)
             {
@@ -115,7 +129,7 @@ public sealed class RealMouseTests : PlayTest
                 int frames = i + 1 < lines.Count ? lines[i + 1].Frame - line.Frame : 1;
                 steps.AddRange([
                     "sleep",
-                    (Math.Max(frames, 2) * SecondsPerFrame).ToString("0.000", CultureInfo.InvariantCulture),
+                    (Math.Max(frames, LeastFrames) * SecondsPerFrame).ToString("0.000", CultureInfo.InvariantCulture),
                 ]);
             }
             display.Do([.. steps]);

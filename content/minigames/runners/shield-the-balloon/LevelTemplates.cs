@@ -1,0 +1,124 @@
+using BalloonGuard;
+
+namespace Krin.Content.ShieldTheBalloon;
+
+/// <summary>
+/// The levels, laid out from a seed each: rows of floating shapes, then planks, shapes that slide or turn, and shapes
+/// that drop as the balloon comes near.
+/// </summary>
+internal static class LevelTemplates
+{
+    public const int Count = 12;
+    private const float Placed = 24;
+    private const float FirstRow = 8;
+    private const float RowGap = 3.8f;
+    private const float WallX = 4.75f;
+    private const float PlankX = 2.9f;
+
+    public static Template Build(int level)
+    {
+        var random = new Random(500 + level);
+        float height = 22 + 3 * level;
+        var root = new Template($"level{level}").With(new Level());
+        int rows = (int)(height / RowGap);
+        for (int row = 0; row < rows; row++)
+        {
+            float y = FirstRow + row * RowGap - Placed;
+            int count = 1 + random.Next(0, Math.Min(2, 1 + level / 4));
+            foreach (var x in Places(random, count))
+            {
+                var piece = Piece(random, level, row);
+                // A turning plank keeps to the sides, where it bars the shield's way but not the balloon's.
+                float at = piece.GetComponent<RotationObstacle>() is null ? x : (x < 0 ? -PlankX : PlankX);
+                root.WithChildren(piece.At(at, y + (float)random.NextDouble(), 0));
+            }
+        }
+        float end = FirstRow + rows * RowGap + 2 - Placed;
+        root.WithChildren(
+            new Template("End")
+                .At(0, end, 0)
+                .WithChildren(
+                    Pictures
+                        .Flag.ToTemplate("EndCollider", order: 1)
+                        .OnLayer(LayerDefine.LAYER_END)
+                        .With(new BoxCollider2D { Size = new(9, 0.6f), IsTrigger = true })
+                ),
+            Wall("WallL", -WallX, end),
+            Wall("WallR", WallX, end)
+        );
+        return root;
+    }
+
+    private static IEnumerable<float> Places(Random random, int count)
+    {
+        float lane = 7f / count;
+        for (int i = 0; i < count; i++)
+            yield return -3.5f + lane * (i + 0.2f + 0.6f * (float)random.NextDouble());
+    }
+
+    private static Template Piece(Random random, int level, int row)
+    {
+        double roll = random.NextDouble();
+        if (level >= 4 && roll < 0.15)
+            return Obstacle(
+                Pictures.Plank,
+                new BoxCollider2D { Size = new(2.3f, 0.36f) },
+                new RotationObstacle { Speed = 30 + 4 * level, Center = Vector3.Zero }
+            );
+        if (level >= 3 && roll < 0.3)
+            return Obstacle(
+                Shape(random),
+                new CircleCollider2D { Radius = 0.38f },
+                new MoveObstacle
+                {
+                    MoveType = BalloonGuard.MoveType.Horizontal,
+                    isPingPong = true,
+                    moveCurve = Curve.Smooth((0, 0), (2, 1.4f)),
+                    curveSpeed = 0.6f,
+                }
+            );
+        if (level >= 6 && roll < 0.42)
+            return Obstacle(
+                Shape(random),
+                new CircleCollider2D { Radius = 0.38f },
+                new Obstacle { gravity = 0.6f, gravityHeight = 5 }
+            );
+        if (level >= 2 && roll < 0.52)
+            return Obstacle(
+                Pictures.Triangle,
+                new PolygonCollider2D { Points = [new(0, 0.43f), new(0.48f, -0.43f), new(-0.48f, -0.43f)] },
+                new Obstacle { bounce = 1 }
+            );
+        return Obstacle(
+            Shape(random),
+            new CircleCollider2D { Radius = 0.38f },
+            new Obstacle { bounce = 0.5f, gravity = row % 2 == 0 ? 0.3f : 0 }
+        );
+    }
+
+    private static Sprite Shape(Random random) =>
+        Pictures.Shape(Pictures.Shapes[random.Next(Pictures.Shapes.Length)], 0);
+
+    private static Template Obstacle(Sprite sprite, Collider2D collider, Obstacle obstacle) =>
+        sprite
+            .ToTemplate("Obstacle", order: 2)
+            .OnLayer(LayerDefine.LAYER_OBSTACLE)
+            .With(
+                new Body2D
+                {
+                    GravityScale = 0,
+                    Mass = 1,
+                    Drag = 2,
+                    AngularDrag = 2,
+                },
+                collider,
+                obstacle
+            );
+
+    private static Template Wall(string name, float x, float top) =>
+        new Template(name)
+            .OnLayer(LayerDefine.LAYER_WALL)
+            .At(x, (top - Placed) / 2, 0)
+            .With(new BoxCollider2D { Size = new(0.4f, top + 2 * Placed) })
+            .WithChildren(Pictures.Wall.ToTemplate("Look").Scaled(1, (top + 2 * Placed) / 4, 1));
+}

@@ -1,0 +1,58 @@
+using BalloonGuard;
+
+namespace Krin.Content.ShieldTheBalloon;
+
+/// <summary>The guide, the climb bar, the reset and back buttons, and the two end cards.</summary>
+internal static class Screen
+{
+    public static Template Build()
+    {
+        var levelView = new LevelView();
+        var canvas = Ui.Screen("UI").With(levelView, new ProgressView());
+        var guide = new Template("guide")
+            .With(new LayoutRect())
+            .Stretch()
+            .WithChildren(
+                Ui.Hint("Hint", "Drag the shield to push everything out of the balloon's way"),
+                Ui.Hand("Hand", (160, 120)).Pin(Alignment.Centre, (0, 60))
+            );
+        var track = Ui.Bar("progressBg", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 30), (360, 32));
+        var fill = track.Child("Fill");
+        fill.Name = "progress";
+        var fillRect = fill.RequireComponent<LayoutRect>();
+        fillRect.Pin(Alignment.Left, new Vector2(350, 24), Vector2.Zero);
+        fill.RequireComponent<Image>().Mode = ImageMode.Sliced;
+        var reset = Ui.IconButton("Reset", Icons.Restart, Palette.Orange)
+            .Pin(Alignment.BottomLeft, (40, 40))
+            .Calling(levelView, nameof(LevelView.OnClickReset));
+        var back = Ui.IconButton("Back", Icons.Back, Palette.Blue)
+            .Pin(Alignment.BottomRight, (-40, 40))
+            .Calling(levelView, nameof(LevelView.OnClickGoBack));
+        return canvas.WithChildren(
+            track,
+            guide,
+            reset,
+            back,
+            Card("Defeat", GameEndView.DefeatCard, "Popped!", Palette.Red, Sounds.Lose),
+            Card("Win", GameEndView.WinCard, "Up and away!", Palette.Green, Sounds.Win)
+        );
+    }
+
+    private static Template Card(string name, int type, string text, Color color, SoundClip sound)
+    {
+        var grow = new AnimationClip("Grow")
+        {
+            Length = 0.35f,
+            Channels = { Channel.Scale("Panel", (0, 0.4f), (0.25f, 1.08f), (0.35f, 1)) },
+        };
+        return Ui.Group(name)
+            .With(new GameEndView { EndType = type })
+            .WithSound(sound)
+            .With(new ClipPlayer { Clips = { grow } })
+            .WithChildren(
+                Ui.Panel("Panel", Palette.Cream)
+                    .Pin(Alignment.Centre, (0, 120), (560, 260))
+                    .WithChildren(Ui.Title("Text", text, 64, color).Stretch(20))
+            );
+    }
+}

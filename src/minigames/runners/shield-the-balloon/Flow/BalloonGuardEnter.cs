@@ -1,0 +1,96 @@
+namespace BalloonGuard;
+
+/// <summary>The balloon rise as the host sees it: a game template, then the level's own.</summary>
+public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTinyNet
+{
+    public const string GamePath = "dezeverera/balloonguard/prefab/elements/game.prefab";
+    private const float PhysicsStep = 0.02f;
+
+    public List<CollisionItem> mIgnoreList = [];
+    public float recordfixedTimeSetp;
+
+    public int Level => LevelId;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
+
+    protected override void OnOpen()
+    {
+        Ignore(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE);
+        Ignore(LayerDefine.LAYER_BALLOON, LayerDefine.LAYER_TOUCH_SPRITE);
+        ResMgr.Instance.SetLoadFun(Loader);
+        recordfixedTimeSetp = Time.FixedStep;
+        Time.FixedStep = PhysicsStep;
+        Load<Template>(
+            GamePath,
+            template =>
+            {
+                SpawnRoot(template);
+                GameManager.Instance?.LoadLevel();
+            }
+        );
+    }
+
+    /// <summary>The level stands.</summary>
+    public void OnLevelLoaded() => BeginPlay();
+
+    public void Success() => Finish();
+
+    protected override void OnReset() => GameManager.Instance?.OnReset();
+
+    protected override void OnPause() => GameManager.Instance?.OnPause();
+
+    protected override void OnResume() => GameManager.Instance?.OnResume();
+
+    protected override void OnVerdict(bool won)
+    {
+        if (!won)
+            GameManager.Instance?.SetState(GameState.Fail);
+    }
+
+    protected override void OnClose()
+    {
+        GameManager.Instance?.Close();
+        foreach (var item in mIgnoreList)
+            World2D.IgnoreLayers(item.a, item.b, item.oldVal);
+        mIgnoreList.Clear();
+        if (recordfixedTimeSetp != 0)
+            Time.FixedStep = recordfixedTimeSetp;
+    }
+
+    private void Ignore(int a, int b)
+    {
+        mIgnoreList.Add(new CollisionItem(a, b, World2D.IgnoresLayers(a, b)));
+        World2D.IgnoreLayers(a, b);
+    }
+}
+
+/// <summary>A pair of layers whose collisions the game switched off, and whether they were off before.</summary>
+public sealed record CollisionItem(int a, int b, bool oldVal);
+
+/// <summary>The layers of the game, looked up by name.</summary>
+public static class LayerDefine
+{
+    public static readonly int LAYER_BALLOON = Layers.Number("L12");
+    public static readonly int LAYER_TOUCH_SPRITE = Layers.Number("L13");
+    public static readonly int LAYER_OBSTACLE = Layers.Number("L14");
+    public static readonly int LAYER_END = Layers.Number("L15");
+    public static readonly int LAYER_WALL = Layers.Number("L16");
+}
+
+/// <summary>Loads through the host's loader that the entry hands it.</summary>
+public sealed class ResMgr : Singleton<ResMgr>
+{
+    public HostLoader? mLoader;
+
+    public HostLoader? Loader => mLoader;
+
+    public void SetLoadFun(HostLoader loader) => mLoader = loader;
+
+    /// <summary>What arrives of another type reaches the callback as nothing.</summary>
+    public void LoadAsync<T>(string path, Action<T?> callBack, Action<float>? process = null)
+        where T : EngineObject
+    {
+        Log.Info(path);
+        mLoader?.Invoke(path, asset => callBack(asset as T));
+    }
+}

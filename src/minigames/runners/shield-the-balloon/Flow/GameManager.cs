@@ -1,0 +1,153 @@
+namespace BalloonGuard;
+
+public enum GameState
+{
+    Idle,
+    Playing,
+    Fail,
+    End,
+}
+
+/// <summary>Something of the game whose destruction it notes.</summary>
+public class BaseEntity : Component
+{
+    public bool _destroyed;
+
+    protected override void OnDestroy() => _destroyed = true;
+}
+
+/// <summary>On the game's root: the state of the run, the level and the camera.</summary>
+public sealed class GameManager : BaseEntity
+{
+    public float LevelHeight = 24;
+
+    [NotSaved]
+    public Camera? gameCamera;
+
+    [NotSaved]
+    public SceneObject? levelGo;
+
+    [NotSaved]
+    public BalloonMoveComponent? _balloonMoveComponent;
+
+    [NotSaved]
+    public SceneObject? uiGo;
+
+    [NotSaved]
+    public Level? level;
+
+    public float timeScale;
+    private GameState _state;
+
+    public static GameManager? Instance { get; private set; }
+
+    public GameState State => _state;
+
+    public static string LevelPath(int level) => $"dezeverera/balloonguard/prefab/levelcomponents/level{level}.prefab";
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        _state = GameState.Idle;
+        gameCamera = Owner.GetComponentInChildren<Camera>();
+        _balloonMoveComponent = Owner.GetComponentInChildren<BalloonMoveComponent>();
+        if (gameCamera is not null)
+            _balloonMoveComponent?.SetCamera(gameCamera);
+        uiGo = Transform.Find("UI")?.Owner;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void SetState(GameState state) => _state = state;
+
+    public void LoadLevel() =>
+        ResMgr.Instance.LoadAsync<Template>(
+            LevelPath(BalloonGuardEnter.Instance.Level),
+            template =>
+            {
+                if (template is null || _destroyed)
+                    return;
+                levelGo = template.Instantiate(Transform);
+                var place = levelGo.Transform.Position;
+                levelGo.Transform.Position = place with { Y = LevelHeight };
+                level = levelGo.GetComponent<Level>();
+                // The pushes are physics: a run repeats only if its steps fall as they did, however long loading took.
+                Time.RestartFixedSteps();
+                BalloonGuardEnter.Instance.OnLevelLoaded();
+            }
+        );
+
+    protected override void OnFrame()
+    {
+        if (_state != GameState.Idle || !Input.PointerPressed)
+            return;
+        _state = GameState.Playing;
+        _balloonMoveComponent?.OnMouseIn();
+        uiGo?.Transform.Find("guide")?.Owner.SetActive(false);
+    }
+
+    public void Success()
+    {
+        _state = GameState.End;
+        EventManager.Instance.Broadcast(EventDefine.Win);
+        BalloonGuardEnter.Instance.Success();
+    }
+
+    public void Fail()
+    {
+        _state = GameState.End;
+        EventManager.Instance.Broadcast(EventDefine.Defeat);
+        BalloonGuardEnter.Instance.Lose();
+    }
+
+    public void OnReset()
+    {
+        levelGo?.DestroyNow();
+        _state = GameState.Idle;
+        _balloonMoveComponent?.OnReset();
+        EventManager.Instance.Broadcast(EventDefine.Reset);
+        LoadLevel();
+    }
+
+    public void OnPause()
+    {
+        if (Time.Scale <= 0)
+            return;
+        timeScale = Time.Scale;
+        Time.Scale = 0;
+    }
+
+    public void OnResume()
+    {
+        if (timeScale > 0)
+            Time.Scale = timeScale;
+    }
+
+    public void Close()
+    {
+        if (!_destroyed)
+            Owner.DestroyNow();
+    }
+
+    public float GetProgress() => _balloonMoveComponent?.curProgress ?? 0;
+
+    public float GetTouchSpriteDistance(Transform targetTransform) =>
+        _balloonMoveComponent?.GetTouchSpriteDistance(targetTransform) ?? 0;
+
+    public void SetEndTransform(Transform endTransform) => _balloonMoveComponent?.SetEndTransform(endTransform);
+}
+
+/// <summary>On a level's root: hands its end marker to the mover.</summary>
+public sealed class Level : BaseEntity
+{
+    protected override void OnCreate()
+    {
+        if (Transform.Find("End/EndCollider") is { } end)
+            GameManager.Instance?.SetEndTransform(end);
+    }
+}

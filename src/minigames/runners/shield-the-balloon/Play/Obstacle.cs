@@ -1,0 +1,96 @@
+namespace BalloonGuard;
+
+/// <summary>What bursts the balloon: it floats, may fall once the balloon comes near, and the shield pushes it.</summary>
+public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D
+{
+    public const string ArtFolder = "dezeverera/balloonguard/art/images/ori_obstacle/";
+
+    public float bounce;
+    public float gravity;
+    public float gravityHeight;
+    public int MaxRandom = 5;
+
+    [NotSaved]
+    public Body2D? rbody;
+
+    public Vector3 point;
+    public bool isCollision;
+
+    [NotSaved]
+    public SpriteRenderer? _sp;
+
+    public bool canTouchCollision;
+
+    protected static bool IsMoving => GameManager.Instance?.State is GameState.Playing or GameState.Fail;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        rbody = Owner.GetComponent<Body2D>();
+        rbody?.GravityScale = 0;
+        point = Transform.Position;
+        isCollision = false;
+        _sp = Owner.GetComponentInChildren<SpriteRenderer>();
+        PickVariant();
+        canTouchCollision = true;
+    }
+
+    /// <summary>The name of the sprite that an obstacle of this sprite shows as variant n; itself for 0 and for plain shapes.</summary>
+    public static string VariantName(string name, int n) =>
+        name.Contains("wall") || name.Contains("white") || n == 0 || name.Contains("triangle")
+            ? name
+            : $"{name.Split('_')[0]}_{n}";
+
+    private void PickVariant()
+    {
+        if (_sp?.Sprite is not { } sprite)
+            return;
+        string name = VariantName(sprite.Name, Rng.Range(0, MaxRandom));
+        if (name == sprite.Name)
+            return;
+        ResMgr.Instance.LoadAsync<Texture>(
+            ArtFolder + name.ToLowerInvariant() + ".png",
+            texture =>
+            {
+                if (texture is not null && !_destroyed && _sp is not null)
+                    _sp.Sprite = new Sprite(texture, sprite.Rect, new Vector2(0.5f, 0.5f), sprite.PixelsPerUnit)
+                    {
+                        Name = name,
+                    };
+            }
+        );
+    }
+
+    protected override void OnFrame()
+    {
+        if (!IsMoving || gravity <= 0 || gravityHeight <= 0 || GameManager.Instance is not { } game)
+            return;
+        if (game.GetTouchSpriteDistance(Transform) < gravityHeight)
+            rbody?.GravityScale = gravity;
+    }
+
+    public void OnContactEnter(Contact2D contact)
+    {
+        if (contact.OtherObject.Layer != LayerDefine.LAYER_TOUCH_SPRITE)
+            return;
+        isCollision = true;
+        if (
+            !canTouchCollision
+            || Transform.Position == point
+            || GameManager.Instance?._balloonMoveComponent is not { } mover
+        )
+            return;
+        canTouchCollision = false;
+        var push = new Vector2(mover.Distance.X, mover.Distance.Y);
+        if (push != Vector2.Zero)
+            rbody?.AddForce(Vector2.Normalize(push) * (push.Length() + bounce), ForceKind.Impulse);
+        if (gravityHeight == 0 && gravity != 0)
+            rbody?.GravityScale = gravity;
+    }
+
+    public void OnContactExit(Contact2D contact)
+    {
+        if (contact.OtherObject.Layer == LayerDefine.LAYER_TOUCH_SPRITE)
+            canTouchCollision = true;
+    }
+}

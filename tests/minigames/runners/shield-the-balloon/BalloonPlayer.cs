@@ -1,0 +1,111 @@
+using BalloonGuard;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>
+/// Plays the balloon rise with one finger: it sets the shield beside the nearest thing in the balloon's way and sweeps
+/// it off to the side. A player out to lose drags the shield away and lets the balloon rise into whatever comes.
+/// </summary>
+public sealed class BalloonPlayer(EngineTest test, bool toWin)
+{
+    private const int WaitFrames = 20;
+    private const float PixelsAUnit = 80;
+    private const float Threat = 1.35f;
+    private const float Ahead = 5.5f;
+    private const float Approach = 1.7f;
+    private const float Sweep = 3.2f;
+    private const float Step = 0.35f;
+
+    private readonly List<InputLine> lines = [];
+    private Vector2 pointer = new(360, 700);
+    private int frame;
+    private int startFrame = -1;
+    private bool isDown;
+    private Obstacle? aim;
+
+    public IReadOnlyList<InputLine> Lines => lines;
+
+    public void Play(Func<bool> isOver, float seconds = 90)
+    {
+        for (int left = (int)(seconds * 60); left > 0 && !isOver(); left--)
+        {
+            if (startFrame < 0 && BalloonGuardEnter.Instance.State() == GAME_STATE.PLAYING)
+                startFrame = frame;
+            if (startFrame >= 0 && frame - startFrame >= WaitFrames)
+                Act(frame - startFrame);
+            test.Step();
+            frame++;
+        }
+    }
+
+    public void Save(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllLines(path, lines.Select(line => line.ToString()));
+    }
+
+    private void Act(int at)
+    {
+        if (!isDown)
+        {
+            Give(at, InputAction.Down, pointer);
+            return;
+        }
+        if (GameManager.Instance?._balloonMoveComponent is not { balloonGo: { } balloon, touchSprite: { } shield })
+            return;
+        var wanted = toWin
+            ? Guard(balloon.Position, shield.Position)
+            : new Vector3(balloon.Position.X > 0 ? -3.5f : 3.5f, balloon.Position.Y + 4.5f, 0);
+        var move = wanted - shield.Position;
+        if (move.Length() > Step && aim is null)
+            move = Vector3.Normalize(move) * Step;
+        if (move.Length() < 0.01f)
+            return;
+        var next = pointer + new Vector2(move.X, -move.Y) * PixelsAUnit;
+        next = new(Maths.Clamp(next.X, 20, 700), Maths.Clamp(next.Y, 200, 1060));
+        Give(at, InputAction.Move, next);
+    }
+
+    // Beside the threat on the balloon's side, then straight through it and away.
+    private Vector3 Guard(Vector3 balloon, Vector3 shield)
+    {
+        var threat = Threats(balloon).FirstOrDefault();
+        if (threat is null)
+        {
+            aim = null;
+            return balloon + new Vector3(0, 2.2f, 0);
+        }
+        var at = threat.Transform.Position;
+        float side = at.X >= balloon.X ? 1 : -1;
+        if (MathF.Abs(balloon.X) > 2.5f && Math.Sign(balloon.X) == (int)side)
+            side = -side;
+        var start = at + new Vector3(-side * Approach, -0.2f, 0);
+        if (aim != threat && Vector3.Distance(shield, start) > 0.3f)
+            return start;
+        aim = threat;
+        return at + new Vector3(side * Sweep, 0, 0);
+    }
+
+    private static IEnumerable<Obstacle> Threats(Vector3 balloon) =>
+        GameManager
+            .Instance?.levelGo?.GetComponentsInChildren<Obstacle>()
+            .Where(obstacle =>
+                obstacle.Transform.Position.Y - balloon.Y is > 0.3f and < Ahead
+                && MathF.Abs(obstacle.Transform.Position.X - balloon.X) < Threat + Reach(obstacle)
+            )
+            .OrderBy(obstacle => obstacle.Transform.Position.Y)
+        ?? Enumerable.Empty<Obstacle>();
+
+    // How far a long piece reaches out from its middle.
+    private static float Reach(Obstacle obstacle) =>
+        obstacle.Owner.GetComponent<BoxCollider2D>() is { } box ? MathF.Max(box.Size.X, box.Size.Y) / 2 : 0;
+
+    private void Give(int at, InputAction action, Vector2 pixel)
+    {
+        pointer = pixel;
+        var line = new InputLine(at, action, new Vector2(MathF.Round(pixel.X, 1), MathF.Round(pixel.Y, 1)));
+        lines.Add(line);
+        line.Feed(Input.Feed);
+        isDown = action != InputAction.Up;
+    }
+}

@@ -1,0 +1,89 @@
+using BalloonGuard;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+public class BalloonTests : BalloonGame
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
+    [InlineData(2, false)]
+    public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin)
+    {
+        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
+        var player = new BalloonPlayer(this, toWin);
+
+        player.Play(() => Verdict is not null);
+
+        Assert.True(
+            toWin == Verdict,
+            $"ended at {Game._balloonMoveComponent?.balloonGo?.Position} after {player.Lines.Count} moves"
+        );
+        player.Save(
+            Path.Combine(Repository.Artifacts, "plays", $"shield-the-balloon-{level}-{(toWin ? "win" : "loss")}.input")
+        );
+    }
+
+    [Fact]
+    public void Close_gives_back_the_layer_pairs_and_the_physics_step()
+    {
+        float step = Time.FixedStep;
+        Open(1);
+        Assert.True(World2D.IgnoresLayers(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE));
+        Assert.Equal(0.02f, Time.FixedStep);
+
+        Entry.Close();
+
+        Assert.False(World2D.IgnoresLayers(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE));
+        Assert.False(World2D.IgnoresLayers(LayerDefine.LAYER_BALLOON, LayerDefine.LAYER_TOUCH_SPRITE));
+        Assert.Equal(step, Time.FixedStep);
+        Assert.Equal(("Close", null), Reports[^1]);
+    }
+
+    [Fact]
+    public void The_back_button_after_a_defeat_reports_the_loss_again()
+    {
+        Open(2);
+        Game.Fail();
+        Assert.Equal(GameState.Fail, Game.State);
+
+        Game.Owner.GetComponentInChildren<LevelView>()!.OnClickGoBack();
+
+        Assert.Equal(2, Reports.Count(report => report.Message == "Finish" && Equals(report.Values?[0], false)));
+    }
+}
+
+public class EventManagerTests
+{
+    private const int Code = 900;
+
+    [Fact]
+    public void A_code_takes_callbacks_of_one_type_and_forgets_its_last_one()
+    {
+        var events = new EventManager();
+        int heard = 0;
+        CallBack callBack = () => heard++;
+        events.AddListener(Code, callBack);
+
+        var mixed = Assert.Throws<InvalidOperationException>(() => events.AddListener<int>(Code, _ => { }));
+        events.Broadcast(Code);
+        events.RemoveListener(Code, callBack);
+        var missing = Assert.Throws<InvalidOperationException>(() => events.RemoveListener(Code, callBack));
+
+        Assert.Equal(1, heard);
+        Assert.StartsWith($"尝试为事件{Code}添加不同类型的委托", mixed.Message);
+        Assert.Equal($"移除监听错误：没有事件码{Code}", missing.Message);
+    }
+
+    [Fact]
+    public void Broadcasting_without_listeners_does_nothing() => new EventManager().Broadcast(EventDefine.Win);
+
+    [Theory]
+    [InlineData("ball_0", 3, "ball_3")]
+    [InlineData("ball_0", 0, "ball_0")]
+    [InlineData("wall_2", 3, "wall_2")]
+    [InlineData("triangle", 2, "triangle")]
+    public void A_sprite_takes_its_variant_unless_it_is_a_plain_shape(string name, int n, string shown) =>
+        Assert.Equal(shown, Obstacle.VariantName(name, n));
+}
