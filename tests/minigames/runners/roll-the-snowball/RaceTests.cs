@@ -187,3 +187,25 @@ public class RaceTests
         Assert.Equal(Vector3.UnitZ, red.HeadingToBuild());
     }
 }
+
+public class ShippedTableTests
+{
+    [Fact]
+    public void The_shipped_table_has_a_row_per_level_and_the_rivals_quicken()
+    {
+        using var stream = typeof(ShippedTableTests).Assembly.GetManifestResourceStream(
+            "snowball/levelinfomations.csv"
+        )!;
+        var rows = CSVABData.Parse(new StreamReader(stream).ReadToEnd());
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(r => r.Level));
+        Assert.True(rows.Count >= 8);
+        Assert.True(rows[^1].RedEnemyMaxCollectNeedTime < rows[0].RedEnemyMaxCollectNeedTime);
+        Assert.True(rows[^1].RedEnemyMoveSpeed > rows[0].RedEnemyMoveSpeed);
+    }
+
+    [Theory]
+    [InlineData(7, "dezeverera/vozarezi/prefab/pfscenes/level07.prefab")]
+    [InlineData(10, "dezeverera/vozarezi/prefab/pfscenes/level10.prefab")]
+    public void Level_templates_are_named_with_two_digits(int level, string path) =>
+        Assert.Equal(path, GetLevelPath.GetPathByID(level));
+}
