@@ -22,6 +22,7 @@ public sealed class EnemyControl
     public GiveItem? item;
     public float moveItemLenth;
     public bool Cd_BeHit;
+    public bool isInJiGuan;
     public float thisTimeCollectNum;
     public readonly List<Vector3> giveItemPoint = [];
     public int giveItemIndex = -1;

@@ -30,6 +30,19 @@ public sealed class PlayerControl
     public Action<string>? PlaySound;
 
     private float lastAudioUseNum;
+    private bool isInJiGuan;
+
+    /// <summary>Riding a device; boarding one completes the crossing in hand.</summary>
+    public bool IsInJiGuan
+    {
+        get => isInJiGuan;
+        set
+        {
+            isInJiGuan = value;
+            if (value && item is not null)
+                item.CurrentRemainNum = 0;
+        }
+    }
 
     public float collectMaxNeedTime
     {
