@@ -10,9 +10,8 @@ public sealed class GameDataDemo
 /// <summary>The entry of the block-drop puzzle: it loads the one root template, starts the music and places the level.</summary>
 public sealed class VazuzezeDedezaEnter : MiniGameEntry<VazuzezeDedezaEnter>, IFTinyNet
 {
-    public const string Folder = "dezeverera/vazuzezededeza/";
-    public const string RootPath = Folder + "prefab/levelcomponents/gameroot.prefab";
-    public const string MusicPath = Folder + "art/bgm.mp3";
+    public const string RootPath = "dezeverera/vazuzezededeza/prefab/levelcomponents/gameroot.prefab";
+    public const string MusicPath = "dezeverera/vazuzezededeza/art/bgm.mp3";
 
     /// <summary>What the host's record would be read into; this game keeps none.</summary>
     public GameDataDemo? originData;
