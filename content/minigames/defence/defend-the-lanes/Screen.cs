@@ -80,7 +80,9 @@ internal static class Screen
         var made = Ui.Group("Tutorial")
             .With(tutorial)
             .WithChildren(
-                Ui.Text("Hint", "", 36, White).Pin(Alignment.Centre, (0, 120), (640, 80)).As(out var hint),
+                Ui.Box("Hint Back", Ink.WithAlpha(0.6f))
+                    .Pin(Alignment.Centre, (0, 120), (660, 90))
+                    .WithChildren(Ui.Text("Hint", "", 36, White).Stretch().As(out var hint)),
                 Ui.Hand("Finger").As(out var finger),
                 Ui.Group(
                         "Drop Area",
