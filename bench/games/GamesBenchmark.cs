@@ -41,13 +41,12 @@ public static partial class GamesBenchmark
                 .Order(StringComparer.Ordinal)
                 .Select(path => (Path: path, Match: RecordingName().Match(System.IO.Path.GetFileName(path))))
                 .Where(found => found.Match.Success && !found.Match.Groups["game"].Value.StartsWith("launcher-"))
-                .Select(found => (found.Path, found.Match.Groups["game"].Value, int.Parse(found.Match.Groups["level"].Value)))
+                .Select(found =>
+                    (found.Path, found.Match.Groups["game"].Value, int.Parse(found.Match.Groups["level"].Value))
+                )
             : [];
 
-    /// <summary>
-    /// The time from "playing" to "result". The playing time is taken as the span of the recorded input, which the
-    /// verdict can only follow, so the share is if anything too high.
-    /// </summary>
+    /// <summary>The time from "playing" to "result", against the frames of play that the launcher logs with the verdict.</summary>
     private static Row Replay((string Path, string Game, int Level) recording)
     {
         var data = Directory.CreateTempSubdirectory("krin-games-");
@@ -86,15 +85,28 @@ public static partial class GamesBenchmark
             }
         }
         process.WaitForExit();
+        int? frames = DecidingFrame(data.FullName);
         data.Delete(recursive: true);
-        if (watch is null || result is null)
+        if (watch is null || result is null || frames is null)
             throw new InvalidOperationException($"{Path.GetFileName(recording.Path)} gave no result.");
-        double played = Math.Max(1, LastFrame(recording.Path)) * FrameSeconds;
-        return new Row(Path.GetFileNameWithoutExtension(recording.Path), watch.Elapsed.TotalSeconds, played);
+        return new Row(
+            Path.GetFileNameWithoutExtension(recording.Path),
+            watch.Elapsed.TotalSeconds,
+            frames.Value * FrameSeconds
+        );
     }
 
-    private static int LastFrame(string path) =>
-        InputScript.Parse(File.ReadLines(path)).Select(line => line.Frame).DefaultIfEmpty(0).Max();
+    private static int? DecidingFrame(string dataFolder) =>
+        Directory
+            .GetFiles(dataFolder, "*.log", SearchOption.AllDirectories)
+            .SelectMany(File.ReadLines)
+            .Select(line => DecidedIn().Match(line))
+            .Where(match => match.Success)
+            .Select(match => (int?)int.Parse(match.Groups["frame"].Value))
+            .LastOrDefault();
+
+    [GeneratedRegex(@"was decided in frame (?<frame>\d+) of play")]
+    private static partial Regex DecidedIn();
 
     [GeneratedRegex(@"^(?<game>.+)-(?<level>\d+)-(win|loss)\.input$")]
     private static partial Regex RecordingName();

@@ -135,6 +135,7 @@ public sealed class GameSeat : Component
                 }
                 Verdict = verdict;
                 Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
+                Log.Info($"{Card?.Folder} level {Level} was decided in frame {Play.Instance.Frame} of play.");
                 OnVerdict?.Invoke(verdict.Won, verdict.Value);
                 break;
             case "Close":
