@@ -75,7 +75,7 @@ internal static class Pieces
         var blossoms = Enumerable
             .Range(0, 2)
             .Select(index =>
-                Blossom(Look.Water[colour], index == 0 ? White : Yellow)
+                Blossom(index == 0 ? White : Yellow, Look.Water[colour].Darker(0.2f))
                     .ToTemplate($"Blossom {index + 1}")
                     .At(index == 0 ? -0.1f : 0.12f, 1.05f + 0.08f * index, 0)
             )
