@@ -72,7 +72,6 @@ internal static class Map
                 img_win = panel.Transform.Find("Success")!.Owner,
                 img_fail = panel.Transform.Find("Fail")!.Owner,
                 board8x8 = board,
-                cameraSize = cameraSize,
                 buttonsDisable = [panel.Part<Button>("Restart")],
             },
             new BoosterController

@@ -25,8 +25,10 @@ internal static class Panel
                 Ui.Box("Hint", Ink.WithAlpha(0.6f))
                     .Pin(Alignment.Bottom, (0, 40), (360, 120))
                     .WithChildren(Ui.Text("Text", SlideTheBlocksContent.HowToPlay, 24, White).Stretch(12)),
-                Ui.IconButton("Restart", Icons.Restart, Orange).Pin(Alignment.BottomLeft, (80, 95)),
-                Ui.IconButton("Home", Icons.Home, Blue).Pin(Alignment.BottomRight, (-80, 95)),
+                Ui.IconButton("Restart", Icons.Restart, Orange)
+                    .With(new ButtonSound())
+                    .Pin(Alignment.BottomLeft, (80, 95)),
+                Ui.IconButton("Home", Icons.Home, Blue).With(new ButtonSound()).Pin(Alignment.BottomRight, (-80, 95)),
                 Result("Success", "Target reached!", Icons.Star, Green),
                 Result("Fail", "The blocks hit the top!", Icons.Skull, Red)
             );
@@ -34,7 +36,9 @@ internal static class Panel
     /// <summary>A small booster button whose first child, a gold ring, shows while it is armed.</summary>
     private static Template Booster(string name, Sprite icon, Color color, float x)
     {
-        var button = Ui.IconButton(name, icon, color).Pin(Alignment.Top, (x + 60, -200)).Scaled(0.75f);
+        var button = Ui.IconButton(name, icon, color)
+            .With(new ButtonSound())
+            .Pin(Alignment.Top, (x + 60, -200), (76, 80));
         var ring = Ui.Box("Armed", Gold).Stretch(-8).Inactive();
         ring.Transform.SetParent(button.Transform);
         ring.Transform.SetAsFirstSibling();

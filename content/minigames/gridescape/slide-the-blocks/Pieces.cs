@@ -18,7 +18,12 @@ internal static class Pieces
             .ToTemplate("BlockImage_Cube");
         var shards = Effects.Burst("fx_block_broken", White, 1.4f).At(middle, 0, -0.5f).Inactive();
         var smoke = Effects.Smoke("fx_yanwu", Steel, 1).At(middle, 0, -0.5f).Inactive();
-        var sparkle = Effects.Sparkle("fx_block_special", Gold, 0.8f, loops: true).At(middle, 0, -0.6f).Inactive();
+        var sparkle = new Template("fx_block_special")
+            .WithChildren(
+                RainbowBand(width).ToTemplate("Band"),
+                Effects.Sparkle("Sparkle", Gold, 0.8f, loops: true).At(middle, 0, -0.6f)
+            )
+            .Inactive();
         var block = new BlockObj
         {
             blockCube = body.RequireComponent<MeshRenderer>(),
@@ -28,6 +33,22 @@ internal static class Pieces
             blockType = width,
         };
         return new Template($"Block {width}").With(block).WithChildren(body, shards, smoke, sparkle);
+    }
+
+    /// <summary>The rainbow block's face: a band of every block colour across it.</summary>
+    private static Model RainbowBand(int width)
+    {
+        Color[] colours = [Red, Orange, Yellow, Green, Blue, Purple];
+        float stripe = (width - 0.3f) / colours.Length;
+        var band = new Model();
+        foreach (var (index, colour) in colours.Index())
+            band.Box(
+                (stripe, 0.5f, 0.04f),
+                colour,
+                (-0.35f + stripe * (index + 0.5f), -0.08f, -Depth / 2 - 0.03f),
+                bevel: 0.01f
+            );
+        return band;
     }
 
     /// <summary>The well of the board: a dark frame with a chequer of cells, and a shelf for the waiting row.</summary>

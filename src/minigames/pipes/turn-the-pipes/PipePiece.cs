@@ -51,7 +51,7 @@ public sealed class PipePiece(PieceKind kind, int cell, IReadOnlyList<Side> open
 
     /// <summary>True while this end has not been counted as reached.</summary>
     public bool sender = true;
-    public Channel Channel { get; } = new();
+    public ChannelFill Channel { get; } = new();
 
     public bool IsEnd => Kind == PieceKind.Joint && Openings.Count == 1;
 
@@ -70,7 +70,7 @@ public sealed class PipePiece(PieceKind kind, int cell, IReadOnlyList<Side> open
 }
 
 /// <summary>The channel's fill: a disc of water that grows from where the water came in, and shrinks once it stops.</summary>
-public sealed class Channel
+public sealed class ChannelFill
 {
     public const float Speed = 8;
     public const float FullRadius = 0.95f;
