@@ -77,6 +77,6 @@ public sealed class BridgeTheBearContent : ContentSource
     private static Template Backdrop() =>
         new Template("Backdrop").WithChildren(
             Art.Backdrop(Sky.Lighter(0.35f), Sky).ToTemplate("Sky", -10).At(0, 0, 5).Scaled(200, 6.4f, 1),
-            Looks.Sparkle.ToTemplate("Sun", -9, Yellow).At(-2.3f, 2.9f, 4).Scaled(1.4f)
+            Looks.Sun.ToTemplate("Sun", -9).At(-2.4f, 2.9f, 4).Scaled(1.4f)
         );
 }

@@ -10,7 +10,8 @@ internal readonly record struct Gap(float Centre, float Width)
 }
 
 /// <summary>What a level holds: its gaps, its blocks' widths, and the bear's speed and time.</summary>
-internal sealed record LevelPlan(Gap[] Gaps, float[] Blocks, bool HasTutorial = false, float Speed = 1, float Time = 8);
+/// <param name="Stone">The block, if any, that is a stone slab: it kills the bear when it falls on its head.</param>
+internal sealed record LevelPlan(Gap[] Gaps, float[] Blocks, bool HasTutorial = false, float Speed = 1, int Stone = -1);
 
 /// <summary>The level templates: ground with gaps, the bear on the left, the honey on the right, blocks in the sky.</summary>
 internal static class Levels
@@ -35,8 +36,8 @@ internal static class Levels
         new([new(-1.0f, 1.0f), new(1.2f, 1.0f)], [1.0f, 1.0f], HasTutorial: true),
         new([new(0, 1.4f)], [0.8f, 1.4f]),
         new([new(-1.2f, 0.8f), new(1.0f, 1.6f)], [1.6f, 0.8f, 1.2f]),
-        new([new(-1.5f, 1.2f), new(0.5f, 1.8f)], [1.8f, 0.6f, 1.2f], Speed: 1.1f),
-        new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 1.2f], Speed: 1.1f),
+        new([new(-1.5f, 1.2f), new(0.5f, 1.8f)], [1.8f, 0.6f, 1.2f], Speed: 1.1f, Stone: 1),
+        new([new(-1.6f, 1.0f), new(0.2f, 1.6f), new(1.9f, 0.6f)], [1.6f, 0.6f, 1.0f, 1.2f], Speed: 1.1f, Stone: 3),
     ];
 
     /// <summary>Where each block waits before it is dragged: in rows across the sky.</summary>
@@ -63,12 +64,16 @@ internal static class Levels
         var blocks = plan
             .Blocks.Select(
                 (width, index) =>
-                    Pieces.Block(
-                        $"Block {index + 1}",
-                        width - BlockClearance,
-                        BlockHeight,
-                        BlockColours[index % BlockColours.Length]
-                    )
+                    index == plan.Stone
+                        ? Pieces
+                            .Block($"Stone {index + 1}", width - BlockClearance, BlockHeight, Palette.Stone)
+                            .Tagged(BearHead.KillerTag)
+                        : Pieces.Block(
+                            $"Block {index + 1}",
+                            width - BlockClearance,
+                            BlockHeight,
+                            BlockColours[index % BlockColours.Length]
+                        )
             )
             .ToArray();
         var places = SkyPlaces(plan.Blocks);

@@ -127,6 +127,11 @@ internal static class Looks
             pen => pen.Box(0, 0, (int)(width * 100), 40, White.WithAlpha(0.35f), 8)
         );
 
-    public static Sprite Sparkle =>
-        field ??= Art.Sprite("Sparkle", 64, 64, pen => pen.Star((32, 32), 30, Brush.Shaded(Yellow, 3)));
+    public static Sprite Sun =>
+        field ??= Art.Sprite(
+            "Sun",
+            96,
+            96,
+            pen => pen.Circle((48, 48), 46, Brush.Soft(Yellow.WithAlpha(0.35f), 6)).Circle((48, 48), 32, Yellow)
+        );
 }

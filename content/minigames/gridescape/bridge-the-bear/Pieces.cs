@@ -75,11 +75,8 @@ internal static class Pieces
                     .Append(new Template("Arm").At(0.3f, -0.05f).With(hand))
                     .Append(
                         new Template("Head")
-                            .At(0, BearHalfHeight - 0.12f)
-                            .With(
-                                new CapsuleCollider2D { Size = new Vector2(0.5f, 0.24f), IsTrigger = true },
-                                new BearHead()
-                            )
+                            .At(0, BearHalfHeight - 0.02f)
+                            .With(new CapsuleCollider2D { Size = new Vector2(0.5f, 0.24f) }, new BearHead())
                     )
             );
     }

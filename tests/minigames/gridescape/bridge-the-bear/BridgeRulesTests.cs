@@ -93,6 +93,26 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Fact]
+    public void AStoneDroppedOnTheBearsHeadKillsItAndItDropsThroughTheGround()
+    {
+        StartPlaying(Game, 4);
+        Pointer.Wait(2);
+        var stone = BridgePlayer.Blocks().Single(block => block.Owner.Tag == BearHead.KillerTag);
+        var bear = Scenes.Find<BearController>()!;
+        Player.Move(stone, bear.Transform.Position + new Vector3(0.2f, 1.1f, 0));
+
+        float start = bear.Transform.Position.X;
+        Player.Go();
+
+        Assert.False(AwaitVerdict(seconds: 4).Won);
+        // It died where it stood, well before the first gap's dead zone.
+        Assert.InRange(bear.Transform.Position.X, start - 0.1f, start + 0.55f);
+        Assert.True(bear.deathBear!.IsActive);
+        Assert.True(bear.GetComponent<CapsuleCollider2D>()!.IsTrigger);
+        Assert.True(bear.GetComponentInChildren<BearHead>()!.GetComponent<CapsuleCollider2D>()!.IsTrigger);
+    }
+
+    [Fact]
     public void TheTutorialHandShowsTheFirstBlockThenTheSecondThenTheStartButton()
     {
         StartPlaying(Game, 1);
