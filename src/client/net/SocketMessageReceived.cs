@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>A received packet, for scripts that raise their own events.</summary>
+[Patchable]
 public class SocketMessageReceived(ushort packetID, byte[] message, ushort length) : EventArgs
 {
     public ushort PacketID => packetID;

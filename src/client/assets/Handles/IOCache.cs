@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>What the tagged loader knows of one bundle.</summary>
+[Patchable]
 public sealed class IOCache(string abName)
 {
     public object? assetObj;

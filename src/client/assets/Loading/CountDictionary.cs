@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>Flags by key that know how many of them are set.</summary>
+[Patchable]
 public sealed class CountDictionary<T>(int capacity = 0)
 {
     private readonly HashSet<T> raised = new(capacity);

@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>What the pools tell the scripts about an instance, or about a group of them.</summary>
+[Patchable]
 public sealed class BaseGameObjectInfo
 {
     /// <summary>The size of the group.</summary>

@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>A stack of reusable plain objects. It takes no lock.</summary>
+[Patchable]
 public sealed class ClassPool<T>(Action<T>? actionOnGet = null, Action<T>? actionOnRelease = null)
     where T : class, new()
 {

@@ -3,6 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Krin.Base;
 
 /// <summary>A map whose every operation runs under one lock.</summary>
+[Patchable]
 public sealed class SafeDictionary<TKey, TValue>(int capacity = 0)
     where TKey : notnull
 {

@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>A buffer and how much of it is in use.</summary>
+[Patchable]
 public class ByteData
 {
     public byte[]? data;

@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>Any thread pushes; one thread switches, and then pops what was pushed before the switch without a lock.</summary>
+[Patchable]
 public class SwitchQueue<T>(int capacity = 16)
 {
     private readonly Lock gate = new();

@@ -6,6 +6,7 @@ namespace Krin.Base;
 /// A queue without a lock, for one pushing and one popping thread. An item comes out in another node than it went in:
 /// recycle the popped node, never the pushed one.
 /// </summary>
+[Patchable]
 public class ThreadQueue<T>
 {
     private readonly End head = new();

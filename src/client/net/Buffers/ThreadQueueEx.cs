@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>A <see cref="ThreadQueue{T}"/> of items that looks after its own nodes.</summary>
+[Patchable]
 public class ThreadQueueEx<T>
 {
     private readonly ThreadQueue<T?> m_queueNormal = new();

@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>Pieces of 16383 bytes; a full last piece is followed by a pad piece.</summary>
+[Patchable]
 public class TcpPacker : FramePacker
 {
     private static readonly byte[] PadPiece = BitConverter.GetBytes(NetData.COMBIN_SEND_PADDING);

@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>Pieces of 16382 bytes; a full last piece gets one pad byte.</summary>
+[Patchable]
 public class TcpPackerNew : FramePacker
 {
     private protected override int FullPiece => LongestPiece - 1;

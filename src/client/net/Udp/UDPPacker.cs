@@ -1,6 +1,7 @@
 namespace Krin.Base;
 
 /// <summary>The packer of a transport that frames its messages itself: it has nothing to do.</summary>
+[Patchable]
 public class UDPPacker : IPacker
 {
     public ThreadQueue<ByteData>? RecvQueue => null;

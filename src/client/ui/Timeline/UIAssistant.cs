@@ -79,12 +79,16 @@ public sealed class UIAssistant : Component
         return new()
         {
             [typeof(AnimationTrack)] = toAnimator,
+            [typeof(AnimationSpeedTrack)] = toAnimator,
             [typeof(AnimationTriggerTrack)] = toAnimator,
             [typeof(AudioTrack)] = (track, ui) => ui.director?.SetBinding(track, ui.audioSource),
             [typeof(CardDissolveTrack)] = toNode,
+            [typeof(CardSkillTrack)] = toNode,
             [typeof(GraynessTrack)] = toNode,
+            [typeof(JumpoutTrack)] = toNode,
             [typeof(ShrinkTrack)] = toNode,
             [typeof(SpriteColorTrack)] = toNode,
+            [typeof(TransformAnimationTrack)] = toNode,
             [typeof(FlashTrack)] = (track, ui) =>
             {
                 if (Stamp(track) is TrackBindingStamp.Binding_Src or TrackBindingStamp.Binding_SrcArea)

@@ -5,25 +5,17 @@ namespace Krin.World;
 [RunBefore(typeof(RenderMeshSystem))]
 public sealed class SkinMeshSytem : SystemBase
 {
-    private JobHandle[] handles = [];
+    private readonly ChunkJobs jobs = new();
 
-    public override JobHandle ScheduleUpdate(JobHandle dependon)
-    {
-        var chunks = GetEntityManager().skinMeshChunkList;
-        if (chunks.Count == 0)
-            return dependon;
-        if (handles.Length < chunks.Count)
-            handles = new JobHandle[chunks.Count * 2];
-        int scheduled = 0;
-        foreach (var chunk in chunks)
-        {
-            if (chunk.count > 0 && !chunk.noTransform)
-                handles[scheduled++] = Jobs.ScheduleTransforms(
+    public override JobHandle ScheduleUpdate(JobHandle dependon) =>
+        jobs.Schedule(
+            GetEntityManager().skinMeshChunkList,
+            dependon,
+            static (chunk, after) =>
+                Jobs.ScheduleTransforms(
                     new TransformAccessJob(chunk.localToWorldArr!),
                     chunk.transformAccessArray!,
-                    dependon
-                );
-        }
-        return scheduled == 0 ? dependon : Jobs.Combine(handles.AsSpan(0, scheduled));
-    }
+                    after
+                )
+        );
 }

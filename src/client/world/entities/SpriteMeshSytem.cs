@@ -5,23 +5,17 @@ namespace Krin.World;
 [RunBefore(typeof(RenderMeshSystem))]
 public sealed class SpriteMeshSytem : SystemBase
 {
-    private JobHandle[] handles = [];
+    private readonly ChunkJobs jobs = new();
 
-    public override JobHandle ScheduleUpdate(JobHandle dependon)
-    {
-        var chunks = GetEntityManager().spriteMeshChunkList;
-        if (chunks.Count == 0)
-            return dependon;
-        if (handles.Length < chunks.Count)
-            handles = new JobHandle[chunks.Count * 2];
-        int scheduled = 0;
-        foreach (var chunk in chunks)
-        {
-            if (chunk.count == 0 || chunk.noTransform)
-                continue;
-            var job = new SpriteTransformJob(chunk.localToWorldArr!, chunk.spriteRenderDataArr!);
-            handles[scheduled++] = Jobs.ScheduleTransforms(job, chunk.transformAccessArray!, dependon);
-        }
-        return scheduled == 0 ? dependon : Jobs.Combine(handles.AsSpan(0, scheduled));
-    }
+    public override JobHandle ScheduleUpdate(JobHandle dependon) =>
+        jobs.Schedule(
+            GetEntityManager().spriteMeshChunkList,
+            dependon,
+            static (chunk, after) =>
+                Jobs.ScheduleTransforms(
+                    new SpriteTransformJob(chunk.localToWorldArr!, chunk.spriteRenderDataArr!),
+                    chunk.transformAccessArray!,
+                    after
+                )
+        );
 }

@@ -1,6 +1,7 @@
 namespace GenericObjectPool;
 
 /// <summary>One bounded pool for each key, each with a cap of its own.</summary>
+[Patchable]
 public sealed class BasePool<T1, T2>
     where T1 : notnull
     where T2 : class

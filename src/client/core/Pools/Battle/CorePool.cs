@@ -1,6 +1,7 @@
 namespace GenericObjectPool;
 
 /// <summary>A bounded list of idle elements: the one released last is reused first, the oldest is dropped first.</summary>
+[Patchable]
 public sealed class CorePool<T>
     where T : class
 {

@@ -1,6 +1,7 @@
 namespace GenericObjectPool;
 
 /// <summary>Pools by template (<typeparamref name="T1"/>) and kind. A kind that is not switched on is copied and destroyed each time.</summary>
+[Patchable]
 public sealed class PrefabObjPool<T1, T2>(Transform rootTransform)
     where T1 : notnull
     where T2 : notnull

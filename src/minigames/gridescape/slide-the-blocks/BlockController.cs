@@ -1,0 +1,97 @@
+namespace RozozerUrezive;
+
+/// <summary>Makes the rows: the board blocks from the row maker, and a picture for each from the block templates.</summary>
+public sealed class BlockController : Component, ISetUpWhenPlay
+{
+    public static BlockController? instance;
+
+    /// <summary>The block templates, by width - 1.</summary>
+    public List<SceneObject> blocks = [];
+
+    /// <summary>The tint of each picture number; the last is the rainbow block's.</summary>
+    public List<Color> colors = [];
+
+    /// <summary>The parent of every block, at the world's origin.</summary>
+    public Transform? blockContainer;
+
+    public int gridWidth = 8;
+
+    /// <summary>The first level's guided rows are running.</summary>
+    public bool tutorial;
+
+    /// <summary>The first guided clear has happened.</summary>
+    public bool Tutorial_step_2;
+
+    public int countLineTutorial;
+
+    [NotSaved]
+    public List<BlockObj> blocksInBoard = [];
+
+    private RowMaker? rows;
+
+    public void SetUp()
+    {
+        gridWidth = PlayingController.gridWidth;
+        rows = new RowMaker(Rng.Shared, colors.Count);
+    }
+
+    /// <summary>A new row with its pictures, waiting under the board.</summary>
+    public List<BoardBlock> CreateLine(int rainbowPro)
+    {
+        rows ??= new RowMaker(Rng.Shared, colors.Count);
+        var row =
+            tutorial && countLineTutorial < TutorialRows.Count
+                ? ScriptedRow()
+                : rows.CreateBlockLine(gridWidth, rainbowPro);
+        foreach (var block in row)
+            AddPicture(block);
+        return row;
+    }
+
+    /// <summary>The picture of a board block, or none once it has gone.</summary>
+    public BlockObj? PictureOf(BoardBlock block) => blocksInBoard.Find(picture => picture.model == block);
+
+    public void RemoveBlockInBoard(BlockObj picture) => blocksInBoard.Remove(picture);
+
+    /// <summary>Destroys every picture at once.</summary>
+    public void Reset()
+    {
+        foreach (var picture in blocksInBoard)
+            picture.Owner.DestroyNow();
+        blocksInBoard.Clear();
+    }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        tutorial = GameSetting.IsFirstLevel();
+        GameController.instance?.AddSetUpWhenPlay(this);
+        GameController.instance?.VisibleButtons(!tutorial);
+    }
+
+    private List<BoardBlock> ScriptedRow()
+    {
+        var (blocks, target) = TutorialRows.Row(countLineTutorial++, gridWidth);
+        var row = rows!.CreateBlockLineTutorial(blocks, gridWidth);
+        if (target is { } guided)
+            TutorialManager.instance?.AddTarget(row[guided.Block], guided.HandTarget);
+        return row;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private void AddPicture(BoardBlock block)
+    {
+        var picture = blocks[block.blockType - 1].Instantiate(blockContainer ?? Transform).GetComponent<BlockObj>()!;
+        picture.Owner.SetActive(true);
+        picture.Show(block, colors[Math.Min(block.colorID, colors.Count - 1)]);
+        // A new row rises into waiting from a row further down, clear of the row that leaves the waiting place.
+        picture.Transform.LocalPosition -= new Vector3(0, 1, 0);
+        blocksInBoard.Add(picture);
+    }
+}

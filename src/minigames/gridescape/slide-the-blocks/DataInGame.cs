@@ -1,0 +1,25 @@
+namespace RozozerUrezive;
+
+/// <summary>The best score of each board, kept in the preference store, and the running score.</summary>
+public static class DataInGame
+{
+    public const string BestScore8x8Key = "BestScore8x8";
+    public const string BestScore10x10Key = "BestScore10x10";
+
+    public static int CurrentScore;
+    public static float IsSoundSave;
+    public static float IsMusicSave = 1;
+
+    /// <summary>The sound volume comes from the host; the music switch from the store.</summary>
+    public static void GetData()
+    {
+        IsSoundSave = RozozerUreziveEnter.effectVolume;
+        IsMusicSave = Preferences.GetFloat(nameof(IsMusicSave), 1);
+    }
+
+    public static int BestScore(bool smallBoard) => Preferences.GetInt(Key(smallBoard));
+
+    public static void SaveBestScore(bool smallBoard, int score) => Preferences.SetInt(Key(smallBoard), score);
+
+    private static string Key(bool smallBoard) => smallBoard ? BestScore8x8Key : BestScore10x10Key;
+}

@@ -1,0 +1,102 @@
+namespace RozozerUrezive;
+
+/// <summary>Starts the level on its board, and reports the win or the loss to the entry.</summary>
+public sealed class GameController : Component
+{
+    public const int WIDTH_BOARD_1 = 8;
+    public const int HEIGHT_BOARD_1 = 10;
+    public const int WIDTH_BOARD_2 = 10;
+    public const int HEIGHT_BOARD_2 = 12;
+    private const float StartDelay = 0.05f;
+    private const float WinReportDelay = 2;
+    private const float LossReportDelay = 1;
+    private const float GameOverSoundDelay = 2;
+
+    public static GameController? instance;
+    public static bool isBoard8x8 = true;
+
+    public Button? btn_home;
+    public Button? btn_reset;
+    public SceneObject? img_win;
+    public SceneObject? img_fail;
+    public SceneObject? board8x8;
+    public SceneObject? board10x10;
+
+    /// <summary>The buttons that go dull while the board is being emptied.</summary>
+    public List<Button> buttonsDisable = [];
+
+    /// <summary>The parts that prepare themselves at every start, in registration order.</summary>
+    [NotSaved]
+    public List<ISetUpWhenPlay> setUpWhenPlays = [];
+
+    public void AddSetUpWhenPlay(ISetUpWhenPlay hook) => setUpWhenPlays.Add(hook);
+
+    public void onHome() => RozozerUreziveEnter.Instance.Fail();
+
+    public void onReset() => RozozerUreziveEnter.Instance.Reset();
+
+    public void ShowGameOverPopUp() => SoundController.instance?.GameOverSound();
+
+    public void OnEventStart()
+    {
+        board8x8?.SetActive(isBoard8x8);
+        board10x10?.SetActive(!isBoard8x8);
+        (PlayingController.gridWidth, PlayingController.gridHeight) = isBoard8x8
+            ? (WIDTH_BOARD_1, HEIGHT_BOARD_1)
+            : (WIDTH_BOARD_2, HEIGHT_BOARD_2);
+        foreach (var hook in setUpWhenPlays)
+            hook.SetUp();
+        PlayingController.instance?.NewGame();
+    }
+
+    /// <summary>Cancels what was waiting and empties the board for a new game.</summary>
+    public void Reset()
+    {
+        StopAllRoutines();
+        BoosterController.instance?.Restart();
+        img_win?.SetActive(false);
+        img_fail?.SetActive(false);
+        PlayingController.instance?.RestartGame();
+    }
+
+    public void GameWin()
+    {
+        PlayingController.instance?.PauseGame(true);
+        img_win?.SetActive(true);
+        SoundController.instance?.GameWinSound();
+        StartRoutine(After(WinReportDelay, RozozerUreziveEnter.Instance.Finish));
+    }
+
+    public void GameOver()
+    {
+        PlayingController.instance?.GameOver();
+        img_fail?.SetActive(true);
+        StartRoutine(After(LossReportDelay, RozozerUreziveEnter.Instance.Lose));
+        StartRoutine(After(GameOverSoundDelay, ShowGameOverPopUp));
+    }
+
+    public void VisibleButtons(bool visible) => buttonsDisable.ForEach(button => button.Interactable = visible);
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        img_win?.SetActive(false);
+        img_fail?.SetActive(false);
+        btn_home?.Clicked.AddListener(onHome);
+        btn_reset?.Clicked.AddListener(onReset);
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(After(StartDelay, OnEventStart));
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private static IEnumerator After(float seconds, Action then)
+    {
+        yield return Wait.Seconds(seconds);
+        then();
+    }
+}

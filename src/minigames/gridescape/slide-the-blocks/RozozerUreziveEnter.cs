@@ -1,0 +1,88 @@
+using System.Globalization;
+using TinyStaticData;
+
+namespace RozozerUrezive;
+
+/// <summary>The entry of the sliding-block game: it loads the level template and its texts, and makes the level.</summary>
+public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IFTinyNet
+{
+    public const string MapPath = "dezeverera/rozozerurezive/prefab/scene/map.prefab";
+    public const string GameFolder = "rozozerurezive";
+    private const int LevelTextId = 16310002;
+    private static readonly Color FlatSky = new(0.667f, 0.667f, 0.667f, 1);
+
+    public Template? mapOb;
+    public string levelLangStr = "";
+    public int lastLevel;
+
+    private LightingSettings? originLighting;
+
+    /// <summary>A win reports its verdict and leaves the game playing, as the host expects of this game.</summary>
+    protected override EntryStyle Style => new() { WinState = GAME_STATE.PLAYING };
+
+    /// <summary>The level label: the language's word, then the number.</summary>
+    public string LevelStr => levelLangStr + (lastLevel + 1).ToString(CultureInfo.InvariantCulture);
+
+    protected override void OnOpen()
+    {
+        EnvSetting(true);
+        Load<Template>(
+            MapPath,
+            template =>
+            {
+                TinyLang.Init();
+                TryLoad<TextAsset>(TinyLang.GetAbPath(GameFolder), texts => Enter(template, texts));
+            }
+        );
+    }
+
+    protected override void OnReset()
+    {
+        if (mapOb is not null)
+            SpawnRoot(mapOb);
+    }
+
+    protected override void OnClose()
+    {
+        EnvSetting(false);
+        mapOb = null;
+    }
+
+    private void Enter(Template template, TextAsset? texts)
+    {
+        if (texts is not null)
+        {
+            TinyLang.ParserLangText(texts.Text);
+            levelLangStr = TinyLang.Get(LevelTextId);
+        }
+        mapOb = template;
+        lastLevel = LevelId - 1;
+        GameSetting.LevelIndex = LevelId - 1;
+        if (
+            template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
+                && StaticPool.Parse(table).Count < LevelId
+            || LevelId < 1
+        )
+        {
+            GiveUp($"the level table has no level {LevelId}");
+            return;
+        }
+        SpawnRoot(template);
+        BeginPlay();
+    }
+
+    /// <summary>A flat grey light and hard shadows while the game is open; the host's own afterwards.</summary>
+    private void EnvSetting(bool isopen)
+    {
+        if (isopen)
+        {
+            originLighting ??= Graphics.Lighting with { };
+            Graphics.Lighting = Graphics.Lighting with { AmbientMode = AmbientMode.Flat, AmbientColor = FlatSky };
+        }
+        else if (originLighting is not null)
+        {
+            Graphics.Lighting = originLighting;
+            originLighting = null;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace RozozerUrezive;
+
+/// <summary>The board's one-shot sounds, at the volume that the host hands the game.</summary>
+public sealed class SoundController : Component
+{
+    public static SoundController? instance;
+
+    public SoundSource? audioSound;
+    public SoundClip? button;
+    public SoundClip? clipGameOver;
+    public SoundClip? clipGameWin;
+    public SoundClip? clipExplosion;
+    public SoundClip? clipBlockBroken;
+    public SoundClip? clipBlockPlace;
+    public SoundClip? clipBlockMiss;
+
+    public void BlockPlace() => Play(clipBlockPlace);
+
+    public void BlockMiss() => Play(clipBlockMiss);
+
+    public void BlockBroken() => Play(clipBlockBroken);
+
+    public void ExplosionSound() => Play(clipExplosion);
+
+    public void GameWinSound() => Play(clipGameWin);
+
+    public void GameOverSound() => Play(clipGameOver);
+
+    public void OnEventButtonSound() => Play(button);
+
+    /// <summary>Sets the effects' volume and keeps it in the store.</summary>
+    public void SoundPower(float power)
+    {
+        audioSound?.Volume = power;
+        DataInGame.IsSoundSave = power;
+        Preferences.SetFloat(nameof(DataInGame.IsSoundSave), power);
+    }
+
+    /// <summary>The music is not driven by this game.</summary>
+    public void MusicPower(float power) { }
+
+    /// <summary>Switches the effects off, or on at full volume.</summary>
+    public void OnEventSound() => SoundPower(DataInGame.IsSoundSave > 0 ? 0 : 1);
+
+    public void OnEventMusic() => DataInGame.IsMusicSave = DataInGame.IsMusicSave > 0 ? 0 : 1;
+
+    public void SoundStop()
+    {
+        if (audioSound is { IsPlaying: true })
+            audioSound.Stop();
+    }
+
+    public void SoundPlay() => audioSound?.Play();
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        DataInGame.GetData();
+    }
+
+    protected override void OnFirstFrame() => SoundPower(DataInGame.IsSoundSave);
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    /// <summary>Each sound plays once over whatever plays, at the source's volume.</summary>
+    private void Play(SoundClip? clip) => audioSound?.PlayOneShot(clip);
+}

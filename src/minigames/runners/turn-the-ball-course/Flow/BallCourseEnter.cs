@@ -1,0 +1,59 @@
+namespace BallCourse;
+
+/// <summary>The ball course as the host sees it: a root template, then the level's course piece.</summary>
+public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFTinyNet
+{
+    public const string RootPath = "dezeverera/ballcourse/prefab/levelcomponents/minigame.prefab";
+    private const int WinScore = 100;
+
+    public List<IRecord> mRecordList = [];
+
+    public LevelEnter? curLevelEnter;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen()
+    {
+        RestoreRecords();
+        foreach (var (a, b) in LayerDefine.IgnoredPairs())
+            mRecordList.Add(new CollisionItem(a, b, true));
+        Load<Template>(
+            RootPath,
+            template =>
+            {
+                SpawnRoot(template).KeepAcrossScenes();
+                curLevelEnter = gameObj!.GetComponent<LevelEnter>();
+                curLevelEnter?.StartLoad(LevelId);
+            }
+        );
+    }
+
+    /// <summary>Called once the course stands.</summary>
+    public void SetStatePlaying() => BeginPlay();
+
+    /// <summary>The course's own win.</summary>
+    public void Success() => Finish();
+
+    protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, UsualScore];
+
+    protected override void OnReset() => curLevelEnter?.GameReSet();
+
+    protected override void OnVerdict(bool won)
+    {
+        if (!won)
+            curLevelEnter?.GameFail();
+    }
+
+    protected override void OnClose()
+    {
+        curLevelEnter = null;
+        RestoreRecords();
+    }
+
+    private void RestoreRecords()
+    {
+        foreach (var record in mRecordList)
+            record.Reset();
+        mRecordList.Clear();
+    }
+}

@@ -1,0 +1,190 @@
+namespace BallCourse;
+
+/// <summary>On the root: builds the course, runs it frame by frame and settles the level.</summary>
+public sealed class LevelEnter : Component
+{
+    private const float LandingHeight = 0.2f;
+    private const float RewardGap = 1.5f;
+    private const float RewardDrop = 0.1f;
+    private const float EndSlotMove = 0.2f;
+    private static readonly int[] RewardValues = [3, 4, 5, 6, 7];
+
+    public Template? oriSpcPlatform;
+    public BattleView? mBattleView;
+
+    [NotSaved]
+    public GameState mGameState;
+
+    [NotSaved]
+    public BallCtrl? mBallCtrl;
+
+    [NotSaved]
+    public MoveCtrl? mMoveCtrl;
+
+    [NotSaved]
+    public Hand? mHand;
+
+    [NotSaved]
+    public CameraFollow? mCameraFollow;
+
+    [NotSaved]
+    public List<Transform> platform = [];
+
+    [NotSaved]
+    public int index;
+
+    [NotSaved]
+    public int curLv;
+
+    [NotSaved]
+    public SceneObject? curPart;
+
+    [NotSaved]
+    public bool isFinishWin;
+
+    [NotSaved]
+    public float posFinishZ;
+
+    public void StartLoad(int levelId)
+    {
+        curLv = levelId;
+        Owner.GetComponent<LoadManager>()?.StartLoad(levelId);
+    }
+
+    public void Init()
+    {
+        var template = Owner.GetComponent<LoadManager>()!.assetMap[LoadManager.PieceName(curLv)];
+        curPart = template.Instantiate(Transform);
+        platform = [.. curPart.Transform.Children];
+        foreach (var slot in platform.Where(slot => slot.Name.Contains("Finish")))
+            posFinishZ = slot.Position.Z;
+        (index, mGameState) = (0, GameState.WaitForStart);
+        mHand = Transform.Require("Hand").Owner.GetComponent<Hand>()!;
+        mHand.Init();
+        var mainBall = mHand.ballRoot!.Require(Hand.MainBallName).Owner.GetComponent<Ball>()!;
+        mainBall.init();
+        mainBall.SetSkin(curLv);
+        mBallCtrl = Owner.GetComponent<BallCtrl>()!;
+        mBallCtrl.Init(mainBall);
+        mCameraFollow = Transform.Require("GameCamera").Owner.GetComponent<CameraFollow>()!;
+        mCameraFollow.Init(mBallCtrl);
+        mMoveCtrl = Owner.GetComponent<MoveCtrl>()!;
+        mMoveCtrl.moveObj = curPart.Transform;
+        mMoveCtrl.Init();
+        isFinishWin = false;
+        mBattleView?.UpdateBar(0, posFinishZ);
+        mBattleView?.ShowTip();
+        mBattleView?.ShowLv(curLv);
+        mBattleView?.hideUIBallNum();
+        foreach (var name in (string[])["GameCamera", "UICamera"])
+            Transform.Find(name)?.Owner.GetComponent<Camera>()?.Enabled = true;
+    }
+
+    public Vector3 GetNextPos() => new(0, LandingHeight, platform[index].Position.Z);
+
+    public void ThrowToFirst() => mBallCtrl?.onJump(GetNextPos(), isBounce: false, isSpec: false, isFirst: true);
+
+    public void FirstJumpIn()
+    {
+        mCameraFollow?.onCanFolow();
+        mMoveCtrl?.setCanMove();
+        mBattleView?.showUIBallNum();
+    }
+
+    public void onJumpIn()
+    {
+        if (index == 0)
+            FirstJumpIn();
+        var slot = platform[index];
+        // The slot underfoot stays put while the player turns the rest of the course.
+        slot.SetParent(Transform, keepWorldPose: true);
+        foreach (var hit in slot.Owner.GetComponentsInChildren<BaseHit>())
+            hit.onHit();
+    }
+
+    public void onJumpToNext(bool isBounce, bool isSpec)
+    {
+        index++;
+        if (index < platform.Count)
+            mBallCtrl?.onJump(GetNextPos(), isBounce, isSpec, isFirst: false);
+    }
+
+    public void AddSpecialPlatform()
+    {
+        mGameState = GameState.SpecialPlaying;
+        if (oriSpcPlatform is null || curPart is null || platform.Count == 0)
+            return;
+        var last = platform[^1];
+        float z0 = last.LocalPosition.Z;
+        float e = curPart.Transform.EulerAngles.Z;
+        var drops = Tweens.Sequence();
+        drops.Insert(0, last.MoveLocalZTo(z0 + RewardGap * RewardValues.Length, EndSlotMove));
+        drops.Insert(0, last.RotateLocalTo(Quaternion.Euler(0, 0, -e), EndSlotMove));
+        for (int i = 0; i < RewardValues.Length; i++)
+        {
+            var slot = oriSpcPlatform.Instantiate(curPart.Transform).Transform;
+            platform.Insert(platform.Count - 1, slot);
+            slot.LocalPosition = new(0, 0, z0 + RewardGap * i);
+            slot.LocalRotation = Quaternion.Euler(e - 90, 90, -90);
+            slot.Owner.GetComponent<SpcPlatform>()?.setText(RewardValues[i]);
+            drops.Append(slot.MoveLocalYTo(0, RewardDrop));
+        }
+    }
+
+    public void Settlement(bool isWin, bool isZhuDong)
+    {
+        if (!isZhuDong && mGameState is not (GameState.Playing or GameState.SpecialPlaying))
+            return;
+        mBallCtrl?.overClear();
+        mGameState = GameState.Resault;
+        if (isZhuDong)
+            return;
+        if (isFinishWin)
+        {
+            SoundManager.Instance?.PlayWin();
+            BallCourseEnter.Instance.Success();
+        }
+        else
+        {
+            SoundManager.Instance?.PlayLose();
+            BallCourseEnter.Instance.Lose();
+        }
+    }
+
+    public void GameFail() => Settlement(false, true);
+
+    public void GameReSet()
+    {
+        foreach (var slot in platform)
+            slot.Owner.DestroyNow();
+        curPart?.DestroyNow();
+        mBallCtrl?.clearAllBall();
+        Init();
+    }
+
+    protected override void OnFrame()
+    {
+        if (
+            mGameState == GameState.WaitForStart
+            && Input.PointerPressed
+            && !EventSystem.IsOverObject(Input.MousePosition)
+        )
+        {
+            mGameState = GameState.Playing;
+            mHand?.Throw();
+            mBattleView?.HideTip();
+        }
+        if (mGameState == GameState.Playing)
+        {
+            if (mBallCtrl is { mState: BallSqueueState.Jump, Leading: { } leader })
+            {
+                mBattleView?.UpdateBar(leader.Transform.Position.Z, posFinishZ);
+                mBattleView?.UpdateBallNumPos(leader.Transform.Position);
+            }
+            mMoveCtrl?.UpdateEvent();
+            mBallCtrl?.UpdateEvent();
+        }
+        if (mGameState == GameState.SpecialPlaying)
+            mBallCtrl?.UpdateEvent();
+    }
+}

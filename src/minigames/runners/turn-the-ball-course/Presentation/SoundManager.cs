@@ -1,0 +1,51 @@
+namespace BallCourse;
+
+/// <summary>The course's sound effects, each played once over whatever already plays.</summary>
+public sealed class SoundManager : Component
+{
+    public SoundClip? game_win;
+    public SoundClip? game_lose;
+    public SoundClip? normal_jump;
+    public SoundClip? buff_jump;
+    public SoundClip? debuff_jump;
+    public SoundClip? finish_white_dot;
+    public SoundClip? finish_box;
+    public SoundClip? ball_add;
+    public SoundSource? mOneShotSource;
+    public int Sound_Num;
+    public int Max_Num = 9;
+
+    public static SoundManager? Instance { get; private set; }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void PlayWin() => Play(game_win);
+
+    public void PlayLose() => Play(game_lose);
+
+    public void Play_normal_jump() => Play(normal_jump);
+
+    public void Play_buff_jump() => Play(buff_jump);
+
+    public void Play_debuff_jump() => Play(debuff_jump);
+
+    public void Play_finish_white_dot() => Play(finish_white_dot);
+
+    public void Play_finish_box() => Play(finish_box);
+
+    /// <summary>A burst of added balls sounds on every other ball, and falls quiet after the first few.</summary>
+    public void Play_ball_add()
+    {
+        Sound_Num++;
+        if (Sound_Num < Max_Num && Sound_Num % 2 == 1)
+            Play(ball_add);
+    }
+
+    private void Play(SoundClip? clip) => mOneShotSource?.PlayOneShot(clip, BallCourseEnter.effectVolume);
+}

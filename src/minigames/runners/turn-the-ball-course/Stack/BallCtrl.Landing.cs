@@ -1,0 +1,150 @@
+namespace BallCourse;
+
+// The landing test and what each kind of slot does to the stack.
+public sealed partial class BallCtrl
+{
+    private const float RaySide = 0.15f;
+    private const float RayLength = 5;
+    private const float BoxFlight = 0.5f;
+    private const float DropScatter = 0.1f;
+
+    public void CheckResault()
+    {
+        if (mState != BallSqueueState.Jump || Leading is not { } leader || levelEnter is not { } course)
+            return;
+        if (SlotBelow(leader.Transform.Position) is not { } collider)
+        {
+            Fall();
+            return;
+        }
+        string name = collider.Owner.Name;
+        if (name.Contains("Platform") && collider.Owner.GetComponentInParent<Platform>() is { } plat)
+            OnPlatform(course, plat);
+        if (name.Contains("Finish"))
+        {
+            SoundManager.Instance?.Play_normal_jump();
+            course.isFinishWin = true;
+            course.onJumpIn();
+            course.onJumpToNext(false, false);
+        }
+        if (name.Contains("FeverCollider") && collider.Owner.GetComponentInParent<FeverPlatform>() is { } fever)
+            OnFever(course, fever, leader);
+        if (name.Contains("SpcCollider") && collider.Owner.GetComponentInParent<SpcPlatform>() is { } spc)
+        {
+            SoundManager.Instance?.Play_buff_jump();
+            course.onJumpIn();
+            AddBall(spc.ChangeNum(GetNum()));
+            course.onJumpToNext(false, true);
+        }
+        if (name.Contains("CupCollider") && collider.Owner.GetComponentInParent<SingleCup>() is { } cup)
+            OnCup(course, cup);
+        if (name.Contains("LevelEndBoxCollider") && collider.Owner.GetComponentInParent<LevelEndBox>() is { } box)
+            OnEndBox(course, box);
+    }
+
+    private static Collider? SlotBelow(Vector3 at)
+    {
+        int mask = 1 << LayerDefine.LAYER_Collider;
+        foreach (float side in (float[])[RaySide, -RaySide])
+            if (
+                World3D.Raycast(new Ray(at + new Vector3(side, 0, 0), Vector3.Down), out var hit, RayLength, mask, true)
+            )
+                return hit.Collider;
+        return null;
+    }
+
+    private void Fall()
+    {
+        var fallen = TakeLeading();
+        fallen.Transform.KillTweens();
+        fallen.FallDowm();
+        ReMoveBallList.Add(fallen);
+        ShowCount();
+        if (ballList.Count == 0)
+            EndRun(false);
+        else
+            StepInNext();
+    }
+
+    private void OnPlatform(LevelEnter course, Platform plat)
+    {
+        course.onJumpIn();
+        bool bounce = plat.IsBounce;
+        int d = plat.ChangeNum(GetNum());
+        if (d >= 1)
+        {
+            SoundManager.Instance?.Play_buff_jump();
+            AddBall(d);
+            course.onJumpToNext(bounce, false);
+        }
+        else if (d < 0)
+        {
+            SoundManager.Instance?.Play_debuff_jump();
+            MinusBall(d, bounce);
+        }
+        else
+        {
+            SoundManager.Instance?.Play_normal_jump();
+            course.onJumpToNext(bounce, false);
+        }
+    }
+
+    private void OnFever(LevelEnter course, FeverPlatform fever, Ball leader)
+    {
+        if (fever.CheckHitPoint(leader))
+        {
+            SoundManager.Instance?.Play_finish_white_dot();
+            if (++curFeverNum == FeverPlatform.RewardHits)
+                course.AddSpecialPlatform();
+        }
+        else
+            SoundManager.Instance?.Play_normal_jump();
+        course.onJumpIn();
+        course.onJumpToNext(false, false);
+    }
+
+    private void OnCup(LevelEnter course, SingleCup cup)
+    {
+        SoundManager.Instance?.Play_debuff_jump();
+        course.onJumpIn();
+        var swallowed = TakeLeading();
+        swallowed.Transform.KillTweens();
+        swallowed.Owner.SetActive(false);
+        ReMoveBallList.Add(swallowed);
+        ShowCount();
+        cup.minusNum();
+        if (ballList.Count == 0)
+            EndRun(false);
+        else if (cup.curHp != 0)
+            StepInNext();
+        else
+            course.onJumpToNext(false, false);
+    }
+
+    private void OnEndBox(LevelEnter course, LevelEndBox box)
+    {
+        course.onJumpIn();
+        var poured = TakeLeading();
+        poured.Transform.KillTweens();
+        ReMoveBallList.Add(poured);
+        course.mBattleView?.hideUIBallNum();
+        poured
+            .Transform.MoveTo(box.BallPosition, BoxFlight)
+            .OnComplete(() =>
+            {
+                var drop = box.getNewPos();
+                float dx = Rng.Range(-DropScatter, DropScatter);
+                float dz = Rng.Range(-DropScatter, DropScatter);
+                poured.Transform.Position = drop + new Vector3(dx, 0, dz);
+                poured.FallDowm();
+                SoundManager.Instance?.Play_finish_box();
+            });
+        if (ballList.Count == 0)
+        {
+            box.playEffect();
+            EndRun(true);
+        }
+        else
+            StepInNext();
+    }
+}

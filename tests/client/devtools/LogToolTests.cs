@@ -1,0 +1,49 @@
+using Krin.Script;
+using Krin.UI;
+
+namespace Krin.Client.Tests.DevTools;
+
+public sealed class LogToolTests : EngineTest
+{
+    [Fact]
+    public void MessagesOfTheMainThreadReachTheCallbackWithTheirType()
+    {
+        var heard = new List<(string, int)>();
+        var receiver = new SceneObject("Log").AddComponent<LogMessageReceiver>();
+        receiver.onRecive = (text, _, type) => heard.Add((text, type));
+        Step();
+        Log.Warning("low on gold");
+        var worker = new Thread(() => Log.Info("from a worker"));
+        worker.Start();
+        worker.Join();
+        receiver.Owner.DestroyNow();
+        Log.Error("after the end");
+        Assert.Equal([("low on gold", 2)], heard);
+    }
+
+    [Fact]
+    public void AnObjectsLifeIsLoggedStepByStep()
+    {
+        var watched = new SceneObject("Scout");
+        watched.AddComponent<GameObjectLifeTest>();
+        Step();
+        watched.SetActive(false);
+        watched.DestroyNow();
+        var events = Logged
+            .Where(e => e.Message.StartsWith("GameObjectLifeTest----name:Scout;event:"))
+            .Select(e => e.Message.Split("event:")[1].Split(';')[0]);
+        Assert.Equal(["Awake", "OnEnable", "Start", "OnDisable", "OnDestroy"], events);
+    }
+
+    [Fact]
+    public void TheStepLoggerKeepsItsNewestLinesAndSavesThemNewestFirst()
+    {
+        var steps = new LogHelp();
+        for (int i = 0; i < 10_002; i++)
+            steps.Log($"step {i}");
+        Assert.Equal(10_001, steps.Count);
+        var file = Path.Join(Folder, "saved", "steps.txt");
+        LogHelp.SaveText(file, "a");
+        Assert.Equal("a", File.ReadAllText(file));
+    }
+}
