@@ -141,16 +141,19 @@ public class RaceTests
             state = PlayerState.run,
             CollectNum = 6,
             CurrentGround = ground,
+            emote = new EmoteManager(new Random(1)),
         };
         var red = new EnemyControl
         {
             CollectNum = 3,
             CurrentGround = ground,
             position = new(0, 0, 1),
+            emote = new EmoteManager(new Random(1)),
         };
         SnowBall.Meet(player, red, 10);
         Assert.Equal((EnemyState.beHitDown, PlayerState.run), (red.state, player.state));
         Assert.Equal(new Vector3(0, 0, 3), red.position); // thrown away from the larger ball
+        Assert.True(player.emote!.RangeNum >= 5 && red.emote!.RangeNum <= 3);
 
         var (a, b) = (new EnemyControl { CollectNum = 2 }, new EnemyControl { CollectNum = 2 });
         SnowBall.Meet(a, b);

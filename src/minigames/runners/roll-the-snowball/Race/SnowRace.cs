@@ -20,6 +20,7 @@ public sealed class SnowRace
     public const float WanderTurn = 2;
     public const float ReachEntry = 0.4f;
     public const float BallReach = 0.35f;
+    public const float DryOnCrossing = 0.05f;
 
     // Rivals wander in the middle of their ground and turn back to its centre outside it.
     private const float WanderWidthShare = 0.375f;
@@ -30,6 +31,12 @@ public sealed class SnowRace
     public readonly PlayerControl player;
     public readonly EndTriggerGameOver finish = new();
     public RaceResult Result { get; private set; }
+
+    /// <summary>The tutorial of the first levels, told of the first contact and of running dry on a crossing.</summary>
+    public NewPlayerGuild? guild;
+
+    private bool contactReported;
+    private bool dryReported;
 
     private readonly Random random;
     private readonly Dictionary<object, float> downSince = [];
@@ -42,7 +49,12 @@ public sealed class SnowRace
         this.course = course;
         random = new Random(seed);
         var start = course.grounds[0].center - new Vector3(0, 0, Course.GroundDepth / 2 - 1);
-        player = new PlayerControl { color = playerColour, position = start with { X = Course.LaneX(playerColour) } };
+        player = new PlayerControl
+        {
+            color = playerColour,
+            position = start with { X = Course.LaneX(playerColour) },
+            emote = new EmoteManager(random),
+        };
         manager.levelPlayer = player;
         foreach (var colour in Enum.GetValues<PlayerColor>().Where(c => c != playerColour))
             manager.levelEnemies.Add(
@@ -72,6 +84,11 @@ public sealed class SnowRace
         foreach (var rival in Rivals)
             MoveRival(rival, step);
         Contacts();
+        player.emote?.FixedStep(step);
+        foreach (var rival in Rivals)
+            rival.emote?.FixedStep(step);
+        guild?.FixedStep(step);
+        guild?.Update(player.position, manager.GameTime);
     }
 
     private void MovePlayer(Vector3 dir, float step)
@@ -92,6 +109,15 @@ public sealed class SnowRace
         )
         {
             player.WalkCrossing(MathF.Sign(dir.Z), step);
+            if (
+                player.CollectNum <= DryOnCrossing
+                && !dryReported
+                && player.state is PlayerState.louti or PlayerState.huadao
+            )
+            {
+                dryReported = true;
+                guild?.SetJingTou();
+            }
             LeaveCrossing(player, player.item!, player.moveItemLenth);
             return;
         }
@@ -265,7 +291,7 @@ public sealed class SnowRace
                 groundOf[rival] == groundOf[player]
                 && Touching(player.position, player.BallScale, rival.position, rival.BallScale)
             )
-                SnowBall.Meet(player, rival, manager.GameTime);
+                MeetPlayer(rival);
             foreach (var other in Rivals)
                 if (
                     other != rival
@@ -274,6 +300,14 @@ public sealed class SnowRace
                 )
                     SnowBall.Meet(rival, other);
         }
+    }
+
+    private void MeetPlayer(EnemyControl rival)
+    {
+        if (!contactReported)
+            guild?.seting(manager.GameTime);
+        contactReported = true;
+        SnowBall.Meet(player, rival, manager.GameTime);
     }
 
     private static bool Touching(Vector3 a, float sa, Vector3 b, float sb) =>

@@ -26,6 +26,7 @@ public sealed class EnemyControl
     public float thisTimeCollectNum;
     public readonly List<Vector3> giveItemPoint = [];
     public int giveItemIndex = -1;
+    public EmoteManager? emote;
 
     /// <summary>Plays one of the game's sounds by its source's name.</summary>
     public Action<string>? PlaySound;

@@ -25,6 +25,7 @@ public sealed class PlayerControl
     public bool isStop;
     public bool isNoThis;
     public float lastTime = FirstKnockDown;
+    public EmoteManager? emote;
 
     /// <summary>Plays one of the game's sounds by its source's name.</summary>
     public Action<string>? PlaySound;

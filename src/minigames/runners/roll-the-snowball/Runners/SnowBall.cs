@@ -29,6 +29,13 @@ public static class SnowBall
             player.BeHit(r > p ? KnockBackOf(rival.position, player.position) : default, gameTime);
         if (rivalFalls)
             rival.BeHit(true, p > r ? KnockBackOf(player.position, rival.position) : default);
+        Faces(player.emote, playerFalls, rival.emote, rivalFalls);
+    }
+
+    private static void Faces(EmoteManager? first, bool firstFalls, EmoteManager? second, bool secondFalls)
+    {
+        first?.SetEmote(firstFalls ? 0 : 1);
+        second?.SetEmote(secondFalls ? 0 : 1);
     }
 
     /// <summary>Two AI runners' balls meet; a runner never meets itself.</summary>
@@ -42,5 +49,6 @@ public static class SnowBall
             a.BeHit(false, sb > sa ? KnockBackOf(b.position, a.position) : default);
         if (bFalls)
             b.BeHit(false, sa > sb ? KnockBackOf(a.position, b.position) : default);
+        Faces(a.emote, aFalls, b.emote, bFalls);
     }
 }
