@@ -7,6 +7,8 @@ public static class Huds
 {
     private const float Width = 118;
     private const float BarHeight = 15;
+    private const float BuffCell = 22;
+    private const int BuffColumns = 4;
     private const int BossPosition = 7;
 
     public static Template Canvas(bool isBoss, out BattleHud[] huds, out BattleHudManager manager)
@@ -54,17 +56,22 @@ public static class Huds
         var negative = Fill("NegativeHp", new Color(0.84f, 0.71f, 0.59f, 1), Width, BarHeight).At(0, 0).Inactive();
         var mp = Fill("Mp", Palette.Sky, Width, 5).At(0, -BarHeight / 2 - 5);
         var level = Ui.Title("Level", "1", 20, Palette.Gold).Pin(Alignment.Centre, (-Width / 2 - 16, -2), (30, 28));
+        var grid = new GridLayout
+        {
+            Columns = BuffColumns,
+            CellSize = new Vector2(BuffCell),
+            Spacing = new Vector2(2),
+            Padding = new Insets(1),
+        };
+        var (background, more) = (BuffBackground(), BuffMore());
         var buffs = new Template("Buffs")
             .With(
-                new LayoutRect { SizeDelta = new Vector2(Width, 24) },
-                new StackLayout
-                {
-                    Direction = Axis.Horizontal,
-                    Spacing = 2,
-                    ChildAlignment = Alignment.Left,
-                }
+                new LayoutRect { SizeDelta = new Vector2(Width, 24), Pivot = new Vector2(0.5f, 0) },
+                grid,
+                new SizeFitter { FitHeight = true }
             )
-            .At(0, BarHeight + 6);
+            .At(0, BarHeight - 6)
+            .WithChildren(background, more);
         var effects = new Template("Effects").With(new LayoutRect { SizeDelta = new Vector2(10, 10) });
         var hud = new BattleHud
         {
@@ -76,6 +83,9 @@ public static class Huds
             nHp_bar = negative.GetComponent<Image>(),
             level = level.GetComponent<Label>(),
             buffList = buffs.Transform,
+            gridLayoutGroup = grid,
+            btnBuffIconBgExpand = background.GetComponent<Button>(),
+            rcBuffMore = more.GetComponent<LayoutRect>(),
             root = effects.Transform,
         };
         return new Template(name)
@@ -119,6 +129,17 @@ public static class Huds
             .Pin(Alignment.Top, (0, -190), (BossWidth, 40))
             .WithChildren(frame, lag, hp, mp, name, layers, buffs);
     }
+
+    // The folded grid's background, which a tap opens and folds again; it stands behind the cells.
+    private static Template BuffBackground() =>
+        new Template("BuffBackground")
+            .With(new Image { Sprite = Skin.Rounded, Color = Palette.Ink.WithAlpha(0.55f) }, new Button())
+            .With(new LayoutSize { IgnoreLayout = true })
+            .Pin(Alignment.Bottom, (0, 0), (Width + 4, BuffCell))
+            .Inactive();
+
+    private static Template BuffMore() =>
+        Ui.Title("BuffMore", "+", 20, Palette.Gold).Pin(Alignment.Centre, (0, 0), (BuffCell, BuffCell)).Inactive();
 
     private static Template BuffIconTemplate()
     {

@@ -1,11 +1,25 @@
 using Krin.Base;
+using Krin.Engine.UI;
 
 namespace Krin.Battle;
 
 // Buff icons: one stack per actor and buff, or per buff and icon name for the array kind.
 public partial class BattleHud
 {
+    /// <summary>Off, the icons simply flow in the grid however many there are.</summary>
+    public static bool BattleHudExpandFuncOpen = true;
+
     public Transform? buffList;
+    public Button? btnBuffIconBgExpand;
+    public LayoutRect? rcBuffMore;
+    public int buffShrinkExceedRow = 2;
+    public int buffShrinkToRow = 2;
+    public GridLayout? gridLayoutGroup;
+    public int gridLayoutGroupBottomOffset = 4;
+    public Vector2 buffIconBgExpandOffset = new(0, 4);
+
+    [NotSaved]
+    public readonly BattleBuffIconExpand battleBuffIconExpand = new();
 
     [NotSaved]
     public readonly Dictionary<(uint Role, int Buff), BuffIcon> buffs = [];
@@ -17,11 +31,19 @@ public partial class BattleHud
 
     public void AddBuff(Role role, int buffID, string? icon) => Raise(buffs, (role.id, buffID), icon);
 
-    public void RemoveBuff(uint roleID, int buffID) => Lower(buffs, (roleID, buffID));
+    public void RemoveBuff(uint roleID, int buffID)
+    {
+        Lower(buffs, (roleID, buffID));
+        battleBuffIconExpand.OnRemoveBuff();
+    }
 
     public void AddBuffArray(Role role, int buffID, string? icon) => Raise(buffsArray, (buffID, icon ?? ""), icon);
 
-    public void RemoveBuffArray(uint roleID, int buffID, string? icon) => Lower(buffsArray, (buffID, icon ?? ""));
+    public void RemoveBuffArray(uint roleID, int buffID, string? icon)
+    {
+        Lower(buffsArray, (buffID, icon ?? ""));
+        battleBuffIconExpand.OnRemoveBuff();
+    }
 
     public void ClearBuffs()
     {
@@ -29,6 +51,7 @@ public partial class BattleHud
             PrefabObjectPool.Release(icon.Owner);
         buffs.Clear();
         buffsArray.Clear();
+        battleBuffIconExpand.OnClearAllBuff();
     }
 
     private void Raise<TKey>(Dictionary<TKey, BuffIcon> icons, TKey key, string? name)
@@ -37,6 +60,7 @@ public partial class BattleHud
         if (icons.TryGetValue(key, out var shown))
         {
             shown.SetCount(shown.count + 1);
+            battleBuffIconExpand.OnAddBuff();
             return;
         }
         if (manager?.style?.buffTemplate is not { } template || buffList is null)
@@ -47,6 +71,7 @@ public partial class BattleHud
         made.Transform.SetParent(buffList, keepWorldPose: false);
         made.Show(manager.style.buffIcons?.GetAssetByName(name ?? "")?.sprite, 1);
         icons[key] = made;
+        battleBuffIconExpand.OnAddBuff();
     }
 
     private static void Lower<TKey>(Dictionary<TKey, BuffIcon> icons, TKey key)

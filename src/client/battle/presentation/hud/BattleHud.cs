@@ -54,10 +54,13 @@ public partial class BattleHud : Component
 
     protected override void OnFirstFrame()
     {
+        battleBuffIconExpand.OnInit(this);
         manager ??= GetComponentInParent<BattleComponentHub>()?.hudManager;
         manager?.RegisterHud(this);
         BattleCamera ??= GetComponentInParent<BattleComponentHub>()?.battleCamera;
     }
+
+    protected override void OnDestroy() => battleBuffIconExpand.OnDestroy();
 
     public void SetData(BattleHudData? hudData)
     {
