@@ -9,6 +9,9 @@ public sealed class LauncherPlayer(PlayTest test)
     private const int SettleFrames = 40;
     private const int HoldFrames = 20;
 
+    // Room for a slow run of the program, in a window fed real events, to catch up before the next one.
+    private const int PauseFrames = 30;
+
     private static ScrollRectItem Parts =>
         Scenes
             .FindAll<ScrollRectItem>()
@@ -23,7 +26,7 @@ public sealed class LauncherPlayer(PlayTest test)
     public void Open(string title, int level)
     {
         test.Pointer.Tap(Pointer.PixelOf(CardOf(title)));
-        test.Pointer.Wait(2);
+        test.Pointer.Wait(PauseFrames);
         var key = Part<SceneObject>("levelKeys").Transform.Find($"Level {level}")!;
         test.Pointer.Tap(Pointer.PixelOf((LayoutRect)key));
     }
@@ -38,8 +41,14 @@ public sealed class LauncherPlayer(PlayTest test)
             if (ShownCard(title, view) is { } card)
                 return card;
             var middle = Pointer.PixelOf(view.LayoutRect);
-            // Held still before letting go, the list moves by the drag alone, at any pace.
-            test.Pointer.Drag(middle + new Vector2(0, 250), middle - new Vector2(0, 150), frames: 10, hold: HoldFrames);
+            // Begun with a pause and held still before letting go, the list moves by the drag alone, at any pace.
+            test.Pointer.Drag(
+                middle + new Vector2(0, 250),
+                middle - new Vector2(0, 150),
+                frames: 10,
+                hold: HoldFrames,
+                pause: PauseFrames
+            );
             test.Pointer.Wait(SettleFrames);
         }
         throw new InvalidOperationException($"The launcher shows no card '{title}'.");

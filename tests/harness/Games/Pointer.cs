@@ -32,11 +32,16 @@ public sealed class Pointer(EngineTest test)
     }
 
     /// <param name="hold">Frames to keep still before letting go, so that what was dragged does not fly on.</param>
-    public void Drag(Vector2 from, Vector2 to, int frames = 12, int hold = 0)
+    /// <param name="pause">Frames to wait after the first move, so that the drag begins there however slowly a replay runs.</param>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12, int hold = 0, int pause = 0)
     {
         Do(InputAction.Down, from);
         for (int frame = 1; frame <= frames; frame++)
+        {
             Do(InputAction.Move, Vector2.Lerp(from, to, (float)frame / frames));
+            if (frame == 1)
+                Wait(pause);
+        }
         Wait(hold);
         Do(InputAction.Up, to);
     }
