@@ -14,7 +14,7 @@ public sealed partial class BallCtrl : Component
 
     public float jumpPower = 1;
     public float jumpCostTime = 1;
-    public Template? ballPrefab;
+    public SceneObject? ballPrefab;
     public float SingleBallDef = 0.15f;
 
     [NotSaved]
