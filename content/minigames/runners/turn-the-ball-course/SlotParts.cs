@@ -50,7 +50,7 @@ internal static class SlotParts
             .WithChildren(label);
     }
 
-    private static string Operation(CalType kind, int num) => BallCourse.Operation.Label(kind, num);
+    private static string Operation(CalType kind, int num) => Arithmetic.Label(kind, num);
 
     private static Color PlateColor(CalType kind) =>
         kind switch

@@ -127,7 +127,7 @@ public sealed class LevelEnter : Component
             platform.Insert(platform.Count - 1, slot);
             slot.LocalPosition = new(0, 0, z0 + RewardGap * i);
             slot.LocalRotation = Quaternion.Euler(e - 90, 90, -90);
-            slot.Owner.GetComponent<SpcPlatform>()?.setText(RewardValues[i]);
+            slot.Owner.GetComponentInChildren<SpcPlatform>()?.setText(RewardValues[i]);
             drops.Append(slot.MoveLocalYTo(0, RewardDrop));
         }
     }
