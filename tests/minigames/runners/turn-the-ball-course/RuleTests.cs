@@ -41,4 +41,11 @@ public class RuleTests
     [InlineData(1280, 720, 1f)]
     public void Only_screens_taller_than_the_layout_widen_the_view(float width, float height, float scale) =>
         Assert.Equal(scale, JumpCameraAdapter.ViewScale(width, height), 4);
+
+    [Theory]
+    [InlineData(1.2399f, 1.23f)]
+    [InlineData(-1.2399f, -1.23f)]
+    [InlineData(0.005f, 0f)]
+    public void Layout_records_cut_positions_toward_zero(float value, float cut) =>
+        Assert.Equal(cut, lvInfo.formatV3(new(value, 0, 0)).X, 4);
 }
