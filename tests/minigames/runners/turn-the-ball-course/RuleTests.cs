@@ -24,13 +24,13 @@ public class RuleTests
     [InlineData(false, true, false, 0.8f, 0.6f)]
     public void A_jump_is_as_high_and_as_long_as_where_it_leaves_from(
         bool bounce,
-        bool spec,
+        bool fromReward,
         bool first,
         float height,
         float time
     )
     {
-        var shape = new BallCtrl().JumpShape(bounce, spec, first);
+        var shape = new BallCtrl().JumpShape(bounce, fromReward, first);
         Assert.Equal(height, shape.Height, 4);
         Assert.Equal(time, shape.Time, 4);
     }
