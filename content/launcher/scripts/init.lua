@@ -4,6 +4,7 @@ local Engine = Native.Krin.Engine
 local Launching = Native.Krin.Launching
 local Base = Native.Krin.Base
 
+require "tiny_data_mid"
 local Menu = require "launcher.menu"
 local Play = require "launcher.play"
 

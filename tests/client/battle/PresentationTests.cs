@@ -1,4 +1,6 @@
 using Krin.Battle;
+using Krin.Engine.Rendering;
+using Material = Krin.Engine.Rendering.Material;
 
 namespace Krin.Client.Tests.Battle;
 
@@ -117,5 +119,39 @@ public sealed class PresentationTests : EngineTest
             ControlBattleBehaviour.GetAttackRangeVect(Vector3.Zero, new Vector3(0, 0, 10), 3)
         );
         Assert.Equal(Vector3.Zero, ControlBattleBehaviour.GetAttackRangeVect(Vector3.One, Vector3.One, 3));
+    }
+
+    [Fact]
+    public void A_temporary_material_comes_off_again_and_a_second_one_keeps_the_first_originals()
+    {
+        var model = new SceneObject("Model");
+        var card = model.AddComponent<Card>();
+        Material skin = new() { Name = "skin" },
+            cloth = new() { Name = "cloth" };
+        Material frozen = new() { Name = "frozen" },
+            stone = new() { Name = "stone" };
+        var body = Skinned(model, "Body", skin);
+        var twin = Skinned(model, "Body", cloth);
+        var hidden = Skinned(model, "Cape", cloth);
+        hidden.Owner.SetActive(false);
+
+        card.SetupTempMaterial(frozen);
+        card.SetupTempMaterial(stone);
+        Assert.All([body, twin, hidden], renderer => Assert.Same(stone, renderer.SharedMaterial));
+
+        card.RestoreOriginMaterial();
+        Assert.Same(skin, body.SharedMaterial);
+        Assert.Same(stone, twin.SharedMaterial);
+        Assert.Same(cloth, hidden.SharedMaterial);
+        Assert.Empty(card.OriMatRecord);
+    }
+
+    private static SkinnedMeshRenderer Skinned(SceneObject parent, string name, Material material)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform);
+        var renderer = child.AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMaterial = material;
+        return renderer;
     }
 }

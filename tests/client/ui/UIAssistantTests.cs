@@ -28,6 +28,7 @@ public sealed class UIAssistantTests : EngineTest
         (Track Track, EngineObject? Bound)[] expected =
         [
             (new GraynessTrack(), node),
+            (new CardSkillTrack(), node),
             (new TransformAnimationTrack(), node),
             (new FlashTrack { bindingStamp = TrackBindingStamp.Binding_SrcArea }, node),
             (new FlashTrack { bindingStamp = TrackBindingStamp.Binding_Dest }, null),
@@ -41,7 +42,7 @@ public sealed class UIAssistantTests : EngineTest
         assistant.Bind(null, new Timeline { Tracks = [.. expected.Select(pair => pair.Track)] });
 
         Assert.Equal(expected.Select(pair => pair.Bound), expected.Select(pair => director.GetBinding(pair.Track)));
-        var attack = (ParticleAttackTrack)expected[6].Track;
+        var attack = (ParticleAttackTrack)expected[7].Track;
         Assert.Equal((node, 0), (attack.context.CasterNode, attack.context.Targets.Count));
     }
 
@@ -68,6 +69,18 @@ public sealed class UIAssistantTests : EngineTest
         Assert.Equal([UIAssistant.PlayBegin], heard);
         Assert.Null(assistant.director!.Timeline);
         Assert.False(assistant.IsPlaying());
+    }
+
+    [Fact]
+    public void A_card_skill_holds_the_skill_effect_back_while_its_timeline_plays()
+    {
+        var effect = assistant.director!.Owner.AddComponent<SkillEffectConfig>();
+        var track = new CardSkillTrack { Clips = [new TimelineClip(0, 0.5, new CardSkillClip())] };
+
+        assistant.Play(new Timeline { Tracks = [track] });
+        Assert.True(effect.GetWaitShowEffect());
+        StepSeconds(1);
+        Assert.False(effect.GetWaitShowEffect());
     }
 
     private static Timeline Lasting(double seconds) =>

@@ -36,6 +36,20 @@ public sealed class LauncherTests : PlayTest
     }
 
     [Fact]
+    public void TheShippedScriptsGiveTheGamesTheirTextsById()
+    {
+        StartProgram();
+        TinyStaticData.TinyLang.Init();
+        TinyStaticData.TinyLang.ParserLangText("id,text\r\n1,\"Wait, then \"\"go\"\"\"\r\n2,Level \r\n");
+        TinyStaticData.TinyLang.ParserLangText("id,text\n3,Next");
+
+        Assert.Equal(
+            ["Wait, then \"go\"", "Level ", "Next", ""],
+            new[] { 1, 2, 3, 4 }.Select(TinyStaticData.TinyLang.Get)
+        );
+    }
+
+    [Fact]
     public void TheBackKeyLeavesAResultForTheGames()
     {
         StartProgram();

@@ -120,5 +120,28 @@ public sealed class ParticleTests : MotionTest
         Assert.Equal(0.5f, draws[0].Matrix.M11, 1e-3f);
     }
 
+    [Fact]
+    public void OnACanvasTheParticlesAreDrawnAsItsQuadsAndNoLongerInTheWorld()
+    {
+        var effect = new SceneObject("Effect");
+        effect.AddComponent(
+            new ParticleEmitter
+            {
+                Bursts = { new(0, 3) },
+                Lifetime = 9,
+                StartSpeed = 0,
+            }
+        );
+        var renderer = effect.AddComponent<ParticleRenderer>();
+        ParticleGraphic.DrawOnCanvas(effect);
+        ParticleGraphic.DrawOnCanvas(effect);
+        Step();
+
+        var graphic = Assert.Single(effect.GetComponents<ParticleGraphic>());
+        graphic.RefreshMesh();
+        Assert.False(renderer.Enabled);
+        Assert.Equal(4 * 3, graphic.Mesh.VertexCount);
+    }
+
     private ParticleEmitter Add(ParticleEmitter emitter) => Body.Owner.AddComponent(emitter);
 }

@@ -75,7 +75,7 @@ internal static class LevelPlans
         new()
         {
             energy = energy,
-            energyLimit = energy + 10,
+            energyLimit = energy + 12,
             refreshCardEnergy = 1,
             totalEnemy = enemies,
             wave =

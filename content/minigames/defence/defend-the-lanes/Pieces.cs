@@ -10,22 +10,51 @@ internal static class Pieces
     public static Template Unit(UnitSkillType kind) =>
         kind switch
         {
-            UnitSkillType.Baton => Fighter(kind, new MeleeUnit(), Blue),
-            UnitSkillType.AdvancedBaton => Fighter(kind, new MeleeUnit(), Navy),
-            UnitSkillType.ThrowingPoison => Fighter(kind, new BombUnit(), Lime),
-            UnitSkillType.DoubleGun => Fighter(kind, new ShootUnit(), Teal),
-            UnitSkillType.Sniper => Fighter(kind, new SniperUnit { penetrate = 3 }, Purple),
+            UnitSkillType.Baton => Fighter(kind, new MeleeUnit(), Defender(Blue, Gear.Club)),
+            UnitSkillType.AdvancedBaton => Fighter(kind, new MeleeUnit(), Defender(Navy, Gear.Axe)),
+            UnitSkillType.ThrowingPoison => Fighter(
+                kind,
+                new BombUnit(),
+                Defender(Lime, Gear.Sack) with
+                {
+                    Headwear = Headwear.Hood,
+                }
+            ),
+            UnitSkillType.DoubleGun => Fighter(
+                kind,
+                new ShootUnit(),
+                Defender(Teal, Gear.Gun) with
+                {
+                    LeftHand = Gear.Gun,
+                }
+            ),
+            UnitSkillType.Sniper => Fighter(
+                kind,
+                new SniperUnit { penetrate = 3 },
+                Defender(Purple, Gear.Gun) with
+                {
+                    Headwear = Headwear.Beanie,
+                }
+            ),
             UnitSkillType.Shield => ShieldBearer(),
-            UnitSkillType.FireTrooper => Fighter(kind, new FireTrooperUnit(), Orange),
+            UnitSkillType.FireTrooper => Fighter(kind, new FireTrooperUnit(), Defender(Orange, Gear.Staff)),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
 
     public static Template Enemy(EnemyType kind) =>
         kind switch
         {
-            EnemyType.Melee => Foe(kind, new MeleeUnit(), Red),
-            EnemyType.Advance => Foe(kind, new MeleeUnit(), Red.Darker(0.3f), 1.25f),
-            EnemyType.Bomber => Foe(kind, new BombUnit(), Pink.Darker(0.2f)),
+            EnemyType.Melee => Foe(kind, new MeleeUnit(), Goblin(Red, Gear.Club)),
+            EnemyType.Advance => Foe(
+                kind,
+                new MeleeUnit(),
+                Goblin(Red.Darker(0.3f), Gear.Axe) with
+                {
+                    Headwear = Headwear.HornedHelmet,
+                },
+                1.25f
+            ),
+            EnemyType.Bomber => Foe(kind, new BombUnit(), Goblin(Pink.Darker(0.2f), Gear.Sack)),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
 
@@ -67,11 +96,28 @@ internal static class Pieces
         return new Template(BombUnit.BombPool).With(new SustainedBombBullet()).WithChildren(look.ToTemplate("Look"));
     }
 
-    private static Template Fighter(UnitSkillType kind, BaseUnit behaviour, Color shirt)
+    private static PersonLook Defender(Color shirt, Gear gear) =>
+        new(shirt)
+        {
+            Headwear = Headwear.Helmet,
+            Accent = Steel,
+            RightHand = gear,
+        };
+
+    private static PersonLook Goblin(Color shirt, Gear gear) =>
+        new(shirt)
+        {
+            Skin = Lime.Darker(0.2f),
+            Hair = Bark.Darker(0.3f),
+            Trousers = Earth,
+            RightHand = gear,
+        };
+
+    private static Template Fighter(UnitSkillType kind, BaseUnit behaviour, PersonLook look)
     {
         behaviour.unitSkillType = kind;
         behaviour.type = UnitType.Force;
-        return Figured(kind.ToString(), behaviour, shirt, FigureScale);
+        return Figured(kind.ToString(), behaviour, look, FigureScale);
     }
 
     private static Template ShieldBearer()
@@ -79,22 +125,22 @@ internal static class Pieces
         var shield = new Model();
         shield.Box((1.1f, 1.5f, 0.15f), Steel, (0, 0.9f, 0.6f));
         var bearer = new ShieldUnit { unitSkillType = UnitSkillType.Shield, type = UnitType.Force };
-        var made = Figured(UnitSkillType.Shield.ToString(), bearer, Gold, FigureScale);
+        var made = Figured(UnitSkillType.Shield.ToString(), bearer, Defender(Gold, Gear.Shield), FigureScale);
         var raised = shield.ToTemplate("Shield").Inactive();
         made.WithChildren(raised);
         bearer.shield = raised;
         return made;
     }
 
-    private static Template Foe(EnemyType kind, BaseUnit behaviour, Color shirt, float size = 1)
+    private static Template Foe(EnemyType kind, BaseUnit behaviour, PersonLook look, float size = 1)
     {
         behaviour.enemyType = kind;
         behaviour.type = UnitType.Enemy;
-        return Figured(kind.ToString(), behaviour, shirt, FigureScale * size);
+        return Figured(kind.ToString(), behaviour, look, FigureScale * size);
     }
 
-    private static Template Figured(string name, BaseUnit behaviour, Color shirt, float scale) =>
+    private static Template Figured(string name, BaseUnit behaviour, PersonLook look, float scale) =>
         new Template(name)
             .With(behaviour, new UnitView())
-            .WithChildren(Figure.Person("Figure", shirt).Playing(Gait.Person.StandardController).Scaled(scale));
+            .WithChildren(Figure.Person("Figure", look).Playing(Gait.Person.StandardController).Scaled(scale));
 }

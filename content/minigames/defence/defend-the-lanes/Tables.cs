@@ -32,7 +32,7 @@ internal static class Tables
             "note,attack,hp",
             Enumerable
                 .Range(1, Levels)
-                .Select(level => $"level {level},{1 + (level - 1) * 0.08f:0.00},{1 + (level - 1) * 0.12f:0.00}")
+                .Select(level => $"level {level},{1 + (level - 1) * 0.04f:0.00},{1 + (level - 1) * 0.06f:0.00}")
         );
 
     public static TextAsset Units =>
@@ -40,8 +40,8 @@ internal static class Tables
             "unit",
             "units",
             "note,type,hp,attackSpeed,price,shield,attack,searchRange,enemySearchRange",
-            "baton,Baton,40,1.2,2,0,8,1.6,6",
-            "mace,AdvancedBaton,60,1,4,0,14,1.8,6",
+            "baton,Baton,60,1.2,2,0,10,1.6,6",
+            "mace,AdvancedBaton,90,1,4,0,16,1.8,6",
             "poison thrower,ThrowingPoison,25,0.5,5,0,5,7,8",
             "double gun,DoubleGun,30,1.5,4,0,5,8,9",
             "sniper,Sniper,25,0.6,6,0,18,13,14",
@@ -54,9 +54,9 @@ internal static class Tables
             "enemy",
             "enemies",
             "note,type,hp,attackSpeed,price,drop,attack,searchRange,enemySearchRange",
-            "brawler,Melee,30,1,1,1,5,1.6,5",
-            "brute,Advance,70,0.8,3,3,9,1.8,5",
-            "bomber,Bomber,35,0.4,4,3,7,7,8"
+            "brawler,Melee,30,1,1,2,5,1.6,5",
+            "brute,Advance,70,0.8,3,5,9,1.8,5",
+            "bomber,Bomber,35,0.4,4,5,7,7,8"
         );
 
     private static TextAsset Asset(string name, string title, string columns, params string[] rows) =>

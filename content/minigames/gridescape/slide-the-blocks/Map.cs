@@ -27,6 +27,9 @@ internal static class Map
         var combo = Pieces.ComboText();
         var ghosts = Enumerable.Range(1, 5).Select(Pieces.Ghost).ToList();
         var hand = Pieces.Hand().At(0, 0, -1.5f);
+        var sword = Pieces.Sword();
+        var hammer = Pieces.Hammer();
+        var selecting = Pieces.BoosterOverlay(Columns, Rows);
         var root = new Template("Map").WithChildren(
             camera,
             Stage.Sun(pitch: 35, yaw: -25),
@@ -37,6 +40,7 @@ internal static class Map
             warning,
             new Template("Combo").WithChildren(combo),
             new Template("Guide").WithChildren([.. ghosts, hand]),
+            new Template("Booster Effects").WithChildren(sword, hammer, selecting),
             panel,
             Sound(),
             new Template("Tables").With(new StaticPool { mLevelObj = table })
@@ -68,8 +72,26 @@ internal static class Map
                 img_win = panel.Transform.Find("Success")!.Owner,
                 img_fail = panel.Transform.Find("Fail")!.Owner,
                 board8x8 = board,
-                cameraSize = cameraSize,
                 buttonsDisable = [panel.Part<Button>("Restart")],
+            },
+            new BoosterController
+            {
+                hintInfors =
+                [
+                    new HintInfor { boosterType = BoosterType.ONE_BLOCK_DESTROY },
+                    new HintInfor { boosterType = BoosterType.ONE_ROW_DESTROY },
+                    new HintInfor { boosterType = BoosterType.CUSTOM_MOVE_BLOCK },
+                ],
+                rectButtonsBooster =
+                [
+                    panel.Part<Button>("Boosters/Hammer"),
+                    panel.Part<Button>("Boosters/Sword"),
+                    panel.Part<Button>("Boosters/Move"),
+                ],
+                boardBoosterSelectedBlock = selecting,
+                hammerObj = hammer,
+                swordObj = sword,
+                mainCamera = camera.RequireComponent<Camera>(),
             },
             new TutorialManager { handObject = hand, ghosts = [.. ghosts] },
             new ComboTextEffect { textEffectPrefab = combo, scoreText = panel.Part<Label>("Points") }

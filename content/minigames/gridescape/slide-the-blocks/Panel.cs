@@ -15,15 +15,35 @@ internal static class Panel
                     Figure("Score", "SCORE", "0", Lime).Pin(Alignment.Top, (260, -70), (145, 80)),
                     Ui.Bar("Progress", Lime, 0).Pin(Alignment.Top, (105, -145), (455, 28))
                 ),
-                Ui.Title("Points", "", 56, Gold).Pin(Alignment.Top, (0, -210), (400, 80)).Inactive(),
+                Ui.Title("Points", "", 56, Gold).Pin(Alignment.Top, (170, -200), (300, 80)).Inactive(),
+                Ui.Group(
+                    "Boosters",
+                    Booster("Hammer", Icons.Bolt, Orange, -290),
+                    Booster("Sword", Icons.Sword, Red, -180),
+                    Booster("Move", Icons.Arrow, Teal, -70)
+                ),
                 Ui.Box("Hint", Ink.WithAlpha(0.6f))
                     .Pin(Alignment.Bottom, (0, 40), (360, 120))
                     .WithChildren(Ui.Text("Text", SlideTheBlocksContent.HowToPlay, 24, White).Stretch(12)),
-                Ui.IconButton("Restart", Icons.Restart, Orange).Pin(Alignment.BottomLeft, (80, 95)),
-                Ui.IconButton("Home", Icons.Home, Blue).Pin(Alignment.BottomRight, (-80, 95)),
+                Ui.IconButton("Restart", Icons.Restart, Orange)
+                    .With(new ButtonSound())
+                    .Pin(Alignment.BottomLeft, (80, 95)),
+                Ui.IconButton("Home", Icons.Home, Blue).With(new ButtonSound()).Pin(Alignment.BottomRight, (-80, 95)),
                 Result("Success", "Target reached!", Icons.Star, Green),
                 Result("Fail", "The blocks hit the top!", Icons.Skull, Red)
             );
+
+    /// <summary>A small booster button whose first child, a gold ring, shows while it is armed.</summary>
+    private static Template Booster(string name, Sprite icon, Color color, float x)
+    {
+        var button = Ui.IconButton(name, icon, color)
+            .With(new ButtonSound())
+            .Pin(Alignment.Top, (x + 60, -200), (76, 80));
+        var ring = Ui.Box("Armed", Gold).Stretch(-8).Inactive();
+        ring.Transform.SetParent(button.Transform);
+        ring.Transform.SetAsFirstSibling();
+        return button;
+    }
 
     private static Template Figure(string name, string caption, string value, Color color) =>
         Ui.Box(name, Ink.WithAlpha(0.6f))

@@ -18,7 +18,12 @@ internal static class Pieces
             .ToTemplate("BlockImage_Cube");
         var shards = Effects.Burst("fx_block_broken", White, 1.4f).At(middle, 0, -0.5f).Inactive();
         var smoke = Effects.Smoke("fx_yanwu", Steel, 1).At(middle, 0, -0.5f).Inactive();
-        var sparkle = Effects.Sparkle("fx_block_special", Gold, 0.8f, loops: true).At(middle, 0, -0.6f).Inactive();
+        var sparkle = new Template("fx_block_special")
+            .WithChildren(
+                RainbowBand(width).ToTemplate("Band"),
+                Effects.Sparkle("Sparkle", Gold, 0.8f, loops: true).At(middle, 0, -0.6f)
+            )
+            .Inactive();
         var block = new BlockObj
         {
             blockCube = body.RequireComponent<MeshRenderer>(),
@@ -28,6 +33,22 @@ internal static class Pieces
             blockType = width,
         };
         return new Template($"Block {width}").With(block).WithChildren(body, shards, smoke, sparkle);
+    }
+
+    /// <summary>The rainbow block's face: a band of every block colour across it.</summary>
+    private static Model RainbowBand(int width)
+    {
+        Color[] colours = [Red, Orange, Yellow, Green, Blue, Purple];
+        float stripe = (width - 0.3f) / colours.Length;
+        var band = new Model();
+        foreach (var (index, colour) in colours.Index())
+            band.Box(
+                (stripe, 0.5f, 0.04f),
+                colour,
+                (-0.35f + stripe * (index + 0.5f), -0.08f, -Depth / 2 - 0.03f),
+                bevel: 0.01f
+            );
+        return band;
     }
 
     /// <summary>The well of the board: a dark frame with a chequer of cells, and a shelf for the waiting row.</summary>
@@ -62,22 +83,48 @@ internal static class Pieces
             .Inactive();
 
     /// <summary>A gold frame around the cells where the guided block must go.</summary>
-    public static Template Ghost(int width)
+    public static Template Ghost(int width) => Frame($"Ghost {width}", width, 1, Gold);
+
+    /// <summary>A teal frame around the board while the move booster is armed.</summary>
+    public static Template BoosterOverlay(int columns, int rows) =>
+        Frame("Booster Overlay", columns, rows, Teal).At(0, (rows - 1) / 2f, 0);
+
+    /// <summary>Four bars around a block of cells whose left-hand cell is centred on the origin.</summary>
+    private static Template Frame(string name, int width, int height, Color color)
     {
         float middle = (width - 1) / 2f;
         const float Bar = 0.08f;
         var frame = new Model()
-            .Box((width, Bar, Bar), Gold, (middle, 0.5f - Bar / 2, -0.5f))
-            .Box((width, Bar, Bar), Gold, (middle, -0.5f + Bar / 2, -0.5f))
-            .Box((Bar, 1, Bar), Gold, (-0.5f + Bar / 2, 0, -0.5f))
-            .Box((Bar, 1, Bar), Gold, (width - 0.5f - Bar / 2, 0, -0.5f));
-        return frame.ToTemplate($"Ghost {width}").Inactive();
+            .Box((width, Bar, Bar), color, (middle, height / 2f - Bar / 2, -0.5f))
+            .Box((width, Bar, Bar), color, (middle, -height / 2f + Bar / 2, -0.5f))
+            .Box((Bar, height, Bar), color, (-0.5f + Bar / 2, 0, -0.5f))
+            .Box((Bar, height, Bar), color, (width - 0.5f - Bar / 2, 0, -0.5f));
+        return frame.ToTemplate(name).Inactive();
     }
 
     /// <summary>The guide's hand, its fingertip at the object's position, in front of the board.</summary>
     public static Template Hand() =>
         Ui.WorldCanvas("Hand", (1, 1), pixelsPerUnit: 90)
             .WithChildren(Ui.Picture("Picture", Skin.Hand).Pin(Alignment.Centre, (40, -55), 130))
+            .Inactive();
+
+    /// <summary>The row booster's sword, lying along the row it sweeps.</summary>
+    public static Template Sword() =>
+        new Model()
+            .Box((2.4f, 0.22f, 0.08f), Steel, (0, 0, 0), bevel: 0.04f)
+            .Box((0.16f, 0.7f, 0.16f), Gold, (-1.25f, 0, 0), bevel: 0.04f)
+            .Box((0.7f, 0.18f, 0.18f), Bark, (-1.7f, 0, 0), bevel: 0.05f)
+            .ToTemplate("Sword")
+            .WithChildren(Effects.Trail("Trail", Sky, 0.8f).At(1.2f, 0, 0))
+            .Inactive();
+
+    /// <summary>The block booster's hammer, which comes down on its block.</summary>
+    public static Template Hammer() =>
+        new Model()
+            .Box((0.8f, 0.45f, 0.45f), Slate, (0, 0.5f, 0), bevel: 0.06f)
+            .Box((0.14f, 0.9f, 0.14f), Wood, (0, 0, 0), bevel: 0.03f)
+            .ToTemplate("Hammer")
+            .WithChildren(Effects.Burst("Hit", Gold, 1).At(0, -0.3f, -0.3f))
             .Inactive();
 
     /// <summary>The "Combo x" text that rises over the board.</summary>

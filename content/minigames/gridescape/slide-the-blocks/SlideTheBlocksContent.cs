@@ -11,15 +11,15 @@ public sealed class SlideTheBlocksContent : ContentSource
     public static readonly (int Target, int Rainbow)[] Levels =
     [
         (40, 0),
-        (24, 4),
-        (32, 6),
-        (40, 8),
-        (56, 10),
-        (64, 12),
-        (80, 14),
-        (96, 16),
-        (112, 18),
-        (128, 20),
+        (48, 4),
+        (56, 6),
+        (64, 8),
+        (72, 10),
+        (88, 12),
+        (104, 14),
+        (120, 16),
+        (136, 18),
+        (152, 20),
     ];
 
     public override void Build(ContentOutput output)

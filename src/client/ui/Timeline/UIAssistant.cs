@@ -83,6 +83,7 @@ public sealed class UIAssistant : Component
             [typeof(AnimationTriggerTrack)] = toAnimator,
             [typeof(AudioTrack)] = (track, ui) => ui.director?.SetBinding(track, ui.audioSource),
             [typeof(CardDissolveTrack)] = toNode,
+            [typeof(CardSkillTrack)] = toNode,
             [typeof(GraynessTrack)] = toNode,
             [typeof(JumpoutTrack)] = toNode,
             [typeof(ShrinkTrack)] = toNode,

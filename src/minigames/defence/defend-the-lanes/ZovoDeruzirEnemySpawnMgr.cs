@@ -11,6 +11,9 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
     public const float FirstWaveDelay = 2;
     private const float Scatter = 1.5f;
 
+    // Enemies walk on past the defended line, so that they always cross its trigger.
+    private const float BeyondLine = 2;
+
     /// <summary>The enemy templates, by the kind's name.</summary>
     public UDictionary<string, Template> enemyTemplates = [];
 
@@ -112,7 +115,7 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         enemy.InitEnemy(row, battle.levelEnemyHpBonus, battle.levelEnemyATkBonus, level.GetLevelDropMg());
         enemy.moveSpeed = RuvGame.GetMgr<ConfigMgr>()!.GameSetting.EnemySpeed;
         var end = level.curLevel?.EndPosTrans?.Position ?? Vector3.Zero;
-        enemy.destination = new Vector3(place.X, place.Y, end.Z);
+        enemy.destination = new Vector3(place.X, place.Y, end.Z - BeyondLine);
         battle.SyncEnemyUnitList(enemy);
     }
 }

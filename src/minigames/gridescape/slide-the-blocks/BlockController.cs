@@ -1,7 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>Makes the rows: the board blocks from the row maker, and a picture for each from the block templates.</summary>
-public sealed class BlockController : Component
+public sealed class BlockController : Component, ISetUpWhenPlay
 {
     public static BlockController? instance;
 
@@ -66,6 +66,7 @@ public sealed class BlockController : Component
     protected override void OnFirstFrame()
     {
         tutorial = GameSetting.IsFirstLevel();
+        GameController.instance?.AddSetUpWhenPlay(this);
         GameController.instance?.VisibleButtons(!tutorial);
     }
 
@@ -89,6 +90,8 @@ public sealed class BlockController : Component
         var picture = blocks[block.blockType - 1].Instantiate(blockContainer ?? Transform).GetComponent<BlockObj>()!;
         picture.Owner.SetActive(true);
         picture.Show(block, colors[Math.Min(block.colorID, colors.Count - 1)]);
+        // A new row rises into waiting from a row further down, clear of the row that leaves the waiting place.
+        picture.Transform.LocalPosition -= new Vector3(0, 1, 0);
         blocksInBoard.Add(picture);
     }
 }

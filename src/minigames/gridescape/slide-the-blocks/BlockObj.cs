@@ -6,6 +6,7 @@ public sealed class BlockObj : Component
     private const float FallSeconds = 0.3f;
     private const float CrackSeconds = 0.3f;
     private const float GoneSeconds = 1.5f;
+    private const float RainbowGlowSeconds = 0.5f;
 
     /// <summary>The block body, tinted by the block's picture.</summary>
     public MeshRenderer? blockCube;
@@ -62,13 +63,24 @@ public sealed class BlockObj : Component
     }
 
     /// <summary>Cracks, then shatters (or, greyed, goes up in smoke) and is gone a moment later.</summary>
-    public void DestroyBlock(bool showEffect) => StartRoutine(BreakUp(showEffect));
+    /// <param name="showRainBowEffect">The pass held a rainbow block: every block glows first and breaks up later.</param>
+    public void DestroyBlock(bool showEffect, bool showRainBowEffect = false) =>
+        StartRoutine(BreakUp(showEffect, showRainBowEffect));
 
-    private IEnumerator BreakUp(bool showEffect)
+    private IEnumerator BreakUp(bool showEffect, bool showRainBowEffect)
     {
+        if (showRainBowEffect)
+        {
+            fx_block_special?.SetActive(true);
+            yield return Wait.Seconds(RainbowGlowSeconds);
+        }
         if (!showEffect)
             blockCube?.Tint = new Color(0.55f, 0.57f, 0.6f, 1);
         yield return Wait.Seconds(CrackSeconds);
+        // The shards take the block's own colour; the smoke of a greyed block keeps its grey.
+        if (showEffect && fx_block_broken is not null)
+            foreach (var emitter in fx_block_broken.GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+                emitter.StartColor = colour;
         (showEffect ? fx_block_broken : fx_yanwu)?.SetActive(true);
         blockCube?.Owner.SetActive(false);
         fx_block_special?.SetActive(false);

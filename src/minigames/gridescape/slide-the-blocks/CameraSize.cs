@@ -1,7 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>Frames the board for the screen's shape, and moves out for the large board.</summary>
-public sealed class CameraSize : Component
+public sealed class CameraSize : Component, ISetUpWhenPlay
 {
     private const float LargeBoardExtra = 2;
     private static readonly Vector3 LargeBoardShift = new(1, 0.7f, 0);
@@ -43,10 +43,11 @@ public sealed class CameraSize : Component
         cameraObj?.OrthographicSize = size * aspect + sizeCameraInBoard10x12;
     }
 
-    protected override void OnCreate()
+    protected override void OnFirstFrame()
     {
         originPosition = Transform.Position;
         originBGPosition = backGround?.Position ?? Vector3.Zero;
+        GameController.instance?.AddSetUpWhenPlay(this);
     }
 
     protected override void OnFrame()

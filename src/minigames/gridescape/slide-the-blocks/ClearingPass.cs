@@ -39,9 +39,23 @@ public sealed record ClearingPass(List<BoardBlock> Gathered, bool Rainbow, int P
         return new ClearingPass(gathered, rainbow, gathered.Sum(block => block.Points(multiplier)), combos);
     }
 
+    /// <summary>Takes what a booster names: no row is scanned and the multiplier stays where the turn has it.</summary>
+    public static ClearingPass Booster(Board board, List<BoardBlock> taken, int comboBlockLine)
+    {
+        foreach (var block in taken)
+            board.ClearBoxBlock(block);
+        return new ClearingPass(taken, false, taken.Sum(block => block.Points(comboBlockLine)), [])
+        {
+            ByBooster = true,
+        };
+    }
+
+    /// <summary>Whether a booster took the blocks, which then wait longer before the next fall.</summary>
+    public bool ByBooster { get; init; }
+
     /// <summary>The wait before the next fall: longer after a rainbow's blast.</summary>
     public float WaitTimeNextLine =>
         Gathered.Count == 0 ? 0.04f
-        : Rainbow ? 0.7f
+        : Rainbow || ByBooster ? 0.7f
         : 0.2f;
 }

@@ -6,6 +6,7 @@ namespace RozozerUrezive;
 public sealed class ComboTextEffect : Component
 {
     private const float RiseSeconds = 0.5f;
+    private const float ScoreSeconds = 1.2f;
     private static readonly Vector3 ComboStart = new(3.5f, 5, 0);
 
     public static ComboTextEffect? instance;
@@ -39,6 +40,14 @@ public sealed class ComboTextEffect : Component
         scoreText.Owner.SetActive(false);
         scoreText.Text = "+" + points.ToString(CultureInfo.InvariantCulture);
         scoreText.Owner.SetActive(true);
+        StopAllRoutines();
+        StartRoutine(HideScore());
+    }
+
+    private IEnumerator HideScore()
+    {
+        yield return Wait.Seconds(ScoreSeconds);
+        scoreText?.Owner.SetActive(false);
     }
 
     protected override void OnCreate() => instance = this;

@@ -7,6 +7,15 @@ public static class DataInGame
     public const string BestScore10x10Key = "BestScore10x10";
 
     public static int CurrentScore;
+    public static float IsSoundSave;
+    public static float IsMusicSave = 1;
+
+    /// <summary>The sound volume comes from the host; the music switch from the store.</summary>
+    public static void GetData()
+    {
+        IsSoundSave = RozozerUreziveEnter.effectVolume;
+        IsMusicSave = Preferences.GetFloat(nameof(IsMusicSave), 1);
+    }
 
     public static int BestScore(bool smallBoard) => Preferences.GetInt(Key(smallBoard));
 

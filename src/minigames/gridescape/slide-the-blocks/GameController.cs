@@ -21,10 +21,21 @@ public sealed class GameController : Component
     public SceneObject? img_fail;
     public SceneObject? board8x8;
     public SceneObject? board10x10;
-    public CameraSize? cameraSize;
 
     /// <summary>The buttons that go dull while the board is being emptied.</summary>
     public List<Button> buttonsDisable = [];
+
+    /// <summary>The parts that prepare themselves at every start, in registration order.</summary>
+    [NotSaved]
+    public List<ISetUpWhenPlay> setUpWhenPlays = [];
+
+    public void AddSetUpWhenPlay(ISetUpWhenPlay hook) => setUpWhenPlays.Add(hook);
+
+    public void onHome() => RozozerUreziveEnter.Instance.Fail();
+
+    public void onReset() => RozozerUreziveEnter.Instance.Reset();
+
+    public void ShowGameOverPopUp() => SoundController.instance?.GameOverSound();
 
     public void OnEventStart()
     {
@@ -33,9 +44,8 @@ public sealed class GameController : Component
         (PlayingController.gridWidth, PlayingController.gridHeight) = isBoard8x8
             ? (WIDTH_BOARD_1, HEIGHT_BOARD_1)
             : (WIDTH_BOARD_2, HEIGHT_BOARD_2);
-        BlockController.instance?.SetUp();
-        PlayingController.instance?.SetUp();
-        cameraSize?.SetUp();
+        foreach (var hook in setUpWhenPlays)
+            hook.SetUp();
         PlayingController.instance?.NewGame();
     }
 
@@ -43,6 +53,7 @@ public sealed class GameController : Component
     public void Reset()
     {
         StopAllRoutines();
+        BoosterController.instance?.Restart();
         img_win?.SetActive(false);
         img_fail?.SetActive(false);
         PlayingController.instance?.RestartGame();
@@ -61,7 +72,7 @@ public sealed class GameController : Component
         PlayingController.instance?.GameOver();
         img_fail?.SetActive(true);
         StartRoutine(After(LossReportDelay, RozozerUreziveEnter.Instance.Lose));
-        StartRoutine(After(GameOverSoundDelay, () => SoundController.instance?.GameOverSound()));
+        StartRoutine(After(GameOverSoundDelay, ShowGameOverPopUp));
     }
 
     public void VisibleButtons(bool visible) => buttonsDisable.ForEach(button => button.Interactable = visible);
@@ -71,8 +82,8 @@ public sealed class GameController : Component
         instance = this;
         img_win?.SetActive(false);
         img_fail?.SetActive(false);
-        btn_home?.Clicked.AddListener(() => RozozerUreziveEnter.Instance.Fail());
-        btn_reset?.Clicked.AddListener(() => RozozerUreziveEnter.Instance.Reset());
+        btn_home?.Clicked.AddListener(onHome);
+        btn_reset?.Clicked.AddListener(onReset);
     }
 
     protected override void OnFirstFrame() => StartRoutine(After(StartDelay, OnEventStart));

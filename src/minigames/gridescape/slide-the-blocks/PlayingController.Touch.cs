@@ -63,6 +63,7 @@ public sealed partial class PlayingController
         )
             column = block.X;
         bool moved = board.Slide(block, column);
+        BoosterController.instance?.SetBoosterType(BoosterType.NONE);
         selectedPicture?.FollowModel(seconds: 0.05f);
         ForgetSelection();
         if (!moved)

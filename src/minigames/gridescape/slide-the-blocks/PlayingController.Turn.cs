@@ -27,9 +27,10 @@ public sealed partial class PlayingController
                     yield return Wait.EndOfFrame;
                     BlockFall();
                     _blockState = BlockState.NONE;
-                    if (blockFallInBoard)
+                    if (blockFallInBoard || customPositionBooster)
                     {
                         yield return Wait.Seconds(SettleWait);
+                        customPositionBooster = false;
                         SetBlockState(BlockState.DELETE_LINE);
                     }
                     else if (!finishStateInBoard)
@@ -74,6 +75,24 @@ public sealed partial class PlayingController
                     break;
             }
         }
+    }
+
+    /// <summary>Leaves the board: the turn stops and the board is emptied at once, without effects.</summary>
+    public void GoToMainMenu()
+    {
+        currentGameState = GameState.OTHER_SCREEN;
+        StartRoutine(LeaveBoard());
+    }
+
+    private IEnumerator LeaveBoard()
+    {
+        yield return Wait.Seconds(0.15f);
+        if (!prevUpdateBlockState)
+            _blockState = BlockState.NONE;
+        StopRoutine(update);
+        var clearing = DeleteAllBlock(0.02f, 0, useEffect: false);
+        while (clearing.MoveNext()) { }
+        ClearAllDataBeginGame(false, true);
     }
 
     public void SecondChance() => SetBlockState(BlockState.SECOND_CHANCE);

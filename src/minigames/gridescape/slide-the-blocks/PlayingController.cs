@@ -6,7 +6,7 @@ namespace RozozerUrezive;
 /// The board in play: it turns a drag into a block's slide, and after the release runs the turn, which lets blocks
 /// fall, clears full rows, pushes the new row and decides between playing on and losing.
 /// </summary>
-public sealed partial class PlayingController : Component
+public sealed partial class PlayingController : Component, ISetUpWhenPlay
 {
     private const float TouchDepth = 10;
     private const float FallSeconds = 0.3f;
@@ -44,6 +44,9 @@ public sealed partial class PlayingController : Component
 
     /// <summary>The first guided clear has happened and the second guided rows are due.</summary>
     public bool tutorialStep2;
+
+    /// <summary>While set, a fall step that moved nothing still goes on to a clearing pass.</summary>
+    public bool customPositionBooster;
     public int blockMovePointMax;
     public int blockMovePointMin;
     public int highScore;
@@ -92,7 +95,10 @@ public sealed partial class PlayingController : Component
         if (state != GameState.PLAY)
             return;
         if (comboBlockLine > 0 && score > 0)
+        {
+            ComboTextEffect.instance?.ShowScore(score);
             UpdateScore(score);
+        }
         comboBlockLine = 0;
     }
 
@@ -193,7 +199,10 @@ public sealed partial class PlayingController : Component
     /// <summary>One clearing pass: the full rows break up and their points go into the turn's score.</summary>
     public void DeleteLine()
     {
-        var pass = ClearingPass.DeleteLine(board, ref comboBlockLine);
+        var pass = BoosterController.instance?.TakeBoosterBlocks(board) is { } taken
+            ? ClearingPass.Booster(board, taken, comboBlockLine)
+            : ClearingPass.DeleteLine(board, ref comboBlockLine);
+        BoosterController.instance?.SetBoosterType(BoosterType.NONE);
         destroyLineInBoard = pass.Gathered.Count > 0;
         waitTimeNextLine = pass.WaitTimeNextLine;
         foreach (int combo in pass.Combos)
@@ -203,7 +212,7 @@ public sealed partial class PlayingController : Component
             if (Blocks.PictureOf(block) is { } picture)
             {
                 Blocks.RemoveBlockInBoard(picture);
-                picture.DestroyBlock(showEffect: true);
+                picture.DestroyBlock(showEffect: true, pass.Rainbow);
             }
             SoundController.instance?.BlockBroken();
         }
@@ -249,6 +258,7 @@ public sealed partial class PlayingController : Component
 
     protected override void OnFirstFrame()
     {
+        GameController.instance?.AddSetUpWhenPlay(this);
         currentGameState = GameState.NONE;
         level?.Text = RozozerUreziveEnter.Instance.LevelStr;
     }

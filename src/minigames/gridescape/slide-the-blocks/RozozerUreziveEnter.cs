@@ -17,6 +17,9 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
 
     private LightingSettings? originLighting;
 
+    /// <summary>A win reports its verdict and leaves the game playing, as the host expects of this game.</summary>
+    protected override EntryStyle Style => new() { WinState = GAME_STATE.PLAYING };
+
     /// <summary>The level label: the language's word, then the number.</summary>
     public string LevelStr => levelLangStr + (lastLevel + 1).ToString(CultureInfo.InvariantCulture);
 
@@ -57,7 +60,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
         GameSetting.LevelIndex = LevelId - 1;
         if (
             template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
-                && ZuriredOdarir.LevelTableReader.LoadObjects<LevelStaticItem>(table.Bytes).Count < LevelId
+                && StaticPool.Parse(table).Count < LevelId
             || LevelId < 1
         )
         {

@@ -28,7 +28,37 @@ public sealed class SoundController : Component
 
     public void OnEventButtonSound() => Play(button);
 
-    protected override void OnCreate() => instance = this;
+    /// <summary>Sets the effects' volume and keeps it in the store.</summary>
+    public void SoundPower(float power)
+    {
+        audioSound?.Volume = power;
+        DataInGame.IsSoundSave = power;
+        Preferences.SetFloat(nameof(DataInGame.IsSoundSave), power);
+    }
+
+    /// <summary>The music is not driven by this game.</summary>
+    public void MusicPower(float power) { }
+
+    /// <summary>Switches the effects off, or on at full volume.</summary>
+    public void OnEventSound() => SoundPower(DataInGame.IsSoundSave > 0 ? 0 : 1);
+
+    public void OnEventMusic() => DataInGame.IsMusicSave = DataInGame.IsMusicSave > 0 ? 0 : 1;
+
+    public void SoundStop()
+    {
+        if (audioSound is { IsPlaying: true })
+            audioSound.Stop();
+    }
+
+    public void SoundPlay() => audioSound?.Play();
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        DataInGame.GetData();
+    }
+
+    protected override void OnFirstFrame() => SoundPower(DataInGame.IsSoundSave);
 
     protected override void OnDestroy()
     {
@@ -36,5 +66,6 @@ public sealed class SoundController : Component
             instance = null;
     }
 
-    private void Play(SoundClip? clip) => audioSound?.PlayOneShot(clip, RozozerUreziveEnter.effectVolume);
+    /// <summary>Each sound plays once over whatever plays, at the source's volume.</summary>
+    private void Play(SoundClip? clip) => audioSound?.PlayOneShot(clip);
 }

@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace RozozerUrezive;
 
 /// <summary>Holds the level table, which it reads from the level template's text when it is made.</summary>
@@ -23,10 +25,14 @@ public sealed class StaticPool : Component
     protected override void OnCreate()
     {
         s_instance = this;
-        m_datas = mLevelObj is null ? [] : ZuriredOdarir.LevelTableReader.LoadObjects<LevelStaticItem>(mLevelObj.Bytes);
+        m_datas = mLevelObj is null ? [] : Parse(mLevelObj);
         foreach (var (index, item) in m_datas.Index())
             item.m_selfIndex = index;
     }
+
+    /// <summary>Names on line 0, rows from line 4, the first two columns for people.</summary>
+    public static List<LevelStaticItem> Parse(TextAsset table) =>
+        CsvUtil.LoadObjects<LevelStaticItem>(table.Bytes, CsvUtil.CreateConfig(true, 0, 4, 2));
 
     protected override void OnDestroy()
     {

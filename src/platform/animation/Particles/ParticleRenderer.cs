@@ -84,7 +84,7 @@ public sealed class ParticleRenderer : Renderer
             * Matrix4x4.CreateFromQuaternion(facing);
     }
 
-    private sealed class SoftDot : EngineModule<SoftDot>
+    internal sealed class SoftDot : EngineModule<SoftDot>
     {
         private const int Size = 64;
 

@@ -105,4 +105,19 @@ public sealed class BoardRulesTests
 
         Assert.Equal(["22.1....", "........", "333....."], Boards.Drawn(board));
     }
+
+    [Fact]
+    public void TheSwordTakesARowWithoutTouchingTheComboAndARainbowInItBringsItsNeighbours()
+    {
+        var board = Boards.Of("..a.....", "bRRR.cc.", "ddd.....");
+
+        var taken = BoosterController.RowTaken(board, 1);
+        var pass = ClearingPass.Booster(board, taken, comboBlockLine: 0);
+
+        Assert.Equal(5, taken.Count);
+        Assert.Empty(pass.Combos);
+        Assert.Equal(2 + 12 + 2 + 6 + 4, pass.Points);
+        Assert.Equal(0.7f, pass.WaitTimeNextLine);
+        Assert.All(Boards.Drawn(board), row => Assert.Equal("........", row));
+    }
 }

@@ -16,6 +16,9 @@ public sealed partial class Card
     private float selfLight;
     private readonly PropertyBlock block = new();
 
+    /// <summary>The materials that a temporary one replaced, by the name of the renderer's object.</summary>
+    public readonly Dictionary<string, Material?> OriMatRecord = [];
+
     public float Grayness => grayness;
     public float Alpha => alpha;
 
@@ -53,13 +56,39 @@ public sealed partial class Card
 
     public void ResetSortingLayer() => SetupSortingLayerName(SortingLayers.Default);
 
-    public void SetupTempMaterial(Material? material) { }
+    /// <summary>
+    /// Shows every skinned renderer in <paramref name="material"/>. What each showed before is remembered under its
+    /// object's name, once, so that a second call before a restore cannot overwrite the originals with itself.
+    /// </summary>
+    public void SetupTempMaterial(Material? material)
+    {
+        foreach (var renderer in SkinnedRenderers())
+        {
+            OriMatRecord.TryAdd(renderer.Name, renderer.SharedMaterial);
+            renderer.SharedMaterial = material;
+        }
+    }
 
     public void RestoreOriginMaterial()
     {
+        foreach (var renderer in SkinnedRenderers())
+            if (OriMatRecord.TryGetValue(renderer.Name, out var original) && original is { IsAlive: true })
+            {
+                renderer.SharedMaterial = original;
+                OriMatRecord.Remove(renderer.Name);
+            }
+    }
+
+    // A model that goes back to its pool sheds its look as well as its material: the next actor would inherit it.
+    private void ShedLook()
+    {
+        RestoreOriginMaterial();
         (tint, grayness, alpha, dissolve, selfLight) = (Color.White, 0, 1, 0, 0);
         Apply();
     }
+
+    private IEnumerable<SkinnedMeshRenderer> SkinnedRenderers() =>
+        GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true).Where(renderer => renderer.IsAlive);
 
     private void Change(CardResetting kind, Action change)
     {

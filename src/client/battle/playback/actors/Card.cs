@@ -54,11 +54,11 @@ public sealed partial class Card : Component
         animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
     }
 
-    public void Clear() => RestoreOriginMaterial();
+    public void Clear() => ShedLook();
 
     public void Released()
     {
-        RestoreOriginMaterial();
+        ShedLook();
         UnloadStandEffect();
         UnloadSimpleShadow();
         (isSimpleShadow, enableShadow) = (false, false);

@@ -16,6 +16,10 @@ public sealed class SkillEffectConfig : Component
     [NotSaved]
     public ActorNodeBase? targetNode;
 
+    /// <summary>The one actor that <see cref="Tweak"/> attached the effect to; a reset keeps it.</summary>
+    [NotSaved]
+    public ActorNodeBase? baseNode;
+
     private readonly Dictionary<Transform, (Vector3 Position, Quaternion Rotation)> start = [];
 
     protected override void OnCreate()
@@ -37,9 +41,11 @@ public sealed class SkillEffectConfig : Component
             part.Position = card.GetShoujiPoint();
     }
 
-    public void Tweak(ActorNodeBase uiNode) => (initialized, targetNode) = (true, uiNode);
+    public void Tweak(ActorNodeBase uiNode) => (initialized, targetNode, baseNode) = (true, uiNode, uiNode);
 
     public bool GetWaitShowEffect() => waitShowEffect;
+
+    public void SetWaitShowEffect(bool wait) => waitShowEffect = wait;
 
     public void Reset()
     {

@@ -1,4 +1,5 @@
 using Krin.Base;
+using Krin.Engine.Motion;
 
 namespace Krin.Battle;
 
@@ -55,6 +56,7 @@ public partial class BattleHud
             manager?.style?.mpEffectOffset ?? Vector3.Zero,
             new Vector3(100)
         );
+        ParticleGraphic.DrawOnCanvas(shown);
         shown.SetActive(true);
     }
 
@@ -72,6 +74,7 @@ public partial class BattleHud
                 style.hpWarningEffectOffset,
                 new Vector3(100)
             );
+            ParticleGraphic.DrawOnCanvas(hpWarningEffect);
             hpWarningEffect.SetActive(true);
         }
         else if (!isLow && hpWarningEffect is not null)

@@ -169,3 +169,54 @@ public sealed class HudBehaviour : BattleBehaviour
 
     public override void OnGraphStop(ClipRun run) => node?.Hud?.SetAlpha(1);
 }
+
+/// <summary>
+/// Holds the skill object's effect back until the caster's standing effect is shown, which the clip does on its
+/// first frame. The track reads the effect from the object that plays the timeline, not from a binding.
+/// </summary>
+public sealed class CardSkillTrack : BattleTrack
+{
+    public override ClipBehaviour? CreateMixer(TimelineGraph graph, SceneObject owner, int inputCount)
+    {
+        var config = owner.GetComponent<SkillEffectConfig>();
+        foreach (var clip in Clips)
+            if (clip.Asset is CardSkillClip skillClip)
+                skillClip.config = config;
+        config?.SetWaitShowEffect(true);
+        return base.CreateMixer(graph, owner, inputCount);
+    }
+}
+
+public sealed class CardSkillClip : BattleClip<CardSkillBehaviour>
+{
+    [NotSaved]
+    public SkillEffectConfig? config;
+
+    public override ClipBehaviour? CreateBehaviour(TimelineGraph graph, SceneObject owner)
+    {
+        var behaviour = (CardSkillBehaviour?)base.CreateBehaviour(graph, owner);
+        behaviour?.config = config;
+        return behaviour;
+    }
+}
+
+public sealed class CardSkillBehaviour : BattleBehaviour
+{
+    [NotSaved]
+    public SkillEffectConfig? config;
+
+    [NotSaved]
+    public bool isInit = true;
+
+    public override void OnPlay(ClipRun run, FrameInfo frame) => isInit = true;
+
+    public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
+    {
+        if (!isInit || config?.baseNode?.Card is not { } card)
+            return;
+        isInit = false;
+        card.LoadStandEffect();
+    }
+
+    public override void OnGraphStop(ClipRun run) => config?.SetWaitShowEffect(false);
+}

@@ -29,6 +29,7 @@ public abstract class BaseUnit : Component, IHittable
     public float attack,
         attackSpeed,
         searchRange,
+        alertRange,
         dropEnergy;
 
     [NotSaved]
@@ -55,7 +56,12 @@ public abstract class BaseUnit : Component, IHittable
     public void InitForce(UnitDataConfig row)
     {
         type = UnitType.Force;
-        (attack, attackSpeed, searchRange) = (row.attack, row.attackSpeed, row.searchRange);
+        (attack, attackSpeed, searchRange, alertRange) = (
+            row.attack,
+            row.attackSpeed,
+            row.searchRange,
+            row.enemySearchRange
+        );
         Begin(row.hp);
     }
 
@@ -63,7 +69,12 @@ public abstract class BaseUnit : Component, IHittable
     public void InitEnemy(EnemyDataConfig row, float hpBonus, float attackBonus, float dropMg)
     {
         type = UnitType.Enemy;
-        (attack, attackSpeed, searchRange) = (row.attack * attackBonus, row.attackSpeed, row.searchRange);
+        (attack, attackSpeed, searchRange, alertRange) = (
+            row.attack * attackBonus,
+            row.attackSpeed,
+            row.searchRange,
+            row.enemySearchRange
+        );
         dropEnergy = row.drop * dropMg;
         Begin(row.hp * hpBonus);
     }

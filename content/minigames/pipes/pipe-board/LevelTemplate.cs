@@ -1,0 +1,95 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.PipeBoard;
+
+/// <summary>A level's template: the level component and its panel table, camera, light, input, sound, the board and the success panel.</summary>
+internal static class LevelTemplate
+{
+    private const float Margin = 1.8f;
+
+    public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed)
+    {
+        var origin = new Vector3(-(board.Columns - 1) / 2f * Look.Cell, 0, -(board.Rows - 1) / 2f * Look.Cell);
+        float width = MathF.Max(board.Columns, board.Rows * 0.75f) * Look.Cell + Margin;
+        var camera = Stage.BoardCamera((0, 0, -0.3f), width, pitch: 62, background: Look.Background);
+        var pop = Panels.Success();
+        var checker = new checker
+        {
+            Columns = board.Columns,
+            Rows = board.Rows,
+            pop = pop,
+        };
+        var main = Panels.Main();
+        var level = new KobShuiGuanNewLevel
+        {
+            uiData = new UIData { uiList = [new UIStruct { uiType = UIType.UIMain, uiGameObject = main }] },
+            Water = [.. Look.Water],
+        };
+        return new Template($"Level {number}")
+            .With(level)
+            .WithChildren(
+                camera,
+                Stage.Sun(pitch: 55, yaw: 30),
+                new Template("Input").With(
+                    new PipeInput
+                    {
+                        mCamera = camera.RequireComponent<Camera>(),
+                        origin = origin + new Vector3(0, Look.PipeHeight, 0),
+                        cellSize = Look.Cell,
+                    }
+                ),
+                new Template("Sound").With(Sounds()),
+                Scenery(board, seed),
+                new Template("Board")
+                    .With(checker)
+                    .WithChildren(
+                        board.Pieces.Select(piece =>
+                            Pieces.Make(
+                                piece,
+                                origin
+                                    + new Vector3(piece.Cell % board.Columns, 0, piece.Cell / board.Columns) * Look.Cell
+                            )
+                        )
+                    ),
+                pop,
+                // The panels' templates lie under a hidden holder, so that they stay still until a copy is made of one.
+                new Template("Panel Templates")
+                    .Inactive()
+                    .WithChildren(main)
+            );
+    }
+
+    private static AudioManager Sounds() =>
+        new()
+        {
+            sounds =
+            [
+                new Sound { name = "turn", clip = Krin.Content.Sounds.Click },
+                new Sound { name = "treebloom", clip = Krin.Content.Sounds.Magic },
+                new Sound { name = "pop", clip = Krin.Content.Sounds.Pop },
+                new Sound { name = "win", clip = Krin.Content.Sounds.Win },
+            ],
+        };
+
+    /// <summary>The board's tray on a meadow with trees around.</summary>
+    private static Template Scenery(KobShuiGuanNew.PipeBoard board, int seed)
+    {
+        var (width, depth) = (board.Columns * Look.Cell + 0.4f, board.Rows * Look.Cell + 0.4f);
+        var tray = new Rect(-width / 2, -depth / 2, width, depth);
+        var meadow = new Rect(-8, -9, 16, 18);
+        return new Template("Scenery").WithChildren(
+            Land.Ground("Meadow", meadow, Grass, 1.5f).At(0, -0.12f, 0),
+            new Model()
+                .Box((width, 0.14f, depth), Earth, (0, -0.06f, 0), bevel: 0.04f)
+                .Box((width - 0.2f, 0.02f, depth - 0.2f), Earth.Darker(0.15f), (0, 0.01f, 0))
+                .ToTemplate("Tray"),
+            Land.Scatter(Land.Meadow, Behind(tray, meadow), 1.3f, seed, Grow(tray, 0.7f)).ToTemplate("Trees")
+        );
+    }
+
+    /// <summary>Trees stand only beside and behind the tray, where they do not hide the board from the camera.</summary>
+    private static Rect Behind(Rect tray, Rect meadow) =>
+        new(meadow.Min.X, tray.Min.Y - 0.5f, meadow.Size.X, meadow.Max.Y - tray.Min.Y + 0.5f);
+
+    private static Rect Grow(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2 * by));
+}

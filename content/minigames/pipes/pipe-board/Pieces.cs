@@ -1,0 +1,113 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.PipeBoard;
+
+/// <summary>A piece on its block: the pipe arms to its openings, the water strip on top, and a tank or a flower pot.</summary>
+internal static class Pieces
+{
+    private const float ArmWidth = 0.3f;
+    private const float ArmHeight = 0.22f;
+    private const float WaterWidth = 0.14f;
+    private const string OtherTag = "tag11";
+
+    public static Template Make(PipePiece piece, Vector3 at)
+    {
+        var water = Strip(piece).ToTemplate("Water").With(new ShuiDao());
+        PipeCell cell = piece.Kind switch
+        {
+            PieceKind.Source => new waterstart(),
+            PieceKind.Tunnel => new tunnel(),
+            _ => new headofrays(),
+        };
+        (cell.cell, cell.openings, cell.colour, cell.bRoot) = (
+            piece.Cell,
+            [.. piece.Openings],
+            piece.Colour,
+            piece.IsRoot
+        );
+        cell.waterpath = water.RequireComponent<ShuiDao>();
+        var cube = new Template($"Cube {piece.Cell}")
+            .At(at)
+            .Turned(0, 90 * piece.Turns, 0)
+            .Tagged(piece.Turnable ? cuderotation.TurnableTag : OtherTag)
+            .With(new cuderotation(), cell)
+            .WithChildren(Block(piece).ToTemplate("Block"), Arms(piece).ToTemplate("Pipe"), water);
+        if (piece.Kind == PieceKind.Source)
+            cube.WithChildren(Tank(piece.Colour).ToTemplate("Tank"));
+        if (piece.IsEnd)
+            cube.WithChildren(Flower(piece.Colour, (headofrays)cell));
+        return cube;
+    }
+
+    private static Model Block(PipePiece piece) =>
+        new Model().Box(
+            (0.94f, Look.BlockHeight, 0.94f),
+            piece.Turnable ? Look.Block : Look.FixedBlock,
+            (0, Look.BlockHeight / 2, 0),
+            bevel: 0.06f
+        );
+
+    private static Model Arms(PipePiece piece)
+    {
+        var arms = new Model().Cylinder(0.2f, ArmHeight, Look.Pipe.Darker(0.1f), (0, Look.PipeHeight - 0.1f, 0));
+        foreach (var side in piece.Openings)
+            arms.Box((ArmWidth, ArmHeight, 0.5f), Look.Pipe, Along(side, 0.25f, Look.PipeHeight - 0.1f), Yaw(side));
+        return arms;
+    }
+
+    private static Model Strip(PipePiece piece)
+    {
+        var strip = new Model().Cylinder(0.1f, 0.04f, White, (0, Look.PipeHeight + 0.02f, 0));
+        foreach (var side in piece.Openings)
+            strip.Box((WaterWidth, 0.04f, 0.5f), White, Along(side, 0.25f, Look.PipeHeight + 0.02f), Yaw(side));
+        return strip;
+    }
+
+    private static Model Tank(int colour) =>
+        new Model()
+            .Cylinder(0.3f, 0.5f, Look.Water[colour].Darker(0.15f), (0, Look.PipeHeight + 0.2f, 0))
+            .Cylinder(0.33f, 0.08f, Steel.Lighter(0.2f), (0, Look.PipeHeight + 0.48f, 0));
+
+    /// <summary>A pot ringed with the colour it wants, a bud, and blossoms that grow when its water comes.</summary>
+    private static Template Flower(int colour, headofrays end)
+    {
+        var bud = new Model().Ball((0.22f, 0.3f, 0.22f), Lime, (0, 0, 0)).ToTemplate("Bud").At(0, 1.0f, 0);
+        var blossoms = Enumerable
+            .Range(0, 2)
+            .Select(index =>
+                Blossom(Look.Water[colour], index == 0 ? White : Yellow)
+                    .ToTemplate($"Blossom {index + 1}")
+                    .At(index == 0 ? -0.1f : 0.12f, 1.05f + 0.08f * index, 0)
+            )
+            .ToArray();
+        var flower = new FlowerAnimation { HuaBao = bud, Flower = [.. blossoms] };
+        end.FlowerAnimation = flower;
+        var pot = new Model()
+            .Cylinder(0.24f, 0.3f, Look.Pot, (0, Look.PipeHeight + 0.1f, 0), topRadius: 0.3f)
+            .Cylinder(0.31f, 0.07f, Look.Water[colour], (0, Look.PipeHeight + 0.24f, 0))
+            .Rod((0, Look.PipeHeight + 0.2f, 0), (0, 1.0f, 0), 0.03f, Green);
+        return pot.ToTemplate("Pot").With(flower).WithChildren([bud, .. blossoms]);
+    }
+
+    private static Model Blossom(Color petals, Color heart)
+    {
+        var blossom = new Model().Ball((0.12f, 0.12f, 0.12f), heart);
+        for (int petal = 0; petal < 5; petal++)
+        {
+            float angle = petal * MathF.Tau / 5;
+            blossom.Ball((0.14f, 0.06f, 0.14f), petals, (MathF.Cos(angle) * 0.1f, 0, MathF.Sin(angle) * 0.1f));
+        }
+        return blossom;
+    }
+
+    private static Xyz Along(Side side, float distance, float height) =>
+        side switch
+        {
+            Side.North => (0, height, distance),
+            Side.East => (distance, height, 0),
+            Side.South => (0, height, -distance),
+            _ => (-distance, height, 0),
+        };
+
+    private static Xyz Yaw(Side side) => (0, side is Side.East or Side.West ? 90 : 0, 0);
+}

@@ -1,0 +1,166 @@
+namespace VoRevaRodi;
+
+/// <summary>The levels, easiest first; each new piece comes in on its own before the levels mix them.</summary>
+public static class WormLevels
+{
+    public static readonly string[] Maps =
+    [
+        // Walk to the exit.
+        """
+            ........
+            .wwH...E
+            ########
+            """,
+        // Climb a step: a worm climbs one cell less than it is long.
+        """
+            ........
+            .......E
+            .wwH...#
+            ########
+            """,
+        // Eat to grow long enough for a higher step.
+        """
+            .........
+            ........E
+            ........#
+            .wH..F..#
+            #########
+            """,
+        // Cross a gap by lying across it.
+        """
+            ..........
+            .wwwH....E
+            #####.####
+            #####.####
+            """,
+        // Push a box along.
+        """
+            .........
+            .wwH.B..E
+            #########
+            """,
+        // Push a box into a hole to walk over it.
+        """
+            ..........
+            .wwH.B...E
+            ######.###
+            ######.###
+            """,
+        // A spike tile in a pit: lie across it, never in it.
+        """
+            ..........
+            .wwwH....E
+            #####^####
+            ##########
+            """,
+        // A box on the spikes makes them safe.
+        """
+            ...........
+            .wwH.B....E
+            #####^#####
+            ###########
+            """,
+        // A gear in a pit: do not fall in.
+        """
+            ...........
+            .wwwH.....E
+            #####*#####
+            ###########
+            """,
+        // Eat twice, then climb.
+        """
+            ..........
+            .........E
+            .........#
+            .........#
+            .wH.F.F..#
+            ##########
+            """,
+        // Build a step from a box.
+        """
+            ...........
+            ..........E
+            .........##
+            .wwH..B..##
+            ###########
+            """,
+        // Food on a ledge.
+        """
+            ..........
+            ....F....E
+            ....#....#
+            .wwH.....#
+            ##########
+            """,
+        // Two boxes in a run.
+        """
+            ...........
+            .wwH.BB...E
+            ###########
+            """,
+        // Spikes below a gap, food to reach across.
+        """
+            ............
+            ...........E
+            .wwH.F.....#
+            #####^^#####
+            ############
+            """,
+        // Climb onto a pushed box, then up.
+        """
+            ............
+            ...........E
+            ..........##
+            ..........##
+            .wwwH..B..##
+            ############
+            """,
+        // A pit of gears and a box to fill it.
+        """
+            ............
+            .wwwH.B....E
+            ######*#####
+            ############
+            """,
+        // Eat, then cross a wide gap.
+        """
+            .............
+            .wwH.F......E
+            #######..####
+            #######..####
+            """,
+        // A stair of two steps.
+        """
+            ............
+            ...........E
+            .........###
+            ......F..###
+            .wwwH...####
+            ############
+            """,
+        // A box to push over spikes, then a step.
+        """
+            .............
+            ............E
+            ...........##
+            .wwwH.B....##
+            ######^######
+            #############
+            """,
+        // All together: food, a box, spikes and a climb.
+        """
+            ..............
+            .............E
+            ............##
+            .wwH.F..B...##
+            ########^#####
+            ##############
+            """,
+    ];
+
+    public static int Count => Maps.Length;
+
+    /// <summary>The level of a number counted from 1, or none for a number that the game has no level for.</summary>
+    public static Board? Level(int number) =>
+        number >= 1 && number <= Maps.Length ? Board.Parse(Maps[number - 1]) : null;
+}

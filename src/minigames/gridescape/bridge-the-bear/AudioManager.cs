@@ -1,0 +1,69 @@
+namespace VazuzezeDedeza;
+
+/// <summary>Plays the game's clips by index at the effect volume; the loops stop when the game is over.</summary>
+public sealed class AudioManager : SingletonMono<AudioManager>
+{
+    public List<SoundClip> gameMusic = [];
+    public SceneObject? AudioRoot;
+    public SoundSource? ad;
+
+    private static float Volume => VazuzezeDedezaEnter.effectVolume;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (AudioRoot is null)
+        {
+            AudioRoot = new SceneObject("AudioRoot");
+            AudioRoot.Transform.SetParent(Transform, keepWorldPose: false);
+            ad = AudioRoot.AddComponent<SoundSource>();
+            ad.PlayOnEnable = false;
+        }
+        ad?.Volume = Volume;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        GameManager.Instance.winCallBack += StopLoops;
+        GameManager.Instance.loseCallBack += StopLoops;
+    }
+
+    protected override void OnFrame()
+    {
+        if (LevelEnter.isGameOver())
+            StopAll();
+    }
+
+    public void PlayOneceMusic(int index)
+    {
+        if (ad is null || index < 0 || index >= gameMusic.Count)
+            return;
+        ad.Volume = Volume;
+        ad.PlayOneShot(gameMusic[index]);
+    }
+
+    /// <summary>Null for an index beyond the list.</summary>
+    public SoundSource? PlayLoopMusic(int index)
+    {
+        if (AudioRoot is null || index < 0 || index >= gameMusic.Count)
+            return null;
+        var source = AudioRoot.AddComponent<SoundSource>();
+        (source.Volume, source.Loop, source.Clip) = (Volume, true, gameMusic[index]);
+        source.Play();
+        return source;
+    }
+
+    private void StopLoops() => Stop(source => source.Loop);
+
+    private void StopAll() => Stop(_ => true);
+
+    private void Stop(Func<SoundSource, bool> which)
+    {
+        foreach (var source in AudioRoot?.GetComponents<SoundSource>() ?? [])
+            if (which(source))
+            {
+                source.Volume = Volume;
+                source.Stop();
+            }
+    }
+}

@@ -1,0 +1,69 @@
+namespace VazuzezeDedeza;
+
+/// <summary>The bear: once started it walks right at a constant speed until it feasts or dies.</summary>
+public sealed class BearController : Component
+{
+    public const string BearTag = "tag1";
+    private const float SoulRise = 1;
+
+    public float _moveSpeed = 0.8f;
+    public bool canMove;
+    public Body2D? _rb;
+    public Animator? _animator;
+    public SceneObject? normalBear;
+    public SceneObject? deathBear;
+    public SceneObject? fatBear;
+    public Template? soul;
+    public Collider2D? hand;
+
+    private SoundSource? walking;
+
+    protected override void OnFirstFrame()
+    {
+        _animator = normalBear?.GetComponentInChildren<Animator>();
+        var manager = GameManager.Instance;
+        manager.startCallBack += Move;
+        manager.loseCallBack += Die;
+        manager.winCallBack += Feast;
+    }
+
+    public void Move()
+    {
+        canMove = true;
+        _animator?.SetBool("walk", true);
+        walking = AudioManager.Instance?.PlayLoopMusic(Sound.Walk);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (LevelEnter.isGameOver() || !canMove)
+            return;
+        Transform.Position += Transform.Right * _moveSpeed * Time.Delta;
+    }
+
+    private void Die()
+    {
+        canMove = false;
+        if (GetComponent<CapsuleCollider2D>() is { } capsule)
+            capsule.IsTrigger = true;
+        hand?.IsTrigger = true;
+        if (soul is not null && GameManager.Instance.levelEnter is { } root)
+        {
+            var made = soul.Instantiate(Transform.Position + Vector3.UnitY * SoulRise, Quaternion.Identity);
+            made.Transform.SetParent(root.Transform, keepWorldPose: false);
+        }
+        Show(deathBear);
+    }
+
+    private void Feast()
+    {
+        canMove = false;
+        Show(fatBear);
+    }
+
+    private void Show(SceneObject? look)
+    {
+        look?.SetActive(true);
+        normalBear?.SetActive(false);
+    }
+}

@@ -1,0 +1,63 @@
+namespace VazuzezeDedeza;
+
+/// <summary>The kinds of screen by their shape, height over width.</summary>
+public static class DeviceInfo
+{
+    public enum DeviceType
+    {
+        iPad = 0,
+        Normal = 1,
+        AndroidNarrow = 2,
+        iPhoneX = 3,
+        SuperNarrow = 4,
+    }
+
+    public static DeviceType CurrentDevice => Of(Screen.Size.X, Screen.Size.Y);
+
+    public static bool IsEditor =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || OperatingSystem.IsLinux();
+
+    /// <summary>The bounds themselves count as <see cref="DeviceType.Normal"/>.</summary>
+    public static DeviceType Of(float width, float height) =>
+        (height / width) switch
+        {
+            > 1.3f and < 1.4f => DeviceType.iPad,
+            > 1.7f and < 1.8f => DeviceType.Normal,
+            > 1.8f and < 2.1f => DeviceType.AndroidNarrow,
+            > 2.1f and < 2.2f => DeviceType.iPhoneX,
+            > 2.2f => DeviceType.SuperNarrow,
+            _ => DeviceType.Normal,
+        };
+}
+
+/// <summary>Fits the board's camera and the buttons to the shape of the screen.</summary>
+public sealed class CameraManager : SceneSingleton<CameraManager>
+{
+    public const float UI_Y1 = 86;
+    public const float UI_Y2 = 230;
+    private const float TallViewSize = 6;
+
+    public Camera? mainCam;
+    public Camera? uiCam;
+
+    protected override void OnFirstFrame()
+    {
+        switch (DeviceInfo.CurrentDevice)
+        {
+            case DeviceInfo.DeviceType.iPhoneX:
+                mainCam?.OrthographicSize = TallViewSize;
+                break;
+            case DeviceInfo.DeviceType.iPad:
+                LiftButtons();
+                break;
+        }
+    }
+
+    private static void LiftButtons()
+    {
+        if (GamePanel.Instance?.btnStart?.LayoutRect is not { } start)
+            return;
+        start.AnchoredPosition = start.AnchoredPosition with { Y = UI_Y1 };
+        TipPanel.Instance?.btnClose1?.LayoutRect?.AnchoredPosition = new Vector2(start.AnchoredPosition.X, UI_Y2);
+    }
+}

@@ -1,0 +1,132 @@
+using xq.MiniGameBase;
+
+namespace VazuzezeDedeza;
+
+public enum E_GameState
+{
+    prepare = 0,
+    game = 1,
+    end = 2,
+}
+
+/// <summary>The play's state and its three callbacks, the dragging of blocks and the result sequences.</summary>
+public sealed class GameManager : SceneSingleton<GameManager>
+{
+    public const string BlockLayer = "L12";
+    private const float RayLength = 100;
+    private const float MoveThreshold = 0.01f;
+    private const float DragDepth = 10;
+    private const int PickUpPreset = 5;
+
+    public Transform? block;
+    public Vector3 lastMousePos;
+    public Action? startCallBack;
+    public Action? winCallBack;
+    public Action? loseCallBack;
+    public SceneObject? effectSuccess;
+    public E_GameState state = E_GameState.prepare;
+    public LevelEnter? levelEnter;
+
+    /// <summary>The camera of the board, which the template sets.</summary>
+    public Camera? mainCamera;
+
+    private Camera? Board => mainCamera ?? Camera.Main;
+
+    protected override void OnFirstFrame()
+    {
+        startCallBack += () => state = E_GameState.game;
+        winCallBack += Win;
+        loseCallBack += Lose;
+    }
+
+    protected override void OnFrame()
+    {
+        if (state != E_GameState.prepare || Board is not { } camera)
+            return;
+        if (Input.PointerPressed && !Press(camera))
+            return;
+        if (Input.PointerHeld)
+            Drag(camera);
+        if (Input.PointerReleased)
+            Drop();
+    }
+
+    /// <summary>Whether the pointer is over the interface; the elements under it are handed out.</summary>
+    public static bool IsOnUI(Vector2 screenPosition, out List<PointerHit> pointOverUI)
+    {
+        pointOverUI = EventSystem.RaycastAll(screenPosition);
+        return pointOverUI.Count > 0;
+    }
+
+    /// <summary>Grows the object to its size, dips and springs back; neither shows nor hides it.</summary>
+    public static void DoBlendScale(SceneObject? obj, Action? endCallBack)
+    {
+        if (obj is null)
+        {
+            endCallBack?.Invoke();
+            return;
+        }
+        var transform = obj.Transform;
+        Tweens
+            .Sequence()
+            .Append(transform.ScaleTo(Vector3.One, 1f))
+            .Append(transform.ScaleTo(new Vector3(0.8f), 0.2f))
+            .Append(transform.ScaleTo(Vector3.One, 0.3f))
+            .OnComplete(endCallBack);
+    }
+
+    /// <summary>False when the press lands on the interface, which ends this frame's handling.</summary>
+    private bool Press(Camera camera)
+    {
+        if (IsOnUI(Input.MousePosition, out _))
+            return false;
+        var ray = camera.ScreenPointToRay(Input.MousePosition);
+        int mask = 1 << Layers.Number(BlockLayer);
+        if (!World2D.Raycast(ray.Origin.XY, ray.Direction.XY, out var hit, RayLength, mask, triggers: true))
+            return true;
+        block = hit.Collider.Transform;
+        lastMousePos = PointerWorld(camera);
+        MiniVibration.PlayPreset((MiniVibration.PresetType)PickUpPreset);
+        AudioManager.Instance?.PlayOneceMusic(Sound.PickUp);
+        Guide.Instance?.ChangeChoose(block.Owner);
+        return true;
+    }
+
+    private void Drag(Camera camera)
+    {
+        if (block is null)
+            return;
+        var point = PointerWorld(camera);
+        if (Vector3.Distance(point, lastMousePos) <= MoveThreshold)
+            return;
+        block.Position = new Vector3(point.X, point.Y, point.Z + DragDepth);
+        lastMousePos = point;
+    }
+
+    private void Drop()
+    {
+        if (block is null)
+            return;
+        block.GetComponent<Block>()?.ChangePos();
+        lastMousePos = Vector3.Zero;
+        block = null;
+    }
+
+    private static Vector3 PointerWorld(Camera camera) => camera.ScreenToWorldPoint(Input.MousePosition);
+
+    private void Win()
+    {
+        state = E_GameState.end;
+        AudioManager.Instance?.PlayOneceMusic(Sound.Won);
+        effectSuccess?.SetActive(true);
+        DoBlendScale(GamePanel.Instance?.Success, () => levelEnter?.OnWin());
+    }
+
+    private void Lose()
+    {
+        state = E_GameState.end;
+        AudioManager.Instance?.PlayOneceMusic(Sound.Lost);
+        AudioManager.Instance?.PlayOneceMusic(Sound.LostSting);
+        DoBlendScale(GamePanel.Instance?.Fail, () => levelEnter?.OnFail());
+    }
+}

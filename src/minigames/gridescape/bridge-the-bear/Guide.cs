@@ -1,0 +1,136 @@
+namespace VazuzezeDedeza;
+
+/// <summary>The tutorial hand: it shows which block goes where, one after the other, and then the start button.</summary>
+public sealed class Guide : SingletonMono<Guide>
+{
+    private const float SnapDistance = 0.3f;
+    private const float ArriveDistance = 0.1f;
+    private const float SlideRate = 2;
+    private const float HandDepth = 10;
+
+    public SceneObject? block1;
+    public SceneObject? block2;
+    public Transform? blockpos1;
+    public Transform? blockpos2;
+    public Transform? StartPos;
+    public SceneObject? chooseBlock;
+    public bool isblock1Finish;
+    public bool isblock2Finish;
+    public Transform? hand;
+    public Animator? _animator;
+    public bool canMove;
+
+    protected override void OnFirstFrame()
+    {
+        GameManager.Instance.startCallBack += () => hand?.Owner.SetActive(false);
+        if (GamePanel.Instance is { } panel)
+        {
+            panel.btnTip?.Clicked.AddListener(() => ShowHand(false));
+            if (StartPos is not null && panel.btnStart is { } start)
+                StartPos.Position = StartButtonInWorld(start);
+        }
+        foreach (var close in new[] { TipPanel.Instance?.btnClose1, TipPanel.Instance?.btnClose2 })
+            close?.Clicked.AddListener(() => ShowHand(true));
+        _animator = hand?.GetComponent<Animator>();
+        if (block1 is not null)
+            ChangeChoose(block1);
+    }
+
+    public void ShowHand(bool shown) => hand?.GetComponent<SpriteRenderer>()?.Enabled = shown;
+
+    public void ChangeChoose(SceneObject block)
+    {
+        if ((block == block1 && isblock1Finish) || (block == block2 && isblock2Finish) || block == chooseBlock)
+            return;
+        chooseBlock = block;
+        hand?.Position = block.Transform.Position;
+        canMove = false;
+        SetFlags(false);
+    }
+
+    public void Distance(SceneObject block)
+    {
+        Check(block1, blockpos1, ref isblock1Finish, block2);
+        Check(block2, blockpos2, ref isblock2Finish, block1);
+    }
+
+    protected override void OnFrame()
+    {
+        if (TimeManager.Instance is { isStart: true } || LevelEnter.isGameOver() || hand is null)
+            return;
+        if (isblock1Finish && isblock2Finish)
+        {
+            canMove = false;
+            SetFlags(true);
+            if (StartPos is not null)
+                hand.Position = StartPos.Position;
+            return;
+        }
+        var target =
+            chooseBlock == block1 ? blockpos1
+            : chooseBlock == block2 ? blockpos2
+            : null;
+        if (target is null || chooseBlock is null)
+            return;
+        if (!canMove)
+        {
+            hand.Position = chooseBlock.Transform.Position;
+            return;
+        }
+        hand.Position = Vector3.Lerp(hand.Position, target.Position, MathF.Min(1, SlideRate * Time.Delta));
+        if (Vector3.Distance(hand.Position, target.Position) < ArriveDistance)
+        {
+            hand.Position = chooseBlock.Transform.Position;
+            _animator?.SetBool("move", false);
+            canMove = false;
+        }
+    }
+
+    private void Check(SceneObject? block, Transform? target, ref bool finished, SceneObject? next)
+    {
+        if (block is null || target is null)
+            return;
+        if (Vector3.Distance(block.Transform.Position, target.Position) <= SnapDistance)
+        {
+            finished = true;
+            block.Transform.Position = target.Position;
+            block.GetComponent<Block>()?.lastTrans = target.Position;
+            if (next is not null)
+                ChangeChoose(next);
+            return;
+        }
+        finished = false;
+        if (block != chooseBlock)
+            ChangeChoose(block);
+        else
+            SetFlags(false);
+    }
+
+    private void SetFlags(bool on)
+    {
+        _animator?.SetBool("move", on);
+        _animator?.SetBool("touch", on);
+    }
+
+    private static Vector3 StartButtonInWorld(Button start)
+    {
+        var camera = GameManager.Instance.mainCamera ?? Camera.Main;
+        var corners = start.LayoutRect.WorldCorners;
+        var screen = ((corners[0] + corners[2]) / 2).XY;
+        return (camera?.ScreenToWorldPoint(screen, HandDepth) ?? Vector3.Zero) with { Z = 0 };
+    }
+}
+
+/// <summary>The tutorial hand's own animator; its animation sets the hand sliding.</summary>
+public sealed class Hand : Component
+{
+    public Animator? _animator;
+
+    protected override void OnFirstFrame() => _animator ??= GetComponent<Animator>();
+
+    public void Move()
+    {
+        Guide.Instance?.canMove = true;
+        _animator?.SetBool("move", true);
+    }
+}

@@ -1,0 +1,49 @@
+namespace VazuzezeDedeza;
+
+/// <summary>The two numbers that the host's record of this game would hold.</summary>
+public sealed class GameDataDemo
+{
+    public long gold;
+    public long score;
+}
+
+/// <summary>The entry of the block-drop puzzle: it loads the one root template, starts the music and places the level.</summary>
+public sealed class VazuzezeDedezaEnter : MiniGameEntry<VazuzezeDedezaEnter>, IFTinyNet
+{
+    public const string RootPath = "dezeverera/vazuzezededeza/prefab/levelcomponents/gameroot.prefab";
+    public const string MusicPath = "dezeverera/vazuzezededeza/art/bgm.mp3";
+
+    /// <summary>What the host's record would be read into; this game keeps none.</summary>
+    public GameDataDemo? originData;
+
+    public int levelId => LevelId;
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen() => Load<Template>(RootPath, Place);
+
+    private void Place(Template template)
+    {
+        var root = SpawnRoot(template);
+        TryLoad<SoundClip>(MusicPath, clip => PlayMusic(root, clip));
+        if (LevelController.Instance?.InstantiateTargetLevel(LevelId) is null)
+        {
+            GiveUp($"the root has no level template {LevelId}");
+            return;
+        }
+        root.GetComponent<LevelEnter>()?.Init(LevelId, Operations(winName: nameof(Success)));
+        BeginPlay();
+    }
+
+    private static void PlayMusic(SceneObject root, SoundClip? clip)
+    {
+        if (clip is null || root == null)
+            return;
+        var music = root.AddComponent<SoundSource>();
+        (music.Volume, music.Clip, music.Loop) = (bgmVolume, clip, true);
+        music.Play();
+    }
+
+    /// <summary>The game's win, as the action table names it.</summary>
+    public void Success() => Finish();
+}

@@ -1,0 +1,61 @@
+namespace Krin.MiniGames.Pipes;
+
+/// <summary>The level that is running now, whatever its game's class, where the managers of the level are added.</summary>
+public abstract class LevelBase : Component
+{
+    public const string LevelEnd = "LevelEnd";
+    public const int PlayingFrameRate = 60;
+
+    public static LevelBase? Running { get; protected set; }
+
+    /// <summary>Panels are made under it.</summary>
+    public Transform? LevelRoot;
+
+    /// <summary>The application's target frame rate before the level began, put back when it ends.</summary>
+    public int TargetFrameRate;
+
+    /// <summary>Finds the template of a kind of panel in the level's table.</summary>
+    public abstract SceneObject? PanelTemplate(int uiType);
+
+    protected override void OnCreate()
+    {
+        LevelRoot = Transform;
+        Running = this;
+        TargetFrameRate = Application.TargetFrameRate;
+        Application.TargetFrameRate = PlayingFrameRate;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Running == this)
+            Running = null;
+        Application.TargetFrameRate = TargetFrameRate;
+        EventManager.DispatchEvent(LevelEnd);
+    }
+}
+
+/// <summary>The component on the root of a game's level template; <typeparamref name="T"/> is the game's level class.</summary>
+public abstract class Level<T, TKind> : LevelBase
+    where T : Level<T, TKind>
+    where TKind : struct, Enum
+{
+    public static T? Instance { get; private set; }
+
+    public override SceneObject? PanelTemplate(int uiType) => GetUI((TKind)Enum.ToObject(typeof(TKind), uiType));
+
+    /// <summary>The template of a kind of panel in the level's own table, if it has one.</summary>
+    protected abstract SceneObject? GetUI(TKind uiType);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = (T)this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,104 @@
+namespace KobShuiGuanNew;
+
+/// <summary>What a level asks for: the grid, how many sources, and how many pieces each source's pipes cover.</summary>
+public sealed record PipePlan(int Columns, int Rows, int Sources, int PiecesPerSource);
+
+/// <summary>Grows a tree of pipes from each source, then turns the pipes away at random; kept when the solver can win it.</summary>
+public static class PipeLevelMaker
+{
+    private const int Attempts = 2000;
+    private const int MostPointsOfAJoint = 3;
+
+    /// <exception cref="InvalidOperationException">No board of the plan comes from the seed.</exception>
+    public static PipeBoard Make(PipePlan plan, int seed)
+    {
+        var random = new Random(seed);
+        for (int attempt = 0; attempt < Attempts; attempt++)
+            if (Attempt(plan, random) is { } board && !PipeSolver.Wins(board) && PipeSolver.Solve(board) is not null)
+                return board;
+        throw new InvalidOperationException($"No board of {plan} comes from seed {seed}.");
+    }
+
+    private static PipeBoard? Attempt(PipePlan plan, Random random)
+    {
+        int cellCount = plan.Columns * plan.Rows;
+        var links = new Dictionary<int, List<Side>>();
+        var colourOf = new Dictionary<int, int>();
+        var sources = new List<int>();
+        for (int colour = 0; colour < plan.Sources; colour++)
+        {
+            int start = random.Next(cellCount);
+            if (links.ContainsKey(start))
+                return null;
+            (links[start], colourOf[start]) = ([], colour);
+            sources.Add(start);
+            if (!Grow(plan, random, start, colour, links, colourOf))
+                return null;
+        }
+        var pieces = links
+            .OrderBy(link => link.Key)
+            .Select(link => Piece(link.Key, link.Value, colourOf[link.Key], sources.Contains(link.Key), random))
+            .ToList();
+        return new PipeBoard(plan.Columns, plan.Rows, pieces);
+    }
+
+    private static bool Grow(
+        PipePlan plan,
+        Random random,
+        int start,
+        int colour,
+        Dictionary<int, List<Side>> links,
+        Dictionary<int, int> colourOf
+    )
+    {
+        var tree = new List<int> { start };
+        for (int tries = 0; tree.Count < plan.PiecesPerSource && tries < 400; tries++)
+        {
+            int from = tree[random.Next(tree.Count)];
+            var side = (Side)random.Next(4);
+            if (links[from].Count >= MostPointsOfAJoint || Neighbour(plan, from, side) is not { } to)
+                continue;
+            if (links.ContainsKey(to))
+                continue;
+            links[from].Add(side);
+            links[to] = [(Side)(((int)side + 2) % 4)];
+            colourOf[to] = colour;
+            tree.Add(to);
+        }
+        return tree.Count == plan.PiecesPerSource;
+    }
+
+    private static PipePiece Piece(int cell, List<Side> openings, int colour, bool isSource, Random random)
+    {
+        if (isSource)
+            return new PipePiece(PieceKind.Source, cell, openings) { Colour = colour };
+        bool isEnd = openings.Count == 1;
+        var piece = new PipePiece(PieceKind.Joint, cell, openings)
+        {
+            Turnable = !isEnd,
+            Colour = isEnd ? colour : PipePiece.NoColour,
+        };
+        if (piece.Turnable)
+            piece.Turns = random.Next(4);
+        return piece;
+    }
+
+    private static int? Neighbour(PipePlan plan, int cell, Side side)
+    {
+        int column =
+            cell % plan.Columns
+            + (
+                side == Side.East ? 1
+                : side == Side.West ? -1
+                : 0
+            );
+        int row =
+            cell / plan.Columns
+            + (
+                side == Side.North ? 1
+                : side == Side.South ? -1
+                : 0
+            );
+        return column < 0 || column >= plan.Columns || row < 0 || row >= plan.Rows ? null : row * plan.Columns + column;
+    }
+}

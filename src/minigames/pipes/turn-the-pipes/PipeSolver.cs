@@ -1,0 +1,80 @@
+namespace KobShuiGuanNew;
+
+/// <summary>
+/// Finds turns of the turnable pieces that bring every end water of its colour. Candidates are screened by a flood
+/// from the sources and then proved by running the board's own frames until they settle.
+/// </summary>
+public static class PipeSolver
+{
+    /// <summary>A frame long enough that every opened channel is full by the next.</summary>
+    private const float SettleFrame = 0.2f;
+
+    /// <summary>The turns of every piece, in board order, or null when no turns win.</summary>
+    public static int[]? Solve(PipeBoard board)
+    {
+        var before = board.Pieces.Select(piece => piece.Turns).ToArray();
+        var turnable = board.Pieces.Where(piece => piece.Turnable).ToArray();
+        int[]? answer = Search(board, turnable, 0) ? board.Pieces.Select(piece => piece.Turns).ToArray() : null;
+        foreach (var (piece, turns) in board.Pieces.Zip(before))
+            piece.Turns = turns;
+        board.Restart();
+        return answer;
+    }
+
+    /// <summary>Whether the board, as it is turned now, wins once its water has run through.</summary>
+    public static bool Wins(PipeBoard board)
+    {
+        board.Restart();
+        for (int frame = 0; frame < 3 * board.Pieces.Count + 3; frame++)
+        {
+            board.Step(SettleFrame);
+            if (board.AllReached)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The turns of a piece that look different: a straight pipe has two, a cross one.</summary>
+    public static int DistinctTurns(PipePiece piece)
+    {
+        var sides = piece.Openings.Select(side => (int)side).ToHashSet();
+        for (int turns = 1; turns < 4; turns++)
+            if (sides.Select(side => (side + turns) % 4).ToHashSet().SetEquals(sides))
+                return turns;
+        return 4;
+    }
+
+    private static bool Search(PipeBoard board, PipePiece[] turnable, int index)
+    {
+        if (index == turnable.Length)
+            return Flooded(board) && Wins(board);
+        var piece = turnable[index];
+        for (int turns = 0; turns < DistinctTurns(piece); turns++)
+        {
+            piece.Turns = turns;
+            if (Search(board, turnable, index + 1))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Every end is linked to a source of its colour and to none of another.</summary>
+    private static bool Flooded(PipeBoard board)
+    {
+        var colours = new Dictionary<PipePiece, HashSet<int>>();
+        foreach (var source in board.Pieces.Where(piece => piece.Kind == PieceKind.Source))
+        {
+            var seen = new HashSet<PipePiece> { source };
+            var frontier = new Queue<PipePiece>([source]);
+            while (frontier.TryDequeue(out var piece))
+                foreach (var next in piece.Facing.Select(side => board.Probe(piece, side)).OfType<PipePiece>())
+                    if (next.Kind != PieceKind.Source && seen.Add(next))
+                        frontier.Enqueue(next);
+            foreach (var piece in seen)
+                (colours.TryGetValue(piece, out var set) ? set : colours[piece] = []).Add(source.Colour);
+        }
+        return board
+            .Pieces.Where(piece => piece.IsEnd)
+            .All(end => colours.TryGetValue(end, out var set) && set.Count == 1 && set.Contains(end.Colour));
+    }
+}

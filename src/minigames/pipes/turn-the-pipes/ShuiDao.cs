@@ -1,0 +1,32 @@
+namespace KobShuiGuanNew;
+
+/// <summary>Shows a channel's water: grey while dry, filling with the water's colour as its wet area grows.</summary>
+public sealed class ShuiDao : Component
+{
+    public Color dry = new(0.55f, 0.6f, 0.66f, 1);
+
+    [NotSaved]
+    public PipePiece? piece;
+
+    /// <summary>The colour of the last water, which a draining channel keeps.</summary>
+    [NotSaved]
+    public Color watercolor = new(0.55f, 0.6f, 0.66f, 1);
+
+    protected override void OnLateFrame()
+    {
+        if (piece is null || GetComponent<MeshRenderer>() is not { } renderer)
+            return;
+        bool isSource = piece.Kind == PieceKind.Source;
+        float fill = piece.IsRoot || isSource ? 1 : Math.Clamp(piece.Channel.radius, 0, 1);
+        if (isSource)
+            watercolor = Colour(piece.Colour);
+        else if (piece.waterinthis)
+            watercolor = Colour(piece.watercolor);
+        renderer.Tint = Color.Lerp(dry, watercolor, fill);
+    }
+
+    private static Color Colour(int index) =>
+        KobShuiGuanNewLevel.Instance?.Water is { } water && index >= 0 && index < water.Count
+            ? water[index]
+            : Color.White;
+}

@@ -1,0 +1,62 @@
+#pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.
+
+namespace KobShuiGuanNew;
+
+/// <summary>A cube under a piece: a press turns it a quarter turn clockwise seen from above, while some end still waits for water.</summary>
+public sealed class cuderotation : Component
+{
+    public const string TurnableTag = "tag10";
+    private const float TurnSeconds = 0.15f;
+    private const float QuarterTurn = 90;
+
+    [NotSaved]
+    public int num;
+
+    [NotSaved]
+    public float targetRotate;
+
+    [NotSaved]
+    public bool MouseDown;
+
+    [NotSaved]
+    public int nooftrees;
+
+    [NotSaved]
+    public int connectingtrees;
+
+    private float startAngle;
+    private float turning = 1;
+
+    public void Press() => MouseDown = true;
+
+    protected override void OnFrame()
+    {
+        if (KobShuiGuanNewLevel.Instance?.Checker is { } level)
+            (nooftrees, connectingtrees) = (level.nooftrees, level.connectingtrees);
+        if (MouseDown && nooftrees != connectingtrees)
+        {
+            if (Tag == TurnableTag)
+                StartTurn();
+            MouseDown = false;
+        }
+        if (turning >= 1)
+            return;
+        turning = Math.Min(1, turning + Time.Delta / TurnSeconds);
+        Transform.LocalRotation = Quaternion.Euler(0, startAngle + (targetRotate - startAngle) * turning, 0);
+    }
+
+    /// <summary>The targets add up, so a press during a turn still ends a whole number of quarters away.</summary>
+    private void StartTurn()
+    {
+        if (num == 0)
+            targetRotate = Transform.LocalEulerAngles.Y;
+        startAngle = turning < 1 ? startAngle + (targetRotate - startAngle) * turning : targetRotate;
+        targetRotate += QuarterTurn;
+        turning = 0;
+        num++;
+        foreach (var cell in GetComponentsInChildren<PipeCell>())
+            if (cell.Piece is { } piece && KobShuiGuanNewLevel.Instance?.Checker?.Board is { } board)
+                board.Turn(piece);
+        AudioManager.Instance.Play("turn");
+    }
+}

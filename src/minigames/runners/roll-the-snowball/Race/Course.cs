@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace VozaRezi;
+
+/// <summary>
+/// A course laid out along z: snow grounds one after another, between each pair a lane of crossings, one per
+/// colour side by side, and the finish beyond the last ground.
+/// </summary>
+public sealed class Course
+{
+    public const float GroundWidth = 10;
+    public const float GroundDepth = 12;
+    public const float LaneWidth = GroundWidth / 4;
+
+    public readonly List<Ground> grounds = [];
+
+    /// <summary>The crossings after each ground, indexed by ground and then by colour.</summary>
+    public readonly List<GiveItem[]> lanes = [];
+
+    public float FinishZ { get; private set; }
+
+    /// <summary>A course of <paramref name="kinds"/>.Count + 1 grounds, crossed by the given kinds in turn.</summary>
+    public static Course Lay(IReadOnlyList<(CrossingKind Kind, float Length)> kinds)
+    {
+        var course = new Course();
+        var z = GroundDepth / 2;
+        for (var i = 0; i <= kinds.Count; i++)
+        {
+            course.grounds.Add(new Ground(new Vector3(0, 0, z), new Vector3(GroundWidth, 1, GroundDepth)));
+            if (i == kinds.Count)
+                break;
+            var (kind, length) = kinds[i];
+            var near = z + GroundDepth / 2;
+            course.lanes.Add([.. Enum.GetValues<PlayerColor>().Select(c => Crossing(kind, c, near, length))]);
+            z = near + length + GroundDepth / 2;
+        }
+        course.FinishZ = z + GroundDepth / 2 - 1;
+        return course;
+    }
+
+    public static float LaneX(PlayerColor colour) => -GroundWidth / 2 + LaneWidth * ((int)colour + 0.5f);
+
+    /// <summary>The colour whose lane holds <paramref name="x"/>, or none beyond the grounds' sides.</summary>
+    public static PlayerColor? LaneAt(float x)
+    {
+        var lane = (int)MathF.Floor((x + GroundWidth / 2) / LaneWidth);
+        return lane is >= 0 and < 4 ? (PlayerColor)lane : null;
+    }
+
+    public IEnumerable<GiveItem> Crossings => lanes.SelectMany(l => l);
+
+    private static GiveItem Crossing(CrossingKind kind, PlayerColor colour, float near, float length) =>
+        new()
+        {
+            kind = kind,
+            itemColor = colour,
+            thisItemLenth = length,
+            stepCount = kind == CrossingKind.LouTi ? (int)MathF.Ceiling(length / 1.5f) : 0,
+            enemyToPoint = new Vector3(LaneX(colour), 0, near),
+        };
+}

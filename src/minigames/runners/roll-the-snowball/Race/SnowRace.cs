@@ -1,0 +1,291 @@
+using System.Numerics;
+
+namespace VozaRezi;
+
+/// <summary>How a race ended, if it has.</summary>
+public enum RaceResult
+{
+    Running,
+    Won,
+    Lost,
+}
+
+/// <summary>
+/// One race over a course: the player steered from outside, three rivals by their own rules, ball contacts and
+/// the finish. A knock-down ends when its clip does, as the clip's end event would report it.
+/// </summary>
+public sealed class SnowRace
+{
+    public const float KnockDownClip = 1.2f;
+    public const float WanderTurn = 2;
+    public const float ReachEntry = 0.4f;
+    public const float BallReach = 0.35f;
+
+    // Rivals wander in the middle of their ground and turn back to its centre outside it.
+    private const float WanderWidthShare = 0.375f;
+    private const float WanderDepthShare = 1 / 3f;
+
+    public readonly Course course;
+    public readonly GameManagerVozaRezi manager = new();
+    public readonly PlayerControl player;
+    public readonly EndTriggerGameOver finish = new();
+    public RaceResult Result { get; private set; }
+
+    private readonly Random random;
+    private readonly Dictionary<object, float> downSince = [];
+    private readonly Dictionary<EnemyControl, float> turnTimer = [];
+    private readonly Dictionary<EnemyControl, Vector3> wander = [];
+    private readonly Dictionary<object, int> groundOf = [];
+
+    public SnowRace(Course course, CSVABData? row, int seed, PlayerColor playerColour = PlayerColor.blue)
+    {
+        this.course = course;
+        random = new Random(seed);
+        var start = course.grounds[0].center - new Vector3(0, 0, Course.GroundDepth / 2 - 1);
+        player = new PlayerControl { color = playerColour, position = start with { X = Course.LaneX(playerColour) } };
+        manager.levelPlayer = player;
+        foreach (var colour in Enum.GetValues<PlayerColor>().Where(c => c != playerColour))
+            manager.levelEnemies.Add(
+                new EnemyControl { color = colour, position = start with { X = Course.LaneX(colour) } }
+            );
+        manager.crossings.AddRange(course.Crossings);
+        foreach (var crossing in manager.crossings)
+            crossing.Start(manager);
+        if (row is not null)
+            manager.Apply([row], 1);
+        EnterGround(player, 0);
+        foreach (var rival in manager.levelEnemies)
+            EnterGround(rival, 0);
+    }
+
+    public IReadOnlyList<EnemyControl> Rivals => manager.levelEnemies;
+
+    public int GroundOf(object runner) => groundOf[runner];
+
+    /// <summary>Advances the race by <paramref name="step"/> seconds with the player heading along <paramref name="dir"/>.</summary>
+    public void Step(Vector3 dir, float step)
+    {
+        if (Result != RaceResult.Running)
+            return;
+        manager.Tick(step);
+        MovePlayer(dir, step);
+        foreach (var rival in Rivals)
+            MoveRival(rival, step);
+        Contacts();
+    }
+
+    private void MovePlayer(Vector3 dir, float step)
+    {
+        if (player.state == PlayerState.beHitDown)
+        {
+            if (ClipEnded(player))
+                player.Attack_End(0);
+            return;
+        }
+        if (
+            player.state
+            is PlayerState.louti
+                or PlayerState.huadao
+                or PlayerState.yanJiang
+                or PlayerState.gangGan
+                or PlayerState.shangPo
+        )
+        {
+            player.WalkCrossing(MathF.Sign(dir.Z), step);
+            LeaveCrossing(player, player.item!, player.moveItemLenth);
+            return;
+        }
+        player.state =
+            dir == Vector3.Zero ? PlayerState.idle
+            : player.state == PlayerState.stop ? PlayerState.stop
+            : PlayerState.run;
+        if (dir == Vector3.Zero)
+            return;
+        var ground = course.grounds[groundOf[player]];
+        var next = player.position + dir * player.Speed * step;
+        next.X = Math.Clamp(next.X, ground.center.X - Course.GroundWidth / 2, ground.center.X + Course.GroundWidth / 2);
+        next.Z = MathF.Max(next.Z, ground.center.Z - Course.GroundDepth / 2);
+        if (ground.Holds(next, Vector3.Zero) && MathF.Abs(next.Z - ground.center.Z) < Course.GroundDepth / 2)
+            player.Roll(step);
+        player.position = next;
+        AtFarEdge(player, ground);
+    }
+
+    private void AtFarEdge(PlayerControl runner, Ground ground)
+    {
+        var edge = ground.center.Z + Course.GroundDepth / 2;
+        if (runner.position.Z < edge)
+        {
+            if (runner.state == PlayerState.stop)
+                CrossingContacts.PlayerLeaves(runner.item!, runner);
+            return;
+        }
+        if (CrossAt(groundOf[runner], runner.position.X) is not { } crossing)
+        {
+            if (runner.position.Z >= course.FinishZ && finish.Arrive())
+                End(won: true);
+            runner.position.Z = MathF.Min(runner.position.Z, edge);
+            return;
+        }
+        if (runner.item != crossing || runner.state != PlayerState.stop)
+            CrossingContacts.PlayerEnters(crossing, runner);
+        // A crossing of the player's own that is already built is walked like any other, only without spending.
+        if (crossing.isPlayerGive && runner.state == PlayerState.run)
+            runner.state = CrossingKinds.PlayerState(crossing.kind);
+        runner.moveItemLenth = runner.position.Z - edge;
+        if (runner.state == PlayerState.stop || runner.state == PlayerState.run)
+            runner.position.Z = edge - 0.01f;
+    }
+
+    private GiveItem? CrossAt(int ground, float x) =>
+        ground < course.lanes.Count && Course.LaneAt(x) is { } lane ? course.lanes[ground][(int)lane] : null;
+
+    private void LeaveCrossing(PlayerControl runner, GiveItem crossing, float walked)
+    {
+        if (walked >= crossing.thisItemLenth)
+        {
+            EnterGround(runner, groundOf[runner] + 1);
+            runner.state = PlayerState.run;
+        }
+        else if (walked < 0)
+        {
+            CrossingContacts.PlayerLeaves(crossing, runner);
+            runner.state = PlayerState.run;
+        }
+    }
+
+    private void EnterGround(PlayerControl runner, int index)
+    {
+        if (runner.item is { } used)
+            used.CurrentRemainNum = 0;
+        groundOf[runner] = index;
+        runner.CurrentGround = course.grounds[index];
+        runner.moveItemLenth = 0;
+    }
+
+    private void EnterGround(EnemyControl runner, int index)
+    {
+        if (runner.item is { } used)
+            used.CurrentRemainNum = 0;
+        groundOf[runner] = index;
+        runner.moveItemLenth = 0;
+        runner.item = null;
+        runner.EnterGround(course.grounds[index], random);
+    }
+
+    private void MoveRival(EnemyControl rival, float step)
+    {
+        if (rival.Inert)
+            return;
+        rival.Update(manager.GameTime, random);
+        switch (rival.state)
+        {
+            case EnemyState.beHitDown:
+                if (ClipEnded(rival))
+                    rival.Attack_End(0, random);
+                return;
+            case EnemyState.run:
+                Roam(rival, step);
+                return;
+            case EnemyState.louti
+            or EnemyState.huadao
+            or EnemyState.yanJiang
+            or EnemyState.gangGan
+            or EnemyState.shangPo:
+                rival.WalkCrossing(step);
+                if (rival.moveItemLenth >= rival.item!.thisItemLenth)
+                    EnterGround(rival, groundOf[rival] + 1);
+                else if (rival.moveItemLenth < 0)
+                {
+                    rival.position.Z = rival.item.enemyToPoint.Z - ReachEntry * 2;
+                    rival.EnterRun(random);
+                }
+                return;
+        }
+    }
+
+    private void Roam(EnemyControl rival, float step)
+    {
+        var ground = course.grounds[groundOf[rival]];
+        Vector3 dir;
+        if (rival.CollectNum > rival.thisTimeCollectNum)
+        {
+            dir = rival.HeadingToBuild();
+            if (
+                rival.NextEntry is { } entry
+                && Vector2.Distance(new(rival.position.X, rival.position.Z), new(entry.X, entry.Z)) < ReachEntry
+            )
+            {
+                CrossingContacts.EnemyEnters(course.lanes[groundOf[rival]][(int)rival.color], rival, manager.GameTime);
+                return;
+            }
+        }
+        else
+            dir = Wander(rival, ground, step);
+        rival.position += dir * rival.Speed * step;
+        if (dir != Vector3.Zero)
+            rival.snow.Grow(step);
+        if (rival.NextEntry is null && rival.position.Z >= course.FinishZ && finish.Arrive())
+            End(won: false);
+    }
+
+    private Vector3 Wander(EnemyControl rival, Ground ground, float step)
+    {
+        var p = rival.position;
+        if (
+            MathF.Abs(p.X - ground.center.X) > WanderWidthShare * ground.size.X
+            || MathF.Abs(p.Z - ground.center.Z) > ground.size.Z * WanderDepthShare
+        )
+            return wander[rival] = Vector3.Normalize(new Vector3(ground.center.X - p.X, 0, ground.center.Z - p.Z));
+        turnTimer[rival] = turnTimer.GetValueOrDefault(rival) + step;
+        if (!wander.ContainsKey(rival) || turnTimer[rival] > WanderTurn)
+        {
+            turnTimer[rival] = 0;
+            var d = new Vector3(random.NextSingle() * 2 - 1, 0, random.NextSingle() * 2 - 1);
+            wander[rival] = d == Vector3.Zero ? Vector3.UnitZ : Vector3.Normalize(d);
+        }
+        return wander[rival];
+    }
+
+    private bool ClipEnded(object runner)
+    {
+        if (!downSince.TryGetValue(runner, out var since))
+            downSince[runner] = since = manager.GameTime;
+        if (manager.GameTime - since < KnockDownClip)
+            return false;
+        downSince.Remove(runner);
+        return true;
+    }
+
+    private void Contacts()
+    {
+        foreach (var rival in Rivals)
+        {
+            if (
+                groundOf[rival] == groundOf[player]
+                && Touching(player.position, player.BallScale, rival.position, rival.BallScale)
+            )
+                SnowBall.Meet(player, rival, manager.GameTime);
+            foreach (var other in Rivals)
+                if (
+                    other != rival
+                    && groundOf[rival] == groundOf[other]
+                    && Touching(rival.position, rival.BallScale, other.position, other.BallScale)
+                )
+                    SnowBall.Meet(rival, other);
+        }
+    }
+
+    private static bool Touching(Vector3 a, float sa, Vector3 b, float sb) =>
+        sa > 0 && sb > 0 && Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) < (sa + sb) * BallReach;
+
+    private void End(bool won)
+    {
+        Result = won ? RaceResult.Won : RaceResult.Lost;
+        if (won)
+            foreach (var rival in Rivals)
+                rival.GameOver();
+        else
+            player.GameOver();
+    }
+}

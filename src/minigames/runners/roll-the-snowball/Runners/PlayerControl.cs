@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace VozaRezi;
+
+/// <summary>The player's runner: rolls snow on grounds, lays it on its own crossings, and is knocked down by larger balls.</summary>
+public sealed class PlayerControl
+{
+    public const float DefaultSpeed = 3;
+    public const float DefaultNumSpeed = 3.3f;
+    public const float Protection = 4;
+    public const float FirstKnockDown = -1.5f;
+    public const float BallHiddenBelow = 0.2f;
+    public const float SpendSoundShare = 0.125f;
+
+    public PlayerColor color;
+    public float Speed = DefaultSpeed;
+    public float NumSpeed = DefaultNumSpeed;
+    public float snowRotateSpeed;
+    public readonly SnowStore snow = new();
+    public Vector3 position;
+    public PlayerState state;
+    public Ground? CurrentGround;
+    public GiveItem? item;
+    public float moveItemLenth;
+    public bool isStop;
+    public bool isNoThis;
+    public float lastTime = FirstKnockDown;
+
+    /// <summary>Plays one of the game's sounds by its source's name.</summary>
+    public Action<string>? PlaySound;
+
+    private float lastAudioUseNum;
+    private bool isInJiGuan;
+
+    /// <summary>Riding a device; boarding one completes the crossing in hand.</summary>
+    public bool IsInJiGuan
+    {
+        get => isInJiGuan;
+        set
+        {
+            isInJiGuan = value;
+            if (value && item is not null)
+                item.CurrentRemainNum = 0;
+        }
+    }
+
+    public float collectMaxNeedTime
+    {
+        get => snow.collectMaxNeedTime;
+        set => snow.collectMaxNeedTime = value;
+    }
+
+    public float BallScale => SnowStore.BallScale(snow.Amount, BallHiddenBelow);
+
+    /// <summary>The snow amount; every eighth of the maximum spent plays the spending sound once.</summary>
+    public float CollectNum
+    {
+        get => snow.Amount;
+        set
+        {
+            if (value > snow.Amount)
+                lastAudioUseNum = value;
+            snow.Amount = MathF.Max(0, value);
+            if (lastAudioUseNum - value > snow.maxCollectNum * SpendSoundShare)
+            {
+                PlaySound?.Invoke(AudioManager.audio_useSnow);
+                lastAudioUseNum = value;
+            }
+        }
+    }
+
+    public void MoveBy(Vector3 offset) => position += offset;
+
+    /// <summary>Rolls on the current ground for one step.</summary>
+    public void Roll(float step) => snow.Grow(step);
+
+    /// <summary>Walks the current crossing for one step, heading forward or back by <paramref name="dirZ"/>.</summary>
+    public void WalkCrossing(float dirZ, float step)
+    {
+        if (item is null)
+            return;
+        var before = snow.Amount;
+        var move = CrossingWalk.Step(item, snow, new Vector3(0, 0, dirZ), ref moveItemLenth, Speed + NumSpeed, step);
+        var spent = snow.Amount;
+        snow.Amount = before;
+        CollectNum = spent;
+        position += move;
+    }
+
+    /// <summary>A knock-down: ignored within four seconds of the last; empties the ball unless on a crossing.</summary>
+    public bool BeHit(Vector3 value, float gameTime)
+    {
+        if (gameTime - lastTime < Protection)
+            return false;
+        PlaySound?.Invoke(AudioManager.audio_hit);
+        lastTime = gameTime;
+        if (state is not (PlayerState.idle or PlayerState.run))
+            return false;
+        if (value != Vector3.Zero && CurrentGround is { } ground && ground.Holds(position + value, Vector3.Zero))
+            position += value;
+        state = PlayerState.beHitDown;
+        snow.Amount = 0;
+        return true;
+    }
+
+    /// <summary>Raised by the knock-down animation's end.</summary>
+    public void Attack_End(int _) => state = PlayerState.idle;
+
+    public void GameOver()
+    {
+        isNoThis = true;
+        state = PlayerState.zhongDian;
+    }
+}

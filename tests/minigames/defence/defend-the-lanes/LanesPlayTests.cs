@@ -1,0 +1,30 @@
+using Krin.Testing.Games;
+using ZovoDeruzir;
+
+namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
+
+/// <summary>The test player wins the first, a middle and the last level and loses one; each recording replays to its result.</summary>
+public sealed class LanesPlayTests : PlayTest
+{
+    private const string Game = "defend-the-lanes";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(5, true)]
+    [InlineData(10, true)]
+    [InlineData(4, false)]
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        bool Decided() => Seat.Verdict is not null;
+        if (wins)
+            new LanesPlayer(Pointer).Win(Decided);
+        else
+            LanesPlayer.Lose(Pointer, Decided);
+
+        bool won = AwaitVerdict().Won;
+        string recording = Pointer.Save(Game, level, wins);
+        Assert.True(wins == won, string.Join("\n", Logged.TakeLast(40)));
+        Replay.ShouldEndIn(recording, Game, level, wins);
+    }
+}

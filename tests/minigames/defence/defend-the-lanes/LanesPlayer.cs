@@ -1,0 +1,117 @@
+using Krin.Testing.Games;
+using ZovoDeruzir;
+
+namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
+
+/// <summary>Reads the battle from the scene and plays it with taps and drags only.</summary>
+public sealed class LanesPlayer(Pointer pointer)
+{
+    private const int ThinkFrames = 15;
+    private const int MostFrames = 60 * 150;
+    private const float FrontDepth = 7;
+    private static readonly float[] Lanes = [-4, -1.5f, 1.5f, 4];
+
+    private int nextLane;
+
+    private static UIMgr Ui => RuvGame.GetMgr<UIMgr>()!;
+    private static Camera Camera => RuvGame.GetMgr<CameraMgr>()!.camMain!;
+    private static SimpleTut Tutorial => Ui.tutorial!;
+    private static ZovoDeruzirGameMgr Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+
+    /// <summary>Goes through the tutorial, if the level has one, then keeps the line until the result.</summary>
+    public void Win(Func<bool> decided)
+    {
+        pointer.Wait(10);
+        for (int steps = 0; Tutorial.Owner.IsActive && !decided(); steps++)
+        {
+            Assert.True(steps < 10, "the tutorial does not end");
+            TakeTutorialStep();
+        }
+        for (int frames = 0; !decided() && frames < MostFrames; frames += ThinkFrames)
+        {
+            Defend();
+            pointer.Wait(ThinkFrames);
+        }
+        Assert.True(decided(), Describe());
+    }
+
+    /// <summary>Buys nothing, so that the enemies walk through.</summary>
+    public static void Lose(Pointer pointer, Func<bool> decided)
+    {
+        for (int frames = 0; !decided() && frames < MostFrames; frames += 30)
+            pointer.Wait(30);
+    }
+
+    private void TakeTutorialStep()
+    {
+        var expected =
+            Tutorial.CheckTutType(TutType.ClickRefresh) ? TutType.ClickRefresh
+            : Tutorial.CheckTutType(TutType.ClickCard) ? TutType.ClickCard
+            : TutType.DropUnit;
+        int step = Tutorial.StepIndex;
+        switch (expected)
+        {
+            case TutType.ClickCard:
+                pointer.Tap(Pointer.PixelOf((LayoutRect)PointedCard().Transform));
+                break;
+            case TutType.ClickRefresh:
+                pointer.Tap(Pointer.PixelOf((LayoutRect)Ui.GetCard(1).refreshButton!.Transform));
+                break;
+            default:
+                pointer.Drag(Ground(-3, FrontDepth), Ground(3, FrontDepth), frames: 20);
+                break;
+        }
+        pointer.Wait(5);
+        Assert.True(
+            Tutorial.StepIndex != step || !Tutorial.Owner.IsActive,
+            $"the tutorial did not take its step {step}"
+        );
+    }
+
+    /// <summary>The shown card nearest to the pointing finger.</summary>
+    private static BuyUnit PointedCard()
+    {
+        var finger = Tutorial.pointFinger!.Transform.Position;
+        return Ui
+            .cards.Where(card => card.Owner.IsActive)
+            .MinBy(card => Vector3.Distance(card.Transform.Position, finger))!;
+    }
+
+    /// <summary>Buys the dearest affordable unit card and drops it in the next lane before the enemies.</summary>
+    private void Defend()
+    {
+        int energy = RuvGame.GetMgr<DataMgr>()!.Energy;
+        var card = Ui
+            .cards.Where(card => card.Owner.IsActive && card.Price <= energy && card.Price > 0)
+            .OrderBy(card => card.kind.IsBlock)
+            .ThenByDescending(card => card.Price)
+            .FirstOrDefault();
+        if (card is null)
+            return;
+        pointer.Tap(Pointer.PixelOf((LayoutRect)card.Transform));
+        var (lane, depth) = NearestEnemy() ?? (Lanes[nextLane++ % Lanes.Length], FrontDepth);
+        pointer.Tap(Ground(lane, depth));
+    }
+
+    private static string Describe() =>
+        $"undecided: waves done {RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.spawnDone}, "
+        + string.Join(
+            "; ",
+            Battle
+                .enemyList.Concat(Battle.forceList)
+                .Select(unit =>
+                    $"{unit.Name} {unit.state} {unit.Position} hp {unit.hp.hp} target {unit.target?.Position}"
+                )
+        );
+
+    /// <summary>A place in the way of the enemy nearest to the line.</summary>
+    private static (float Lane, float Depth)? NearestEnemy()
+    {
+        var nearest = Battle.enemyList.Where(enemy => enemy != null && enemy.Alive).MinBy(enemy => enemy.Position.Z);
+        if (nearest is null)
+            return null;
+        return (Math.Clamp(nearest.Position.X, -4.5f, 4.5f), Math.Clamp(nearest.Position.Z - 5, 2, FrontDepth));
+    }
+
+    private static Vector2 Ground(float x, float z) => Pointer.PixelOf(Camera, new Vector3(x, 0, z));
+}

@@ -1,0 +1,132 @@
+using Krin.Engine.Physics;
+using Krin.Testing.Games;
+using VazuzezeDedeza;
+
+namespace Krin.MiniGames.Gridescape.Tests.BridgeTheBear;
+
+/// <summary>The arranging of blocks, the countdowns, the soul and the tutorial hand, on the built levels.</summary>
+public sealed class BridgeRulesTests : PlayTest
+{
+    private const string Game = "bridge-the-bear";
+
+    private BridgePlayer Player => field ??= new BridgePlayer(Pointer);
+
+    [Fact]
+    public void ABlockLetGoOnAnotherOrOutOfViewGoesBackAndItsMarkerFollowsTheOverlap()
+    {
+        StartPlaying(Game, 2);
+        Pointer.Wait(2);
+        var (first, second) = (BridgePlayer.Blocks()[0], BridgePlayer.Blocks()[1]);
+        var home = first.Transform.Position;
+
+        Player.Move(first, second.Transform.Position);
+        Assert.Equal(home, first.Transform.Position);
+        Assert.False(first.cuo!.IsActive);
+
+        var camera = GameManager.Instance.mainCamera!;
+        var rightEdge = camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 10));
+        Player.Move(first, rightEdge);
+        Assert.Equal(home, first.Transform.Position);
+
+        var inside = camera.ViewportToWorldPoint(new Vector3(0.97f, 0.6f, 10)) with { Z = 0 };
+        Player.Move(first, inside);
+        Assert.Equal(inside.XY, first.Transform.Position.XY, new Vector2Comparer(0.02f));
+        Assert.Equal(first.Transform.Position, first.lastTrans);
+    }
+
+    [Fact]
+    public void WithTheBearHeldStillTheClockShakesAndTheLevelIsLostEightSecondsAfterTheStart()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        Scenes.Find<BearController>()!._moveSpeed = 0;
+        Player.Go();
+        var panel = GamePanel.Instance!;
+        Assert.Equal("8", panel.time!.Text);
+
+        StepSeconds(4.8f);
+        Assert.NotNull(panel.shakeCallBack);
+        StepSeconds(0.4f);
+        Assert.Null(panel.shakeCallBack);
+        Assert.Equal("3", panel.time.Text);
+        Assert.Null(Seat.Verdict);
+
+        Assert.False(AwaitVerdict(seconds: 5).Won);
+        Assert.Equal("0", panel.time.Text);
+    }
+
+    [Fact]
+    public void TheHintUnlocksThirtySecondsAfterTheLevelIsShownWithoutAStart()
+    {
+        StartPlaying(Game, 3);
+        Pointer.Wait(2);
+        var tip = TipPanel.Instance!;
+        Assert.False(tip.btnClose1!.Owner.IsActive);
+        StepSeconds(29.5f);
+        Assert.False(tip.btnClose1.Owner.IsActive);
+        StepSeconds(1);
+        Assert.True(tip.btnClose1.Owner.IsActive);
+        Assert.True(tip.imgTip!.Owner.IsActive);
+        Assert.False(tip.imgclock!.IsActive);
+        Assert.False(TimeManager.Instance!.isStart);
+    }
+
+    [Fact]
+    public void AfterALossTheSoulRisesFromAboveTheBearShrinksAndGrowsAgain()
+    {
+        StartPlaying(Game, 2);
+        Pointer.Wait(2);
+        Player.Go();
+        StepUntil(() => Scenes.Find<Soul>() is not null, 10, "the soul");
+        var soul = Scenes.Find<Soul>()!.Transform;
+        var bear = Scenes.Find<BearController>()!;
+        var start = soul.Position;
+        Assert.Equal(bear.Transform.Position.Y + 1, start.Y, 0.05f);
+        Assert.True(bear.deathBear!.IsActive);
+
+        StepSeconds(0.5f);
+        Assert.Equal(0.5f, soul.LocalScale.X, 0.05f);
+        StepSeconds(1.2f);
+        Assert.Equal(start.Y + 0.6f, soul.Position.Y, 0.02f);
+        Assert.Equal(0.8f, soul.LocalScale.X, 0.02f);
+        Assert.False(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void TheTutorialHandShowsTheFirstBlockThenTheSecondThenTheStartButton()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var guide = Guide.Instance!;
+        Assert.Equal(guide.block1, guide.chooseBlock);
+
+        var block1 = guide.block1!.GetComponent<Block>()!;
+        Player.Move(block1, guide.blockpos1!.Position + new Vector3(0.2f, 0.1f, 0));
+        Assert.Equal(guide.blockpos1.Position, block1.Transform.Position);
+        Assert.True(guide.isblock1Finish);
+        Assert.Equal(guide.block2, guide.chooseBlock);
+
+        Player.Move(guide.block2!.GetComponent<Block>()!, guide.blockpos2!.Position);
+        Pointer.Wait(2);
+        Assert.True(guide.isblock2Finish);
+        Assert.Equal(guide.StartPos!.Position, guide.hand!.Position);
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, DeviceInfo.DeviceType.iPhoneX)]
+    [InlineData(1536, 2048, DeviceInfo.DeviceType.iPad)]
+    [InlineData(1080, 1920, DeviceInfo.DeviceType.Normal)]
+    [InlineData(1000, 1800, DeviceInfo.DeviceType.Normal)]
+    [InlineData(1000, 2000, DeviceInfo.DeviceType.AndroidNarrow)]
+    [InlineData(1000, 2500, DeviceInfo.DeviceType.SuperNarrow)]
+    [InlineData(1000, 1000, DeviceInfo.DeviceType.Normal)]
+    public void TheScreensShapeNamesItsKind(float width, float height, DeviceInfo.DeviceType kind) =>
+        Assert.Equal(kind, DeviceInfo.Of(width, height));
+
+    private sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 vector) => 0;
+    }
+}

@@ -1,0 +1,80 @@
+using KobShuiGuanNew;
+using Krin.Testing.Games;
+using xq;
+
+namespace Krin.MiniGames.Pipes.Tests.TurnThePipes;
+
+/// <summary>
+/// The test player wins the first, a middle and the last level of both games, and each recording replays to its
+/// result. The play itself has no way to lose; a loss comes only from the host.
+/// </summary>
+public sealed class PipePlayTests : PlayTest
+{
+    [Theory]
+    [InlineData("turn-the-pipes", 1)]
+    [InlineData("turn-the-pipes", 5)]
+    [InlineData("turn-the-pipes", 10)]
+    [InlineData("turn-the-old-pipes", 1)]
+    [InlineData("turn-the-old-pipes", 7)]
+    [InlineData("turn-the-old-pipes", 10)]
+    public void ThePlayerWinsAndItsRecordingReplaysTheWin(string game, int level)
+    {
+        StartPlaying(game, level);
+        new PipePlayer(Pointer).Win();
+
+        Assert.True(AwaitVerdict().Won);
+        Replay.ShouldEndIn(Pointer.Save(game, level, won: true), game, level, won: true);
+    }
+
+    [Fact]
+    public void TheHostsFailIsALoss()
+    {
+        StartPlaying("turn-the-pipes", 2);
+        Seat.Game!.Fail();
+        Assert.False(AwaitVerdict().Won);
+    }
+
+    /// <summary>The success panel shows a second after the last flower in the game, at once in the older one.</summary>
+    [Theory]
+    [InlineData("turn-the-pipes", false)]
+    [InlineData("turn-the-old-pipes", true)]
+    public void TheSuccessPanelComesAfterTheLastFlowerAndTheWinLater(string game, bool showsAtOnce)
+    {
+        StartPlaying(game, 1);
+        Step(2);
+        var checker = PipePlayer.Checker;
+        Assert.False(checker.pop!.IsActiveInTree);
+        new PipePlayer(Pointer).Win();
+        StepUntil(() => checker.connectingtrees == checker.nooftrees, 5, "every end reached");
+
+        Step(FramesOf(0.6f));
+        Assert.Equal(showsAtOnce, checker.pop.IsActiveInTree);
+        Step(FramesOf(0.8f));
+        Assert.True(checker.pop.IsActiveInTree);
+        Assert.Null(Seat.Verdict);
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    /// <summary>A reset copies the kept template again: every block back as it was, and no end counted.</summary>
+    [Fact]
+    public void AResetRebuildsTheLevelAsItWasWithoutAskingTheLoader()
+    {
+        StartPlaying("turn-the-pipes", 3);
+        Step(2);
+        var before = PipePlayer.CopyBoard().Pieces.Select(piece => piece.Turns).ToArray();
+        var player = new PipePlayer(Pointer);
+        foreach (var piece in PipePlayer.Checker.Board!.Pieces.Where(piece => piece.Turnable))
+            player.Tap(piece.Cell);
+        Step(10);
+        Assert.NotEqual(before, PipePlayer.CopyBoard().Pieces.Select(piece => piece.Turns));
+
+        string root = KobShuiGuanNewEnter.Instance._levelObject!.Name;
+        Seat.Game!.Reset();
+        Step(2);
+        Assert.Equal("3", root);
+        Assert.Equal(before, PipePlayer.CopyBoard().Pieces.Select(piece => piece.Turns));
+        Assert.Equal(GAME_STATE.PLAYING, Seat.State);
+    }
+
+    private static int FramesOf(float seconds) => (int)MathF.Ceiling(seconds * 60);
+}

@@ -1,0 +1,43 @@
+using KobShuiGuanNew;
+
+namespace Krin.MiniGames.Pipes.Tests.TurnThePipes;
+
+public sealed class PipeSolverTests
+{
+    [Theory]
+    [InlineData(3, 3, 1, 5, 1)]
+    [InlineData(4, 4, 2, 5, 2)]
+    [InlineData(5, 5, 2, 7, 3)]
+    public void MadeLevelsStartUnwonAndTheSolversTurnsWinThemUnderThePlay(
+        int columns,
+        int rows,
+        int sources,
+        int pieces,
+        int seed
+    )
+    {
+        var board = PipeLevelMaker.Make(new PipePlan(columns, rows, sources, pieces), seed);
+        Assert.False(PipeSolver.Wins(board));
+
+        var turns = PipeSolver.Solve(board)!;
+        foreach (var (piece, turn) in board.Pieces.Zip(turns))
+            piece.Turns = turn;
+        Assert.True(PipeSolver.Wins(board));
+    }
+
+    [Fact]
+    public void ABoardWhoseEndFacesAwayFromEveryPipeHasNoAnswer()
+    {
+        var source = new PipePiece(PieceKind.Source, 0, [Side.East]) { Colour = 0 };
+        var pipe = new PipePiece(PieceKind.Joint, 1, [Side.West, Side.East]) { Turnable = true };
+        var end = new PipePiece(PieceKind.Joint, 2, [Side.North]) { Colour = 0 };
+        Assert.Null(PipeSolver.Solve(new PipeBoard(3, 1, [source, pipe, end])));
+    }
+
+    [Theory]
+    [InlineData(new[] { Side.West, Side.East }, 2)]
+    [InlineData(new[] { Side.West, Side.North }, 4)]
+    [InlineData(new[] { Side.West, Side.North, Side.East, Side.South }, 1)]
+    public void OnlyTurnsThatLookDifferentAreTried(Side[] openings, int distinct) =>
+        Assert.Equal(distinct, PipeSolver.DistinctTurns(new PipePiece(PieceKind.Joint, 0, openings)));
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using VozaRezi;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+public class CrossingTests
+{
+    private static (GameManagerVozaRezi, PlayerControl, EnemyControl red, EnemyControl green) Race()
+    {
+        var manager = new GameManagerVozaRezi();
+        var player = new PlayerControl { color = PlayerColor.blue };
+        var red = new EnemyControl { color = PlayerColor.red };
+        var green = new EnemyControl { color = PlayerColor.green };
+        manager.levelPlayer = player;
+        manager.levelEnemies.AddRange([red, green]);
+        return (manager, player, red, green);
+    }
+
+    private static GiveItem Stairs(GameManagerVozaRezi manager)
+    {
+        var stairs = new GiveItem
+        {
+            kind = CrossingKind.LouTi,
+            itemColor = PlayerColor.blue,
+            thisItemLenth = 6,
+            stepCount = 4,
+        };
+        manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
+        stairs.Start(manager);
+        return stairs;
+    }
+
+    [Fact]
+    public void Stairs_show_a_step_per_length_built_and_complete_on_the_last()
+    {
+        var (manager, _, _, _) = Race();
+        var stairs = Stairs(manager);
+        Assert.Equal(9, stairs.needNum);
+        stairs.CurrentRemainNum = 9 - 4.5f;
+        Assert.Equal(2, stairs.StepsShown);
+        stairs.CurrentRemainNum = 9 - 4.6f;
+        Assert.Equal(3, stairs.StepsShown);
+        stairs.CurrentRemainNum = 9 - 6.9f; // just past 4.5 units built
+        Assert.Equal(4, stairs.StepsShown);
+        Assert.True(stairs.Complete);
+    }
+
+    [Fact]
+    public void An_empty_ball_cannot_walk_past_what_is_built()
+    {
+        var (manager, player, _, _) = Race();
+        var stairs = Stairs(manager);
+        CrossingContacts.PlayerEnters(stairs, player);
+        Assert.Equal(PlayerState.louti, player.state);
+        player.CollectNum = 3; // two units of stairs
+        for (var i = 0; i < 200; i++)
+            player.WalkCrossing(1, 0.02f);
+        Assert.Equal(0, player.CollectNum);
+        Assert.InRange(stairs.Built, 1.99f, 2.01f);
+        Assert.InRange(player.moveItemLenth, 1.99f, 2.2f);
+    }
+
+    [Theory]
+    [InlineData(CrossingKind.ShangPoGiveItem, 0.05f, true)]
+    [InlineData(CrossingKind.ShangPoGiveItem, 0.04f, false)]
+    [InlineData(CrossingKind.WaterGiveItem, 0.1f, true)]
+    [InlineData(CrossingKind.WaterGiveItem, 0.09f, false)]
+    public void The_player_builds_its_own_crossing_only_while_snow_is_needed(
+        CrossingKind kind,
+        float remaining,
+        bool builds
+    )
+    {
+        var (manager, player, _, _) = Race();
+        var crossing = new GiveItem
+        {
+            kind = kind,
+            itemColor = PlayerColor.blue,
+            thisItemLenth = 4,
+        };
+        manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
+        crossing.Start(manager);
+        typeof(GiveItem)
+            .GetField(
+                "currentRemainNum",
+                System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+            )!
+            .SetValue(crossing, remaining);
+        player.state = PlayerState.run;
+        CrossingContacts.PlayerEnters(crossing, player);
+        Assert.Equal(builds, player.state == CrossingKinds.PlayerState(kind));
+    }
+
+    [Fact]
+    public void Lava_drops_its_last_fifth_and_the_player_walking_back_off_is_set_back()
+    {
+        var (manager, player, _, _) = Race();
+        var lava = new GiveItem
+        {
+            kind = CrossingKind.YanJiang,
+            itemColor = PlayerColor.blue,
+            thisItemLenth = 2,
+        };
+        manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
+        lava.Start(manager);
+        CrossingContacts.PlayerEnters(lava, player);
+        CrossingContacts.PlayerLeaves(lava, player);
+        Assert.Equal(-GiveItem.ExitSetBack, player.position.Z, 3);
+        lava.CurrentRemainNum = 0.15f;
+        Assert.True(lava.Complete);
+        Assert.Equal(2, lava.CoverLength, 3);
+    }
+
+    [Fact]
+    public void A_rival_in_another_rivals_crossing_is_held_and_the_owner_runs_on()
+    {
+        var (manager, player, red, green) = Race();
+        var redRamp = new GiveItem
+        {
+            kind = CrossingKind.ShangPoGiveItem,
+            itemColor = PlayerColor.red,
+            thisItemLenth = 4,
+        };
+        manager.crossings.Add(redRamp);
+        redRamp.Start(manager);
+        manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
+        red.state = EnemyState.run;
+        green.state = EnemyState.run;
+        CrossingContacts.EnemyEnters(redRamp, green, 0);
+        Assert.Equal(EnemyState.stop, green.state);
+        Assert.Equal(EnemyState.run, red.state);
+
+        var blueRamp = new GiveItem
+        {
+            kind = CrossingKind.WaterGiveItem,
+            itemColor = PlayerColor.blue,
+            thisItemLenth = 4,
+        };
+        blueRamp.Start(manager);
+        CrossingContacts.EnemyEnters(blueRamp, red, 0);
+        Assert.Equal(EnemyState.stop, red.state);
+        Assert.Null(player.item);
+    }
+
+    [Fact]
+    public void A_rival_enters_its_own_crossing_only_with_its_target_amount()
+    {
+        var (manager, _, red, _) = Race();
+        manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
+        var ramp = new GiveItem
+        {
+            kind = CrossingKind.GangGanGiveItem,
+            itemColor = PlayerColor.red,
+            thisItemLenth = 4,
+        };
+        ramp.Start(manager);
+        red.thisTimeCollectNum = 4.5f;
+        red.CollectNum = 4.4f;
+        CrossingContacts.EnemyEnters(ramp, red, 0);
+        Assert.Equal(EnemyState.run, red.state);
+        red.CollectNum = 4.5f;
+        CrossingContacts.EnemyEnters(ramp, red, 0);
+        Assert.Equal(EnemyState.gangGan, red.state);
+        Assert.Same(ramp, red.item);
+    }
+}
