@@ -1,7 +1,7 @@
 namespace BallCourse;
 
 /// <summary>The ball course as the host sees it: a root template, then the level's course piece.</summary>
-public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFTinyNet
+public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IFTinyNet
 {
     public const string RootPath = "dezeverera/ballcourse/prefab/levelcomponents/minigame.prefab";
     private const int WinScore = 100;
@@ -26,6 +26,13 @@ public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFTinyNet
                 curLevelEnter?.StartLoad(LevelId);
             }
         );
+    }
+
+    /// <summary>The host's order to lose, which a level that has its result already ignores.</summary>
+    public new void Fail()
+    {
+        if (state != GAME_STATE.FINISH)
+            base.Fail();
     }
 
     /// <summary>Called once the course stands.</summary>

@@ -9,7 +9,7 @@ public sealed class LevelEnter : Component
     private const float EndSlotMove = 0.2f;
     private static readonly int[] RewardValues = [3, 4, 5, 6, 7];
 
-    public Template? oriSpcPlatform;
+    public SceneObject? oriSpcPlatform;
     public BattleView? mBattleView;
 
     [NotSaved]
@@ -123,10 +123,11 @@ public sealed class LevelEnter : Component
         for (int i = 0; i < RewardValues.Length; i++)
         {
             var slot = oriSpcPlatform.Instantiate(curPart.Transform).Transform;
+            slot.Owner.SetActive(true);
             platform.Insert(platform.Count - 1, slot);
             slot.LocalPosition = new(0, 0, z0 + RewardGap * i);
             slot.LocalRotation = Quaternion.Euler(e - 90, 90, -90);
-            slot.Owner.GetComponent<SpcPlatform>()?.setText(RewardValues[i]);
+            slot.Owner.GetComponentInChildren<SpcPlatform>()?.setText(RewardValues[i]);
             drops.Append(slot.MoveLocalYTo(0, RewardDrop));
         }
     }

@@ -7,7 +7,7 @@ public sealed class Hand : Component
 
     public Transform? ballRoot;
     public Animator? ani_hand;
-    public Template? ballPrefab;
+    public SceneObject? ballPrefab;
 
     public void Init()
     {
@@ -16,6 +16,7 @@ public sealed class Hand : Component
             return;
         var ball = ballPrefab.Instantiate(ballRoot);
         ball.Name = MainBallName;
+        ball.SetActive(true);
         (ball.Transform.LocalPosition, ball.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
     }
 

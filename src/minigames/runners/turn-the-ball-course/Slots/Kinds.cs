@@ -22,7 +22,7 @@ public enum PlatformType
 }
 
 /// <summary>The arithmetic of an operation slot.</summary>
-public static class Operation
+public static class Arithmetic
 {
     /// <summary>The change to a stack of this many balls.</summary>
     public static int Change(CalType kind, int num, int curNum) =>

@@ -31,15 +31,15 @@ public sealed class Platform : BaseHit
             _ => Obj_BounceLong,
         };
 
-    public int ChangeNum(int curNum) => Operation.Change(mCalType, num, curNum);
+    public int ChangeNum(int curNum) => Arithmetic.Change(mCalType, num, curNum);
 
     public void setText()
     {
         num = Math.Abs(num);
         if (textNum is null)
             return;
-        textNum.Text = Operation.Label(mCalType, num);
-        textNum.Color = Operation.Lowers(mCalType) ? Text_DeBuffColor : Text_BuffColor;
+        textNum.Text = Arithmetic.Label(mCalType, num);
+        textNum.Color = Arithmetic.Lowers(mCalType) ? Text_DeBuffColor : Text_BuffColor;
     }
 
     public void setPlatformType()

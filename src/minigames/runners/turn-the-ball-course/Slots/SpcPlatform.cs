@@ -8,12 +8,12 @@ public sealed class SpcPlatform : BaseHit
     public Text3D? textNum;
     public SceneObject? Obj_MidW;
 
-    public int ChangeNum(int curNum) => Operation.Change(mCalType, num, curNum);
+    public int ChangeNum(int curNum) => Arithmetic.Change(mCalType, num, curNum);
 
     public void setText(int n)
     {
         num = Math.Abs(n);
-        textNum?.Text = Operation.Label(mCalType, num);
+        textNum?.Text = Arithmetic.Label(mCalType, num);
     }
 
     public override void onHit()

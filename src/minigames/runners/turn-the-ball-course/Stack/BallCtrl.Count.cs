@@ -22,7 +22,9 @@ public sealed partial class BallCtrl
             addNum--;
             if (ballPrefab is not null)
             {
-                var ball = ballPrefab.Instantiate(Transform).GetComponent<Ball>()!;
+                var made = ballPrefab.Instantiate(Transform);
+                made.SetActive(true);
+                var ball = made.GetComponent<Ball>()!;
                 ball.init();
                 ball.SetSkin(levelEnter?.curLv ?? 1);
                 ball.Transform.Position = ballList.Count > 0 ? ballList[^1].Transform.Position : Transform.Position;

@@ -5,8 +5,8 @@ public sealed partial class BallCtrl : Component
 {
     public const float ThrowHeight = 0.5f;
     public const float ThrowTime = 0.5f;
-    public const float SpecHeightShare = 0.8f;
-    public const float SpecTimeShare = 0.6f;
+    public const float RewardHeightShare = 0.8f;
+    public const float RewardTimeShare = 0.6f;
     private const float TrailStep = 0.01f;
     private const float LandingReach = 0.2f;
     private const float StepIn = 0.1f;
@@ -14,7 +14,7 @@ public sealed partial class BallCtrl : Component
 
     public float jumpPower = 1;
     public float jumpCostTime = 1;
-    public Template? ballPrefab;
+    public SceneObject? ballPrefab;
     public float SingleBallDef = 0.15f;
 
     [NotSaved]
@@ -71,7 +71,7 @@ public sealed partial class BallCtrl : Component
         if (isBounce)
             (height, time) = (height * 2, time * 2);
         if (isSpec)
-            (height, time) = (height * SpecHeightShare, time * SpecTimeShare);
+            (height, time) = (height * RewardHeightShare, time * RewardTimeShare);
         return (height, time);
     }
 

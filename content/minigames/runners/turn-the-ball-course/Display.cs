@@ -1,0 +1,30 @@
+using BallCourse;
+
+namespace Krin.Content.TurnTheBallCourse;
+
+/// <summary>The screen: the level, the progress to the finish, the tip before the throw and the stack's count.</summary>
+internal static class Display
+{
+    public static (Template Canvas, BattleView View) Build()
+    {
+        var view = new BattleView();
+        var canvas = Ui.Screen("Canvas").With(view);
+        var level = Ui.Title("Text_LV", "1", 40).Pin(Alignment.Top, (0, -Ui.TopBar - 6), (200, 60));
+        var caption = Ui.Text("Caption", "LEVEL", 24, Palette.White)
+            .Pin(Alignment.Top, (0, -Ui.TopBar + 26), (200, 36));
+        var bar = Ui.Bar("Bar", Palette.Gold, 0).Pin(Alignment.Top, (0, -Ui.TopBar - 70), (420, 30));
+        var tip = new Template("Tip")
+            .With(new LayoutRect())
+            .Stretch()
+            .WithChildren(
+                Ui.Hint("Hint", "Tap to throw the ball, then drag sideways to turn each slot under it"),
+                Ui.Hand("Hand", (180, 0)).Pin(Alignment.Centre, (-90, -120))
+            );
+        var count = Ui.Title("BallNum", "1", 40, Palette.White).Pin(Alignment.BottomLeft, (0, 0), (140, 60)).Inactive();
+        view.Text_LV = level.RequireComponent<Label>();
+        view.Text_Tip = tip;
+        view.Img_Bar = bar.Child("Fill").RequireComponent<Image>();
+        view.textBallNum = count.RequireComponent<Label>();
+        return (canvas.WithChildren(caption, level, bar, count, tip), view);
+    }
+}

@@ -1,0 +1,128 @@
+using BallCourse;
+
+namespace Krin.Content.TurnTheBallCourse;
+
+/// <summary>The game's root: the course's managers, the hand, the two cameras, the light, the sounds and the screen.</summary>
+internal static class RootTemplate
+{
+    private const float HandZ = -1.6f;
+    private const float AxleLength = 70;
+    public static readonly Vector3 CameraLook = new(0.2f, -0.4f, 3.2f);
+
+    public static Template Build()
+    {
+        var parking = new Template("Parking").Inactive();
+        var ball = SlotParts.Ball().As(out var ballTemplate);
+        var reward = SlotParts.Reward();
+        parking.WithChildren(ball, reward);
+        var root = new Template("BallCourse")
+            .With(new LevelEnter { oriSpcPlatform = reward }, out var course)
+            .With(new LoadManager(), new BallCtrl { ballPrefab = ballTemplate }, new MoveCtrl());
+        var camera = GameCamera();
+        var (canvas, view) = Display.Build();
+        course.mBattleView = view;
+        var sun = Stage.Sun(pitch: 55, yaw: -30).As(out var sunTemplate);
+        sunTemplate.RequireComponent<Light>().ShadowStrength = 0.5f;
+        return root.WithChildren(
+            parking,
+            sun,
+            HandFigure(ballTemplate),
+            camera,
+            new Template("UICamera").With(
+                new Camera
+                {
+                    Enabled = false,
+                    CullingMask = LayerMask.None,
+                    ClearMode = ClearMode.Nothing,
+                    Depth = 1,
+                }
+            ),
+            canvas,
+            Axle(),
+            Scenery.Build(),
+            Audio()
+        );
+    }
+
+    private static Template GameCamera()
+    {
+        var offset = new CameraFollow().offset;
+        var start = new Vector3(0, 0.2f, 0) + offset;
+        var camera = Stage.Camera(
+            start,
+            start + CameraLook - offset + new Vector3(0, 0, 0),
+            fieldOfView: 52,
+            name: "GameCamera"
+        );
+        camera.Tagged(Camera.MainTag);
+        camera.RequireComponent<Camera>().Enabled = false;
+        return camera.With(new CameraFollow(), new JumpCameraAdapter(), new SoundListener());
+    }
+
+    private static Template Axle() =>
+        new Model()
+            .Cylinder(
+                0.08f,
+                AxleLength,
+                Palette.Slate,
+                at: (0, SlotParts.AxleHeight, AxleLength / 2 - 0.6f),
+                turn: (90, 0, 0)
+            )
+            .ToTemplate("Axle");
+
+    /// <summary>The hand that holds the first ball; its throw lets go of the ball through an event of the clip.</summary>
+    private static Template HandFigure(Template ballTemplate)
+    {
+        var skin = Palette.Sand.Lighter(0.2f);
+        var palm = new Model()
+            .Box((0.42f, 0.12f, 0.5f), skin, at: (0, -0.2f, 0))
+            .Box((0.12f, 0.1f, 0.3f), skin, at: (-0.26f, -0.16f, 0.05f), turn: (0, -30, 0))
+            .Box((0.44f, 0.16f, 0.36f), Palette.Blue, at: (0, -0.22f, -0.4f));
+        for (int i = 0; i < 4; i++)
+            palm.Box((0.09f, 0.09f, 0.3f), skin, at: (-0.15f + 0.1f * i, -0.14f, 0.36f), turn: (-25, 0, 0));
+        var ballRoot = new Template("BallRoot").At(0, 0, 0.05f);
+        ballRoot.WithChildren(ballTemplate.Copy(Hand.MainBallName));
+        var hand = new Hand { ballRoot = ballRoot.Transform, ballPrefab = ballTemplate };
+        var idle = new AnimationClip("Idle")
+        {
+            Loops = true,
+            Channels = { Channel.Position("", (0, 0), (0.8f, 0.06f), (1.6f, 0)).Only(Axes.Y).Relative() },
+        };
+        var throwing = new AnimationClip("newthrow")
+        {
+            Length = 0.6f,
+            Channels = { Channel.Rotation("", (0, 0, 0, 0), (0.18f, 35, 0, 0), (0.3f, -30, 0, 0), (0.6f, 0, 0, 0)) },
+        };
+        throwing.Events.Add(new AnimationEvent(0.24f, nameof(Hand.ThrowBall)));
+        var animator = new Animator
+        {
+            Controller = new AnimationController("Hand")
+            {
+                States = [new ControllerState(idle), new ControllerState(throwing)],
+            },
+        };
+        hand.ani_hand = animator;
+        return new Template("Hand")
+            .At(0, 0.55f, HandZ)
+            .With(hand, animator)
+            .WithChildren(palm.ToTemplate("Palm"), ballRoot);
+    }
+
+    private static Template Audio()
+    {
+        var manager = new SoundManager
+        {
+            game_win = Sounds.Win,
+            game_lose = Sounds.Lose,
+            normal_jump = Sounds.Step,
+            buff_jump = Sounds.PowerUp,
+            debuff_jump = Sounds.Wrong,
+            finish_white_dot = Sounds.Coin,
+            finish_box = Sounds.Place,
+            ball_add = Sounds.Pop,
+        };
+        var source = new SoundSource();
+        manager.mOneShotSource = source;
+        return new Template("Sound").With(source, manager);
+    }
+}

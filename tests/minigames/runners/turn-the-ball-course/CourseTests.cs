@@ -1,0 +1,148 @@
+using BallCourse;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+public class CourseTests : BallCourseGame
+{
+    private void StartPlaying(int level = 1)
+    {
+        Open(level);
+        Course.mGameState = GameState.Playing;
+        Stack.onJump(Course.GetNextPos(), false, false, isFirst: true);
+    }
+
+    private void Grow(int balls)
+    {
+        Stack.AddBall(balls);
+        StepUntil(() => Stack.addNum == 0);
+    }
+
+    [Fact]
+    public void Losing_every_ball_after_the_finish_marker_still_wins()
+    {
+        StartPlaying();
+        Course.isFinishWin = true;
+
+        Course.Settlement(isWin: false, isZhuDong: false);
+        Course.Settlement(isWin: false, isZhuDong: false);
+
+        Assert.Equal([true, 100], FinishValues);
+        Assert.Single(Reports, report => report.Message == "Finish");
+        Assert.Equal(GameState.Resault, Course.mGameState);
+    }
+
+    [Fact]
+    public void Reaching_the_end_box_without_the_finish_marker_loses()
+    {
+        StartPlaying();
+
+        Course.Settlement(isWin: true, isZhuDong: false);
+
+        Assert.Equal([false, 51], FinishValues);
+    }
+
+    [Fact]
+    public void The_host_failing_the_level_stops_the_stack_and_reports_once()
+    {
+        StartPlaying();
+
+        Entry.Fail();
+        Entry.Fail();
+
+        Assert.Equal(GameState.Resault, Course.mGameState);
+        Assert.Single(Reports, report => report.Message == "Finish");
+        Assert.Equal([false, 51], FinishValues);
+    }
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(6, 3)]
+    public void A_minus_slot_smaller_than_the_stack_takes_balls_from_its_tail_and_goes_on(int count, int left)
+    {
+        StartPlaying();
+        Grow(count - 1);
+
+        Stack.MinusBall(-3, isBounce: false);
+
+        Assert.Equal(left, Stack.GetNum());
+        Assert.Equal(1, Course.index);
+        Assert.Null(Verdict);
+    }
+
+    [Fact]
+    public void A_minus_slot_as_big_as_the_stack_removes_it_from_the_front_and_loses()
+    {
+        StartPlaying();
+        Grow(2);
+
+        Stack.MinusBall(-3, isBounce: false);
+        Assert.Equal(BallSqueueState.Removing, Stack.mState);
+        StepUntil(() => Verdict is not null);
+
+        Assert.Equal(0, Stack.GetNum());
+        Assert.Equal(BallSqueueState.Over, Stack.mState);
+        Assert.False(Verdict);
+    }
+
+    [Fact]
+    public void Adding_while_balls_are_still_coming_extends_the_same_burst()
+    {
+        StartPlaying();
+
+        Stack.AddBall(3);
+        Stack.AddBall(4);
+        StepUntil(() => Stack.addNum == 0);
+
+        Assert.Equal(8, Stack.GetNum());
+    }
+
+    [Fact]
+    public void The_fever_reward_lays_five_slots_before_the_end_box()
+    {
+        StartPlaying(6);
+        int slots = Course.platform.Count;
+        var end = Course.platform[^1];
+
+        Course.AddSpecialPlatform();
+        Step(30);
+
+        Assert.Equal(slots + 5, Course.platform.Count);
+        Assert.Same(end, Course.platform[^1]);
+        var rewards = Course
+            .platform.Skip(slots - 1)
+            .Take(5)
+            .Select(slot => slot.Owner.GetComponentInChildren<SpcPlatform>()!.num);
+        Assert.Equal([3, 4, 5, 6, 7], rewards);
+        Assert.Equal(GameState.SpecialPlaying, Course.mGameState);
+    }
+
+    [Fact]
+    public void Reset_puts_the_course_back_without_loading_again()
+    {
+        StartPlaying();
+        Grow(3);
+        int asked = Asked;
+
+        Entry.Reset();
+
+        Assert.Equal(asked, Asked);
+        Assert.Equal(GameState.WaitForStart, Course.mGameState);
+        Assert.Equal(1, Stack.GetNum());
+        Assert.Equal(0, Course.index);
+    }
+
+    [Fact]
+    public void Close_gives_back_the_layer_settings()
+    {
+        bool before = World3D.IgnoresLayers(LayerDefine.LAYER_Collider, LayerDefine.LAYER_Ball);
+        Open(1);
+        Assert.True(World3D.IgnoresLayers(LayerDefine.LAYER_Collider, LayerDefine.LAYER_Ball));
+        Assert.False(World3D.IgnoresLayers(LayerDefine.LAYER_Ball, LayerDefine.LAYER_Ball));
+        Assert.Equal(13, Entry.mRecordList.Count);
+
+        Entry.Close();
+
+        Assert.Equal(before, World3D.IgnoresLayers(LayerDefine.LAYER_Collider, LayerDefine.LAYER_Ball));
+        Assert.Empty(Entry.mRecordList);
+    }
+}
