@@ -87,6 +87,16 @@ public sealed class MemoryViewerTests : EngineTest
     }
 
     [Fact]
+    public void AViewerInsideACanvasKeepsItsPlaceThere()
+    {
+        var canvas = LayoutRect.Create("Canvas");
+        var viewer = LayoutRect.Create("Viewer", canvas).Owner.AddComponent<MemoryViewer>();
+        viewer.figures = figures;
+        Step();
+        Assert.Same(canvas, viewer.Transform.Parent);
+    }
+
+    [Fact]
     public void SamplingWaitsForItsInterval()
     {
         var viewer = NewViewer();

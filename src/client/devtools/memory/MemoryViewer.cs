@@ -61,7 +61,8 @@ public partial class MemoryViewer : Component
 
     protected override void OnFirstFrame()
     {
-        Owner.KeepAcrossScenes();
+        // The viewer sits inside its canvas, so the whole tree is kept, not the viewer torn out of it.
+        Transform.Root.Owner.KeepAcrossScenes();
         BindLabels();
         btnRelease?.Clicked.AddListener(() => Owner.Destroy());
         btnForceGC?.Clicked.AddListener(ForceCollection);
