@@ -1,3 +1,4 @@
+using Krin.Engine.Rendering;
 using Krin.Script;
 using Krin.UI;
 
@@ -45,5 +46,38 @@ public sealed class LogToolTests : EngineTest
         var file = Path.Join(Folder, "saved", "steps.txt");
         LogHelp.SaveText(file, "a");
         Assert.Equal("a", File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void TheOverrideStampsFormattedEntriesAndPassesExceptionsThrough()
+    {
+        DebugLoggerOverride.Install();
+        DebugLoggerOverride.Install();
+        Log.Format(LogLevel.Warning, null, "{0} of {1} towers", 3, 5);
+        Log.Handler.LogException(new InvalidOperationException("fell"), null);
+        var stamped = Logged.Single(e => e.Level == LogLevel.Warning).Message;
+        Assert.Matches(@"^\d\d:\d\d\.\d\d\d←3 of 5 towers$", stamped);
+        Assert.EndsWith("fell", Assert.Single(TakeExceptions()).Message);
+    }
+
+    [Fact]
+    public void TheSpaceKeyOrTheFlagSavesATwiceSizedShot()
+    {
+        var shooter = new SceneObject("Camera man").AddComponent<screenshot>();
+        Step();
+        Assert.Null(shooter.LastPath);
+        Input.Feed.Press(Key.Space);
+        Step();
+        var first = shooter.LastPath!;
+        Assert.StartsWith("shot_", Path.GetFileName(first));
+        var picture = new Texture(1, 1);
+        Assert.True(picture.LoadImage(File.ReadAllBytes(first)));
+        Assert.Equal((Screen.Width * 2, Screen.Height * 2), (picture.Width, picture.Height));
+        Input.Feed.Release(Key.Space);
+        Step();
+        shooter.TakeAShot = true;
+        Step();
+        Assert.False(shooter.TakeAShot);
+        Assert.NotEqual(first, shooter.LastPath);
     }
 }

@@ -53,6 +53,20 @@ public sealed class SceneInspectorTests : EngineTest
     }
 
     [Fact]
+    public void PanelsInsideACanvasStayThere()
+    {
+        var canvas = new SceneObject("Canvas").Transform;
+        var inspector = new SceneObject("Inspector");
+        inspector.Transform.SetParent(canvas);
+        inspector.AddComponent(new ZSceneHierarchy { prefab = ZSceneHierarchy.staticPrefab, treeContent = content });
+        var entry = new SceneObject("Entry");
+        entry.Transform.SetParent(canvas);
+        entry.AddComponent<SceneTreeSample>();
+        Step();
+        Assert.Equal([canvas, canvas], new[] { inspector, entry }.Select(kept => kept.Transform.Parent));
+    }
+
+    [Fact]
     public void ADestroyedObjectsRowIsPooledOnceOnly()
     {
         var row = Inspector.rootNodes.Single(node => node.treeTargetObj == castle);

@@ -115,7 +115,8 @@ public class SceneTreeSample : Component
 
     protected override void OnFirstFrame()
     {
-        Owner.KeepAcrossScenes();
+        // It sits inside its canvas: the whole tree is kept, so that it is not torn out of the canvas.
+        Transform.Root.Owner.KeepAcrossScenes();
         showBtn?.Clicked.AddListener(Show);
         hideBtn?.Clicked.AddListener(Hide);
     }

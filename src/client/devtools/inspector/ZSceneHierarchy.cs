@@ -48,7 +48,8 @@ public class ZSceneHierarchy : Component
     protected override void OnFirstFrame()
     {
         pool = new Queue<ZSceneTreeNode>();
-        Owner.KeepAcrossScenes();
+        // It sits inside its canvas: the whole tree is kept, so that it is not torn out of the canvas.
+        Transform.Root.Owner.KeepAcrossScenes();
         (staticPrefab, statictreeContent, staticGoInspectorPrefab, staticParent) = (
             prefab,
             treeContent,

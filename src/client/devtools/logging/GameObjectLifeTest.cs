@@ -1,7 +1,10 @@
+using Krin.Engine.Rendering;
+
 namespace Krin.Script;
 
 /// <summary>Logs every step of its object's life, for watching when objects come and go.</summary>
-public class GameObjectLifeTest : Component
+[Requires(typeof(VisibilityWatcher))]
+public class GameObjectLifeTest : Component, IVisibilityHandler
 {
     private const string Prefix = "GameObjectLifeTest----name:";
 
@@ -24,6 +27,10 @@ public class GameObjectLifeTest : Component
     protected override void OnDisable() => Say($"OnDisable;  durTimer:{Time.Elapsed - startTime}");
 
     protected override void OnDestroy() => Say("OnDestroy");
+
+    public void OnBecameVisible() => Say("OnBecameVisible");
+
+    public void OnBecameInvisible() => Say("OnBecameInvisible");
 
     private void Say(string lifeEvent) => Log.Warning($"{Prefix}{Name};event:{lifeEvent}");
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Krin.Engine;
 
 /// <summary>How grave a log entry is.</summary>
@@ -37,6 +39,17 @@ public static class Log
             $"{exception.StackTrace}{(exception.InnerException is { } cause ? $"\nCaused by {cause}" : "")}"
         );
 
+    /// <summary>Turns formatted entries and exceptions into log entries; a tool may put its own in front of it.</summary>
+    public static ILogHandler Handler
+    {
+        get => EngineRuntime.Current.LogChannel.Handler;
+        set => EngineRuntime.Current.LogChannel.Handler = value;
+    }
+
+    /// <summary>Logs a composite format with its arguments, through <see cref="Handler"/>.</summary>
+    public static void Format(LogLevel level, EngineObject? context, string format, params object?[] args) =>
+        EngineRuntime.Running?.LogChannel.Handler.LogFormat(level, context, format, args);
+
     public static void Write(LogLevel level, string message, string stackTrace = "") =>
         EngineRuntime.Running?.LogChannel.Write(new LogEntry(level, message, stackTrace));
 
@@ -59,5 +72,24 @@ internal sealed class LogChannel
 {
     public event Action<LogEntry>? Written;
 
+    public ILogHandler Handler { get; set; } = new FormattingLogHandler();
+
     public void Write(LogEntry entry) => Written?.Invoke(entry);
+}
+
+/// <summary>Makes log entries out of formatted messages and exceptions.</summary>
+public interface ILogHandler
+{
+    void LogFormat(LogLevel level, EngineObject? context, string format, params object?[] args);
+
+    void LogException(Exception exception, EngineObject? context);
+}
+
+/// <summary>The handler that a run starts with: it formats in the invariant culture and writes the entry.</summary>
+public sealed class FormattingLogHandler : ILogHandler
+{
+    public void LogFormat(LogLevel level, EngineObject? context, string format, params object?[] args) =>
+        Log.Write(level, args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args));
+
+    public void LogException(Exception exception, EngineObject? context) => Log.Exception(exception, context);
 }

@@ -67,6 +67,8 @@ public class Texture : Asset
         }
     }
 
+    public override long MemorySize => (long)width * height * BytesPerPixel;
+
     private int BytesPerPixel =>
         format switch
         {
