@@ -14,10 +14,12 @@ internal static class LevelTemplates
     private const float RowGap = 3.8f;
     private const float WallX = 4.75f;
     private const float PlankX = 2.9f;
+    private const int FirstSeed = 500;
+    private static readonly Dictionary<int, int> Reseeded = new() { [8] = 100 };
 
     public static Template Build(int level)
     {
-        var random = new Random(500 + level);
+        var random = new Random(Seed(level));
         float height = 22 + 3 * level;
         var root = new Template($"level{level}").With(new Level());
         int rows = (int)(height / RowGap);
@@ -48,6 +50,10 @@ internal static class LevelTemplates
         );
         return root;
     }
+
+    // A level's layout comes from its seed; its height and the kinds, speeds and counts of its pieces come from its
+    // number. Where the usual seed laid out a level that a player was not shown to win, the level takes another seed.
+    private static int Seed(int level) => FirstSeed + level + (Reseeded.TryGetValue(level, out int more) ? more : 0);
 
     private static IEnumerable<float> Places(Random random, int count)
     {

@@ -1,9 +1,25 @@
 using BalloonGuard;
+using Krin.Content.ShieldTheBalloon;
 
 namespace Krin.MiniGames.Runners.Tests;
 
 public class BalloonTests : BalloonGame
 {
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, LevelTemplates.Count)];
+
+    /// <summary>The levels are laid out from seeds: each must be one that a player can win.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_can_be_won(int level)
+    {
+        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
+        var player = new BalloonPlayer(this, toWin: true);
+
+        player.Play(() => Verdict is not null);
+
+        Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position}");
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]
