@@ -24,7 +24,7 @@ public sealed class MarbleContent : ContentSource
         foreach (var (index, level) in Levels.All.Index())
         {
             string path = QdMarbleEnter.LevelPath(index + 1);
-            output.Bundle(path).Add(Path.GetFileName(path), new TextAsset(level.ToJson()));
+            output.Put(path, new TextAsset(level.ToJson()));
         }
     }
 }

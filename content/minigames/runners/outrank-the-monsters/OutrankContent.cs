@@ -40,6 +40,6 @@ public sealed class OutrankContent : ContentSource
     {
         if (!path.StartsWith(GameFolder, StringComparison.Ordinal))
             throw new ArgumentException($"'{path}' lies outside the game's folder.");
-        output.Bundle(path).Add(Path.GetFileName(path), asset);
+        output.Put(path, asset);
     }
 }

@@ -14,6 +14,5 @@ public sealed class RollTheSnowballContent : ContentSource
         Add(output, GetABPath_CSV.TextsPath, new TextAsset(output.ReadText(TextsFile)));
     }
 
-    private static void Add(ContentOutput output, string path, EngineObject asset) =>
-        output.Bundle(path).Add(Path.GetFileName(path), asset);
+    private static void Add(ContentOutput output, string path, EngineObject asset) => output.Put(path, asset);
 }

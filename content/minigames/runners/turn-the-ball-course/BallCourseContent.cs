@@ -18,8 +18,7 @@ public sealed class BallCourseContent : ContentSource
             levels: Courses.Count
         );
         output.Card(card, Picture());
-        foreach (var (path, asset) in Assets())
-            output.Bundle(path).Add(Path.GetFileName(path), asset);
+        output.Put(Assets());
     }
 
     /// <summary>Every asset under the path that the game loads it by.</summary>
