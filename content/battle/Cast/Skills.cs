@@ -123,6 +123,7 @@ public static class Skills
             "ultimate",
             Trigger(0.0, "Cheer"),
             Events((0.0, "OnShowNormalSkillInfo", "skillinfo_wide")),
+            Scene(0.0, SkillScenes.Starfall()),
             Shrink(0.0, 0.9, 1.25f),
             TimeScale(0.35, 0.5, 0.3f),
             Trigger(0.85, "Attack"),
@@ -295,6 +296,16 @@ public static class Skills
                     length,
                     new TransformAnimationClip { template = new() { offset = new Vector3(0, 0.05f, -0.35f) } }
                 ),
+            ],
+        };
+
+    private static Track Scene(double at, Template scene) =>
+        new OutsideSkillTrack
+        {
+            Name = "Scene",
+            Clips =
+            [
+                new TimelineClip(at, SkillScenes.StarfallSeconds, new OutsideSkillClip { SkillObjectNormal = scene }),
             ],
         };
 

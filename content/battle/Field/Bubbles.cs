@@ -27,21 +27,3 @@ public static class Bubbles
             .Inactive();
     }
 }
-
-/// <summary>The banner that names a skill as it is cast.</summary>
-public static class SkillNames
-{
-    public static Template Canvas(out BattleOutsideSkillManagerNew manager)
-    {
-        var banner = Ui.Box("skillinfo_small", Palette.Ink.WithAlpha(0.8f))
-            .Pin(Alignment.Centre, (0, 40), (300, 54))
-            .WithChildren(Ui.Title("Name", "", 32, Palette.Gold).Stretch())
-            .Inactive();
-        var wide = Ui.Box("skillinfo_wide", Palette.Ink.WithAlpha(0.85f))
-            .Pin(Alignment.Centre, (0, 120), (720, 110))
-            .WithChildren(Ui.Title("Name", "", 60, Palette.Gold).Stretch())
-            .Inactive();
-        manager = new BattleOutsideSkillManagerNew { bubbleTemplates = [banner, wide] };
-        return Ui.Screen("CanvasSkillName", order: 10).With(manager);
-    }
-}

@@ -117,7 +117,10 @@ local function sixAgainstSix(player, suspendUntil)
   player:SetupSuspendNew(5, "art/battle/ui/suspendmask.prefab", suspendUntil)
   player:InsertHightLight(5, true)
   player:BeginSkill(5, { 8, 9, 10, 11, 12 }, skill("ultimate"), 10)
-  player:InsertNormalSkillDetail(5, skill("ultimate"), "Starfall", {}, "")
+  local Color = Native.Krin.Engine.Color
+  -- Outline, then the name's top and bottom colours.
+  local starfall = { Color(0.13, 0.1, 0.3, 1), Color(1, 0.97, 0.75, 1), Color(1, 0.62, 0.2, 1) }
+  player:InsertNormalSkillDetail(5, skill("ultimate"), "Starfall", starfall, "band")
   player:AppendBuffFx(5, "art/effects/prefabs/characters_common/skill_common_shifang.prefab", 0)
   for _, target in ipairs({ 8, 9, 10, 11, 12 }) do damage(player, target, 5, target == 9 and 520 or 300, 0, "crit") end
   player:EndSkill()
