@@ -2,7 +2,7 @@ using Krin.Battle;
 
 namespace Krin.Content.Battle;
 
-/// <summary>Speech bubbles and the skill-name banner.</summary>
+/// <summary>Speech bubbles over the actors.</summary>
 public static class Bubbles
 {
     public static Template Canvas(out BattleTalkingBubbleManager manager)
@@ -11,6 +11,7 @@ public static class Bubbles
         manager = new BattleTalkingBubbleManager
         {
             bubbleTemplates = [Bubble("Bubble", Palette.Cream), Bubble("BubbleWarm", Palette.Sand.Lighter(0.3f))],
+            collection = BubbleCards.Collection,
             scaler = canvas.GetComponent<CanvasScaler>(),
         };
         return canvas.With(manager);

@@ -46,10 +46,10 @@ public static class SkillScenes
                     FieldOfView = 40,
                 }
             )
-            .At(0, 1.1f, -4.2f)
+            .At(0, 1.0f, -5.6f)
             .Turned(6, 0, 0)
             .Inactive();
-        var hero = Fighters.Of("mage").Copy(Hero).Scaled(1.6f);
+        var hero = Fighters.Of("mage").Copy(Hero).Scaled(1.15f);
         return new Template("StarfallScene")
             .With(new Director { Timeline = timeline })
             .WithChildren(

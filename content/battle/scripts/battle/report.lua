@@ -13,9 +13,16 @@ local function effect(name) return Effect .. name .. ".prefab" end
 -- The actors' hp as the report knows it, so that each hit says what is left.
 local hp = {}
 
+-- What a tap on an actor tells of it: its camp's emblem and a word of its own.
+local Heroes = { chaoren = 1, shenming = 1, lvzhe = 1, ziran = 1 }
+
 local function actor(player, id, pos, name, maxHp, level, faction)
   player:RegisterActor(id, pos, model(name))
   player:SetActorHudData(id, maxHp, 20, maxHp, 100, level, faction, false, 1, false)
+  local title = name:sub(1, 1):upper() .. name:sub(2)
+  local camp = Heroes[faction] and 1 or 2
+  player:SetActorBubbleData(id, title, level % 5 + 1, "Level " .. level .. " " .. faction,
+    "Health " .. maxHp, camp, camp == 1 and "We stand together!" or "Your valley is mine!")
   hp[id] = maxHp
 end
 
