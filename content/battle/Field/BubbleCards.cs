@@ -10,6 +10,8 @@ public static class BubbleCards
     private const float LineHeight = 30.667f;
     private const int InfoSize = 22;
     private const float LineGap = 8;
+    private const float CornerPivot = 0.12f;
+    private const float BelowPivot = -0.25f;
 
     // The text frames stand on the card's centre, so that a line that grows moves the next one by its own growth.
     private const float FirstLineY = 6;
@@ -18,7 +20,11 @@ public static class BubbleCards
         field ??= new BattleTalkingBubbleCollection
         {
             Name = "BubbleCollection",
-            introductionBubbles = [Introduction().GetComponent<BattleIntroductionBubble>()!],
+            introductionBubbles =
+            [
+                Introduction(BubbleStyle.TopRight, new Vector2(CornerPivot, BelowPivot)),
+                Introduction(BubbleStyle.TopLeft, new Vector2(1 - CornerPivot, BelowPivot)),
+            ],
             camps = [Emblem("camp_light", Palette.Gold), Emblem("camp_dark", Palette.Purple)],
             skillDetail = SkillDetail().GetComponent<BattleSkillDetailBubble>(),
             CharImage = new SpriteAssets
@@ -28,7 +34,8 @@ public static class BubbleCards
             },
         };
 
-    private static Template Introduction()
+    // The card rises beside the actor's head toward its corner, a little clear of the point it stands on.
+    private static BattleIntroductionBubble Introduction(BubbleStyle style, Vector2 pivot)
     {
         var name = Ui.Title("Name", "", 28, Palette.Gold, Alignment.Left).Pin(Alignment.TopLeft, (56, -10), (200, 36));
         var camp = Ui.Picture("Camp", null).Pin(Alignment.TopLeft, (12, -10), (36, 36));
@@ -48,17 +55,13 @@ public static class BubbleCards
                 Ui.Text("TipsWord", "", 24, Palette.Slate).Pin(Alignment.Centre, default, (CardWidth - 24, 120)),
                 new Template("superStar").With(new LayoutRect()).Inactive()
             );
-        var card = new BattleIntroductionBubble
-        {
-            style = BubbleStyle.TopLeft | BubbleStyle.TopRight,
-            defaultHeight = LineHeight,
-        };
-        var root = new Template("IntroductionBubble")
-            .With(new LayoutRect { SizeDelta = new Vector2(CardWidth, 150) }, card)
+        var card = new BattleIntroductionBubble { style = style, defaultHeight = LineHeight };
+        new Template("IntroductionBubble" + style)
+            .With(new LayoutRect { SizeDelta = new Vector2(CardWidth, 150), Pivot = pivot }, card)
             .WithChildren(frame)
             .Inactive();
         frame.With(new Button()).Calling(card, nameof(BattleIntroductionBubble.onClick));
-        return root;
+        return card;
     }
 
     // One line of information, drawn by an outer text with an inner one, in a frame that grows with it.
