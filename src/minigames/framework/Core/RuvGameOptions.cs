@@ -3,10 +3,10 @@ namespace DezeveRera.RuvG;
 /// <summary>What a pool does with an object that is given back to it.</summary>
 public enum PoolReturn
 {
-    /// <summary>It is deactivated; an object that no pool knows is destroyed with a warning.</summary>
+    /// <summary>It is deactivated.</summary>
     Deactivate,
 
-    /// <summary>It stays active until it is spawned again; an object that no pool knows is destroyed silently.</summary>
+    /// <summary>It stays active until it is spawned again.</summary>
     KeepActive,
 }
 
@@ -39,7 +39,13 @@ public sealed record RuvGameOptions
 {
     public static RuvGameOptions Framework { get; } = new();
 
+    /// <summary>The copy that the script-driven games' library carries.</summary>
+    public static RuvGameOptions Library { get; } = new() { WarnUnknownPoolObject = false };
+
     public PoolReturn PoolReturn { get; init; }
+
+    /// <summary>Whether an object given back that no pool knows is destroyed with a warning, or silently.</summary>
+    public bool WarnUnknownPoolObject { get; init; } = true;
 
     /// <summary>Whether a pool warns of an item that it does not hold.</summary>
     public bool WarnForeignPoolItem { get; init; }

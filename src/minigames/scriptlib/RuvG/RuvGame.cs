@@ -17,6 +17,8 @@ public class RuvGame : FrameworkGame
     /// <summary>Makes the script tables of an object; the scripts install it.</summary>
     public Action<SceneObject>? createLuaComponentDel;
 
+    public RuvGame() => options = RuvGameOptions.Library;
+
     public static new RuvGame? Instance => FrameworkGame.Instance as RuvGame;
 
     public string? gameName => RuvGamePath?.gameName;
