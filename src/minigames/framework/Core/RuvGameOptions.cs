@@ -28,6 +28,9 @@ public enum LanguageDialect
 
     /// <summary>A caret stays a caret, and every system but an English one gets "CN".</summary>
     Sample,
+
+    /// <summary>A caret stands for a comma, Chinese and simplified Chinese systems get "zh", and every other "en".</summary>
+    Library,
 }
 
 /// <summary>
@@ -40,7 +43,16 @@ public sealed record RuvGameOptions
     public static RuvGameOptions Framework { get; } = new();
 
     /// <summary>The copy that the script-driven games' library carries.</summary>
-    public static RuvGameOptions Library { get; } = new() { WarnUnknownPoolObject = false };
+    public static RuvGameOptions Library { get; } =
+        new()
+        {
+            WarnUnknownPoolObject = false,
+            EntryRegistersBus = false,
+            EntryRegistersInactiveManagers = false,
+            SingletonsInTree = true,
+            SaysWhenInited = true,
+            LanguageDialect = LanguageDialect.Library,
+        };
 
     public PoolReturn PoolReturn { get; init; }
 
@@ -57,6 +69,18 @@ public sealed record RuvGameOptions
     public bool WarnMissingManager { get; init; }
 
     public ActionSubscription ActionSubscription { get; init; }
+
+    /// <summary>Whether the entry makes and registers an event bus before the game's managers.</summary>
+    public bool EntryRegistersBus { get; init; } = true;
+
+    /// <summary>Whether the entry registers the managers on inactive objects of the tree too.</summary>
+    public bool EntryRegistersInactiveManagers { get; init; } = true;
+
+    /// <summary>Whether a manager class's instance is looked for under the game's object, not only on it.</summary>
+    public bool SingletonsInTree { get; init; }
+
+    /// <summary>Whether marking the game started is logged.</summary>
+    public bool SaysWhenInited { get; init; }
 
     public LanguageDialect LanguageDialect { get; init; }
 }
