@@ -8,10 +8,13 @@ public sealed class VisualSlide
 {
     private Routine? routine;
     private Tween? tween;
+    private Vector3? restOffset;
 
     public void MoveTo(Component owner, Transform? visual, float x, float y, Ease? ease, float delay, float duration)
     {
         var kept = visual?.Position;
+        // A visual that its template places off the object's centre keeps that place when it comes to rest.
+        restOffset ??= visual?.LocalPosition;
         owner.Transform.Position = new Vector3(x, y, 0);
         if (visual is null || kept is not { } from || !owner.Owner.IsActiveInTree)
             return;
@@ -31,7 +34,7 @@ public sealed class VisualSlide
     {
         if (delay > 0)
             yield return Wait.Seconds(delay);
-        var slide = visual.MoveTo(target.Position, duration);
+        var slide = visual.MoveTo(target.Position + (restOffset ?? Vector3.Zero), duration);
         tween = ease is { } kind ? slide.WithEase(kind) : slide;
     }
 }
