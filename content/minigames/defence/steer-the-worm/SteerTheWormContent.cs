@@ -7,8 +7,8 @@ namespace Krin.Content.SteerTheWorm;
 /// <summary>The worm puzzle: its card, and its template with the managers, the screen and the twenty levels.</summary>
 public sealed class SteerTheWormContent : ContentSource
 {
-    private const float ViewSize = 7.5f;
-    private static readonly Vector3 CameraOffset = new(1.5f, -1.5f, -10);
+    private const float ViewSize = 10.5f;
+    private static readonly Vector3 CameraOffset = new(3, -2.5f, -10);
 
     public override void Build(ContentOutput output)
     {
