@@ -13,13 +13,15 @@ public sealed class ScrubPlayer(Pointer pointer)
     private static GameManager Manager => GameManager.Instance!;
     private static Level Level => Manager.Level!;
 
-    public void Win()
+    /// <param name="stages">How many stages to clean; all when none is given.</param>
+    public void Win(int? stages = null)
     {
         pointer.Wait(2);
-        for (int stage = 0; stage < Level.StepCount; stage++)
+        int count = stages ?? Level.StepCount;
+        for (int stage = 0; stage < count; stage++)
         {
             CleanStage(Level.CurStep!);
-            if (stage < Level.StepCount - 1)
+            if (stage < count - 1)
                 NextStage(stage + 1);
         }
     }
@@ -62,7 +64,7 @@ public sealed class ScrubPlayer(Pointer pointer)
         pointer.Wait(2);
     }
 
-    private void NextStage(int index)
+    public void NextStage(int index)
     {
         pointer.Tap(Pointer.PixelOf(Button("Next Step")));
         while (Level.CurStepIndex < index || Level.CurStep?.moveTween?.IsPlaying == true)
