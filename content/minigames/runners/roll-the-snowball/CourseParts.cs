@@ -24,11 +24,11 @@ internal static class CourseParts
             if (course.rides[g] is { } ride)
                 root.WithChildren(RideParts.Build(ride, g));
         }
-        return root.WithChildren(Finish(course.FinishZ), Banks(course));
+        return root.WithChildren(Finish(course.FinishZ), FinishField(course), Banks(course));
     }
 
     private static Template Ground(Ground ground, int index) =>
-        Land.Island((ground.size.X, ground.size.Z), Palette.Snow, depth: 1.4f)
+        Land.Island((ground.size.X, ground.size.Z), Palette.Snow.Darker(0.05f), depth: 1.4f)
             .ToTemplate($"Ground_{index}")
             .At(ground.center.X, 0, ground.center.Z);
 
@@ -138,10 +138,27 @@ internal static class CourseParts
             .WithChildren(Ui.Sign("Sign", "FINISH", 0.45f, Palette.Gold).At(0, 3.7f, 0));
     }
 
+    /// <summary>Beyond the last ground: a field with a podium in the middle, where the winner ends up.</summary>
+    private static Template FinishField(Course course)
+    {
+        var last = course.grounds[^1];
+        var near = last.center.Z + last.size.Z / 2;
+        var field = Land.Island((Course.GroundWidth, FieldDepth), Palette.Snow.Darker(0.05f), depth: 1.4f);
+        field
+            .Box((3, 0.5f, 2), Palette.Gold, at: (0, 0.25f, 3), bevel: 0.08f)
+            .Box((2.4f, 0.32f, 1.8f), Palette.Steel, at: (-2.7f, 0.16f, 3), bevel: 0.08f)
+            .Box((2.4f, 0.2f, 1.8f), Palette.Wood, at: (2.7f, 0.1f, 3), bevel: 0.08f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-3.5f, 7), (3.5f, 8), (-1.5f, 10), (2, 11.5f)])
+            field.Add(Props.Fir(Palette.Snow), at: (x, 0, z), scale: 1.4f);
+        return field.ToTemplate("FinishField").At(0, 0, near + FieldDepth / 2 + BankGap);
+    }
+
+    private const float FieldDepth = 16;
+
     /// <summary>Snowfields with firs along both sides of the whole course.</summary>
     private static Template Banks(Course course)
     {
-        var length = course.FinishZ + 20;
+        var length = course.FinishZ + 20 + FieldDepth;
         var banks = new Model();
         foreach (var side in (float[])[-1, 1])
         {

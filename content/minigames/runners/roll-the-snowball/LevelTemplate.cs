@@ -5,8 +5,8 @@ namespace Krin.Content.RollTheSnowball;
 /// <summary>A level: its course, the four runners at the start, the camera behind the player, the screen and the sounds.</summary>
 internal static class LevelTemplate
 {
-    private static readonly Vector3 CameraLook = new(0, -9, 12.5f);
-    private const float FieldOfView = 62;
+    private static readonly Vector3 CameraLook = new(0, -10.5f, 14f);
+    private const float FieldOfView = 60;
 
     public static Template Build(int level)
     {
@@ -26,6 +26,9 @@ internal static class LevelTemplate
         stage.startScreen = start;
         var camera = Camera().As(out var cameraTemplate);
         stage.cameraRig = cameraTemplate.Transform;
+        var confetti = Effects.Confetti("se_sprinkle1", 2).At(0, -2, 6).Inactive();
+        camera.WithChildren(confetti);
+        stage.confetti = confetti;
         var sounds = Sounds(out var soundHolder);
         stage.sounds = soundHolder;
         root.WithChildren(

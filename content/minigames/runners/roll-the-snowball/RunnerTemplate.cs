@@ -55,7 +55,7 @@ internal static class RunnerTemplate
 
     private static Template Ball() =>
         new Model()
-            .Ball((0.5f, 0.5f, 0.5f), Palette.Snow)
+            .Ball((0.5f, 0.5f, 0.5f), Palette.White)
             .Ball((0.12f, 0.1f, 0.12f), Palette.White, at: (0.12f, 0.16f, -0.1f))
             .Ball((0.1f, 0.08f, 0.1f), Palette.Steel.Lighter(0.4f), at: (-0.15f, -0.05f, 0.14f))
             .ToTemplate(RunnerView.BallName);

@@ -3,10 +3,10 @@ namespace VozaRezi;
 /// <summary>Follows the player from behind and above, along the course and a little sideways.</summary>
 public sealed class RaceCamera : Component
 {
-    private const float SideShare = 0.4f;
+    private const float SideShare = 0.15f;
     private const float Smoothing = 6;
 
-    public Vector3 offset = new(0, 9, -8.5f);
+    public Vector3 offset = new(0, 10.5f, -9.5f);
 
     public void Follow(Vector3 player, float finishZ)
     {

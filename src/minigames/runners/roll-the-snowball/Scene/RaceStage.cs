@@ -25,6 +25,9 @@ public sealed class RaceStage : Component
     public RaceSounds? sounds;
     public Transform? cameraRig;
 
+    /// <summary>Thrown over the screen when the player wins.</summary>
+    public SceneObject? confetti;
+
     [NotSaved]
     public SnowRace? race;
 
@@ -107,6 +110,8 @@ public sealed class RaceStage : Component
         sinceEnd = 0;
         sounds?.Play(won ? AudioManager.audio_victory : AudioManager.audio_lose);
         startScreen?.Model.CloseUI();
+        if (won)
+            confetti?.SetActive(true);
         foreach (var runner in runners)
             runner.Finish(won);
     }
