@@ -13,7 +13,11 @@ internal static class RideParts
         var local = ride.pathPointsTra.Select(p => p - pad).ToArray();
         var track = new Model();
         foreach (var side in (float[])[-0.45f, 0.45f])
-            track.Tube(Smooth(local).Select(p => p + new Vector3(side, 0.05f, 0)), TrackRadius, Palette.Slate);
+            track.Tube(
+                Paths.Sample(local, local.Length * 8, PathKind.CatmullRom).Select(p => p + new Vector3(side, 0.05f, 0)),
+                TrackRadius,
+                Palette.Slate
+            );
         for (var i = 1; i < local.Length - 1; i++)
             track.Cylinder(0.08f, local[i].Y + 1.4f, Palette.Stone, at: (0, (local[i].Y - 1.4f) / 2, local[i].Z));
         var root = new Template(RideView.NameOf(ground))
@@ -54,13 +58,4 @@ internal static class RideParts
                 .ToTemplate(RideView.CarName),
             _ => null,
         };
-
-    private static IEnumerable<Vector3> Smooth(Vector3[] points)
-    {
-        const int Samples = 8;
-        for (var i = 0; i < points.Length - 1; i++)
-        for (var s = 0; s < Samples; s++)
-            yield return Vector3.Lerp(points[i], points[i + 1], s / (float)Samples);
-        yield return points[^1];
-    }
 }
