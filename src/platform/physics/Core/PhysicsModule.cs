@@ -11,6 +11,7 @@ internal sealed class PhysicsModule : EngineModule<PhysicsModule>
         On(FramePhase.Simulation, Flat.StepIfAutomatic);
         ColliderPointer.AddPicker(Pickers.Pick3D);
         ColliderPointer.AddPicker(Pickers.Pick2D);
+        ColliderPointer.AddContainer(Pickers.Holds);
     }
 
     public Simulation3D Solid { get; } = new();

@@ -11,6 +11,15 @@ internal static class Pickers
             picks.Add(new Pick(hit.Collider.Owner, hit.Distance, hit.Point, hit.Normal));
     }
 
+    /// <summary>A 2D collider holds what lies over or under it at any depth.</summary>
+    public static bool? Holds(Component component, Vector3 point) =>
+        component switch
+        {
+            Collider solid => solid.Holds(point),
+            Collider2D flat => flat.Contains(point.XY),
+            _ => null,
+        };
+
     /// <summary>A 2D collider counts as a sheet at the depth of its object.</summary>
     public static void Pick2D(Ray ray, float maxDistance, LayerMask layers, List<Pick> picks)
     {
