@@ -250,6 +250,7 @@ local function build(scene, armies)
   target, height = { x = 1000, z = 1000 }, 260
   math.randomseed(11)
   local capacity = 42000
+  n = 0
   kind, label_text, faction, objects = {}, {}, {}, {}
   pos, scale, radius, lod = filled(3 * capacity), filled(capacity), filled(capacity), filled(capacity)
   mask, parent, indexer, hud = filled(capacity), filled(capacity), filled(capacity), filled(capacity)
@@ -291,7 +292,11 @@ function M.Close()
     local it = world:GetOrCreateSystem(typeof(World[system]))
     if it then it:Clear() end
   end
-  objects, pools = {}, { {}, {}, {}, {}, {} }
+  -- The tables hold megabytes; a map opened again builds them anew.
+  kind, pos, scale, radius, lod, mask, parent, indexer, hud, label_text, faction = nil
+  node, valid, army_town, army_slot, neighbours = {}, {}, {}, {}, {}
+  load, unload, inner, moved, cull_param, move_param, batch = nil
+  objects, pools, n = {}, { {}, {}, {}, {}, {} }, 0
 end
 
 --- How many entities the map holds, and how many of them are on screen now.
