@@ -65,7 +65,7 @@ public sealed class GpuAnimatorEcsSystem : EntitySystem
             var all = ranges.Span;
             for (int i = 0; i < all.Length; i++)
                 if (
-                    GpuAnimatorStep.Advance(
+                    GpuAnimatorStep.UpdateAnimatorState(
                         GpuAnimatorStep.ClipsOf(clips, all[i]),
                         ref controls[i],
                         ref states[i],
