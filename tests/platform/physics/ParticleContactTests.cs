@@ -29,11 +29,16 @@ public sealed class ParticleContactTests : EngineTest
             }
         );
 
-    [Fact]
-    public void Particles_bounce_off_a_collider_and_both_objects_hear_of_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Particles_bounce_off_a_collider_and_both_objects_hear_of_it(bool flat)
     {
         var floor = new SceneObject("floor");
-        floor.AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20) });
+        if (flat)
+            floor.AddComponent(new BoxCollider2D { Size = new Vector2(20, 1) });
+        else
+            floor.AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20) });
         var floorEar = floor.AddComponent<Ear>();
         var source = new SceneObject("source") { Transform = { Position = new Vector3(0, 3, 0) } };
         var emitter = Spray(source);

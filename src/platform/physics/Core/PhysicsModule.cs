@@ -12,6 +12,8 @@ internal sealed class PhysicsModule : EngineModule<PhysicsModule>
         ColliderPointer.AddPicker(Pickers.Pick3D);
         ColliderPointer.AddPicker(Pickers.Pick2D);
         ColliderPointer.AddContainer(Pickers.Holds);
+        ColliderPointer.AddCaster(Pickers.Cast3D);
+        ColliderPointer.AddCaster(Pickers.Cast2D);
     }
 
     public Simulation3D Solid { get; } = new();

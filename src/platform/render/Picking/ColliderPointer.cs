@@ -25,6 +25,9 @@ public readonly record struct Pick(SceneObject Target, float Distance, Vector3 P
 /// <summary>Appends the colliders on some layers that a ray meets within a distance.</summary>
 public delegate void Picker(Ray ray, float maxDistance, LayerMask layers, List<Pick> picks);
 
+/// <summary>The nearest solid collider on some layers that a ray meets within a distance; triggers let it through.</summary>
+public delegate bool Caster(Ray ray, float maxDistance, LayerMask layers, out Pick nearest);
+
 /// <summary>Whether a collider holds a point; null when the component is no collider of that kind of physics.</summary>
 public delegate bool? Container(Component collider, Vector3 point);
 
@@ -33,6 +36,7 @@ public sealed class ColliderPointer : EngineModule<ColliderPointer>
 {
     private readonly List<Picker> pickers = [];
     private readonly List<Container> containers = [];
+    private readonly List<Caster> casters = [];
     private readonly List<Pick> found = [];
     private SceneObject? hovered;
     private SceneObject? pressed;
@@ -44,7 +48,9 @@ public sealed class ColliderPointer : EngineModule<ColliderPointer>
 
     public static void AddContainer(Container container) => Instance.containers.Add(container);
 
-    internal IReadOnlyList<Picker> Pickers => pickers;
+    public static void AddCaster(Caster caster) => Instance.casters.Add(caster);
+
+    internal IReadOnlyList<Caster> Casters => casters;
 
     internal IReadOnlyList<Container> Containers => containers;
 
