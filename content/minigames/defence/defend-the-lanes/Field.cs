@@ -35,7 +35,7 @@ internal static class Field
                 Land.Scatter(props, new Rect(HalfWidth + 1, -12, 5, Length + 16), 1.6f, look + 7)
                     .ToTemplate("Right Side"),
                 Line(),
-                end.With(new FailTrigger())
+                end.With(new FailTrigger()).WithTriggerBox((2 * HalfWidth, 3, 1), (0, 1.5f, 0))
             )
             .WithChildren(spawns);
         level.EndPosTrans = end.Transform;

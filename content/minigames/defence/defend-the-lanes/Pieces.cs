@@ -75,9 +75,10 @@ internal static class Pieces
         if (kind == RoadBlockType.IronTrapBlock)
             foreach (float x in new[] { -0.6f, 0f, 0.6f })
                 look.Box((0.12f, 0.5f, 0.12f), Steel, (x, height + 0.2f, 0));
+        var box = HitBox((1.8f, height, 0.6f), (0, height / 2, 0));
         return new Template(kind.ToString())
-            .With(new BaseRoadBlock { blockType = kind }, new UnitView())
-            .WithChildren(look.ToTemplate("Look"));
+            .With(new BaseRoadBlock { blockType = kind, hitBox = box.RequireComponent<UnitHitBox>() }, new UnitView())
+            .WithChildren(look.ToTemplate("Look"), box);
     }
 
     public static Template Bullet(string name, BaseBullet behaviour, Color colour)
@@ -139,8 +140,17 @@ internal static class Pieces
         return Figured(kind.ToString(), behaviour, look, FigureScale * size);
     }
 
-    private static Template Figured(string name, BaseUnit behaviour, PersonLook look, float scale) =>
-        new Template(name)
+    private static Template Figured(string name, BaseUnit behaviour, PersonLook look, float scale)
+    {
+        float size = scale / FigureScale;
+        var box = HitBox(new Vector3(0.9f, 1.8f, 0.9f) * size, (0, 0.9f * size, 0));
+        behaviour.hitBox = box.RequireComponent<UnitHitBox>();
+        return new Template(name)
             .With(behaviour, new UnitView())
-            .WithChildren(Figure.Person("Figure", look).Playing(Gait.Person.StandardController).Scaled(scale));
+            .WithChildren(Figure.Person("Figure", look).Playing(Gait.Person.StandardController).Scaled(scale), box);
+    }
+
+    /// <summary>The box through which attacks reach a unit or a block; the searches of the other side find it.</summary>
+    private static Template HitBox(Xyz size, Xyz centre) =>
+        new Template("Hit Box").With(new UnitHitBox()).WithTriggerBox(size, centre);
 }

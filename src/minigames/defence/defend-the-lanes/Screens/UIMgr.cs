@@ -27,6 +27,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         limit = RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0;
         centre.AddListener(MessageType.EnergyChange, OnEnergyChange);
         centre.AddListener(MessageType.EnergyWarning, OnEnergyWarning);
+        centre.AddListener(MessageType.StartBattle, StartBattle);
         int level = RuvGame.Instance?.levelIndex ?? 1;
         foreach (var (index, card) in cards.Index())
         {
@@ -43,6 +44,9 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         HideSpawnTip();
         tutorial?.Init();
     }
+
+    /// <summary>The battle begins: the camera's follower starts.</summary>
+    public void StartBattle(Message message) => RuvGame.GetMgr<CameraMgr>()?.cameraFollower?.isRunning = true;
 
     public void ShowUIs() => cardRow?.SetActive(true);
 

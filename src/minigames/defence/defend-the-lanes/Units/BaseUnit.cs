@@ -24,6 +24,7 @@ public abstract class BaseUnit : Component, IHittable
     public EnemyType enemyType = EnemyType.None;
     public HPController hp = new();
     public float moveSpeed = 2;
+    public UnitHitBox? hitBox;
 
     [NotSaved]
     public float attack,
@@ -106,19 +107,9 @@ public abstract class BaseUnit : Component, IHittable
 
     protected ZovoDeruzirGameMgr? Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>();
 
-    /// <summary>The opponents in reach; of them the farthest is fought.</summary>
-    protected IHittable? ChooseTarget(float range)
-    {
-        IHittable? chosen = null;
-        float farthest = -1;
-        foreach (var opponent in Battle?.OpponentsOf(type) ?? [])
-        {
-            float distance = Vector3.Distance(opponent.Position, Position);
-            if (opponent.Alive && distance <= range && distance > farthest)
-                (chosen, farthest) = (opponent, distance);
-        }
-        return chosen;
-    }
+    /// <summary>The opponents whose hit boxes lie in the sphere of the range; of them the farthest is fought.</summary>
+    protected IHittable? ChooseTarget(float range) =>
+        UnitHitBox.Around(Position, range, type).MaxBy(opponent => Vector3.Distance(opponent.Position, Position));
 
     /// <summary>Strikes the target, when the kind's attack is ready.</summary>
     protected abstract void Attack(IHittable target);
@@ -186,6 +177,7 @@ public abstract class BaseUnit : Component, IHittable
 
     private void Begin(float maxHp)
     {
+        hitBox?.SyncLayer(this);
         hp.Init(maxHp);
         (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
     }
