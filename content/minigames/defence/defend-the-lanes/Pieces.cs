@@ -6,6 +6,7 @@ namespace Krin.Content.DefendTheLanes;
 internal static class Pieces
 {
     private const float FigureScale = 1.6f;
+    private const float TurnDegrees = 540;
 
     public static Template Unit(UnitSkillType kind) =>
         kind switch
@@ -145,8 +146,15 @@ internal static class Pieces
         float size = scale / FigureScale;
         var box = HitBox(new Vector3(0.9f, 1.8f, 0.9f) * size, (0, 0.9f * size, 0));
         behaviour.hitBox = box.RequireComponent<UnitHitBox>();
+        var agent = new GridFollower
+        {
+            Speed = behaviour.moveSpeed,
+            TurnSpeed = TurnDegrees,
+            Radius = 0.6f,
+        };
+        behaviour.meshAgent = agent;
         return new Template(name)
-            .With(behaviour, new UnitView())
+            .With(behaviour, agent, new UnitView())
             .WithChildren(Figure.Person("Figure", look).Playing(Gait.Person.StandardController).Scaled(scale), box);
     }
 

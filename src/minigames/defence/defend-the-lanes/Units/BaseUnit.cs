@@ -19,12 +19,24 @@ public abstract class BaseUnit : Component, IHittable
     private const float TurnDegreesPerSecond = 540;
     private const float ArriveDistance = 0.1f;
 
+    /// <summary>The path agent's top speed, for every unit but the kinds that keep their template's.</summary>
+    public const float AgentSpeed = 5;
+
+    /// <summary>A unit that has fallen this far below the field is put back where it was made.</summary>
+    private const float LostHeight = -5;
+
     public UnitType type;
     public UnitSkillType unitSkillType = UnitSkillType.None;
     public EnemyType enemyType = EnemyType.None;
     public HPController hp = new();
     public float moveSpeed = 2;
     public UnitHitBox? hitBox;
+
+    /// <summary>Walks the unit over the field's navigation grid.</summary>
+    public GridFollower? meshAgent;
+
+    [NotSaved]
+    public Vector3 startPos;
 
     [NotSaved]
     public float attack,
@@ -80,9 +92,17 @@ public abstract class BaseUnit : Component, IHittable
         Begin(row.hp * hpBonus);
     }
 
-    public void StopMove() => (isStopped, state) = (true, Alive ? UnitState.Idle : state);
+    public void StopMove()
+    {
+        (isStopped, state) = (true, Alive ? UnitState.Idle : state);
+        meshAgent?.IsStopped = true;
+    }
 
-    public void ResumeMove() => isStopped = false;
+    public void ResumeMove()
+    {
+        isStopped = false;
+        meshAgent?.IsStopped = false;
+    }
 
     public void SetWin()
     {
@@ -131,24 +151,39 @@ public abstract class BaseUnit : Component, IHittable
             Stand();
     }
 
+    /// <summary>Kinds whose template sets their own walking speed.</summary>
+    protected virtual bool KeepsTemplateSpeed => false;
+
+    /// <summary>Heads for the goal over the navigation grid; the agent turns the unit as it walks.</summary>
     protected void WalkTo(Vector3 goal)
     {
         var way = goal - Position;
         way.Y = 0;
-        if (way.Length() < ArriveDistance)
+        if (way.Length() < ArriveDistance || meshAgent is null)
         {
             Stand();
             return;
         }
         state = UnitState.Move;
         View?.Play(UnitView.Walk);
-        Face(way);
-        Transform.Position += Vector3.Normalize(way) * Math.Min(moveSpeed * Time.Delta, way.Length());
+        meshAgent.IsStopped = false;
+        if (meshAgent.Destination != goal)
+            meshAgent.Destination = goal;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Alive && Position.Y < LostHeight)
+        {
+            StopAllRoutines();
+            Transform.Position = startPos;
+        }
     }
 
     private void Fight(IHittable opponent)
     {
         state = UnitState.Attack;
+        meshAgent?.IsStopped = true;
         Face(opponent.Position - Position);
         if (cooldown > 0)
             return;
@@ -159,6 +194,7 @@ public abstract class BaseUnit : Component, IHittable
     private void Stand()
     {
         state = UnitState.Idle;
+        meshAgent?.IsStopped = true;
         View?.Play(UnitView.Idle);
     }
 
@@ -178,6 +214,13 @@ public abstract class BaseUnit : Component, IHittable
     private void Begin(float maxHp)
     {
         hitBox?.SyncLayer(this);
+        startPos = Position;
+        if (meshAgent is not null)
+        {
+            meshAgent.IsStopped = false;
+            if (!KeepsTemplateSpeed)
+                meshAgent.Speed = AgentSpeed;
+        }
         hp.Init(maxHp);
         (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
     }
