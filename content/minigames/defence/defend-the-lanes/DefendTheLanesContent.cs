@@ -136,6 +136,7 @@ public sealed class DefendTheLanesContent : ContentSource
                     Effects.Fire(Fx.Flame).Waiting(),
                     Effects.Puff(Fx.Dust, Sand.Lighter(0.3f)).Waiting(),
                     Effects.Sparkle(Fx.Sparkle, Yellow).Waiting(),
+                    Screen.Token(),
                 ],
             },
         };

@@ -239,7 +239,9 @@ public abstract class BaseUnit : Component, IHittable
             RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
             if (dropEnergy > 0)
             {
-                RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, (int)MathF.Round(dropEnergy));
+                int award = (int)MathF.Round(dropEnergy);
+                RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, award);
+                RuvGame.GetMgr<UIMgr>()?.ShowDrop(award, Position + Vector3.UnitY);
                 Fx.Play(Fx.Sparkle, Position + Vector3.UnitY);
                 Sfx.Play(Sfx.Coin);
             }
