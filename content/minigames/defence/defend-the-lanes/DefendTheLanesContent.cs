@@ -28,6 +28,7 @@ public sealed class DefendTheLanesContent : ContentSource
         var camera = Stage.Camera((0, 22, -10), (0, 0, 8.5f), 55, Sky.Lighter(0.2f));
         // The follower carries the camera: at its start, 30 up, the camera stands where the placement view wants it.
         camera.Transform.LocalPosition = new Vector3(0, 22 - FollowerHeight, -10);
+        camera.With(new ScanEffectComponent { ScanMat = Scan.Material, scanCam = camera.RequireComponent<Camera>() });
         var follower = new Template("Camera Follower")
             .At(0, FollowerHeight, 0)
             .With(new CameraFollower { lerpFactor = 1.5f, _clampedZPosition = 12 })
