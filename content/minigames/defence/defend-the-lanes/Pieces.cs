@@ -128,7 +128,7 @@ internal static class Pieces
         shield.Box((1.1f, 1.5f, 0.15f), Steel, (0, 0.9f, 0.6f));
         var bearer = new ShieldUnit { unitSkillType = UnitSkillType.Shield, type = UnitType.Force };
         var made = Figured(UnitSkillType.Shield.ToString(), bearer, Defender(Gold, Gear.Shield), FigureScale);
-        var raised = shield.ToTemplate("Shield").Inactive();
+        var raised = shield.ToTemplate("ShieldCut").Inactive();
         made.WithChildren(raised);
         bearer.shield = raised;
         return made;
@@ -153,9 +153,37 @@ internal static class Pieces
             Radius = 0.6f,
         };
         behaviour.meshAgent = agent;
-        return new Template(name)
-            .With(behaviour, agent, new UnitView())
-            .WithChildren(Figure.Person("Figure", look).Playing(Gait.Person.StandardController).Scaled(scale), box);
+        var figure = Figure.Person("Figure", look).Playing(Moves).Scaled(scale);
+        var muzzle = new Template("FirePos").At(0.25f * size, 1.1f * size, 0.6f * size);
+        var unit = new Template(name).WithChildren(figure, box, muzzle);
+        var suit = new UnitSuit
+        {
+            currentProperty = new SuitProperty
+            {
+                model = figure,
+                par = unit,
+                firePosList = [muzzle.Transform],
+            },
+        };
+        suit.suits = [suit.currentProperty];
+        var walk = new DezeveRera.ZovoDeruzir.Unit.UnitSetMoveSpeed { anim = figure.RequireComponent<Animator>() };
+        return unit.With(behaviour, agent, suit, walk, new UnitView());
+    }
+
+    private const string WalkSpeed = "speed";
+
+    /// <summary>The figures' moves, with the walk played at the pace at which the unit really goes.</summary>
+    private static AnimationController Moves
+    {
+        get
+        {
+            if (field is not null)
+                return field;
+            var moves = Gait.Person.Controller([.. Enum.GetValues<Move>().Select(move => (move.ToString(), move))]);
+            moves.FindState(nameof(Move.Walk))!.SpeedParameter = WalkSpeed;
+            moves.Defaults[WalkSpeed] = 1;
+            return field = moves;
+        }
     }
 
     /// <summary>The box through which attacks reach a unit or a block; the searches of the other side find it.</summary>

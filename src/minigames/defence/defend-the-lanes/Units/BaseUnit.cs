@@ -39,6 +39,12 @@ public abstract class BaseUnit : Component, IHittable
     public Vector3 startPos;
 
     [NotSaved]
+    public UnitSuit? _suit;
+
+    [NotSaved]
+    public DezeveRera.ZovoDeruzir.Unit.UnitSetMoveSpeed? _moveSpeed;
+
+    [NotSaved]
     public float attack,
         attackSpeed,
         searchRange,
@@ -103,6 +109,9 @@ public abstract class BaseUnit : Component, IHittable
         isStopped = false;
         meshAgent?.IsStopped = false;
     }
+
+    /// <summary>An enemy's look when the battle starts.</summary>
+    public void ToEnemy() => _suit?.ToEnemy();
 
     public void SetWin()
     {
@@ -214,6 +223,8 @@ public abstract class BaseUnit : Component, IHittable
     private void Begin(float maxHp)
     {
         hitBox?.SyncLayer(this);
+        _suit = GetComponentInChildren<UnitSuit>(true);
+        _moveSpeed = GetComponent<DezeveRera.ZovoDeruzir.Unit.UnitSetMoveSpeed>();
         startPos = Position;
         if (meshAgent is not null)
         {
