@@ -1,6 +1,8 @@
 using Krin.Launching;
 using static Krin.Content.Palette;
 using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
+using RuvSfxMgr = VoRevaRodi.RuvSfxMgr;
+using VibrationMgr = VoRevaRodi.VibrationMgr;
 
 namespace Krin.Content.SteerTheWorm;
 
