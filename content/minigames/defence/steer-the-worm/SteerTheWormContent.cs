@@ -57,10 +57,13 @@ public sealed class SteerTheWormContent : ContentSource
             Pools(),
         };
         return new Template("VoRevaRodi")
-            .With(new RuvGame(), new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
+            .With(new RuvGame { options = Options }, new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
             .WithChildren(managers.Select(manager => new Template(manager.GetType().Name).With(manager)))
             .WithChildren(camera, Stage.Sun(pitch: 35, yaw: 30), sound, Clouds(cameraObject), Screen.Build(ui));
     }
+
+    /// <summary>The worm game's copy of the framework: returned pooled objects stay active, and foreign items are reported.</summary>
+    private static RuvGameOptions Options => new() { PoolReturn = PoolReturn.KeepActive, WarnForeignPoolItem = true };
 
     private static RuvLevelMgr LevelParts()
     {

@@ -91,6 +91,17 @@ public sealed class WormFlowTests : PlayTest
     }
 
     [Fact]
+    public void A_translated_format_takes_its_arguments_and_a_missing_key_gives_the_error_text()
+    {
+        StartPlaying(Game, 1);
+        var texts = RuvGame.GetMgr<RuvLocalizeMgr>()!;
+        texts.currentLanguageDic!["steps"] = "{0} steps to go";
+
+        Assert.Equal("3 steps to go", texts.GetTranslateFormat("steps", ["3"]));
+        Assert.Equal("Error", texts.GetTranslateFormat("no such text", ["3"]));
+    }
+
+    [Fact]
     public void A_level_that_the_order_does_not_hold_is_logged_and_lost()
     {
         StartProgram();
