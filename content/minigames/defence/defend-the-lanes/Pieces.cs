@@ -156,6 +156,14 @@ internal static class Pieces
         var figure = Figure.Person("Figure", look).Playing(Moves).Scaled(scale);
         var muzzle = new Template("FirePos").At(0.25f * size, 1.1f * size, 0.6f * size);
         var unit = new Template(name).WithChildren(figure, box, muzzle);
+        if (behaviour is MeleeUnit fighter)
+        {
+            var weapon = new Template("Melee").At(0, size, 0).WithTriggerBox((1, 1.4f * size, 1.2f));
+            fighter.meleeHit = weapon
+                .With(new Melee { hitbox = weapon.RequireComponent<BoxCollider>() })
+                .RequireComponent<Melee>();
+            unit.WithChildren(weapon);
+        }
         var suit = new UnitSuit
         {
             currentProperty = new SuitProperty

@@ -140,6 +140,9 @@ public abstract class BaseUnit : Component, IHittable
     protected IHittable? ChooseTarget(float range) =>
         UnitHitBox.Around(Position, range, type).MaxBy(opponent => Vector3.Distance(opponent.Position, Position));
 
+    /// <summary>The kind's own set-up, once the unit's numbers and side are known.</summary>
+    protected virtual void OnSet() { }
+
     /// <summary>Strikes the target, when the kind's attack is ready.</summary>
     protected abstract void Attack(IHittable target);
 
@@ -234,6 +237,7 @@ public abstract class BaseUnit : Component, IHittable
         }
         hp.Init(maxHp);
         (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
+        OnSet();
     }
 
     private void Die()
