@@ -62,8 +62,14 @@ public sealed class SteerTheWormContent : ContentSource
             .WithChildren(camera, Stage.Sun(pitch: 35, yaw: 30), sound, Clouds(cameraObject), Screen.Build(ui));
     }
 
-    /// <summary>The worm game's copy of the framework: returned pooled objects stay active, and foreign items are reported.</summary>
-    private static RuvGameOptions Options => new() { PoolReturn = PoolReturn.KeepActive, WarnForeignPoolItem = true };
+    /// <summary>The worm game's copy of the framework: returned pooled objects stay active, foreign items are reported, and languages go by "zh" and "en".</summary>
+    private static RuvGameOptions Options =>
+        new()
+        {
+            PoolReturn = PoolReturn.KeepActive,
+            WarnForeignPoolItem = true,
+            LanguageDialect = LanguageDialect.Lowercase,
+        };
 
     private static RuvLevelMgr LevelParts()
     {

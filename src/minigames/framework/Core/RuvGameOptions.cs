@@ -28,6 +28,9 @@ public enum LanguageDialect
 
     /// <summary>A caret stays a caret, and every system but an English one gets "CN".</summary>
     Sample,
+
+    /// <summary>As the framework, but the languages are "zh" and "en".</summary>
+    Lowercase,
 }
 
 /// <summary>

@@ -9,6 +9,8 @@ public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
 {
     public const string Chinese = "CN";
     public const string English = "EN";
+    public const string LowercaseChinese = "zh";
+    public const string LowercaseEnglish = "en";
     private const string Missing = "Error";
 
     public UDictionary<string, UDictionary<string, string>>? languageDic;
@@ -136,9 +138,12 @@ public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
     public static string SystemLanguage(LanguageDialect dialect)
     {
         string tag = Application.Language;
-        return dialect == LanguageDialect.Framework
-            ? (IsSimplifiedChinese(tag) ? Chinese : English)
-            : (tag.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? English : Chinese);
+        return dialect switch
+        {
+            LanguageDialect.Framework => IsSimplifiedChinese(tag) ? Chinese : English,
+            LanguageDialect.Lowercase => IsSimplifiedChinese(tag) ? LowercaseChinese : LowercaseEnglish,
+            _ => tag.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? English : Chinese,
+        };
     }
 
     /// <summary>Chinese as a whole, or in simplified script; the traditional script and its regions are not.</summary>
