@@ -118,6 +118,7 @@ internal static class City
                     Center = new Vector3(0, 0.9f, 0),
                 }
             )
-            .WithChildren(figure, new Template("Shadow"), help);
+            .WithChildren(figure, new Template("Shadow"), help)
+            .OnLayer(KobJuJiJuRen.LevelEnter.PeopleLayer);
     }
 }

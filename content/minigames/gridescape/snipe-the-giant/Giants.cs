@@ -13,7 +13,7 @@ internal enum Gait3
 /// <summary>The giants: a person of the kit twelve times over, with hit areas named for the parts of its skeleton.</summary>
 internal static class Giants
 {
-    public const float Height = 12;
+    public const float Height = 16;
     private const float BoardHeight = 1.25f;
 
     private static readonly (string Path, string Name, float Radius, Xyz At)[] Parts =
@@ -106,6 +106,7 @@ internal static class Giants
                             .At(index % 2 == 0 ? -0.09f : 0.09f, index < 2 ? 0.07f : -0.07f, 0.14f)
                     )
             )
+            .OnLayer(KobJuJiJuRen.LevelEnter.RubbleLayer)
             .Inactive();
         var armour = new Template("Armour").At(0, 0.42f, 0).WithChildren(broken, armoured ? plate : plate.Inactive());
         return new Template("Gear").Scaled(Height).WithChildren([.. straps, armour]);

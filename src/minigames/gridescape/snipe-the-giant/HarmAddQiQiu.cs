@@ -12,6 +12,11 @@ public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop
     public SceneObject? texiao;
 
     [NotSaved]
+    private RandomStream? dice;
+
+    private RandomStream Luck => dice ??= Dice.Own();
+
+    [NotSaved]
     public Tween? w1;
 
     [NotSaved]
@@ -41,7 +46,7 @@ public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop
 
     private IEnumerator FloatAway()
     {
-        yield return Wait.Seconds(Rng.Range(10, 20));
+        yield return Wait.Seconds(Luck.Range(10, 20));
         w1 = Transform.ScaleTo(new Vector3(88), 3);
         float climb = FloatHeight - Transform.LocalPosition.Y;
         w2 = Transform.MoveLocalYTo(FloatHeight, MathF.Abs(climb) / FloatSpeed);
@@ -51,7 +56,7 @@ public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop
     {
         if (!Owner.IsActive || LevelEnter.Instance is not { } level)
             return;
-        float factor = Rng.Range(1.1f, 3f);
+        float factor = Luck.Range(1.1f, 3f);
         if (texiao?.Instantiate(level.ObjectRoot?.Transform) is { } burst)
         {
             burst.Transform.Position = Transform.Position;

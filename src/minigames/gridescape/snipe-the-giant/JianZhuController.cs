@@ -20,6 +20,7 @@ public sealed class JianZhuController : Component, IContactEnter, IBulletStop
         (shatterTool.Cuts, shatterTool.GenerationLimit) = (Cuts, GenerationLimit);
         (shatterTool.TargetStart, shatterTool.TargetSize) = (new Vector2(0.9f), new Vector2(0.1f));
         shatterTool.FillColor = Color.White;
+        shatterTool.PieceLayer = LevelEnter.RubbleLayer;
     }
 
     protected override void OnFirstFrame()

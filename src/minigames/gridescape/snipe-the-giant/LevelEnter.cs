@@ -11,6 +11,12 @@ public sealed partial class LevelEnter : Component
     public const float ResultDelay = 3;
     public const int LastPlannedLevel = 8;
 
+    /// <summary>Rubble lets shots through and passes by people: it is scenery, and must not change the play.</summary>
+    public const int RubbleLayer = Layers.IgnoreRaycast;
+
+    /// <summary>The people's layer, which rubble passes through.</summary>
+    public static readonly int PeopleLayer = Layers.Number("L14");
+
     public Camera? gameCamera;
     public SceneObject? HarmAddQiQiu;
     public SceneObject? ObjectRoot;
@@ -94,6 +100,7 @@ public sealed partial class LevelEnter : Component
         Fog.Save();
         Fog.Thicken();
         World3D.IgnoreLayers(Layers.Number("L15"), Layers.Number("L16"));
+        World3D.IgnoreLayers(RubbleLayer, PeopleLayer);
         ChooseWeapon();
         ShowOneBalloon();
         StartRoutine(RunActions());

@@ -31,6 +31,11 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
     [NotSaved]
     private bool isWandering;
 
+    [NotSaved]
+    private RandomStream? dice;
+
+    private RandomStream Luck => dice ??= Dice.Own();
+
     protected override void OnFirstFrame()
     {
         pos = Transform.Position;
@@ -40,7 +45,7 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
         isWandering = true;
         Wander();
         help?.Owner.SetActive(true);
-        if (Rng.Range(0, 2) == 0)
+        if (Luck.Range(0, 2) == 0)
         {
             StopWandering();
             speed = 0;
@@ -86,7 +91,7 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
     {
         if (!isWandering || speed <= 0 && moveAnim is not null)
             return;
-        var goal = new Vector3(pos.X + Rng.Range(-Roam, Roam), pos.Y, pos.Z + Rng.Range(-Roam, Roam));
+        var goal = new Vector3(pos.X + Luck.Range(-Roam, Roam), pos.Y, pos.Z + Luck.Range(-Roam, Roam));
         Transform.LookAt(goal);
         float seconds = Vector3.Distance(Transform.Position, goal) / MathF.Max(speed, 0.01f);
         moveAnim = Transform.MoveTo(goal, seconds).WithEase(Ease.Linear).OnComplete(Wander);

@@ -40,7 +40,7 @@ public sealed partial class TaiTanController
         if (target.Tag == Tags.Bullet)
             TakeShot(childObj, float.Parse(target.Name, CultureInfo.InvariantCulture));
         else if (target.Tag == Tags.Provoking && IsWalking)
-            animator?.Play(Rng.Range(0, 2) == 1 ? Pound : Stomp);
+            animator?.Play(Luck.Range(0, 2) == 1 ? Pound : Stomp);
     }
 
     public void OnDie()
@@ -81,7 +81,7 @@ public sealed partial class TaiTanController
     {
         if (part == Head)
         {
-            if (IsWalking && Rng.Range(0, 10) >= 7)
+            if (IsWalking && Luck.Range(0, 10) >= 7)
             {
                 uiManage?.OnMingzhong(0);
                 animator?.Play(HeadHit);
@@ -94,7 +94,7 @@ public sealed partial class TaiTanController
             Arms.Contains(part) ? 1
             : Legs.Contains(part) ? 2
             : -1;
-        if (marker < 0 || Rng.Range(0, 10) < 8)
+        if (marker < 0 || Luck.Range(0, 10) < 8)
             return;
         _audio?.Play();
         if (IsWalking)

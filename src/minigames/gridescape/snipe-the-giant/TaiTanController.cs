@@ -61,6 +61,11 @@ public sealed partial class TaiTanController : Component
     [NotSaved]
     private float frozenSpeed = 1;
 
+    [NotSaved]
+    private RandomStream? dice;
+
+    private RandomStream Luck => dice ??= Dice.Own();
+
     /// <summary>Whether its health is gone; a fallen giant is out of the fight.</summary>
     public bool HasFallen => bloodVolume < 0 && defultBV > 0;
 
@@ -70,7 +75,7 @@ public sealed partial class TaiTanController : Component
         lvManage ??= LevelEnter.Instance;
         userLevel = lvManage?.LevelId ?? 1;
         Transform.LocalScale = Vector3.Zero;
-        float r = Rng.Range(1f, 1.2f);
+        float r = Luck.Range(1f, 1.2f);
         float health = r * (BloodVolume * userLevel) + userLevel * 100;
         (defultBV, bloodVolume, BloodVolume) = (health, health, health);
         if (kjBV > 0)
@@ -89,7 +94,7 @@ public sealed partial class TaiTanController : Component
         if (peoples is null || peoples.ChildCount == 0 || HasFallen || StartEnum == TTStateEnum.Die)
             return;
         if (target is null || !target.Owner.IsAlive || target.Parent != peoples)
-            target = peoples.GetChild(Rng.Range(0, peoples.ChildCount));
+            target = peoples.GetChild(Luck.Range(0, peoples.ChildCount));
         var way = target.Position - Transform.Position;
         if (way.Length() <= Reach)
         {
