@@ -12,7 +12,7 @@ internal static class Hall
     private static readonly Vector3 ScanSpot = new(0, Travellers.Middle, 3);
     private static readonly Vector3 FriskSpot = new(0, Travellers.Middle, 0);
     private static readonly Vector3 JudgementSpot = new(-0.25f, Travellers.Middle, -1.2f);
-    private static readonly Vector3 TableAt = new(0.75f, 0, -1.3f);
+    private static readonly Vector3 TableAt = new(0.55f, 0, -1.3f);
     private const float TableHeight = 0.45f;
     private const int TableSlots = 6;
 
@@ -25,8 +25,8 @@ internal static class Hall
         var (table, slots) = Table();
         var officers = new[]
         {
-            Officer("Officer 1", (-0.95f, 0, -0.9f), 100),
-            Officer("Officer 2", (-0.8f, 0, -1.8f), 60),
+            Officer("Officer 1", (-0.75f, 0, -0.75f), 125),
+            Officer("Officer 2", (0.05f, 0, -0.45f), 200),
         };
         var beam = Beam();
         var (hand, rest) = Hand.Make(views.Frisk, FriskSpot);

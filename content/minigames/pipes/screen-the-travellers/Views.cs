@@ -33,9 +33,9 @@ internal sealed record Views(Template[] Main, Template[] Monitors)
             ),
             View(
                 "Judgement View",
-                (0.35f, 1.35f, -3.4f),
-                judgement + new Vector3(0.45f, 0, 0),
-                everything & ~(1 << ghost)
+                (0.2f, 1.55f, -4.1f),
+                judgement + new Vector3(0.45f, -0.05f, 0),
+                everything & ~(1 << scanLayer) & ~(1 << ghost)
             ),
         };
         var monitors = new[]
