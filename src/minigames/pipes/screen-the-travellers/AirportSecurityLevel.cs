@@ -19,7 +19,11 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
 {
     private const float StartDelay = 1;
     private const float MessageSeconds = 1;
+    private const float CheckpointReflections = 1;
     private static readonly Vector3 Parked = new(10000, 10000, 10000);
+
+    /// <summary>The checkpoint's flat, cool light.</summary>
+    private static readonly Color CheckpointSky = new(0.30980393f, 0.49019608f, 0.59607846f, 1);
 
     public Material? outlineMaskMaterial;
     public Material? outlineFillMaterial;
@@ -73,8 +77,15 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     [NotSaved]
     public int NowCameraId = -1;
 
+    // The scene's light as it was before the level, put back when it ends.
     [NotSaved]
-    private SceneLighting? lightingBefore;
+    public AmbientMode ambientMode;
+
+    [NotSaved]
+    public Color ambientSkyColor;
+
+    [NotSaved]
+    public float reflectionIntensity;
 
     protected override SceneObject? GetUI(UIType uiType) => uiData?.GetUI(uiType);
 
@@ -87,8 +98,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
         xifuPercent = 1;
         OpenCamera(0);
         FillQueue();
-        lightingBefore = SceneLighting.Take();
-        SceneLighting.Checkpoint.Apply();
+        SaveLighting();
     }
 
     protected override void OnFirstFrame()
@@ -100,7 +110,24 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        lightingBefore?.Apply();
+        SetLighting(ambientMode, ambientSkyColor, reflectionIntensity);
+    }
+
+    private void SaveLighting()
+    {
+        var lighting = Graphics.Lighting;
+        (ambientMode, ambientSkyColor, reflectionIntensity) = (
+            lighting.AmbientMode,
+            lighting.AmbientColor,
+            lighting.ReflectionIntensity
+        );
+        SetLighting(AmbientMode.Flat, CheckpointSky, CheckpointReflections);
+    }
+
+    private static void SetLighting(AmbientMode mode, Color sky, float reflections)
+    {
+        var lighting = Graphics.Lighting;
+        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (mode, sky, reflections);
     }
 
     /// <summary>Every sound of the game goes through the one player, so a new one cuts the last short.</summary>
