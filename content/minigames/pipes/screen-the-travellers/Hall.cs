@@ -26,7 +26,7 @@ internal static class Hall
         var officers = new[]
         {
             Officer("Officer 1", (-0.75f, 0, -0.75f), 125),
-            Officer("Officer 2", (0.05f, 0, -0.45f), 200),
+            Officer("Officer 2", (-0.6f, 0, -1.8f), 50),
         };
         var beam = Beam();
         var (hand, rest) = Hand.Make(views.Frisk, FriskSpot);
@@ -45,6 +45,7 @@ internal static class Hall
                     .. panels.Table.Select(entry => new UIStruct { uiType = entry.Kind, uiGameObject = entry.Panel }),
                 ],
             },
+            UICamera = views.Interface.RequireComponent<Camera>(),
             CharacterQueue = queue.RequireComponent<CharacterQueue>(),
             SouShenPos = frisk.Transform,
             PanJuePos = judgement.Transform,

@@ -11,13 +11,21 @@ internal static class Screens
 
     public static Made Make(Views views) =>
         new([
-            (UIType.UIHands, Ring()),
-            (UIType.UISaoMiao, Scan(views.Monitors[0])),
-            (UIType.UISouShen, Frisk(views.Monitors[1])),
-            (UIType.UIPanJue, Judgement()),
-            (UIType.UIMessage, Message()),
-            (UIType.UIMain, Main()),
+            (UIType.UIHands, OnInterfaceLayer(Ring())),
+            (UIType.UISaoMiao, OnInterfaceLayer(Scan(views.Monitors[0]))),
+            (UIType.UISouShen, OnInterfaceLayer(Frisk(views.Monitors[1]))),
+            (UIType.UIPanJue, OnInterfaceLayer(Judgement())),
+            (UIType.UIMessage, OnInterfaceLayer(Message())),
+            (UIType.UIMain, OnInterfaceLayer(Main())),
         ]);
+
+    /// <summary>Panels are drawn by the interface camera alone, which sees only their layer.</summary>
+    private static Template OnInterfaceLayer(Template panel)
+    {
+        foreach (var part in panel.GetComponentsInChildren<Transform>(includeInactive: true))
+            part.Owner.Layer = Layers.UI;
+        return panel;
+    }
 
     private static Template Main()
     {

@@ -2,21 +2,21 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.ScreenTheTravellers;
 
-/// <summary>The three views of the checkpoint and the scanner's two cameras.</summary>
-internal sealed record Views(Template[] Main, Template[] Monitors)
+/// <summary>The three views of the checkpoint, the scanner's two cameras and the camera that draws the panels.</summary>
+internal sealed record Views(Template[] Main, Template[] Monitors, Template Interface)
 {
     private static readonly Color ScanBackground = Ink.Lighter(0.08f);
     private const float MonitorDistance = 1.4f;
 
     public Template Frisk => Main[1];
 
-    public IEnumerable<Template> All => [.. Main, .. Monitors];
+    public IEnumerable<Template> All => [.. Main, .. Monitors, Interface];
 
     public static Views Make(Vector3 scan, Vector3 frisk, Vector3 judgement)
     {
         int scanLayer = Travellers.ScanLayer;
         int ghost = Travellers.GhostLayer;
-        var everything = LayerMask.All.Bits;
+        var everything = LayerMask.All.Bits & ~(1 << Layers.UI);
         var main = new[]
         {
             View(
@@ -48,7 +48,16 @@ internal sealed record Views(Template[] Main, Template[] Monitors)
                 (1 << scanLayer) | (1 << ghost)
             ),
         };
-        return new Views(main, monitors);
+        var panels = new Template("Interface Camera").With(
+            new Camera
+            {
+                Orthographic = true,
+                CullingMask = LayerMask.Of(Layers.UI),
+                ClearMode = ClearMode.Depth,
+                Depth = 10,
+            }
+        );
+        return new Views(main, monitors, panels);
     }
 
     /// <summary>A main view: each cut to it comes out of a white flash.</summary>
