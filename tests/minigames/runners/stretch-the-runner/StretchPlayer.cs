@@ -35,7 +35,7 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
             ObstacleKind.Door => 0.18f,
             ObstacleKind.Car => 1,
             ObstacleKind.StairBlock => 0.9f,
-            ObstacleKind.Gap => 0.9f,
+            ObstacleKind.Gap => 0.6f,
             _ => 0,
         };
 

@@ -49,9 +49,10 @@ public sealed class Lane
     public const float LedgeFromFan = 14;
     public const float DoorOpening = 1.25f;
     public const float BridgeLength = 6;
+    public const float BridgeClear = 1.4f;
     public const float StairHeight = 1.2f;
     public const float StairLength = 5;
-    public const float GapWidth = 1.6f;
+    public const float GapWidth = 3;
     public const float CrateSize = 1.5f;
     public const float CarHeight = 1.6f;
     public const float WallHeight = 7;
@@ -144,7 +145,8 @@ public sealed class Lane
             case ObstacleKind.Bridge:
                 holes.Add((z, z + BridgeLength));
                 Body(o, z, z + BridgeLength, -0.2f, 0);
-                zones.Add(new Zone(z, z + BridgeLength, ConfigMgr.Tag11, o));
+                // The bridge holds a runner once it stands on the planks alone, clear of the floor behind.
+                zones.Add(new Zone(z + BridgeClear, z + BridgeLength, ConfigMgr.Tag11, o));
                 return z + BridgeLength;
             case ObstacleKind.Car:
                 Body(o, z + 1, z + 4, 0, CarHeight);
