@@ -24,6 +24,20 @@ public sealed class ShapePlayTests : PlayTest
         Replay.ShouldEndIn(Pointer.Save(Game, level, toWin), Game, level, toWin);
     }
 
+    [Fact]
+    public void A_tap_on_a_control_does_not_start_the_race_and_one_elsewhere_does()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(10);
+        Pointer.Tap(ShapePlayer.PixelOf(InGameUI.Instance!.mResetBtn!));
+        Pointer.Wait(2);
+        Assert.Equal(EGameState.Ready, WorldManager.Instance!.CurGameState);
+
+        Pointer.Tap(new Vector2(360, 700));
+
+        Assert.Equal(EGameState.Battle, WorldManager.Instance.CurGameState);
+    }
+
     private static string Racers() =>
         string.Join(
             "; ",
