@@ -307,10 +307,7 @@ public static class Skills
                 new TimelineClip(
                     at,
                     length,
-                    new AnimationSpeedClip
-                    {
-                        template = new() { from = 0.4f, to = 1 },
-                    }
+                    new AnimationSpeedClip { template = new() { speedCurve = Curve.Linear((0, 0.4f), (1, 1)) } }
                 ),
             ],
         };

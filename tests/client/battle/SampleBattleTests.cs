@@ -84,7 +84,9 @@ public sealed class SampleBattleTests : BattleTest
         var boss = Assert.IsType<BattleHudBoss>(Player.roles[7].node!.Hud);
         Player.Play();
         StepUntil(() => heard.Contains("BattleEnd"), seconds: 120);
-        Assert.Equal(0, boss.hp);
+        // The boss counts the damage it took up through its segments, to the last one.
+        Assert.Equal(6000, boss.hp);
+        Assert.Equal((2, "x2"), (boss.targetLayer, boss.layerText!.Text));
         Assert.True(Player.roles[7].IsDead());
         Assert.Equal(1, Time.Scale);
         Player.ClearBattle();

@@ -34,6 +34,10 @@ public static class GpuAnimatorStep
         return UpdateAnimationNormalizedTime(clips[control.animationID], control, ref state, deltaTime);
     }
 
+    /// <summary>A model's clips in a store's list, or none when its range lies outside the list.</summary>
+    public static ReadOnlySpan<GpuAnimationData> ClipsOf(GpuAnimationData[] all, IndexAndCount range) =>
+        range.index < 0 || range.index + range.count > all.Length ? [] : all.AsSpan(range.index, range.count);
+
     /// <summary>Another clip starts from its beginning; the same clip carries on from where it stopped.</summary>
     public static void SetAnimatorState(
         int id,

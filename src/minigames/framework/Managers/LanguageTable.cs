@@ -26,6 +26,6 @@ public sealed record LanguageTable(string[] Header, List<string[]> Rows)
     public static string Clean(string cell, LanguageDialect dialect)
     {
         cell = cell.Replace("\r", "");
-        return dialect == LanguageDialect.Framework ? cell.Replace('^', ',') : cell;
+        return dialect == LanguageDialect.Sample ? cell : cell.Replace('^', ',');
     }
 }

@@ -63,7 +63,7 @@ public sealed class GameSeat : Component
         SetVolumes(game);
         int round = ++opening;
         Log.Info($"The launcher opens {card.Folder} level {level}.");
-        game.Open(level, Load, (message, values) => Receive(round, message, values));
+        game.Open(level, visit.Load, (message, values) => Receive(round, message, values));
         StartRoutine(WatchForStart(round));
     }
 
@@ -108,15 +108,19 @@ public sealed class GameSeat : Component
     }
 
     /// <summary>The host's loader: an asset's path is the name of the bundle that holds it.</summary>
-    public static void Load(string path, Action<EngineObject?> loaded)
+    public static void Load(string path, Action<EngineObject?> loaded) => TryLoad(path, loaded);
+
+    /// <returns>Whether the request took a reference to the bundle, which its taker gives back.</returns>
+    private static bool TryLoad(string path, Action<EngineObject?> loaded)
     {
         if (AssetBundleManager.m_AssetBundleManifest?.Contains(path) != true)
         {
             Log.Warning($"A game asked for '{path}', which the package does not hold.");
             loaded(null);
-            return;
+            return false;
         }
         AssetLoader.LoadAssetAsync(path, null, asset => loaded(asset as EngineObject));
+        return true;
     }
 
     protected override void OnDestroy() => LeaveAtOnce();
@@ -193,7 +197,8 @@ public sealed class GameSeat : Component
         (visit, scaleBeforePause) = (null, null);
         opening++;
         if (clearsUp)
-            ending?.Dispose();
+            ending?.ClearUp();
+        ending?.GiveBackBundles();
         Log.Info($"{Card?.Folder} is closed.");
         OnLeft?.Invoke();
     }
@@ -228,17 +233,37 @@ public sealed class GameSeat : Component
             field.SetValue(null, value);
     }
 
-    /// <summary>What the launcher needs to undo for a game that does not tidy up after itself.</summary>
-    private sealed class SeatVisit : IDisposable
+    /// <summary>
+    /// What one visit to a game took: the bundles it loaded, which go once the game is gone so that a launcher open for
+    /// hours holds only the game being played, and what the launcher undoes for a game that does not tidy up.
+    /// </summary>
+    private sealed class SeatVisit
     {
         private readonly EngineSettings settings = new();
         private readonly Scene scene = Scenes.Active;
         private readonly HashSet<SceneObject> before = [.. Scenes.Active.Roots];
+        private readonly List<string> loads = [];
 
-        public void Dispose()
+        public void Load(string path, Action<EngineObject?> loaded)
+        {
+            if (TryLoad(path, loaded))
+                loads.Add(path);
+        }
+
+        public void ClearUp()
         {
             scene.Roots.Except(before).ToList().ForEach(root => root.DestroyNow());
             settings.Restore();
+        }
+
+        /// <summary>Gives back every reference the game took; a bundle that nothing else holds leaves memory now.</summary>
+        public void GiveBackBundles()
+        {
+            foreach (var path in loads)
+                AssetBundleManager.UnloadAssetBundle(path);
+            foreach (var path in loads.Distinct())
+                AssetBundleManager.UnloadMainBundle(AssetBundleManager.GetLoadState(path));
+            loads.Clear();
         }
     }
 }

@@ -36,6 +36,9 @@ public sealed class WindowHost : IHost
 
     internal GlDevice Device { get; }
 
+    /// <summary>How many meshes and textures hold memory on the graphics card.</summary>
+    public int HeldAssets => Device.AssetCount;
+
     public void PollEvents()
     {
         input.Poll();

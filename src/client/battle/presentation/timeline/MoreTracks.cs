@@ -13,28 +13,34 @@ public sealed class AnimationSpeedClip : BattleClip<AnimationSpeedBehaviour>
 
 public sealed class AnimationSpeedBehaviour : BattleBehaviour
 {
-    public float from = 1;
-    public float to = 0.2f;
+    /// <summary>The speed along the clip, over its length taken as 0 to 1; with no keys <see cref="speed"/> holds.</summary>
+    public Curve speedCurve = new();
+    public float speed = 1;
     public bool revertWhenEnd = true;
+    public float oldSpeed = 1;
 
     [NotSaved]
-    public BattleActorNode? node;
-    private float oldSpeed = 1;
-    private bool hasOld;
+    public Animator? animator;
+    public float inverseDuration;
+
+    public override void OnGraphStart(ClipRun run) => inverseDuration = (float)(1 / run.Duration);
 
     public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
     {
-        node ??= bound as BattleActorNode;
-        if (node?.Card?.animator is not { } animator)
+        if (animator is null && bound is BattleActorNode { Card: { } card } && card.animator is { } found)
+        {
+            (animator, oldSpeed) = (found, found.Speed);
+            card.MarkResetting(CardResetting.AnimationSpeed);
+        }
+        if (animator is null)
             return;
-        if (!hasOld)
-            (oldSpeed, hasOld) = (animator.Speed, true);
-        animator.Speed = from + (to - from) * run.Progress;
+        animator.Speed = speedCurve.Keys.Count == 0 ? speed : speedCurve.Evaluate((float)run.Time * inverseDuration);
     }
 
+    // There is no pause step: the last speed holds from the clip's end until the graph stops.
     public override void OnGraphStop(ClipRun run)
     {
-        if (revertWhenEnd && hasOld && node?.Card?.animator is { } animator)
+        if (revertWhenEnd && animator is { IsAlive: true })
             animator.Speed = oldSpeed;
     }
 }

@@ -5,6 +5,8 @@ namespace VoRevaRodi;
 public sealed class WormSkinSo
 {
     public bool isDog;
+    public AnimationController? animController,
+        mouthController;
     public Sprite? face,
         win,
         lose,
@@ -13,6 +15,20 @@ public sealed class WormSkinSo
 
     [NotSaved]
     public List<WormPartSkin> partPresetList2 = [];
+
+    /// <summary>A copy to expand, with the authored presets shared and the expanded list its own.</summary>
+    public WormSkinSo Copy() =>
+        new()
+        {
+            isDog = isDog,
+            animController = animController,
+            mouthController = mouthController,
+            face = face,
+            win = win,
+            lose = lose,
+            eat = eat,
+            partPresetList = [.. partPresetList],
+        };
 
     /// <summary>Adds each authored picture in all four turns, and read both ways round unless it must not be.</summary>
     public void GenerateAllDirection()

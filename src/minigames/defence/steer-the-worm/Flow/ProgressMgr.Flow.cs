@@ -1,0 +1,142 @@
+using Stateless;
+
+namespace VoRevaRodi;
+
+// The states, what each transition does, and the level's loading.
+public sealed partial class ProgressMgr
+{
+    private static NFsm<string, string> Machine()
+    {
+        var machine = new NFsm<string, string>(Enter, FiringMode.Queued);
+        machine.Configure(Enter).Permit("tLoaded", SetConfig);
+        machine.Configure(SetConfig).Permit("tConfigSet", GamePre);
+        machine.Configure(GamePre).Permit("tBeginRun", Transition);
+        machine
+            .Configure(Running)
+            .Permit("tEndRun", Transition)
+            .Permit("tReset", Transition)
+            .Permit("tFailRun", Fail)
+            .Permit("tWinRun", Win);
+        machine
+            .Configure(Transition)
+            .Permit("tPreTranEnd", GamePre)
+            .Permit("tBack", Running)
+            .Permit("tRunTranEnd", Running);
+        machine.Configure(Win).Permit("tForceFail", Fail);
+        machine.Configure(Fail).Permit("tBack", Running).Permit("tReset", Transition);
+        return machine;
+    }
+
+    private void OnTran(StateMachine<string, string>.Transition transition)
+    {
+        var game = RuvGame.Instance;
+        game?.running = false;
+        string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
+        Log.Info(name);
+        RuvGame.FireAction(name);
+        KillEndCo();
+        var camera = RuvGame.GetMgr<CameraMgr>();
+        switch (transition.Destination)
+        {
+            case SetConfig:
+                FireConfigSet();
+                break;
+            case GamePre:
+                isGamePreDone = false;
+                StartRoutine(LoadLevel());
+                break;
+            case Transition when transition.Source is Running or Win or Fail:
+                if (transition.Trigger == "tEndRun")
+                {
+                    camera?.SetTarget(null);
+                    endCore = StartRoutine(AfterSeconds(failDelay, () => Fire("tPreTranEnd")));
+                }
+                else
+                    StartRoutine(RestartAfterRun());
+                break;
+            case Transition when transition.Source == GamePre:
+                StartRoutine(AfterFrame(() => Fire("tRunTranEnd")));
+                break;
+            case Running:
+                game?.running = true;
+                inGameTiemr = 0;
+                RunQueued();
+                break;
+            case Win:
+                camera?.SetTarget(null);
+                KillEndCo();
+                endCore = StartRoutine(AfterSeconds(winDelay, () => Report(won: true)));
+                break;
+            case Fail:
+                camera?.SetTarget(null);
+                KillEndCo();
+                endCore = StartRoutine(AfterSeconds(failDelay, () => Report(won: false)));
+                break;
+        }
+    }
+
+    private void Report(bool won)
+    {
+        endCore = null;
+        RuvGame.GetMgr<UIMgr>()?.OnGameEndRun(won);
+        if (won)
+            NWin();
+        else
+            NFail();
+    }
+
+    private IEnumerator LoadLevel()
+    {
+        var game = RuvGame.Instance!;
+        var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
+        if (!levels.LoadLevel(game.levelIndex) && levels.curLevelPrefab == null)
+        {
+            // A number that the level order does not hold cannot be built: the attempt ends as a loss.
+            NFail();
+            yield break;
+        }
+        yield return levels.GenLevel(game.levelIndex);
+        RuvGame.FireAction("GenLevel", this);
+        var ui = RuvGame.GetMgr<UIMgr>();
+        ui?.NotHighlight(default, false);
+        if (levels.curLevel is { } level)
+            yield return level.InitLevel();
+        RuvGame.FireAction("InitLevel", this);
+        if (ui is not null)
+        {
+            ui.ShowLevel(game.levelIndex);
+            ui.StopCo();
+            ui.SetAllNormal();
+            yield return ui.OnGameLoaded();
+            ui.keyListPointer = -1;
+            ui.NextKey();
+        }
+        RuvGame.FireAction("OnGameLoaded", this);
+        game.onLuaStatePlaying?.Invoke();
+        yield return null;
+        isGamePreDone = true;
+        Log.Info("游戏开始");
+        FireBeginRun();
+        RuvGame.FireAction("BeginRun", this);
+    }
+
+    private IEnumerator RestartAfterRun()
+    {
+        if (RuvGame.GetMgr<UIMgr>() is { } ui)
+            yield return ui.OnGameRun();
+        yield return null;
+        Fire("tPreTranEnd");
+    }
+
+    private static IEnumerator AfterSeconds(float seconds, Action then)
+    {
+        yield return Wait.Seconds(seconds);
+        then();
+    }
+
+    private static IEnumerator AfterFrame(Action then)
+    {
+        yield return null;
+        then();
+    }
+}

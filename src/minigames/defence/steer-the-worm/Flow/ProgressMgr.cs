@@ -1,0 +1,219 @@
+namespace VoRevaRodi;
+
+/// <summary>
+/// The flow of the game: loading, the level's start, play, and a win or a fail reported after a delay, which the back
+/// button can still take back. Every transition is announced on the bus as "source->destination t:trigger".
+/// </summary>
+public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvProgress
+{
+    public const string Enter = "enter";
+    public const string SetConfig = "setConfig";
+    public const string GamePre = "gamePre";
+    public const string Transition = "transition";
+    public const string Running = "running";
+    public const string Win = "win";
+    public const string Fail = "fail";
+    private const int MaskCount = 32;
+
+    public Transform? bg;
+    public bool isTesting,
+        forceTutorial;
+    public Transform? tutorialModuleRefer;
+    public float shadowDistance = 30;
+    public Material? skyBox;
+    public float winDelay = 1.5f;
+    public float failDelay = 2.5f;
+
+    [NotSaved]
+    public int[] collistionMaskArr = [];
+
+    [NotSaved]
+    public float skyRotation,
+        inGameTiemr;
+
+    [NotSaved]
+    public Material? skyBox2;
+
+    [NotSaved]
+    public NFsm<string, string>? fsm;
+
+    [NotSaved]
+    public Queue<Action> qWhenRunning = new();
+
+    [NotSaved]
+    public Routine? endCore;
+
+    [NotSaved]
+    public bool isGamePreDone;
+
+    [NotSaved]
+    public int testState;
+
+    [NotSaved]
+    private LightingSettings? lightingPre;
+
+    [NotSaved]
+    private QualitySettings? qualityPre;
+
+    public string? state => fsm?.State;
+
+    public void Fire(string trigger) => fsm?.TryFire(trigger);
+
+    public void FireLoaded() => Fire("tLoaded");
+
+    public void FireConfigSet() => Fire("tConfigSet");
+
+    public void FireEndRun() => Fire("tEndRun");
+
+    public void FireBeginRun()
+    {
+        if (isGamePreDone)
+            Fire("tBeginRun");
+    }
+
+    public void FireWinRun()
+    {
+        Log.Info("FireWinRun");
+        WormFeedback.Haptic(HapticType.Success);
+        WormFeedback.Sound("Win sound 23");
+        bool fromHost = Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
+        if (fromHost || !isTesting)
+            Fire("tWinRun");
+        else
+        {
+            testState = 1;
+            FireEndRun();
+        }
+    }
+
+    public void FireFailRun()
+    {
+        Log.Info("FireFailRun");
+        RuvGame.GetMgr<RuvLevelMgr>()?.curLevel?.Owner.GetComponentInChildren<Worm>(true)?.isDead = true;
+        WormFeedback.Haptic(HapticType.Failure);
+        if (isTesting)
+        {
+            testState = -1;
+            FireEndRun();
+        }
+        else
+            Fire("tFailRun");
+        var ui = RuvGame.GetMgr<UIMgr>();
+        ui?.Highlight(ui.back);
+    }
+
+    public void FireForceFailRun()
+    {
+        Log.Info("FireForceFailRun");
+        if (isTesting)
+            FireEndRun();
+        else
+            Fire("tForceFail");
+        WormFeedback.Haptic(HapticType.Failure);
+    }
+
+    public void ResetLua()
+    {
+        Fire("tReset");
+        RuvGame.FireAction("ResetLua", this);
+    }
+
+    public void NWin()
+    {
+        Log.Info("win");
+        RuvGame.Instance?.onWin?.Invoke();
+        RuvGame.FireAction("NWin", this);
+    }
+
+    public void NFail()
+    {
+        Log.Info("fail");
+        RuvGame.Instance?.onFail?.Invoke();
+        RuvGame.FireAction("NFail", this);
+    }
+
+    public void KillEndCo()
+    {
+        if (endCore is null)
+            return;
+        Log.Info("kill end core");
+        StopRoutine(endCore);
+        endCore = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        SaveAndSetRendering();
+        collistionMaskArr = new int[MaskCount];
+        RuvGame.FireAction("SePhy2DCollisionMask", this);
+        fsm = Machine();
+        fsm.OnTransitioned(OnTran);
+        RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadedNextFrame()));
+    }
+
+    protected override void OnFrame()
+    {
+        if (skyBox2 is { } sky)
+        {
+            skyRotation += Time.Delta;
+            if (skyRotation > 360)
+                skyRotation -= 360;
+            sky.SetFloat("_Rotation", skyRotation);
+        }
+        if (state != Running)
+            return;
+        inGameTiemr += Time.Delta;
+        RunQueued();
+    }
+
+    protected override void OnDestroy()
+    {
+        RestoreRendering();
+        base.OnDestroy();
+        RuvGame.FireAction("OnDestroy", this);
+    }
+
+    private void SaveAndSetRendering()
+    {
+        var lighting = Graphics.Lighting;
+        lightingPre = lighting with { };
+        var quality = Graphics.Quality;
+        qualityPre = quality with { };
+        var installed = lighting with
+        {
+            Fog = false,
+            ReflectionIntensity = 0.55f,
+            AmbientMode = AmbientMode.Flat,
+            AmbientColor = new Color(0.75f, 0.82f, 0.86f, 1),
+        };
+        if (skyBox is { } sky)
+            installed = installed with { Sky = skyBox2 = new Material(sky) };
+        Graphics.Lighting = installed;
+        Graphics.Quality = quality with
+        {
+            ShadowDistance = shadowDistance,
+            Shadows = ShadowQuality.Hard,
+            ShadowResolution = ShadowResolution.High,
+        };
+    }
+
+    private void RestoreRendering()
+    {
+        if (lightingPre is { } lighting)
+            Graphics.Lighting = lighting;
+        if (qualityPre is { } quality)
+            Graphics.Quality = quality;
+    }
+
+    private void RunQueued()
+    {
+        while (state == Running && qWhenRunning.TryDequeue(out var action))
+            action();
+    }
+
+    private IEnumerator LoadedNextFrame()
+    {
+        yield return null;
+        FireLoaded();
+    }
+}

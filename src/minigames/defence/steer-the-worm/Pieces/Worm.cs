@@ -1,0 +1,156 @@
+namespace VoRevaRodi;
+
+/// <summary>
+/// The worm: its parts head first, its skin, and the move rule. A move changes the cells at once and leaves the
+/// pictures to slide after them; the routines it starts give input back when the worm has settled.
+/// </summary>
+public sealed partial class Worm : RuvMono
+{
+    public List<WormPart> partList = [];
+    public WormPart? wormPartPrefab;
+    public int skinIndex = -1;
+
+    [NotSaved]
+    public WormSkinSo? so;
+
+    [NotSaved]
+    public GridMgr? gridMgr;
+
+    [NotSaved]
+    public bool isDead,
+        canInput,
+        inited;
+
+    [NotSaved]
+    private Routine? moveCo,
+        winCo;
+
+    public WormPart? head => partList.Count > 0 ? partList[0] : null;
+
+    public WormPart? tail => partList.Count > 0 ? partList[^1] : null;
+
+    public bool isDog => so?.isDog ?? false;
+
+    /// <summary>Binds the buttons and picks the skin, once: a skin index outside the list picks one by the level number.</summary>
+    public void Init()
+    {
+        if (inited)
+            return;
+        gridMgr = RuvGame.GetMgr<GridMgr>();
+        so = ChooseSkin();
+        SyncSpriteRender();
+        if (RuvGame.GetMgr<UIMgr>() is { } ui)
+        {
+            Bind(ui.down, Cell.Down);
+            Bind(ui.left, Cell.Left);
+            Bind(ui.up, Cell.Up);
+            Bind(ui.right, Cell.Right);
+            ui.back?.Clicked.AddListener(OnBack);
+        }
+        inited = true;
+    }
+
+    public void OnGameBegin()
+    {
+        KillCo();
+        foreach (var part in partList)
+            part.render?.Enabled = true;
+        RuvGame.GetMgr<CameraMgr>()?.SetTarget(HeadVisual);
+        RuvGame.GetMgr<CameraMgr>()?.CamAnim();
+        RuvGame.GetMgr<BgMgr>()?.BgAnim();
+        canInput = true;
+    }
+
+    public void KillCo()
+    {
+        StopRoutine(moveCo);
+        StopRoutine(winCo);
+        (moveCo, winCo) = (null, null);
+    }
+
+    /// <summary>Frees the cell of every part.</summary>
+    public void SyncGridInfo1()
+    {
+        foreach (var part in partList)
+            if (gridMgr is { } grid && grid.TryGet(part.gridIndex, out var held) && held == part)
+                grid.Remove(part.gridIndex);
+    }
+
+    /// <summary>Registers every part in its cell, head first.</summary>
+    public void SyncGridInfo2()
+    {
+        foreach (var part in partList.ToList())
+            gridMgr?.TryAdd(part.gridIndex, part, force: false);
+    }
+
+    /// <summary>One frame later, the head shows the sprite, or the lose face if the worm is dead by then.</summary>
+    public void SyncHead(Sprite? sprite) =>
+        StartRoutine(NextFrame(() => head?.render?.Sprite = isDead ? so?.lose : sprite));
+
+    /// <summary>One frame later, shows or hides what carries the head's eyes.</summary>
+    public void SetEye(bool on) => StartRoutine(NextFrame(() => EyeHolder?.SetActive(on)));
+
+    protected override void OnFirstFrame() => canInput = true;
+
+    protected override void OnFrame()
+    {
+        if (Flow?.state is ProgressMgr.Running or ProgressMgr.GamePre)
+            RuvGame.GetMgr<CameraMgr>()?.SetTarget(HeadVisual);
+    }
+
+    private static ProgressMgr? Flow => RuvGame.GetMgr<ProgressMgr>();
+
+    private Transform? HeadVisual => head?.hitWallAnim?.Transform ?? head?.rotator;
+
+    private SceneObject? EyeHolder => head?.eye1?.Transform.Parent?.Owner;
+
+    private WormSkinSo? ChooseSkin()
+    {
+        var skins = RuvGame.GetMgr<WormSkinMgr>()?.soList2 ?? [];
+        if (skins.Count == 0)
+            return null;
+        if (skinIndex >= 0 && skinIndex < skins.Count)
+            return skins[skinIndex];
+        // The same level always gets the same skin, and the shared random source is left as it was.
+        int level = RuvGame.Instance?.levelIndex ?? 0;
+        return skins[new Random(level).Next(skins.Count)];
+    }
+
+    private void Bind(Button? button, Cell direction) => button?.Clicked.AddListener(() => OnArrow(button, direction));
+
+    private void OnArrow(Button button, Cell direction)
+    {
+        if (RuvGame.GetMgr<UIMgr>() is { } ui && !ui.NotHighlight(direction, false))
+            return;
+        button.Owner.GetComponent<Animator>()?.SetTrigger("Pressed");
+        if (Flow?.state is ProgressMgr.Running or ProgressMgr.GamePre && canInput)
+            Move(direction);
+    }
+
+    private void OnBack()
+    {
+        var ui = RuvGame.GetMgr<UIMgr>();
+        if (ui is not null && !ui.NotHighlight(default, true))
+            return;
+        ui?.back?.Owner.GetComponent<Animator>()?.SetTrigger("Pressed");
+        var flow = Flow;
+        if (flow?.state is ProgressMgr.Running or ProgressMgr.GamePre && canInput)
+        {
+            gridMgr?.RevertSnapshot();
+            SyncSpriteRender();
+        }
+        else if (flow?.state is ProgressMgr.Fail or ProgressMgr.Transition)
+        {
+            flow.KillEndCo();
+            flow.Fire("tBack");
+            gridMgr?.RevertSnapshot();
+            SyncSpriteRender();
+        }
+    }
+
+    private static IEnumerator NextFrame(Action then)
+    {
+        yield return null;
+        then();
+    }
+}

@@ -1,0 +1,30 @@
+namespace VoRevaRodi;
+
+/// <summary>A tap anywhere while the level is being set up asks the flow to begin the run.</summary>
+public sealed class InputMgr : RuvMonoSingleton<InputMgr>
+{
+    [NotSaved]
+    public Camera? cam;
+
+    public void ClickScreen(Vector2 screenPosition)
+    {
+        if (RuvGame.GetMgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
+            flow.FireBeginRun();
+    }
+
+    public void PressScreen() { }
+
+    public void OnBgClick() { }
+
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = RuvGame.Instance?.mainCam);
+
+    protected override void OnFrame()
+    {
+        if (cam == null && RuvGame.Instance is { } game)
+            cam = game.mainCam;
+        if (Input.PointerPressed)
+            ClickScreen(Input.MousePosition);
+        else if (!Input.PointerHeld && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)
+            ClickScreen(Input.GetTouch(0).Position);
+    }
+}

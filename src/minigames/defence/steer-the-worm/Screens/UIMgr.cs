@@ -1,0 +1,86 @@
+namespace VoRevaRodi;
+
+/// <summary>
+/// The four arrows, the back button, the level label and the walk-through: during a walk-through one button at a
+/// time is highlighted, and every other press is refused until that one is pressed.
+/// </summary>
+public sealed partial class UIMgr : RuvMonoSingleton<UIMgr>
+{
+    public Canvas? worldCanvas,
+        worldCanvasOverlay,
+        screenCanvas,
+        overlayCanvas;
+    public LayoutRect? worldCanvasUI3DParent,
+        screenCanvasParent;
+    public Button? up,
+        down,
+        right,
+        left,
+        back;
+    public Label? levelLabal;
+    public Label? tutText;
+    public LayoutRect? fingerImgRect;
+    public float highlightBtnDelay = 0.25f;
+
+    [NotSaved]
+    public List<EUIKeyAndTutKey> keyList = [];
+
+    [NotSaved]
+    public int keyListPointer = -1;
+
+    [NotSaved]
+    public float nextTimer;
+
+    [NotSaved]
+    public Routine? co;
+
+    [NotSaved]
+    public Button? curBtnHighlighted;
+
+    /// <summary>The buttons in the order in which they are always handled.</summary>
+    public IEnumerable<Button> Buttons => new[] { back, up, down, left, right }.OfType<Button>();
+
+    public void ShowLevel(int levelNumber) =>
+        levelLabal?.Text = string.Format("{0}{1}", Translate("levelIndex"), levelNumber);
+
+    public void ShowTut(string? key)
+    {
+        var holder = tutText?.Transform.Parent?.Owner;
+        if (string.IsNullOrEmpty(key))
+        {
+            holder?.SetActive(false);
+            return;
+        }
+        holder?.SetActive(true);
+        tutText?.Text = Translate(key);
+    }
+
+    public IEnumerator OnGameLoaded()
+    {
+        SetShown(true);
+        yield return null;
+    }
+
+    public IEnumerator OnGameRun()
+    {
+        yield return null;
+    }
+
+    public void OnGameEndRun(bool isWin) => SetShown(false);
+
+    protected override void OnFirstFrame() =>
+        RuvGame.RegisterOnAsyncInited(() =>
+        {
+            foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
+                canvas?.WorldCamera = RuvGame.Instance?.uiCam;
+        });
+
+    private void SetShown(bool shown)
+    {
+        foreach (var control in new Component?[] { up, back, levelLabal })
+            control?.Transform.Parent?.Owner.SetActive(shown);
+    }
+
+    private static string Translate(string key) =>
+        RuvGame.GetMgr<RuvLocalizeMgr>() is { } texts ? texts.GetTranslate(key) : key;
+}

@@ -1,0 +1,85 @@
+using Krin.Testing.Games;
+using VoRevaRodi;
+using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
+
+namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
+
+/// <summary>A fail can be undone or restarted; a restart replays the one built level; an unknown level is a loss.</summary>
+public sealed class WormFlowTests : PlayTest
+{
+    private const string Game = "steer-the-worm";
+    private const int SpikeLevel = 7;
+
+    private static ProgressMgr Flow => RuvGame.GetMgr<ProgressMgr>()!;
+    private static RevaRodiRuvLevel Level => RuvGame.GetMgr<RuvLevelMgr>()!.curLevel!;
+    private static Worm Worm => Level.Owner.GetComponentInChildren<Worm>(true)!;
+
+    private static Cell[] WormCells() => [.. Worm.partList.Select(part => part.gridIndex)];
+
+    private static int Strokes() => Level.Owner.GetComponentsInChildren<LineRenderer>(true).Length;
+
+    [Fact]
+    public void A_restart_after_a_fail_replays_the_level_from_its_start_with_its_outlines_drawn_once()
+    {
+        StartPlaying(Game, SpikeLevel);
+        var start = WormCells();
+        int strokes = Strokes();
+        new WormPlayer(Pointer).Lose();
+        StepUntil(() => Flow.state == ProgressMgr.Fail);
+
+        Flow.ResetLua();
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+
+        Assert.Equal(start, WormCells());
+        Assert.False(Worm.isDead);
+        Assert.Equal(strokes, Strokes());
+        Assert.Single(
+            RuvGame.Instance!.Owner.GetComponentsInChildren<RevaRodiRuvLevel>(),
+            level => level.Owner.IsActiveInTree
+        );
+        Assert.Null(Seat.Verdict);
+    }
+
+    [Fact]
+    public void The_back_button_within_the_fail_delay_takes_the_fatal_move_back_and_nothing_is_reported()
+    {
+        StartPlaying(Game, SpikeLevel);
+        var board = WormPlayer.Scene();
+        var moves = Deaths.Shortest(board)!;
+        var beforeDeath = moves[..^1].Aggregate(board.Start, (state, move) => WormRules.Step(board, state, move).State);
+        new WormPlayer(Pointer).Lose();
+        StepUntil(() => Flow.state == ProgressMgr.Fail);
+        Assert.True(Worm.isDead);
+
+        StepSeconds(RuvGame.GetMgr<UIMgr>()!.highlightBtnDelay + 0.1f);
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)RuvGame.GetMgr<UIMgr>()!.back!.Transform));
+        StepUntil(() => Flow.state == ProgressMgr.Running);
+        StepSeconds(Flow.failDelay + 1);
+
+        Assert.False(Worm.isDead);
+        Assert.Null(Seat.Verdict);
+        Assert.Equal(moves.Length - 1, RuvGame.GetMgr<GridMgr>()!.snapshotIndex);
+        Assert.Equal(beforeDeath.Worm, WormCells());
+    }
+
+    [Fact]
+    public void A_redraw_leaves_the_shared_random_source_as_it_was()
+    {
+        StartPlaying(Game, 1);
+        ulong state = Rng.State;
+        Worm.SyncSpriteRender();
+        Assert.Equal(state, Rng.State);
+    }
+
+    [Fact]
+    public void A_level_that_the_order_does_not_hold_is_logged_and_lost()
+    {
+        StartProgram();
+        var card = Catalog.Find(Game)!;
+        Seat.Open(card, card.Levels + 1);
+        var verdict = AwaitVerdict(30);
+
+        Assert.False(verdict.Won);
+        Assert.Contains(Logged, entry => entry.Message == $"not such level : {card.Levels + 1}");
+    }
+}
