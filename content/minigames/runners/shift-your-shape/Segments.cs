@@ -268,7 +268,7 @@ internal static class Segments
         float topY = 0,
         float from = 0,
         float? to = null
-    ) => Part(name, kind, length, nextY, topY, from, to ?? length).WithChildren(look.ToTemplate("Look"));
+    ) => Part(name, kind, length, nextY, topY, from, to ?? length).WithChildren(look.ToTemplate("Look").Shadowless());
 
     private static Template Part(
         string name,
