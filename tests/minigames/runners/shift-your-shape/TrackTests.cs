@@ -16,7 +16,7 @@ public class TrackTests : ShiftGame
     [InlineData("x", 0, 0, -1)]
     [InlineData("3 +1", 0, 1, -1)]
     public void A_segment_code_gives_its_road_its_step_and_its_block(string code, int road, int height, int block) =>
-        Assert.Equal(new SegmentCode(road, height, block), SegmentCode.Parse(code));
+        Assert.Equal(new SegmentCode(road, height, block), SegmentCode.ParseRoadInfo(code));
 
     [Fact]
     public void The_track_lays_steps_and_blocks_and_shares_floors_over_flat_runs()
