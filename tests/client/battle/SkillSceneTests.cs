@@ -68,6 +68,27 @@ public sealed class SkillSceneTests : BundleTest
         Assert.False(manager.IsPlaying());
     }
 
+    [Theory]
+    [InlineData(true, true, false, "normal")]
+    [InlineData(true, true, true, "quick")]
+    [InlineData(false, true, false, "quick")]
+    [InlineData(true, false, true, "normal")]
+    public void The_quick_scene_plays_at_the_highest_speed_or_when_it_is_the_only_one(
+        bool hasNormal,
+        bool hasQuick,
+        bool atHighestSpeed,
+        string played
+    )
+    {
+        var clip = new OutsideSkillClip
+        {
+            SkillObjectNormal = hasNormal ? new Template("normal") : null,
+            SkillObjectQuick = hasQuick ? new Template("quick") : null,
+            testMaxSpeed = atHighestSpeed,
+        };
+        Assert.Equal(played, clip.ChooseScene()!.Name);
+    }
+
     private static BattleOutsideSkillManager Manager()
     {
         new SceneObject("Holder").AddComponent<BattleOutsideScene>();
