@@ -80,14 +80,23 @@ public sealed class BattleHudManager : BattleComponent
                 hud.Owner.SetActive(false);
     }
 
+    /// <summary>Every HUD loses its buff icons and negative hp; one that the scripts keep only has its effects refreshed.</summary>
     public override void Reset()
     {
         foreach (var hud in AllHuds())
         {
+            hud.ClearBuffs();
+            hud.ResetNegativeHp();
+            if (hud.GetIsSkipResetHud())
+            {
+                hud.RefreshMpEffect();
+                hud.RefreshHpEffect();
+                continue;
+            }
+            hud.Owner.SetActive(hud.HasData());
+            hud.SetAlpha(1);
             if (hud.HasData())
                 hud.ResetHud();
-            else
-                hud.Owner.SetActive(false);
         }
     }
 
