@@ -30,7 +30,8 @@ public partial class BattleHud
 
     public int BuffCount => buffs.Count + buffsArray.Count;
 
-    public void AddBuff(Role role, int buffID, string? icon) => Raise(buffs, (role.id, buffID), icon, redrawn: icon);
+    public void AddBuff(Role role, int buffID, string? icon) =>
+        Raise(buffs, (role.id, buffID), role.position, icon, redrawn: icon);
 
     public void RemoveBuff(uint roleID, int buffID)
     {
@@ -40,7 +41,7 @@ public partial class BattleHud
 
     // A repeated array buff keeps its sprite: its icon name is its key.
     public void AddBuffArray(Role role, int buffID, string? icon) =>
-        Raise(buffsArray, (buffID, icon ?? ""), icon, redrawn: null);
+        Raise(buffsArray, (buffID, icon ?? ""), role.position, icon, redrawn: null);
 
     public void RemoveBuffArray(uint roleID, int buffID, string? icon)
     {
@@ -75,6 +76,12 @@ public partial class BattleHud
     /// <summary>The same drawing for the icons of the array kind.</summary>
     public void UpdateBuffGoArray(SceneObject buff, string? icon, int count) => UpdateBuffGo(buff, icon, count);
 
+    /// <summary>The layout's own container for the actor's position where it has one, else this HUD's list.</summary>
+    private Transform? IconParent(int position) =>
+        position >= 0 && manager?.buffListDict?.GetValueOrDefault((uint)position) is { } container
+            ? container
+            : buffList;
+
     private void Clear<TKey>(Dictionary<TKey, BuffIcon> icons)
         where TKey : notnull
     {
@@ -84,7 +91,7 @@ public partial class BattleHud
         battleBuffIconExpand.OnClearAllBuff();
     }
 
-    private void Raise<TKey>(Dictionary<TKey, BuffIcon> icons, TKey key, string? name, string? redrawn)
+    private void Raise<TKey>(Dictionary<TKey, BuffIcon> icons, TKey key, int position, string? name, string? redrawn)
         where TKey : notnull
     {
         if (icons.TryGetValue(key, out var shown))
@@ -93,12 +100,12 @@ public partial class BattleHud
             battleBuffIconExpand.OnAddBuff();
             return;
         }
-        if (manager?.style?.buffTemplate is not { } template || buffList is null)
+        if (manager?.style?.buffTemplate is not { } template || IconParent(position) is not { } parent)
             return;
         var made = ((SceneObject)PrefabObjectPool.Get(template)).GetComponent<BuffIcon>();
         if (made is null)
             return;
-        made.Transform.SetParent(buffList, keepWorldPose: false);
+        made.Transform.SetParent(parent, keepWorldPose: false);
         made.Owner.SetActive(true);
         UpdateBuffGo(made.Owner, name, 1);
         icons[key] = made;
