@@ -46,6 +46,13 @@ public sealed class BossHudTests : EngineTest
     }
 
     [Fact]
+    public void A_boss_given_no_layers_shows_its_hp_as_one()
+    {
+        var hud = Boss(images: 2, layers: 0, maxHp: 500, hp: 250);
+        Assert.Equal((0, 0.5f, "x1"), (hud.targetLayer, hud.targetPercent, hud.layerText!.Text));
+    }
+
+    [Fact]
     public void Damage_segments_count_upward_report_every_change_and_the_last_segment_shows_full()
     {
         List<(int Delta, double Hp)> heard = [];

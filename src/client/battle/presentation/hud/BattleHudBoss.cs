@@ -65,7 +65,8 @@ public sealed class BattleHudBoss : BattleHud
     {
         if (data is null)
             return;
-        hpPerLayer = data.hp_max / data.layerCount;
+        // A boss given no layers shows its hp as one.
+        hpPerLayer = data.hp_max / Math.Max(1, data.layerCount);
         int layer;
         float percent;
         if (IsDamageMode)
