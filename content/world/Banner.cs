@@ -3,19 +3,33 @@ using Krin.World;
 
 namespace Krin.Content.World;
 
-/// <summary>A town's banner: a cloth that waves in the wind, baked once and played by the animator on the GPU.</summary>
+/// <summary>
+/// A town's banner: a pole on the town's piece, and a cloth that waves in the wind, baked once. The map's script
+/// gives every town a copy of the cloth in the world's entity store, whose animator plays it on the GPU.
+/// </summary>
 internal static class Banner
 {
+    public const string ClothName = "BannerCloth";
+
     private const int Columns = 8,
         Rows = 4;
     private const float Width = 7,
         Height = 4,
-        Pole = 19;
+        PoleHeight = 19;
+
+    private static readonly Vector3 Foot = new(9, 0, -3);
+    private static readonly Vector3 ClothAt = Foot + new Vector3(0, PoleHeight - Height, 0);
     private const float WaveSeconds = 1.2f;
 
-    public static Template Build()
+    public static Template Pole() =>
+        new Template("Pole")
+            .At(Foot + new Vector3(0, PoleHeight / 2, 0))
+            .Scaled(0.35f, PoleHeight, 0.35f)
+            .With(new MeshRenderer(Primitives.Cube, Material.Lit(Palette.Bark)));
+
+    public static Template Cloth()
     {
-        var mesh = Cloth();
+        var mesh = ClothMesh();
         var rest = mesh.Vertices;
         var baked = GpuAnimationBaker.Bake(
             rest.Length,
@@ -23,28 +37,22 @@ internal static class Banner
         );
         var material = GpuAnimatedShader.NewMaterial(baked, Palette.Red);
         material.State = material.State with { Cull = CullMode.None };
-        var pole = Material.Lit(Palette.Bark);
-        return new Template("Banner").WithChildren(
-            new Template("Pole")
-                .At(0, Pole / 2, 0)
-                .Scaled(0.35f, Pole, 0.35f)
-                .With(new MeshRenderer(Primitives.Cube, pole)),
-            new Template("Cloth")
-                .At(0, Pole - Height, 0)
-                .With(new MeshRenderer(mesh, material) { ShadowCasting = ShadowCasting.Off })
-                .With(
-                    new GpuAnimatorBehaviour
-                    {
-                        animations = baked.Clips,
-                        stateNames = baked.Names,
-                        totalNbrOfFrames = baked.Texture.Height,
-                    }
-                )
-        );
+        // The script places each copy at its town by this offset, scaled as the town is.
+        return new Template(ClothName)
+            .At(ClothAt)
+            .With(new MeshRenderer(mesh, material) { ShadowCasting = ShadowCasting.Off })
+            .With(
+                new GpuAnimatorBehaviour
+                {
+                    animations = baked.Clips,
+                    stateNames = baked.Names,
+                    totalNbrOfFrames = baked.Texture.Height,
+                }
+            );
     }
 
     /// <summary>The cloth hangs from the pole at x = 0 and flies out along x.</summary>
-    private static Mesh Cloth()
+    private static Mesh ClothMesh()
     {
         var vertices = new List<Vector3>();
         var uv = new List<Vector2>();

@@ -20,7 +20,8 @@ internal static class MapPieces
             .WithChildren(
                 Picture("Tree", art.Tree),
                 Picture("Pine", art.Pine),
-                Picture("Town", art.Town).WithChildren(Banner.Build().At(9, 0, -3)),
+                Picture("Town", art.Town).WithChildren(Banner.Pole()),
+                Banner.Cloth(),
                 Picture("Army", art.March, new Vector4(6, MapArt.MarchFrames, 0, 0)),
                 Label()
             );

@@ -106,7 +106,8 @@ public static class Fighters
                         IsMasked = true,
                     }
                 ),
-                1.9f
+                1.9f,
+                standEffect: "boss_aura"
             ),
             _ => throw new ArgumentException($"No fighter '{name}'."),
         };
@@ -114,7 +115,7 @@ public static class Fighters
     /// <summary>
     /// Offline models keep their mesh renderers as they are built, so the model's effects can reach them.
     /// </summary>
-    private static Template Fighter(string name, Template figure, float size = 1) =>
+    private static Template Fighter(string name, Template figure, float size = 1, string? standEffect = null) =>
         figure.With(
             new Card { isOffline = true },
             new CardConfig
@@ -125,6 +126,7 @@ public static class Fighters
                 oriBuffCenterPoint = new Vector3(0, 0.5f, 0),
                 oriShifaPoint = new Vector3(0, 0.65f, 0.35f),
                 oriShoujiPoint = new Vector3(0, 0.55f, 0),
+                standEffectPath = standEffect is null ? null : Paths.Effect(standEffect),
             }
         );
 

@@ -97,8 +97,15 @@ public static class Huds
     {
         const float BossWidth = 560;
         var frame = Bar("Frame", Palette.Ink.WithAlpha(0.8f), BossWidth + 10, 40);
-        var lag = Fill("Lag", Palette.Cream, BossWidth, 26);
-        var hp = Fill("Hp", Palette.Purple, BossWidth, 26);
+        // One image a layer, cycled when the boss has more layers: neighbouring layers differ in colour. The colour is
+        // the sprite's own, since the panel whitens the tint of the layers it shows.
+        Template[] lags = [Fill("Lag0", Palette.Cream, BossWidth, 26), Fill("Lag1", Palette.Cream, BossWidth, 26)];
+        Template[] layerBars =
+        [
+            LayerFill("Hp0", Palette.Purple, BossWidth, 26),
+            LayerFill("Hp1", Palette.Red, BossWidth, 26),
+            LayerFill("Hp2", Palette.Orange, BossWidth, 26),
+        ];
         var mp = Fill("Mp", Palette.Sky, BossWidth, 6).At(0, -19);
         var name = Ui.Title("Name", "Warlord", 30).Pin(Alignment.Centre, (0, 38), (400, 40));
         var layers = Ui.Title("Layers", "x3", 28, Palette.Gold)
@@ -118,8 +125,8 @@ public static class Huds
         {
             isBoss = true,
             hp_bg = frame.GetComponent<Image>(),
-            hp_di = lag.GetComponent<Image>(),
-            hp_bar = hp.GetComponent<Image>(),
+            bar = [.. layerBars.Select(layer => layer.GetComponent<Image>()!)],
+            bar_di = [.. lags.Select(layer => layer.GetComponent<Image>()!)],
             mp_bar = mp.GetComponent<Image>(),
             layerText = layers.GetComponent<Label>(),
             buffList = buffs.Transform,
@@ -127,7 +134,7 @@ public static class Huds
         return new Template("HudBoss")
             .With(new LayoutRect { SizeDelta = new Vector2(BossWidth, 40) }, hud)
             .Pin(Alignment.Top, (0, -190), (BossWidth, 40))
-            .WithChildren(frame, lag, hp, mp, name, layers, buffs);
+            .WithChildren([frame, .. lags, .. layerBars, mp, name, layers, buffs]);
     }
 
     // The folded grid's background, which a tap opens and folds again; it stands behind the cells.
@@ -162,6 +169,20 @@ public static class Huds
                 RaycastTarget = false,
             }
         );
+
+    private static Template LayerFill(string name, Color color, float width, float height)
+    {
+        var sprite = Art.Sprite(
+            name,
+            32,
+            32,
+            pen => pen.Box(0.5f, 0.5f, 31, 31, new Brush(color, color.Darker(0.12f)), 9),
+            border: 10
+        );
+        var layer = Fill(name, Palette.White, width, height);
+        layer.GetComponent<Image>()!.Sprite = sprite;
+        return layer;
+    }
 
     private static Template Fill(string name, Color color, float width, float height) =>
         new Template(name).With(

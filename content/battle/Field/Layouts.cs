@@ -9,6 +9,8 @@ public static class Layouts
     public const float CameraPitch = 46;
     public const float CameraDistance = 30;
     private const int Positions = 12;
+    private const float FrameWidth = 1.6f;
+    private const float FrameHeight = 2.4f;
 
     public static Template Build(string name, string descriptor, bool isBoss = false, bool frontOnly = false)
     {
@@ -38,10 +40,11 @@ public static class Layouts
         var floatTexts = FloatTexts.Canvas(out var textManager);
         var bubbles = Bubbles.Canvas(out var bubbleManager);
         var fx = new Template("Fx").With(new BattleFxManager());
-        var skills = new Template("Skills").With(new BattleOutsideSkillManager());
+        var skills = SkillScenes.Canvas(out _);
         var skillNames = SkillNames.Canvas(out var outsideNew);
         var jumpout = new Template("Jumpout").With(new BattleJumpoutManager());
         var input = new Template("Input").With(new BattleInput());
+        var snapshots = Snapshots();
         var root = new Template("BackGroundRoot");
 
         var hub = new BattleComponentHub
@@ -75,9 +78,39 @@ public static class Layouts
                 skills,
                 skillNames,
                 jumpout,
-                input
+                input,
+                snapshots,
+                SkillScenes.Holder()
             );
     }
+
+    // The camera photographs one node at a time, alone on the snapshot layer, so it waits to be asked.
+    private static Template Snapshots()
+    {
+        var camera = new Template("SnapshotCamera").With(
+            new Camera
+            {
+                Enabled = false,
+                Orthographic = true,
+                ClearMode = ClearMode.Color,
+                BackgroundColor = Color.Clear,
+                CullingMask = LayerMask.Of(NodeSnapshotManager.SnapshotLayerNumber),
+            }
+        );
+        var manager = new NodeSnapshotManager
+        {
+            snapshotCamera = camera.GetComponent<Camera>(),
+            displayMaterail = new Material(Shader.Unlit) { Name = "SnapshotDisplay" },
+        };
+        return new Template("Snapshots").With(manager).WithChildren(camera);
+    }
+
+    // The slot's upright frame: unseen in play, it bounds what a snapshot of the node shows.
+    private static Template Frame() =>
+        new Template("Frame")
+            .With(new MeshRenderer(Primitives.Quad, Model.Matte) { Enabled = false })
+            .At(0, FrameHeight / 2, 0)
+            .Scaled(FrameWidth, FrameHeight, 1);
 
     /// <summary>A layout of front rows only has no node for the back rows.</summary>
     private static int[] NodeMap(bool frontOnly) =>
@@ -111,8 +144,11 @@ public static class Layouts
             bubbleStyle = position % 3 == 2 ? BubbleStyle.TopLeft : BubbleStyle.TopRight,
             torward = position >= 6 ? -Vector3.UnitZ : Vector3.UnitZ,
         };
+        var frame = Frame();
+        node.Frame = frame;
         return new Template($"Node{position}")
             .With(node, new Director(), new SoundSource())
+            .WithChildren(frame)
             .At(Slots.Of(position))
             .Turned(0, Slots.Yaw(position), 0);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Krin.World;
 
 namespace Krin.Client.Tests.World;
@@ -73,4 +74,53 @@ public sealed class ScriptArrayTests : WorldTest
         Assert.Equal(0, LuaEntityUtil.Resolve(handle, indexer.Slots(), slots: 20));
         Assert.Equal(0, LuaEntityUtil.Resolve(3 * 100000 + 42, indexer.Slots(), slots: 10));
     }
+}
+
+/// <summary>A table as a 32-bit build lays it out, in memory below 4 GiB so that its 4-byte references can reach it.</summary>
+public sealed class ThirtyTwoBitTableTests
+{
+    private const int ReadWrite = 3,
+        PrivateAnonymousLow = 0x02 | 0x20 | 0x40;
+    private const int ArrayAt = 64,
+        Slots = 4;
+    private const uint IntegerTag = 0xFFFFFFF2;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern nint mmap(nint address, nuint length, int protection, int flags, int file, nint offset);
+
+    [DllImport("libc")]
+    private static extern int munmap(nint address, nuint length);
+
+    [Fact]
+    public void ReadsAndWritesThroughTheNarrowHeader()
+    {
+        const nuint Size = 4096;
+        nint header = mmap(0, Size, ReadWrite, PrivateAnonymousLow, -1, 0);
+        Assert.True(header > 0 && header < uint.MaxValue);
+        try
+        {
+            Marshal.WriteInt32(header, 8, (int)(header + ArrayAt));
+            Marshal.WriteInt32(header, 24, Slots);
+            WriteInteger(header, 1, 32167);
+            Marshal.WriteInt64(header + ArrayAt, 2 * 8, BitConverter.DoubleToInt64Bits(9527.5));
+            WriteInteger(header, 3, -2000000);
+
+            var table = new LuaArrAccess32();
+            table.OnPin(header);
+            table.AutoDetectArch();
+            Assert.Equal(Slots - 1, table.GetArrayCapacity());
+            Assert.Equal((32167, 9527, -2000000), (table.GetInt(1), table.GetInt(2), table.GetInt(3)));
+            Assert.Equal(9527.5, table.GetDouble(2));
+            table.SetInt(3, 12);
+            Assert.Equal(12.0, BitConverter.Int64BitsToDouble(Marshal.ReadInt64(header + ArrayAt, 3 * 8)));
+            Assert.Throws<LuaArrAccessException>(() => table.GetInt(Slots));
+        }
+        finally
+        {
+            munmap(header, Size);
+        }
+    }
+
+    private static void WriteInteger(nint header, int index, int value) =>
+        Marshal.WriteInt64(header + ArrayAt, index * 8, (long)((ulong)IntegerTag << 32 | (uint)value));
 }

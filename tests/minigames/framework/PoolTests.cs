@@ -80,7 +80,14 @@ public sealed class PoolTests : EngineTest
     [Fact]
     public void A_copy_that_keeps_returned_objects_active_does_so_and_destroys_strangers_silently()
     {
-        var pools = Pools(new RuvGameOptions { PoolReturn = PoolReturn.KeepActive, WarnForeignPoolItem = true });
+        var pools = Pools(
+            new RuvGameOptions
+            {
+                PoolReturn = PoolReturn.KeepActive,
+                WarnUnknownPoolObject = false,
+                WarnForeignPoolItem = true,
+            }
+        );
         var parent = new SceneObject("Parked").Transform;
         pools.poolDefaultParent = parent;
         var made = pools.spawnObject("Bullet")!;

@@ -132,4 +132,29 @@ public class ManagerTests : ScriptHostTest
         Assert.Same(config, game.GetMgr("tables"));
         Assert.Contains(LoggedAt(LogLevel.Warning), line => line == "mgr exist : tables");
     }
+
+    [Fact]
+    public void A_collection_binds_each_key_to_its_first_object_in_the_script_table()
+    {
+        var (start, title, spare) = (new SceneObject("Start"), new SceneObject("Title"), new SceneObject("Spare"));
+        var holder = new SceneObject("Panel");
+        holder.AddComponent(
+            new DezeveRera.lib_Veldrin.RuvG.RuvReferCollection
+            {
+                data =
+                [
+                    new() { key = "btnStart", gameObject = start },
+                    new() { key = "title", gameObject = title },
+                    new() { key = "title", gameObject = spare },
+                ],
+            }
+        );
+        var collection = holder.GetComponent<DezeveRera.lib_Veldrin.RuvG.RuvReferCollection>()!;
+        var table = Table("{}");
+        collection.Bind(table);
+        Lua.Globals["panel"] = table;
+        Lua.Run("note(panel.btnStart.Name, panel.title.Name)");
+        Assert.Equal("Start Title", TakeNotes());
+        Assert.Same(title, collection.Get("title"));
+    }
 }

@@ -74,6 +74,23 @@ public class RelayTests : ScriptHostTest
     }
 
     [Fact]
+    public void The_camera_on_the_object_tells_the_script_before_and_after_it_draws()
+    {
+        Lua.Run(
+            """
+            thing.OnPreRender = function() note("pre") end
+            thing.OnPostRender = function() note("post") end
+            thing.OnRenderObject = function() note("scene") end
+            """
+        );
+        MakeTable();
+        var camera = mono.Owner.AddComponent<Camera>();
+        Relay<LuaMonoEvent_Render>().Bind(mono);
+        camera.Render();
+        Assert.Equal("pre; post; scene", TakeNotes());
+    }
+
+    [Fact]
     public void A_relay_marks_its_object_as_having_relays()
     {
         var relay = Relay<LuaMonoEvent_Visibility>();
@@ -81,4 +98,55 @@ public class RelayTests : ScriptHostTest
         relay.OnValidate();
         Assert.True(mono.hasLuaMonoEvent);
     }
+
+    [Fact]
+    public void Particles_tell_the_script_what_they_hit_and_when_they_meet_a_trigger()
+    {
+        Lua.Run(
+            """
+            thing.OnParticleCollision = function(self, other) note("hit", other.Name) end
+            thing.OnParticleTrigger = function(self) note("trigger") end
+            """
+        );
+        MakeTable();
+        var relay = Relay<LuaMonoEvent_Particle>();
+        relay.Bind(mono);
+        ((IParticleCollisionHandler)relay).OnParticleCollision(new SceneObject("Rock"));
+        ((IParticleTriggerHandler)relay).OnParticleTrigger();
+        Assert.Equal("hit Rock; trigger", TakeNotes());
+    }
+
+    [Fact]
+    public void The_main_camera_gets_its_own_shapes_and_then_those_for_every_camera_each_in_a_command_of_its_own()
+    {
+        Lua.Run(
+            """
+            local Command = Native.Krin.Engine.Rendering.ImmediateCommand
+            local function open(cam) return Command.Current ~= nil and Command.Current.Camera == cam end
+            thing.OnDrawShapesMainCam = function(self, cam) note("main", open(cam)) end
+            thing.OnDrawShapesUICam = function(self, cam) note("ui") end
+            thing.OnDrawShapes = function(self, cam) note("all", open(cam)) end
+            """
+        );
+        MakeTable();
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
+        var drawer = Relay<LuaMonoEvent_ShapesDrawer>();
+        (drawer.hasMainCam, drawer.hasUICam, drawer.hasAllCam) = (true, true, true);
+        drawer.Bind(mono);
+        camera.Render();
+        Assert.Equal("main true; all true", TakeNotes());
+        Assert.Null(ImmediateCommand.Current);
+
+        // Only the flagged functions are looked up, and a camera that cannot see the object's layer gets none.
+        (drawer.hasMainCam, drawer.useCullingMasks) = (false, true);
+        drawer.Bind(mono);
+        camera.Render();
+        Assert.Equal("all true", TakeNotes());
+        mono.Owner.Layer = ObjectLayer;
+        camera.CullingMask = ~LayerMask.Of(ObjectLayer).Bits;
+        camera.Render();
+        Assert.Equal("", TakeNotes());
+    }
+
+    private const int ObjectLayer = 8;
 }

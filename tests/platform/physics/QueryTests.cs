@@ -42,6 +42,12 @@ public sealed class QueryTests : EngineTest
         Assert.Equal([capsule], World3D.OverlapSphere(new(5, 2.4f, 0), 0.5f));
         Assert.Empty(World3D.OverlapSphere(new(5.6f, 2.3f, 0), 0.4f));
         Assert.Equal<Collider>([capsule, hull], World3D.OverlapBox(new(7, 0, 0), new(1.6f), Quaternion.Identity));
+        var slots = new Collider[1];
+        Assert.Equal(1, World3D.OverlapBox(new(7, 0, 0), new(1.6f), Quaternion.Identity, slots));
+        Assert.Equal(capsule, slots[0]);
+        var hits = new RayHit[1];
+        Assert.Equal(1, World3D.RaycastAll(new Ray(new(12, 0, 0), Vector3.Left), hits));
+        Assert.Equal(hull, hits[0].Collider);
         Near(new(5, 2, 0), capsule.ClosestPoint(new(5, 9, 0)));
         Near(new(9.5f, 0.5f, 0), hull.ClosestPoint(new(12, 3, 0)));
     }

@@ -68,7 +68,7 @@ public sealed class SteerTheWormContent : ContentSource
         {
             PoolReturn = PoolReturn.KeepActive,
             WarnForeignPoolItem = true,
-            LanguageDialect = LanguageDialect.Lowercase,
+            LanguageDialect = LanguageDialect.Library,
         };
 
     private static RuvLevelMgr LevelParts()

@@ -7,7 +7,10 @@ internal static class LevelTemplate
 {
     private const float Margin = 1.8f;
 
-    public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed)
+    /// <summary>The level with the beginner's hand on it is the first.</summary>
+    private const int RookieLevel = 1;
+
+    public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed, PipeOptions options)
     {
         var origin = new Vector3(-(board.Columns - 1) / 2f * Look.Cell, 0, -(board.Rows - 1) / 2f * Look.Cell);
         float width = MathF.Max(board.Columns, board.Rows * 0.75f) * Look.Cell + Margin;
@@ -19,6 +22,14 @@ internal static class LevelTemplate
             Rows = board.Rows,
             pop = pop,
         };
+        var cubes = board
+            .Pieces.Select(piece =>
+                Pieces.Make(
+                    piece,
+                    origin + new Vector3(piece.Cell % board.Columns, 0, piece.Cell / board.Columns) * Look.Cell
+                )
+            )
+            .ToArray();
         var main = Panels.Main();
         var level = new KobShuiGuanNewLevel
         {
@@ -40,23 +51,37 @@ internal static class LevelTemplate
                 ),
                 new Template("Sound").With(Sounds()),
                 Scenery(board, seed),
-                new Template("Board")
-                    .With(checker)
-                    .WithChildren(
-                        board.Pieces.Select(piece =>
-                            Pieces.Make(
-                                piece,
-                                origin
-                                    + new Vector3(piece.Cell % board.Columns, 0, piece.Cell / board.Columns) * Look.Cell
-                            )
-                        )
-                    ),
+                new Template("Board").With(checker).WithChildren(cubes),
                 pop,
                 // The panels' templates lie under a hidden holder, so that they stay still until a copy is made of one.
                 new Template("Panel Templates")
                     .Inactive()
                     .WithChildren(main)
-            );
+            )
+            .WithChildren(options.HidesRookie && number == RookieLevel ? [Rookie(board, cubes)] : []);
+    }
+
+    /// <summary>A hand tapping on the pipe of the first block that the answer turns.</summary>
+    private static Template Rookie(KobShuiGuanNew.PipeBoard board, Template[] cubes)
+    {
+        var answer =
+            PipeSolver.Solve(board) ?? throw new InvalidOperationException("The level has no answer to point at.");
+        int first = board
+            .Pieces.Index()
+            .First(entry => entry.Item.Turnable && TapsTo(entry.Item, answer[entry.Index]) > 0)
+            .Index;
+        var point = new Template("Rookie Point").At(0, Look.PipeHeight, 0);
+        cubes[first].WithChildren(point);
+        var hand = Ui.Hand("Hand").Pin(Alignment.Centre);
+        return Ui.Screen(checker.RookieName, order: 15)
+            .With(new RookieController { myWorldObject = point, myUIElement = hand.RequireComponent<LayoutRect>() })
+            .WithChildren(hand);
+    }
+
+    private static int TapsTo(PipePiece piece, int turns)
+    {
+        int distinct = PipeSolver.DistinctTurns(piece);
+        return ((turns - piece.Turns) % distinct + distinct) % distinct;
     }
 
     private static AudioManager Sounds() =>

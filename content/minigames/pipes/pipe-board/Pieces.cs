@@ -10,7 +10,51 @@ internal static class Pieces
     private const float WaterWidth = 0.14f;
     private const string OtherTag = "tag11";
 
-    public static Template Make(PipePiece piece, Vector3 at)
+    public static Template Make(PipePiece piece, Vector3 at) =>
+        piece.Kind == PieceKind.Tunnel ? Tunnel(piece, at) : Channelled(piece, at);
+
+    /// <summary>A fixed block with the pipe running under a stone arch: no water shows on it.</summary>
+    private static Template Tunnel(PipePiece piece, Vector3 at)
+    {
+        var cell = new tunnel { cell = piece.Cell, openings = [.. piece.Openings] };
+        return new Template($"Cube {piece.Cell}")
+            .At(at)
+            .Tagged(tunnel.TunnelTag)
+            .With(new cuderotation(), cell)
+            .WithChildren(
+                Block(piece).ToTemplate("Block"),
+                Arms(piece).ToTemplate("Pipe"),
+                Arch(piece).ToTemplate("Arch")
+            );
+    }
+
+    private static Model Arch(PipePiece piece)
+    {
+        var turn = Yaw(piece.Openings[0]);
+        float top = Look.PipeHeight + 0.22f;
+        return new Model()
+            .Box(
+                (0.16f, 0.42f, 0.8f),
+                Stone.Lighter(0.1f),
+                Rotate(turn, (-0.3f, Look.PipeHeight + 0.02f, 0)),
+                turn,
+                bevel: 0.04f
+            )
+            .Box(
+                (0.16f, 0.42f, 0.8f),
+                Stone.Lighter(0.1f),
+                Rotate(turn, (0.3f, Look.PipeHeight + 0.02f, 0)),
+                turn,
+                bevel: 0.04f
+            )
+            .Box((0.78f, 0.16f, 0.84f), Stone.Darker(0.05f), Rotate(turn, (0, top, 0)), turn, bevel: 0.05f)
+            .Box((0.5f, 0.04f, 0.86f), Leaf, Rotate(turn, (0, top + 0.09f, 0)), turn);
+    }
+
+    private static Xyz Rotate(Xyz turn, Xyz offset) =>
+        Quaternion.Euler(turn.Value.X, turn.Value.Y, turn.Value.Z) * offset.Value;
+
+    private static Template Channelled(PipePiece piece, Vector3 at)
     {
         var water = Strip(piece).ToTemplate("Water").With(new ShuiDao());
         PipeCell cell = piece.Kind switch

@@ -15,13 +15,13 @@ public static class PipeLevels
         (new PipePlan(3, 3, 1, 4), 1),
         (new PipePlan(3, 3, 1, 5), 2),
         (new PipePlan(4, 4, 1, 6), 3),
-        (new PipePlan(4, 4, 1, 7), 4),
+        (new PipePlan(4, 4, 1, 7, Tunnels: 1), 4),
         (new PipePlan(4, 4, 2, 4), 5),
-        (new PipePlan(4, 5, 2, 5), 6),
-        (new PipePlan(5, 5, 1, 9), 7),
+        (new PipePlan(4, 5, 2, 5, Tunnels: 1), 6),
+        (new PipePlan(5, 5, 1, 9, Tunnels: 2), 7),
         (new PipePlan(5, 5, 2, 6), 8),
-        (new PipePlan(5, 6, 2, 7), 9),
-        (new PipePlan(5, 6, 3, 5), 10),
+        (new PipePlan(5, 6, 2, 7, Tunnels: 2), 9),
+        (new PipePlan(5, 6, 3, 5, Tunnels: 2), 10),
     ];
 
     public static void Write<TEntry>(ContentOutput output, string folder, string title, PipeOptions options)
@@ -31,7 +31,7 @@ public static class PipeLevels
         foreach (var (index, (plan, seed)) in Plans.Index())
         {
             var board = PipeLevelMaker.Make(plan, seed);
-            output.Bundle(options.LevelPath(index + 1)).Add(LevelTemplate.Make(index + 1, board, seed));
+            output.Bundle(options.LevelPath(index + 1)).Add(LevelTemplate.Make(index + 1, board, seed, options));
         }
     }
 }

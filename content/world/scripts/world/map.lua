@@ -78,6 +78,32 @@ local function found_towns()
   end
 end
 
+-- Every town flies a banner: a copy of the baked cloth in the world's entity store, each with an animator of its
+-- own that starts somewhere in the wave, so that no two flutter in step.
+local BANNER_KEY = 1
+
+local function raise_banners(scene)
+  local cloth = pieces.Transform:Find("BannerCloth")
+  local animator = cloth.Owner:GetComponent(typeof(World.GpuAnimatorBehaviour))
+  local renderer = cloth.Owner:GetComponent(typeof(Native.Krin.Engine.Rendering.MeshRenderer))
+  local offset = cloth.LocalPosition
+  local store = World.World.Instance.entityManager
+  local Vector3 = Native.System.Numerics.Vector3
+  for _, town in ipairs(layout.towns) do
+    local size = scale[town.slot]
+    local holder = Engine.SceneObject("Banner")
+    holder.Transform:SetParent(scene.Transform, false)
+    holder.Transform.Position = Vector3(town.x + offset.X * size, offset.Y * size, town.z + offset.Z * size)
+    holder.Transform.LocalScale = Vector3(size, size, size)
+    local state = World.GpuAnimatorStateComponent()
+    state.currentNormalizedTime = math.random()
+    local control = World.GpuAnimatorControl()
+    control.speedFactor, control.attackLoopInterval = 0.8 + 0.4 * math.random(), 3.4e38
+    local model = store:CreateGpuAnimatorEntity(BANNER_KEY, animator.animations, state, control)
+    store:CreateSkinMeshEntity(BANNER_KEY, model, holder.Transform, renderer.Mesh, renderer.SharedMaterials, 0)
+  end
+end
+
 -- A leg of an army's march: from where it stands to a neighbouring town, at marching pace.
 local function send_on(army, now)
   local b = valid[army]
@@ -212,6 +238,9 @@ local function pin_systems(world, armies)
   update:PinLuaTable(pinned(pos), pinned(mask), pinned(scale), pinned(hud), pinned(parent), pinned(indexer), batch)
   world:GetOrCreateSystem(typeof(World.SpriteMeshSytem))
   world:GetOrCreateSystem(typeof(World.RenderMeshSystem))
+  for _, system in ipairs({ "GpuAnimatorSystem", "SkinMeshSytem", "SkinMeshRenderSystem" }) do
+    world:GetOrCreateSystem(typeof(World[system]))
+  end
   move_param[1] = armies
 end
 
@@ -236,6 +265,7 @@ local function build(scene, armies)
   for _ = 1, n do batch:Add(nil) end
   pools = { {}, {}, {}, {}, {} }
   pin_systems(World.World.Instance, armies)
+  raise_banners(scene)
   place_camera()
 end
 

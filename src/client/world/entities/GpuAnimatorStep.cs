@@ -4,7 +4,7 @@ namespace Krin.World;
 public static class GpuAnimatorStep
 {
     /// <summary>The shader's vector after the step, or null when the model stays as it was.</summary>
-    public static Vector4? Advance(
+    public static Vector4? UpdateAnimatorState(
         ReadOnlySpan<GpuAnimationData> clips,
         ref GpuAnimatorControl control,
         ref GpuAnimatorStateComponent state,
@@ -33,6 +33,10 @@ public static class GpuAnimatorStep
             return null;
         return UpdateAnimationNormalizedTime(clips[control.animationID], control, ref state, deltaTime);
     }
+
+    /// <summary>A model's clips in a store's list, or none when its range lies outside the list.</summary>
+    public static ReadOnlySpan<GpuAnimationData> ClipsOf(GpuAnimationData[] all, IndexAndCount range) =>
+        range.index < 0 || range.index + range.count > all.Length ? [] : all.AsSpan(range.index, range.count);
 
     /// <summary>Another clip starts from its beginning; the same clip carries on from where it stopped.</summary>
     public static void SetAnimatorState(

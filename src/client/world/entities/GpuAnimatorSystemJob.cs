@@ -11,16 +11,16 @@ internal readonly struct GpuAnimatorSystemJob(GpuAnimatorChunk chunk, float delt
 
     public void Execute(int index)
     {
-        var clips = ClipsOf(animationDataIndexArr[index]);
+        var clips = GpuAnimatorStep.ClipsOf(shareGpuAnimationData, animationDataIndexArr[index]);
         if (
-            GpuAnimatorStep.Advance(clips, ref animatorControl[index], ref animationStateArr[index], deltaTime) is
+            GpuAnimatorStep.UpdateAnimatorState(
+                clips,
+                ref animatorControl[index],
+                ref animationStateArr[index],
+                deltaTime
+            ) is
             { } vector
         )
             shaderParamArr[index] = vector;
     }
-
-    private ReadOnlySpan<GpuAnimationData> ClipsOf(IndexAndCount range) =>
-        range.index < 0 || range.index + range.count > shareGpuAnimationData.Length
-            ? []
-            : shareGpuAnimationData.AsSpan(range.index, range.count);
 }

@@ -7,7 +7,28 @@ public static class GpuAnimatedShader
 {
     public const string Name = "Custom/GpuAnimated";
 
+    /// <summary>Reads each instance's state from its matrix (see <see cref="WithState"/>) instead of "_AnimationState".</summary>
+    public const string PerInstanceKeyword = "ANIMATION_PER_INSTANCE";
+
     public static Shader Shader => Shader.Find(Name) ?? Create();
+
+    /// <summary>
+    /// A model's world matrix carrying its animation state where a placement has only 0, 0, 0 and 1: the state
+    /// rides along to the shader with no further per-instance data, and the position it gives is unchanged.
+    /// </summary>
+    public static Matrix4x4 WithState(Matrix4x4 world, Vector4 state)
+    {
+        (world.M14, world.M24, world.M34, world.M44) = (state.X, state.Y, state.Z, state.W);
+        return world;
+    }
+
+    /// <summary>A copy of <paramref name="material"/> for instanced drawing.</summary>
+    public static Material PerInstance(Material material)
+    {
+        var copy = new Material(material);
+        copy.EnableKeyword(PerInstanceKeyword);
+        return copy;
+    }
 
     /// <summary>A material that draws the baked animation of <paramref name="baked"/>.</summary>
     public static Material NewMaterial(BakedAnimation baked, Color color)

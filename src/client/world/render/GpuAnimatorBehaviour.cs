@@ -5,9 +5,10 @@ namespace Krin.World;
 
 /// <summary>
 /// Plays a baked model: once a frame it advances the model's clip and hands its renderers the vector by which the
-/// shader picks the baked frames, and it can dissolve the model away.
+/// shader picks the baked frames, and it can dissolve the model away. Where the active entity-component store
+/// hosts the animator and skin-mesh systems, the model is registered there instead and the store plays and draws it.
 /// </summary>
-public class GpuAnimatorBehaviour : Component
+public partial class GpuAnimatorBehaviour : Component
 {
     public const string AttackClip = "Attack";
     public const string DeadClip = "Dead";
@@ -30,6 +31,9 @@ public class GpuAnimatorBehaviour : Component
     public bool hasReplaceMatByCopy,
         needDelayRefreshOnce;
 
+    /// <summary>Per renderer, its own copies of its materials.</summary>
+    public RuntimeEcsMaterial?[][] runtimeECSmats = [];
+
     private Material?[][] cacheECSMats = [],
         cacheModifiedMats = [];
     private Routine? running;
@@ -37,11 +41,20 @@ public class GpuAnimatorBehaviour : Component
     public float speedFactor
     {
         get => animControl.speedFactor;
-        set => animControl.speedFactor = value;
+        set
+        {
+            TakeStoreRecords();
+            animControl.speedFactor = value;
+            GiveStoreRecords();
+        }
     }
 
-    public void SetAnimatorState(int id) =>
+    public void SetAnimatorState(int id)
+    {
+        TakeStoreRecords();
         GpuAnimatorStep.SetAnimatorState(id, animations.Length, ref animControl, ref gpuAnimatorState);
+        GiveStoreRecords();
+    }
 
     public void SetAttackLoopInterval(bool useLoopInterval, float attackInterval)
     {
@@ -87,8 +100,16 @@ public class GpuAnimatorBehaviour : Component
     protected override void OnCreate()
     {
         renders = GetComponentsInChildren<MeshRenderer>();
+        // Named clips first, so that the store gets the table and the attack clip as they will play.
+        NameClips();
+        if (RegisterInStore())
+            return;
         propertyBlock.SetVector(AnimationStateName, animationStateParam);
         Apply();
+    }
+
+    private void NameClips()
+    {
         for (int i = 0; i < stateNames.Length && i < animations.Length; i++)
         {
             if (stateNames[i] == AttackClip)
@@ -98,9 +119,21 @@ public class GpuAnimatorBehaviour : Component
         }
     }
 
-    protected override void OnEnable() => StartUpdate();
+    protected override void OnEnable()
+    {
+        if (entity is null)
+            StartUpdate();
+        else
+            SetStoreEntitiesEnabled(true);
+    }
 
-    protected override void OnDisable() => StopUpdate();
+    protected override void OnDisable()
+    {
+        StopUpdate();
+        SetStoreEntitiesEnabled(false);
+    }
+
+    protected override void OnDestroy() => LeaveStore();
 
     /// <summary>One step a frame; a failing step is logged and the next frame tries again.</summary>
     private IEnumerator Play()
@@ -122,7 +155,10 @@ public class GpuAnimatorBehaviour : Component
     private void Step(float delta)
     {
         float frame = animationStateParam.Z;
-        if (GpuAnimatorStep.Advance(animations, ref animControl, ref gpuAnimatorState, delta) is not { } vector)
+        if (
+            GpuAnimatorStep.UpdateAnimatorState(animations, ref animControl, ref gpuAnimatorState, delta)
+            is not { } vector
+        )
         {
             if (hasReplaceMatByCopy || needDelayRefreshOnce)
                 Apply();
@@ -146,15 +182,24 @@ public class GpuAnimatorBehaviour : Component
         if (cacheECSMats.Length == renders.Length && renders.Length > 0)
             return;
         cacheECSMats = [.. renders.Select(renderer => renderer.SharedMaterials)];
-        cacheModifiedMats = [.. cacheECSMats.Select(materials => materials.Select(Dissolving).ToArray())];
+        runtimeECSmats = [.. cacheECSMats.Select(materials => materials.Select(RuntimeCopy).ToArray())];
+        cacheModifiedMats = [.. runtimeECSmats.Select(copies => copies.Select(Dissolving).ToArray())];
     }
 
-    private static Material? Dissolving(Material? material)
+    private static RuntimeEcsMaterial? RuntimeCopy(Material? material) =>
+        material is null
+            ? null
+            : new RuntimeEcsMaterial(
+                new Material(material),
+                material.Shader?.Name.Contains("Shadow", StringComparison.Ordinal) == true
+            );
+
+    private static Material? Dissolving(RuntimeEcsMaterial? runtime)
     {
-        if (material is null)
+        if (runtime is null)
             return null;
-        var copy = new Material(material);
-        if (material.Shader?.Name.Contains("Shadow", StringComparison.Ordinal) != true)
+        var copy = new Material(runtime.material);
+        if (!runtime.isShadow)
             copy.EnableKeyword(DissolveKeyword);
         return copy;
     }

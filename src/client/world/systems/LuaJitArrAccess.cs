@@ -2,97 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Krin.World;
 
-/// <summary>Reads and writes a table's array part in the interpreter's own memory, 8 bytes an element.</summary>
-public sealed class LuaJitArrAccess : LuaArrAccess
+/// <summary>A table of this process's interpreter, with 64-bit references: the one the entity jobs work with.</summary>
+public sealed class LuaJitArrAccess : TaggedArrAccess
 {
     private const int ArrayPointerOffset = 16;
-    private const int ArraySizeOffset = 48;
-    private const int ElementSize = 8;
-    private const double NumberTolerance = 0.00001;
-    private const int ProbeInteger = 32167;
-    private const double ProbeNumber = 9527.5;
-    private const int ProbeNegative = -2000000;
 
-    private nint header;
+    private protected override int ArraySizeOffset => 48;
 
-    public override void OnPin(nint address) => header = address;
+    private protected override bool WideReferences => true;
 
-    public override void OnGC()
-    {
-        header = 0;
-        base.OnGC();
-    }
-
-    public override bool IsValid() => header != 0;
-
-    public override int GetArrayCapacity()
-    {
-        if (header == 0)
-            return 0;
-        uint size = (uint)Marshal.ReadInt32(header, ArraySizeOffset);
-        return size == 0 ? 0 : (int)Math.Min(size - 1, int.MaxValue);
-    }
-
-    public override int GetStrideSize() => ElementSize;
-
-    public override nint GetArrayPtr() => header == 0 ? 0 : Marshal.ReadIntPtr(header, ArrayPointerOffset);
-
-    /// <summary>What a job receives: the memory from script index 1 on.</summary>
-    public LuaSlots Slots() => new(IsValid() ? GetArrayPtr() + ElementSize : 0, GetArrayCapacity(), LuaJitType.GC64);
-
-    public override int GetInt(int index) => IsValid() ? Slots().Int(Checked(index) - 1) : 0;
-
-    public override void SetInt(int index, int value) => SetDouble(index, value);
-
-    public override double GetDouble(int index) => IsValid() ? Slots().Double(Checked(index) - 1) : 0;
-
-    public override void SetDouble(int index, double value)
-    {
-        if (IsValid())
-            Slots().Set(Checked(index) - 1, value);
-    }
-
-    public double GetDoubleFast(int index) =>
-        BitConverter.Int64BitsToDouble(Marshal.ReadInt64(GetArrayPtr(), index * ElementSize));
-
-    public int GetIntFast(int index) => Marshal.ReadInt32(GetArrayPtr(), index * ElementSize);
-
-    public override void AutoDetectArch()
-    {
-        string[] attempts =
-        [
-            "luajit with default arch",
-            .. LuaJitType.GC64 ? Array.Empty<string>() : ["luajit with LJ64 + !GC64"],
-            "luajit with LJ64 + GC64",
-            "luajit with LJ32 + !GC64",
-            "luajit with DUALNUM == false",
-        ];
-        // The settings stay as they are between attempts, so the first passes or none do.
-        foreach (var attempt in attempts)
-        {
-            if (!ReadsProbe())
-                continue;
-            Log.Info(attempt);
-            return;
-        }
-        throw new LuaArrAccessException("unknown arch for lua jit, try to modify this function to support it");
-    }
-
-    public override string ToString() => $"LuaJitTablePin {header}";
-
-    private bool ReadsProbe() =>
-        GetInt(1) == ProbeInteger
-        && !double.IsNaN(GetDouble(2))
-        && GetInt(2) == (int)ProbeNumber
-        && Math.Abs(GetDouble(2) - ProbeNumber) < NumberTolerance
-        && GetInt(3) == ProbeNegative;
-
-    private int Checked(int index)
-    {
-        int capacity = GetArrayCapacity();
-        if (index < 0 || index > capacity)
-            throw new LuaArrAccessException($"index error {index} {capacity}");
-        // Script index 0 lies in the array part too, in front of what a job sees.
-        return index;
-    }
+    private protected override nint ReadArrayPointer(nint header) => Marshal.ReadIntPtr(header, ArrayPointerOffset);
 }

@@ -37,6 +37,8 @@ public partial class RuvGame
         game.onInited.Clear();
         foreach (var callback in waiting)
             callback();
+        if (game.options.SaysWhenInited)
+            Log.Info("mgr inited");
     }
 
     /// <summary>Records the start of a manager that the game waits for; any other is ignored.</summary>

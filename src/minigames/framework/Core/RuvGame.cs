@@ -88,6 +88,9 @@ public partial class RuvGame : RuvMono
 
     public void SetAsInstance() => _Instance = this;
 
+    /// <summary>Makes a game current, or none.</summary>
+    protected static void SetCurrent(RuvGame? game) => _Instance = game;
+
     /// <summary>The host's order to end the run as lost, passed to the game's flow manager.</summary>
     public void ForceLose() => (GetMgrByName("ProgressMgr") as IRuvProgress)?.FireForceFailRun();
 

@@ -3,10 +3,10 @@ namespace DezeveRera.RuvG;
 /// <summary>What a pool does with an object that is given back to it.</summary>
 public enum PoolReturn
 {
-    /// <summary>It is deactivated; an object that no pool knows is destroyed with a warning.</summary>
+    /// <summary>It is deactivated.</summary>
     Deactivate,
 
-    /// <summary>It stays active until it is spawned again; an object that no pool knows is destroyed silently.</summary>
+    /// <summary>It stays active until it is spawned again.</summary>
     KeepActive,
 }
 
@@ -29,8 +29,11 @@ public enum LanguageDialect
     /// <summary>A caret stays a caret, and every system but an English one gets "CN".</summary>
     Sample,
 
-    /// <summary>As the framework, but the languages are "zh" and "en".</summary>
-    Lowercase,
+    /// <summary>
+    /// A caret stands for a comma, Chinese and simplified Chinese systems get "zh", and every other "en": the script
+    /// library's and the worm puzzle's.
+    /// </summary>
+    Library,
 }
 
 /// <summary>
@@ -42,7 +45,22 @@ public sealed record RuvGameOptions
 {
     public static RuvGameOptions Framework { get; } = new();
 
+    /// <summary>The copy that the script-driven games' library carries.</summary>
+    public static RuvGameOptions Library { get; } =
+        new()
+        {
+            WarnUnknownPoolObject = false,
+            EntryRegistersBus = false,
+            EntryRegistersInactiveManagers = false,
+            SingletonsInTree = true,
+            SaysWhenInited = true,
+            LanguageDialect = LanguageDialect.Library,
+        };
+
     public PoolReturn PoolReturn { get; init; }
+
+    /// <summary>Whether an object given back that no pool knows is destroyed with a warning, or silently.</summary>
+    public bool WarnUnknownPoolObject { get; init; } = true;
 
     /// <summary>Whether a pool warns of an item that it does not hold.</summary>
     public bool WarnForeignPoolItem { get; init; }
@@ -54,6 +72,18 @@ public sealed record RuvGameOptions
     public bool WarnMissingManager { get; init; }
 
     public ActionSubscription ActionSubscription { get; init; }
+
+    /// <summary>Whether the entry makes and registers an event bus before the game's managers.</summary>
+    public bool EntryRegistersBus { get; init; } = true;
+
+    /// <summary>Whether the entry registers the managers on inactive objects of the tree too.</summary>
+    public bool EntryRegistersInactiveManagers { get; init; } = true;
+
+    /// <summary>Whether a manager class's instance is looked for under the game's object, not only on it.</summary>
+    public bool SingletonsInTree { get; init; }
+
+    /// <summary>Whether marking the game started is logged.</summary>
+    public bool SaysWhenInited { get; init; }
 
     public LanguageDialect LanguageDialect { get; init; }
 }

@@ -21,8 +21,8 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
     public virtual bool needAysncInit => false;
 
     /// <summary>
-    /// The current game's instance of T: the first on the game's own object, else one made on an object of its own
-    /// that outlives scene loads. None once a T of that game has been destroyed.
+    /// The current game's instance of T: the first on the game's own object (or, where the game's options say so, on
+    /// it and its active descendants), else one made on an object of its own that outlives scene loads. None once a T of that game has been destroyed.
     /// </summary>
     protected static T? _Instance
     {
@@ -35,7 +35,7 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
             lock (slot.@lock)
             {
                 if (slot.instance == null)
-                    slot.instance = game?.Owner.GetComponent<T>() ?? Make();
+                    slot.instance = FoundOn(game) ?? Make();
                 return (T)slot.instance;
             }
         }
@@ -83,6 +83,11 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
         onAsyncInited?.Invoke();
         onAsyncInited = null;
     }
+
+    private static T? FoundOn(RuvGame? game) =>
+        game is null ? null
+        : game.options.SingletonsInTree ? game.Owner.GetComponentInChildren<T>()
+        : game.Owner.GetComponent<T>();
 
     private static T Make()
     {

@@ -9,14 +9,20 @@ public sealed class RuvGameEntry : RuvMono
 {
     public void StartInit() => StartRoutine(Init());
 
-    public IEnumerator Init()
+    public IEnumerator Init() => StartGame(Owner.GetComponent<RuvGame>()!);
+
+    /// <summary>The start of a game, as its options shape it: which managers it registers, and whether a bus first.</summary>
+    public static IEnumerator StartGame(RuvGame game)
     {
-        var game = Owner.GetComponent<RuvGame>()!;
         game.SetAsInstance();
         game._applicationIsQuitting = false;
         Log.Info("Add mgr start!");
-        RuvGame.AddMgr<DelegateMgr>();
-        foreach (var manager in Owner.GetComponentsInChildren<RuvMonoSingleton>(includeInactive: true))
+        if (game.options.EntryRegistersBus)
+            RuvGame.AddMgr<DelegateMgr>();
+        var managers = game.Owner.GetComponentsInChildren<RuvMonoSingleton>(
+            includeInactive: game.options.EntryRegistersInactiveManagers
+        );
+        foreach (var manager in managers)
             if (manager is IRuvSingleton registered)
                 RuvGame.AddMgr(manager.GetType(), registered);
         Log.Info("wait all mgr inited!");

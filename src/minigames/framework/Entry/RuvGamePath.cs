@@ -1,7 +1,7 @@
 namespace DezeveRera.RuvG;
 
 /// <summary>The game's folders and names, for tools and for the games' save keys.</summary>
-public sealed class RuvGamePath : Asset
+public class RuvGamePath : Asset
 {
     public const string GameName = "ZovoDeruzir";
     public const string Art = "Art";

@@ -5,7 +5,7 @@ namespace DezeveRera.RuvG;
 /// "ruvgame_Fps" when the run took more than half a minute of samples.
 /// </summary>
 [ScrptsOrder(EScriptsOrder.MonoSingleton)]
-public sealed class FpsMgr : RuvMonoSingleton<FpsMgr>
+public class FpsMgr : RuvMonoSingleton<FpsMgr>
 {
     public const string AverageKey = "ruvgame_Fps";
     private const int MaxSamples = 600;
@@ -57,6 +57,9 @@ public sealed class FpsMgr : RuvMonoSingleton<FpsMgr>
         Preferences.Save();
     }
 
+    /// <summary>Runs after every sixth sample.</summary>
+    protected virtual void OnCycle() { }
+
     private IEnumerator Sample()
     {
         while (true)
@@ -71,7 +74,10 @@ public sealed class FpsMgr : RuvMonoSingleton<FpsMgr>
                 fpsList.RemoveFirst();
             fpsList.AddLast(fps);
             if (++setFPsCounter > Cycle)
+            {
                 setFPsCounter = 0;
+                OnCycle();
+            }
         }
     }
 }

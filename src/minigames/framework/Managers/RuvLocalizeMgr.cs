@@ -5,13 +5,13 @@ namespace DezeveRera.RuvG;
 /// through <see cref="onLanguageCsvLoaded"/>, which runs after each load and each switch of language.
 /// </summary>
 [ScrptsOrder(EScriptsOrder.Init, -3)]
-public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
+public class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
 {
     public const string Chinese = "CN";
     public const string English = "EN";
-    public const string LowercaseChinese = "zh";
-    public const string LowercaseEnglish = "en";
-    private const string Missing = "Error";
+    private const string LibraryChinese = "zh";
+    private const string LibraryEnglish = "en";
+    protected const string Missing = "Error";
 
     public UDictionary<string, UDictionary<string, string>>? languageDic;
     public RuvReferObject LanguageCsv = new();
@@ -22,17 +22,21 @@ public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
     private LanguageDialect Dialect =>
         (Owner.GetComponentInParent<RuvGame>()?.options ?? RuvGame.Options).LanguageDialect;
 
-    public string GetTranslate(string key)
+    public string GetTranslate(string key) => TryTranslate(key, out var text) ? text : Missing;
+
+    /// <summary>The current language's text of a key; a missing language or key is logged.</summary>
+    protected bool TryTranslate(string key, out string text)
     {
+        text = "";
         if (currentLanguageDic is null)
         {
             Log.Error("current dic is null :");
-            return Missing;
+            return false;
         }
-        if (currentLanguageDic.TryGetValue(key, out var text))
-            return text;
+        if (currentLanguageDic.TryGetValue(key, out text!))
+            return true;
         Log.Error($"get not exist key :{key}");
-        return Missing;
+        return false;
     }
 
     public void ChangeLanguage(string code)
@@ -116,11 +120,9 @@ public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
     private string Load(bool takeFirst)
     {
         string first = "";
-        LanguageCsv.InitRefer(asset =>
+        ReadTable(text =>
         {
-            if (asset is not TextAsset csv)
-                return;
-            var table = LanguageTable.Parse(csv.Text);
+            var table = LanguageTable.Parse(text);
             foreach (string cell in table.Header.Skip(1))
             {
                 string code = LanguageTable.Clean(cell, Dialect);
@@ -134,6 +136,14 @@ public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
         return first;
     }
 
+    /// <summary>Hands the text of the language table to the reader, once it is there.</summary>
+    protected virtual void ReadTable(Action<string> read) =>
+        LanguageCsv.InitRefer(asset =>
+        {
+            if (asset is TextAsset csv)
+                read(csv.Text);
+        });
+
     /// <summary>The framework gives Chinese only to a Chinese system; its sample copy gives English only to an English one.</summary>
     public static string SystemLanguage(LanguageDialect dialect)
     {
@@ -141,7 +151,7 @@ public sealed class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
         return dialect switch
         {
             LanguageDialect.Framework => IsSimplifiedChinese(tag) ? Chinese : English,
-            LanguageDialect.Lowercase => IsSimplifiedChinese(tag) ? LowercaseChinese : LowercaseEnglish,
+            LanguageDialect.Library => IsSimplifiedChinese(tag) ? LibraryChinese : LibraryEnglish,
             _ => tag.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? English : Chinese,
         };
     }

@@ -18,7 +18,7 @@ public enum HapticType
 }
 
 /// <summary>Plays haptics only while they are on and the game runs fast enough for them.</summary>
-public sealed class VibrationMgr : RuvMonoSingleton<VibrationMgr>
+public class VibrationMgr : RuvMonoSingleton<VibrationMgr>
 {
     public float minFps = 35;
     public bool isOn = true;

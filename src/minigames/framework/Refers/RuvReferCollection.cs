@@ -15,7 +15,7 @@ public sealed class RuvReferCollectionDataComparer : IComparer<RuvReferCollectio
 }
 
 /// <summary>Engine objects under text keys. Where a key repeats, its first entry counts.</summary>
-public sealed class RuvReferCollection : Component, IAfterLoad
+public class RuvReferCollection : Component, IAfterLoad
 {
     public List<RuvReferCollectionData> data = [];
     private readonly Dictionary<string, EngineObject?> dict = [];
@@ -24,6 +24,9 @@ public sealed class RuvReferCollection : Component, IAfterLoad
         where T : EngineObject => GetObject(key) as T;
 
     public EngineObject? GetObject(string key) => dict.GetValueOrDefault(key);
+
+    /// <summary>Each key with its first object, in the order of the entries.</summary>
+    protected IEnumerable<KeyValuePair<string, EngineObject?>> Entries => dict;
 
     public void AfterLoad() => Rebuild();
 

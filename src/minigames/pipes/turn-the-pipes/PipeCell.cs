@@ -53,5 +53,7 @@ public sealed class headofrays : PipeCell
 /// <summary>Passes water on, without a channel of its own.</summary>
 public sealed class tunnel : PipeCell
 {
+    public const string TunnelTag = "tag20";
+
     protected override PieceKind Kind => PieceKind.Tunnel;
 }

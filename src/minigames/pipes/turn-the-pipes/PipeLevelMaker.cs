@@ -1,7 +1,10 @@
 namespace KobShuiGuanNew;
 
-/// <summary>What a level asks for: the grid, how many sources, and how many pieces each source's pipes cover.</summary>
-public sealed record PipePlan(int Columns, int Rows, int Sources, int PiecesPerSource);
+/// <summary>
+/// What a level asks for: the grid, how many sources, how many pieces each source's pipes cover, and how many of its
+/// straight pipes run through a fixed tunnel.
+/// </summary>
+public sealed record PipePlan(int Columns, int Rows, int Sources, int PiecesPerSource, int Tunnels = 0);
 
 /// <summary>Grows a tree of pipes from each source, then turns the pipes away at random; kept when the solver can win it.</summary>
 public static class PipeLevelMaker
@@ -35,12 +38,49 @@ public static class PipeLevelMaker
             if (!Grow(plan, random, start, colour, links, colourOf))
                 return null;
         }
+        var tunnels = PickTunnels(plan, random, links, sources);
+        if (tunnels.Count < plan.Tunnels)
+            return null;
         var pieces = links
             .OrderBy(link => link.Key)
-            .Select(link => Piece(link.Key, link.Value, colourOf[link.Key], sources.Contains(link.Key), random))
+            .Select(link =>
+                tunnels.Contains(link.Key)
+                    ? new PipePiece(PieceKind.Tunnel, link.Key, link.Value)
+                    : Piece(link.Key, link.Value, colourOf[link.Key], sources.Contains(link.Key), random)
+            )
             .ToList();
         return new PipeBoard(plan.Columns, plan.Rows, pieces);
     }
+
+    /// <summary>
+    /// Straight pipes between two other pieces become tunnels. A tunnel only passes water between joints and sources,
+    /// so no two tunnels are linked to each other.
+    /// </summary>
+    private static HashSet<int> PickTunnels(
+        PipePlan plan,
+        Random random,
+        Dictionary<int, List<Side>> links,
+        List<int> sources
+    )
+    {
+        var tunnels = new HashSet<int>();
+        var straight = links
+            .Where(link => !sources.Contains(link.Key) && IsStraight(link.Value))
+            .Select(link => link.Key)
+            .OrderBy(_ => random.Next())
+            .ToList();
+        foreach (int cell in straight)
+        {
+            if (tunnels.Count == plan.Tunnels)
+                break;
+            if (links[cell].All(side => Neighbour(plan, cell, side) is { } next && !tunnels.Contains(next)))
+                tunnels.Add(cell);
+        }
+        return tunnels;
+    }
+
+    private static bool IsStraight(List<Side> openings) =>
+        openings.Count == 2 && ((int)openings[0] + 2) % 4 == (int)openings[1];
 
     private static bool Grow(
         PipePlan plan,

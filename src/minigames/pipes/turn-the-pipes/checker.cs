@@ -13,7 +13,7 @@ public sealed class checker : Component
     private const float ConfirmSeconds = 0.2f;
     private const float WinSoundSeconds = 1;
     private const float ReportSeconds = 3;
-    private const string RookieName = "Rookie";
+    public const string RookieName = "Rookie";
 
     public SceneObject? pop;
 

@@ -11,15 +11,24 @@ public class RuvGame : FrameworkGame
 {
     private const string NameFormat = "{0}:{1}";
 
-    public DezeveRera.ZovoDeruzir.Level.RuvLevel? curSceneLevel;
-    public DezeveRera.ZovoDeruzir.Level.RuvLevel? curLevel;
+    public RuvLevel? curSceneLevel;
+    public RuvLevel? curLevel;
 
     /// <summary>Makes the script tables of an object; the scripts install it.</summary>
     public Action<SceneObject>? createLuaComponentDel;
 
-    public static new RuvGame? Instance => FrameworkGame.Instance as RuvGame;
+    public RuvGame() => options = RuvGameOptions.Library;
+
+    public static new RuvGame? Instance
+    {
+        get => FrameworkGame.Instance as RuvGame;
+        set => SetCurrent(value);
+    }
 
     public string? gameName => RuvGamePath?.gameName;
+
+    /// <summary>Leaves no game current.</summary>
+    public static void SetInstanceAsNull() => SetCurrent(null);
 
     /// <summary>Does nothing until the scripts have installed a creator.</summary>
     public void CreateLuaComponent(SceneObject go) => createLuaComponentDel?.Invoke(go);
@@ -77,11 +86,23 @@ public class RuvGame : FrameworkGame
             DestroyRuv(obj);
     }
 
+    protected override void OnCreate() =>
+        DezeveRera.lib_Veldrin.RuvG.RuvGamePath.Publish(RuvGamePath as DezeveRera.lib_Veldrin.RuvG.RuvGamePath);
+
     protected override void OnDestroy()
     {
-        (levelIndex, curLevel, curSceneLevel, createLuaComponentDel) = (0, null, null, null);
+        ForgetLevel();
         base.OnDestroy();
     }
+
+    protected override void OnAppQuit()
+    {
+        ForgetLevel();
+        _applicationIsQuitting = true;
+        Log.Info("Ruv Game OnApplicationQuit");
+    }
+
+    private void ForgetLevel() => (levelIndex, curLevel, curSceneLevel, createLuaComponentDel) = (0, null, null, null);
 
     private static RuvPoolMgr? Pools() => GetMgr<RuvPoolMgr>();
 }

@@ -68,6 +68,9 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         framebuffer?.MarkDrawn();
     }
 
+    public void Prepare(ShaderPass pass, ShaderFeatures features, string keywords, string shaderName) =>
+        programs.Prepare(pass, features, keywords, shaderName);
+
     public void Copy(RenderTexture source, RenderTexture destination)
     {
         state.Apply(default, invertCulling: false);

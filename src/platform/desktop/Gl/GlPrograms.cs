@@ -21,6 +21,9 @@ internal sealed class GlPrograms(GL gl) : IDisposable
             ?? Find(Shader.Fallback.Passes[0], ShaderFeatures.None, "", Shader.Fallback.Name)!;
     }
 
+    public void Prepare(ShaderPass pass, ShaderFeatures features, string keywords, string shaderName) =>
+        Find(pass, features, keywords, shaderName);
+
     public void Dispose()
     {
         foreach (var program in byText.Values.SelectMany(variants => variants.Values))

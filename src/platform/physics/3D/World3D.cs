@@ -48,6 +48,15 @@ public static class World3D
         bool? triggers = null
     ) => new Cast(ray, distance, World.Filter(mask, triggers)).All();
 
+    /// <summary>Fills as much of an array as there are hits, nearest first, and allocates nothing.</summary>
+    public static int RaycastAll(
+        Ray ray,
+        RayHit[] results,
+        float distance = Endless,
+        int mask = DefaultMask,
+        bool? triggers = null
+    ) => new Cast(ray, distance, World.Filter(mask, triggers)).Fill(results);
+
     public static bool Linecast(
         Vector3 from,
         Vector3 to,
@@ -118,6 +127,16 @@ public static class World3D
         int mask = DefaultMask,
         bool? triggers = null
     ) => Overlap(Box(halfSize), new Pose(center, rotation), World.Filter(mask, triggers));
+
+    /// <summary>Fills as much of an array as there are colliders, and allocates nothing.</summary>
+    public static int OverlapBox(
+        Vector3 center,
+        Vector3 halfSize,
+        Quaternion rotation,
+        Collider[] results,
+        int mask = DefaultMask,
+        bool? triggers = null
+    ) => Fill(results, Box(halfSize), new Pose(center, rotation), World.Filter(mask, triggers));
 
     public static Collider[] OverlapCapsule(
         Vector3 from,

@@ -13,4 +13,7 @@ public interface IGraphicsDevice
 
     /// <summary>Fetches a target's pixels, four bytes each, from the bottom row up.</summary>
     void Read(RenderTexture source, Span<byte> pixels);
+
+    /// <summary>Compiles a variant of a pass now, which a device would otherwise do when it is first drawn.</summary>
+    void Prepare(ShaderPass pass, ShaderFeatures features, string keywords, string shaderName) { }
 }

@@ -5,19 +5,29 @@ namespace Krin.MiniGames.Pipes.Tests.TurnThePipes;
 public sealed class PipeSolverTests
 {
     [Theory]
-    [InlineData(3, 3, 1, 5, 1)]
-    [InlineData(4, 4, 2, 5, 2)]
-    [InlineData(5, 5, 2, 7, 3)]
+    [InlineData(3, 3, 1, 5, 1, 0)]
+    [InlineData(4, 4, 2, 5, 2, 0)]
+    [InlineData(5, 5, 2, 7, 3, 0)]
+    [InlineData(5, 5, 1, 9, 7, 2)]
+    [InlineData(5, 6, 3, 5, 10, 2)]
     public void MadeLevelsStartUnwonAndTheSolversTurnsWinThemUnderThePlay(
         int columns,
         int rows,
         int sources,
         int pieces,
-        int seed
+        int seed,
+        int tunnels
     )
     {
-        var board = PipeLevelMaker.Make(new PipePlan(columns, rows, sources, pieces), seed);
+        var board = PipeLevelMaker.Make(new PipePlan(columns, rows, sources, pieces, tunnels), seed);
         Assert.False(PipeSolver.Wins(board));
+        var made = board.Pieces.Where(piece => piece.Kind == PieceKind.Tunnel).ToList();
+        Assert.Equal(tunnels, made.Count);
+        Assert.All(made, tunnel => Assert.False(tunnel.Turnable));
+        Assert.DoesNotContain(
+            made,
+            tunnel => tunnel.Facing.Any(side => board.Probe(tunnel, side)?.Kind == PieceKind.Tunnel)
+        );
 
         var turns = PipeSolver.Solve(board)!;
         foreach (var (piece, turn) in board.Pieces.Zip(turns))

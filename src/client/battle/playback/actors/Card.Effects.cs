@@ -26,15 +26,19 @@ public sealed partial class Card
 
     public void SetSpriteColor(Color color) => Change(CardResetting.CardColor, () => tint = color);
 
-    public void SetSpriteAlpha(float value) => Change(CardResetting.Alpha, () => alpha = Math.Clamp(value, 0, 1));
+    public void SetSpriteAlpha(float value) => Change(CardResetting.SpriteAlpha, () => alpha = Math.Clamp(value, 0, 1));
 
     /// <summary>A dissolving model fades out as the amount rises.</summary>
-    public void SetDissolve(float value) => Change(CardResetting.Dissolve, () => dissolve = Math.Clamp(value, 0, 1));
+    public void SetDissolve(float value)
+    {
+        Change(CardResetting.CardDisslove, () => dissolve = Math.Clamp(value, 0, 1));
+        SetShadowAlpha(dissolve, false);
+    }
 
     public void SetDissolveSeed(float seed) { }
 
     public void SetSpriteSelfLight(float value) =>
-        Change(CardResetting.SelfLight, () => selfLight = Math.Max(0, value));
+        Change(CardResetting.Selflight, () => selfLight = Math.Max(0, value));
 
     public void EnableKeyword(string keyword) { }
 
@@ -48,8 +52,13 @@ public sealed partial class Card
     /// </summary>
     public void Reset()
     {
+        if ((resetFlag & (int)CardResetting.AnimationSpeed) != 0 && animator is { IsAlive: true })
+            animator.Speed = 1;
         (tint, grayness, alpha, dissolve, selfLight) = (Color.White, 0, 1, 0, 0);
         ResetSortingLayer();
+        RestoreShadowPasses();
+        if ((resetFlag & (int)CardResetting.Shadow) != 0)
+            SetShadowAlpha(0, false);
         resetFlag = 0;
         Apply();
     }

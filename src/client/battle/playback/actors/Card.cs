@@ -52,9 +52,16 @@ public sealed partial class Card : Component
         skinnedMeshes = GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true);
         sprites = GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
+        shadowMaterials.Clear();
+        CardUtility.InstantiateShadow(skinnedMeshes, shadowMaterials);
     }
 
-    public void Clear() => ShedLook();
+    public void Clear()
+    {
+        ShedLook();
+        if (!string.IsNullOrEmpty(config?.standEffectPath))
+            DisposeLoader(true, true);
+    }
 
     public void Released()
     {

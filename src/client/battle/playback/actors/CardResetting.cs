@@ -5,12 +5,14 @@ namespace Krin.Battle;
 public enum CardResetting
 {
     None = 0,
-    CardColor = 1,
-    SortingLayer = 2,
-    Grayness = 4,
-    Dissolve = 8,
-    SelfLight = 16,
-    Alpha = 32,
-    Transform = 64,
-    Visibility = 128,
+    AnimationSpeed = 1,
+    CardColor = 2,
+    CardDisslove = 4,
+    Grayness = 8,
+    SortingLayer = 16,
+    Shadow = 32,
+    Selflight = 64,
+    SpriteAlpha = 128,
+    Transform = 256,
+    Visibility = 512,
 }

@@ -21,7 +21,28 @@ public static class CardUtility
         }
     }
 
-    public static void InstantiateShadow(SkinnedMeshRenderer[] renderers, List<Material> shadowMaterials) { }
+    /// <summary>Appends each renderer's own copies of its shadow passes; a failing renderer ends the walk.</summary>
+    public static void InstantiateShadow(SkinnedMeshRenderer[] renderers, List<Material> shadowMaterials)
+    {
+        try
+        {
+            foreach (var renderer in renderers)
+                shadowMaterials.AddRange(renderer.Materials.Where(Card.IsShadowPass));
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.ToString());
+        }
+    }
+
+    public static void OpenRealTimeShadow(SkinnedMeshRenderer[] renderers, bool isEnbale)
+    {
+        foreach (var renderer in renderers)
+            (renderer.ReceiveShadows, renderer.ShadowCasting) = (
+                isEnbale,
+                isEnbale ? ShadowCasting.On : ShadowCasting.Off
+            );
+    }
 
     public static void ChengeRenderQueue(List<Material> materials, int value) =>
         materials.ForEach(material => material.RenderQueue = value);

@@ -96,7 +96,7 @@ public partial class BattleHud : Component
     {
         if (data is null)
             return;
-        hp = Math.Clamp(hp + deltaHp * Scale, 0, data.hp_max);
+        hp = Math.Clamp(hp + deltaHp * HpScale, 0, data.hp_max);
         hp_size = HpFraction();
         SetFill(hp_bar, hp_size);
         lagWait = waitHpShowTime;
@@ -139,7 +139,7 @@ public partial class BattleHud : Component
     {
         if (data is null)
             return;
-        double v = Math.Clamp(value * Scale, 0, data.hp_max);
+        double v = Math.Clamp(value * HpScale, 0, data.hp_max);
         if (v == hp)
             return;
         hp = data.hp = v;
@@ -150,7 +150,7 @@ public partial class BattleHud : Component
     {
         if (data is null)
             return;
-        double m = Math.Max(1, maxhp * Scale);
+        double m = Math.Max(1, maxhp * HpScale);
         if (m == data.hp_max)
             return;
         data.hp_max = m;
@@ -223,7 +223,7 @@ public partial class BattleHud : Component
         UpdateHudPosition();
     }
 
-    private double Scale => data?.isLargeHp == true ? LargeHpScale : 1;
+    protected double HpScale => data?.isLargeHp == true ? LargeHpScale : 1;
 
     private float HpFraction()
     {

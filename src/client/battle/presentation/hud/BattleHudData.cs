@@ -31,6 +31,9 @@ public sealed class BattleHudBossHpData
     public List<BossHpData> data = [];
 
     public void AddData(BossHpData hpData) => data.Add(hpData);
+
+    /// <summary>The boss counts damage through the scripts' segments rather than its hp through layers.</summary>
+    public bool IsBoss() => isBoss && data.Count > 0;
 }
 
 public sealed class BossHpData(double start, double end)

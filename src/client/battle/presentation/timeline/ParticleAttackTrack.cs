@@ -43,7 +43,7 @@ public sealed class ParticleAttackBehaviour : BattleBehaviour
 
     public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
     {
-        var solver = FlyingParts.Projectile with { ArcHeight = arcHeight };
+        var solver = ProjectileArc.Projectile with { ArcHeight = arcHeight };
         foreach (var (part, from, to) in flights)
             if (part.IsAlive)
             {

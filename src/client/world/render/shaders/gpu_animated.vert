@@ -1,6 +1,7 @@
 // A baked model: every vertex's position at every baked frame lies in _AnimTex, two texels per vertex (high and
 // low bytes of each coordinate within the model's box), one row per frame. _AnimationState.z is the frame and .y
-// the way to the next one.
+// the way to the next one. Drawn as instances, each model brings its own state in the spare fourth elements of
+// its matrix's columns, which leave the position untouched.
 uniform sampler2D _AnimTex;
 uniform vec4 _AnimationState;
 uniform vec4 _AnimBoxMin;
@@ -13,7 +14,12 @@ vec3 bakedPosition(int frame) {
 }
 
 void main() {
-    int frame = int(_AnimationState.z + 0.5);
-    vec3 position = mix(bakedPosition(frame), bakedPosition(frame + 1), _AnimationState.y);
+#ifdef ANIMATION_PER_INSTANCE
+    vec4 state = vec4(aModel[0].w, aModel[1].w, aModel[2].w, aModel[3].w);
+#else
+    vec4 state = _AnimationState;
+#endif
+    int frame = int(state.z + 0.5);
+    vec3 position = mix(bakedPosition(frame), bakedPosition(frame + 1), state.y);
     emit(position, aNormal);
 }

@@ -38,7 +38,10 @@ public sealed class JiGuan
     /// <summary>The path points passed so far.</summary>
     public int i;
 
+    private const int SamplesALeg = 10;
+
     private float rode;
+    private Vector3[]? curve;
 
     public bool Riding => enabled && (isPlayer ? player?.IsInJiGuan == true : enemy?.isInJiGuan == true);
 
@@ -62,20 +65,23 @@ public sealed class JiGuan
         rider.isInJiGuan = true;
     }
 
-    /// <summary>Carries the rider on for one step and sets it down at the end.</summary>
+    /// <summary>Carries the rider on for one step along the curve through the path's points, and sets it down at the end.</summary>
     public void Step(float step)
     {
         if (!Riding || pathPointsTra.Length == 0 || (!isPlayer && kind == JiGuanKind.HuaTiJiGuan))
             return;
+        curve ??= Paths.Sample(
+            pathPointsTra,
+            (pathPointsTra.Length - 1) * SamplesALeg + 1,
+            PathKind.CatmullRom,
+            SamplesALeg
+        );
         rode = MathF.Min(doTime, rode + step);
-        var place = doTime > 0 ? rode / doTime * (pathPointsTra.Length - 1) : pathPointsTra.Length - 1;
-        var leg = Math.Min((int)place, Math.Max(0, pathPointsTra.Length - 2));
-        i = Math.Max(i, (int)place);
-        var at =
-            pathPointsTra.Length == 1
-                ? pathPointsTra[0]
-                : Vector3.Lerp(pathPointsTra[leg], pathPointsTra[leg + 1], place - leg);
-        Place(at);
+        var share = doTime > 0 ? rode / doTime : 1;
+        i = Math.Max(i, (int)(share * (pathPointsTra.Length - 1)));
+        var place = share * (curve.Length - 1);
+        var leg = Math.Min((int)place, Math.Max(0, curve.Length - 2));
+        Place(curve.Length == 1 ? curve[0] : Vector3.Lerp(curve[leg], curve[leg + 1], place - leg));
         if (rode >= doTime)
             Arrive();
     }

@@ -2,6 +2,9 @@ using System.Numerics;
 
 namespace VozaRezi;
 
+/// <summary>What lies between two grounds: a crossing in every lane, and perhaps a ride in the player's.</summary>
+public readonly record struct Segment(CrossingKind Kind, float Length, JiGuanKind? Ride = null);
+
 /// <summary>
 /// A course laid out along z: snow grounds one after another, between each pair a lane of crossings, one per
 /// colour side by side, and the finish beyond the last ground.
@@ -12,26 +15,37 @@ public sealed class Course
     public const float GroundDepth = 12;
     public const float LaneWidth = GroundWidth / 4;
 
+    /// <summary>A ride's pad lies this far before the far edge of its ground.</summary>
+    public const float PadDepth = 0.6f;
+
     public readonly List<Ground> grounds = [];
 
     /// <summary>The crossings after each ground, indexed by ground and then by colour.</summary>
     public readonly List<GiveItem[]> lanes = [];
 
+    /// <summary>The ride after each ground, in the player's lane, if the course has one there.</summary>
+    public readonly List<JiGuan?> rides = [];
+
     public float FinishZ { get; private set; }
 
     /// <summary>A course of <paramref name="kinds"/>.Count + 1 grounds, crossed by the given kinds in turn.</summary>
-    public static Course Lay(IReadOnlyList<(CrossingKind Kind, float Length)> kinds)
+    public static Course Lay(IReadOnlyList<(CrossingKind Kind, float Length)> kinds) =>
+        Lay([.. kinds.Select(k => new Segment(k.Kind, k.Length))]);
+
+    /// <summary>A course of <paramref name="segments"/>.Count + 1 grounds, with rides in the lane of <paramref name="player"/>.</summary>
+    public static Course Lay(IReadOnlyList<Segment> segments, PlayerColor player = PlayerColor.blue)
     {
         var course = new Course();
         var z = GroundDepth / 2;
-        for (var i = 0; i <= kinds.Count; i++)
+        for (var i = 0; i <= segments.Count; i++)
         {
             course.grounds.Add(new Ground(new Vector3(0, 0, z), new Vector3(GroundWidth, 1, GroundDepth)));
-            if (i == kinds.Count)
+            if (i == segments.Count)
                 break;
-            var (kind, length) = kinds[i];
+            var (kind, length, ride) = segments[i];
             var near = z + GroundDepth / 2;
             course.lanes.Add([.. Enum.GetValues<PlayerColor>().Select(c => Crossing(kind, c, near, length))]);
+            course.rides.Add(ride is { } k ? Ride(k, LaneX(player), near, length) : null);
             z = near + length + GroundDepth / 2;
         }
         course.FinishZ = z + GroundDepth / 2 - 1;
@@ -58,4 +72,15 @@ public sealed class Course
             stepCount = kind == CrossingKind.LouTi ? (int)MathF.Ceiling(length / 1.5f) : 0,
             enemyToPoint = new Vector3(LaneX(colour), 0, near),
         };
+
+    private static JiGuan Ride(JiGuanKind kind, float x, float near, float length) =>
+        new()
+        {
+            kind = kind,
+            doTime = RideTime + length * RideTimePerUnit,
+            pathPointsTra = RidePaths.Of(kind, new Vector3(x, 0, near - PadDepth), near + length),
+        };
+
+    private const float RideTime = 1.6f;
+    private const float RideTimePerUnit = 0.15f;
 }

@@ -35,6 +35,15 @@ public sealed class SnowRace
     /// <summary>The tutorial of the first levels, told of the first contact and of running dry on a crossing.</summary>
     public NewPlayerGuild? guild;
 
+    /// <summary>
+    /// Whether knock-downs end when the runner's clip reports its end (<see cref="KnockDownEnded(PlayerControl)"/>)
+    /// rather than after <see cref="KnockDownClip"/> seconds.
+    /// </summary>
+    public bool clipEndsKnockDown;
+
+    /// <summary>The ride the player is on, if any.</summary>
+    public JiGuan? Riding { get; private set; }
+
     private bool contactReported;
     private bool dryReported;
 
@@ -72,6 +81,23 @@ public sealed class SnowRace
 
     public IReadOnlyList<EnemyControl> Rivals => manager.levelEnemies;
 
+    /// <summary>Applies the level's row of the table, which may arrive after the race was set up.</summary>
+    public bool ApplyTable(IReadOnlyList<CSVABData> rows, int levelId) => manager.Apply(rows, levelId);
+
+    /// <summary>The player's knock-down clip has ended.</summary>
+    public void KnockDownEnded(PlayerControl runner)
+    {
+        if (runner.state == PlayerState.beHitDown)
+            runner.Attack_End(0);
+    }
+
+    /// <summary>A rival's knock-down clip has ended.</summary>
+    public void KnockDownEnded(EnemyControl runner)
+    {
+        if (runner.state == EnemyState.beHitDown && !runner.Inert)
+            runner.Attack_End(0, random);
+    }
+
     public int GroundOf(object runner) => groundOf[runner];
 
     /// <summary>Advances the race by <paramref name="step"/> seconds with the player heading along <paramref name="dir"/>.</summary>
@@ -93,6 +119,11 @@ public sealed class SnowRace
 
     private void MovePlayer(Vector3 dir, float step)
     {
+        if (Riding is { } ride)
+        {
+            Ride(ride, step);
+            return;
+        }
         if (player.state == PlayerState.beHitDown)
         {
             if (ClipEnded(player))
@@ -146,6 +177,11 @@ public sealed class SnowRace
                 CrossingContacts.PlayerLeaves(runner.item!, runner);
             return;
         }
+        if (RideAt(groundOf[runner], runner.position.X) is { } ride)
+        {
+            Board(runner, ride);
+            return;
+        }
         if (CrossAt(groundOf[runner], runner.position.X) is not { } crossing)
         {
             if (runner.position.Z >= course.FinishZ && finish.Arrive())
@@ -161,6 +197,31 @@ public sealed class SnowRace
         runner.moveItemLenth = runner.position.Z - edge;
         if (runner.state == PlayerState.stop || runner.state == PlayerState.run)
             runner.position.Z = edge - 0.01f;
+    }
+
+    private JiGuan? RideAt(int ground, float x) =>
+        ground < course.rides.Count
+        && course.rides[ground] is { enabled: true } ride
+        && Course.LaneAt(x) == Course.LaneAt(ride.pathPointsTra[0].X)
+            ? ride
+            : null;
+
+    /// <summary>The player steps onto a ride; the crossing it skips counts as built.</summary>
+    private void Board(PlayerControl runner, JiGuan ride)
+    {
+        runner.item = course.lanes[groundOf[runner]][(int)runner.color];
+        ride.Take(runner);
+        Riding = ride;
+    }
+
+    private void Ride(JiGuan ride, float step)
+    {
+        ride.Step(step);
+        if (player.IsInJiGuan)
+            return;
+        Riding = null;
+        EnterGround(player, groundOf[player] + 1);
+        player.state = PlayerState.run;
     }
 
     private GiveItem? CrossAt(int ground, float x) =>
@@ -275,6 +336,8 @@ public sealed class SnowRace
 
     private bool ClipEnded(object runner)
     {
+        if (clipEndsKnockDown)
+            return false;
         if (!downSince.TryGetValue(runner, out var since))
             downSince[runner] = since = manager.GameTime;
         if (manager.GameTime - since < KnockDownClip)

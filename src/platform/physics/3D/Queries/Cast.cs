@@ -38,6 +38,30 @@ internal readonly struct Cast(
         return [.. hits.OrderBy(hit => hit.Distance)];
     }
 
+    /// <summary>The hits, nearest first, as many as the array holds.</summary>
+    public int Fill(RayHit[] results)
+    {
+        if (!IsUsable(ray))
+            return 0;
+        int count = 0;
+        foreach (var collider in Candidates())
+        {
+            if (!Hits((Collider)collider, reach, out var hit))
+                continue;
+            int at = count < results.Length ? count++ : results.Length;
+            // Keep the nearest: a farther hit than all that are kept in a full array is dropped.
+            while (at > 0 && results[at - 1].Distance > hit.Distance)
+            {
+                if (at < results.Length)
+                    results[at] = results[at - 1];
+                at--;
+            }
+            if (at < results.Length)
+                results[at] = hit;
+        }
+        return count;
+    }
+
     private ColliderSet.Found Candidates()
     {
         var half = piece?.Extent.At(new Pose(Vector3.Zero, rotation)).Size / 2 ?? Vector3.Zero;

@@ -1,15 +1,12 @@
 namespace Krin.Battle;
 
 /// <summary>
-/// Where a flying part of an effect is at a moment of its flight: from a start point to an end point, along an arc
-/// that rises with the distance. Skill effect placement and particle effect configurations share it, each with its
-/// own numbers.
+/// Where a projectile is at a moment of its flight: from a start point to an end point, along an arc that rises
+/// with the distance.
 /// </summary>
-public readonly record struct FlyingParts(float Speed, float ArcHeight, float LeastSeconds)
+public readonly record struct ProjectileArc(float Speed, float ArcHeight, float LeastSeconds)
 {
-    public static FlyingParts Projectile => new(Speed: 9, ArcHeight: 0.35f, LeastSeconds: 0.12f);
-
-    public static FlyingParts Effect => new(Speed: 6, ArcHeight: 0, LeastSeconds: 0.2f);
+    public static ProjectileArc Projectile => new(Speed: 9, ArcHeight: 0.35f, LeastSeconds: 0.12f);
 
     public float SecondsFor(Vector3 from, Vector3 to) => Math.Max(LeastSeconds, Vector3.Distance(from, to) / Speed);
 

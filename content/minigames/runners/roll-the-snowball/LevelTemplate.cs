@@ -1,0 +1,76 @@
+using VozaRezi;
+
+namespace Krin.Content.RollTheSnowball;
+
+/// <summary>A level: its course, the four runners at the start, the camera behind the player, the screen and the sounds.</summary>
+internal static class LevelTemplate
+{
+    private static readonly Vector3 CameraLook = new(0, -10.5f, 14f);
+    private const float FieldOfView = 60;
+
+    public static Template Build(int level)
+    {
+        var plan = Levels.Plans[level - 1];
+        var course = Course.Lay(plan);
+        var stage = new RaceStage
+        {
+            levelID = level,
+            kinds = [.. plan.Select(s => (int)s.Kind)],
+            lengths = [.. plan.Select(s => s.Length)],
+            rides = [.. plan.Select(s => s.Ride is { } r ? (int)r : -1)],
+            seed = level,
+            guide = new GuideScreen(),
+        };
+        var root = new Template($"level{level:00}").With(stage);
+        var canvas = Screen.Canvas(level, out var start);
+        stage.startScreen = start;
+        var camera = Camera().As(out var cameraTemplate);
+        stage.cameraRig = cameraTemplate.Transform;
+        var confetti = Effects.Confetti("se_sprinkle1", 2).At(0, -2, 6).Inactive();
+        camera.WithChildren(confetti);
+        stage.confetti = confetti;
+        var sounds = Sounds(out var soundHolder);
+        stage.sounds = soundHolder;
+        root.WithChildren(
+            Stage.Sun(pitch: 50, yaw: -25),
+            camera,
+            CourseParts.Build(course),
+            new Template("Guide").With(stage.guide),
+            canvas,
+            sounds
+        );
+        foreach (var colour in Enum.GetValues<PlayerColor>())
+            root.WithChildren(RunnerTemplate.Build(colour, colour == PlayerColor.blue));
+        if (level <= VozaReziEnter.GuidedLevels)
+        {
+            var entry = course.lanes[0][(int)PlayerColor.blue].enemyToPoint;
+            root.WithChildren(new Template(VozaReziEnter.Passway).At(entry.X, 0, entry.Z - 0.5f));
+        }
+        return root;
+    }
+
+    private static Template Camera()
+    {
+        var offset = new RaceCamera().offset;
+        var start = offset + new Vector3(0, 0, Course.GroundDepth / 2 - 1);
+        return Stage
+            .Camera(start, start + CameraLook, FieldOfView, background: Palette.Sky.Lighter(0.35f), name: "Main Camera")
+            .With(new RaceCamera(), new SoundListener());
+    }
+
+    private static Template Sounds(out RaceSounds holder)
+    {
+        var source = new SoundSource { PlayOnEnable = false };
+        holder = new RaceSounds
+        {
+            audio_hit = Krin.Content.Sounds.Hit,
+            audio_walk = Krin.Content.Sounds.Step,
+            audio_useSnow = Krin.Content.Sounds.Scrub,
+            audio_victory = Krin.Content.Sounds.Win,
+            audio_fail = Krin.Content.Sounds.Lose,
+            audio_lose = Krin.Content.Sounds.Lose,
+            source = source,
+        };
+        return new Template("Sound").With(source, holder);
+    }
+}

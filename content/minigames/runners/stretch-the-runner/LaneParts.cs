@@ -1,0 +1,245 @@
+using ScaleMan;
+
+namespace Krin.Content.StretchTheRunner;
+
+/// <summary>A lane as the player sees it: its floor and platforms, and a model for each piece, named for the view.</summary>
+internal static class LaneParts
+{
+    private const float Width = 3;
+
+    public static Template Build(Lane lane, int index, Color shirt)
+    {
+        var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
+        root.WithChildren(Floor(lane), Runner(shirt));
+        for (var i = 0; i < lane.obstacles.Count; i++)
+            if (Piece(lane.obstacles[i]) is { } piece)
+            {
+                // The view finds the box by its name and every other piece by its place on the lane.
+                if (lane.obstacles[i].kind != ObstacleKind.Box)
+                    piece.Name = LaneView.PiecePrefix + i;
+                root.WithChildren(piece.At(0, 0, lane.obstacles[i].z));
+            }
+        return root;
+    }
+
+    /// <summary>Every stretch of floor, pool bottom, ledge and step, in bands of two shades.</summary>
+    private static Template Floor(Lane lane)
+    {
+        var floor = new Model();
+        foreach (var solid in lane.solids.Where(s => s.owner is null))
+        {
+            var raised = solid.top > 0;
+            var colour =
+                solid.top < 0 ? Palette.Stone
+                : raised ? Palette.Teal
+                : Palette.Cream;
+            for (var z = solid.z0; z < solid.z1; z += 2)
+            {
+                var length = MathF.Min(2, solid.z1 - z);
+                var band = ((int)(z / 2) % 2 == 0) ? colour : colour.Darker(0.06f);
+                floor.Box(
+                    (Width, solid.top - solid.bottom, length),
+                    band,
+                    at: (0, (solid.top + solid.bottom) / 2, z + length / 2),
+                    bevel: 0
+                );
+            }
+            floor
+                .Box(
+                    (0.12f, 0.16f, solid.z1 - solid.z0),
+                    Palette.Orange,
+                    at: (-Width / 2, solid.top + 0.08f, (solid.z0 + solid.z1) / 2)
+                )
+                .Box(
+                    (0.12f, 0.16f, solid.z1 - solid.z0),
+                    Palette.Orange,
+                    at: (Width / 2, solid.top + 0.08f, (solid.z0 + solid.z1) / 2)
+                );
+        }
+        return floor.ToTemplate("Floor");
+    }
+
+    private static Template Runner(Color shirt)
+    {
+        var figure = Figure
+            .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.White })
+            .Playing(Moves);
+        return new Template(LaneView.RunnerName).WithChildren(figure);
+    }
+
+    private static AnimationController Moves =>
+        field ??= Gait.Person.Controller(
+            ("idle1", Move.Idle),
+            ("idle2", Move.Fall),
+            ("walk", Move.Walk),
+            ("run", Move.Run)
+        );
+
+    private static Template? Piece(Obstacle o) =>
+        o.kind switch
+        {
+            ObstacleKind.Box => Box(),
+            ObstacleKind.Spikes => Spikes(),
+            ObstacleKind.Water => new Template("Pool").WithChildren(
+                Land.Water("Water", new Rect(new Vector2(-Width / 2, 0), new Vector2(Width, 6))).At(0, -0.15f, 0)
+            ),
+            ObstacleKind.SpeedPad => new Model()
+                .Patch((Width - 0.4f, 1.5f), Palette.Yellow, at: (0, 0.02f, 0.75f))
+                .Add(Arrow(), at: (0, 0.03f, 0.75f))
+                .ToTemplate("Pad")
+                .Shadowless(),
+            ObstacleKind.Bricks => Wall(),
+            ObstacleKind.Crate => Crate(),
+            ObstacleKind.Fan => Fan(),
+            ObstacleKind.Door => Door(),
+            ObstacleKind.Bridge => Bridge(),
+            ObstacleKind.Car => new Template("Car").WithChildren(
+                Figure.Vehicle("Body", Palette.Red).Scaled(3.2f).Moved(2.5f)
+            ),
+            _ => null,
+        };
+
+    private static Template Crate()
+    {
+        var size = Lane.CrateSize;
+        var crate = new Model().Box((size, size, size), Palette.Wood, at: (0, size / 2, size / 2), bevel: 0.06f);
+        foreach (var y in (float[])[0.15f, size - 0.15f])
+            crate.Box((size + 0.04f, 0.16f, size + 0.04f), Palette.Bark, at: (0, y, size / 2));
+        return new Template("Crate").WithChildren(crate.ToTemplate("Body"));
+    }
+
+    private static Template Moved(this Template template, float z)
+    {
+        template.Transform.LocalPosition += new Vector3(0, 0, z);
+        return template;
+    }
+
+    private static Template Scaled(this Template template, float by)
+    {
+        template.Transform.LocalScale = Vector3.One * by;
+        return template;
+    }
+
+    private static Model Arrow() =>
+        new Model().Slab(
+            [new(-0.5f, -0.4f), new(0, 0.4f), new(0.5f, -0.4f), new(0, -0.1f)],
+            0.02f,
+            Palette.Orange,
+            turn: (90, 0, 0)
+        );
+
+    private static Template Spikes()
+    {
+        var spikes = new Model().Patch((Width, 5), Palette.Slate, at: (0, 0.01f, 2.5f));
+        for (var row = 0; row < 8; row++)
+        for (var column = 0; column < 5; column++)
+            spikes.Cone(
+                0.14f,
+                0.35f,
+                Palette.Steel,
+                at: (-1.2f + column * 0.6f + (row % 2) * 0.3f, 0.17f, 0.3f + row * 0.6f)
+            );
+        return spikes.ToTemplate("Spikes");
+    }
+
+    private static Template Wall()
+    {
+        var wall = new Model();
+        for (var row = 0; row < 12; row++)
+        for (var column = 0; column < 5; column++)
+            wall.Box(
+                (0.58f, 0.28f, 0.6f),
+                (row + column) % 3 == 0 ? Palette.Red.Darker(0.15f) : Palette.Red,
+                at: (-1.2f + column * 0.6f + (row % 2) * 0.15f - 0.07f, 0.15f + row * 0.3f, 0.8f),
+                bevel: 0.03f
+            );
+        return new Template("Wall Piece").WithChildren(
+            wall.ToTemplate("Wall"),
+            new Template("Bits")
+                .Inactive()
+                .WithChildren(Effects.Burst("Burst", Palette.Red, 2.5f).At(0, 1.5f, 0.8f), Rubble())
+        );
+    }
+
+    private static Template Rubble()
+    {
+        var rubble = new Model();
+        for (var i = 0; i < 14; i++)
+            rubble.Box(
+                (0.5f, 0.26f, 0.5f),
+                Palette.Red.Darker(0.1f),
+                at: (-1.3f + (i * 37 % 26) / 10f, 0.13f, 1.2f + (i * 53 % 30) / 10f),
+                turn: (0, i * 29, 0)
+            );
+        return rubble.ToTemplate("Rubble");
+    }
+
+    private static Template Fan()
+    {
+        var fan = new Model()
+            .Cylinder(0.75f, 0.2f, Palette.Slate, at: (0, 0.1f, 0.75f))
+            .Ring(0.7f, 0.06f, Palette.Steel, at: (0, 0.22f, 0.75f));
+        var blades = new Model();
+        for (var i = 0; i < 4; i++)
+            blades.Box(
+                (0.6f, 0.04f, 0.16f),
+                Palette.Sky,
+                at: (0.3f * MathF.Cos(i * MathF.PI / 2), 0, 0.3f * MathF.Sin(i * MathF.PI / 2)),
+                turn: (0, -i * 90, 12)
+            );
+        var spinning = blades.ToTemplate("Blades").At(0, 0.25f, 0.75f).Twirling(seconds: 0.4f, bob: 0);
+        return fan.ToTemplate("Fan")
+            .WithChildren(spinning, Effects.Sparkle("Wind", Palette.White, 1.2f, loops: true).At(0, 1, 0.75f));
+    }
+
+    private static Template Door()
+    {
+        var door = new Model()
+            .Box(
+                (Width + 0.6f, Lane.WallHeight - Lane.DoorOpening, 2),
+                Palette.Purple,
+                at: (0, (Lane.WallHeight + Lane.DoorOpening) / 2, 1),
+                bevel: 0.08f
+            )
+            .Box(
+                (0.3f, Lane.DoorOpening, 2),
+                Palette.Purple.Darker(0.2f),
+                at: (-Width / 2 - 0.15f, Lane.DoorOpening / 2, 1)
+            )
+            .Box(
+                (0.3f, Lane.DoorOpening, 2),
+                Palette.Purple.Darker(0.2f),
+                at: (Width / 2 + 0.15f, Lane.DoorOpening / 2, 1)
+            );
+        return door.ToTemplate("Door");
+    }
+
+    private static Template Bridge()
+    {
+        var planks = new Model();
+        for (var i = 0; i < 12; i++)
+            planks.Box(
+                (Width - 0.3f, 0.15f, 0.44f),
+                i % 2 == 0 ? Palette.Wood : Palette.Wood.Darker(0.1f),
+                at: (0, -0.08f, 0.25f + i * 0.5f)
+            );
+        planks
+            .Box((0.08f, 0.08f, Lane.BridgeLength), Palette.Bark, at: (-Width / 2 + 0.1f, 0.5f, Lane.BridgeLength / 2))
+            .Box((0.08f, 0.08f, Lane.BridgeLength), Palette.Bark, at: (Width / 2 - 0.1f, 0.5f, Lane.BridgeLength / 2));
+        return planks.ToTemplate("Bridge");
+    }
+
+    private static Template Box()
+    {
+        var chest = new Model()
+            .Box((2, 1.2f, 1.6f), Palette.Gold, at: (0, 0.6f, 1.2f), bevel: 0.1f)
+            .Box((2.05f, 0.2f, 1.65f), Palette.Bark, at: (0, 0.9f, 1.2f));
+        var lid = new Model()
+            .Box((2, 0.4f, 1.6f), Palette.Gold.Darker(0.1f), at: (0, 0.2f, 0.8f), bevel: 0.1f)
+            .ToTemplate("Lid")
+            .At(0, 1.2f, 0.4f);
+        return chest
+            .ToTemplate(LaneView.BoxName)
+            .WithChildren(lid, Effects.Confetti("Confetti", 2).At(0, 2, 1.2f).Inactive());
+    }
+}

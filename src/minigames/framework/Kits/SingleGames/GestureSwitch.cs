@@ -1,0 +1,7 @@
+namespace SingleGames;
+
+/// <summary>Lets an interface event decide whether fingers over the interface are left to it or make gestures.</summary>
+public sealed class UICompatibility : Component
+{
+    public void SetCompatibility(bool flag) => Gestures.Instance.UICompatibility = flag;
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace Chores;
+
+/// <summary>The level's number, the progress bar with its percentage, the next-stage button, and reset and go back.</summary>
+public sealed class LevelView : Component
+{
+    /// <summary>The fill is never narrower than this, so that an empty bar still shows its end.</summary>
+    public const float SmallestFill = 20;
+
+    public Label? levelText;
+    public LayoutRect? progressBg;
+    public LayoutRect? progress;
+    public Label? progressText;
+    public SceneObject? nextBtn;
+
+    [NotSaved]
+    public float totalWidth;
+
+    [NotSaved]
+    private Tween? _tweener;
+
+    protected override void OnCreate()
+    {
+        levelText?.Text = ChoresEnter.Instance.Level.ToString(CultureInfo.InvariantCulture);
+        totalWidth = progressBg?.Rect.Width ?? 0;
+        UpdateProgress(0);
+        SetNextBtnActive(false);
+    }
+
+    public void UpdateProgress(float p)
+    {
+        _tweener?.Kill();
+        float q = MathF.Min(p, Level.FullPercent);
+        progress?.SetSize(Axis.Horizontal, MathF.Min(totalWidth, q * totalWidth / Level.FullPercent + SmallestFill));
+        progressText?.Text = Percent(MathF.Ceiling(q));
+    }
+
+    public void TweenProgress(float target, float seconds)
+    {
+        if (progress is null)
+            return;
+        float end = totalWidth * target;
+        _tweener = Tweens.Value(
+            progress.Rect.Width,
+            end,
+            seconds,
+            value =>
+            {
+                progress.SetSize(Axis.Horizontal, value);
+                progressText?.Text = Percent(MathF.Floor(value / end * Level.FullPercent));
+            }
+        );
+    }
+
+    public void SetNextBtnActive(bool active) => nextBtn?.SetActive(active);
+
+    public void OnClickNextStep()
+    {
+        GameManager.Instance?.StartNextStep();
+        SetNextBtnActive(false);
+    }
+
+    /// <summary>
+    /// Starts the level over from its template, as the host's reset does, so that the cleaned pixels and the stage go
+    /// back to their start with the bar.
+    /// </summary>
+    public void OnClickReset()
+    {
+        if (GameManager.Instance is not { } manager || manager.State == GameState.End)
+            return;
+        ChoresEnter.Instance.Reset();
+    }
+
+    /// <summary>Leaving ends the level unwon, and the host hears so.</summary>
+    public void OnClickGoBack()
+    {
+        if (GameManager.Instance is not { } manager || manager.State == GameState.End)
+            return;
+        manager.State = GameState.End;
+        ChoresEnter.Instance.Lose();
+    }
+
+    public void OnReset() { }
+
+    protected override void OnDestroy() => _tweener?.Kill();
+
+    private static string Percent(float value) => ((int)value).ToString(CultureInfo.InvariantCulture) + "%";
+}

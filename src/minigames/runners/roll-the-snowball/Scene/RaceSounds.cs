@@ -1,0 +1,28 @@
+namespace VozaRezi;
+
+/// <summary>The race's six sounds, each played once over whatever already plays.</summary>
+public sealed class RaceSounds : Component
+{
+    public SoundClip? audio_hit;
+    public SoundClip? audio_walk;
+    public SoundClip? audio_useSnow;
+    public SoundClip? audio_victory;
+    public SoundClip? audio_fail;
+    public SoundClip? audio_lose;
+    public SoundSource? source;
+
+    public void Play(string name)
+    {
+        var clip = name switch
+        {
+            AudioManager.audio_hit => audio_hit,
+            AudioManager.audio_walk => audio_walk,
+            AudioManager.audio_useSnow => audio_useSnow,
+            AudioManager.audio_victory => audio_victory,
+            AudioManager.audio_fail => audio_fail,
+            AudioManager.audio_lose => audio_lose,
+            _ => null,
+        };
+        source?.PlayOneShot(clip, VozaReziEnter.effectVolume);
+    }
+}

@@ -1,0 +1,150 @@
+namespace VozaRezi;
+
+/// <summary>
+/// On the level's root: lays the course its template describes, runs the race on the physics step and shows it
+/// through the level's objects. Knock-downs end when the runners' clips say so.
+/// </summary>
+public sealed class RaceStage : Component
+{
+    public const string CoursePath = "Course";
+    public const string PlayerPath = "Player";
+    public const float VerdictDelay = 2;
+
+    /// <summary>The level number of this template.</summary>
+    public int levelID;
+
+    /// <summary>The crossing kind, its length and the ride (or −1) after each ground.</summary>
+    public int[] kinds = [];
+    public float[] lengths = [];
+    public int[] rides = [];
+
+    public int seed = 1;
+
+    public GuideScreen? guide;
+    public StartScreen? startScreen;
+    public RaceSounds? sounds;
+    public Transform? cameraRig;
+
+    /// <summary>Thrown over the screen when the player wins.</summary>
+    public SceneObject? confetti;
+
+    [NotSaved]
+    public SnowRace? race;
+
+    [NotSaved]
+    public InputMouse? input;
+
+    [NotSaved]
+    private readonly List<RunnerView> runners = [];
+
+    [NotSaved]
+    private readonly List<CrossingView> crossings = [];
+
+    [NotSaved]
+    private readonly List<RideView> rideViews = [];
+
+    /// <summary>Seconds of play since the first runner crossed the finish, or none while the race runs.</summary>
+    [NotSaved]
+    private float? sinceEnd;
+
+    public IReadOnlyList<Segment> Plan =>
+        [
+            .. kinds.Select(
+                (kind, i) => new Segment((CrossingKind)kind, lengths[i], rides[i] < 0 ? null : (JiGuanKind)rides[i])
+            ),
+        ];
+
+    /// <summary>Sets the race up and applies the level's row of the table.</summary>
+    public void Begin(IReadOnlyList<CSVABData> table, int levelId)
+    {
+        var course = Course.Lay(Plan);
+        race = new SnowRace(course, row: null, seed) { clipEndsKnockDown = true };
+        race.ApplyTable(table, levelId);
+        input = Transform.Require(PlayerPath).Owner.GetComponent<InputMouse>();
+        Bind(course);
+    }
+
+    private void Bind(Course course)
+    {
+        var root = Transform.Require(CoursePath);
+        runners.Add(RunnerView.Of(Transform.Require(PlayerPath), race!.player, sounds));
+        foreach (var rival in race.Rivals)
+            runners.Add(RunnerView.Of(Transform.Require(RunnerView.RivalName(rival.color)), rival, sounds));
+        for (var g = 0; g < course.lanes.Count; g++)
+            foreach (var crossing in course.lanes[g])
+                crossings.Add(new CrossingView(root.Require(CrossingView.NameOf(g, crossing.itemColor)), crossing));
+        for (var g = 0; g < course.rides.Count; g++)
+            if (course.rides[g] is { } ride)
+                rideViews.Add(new RideView(root.Require(RideView.NameOf(g)), ride));
+        race.guild = guide?.Model;
+        race.player.PlaySound = sounds is null ? null : sounds.Play;
+        foreach (var rival in race.Rivals)
+            rival.PlaySound = race.player.PlaySound;
+    }
+
+    /// <summary>Raised by a runner's knock-down clip at its end.</summary>
+    public void KnockDownEnded(PlayerColor colour)
+    {
+        if (race is null)
+            return;
+        if (colour == race.player.color)
+            race.KnockDownEnded(race.player);
+        else if (race.Rivals.FirstOrDefault(r => r.color == colour) is { } rival)
+            race.KnockDownEnded(rival);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (race is null || !VozaReziEnter.Instance.IsOpen)
+            return;
+        var before = race.Result;
+        race.Step(input?.direction ?? Vector3.Zero, Time.Delta);
+        if (before == RaceResult.Running && race.Result != RaceResult.Running)
+            OnRaceOver(race.Result == RaceResult.Won);
+        if (sinceEnd is { } since && (sinceEnd = since + Time.Delta) >= VerdictDelay)
+            Report();
+    }
+
+    private void OnRaceOver(bool won)
+    {
+        sinceEnd = 0;
+        sounds?.Play(won ? AudioManager.audio_victory : AudioManager.audio_lose);
+        startScreen?.Model.CloseUI();
+        if (won)
+            confetti?.SetActive(true);
+        foreach (var runner in runners)
+            runner.Finish(won);
+    }
+
+    private void Report()
+    {
+        sinceEnd = null;
+        if (race!.Result == RaceResult.Won)
+        {
+            sounds?.Play(AudioManager.audio_victory);
+            VozaReziEnter.Instance.Succeed();
+        }
+        else
+            VozaReziEnter.Instance.Lose();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (race is null)
+            return;
+        foreach (var runner in runners)
+            runner.Sync(Time.Delta);
+        foreach (var crossing in crossings)
+            crossing.Sync();
+        foreach (var ride in rideViews)
+            ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
+        cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
+    }
+
+    /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>
+    public void ReLoadScene()
+    {
+        VozaReziEnter.Instance.currLevelID = levelID;
+        VozaReziEnter.Instance.Reset();
+    }
+}

@@ -1,0 +1,161 @@
+namespace VozaRezi;
+
+/// <summary>
+/// Shows one runner: its place, its figure turned to where it goes and playing what it does, the ball before it,
+/// its emote bubble and the burst of a knock-down.
+/// </summary>
+public sealed class RunnerView
+{
+    public const string ModelName = "Model";
+    public const string BallName = "Ball";
+    public const string EmoteName = "Emote";
+    public const string BurstName = "Burst";
+
+    /// <summary>How far before the runner's feet a ball of scale 1 rolls, and the ball's radius at that scale.</summary>
+    public const float BallReach = 0.3f;
+    public const float BallRadius = 0.25f;
+
+    private const float TurnRate = 720;
+    private const float MovingAtLeast = 0.2f;
+    private const string Idle = "Idle";
+    private const string Run = "Run";
+    private const string Hit = "BeHit";
+    private const string Success = "Success";
+    private const string Sad = "Sad";
+
+    private readonly Transform root;
+    private readonly Transform model;
+    private readonly Transform? ball;
+    private readonly SceneObject? emote;
+    private readonly Animator? emoteAnimator;
+    private readonly SceneObject? burst;
+    private readonly Animator? animator;
+    private readonly Func<Vector3> position;
+    private readonly Func<float> ballScale;
+    private readonly Func<bool> isDown;
+    private readonly EmoteManager? emoteState;
+    private string? shownEmote;
+    private string playing = Idle;
+    private float yaw;
+    private Vector3 heading = Vector3.UnitZ;
+    private bool wasDown;
+    private bool finished;
+
+    private RunnerView(
+        Transform root,
+        Func<Vector3> position,
+        Func<float> ballScale,
+        Func<bool> isDown,
+        EmoteManager? emote
+    )
+    {
+        this.root = root;
+        (this.position, this.ballScale, this.isDown, emoteState) = (position, ballScale, isDown, emote);
+        model = root.Require(ModelName);
+        animator = model.Owner.GetComponent<Animator>();
+        ball = root.Find(BallName);
+        this.emote = root.Find(EmoteName)?.Owner;
+        emoteAnimator = this.emote?.GetComponent<Animator>();
+        burst = root.Find(BurstName)?.Owner;
+        root.Position = position();
+    }
+
+    public static string RivalName(PlayerColor colour) => "Enemy_" + colour;
+
+    public static RunnerView Of(Transform root, PlayerControl player, RaceSounds? sounds) =>
+        new(
+            root,
+            () => player.position,
+            () => player.BallScale,
+            () => player.state == PlayerState.beHitDown,
+            player.emote
+        );
+
+    public static RunnerView Of(Transform root, EnemyControl rival, RaceSounds? sounds) =>
+        new(root, () => rival.position, () => rival.BallScale, () => rival.state == EnemyState.beHitDown, rival.emote);
+
+    /// <summary>The race is over: the winner cheers, the others hang their heads.</summary>
+    public void Finish(bool playerWon)
+    {
+        finished = true;
+        var isPlayer = root.Name == RaceStage.PlayerPath;
+        Play(isPlayer == playerWon ? Success : Sad, force: true);
+    }
+
+    public void Sync(float elapsed)
+    {
+        var to = position();
+        var moved = to - root.Position;
+        root.Position = to;
+        var flat = new Vector3(moved.X, 0, moved.Z);
+        var speed = elapsed > 0 ? flat.Length() / elapsed : 0;
+        if (speed > MovingAtLeast)
+            heading = Vector3.Normalize(flat);
+        Turn(elapsed);
+        Animate(speed > MovingAtLeast);
+        SyncBall();
+        SyncEmote();
+    }
+
+    private void Turn(float elapsed)
+    {
+        var target = MathF.Atan2(heading.X, heading.Z) * Maths.RadiansToDegrees;
+        var delta = ((target - yaw) % 360 + 540) % 360 - 180;
+        yaw += Math.Clamp(delta, -TurnRate * elapsed, TurnRate * elapsed);
+        model.LocalRotation = Quaternion.Euler(0, yaw, 0);
+    }
+
+    private void Animate(bool moving)
+    {
+        var down = isDown();
+        if (down && !wasDown)
+        {
+            burst?.SetActive(false);
+            burst?.SetActive(true);
+            Play(Hit, force: true);
+        }
+        wasDown = down;
+        if (!down && !finished)
+            Play(moving ? Run : Idle, force: false);
+    }
+
+    private void Play(string state, bool force)
+    {
+        if (animator is null || (!force && state == playing))
+            return;
+        // The knock-down clip ends by itself; walking or standing must not cut it short.
+        if (!force && playing == Hit && animator.CurrentState.Name == Hit)
+            return;
+        playing = state;
+        animator.Play(state);
+    }
+
+    private void SyncBall()
+    {
+        if (ball is null)
+            return;
+        var scale = ballScale();
+        ball.Owner.SetActive(scale > 0);
+        if (scale <= 0)
+            return;
+        ball.LocalScale = Vector3.One * scale;
+        ball.LocalPosition = heading * (BallReach + BallRadius * scale) + Vector3.UnitY * BallRadius * scale;
+        ball.LocalRotation = Quaternion.Euler(root.Position.Z / (BallRadius * scale) * Maths.RadiansToDegrees, 0, 0);
+    }
+
+    private void SyncEmote()
+    {
+        if (emote is null || emoteState is null)
+            return;
+        var now = emoteState.Playing;
+        emote.SetActive(now is not null);
+        if (now is null || now == shownEmote)
+        {
+            shownEmote = now;
+            return;
+        }
+        shownEmote = now;
+        emote.Transform.LocalScale = Vector3.One * emoteState.scale / EmoteManager.LoserScale;
+        emoteAnimator?.Play(now);
+    }
+}

@@ -1,0 +1,274 @@
+using System.Globalization;
+using VirOzurur;
+
+namespace TransRun;
+
+/// <summary>
+/// The race: the player and three rivals start side by side and run on their own; the first to enter the end segment
+/// decides it. Only the forms change, by the player's buttons and the rivals' thinking.
+/// </summary>
+public sealed class WorldManager : Component
+{
+    private const float CameraPull = 10;
+
+    public static WorldManager? Instance { get; private set; }
+
+    [NotSaved]
+    public EGameState CurGameState;
+
+    [NotSaved]
+    public int mLevelID;
+
+    [NotSaved]
+    public bool mIsSuccess;
+
+    [NotSaved]
+    public CameraManager? mCameraMgr;
+
+    [NotSaved]
+    public RoadManager? mRoadMgr;
+
+    /// <summary>Each racer's current form, player first; a form switch keeps the racer's place.</summary>
+    [NotSaved]
+    public Dictionary<EControlType, PlayerControl> mPlayerDict = [];
+
+    [NotSaved]
+    public Dictionary<EControlType, AIControl> mAIDict = [];
+
+    [NotSaved]
+    public PointerEvent? mPointerEventData;
+
+    [NotSaved]
+    public List<PointerHit> mRaycastResults = [];
+
+    private static readonly EControlType[] Rivals = [EControlType.AI_1, EControlType.AI_2, EControlType.AI_3];
+
+    /// <summary>Whether the last build found its level.</summary>
+    public bool IsBuilt { get; private set; }
+
+    public PlayerControl? Player => mPlayerDict.GetValueOrDefault(EControlType.Player);
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        mCameraMgr = Owner.GetComponentInChildren<CameraManager>(includeInactive: true);
+        mRoadMgr = Owner.GetComponentInChildren<RoadManager>(includeInactive: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void InitBattle(int levelID)
+    {
+        (mIsSuccess, CurGameState, mLevelID) = (false, EGameState.Ready, levelID);
+        IsBuilt = false;
+        if (StaticPool.Get<LevelStatic>()?.GetByKey(levelID) is not { } row)
+        {
+            TransRunEnter.Instance.GiveUp($"there is no level {levelID}");
+            return;
+        }
+        InGameUI.Instance?.InitUI(levelID);
+        mRoadMgr?.CreateRoadByLevelData(row);
+        InitAllPlayers(row);
+        IsBuilt = true;
+    }
+
+    public void ResetBattle()
+    {
+        if (CurGameState == EGameState.Over && mIsSuccess)
+            return;
+        mCameraMgr?.ResetCamera();
+        ClearAllPlayers();
+        mRoadMgr?.ClearAllRoads();
+        InitBattle(mLevelID);
+    }
+
+    public PlayerControl? CreatePlayer(EControlType controlType, EPlayerType form, Vector3 position)
+    {
+        if (
+            !GameDefine.PLAYER_DICT.TryGetValue(form, out var key)
+            || PrefabPoolManager.Instance?.Get(key) is not { } made
+        )
+            return null;
+        made.Transform.SetParent(Transform);
+        made.Transform.SetPositionAndRotation(position, Quaternion.Identity);
+        var runner = made.RequireComponent<PlayerControl>();
+        runner.Init(controlType);
+        mPlayerDict[controlType] = runner;
+        return runner;
+    }
+
+    public bool IsAIComplete() => mPlayerDict.Any(pair => pair.Key != EControlType.Player && pair.Value.IsComplete);
+
+    public void ChangePlayerToOtherType(EControlType controlType, EPlayerType playerType)
+    {
+        if (CurGameState == EGameState.Over || !mPlayerDict.TryGetValue(controlType, out var runner))
+            return;
+        if (runner.CurPlayerType == playerType)
+            return;
+        if (controlType == EControlType.Player)
+        {
+            InGameUI.Instance?.UpdateCurSelected(playerType);
+            SoundManager.Instance?.PlayChange();
+        }
+        runner.PlayChangeHideAni(OnChangeHideAniComplete, playerType);
+    }
+
+    /// <summary>The old form has hidden: the new one appears where it was, with its forward speed.</summary>
+    public void OnChangeHideAniComplete(EControlType controlType, EPlayerType playerType)
+    {
+        if (!mPlayerDict.TryGetValue(controlType, out var old))
+            return;
+        mPlayerDict.Remove(controlType);
+        if (CreatePlayer(controlType, playerType, old.GetChangePos(playerType)) is not { } made)
+        {
+            mPlayerDict[controlType] = old;
+            return;
+        }
+        KeepOrder();
+        made.PlayChangeShowAni();
+        if (old.IsRunning)
+            made.StartRun(old.CurVelocityZ);
+        else
+            made.StopRun();
+        PrefabPoolManager.Instance?.Recycle(old.Owner);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.PointerPressed && CurGameState == EGameState.Ready && !IsOverGUI())
+            StartBattleMode();
+        if (CurGameState != EGameState.Ready)
+            UpdateProgress();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (CurGameState != EGameState.Over && Player is { } player)
+            mCameraMgr?.LateUpdatePos(player, Time.FixedStep * CameraPull);
+        foreach (var (type, ai) in mAIDict)
+            if (mPlayerDict.TryGetValue(type, out var runner))
+                ai.Step(runner);
+        if (CurGameState == EGameState.Battle)
+            CheckGameOver();
+    }
+
+    public void StartBattleMode()
+    {
+        if (CurGameState != EGameState.Ready)
+            return;
+        CurGameState = EGameState.Battle;
+        InGameUI.Instance?.StartBattle();
+        foreach (var runner in mPlayerDict.Values)
+            runner.StartRun(0);
+        foreach (var ai in mAIDict.Values)
+            ai.StartRun();
+    }
+
+    public void OnSuccess()
+    {
+        mIsSuccess = true;
+        EndRace();
+        SoundManager.Instance?.PlayVictory();
+        TransRunEnter.Instance.Success();
+    }
+
+    public void OnFail()
+    {
+        mIsSuccess = false;
+        EndRace();
+        SoundManager.Instance?.PlayFail();
+        TransRunEnter.Instance.Lose();
+    }
+
+    public void OnQuit()
+    {
+        EndRace();
+        TransRunEnter.Instance.Fail();
+    }
+
+    private void InitAllPlayers(LevelStaticItem row)
+    {
+        string[] skills = row.m_aiInfo.Split(',');
+        CreatePlayer(EControlType.Player, EPlayerType.Run, StartOf(EControlType.Player));
+        foreach (var (index, rival) in Rivals.Index())
+        {
+            CreatePlayer(rival, EPlayerType.Run, StartOf(rival));
+            mAIDict[rival] = new AIControl(SkillOf(skills, index));
+        }
+        if (Player is { } player)
+            mCameraMgr?.CalcuOffsetVec(player);
+        UpdateProgress();
+    }
+
+    /// <summary>A rival whose skill the row leaves out, or does not give as a number, thinks as an average one.</summary>
+    private static EAIType SkillOf(string[] skills, int index) =>
+        index < skills.Length
+        && int.TryParse(skills[index], NumberStyles.Integer, CultureInfo.InvariantCulture, out int skill)
+        && Enum.IsDefined((EAIType)skill)
+            ? (EAIType)skill
+            : EAIType.Normal;
+
+    private Vector3 StartOf(EControlType type) => mRoadMgr?.GetPlayerPos(type) ?? Vector3.Zero;
+
+    private void ClearAllPlayers()
+    {
+        foreach (var runner in mPlayerDict.Values)
+            PrefabPoolManager.Instance?.Recycle(runner.Owner);
+        mPlayerDict.Clear();
+        mAIDict.Clear();
+    }
+
+    private void CheckGameOver()
+    {
+        foreach (var (type, runner) in mPlayerDict)
+        {
+            if (!runner.IsComplete)
+                continue;
+            if (type == EControlType.Player)
+                OnSuccess();
+            else
+                OnFail();
+            return;
+        }
+    }
+
+    private void EndRace()
+    {
+        CurGameState = EGameState.Over;
+        foreach (var runner in mPlayerDict.Values)
+            if (!runner.IsComplete)
+                runner.StopRun();
+    }
+
+    private void UpdateProgress()
+    {
+        if (InGameUI.Instance is not { } screen || mRoadMgr is null)
+            return;
+        foreach (var (type, runner) in mPlayerDict)
+            screen.UpdatePlayerProgress(type, mRoadMgr.ConvertRoadProgress(runner.Transform.Position.Z));
+    }
+
+    /// <summary>Puts the racers back in the order player, first, second and third rival.</summary>
+    private void KeepOrder()
+    {
+        if (mPlayerDict.Keys.SequenceEqual(mPlayerDict.Keys.Order()))
+            return;
+        var sorted = mPlayerDict.OrderBy(pair => pair.Key).ToList();
+        mPlayerDict.Clear();
+        foreach (var (type, runner) in sorted)
+            mPlayerDict[type] = runner;
+    }
+
+    private bool IsOverGUI()
+    {
+        mPointerEventData ??= new PointerEvent();
+        mPointerEventData.Position = Input.MousePosition;
+        mRaycastResults.Clear();
+        EventSystem.RaycastAll(mPointerEventData, mRaycastResults);
+        return mRaycastResults.Count > 0;
+    }
+}

@@ -1,0 +1,56 @@
+namespace ScaleMan;
+
+/// <summary>The game's sound sources, one a kind of sound, played at the entry's effect volume.</summary>
+public sealed class AudiosMgr : Component
+{
+    public SoundSource[] Audios = [];
+
+    public static AudiosMgr? Instance { get; private set; }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void PlayAudio(AudioType at, float volume)
+    {
+        if ((int)at >= Audios.Length || Audios[(int)at] is not { } source)
+            return;
+        switch (at)
+        {
+            case AudioType.Car or AudioType.Water:
+                if (!source.IsPlaying)
+                    source.Play();
+                break;
+            case AudioType.Slider:
+                if (!source.IsPlaying)
+                {
+                    source.Loop = false;
+                    source.Play();
+                }
+                break;
+            default:
+                source.Stop();
+                source.Play();
+                break;
+        }
+        source.Volume = GameEnter.effectVolume * volume;
+    }
+
+    public void StopAudio(AudioType at)
+    {
+        if ((int)at < Audios.Length)
+            Audios[(int)at]?.Stop();
+    }
+
+    /// <summary>Keeps the slider's sound going unheard once the slider has stopped.</summary>
+    public void Silence(AudioType at)
+    {
+        if ((int)at >= Audios.Length || Audios[(int)at] is not { } source)
+            return;
+        source.Volume = 0;
+    }
+}

@@ -1,0 +1,20 @@
+namespace ScaleMan;
+
+/// <summary>The countdown as the overlay shows it.</summary>
+public readonly record struct EvtTimerUpdate(bool IsShow, float Time);
+
+/// <summary>The game's event hub: the slider panel's finger, the countdown, and the rival's arrival.</summary>
+public sealed class EventMgr
+{
+    public static EventMgr Instance { get; } = new();
+
+    public event Action<bool>? EvtFinger;
+    public event Action<EvtTimerUpdate>? EvtTimer;
+    public event Action<bool>? EvtAiSucc;
+
+    public void Finger(bool show) => EvtFinger?.Invoke(show);
+
+    public void Timer(EvtTimerUpdate update) => EvtTimer?.Invoke(update);
+
+    public void AiSucc(bool first) => EvtAiSucc?.Invoke(first);
+}

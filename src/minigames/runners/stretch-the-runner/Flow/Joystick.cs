@@ -1,0 +1,124 @@
+using TinyStaticData;
+
+namespace ScaleMan;
+
+/// <summary>
+/// The slider panel: each move sets the player's size target, the first move of a run starts it, and the first
+/// move after a guide card goes on with it. It also shows the pointing finger and the cards.
+/// </summary>
+public sealed class Joystick : Component
+{
+    public const float GuideSeconds = 3;
+    private const float SliderQuiet = 0.2f;
+    private const int Guide1First = 24710001;
+    private const int Guide1Second = 24710002;
+    private const int RivalText = 24710003;
+    private const int FanText = 24710004;
+    private const int WaterText = 24710005;
+
+    public Slider? JoystickSlider;
+    public SceneObject? ImgFinger;
+    public SceneObject? Tips;
+    public Label? TxtTip1;
+    public Label? TxtTip2;
+    public SceneObject? Tips1;
+    public Label? TxtTip11;
+
+    [NotSaved]
+    public float _sliderValue;
+
+    [NotSaved]
+    public float _leftAudioSlider;
+
+    [NotSaved]
+    public bool _isPause;
+
+    private static LevelMgr? Level => LevelMgr.Instance;
+
+    protected override void OnCreate()
+    {
+        EventMgr.Instance.EvtFinger += UpdateFinger;
+        HideAll();
+    }
+
+    protected override void OnDestroy() => EventMgr.Instance.EvtFinger -= UpdateFinger;
+
+    /// <summary>A new run: the slider's value is the first size target, and nothing is paused.</summary>
+    public void Begin()
+    {
+        _isPause = false;
+        HideAll();
+        _sliderValue = JoystickSlider?.Value ?? 0;
+        Level?.JoystickValueChange(_sliderValue);
+    }
+
+    public void OnValueChanged(float value)
+    {
+        if (Level is not { } level)
+            return;
+        if (level.State == GameState.Default)
+        {
+            HideAll();
+            if (_isPause)
+            {
+                _isPause = false;
+                level.SetGameState(GameState.Running);
+            }
+            else
+                level.StartGame();
+        }
+        if (level.State == GameState.Complete)
+            return;
+        _sliderValue = value;
+        level.JoystickValueChange(value);
+        level.audios?.PlayAudio(AudioType.Slider, 0.2f + 0.3f * value);
+        _leftAudioSlider = SliderQuiet;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        _leftAudioSlider -= Time.FixedStep;
+        if (_leftAudioSlider <= 0)
+            Level?.audios?.Silence(AudioType.Slider);
+    }
+
+    public void SetGuide1()
+    {
+        ImgFinger?.SetActive(true);
+        Tips?.SetActive(true);
+        TxtTip1?.Text = TinyLang.Get(Guide1First);
+        TxtTip2?.Text = TinyLang.Get(Guide1Second);
+    }
+
+    public void SetAiGuide()
+    {
+        Tips1?.SetActive(true);
+        TxtTip11?.Text = TinyLang.Get(RivalText);
+    }
+
+    /// <summary>The card of a guide pause; the slider takes no input while it is up.</summary>
+    public void ShowCard(ObstacleKind card)
+    {
+        Tips1?.SetActive(true);
+        TxtTip11?.Text = TinyLang.Get(card == ObstacleKind.FanGuide ? FanText : WaterText);
+        JoystickSlider?.Interactable = false;
+        _isPause = true;
+    }
+
+    public void HideCard()
+    {
+        Tips1?.SetActive(false);
+        JoystickSlider?.Interactable = true;
+        _isPause = true;
+    }
+
+    public void UpdateFinger(bool show) => ImgFinger?.SetActive(show);
+
+    private void HideAll()
+    {
+        ImgFinger?.SetActive(false);
+        Tips?.SetActive(false);
+        Tips1?.SetActive(false);
+        JoystickSlider?.Interactable = true;
+    }
+}

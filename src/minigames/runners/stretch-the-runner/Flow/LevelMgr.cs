@@ -1,0 +1,258 @@
+namespace ScaleMan;
+
+/// <summary>
+/// On the level's root: lays its lanes, runs the countdown and the runners, and decides the run: the player's
+/// runner at its box first wins two seconds later; the rival first, the time up, a fall or a stall lose at once.
+/// </summary>
+public sealed class LevelMgr : Component, ILevel
+{
+    public const float WinDelay = 2;
+    public const string SceneName = "Scene";
+
+    public Template? PrefabLevel;
+    public float LimitTime = 120;
+    public int[] Skins = [];
+
+    /// <summary>The pieces of both lanes, in order.</summary>
+    public int[] plan = [];
+
+    /// <summary>The rival's recorded track, in a level that has a rival.</summary>
+    public TextAsset? AiDat;
+
+    /// <summary>Records the player's track instead of racing a rival.</summary>
+    public bool GenAiDat;
+
+    public Joystick? joystick;
+    public AudiosMgr? audios;
+
+    [NotSaved]
+    public SceneObject? ObjScene;
+
+    [NotSaved]
+    public GameState _gameState;
+
+    [NotSaved]
+    public int _levelId;
+
+    [NotSaved]
+    public bool _meSucc;
+
+    [NotSaved]
+    public bool _aiSucc;
+
+    [NotSaved]
+    public bool _isSucc;
+
+    [NotSaved]
+    public float _curGameTime;
+
+    [NotSaved]
+    public int _skin;
+
+    [NotSaved]
+    public List<ScaleManMgr> _scaleManMgrs = [];
+
+    [NotSaved]
+    public ScaleManMgr? _smmMe;
+
+    [NotSaved]
+    private float? winIn;
+
+    [NotSaved]
+    private float? guideLeft;
+
+    [NotSaved]
+    private LevelScene? scene;
+
+    [NotSaved]
+    private Dictionary<string, Action>? _btnNames;
+
+    public static LevelMgr? Instance { get; private set; }
+
+    public int LevelId => _levelId;
+
+    public GameState State => _gameState;
+
+    public int GetSkin() => Skins.Length == 0 ? -1 : Skins[_skin];
+
+    public bool GetIsSucc() => _isSucc;
+
+    public IReadOnlyList<ObstacleKind> Plan => [.. plan.Select(k => (ObstacleKind)k)];
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        if (Skins.Length > 0)
+            _skin = Rng.Range(0, Skins.Length) is var i && i < Skins.Length ? i : 0;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void Init(int levelId, Dictionary<string, Action> btnNames)
+    {
+        (_levelId, _btnNames) = (levelId, btnNames);
+        Build();
+        if (levelId == 1)
+            joystick?.SetGuide1();
+        else if (_scaleManMgrs.Count >= 2 && !GenAiDat)
+            joystick?.SetAiGuide();
+    }
+
+    /// <summary>Starts the level again from a new scene; a win not yet reported is dropped.</summary>
+    public void Restart()
+    {
+        audios?.StopAudio(AudioType.Water);
+        Build();
+    }
+
+    private void Build()
+    {
+        ObjScene?.DestroyNow();
+        ObjScene = PrefabLevel?.Instantiate(Transform);
+        ObjScene?.Name = SceneName;
+        ResetRun();
+        var lane = Lane.Lay(Plan);
+        _smmMe = new ScaleManMgr(this, lane, isAi: false, record: GenAiDat);
+        _scaleManMgrs = [_smmMe];
+        if (AiDat is not null && !GenAiDat)
+            _scaleManMgrs.Add(new ScaleManMgr(this, Lane.Lay(Plan), isAi: true, AiData.FromJson(AiDat.Text)));
+        scene = ObjScene?.GetComponent<LevelScene>();
+        scene?.Bind(_scaleManMgrs, GetSkin());
+        joystick?.Begin();
+    }
+
+    private void ResetRun()
+    {
+        (_meSucc, _aiSucc, _isSucc, _curGameTime, _gameState) = (false, false, false, 0, GameState.Default);
+        (winIn, guideLeft) = (null, null);
+        EventMgr.Instance.Timer(new EvtTimerUpdate(true, LimitTime));
+        EventMgr.Instance.AiSucc(false);
+    }
+
+    public void StartGame()
+    {
+        _gameState = GameState.Running;
+        foreach (var lane in _scaleManMgrs)
+            lane.StartGame(Time.UnscaledElapsed);
+        _curGameTime = 0;
+        EventMgr.Instance.Timer(new EvtTimerUpdate(true, LimitTime));
+    }
+
+    public void SetGameState(GameState state) => _gameState = state;
+
+    public void JoystickValueChange(float value) => _smmMe?.JoystickValueSmoothChange(value);
+
+    protected override void OnFrame()
+    {
+        var dt = Time.Delta;
+        var now = Time.UnscaledElapsed;
+        TickCountdown(dt);
+        TickGuide(dt);
+        TickWin(dt);
+        foreach (var lane in _scaleManMgrs)
+        {
+            lane.Update(dt, now);
+            lane.Player.Step(dt, _gameState == GameState.Running);
+        }
+        scene?.Sync(_smmMe, _scaleManMgrs.Count > 1);
+    }
+
+    private void TickCountdown(float dt)
+    {
+        if (_gameState != GameState.Running)
+            return;
+        _curGameTime += dt;
+        EventMgr.Instance.Timer(new EvtTimerUpdate(true, MathF.Max(0, LimitTime - _curGameTime)));
+        if (_curGameTime >= LimitTime)
+            Failed(true);
+    }
+
+    private void TickGuide(float dt)
+    {
+        if (guideLeft is not { } left)
+            return;
+        guideLeft = left - dt;
+        if (guideLeft > 0)
+            return;
+        guideLeft = null;
+        if (_gameState == GameState.Pause)
+            _gameState = GameState.Default;
+        _smmMe?.Player.PlayPlayerAni(PlayerAniTrigger.Idle1);
+        joystick?.HideCard();
+    }
+
+    private void TickWin(float dt)
+    {
+        if (winIn is not { } left)
+            return;
+        winIn = left - dt;
+        if (winIn <= 0)
+        {
+            winIn = null;
+            GameEnter.Instance.Finish();
+        }
+    }
+
+    public void Succ(bool isMe)
+    {
+        if (!isMe)
+        {
+            _aiSucc = true;
+            if (!_meSucc)
+                EventMgr.Instance.AiSucc(true);
+            return;
+        }
+        _meSucc = true;
+        if (_gameState != GameState.Running)
+            return;
+        _gameState = GameState.Complete;
+        if (_aiSucc)
+        {
+            GameEnter.Instance.Lose();
+            return;
+        }
+        _isSucc = true;
+        scene?.OpenBox();
+        audios?.PlayAudio(AudioType.OpenBox, 1);
+        winIn = WinDelay;
+    }
+
+    public void Failed(bool isMe)
+    {
+        if (!isMe)
+        {
+            _aiSucc = false;
+            return;
+        }
+        _meSucc = false;
+        if (_gameState != GameState.Running)
+            return;
+        _gameState = GameState.Complete;
+        GameEnter.Instance.Lose();
+    }
+
+    /// <summary>The player's runner has walked into a guide: the run holds while its card is up.</summary>
+    public void Guide(ObstacleKind card)
+    {
+        if (_gameState != GameState.Running)
+            return;
+        _gameState = GameState.Pause;
+        _smmMe?.Player.PlayPlayerAni(PlayerAniTrigger.Idle1);
+        guideLeft = Joystick.GuideSeconds;
+        joystick?.ShowCard(card);
+    }
+
+    public void Sound(AudioType sound, bool play)
+    {
+        if (play)
+            audios?.PlayAudio(sound, 1);
+        else
+            audios?.StopAudio(sound);
+    }
+
+    public void Finger(bool show) => EventMgr.Instance.Finger(show);
+}

@@ -1,0 +1,41 @@
+using TinyStaticData;
+
+namespace ScaleMan;
+
+/// <summary>The overlay of a run: the seconds left, and the rival's arrival.</summary>
+public sealed class RunLayer : Component
+{
+    private const int RivalArrived = 24710006;
+
+    public Label? TxtTimer;
+    public SceneObject? ImgAiSucc;
+    public Label? TxtTipAiSuccess;
+
+    protected override void OnCreate()
+    {
+        EventMgr.Instance.EvtTimer += OnTimer;
+        EventMgr.Instance.EvtAiSucc += OnAiSucc;
+        TxtTimer?.Owner.SetActive(false);
+        ImgAiSucc?.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventMgr.Instance.EvtTimer -= OnTimer;
+        EventMgr.Instance.EvtAiSucc -= OnAiSucc;
+    }
+
+    private void OnTimer(EvtTimerUpdate update)
+    {
+        if (TxtTimer is null)
+            return;
+        TxtTimer.Owner.SetActive(update.IsShow);
+        TxtTimer.Text = ((int)MathF.Ceiling(update.Time)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private void OnAiSucc(bool first)
+    {
+        TxtTipAiSuccess?.Text = TinyLang.Get(RivalArrived);
+        ImgAiSucc?.SetActive(first);
+    }
+}

@@ -1,0 +1,168 @@
+namespace ScaleMan;
+
+// A frame of the runner: speed, the floor, the fan, the bridge, forward motion, water and gravity, then the volumes.
+public sealed partial class PlayerController
+{
+    public const float BridgeGivesAfter = 1.5f;
+    public const float StallLimit = 5;
+    public const float FingerAfter = 2;
+    public const float CrateFriction = 150;
+    public const float CratePushRate = 0.1f;
+    public const float CarShoveDistance = 1;
+    public const float RunAnimationFrom = 10;
+
+    private readonly HashSet<Zone> inside = [];
+    private float bridgeTimer = float.NaN;
+    private float stairSince;
+    private float bricksSince;
+    private float clock;
+    private bool failed;
+
+    /// <summary>The speed forward in the last frame.</summary>
+    public float RealSpeed { get; private set; }
+
+    public void Step(float dt, bool running)
+    {
+        clock += dt;
+        TickSpeedPad(dt);
+        var ground = lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f);
+        _isGround = ground is { } g && y <= g + 0.02f && vy <= 0;
+        if (_isGround)
+        {
+            vy = 0;
+            if (_isBridgeDrop && !_isBridge)
+                (_isBridgeDrop, animation) = (false, PlayerAniTrigger.Run);
+        }
+        if (_isJump)
+            (vy, _isJump) = (MathF.Sqrt(-2 * Gravity * _jumpHeight / (2 * _sliderValue + 1)), false);
+        TickBridge(dt);
+        var before = z;
+        if (running && !HeldOnBridge())
+            MoveForward(_moveSpeed * dt, dt);
+        Fall(dt);
+        RealSpeed = dt > 0 ? (z - before) / dt : 0;
+        if (running && !_isBridgeDrop)
+            animation = RealSpeed >= RunAnimationFrom ? PlayerAniTrigger.Run : PlayerAniTrigger.Walk;
+        Volumes(dt);
+        if (running && y <= DeathPosY && !failed)
+        {
+            failed = true;
+            animation = PlayerAniTrigger.Run;
+            listener?.Failed();
+        }
+    }
+
+    private void TickSpeedPad(float dt)
+    {
+        if (_speedUpTime <= 0)
+        {
+            GenSpeed();
+            return;
+        }
+        _speedUpTime -= dt;
+        if (_speedUpTime < 0)
+            _speedUpTime = 0;
+        GenSpeed();
+    }
+
+    /// <summary>A bridge gives way under a runner too big for it, some time after it stopped to stand on it.</summary>
+    private bool HeldOnBridge()
+    {
+        if (!_isBridge)
+            return false;
+        if (_sliderValue > BridgeHoldsTo)
+        {
+            if (!_isBridgeDrop)
+                (_isBridgeDrop, bridgeTimer) = (true, BridgeGivesAfter);
+            animation = PlayerAniTrigger.Idle2;
+            return true;
+        }
+        if (_isBridgeDrop)
+            (_isBridgeDrop, animation) = (false, PlayerAniTrigger.Run);
+        return false;
+    }
+
+    private void TickBridge(float dt)
+    {
+        if (float.IsNaN(bridgeTimer) || (bridgeTimer -= dt) > 0)
+            return;
+        bridgeTimer = float.NaN;
+        if (_tfBridge?.body is { } body)
+        {
+            body.active = false;
+            _tfBridge.done = true;
+        }
+    }
+
+    private void MoveForward(float distance, float dt)
+    {
+        var front = z + Radius;
+        foreach (var solid in lane.solids)
+        {
+            // A body that the runner has grown into still holds it, as long as it starts ahead of its middle.
+            if (!solid.active || solid.z0 < z || solid.z0 >= front + distance)
+                continue;
+            if (solid.top <= y + StepOffset + 0.01f || solid.bottom >= y + Height * Size)
+                continue;
+            distance = MathF.Max(0, solid.z0 - front);
+            Bump(solid, dt);
+        }
+        z += distance;
+        // Stepping up onto what was climbable.
+        if (lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f) is { } top && top > y && vy <= 0)
+            y = top;
+    }
+
+    /// <summary>Pushing against a body: a crate moves for a strong enough push, a car for a big enough runner.</summary>
+    private void Bump(Solid solid, float dt)
+    {
+        if (solid.owner is not { } o)
+            return;
+        if (o.kind == ObstacleKind.Crate)
+        {
+            var force = 0.5f * (380 * _sliderValue + 40);
+            if (force > CrateFriction)
+                Push(o, (force - CrateFriction) * CratePushRate * dt);
+        }
+        else if (o.kind == ObstacleKind.Car && _sliderValue >= ShovesCarFrom)
+        {
+            var s = _sliderValue;
+            Push(o, ((s - 0.8f) * 0.15000004f * 5 + 0.45f) * s * dt);
+            listener?.Sound(AudioType.Car);
+        }
+    }
+
+    private void Push(Obstacle o, float by)
+    {
+        var body = o.body!;
+        (body.z0, body.z1, o.pushed) = (body.z0 + by, body.z1 + by, o.pushed + by);
+        if (o.kind == ObstacleKind.Car && o.pushed >= CarShoveDistance)
+            (body.active, o.done) = (false, true);
+        // A crate pushed over its pit drops into it and fills it.
+        if (o.kind == ObstacleKind.Crate && o.pushed >= 6)
+        {
+            (body.z0, body.z1, body.top, body.bottom, o.done) = (
+                o.z + 6,
+                o.z + 6 + Lane.CrateSize,
+                0,
+                -Lane.CrateSize,
+                true
+            );
+        }
+    }
+
+    private void Fall(float dt)
+    {
+        if (_water && _sliderValue <= FloatsTo)
+        {
+            if (y <= _waterLevel)
+                (vy, y) = (0, MathF.Min(_waterLevel, y + FloatRise * dt));
+            return;
+        }
+        vy += Gravity * dt;
+        y += vy * dt;
+        var under = lane.Ground(z, Radius * 0.9f, MathF.Max(y, y - vy * dt) + 0.01f);
+        if (under is { } floor && y < floor)
+            (y, vy) = (floor, 0);
+    }
+}

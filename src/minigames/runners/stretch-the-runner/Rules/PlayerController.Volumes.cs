@@ -1,0 +1,138 @@
+namespace ScaleMan;
+
+// The volumes the runner enters, stays in and leaves, told apart by their tags.
+public sealed partial class PlayerController
+{
+    private void Volumes(float dt)
+    {
+        var now = lane.zones.Where(zone => z >= zone.z0 && z < zone.z1).ToHashSet();
+        foreach (var zone in inside.Except(now).ToList())
+            Exit(zone);
+        foreach (var zone in now.Except(inside).ToList())
+            Enter(zone);
+        foreach (var zone in now)
+            Stay(zone, dt);
+        inside.Clear();
+        inside.UnionWith(now);
+    }
+
+    private void Enter(Zone zone)
+    {
+        switch (zone.tag)
+        {
+            case ConfigMgr.Tag2:
+                listener?.Succ();
+                break;
+            case ConfigMgr.Tag3:
+                _isOnDiCi = true;
+                GenSpeed();
+                break;
+            case ConfigMgr.Tag4:
+                (_water, _waterLevel) = (true, zone.height + WaterLevelAbove);
+                GenSpeed();
+                listener?.Sound(AudioType.Water);
+                break;
+            case ConfigMgr.Tag5:
+                _speedUpTime = SpeedUpDur;
+                listener?.Sound(AudioType.SpeedUp);
+                GenSpeed();
+                break;
+            case ConfigMgr.Tag6:
+                CheckBricks(zone.owner);
+                bricksSince = clock;
+                break;
+            case ConfigMgr.Tag9:
+                _isDoor = true;
+                GenSpeed();
+                break;
+            case ConfigMgr.Tag11:
+                (_isBridge, _tfBridge) = (true, zone.owner);
+                break;
+            case ConfigMgr.Tag15:
+                stairSince = clock;
+                break;
+            case ConfigMgr.Tag16:
+                listener?.Guide(ObstacleKind.FanGuide);
+                break;
+            case ConfigMgr.Tag17:
+                listener?.Guide(ObstacleKind.WaterGuide);
+                break;
+        }
+    }
+
+    private void Stay(Zone zone, float dt)
+    {
+        var hinting = listener is { IsPlayer: true };
+        switch (zone.tag)
+        {
+            case ConfigMgr.Tag4 when hinting && listener!.LevelId == 2 && _sliderValue >= 0.5f:
+                listener.Finger(true);
+                break;
+            case ConfigMgr.Tag6:
+                if (hinting && listener!.LevelId == 1 && clock - bricksSince >= FingerAfter)
+                    listener.Finger(true);
+                CheckBricks(zone.owner);
+                break;
+            case ConfigMgr.Tag8:
+                (_isJump, _jumpHeight) = (true, FanHeight);
+                break;
+            case ConfigMgr.Tag9:
+                _isDoor = true;
+                GenSpeed();
+                break;
+            case ConfigMgr.Tag11:
+                (_isBridge, _tfBridge) = (true, zone.owner);
+                if (hinting && listener!.LevelId == 2 && _sliderValue >= 0.5f)
+                    listener.Finger(true);
+                break;
+            case ConfigMgr.Tag15 when clock - stairSince >= StallLimit && !failed:
+                failed = true;
+                listener?.Failed();
+                break;
+        }
+    }
+
+    private void Exit(Zone zone)
+    {
+        var hinting = listener is { IsPlayer: true };
+        switch (zone.tag)
+        {
+            case ConfigMgr.Tag3:
+                _isOnDiCi = false;
+                GenSpeed();
+                break;
+            case ConfigMgr.Tag4:
+                _water = false;
+                GenSpeed();
+                if (hinting && listener!.LevelId == 2)
+                    listener.Finger(false);
+                listener?.Sound(AudioType.Water, play: false);
+                break;
+            case ConfigMgr.Tag6 when hinting && listener!.LevelId == 1:
+                listener.Finger(false);
+                break;
+            case ConfigMgr.Tag9:
+                _isDoor = false;
+                GenSpeed();
+                break;
+            case ConfigMgr.Tag11:
+                (_isBridge, _tfBridge) = (false, null);
+                if (hinting && listener!.LevelId == 2)
+                    listener.Finger(false);
+                break;
+            case ConfigMgr.Tag15:
+                stairSince = clock;
+                break;
+        }
+    }
+
+    /// <summary>A runner of six tenths or more breaks the wall it is at.</summary>
+    private void CheckBricks(Obstacle wall)
+    {
+        if (_sliderValue < BreaksBricksFrom || wall.done)
+            return;
+        wall.done = true;
+        wall.body!.active = false;
+        listener?.Sound(AudioType.Bricks);
+    }
+}

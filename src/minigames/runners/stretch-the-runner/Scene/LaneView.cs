@@ -1,0 +1,80 @@
+namespace ScaleMan;
+
+/// <summary>Shows one lane: its runner, and its pieces as the runner leaves them.</summary>
+public sealed class LaneView
+{
+    public const string RunnerName = "Runner";
+    public const string BoxName = "Box";
+    public const string LidName = "Box/Lid";
+    public const string ConfettiName = "Box/Confetti";
+    public const string PiecePrefix = "Piece_";
+
+    private const float DropSpeed = 6;
+    private const float CarSlide = 4;
+    private static readonly string[] Triggers = ["idle1", "idle2", "walk", "run"];
+
+    private readonly Transform root;
+    private readonly Transform runner;
+    private readonly Animator? animator;
+    private readonly ScaleManMgr manager;
+    private readonly List<(Obstacle Piece, Transform View, Vector3 Start)> pieces = [];
+    private PlayerAniTrigger shown = (PlayerAniTrigger)(-1);
+
+    public LaneView(Transform root, ScaleManMgr manager, Material? material)
+    {
+        (this.root, this.manager) = (root, manager);
+        runner = root.Require(RunnerName);
+        animator = runner.Owner.GetComponentInChildren<Animator>();
+        if (material is not null)
+            foreach (var renderer in runner.Owner.GetComponentsInChildren<MeshRenderer>())
+                renderer.SharedMaterial = material;
+        var obstacles = manager.Player.lane.obstacles;
+        for (var i = 0; i < obstacles.Count; i++)
+            if (root.Find(PiecePrefix + i) is { } view)
+                pieces.Add((obstacles[i], view, view.LocalPosition));
+    }
+
+    public void OpenBox()
+    {
+        if (root.Find(LidName) is { } lid)
+            lid.LocalRotation = Quaternion.Euler(-110, 0, 0);
+        root.Find(ConfettiName)?.Owner.SetActive(true);
+    }
+
+    public void Sync(float dt)
+    {
+        var player = manager.Player;
+        runner.LocalPosition = new Vector3(0, player.y, player.z);
+        runner.LocalScale = Vector3.One * player.Size;
+        if (player.animation != shown && animator is not null)
+        {
+            shown = player.animation;
+            animator.Play(Triggers[(int)shown]);
+        }
+        foreach (var (piece, view, start) in pieces)
+            Show(piece, view, start, dt);
+    }
+
+    /// <summary>A wall in bits, a fallen bridge, a car shoved off, a crate in its pit.</summary>
+    private static void Show(Obstacle piece, Transform view, Vector3 start, float dt)
+    {
+        switch (piece.kind)
+        {
+            case ObstacleKind.Bricks when piece.done:
+                view.Find("Wall")?.Owner.SetActive(false);
+                view.Find("Bits")?.Owner.SetActive(true);
+                break;
+            case ObstacleKind.Bridge when piece.done:
+                view.LocalPosition += Vector3.Down * DropSpeed * dt;
+                break;
+            case ObstacleKind.Car:
+                view.LocalPosition = start + new Vector3(piece.done ? CarSlide : 0, 0, piece.pushed);
+                break;
+            case ObstacleKind.Crate:
+                view.LocalPosition = piece.done
+                    ? start + new Vector3(0, -Lane.CrateSize, 6)
+                    : start + new Vector3(0, 0, piece.pushed);
+                break;
+        }
+    }
+}

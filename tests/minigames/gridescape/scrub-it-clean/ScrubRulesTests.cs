@@ -1,0 +1,146 @@
+using Chores;
+using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Gridescape.Tests.ScrubItClean;
+
+/// <summary>The brush, the stages, the progress bar and the level's buttons, on the built levels.</summary>
+public sealed class ScrubRulesTests : PlayTest
+{
+    private const string Game = "scrub-it-clean";
+
+    private ScrubPlayer Player => field ??= new ScrubPlayer(Pointer);
+    private static GameManager Manager => GameManager.Instance!;
+    private static Level Level => Manager.Level!;
+    private static DirtyRenderComponent Dirt => Level.CurStep!._dirtyRender!;
+
+    [Fact]
+    public void APixelCountsAtTheProbeThatTakesItBelowZeroAndNeverAgain()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var (dirt, hit) = (Dirt, HitAt(0.5f, 0.5f));
+        (dirt.radius, dirt.cleanEveryTime) = (1, 1);
+        int pixel = PixelOf(hit, dirt.BlendTexture!);
+
+        dirt.OnStartClean(hit);
+        Assert.Equal((0, 0f), (dirt.CurCleanCount, AlphaAt(dirt, pixel)));
+        dirt.OnStartClean(hit);
+        Assert.Equal(1, dirt.CurCleanCount);
+        // The texture keeps eight bits of alpha.
+        Assert.Equal(DirtyRenderComponent.CleanAlpha, AlphaAt(dirt, pixel), 1 / 255f);
+        dirt.OnStartClean(hit);
+        Assert.Equal(1, dirt.CurCleanCount);
+        Assert.Equal(1, dirt.BlendTexture!.GetPixels().Count(color => color.A < 1));
+
+        dirt.radius = 0;
+        dirt.OnStartClean(HitAt(0.3f, 0.3f));
+        Assert.Equal(1, dirt.BlendTexture!.GetPixels().Count(color => color.A < 1));
+    }
+
+    [Fact]
+    public void AHitAtTheBorderCleansOnlyThePartOfTheDiscInsideTheTexture()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var dirt = Dirt;
+        (dirt.radius, dirt.cleanEveryTime) = (40, 2);
+        var hit = HitAt(0.995f, 0.5f);
+        var texture = dirt.BlendTexture!;
+        int column = PixelOf(hit, texture) % texture.Width;
+
+        dirt.OnStartClean(hit);
+
+        var cleaned = Enumerable.Range(0, texture.Width * texture.Height).Where(i => AlphaAt(dirt, i) < 1).ToList();
+        Assert.Equal(cleaned.Count, dirt.CurCleanCount);
+        Assert.InRange(cleaned.Count, 1, 40 * 40 / 2);
+        // Nothing wraps round to the far side of the texture.
+        Assert.All(cleaned, index => Assert.True(Math.Abs(index % texture.Width - column) <= 20));
+    }
+
+    [Fact]
+    public void ACleanStageHoldsTheBarAtItsShareUntilTheNextButtonIsPressed()
+    {
+        StartPlaying(Game, 3);
+        Player.Win(stages: 1);
+        var first = Level.CurStep!;
+        var plan = (first.completeProgress / 100f) / Level.StepCount * Level.realRatio * 100;
+        Pointer.Wait(30);
+        Assert.Equal(plan, Level.RealProgress, 0.5f);
+        Assert.True(Manager.levelView!.nextBtn!.IsActive);
+        Player.Sweep(first);
+        Assert.Equal(plan, Level.RealProgress, 0.5f);
+        Assert.Equal(0, Level.CurStepIndex);
+
+        Player.NextStage(1);
+        Assert.NotSame(first, Level.CurStep);
+        Assert.False(first.Owner.IsActive);
+        Assert.False(Manager.levelView.nextBtn.IsActive);
+    }
+
+    [Fact]
+    public void TheBarIsNeverNarrowerThanItsEndAndShowsWholePercentsUpToAHundred()
+    {
+        StartPlaying(Game, 1);
+        var view = Manager.levelView!;
+        foreach (var (percent, width, text) in new[] { (0f, 20f, "0%"), (57.2f, 0.572f, "58%"), (130f, 1f, "100%") })
+        {
+            view.UpdateProgress(percent);
+            float expected = width > 1 ? width : MathF.Min(view.totalWidth, width * view.totalWidth + 20);
+            Assert.Equal(expected, view.progress!.SizeDelta.X, 0.01f);
+            Assert.Equal(text, view.progressText!.Text);
+        }
+    }
+
+    [Fact]
+    public void TheResetButtonStartsTheLevelOverWithNothingCleaned()
+    {
+        StartPlaying(Game, 2);
+        Pointer.Wait(2);
+        Player.Sweep(Level.CurStep!, rows: 2);
+        var before = Level;
+        Assert.True(Dirt.CurCleanCount > 0);
+
+        Player.TapReset();
+        StepUntil(() => Manager.Level is { } level && level != before && level.CurStep is not null, 5);
+
+        Assert.Equal(0, Dirt.CurCleanCount);
+        Assert.Equal(GameState.Idle, Manager.State);
+        Assert.Equal("0%", Manager.levelView!.progressText!.Text);
+        Assert.Null(Seat.Verdict);
+    }
+
+    [Fact]
+    public void AfterAWinTheHostsResetIsIgnored()
+    {
+        StartPlaying(Game, 1);
+        Player.Win();
+        Assert.True(AwaitVerdict().Won);
+        var level = Level;
+
+        ChoresEnter.Instance.Reset();
+        Pointer.Wait(3);
+        Assert.Same(level, Manager.Level);
+        Assert.Equal(GameState.End, Manager.State);
+    }
+
+    private static RayHit HitAt(float across, float up)
+    {
+        var bounds = Dirt.Owner.GetComponent<MeshRenderer>()!.Bounds;
+        var point = new Vector3(
+            bounds.Min.X + across * bounds.Size.X,
+            bounds.Min.Y + up * bounds.Size.Y,
+            bounds.Center.Z
+        );
+        var origin = point - Vector3.Forward;
+        Assert.True(World3D.Raycast(new Ray(origin, Vector3.Forward), out var hit, 5, LayerDefine.DirtyMask));
+        return hit;
+    }
+
+    private static int PixelOf(RayHit hit, Texture texture) =>
+        (int)MathF.Floor(hit.Uv.Y * texture.Height) * texture.Width + (int)MathF.Floor(hit.Uv.X * texture.Width);
+
+    private static float AlphaAt(DirtyRenderComponent dirt, int index) =>
+        dirt.BlendTexture!.GetPixel(index % dirt.BlendTexture.Width, index / dirt.BlendTexture.Width).A;
+}

@@ -1,0 +1,60 @@
+using ScaleMan;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+public class StretchPlayTests : StretchGame
+{
+    [Theory]
+    [InlineData(1, StretchPlayer.Style.Keen, true)]
+    [InlineData(2, StretchPlayer.Style.Keen, true)]
+    [InlineData(4, StretchPlayer.Style.Keen, true)]
+    [InlineData(5, StretchPlayer.Style.Keen, true)]
+    [InlineData(7, StretchPlayer.Style.Keen, true)]
+    [InlineData(8, StretchPlayer.Style.Keen, true)]
+    [InlineData(2, StretchPlayer.Style.Reckless, false)]
+    public void A_player_who_only_drags_the_slider_gets_the_result_it_plays_for(
+        int level,
+        StretchPlayer.Style style,
+        bool toWin
+    )
+    {
+        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
+        var player = new StretchPlayer(this, style);
+
+        player.Play(() => Verdict is not null);
+
+        var runner = Level._smmMe!.Player;
+        Assert.True(
+            toWin == Verdict,
+            $"ended at z {runner.z:0.0} of {runner.lane.BoxZ:0.0}, height {runner.y:0.0}, size {runner._sliderValue:0.00}, in {Level._gameState} after {Level._curGameTime:0.0} s; {string.Join(", ", runner.lane.obstacles.Select(o => $"{o.kind} {o.done} {o.pushed:0.0}"))}"
+        );
+        player.Save(
+            Path.Combine(Repository.Artifacts, "plays", $"stretch-the-runner-{level}-{(toWin ? "win" : "loss")}.input")
+        );
+    }
+
+    /// <summary>The rival levels' tracks are the hesitant player's runs, recorded as the game records a track.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void A_recorded_run_reaches_the_box(int level)
+    {
+        Open(level);
+        Level.GenAiDat = true;
+        Entry.Reset();
+        var player = new StretchPlayer(this, StretchPlayer.Style.Hesitant);
+
+        player.Play(() => Verdict is not null);
+
+        var runner = Level._smmMe!.Player;
+        Assert.True(
+            Verdict,
+            $"the recording run ended at z {runner.z:0.0}, height {runner.y:0.0}, size {runner._sliderValue:0.00} after {Level._curGameTime:0.0} s"
+        );
+        var track = Level._smmMe!._aiDats;
+        Assert.True(track.Count > 100);
+        var file = Path.Combine(Repository.Artifacts, "rivals", $"rival-{level}.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, track.ToJson());
+    }
+}
