@@ -96,7 +96,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         Log.Info("FireWinRun");
         WormFeedback.Haptic(HapticType.Success);
         WormFeedback.Sound("Win sound 23");
-        bool fromHost = Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
+        bool fromHost = RuvGame.Instance?.Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
         if (fromHost || !isTesting)
             Fire("tWinRun");
         else
