@@ -33,6 +33,7 @@ public sealed class BattleContent : ContentSource
         yield return (Paths.Cutscene, Interludes.Parley());
         yield return (Paths.SuspendMask, Interludes.SuspendMask());
         yield return (Paths.Victory, Interludes.Victory());
+        yield return (Krin.Battle.Card.simpleShadowRes, Shadows.Simple());
         yield return (Paths.Prelude, Skills.Prelude());
         yield return (Paths.Postlude, Skills.Postlude());
         foreach (string name in Fighters.Names)

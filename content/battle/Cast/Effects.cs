@@ -19,6 +19,8 @@ public static class BattleEffects
         ("boss_aura", () => Effects.Sparkle("boss_aura", Palette.Red, 1.3f, loops: true).Waiting()),
         ("burn_aura", () => Effects.Fire("burn_aura", 0.4f).Waiting()),
         ("streak", () => Effects.Confetti("streak", 0.8f)),
+        ("heal_beam", PlacedEffects.HealBeam),
+        ("bolt_strike", PlacedEffects.BoltStrike),
         ("skill_common_shifang", () => Effects.Shockwave("skill_common_shifang", Palette.Gold, 1.4f)),
     ];
 

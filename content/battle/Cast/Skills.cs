@@ -94,7 +94,7 @@ public static class Skills
             Trigger(1.02, "Attack"),
             Spawn(0.45, 0.4, "hit_spark", onTargets: true, ParticleSpawnBehaviour.Anchor.Hit, segment: 0),
             Spawn(0.85, 0.4, "hit_spark", onTargets: true, ParticleSpawnBehaviour.Anchor.Hit, segment: 1),
-            Spawn(1.25, 0.5, "bolt", onTargets: true, ParticleSpawnBehaviour.Anchor.Hit, segment: 2),
+            Spawn(1.25, 0.5, "bolt_strike", onTargets: true, ParticleSpawnBehaviour.Anchor.Hit, segment: 2),
             Shake(1.25, 0.2, 0.16f),
             Events(
                 (0.45, EventClip.HitMarker, "0"),
@@ -112,7 +112,7 @@ public static class Skills
         Skill(
             "heal",
             Trigger(0.0, "Cast"),
-            Spawn(0.3, 0.9, "heal_glow", onTargets: true, ParticleSpawnBehaviour.Anchor.Center),
+            Spawn(0.3, 0.9, "heal_beam", onTargets: true, ParticleSpawnBehaviour.Anchor.Center),
             Events((0.5, EventClip.HitMarker, "0"), (1.0, EventClip.NextMarker, null)),
             Sound(0.3, Sounds.Magic)
         );
@@ -123,6 +123,7 @@ public static class Skills
             "ultimate",
             Trigger(0.0, "Cheer"),
             Events((0.0, "OnShowNormalSkillInfo", "skillinfo_wide")),
+            Scene(0.0, SkillScenes.Starfall()),
             Shrink(0.0, 0.9, 1.25f),
             TimeScale(0.35, 0.5, 0.3f),
             Trigger(0.85, "Attack"),
@@ -295,6 +296,16 @@ public static class Skills
                     length,
                     new TransformAnimationClip { template = new() { offset = new Vector3(0, 0.05f, -0.35f) } }
                 ),
+            ],
+        };
+
+    private static Track Scene(double at, Template scene) =>
+        new OutsideSkillTrack
+        {
+            Name = "Scene",
+            Clips =
+            [
+                new TimelineClip(at, SkillScenes.StarfallSeconds, new OutsideSkillClip { SkillObjectNormal = scene }),
             ],
         };
 

@@ -40,7 +40,7 @@ public static class Layouts
         var floatTexts = FloatTexts.Canvas(out var textManager);
         var bubbles = Bubbles.Canvas(out var bubbleManager);
         var fx = new Template("Fx").With(new BattleFxManager());
-        var skills = new Template("Skills").With(new BattleOutsideSkillManager());
+        var skills = SkillScenes.Canvas(out _);
         var skillNames = SkillNames.Canvas(out var outsideNew);
         var jumpout = new Template("Jumpout").With(new BattleJumpoutManager());
         var input = new Template("Input").With(new BattleInput());
@@ -79,7 +79,8 @@ public static class Layouts
                 skillNames,
                 jumpout,
                 input,
-                snapshots
+                snapshots,
+                SkillScenes.Holder()
             );
     }
 

@@ -35,6 +35,10 @@ public static class Graphics
     /// <summary>Draws a mesh in this frame only.</summary>
     public static void DrawMesh(in Draw draw, int layer = 0) => FrameDraws.Instance.Add(draw, layer);
 
+    /// <summary>Draws a mesh in this frame with one camera only, such as the one that <see cref="Camera.Rendering"/> names.</summary>
+    public static void DrawMesh(in Draw draw, Camera camera, int layer = 0) =>
+        FrameDraws.Instance.Add(draw, layer, camera);
+
     /// <summary>Fills a render texture now, with a material that gets the source as "_MainTex", or with a plain copy.</summary>
     /// <param name="pass">One of the material's passes, or -1 for each in turn.</param>
     public static void Blit(Texture? source, RenderTexture destination, Material? material = null, int pass = -1) =>

@@ -9,6 +9,7 @@ internal sealed class RenderScene : EngineModule<RenderScene>
     public SourceSet Overlays { get; } = new();
     public QualitySettings Quality { get; set; } = new();
 
+    public Action<Camera>? CameraRendering { get; set; }
     public Action<Camera>? CameraRendered { get; set; }
 
     public LightingSettings Lighting

@@ -47,7 +47,8 @@ public abstract class BattleTest : BundleTest
         BattlePlayer.activeList.Clear();
         BattlePlayer.Instance = null;
         TSControllerManeger.Instance.ResetTimeScale();
-        BattleOutsideSkillManager.cache.Clear();
+        BattleOutsideSkillManager.skillInfoCache.Clear();
+        BattleOutsideSkillManagerNew.skillInfoCache.Clear();
         base.Dispose();
     }
 

@@ -25,14 +25,26 @@ public sealed class SampleBattleTests : BattleTest
 
         Player.Play();
         bool sawSlowMotion = false;
+        var scenes = hub.outsideManager!;
+        var banners = BattleOutsideSkillManagerNew.skillInfoCache.Values;
+        (bool Scene, bool Shown, bool Banner) saw = default;
         StepUntil(
             () =>
             {
                 sawSlowMotion |= Time.Scale < 1;
+                saw.Scene |= scenes.state == SkillScenePlayback.PlayState.exiting;
+                saw.Shown |= scenes._canvasGroup!.Alpha == 1 && scenes.image!.Texture == scenes._sceneTexture;
+                saw.Banner |= banners.Any(info => info.ui is { Owner.IsActive: true });
                 return heard.Contains("BattleEnd");
             },
             seconds: 120
         );
+
+        // The ultimate's scene took the screen, and its name was shown, and both went again.
+        Assert.Equal((true, true, true), saw);
+        Assert.Equal((SkillScenePlayback.PlayState.unloaded, 0f), (scenes.state, scenes._canvasGroup!.Alpha));
+        Assert.Null(BattleOutsideScene.instance!.targetObject);
+        Assert.All(banners, info => Assert.Null(info.ui));
 
         Assert.Equal(["BattleBegin", "round 1", "round 2", "round 3", "BattleEnd"], heard);
         Assert.True(sawSlowMotion);

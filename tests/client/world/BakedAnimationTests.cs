@@ -19,15 +19,15 @@ public sealed class BakedAnimationTests : EngineTest
         GpuAnimationData[] clips = [Clip(31, next: 1), Clip(11, loop: true, start: 31)];
         var control = new GpuAnimatorControl { speedFactor = 1, attackLoopInterval = float.MaxValue };
         var state = new GpuAnimatorStateComponent();
-        var half = GpuAnimatorStep.Advance(clips, ref control, ref state, 0.5f)!.Value;
+        var half = GpuAnimatorStep.UpdateAnimatorState(clips, ref control, ref state, 0.5f)!.Value;
         Assert.Equal((15f, 0f), (half.Z, MathF.Round(half.Y, 4)));
 
-        var end = GpuAnimatorStep.Advance(clips, ref control, ref state, 0.75f)!.Value;
+        var end = GpuAnimatorStep.UpdateAnimatorState(clips, ref control, ref state, 0.75f)!.Value;
         Assert.Equal((29f, 1f, true), (end.Z, end.Y, state.stoppedCurrent));
 
-        var next = GpuAnimatorStep.Advance(clips, ref control, ref state, 0.11f)!.Value;
+        var next = GpuAnimatorStep.UpdateAnimatorState(clips, ref control, ref state, 0.11f)!.Value;
         Assert.Equal((1, 34f), (control.animationID, next.Z));
-        Assert.Null(GpuAnimatorStep.Advance([], ref control, ref state, 0.1f));
+        Assert.Null(GpuAnimatorStep.UpdateAnimatorState([], ref control, ref state, 0.1f));
     }
 
     [Fact]
@@ -44,10 +44,10 @@ public sealed class BakedAnimationTests : EngineTest
         var state = new GpuAnimatorStateComponent();
         GpuAnimatorStep.SetAnimatorState(1, clips.Length, ref control, ref state);
         for (int step = 0; step < 20; step++)
-            GpuAnimatorStep.Advance(clips, ref control, ref state, 0.1f);
+            GpuAnimatorStep.UpdateAnimatorState(clips, ref control, ref state, 0.1f);
         Assert.Equal(0, control.animationID);
         for (int step = 0; step < 11; step++)
-            GpuAnimatorStep.Advance(clips, ref control, ref state, 0.1f);
+            GpuAnimatorStep.UpdateAnimatorState(clips, ref control, ref state, 0.1f);
         Assert.Equal(1, control.animationID);
     }
 

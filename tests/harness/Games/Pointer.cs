@@ -46,6 +46,13 @@ public sealed class Pointer(EngineTest test)
         Do(InputAction.Up, to);
     }
 
+    /// <summary>Presses and keeps holding, for a player that steers by what it sees while it holds.</summary>
+    public void Down(Vector2 pixel) => Do(InputAction.Down, pixel);
+
+    public void Move(Vector2 pixel) => Do(InputAction.Move, pixel);
+
+    public void Up(Vector2 pixel) => Do(InputAction.Up, pixel);
+
     /// <summary>Lets the game run with the pointer still.</summary>
     public void Wait(int frames) => test.Step(frames);
 

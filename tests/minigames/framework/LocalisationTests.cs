@@ -54,6 +54,8 @@ public sealed class LocalisationTests : EngineTest
     [InlineData("zh-TW", LanguageDialect.Sample, "CN")]
     [InlineData("fr-FR", LanguageDialect.Sample, "CN")]
     [InlineData("en-US", LanguageDialect.Sample, "EN")]
+    [InlineData("zh-CN", LanguageDialect.Library, "zh")]
+    [InlineData("fr-FR", LanguageDialect.Library, "en")]
     public void The_device_language_chooses_the_table_language(string device, LanguageDialect dialect, string chosen)
     {
         Application.Language = device;

@@ -74,6 +74,23 @@ public class RelayTests : ScriptHostTest
     }
 
     [Fact]
+    public void The_camera_on_the_object_tells_the_script_before_and_after_it_draws()
+    {
+        Lua.Run(
+            """
+            thing.OnPreRender = function() note("pre") end
+            thing.OnPostRender = function() note("post") end
+            thing.OnRenderObject = function() note("scene") end
+            """
+        );
+        MakeTable();
+        var camera = mono.Owner.AddComponent<Camera>();
+        Relay<LuaMonoEvent_Render>().Bind(mono);
+        camera.Render();
+        Assert.Equal("pre; post; scene", TakeNotes());
+    }
+
+    [Fact]
     public void A_relay_marks_its_object_as_having_relays()
     {
         var relay = Relay<LuaMonoEvent_Visibility>();

@@ -117,6 +117,46 @@ public sealed class AnimatorTests : MotionTest
         AssertNear(new(0, 0, -3), Body.Position);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void ALayerCoversWhatItsClipsMoveInTheShareOfItsWeightAndLeavesTheRest(float weight)
+    {
+        var arm = new SceneObject("Arm", Body).Transform;
+        var run = Slide("Run", 0, 1, loops: true);
+        run.Channels.Add(Channel.Position("Arm", (0, 2)).Only(Axes.Y));
+        var slap = new AnimationClip("Slap") { Channels = { Channel.Position("Arm", (0, 10), (1, 10)).Only(Axes.Y) } };
+        var controller = new AnimationController("Runner")
+        {
+            States = { new(run) },
+            Layers =
+            {
+                new AnimatorLayer
+                {
+                    Name = "Arms",
+                    Weight = weight,
+                    States =
+                    {
+                        new("Rest"),
+                        new(slap) { Transitions = { new("Rest") } },
+                    },
+                },
+            },
+        };
+        var animator = Body.Owner.AddComponent(new Animator { Controller = controller });
+        StepSeconds(0.25f);
+        Assert.Equal(2, arm.LocalPosition.Y, 1e-3f);
+
+        animator.Play("Slap", 1, 0);
+        StepSeconds(0.25f);
+        Assert.Equal(("Run", "Slap"), (animator.CurrentStateOf(0).Name, animator.CurrentStateOf(1).Name));
+        Assert.Equal(2 + 8 * weight, arm.LocalPosition.Y, 1e-3f);
+        AssertX(0.5f);
+        StepSeconds(1);
+        Assert.Equal("Rest", animator.CurrentStateOf(1).Name);
+        Assert.Equal(2, arm.LocalPosition.Y, 1e-3f);
+    }
+
     private static AnimationController Fighter()
     {
         AnimationClip attack = Slide("Attack", 10, 10);

@@ -5,7 +5,7 @@ namespace Krin.Engine.Rendering.Tests;
 public sealed class EntityDrawingTests : EngineTest
 {
     [Fact]
-    public void Entities_of_one_render_mesh_share_a_batch_that_follows_their_number()
+    public void Entities_of_one_render_mesh_share_a_batch_that_follows_their_number_and_allocates_nothing_while_it_holds()
     {
         var world = new EntityWorld();
         var draw = world.GetOrCreateSystem<RenderMeshDrawSystem>();
@@ -29,6 +29,11 @@ public sealed class EntityDrawingTests : EngineTest
         var batches = draw.Batches.ToDictionary(batch => batch.Material);
         Assert.Equal([0f, 2f], batches[red.Material].Matrices.Select(matrix => matrix.M41));
         Assert.Single(batches[blue.Material].Matrices);
+
+        world.Update();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Update();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
         world.SetEnabled(cubes[0], false);
         world.DestroyEntity(cubes[1]);

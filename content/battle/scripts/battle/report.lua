@@ -13,9 +13,16 @@ local function effect(name) return Effect .. name .. ".prefab" end
 -- The actors' hp as the report knows it, so that each hit says what is left.
 local hp = {}
 
+-- What a tap on an actor tells of it: its camp's emblem and a word of its own.
+local Heroes = { chaoren = 1, shenming = 1, lvzhe = 1, ziran = 1 }
+
 local function actor(player, id, pos, name, maxHp, level, faction)
   player:RegisterActor(id, pos, model(name))
   player:SetActorHudData(id, maxHp, 20, maxHp, 100, level, faction, false, 1, false)
+  local title = name:sub(1, 1):upper() .. name:sub(2)
+  local camp = Heroes[faction] and 1 or 2
+  player:SetActorBubbleData(id, title, level % 5 + 1, "Level " .. level .. " " .. faction,
+    "Health " .. maxHp, camp, camp == 1 and "We stand together!" or "Your valley is mine!")
   hp[id] = maxHp
 end
 
@@ -117,7 +124,10 @@ local function sixAgainstSix(player, suspendUntil)
   player:SetupSuspendNew(5, "art/battle/ui/suspendmask.prefab", suspendUntil)
   player:InsertHightLight(5, true)
   player:BeginSkill(5, { 8, 9, 10, 11, 12 }, skill("ultimate"), 10)
-  player:InsertNormalSkillDetail(5, skill("ultimate"), "Starfall", {}, "")
+  local Color = Native.Krin.Engine.Color
+  -- Outline, then the name's top and bottom colours.
+  local starfall = { Color(0.13, 0.1, 0.3, 1), Color(1, 0.97, 0.75, 1), Color(1, 0.62, 0.2, 1) }
+  player:InsertNormalSkillDetail(5, skill("ultimate"), "Starfall", starfall, "band")
   player:AppendBuffFx(5, "art/effects/prefabs/characters_common/skill_common_shifang.prefab", 0)
   for _, target in ipairs({ 8, 9, 10, 11, 12 }) do damage(player, target, 5, target == 9 and 520 or 300, 0, "crit") end
   player:EndSkill()

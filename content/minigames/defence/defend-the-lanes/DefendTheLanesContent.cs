@@ -6,6 +6,8 @@ namespace Krin.Content.DefendTheLanes;
 /// <summary>The lane defence game: its card, its template with every manager, the five tables and the fields.</summary>
 public sealed class DefendTheLanesContent : ContentSource
 {
+    private const float FollowerHeight = 30;
+
     public override void Build(ContentOutput output)
     {
         output.Card(
@@ -24,7 +26,18 @@ public sealed class DefendTheLanesContent : ContentSource
     private static Template Root()
     {
         var camera = Stage.Camera((0, 22, -10), (0, 0, 8.5f), 55, Sky.Lighter(0.2f));
-        var cameraMgr = new CameraMgr { camMain = camera.RequireComponent<Camera>(), position = new(0, 22, -10) };
+        // The follower carries the camera: at its start, 30 up, the camera stands where the placement view wants it.
+        camera.Transform.LocalPosition = new Vector3(0, 22 - FollowerHeight, -10);
+        camera.With(new ScanEffectComponent { ScanMat = Scan.Material, scanCam = camera.RequireComponent<Camera>() });
+        var follower = new Template("Camera Follower")
+            .At(0, FollowerHeight, 0)
+            .With(new CameraFollower { lerpFactor = 1.5f, _clampedZPosition = 12 })
+            .WithChildren(camera);
+        var cameraMgr = new CameraMgr
+        {
+            camMain = camera.RequireComponent<Camera>(),
+            cameraFollower = follower.RequireComponent<CameraFollower>(),
+        };
         var ui = new UIMgr();
         var tutorial = new SimpleTut();
         var input = new InputMgr();
@@ -52,7 +65,7 @@ public sealed class DefendTheLanesContent : ContentSource
             .With(new RuvGame(), new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
             .WithChildren(managers.Select(manager => new Template(manager.GetType().Name).With(manager)))
             .WithChildren(
-                camera,
+                follower,
                 Stage.Sun(pitch: 55, yaw: 25),
                 sound,
                 new Template("Input").With(input),
@@ -124,6 +137,7 @@ public sealed class DefendTheLanesContent : ContentSource
                     Effects.Fire(Fx.Flame).Waiting(),
                     Effects.Puff(Fx.Dust, Sand.Lighter(0.3f)).Waiting(),
                     Effects.Sparkle(Fx.Sparkle, Yellow).Waiting(),
+                    Screen.Token(),
                 ],
             },
         };

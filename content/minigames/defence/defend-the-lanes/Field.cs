@@ -31,11 +31,12 @@ internal static class Field
             .With(level)
             .WithChildren(
                 Ground(ground),
+                Paths(),
                 Land.Scatter(props, new Rect(-HalfWidth - 6, -12, 5, Length + 16), 1.6f, look).ToTemplate("Left Side"),
                 Land.Scatter(props, new Rect(HalfWidth + 1, -12, 5, Length + 16), 1.6f, look + 7)
                     .ToTemplate("Right Side"),
                 Line(),
-                end.With(new FailTrigger())
+                end.With(new FailTrigger()).WithTriggerBox((2 * HalfWidth, 3, 1), (0, 1.5f, 0))
             )
             .WithChildren(spawns);
         level.EndPosTrans = end.Transform;
@@ -49,6 +50,19 @@ internal static class Field
         ground.Layer = ZovoDeruzirString.AS_Ground_Layer;
         return ground.WithSolidBox((2 * HalfWidth, 0.2f, Length + 10), (0, -0.1f, Length / 2 - 5));
     }
+
+    /// <summary>The grid over which the units find their way: the whole strip of ground, cell by cell.</summary>
+    private static Template Paths() =>
+        new Template("Paths")
+            .At(0, 0, Length / 2 - 5)
+            .With(
+                new NavGrid
+                {
+                    Columns = (int)(2 * HalfWidth),
+                    Rows = (int)Length + 10,
+                    CellSize = 1,
+                }
+            );
 
     private static Template Line()
     {

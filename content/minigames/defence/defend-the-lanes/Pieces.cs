@@ -6,6 +6,7 @@ namespace Krin.Content.DefendTheLanes;
 internal static class Pieces
 {
     private const float FigureScale = 1.6f;
+    private const float TurnDegrees = 540;
 
     public static Template Unit(UnitSkillType kind) =>
         kind switch
@@ -75,9 +76,10 @@ internal static class Pieces
         if (kind == RoadBlockType.IronTrapBlock)
             foreach (float x in new[] { -0.6f, 0f, 0.6f })
                 look.Box((0.12f, 0.5f, 0.12f), Steel, (x, height + 0.2f, 0));
+        var box = HitBox((1.8f, height, 0.6f), (0, height / 2, 0));
         return new Template(kind.ToString())
-            .With(new BaseRoadBlock { blockType = kind }, new UnitView())
-            .WithChildren(look.ToTemplate("Look"));
+            .With(new BaseRoadBlock { blockType = kind, hitBox = box.RequireComponent<UnitHitBox>() }, new UnitView())
+            .WithChildren(look.ToTemplate("Look"), box);
     }
 
     public static Template Bullet(string name, BaseBullet behaviour, Color colour)
@@ -126,7 +128,7 @@ internal static class Pieces
         shield.Box((1.1f, 1.5f, 0.15f), Steel, (0, 0.9f, 0.6f));
         var bearer = new ShieldUnit { unitSkillType = UnitSkillType.Shield, type = UnitType.Force };
         var made = Figured(UnitSkillType.Shield.ToString(), bearer, Defender(Gold, Gear.Shield), FigureScale);
-        var raised = shield.ToTemplate("Shield").Inactive();
+        var raised = shield.ToTemplate("ShieldCut").Inactive();
         made.WithChildren(raised);
         bearer.shield = raised;
         return made;
@@ -139,8 +141,60 @@ internal static class Pieces
         return Figured(kind.ToString(), behaviour, look, FigureScale * size);
     }
 
-    private static Template Figured(string name, BaseUnit behaviour, PersonLook look, float scale) =>
-        new Template(name)
-            .With(behaviour, new UnitView())
-            .WithChildren(Figure.Person("Figure", look).Playing(Gait.Person.StandardController).Scaled(scale));
+    private static Template Figured(string name, BaseUnit behaviour, PersonLook look, float scale)
+    {
+        float size = scale / FigureScale;
+        var box = HitBox(new Vector3(0.9f, 1.8f, 0.9f) * size, (0, 0.9f * size, 0));
+        behaviour.hitBox = box.RequireComponent<UnitHitBox>();
+        var agent = new GridFollower
+        {
+            Speed = behaviour.moveSpeed,
+            TurnSpeed = TurnDegrees,
+            Radius = 0.6f,
+        };
+        behaviour.meshAgent = agent;
+        var figure = Figure.Person("Figure", look).Playing(Moves).Scaled(scale);
+        var muzzle = new Template("FirePos").At(0.25f * size, 1.1f * size, 0.6f * size);
+        var unit = new Template(name).WithChildren(figure, box, muzzle);
+        if (behaviour is MeleeUnit fighter)
+        {
+            var weapon = new Template("Melee").At(0, size, 0).WithTriggerBox((1, 1.4f * size, 1.2f));
+            fighter.meleeHit = weapon
+                .With(new Melee { hitbox = weapon.RequireComponent<BoxCollider>() })
+                .RequireComponent<Melee>();
+            unit.WithChildren(weapon);
+        }
+        var suit = new UnitSuit
+        {
+            currentProperty = new SuitProperty
+            {
+                model = figure,
+                par = unit,
+                firePosList = [muzzle.Transform],
+            },
+        };
+        suit.suits = [suit.currentProperty];
+        var walk = new DezeveRera.ZovoDeruzir.Unit.UnitSetMoveSpeed { anim = figure.RequireComponent<Animator>() };
+        return unit.With(behaviour, agent, suit, walk, new UnitView());
+    }
+
+    private const string WalkSpeed = "speed";
+
+    /// <summary>The figures' moves, with the walk played at the pace at which the unit really goes.</summary>
+    private static AnimationController Moves
+    {
+        get
+        {
+            if (field is not null)
+                return field;
+            var moves = Gait.Person.Controller([.. Enum.GetValues<Move>().Select(move => (move.ToString(), move))]);
+            moves.FindState(nameof(Move.Walk))!.SpeedParameter = WalkSpeed;
+            moves.Defaults[WalkSpeed] = 1;
+            return field = moves;
+        }
+    }
+
+    /// <summary>The box through which attacks reach a unit or a block; the searches of the other side find it.</summary>
+    private static Template HitBox(Xyz size, Xyz centre) =>
+        new Template("Hit Box").With(new UnitHitBox()).WithTriggerBox(size, centre);
 }

@@ -24,8 +24,8 @@ internal static class Screen
                 Ui.Group("Energy")
                     .WithChildren(
                         Ui.Bar("Bar", Sky).Pin(Alignment.Bottom, (30, 330), (420, 34)).As(out var bar),
-                        Ui.Picture("Bolt", Icons.Star, Yellow).Pin(Alignment.Bottom, (-210, 330), 60),
-                        Ui.Text("Amount", "0/0", 30, White)
+                        Ui.Picture("Bolt", Icons.Star, Yellow).Pin(Alignment.Bottom, (-210, 330), 60).As(out var bolt),
+                        Ui.Text("Amount", "0/0", 40, White)
                             .Pin(Alignment.Bottom, (30, 330), (200, 40))
                             .As(out var amount)
                     )
@@ -37,6 +37,8 @@ internal static class Screen
             );
         ui.cardRow = row;
         ui.energyPanel = energy;
+        ui.energyIcon = bolt.Transform;
+        ui.dropParent = screen.Transform;
         ui.energyFill = bar.Part<Image>("Fill");
         ui.energyLabel = amount.RequireComponent<Label>();
         ui.energyTip = energyTip.Inactive();
@@ -96,6 +98,14 @@ internal static class Screen
         tutorial.TutDropInput = input;
         tutorial.hint = hint.RequireComponent<Label>();
         return made;
+    }
+
+    /// <summary>The "+n" token that flies from a defeated enemy into the energy bar.</summary>
+    public static Template Token()
+    {
+        var token = Ui.Title(DropEnergy.PoolName, "+1", 44, Yellow).Pin(Alignment.BottomLeft, size: (160, 60));
+        token.With(new CanvasGroup { BlocksRaycasts = false }, out var group);
+        return token.With(new DropEnergy { _canvasGroup = group, _num = token.RequireComponent<Label>() }).Inactive();
     }
 
     private static T Also<T>(this T value, Action then)

@@ -12,7 +12,7 @@ internal static class Texts
         new(
             """
             texts of the worm puzzle
-            key,EN,CN
+            key,en,zh
             levelIndex,LEVEL ,关卡 
             tut_up,Tap up: the worm climbs while its tail holds on,点上：尾巴撑着就能往上爬
             tut_down,Tap down to crawl downwards,点下：向下爬

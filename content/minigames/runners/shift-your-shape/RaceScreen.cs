@@ -83,18 +83,27 @@ internal static class RaceScreen
 
     private static Template Keys(out Button[] buttons)
     {
-        var keys = new Template("Forms").With(new LayoutRect(), new CanvasGroup()).Stretch();
+        // Only the offered forms' keys show, side by side in the middle.
+        var row = new Template("Row")
+            .With(
+                new StackLayout
+                {
+                    Direction = Axis.Horizontal,
+                    Spacing = KeyGap,
+                    ChildAlignment = Alignment.Centre,
+                }
+            )
+            .Pin(Alignment.Bottom, (0, 40), (FormNames.Length * (KeySize + KeyGap), KeySize));
         buttons = new Button[FormNames.Length];
-        float left = -(FormNames.Length * KeySize + (FormNames.Length - 1) * KeyGap) / 2 + KeySize / 2;
         foreach (var (i, name) in FormNames.Index())
         {
             var key = Ui.Button($"Form{i + 1}", name, Palette.White, 22)
-                .Pin(Alignment.Bottom, (left + i * (KeySize + KeyGap), 40), (KeySize, KeySize));
+                .Pin(Alignment.Centre, size: (KeySize, KeySize));
             key.Child("Text").RequireComponent<Label>().Color = Palette.Navy;
             key.RequireComponent<Image>().Sprite = NormalKey;
             buttons[i] = key.RequireComponent<Button>();
-            keys.WithChildren(key);
+            row.WithChildren(key);
         }
-        return keys;
+        return new Template("Forms").With(new LayoutRect(), new CanvasGroup()).Stretch().WithChildren(row);
     }
 }

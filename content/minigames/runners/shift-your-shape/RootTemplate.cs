@@ -95,12 +95,6 @@ internal static class RootTemplate
 
     private static Template Scenery()
     {
-        var clouds = new Model();
-        for (int i = 0; i < 16; i++)
-        {
-            float side = i % 2 == 0 ? -1 : 1;
-            clouds.Add(Props.Cloud(), at: (side * (7 + i * 5 % 6), -4 - i % 3 * 2, i * 14 - 6), scale: 2.5f);
-        }
         var islands = new Model();
         for (int i = 0; i < 10; i++)
         {
@@ -112,8 +106,7 @@ internal static class RootTemplate
         }
         return new Template("Scenery").WithChildren(
             Land.Water("Sea", new Rect(new Vector2(-120, -60), new Vector2(240, 420))).At(0, SeaLevel, 0),
-            islands.ToTemplate("Islands").Shadowless(),
-            clouds.ToTemplate("Clouds").Shadowless()
+            islands.ToTemplate("Islands").Shadowless()
         );
     }
 }

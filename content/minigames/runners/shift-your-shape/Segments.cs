@@ -98,18 +98,19 @@ internal static class Segments
         return pool.WithChildren(
             Solid("Bottom", (Width, 0.4f, Length), (0, Floor - 0.2f, Length / 2)),
             Steep("EdgeIn", 0, Edge, 0, Floor),
-            Steep("EdgeOut", Length - Edge, Edge, Floor, 0)
+            Steep("EdgeOut", Length - Edge, Edge, Floor, 0, flat: 1)
         );
     }
 
-    /// <summary>A pool's edge: a ramp between the rim and the floor.</summary>
-    private static Template Steep(string name, float z, float length, float fromY, float toY)
+    /// <summary>A pool's edge: a ramp between the rim and the floor, after so much flat floor.</summary>
+    private static Template Steep(string name, float z, float length, float fromY, float toY, float flat = 0)
     {
+        float run = length - flat;
         float drop = toY - fromY;
-        float angle = -MathF.Atan2(drop, length) * Maths.RadiansToDegrees;
-        float slant = MathF.Sqrt(length * length + drop * drop);
+        float angle = -MathF.Atan2(drop, run) * Maths.RadiansToDegrees;
+        float slant = MathF.Sqrt(run * run + drop * drop);
         var ramp = new Template("Ramp")
-            .At(0, (fromY + toY) / 2, length / 2)
+            .At(0, (fromY + toY) / 2, flat + run / 2)
             .Turned(angle, 0, 0)
             .With(new BoxCollider { Size = new Vector3(Width, 0.3f, slant), Center = new Vector3(0, -0.15f, 0) })
             .WithChildren(
@@ -192,32 +193,41 @@ internal static class Segments
     /// <summary>A steep stair that only the runner goes up quickly, with a landing at its top.</summary>
     private static Template Elevator()
     {
+        // A flat approach, so that a racer is wholly on the stair's ground before the stair begins.
+        const float Approach = 1.2f;
         const float Rise = 3;
         const float Run = 4;
         const float Top = 3;
         float slant = MathF.Sqrt(Rise * Rise + Run * Run);
         float angle = -MathF.Atan2(Rise, Run) * Maths.RadiansToDegrees;
-        var steps = new Model();
+        var steps = Slab(Approach, Palette.Stone);
         for (int i = 0; i < 8; i++)
             steps.Box(
                 (Width, Rise / 8, Run / 8),
                 i % 2 == 0 ? Palette.Steel : Palette.Stone,
-                at: (0, Rise / 8 * (i + 0.5f) - Rise / 16, Run / 8 * (i + 0.5f))
+                at: (0, Rise / 8 * (i + 0.5f) - Rise / 16, Approach + Run / 8 * (i + 0.5f))
             );
         var ramp = new Template("Ramp")
-            .At(0, Rise / 2, Run / 2)
+            .At(0, Rise / 2, Approach + Run / 2)
             .Turned(angle, 0, 0)
             .With(new BoxCollider { Size = new Vector3(Width, 0.3f, slant), Center = new Vector3(0, -0.15f, 0) });
         var top = Part("Top", ERoadType.ElevatorTop, Top)
-            .At(0, Rise, Run)
+            .At(0, Rise, Approach + Run)
             .WithChildren(
                 Floor(Top),
                 new Model()
                     .Box((Width, SlabDepth, Top), Palette.Steel, at: (0, -SlabDepth / 2, Top / 2))
                     .ToTemplate("Look")
             );
-        return Segment("road_elevator", ERoadType.Elevator, Run + Top, steps, nextY: Rise, to: Run)
-            .WithChildren(ramp, top);
+        return Segment(
+                "road_elevator",
+                ERoadType.Elevator,
+                Approach + Run + Top,
+                steps,
+                nextY: Rise,
+                to: Approach + Run
+            )
+            .WithChildren(Solid("Approach", (Width, 1, Approach), (0, -0.5f, Approach / 2)), ramp, top);
     }
 
     /// <summary>A lip over a deep drop: a glider sails down it fast, everything else tumbles.</summary>
@@ -258,7 +268,7 @@ internal static class Segments
         float topY = 0,
         float from = 0,
         float? to = null
-    ) => Part(name, kind, length, nextY, topY, from, to ?? length).WithChildren(look.ToTemplate("Look"));
+    ) => Part(name, kind, length, nextY, topY, from, to ?? length).WithChildren(look.ToTemplate("Look").Shadowless());
 
     private static Template Part(
         string name,

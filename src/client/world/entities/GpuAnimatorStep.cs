@@ -4,7 +4,7 @@ namespace Krin.World;
 public static class GpuAnimatorStep
 {
     /// <summary>The shader's vector after the step, or null when the model stays as it was.</summary>
-    public static Vector4? Advance(
+    public static Vector4? UpdateAnimatorState(
         ReadOnlySpan<GpuAnimationData> clips,
         ref GpuAnimatorControl control,
         ref GpuAnimatorStateComponent state,

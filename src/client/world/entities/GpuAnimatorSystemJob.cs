@@ -13,7 +13,12 @@ internal readonly struct GpuAnimatorSystemJob(GpuAnimatorChunk chunk, float delt
     {
         var clips = GpuAnimatorStep.ClipsOf(shareGpuAnimationData, animationDataIndexArr[index]);
         if (
-            GpuAnimatorStep.Advance(clips, ref animatorControl[index], ref animationStateArr[index], deltaTime) is
+            GpuAnimatorStep.UpdateAnimatorState(
+                clips,
+                ref animatorControl[index],
+                ref animationStateArr[index],
+                deltaTime
+            ) is
             { } vector
         )
             shaderParamArr[index] = vector;

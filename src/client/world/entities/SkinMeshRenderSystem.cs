@@ -70,9 +70,9 @@ public sealed class SkinMeshRenderSystem : SystemBase
 
     private Vector4 StateOf(Entity animator)
     {
-        var manager = entityManager!;
-        return manager.entityIndexer.IsValid(animator)
-            ? manager.animationChunk.shaderParamArr![manager.entityIndexer.GetItem(animator).arrayIndex]
+        var indexer = entityManager!.entityIndexer;
+        return indexer.IsValid(animator) && indexer.GetItem(animator) is { archetype: EntityKind.GpuAnimator } item
+            ? entityManager.animationChunk.shaderParamArr![item.arrayIndex]
             : RestingState;
     }
 

@@ -155,7 +155,10 @@ public partial class GpuAnimatorBehaviour : Component
     private void Step(float delta)
     {
         float frame = animationStateParam.Z;
-        if (GpuAnimatorStep.Advance(animations, ref animControl, ref gpuAnimatorState, delta) is not { } vector)
+        if (
+            GpuAnimatorStep.UpdateAnimatorState(animations, ref animControl, ref gpuAnimatorState, delta)
+            is not { } vector
+        )
         {
             if (hasReplaceMatByCopy || needDelayRefreshOnce)
                 Apply();

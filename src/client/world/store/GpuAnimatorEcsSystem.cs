@@ -33,19 +33,21 @@ public sealed class GpuAnimatorEcsSystem : EntitySystem
 
     protected override void OnUpdate()
     {
-        foreach (var table in query.Tables)
-            Jobs.Schedule(
-                    new Step(
-                        query.Writable<GpuAnimatorStateComponent>(table),
-                        query.Writable<GpuAnimatorControl>(table),
-                        query.Writable<GpuAnimatorShaderParam>(table),
-                        query.ReadOnly<IndexAndCount>(table),
-                        gpuAnimationDataArray.Settled(),
-                        Time.Delta
-                    )
-                )
-                .Complete();
+        var tables = query.Tables;
+        for (int t = 0; t < tables.Count; t++)
+            if (tables[t].Count > 0)
+                Jobs.Schedule(StepOver(tables[t])).Complete();
     }
+
+    private Step StepOver(EntityTable table) =>
+        new(
+            query.Writable<GpuAnimatorStateComponent>(table),
+            query.Writable<GpuAnimatorControl>(table),
+            query.Writable<GpuAnimatorShaderParam>(table),
+            query.ReadOnly<IndexAndCount>(table),
+            gpuAnimationDataArray.Settled(),
+            Time.Delta
+        );
 
     protected override void OnDestroy() => gpuAnimationDataArray.Dispose();
 
@@ -63,7 +65,7 @@ public sealed class GpuAnimatorEcsSystem : EntitySystem
             var all = ranges.Span;
             for (int i = 0; i < all.Length; i++)
                 if (
-                    GpuAnimatorStep.Advance(
+                    GpuAnimatorStep.UpdateAnimatorState(
                         GpuAnimatorStep.ClipsOf(clips, all[i]),
                         ref controls[i],
                         ref states[i],

@@ -66,8 +66,12 @@ public sealed class SkinMeshEcsSystem : EntitySystem
             transformAccessChunk.transformAccessArray!
         );
         int scheduled = 0;
-        foreach (var table in query.Tables)
+        var tables = query.Tables;
+        for (int t = 0; t < tables.Count; t++)
         {
+            var table = tables[t];
+            if (table.Count == 0)
+                continue;
             if (scheduled == handles.Length)
                 Array.Resize(ref handles, Math.Max(4, scheduled * 2));
             var job = new Place(

@@ -1,12 +1,21 @@
 namespace ZovoDeruzir;
 
-/// <summary>Moves the main camera between the placement view and the battle view, and shakes it.</summary>
+/// <summary>
+/// Moves the main camera between the placement view and the battle view, closes in on a boss with a shake, and puts
+/// the camera's follower back for a restart.
+/// </summary>
 public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
 {
-    private const float BlendSeconds = 1;
+    public const float BlendSeconds = 1;
+    private const float ShakeSeconds = 1;
+    private const float ShakeStrength = 2;
+    private const int ShakeVibrato = 5;
+    private const float ShakeRandomness = 45;
+    private static readonly Vector3 FollowerStart = new(0, 30, 0);
 
-    public Camera? camMain;
-    public Vector3 position = new(0, 20, -12);
+    public Camera? camMain,
+        uiCam;
+    public CameraFollower? cameraFollower;
 
     [NotSaved]
     public float CamCellStateZoom,
@@ -16,11 +25,9 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
         CamYAngleInBattleZoom;
 
     [NotSaved]
-    private float fromZoom,
-        toZoom,
-        fromPitch,
-        toPitch,
-        blend = BlendSeconds;
+    private Tween? zoomTween,
+        turnTween,
+        shakeTween;
 
     public void Init(GameSetting setting)
     {
@@ -31,35 +38,53 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
         );
         (CamYAngleInCellZoom, CamYAngleInBattleZoom) = (setting.CamYAngleInCellZoom, setting.CamYAngleInBattleZoom);
         CellState();
+        cameraFollower?.Transform.Position = FollowerStart;
     }
 
     public void CellState() => BlendTo(CamCellStateZoom, CamYAngleInCellZoom);
 
     public void BattleState() => BlendTo(CamGameStateZoom, CamYAngleInBattleZoom);
 
+    /// <summary>A boss arrives: the camera shakes, stops following and closes in.</summary>
+    public void BossState()
+    {
+        ShakeCam();
+        cameraFollower?.isRunning = false;
+        if (camMain is null)
+            return;
+        zoomTween?.Kill();
+        zoomTween = camMain.FieldOfViewTo(CamBossStateZoom, BlendSeconds);
+    }
+
+    public void ShakeCam()
+    {
+        if (camMain is null)
+            return;
+        shakeTween?.Complete();
+        shakeTween = camMain.Transform.ShakePosition(
+            ShakeSeconds,
+            Vector3.One * ShakeStrength,
+            ShakeVibrato,
+            ShakeRandomness,
+            fadeOut: true
+        );
+    }
+
     public void ResetCam()
     {
         CellState();
-        camMain?.Transform.Position = position;
+        cameraFollower?.ResetToDefaultPosition();
     }
 
-    protected override void OnFrame()
-    {
-        if (camMain is null || blend >= BlendSeconds)
-            return;
-        blend = Math.Min(BlendSeconds, blend + Time.Delta);
-        float share = blend / BlendSeconds;
-        camMain.FieldOfView = fromZoom + (toZoom - fromZoom) * share;
-        float pitch = fromPitch + (toPitch - fromPitch) * share;
-        camMain.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180);
-    }
+    public void SwitchOutline(Message message) { }
 
     private void BlendTo(float zoom, float pitch)
     {
         if (camMain is null)
             return;
-        (fromZoom, toZoom) = (camMain.FieldOfView, zoom);
-        (fromPitch, toPitch) = (toPitch == 0 ? pitch : toPitch, pitch);
-        blend = 0;
+        zoomTween?.Kill();
+        turnTween?.Kill();
+        zoomTween = camMain.FieldOfViewTo(zoom, BlendSeconds);
+        turnTween = camMain.Transform.RotateTo(Quaternion.Euler(pitch, 0, 0), BlendSeconds);
     }
 }

@@ -1,28 +1,15 @@
 namespace ZovoDeruzir;
 
-/// <summary>The defended line: an enemy that reaches it loses the level.</summary>
-public sealed class FailTrigger : Component
+/// <summary>The defended line: an enemy whose hit box enters its trigger loses the level, once.</summary>
+public sealed class FailTrigger : Component, ITriggerEnter
 {
-    /// <summary>How deep the line's trigger reaches towards the enemies.</summary>
-    public float depth = 0.5f;
-
-    [NotSaved]
-    private bool tripped;
-
-    protected override void OnFrame()
+    public void OnTriggerEnter(Collider other)
     {
-        if (tripped || RuvGame.GetMgr<ZovoDeruzirGameMgr>() is not { isProgressFinish: false } battle)
+        var unit = other.Owner.GetComponentInParent<BaseUnit>();
+        if (unit is null || unit.enemyType == EnemyType.None)
             return;
-        if (
-            !battle.enemyList.Any(enemy =>
-                enemy != null && enemy.Alive && enemy.Position.Z <= Transform.Position.Z + depth
-            )
-        )
-            return;
-        tripped = true;
         Log.Info("fail game");
-        battle.Fail();
+        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.Fail();
+        GetComponent<BoxCollider>()?.Enabled = false;
     }
-
-    protected override void OnEnable() => tripped = false;
 }

@@ -15,6 +15,7 @@ public enum MessageType
     TutFinish = 1011,
     FPSLow = 1012,
     EnergyWarning = 1013,
+    EnergyArrive = 1014,
 }
 
 /// <summary>One message: its kind and what it carries.</summary>

@@ -113,7 +113,6 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         var enemy = made.GetComponent<BaseUnit>()!;
         enemy.enemyType = kind;
         enemy.InitEnemy(row, battle.levelEnemyHpBonus, battle.levelEnemyATkBonus, level.GetLevelDropMg());
-        enemy.moveSpeed = RuvGame.GetMgr<ConfigMgr>()!.GameSetting.EnemySpeed;
         var end = level.curLevel?.EndPosTrans?.Position ?? Vector3.Zero;
         enemy.destination = new Vector3(place.X, place.Y, end.Z - BeyondLine);
         battle.SyncEnemyUnitList(enemy);

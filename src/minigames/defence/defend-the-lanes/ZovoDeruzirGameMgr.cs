@@ -59,7 +59,9 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         RuvGame.GetMgr<UIMgr>()?.Init();
         centre.AddListener(MessageType.ForceDie, RemoveDieForce);
         centre.AddListener(MessageType.EnemyDie, RemoveDieEnemy);
-        RuvGame.GetMgr<CameraMgr>()?.Init(RuvGame.GetMgr<ConfigMgr>()!.GameSetting);
+        var camera = RuvGame.GetMgr<CameraMgr>();
+        camera?.cameraFollower?.isRunning = false;
+        camera?.Init(RuvGame.GetMgr<ConfigMgr>()!.GameSetting);
         (isProgressFinish, SpecialFail, isBattle) = (false, false, false);
     }
 
@@ -148,6 +150,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
             unit.Owner.SetActive(false);
         }
         RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        RuvGame.GetMgr<CameraMgr>()?.cameraFollower?.isRunning = false;
         Sfx.Play(Sfx.Lose);
         RuvGame.GetMgr<ProgressMgr>()?.FireFailRun();
     }
@@ -235,7 +238,11 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         if (isBattle)
             return;
         isBattle = true;
-        RuvGame.GetMgr<CameraMgr>()?.BattleState();
+        var camera = RuvGame.GetMgr<CameraMgr>();
+        // With no force unit there is nothing to follow, and the follower keeps its place.
+        if (forceList.FirstOrDefault(unit => unit != null && unit.Alive) is { } first)
+            camera?.cameraFollower?.SetTarget(first.Owner);
+        camera?.BattleState();
     }
 
     private static bool OnGround(Vector3 p) =>

@@ -29,7 +29,10 @@ public enum LanguageDialect
     /// <summary>A caret stays a caret, and every system but an English one gets "CN".</summary>
     Sample,
 
-    /// <summary>A caret stands for a comma, Chinese and simplified Chinese systems get "zh", and every other "en".</summary>
+    /// <summary>
+    /// A caret stands for a comma, Chinese and simplified Chinese systems get "zh", and every other "en": the script
+    /// library's and the worm puzzle's.
+    /// </summary>
     Library,
 }
 

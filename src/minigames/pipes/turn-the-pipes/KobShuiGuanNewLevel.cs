@@ -16,21 +16,11 @@ public enum UIType
 
 public sealed class UIManager : UIManager<UIManager, UIType>;
 
-/// <summary>The level's table of panels: for each kind, the template it is made from.</summary>
 [Saveable]
-public sealed class UIData
-{
-    public List<UIStruct> uiList = [];
-
-    public SceneObject? GetUI(UIType uiType) => uiList.FirstOrDefault(entry => entry.uiType == uiType)?.uiGameObject;
-}
+public sealed class UIData : UIData<UIType>;
 
 [Saveable]
-public sealed class UIStruct
-{
-    public UIType uiType;
-    public SceneObject? uiGameObject;
-}
+public sealed class UIStruct : UIStruct<UIType>;
 
 /// <summary>On the root of every level: its checker, its water look, and its panels.</summary>
 public sealed class KobShuiGuanNewLevel : Level<KobShuiGuanNewLevel, UIType>

@@ -45,6 +45,9 @@ public sealed class PlayerAniCtrl : Component
     private const float TwoHandWindow = 0.06f;
     private const float SlapSeconds = 0.2f;
 
+    /// <summary>The arms slap on a layer of their own, so that the legs go on running underneath.</summary>
+    private const int SlapLayer = 1;
+
     public Animator? m_Animator;
     public Transform? rightHandObj;
     public Transform? leftHandObj;
@@ -65,7 +68,7 @@ public sealed class PlayerAniCtrl : Component
             isHitRight = true;
         else
             isHitLeft = true;
-        m_Animator?.Play((sprint ? "Sprint" : "Run") + (right ? "Slapright" : "Slapleft"));
+        m_Animator?.Play((sprint ? "Sprint" : "Run") + (right ? "Slapright" : "Slapleft"), SlapLayer, 0);
     }
 
     public void PlayLeftHandEnd() => (isHitLeft, hitLeftTime) = (false, 0);

@@ -1,9 +1,17 @@
 namespace DezeveRera.lib_Veldrin.MonoFunc;
 
-/// <summary>Hands the camera's finished picture to the script, which writes the target from it.</summary>
-public class LuaMonoEvent_Render : LuaMonoEvent, IImageEffect
+/// <summary>
+/// Tells the script of the drawing of the camera on its object, of cameras about to draw the object and of every
+/// camera that finished the scene; and hands the camera's finished picture to the script, which writes the target
+/// from it.
+/// </summary>
+public class LuaMonoEvent_Render : LuaMonoEvent, IImageEffect, ICameraRenderHandler, IWillRenderHandler
 {
-    private LuaFunction? onRenderImage;
+    private LuaFunction? onRenderImage,
+        onPostRender,
+        onPreRender,
+        onWillRenderObject,
+        onRenderObject;
     private RenderTexture2? pair;
 
     public virtual bool AfterOpaque => false;
@@ -13,7 +21,25 @@ public class LuaMonoEvent_Render : LuaMonoEvent, IImageEffect
         Take(luaMono);
         onRenderImage = Function("OnRenderImage");
         pair = onRenderImage is null ? null : new RenderTexture2();
+        (onPostRender, onPreRender, onWillRenderObject, onRenderObject) = (
+            Function("OnPostRender"),
+            Function("OnPreRender"),
+            Function("OnWillRenderObject"),
+            Function("OnRenderObject")
+        );
     }
+
+    public void OnPreRender() => Call(onPreRender);
+
+    public void OnPostRender() => Call(onPostRender);
+
+    public void OnWillRenderObject(Camera camera) => Call(onWillRenderObject);
+
+    protected override void OnEnable() => Camera.Rendered += RenderedScene;
+
+    protected override void OnDisable() => Camera.Rendered -= RenderedScene;
+
+    private void RenderedScene(Camera camera) => Call(onRenderObject);
 
     public void Apply(RenderTexture source, RenderTexture destination)
     {

@@ -10,6 +10,9 @@ public sealed class AnimationController : Asset
     /// <summary>The first is the state that an animator starts in.</summary>
     public List<ControllerState> States { get; set; } = [];
 
+    /// <summary>Layers laid over these states, in order; an animator's layer 1 is the first of them.</summary>
+    public List<AnimatorLayer> Layers { get; set; } = [];
+
     /// <summary>Transitions from any state. They are tried first, and may cut a cross-fade short.</summary>
     public List<Transition> FromAnyState { get; set; } = [];
 
@@ -21,7 +24,13 @@ public sealed class AnimationController : Asset
 
     /// <summary>The clips of all states, in their order.</summary>
     public AnimationClip[] Clips =>
-        [.. States.SelectMany(state => state.Source?.GetClips() ?? []).Select(Substitute).Distinct()];
+        [
+            .. States
+                .Concat(Layers.SelectMany(layer => layer.States))
+                .SelectMany(state => state.Source?.GetClips() ?? [])
+                .Select(Substitute)
+                .Distinct(),
+        ];
 
     public ControllerState? FindState(string name) => States.Find(state => state.Name == name);
 

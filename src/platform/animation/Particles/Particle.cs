@@ -12,6 +12,9 @@ public struct Particle
     public float Age;
     public float Lifetime;
 
+    /// <summary>A bit for each of the emitter's triggers that holds the particle.</summary>
+    public uint InsideTriggers;
+
     /// <summary>0 at birth and 1 at death.</summary>
     public readonly float Life => Age / Lifetime;
 }

@@ -51,4 +51,14 @@ public sealed partial class ParticleEmitter
 
     /// <summary>A factor on the size over each particle's life.</summary>
     public Curve? SizeOverLife { get; set; }
+
+    /// <summary>Whether particles bounce off the colliders on <see cref="CollidesWith"/>, telling both objects.</summary>
+    public bool Collides { get; set; }
+    public LayerMask CollidesWith { get; set; } = LayerMask.All;
+
+    /// <summary>The share of its speed that a particle keeps when it bounces.</summary>
+    public float Bounce { get; set; } = 0.5f;
+
+    /// <summary>Trigger colliders, at most 32: the emitter's object is told whenever a particle enters one.</summary>
+    public List<Component> Triggers { get; set; } = [];
 }

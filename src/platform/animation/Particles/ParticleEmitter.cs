@@ -9,7 +9,9 @@ public sealed partial class ParticleEmitter : AnimatedComponent
     private bool isStarted;
     private bool wantsToEmit;
 
-    public ParticleEmitter() => simulation = new ParticleSimulation(this);
+    public ParticleEmitter() => (simulation, Contacts) = (new ParticleSimulation(this), new ParticleContacts(this));
+
+    internal ParticleContacts Contacts { get; }
 
     /// <summary>Raised after the particles have moved, for those who test or change <see cref="Particles"/>.</summary>
     public event Action<ParticleEmitter>? Stepped;
@@ -133,5 +135,6 @@ public sealed partial class ParticleEmitter : AnimatedComponent
     {
         simulation.Step(seconds, wantsToEmit);
         wantsToEmit &= !simulation.HasRunOut;
+        Contacts.Report();
     }
 }

@@ -100,11 +100,17 @@ internal sealed class ParticleSimulation(ParticleEmitter emitter)
         Vector3 acceleration = Acceleration;
         float damping = MathF.Exp(-emitter.Drag * seconds);
         Span<Particle> all = Particles;
+        var contacts = emitter.Contacts;
+        bool watching = contacts.IsWatching;
         int kept = 0;
         foreach (ref Particle particle in all)
         {
-            if (Move(ref particle, seconds, acceleration, damping))
-                all[kept++] = particle;
+            var before = particle.Position;
+            if (!Move(ref particle, seconds, acceleration, damping))
+                continue;
+            if (watching)
+                contacts.Check(ref particle, before);
+            all[kept++] = particle;
         }
         CollectionsMarshal.SetCount(particles, kept);
     }

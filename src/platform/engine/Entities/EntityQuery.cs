@@ -16,17 +16,24 @@ public sealed class EntityQuery
 {
     private readonly EntityWorld world;
     private readonly ComponentAccess[] access;
+    private readonly List<EntityTable> matching = [];
+    private int seen;
 
     internal EntityQuery(EntityWorld world, ComponentAccess[] access) => (this.world, this.access) = (world, access);
 
-    /// <summary>The enabled tables that match and hold entities, in the order in which their archetypes were made.</summary>
-    public IEnumerable<EntityTable> Tables
+    /// <summary>
+    /// The enabled tables that match, empty ones too, in the order in which their archetypes were made. The list
+    /// is kept, so that a system that walks it every frame allocates nothing.
+    /// </summary>
+    public IReadOnlyList<EntityTable> Tables
     {
         get
         {
-            foreach (var table in world.EnabledTables)
-                if (table.Count > 0 && access.All(component => table.Archetype.Has(component.Type)))
-                    yield return table;
+            var all = world.EnabledTables;
+            for (; seen < all.Count; seen++)
+                if (Admits(all[seen].Archetype))
+                    matching.Add(all[seen]);
+            return matching;
         }
     }
 
@@ -42,6 +49,14 @@ public sealed class EntityQuery
         Asks<T>() is not null
             ? table.Column<T>().AsMemory(0, table.Count)
             : throw new InvalidOperationException($"The query does not read {typeof(T).Name}");
+
+    private bool Admits(Archetype archetype)
+    {
+        foreach (var component in access)
+            if (!archetype.Has(component.Type))
+                return false;
+        return true;
+    }
 
     private ComponentAccess? Asks<T>()
     {

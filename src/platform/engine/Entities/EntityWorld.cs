@@ -146,8 +146,17 @@ public sealed class EntityWorld(string name = "World") : IDisposable
     /// <summary>Runs every system once. A failing system is logged, and the others go on.</summary>
     public void Update()
     {
-        foreach (var system in systems.ToArray())
-            Log.Guard(system.Update);
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i].Update();
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
     }
 
     public void Dispose()

@@ -11,6 +11,9 @@ internal sealed class PhysicsModule : EngineModule<PhysicsModule>
         On(FramePhase.Simulation, Flat.StepIfAutomatic);
         ColliderPointer.AddPicker(Pickers.Pick3D);
         ColliderPointer.AddPicker(Pickers.Pick2D);
+        ColliderPointer.AddContainer(Pickers.Holds);
+        ColliderPointer.AddCaster(Pickers.Cast3D);
+        ColliderPointer.AddCaster(Pickers.Cast2D);
     }
 
     public Simulation3D Solid { get; } = new();

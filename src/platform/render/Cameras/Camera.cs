@@ -12,6 +12,16 @@ public sealed class Camera : Component
     public static Camera? Main => RenderScene.Instance.Cameras.Find(static camera => camera.Owner.Tag == MainTag);
 
     /// <summary>
+    /// Raised before each camera draws the scene, also without a device. What a handler hands to
+    /// <see cref="Graphics.DrawMesh(in Draw, Camera, int)"/> for that camera is drawn with its scene.
+    /// </summary>
+    public static event Action<Camera>? Rendering
+    {
+        add => RenderScene.Instance.CameraRendering += value;
+        remove => RenderScene.Instance.CameraRendering -= value;
+    }
+
+    /// <summary>
     /// Raised after each camera has drawn the scene, also where there is no device to draw on, so that values
     /// set for the next camera are the same with a window and without.
     /// </summary>

@@ -28,17 +28,18 @@ public sealed class RenderMeshDrawSystem : EntitySystem
     {
         foreach (var group in groups.Values)
             group.Count = 0;
-        foreach (var table in query.Tables)
-        foreach (var mesh in query.ReadOnly<RenderMesh>(table).Span)
-            if (mesh is not null)
-                Count(mesh);
+        var tables = query.Tables;
+        for (int t = 0; t < tables.Count; t++)
+            foreach (var mesh in query.ReadOnly<RenderMesh>(tables[t]).Span)
+                if (mesh is not null)
+                    Count(mesh);
         foreach (var (mesh, group) in groups)
             group.Prepare(mesh, emptied);
         foreach (var mesh in emptied)
             groups.Remove(mesh);
         emptied.Clear();
-        foreach (var table in query.Tables)
-            Fill(query.ReadOnly<LocalToWorld>(table).Span, query.ReadOnly<RenderMesh>(table).Span);
+        for (int t = 0; t < tables.Count; t++)
+            Fill(query.ReadOnly<LocalToWorld>(tables[t]).Span, query.ReadOnly<RenderMesh>(tables[t]).Span);
     }
 
     protected override void OnDestroy()

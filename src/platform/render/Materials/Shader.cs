@@ -27,6 +27,9 @@ public sealed class Shader : Asset, IAfterLoad
     /// <summary>A rim of "_Color", "_OutlineWidth" pixels wide. Give it to a renderer as one more material.</summary>
     public static Shader Outline => Find(ShaderLibrary.Outline)!;
 
+    /// <summary>A full-screen pass that covers the picture with "_Color" as far as "_Alpha" says, for cuts that flash.</summary>
+    public static Shader Fade => Find(ShaderLibrary.Fade)!;
+
     /// <summary>A gradient from "_GroundColor" through "_HorizonColor" to "_SkyColor".</summary>
     public static Shader Sky => Find(ShaderLibrary.Sky)!;
 

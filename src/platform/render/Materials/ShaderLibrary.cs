@@ -13,6 +13,7 @@ internal sealed class ShaderLibrary : EngineModule<ShaderLibrary>
     public const string Fallback = "Fallback";
     public const string Copy = "Copy";
     public const string Smooth = "Smooth";
+    public const string Fade = "Fade";
 
     private readonly Dictionary<string, Shader> shaders = [];
 
@@ -49,6 +50,12 @@ internal sealed class ShaderLibrary : EngineModule<ShaderLibrary>
                 new PropertyBlock().SetColor("_Color", Color.Black).SetFloat("_OutlineWidth", 3)
             ),
             Sky => Create(name, "sky", new RenderState { Cull = CullMode.None, Depth = DepthMode.Test }, DaySky()),
+            Fade => Create(
+                name,
+                "fade",
+                new RenderState { Cull = CullMode.None },
+                new PropertyBlock().SetColor("_Color", Color.White).SetFloat("_Alpha", 0)
+            ),
             Fallback or Copy or Smooth => Create(
                 name,
                 name.ToLowerInvariant(),

@@ -25,10 +25,18 @@ public readonly record struct Pick(SceneObject Target, float Distance, Vector3 P
 /// <summary>Appends the colliders on some layers that a ray meets within a distance.</summary>
 public delegate void Picker(Ray ray, float maxDistance, LayerMask layers, List<Pick> picks);
 
+/// <summary>The nearest solid collider on some layers that a ray meets within a distance; triggers let it through.</summary>
+public delegate bool Caster(Ray ray, float maxDistance, LayerMask layers, out Pick nearest);
+
+/// <summary>Whether a collider holds a point; null when the component is no collider of that kind of physics.</summary>
+public delegate bool? Container(Component collider, Vector3 point);
+
 /// <summary>Sends pointer events to colliders. It knows no physics: each kind of physics adds a <see cref="Picker"/>.</summary>
 public sealed class ColliderPointer : EngineModule<ColliderPointer>
 {
     private readonly List<Picker> pickers = [];
+    private readonly List<Container> containers = [];
+    private readonly List<Caster> casters = [];
     private readonly List<Pick> found = [];
     private SceneObject? hovered;
     private SceneObject? pressed;
@@ -37,6 +45,14 @@ public sealed class ColliderPointer : EngineModule<ColliderPointer>
     public ColliderPointer() => On(FramePhase.Pointer, Step, order: 1);
 
     public static void AddPicker(Picker picker) => Instance.pickers.Add(picker);
+
+    public static void AddContainer(Container container) => Instance.containers.Add(container);
+
+    public static void AddCaster(Caster caster) => Instance.casters.Add(caster);
+
+    internal IReadOnlyList<Caster> Casters => casters;
+
+    internal IReadOnlyList<Container> Containers => containers;
 
     /// <summary>Replaces the list's content with what a camera shows at a screen point, nearest first.</summary>
     public static void PickAll(Camera camera, Vector2 screenPoint, LayerMask layers, List<Pick> picks)

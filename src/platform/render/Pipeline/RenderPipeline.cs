@@ -35,6 +35,8 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
 
     public void Render(Camera camera)
     {
+        RenderScene.Instance.CameraRendering?.Invoke(camera);
+        CameraHandlers.BeforeRendering(camera);
         if (Painter is not null && (camera.Target != null ? camera.Target : screen) is { } target)
         {
             // An image effect or a draw source may itself render another camera.
@@ -42,6 +44,7 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
             renderer.Render(camera, target, Painter);
             idleRenderers.Push(renderer);
         }
+        CameraHandlers.AfterRendering(camera);
         RenderScene.Instance.CameraRendered?.Invoke(camera);
     }
 

@@ -88,6 +88,8 @@ public abstract class Renderer : Component, IDrawSource
         if (!inView && ShadowCasting == ShadowCasting.Off)
             return;
         list.Begin(new Placement(bounds, SortingLayerId, SortingOrder, Id), inView);
+        if (inView && list.Camera is not null)
+            CameraHandlers.WillRender(Owner, list.Camera);
         Submit(list);
     }
 

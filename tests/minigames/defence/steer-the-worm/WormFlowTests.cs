@@ -1,6 +1,7 @@
 using Krin.Testing.Games;
 using VoRevaRodi;
 using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
+using VibrationMgr = VoRevaRodi.VibrationMgr;
 
 namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
 
@@ -69,6 +70,35 @@ public sealed class WormFlowTests : PlayTest
         ulong state = Rng.State;
         Worm.SyncSpriteRender();
         Assert.Equal(state, Rng.State);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.2f, 2)]
+    public void Haptic_presets_closer_than_the_gap_play_once(float apart, int played)
+    {
+        StartPlaying(Game, 1);
+        int heard = 0;
+        Haptics.Instance.Requested += _ => heard++;
+        var haptics = RuvGame.GetMgr<VibrationMgr>()!;
+        StepSeconds(VibrationMgr.MinGap);
+
+        haptics.PlayPreset(HapticType.LightImpact);
+        StepSeconds(apart);
+        haptics.PlayPreset(HapticType.LightImpact);
+
+        Assert.Equal(played, heard);
+    }
+
+    [Fact]
+    public void A_translated_format_takes_its_arguments_and_a_missing_key_gives_the_error_text()
+    {
+        StartPlaying(Game, 1);
+        var texts = RuvGame.GetMgr<RuvLocalizeMgr>()!;
+        texts.currentLanguageDic!["steps"] = "{0} steps to go";
+
+        Assert.Equal("3 steps to go", texts.GetTranslateFormat("steps", ["3"]));
+        Assert.Equal("Error", texts.GetTranslateFormat("no such text", ["3"]));
     }
 
     [Fact]

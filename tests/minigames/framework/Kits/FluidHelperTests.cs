@@ -69,6 +69,21 @@ public sealed class FluidHelperTests : EngineTest
     }
 
     [Fact]
+    public void Water_that_falls_on_lava_is_crusted_through_the_fluids_contact_news()
+    {
+        var lava = new SceneObject("Lava") { Tag = LavaEvents.LavaTag };
+        lava.Transform.Position = new Vector3(0, -1, 0);
+        lava.AddComponent(new BoxCollider2D { Size = new Vector2(4, 1) });
+        lava.AddComponent<LavaEvents>();
+        var water = new SceneObject("Water") { Tag = LavaEvents.WaterTag };
+        water.AddComponent(new CircleCollider2D { Radius = 0.1f });
+        water.AddComponent<Body2D>();
+        var drop = water.AddComponent<FluidParticle>();
+        StepUntil(() => drop.Dense, seconds: 2);
+        Assert.Equal(new Color(0.3f, 0.3f, 0.3f, 0.6f), drop.Color);
+    }
+
+    [Fact]
     public void A_sink_takes_the_drops_that_fall_into_it_out_of_play()
     {
         var sink = new SceneObject("Sink");

@@ -41,7 +41,8 @@ public sealed partial class BattlePlayer : Component
     public BattleBackgroundDirectory? backgroundDirectory;
     public Canvas? UICanvas;
     public SceneObject? mask;
-    public int fontSize = 26;
+    public const int DefaultBubbleFontSize = 26;
+    public int fontSize = DefaultBubbleFontSize;
     public HashSet<uint> lightTargetsSet = [];
     public bool bInterruptSkillBySelf;
     public double predictTimeOfBattle;

@@ -1,39 +1,67 @@
+using System.Globalization;
+
 namespace Krin.Battle;
 
-/// <summary>Registers the names of full-screen skills by caster.</summary>
-public class BattleOutsideSkillManager : BattleComponent
+/// <summary>
+/// Plays the full-screen skill scenes of the skill timelines, and keeps the skill names registered by caster: the
+/// first registration of a caster wins until a clear.
+/// </summary>
+public class BattleOutsideSkillManager : SkillScenePlayback
 {
-    [Saveable]
-    public sealed class SkillInfo
-    {
-        public uint casterID;
-        public string name = "";
-        public List<Color> keyColor = [];
-        public string? imageName;
-    }
+    private const string EditorSkillName = "测试技能名";
+    private const string EditorBackground = "renlei";
 
-    public static readonly Dictionary<string, SkillInfo> cache = [];
+    public static readonly Dictionary<uint, SkillNameInfo> skillInfoCache = [];
 
     public static void SetSkillInfoData(uint casterID, string name, List<Color> keyColor, string imageName) =>
-        Store(
-            casterID.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            casterID,
-            name,
-            keyColor,
-            imageName
-        );
+        skillInfoCache.TryAdd(casterID, MakeInfo(casterID, name, keyColor, imageName));
 
-    protected static void Store(string key, uint casterID, string name, List<Color> keyColor, string imageName) =>
-        cache.TryAdd(
-            key,
-            new SkillInfo
+    public void ShowSkillInfo(uint casterID, string objectName)
+    {
+        if (!skillInfoCache.TryGetValue(casterID, out var info))
+        {
+            if (IsInGame)
             {
-                casterID = casterID,
-                name = name,
-                keyColor = keyColor,
-                imageName = string.IsNullOrEmpty(imageName) ? null : imageName,
+                Log.Error(
+                    $"[SkillNameInfo] Can't find id={casterID.ToString(CultureInfo.InvariantCulture)} cache SkillInfo, skill name showen failed!"
+                );
+                return;
             }
-        );
+            info = EditorInfo(objectName);
+        }
+        if (ShowBanner(info, objectName, OnFinishedCallback, null, res: null) && IsInGame)
+            SetHighLight(player!.GetRole(casterID), true);
+    }
 
-    public override void Clear() => cache.Clear();
+    public void OnFinishedCallback(uint casterID) => RemoveSkillInfoData(casterID);
+
+    public void RemoveSkillInfoData(uint casterID)
+    {
+        if (!skillInfoCache.TryGetValue(casterID, out var info) || !TakeBannerDown(info))
+            return;
+        if (IsInGame)
+            HighlightOff(casterID);
+        else
+            skillInfoCache.Remove(skillEditorCaster);
+    }
+
+    public override void Clear()
+    {
+        StopPlay();
+        ReturnSceneTexture();
+        skillInfoCache.Clear();
+    }
+
+    // The skill editor shows a test name for its own caster when nothing was registered.
+    private SkillNameInfo EditorInfo(string objectName)
+    {
+        var info = MakeInfo(
+            skillEditorCaster,
+            EditorSkillName,
+            [Color.Black, Color.White, Color.Blue],
+            objectName == SmallBanner ? EditorBackground : null
+        );
+        skillInfoCache[skillEditorCaster] = info;
+        return info;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Krin.Base;
 using Krin.Engine.Motion;
 
@@ -190,35 +191,88 @@ public sealed class CrazingBehaviour : BattleBehaviour
     }
 }
 
-/// <summary>A full-screen skill: the name banner across the screen while the rest of the field dims.</summary>
+/// <summary>A full-screen skill: a scene of its own, played through the battle canvas while the clip lasts.</summary>
 public sealed class OutsideSkillTrack : BattleTrack
 {
     [NotSaved]
     public BattlePlayer? player;
 
+    [NotSaved]
+    public BattleOutsideSkillManager? manager;
+
     public override EngineObject? Bind(SkillContext skill)
     {
         base.Bind(skill);
         player = skill.Player;
-        return skill.Player?.hub?.outsideManager;
+        manager = skill.Player?.hub?.outsideManager;
+        return manager;
+    }
+
+    public override ClipBehaviour? CreateMixer(TimelineGraph graph, SceneObject owner, int inputCount)
+    {
+        foreach (var clip in Clips)
+            if (clip.Asset is OutsideSkillClip outside)
+                (outside.manager, outside.player) = (manager, player);
+        return base.CreateMixer(graph, owner, inputCount);
     }
 }
 
-public sealed class OutsideSkillClip : BattleClip<OutsideSkillBehaviour>;
+public sealed class OutsideSkillClip : BattleClip<OutsideSkillBehaviour>
+{
+    public SceneObject? SkillObjectNormal;
+
+    /// <summary>The shorter scene, for the battle at its highest speed.</summary>
+    public SceneObject? SkillObjectQuick;
+    public bool testMaxSpeed;
+
+    [NotSaved]
+    public BattleOutsideSkillManager? manager;
+
+    [NotSaved]
+    public BattlePlayer? player;
+
+    public override ClipBehaviour? CreateBehaviour(TimelineGraph graph, SceneObject owner)
+    {
+        var behaviour = (OutsideSkillBehaviour)base.CreateBehaviour(graph, owner)!;
+        (behaviour.manager, behaviour.skillObject) = (manager, ChooseScene());
+        return behaviour;
+    }
+
+    public SceneObject? ChooseScene()
+    {
+        if (SkillObjectQuick is null)
+            return SkillObjectNormal;
+        if (SkillObjectNormal is null || player?.isMaxSpeed == true || testMaxSpeed)
+            return SkillObjectQuick;
+        return SkillObjectNormal;
+    }
+}
 
 public sealed class OutsideSkillBehaviour : BattleBehaviour
 {
-    public string bubble = "skillinfo_wide";
-
-    /// <summary>The game's fast mode shows full-screen skills without their scene.</summary>
     [NotSaved]
-    public bool isMaxSpeed;
+    public BattleOutsideSkillManager? manager;
 
-    public override void Prepare(SceneObject owner) => isMaxSpeed = skill.Player?.isMaxSpeed ?? false;
+    [NotSaved]
+    public SceneObject? skillObject;
+
+    /// <summary>The clip lasts as long as its scene's timeline.</summary>
+    public override void OnGraphStart(ClipRun run)
+    {
+        double length = skillObject?.GetComponent<Director>()?.Timeline?.Duration ?? 0;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "CurDuration={0}，NewDuration={1}", run.Duration, length));
+        run.Duration = length;
+    }
 
     public override void OnPlay(ClipRun run, FrameInfo frame)
     {
-        if (!isMaxSpeed && skill.Action is { res: { } res } action)
-            skill.Player?.hub?.outsideManagerNew?.ShowSkillInfo(action.caster, res, bubble);
+        if (manager is not null && skillObject is not null)
+            manager.TryLoadSkill(skillObject, _ => manager.BegainPlay());
+    }
+
+    public override void OnPause(ClipRun run, FrameInfo frame)
+    {
+        if (manager is not null && skillObject is not null)
+            manager.StopPlay();
     }
 }

@@ -43,13 +43,17 @@ public sealed class ParticleSpawnBehaviour : BattleBehaviour
             onTargets ? skill.Targets
             : skill.CasterNode is { } caster ? [caster]
             : [];
-        foreach (var node in nodes)
+        for (int index = 0; index < nodes.Count; index++)
         {
+            var node = nodes[index];
             var shown = (SceneObject)PrefabObjectPool.Get(prefab);
-            shown.Transform.Position = PointOf(node) + offset;
-            shown.Transform.LocalScale =
-                prefab.Transform.LocalScale * size * (node.Card?.thisOrderSize is > 0 and var s ? s : 1);
             shown.SetActive(true);
+            if (!PlaceParts(shown, index, node))
+            {
+                shown.Transform.Position = PointOf(node) + offset;
+                shown.Transform.LocalScale =
+                    prefab.Transform.LocalScale * size * (node.Card?.thisOrderSize is > 0 and var s ? s : 1);
+            }
             shown.GetComponent<ParticleEmitter>()?.Restart();
             instances.Add(shown);
         }
@@ -64,9 +68,34 @@ public sealed class ParticleSpawnBehaviour : BattleBehaviour
     public override void OnGraphStop(ClipRun run)
     {
         foreach (var shown in instances)
-            if (shown.IsAlive)
+            if (shown.GetComponent<SkillEffectConfig>() is { needDestroy: true })
+                shown.Destroy();
+            else if (shown.IsAlive)
                 PrefabObjectPool.Release(shown);
         instances.Clear();
+    }
+
+    /// <summary>
+    /// An effect that lists its parts places them itself, between the caster and this target; the flat form wins
+    /// when a template has both.
+    /// </summary>
+    private bool PlaceParts(SceneObject shown, int index, BattleActorNode target)
+    {
+        if (skill.CasterNode is not { } caster)
+            return false;
+        if (shown.GetComponent<ParticleConfig>() is { } flat)
+        {
+            flat.Reset();
+            flat.Initialize(index == 0, caster);
+            flat.Tweak(caster, target);
+            return true;
+        }
+        if (shown.GetComponent<SkillEffectConfig>() is not { } parts)
+            return false;
+        parts.Reset();
+        parts.Initialize(index, caster);
+        parts.Tweak(caster, target);
+        return true;
     }
 
     private Vector3 PointOf(BattleActorNode node) =>

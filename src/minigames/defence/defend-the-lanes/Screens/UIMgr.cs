@@ -4,6 +4,9 @@ namespace ZovoDeruzir;
 public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 {
     private const float TipSeconds = 2;
+    private const int PulseFrom = 40;
+    private const int PulseTo = 50;
+    private const float PulseSeconds = 0.2f;
 
     public List<BuyUnit> cards = [];
     public SceneObject? cardRow;
@@ -15,8 +18,15 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     public Label? levelLabel;
     public SimpleTut? tutorial;
 
+    /// <summary>Where the energy tokens fly: the screen, and the icon of the energy bar.</summary>
+    public Transform? dropParent,
+        energyIcon;
+
     [NotSaved]
     private bool energyTipShown;
+
+    [NotSaved]
+    private Tween? pulse;
 
     [NotSaved]
     private int limit;
@@ -27,6 +37,8 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         limit = RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0;
         centre.AddListener(MessageType.EnergyChange, OnEnergyChange);
         centre.AddListener(MessageType.EnergyWarning, OnEnergyWarning);
+        centre.AddListener(MessageType.StartBattle, StartBattle);
+        centre.AddListener(MessageType.EnergyArrive, ScaleText);
         int level = RuvGame.Instance?.levelIndex ?? 1;
         foreach (var (index, card) in cards.Index())
         {
@@ -42,6 +54,35 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         ShowEnergy(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
         HideSpawnTip();
         tutorial?.Init();
+    }
+
+    /// <summary>The battle begins: the camera's follower starts.</summary>
+    public void StartBattle(Message message) => RuvGame.GetMgr<CameraMgr>()?.cameraFollower?.isRunning = true;
+
+    /// <summary>Shows a token for energy won where a unit fell, flying into the energy bar.</summary>
+    public void ShowDrop(int num, Vector3 position)
+    {
+        var camera = RuvGame.GetMgr<CameraMgr>()?.camMain;
+        if (camera is null || energyIcon is null)
+            return;
+        var token = RuvGame.PoolObject(DropEnergy.PoolName, Vector3.Zero, Quaternion.Identity, dropParent);
+        token?.GetComponent<DropEnergy>()?.ShowEnergy(num, position, camera, energyIcon);
+    }
+
+    /// <summary>The bar's number swells as energy arrives, and settles again.</summary>
+    public void ScaleText(Message message)
+    {
+        if (energyLabel is not { } label)
+            return;
+        if (pulse is { IsPlaying: true } running)
+        {
+            running.Kill();
+            label.FontSize = PulseFrom;
+        }
+        int normal = label.FontSize;
+        pulse = Tweens
+            .Count(() => label.FontSize, size => label.FontSize = size, PulseTo, PulseSeconds)
+            .OnComplete(() => Tweens.Count(() => label.FontSize, size => label.FontSize = size, normal, PulseSeconds));
     }
 
     public void ShowUIs() => cardRow?.SetActive(true);

@@ -8,6 +8,7 @@ public sealed class BaseRoadBlock : Component, IHittable
 
     public RoadBlockType blockType = RoadBlockType.None;
     public HPController hp = new();
+    public UnitHitBox? hitBox;
 
     public UnitType Side => UnitType.Force;
     public bool Alive => hp.Alive && Owner.IsActive;
@@ -15,6 +16,7 @@ public sealed class BaseRoadBlock : Component, IHittable
 
     public void Init(BlockDataConfig row)
     {
+        hitBox?.SyncLayer(this);
         hp.Init(row.hp);
     }
 

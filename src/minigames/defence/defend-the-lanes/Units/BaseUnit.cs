@@ -19,11 +19,30 @@ public abstract class BaseUnit : Component, IHittable
     private const float TurnDegreesPerSecond = 540;
     private const float ArriveDistance = 0.1f;
 
+    /// <summary>The path agent's top speed, for every unit but the kinds that keep their template's.</summary>
+    public const float AgentSpeed = 5;
+
+    /// <summary>A unit that has fallen this far below the field is put back where it was made.</summary>
+    private const float LostHeight = -5;
+
     public UnitType type;
     public UnitSkillType unitSkillType = UnitSkillType.None;
     public EnemyType enemyType = EnemyType.None;
     public HPController hp = new();
     public float moveSpeed = 2;
+    public UnitHitBox? hitBox;
+
+    /// <summary>Walks the unit over the field's navigation grid.</summary>
+    public GridFollower? meshAgent;
+
+    [NotSaved]
+    public Vector3 startPos;
+
+    [NotSaved]
+    public UnitSuit? _suit;
+
+    [NotSaved]
+    public DezeveRera.ZovoDeruzir.Unit.UnitSetMoveSpeed? _moveSpeed;
 
     [NotSaved]
     public float attack,
@@ -79,9 +98,20 @@ public abstract class BaseUnit : Component, IHittable
         Begin(row.hp * hpBonus);
     }
 
-    public void StopMove() => (isStopped, state) = (true, Alive ? UnitState.Idle : state);
+    public void StopMove()
+    {
+        (isStopped, state) = (true, Alive ? UnitState.Idle : state);
+        meshAgent?.IsStopped = true;
+    }
 
-    public void ResumeMove() => isStopped = false;
+    public void ResumeMove()
+    {
+        isStopped = false;
+        meshAgent?.IsStopped = false;
+    }
+
+    /// <summary>An enemy's look when the battle starts.</summary>
+    public void ToEnemy() => _suit?.ToEnemy();
 
     public void SetWin()
     {
@@ -106,19 +136,12 @@ public abstract class BaseUnit : Component, IHittable
 
     protected ZovoDeruzirGameMgr? Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>();
 
-    /// <summary>The opponents in reach; of them the farthest is fought.</summary>
-    protected IHittable? ChooseTarget(float range)
-    {
-        IHittable? chosen = null;
-        float farthest = -1;
-        foreach (var opponent in Battle?.OpponentsOf(type) ?? [])
-        {
-            float distance = Vector3.Distance(opponent.Position, Position);
-            if (opponent.Alive && distance <= range && distance > farthest)
-                (chosen, farthest) = (opponent, distance);
-        }
-        return chosen;
-    }
+    /// <summary>The opponents whose hit boxes lie in the sphere of the range; of them the farthest is fought.</summary>
+    protected IHittable? ChooseTarget(float range) =>
+        UnitHitBox.Around(Position, range, type).MaxBy(opponent => Vector3.Distance(opponent.Position, Position));
+
+    /// <summary>The kind's own set-up, once the unit's numbers and side are known.</summary>
+    protected virtual void OnSet() { }
 
     /// <summary>Strikes the target, when the kind's attack is ready.</summary>
     protected abstract void Attack(IHittable target);
@@ -140,24 +163,39 @@ public abstract class BaseUnit : Component, IHittable
             Stand();
     }
 
+    /// <summary>Kinds whose template sets their own walking speed.</summary>
+    protected virtual bool KeepsTemplateSpeed => false;
+
+    /// <summary>Heads for the goal over the navigation grid; the agent turns the unit as it walks.</summary>
     protected void WalkTo(Vector3 goal)
     {
         var way = goal - Position;
         way.Y = 0;
-        if (way.Length() < ArriveDistance)
+        if (way.Length() < ArriveDistance || meshAgent is null)
         {
             Stand();
             return;
         }
         state = UnitState.Move;
         View?.Play(UnitView.Walk);
-        Face(way);
-        Transform.Position += Vector3.Normalize(way) * Math.Min(moveSpeed * Time.Delta, way.Length());
+        meshAgent.IsStopped = false;
+        if (meshAgent.Destination != goal)
+            meshAgent.Destination = goal;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (Alive && Position.Y < LostHeight)
+        {
+            StopAllRoutines();
+            Transform.Position = startPos;
+        }
     }
 
     private void Fight(IHittable opponent)
     {
         state = UnitState.Attack;
+        meshAgent?.IsStopped = true;
         Face(opponent.Position - Position);
         if (cooldown > 0)
             return;
@@ -168,6 +206,7 @@ public abstract class BaseUnit : Component, IHittable
     private void Stand()
     {
         state = UnitState.Idle;
+        meshAgent?.IsStopped = true;
         View?.Play(UnitView.Idle);
     }
 
@@ -186,8 +225,19 @@ public abstract class BaseUnit : Component, IHittable
 
     private void Begin(float maxHp)
     {
+        hitBox?.SyncLayer(this);
+        _suit = GetComponentInChildren<UnitSuit>(true);
+        _moveSpeed = GetComponent<DezeveRera.ZovoDeruzir.Unit.UnitSetMoveSpeed>();
+        startPos = Position;
+        if (meshAgent is not null)
+        {
+            meshAgent.IsStopped = false;
+            if (!KeepsTemplateSpeed)
+                meshAgent.Speed = AgentSpeed;
+        }
         hp.Init(maxHp);
         (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
+        OnSet();
     }
 
     private void Die()
@@ -204,7 +254,9 @@ public abstract class BaseUnit : Component, IHittable
             RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
             if (dropEnergy > 0)
             {
-                RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, (int)MathF.Round(dropEnergy));
+                int award = (int)MathF.Round(dropEnergy);
+                RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, award);
+                RuvGame.GetMgr<UIMgr>()?.ShowDrop(award, Position + Vector3.UnitY);
                 Fx.Play(Fx.Sparkle, Position + Vector3.UnitY);
                 Sfx.Play(Sfx.Coin);
             }

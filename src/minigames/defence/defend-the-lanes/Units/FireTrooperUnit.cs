@@ -15,15 +15,11 @@ public sealed class FireTrooperUnit : BaseUnit
         View?.Play(UnitView.Shoot, again: true);
         var ahead = Vector3.Normalize((target.Position - Position) with { Y = 0 });
         Fx.Play(Fx.Flame, Position + ahead * searchRange / 2 + Vector3.UnitY);
-        foreach (var enemy in Battle?.OpponentsOf(type).ToList() ?? [])
-            if (enemy.Alive && InFlame(enemy.Position - Position, ahead))
-                enemy.TakeDamage(attack);
-    }
-
-    private bool InFlame(Vector3 offset, Vector3 ahead)
-    {
-        float along = Vector3.Dot(offset with { Y = 0 }, ahead);
-        float aside = (offset with { Y = 0 } - ahead * along).Length();
-        return along >= 0 && along <= searchRange && aside <= flameWidth;
+        // The flame is a box in front of the trooper; every enemy hit box inside it burns.
+        var centre = Position + ahead * searchRange / 2 + Vector3.UnitY;
+        var half = new Vector3(flameWidth, 1, searchRange / 2);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ahead.X, ahead.Z));
+        foreach (var collider in World3D.OverlapBox(centre, half, turn, 1 << ZovoDeruzirString.AS_Enemy_Layer, true))
+            collider.Owner.GetComponent<UnitHitBox>()?.GetDamage(attack);
     }
 }

@@ -6,10 +6,20 @@ namespace ZovoDeruzir;
 /// </summary>
 public sealed class MeleeUnit : BaseUnit
 {
+    /// <summary>The weapon's hit volume, which deals the blows.</summary>
+    public Melee? meleeHit;
+
+    protected override void OnSet()
+    {
+        meleeHit?.Init(type);
+        meleeHit?.SyncLayer(this);
+    }
+
+    /// <summary>A swing: the blow lands when the weapon's volume meets the target's hit box.</summary>
     protected override void Attack(IHittable target)
     {
         View?.Play(UnitView.Attack, again: true);
-        target.TakeDamage(attack);
+        meleeHit?.Swing(attack);
     }
 
     protected override Vector3? Wander() => ChooseTarget(Math.Max(alertRange, searchRange))?.Position ?? base.Wander();

@@ -6,9 +6,12 @@ public sealed class ShieldUnit : BaseUnit
     public float shieldShare = 0.25f;
     public SceneObject? shield;
 
+    /// <summary>The shield in the suit's hand, or the one the template names.</summary>
+    private SceneObject? Held => _suit?.GetHandleShield() ?? shield;
+
     protected override void Attack(IHittable target)
     {
-        shield?.SetActive(true);
+        Held?.SetActive(true);
         View?.Play(UnitView.Attack, again: true);
         target.TakeDamage(attack);
     }
@@ -17,9 +20,9 @@ public sealed class ShieldUnit : BaseUnit
     {
         base.OnFrame();
         if (state != UnitState.Attack)
-            shield?.SetActive(false);
+            Held?.SetActive(false);
     }
 
     /// <summary>A raised shield lets only a share of a hit through.</summary>
-    protected override float Absorb(float damage) => shield is { IsActive: true } ? damage * shieldShare : damage;
+    protected override float Absorb(float damage) => Held is { IsActive: true } ? damage * shieldShare : damage;
 }

@@ -25,7 +25,9 @@ public class ShootUnit : BaseUnit
 
     protected void Fire(string pool, IHittable target, Vector3 offset, int hits)
     {
-        var muzzle = Position + Vector3.UnitY + offset;
+        var muzzle =
+            (_suit is { currentProperty.firePosList.Count: > 0 } suit ? suit.GetFirePos(0) : Position + Vector3.UnitY)
+            + offset;
         if (RuvGame.PoolObject(pool, muzzle, Quaternion.Identity, Battle?.bulletGroup) is not { } shot)
             return;
         var way = (target.Position + Vector3.UnitY + offset - muzzle) with { Y = 0 };

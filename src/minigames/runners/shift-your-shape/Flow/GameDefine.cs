@@ -62,9 +62,6 @@ public enum EAIType
 /// <summary>The game's fixed tables: the form templates, and which forms suit which ground and obstacle.</summary>
 public static class GameDefine
 {
-    public const string ModePath = "dezeverera/transrun/art/prefab/mode/";
-    public const string FxPath = "dezeverera/transrun/art/prefab/fx/";
-
     /// <summary>Segment trigger volumes.</summary>
     public static readonly int LAYER_ROAD_TRIGGER = Layers.Number("L12");
 
@@ -75,13 +72,13 @@ public static class GameDefine
 
     public static readonly Dictionary<EPlayerType, string> PLAYER_DICT = new()
     {
-        [EPlayerType.Run] = ModePath + "mode_run.prefab",
-        [EPlayerType.Plane] = ModePath + "mode_plane.prefab",
-        [EPlayerType.Boat] = ModePath + "mode_boat.prefab",
-        [EPlayerType.Wing] = ModePath + "mode_wing.prefab",
-        [EPlayerType.Zuandiji] = ModePath + "mode_zuandiji.prefab",
-        [EPlayerType.Car] = ModePath + "mode_car.prefab",
-        [EPlayerType.Bike] = ModePath + "mode_bike.prefab",
+        [EPlayerType.Run] = "dezeverera/transrun/art/prefab/mode/mode_run.prefab",
+        [EPlayerType.Plane] = "dezeverera/transrun/art/prefab/mode/mode_plane.prefab",
+        [EPlayerType.Boat] = "dezeverera/transrun/art/prefab/mode/mode_boat.prefab",
+        [EPlayerType.Wing] = "dezeverera/transrun/art/prefab/mode/mode_wing.prefab",
+        [EPlayerType.Zuandiji] = "dezeverera/transrun/art/prefab/mode/mode_zuandiji.prefab",
+        [EPlayerType.Car] = "dezeverera/transrun/art/prefab/mode/mode_car.prefab",
+        [EPlayerType.Bike] = "dezeverera/transrun/art/prefab/mode/mode_bike.prefab",
     };
 
     /// <summary>The forms that suit a kind of ground, best first. The end, the top of a lift and a pool's edge have none.</summary>

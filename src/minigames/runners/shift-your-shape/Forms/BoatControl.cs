@@ -5,7 +5,7 @@ namespace TransRun;
 /// <summary>Floats in a pool, where the other forms sink, and leaves a wake there.</summary>
 public sealed class BoatControl : PlayerControl
 {
-    public const string WakeFx = GameDefine.FxPath + "fx_boatinwater.prefab";
+    public const string WakeFx = "dezeverera/transrun/art/prefab/fx/fx_boatinwater.prefab";
     private const float RiseBelow = -0.4f;
     private const float HoldBelow = -0.36f;
     private const float RiseAcceleration = 4f;

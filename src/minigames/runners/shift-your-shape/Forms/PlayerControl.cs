@@ -8,7 +8,7 @@ namespace TransRun;
 /// </summary>
 public abstract class PlayerControl : Component
 {
-    public const string SuccessFx = GameDefine.FxPath + "fx_success.prefab";
+    public const string SuccessFx = "dezeverera/transrun/art/prefab/fx/fx_success.prefab";
     private const float FxSeconds = 2f;
     private const float RollOverX = 0.8f;
     private const float BrakeFactor = 0.95f;

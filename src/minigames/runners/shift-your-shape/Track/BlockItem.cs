@@ -3,8 +3,8 @@ namespace TransRun;
 /// <summary>A piece of an obstacle, which the drill breaks.</summary>
 public sealed class BlockItem : Component
 {
-    public const string WoodBoxFx = GameDefine.FxPath + "fx_brokenwoodbox.prefab";
-    public const string RockFx = GameDefine.FxPath + "fx_brokenrock.prefab";
+    public const string WoodBoxFx = "dezeverera/transrun/art/prefab/fx/fx_brokenwoodbox.prefab";
+    public const string RockFx = "dezeverera/transrun/art/prefab/fx/fx_brokenrock.prefab";
     private const float FxSeconds = 2f;
 
     public EBlockType mBlockType;

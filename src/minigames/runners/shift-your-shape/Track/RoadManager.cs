@@ -9,30 +9,29 @@ namespace TransRun;
 /// </summary>
 public sealed class RoadManager : Component
 {
-    public const string RoadPath = "dezeverera/transrun/art/prefab/road/";
-    public const string StartKey = RoadPath + "road_start.prefab";
-    public const string EndKey = RoadPath + "road_end.prefab";
+    public const string StartKey = "dezeverera/transrun/art/prefab/road/road_start.prefab";
+    public const string EndKey = "dezeverera/transrun/art/prefab/road/road_end.prefab";
     private const int CacheSize = 10;
 
     public static readonly Dictionary<int, string> ROAD_DICT = new()
     {
-        [0] = RoadPath + "road_normal0.prefab",
-        [1] = RoadPath + "road_normal1.prefab",
-        [2] = RoadPath + "road_normal2.prefab",
-        [3] = RoadPath + "road_normal3.prefab",
-        [4] = RoadPath + "road_pool.prefab",
-        [5] = RoadPath + "road_cliif.prefab",
-        [6] = RoadPath + "road_container.prefab",
-        [7] = RoadPath + "road_rockclimb.prefab",
-        [8] = RoadPath + "road_singleplank.prefab",
-        [9] = RoadPath + "road_elevator.prefab",
-        [10] = RoadPath + "road_slope.prefab",
+        [0] = "dezeverera/transrun/art/prefab/road/road_normal0.prefab",
+        [1] = "dezeverera/transrun/art/prefab/road/road_normal1.prefab",
+        [2] = "dezeverera/transrun/art/prefab/road/road_normal2.prefab",
+        [3] = "dezeverera/transrun/art/prefab/road/road_normal3.prefab",
+        [4] = "dezeverera/transrun/art/prefab/road/road_pool.prefab",
+        [5] = "dezeverera/transrun/art/prefab/road/road_cliif.prefab",
+        [6] = "dezeverera/transrun/art/prefab/road/road_container.prefab",
+        [7] = "dezeverera/transrun/art/prefab/road/road_rockclimb.prefab",
+        [8] = "dezeverera/transrun/art/prefab/road/road_singleplank.prefab",
+        [9] = "dezeverera/transrun/art/prefab/road/road_elevator.prefab",
+        [10] = "dezeverera/transrun/art/prefab/road/road_slope.prefab",
     };
 
     public static readonly Dictionary<int, string> BLOCK_DICT = new()
     {
-        [0] = RoadPath + "block_rocks.prefab",
-        [1] = RoadPath + "block_woodboxes.prefab",
+        [0] = "dezeverera/transrun/art/prefab/road/block_rocks.prefab",
+        [1] = "dezeverera/transrun/art/prefab/road/block_woodboxes.prefab",
     };
 
     /// <summary>The start point of each racer, by <see cref="EControlType"/>.</summary>
@@ -70,7 +69,7 @@ public sealed class RoadManager : Component
         var floor = new Floor(FloorOf(start), start.Transform.Position);
         foreach (string text in row.m_roadInfo.Split(','))
         {
-            var code = SegmentCode.Parse(text);
+            var code = SegmentCode.ParseRoadInfo(text);
             if (!ROAD_DICT.TryGetValue(code.RoadId, out var key) || pool.Get(key) is not { } segment)
                 continue;
             var item = Lay(segment, cursor);
@@ -173,6 +172,14 @@ public sealed class RoadManager : Component
             pool.Recycle(item);
     }
 
+    /// <summary>Stretches a box along z from one point to another; the box's object stands at the start, unscaled and unturned.</summary>
+    private static void UpdateCollider(BoxCollider box, Vector3 start, Vector3 end)
+    {
+        float length = end.Z - start.Z;
+        box.Size = box.Size with { Z = length };
+        box.Center = box.Center with { Z = length * 0.5f };
+    }
+
     /// <summary>A segment's solid floor box, which a run of normal segments shares.</summary>
     private static BoxCollider? FloorOf(SceneObject segment)
     {
@@ -205,11 +212,7 @@ public sealed class RoadManager : Component
         public Floor EndAt(Vector3 end)
         {
             if (Box is { } box)
-            {
-                float length = end.Z - Start.Z;
-                box.Size = box.Size with { Z = length };
-                box.Center = box.Center with { Z = length * 0.5f };
-            }
+                UpdateCollider(box, Start, end);
             return default;
         }
     }

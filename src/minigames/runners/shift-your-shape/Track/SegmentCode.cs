@@ -17,7 +17,7 @@ public readonly record struct SegmentCode(int RoadId, int Height, int BlockId)
 
     public bool HasBlock => BlockId >= 0;
 
-    public static SegmentCode Parse(string code)
+    public static SegmentCode ParseRoadInfo(string code)
     {
         var road = Road.Match(code);
         if (!road.Success)

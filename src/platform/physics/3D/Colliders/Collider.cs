@@ -17,6 +17,10 @@ public abstract class Collider : ColliderBase
     public Vector3 ClosestPoint(Vector3 point) =>
         IsPresentNow() && Sane.Is(point) ? PartSearch.ClosestPoint(Solid, Pose, point) : point;
 
+    /// <summary>Whether the point lies inside the collider while it is on.</summary>
+    internal bool Holds(Vector3 point) =>
+        IsPresentNow() && Sane.Is(point) && PartSearch.ClosestPoint(Solid, Pose, point) == point;
+
     /// <summary>Cast a ray at this collider alone.</summary>
     public bool Raycast(Ray ray, out RayHit hit, float distance = float.PositiveInfinity)
     {

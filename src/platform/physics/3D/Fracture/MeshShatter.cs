@@ -23,10 +23,18 @@ public sealed class MeshShatter : Component
 
     public Vector2 TargetSize { get; set; } = Vector2.One;
 
+    /// <summary>The layer of the pieces; none keeps the object's own.</summary>
+    public int? PieceLayer { get; set; }
+
     /// <summary>The pieces of the last shatter, until they are gone.</summary>
     public IReadOnlyList<SceneObject> Pieces { get; private set; } = [];
 
     public bool IsShattered { get; private set; }
+
+    /// <summary>Drawn from the shared source when the component is made, so that when it breaks, and what breaks before it, changes nothing else.</summary>
+    private RandomStream? random;
+
+    protected override void OnCreate() => random = new RandomStream((long)Rng.Shared.NextBits());
 
     /// <summary>False, with nothing changed, when there is no mesh to break.</summary>
     public bool Shatter(Vector3 point)
@@ -55,7 +63,7 @@ public sealed class MeshShatter : Component
                 break;
             // The first cut passes through the point of impact; later ones through the piece they halve.
             var through = cut == 0 ? localPoint : piece.Centre;
-            var normal = Rng.OnUnitSphere;
+            var normal = random!.OnUnitSphere;
             if (piece.Split(new Plane(normal, -Vector3.Dot(normal, through)), face) is not { } halves)
                 continue;
             pieces.Remove(piece);
@@ -67,7 +75,11 @@ public sealed class MeshShatter : Component
     private SceneObject Spawn(MeshPiece piece, int index, MeshRenderer source, Vector3 impact)
     {
         var centre = piece.Centre;
-        var made = new SceneObject($"{Owner.Name} Piece {index + 1}") { Layer = Owner.Layer, Tag = Owner.Tag };
+        var made = new SceneObject($"{Owner.Name} Piece {index + 1}")
+        {
+            Layer = PieceLayer ?? Owner.Layer,
+            Tag = Owner.Tag,
+        };
         made.Transform.SetParent(Transform.Parent);
         made.Transform.Position = Transform.TransformPoint(centre);
         made.Transform.Rotation = Transform.Rotation;

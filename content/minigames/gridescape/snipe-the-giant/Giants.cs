@@ -1,0 +1,128 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.SnipeTheGiant;
+
+/// <summary>How a giant gets about: the state it starts in, and so its speed.</summary>
+internal enum Gait3
+{
+    Walker,
+    Crawler,
+    Jumper,
+}
+
+/// <summary>The giants: a person of the kit twelve times over, with hit areas named for the parts of its skeleton.</summary>
+internal static class Giants
+{
+    public const float Height = 16;
+    private const float BoardHeight = 1.25f;
+
+    private static readonly (string Path, string Name, float Radius, Xyz At)[] Parts =
+    [
+        (Figure.Head, TaiTanController.Head, 0.13f, (0, 0.08f, 0)),
+        (Figure.Body, "Bip001 Spine", 0.16f, (0, 0.12f, 0)),
+        (Figure.LeftArm, "Bip001 L UpperArm", 0.07f, (0, -0.06f, 0)),
+        (Figure.RightArm, "Bip001 R UpperArm", 0.07f, (0, -0.06f, 0)),
+        (Figure.LeftHand, "Bip001 L Hand", 0.06f, (0, -0.03f, 0)),
+        (Figure.RightHand, "Bip001 R Hand", 0.06f, (0, -0.03f, 0)),
+        (Figure.LeftLeg, "Bip001 L Thigh", 0.08f, (0, -0.08f, 0)),
+        (Figure.RightLeg, "Bip001 R Thigh", 0.08f, (0, -0.08f, 0)),
+        (Figure.LeftLeg, "Bip001 L Calf", 0.07f, (0, -0.22f, 0)),
+        (Figure.RightLeg, "Bip001 R Calf", 0.07f, (0, -0.22f, 0)),
+    ];
+
+    public static Template Of(Gait3 gait, bool armoured, Color skin, Hud hud, Template splash)
+    {
+        var controller = new TaiTanController
+        {
+            BloodVolume = 100,
+            kjBV = armoured ? 1 : -1,
+            penjian = splash,
+        };
+        var figure = Figure
+            .Person(
+                "Figure",
+                new PersonLook(skin.Darker(0.3f))
+                {
+                    Skin = skin,
+                    Trousers = Bark,
+                    Hair = Ink,
+                }
+            )
+            .Playing(Moves(gait))
+            .Scaled(Height);
+        foreach (var (path, name, radius, at) in Parts)
+            figure
+                .Child(path)
+                .WithChildren(
+                    new Template(name)
+                        .At(at)
+                        .With(new SphereCollider { Radius = radius }, new TaiTanCollider { taiTan = controller })
+                );
+        var board = HealthBoard(hud, out var fill);
+        controller.bloodVolumeSlider = fill;
+        return new Template("Giant")
+            .With(controller)
+            .WithSound(Sounds.Hit)
+            .WithChildren(figure, Gear(armoured), board.At(0, Height * BoardHeight, 0));
+    }
+
+    /// <summary>One state a move, started in the giant's own; the moves that play once come back to it.</summary>
+    private static AnimationController Moves(Gait3 gait)
+    {
+        (string, Move)[] others =
+        [
+            (TaiTanController.Hit, Move.Hit),
+            (TaiTanController.HeadHit, Move.Fall),
+            (TaiTanController.Pound, Move.Attack),
+            (TaiTanController.Stomp, Move.Push),
+            (TaiTanController.LieDown, Move.Die),
+        ];
+        (string, Move)[] ways =
+        [
+            (TaiTanController.Walk, Move.Walk),
+            (TaiTanController.Jump, Move.Jump),
+            (TaiTanController.Crawl, Move.Climb),
+        ];
+        var first = ways[(int)gait];
+        return Gait.Person.Controller([first, .. ways.Where(way => way != first), .. others]);
+    }
+
+    /// <summary>Five straps and the armour: its first child the broken pieces, its second the plate whole.</summary>
+    private static Template Gear(bool armoured)
+    {
+        var straps = Enumerable.Range(1, 5).Select(index => new Template($"Strap {index}"));
+        var plate = new Model()
+            .Box((0.36f, 0.3f, 0.06f), Steel, (0, 0, 0.14f))
+            .Box((0.3f, 0.05f, 0.07f), Gold, (0, 0.1f, 0.15f))
+            .ToTemplate("Plate");
+        var broken = new Template("Broken")
+            .WithChildren(
+                Enumerable
+                    .Range(0, 4)
+                    .Select(index =>
+                        new Model()
+                            .Box((0.17f, 0.14f, 0.06f), Steel.Darker(0.1f))
+                            .ToTemplate($"Piece {index + 1}")
+                            .At(index % 2 == 0 ? -0.09f : 0.09f, index < 2 ? 0.07f : -0.07f, 0.14f)
+                    )
+            )
+            .OnLayer(KobJuJiJuRen.LevelEnter.RubbleLayer)
+            .Inactive();
+        var armour = new Template("Armour").At(0, 0.42f, 0).WithChildren(broken, armoured ? plate : plate.Inactive());
+        return new Template("Gear").Scaled(Height).WithChildren([.. straps, armour]);
+    }
+
+    /// <summary>A board over the head with the health bar, which points the way from the edge while the giant is out of view.</summary>
+    private static Template HealthBoard(Hud hud, out Image fill)
+    {
+        var bar = Ui.Bar("Bar", Red).Pin(Alignment.Centre, (0, 0), (300, 40));
+        fill = bar.Part<Image>("Fill");
+        bar.WithChildren(Ui.Text("Text", "0/0", 26, White).Stretch());
+        return Ui.WorldCanvas("Health", (320, 60), pixelsPerUnit: 20)
+            .With(
+                new TaiTanXueTiao { ChangeScale = true, ScaleRatio = 1 },
+                new OffScreenMarker { Screen = hud.ArrowsRect, Arrow = hud.Arrow }
+            )
+            .WithChildren(bar);
+    }
+}

@@ -1,0 +1,121 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.SnipeTheGiant;
+
+/// <summary>
+/// The display of a level, laid out for the 1080 by 1920 screen that the level scales it to: the touch area under
+/// everything, the reticles, the hit marker, the damage, the balloon's bonus, replay and leave.
+/// </summary>
+internal sealed class Hud
+{
+    public const string HowToPlay = "Drag to look round, hold to fire. Stop the giants before they reach the people!";
+
+    // The kit draws for a 720-wide screen; the level's display is 1080 wide.
+    private const float K = 1.5f;
+
+    public Hud()
+    {
+        Arrow = Ui.Picture("Arrow", Icons.Arrow, Red).Pin(Alignment.Centre, default, 64 * K).Inactive();
+        Arrows = Ui.Group("Arrows", Arrow);
+    }
+
+    public Template Arrows { get; }
+    public Template Arrow { get; }
+    public LayoutRect ArrowsRect => (LayoutRect)Arrows.Transform;
+
+    public Template Display(IReadOnlyList<GunController> guns, out TouchController touch)
+    {
+        var manage = new PlayingUIManage { MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt] };
+        touch = new TouchController();
+        foreach (var gun in guns)
+        {
+            touch.JJAim.Bind(gun, nameof(GunController.JJAirShow));
+            touch.JQFire.Bind(gun, nameof(GunController.OnFire));
+        }
+        var canvas = Ui.Screen("MyCanvas", order: 5)
+            .With(manage)
+            .WithChildren(
+                new Template("Touch")
+                    .With(new LayoutRect(), new Image { Color = Color.White.WithAlpha(0) }, touch)
+                    .Stretch(),
+                Reticles().As(out var aim),
+                Ui.Text("GameObject", "Hold to fire", (int)(26 * K), White).Pin(Alignment.Centre, (0, -150 * K)),
+                HitMarker().As(out var marker),
+                Ui.Box("Damage", Ink.WithAlpha(0.55f))
+                    .Pin(Alignment.TopRight, (-30 * K, -160 * K), (210 * K, 60 * K))
+                    .WithChildren(
+                        Ui.Picture("Icon", Icons.Bolt, Gold).Pin(Alignment.Left, (10 * K, 0), 44 * K),
+                        Ui.Text("Value", "0", (int)(30 * K), White)
+                            .Pin(Alignment.Right, (-10 * K, 0), (140 * K, 50 * K))
+                            .As(out var damage)
+                    ),
+                Ui.Box("Bonus", Orange.WithAlpha(0.85f))
+                    .Pin(Alignment.TopRight, (-30 * K, -230 * K), (150 * K, 56 * K))
+                    .WithChildren(Ui.Text("Value", "x1.0", (int)(30 * K), White).Stretch().As(out var bonus))
+                    .Inactive(),
+                Ui.IconButton("Restart", Icons.Restart, Orange)
+                    .Scaled(K)
+                    .Pin(Alignment.BottomLeft, (70 * K, 90 * K))
+                    .As(out var restart),
+                Ui.IconButton("Leave", Icons.Home, Blue)
+                    .Scaled(K)
+                    .Pin(Alignment.BottomRight, (-70 * K, 90 * K))
+                    .As(out var leave),
+                Ui.Hint("Hint", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)),
+                Arrows
+            );
+        manage.Aim = aim;
+        manage.MinZhongIcon = marker.RequireComponent<Image>();
+        manage.HarmText = damage.RequireComponent<Label>();
+        manage.HarmAdd = bonus.RequireComponent<Label>();
+        manage.ReStartBtn = restart.RequireComponent<Button>();
+        manage.ReturnListBtn = leave.RequireComponent<Button>();
+        return canvas;
+    }
+
+    /// <summary>A cross, a scope's ring, and a dot: the weapons' <see cref="GunController.AimType"/> picks one.</summary>
+    private static Template Reticles()
+    {
+        var cross = Art.Sprite(
+            "Cross",
+            128,
+            128,
+            pen =>
+                pen.Line(6, White, (64, 10), (64, 50))
+                    .Line(6, White, (64, 78), (64, 118))
+                    .Line(6, White, (10, 64), (50, 64))
+                    .Line(6, White, (78, 64), (118, 64))
+        );
+        var scope = Art.Sprite(
+            "Scope",
+            256,
+            256,
+            pen =>
+                pen.Circle((128, 128), 122, Ink.WithAlpha(0.35f))
+                    .Circle((128, 128), 112, Color.White.WithAlpha(0))
+                    .Line(4, Ink, (128, 20), (128, 236))
+                    .Line(4, Ink, (20, 128), (236, 128))
+                    .Circle((128, 128), 6, Red)
+        );
+        var dot = Art.Sprite("Dot", 64, 64, pen => pen.Circle((32, 32), 12, Red).Circle((32, 32), 5, White));
+        return new Template("Aim")
+            .With(new LayoutRect())
+            .Stretch()
+            .WithChildren(
+                Ui.Picture("Cross", cross, White).Pin(Alignment.Centre, default, 160 * K),
+                Ui.Picture("Scope", scope, White).Pin(Alignment.Centre, default, 600 * K),
+                Ui.Picture("Dot", dot, White).Pin(Alignment.Centre, default, 80 * K)
+            )
+            .Inactive();
+    }
+
+    private static Template HitMarker() =>
+        Ui.Picture("Hit Marker", Icons.Skull, Red)
+            .Pin(Alignment.Centre, (0, 160 * K), 90 * K)
+            .WithChildren(
+                Ui.Text("Head", "HEADSHOT!", (int)(30 * K), Red).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
+                Ui.Text("Arm", "ARM HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
+                Ui.Text("Leg", "LEG HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive()
+            )
+            .Inactive();
+}

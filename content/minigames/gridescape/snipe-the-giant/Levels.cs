@@ -1,0 +1,124 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.SnipeTheGiant;
+
+/// <summary>One giant of a level: how it moves, whether it is armoured, and where it comes from.</summary>
+internal sealed record GiantPlan(Gait3 Gait, bool Armoured, float X, float Z);
+
+internal sealed record LevelPlan(GiantPlan[] Giants, int People);
+
+/// <summary>The levels, from one bare giant to packs of armoured ones that walk, crawl and leap.</summary>
+internal static class Levels
+{
+    public static LevelPlan[] All { get; } =
+    [
+        new([new(Gait3.Walker, false, 10, 150)], 6),
+        new([new(Gait3.Walker, false, -25, 150), new(Gait3.Crawler, false, 30, 120)], 6),
+        new([new(Gait3.Walker, true, 0, 160), new(Gait3.Crawler, false, -35, 130)], 7),
+        new([new(Gait3.Jumper, false, 25, 150), new(Gait3.Walker, false, -30, 170)], 7),
+        new([new(Gait3.Walker, true, -20, 150), new(Gait3.Walker, true, 30, 170)], 8),
+        new(
+            [new(Gait3.Walker, false, -40, 150), new(Gait3.Crawler, true, 0, 130), new(Gait3.Jumper, false, 40, 170)],
+            8
+        ),
+        new(
+            [new(Gait3.Walker, true, -35, 160), new(Gait3.Jumper, true, 35, 150), new(Gait3.Crawler, false, 0, 120)],
+            8
+        ),
+        new([new(Gait3.Walker, true, -30, 170), new(Gait3.Walker, true, 30, 170), new(Gait3.Jumper, true, 0, 150)], 8),
+        new(
+            [new(Gait3.Jumper, true, -40, 160), new(Gait3.Walker, true, 40, 160), new(Gait3.Crawler, true, -10, 130)],
+            8
+        ),
+        new(
+            [
+                new(Gait3.Walker, true, -45, 170),
+                new(Gait3.Jumper, true, 45, 170),
+                new(Gait3.Crawler, true, 0, 130),
+                new(Gait3.Walker, true, 15, 190),
+            ],
+            8
+        ),
+    ];
+
+    private static readonly Color[] Skins = [Lime.Darker(0.2f), Stone, Red.Darker(0.3f), Purple.Darker(0.2f)];
+
+    public static Template Level(int number, LevelPlan plan)
+    {
+        var hud = new Hud();
+        var rack = Weapons.Rack(out var guns);
+        var display = hud.Display(guns, out _);
+        var camera = Content
+            .Stage.Camera((0, 26, -30), (0, 10, 60), 80, Palette.Sky, name: "GameCamera")
+            .WithChildren(rack);
+        var balloons = Balloons();
+        var objects = new Template("ObjectRoot");
+        var splash = Effects.Burst("Blood", Red.Darker(0.2f), 3);
+        var giants = new Template("Giants").WithChildren(
+            plan.Giants.Select(
+                (giant, index) =>
+                    Giants
+                        .Of(giant.Gait, giant.Armoured, Skins[index % Skins.Length], hud, splash)
+                        .At(giant.X, 0, giant.Z)
+                        .Turned(0, 180, 0)
+            )
+        );
+        var city = new Template("City").WithChildren(
+            City.Ground(),
+            City.Buildings(seed: number * 31),
+            City.Cars(seed: number * 17)
+        );
+        var level = new Template("Level")
+            .WithSound(Music.Battle, loops: true)
+            .WithChildren(giants, city, City.People(plan.People, seed: number * 13));
+        return new Template($"Level{number}")
+            .With(
+                new KobJuJiJuRen.LevelEnter
+                {
+                    gameCamera = camera.RequireComponent<Camera>(),
+                    HarmAddQiQiu = balloons,
+                    ObjectRoot = objects,
+                }
+            )
+            .WithChildren(
+                camera,
+                Content.Stage.Sun(pitch: 50, yaw: -30),
+                display,
+                new Template("GameObjectRoot").WithChildren(level),
+                balloons,
+                objects,
+                SkyDome()
+            );
+    }
+
+    /// <summary>Every balloon floats at the holder's place; the level shows one of them.</summary>
+    private static Template Balloons()
+    {
+        var burst = Effects.Confetti("Pop", 3);
+        return new Template("HarmAddQiQiu")
+            .At(18, 30, 70)
+            .WithChildren(
+                new[] { Red, Yellow, Purple }.Select(color =>
+                    new Model()
+                        .Ball((4, 4.6f, 4), color)
+                        .Cone(0.6f, 0.8f, color.Darker(), (0, -2.5f, 0), (180, 0, 0))
+                        .Rod((0, -2.8f, 0), (0.3f, -7, 0), 0.05f, White)
+                        .ToTemplate("Balloon")
+                        .With(new SphereCollider { Radius = 2.2f }, new HarmAddQiQiu { texiao = burst })
+                        .Inactive()
+                )
+            );
+    }
+
+    /// <summary>A dome of sky round everything, since the cameras keep their colour from frame to frame.</summary>
+    private static Template SkyDome()
+    {
+        var material = new Material(Shader.Unlit)
+        {
+            Name = "Sky Dome",
+            State = new RenderState { Cull = CullMode.None },
+        };
+        var dome = new Model().Ball((1, 1, 1), Palette.Sky.Lighter(0.2f), sides: 24);
+        return dome.ToTemplate("sky01", material).Scaled(3000).Shadowless();
+    }
+}

@@ -1,0 +1,86 @@
+namespace ZovoDeruzir;
+
+/// <summary>
+/// The hit volume of a close fighter's weapon. A swing draws it back out of reach and thrusts it forward; an opposing
+/// hit box takes the swing's damage when the volume enters it, once a swing, and only while the volume is open.
+/// </summary>
+public sealed class Melee : Component, ITriggerEnter
+{
+    /// <summary>How far in front of the fighter the volume reaches at the end of its thrust.</summary>
+    public float reach = 1.2f;
+
+    /// <summary>Where the volume waits between swings: behind the fighter, touching nothing in front of it.</summary>
+    public float drawnBack = -1.2f;
+
+    public float thrustSeconds = 0.15f;
+    public BoxCollider? hitbox;
+
+    [NotSaved]
+    public bool isOpenCheck;
+
+    [NotSaved]
+    public UnitType SelfUnitType;
+
+    [NotSaved]
+    public float currentDamage;
+
+    [NotSaved]
+    public BaseUnit? unit;
+
+    [NotSaved]
+    public List<UnitHitBox> currentCache = [];
+
+    [NotSaved]
+    private Tween? thrust;
+
+    public void Init(UnitType type)
+    {
+        SelfUnitType = type;
+        CloseCheck();
+        DrawBack();
+    }
+
+    public void SyncLayer(BaseUnit owner)
+    {
+        unit = owner;
+        Owner.Layer =
+            owner.type == UnitType.Enemy ? ZovoDeruzirString.AS_Enemy_Layer : ZovoDeruzirString.AS_Force_Layer;
+    }
+
+    public void OpenCheck(float damage) => (currentDamage, isOpenCheck) = (damage, true);
+
+    public void CloseCheck()
+    {
+        isOpenCheck = false;
+        currentCache.Clear();
+    }
+
+    /// <summary>One swing: the last one ends, the volume goes back out of reach, opens and thrusts forward.</summary>
+    public void Swing(float damage)
+    {
+        CloseCheck();
+        DrawBack();
+        OpenCheck(damage);
+        thrust = Transform.MoveLocalZTo(reach, thrustSeconds);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!isOpenCheck || other.Owner.GetComponent<UnitHitBox>() is not { } box)
+            return;
+        if (other.Owner.Layer != UnitHitBox.LayerOpposing(SelfUnitType) || currentCache.Contains(box))
+            return;
+        currentCache.Add(box);
+        Fx.Play(Fx.Burst, other.Transform.Position + Vector3.UnitY * 0.5f);
+        if (box.block is not null && unit is not null)
+            box.GetDamage(unit, currentDamage);
+        else
+            box.GetDamage(currentDamage);
+    }
+
+    private void DrawBack()
+    {
+        thrust?.Kill();
+        Transform.LocalPosition = Transform.LocalPosition with { Z = drawnBack };
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace KobJuJiJuRen;
+
+/// <summary>The entry of the sniper game: one level template a level number, and the result once the level decides it.</summary>
+public sealed class KobJuJiJuRenEnter : MiniGameEntry<KobJuJiJuRenEnter>, IFTinyNet
+{
+    public const string LevelPath = "dezeverera/kobjujijuren/prefabs/levels/level{0}.prefab";
+
+    /// <summary>The operations by name, once a level has loaded; the level's buttons run them.</summary>
+    public Dictionary<string, Action>? btnLable;
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen() =>
+        Load<SceneObject>(string.Format(CultureInfo.InvariantCulture, LevelPath, LevelId), SpawnLevel);
+
+    private void SpawnLevel(SceneObject template)
+    {
+        gameObj?.DestroyNow();
+        gameObj = Own(template.Instantiate());
+        var map = Operations();
+        map.Remove(nameof(Finish));
+        var level = gameObj.GetComponent<LevelEnter>();
+        if (level is null)
+        {
+            GiveUp("the level template has no level root");
+            return;
+        }
+        level.Init(LevelId, map);
+        btnLable = map;
+        BeginPlay();
+    }
+
+    protected override void OnClose() => btnLable = null;
+}

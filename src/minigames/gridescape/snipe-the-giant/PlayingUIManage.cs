@@ -1,0 +1,78 @@
+namespace KobJuJiJuRen;
+
+/// <summary>The head-up display: the reticle and scope, the hit marker, the damage and its bonus, replay and leave.</summary>
+public sealed class PlayingUIManage : Component
+{
+    public const float ZoomSeconds = 0.3f;
+
+    public LevelEnter? LevelManage;
+    public SceneObject? Aim;
+    public List<Sprite> MinzhongSprites = [];
+    public Image? MinZhongIcon;
+    public Label? HarmText;
+    public Label? HarmAdd;
+    public Button? ReStartBtn;
+    public Button? ReturnListBtn;
+
+    [NotSaved]
+    public int lastint = -1;
+
+    public static PlayingUIManage? Instance { get; private set; }
+
+    protected override void OnFirstFrame()
+    {
+        Instance = this;
+        LevelManage ??= LevelEnter.Instance;
+        foreach (var node in Owner.GetComponentsInChildren<Transform>(includeInactive: true))
+            node.Owner.Layer = Layers.UI;
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    public Transform? Reticle(int type) =>
+        Aim is { } aim && type >= 0 && type < aim.Transform.ChildCount ? aim.Transform.GetChild(type) : null;
+
+    public void OnSelectAim(int type)
+    {
+        if (Aim is null)
+            return;
+        for (int i = 0; i < Aim.Transform.ChildCount; i++)
+            Aim.Transform.GetChild(i).Owner.SetActive(i == type);
+    }
+
+    public void OnOpenAim(float viewValue)
+    {
+        Aim?.SetActive(true);
+        Zoom(viewValue);
+    }
+
+    public void OnCloseAim()
+    {
+        Aim?.SetActive(false);
+        Zoom(LevelEnter.ViewAngle);
+    }
+
+    public void OnMingzhong(int type)
+    {
+        if (MinZhongIcon is null)
+            return;
+        var marks = MinZhongIcon.Transform;
+        if (lastint >= 0 && lastint < marks.ChildCount)
+            marks.GetChild(lastint).Owner.SetActive(false);
+        if (type >= 0 && type < MinzhongSprites.Count)
+            MinZhongIcon.Sprite = MinzhongSprites[type];
+        if (type >= 0 && type < marks.ChildCount)
+            marks.GetChild(type).Owner.SetActive(true);
+        lastint = type;
+        MinZhongIcon.Owner.SetActive(true);
+    }
+
+    private void Zoom(float fieldOfView)
+    {
+        foreach (var camera in new[] { LevelManage?.gameCamera, LevelManage?.UICamera })
+            if (camera is not null)
+                Tweens
+                    .To(() => camera.FieldOfView, value => camera.FieldOfView = value, fieldOfView, ZoomSeconds)
+                    .WithTarget(camera);
+    }
+}

@@ -1,0 +1,200 @@
+using Krin.MiniGames.Pipes;
+
+namespace AirportSecurity;
+
+/// <summary>The phase of the traveller at the checkpoint; it is always the number of the camera opened last.</summary>
+public enum LevelState
+{
+    SaoMiao,
+    SouShen,
+    PanJue,
+}
+
+/// <summary>
+/// The checkpoint: it calls the travellers one by one, switches the cameras between scan, frisk and judgement, and
+/// counts wrong choices. The first wrong choice costs a warning, the second the level. Once the level is decided
+/// nothing moves it on, so a lost level never goes on to report a win.
+/// </summary>
+public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, UIType>
+{
+    private const float StartDelay = 1;
+    private const float MessageSeconds = 1;
+    private const float CheckpointReflections = 1;
+    private static readonly Vector3 Parked = new(10000, 10000, 10000);
+
+    /// <summary>The checkpoint's flat, cool light.</summary>
+    private static readonly Color CheckpointSky = new(0.30980393f, 0.49019608f, 0.59607846f, 1);
+
+    public Material? outlineMaskMaterial;
+    public Material? outlineFillMaterial;
+    public LevelData? LevelData;
+    public CharacterData? CharacterData;
+    public PropData? PropData;
+    public UIData? uiData;
+    public Camera? UICamera;
+    public CharacterQueue? CharacterQueue;
+
+    [NotSaved]
+    public Character? NowCharacter;
+
+    public Transform? SouShenPos;
+
+    [NotSaved]
+    public Hands? Hands;
+
+    public Transform? PanJuePos;
+    public List<Transform> PropsPos = [];
+    public List<ClipPlayer> jingchas = [];
+    public List<CustomCamera> Cameras = [];
+    public List<Camera> RTCamera = [];
+    public SceneObject? Character;
+    public Color SafeColor = new(0.3f, 0.85f, 0.4f, 1);
+    public Color UnSafeColor = new(0.95f, 0.3f, 0.3f, 1);
+
+    [NotSaved]
+    public int errorNum = 1;
+
+    [NotSaved]
+    public LevelState LevelState;
+
+    public SoundClip? SaoMiaoYinXiao;
+    public SoundClip? ButtonYinXiao;
+    public SoundClip? ZhaoDaoYinXiao;
+    public SoundClip? DaiBuYinXiao;
+    public SoundClip? HuaJiYinXiao;
+
+    [NotSaved]
+    public float xifuPercent = 1;
+
+    public SceneObject? VFX;
+
+    [NotSaved]
+    public SoundSource? AudioSource;
+
+    [NotSaved]
+    public bool GameEnd;
+
+    [NotSaved]
+    public int NowCameraId = -1;
+
+    // The scene's light as it was before the level, put back when it ends.
+    [NotSaved]
+    public AmbientMode ambientMode;
+
+    [NotSaved]
+    public Color ambientSkyColor;
+
+    [NotSaved]
+    public float reflectionIntensity;
+
+    protected override SceneObject? GetUI(UIType uiType) => uiData?.GetUI(uiType);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        VFX?.Transform.LocalPosition = Parked;
+        AudioSource = Owner.AddComponent<SoundSource>();
+        AudioSource.PlayOnEnable = false;
+        xifuPercent = 1;
+        OpenCamera(0);
+        FillQueue();
+        SaveLighting();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        UIManager.Instance.OpenUI(UIType.UIMain);
+        StartRoutine(FunctionLibrary.WaitSecondToDo(StartSaoMiao, StartDelay));
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        SetLighting(ambientMode, ambientSkyColor, reflectionIntensity);
+    }
+
+    private void SaveLighting()
+    {
+        var lighting = Graphics.Lighting;
+        (ambientMode, ambientSkyColor, reflectionIntensity) = (
+            lighting.AmbientMode,
+            lighting.AmbientColor,
+            lighting.ReflectionIntensity
+        );
+        SetLighting(AmbientMode.Flat, CheckpointSky, CheckpointReflections);
+    }
+
+    private static void SetLighting(AmbientMode mode, Color sky, float reflections)
+    {
+        var lighting = Graphics.Lighting;
+        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (mode, sky, reflections);
+    }
+
+    /// <summary>Every sound of the game goes through the one player, so a new one cuts the last short.</summary>
+    public void Play(SoundClip? clip)
+    {
+        if (AudioSource is null || clip is null)
+            return;
+        (AudioSource.Clip, AudioSource.Volume) = (clip, AirportSecurityEnter.effectVolume);
+        AudioSource.Play();
+    }
+
+    private void FillQueue()
+    {
+        if (LevelData is null || CharacterData is null || CharacterQueue is null)
+            return;
+        foreach (var entry in LevelData.GetLevelCharacters(AirportSecurityEnter.Instance.NowId - 1))
+        {
+            if (CharacterData.GetCharacter(entry.CharacterId)?.Instantiate() is not { } copy)
+                continue;
+            var character = copy.GetComponent<Character>()!;
+            character.InitProp(entry.Props);
+            CharacterQueue.AddCharacter(character);
+        }
+    }
+
+    public void OpenCamera(int Id)
+    {
+        if (Id == NowCameraId || Id < 0 || Id >= Cameras.Count)
+            return;
+        NowCameraId = Id;
+        Cameras[Id].OpenCamera();
+        LevelState = (LevelState)Id;
+        foreach (var (index, camera) in Cameras.Index())
+            if (index != Id)
+                camera.CloseCamera();
+        if (RTCamera.Count < 2 || Id == (int)LevelState.PanJue)
+            return;
+        RTCamera[0].Owner.SetActive(Id == (int)LevelState.SaoMiao);
+        RTCamera[1].Owner.SetActive(Id == (int)LevelState.SouShen);
+    }
+
+    /// <summary>Wrong choices are forgiven once; the next one loses the level, and any after that do nothing.</summary>
+    public void ChooseError()
+    {
+        if (errorNum == 1)
+        {
+            ShowMessage(AirportSecurityEnter.chooseError);
+            StartRoutine(
+                FunctionLibrary.WaitSecondToDo(() => UIManager.Instance.CloseUI(UIType.UIMessage), MessageSeconds)
+            );
+            errorNum = 0;
+        }
+        else if (!GameEnd)
+        {
+            GameEnd = true;
+            AirportSecurityEnter.Instance.Lose();
+            NowCharacter?.PlayAnimation(CharacterMoves.Dance, false);
+            Play(HuaJiYinXiao);
+        }
+    }
+
+    public void ShowMessage(string message)
+    {
+        UIManager.Instance.OpenUI(UIType.UIMessage);
+        EventManager.DispatchEvent(Events.ShowMessage, message);
+    }
+
+    /// <summary>Runs the action after a delay on the level itself, so that a closing panel does not cut it short.</summary>
+    public void After(float seconds, Action action) => StartRoutine(FunctionLibrary.WaitSecondToDo(action, seconds));
+}

@@ -1,0 +1,131 @@
+using Krin.MiniGames.Pipes;
+
+namespace AirportSecurity;
+
+// The phases of one traveller: scan, frisk, judgement, and the choices between them.
+public sealed partial class AirportSecurityLevel
+{
+    private const float AfterScanPass = 0.5f;
+    private const float AfterArrest = 1.3f;
+    private const float AfterJudgementPass = 2;
+
+    /// <summary>Calls the next traveller to the scanner, or wins the level when the queue is done.</summary>
+    public void StartSaoMiao()
+    {
+        if (GameEnd || CharacterQueue is null)
+            return;
+        if (NowCharacter?.RTObj is { IsAlive: true } scanImage)
+            scanImage.Destroy();
+        NowCharacter = CharacterQueue.NextCharacter();
+        if (NowCharacter is null)
+        {
+            GameEnd = true;
+            AirportSecurityEnter.Instance.Finish();
+            return;
+        }
+        OpenCamera(0);
+        foreach (var slot in PropsPos.Where(slot => slot.ChildCount > 0))
+            slot.Children[0].Owner.Destroy();
+        foreach (var officer in jingchas)
+        {
+            officer.Stop();
+            officer.Play(CharacterMoves.OfficerIdle);
+        }
+    }
+
+    /// <summary>Begins the frisk; a traveller who carries nothing is sent on with a message.</summary>
+    public void StartSouShen()
+    {
+        if (GameEnd || NowCharacter is null)
+            return;
+        OpenCamera(1);
+        UIManager.Instance.OpenUI(UIType.UIHands);
+        UIManager.Instance.OpenUI(UIType.UISouShen);
+        if (SouShenPos is not null)
+            NowCharacter.Transform.Position = SouShenPos.Position;
+        EventManager.DispatchEvent(Events.ResetSouShen);
+        if (NowCharacter.Props.Count > 0)
+            return;
+        ShowMessage(AirportSecurityEnter.noProp);
+        After(
+            MessageSeconds,
+            () =>
+            {
+                StartSaoMiao();
+                UIManager.Instance.CloseUI(UIType.UIMessage);
+                UIManager.Instance.CloseUI(UIType.UISouShen);
+                UIManager.Instance.CloseUI(UIType.UIHands);
+            }
+        );
+    }
+
+    public void StartPanJue()
+    {
+        if (GameEnd || NowCharacter is null)
+            return;
+        UIManager.Instance.CloseUI(UIType.UIHands);
+        UIManager.Instance.CloseUI(UIType.UISouShen);
+        UIManager.Instance.OpenUI(UIType.UIPanJue);
+        OpenCamera(2);
+        if (PanJuePos is not null)
+            NowCharacter.Transform.Position = PanJuePos.Position;
+        NowCharacter.PlayAnimation(CharacterMoves.Nervous, false);
+    }
+
+    /// <summary>Let through at the scan: right only for a traveller without a dangerous item.</summary>
+    public void PassAtScan()
+    {
+        if (!Choosing())
+            return;
+        if (NowCharacter!.bCanDaiBu)
+        {
+            ChooseError();
+            return;
+        }
+        UIManager.Instance.CloseUI(UIType.UISaoMiao);
+        After(AfterScanPass, StartSaoMiao);
+    }
+
+    /// <summary>Arrested at the judgement: right only for a traveller with a dangerous item.</summary>
+    public void Arrest()
+    {
+        if (!Choosing())
+            return;
+        if (!NowCharacter!.bCanDaiBu)
+        {
+            ChooseError();
+            return;
+        }
+        UIManager.Instance.CloseUI(UIType.UIPanJue);
+        NowCharacter.PlayAnimation(CharacterMoves.Arrested, false);
+        foreach (var officer in jingchas)
+        {
+            officer.Stop();
+            officer.Play(CharacterMoves.OfficerArrest);
+        }
+        Play(DaiBuYinXiao);
+        After(AfterArrest, StartSaoMiao);
+    }
+
+    /// <summary>Let through at the judgement: right only for a traveller without a dangerous item.</summary>
+    public void PassAtJudgement()
+    {
+        if (!Choosing())
+            return;
+        if (NowCharacter!.bCanDaiBu)
+        {
+            ChooseError();
+            return;
+        }
+        UIManager.Instance.CloseUI(UIType.UIPanJue);
+        NowCharacter.PlayAnimation(CharacterMoves.LetThrough, false);
+        After(AfterJudgementPass, StartSaoMiao);
+    }
+
+    /// <summary>A choice counts while the level is undecided and a traveller stands at the checkpoint.</summary>
+    private bool Choosing()
+    {
+        Play(ButtonYinXiao);
+        return !GameEnd && NowCharacter is not null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace AirportSecurity;
+
+/// <summary>Restart, and give up: leaving a level that is not over loses it.</summary>
+public sealed class UIMain : CheckpointPanel
+{
+    public void ResetGame() => AirportSecurityEnter.Instance.Reset();
+
+    public void CloseGame()
+    {
+        if (Level is { GameEnd: false } level)
+        {
+            level.GameEnd = true;
+            AirportSecurityEnter.Instance.Lose();
+        }
+    }
+}

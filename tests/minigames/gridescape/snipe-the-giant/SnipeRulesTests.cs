@@ -1,0 +1,123 @@
+using KobJuJiJuRen;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
+
+/// <summary>The view's limits, armour, the balloon, a fallen giant and the result, on the built levels.</summary>
+public sealed class SnipeRulesTests : PlayTest
+{
+    private const string Game = "snipe-the-giant";
+
+    private static LevelEnter Level => LevelEnter.Instance!;
+
+    private static IEnumerable<TaiTanController> Giants =>
+        Level.Giants!.Owner.GetComponentsInChildren<TaiTanController>();
+
+    private static IEnumerable<PeoPleController> People =>
+        Level.People!.Owner.GetComponentsInChildren<PeoPleController>();
+
+    [Theory]
+    [InlineData(10, 0, 0, -1400, 60, 0)]
+    [InlineData(10, 0, 0, 2000, 300, 0)]
+    [InlineData(0, 10, 2000, 0, 0, 80)]
+    [InlineData(0, 350, -2000, 0, 0, 280)]
+    [InlineData(0, 0, 100, -100, 5, 5)]
+    public void DraggingTurnsTheViewWithinItsLimits(
+        float pitch,
+        float yaw,
+        float dx,
+        float dy,
+        float toPitch,
+        float toYaw
+    )
+    {
+        var turned = TouchController.Turned(new Vector3(pitch, yaw, 0), new Vector2(dx, dy));
+        Assert.Equal(toPitch, turned.X, 0.01f);
+        Assert.Equal(toYaw, turned.Y, 0.01f);
+    }
+
+    [Fact]
+    public void ArmourTakesTheBreakingShotWholeAndTheHealthOnlyLaterShots()
+    {
+        StartPlaying(Game, 3);
+        Pointer.Wait(2);
+        var giant = Giants.First(giant => giant.kjBV > 0);
+        float health = giant.bloodVolume;
+        Assert.Equal(health * 0.5f, giant.kjBV, 0.01f);
+        var part = giant.GetComponentInChildrenNamed(TaiTanController.Head);
+
+        giant.OnCollider(part, Bullet(giant.kjBV + 50));
+        Assert.True(giant.kjBV < 0);
+        Assert.Equal(health, giant.bloodVolume);
+        Assert.True(giant.Armour!.GetChild(0) is not null);
+
+        giant.OnCollider(part, Bullet(10));
+        Assert.Equal(health - 10, giant.bloodVolume, 0.01f);
+    }
+
+    [Fact]
+    public void AFallenGiantLeavesTheGroupAndKillsNoMore()
+    {
+        StartPlaying(Game, 2);
+        Pointer.Wait(2);
+        var giant = Giants.First();
+        giant.OnCollider(giant.GetComponentInChildrenNamed("Bip001 Spine"), Bullet(giant.bloodVolume + 1));
+        Assert.True(giant.HasFallen);
+        Assert.NotEqual(Level.Giants, giant.Transform.Parent);
+
+        // The one it was after.
+        var civilian = giant.target!.Owner.GetComponent<PeoPleController>()!;
+        civilian.Transform.Position = giant.Transform.Position + new Vector3(2, 0, 0);
+        Step(30);
+        Assert.False(civilian.isDie);
+    }
+
+    [Fact]
+    public void APoppedBalloonSetsTheFactorOfLaterShotsOnce()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var balloon = Level
+            .HarmAddQiQiu!.GetComponentsInChildren<HarmAddQiQiu>(includeInactive: true)
+            .Single(b => b.Owner.IsActive);
+        var gun = Level.gun!;
+        float before = gun.Damage;
+
+        balloon.OnBullet(Bullet(1), balloon.Transform.Position);
+
+        Assert.InRange(Level.HarmAddNumber, 1.1f, 3);
+        Assert.Equal(before * Level.HarmAddNumber, gun.Damage, 0.01f);
+        Assert.False(balloon.Owner.IsActive);
+        Assert.Equal(
+            "x" + Level.HarmAddNumber.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture),
+            Level.UIManage!.HarmAdd!.Text
+        );
+    }
+
+    [Fact]
+    public void OnceTheLastGiantFallsTheWinComesThreeSecondsLaterWhateverHappensMeanwhile()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var giant = Giants.Single();
+        giant.OnCollider(giant.GetComponentInChildrenNamed("Bip001 Spine"), Bullet(giant.bloodVolume + 1));
+        Step();
+        Assert.True(Level.BeEnd);
+        Assert.False(Level.gameCamera!.Transform.GetChild(0).Owner.IsActive);
+
+        foreach (var civilian in People.ToList())
+            civilian.Die();
+        StepSeconds(2.5f);
+        Assert.Null(Seat.Verdict);
+        Assert.True(AwaitVerdict(seconds: 1).Won);
+    }
+
+    private static SceneObject Bullet(float damage) =>
+        new(damage.ToString(System.Globalization.CultureInfo.InvariantCulture)) { Tag = Tags.Bullet };
+}
+
+internal static class Nodes
+{
+    public static SceneObject GetComponentInChildrenNamed(this Component root, string name) =>
+        root.Owner.GetComponentsInChildren<Transform>().First(node => node.Owner.Name == name).Owner;
+}

@@ -1,0 +1,62 @@
+using AirportSecurity;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Pipes.Tests.ScreenTheTravellers;
+
+public sealed class CheckpointRulesTests : PlayTest
+{
+    private const string Game = "screen-the-travellers";
+
+    /// <summary>The host's close is honoured during play: the level goes, and nothing of it is left running.</summary>
+    [Fact]
+    public void ClosingDuringPlayRemovesTheLevel()
+    {
+        StartPlaying(Game, 1);
+        Step(30);
+        Assert.NotNull(AirportSecurityLevel.Instance);
+
+        Seat.Game!.Close();
+        Step(2);
+
+        Assert.Null(AirportSecurityLevel.Instance);
+        Assert.Null(AirportSecurityEnter.Instance._levelObject);
+    }
+
+    /// <summary>
+    /// After the second wrong choice the level is lost for good: the calls still waiting to bring the next traveller
+    /// move nothing on, so emptying the line can no longer report a win.
+    /// </summary>
+    [Fact]
+    public void ALostLevelGoesNoFurtherAndNeverReportsAWin()
+    {
+        StartPlaying(Game, 1);
+        new CheckpointPlayer(Pointer).Lose();
+        Assert.False(AwaitVerdict().Won);
+
+        var level = CheckpointPlayer.Level;
+        var standing = level.NowCharacter;
+        int waiting = level.CharacterQueue!.Characters.Count;
+        for (int call = 0; call <= waiting; call++)
+            level.StartSaoMiao();
+        Step(120);
+
+        Assert.Same(standing, level.NowCharacter);
+        Assert.Equal(waiting, level.CharacterQueue.Characters.Count);
+        Assert.DoesNotContain(Logged, entry => entry.Message == nameof(AirportSecurityEnter.Finish));
+    }
+
+    /// <summary>Leaving through the game's own button loses a level in play, and does nothing once it is decided.</summary>
+    [Fact]
+    public void GivingUpLosesOnlyALevelInPlay()
+    {
+        StartPlaying(Game, 1);
+        Step(30);
+        var main = Scenes.Find<UIMain>()!;
+
+        main.CloseGame();
+        Assert.False(AwaitVerdict().Won);
+        Assert.True(CheckpointPlayer.Level.GameEnd);
+        main.CloseGame();
+        Assert.Single(Logged, entry => entry.Message == nameof(AirportSecurityEnter.Fail));
+    }
+}

@@ -1,0 +1,72 @@
+using TransRun;
+
+namespace Krin.MiniGames.Runners.Tests.ShiftYourShape;
+
+public class FormTests : ShiftGame
+{
+    [Fact]
+    public void A_racer_that_is_not_running_feels_neither_gravity_nor_drive()
+    {
+        Open(1);
+        Player.mRigidbody!.Position = Player.Transform.Position + new Vector3(0, 3, 0);
+        var at = Player.Transform.Position;
+
+        Step(30);
+
+        Assert.Equal(at, Player.Transform.Position);
+    }
+
+    [Fact]
+    public void A_car_widens_in_a_pool_and_loses_most_of_its_speed_on_a_plank()
+    {
+        var car = CarOn("4,0,8");
+        var (pool, plank) = (World.mRoadMgr!.mRoadList[1], World.mRoadMgr.mRoadList[3]);
+
+        MoveTo(car, pool.Transform.Position + new Vector3(0, -0.5f, 6));
+        Assert.Equal(ERoadType.Pool, car.CurRoadType);
+        Assert.Equal(0.55f, car.mCollider!.Radius, 3);
+
+        MoveTo(car, World.mRoadMgr.mRoadList[2].Transform.Position + new Vector3(0, 0.1f, 4));
+        Assert.Equal(0.4f, car.mCollider.Radius, 3);
+
+        car.mRigidbody!.Velocity = new Vector3(0, 0, 10);
+        MoveTo(car, plank.Transform.Position + new Vector3(0, 0.2f, 3), steps: 1);
+        Assert.Equal(ERoadType.SinglePlank, car.CurRoadType);
+        Assert.InRange(car.CurVelocityZ, 2.5f, 3.5f);
+    }
+
+    [Fact]
+    public void A_boat_floats_on_a_pool_and_stops_dead_at_its_edge()
+    {
+        var boat = CarOn("4", EPlayerType.Boat);
+        var pool = World.mRoadMgr!.mRoadList[1];
+        MoveTo(boat, pool.Transform.Position + new Vector3(0, -0.9f, 5), steps: 60);
+        Assert.InRange(boat.Transform.Position.Y, -0.42f, -0.34f);
+
+        boat.mRigidbody!.Velocity = new Vector3(0, 0, 8);
+        MoveTo(boat, pool.Transform.Position + new Vector3(0, -0.38f, 10.5f), steps: 1);
+
+        Assert.Equal(ERoadType.PoolSteep, boat.CurRoadType);
+        Assert.InRange(boat.CurVelocityZ, -0.1f, 0.5f);
+    }
+
+    /// <summary>The first rival, in that form, on a track of that code, running.</summary>
+    private PlayerControl CarOn(string roadInfo, EPlayerType form = EPlayerType.Car)
+    {
+        Open(1);
+        var roads = World.mRoadMgr!;
+        roads.ClearAllRoads();
+        roads.CreateRoadByLevelData(new LevelStaticItem { m_roadInfo = roadInfo });
+        World.mAIDict.Clear();
+        var made = World.CreatePlayer(EControlType.AI_1, form, roads.GetPlayerPos(EControlType.AI_1))!;
+        made.StartRun(0);
+        Step();
+        return made;
+    }
+
+    private void MoveTo(PlayerControl racer, Vector3 at, int steps = 3)
+    {
+        racer.mRigidbody!.Position = at with { X = racer.Transform.Position.X };
+        Step(steps);
+    }
+}

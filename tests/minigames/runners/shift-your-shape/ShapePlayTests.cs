@@ -1,0 +1,48 @@
+using Krin.Testing.Games;
+using TransRun;
+
+namespace Krin.MiniGames.Runners.Tests.ShiftYourShape;
+
+/// <summary>The test player wins the first, a middle and the last race and loses one; each recording replays to its result.</summary>
+public sealed class ShapePlayTests : PlayTest
+{
+    private const string Game = "shift-your-shape";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
+    [InlineData(1, false)]
+    public void A_player_who_only_taps_gets_the_result_it_plays_for(int level, bool toWin)
+    {
+        StartPlaying(Game, level);
+        var player = new ShapePlayer(Pointer, toWin);
+
+        player.Play(() => Seat.Verdict is not null);
+
+        Assert.True(toWin == AwaitVerdict().Won, $"the race went the other way: {Racers()}");
+        Replay.ShouldEndIn(Pointer.Save(Game, level, toWin), Game, level, toWin);
+    }
+
+    [Fact]
+    public void A_tap_on_a_control_does_not_start_the_race_and_one_elsewhere_does()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(10);
+        Pointer.Tap(ShapePlayer.PixelOf(InGameUI.Instance!.mResetBtn!));
+        Pointer.Wait(2);
+        Assert.Equal(EGameState.Ready, WorldManager.Instance!.CurGameState);
+
+        Pointer.Tap(new Vector2(360, 700));
+
+        Assert.Equal(EGameState.Battle, WorldManager.Instance.CurGameState);
+    }
+
+    private static string Racers() =>
+        string.Join(
+            "; ",
+            WorldManager.Instance!.mPlayerDict.Select(pair =>
+                $"{pair.Key} as {pair.Value.CurPlayerType} at {pair.Value.Transform.Position} on {pair.Value.CurRoadType}"
+            )
+        );
+}
