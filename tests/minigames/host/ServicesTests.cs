@@ -55,6 +55,8 @@ public class ServicesTests : EngineTest
         texts.Parsing("Key,English,German,End\r\nhello,Hello,Hallo,x\r\nEnd\r\n", "German");
         Assert.Equal("Hallo", kept.GetComponent<Label>()!.Text);
         Assert.Equal("", gone.GetComponent<Label>()!.Text);
+        Assert.Equal(("Hello", "Hallo"), (texts.LangEnglishDic["hello"], texts.LangGermanDic["hello"]));
+        Assert.Empty(texts.LangKoreanDic);
         Assert.Empty(TakeExceptions());
     }
 
