@@ -27,6 +27,12 @@ public sealed class TextAndShapeTests : EngineTest
         Assert.Equal(name, StringEx.GetEncode(Convert.FromHexString(hex))?.WebName);
 
     [Theory]
+    [InlineData(15, "20250307150405.jpg")]
+    [InlineData(3, "20250307030405.jpg")]
+    public void A_screenshot_is_named_on_the_24_hour_clock(int hour, string name) =>
+        Assert.Equal(name, CaptureImage.CaptureScreenshotMgr.FileNameAt(new DateTime(2025, 3, 7, hour, 4, 5)));
+
+    [Theory]
     [InlineData("abXcd", "abYYcd", "X", "YY", 2)]
     [InlineData("abcXd", "abcYd", "X", "Y", -1)]
     [InlineData("ab", "abc", "ab", "abc", 0)]

@@ -69,6 +69,19 @@ public class MainLoopTests : ScriptHostTest
     }
 
     [Fact]
+    public void ASecondPauseWithoutAResumeKeepsTheRateToGoBackTo()
+    {
+        var manager = host.AddComponent<UtilityManager>();
+        Application.TargetFrameRate = 60;
+
+        manager.OnApplicationPause(true);
+        manager.OnApplicationPause(true);
+        manager.OnApplicationPause(false);
+
+        Assert.Equal(60, Application.TargetFrameRate);
+    }
+
+    [Fact]
     public void ADuplicateUtilityManagerLeavesTheLoggerRunning()
     {
         var first = host.AddComponent<UtilityManager>();

@@ -20,6 +20,12 @@ public sealed class RepeatedPlayTests : PlayTest
     private const int RandomSpread = 7919;
     private const int PlayedLevel = 2;
 
+    /// <summary>
+    /// Frames that closing is given before a measure: long enough for the render-texture pool to drop what it holds
+    /// idle for a second, so that the measure does not catch a pass's last frames in it.
+    /// </summary>
+    private const int SettleFrames = 120;
+
     /// <summary>Frames between two pictures that go through the graphics device.</summary>
     private const int FramesAPicture = 15;
 
@@ -118,7 +124,7 @@ public sealed class RepeatedPlayTests : PlayTest
     private Holdings Measure()
     {
         // Closing finishes over a few frames; then everything unreferenced is collected and its GL copy freed.
-        Step(10);
+        Step(SettleFrames);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

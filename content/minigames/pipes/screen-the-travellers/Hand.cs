@@ -32,7 +32,7 @@ internal static class Hand
                 Animator = hand.RequireComponent<Animator>(),
             }
         );
-        var rest = new Template("Hand Rest").At(friskSpot + new Vector3(0.45f, -0.05f, -0.35f)).WithChildren(hand);
+        var rest = new Template("Hand Rest").At(friskSpot + new Vector3(0.32f, -0.1f, -0.36f)).WithChildren(hand);
         return (hand, rest);
     }
 

@@ -211,9 +211,13 @@ internal static class Forms
         };
         return new Template(name)
             .OnLayer(GameDefine.LAYER_PLAYER_CONTROL)
-            .With(control, new Body { Mass = 1, FreezesRotation = true }, capsule, sound)
+            .With(control, new Body { Mass = 1, Freeze = Turning(control) }, capsule, sound)
             .WithChildren(model);
     }
+
+    /// <summary>Wheels may pitch over, and so roll onto their roofs; every other form stays upright.</summary>
+    private static Freeze Turning(PlayerControl control) =>
+        control is WheelForm ? Freeze.RotationY | Freeze.RotationZ : Freeze.Rotation;
 
     private static AnimationController Controller(AnimationClip move, bool climbs)
     {

@@ -36,7 +36,10 @@ internal static class RaceScreen
         var (progress, markers) = Progress();
         var ready = Ready();
         var keys = Keys(out var buttons);
-        var guide = new Template("Guide").With(new LayoutRect(), new CanvasGroup()).WithChildren(Ui.Hand("Hand"));
+        // A still hand: nothing in a hidden group should animate, and so lay the screen out again, every frame.
+        var guide = new Template("Guide")
+            .With(new LayoutRect(), new CanvasGroup())
+            .WithChildren(Ui.Picture("Hand", Skin.Hand));
         ui.mLevelTxt = title.RequireComponent<Label>();
         (ui.mResetBtn, ui.mBackBtn) = (retry.RequireComponent<Button>(), quit.RequireComponent<Button>());
         (ui.mReadyGroup, ui.mChangeGroup, ui.mGuideGroup) = (

@@ -30,12 +30,17 @@ public sealed class CaptureScreenshotMgr : Component
         var picture = Graphics.Read();
         yield return null;
 
-        // The content is PNG whatever the name says.
-        var path = $"{ScreenshotPath()}{Time.Now:yyyyMMddhhmmss}.jpg";
+        var path = ScreenshotPath() + FileNameAt(Time.Now);
         AtomicFile.Write(path, picture.EncodePng());
         picture.DestroyNow();
         AddToGallery(path);
     }
+
+    /// <summary>
+    /// The hour is on the 24-hour clock, so that a picture taken in the afternoon does not replace the one taken
+    /// twelve hours earlier. The content is PNG whatever the name says.
+    /// </summary>
+    internal static string FileNameAt(DateTime time) => $"{time:yyyyMMddHHmmss}.jpg";
 
     private static void AddToGallery(string path)
     {

@@ -95,7 +95,9 @@ public class UtilityManager : Component
     {
         if (paused)
         {
-            lastTargetFrameRate = Application.TargetFrameRate;
+            // A second pause without a resume between would save the paused rate and lose the one to go back to.
+            if (Application.TargetFrameRate != PausedFrameRate)
+                lastTargetFrameRate = Application.TargetFrameRate;
             Application.TargetFrameRate = PausedFrameRate;
         }
         else

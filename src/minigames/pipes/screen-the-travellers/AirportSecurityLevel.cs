@@ -74,6 +74,10 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     [NotSaved]
     public bool GameEnd;
 
+    /// <summary>The level's own draws, which follow from the run's seed and leave the shared source alone.</summary>
+    [NotSaved]
+    public RandomStream Draws = null!;
+
     [NotSaved]
     public int NowCameraId = -1;
 
@@ -92,6 +96,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     protected override void OnCreate()
     {
         base.OnCreate();
+        Draws = Rng.NewStream();
         VFX?.Transform.LocalPosition = Parked;
         AudioSource = Owner.AddComponent<SoundSource>();
         AudioSource.PlayOnEnable = false;

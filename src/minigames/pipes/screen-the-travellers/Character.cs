@@ -42,7 +42,7 @@ public sealed class Character : Component
     public void AddProp(Prop prop)
     {
         Props.Add(prop);
-        if (Places.PickFree(PropPoses) is { } slot)
+        if (Places.PickFree(PropPoses, AirportSecurityLevel.Instance?.Draws ?? Rng.Shared) is { } slot)
         {
             prop.Transform.SetParent(slot, keepWorldPose: false);
             (prop.Transform.LocalPosition, prop.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);

@@ -10,10 +10,22 @@ public sealed class CustomCamera : Component, IImageEffect
     [NotSaved]
     public float alpha = 1;
 
+    [NotSaved]
+    private bool copied;
+
     protected override void OnFirstFrame()
     {
-        if (Post is not null)
-            Post = new Material(Post);
+        if (Post is null)
+            return;
+        Post = new Material(Post);
+        copied = true;
+    }
+
+    /// <summary>The copy made at the start is this camera's alone.</summary>
+    protected override void OnDestroy()
+    {
+        if (copied)
+            Post?.DestroyNow();
     }
 
     public void OpenCamera()

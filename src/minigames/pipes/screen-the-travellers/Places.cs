@@ -7,7 +7,7 @@ public static class Places
     /// A slot drawn evenly from those that hold nothing. When every slot is taken the draw is over all of them, so
     /// that nothing is ever lost and the draw never waits for a free slot that cannot come.
     /// </summary>
-    public static Transform? PickFree(IReadOnlyList<Transform> slots)
+    public static Transform? PickFree(IReadOnlyList<Transform> slots, RandomStream random)
     {
         if (slots.Count == 0)
             return null;
@@ -15,8 +15,8 @@ public static class Places
         if (free.Length == 0)
         {
             Log.Warning($"Every one of {slots.Count} slots is taken; an item shares one.");
-            return slots[Rng.Range(0, slots.Count)];
+            return slots[random.Range(0, slots.Count)];
         }
-        return free[Rng.Range(0, free.Length)];
+        return free[random.Range(0, free.Length)];
     }
 }

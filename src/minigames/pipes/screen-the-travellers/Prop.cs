@@ -149,7 +149,7 @@ public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
         ring.alpha = 0;
         ring.HideProgress();
         traveller.HasNum++;
-        if (Places.PickFree(level.PropsPos) is { } slot)
+        if (Places.PickFree(level.PropsPos, level.Draws) is { } slot)
             Transform.SetParent(slot, keepWorldPose: true);
         outline?.Mode = OutlineMode.OutlineAll;
         level.Play(level.ZhaoDaoYinXiao);

@@ -88,10 +88,15 @@ public sealed class Outline : Component
         yield return rim;
     }
 
+    protected override void OnDestroy() => Strip();
+
+    /// <summary>The materials are this component's own, so they go when it takes them off.</summary>
     private void Strip()
     {
-        if (added.Length > 0 && GetComponent<Renderer>() is { } renderer)
+        if (added.Length > 0 && GetComponent<Renderer>() is { IsAlive: true } renderer)
             renderer.SharedMaterials = [.. renderer.SharedMaterials.Where(material => !added.Contains(material))];
+        foreach (var material in added)
+            material.DestroyNow();
         added = [];
     }
 }

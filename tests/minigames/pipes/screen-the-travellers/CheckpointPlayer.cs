@@ -71,6 +71,8 @@ public sealed class CheckpointPlayer(Pointer pointer)
         WaitFor(() => Level.NowCharacter != traveller || Level.GameEnd);
     }
 
+    public void TapFrisk() => Tap<UISaoMiao>("Frisk");
+
     /// <summary>Holds the pointer down and steers the hand to each item in turn until all are found.</summary>
     public void Search(Character traveller)
     {

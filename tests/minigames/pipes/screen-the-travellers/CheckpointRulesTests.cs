@@ -45,6 +45,25 @@ public sealed class CheckpointRulesTests : PlayTest
         Assert.DoesNotContain(Logged, entry => entry.Message == nameof(AirportSecurityEnter.Finish));
     }
 
+    /// <summary>Frisking a traveller who carries nothing says so and calls the next one a second later, with no judgement.</summary>
+    [Fact]
+    public void AFriskThatFindsNothingSendsTheTravellerOnWithAMessage()
+    {
+        StartPlaying(Game, 2);
+        var player = new CheckpointPlayer(Pointer);
+        var empty = CheckpointPlayer.Level.CharacterQueue!.Characters.First(traveller => traveller.Props.Count == 0);
+        for (var traveller = player.AwaitScan(); traveller != empty; traveller = player.AwaitScan())
+            player.Judge(traveller!, friskEveryone: false);
+
+        player.TapFrisk();
+        Assert.Equal(AirportSecurityEnter.noProp, Scenes.Find<UIMessage>()?.Text?.Text);
+        StepSeconds(1.1f);
+
+        Assert.NotSame(empty, CheckpointPlayer.Level.NowCharacter);
+        Assert.Null(Scenes.Find<UIPanJue>());
+        Assert.Null(Scenes.Find<UIMessage>());
+    }
+
     /// <summary>Leaving through the game's own button loses a level in play, and does nothing once it is decided.</summary>
     [Fact]
     public void GivingUpLosesOnlyALevelInPlay()

@@ -13,10 +13,10 @@ public sealed class PlacesTests : EngineTest
         new SceneObject("Item").Transform.SetParent(slots[0]);
         new SceneObject("Item").Transform.SetParent(slots[2]);
 
-        Assert.All(Enumerable.Range(0, 20), _ => Assert.Same(slots[1], Places.PickFree(slots)));
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Same(slots[1], Places.PickFree(slots, Rng.Shared)));
 
         new SceneObject("Item").Transform.SetParent(slots[1]);
-        Assert.Contains(Places.PickFree(slots), slots);
-        Assert.Null(Places.PickFree([]));
+        Assert.Contains(Places.PickFree(slots, Rng.Shared), slots);
+        Assert.Null(Places.PickFree([], Rng.Shared));
     }
 }

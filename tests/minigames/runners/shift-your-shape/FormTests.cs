@@ -50,6 +50,20 @@ public class FormTests : ShiftGame
         Assert.InRange(boat.CurVelocityZ, -0.1f, 0.5f);
     }
 
+    [Fact]
+    public void A_car_on_its_roof_has_no_drive()
+    {
+        var car = CarOn("0,0");
+        MoveTo(car, World.mRoadMgr!.mRoadList[1].Transform.Position + new Vector3(0, 1.2f, 1), steps: 1);
+        car.mRigidbody!.Rotation = Quaternion.Euler(180, 0, 0);
+        car.mRigidbody.Velocity = Vector3.Zero;
+
+        Step(20);
+
+        Assert.True(car.IsRollOver);
+        Assert.InRange(car.CurVelocityZ, -0.2f, 0.2f);
+    }
+
     /// <summary>The first rival, in that form, on a track of that code, running.</summary>
     private PlayerControl CarOn(string roadInfo, EPlayerType form = EPlayerType.Car)
     {

@@ -125,6 +125,29 @@ public class RaceTests : ShiftGame
         Assert.Equal([EPlayerType.Run, EPlayerType.Boat, EPlayerType.Car], shown);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void A_racer_who_never_changes_form_loses_every_level(int level)
+    {
+        Open(level);
+        StartRace();
+
+        StepUntil(() => Verdict is not null, 120);
+
+        Assert.Equal([false, 51], Assert.Single(Finishes));
+    }
+
     [Fact]
     public void An_unknown_level_is_lost_at_once()
     {

@@ -24,6 +24,25 @@ public sealed class ShapePlayTests : PlayTest
         Replay.ShouldEndIn(Pointer.Save(Game, level, toWin), Game, level, toWin);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    public void Every_other_level_can_be_won_with_taps_alone(int level)
+    {
+        StartPlaying(Game, level);
+
+        new ShapePlayer(Pointer, toWin: true).Play(() => Seat.Verdict is not null);
+
+        Assert.True(AwaitVerdict().Won, $"the race went the other way: {Racers()}");
+    }
+
     [Fact]
     public void A_tap_on_a_control_does_not_start_the_race_and_one_elsewhere_does()
     {
