@@ -198,13 +198,18 @@ public partial class BattleHud : Component
         hpWarningEffect = null;
     }
 
+    /// <summary>Drops what the battle put on the HUD; its bars and values stay.</summary>
     public void Clear()
     {
         ClearBuffs();
+        ClearBlink();
         ReleaseMpEffect();
         if (hpWarningEffect is not null)
             PrefabObjectPool.Release(hpWarningEffect);
         hpWarningEffect = null;
+        isSkipResetHud = false;
+        ResetNegativeHp();
+        nHp_bar?.Owner.SetActive(false);
     }
 
     public void SetNewMpEffectFlag(string effectAB) => newEffectAb = effectAB;
