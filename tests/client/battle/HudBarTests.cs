@@ -47,6 +47,67 @@ public sealed class HudBarTests : EngineTest
         Assert.Equal((false, false, own), (hud.isHpBlinking, trigger.Owner.IsActive, always.Material));
     }
 
+    [Theory]
+    [InlineData(0.9f, 0.6f, 2f, FillDirection.LeftToRight, 0.9f)]
+    [InlineData(1.2f, 0.9f, 2f, FillDirection.RightToLeft, 0.3f)]
+    [InlineData(1.2f, 0.9f, 1.1f, FillDirection.RightToLeft, 1f)]
+    public void The_shield_shows_beyond_the_hp_and_past_a_full_bar_from_the_right_end(
+        float target,
+        float hpFill,
+        float maxLimit,
+        FillDirection direction,
+        float drawn
+    )
+    {
+        var bars = new SceneObject("Bars");
+        var shield = new SceneObject("Shield", bars.Transform).AddComponent<Image>();
+        _ = new SceneObject("Hp", bars.Transform);
+        var help = new ImageFillHelp(shield)
+        {
+            fillTarget = target,
+            horizontalChangeOriginLimit = hpFill,
+            animateMaxLimit = maxLimit,
+            animateSpeed = 100,
+        };
+
+        help.UpdateFill(1);
+
+        Assert.Equal(direction, shield.FillDirection);
+        Assert.Equal(drawn, help.fillAmount, 4);
+        Assert.Equal(drawn, shield.FillAmount, 4);
+        Assert.Equal(direction == FillDirection.LeftToRight ? 0 : 1, shield.Transform.SiblingIndex);
+    }
+
+    [Fact]
+    public void A_shield_filled_upward_is_not_drawn_and_says_so()
+    {
+        var shield = new SceneObject("Shield").AddComponent<Image>();
+        shield.FillDirection = FillDirection.BottomToTop;
+        new ImageFillHelp(shield) { fillTarget = 0.5f }.UpdateFill(1);
+
+        Assert.Equal(1, shield.FillAmount);
+        Assert.Contains(Logged, entry => entry.Message.StartsWith("sp do not supported fill method:BottomToTop"));
+    }
+
+    [Fact]
+    public void Two_losses_within_the_wait_start_one_lag_that_follows_to_the_lower_value()
+    {
+        var hud = Hud(new BattleHudStyle { animatSpeed = 0.5f });
+        hud.hp_di = new SceneObject("Lag", hud.Transform).AddComponent<Image>();
+        hud.ResetHud();
+
+        hud.AnimateHp(-20, 0, 0, 0);
+        Step();
+        Assert.False(hud.isRefresh);
+        StepSeconds(0.25f);
+        hud.AnimateHp(-30, 0, 0, 0);
+        StepSeconds(0.2f);
+        Assert.Equal(1, hud.hp_di.FillAmount);
+
+        StepUntil(() => hud.isRefresh, seconds: 5);
+        Assert.Equal(0.5f, hud.hp_di.FillAmount);
+    }
+
     private static Material BlinkReady(string name)
     {
         var material = new Material { Name = name };
