@@ -85,4 +85,20 @@ public class StretchFlowTests : StretchGame
         Assert.True(Level._curGameTime > spent);
         Assert.True(Me.z > held);
     }
+
+    [Fact]
+    public void A_fork_card_shows_its_own_text_and_holds_the_run_four_seconds()
+    {
+        Open(8);
+        Slide(0);
+        Me.z = Me.lane.zones.First(zone => zone.tag == ConfigMgr.Tag19).z0 - 0.3f;
+        StepUntil(() => Level._gameState == GameState.Pause);
+        Assert.Equal(TinyStaticData.TinyLang.Get(Joystick.ForkText2), Level.joystick!.TxtTip11!.Text);
+        Assert.True(Level.joystick.Tips1!.IsActive);
+        StepSeconds(3.8f);
+        Assert.Equal(GameState.Pause, Level._gameState);
+        StepSeconds(0.4f);
+        Assert.Equal(GameState.Default, Level._gameState);
+        Assert.False(Level.joystick.Tips1.IsActive);
+    }
 }

@@ -164,6 +164,12 @@ public sealed class Lane
             case ObstacleKind.WaterGuide:
                 zones.Add(new Zone(z, z + 0.5f, ConfigMgr.Tag17, o));
                 return z + 0.5f;
+            case ObstacleKind.ForkGuide1:
+                zones.Add(new Zone(z, z + 0.5f, ConfigMgr.Tag18, o));
+                return z + 0.5f;
+            case ObstacleKind.ForkGuide2:
+                zones.Add(new Zone(z, z + 0.5f, ConfigMgr.Tag19, o));
+                return z + 0.5f;
             default:
                 return z;
         }

@@ -57,6 +57,12 @@ public sealed partial class PlayerController
             case ConfigMgr.Tag17:
                 listener?.Guide(ObstacleKind.WaterGuide);
                 break;
+            case ConfigMgr.Tag18:
+                listener?.Guide(ObstacleKind.ForkGuide1);
+                break;
+            case ConfigMgr.Tag19:
+                listener?.Guide(ObstacleKind.ForkGuide2);
+                break;
         }
     }
 

@@ -48,6 +48,8 @@ public static class ConfigMgr
     public const string Tag15 = "tag15";
     public const string Tag16 = "tag16";
     public const string Tag17 = "tag17";
+    public const string Tag18 = "tag18";
+    public const string Tag19 = "tag19";
 }
 
 /// <summary>What lies on a lane. Each kind is a volume the runner passes through, a body in its way, or both.</summary>
@@ -94,4 +96,10 @@ public enum ObstacleKind
 
     /// <summary>The card before a pool.</summary>
     WaterGuide,
+
+    /// <summary>The card before the first fork of a lane.</summary>
+    ForkGuide1,
+
+    /// <summary>The card before the second fork.</summary>
+    ForkGuide2,
 }
