@@ -7,10 +7,11 @@ internal static class LaneParts
 {
     private const float Width = 3;
 
-    public static Template Build(Lane lane, int index, Color shirt)
+    /// <summary>A lane whose runner wears white, for its skin or the rival's colours to tint.</summary>
+    public static Template Build(Lane lane, int index)
     {
         var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
-        root.WithChildren(Floor(lane), Runner(shirt));
+        root.WithChildren(Floor(lane), Runner(Palette.White));
         for (var i = 0; i < lane.obstacles.Count; i++)
             if (Piece(lane.obstacles[i]) is { } piece)
             {
@@ -62,7 +63,7 @@ internal static class LaneParts
     private static Template Runner(Color shirt)
     {
         var figure = Figure
-            .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.White })
+            .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.Ink })
             .Playing(Moves);
         return new Template(LaneView.RunnerName).WithChildren(figure);
     }

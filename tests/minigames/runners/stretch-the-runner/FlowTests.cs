@@ -101,4 +101,19 @@ public class StretchFlowTests : StretchGame
         Assert.Equal(GameState.Default, Level._gameState);
         Assert.False(Level.joystick.Tips1.IsActive);
     }
+
+    [Fact]
+    public void The_players_runner_wears_the_picked_skin_and_the_rival_its_own_colours()
+    {
+        Open(4);
+        var scene = Level.ObjScene!.GetComponent<LevelScene>()!;
+        MeshRenderer Body(int lane) =>
+            scene
+                .Transform.Require($"{LevelScene.LaneName(lane)}/{LaneView.RunnerName}/{LaneView.BodyPath}")
+                .Owner.GetComponent<MeshRenderer>()!;
+
+        Assert.NotEmpty(Level.Skins);
+        Assert.Same(scene.PlayerMats[Level.GetSkin()], Body(0).SharedMaterial);
+        Assert.Same(scene.MatAi, Body(1).SharedMaterial);
+    }
 }

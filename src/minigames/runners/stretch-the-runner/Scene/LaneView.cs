@@ -9,6 +9,9 @@ public sealed class LaneView
     public const string ConfettiName = "Box/Confetti";
     public const string PiecePrefix = "Piece_";
 
+    /// <summary>The runner's body, under the runner, which wears the skin or the rival's colours.</summary>
+    public const string BodyPath = "Figure/Rig/Body";
+
     private const float DropSpeed = 6;
     private const float CarSlide = 4;
     private static readonly string[] Triggers = ["idle1", "idle2", "walk", "run"];
@@ -25,9 +28,8 @@ public sealed class LaneView
         (this.root, this.manager) = (root, manager);
         runner = root.Require(RunnerName);
         animator = runner.Owner.GetComponentInChildren<Animator>();
-        if (material is not null)
-            foreach (var renderer in runner.Owner.GetComponentsInChildren<MeshRenderer>())
-                renderer.SharedMaterial = material;
+        if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } body)
+            body.SharedMaterial = material;
         var obstacles = manager.Player.lane.obstacles;
         for (var i = 0; i < obstacles.Count; i++)
             if (root.Find(PiecePrefix + i) is { } view)
