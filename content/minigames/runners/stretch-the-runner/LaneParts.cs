@@ -97,8 +97,19 @@ internal static class LaneParts
             ObstacleKind.Car => new Template("Car").WithChildren(
                 Figure.Vehicle("Body", Palette.Red).Scaled(3.2f).Moved(2.5f)
             ),
+            ObstacleKind.RollingCar => RollingCar(),
             _ => null,
         };
+
+    /// <summary>The strip that lets the car off its brake, and the car beyond it.</summary>
+    private static Template RollingCar()
+    {
+        var strip = new Model();
+        for (var i = 0; i < 6; i++)
+            strip.Patch((0.5f, 1), i % 2 == 0 ? Palette.Yellow : Palette.Ink, at: (-1.25f + i * 0.5f, 0.02f, 0.5f));
+        var car = Figure.Vehicle(LaneView.CarName, Palette.Blue).Scaled(3.2f).Moved(Lane.CarFrom + Lane.CarLength / 2);
+        return new Template("Rolling Car").WithChildren(strip.ToTemplate("Release").Shadowless(), car);
+    }
 
     private static Template Crate()
     {

@@ -97,6 +97,25 @@ public class StretchRuleTests
     }
 
     [Fact]
+    public void A_released_car_rolls_into_its_pit_and_floors_it_for_a_tiny_runner()
+    {
+        var listener = new Listener();
+        var runner = new PlayerController(Lane.Lay([ObstacleKind.RollingCar])) { listener = listener };
+        var car = runner.lane.obstacles[0];
+        Assert.False(car.released);
+        var crossed = false;
+        for (var t = 0f; t < 4; t += Frame)
+        {
+            runner.Step(Frame, running: true);
+            crossed |= runner.z > car.end && runner.y == 0;
+        }
+
+        Assert.True(car is { released: true, done: true });
+        Assert.True(crossed, $"at z {runner.z}, height {runner.y}");
+        Assert.Contains(AudioType.Car, listener.sounds);
+    }
+
+    [Fact]
     public void Water_floats_a_tiny_runner_and_sinks_a_bigger_one()
     {
         var tiny = Run([ObstacleKind.Water], 0.2f, 1.2f);
@@ -169,6 +188,7 @@ public class StretchRuleTests
     private sealed class Listener : ILaneListener
     {
         public int failed;
+        public readonly List<AudioType> sounds = [];
 
         public void Succ() { }
 
@@ -176,7 +196,7 @@ public class StretchRuleTests
 
         public void Guide(ObstacleKind card) { }
 
-        public void Sound(AudioType sound, bool play = true) { }
+        public void Sound(AudioType sound, bool play = true) => sounds.Add(sound);
 
         public void Finger(bool show) { }
 

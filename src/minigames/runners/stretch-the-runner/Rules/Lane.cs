@@ -20,6 +20,9 @@ public sealed class Obstacle(ObstacleKind kind, float z)
     public readonly ObstacleKind kind = kind;
     public readonly float z = z;
 
+    /// <summary>A car that has been let off its brake and rolls by itself.</summary>
+    public bool released;
+
     /// <summary>Where the piece ends along the lane.</summary>
     public float end = z;
 
@@ -57,6 +60,12 @@ public sealed class Lane
     public const float CarHeight = 2.2f;
     public const float WallHeight = 7;
 
+    /// <summary>A rolling car: its release trigger, the car behind it, and the pit ahead that it falls into.</summary>
+    public const float CarFrom = 4;
+    public const float CarLength = 3;
+    public const float PitFrom = 12;
+    public const float CarRollSpeed = 5;
+
     public readonly List<Solid> solids = [];
     public readonly List<Zone> zones = [];
     public readonly List<Obstacle> obstacles = [];
@@ -82,6 +91,21 @@ public sealed class Lane
         lane.Length = z + RunUp;
         lane.LayFloor();
         return lane;
+    }
+
+    /// <summary>Each released car rolls on until it is over its pit, where it drops in and floors it.</summary>
+    public void Roll(float dt)
+    {
+        foreach (var car in obstacles)
+        {
+            if (car is not { kind: ObstacleKind.RollingCar, released: true, done: false, body: { } body })
+                continue;
+            var to = car.z + PitFrom;
+            var by = MathF.Min(CarRollSpeed * dt, to - body.z0);
+            (body.z0, body.z1, car.pushed) = (body.z0 + by, body.z1 + by, car.pushed + by);
+            if (body.z0 >= to)
+                (body.top, body.bottom, car.done) = (0, -CarHeight, true);
+        }
     }
 
     /// <summary>The highest top under a runner of half-width <paramref name="radius"/> at <paramref name="z"/> that it can stand on from <paramref name="reach"/>.</summary>
@@ -151,6 +175,11 @@ public sealed class Lane
             case ObstacleKind.Car:
                 Body(o, z + 1, z + 4, 0, CarHeight);
                 return z + 4;
+            case ObstacleKind.RollingCar:
+                zones.Add(new Zone(z, z + 1, ConfigMgr.Tag10, o));
+                Body(o, z + CarFrom, z + CarFrom + CarLength, 0, CarHeight);
+                holes.Add((z + PitFrom, z + PitFrom + CarLength));
+                return z + PitFrom + CarLength;
             case ObstacleKind.StairBlock:
                 solids.Add(new Solid(z + 0.5f, z + 0.5f + StairLength, 0, StairHeight));
                 zones.Add(new Zone(z - 1.5f, z + 0.6f, ConfigMgr.Tag15, o));

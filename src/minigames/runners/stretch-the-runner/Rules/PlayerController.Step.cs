@@ -24,6 +24,7 @@ public sealed partial class PlayerController
     public void Step(float dt, bool running)
     {
         clock += dt;
+        lane.Roll(dt);
         TickSpeedPad(dt);
         var ground = lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f);
         _isGround = ground is { } g && y <= g + 0.02f && vy <= 0;
@@ -124,11 +125,12 @@ public sealed partial class PlayerController
             if (force > CrateFriction)
                 Push(o, (force - CrateFriction) * CratePushRate * dt);
         }
-        else if (o.kind == ObstacleKind.Car && _sliderValue >= ShovesCarFrom)
+        else if (o is { kind: ObstacleKind.RollingCar, released: true })
+            listener?.Sound(AudioType.Car);
+        else if (o.kind is ObstacleKind.Car or ObstacleKind.RollingCar && _sliderValue >= ShovesCarFrom)
         {
             var s = _sliderValue;
             Push(o, ((s - 0.8f) * 0.15000004f * 5 + 0.45f) * s * dt);
-            listener?.Sound(AudioType.Car);
         }
     }
 

@@ -45,6 +45,9 @@ public sealed partial class PlayerController
                 _isDoor = true;
                 GenSpeed();
                 break;
+            case ConfigMgr.Tag10:
+                zone.owner.released = true;
+                break;
             case ConfigMgr.Tag11:
                 (_isBridge, _tfBridge) = (true, zone.owner);
                 break;

@@ -44,6 +44,7 @@ public static class ConfigMgr
     public const string Tag6 = "tag6";
     public const string Tag8 = "tag8";
     public const string Tag9 = "tag9";
+    public const string Tag10 = "tag10";
     public const string Tag11 = "tag11";
     public const string Tag15 = "tag15";
     public const string Tag16 = "tag16";
@@ -96,6 +97,12 @@ public enum ObstacleKind
 
     /// <summary>The card before a pool.</summary>
     WaterGuide,
+
+    /// <summary>
+    /// A car held on its brake until the runner passes the trigger before it: then it rolls on by itself and drops
+    /// into the pit ahead, which it fills, so that even a tiny runner gets across.
+    /// </summary>
+    RollingCar,
 
     /// <summary>The card before the first fork of a lane.</summary>
     ForkGuide1,

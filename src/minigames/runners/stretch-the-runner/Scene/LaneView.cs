@@ -9,6 +9,9 @@ public sealed class LaneView
     public const string ConfettiName = "Box/Confetti";
     public const string PiecePrefix = "Piece_";
 
+    /// <summary>The car of a rolling car's piece, which rolls away from its release strip.</summary>
+    public const string CarName = "Car";
+
     /// <summary>The runner's body, under the runner, which wears the skin or the rival's colours.</summary>
     public const string BodyPath = "Figure/Rig/Body";
 
@@ -71,6 +74,13 @@ public sealed class LaneView
                 break;
             case ObstacleKind.Car:
                 view.LocalPosition = start + new Vector3(piece.done ? CarSlide : 0, 0, piece.pushed);
+                break;
+            case ObstacleKind.RollingCar when view.Find(CarName) is { } car:
+                car.LocalPosition = new Vector3(
+                    0,
+                    piece.done ? -Lane.CarHeight : 0,
+                    Lane.CarFrom + Lane.CarLength / 2 + piece.pushed
+                );
                 break;
             case ObstacleKind.Crate:
                 view.LocalPosition = piece.done
