@@ -98,8 +98,31 @@ internal static class LaneParts
                 Figure.Vehicle("Body", Palette.Red).Scaled(3.2f).Moved(2.5f)
             ),
             ObstacleKind.RollingCar => RollingCar(),
+            ObstacleKind.Seesaw => Seesaw(),
             _ => null,
         };
+
+    /// <summary>A plank on a hinge at its middle, over a pit, on a trestle.</summary>
+    private static Template Seesaw()
+    {
+        var half = Lane.PlankLength / 2;
+        var plank = new Model().Box(
+            (Width - 0.2f, 0.2f, Lane.PlankLength),
+            Palette.Orange,
+            at: (0, -0.1f, 0),
+            bevel: 0.04f
+        );
+        for (var i = 0; i < 4; i++)
+            plank.Box((Width - 0.1f, 0.06f, 0.3f), Palette.Bark, at: (0, 0.02f, -half + 1 + i * 2));
+        var trestle = new Model()
+            .Box((0.3f, 2.4f, 0.3f), Palette.Steel, at: (-Width / 2 + 0.3f, -1.4f, half))
+            .Box((0.3f, 2.4f, 0.3f), Palette.Steel, at: (Width / 2 - 0.3f, -1.4f, half))
+            .Cylinder(0.2f, Width, Palette.Slate, at: (0, -0.25f, half), turn: (0, 0, 90));
+        return new Template("Seesaw").WithChildren(
+            trestle.ToTemplate("Trestle"),
+            plank.ToTemplate(LaneView.PlankName).At(0, 0, half)
+        );
+    }
 
     /// <summary>The strip that lets the car off its brake, and the car beyond it.</summary>
     private static Template RollingCar()

@@ -12,7 +12,7 @@ internal static class Levels
         [WaterGuide, Water, Bridge, FanGuide, Fan],
         [Spikes, Gap, Door, Bricks],
         [Bricks, Spikes, StairBlock],
-        [SpeedPad, Crate, Fan, Water, RollingCar],
+        [SpeedPad, Crate, Fan, Water, RollingCar, Seesaw],
         [Car, Door, Gap, Bridge, Spikes],
         [Spikes, Bricks, Water, StairBlock, Door],
         [Fan, Car, Spikes, Crate, ForkGuide1, Bridge, ForkGuide2, StairBlock, Gap, SpeedPad],

@@ -69,6 +69,8 @@ public class StretchRuleTests
     [InlineData(ObstacleKind.Door, 0.18f, true)]
     [InlineData(ObstacleKind.StairBlock, 0.5f, false)]
     [InlineData(ObstacleKind.StairBlock, 0.9f, true)]
+    [InlineData(ObstacleKind.Seesaw, 0f, false)]
+    [InlineData(ObstacleKind.Seesaw, 0.9f, true)]
     public void A_piece_lets_by_only_a_runner_of_the_right_size(ObstacleKind kind, float s, bool passes)
     {
         var passed = false;
@@ -113,6 +115,22 @@ public class StretchRuleTests
         Assert.True(car is { released: true, done: true });
         Assert.True(crossed, $"at z {runner.z}, height {runner.y}");
         Assert.Contains(AudioType.Car, listener.sounds);
+    }
+
+    [Theory]
+    [InlineData(0f, 15f)]
+    [InlineData(1f, 150f)]
+    public void A_runner_on_a_seesaw_sets_its_motor_turning_by_its_size(float s, float speed)
+    {
+        var runner = Run([ObstacleKind.Seesaw], s, 0, _ => { });
+        var plank = runner.lane.obstacles[0];
+        runner.z = plank.z + 1;
+        runner.Step(Frame, running: false);
+        Assert.Equal(speed, plank.motor, 3);
+        plank.dir = SeesawDir.Left;
+        for (var t = 0f; t < 2; t += Frame)
+            runner.Step(Frame, running: false);
+        Assert.Equal((-speed, -Lane.MaxTilt), (plank.motor, plank.angle));
     }
 
     [Fact]

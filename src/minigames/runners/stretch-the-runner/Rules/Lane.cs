@@ -9,6 +9,13 @@ public sealed class Solid(float z0, float z1, float bottom, float top, Obstacle?
     public float top = top;
     public readonly Obstacle? owner = owner;
     public bool active = true;
+
+    /// <summary>A tilted plank rises by this much a unit along the lane from its hinge.</summary>
+    public float slope;
+    public float pivot;
+
+    /// <summary>The top at <paramref name="z"/>, or at the nearer end for a place beyond the body.</summary>
+    public float TopAt(float z) => top + slope * (Math.Clamp(z, z0, z1) - pivot);
 }
 
 /// <summary>A volume that the runner notices entering, staying in and leaving, by its tag.</summary>
@@ -19,6 +26,11 @@ public sealed class Obstacle(ObstacleKind kind, float z)
 {
     public readonly ObstacleKind kind = kind;
     public readonly float z = z;
+
+    /// <summary>A seesaw's tilt in degrees, its far end down for more, and the speed its motor turns it at.</summary>
+    public float angle;
+    public float motor;
+    public SeesawDir dir = SeesawDir.Right;
 
     /// <summary>A car that has been let off its brake and rolls by itself.</summary>
     public bool released;
@@ -66,6 +78,9 @@ public sealed class Lane
     public const float PitFrom = 12;
     public const float CarRollSpeed = 5;
 
+    public const float PlankLength = 8;
+    public const float MaxTilt = 15;
+
     public readonly List<Solid> solids = [];
     public readonly List<Zone> zones = [];
     public readonly List<Obstacle> obstacles = [];
@@ -93,6 +108,28 @@ public sealed class Lane
         return lane;
     }
 
+    /// <summary>Each seesaw's motor turns its plank, up to the plank's stop either way.</summary>
+    public void Turn(float dt)
+    {
+        foreach (var plank in obstacles)
+            if (plank is { kind: ObstacleKind.Seesaw, body: { } body } && plank.motor != 0)
+            {
+                plank.angle = Math.Clamp(plank.angle + plank.motor * dt, -MaxTilt, MaxTilt);
+                body.slope = -MathF.Tan(plank.angle * MathF.PI / 180);
+            }
+    }
+
+    /// <summary>The body that a runner of half-width <paramref name="radius"/> at <paramref name="z"/> stands on, if any.</summary>
+    public Solid? Under(float z, float radius, float reach)
+    {
+        Solid? best = null;
+        foreach (var solid in solids)
+            if (solid.active && solid.z1 > z - radius && solid.z0 < z + radius && solid.TopAt(z) <= reach)
+                if (best is null || solid.TopAt(z) > best.TopAt(z))
+                    best = solid;
+        return best;
+    }
+
     /// <summary>Each released car rolls on until it is over its pit, where it drops in and floors it.</summary>
     public void Roll(float dt)
     {
@@ -109,14 +146,7 @@ public sealed class Lane
     }
 
     /// <summary>The highest top under a runner of half-width <paramref name="radius"/> at <paramref name="z"/> that it can stand on from <paramref name="reach"/>.</summary>
-    public float? Ground(float z, float radius, float reach)
-    {
-        float? best = null;
-        foreach (var solid in solids)
-            if (solid.active && solid.z1 > z - radius && solid.z0 < z + radius && solid.top <= reach)
-                best = best is { } b ? MathF.Max(b, solid.top) : solid.top;
-        return best;
-    }
+    public float? Ground(float z, float radius, float reach) => Under(z, radius, reach)?.TopAt(z);
 
     private Obstacle Add(ObstacleKind kind, float z)
     {
@@ -180,6 +210,10 @@ public sealed class Lane
                 Body(o, z + CarFrom, z + CarFrom + CarLength, 0, CarHeight);
                 holes.Add((z + PitFrom, z + PitFrom + CarLength));
                 return z + PitFrom + CarLength;
+            case ObstacleKind.Seesaw:
+                holes.Add((z, z + PlankLength));
+                Body(o, z, z + PlankLength, -0.2f, 0).pivot = z + PlankLength / 2;
+                return z + PlankLength;
             case ObstacleKind.StairBlock:
                 solids.Add(new Solid(z + 0.5f, z + 0.5f + StairLength, 0, StairHeight));
                 zones.Add(new Zone(z - 1.5f, z + 0.6f, ConfigMgr.Tag15, o));

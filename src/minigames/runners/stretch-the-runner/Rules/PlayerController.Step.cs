@@ -25,12 +25,14 @@ public sealed partial class PlayerController
     {
         clock += dt;
         lane.Roll(dt);
+        lane.Turn(dt);
         TickSpeedPad(dt);
         var ground = lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f);
         _isGround = ground is { } g && y <= g + 0.02f && vy <= 0;
         if (_isGround)
         {
             vy = 0;
+            StandOn(lane.Under(z, Radius * 0.9f, y + StepOffset + 0.01f));
             if (_isBridgeDrop && !_isBridge)
                 (_isBridgeDrop, animation) = (false, PlayerAniTrigger.Run);
         }
@@ -51,6 +53,15 @@ public sealed partial class PlayerController
             animation = PlayerAniTrigger.Run;
             listener?.Failed();
         }
+    }
+
+    /// <summary>A runner on a seesaw sets its motor going, the faster and harder the bigger it is.</summary>
+    private void StandOn(Solid? ground)
+    {
+        if (ground?.owner is not { kind: ObstacleKind.Seesaw } plank)
+            return;
+        var s = _sliderValue;
+        plank.motor = (135 * s + 15) * (plank.dir == SeesawDir.Right ? 1 : -1);
     }
 
     private void TickSpeedPad(float dt)
@@ -103,7 +114,7 @@ public sealed partial class PlayerController
             // A body that the runner has grown into still holds it, as long as it starts ahead of its middle.
             if (!solid.active || solid.z0 < z || solid.z0 >= front + distance)
                 continue;
-            if (solid.top <= y + StepOffset + 0.01f || solid.bottom >= y + Height * Size)
+            if (solid.TopAt(solid.z0) <= y + StepOffset + 0.01f || solid.bottom >= y + Height * Size)
                 continue;
             distance = MathF.Max(0, solid.z0 - front);
             Bump(solid, dt);

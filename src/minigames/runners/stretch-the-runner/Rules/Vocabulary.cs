@@ -37,6 +37,7 @@ public enum AudioType
 /// <summary>The tags that tell the lane's volumes apart.</summary>
 public static class ConfigMgr
 {
+    public const string Tag1 = "tag1";
     public const string Tag2 = "tag2";
     public const string Tag3 = "tag3";
     public const string Tag4 = "tag4";
@@ -51,6 +52,13 @@ public static class ConfigMgr
     public const string Tag17 = "tag17";
     public const string Tag18 = "tag18";
     public const string Tag19 = "tag19";
+}
+
+/// <summary>The way a seesaw's motor turns its plank: its far end up, or down.</summary>
+public enum SeesawDir
+{
+    Left = 0,
+    Right = 1,
 }
 
 /// <summary>What lies on a lane. Each kind is a volume the runner passes through, a body in its way, or both.</summary>
@@ -103,6 +111,12 @@ public enum ObstacleKind
     /// into the pit ahead, which it fills, so that even a tiny runner gets across.
     /// </summary>
     RollingCar,
+
+    /// <summary>
+    /// A plank over a pit on a hinge at its middle, whose motor the runner sets turning as it stands on it: the
+    /// bigger the runner, the faster. It tips its far end down, below what a small runner can step up from.
+    /// </summary>
+    Seesaw,
 
     /// <summary>The card before the first fork of a lane.</summary>
     ForkGuide1,

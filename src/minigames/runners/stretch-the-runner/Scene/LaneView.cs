@@ -12,6 +12,9 @@ public sealed class LaneView
     /// <summary>The car of a rolling car's piece, which rolls away from its release strip.</summary>
     public const string CarName = "Car";
 
+    /// <summary>The plank of a seesaw's piece, turning on its hinge.</summary>
+    public const string PlankName = "Plank";
+
     /// <summary>The runner's body, under the runner, which wears the skin or the rival's colours.</summary>
     public const string BodyPath = "Figure/Rig/Body";
 
@@ -81,6 +84,9 @@ public sealed class LaneView
                     piece.done ? -Lane.CarHeight : 0,
                     Lane.CarFrom + Lane.CarLength / 2 + piece.pushed
                 );
+                break;
+            case ObstacleKind.Seesaw when view.Find(PlankName) is { } plank:
+                plank.LocalRotation = Quaternion.Euler(piece.angle, 0, 0);
                 break;
             case ObstacleKind.Crate:
                 view.LocalPosition = piece.done
