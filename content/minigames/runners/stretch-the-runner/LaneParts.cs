@@ -98,12 +98,13 @@ internal static class LaneParts
                 Figure.Vehicle("Body", Palette.Red).Scaled(3.2f).Moved(2.5f)
             ),
             ObstacleKind.RollingCar => RollingCar(),
-            ObstacleKind.Seesaw => Seesaw(),
+            ObstacleKind.Seesaw => Seesaw(Palette.Orange),
+            ObstacleKind.MotorSeesaw => Seesaw(Palette.Teal),
             _ => null,
         };
 
     /// <summary>A plank on a hinge at its middle, over a pit, on a trestle.</summary>
-    private static Template Seesaw()
+    private static Template Seesaw(Color colour)
     {
         var half = Lane.PlankLength / 2;
         var plank = new Model().Box(

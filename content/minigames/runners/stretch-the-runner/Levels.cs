@@ -15,7 +15,7 @@ internal static class Levels
         [SpeedPad, Crate, Fan, Water, RollingCar, Seesaw],
         [Car, Door, Gap, Bridge, Spikes],
         [Spikes, Bricks, Water, StairBlock, Door],
-        [Fan, Car, Spikes, Crate, ForkGuide1, Bridge, ForkGuide2, StairBlock, Gap, SpeedPad],
+        [Fan, Car, Spikes, Crate, ForkGuide1, Bridge, ForkGuide2, StairBlock, MotorSeesaw, Gap, SpeedPad],
     ];
 
     /// <summary>The levels with a rival, whose tracks the test player recorded.</summary>

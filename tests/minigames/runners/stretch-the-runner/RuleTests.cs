@@ -134,6 +134,28 @@ public class StretchRuleTests
     }
 
     [Fact]
+    public void A_motor_seesaw_tips_under_a_tiny_runner_on_its_near_half_and_rights_itself_under_the_far_half()
+    {
+        var tipped = 0f;
+        var crossed = false;
+        var motors = new HashSet<float>();
+        Run(
+            [ObstacleKind.MotorSeesaw],
+            0,
+            6,
+            r =>
+            {
+                var plank = r.lane.obstacles[0];
+                (tipped, crossed) = (MathF.Max(tipped, plank.angle), crossed || r.z > plank.end && r.y == 0);
+                motors.Add(plank.motor);
+            }
+        );
+        Assert.True(tipped > 1, $"tipped {tipped}");
+        Assert.Superset(new HashSet<float> { 22.5f, -7.5f }, motors);
+        Assert.True(crossed);
+    }
+
+    [Fact]
     public void Water_floats_a_tiny_runner_and_sinks_a_bigger_one()
     {
         var tiny = Run([ObstacleKind.Water], 0.2f, 1.2f);

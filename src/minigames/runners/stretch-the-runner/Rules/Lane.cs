@@ -19,7 +19,7 @@ public sealed class Solid(float z0, float z1, float bottom, float top, Obstacle?
 }
 
 /// <summary>A volume that the runner notices entering, staying in and leaving, by its tag.</summary>
-public sealed record Zone(float z0, float z1, string tag, Obstacle owner, float height = 0);
+public sealed record Zone(float z0, float z1, string tag, Obstacle owner, float height = 0, string name = "");
 
 /// <summary>One piece of a lane, and what has become of it.</summary>
 public sealed class Obstacle(ObstacleKind kind, float z)
@@ -81,6 +81,9 @@ public sealed class Lane
     public const float PlankLength = 8;
     public const float MaxTilt = 15;
 
+    /// <summary>The side zone of a motor seesaw's near half; the far half's has any other name.</summary>
+    public const string NearSide = "Cube1";
+
     public readonly List<Solid> solids = [];
     public readonly List<Zone> zones = [];
     public readonly List<Obstacle> obstacles = [];
@@ -112,7 +115,7 @@ public sealed class Lane
     public void Turn(float dt)
     {
         foreach (var plank in obstacles)
-            if (plank is { kind: ObstacleKind.Seesaw, body: { } body } && plank.motor != 0)
+            if (plank is { kind: ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw, body: { } body } && plank.motor != 0)
             {
                 plank.angle = Math.Clamp(plank.angle + plank.motor * dt, -MaxTilt, MaxTilt);
                 body.slope = -MathF.Tan(plank.angle * MathF.PI / 180);
@@ -213,6 +216,12 @@ public sealed class Lane
             case ObstacleKind.Seesaw:
                 holes.Add((z, z + PlankLength));
                 Body(o, z, z + PlankLength, -0.2f, 0).pivot = z + PlankLength / 2;
+                return z + PlankLength;
+            case ObstacleKind.MotorSeesaw:
+                holes.Add((z, z + PlankLength));
+                Body(o, z, z + PlankLength, -0.2f, 0).pivot = z + PlankLength / 2;
+                zones.Add(new Zone(z, z + PlankLength / 2, ConfigMgr.Tag14, o, name: NearSide));
+                zones.Add(new Zone(z + PlankLength / 2, z + PlankLength, ConfigMgr.Tag14, o, name: "Cube2"));
                 return z + PlankLength;
             case ObstacleKind.StairBlock:
                 solids.Add(new Solid(z + 0.5f, z + 0.5f + StairLength, 0, StairHeight));

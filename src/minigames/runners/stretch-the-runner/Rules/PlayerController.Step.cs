@@ -58,10 +58,13 @@ public sealed partial class PlayerController
     /// <summary>A runner on a seesaw sets its motor going, the faster and harder the bigger it is.</summary>
     private void StandOn(Solid? ground)
     {
-        if (ground?.owner is not { kind: ObstacleKind.Seesaw } plank)
+        if (ground?.owner is not { kind: ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw } plank)
             return;
         var s = _sliderValue;
-        plank.motor = (135 * s + 15) * (plank.dir == SeesawDir.Right ? 1 : -1);
+        plank.motor =
+            plank.kind == ObstacleKind.MotorSeesaw
+                ? (_seasowDir ? -7.5f : 22.5f)
+                : (135 * s + 15) * (plank.dir == SeesawDir.Right ? 1 : -1);
     }
 
     private void TickSpeedPad(float dt)

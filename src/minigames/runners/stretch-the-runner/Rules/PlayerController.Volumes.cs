@@ -51,6 +51,9 @@ public sealed partial class PlayerController
             case ConfigMgr.Tag11:
                 (_isBridge, _tfBridge) = (true, zone.owner);
                 break;
+            case ConfigMgr.Tag14:
+                _seasowDir = zone.name != Lane.NearSide;
+                break;
             case ConfigMgr.Tag15:
                 stairSince = clock;
                 break;
@@ -128,6 +131,9 @@ public sealed partial class PlayerController
                 (_isBridge, _tfBridge) = (false, null);
                 if (hinting && listener!.LevelId == 2)
                     listener.Finger(false);
+                break;
+            case ConfigMgr.Tag14:
+                vy = 0;
                 break;
             case ConfigMgr.Tag15:
                 stairSince = clock;

@@ -47,6 +47,8 @@ public static class ConfigMgr
     public const string Tag9 = "tag9";
     public const string Tag10 = "tag10";
     public const string Tag11 = "tag11";
+    public const string Tag13 = "tag13";
+    public const string Tag14 = "tag14";
     public const string Tag15 = "tag15";
     public const string Tag16 = "tag16";
     public const string Tag17 = "tag17";
@@ -117,6 +119,12 @@ public enum ObstacleKind
     /// bigger the runner, the faster. It tips its far end down, below what a small runner can step up from.
     /// </summary>
     Seesaw,
+
+    /// <summary>
+    /// A seesaw on a fixed motor: the runner on its near half tips its far end down quickly, on its far half rights
+    /// it slowly, whatever the runner's size.
+    /// </summary>
+    MotorSeesaw,
 
     /// <summary>The card before the first fork of a lane.</summary>
     ForkGuide1,

@@ -85,7 +85,7 @@ public sealed class LaneView
                     Lane.CarFrom + Lane.CarLength / 2 + piece.pushed
                 );
                 break;
-            case ObstacleKind.Seesaw when view.Find(PlankName) is { } plank:
+            case ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw when view.Find(PlankName) is { } plank:
                 plank.LocalRotation = Quaternion.Euler(piece.angle, 0, 0);
                 break;
             case ObstacleKind.Crate:
