@@ -107,12 +107,7 @@ internal static class LaneParts
     private static Template Seesaw(Color colour)
     {
         var half = Lane.PlankLength / 2;
-        var plank = new Model().Box(
-            (Width - 0.2f, 0.2f, Lane.PlankLength),
-            Palette.Orange,
-            at: (0, -0.1f, 0),
-            bevel: 0.04f
-        );
+        var plank = new Model().Box((Width - 0.2f, 0.2f, Lane.PlankLength), colour, at: (0, -0.1f, 0), bevel: 0.04f);
         for (var i = 0; i < 4; i++)
             plank.Box((Width - 0.1f, 0.06f, 0.3f), Palette.Bark, at: (0, 0.02f, -half + 1 + i * 2));
         var trestle = new Model()
