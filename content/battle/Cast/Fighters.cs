@@ -121,11 +121,11 @@ public static class Fighters
             new CardConfig
             {
                 size = size * FieldScale,
-                oriAnchor = new Vector3(0, 1.05f, 0),
-                oriBuffHeadPoint = new Vector3(0, 1.1f, 0),
-                oriBuffCenterPoint = new Vector3(0, 0.5f, 0),
-                oriShifaPoint = new Vector3(0, 0.65f, 0.35f),
-                oriShoujiPoint = new Vector3(0, 0.55f, 0),
+                anchor = new Vector3(0, 1.05f, 0),
+                buffHeadPoint = new Vector3(0, 1.1f, 0),
+                buffCenterPoint = new Vector3(0, 0.5f, 0),
+                shifaPoint = new Vector3(0, 0.65f, 0.35f),
+                shoujiPoint = new Vector3(0, 0.55f, 0),
                 standEffectPath = standEffect is null ? null : Paths.Effect(standEffect),
             }
         );

@@ -11,7 +11,14 @@ public static class PlayerScene
     public static Template Build()
     {
         var group = new Template("TargetGroup").With(new TargetGroup());
-        var rig = new CameraRigController { targetGroup = group.GetComponent<TargetGroup>() };
+        // The field leans clearly toward whoever acts: stronger weights than the rig's own defaults.
+        var rig = new CameraRigController
+        {
+            targetGroup = group.GetComponent<TargetGroup>(),
+            attacker = new FoucesInfo(3, 1),
+            defender = new FoucesInfo(2, 1),
+            skill = new FoucesInfo(6, 1.5f),
+        };
         var waiting = new Template("LightsWaiting")
             .With(new Light { Intensity = 0.55f, Color = Palette.Sky.Lighter(0.5f) })
             .Turned(60, -20, 0);

@@ -1,4 +1,5 @@
 using Krin.Battle;
+using Krin.Engine.Rendering;
 using Krin.Engine.UI;
 
 namespace Krin.Client.Tests.Battle;
@@ -69,6 +70,27 @@ public sealed class BuffGridTests : EngineTest
         {
             BattleHud.BattleHudExpandFuncOpen = true;
         }
+    }
+
+    [Theory]
+    [InlineData("poison", 1, null, false)]
+    [InlineData("poison", 3, null, true)]
+    [InlineData(null, 2, "kept", true)]
+    [InlineData("", 1, "kept", false)]
+    public void Drawing_an_icon_names_its_sprite_or_none_and_shows_a_count_above_one(
+        string? icon,
+        int count,
+        string? sprite,
+        bool counted
+    )
+    {
+        var buff = new SceneObject("Buff");
+        var image = buff.AddComponent(new Image { Sprite = new Sprite { Name = "kept" } });
+        var text = new SceneObject("Count", buff.Transform).AddComponent<Label>();
+
+        // No icon set knows the name, so a pooled icon must not keep showing the buff it last stood for.
+        hud.UpdateBuffGo(buff, icon, count);
+        Assert.Equal((sprite, counted, count.ToString()), (image.Sprite?.Name, text.Enabled, text.Text));
     }
 
     private void AddIcons(int count)

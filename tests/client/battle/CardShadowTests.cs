@@ -112,11 +112,12 @@ public sealed class CardShadowTests : BundleTest
     private (Card Card, SkinnedMeshRenderer Renderer) Model()
     {
         var root = new SceneObject("Model");
-        root.AddComponent<CardConfig>();
         var skin = new SceneObject("Skin");
         skin.Transform.SetParent(root.Transform);
         var renderer = skin.AddComponent<SkinnedMeshRenderer>();
         renderer.SharedMaterials = [body, shadow];
-        return (root.AddComponent<Card>(), renderer);
+        // The configuration brings the model's card, which gathers the renderers already under it.
+        root.AddComponent<CardConfig>();
+        return (root.GetComponent<Card>()!, renderer);
     }
 }

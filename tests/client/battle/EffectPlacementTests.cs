@@ -156,9 +156,10 @@ public sealed class EffectPlacementTests : EngineTest
         node.Transform.Position = at;
         var model = new SceneObject("Model");
         var config = model.AddComponent<CardConfig>();
+        config.shoujiPoint = Hit;
         model.Transform.SetParent(node.Transform, keepWorldPose: false);
-        node.card = model.AddComponent<Card>();
-        config.SetCurScale(1);
+        node.card = model.GetComponent<Card>();
+        config.ResetCurScale();
         return node;
     }
 

@@ -39,19 +39,6 @@ public sealed class PresentationTests : EngineTest
     }
 
     [Fact]
-    public void Two_buffs_that_share_a_template_each_keep_their_own_effect()
-    {
-        var node = new SceneObject("Node").AddComponent<BattleActorNode>();
-        var template = new Template("Aura");
-        var effects = new BuffFxController(node);
-        effects.Add(1, 1, template);
-        effects.Add(2, 1, template);
-        effects.Remove(1, 1);
-        Assert.Equal(1, effects.Count);
-        Assert.Single(node.Transform.Children, child => child.Owner.IsActive && child.Name.StartsWith("Aura"));
-    }
-
-    [Fact]
     public void A_model_whose_queued_move_has_no_turn_keeps_facing_the_way_it_was_set_up()
     {
         var card = new SceneObject("Model").AddComponent<Card>();

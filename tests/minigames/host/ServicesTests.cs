@@ -35,6 +35,39 @@ public class ServicesTests : EngineTest
     }
 
     [Fact]
+    public void Effects_have_a_source_each_through_the_host_mixer_and_are_found_by_their_first_entry()
+    {
+        var (hit, hitAgain, tune) = (Clip("hit"), Clip("hit again"), Clip("tune"));
+        var music = new SceneObject("Game").AddComponent(
+            new GameMusic
+            {
+                AutoPlayFirstOne = false,
+                BGM = [new() { Name = "tune", audioClip = tune }],
+                UI = [new() { Name = "click", audioClip = hit }],
+                FX = [new() { Name = "hit", audioClip = hit }, new() { Name = "hit", audioClip = hitAgain }],
+            }
+        );
+        Step();
+        var sources = music.Owner.GetComponents<SoundSource>();
+        Assert.Equal(4, sources.Length);
+        Assert.NotNull(music.GetFXAudioMixer());
+        Assert.All(sources[2..], effect => Assert.Same(music.GetFXAudioMixer(), effect.Output));
+        Assert.Same(music.GetBGMAudioMixer(), music.BGM_AS.Output);
+
+        music.PlayFX("hit");
+        Assert.Equal([false, false, true, false], sources.Select(source => source.IsPlaying));
+        music.PlayUI("click");
+        Assert.Contains(Logged, entry => entry.Message == "FX -- click == null");
+        Assert.False(music.UI_AS.IsPlaying);
+
+        music.SetBackgroundMusic("tune", auto: false, loop: true);
+        Assert.Equal((tune, true, false), (music.BGM_AS.Clip, music.BGM_AS.Loop, music.BGM_AS.IsPlaying));
+        float told = 0;
+        music.PlayFX("hit", Vector3.One, length => told = length);
+        Assert.Equal(hit.Length, told);
+    }
+
+    [Fact]
     public void A_component_destroyed_before_its_first_frame_leaves_the_host_music_alone()
     {
         var music = new SceneObject().AddComponent<GameMusic>();
@@ -55,6 +88,8 @@ public class ServicesTests : EngineTest
         texts.Parsing("Key,English,German,End\r\nhello,Hello,Hallo,x\r\nEnd\r\n", "German");
         Assert.Equal("Hallo", kept.GetComponent<Label>()!.Text);
         Assert.Equal("", gone.GetComponent<Label>()!.Text);
+        Assert.Equal(("Hello", "Hallo"), (texts.LangEnglishDic["hello"], texts.LangGermanDic["hello"]));
+        Assert.Empty(texts.LangKoreanDic);
         Assert.Empty(TakeExceptions());
     }
 
@@ -78,4 +113,6 @@ public class ServicesTests : EngineTest
         var text = new LangText { key = key };
         return owner.AddComponent(text);
     }
+
+    private static SoundClip Clip(string name) => SoundClip.Create(name, new float[600], 600);
 }

@@ -80,6 +80,25 @@ public class SharedServicesTests : EngineTest
     }
 
     [Fact]
+    public void A_sprite_switcher_fills_both_targets_and_names_only_what_its_list_held_at_first()
+    {
+        var (leaf, stone) = (new Sprite { Name = "leaf" }, new Sprite { Name = "stone" });
+        var owner = new SceneObject();
+        var (image, renderer) = (owner.AddComponent<Image>(), owner.AddComponent<SpriteRenderer>());
+        var switcher = owner.AddComponent(new SpriteSwitcher { spriteList = [leaf] });
+        switcher.SwitchByName("leaf");
+        Assert.Equal((leaf, leaf), (image.Sprite, renderer.Sprite));
+
+        switcher.SwitchByIndex(-1);
+        Assert.Equal((null, null), (image.Sprite, renderer.Sprite));
+        Assert.Equal(2, Logged.Count(entry => entry.Message == "索引值不正确: -1"));
+
+        switcher.spriteList.Add(stone);
+        Assert.Same(stone, switcher.GetSpriteByIndex(1));
+        Assert.Null(switcher.GetSpriteByName("stone"));
+    }
+
+    [Fact]
     public void A_missing_clip_leaves_playback_alone_and_a_missing_material_leaves_the_renderers()
     {
         var clip = SoundClip.Create("beep", new float[60], 60);

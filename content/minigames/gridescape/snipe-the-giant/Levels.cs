@@ -92,19 +92,31 @@ internal static class Levels
     }
 
     /// <summary>Every balloon floats at the holder's place; the level shows one of them.</summary>
+    /// <summary>
+    /// Every balloon floats at the holder's place, a few steps in front of the tower, and the level shows one. It is
+    /// small and near, so that as it floats off it can grow many times over and still look the same size.
+    /// </summary>
     private static Template Balloons()
     {
-        var burst = Effects.Confetti("Pop", 3);
+        const float Near = 1 / 16f;
+        var burst = Effects.Confetti("Pop", 0.3f);
         return new Template("HarmAddQiQiu")
-            .At(18, 30, 70)
+            .At(1.6f, 27, -24)
             .WithChildren(
                 new[] { Red, Yellow, Purple }.Select(color =>
-                    new Model()
-                        .Ball((4, 4.6f, 4), color)
-                        .Cone(0.6f, 0.8f, color.Darker(), (0, -2.5f, 0), (180, 0, 0))
-                        .Rod((0, -2.8f, 0), (0.3f, -7, 0), 0.05f, White)
-                        .ToTemplate("Balloon")
-                        .With(new SphereCollider { Radius = 2.2f }, new HarmAddQiQiu { texiao = burst })
+                    new Template("Balloon")
+                        .With(
+                            new SphereCollider { Radius = 2.2f * Near, IsTrigger = true },
+                            new HarmAddQiQiu { texiao = burst }
+                        )
+                        .WithChildren(
+                            new Model()
+                                .Ball((4, 4.6f, 4), color)
+                                .Cone(0.6f, 0.8f, color.Darker(), (0, -2.5f, 0), (180, 0, 0))
+                                .Rod((0, -2.8f, 0), (0.3f, -7, 0), 0.05f, White)
+                                .ToTemplate("Look")
+                                .Scaled(Near)
+                        )
                         .Inactive()
                 )
             );

@@ -8,6 +8,10 @@ internal static class CourseParts
     private const float CrossingWidth = 2.1f;
     private const float FloorDepth = 1.3f;
     private const float BankWidth = 16;
+
+    // Firs stand only along the course, where the camera sees them near enough to tell.
+    private const float TreeStrip = 9;
+    private const float TreeSpacing = 3;
     private const float BankGap = 0.3f;
 
     public static Template Build(Course course)
@@ -167,8 +171,8 @@ internal static class CourseParts
             banks.Add(
                 Land.Scatter(
                     Land.Winter,
-                    new Rect(-BankWidth / 2 + 1, -10, BankWidth - 1, length + 20),
-                    2.6f,
+                    new Rect(-side * BankWidth / 2 + (side < 0 ? -TreeStrip : 1), -10, TreeStrip - 1, length + 20),
+                    TreeSpacing,
                     side > 0 ? 7 : 11
                 ),
                 at: (x, 0, 0)

@@ -24,9 +24,12 @@ internal static class RunnerTemplate
                 ("Sad", Move.Sad)
             );
             // The knock-down lasts as long as its clip, whose end gets the runner up again.
-            controller.FindState("BeHit")!.Source = Gait
-                .Person.Clip(Move.Fall, "BeHit", KnockDownSeconds)
-                .WithEvent(KnockDownEndShare, nameof(PlayerAniCon.OnAttackEnd));
+            var knockDown = Gait.Person.Clip(Move.Fall, "BeHit", KnockDownSeconds);
+            knockDown.Loops = false;
+            controller.FindState("BeHit")!.Source = knockDown.WithEvent(
+                KnockDownEndShare,
+                nameof(PlayerAniCon.OnAttackEnd)
+            );
             return field = controller;
         }
     }

@@ -114,11 +114,14 @@ internal static class LaneParts
         return template;
     }
 
+    /// <summary>A car as tall as the lane's car is, so that no runner steps onto its roof.</summary>
     private static Template Scaled(this Template template, float by)
     {
-        template.Transform.LocalScale = Vector3.One * by;
+        template.Transform.LocalScale = new Vector3(by, by * CarTallness, by);
         return template;
     }
+
+    private const float CarTallness = 1.4f;
 
     private static Model Arrow() =>
         new Model().Slab(

@@ -14,6 +14,15 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     private const int AntiAliasing = 8;
     private const float ShadowDistance = 24;
 
+    /// <summary>Pairs of layers whose collisions the game switches; it switches none, but puts back any it is given.</summary>
+    public readonly List<CollisionItem> mIgnoreList = [];
+
+    public int m_DefaultAntiAliasing = 1;
+    public float m_DefaultShadowDistance = 1;
+    public ShadowQuality m_DefaultShadowQuality;
+    public ShadowResolution m_DefaultShadowResolution;
+    public bool m_Validing;
+
     /// <summary>The level id given to Open.</summary>
     public int Level => LevelId;
 
@@ -60,7 +69,11 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
             Manager?.Fail(callEnter: false);
     }
 
-    protected override void OnClose() => Manager?.Close();
+    protected override void OnClose()
+    {
+        Manager?.Close();
+        RestoreEngine();
+    }
 
     private void SpawnGame(SceneObject template)
     {
@@ -69,13 +82,33 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
         Manager?.OnInit();
     }
 
-    /// <summary>Sharp edges and close, fine shadows suit the small scenes; the visit puts the old settings back.</summary>
-    private static void PrepareEngine()
+    /// <summary>Sharp edges and close, fine shadows suit the small scenes.</summary>
+    private void PrepareEngine()
     {
         var quality = Graphics.Quality;
+        (m_DefaultAntiAliasing, m_DefaultShadowDistance) = (quality.AntiAliasing, quality.ShadowDistance);
+        (m_DefaultShadowQuality, m_DefaultShadowResolution, m_Validing) = (
+            quality.Shadows,
+            quality.ShadowResolution,
+            true
+        );
         quality.AntiAliasing = AntiAliasing;
         quality.ShadowDistance = ShadowDistance;
         quality.Shadows = ShadowQuality.Soft;
         quality.ShadowResolution = ShadowResolution.VeryHigh;
+    }
+
+    private void RestoreEngine()
+    {
+        mIgnoreList.ForEach(item => item.Reset());
+        mIgnoreList.Clear();
+        var quality = Graphics.Quality;
+        (quality.ShadowDistance, quality.Shadows, quality.ShadowResolution) = (
+            m_DefaultShadowDistance,
+            m_DefaultShadowQuality,
+            m_DefaultShadowResolution
+        );
+        if (m_Validing)
+            quality.AntiAliasing = m_DefaultAntiAliasing;
     }
 }

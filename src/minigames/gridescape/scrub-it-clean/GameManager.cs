@@ -150,7 +150,7 @@ public sealed partial class GameManager : BaseEntity
         canReset = false;
         winAudio?.Play();
         EventManager.Instance.Broadcast(EventDefine.Win);
-        StartRoutine(WinEffectEnd());
+        StartRoutine(OnWinEffectEnd());
     }
 
     public void Fail(bool callEnter)
@@ -218,7 +218,7 @@ public sealed partial class GameManager : BaseEntity
             DestroyGuide();
     }
 
-    private IEnumerator WinEffectEnd()
+    private IEnumerator OnWinEffectEnd()
     {
         yield return Wait.Seconds(ChoresEnter.WinReportDelay);
         ChoresEnter.Instance.Success();

@@ -54,6 +54,19 @@ public sealed partial class LevelEnter : Component
     public bool BeEnd;
 
     [NotSaved]
+    public Color fogColor;
+
+    [NotSaved]
+    public bool bFog;
+
+    /// <summary>Where the scene's linear fog began and ended before the level.</summary>
+    [NotSaved]
+    public Vector2 fogRange;
+
+    [NotSaved]
+    private bool isFogSaved;
+
+    [NotSaved]
     public Dictionary<string, SceneObject> Posui = [];
 
     public static LevelEnter? Instance { get; private set; }
@@ -97,8 +110,10 @@ public sealed partial class LevelEnter : Component
 
     protected override void OnFirstFrame()
     {
-        Fog.Save();
-        Fog.Thicken();
+        var lighting = Graphics.Lighting;
+        (fogColor, bFog, fogRange) = (lighting.FogColor, lighting.Fog, new Vector2(lighting.FogStart, lighting.FogEnd));
+        isFogSaved = true;
+        Fog.Thicken(lighting);
         World3D.IgnoreLayers(Layers.Number("L15"), Layers.Number("L16"));
         World3D.IgnoreLayers(RubbleLayer, PeopleLayer);
         ChooseWeapon();
@@ -118,10 +133,19 @@ public sealed partial class LevelEnter : Component
 
     protected override void OnDestroy()
     {
-        Fog.Restore();
+        if (isFogSaved)
+            RestoreFog(Graphics.Lighting);
         if (Instance == this)
             Instance = null;
     }
+
+    private void RestoreFog(LightingSettings lighting) =>
+        (lighting.FogColor, lighting.Fog, lighting.FogStart, lighting.FogEnd) = (
+            fogColor,
+            bFog,
+            fogRange.X,
+            fogRange.Y
+        );
 
     private void MakeUiCamera()
     {

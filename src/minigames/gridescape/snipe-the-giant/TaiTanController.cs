@@ -135,12 +135,16 @@ public sealed partial class TaiTanController : Component
                 _ => null,
             };
 
-    /// <summary>A new turn starts every frame, so the giant swings round gradually toward a target that moves.</summary>
+    /// <summary>
+    /// A new turn starts every frame, so the giant swings round gradually toward a target that moves. Only the newest
+    /// turn's write would last the frame anyway, so the one before it is stopped rather than left to run on.
+    /// </summary>
     private void TurnToward(Vector3 way)
     {
         var flat = way with { Y = 0 };
         if (flat.LengthSquared() < 1e-6f)
             return;
+        tw?.Kill();
         tw = Tweens
             .To(() => Transform.Forward, value => Transform.Forward = value, Vector3.Normalize(flat), TurnSeconds)
             .WithTarget(Transform);

@@ -25,7 +25,7 @@ public sealed class ZiDanTool : Component, IContactEnter
         if (
             last is { } from
             && from != here
-            && World3D.Linecast(from, here, out var hit, ~LayerMask.Of(Owner.Layer).Bits, triggers: false)
+            && World3D.Linecast(from, here, out var hit, ~LayerMask.Of(Owner.Layer).Bits, triggers: true)
         )
             Stop(hit.Collider.Owner, hit.Point);
         last = here;

@@ -22,6 +22,15 @@ public sealed class MusicController : Component
     private bool isSilencingHost;
 
     [NotSaved]
+    public MixerGroup? bgm_AM;
+
+    [NotSaved]
+    public MixerGroup? ui_AM;
+
+    [NotSaved]
+    public MixerGroup? fx_AM;
+
+    [NotSaved]
     public SoundSource BGM_AS
     {
         get => field ??= AddSource(GetBGMAudioMixer());
@@ -33,11 +42,11 @@ public sealed class MusicController : Component
         get => field ??= AddSource(GetUIAudioMixer());
     }
 
-    public MixerGroup? GetBGMAudioMixer() => HostGroup("Master/BGM");
+    public MixerGroup? GetBGMAudioMixer() => bgm_AM ??= HostGroup("Master/BGM");
 
-    public MixerGroup? GetUIAudioMixer() => HostGroup("Master/UI");
+    public MixerGroup? GetUIAudioMixer() => ui_AM ??= HostGroup("Master/UI");
 
-    public MixerGroup? GetFXAudioMixer() => HostGroup("Master/SFX");
+    public MixerGroup? GetFXAudioMixer() => fx_AM ??= HostGroup("Master/SFX");
 
     public void SetBackgroundMusic(string key, bool auto = true, bool loop = true)
     {
@@ -50,7 +59,7 @@ public sealed class MusicController : Component
 
     public void PlayUI(string key) => UI_AS.PlayOneShot(Find(FX, nameof(FX), key));
 
-    /// <summary>Each effect has one source, so playing it again starts it anew.</summary>
+    /// <summary>Each effect has one source, so playing it again starts it anew. An effect listed after the start gets its source now.</summary>
     public void PlayFX(string key)
     {
         if (Find(FX, nameof(FX), key) is not { } clip)
@@ -75,8 +84,10 @@ public sealed class MusicController : Component
     protected override void OnFirstFrame()
     {
         Owner.AddComponent<SoundListener>();
-        isSilencingHost = true;
-        CountSilencers(+1);
+        _ = (BGM_AS, UI_AS);
+        foreach (var effect in FX)
+            FX_AS.Add(AddSource(GetFXAudioMixer(), effect.audioClip));
+        InitVolume();
         if (!AutoPlayFirstOne || BGM is not [var first, ..])
             return;
         (BGM_AS.Clip, BGM_AS.Loop, BGM_AS.PlayOnEnable) = (first.audioClip, true, true);
@@ -89,6 +100,16 @@ public sealed class MusicController : Component
             CountSilencers(-1);
         if (ReferenceEquals(Instance, this))
             Instance = null;
+    }
+
+    /// <summary>Routes every source through the host's mixer and silences the host's music.</summary>
+    private void InitVolume()
+    {
+        (BGM_AS.Output, UI_AS.Output) = (GetBGMAudioMixer(), GetUIAudioMixer());
+        foreach (var source in FX_AS)
+            (source.Output, source.PlayOnEnable) = (GetFXAudioMixer(), false);
+        isSilencingHost = true;
+        CountSilencers(+1);
     }
 
     private static void CountSilencers(int change)
@@ -110,6 +131,13 @@ public sealed class MusicController : Component
         return clip;
     }
 
-    private SoundSource AddSource(MixerGroup? group) =>
-        Owner.AddComponent(new SoundSource { Output = group, PlayOnEnable = false });
+    private SoundSource AddSource(MixerGroup? group, SoundClip? clip = null) =>
+        Owner.AddComponent(
+            new SoundSource
+            {
+                Output = group,
+                PlayOnEnable = false,
+                Clip = clip,
+            }
+        );
 }

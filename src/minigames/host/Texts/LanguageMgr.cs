@@ -3,25 +3,40 @@ namespace xq.Lang;
 /// <summary>The texts of a script-driven game, from a comma-separated table with a column for each language.</summary>
 public sealed class LanguageMgr : Singleton<LanguageMgr>
 {
-    private static readonly string[] Languages =
-    [
-        "English",
-        "Portuguese",
-        "Japanese",
-        "Russian",
-        "Finnish",
-        "German",
-        "French",
-        "Thai",
-        "Indonesian",
-        "Spanish",
-        "Korean",
-    ];
+    public readonly Dictionary<string, string> LangEnglishDic = [];
+    public readonly Dictionary<string, string> LangPortugueseDic = [];
+    public readonly Dictionary<string, string> LangJapaneseDic = [];
+    public readonly Dictionary<string, string> LangRussianDic = [];
+    public readonly Dictionary<string, string> LangFinnishDic = [];
+    public readonly Dictionary<string, string> LangGermanDic = [];
+    public readonly Dictionary<string, string> LangFrenchDic = [];
+    public readonly Dictionary<string, string> LangThaiDic = [];
+    public readonly Dictionary<string, string> LangIndonesianDic = [];
+    public readonly Dictionary<string, string> LangSpanishDic = [];
+    public readonly Dictionary<string, string> LangKoreanDic = [];
+
+    /// <summary>Each table's dictionary under the name that its header cells and <see cref="currentArea"/> use.</summary>
+    private readonly Dictionary<string, Dictionary<string, string>> byLanguage;
+
+    public LanguageMgr() =>
+        byLanguage = new()
+        {
+            ["English"] = LangEnglishDic,
+            ["Portuguese"] = LangPortugueseDic,
+            ["Japanese"] = LangJapaneseDic,
+            ["Russian"] = LangRussianDic,
+            ["Finnish"] = LangFinnishDic,
+            ["German"] = LangGermanDic,
+            ["French"] = LangFrenchDic,
+            ["Thai"] = LangThaiDic,
+            ["Indonesian"] = LangIndonesianDic,
+            ["Spanish"] = LangSpanishDic,
+            ["Korean"] = LangKoreanDic,
+        };
 
     public string? currentArea = "";
     public bool IsDone;
 
-    private readonly Dictionary<(string Language, string Key), string> texts = [];
     private readonly List<(Action Run, LangText? Label)> cbList = [];
 
     /// <summary>Has every <see cref="LangText"/> that wakes from now on filled.</summary>
@@ -35,15 +50,17 @@ public sealed class LanguageMgr : Singleton<LanguageMgr>
         var lines = s.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(',')).ToList();
         foreach (string[] cells in lines.Skip(1).SkipLast(1))
         foreach (var (language, text) in lines[0].Zip(cells[..^1]).Skip(1))
-            if (Languages.Contains(language))
-                texts.TryAdd((language, cells[0]), text);
+            byLanguage.GetValueOrDefault(language)?.TryAdd(cells[0], text);
         IsDone = true;
         ForgetDestroyedLabels();
         cbList.ToList().ForEach(callback => callback.Run());
     }
 
     /// <summary>Empty for an unknown language or key.</summary>
-    public string Lang(string key) => texts.GetValueOrDefault((currentArea ?? "", key), "");
+    public string Lang(string key) =>
+        currentArea is not null && byLanguage.TryGetValue(currentArea, out var texts)
+            ? texts.GetValueOrDefault(key, "")
+            : "";
 
     public void RegisterCB(Action cb) => Register(cb, null);
 

@@ -64,6 +64,24 @@ public sealed class WormFlowTests : PlayTest
     }
 
     [Fact]
+    public void In_testing_mode_a_fail_replays_the_level_instead_of_reporting_and_a_win_from_the_host_still_reports()
+    {
+        StartPlaying(Game, SpikeLevel);
+        var start = WormCells();
+        Flow.isTesting = true;
+        new WormPlayer(Pointer).Lose();
+        StepUntil(() => Flow.state == ProgressMgr.Transition, 5, "the restart");
+        StepUntil(() => Flow.state == ProgressMgr.Running, Flow.failDelay + 3, "the replay");
+
+        Assert.Equal(-1, Flow.testState);
+        Assert.Equal(start, WormCells());
+        Assert.Null(Seat.Verdict);
+
+        new WormPlayer(Pointer).Win();
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
     public void A_redraw_leaves_the_shared_random_source_as_it_was()
     {
         StartPlaying(Game, 1);

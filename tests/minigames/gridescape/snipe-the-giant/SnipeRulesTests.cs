@@ -112,6 +112,31 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.True(AwaitVerdict(seconds: 1).Won);
     }
 
+    [Fact]
+    public void TheGoldenRifleFinishesTheLastGiantWithTheKillShot()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var rack = Level.gameCamera!.Transform.Find("WuQi")!;
+        Level.gun!.Owner.SetActive(false);
+        var golden = rack.GetChild(0).Owner.GetComponent<GunController>()!;
+        golden.Owner.SetActive(true);
+        Level.gun = golden;
+        Step(15);
+        var giant = Giants.Single();
+        giant.bloodVolume = 1;
+
+        var player = new SniperPlayer(Pointer);
+        player.AimAt(SniperPlayer.Target()!.Value);
+        Pointer.Drag(new Vector2(360, 520), new Vector2(360, 520), frames: 20);
+
+        Assert.True(golden.killAll);
+        Assert.Equal(TTStateEnum.Die, giant.StartEnum);
+        Assert.NotNull(Scenes.Find<zidanTime>());
+        Assert.True(AwaitVerdict(seconds: 10).Won);
+        Assert.True(giant.HasFallen);
+    }
+
     private static SceneObject Bullet(float damage) =>
         new(damage.ToString(System.Globalization.CultureInfo.InvariantCulture)) { Tag = Tags.Bullet };
 }

@@ -56,5 +56,9 @@ public class StretchPlayTests : StretchGame
         var file = Path.Combine(Repository.Artifacts, "rivals", $"rival-{level}.json");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, track.ToJson());
+        Assert.True(
+            Resource($"rival-{level}.json") == track.ToJson(),
+            $"The shipped rival of level {level} is not this run: copy {file} into the game's content data."
+        );
     }
 }

@@ -174,7 +174,14 @@ public sealed partial class Card
         standEffectObject = null;
     }
 
-    public void SetSimplifyMesh(bool useMeshSimplify) { }
+    /// <summary>Puts the lighter or the full mesh on every skinned part that the configuration lists.</summary>
+    public void SetSimplifyMesh(bool useMeshSimplify)
+    {
+        if (config?.cardMeshSimplifys is not { } parts)
+            return;
+        foreach (var part in parts)
+            part?.SetMeshSimplify(useMeshSimplify);
+    }
 
     private ref BaseLoadGameObject_Loader? LoaderOf(bool standEffect) =>
         ref standEffect ? ref standEffectObj_Loader : ref simpleShadowObj_Loader;

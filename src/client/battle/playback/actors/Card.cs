@@ -110,18 +110,18 @@ public sealed partial class Card : Component
         isTransDirt = true;
     }
 
-    public Vector3 GetAnchorPoint(Transform? space = null) => LocalToSpace(config?.anchor ?? Vector3.Zero, space);
+    public Vector3 GetAnchorPoint(Transform? space = null) => LocalToSpace(config?.oriAnchor ?? Vector3.Zero, space);
 
     public Vector3 GetBuffHeadPoint(Transform? space = null) =>
-        LocalToSpace(config?.buffHeadPoint ?? Vector3.Zero, space);
+        LocalToSpace(config?.oriBuffHeadPoint ?? Vector3.Zero, space);
 
     public Vector3 GetBuffCenterPoint(Transform? space = null) =>
-        LocalToSpace(config?.buffCenterPoint ?? Vector3.Zero, space);
+        LocalToSpace(config?.oriBuffCenterPoint ?? Vector3.Zero, space);
 
-    public Vector3 GetShifaPoint(Transform? space = null) => LocalToSpace(config?.shifaPoint ?? Vector3.Zero, space);
+    public Vector3 GetShifaPoint(Transform? space = null) => LocalToSpace(config?.oriShifaPoint ?? Vector3.Zero, space);
 
     public Vector3 GetShoujiPoint(Transform? space = null) =>
-        LocalToSpace(config?.shoujiPoint ?? Vector3.Zero, space, GetComponentInParent<BattleActorNode>()?.Transform);
+        LocalToSpace(config?.oriShoujiPoint ?? Vector3.Zero, space, GetComponentInParent<BattleActorNode>()?.Transform);
 
     public Vector3 LocalToSpace(Vector3 point, Transform? space = null, Transform? overrideTrans = null) =>
         point + (overrideTrans is { IsAlive: true } ? overrideTrans.Position : Transform.Position);

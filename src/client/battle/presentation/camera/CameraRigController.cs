@@ -11,16 +11,15 @@ public sealed class CameraRigController : Component
 {
     public const string CenterName = "Center";
 
+    public FoucesInfo defualt = new(1, 0.5f);
+    public FoucesInfo attacker = new(1, 2);
+    public FoucesInfo defender = new(1.5f, 2);
+    public FoucesInfo skill = new(1.8f, 3);
+
+    /// <summary>For the scripts; the framing here does not read it.</summary>
+    public float lineRate = 1.5f;
     public TargetGroup? targetGroup;
     public Camera? battleCamera;
-    public float defaultWeight = 1;
-    public float defaultRadius = 0.5f;
-    public float attackWeight = 3;
-    public float attackRadius = 1;
-    public float defendWeight = 2;
-    public float defendRadius = 1;
-    public float skillWeight = 6;
-    public float skillRadius = 1.5f;
     public float lean = 0.18f;
     public float zoom = 0.06f;
     public float damping = 3;
@@ -32,18 +31,40 @@ public sealed class CameraRigController : Component
     private float shakeLength;
     private float shakeStrength;
 
-    public void Add(BattleActorNode node) => targetGroup?.Add(node.Transform, defaultWeight, defaultRadius);
+    public void Add(Transform node, float radius) => targetGroup?.Add(node, defualt.weight, radius);
 
-    public void AttackFouces(BattleActorNode? node) => Focus(node, attackWeight, attackRadius);
+    public void Add(BattleActorNode node) => Add(node.Transform, defualt.radius);
 
-    public void DefendFouces(BattleActorNode? node) => Focus(node, defendWeight, defendRadius);
+    public void SetFocuse(BattleActorNode? node, FoucesInfo info)
+    {
+        if (node is { IsAlive: true })
+            SetWeight(node.Transform, info.weight, info.radius);
+    }
 
-    public void SkillFouces(BattleActorNode? node) => Focus(node, skillWeight, skillRadius);
+    public void AttackFouces(BattleActorNode? node) => SetFocuse(node, attacker);
+
+    public void DefendFouces(BattleActorNode? node) => SetFocuse(node, defender);
+
+    public void SkillFouces(BattleActorNode? node) => SetFocuse(node, skill);
+
+    /// <summary>Changes a member of the group only; a target outside it is not added.</summary>
+    public void SetWeight(Transform target, float weight, float radius)
+    {
+        if (targetGroup is null)
+            return;
+        if (targetGroup.Members.Count == 0)
+        {
+            Log.Error("CameraRigTargetGroup目标组为空");
+            return;
+        }
+        if (targetGroup.Find(target) is { } member)
+            (member.Weight, member.Radius) = (weight, radius);
+    }
 
     public void Recover()
     {
         foreach (var member in targetGroup?.Members ?? [])
-            (member.Weight, member.Radius) = (defaultWeight, defaultRadius);
+            (member.Weight, member.Radius) = (defualt.weight, defualt.radius);
     }
 
     public void Stop()
@@ -69,7 +90,7 @@ public sealed class CameraRigController : Component
         var weighted = targetGroup.Members.Where(member => member.Target is { IsAlive: true }).ToList();
         var aim = restPosition;
         float size = restSize;
-        if (weighted.Count > 0 && weighted.Any(member => member.Weight > defaultWeight))
+        if (weighted.Count > 0 && weighted.Any(member => member.Weight > defualt.weight))
         {
             float total = weighted.Sum(member => member.Weight);
             var centre =
@@ -98,17 +119,26 @@ public sealed class CameraRigController : Component
         float t = Time.Elapsed * 47;
         return new Vector2(MathF.Sin(t) * fade, MathF.Cos(t * 1.3f) * fade);
     }
+}
 
-    private void Focus(BattleActorNode? node, float weight, float radius)
-    {
-        if (node is not { IsAlive: true } || targetGroup is null)
-            return;
-        if (targetGroup.Members.Count == 0)
-        {
-            Log.Error("CameraRigTargetGroup目标组为空");
-            return;
-        }
-        if (targetGroup.Find(node.Transform) is { } member)
-            (member.Weight, member.Radius) = (weight, radius);
-    }
+/// <summary>How strongly and how widely the camera frames one member of its group.</summary>
+public sealed class FoucesInfo(float weight, float radius)
+{
+    public float weight = weight;
+    public float radius = radius;
+}
+
+/// <summary>Screen-shake settings kept with the battle's assets for the scripts; the camera here does not read them.</summary>
+public sealed class ShakeScreenCfg
+{
+    public float amplitudeGain;
+    public int frequencyGain;
+    public float duration;
+    public List<string> expandParams = [];
+    public Asset? signalSource;
+}
+
+public sealed class ShakeScreenCfgAsset : Asset
+{
+    public ShakeScreenCfg shakeScreenCfg = new();
 }

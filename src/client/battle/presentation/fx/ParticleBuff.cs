@@ -2,18 +2,37 @@ using Krin.Engine.Motion;
 
 namespace Krin.Battle;
 
-/// <summary>Places a buff effect on a model's head, centre or root, plus an offset.</summary>
+/// <summary>Places a lasting buff effect on a model's buff head point, its buff centre point or its root, plus an offset.</summary>
 public sealed class ParticleBuff : Component
 {
-    public enum Binding
+    public enum BindingType
     {
-        Root = 0,
-        Head = 1,
-        Center = 2,
+        head = 0,
+        center = 1,
+        foot = 2,
     }
 
-    public Binding binding;
-    public Vector3 offset;
+    /// <summary>Declared for the scripts.</summary>
+    public enum BoneUpdateType
+    {
+        frameUpdate = 0,
+        setParent = 1,
+    }
+
+    public BuffStyle m_style = BuffStyle.None;
+    public BindingType binding;
+    public Vector3 bindingOffset;
+
+    [NotSaved]
+    public SkillEffectConfig? skillEffectConfig;
+
+    /// <summary>Copied into each level's record; nothing orders effects by it.</summary>
+    public int priority;
+
+    [NotSaved]
+    public ParticleEmitter? ps;
+
+    protected override void OnFirstFrame() => ps = GetComponent<ParticleEmitter>();
 
     public void Apply(ActorNodeBase node)
     {
@@ -22,18 +41,28 @@ public sealed class ParticleBuff : Component
         var card = node.Card;
         var at = binding switch
         {
-            Binding.Head when card is not null => card.GetBuffHeadPoint(),
-            Binding.Center when card is not null => card.GetBuffCenterPoint(),
-            _ => node.Transform.Position,
+            BindingType.head when card is not null => card.GetBuffHeadPoint(),
+            BindingType.center when card is not null => card.GetBuffCenterPoint(),
+            _ => card?.Transform.Position ?? node.Transform.Position,
         };
-        Transform.Position = at + offset;
-        GetComponent<SkillEffectConfig>()?.Initialize(0, node);
+        Transform.Position = at + bindingOffset;
+        if (GetComponent<SkillEffectConfig>() is not { } placement)
+            return;
+        skillEffectConfig = placement;
+        placement.Initialize(0, node);
+        placement.Tweak(node);
     }
 
     public void Play()
     {
         if (Enabled)
             GetComponent<ParticleEmitter>()?.Play();
+    }
+
+    public void Stop()
+    {
+        if (Enabled)
+            GetComponent<ParticleEmitter>()?.Stop(clear: true);
     }
 }
 

@@ -42,6 +42,9 @@ public partial class BattleHud : Component
     public string newEffectAb = "";
     public Vector3 actorPosition;
 
+    /// <summary>Set by the scripts for a HUD whose bars must outlive a replay's reset, such as one carried between waves.</summary>
+    public bool isSkipResetHud;
+
     [NotSaved]
     public SceneObject? effect;
 
@@ -71,6 +74,16 @@ public partial class BattleHud : Component
     }
 
     public virtual void Init() { }
+
+    public void SetIsSkipResetHud(bool skip) => isSkipResetHud = skip;
+
+    public bool GetIsSkipResetHud() => isSkipResetHud;
+
+    public void ResetNegativeHp()
+    {
+        (negativeHp, nHp_size) = (0, 0);
+        SetFill(nHp_bar, 0);
+    }
 
     /// <summary>Shows the record's values at once, without animation.</summary>
     public virtual void ResetHud()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Krin.Engine.UI;
 
 namespace Krin.Battle;
@@ -6,6 +7,7 @@ namespace Krin.Battle;
 public sealed class BattleHudManager : BattleComponent
 {
     private const float NotchOffset = 50;
+    private const string BuffCanvasName = "CanvasBuff";
 
     public enum AreaType
     {
@@ -22,6 +24,39 @@ public sealed class BattleHudManager : BattleComponent
 
     [NotSaved]
     public readonly List<BattleHud> huds = [];
+
+    /// <summary>The buff-icon containers that the layout gives positions, by the number that ends their names.</summary>
+    [NotSaved]
+    public Dictionary<uint, Transform>? buffListDict;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        buffListDict = BuffContainers(Transform.Parent?.Find(BuffCanvasName));
+    }
+
+    /// <summary>Children named like "Buff_3" serve position 3; a name without an underscore and number serves none.</summary>
+    public static Dictionary<uint, Transform>? BuffContainers(Transform? canvas)
+    {
+        if (canvas is not { ChildCount: > 0 })
+            return null;
+        Dictionary<uint, Transform> containers = new(canvas.ChildCount);
+        foreach (var child in canvas.Children)
+        {
+            int underscore = child.Name.LastIndexOf('_');
+            if (
+                underscore >= 0
+                && int.TryParse(
+                    child.Name.AsSpan(underscore + 1),
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out int position
+                )
+            )
+                containers[unchecked((uint)position)] = child;
+        }
+        return containers;
+    }
 
     public void RegisterHud(BattleHud hud)
     {
@@ -80,14 +115,23 @@ public sealed class BattleHudManager : BattleComponent
                 hud.Owner.SetActive(false);
     }
 
+    /// <summary>Every HUD loses its buff icons and negative hp; one that the scripts keep only has its effects refreshed.</summary>
     public override void Reset()
     {
         foreach (var hud in AllHuds())
         {
+            hud.ClearBuffs();
+            hud.ResetNegativeHp();
+            if (hud.GetIsSkipResetHud())
+            {
+                hud.RefreshMpEffect();
+                hud.RefreshHpEffect();
+                continue;
+            }
+            hud.Owner.SetActive(hud.HasData());
+            hud.SetAlpha(1);
             if (hud.HasData())
                 hud.ResetHud();
-            else
-                hud.Owner.SetActive(false);
         }
     }
 

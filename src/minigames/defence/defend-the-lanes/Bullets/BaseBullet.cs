@@ -4,13 +4,13 @@ namespace ZovoDeruzir;
 public class BaseBullet : Component
 {
     public float speed = 18;
-    public float radius = 0.5f;
 
     [NotSaved]
     protected BulletData data;
 
     [NotSaved]
-    protected float travelled;
+    protected Vector3 start,
+        pastPos;
 
     [NotSaved]
     protected readonly HashSet<IHittable> struck = [];
@@ -21,7 +21,7 @@ public class BaseBullet : Component
     public virtual void CreateBullet(BulletData bullet)
     {
         data = bullet;
-        (travelled, flying) = (0, true);
+        (start, pastPos, flying) = (Transform.Position, Transform.Position, true);
         struck.Clear();
         if (bullet.direction.LengthSquared() > 1e-6f)
             Transform.Rotation = Quaternion.CreateFromAxisAngle(
@@ -30,6 +30,13 @@ public class BaseBullet : Component
             );
     }
 
+    /// <summary>How far a shot flies before it gives up.</summary>
+    public const float FlightDistance = 50;
+
+    /// <summary>
+    /// Flies on and sweeps the way it came this step for the hit boxes of the other side. A box that does not count
+    /// (dead, or struck already) holds the sweep back, so the next step sweeps from the same place.
+    /// </summary>
     protected override void OnPhysicsStep()
     {
         if (!flying)
@@ -39,14 +46,21 @@ public class BaseBullet : Component
             Back();
             return;
         }
-        float step = speed * Time.Delta;
-        Transform.Position += Vector3.Normalize(data.direction) * step;
-        travelled += step;
-        foreach (var opponent in Opponents())
-            if (!struck.Contains(opponent) && opponent.Alive && Near(opponent))
-                Hit(opponent);
-        if (flying && travelled >= data.range)
+        var way = Vector3.Normalize(data.direction);
+        Transform.Position += way * speed * Time.Delta;
+        var now = Transform.Position;
+        var mask = 1 << UnitHitBox.LayerOpposing(data.side);
+        if (World3D.Raycast(new Ray(pastPos, way), out var hit, Vector3.Distance(pastPos, now), mask, triggers: true))
+        {
+            if (hit.Collider?.Owner.GetComponent<UnitHitBox>() is not { } box || !box.CheckAlive())
+                return;
+            if (struck.Contains(box.Owned!))
+                return;
+            Hit(box.Owned!);
+        }
+        else if (Vector3.Distance(start, now) >= FlightDistance)
             Back();
+        pastPos = now;
     }
 
     /// <summary>Hurts what it met; a plain shot stops at its first.</summary>
@@ -58,19 +72,9 @@ public class BaseBullet : Component
             Back();
     }
 
-    protected IEnumerable<IHittable> Opponents() =>
-        RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.OpponentsOf(data.side).ToList() ?? [];
-
     protected void Back()
     {
         flying = false;
         RuvGame.ReturnObject(Owner);
-    }
-
-    private bool Near(IHittable opponent)
-    {
-        var offset = opponent.Position - Transform.Position;
-        offset.Y = 0;
-        return offset.Length() <= radius;
     }
 }

@@ -9,13 +9,9 @@ public sealed class SustainedBombBullet : BaseBullet
     public float cloudSeconds = 2;
     public float tickSeconds = 0.5f;
 
-    [NotSaved]
-    private Vector3 start;
-
     public override void CreateBullet(BulletData bullet)
     {
         base.CreateBullet(bullet);
-        start = Transform.Position;
         flying = false;
         StartRoutine(Fly());
     }
@@ -34,11 +30,26 @@ public sealed class SustainedBombBullet : BaseBullet
         Fx.Play(Fx.Smoke, data.aim);
         for (float t = 0; t < cloudSeconds; t += tickSeconds)
         {
-            foreach (var opponent in Opponents())
-                if (opponent.Alive && Vector3.Distance(opponent.Position, data.aim) <= cloudRadius)
-                    opponent.TakeDamage(data.damage);
+            Pulse();
             yield return Wait.Seconds(tickSeconds);
         }
         Back();
+    }
+
+    /// <summary>The cloud's damage is shared among what stands in it, but none takes less than half of it.</summary>
+    private void Pulse()
+    {
+        var inCloud = World3D.OverlapSphere(
+            Transform.Position,
+            cloudRadius,
+            1 << UnitHitBox.LayerOpposing(data.side),
+            triggers: true
+        );
+        if (inCloud.Length == 0)
+            return;
+        float each = Math.Clamp(MathF.Floor(data.damage / inCloud.Length), data.damage / 2, data.damage);
+        foreach (var collider in inCloud)
+            if (collider.Owner.GetComponent<UnitHitBox>() is { } box && box.CheckAlive())
+                box.GetDamage(each);
     }
 }

@@ -14,7 +14,7 @@ public enum UnitState
 /// A fighter of either side: its numbers from the tables, the search for an opponent, turning and walking, damage,
 /// and death with its messages and reward. The kinds add the attack itself.
 /// </summary>
-public abstract class BaseUnit : Component, IHittable
+public abstract partial class BaseUnit : Component, IHittable
 {
     private const float TurnDegreesPerSecond = 540;
     private const float ArriveDistance = 0.1f;
@@ -102,6 +102,7 @@ public abstract class BaseUnit : Component, IHittable
     {
         (isStopped, state) = (true, Alive ? UnitState.Idle : state);
         meshAgent?.IsStopped = true;
+        SafeTryFire("die");
     }
 
     public void ResumeMove()
@@ -151,13 +152,20 @@ public abstract class BaseUnit : Component, IHittable
 
     protected override void OnFrame()
     {
-        if (isStopped || !Alive || state == UnitState.Win)
+        if (isStopped || !Alive || state == UnitState.Win || !isSetDone)
             return;
         cooldown -= Time.Delta;
         target = ChooseTarget(searchRange);
         if (target is { } opponent)
+        {
+            if (unitFsm?.State == IdleState)
+                SafeTryFire("findTarget");
             Fight(opponent);
-        else if (Wander() is { } goal)
+            return;
+        }
+        if (unitFsm?.State == AttackState)
+            SafeTryFire("clear");
+        if (Wander() is { } goal)
             WalkTo(goal);
         else
             Stand();
@@ -183,14 +191,7 @@ public abstract class BaseUnit : Component, IHittable
             meshAgent.Destination = goal;
     }
 
-    protected override void OnPhysicsStep()
-    {
-        if (Alive && Position.Y < LostHeight)
-        {
-            StopAllRoutines();
-            Transform.Position = startPos;
-        }
-    }
+    protected override void OnPhysicsStep() => PhysicsCheck();
 
     private void Fight(IHittable opponent)
     {
@@ -238,10 +239,18 @@ public abstract class BaseUnit : Component, IHittable
         hp.Init(maxHp);
         (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
         OnSet();
+        if (meshAgent is not null)
+        {
+            meshAgent.BeforeSearch -= PhysicsCheck;
+            meshAgent.BeforeSearch += PhysicsCheck;
+        }
+        InitFSM();
     }
 
     private void Die()
     {
+        meshAgent?.BeforeSearch -= PhysicsCheck;
+        isSetDone = false;
         state = UnitState.Die;
         View?.Play(UnitView.Die);
         Fx.Play(Fx.Burst, Position + Vector3.UnitY);

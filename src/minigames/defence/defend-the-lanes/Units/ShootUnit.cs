@@ -20,7 +20,8 @@ public class ShootUnit : BaseUnit
             Fire(NormalBulletPool, target, -aside, 1);
         }
         else
-            Fire(BulletPool, target, Vector3.Zero, penetrate);
+            // A penetration count of N lets the shot through N boxes, so that it hurts N + 1.
+            Fire(BulletPool, target, Vector3.Zero, penetrate + 1);
     }
 
     protected void Fire(string pool, IHittable target, Vector3 offset, int hits)

@@ -49,11 +49,31 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     [NotSaved]
     public int testState;
 
+    // The render settings in force before the game, put back when it ends.
     [NotSaved]
-    private LightingSettings? lightingPre;
+    public Material? ambientMatPre;
 
     [NotSaved]
-    private QualitySettings? qualityPre;
+    public AmbientMode ambientModePre;
+
+    [NotSaved]
+    public float reflectionIntensityPre,
+        shadowDistancePre;
+
+    [NotSaved]
+    public bool fogPre;
+
+    [NotSaved]
+    public Color ambientLightPre;
+
+    [NotSaved]
+    public ShadowQuality shadowsPre;
+
+    [NotSaved]
+    public ShadowResolution resolutionPre;
+
+    [NotSaved]
+    private bool renderingSaved;
 
     public string? state => fsm?.State;
 
@@ -76,7 +96,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         Log.Info("FireWinRun");
         WormFeedback.Haptic(HapticType.Success);
         WormFeedback.Sound("Win sound 23");
-        bool fromHost = Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
+        bool fromHost = RuvGame.Instance?.Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
         if (fromHost || !isTesting)
             Fire("tWinRun");
         else
@@ -176,33 +196,61 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     private void SaveAndSetRendering()
     {
         var lighting = Graphics.Lighting;
-        lightingPre = lighting with { };
-        var quality = Graphics.Quality;
-        qualityPre = quality with { };
-        var installed = lighting with
+        (ambientModePre, reflectionIntensityPre, ambientLightPre, fogPre) = (
+            lighting.AmbientMode,
+            lighting.ReflectionIntensity,
+            lighting.AmbientColor,
+            lighting.Fog
+        );
+        lighting = lighting with
         {
             Fog = false,
             ReflectionIntensity = 0.55f,
             AmbientMode = AmbientMode.Flat,
             AmbientColor = new Color(0.75f, 0.82f, 0.86f, 1),
         };
-        if (skyBox is { } sky)
-            installed = installed with { Sky = skyBox2 = new Material(sky) };
-        Graphics.Lighting = installed;
+        var quality = Graphics.Quality;
+        (shadowDistancePre, shadowsPre, resolutionPre) = (
+            quality.ShadowDistance,
+            quality.Shadows,
+            quality.ShadowResolution
+        );
         Graphics.Quality = quality with
         {
             ShadowDistance = shadowDistance,
             Shadows = ShadowQuality.Hard,
             ShadowResolution = ShadowResolution.High,
         };
+        if (skyBox is { } sky)
+        {
+            ambientMatPre = lighting.Sky;
+            lighting = lighting with { Sky = skyBox2 = new Material(sky) };
+        }
+        Graphics.Lighting = lighting;
+        renderingSaved = true;
     }
 
     private void RestoreRendering()
     {
-        if (lightingPre is { } lighting)
-            Graphics.Lighting = lighting;
-        if (qualityPre is { } quality)
-            Graphics.Quality = quality;
+        if (!renderingSaved)
+            return;
+        var lighting = Graphics.Lighting;
+        if (skyBox is not null)
+            lighting = lighting with { Sky = ambientMatPre };
+        Graphics.Lighting = lighting with
+        {
+            AmbientMode = ambientModePre,
+            ReflectionIntensity = reflectionIntensityPre,
+            AmbientColor = ambientLightPre,
+            Fog = fogPre,
+        };
+        Graphics.Quality = Graphics.Quality with
+        {
+            ShadowDistance = shadowDistancePre,
+            Shadows = shadowsPre,
+            ShadowResolution = resolutionPre,
+        };
+        renderingSaved = false;
     }
 
     private void RunQueued()

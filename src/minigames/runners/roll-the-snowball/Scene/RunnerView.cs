@@ -123,9 +123,6 @@ public sealed class RunnerView
     {
         if (animator is null || (!force && state == playing))
             return;
-        // The knock-down clip ends by itself; walking or standing must not cut it short.
-        if (!force && playing == Hit && animator.CurrentState.Name == Hit)
-            return;
         playing = state;
         animator.Play(state);
     }

@@ -96,19 +96,21 @@ public sealed class Joystick : Component
         TxtTip11?.Text = TinyLang.Get(RivalText);
     }
 
-    /// <summary>The card of a guide pause; the slider takes no input while it is up.</summary>
-    public void ShowCard(ObstacleKind card)
-    {
-        Tips1?.SetActive(true);
-        TxtTip11?.Text = TinyLang.Get(card == ObstacleKind.FanGuide ? FanText : WaterText);
-        JoystickSlider?.Interactable = false;
-        _isPause = true;
-    }
+    /// <summary>The fan's card of a guide pause; the slider takes no input while it is up.</summary>
+    public void SetFengSanGuide(bool show) => SetGuideCard(show, FanText);
 
-    public void HideCard()
+    /// <summary>The water's card of a guide pause.</summary>
+    public void SetShuiGuide(bool show) => SetGuideCard(show, WaterText);
+
+    /// <summary>
+    /// Either way the next move is a resumption, not a new start: the card that pauses the run is up, or has just
+    /// gone.
+    /// </summary>
+    private void SetGuideCard(bool show, int textId)
     {
-        Tips1?.SetActive(false);
-        JoystickSlider?.Interactable = true;
+        Tips1?.SetActive(show);
+        TxtTip11?.Text = TinyLang.Get(textId);
+        JoystickSlider?.Interactable = !show;
         _isPause = true;
     }
 

@@ -62,10 +62,20 @@ public sealed class LevelMgr : Component, ILevel
     private float? guideLeft;
 
     [NotSaved]
+    private ObstacleKind guideCard;
+
+    [NotSaved]
     private LevelScene? scene;
 
     [NotSaved]
     private Dictionary<string, Action>? _btnNames;
+
+    /// <summary>Raised when a run starts: each lane's runner walks and its clock starts.</summary>
+    private Action? _evtStartGame;
+
+    public void AddStartGame(Action ac) => _evtStartGame += ac;
+
+    public void RemoveStartGame(Action ac) => _evtStartGame -= ac;
 
     public static LevelMgr? Instance { get; private set; }
 
@@ -120,6 +130,9 @@ public sealed class LevelMgr : Component, ILevel
         _scaleManMgrs = [_smmMe];
         if (AiDat is not null && !GenAiDat)
             _scaleManMgrs.Add(new ScaleManMgr(this, Lane.Lay(Plan), isAi: true, AiData.FromJson(AiDat.Text)));
+        _evtStartGame = null;
+        foreach (var manager in _scaleManMgrs)
+            AddStartGame(() => manager.StartGame(Time.UnscaledElapsed));
         scene = ObjScene?.GetComponent<LevelScene>();
         scene?.Bind(_scaleManMgrs, GetSkin());
         joystick?.Begin();
@@ -136,8 +149,7 @@ public sealed class LevelMgr : Component, ILevel
     public void StartGame()
     {
         _gameState = GameState.Running;
-        foreach (var lane in _scaleManMgrs)
-            lane.StartGame(Time.UnscaledElapsed);
+        _evtStartGame?.Invoke();
         _curGameTime = 0;
         EventMgr.Instance.Timer(new EvtTimerUpdate(true, LimitTime));
     }
@@ -182,7 +194,7 @@ public sealed class LevelMgr : Component, ILevel
         if (_gameState == GameState.Pause)
             _gameState = GameState.Default;
         _smmMe?.Player.PlayPlayerAni(PlayerAniTrigger.Idle1);
-        joystick?.HideCard();
+        ShowGuide(guideCard, false);
     }
 
     private void TickWin(float dt)
@@ -242,9 +254,25 @@ public sealed class LevelMgr : Component, ILevel
             return;
         _gameState = GameState.Pause;
         _smmMe?.Player.PlayPlayerAni(PlayerAniTrigger.Idle1);
-        guideLeft = Joystick.GuideSeconds;
-        joystick?.ShowCard(card);
+        (guideLeft, guideCard) = (Joystick.GuideSeconds, card);
+        ShowGuide(card, true);
     }
+
+    private void ShowGuide(ObstacleKind card, bool show)
+    {
+        if (card == ObstacleKind.FanGuide)
+            SetFengSanGuide(show);
+        else
+            SetShuiGuide(show);
+    }
+
+    public void SetFengSanGuide(bool show) => joystick?.SetFengSanGuide(show);
+
+    public void SetShuiGuide(bool show) => joystick?.SetShuiGuide(show);
+
+    public int GetLevelId() => _levelId;
+
+    public GameState GetGameState() => _gameState;
 
     public void Sound(AudioType sound, bool play)
     {

@@ -54,7 +54,7 @@ public sealed class Lane
     public const float StairLength = 5;
     public const float GapWidth = 3;
     public const float CrateSize = 1.5f;
-    public const float CarHeight = 1.6f;
+    public const float CarHeight = 2.2f;
     public const float WallHeight = 7;
 
     public readonly List<Solid> solids = [];
