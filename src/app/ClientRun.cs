@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Krin.Desktop;
+using Krin.Engine.UI;
 using Krin.GameUp;
 using Krin.Java;
 using Krin.Java.Desktop;
@@ -22,6 +23,7 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
+        Font.PrepareInBackground();
         LuaLibrary.EnsureInstalled();
         using (
             var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null

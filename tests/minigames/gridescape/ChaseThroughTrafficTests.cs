@@ -8,6 +8,7 @@ namespace Krin.MiniGames.Gridescape.Tests;
 
 public sealed class ChaseThroughTrafficTests : EngineTest
 {
+    private readonly Pointer pointer;
     private readonly ChasePlayer player;
     private readonly ChaseSession session;
     private readonly Template root = TownRoot.Build(new TextAsset(""));
@@ -15,7 +16,8 @@ public sealed class ChaseThroughTrafficTests : EngineTest
 
     public ChaseThroughTrafficTests()
     {
-        player = new ChasePlayer(new Pointer(this), new TownBoardView());
+        pointer = new Pointer(this);
+        player = new ChasePlayer(pointer, new TownBoardView());
         session = new ChaseSession(
             Entry,
             path =>
@@ -84,6 +86,62 @@ public sealed class ChaseThroughTrafficTests : EngineTest
             ],
             cycle
         );
+    }
+
+    [Fact]
+    public void The_tutorial_takes_only_its_steps_piece_and_bears_a_step_past_its_last_hint()
+    {
+        Open(1);
+        var guide = Guide.Instance!;
+        var view = new TownBoardView();
+        var state = view.ReadState();
+        int chosen = ChaseBoardView.Points.IndexOf(guide.canChoosePlayer[0].NowPoint!);
+        var wrong = view.ReadRules().PoliceMoves(state).First(move => move.From != chosen);
+        var before = ChaseBoardView.Police.Select(police => police.NowPoint).ToList();
+
+        player.Drag(wrong);
+        pointer.Wait(30);
+        Assert.Equal(before, ChaseBoardView.Police.Select(police => police.NowPoint));
+        Assert.Equal(0, guide.index);
+
+        player.PlayToWin(() => session.Verdict is not null);
+        StepUntil(() => session.Verdict is not null, seconds: 3);
+        Assert.True(session.Verdict);
+        Assert.Equal(2, guide.index);
+        Assert.False(guide.tipText!.Enabled);
+
+        // A level that outlasts the tutorial keeps its last hint.
+        guide.UpdateGuide();
+        Assert.Equal(guide.content[2], guide.tipText.Text);
+    }
+
+    [Fact]
+    public void A_picture_only_guide_opens_its_tip_once_after_the_first_thief_step_and_a_press_closes_it()
+    {
+        Open(2);
+        var guide = Guide.Instance!;
+        var panel = TipPanel.Instance!;
+        Assert.Equal(4, guide.id);
+        Assert.False(guide.Owner.GetComponent<Image>()!.Enabled);
+        Assert.False(panel.Owner.IsActive);
+
+        var view = new TownBoardView();
+        var solver = new ChaseBoard.ChaseSolver(view.ReadRules(), view.ReadState());
+        player.Drag(solver.BestMove(view.ReadState(), 12)!.Value);
+        StepUntil(() => panel.Owner.IsActive, seconds: 3);
+        Assert.True(panel.part1!.IsActive);
+        Assert.False(panel.part2!.IsActive);
+        Assert.Equal(
+            $"{TinyStaticData.TinyLang.Get(30810009)}\n{TinyStaticData.TinyLang.Get(30810010)}",
+            panel.part1.GetComponentInChildren<Label>()!.Text
+        );
+
+        player.Tap((LayoutRect)panel.Transform);
+        StepUntil(() => !panel.Owner.IsActive, seconds: 1);
+        StepUntil(() => view.AwaitsMove, seconds: 3);
+        player.Drag(solver.BestMove(view.ReadState(), 12)!.Value);
+        pointer.Wait(45);
+        Assert.False(panel.Owner.IsActive);
     }
 
     [Theory]

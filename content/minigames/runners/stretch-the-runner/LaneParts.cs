@@ -7,10 +7,11 @@ internal static class LaneParts
 {
     private const float Width = 3;
 
-    public static Template Build(Lane lane, int index, Color shirt)
+    /// <summary>A lane whose runner wears white, for its skin or the rival's colours to tint.</summary>
+    public static Template Build(Lane lane, int index)
     {
         var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
-        root.WithChildren(Floor(lane), Runner(shirt));
+        root.WithChildren(Floor(lane), Runner(Palette.White));
         for (var i = 0; i < lane.obstacles.Count; i++)
             if (Piece(lane.obstacles[i]) is { } piece)
             {
@@ -62,7 +63,7 @@ internal static class LaneParts
     private static Template Runner(Color shirt)
     {
         var figure = Figure
-            .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.White })
+            .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.Ink })
             .Playing(Moves);
         return new Template(LaneView.RunnerName).WithChildren(figure);
     }
@@ -96,8 +97,38 @@ internal static class LaneParts
             ObstacleKind.Car => new Template("Car").WithChildren(
                 Figure.Vehicle("Body", Palette.Red).Scaled(3.2f).Moved(2.5f)
             ),
+            ObstacleKind.RollingCar => RollingCar(),
+            ObstacleKind.Seesaw => Seesaw(Palette.Orange),
+            ObstacleKind.MotorSeesaw => Seesaw(Palette.Teal),
             _ => null,
         };
+
+    /// <summary>A plank on a hinge at its middle, over a pit, on a trestle.</summary>
+    private static Template Seesaw(Color colour)
+    {
+        var half = Lane.PlankLength / 2;
+        var plank = new Model().Box((Width - 0.2f, 0.2f, Lane.PlankLength), colour, at: (0, -0.1f, 0), bevel: 0.04f);
+        for (var i = 0; i < 4; i++)
+            plank.Box((Width - 0.1f, 0.06f, 0.3f), Palette.Bark, at: (0, 0.02f, -half + 1 + i * 2));
+        var trestle = new Model()
+            .Box((0.3f, 2.4f, 0.3f), Palette.Steel, at: (-Width / 2 + 0.3f, -1.4f, half))
+            .Box((0.3f, 2.4f, 0.3f), Palette.Steel, at: (Width / 2 - 0.3f, -1.4f, half))
+            .Cylinder(0.2f, Width, Palette.Slate, at: (0, -0.25f, half), turn: (0, 0, 90));
+        return new Template("Seesaw").WithChildren(
+            trestle.ToTemplate("Trestle"),
+            plank.ToTemplate(LaneView.PlankName).At(0, 0, half)
+        );
+    }
+
+    /// <summary>The strip that lets the car off its brake, and the car beyond it.</summary>
+    private static Template RollingCar()
+    {
+        var strip = new Model();
+        for (var i = 0; i < 6; i++)
+            strip.Patch((0.5f, 1), i % 2 == 0 ? Palette.Yellow : Palette.Ink, at: (-1.25f + i * 0.5f, 0.02f, 0.5f));
+        var car = Figure.Vehicle(LaneView.CarName, Palette.Blue).Scaled(3.2f).Moved(Lane.CarFrom + Lane.CarLength / 2);
+        return new Template("Rolling Car").WithChildren(strip.ToTemplate("Release").Shadowless(), car);
+    }
 
     private static Template Crate()
     {

@@ -15,6 +15,7 @@ internal static class LevelTemplate
         {
             PrefabLevel = Scene(lane, rivalTrack is not null),
             LimitTime = Levels.LimitTime(level),
+            Skins = [.. Enumerable.Range(0, SkinColours.Length)],
             plan = [.. plan.Select(k => (int)k)],
             AiDat = rivalTrack is null ? null : new TextAsset(rivalTrack),
             joystick = joystick,
@@ -25,17 +26,30 @@ internal static class LevelTemplate
 
     private static Template Scene(Lane lane, bool hasRival)
     {
-        var scene = new LevelScene();
+        var scene = new LevelScene
+        {
+            PlayerMats = [.. SkinColours.Select((colour, i) => Named(Material.Lit(colour), $"Skin {i}"))],
+            MatAi = Named(Material.Lit(Palette.Red), "Rival"),
+        };
         var camera = Stage
             .Camera((0, 3, -7), (0, 1, 4), fieldOfView: 55, background: Palette.Sky.Lighter(0.25f), name: "Main Camera")
             .With(new SoundListener());
         scene.cameraRig = camera.Transform;
         var root = new Template(LevelMgr.SceneName)
             .With(scene)
-            .WithChildren(Stage.Sun(pitch: 50, yaw: -30), camera, LaneParts.Build(lane, 0, Palette.Blue));
+            .WithChildren(Stage.Sun(pitch: 50, yaw: -30), camera, LaneParts.Build(lane, 0));
         if (hasRival)
-            root.WithChildren(LaneParts.Build(lane, 1, Palette.Red));
+            root.WithChildren(LaneParts.Build(lane, 1));
         return root.WithChildren(Scenery(lane));
+    }
+
+    /// <summary>The shirts that the player's runner may wear, one picked for each level opened.</summary>
+    private static readonly Color[] SkinColours = [Palette.Blue, Palette.Green, Palette.Purple, Palette.Orange];
+
+    private static Material Named(Material material, string name)
+    {
+        material.Name = name;
+        return material;
     }
 
     /// <summary>Hills and trees far below the lanes, which run high over a green valley.</summary>

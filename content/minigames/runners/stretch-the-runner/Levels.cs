@@ -12,10 +12,10 @@ internal static class Levels
         [WaterGuide, Water, Bridge, FanGuide, Fan],
         [Spikes, Gap, Door, Bricks],
         [Bricks, Spikes, StairBlock],
-        [SpeedPad, Crate, Fan, Water],
+        [SpeedPad, Crate, Fan, Water, RollingCar, Seesaw],
         [Car, Door, Gap, Bridge, Spikes],
         [Spikes, Bricks, Water, StairBlock, Door],
-        [Fan, Car, Spikes, Crate, Bridge, StairBlock, Gap, SpeedPad],
+        [Fan, Car, Spikes, Crate, ForkGuide1, Bridge, ForkGuide2, StairBlock, MotorSeesaw, Gap, SpeedPad],
     ];
 
     /// <summary>The levels with a rival, whose tracks the test player recorded.</summary>

@@ -45,7 +45,8 @@ internal sealed class CameraRenderer
     /// <summary>Runs before see-through draws, because it would blur text.</summary>
     private static void SmoothEdges(Camera camera, RenderTexture target, Painter painter)
     {
-        var copy = RenderTexture.Borrow(target.Width, target.Height);
+        // In the picture's own format the copy is a plain one, not a pass that converts every pixel.
+        var copy = RenderTexture.Borrow(target.Width, target.Height, format: target.Format);
         painter.Device.Copy(target, copy);
         painter.Blit(copy, target, Painter.MaterialOf(ShaderLibrary.Smooth), clip: camera.Viewport);
         copy.Return();

@@ -1,4 +1,9 @@
 // Softens stair-stepped edges: where brightness changes sharply, the picture is averaged along the edge.
+
+// Below this change in brightness a pixel is no edge and stays as it is.
+const float EDGE_START = 0.03;
+const float EDGE_FULL = 0.12;
+
 void main() {
     vec2 texel = _MainTex_TexelSize.xy;
     vec4 here = texelFetch(_MainTex, ivec2(gl_FragCoord.xy), 0);
@@ -13,9 +18,16 @@ void main() {
     vec3 strength = dx * dx + dy * dy;
     vec2 across = strength.r > max(strength.g, strength.b) ? vec2(dx.r, dy.r)
         : strength.g > strength.b ? vec2(dx.g, dy.g) : vec2(dx.b, dy.b);
+    // Most of a picture is flat, and software GL spends much of a frame on the two taps along an edge.
+    float edge = length(across);
+    if (edge <= EDGE_START) {
+        fragColor = here;
+        return;
+    }
+
     vec2 along = vec2(-across.y, across.x);
     along = clamp(along / (min(abs(along.x), abs(along.y)) * 2.0 + 0.08), -1.5, 1.5) * texel;
 
     vec4 smoothed = 0.5 * (textureLod(_MainTex, vUv + along, 0.0) + textureLod(_MainTex, vUv - along, 0.0));
-    fragColor = mix(here, smoothed, 0.7 * smoothstep(0.03, 0.12, length(across)));
+    fragColor = mix(here, smoothed, 0.7 * smoothstep(EDGE_START, EDGE_FULL, edge));
 }

@@ -6,4 +6,7 @@ public sealed class Font : Asset
     public const string DefaultFamily = "Roboto";
 
     public string Family { get; set; } = DefaultFamily;
+
+    /// <summary>Has the installed families read on a worker now, so that the first text does not wait for them.</summary>
+    public static void PrepareInBackground() => Typefaces.PrepareInBackground();
 }

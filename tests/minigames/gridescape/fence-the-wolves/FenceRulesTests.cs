@@ -93,6 +93,48 @@ public sealed class FenceRulesTests : PlayTest
         Assert.True(rootAliveAtClose);
     }
 
+    [Fact]
+    public void AResetInTheMiddleOfLoadingFilesEveryAssetUnderItsOwnPath()
+    {
+        StartProgram();
+        var entry = ZuriredOdarirEnter.Instance;
+        var waiting = new Queue<Action>();
+        var delivered = new Dictionary<string, EngineObject?>();
+        HostLoader loader = (path, loaded) =>
+            waiting.Enqueue(() =>
+                GameSeat.Load(
+                    path,
+                    asset =>
+                    {
+                        delivered[path] = asset;
+                        loaded(asset);
+                    }
+                )
+            );
+
+        void AnswerOne()
+        {
+            StepUntil(() => waiting.Count > 0);
+            waiting.Dequeue()();
+            StepUntil(() => waiting.Count > 0);
+        }
+
+        entry.Open(2, loader, (_, _) => { });
+        AnswerOne();
+        AnswerOne();
+        entry.Reset();
+        StepUntil(() =>
+        {
+            if (waiting.TryDequeue(out var answer))
+                answer();
+            return entry.HasStarted;
+        });
+
+        Assert.Equal(4, BundleLoader.LoadedObject.Count);
+        Assert.All(BundleLoader.LoadedObject, pair => Assert.Same(delivered[pair.Key], pair.Value));
+        entry.Close();
+    }
+
     private Board Open(int level)
     {
         StartPlaying("fence-the-wolves", level);

@@ -55,6 +55,36 @@ public sealed class PipePlayTests : PlayTest
         Assert.True(AwaitVerdict().Won);
     }
 
+    /// <summary>
+    /// The older game hides one of the first two blossoms of every end for the whole level, and plays each sound at
+    /// its own volume spread evenly about its table value.
+    /// </summary>
+    [Fact]
+    public void TheOlderGameHidesOneBlossomOfEachEndAndVariesEveryVolume()
+    {
+        StartPlaying("turn-the-old-pipes", 2);
+        Step(2);
+        var flowers = KobShuiGuan.KobShuiGuanEnter.Instance._levelObject!.GetComponentsInChildren<FlowerAnimation>();
+        Assert.NotEmpty(flowers);
+        int Hidden(FlowerAnimation flower) => flower.Flower.Take(2).Count(blossom => !blossom.IsActive);
+        Assert.All(flowers, flower => Assert.Equal(1, Hidden(flower)));
+
+        new PipePlayer(Pointer).Win();
+        Assert.True(AwaitVerdict().Won);
+        Assert.All(flowers, flower => Assert.Equal(1, Hidden(flower)));
+        var played = AudioManager.Instance.sounds.Where(sound => sound.name is "turn" or "treebloom" or "pop" or "win");
+        Assert.Equal(4, played.Count());
+        Assert.All(
+            played,
+            sound =>
+                Assert.InRange(
+                    sound.source!.Volume,
+                    sound.volume * (1 - sound.volumeVariance / 2),
+                    sound.volume * (1 + sound.volumeVariance / 2)
+                )
+        );
+    }
+
     /// <summary>A reset copies the kept template again: every block back as it was, and no end counted.</summary>
     [Fact]
     public void AResetRebuildsTheLevelAsItWasWithoutAskingTheLoader()

@@ -19,6 +19,21 @@ public class RunTests : OutrankGame
         Assert.NotEmpty(App.polygons);
     }
 
+    /// <summary>A tap deals the hero's plain level: the saber that doubles its strength does not double a tap.</summary>
+    [Fact]
+    public void Ten_taps_of_a_level_thirty_hero_fell_a_boss_of_three_hundred_and_nine_do_not()
+    {
+        Open(4);
+        (Hero.mLevel, Hero.lightSaber, App.bossLife, App.winMark) = (30, true, 300, false);
+
+        for (int tap = 0; tap < 9; tap++)
+            Hero.HitBoss();
+        Assert.Equal((30, false), (App.bossLife, App.winMark));
+
+        Hero.HitBoss();
+        Assert.Equal((0, true), (App.bossLife, App.winMark));
+    }
+
     [Fact]
     public void Opening_again_before_the_start_up_is_done_builds_the_level_once()
     {

@@ -85,4 +85,35 @@ public class StretchFlowTests : StretchGame
         Assert.True(Level._curGameTime > spent);
         Assert.True(Me.z > held);
     }
+
+    [Fact]
+    public void A_fork_card_shows_its_own_text_and_holds_the_run_four_seconds()
+    {
+        Open(8);
+        Slide(0);
+        Me.z = Me.lane.zones.First(zone => zone.tag == ConfigMgr.Tag19).z0 - 0.3f;
+        StepUntil(() => Level._gameState == GameState.Pause);
+        Assert.Equal(TinyStaticData.TinyLang.Get(Joystick.ForkText2), Level.joystick!.TxtTip11!.Text);
+        Assert.True(Level.joystick.Tips1!.IsActive);
+        StepSeconds(3.8f);
+        Assert.Equal(GameState.Pause, Level._gameState);
+        StepSeconds(0.4f);
+        Assert.Equal(GameState.Default, Level._gameState);
+        Assert.False(Level.joystick.Tips1.IsActive);
+    }
+
+    [Fact]
+    public void The_players_runner_wears_the_picked_skin_and_the_rival_its_own_colours()
+    {
+        Open(4);
+        var scene = Level.ObjScene!.GetComponent<LevelScene>()!;
+        MeshRenderer Body(int lane) =>
+            scene
+                .Transform.Require($"{LevelScene.LaneName(lane)}/{LaneView.RunnerName}/{LaneView.BodyPath}")
+                .Owner.GetComponent<MeshRenderer>()!;
+
+        Assert.NotEmpty(Level.Skins);
+        Assert.Same(scene.PlayerMats[Level.GetSkin()], Body(0).SharedMaterial);
+        Assert.Same(scene.MatAi, Body(1).SharedMaterial);
+    }
 }

@@ -53,6 +53,8 @@ public class StretchPlayTests : StretchGame
         );
         var track = Level._smmMe!._aiDats;
         Assert.True(track.Count > 100);
+        var written = Path.Combine(Application.PersistentFolder, ScaleManMgr.RecordingFile);
+        Assert.Equal(track.ToJson(), File.ReadAllText(written));
         var file = Path.Combine(Repository.Artifacts, "rivals", $"rival-{level}.json");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, track.ToJson());

@@ -69,6 +69,8 @@ public class StretchRuleTests
     [InlineData(ObstacleKind.Door, 0.18f, true)]
     [InlineData(ObstacleKind.StairBlock, 0.5f, false)]
     [InlineData(ObstacleKind.StairBlock, 0.9f, true)]
+    [InlineData(ObstacleKind.Seesaw, 0f, false)]
+    [InlineData(ObstacleKind.Seesaw, 0.9f, true)]
     public void A_piece_lets_by_only_a_runner_of_the_right_size(ObstacleKind kind, float s, bool passes)
     {
         var passed = false;
@@ -94,6 +96,63 @@ public class StretchRuleTests
         var big = Run([ObstacleKind.Bridge], 0.5f, 8);
         Assert.True(big.lane.obstacles[0].done);
         Assert.True(big.y < PlayerController.DeathPosY, $"at height {big.y}");
+    }
+
+    [Fact]
+    public void A_released_car_rolls_into_its_pit_and_floors_it_for_a_tiny_runner()
+    {
+        var listener = new Listener();
+        var runner = new PlayerController(Lane.Lay([ObstacleKind.RollingCar])) { listener = listener };
+        var car = runner.lane.obstacles[0];
+        Assert.False(car.released);
+        var crossed = false;
+        for (var t = 0f; t < 4; t += Frame)
+        {
+            runner.Step(Frame, running: true);
+            crossed |= runner.z > car.end && runner.y == 0;
+        }
+
+        Assert.True(car is { released: true, done: true });
+        Assert.True(crossed, $"at z {runner.z}, height {runner.y}");
+        Assert.Contains(AudioType.Car, listener.sounds);
+    }
+
+    [Theory]
+    [InlineData(0f, 15f)]
+    [InlineData(1f, 150f)]
+    public void A_runner_on_a_seesaw_sets_its_motor_turning_by_its_size(float s, float speed)
+    {
+        var runner = Run([ObstacleKind.Seesaw], s, 0, _ => { });
+        var plank = runner.lane.obstacles[0];
+        runner.z = plank.z + 1;
+        runner.Step(Frame, running: false);
+        Assert.Equal(speed, plank.motor, 3);
+        plank.dir = SeesawDir.Left;
+        for (var t = 0f; t < 2; t += Frame)
+            runner.Step(Frame, running: false);
+        Assert.Equal((-speed, -Lane.MaxTilt), (plank.motor, plank.angle));
+    }
+
+    [Fact]
+    public void A_motor_seesaw_tips_under_a_tiny_runner_on_its_near_half_and_rights_itself_under_the_far_half()
+    {
+        var tipped = 0f;
+        var crossed = false;
+        var motors = new HashSet<float>();
+        Run(
+            [ObstacleKind.MotorSeesaw],
+            0,
+            6,
+            r =>
+            {
+                var plank = r.lane.obstacles[0];
+                (tipped, crossed) = (MathF.Max(tipped, plank.angle), crossed || r.z > plank.end && r.y == 0);
+                motors.Add(plank.motor);
+            }
+        );
+        Assert.True(tipped > 1, $"tipped {tipped}");
+        Assert.Superset(new HashSet<float> { 22.5f, -7.5f }, motors);
+        Assert.True(crossed);
     }
 
     [Fact]
@@ -169,6 +228,7 @@ public class StretchRuleTests
     private sealed class Listener : ILaneListener
     {
         public int failed;
+        public readonly List<AudioType> sounds = [];
 
         public void Succ() { }
 
@@ -176,7 +236,7 @@ public class StretchRuleTests
 
         public void Guide(ObstacleKind card) { }
 
-        public void Sound(AudioType sound, bool play = true) { }
+        public void Sound(AudioType sound, bool play = true) => sounds.Add(sound);
 
         public void Finger(bool show) { }
 

@@ -36,6 +36,7 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
             ObstacleKind.Car => 1,
             ObstacleKind.StairBlock => 0.9f,
             ObstacleKind.Gap => 0.6f,
+            ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw => 0.9f,
             _ => 0,
         };
 

@@ -17,6 +17,40 @@ public class CourseTests : BallCourseGame
         StepUntil(() => Stack.addNum == 0);
     }
 
+    /// <summary>Before the first landing a drag does nothing; after it, each pixel sideways turns the course a tenth of a degree.</summary>
+    [Fact]
+    public void The_course_turns_with_a_sideways_drag_only_after_the_first_landing()
+    {
+        StartPlaying();
+        var course = Course.mMoveCtrl!.moveObj!;
+        var before = course.LocalRotation;
+        SideDrag(100);
+        Assert.Equal(0, QuaternionExtensions.Angle(before, course.LocalRotation), 0.01f);
+
+        StepUntil(() => Course.mMoveCtrl.canMove);
+        before = course.LocalRotation;
+        SideDrag(100);
+        Assert.Equal(10, QuaternionExtensions.Angle(before, course.LocalRotation), 0.05f);
+        // About the course's long axis, which stays where it was.
+        var along = (Vector3.Transform(Vector3.UnitZ, before), Vector3.Transform(Vector3.UnitZ, course.LocalRotation));
+        Assert.Equal(1, Vector3.Dot(along.Item1, along.Item2), 0.001f);
+    }
+
+    private void SideDrag(float pixels)
+    {
+        var start = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        for (int step = 1; step <= 4; step++)
+        {
+            Input.Feed.MoveMouse(start + new Vector2(pixels * step / 4, 0));
+            Step();
+        }
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+    }
+
     [Fact]
     public void Losing_every_ball_after_the_finish_marker_still_wins()
     {

@@ -9,6 +9,9 @@ namespace ScaleMan;
 public sealed class Joystick : Component
 {
     public const float GuideSeconds = 3;
+    public const float ForkGuideSeconds = 4;
+    public const int ForkText1 = 24710007;
+    public const int ForkText2 = 24710008;
     private const float SliderQuiet = 0.2f;
     private const int Guide1First = 24710001;
     private const int Guide1Second = 24710002;
@@ -101,6 +104,9 @@ public sealed class Joystick : Component
 
     /// <summary>The water's card of a guide pause.</summary>
     public void SetShuiGuide(bool show) => SetGuideCard(show, WaterText);
+
+    /// <summary>A fork's card, with the text of that fork.</summary>
+    public void SetForkGuide(bool show, int textId) => SetGuideCard(show, textId);
 
     /// <summary>
     /// Either way the next move is a resumption, not a new start: the card that pauses the run is up, or has just

@@ -254,17 +254,31 @@ public sealed class LevelMgr : Component, ILevel
             return;
         _gameState = GameState.Pause;
         _smmMe?.Player.PlayPlayerAni(PlayerAniTrigger.Idle1);
-        (guideLeft, guideCard) = (Joystick.GuideSeconds, card);
+        var forks = card is ObstacleKind.ForkGuide1 or ObstacleKind.ForkGuide2;
+        (guideLeft, guideCard) = (forks ? Joystick.ForkGuideSeconds : Joystick.GuideSeconds, card);
         ShowGuide(card, true);
     }
 
     private void ShowGuide(ObstacleKind card, bool show)
     {
-        if (card == ObstacleKind.FanGuide)
-            SetFengSanGuide(show);
-        else
-            SetShuiGuide(show);
+        switch (card)
+        {
+            case ObstacleKind.FanGuide:
+                SetFengSanGuide(show);
+                break;
+            case ObstacleKind.ForkGuide1:
+                SetForkGuide(show, Joystick.ForkText1);
+                break;
+            case ObstacleKind.ForkGuide2:
+                SetForkGuide(show, Joystick.ForkText2);
+                break;
+            default:
+                SetShuiGuide(show);
+                break;
+        }
     }
+
+    public void SetForkGuide(bool show, int textId) => joystick?.SetForkGuide(show, textId);
 
     public void SetFengSanGuide(bool show) => joystick?.SetFengSanGuide(show);
 

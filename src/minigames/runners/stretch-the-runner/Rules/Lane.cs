@@ -9,16 +9,31 @@ public sealed class Solid(float z0, float z1, float bottom, float top, Obstacle?
     public float top = top;
     public readonly Obstacle? owner = owner;
     public bool active = true;
+
+    /// <summary>A tilted plank rises by this much a unit along the lane from its hinge.</summary>
+    public float slope;
+    public float pivot;
+
+    /// <summary>The top at <paramref name="z"/>, or at the nearer end for a place beyond the body.</summary>
+    public float TopAt(float z) => top + slope * (Math.Clamp(z, z0, z1) - pivot);
 }
 
 /// <summary>A volume that the runner notices entering, staying in and leaving, by its tag.</summary>
-public sealed record Zone(float z0, float z1, string tag, Obstacle owner, float height = 0);
+public sealed record Zone(float z0, float z1, string tag, Obstacle owner, float height = 0, string name = "");
 
 /// <summary>One piece of a lane, and what has become of it.</summary>
 public sealed class Obstacle(ObstacleKind kind, float z)
 {
     public readonly ObstacleKind kind = kind;
     public readonly float z = z;
+
+    /// <summary>A seesaw's tilt in degrees, its far end down for more, and the speed its motor turns it at.</summary>
+    public float angle;
+    public float motor;
+    public SeesawDir dir = SeesawDir.Right;
+
+    /// <summary>A car that has been let off its brake and rolls by itself.</summary>
+    public bool released;
 
     /// <summary>Where the piece ends along the lane.</summary>
     public float end = z;
@@ -57,6 +72,18 @@ public sealed class Lane
     public const float CarHeight = 2.2f;
     public const float WallHeight = 7;
 
+    /// <summary>A rolling car: its release trigger, the car behind it, and the pit ahead that it falls into.</summary>
+    public const float CarFrom = 4;
+    public const float CarLength = 3;
+    public const float PitFrom = 12;
+    public const float CarRollSpeed = 5;
+
+    public const float PlankLength = 8;
+    public const float MaxTilt = 15;
+
+    /// <summary>The side zone of a motor seesaw's near half; the far half's has any other name.</summary>
+    public const string NearSide = "Cube1";
+
     public readonly List<Solid> solids = [];
     public readonly List<Zone> zones = [];
     public readonly List<Obstacle> obstacles = [];
@@ -84,15 +111,45 @@ public sealed class Lane
         return lane;
     }
 
-    /// <summary>The highest top under a runner of half-width <paramref name="radius"/> at <paramref name="z"/> that it can stand on from <paramref name="reach"/>.</summary>
-    public float? Ground(float z, float radius, float reach)
+    /// <summary>Each seesaw's motor turns its plank, up to the plank's stop either way.</summary>
+    public void Turn(float dt)
     {
-        float? best = null;
+        foreach (var plank in obstacles)
+            if (plank is { kind: ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw, body: { } body } && plank.motor != 0)
+            {
+                plank.angle = Math.Clamp(plank.angle + plank.motor * dt, -MaxTilt, MaxTilt);
+                body.slope = -MathF.Tan(plank.angle * MathF.PI / 180);
+            }
+    }
+
+    /// <summary>The body that a runner of half-width <paramref name="radius"/> at <paramref name="z"/> stands on, if any.</summary>
+    public Solid? Under(float z, float radius, float reach)
+    {
+        Solid? best = null;
         foreach (var solid in solids)
-            if (solid.active && solid.z1 > z - radius && solid.z0 < z + radius && solid.top <= reach)
-                best = best is { } b ? MathF.Max(b, solid.top) : solid.top;
+            if (solid.active && solid.z1 > z - radius && solid.z0 < z + radius && solid.TopAt(z) <= reach)
+                if (best is null || solid.TopAt(z) > best.TopAt(z))
+                    best = solid;
         return best;
     }
+
+    /// <summary>Each released car rolls on until it is over its pit, where it drops in and floors it.</summary>
+    public void Roll(float dt)
+    {
+        foreach (var car in obstacles)
+        {
+            if (car is not { kind: ObstacleKind.RollingCar, released: true, done: false, body: { } body })
+                continue;
+            var to = car.z + PitFrom;
+            var by = MathF.Min(CarRollSpeed * dt, to - body.z0);
+            (body.z0, body.z1, car.pushed) = (body.z0 + by, body.z1 + by, car.pushed + by);
+            if (body.z0 >= to)
+                (body.top, body.bottom, car.done) = (0, -CarHeight, true);
+        }
+    }
+
+    /// <summary>The highest top under a runner of half-width <paramref name="radius"/> at <paramref name="z"/> that it can stand on from <paramref name="reach"/>.</summary>
+    public float? Ground(float z, float radius, float reach) => Under(z, radius, reach)?.TopAt(z);
 
     private Obstacle Add(ObstacleKind kind, float z)
     {
@@ -151,6 +208,21 @@ public sealed class Lane
             case ObstacleKind.Car:
                 Body(o, z + 1, z + 4, 0, CarHeight);
                 return z + 4;
+            case ObstacleKind.RollingCar:
+                zones.Add(new Zone(z, z + 1, ConfigMgr.Tag10, o));
+                Body(o, z + CarFrom, z + CarFrom + CarLength, 0, CarHeight);
+                holes.Add((z + PitFrom, z + PitFrom + CarLength));
+                return z + PitFrom + CarLength;
+            case ObstacleKind.Seesaw:
+                holes.Add((z, z + PlankLength));
+                Body(o, z, z + PlankLength, -0.2f, 0).pivot = z + PlankLength / 2;
+                return z + PlankLength;
+            case ObstacleKind.MotorSeesaw:
+                holes.Add((z, z + PlankLength));
+                Body(o, z, z + PlankLength, -0.2f, 0).pivot = z + PlankLength / 2;
+                zones.Add(new Zone(z, z + PlankLength / 2, ConfigMgr.Tag14, o, name: NearSide));
+                zones.Add(new Zone(z + PlankLength / 2, z + PlankLength, ConfigMgr.Tag14, o, name: "Cube2"));
+                return z + PlankLength;
             case ObstacleKind.StairBlock:
                 solids.Add(new Solid(z + 0.5f, z + 0.5f + StairLength, 0, StairHeight));
                 zones.Add(new Zone(z - 1.5f, z + 0.6f, ConfigMgr.Tag15, o));
@@ -163,6 +235,12 @@ public sealed class Lane
                 return z + 0.5f;
             case ObstacleKind.WaterGuide:
                 zones.Add(new Zone(z, z + 0.5f, ConfigMgr.Tag17, o));
+                return z + 0.5f;
+            case ObstacleKind.ForkGuide1:
+                zones.Add(new Zone(z, z + 0.5f, ConfigMgr.Tag18, o));
+                return z + 0.5f;
+            case ObstacleKind.ForkGuide2:
+                zones.Add(new Zone(z, z + 0.5f, ConfigMgr.Tag19, o));
                 return z + 0.5f;
             default:
                 return z;

@@ -24,12 +24,15 @@ public sealed partial class PlayerController
     public void Step(float dt, bool running)
     {
         clock += dt;
+        lane.Roll(dt);
+        lane.Turn(dt);
         TickSpeedPad(dt);
         var ground = lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f);
         _isGround = ground is { } g && y <= g + 0.02f && vy <= 0;
         if (_isGround)
         {
             vy = 0;
+            StandOn(lane.Under(z, Radius * 0.9f, y + StepOffset + 0.01f));
             if (_isBridgeDrop && !_isBridge)
                 (_isBridgeDrop, animation) = (false, PlayerAniTrigger.Run);
         }
@@ -50,6 +53,18 @@ public sealed partial class PlayerController
             animation = PlayerAniTrigger.Run;
             listener?.Failed();
         }
+    }
+
+    /// <summary>A runner on a seesaw sets its motor going, the faster and harder the bigger it is.</summary>
+    private void StandOn(Solid? ground)
+    {
+        if (ground?.owner is not { kind: ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw } plank)
+            return;
+        var s = _sliderValue;
+        plank.motor =
+            plank.kind == ObstacleKind.MotorSeesaw
+                ? (_seasowDir ? -7.5f : 22.5f)
+                : (135 * s + 15) * (plank.dir == SeesawDir.Right ? 1 : -1);
     }
 
     private void TickSpeedPad(float dt)
@@ -102,7 +117,7 @@ public sealed partial class PlayerController
             // A body that the runner has grown into still holds it, as long as it starts ahead of its middle.
             if (!solid.active || solid.z0 < z || solid.z0 >= front + distance)
                 continue;
-            if (solid.top <= y + StepOffset + 0.01f || solid.bottom >= y + Height * Size)
+            if (solid.TopAt(solid.z0) <= y + StepOffset + 0.01f || solid.bottom >= y + Height * Size)
                 continue;
             distance = MathF.Max(0, solid.z0 - front);
             Bump(solid, dt);
@@ -124,11 +139,12 @@ public sealed partial class PlayerController
             if (force > CrateFriction)
                 Push(o, (force - CrateFriction) * CratePushRate * dt);
         }
-        else if (o.kind == ObstacleKind.Car && _sliderValue >= ShovesCarFrom)
+        else if (o is { kind: ObstacleKind.RollingCar, released: true })
+            listener?.Sound(AudioType.Car);
+        else if (o.kind is ObstacleKind.Car or ObstacleKind.RollingCar && _sliderValue >= ShovesCarFrom)
         {
             var s = _sliderValue;
             Push(o, ((s - 0.8f) * 0.15000004f * 5 + 0.45f) * s * dt);
-            listener?.Sound(AudioType.Car);
         }
     }
 

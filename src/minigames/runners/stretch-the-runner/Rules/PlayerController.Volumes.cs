@@ -45,8 +45,14 @@ public sealed partial class PlayerController
                 _isDoor = true;
                 GenSpeed();
                 break;
+            case ConfigMgr.Tag10:
+                zone.owner.released = true;
+                break;
             case ConfigMgr.Tag11:
                 (_isBridge, _tfBridge) = (true, zone.owner);
+                break;
+            case ConfigMgr.Tag14:
+                _seasowDir = zone.name != Lane.NearSide;
                 break;
             case ConfigMgr.Tag15:
                 stairSince = clock;
@@ -56,6 +62,12 @@ public sealed partial class PlayerController
                 break;
             case ConfigMgr.Tag17:
                 listener?.Guide(ObstacleKind.WaterGuide);
+                break;
+            case ConfigMgr.Tag18:
+                listener?.Guide(ObstacleKind.ForkGuide1);
+                break;
+            case ConfigMgr.Tag19:
+                listener?.Guide(ObstacleKind.ForkGuide2);
                 break;
         }
     }
@@ -119,6 +131,9 @@ public sealed partial class PlayerController
                 (_isBridge, _tfBridge) = (false, null);
                 if (hinting && listener!.LevelId == 2)
                     listener.Finger(false);
+                break;
+            case ConfigMgr.Tag14:
+                vy = 0;
                 break;
             case ConfigMgr.Tag15:
                 stairSince = clock;

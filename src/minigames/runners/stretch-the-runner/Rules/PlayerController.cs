@@ -51,6 +51,9 @@ public sealed partial class PlayerController
     public bool _isBridge;
     public bool _isBridgeDrop;
     public Obstacle? _tfBridge;
+
+    /// <summary>The runner last entered the far side of a motor seesaw.</summary>
+    public bool _seasowDir;
     public PlayerAniTrigger animation = PlayerAniTrigger.Idle1;
 
     /// <summary>Tells the lane's owner what happened: the box reached, a fall, a stall, a guide, a sound.</summary>

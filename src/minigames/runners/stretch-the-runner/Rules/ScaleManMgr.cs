@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ScaleMan;
 
 /// <summary>What a lane manager asks of the level it belongs to.</summary>
@@ -19,6 +21,9 @@ public interface ILevel
 public sealed class ScaleManMgr : ILaneListener
 {
     public const float ScaleLerpT = 2.7f;
+
+    /// <summary>Where a recorded track is written, under the application's data folder, for making rival tracks.</summary>
+    public const string RecordingFile = "DezeveRera/ScaleMan/Data/editdata.txt";
 
     public readonly PlayerController Player;
     public readonly bool IsAi;
@@ -88,11 +93,21 @@ public sealed class ScaleManMgr : ILaneListener
 
     public void Succ()
     {
+        if (GenAiDat)
+            SaveRecording();
         Finished = true;
         level.Succ(!IsAi);
     }
 
     public void Failed() => level.Failed(!IsAi);
+
+    /// <summary>Replaces the last recording with this run's track.</summary>
+    private void SaveRecording()
+    {
+        var path = Path.Combine(Application.PersistentFolder, RecordingFile);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, _aiDats.ToJson(), new UTF8Encoding(false));
+    }
 
     public void Guide(ObstacleKind card)
     {

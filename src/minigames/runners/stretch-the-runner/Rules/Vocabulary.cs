@@ -37,6 +37,7 @@ public enum AudioType
 /// <summary>The tags that tell the lane's volumes apart.</summary>
 public static class ConfigMgr
 {
+    public const string Tag1 = "tag1";
     public const string Tag2 = "tag2";
     public const string Tag3 = "tag3";
     public const string Tag4 = "tag4";
@@ -44,10 +45,22 @@ public static class ConfigMgr
     public const string Tag6 = "tag6";
     public const string Tag8 = "tag8";
     public const string Tag9 = "tag9";
+    public const string Tag10 = "tag10";
     public const string Tag11 = "tag11";
+    public const string Tag13 = "tag13";
+    public const string Tag14 = "tag14";
     public const string Tag15 = "tag15";
     public const string Tag16 = "tag16";
     public const string Tag17 = "tag17";
+    public const string Tag18 = "tag18";
+    public const string Tag19 = "tag19";
+}
+
+/// <summary>The way a seesaw's motor turns its plank: its far end up, or down.</summary>
+public enum SeesawDir
+{
+    Left = 0,
+    Right = 1,
 }
 
 /// <summary>What lies on a lane. Each kind is a volume the runner passes through, a body in its way, or both.</summary>
@@ -94,4 +107,28 @@ public enum ObstacleKind
 
     /// <summary>The card before a pool.</summary>
     WaterGuide,
+
+    /// <summary>
+    /// A car held on its brake until the runner passes the trigger before it: then it rolls on by itself and drops
+    /// into the pit ahead, which it fills, so that even a tiny runner gets across.
+    /// </summary>
+    RollingCar,
+
+    /// <summary>
+    /// A plank over a pit on a hinge at its middle, whose motor the runner sets turning as it stands on it: the
+    /// bigger the runner, the faster. It tips its far end down, below what a small runner can step up from.
+    /// </summary>
+    Seesaw,
+
+    /// <summary>
+    /// A seesaw on a fixed motor: the runner on its near half tips its far end down quickly, on its far half rights
+    /// it slowly, whatever the runner's size.
+    /// </summary>
+    MotorSeesaw,
+
+    /// <summary>The card before the first fork of a lane.</summary>
+    ForkGuide1,
+
+    /// <summary>The card before the second fork.</summary>
+    ForkGuide2,
 }

@@ -9,6 +9,15 @@ public sealed class LaneView
     public const string ConfettiName = "Box/Confetti";
     public const string PiecePrefix = "Piece_";
 
+    /// <summary>The car of a rolling car's piece, which rolls away from its release strip.</summary>
+    public const string CarName = "Car";
+
+    /// <summary>The plank of a seesaw's piece, turning on its hinge.</summary>
+    public const string PlankName = "Plank";
+
+    /// <summary>The runner's body, under the runner, which wears the skin or the rival's colours.</summary>
+    public const string BodyPath = "Figure/Rig/Body";
+
     private const float DropSpeed = 6;
     private const float CarSlide = 4;
     private static readonly string[] Triggers = ["idle1", "idle2", "walk", "run"];
@@ -25,9 +34,8 @@ public sealed class LaneView
         (this.root, this.manager) = (root, manager);
         runner = root.Require(RunnerName);
         animator = runner.Owner.GetComponentInChildren<Animator>();
-        if (material is not null)
-            foreach (var renderer in runner.Owner.GetComponentsInChildren<MeshRenderer>())
-                renderer.SharedMaterial = material;
+        if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } body)
+            body.SharedMaterial = material;
         var obstacles = manager.Player.lane.obstacles;
         for (var i = 0; i < obstacles.Count; i++)
             if (root.Find(PiecePrefix + i) is { } view)
@@ -69,6 +77,16 @@ public sealed class LaneView
                 break;
             case ObstacleKind.Car:
                 view.LocalPosition = start + new Vector3(piece.done ? CarSlide : 0, 0, piece.pushed);
+                break;
+            case ObstacleKind.RollingCar when view.Find(CarName) is { } car:
+                car.LocalPosition = new Vector3(
+                    0,
+                    piece.done ? -Lane.CarHeight : 0,
+                    Lane.CarFrom + Lane.CarLength / 2 + piece.pushed
+                );
+                break;
+            case ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw when view.Find(PlankName) is { } plank:
+                plank.LocalRotation = Quaternion.Euler(piece.angle, 0, 0);
                 break;
             case ObstacleKind.Crate:
                 view.LocalPosition = piece.done

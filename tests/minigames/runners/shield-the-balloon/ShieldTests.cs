@@ -1,0 +1,48 @@
+using BalloonGuard;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>The shield under the drag: held inside the view, and brought back over the balloon when it strays.</summary>
+public class ShieldTests : BalloonGame
+{
+    private const float EdgeMargin = 0.5f;
+
+    private static BalloonMoveComponent Move => Game._balloonMoveComponent!;
+
+    [Fact]
+    public void A_drag_past_the_right_edge_leaves_the_shield_half_a_unit_inside_it()
+    {
+        Open(1);
+        var camera = Move.gameCamera!;
+        float depth = MathF.Abs(camera.Transform.Position.Z);
+        float right = camera.ViewportToWorldPoint(new(1, 0.5f, depth)).X;
+        var start = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        for (int step = 1; step <= 10; step++)
+        {
+            Input.Feed.MoveMouse(start + new Vector2(step * Screen.Width * 0.1f, 0));
+            Step();
+        }
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+
+        Assert.Equal(right - EdgeMargin, Move.touchSprite!.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(5.1f, 1f)]
+    [InlineData(4.99f, 4.99f)]
+    public void A_shield_that_strays_too_far_above_comes_back_over_the_balloon(float above, float after)
+    {
+        Open(1);
+        Game.SetState(GameState.Playing);
+        var balloon = Move.balloonGo!;
+        Move.touchSprite!.Position = balloon.Position + new Vector3(0, above, 0);
+        Step();
+
+        Assert.Equal(after, Move.touchSprite.Position.Y - balloon.Position.Y, 0.01f);
+    }
+}
