@@ -155,7 +155,7 @@ internal static class Pieces
     }
 
     /// <summary>A leaf that lies from its foot towards -Z, so that a tilt about X folds it upwards.</summary>
-    private static Model LeafBlade() => new Model().Ball((0.16f, 0.03f, 0.36f), Leaf, (0, 0, -0.2f));
+    private static Model LeafBlade() => new Model().Ball((0.22f, 0.04f, 0.5f), Leaf.Darker(0.1f), (0, 0, -0.27f));
 
     /// <summary>Five petals round a heart, twice the size they show at in the crown.</summary>
     private static Model Blossom(Color petals, Color heart)
