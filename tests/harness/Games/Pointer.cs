@@ -17,12 +17,25 @@ public sealed class Pointer(EngineTest test)
         return InputLine.Flip(new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y)));
     }
 
-    /// <summary>The pixel at the middle of a piece of the interface.</summary>
+    /// <summary>
+    /// The pixel at the middle of a piece of the interface. An overlay's world units are pixels; a canvas that fills a
+    /// camera or stands in the world is seen through its camera.
+    /// </summary>
     public static Vector2 PixelOf(LayoutRect element)
     {
         var corners = element.WorldCorners;
         var middle = (corners[0] + corners[2]) / 2;
+        if (CameraOf(element) is { } camera)
+            return PixelOf(camera, middle);
         return InputLine.Flip(new Vector2(MathF.Round(middle.X), MathF.Round(middle.Y)));
+    }
+
+    private static Camera? CameraOf(LayoutRect element)
+    {
+        Canvas? outermost = null;
+        for (var canvas = element.GetComponentInParent<Canvas>(); canvas != null; )
+            (outermost, canvas) = (canvas, canvas.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>());
+        return outermost is { Mode: not CanvasMode.Overlay, WorldCamera: { } camera } ? camera : null;
     }
 
     public void Tap(Vector2 pixel)

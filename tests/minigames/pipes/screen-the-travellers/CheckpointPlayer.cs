@@ -112,15 +112,7 @@ public sealed class CheckpointPlayer(Pointer pointer)
         where TPanel : Component
     {
         var rect = (LayoutRect)Panel<TPanel>()!.Transform.Find(button)!;
-        pointer.Tap(PixelOf(rect));
-    }
-
-    /// <summary>The panels stand before the interface camera, which shows them on the screen.</summary>
-    private static Vector2 PixelOf(LayoutRect element)
-    {
-        var corners = element.WorldCorners;
-        var middle = (corners[0] + corners[2]) / 2;
-        return Level.UICamera is { } camera ? Pointer.PixelOf(camera, middle) : Pointer.PixelOf(element);
+        pointer.Tap(Pointer.PixelOf(rect));
     }
 
     private static TPanel? Panel<TPanel>()
