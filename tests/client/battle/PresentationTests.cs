@@ -18,6 +18,21 @@ public sealed class PresentationTests : EngineTest
         Assert.All(numbers, number => Assert.NotEqual(0, number));
     }
 
+    [Theory]
+    [InlineData("ff0000", 1f, 0f, 1f)]
+    [InlineData("ff000080", 1f, 0f, 128 / 255f)]
+    [InlineData("fff", 0f, 0f, 0f)]
+    public void Text_colours_are_read_as_hexadecimal_pairs_and_short_ones_are_transparent_black(
+        string hex,
+        float red,
+        float green,
+        float alpha
+    )
+    {
+        var color = BattleFloatText.HexToColor(hex);
+        Assert.Equal((red, green, alpha), (color.R, color.G, color.A));
+    }
+
     [Fact]
     public void Slow_motion_lets_go_even_when_its_stop_comes_late_and_the_game_speed_waits_for_it()
     {

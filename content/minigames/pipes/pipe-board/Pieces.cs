@@ -112,34 +112,59 @@ internal static class Pieces
             .Cylinder(0.3f, 0.5f, Look.Water[colour].Darker(0.15f), (0, Look.PipeHeight + 0.2f, 0))
             .Cylinder(0.33f, 0.08f, Steel.Lighter(0.2f), (0, Look.PipeHeight + 0.48f, 0));
 
-    /// <summary>A pot ringed with the colour it wants, a bud, and blossoms that grow when its water comes.</summary>
+    /// <summary>
+    /// A pot ringed with the colour it wants and a stem; on the stem's top, a bud held by folded leaves and the
+    /// blossoms that rise from it when its water comes.
+    /// </summary>
     private static Template Flower(int colour, headofrays end)
     {
-        var bud = new Model().Ball((0.22f, 0.3f, 0.22f), Lime, (0, 0, 0)).ToTemplate("Bud").At(0, 1.0f, 0);
+        // The flower's parts move in units of the crown's own scale: the bud rests one unit up, the open blossoms half a unit.
+        const float CrownBase = Look.PipeHeight + 0.24f;
+        const float CrownScale = 0.5f;
+        const int Leaves = 8;
+        var bud = new Model()
+            .Ball((0.44f, 0.6f, 0.44f), Lime, (0, 0, 0))
+            .Rod((0, -0.2f, 0), (0, -1, 0), 0.06f, Green)
+            .ToTemplate("Bud")
+            .At(0, 1, 0);
         var blossoms = Enumerable
             .Range(0, 2)
             .Select(index =>
                 Blossom(index == 0 ? White : Yellow, Look.Water[colour].Darker(0.2f))
                     .ToTemplate($"Blossom {index + 1}")
-                    .At(index == 0 ? -0.1f : 0.12f, 1.05f + 0.08f * index, 0)
+                    .At(index == 0 ? -0.2f : 0.24f, 0.5f + 0.16f * index, 0)
             )
             .ToArray();
-        var flower = new FlowerAnimation { HuaBao = bud, Flower = [.. blossoms] };
+        var leaves = Enumerable.Range(0, Leaves).Select(index => LeafBlade().ToTemplate($"Leaf {index + 1}")).ToArray();
+        var flower = new FlowerAnimation
+        {
+            HuaBao = bud,
+            Leaf = [.. leaves],
+            Flower = [.. blossoms],
+        };
         end.FlowerAnimation = flower;
         var pot = new Model()
             .Cylinder(0.24f, 0.3f, Look.Pot, (0, Look.PipeHeight + 0.1f, 0), topRadius: 0.3f)
             .Cylinder(0.31f, 0.07f, Look.Water[colour], (0, Look.PipeHeight + 0.24f, 0))
-            .Rod((0, Look.PipeHeight + 0.2f, 0), (0, 1.0f, 0), 0.03f, Green);
-        return pot.ToTemplate("Pot").With(flower).WithChildren([bud, .. blossoms]);
+            .Rod((0, Look.PipeHeight + 0.2f, 0), (0, CrownBase + CrownScale * 0.5f, 0), 0.03f, Green);
+        var crown = new Template("Crown")
+            .At(0, CrownBase, 0)
+            .Scaled(CrownScale)
+            .WithChildren([bud, .. leaves, .. blossoms]);
+        return pot.ToTemplate("Pot").With(flower).WithChildren(crown);
     }
 
+    /// <summary>A leaf that lies from its foot towards -Z, so that a tilt about X folds it upwards.</summary>
+    private static Model LeafBlade() => new Model().Ball((0.22f, 0.04f, 0.5f), Leaf.Darker(0.1f), (0, 0, -0.27f));
+
+    /// <summary>Five petals round a heart, twice the size they show at in the crown.</summary>
     private static Model Blossom(Color petals, Color heart)
     {
-        var blossom = new Model().Ball((0.12f, 0.12f, 0.12f), heart);
+        var blossom = new Model().Ball((0.24f, 0.24f, 0.24f), heart);
         for (int petal = 0; petal < 5; petal++)
         {
             float angle = petal * MathF.Tau / 5;
-            blossom.Ball((0.14f, 0.06f, 0.14f), petals, (MathF.Cos(angle) * 0.1f, 0, MathF.Sin(angle) * 0.1f));
+            blossom.Ball((0.28f, 0.12f, 0.28f), petals, (MathF.Cos(angle) * 0.2f, 0, MathF.Sin(angle) * 0.2f));
         }
         return blossom;
     }

@@ -12,7 +12,7 @@ public sealed class KobShuiGuanEnter : PipeEntry<KobShuiGuanEnter>
             LightIntensity = 1.6f,
             ShowsPopAtOnce = true,
             VariesVolume = true,
-            HidesABlossom = true,
+            TweensTheFlower = true,
         };
 
     public override PipeOptions Options => Old;

@@ -18,8 +18,11 @@ public sealed record PipeOptions
     /// <summary>Each sound plays at its own volume, varied a little; otherwise at the game's effect volume.</summary>
     public bool VariesVolume { get; init; }
 
-    /// <summary>One of a flower's first two blossoms is left out for the whole level.</summary>
-    public bool HidesABlossom { get; init; }
+    /// <summary>
+    /// The flower opens by tweens of its bud, leaves and blossoms, one of its first two blossoms left out for the whole
+    /// level; otherwise the bud and blossoms only shrink and grow.
+    /// </summary>
+    public bool TweensTheFlower { get; init; }
 
     public string LevelPath(int level) => $"dezeverera/{Folder}/prefab/level/{level}.prefab";
 

@@ -85,6 +85,54 @@ public sealed class PipePlayTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// The older game's flower starts folded; an end reached, lost and reached again before the first tweens are over
+    /// comes to rest open, whatever order the tweens end in.
+    /// </summary>
+    [Fact]
+    public void TheOlderFlowerFoldsAtFirstAndComesToRestInItsLastState()
+    {
+        StartPlaying("turn-the-old-pipes", 2);
+        Step(2);
+        var flower = KobShuiGuan
+            .KobShuiGuanEnter.Instance._levelObject!.GetComponentsInChildren<FlowerAnimation>()
+            .First(flower => !flower.IsOpen);
+        Assert.True(flower.Leaf.Count >= 2);
+        AssertAt(flower, open: false);
+
+        flower.Open();
+        Step(FramesOf(0.4f));
+        flower.Close();
+        Step(FramesOf(0.4f));
+        flower.Open();
+        Step(FramesOf(flower.totaltime + 0.2f));
+        AssertAt(flower, open: true);
+        flower.Close();
+        Step(FramesOf(flower.totaltime + 0.2f));
+        AssertAt(flower, open: false);
+    }
+
+    private static void AssertAt(FlowerAnimation flower, bool open)
+    {
+        var bud = flower.HuaBao!.Transform;
+        Assert.Equal(open ? 0 : 1, bud.LocalPosition.Y, 3);
+        Assert.Equal(open ? 0 : 1, bud.LocalScale.X, 3);
+        for (int i = 0; i < flower.Leaf.Count; i++)
+            AssertTurned(Quaternion.Euler(open ? 0 : 60, 45 * i, 0), flower.Leaf[i].Transform.LocalRotation);
+        foreach (var blossom in flower.Flower)
+        {
+            Assert.Equal(open ? 1 : 0, blossom.Transform.LocalScale.X, 3);
+            if (open)
+            {
+                Assert.Equal(0.5f, blossom.Transform.LocalPosition.Y, 3);
+                AssertTurned(Quaternion.Euler(0, 180, 0), blossom.Transform.LocalRotation);
+            }
+        }
+    }
+
+    private static void AssertTurned(Quaternion expected, Quaternion actual) =>
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 0.9999f, $"turned {actual}, not {expected}");
+
     /// <summary>A reset copies the kept template again: every block back as it was, and no end counted.</summary>
     [Fact]
     public void AResetRebuildsTheLevelAsItWasWithoutAskingTheLoader()

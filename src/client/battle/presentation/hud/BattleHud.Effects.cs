@@ -60,8 +60,16 @@ public partial class BattleHud
         shown.SetActive(true);
     }
 
-    /// <summary>The low-hp warning: the style's effect under the HUD while hp is below the style's limit.</summary>
+    /// <summary>The low-hp warning: the style's effect under the HUD and the blink while hp is below the style's limit.</summary>
     public void RefreshHpEffect()
+    {
+        if (data is null || data.hp_max <= 0)
+            return;
+        RefreshHPWarningEffect();
+        RefreshHPWarningBlink();
+    }
+
+    public void RefreshHPWarningEffect()
     {
         if (data is null || data.hp_max <= 0 || manager?.style is not { } style)
             return;

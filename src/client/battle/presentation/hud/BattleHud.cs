@@ -11,6 +11,9 @@ public partial class BattleHud : Component
     private const float LeastShownFraction = 0.01f;
     private const float BarSpeed = 1.2f;
 
+    // The lag bar follows the hp in steps at least this far apart, once its wait is over.
+    private const float LagStepTime = 0.02f;
+
     public static int BattleHudVersion = 1;
 
     public BattleHudManager? manager;
@@ -30,6 +33,7 @@ public partial class BattleHud : Component
     public Image? hp_di;
     public Image? hp_bar;
     public Image? mp_bar;
+    public Image? sp_bg;
     public Image? sp_bar;
     public Image? nHp_bar;
     public Label? level;
@@ -50,7 +54,15 @@ public partial class BattleHud : Component
 
     [NotSaved]
     public SceneObject? hpWarningEffect;
+
+    [NotSaved]
+    public ImageFillHelp? spFillHelp;
+
+    /// <summary>No lag routine is running.</summary>
+    [NotSaved]
+    public bool isRefresh = true;
     private float lagWait;
+    private float lagStep;
     private AssetLoader_Loader? mpEffect_Loader;
 
     public bool HasData() => data is not null;
@@ -61,7 +73,15 @@ public partial class BattleHud : Component
         manager ??= GetComponentInParent<BattleComponentHub>()?.hudManager;
         manager?.RegisterHud(this);
         BattleCamera ??= GetComponentInParent<BattleComponentHub>()?.battleCamera;
+        _ = SpFill;
     }
+
+    private ImageFillHelp SpFill =>
+        spFillHelp ??= new ImageFillHelp(sp_bar)
+        {
+            animateSpeed = manager?.style?.animatSpeed ?? 1,
+            animateMaxLimit = manager?.style?.spAnimateMaxLimit ?? 2,
+        };
 
     protected override void OnDestroy() => battleBuffIconExpand.OnDestroy();
 
@@ -96,8 +116,10 @@ public partial class BattleHud : Component
         sp_size = data.sp_max > 0 ? Math.Clamp(sp / data.sp_max, 0, 1) : 0;
         SetFill(hp_bar, hp_size);
         SetFill(hp_di, hp_size);
+        isRefresh = true;
         SetFill(mp_bar, mp_size);
-        SetFill(sp_bar, sp_size);
+        AimShield();
+        UpdateSpActive();
         SetFill(nHp_bar, 0);
         UpdateLevel(data.level);
         RefreshMpEffect();
@@ -112,7 +134,7 @@ public partial class BattleHud : Component
         hp = Math.Clamp(hp + deltaHp * HpScale, 0, data.hp_max);
         hp_size = HpFraction();
         SetFill(hp_bar, hp_size);
-        lagWait = waitHpShowTime;
+        AimShield();
         RefreshHpEffect();
     }
 
@@ -135,9 +157,24 @@ public partial class BattleHud : Component
             return;
         }
         sp = Math.Clamp(sp + deltaSp, 0, data.sp_max);
+        if (sp_bar is null)
+            return;
         sp_size = sp / data.sp_max;
-        sp_bar?.Owner.SetActive(sp > 0);
+        AimShield();
+        UpdateSpActive();
     }
+
+    /// <summary>The shield bar stands in for its background while there is shield, and the background for it after.</summary>
+    public void UpdateSpActive()
+    {
+        if (sp_bar is not null && sp_bar.Owner.IsActive != sp > 0)
+            sp_bar.Owner.SetActive(sp > 0);
+        if (sp_bg is not null && sp_bg.Owner.IsActive != sp <= 0)
+            sp_bg.Owner.SetActive(sp <= 0);
+    }
+
+    // The shield is drawn after the hp, so it moves whenever either changes.
+    private void AimShield() => (SpFill.fillTarget, SpFill.horizontalChangeOriginLimit) = (hp_size + sp_size, hp_size);
 
     public virtual void AnimateNegativeHp(double nHp)
     {
@@ -198,13 +235,18 @@ public partial class BattleHud : Component
         hpWarningEffect = null;
     }
 
+    /// <summary>Drops what the battle put on the HUD; its bars and values stay.</summary>
     public void Clear()
     {
         ClearBuffs();
+        ClearBlink();
         ReleaseMpEffect();
         if (hpWarningEffect is not null)
             PrefabObjectPool.Release(hpWarningEffect);
         hpWarningEffect = null;
+        isSkipResetHud = false;
+        ResetNegativeHp();
+        nHp_bar?.Owner.SetActive(false);
     }
 
     public void SetNewMpEffectFlag(string effectAB) => newEffectAb = effectAB;
@@ -228,12 +270,39 @@ public partial class BattleHud : Component
         if (data is null)
             return;
         float step = (manager?.style?.animatSpeed ?? BarSpeed) * Time.Delta;
-        if ((lagWait -= Time.Delta) <= 0)
-            MoveFill(hp_di, hp_size, step);
+        if (hp_di is not null && hp_di.FillAmount != hp_size && isRefresh)
+            (isRefresh, lagWait, lagStep) = (false, waitHpShowTime, 0);
+        if (!isRefresh)
+            FollowHp(step);
         MoveFill(mp_bar, mp_size, step);
-        MoveFill(sp_bar, sp_size, step);
-        MoveFill(nHp_bar, nHp_size, step);
+        if (sp_bar is not null)
+            SpFill.UpdateFill(Time.Delta);
+        if (nHp_bar is not null)
+        {
+            if (nHp_bar.Owner.IsActive != nHp_size > 0)
+                nHp_bar.Owner.SetActive(nHp_size > 0);
+            nHp_bar.FillAmount = nHp_size;
+        }
         UpdateHudPosition();
+    }
+
+    /// <summary>
+    /// The lag bar waits, then follows the hp bar to wherever it is now: losses during the wait join the one that
+    /// started it.
+    /// </summary>
+    private void FollowHp(float step)
+    {
+        if ((lagWait -= Time.Delta) > 0 || hp_di is null)
+            return;
+        if (hp_di.FillAmount == hp_size)
+        {
+            isRefresh = true;
+            return;
+        }
+        if ((lagStep += Time.Delta) < LagStepTime)
+            return;
+        lagStep = 0;
+        hp_di.FillAmount = MoveTowards(hp_di.FillAmount, hp_size, step);
     }
 
     protected double HpScale => data?.isLargeHp == true ? LargeHpScale : 1;

@@ -1,36 +1,59 @@
+using Krin.Base;
+
 namespace Krin.Battle;
 
-/// <summary>Shows copies of actors in front of the battlefield during a skill; a jump-out copy goes back when the skill ends.</summary>
+/// <summary>
+/// Hands out the holder nodes under which jump-out copies of actors stand, and tells the areas they may jump into.
+/// </summary>
+[Patchable]
 public sealed class BattleJumpoutManager : BattleComponent
 {
+    private const string HolderName = "JumpNode";
+
+    // Layout positions above this one are the upper row.
+    private const int LastLowerPosition = 5;
+
+    /// <summary>The area of the upper row's actors, in the manager's own space.</summary>
+    public Bounds upper = new(Vector3.Zero, Vector3.One);
+
+    /// <summary>The area of the lower row's actors, in the manager's own space.</summary>
+    public Bounds lower = new(Vector3.Zero, Vector3.One);
+
+    /// <summary>Free holders, used from the end.</summary>
     [NotSaved]
-    public readonly List<SceneObject> copies = [];
+    public readonly List<SceneObject> jumpoutNodeCache = [];
 
-    public SceneObject? JumpOut(BattleActorNode node, Vector3 at, float scale)
+    protected override void OnCreate()
     {
-        if (node.Card is not { } card)
-            return null;
-        var copy = card.Owner.Instantiate(Transform);
-        copy.Transform.Position = at;
-        copy.Transform.LocalScale = new Vector3(scale);
-        copies.Add(copy);
-        card.avatar = copy.GetComponent<Card>();
-        return copy;
+        base.OnCreate();
+        if (!Config.EnableJumpOut)
+            return;
+        for (int i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i) is { } child)
+                jumpoutNodeCache.Add(child.Owner);
     }
 
-    public void Return(BattleActorNode node)
+    public Bounds GetJumpBounds(BattleActorNode node)
     {
-        if (node.Card is { avatar: { } avatar } card)
+        var local = node.Position > LastLowerPosition ? upper : lower;
+        return Bounds.FromMinMax(Transform.TransformPoint(local.Min), Transform.TransformPoint(local.Max));
+    }
+
+    public Transform AllocJumpoutNode()
+    {
+        if (jumpoutNodeCache is [.., var last])
         {
-            copies.Remove(avatar.Owner);
-            avatar.Owner.Destroy();
-            card.avatar = null;
+            jumpoutNodeCache.RemoveAt(jumpoutNodeCache.Count - 1);
+            return last.Transform;
         }
+        var holder = new SceneObject(HolderName, Transform).Transform;
+        (holder.LocalPosition, holder.LocalRotation, holder.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
+        return holder;
     }
 
-    public override void Clear()
-    {
-        copies.ForEach(copy => copy.Destroy());
-        copies.Clear();
-    }
+    public void ReleaseJumpoutNode(Transform jumpoutNode) => jumpoutNodeCache.Add(jumpoutNode.Owner);
 }

@@ -39,8 +39,8 @@ public sealed class BattleFloatText
             label.Text = textStrs[i];
             label.FontSize = each.fontSize;
             label.Color =
-                colorInfos is not null && i < colorInfos.Length && TryColor(colorInfos[i], out var given)
-                    ? given
+                colorInfos is not null && i < colorInfos.Length && colorInfos[i] is { Length: > 0 } entry
+                    ? HexToColor(entry.Split('-')[0])
                     : each.color;
         }
         localScale = (multi ?? style).Scale;
@@ -115,23 +115,18 @@ public sealed class BattleFloatText
 
     private static float EaseOut(float t) => 1 - (1 - t) * (1 - t);
 
-    public static bool TryColor(string hex, out Color color)
+    /// <summary>
+    /// "rrggbb" or "rrggbbaa"; anything shorter is transparent black. A pair that is not hexadecimal counts as 0.
+    /// </summary>
+    public static Color HexToColor(string hex)
     {
-        color = Color.White;
-        string digits = hex.TrimStart('#');
-        if (
-            digits.Length is not (6 or 8)
-            || !uint.TryParse(digits, System.Globalization.NumberStyles.HexNumber, null, out uint value)
-        )
-            return false;
-        if (digits.Length == 6)
-            value = (value << 8) | 0xFF;
-        color = new Color(
-            (value >> 24 & 0xFF) / 255f,
-            (value >> 16 & 0xFF) / 255f,
-            (value >> 8 & 0xFF) / 255f,
-            (value & 0xFF) / 255f
-        );
-        return true;
+        if (hex.Length < 6)
+            return new Color(0, 0, 0, 0);
+        return new Color(Pair(hex, 0), Pair(hex, 2), Pair(hex, 4), hex.Length >= 8 ? Pair(hex, 6) : 1);
     }
+
+    private static float Pair(string hex, int at) =>
+        byte.TryParse(hex.AsSpan(at, 2), System.Globalization.NumberStyles.HexNumber, null, out byte value)
+            ? value / 255f
+            : 0;
 }

@@ -121,36 +121,6 @@ public sealed class TransformAnimationBehaviour : BattleBehaviour
     }
 }
 
-/// <summary>Brings a copy of the caster out in front of the battlefield for the clip.</summary>
-public sealed class JumpoutTrack : BattleTrack;
-
-public sealed class JumpoutClip : BattleClip<JumpoutBehaviour>;
-
-public sealed class JumpoutBehaviour : BattleBehaviour
-{
-    public Vector3 at = new(0, 0, -2.5f);
-    public float scaleFactor = 1.6f;
-
-    [NotSaved]
-    public BattleActorNode? node;
-    private bool isOut;
-
-    public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
-    {
-        node ??= bound as BattleActorNode;
-        if (isOut || node is null || skill.Player?.hub?.jumpoutManager is not { } manager)
-            return;
-        isOut = manager.JumpOut(node, at, scaleFactor * (node.Card?.thisOrderSize ?? 1)) is not null;
-    }
-
-    public override void OnGraphStop(ClipRun run)
-    {
-        if (isOut && node is not null)
-            skill.Player?.hub?.jumpoutManager?.Return(node);
-        isOut = false;
-    }
-}
-
 /// <summary>Cracks spreading from the caster's feet: an effect placed at its root for the clip.</summary>
 public sealed class CrazingTrack : BattleTrack
 {
