@@ -1,4 +1,5 @@
 using Krin.Content.ChaseThroughTraffic;
+using Krin.Engine.Motion;
 using Krin.Testing;
 using Krin.Testing.Games;
 using Xunit;
@@ -86,6 +87,26 @@ public sealed class ChaseThroughTrafficTests : EngineTest
             ],
             cycle
         );
+    }
+
+    [Fact]
+    public void Picking_pieces_again_and_again_keeps_one_bob_on_each_target_s_arrow()
+    {
+        Open(2);
+        var police = ChaseBoardView.Police;
+        Assert.True(police.Count >= 2);
+        for (int round = 0; round < 3; round++)
+            foreach (var piece in police.Take(2))
+            {
+                player.Tap(piece.Rect);
+                pointer.Wait(2);
+            }
+
+        var arrows = ChaseBoardView.Points.OfType<MovePoint>().Select(point => point.jiantou!).ToList();
+        var targets = police[1].NowPoint!.canMovePointList.OfType<MovePoint>().Select(point => point.jiantou!);
+        Assert.NotEmpty(targets);
+        Assert.All(targets, arrow => Assert.Equal(1, Tweens.Running(arrow)));
+        Assert.All(arrows, arrow => Assert.InRange(Tweens.Running(arrow), 0, 1));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public class MovePoint : ChaseBoard.MovePoint
         {
             foreach (int mark in TargetMarks)
                 ShowMark(target, mark, isActive);
-            if (isActive && target is MovePoint { jiantou: { } arrow })
+            // The bob runs without end, so a target picked again keeps the one it has.
+            if (isActive && target is MovePoint { jiantou: { } arrow } && !Tweens.IsTweening(arrow))
                 arrow.MoveLocalYTo(ArrowHeight, ArrowTime).WithLoops(-1, LoopKind.BackAndForth);
         }
     }

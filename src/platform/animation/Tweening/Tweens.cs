@@ -40,7 +40,10 @@ public static class Tweens
     public static TweenSequence Sequence() => new();
 
     /// <summary>Whether a tween with this target or tag is active.</summary>
-    public static bool IsTweening(object? targetOrTag) => Matching(targetOrTag).Count > 0;
+    public static bool IsTweening(object? targetOrTag) => Running(targetOrTag) > 0;
+
+    /// <summary>How many active tweens have this target or tag.</summary>
+    public static int Running(object? targetOrTag) => Matching(targetOrTag).Count;
 
     public static void Kill(object? targetOrTag, bool complete = false) =>
         Matching(targetOrTag).ForEach(tween => tween.Kill(complete));

@@ -20,6 +20,11 @@ public sealed class GridFollower : Walker
     /// <summary>Seconds between two searches for the destination.</summary>
     public float SearchInterval { get; set; } = 0.5f;
 
+    /// <summary>Whether a search for the destination is due or running, so that the path in hand may yet change.</summary>
+    public bool PathPending =>
+        search is not null
+        || (Destination is { } destination && Board is { } grid && searchedFor != (destination, grid.Version));
+
     internal override Vector3 Up => Board?.Up ?? Vector3.Up;
 
     private NavGrid? Board => Grid ?? NavGrid.All.FirstOrDefault();

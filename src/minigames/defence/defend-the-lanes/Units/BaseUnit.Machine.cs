@@ -1,3 +1,4 @@
+using System.Collections;
 using Stateless;
 
 namespace ZovoDeruzir;
@@ -16,6 +17,16 @@ public abstract partial class BaseUnit
 
     [NotSaved]
     public bool isSetDone;
+
+    /// <summary>Set while a lost enemy is being led back towards its goal.</summary>
+    [NotSaved]
+    public bool isRePath;
+
+    /// <summary>How near the led point must come to the goal before the agent searches for the goal again.</summary>
+    private const float RePathReach = 2;
+
+    /// <summary>The share of the remaining way that the led point covers in a second.</summary>
+    private const float RePathPace = 0.5f;
 
     /// <summary>Fires the trigger if the state allows it, and says so if it does not.</summary>
     public void SafeTryFire(string trigger)
@@ -50,9 +61,41 @@ public abstract partial class BaseUnit
         if (Alive && Position.Y < LostHeight)
         {
             StopAllRoutines();
+            isRePath = false;
             Transform.Position = startPos;
         }
+        if (!isRePath && HasLostPath())
+            StartRoutine(RePath());
     }
+
+    /// <summary>
+    /// An enemy on its way whose searches are done and that holds no path although it is still short of its goal;
+    /// one that merely waits for a search, fights or stands at its goal has not lost it.
+    /// </summary>
+    private bool HasLostPath() =>
+        enemyType != EnemyType.None
+        && Alive
+        && !isStopped
+        && state == UnitState.Move
+        && destination is { } goal
+        && meshAgent is { HasPath: false, PathPending: false }
+        && Flat(goal - Position).Length() > RePathReach;
+
+    /// <summary>Leads the agent back towards the goal through points drawn a little nearer to it each frame.</summary>
+    private IEnumerator RePath()
+    {
+        isRePath = true;
+        var moving = Position;
+        while (destination is { } goal && Vector3.Distance(moving, goal) > RePathReach && meshAgent is { } agent)
+        {
+            yield return Wait.EndOfFrame;
+            moving += (goal - moving) * Math.Min(1, Time.Delta * RePathPace);
+            agent.Destination = moving;
+        }
+        isRePath = false;
+    }
+
+    private static Vector3 Flat(Vector3 way) => way with { Y = 0 };
 
     private void OnUnitTransition(StateMachine<string, string>.Transition transition)
     {

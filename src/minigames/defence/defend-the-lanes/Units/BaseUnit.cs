@@ -187,7 +187,7 @@ public abstract partial class BaseUnit : Component, IHittable
         state = UnitState.Move;
         View?.Play(UnitView.Walk);
         meshAgent.IsStopped = false;
-        if (meshAgent.Destination != goal)
+        if (meshAgent.Destination != goal && !isRePath)
             meshAgent.Destination = goal;
     }
 
@@ -237,7 +237,7 @@ public abstract partial class BaseUnit : Component, IHittable
                 meshAgent.Speed = AgentSpeed;
         }
         hp.Init(maxHp);
-        (state, isStopped, cooldown, target) = (UnitState.Idle, false, 0, null);
+        (state, isStopped, cooldown, target, isRePath) = (UnitState.Idle, false, 0, null, false);
         OnSet();
         if (meshAgent is not null)
         {
