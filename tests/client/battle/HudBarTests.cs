@@ -108,6 +108,27 @@ public sealed class HudBarTests : EngineTest
         Assert.Equal(0.5f, hud.hp_di.FillAmount);
     }
 
+    [Fact]
+    public void A_hud_without_a_negative_hp_bar_makes_one_from_its_shield_bar_behind_the_others()
+    {
+        var hud = Hud(new BattleHudStyle());
+        var bars = new SceneObject("Bars", hud.Transform);
+        hud.hp_bar = new SceneObject("Hp", bars.Transform).AddComponent<Image>();
+        hud.sp_bar = new SceneObject("Shield", bars.Transform).AddComponent<Image>();
+        Step();
+
+        var made = hud.nHp_bar!;
+        Assert.Equal((0, 0f, false), (made.Transform.SiblingIndex, made.FillAmount, made.Owner.IsActive));
+        Assert.Equal(hud.negativeHpColor, made.Color);
+
+        hud.AnimateNegativeHp(40);
+        Step();
+        Assert.Equal((true, 0.4f), (made.Owner.IsActive, made.FillAmount));
+        Step();
+        Assert.Same(made, hud.nHp_bar);
+        Assert.Equal(3, bars.Transform.ChildCount);
+    }
+
     private static Material BlinkReady(string name)
     {
         var material = new Material { Name = name };

@@ -36,6 +36,7 @@ public partial class BattleHud : Component
     public Image? sp_bg;
     public Image? sp_bar;
     public Image? nHp_bar;
+    public Color negativeHpColor = new(0.8392157f, 0.70980394f, 0.5882353f, 1);
     public Label? level;
 
     [NotSaved]
@@ -277,6 +278,7 @@ public partial class BattleHud : Component
         MoveFill(mp_bar, mp_size, step);
         if (sp_bar is not null)
             SpFill.UpdateFill(Time.Delta);
+        nHp_bar ??= MakeNegativeHpBar();
         if (nHp_bar is not null)
         {
             if (nHp_bar.Owner.IsActive != nHp_size > 0)
@@ -284,6 +286,20 @@ public partial class BattleHud : Component
             nHp_bar.FillAmount = nHp_size;
         }
         UpdateHudPosition();
+    }
+
+    /// <summary>A HUD made without a negative-hp bar gets one shaped like its shield bar, drawn behind the other bars.</summary>
+    private Image? MakeNegativeHpBar()
+    {
+        if (sp_bar is null || hp_bar?.Transform.Parent is not { } bars)
+            return null;
+        var made = sp_bar.Owner.Instantiate(bars, keepWorldPose: true);
+        made.Name = "nHp_bar";
+        var bar = made.GetComponent<Image>()!;
+        (bar.FillAmount, bar.Color) = (0, negativeHpColor);
+        made.Transform.SetAsFirstSibling();
+        made.SetActive(false);
+        return bar;
     }
 
     /// <summary>
