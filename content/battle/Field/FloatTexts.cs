@@ -71,7 +71,6 @@ public static class FloatTexts
             color = color,
             color2 = Color.Lerp(color, Color.Black, Shade),
             fontSize = size,
-            type = name is "buff" or "debuff" ? TextType.buff : TextType.number,
             animation = RiseAndFade(name, punch, lifetime, rise),
         };
 
