@@ -1,10 +1,24 @@
 using Krin.Battle;
+using Krin.Engine.Motion;
 
 namespace Krin.Content.Battle;
 
 /// <summary>The floating texts: damage, critical hits, heals, buff names and skill names.</summary>
 public static class FloatTexts
 {
+    /// <summary>Canvas units between an actor's feet and where its texts start.</summary>
+    private static readonly Vector2 HeadRoom = new(0, 130);
+
+    /// <summary>How much darker a text's lower half is than its upper.</summary>
+    private const float Shade = 0.35f;
+
+    /// <summary>Share of a text's life spent popping up to its largest size, and then back.</summary>
+    private const float PopIn = 0.15f,
+        PopOut = 0.35f;
+
+    /// <summary>Share of a text's life after which it fades out.</summary>
+    private const float FadeFrom = 0.7f;
+
     public static Template Canvas(out BattleFloatTextManager manager)
     {
         var canvas = Ui.Screen("CanvasFloatText", order: 8);
@@ -19,7 +33,8 @@ public static class FloatTexts
         manager = new BattleFloatTextManager
         {
             styles = Styles,
-            textTemplate = text,
+            template = text,
+            LayerOffset = HeadRoom,
             scaler = canvas.GetComponent<CanvasScaler>(),
         };
         return canvas.With(manager);
@@ -54,9 +69,43 @@ public static class FloatTexts
             Name = name,
             styleName = name,
             color = color,
+            color2 = Color.Lerp(color, Color.Black, Shade),
             fontSize = size,
-            punch = punch,
-            lifetime = lifetime,
-            rise = rise,
+            animation = RiseAndFade(name, punch, lifetime, rise),
+        };
+
+    /// <summary>The text pops, rises while slowing down and fades over its last stretch.</summary>
+    private static AnimationClip RiseAndFade(string name, float punch, float lifetime, float rise) =>
+        new("FloatText_" + name)
+        {
+            Channels =
+            [
+                Channel
+                    .Position(
+                        "",
+                        (0, Vector3.Zero),
+                        (lifetime * 0.5f, new Vector3(0, rise * 0.75f, 0)),
+                        (lifetime, new Vector3(0, rise, 0))
+                    )
+                    .Linear(),
+                Channel
+                    .Scale(
+                        "",
+                        (0, Vector3.One),
+                        (lifetime * PopIn, new Vector3(punch)),
+                        (lifetime * PopOut, Vector3.One),
+                        (lifetime, Vector3.One)
+                    )
+                    .Linear(),
+                Channel
+                    .Member<CanvasGroup>(
+                        "",
+                        nameof(CanvasGroup.Alpha),
+                        (0, 1f),
+                        (lifetime * FadeFrom, 1f),
+                        (lifetime, 0f)
+                    )
+                    .Linear(),
+            ],
         };
 }

@@ -108,6 +108,76 @@ public sealed class HudBarTests : EngineTest
         Assert.Equal(0.5f, hud.hp_di.FillAmount);
     }
 
+    [Fact]
+    public void A_hud_without_a_negative_hp_bar_makes_one_from_its_shield_bar_behind_the_others()
+    {
+        var hud = Hud(new BattleHudStyle());
+        var bars = new SceneObject("Bars", hud.Transform);
+        hud.hp_bar = new SceneObject("Hp", bars.Transform).AddComponent<Image>();
+        hud.sp_bar = new SceneObject("Shield", bars.Transform).AddComponent<Image>();
+        Step();
+
+        var made = hud.nHp_bar!;
+        Assert.Equal((0, 0f, false), (made.Transform.SiblingIndex, made.FillAmount, made.Owner.IsActive));
+        Assert.Equal(hud.negativeHpColor, made.Color);
+
+        hud.AnimateNegativeHp(40);
+        Step();
+        Assert.Equal((true, 0.4f), (made.Owner.IsActive, made.FillAmount));
+        Step();
+        Assert.Same(made, hud.nHp_bar);
+        Assert.Equal(3, bars.Transform.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(BattleHudStyle.Direction.Horizontal, BattleHudStyle.Direction.Default, Axis.Horizontal)]
+    [InlineData(BattleHudStyle.Direction.Fill, BattleHudStyle.Direction.Vertical, Axis.Vertical)]
+    public void Sized_layouts_jump_the_hp_bar_and_move_the_lag_and_energy_bars_along_their_axis(
+        BattleHudStyle.Direction styled,
+        BattleHudStyle.Direction overridden,
+        Axis axis
+    )
+    {
+        var hud = Hud(new BattleHudStyle { direction = styled, animatSpeed = 0.5f });
+        hud.directionOverride = overridden;
+        var (hpBg, hpBar, lag) = (Bar(hud, "HpBg", axis, 200), Bar(hud, "Hp", axis, 0), Bar(hud, "Lag", axis, 0));
+        var (mpBg, mpBar) = (Bar(hud, "MpBg", axis, 100), Bar(hud, "Mp", axis, 0));
+        (hud.hp_bg, hud.hp_bar, hud.hp_di, hud.mp_bg, hud.mp_bar) = (hpBg, hpBar, lag, mpBg, mpBar);
+        hud.ResetHud();
+        Assert.Equal((200f, 200f, 0f), (Length(hpBar, axis), Length(lag, axis), Length(mpBar, axis)));
+
+        hud.AnimateHp(-25, 0, 0, 0);
+        hud.AnimateMp(50);
+        Assert.Equal((150f, 200f), (Length(hpBar, axis), Length(lag, axis)));
+        StepSeconds(0.2f);
+        Assert.InRange(Length(lag, axis), 170, 190);
+        StepUntil(() => Length(lag, axis) == 150 && Length(mpBar, axis) == 50, seconds: 3);
+        Assert.Equal(100f, Length(hpBar, axis == Axis.Horizontal ? Axis.Vertical : Axis.Horizontal));
+    }
+
+    [Fact]
+    public void A_hud_whose_style_says_default_sizes_no_bars()
+    {
+        var hud = Hud(new BattleHudStyle { direction = BattleHudStyle.Direction.Default });
+        hud.hp_bar = new SceneObject("Hp", hud.Transform).AddComponent<Image>();
+        hud.hp_bar.FillAmount = 0.3f;
+        hud.ResetHud();
+        hud.AnimateHp(-50, 0, 0, 0);
+        Step();
+        Assert.Equal((0.3f, 0f), (hud.hp_bar.FillAmount, hud.hp_size));
+    }
+
+    private static Image Bar(BattleHud hud, string name, Axis axis, float length)
+    {
+        var image = new SceneObject(name, hud.Transform).AddComponent<Image>();
+        ((LayoutRect)image.Transform).SetSize(axis, length);
+        ((LayoutRect)image.Transform).SetSize(axis == Axis.Horizontal ? Axis.Vertical : Axis.Horizontal, 100);
+        return image;
+    }
+
+    private static float Length(Image image, Axis axis) =>
+        axis == Axis.Horizontal ? ((LayoutRect)image.Transform).Rect.Width : ((LayoutRect)image.Transform).Rect.Height;
+
     private static Material BlinkReady(string name)
     {
         var material = new Material { Name = name };

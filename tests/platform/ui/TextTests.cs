@@ -92,6 +92,36 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
+    public void A_gradient_shades_the_first_line_from_the_top_colour_and_the_last_from_the_bottom_keeping_alpha()
+    {
+        var stage = new Stage();
+        var label = stage.Add(
+            new Label
+            {
+                Text = "H\nH",
+                Color = new Color(1, 1, 1, 0.5f),
+                Gradient = true,
+                GradientTop = new Color32(255, 0, 0),
+                GradientBottom = new Color32(0, 0, 255),
+            }
+        );
+        label.LayoutRect.SizeDelta = new Vector2(200, 200);
+        Step();
+
+        var vertices = Enumerable.Range(0, label.Mesh.VertexCount).Select(label.Mesh.GetVertex).ToArray();
+        var top = vertices.MaxBy(vertex => vertex.Position.Y).Color;
+        var bottom = vertices.MinBy(vertex => vertex.Position.Y).Color;
+        Assert.Equal((255, 0), (top.R, top.B));
+        Assert.Equal((0, 255), (bottom.R, bottom.B));
+        Assert.All(vertices, vertex => Assert.InRange(vertex.Color.A, 126, 129));
+        Assert.Contains(vertices, vertex => vertex.Color.R is > 0 and < 255);
+
+        label.Gradient = false;
+        Step();
+        Assert.Equal(255, label.Mesh.GetVertex(0).Color.G);
+    }
+
+    [Fact]
     public void Labels_follow_when_another_text_makes_the_atlas_grow()
     {
         var stage = new Stage();

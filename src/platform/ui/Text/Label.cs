@@ -91,6 +91,23 @@ public class Label : Graphic, ISizeSource
         set => Set(ref field, value);
     } = 40;
 
+    /// <summary>When on, the glyphs shade from <see cref="GradientTop"/> down to <see cref="GradientBottom"/> over the text's height, in place of their own colours.</summary>
+    public bool Gradient
+    {
+        get;
+        set => Set(ref field, value);
+    }
+    public Color32 GradientTop
+    {
+        get;
+        set => Set(ref field, value);
+    } = new(255, 255, 255);
+    public Color32 GradientBottom
+    {
+        get;
+        set => Set(ref field, value);
+    } = new(255, 255, 255);
+
     /// <summary>The layout behind the current mesh.</summary>
     public TextLayout Layout { get; } = new();
 
@@ -133,5 +150,18 @@ public class Label : Graphic, ISizeSource
         atlasVersion = GlyphAtlas.Instance.Version;
         Layout.Generate(ShownText, Settings);
         mesh.AddQuads(Layout.Vertices);
+        if (Gradient)
+            ShadeVertically(mesh);
+    }
+
+    private void ShadeVertically(UIMesh mesh)
+    {
+        var bounds = mesh.Bounds;
+        foreach (ref var vertex in mesh.Vertices)
+        {
+            float up = bounds.Height > 0 ? (vertex.Position.Y - bounds.Y) / bounds.Height : 1;
+            Color shade = Color.Lerp(GradientBottom, GradientTop, up);
+            vertex.Color = shade with { A = shade.A * vertex.Color.A / 255f };
+        }
     }
 }

@@ -32,10 +32,12 @@ public partial class BattleHud : Component
     public Image? hp_bg;
     public Image? hp_di;
     public Image? hp_bar;
+    public Image? mp_bg;
     public Image? mp_bar;
     public Image? sp_bg;
     public Image? sp_bar;
     public Image? nHp_bar;
+    public Color negativeHpColor = new(0.8392157f, 0.70980394f, 0.5882353f, 1);
     public Label? level;
 
     [NotSaved]
@@ -110,7 +112,22 @@ public partial class BattleHud : Component
     {
         if (data is null)
             return;
-        (hp, mp, sp, negativeHp, nHp_size) = (data.hp, data.mp, data.sp, 0, 0);
+        (negativeHp, nHp_size) = (0, 0);
+        if (direction == BattleHudStyle.Direction.Fill)
+            ResetHudFill();
+        else if (IsSized)
+            ResetHudSized(BarAxis);
+        UpdateLevel(data.level);
+        RefreshMpEffect();
+        RefreshHpEffect();
+        ClearBuffs();
+    }
+
+    public void ResetHudFill()
+    {
+        if (data is null)
+            return;
+        (hp, mp, sp) = (data.hp, data.mp, data.sp);
         hp_size = HpFraction();
         mp_size = Math.Clamp(mp / data.mp_max, 0, 1);
         sp_size = data.sp_max > 0 ? Math.Clamp(sp / data.sp_max, 0, 1) : 0;
@@ -121,10 +138,6 @@ public partial class BattleHud : Component
         AimShield();
         UpdateSpActive();
         SetFill(nHp_bar, 0);
-        UpdateLevel(data.level);
-        RefreshMpEffect();
-        RefreshHpEffect();
-        ClearBuffs();
     }
 
     public virtual void AnimateHp(int deltaHp, uint from, uint caster, int dmg)
@@ -132,9 +145,14 @@ public partial class BattleHud : Component
         if (data is null)
             return;
         hp = Math.Clamp(hp + deltaHp * HpScale, 0, data.hp_max);
-        hp_size = HpFraction();
-        SetFill(hp_bar, hp_size);
-        AimShield();
+        if (IsSized)
+            SetLength(hp_bar, BarAxis, hp_size = SizedLength(hp_bg, HpFraction()));
+        else if (direction == BattleHudStyle.Direction.Fill)
+        {
+            hp_size = HpFraction();
+            SetFill(hp_bar, hp_size);
+            AimShield();
+        }
         RefreshHpEffect();
     }
 
@@ -143,7 +161,11 @@ public partial class BattleHud : Component
         if (data is null)
             return;
         mp = Math.Max(mp + deltaMp, 0);
-        mp_size = Math.Clamp(mp / data.mp_max, 0, 1);
+        float fraction = Math.Clamp(mp / data.mp_max, 0, 1);
+        if (IsSized)
+            mp_size = SizedLength(mp_bg, fraction);
+        else if (direction == BattleHudStyle.Direction.Fill)
+            mp_size = fraction;
         RefreshMpEffect();
     }
 
@@ -159,8 +181,13 @@ public partial class BattleHud : Component
         sp = Math.Clamp(sp + deltaSp, 0, data.sp_max);
         if (sp_bar is null)
             return;
-        sp_size = sp / data.sp_max;
-        AimShield();
+        if (IsSized)
+            sp_size = SizedLength(sp_bg, sp / data.sp_max);
+        else if (direction == BattleHudStyle.Direction.Fill)
+        {
+            sp_size = sp / data.sp_max;
+            AimShield();
+        }
         UpdateSpActive();
     }
 
@@ -269,6 +296,15 @@ public partial class BattleHud : Component
     {
         if (data is null)
             return;
+        if (direction == BattleHudStyle.Direction.Fill)
+            AnimateFilledBars();
+        else if (IsSized)
+            AnimateSizedBars();
+        UpdateHudPosition();
+    }
+
+    private void AnimateFilledBars()
+    {
         float step = (manager?.style?.animatSpeed ?? BarSpeed) * Time.Delta;
         if (hp_di is not null && hp_di.FillAmount != hp_size && isRefresh)
             (isRefresh, lagWait, lagStep) = (false, waitHpShowTime, 0);
@@ -277,13 +313,27 @@ public partial class BattleHud : Component
         MoveFill(mp_bar, mp_size, step);
         if (sp_bar is not null)
             SpFill.UpdateFill(Time.Delta);
+        nHp_bar ??= MakeNegativeHpBar();
         if (nHp_bar is not null)
         {
             if (nHp_bar.Owner.IsActive != nHp_size > 0)
                 nHp_bar.Owner.SetActive(nHp_size > 0);
             nHp_bar.FillAmount = nHp_size;
         }
-        UpdateHudPosition();
+    }
+
+    /// <summary>A HUD made without a negative-hp bar gets one shaped like its shield bar, drawn behind the other bars.</summary>
+    private Image? MakeNegativeHpBar()
+    {
+        if (sp_bar is null || hp_bar?.Transform.Parent is not { } bars)
+            return null;
+        var made = sp_bar.Owner.Instantiate(bars, keepWorldPose: true);
+        made.Name = "nHp_bar";
+        var bar = made.GetComponent<Image>()!;
+        (bar.FillAmount, bar.Color) = (0, negativeHpColor);
+        made.Transform.SetAsFirstSibling();
+        made.SetActive(false);
+        return bar;
     }
 
     /// <summary>

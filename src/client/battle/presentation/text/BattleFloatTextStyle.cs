@@ -1,27 +1,78 @@
+using Krin.Engine.Motion;
+using Krin.Engine.UI;
+
 namespace Krin.Battle;
+
+public enum TextType
+{
+    number = 0,
+    buff = 1,
+}
+
+public enum AnimationDuration
+{
+    /// <summary>The text ends with its clip.</summary>
+    Animation = 0,
+
+    /// <summary>The text holds its last pose until <see cref="AnimationInfo.duration"/>.</summary>
+    FixedTime = 1,
+}
+
+public enum PlayerProperty
+{
+    Unknown = 0,
+    HP = 1,
+    Segment = 2,
+}
+
+/// <summary>How long a text lives.</summary>
+[Saveable]
+public sealed class AnimationInfo
+{
+    /// <summary>A duration that lets the text stay until something takes it away.</summary>
+    public const float Forever = -1;
+
+    public AnimationDuration durationType = AnimationDuration.Animation;
+    public float duration = 1;
+}
+
+[Saveable]
+public sealed class ScaleRange
+{
+    public float max = 1;
+    public float scale = 1;
+}
+
+/// <summary>One rule that sizes a text from what it says.</summary>
+[Saveable]
+public sealed class ScaleInfo
+{
+    public PlayerProperty playerProperty = PlayerProperty.Unknown;
+    public bool enable;
+    public List<ScaleRange> scaleRanges = [];
+}
 
 /// <summary>How one kind of floating text looks and moves.</summary>
 public sealed class BattleFloatTextStyle : Asset
 {
-    public enum TextType
-    {
-        number = 0,
-        buff = 1,
-    }
-
     public string styleName = "";
-    public int fontSize = 40;
+    public Font? font;
+    public AnimationClip? animation;
+    public int fontSize;
+    public FontStyle fontStyle;
     public Color color = Color.White;
-    public Color outline = new(0, 0, 0, 1);
+    public Color color2 = Color.White;
     public TextType type;
-    public float lifetime = 0.9f;
-    public float rise = 90;
-    public float punch = 1.35f;
-    public Vector2 LayerOffset;
-    public string? identifyingName;
+    public List<ScaleInfo> scaleInfos = [];
+    public Vector3 scale = Vector3.One;
+    public string identifyingName = "";
+    public AnimationInfo animationInfo = new();
 
-    [NotSaved]
-    public Vector3 Scale = Vector3.One;
+    public Vector3 Scale
+    {
+        get => scale;
+        set => scale = value;
+    }
 }
 
 /// <summary>The styles by name; of two with the same name the later one wins.</summary>

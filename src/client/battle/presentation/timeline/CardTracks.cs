@@ -158,13 +158,20 @@ public sealed class HudClip : BattleClip<HudBehaviour>;
 
 public sealed class HudBehaviour : BattleBehaviour
 {
+    /// <summary>The HUD's alpha over the clip's normalised time.</summary>
+    public Curve alpha = Curve.EaseInOut(0, 1, 1, 0);
+
     [NotSaved]
     public BattleActorNode? node;
+
+    public override void Prepare(SceneObject owner) => node = skill.CasterNode;
+
+    public override void OnPlay(ClipRun run, FrameInfo frame) => node?.Hud?.Clear();
 
     public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
     {
         node ??= bound as BattleActorNode;
-        node?.Hud?.SetAlpha(1 - run.Progress);
+        node?.Hud?.SetAlpha(alpha.Evaluate(run.Progress));
     }
 
     public override void OnGraphStop(ClipRun run) => node?.Hud?.SetAlpha(1);
