@@ -42,7 +42,7 @@ public sealed class SustainedBombBullet : BaseBullet
         var inCloud = World3D.OverlapSphere(
             Transform.Position,
             cloudRadius,
-            1 << UnitHitBox.LayerOpposing(data.side),
+            UnitHitBox.MaskOpposing(data.side),
             triggers: true
         );
         if (inCloud.Length == 0)

@@ -35,17 +35,17 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     {
         var centre = MessageCenter.Current!;
         limit = RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0;
-        centre.AddListener(MessageType.EnergyChange, OnEnergyChange);
-        centre.AddListener(MessageType.EnergyWarning, OnEnergyWarning);
-        centre.AddListener(MessageType.StartBattle, StartBattle);
-        centre.AddListener(MessageType.EnergyArrive, ScaleText);
+        centre.RegisterListener(MessageType.EnergyChange, OnEnergyChange);
+        centre.RegisterListener(MessageType.EnergyWarning, OnEnergyWarning);
+        centre.RegisterListener(MessageType.StartBattle, StartBattle);
+        centre.RegisterListener(MessageType.EnergyArrive, ScaleText);
         int level = RuvGame.Instance?.levelIndex ?? 1;
         foreach (var (index, card) in cards.Index())
         {
             card.BtnIndex = index;
             card.Owner.SetActive(true);
             card.Init(level * 31 + index);
-            centre.AddListener(MessageType.EnergyChange, card.OnEnergyChange);
+            centre.RegisterListener(MessageType.EnergyChange, card.OnEnergyChange);
         }
         levelLabel?.Text = $"LEVEL {level}";
         energyPanel?.SetActive(true);

@@ -46,7 +46,7 @@ public sealed class SimpleTut : Component
         TutDropInput?.Init();
         LevelIndex = level;
         Owner.SetActive(true);
-        MessageCenter.Current!.AddListener(MessageType.TutFinish, CompleteTut);
+        MessageCenter.Current!.RegisterListener(MessageType.TutFinish, CompleteTut);
         RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.SetTutState();
         currentEndStepIndex = endStepIndexList[LevelIndex - 1];
         cardInput?.Enabled = false;

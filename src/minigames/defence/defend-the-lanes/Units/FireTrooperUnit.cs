@@ -19,7 +19,7 @@ public sealed class FireTrooperUnit : BaseUnit
         var centre = Position + ahead * searchRange / 2 + Vector3.UnitY;
         var half = new Vector3(flameWidth, 1, searchRange / 2);
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ahead.X, ahead.Z));
-        foreach (var collider in World3D.OverlapBox(centre, half, turn, 1 << ZovoDeruzirString.AS_Enemy_Layer, true))
+        foreach (var collider in World3D.OverlapBox(centre, half, turn, LayerUtils.GetEnemyLayerMask(), true))
             collider.Owner.GetComponent<UnitHitBox>()?.GetDamage(attack);
     }
 }

@@ -44,7 +44,7 @@ public sealed class Melee : Component, ITriggerEnter
     {
         unit = owner;
         Owner.Layer =
-            owner.type == UnitType.Enemy ? ZovoDeruzirString.AS_Enemy_Layer : ZovoDeruzirString.AS_Force_Layer;
+            owner.type == UnitType.Enemy ? LayerUtils.GetEnemyHitBoxLayer() : LayerUtils.GetForceHitBoxLayer();
     }
 
     public void OpenCheck(float damage) => (currentDamage, isOpenCheck) = (damage, true);
