@@ -145,11 +145,17 @@ public sealed class DefendTheLanesContent : ContentSource
     private static UDictionary<string, SoundClip> SoundTable() =>
         new()
         {
-            [Sfx.Hit] = Sounds.Hit,
-            [Sfx.Shot] = Sounds.Shot,
-            [Sfx.Boom] = Sounds.Explosion,
-            [Sfx.Drop] = Sounds.Place,
             [Sfx.Click] = Sounds.Click,
+            [Sfx.Put] = Sounds.Place,
+            [Sfx.Breakage] = Sounds.Break,
+            [Sfx.ShieldKeep] = Sounds.Clang,
+            [Sfx.BulletShoot] = Sounds.Shot,
+            [Sfx.SniperShoot] = Sounds.Shot,
+            [Sfx.DoubleGun] = Sounds.Shot,
+            [Sfx.MeleeAttack] = Sounds.Hit,
+            [Sfx.BombDrop] = Sounds.Whoosh,
+            [Sfx.Gas] = Sounds.Explosion,
+            [Sfx.Fire] = Sounds.Whoosh,
             [Sfx.Coin] = Sounds.Coin,
             [Sfx.Wrong] = Sounds.Wrong,
             [Sfx.Win] = Sounds.Win,

@@ -65,6 +65,14 @@ internal static class LevelPlans
             ),
         ];
 
+    private static RandomEnemyTypeFlags Flag(EnemyType foe) =>
+        foe switch
+        {
+            EnemyType.Melee => RandomEnemyTypeFlags.Melee,
+            EnemyType.Advance => RandomEnemyTypeFlags.Advance,
+            _ => RandomEnemyTypeFlags.Bomber,
+        };
+
     private static InitUnitDataSob Plan(
         int energy,
         int enemies,
@@ -84,6 +92,6 @@ internal static class LevelPlans
                 : 3,
             unitTypes = [.. units],
             blockTypes = [.. blocks],
-            enemyTypes = [.. foes],
+            EnemyTypeFlags = foes.Aggregate(default(RandomEnemyTypeFlags), (flags, foe) => flags | Flag(foe)),
         };
 }

@@ -28,5 +28,5 @@ public sealed class InitUnitDataSob
     public int wave = 2;
     public List<UnitSkillType> unitTypes = [];
     public List<RoadBlockType> blockTypes = [];
-    public List<EnemyType> enemyTypes = [EnemyType.Melee];
+    public RandomEnemyTypeFlags EnemyTypeFlags = RandomEnemyTypeFlags.Melee;
 }

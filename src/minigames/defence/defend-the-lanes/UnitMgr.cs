@@ -39,6 +39,8 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
             )
                 return Missing(currentUnitType.ToString());
             var made = Place(template, position, parent, config.GetUnitTypePrice(currentUnitType));
+            Sfx.Play(Sfx.Put);
+            Fx.Play(Fx.Dust, position);
             var unit = made.GetComponent<BaseUnit>()!;
             unit.unitSkillType = currentUnitType;
             unit.InitForce(row);
@@ -59,6 +61,7 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
             battle.SyncBlockList(block);
             return made;
         }
+        Log.Info("not have type!");
         return null;
     }
 
@@ -67,8 +70,6 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
         RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(false, price);
         var made = template.Instantiate(parent);
         made.Transform.Position = position;
-        Sfx.Play(Sfx.Drop);
-        Fx.Play(Fx.Dust, position);
         return made;
     }
 

@@ -106,7 +106,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
             RuvGame.GetMgr<UIMgr>()?.ShowEnergyTip();
         Log.Info("REMOVE" + dead.Name);
         enemyList.Remove(dead);
-        if (enemyList.Count == 0 && RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>() is { spawnDone: true })
+        if (enemyList.Count == 0 && RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>() is { SpawnDone: true })
             Win();
     }
 

@@ -94,7 +94,7 @@ public sealed class LanesPlayer(Pointer pointer)
     }
 
     private static string Describe() =>
-        $"undecided: waves done {RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.spawnDone}, "
+        $"undecided: waves done {RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.SpawnDone}, "
         + string.Join(
             "; ",
             Battle

@@ -4,6 +4,7 @@ namespace ZovoDeruzir;
 public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 {
     private const float TipSeconds = 2;
+    private const float SpawnTipSeconds = 3;
     private const int PulseFrom = 40;
     private const int PulseTo = 50;
     private const float PulseSeconds = 0.2f;
@@ -136,18 +137,23 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
             return;
         energyTipShown = true;
         energyTip?.SetActive(true);
-        StartRoutine(HideLater(energyTip));
+        StartRoutine(HideLater(energyTip, TipSeconds));
     }
 
-    public void ShowSpawnTip(SpawnType side)
+    /// <summary>Says from which side the wave comes, for three seconds; the first wave a player sees also says what to do.</summary>
+    public void ShowSpawnTip(SpawnType side, bool isShowText)
     {
-        spawnTip?.Text = side switch
+        if (spawnTip is not { } tip)
+            return;
+        string from = side switch
         {
             SpawnType.Left => "<< Enemies on the left",
             SpawnType.Right => "Enemies on the right >>",
             _ => "Enemies ahead!",
         };
-        spawnTip?.Owner.SetActive(true);
+        tip.Text = isShowText ? from + "\nPut your fighters in their way" : from;
+        tip.Owner.SetActive(true);
+        StartRoutine(HideLater(tip.Owner, SpawnTipSeconds));
     }
 
     public void HideSpawnTip() => spawnTip?.Owner.SetActive(false);
@@ -177,9 +183,9 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         label.Color = Color.White;
     }
 
-    private static IEnumerator HideLater(SceneObject? tip)
+    private static IEnumerator HideLater(SceneObject? tip, float seconds)
     {
-        yield return Wait.Seconds(TipSeconds);
+        yield return Wait.Seconds(seconds);
         tip?.SetActive(false);
     }
 }

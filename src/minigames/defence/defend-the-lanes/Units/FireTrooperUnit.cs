@@ -13,6 +13,7 @@ public sealed class FireTrooperUnit : BaseUnit
     protected override void Attack(IHittable target)
     {
         View?.Play(UnitView.Shoot, again: true);
+        Sfx.Play(Sfx.Fire);
         var ahead = Vector3.Normalize((target.Position - Position) with { Y = 0 });
         Fx.Play(Fx.Flame, Position + ahead * searchRange / 2 + Vector3.UnitY);
         // The flame is a box in front of the trooper; every enemy hit box inside it burns.

@@ -71,6 +71,7 @@ public sealed class Melee : Component, ITriggerEnter
         if (other.Owner.Layer != UnitHitBox.LayerOpposing(SelfUnitType) || currentCache.Contains(box))
             return;
         currentCache.Add(box);
+        Sfx.Play(Sfx.MeleeAttack, SelfUnitType == UnitType.Enemy ? Sfx.EnemyBlowVolume : 1);
         Fx.Play(Fx.Burst, other.Transform.Position + Vector3.UnitY * 0.5f);
         if (box.block is not null && unit is not null)
             box.GetDamage(unit, currentDamage);
