@@ -81,15 +81,7 @@ public sealed class DefendTheLanesContent : ContentSource
             enemyLevelCfgTextRefer = Refer(Tables.EnemyLevels),
             unitDataCfgTextRefer = Refer(Tables.Units),
             enemyDataCfgTextRefer = Refer(Tables.Enemies),
-            GameSetting = new GameSetting
-            {
-                TypeWeight = new()
-                {
-                    ["Baton"] = 3,
-                    ["DoubleGun"] = 3,
-                    ["NormalBlock"] = 2,
-                },
-            },
+            GameSetting = new GameSetting { TypeWeight = CardTable.Weights, rareTypeDic = CardTable.Rarities },
         };
 
     private static RuvReferObject Refer(TextAsset asset) => new() { name = asset.Name, _realRefer = asset };

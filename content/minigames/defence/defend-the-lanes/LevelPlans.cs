@@ -10,7 +10,7 @@ internal static class LevelPlans
             Plan(
                 12,
                 10,
-                [UnitSkillType.Baton, UnitSkillType.DoubleGun],
+                [UnitSkillType.Baton, UnitSkillType.AdvancedBaton, UnitSkillType.DoubleGun],
                 [RoadBlockType.NormalBlock],
                 [EnemyType.Melee]
             ),
@@ -90,8 +90,10 @@ internal static class LevelPlans
                 enemies <= 8 ? 1
                 : enemies <= 16 ? 2
                 : 3,
-            unitTypes = [.. units],
-            blockTypes = [.. blocks],
+            cardTypeFlags = units
+                .Select(CardTypes.Flag)
+                .Concat(blocks.Select(CardTypes.Flag))
+                .Aggregate(default(RandomUnitTypeFlags), (flags, flag) => flags | flag),
             EnemyTypeFlags = foes.Aggregate(default(RandomEnemyTypeFlags), (flags, foe) => flags | Flag(foe)),
         };
 }

@@ -49,9 +49,33 @@ internal static class Screen
         return screen;
     }
 
+    /// <summary>Two cards of close fighters, one of fighters from afar, and one of road blocks.</summary>
+    private static readonly ButtonType[] Row =
+    [
+        ButtonType.Melee,
+        ButtonType.Melee,
+        ButtonType.Ranged,
+        ButtonType.Block,
+    ];
+
+    /// <summary>The faces of the cards by the rarity of what they offer.</summary>
+    private static UDictionary<RareType, Color> Faces =>
+        new()
+        {
+            [RareType.Rare] = Blue,
+            [RareType.SuperRare] = Purple,
+            [RareType.SuperiorSuperRare] = Orange,
+            [RareType.UltraRare] = Gold.Darker(0.15f),
+        };
+
     private static Template Card(int index, out BuyUnit card)
     {
-        card = new BuyUnit { BtnIndex = index };
+        card = new BuyUnit
+        {
+            BtnIndex = index,
+            ButtonType = Row[index],
+            colorDic = Faces,
+        };
         float x = (index - (CardCount - 1) / 2f) * (CardWidth + 12);
         var made = Ui.Button($"Card {index + 1}", "", Blue, 30)
             .Pin(Alignment.Bottom, (x, 130), (CardWidth, 170))
@@ -64,16 +88,31 @@ internal static class Screen
                 Ui.IconButton("Refresh", Icons.Restart, Orange)
                     .Pin(Alignment.TopRight, (14, 24))
                     .Scaled(0.6f)
-                    .As(out var refresh)
+                    .As(out var refresh),
+                Ui.Picture("Cooling", Icons.Restart, Orange.WithAlpha(0.35f))
+                    .Pin(Alignment.TopRight, (14, 24))
+                    .Scaled(0.6f)
+                    .WithChildren(Ui.Bar("Left", Orange).Pin(Alignment.Bottom, (0, -10), (80, 12)).As(out var left))
+                    .As(out var cooling)
             );
-        card.cardButton = made.RequireComponent<Button>();
+        card.btn = made.RequireComponent<Button>();
         card.face = made.RequireComponent<Image>();
-        card.selectedFrame = selected.Inactive().RequireComponent<Image>();
+        card.select_Img = selected.Inactive().RequireComponent<Image>();
         card.nameLabel = name.RequireComponent<Label>();
-        card.priceLabel = price.RequireComponent<Label>();
-        card.refreshButton = refresh.RequireComponent<Button>();
-        made.Calling(card, nameof(BuyUnit.Click));
-        refresh.Calling(card, nameof(BuyUnit.Refresh));
+        card.price = price.RequireComponent<Label>();
+        card.refreshBtn = refresh.RequireComponent<Button>();
+        made.With(
+            new CoolDownBtn
+            {
+                normalBtn = refresh,
+                coolDown_Icon = cooling.Inactive(),
+                coolDown_Fill = left.Part<Image>("Fill"),
+            },
+            out var coolDown
+        );
+        card.coolDown = coolDown;
+        made.Calling(card, nameof(BuyUnit.BuyClick));
+        refresh.Calling(card, nameof(BuyUnit.RefreshBtn));
         return made;
     }
 

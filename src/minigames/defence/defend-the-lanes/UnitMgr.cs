@@ -12,9 +12,13 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
     [NotSaved]
     public RoadBlockType currentBlockType = RoadBlockType.None;
 
-    public void Select(UnitSkillType unit, RoadBlockType block) => (currentUnitType, currentBlockType) = (unit, block);
+    public void SetCurrentDropType(UnitSkillType type) =>
+        (currentUnitType, currentBlockType) = (type, RoadBlockType.None);
 
-    public void ClearSelect() => Select(UnitSkillType.None, RoadBlockType.None);
+    public void SetCurrentDropType(RoadBlockType type) =>
+        (currentUnitType, currentBlockType) = (UnitSkillType.None, type);
+
+    public void Clear() => (currentUnitType, currentBlockType) = (UnitSkillType.None, RoadBlockType.None);
 
     public bool HasSelection => currentUnitType != UnitSkillType.None || currentBlockType != RoadBlockType.None;
 

@@ -46,7 +46,6 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
             card.BtnIndex = index;
             card.Owner.SetActive(true);
             card.Init(level * 31 + index);
-            centre.RegisterListener(MessageType.EnergyChange, card.OnEnergyChange);
         }
         levelLabel?.Text = $"LEVEL {level}";
         energyPanel?.SetActive(true);
@@ -91,19 +90,31 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     public void HideUIs()
     {
         StopAllRoutines();
-        cardRow?.SetActive(false);
-        energyTip?.SetActive(false);
+        HideEnergyTip();
         HideSpawnTip();
-    }
-
-    public void ResetUI()
-    {
-        HideUIs();
         foreach (var card in cards)
-            card.Select(false);
+            card.StopAllRoutines();
+        cardRow?.SetActive(false);
     }
 
+    public void ResetUI() => HideUIs();
+
+    public void SwitchCardGroup(bool open) => cardRow?.SetActive(open);
+
+    /// <summary>Every card of the row, shown or not, in its order.</summary>
+    public IReadOnlyList<BuyUnit> GetAllCard() => cards;
+
+    /// <summary>The card of the number, counted from 1.</summary>
     public BuyUnit GetCard(int number) => cards[number - 1];
+
+    /// <summary>Taps the card at the position, counted from 0.</summary>
+    public void ClickCard(int index) => cards[index].BuyClick();
+
+    public void ShowAllCard()
+    {
+        foreach (var card in cards)
+            card.Owner.SetActive(true);
+    }
 
     /// <summary>Shows only the cards of the given numbers, counted from 1.</summary>
     public void LimitCard(params int[] numbers)
@@ -112,23 +123,24 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
             card.Owner.SetActive(numbers.Contains(card.BtnIndex + 1));
     }
 
-    public void ShowSelected(BuyUnit chosen)
-    {
-        foreach (var card in cards)
-            card.Select(card == chosen);
-    }
-
-    /// <summary>Whether any shown card can be paid; each that cannot warns.</summary>
+    /// <summary>Whether any card can be paid; every card is asked, so each that is not cheaper than the energy warns.</summary>
     public bool CheckAllCardEnergy()
     {
         var energy = RuvGame.GetMgr<DataMgr>()!;
         bool any = false;
         foreach (var card in cards)
-            if (energy.CompareCanBuy(card.Price))
-                any = true;
-            else
-                MessageCenter.Current?.SendMessage(MessageType.EnergyWarning, true);
+            any |=
+                card.currentType == UnitSkillType.None
+                    ? energy.CheckEnergyEnough(card.currentBlockType)
+                    : energy.CheckEnergyEnough(card.currentType);
         return any;
+    }
+
+    /// <summary>Hides the energy tip, which may then show again.</summary>
+    public void HideEnergyTip()
+    {
+        energyTip?.SetActive(false);
+        energyTipShown = false;
     }
 
     public void ShowEnergyTip()

@@ -134,7 +134,7 @@ public sealed class SimpleTut : Component
     public void PointToCard(int card, bool toRefresh)
     {
         var chosen = Ui.GetCard(card);
-        var target = toRefresh ? chosen.refreshButton?.Transform : chosen.Transform;
+        var target = toRefresh ? chosen.refreshBtn?.Transform : chosen.Transform;
         Ui.ShowUIs();
         if (pointFinger is { } finger && target is not null)
         {
