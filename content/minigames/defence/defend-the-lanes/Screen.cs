@@ -27,7 +27,10 @@ internal static class Screen
                         Ui.Picture("Bolt", Icons.Star, Yellow).Pin(Alignment.Bottom, (-210, 330), 60).As(out var bolt),
                         Ui.Text("Amount", "0/0", 40, White)
                             .Pin(Alignment.Bottom, (30, 330), (200, 40))
-                            .As(out var amount)
+                            .As(out var amount),
+                        Ui.Text("Warning", "Not enough energy!", 30, Red.Lighter(0.2f))
+                            .Pin(Alignment.Bottom, (30, 380), (420, 40))
+                            .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, out var warning)
                     )
                     .As(out var energy),
                 Ui.Text("Wave Tip", "", 34, Yellow).Pin(Alignment.Top, (0, -230), (640, 60)).As(out var waveTip),
@@ -37,10 +40,19 @@ internal static class Screen
             );
         ui.cardRow = row;
         ui.energyPanel = energy;
-        ui.energyIcon = bolt.Transform;
         ui.dropParent = screen.Transform;
-        ui.energyFill = bar.Part<Image>("Fill");
-        ui.energyLabel = amount.RequireComponent<Label>();
+        energy.With(
+            new EnergyBar
+            {
+                fillBg = bar.RequireComponent<Image>(),
+                _fill = bar.Part<Image>("Fill"),
+                _num = amount.RequireComponent<Label>(),
+                warningText = warning,
+                icon = bolt.Transform,
+            },
+            out var energyBar
+        );
+        ui.energyBar = energyBar;
         ui.energyTip = energyTip.Inactive();
         ui.spawnTip = waveTip.RequireComponent<Label>();
         ui.levelLabel = level.RequireComponent<Label>();

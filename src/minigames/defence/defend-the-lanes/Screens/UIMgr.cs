@@ -5,41 +5,27 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 {
     private const float TipSeconds = 2;
     private const float SpawnTipSeconds = 3;
-    private const int PulseFrom = 40;
-    private const int PulseTo = 50;
-    private const float PulseSeconds = 0.2f;
 
     public List<BuyUnit> cards = [];
     public SceneObject? cardRow;
     public SceneObject? energyPanel;
-    public Image? energyFill;
-    public Label? energyLabel;
+    public EnergyBar? energyBar;
     public SceneObject? energyTip;
     public Label? spawnTip;
     public Label? levelLabel;
     public SimpleTut? tutorial;
 
-    /// <summary>Where the energy tokens fly: the screen, and the icon of the energy bar.</summary>
-    public Transform? dropParent,
-        energyIcon;
+    /// <summary>Where the energy tokens show.</summary>
+    public Transform? dropParent;
 
     [NotSaved]
     private bool energyTipShown;
 
-    [NotSaved]
-    private Tween? pulse;
-
-    [NotSaved]
-    private int limit;
-
     public void Init()
     {
         var centre = MessageCenter.Current!;
-        limit = RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0;
-        centre.RegisterListener(MessageType.EnergyChange, OnEnergyChange);
-        centre.RegisterListener(MessageType.EnergyWarning, OnEnergyWarning);
         centre.RegisterListener(MessageType.StartBattle, StartBattle);
-        centre.RegisterListener(MessageType.EnergyArrive, ScaleText);
+        energyBar?.Init();
         int level = RuvGame.Instance?.levelIndex ?? 1;
         foreach (var (index, card) in cards.Index())
         {
@@ -51,7 +37,8 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         energyPanel?.SetActive(true);
         energyTip?.SetActive(false);
         energyTipShown = false;
-        ShowEnergy(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
+        energyBar?.SetLimit(RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0);
+        energyBar?.UpdateBar(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
         HideSpawnTip();
         tutorial?.Init();
     }
@@ -63,26 +50,10 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     public void ShowDrop(int num, Vector3 position)
     {
         var camera = RuvGame.GetMgr<CameraMgr>()?.camMain;
-        if (camera is null || energyIcon is null)
+        if (camera is null || energyBar?.icon is not { } energyIcon)
             return;
         var token = RuvGame.PoolObject(DropEnergy.PoolName, Vector3.Zero, Quaternion.Identity, dropParent);
         token?.GetComponent<DropEnergy>()?.ShowEnergy(num, position, camera, energyIcon);
-    }
-
-    /// <summary>The bar's number swells as energy arrives, and settles again.</summary>
-    public void ScaleText(Message message)
-    {
-        if (energyLabel is not { } label)
-            return;
-        if (pulse is { IsPlaying: true } running)
-        {
-            running.Kill();
-            label.FontSize = PulseFrom;
-        }
-        int normal = label.FontSize;
-        pulse = Tweens
-            .Count(() => label.FontSize, size => label.FontSize = size, PulseTo, PulseSeconds)
-            .OnComplete(() => Tweens.Count(() => label.FontSize, size => label.FontSize = size, normal, PulseSeconds));
     }
 
     public void ShowUIs() => cardRow?.SetActive(true);
@@ -169,31 +140,6 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     }
 
     public void HideSpawnTip() => spawnTip?.Owner.SetActive(false);
-
-    private void OnEnergyChange(Message message)
-    {
-        if (message.Body is int energy)
-            ShowEnergy(energy);
-    }
-
-    private void ShowEnergy(int energy)
-    {
-        energyLabel?.Text = $"{energy}/{limit}";
-        energyFill?.FillAmount = limit <= 0 ? 0 : Math.Clamp((float)energy / limit, 0, 1);
-    }
-
-    private void OnEnergyWarning(Message message)
-    {
-        if (energyLabel is { } label)
-            StartRoutine(Flash(label));
-    }
-
-    private static IEnumerator Flash(Label label)
-    {
-        label.Color = new Color(1, 0.3f, 0.3f, 1);
-        yield return Wait.Seconds(0.3f);
-        label.Color = Color.White;
-    }
 
     private static IEnumerator HideLater(SceneObject? tip, float seconds)
     {

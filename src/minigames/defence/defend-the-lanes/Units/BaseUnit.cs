@@ -19,6 +19,9 @@ public abstract partial class BaseUnit : Component, IHittable
     private const float TurnDegreesPerSecond = 540;
     private const float ArriveDistance = 0.1f;
 
+    /// <summary>The tables give the seconds between two attacks; no unit attacks more often than this.</summary>
+    private const float LeastAttackGap = 0.1f;
+
     /// <summary>The path agent's top speed, for every unit but the kinds that keep their template's.</summary>
     public const float AgentSpeed = 5;
 
@@ -226,7 +229,7 @@ public abstract partial class BaseUnit : Component, IHittable
         Face(opponent.Position - Position);
         if (cooldown > 0)
             return;
-        cooldown = attackSpeed > 0 ? 1 / attackSpeed : float.MaxValue;
+        cooldown = MathF.Max(attackSpeed, LeastAttackGap);
         Attack(opponent);
     }
 
