@@ -65,7 +65,8 @@ public abstract partial class BaseUnit : Component, IHittable
     public Vector3? destination;
 
     [NotSaved]
-    public bool isStopped;
+    public bool isStopped,
+        isPause;
 
     [NotSaved]
     private float cooldown;
@@ -119,7 +120,23 @@ public abstract partial class BaseUnit : Component, IHittable
 
     public void ResumeMove()
     {
-        isStopped = false;
+        (isStopped, isPause) = (false, false);
+        meshAgent?.IsStopped = false;
+    }
+
+    /// <summary>Holds the unit where it is until it is resumed or set to battle.</summary>
+    public void PauseMove()
+    {
+        if (meshAgent is null)
+            return;
+        meshAgent.IsStopped = true;
+        isPause = true;
+    }
+
+    /// <summary>Lets the unit move and fight.</summary>
+    public void SetBattleState()
+    {
+        isPause = false;
         meshAgent?.IsStopped = false;
     }
 
@@ -181,7 +198,7 @@ public abstract partial class BaseUnit : Component, IHittable
 
     protected override void OnFrame()
     {
-        if (isStopped || !Alive || state == UnitState.Win || !isSetDone)
+        if (isStopped || isPause || !Alive || state == UnitState.Win || !isSetDone)
             return;
         cooldown -= Time.Delta;
         target = ChooseTarget(searchRange);
