@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Krin.Base;
 
@@ -19,6 +20,8 @@ public static class PlainJson
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new LenientStringConverter() },
+        // The described types come first; these options still decide how they are read and written.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StartUpJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     private static readonly JsonSerializerOptions Reading = new(Compact) { Converters = { new PlainValueConverter() } };
