@@ -26,6 +26,12 @@ public static class PlainJson
 
     private static readonly JsonSerializerOptions Reading = new(Compact) { Converters = { new PlainValueConverter() } };
 
+    /// <summary>
+    /// Has the options and the descriptions of the start-up documents built on a worker now, while the program starts:
+    /// the text encoder alone takes some milliseconds to make.
+    /// </summary>
+    public static void PrepareInBackground() => Task.Run(() => Reading.GetTypeInfo(typeof(UpdateInfo)));
+
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static object? Parse(string json)
     {
