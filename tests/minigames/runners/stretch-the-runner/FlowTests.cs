@@ -102,6 +102,32 @@ public class StretchFlowTests : StretchGame
         Assert.False(Level.joystick.Tips1.IsActive);
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(7, false)]
+    public void Only_the_first_rival_level_opens_with_the_rivals_card(int level, bool card)
+    {
+        Open(level);
+        Assert.Equal(2, Level._scaleManMgrs.Count);
+        Assert.Equal(card, Level.joystick!.Tips1!.IsActive);
+    }
+
+    [Fact]
+    public void A_language_table_that_is_not_text_is_passed_over_and_the_level_plays()
+    {
+        Entry.Open(
+            1,
+            (path, loaded) => Load(path, asset => loaded(path.EndsWith(".prefab") ? asset : new Material())),
+            (message, values) => Reports.Add((message, values))
+        );
+        StepUntil(() => Entry.State() == GAME_STATE.PLAYING);
+
+        Slide(0);
+        ReachBox();
+        StepSeconds(LevelMgr.WinDelay + 0.1f);
+        Assert.True(Verdict);
+    }
+
     [Fact]
     public void The_players_runner_wears_the_picked_skin_and_the_rival_its_own_colours()
     {
