@@ -129,6 +129,25 @@ public class StretchFlowTests : StretchGame
     }
 
     [Fact]
+    public void A_wall_stands_until_a_big_runner_strikes_it_and_then_falls_apart_to_the_sides()
+    {
+        Open(1);
+        var wall = Level.Owner.GetComponentInChildren<Bricks>()!;
+        Assert.All(wall._brickPieces, piece => Assert.True(piece.IsKinematic));
+        var before = wall._brickPieces.Select(piece => piece.Transform.Position).ToList();
+
+        Slide(1);
+        StepUntil(wall.GetIsStrick, 20);
+        StepSeconds(1);
+
+        Assert.All(wall._brickPieces, piece => Assert.False(piece.IsKinematic));
+        Assert.All(
+            wall._brickPieces.Zip(before),
+            pair => Assert.True(MathF.Abs(pair.First.Transform.Position.X) > MathF.Abs(pair.Second.X))
+        );
+    }
+
+    [Fact]
     public void The_players_runner_wears_the_picked_skin_and_the_rival_its_own_colours()
     {
         Open(4);
