@@ -52,18 +52,29 @@ public class SnowballEntryTests : SnowballGame
     }
 
     [Fact]
-    public void A_knocked_down_rival_gets_up_when_its_clip_ends_and_not_before()
+    public void A_knocked_down_rival_flashes_and_gets_up_when_its_clip_ends_and_not_before()
     {
         Open(5);
         Tap();
         StepSeconds(0.5f);
         var rival = Race.Rivals[0];
+        var body = Entry
+            .gameObj!.Transform.Require(RunnerView.RivalName(rival.color))
+            .Require(RunnerView.ModelName)
+            .Owner.GetComponentInChildren<MeshRenderer>()!;
+        Assert.Equal(Color.White, body.Tint);
         Assert.True(rival.BeHit(true, Vector3.Zero));
 
-        StepSeconds(0.5f);
+        var tints = new HashSet<Color>();
+        for (var i = 0; i < 10; i++)
+        {
+            StepSeconds(0.05f);
+            tints.Add(body.Tint);
+        }
         Assert.Equal(EnemyState.beHitDown, rival.state);
+        Assert.Contains(tints, tint => tint.R > 1.1f);
         StepSeconds(1);
-        Assert.Equal(EnemyState.run, rival.state);
+        Assert.Equal((EnemyState.run, Color.White), (rival.state, body.Tint));
     }
 
     [Fact]

@@ -88,10 +88,13 @@ public sealed class PlayerControl
         position += move;
     }
 
+    /// <summary>Within four seconds of the last knock-down, when another is ignored.</summary>
+    public bool IsProtected(float gameTime) => gameTime - lastTime < Protection;
+
     /// <summary>A knock-down: ignored within four seconds of the last; empties the ball unless on a crossing.</summary>
     public bool BeHit(Vector3 value, float gameTime)
     {
-        if (gameTime - lastTime < Protection)
+        if (IsProtected(gameTime))
             return false;
         PlaySound?.Invoke(AudioManager.audio_hit);
         lastTime = gameTime;

@@ -2,7 +2,7 @@ namespace VozaRezi;
 
 /// <summary>
 /// Shows one runner: its place, its figure turned to where it goes and playing what it does, the ball before it,
-/// its emote bubble and the burst of a knock-down.
+/// its emote bubble, the burst of a knock-down and the flashing of its body while it may not be knocked down again.
 /// </summary>
 public sealed class RunnerView
 {
@@ -14,6 +14,10 @@ public sealed class RunnerView
     /// <summary>How far before the runner's feet a ball of scale 1 rolls, and the ball's radius at that scale.</summary>
     public const float BallReach = 0.3f;
     public const float BallRadius = 0.25f;
+
+    /// <summary>Seconds from the body's own colour to its palest and back, and how much paler it gets.</summary>
+    public const float FlashPeriod = 0.62f;
+    public static readonly Color FlashTint = new(1.4f, 1.4f, 1.4f, 1);
 
     private const float TurnRate = 720;
     private const float MovingAtLeast = 0.2f;
@@ -33,6 +37,9 @@ public sealed class RunnerView
     private readonly Func<Vector3> position;
     private readonly Func<float> ballScale;
     private readonly Func<bool> isDown;
+    private readonly Func<bool> isFlashing;
+    private readonly MeshRenderer[] body;
+    private float flashTime;
     private readonly EmoteManager? emoteState;
     private string? shownEmote;
     private string playing = Idle;
@@ -46,12 +53,15 @@ public sealed class RunnerView
         Func<Vector3> position,
         Func<float> ballScale,
         Func<bool> isDown,
+        Func<bool> isFlashing,
         EmoteManager? emote
     )
     {
         this.root = root;
         (this.position, this.ballScale, this.isDown, emoteState) = (position, ballScale, isDown, emote);
+        this.isFlashing = isFlashing;
         model = root.Require(ModelName);
+        body = model.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
         animator = model.Owner.GetComponent<Animator>();
         ball = root.Find(BallName);
         this.emote = root.Find(EmoteName)?.Owner;
@@ -62,17 +72,27 @@ public sealed class RunnerView
 
     public static string RivalName(PlayerColor colour) => "Enemy_" + colour;
 
-    public static RunnerView Of(Transform root, PlayerControl player, RaceSounds? sounds) =>
+    /// <summary>The player's body flashes for as long as its protection after a knock-down lasts.</summary>
+    public static RunnerView Of(Transform root, PlayerControl player, GameManagerVozaRezi manager) =>
         new(
             root,
             () => player.position,
             () => player.BallScale,
             () => player.state == PlayerState.beHitDown,
+            () => player.IsProtected(manager.GameTime),
             player.emote
         );
 
-    public static RunnerView Of(Transform root, EnemyControl rival, RaceSounds? sounds) =>
-        new(root, () => rival.position, () => rival.BallScale, () => rival.state == EnemyState.beHitDown, rival.emote);
+    /// <summary>A rival's body flashes from its knock-down until it is up again.</summary>
+    public static RunnerView Of(Transform root, EnemyControl rival) =>
+        new(
+            root,
+            () => rival.position,
+            () => rival.BallScale,
+            () => rival.state == EnemyState.beHitDown,
+            () => rival.Cd_BeHit,
+            rival.emote
+        );
 
     /// <summary>The race is over: the winner cheers, the others hang their heads.</summary>
     public void Finish(bool playerWon)
@@ -95,6 +115,24 @@ public sealed class RunnerView
         Animate(speed > MovingAtLeast);
         SyncBall();
         SyncEmote();
+        Flash(elapsed);
+    }
+
+    /// <summary>The tint of the body now: its own colour, or a wave to pale and back while flashing.</summary>
+    public static Color FlashAt(float seconds)
+    {
+        float phase = seconds % FlashPeriod / (FlashPeriod / 2);
+        float paleness = phase <= 1 ? phase : 2 - phase;
+        return Color.Lerp(Color.White, FlashTint, paleness);
+    }
+
+    private void Flash(float elapsed)
+    {
+        var flashing = isFlashing();
+        flashTime = flashing ? flashTime + elapsed : 0;
+        var tint = flashing ? FlashAt(flashTime) : Color.White;
+        foreach (var part in body)
+            part.Tint = tint;
     }
 
     private void Turn(float elapsed)
