@@ -1,4 +1,5 @@
 using KobJuJiJuRen;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
@@ -34,6 +35,26 @@ public sealed class SnipeRulesTests : PlayTest
         var turned = TouchController.Turned(new Vector3(pitch, yaw, 0), new Vector2(dx, dy));
         Assert.Equal(toPitch, turned.X, 0.01f);
         Assert.Equal(toYaw, turned.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TheCityHazesWithDistanceAndClosingPutsTheFogBack()
+    {
+        StartPlaying(Game, 1);
+        Step();
+        var lighting = Graphics.Lighting;
+        Assert.Equal(
+            (true, FogMode.Exponential, Fog.Density, Fog.Haze),
+            (lighting.Fog, lighting.FogMode, lighting.FogDensity, lighting.FogColor)
+        );
+
+        KobJuJiJuRenEnter.Instance.Close();
+        Step();
+        Assert.Null(LevelEnter.Instance);
+        Assert.Equal(
+            (FogMode.Linear, new LightingSettings().FogDensity),
+            (Graphics.Lighting.FogMode, Graphics.Lighting.FogDensity)
+        );
     }
 
     [Fact]
