@@ -1,3 +1,4 @@
+using Krin.Engine.Motion;
 using VozaRezi;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -75,6 +76,34 @@ public class SnowballEntryTests : SnowballGame
         Assert.Contains(tints, tint => tint.R > 1.1f);
         StepSeconds(1);
         Assert.Equal((EnemyState.run, Color.White), (rival.state, body.Tint));
+    }
+
+    [Fact]
+    public void Only_a_ball_rolling_on_snow_leaves_a_trail()
+    {
+        Open(1);
+        Tap();
+        StepSeconds(0.5f);
+        var player = Trail(RaceStage.PlayerPath);
+        Assert.Equal(0, player.RateOverDistance);
+        Assert.All(Race.Rivals, rival => Assert.True(Trail(RunnerView.RivalName(rival.color)).RateOverDistance > 0));
+
+        Input.Feed.MoveMouse(new Vector2(360, 600));
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Input.Feed.MoveMouse(new Vector2(460, 600));
+        StepSeconds(0.3f);
+        Assert.True(Race.player.isRolling);
+        Assert.True(player.RateOverDistance > 0);
+        Input.Feed.Release(Key.MouseLeft);
+        StepSeconds(0.1f);
+        Assert.Equal(0, player.RateOverDistance);
+
+        static ParticleEmitter Trail(string runner) =>
+            Entry
+                .gameObj!.Transform.Require(runner)
+                .Require(RunnerView.TrailName)
+                .Owner.GetComponent<ParticleEmitter>()!;
     }
 
     [Fact]

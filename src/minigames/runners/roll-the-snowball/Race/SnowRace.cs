@@ -119,6 +119,7 @@ public sealed class SnowRace
 
     private void MovePlayer(Vector3 dir, float step)
     {
+        player.isRolling = false;
         if (Riding is { } ride)
         {
             Ride(ride, step);
@@ -163,7 +164,10 @@ public sealed class SnowRace
         next.X = Math.Clamp(next.X, ground.center.X - Course.GroundWidth / 2, ground.center.X + Course.GroundWidth / 2);
         next.Z = MathF.Max(next.Z, ground.center.Z - Course.GroundDepth / 2);
         if (ground.Holds(next, Vector3.Zero) && MathF.Abs(next.Z - ground.center.Z) < Course.GroundDepth / 2)
+        {
             player.Roll(step);
+            player.isRolling = true;
+        }
         player.position = next;
         AtFarEdge(player, ground);
     }

@@ -25,6 +25,9 @@ public sealed class PlayerControl
     public bool isStop;
     public bool isNoThis;
     public float lastTime = FirstKnockDown;
+
+    /// <summary>Rolled on snow in the last step: the ball grew, or would have below its maximum, and left a trail.</summary>
+    public bool isRolling;
     public EmoteManager? emote;
 
     /// <summary>Plays one of the game's sounds by its source's name.</summary>

@@ -2,7 +2,7 @@ namespace VozaRezi;
 
 /// <summary>
 /// Shows one runner: its place, its figure turned to where it goes and playing what it does, the ball before it,
-/// its emote bubble, the burst of a knock-down and the flashing of its body while it may not be knocked down again.
+/// the snow trail behind the ball while it rolls on snow, its emote bubble, the burst of a knock-down and the flashing of its body while it may not be knocked down again.
 /// </summary>
 public sealed class RunnerView
 {
@@ -10,6 +10,7 @@ public sealed class RunnerView
     public const string BallName = "Ball";
     public const string EmoteName = "Emote";
     public const string BurstName = "Burst";
+    public const string TrailName = "Trail";
 
     /// <summary>How far before the runner's feet a ball of scale 1 rolls, and the ball's radius at that scale.</summary>
     public const float BallReach = 0.3f;
@@ -38,6 +39,9 @@ public sealed class RunnerView
     private readonly Func<float> ballScale;
     private readonly Func<bool> isDown;
     private readonly Func<bool> isFlashing;
+    private readonly Func<bool> leavesTrail;
+    private readonly ParticleEmitter? trail;
+    private readonly float trailRate;
     private readonly MeshRenderer[] body;
     private float flashTime;
     private readonly EmoteManager? emoteState;
@@ -54,12 +58,15 @@ public sealed class RunnerView
         Func<float> ballScale,
         Func<bool> isDown,
         Func<bool> isFlashing,
+        Func<bool> leavesTrail,
         EmoteManager? emote
     )
     {
         this.root = root;
         (this.position, this.ballScale, this.isDown, emoteState) = (position, ballScale, isDown, emote);
-        this.isFlashing = isFlashing;
+        (this.isFlashing, this.leavesTrail) = (isFlashing, leavesTrail);
+        trail = root.Find(TrailName)?.Owner.GetComponent<ParticleEmitter>();
+        trailRate = trail?.RateOverDistance ?? 0;
         model = root.Require(ModelName);
         body = model.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
         animator = model.Owner.GetComponent<Animator>();
@@ -80,6 +87,7 @@ public sealed class RunnerView
             () => player.BallScale,
             () => player.state == PlayerState.beHitDown,
             () => player.IsProtected(manager.GameTime),
+            () => player.isRolling,
             player.emote
         );
 
@@ -91,6 +99,7 @@ public sealed class RunnerView
             () => rival.BallScale,
             () => rival.state == EnemyState.beHitDown,
             () => rival.Cd_BeHit,
+            () => rival.state == EnemyState.run,
             rival.emote
         );
 
@@ -114,6 +123,7 @@ public sealed class RunnerView
         Turn(elapsed);
         Animate(speed > MovingAtLeast);
         SyncBall();
+        SyncTrail();
         SyncEmote();
         Flash(elapsed);
     }
@@ -176,6 +186,15 @@ public sealed class RunnerView
         ball.LocalScale = Vector3.One * scale;
         ball.LocalPosition = heading * (BallReach + BallRadius * scale) + Vector3.UnitY * BallRadius * scale;
         ball.LocalRotation = Quaternion.Euler(root.Position.Z / (BallRadius * scale) * Maths.RadiansToDegrees, 0, 0);
+    }
+
+    /// <summary>The trail follows the foot of the ball and leaves snow only while the runner rolls on it.</summary>
+    private void SyncTrail()
+    {
+        if (trail is null)
+            return;
+        trail.RateOverDistance = leavesTrail() ? trailRate : 0;
+        trail.Transform.LocalPosition = heading * (BallReach + BallRadius * MathF.Max(ballScale(), 1));
     }
 
     private void SyncEmote()
