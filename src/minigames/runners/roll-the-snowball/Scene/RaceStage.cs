@@ -113,7 +113,7 @@ public sealed class RaceStage : Component
         if (won)
             confetti?.SetActive(true);
         foreach (var runner in runners)
-            runner.Finish(won);
+            runner.Finish(runner.Runner == race!.Winner);
     }
 
     private void Report()

@@ -20,6 +20,10 @@ public sealed class RunnerView
     public const float FlashPeriod = 0.62f;
     public static readonly Color FlashTint = new(1.4f, 1.4f, 1.4f, 1);
 
+    /// <summary>How far the winner runs on past the line, and in how long, before it turns round.</summary>
+    public const float WinWalk = 3;
+    public const float WinWalkSeconds = 1;
+
     private const float TurnRate = 720;
     private const float MovingAtLeast = 0.2f;
     private const string Idle = "Idle";
@@ -52,7 +56,15 @@ public sealed class RunnerView
     private bool wasDown;
     private bool finished;
 
+    /// <summary>Seconds since this runner won, or none.</summary>
+    private float? sinceWin;
+    private Vector3? ballLeft;
+
+    /// <summary>The runner shown: its <see cref="PlayerControl"/> or <see cref="EnemyControl"/>.</summary>
+    public object Runner { get; }
+
     private RunnerView(
+        object runner,
         Transform root,
         Func<Vector3> position,
         Func<float> ballScale,
@@ -62,7 +74,7 @@ public sealed class RunnerView
         EmoteManager? emote
     )
     {
-        this.root = root;
+        (Runner, this.root) = (runner, root);
         (this.position, this.ballScale, this.isDown, emoteState) = (position, ballScale, isDown, emote);
         (this.isFlashing, this.leavesTrail) = (isFlashing, leavesTrail);
         trail = root.Find(TrailName)?.Owner.GetComponent<ParticleEmitter>();
@@ -82,6 +94,7 @@ public sealed class RunnerView
     /// <summary>The player's body flashes for as long as its protection after a knock-down lasts.</summary>
     public static RunnerView Of(Transform root, PlayerControl player, GameManagerVozaRezi manager) =>
         new(
+            player,
             root,
             () => player.position,
             () => player.BallScale,
@@ -94,6 +107,7 @@ public sealed class RunnerView
     /// <summary>A rival's body flashes from its knock-down until it is up again.</summary>
     public static RunnerView Of(Transform root, EnemyControl rival) =>
         new(
+            rival,
             root,
             () => rival.position,
             () => rival.BallScale,
@@ -103,17 +117,30 @@ public sealed class RunnerView
             rival.emote
         );
 
-    /// <summary>The race is over: the winner cheers, the others hang their heads.</summary>
-    public void Finish(bool playerWon)
+    /// <summary>
+    /// The race is over: the others hang their heads, while the winner runs on past the line, leaving its ball,
+    /// turns round to face the camera and cheers.
+    /// </summary>
+    public void Finish(bool isWinner)
     {
         finished = true;
-        var isPlayer = root.Name == RaceStage.PlayerPath;
-        Play(isPlayer == playerWon ? Success : Sad, force: true);
+        if (!isWinner)
+        {
+            Play(Sad, force: true);
+            return;
+        }
+        sinceWin = 0;
+        ballLeft = ball?.Position;
     }
 
     public void Sync(float elapsed)
     {
         var to = position();
+        if (sinceWin is { } won)
+        {
+            sinceWin = won + elapsed;
+            to += Vector3.UnitZ * WinWalk * MathF.Min(won / WinWalkSeconds, 1);
+        }
         var moved = to - root.Position;
         root.Position = to;
         var flat = new Vector3(moved.X, 0, moved.Z);
@@ -163,7 +190,13 @@ public sealed class RunnerView
             Play(Hit, force: true);
         }
         wasDown = down;
-        if (!down && !finished)
+        if (sinceWin is { } won)
+        {
+            var walking = won < WinWalkSeconds;
+            heading = walking ? Vector3.UnitZ : -Vector3.UnitZ;
+            Play(walking ? Run : Success, force: false);
+        }
+        else if (!down && !finished)
             Play(moving ? Run : Idle, force: false);
     }
 
@@ -179,6 +212,11 @@ public sealed class RunnerView
     {
         if (ball is null)
             return;
+        if (ballLeft is { } left)
+        {
+            ball.Position = left;
+            return;
+        }
         var scale = ballScale();
         ball.Owner.SetActive(scale > 0);
         if (scale <= 0)
