@@ -58,6 +58,28 @@ public sealed class SnipeRulesTests : PlayTest
     }
 
     [Fact]
+    public void ABulletLeavesFromTheMuzzleTowardTheMiddleOfTheView()
+    {
+        StartPlaying(Game, 1);
+        StepSeconds(1); // the magazine is filled
+        var camera = Level.gameCamera!.Transform;
+        camera.LookAt(camera.Position + new Vector3(0, 60, 100));
+        Pointer.Drag(new Vector2(360, 520), new Vector2(360, 520), frames: 2);
+
+        var bullets = Scenes.FindAll<ZiDanTool>();
+        Assert.NotEmpty(bullets);
+        foreach (var bullet in bullets.Select(bullet => bullet.Transform))
+        {
+            var flown = Vector3.Normalize(bullet.Position - Level.gun!.qiangkou!.Position);
+            Assert.True(Vector3.Dot(flown, bullet.Forward) > 0.999f, $"{flown} against {bullet.Forward}");
+            Assert.True(
+                Vector3.Dot(bullet.Forward, camera.Forward) > 0.99f,
+                $"{bullet.Forward} against {camera.Forward}"
+            );
+        }
+    }
+
+    [Fact]
     public void ArmourTakesTheBreakingShotWholeAndTheHealthOnlyLaterShots()
     {
         StartPlaying(Game, 3);
