@@ -22,6 +22,13 @@ public class SnowballPlayTests : SnowballGame
             toWin == Verdict,
             $"ended on ground {Race.GroundOf(Race.player)} of {Race.course.grounds.Count} in state {Race.player.state} at {Race.manager.GameTime:0.0} s, at {Race.player.position} with {Race.player.CollectNum:0.0} snow, {player.Lines.Count} moves"
         );
+        // The winner has run on past the line and turned round to the camera by the time the result is out.
+        var (name, at) = Race.Winner is EnemyControl rival
+            ? (RunnerView.RivalName(rival.color), rival.position)
+            : (RaceStage.PlayerPath, Race.player.position);
+        var winner = Entry.gameObj!.Transform.Require(name);
+        Assert.Equal(RunnerView.WinWalk, winner.Position.Z - at.Z, 0.01f);
+        Assert.True(winner.Require(RunnerView.ModelName).Forward.Z < -0.99f);
         player.Save(
             Path.Combine(Repository.Artifacts, "plays", $"roll-the-snowball-{level}-{(toWin ? "win" : "loss")}.input")
         );
