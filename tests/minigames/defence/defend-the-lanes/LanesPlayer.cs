@@ -55,7 +55,7 @@ public sealed class LanesPlayer(Pointer pointer)
                 pointer.Tap(Pointer.PixelOf((LayoutRect)PointedCard().Transform));
                 break;
             case TutType.ClickRefresh:
-                pointer.Tap(Pointer.PixelOf((LayoutRect)Ui.GetCard(1).refreshButton!.Transform));
+                pointer.Tap(Pointer.PixelOf((LayoutRect)Ui.GetCard(1).refreshBtn!.Transform));
                 break;
             default:
                 pointer.Drag(Ground(-3, FrontDepth), Ground(3, FrontDepth), frames: 20);
@@ -83,7 +83,7 @@ public sealed class LanesPlayer(Pointer pointer)
         int energy = RuvGame.GetMgr<DataMgr>()!.Energy;
         var card = Ui
             .cards.Where(card => card.Owner.IsActive && card.Price <= energy && card.Price > 0)
-            .OrderBy(card => card.kind.IsBlock)
+            .OrderBy(card => card.ButtonType == ButtonType.Block)
             .ThenByDescending(card => card.Price)
             .FirstOrDefault();
         if (card is null)
@@ -94,7 +94,7 @@ public sealed class LanesPlayer(Pointer pointer)
     }
 
     private static string Describe() =>
-        $"undecided: waves done {RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.spawnDone}, "
+        $"undecided: waves done {RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.SpawnDone}, "
         + string.Join(
             "; ",
             Battle
