@@ -13,16 +13,6 @@ public sealed class CheckpointPlayTests : PlayTest
     [InlineData(4, true)]
     [InlineData(8, true)]
     [InlineData(2, false)]
-    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins)
-    {
-        StartPlaying(Game, level);
-        var player = new CheckpointPlayer(Pointer);
-        if (wins)
-            player.Win();
-        else
-            player.Lose();
-
-        Assert.Equal(wins, AwaitVerdict().Won);
-        Replay.ShouldEndIn(Pointer.Save(Game, level, wins), Game, level, wins);
-    }
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new CheckpointPlayer(Pointer));
 }
