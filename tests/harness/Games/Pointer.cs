@@ -70,19 +70,10 @@ public sealed class Pointer(EngineTest test)
     public void Wait(int frames) => test.Step(frames);
 
     /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
-    public string Save(string game, int level, bool won) =>
-        Save($"{game}-{level}-{(won ? "win" : "loss")}", $"{game} level {level}");
+    public string Save(string game, int level, bool won) => Recording.Save(game, level, won, lines);
 
     /// <summary>Keeps the recording as artifacts/plays/NAME.input, and gives its path.</summary>
-    public string Save(string name, string about)
-    {
-        string path = Path.Combine(
-            Directory.CreateDirectory(Path.Combine(Repository.Artifacts, "plays")).FullName,
-            name + ".input"
-        );
-        File.WriteAllLines(path, [$"# {about}", .. lines.Select(line => line.ToString())]);
-        return path;
-    }
+    public string Save(string name, string about) => Recording.Save(name, about, lines);
 
     private void Do(InputAction action, Vector2 pixel)
     {

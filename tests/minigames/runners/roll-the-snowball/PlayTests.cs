@@ -11,19 +11,13 @@ public class SnowballPlayTests : SnowballGame
     [InlineData(8, true)]
     [InlineData(12, true)]
     [InlineData(2, false)]
-    public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin)
-    {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new SnowPlayer(this, toWin);
-
-        player.Play(() => Verdict is not null);
-
-        Assert.True(
-            toWin == Verdict,
-            $"ended on ground {Race.GroundOf(Race.player)} of {Race.course.grounds.Count} in state {Race.player.state} at {Race.manager.GameTime:0.0} s, at {Race.player.position} with {Race.player.CollectNum:0.0} snow, {player.Lines.Count} moves"
+    public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin) =>
+        PlayAndSave(
+            "roll-the-snowball",
+            level,
+            toWin,
+            () => new SnowPlayer(this, toWin),
+            player =>
+                $"ended on ground {Race.GroundOf(Race.player)} of {Race.course.grounds.Count} in state {Race.player.state} at {Race.manager.GameTime:0.0} s, at {Race.player.position} with {Race.player.CollectNum:0.0} snow, {player.Lines.Count} moves"
         );
-        player.Save(
-            Path.Combine(Repository.Artifacts, "plays", $"roll-the-snowball-{level}-{(toWin ? "win" : "loss")}.input")
-        );
-    }
 }
