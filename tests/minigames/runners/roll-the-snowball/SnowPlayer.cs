@@ -31,15 +31,18 @@ public sealed class SnowPlayer(EngineTest test, bool toWin) : DragPlayer(test, V
         }
         if (!toWin)
             return;
-        var dir = Steer(race);
+        var dir = Steer(race, ref building);
         var anchor = new Vector2(input.mouseDown.X, input.mouseDown.Y);
         var to = Vector2.Clamp(anchor + new Vector2(dir.X, dir.Z) * Reach, Vector2.Zero, ScreenMost);
         // The input's pixels run down from the top of the screenshot; the engine's pointer runs up from the bottom.
         Move(new Vector2(to.X, ScreenMost.Y - to.Y));
     }
 
-    /// <summary>Rolls to a full ball in its own lane's half of the ground, then builds; goes back when it runs dry.</summary>
-    private Vector3 Steer(SnowRace race)
+    /// <summary>
+    /// Rolls to a full ball in its own lane's half of the ground, then builds; goes back when it runs dry. Whether it is
+    /// building is carried from one step to the next.
+    /// </summary>
+    public static Vector3 Steer(SnowRace race, ref bool building)
     {
         var player = race.player;
         var index = race.GroundOf(player);
