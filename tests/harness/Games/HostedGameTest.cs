@@ -35,7 +35,7 @@ public abstract class HostedGameTest<TEntry> : EngineTest
     protected void Begin(int level) => Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
 
     /// <summary>Asks the game for the level, and steps until it stands.</summary>
-    protected void Open(int level)
+    protected virtual void Open(int level)
     {
         Begin(level);
         StepUntil(() => Stands);
