@@ -43,11 +43,12 @@ public abstract class HostedGameTest<TEntry> : EngineTest
 
     /// <summary>
     /// Opens the level, lets the player play it for a win or a loss and wants that verdict; then keeps its recording
-    /// under artifacts/plays, which the program replays from the level's first frame of play.
+    /// under artifacts/plays, and the built program, which replays it from the level's first frame of play, must come
+    /// to the same result.
     /// </summary>
     /// <param name="player">Made once the level has been asked for.</param>
     /// <param name="why">What to say of the player's game when the verdict goes the other way.</param>
-    protected void PlayAndSave<TPlayer>(
+    protected void PlayAndReplay<TPlayer>(
         string game,
         int level,
         bool toWin,
@@ -60,7 +61,7 @@ public abstract class HostedGameTest<TEntry> : EngineTest
         var playing = player();
         playing.Play(() => Verdict is not null);
         Assert.True(toWin == Verdict, why(playing));
-        playing.Save(game, level, toWin);
+        Replay.ShouldEndIn(playing.Save(game, level, toWin), game, level, toWin);
     }
 
     public override void Dispose()

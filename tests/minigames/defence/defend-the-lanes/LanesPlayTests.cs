@@ -1,5 +1,4 @@
 using Krin.Testing.Games;
-using ZovoDeruzir;
 
 namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 

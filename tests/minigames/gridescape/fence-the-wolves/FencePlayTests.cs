@@ -1,6 +1,4 @@
-using Krin.Engine.Rendering;
 using Krin.Testing.Games;
-using ZuriredOdarir;
 
 namespace Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
 

@@ -1,4 +1,3 @@
-using AirportSecurity;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Pipes.Tests.ScreenTheTravellers;

@@ -24,7 +24,7 @@ public class PlayerTests : OutrankGame
     [InlineData(80, true)]
     [InlineData(2, false)]
     public void A_player_who_only_drags_and_taps_gets_the_result_it_plays_for(int level, bool toWin) =>
-        PlayAndSave(
+        PlayAndReplay(
             Game,
             level,
             toWin,

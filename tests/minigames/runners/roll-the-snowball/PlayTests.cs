@@ -12,7 +12,7 @@ public class SnowballPlayTests : SnowballGame
     [InlineData(12, true)]
     [InlineData(2, false)]
     public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin) =>
-        PlayAndSave(
+        PlayAndReplay(
             "roll-the-snowball",
             level,
             toWin,

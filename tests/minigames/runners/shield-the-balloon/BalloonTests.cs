@@ -24,7 +24,7 @@ public class BalloonTests : BalloonGame
     [InlineData(12, true)]
     [InlineData(2, false)]
     public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin) =>
-        PlayAndSave(
+        PlayAndReplay(
             "shield-the-balloon",
             level,
             toWin,

@@ -17,7 +17,7 @@ public class StretchPlayTests : StretchGame
         StretchPlayer.Style style,
         bool toWin
     ) =>
-        PlayAndSave(
+        PlayAndReplay(
             "stretch-the-runner",
             level,
             toWin,

@@ -9,7 +9,7 @@ public class PlayTests : BallCourseGame
     [InlineData(10, true)]
     [InlineData(1, false)]
     public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin) =>
-        PlayAndSave(
+        PlayAndReplay(
             "turn-the-ball-course",
             level,
             toWin,
