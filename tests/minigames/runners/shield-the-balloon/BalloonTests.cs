@@ -1,5 +1,6 @@
 using BalloonGuard;
 using Krin.Content.ShieldTheBalloon;
+using CallBack = DezeveRera.Kits.CallBack;
 
 namespace Krin.MiniGames.Runners.Tests;
 
