@@ -29,7 +29,12 @@ internal static class SourceProcess
                 IsRepeatable = true,
             }
         );
-        Log.Written += entry => Console.Error.WriteLine($"{source}: {entry.Message}");
+        // What a source notes for itself while it builds is no concern of whoever runs the build.
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning)
+                Console.Error.WriteLine($"{source}: {entry.Message}");
+        };
         try
         {
             source.Pack().Save(file);
