@@ -20,6 +20,16 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         player = new ChasePlayer(pointer, new TownBoardView());
     }
 
+    /// <summary>How far from its piece a tutorial hand may point.</summary>
+    private const float HandReach = 30;
+
+    private static IEnumerable<string> ShownHands(Transform hands) =>
+        Enumerable
+            .Range(0, hands.ChildCount)
+            .Select(hands.GetChild)
+            .Where(hand => hand.Owner.IsActive)
+            .Select(hand => hand.Owner.Name);
+
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
@@ -109,6 +119,16 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         int chosen = ChaseBoardView.Points.IndexOf(guide.canChoosePlayer[0].NowPoint!);
         var wrong = view.ReadRules().PoliceMoves(state).First(move => move.From != chosen);
         var before = ChaseBoardView.Police.Select(police => police.NowPoint).ToList();
+        var hands = guide._animator!.Owner.Transform;
+        Assert.Equal(["Hand 0"], ShownHands(hands));
+        Assert.InRange(
+            Vector2.Distance(
+                ((LayoutRect)hands.Find("Hand 0")!).AnchoredPosition,
+                ((LayoutRect)guide.canChoosePlayer[0].Transform).AnchoredPosition
+            ),
+            0,
+            HandReach
+        );
 
         player.Drag(wrong);
         pointer.Wait(30);
@@ -120,6 +140,7 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         Assert.True(Verdict);
         Assert.Equal(2, guide.index);
         Assert.False(guide.tipText!.Enabled);
+        Assert.Equal(["Hand 2"], ShownHands(hands));
 
         // A level that outlasts the tutorial keeps its last hint.
         guide.UpdateGuide();
