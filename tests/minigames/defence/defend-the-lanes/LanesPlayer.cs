@@ -4,7 +4,7 @@ using ZovoDeruzir;
 namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 
 /// <summary>Reads the battle from the scene and plays it with taps and drags only.</summary>
-public sealed class LanesPlayer(Pointer pointer)
+public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlayer
 {
     private const int ThinkFrames = 15;
     private const int MostFrames = 60 * 150;
@@ -19,7 +19,7 @@ public sealed class LanesPlayer(Pointer pointer)
     private static ZovoDeruzirGameMgr Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
 
     /// <summary>Goes through the tutorial, if the level has one, then keeps the line until the result.</summary>
-    public void Win(Func<bool> decided)
+    public void Win()
     {
         pointer.Wait(10);
         for (int steps = 0; Tutorial.Owner.IsActive && !decided(); steps++)
@@ -36,7 +36,7 @@ public sealed class LanesPlayer(Pointer pointer)
     }
 
     /// <summary>Buys nothing, so that the enemies walk through.</summary>
-    public static void Lose(Pointer pointer, Func<bool> decided)
+    public void Lose()
     {
         for (int frames = 0; !decided() && frames < MostFrames; frames += 30)
             pointer.Wait(30);
