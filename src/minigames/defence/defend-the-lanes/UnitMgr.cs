@@ -59,7 +59,7 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
                 return Missing(currentUnitType.ToString());
             var made = Place(template, position, parent, config.GetUnitTypePrice(currentUnitType));
             Sfx.Play(Sfx.Put);
-            Fx.Play(Fx.Dust, position);
+            Fx.Play(Fx.DropUnits, position, Fx.DropSeconds);
             var unit = made.GetComponent<BaseUnit>()!;
             unit.unitSkillType = currentUnitType;
             unit.InitForce(row);

@@ -299,7 +299,7 @@ public abstract partial class BaseUnit : Component, IHittable
         isSetDone = false;
         state = UnitState.Die;
         View?.Play(UnitView.Die);
-        Fx.Play(Fx.Burst, Position + Vector3.UnitY);
+        Fx.Play(Fx.Vanish, Position, Fx.VanishSeconds);
         var centre = MessageCenter.Current;
         centre?.SendMessage(MessageType.UnitDie);
         if (type == UnitType.Force)
