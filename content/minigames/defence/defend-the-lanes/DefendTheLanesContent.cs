@@ -88,7 +88,7 @@ public sealed class DefendTheLanesContent : ContentSource
 
     private static ZovoDeruzirLevelMgr Levels()
     {
-        var levels = new ZovoDeruzirLevelMgr();
+        var levels = new ZovoDeruzirLevelMgr { aStarPathGo = Field.Paths().Inactive() };
         foreach (int look in new[] { 1, 2, 3 })
             levels.levels[look] = Field.Level(look).Inactive();
         foreach (var (number, start) in LevelPlans.All.Index())
