@@ -100,7 +100,7 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
             Battle
                 .enemyList.Concat(Battle.forceList)
                 .Select(unit =>
-                    $"{unit.Name} {unit.state} {unit.Position} hp {unit.hp.hp} target {unit.target?.Position}"
+                    $"{unit.Name} {unit.state} {unit.Position} hp {unit.hpController.CurrentHp} target {unit.target?.Position}"
                 )
         );
 

@@ -53,7 +53,7 @@ public sealed class UnitRuleTests : PlayTest
         StartPlaying("defend-the-lanes", level);
         var enemy = Enemy<MeleeUnit>(EnemyType.Melee, Aside, hpBonus: 1.18f);
 
-        Assert.Equal(hp, enemy.hp.hp, 3);
+        Assert.Equal(hp, enemy.hpController.CurrentHp, 3);
         Assert.Equal(attack, enemy.attack);
         Assert.Equal(drop, enemy.dropEnergy);
     }
@@ -74,11 +74,11 @@ public sealed class UnitRuleTests : PlayTest
 
         bearer.BuildShield();
         bearer.TakeDamage(25);
-        Assert.Equal((0f, 100f, false), (bearer.shieldHp, bearer.hp.hp, bearer.IsShield));
+        Assert.Equal((0f, 100f, false), (bearer.shieldHp, bearer.hpController.CurrentHp, bearer.IsShield));
 
         bearer.BuildShield();
         bearer.TakeDamage(25);
-        Assert.Equal(75, bearer.hp.hp);
+        Assert.Equal(75, bearer.hpController.CurrentHp);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class UnitRuleTests : PlayTest
         StepSeconds(1.5f);
 
         Assert.True(Vector3.Distance(rest, block.Transform.Position) < 1e-3f, $"{block.Transform.Position}");
-        Assert.Equal(97, block.hp.hp);
+        Assert.Equal(97, block.hpController.CurrentHp);
     }
 
     private T Enemy<T>(EnemyType kind, Vector3 at, float hpBonus = 1)

@@ -31,7 +31,7 @@ public abstract partial class BaseUnit : Component, IHittable
     public UnitType type;
     public UnitSkillType unitSkillType = UnitSkillType.None;
     public EnemyType enemyType = EnemyType.None;
-    public HPController hp = new();
+    public HPController hpController = new();
     public float moveSpeed = 2;
     public UnitHitBox? hitBox;
 
@@ -72,7 +72,7 @@ public abstract partial class BaseUnit : Component, IHittable
     private float cooldown;
 
     public UnitType Side => type;
-    public bool Alive => state != UnitState.Die && hp.Alive;
+    public bool Alive => state != UnitState.Die && hpController.Alive;
     public Vector3 Position => Transform.Position;
     public virtual bool CanBeHurt => true;
 
@@ -154,9 +154,7 @@ public abstract partial class BaseUnit : Component, IHittable
         if (!Alive || !CanBeHurt)
             return;
         Log.Info(Name + "GetDamage!  " + damage);
-        hp.Damage(Absorb(damage));
-        if (!hp.Alive)
-            Die();
+        hpController.HpDamage(Absorb(damage));
     }
 
     /// <summary>What of a hit reaches the hit points.</summary>
@@ -282,7 +280,9 @@ public abstract partial class BaseUnit : Component, IHittable
             if (!KeepsTemplateSpeed)
                 meshAgent.Speed = AgentSpeed;
         }
-        hp.Init(maxHp);
+        hpController.InitHp(maxHp);
+        hpController.dieAction = null;
+        hpController.SetDieAction(this);
         (state, isStopped, cooldown, target, isRePath) = (UnitState.Idle, false, 0, null, false);
         OnSet();
         if (meshAgent is not null)
@@ -293,7 +293,7 @@ public abstract partial class BaseUnit : Component, IHittable
         InitFSM();
     }
 
-    private void Die()
+    public void Die()
     {
         meshAgent?.BeforeSearch -= PhysicsCheck;
         isSetDone = false;
