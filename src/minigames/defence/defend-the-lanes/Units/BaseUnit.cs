@@ -64,6 +64,18 @@ public abstract partial class BaseUnit : Component, IHittable
     [NotSaved]
     public Vector3? destination;
 
+    /// <summary>Where the unit is headed now, and the goal of its lane, to which a chase returns.</summary>
+    [NotSaved]
+    public Vector3 currenDestination,
+        orignalDestination;
+
+    [NotSaved]
+    public bool isPathUnit;
+
+    /// <summary>An enemy's goal lies this many whole units either side of the point it is sent to.</summary>
+    private const int DestinationSpreadFrom = -5;
+    private const int DestinationSpreadTo = 5;
+
     [NotSaved]
     public bool isStopped,
         isPause;
@@ -138,6 +150,21 @@ public abstract partial class BaseUnit : Component, IHittable
     {
         isPause = false;
         meshAgent?.IsStopped = false;
+    }
+
+    /// <summary>Sends the unit towards the point, at its own height, a few whole units to one side or the other.</summary>
+    public void SetAIDestination(Vector3 pos)
+    {
+        var goal = new Vector3(pos.X + Rng.Range(DestinationSpreadFrom, DestinationSpreadTo), Position.Y, pos.Z);
+        (currenDestination, orignalDestination, destination) = (goal, goal, goal);
+        meshAgent?.Destination = goal;
+    }
+
+    /// <summary>Sends the unit to the very point where another unit stood.</summary>
+    public void SetAIDestinationToUnit(Vector3 pos)
+    {
+        (currenDestination, destination, isPathUnit) = (pos, pos, true);
+        meshAgent?.Destination = pos;
     }
 
     /// <summary>An enemy's look when the battle starts.</summary>
