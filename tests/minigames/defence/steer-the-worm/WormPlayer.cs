@@ -5,7 +5,7 @@ using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
 namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
 
 /// <summary>Reads the level from the scene, plans over the game's rules and presses the arrows with the pointer.</summary>
-public sealed class WormPlayer(Pointer pointer)
+public sealed class WormPlayer(Pointer pointer) : IGamePlayer
 {
     private const int MostWaitFrames = 600;
     private const float GuardMargin = 0.15f;
