@@ -99,6 +99,7 @@ public sealed class RaceStage : Component
             return;
         var before = race.Result;
         race.Step(input?.direction ?? Vector3.Zero, Time.Delta);
+        sounds?.Walking(race.Result == RaceResult.Running && race.player.state == PlayerState.run);
         if (before == RaceResult.Running && race.Result != RaceResult.Running)
             OnRaceOver(race.Result == RaceResult.Won);
         if (sinceEnd is { } since && (sinceEnd = since + Time.Delta) >= VerdictDelay)
