@@ -18,7 +18,7 @@ public class SnowballEntryTests : SnowballGame
     public void A_table_that_comes_late_still_sets_the_rivals_going()
     {
         Late = path => path.EndsWith(".csv", StringComparison.Ordinal);
-        Entry.Open(3, Load, (message, values) => Reports.Add((message, values)));
+        Begin(3);
         Step(5);
         Assert.Equal(GAME_STATE.LOADING, Entry.State());
 
