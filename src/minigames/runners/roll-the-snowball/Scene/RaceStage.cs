@@ -139,7 +139,9 @@ public sealed class RaceStage : Component
             crossing.Sync();
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
-        cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
+        // Once a rival has won, the camera goes over to it, so that the player sees who beat it.
+        var focus = race.Winner is EnemyControl winner ? winner.position : race.player.position;
+        cameraRig?.GetComponent<RaceCamera>()?.Follow(focus, race.course.FinishZ);
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>
