@@ -139,9 +139,12 @@ public sealed class RaceStage : Component
             crossing.Sync();
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
-        // Once a rival has won, the camera goes over to it, so that the player sees who beat it.
-        var focus = race.Winner is EnemyControl winner ? winner.position : race.player.position;
-        cameraRig?.GetComponent<RaceCamera>()?.Follow(focus, race.course.FinishZ);
+        // Once the race is won the camera goes with the winner past the line, so that it sees who won over the
+        // finish banner, even when that is a rival.
+        if (runners.FirstOrDefault(runner => runner.Runner == race.Winner) is { } winner)
+            cameraRig?.GetComponent<RaceCamera>()?.Follow(winner.Shown, float.PositiveInfinity);
+        else
+            cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>
