@@ -27,6 +27,7 @@ internal sealed class ClientRun(RunOptions options)
         Font.PrepareInBackground();
         ScriptEnvironment.PrepareInBackground();
         PlainJson.PrepareInBackground();
+        BuiltInResources.PrepareInBackground(options.PackageFolder);
         LuaLibrary.EnsureInstalled();
         using (
             var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null
