@@ -14,7 +14,8 @@ internal static class Scenery
     private const int CloudSeed = 7;
     private const float Behind = 5;
 
-    public static Template Build() => new Template("Scenery").WithChildren([Sky(), Sun(), .. Village(), .. Clouds()]);
+    public static Template Build() =>
+        new Template("Scenery").WithChildren([Sky(), Sun(), .. Village(), .. Clouds(), .. Flocks()]);
 
     private static Template Sky()
     {
@@ -62,6 +63,31 @@ internal static class Scenery
             .ToTemplate("Hills", -26)
             .At(0, Ground - 1.9f, Behind);
     }
+
+    /// <summary>Small flocks far off, one every few units of the climb, on alternate sides.</summary>
+    private static IEnumerable<Template> Flocks()
+    {
+        var birds = Art.Sprite(
+            "Birds",
+            120,
+            60,
+            pen =>
+            {
+                foreach (var (x, y, size) in new[] { (30f, 30f, 14f), (66f, 18f, 11f), (92f, 40f, 9f) })
+                    pen.Stroke(
+                        $"M{x - size} {y - size * 0.4f} Q{x - size * 0.5f} {y - size * 0.7f} {x} {y} Q{x + size * 0.5f} {y - size * 0.7f} {x + size} {y - size * 0.4f}",
+                        3,
+                        Palette.Navy.WithAlpha(0.55f)
+                    );
+            }
+        );
+        int side = 1;
+        for (float y = FirstFlock; y < Top; y += FlockGap)
+            yield return birds.ToTemplate("Birds", -34).At((side = -side) * 2.4f, y, Behind).Scaled(1.4f);
+    }
+
+    private const float FirstFlock = 6.5f;
+    private const float FlockGap = 8.5f;
 
     private static IEnumerable<Template> Clouds()
     {
