@@ -13,6 +13,9 @@ internal static class LauncherScreen
     private const float ListTop = 300;
     private const float TileWidth = 660;
     private const float TileHeight = 282;
+    private const float ChoiceWidth = 300;
+    private const float ChoiceGap = 16;
+    private const float ChoiceColumnHeight = 224;
 
     public static Template Build()
     {
@@ -133,20 +136,18 @@ internal static class LauncherScreen
         return template;
     }
 
-    /// <summary>The level choice: the game's picture and how to play, and a key for each level.</summary>
+    /// <summary>
+    /// The level choice: the game's picture and how to play, and a key for each level. It is built for the most rows
+    /// that it shows; the scripts shorten it for a game with fewer levels.
+    /// </summary>
     private static Template Levels(ScrollRectItem parts)
     {
-        var grid = new GridLayout
-        {
-            CellSize = new Vector2(104, 104),
-            Spacing = new Vector2(18, 18),
-            Columns = 5,
-        };
         var levels = Ui.Group(
                 "Levels",
                 Ui.Veil("Veil"),
                 Ui.Panel("Panel")
                     .Pin(Alignment.Centre, (0, 0), (660, 980))
+                    .As(out var panel)
                     .WithChildren(
                         Ui.Picture("Picture", null).Pin(Alignment.Top, (0, -40), (384, 240)).As(out var picture),
                         Ui.Text("Title", "Title", 46, Navy).Pin(Alignment.Top, (0, -296), (600, 64)).As(out var title),
@@ -154,7 +155,7 @@ internal static class LauncherScreen
                             .Pin(Alignment.Top, (0, -366), (580, 90))
                             .As(out var howTo),
                         Ui.Text("Choose", "Choose a level", 28, Orange).Pin(Alignment.Top, (0, -466), (580, 44)),
-                        KeyList(out var keys),
+                        KeyList(out var keys).As(out var keyList),
                         Ui.IconButton("Close", Icons.Close, Red).Pin(Alignment.TopRight, (20, 20)).As(out var close)
                     )
             )
@@ -165,6 +166,9 @@ internal static class LauncherScreen
             ("levelsPicture", picture.RequireComponent<Image>()),
             ("levelsTitle", title.RequireComponent<Label>()),
             ("levelsHowTo", howTo.RequireComponent<Label>()),
+            ("levelsPanel", panel.RequireComponent<LayoutRect>()),
+            ("levelList", keyList.RequireComponent<LayoutRect>()),
+            ("levelGrid", keys.RequireComponent<GridLayout>()),
             ("levelKeys", keys),
             ("levelsClose", close.RequireComponent<Button>())
         );
@@ -233,6 +237,7 @@ internal static class LauncherScreen
                 Ui.Veil("Veil", 0.45f),
                 Ui.Panel("Panel")
                     .Pin(Alignment.Centre, (0, 0), (560, 720))
+                    .As(out var panel)
                     .WithChildren(
                         Ui.Box("Band", Green).Pin(Alignment.Top, (0, -30), (500, 110)).As(out var band),
                         Ui.Title("Verdict", "Well done!", 56)
@@ -242,8 +247,11 @@ internal static class LauncherScreen
                         Ui.Text("Where", "Game, level 1", 30, Slate)
                             .Pin(Alignment.Top, (0, -324), (500, 48))
                             .As(out var where),
-                        Ui.Button("Next", "Next level", Green).Pin(Alignment.Top, (0, -400)).As(out var next),
-                        Ui.Button("Again", "Play again", Orange).Pin(Alignment.Top, (0, -520)).As(out var again),
+                        Choices(
+                                Ui.Button("Next", "Next level", Green).As(out var next),
+                                Ui.Button("Again", "Play again", Orange).As(out var again)
+                            )
+                            .As(out var choices),
                         Ui.IconButton("Menu", Icons.Home, Blue).Pin(Alignment.TopRight, (20, 20)).As(out var menu)
                     )
             )
@@ -251,6 +259,8 @@ internal static class LauncherScreen
         Name(
             parts,
             ("result", result),
+            ("resultPanel", panel.RequireComponent<LayoutRect>()),
+            ("choices", choices.RequireComponent<StackLayout>()),
             ("resultBand", band.RequireComponent<Image>()),
             ("verdict", verdict.RequireComponent<Label>()),
             ("resultIcon", icon.RequireComponent<Image>()),
@@ -263,6 +273,16 @@ internal static class LauncherScreen
         );
         return result;
     }
+
+    /// <summary>
+    /// The result's buttons in a column, so that "Play again" moves up when there is no next level; the scripts then
+    /// shorten the panel by that row.
+    /// </summary>
+    private static Template Choices(params IEnumerable<Template> buttons) =>
+        new Template("Choices")
+            .With(new StackLayout { Spacing = ChoiceGap, ChildAlignment = Alignment.Top })
+            .Pin(Alignment.Top, (0, -400), (ChoiceWidth, ChoiceColumnHeight))
+            .WithChildren(buttons);
 
     private static void Name(ScrollRectItem parts, params (string Name, EngineObject Reference)[] references)
     {

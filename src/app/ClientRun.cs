@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Krin.Base;
 using Krin.Desktop;
 using Krin.Engine.UI;
 using Krin.GameUp;
@@ -24,6 +25,8 @@ internal sealed class ClientRun(RunOptions options)
     {
         int exitCode;
         Font.PrepareInBackground();
+        ScriptEnvironment.PrepareInBackground();
+        PlainJson.PrepareInBackground();
         LuaLibrary.EnsureInstalled();
         using (
             var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null

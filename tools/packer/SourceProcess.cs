@@ -29,7 +29,12 @@ internal static class SourceProcess
                 IsRepeatable = true,
             }
         );
-        Log.Written += entry => Console.Error.WriteLine($"{source}: {entry.Message}");
+        // A source that builds cleanly says nothing; the game code that it runs may log its everyday lines.
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning)
+                Console.Error.WriteLine($"{source}: {entry.Message}");
+        };
         try
         {
             source.Pack().Save(file);

@@ -50,6 +50,16 @@ public sealed class LauncherTests : PlayTest
     }
 
     [Fact]
+    public void TheLevelChoiceEndsJustBelowItsLastRowOfKeys()
+    {
+        StartProgram();
+        float bridge = GapBelowLastKey("Bridge the Bear", levels: 5);
+        float fence = GapBelowLastKey(Title, levels: 10);
+        Assert.Equal(bridge, fence, 0.5f);
+        Assert.InRange(fence, 0, launcher.LevelKey(1).Rect.Height);
+    }
+
+    [Fact]
     public void TheBackKeyLeavesAResultForTheGames()
     {
         StartProgram();
@@ -60,6 +70,14 @@ public sealed class LauncherTests : PlayTest
         StepUntil(() => launcher.Shows("result"));
         Assert.Equal("Not this time", launcher.Part<Label>("verdict").Text);
         Assert.False(launcher.Shows("next"));
+        Step(2);
+        var panel = launcher.Part<LayoutRect>("resultPanel");
+        var again = launcher.Part<Button>("again").LayoutRect.RectIn(panel);
+        var where = launcher.Part<Label>("where").LayoutRect.RectIn(panel);
+        Assert.True(
+            where.Y - again.YMax < again.Height && again.Y - panel.Rect.Y < again.Height,
+            $"'Play again' at {again} leaves a hole below {where} or above the panel's bottom {panel.Rect}."
+        );
 
         PressBack();
         StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
@@ -83,6 +101,18 @@ public sealed class LauncherTests : PlayTest
         string log = Replay.RunFromLauncher(recording, Pointer.Lines[^1].Frame + 60);
         Assert.Contains("fence-the-wolves level 1 ends in a win.", log);
         Assert.Contains("fence-the-wolves is closed.", log);
+    }
+
+    private float GapBelowLastKey(string title, int levels)
+    {
+        launcher.ShowLevels(title);
+        StepUntil(() => launcher.Shows("levels"));
+        Step(2);
+        var panel = launcher.Part<LayoutRect>("levelsPanel");
+        float gap = launcher.LevelKey(levels).RectIn(panel).Y - panel.Rect.Y;
+        launcher.Tap("levelsClose");
+        StepUntil(() => !launcher.Shows("levels"));
+        return gap;
     }
 
     private void PressBack()

@@ -25,11 +25,19 @@ public sealed class LauncherPlayer(PlayTest test)
     /// <summary>Scrolls the list to the game's card and taps it, then taps the level's key.</summary>
     public void Open(string title, int level)
     {
+        ShowLevels(title);
+        test.Pointer.Tap(Pointer.PixelOf(LevelKey(level)));
+    }
+
+    /// <summary>Scrolls the list to the game's card and taps it, which brings up the level choice.</summary>
+    public void ShowLevels(string title)
+    {
         test.Pointer.Tap(Pointer.PixelOf(CardOf(title)));
         test.Pointer.Wait(PauseFrames);
-        var key = Part<SceneObject>("levelKeys").Transform.Find($"Level {level}")!;
-        test.Pointer.Tap(Pointer.PixelOf((LayoutRect)key));
     }
+
+    public LayoutRect LevelKey(int level) =>
+        (LayoutRect)Part<SceneObject>("levelKeys").Transform.Find($"Level {level}")!;
 
     public void Tap(string button) => test.Pointer.Tap(Pointer.PixelOf(Part<Button>(button).LayoutRect));
 

@@ -7,11 +7,10 @@ using ZaVuvediRidaviz;
 
 namespace Krin.MiniGames.Gridescape.Tests;
 
-public sealed class ChaseThroughTrafficTests : EngineTest
+public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnter>
 {
     private readonly Pointer pointer;
     private readonly ChasePlayer player;
-    private readonly ChaseSession session;
     private readonly Template root = TownRoot.Build(new TextAsset(""));
     private readonly Template part = TownPart.Build(0);
 
@@ -19,16 +18,17 @@ public sealed class ChaseThroughTrafficTests : EngineTest
     {
         pointer = new Pointer(this);
         player = new ChasePlayer(pointer, new TownBoardView());
-        session = new ChaseSession(
-            Entry,
-            path =>
-                path == ZaVuvediRidavizEnter.RootPath ? root
-                : path == ZaVuvediRidavizEnter.PartPath(1) ? part
-                : null
-        );
     }
 
-    private static ZaVuvediRidavizEnter Entry => ZaVuvediRidavizEnter.Instance;
+    /// <summary>How far from its piece a tutorial hand may point.</summary>
+    private const float HandReach = 30;
+
+    private static IEnumerable<string> ShownHands(Transform hands) =>
+        Enumerable
+            .Range(0, hands.ChildCount)
+            .Select(hands.GetChild)
+            .Where(hand => hand.Owner.IsActive)
+            .Select(hand => hand.Owner.Name);
 
     [Theory]
     [InlineData(1)]
@@ -37,9 +37,9 @@ public sealed class ChaseThroughTrafficTests : EngineTest
     public void The_solver_s_moves_win_through_the_pointer(int level)
     {
         Open(level);
-        player.PlayToWin(() => session.Verdict is not null);
-        StepUntil(() => session.Verdict is not null, seconds: 3);
-        Assert.True(session.Verdict);
+        player.PlayToWin(() => Verdict is not null);
+        StepUntil(() => Verdict is not null, seconds: 3);
+        Assert.True(Verdict);
     }
 
     [Fact]
@@ -47,9 +47,9 @@ public sealed class ChaseThroughTrafficTests : EngineTest
     {
         Open(2);
         player.PlayToLose(() => ChessManager.Instance!.isGameOver);
-        Assert.Null(session.Verdict);
-        StepUntil(() => session.Verdict is not null, seconds: 6);
-        Assert.False(session.Verdict);
+        Assert.Null(Verdict);
+        StepUntil(() => Verdict is not null, seconds: 6);
+        Assert.False(Verdict);
         Assert.True(GamePanel.Instance!.failTip!.IsActive);
     }
 
@@ -59,7 +59,7 @@ public sealed class ChaseThroughTrafficTests : EngineTest
         Open(2);
         new Hand(this).Tap(Key.M);
         Step(10);
-        Assert.Null(session.Verdict);
+        Assert.Null(Verdict);
     }
 
     [Fact]
@@ -119,17 +119,28 @@ public sealed class ChaseThroughTrafficTests : EngineTest
         int chosen = ChaseBoardView.Points.IndexOf(guide.canChoosePlayer[0].NowPoint!);
         var wrong = view.ReadRules().PoliceMoves(state).First(move => move.From != chosen);
         var before = ChaseBoardView.Police.Select(police => police.NowPoint).ToList();
+        var hands = guide._animator!.Owner.Transform;
+        Assert.Equal(["Hand 0"], ShownHands(hands));
+        Assert.InRange(
+            Vector2.Distance(
+                ((LayoutRect)hands.Find("Hand 0")!).AnchoredPosition,
+                ((LayoutRect)guide.canChoosePlayer[0].Transform).AnchoredPosition
+            ),
+            0,
+            HandReach
+        );
 
         player.Drag(wrong);
         pointer.Wait(30);
         Assert.Equal(before, ChaseBoardView.Police.Select(police => police.NowPoint));
         Assert.Equal(0, guide.index);
 
-        player.PlayToWin(() => session.Verdict is not null);
-        StepUntil(() => session.Verdict is not null, seconds: 3);
-        Assert.True(session.Verdict);
+        player.PlayToWin(() => Verdict is not null);
+        StepUntil(() => Verdict is not null, seconds: 3);
+        Assert.True(Verdict);
         Assert.Equal(2, guide.index);
         Assert.False(guide.tipText!.Enabled);
+        Assert.Equal(["Hand 2"], ShownHands(hands));
 
         // A level that outlasts the tutorial keeps its last hint.
         guide.UpdateGuide();
@@ -182,15 +193,15 @@ public sealed class ChaseThroughTrafficTests : EngineTest
             ZaVuvediRidavizEnter.PartPath(11)
         );
 
-    private void Open(int level)
+    /// <summary>Asks for the level and lets its pieces settle; an unknown level is lost at once.</summary>
+    protected override void Open(int level)
     {
-        session.Open(level);
-        Step(2);
+        Begin(level);
+        Step(ChaseLevel.SettleFrames);
     }
 
-    public override void Dispose()
-    {
-        Entry.Close();
-        base.Dispose();
-    }
+    protected override EngineObject? Asset(string path) =>
+        path == ZaVuvediRidavizEnter.RootPath ? root
+        : path == ZaVuvediRidavizEnter.PartPath(1) ? part
+        : null;
 }

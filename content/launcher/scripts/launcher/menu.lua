@@ -3,6 +3,7 @@ local Menu = {}
 Menu.__index = Menu
 
 local KeysPerRow = 5
+local Vector2 = Native.System.Numerics.Vector2
 
 function Menu.new(catalog, parts, onPick)
   local self = setmetatable({ catalog = catalog, parts = parts, onPick = onPick }, Menu)
@@ -57,7 +58,20 @@ function Menu:openLevels(card)
     end)
     key:SetActive(true)
   end
+  self:fitLevels(card.Levels)
   parts:Get("levels"):SetActive(true)
+end
+
+-- The panel loses the rows of keys that a game does not fill, so that few levels leave no empty half.
+function Menu:fitLevels(count)
+  local parts = self.parts
+  local panel, list, grid = parts:Get("levelsPanel"), parts:Get("levelList"), parts:Get("levelGrid")
+  self.fullSize = self.fullSize or { panel = panel.SizeDelta, list = list.SizeDelta }
+  local rows = math.ceil(count / grid.Columns)
+  local needed = rows * grid.CellSize.Y + (rows - 1) * grid.Spacing.Y
+  local spare = math.max(0, self.fullSize.list.Y - needed - grid.Spacing.Y)
+  panel.SizeDelta = Vector2(self.fullSize.panel.X, self.fullSize.panel.Y - spare)
+  list.SizeDelta = Vector2(self.fullSize.list.X, self.fullSize.list.Y - spare)
 end
 
 function Menu:closeLevels()

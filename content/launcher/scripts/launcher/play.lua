@@ -1,6 +1,7 @@
 -- A game being played: the pause button over it, the pause panel, the result panel and the back key.
 local Engine = Native.Krin.Engine
 local Launching = Native.Krin.Launching
+local Vector2 = Native.System.Numerics.Vector2
 
 local Play = {}
 Play.__index = Play
@@ -73,9 +74,19 @@ function Play:showResult(won)
   icon.Sprite = won and parts:Get("star") or parts:Get("skull")
   icon.Color = won and Palette.gold or Palette.ink
   parts:Get("where").Text = self.seat.Card.Title .. ", level " .. self.seat.Level
-  parts:Get("next").Owner:SetActive(won and self.seat.Level < self.seat.Card.Levels)
+  self:offerNext(won and self.seat.Level < self.seat.Card.Levels)
   parts:Get("result"):SetActive(true)
   Engine.Log.Info("The launcher shows the result.")
+end
+
+-- Without a next level, its button goes and the panel loses that row.
+function Play:offerNext(hasNext)
+  local parts = self.parts
+  local nextKey, panel = parts:Get("next").Owner, parts:Get("resultPanel")
+  self.fullResult = self.fullResult or panel.SizeDelta
+  local row = nextKey:GetComponent(typeof(Engine.UI.LayoutRect)).SizeDelta.Y + parts:Get("choices").Spacing
+  nextKey:SetActive(hasNext)
+  panel.SizeDelta = Vector2(self.fullResult.X, self.fullResult.Y - (hasNext and 0 or row))
 end
 
 function Play:pause()

@@ -10,6 +10,12 @@ public static class TownPart
     private const float BoardLift = 5;
     private const float ArrowLift = 30;
 
+    /// <summary>The guide's animator parameter that counts the tutorial's steps.</summary>
+    private const string StepParameter = "index";
+
+    /// <summary>Where a tutorial hand points from, beside the piece's point, as over the other boards.</summary>
+    private static readonly Vector2 HandOffset = new(0, -20);
+
     public static Template Build(int part) =>
         Ui.Group(
             $"part{part}",
@@ -55,7 +61,7 @@ public static class TownPart
             }
         );
         var levelRoot = Ui.Group($"Level {level}", managers, board);
-        if (Guide(plan, police) is { } guide)
+        if (Guide(plan, police, positions, board) is { } guide)
             levelRoot.WithChildren(guide, TipPanel());
         levelRoot.SetActive(false);
         return levelRoot;
@@ -125,24 +131,70 @@ public static class TownPart
         return controller;
     }
 
-    private static Template? Guide(TrafficPlan plan, List<ZaVuvediRidaviz.PlayerController> police)
+    private static Template? Guide(
+        TrafficPlan plan,
+        List<ZaVuvediRidaviz.PlayerController> police,
+        Vector2[] positions,
+        Template board
+    )
     {
         if (plan.Recipe.Guide == 0)
             return null;
         var hint = Ui.Text("Hint", "", 32, Palette.White).Stretch(16);
-        var guide = Ui.Box("Guide", Palette.Ink.WithAlpha(0.7f))
+        var guide = new Guide
+        {
+            id = plan.Recipe.Guide,
+            tipText = hint.GetComponent<Label>(),
+            canChoosePlayer = [.. plan.TutorialPieces.Select(piece => police[piece])],
+        };
+        if (plan.TutorialPieces.Length > 0)
+        {
+            board.WithChildren(TutorialHands(plan, positions, out var animator));
+            guide._animator = animator;
+        }
+        return Ui.Box("Guide", Palette.Ink.WithAlpha(0.7f))
             .Pin(Alignment.Top, (0, -250), (640, 110))
             .WithChildren(hint)
-            .With(
-                new Guide
-                {
-                    id = plan.Recipe.Guide,
-                    tipText = hint.GetComponent<Label>(),
-                    canChoosePlayer = [.. plan.TutorialPieces.Select(piece => police[piece])],
-                }
-            );
-        return guide;
+            .With(guide);
     }
+
+    /// <summary>
+    /// A hand for each step of the tutorial, which slides from the piece that the step names to the point that it
+    /// goes to. The guide's "index" shows the hand of its step.
+    /// </summary>
+    private static Template TutorialHands(TrafficPlan plan, Vector2[] positions, out Animator animator)
+    {
+        int[] at = [.. plan.Layout.Police];
+        var hands = new Template("Tutorial Hands").With(new LayoutRect { SizeDelta = Vector2.Zero });
+        for (int step = 0; step < plan.TutorialPieces.Length; step++)
+        {
+            int piece = plan.TutorialPieces[step],
+                to = plan.TutorialTargets[step];
+            var hand = Ui.Hand(HandName(step), positions[to] - positions[at[piece]]);
+            ((LayoutRect)hand.Transform).AnchoredPosition = positions[at[piece]] + HandOffset;
+            hands.WithChildren(hand);
+            at[piece] = to;
+        }
+        return hands.With(new Animator { Controller = OneHandAStep(plan.TutorialPieces.Length) }, out animator);
+    }
+
+    private static AnimationController OneHandAStep(int steps)
+    {
+        var controller = new AnimationController("Tutorial Hands");
+        for (int step = 0; step < steps; step++)
+        {
+            var clip = new AnimationClip($"Step {step}");
+            for (int hand = 0; hand < steps; hand++)
+                clip.Channels.Add(Channel.Active(HandName(hand), (0, hand == step)));
+            var state = new ControllerState(clip);
+            if (step + 1 < steps)
+                state.Transitions.Add(new Transition($"Step {step + 1}", When.Equal(StepParameter, step + 1)));
+            controller.States.Add(state);
+        }
+        return controller;
+    }
+
+    private static string HandName(int step) => $"Hand {step}";
 
     private static Template TipPanel()
     {

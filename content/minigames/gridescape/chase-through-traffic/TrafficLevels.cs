@@ -19,8 +19,17 @@ public sealed record TrafficRecipe(
     int Theme = 0
 );
 
-/// <summary>A town level as made: its layout, where its points are drawn, and for the tutorial the pieces to move.</summary>
-public sealed record TrafficPlan(TrafficRecipe Recipe, TrafficLayout Layout, Vector2[] Positions, int[] TutorialPieces);
+/// <summary>
+/// A town level as made: its layout, where its points are drawn, and for the tutorial the piece to move at each step
+/// and the point that it goes to.
+/// </summary>
+public sealed record TrafficPlan(
+    TrafficRecipe Recipe,
+    TrafficLayout Layout,
+    Vector2[] Positions,
+    int[] TutorialPieces,
+    int[] TutorialTargets
+);
 
 /// <summary>The ten levels of the town, made from their seeds and proven winnable.</summary>
 public static class TrafficLevels
@@ -55,30 +64,33 @@ public static class TrafficLevels
             if (solver.MovesToWin(recipe.MovesToWin.Most) is not { } moves || moves < recipe.MovesToWin.Least)
                 continue;
             if (recipe.Guide != Guide.Tutorial)
-                return new TrafficPlan(recipe, layout, positions, []);
-            if (TutorialLine(layout, solver, moves) is { } pieces)
-                return new TrafficPlan(recipe, layout, positions, pieces);
+                return new TrafficPlan(recipe, layout, positions, [], []);
+            if (TutorialLine(layout, solver, moves) is { } line)
+                return new TrafficPlan(recipe, layout, positions, line.Pieces, line.Targets);
         }
         throw new InvalidOperationException($"No town level within {Attempts} attempts for {recipe}.");
     }
 
     // The tutorial names the piece of each move, so the thief must answer every move in one way only.
-    private static int[]? TutorialLine(TrafficLayout layout, ChaseSolver solver, int moves)
+    private static (int[] Pieces, int[] Targets)? TutorialLine(TrafficLayout layout, ChaseSolver solver, int moves)
     {
         var turn = new TrafficTurn(layout);
         var state = layout.Start();
         int[] at = [.. layout.Police];
-        var pieces = new List<int>();
+        List<int> pieces = [],
+            targets = [];
         for (int left = moves; left > 0; left--)
         {
             if (solver.BestMove(state, left) is not { } move || move == TrafficTurn.Skip)
                 return null;
             int piece = Array.IndexOf(at, move.From);
-            (at[piece], pieces) = (move.To, [.. pieces, piece]);
+            at[piece] = move.To;
+            pieces.Add(piece);
+            targets.Add(move.To);
             switch (turn.Play(state, move))
             {
                 case [TurnOutcome.Caught]:
-                    return left == 1 ? [.. pieces] : null;
+                    return left == 1 ? ([.. pieces], [.. targets]) : null;
                 case [TurnOutcome.Goes { Next: TrafficState next }]:
                     state = next;
                     break;
