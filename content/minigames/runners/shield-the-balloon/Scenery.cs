@@ -89,6 +89,7 @@ internal static class Scenery
     private const float FirstFlock = 6.5f;
     private const float FlockGap = 8.5f;
 
+    /// <summary>Near clouds on alternate sides, and between them smaller, fainter ones farther off.</summary>
     private static IEnumerable<Template> Clouds()
     {
         var random = new Random(CloudSeed);
@@ -98,10 +99,14 @@ internal static class Scenery
             side = -side;
             float size = 0.6f + 0.5f * (float)random.NextDouble();
             float x = side * (1.2f + 2.4f * (float)random.NextDouble());
-            yield return Flat
-                .Cloud.ToTemplate("Cloud", -35, Palette.White.WithAlpha(0.75f + 0.25f * size - 0.15f))
-                .At(x, y, Behind)
-                .Scaled(size, size, 1);
+            yield return Cloud(x, y, size, 0.6f + 0.25f * size, -35);
+            float far = FarCloudSize * (0.8f + 0.4f * (float)random.NextDouble());
+            yield return Cloud(-side * (0.5f + 3 * (float)random.NextDouble()), y + CloudGap / 2, far, 0.45f, -37);
         }
     }
+
+    private const float FarCloudSize = 0.4f;
+
+    private static Template Cloud(float x, float y, float size, float alpha, int order) =>
+        Flat.Cloud.ToTemplate("Cloud", order, Palette.White.WithAlpha(alpha)).At(x, y, Behind).Scaled(size, size, 1);
 }
