@@ -61,8 +61,10 @@ internal static class LevelTemplate
     private static Template Sounds(out RaceSounds holder)
     {
         var source = new SoundSource { PlayOnEnable = false };
+        var walk = new SoundSource { PlayOnEnable = false, Loop = true };
         holder = new RaceSounds
         {
+            walk = walk,
             audio_hit = Krin.Content.Sounds.Hit,
             audio_walk = Krin.Content.Sounds.Step,
             audio_useSnow = Krin.Content.Sounds.Scrub,
@@ -71,6 +73,6 @@ internal static class LevelTemplate
             audio_lose = Krin.Content.Sounds.Lose,
             source = source,
         };
-        return new Template("Sound").With(source, holder);
+        return new Template("Sound").With(source, holder).WithChildren(new Template("Walk").With(walk));
     }
 }

@@ -79,7 +79,7 @@ public class SnowballEntryTests : SnowballGame
     }
 
     [Fact]
-    public void Only_a_ball_rolling_on_snow_leaves_a_trail()
+    public void Only_a_ball_rolling_on_snow_leaves_a_trail_and_footsteps_sound_while_the_player_runs()
     {
         Open(1);
         Tap();
@@ -93,11 +93,14 @@ public class SnowballEntryTests : SnowballGame
         Step();
         Input.Feed.MoveMouse(new Vector2(460, 600));
         StepSeconds(0.3f);
+        var footsteps = Entry.stage!.sounds!.walk!;
         Assert.True(Race.player.isRolling);
         Assert.True(player.RateOverDistance > 0);
+        Assert.True(footsteps.IsPlaying);
         Input.Feed.Release(Key.MouseLeft);
         StepSeconds(0.1f);
         Assert.Equal(0, player.RateOverDistance);
+        Assert.False(footsteps.IsPlaying);
 
         static ParticleEmitter Trail(string runner) =>
             Entry

@@ -29,5 +29,9 @@ public class SnowballPlayTests : SnowballGame
         var winner = Entry.gameObj!.Transform.Require(name);
         Assert.Equal(RunnerView.WinWalk, winner.Position.Z - at.Z, 0.01f);
         Assert.True(winner.Require(RunnerView.ModelName).Forward.Z < -0.99f);
+        // ... and the camera has gone with it.
+        var camera = Entry.stage!.cameraRig!;
+        var offset = camera.Owner.GetComponent<RaceCamera>()!.offset;
+        Assert.Equal(winner.Position.Z + offset.Z, camera.Position.Z, 0.1f);
     }
 }

@@ -99,6 +99,7 @@ public sealed class RaceStage : Component
             return;
         var before = race.Result;
         race.Step(input?.direction ?? Vector3.Zero, Time.Delta);
+        sounds?.Walking(race.Result == RaceResult.Running && race.player.state == PlayerState.run);
         if (before == RaceResult.Running && race.Result != RaceResult.Running)
             OnRaceOver(race.Result == RaceResult.Won);
         if (sinceEnd is { } since && (sinceEnd = since + Time.Delta) >= VerdictDelay)
@@ -138,7 +139,12 @@ public sealed class RaceStage : Component
             crossing.Sync();
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
-        cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
+        // Once the race is won the camera goes with the winner past the line, so that it sees who won over the
+        // finish banner, even when that is a rival.
+        if (runners.FirstOrDefault(runner => runner.Runner == race.Winner) is { } winner)
+            cameraRig?.GetComponent<RaceCamera>()?.Follow(winner.Shown, float.PositiveInfinity);
+        else
+            cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>

@@ -63,6 +63,9 @@ public sealed class RunnerView
     /// <summary>The runner shown: its <see cref="PlayerControl"/> or <see cref="EnemyControl"/>.</summary>
     public object Runner { get; }
 
+    /// <summary>Where the runner stands on screen, which after a win is past where the race left it.</summary>
+    public Vector3 Shown => root.Position;
+
     private RunnerView(
         object runner,
         Transform root,
