@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
-using Krin.Base;
 using Krin.Desktop;
-using Krin.Engine.UI;
 using Krin.GameUp;
 using Krin.Java;
 using Krin.Java.Desktop;
@@ -24,9 +22,7 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
-        Font.PrepareInBackground();
-        ScriptEnvironment.PrepareInBackground();
-        PlainJson.PrepareInBackground();
+        BuiltInResources.PrepareInBackground(options.PackageFolder);
         LuaLibrary.EnsureInstalled();
         using (
             var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null
