@@ -23,10 +23,10 @@ internal static class Screen
         fillRect.Pin(Alignment.Left, new Vector2(350, 24), Vector2.Zero);
         fill.RequireComponent<Image>().Mode = ImageMode.Sliced;
         var reset = Ui.IconButton("Reset", Icons.Restart, Palette.Orange)
-            .Pin(Alignment.BottomLeft, (40, 40))
+            .Pin(Alignment.BottomLeft, (70, 200))
             .Calling(levelView, nameof(LevelView.OnClickReset));
         var back = Ui.IconButton("Back", Icons.Back, Palette.Blue)
-            .Pin(Alignment.BottomRight, (-40, 40))
+            .Pin(Alignment.BottomRight, (-70, 200))
             .Calling(levelView, nameof(LevelView.OnClickGoBack));
         return canvas.WithChildren(
             track,
