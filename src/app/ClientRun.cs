@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Krin.Base;
 using Krin.Desktop;
 using Krin.Engine.UI;
 using Krin.GameUp;
@@ -23,6 +24,7 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
+        string logFolder;
         Font.PrepareInBackground();
         LuaLibrary.EnsureInstalled();
         using (
@@ -39,11 +41,12 @@ internal sealed class ClientRun(RunOptions options)
             if (options.Screenshot is { } path)
                 SaveScreenshot(runtime.Host, path);
             exitCode = Application.ExitCode ?? ExitCodes.Normal;
+            logFolder = LogDebug.instance?.GetLogFileRootPath() ?? options.DataFolder;
         }
         if (exitCode != ExitCodes.Normal || !options.Strict || firstFault is not { } fault)
             return exitCode;
         Console.Error.WriteLine(
-            $"An error reached the engine (the log in {options.DataFolder} has more): {fault.Message.Split('\n')[0]}"
+            $"An error reached the engine (the log in {Path.GetFullPath(logFolder)} has more): {fault.Message.Split('\n')[0]}"
         );
         return ExitCodes.Faulted;
     }
