@@ -26,6 +26,8 @@ internal sealed class ClientRun(RunOptions options)
         int exitCode;
         string logFolder;
         Font.PrepareInBackground();
+        ScriptEnvironment.PrepareInBackground();
+        PlainJson.PrepareInBackground();
         LuaLibrary.EnsureInstalled();
         using (
             var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null

@@ -29,7 +29,7 @@ internal static class SourceProcess
                 IsRepeatable = true,
             }
         );
-        // What a source notes for itself while it builds is no concern of whoever runs the build.
+        // A source that builds cleanly says nothing; the game code that it runs may log its everyday lines.
         Log.Written += entry =>
         {
             if (entry.Level >= LogLevel.Warning)

@@ -181,6 +181,17 @@ public static class Ui
             .WithChildren(hand);
     }
 
+    /// <summary>Makes a panel spring up from smaller than its size each time it shows.</summary>
+    public static ClipPlayer PopIn() =>
+        new()
+        {
+            PlayOnEnable = true,
+            Clips =
+            {
+                new AnimationClip("Pop") { Channels = { Channel.Scale("", (0, 0.4f), (0.2f, 1.1f), (0.32f, 1)) } },
+            },
+        };
+
     /// <summary>Text in the world, so many units high.</summary>
     public static Template Sign(string name, string text, float height, Color? color = null) =>
         new Template(name).With(

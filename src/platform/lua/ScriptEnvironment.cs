@@ -17,6 +17,9 @@ public sealed class ScriptEnvironment : IDisposable
     private readonly List<GCHandle<Callback>> callbacks = [];
     private readonly ConcurrentQueue<int> droppedReferences = new();
 
+    /// <summary>Has the types that scripts can name indexed on a worker now, while the program starts.</summary>
+    public static void PrepareInBackground() => TypeIndex.PrepareInBackground();
+
     public ScriptEnvironment()
     {
         RunningState = mainState;

@@ -67,8 +67,6 @@ public sealed class GameContract(PlayTest test, GameCard card)
         OpenAndWait(1);
         var random = new Random(card.Folder.GetHashCode(StringComparison.Ordinal));
         for (int tap = 0; tap < RandomTaps && Seat.IsOpen && Seat.Verdict is null; tap++)
-            test.Pointer.Tap(new Vector2(random.Next(Screen.Width), random.Next(TopBar, Screen.Height)));
+            test.Pointer.Tap(Pointer.RandomPixel(random));
     }
-
-    private const int TopBar = 140;
 }

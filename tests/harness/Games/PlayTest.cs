@@ -8,6 +8,9 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
 {
     private const float StartUpSeconds = 60;
 
+    /// <summary>How much of the log a wrong verdict shows.</summary>
+    private const int LoggedLines = 40;
+
     private GameSeat? seat;
 
     public GameSeat Seat => seat ?? throw new InvalidOperationException("Start the program first.");
@@ -33,6 +36,46 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         if (Play.Instance.RequestedGame is null)
             Play.Instance.Begin();
         StepUntil(() => (seat ??= Scenes.Find<GameSeat>()) is { Catalog: not null }, StartUpSeconds);
+    }
+
+    /// <summary>Whether the game has given its verdict.</summary>
+    public bool IsDecided => Seat.Verdict is not null;
+
+    /// <summary>
+    /// Opens the level as <c>--game</c> does, lets the player play it for a win or a loss, and wants that verdict; the
+    /// pointer's recording is kept under artifacts/plays, and the built program must replay it to the same result.
+    /// </summary>
+    /// <param name="player">Made once the level stands.</param>
+    /// <param name="why">What to say when the verdict goes the other way.</param>
+    public void PlayAndReplay(string game, int level, bool toWin, Func<IGamePlayer> player, Func<string>? why = null) =>
+        PlayAndReplay(
+            game,
+            level,
+            toWin,
+            () =>
+            {
+                if (toWin)
+                    player().Win();
+                else
+                    player().Lose();
+            },
+            why
+        );
+
+    /// <param name="play">Plays the level, with <see cref="Pointer"/> alone, for the result that the test wants.</param>
+    public void PlayAndReplay(string game, int level, bool toWin, Action play, Func<string>? why = null)
+    {
+        StartPlaying(game, level);
+        play();
+        bool won = AwaitVerdict().Won;
+        // Kept either way, so that a player that went wrong can be watched going wrong.
+        string recording = Pointer.Save(game, level, toWin);
+        Assert.True(
+            toWin == won,
+            why?.Invoke()
+                ?? $"{game} level {level} ended in a {(won ? "win" : "loss")}:\n{string.Join("\n", Logged.TakeLast(LoggedLines))}"
+        );
+        Replay.ShouldEndIn(recording, game, level, toWin);
     }
 
     /// <summary>Steps until the game has given its verdict.</summary>

@@ -6,6 +6,9 @@ namespace Krin.Testing.Games;
 /// </summary>
 public sealed class Pointer(EngineTest test)
 {
+    /// <summary>The band at the top of the screen where the launcher keeps its own buttons over a game.</summary>
+    private const int TopBar = 140;
+
     private readonly List<InputLine> lines = [];
 
     public IReadOnlyList<InputLine> Lines => lines;
@@ -37,6 +40,10 @@ public sealed class Pointer(EngineTest test)
             (outermost, canvas) = (canvas, canvas.Owner.Transform.Parent?.Owner.GetComponentInParent<Canvas>());
         return outermost is { Mode: not CanvasMode.Overlay, WorldCamera: { } camera } ? camera : null;
     }
+
+    /// <summary>A pixel anywhere below the launcher's buttons, so that a random tap stays with the game.</summary>
+    public static Vector2 RandomPixel(Random random) =>
+        new(random.Next(Screen.Width), random.Next(TopBar, Screen.Height));
 
     public void Tap(Vector2 pixel)
     {
@@ -70,19 +77,10 @@ public sealed class Pointer(EngineTest test)
     public void Wait(int frames) => test.Step(frames);
 
     /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
-    public string Save(string game, int level, bool won) =>
-        Save($"{game}-{level}-{(won ? "win" : "loss")}", $"{game} level {level}");
+    public string Save(string game, int level, bool won) => Recording.Save(game, level, won, lines);
 
     /// <summary>Keeps the recording as artifacts/plays/NAME.input, and gives its path.</summary>
-    public string Save(string name, string about)
-    {
-        string path = Path.Combine(
-            Directory.CreateDirectory(Path.Combine(Repository.Artifacts, "plays")).FullName,
-            name + ".input"
-        );
-        File.WriteAllLines(path, [$"# {about}", .. lines.Select(line => line.ToString())]);
-        return path;
-    }
+    public string Save(string name, string about) => Recording.Save(name, about, lines);
 
     private void Do(InputAction action, Vector2 pixel)
     {

@@ -16,7 +16,6 @@ public sealed class RepeatedPlayTests : PlayTest
 
     private const int ActionsAPass = 24;
     private const float OpenSeconds = 30;
-    private const int TopBar = 140;
     private const int RandomSpread = 7919;
     private const int PlayedLevel = 2;
 
@@ -93,9 +92,9 @@ public sealed class RepeatedPlayTests : PlayTest
         for (int action = 0; action < ActionsAPass && Seat.IsOpen && Seat.Verdict is null; action++)
         {
             if (random.Next(3) == 0)
-                Pointer.Drag(RandomPixel(random), RandomPixel(random), frames: 8);
+                Pointer.Drag(Pointer.RandomPixel(random), Pointer.RandomPixel(random), frames: 8);
             else
-                Pointer.Tap(RandomPixel(random));
+                Pointer.Tap(Pointer.RandomPixel(random));
             StepWithPictures(() => true, "");
         }
         Seat.Leave();
@@ -103,9 +102,6 @@ public sealed class RepeatedPlayTests : PlayTest
         if (TakeExceptions() is [var first, ..])
             Assert.Fail($"{card.Folder} level {level}, pass {pass + 1}: {first.Message}\n{first.StackTrace}");
     }
-
-    private static Vector2 RandomPixel(Random random) =>
-        new(random.Next(Screen.Width), random.Next(TopBar, Screen.Height));
 
     private void StepWithPictures(Func<bool> condition, string what)
     {

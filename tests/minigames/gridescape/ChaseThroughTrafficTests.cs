@@ -7,11 +7,10 @@ using ZaVuvediRidaviz;
 
 namespace Krin.MiniGames.Gridescape.Tests;
 
-public sealed class ChaseThroughTrafficTests : EngineTest
+public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnter>
 {
     private readonly Pointer pointer;
     private readonly ChasePlayer player;
-    private readonly ChaseSession session;
     private readonly Template root = TownRoot.Build(new TextAsset(""));
     private readonly Template part = TownPart.Build(0);
 
@@ -19,19 +18,10 @@ public sealed class ChaseThroughTrafficTests : EngineTest
     {
         pointer = new Pointer(this);
         player = new ChasePlayer(pointer, new TownBoardView());
-        session = new ChaseSession(
-            Entry,
-            path =>
-                path == ZaVuvediRidavizEnter.RootPath ? root
-                : path == ZaVuvediRidavizEnter.PartPath(1) ? part
-                : null
-        );
     }
 
     /// <summary>How far from its piece a tutorial hand may point.</summary>
     private const float HandReach = 30;
-
-    private static ZaVuvediRidavizEnter Entry => ZaVuvediRidavizEnter.Instance;
 
     private static IEnumerable<string> ShownHands(Transform hands) =>
         Enumerable
@@ -47,9 +37,9 @@ public sealed class ChaseThroughTrafficTests : EngineTest
     public void The_solver_s_moves_win_through_the_pointer(int level)
     {
         Open(level);
-        player.PlayToWin(() => session.Verdict is not null);
-        StepUntil(() => session.Verdict is not null, seconds: 3);
-        Assert.True(session.Verdict);
+        player.PlayToWin(() => Verdict is not null);
+        StepUntil(() => Verdict is not null, seconds: 3);
+        Assert.True(Verdict);
     }
 
     [Fact]
@@ -57,9 +47,9 @@ public sealed class ChaseThroughTrafficTests : EngineTest
     {
         Open(2);
         player.PlayToLose(() => ChessManager.Instance!.isGameOver);
-        Assert.Null(session.Verdict);
-        StepUntil(() => session.Verdict is not null, seconds: 6);
-        Assert.False(session.Verdict);
+        Assert.Null(Verdict);
+        StepUntil(() => Verdict is not null, seconds: 6);
+        Assert.False(Verdict);
         Assert.True(GamePanel.Instance!.failTip!.IsActive);
     }
 
@@ -69,7 +59,7 @@ public sealed class ChaseThroughTrafficTests : EngineTest
         Open(2);
         new Hand(this).Tap(Key.M);
         Step(10);
-        Assert.Null(session.Verdict);
+        Assert.Null(Verdict);
     }
 
     [Fact]
@@ -145,9 +135,9 @@ public sealed class ChaseThroughTrafficTests : EngineTest
         Assert.Equal(before, ChaseBoardView.Police.Select(police => police.NowPoint));
         Assert.Equal(0, guide.index);
 
-        player.PlayToWin(() => session.Verdict is not null);
-        StepUntil(() => session.Verdict is not null, seconds: 3);
-        Assert.True(session.Verdict);
+        player.PlayToWin(() => Verdict is not null);
+        StepUntil(() => Verdict is not null, seconds: 3);
+        Assert.True(Verdict);
         Assert.Equal(2, guide.index);
         Assert.False(guide.tipText!.Enabled);
         Assert.Equal(["Hand 2"], ShownHands(hands));
@@ -203,15 +193,15 @@ public sealed class ChaseThroughTrafficTests : EngineTest
             ZaVuvediRidavizEnter.PartPath(11)
         );
 
-    private void Open(int level)
+    /// <summary>Asks for the level and lets its pieces settle; an unknown level is lost at once.</summary>
+    protected override void Open(int level)
     {
-        session.Open(level);
-        Step(2);
+        Begin(level);
+        Step(ChaseLevel.SettleFrames);
     }
 
-    public override void Dispose()
-    {
-        Entry.Close();
-        base.Dispose();
-    }
+    protected override EngineObject? Asset(string path) =>
+        path == ZaVuvediRidavizEnter.RootPath ? root
+        : path == ZaVuvediRidavizEnter.PartPath(1) ? part
+        : null;
 }

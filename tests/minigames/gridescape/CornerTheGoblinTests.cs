@@ -8,19 +8,11 @@ using Xunit;
 
 namespace Krin.MiniGames.Gridescape.Tests;
 
-public sealed class CornerTheGoblinTests : EngineTest
+public sealed class CornerTheGoblinTests : HostedGameTest<RuDavivezadizudEnter>
 {
     private readonly ChasePlayer player;
-    private readonly ChaseSession session;
 
-    // The engine's start clears the entry's instance, so the session is made after it.
-    public CornerTheGoblinTests() =>
-        (player, session) = (
-            new ChasePlayer(new Pointer(this), new ThiefBoardView()),
-            new ChaseSession(Entry, RuDavivezadizudEnter.PathOf, TryLevel)
-        );
-
-    private static RuDavivezadizudEnter Entry => RuDavivezadizudEnter.Instance;
+    public CornerTheGoblinTests() => player = new ChasePlayer(new Pointer(this), new ThiefBoardView());
 
     private static RuDavivezadizud.GameManager Game => RuDavivezadizud.GameManager.instance!;
 
@@ -32,8 +24,8 @@ public sealed class CornerTheGoblinTests : EngineTest
     {
         Open(level);
         TapGuideAway();
-        player.PlayToWin(() => session.Verdict is not null);
-        Assert.True(session.Verdict);
+        player.PlayToWin(() => Verdict is not null);
+        Assert.True(Verdict);
         var goblin = (RuDavivezadizud.AIController)Game.theif!;
         var look = goblin.Transform.Find("yaojing")!.GetChild(goblin.Looks.type);
         Assert.True(look.Find("fail")!.Owner.IsActive);
@@ -92,18 +84,13 @@ public sealed class CornerTheGoblinTests : EngineTest
             player.Tap(button);
     }
 
-    private void Open(int level)
+    /// <summary>Asks for the level and lets its pieces settle; an unknown level is lost at once.</summary>
+    protected override void Open(int level)
     {
-        session.Open(level);
-        Step(2);
+        Begin(level);
+        Step(ChaseLevel.SettleFrames);
     }
 
-    private static Template? TryLevel(int level) =>
-        level <= ChaseLevels.Recipes.Count ? CornerTheGoblinContent.Level(level) : null;
-
-    public override void Dispose()
-    {
-        Entry.Close();
-        base.Dispose();
-    }
+    protected override EngineObject? Asset(string path) =>
+        ChaseLevel.At(path, RuDavivezadizudEnter.PathOf, level => CornerTheGoblinContent.Level(level));
 }

@@ -9,23 +9,11 @@ using ZuDozEr;
 
 namespace Krin.MiniGames.Gridescape.Tests;
 
-public sealed class CornerTheThiefTests : EngineTest
+public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
 {
     private readonly ChasePlayer player;
-    private readonly ChaseSession session;
 
-    // The engine's start clears the entry's instance, so the session is made after it.
-    public CornerTheThiefTests() =>
-        (player, session) = (
-            new ChasePlayer(new Pointer(this), new ThiefBoardView()),
-            new ChaseSession(Entry, ZuDozErEnter.PathOf, TryLevel)
-        );
-
-    private static ZuDozErEnter Entry => ZuDozErEnter.Instance;
-
-    private bool? Verdict => session.Verdict;
-
-    private List<(string Message, object[]? Values)> messages => session.Messages;
+    public CornerTheThiefTests() => player = new ChasePlayer(new Pointer(this), new ThiefBoardView());
 
     [Theory]
     [InlineData(1)]
@@ -62,7 +50,7 @@ public sealed class CornerTheThiefTests : EngineTest
         Step();
         Assert.Same(game, GameManager.instance);
         StepSeconds(2);
-        Assert.Single(messages, m => m.Message == "Finish");
+        Assert.Single(Reports, m => m.Message == "Finish");
     }
 
     [Fact]
@@ -76,7 +64,7 @@ public sealed class CornerTheThiefTests : EngineTest
         Assert.False(GameManager.isGameOver);
         Assert.Equal(GAME_STATE.PLAYING, Entry.State());
         Entry.Close();
-        Assert.Equal("Close", messages[^1].Message);
+        Assert.Equal("Close", Reports[^1].Message);
         Assert.Null(Entry.gameObj);
     }
 
@@ -113,18 +101,13 @@ public sealed class CornerTheThiefTests : EngineTest
         Assert.NotEqual(far, police.NowPoint);
     }
 
-    private void Open(int level)
+    /// <summary>Asks for the level and lets its pieces settle; an unknown level is lost at once.</summary>
+    protected override void Open(int level)
     {
-        session.Open(level);
-        Step(2);
+        Begin(level);
+        Step(ChaseLevel.SettleFrames);
     }
 
-    private static Template? TryLevel(int level) =>
-        level <= ChaseLevels.Recipes.Count ? CornerTheThiefContent.Level(level) : null;
-
-    public override void Dispose()
-    {
-        Entry.Close();
-        base.Dispose();
-    }
+    protected override EngineObject? Asset(string path) =>
+        ChaseLevel.At(path, ZuDozErEnter.PathOf, level => CornerTheThiefContent.Level(level));
 }

@@ -12,16 +12,6 @@ public sealed class MarblePlayTests : PlayTest
     [InlineData(5, true)]
     [InlineData(10, true)]
     [InlineData(2, false)]
-    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins)
-    {
-        StartPlaying(Game, level);
-        var player = new MarblePlayer(Pointer);
-        if (wins)
-            player.Play();
-        else
-            player.Idle();
-
-        Assert.Equal(wins, AwaitVerdict().Won);
-        Replay.ShouldEndIn(Pointer.Save(Game, level, wins), Game, level, wins);
-    }
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new MarblePlayer(Pointer));
 }

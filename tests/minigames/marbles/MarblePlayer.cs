@@ -7,7 +7,7 @@ namespace Krin.MiniGames.Marbles.Tests;
 /// colour, or else alone, as near the hole as it can see without another ball in the way; else it swaps, or shoots its ball
 /// away. It takes a moment between shots, as a person does.
 /// </summary>
-public sealed class MarblePlayer(Pointer pointer)
+public sealed class MarblePlayer(Pointer pointer) : IGamePlayer
 {
     private const int FramesBetweenShots = 20;
     private const int Directions = 72;
@@ -28,6 +28,10 @@ public sealed class MarblePlayer(Pointer pointer)
                 pointer.Wait(1);
         }
     }
+
+    void IGamePlayer.Win() => Play();
+
+    void IGamePlayer.Lose() => Idle();
 
     /// <summary>Never shoots, so that the balls roll into the hole.</summary>
     public void Idle(float seconds = 600)

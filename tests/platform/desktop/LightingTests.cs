@@ -106,6 +106,26 @@ public sealed class LightingTests : WindowTest
     }
 
     [Theory]
+    [InlineData(FogMode.Exponential, 0.0231049f)] // ln 2 / 30: half hidden at the quad's distance
+    [InlineData(FogMode.ExponentialSquared, 0.0277518f)] // √(ln 2) / 30
+    public void Exponential_fogs_thicken_by_density_and_ignore_the_linear_range(FogMode mode, float density)
+    {
+        FlatCamera();
+        Graphics.Lighting = new LightingSettings
+        {
+            Fog = true,
+            FogMode = mode,
+            FogDensity = density,
+            FogColor = Color.Blue,
+            FogStart = 100,
+            FogEnd = 200,
+        };
+        Quad(Material.Unlit(Color.Red), y: 4, z: 20);
+
+        AssertScreen((0, 4, new Color(0.5f, 0, 0.5f)));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Slanted_edges_are_smoothed_by_samples_or_by_the_filter(bool multisample)

@@ -54,6 +54,18 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_call_after_seconds_waits_scaled_time_and_stops_with_its_owner()
+    {
+        owner.StartRoutine(Routine.After(0.5f, () => frames.Add(Time.Frame)));
+        var stopped = owner.StartRoutine(Routine.After(0.5f, () => frames.Add(-1)));
+        Time.Scale = 0.5f;
+        StepSeconds(0.5f);
+        owner.StopRoutine(stopped);
+        StepSeconds(1);
+        Assert.Equal([60], frames);
+    }
+
+    [Fact]
     public void A_routine_can_be_stepped_by_hand()
     {
         bool open = false;

@@ -118,3 +118,55 @@ public sealed class TouchTests : EngineTest
         Assert.Same(target.Owner, Assert.Single(picks).Target);
     }
 }
+
+public sealed class TouchOrderTests : EngineTest
+{
+    private const int Balls = 12;
+    private const int Bystanders = 7;
+    private const int PlayedFrames = 180;
+    private const int HashCodesTaken = 1000;
+
+    [Theory, BothWorlds]
+    public void The_same_scene_played_twice_touches_in_the_same_order(Dimensions world)
+    {
+        var first = Play(world, bystanders: 0);
+        Restart();
+        // The second run has other colliders in its world and other hash codes on its objects; neither may change
+        // the order in which the same touches are heard.
+        for (int i = 0; i < HashCodesTaken; i++)
+            _ = new object().GetHashCode();
+        var second = Play(world, bystanders: Bystanders);
+
+        Assert.True(first.Count > Balls, $"The scene should touch often; it touched {first.Count} times.");
+        Assert.Equal(first, second);
+    }
+
+    /// <summary>A row of balls that drop through a trigger onto a floor, all at once; every enter in the order heard.</summary>
+    private List<string> Play(Dimensions world, int bystanders)
+    {
+        var stage = new Stage(world);
+        for (int i = 0; i < bystanders; i++)
+            stage.Ball(100 + i * 3, 100);
+        var heard = new List<string>();
+        int frame = 0;
+        Listen(stage.Floor(), "floor");
+        var zone = stage.Box(0, 1, width: 12);
+        zone.IsTrigger = true;
+        Listen(zone, "zone");
+        for (int i = 0; i < Balls; i++)
+        {
+            var ball = stage.Ball(i * 1.1f - 6, 2 + i % 2 * 0.05f, 0.4f);
+            stage.Body(ball);
+            Listen(ball, $"ball{i}");
+        }
+        for (; frame < PlayedFrames; frame++)
+            Step();
+        return heard;
+
+        void Listen(ColliderBase collider, string name)
+        {
+            collider.Owner.Name = name;
+            Ear.On(collider).Entered = other => heard.Add($"{frame} {name} {other.Owner.Name}");
+        }
+    }
+}

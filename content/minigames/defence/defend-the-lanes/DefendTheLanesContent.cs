@@ -81,15 +81,7 @@ public sealed class DefendTheLanesContent : ContentSource
             enemyLevelCfgTextRefer = Refer(Tables.EnemyLevels),
             unitDataCfgTextRefer = Refer(Tables.Units),
             enemyDataCfgTextRefer = Refer(Tables.Enemies),
-            GameSetting = new GameSetting
-            {
-                TypeWeight = new()
-                {
-                    ["Baton"] = 3,
-                    ["DoubleGun"] = 3,
-                    ["NormalBlock"] = 2,
-                },
-            },
+            GameSetting = new GameSetting { TypeWeight = CardTable.Weights, rareTypeDic = CardTable.Rarities },
         };
 
     private static RuvReferObject Refer(TextAsset asset) => new() { name = asset.Name, _realRefer = asset };
@@ -145,11 +137,17 @@ public sealed class DefendTheLanesContent : ContentSource
     private static UDictionary<string, SoundClip> SoundTable() =>
         new()
         {
-            [Sfx.Hit] = Sounds.Hit,
-            [Sfx.Shot] = Sounds.Shot,
-            [Sfx.Boom] = Sounds.Explosion,
-            [Sfx.Drop] = Sounds.Place,
             [Sfx.Click] = Sounds.Click,
+            [Sfx.Put] = Sounds.Place,
+            [Sfx.Breakage] = Sounds.Break,
+            [Sfx.ShieldKeep] = Sounds.Clang,
+            [Sfx.BulletShoot] = Sounds.Shot,
+            [Sfx.SniperShoot] = Sounds.Shot,
+            [Sfx.DoubleGun] = Sounds.Shot,
+            [Sfx.MeleeAttack] = Sounds.Hit,
+            [Sfx.BombDrop] = Sounds.Whoosh,
+            [Sfx.Gas] = Sounds.Explosion,
+            [Sfx.Fire] = Sounds.Whoosh,
             [Sfx.Coin] = Sounds.Coin,
             [Sfx.Wrong] = Sounds.Wrong,
             [Sfx.Win] = Sounds.Win,

@@ -20,11 +20,11 @@ internal static class Field
         };
         var level = new ZovoDeruzirLevel { levelIndex = look };
         var end = new Template("End").At(0, 0, 0);
-        var spawns = new[] { (SpawnType.Left, -3.5f), (SpawnType.Middle, 0f), (SpawnType.Right, 3.5f) }
+        var spawns = new[] { (SpawnType.Left, -3.5f), (SpawnType.Up, 0f), (SpawnType.Right, 3.5f) }
             .Select(spawn =>
                 new Template($"Spawn {spawn.Item1}")
                     .At(spawn.Item2, 0, SpawnDepth)
-                    .With(new SpawnHelp { spawnType = spawn.Item1 })
+                    .With(new SpawnHelp { Type = spawn.Item1 })
             )
             .ToArray();
         var made = new Template($"Field {look}")

@@ -10,7 +10,7 @@ internal static class LevelPlans
             Plan(
                 12,
                 10,
-                [UnitSkillType.Baton, UnitSkillType.DoubleGun],
+                [UnitSkillType.Baton, UnitSkillType.AdvancedBaton, UnitSkillType.DoubleGun],
                 [RoadBlockType.NormalBlock],
                 [EnemyType.Melee]
             ),
@@ -65,6 +65,14 @@ internal static class LevelPlans
             ),
         ];
 
+    private static RandomEnemyTypeFlags Flag(EnemyType foe) =>
+        foe switch
+        {
+            EnemyType.Melee => RandomEnemyTypeFlags.Melee,
+            EnemyType.Advance => RandomEnemyTypeFlags.Advance,
+            _ => RandomEnemyTypeFlags.Bomber,
+        };
+
     private static InitUnitDataSob Plan(
         int energy,
         int enemies,
@@ -82,8 +90,10 @@ internal static class LevelPlans
                 enemies <= 8 ? 1
                 : enemies <= 16 ? 2
                 : 3,
-            unitTypes = [.. units],
-            blockTypes = [.. blocks],
-            enemyTypes = [.. foes],
+            cardTypeFlags = units
+                .Select(CardTypes.Flag)
+                .Concat(blocks.Select(CardTypes.Flag))
+                .Aggregate(default(RandomUnitTypeFlags), (flags, flag) => flags | flag),
+            EnemyTypeFlags = foes.Aggregate(default(RandomEnemyTypeFlags), (flags, foe) => flags | Flag(foe)),
         };
 }

@@ -31,7 +31,7 @@ internal static class Pieces
             ),
             UnitSkillType.Sniper => Fighter(
                 kind,
-                new SniperUnit { penetrate = 3 },
+                new SniperUnit { penetrate = 5 },
                 Defender(Purple, Gear.Gun) with
                 {
                     Headwear = Headwear.Beanie,

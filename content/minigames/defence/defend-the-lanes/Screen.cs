@@ -27,7 +27,10 @@ internal static class Screen
                         Ui.Picture("Bolt", Icons.Star, Yellow).Pin(Alignment.Bottom, (-210, 330), 60).As(out var bolt),
                         Ui.Text("Amount", "0/0", 40, White)
                             .Pin(Alignment.Bottom, (30, 330), (200, 40))
-                            .As(out var amount)
+                            .As(out var amount),
+                        Ui.Text("Warning", "Not enough energy!", 30, Red.Lighter(0.2f))
+                            .Pin(Alignment.Bottom, (30, 380), (420, 40))
+                            .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false }, out var warning)
                     )
                     .As(out var energy),
                 Ui.Text("Wave Tip", "", 34, Yellow).Pin(Alignment.Top, (0, -230), (640, 60)).As(out var waveTip),
@@ -37,10 +40,19 @@ internal static class Screen
             );
         ui.cardRow = row;
         ui.energyPanel = energy;
-        ui.energyIcon = bolt.Transform;
         ui.dropParent = screen.Transform;
-        ui.energyFill = bar.Part<Image>("Fill");
-        ui.energyLabel = amount.RequireComponent<Label>();
+        energy.With(
+            new EnergyBar
+            {
+                fillBg = bar.RequireComponent<Image>(),
+                _fill = bar.Part<Image>("Fill"),
+                _num = amount.RequireComponent<Label>(),
+                warningText = warning,
+                icon = bolt.Transform,
+            },
+            out var energyBar
+        );
+        ui.energyBar = energyBar;
         ui.energyTip = energyTip.Inactive();
         ui.spawnTip = waveTip.RequireComponent<Label>();
         ui.levelLabel = level.RequireComponent<Label>();
@@ -49,9 +61,33 @@ internal static class Screen
         return screen;
     }
 
+    /// <summary>Two cards of close fighters, one of fighters from afar, and one of road blocks.</summary>
+    private static readonly ButtonType[] Row =
+    [
+        ButtonType.Melee,
+        ButtonType.Melee,
+        ButtonType.Ranged,
+        ButtonType.Block,
+    ];
+
+    /// <summary>The faces of the cards by the rarity of what they offer.</summary>
+    private static UDictionary<RareType, Color> Faces =>
+        new()
+        {
+            [RareType.Rare] = Blue,
+            [RareType.SuperRare] = Purple,
+            [RareType.SuperiorSuperRare] = Orange,
+            [RareType.UltraRare] = Gold.Darker(0.15f),
+        };
+
     private static Template Card(int index, out BuyUnit card)
     {
-        card = new BuyUnit { BtnIndex = index };
+        card = new BuyUnit
+        {
+            BtnIndex = index,
+            ButtonType = Row[index],
+            colorDic = Faces,
+        };
         float x = (index - (CardCount - 1) / 2f) * (CardWidth + 12);
         var made = Ui.Button($"Card {index + 1}", "", Blue, 30)
             .Pin(Alignment.Bottom, (x, 130), (CardWidth, 170))
@@ -64,16 +100,31 @@ internal static class Screen
                 Ui.IconButton("Refresh", Icons.Restart, Orange)
                     .Pin(Alignment.TopRight, (14, 24))
                     .Scaled(0.6f)
-                    .As(out var refresh)
+                    .As(out var refresh),
+                Ui.Picture("Cooling", Icons.Restart, Orange.WithAlpha(0.35f))
+                    .Pin(Alignment.TopRight, (14, 24))
+                    .Scaled(0.6f)
+                    .WithChildren(Ui.Bar("Left", Orange).Pin(Alignment.Bottom, (0, -10), (80, 12)).As(out var left))
+                    .As(out var cooling)
             );
-        card.cardButton = made.RequireComponent<Button>();
+        card.btn = made.RequireComponent<Button>();
         card.face = made.RequireComponent<Image>();
-        card.selectedFrame = selected.Inactive().RequireComponent<Image>();
+        card.select_Img = selected.Inactive().RequireComponent<Image>();
         card.nameLabel = name.RequireComponent<Label>();
-        card.priceLabel = price.RequireComponent<Label>();
-        card.refreshButton = refresh.RequireComponent<Button>();
-        made.Calling(card, nameof(BuyUnit.Click));
-        refresh.Calling(card, nameof(BuyUnit.Refresh));
+        card.price = price.RequireComponent<Label>();
+        card.refreshBtn = refresh.RequireComponent<Button>();
+        made.With(
+            new CoolDownBtn
+            {
+                normalBtn = refresh,
+                coolDown_Icon = cooling.Inactive(),
+                coolDown_Fill = left.Part<Image>("Fill"),
+            },
+            out var coolDown
+        );
+        card.coolDown = coolDown;
+        made.Calling(card, nameof(BuyUnit.BuyClick));
+        refresh.Calling(card, nameof(BuyUnit.RefreshBtn));
         return made;
     }
 

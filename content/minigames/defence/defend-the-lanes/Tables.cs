@@ -40,13 +40,13 @@ internal static class Tables
             "unit",
             "units",
             "note,type,hp,attackSpeed,price,shield,attack,searchRange,enemySearchRange",
-            "baton,Baton,60,1.2,2,0,10,1.6,6",
+            "baton,Baton,60,0.83,2,0,10,1.6,6",
             "mace,AdvancedBaton,90,1,4,0,16,1.8,6",
-            "poison thrower,ThrowingPoison,25,0.5,5,0,5,7,8",
-            "double gun,DoubleGun,30,1.5,4,0,5,8,9",
-            "sniper,Sniper,25,0.6,6,0,18,13,14",
-            "shield,Shield,110,0.8,5,40,4,1.8,5",
-            "flame trooper,FireTrooper,50,2,6,0,4,3.5,5"
+            "poison thrower,ThrowingPoison,25,2,5,0,5,7,8",
+            "double gun,DoubleGun,30,0.67,4,0,5,8,9",
+            "sniper,Sniper,25,1.67,6,0,18,13,14",
+            "shield,Shield,110,1.25,5,40,4,1.8,5",
+            "flame trooper,FireTrooper,50,0.5,6,0,4,3.5,5"
         );
 
     public static TextAsset Enemies =>
@@ -55,8 +55,8 @@ internal static class Tables
             "enemies",
             "note,type,hp,attackSpeed,price,drop,attack,searchRange,enemySearchRange",
             "brawler,Melee,30,1,1,2,5,1.6,5",
-            "brute,Advance,70,0.8,3,5,9,1.8,5",
-            "bomber,Bomber,35,0.4,4,5,7,7,8"
+            "brute,Advance,70,1.25,3,5,9,1.8,5",
+            "bomber,Bomber,35,2.5,4,5,7,7,8"
         );
 
     private static TextAsset Asset(string name, string title, string columns, params string[] rows) =>

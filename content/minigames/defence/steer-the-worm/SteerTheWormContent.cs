@@ -57,19 +57,14 @@ public sealed class SteerTheWormContent : ContentSource
             Pools(),
         };
         return new Template("VoRevaRodi")
-            .With(new RuvGame { options = Options }, new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
+            .With(
+                new RuvGame { options = FrameworkCopy.Options, RuvGamePath = FrameworkCopy.Paths() },
+                new RuvGameEntry(),
+                new RuvGameEntryGenFromPrefab()
+            )
             .WithChildren(managers.Select(manager => new Template(manager.GetType().Name).With(manager)))
             .WithChildren(camera, Stage.Sun(pitch: 35, yaw: 30), sound, Clouds(cameraObject), Screen.Build(ui));
     }
-
-    /// <summary>The worm game's copy of the framework: returned pooled objects stay active, foreign items are reported, and languages go by "zh" and "en".</summary>
-    private static RuvGameOptions Options =>
-        new()
-        {
-            PoolReturn = PoolReturn.KeepActive,
-            WarnForeignPoolItem = true,
-            LanguageDialect = LanguageDialect.Library,
-        };
 
     private static RuvLevelMgr LevelParts()
     {

@@ -74,9 +74,31 @@ public sealed class BridgeTheBearContent : ContentSource
             Sounds.Fall,
         ];
 
+    /// <summary>Sky, sun and clouds over wooded hills, and the dark of the earth below the ground's top.</summary>
     private static Template Backdrop() =>
-        new Template("Backdrop").WithChildren(
+        new Template("Backdrop").WithChildren([
             Art.Backdrop(Sky.Lighter(0.35f), Sky).ToTemplate("Sky", -10).At(0, 0, 5).Scaled(200, 6.4f, 1),
-            Looks.Sun.ToTemplate("Sun", -9).At(-2.4f, 2.9f, 4).Scaled(1.4f)
+            Looks.Sun.ToTemplate("Sun", -9).At(-2.4f, 2.9f, 4).Scaled(1.4f),
+            Flat.Cloud.ToTemplate("Cloud", -9).At(1.6f, 4.3f, 4).Scaled(0.7f),
+            Flat.Cloud.ToTemplate("Cloud", -9).At(-1.2f, 0.2f, 4).Scaled(0.55f),
+            Flat.Hills("Hills", 900, 260, Leaf.Lighter(0.3f), 4, 21)
+                .ToTemplate("Hills", -8)
+                .At(0, Levels.GroundTop + 0.9f, 4),
+            .. Woods(),
+            Looks.Pit.ToTemplate("Pit", 0).At(0, (Levels.GroundTop + PitBottom) / 2, 3).Scaled(200, 1.8f, 1),
+        ]);
+
+    private const float PitBottom = -6.6f;
+
+    private static IEnumerable<Template> Woods()
+    {
+        float[] trees = [-3.3f, -2.3f, -0.6f, 0.7f, 1.9f, 3.4f];
+        return trees.Select(
+            (x, n) =>
+                Flat.Tree(n % 2 == 0 ? Leaf : Pine)
+                    .ToTemplate("Tree", -7)
+                    .At(x, Levels.GroundTop + 0.45f + 0.12f * (n % 3), 4)
+                    .Scaled(0.6f + 0.1f * (n % 3))
         );
+    }
 }

@@ -69,6 +69,7 @@ internal static class Looks
             pen => pen.Box(0, 0, (int)(width * 100), (int)(height * 100), Red.WithAlpha(0.55f), 8)
         );
 
+    /// <summary>Earth in bands, with pebbles strewn in it by the picture's name, under a rim of grass.</summary>
     public static Sprite Ground(string name, float width, float height) =>
         Art.Sprite(
             name,
@@ -79,9 +80,26 @@ internal static class Looks
                 int w = Math.Max(4, (int)(width * 100)),
                     h = (int)(height * 100);
                 pen.Box(0, 0, w, h, new Brush(Earth, Bark));
+                for (int band = 1; band < h / Stratum; band++)
+                    pen.Box(0, band * Stratum, w, 10, Bark.WithAlpha(0.25f));
+                var random = new Random(name.Length * 31 + w);
+                for (int n = 0; n < w * h / PebbleArea; n++)
+                {
+                    var at = new Vector2(random.Next(8, Math.Max(9, w - 8)), random.Next(40, Math.Max(41, h - 8)));
+                    float size = 4 + 5 * (float)random.NextDouble();
+                    pen.Oval(at, (size * 1.3f, size), Brush.Shaded(Earth.Lighter(0.2f), 2));
+                }
                 pen.Box(0, 0, w, 22, Brush.Shaded(Grass, 3));
+                for (int x = 10; x < w - 6; x += 26)
+                    pen.Polygon(Grass.Darker(0.1f), (x - 6, 22), (x, 32), (x + 6, 22));
             }
         );
+
+    private const int Stratum = 90;
+    private const int PebbleArea = 16000;
+
+    /// <summary>The dark inside of the earth, seen down a chasm.</summary>
+    public static Sprite Pit => field ??= Art.Sprite("Pit", 4, 256, pen => pen.Fill(new Brush(Bark.Darker(0.2f), Ink)));
 
     public static Sprite Balloon(Color color) =>
         Art.Sprite(

@@ -58,17 +58,6 @@ internal static class Panel
                 Ui.Title("Text", text, 40).Pin(Alignment.Top, (0, -34), (472, 64)),
                 Ui.Picture("Icon", icon, color).Pin(Alignment.Bottom, (0, 22), 90)
             )
-            .With(PopIn)
+            .With(Ui.PopIn())
             .Inactive();
-
-    /// <summary>A result springs up from smaller than its size.</summary>
-    private static ClipPlayer PopIn =>
-        new()
-        {
-            PlayOnEnable = true,
-            Clips =
-            {
-                new AnimationClip("Pop") { Channels = { Channel.Scale("", (0, 0.4f), (0.2f, 1.1f), (0.32f, 1)) } },
-            },
-        };
 }

@@ -50,15 +50,24 @@ internal static class Pieces
                     .At(0, 0, Layout.Cell / 2)
             );
 
+    /// <summary>A boulder with a smaller stone and a tuft of grass at its foot, filling its cell.</summary>
     public static Template Stone(string name, int look) =>
         Piece(name, ObstaclesType.Stone)
             .WithChildren(
-                Props
-                    .Rock(look % 3 == 0 ? Palette.Stone : Steel.Darker(0.1f))
+                Boulder(StoneColours[look % StoneColours.Length])
                     .ToTemplate("Look")
-                    .Scaled(0.42f + look % 4 * 0.03f)
+                    .Scaled(0.52f + look % 4 * 0.03f)
                     .Turned(0, look * 47 % 360, 0)
             );
+
+    private static readonly Color[] StoneColours = [Palette.Stone, Steel.Darker(0.12f), Sand.Darker(0.35f)];
+
+    private static Model Boulder(Color colour) =>
+        new Model()
+            .Add(Props.Rock(colour))
+            .Add(Props.Rock(colour.Darker(0.1f)), (-0.28f, 0, 0.22f), (0, 120, 0), 0.45f)
+            .Add(Props.Tuft(), (0.3f, 0, 0.25f))
+            .Add(Props.Tuft(), (-0.32f, 0, -0.2f), (0, 70, 0), 0.8f);
 
     /// <summary>A little square of posts and rails that fills a cell.</summary>
     public static Template Fence() =>

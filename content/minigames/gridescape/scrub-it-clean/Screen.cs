@@ -75,20 +75,10 @@ internal static class Screen
         Content
             .Ui.Panel("Win Panel")
             .Pin(Alignment.Centre, (0, 80), (540, 240))
-            .With(new GameEndView { EndType = GameEndView.WinType }, PopIn)
+            .With(new GameEndView { EndType = GameEndView.WinType }, Content.Ui.PopIn())
             .WithChildren(
                 Content.Ui.Box("Band", Green).Pin(Alignment.Top, (0, -24), (492, 84)),
                 Content.Ui.Title("Text", "Sparkling clean!", 40).Pin(Alignment.Top, (0, -34), (492, 64)),
                 Content.Ui.Picture("Icon", Icons.Star, Gold).Pin(Alignment.Bottom, (0, 22), 96)
             );
-
-    private static ClipPlayer PopIn =>
-        new()
-        {
-            PlayOnEnable = true,
-            Clips =
-            {
-                new AnimationClip("Pop") { Channels = { Channel.Scale("", (0, 0.4f), (0.2f, 1.1f), (0.32f, 1)) } },
-            },
-        };
 }

@@ -18,7 +18,8 @@ internal static class Map
 
     public static Template Template(TextAsset table)
     {
-        var camera = Stage.FlatCamera(SizeCamera * 1.78f, Navy.Darker(0.35f)).At(CameraAt);
+        var camera = Stage.FlatCamera(SizeCamera * 1.78f, Sky).At(CameraAt);
+        var background = Backdrop.Build(CameraAt);
         var panel = Panel.Screen();
         var blocks = Enumerable.Range(1, 5).Select(Pieces.Block).ToList();
         var guide = Pieces.MoveGuide();
@@ -32,6 +33,7 @@ internal static class Map
         var selecting = Pieces.BoosterOverlay(Columns, Rows);
         var root = new Template("Map").WithChildren(
             camera,
+            background,
             Stage.Sun(pitch: 35, yaw: -25),
             Pieces.BoardPicture(Columns, Rows).As(out var board),
             container,
@@ -45,7 +47,12 @@ internal static class Map
             Sound(),
             new Template("Tables").With(new StaticPool { mLevelObj = table })
         );
-        var cameraSize = new CameraSize { sizeCamera = SizeCamera, cameraObj = camera.RequireComponent<Camera>() };
+        var cameraSize = new CameraSize
+        {
+            sizeCamera = SizeCamera,
+            cameraObj = camera.RequireComponent<Camera>(),
+            backGround = background.Transform,
+        };
         camera.With(cameraSize);
         root.With(
             new BlockController

@@ -51,19 +51,17 @@ internal static class Pieces
         return band;
     }
 
-    /// <summary>The well of the board: a dark frame with a chequer of cells, and a shelf for the waiting row.</summary>
+    /// <summary>The tray of the board: a wooden frame round a chequer of cells, and a shelf for the waiting row.</summary>
     public static Template BoardPicture(int columns, int rows)
     {
         var well = new Model()
-            .Box((columns + 0.5f, rows + 0.5f, 0.3f), Navy, ((columns - 1) / 2f, (rows - 1) / 2f, 0.65f), bevel: 0.2f)
-            .Box((columns + 0.5f, 1.2f, 0.3f), Ink.Lighter(0.1f), ((columns - 1) / 2f, -1, 0.65f), bevel: 0.2f);
+            .Box((columns + 0.7f, rows + 0.7f, 0.3f), Wood, ((columns - 1) / 2f, (rows - 1) / 2f, 0.65f), bevel: 0.25f)
+            .Box((columns + 0.2f, rows + 0.2f, 0.1f), Bark, ((columns - 1) / 2f, (rows - 1) / 2f, 0.5f), bevel: 0.05f)
+            .Box((columns + 0.7f, 1.3f, 0.3f), Wood.Darker(0.2f), ((columns - 1) / 2f, -1, 0.65f), bevel: 0.25f)
+            .Box((columns + 0.2f, 1, 0.1f), Bark.Darker(0.1f), ((columns - 1) / 2f, -1, 0.5f), bevel: 0.05f);
         for (int y = 0; y < rows; y++)
         for (int x = 0; x < columns; x++)
-            well.Box(
-                (0.94f, 0.94f, 0.05f),
-                (x + y) % 2 == 0 ? Navy.Lighter(0.12f) : Navy.Lighter(0.05f),
-                (x, y, 0.48f)
-            );
+            well.Box((0.94f, 0.94f, 0.05f), (x + y) % 2 == 0 ? Cream : Sand.Lighter(0.2f), (x, y, 0.44f), bevel: 0.04f);
         return well.ToTemplate("Board 8x10");
     }
 

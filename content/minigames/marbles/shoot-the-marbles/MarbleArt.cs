@@ -68,31 +68,57 @@ internal static class MarbleArt
     public static Sprite Shadow =>
         Art.Sprite("Shadow", 64, 64, pen => pen.Circle(32, 26, Brush.Soft(Color.Black.WithAlpha(0.35f), 6)), 64);
 
-    /// <summary>A meadow with patches of darker grass and a few stones, as big as the board.</summary>
+    /// <summary>
+    /// A meadow as big as the board: patches of darker grass, blades, flowers and a few stones, with bushes round the
+    /// edge.
+    /// </summary>
     public static Sprite Meadow =>
         Art.Sprite(
             "Meadow",
-            360,
-            640,
+            MeadowWidth,
+            MeadowHeight,
             pen =>
             {
                 pen.Fill(new Brush(Palette.Grass.Lighter(0.1f), Palette.Leaf));
                 var random = new RandomStream(11);
+                var anywhere = () => new Vector2(random.Range(0f, MeadowWidth), random.Range(0f, MeadowHeight));
+                for (int i = 0; i < 50; i++)
+                    pen.Circle(anywhere(), random.Range(28f, 80f), Brush.Soft(Palette.Pine.WithAlpha(0.1f), 24));
+                for (int i = 0; i < 260; i++)
+                {
+                    var at = anywhere();
+                    pen.Line(3, Palette.Leaf.Darker(0.15f), at + new Vector2(-5, -9), at, at + new Vector2(6, -10));
+                }
+                Color[] petals = [Palette.White, Palette.Pink, Palette.Yellow];
                 for (int i = 0; i < 40; i++)
-                    pen.Circle(
-                        (random.Range(0f, 360f), random.Range(0f, 640f)),
-                        random.Range(14f, 40f),
-                        Brush.Soft(Palette.Pine.WithAlpha(0.1f), 12)
-                    );
+                {
+                    var at = anywhere();
+                    pen.Star(at, 9, petals[i % petals.Length], points: 5, innerShare: 0.55f)
+                        .Circle(at, 3, Palette.Gold);
+                }
                 for (int i = 0; i < 14; i++)
                     pen.Oval(
-                        (random.Range(0f, 360f), random.Range(0f, 640f)),
-                        (random.Range(4f, 9f), random.Range(3f, 6f)),
-                        Brush.Shaded(Palette.Steel, 1)
+                        anywhere(),
+                        (random.Range(8f, 18f), random.Range(6f, 12f)),
+                        Brush.Shaded(Palette.Steel, 2)
                     );
-            },
-            pixelsPerUnit: 50
+                for (int i = 0; i < 18; i++)
+                {
+                    float y = MeadowHeight * (i / 2 + 0.5f) / 9;
+                    float x = i % 2 == 0 ? random.Range(-20f, 20f) : MeadowWidth + random.Range(-20f, 20f);
+                    Bush(pen, (x, y), random.Range(34f, 54f), i % 3 == 0 ? Palette.Pine : Palette.Leaf);
+                }
+            }
         );
+
+    private const int MeadowWidth = 720;
+    private const int MeadowHeight = 1280;
+
+    /// <summary>A bush seen from above: a shaded round with a lit crown.</summary>
+    private static void Bush(Pen pen, Xy at, float radius, Color leaves) =>
+        pen.Circle(at.Value + new Vector2(6, 8), radius, Brush.Soft(Color.Black.WithAlpha(0.2f), 8))
+            .Circle(at, radius, Brush.Shaded(leaves, 3))
+            .Circle(at.Value - new Vector2(radius * 0.3f, radius * 0.3f), radius * 0.45f, leaves.Lighter(0.2f));
 
     /// <summary>The launcher's picture: a chain curving towards its hole, and the shooter aiming at it.</summary>
     public static Sprite Card =>

@@ -96,20 +96,41 @@ internal static class LevelTemplate
             ],
         };
 
-    /// <summary>The board's tray on a meadow with trees around.</summary>
+    /// <summary>
+    /// The board's tray of soil beds, one a cell, on a meadow with trees beside and behind it, a fence along its back and
+    /// flowers in front.
+    /// </summary>
     private static Template Scenery(KobShuiGuanNew.PipeBoard board, int seed)
     {
         var (width, depth) = (board.Columns * Look.Cell + 0.4f, board.Rows * Look.Cell + 0.4f);
         var tray = new Rect(-width / 2, -depth / 2, width, depth);
         var meadow = new Rect(-8, -9, 16, 18);
+        var front = new Rect(meadow.Min.X, meadow.Min.Y, meadow.Size.X, tray.Min.Y - 0.4f - meadow.Min.Y);
         return new Template("Scenery").WithChildren(
             Land.Ground("Meadow", meadow, Grass, 1.5f).At(0, -0.12f, 0),
-            new Model()
-                .Box((width, 0.14f, depth), Earth, (0, -0.06f, 0), bevel: 0.04f)
-                .Box((width - 0.2f, 0.02f, depth - 0.2f), Earth.Darker(0.15f), (0, 0.01f, 0))
-                .ToTemplate("Tray"),
-            Land.Scatter(Land.Meadow, Behind(tray, meadow), 1.3f, seed, Grow(tray, 0.7f)).ToTemplate("Trees")
+            Tray(board, width, depth).ToTemplate("Tray"),
+            Props.Fence(width + 0.6f).ToTemplate("Fence").At(0, -0.12f, tray.Max.Y + 0.45f),
+            Land.Scatter(Land.Meadow, Behind(tray, meadow), 1.3f, seed, Grow(tray, 1.1f)).ToTemplate("Trees"),
+            Land.Scatter(Land.Lawn, front, 0.65f, seed + 1).ToTemplate("Flowers").At(0, -0.12f, 0)
         );
+    }
+
+    /// <summary>A wooden frame round a bed of dark soil for every cell.</summary>
+    private static Model Tray(KobShuiGuanNew.PipeBoard board, float width, float depth)
+    {
+        const float Bed = 0.9f;
+        var tray = new Model()
+            .Box((width, 0.14f, depth), Wood.Darker(0.1f), (0, -0.06f, 0), bevel: 0.04f)
+            .Box((width - 0.2f, 0.02f, depth - 0.2f), Earth.Darker(0.3f), (0, 0.01f, 0));
+        for (int row = 0; row < board.Rows; row++)
+        for (int column = 0; column < board.Columns; column++)
+            tray.Box(
+                (Bed, 0.04f, Bed),
+                (row + column) % 2 == 0 ? Earth : Earth.Darker(0.08f),
+                ((column - (board.Columns - 1) / 2f) * Look.Cell, 0.03f, (row - (board.Rows - 1) / 2f) * Look.Cell),
+                bevel: 0.02f
+            );
+        return tray;
     }
 
     /// <summary>Trees stand only beside and behind the tray, where they do not hide the board from the camera.</summary>

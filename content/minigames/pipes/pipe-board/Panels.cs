@@ -39,17 +39,6 @@ internal static class Panels
                         Ui.Title("Text", "Every flower blooms!", 40).Pin(Alignment.Top, (0, -34), (472, 64)),
                         Ui.Picture("Icon", Icons.Check, Green).Pin(Alignment.Bottom, (0, 22), 90)
                     )
-                    .With(PopIn)
+                    .With(Ui.PopIn())
             );
-
-    /// <summary>The panel springs up from smaller than its size.</summary>
-    private static ClipPlayer PopIn =>
-        new()
-        {
-            PlayOnEnable = true,
-            Clips =
-            {
-                new AnimationClip("Pop") { Channels = { Channel.Scale("", (0, 0.4f), (0.2f, 1.1f), (0.32f, 1)) } },
-            },
-        };
 }

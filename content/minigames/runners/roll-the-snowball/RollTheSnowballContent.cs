@@ -33,7 +33,7 @@ public sealed class RollTheSnowballContent : ContentSource
             yield return (path, hint);
         yield return (VozaReziEnter.ArrowPath, Screen.Arrow());
         for (var level = 1; level <= Levels.Count; level++)
-            yield return (GetLevelPath.GetPathByID(level), LevelTemplate.Build(level));
+            yield return (GetLevelPath.PathOf(level), LevelTemplate.Build(level));
     }
 
     private static Dictionary<string, string> ReadTexts(string csv) =>

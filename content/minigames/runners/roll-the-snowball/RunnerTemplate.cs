@@ -2,13 +2,23 @@ using VozaRezi;
 
 namespace Krin.Content.RollTheSnowball;
 
-/// <summary>A runner in a beanie of its colour, the snowball it pushes, its emote bubble and its knock-down burst.</summary>
+/// <summary>
+/// A runner in a beanie of its colour, the snowball it pushes with the trail it leaves, its emote bubble and its
+/// knock-down burst.
+/// </summary>
 internal static class RunnerTemplate
 {
     private const float FigureScale = 1.3f;
     private const float KnockDownSeconds = 1.2f;
     private const float KnockDownEndShare = 0.95f;
     private const float EmoteHeight = 2.1f;
+    private const float TrailSize = 2.2f;
+
+    /// <summary>Puffs a unit rolled: close enough that the ball leaves a track rather than a dotted line.</summary>
+    private const float TrailPerUnit = 14;
+
+    /// <summary>Snow a shade darker than the ground, so that the trail shows on it.</summary>
+    private static readonly Color TrailSnow = Palette.Snow.Darker(0.2f);
 
     private static AnimationController Moves
     {
@@ -48,12 +58,20 @@ internal static class RunnerTemplate
         var root = new Template(isPlayer ? RaceStage.PlayerPath : RunnerView.RivalName(colour)).WithChildren(
             figure,
             Ball(),
+            Trail(),
             Emote(),
             Effects.Burst(RunnerView.BurstName, Palette.Snow, 1.6f).Inactive()
         );
         if (isPlayer)
             root.With(new InputMouse());
         return root;
+    }
+
+    private static Template Trail()
+    {
+        var trail = Effects.Trail(RunnerView.TrailName, TrailSnow, TrailSize);
+        trail.RequireComponent<ParticleEmitter>().RateOverDistance = TrailPerUnit;
+        return trail;
     }
 
     private static Template Ball() =>

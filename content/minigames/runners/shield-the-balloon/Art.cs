@@ -13,9 +13,10 @@ internal static class Pictures
             120,
             150,
             pen =>
-                pen.Oval((60, 65), (52, 60), new Brush(Palette.Red.Lighter(0.2f), Palette.Red.Darker(0.15f)))
-                    .Oval((42, 45), (12, 18), Palette.White.WithAlpha(0.6f))
-                    .Polygon(Palette.Red.Darker(0.2f), (52, 128), (68, 128), (60, 140))
+                pen.Polygon(Brush.Shaded(Palette.Red.Darker(0.2f), 3), (52, 132), (68, 132), (60, 122))
+                    .Oval((60, 64), (50, 58), Brush.Shaded(Palette.Red, 4))
+                    .Oval((42, 42), (11, 17), Palette.White.WithAlpha(0.65f))
+                    .Circle((38, 66), 4, Palette.White.WithAlpha(0.5f))
         );
 
     public static Sprite String =>
@@ -27,8 +28,9 @@ internal static class Pictures
             140,
             140,
             pen =>
-                pen.Circle((70, 70), 64, new Brush(Palette.Sky.Lighter(0.3f), Palette.Blue))
-                    .Circle((70, 70), 40, Palette.White.WithAlpha(0.35f))
+                pen.Circle((70, 70), 62, Brush.Shaded(Palette.Blue, 4))
+                    .Circle((70, 70), 44, new Brush(Palette.Sky.Lighter(0.2f), Palette.Sky.Darker(0.1f)))
+                    .Oval((52, 48), (16, 10), Palette.White.WithAlpha(0.7f))
         );
 
     public static Sprite Pop =>
@@ -51,15 +53,37 @@ internal static class Pictures
             }
         );
 
+    /// <summary>The finish flag beside the climb bar.</summary>
+    public static Sprite Goal =>
+        field ??= Art.Sprite(
+            "goal",
+            80,
+            80,
+            pen =>
+            {
+                pen.Box(10, 6, 8, 70, Brush.Shaded(Palette.Bark, 2), 3);
+                for (int i = 0; i < 8; i++)
+                    pen.Box(
+                        18 + i % 4 * 14,
+                        8 + i / 4 * 14,
+                        14,
+                        14,
+                        (i + i / 4) % 2 == 0 ? Palette.Ink : Palette.White
+                    );
+            }
+        );
+
     public static Sprite Wall =>
-        field ??= Art.Sprite("wall", 40, 400, pen => pen.Box(0, 0, 40, 400, new Brush(Palette.Wood, Palette.Bark), 8));
+        field ??= Art.Sprite("wall", 40, 400, pen => pen.Box(4, 4, 32, 392, Brush.Shaded(Palette.Wood), 8));
 
     public static Sprite Triangle =>
         field ??= Art.Sprite(
             "triangle",
             100,
             90,
-            pen => pen.Polygon(new Brush(Palette.Yellow, Palette.Orange), (50, 2), (98, 88), (2, 88))
+            pen =>
+                pen.Polygon(Brush.Shaded(Palette.Orange), (50, 6), (94, 85), (6, 85))
+                    .Polygon(Palette.Yellow.WithAlpha(0.8f), (50, 24), (64, 52), (36, 52))
         );
 
     public static Sprite Plank =>
@@ -67,7 +91,9 @@ internal static class Pictures
             "white_plank",
             240,
             40,
-            pen => pen.Box(0, 0, 240, 40, new Brush(Palette.Snow, Palette.Steel), 12)
+            pen =>
+                pen.Box(4, 4, 232, 32, Brush.Shaded(Palette.Steel, 3), 12)
+                    .Box(14, 10, 212, 8, Palette.White.WithAlpha(0.7f), 4)
         );
 
     /// <summary>Variant n of a shape, named as the game asks for it.</summary>
@@ -78,11 +104,11 @@ internal static class Pictures
             80,
             pen =>
             {
-                var brush = new Brush(Variants[n].Lighter(0.25f), Variants[n].Darker(0.2f));
+                var brush = Brush.Shaded(Variants[n], 3);
                 if (shape == "ball")
-                    pen.Circle((40, 40), 38, brush).Face((40, 42), 44, isHappy: false);
+                    pen.Circle((40, 40), 35, brush).Face((40, 42), 40, isHappy: false);
                 else
-                    pen.Box(2, 2, 76, 76, brush, 14).Face((40, 42), 44, isHappy: false);
+                    pen.Box(5, 5, 70, 70, brush, 14).Face((40, 42), 40, isHappy: false);
             }
         );
 }

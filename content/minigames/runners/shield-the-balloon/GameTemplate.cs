@@ -51,6 +51,8 @@ internal static class GameTemplate
         var mover = new Template("Mover")
             .With(new BalloonMoveComponent { Speed = 2 })
             .WithChildren(balloon, new Template("BalloonRigibody"), shield);
-        return new Template("Game").With(new GameManager()).WithChildren(camera, mover, Screen.Build());
+        return new Template("Game")
+            .With(new GameManager())
+            .WithChildren(camera, Scenery.Build(), mover, Screen.Build());
     }
 }

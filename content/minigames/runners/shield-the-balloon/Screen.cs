@@ -5,6 +5,9 @@ namespace Krin.Content.ShieldTheBalloon;
 /// <summary>The guide, the climb bar, the reset and back buttons, and the two end cards.</summary>
 internal static class Screen
 {
+    // The buttons stand above the hint so that neither hides the other.
+    private const float ButtonLift = 200;
+
     public static Template Build()
     {
         var levelView = new LevelView();
@@ -23,13 +26,15 @@ internal static class Screen
         fillRect.Pin(Alignment.Left, new Vector2(350, 24), Vector2.Zero);
         fill.RequireComponent<Image>().Mode = ImageMode.Sliced;
         var reset = Ui.IconButton("Reset", Icons.Restart, Palette.Orange)
-            .Pin(Alignment.BottomLeft, (70, 200))
+            .Pin(Alignment.BottomLeft, (70, ButtonLift))
             .Calling(levelView, nameof(LevelView.OnClickReset));
         var back = Ui.IconButton("Back", Icons.Back, Palette.Blue)
-            .Pin(Alignment.BottomRight, (-70, 200))
+            .Pin(Alignment.BottomRight, (-70, ButtonLift))
             .Calling(levelView, nameof(LevelView.OnClickGoBack));
         return canvas.WithChildren(
             track,
+            Ui.Picture("Start", Pictures.Balloon).Pin(Alignment.Top, (-200, -Ui.TopBar - 30), (40, 50)),
+            Ui.Picture("Goal", Pictures.Goal).Pin(Alignment.Top, (200, -Ui.TopBar - 30), (40, 40)),
             guide,
             reset,
             back,

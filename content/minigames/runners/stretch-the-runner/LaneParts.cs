@@ -1,3 +1,4 @@
+using Krin.Engine.Physics;
 using ScaleMan;
 
 namespace Krin.Content.StretchTheRunner;
@@ -176,37 +177,46 @@ internal static class LaneParts
         return spikes.ToTemplate("Spikes");
     }
 
+    /// <summary>A wall of bricks, each a body of its own that stands still until the wall is struck.</summary>
     private static Template Wall()
     {
-        var wall = new Model();
+        var wall = new Template("Wall");
         for (var row = 0; row < 12; row++)
         for (var column = 0; column < 5; column++)
-            wall.Box(
-                (0.58f, 0.28f, 0.6f),
-                (row + column) % 3 == 0 ? Palette.Red.Darker(0.15f) : Palette.Red,
-                at: (-1.2f + column * 0.6f + (row % 2) * 0.15f - 0.07f, 0.15f + row * 0.3f, 0.8f),
-                bevel: 0.03f
+            wall.WithChildren(
+                Brick((row + column) % 3 == 0 ? Palette.Red.Darker(0.15f) : Palette.Red)
+                    .At(-1.2f + column * 0.6f + (row % 2) * 0.15f - 0.07f, 0.15f + row * 0.3f, 0.8f)
             );
-        return new Template("Wall Piece").WithChildren(
-            wall.ToTemplate("Wall"),
-            new Template("Bits")
-                .Inactive()
-                .WithChildren(Effects.Burst("Burst", Palette.Red, 2.5f).At(0, 1.5f, 0.8f), Rubble())
+        // The bricks land on a slab of their own, since the lane's floor is no body.
+        var slab = new Template("Slab").With(
+            new BoxCollider { Size = new Vector3(Width, 1, 8), Center = new Vector3(0, -0.5f, 2.5f) }
         );
+        return new Template("Wall Piece")
+            .With(new Bricks())
+            .WithChildren(
+                wall,
+                slab,
+                new Template("Bits")
+                    .Inactive()
+                    .WithChildren(Effects.Burst("Burst", Palette.Red, 2.5f).At(0, 1.5f, 0.8f))
+            );
     }
 
-    private static Template Rubble()
-    {
-        var rubble = new Model();
-        for (var i = 0; i < 14; i++)
-            rubble.Box(
-                (0.5f, 0.26f, 0.5f),
-                Palette.Red.Darker(0.1f),
-                at: (-1.3f + (i * 37 % 26) / 10f, 0.13f, 1.2f + (i * 53 % 30) / 10f),
-                turn: (0, i * 29, 0)
+    private static Template Brick(Color colour) =>
+        new Model()
+            .Box(BrickSize, colour, bevel: 0.03f)
+            .ToTemplate("Brick")
+            .With(
+                new Body
+                {
+                    IsKinematic = true,
+                    UseGravity = false,
+                    Mass = 0.3f,
+                },
+                new BoxCollider { Size = BrickSize }
             );
-        return rubble.ToTemplate("Rubble");
-    }
+
+    private static readonly Vector3 BrickSize = new(0.58f, 0.28f, 0.6f);
 
     private static Template Fan()
     {

@@ -8,13 +8,13 @@ internal static class Levels
 {
     public static readonly ObstacleKind[][] Plans =
     [
-        [Bricks, SpeedPad, Bricks],
+        [ObstacleKind.Bricks, SpeedPad, ObstacleKind.Bricks],
         [WaterGuide, Water, Bridge, FanGuide, Fan],
-        [Spikes, Gap, Door, Bricks],
-        [Bricks, Spikes, StairBlock],
+        [Spikes, Gap, Door, ObstacleKind.Bricks],
+        [ObstacleKind.Bricks, Spikes, StairBlock],
         [SpeedPad, Crate, Fan, Water, RollingCar, Seesaw],
         [Car, Door, Gap, Bridge, Spikes],
-        [Spikes, Bricks, Water, StairBlock, Door],
+        [Spikes, ObstacleKind.Bricks, Water, StairBlock, Door],
         [Fan, Car, Spikes, Crate, ForkGuide1, Bridge, ForkGuide2, StairBlock, MotorSeesaw, Gap, SpeedPad],
     ];
 

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Krin.Base;
 
@@ -19,9 +20,17 @@ public static class PlainJson
         NumberHandling = JsonNumberHandling.AllowReadingFromString | JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         Converters = { new LenientStringConverter() },
+        // The described types come first; these options still decide how they are read and written.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StartUpJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     private static readonly JsonSerializerOptions Reading = new(Compact) { Converters = { new PlainValueConverter() } };
+
+    /// <summary>
+    /// Has the options and the descriptions of the start-up documents built on a worker now, while the program starts:
+    /// the text encoder alone takes some milliseconds to make.
+    /// </summary>
+    public static void PrepareInBackground() => Task.Run(() => Reading.GetTypeInfo(typeof(UpdateInfo)));
 
     /// <exception cref="JsonException">The text is not JSON.</exception>
     public static object? Parse(string json)

@@ -45,7 +45,7 @@ public sealed class CameraFollower : Component
         player = followed;
         startPos = Transform.Position;
         difference = (followed.Transform.Position - Transform.Position) / 2;
-        MessageCenter.Current?.AddListener(MessageType.UnitDie, ChangeTarget);
+        MessageCenter.Current?.RegisterListener(MessageType.UnitDie, ChangeTarget);
     }
 
     /// <summary>When the followed unit dies, the first living force unit is followed instead.</summary>

@@ -18,12 +18,17 @@ public sealed class DataMgr : RuvMonoSingleton<DataMgr>
     [NotSaved]
     public bool isClearTut;
 
+    /// <summary>The card kinds of the level.</summary>
+    [NotSaved]
+    public RandomUnitTypeFlags currentTypeFlags;
+
     public int Energy => energy;
 
     public void Init(InitUnitDataSob start)
     {
         data = new PlayerData(start.energy);
         energyLimit = start.energyLimit;
+        currentTypeFlags = start.cardTypeFlags;
         UpdateData();
     }
 

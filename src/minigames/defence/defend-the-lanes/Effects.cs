@@ -3,17 +3,32 @@ namespace ZovoDeruzir;
 /// <summary>The game's sounds by name, played through the game's sound manager.</summary>
 public static class Sfx
 {
-    public const string Hit = "hit";
-    public const string Shot = "shot";
-    public const string Boom = "boom";
-    public const string Drop = "drop";
-    public const string Click = "click";
-    public const string Coin = "coin";
-    public const string Wrong = "wrong";
+    public const string Click = "UI_OK";
+    public const string Put = "put";
     public const string Win = "gameWin";
     public const string Lose = "gameLose";
+    public const string Breakage = "breakage";
+    public const string ShieldKeep = "ShieldKeep";
+    public const string BulletShoot = "bulletShoot";
+    public const string SniperShoot = "sniperShoot";
+    public const string DoubleGun = "DoubleGun";
+    public const string MeleeAttack = "meleeAttack";
+    public const string BombDrop = "drop";
+    public const string Gas = "gas";
+    public const string Fire = "fire";
+    public const string Coin = "coin";
+    public const string Wrong = "wrong";
 
-    public static void Play(string name) => RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfx(name);
+    /// <summary>The double gun's volleys, and the blows of enemies, are played softer.</summary>
+    public const float DoubleGunVolume = 0.7f;
+    public const float EnemyBlowVolume = 0.5f;
+
+    /// <summary>Plays the sound once, at the given share of its source's volume.</summary>
+    public static void Play(string name, float volume = 1)
+    {
+        if (RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfx(name) is { } source)
+            source.Volume *= volume;
+    }
 }
 
 /// <summary>The game's effects by pool name; each goes back to its pool when it has played.</summary>

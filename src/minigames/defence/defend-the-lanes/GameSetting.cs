@@ -13,8 +13,11 @@ public sealed class GameSetting
     public float CamYAngleInCellZoom = 52;
     public float CamYAngleInBattleZoom = 45;
 
-    /// <summary>How often a kind is drawn for a card, by the kind's card key.</summary>
-    public UDictionary<string, double> TypeWeight = [];
+    /// <summary>How often a kind is drawn for a card; a kind without a weight is never drawn.</summary>
+    public UDictionary<RandomUnitType, double> TypeWeight = [];
+
+    /// <summary>How rare each kind is, which colours the face of its card.</summary>
+    public UDictionary<RandomUnitType, RareType> rareTypeDic = [];
 }
 
 /// <summary>What a level starts with: energy, its limit, the price of a refresh, the enemies and the card kinds.</summary>
@@ -26,7 +29,6 @@ public sealed class InitUnitDataSob
     public int refreshCardEnergy = 1;
     public int totalEnemy = 10;
     public int wave = 2;
-    public List<UnitSkillType> unitTypes = [];
-    public List<RoadBlockType> blockTypes = [];
-    public List<EnemyType> enemyTypes = [EnemyType.Melee];
+    public RandomUnitTypeFlags cardTypeFlags = RandomUnitTypeFlags.All;
+    public RandomEnemyTypeFlags EnemyTypeFlags = RandomEnemyTypeFlags.Melee;
 }

@@ -33,6 +33,23 @@ public enum EnemyType
     Bomber = 3,
 }
 
+/// <summary>The enemy kinds that a level's waves may send, one bit a kind.</summary>
+[Flags]
+public enum RandomEnemyTypeFlags
+{
+    Melee = 1,
+    Advance = 2,
+    Bomber = 4,
+    All = Melee | Advance | Bomber,
+}
+
+/// <summary>How a level's waves take turns at its spawn points.</summary>
+public enum GenType
+{
+    Random = 0,
+    Sequential = 1,
+}
+
 /// <summary>The side that a unit fights for.</summary>
 public enum UnitType
 {

@@ -3,15 +3,15 @@ namespace ZovoDeruzir;
 /// <summary>From which side a spawn point sends its waves.</summary>
 public enum SpawnType
 {
-    Left,
-    Middle,
-    Right,
+    Up = 0,
+    Right = 1,
+    Left = 2,
 }
 
 /// <summary>Marks a spawn point of a level.</summary>
 public sealed class SpawnHelp : Component
 {
-    public SpawnType spawnType;
+    public SpawnType Type;
 }
 
 /// <summary>A level's ground: where the enemies come from and where they walk to.</summary>

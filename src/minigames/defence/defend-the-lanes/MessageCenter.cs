@@ -38,24 +38,38 @@ public sealed class MessageCenter : RuvMonoSingleton<MessageCenter>
 
     public readonly Dictionary<int, messageDelHandle?> messageMap = [];
 
-    public void AddListener(MessageType type, messageDelHandle handler)
+    public void RegisterListener(MessageType type, messageDelHandle? handler) => RegisterListener((int)type, handler);
+
+    /// <summary>Adds the handler at the end of the kind's chain; a handler added twice hears each message twice.</summary>
+    public void RegisterListener(int type, messageDelHandle? handler)
     {
-        messageMap.TryGetValue((int)type, out var chain);
-        messageMap[(int)type] = chain + handler;
+        if (handler is null)
+            return;
+        messageMap.TryGetValue(type, out var chain);
+        messageMap[type] = chain + handler;
     }
 
-    public void RemoveListener(MessageType type, messageDelHandle handler)
+    public void RemoveListener(MessageType type, messageDelHandle? handler) => RemoveListener((int)type, handler);
+
+    /// <summary>Takes the handler's last registration out of the kind's chain.</summary>
+    public void RemoveListener(int type, messageDelHandle? handler)
     {
-        if (messageMap.TryGetValue((int)type, out var chain))
-            messageMap[(int)type] = chain - handler;
+        if (handler is not null && messageMap.TryGetValue(type, out var chain))
+            messageMap[type] = chain - handler;
     }
 
     public void ClearListener() => messageMap.Clear();
 
-    public void SendMessage(Message message)
+    public void Clear() => ClearListener();
+
+    public void SendMessage(MessageType type, object? body = null) => SendMessage((int)type, body);
+
+    /// <summary>Delivers a message to every handler of its kind, in the order they came; a kind without any gets none.</summary>
+    public void SendMessage(int type, object? body = null)
     {
-        if (!messageMap.TryGetValue(message.Type, out var chain) || chain is null)
+        if (!messageMap.TryGetValue(type, out var chain) || chain is null)
             return;
+        var message = new Message(type, body);
         foreach (messageDelHandle handler in chain.GetInvocationList())
             try
             {
@@ -66,8 +80,6 @@ public sealed class MessageCenter : RuvMonoSingleton<MessageCenter>
                 Log.Exception(exception);
             }
     }
-
-    public void SendMessage(MessageType type, object? body = null) => SendMessage(new Message(type, body));
 
     /// <summary>The centre of the running game, if it has one.</summary>
     public static MessageCenter? Current => RuvGame.GetMgr<MessageCenter>();

@@ -12,9 +12,13 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
     [NotSaved]
     public RoadBlockType currentBlockType = RoadBlockType.None;
 
-    public void Select(UnitSkillType unit, RoadBlockType block) => (currentUnitType, currentBlockType) = (unit, block);
+    public void SetCurrentDropType(UnitSkillType type) =>
+        (currentUnitType, currentBlockType) = (type, RoadBlockType.None);
 
-    public void ClearSelect() => Select(UnitSkillType.None, RoadBlockType.None);
+    public void SetCurrentDropType(RoadBlockType type) =>
+        (currentUnitType, currentBlockType) = (UnitSkillType.None, type);
+
+    public void Clear() => (currentUnitType, currentBlockType) = (UnitSkillType.None, RoadBlockType.None);
 
     public bool HasSelection => currentUnitType != UnitSkillType.None || currentBlockType != RoadBlockType.None;
 
@@ -39,6 +43,8 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
             )
                 return Missing(currentUnitType.ToString());
             var made = Place(template, position, parent, config.GetUnitTypePrice(currentUnitType));
+            Sfx.Play(Sfx.Put);
+            Fx.Play(Fx.Dust, position);
             var unit = made.GetComponent<BaseUnit>()!;
             unit.unitSkillType = currentUnitType;
             unit.InitForce(row);
@@ -59,6 +65,7 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
             battle.SyncBlockList(block);
             return made;
         }
+        Log.Info("not have type!");
         return null;
     }
 
@@ -67,8 +74,6 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
         RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(false, price);
         var made = template.Instantiate(parent);
         made.Transform.Position = position;
-        Sfx.Play(Sfx.Drop);
-        Fx.Play(Fx.Dust, position);
         return made;
     }
 

@@ -1,14 +1,14 @@
 namespace ZovoDeruzir;
 
 /// <summary>
-/// Sends a level's enemies in waves: each wave gets an equal share of the level's enemy value and spends it on kinds
-/// that the level allows, each costing its table price, one enemy every 0.2 s, scattered round one spawn point.
+/// Sends a level's enemies in waves. Each wave gets an equal share of the level's enemy value and spends it on kinds
+/// drawn from those the level allows, each costing its table value; the last may overspend. A wave comes out of one
+/// spawn point, one enemy every 0.2 s, scattered round it, and the next follows five seconds after.
 /// </summary>
 public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemySpawnMgr>
 {
     public const float SpawnInterval = 0.2f;
-    public const float WaveInterval = 6;
-    public const float FirstWaveDelay = 2;
+    public const float WaveCoolDown = 5;
     private const float Scatter = 1.5f;
 
     // Enemies walk on past the defended line, so that they always cross its trigger.
@@ -18,20 +18,55 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
     public UDictionary<string, Template> enemyTemplates = [];
 
     [NotSaved]
-    public bool spawnDone;
+    public float totalValue;
 
     [NotSaved]
-    public int waveIndex;
+    public int totalWave,
+        currentWave;
+
+    [NotSaved]
+    public List<Vector3> currentGenPosList = [];
+
+    [NotSaved]
+    public List<SpawnType> currentSpawnTypeList = [];
+
+    [NotSaved]
+    public Vector3 currentPos;
+
+    [NotSaved]
+    public SpawnType currentSpawnType;
+
+    [NotSaved]
+    public GenType _genType;
+
+    [NotSaved]
+    public List<EnemyType> canGenType = [];
+
+    [NotSaved]
+    public Stack<EnemyType> currentWaveTypeStk = [];
+
+    [NotSaved]
+    private bool _spawnDone;
 
     [NotSaved]
     private Random random = new(1);
 
-    public void InitLevelInfo(int totalEnemy, int wave, Vector3[] positions, SpawnType[] types)
+    /// <summary>Whether the level's last wave is out.</summary>
+    public bool SpawnDone => _spawnDone;
+
+    public void InitLevelInfo(float total, int wave, IReadOnlyList<Vector3> positions, IReadOnlyList<SpawnType> types)
     {
         StopAllRoutines();
-        (spawnDone, waveIndex) = (false, 0);
+        // A level that names no wave still sends its enemies, in one.
+        (totalValue, totalWave) = (total, Math.Max(1, wave));
+        (currentGenPosList, currentSpawnTypeList) = ([.. positions], [.. types]);
+        (currentWave, _spawnDone) = (0, false);
         random = new Random(RuvGame.Instance?.levelIndex ?? 1);
-        StartRoutine(Waves(totalEnemy, Math.Max(1, wave), positions, types));
+        _genType = SelectGenType(currentGenPosList.Count, totalWave);
+        var flags = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentInitData?.EnemyTypeFlags ?? RandomEnemyTypeFlags.All;
+        canGenType = ParseFlags(flags);
+        GenWaveStack();
+        StartRoutine(AsyncGenEnemy());
     }
 
     public void StopGen()
@@ -40,11 +75,30 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         RuvGame.GetMgr<UIMgr>()?.HideSpawnTip();
     }
 
+    /// <summary>Each wave its own spawn point while there are enough of them, else a point at random.</summary>
+    public static GenType SelectGenType(int points, int waves) => points >= waves ? GenType.Sequential : GenType.Random;
+
+    /// <summary>The allowed kinds in their drawing order; all three together start with the advancing kind.</summary>
+    public static List<EnemyType> ParseFlags(RandomEnemyTypeFlags flags)
+    {
+        if ((flags & RandomEnemyTypeFlags.All) == RandomEnemyTypeFlags.All)
+            return [EnemyType.Advance, EnemyType.Melee, EnemyType.Bomber];
+        var kinds = new List<EnemyType>();
+        if (flags.HasFlag(RandomEnemyTypeFlags.Melee))
+            kinds.Add(EnemyType.Melee);
+        if (flags.HasFlag(RandomEnemyTypeFlags.Advance))
+            kinds.Add(EnemyType.Advance);
+        if (flags.HasFlag(RandomEnemyTypeFlags.Bomber))
+            kinds.Add(EnemyType.Bomber);
+        return kinds;
+    }
+
     /// <summary>
-    /// The kinds that a wave's share buys, in order. Kinds that cost nothing, or that the table lacks, are left out,
-    /// so that a share is always spent.
+    /// The kinds that a wave's share buys, last drawn on top: kinds are drawn while any of the share is left, so the
+    /// last may overspend it. Kinds that cost nothing, or that the table lacks, are never drawn, so that a wave
+    /// always ends; with none left the wave is empty.
     /// </summary>
-    public static List<EnemyType> Buy(
+    public static Stack<EnemyType> GenWaveStack(
         float share,
         IReadOnlyList<EnemyType> allowed,
         Func<EnemyType, float> price,
@@ -52,47 +106,71 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
     )
     {
         var priced = allowed.Where(kind => price(kind) > 0).ToList();
-        var bought = new List<EnemyType>();
-        while (priced.Count > 0)
-        {
-            var affordable = priced.Where(kind => price(kind) <= share).ToList();
-            if (affordable.Count == 0)
-                break;
-            var kind = affordable[random.Next(affordable.Count)];
-            bought.Add(kind);
-            share -= price(kind);
-        }
+        var wave = new Stack<EnemyType>();
         if (priced.Count == 0)
-            Log.Error("no enemy kind of this level has a price");
-        return bought;
+        {
+            Log.Error("no enemy kind of this level has a value");
+            return wave;
+        }
+        for (float left = share; left > 0; )
+        {
+            var kind = priced[random.Next(priced.Count)];
+            wave.Push(kind);
+            left -= price(kind);
+        }
+        return wave;
     }
 
-    private IEnumerator Waves(int total, int waves, Vector3[] positions, SpawnType[] types)
+    private void GenWaveStack() =>
+        currentWaveTypeStk = GenWaveStack(
+            totalValue / totalWave,
+            canGenType,
+            RuvGame.GetMgr<ConfigMgr>()!.GetEnemyTypePrice,
+            random
+        );
+
+    private IEnumerator AsyncGenEnemy()
     {
-        var level = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
-        var config = RuvGame.GetMgr<ConfigMgr>()!;
-        var allowed = level.currentInitData?.enemyTypes ?? [];
-        yield return Wait.Seconds(FirstWaveDelay);
-        for (waveIndex = 0; waveIndex < waves && positions.Length > 0; waveIndex++)
+        currentWave++;
+        SelectCurrentGenPos();
+        while (currentWaveTypeStk.TryPop(out var kind))
         {
-            int point = random.Next(positions.Length);
-            RuvGame.GetMgr<UIMgr>()?.ShowSpawnTip(types[point]);
-            foreach (var kind in Buy((float)total / waves, allowed, config.GetEnemyTypePrice, random))
-            {
-                Spawn(kind, positions[point], level);
-                yield return Wait.Seconds(SpawnInterval);
-            }
-            if (waveIndex < waves - 1)
-                yield return Wait.Seconds(WaveInterval);
+            Spawn(kind);
+            yield return Wait.Seconds(SpawnInterval);
         }
-        spawnDone = true;
-        RuvGame.GetMgr<UIMgr>()?.HideSpawnTip();
+        StartRoutine(CoolDown());
+    }
+
+    private IEnumerator CoolDown()
+    {
+        if (currentWave < totalWave)
+        {
+            yield return Wait.Seconds(WaveCoolDown);
+            GenWaveStack();
+            StartRoutine(AsyncGenEnemy());
+            yield break;
+        }
+        _spawnDone = true;
         RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.CheckGame();
     }
 
-    private void Spawn(EnemyType kind, Vector3 at, ZovoDeruzirLevelMgr level)
+    private void SelectCurrentGenPos()
+    {
+        if (currentGenPosList.Count == 0)
+            return;
+        int index = _genType == GenType.Sequential ? currentWave - 1 : random.Next(currentGenPosList.Count);
+        currentPos = currentGenPosList[index];
+        currentSpawnType = index < currentSpawnTypeList.Count ? currentSpawnTypeList[index] : SpawnType.Up;
+        var ui = RuvGame.GetMgr<UIMgr>();
+        ui?.ShowUIs();
+        bool firstSight = currentWave == 1 && RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentLevelIndex == 1;
+        ui?.ShowSpawnTip(currentSpawnType, firstSight);
+    }
+
+    private void Spawn(EnemyType kind)
     {
         var battle = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+        var level = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
         if (
             !enemyTemplates.TryGetValue(kind.ToString(), out var template)
             || RuvGame.GetMgr<ConfigMgr>()!.Enemy(kind) is not { } row
@@ -102,7 +180,7 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
             return;
         }
         var place =
-            at
+            currentPos
             + new Vector3(
                 (float)(random.NextDouble() * 2 - 1) * Scatter,
                 0,
@@ -112,9 +190,24 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         made.Transform.Position = place;
         var enemy = made.GetComponent<BaseUnit>()!;
         enemy.enemyType = kind;
-        enemy.InitEnemy(row, battle.levelEnemyHpBonus, battle.levelEnemyATkBonus, level.GetLevelDropMg());
-        var end = level.curLevel?.EndPosTrans?.Position ?? Vector3.Zero;
-        enemy.destination = new Vector3(place.X, place.Y, end.Z - BeyondLine);
+        enemy.InitEnemy(row, battle.levelEnemyHpBonus, level.GetLevelDropMg());
+        enemy.destination = new Vector3(place.X, place.Y, Goal(level).Z - BeyondLine);
         battle.SyncEnemyUnitList(enemy);
+    }
+
+    /// <summary>The ground under the level's end point, or the end point itself when no ground lies under it.</summary>
+    private static Vector3 Goal(ZovoDeruzirLevelMgr level)
+    {
+        var end = level.curLevel?.EndPosTrans?.Position ?? Vector3.Zero;
+        if (
+            World3D.Raycast(
+                new Ray(end + Vector3.UnitY, -Vector3.UnitY),
+                out var hit,
+                mask: LayerUtils.GetGroundLayerMask()
+            )
+        )
+            return hit.Point;
+        Log.Error("do not ray the ground!");
+        return end;
     }
 }

@@ -42,7 +42,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
     public void Init()
     {
         var centre = MessageCenter.Current!;
-        centre.AddListener(MessageType.StartBattle, StartBattle);
+        centre.RegisterListener(MessageType.StartBattle, StartBattle);
         if (bulletGroup == null)
         {
             var group = new SceneObject("bulletGroup");
@@ -57,8 +57,8 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         var strength = RuvGame.GetMgr<ConfigMgr>()!.levelEnemyConfigs![RuvGame.Instance!.levelIndex - 1];
         (levelEnemyHpBonus, levelEnemyATkBonus) = (strength.hp, strength.attack);
         RuvGame.GetMgr<UIMgr>()?.Init();
-        centre.AddListener(MessageType.ForceDie, RemoveDieForce);
-        centre.AddListener(MessageType.EnemyDie, RemoveDieEnemy);
+        centre.RegisterListener(MessageType.ForceDie, RemoveDieForce);
+        centre.RegisterListener(MessageType.EnemyDie, RemoveDieEnemy);
         var camera = RuvGame.GetMgr<CameraMgr>();
         camera?.cameraFollower?.isRunning = false;
         camera?.Init(RuvGame.GetMgr<ConfigMgr>()!.GameSetting);
@@ -106,7 +106,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
             RuvGame.GetMgr<UIMgr>()?.ShowEnergyTip();
         Log.Info("REMOVE" + dead.Name);
         enemyList.Remove(dead);
-        if (enemyList.Count == 0 && RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>() is { spawnDone: true })
+        if (enemyList.Count == 0 && RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>() is { SpawnDone: true })
             Win();
     }
 
@@ -249,6 +249,6 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         World3D.Raycast(
             new Ray(new Vector3(p.X, p.Y + 2, p.Z - 1), -Vector3.UnitY),
             out _,
-            mask: 1 << ZovoDeruzirString.AS_Ground_Layer
+            mask: LayerUtils.GetGroundLayerMask()
         );
 }

@@ -72,7 +72,7 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
                 currentInitData!.totalEnemy,
                 currentInitData.wave,
                 [.. points.Select(point => point.Position)],
-                [.. points.Select(point => point.Owner.GetComponent<SpawnHelp>()?.spawnType ?? SpawnType.Middle)]
+                [.. points.Select(point => point.Owner.GetComponent<SpawnHelp>()?.Type ?? SpawnType.Up)]
             );
     }
 

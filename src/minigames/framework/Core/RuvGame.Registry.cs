@@ -84,14 +84,18 @@ public partial class RuvGame
     }
 
     /// <summary>The registered manager under a key, without a search.</summary>
-    public static Component? GetMgrByName(string name) => Instance?.GetMgrByName2(name);
+    public static Component? GetMgrByName(string name) =>
+        Instance?.Registered(name, options => options.WarnMissingManager);
 
     /// <summary>The manager registered under a key on this game, current or not.</summary>
-    public Component? GetMgrByName2(string name)
+    public Component? GetMgrByName2(string name) =>
+        Registered(name, options => options.WarnMissingManager || options.WarnUnknownManagerName);
+
+    private Component? Registered(string name, Func<RuvGameOptions, bool> warns)
     {
         var (managers, _) = Tables();
         var found = managers.GetValueOrDefault(name) as Component;
-        if (found == null && options.WarnMissingManager)
+        if (found == null && warns(options))
             Log.Warning($"mgr not exist : {name}");
         return found == null ? null : found;
     }

@@ -71,6 +71,12 @@ public sealed record RuvGameOptions
     /// <summary>Whether a manager lookup that finds nothing says so.</summary>
     public bool WarnMissingManager { get; init; }
 
+    /// <summary>Whether asking a game by name for a manager that it has not registered says so.</summary>
+    public bool WarnUnknownManagerName { get; init; }
+
+    /// <summary>Whether asking for the path settings of a game that has none is an error.</summary>
+    public bool WarnMissingPath { get; init; } = true;
+
     public ActionSubscription ActionSubscription { get; init; }
 
     /// <summary>Whether the entry makes and registers an event bus before the game's managers.</summary>

@@ -40,7 +40,7 @@ public class RuvGamePath : Asset
         get
         {
             _Instance = RuvGame.Instance?.RuvGamePath;
-            if (_Instance == null)
+            if (_Instance == null && RuvGame.Options.WarnMissingPath)
                 Log.Error(@"null Assets\DezeveRera\ZovoDeruzir");
             return _Instance;
         }

@@ -1,7 +1,9 @@
+using DezeveRera.Kits;
+
 namespace ZuriredOdarir;
 
 /// <summary>One row of the level table.</summary>
-public sealed class LevelStaticItem
+public sealed class LevelStaticItem : ILevelRow
 {
     public int m_selfIndex;
     public int m_id;
@@ -19,4 +21,11 @@ public sealed class LevelStaticItem
     public int Id => m_id;
     public string PreferbName => m_preferbName;
     public int Obstacle => m_obstacle;
+
+    int ILevelRow.m_id => m_id;
+
+    int ILevelRow.m_selfIndex
+    {
+        set => m_selfIndex = value;
+    }
 }

@@ -34,13 +34,15 @@ public sealed class SoundMgr : Component
     private void PlayThen(SoundClip? clip, Action? callback)
     {
         Play(clip);
-        StartRoutine(AfterClip(clip?.Length ?? 0, callback));
-    }
-
-    private static IEnumerator AfterClip(float seconds, Action? callback)
-    {
-        yield return Wait.Seconds(seconds);
-        Log.Info("声音播放完毕，继续向下执行");
-        callback?.Invoke();
+        StartRoutine(
+            Routine.After(
+                clip?.Length ?? 0,
+                () =>
+                {
+                    Log.Info("声音播放完毕，继续向下执行");
+                    callback?.Invoke();
+                }
+            )
+        );
     }
 }

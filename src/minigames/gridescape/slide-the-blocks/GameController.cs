@@ -64,15 +64,15 @@ public sealed class GameController : Component
         PlayingController.instance?.PauseGame(true);
         img_win?.SetActive(true);
         SoundController.instance?.GameWinSound();
-        StartRoutine(After(WinReportDelay, RozozerUreziveEnter.Instance.Finish));
+        StartRoutine(Routine.After(WinReportDelay, RozozerUreziveEnter.Instance.Finish));
     }
 
     public void GameOver()
     {
         PlayingController.instance?.GameOver();
         img_fail?.SetActive(true);
-        StartRoutine(After(LossReportDelay, RozozerUreziveEnter.Instance.Lose));
-        StartRoutine(After(GameOverSoundDelay, ShowGameOverPopUp));
+        StartRoutine(Routine.After(LossReportDelay, RozozerUreziveEnter.Instance.Lose));
+        StartRoutine(Routine.After(GameOverSoundDelay, ShowGameOverPopUp));
     }
 
     public void VisibleButtons(bool visible) => buttonsDisable.ForEach(button => button.Interactable = visible);
@@ -86,17 +86,11 @@ public sealed class GameController : Component
         btn_reset?.Clicked.AddListener(onReset);
     }
 
-    protected override void OnFirstFrame() => StartRoutine(After(StartDelay, OnEventStart));
+    protected override void OnFirstFrame() => StartRoutine(Routine.After(StartDelay, OnEventStart));
 
     protected override void OnDestroy()
     {
         if (instance == this)
             instance = null;
-    }
-
-    private static IEnumerator After(float seconds, Action then)
-    {
-        yield return Wait.Seconds(seconds);
-        then();
     }
 }

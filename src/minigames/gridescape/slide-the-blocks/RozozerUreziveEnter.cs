@@ -60,7 +60,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
         GameSetting.LevelIndex = LevelId - 1;
         if (
             template.GetComponentInChildren<StaticPool>(includeInactive: true)?.mLevelObj is { } table
-                && StaticPool.Parse(table).Count < LevelId
+                && new LevelStatic(table.Bytes).m_datas.Length < LevelId
             || LevelId < 1
         )
         {

@@ -29,7 +29,7 @@ public sealed partial class GunController
             if (hit.Collider.Owner.Tag == Tags.Giant && StrikeGiant(hit, bullet, damage))
                 return;
         }
-        Launch(bullet, aim);
+        Launch(bullet, qiangkou?.Position ?? Transform.Position, aim);
         if (--danJia <= 0)
             StartReload();
     }
@@ -97,10 +97,12 @@ public sealed partial class GunController
             reticle.ShakeScale(speed, new Vector3(ReticleShake), 1, 90);
     }
 
-    private static void Launch(SceneObject? bullet, Vector3 aim)
+    /// <summary>The bullet leaves from the muzzle, not from where the level keeps its bullets, toward the aim point.</summary>
+    private static void Launch(SceneObject? bullet, Vector3 muzzle, Vector3 aim)
     {
         if (bullet is null)
             return;
+        bullet.Transform.Position = muzzle;
         bullet.Transform.LookAt(aim);
         bullet.GetComponent<Body>()?.AddForce(bullet.Transform.Forward * BulletSpeed, ForceKind.VelocityChange);
     }

@@ -59,9 +59,11 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public bool bFog;
 
-    /// <summary>Where the scene's linear fog began and ended before the level.</summary>
     [NotSaved]
-    public Vector2 fogRange;
+    public FogMode startmode;
+
+    [NotSaved]
+    public float fogDensity;
 
     [NotSaved]
     private bool isFogSaved;
@@ -111,7 +113,12 @@ public sealed partial class LevelEnter : Component
     protected override void OnFirstFrame()
     {
         var lighting = Graphics.Lighting;
-        (fogColor, bFog, fogRange) = (lighting.FogColor, lighting.Fog, new Vector2(lighting.FogStart, lighting.FogEnd));
+        (fogColor, startmode, bFog, fogDensity) = (
+            lighting.FogColor,
+            lighting.FogMode,
+            lighting.Fog,
+            lighting.FogDensity
+        );
         isFogSaved = true;
         Fog.Thicken(lighting);
         World3D.IgnoreLayers(Layers.Number("L15"), Layers.Number("L16"));
@@ -140,11 +147,11 @@ public sealed partial class LevelEnter : Component
     }
 
     private void RestoreFog(LightingSettings lighting) =>
-        (lighting.FogColor, lighting.Fog, lighting.FogStart, lighting.FogEnd) = (
+        (lighting.FogColor, lighting.FogMode, lighting.Fog, lighting.FogDensity) = (
             fogColor,
+            startmode,
             bFog,
-            fogRange.X,
-            fogRange.Y
+            fogDensity
         );
 
     private void MakeUiCamera()

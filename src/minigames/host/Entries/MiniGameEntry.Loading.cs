@@ -67,15 +67,19 @@ public abstract partial class MiniGameEntry
         );
     }
 
-    /// <summary>Loads a game's language table into the shared texts, which <see cref="TinyLang.Get"/> then gives.</summary>
+    /// <summary>
+    /// Loads a game's language table into the shared texts, which <see cref="TinyLang.Get"/> then gives. A table that
+    /// does not come as text is passed over: the game goes on without its texts.
+    /// </summary>
     public void LoadTexts(string gameFolder, Action then)
     {
         TinyLang.Init();
-        Load<TextAsset>(
+        TryLoad<TextAsset>(
             TinyLang.GetAbPath(gameFolder),
             table =>
             {
-                TinyLang.ParserLangText(table.Text);
+                if (table is not null)
+                    TinyLang.ParserLangText(table.Text);
                 then();
             }
         );

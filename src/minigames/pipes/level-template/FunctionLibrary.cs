@@ -3,11 +3,7 @@ namespace Krin.MiniGames.Pipes;
 public static class FunctionLibrary
 {
     /// <summary>Waits in game time, then acts; the component that runs it stops it by being hidden or destroyed.</summary>
-    public static IEnumerator WaitSecondToDo(Action action, float delaySeconds)
-    {
-        yield return Wait.Seconds(delaySeconds);
-        action();
-    }
+    public static IEnumerator WaitSecondToDo(Action action, float delaySeconds) => Routine.After(delaySeconds, action);
 
     public static bool IsPointerOverGameObject() => EventSystem.IsPointerOverObject();
 

@@ -35,6 +35,13 @@ public sealed class Routine : IWait
 
     private static Clock Clock => EngineRuntime.Current.Clock;
 
+    /// <summary>Steps that wait so many seconds of scaled time and then make the call.</summary>
+    public static IEnumerator After(float seconds, Action then)
+    {
+        yield return Wait.Seconds(seconds);
+        then();
+    }
+
     /// <summary>Runs on to the next wait if the present one is over, whatever the frame.</summary>
     /// <returns>Whether there is more to do.</returns>
     public bool Step()

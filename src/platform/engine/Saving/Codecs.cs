@@ -8,11 +8,18 @@ namespace Krin.Engine;
 internal static class Codecs
 {
     private static readonly ConcurrentDictionary<Type, Codec?> Known = new();
+    private static readonly ConcurrentDictionary<Type, bool> Raw = new();
 
     /// <summary>Null for a type that cannot be saved.</summary>
     public static Codec? For(Type type) => Known.GetOrAdd(type, Choose);
 
     public static Codec<T> For<T>() => (Codec<T>)For(typeof(T))!;
+
+    /// <summary>Null for a field whose type cannot be saved.</summary>
+    public static SavedField? Bind(string name, FieldInfo field) =>
+        Raw.GetOrAdd(field.FieldType, IsRaw)
+            ? new RawField(name, field, SizeOf(field.FieldType))
+            : For(field.FieldType)?.Bind(name, field);
 
     private static Codec? Choose(Type type)
     {

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Krin.Engine;
 
@@ -13,13 +14,12 @@ internal sealed class SavedLayout
     private static readonly ConcurrentDictionary<Type, SavedLayout> Known = new();
 
     private readonly Type type;
-    private readonly ConstructorInvoker? constructor;
+    private readonly bool isConstructed;
 
     private SavedLayout(Type type)
     {
         this.type = type;
-        if (!type.IsAbstract && type.GetConstructor(Declared, Type.EmptyTypes) is { } parameterless)
-            constructor = ConstructorInvoker.Create(parameterless);
+        isConstructed = !type.IsAbstract && type.GetConstructor(Declared, Type.EmptyTypes) is not null;
     }
 
     // Found on first use, so that a type may contain itself.
@@ -31,7 +31,24 @@ internal sealed class SavedLayout
         type.IsDefined(typeof(SaveableAttribute), inherit: true) || type.GetInterfaces().Any(IsSaveable);
 
     /// <summary>A type without a parameterless constructor starts as all zeros.</summary>
-    public object Create() => constructor?.Invoke() ?? RuntimeHelpers.GetUninitializedObject(type);
+    public object Create() => isConstructed ? Construct() : RuntimeHelpers.GetUninitializedObject(type);
+
+    /// <summary>
+    /// The activator calls the constructor that the program was compiled with, where an invoker would compile a stub
+    /// for each type; what the constructor throws comes out as it was thrown.
+    /// </summary>
+    private object Construct()
+    {
+        try
+        {
+            return Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } thrown)
+        {
+            ExceptionDispatchInfo.Throw(thrown);
+            throw;
+        }
+    }
 
     public void Copy(object source, object target, Cloner cloner)
     {
@@ -84,8 +101,8 @@ internal sealed class SavedLayout
             string name = fields.Exists(other => other.Name == member.Name)
                 ? $"{type.Name}.{member.Name}"
                 : member.Name;
-            if (Codecs.For(field.FieldType) is { } codec)
-                fields.Add(codec.Bind(name, field));
+            if (Codecs.Bind(name, field) is { } saved)
+                fields.Add(saved);
             else if (Has<SavedAttribute>(field, member))
                 throw new NotSupportedException(
                     $"{type.Name}.{member.Name} is marked as saved, but {field.FieldType.Name} is not saveable."

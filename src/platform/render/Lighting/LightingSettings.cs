@@ -15,14 +15,33 @@ public sealed record LightingSettings
 
     public bool Fog { get; set; }
     public Color FogColor { get; set; } = new(0.82f, 0.93f, 1, 1);
+    public FogMode FogMode { get; set; }
+
+    /// <summary>Where linear fog begins and where it hides everything.</summary>
     public float FogStart { get; set; } = 30;
     public float FogEnd { get; set; } = 150;
+
+    /// <summary>How thick the exponential fogs are per unit of distance.</summary>
+    public float FogDensity { get; set; } = 0.01f;
 
     /// <summary>Drawn behind everything by cameras that clear to the sky.</summary>
     public Material? Sky { get; set; } = Material.DefaultSky;
 
     public Lightmap?[] Lightmaps { get; set; } = [];
     public LightmapsMode LightmapsMode { get; set; }
+}
+
+/// <summary>How the fog thickens with the distance from the camera.</summary>
+public enum FogMode
+{
+    /// <summary>From none at the fog's start to full at its end.</summary>
+    Linear,
+
+    /// <summary>The share of the scene left visible falls as e to the minus density times distance.</summary>
+    Exponential,
+
+    /// <summary>As <see cref="Exponential"/> with the product squared: clear near the camera, then closing in fast.</summary>
+    ExponentialSquared,
 }
 
 public enum AmbientMode

@@ -40,7 +40,12 @@ internal static class ViewProperties
             .SetColor("uFogColor", lighting.FogColor)
             .SetVector(
                 "uFogRange",
-                new Vector4(lighting.FogStart, 1 / Math.Max(lighting.FogEnd - lighting.FogStart, 1e-3f), 0, 0)
+                new Vector4(
+                    lighting.FogStart,
+                    1 / Math.Max(lighting.FogEnd - lighting.FogStart, 1e-3f),
+                    (float)lighting.FogMode,
+                    lighting.FogDensity
+                )
             );
     }
 

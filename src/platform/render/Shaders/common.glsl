@@ -20,7 +20,7 @@ uniform vec3 uAmbientSky;
 uniform vec3 uAmbientGround;
 uniform float uReflection;
 uniform vec3 uFogColor;
-uniform vec2 uFogRange; // start, 1 / length
+uniform vec4 uFogRange; // start, 1 / length, mode (0 linear, 1 exponential, 2 exponential squared), density
 uniform mat4 uToShadowMap;
 uniform vec3 uShadow;     // strength, filter radius, distance
 uniform vec2 uShadowLift; // a little over a texel's size, across and along the map
@@ -212,7 +212,11 @@ vec4 withEffects(vec4 color) {
 vec4 withFog(vec4 color) {
 #ifdef WITH_FOG
     float depth = dot(vPosition - uCameraPosition, uCameraForward);
-    color.rgb = mix(color.rgb, uFogColor, clamp((depth - uFogRange.x) * uFogRange.y, 0.0, 1.0));
+    float thick = uFogRange.w * max(depth, 0.0);
+    float fog = uFogRange.z < 0.5 ? (depth - uFogRange.x) * uFogRange.y
+        : uFogRange.z < 1.5 ? 1.0 - exp(-thick)
+        : 1.0 - exp(-thick * thick);
+    color.rgb = mix(color.rgb, uFogColor, clamp(fog, 0.0, 1.0));
 #endif
     return color;
 }

@@ -49,7 +49,7 @@ public sealed class BulletTests : PlayTest
         );
         var unit = body.AddComponent<MeleeUnit>();
         unit.hitBox = box.AddComponent<UnitHitBox>();
-        unit.InitEnemy(row, 1, 1, 0);
+        unit.InitEnemy(row, 1, 0);
         unit.StopMove();
         return unit;
     }

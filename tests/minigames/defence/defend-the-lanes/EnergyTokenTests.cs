@@ -13,7 +13,7 @@ public sealed class EnergyTokenTests : PlayTest
     {
         StartPlaying("defend-the-lanes", 5);
         var pool = RuvGame.GetMgr<RuvPoolMgr>()!.prefabLookup[DropEnergy.PoolName];
-        int fontSize = Ui.energyLabel!.FontSize;
+        int fontSize = Ui.energyBar!._num!.FontSize;
 
         Ui.ShowDrop(3, new Vector3(4, 1, 20));
         var token = Ui.dropParent!.Owner.GetComponentsInChildren<DropEnergy>().Single(each => each.Owner.IsActive);
@@ -24,18 +24,18 @@ public sealed class EnergyTokenTests : PlayTest
         StepUntil(
             () =>
             {
-                nearest = MathF.Min(nearest, Vector3.Distance(token.Transform.Position, Ui.energyIcon!.Position));
-                largest = Math.Max(largest, Ui.energyLabel.FontSize);
+                nearest = MathF.Min(nearest, Vector3.Distance(token.Transform.Position, Ui.energyBar.icon!.Position));
+                largest = Math.Max(largest, Ui.energyBar._num.FontSize);
                 return pool.CountUsedItems == 0;
             },
             5,
             "the token's flight"
         );
 
-        Assert.True(Vector3.Distance(start, Ui.energyIcon!.Position) > 200);
+        Assert.True(Vector3.Distance(start, Ui.energyBar.icon!.Position) > 200);
         Assert.True(nearest < 2 * DropEnergy.PixelsPerUnit, $"the token came no nearer than {nearest} px to the icon");
         Assert.True(largest > fontSize, "the number did not swell");
         StepSeconds(1);
-        Assert.Equal(fontSize, Ui.energyLabel.FontSize);
+        Assert.Equal(fontSize, Ui.energyBar._num.FontSize);
     }
 }

@@ -1,5 +1,4 @@
 using Krin.Testing.Games;
-using ZovoDeruzir;
 
 namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 
@@ -13,18 +12,6 @@ public sealed class LanesPlayTests : PlayTest
     [InlineData(5, true)]
     [InlineData(10, true)]
     [InlineData(4, false)]
-    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins)
-    {
-        StartPlaying(Game, level);
-        bool Decided() => Seat.Verdict is not null;
-        if (wins)
-            new LanesPlayer(Pointer).Win(Decided);
-        else
-            LanesPlayer.Lose(Pointer, Decided);
-
-        bool won = AwaitVerdict().Won;
-        string recording = Pointer.Save(Game, level, wins);
-        Assert.True(wins == won, string.Join("\n", Logged.TakeLast(40)));
-        Replay.ShouldEndIn(recording, Game, level, wins);
-    }
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new LanesPlayer(Pointer, () => IsDecided));
 }

@@ -4,7 +4,7 @@ using ZovoDeruzir;
 namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
 
 /// <summary>Reads the battle from the scene and plays it with taps and drags only.</summary>
-public sealed class LanesPlayer(Pointer pointer)
+public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlayer
 {
     private const int ThinkFrames = 15;
     private const int MostFrames = 60 * 150;
@@ -19,7 +19,7 @@ public sealed class LanesPlayer(Pointer pointer)
     private static ZovoDeruzirGameMgr Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
 
     /// <summary>Goes through the tutorial, if the level has one, then keeps the line until the result.</summary>
-    public void Win(Func<bool> decided)
+    public void Win()
     {
         pointer.Wait(10);
         for (int steps = 0; Tutorial.Owner.IsActive && !decided(); steps++)
@@ -36,7 +36,7 @@ public sealed class LanesPlayer(Pointer pointer)
     }
 
     /// <summary>Buys nothing, so that the enemies walk through.</summary>
-    public static void Lose(Pointer pointer, Func<bool> decided)
+    public void Lose()
     {
         for (int frames = 0; !decided() && frames < MostFrames; frames += 30)
             pointer.Wait(30);
@@ -55,7 +55,7 @@ public sealed class LanesPlayer(Pointer pointer)
                 pointer.Tap(Pointer.PixelOf((LayoutRect)PointedCard().Transform));
                 break;
             case TutType.ClickRefresh:
-                pointer.Tap(Pointer.PixelOf((LayoutRect)Ui.GetCard(1).refreshButton!.Transform));
+                pointer.Tap(Pointer.PixelOf((LayoutRect)Ui.GetCard(1).refreshBtn!.Transform));
                 break;
             default:
                 pointer.Drag(Ground(-3, FrontDepth), Ground(3, FrontDepth), frames: 20);
@@ -83,7 +83,7 @@ public sealed class LanesPlayer(Pointer pointer)
         int energy = RuvGame.GetMgr<DataMgr>()!.Energy;
         var card = Ui
             .cards.Where(card => card.Owner.IsActive && card.Price <= energy && card.Price > 0)
-            .OrderBy(card => card.kind.IsBlock)
+            .OrderBy(card => card.ButtonType == ButtonType.Block)
             .ThenByDescending(card => card.Price)
             .FirstOrDefault();
         if (card is null)
@@ -94,7 +94,7 @@ public sealed class LanesPlayer(Pointer pointer)
     }
 
     private static string Describe() =>
-        $"undecided: waves done {RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.spawnDone}, "
+        $"undecided: waves done {RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.SpawnDone}, "
         + string.Join(
             "; ",
             Battle

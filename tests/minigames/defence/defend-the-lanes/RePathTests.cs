@@ -54,7 +54,7 @@ public sealed class RePathTests : PlayTest
         unit.meshAgent = owner.AddComponent<GridFollower>();
         unit.meshAgent.Grid = grid;
         unit.enemyType = EnemyType.Melee;
-        unit.InitEnemy(new EnemyDataConfig { type = EnemyType.Melee, hp = 10 }, 1, 1, 0);
+        unit.InitEnemy(new EnemyDataConfig { type = EnemyType.Melee, hp = 10 }, 1, 0);
         unit.destination = to;
         return unit;
     }

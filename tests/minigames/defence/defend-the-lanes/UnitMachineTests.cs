@@ -11,7 +11,7 @@ public sealed class UnitMachineTests : PlayTest
     {
         StartPlaying("defend-the-lanes", 4);
         var unit = new SceneObject("Unit").AddComponent<MeleeUnit>();
-        unit.InitEnemy(new EnemyDataConfig { type = EnemyType.Melee, hp = 10 }, 1, 1, 0);
+        unit.InitEnemy(new EnemyDataConfig { type = EnemyType.Melee, hp = 10 }, 1, 0);
         Assert.Equal(BaseUnit.IdleState, unit.unitFsm!.State);
         Assert.True(unit.isSetDone);
 

@@ -10,6 +10,7 @@ public sealed class WormFlowTests : PlayTest
 {
     private const string Game = "steer-the-worm";
     private const int SpikeLevel = 7;
+    private const int EatingLevel = 10;
 
     private static ProgressMgr Flow => RuvGame.GetMgr<ProgressMgr>()!;
     private static RevaRodiRuvLevel Level => RuvGame.GetMgr<RuvLevelMgr>()!.curLevel!;
@@ -61,6 +62,30 @@ public sealed class WormFlowTests : PlayTest
         Assert.Null(Seat.Verdict);
         Assert.Equal(moves.Length - 1, RuvGame.GetMgr<GridMgr>()!.snapshotIndex);
         Assert.Equal(beforeDeath.Worm, WormCells());
+    }
+
+    [Fact]
+    public void Undo_after_eating_destroys_the_new_head_and_puts_the_food_back()
+    {
+        StartPlaying(Game, EatingLevel);
+        var player = new WormPlayer(Pointer);
+        var start = WormCells();
+        var foodCell = start[0] + Cell.Right + Cell.Right;
+        var food = RuvGame.GetMgr<GridMgr>()!.allList.OfType<Food>().Single(food => food.gridIndex == foodCell);
+        player.Press([Cell.Right]);
+        var beforeEating = WormCells();
+        player.Press([Cell.Right]);
+        Assert.Equal(start.Length + 1, Worm.partList.Count);
+        Assert.False(food.Owner.IsActive);
+
+        player.Undo();
+        Step();
+
+        Assert.Equal(beforeEating, WormCells());
+        Assert.True(food.Owner.IsActive);
+        Assert.Equal(foodCell, food.gridIndex);
+        Assert.True(RuvGame.GetMgr<GridMgr>()!.TryGet(foodCell, out var held) && held == food);
+        Assert.Equal(start.Length, Level.Owner.GetComponentsInChildren<WormPart>().Length);
     }
 
     [Fact]

@@ -12,18 +12,6 @@ public sealed class WormPlayTests : PlayTest
     [InlineData(10, true)]
     [InlineData(20, true)]
     [InlineData(7, false)]
-    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins)
-    {
-        StartPlaying(Game, level);
-        var player = new WormPlayer(Pointer);
-        if (wins)
-            player.Win();
-        else
-            player.Lose();
-
-        bool won = AwaitVerdict().Won;
-        string recording = Pointer.Save(Game, level, wins);
-        Assert.True(wins == won, string.Join("\n", Logged.TakeLast(40)));
-        Replay.ShouldEndIn(recording, Game, level, wins);
-    }
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new WormPlayer(Pointer));
 }

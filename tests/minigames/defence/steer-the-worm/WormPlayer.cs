@@ -5,7 +5,7 @@ using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
 namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
 
 /// <summary>Reads the level from the scene, plans over the game's rules and presses the arrows with the pointer.</summary>
-public sealed class WormPlayer(Pointer pointer)
+public sealed class WormPlayer(Pointer pointer) : IGamePlayer
 {
     private const int MostWaitFrames = 600;
     private const float GuardMargin = 0.15f;
@@ -43,7 +43,16 @@ public sealed class WormPlayer(Pointer pointer)
         return new Board(fixedCells, WormState.Of(Worm.partList.Select(part => part.gridIndex), boxes, food));
     }
 
-    private void Press(IEnumerable<Cell> moves)
+    /// <summary>Presses the back button once the worm takes input, and waits for the undo to show.</summary>
+    public void Undo()
+    {
+        AwaitReady();
+        int steps = RuvGame.GetMgr<GridMgr>()!.snapshotIndex;
+        pointer.Tap(Pointer.PixelOf((LayoutRect)Ui.back!.Transform));
+        WaitFor(() => RuvGame.GetMgr<GridMgr>()!.snapshotIndex < steps, "the undo");
+    }
+
+    public void Press(IEnumerable<Cell> moves)
     {
         foreach (var move in moves)
         {

@@ -136,4 +136,24 @@ public sealed class CsvKitTests : EngineTest
         registry.Owner.DestroyNow();
         Assert.Throws<InvalidOperationException>(() => StaticPool.Get<LevelStatic>());
     }
+
+    [Fact]
+    public void Each_pool_class_keeps_its_own_registry()
+    {
+        var kits = new SceneObject("Tables").AddComponent<StaticPool>();
+        var other = new SceneObject("Other").AddComponent<OtherPool>();
+        StaticPool.Register(new LevelStatic(Bytes(Levels)));
+        Assert.Null(OtherPool.Get<LevelStatic>());
+        OtherPool.Register(new LevelStatic(Bytes(Levels)));
+        other.Owner.DestroyNow();
+        Assert.Same(kits, StaticPool.s_instance);
+        Assert.NotNull(StaticPool.Get<LevelStatic>());
+        kits.Owner.DestroyNow();
+    }
+
+    private sealed class OtherPool : TablePool<OtherPool>
+    {
+        public static T? Get<T>()
+            where T : class, IStatic => Find<T>();
+    }
 }

@@ -6,7 +6,7 @@ using VazuzezeDedeza;
 namespace Krin.MiniGames.Gridescape.Tests.BridgeTheBear;
 
 /// <summary>Reads the gaps and the blocks from the scene, drags a fitting block above each gap, drops the spare ones down a chasm and presses Go.</summary>
-public sealed class BridgePlayer(Pointer pointer)
+public sealed class BridgePlayer(Pointer pointer) : IGamePlayer
 {
     private const float Fit = 0.06f;
     private const float DropHeight = 0.3f;

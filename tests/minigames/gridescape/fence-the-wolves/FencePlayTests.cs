@@ -1,6 +1,4 @@
-using Krin.Engine.Rendering;
 using Krin.Testing.Games;
-using ZuriredOdarir;
 
 namespace Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
 
@@ -14,16 +12,6 @@ public sealed class FencePlayTests : PlayTest
     [InlineData(5, true)]
     [InlineData(10, true)]
     [InlineData(2, false)]
-    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins)
-    {
-        StartPlaying(Game, level);
-        var player = new FencePlayer(Pointer);
-        if (wins)
-            player.Win();
-        else
-            player.Lose();
-
-        Assert.Equal(wins, AwaitVerdict().Won);
-        Replay.ShouldEndIn(Pointer.Save(Game, level, wins), Game, level, wins);
-    }
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new FencePlayer(Pointer));
 }

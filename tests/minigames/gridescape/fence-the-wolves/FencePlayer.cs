@@ -6,7 +6,7 @@ using ZuriredOdarir;
 namespace Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
 
 /// <summary>Reads the board from the scene and puts fences down by tapping their cells.</summary>
-public sealed class FencePlayer(Pointer pointer)
+public sealed class FencePlayer(Pointer pointer) : IGamePlayer
 {
     private static ZuriredOdarirEnter Entry => ZuriredOdarirEnter.Instance;
     private static NavGrid Grid => Entry.mLvGameObj!.GetComponent<NavGrid>()!;

@@ -22,19 +22,20 @@ public sealed class ChasePlayTests : PlayTest
     [InlineData("chase-through-traffic", 5, true)]
     [InlineData("chase-through-traffic", 10, true)]
     [InlineData("chase-through-traffic", 2, false)]
-    public void ThePlayerGetsTheResultThatItsRecordingReplays(string game, int level, bool wins)
-    {
-        StartPlaying(game, level);
-        ChaseBoardView view = game == "chase-through-traffic" ? new TownBoardView() : new ThiefBoardView();
-        var player = new ChasePlayer(Pointer, view);
-        Pointer.Wait(2);
-        bool Decided() => Seat.Verdict is not null;
-        if (wins)
-            player.PlayToWin(Decided);
-        else
-            player.PlayToLose(Decided);
-
-        Assert.Equal(wins, AwaitVerdict().Won);
-        Replay.ShouldEndIn(Pointer.Save(game, level, wins), game, level, wins);
-    }
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(string game, int level, bool wins) =>
+        PlayAndReplay(
+            game,
+            level,
+            wins,
+            () =>
+            {
+                ChaseBoardView view = game == "chase-through-traffic" ? new TownBoardView() : new ThiefBoardView();
+                var player = new ChasePlayer(Pointer, view);
+                Pointer.Wait(2);
+                if (wins)
+                    player.PlayToWin(() => IsDecided);
+                else
+                    player.PlayToLose(() => IsDecided);
+            }
+        );
 }

@@ -1,4 +1,5 @@
 using Chores;
+using CallBack = DezeveRera.Kits.CallBack;
 
 namespace Krin.MiniGames.Gridescape.Tests.ScrubItClean;
 

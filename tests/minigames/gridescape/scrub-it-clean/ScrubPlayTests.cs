@@ -12,16 +12,6 @@ public sealed class ScrubPlayTests : PlayTest
     [InlineData(5, true)]
     [InlineData(8, true)]
     [InlineData(2, false)]
-    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins)
-    {
-        StartPlaying(Game, level);
-        var player = new ScrubPlayer(Pointer);
-        if (wins)
-            player.Win();
-        else
-            player.GoBack();
-
-        Assert.Equal(wins, AwaitVerdict().Won);
-        Replay.ShouldEndIn(Pointer.Save(Game, level, wins), Game, level, wins);
-    }
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new ScrubPlayer(Pointer));
 }

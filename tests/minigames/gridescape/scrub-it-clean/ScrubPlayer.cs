@@ -5,7 +5,7 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Gridescape.Tests.ScrubItClean;
 
 /// <summary>Rubs each stage row by row until it is clean, then asks for the next one.</summary>
-public sealed class ScrubPlayer(Pointer pointer)
+public sealed class ScrubPlayer(Pointer pointer) : IGamePlayer
 {
     private const int MostPasses = 12;
     private const int FramesPerProbe = 3;
@@ -25,6 +25,10 @@ public sealed class ScrubPlayer(Pointer pointer)
                 NextStage(stage + 1);
         }
     }
+
+    void IGamePlayer.Win() => Win();
+
+    void IGamePlayer.Lose() => GoBack();
 
     /// <summary>Leaves the level before it is clean.</summary>
     public void GoBack()

@@ -4,7 +4,7 @@ using RozozerUrezive;
 namespace Krin.MiniGames.Gridescape.Tests.SlideTheBlocks;
 
 /// <summary>Reads the board from the scene and drags blocks: to clear as many rows as it can, or, to lose, none.</summary>
-public sealed class BlockPlayer(Pointer pointer, Func<bool> isOver)
+public sealed class BlockPlayer(Pointer pointer, Func<bool> isOver) : IGamePlayer
 {
     private const int FramesBetweenLooks = 5;
     private const int MaxMoves = 400;

@@ -1,4 +1,5 @@
 using KobJuJiJuRen;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
@@ -34,6 +35,48 @@ public sealed class SnipeRulesTests : PlayTest
         var turned = TouchController.Turned(new Vector3(pitch, yaw, 0), new Vector2(dx, dy));
         Assert.Equal(toPitch, turned.X, 0.01f);
         Assert.Equal(toYaw, turned.Y, 0.01f);
+    }
+
+    [Fact]
+    public void TheCityHazesWithDistanceAndClosingPutsTheFogBack()
+    {
+        StartPlaying(Game, 1);
+        Step();
+        var lighting = Graphics.Lighting;
+        Assert.Equal(
+            (true, FogMode.Exponential, Fog.Density, Fog.Haze),
+            (lighting.Fog, lighting.FogMode, lighting.FogDensity, lighting.FogColor)
+        );
+
+        KobJuJiJuRenEnter.Instance.Close();
+        Step();
+        Assert.Null(LevelEnter.Instance);
+        Assert.Equal(
+            (FogMode.Linear, new LightingSettings().FogDensity),
+            (Graphics.Lighting.FogMode, Graphics.Lighting.FogDensity)
+        );
+    }
+
+    [Fact]
+    public void ABulletLeavesFromTheMuzzleTowardTheMiddleOfTheView()
+    {
+        StartPlaying(Game, 1);
+        StepSeconds(1); // the magazine is filled
+        var camera = Level.gameCamera!.Transform;
+        camera.LookAt(camera.Position + new Vector3(0, 60, 100));
+        Pointer.Drag(new Vector2(360, 520), new Vector2(360, 520), frames: 2);
+
+        var bullets = Scenes.FindAll<ZiDanTool>();
+        Assert.NotEmpty(bullets);
+        foreach (var bullet in bullets.Select(bullet => bullet.Transform))
+        {
+            var flown = Vector3.Normalize(bullet.Position - Level.gun!.qiangkou!.Position);
+            Assert.True(Vector3.Dot(flown, bullet.Forward) > 0.999f, $"{flown} against {bullet.Forward}");
+            Assert.True(
+                Vector3.Dot(bullet.Forward, camera.Forward) > 0.99f,
+                $"{bullet.Forward} against {camera.Forward}"
+            );
+        }
     }
 
     [Fact]

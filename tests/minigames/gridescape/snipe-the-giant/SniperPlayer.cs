@@ -6,7 +6,7 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
 
 /// <summary>Turns the view onto the nearest giant by dragging, then holds to fire, until every giant has fallen.</summary>
-public sealed class SniperPlayer(Pointer pointer)
+public sealed class SniperPlayer(Pointer pointer) : IGamePlayer
 {
     private const float Close = 0.4f;
     private const float LongestDrag = 280;
@@ -31,6 +31,8 @@ public sealed class SniperPlayer(Pointer pointer)
             pointer.Drag(Start, Start, frames: holdFrames);
         }
     }
+
+    void IGamePlayer.Win() => Win();
 
     /// <summary>Looks away from the street and lets the giants have their way.</summary>
     public void Lose()

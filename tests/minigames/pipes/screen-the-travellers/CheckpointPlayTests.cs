@@ -1,4 +1,3 @@
-using AirportSecurity;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Pipes.Tests.ScreenTheTravellers;
@@ -13,16 +12,6 @@ public sealed class CheckpointPlayTests : PlayTest
     [InlineData(4, true)]
     [InlineData(8, true)]
     [InlineData(2, false)]
-    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins)
-    {
-        StartPlaying(Game, level);
-        var player = new CheckpointPlayer(Pointer);
-        if (wins)
-            player.Win();
-        else
-            player.Lose();
-
-        Assert.Equal(wins, AwaitVerdict().Won);
-        Replay.ShouldEndIn(Pointer.Save(Game, level, wins), Game, level, wins);
-    }
+    public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new CheckpointPlayer(Pointer));
 }

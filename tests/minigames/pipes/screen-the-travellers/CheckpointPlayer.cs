@@ -7,7 +7,7 @@ namespace Krin.MiniGames.Pipes.Tests.ScreenTheTravellers;
 /// Reads the checkpoint from the scene and answers through the panels' buttons. It frisks by holding the pointer and
 /// steering the hand, a few pixels a frame, to each item still to be found on the side the traveller shows.
 /// </summary>
-public sealed class CheckpointPlayer(Pointer pointer)
+public sealed class CheckpointPlayer(Pointer pointer) : IGamePlayer
 {
     private const int Patience = 60 * 30;
 
@@ -29,6 +29,8 @@ public sealed class CheckpointPlayer(Pointer pointer)
         while (AwaitScan() is { } traveller)
             Judge(traveller, friskEveryone);
     }
+
+    void IGamePlayer.Win() => Win();
 
     /// <summary>Lets the first dangerous traveller through at the scan, twice.</summary>
     public void Lose()

@@ -17,14 +17,8 @@ public sealed class PipePlayTests : PlayTest
     [InlineData("turn-the-old-pipes", 1)]
     [InlineData("turn-the-old-pipes", 7)]
     [InlineData("turn-the-old-pipes", 10)]
-    public void ThePlayerWinsAndItsRecordingReplaysTheWin(string game, int level)
-    {
-        StartPlaying(game, level);
-        new PipePlayer(Pointer).Win();
-
-        Assert.True(AwaitVerdict().Won);
-        Replay.ShouldEndIn(Pointer.Save(game, level, won: true), game, level, won: true);
-    }
+    public void ThePlayerWinsAndItsRecordingReplaysTheWin(string game, int level) =>
+        PlayAndReplay(game, level, toWin: true, () => new PipePlayer(Pointer).Win());
 
     [Fact]
     public void TheHostsFailIsALoss()

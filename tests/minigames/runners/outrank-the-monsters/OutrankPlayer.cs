@@ -1,3 +1,4 @@
+using Krin.Testing.Games;
 using ZiDerOdeDare;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -7,8 +8,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// to gain, and taps at the boss. A player out to lose runs at the strongest monster instead.
 /// </summary>
 public sealed class OutrankPlayer(EngineTest test, bool toWin)
+    : DragPlayer(test, ZiDerOdeDareEnter.Instance, seconds: 120, waitFrames: 45)
 {
-    private const int WaitFrames = 45;
     private const float PixelY = 640;
     private const float Middle = 360;
     private const float Edge = 80;
@@ -16,48 +17,21 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
     private const float LookAhead = 9;
     private static readonly float[] Lanes = [-1.7f, -0.85f, 0, 0.85f, 1.7f];
 
-    private readonly List<InputLine> lines = [];
-    private int frame;
-    private int startFrame = -1;
     private float mouseX = Middle;
-    private bool isDown;
 
-    public IReadOnlyList<InputLine> Lines => lines;
-
-    /// <summary>Plays until the game's verdict, or the time runs out.</summary>
-    public void Play(Func<bool> isOver, float seconds = 120)
+    protected override void Act()
     {
-        for (int left = (int)(seconds * 60); left > 0 && !isOver(); left--)
-        {
-            if (startFrame < 0 && ZiDerOdeDareEnter.Instance.State() == GAME_STATE.PLAYING)
-                startFrame = frame;
-            if (startFrame >= 0)
-                Act(frame - startFrame);
-            test.Step();
-            frame++;
-        }
-    }
-
-    /// <summary>Writes the input as the program replays it.</summary>
-    public void Save(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllLines(path, lines.Select(line => line.ToString()));
-    }
-
-    private void Act(int at)
-    {
-        if (at < WaitFrames || App.hero is not { } hero)
+        if (App.hero is not { } hero)
             return;
-        if (!isDown)
+        if (!IsDown)
         {
-            Give(at, InputAction.Down, mouseX = Middle);
+            Down(At(mouseX = Middle));
             return;
         }
         if (hero.fighting)
         {
             // Each lift of the finger is a tap.
-            Give(at, InputAction.Up, mouseX);
+            Up(At(mouseX));
             return;
         }
         if (!App.controllable || hero.ending || hero.forceRunning || hero.flying)
@@ -66,20 +40,14 @@ public sealed class OutrankPlayer(EngineTest test, bool toWin)
         float x = mouseX + step * KeyBoard.PixelsAUnit;
         if (x is < Edge or > Screen.Width - Edge)
         {
-            Give(at, InputAction.Up, mouseX);
+            Up(At(mouseX));
             return;
         }
         if (MathF.Abs(step) > 0.001f)
-            Give(at, InputAction.Move, mouseX = x);
+            Move(At(mouseX = x));
     }
 
-    private void Give(int at, InputAction action, float x)
-    {
-        var line = new InputLine(at, action, new Vector2(MathF.Round(x, 1), PixelY));
-        lines.Add(line);
-        line.Feed(Input.Feed);
-        isDown = action != InputAction.Up;
-    }
+    private static Vector2 At(float x) => new(x, PixelY);
 
     private float Target(Hero hero)
     {

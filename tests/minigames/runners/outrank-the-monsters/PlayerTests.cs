@@ -12,10 +12,8 @@ public class PlayerTests : OutrankGame
     [MemberData(nameof(EveryLevel))]
     public void Every_level_can_be_won(int level)
     {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new OutrankPlayer(this, toWin: true);
-
-        player.Play(() => Verdict is not null);
+        Begin(level);
+        new OutrankPlayer(this, toWin: true).Play(() => Verdict is not null);
 
         Assert.True(Verdict, $"level {level} lost at {Hero.pos} with level {Hero.mLevel}");
     }
@@ -25,17 +23,13 @@ public class PlayerTests : OutrankGame
     [InlineData(40, true)]
     [InlineData(80, true)]
     [InlineData(2, false)]
-    public void A_player_who_only_drags_and_taps_gets_the_result_it_plays_for(int level, bool toWin)
-    {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new OutrankPlayer(this, toWin);
-
-        player.Play(() => Verdict is not null);
-
-        Assert.True(
-            toWin == Verdict,
-            $"at {Hero.pos} level {Hero.mLevel} flying {Hero.flying} frames {player.Lines.Count}\n{string.Join("\n", player.Lines.TakeLast(5))}\n{string.Join("\n", Logged.TakeLast(12).Select(e => e.Message))}"
+    public void A_player_who_only_drags_and_taps_gets_the_result_it_plays_for(int level, bool toWin) =>
+        PlayAndReplay(
+            Game,
+            level,
+            toWin,
+            () => new OutrankPlayer(this, toWin),
+            player =>
+                $"at {Hero.pos} level {Hero.mLevel} flying {Hero.flying} frames {player.Lines.Count}\n{string.Join("\n", player.Lines.TakeLast(5))}\n{string.Join("\n", Logged.TakeLast(12).Select(e => e.Message))}"
         );
-        player.Save(Path.Combine(Repository.Artifacts, "plays", $"{Game}-{level}-{(toWin ? "win" : "loss")}.input"));
-    }
 }

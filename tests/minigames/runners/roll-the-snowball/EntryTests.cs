@@ -1,3 +1,4 @@
+using Krin.Engine.Motion;
 using VozaRezi;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -17,7 +18,7 @@ public class SnowballEntryTests : SnowballGame
     public void A_table_that_comes_late_still_sets_the_rivals_going()
     {
         Late = path => path.EndsWith(".csv", StringComparison.Ordinal);
-        Entry.Open(3, Load, (message, values) => Reports.Add((message, values)));
+        Begin(3);
         Step(5);
         Assert.Equal(GAME_STATE.LOADING, Entry.State());
 
@@ -52,18 +53,57 @@ public class SnowballEntryTests : SnowballGame
     }
 
     [Fact]
-    public void A_knocked_down_rival_gets_up_when_its_clip_ends_and_not_before()
+    public void A_knocked_down_rival_flashes_and_gets_up_when_its_clip_ends_and_not_before()
     {
         Open(5);
         Tap();
         StepSeconds(0.5f);
         var rival = Race.Rivals[0];
+        var body = Entry
+            .gameObj!.Transform.Require(RunnerView.RivalName(rival.color))
+            .Require(RunnerView.ModelName)
+            .Owner.GetComponentInChildren<MeshRenderer>()!;
+        Assert.Equal(Color.White, body.Tint);
         Assert.True(rival.BeHit(true, Vector3.Zero));
 
-        StepSeconds(0.5f);
+        var tints = new HashSet<Color>();
+        for (var i = 0; i < 10; i++)
+        {
+            StepSeconds(0.05f);
+            tints.Add(body.Tint);
+        }
         Assert.Equal(EnemyState.beHitDown, rival.state);
+        Assert.Contains(tints, tint => tint.R > 1.1f);
         StepSeconds(1);
-        Assert.Equal(EnemyState.run, rival.state);
+        Assert.Equal((EnemyState.run, Color.White), (rival.state, body.Tint));
+    }
+
+    [Fact]
+    public void Only_a_ball_rolling_on_snow_leaves_a_trail()
+    {
+        Open(1);
+        Tap();
+        StepSeconds(0.5f);
+        var player = Trail(RaceStage.PlayerPath);
+        Assert.Equal(0, player.RateOverDistance);
+        Assert.All(Race.Rivals, rival => Assert.True(Trail(RunnerView.RivalName(rival.color)).RateOverDistance > 0));
+
+        Input.Feed.MoveMouse(new Vector2(360, 600));
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Input.Feed.MoveMouse(new Vector2(460, 600));
+        StepSeconds(0.3f);
+        Assert.True(Race.player.isRolling);
+        Assert.True(player.RateOverDistance > 0);
+        Input.Feed.Release(Key.MouseLeft);
+        StepSeconds(0.1f);
+        Assert.Equal(0, player.RateOverDistance);
+
+        static ParticleEmitter Trail(string runner) =>
+            Entry
+                .gameObj!.Transform.Require(runner)
+                .Require(RunnerView.TrailName)
+                .Owner.GetComponent<ParticleEmitter>()!;
     }
 
     [Fact]

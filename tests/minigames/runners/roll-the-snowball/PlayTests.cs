@@ -13,17 +13,21 @@ public class SnowballPlayTests : SnowballGame
     [InlineData(2, false)]
     public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin)
     {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new SnowPlayer(this, toWin);
-
-        player.Play(() => Verdict is not null);
-
-        Assert.True(
-            toWin == Verdict,
-            $"ended on ground {Race.GroundOf(Race.player)} of {Race.course.grounds.Count} in state {Race.player.state} at {Race.manager.GameTime:0.0} s, at {Race.player.position} with {Race.player.CollectNum:0.0} snow, {player.Lines.Count} moves"
+        PlayAndReplay(
+            "roll-the-snowball",
+            level,
+            toWin,
+            () => new SnowPlayer(this, toWin),
+            player =>
+                $"ended on ground {Race.GroundOf(Race.player)} of {Race.course.grounds.Count} in state {Race.player.state} at {Race.manager.GameTime:0.0} s, at {Race.player.position} with {Race.player.CollectNum:0.0} snow, {player.Lines.Count} moves"
         );
-        player.Save(
-            Path.Combine(Repository.Artifacts, "plays", $"roll-the-snowball-{level}-{(toWin ? "win" : "loss")}.input")
-        );
+
+        // The winner has run on past the line and turned round to the camera by the time the result is out.
+        var (name, at) = Race.Winner is EnemyControl rival
+            ? (RunnerView.RivalName(rival.color), rival.position)
+            : (RaceStage.PlayerPath, Race.player.position);
+        var winner = Entry.gameObj!.Transform.Require(name);
+        Assert.Equal(RunnerView.WinWalk, winner.Position.Z - at.Z, 0.01f);
+        Assert.True(winner.Require(RunnerView.ModelName).Forward.Z < -0.99f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Krin.Testing.Games;
 using VozaRezi;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -8,63 +9,40 @@ namespace Krin.MiniGames.Runners.Tests;
 /// in its own lane until its ball is full, then builds its crossing, and goes back to roll more when it runs dry; a
 /// ride it simply walks onto. A player out to lose taps to start and then stands still.
 /// </summary>
-public sealed class SnowPlayer(EngineTest test, bool toWin)
+public sealed class SnowPlayer(EngineTest test, bool toWin) : DragPlayer(test, VozaReziEnter.Instance, seconds: 240)
 {
-    private const int WaitFrames = 20;
     private const float Reach = 150;
     private static readonly Vector2 Start = new(360, 800);
     private static readonly Vector2 ScreenMost = new(719, 1279);
 
-    private readonly List<InputLine> lines = [];
-    private int frame;
-    private int startFrame = -1;
-    private bool isDown;
     private bool building;
 
-    public IReadOnlyList<InputLine> Lines => lines;
-
-    public void Play(Func<bool> isOver, float seconds = 240)
-    {
-        for (int left = (int)(seconds * 60); left > 0 && !isOver(); left--)
-        {
-            if (startFrame < 0 && VozaReziEnter.Instance.State() == GAME_STATE.PLAYING)
-                startFrame = frame;
-            if (startFrame >= 0 && frame - startFrame >= WaitFrames)
-                Act(frame - startFrame);
-            test.Step();
-            frame++;
-        }
-    }
-
-    public void Save(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllLines(path, lines.Select(line => line.ToString()));
-    }
-
-    private void Act(int at)
+    protected override void Act()
     {
         if (VozaReziEnter.Instance.stage is not { race: { } race, input: { } input })
             return;
-        if (!isDown)
+        if (!IsDown)
         {
-            if (lines.Count == 0 || toWin)
-                Give(at, InputAction.Down, Start);
-            else if (lines.Count == 1)
-                Give(at, InputAction.Up, Start);
+            if (Lines.Count == 0 || toWin)
+                Down(Start);
+            else if (Lines.Count == 1)
+                Up(Start);
             return;
         }
         if (!toWin)
             return;
-        var dir = Steer(race);
+        var dir = Steer(race, ref building);
         var anchor = new Vector2(input.mouseDown.X, input.mouseDown.Y);
         var to = Vector2.Clamp(anchor + new Vector2(dir.X, dir.Z) * Reach, Vector2.Zero, ScreenMost);
         // The input's pixels run down from the top of the screenshot; the engine's pointer runs up from the bottom.
-        Give(at, InputAction.Move, new Vector2(to.X, ScreenMost.Y - to.Y));
+        Move(new Vector2(to.X, ScreenMost.Y - to.Y));
     }
 
-    /// <summary>Rolls to a full ball in its own lane's half of the ground, then builds; goes back when it runs dry.</summary>
-    private Vector3 Steer(SnowRace race)
+    /// <summary>
+    /// Rolls to a full ball in its own lane's half of the ground, then builds; goes back when it runs dry. Whether it is
+    /// building is carried from one step to the next.
+    /// </summary>
+    public static Vector3 Steer(SnowRace race, ref bool building)
     {
         var player = race.player;
         var index = race.GroundOf(player);
@@ -89,13 +67,5 @@ public sealed class SnowPlayer(EngineTest test, bool toWin)
             : (int)(race.manager.GameTime / 1.5f) % 2 == 0 ? 1
             : -1;
         return Vector3.Normalize(new Vector3((lane - player.position.X) * 0.2f, 0, turn));
-    }
-
-    private void Give(int at, InputAction action, Vector2 pixel)
-    {
-        var line = new InputLine(at, action, new Vector2(MathF.Round(pixel.X, 1), MathF.Round(pixel.Y, 1)));
-        lines.Add(line);
-        line.Feed(Input.Feed);
-        isDown = action != InputAction.Up;
     }
 }

@@ -31,38 +31,11 @@ public class SnowRaceTests
             AllCharacterSnowBallRotateSpeed = 240,
         };
 
-    /// <summary>Rolls to a full ball in its own lane's half of the ground, then builds; goes back when it runs dry.</summary>
-    private static Vector3 Steer(SnowRace race, ref bool building)
-    {
-        var player = race.player;
-        var ground = race.course.grounds[race.GroundOf(player)];
-        if (
-            player.item is { isPlayerGive: true } item
-            && player.state != PlayerState.run
-            && player.state != PlayerState.idle
-        )
-            return player.CollectNum > 0 || item.Complete ? Vector3.UnitZ : -Vector3.UnitZ;
-        if (player.snow.Full)
-            building = true;
-        if (player.CollectNum <= 0)
-            building = false;
-        var lane = Course.LaneX(player.color);
-        if (building)
-            return Vector3.Normalize(new Vector3(lane - player.position.X, 0, 1));
-        var z = player.position.Z - ground.center.Z;
-        var turn =
-            z > 3 ? -1
-            : z < -3 ? 1
-            : (int)(race.manager.GameTime / 1.5f) % 2 == 0 ? 1
-            : -1;
-        return Vector3.Normalize(new Vector3((lane - player.position.X) * 0.2f, 0, turn));
-    }
-
     private static SnowRace Run(SnowRace race, bool steer)
     {
         var building = false;
         for (var i = 0; i < Limit && race.Result == RaceResult.Running; i++)
-            race.Step(steer ? Steer(race, ref building) : Vector3.Zero, Step);
+            race.Step(steer ? SnowPlayer.Steer(race, ref building) : Vector3.Zero, Step);
         return race;
     }
 

@@ -1,4 +1,5 @@
 using BalloonGuard;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Runners.Tests;
 
@@ -7,8 +8,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// it off to the side. A player out to lose drags the shield away and lets the balloon rise into whatever comes.
 /// </summary>
 public sealed class BalloonPlayer(EngineTest test, bool toWin)
+    : DragPlayer(test, BalloonGuardEnter.Instance, seconds: 90)
 {
-    private const int WaitFrames = 20;
     private const float PixelsAUnit = 80;
     private const float Threat = 1.35f;
     private const float Ahead = 5.5f;
@@ -16,39 +17,14 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     private const float Sweep = 3.2f;
     private const float Step = 0.35f;
 
-    private readonly List<InputLine> lines = [];
     private Vector2 pointer = new(360, 700);
-    private int frame;
-    private int startFrame = -1;
-    private bool isDown;
     private Obstacle? aim;
 
-    public IReadOnlyList<InputLine> Lines => lines;
-
-    public void Play(Func<bool> isOver, float seconds = 90)
+    protected override void Act()
     {
-        for (int left = (int)(seconds * 60); left > 0 && !isOver(); left--)
+        if (!IsDown)
         {
-            if (startFrame < 0 && BalloonGuardEnter.Instance.State() == GAME_STATE.PLAYING)
-                startFrame = frame;
-            if (startFrame >= 0 && frame - startFrame >= WaitFrames)
-                Act(frame - startFrame);
-            test.Step();
-            frame++;
-        }
-    }
-
-    public void Save(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllLines(path, lines.Select(line => line.ToString()));
-    }
-
-    private void Act(int at)
-    {
-        if (!isDown)
-        {
-            Give(at, InputAction.Down, pointer);
+            Down(pointer);
             return;
         }
         if (GameManager.Instance?._balloonMoveComponent is not { balloonGo: { } balloon, touchSprite: { } shield })
@@ -63,7 +39,7 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
             return;
         var next = pointer + new Vector2(move.X, -move.Y) * PixelsAUnit;
         next = new(Maths.Clamp(next.X, 20, 700), Maths.Clamp(next.Y, 200, 1060));
-        Give(at, InputAction.Move, next);
+        Move(pointer = next);
     }
 
     // Beside the threat on the balloon's side, then straight through it and away.
@@ -99,13 +75,4 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     // How far a long piece reaches out from its middle.
     private static float Reach(Obstacle obstacle) =>
         obstacle.Owner.GetComponent<BoxCollider2D>() is { } box ? MathF.Max(box.Size.X, box.Size.Y) / 2 : 0;
-
-    private void Give(int at, InputAction action, Vector2 pixel)
-    {
-        pointer = pixel;
-        var line = new InputLine(at, action, new Vector2(MathF.Round(pixel.X, 1), MathF.Round(pixel.Y, 1)));
-        lines.Add(line);
-        line.Feed(Input.Feed);
-        isDown = action != InputAction.Up;
-    }
 }

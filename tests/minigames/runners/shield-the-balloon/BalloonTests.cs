@@ -1,5 +1,6 @@
 using BalloonGuard;
 using Krin.Content.ShieldTheBalloon;
+using CallBack = DezeveRera.Kits.CallBack;
 
 namespace Krin.MiniGames.Runners.Tests;
 
@@ -12,10 +13,8 @@ public class BalloonTests : BalloonGame
     [MemberData(nameof(EveryLevel))]
     public void Every_level_can_be_won(int level)
     {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new BalloonPlayer(this, toWin: true);
-
-        player.Play(() => Verdict is not null);
+        Begin(level);
+        new BalloonPlayer(this, toWin: true).Play(() => Verdict is not null);
 
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position}");
     }
@@ -25,21 +24,14 @@ public class BalloonTests : BalloonGame
     [InlineData(6, true)]
     [InlineData(12, true)]
     [InlineData(2, false)]
-    public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin)
-    {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new BalloonPlayer(this, toWin);
-
-        player.Play(() => Verdict is not null);
-
-        Assert.True(
-            toWin == Verdict,
-            $"ended at {Game._balloonMoveComponent?.balloonGo?.Position} after {player.Lines.Count} moves"
+    public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin) =>
+        PlayAndReplay(
+            "shield-the-balloon",
+            level,
+            toWin,
+            () => new BalloonPlayer(this, toWin),
+            player => $"ended at {Game._balloonMoveComponent?.balloonGo?.Position} after {player.Lines.Count} moves"
         );
-        player.Save(
-            Path.Combine(Repository.Artifacts, "plays", $"shield-the-balloon-{level}-{(toWin ? "win" : "loss")}.input")
-        );
-    }
 
     [Fact]
     public void Close_gives_back_the_layer_pairs_and_the_physics_step()

@@ -151,7 +151,7 @@ public class RaceTests : ShiftGame
     [Fact]
     public void An_unknown_level_is_lost_at_once()
     {
-        Entry.Open(99, Load, (message, values) => Reports.Add((message, values)));
+        Begin(99);
         Step(2);
         Assert.Equal([false, 51], Assert.Single(Finishes));
     }

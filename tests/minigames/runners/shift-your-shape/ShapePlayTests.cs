@@ -13,16 +13,14 @@ public sealed class ShapePlayTests : PlayTest
     [InlineData(6, true)]
     [InlineData(12, true)]
     [InlineData(1, false)]
-    public void A_player_who_only_taps_gets_the_result_it_plays_for(int level, bool toWin)
-    {
-        StartPlaying(Game, level);
-        var player = new ShapePlayer(Pointer, toWin);
-
-        player.Play(() => Seat.Verdict is not null);
-
-        Assert.True(toWin == AwaitVerdict().Won, $"the race went the other way: {Racers()}");
-        Replay.ShouldEndIn(Pointer.Save(Game, level, toWin), Game, level, toWin);
-    }
+    public void A_player_who_only_taps_gets_the_result_it_plays_for(int level, bool toWin) =>
+        PlayAndReplay(
+            Game,
+            level,
+            toWin,
+            () => new ShapePlayer(Pointer, toWin).Play(() => IsDecided),
+            () => $"the race went the other way: {Racers()}"
+        );
 
     [Theory]
     [InlineData(2)]
@@ -38,7 +36,7 @@ public sealed class ShapePlayTests : PlayTest
     {
         StartPlaying(Game, level);
 
-        new ShapePlayer(Pointer, toWin: true).Play(() => Seat.Verdict is not null);
+        new ShapePlayer(Pointer, toWin: true).Play(() => IsDecided);
 
         Assert.True(AwaitVerdict().Won, $"the race went the other way: {Racers()}");
     }

@@ -102,6 +102,51 @@ public class StretchFlowTests : StretchGame
         Assert.False(Level.joystick.Tips1.IsActive);
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(7, false)]
+    public void Only_the_first_rival_level_opens_with_the_rivals_card(int level, bool card)
+    {
+        Open(level);
+        Assert.Equal(2, Level._scaleManMgrs.Count);
+        Assert.Equal(card, Level.joystick!.Tips1!.IsActive);
+    }
+
+    [Fact]
+    public void A_language_table_that_is_not_text_is_passed_over_and_the_level_plays()
+    {
+        Entry.Open(
+            1,
+            (path, loaded) => Load(path, asset => loaded(path.EndsWith(".prefab") ? asset : new Material())),
+            (message, values) => Reports.Add((message, values))
+        );
+        StepUntil(() => Entry.State() == GAME_STATE.PLAYING);
+
+        Slide(0);
+        ReachBox();
+        StepSeconds(LevelMgr.WinDelay + 0.1f);
+        Assert.True(Verdict);
+    }
+
+    [Fact]
+    public void A_wall_stands_until_a_big_runner_strikes_it_and_then_falls_apart_to_the_sides()
+    {
+        Open(1);
+        var wall = Level.Owner.GetComponentInChildren<Bricks>()!;
+        Assert.All(wall._brickPieces, piece => Assert.True(piece.IsKinematic));
+        var before = wall._brickPieces.Select(piece => piece.Transform.Position).ToList();
+
+        Slide(1);
+        StepUntil(wall.GetIsStrick, 20);
+        StepSeconds(1);
+
+        Assert.All(wall._brickPieces, piece => Assert.False(piece.IsKinematic));
+        Assert.All(
+            wall._brickPieces.Zip(before),
+            pair => Assert.True(MathF.Abs(pair.First.Transform.Position.X) > MathF.Abs(pair.Second.X))
+        );
+    }
+
     [Fact]
     public void The_players_runner_wears_the_picked_skin_and_the_rival_its_own_colours()
     {

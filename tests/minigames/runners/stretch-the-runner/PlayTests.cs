@@ -16,22 +16,18 @@ public class StretchPlayTests : StretchGame
         int level,
         StretchPlayer.Style style,
         bool toWin
-    )
-    {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new StretchPlayer(this, style);
-
-        player.Play(() => Verdict is not null);
-
-        var runner = Level._smmMe!.Player;
-        Assert.True(
-            toWin == Verdict,
-            $"ended at z {runner.z:0.0} of {runner.lane.BoxZ:0.0}, height {runner.y:0.0}, size {runner._sliderValue:0.00}, in {Level._gameState} after {Level._curGameTime:0.0} s; {string.Join(", ", runner.lane.obstacles.Select(o => $"{o.kind} {o.done} {o.pushed:0.0}"))}"
+    ) =>
+        PlayAndReplay(
+            "stretch-the-runner",
+            level,
+            toWin,
+            () => new StretchPlayer(this, style),
+            _ =>
+            {
+                var runner = Level._smmMe!.Player;
+                return $"ended at z {runner.z:0.0} of {runner.lane.BoxZ:0.0}, height {runner.y:0.0}, size {runner._sliderValue:0.00}, in {Level._gameState} after {Level._curGameTime:0.0} s; {string.Join(", ", runner.lane.obstacles.Select(o => $"{o.kind} {o.done} {o.pushed:0.0}"))}";
+            }
         );
-        player.Save(
-            Path.Combine(Repository.Artifacts, "plays", $"stretch-the-runner-{level}-{(toWin ? "win" : "loss")}.input")
-        );
-    }
 
     /// <summary>The rival levels' tracks are the hesitant player's runs, recorded as the game records a track.</summary>
     [Theory]

@@ -1,3 +1,4 @@
+using Krin.Testing.Games;
 using ScaleMan;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -8,6 +9,7 @@ namespace Krin.MiniGames.Runners.Tests;
 /// makes it a rival that can be beaten; a reckless one stays as big as it can.
 /// </summary>
 public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
+    : DragPlayer(test, GameEnter.Instance, seconds: 150)
 {
     public enum Style
     {
@@ -16,15 +18,7 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
         Reckless,
     }
 
-    private const int WaitFrames = 20;
-
-    private readonly List<InputLine> lines = [];
-    private int frame;
-    private int startFrame = -1;
-    private bool isDown;
     private bool jitter;
-
-    public IReadOnlyList<InputLine> Lines => lines;
 
     /// <summary>The size that each piece wants of a runner as it comes to it.</summary>
     public static float Wants(ObstacleKind kind) =>
@@ -40,26 +34,7 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
             _ => 0,
         };
 
-    public void Play(Func<bool> isOver, float seconds = 150)
-    {
-        for (int left = (int)(seconds * 60); left > 0 && !isOver(); left--)
-        {
-            if (startFrame < 0 && GameEnter.Instance.State() == GAME_STATE.PLAYING)
-                startFrame = frame;
-            if (startFrame >= 0 && frame - startFrame >= WaitFrames)
-                Act(frame - startFrame);
-            test.Step();
-            frame++;
-        }
-    }
-
-    public void Save(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllLines(path, lines.Select(line => line.ToString()));
-    }
-
-    private void Act(int at)
+    protected override void Act()
     {
         if (LevelMgr.Instance is not { _smmMe: { } me, joystick.JoystickSlider: { } slider })
             return;
@@ -71,7 +46,11 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
         // The slider's value follows the finger along its width; a pixel back and forth keeps it moving.
         var x = middle.X + (target - 0.5f) * rect.Size.X * 0.98f + (jitter ? 1 : 0);
         jitter = !jitter;
-        Give(at, isDown ? InputAction.Move : InputAction.Down, new Vector2(MathF.Round(x, 1), middle.Y));
+        var pixel = new Vector2(x, middle.Y);
+        if (IsDown)
+            Move(pixel);
+        else
+            Down(pixel);
     }
 
     private float Target(PlayerController runner)
@@ -90,12 +69,4 @@ public sealed class StretchPlayer(EngineTest test, StretchPlayer.Style style)
 
     private static bool NeedsSmall(ObstacleKind kind) =>
         kind is ObstacleKind.Door or ObstacleKind.Bridge or ObstacleKind.Water or ObstacleKind.Fan;
-
-    private void Give(int at, InputAction action, Vector2 pixel)
-    {
-        var line = new InputLine(at, action, pixel);
-        lines.Add(line);
-        line.Feed(Input.Feed);
-        isDown = action != InputAction.Up;
-    }
 }

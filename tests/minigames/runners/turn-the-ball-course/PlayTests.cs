@@ -8,23 +8,13 @@ public class PlayTests : BallCourseGame
     [InlineData(7, true)]
     [InlineData(10, true)]
     [InlineData(1, false)]
-    public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin)
-    {
-        Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
-        var player = new CoursePlayer(this, toWin);
-
-        player.Play(() => Verdict is not null);
-
-        Assert.True(
-            toWin == Verdict,
-            $"ended on slot {Course.index} of {Course.platform.Count} with {Stack.GetNum()} balls after {player.Lines.Count} moves"
+    public void A_player_who_only_drags_gets_the_result_it_plays_for(int level, bool toWin) =>
+        PlayAndReplay(
+            "turn-the-ball-course",
+            level,
+            toWin,
+            () => new CoursePlayer(this, toWin),
+            player =>
+                $"ended on slot {Course.index} of {Course.platform.Count} with {Stack.GetNum()} balls after {player.Lines.Count} moves"
         );
-        player.Save(
-            Path.Combine(
-                Repository.Artifacts,
-                "plays",
-                $"turn-the-ball-course-{level}-{(toWin ? "win" : "loss")}.input"
-            )
-        );
-    }
 }

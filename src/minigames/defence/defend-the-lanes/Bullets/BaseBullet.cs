@@ -49,7 +49,7 @@ public class BaseBullet : Component
         var way = Vector3.Normalize(data.direction);
         Transform.Position += way * speed * Time.Delta;
         var now = Transform.Position;
-        var mask = 1 << UnitHitBox.LayerOpposing(data.side);
+        var mask = UnitHitBox.MaskOpposing(data.side);
         if (World3D.Raycast(new Ray(pastPos, way), out var hit, Vector3.Distance(pastPos, now), mask, triggers: true))
         {
             if (hit.Collider?.Owner.GetComponent<UnitHitBox>() is not { } box || !box.CheckAlive())

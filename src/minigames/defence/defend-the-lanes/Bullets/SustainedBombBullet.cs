@@ -26,7 +26,8 @@ public sealed class SustainedBombBullet : BaseBullet
             yield return null;
         }
         Transform.Position = data.aim;
-        Sfx.Play(Sfx.Boom);
+        if (data.side == UnitType.Force)
+            Sfx.Play(Sfx.Gas);
         Fx.Play(Fx.Smoke, data.aim);
         for (float t = 0; t < cloudSeconds; t += tickSeconds)
         {
@@ -42,7 +43,7 @@ public sealed class SustainedBombBullet : BaseBullet
         var inCloud = World3D.OverlapSphere(
             Transform.Position,
             cloudRadius,
-            1 << UnitHitBox.LayerOpposing(data.side),
+            UnitHitBox.MaskOpposing(data.side),
             triggers: true
         );
         if (inCloud.Length == 0)

@@ -39,7 +39,7 @@ public abstract class DropInput : Component
             !World3D.Raycast(
                 camera.ScreenPointToRay(Input.MousePosition),
                 out var hit,
-                mask: 1 << ZovoDeruzirString.AS_Ground_Layer
+                mask: LayerUtils.GetGroundLayerMask()
             )
         )
             return false;

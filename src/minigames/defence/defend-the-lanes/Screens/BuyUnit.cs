@@ -1,132 +1,237 @@
 namespace ZovoDeruzir;
 
 /// <summary>
-/// One card of the row: a kind drawn by weight from those the level allows, with its price. Tapping it picks the kind
-/// for the next drop; its refresh button draws again for a fee and then cools down for two seconds. It greys out
-/// while the energy does not cover its price.
+/// One card of the row. It offers one kind of its button type, drawn by weight from those the level allows, with its
+/// price. Tapping it while idle selects it, and its kind becomes the next drop; its refresh button draws again for a
+/// fee and then cools down for two seconds. It greys out while the energy does not cover its price.
 /// </summary>
-public sealed class BuyUnit : Component
+public sealed partial class BuyUnit : Component
 {
     public const float RefreshCooldownSeconds = 2;
+    private const float PopSeconds = 0.3f;
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
+    /// <summary>Every unit kind a card may offer, and every block kind, in the order in which a card swaps them.</summary>
+    private static readonly UnitSkillType[] AllUnits =
+    [
+        UnitSkillType.Baton,
+        UnitSkillType.ThrowingPoison,
+        UnitSkillType.DoubleGun,
+        UnitSkillType.AdvancedBaton,
+        UnitSkillType.Shield,
+        UnitSkillType.FireTrooper,
+        UnitSkillType.Sniper,
+    ];
+
+    private static readonly RoadBlockType[] AllBlocks =
+    [
+        RoadBlockType.ElectricityBlock,
+        RoadBlockType.IronBlock,
+        RoadBlockType.NormalBlock,
+        RoadBlockType.IronDoorBlock,
+        RoadBlockType.IronTrapBlock,
+    ];
+
+    private static readonly UnitSkillType[] MeleeUnits =
+    [
+        UnitSkillType.Baton,
+        UnitSkillType.AdvancedBaton,
+        UnitSkillType.Shield,
+    ];
+
+    public ButtonType ButtonType;
     public int BtnIndex;
-    public Button? cardButton;
-    public Button? refreshButton;
+    public Button? btn;
+    public Button? refreshBtn;
+    public CoolDownBtn? coolDown;
     public Label? nameLabel;
-    public Label? priceLabel;
+    public Label? price;
     public Image? face;
-    public Image? selectedFrame;
+    public Image? select_Img;
+
+    /// <summary>The colour of the card's face by the rarity of what it offers.</summary>
+    public UDictionary<RareType, Color> colorDic = [];
+
+    public UnitSkillType currentType = UnitSkillType.None;
+    public RoadBlockType currentBlockType = RoadBlockType.None;
+    public ButtonState currentState = ButtonState.Idle;
 
     [NotSaved]
-    public CardKind kind = CardKind.Of(UnitSkillType.None);
+    public int currentPrice;
 
     [NotSaved]
-    public bool coolingDown;
+    public List<UnitSkillType> canBuyUnitList = [];
 
     [NotSaved]
-    private Random random = new(1);
+    public List<RoadBlockType> canBuyBlockList = [];
 
-    public int Price => kind.Price(RuvGame.GetMgr<ConfigMgr>()!);
+    [NotSaved]
+    private Tween? t;
 
+    public string UIUIName => "Buy" + BtnIndex;
+
+    public int Price => currentPrice;
+
+    private static DataMgr Energy => RuvGame.GetMgr<DataMgr>()!;
+
+    private static bool InTutorial => RuvGame.GetMgr<ZovoDeruzirGameMgr>() is { isTutProgress: true };
+
+    /// <summary>Sets the card up for the level: its candidates, its first kind, and its listeners.</summary>
     public void Init(int seed)
     {
-        random = new Random(seed);
-        coolingDown = false;
-        Draw();
-        Select(false);
-        Follow(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
+        rand = new Random(seed);
+        select_Img?.Owner.SetActive(false);
+        refreshBtn?.Owner.SetActive(true);
+        var centre = MessageCenter.Current!;
+        centre.RegisterListener(MessageType.EnergyChange, CheckCanBuy);
+        centre.RegisterListener(MessageType.EnergyChange, CheckRefreshBtn);
+        centre.RegisterListener(MessageType.BuyUnit, BackToIdle);
+        (canBuyUnitList, canBuyBlockList) = ([.. AllUnits], [.. AllBlocks]);
+        ParseFlags(Energy.currentTypeFlags);
+        currentState = ButtonState.Idle;
+        if (ButtonType != ButtonType.Block)
+            SelectType();
+        coolDown?.BackToIdle();
+        if ((ButtonType == ButtonType.Block ? canBuyBlockList.Count : canBuyUnitList.Count) <= 1)
+            refreshBtn?.Owner.SetActive(false);
+        if (ButtonType == ButtonType.Block)
+            InitRandomRoadBlock();
+        else
+            RandomUnit();
+        SwitchBtn(currentState);
+        RefreshPrice();
+        CheckRefreshBtn();
+        LogCard();
     }
 
-    public void OnEnergyChange(Message message)
+    /// <summary>Leaves only the kinds that the level allows.</summary>
+    public void ParseFlags(RandomUnitTypeFlags flags)
     {
-        if (message.Body is int energy)
-            Follow(energy);
+        canBuyUnitList.RemoveAll(unit => !flags.HasFlag(CardTypes.Flag(unit)));
+        canBuyBlockList.RemoveAll(block => !flags.HasFlag(CardTypes.Flag(block)));
     }
 
-    public void Click()
+    /// <summary>A melee card keeps the close fighters, a ranged card the others.</summary>
+    public void SelectType() =>
+        canBuyUnitList.RemoveAll(unit => MeleeUnits.Contains(unit) != (ButtonType == ButtonType.Melee));
+
+    public void BuyClick()
     {
-        var energy = RuvGame.GetMgr<DataMgr>()!;
-        bool affordable = kind.IsBlock ? energy.CheckEnergyEnough(kind.Block) : energy.CheckEnergyEnough(kind.Unit);
-        if (!affordable)
-        {
-            Sfx.Play(Sfx.Wrong);
-            return;
-        }
-        RuvGame.GetMgr<UnitMgr>()!.Select(kind.Unit, kind.Block);
-        RuvGame.GetMgr<UIMgr>()?.ShowSelected(this);
+        if (currentState == ButtonState.Idle)
+            currentState = ButtonState.Selected;
+        CheckCanBuy();
+        SwitchBtn(currentState);
+        Pick();
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
         Sfx.Play(Sfx.Click);
-        MessageCenter.Current?.SendMessage(MessageType.TutFinish, TutType.ClickCard);
+        MessageCenter.Current?.SendMessage(MessageType.BuyUnit, BtnIndex);
+        if (InTutorial)
+            MessageCenter.Current?.SendMessage(MessageType.TutFinish, TutType.ClickCard);
     }
 
-    public void Refresh()
+    /// <summary>Draws the card again for the level's fee; a selected card's drop follows its new kind at once.</summary>
+    public void RefreshBtn()
     {
         int fee = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy();
-        var energy = RuvGame.GetMgr<DataMgr>()!;
-        if (coolingDown || !energy.CompareCanBuy(fee))
+        if (Energy.energy >= fee)
+            Energy.SettlementEnergy(false, fee);
+        if (ButtonType == ButtonType.Block)
+            RandomRoadBlock();
+        else
+            RandomUnit();
+        bool canBuy = Energy.CompareCanBuy(currentPrice);
+        currentState = (currentState, canBuy) switch
         {
-            Sfx.Play(Sfx.Wrong);
+            (ButtonState.SelectAndCantAfford, true) => ButtonState.Selected,
+            (ButtonState.Selected, false) => ButtonState.SelectAndCantAfford,
+            (ButtonState.CantAfford, true) => ButtonState.Idle,
+            _ => currentState,
+        };
+        if (currentState is ButtonState.Selected or ButtonState.SelectAndCantAfford)
+            Pick();
+        SwitchBtn(currentState);
+        RefreshPrice();
+        ScaleMotion();
+        coolDown?.EnterCoolDown(RefreshCooldownSeconds);
+        CheckRefreshBtn();
+        if (InTutorial)
+            MessageCenter.Current?.SendMessage(MessageType.TutFinish, TutType.ClickRefresh);
+        LogCard();
+    }
+
+    public void CheckCanBuy(Message message) => CheckCanBuy();
+
+    /// <summary>Greys the card out when the energy no longer covers its price, and brings it back when it does.</summary>
+    public void CheckCanBuy()
+    {
+        bool canBuy = Energy.CompareCanBuy(currentPrice);
+        currentState = (currentState, canBuy) switch
+        {
+            (ButtonState.CantAfford, true) => ButtonState.Idle,
+            (ButtonState.SelectAndCantAfford, true) => ButtonState.Selected,
+            (ButtonState.Idle, false) => ButtonState.CantAfford,
+            (ButtonState.Selected, false) => ButtonState.SelectAndCantAfford,
+            _ => currentState,
+        };
+        SwitchBtn(currentState);
+    }
+
+    public void CheckRefreshBtn(Message message) => CheckRefreshBtn();
+
+    /// <summary>A refresh needs more energy than its fee.</summary>
+    public void CheckRefreshBtn() =>
+        refreshBtn?.Interactable = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy() < Energy.energy;
+
+    /// <summary>Another card was picked: this one is no longer.</summary>
+    public void BackToIdle(Message message)
+    {
+        if (message.Body is int index && index == BtnIndex)
+            return;
+        currentState = ButtonState.Idle;
+        CheckCanBuy();
+    }
+
+    /// <summary>Only an idle card can be tapped; a card that cannot be paid is grey, any other wears its rarity.</summary>
+    public void SwitchBtn(ButtonState state)
+    {
+        btn?.Interactable = state == ButtonState.Idle;
+        if (state is ButtonState.CantAfford or ButtonState.SelectAndCantAfford)
+        {
+            select_Img?.Owner.SetActive(false);
+            face?.Tint = Grey;
             return;
         }
-        energy.SettlementEnergy(false, fee);
-        Draw();
-        Sfx.Play(Sfx.Coin);
-        MessageCenter.Current?.SendMessage(MessageType.TutFinish, TutType.ClickRefresh);
-        StartRoutine(CoolDown());
+        var rarities = RuvGame.GetMgr<ConfigMgr>()?.GameSetting.rareTypeDic;
+        if (
+            rarities?.TryGetValue(CardTypes.Key(currentType, currentBlockType), out var rarity) == true
+            && colorDic.TryGetValue(rarity, out var colour)
+        )
+            face?.Color = colour;
+        select_Img?.Owner.SetActive(state == ButtonState.Selected);
+        face?.Tint = Color.White;
     }
 
-    public void Select(bool on) => selectedFrame?.Owner.SetActive(on);
-
-    /// <summary>Draws a kind by its weight; kinds without a weight weigh 1.</summary>
-    public void Draw()
+    /// <summary>The card pops in from nothing.</summary>
+    public void ScaleMotion()
     {
-        var allowed = Allowed();
-        if (allowed.Count == 0)
-            return;
-        var weights = RuvGame.GetMgr<ConfigMgr>()!.GameSetting.TypeWeight;
-        double total = allowed.Sum(choice => weights.GetValueOrDefault(choice.Key, 1));
-        double roll = random.NextDouble() * total;
-        kind = allowed[^1];
-        foreach (var choice in allowed)
-        {
-            roll -= weights.GetValueOrDefault(choice.Key, 1);
-            if (roll < 0)
-            {
-                kind = choice;
-                break;
-            }
-        }
-        Show();
+        if (t is { IsPlaying: true } running)
+            running.Kill();
+        Transform.LocalScale = Vector3.Zero;
+        t = Transform.ScaleTo(Vector3.One, PopSeconds);
     }
 
-    private static List<CardKind> Allowed()
+    private void RefreshPrice() =>
+        price?.Text = currentPrice.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void Pick()
     {
-        var start = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentInitData;
-        if (start is null)
-            return [];
-        return [.. start.unitTypes.Select(CardKind.Of), .. start.blockTypes.Select(CardKind.Of)];
+        var units = RuvGame.GetMgr<UnitMgr>()!;
+        if (ButtonType == ButtonType.Block)
+            units.SetCurrentDropType(currentBlockType);
+        else
+            units.SetCurrentDropType(currentType);
     }
 
-    private void Show()
-    {
-        nameLabel?.Text = CardNames.Of(kind);
-        priceLabel?.Text = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        face?.Color = CardNames.ColourOf(kind);
-        Follow(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
-    }
-
-    private void Follow(int energy)
-    {
-        bool affordable = energy >= Price;
-        cardButton?.Interactable = affordable;
-        face?.Tint = affordable ? Color.White : new Color(0.45f, 0.45f, 0.45f, 1);
-    }
-
-    private IEnumerator CoolDown()
-    {
-        coolingDown = true;
-        refreshButton?.Interactable = false;
-        yield return Wait.Seconds(RefreshCooldownSeconds);
-        coolingDown = false;
-        refreshButton?.Interactable = true;
-    }
+    private void LogCard() =>
+        Log.Info(string.Format("Card {0} {1} {2} {3}", ButtonType, currentState, currentType, currentBlockType));
 }

@@ -1,11 +1,11 @@
 namespace ZovoDeruzir;
 
-/// <summary>What a card says and the colour of its face.</summary>
+/// <summary>What a card says it offers.</summary>
 public static class CardNames
 {
-    public static string Of(CardKind kind) =>
-        kind.IsBlock
-            ? kind.Block switch
+    public static string Of(UnitSkillType unit, RoadBlockType block) =>
+        block != RoadBlockType.None
+            ? block switch
             {
                 RoadBlockType.NormalBlock => "Wall",
                 RoadBlockType.IronBlock => "Iron",
@@ -14,7 +14,7 @@ public static class CardNames
                 RoadBlockType.ElectricityBlock => "Shock",
                 _ => "",
             }
-            : kind.Unit switch
+            : unit switch
             {
                 UnitSkillType.Baton => "Baton",
                 UnitSkillType.AdvancedBaton => "Mace",
@@ -25,14 +25,4 @@ public static class CardNames
                 UnitSkillType.FireTrooper => "Flame",
                 _ => "",
             };
-
-    public static Color ColourOf(CardKind kind) =>
-        kind.IsBlock ? new Color(0.65f, 0.5f, 0.35f, 1)
-        : kind.Unit
-            is UnitSkillType.Baton
-                or UnitSkillType.AdvancedBaton
-                or UnitSkillType.Shield
-                or UnitSkillType.FireTrooper
-            ? new Color(0.95f, 0.45f, 0.3f, 1)
-        : new Color(0.25f, 0.55f, 0.95f, 1);
 }

@@ -4,54 +4,41 @@ namespace ZovoDeruzir;
 public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 {
     private const float TipSeconds = 2;
-    private const int PulseFrom = 40;
-    private const int PulseTo = 50;
-    private const float PulseSeconds = 0.2f;
+    private const float SpawnTipSeconds = 3;
 
     public List<BuyUnit> cards = [];
     public SceneObject? cardRow;
     public SceneObject? energyPanel;
-    public Image? energyFill;
-    public Label? energyLabel;
+    public EnergyBar? energyBar;
     public SceneObject? energyTip;
     public Label? spawnTip;
     public Label? levelLabel;
     public SimpleTut? tutorial;
 
-    /// <summary>Where the energy tokens fly: the screen, and the icon of the energy bar.</summary>
-    public Transform? dropParent,
-        energyIcon;
+    /// <summary>Where the energy tokens show.</summary>
+    public Transform? dropParent;
 
     [NotSaved]
     private bool energyTipShown;
 
-    [NotSaved]
-    private Tween? pulse;
-
-    [NotSaved]
-    private int limit;
-
     public void Init()
     {
         var centre = MessageCenter.Current!;
-        limit = RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0;
-        centre.AddListener(MessageType.EnergyChange, OnEnergyChange);
-        centre.AddListener(MessageType.EnergyWarning, OnEnergyWarning);
-        centre.AddListener(MessageType.StartBattle, StartBattle);
-        centre.AddListener(MessageType.EnergyArrive, ScaleText);
+        centre.RegisterListener(MessageType.StartBattle, StartBattle);
+        energyBar?.Init();
         int level = RuvGame.Instance?.levelIndex ?? 1;
         foreach (var (index, card) in cards.Index())
         {
             card.BtnIndex = index;
             card.Owner.SetActive(true);
             card.Init(level * 31 + index);
-            centre.AddListener(MessageType.EnergyChange, card.OnEnergyChange);
         }
         levelLabel?.Text = $"LEVEL {level}";
         energyPanel?.SetActive(true);
         energyTip?.SetActive(false);
         energyTipShown = false;
-        ShowEnergy(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
+        energyBar?.SetLimit(RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0);
+        energyBar?.UpdateBar(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
         HideSpawnTip();
         tutorial?.Init();
     }
@@ -63,26 +50,10 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     public void ShowDrop(int num, Vector3 position)
     {
         var camera = RuvGame.GetMgr<CameraMgr>()?.camMain;
-        if (camera is null || energyIcon is null)
+        if (camera is null || energyBar?.icon is not { } energyIcon)
             return;
         var token = RuvGame.PoolObject(DropEnergy.PoolName, Vector3.Zero, Quaternion.Identity, dropParent);
         token?.GetComponent<DropEnergy>()?.ShowEnergy(num, position, camera, energyIcon);
-    }
-
-    /// <summary>The bar's number swells as energy arrives, and settles again.</summary>
-    public void ScaleText(Message message)
-    {
-        if (energyLabel is not { } label)
-            return;
-        if (pulse is { IsPlaying: true } running)
-        {
-            running.Kill();
-            label.FontSize = PulseFrom;
-        }
-        int normal = label.FontSize;
-        pulse = Tweens
-            .Count(() => label.FontSize, size => label.FontSize = size, PulseTo, PulseSeconds)
-            .OnComplete(() => Tweens.Count(() => label.FontSize, size => label.FontSize = size, normal, PulseSeconds));
     }
 
     public void ShowUIs() => cardRow?.SetActive(true);
@@ -90,19 +61,31 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     public void HideUIs()
     {
         StopAllRoutines();
-        cardRow?.SetActive(false);
-        energyTip?.SetActive(false);
+        HideEnergyTip();
         HideSpawnTip();
-    }
-
-    public void ResetUI()
-    {
-        HideUIs();
         foreach (var card in cards)
-            card.Select(false);
+            card.StopAllRoutines();
+        cardRow?.SetActive(false);
     }
 
+    public void ResetUI() => HideUIs();
+
+    public void SwitchCardGroup(bool open) => cardRow?.SetActive(open);
+
+    /// <summary>Every card of the row, shown or not, in its order.</summary>
+    public IReadOnlyList<BuyUnit> GetAllCard() => cards;
+
+    /// <summary>The card of the number, counted from 1.</summary>
     public BuyUnit GetCard(int number) => cards[number - 1];
+
+    /// <summary>Taps the card at the position, counted from 0.</summary>
+    public void ClickCard(int index) => cards[index].BuyClick();
+
+    public void ShowAllCard()
+    {
+        foreach (var card in cards)
+            card.Owner.SetActive(true);
+    }
 
     /// <summary>Shows only the cards of the given numbers, counted from 1.</summary>
     public void LimitCard(params int[] numbers)
@@ -111,23 +94,24 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
             card.Owner.SetActive(numbers.Contains(card.BtnIndex + 1));
     }
 
-    public void ShowSelected(BuyUnit chosen)
-    {
-        foreach (var card in cards)
-            card.Select(card == chosen);
-    }
-
-    /// <summary>Whether any shown card can be paid; each that cannot warns.</summary>
+    /// <summary>Whether any card can be paid; every card is asked, so each that is not cheaper than the energy warns.</summary>
     public bool CheckAllCardEnergy()
     {
         var energy = RuvGame.GetMgr<DataMgr>()!;
         bool any = false;
         foreach (var card in cards)
-            if (energy.CompareCanBuy(card.Price))
-                any = true;
-            else
-                MessageCenter.Current?.SendMessage(MessageType.EnergyWarning, true);
+            any |=
+                card.currentType == UnitSkillType.None
+                    ? energy.CheckEnergyEnough(card.currentBlockType)
+                    : energy.CheckEnergyEnough(card.currentType);
         return any;
+    }
+
+    /// <summary>Hides the energy tip, which may then show again.</summary>
+    public void HideEnergyTip()
+    {
+        energyTip?.SetActive(false);
+        energyTipShown = false;
     }
 
     public void ShowEnergyTip()
@@ -136,50 +120,30 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
             return;
         energyTipShown = true;
         energyTip?.SetActive(true);
-        StartRoutine(HideLater(energyTip));
+        StartRoutine(HideLater(energyTip, TipSeconds));
     }
 
-    public void ShowSpawnTip(SpawnType side)
+    /// <summary>Says from which side the wave comes, for three seconds; the first wave a player sees also says what to do.</summary>
+    public void ShowSpawnTip(SpawnType side, bool isShowText)
     {
-        spawnTip?.Text = side switch
+        if (spawnTip is not { } tip)
+            return;
+        string from = side switch
         {
             SpawnType.Left => "<< Enemies on the left",
             SpawnType.Right => "Enemies on the right >>",
             _ => "Enemies ahead!",
         };
-        spawnTip?.Owner.SetActive(true);
+        tip.Text = isShowText ? from + "\nPut your fighters in their way" : from;
+        tip.Owner.SetActive(true);
+        StartRoutine(HideLater(tip.Owner, SpawnTipSeconds));
     }
 
     public void HideSpawnTip() => spawnTip?.Owner.SetActive(false);
 
-    private void OnEnergyChange(Message message)
+    private static IEnumerator HideLater(SceneObject? tip, float seconds)
     {
-        if (message.Body is int energy)
-            ShowEnergy(energy);
-    }
-
-    private void ShowEnergy(int energy)
-    {
-        energyLabel?.Text = $"{energy}/{limit}";
-        energyFill?.FillAmount = limit <= 0 ? 0 : Math.Clamp((float)energy / limit, 0, 1);
-    }
-
-    private void OnEnergyWarning(Message message)
-    {
-        if (energyLabel is { } label)
-            StartRoutine(Flash(label));
-    }
-
-    private static IEnumerator Flash(Label label)
-    {
-        label.Color = new Color(1, 0.3f, 0.3f, 1);
-        yield return Wait.Seconds(0.3f);
-        label.Color = Color.White;
-    }
-
-    private static IEnumerator HideLater(SceneObject? tip)
-    {
-        yield return Wait.Seconds(TipSeconds);
+        yield return Wait.Seconds(seconds);
         tip?.SetActive(false);
     }
 }

@@ -46,7 +46,7 @@ public sealed class SimpleTut : Component
         TutDropInput?.Init();
         LevelIndex = level;
         Owner.SetActive(true);
-        MessageCenter.Current!.AddListener(MessageType.TutFinish, CompleteTut);
+        MessageCenter.Current!.RegisterListener(MessageType.TutFinish, CompleteTut);
         RuvGame.GetMgr<ZovoDeruzirGameMgr>()!.SetTutState();
         currentEndStepIndex = endStepIndexList[LevelIndex - 1];
         cardInput?.Enabled = false;
@@ -134,7 +134,7 @@ public sealed class SimpleTut : Component
     public void PointToCard(int card, bool toRefresh)
     {
         var chosen = Ui.GetCard(card);
-        var target = toRefresh ? chosen.refreshButton?.Transform : chosen.Transform;
+        var target = toRefresh ? chosen.refreshBtn?.Transform : chosen.Transform;
         Ui.ShowUIs();
         if (pointFinger is { } finger && target is not null)
         {

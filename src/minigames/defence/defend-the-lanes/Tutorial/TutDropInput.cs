@@ -10,7 +10,7 @@ public sealed class TutDropInput : DropInput
     public void Init()
     {
         (dropCount, isDragging) = (0, false);
-        RuvGame.GetMgr<UnitMgr>()?.ClearSelect();
+        RuvGame.GetMgr<UnitMgr>()?.Clear();
     }
 
     protected override void Press()

@@ -3,12 +3,24 @@ namespace ZovoDeruzir;
 /// <summary>An obstacle of the player's side: enemies stop to break it; it shakes when hit and goes when broken.</summary>
 public sealed class BaseRoadBlock : Component, IHittable
 {
-    private const float ShakeSeconds = 0.15f;
-    private const float ShakeAngle = 8;
+    private const float ShakeSeconds = 1;
+    private const float ShakeStrength = 0.5f;
+    private const int ShakeVibrato = 4;
+    private const float ShakeRandomness = 90;
+
+    /// <summary>A block is set a little into the ground, so that it stands on it rather than over it.</summary>
+    private const float Sink = 0.1f;
 
     public RoadBlockType blockType = RoadBlockType.None;
     public HPController hp = new();
     public UnitHitBox? hitBox;
+
+    /// <summary>Where the running shake started, to which a new hit puts the block back first.</summary>
+    [NotSaved]
+    public Vector3 defaultPos;
+
+    [NotSaved]
+    private Tween? t;
 
     public UnitType Side => UnitType.Force;
     public bool Alive => hp.Alive && Owner.IsActive;
@@ -18,30 +30,48 @@ public sealed class BaseRoadBlock : Component, IHittable
     {
         hitBox?.SyncLayer(this);
         hp.Init(row.hp);
+        Transform.Position -= Vector3.UnitY * Sink;
     }
 
     public void TakeDamage(float damage)
     {
         if (!Alive)
             return;
+        Shake();
+        Log.Info(Name + "GetDamage!  " + damage);
         hp.Damage(damage);
-        Sfx.Play(Sfx.Hit);
-        StartRoutine(Shake());
-        if (hp.Alive)
-            return;
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
+        if (!hp.Alive)
+            Die();
+    }
+
+    /// <summary>Each hit shakes the block afresh from where it rests, so that hits in a row do not walk it away.</summary>
+    private void Shake()
+    {
+        if (t is { IsPlaying: true } running)
+        {
+            running.Kill();
+            Transform.LocalPosition = defaultPos;
+        }
+        defaultPos = Transform.LocalPosition;
+        t = Transform.ShakePosition(
+            ShakeSeconds,
+            Vector3.One * ShakeStrength,
+            ShakeVibrato,
+            ShakeRandomness,
+            fadeOut: true
+        );
+    }
+
+    private void Die()
+    {
+        t?.Kill();
+        Owner.SetActive(false);
+        Sfx.Play(Sfx.Breakage);
         Fx.Play(Fx.Dust, Position);
         var centre = MessageCenter.Current;
         centre?.SendMessage(MessageType.UnitDie);
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
         centre?.SendMessage(MessageType.ForceDie, Owner);
-        Owner.SetActive(false);
-    }
-
-    private IEnumerator Shake()
-    {
-        var rest = Transform.Rotation;
-        Transform.Rotation = rest * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ShakeAngle * MathF.PI / 180);
-        yield return Wait.Seconds(ShakeSeconds);
-        Transform.Rotation = rest;
+        StopAllRoutines();
     }
 }

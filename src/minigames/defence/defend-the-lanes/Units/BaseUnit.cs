@@ -19,6 +19,9 @@ public abstract partial class BaseUnit : Component, IHittable
     private const float TurnDegreesPerSecond = 540;
     private const float ArriveDistance = 0.1f;
 
+    /// <summary>The tables give the seconds between two attacks; no unit attacks more often than this.</summary>
+    private const float LeastAttackGap = 0.1f;
+
     /// <summary>The path agent's top speed, for every unit but the kinds that keep their template's.</summary>
     public const float AgentSpeed = 5;
 
@@ -49,7 +52,8 @@ public abstract partial class BaseUnit : Component, IHittable
         attackSpeed,
         searchRange,
         alertRange,
-        dropEnergy;
+        dropEnergy,
+        shieldPoints;
 
     [NotSaved]
     public UnitState state;
@@ -71,31 +75,39 @@ public abstract partial class BaseUnit : Component, IHittable
     public Vector3 Position => Transform.Position;
     public virtual bool CanBeHurt => true;
 
+    /// <summary>The level whose enemies are the first a player meets: one blow fells them, and they leave nothing.</summary>
+    public const int GentleLevel = 1;
+
     /// <summary>Fills the numbers of a force unit from its row.</summary>
     public void InitForce(UnitDataConfig row)
     {
         type = UnitType.Force;
         (attack, attackSpeed, searchRange, alertRange) = (
-            row.attack,
+            MathF.Truncate(row.attack),
             row.attackSpeed,
             row.searchRange,
             row.enemySearchRange
         );
+        shieldPoints = row.shield;
         Begin(row.hp);
     }
 
-    /// <summary>Fills the numbers of an enemy from its row, scaled by the level.</summary>
-    public void InitEnemy(EnemyDataConfig row, float hpBonus, float attackBonus, float dropMg)
+    /// <summary>
+    /// Fills the numbers of an enemy from its row. The level raises its hit points and what it leaves; its blow is the
+    /// table's. On the gentle first level it has one hit point, half its blow, and leaves nothing.
+    /// </summary>
+    public void InitEnemy(EnemyDataConfig row, float hpBonus, float dropMg)
     {
         type = UnitType.Enemy;
+        bool gentle = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentLevelIndex == GentleLevel;
         (attack, attackSpeed, searchRange, alertRange) = (
-            row.attack * attackBonus,
+            MathF.Truncate(gentle ? row.attack / 2 : row.attack),
             row.attackSpeed,
             row.searchRange,
             row.enemySearchRange
         );
-        dropEnergy = row.drop * dropMg;
-        Begin(row.hp * hpBonus);
+        dropEnergy = gentle ? 0 : row.drop * dropMg;
+        Begin(gentle ? 1 : row.hp * hpBonus);
     }
 
     public void StopMove()
@@ -124,8 +136,8 @@ public abstract partial class BaseUnit : Component, IHittable
     {
         if (!Alive || !CanBeHurt)
             return;
+        Log.Info(Name + "GetDamage!  " + damage);
         hp.Damage(Absorb(damage));
-        Sfx.Play(Sfx.Hit);
         if (!hp.Alive)
             Die();
     }
@@ -137,9 +149,26 @@ public abstract partial class BaseUnit : Component, IHittable
 
     protected ZovoDeruzirGameMgr? Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>();
 
-    /// <summary>The opponents whose hit boxes lie in the sphere of the range; of them the farthest is fought.</summary>
-    protected IHittable? ChooseTarget(float range) =>
-        UnitHitBox.Around(Position, range, type).MaxBy(opponent => Vector3.Distance(opponent.Position, Position));
+    /// <summary>
+    /// Of the opponents whose hit boxes lie in the sphere of the range, the farthest unit is fought; a road block only
+    /// when no unit is there and the kind breaks blocks.
+    /// </summary>
+    protected IHittable? ChooseTarget(float range)
+    {
+        var found = UnitHitBox.Around(Position, range, type).ToList();
+        return (IHittable?)Farthest(found.OfType<BaseUnit>())
+            ?? (FightsBlocks ? Farthest(found.OfType<BaseRoadBlock>()) : null);
+    }
+
+    /// <summary>The farthest unit in the range, for the kinds that go after what they see.</summary>
+    protected BaseUnit? ChooseUnit(float range) =>
+        Farthest(UnitHitBox.Around(Position, range, type).OfType<BaseUnit>());
+
+    /// <summary>Whether a road block in reach is worth an attack; most kinds pass blocks by.</summary>
+    protected virtual bool FightsBlocks => false;
+
+    private T? Farthest<T>(IEnumerable<T> opponents)
+        where T : class, IHittable => opponents.MaxBy(opponent => Vector3.Distance(opponent.Position, Position));
 
     /// <summary>The kind's own set-up, once the unit's numbers and side are known.</summary>
     protected virtual void OnSet() { }
@@ -200,7 +229,7 @@ public abstract partial class BaseUnit : Component, IHittable
         Face(opponent.Position - Position);
         if (cooldown > 0)
             return;
-        cooldown = attackSpeed > 0 ? 1 / attackSpeed : float.MaxValue;
+        cooldown = MathF.Max(attackSpeed, LeastAttackGap);
         Attack(opponent);
     }
 
@@ -258,12 +287,17 @@ public abstract partial class BaseUnit : Component, IHittable
         centre?.SendMessage(MessageType.UnitDie);
         if (type == UnitType.Force)
             centre?.SendMessage(MessageType.ForceDie, Owner);
+        else if (unitSkillType != UnitSkillType.None)
+        {
+            // An enemy made from a player's kind is no enemy of the waves: it leaves nothing and is not counted.
+            StopAllRoutines();
+        }
         else
         {
             RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.LightImpact);
-            if (dropEnergy > 0)
+            if ((int)dropEnergy > 0)
             {
-                int award = (int)MathF.Round(dropEnergy);
+                int award = (int)dropEnergy;
                 RuvGame.GetMgr<DataMgr>()?.SettlementEnergy(true, award);
                 RuvGame.GetMgr<UIMgr>()?.ShowDrop(award, Position + Vector3.UnitY);
                 Fx.Play(Fx.Sparkle, Position + Vector3.UnitY);

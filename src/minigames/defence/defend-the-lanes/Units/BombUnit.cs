@@ -11,6 +11,8 @@ public sealed class BombUnit : BaseUnit
         var start = Position + Vector3.UnitY * 1.5f;
         if (RuvGame.PoolObject(BombPool, start, Quaternion.Identity, Battle?.bulletGroup) is not { } bomb)
             return;
+        if (type == UnitType.Force)
+            Sfx.Play(Sfx.BombDrop);
         bomb.GetComponent<BaseBullet>()
             ?.CreateBullet(new BulletData(type, attack, target.Position - start, 0, int.MaxValue, target.Position));
     }

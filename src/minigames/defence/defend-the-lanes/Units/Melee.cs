@@ -44,7 +44,7 @@ public sealed class Melee : Component, ITriggerEnter
     {
         unit = owner;
         Owner.Layer =
-            owner.type == UnitType.Enemy ? ZovoDeruzirString.AS_Enemy_Layer : ZovoDeruzirString.AS_Force_Layer;
+            owner.type == UnitType.Enemy ? LayerUtils.GetEnemyHitBoxLayer() : LayerUtils.GetForceHitBoxLayer();
     }
 
     public void OpenCheck(float damage) => (currentDamage, isOpenCheck) = (damage, true);
@@ -71,6 +71,7 @@ public sealed class Melee : Component, ITriggerEnter
         if (other.Owner.Layer != UnitHitBox.LayerOpposing(SelfUnitType) || currentCache.Contains(box))
             return;
         currentCache.Add(box);
+        Sfx.Play(Sfx.MeleeAttack, SelfUnitType == UnitType.Enemy ? Sfx.EnemyBlowVolume : 1);
         Fx.Play(Fx.Burst, other.Transform.Position + Vector3.UnitY * 0.5f);
         if (box.block is not null && unit is not null)
             box.GetDamage(unit, currentDamage);

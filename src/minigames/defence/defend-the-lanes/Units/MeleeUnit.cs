@@ -22,5 +22,9 @@ public sealed class MeleeUnit : BaseUnit
         meleeHit?.Swing(attack);
     }
 
-    protected override Vector3? Wander() => ChooseTarget(Math.Max(alertRange, searchRange))?.Position ?? base.Wander();
+    /// <summary>An enemy fighter breaks the road blocks in its way; only the bomber passes them by.</summary>
+    protected override bool FightsBlocks => type == UnitType.Enemy && enemyType != EnemyType.Bomber;
+
+    /// <summary>What it sees in its alert range is a unit to walk towards; a road block is not.</summary>
+    protected override Vector3? Wander() => ChooseUnit(Math.Max(alertRange, searchRange))?.Position ?? base.Wander();
 }

@@ -12,16 +12,22 @@ public class ShootUnit : BaseUnit
     protected override void Attack(IHittable target)
     {
         View?.Play(UnitView.Shoot, again: true);
-        Sfx.Play(Sfx.Shot);
         if (unitSkillType == UnitSkillType.DoubleGun)
         {
+            Sfx.Play(Sfx.DoubleGun, Sfx.DoubleGunVolume);
             var aside = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(target.Position - Position)) * Spread;
             Fire(NormalBulletPool, target, aside, 1);
             Fire(NormalBulletPool, target, -aside, 1);
         }
         else
+        {
+            if (unitSkillType != UnitSkillType.Sniper)
+                Sfx.Play(Sfx.SniperShoot);
+            else if (type == UnitType.Force)
+                Sfx.Play(Sfx.BulletShoot);
             // A penetration count of N lets the shot through N boxes, so that it hurts N + 1.
             Fire(BulletPool, target, Vector3.Zero, penetrate + 1);
+        }
     }
 
     protected void Fire(string pool, IHittable target, Vector3 offset, int hits)

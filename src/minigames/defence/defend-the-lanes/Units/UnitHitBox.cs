@@ -17,7 +17,11 @@ public sealed class UnitHitBox : Component
 
     /// <summary>The layer of the side whose boxes a unit of the given side looks for.</summary>
     public static int LayerOpposing(UnitType side) =>
-        side == UnitType.Enemy ? ZovoDeruzirString.AS_Force_Layer : ZovoDeruzirString.AS_Enemy_Layer;
+        side == UnitType.Enemy ? LayerUtils.GetForceHitBoxLayer() : LayerUtils.GetEnemyHitBoxLayer();
+
+    /// <summary>The mask of that layer, for the searches of a unit of the given side.</summary>
+    public static int MaskOpposing(UnitType side) =>
+        side == UnitType.Enemy ? LayerUtils.GetForceLayerMask() : LayerUtils.GetEnemyLayerMask();
 
     public IHittable? Owned => (IHittable?)unit ?? block;
 
@@ -25,13 +29,13 @@ public sealed class UnitHitBox : Component
     {
         (unit, block) = (owner, null);
         Owner.Layer =
-            owner.type == UnitType.Enemy ? ZovoDeruzirString.AS_Enemy_Layer : ZovoDeruzirString.AS_Force_Layer;
+            owner.type == UnitType.Enemy ? LayerUtils.GetEnemyHitBoxLayer() : LayerUtils.GetForceHitBoxLayer();
     }
 
     public void SyncLayer(BaseRoadBlock owner)
     {
         (unit, block) = (null, owner);
-        Owner.Layer = ZovoDeruzirString.AS_Force_Layer;
+        Owner.Layer = LayerUtils.GetForceHitBoxLayer();
     }
 
     public Vector3 GetCenterPos() => Transform.Position;
@@ -46,7 +50,7 @@ public sealed class UnitHitBox : Component
     /// <summary>What stands within the radius on the layer of the side opposing <paramref name="side"/>, alive.</summary>
     public static IEnumerable<IHittable> Around(Vector3 centre, float radius, UnitType side) =>
         World3D
-            .OverlapSphere(centre, radius, 1 << LayerOpposing(side), triggers: true)
+            .OverlapSphere(centre, radius, MaskOpposing(side), triggers: true)
             .Select(collider => collider.Owner.GetComponent<UnitHitBox>())
             .Where(box => box is not null && box.CheckAlive())
             .Select(box => box!.Owned!)

@@ -49,7 +49,7 @@ public sealed partial class ProgressMgr
                 if (transition.Trigger == "tEndRun")
                 {
                     camera?.SetTarget(null);
-                    endCore = StartRoutine(AfterSeconds(failDelay, () => Fire("tPreTranEnd")));
+                    endCore = StartRoutine(Routine.After(failDelay, () => Fire("tPreTranEnd")));
                 }
                 else
                     StartRoutine(RestartAfterRun());
@@ -65,12 +65,12 @@ public sealed partial class ProgressMgr
             case Win:
                 camera?.SetTarget(null);
                 KillEndCo();
-                endCore = StartRoutine(AfterSeconds(winDelay, () => Report(won: true)));
+                endCore = StartRoutine(Routine.After(winDelay, () => Report(won: true)));
                 break;
             case Fail:
                 camera?.SetTarget(null);
                 KillEndCo();
-                endCore = StartRoutine(AfterSeconds(failDelay, () => Report(won: false)));
+                endCore = StartRoutine(Routine.After(failDelay, () => Report(won: false)));
                 break;
         }
     }
@@ -126,12 +126,6 @@ public sealed partial class ProgressMgr
             yield return ui.OnGameRun();
         yield return null;
         Fire("tPreTranEnd");
-    }
-
-    private static IEnumerator AfterSeconds(float seconds, Action then)
-    {
-        yield return Wait.Seconds(seconds);
-        then();
     }
 
     private static IEnumerator AfterFrame(Action then)

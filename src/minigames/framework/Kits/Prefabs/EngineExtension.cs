@@ -25,11 +25,8 @@ public static class EngineExtension
     public static void StartDelayCall(this Component behaviour, float delayTime, Action? callback = null) =>
         behaviour.StartRoutine(ToDelayCall(delayTime, callback));
 
-    public static IEnumerator ToDelayCall(float delayTime, Action? callback)
-    {
-        yield return Wait.Seconds(delayTime);
-        callback?.Invoke();
-    }
+    public static IEnumerator ToDelayCall(float delayTime, Action? callback) =>
+        Routine.After(delayTime, () => callback?.Invoke());
 
     /// <summary>A hidden group is transparent and lets touches through to what lies behind it.</summary>
     public static void SetGroupVisible(this CanvasGroup group, bool isShow) =>

@@ -49,7 +49,7 @@ public sealed class HitEffectManager : Component
             effect.Transform.LocalEulerAngles = new(0, 180, 0);
         effect.SetActive(true);
         effect.GetComponentInChildren<ParticleEmitter>()?.Play();
-        StartRoutine(Delay.After(Lifetime, () => pool.Put(effect, recycledNodesRoot)));
+        StartRoutine(Routine.After(Lifetime, () => pool.Put(effect, recycledNodesRoot)));
     }
 
     private static ObjectPool? Pool(SceneObject? original) => original is null ? null : new ObjectPool(original);

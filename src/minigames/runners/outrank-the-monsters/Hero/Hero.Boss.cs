@@ -83,9 +83,9 @@ public sealed partial class Hero
             jumpTime = RiseTime;
             PlayAnimator(13);
             boss.PlayHit();
-            Hold(FirstHit, Delay.After(0.533f, () => Strike(TapLoopEffect)));
-            Hold(SecondHit, Delay.After(0.966f, () => Strike(TapEndEffect)));
-            Hold(ThirdHit, Delay.After(1.3f, () => Strike(null)));
+            Hold(FirstHit, Routine.After(0.533f, () => Strike(TapLoopEffect)));
+            Hold(SecondHit, Routine.After(0.966f, () => Strike(TapEndEffect)));
+            Hold(ThirdHit, Routine.After(1.3f, () => Strike(null)));
         }
         else
         {
@@ -115,7 +115,7 @@ public sealed partial class Hero
             return;
         }
         animator?.Speed = 1;
-        Hold(BossDeath, Delay.After(1.0f, KnockOutBoss));
+        Hold(BossDeath, Routine.After(1.0f, KnockOutBoss));
     }
 
     private void KnockOutBoss()
@@ -131,7 +131,7 @@ public sealed partial class Hero
         _pos = _pos with { Y = 0 };
         Hold(
             CheerSlot,
-            Delay.After(
+            Routine.After(
                 App.QTE ? 0.6f : 0.9f,
                 () =>
                 {
@@ -191,7 +191,7 @@ public sealed partial class Hero
         endingBack = true;
         App.mainCameraScript?.EndingBack(1);
         t = 0;
-        Hold(LastTapDeath, Delay.After(0.2f, KnockOutBoss));
+        Hold(LastTapDeath, Routine.After(0.2f, KnockOutBoss));
     }
 
     /// <summary>The tapping fight's time has run out with the boss still standing.</summary>

@@ -119,7 +119,7 @@ public sealed partial class Hero
     public void SlowMotion(float speed, float during, bool isMiddleMonster = false)
     {
         Time.Scale = speed;
-        Hold(SlowDelay, Delay.After(during * 0.5f, () => Time.Scale = 1));
+        Hold(SlowDelay, Routine.After(during * 0.5f, () => Time.Scale = 1));
     }
 
     public void DisableShield()
@@ -128,7 +128,7 @@ public sealed partial class Hero
         Transform.Find("Shield")?.Owner.SetActive(false);
     }
 
-    public Routine delay(float seconds, Action action) => StartRoutine(Delay.After(seconds, action));
+    public Routine delay(float seconds, Action action) => StartRoutine(Routine.After(seconds, action));
 
     private void Hold(int slot, IEnumerator steps)
     {

@@ -179,7 +179,7 @@ public sealed class Monster : BaseUnit
             Moves?.Play("BossHit");
     }
 
-    public Routine delay(float sec, Action cb) => StartRoutine(Delay.After(sec, cb));
+    public Routine delay(float sec, Action cb) => StartRoutine(Routine.After(sec, cb));
 
     protected override void OnFrame()
     {

@@ -32,6 +32,9 @@ public sealed class SnowRace
     public readonly EndTriggerGameOver finish = new();
     public RaceResult Result { get; private set; }
 
+    /// <summary>The runner that crossed the finish first: the player or one of the rivals.</summary>
+    public object? Winner { get; private set; }
+
     /// <summary>The tutorial of the first levels, told of the first contact and of running dry on a crossing.</summary>
     public NewPlayerGuild? guild;
 
@@ -119,6 +122,7 @@ public sealed class SnowRace
 
     private void MovePlayer(Vector3 dir, float step)
     {
+        player.isRolling = false;
         if (Riding is { } ride)
         {
             Ride(ride, step);
@@ -163,7 +167,10 @@ public sealed class SnowRace
         next.X = Math.Clamp(next.X, ground.center.X - Course.GroundWidth / 2, ground.center.X + Course.GroundWidth / 2);
         next.Z = MathF.Max(next.Z, ground.center.Z - Course.GroundDepth / 2);
         if (ground.Holds(next, Vector3.Zero) && MathF.Abs(next.Z - ground.center.Z) < Course.GroundDepth / 2)
+        {
             player.Roll(step);
+            player.isRolling = true;
+        }
         player.position = next;
         AtFarEdge(player, ground);
     }
@@ -185,7 +192,7 @@ public sealed class SnowRace
         if (CrossAt(groundOf[runner], runner.position.X) is not { } crossing)
         {
             if (runner.position.Z >= course.FinishZ && finish.Arrive())
-                End(won: true);
+                End(runner);
             runner.position.Z = MathF.Min(runner.position.Z, edge);
             return;
         }
@@ -313,7 +320,7 @@ public sealed class SnowRace
         if (dir != Vector3.Zero)
             rival.snow.Grow(step);
         if (rival.NextEntry is null && rival.position.Z >= course.FinishZ && finish.Arrive())
-            End(won: false);
+            End(rival);
     }
 
     private Vector3 Wander(EnemyControl rival, Ground ground, float step)
@@ -376,8 +383,10 @@ public sealed class SnowRace
     private static bool Touching(Vector3 a, float sa, Vector3 b, float sb) =>
         sa > 0 && sb > 0 && Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) < (sa + sb) * BallReach;
 
-    private void End(bool won)
+    private void End(object winner)
     {
+        Winner = winner;
+        var won = winner == player;
         Result = won ? RaceResult.Won : RaceResult.Lost;
         if (won)
             foreach (var rival in Rivals)

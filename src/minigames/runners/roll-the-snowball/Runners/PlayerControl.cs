@@ -25,6 +25,9 @@ public sealed class PlayerControl
     public bool isStop;
     public bool isNoThis;
     public float lastTime = FirstKnockDown;
+
+    /// <summary>Rolled on snow in the last step: the ball grew, or would have below its maximum, and left a trail.</summary>
+    public bool isRolling;
     public EmoteManager? emote;
 
     /// <summary>Plays one of the game's sounds by its source's name.</summary>
@@ -88,10 +91,13 @@ public sealed class PlayerControl
         position += move;
     }
 
+    /// <summary>Within four seconds of the last knock-down, when another is ignored.</summary>
+    public bool IsProtected(float gameTime) => gameTime - lastTime < Protection;
+
     /// <summary>A knock-down: ignored within four seconds of the last; empties the ball unless on a crossing.</summary>
     public bool BeHit(Vector3 value, float gameTime)
     {
-        if (gameTime - lastTime < Protection)
+        if (IsProtected(gameTime))
             return false;
         PlaySound?.Invoke(AudioManager.audio_hit);
         lastTime = gameTime;

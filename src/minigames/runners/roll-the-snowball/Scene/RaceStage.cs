@@ -67,9 +67,9 @@ public sealed class RaceStage : Component
     private void Bind(Course course)
     {
         var root = Transform.Require(CoursePath);
-        runners.Add(RunnerView.Of(Transform.Require(PlayerPath), race!.player, sounds));
+        runners.Add(RunnerView.Of(Transform.Require(PlayerPath), race!.player, race.manager));
         foreach (var rival in race.Rivals)
-            runners.Add(RunnerView.Of(Transform.Require(RunnerView.RivalName(rival.color)), rival, sounds));
+            runners.Add(RunnerView.Of(Transform.Require(RunnerView.RivalName(rival.color)), rival));
         for (var g = 0; g < course.lanes.Count; g++)
             foreach (var crossing in course.lanes[g])
                 crossings.Add(new CrossingView(root.Require(CrossingView.NameOf(g, crossing.itemColor)), crossing));
@@ -113,7 +113,7 @@ public sealed class RaceStage : Component
         if (won)
             confetti?.SetActive(true);
         foreach (var runner in runners)
-            runner.Finish(won);
+            runner.Finish(runner.Runner == race!.Winner);
     }
 
     private void Report()

@@ -2,7 +2,7 @@ namespace VozaRezi;
 
 /// <summary>
 /// Shows one runner: its place, its figure turned to where it goes and playing what it does, the ball before it,
-/// its emote bubble and the burst of a knock-down.
+/// the snow trail behind the ball while it rolls on snow, its emote bubble, the burst of a knock-down and the flashing of its body while it may not be knocked down again.
 /// </summary>
 public sealed class RunnerView
 {
@@ -10,10 +10,19 @@ public sealed class RunnerView
     public const string BallName = "Ball";
     public const string EmoteName = "Emote";
     public const string BurstName = "Burst";
+    public const string TrailName = "Trail";
 
     /// <summary>How far before the runner's feet a ball of scale 1 rolls, and the ball's radius at that scale.</summary>
     public const float BallReach = 0.3f;
     public const float BallRadius = 0.25f;
+
+    /// <summary>Seconds from the body's own colour to its palest and back, and how much paler it gets.</summary>
+    public const float FlashPeriod = 0.62f;
+    public static readonly Color FlashTint = new(1.4f, 1.4f, 1.4f, 1);
+
+    /// <summary>How far the winner runs on past the line, and in how long, before it turns round.</summary>
+    public const float WinWalk = 3;
+    public const float WinWalkSeconds = 1;
 
     private const float TurnRate = 720;
     private const float MovingAtLeast = 0.2f;
@@ -33,6 +42,12 @@ public sealed class RunnerView
     private readonly Func<Vector3> position;
     private readonly Func<float> ballScale;
     private readonly Func<bool> isDown;
+    private readonly Func<bool> isFlashing;
+    private readonly Func<bool> leavesTrail;
+    private readonly ParticleEmitter? trail;
+    private readonly float trailRate;
+    private readonly MeshRenderer[] body;
+    private float flashTime;
     private readonly EmoteManager? emoteState;
     private string? shownEmote;
     private string playing = Idle;
@@ -41,17 +56,31 @@ public sealed class RunnerView
     private bool wasDown;
     private bool finished;
 
+    /// <summary>Seconds since this runner won, or none.</summary>
+    private float? sinceWin;
+    private Vector3? ballLeft;
+
+    /// <summary>The runner shown: its <see cref="PlayerControl"/> or <see cref="EnemyControl"/>.</summary>
+    public object Runner { get; }
+
     private RunnerView(
+        object runner,
         Transform root,
         Func<Vector3> position,
         Func<float> ballScale,
         Func<bool> isDown,
+        Func<bool> isFlashing,
+        Func<bool> leavesTrail,
         EmoteManager? emote
     )
     {
-        this.root = root;
+        (Runner, this.root) = (runner, root);
         (this.position, this.ballScale, this.isDown, emoteState) = (position, ballScale, isDown, emote);
+        (this.isFlashing, this.leavesTrail) = (isFlashing, leavesTrail);
+        trail = root.Find(TrailName)?.Owner.GetComponent<ParticleEmitter>();
+        trailRate = trail?.RateOverDistance ?? 0;
         model = root.Require(ModelName);
+        body = model.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
         animator = model.Owner.GetComponent<Animator>();
         ball = root.Find(BallName);
         this.emote = root.Find(EmoteName)?.Owner;
@@ -62,29 +91,56 @@ public sealed class RunnerView
 
     public static string RivalName(PlayerColor colour) => "Enemy_" + colour;
 
-    public static RunnerView Of(Transform root, PlayerControl player, RaceSounds? sounds) =>
+    /// <summary>The player's body flashes for as long as its protection after a knock-down lasts.</summary>
+    public static RunnerView Of(Transform root, PlayerControl player, GameManagerVozaRezi manager) =>
         new(
+            player,
             root,
             () => player.position,
             () => player.BallScale,
             () => player.state == PlayerState.beHitDown,
+            () => player.IsProtected(manager.GameTime),
+            () => player.isRolling,
             player.emote
         );
 
-    public static RunnerView Of(Transform root, EnemyControl rival, RaceSounds? sounds) =>
-        new(root, () => rival.position, () => rival.BallScale, () => rival.state == EnemyState.beHitDown, rival.emote);
+    /// <summary>A rival's body flashes from its knock-down until it is up again.</summary>
+    public static RunnerView Of(Transform root, EnemyControl rival) =>
+        new(
+            rival,
+            root,
+            () => rival.position,
+            () => rival.BallScale,
+            () => rival.state == EnemyState.beHitDown,
+            () => rival.Cd_BeHit,
+            () => rival.state == EnemyState.run,
+            rival.emote
+        );
 
-    /// <summary>The race is over: the winner cheers, the others hang their heads.</summary>
-    public void Finish(bool playerWon)
+    /// <summary>
+    /// The race is over: the others hang their heads, while the winner runs on past the line, leaving its ball,
+    /// turns round to face the camera and cheers.
+    /// </summary>
+    public void Finish(bool isWinner)
     {
         finished = true;
-        var isPlayer = root.Name == RaceStage.PlayerPath;
-        Play(isPlayer == playerWon ? Success : Sad, force: true);
+        if (!isWinner)
+        {
+            Play(Sad, force: true);
+            return;
+        }
+        sinceWin = 0;
+        ballLeft = ball?.Position;
     }
 
     public void Sync(float elapsed)
     {
         var to = position();
+        if (sinceWin is { } won)
+        {
+            sinceWin = won + elapsed;
+            to += Vector3.UnitZ * WinWalk * MathF.Min(won / WinWalkSeconds, 1);
+        }
         var moved = to - root.Position;
         root.Position = to;
         var flat = new Vector3(moved.X, 0, moved.Z);
@@ -94,7 +150,26 @@ public sealed class RunnerView
         Turn(elapsed);
         Animate(speed > MovingAtLeast);
         SyncBall();
+        SyncTrail();
         SyncEmote();
+        Flash(elapsed);
+    }
+
+    /// <summary>The tint of the body now: its own colour, or a wave to pale and back while flashing.</summary>
+    public static Color FlashAt(float seconds)
+    {
+        float phase = seconds % FlashPeriod / (FlashPeriod / 2);
+        float paleness = phase <= 1 ? phase : 2 - phase;
+        return Color.Lerp(Color.White, FlashTint, paleness);
+    }
+
+    private void Flash(float elapsed)
+    {
+        var flashing = isFlashing();
+        flashTime = flashing ? flashTime + elapsed : 0;
+        var tint = flashing ? FlashAt(flashTime) : Color.White;
+        foreach (var part in body)
+            part.Tint = tint;
     }
 
     private void Turn(float elapsed)
@@ -115,7 +190,13 @@ public sealed class RunnerView
             Play(Hit, force: true);
         }
         wasDown = down;
-        if (!down && !finished)
+        if (sinceWin is { } won)
+        {
+            var walking = won < WinWalkSeconds;
+            heading = walking ? Vector3.UnitZ : -Vector3.UnitZ;
+            Play(walking ? Run : Success, force: false);
+        }
+        else if (!down && !finished)
             Play(moving ? Run : Idle, force: false);
     }
 
@@ -131,6 +212,11 @@ public sealed class RunnerView
     {
         if (ball is null)
             return;
+        if (ballLeft is { } left)
+        {
+            ball.Position = left;
+            return;
+        }
         var scale = ballScale();
         ball.Owner.SetActive(scale > 0);
         if (scale <= 0)
@@ -138,6 +224,15 @@ public sealed class RunnerView
         ball.LocalScale = Vector3.One * scale;
         ball.LocalPosition = heading * (BallReach + BallRadius * scale) + Vector3.UnitY * BallRadius * scale;
         ball.LocalRotation = Quaternion.Euler(root.Position.Z / (BallRadius * scale) * Maths.RadiansToDegrees, 0, 0);
+    }
+
+    /// <summary>The trail follows the foot of the ball and leaves snow only while the runner rolls on it.</summary>
+    private void SyncTrail()
+    {
+        if (trail is null)
+            return;
+        trail.RateOverDistance = leavesTrail() ? trailRate : 0;
+        trail.Transform.LocalPosition = heading * (BallReach + BallRadius * MathF.Max(ballScale(), 1));
     }
 
     private void SyncEmote()

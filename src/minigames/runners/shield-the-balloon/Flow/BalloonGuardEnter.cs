@@ -63,34 +63,3 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
         World2D.IgnoreLayers(a, b);
     }
 }
-
-/// <summary>A pair of layers whose collisions the game switched off, and whether they were off before.</summary>
-public sealed record CollisionItem(int a, int b, bool oldVal);
-
-/// <summary>The layers of the game, looked up by name.</summary>
-public static class LayerDefine
-{
-    public static readonly int LAYER_BALLOON = Layers.Number("L12");
-    public static readonly int LAYER_TOUCH_SPRITE = Layers.Number("L13");
-    public static readonly int LAYER_OBSTACLE = Layers.Number("L14");
-    public static readonly int LAYER_END = Layers.Number("L15");
-    public static readonly int LAYER_WALL = Layers.Number("L16");
-}
-
-/// <summary>Loads through the host's loader that the entry hands it.</summary>
-public sealed class ResMgr : Singleton<ResMgr>
-{
-    public HostLoader? mLoader;
-
-    public HostLoader? Loader => mLoader;
-
-    public void SetLoadFun(HostLoader loader) => mLoader = loader;
-
-    /// <summary>What arrives of another type reaches the callback as nothing.</summary>
-    public void LoadAsync<T>(string path, Action<T?> callBack, Action<float>? process = null)
-        where T : EngineObject
-    {
-        Log.Info(path);
-        mLoader?.Invoke(path, asset => callBack(asset as T));
-    }
-}

@@ -1,21 +1,5 @@
 namespace BalloonGuard;
 
-public enum GameState
-{
-    Idle,
-    Playing,
-    Fail,
-    End,
-}
-
-/// <summary>Something of the game whose destruction it notes.</summary>
-public class BaseEntity : Component
-{
-    public bool _destroyed;
-
-    protected override void OnDestroy() => _destroyed = true;
-}
-
 /// <summary>On the game's root: the state of the run, the level and the camera.</summary>
 public sealed class GameManager : BaseEntity
 {
@@ -140,14 +124,4 @@ public sealed class GameManager : BaseEntity
         _balloonMoveComponent?.GetTouchSpriteDistance(targetTransform) ?? 0;
 
     public void SetEndTransform(Transform endTransform) => _balloonMoveComponent?.SetEndTransform(endTransform);
-}
-
-/// <summary>On a level's root: hands its end marker to the mover.</summary>
-public sealed class Level : BaseEntity
-{
-    protected override void OnCreate()
-    {
-        if (Transform.Find("End/EndCollider") is { } end)
-            GameManager.Instance?.SetEndTransform(end);
-    }
 }

@@ -46,11 +46,13 @@ public sealed class AudiosMgr : Component
             Audios[(int)at]?.Stop();
     }
 
-    /// <summary>Keeps the slider's sound going unheard once the slider has stopped.</summary>
+    /// <summary>Keeps the slider's sound going unheard once the slider has stopped, starting it again when it ran out.</summary>
     public void Silence(AudioType at)
     {
         if ((int)at >= Audios.Length || Audios[(int)at] is not { } source)
             return;
         source.Volume = 0;
+        if (!source.IsPlaying)
+            source.Play();
     }
 }

@@ -9,6 +9,9 @@ public sealed class LevelMgr : Component, ILevel
     public const float WinDelay = 2;
     public const string SceneName = "Scene";
 
+    /// <summary>The level whose card introduces the rival.</summary>
+    public const int RivalGuideLevel = 4;
+
     public Template? PrefabLevel;
     public float LimitTime = 120;
     public int[] Skins = [];
@@ -108,7 +111,7 @@ public sealed class LevelMgr : Component, ILevel
         Build();
         if (levelId == 1)
             joystick?.SetGuide1();
-        else if (_scaleManMgrs.Count >= 2 && !GenAiDat)
+        else if (levelId == RivalGuideLevel && _scaleManMgrs.Count >= 2 && !GenAiDat)
             joystick?.SetAiGuide();
     }
 
@@ -171,6 +174,14 @@ public sealed class LevelMgr : Component, ILevel
             lane.Player.Step(dt, _gameState == GameState.Running);
         }
         scene?.Sync(_smmMe, _scaleManMgrs.Count > 1);
+    }
+
+    /// <summary>The rivals' tracks are replayed in physics steps too, so that steps that fell due close together catch up sooner.</summary>
+    protected override void OnPhysicsStep()
+    {
+        var now = Time.UnscaledElapsed;
+        foreach (var lane in _scaleManMgrs.Where(lane => lane.IsAi))
+            lane.Replay(now);
     }
 
     private void TickCountdown(float dt)

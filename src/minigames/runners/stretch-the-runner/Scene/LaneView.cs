@@ -59,17 +59,19 @@ public sealed class LaneView
             shown = player.animation;
             animator.Play(Triggers[(int)shown]);
         }
+        // A wall is struck where the runner's chest meets it.
+        var struckAt = runner.Position + new Vector3(0, PlayerController.Height * player.Size / 2, 0);
         foreach (var (piece, view, start) in pieces)
-            Show(piece, view, start, dt);
+            Show(piece, view, start, dt, struckAt);
     }
 
     /// <summary>A wall in bits, a fallen bridge, a car shoved off, a crate in its pit.</summary>
-    private static void Show(Obstacle piece, Transform view, Vector3 start, float dt)
+    private static void Show(Obstacle piece, Transform view, Vector3 start, float dt, Vector3 struckAt)
     {
         switch (piece.kind)
         {
             case ObstacleKind.Bricks when piece.done:
-                view.Find("Wall")?.Owner.SetActive(false);
+                view.Owner.GetComponent<Bricks>()?.Strick(struckAt);
                 view.Find("Bits")?.Owner.SetActive(true);
                 break;
             case ObstacleKind.Bridge when piece.done:

@@ -6,6 +6,7 @@ internal sealed class TouchTracker(bool exitsWhenRemoved)
 {
     private readonly Dictionary<TouchKey, TouchPair> byPair = [];
     private readonly List<TouchPair> touches = [];
+    private readonly List<TouchPair> fresh = [];
     private readonly List<TouchPair> ended = [];
     private int step;
 
@@ -22,7 +23,7 @@ internal sealed class TouchTracker(bool exitsWhenRemoved)
         {
             touch = a.Serial < b.Serial ? new TouchPair(a, b) : new TouchPair(b, a);
             byPair.Add(key, touch);
-            touches.Add(touch);
+            fresh.Add(touch);
         }
         if (touch.SeenAt != step)
             touch.Restart();
@@ -48,6 +49,7 @@ internal sealed class TouchTracker(bool exitsWhenRemoved)
 
     public void Deliver()
     {
+        AdoptFresh();
         TakeEnded();
         foreach (var touch in ended)
         {
@@ -72,6 +74,18 @@ internal sealed class TouchTracker(bool exitsWhenRemoved)
         var notice = phase & (touch.Key.IsTrigger ? Hearing.Triggers : Hearing.Contacts);
         touch.First.Listeners.Tell(notice, touch);
         touch.Second.Listeners.Tell(notice, touch);
+    }
+
+    /// <summary>
+    /// The solvers find new touches in an order of their own, which follows the numbers and hashes that they give
+    /// their shapes, so that anything else in the world can change it. Serials follow the order in which the
+    /// colliders joined, which a replay repeats.
+    /// </summary>
+    private void AdoptFresh()
+    {
+        fresh.Sort(static (a, b) => (a.Key.First, a.Key.Second).CompareTo((b.Key.First, b.Key.Second)));
+        touches.AddRange(fresh);
+        fresh.Clear();
     }
 
     private void TakeEnded()

@@ -1,0 +1,6 @@
+namespace AirportSecurity;
+
+public static class Static
+{
+    public const string GameName = "AirportSecurity";
+}

@@ -1,0 +1,9 @@
+namespace BalloonGuard;
+
+public enum GameState
+{
+    Idle,
+    Playing,
+    Fail,
+    End,
+}

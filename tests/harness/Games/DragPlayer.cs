@@ -1,0 +1,63 @@
+using xq;
+
+namespace Krin.Testing.Games;
+
+/// <summary>
+/// A player for a game that the test opens in its own process (<see cref="HostedGameTest{TEntry}"/>) and that one
+/// finger steers: every frame, once the game plays and the player has waited a moment as a person would, it may put
+/// the finger down, move it or lift it, as it reads the scene. Its lines count frames from the first in which the
+/// game plays, which is where the program's replay of a game begins, so that a saved recording replays.
+/// </summary>
+/// <param name="seconds">How long it plays at the most.</param>
+/// <param name="waitFrames">Frames of play that it lets pass before it acts.</param>
+public abstract class DragPlayer(EngineTest test, IFGame game, float seconds, int waitFrames = 20)
+{
+    private const int FramesASecond = 60;
+
+    private readonly List<InputLine> lines = [];
+    private int frame;
+    private int? startFrame;
+
+    public IReadOnlyList<InputLine> Lines => lines;
+
+    protected bool IsDown { get; private set; }
+
+    /// <summary>Plays until it is over, or the time runs out.</summary>
+    public void Play(Func<bool> isOver)
+    {
+        for (int left = (int)(seconds * FramesASecond); left > 0 && !isOver(); left--)
+        {
+            if (startFrame is null && game.State() == GAME_STATE.PLAYING)
+                startFrame = frame;
+            if (frame - startFrame >= waitFrames)
+                Act();
+            test.Step();
+            frame++;
+        }
+    }
+
+    /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
+    public string Save(string gameFolder, int level, bool won) => Recording.Save(gameFolder, level, won, lines);
+
+    /// <summary>Looks at the scene in a frame of play, and gives at most one of <see cref="Down"/>, <see cref="Move"/> and <see cref="Up"/>.</summary>
+    protected abstract void Act();
+
+    protected void Down(Vector2 pixel) => Give(InputAction.Down, pixel);
+
+    protected void Move(Vector2 pixel) => Give(InputAction.Move, pixel);
+
+    protected void Up(Vector2 pixel) => Give(InputAction.Up, pixel);
+
+    private void Give(InputAction action, Vector2 pixel)
+    {
+        // A tenth of a pixel is what a recording keeps; the game is fed what a replay feeds it.
+        var line = new InputLine(
+            frame - startFrame!.Value,
+            action,
+            new Vector2(MathF.Round(pixel.X, 1), MathF.Round(pixel.Y, 1))
+        );
+        lines.Add(line);
+        line.Feed(Input.Feed);
+        IsDown = action != InputAction.Up;
+    }
+}

@@ -1,0 +1,72 @@
+using xq;
+
+namespace Krin.Testing.Games;
+
+/// <summary>
+/// One game opened through its contract in the test's own process, with no package and no launcher: the test plays
+/// the host, hands the game the assets that its content makes and keeps what the game reports. Disposing the test
+/// closes the game.
+/// </summary>
+public abstract class HostedGameTest<TEntry> : EngineTest
+    where TEntry : MiniGameEntry<TEntry>, new()
+{
+    protected static TEntry Entry => MiniGameEntry<TEntry>.Instance;
+
+    protected List<(string Message, object[]? Values)> Reports { get; } = [];
+
+    protected IEnumerable<object[]?> Finishes =>
+        Reports.Where(report => report.Message == "Finish").Select(report => report.Values);
+
+    protected object[]? FinishValues => Finishes.LastOrDefault();
+
+    /// <summary>The last "Finish": whether the game was won, or null while it is undecided.</summary>
+    protected bool? Verdict => FinishValues?[0] as bool?;
+
+    /// <summary>The asset that the game's content makes for a path, or null where it makes none.</summary>
+    protected abstract EngineObject? Asset(string path);
+
+    /// <summary>Answers inside the call; a test that wants slow loads holds answers back.</summary>
+    protected virtual void Load(string path, Action<EngineObject?> loaded) => loaded(Asset(path));
+
+    /// <summary>Whether the level stands, after which <see cref="Open"/> returns.</summary>
+    protected virtual bool Stands => Entry.State() == GAME_STATE.PLAYING;
+
+    /// <summary>Asks the game for the level, and returns while it loads.</summary>
+    protected void Begin(int level) => Entry.Open(level, Load, (message, values) => Reports.Add((message, values)));
+
+    /// <summary>Asks the game for the level, and steps until it stands.</summary>
+    protected virtual void Open(int level)
+    {
+        Begin(level);
+        StepUntil(() => Stands);
+    }
+
+    /// <summary>
+    /// Opens the level, lets the player play it for a win or a loss and wants that verdict; then keeps its recording
+    /// under artifacts/plays, and the built program, which replays it from the level's first frame of play, must come
+    /// to the same result.
+    /// </summary>
+    /// <param name="player">Made once the level has been asked for.</param>
+    /// <param name="why">What to say of the player's game when the verdict goes the other way.</param>
+    protected void PlayAndReplay<TPlayer>(
+        string game,
+        int level,
+        bool toWin,
+        Func<TPlayer> player,
+        Func<TPlayer, string> why
+    )
+        where TPlayer : DragPlayer
+    {
+        Begin(level);
+        var playing = player();
+        playing.Play(() => Verdict is not null);
+        Assert.True(toWin == Verdict, why(playing));
+        Replay.ShouldEndIn(playing.Save(game, level, toWin), game, level, toWin);
+    }
+
+    public override void Dispose()
+    {
+        Entry.Close();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Krin.Testing.Games;
+
+/// <summary>Where a test player's input is kept, as lines that <c>--input</c> replays.</summary>
+public static class Recording
+{
+    /// <summary>Keeps a play of a game as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
+    public static string Save(string game, int level, bool won, IEnumerable<InputLine> lines) =>
+        Save($"{game}-{level}-{(won ? "win" : "loss")}", $"{game} level {level}", lines);
+
+    /// <summary>Keeps the lines as artifacts/plays/NAME.input, under a comment that says what they play, and gives its path.</summary>
+    public static string Save(string name, string about, IEnumerable<InputLine> lines)
+    {
+        string path = Path.Combine(
+            Directory.CreateDirectory(Path.Combine(Repository.Artifacts, "plays")).FullName,
+            name + ".input"
+        );
+        File.WriteAllLines(path, [$"# {about}", .. lines.Select(line => line.ToString())]);
+        return path;
+    }
+}

@@ -1,0 +1,153 @@
+using Krin.Engine.Physics;
+using Krin.Testing.Games;
+using ZovoDeruzir;
+
+namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
+
+/// <summary>Whom a unit fights, what an enemy is worth on each level, how a shield holds and how a road block shakes.</summary>
+public sealed class UnitRuleTests : PlayTest
+{
+    /// <summary>Far from the level's lanes, so that nothing of the level takes part.</summary>
+    private static readonly Vector3 Aside = new(200, 0, 200);
+
+    private static readonly EnemyDataConfig Brawler = new()
+    {
+        type = EnemyType.Melee,
+        hp = 30,
+        attack = 5,
+        drop = 4,
+        searchRange = 6,
+    };
+
+    [Fact]
+    public void An_enemy_fights_the_farthest_unit_before_any_block_and_only_a_bomber_passes_blocks_by()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var near = Force(Aside + new Vector3(0, 0, 2));
+        var far = Force(Aside + new Vector3(0, 0, 4));
+        var block = Block(Aside + new Vector3(0, 0, 5));
+        var brawler = Enemy<MeleeUnit>(EnemyType.Melee, Aside);
+        Step(2);
+        Assert.Same(far, brawler.target);
+
+        near.TakeDamage(1000);
+        far.TakeDamage(1000);
+        var farther = Block(Aside + new Vector3(2, 0, 5));
+        var bomber = Enemy<BombUnit>(EnemyType.Bomber, Aside + new Vector3(1, 0, 0));
+        Step(2);
+        Assert.Same(farther, brawler.target);
+        Assert.Null(bomber.target);
+        Assert.NotNull(block);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 2, 0)]
+    [InlineData(4, 30 * 1.18f, 5, 4)]
+    public void An_enemy_of_the_first_level_falls_at_one_blow_and_leaves_nothing(
+        int level,
+        float hp,
+        float attack,
+        float drop
+    )
+    {
+        StartPlaying("defend-the-lanes", level);
+        var enemy = Enemy<MeleeUnit>(EnemyType.Melee, Aside, hpBonus: 1.18f);
+
+        Assert.Equal(hp, enemy.hp.hp, 3);
+        Assert.Equal(attack, enemy.attack);
+        Assert.Equal(drop, enemy.dropEnergy);
+    }
+
+    [Fact]
+    public void A_raised_shield_takes_hits_whole_until_it_breaks_and_then_the_bearer_is_hurt()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var bearer = Standing<ShieldUnit>(Aside);
+        bearer.InitForce(
+            new UnitDataConfig
+            {
+                type = UnitSkillType.Shield,
+                hp = 100,
+                shield = 10,
+            }
+        );
+
+        bearer.BuildShield();
+        bearer.TakeDamage(25);
+        Assert.Equal((0f, 100f, false), (bearer.shieldHp, bearer.hp.hp, bearer.IsShield));
+
+        bearer.BuildShield();
+        bearer.TakeDamage(25);
+        Assert.Equal(75, bearer.hp.hp);
+    }
+
+    [Fact]
+    public void A_block_hit_again_while_it_shakes_comes_to_rest_where_it_stood()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var block = Block(Aside);
+        var rest = block.Transform.Position;
+
+        block.TakeDamage(1);
+        StepSeconds(0.3f);
+        block.TakeDamage(1);
+        StepSeconds(0.5f);
+        block.TakeDamage(1);
+        StepSeconds(1.5f);
+
+        Assert.True(Vector3.Distance(rest, block.Transform.Position) < 1e-3f, $"{block.Transform.Position}");
+        Assert.Equal(97, block.hp.hp);
+    }
+
+    private T Enemy<T>(EnemyType kind, Vector3 at, float hpBonus = 1)
+        where T : BaseUnit, new()
+    {
+        var enemy = Standing<T>(at);
+        enemy.enemyType = kind;
+        enemy.InitEnemy(Brawler, hpBonus, 1);
+        return enemy;
+    }
+
+    private MeleeUnit Force(Vector3 at)
+    {
+        var unit = Standing<MeleeUnit>(at);
+        unit.InitForce(new UnitDataConfig { type = UnitSkillType.Baton, hp = 100 });
+        unit.StopMove();
+        return unit;
+    }
+
+    private static BaseRoadBlock Block(Vector3 at)
+    {
+        var body = new SceneObject("Block");
+        body.Transform.Position = at;
+        var block = body.AddComponent<BaseRoadBlock>();
+        block.hitBox = HitBox(body);
+        block.Init(new BlockDataConfig { type = RoadBlockType.NormalBlock, hp = 100 });
+        return block;
+    }
+
+    /// <summary>A unit of the kind with a hit box, standing where it is put.</summary>
+    private static T Standing<T>(Vector3 at)
+        where T : BaseUnit, new()
+    {
+        var body = new SceneObject(typeof(T).Name);
+        body.Transform.Position = at;
+        var unit = body.AddComponent<T>();
+        unit.hitBox = HitBox(body);
+        return unit;
+    }
+
+    private static UnitHitBox HitBox(SceneObject body)
+    {
+        var box = new SceneObject("Hit Box", body.Transform);
+        box.AddComponent(
+            new BoxCollider
+            {
+                Size = new Vector3(0.9f, 1.8f, 0.9f),
+                Center = new Vector3(0, 0.9f, 0),
+                IsTrigger = true,
+            }
+        );
+        return box.AddComponent<UnitHitBox>();
+    }
+}
