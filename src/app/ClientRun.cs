@@ -22,6 +22,7 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
+        string logFolder;
         BuiltInResources.PrepareInBackground(options.PackageFolder);
         LuaLibrary.EnsureInstalled();
         using (
@@ -38,11 +39,12 @@ internal sealed class ClientRun(RunOptions options)
             if (options.Screenshot is { } path)
                 SaveScreenshot(runtime.Host, path);
             exitCode = Application.ExitCode ?? ExitCodes.Normal;
+            logFolder = LogDebug.instance?.GetLogFileRootPath() ?? options.DataFolder;
         }
         if (exitCode != ExitCodes.Normal || !options.Strict || firstFault is not { } fault)
             return exitCode;
         Console.Error.WriteLine(
-            $"An error reached the engine (the log in {options.DataFolder} has more): {fault.Message.Split('\n')[0]}"
+            $"An error reached the engine (the log in {Path.GetFullPath(logFolder)} has more): {fault.Message.Split('\n')[0]}"
         );
         return ExitCodes.Faulted;
     }
