@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Krin.Base;
 using Krin.Desktop;
 using Krin.GameUp;
 using Krin.Java;
