@@ -13,11 +13,14 @@ internal static class RunnerTemplate
     private const float KnockDownEndShare = 0.95f;
     private const float EmoteHeight = 2.1f;
     private const float TrailSize = 2.2f;
-    private const float SplashSize = 1.2f;
+    private const float SplashSize = 1.6f;
 
-    /// <summary>The winner's camera: above the line it ran past and looking at it, after it has turned round.</summary>
-    private static readonly Vector3 EndCameraAt = new(1.2f, 3.4f, -5.5f);
-    private static readonly Vector3 EndCameraLooksAt = new(0, 1.1f, 0);
+    /// <summary>
+    /// The winner's camera: low before the line it ran past, under the banner, and looking at it after it has turned
+    /// round.
+    /// </summary>
+    private static readonly Vector3 EndCameraAt = new(0.8f, 1.9f, -4.5f);
+    private static readonly Vector3 EndCameraLooksAt = new(0, 1, 0);
     private const float EndCameraView = 50;
 
     /// <summary>Above the race rig, so that it takes over once it is switched on.</summary>

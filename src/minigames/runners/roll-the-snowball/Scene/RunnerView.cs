@@ -167,6 +167,9 @@ public sealed class RunnerView
         }
         var moved = to - root.Position;
         root.Position = to;
+        // The ball stays where the walk on took it, before the winner turns round.
+        if (sinceWin >= WinWalkSeconds && ballLeft is null)
+            EndWalk();
         var flat = new Vector3(moved.X, 0, moved.Z);
         var speed = elapsed > 0 ? flat.Length() / elapsed : 0;
         if (speed > MovingAtLeast)
@@ -177,8 +180,6 @@ public sealed class RunnerView
         SyncTrail();
         SyncSplash();
         SyncEmote();
-        if (sinceWin >= WinWalkSeconds && ballLeft is null)
-            EndWalk();
         Flash(elapsed);
     }
 
