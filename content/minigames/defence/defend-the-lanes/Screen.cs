@@ -58,6 +58,7 @@ internal static class Screen
         ui.levelLabel = level.RequireComponent<Label>();
         ui.tutorial = tutorial;
         tutorial.cardInput = input;
+        ui.inputMgr = input;
         return screen;
     }
 
