@@ -6,6 +6,7 @@ namespace Krin.Content.RollTheSnowball;
 internal static class LevelTemplate
 {
     private const float FieldOfView = 60;
+    private const float SprinkleSide = 1.5f;
 
     /// <summary>Seconds in which the camera goes over from one rig to the next.</summary>
     private const float CameraBlend = 0.8f;
@@ -29,7 +30,13 @@ internal static class LevelTemplate
         var camera = Camera();
         var startCamera = StartCamera();
         stage.cameraRig = startCamera.Transform;
-        var confetti = Effects.Confetti("se_sprinkle1", 2).At(0, -2, 6).Inactive();
+        // Two throws of confetti, one from either side of the picture.
+        var confetti = new Template("Sprinkles")
+            .WithChildren(
+                Effects.Confetti("se_sprinkle1", 2).At(-SprinkleSide, -2, 6),
+                Effects.Confetti("se_sprinkle2", 2).At(SprinkleSide, -2, 6)
+            )
+            .Inactive();
         camera.WithChildren(confetti);
         stage.confetti = confetti;
         var sounds = Sounds(out var soundHolder);
