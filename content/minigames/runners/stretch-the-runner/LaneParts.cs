@@ -12,7 +12,7 @@ internal static class LaneParts
     public static Template Build(Lane lane, int index)
     {
         var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
-        root.WithChildren(Floor(lane), Runner(Palette.White));
+        root.WithChildren(Floor(lane), LaneVolumes.Build(lane), Runner(Palette.White));
         for (var i = 0; i < lane.obstacles.Count; i++)
             if (Piece(lane.obstacles[i]) is { } piece)
             {
@@ -67,7 +67,7 @@ internal static class LaneParts
             .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.Ink })
             .Playing(Moves)
             .With(new PlayerAniCom());
-        return new Template(LaneView.RunnerName).WithChildren(figure);
+        return new Template(LaneView.RunnerName).With(RunnerBody.Controller(), new RunnerBody()).WithChildren(figure);
     }
 
     private static AnimationController Moves =>

@@ -2,34 +2,56 @@ using ScaleMan;
 
 namespace Krin.MiniGames.Runners.Tests;
 
-public class StretchRuleTests
+public class StretchRuleTests : EngineTest
 {
-    private const float Frame = 1 / 60f;
+    private const float Frame = FrameTime;
+    private const int PhysicsFrames = 2;
 
-    private static PlayerController Run(
-        ObstacleKind[] plan,
-        float s,
-        float seconds,
-        Action<PlayerController>? each = null
-    )
+    private readonly Dictionary<PlayerController, RunnerBody> bodies = [];
+
+    /// <summary>A lane with its volumes, and its runner's body in the world.</summary>
+    private PlayerController Lay(ObstacleKind[] plan, ILaneListener? listener = null)
     {
-        var runner = new PlayerController(Lane.Lay(plan));
+        var lane = Lane.Lay(plan);
+        var runner = new PlayerController(lane) { listener = listener };
+        var root = new SceneObject("Lane");
+        var volumes = LaneVolumes.Build(lane).Instantiate(root.Transform);
+        var body = new SceneObject("Runner", root.Transform);
+        body.AddComponent(RunnerBody.Controller());
+        bodies[runner] = body.AddComponent(new RunnerBody { Player = runner, Volumes = volumes.Transform });
+        bodies[runner].Place();
+        return runner;
+    }
+
+    /// <summary>A frame of the runner, then of the world, which tells it of the volumes where it now is.</summary>
+    private void Tick(PlayerController runner, bool running = true)
+    {
+        runner.Step(Frame, running);
+        bodies[runner].Place();
+        Step();
+    }
+
+    private PlayerController Run(ObstacleKind[] plan, float s, float seconds, Action<PlayerController>? each = null)
+    {
+        var runner = Lay(plan);
         runner.JoystickValueChange(s);
         for (var t = 0f; t < seconds; t += Frame)
         {
-            runner.Step(Frame, running: true);
+            Tick(runner);
             each?.Invoke(runner);
         }
         return runner;
     }
 
     /// <summary>Stands a runner of size <paramref name="s"/> inside the first volume of the piece, and gives its speed.</summary>
-    private static float SpeedIn(ObstacleKind kind, float s, float? padLeft = null)
+    private float SpeedIn(ObstacleKind kind, float s, float? padLeft = null)
     {
-        var runner = new PlayerController(Lane.Lay([kind]));
+        var runner = Lay([kind]);
         runner.JoystickValueChange(s);
         runner.z = runner.lane.zones[0].z0 + 0.1f;
-        runner.Step(Frame, running: false);
+        // The world notices the volume at its next physics step, which may come a frame later.
+        for (var frame = 0; frame < PhysicsFrames; frame++)
+            Tick(runner, running: false);
         if (padLeft is { } left)
             runner._speedUpTime = left;
         runner.GenSpeed();
@@ -102,13 +124,13 @@ public class StretchRuleTests
     public void A_released_car_rolls_into_its_pit_and_floors_it_for_a_tiny_runner()
     {
         var listener = new Listener();
-        var runner = new PlayerController(Lane.Lay([ObstacleKind.RollingCar])) { listener = listener };
+        var runner = Lay([ObstacleKind.RollingCar], listener);
         var car = runner.lane.obstacles[0];
         Assert.False(car.released);
         var crossed = false;
         for (var t = 0f; t < 4; t += Frame)
         {
-            runner.Step(Frame, running: true);
+            Tick(runner);
             crossed |= runner.z > car.end && runner.y == 0;
         }
 
@@ -125,11 +147,11 @@ public class StretchRuleTests
         var runner = Run([ObstacleKind.Seesaw], s, 0, _ => { });
         var plank = runner.lane.obstacles[0];
         runner.z = plank.z + 1;
-        runner.Step(Frame, running: false);
+        Tick(runner, running: false);
         Assert.Equal(speed, plank.motor, 3);
         plank.dir = SeesawDir.Left;
         for (var t = 0f; t < 2; t += Frame)
-            runner.Step(Frame, running: false);
+            Tick(runner, running: false);
         Assert.Equal((-speed, -Lane.MaxTilt), (plank.motor, plank.angle));
     }
 
@@ -168,13 +190,13 @@ public class StretchRuleTests
     public void A_runner_stuck_at_a_stair_block_for_five_seconds_fails()
     {
         var lane = new Listener();
-        var runner = new PlayerController(Lane.Lay([ObstacleKind.StairBlock])) { listener = lane };
+        var runner = Lay([ObstacleKind.StairBlock], lane);
         runner.JoystickValueChange(0.4f);
         for (var t = 0f; t < 4.5f; t += Frame)
-            runner.Step(Frame, running: true);
+            Tick(runner);
         Assert.Equal(0, lane.failed);
         for (var t = 0f; t < 3; t += Frame)
-            runner.Step(Frame, running: true);
+            Tick(runner);
         Assert.Equal(1, lane.failed);
     }
 

@@ -58,7 +58,7 @@ public sealed class Lane
     public const float PoolDepth = 1.5f;
     public const float LedgeHeight = 2.5f;
     public const float LedgeLength = 8;
-    public const float FanDepth = 0.8f;
+    public const float FanDepth = 1.5f;
 
     /// <summary>A runner lifted by the fan rises over this much floor before it is above the ledge.</summary>
     public const float LedgeFromFan = 14;

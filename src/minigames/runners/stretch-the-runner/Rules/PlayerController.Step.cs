@@ -1,6 +1,6 @@
 namespace ScaleMan;
 
-// A frame of the runner: speed, the floor, the fan, the bridge, forward motion, water and gravity, then the volumes.
+// A frame of the runner: speed, the floor, the fan, the bridge, forward motion, water and gravity.
 public sealed partial class PlayerController
 {
     public const float BridgeGivesAfter = 1.5f;
@@ -11,7 +11,6 @@ public sealed partial class PlayerController
     public const float CarShoveDistance = 1;
     public const float RunAnimationFrom = 10;
 
-    private readonly HashSet<Zone> inside = [];
     private float bridgeTimer = float.NaN;
     private float stairSince;
     private float bricksSince;
@@ -46,7 +45,6 @@ public sealed partial class PlayerController
         RealSpeed = dt > 0 ? (z - before) / dt : 0;
         if (running && !_isBridgeDrop)
             animation = RealSpeed >= RunAnimationFrom ? PlayerAniTrigger.Run : PlayerAniTrigger.Walk;
-        Volumes(dt);
         if (running && y <= DeathPosY && !failed)
         {
             failed = true;

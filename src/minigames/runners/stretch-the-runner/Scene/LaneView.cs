@@ -22,6 +22,7 @@ public sealed class LaneView
     private readonly Transform root;
     private readonly Transform runner;
     private readonly PlayerAniCom? animations;
+    private readonly RunnerBody body;
     private readonly ScaleManMgr manager;
     private readonly List<(Obstacle Piece, Transform View, Vector3 Start)> pieces = [];
 
@@ -30,8 +31,10 @@ public sealed class LaneView
         (this.root, this.manager) = (root, manager);
         runner = root.Require(RunnerName);
         animations = runner.Owner.GetComponentInChildren<PlayerAniCom>();
-        if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } body)
-            body.SharedMaterial = material;
+        body = runner.Owner.RequireComponent<RunnerBody>();
+        (body.Player, body.Volumes) = (manager.Player, root.Find(LaneVolumes.Name));
+        if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } skin)
+            skin.SharedMaterial = material;
         var obstacles = manager.Player.lane.obstacles;
         for (var i = 0; i < obstacles.Count; i++)
             if (root.Find(PiecePrefix + i) is { } view)
@@ -43,8 +46,7 @@ public sealed class LaneView
     public void Sync(float dt)
     {
         var player = manager.Player;
-        runner.LocalPosition = new Vector3(0, player.y, player.z);
-        runner.LocalScale = Vector3.One * player.Size;
+        body.Place();
         animations?.PlayerAni(player.animation);
         // A wall is struck where the runner's chest meets it.
         var struckAt = runner.Position + new Vector3(0, PlayerController.Height * player.Size / 2, 0);
