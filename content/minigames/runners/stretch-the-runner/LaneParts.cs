@@ -12,7 +12,7 @@ internal static class LaneParts
     public static Template Build(Lane lane, int index)
     {
         var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
-        root.WithChildren(Floor(lane), LaneVolumes.Build(lane), Runner(Palette.White));
+        root.WithChildren(Floor(lane), LaneVolumes.Build(lane), LaneBodies.Build(lane), Runner(Palette.White));
         for (var i = 0; i < lane.obstacles.Count; i++)
             if (Piece(lane.obstacles[i]) is { } piece)
             {

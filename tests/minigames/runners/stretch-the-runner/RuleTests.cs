@@ -6,6 +6,7 @@ public class StretchRuleTests : EngineTest
 {
     private const float Frame = FrameTime;
     private const int PhysicsFrames = 2;
+    private const float LaneSpacing = 10;
 
     private readonly Dictionary<PlayerController, RunnerBody> bodies = [];
 
@@ -14,14 +15,20 @@ public class StretchRuleTests : EngineTest
     {
         var lane = Lane.Lay(plan);
         var runner = new PlayerController(lane) { listener = listener };
+        // Each lane of a test on its own line, as a level's lanes are, so that no runner meets another's pieces.
         var root = new SceneObject("Lane");
+        root.Transform.Position = new Vector3(bodies.Count * LaneSpacing, 0, 0);
         var volumes = LaneVolumes.Build(lane).Instantiate(root.Transform);
+        var solids = LaneBodies.Build(lane).Instantiate(root.Transform);
         var body = new SceneObject("Runner", root.Transform);
         body.AddComponent(RunnerBody.Controller());
-        bodies[runner] = body.AddComponent(new RunnerBody { Player = runner, Volumes = volumes.Transform });
-        bodies[runner].Place();
+        bodies[runner] = body.AddComponent<RunnerBody>();
+        bodies[runner].Bind(runner, volumes.Transform, solids.Transform);
         return runner;
     }
+
+    /// <summary>Standing on the lane's floor, up to what the controller's contact leaves over.</summary>
+    private static bool OnFloor(PlayerController runner) => MathF.Abs(runner.y) < 0.01f;
 
     /// <summary>A frame of the runner, then of the world, which tells it of the volumes where it now is.</summary>
     private void Tick(PlayerController runner, bool running = true)
@@ -113,7 +120,7 @@ public class StretchRuleTests : EngineTest
     public void A_bridge_gives_way_under_a_big_runner_and_carries_a_small_one()
     {
         var crossed = false;
-        Run([ObstacleKind.Bridge], 0.2f, 4, r => crossed |= r.z > r.lane.obstacles[0].end && r.y == 0);
+        Run([ObstacleKind.Bridge], 0.2f, 4, r => crossed |= r.z > r.lane.obstacles[0].end && OnFloor(r));
         Assert.True(crossed);
         var big = Run([ObstacleKind.Bridge], 0.5f, 8);
         Assert.True(big.lane.obstacles[0].done);
@@ -131,7 +138,7 @@ public class StretchRuleTests : EngineTest
         for (var t = 0f; t < 4; t += Frame)
         {
             Tick(runner);
-            crossed |= runner.z > car.end && runner.y == 0;
+            crossed |= runner.z > car.end && OnFloor(runner);
         }
 
         Assert.True(car is { released: true, done: true });
@@ -168,7 +175,7 @@ public class StretchRuleTests : EngineTest
             r =>
             {
                 var plank = r.lane.obstacles[0];
-                (tipped, crossed) = (MathF.Max(tipped, plank.angle), crossed || r.z > plank.end && r.y == 0);
+                (tipped, crossed) = (MathF.Max(tipped, plank.angle), crossed || r.z > plank.end && OnFloor(r));
                 motors.Add(plank.motor);
             }
         );

@@ -11,14 +11,21 @@ public sealed partial class PlayerController
     public const float CarShoveDistance = 1;
     public const float RunAnimationFrom = 10;
 
+    /// <summary>A hit counts as a bump when the thing hit faces the runner at least this squarely.</summary>
+    public const float FacingAhead = 0.5f;
+
     private float bridgeTimer = float.NaN;
     private float stairSince;
     private float bricksSince;
     private float clock;
+    private float frame;
     private bool failed;
 
     /// <summary>The speed forward in the last frame.</summary>
     public float RealSpeed { get; private set; }
+
+    /// <summary>The runner's body in the world, which its moves go through.</summary>
+    public RunnerBody? body;
 
     public void Step(float dt, bool running)
     {
@@ -26,12 +33,13 @@ public sealed partial class PlayerController
         lane.Roll(dt);
         lane.Turn(dt);
         TickSpeedPad(dt);
-        var ground = lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f);
-        _isGround = ground is { } g && y <= g + 0.02f && vy <= 0;
+        body?.Place();
+        Solid? under = null;
+        _isGround = body?.OnGround(out under) == true;
         if (_isGround)
         {
             vy = 0;
-            StandOn(lane.Under(z, Radius * 0.9f, y + StepOffset + 0.01f));
+            StandOn(under);
             if (_isBridgeDrop && !_isBridge)
                 (_isBridgeDrop, animation) = (false, PlayerAniTrigger.Run);
         }
@@ -39,9 +47,9 @@ public sealed partial class PlayerController
             (vy, _isJump) = (MathF.Sqrt(-2 * Gravity * _jumpHeight / (2 * _sliderValue + 1)), false);
         TickBridge(dt);
         var before = z;
-        if (running && !HeldOnBridge())
-            MoveForward(_moveSpeed * dt, dt);
-        Fall(dt);
+        frame = dt;
+        var forward = running && !HeldOnBridge() ? _moveSpeed * dt : 0;
+        body?.Move(Rise(dt), forward);
         RealSpeed = dt > 0 ? (z - before) / dt : 0;
         if (running && !_isBridgeDrop)
             animation = RealSpeed >= RunAnimationFrom ? PlayerAniTrigger.Run : PlayerAniTrigger.Walk;
@@ -107,23 +115,11 @@ public sealed partial class PlayerController
         }
     }
 
-    private void MoveForward(float distance, float dt)
+    /// <summary>Something in the way: what it is decides whether the runner moves it.</summary>
+    public void Hit(Solid solid, Vector3 normal)
     {
-        var front = z + Radius;
-        foreach (var solid in lane.solids)
-        {
-            // A body that the runner has grown into still holds it, as long as it starts ahead of its middle.
-            if (!solid.active || solid.z0 < z || solid.z0 >= front + distance)
-                continue;
-            if (solid.TopAt(solid.z0) <= y + StepOffset + 0.01f || solid.bottom >= y + Height * Size)
-                continue;
-            distance = MathF.Max(0, solid.z0 - front);
-            Bump(solid, dt);
-        }
-        z += distance;
-        // Stepping up onto what was climbable.
-        if (lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f) is { } top && top > y && vy <= 0)
-            y = top;
+        if (normal.Z < -FacingAhead)
+            Bump(solid, frame);
     }
 
     /// <summary>Pushing against a body: a crate moves for a strong enough push, a car for a big enough runner.</summary>
@@ -165,18 +161,17 @@ public sealed partial class PlayerController
         }
     }
 
-    private void Fall(float dt)
+    /// <summary>How far up the runner goes this frame: floating up to the water's level, or under gravity.</summary>
+    private float Rise(float dt)
     {
         if (_water && _sliderValue <= FloatsTo)
         {
-            if (y <= _waterLevel)
-                (vy, y) = (0, MathF.Min(_waterLevel, y + FloatRise * dt));
-            return;
+            if (y > _waterLevel)
+                return 0;
+            vy = 0;
+            return MathF.Min(_waterLevel - y, FloatRise * dt);
         }
         vy += Gravity * dt;
-        y += vy * dt;
-        var under = lane.Ground(z, Radius * 0.9f, MathF.Max(y, y - vy * dt) + 0.01f);
-        if (under is { } floor && y < floor)
-            (y, vy) = (floor, 0);
+        return vy * dt;
     }
 }

@@ -32,7 +32,7 @@ public sealed class LaneView
         runner = root.Require(RunnerName);
         animations = runner.Owner.GetComponentInChildren<PlayerAniCom>();
         body = runner.Owner.RequireComponent<RunnerBody>();
-        (body.Player, body.Volumes) = (manager.Player, root.Find(LaneVolumes.Name));
+        body.Bind(manager.Player, root.Find(LaneVolumes.Name), root.Find(LaneBodies.Name));
         if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } skin)
             skin.SharedMaterial = material;
         var obstacles = manager.Player.lane.obstacles;
