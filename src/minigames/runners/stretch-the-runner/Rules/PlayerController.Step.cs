@@ -34,12 +34,12 @@ public sealed partial class PlayerController
         lane.Turn(dt);
         TickSpeedPad(dt);
         body?.Place();
-        Solid? under = null;
-        _isGround = body?.OnGround(out under) == true;
+        _isGround = body?.OnGround() == true;
         if (_isGround)
         {
             vy = 0;
-            StandOn(under);
+            if (body!.Ground is { } ground)
+                StandOn(ground.Solid, ground.Tag);
             if (_isBridgeDrop && !_isBridge)
                 (_isBridgeDrop, animation) = (false, PlayerAniTrigger.Run);
         }
@@ -61,10 +61,10 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>A runner on a seesaw sets its motor going, the faster and harder the bigger it is.</summary>
-    private void StandOn(Solid? ground)
+    /// <summary>A runner on a seesaw's plank sets its motor going, the faster and harder the bigger it is.</summary>
+    private void StandOn(Solid ground, string tag)
     {
-        if (ground?.owner is not { kind: ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw } plank)
+        if (tag is not (ConfigMgr.Tag1 or ConfigMgr.Tag13) || ground.owner is not { } plank)
             return;
         var s = _sliderValue;
         plank.motor =
@@ -115,11 +115,15 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>Something in the way: what it is decides whether the runner moves it.</summary>
-    public void Hit(Solid solid, Vector3 normal)
+    /// <summary>The controller's report of a body that it ran into: a crate or a car, run into head on, may be moved.</summary>
+    public void Hit(Solid solid, Vector3 normal, string tag)
     {
-        if (normal.Z < -FacingAhead)
-            Bump(solid, frame);
+        switch (tag)
+        {
+            case ConfigMgr.Tag7 or ConfigMgr.Tag12 when normal.Z < -FacingAhead:
+                Bump(solid, frame);
+                break;
+        }
     }
 
     /// <summary>Pushing against a body: a crate moves for a strong enough push, a car for a big enough runner.</summary>

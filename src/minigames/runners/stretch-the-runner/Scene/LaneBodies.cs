@@ -16,9 +16,22 @@ public static class LaneBodies
     {
         var root = new Template(Name);
         foreach (var (index, solid) in lane.solids.Index())
-            root.WithChildren(new Template($"Body {index}").OnLayer(GroundLayer).With(new BoxCollider()));
+            root.WithChildren(
+                new Template($"Body {index}").OnLayer(GroundLayer).Tagged(TagOf(solid)).With(new BoxCollider())
+            );
         return root;
     }
+
+    /// <summary>The tag by which the runner tells a body that it reacts to from plain floor and walls.</summary>
+    private static string TagOf(Solid solid) =>
+        solid.owner?.kind switch
+        {
+            ObstacleKind.Seesaw => ConfigMgr.Tag1,
+            ObstacleKind.MotorSeesaw => ConfigMgr.Tag13,
+            ObstacleKind.Crate => ConfigMgr.Tag7,
+            ObstacleKind.Car or ObstacleKind.RollingCar => ConfigMgr.Tag12,
+            _ => SceneObject.NoTag,
+        };
 
     /// <summary>Puts each box where its solid now is; a solid gone (a wall broken, a bridge fallen) takes its box away.</summary>
     public static void Fit(Lane lane, Transform bodies)

@@ -69,12 +69,10 @@ public sealed class RunnerBody : Component, ITriggerEnter, ITriggerStay, ITrigge
             controller.Center = center;
     }
 
-    /// <summary>The solid that the feet are on, if any; the ground test of the rules.</summary>
-    public bool OnGround(out Solid? under)
+    /// <summary>The ground test of the rules: a small sphere at the feet against the ground layer.</summary>
+    public bool OnGround()
     {
-        under = null;
-        if (Player is null || Bodies is null)
-            return false;
+        Ground = null;
         var found = World3D.OverlapSphere(
             Transform.Position,
             GroundCheckRadius,
@@ -82,10 +80,18 @@ public sealed class RunnerBody : Component, ITriggerEnter, ITriggerStay, ITrigge
             triggers: false
         );
         foreach (var collider in found)
-            if (LaneBodies.SolidOf(Player.lane, Bodies, collider) is { } solid)
-                under = solid;
+            if (
+                Player is not null
+                && Bodies is not null
+                && LaneBodies.SolidOf(Player.lane, Bodies, collider) is { } solid
+            )
+                Ground = (solid, collider.Tag);
         return found.Length > 0;
     }
+
+    /// <summary>The lane's body that the last ground test found under the feet, with its tag; of several, the one the world lists last.</summary>
+    [NotSaved]
+    public (Solid Solid, string Tag)? Ground { get; private set; }
 
     /// <summary>Moves the runner as far as the lane lets it, and keeps it on its lane.</summary>
     public void Move(float up, float forward)
@@ -105,7 +111,7 @@ public sealed class RunnerBody : Component, ITriggerEnter, ITriggerStay, ITrigge
             && Bodies is not null
             && LaneBodies.SolidOf(Player.lane, Bodies, hit.Collider) is { } solid
         )
-            Player.Hit(solid, hit.Normal);
+            Player.Hit(solid, hit.Normal, hit.Collider.Tag);
     }
 
     public void OnTriggerEnter(Collider other)
