@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Krin.Base;
 using Krin.Desktop;
-using Krin.Engine.UI;
 using Krin.GameUp;
 using Krin.Java;
 using Krin.Java.Desktop;
@@ -24,9 +23,8 @@ internal sealed class ClientRun(RunOptions options)
     public int Run()
     {
         int exitCode;
-        Font.PrepareInBackground();
-        ScriptEnvironment.PrepareInBackground();
-        PlainJson.PrepareInBackground();
+        string logFolder;
+        BuiltInResources.PrepareInBackground(options.PackageFolder);
         LuaLibrary.EnsureInstalled();
         using (
             var scripts = options.ScriptsFolder is { } folder ? new ScriptsPackage(options.PackageFolder, folder) : null
@@ -42,11 +40,12 @@ internal sealed class ClientRun(RunOptions options)
             if (options.Screenshot is { } path)
                 SaveScreenshot(runtime.Host, path);
             exitCode = Application.ExitCode ?? ExitCodes.Normal;
+            logFolder = LogDebug.instance?.GetLogFileRootPath() ?? options.DataFolder;
         }
         if (exitCode != ExitCodes.Normal || !options.Strict || firstFault is not { } fault)
             return exitCode;
         Console.Error.WriteLine(
-            $"An error reached the engine (the log in {options.DataFolder} has more): {fault.Message.Split('\n')[0]}"
+            $"An error reached the engine (the log in {Path.GetFullPath(logFolder)} has more): {fault.Message.Split('\n')[0]}"
         );
         return ExitCodes.Faulted;
     }

@@ -1,4 +1,12 @@
 using Krin.App;
+using Krin.Base;
+using Krin.Engine.UI;
+using Krin.Lua;
+
+// What the first frames need is read on workers while the command line is parsed and the engine starts.
+Font.PrepareInBackground();
+ScriptEnvironment.PrepareInBackground();
+PlainJson.PrepareInBackground();
 
 return CommandLine.Run(
     args,

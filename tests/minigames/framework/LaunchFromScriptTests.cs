@@ -16,21 +16,12 @@ public sealed class LaunchFromScriptTests : ScriptHostTest
             """
             Tally = Native.DezeveRera.RuvG.Tests.TallyGame
             entry = Native.DezeveRera.RuvG.Tests.TallyEnter.Instance
-            waiting = {}
-            loaders = {
-              late = function(path, done) waiting[#waiting + 1] = function() done(Tally.Asset(path)) end end,
-              inline = function(path, done) done(Tally.Asset(path)) end,
-            }
-            function answer()
-              local answering = waiting
-              waiting = {}
-              for _, done in ipairs(answering) do done() end
-            end
             function messager(name, values)
               if values == nil then note(name) else note(name, tostring(values[0])) end
             end
             """
         );
+        DefineLoaders("function(path) return Tally.Asset(path) end");
     }
 
     private static string State() => (string)Lua.Run("return tostring(entry:State())")[0]!;

@@ -22,16 +22,6 @@ public class HostingFromScriptTests : ScriptHostTest
             """
             Probe = Native.Krin.MiniGames.Host.Tests.ProbeEnter
             entry = Probe.Instance
-            waiting = {}
-            loaders = {
-              late = function(path, done) waiting[#waiting + 1] = function() done(Probe.Asset(path)) end end,
-              inline = function(path, done) done(Probe.Asset(path)) end,
-            }
-            function answer()
-              local answering = waiting
-              waiting = {}
-              for _, done in ipairs(answering) do done() end
-            end
             function messager(name, values)
               if values == nil then note(name) else note(name, tostring(values[0]), values[1]) end
             end
@@ -39,6 +29,7 @@ public class HostingFromScriptTests : ScriptHostTest
             function state() return tostring(entry:State()) end
             """
         );
+        DefineLoaders("function(path) return Probe.Asset(path) end");
     }
 
     private static bool HostMusicMuted => HostMusic.AS!.Mute;

@@ -4,6 +4,9 @@ namespace Krin.Engine.Tests;
 
 public sealed class WebCallTests : EngineTest
 {
+    /// <summary>More bytes than a transfer queues at once, so that a local file is read as its blocks are taken.</summary>
+    private const int BeyondTheQueue = (16 << 20) + 3;
+
     private readonly WebServer server = new();
 
     public override void Dispose()
@@ -73,11 +76,18 @@ public sealed class WebCallTests : EngineTest
     public void A_local_file_is_done_by_the_next_frame()
     {
         File.WriteAllText(Path.Join(Folder, "a b#.txt"), "text");
+        var large = new byte[BeyondTheQueue];
+        new Random(1).NextBytes(large);
+        File.WriteAllBytes(Path.Join(Folder, "large"), large);
         var found = WebCall.Get($"file://{Folder}/a b#.txt").Send();
         var missing = WebCall.Get($"{Folder}/none").Send();
+        var whole = WebCall.Get($"{Folder}/large").Send();
         Step();
 
         Assert.Equal(("text", WebOutcome.ConnectionError), (found.Text, missing.Outcome));
+        Assert.Contains("none", missing.Error);
+        Assert.Equal((WebOutcome.Success, 200, large.Length), (whole.Outcome, whole.StatusCode, whole.Bytes.Length));
+        Assert.True(whole.Bytes.AsSpan().SequenceEqual(large));
     }
 
     [Fact]

@@ -88,7 +88,7 @@ public sealed class DefendTheLanesContent : ContentSource
 
     private static ZovoDeruzirLevelMgr Levels()
     {
-        var levels = new ZovoDeruzirLevelMgr();
+        var levels = new ZovoDeruzirLevelMgr { aStarPathGo = Field.Paths().Inactive() };
         foreach (int look in new[] { 1, 2, 3 })
             levels.levels[look] = Field.Level(look).Inactive();
         foreach (var (number, start) in LevelPlans.All.Index())
@@ -124,7 +124,11 @@ public sealed class DefendTheLanesContent : ContentSource
                     Pieces.Bullet(ShootUnit.BulletPool, new PenetratingBullet(), Yellow),
                     Pieces.Bullet(ShootUnit.NormalBulletPool, new BaseBullet(), Orange),
                     Pieces.Bomb(),
-                    Effects.Burst(Fx.Burst, Red.Lighter(0.2f)).Waiting(),
+                    Effects.Puff(Fx.DropUnits, Sand.Lighter(0.3f)).Waiting(),
+                    Effects.Puff(Fx.Vanish, Stone.Lighter(0.3f)).Waiting(),
+                    Effects.Burst(Fx.MeleeHit, Red.Lighter(0.2f)).Waiting(),
+                    Effects.Puff(Fx.GroundCrack, Earth).Waiting(),
+                    Effects.Sparkle(Fx.PassThrough, Gold).Waiting(),
                     Effects.Smoke(Fx.Smoke, Lime).Waiting(),
                     Effects.Fire(Fx.Flame).Waiting(),
                     Effects.Puff(Fx.Dust, Sand.Lighter(0.3f)).Waiting(),
@@ -149,7 +153,6 @@ public sealed class DefendTheLanesContent : ContentSource
             [Sfx.Gas] = Sounds.Explosion,
             [Sfx.Fire] = Sounds.Whoosh,
             [Sfx.Coin] = Sounds.Coin,
-            [Sfx.Wrong] = Sounds.Wrong,
             [Sfx.Win] = Sounds.Win,
             [Sfx.Lose] = Sounds.Lose,
         };

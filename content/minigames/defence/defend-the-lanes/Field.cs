@@ -31,7 +31,6 @@ internal static class Field
             .With(level)
             .WithChildren(
                 Ground(ground),
-                Paths(),
                 Land.Scatter(props, new Rect(-HalfWidth - 6, -12, 5, Length + 16), 1.6f, look).ToTemplate("Left Side"),
                 Land.Scatter(props, new Rect(HalfWidth + 1, -12, 5, Length + 16), 1.6f, look + 7)
                     .ToTemplate("Right Side"),
@@ -52,7 +51,7 @@ internal static class Field
     }
 
     /// <summary>The grid over which the units find their way: the whole strip of ground, cell by cell.</summary>
-    private static Template Paths() =>
+    public static Template Paths() =>
         new Template("Paths")
             .At(0, 0, Length / 2 - 5)
             .With(

@@ -57,9 +57,15 @@ internal static class LevelPlans
                 [EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber]
             ),
             Plan(
-                18,
+                22,
                 26,
-                [UnitSkillType.FireTrooper, UnitSkillType.Sniper, UnitSkillType.DoubleGun, UnitSkillType.Shield],
+                [
+                    UnitSkillType.FireTrooper,
+                    UnitSkillType.Sniper,
+                    UnitSkillType.DoubleGun,
+                    UnitSkillType.Shield,
+                    UnitSkillType.AdvancedBaton,
+                ],
                 [RoadBlockType.ElectricityBlock, RoadBlockType.IronTrapBlock],
                 [EnemyType.Melee, EnemyType.Advance, EnemyType.Bomber]
             ),

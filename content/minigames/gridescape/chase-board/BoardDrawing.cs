@@ -46,6 +46,26 @@ public static class BoardDrawing
             }
     }
 
+    /// <summary>
+    /// The tile of point <paramref name="index"/> at its place on the board, taking clicks, with its marks on it; an
+    /// exit's sign is turned away from the town.
+    /// </summary>
+    public static Template PointTile(
+        int index,
+        bool isExit,
+        int[][] neighbours,
+        Vector2[] positions,
+        params IEnumerable<Template> marks
+    )
+    {
+        var point = Ui.Picture($"Point {index}", isExit ? BoardArt.Exit : BoardArt.Paving).WithChildren(marks);
+        point.GetComponent<Image>()!.RaycastTarget = true;
+        ((LayoutRect)point.Transform).AnchoredPosition = positions[index];
+        if (isExit)
+            point.Transform.LocalRotation = Quaternion.Euler(0, 0, ExitDegrees(neighbours, positions, index));
+        return point;
+    }
+
     /// <summary>The turn of an exit's sign, whose arrow points away from the town.</summary>
     public static float ExitDegrees(int[][] neighbours, Vector2[] positions, int exit) =>
         Degrees(positions[exit] - positions[neighbours[exit][0]]) - 90;

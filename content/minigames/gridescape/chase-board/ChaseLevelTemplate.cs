@@ -71,17 +71,9 @@ public static class ChaseLevelTemplate
             bool isExit = layout.IsExit(i);
             var mark = Ui.Picture("Target", BoardArt.Target);
             mark.SetActive(false);
-            var point = Ui.Picture($"Point {i}", isExit ? BoardArt.Exit : BoardArt.Paving)
-                .WithChildren(mark)
+            var point = BoardDrawing
+                .PointTile(i, isExit, layout.Neighbours, plan.Positions, mark)
                 .With(new MovePoint { pointType = isExit ? E_PointType.Exit : E_PointType.Normal }, out var movePoint);
-            point.GetComponent<Image>()!.RaycastTarget = true;
-            ((LayoutRect)point.Transform).AnchoredPosition = plan.Positions[i];
-            if (isExit)
-                point.Transform.LocalRotation = Quaternion.Euler(
-                    0,
-                    0,
-                    BoardDrawing.ExitDegrees(layout.Neighbours, plan.Positions, i)
-                );
             board.WithChildren(point);
             points[i] = movePoint;
         }

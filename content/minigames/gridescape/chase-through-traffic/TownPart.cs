@@ -83,8 +83,8 @@ public static class TownPart
                 Hidden(Ui.Picture("Glow", Skin.Glow, Palette.Yellow.WithAlpha(0.5f))),
                 Hidden(arrow),
             };
-            var point = Ui.Picture($"Point {i}", isExit ? BoardArt.Exit : BoardArt.Paving)
-                .WithChildren(marks)
+            var point = BoardDrawing
+                .PointTile(i, isExit, layout.Neighbours, positions, marks)
                 .With(
                     new ZaVuvediRidaviz.MovePoint
                     {
@@ -92,14 +92,6 @@ public static class TownPart
                         jiantou = (LayoutRect)arrow.Transform,
                     },
                     out var movePoint
-                );
-            point.GetComponent<Image>()!.RaycastTarget = true;
-            ((LayoutRect)point.Transform).AnchoredPosition = positions[i];
-            if (isExit)
-                point.Transform.LocalRotation = Quaternion.Euler(
-                    0,
-                    0,
-                    BoardDrawing.ExitDegrees(layout.Neighbours, positions, i)
                 );
             board.WithChildren(point);
             points[i] = movePoint;

@@ -128,7 +128,8 @@ public static class TownRoot
         back.Calling(levelEnter, nameof(LevelEnter.OnClose));
         var level = Ui.Title("txtLevel", "", 48).Pin(Alignment.Top, (0, -140));
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
-        var paTitle = Ui.Hint("PaTitle", "").Pin(Alignment.Bottom, (0, 160), (640, 84));
+        // Outlined text and no box: the pieces hide the text at the first press, and a box would stay behind empty.
+        var paTitle = Ui.Title("PaTitle", "", 34).Pin(Alignment.Bottom, (0, 160), (640, 84));
         var failTip = Ui.Title("failTip", "The thief got away!", 56, Palette.Red).Pin(Alignment.Centre, (0, 380));
         failTip.SetActive(false);
         fx = Ui.Picture("FX_Success", TrafficArt.Success).Pin(Alignment.Centre, (0, 0), (420, 420));
@@ -137,7 +138,7 @@ public static class TownRoot
         {
             txtLevel = level.GetComponent<Label>(),
             txtTitle = title.GetComponent<Label>(),
-            txtPaTitle = paTitle.Transform.GetChild(0).Owner.GetComponent<Label>(),
+            txtPaTitle = paTitle.GetComponent<Label>(),
             sprites = [.. TrafficArt.Police],
             lightSprites = [.. TrafficArt.UnlitLights],
             failTip = failTip,

@@ -59,8 +59,13 @@ internal static class Boards
         var path = Grow(board, PathWidth);
         var meadow = new Rect(board.Min - new Vector2(MeadowMargin), board.Size + new Vector2(2 * MeadowMargin));
         var pond = new Rect(new Vector2(-1.3f, board.Y - 1.75f), new Vector2(2.6f, 1.1f));
-        var farm = new Rect(new Vector2(1.6f, board.YMax + 0.9f), new Vector2(1.5f, 1.3f));
-        var around = Land.Scatter(Greenery, meadow, 1.1f, seed, Grow(path, 0.3f), Grow(pond, 0.6f), Grow(farm, 0.6f));
+        var farm = new Rect(new Vector2(2.0f, board.YMax + 0.9f), new Vector2(1.5f, 1.3f));
+        // The leaning house reaches well above its plot, so nothing grows between it and the top of the meadow.
+        var farmyard = new Rect(
+            farm.Min - new Vector2(0.6f),
+            new Vector2(farm.Width + 1.2f, meadow.YMax - farm.Y + 0.6f)
+        );
+        var around = Land.Scatter(Greenery, meadow, 1.1f, seed, Grow(path, 0.3f), Grow(pond, 0.6f), farmyard);
         return new Template("Scenery")
             .Turned(-90, 0, 0)
             .WithChildren(

@@ -64,16 +64,7 @@ internal static class Hall
         };
         return new Template("Checkpoint")
             .With(level)
-            .WithChildren([
-                Stage.Sun(pitch: 50, yaw: 25),
-                Building(),
-                Scanner(beam),
-                table,
-                queue,
-                frisk,
-                judgement,
-                rest,
-            ])
+            .WithChildren([Sun(), Building(), Scanner(beam), table, queue, frisk, judgement, rest])
             .WithChildren(officers)
             .WithChildren(views.All)
             // Templates lie under a hidden holder, so that they stay still until a copy is made of one.
@@ -87,6 +78,21 @@ internal static class Hall
                     ])
             );
     }
+
+    /// <summary>
+    /// The level's flat ambient light is a cool blue-green, which on its own turns faces grey; a warm, strong sun
+    /// brings skin and wood back to their colours.
+    /// </summary>
+    private static Template Sun()
+    {
+        var sun = Stage.Sun(pitch: 50, yaw: 25);
+        var light = sun.RequireComponent<Light>();
+        (light.Color, light.Intensity) = (WarmSunlight, SunIntensity);
+        return sun;
+    }
+
+    private const float SunIntensity = 1.35f;
+    private static readonly Color WarmSunlight = new(1, 0.92f, 0.8f, 1);
 
     private static Template Building()
     {

@@ -78,8 +78,8 @@ internal static class Screens
             .WithChildren(
                 monitor,
                 Caption("Frisk the traveller, or let him through?", 300),
-                Caption("FRISK", 100, -170, Orange.Darker(0.3f)),
-                Caption("LET THROUGH", 100, 170, Green.Darker(0.3f)),
+                Caption("FRISK", 100, -170, Orange),
+                Caption("LET THROUGH", 100, 170, Green),
                 frisk,
                 pass
             );
@@ -102,7 +102,7 @@ internal static class Screens
             .With(panel)
             .WithChildren(
                 bar,
-                Ui.Text("Label", "SEARCH", 24, Ink).Pin(Alignment.Top, (0, -165), (440, 36)),
+                Ui.Title("Label", "SEARCH", 28).Pin(Alignment.Top, (0, -160), (440, 40)),
                 Monitor("Monitor", scanner, (160, 200)).Pin(Alignment.TopLeft, (30, -260)),
                 rookie
             );
@@ -166,8 +166,8 @@ internal static class Screens
             .With(panel)
             .WithChildren(
                 Caption("Red is dangerous. Arrest him, or let him through?", 300),
-                Caption("ARREST", 100, -170, Red.Darker(0.3f)),
-                Caption("LET THROUGH", 100, 170, Green.Darker(0.3f)),
+                Caption("ARREST", 100, -170, Red),
+                Caption("LET THROUGH", 100, 170, Green),
                 arrest,
                 pass,
                 label
@@ -190,7 +190,9 @@ internal static class Screens
             ? Ui.Box("Question", Ink.WithAlpha(0.6f))
                 .Pin(Alignment.Bottom, (0, above), (660, 56))
                 .WithChildren(Ui.Text("Text", text, 26, White).Stretch(6))
-            : Ui.Text("Caption", text, 26, color ?? Ink).Pin(Alignment.Bottom, (across, above), (300, 40));
+            : Ui.Box("Caption", Ink.WithAlpha(0.6f))
+                .Pin(Alignment.Bottom, (across, above), (280, 44))
+                .WithChildren(Ui.Text("Text", text, 26, (color ?? White).Lighter(0.35f)).Stretch(4));
 
     /// <summary>A framed screen showing a scanner camera's picture.</summary>
     private static Template Monitor(string name, Template scanner, Xy size) =>

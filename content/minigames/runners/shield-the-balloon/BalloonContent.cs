@@ -32,16 +32,23 @@ public sealed class BalloonContent : ContentSource
                 yield return (Obstacle.ArtFolder + $"{shape}_{n}.png", Pictures.Shape(shape, n).Texture!);
     }
 
+    /// <summary>The balloon rising out of the village under its shield, with shapes drifting in its way.</summary>
     private static Sprite Picture() =>
         Art.Sprite(
             "ShieldTheBalloon",
             320,
             200,
             pen =>
-                pen.Fill(new Brush(Palette.Sky, Palette.Cream))
-                    .Oval((160, 130), (36, 42), Palette.Red)
-                    .Circle((160, 70), 30, Palette.Blue)
-                    .Circle((90, 50), 22, Palette.Purple)
-                    .Circle((240, 60), 22, Palette.Orange)
+                pen.Fill(new Brush(Palette.Sky.Lighter(0.2f), Palette.Sky.Lighter(0.5f)))
+                    .Oval((250, 40), (34, 14), Palette.White)
+                    .Oval((270, 32), (22, 14), Palette.White)
+                    .Path("M0 200 L0 168 Q60 148 120 166 Q200 146 320 164 L320 200 Z", Brush.Shaded(Palette.Grass, 2))
+                    .Line(2, Palette.Ink, (160, 150), (158, 176))
+                    .Oval((160, 124), (22, 27), Brush.Shaded(Palette.Red, 3))
+                    .Circle((160, 72), 22, Brush.Shaded(Palette.Blue, 3))
+                    .Circle((160, 72), 15, Palette.Sky.Lighter(0.2f))
+                    .Circle((92, 48), 18, Brush.Shaded(Palette.Purple, 3))
+                    .Box(222, 86, 34, 34, Brush.Shaded(Palette.Orange, 3), 8)
+                    .Polygon(Brush.Shaded(Palette.Orange, 3), (60, 120), (82, 84), (104, 120))
         );
 }

@@ -14,7 +14,8 @@ internal static class Scenery
     private const int CloudSeed = 7;
     private const float Behind = 5;
 
-    public static Template Build() => new Template("Scenery").WithChildren([Sky(), Sun(), .. Village(), .. Clouds()]);
+    public static Template Build() =>
+        new Template("Scenery").WithChildren([Sky(), Sun(), .. Village(), .. Clouds(), .. Flocks()]);
 
     private static Template Sky()
     {
@@ -63,6 +64,32 @@ internal static class Scenery
             .At(0, Ground - 1.9f, Behind);
     }
 
+    /// <summary>Small flocks far off, one every few units of the climb, on alternate sides.</summary>
+    private static IEnumerable<Template> Flocks()
+    {
+        var birds = Art.Sprite(
+            "Birds",
+            120,
+            60,
+            pen =>
+            {
+                foreach (var (x, y, size) in new[] { (30f, 30f, 14f), (66f, 18f, 11f), (92f, 40f, 9f) })
+                    pen.Stroke(
+                        $"M{x - size} {y - size * 0.4f} Q{x - size * 0.5f} {y - size * 0.7f} {x} {y} Q{x + size * 0.5f} {y - size * 0.7f} {x + size} {y - size * 0.4f}",
+                        3,
+                        Palette.Navy.WithAlpha(0.55f)
+                    );
+            }
+        );
+        int side = 1;
+        for (float y = FirstFlock; y < Top; y += FlockGap)
+            yield return birds.ToTemplate("Birds", -34).At((side = -side) * 2.4f, y, Behind).Scaled(1.4f);
+    }
+
+    private const float FirstFlock = 6.5f;
+    private const float FlockGap = 8.5f;
+
+    /// <summary>Near clouds on alternate sides, and between them smaller, fainter ones farther off.</summary>
     private static IEnumerable<Template> Clouds()
     {
         var random = new Random(CloudSeed);
@@ -72,10 +99,14 @@ internal static class Scenery
             side = -side;
             float size = 0.6f + 0.5f * (float)random.NextDouble();
             float x = side * (1.2f + 2.4f * (float)random.NextDouble());
-            yield return Flat
-                .Cloud.ToTemplate("Cloud", -35, Palette.White.WithAlpha(0.75f + 0.25f * size - 0.15f))
-                .At(x, y, Behind)
-                .Scaled(size, size, 1);
+            yield return Cloud(x, y, size, 0.6f + 0.25f * size, -35);
+            float far = FarCloudSize * (0.8f + 0.4f * (float)random.NextDouble());
+            yield return Cloud(-side * (0.5f + 3 * (float)random.NextDouble()), y + CloudGap / 2, far, 0.45f, -37);
         }
     }
+
+    private const float FarCloudSize = 0.4f;
+
+    private static Template Cloud(float x, float y, float size, float alpha, int order) =>
+        Flat.Cloud.ToTemplate("Cloud", order, Palette.White.WithAlpha(alpha)).At(x, y, Behind).Scaled(size, size, 1);
 }

@@ -177,15 +177,15 @@ internal static class LaneParts
         return spikes.ToTemplate("Spikes");
     }
 
-    /// <summary>A wall of bricks, each a body of its own that stands still until the wall is struck.</summary>
+    /// <summary>A wall of bricks, two courses to a body, that stands still until the wall is struck.</summary>
     private static Template Wall()
     {
         var wall = new Template("Wall");
-        for (var row = 0; row < 12; row++)
+        for (var row = 0; row < BrickCourses; row += 2)
         for (var column = 0; column < 5; column++)
             wall.WithChildren(
-                Brick((row + column) % 3 == 0 ? Palette.Red.Darker(0.15f) : Palette.Red)
-                    .At(-1.2f + column * 0.6f + (row % 2) * 0.15f - 0.07f, 0.15f + row * 0.3f, 0.8f)
+                BrickPair((row + column) % 3 == 0 ? Palette.Red.Darker(0.15f) : Palette.Red)
+                    .At(-1.2f + column * 0.6f - 0.07f, 0.15f + row * CourseHeight, 0.8f)
             );
         // The bricks land on a slab of their own, since the lane's floor is no body.
         var slab = new Template("Slab").With(
@@ -202,20 +202,30 @@ internal static class LaneParts
             );
     }
 
-    private static Template Brick(Color colour) =>
+    private const int BrickCourses = 12;
+    private const float CourseHeight = 0.3f;
+
+    /// <summary>A brick and the one on it, laid half a brick over as the courses go, moving as one.</summary>
+    private static Template BrickPair(Color colour) =>
         new Model()
             .Box(BrickSize, colour, bevel: 0.03f)
-            .ToTemplate("Brick")
+            .Box(BrickSize, colour.Darker(0.05f), at: (CourseOffset, CourseHeight, 0), bevel: 0.03f)
+            .ToTemplate("Bricks")
             .With(
                 new Body
                 {
                     IsKinematic = true,
                     UseGravity = false,
-                    Mass = 0.3f,
+                    Mass = 0.6f,
                 },
-                new BoxCollider { Size = BrickSize }
+                new BoxCollider
+                {
+                    Size = BrickSize with { Y = BrickSize.Y + CourseHeight },
+                    Center = new Vector3(CourseOffset / 2, CourseHeight / 2, 0),
+                }
             );
 
+    private const float CourseOffset = 0.15f;
     private static readonly Vector3 BrickSize = new(0.58f, 0.28f, 0.6f);
 
     private static Template Fan()

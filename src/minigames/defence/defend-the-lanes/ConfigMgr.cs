@@ -32,6 +32,27 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
 
     public static CsvTable ConvertCSVtoDataTable(string text) => CsvTable.Parse(text);
 
+    /// <summary>The items of a text that "|" parts.</summary>
+    public static List<string> ParseStrList(string text) => [.. text.Split('|').Select(item => item.Replace("\r", ""))];
+
+    /// <summary>The numbers of a text that "|" parts; an item that is no number fails the whole.</summary>
+    public static List<int> ParseIntList(string text) =>
+        [
+            .. text.Split('|')
+                .Select(item =>
+                {
+                    try
+                    {
+                        return int.Parse(item, System.Globalization.CultureInfo.InvariantCulture);
+                    }
+                    catch (FormatException)
+                    {
+                        Log.Error("error data:" + item);
+                        throw;
+                    }
+                }),
+        ];
+
     public void SetConfig() => RuvGame.GetMgr<ProgressMgr>()?.FireConfigSet();
 
     public int GetUnitTypePrice(UnitSkillType type) =>

@@ -17,7 +17,6 @@ public static class Sfx
     public const string Gas = "gas";
     public const string Fire = "fire";
     public const string Coin = "coin";
-    public const string Wrong = "wrong";
 
     /// <summary>The double gun's volleys, and the blows of enemies, are played softer.</summary>
     public const float DoubleGunVolume = 0.7f;
@@ -34,24 +33,35 @@ public static class Sfx
 /// <summary>The game's effects by pool name; each goes back to its pool when it has played.</summary>
 public static class Fx
 {
-    public const string Burst = "Burst";
+    public const string DropUnits = "EF_citydefense_07_DropUnits";
+    public const string Vanish = "EF_citydefense_06_yanwuxiaoshi";
+    public const string MeleeHit = "EF_citydefense_09_MeleeHit";
+    public const string GroundCrack = "EF_citydefense_10_dilie";
+    public const string PassThrough = "EF_citydefense_12_chuantou";
     public const string Smoke = "Smoke";
     public const string Flame = "Flame";
     public const string Dust = "Dust";
     public const string Sparkle = "Sparkle";
+
+    /// <summary>How long each effect plays before it goes back to its pool.</summary>
+    public const float DropSeconds = 1;
+    public const float VanishSeconds = 1;
+    public const float MeleeHitSeconds = 0.6f;
+    public const float GroundCrackSeconds = 0.8f;
+    public const float PassThroughSeconds = 1;
     private const float Lifetime = 1.2f;
 
-    public static void Play(string pool, Vector3 position)
+    public static void Play(string pool, Vector3 position, float seconds = Lifetime)
     {
         if (RuvGame.PoolObject(pool, position, Quaternion.Identity) is not { } made)
             return;
         made.GetComponent<ParticleEmitter>()?.Play();
-        RuvGame.Instance?.StartRoutine(BackLater(made));
+        RuvGame.Instance?.StartRoutine(BackLater(made, seconds));
     }
 
-    private static IEnumerator BackLater(SceneObject made)
+    private static IEnumerator BackLater(SceneObject made, float seconds)
     {
-        yield return Wait.Seconds(Lifetime);
+        yield return Wait.Seconds(seconds);
         if (made != null && made.IsActive)
             RuvGame.ReturnObject(made);
     }

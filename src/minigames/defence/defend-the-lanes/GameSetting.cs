@@ -32,3 +32,15 @@ public sealed class InitUnitDataSob
     public RandomUnitTypeFlags cardTypeFlags = RandomUnitTypeFlags.All;
     public RandomEnemyTypeFlags EnemyTypeFlags = RandomEnemyTypeFlags.Melee;
 }
+
+/// <summary>How the units behave: how fast they turn, how far they are alerted, how long they think, and more.</summary>
+[Saveable]
+public sealed class CharacterConfig
+{
+    public float rotateSpeed;
+    public List<float> alertRadiusList = [];
+    public List<float> AIThinkDelayList = [];
+    public List<float> AIMoveSpeedList = [];
+    public List<float> EndPosDestinationList = [];
+    public List<Vector3> GenPos = [];
+}

@@ -87,6 +87,7 @@ public sealed partial class ProgressMgr
         RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()?.StopGen();
         RuvGame.GetMgr<RuvPoolMgr>()?.ReturnPoolAll();
         RuvGame.GetMgr<ZovoDeruzirGameMgr>()?.ClearUnit();
+        RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.HidePaths();
         RuvGame.GetMgr<CameraMgr>()?.ResetCam();
         MessageCenter.Current?.ClearListener();
         RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.DestroyLevel();

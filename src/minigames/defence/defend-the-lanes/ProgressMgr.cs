@@ -16,10 +16,15 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     private const float ResultDelaySeconds = 2;
     private const float LeastRunSeconds = 1;
     private const float ResetPauseSeconds = 0.1f;
+    private const float FullTurnDegrees = 360;
+    private const string SkyRotation = "_Rotation";
 
     public bool isTesting;
     public float shadowDistance = 40;
     public Color ambientLightPre = new(0.7f, 0.72f, 0.8f, 1);
+
+    /// <summary>The sky of the game, which turns a degree a second; none keeps the host's.</summary>
+    public Material? skyBox;
 
     [NotSaved]
     public NFsm<string, string>? fsm;
@@ -40,6 +45,15 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
 
     [NotSaved]
     private LightingSettings? lightingPre;
+
+    [NotSaved]
+    private QualitySettings? qualityPre;
+
+    [NotSaved]
+    public Material? skyBox2;
+
+    [NotSaved]
+    public float skyRotation;
 
     [NotSaved]
     private readonly LayerFlags layers = new();
@@ -127,12 +141,22 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     {
         var lighting = Graphics.Lighting;
         lightingPre = lighting with { };
+        skyBox2 = skyBox is null ? null : new Material(skyBox);
         Graphics.Lighting = lighting with
         {
             AmbientColor = ambientLightPre,
             Fog = false,
             ReflectionIntensity = 0.55f,
             AmbientMode = AmbientMode.Flat,
+            Sky = skyBox2 ?? lighting.Sky,
+        };
+        var quality = Graphics.Quality;
+        qualityPre = quality with { };
+        Graphics.Quality = quality with
+        {
+            ShadowDistance = shadowDistance,
+            Shadows = ShadowQuality.Hard,
+            ShadowResolution = ShadowResolution.High,
         };
         fsm = Machine();
         fsm.OnTransitioned(OnTran);
@@ -141,6 +165,13 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
 
     protected override void OnFrame()
     {
+        if (skyBox2 is not null)
+        {
+            skyRotation += Time.Delta;
+            if (skyRotation > FullTurnDegrees)
+                skyRotation -= FullTurnDegrees;
+            skyBox2.SetFloat(SkyRotation, skyRotation);
+        }
         if (state == Running)
             inGameTiemr += Time.Delta;
     }
@@ -149,6 +180,8 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     {
         if (lightingPre is { } lighting)
             Graphics.Lighting = lighting;
+        if (qualityPre is { } quality)
+            Graphics.Quality = quality;
         layers.Restore();
         base.OnDestroy();
         RuvGame.FireAction("OnDestroy", this);

@@ -30,6 +30,21 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
         return currentBlockType != RoadBlockType.None && energy.CheckEnergyEnough(currentBlockType);
     }
 
+    /// <summary>A new unit of the kind, not yet set up, or none when the kind has no template.</summary>
+    public SceneObject? CloneUnit(UnitSkillType type) =>
+        templates.TryGetValue(type.ToString(), out var template) ? template.Instantiate() : null;
+
+    /// <summary>A new unit of the kind under the parent, at the position and turned by the angles in degrees.</summary>
+    public SceneObject? CloneUnit(UnitSkillType type, Vector3 pos, Vector3 rotation, Transform? par)
+    {
+        if (!templates.TryGetValue(type.ToString(), out var template))
+            return null;
+        var made = template.Instantiate(par);
+        made.Transform.Position = pos;
+        made.Transform.Rotation = Quaternion.Euler(rotation.X, rotation.Y, rotation.Z);
+        return made;
+    }
+
     /// <summary>Makes the picked kind at the point; the price is taken only once its template is found.</summary>
     public SceneObject? CloneCurrent(Vector3 position, Transform? parent)
     {
@@ -44,7 +59,7 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
                 return Missing(currentUnitType.ToString());
             var made = Place(template, position, parent, config.GetUnitTypePrice(currentUnitType));
             Sfx.Play(Sfx.Put);
-            Fx.Play(Fx.Dust, position);
+            Fx.Play(Fx.DropUnits, position, Fx.DropSeconds);
             var unit = made.GetComponent<BaseUnit>()!;
             unit.unitSkillType = currentUnitType;
             unit.InitForce(row);

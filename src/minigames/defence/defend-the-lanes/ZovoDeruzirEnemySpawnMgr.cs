@@ -191,7 +191,8 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         var enemy = made.GetComponent<BaseUnit>()!;
         enemy.enemyType = kind;
         enemy.InitEnemy(row, battle.levelEnemyHpBonus, level.GetLevelDropMg());
-        enemy.destination = new Vector3(place.X, place.Y, Goal(level).Z - BeyondLine);
+        enemy.startPos = place;
+        enemy.SetAIDestination(Goal(level) - Vector3.UnitZ * BeyondLine);
         battle.SyncEnemyUnitList(enemy);
     }
 

@@ -39,6 +39,10 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
     [NotSaved]
     private Routine? countdown;
 
+    /// <summary>Run at the end of each level's set-up, when something has been given to run.</summary>
+    [NotSaved]
+    public Action? settingPlayer;
+
     public void Init()
     {
         var centre = MessageCenter.Current!;
@@ -63,7 +67,59 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         camera?.cameraFollower?.isRunning = false;
         camera?.Init(RuvGame.GetMgr<ConfigMgr>()!.GameSetting);
         (isProgressFinish, SpecialFail, isBattle) = (false, false, false);
+        settingPlayer?.Invoke();
     }
+
+    public float GetEnemyHp() => levelEnemyHpBonus;
+
+    public float GetEnemyATK() => levelEnemyATkBonus;
+
+    public float GetLevelItemMg() => RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.config?.ItemMg ?? 0;
+
+    public void SetEnemyList(List<BaseUnit> list) => enemyList = list;
+
+    public void RemoveDieBlock(Message message)
+    {
+        if (
+            message.Body is SceneObject dead
+            && dead.GetComponent<BaseRoadBlock>() is { } block
+            && blockList.Remove(block)
+        )
+            Log.Info("REMOVE" + block.Name);
+    }
+
+    /// <summary>Stops every living unit of both sides.</summary>
+    public void PauseGame()
+    {
+        foreach (var unit in Living(forceList.Concat(enemyList)))
+            unit.StopMove();
+    }
+
+    /// <summary>Holds the player's living units where they are.</summary>
+    public void PauseMove()
+    {
+        foreach (var unit in Living(forceList))
+            unit.PauseMove();
+    }
+
+    public void ResumeGame()
+    {
+        foreach (var unit in Living(forceList.Concat(enemyList)))
+            unit.ResumeMove();
+    }
+
+    /// <summary>Shows every listed enemy in its enemy's look.</summary>
+    public void ShowEnemy()
+    {
+        foreach (var enemy in enemyList.Where(enemy => enemy != null))
+        {
+            enemy.Owner.SetActive(true);
+            enemy.ToEnemy();
+        }
+    }
+
+    private static IEnumerable<BaseUnit> Living(IEnumerable<BaseUnit> units) =>
+        units.Where(unit => unit != null && unit.Alive);
 
     public IEnumerable<IHittable> OpponentsOf(UnitType side) =>
         side == UnitType.Force ? enemyList : forceList.Cast<IHittable>().Concat(blockList);
@@ -238,6 +294,9 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         if (isBattle)
             return;
         isBattle = true;
+        foreach (var unit in forceList.Where(unit => unit != null))
+            unit.SetBattleState();
+        ShowEnemy();
         var camera = RuvGame.GetMgr<CameraMgr>();
         // With no force unit there is nothing to follow, and the follower keeps its place.
         if (forceList.FirstOrDefault(unit => unit != null && unit.Alive) is { } first)

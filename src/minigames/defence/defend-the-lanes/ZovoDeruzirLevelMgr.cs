@@ -14,6 +14,12 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
 
     public Vector3 GenLevelPos_Offset;
 
+    /// <summary>The path-finding grid that the enemies walk on, placed once and scanned afresh for each level.</summary>
+    public Template? aStarPathGo;
+
+    /// <summary>A new level's geometry settles before the grid takes it in.</summary>
+    public const float RescanDelaySeconds = 0.2f;
+
     [NotSaved]
     public int currentLevelIndex;
 
@@ -25,6 +31,9 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
 
     [NotSaved]
     public ZovoDeruzirLevel? curLevel;
+
+    [NotSaved]
+    public SceneObject? CurrentAstarPath;
 
     /// <summary>Whether the tables know the level number, so that it can be built.</summary>
     public bool Knows(int index)
@@ -54,6 +63,26 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
         made.Transform.Position = GenLevelPos_Offset;
         made.SetActive(true);
         curLevel = made.GetComponent<ZovoDeruzirLevel>();
+        PreparePaths();
+    }
+
+    /// <summary>Takes the grid down with its level, until the next level brings it back.</summary>
+    public void HidePaths() => CurrentAstarPath?.SetActive(false);
+
+    private void PreparePaths()
+    {
+        if (aStarPathGo is null)
+            return;
+        CurrentAstarPath ??= aStarPathGo.Instantiate(RuvGame.Instance!.Transform);
+        CurrentAstarPath.SetActive(true);
+        StartRoutine(RescanLater(CurrentAstarPath));
+    }
+
+    private static IEnumerator RescanLater(SceneObject paths)
+    {
+        yield return Wait.Seconds(RescanDelaySeconds);
+        if (paths != null)
+            paths.GetComponent<NavGrid>()?.Scan();
     }
 
     public void StartGame()

@@ -3,7 +3,7 @@ using Stateless;
 namespace DezeveRera.RuvG;
 
 /// <summary>
-/// The machine helpers under the name that the framework's scripts call them by; they are plain static calls, so
+/// The machine operations under the name that the framework's scripts call them by; they are plain static calls, so
 /// that they never compete with the extension forms of <see cref="RuvAnyStateFsmEx"/>.
 /// </summary>
 public static class RuvFsmEx

@@ -1,8 +1,11 @@
+using DezeveRera.Kits;
+
 namespace VazuzezeDedeza;
 
 /// <summary>The kinds of screen by their shape, height over width.</summary>
 public static class DeviceInfo
 {
+    /// <summary>The kit's screen shapes under this game's names, in their order.</summary>
     public enum DeviceType
     {
         iPad = 0,
@@ -18,16 +21,7 @@ public static class DeviceInfo
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || OperatingSystem.IsLinux();
 
     /// <summary>The bounds themselves count as <see cref="DeviceType.Normal"/>.</summary>
-    public static DeviceType Of(float width, float height) =>
-        (height / width) switch
-        {
-            > 1.3f and < 1.4f => DeviceType.iPad,
-            > 1.7f and < 1.8f => DeviceType.Normal,
-            > 1.8f and < 2.1f => DeviceType.AndroidNarrow,
-            > 2.1f and < 2.2f => DeviceType.iPhoneX,
-            > 2.2f => DeviceType.SuperNarrow,
-            _ => DeviceType.Normal,
-        };
+    public static DeviceType Of(float width, float height) => (DeviceType)ScreenShapes.Of(height / width);
 }
 
 /// <summary>Fits the board's camera and the buttons to the shape of the screen.</summary>

@@ -1,8 +1,11 @@
+using DezeveRera.Kits;
+
 namespace ZaVuvediRidaviz;
 
 /// <summary>The shape of the screen, by its height over its width.</summary>
 public static class DeviceInfo
 {
+    /// <summary>The kit's screen shapes under this game's names, in their order.</summary>
     public enum DeviceType
     {
         iPad,
@@ -15,14 +18,5 @@ public static class DeviceInfo
     public static DeviceType CurrentDevice => Of((float)Screen.Height / Screen.Width);
 
     /// <summary>Every bound is open: a ratio on a bound reads as <see cref="DeviceType.Normal"/>.</summary>
-    public static DeviceType Of(float ratio) =>
-        ratio switch
-        {
-            > 1.3f and < 1.4f => DeviceType.iPad,
-            > 1.7f and < 1.8f => DeviceType.Normal,
-            > 1.8f and < 2.1f => DeviceType.AndroidNarrow,
-            > 2.1f and < 2.2f => DeviceType.iPhoneX,
-            > 2.2f => DeviceType.SuperNarrow,
-            _ => DeviceType.Normal,
-        };
+    public static DeviceType Of(float ratio) => (DeviceType)ScreenShapes.Of(ratio);
 }

@@ -78,17 +78,3 @@ public abstract class PipeEntry<TSelf> : MiniGameEntry<TSelf>, IPipeEntry
         copy.GetComponentInChildren<Light>()?.Intensity = Options.LightIntensity;
     }
 }
-
-/// <summary>The rotate-the-pipes water puzzle.</summary>
-public sealed class KobShuiGuanNewEnter : PipeEntry<KobShuiGuanNewEnter>
-{
-    public static int levelNum;
-
-    public override PipeOptions Options => PipeOptions.New;
-
-    protected override void OnOpen()
-    {
-        levelNum = LevelId;
-        base.OnOpen();
-    }
-}

@@ -77,9 +77,11 @@ public sealed class Bundle
     }
 
     /// <summary>A bundle that <see cref="AllOpen"/> does not list, so that nobody unloads it.</summary>
-    internal static Bundle OpenUnlisted(string path)
+    internal static Bundle OpenUnlisted(string path) => OpenUnlisted(BundleFile.Read(path, crc: 0, offset: 0));
+
+    internal static Bundle OpenUnlisted(BundleFile file)
     {
-        var bundle = OpenFile(path);
+        var bundle = new Bundle(file);
         Registry.Instance.Open.Remove(bundle);
         return bundle;
     }

@@ -41,14 +41,10 @@ public sealed record Machine
 
     /// <summary>From 0 to 1, or -1 where there is no battery to ask.</summary>
     public static float BatteryLevel =>
-        int.TryParse(Lines(Battery + "capacity").FirstOrDefault(), out int percent) ? percent / 100f : -1f;
+        int.TryParse(FirstLine(Battery + "capacity"), out int percent) ? percent / 100f : -1f;
 
     public static BatteryStatus BatteryStatus =>
-        Enum.TryParse(
-            Lines(Battery + "status").FirstOrDefault()?.Replace(" ", ""),
-            ignoreCase: true,
-            out BatteryStatus status
-        )
+        Enum.TryParse(FirstLine(Battery + "status")?.Replace(" ", ""), ignoreCase: true, out BatteryStatus status)
             ? status
             : BatteryStatus.Unknown;
 
@@ -60,23 +56,29 @@ public sealed record Machine
 
     public MachineKind Kind { get; init; }
 
-    public string Model { get; init; } = Lines("/sys/class/dmi/id/product_name").FirstOrDefault() ?? "Desktop";
+    public string Model { get; init; } = FirstLine("/sys/class/dmi/id/product_name") ?? "Desktop";
 
     public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
 
     public string Processor { get; init; } =
-        Lines("/proc/cpuinfo").FirstOrDefault(line => line.StartsWith("model name"))?.Split(':', 2)[^1].Trim()
+        FirstLine("/proc/cpuinfo", line => line.StartsWith("model name"))?.Split(':', 2)[^1].Trim()
         ?? RuntimeInformation.ProcessArchitecture.ToString();
 
-    private static string[] Lines(string path)
+    /// <summary>Reads no further than the line wanted: the processor's is near the top of a long file.</summary>
+    private static string? FirstLine(string path, Func<string, bool>? isWanted = null)
     {
         try
         {
-            return File.ReadAllLines(path);
+            foreach (string line in File.ReadLines(path))
+            {
+                if (isWanted?.Invoke(line) ?? true)
+                    return line;
+            }
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return [];
+            return null;
         }
     }
 

@@ -28,8 +28,11 @@ public sealed class BulletTests : PlayTest
         shot.CreateBullet(new BulletData(UnitType.Force, Damage, Vector3.UnitZ, 50, hits, new Vector3(0, 0, 12)));
         StepSeconds(2);
 
-        Assert.Equal(hurt, targets.Count(target => target.hp.hp < Hp));
-        Assert.All(targets.Where(target => target.hp.hp < Hp), target => Assert.Equal(Hp - Damage, target.hp.hp));
+        Assert.Equal(hurt, targets.Count(target => target.hpController.CurrentHp < Hp));
+        Assert.All(
+            targets.Where(target => target.hpController.CurrentHp < Hp),
+            target => Assert.Equal(Hp - Damage, target.hpController.CurrentHp)
+        );
         targets.ForEach(target => target.Owner.Destroy());
     }
 

@@ -9,6 +9,7 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
     private const int ThinkFrames = 15;
     private const int MostFrames = 60 * 150;
     private const float FrontDepth = 7;
+    private const float LeadDistance = 5;
     private static readonly float[] Lanes = [-4, -1.5f, 1.5f, 4];
 
     private int nextLane;
@@ -77,13 +78,15 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
             .MinBy(card => Vector3.Distance(card.Transform.Position, finger))!;
     }
 
-    /// <summary>Buys the dearest affordable unit card and drops it in the next lane before the enemies.</summary>
+    /// <summary>Buys the dearest affordable striking unit and drops it in the way of the nearest enemy.</summary>
     private void Defend()
     {
         int energy = RuvGame.GetMgr<DataMgr>()!.Energy;
         var card = Ui
             .cards.Where(card => card.Owner.IsActive && card.Price <= energy && card.Price > 0)
             .OrderBy(card => card.ButtonType == ButtonType.Block)
+            // A shield bearer only holds the way; fighters that strike come first.
+            .ThenBy(card => card.currentType == UnitSkillType.Shield)
             .ThenByDescending(card => card.Price)
             .FirstOrDefault();
         if (card is null)
@@ -100,7 +103,7 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
             Battle
                 .enemyList.Concat(Battle.forceList)
                 .Select(unit =>
-                    $"{unit.Name} {unit.state} {unit.Position} hp {unit.hp.hp} target {unit.target?.Position}"
+                    $"{unit.Name} {unit.state} {unit.Position} hp {unit.hpController.CurrentHp} target {unit.target?.Position}"
                 )
         );
 
@@ -110,7 +113,9 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
         var nearest = Battle.enemyList.Where(enemy => enemy != null && enemy.Alive).MinBy(enemy => enemy.Position.Z);
         if (nearest is null)
             return null;
-        return (Math.Clamp(nearest.Position.X, -4.5f, 4.5f), Math.Clamp(nearest.Position.Z - 5, 2, FrontDepth));
+        // Enemies walk at a slant towards their goal on the line: wait for them in front of it.
+        float x = nearest.destination?.X ?? nearest.Position.X;
+        return (Math.Clamp(x, -4.5f, 4.5f), Math.Clamp(nearest.Position.Z - LeadDistance, 2, FrontDepth));
     }
 
     private static Vector2 Ground(float x, float z) => Pointer.PixelOf(Camera, new Vector3(x, 0, z));

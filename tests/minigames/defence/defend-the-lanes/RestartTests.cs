@@ -31,6 +31,8 @@ public sealed class RestartTests : PlayTest
             RuvGame.GetMgr<RuvPoolMgr>()!.prefabLookup.Values.Sum(pool => pool.CountUsedItems) - SoundsPlaying()
         );
         Assert.True(World3D.IgnoresLayers(ZovoDeruzirString.AS_Force_Layer, ZovoDeruzirString.AS_Force_Layer));
+        Assert.Single(RuvGame.Instance!.Owner.GetComponentsInChildren<ZovoDeruzirLevel>());
+        Assert.Single(Krin.Engine.Navigation.NavGrid.All);
 
         ZovoDeruzirEnter.Instance.Close();
         Step(3);

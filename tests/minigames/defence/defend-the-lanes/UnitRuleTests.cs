@@ -40,6 +40,39 @@ public sealed class UnitRuleTests : PlayTest
         Assert.NotNull(block);
     }
 
+    [Fact]
+    public void An_enemy_chases_what_it_sees_in_its_alert_range_to_where_it_saw_it_and_then_walks_on()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var prey = Force(Aside + new Vector3(0, 0, 6));
+        var hunter = Standing<MeleeUnit>(Aside);
+        hunter.enemyType = EnemyType.Melee;
+        hunter.InitEnemy(
+            new EnemyDataConfig
+            {
+                type = EnemyType.Melee,
+                hp = 30,
+                searchRange = 1,
+                enemySearchRange = 8,
+            },
+            1,
+            1
+        );
+        hunter.SetAIDestination(Aside - new Vector3(0, 0, 30));
+        var lane = hunter.orignalDestination;
+        Step(2);
+        Assert.True(hunter.isAlert);
+        Assert.Equal(prey.Position, hunter.currenDestination);
+
+        prey.TakeDamage(1000);
+        hunter.Transform.Position = prey.Position + Vector3.UnitX;
+        Step(2);
+
+        Assert.False(hunter.isAlert);
+        Assert.Equal(lane.Z, hunter.destination!.Value.Z);
+        Assert.InRange(hunter.destination.Value.X, lane.X - 5, lane.X + 4);
+    }
+
     [Theory]
     [InlineData(1, 1, 2, 0)]
     [InlineData(4, 30 * 1.18f, 5, 4)]
@@ -53,7 +86,7 @@ public sealed class UnitRuleTests : PlayTest
         StartPlaying("defend-the-lanes", level);
         var enemy = Enemy<MeleeUnit>(EnemyType.Melee, Aside, hpBonus: 1.18f);
 
-        Assert.Equal(hp, enemy.hp.hp, 3);
+        Assert.Equal(hp, enemy.hpController.CurrentHp, 3);
         Assert.Equal(attack, enemy.attack);
         Assert.Equal(drop, enemy.dropEnergy);
     }
@@ -74,11 +107,11 @@ public sealed class UnitRuleTests : PlayTest
 
         bearer.BuildShield();
         bearer.TakeDamage(25);
-        Assert.Equal((0f, 100f, false), (bearer.shieldHp, bearer.hp.hp, bearer.IsShield));
+        Assert.Equal((0f, 100f, false), (bearer.shieldHp, bearer.hpController.CurrentHp, bearer.IsShield));
 
         bearer.BuildShield();
         bearer.TakeDamage(25);
-        Assert.Equal(75, bearer.hp.hp);
+        Assert.Equal(75, bearer.hpController.CurrentHp);
     }
 
     [Fact]
@@ -96,7 +129,7 @@ public sealed class UnitRuleTests : PlayTest
         StepSeconds(1.5f);
 
         Assert.True(Vector3.Distance(rest, block.Transform.Position) < 1e-3f, $"{block.Transform.Position}");
-        Assert.Equal(97, block.hp.hp);
+        Assert.Equal(97, block.hpController.CurrentHp);
     }
 
     private T Enemy<T>(EnemyType kind, Vector3 at, float hpBonus = 1)

@@ -3,7 +3,7 @@ namespace ZovoDeruzir;
 /// <summary>A plain shot: flies straight every physics step, hurts the first opponent it meets and goes back to its pool.</summary>
 public class BaseBullet : Component
 {
-    public float speed = 18;
+    public float speed = 20;
 
     [NotSaved]
     protected BulletData data;

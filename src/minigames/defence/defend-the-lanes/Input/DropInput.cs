@@ -1,8 +1,9 @@
 namespace ZovoDeruzir;
 
 /// <summary>
-/// Drops the picked kind where the finger touches the ground, and a further one every two units of travel while the
-/// finger drags. A drop needs the energy for it and a free place, which the battle may move a little.
+/// Turns the pointer over the field into drops of the picked kind. A press, a drag that begins once the pointer has
+/// left its press point, each step of that drag and its end reach the kind of input as its own handlers. A drop
+/// needs the energy for it and a free place, which the battle may move a little.
 /// </summary>
 public abstract class DropInput : Component
 {
@@ -11,29 +12,58 @@ public abstract class DropInput : Component
     [NotSaved]
     public bool isDragging;
 
+    /// <summary>Where the last drag step took place; a press does not move it, nor does a new drag.</summary>
     [NotSaved]
     public Vector3 lastGenPos = new(float.MaxValue);
 
     [NotSaved]
+    public float currentDis;
+
+    [NotSaved]
     public int dropCount;
 
-    protected static Camera? Camera => RuvGame.GetMgr<CameraMgr>()?.camMain;
+    [NotSaved]
+    private bool held,
+        dragBegun;
+
+    [NotSaved]
+    private Vector2 pressedAt;
+
+    protected static Camera? cellCam => RuvGame.GetMgr<CameraMgr>()?.camMain;
 
     protected override void OnFrame()
     {
         if (Input.PointerPressed && !EventSystem.IsPointerOverObject())
-            Press();
-        else if (isDragging && Input.PointerHeld)
-            Move();
-        if (isDragging && Input.PointerReleased)
-            Release();
+        {
+            (held, dragBegun, pressedAt) = (true, false, Input.MousePosition);
+            OnPointerDown();
+        }
+        else if (held && Input.PointerHeld)
+            Follow();
+        if (held && Input.PointerReleased)
+        {
+            if (dragBegun)
+                OnEndDrag();
+            OnPointerUp();
+            (held, dragBegun) = (false, false);
+        }
     }
+
+    protected virtual void OnPointerDown() { }
+
+    protected virtual void OnPointerUp() { }
+
+    protected abstract void OnBeginDrag();
+
+    protected abstract void OnDrag();
+
+    protected abstract void OnEndDrag();
 
     /// <summary>Where the pointer's ray meets the ground, if it does.</summary>
     protected static bool GroundUnderPointer(out Vector3 point)
     {
         point = default;
-        if (Camera is not { } camera)
+        if (cellCam is not { } camera)
             return false;
         if (
             !World3D.Raycast(
@@ -47,25 +77,16 @@ public abstract class DropInput : Component
         return true;
     }
 
-    protected virtual void Press()
+    /// <summary>Whether the drag has come far enough from the last drop point to drop again there.</summary>
+    protected bool FarEnough(Vector3 point)
     {
-        if (!GroundUnderPointer(out var point) || !RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
-            return;
-        isDragging = true;
-        TryDrop(point);
+        currentDis = Vector3.Distance(lastGenPos, point);
+        return currentDis >= DragSpacing;
     }
 
-    protected virtual void Move()
-    {
-        if (GroundUnderPointer(out var point) && Vector3.Distance(lastGenPos, point) >= DragSpacing)
-            TryDrop(point);
-    }
-
-    protected virtual void Release() => isDragging = false;
-
+    /// <summary>Drops the picked kind at the point, or at the free place beside it that the battle finds.</summary>
     protected bool TryDrop(Vector3 point)
     {
-        lastGenPos = point;
         var units = RuvGame.GetMgr<UnitMgr>()!;
         var battle = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
         if (battle.isProgressFinish || !units.CheckEnergy() || !battle.CheckPositionCanDrop(point, out var moved))
@@ -73,23 +94,72 @@ public abstract class DropInput : Component
         if (moved != Vector3.Zero)
             Log.Info("relocate!!");
         var at = moved != Vector3.Zero ? moved : point;
+        Log.Info("Gen Unit" + at);
         if (units.CloneCurrent(at, battle.unitParent) is null)
             return false;
-        Log.Info("Gen Unit" + at);
         dropCount++;
         return true;
     }
+
+    private void Follow()
+    {
+        if (dragBegun)
+            OnDrag();
+        else if (Vector2.Distance(Input.MousePosition, pressedAt) >= EventSystem.DragThreshold)
+        {
+            dragBegun = true;
+            OnBeginDrag();
+        }
+    }
 }
 
-/// <summary>The drop input of the battle, once the cards may be used.</summary>
+/// <summary>
+/// The drop input of the battle. A tap drops one of the picked kind; while dragging is open, a drag drops one more
+/// every two units of the finger's way over the ground.
+/// </summary>
 public sealed class InputMgr : DropInput
 {
     [NotSaved]
     public bool OpenDrag = true;
 
-    protected override void Press()
+    [NotSaved]
+    public bool isPointDown;
+
+    public void Init() => RuvGame.GetMgr<UnitMgr>()?.Clear();
+
+    protected override void OnPointerDown()
     {
-        if (OpenDrag)
-            base.Press();
+        if (!GroundUnderPointer(out var point))
+            return;
+        Log.Info("raySuccess");
+        if (!RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
+            return;
+        isPointDown = true;
+        TryDrop(point);
+    }
+
+    protected override void OnPointerUp() => isPointDown = false;
+
+    protected override void OnBeginDrag()
+    {
+        if (!OpenDrag || !GroundUnderPointer(out _))
+            return;
+        Log.Info("raySuccess");
+        if (RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
+            isDragging = true;
+    }
+
+    protected override void OnDrag()
+    {
+        if (!OpenDrag || !isDragging || !GroundUnderPointer(out var point) || !FarEnough(point))
+            return;
+        lastGenPos = point;
+        TryDrop(point);
+    }
+
+    protected override void OnEndDrag()
+    {
+        if (OpenDrag && isDragging)
+            isDragging = false;
     }
 }

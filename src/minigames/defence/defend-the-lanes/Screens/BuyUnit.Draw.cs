@@ -16,7 +16,10 @@ public sealed partial class BuyUnit
     public void RandomUnit()
     {
         currentBlockType = RoadBlockType.None;
-        currentType = Next(canBuyUnitList, currentType, UnitSkillType.None, CardTypes.Key);
+        if (canBuyUnitList.Count == 2 && currentType != UnitSkillType.None)
+            currentType = Other(canBuyUnitList, currentType);
+        else
+            GetWeightUnitRandom(canBuyUnitList, out currentType);
         currentPrice = RuvGame.GetMgr<ConfigMgr>()!.GetUnitTypePrice(currentType);
         SetDisplay();
     }
@@ -25,7 +28,10 @@ public sealed partial class BuyUnit
     public void RandomRoadBlock()
     {
         currentType = UnitSkillType.None;
-        currentBlockType = Next(canBuyBlockList, currentBlockType, RoadBlockType.None, CardTypes.Key);
+        if (canBuyBlockList.Count == 2 && currentBlockType != RoadBlockType.None)
+            currentBlockType = Other(canBuyBlockList, currentBlockType);
+        else
+            GetWeightBlockRandom(canBuyBlockList, out currentBlockType);
         currentPrice = RuvGame.GetMgr<ConfigMgr>()!.GetBlockTypePrice(currentBlockType);
         SetDisplay();
     }
@@ -64,14 +70,42 @@ public sealed partial class BuyUnit
         return RandomUnitType.Baton;
     }
 
-    private T Next<T>(List<T> candidates, T current, T none, Func<T, RandomUnitType> key)
-        where T : struct, Enum
+    public bool GetWeightUnitRandom(List<UnitSkillType> list, out UnitSkillType kind)
     {
-        if (candidates.Count == 2 && !current.Equals(none))
-            return candidates.IndexOf(current) == 0 ? candidates[1] : candidates[0];
-        InitRandom(candidates.Select(key));
-        return CardTypes.Named<T>(GetRandom());
+        InitRandom(list.Select(CardTypes.Key));
+        kind = CardTypes.Named<UnitSkillType>(GetRandom());
+        return true;
     }
+
+    public bool GetWeightBlockRandom(List<RoadBlockType> list, out RoadBlockType kind)
+    {
+        InitRandom(list.Select(CardTypes.Key));
+        kind = CardTypes.Named<RoadBlockType>(GetRandom());
+        return true;
+    }
+
+    /// <summary>Whether this draw should offer an item rather than a fighter: three times in ten.</summary>
+    public bool CurrentRandomIsItem() => rand.Next(100) > 70;
+
+    /// <summary>Splits a common key into its unit kind and its block kind, the other one none.</summary>
+    public static void ParseRandomType(RandomUnitType key, out UnitSkillType unit, out RoadBlockType block)
+    {
+        (unit, block) = (UnitSkillType.None, RoadBlockType.None);
+        if (key >= RandomUnitType.NormalBlock && key < RandomUnitType.None)
+            block = CardTypes.Named<RoadBlockType>(key);
+        else if (key < RandomUnitType.NormalBlock)
+            unit = CardTypes.Named<UnitSkillType>(key);
+    }
+
+    public static RandomUnitType ParseRandomType(UnitSkillType unit, RoadBlockType block) => CardTypes.Key(unit, block);
+
+    /// <summary>The unit candidates without the double gun and the flame trooper.</summary>
+    public List<UnitSkillType> UntilTenCutUnitType() =>
+        [.. canBuyUnitList.Where(unit => unit is not (UnitSkillType.DoubleGun or UnitSkillType.FireTrooper))];
+
+    /// <summary>Of two candidates, the one that is not shown now; the first when the shown one is neither.</summary>
+    private static T Other<T>(List<T> candidates, T current) =>
+        candidates.IndexOf(current) == 0 ? candidates[1] : candidates[0];
 
     private void SetDisplay() => nameLabel?.Text = CardNames.Of(currentType, currentBlockType);
 }

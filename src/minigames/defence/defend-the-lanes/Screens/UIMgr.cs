@@ -14,6 +14,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
     public Label? spawnTip;
     public Label? levelLabel;
     public SimpleTut? tutorial;
+    public InputMgr? inputMgr;
 
     /// <summary>Where the energy tokens show.</summary>
     public Transform? dropParent;
@@ -40,6 +41,12 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         energyBar?.SetLimit(RuvGame.GetMgr<DataMgr>()?.energyLimit ?? 0);
         energyBar?.UpdateBar(RuvGame.GetMgr<DataMgr>()?.Energy ?? 0);
         HideSpawnTip();
+        if (inputMgr is { } input)
+        {
+            input.Enabled = true;
+            input.Init();
+            input.OpenDrag = true;
+        }
         tutorial?.Init();
     }
 
@@ -65,6 +72,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         HideSpawnTip();
         foreach (var card in cards)
             card.StopAllRoutines();
+        inputMgr?.Enabled = false;
         cardRow?.SetActive(false);
     }
 

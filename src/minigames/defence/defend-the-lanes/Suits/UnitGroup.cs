@@ -53,7 +53,7 @@ public sealed class UnitGroup : Component
         foreach (var unit in gone)
         {
             unit.Owner.SetActive(false);
-            unit.hp.Init(0);
+            unit.hpController.InitHp(0);
         }
         currentUnitList.Clear();
         StartRoutine(DestroyOneAFrame(gone));

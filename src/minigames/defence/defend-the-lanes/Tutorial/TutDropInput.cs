@@ -1,6 +1,9 @@
 namespace ZovoDeruzir;
 
-/// <summary>The tutorial's drop input: a drag series may end after more than four drops, and its end is a step done.</summary>
+/// <summary>
+/// The tutorial's drop input, which drags only: a drag drops every two units of the finger's way, a series may end
+/// after more than four drops, and the end of a series or of a drag is a step done.
+/// </summary>
 public sealed class TutDropInput : DropInput
 {
     public const int SeriesLimit = 4;
@@ -13,35 +16,41 @@ public sealed class TutDropInput : DropInput
         RuvGame.GetMgr<UnitMgr>()?.Clear();
     }
 
-    protected override void Press()
+    protected override void OnBeginDrag()
     {
-        if (!GroundUnderPointer(out var point) || !RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
+        if (!GroundUnderPointer(out _))
             return;
         Log.Info("raySuccess");
-        if (dropCount > SeriesLimit && LimitCount)
+        if (!RuvGame.GetMgr<UnitMgr>()!.CheckEnergy())
+            return;
+        if (SeriesFull)
+            EndSeries();
+        else
+            isDragging = true;
+    }
+
+    protected override void OnDrag()
+    {
+        if (!isDragging || !GroundUnderPointer(out var point) || !FarEnough(point))
+            return;
+        if (SeriesFull)
         {
             EndSeries();
             return;
         }
-        isDragging = true;
+        lastGenPos = point;
         TryDrop(point);
     }
 
-    protected override void Move()
+    protected override void OnEndDrag()
     {
-        if (!GroundUnderPointer(out var point) || Vector3.Distance(lastGenPos, point) < DragSpacing)
+        if (!isDragging)
             return;
-        if (dropCount > SeriesLimit && LimitCount)
-            EndSeries();
-        else
-            TryDrop(point);
-    }
-
-    protected override void Release()
-    {
         Post();
         isDragging = false;
     }
+
+    private bool SeriesFull => dropCount > SeriesLimit && LimitCount;
 
     private void EndSeries()
     {

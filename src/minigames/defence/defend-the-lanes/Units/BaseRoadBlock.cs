@@ -12,7 +12,7 @@ public sealed class BaseRoadBlock : Component, IHittable
     private const float Sink = 0.1f;
 
     public RoadBlockType blockType = RoadBlockType.None;
-    public HPController hp = new();
+    public HPController hpController = new();
     public UnitHitBox? hitBox;
 
     /// <summary>Where the running shake started, to which a new hit puts the block back first.</summary>
@@ -23,13 +23,15 @@ public sealed class BaseRoadBlock : Component, IHittable
     private Tween? t;
 
     public UnitType Side => UnitType.Force;
-    public bool Alive => hp.Alive && Owner.IsActive;
+    public bool Alive => hpController.Alive && Owner.IsActive;
     public Vector3 Position => Transform.Position;
 
     public void Init(BlockDataConfig row)
     {
         hitBox?.SyncLayer(this);
-        hp.Init(row.hp);
+        hpController.InitHp(row.hp);
+        hpController.dieAction = null;
+        hpController.SetDieAction(this);
         Transform.Position -= Vector3.UnitY * Sink;
     }
 
@@ -39,9 +41,7 @@ public sealed class BaseRoadBlock : Component, IHittable
             return;
         Shake();
         Log.Info(Name + "GetDamage!  " + damage);
-        hp.Damage(damage);
-        if (!hp.Alive)
-            Die();
+        hpController.HpDamage(damage);
     }
 
     /// <summary>Each hit shakes the block afresh from where it rests, so that hits in a row do not walk it away.</summary>
@@ -62,7 +62,7 @@ public sealed class BaseRoadBlock : Component, IHittable
         );
     }
 
-    private void Die()
+    public void Die()
     {
         t?.Kill();
         Owner.SetActive(false);

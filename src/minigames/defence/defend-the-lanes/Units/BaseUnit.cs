@@ -31,7 +31,7 @@ public abstract partial class BaseUnit : Component, IHittable
     public UnitType type;
     public UnitSkillType unitSkillType = UnitSkillType.None;
     public EnemyType enemyType = EnemyType.None;
-    public HPController hp = new();
+    public HPController hpController = new();
     public float moveSpeed = 2;
     public UnitHitBox? hitBox;
 
@@ -64,14 +64,27 @@ public abstract partial class BaseUnit : Component, IHittable
     [NotSaved]
     public Vector3? destination;
 
+    /// <summary>Where the unit is headed now, and the goal of its lane, to which a chase returns.</summary>
     [NotSaved]
-    public bool isStopped;
+    public Vector3 currenDestination,
+        orignalDestination;
+
+    [NotSaved]
+    public bool isPathUnit;
+
+    /// <summary>An enemy's goal lies this many whole units either side of the point it is sent to.</summary>
+    private const int DestinationSpreadFrom = -5;
+    private const int DestinationSpreadTo = 5;
+
+    [NotSaved]
+    public bool isStopped,
+        isPause;
 
     [NotSaved]
     private float cooldown;
 
     public UnitType Side => type;
-    public bool Alive => state != UnitState.Die && hp.Alive;
+    public bool Alive => state != UnitState.Die && hpController.Alive;
     public Vector3 Position => Transform.Position;
     public virtual bool CanBeHurt => true;
 
@@ -119,8 +132,39 @@ public abstract partial class BaseUnit : Component, IHittable
 
     public void ResumeMove()
     {
-        isStopped = false;
+        (isStopped, isPause) = (false, false);
         meshAgent?.IsStopped = false;
+    }
+
+    /// <summary>Holds the unit where it is until it is resumed or set to battle.</summary>
+    public void PauseMove()
+    {
+        if (meshAgent is null)
+            return;
+        meshAgent.IsStopped = true;
+        isPause = true;
+    }
+
+    /// <summary>Lets the unit move and fight.</summary>
+    public void SetBattleState()
+    {
+        isPause = false;
+        meshAgent?.IsStopped = false;
+    }
+
+    /// <summary>Sends the unit towards the point, at its own height, a few whole units to one side or the other.</summary>
+    public void SetAIDestination(Vector3 pos)
+    {
+        var goal = new Vector3(pos.X + Rng.Range(DestinationSpreadFrom, DestinationSpreadTo), Position.Y, pos.Z);
+        (currenDestination, orignalDestination, destination) = (goal, goal, goal);
+        meshAgent?.Destination = goal;
+    }
+
+    /// <summary>Sends the unit to the very point where another unit stood.</summary>
+    public void SetAIDestinationToUnit(Vector3 pos)
+    {
+        (currenDestination, destination, isPathUnit) = (pos, pos, true);
+        meshAgent?.Destination = pos;
     }
 
     /// <summary>An enemy's look when the battle starts.</summary>
@@ -137,9 +181,7 @@ public abstract partial class BaseUnit : Component, IHittable
         if (!Alive || !CanBeHurt)
             return;
         Log.Info(Name + "GetDamage!  " + damage);
-        hp.Damage(Absorb(damage));
-        if (!hp.Alive)
-            Die();
+        hpController.HpDamage(Absorb(damage));
     }
 
     /// <summary>What of a hit reaches the hit points.</summary>
@@ -181,7 +223,7 @@ public abstract partial class BaseUnit : Component, IHittable
 
     protected override void OnFrame()
     {
-        if (isStopped || !Alive || state == UnitState.Win || !isSetDone)
+        if (isStopped || isPause || !Alive || state == UnitState.Win || !isSetDone)
             return;
         cooldown -= Time.Delta;
         target = ChooseTarget(searchRange);
@@ -265,7 +307,9 @@ public abstract partial class BaseUnit : Component, IHittable
             if (!KeepsTemplateSpeed)
                 meshAgent.Speed = AgentSpeed;
         }
-        hp.Init(maxHp);
+        hpController.InitHp(maxHp);
+        hpController.dieAction = null;
+        hpController.SetDieAction(this);
         (state, isStopped, cooldown, target, isRePath) = (UnitState.Idle, false, 0, null, false);
         OnSet();
         if (meshAgent is not null)
@@ -276,13 +320,13 @@ public abstract partial class BaseUnit : Component, IHittable
         InitFSM();
     }
 
-    private void Die()
+    public void Die()
     {
         meshAgent?.BeforeSearch -= PhysicsCheck;
         isSetDone = false;
         state = UnitState.Die;
         View?.Play(UnitView.Die);
-        Fx.Play(Fx.Burst, Position + Vector3.UnitY);
+        Fx.Play(Fx.Vanish, Position, Fx.VanishSeconds);
         var centre = MessageCenter.Current;
         centre?.SendMessage(MessageType.UnitDie);
         if (type == UnitType.Force)

@@ -4,7 +4,7 @@ namespace ZovoDeruzir;
 /// Opens a flame in front of itself that hurts every enemy inside it at each tick. The trooper itself cannot be
 /// hurt, as its kind has always been.
 /// </summary>
-public sealed class FireTrooperUnit : BaseUnit
+public sealed class FireTrooperUnit : AlertUnit
 {
     public float flameWidth = 1.5f;
 

@@ -1,17 +1,46 @@
 namespace ZovoDeruzir;
 
-/// <summary>Keeps hit points between zero and the maximum.</summary>
+/// <summary>
+/// Counts the hit points of a unit or a road block, never below zero, and runs its owner's death each time damage is
+/// settled at zero.
+/// </summary>
 [Saveable]
 public sealed class HPController
 {
-    public float maxHp;
-    public float hp;
+    public float _currentHp;
+    public float totalHp;
 
-    public bool Alive => hp > 0;
+    [NotSaved]
+    public Action? dieAction;
 
-    public float Share => maxHp <= 0 ? 0 : Math.Clamp(hp / maxHp, 0, 1);
+    public float CurrentHp => _currentHp;
 
-    public void Init(float max) => (maxHp, hp) = (max, max);
+    public bool Alive => _currentHp > 0;
 
-    public void Damage(float value) => hp = Math.Max(0, hp - value);
+    public void InitHp(float hp) => (_currentHp, totalHp) = (hp, hp);
+
+    public void HpDamage(float inv)
+    {
+        _currentHp = Math.Max(0, _currentHp - inv);
+        HpSettlement();
+    }
+
+    /// <summary>Heals only when the whole of it fits under the total; otherwise nothing changes.</summary>
+    public void HpIncrease(float add)
+    {
+        if (_currentHp + add <= totalHp)
+            _currentHp += add;
+    }
+
+    public bool isFull() => _currentHp >= totalHp;
+
+    public void HpSettlement()
+    {
+        if (_currentHp <= 0)
+            dieAction?.Invoke();
+    }
+
+    public void SetDieAction(BaseUnit unit) => dieAction += unit.Die;
+
+    public void SetDieAction(BaseRoadBlock block) => dieAction += block.Die;
 }

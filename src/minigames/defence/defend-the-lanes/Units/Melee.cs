@@ -72,7 +72,10 @@ public sealed class Melee : Component, ITriggerEnter
             return;
         currentCache.Add(box);
         Sfx.Play(Sfx.MeleeAttack, SelfUnitType == UnitType.Enemy ? Sfx.EnemyBlowVolume : 1);
-        Fx.Play(Fx.Burst, other.Transform.Position + Vector3.UnitY * 0.5f);
+        if (unit is { enemyType: EnemyType.Advance })
+            Fx.Play(Fx.GroundCrack, Transform.Position, Fx.GroundCrackSeconds);
+        else
+            Fx.Play(Fx.MeleeHit, other.Transform.Position, Fx.MeleeHitSeconds);
         if (box.block is not null && unit is not null)
             box.GetDamage(unit, currentDamage);
         else

@@ -4,13 +4,14 @@ namespace ZovoDeruzir;
 /// A close fighter of either side. While nothing is in reach it looks as far as its alert range and walks towards
 /// what it sees there; an enemy that sees nothing walks on to the defended line.
 /// </summary>
-public sealed class MeleeUnit : BaseUnit
+public sealed class MeleeUnit : AlertUnit
 {
     /// <summary>The weapon's hit volume, which deals the blows.</summary>
     public Melee? meleeHit;
 
     protected override void OnSet()
     {
+        base.OnSet();
         meleeHit?.Init(type);
         meleeHit?.SyncLayer(this);
     }
@@ -25,6 +26,11 @@ public sealed class MeleeUnit : BaseUnit
     /// <summary>An enemy fighter breaks the road blocks in its way; only the bomber passes them by.</summary>
     protected override bool FightsBlocks => type == UnitType.Enemy && enemyType != EnemyType.Bomber;
 
-    /// <summary>What it sees in its alert range is a unit to walk towards; a road block is not.</summary>
-    protected override Vector3? Wander() => ChooseUnit(Math.Max(alertRange, searchRange))?.Position ?? base.Wander();
+    /// <summary>A fighter of the player's stays where its chase ended.</summary>
+    protected override void EndChase()
+    {
+        SetAIDestination(Position);
+        destination = null;
+        meshAgent?.IsStopped = true;
+    }
 }

@@ -37,7 +37,11 @@ public class ShootUnit : BaseUnit
             + offset;
         if (RuvGame.PoolObject(pool, muzzle, Quaternion.Identity, Battle?.bulletGroup) is not { } shot)
             return;
-        var way = (target.Position + Vector3.UnitY + offset - muzzle) with { Y = 0 };
+        // Both muzzles of a volley aim at the same point.
+        var way = (target.Position + Vector3.UnitY - muzzle) with
+        {
+            Y = 0,
+        };
         shot.GetComponent<BaseBullet>()
             ?.CreateBullet(new BulletData(type, attack, way, searchRange * 1.5f, hits, target.Position));
     }

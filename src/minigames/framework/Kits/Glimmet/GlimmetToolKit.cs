@@ -1,8 +1,11 @@
+using DezeveRera.Kits;
+
 namespace IxShadowTrick;
 
 /// <summary>Lookups on the current level, UI hit tests, conversions between world, screen and canvas, and the screen's shape.</summary>
 public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
 {
+    /// <summary>The kit's screen shapes under this game's names, in their order.</summary>
     public enum DeviceDPIType
     {
         iPad = 0,
@@ -54,13 +57,5 @@ public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
     public DeviceDPIType CurrentDeviceDpi => ShapeOf(Screen.Width, Screen.Height);
 
     internal static DeviceDPIType ShapeOf(int width, int height) =>
-        ((float)height / width) switch
-        {
-            > 1.3f and < 1.4f => DeviceDPIType.iPad,
-            > 1.7f and < 1.8f => DeviceDPIType.Normal,
-            > 1.8f and < 2.1f => DeviceDPIType.AndroidNarrow,
-            > 2.1f and < 2.2f => DeviceDPIType.iPhoneX,
-            > 2.2f => DeviceDPIType.SuperNarrow,
-            _ => DeviceDPIType.Normal,
-        };
+        (DeviceDPIType)ScreenShapes.Of((float)height / width);
 }

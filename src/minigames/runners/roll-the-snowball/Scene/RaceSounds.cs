@@ -1,6 +1,9 @@
 namespace VozaRezi;
 
-/// <summary>The race's six sounds, each played once over whatever already plays.</summary>
+/// <summary>
+/// The race's six sounds, each played once over whatever already plays, but for the footsteps, which loop on a source of
+/// their own while the player runs.
+/// </summary>
 public sealed class RaceSounds : Component
 {
     public SoundClip? audio_hit;
@@ -10,6 +13,22 @@ public sealed class RaceSounds : Component
     public SoundClip? audio_fail;
     public SoundClip? audio_lose;
     public SoundSource? source;
+    public SoundSource? walk;
+
+    /// <summary>Starts the footsteps when the player sets off and stops them when it stops running.</summary>
+    public void Walking(bool running)
+    {
+        if (walk is null || running == walk.IsPlaying)
+            return;
+        if (running)
+        {
+            walk.Clip = audio_walk;
+            walk.Volume = VozaReziEnter.effectVolume;
+            walk.Play();
+        }
+        else
+            walk.Stop();
+    }
 
     public void Play(string name)
     {

@@ -23,6 +23,8 @@ public sealed class RaceStage : Component
     public GuideScreen? guide;
     public StartScreen? startScreen;
     public RaceSounds? sounds;
+
+    /// <summary>The player's race camera rig, live from the start until a rival's own camera takes over.</summary>
     public Transform? cameraRig;
 
     /// <summary>Thrown over the screen when the player wins.</summary>
@@ -69,7 +71,11 @@ public sealed class RaceStage : Component
         var root = Transform.Require(CoursePath);
         runners.Add(RunnerView.Of(Transform.Require(PlayerPath), race!.player, race.manager));
         foreach (var rival in race.Rivals)
-            runners.Add(RunnerView.Of(Transform.Require(RunnerView.RivalName(rival.color)), rival));
+        {
+            var view = RunnerView.Of(Transform.Require(RunnerView.RivalName(rival.color)), rival);
+            view.WalkedOn += () => cameraRig?.Owner.SetActive(false);
+            runners.Add(view);
+        }
         for (var g = 0; g < course.lanes.Count; g++)
             foreach (var crossing in course.lanes[g])
                 crossings.Add(new CrossingView(root.Require(CrossingView.NameOf(g, crossing.itemColor)), crossing));
@@ -99,6 +105,7 @@ public sealed class RaceStage : Component
             return;
         var before = race.Result;
         race.Step(input?.direction ?? Vector3.Zero, Time.Delta);
+        sounds?.Walking(race.Result == RaceResult.Running && race.player.state == PlayerState.run);
         if (before == RaceResult.Running && race.Result != RaceResult.Running)
             OnRaceOver(race.Result == RaceResult.Won);
         if (sinceEnd is { } since && (sinceEnd = since + Time.Delta) >= VerdictDelay)

@@ -96,6 +96,9 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
     /// <summary>The race's own win, reported two seconds after the player crossed the finish.</summary>
     public void Succeed() => Finish();
 
+    /// <summary>The frozen race makes no footsteps; they start again with the next step that the player runs.</summary>
+    protected override void OnPause() => stage?.sounds?.Walking(false);
+
     protected override void OnClose()
     {
         stage = null;

@@ -104,26 +104,3 @@ public sealed class ControlBattleBehaviour : StateBehaviour
             _ => target.Transform.Position,
         };
 }
-
-/// <summary>An animator state that puts the acting model at its node at once.</summary>
-public sealed class AnimMoveBehaviour : StateBehaviour
-{
-    public override void OnStateEnter(Animator animator, StateInfo state)
-    {
-        if (animator.GetComponent<Card>() is { actConfig.ActingNode: { Card: { } model } acting })
-            model.SetDrityPosition(acting.Transform.Position);
-    }
-}
-
-/// <summary>Sets the speed of every animator of an effect at once.</summary>
-public sealed class AnimatorHub : Component
-{
-    public List<Animator?> animators = [];
-
-    public void SetSpeed(float speed)
-    {
-        foreach (var animator in animators)
-            if (animator is { IsAlive: true })
-                animator.Speed = speed;
-    }
-}

@@ -1,0 +1,53 @@
+using Krin.Testing.Games;
+using ZovoDeruzir;
+
+namespace Krin.MiniGames.Defence.Tests.DefendTheLanes;
+
+/// <summary>A tap drops one of the picked kind; a drag drops one more every two units of the finger's way.</summary>
+public sealed class DropInputTests : PlayTest
+{
+    private const float Depth = 4;
+
+    private static ZovoDeruzirGameMgr Battle => RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+
+    [Fact]
+    public void A_held_tap_drops_once_and_a_drag_drops_along_its_way_never_two_within_two_units()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        RuvGame.GetMgr<UIMgr>()!.GetCard(1).BuyClick();
+        RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(true, 100);
+
+        Pointer.Down(Ground(-4));
+        Pointer.Wait(20);
+        Pointer.Up(Ground(-4));
+        Assert.Single(Battle.forceList);
+
+        // The press of a drag drops as a tap does, then the drag drops along its way; nothing lands within two
+        // units of another, moved aside when it would.
+        Pointer.Drag(Ground(-2), Ground(4), frames: 40);
+        var placed = Battle.forceList.Select(unit => unit.startPos).ToList();
+        Assert.InRange(placed.Count, 4, 6);
+        Assert.All(
+            placed.SelectMany((one, index) => placed.Skip(index + 1).Select(other => Vector3.Distance(one, other))),
+            apart => Assert.True(apart >= 2 - 0.01f, string.Join(", ", placed))
+        );
+    }
+
+    [Fact]
+    public void A_tap_off_the_ground_drops_nothing_and_warns_of_nothing()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        RuvGame.GetMgr<UIMgr>()!.GetCard(1).BuyClick();
+        int warnings = 0;
+        MessageCenter.Current!.RegisterListener(MessageType.EnergyWarning, _ => warnings++);
+
+        Pointer.Tap(Pointer.PixelOf(RuvGame.GetMgr<CameraMgr>()!.camMain!, new Vector3(12, 0, Depth)));
+        Pointer.Wait(2);
+
+        Assert.Empty(Battle.forceList);
+        Assert.Equal(0, warnings);
+    }
+
+    private static Vector2 Ground(float x) =>
+        Pointer.PixelOf(RuvGame.GetMgr<CameraMgr>()!.camMain!, new Vector3(x, 0, Depth));
+}
