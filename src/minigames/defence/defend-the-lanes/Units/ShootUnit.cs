@@ -38,7 +38,10 @@ public class ShootUnit : BaseUnit
         if (RuvGame.PoolObject(pool, muzzle, Quaternion.Identity, Battle?.bulletGroup) is not { } shot)
             return;
         // Both muzzles of a volley aim at the same point.
-        var way = (target.Position + Vector3.UnitY - muzzle) with { Y = 0 };
+        var way = (target.Position + Vector3.UnitY - muzzle) with
+        {
+            Y = 0,
+        };
         shot.GetComponent<BaseBullet>()
             ?.CreateBullet(new BulletData(type, attack, way, searchRange * 1.5f, hits, target.Position));
     }
