@@ -16,11 +16,14 @@ internal static class Scenery
     private const int TreeSeed = 5;
     private const float TreeHalfHeight = 0.7f;
 
-    private static readonly (float Top, Color Colour, int Bumps, int Seed, float Follows, int Order)[] Bands =
+    /// <summary>One band of hills: where its tops reach, its colour, its shape, its share of the camera's pace.</summary>
+    private sealed record Band(float Top, Color Colour, int Bumps, int Seed, float Follows, int Order);
+
+    private static readonly Band[] Bands =
     [
-        (2.6f, Leaf.Lighter(0.4f), 9, 3, 0.85f, -80),
-        (0.4f, Leaf.Lighter(0.15f), 7, 8, 0.7f, -76),
-        (-2.6f, Grass.Darker(0.05f), 6, 11, 0.55f, -72),
+        new(2.6f, Leaf.Lighter(0.4f), 9, 3, 0.85f, -80),
+        new(0.4f, Leaf.Lighter(0.15f), 7, 8, 0.7f, -76),
+        new(-2.6f, Grass.Darker(0.05f), 6, 11, 0.55f, -72),
     ];
 
     public static Template Build(Template camera) =>
@@ -42,11 +45,7 @@ internal static class Scenery
             .At(3.3f, 6.2f, 55)
             .Scaled(1.3f);
 
-    private static Template Hills(
-        Template camera,
-        (float Top, Color Colour, int Bumps, int Seed, float Follows, int Order) band,
-        int index
-    )
+    private static Template Hills(Template camera, Band band, int index)
     {
         var hills = Flat.Hills($"Hills {index + 1}", HillPixels, HillHeight, band.Colour, band.Bumps, band.Seed);
         float bottom = -hills.Size.Y / 2;
@@ -65,11 +64,7 @@ internal static class Scenery
     /// Trees on the two far bands, smaller on the farther one, standing below the lowest of the band's tops so that
     /// none floats over a dip.
     /// </summary>
-    private static IEnumerable<Template> Trees(
-        (float Top, Color Colour, int Bumps, int Seed, float Follows, int Order) band,
-        int index,
-        float height
-    )
+    private static IEnumerable<Template> Trees(Band band, int index, float height)
     {
         if (index == Bands.Length - 1)
             yield break;

@@ -10,7 +10,7 @@ namespace Krin.Content.SteerTheWorm;
 public sealed class SteerTheWormContent : ContentSource
 {
     private const float ViewSize = 9;
-    private static readonly Vector3 CameraOffset = new(2, -2, -10);
+    private static readonly Vector3 CameraOffset = new(2, -1.5f, -10);
 
     public override void Build(ContentOutput output)
     {
