@@ -30,10 +30,16 @@ public sealed class SnowRace
     public readonly GameManagerVozaRezi manager = new();
     public readonly PlayerControl player;
     public readonly EndTriggerGameOver finish = new();
-    public RaceResult Result { get; private set; }
+    public RaceResult Result =>
+        finish.first switch
+        {
+            null => RaceResult.Running,
+            PlayerControl => RaceResult.Won,
+            _ => RaceResult.Lost,
+        };
 
     /// <summary>The runner that crossed the finish first: the player or one of the rivals.</summary>
-    public object? Winner { get; private set; }
+    public object? Winner => finish.first;
 
     /// <summary>The tutorial of the first levels, told of the first contact and of running dry on a crossing.</summary>
     public NewPlayerGuild? guild;
@@ -66,11 +72,17 @@ public sealed class SnowRace
             color = playerColour,
             position = start with { X = Course.LaneX(playerColour) },
             emote = new EmoteManager(random),
+            manager = this.manager,
         };
         manager.levelPlayer = player;
         foreach (var colour in Enum.GetValues<PlayerColor>().Where(c => c != playerColour))
             manager.levelEnemies.Add(
-                new EnemyControl { color = colour, position = start with { X = Course.LaneX(colour) } }
+                new EnemyControl
+                {
+                    color = colour,
+                    position = start with { X = Course.LaneX(colour) },
+                    manager = this.manager,
+                }
             );
         manager.crossings.AddRange(course.Crossings);
         foreach (var crossing in manager.crossings)
@@ -106,9 +118,10 @@ public sealed class SnowRace
     /// <summary>Advances the race by <paramref name="step"/> seconds with the player heading along <paramref name="dir"/>.</summary>
     public void Step(Vector3 dir, float step)
     {
+        // The clock runs on after the finish, for the end routine to report the result.
+        manager.Tick(step);
         if (Result != RaceResult.Running)
             return;
-        manager.Tick(step);
         var was = player.state;
         MovePlayer(dir, step);
         // Whatever the player comes to run from, its feet splash snow again.
@@ -198,8 +211,8 @@ public sealed class SnowRace
         }
         if (CrossAt(groundOf[runner], runner.position.X) is not { } crossing)
         {
-            if (runner.position.Z >= course.FinishZ && finish.Arrive())
-                End(runner);
+            if (runner.position.Z >= course.FinishZ)
+                finish.OnTriggerEnter(runner);
             runner.position.Z = MathF.Min(runner.position.Z, edge);
             return;
         }
@@ -326,8 +339,8 @@ public sealed class SnowRace
         rival.position += dir * rival.Speed * step;
         if (dir != Vector3.Zero)
             rival.snow.Grow(step);
-        if (rival.NextEntry is null && rival.position.Z >= course.FinishZ && finish.Arrive())
-            End(rival);
+        if (rival.NextEntry is null && rival.position.Z >= course.FinishZ)
+            finish.OnTriggerEnter(rival);
     }
 
     private Vector3 Wander(EnemyControl rival, Ground ground, float step)
@@ -389,20 +402,4 @@ public sealed class SnowRace
 
     private static bool Touching(Vector3 a, float sa, Vector3 b, float sb) =>
         sa > 0 && sb > 0 && Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) < (sa + sb) * BallReach;
-
-    private void End(object winner)
-    {
-        Winner = winner;
-        var won = winner == player;
-        Result = won ? RaceResult.Won : RaceResult.Lost;
-        if (winner is EnemyControl first)
-            first.isSplashing = false;
-        else
-            player.isSplashing = false;
-        if (won)
-            foreach (var rival in Rivals)
-                rival.GameOver();
-        else
-            player.GameOver();
-    }
 }

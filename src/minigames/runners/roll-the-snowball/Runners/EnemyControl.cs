@@ -34,6 +34,12 @@ public sealed class EnemyControl
     /// <summary>Plays one of the game's sounds by its source's name.</summary>
     public Action<string>? PlaySound;
 
+    /// <summary>The race manager of the level, told when this runner reaches the finish first.</summary>
+    public GameManagerVozaRezi? manager;
+
+    /// <summary>The start screen, whose buttons go at the end of the race.</summary>
+    public UIManager? ui;
+
     private float releaseAt = float.NaN;
 
     public float collectMaxNeedTime
@@ -147,5 +153,20 @@ public sealed class EnemyControl
         EnterRun(random);
     }
 
+    /// <summary>This runner reached the finish first: the player has lost.</summary>
+    public void GameOver_thisWin()
+    {
+        PlaySound?.Invoke(AudioManager.audio_lose);
+        isSplashing = false;
+        if (manager is not null)
+        {
+            manager.enemyCon.Remove(this);
+            manager.GameOverFail();
+        }
+        state = EnemyState.zhongDian;
+        ui?.CloseUI();
+    }
+
+    /// <summary>The race is over for this runner: it stands still from then on.</summary>
     public void GameOver() => state = EnemyState.idle;
 }

@@ -36,6 +36,12 @@ public sealed class PlayerControl
     /// <summary>Plays one of the game's sounds by its source's name.</summary>
     public Action<string>? PlaySound;
 
+    /// <summary>The race manager of the level, told when the player reaches the finish first.</summary>
+    public GameManagerVozaRezi? manager;
+
+    /// <summary>The start screen, whose buttons go at the end of the race.</summary>
+    public UIManager? ui;
+
     private float lastAudioUseNum;
     private bool isInJiGuan;
 
@@ -116,6 +122,17 @@ public sealed class PlayerControl
     /// <summary>Raised by the knock-down animation's end.</summary>
     public void Attack_End(int _) => state = PlayerState.idle;
 
+    /// <summary>The player reached the finish first.</summary>
+    public void GameOverSuccess()
+    {
+        PlaySound?.Invoke(AudioManager.audio_victory);
+        isSplashing = false;
+        manager?.GameOverSuccess();
+        state = PlayerState.zhongDian;
+        ui?.CloseUI();
+    }
+
+    /// <summary>The race is lost: the runner stops for good.</summary>
     public void GameOver()
     {
         isNoThis = true;
