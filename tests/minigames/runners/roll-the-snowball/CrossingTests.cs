@@ -50,7 +50,7 @@ public class CrossingTests
     {
         var (manager, player, _, _) = Race();
         var stairs = Stairs(manager);
-        CrossingContacts.PlayerEnters(stairs, player);
+        CrossingContacts.OnTriggerEnter(stairs, player);
         Assert.Equal(PlayerState.louti, player.state);
         player.CollectNum = 3; // two units of stairs
         for (var i = 0; i < 200; i++)
@@ -87,7 +87,7 @@ public class CrossingTests
             )!
             .SetValue(crossing, remaining);
         player.state = PlayerState.run;
-        CrossingContacts.PlayerEnters(crossing, player);
+        CrossingContacts.OnTriggerEnter(crossing, player);
         Assert.Equal(builds, player.state == CrossingKinds.PlayerState(kind));
     }
 
@@ -103,8 +103,8 @@ public class CrossingTests
         };
         manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
         lava.Start(manager);
-        CrossingContacts.PlayerEnters(lava, player);
-        CrossingContacts.PlayerLeaves(lava, player);
+        CrossingContacts.OnTriggerEnter(lava, player);
+        CrossingContacts.OnTriggerExit(lava, player);
         Assert.Equal(-GiveItem.ExitSetBack, player.position.Z, 3);
         lava.CurrentRemainNum = 0.15f;
         Assert.True(lava.Complete);
@@ -126,7 +126,7 @@ public class CrossingTests
         manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
         red.state = EnemyState.run;
         green.state = EnemyState.run;
-        CrossingContacts.EnemyEnters(redRamp, green, 0);
+        CrossingContacts.OnTriggerEnter(redRamp, green, 0);
         Assert.Equal(EnemyState.stop, green.state);
         Assert.Equal(EnemyState.run, red.state);
 
@@ -137,7 +137,7 @@ public class CrossingTests
             thisItemLenth = 4,
         };
         blueRamp.Start(manager);
-        CrossingContacts.EnemyEnters(blueRamp, red, 0);
+        CrossingContacts.OnTriggerEnter(blueRamp, red, 0);
         Assert.Equal(EnemyState.stop, red.state);
         Assert.Null(player.item);
     }
@@ -156,10 +156,10 @@ public class CrossingTests
         ramp.Start(manager);
         red.thisTimeCollectNum = 4.5f;
         red.CollectNum = 4.4f;
-        CrossingContacts.EnemyEnters(ramp, red, 0);
+        CrossingContacts.OnTriggerEnter(ramp, red, 0);
         Assert.Equal(EnemyState.run, red.state);
         red.CollectNum = 4.5f;
-        CrossingContacts.EnemyEnters(ramp, red, 0);
+        CrossingContacts.OnTriggerEnter(ramp, red, 0);
         Assert.Equal(EnemyState.gangGan, red.state);
         Assert.Same(ramp, red.item);
     }

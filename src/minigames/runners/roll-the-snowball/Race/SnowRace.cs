@@ -201,7 +201,7 @@ public sealed class SnowRace
         if (runner.position.Z < edge)
         {
             if (runner.state == PlayerState.stop)
-                CrossingContacts.PlayerLeaves(runner.item!, runner);
+                CrossingContacts.OnTriggerExit(runner.item!, runner);
             return;
         }
         if (RideAt(groundOf[runner], runner.position.X) is { } ride)
@@ -217,7 +217,7 @@ public sealed class SnowRace
             return;
         }
         if (runner.item != crossing || runner.state != PlayerState.stop)
-            CrossingContacts.PlayerEnters(crossing, runner);
+            CrossingContacts.OnTriggerEnter(crossing, runner);
         // A crossing of the player's own that is already built is walked like any other, only without spending.
         if (crossing.isPlayerGive && runner.state == PlayerState.run)
             runner.state = CrossingKinds.PlayerState(crossing.kind);
@@ -237,7 +237,7 @@ public sealed class SnowRace
     private void Board(PlayerControl runner, JiGuan ride)
     {
         runner.item = course.lanes[groundOf[runner]][(int)runner.color];
-        ride.Take(runner);
+        ride.OnTriggerEnter(runner);
         Riding = ride;
     }
 
@@ -263,7 +263,7 @@ public sealed class SnowRace
         }
         else if (walked < 0)
         {
-            CrossingContacts.PlayerLeaves(crossing, runner);
+            CrossingContacts.OnTriggerExit(crossing, runner);
             runner.state = PlayerState.run;
         }
     }
@@ -330,7 +330,11 @@ public sealed class SnowRace
                 && Vector2.Distance(new(rival.position.X, rival.position.Z), new(entry.X, entry.Z)) < ReachEntry
             )
             {
-                CrossingContacts.EnemyEnters(course.lanes[groundOf[rival]][(int)rival.color], rival, manager.GameTime);
+                CrossingContacts.OnTriggerEnter(
+                    course.lanes[groundOf[rival]][(int)rival.color],
+                    rival,
+                    manager.GameTime
+                );
                 return;
             }
         }
