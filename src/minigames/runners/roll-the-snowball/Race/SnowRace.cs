@@ -257,15 +257,13 @@ public sealed class SnowRace
     private void LeaveCrossing(PlayerControl runner, GiveItem crossing, float walked)
     {
         if (walked >= crossing.thisItemLenth)
-        {
             EnterGround(runner, groundOf[runner] + 1);
-            runner.state = PlayerState.run;
-        }
         else if (walked < 0)
-        {
             CrossingContacts.OnTriggerExit(crossing, runner);
-            runner.state = PlayerState.run;
-        }
+        else
+            return;
+        runner.state = PlayerState.run;
+        runner.isShangPoDown = false;
     }
 
     private void EnterGround(PlayerControl runner, int index)

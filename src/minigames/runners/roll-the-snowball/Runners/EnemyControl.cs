@@ -124,8 +124,19 @@ public sealed class EnemyControl
     {
         if (item is null)
             return;
-        var dir = snow.Amount > 0 ? Vector3.UnitZ : -Vector3.UnitZ;
-        position += CrossingWalk.Step(item, snow, dir, ref moveItemLenth, Speed + NumSpeed, step);
+        var speed = Speed + NumSpeed;
+        // Out of snow it walks back off a crossing, and slides back down a ramp.
+        if (snow.Amount <= 0 && state == EnemyState.shangPo)
+            position += CrossingWalk.Move(CrossingWalk.SlideDown, ref moveItemLenth, speed, step);
+        else
+            position += CrossingWalk.LouTiMove(
+                item,
+                snow,
+                snow.Amount > 0 ? Vector3.UnitZ : -Vector3.UnitZ,
+                ref moveItemLenth,
+                speed,
+                step
+            );
     }
 
     /// <summary>A knock-down: none while still down; the sound only when the player's ball took part.</summary>

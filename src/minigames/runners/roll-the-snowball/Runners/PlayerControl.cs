@@ -23,6 +23,9 @@ public sealed class PlayerControl
     public GiveItem? item;
     public float moveItemLenth;
     public bool isStop;
+
+    /// <summary>Sliding down a ramp, until the runner is off it.</summary>
+    public bool isShangPoDown;
     public bool isNoThis;
     public float lastTime = FirstKnockDown;
 
@@ -93,7 +96,11 @@ public sealed class PlayerControl
         if (item is null)
             return;
         var before = snow.Amount;
-        var move = CrossingWalk.Step(item, snow, new Vector3(0, 0, dirZ), ref moveItemLenth, Speed + NumSpeed, step);
+        var dir = new Vector3(0, 0, dirZ);
+        var move =
+            state == PlayerState.shangPo
+                ? CrossingWalk.ShangPo(item, snow, dir, ref moveItemLenth, ref isShangPoDown, Speed + NumSpeed, step)
+                : CrossingWalk.LouTiMove(item, snow, dir, ref moveItemLenth, Speed + NumSpeed, step);
         var spent = snow.Amount;
         snow.Amount = before;
         CollectNum = spent;
