@@ -54,7 +54,6 @@ public sealed class SnowRace
     public JiGuan? Riding { get; private set; }
 
     private bool contactReported;
-    private bool dryReported;
 
     private readonly Random random;
     private readonly Dictionary<object, float> downSince = [];
@@ -163,11 +162,11 @@ public sealed class SnowRace
             player.WalkCrossing(MathF.Sign(dir.Z), step);
             if (
                 player.CollectNum <= DryOnCrossing
-                && !dryReported
+                && !player.GuildActive
                 && player.state is PlayerState.louti or PlayerState.huadao
             )
             {
-                dryReported = true;
+                player.GuildActive = true;
                 guild?.SetJingTou();
             }
             LeaveCrossing(player, player.item!, player.moveItemLenth);

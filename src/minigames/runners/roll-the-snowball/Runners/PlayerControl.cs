@@ -24,6 +24,9 @@ public sealed class PlayerControl
     public float moveItemLenth;
     public bool isStop;
 
+    /// <summary>The tutorial has been told that the player ran out of snow on a crossing; it is told once.</summary>
+    public bool GuildActive;
+
     /// <summary>Sliding down a ramp, until the runner is off it.</summary>
     public bool isShangPoDown;
     public bool isNoThis;
