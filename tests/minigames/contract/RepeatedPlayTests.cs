@@ -70,12 +70,20 @@ public sealed class RepeatedPlayTests : PlayTest
                 held.GraphicsAssets <= warm.Max(level => level.GraphicsAssets) + GraphicsSlack,
                 $"The graphics device kept more:\n{history}"
             );
+        }
+        // The runtime keeps and trims its own buffers on a schedule of its own, so one pass may measure a few MB that
+        // the next gives back. What a game leaks stays: it shows in both passes of a pair.
+        var pairs = levels.Skip(WarmUpPasses).Zip(levels.Skip(WarmUpPasses + 1)).ToList();
+        foreach (var (earlier, later) in pairs)
+        {
             Assert.True(
-                held.HeapKilobytes <= warm.Max(level => level.HeapKilobytes) + HeapSlackKilobytes,
+                Math.Min(earlier.HeapKilobytes, later.HeapKilobytes)
+                    <= warm.Max(level => level.HeapKilobytes) + HeapSlackKilobytes,
                 $"The heap grew:\n{history}"
             );
             Assert.True(
-                held.LuaKilobytes <= warm.Max(level => level.LuaKilobytes) + LuaSlackKilobytes,
+                Math.Min(earlier.LuaKilobytes, later.LuaKilobytes)
+                    <= warm.Max(level => level.LuaKilobytes) + LuaSlackKilobytes,
                 $"The Lua heap grew:\n{history}"
             );
         }
