@@ -8,7 +8,8 @@ namespace Krin.Content.SnipeTheGiant;
 /// </summary>
 internal sealed class Hud
 {
-    public const string HowToPlay = "Drag to look round, hold to fire. Stop the giants before they reach the people!";
+    public const string HowToPlay =
+        "Hold and drag to aim: carbines fire while held, rifles when let go. Save the people!";
 
     // The kit draws for a 720-wide screen; the level's display is 1080 wide.
     private const float K = 1.5f;
@@ -23,14 +24,14 @@ internal sealed class Hud
     public Template Arrow { get; }
     public LayoutRect ArrowsRect => (LayoutRect)Arrows.Transform;
 
-    public Template Display(IReadOnlyList<GunController> guns, out TouchController touch)
+    public Template Display(IReadOnlyList<Weapons.Armed> guns, out TouchController touch)
     {
         var manage = new PlayingUIManage { MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt] };
         touch = new TouchController();
-        foreach (var gun in guns)
+        foreach (var (gun, firesOnRelease) in guns)
         {
             touch.JJAim.Bind(gun, nameof(GunController.JJAirShow));
-            touch.JQFire.Bind(gun, nameof(GunController.OnFire));
+            (firesOnRelease ? touch.JJFire : touch.JQFire).Bind(gun, nameof(GunController.OnFire));
         }
         var canvas = Ui.Screen("MyCanvas", order: 5)
             .With(manage)

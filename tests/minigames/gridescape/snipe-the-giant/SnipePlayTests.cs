@@ -1,3 +1,4 @@
+using KobJuJiJuRen;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
@@ -14,4 +15,31 @@ public sealed class SnipePlayTests : PlayTest
     [InlineData(2, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new SniperPlayer(Pointer));
+
+    /// <summary>Held on a giant, the carbine wears it down; a scoped rifle holds its fire until the finger lifts.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, false)]
+    public void TheCarbineFiresWhileHeldAndTheRifleWhenLetGo(int level, bool firesWhileHeld)
+    {
+        StartPlaying(Game, level);
+        var player = new SniperPlayer(Pointer);
+        Pointer.Wait(30);
+        player.AimAt(SniperPlayer.Target() ?? throw new InvalidOperationException("No giant stands."));
+        Pointer.Wait(30);
+        var aim = new Vector2(360, 520);
+
+        float before = Health();
+        Pointer.Down(aim);
+        Pointer.Wait(30);
+        float held = Health();
+        Pointer.Up(aim);
+        Pointer.Wait(3);
+
+        Assert.Equal(firesWhileHeld, held < before);
+        Assert.True(Health() < held || firesWhileHeld, "Letting go of the rifle fired nothing into the giant.");
+    }
+
+    private static float Health() =>
+        LevelEnter.Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanController>().Sum(giant => giant.bloodVolume);
 }
