@@ -14,6 +14,8 @@ internal sealed class Hud
     // The kit draws for a 720-wide screen; the level's display is 1080 wide.
     private const float K = 1.5f;
 
+    private const float MarkerSeconds = 1.2f;
+
     public Hud()
     {
         Arrow = Ui.Picture("Arrow", Icons.Arrow, Red).Pin(Alignment.Centre, default, 64 * K).Inactive();
@@ -123,10 +125,30 @@ internal sealed class Hud
             $"M {centre.X - radius} {centre.Y} a {radius} {radius} 0 1 0 {2 * radius} 0 a {radius} {radius} 0 1 0 {-2 * radius} 0 Z"
         );
 
-    /// <summary>High over the reticle, in the sky, where it covers neither the giant nor its health bar.</summary>
+    /// <summary>
+    /// High over the reticle, in the sky, where it covers neither the giant nor its health bar. It springs up as a
+    /// hit shows it and goes again a moment later, so that it speaks of the last hit only.
+    /// </summary>
     private static Template HitMarker() =>
         Ui.Picture("Hit Marker", Icons.Skull, Red)
             .Pin(Alignment.Centre, (0, 330 * K), 90 * K)
+            .With(
+                new ClipPlayer
+                {
+                    PlayOnEnable = true,
+                    Clips =
+                    {
+                        new AnimationClip("Pop")
+                        {
+                            Channels =
+                            {
+                                Channel.Scale("", (0, 0.4f), (0.15f, 1.15f), (0.25f, 1)),
+                                Channel.Active("", (0, true), (MarkerSeconds, false)),
+                            },
+                        },
+                    },
+                }
+            )
             .WithChildren(
                 Ui.Text("Head", "HEADSHOT!", (int)(30 * K), Red).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
                 Ui.Text("Arm", "ARM HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
