@@ -7,6 +7,7 @@ namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
 public sealed class SnipePlayTests : PlayTest
 {
     private const string Game = "snipe-the-giant";
+    private const int HeldFrames = 150;
 
     [Theory]
     [InlineData(1, true)]
@@ -31,12 +32,19 @@ public sealed class SnipePlayTests : PlayTest
 
         float before = Health();
         Pointer.Down(aim);
-        Pointer.Wait(30);
+        Pointer.Wait(HeldFrames);
         float held = Health();
         Pointer.Up(aim);
         Pointer.Wait(3);
 
-        Assert.Equal(firesWhileHeld, held < before);
+        var gun = LevelEnter.Instance!.gun!;
+        int hits = (int)MathF.Round((before - held) / gun.Damage);
+        int shots = (int)(HeldFrames / 60f / gun.speed);
+        // Most shots of the hold must land: neither the bullets in flight nor the one just made may swallow them.
+        if (firesWhileHeld)
+            Assert.True(hits >= shots / 2, $"{hits} of {shots} shots landed.");
+        else
+            Assert.Equal(0, hits);
         Assert.True(Health() < held || firesWhileHeld, "Letting go of the rifle fired nothing into the giant.");
     }
 
