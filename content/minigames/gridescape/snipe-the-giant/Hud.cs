@@ -8,10 +8,13 @@ namespace Krin.Content.SnipeTheGiant;
 /// </summary>
 internal sealed class Hud
 {
-    public const string HowToPlay = "Drag to look round, hold to fire. Stop the giants before they reach the people!";
+    public const string HowToPlay =
+        "Hold and drag to aim: carbines fire while held, rifles when let go. Save the people!";
 
     // The kit draws for a 720-wide screen; the level's display is 1080 wide.
     private const float K = 1.5f;
+
+    private const float MarkerSeconds = 1.2f;
 
     public Hud()
     {
@@ -23,14 +26,14 @@ internal sealed class Hud
     public Template Arrow { get; }
     public LayoutRect ArrowsRect => (LayoutRect)Arrows.Transform;
 
-    public Template Display(IReadOnlyList<GunController> guns, out TouchController touch)
+    public Template Display(IReadOnlyList<Weapons.Armed> guns, out TouchController touch)
     {
         var manage = new PlayingUIManage { MinzhongSprites = [Icons.Skull, Icons.Bolt, Icons.Bolt] };
         touch = new TouchController();
-        foreach (var gun in guns)
+        foreach (var (gun, firesOnRelease) in guns)
         {
             touch.JJAim.Bind(gun, nameof(GunController.JJAirShow));
-            touch.JQFire.Bind(gun, nameof(GunController.OnFire));
+            (firesOnRelease ? touch.JJFire : touch.JQFire).Bind(gun, nameof(GunController.OnFire));
         }
         var canvas = Ui.Screen("MyCanvas", order: 5)
             .With(manage)
@@ -39,7 +42,6 @@ internal sealed class Hud
                     .With(new LayoutRect(), new Image { Color = Color.White.WithAlpha(0) }, touch)
                     .Stretch(),
                 Reticles().As(out var aim),
-                Ui.Text("GameObject", "Hold to fire", (int)(26 * K), White).Pin(Alignment.Centre, (0, -150 * K)),
                 HitMarker().As(out var marker),
                 Ui.Box("Damage", Ink.WithAlpha(0.55f))
                     .Pin(Alignment.TopRight, (-30 * K, -160 * K), (210 * K, 60 * K))
@@ -61,7 +63,8 @@ internal sealed class Hud
                     .Scaled(K)
                     .Pin(Alignment.BottomRight, (-70 * K, 90 * K))
                     .As(out var leave),
-                Ui.Hint("Hint", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)),
+                // The element beside the reticles that the weapon hides once the game no longer plays.
+                Ui.Hint("GameObject", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)),
                 Arrows
             );
         manage.Aim = aim;
@@ -91,13 +94,21 @@ internal sealed class Hud
             256,
             256,
             pen =>
-                pen.Circle((128, 128), 122, Ink.WithAlpha(0.35f))
-                    .Circle((128, 128), 112, Color.White.WithAlpha(0))
-                    .Line(4, Ink, (128, 20), (128, 236))
-                    .Line(4, Ink, (20, 128), (236, 128))
-                    .Circle((128, 128), 6, Red)
+                pen.Circle((128, 128), 122, Ink.WithAlpha(0.25f))
+                    .Stroke(Ring((128, 128), 119), 6, Ink)
+                    .Line(3, Ink, (128, 20), (128, 116))
+                    .Line(3, Ink, (128, 140), (128, 236))
+                    .Line(3, Ink, (20, 128), (116, 128))
+                    .Line(3, Ink, (140, 128), (236, 128))
+                    .Circle((128, 128), 1.5f, Red)
         );
-        var dot = Art.Sprite("Dot", 64, 64, pen => pen.Circle((32, 32), 12, Red).Circle((32, 32), 5, White));
+        // A thin ring round a pin point, so that the dot does not hide what it is on.
+        var dot = Art.Sprite(
+            "Dot",
+            64,
+            64,
+            pen => pen.Stroke(Ring((32, 32), 14), 3, White).Circle((32, 32), 2.5f, Red)
+        );
         return new Template("Aim")
             .With(new LayoutRect())
             .Stretch()
@@ -109,9 +120,35 @@ internal sealed class Hud
             .Inactive();
     }
 
+    private static string Ring(Xy centre, float radius) =>
+        FormattableString.Invariant(
+            $"M {centre.X - radius} {centre.Y} a {radius} {radius} 0 1 0 {2 * radius} 0 a {radius} {radius} 0 1 0 {-2 * radius} 0 Z"
+        );
+
+    /// <summary>
+    /// High over the reticle, in the sky, where it covers neither the giant nor its health bar. It springs up as a
+    /// hit shows it and goes again a moment later, so that it speaks of the last hit only.
+    /// </summary>
     private static Template HitMarker() =>
         Ui.Picture("Hit Marker", Icons.Skull, Red)
-            .Pin(Alignment.Centre, (0, 160 * K), 90 * K)
+            .Pin(Alignment.Centre, (0, 330 * K), 90 * K)
+            .With(
+                new ClipPlayer
+                {
+                    PlayOnEnable = true,
+                    Clips =
+                    {
+                        new AnimationClip("Pop")
+                        {
+                            Channels =
+                            {
+                                Channel.Scale("", (0, 0.4f), (0.15f, 1.15f), (0.25f, 1)),
+                                Channel.Active("", (0, true), (MarkerSeconds, false)),
+                            },
+                        },
+                    },
+                }
+            )
             .WithChildren(
                 Ui.Text("Head", "HEADSHOT!", (int)(30 * K), Red).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),
                 Ui.Text("Arm", "ARM HIT", (int)(30 * K), Gold).Pin(Alignment.Bottom, (0, -60 * K)).Inactive(),

@@ -5,9 +5,15 @@ namespace Krin.Content.SnipeTheGiant;
 /// <summary>The three weapons under the camera's "WuQi": the golden rifle with the kill shot, the carbine and the sniper rifle.</summary>
 internal static class Weapons
 {
+    /// <summary>
+    /// A weapon of the rack. A scoped rifle fires as the finger lifts, once it has been aimed through the scope;
+    /// the carbine fires for as long as the finger is held.
+    /// </summary>
+    public sealed record Armed(GunController Gun, bool FiresOnRelease);
+
     private static readonly Xyz Held = (0.3f, -0.32f, 0.9f);
 
-    public static Template Rack(out List<GunController> guns)
+    public static Template Rack(out List<Armed> guns)
     {
         var bullet = Bullet();
         var killShot = KillShot();
@@ -61,9 +67,14 @@ internal static class Weapons
                 }
             ),
         };
-        guns = [.. made.Select(gun => gun.RequireComponent<GunController>())];
+        guns =
+        [
+            .. made.Select(gun => gun.RequireComponent<GunController>()).Select(gun => new Armed(gun, IsScoped(gun))),
+        ];
         return new Template("WuQi").WithChildren(made);
     }
+
+    private static bool IsScoped(GunController gun) => gun.AimType != GunController.Unshaken;
 
     private static Template Gun(
         string name,

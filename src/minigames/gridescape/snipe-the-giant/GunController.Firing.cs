@@ -23,7 +23,7 @@ public sealed partial class GunController
         bullet?.Name = damage.ToString(CultureInfo.InvariantCulture);
         var ray = camera.ScreenPointToRay(new Vector2(Screen.Width / 2, Screen.Height / 2));
         var aim = ray.Origin + camera.Transform.Forward * FarAim;
-        if (World3D.Raycast(ray, out var hit))
+        if (World3D.Raycast(ray, out var hit, mask: PastBullets(bullet)))
         {
             aim = hit.Point;
             if (hit.Collider.Owner.Tag == Tags.Giant && StrikeGiant(hit, bullet, damage))
@@ -33,6 +33,10 @@ public sealed partial class GunController
         if (--danJia <= 0)
             StartReload();
     }
+
+    /// <summary>The ray looks past bullets, the one just made and those still in flight, which would swallow the shot.</summary>
+    private static int PastBullets(SceneObject? bullet) =>
+        bullet is null ? World3D.DefaultMask : World3D.DefaultMask & ~LayerMask.Of(bullet.Layer).Bits;
 
     /// <summary>True when the shot became the kill shot, which takes over from the bullet.</summary>
     private bool StrikeGiant(RayHit hit, SceneObject? bullet, float damage)

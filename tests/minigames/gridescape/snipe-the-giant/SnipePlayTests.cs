@@ -1,3 +1,4 @@
+using KobJuJiJuRen;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
@@ -6,6 +7,7 @@ namespace Krin.MiniGames.Gridescape.Tests.SnipeTheGiant;
 public sealed class SnipePlayTests : PlayTest
 {
     private const string Game = "snipe-the-giant";
+    private const int HeldFrames = 150;
 
     [Theory]
     [InlineData(1, true)]
@@ -14,4 +16,38 @@ public sealed class SnipePlayTests : PlayTest
     [InlineData(2, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new SniperPlayer(Pointer));
+
+    /// <summary>Held on a giant, the carbine wears it down; a scoped rifle holds its fire until the finger lifts.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(4, false)]
+    public void TheCarbineFiresWhileHeldAndTheRifleWhenLetGo(int level, bool firesWhileHeld)
+    {
+        StartPlaying(Game, level);
+        var player = new SniperPlayer(Pointer);
+        Pointer.Wait(30);
+        player.AimAt(SniperPlayer.Target() ?? throw new InvalidOperationException("No giant stands."));
+        Pointer.Wait(30);
+        var aim = new Vector2(360, 520);
+
+        float before = Health();
+        Pointer.Down(aim);
+        Pointer.Wait(HeldFrames);
+        float held = Health();
+        Pointer.Up(aim);
+        Pointer.Wait(3);
+
+        var gun = LevelEnter.Instance!.gun!;
+        int hits = (int)MathF.Round((before - held) / gun.Damage);
+        int shots = (int)(HeldFrames / 60f / gun.speed);
+        // Most shots of the hold must land: neither the bullets in flight nor the one just made may swallow them.
+        if (firesWhileHeld)
+            Assert.True(hits >= shots / 2, $"{hits} of {shots} shots landed.");
+        else
+            Assert.Equal(0, hits);
+        Assert.True(Health() < held || firesWhileHeld, "Letting go of the rifle fired nothing into the giant.");
+    }
+
+    private static float Health() =>
+        LevelEnter.Instance!.Giants!.Owner.GetComponentsInChildren<TaiTanController>().Sum(giant => giant.bloodVolume);
 }
