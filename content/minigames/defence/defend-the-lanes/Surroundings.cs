@@ -15,6 +15,8 @@ internal static class Surroundings
     private const float FarEdge = 64;
     private const float SceneryReach = 20;
     private const float TowerDepth = 9;
+    private const float WallDepth = -2.6f;
+    private const float YardEdge = WallDepth + 0.3f;
     private const float CampDepth = Field.SpawnDepth + 1.6f;
 
     /// <summary>One look of field: the land round it, its kerb, what grows beside it and the small things on it.</summary>
@@ -35,8 +37,10 @@ internal static class Surroundings
     {
         yield return Land.Ground("Land", new Rect(-40, NearEdge - 8, 80, FarEdge - NearEdge + 30), look.Land, 4)
             .At(0, -0.02f, 0);
-        var ground = new Rect(-Field.HalfWidth, -4, 2 * Field.HalfWidth, Field.Length + 4);
+        var ground = new Rect(-Field.HalfWidth, YardEdge, 2 * Field.HalfWidth, Field.Length - YardEdge);
         yield return Land.Scatter(look.Details, ground, 2.6f, seed + 3).ToTemplate("Ground Details");
+        var yard = new Rect(-Field.HalfWidth, -10, 2 * Field.HalfWidth, YardEdge + 10);
+        yield return Land.Ground("Yard", yard, look.Kerb.Lighter(0.2f), 0.7f).At(0, 0.005f, 0);
         yield return Kerbs(look.Kerb).ToTemplate("Kerbs");
         yield return Fences().ToTemplate("Fences");
         yield return Guard().ToTemplate("Guard Towers");
@@ -94,9 +98,9 @@ internal static class Surroundings
         }
         for (float x = -Field.HalfWidth - 1; x < Field.HalfWidth + 1; x += 1)
         {
-            guard.Box((1, 0.7f, 0.6f), Stone, (x + 0.5f, 0.35f, -2.6f));
+            guard.Box((1, 0.7f, 0.6f), Stone, (x + 0.5f, 0.35f, WallDepth));
             if (Maths.RoundToInt(x) % 2 == 0)
-                guard.Box((0.5f, 0.3f, 0.6f), Stone.Lighter(0.1f), (x + 0.5f, 0.85f, -2.6f));
+                guard.Box((0.5f, 0.3f, 0.6f), Stone.Lighter(0.1f), (x + 0.5f, 0.85f, WallDepth));
         }
         return guard;
     }
