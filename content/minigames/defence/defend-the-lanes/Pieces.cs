@@ -5,7 +5,7 @@ namespace Krin.Content.DefendTheLanes;
 /// <summary>The figures of both sides, the road blocks, the shots and the effects.</summary>
 internal static class Pieces
 {
-    private const float FigureScale = 1.6f;
+    private const float FigureScale = 1.9f;
     private const float TurnDegrees = 540;
 
     public static Template Unit(UnitSkillType kind) =>

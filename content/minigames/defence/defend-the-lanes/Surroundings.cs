@@ -38,7 +38,7 @@ internal static class Surroundings
         yield return Land.Ground("Land", new Rect(-40, NearEdge - 8, 80, FarEdge - NearEdge + 30), look.Land, 4)
             .At(0, -0.02f, 0);
         var ground = new Rect(-Field.HalfWidth, YardEdge, 2 * Field.HalfWidth, Field.Length - YardEdge);
-        yield return Land.Scatter(look.Details, ground, 2.6f, seed + 3).ToTemplate("Ground Details");
+        yield return Land.Scatter(look.Details, ground, 3.1f, seed + 3).ToTemplate("Ground Details");
         var yard = new Rect(-Field.HalfWidth, -10, 2 * Field.HalfWidth, YardEdge + 10);
         yield return Land.Ground("Yard", yard, look.Kerb.Lighter(0.2f), 0.7f).At(0, 0.005f, 0);
         yield return Kerbs(look.Kerb).ToTemplate("Kerbs");
