@@ -43,12 +43,14 @@ internal static class Levels
         {
             VoRevaRodi.Fixed.Wall => board.Fixed.GetValueOrDefault(cell + Cell.Up, VoRevaRodi.Fixed.Exit)
             == VoRevaRodi.Fixed.Wall
-                ? Pieces.Wall(colour)
-                : Pieces.Ground(colour),
+                ? Pieces.Wall(colour, Seed(cell))
+                : Pieces.Ground(colour, Seed(cell)),
             VoRevaRodi.Fixed.Exit => Pieces.Exit(),
             VoRevaRodi.Fixed.Spike => Pieces.Spikes(),
             _ => Pieces.Gear(),
         };
+
+    private static int Seed(Cell cell) => cell.X * 31 + cell.Y * 7;
 
     private static Template Worm(IReadOnlyList<Cell> cells)
     {

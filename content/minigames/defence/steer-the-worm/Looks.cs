@@ -11,6 +11,8 @@ internal static class Looks
     public const int Cell = 128;
     private const float Band = 46;
     private const float Middle = Cell / 2f;
+    private const float RimWidth = 5;
+    private const float HeadRadius = 54;
 
     public sealed record Coat(string Name, Color Fur, Color Belly, Color Ear, bool Pointed);
 
@@ -18,18 +20,34 @@ internal static class Looks
     public static readonly Coat Cat = new("Cat", Stone.Lighter(0.1f), Snow, Slate, true);
 
     public static Sprite Straight(Coat coat) =>
-        Segment(coat, "Straight", pen => pen.Box(0, Middle - Band, Cell, Band * 2, Fur(coat)));
+        Segment(
+            coat,
+            "Straight",
+            pen =>
+                Tube(
+                    pen,
+                    coat,
+                    $"M0 {Middle} L{Cell} {Middle}",
+                    (p, brush, grow) => p.Box(0, Middle - Band - grow, Cell, (Band + grow) * 2, brush)
+                )
+        );
 
     public static Sprite Bend(Coat coat) =>
         Segment(
             coat,
             "Bend",
             pen =>
-            {
-                pen.Box(Middle, Middle - Band, Middle, Band * 2, Fur(coat));
-                pen.Box(Middle - Band, Middle, Band * 2, Middle, Fur(coat));
-                pen.Circle((Middle, Middle), Band, Fur(coat));
-            }
+                Tube(
+                    pen,
+                    coat,
+                    $"M{Cell} {Middle} L{Middle} {Middle} L{Middle} {Cell}",
+                    (p, brush, grow) =>
+                    {
+                        p.Box(Middle, Middle - Band - grow, Middle, (Band + grow) * 2, brush);
+                        p.Box(Middle - Band - grow, Middle, (Band + grow) * 2, Middle, brush);
+                        p.Circle((Middle, Middle), Band + grow, brush);
+                    }
+                )
         );
 
     public static Sprite Tail(Coat coat) =>
@@ -38,9 +56,23 @@ internal static class Looks
             "Tail",
             pen =>
             {
-                pen.Polygon(Fur(coat), (Middle, Middle - 14), (8, Middle - 4), (14, Middle + 8), (Middle, Middle + 16));
-                pen.Box(Middle, Middle - Band, Middle, Band * 2, Fur(coat));
-                pen.Circle((Middle, Middle), Band, Fur(coat));
+                pen.Polygon(
+                    new Brush(coat.Fur, coat.Fur.Darker(0.1f)).Outlined(Rim(coat), RimWidth * 2),
+                    (Middle, Middle - 14),
+                    (8, Middle - 4),
+                    (14, Middle + 8),
+                    (Middle, Middle + 16)
+                );
+                Tube(
+                    pen,
+                    coat,
+                    $"M{Cell} {Middle} L{Middle} {Middle}",
+                    (p, brush, grow) =>
+                    {
+                        p.Box(Middle, Middle - Band - grow, Middle, (Band + grow) * 2, brush);
+                        p.Circle((Middle, Middle), Band + grow, brush);
+                    }
+                );
             }
         );
 
@@ -51,12 +83,22 @@ internal static class Looks
             "Head " + mood,
             pen =>
             {
-                pen.Box(0, Middle - Band, Middle, Band * 2, Fur(coat));
                 foreach (float side in new[] { -1f, 1f })
                     Ear(pen, coat, side);
-                pen.Circle((Middle + 4, Middle), 54, Fur(coat));
+                Tube(
+                    pen,
+                    coat,
+                    $"M0 {Middle} L{Middle - 20} {Middle}",
+                    (p, brush, grow) =>
+                    {
+                        p.Box(0, Middle - Band - grow, Middle, (Band + grow) * 2, brush);
+                        p.Circle((Middle + 4, Middle), HeadRadius + grow, brush);
+                    }
+                );
+                pen.Circle((Middle - 6, Middle), 30, Brush.Soft(coat.Fur.Lighter(0.25f).WithAlpha(0.7f), 10));
                 pen.Oval((Middle + 40, Middle), (22, 26), Brush.Shaded(coat.Belly, 3));
                 pen.Circle((Middle + 56, Middle), 8, Ink);
+                pen.Circle((Middle + 54, Middle - 3), 2.5f, White.WithAlpha(0.8f));
                 face?.Invoke(pen);
             }
         );
@@ -186,25 +228,19 @@ internal static class Looks
             Cell
         );
 
-    public static Sprite Cloud =>
-        field ??= Art.Sprite(
-            "Cloud",
-            256,
-            128,
-            pen =>
-            {
-                var puff = White.WithAlpha(0.85f);
-                pen.Circle((80, 76), 40, puff);
-                pen.Circle((130, 60), 52, puff);
-                pen.Circle((180, 78), 38, puff);
-                pen.Box(50, 76, 160, 38, puff, 19);
-            },
-            64
-        );
+    private static Color Rim(Coat coat) => coat.Fur.Darker(0.6f);
 
-    public static Sprite Backdrop => field ??= Art.Backdrop(Sky.Lighter(0.25f), Blue.Lighter(0.45f));
-
-    private static Brush Fur(Coat coat) => Brush.Shaded(coat.Fur, 4);
+    /// <summary>
+    /// A round body: the shape grown by the rim in a dark shade beneath, the fur over it, and a soft sheen along the
+    /// middle, so that parts turned any way join into one outlined, shaded tube.
+    /// </summary>
+    private static void Tube(Pen pen, Coat coat, string spine, Action<Pen, Brush, float> shape)
+    {
+        shape(pen, Rim(coat), RimWidth);
+        shape(pen, coat.Fur.Darker(0.1f), 0);
+        pen.Stroke(spine, Band * 1.2f, Brush.Soft(coat.Fur.Lighter(0.12f), 10));
+        pen.Stroke(spine, Band * 0.3f, Brush.Soft(coat.Fur.Lighter(0.35f).WithAlpha(0.8f), 6));
+    }
 
     private static void Ear(Pen pen, Coat coat, float side)
     {

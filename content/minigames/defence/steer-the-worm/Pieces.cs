@@ -8,6 +8,9 @@ internal static class Pieces
     public const int WormOrder = 10;
     private const int FeatureOrder = 60;
     private const int PieceOrder = 4;
+    private const int PebblesPerBlock = 2;
+    private const float FaceZ = -3;
+    private const float CrateFace = -0.375f;
     private static readonly Color Line = Ink.WithAlpha(0.85f);
 
     public static LineRenderer Stroke =>
@@ -23,25 +26,64 @@ internal static class Pieces
             .Inactive()
             .RequireComponent<LineRenderer>();
 
-    public static Template Wall(Color colour) =>
+    public static Template Wall(Color colour, int seed) =>
         new Template("Wall")
             .With(new Wall { lineRendererPrefab = Stroke })
             .WithChildren(
-                new Model().Box((1, 1, 10), colour, (0, 0.02f, 2), bevel: 0.06f).ToTemplate("Block"),
-                new Model().Box((1, 0.14f, 10), Grass, (0, 0.45f, 2), bevel: 0.04f).ToTemplate("Turf").Inactive()
+                Pebbles(new Model().Box((1, 1, 10), colour, (0, 0.02f, 2), bevel: 0.06f), colour, seed)
+                    .ToTemplate("Block"),
+                Tufts(new Model().Box((1, 0.14f, 10), Grass, (0, 0.45f, 2), bevel: 0.04f), seed)
+                    .ToTemplate("Turf")
+                    .Inactive()
             );
 
     /// <summary>A wall whose top is open to the sky wears grass.</summary>
-    public static Template Ground(Color colour)
+    public static Template Ground(Color colour, int seed)
     {
-        var wall = Wall(colour);
+        var wall = Wall(colour, seed);
         wall.Child("Turf").SetActive(true);
         return wall;
     }
 
+    /// <summary>A few stones set in the block's face, placed by the cell so that no two blocks side by side match.</summary>
+    private static Model Pebbles(Model block, Color colour, int seed)
+    {
+        var random = new Random(seed);
+        for (int n = 0; n < PebblesPerBlock; n++)
+        {
+            float size = 0.16f + 0.12f * (float)random.NextDouble();
+            var shade = random.Next(2) == 0 ? colour.Darker(0.22f) : colour.Lighter(0.12f);
+            float x = -0.32f + 0.64f * (float)random.NextDouble();
+            float y = -0.34f + 0.6f * (float)random.NextDouble();
+            block.Ball((size, size * 0.7f, 0.08f), shade, (x, y, FaceZ));
+        }
+        return block;
+    }
+
+    /// <summary>The crate's face split into planks by dark seams, with a nail at each corner of the frame.</summary>
+    private static Model Planked(Model crate)
+    {
+        var seam = Wood.Darker(0.4f);
+        foreach (float y in new[] { 0.29f, 0.51f })
+            crate.Box((0.66f, 0.018f, 0.01f), seam, (0, y, CrateFace), bevel: 0);
+        foreach (float x in new[] { -0.33f, 0.33f })
+        foreach (float y in new[] { 0.06f, 0.74f })
+            crate.Ball((0.05f, 0.05f, 0.03f), Steel, (x, y, CrateFace - 0.06f));
+        return crate;
+    }
+
+    /// <summary>Blades of grass along the front of the turf.</summary>
+    private static Model Tufts(Model turf, int seed)
+    {
+        var random = new Random(seed + 1);
+        for (float x = -0.42f; x < 0.45f; x += 0.12f + 0.1f * (float)random.NextDouble())
+            turf.Cone(0.05f, 0.1f + 0.06f * (float)random.NextDouble(), Grass.Lighter(0.1f), (x, 0.51f, FaceZ));
+        return turf;
+    }
+
     public static Template Box()
     {
-        var mesh = Props.Crate();
+        var mesh = Planked(Props.Crate());
         var look = mesh.ToTemplate("Mesh").Scaled(1.18f).At(0, -0.66f, 1.5f);
         var visual = new Template("Visual").At(0, 0.18f, 0).WithChildren(look);
         return new Template("Box")

@@ -9,8 +9,8 @@ namespace Krin.Content.SteerTheWorm;
 /// <summary>The worm puzzle: its card, and its template with the managers, the screen and the twenty levels.</summary>
 public sealed class SteerTheWormContent : ContentSource
 {
-    private const float ViewSize = 10.5f;
-    private static readonly Vector3 CameraOffset = new(3, -2.5f, -10);
+    private const float ViewSize = 9;
+    private static readonly Vector3 CameraOffset = new(2, -1.5f, -10);
 
     public override void Build(ContentOutput output)
     {
@@ -31,8 +31,8 @@ public sealed class SteerTheWormContent : ContentSource
     {
         var camera = Stage.FlatCamera(ViewSize, Sky).As(out var cameraObject);
         camera.Transform.LocalPosition = new Vector3(4, 2, -10);
-        var backdrop = Looks.Backdrop.ToTemplate("Backdrop", -100).At(0, 0, 60).Scaled(900, 12, 1).With(new BgMgr());
-        camera.WithChildren(backdrop);
+        var backdrop = Scenery.Backdrop.ToTemplate("Backdrop", -100).At(0, 0, 60).Scaled(900, 12, 1).With(new BgMgr());
+        camera.WithChildren(backdrop, Scenery.Sun());
         var ui = new UIMgr();
         var sound = new Template("Sound Source")
             .With(new SoundSource { PlayOnEnable = false, Volume = 0.8f })
@@ -63,7 +63,7 @@ public sealed class SteerTheWormContent : ContentSource
                 new RuvGameEntryGenFromPrefab()
             )
             .WithChildren(managers.Select(manager => new Template(manager.GetType().Name).With(manager)))
-            .WithChildren(camera, Stage.Sun(pitch: 35, yaw: 30), sound, Clouds(cameraObject), Screen.Build(ui));
+            .WithChildren(camera, Stage.Sun(pitch: 35, yaw: 30), sound, Scenery.Build(cameraObject), Screen.Build(ui));
     }
 
     private static RuvLevelMgr LevelParts()
@@ -73,26 +73,6 @@ public sealed class SteerTheWormContent : ContentSource
             levels.levelParts[number] = Levels.Level(number).RequireComponent<RevaRodiRuvLevel>();
         return levels;
     }
-
-    /// <summary>Clouds that drift behind the level at a share of the camera's pace.</summary>
-    private static Template Clouds(Template camera) =>
-        new Template("Clouds").WithChildren(
-            Enumerable
-                .Range(0, 4)
-                .Select(index =>
-                    Looks
-                        .Cloud.ToTemplate($"Cloud {index + 1}", -90)
-                        .At(index * 5 - 3, 4 + index % 2 * 3, 40)
-                        .With(
-                            new ScrollBackground
-                            {
-                                camTran = camera.Transform,
-                                parallaxEffectMult = new Vector2(0.6f, 0.8f),
-                                effectY = false,
-                            }
-                        )
-                )
-        );
 
     private static RuvPoolMgr Pools() =>
         new()

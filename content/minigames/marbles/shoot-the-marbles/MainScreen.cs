@@ -61,7 +61,6 @@ internal static class MainScreen
         var level = Ui.Title("Level", "Level 1", 40).Pin(Alignment.Top, (0, BelowTopBar), (400, 60));
         var score = Ui.Counter("Score", Icons.Star).Pin(Alignment.Top, (0, BelowTopBar - 80), (200, 60));
         var fallen = Ui.Counter("Fallen", Icons.Skull, "0/5").Pin(Alignment.TopRight, (-30, BelowTopBar - 10));
-        var pause = Ui.IconButton("Pause", Icons.Pause).Pin(Alignment.TopLeft, (30, BelowTopBar - 60));
         var hint = Ui.Hint("Hint", HowToPlay);
         figures = new MarbleHud
         {
@@ -70,7 +69,7 @@ internal static class MainScreen
             fallenText = fallen.Part<Label>("Text"),
             hint = hint,
         };
-        return Ui.Screen("Hud", HudOrder).With(figures).WithChildren(level, score, fallen, pause, hint);
+        return Ui.Screen("Hud", HudOrder).With(figures).WithChildren(level, score, fallen, hint);
     }
 
     private static Template Dialogs(MarbleHud figures)
@@ -98,11 +97,13 @@ internal static class MainScreen
         return Ui.Screen("Dialogs", DialogOrder).WithChildren(pause, result);
     }
 
-    /// <summary>The buttons call the level controller, which the root carries.</summary>
+    /// <summary>
+    /// The dialog's buttons call the level controller, which the root carries. The screen has no pause button of its
+    /// own: the host's pause reaches the entry, which opens the dialog.
+    /// </summary>
     public static Template Wired(Template root)
     {
         var level = root.RequireComponent<MarbleLevel>();
-        root.Child("Hud/Pause").Calling(level, nameof(MarbleLevel.PauseClicked));
         foreach (
             var (button, method) in new[]
             {

@@ -50,7 +50,7 @@ public class CrossingTests
     {
         var (manager, player, _, _) = Race();
         var stairs = Stairs(manager);
-        CrossingContacts.PlayerEnters(stairs, player);
+        CrossingContacts.OnTriggerEnter(stairs, player);
         Assert.Equal(PlayerState.louti, player.state);
         player.CollectNum = 3; // two units of stairs
         for (var i = 0; i < 200; i++)
@@ -87,7 +87,7 @@ public class CrossingTests
             )!
             .SetValue(crossing, remaining);
         player.state = PlayerState.run;
-        CrossingContacts.PlayerEnters(crossing, player);
+        CrossingContacts.OnTriggerEnter(crossing, player);
         Assert.Equal(builds, player.state == CrossingKinds.PlayerState(kind));
     }
 
@@ -103,8 +103,8 @@ public class CrossingTests
         };
         manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
         lava.Start(manager);
-        CrossingContacts.PlayerEnters(lava, player);
-        CrossingContacts.PlayerLeaves(lava, player);
+        CrossingContacts.OnTriggerEnter(lava, player);
+        CrossingContacts.OnTriggerExit(lava, player);
         Assert.Equal(-GiveItem.ExitSetBack, player.position.Z, 3);
         lava.CurrentRemainNum = 0.15f;
         Assert.True(lava.Complete);
@@ -126,7 +126,7 @@ public class CrossingTests
         manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
         red.state = EnemyState.run;
         green.state = EnemyState.run;
-        CrossingContacts.EnemyEnters(redRamp, green, 0);
+        CrossingContacts.OnTriggerEnter(redRamp, green, 0);
         Assert.Equal(EnemyState.stop, green.state);
         Assert.Equal(EnemyState.run, red.state);
 
@@ -137,7 +137,7 @@ public class CrossingTests
             thisItemLenth = 4,
         };
         blueRamp.Start(manager);
-        CrossingContacts.EnemyEnters(blueRamp, red, 0);
+        CrossingContacts.OnTriggerEnter(blueRamp, red, 0);
         Assert.Equal(EnemyState.stop, red.state);
         Assert.Null(player.item);
     }
@@ -156,11 +156,77 @@ public class CrossingTests
         ramp.Start(manager);
         red.thisTimeCollectNum = 4.5f;
         red.CollectNum = 4.4f;
-        CrossingContacts.EnemyEnters(ramp, red, 0);
+        CrossingContacts.OnTriggerEnter(ramp, red, 0);
         Assert.Equal(EnemyState.run, red.state);
         red.CollectNum = 4.5f;
-        CrossingContacts.EnemyEnters(ramp, red, 0);
+        CrossingContacts.OnTriggerEnter(ramp, red, 0);
         Assert.Equal(EnemyState.gangGan, red.state);
         Assert.Same(ramp, red.item);
+    }
+
+    private static GiveItem Ramp(GameManagerVozaRezi manager, PlayerColor colour)
+    {
+        var ramp = new GiveItem
+        {
+            kind = CrossingKind.ShangPoGiveItem,
+            itemColor = colour,
+            thisItemLenth = 4,
+        };
+        manager.SetPlayerAndEnemyCollectTime(10, 10, 10, 10);
+        ramp.Start(manager);
+        return ramp;
+    }
+
+    [Theory]
+    [InlineData(3f, -1f, false, -2f)] // heading back with snow slides
+    [InlineData(0f, -1f, true, -2f)] // so does heading back with an empty ball on what is built
+    [InlineData(0f, -1f, false, -1f)] // an empty ball past what is built walks back onto it
+    [InlineData(0f, 1f, false, 0f)] // and cannot go on
+    [InlineData(3f, 1f, false, 1f)] // going on with snow builds on
+    public void The_player_slides_down_its_ramp_at_twice_its_speed_once_it_heads_back(
+        float snow,
+        float heading,
+        bool onBuilt,
+        float pace
+    )
+    {
+        const float Step = 0.02f;
+        var (manager, player, _, _) = Race();
+        var ramp = Ramp(manager, PlayerColor.blue);
+        CrossingContacts.OnTriggerEnter(ramp, player);
+        Assert.Equal(PlayerState.shangPo, player.state);
+        player.CollectNum = 1.5f; // one unit of ramp
+        for (var i = 0; i < 100 && player.CollectNum > 0; i++)
+            player.WalkCrossing(1, Step);
+        Assert.True(player.moveItemLenth > ramp.Built);
+        if (onBuilt)
+            player.moveItemLenth = ramp.Built / 2;
+        player.CollectNum = snow;
+        var (before, speed) = (player.moveItemLenth, player.Speed + player.NumSpeed);
+
+        player.WalkCrossing(heading, Step);
+        var slides = pace < -1;
+        Assert.Equal(slides, player.isShangPoDown);
+        Assert.Equal(pace * speed * Step, player.moveItemLenth - before, 4);
+        if (!slides)
+            return;
+        // Once sliding, the runner slides on whatever its heading.
+        player.WalkCrossing(1, Step);
+        Assert.Equal(-4 * speed * Step, player.moveItemLenth - before, 4);
+    }
+
+    [Fact]
+    public void A_rival_out_of_snow_slides_back_down_its_ramp_but_walks_back_off_other_crossings()
+    {
+        const float Step = 0.02f;
+        var (manager, _, red, _) = Race();
+        var ramp = Ramp(manager, PlayerColor.red);
+        var speed = red.Speed + red.NumSpeed;
+        foreach (var (state, back) in new[] { (EnemyState.shangPo, -2f), (EnemyState.louti, -1f) })
+        {
+            (red.item, red.state, red.moveItemLenth, red.CollectNum) = (ramp, state, 1, 0);
+            red.WalkCrossing(Step);
+            Assert.Equal(1 + back * speed * Step, red.moveItemLenth, 4);
+        }
     }
 }

@@ -34,7 +34,7 @@ public class RideTests
             doTime = 2,
             pathPointsTra = Path,
         };
-        ride.Take(player);
+        ride.OnTriggerEnter(player);
         Assert.True(stairs.Complete);
         Assert.Equal(PlayerState.idle, player.state);
         // Only the car, the one ride that is gone afterwards, stops the splash at the rider's feet.
@@ -46,7 +46,7 @@ public class RideTests
         Assert.Equal((false, PlayerState.run, endZ), (player.IsInJiGuan, player.state, player.position.Z));
         Assert.Equal((false, gone), (ride.enabled, ride.destroyed));
         var late = new PlayerControl();
-        ride.Take(late);
+        ride.OnTriggerEnter(late);
         Assert.False(late.IsInJiGuan);
     }
 
@@ -60,7 +60,7 @@ public class RideTests
             pathPointsTra = Path,
         };
         var red = new EnemyControl();
-        lift.Take(red);
+        lift.OnTriggerEnter(red);
         Ride(lift, 1.1f);
         Assert.Equal((false, EnemyState.run), (red.isInJiGuan, red.state));
 
@@ -71,7 +71,7 @@ public class RideTests
             pathPointsTra = Path,
         };
         var green = new EnemyControl();
-        chute.Take(green);
+        chute.OnTriggerEnter(green);
         Ride(chute, 1.1f);
         Assert.Equal((true, EnemyState.idle, Vector3.Zero), (green.isInJiGuan, green.state, green.position));
     }

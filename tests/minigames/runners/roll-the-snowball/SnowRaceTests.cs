@@ -73,6 +73,60 @@ public class SnowRaceTests
         Assert.Contains(race.Rivals, r => race.course.lanes.All(lane => lane[(int)r.color].Complete));
     }
 
+    [Theory]
+    [InlineData(true, AudioManager.audio_victory, true)]
+    [InlineData(false, AudioManager.audio_lose, false)]
+    public void The_first_runner_at_the_finish_ends_the_race_and_the_result_goes_out_two_seconds_later(
+        bool steer,
+        string finishSound,
+        bool won
+    )
+    {
+        var race = new SnowRace(Course.Lay(EveryKind[..2]), steer ? Row(14, 3.2f) : Row(8, 4), seed: steer ? 3 : 5);
+        var ui = new UIManager();
+        var sounds = new List<string>();
+        var verdicts = new List<bool>();
+        race.player.PlaySound = race.manager.PlaySound = sounds.Add;
+        race.player.ui = ui;
+        foreach (var rival in race.Rivals)
+            (rival.PlaySound, rival.ui) = (sounds.Add, ui);
+        race.manager.OnSucceed = () => verdicts.Add(true);
+        race.manager.OnFail = () => verdicts.Add(false);
+
+        Run(race, steer);
+        var finishedAt = race.manager.GameTime;
+        Assert.Equal(won ? RaceResult.Won : RaceResult.Lost, race.Result);
+        Assert.Equal(finishSound, sounds.Last(s => s != AudioManager.audio_hit && s != AudioManager.audio_useSnow));
+        Assert.False(ui.buttonsShown);
+        Assert.False(race.finish.enabled);
+        if (race.Winner is EnemyControl first)
+        {
+            Assert.Equal(EnemyState.zhongDian, first.state);
+            Assert.DoesNotContain(first, race.manager.enemyCon);
+            Assert.All(race.manager.enemyCon, r => Assert.Equal(EnemyState.idle, r.state));
+        }
+        else
+            Assert.Equal(PlayerState.zhongDian, race.player.state);
+
+        // Nobody arriving later changes the result.
+        race.finish.OnTriggerEnter(race.player);
+        foreach (var rival in race.Rivals)
+            race.finish.OnTriggerEnter(rival);
+        Assert.Equal(won ? RaceResult.Won : RaceResult.Lost, race.Result);
+
+        sounds.Clear();
+        while (race.manager.GameTime < finishedAt + GameManagerVozaRezi.VerdictDelay - Step / 2)
+        {
+            Assert.Empty(verdicts);
+            race.Step(Vector3.Zero, Step);
+        }
+        Assert.Equal([won], verdicts);
+        Assert.Equal(won ? [AudioManager.audio_victory] : [], sounds);
+        for (var i = 0; i < 10; i++)
+            race.Step(Vector3.Zero, Step);
+        Assert.Single(verdicts);
+    }
+
     [Fact]
     public void Without_a_table_row_the_rivals_stand_still()
     {

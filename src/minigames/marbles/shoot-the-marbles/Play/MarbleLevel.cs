@@ -20,12 +20,6 @@ public sealed class MarbleLevel : Component
 
     private static QdMarbleEnter Entry => QdMarbleEnter.Instance;
 
-    public void PauseClicked()
-    {
-        Play("click");
-        Entry.Pause();
-    }
-
     public void ContinueClicked()
     {
         Play("click");

@@ -46,26 +46,43 @@ public sealed class JiGuan
     public bool Riding => enabled && (isPlayer ? player?.IsInJiGuan == true : enemy?.isInJiGuan == true);
 
     /// <summary>The player boards: its crossing in hand counts as built.</summary>
-    public void Take(PlayerControl rider)
+    public void OnTriggerEnter(PlayerControl rider)
     {
         if (!enabled)
             return;
-        (player, isPlayer, rode, i) = (rider, true, 0, 0);
+        player = rider;
         rider.state = PlayerState.idle;
-        rider.isSplashing &= kind != JiGuanKind.CarJiGuan;
         rider.IsInJiGuan = true;
+        isPlayer = true;
+        DoPathMove();
     }
 
     /// <summary>An AI runner boards. The chute does not carry AI runners; the levels keep them off it.</summary>
-    public void Take(EnemyControl rider)
+    public void OnTriggerEnter(EnemyControl rider)
     {
         if (!enabled)
             return;
-        (enemy, isPlayer, rode, i) = (rider, false, 0, 0);
+        enemy = rider;
         rider.state = EnemyState.idle;
-        rider.isSplashing &= kind != JiGuanKind.CarJiGuan;
         rider.isInJiGuan = true;
+        isPlayer = false;
+        DoPathMove();
     }
+
+    /// <summary>Sets the ride off from the path's start; the car's rider leaves its snow splash behind.</summary>
+    private void DoPathMove()
+    {
+        (rode, i) = (0, 0);
+        if (kind != JiGuanKind.CarJiGuan)
+            return;
+        if (isPlayer)
+            player!.isSplashing = false;
+        else
+            enemy!.isSplashing = false;
+    }
+
+    /// <summary>One more point of the path passed.</summary>
+    private void MoveOver() => i++;
 
     /// <summary>Carries the rider on for one step along the curve through the path's points, and sets it down at the end.</summary>
     public void Step(float step)
@@ -80,7 +97,8 @@ public sealed class JiGuan
         );
         rode = MathF.Min(doTime, rode + step);
         var share = doTime > 0 ? rode / doTime : 1;
-        i = Math.Max(i, (int)(share * (pathPointsTra.Length - 1)));
+        for (var passed = (int)(share * (pathPointsTra.Length - 1)); i < passed; )
+            MoveOver();
         var place = share * (curve.Length - 1);
         var leg = Math.Min((int)place, Math.Max(0, curve.Length - 2));
         Place(curve.Length == 1 ? curve[0] : Vector3.Lerp(curve[leg], curve[leg + 1], place - leg));

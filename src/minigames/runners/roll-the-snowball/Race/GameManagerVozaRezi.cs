@@ -1,8 +1,11 @@
 namespace VozaRezi;
 
-/// <summary>The race manager: applies the level table by colour and keeps the race clock.</summary>
+/// <summary>The race manager: applies the level table by colour, keeps the race clock and ends the race.</summary>
 public sealed class GameManagerVozaRezi
 {
+    /// <summary>Seconds of game time between the first runner at the finish and the result going to the host.</summary>
+    public const float VerdictDelay = 2;
+
     public int levelID;
     public PlayerColor playerColor;
     public readonly List<EnemyControl> enemyCon = [];
@@ -14,7 +17,50 @@ public sealed class GameManagerVozaRezi
     public readonly List<EnemyControl> levelEnemies = [];
     public readonly List<GiveItem> crossings = [];
 
-    public void Tick(float step) => GameTime += step;
+    /// <summary>Plays one of the game's sounds by its source's name.</summary>
+    public Action<string>? PlaySound;
+
+    /// <summary>Tell the host of the win and of the loss, once the end routine has waited.</summary>
+    public Action? OnSucceed;
+    public Action? OnFail;
+
+    /// <summary>When the end routine reports, and whether it reports a win; none until the race is over.</summary>
+    private (float at, bool won)? verdict;
+
+    public void Tick(float step)
+    {
+        GameTime += step;
+        if (verdict is not { } due || GameTime < due.at)
+            return;
+        verdict = null;
+        if (due.won)
+        {
+            PlaySound?.Invoke(AudioManager.audio_victory);
+            OnSucceed?.Invoke();
+        }
+        else
+            OnFail?.Invoke();
+    }
+
+    /// <summary>The player was first at the finish: the AI runners stop for good, and the win is told in a while.</summary>
+    public void GameOverSuccess()
+    {
+        foreach (var e in enemyCon)
+            e.GameOver();
+        verdict = (GameTime + VerdictDelay, true);
+    }
+
+    /// <summary>
+    /// An AI runner was first at the finish and has already left <see cref="enemyCon"/>: the player and the others
+    /// stop for good, and the loss is told in a while.
+    /// </summary>
+    public void GameOverFail()
+    {
+        player?.GameOver();
+        foreach (var e in enemyCon)
+            e.GameOver();
+        verdict = (GameTime + VerdictDelay, false);
+    }
 
     public void SetPlayerAndEnemyCollectTime(float playerTime, float redEnemyTime, float greenTime, float purpleTime)
     {

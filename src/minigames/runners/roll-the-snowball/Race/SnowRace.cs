@@ -30,10 +30,16 @@ public sealed class SnowRace
     public readonly GameManagerVozaRezi manager = new();
     public readonly PlayerControl player;
     public readonly EndTriggerGameOver finish = new();
-    public RaceResult Result { get; private set; }
+    public RaceResult Result =>
+        finish.first switch
+        {
+            null => RaceResult.Running,
+            PlayerControl => RaceResult.Won,
+            _ => RaceResult.Lost,
+        };
 
     /// <summary>The runner that crossed the finish first: the player or one of the rivals.</summary>
-    public object? Winner { get; private set; }
+    public object? Winner => finish.first;
 
     /// <summary>The tutorial of the first levels, told of the first contact and of running dry on a crossing.</summary>
     public NewPlayerGuild? guild;
@@ -48,7 +54,6 @@ public sealed class SnowRace
     public JiGuan? Riding { get; private set; }
 
     private bool contactReported;
-    private bool dryReported;
 
     private readonly Random random;
     private readonly Dictionary<object, float> downSince = [];
@@ -66,11 +71,17 @@ public sealed class SnowRace
             color = playerColour,
             position = start with { X = Course.LaneX(playerColour) },
             emote = new EmoteManager(random),
+            manager = this.manager,
         };
         manager.levelPlayer = player;
         foreach (var colour in Enum.GetValues<PlayerColor>().Where(c => c != playerColour))
             manager.levelEnemies.Add(
-                new EnemyControl { color = colour, position = start with { X = Course.LaneX(colour) } }
+                new EnemyControl
+                {
+                    color = colour,
+                    position = start with { X = Course.LaneX(colour) },
+                    manager = this.manager,
+                }
             );
         manager.crossings.AddRange(course.Crossings);
         foreach (var crossing in manager.crossings)
@@ -106,9 +117,10 @@ public sealed class SnowRace
     /// <summary>Advances the race by <paramref name="step"/> seconds with the player heading along <paramref name="dir"/>.</summary>
     public void Step(Vector3 dir, float step)
     {
+        // The clock runs on after the finish, for the end routine to report the result.
+        manager.Tick(step);
         if (Result != RaceResult.Running)
             return;
-        manager.Tick(step);
         var was = player.state;
         MovePlayer(dir, step);
         // Whatever the player comes to run from, its feet splash snow again.
@@ -150,11 +162,11 @@ public sealed class SnowRace
             player.WalkCrossing(MathF.Sign(dir.Z), step);
             if (
                 player.CollectNum <= DryOnCrossing
-                && !dryReported
+                && !player.GuildActive
                 && player.state is PlayerState.louti or PlayerState.huadao
             )
             {
-                dryReported = true;
+                player.GuildActive = true;
                 guild?.SetJingTou();
             }
             LeaveCrossing(player, player.item!, player.moveItemLenth);
@@ -188,7 +200,7 @@ public sealed class SnowRace
         if (runner.position.Z < edge)
         {
             if (runner.state == PlayerState.stop)
-                CrossingContacts.PlayerLeaves(runner.item!, runner);
+                CrossingContacts.OnTriggerExit(runner.item!, runner);
             return;
         }
         if (RideAt(groundOf[runner], runner.position.X) is { } ride)
@@ -198,13 +210,13 @@ public sealed class SnowRace
         }
         if (CrossAt(groundOf[runner], runner.position.X) is not { } crossing)
         {
-            if (runner.position.Z >= course.FinishZ && finish.Arrive())
-                End(runner);
+            if (runner.position.Z >= course.FinishZ)
+                finish.OnTriggerEnter(runner);
             runner.position.Z = MathF.Min(runner.position.Z, edge);
             return;
         }
         if (runner.item != crossing || runner.state != PlayerState.stop)
-            CrossingContacts.PlayerEnters(crossing, runner);
+            CrossingContacts.OnTriggerEnter(crossing, runner);
         // A crossing of the player's own that is already built is walked like any other, only without spending.
         if (crossing.isPlayerGive && runner.state == PlayerState.run)
             runner.state = CrossingKinds.PlayerState(crossing.kind);
@@ -224,7 +236,7 @@ public sealed class SnowRace
     private void Board(PlayerControl runner, JiGuan ride)
     {
         runner.item = course.lanes[groundOf[runner]][(int)runner.color];
-        ride.Take(runner);
+        ride.OnTriggerEnter(runner);
         Riding = ride;
     }
 
@@ -244,15 +256,13 @@ public sealed class SnowRace
     private void LeaveCrossing(PlayerControl runner, GiveItem crossing, float walked)
     {
         if (walked >= crossing.thisItemLenth)
-        {
             EnterGround(runner, groundOf[runner] + 1);
-            runner.state = PlayerState.run;
-        }
         else if (walked < 0)
-        {
-            CrossingContacts.PlayerLeaves(crossing, runner);
-            runner.state = PlayerState.run;
-        }
+            CrossingContacts.OnTriggerExit(crossing, runner);
+        else
+            return;
+        runner.state = PlayerState.run;
+        runner.isShangPoDown = false;
     }
 
     private void EnterGround(PlayerControl runner, int index)
@@ -317,7 +327,11 @@ public sealed class SnowRace
                 && Vector2.Distance(new(rival.position.X, rival.position.Z), new(entry.X, entry.Z)) < ReachEntry
             )
             {
-                CrossingContacts.EnemyEnters(course.lanes[groundOf[rival]][(int)rival.color], rival, manager.GameTime);
+                CrossingContacts.OnTriggerEnter(
+                    course.lanes[groundOf[rival]][(int)rival.color],
+                    rival,
+                    manager.GameTime
+                );
                 return;
             }
         }
@@ -326,8 +340,8 @@ public sealed class SnowRace
         rival.position += dir * rival.Speed * step;
         if (dir != Vector3.Zero)
             rival.snow.Grow(step);
-        if (rival.NextEntry is null && rival.position.Z >= course.FinishZ && finish.Arrive())
-            End(rival);
+        if (rival.NextEntry is null && rival.position.Z >= course.FinishZ)
+            finish.OnTriggerEnter(rival);
     }
 
     private Vector3 Wander(EnemyControl rival, Ground ground, float step)
@@ -389,20 +403,4 @@ public sealed class SnowRace
 
     private static bool Touching(Vector3 a, float sa, Vector3 b, float sb) =>
         sa > 0 && sb > 0 && Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)) < (sa + sb) * BallReach;
-
-    private void End(object winner)
-    {
-        Winner = winner;
-        var won = winner == player;
-        Result = won ? RaceResult.Won : RaceResult.Lost;
-        if (winner is EnemyControl first)
-            first.isSplashing = false;
-        else
-            player.isSplashing = false;
-        if (won)
-            foreach (var rival in Rivals)
-                rival.GameOver();
-        else
-            player.GameOver();
-    }
 }

@@ -34,6 +34,12 @@ public sealed class EnemyControl
     /// <summary>Plays one of the game's sounds by its source's name.</summary>
     public Action<string>? PlaySound;
 
+    /// <summary>The race manager of the level, told when this runner reaches the finish first.</summary>
+    public GameManagerVozaRezi? manager;
+
+    /// <summary>The start screen, whose buttons go at the end of the race.</summary>
+    public UIManager? ui;
+
     private float releaseAt = float.NaN;
 
     public float collectMaxNeedTime
@@ -118,8 +124,19 @@ public sealed class EnemyControl
     {
         if (item is null)
             return;
-        var dir = snow.Amount > 0 ? Vector3.UnitZ : -Vector3.UnitZ;
-        position += CrossingWalk.Step(item, snow, dir, ref moveItemLenth, Speed + NumSpeed, step);
+        var speed = Speed + NumSpeed;
+        // Out of snow it walks back off a crossing, and slides back down a ramp.
+        if (snow.Amount <= 0 && state == EnemyState.shangPo)
+            position += CrossingWalk.Move(CrossingWalk.SlideDown, ref moveItemLenth, speed, step);
+        else
+            position += CrossingWalk.LouTiMove(
+                item,
+                snow,
+                snow.Amount > 0 ? Vector3.UnitZ : -Vector3.UnitZ,
+                ref moveItemLenth,
+                speed,
+                step
+            );
     }
 
     /// <summary>A knock-down: none while still down; the sound only when the player's ball took part.</summary>
@@ -147,5 +164,20 @@ public sealed class EnemyControl
         EnterRun(random);
     }
 
+    /// <summary>This runner reached the finish first: the player has lost.</summary>
+    public void GameOver_thisWin()
+    {
+        PlaySound?.Invoke(AudioManager.audio_lose);
+        isSplashing = false;
+        if (manager is not null)
+        {
+            manager.enemyCon.Remove(this);
+            manager.GameOverFail();
+        }
+        state = EnemyState.zhongDian;
+        ui?.CloseUI();
+    }
+
+    /// <summary>The race is over for this runner: it stands still from then on.</summary>
     public void GameOver() => state = EnemyState.idle;
 }

@@ -23,6 +23,12 @@ public sealed class PlayerControl
     public GiveItem? item;
     public float moveItemLenth;
     public bool isStop;
+
+    /// <summary>The tutorial has been told that the player ran out of snow on a crossing; it is told once.</summary>
+    public bool GuildActive;
+
+    /// <summary>Sliding down a ramp, until the runner is off it.</summary>
+    public bool isShangPoDown;
     public bool isNoThis;
     public float lastTime = FirstKnockDown;
 
@@ -35,6 +41,12 @@ public sealed class PlayerControl
 
     /// <summary>Plays one of the game's sounds by its source's name.</summary>
     public Action<string>? PlaySound;
+
+    /// <summary>The race manager of the level, told when the player reaches the finish first.</summary>
+    public GameManagerVozaRezi? manager;
+
+    /// <summary>The start screen, whose buttons go at the end of the race.</summary>
+    public UIManager? ui;
 
     private float lastAudioUseNum;
     private bool isInJiGuan;
@@ -87,7 +99,11 @@ public sealed class PlayerControl
         if (item is null)
             return;
         var before = snow.Amount;
-        var move = CrossingWalk.Step(item, snow, new Vector3(0, 0, dirZ), ref moveItemLenth, Speed + NumSpeed, step);
+        var dir = new Vector3(0, 0, dirZ);
+        var move =
+            state == PlayerState.shangPo
+                ? CrossingWalk.ShangPo(item, snow, dir, ref moveItemLenth, ref isShangPoDown, Speed + NumSpeed, step)
+                : CrossingWalk.LouTiMove(item, snow, dir, ref moveItemLenth, Speed + NumSpeed, step);
         var spent = snow.Amount;
         snow.Amount = before;
         CollectNum = spent;
@@ -116,6 +132,17 @@ public sealed class PlayerControl
     /// <summary>Raised by the knock-down animation's end.</summary>
     public void Attack_End(int _) => state = PlayerState.idle;
 
+    /// <summary>The player reached the finish first.</summary>
+    public void GameOverSuccess()
+    {
+        PlaySound?.Invoke(AudioManager.audio_victory);
+        isSplashing = false;
+        manager?.GameOverSuccess();
+        state = PlayerState.zhongDian;
+        ui?.CloseUI();
+    }
+
+    /// <summary>The race is lost: the runner stops for good.</summary>
     public void GameOver()
     {
         isNoThis = true;

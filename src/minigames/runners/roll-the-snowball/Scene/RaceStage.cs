@@ -8,7 +8,6 @@ public sealed class RaceStage : Component
 {
     public const string CoursePath = "Course";
     public const string PlayerPath = "Player";
-    public const float VerdictDelay = 2;
 
     /// <summary>The level number of this template.</summary>
     public int levelID;
@@ -45,10 +44,6 @@ public sealed class RaceStage : Component
     [NotSaved]
     private readonly List<RideView> rideViews = [];
 
-    /// <summary>Seconds of play since the first runner crossed the finish, or none while the race runs.</summary>
-    [NotSaved]
-    private float? sinceEnd;
-
     public IReadOnlyList<Segment> Plan =>
         [
             .. kinds.Select(
@@ -84,8 +79,12 @@ public sealed class RaceStage : Component
                 rideViews.Add(new RideView(root.Require(RideView.NameOf(g)), ride));
         race.guild = guide?.Model;
         race.player.PlaySound = sounds is null ? null : sounds.Play;
+        race.player.ui = startScreen?.Model;
         foreach (var rival in race.Rivals)
-            rival.PlaySound = race.player.PlaySound;
+            (rival.PlaySound, rival.ui) = (race.player.PlaySound, race.player.ui);
+        race.manager.PlaySound = race.player.PlaySound;
+        race.manager.OnSucceed = VozaReziEnter.Instance.Succeed;
+        race.manager.OnFail = VozaReziEnter.Instance.Lose;
     }
 
     /// <summary>Raised by a runner's knock-down clip at its end.</summary>
@@ -108,31 +107,15 @@ public sealed class RaceStage : Component
         sounds?.Walking(race.Result == RaceResult.Running && race.player.state == PlayerState.run);
         if (before == RaceResult.Running && race.Result != RaceResult.Running)
             OnRaceOver(race.Result == RaceResult.Won);
-        if (sinceEnd is { } since && (sinceEnd = since + Time.Delta) >= VerdictDelay)
-            Report();
     }
 
+    /// <summary>The finish has been reached: the winner runs on and cheers while the others hang their heads.</summary>
     private void OnRaceOver(bool won)
     {
-        sinceEnd = 0;
-        sounds?.Play(won ? AudioManager.audio_victory : AudioManager.audio_lose);
-        startScreen?.Model.CloseUI();
         if (won)
             confetti?.SetActive(true);
         foreach (var runner in runners)
             runner.Finish(runner.Runner == race!.Winner);
-    }
-
-    private void Report()
-    {
-        sinceEnd = null;
-        if (race!.Result == RaceResult.Won)
-        {
-            sounds?.Play(AudioManager.audio_victory);
-            VozaReziEnter.Instance.Succeed();
-        }
-        else
-            VozaReziEnter.Instance.Lose();
     }
 
     protected override void OnLateFrame()
