@@ -12,11 +12,11 @@ internal static class Field
     /// <summary>The three looks of field that the level table's LevelIndex column chooses from.</summary>
     public static Template Level(int look)
     {
-        var (ground, props) = look switch
+        var ground = look switch
         {
-            1 => (Grass, Land.Meadow),
-            2 => (Sand, Land.Desert),
-            _ => (Snow, Land.Winter),
+            1 => Grass,
+            2 => Sand,
+            _ => Snow,
         };
         var level = new ZovoDeruzirLevel { levelIndex = look };
         var end = new Template("End").At(0, 0, 0);
@@ -31,13 +31,11 @@ internal static class Field
             .With(level)
             .WithChildren(
                 Ground(ground),
-                Land.Scatter(props, new Rect(-HalfWidth - 6, -12, 5, Length + 16), 1.6f, look).ToTemplate("Left Side"),
-                Land.Scatter(props, new Rect(HalfWidth + 1, -12, 5, Length + 16), 1.6f, look + 7)
-                    .ToTemplate("Right Side"),
                 Line(),
                 end.With(new FailTrigger()).WithTriggerBox((2 * HalfWidth, 3, 1), (0, 1.5f, 0))
             )
-            .WithChildren(spawns);
+            .WithChildren(spawns)
+            .WithChildren(Surroundings.Around(Surroundings.For(look), look));
         level.EndPosTrans = end.Transform;
         level.GenPosList = [.. spawns.Select(spawn => spawn.Transform)];
         return made;

@@ -5,8 +5,11 @@ namespace Krin.Content.DefendTheLanes;
 /// <summary>The figures of both sides, the road blocks, the shots and the effects.</summary>
 internal static class Pieces
 {
-    private const float FigureScale = 1.6f;
+    private const float FigureScale = 1.9f;
     private const float TurnDegrees = 540;
+
+    /// <summary>Height between the planks or plates that a road block is drawn as.</summary>
+    private const float BandSpacing = 0.28f;
 
     public static Template Unit(UnitSkillType kind) =>
         kind switch
@@ -71,6 +74,10 @@ internal static class Pieces
         };
         var look = new Model();
         look.Box((1.8f, height, 0.5f), colour, (0, height / 2, 0));
+        foreach (float x in new[] { -0.8f, 0.8f })
+            look.Box((0.22f, height + 0.12f, 0.58f), colour.Darker(0.18f), (x, (height + 0.12f) / 2, 0));
+        for (float y = BandSpacing; y < height - 0.05f; y += BandSpacing)
+            look.Box((1.84f, 0.05f, 0.54f), colour.Darker(0.12f), (0, y, 0), bevel: 0);
         if (kind == RoadBlockType.ElectricityBlock)
             look.Box((1.9f, 0.1f, 0.55f), Sky, (0, height, 0));
         if (kind == RoadBlockType.IronTrapBlock)
