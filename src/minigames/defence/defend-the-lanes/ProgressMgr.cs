@@ -16,8 +16,6 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     private const float ResultDelaySeconds = 2;
     private const float LeastRunSeconds = 1;
     private const float ResetPauseSeconds = 0.1f;
-    private const float FullTurnDegrees = 360;
-    private const string SkyRotation = "_Rotation";
 
     public bool isTesting;
     public float shadowDistance = 40;
@@ -139,25 +137,8 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
 
     protected override void OnFirstFrame()
     {
-        var lighting = Graphics.Lighting;
-        lightingPre = lighting with { };
-        skyBox2 = skyBox is null ? null : new Material(skyBox);
-        Graphics.Lighting = lighting with
-        {
-            AmbientColor = ambientLightPre,
-            Fog = false,
-            ReflectionIntensity = 0.55f,
-            AmbientMode = AmbientMode.Flat,
-            Sky = skyBox2 ?? lighting.Sky,
-        };
-        var quality = Graphics.Quality;
-        qualityPre = quality with { };
-        Graphics.Quality = quality with
-        {
-            ShadowDistance = shadowDistance,
-            Shadows = ShadowQuality.Hard,
-            ShadowResolution = ShadowResolution.High,
-        };
+        (lightingPre, qualityPre) = (Graphics.Lighting with { }, Graphics.Quality with { });
+        skyBox2 = GameLook.Apply(ambientLightPre, shadowDistance, skyBox);
         fsm = Machine();
         fsm.OnTransitioned(OnTran);
         RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadedNextFrame()));
@@ -166,12 +147,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     protected override void OnFrame()
     {
         if (skyBox2 is not null)
-        {
-            skyRotation += Time.Delta;
-            if (skyRotation > FullTurnDegrees)
-                skyRotation -= FullTurnDegrees;
-            skyBox2.SetFloat(SkyRotation, skyRotation);
-        }
+            skyRotation = GameLook.TurnSky(skyBox2, skyRotation);
         if (state == Running)
             inGameTiemr += Time.Delta;
     }

@@ -14,6 +14,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     public const string Win = "win";
     public const string Fail = "fail";
     private const int MaskCount = 32;
+    private static readonly Color AmbientLight = new(0.75f, 0.82f, 0.86f, 1);
 
     public Transform? bg;
     public bool isTesting,
@@ -174,12 +175,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     protected override void OnFrame()
     {
         if (skyBox2 is { } sky)
-        {
-            skyRotation += Time.Delta;
-            if (skyRotation > 360)
-                skyRotation -= 360;
-            sky.SetFloat("_Rotation", skyRotation);
-        }
+            skyRotation = GameLook.TurnSky(sky, skyRotation);
         if (state != Running)
             return;
         inGameTiemr += Time.Delta;
@@ -202,31 +198,15 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
             lighting.AmbientColor,
             lighting.Fog
         );
-        lighting = lighting with
-        {
-            Fog = false,
-            ReflectionIntensity = 0.55f,
-            AmbientMode = AmbientMode.Flat,
-            AmbientColor = new Color(0.75f, 0.82f, 0.86f, 1),
-        };
         var quality = Graphics.Quality;
         (shadowDistancePre, shadowsPre, resolutionPre) = (
             quality.ShadowDistance,
             quality.Shadows,
             quality.ShadowResolution
         );
-        Graphics.Quality = quality with
-        {
-            ShadowDistance = shadowDistance,
-            Shadows = ShadowQuality.Hard,
-            ShadowResolution = ShadowResolution.High,
-        };
-        if (skyBox is { } sky)
-        {
+        if (skyBox is not null)
             ambientMatPre = lighting.Sky;
-            lighting = lighting with { Sky = skyBox2 = new Material(sky) };
-        }
-        Graphics.Lighting = lighting;
+        skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
         renderingSaved = true;
     }
 
