@@ -191,6 +191,27 @@ public static class Effects
             }
         );
 
+    /// <summary>Bits kicked up and back from the feet of whatever runs, as far as it moves; it waits until it is played.</summary>
+    public static Template Kick(string name, Color color, float size = 1) =>
+        Emit(
+                name,
+                Skin.Disc.Texture,
+                new()
+                {
+                    Loops = true,
+                    RateOverDistance = 5 / size,
+                    Space = ParticleSpace.World,
+                    Shape = EmitterShape.Cone(35, 0.12f * size),
+                    Lifetime = (0.3f, 0.55f),
+                    StartSpeed = (1.2f * size, 2.2f * size),
+                    StartSize = (0.07f * size, 0.16f * size),
+                    Palette = [color, Color.White],
+                    Gravity = 1.5f * size,
+                    SizeOverLife = Shrink,
+                }
+            )
+            .Waiting();
+
     /// <summary>Lets the effect destroy its object, or do something else, once its last particle is gone.</summary>
     public static Template Ending(this Template effect, ParticleEnd end = ParticleEnd.Destroy)
     {

@@ -153,7 +153,6 @@ public sealed class DefendTheLanesContent : ContentSource
             [Sfx.Gas] = Sounds.Explosion,
             [Sfx.Fire] = Sounds.Whoosh,
             [Sfx.Coin] = Sounds.Coin,
-            [Sfx.Wrong] = Sounds.Wrong,
             [Sfx.Win] = Sounds.Win,
             [Sfx.Lose] = Sounds.Lose,
         };

@@ -109,6 +109,11 @@ internal static class Screen
                     .As(out var cooling)
             );
         card.btn = made.RequireComponent<Button>();
+        // A selected card cannot be tapped again but must not look unaffordable: the card greys itself when it is.
+        card.btn.Colors = card.btn.Colors with
+        {
+            Disabled = White,
+        };
         card.face = made.RequireComponent<Image>();
         card.select_Img = selected.Inactive().RequireComponent<Image>();
         card.nameLabel = name.RequireComponent<Label>();

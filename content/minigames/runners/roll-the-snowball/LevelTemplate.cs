@@ -5,8 +5,11 @@ namespace Krin.Content.RollTheSnowball;
 /// <summary>A level: its course, the four runners at the start, the camera behind the player, the screen and the sounds.</summary>
 internal static class LevelTemplate
 {
-    private static readonly Vector3 CameraLook = new(0, -10.5f, 14f);
     private const float FieldOfView = 60;
+    private const float SprinkleSide = 1.5f;
+
+    /// <summary>Seconds in which the camera goes over from one rig to the next.</summary>
+    private const float CameraBlend = 0.8f;
 
     public static Template Build(int level)
     {
@@ -24,9 +27,16 @@ internal static class LevelTemplate
         var root = new Template($"level{level:00}").With(stage);
         var canvas = Screen.Canvas(level, out var start);
         stage.startScreen = start;
-        var camera = Camera().As(out var cameraTemplate);
-        stage.cameraRig = cameraTemplate.Transform;
-        var confetti = Effects.Confetti("se_sprinkle1", 2).At(0, -2, 6).Inactive();
+        var camera = Camera();
+        var startCamera = StartCamera();
+        stage.cameraRig = startCamera.Transform;
+        // Two throws of confetti, one from either side of the picture.
+        var confetti = new Template("Sprinkles")
+            .WithChildren(
+                Effects.Confetti("se_sprinkle1", 2).At(-SprinkleSide, -2, 6),
+                Effects.Confetti("se_sprinkle2", 2).At(SprinkleSide, -2, 6)
+            )
+            .Inactive();
         camera.WithChildren(confetti);
         stage.confetti = confetti;
         var sounds = Sounds(out var soundHolder);
@@ -40,7 +50,12 @@ internal static class LevelTemplate
             sounds
         );
         foreach (var colour in Enum.GetValues<PlayerColor>())
-            root.WithChildren(RunnerTemplate.Build(colour, colour == PlayerColor.blue));
+        {
+            var runner = RunnerTemplate.Build(colour, colour == PlayerColor.blue);
+            if (colour == PlayerColor.blue)
+                runner.WithChildren(startCamera);
+            root.WithChildren(runner);
+        }
         if (level <= VozaReziEnter.GuidedLevels)
         {
             var entry = course.lanes[0][(int)PlayerColor.blue].enemyToPoint;
@@ -49,14 +64,35 @@ internal static class LevelTemplate
         return root;
     }
 
+    /// <summary>The main camera, which goes where the live rig is: the player's race rig, then the winner's.</summary>
     private static Template Camera()
     {
-        var offset = new RaceCamera().offset;
-        var start = offset + new Vector3(0, 0, Course.GroundDepth / 2 - 1);
+        var rig = StartCamera().Transform;
+        var start = rig.LocalPosition + new Vector3(0, 0, Course.GroundDepth / 2 - 1);
         return Stage
-            .Camera(start, start + CameraLook, FieldOfView, background: Palette.Sky.Lighter(0.35f), name: "Main Camera")
-            .With(new RaceCamera(), new SoundListener());
+            .Camera(
+                start,
+                start + rig.Forward,
+                FieldOfView,
+                background: Palette.Sky.Lighter(0.35f),
+                name: "Main Camera"
+            )
+            .With(new RigBrain { BlendSeconds = CameraBlend, IgnoresTimeScale = true }, new SoundListener());
     }
+
+    /// <summary>The player's race rig, from behind and above.</summary>
+    private static Template StartCamera()
+    {
+        var race = new RaceCamera();
+        var rig = new Template(RunnerView.StartCameraName)
+            .At(race.offset)
+            .With(new CameraRig { FieldOfView = FieldOfView }, race);
+        rig.Transform.LookAt(race.offset + LookDown(race.pitch));
+        return rig;
+    }
+
+    private static Vector3 LookDown(float pitch) =>
+        new(0, -MathF.Sin(pitch * Maths.DegreesToRadians), MathF.Cos(pitch * Maths.DegreesToRadians));
 
     private static Template Sounds(out RaceSounds holder)
     {

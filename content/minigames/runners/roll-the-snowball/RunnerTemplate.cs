@@ -13,6 +13,18 @@ internal static class RunnerTemplate
     private const float KnockDownEndShare = 0.95f;
     private const float EmoteHeight = 2.1f;
     private const float TrailSize = 2.2f;
+    private const float SplashSize = 1.6f;
+
+    /// <summary>
+    /// The winner's camera: low before the line it ran past, under the banner, and looking at it after it has turned
+    /// round.
+    /// </summary>
+    private static readonly Vector3 EndCameraAt = new(0.8f, 1.9f, -4.5f);
+    private static readonly Vector3 EndCameraLooksAt = new(0, 1, 0);
+    private const float EndCameraView = 50;
+
+    /// <summary>Above the race rig, so that it takes over once it is switched on.</summary>
+    private const int EndCameraPriority = 10;
 
     /// <summary>Puffs a unit rolled: close enough that the ball leaves a track rather than a dotted line.</summary>
     private const float TrailPerUnit = 14;
@@ -59,12 +71,24 @@ internal static class RunnerTemplate
             figure,
             Ball(),
             Trail(),
+            Effects.Kick(RunnerView.SplashName, TrailSnow, SplashSize),
+            EndCamera(),
             Emote(),
             Effects.Burst(RunnerView.BurstName, Palette.Snow, 1.6f).Inactive()
         );
         if (isPlayer)
             root.With(new InputMouse());
         return root;
+    }
+
+    private static Template EndCamera()
+    {
+        var rig = new Template(RunnerView.EndCameraName)
+            .At(EndCameraAt)
+            .With(new CameraRig { Priority = EndCameraPriority, FieldOfView = EndCameraView })
+            .Inactive();
+        rig.Transform.LookAt(EndCameraLooksAt);
+        return rig;
     }
 
     private static Template Trail()

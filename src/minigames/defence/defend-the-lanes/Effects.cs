@@ -17,7 +17,6 @@ public static class Sfx
     public const string Gas = "gas";
     public const string Fire = "fire";
     public const string Coin = "coin";
-    public const string Wrong = "wrong";
 
     /// <summary>The double gun's volleys, and the blows of enemies, are played softer.</summary>
     public const float DoubleGunVolume = 0.7f;

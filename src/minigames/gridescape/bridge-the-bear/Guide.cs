@@ -22,7 +22,7 @@ public sealed class Guide : SingletonMono<Guide>
 
     protected override void OnFirstFrame()
     {
-        GameManager.Instance.startCallBack += () => hand?.Owner.SetActive(false);
+        GameManager.Instance.startCallBack += HideOnStart;
         if (GamePanel.Instance is { } panel)
         {
             panel.btnTip?.Clicked.AddListener(() => ShowHand(false));
@@ -34,6 +34,13 @@ public sealed class Guide : SingletonMono<Guide>
         _animator = hand?.GetComponent<Animator>();
         if (block1 is not null)
             ChangeChoose(block1);
+    }
+
+    /// <summary>The blocks drop out of the marks when the bear sets off, which would leave them hanging in the air.</summary>
+    private void HideOnStart()
+    {
+        foreach (var shown in new[] { hand, blockpos1, blockpos2 })
+            shown?.Owner.SetActive(false);
     }
 
     public void ShowHand(bool shown) => hand?.GetComponent<SpriteRenderer>()?.Enabled = shown;

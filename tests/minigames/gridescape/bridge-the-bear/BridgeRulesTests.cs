@@ -113,7 +113,7 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Fact]
-    public void TheTutorialHandShowsTheFirstBlockThenTheSecondThenTheStartButton()
+    public void TheTutorialHandShowsTheFirstBlockThenTheSecondThenTheStartButtonAndGoesWithTheMarksAtTheStart()
     {
         StartPlaying(Game, 1);
         Pointer.Wait(2);
@@ -130,6 +130,10 @@ public sealed class BridgeRulesTests : PlayTest
         Pointer.Wait(2);
         Assert.True(guide.isblock2Finish);
         Assert.Equal(guide.StartPos!.Position, guide.hand!.Position);
+
+        Player.Go();
+        Pointer.Wait(2);
+        Assert.All(new[] { guide.hand, guide.blockpos1, guide.blockpos2 }, shown => Assert.False(shown.Owner.IsActive));
     }
 
     [Theory]

@@ -47,13 +47,18 @@ public class RunTests : OutrankGame
     [Fact]
     public void Close_puts_back_the_fog_and_the_clock_after_a_slow_motion()
     {
-        var fog = Graphics.Lighting.Fog;
+        Graphics.Lighting = Graphics.Lighting with { FogMode = FogMode.ExponentialSquared, FogDensity = 0.02f };
+        var before = Graphics.Lighting;
         Open(1);
+        Assert.Equal(FogMode.Linear, Graphics.Lighting.FogMode);
         Hero.SlowMotion(0.5f, 10);
 
         Entry.Close();
 
-        Assert.Equal((fog, 1f), (Graphics.Lighting.Fog, Time.Scale));
+        Assert.Equal(
+            (before.Fog, before.FogMode, before.FogDensity, 1f),
+            (Graphics.Lighting.Fog, Graphics.Lighting.FogMode, Graphics.Lighting.FogDensity, Time.Scale)
+        );
         Assert.Equal(("Close", null), Reports[^1]);
     }
 

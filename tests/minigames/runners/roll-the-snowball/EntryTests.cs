@@ -14,6 +14,33 @@ public class SnowballEntryTests : SnowballGame
         Step();
     }
 
+    /// <summary>The bottom of the level's label, as a share of the screen's height from its foot.</summary>
+    private const float LabelBottom = 1 - 190f / 1280;
+
+    private const float HalfFigure = 0.45f;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(12)]
+    public void The_opening_shows_all_four_runners_whole_and_the_finish_below_the_level_label(int level)
+    {
+        Open(level);
+        StepSeconds(0.5f);
+        var root = Entry.gameObj!.Transform;
+        var camera = root.Require("Main Camera").Owner.GetComponent<Camera>()!;
+        var names = Race.Rivals.Select(r => RunnerView.RivalName(r.color)).Append(RaceStage.PlayerPath);
+        foreach (var runner in names.Select(root.Require))
+        foreach (var side in (float[])[-HalfFigure, HalfFigure])
+        {
+            var seen = camera.WorldToViewportPoint(runner.Position + new Vector3(side, 1, 0));
+            Assert.InRange(seen.X, 0, 1);
+            Assert.InRange(seen.Y, 0, 1);
+        }
+        var sign = camera.WorldToViewportPoint(root.Require("Course/Finish/Sign").Position);
+        Assert.InRange(sign.Y, 0, LabelBottom);
+    }
+
     [Fact]
     public void A_table_that_comes_late_still_sets_the_rivals_going()
     {

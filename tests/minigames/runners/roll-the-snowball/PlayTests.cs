@@ -27,11 +27,14 @@ public class SnowballPlayTests : SnowballGame
             ? (RunnerView.RivalName(rival.color), rival.position)
             : (RaceStage.PlayerPath, Race.player.position);
         var winner = Entry.gameObj!.Transform.Require(name);
-        Assert.Equal(RunnerView.WinWalk, winner.Position.Z - at.Z, 0.01f);
+        var walk = Race.Winner is EnemyControl ? RunnerView.RivalWinWalk : RunnerView.PlayerWinWalk;
+        Assert.Equal(walk, winner.Position.Z - at.Z, 0.01f);
         Assert.True(winner.Require(RunnerView.ModelName).Forward.Z < -0.99f);
-        // ... and the camera has gone with it.
-        var camera = Entry.stage!.cameraRig!;
-        var offset = camera.Owner.GetComponent<RaceCamera>()!.offset;
-        Assert.Equal(winner.Position.Z + offset.Z, camera.Position.Z, 0.1f);
+        // ... and its own camera has taken over from the player's race camera, which a rival's win switches off.
+        var endCamera = winner.Require(RunnerView.EndCameraName);
+        var camera = Entry.gameObj.Transform.Require("Main Camera");
+        Assert.True(endCamera.Owner.IsActive);
+        Assert.True(Vector3.Distance(endCamera.Position, camera.Position) < 0.05f);
+        Assert.Equal(Race.Winner is PlayerControl, Entry.stage!.cameraRig!.Owner.IsActive);
     }
 }

@@ -162,6 +162,19 @@ public class RaceTests
     }
 
     [Fact]
+    public void A_rival_splashes_snow_while_it_runs_but_not_while_it_is_down()
+    {
+        var random = new Random(1);
+        var red = new EnemyControl();
+        red.EnterRun(random);
+        Assert.True(red.isSplashing);
+        Assert.True(red.BeHit(isPlayer: false, Vector3.Zero));
+        Assert.False(red.isSplashing);
+        red.Attack_End(0, random);
+        Assert.True(red.isSplashing);
+    }
+
+    [Fact]
     public void A_held_rival_is_released_once_two_seconds_after_the_hold_began()
     {
         var random = new Random(1);

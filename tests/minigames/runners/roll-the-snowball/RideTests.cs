@@ -22,7 +22,12 @@ public class RideTests
     {
         var stairs = new GiveItem { thisItemLenth = 4, stepCount = 3 };
         stairs.Start(new GameManagerVozaRezi());
-        var player = new PlayerControl { state = PlayerState.louti, item = stairs };
+        var player = new PlayerControl
+        {
+            state = PlayerState.louti,
+            item = stairs,
+            isSplashing = true,
+        };
         var ride = new JiGuan
         {
             kind = kind,
@@ -32,6 +37,8 @@ public class RideTests
         ride.Take(player);
         Assert.True(stairs.Complete);
         Assert.Equal(PlayerState.idle, player.state);
+        // Only the car, the one ride that is gone afterwards, stops the splash at the rider's feet.
+        Assert.Equal(!gone, player.isSplashing);
         Ride(ride, 1);
         Assert.True(player.IsInJiGuan);
         Assert.InRange(player.position.Z, 3, 5);

@@ -46,6 +46,21 @@ public class SnowRaceTests
         Assert.Equal(RaceResult.Won, race.Result);
         Assert.All(race.course.lanes, lane => Assert.True(lane[(int)PlayerColor.blue].Complete));
         Assert.All(race.Rivals, r => Assert.Equal(EnemyState.idle, r.state));
+        Assert.False(race.player.isSplashing);
+    }
+
+    [Fact]
+    public void The_player_splashes_snow_from_when_it_runs_until_it_lets_go()
+    {
+        var race = new SnowRace(Course.Lay(EveryKind[..1]), Row(14, 3.2f), seed: 3);
+        Assert.False(race.player.isSplashing);
+        race.Step(Vector3.UnitZ, Step);
+        Assert.True(race.player.isSplashing);
+        race.Step(new Vector3(1, 0, 0), Step);
+        Assert.True(race.player.isSplashing);
+        race.Step(Vector3.Zero, Step);
+        Assert.False(race.player.isSplashing);
+        Assert.All(race.Rivals, r => Assert.True(r.isSplashing));
     }
 
     [Fact]
@@ -54,6 +69,7 @@ public class SnowRaceTests
         var race = Run(new SnowRace(Course.Lay(EveryKind[..2]), Row(8, 4), seed: 5), steer: false);
         Assert.Equal(RaceResult.Lost, race.Result);
         Assert.Equal(PlayerState.zhongDian, race.player.state);
+        Assert.False(Assert.IsType<EnemyControl>(race.Winner).isSplashing);
         Assert.Contains(race.Rivals, r => race.course.lanes.All(lane => lane[(int)r.color].Complete));
     }
 

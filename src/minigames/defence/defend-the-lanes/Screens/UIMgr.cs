@@ -72,6 +72,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         HideSpawnTip();
         foreach (var card in cards)
             card.StopAllRoutines();
+        inputMgr?.Enabled = false;
         cardRow?.SetActive(false);
     }
 

@@ -64,6 +64,7 @@ public static partial class App
         {
             Fog = true,
             FogColor = SceneTheme.Fog[curSceneIdx],
+            FogMode = FogMode.Linear,
             FogStart = FogStart,
             FogEnd = FogEnd,
         };

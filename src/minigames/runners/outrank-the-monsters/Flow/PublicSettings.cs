@@ -7,15 +7,25 @@ namespace ZiDerOdeDare;
 public sealed record PublicSettings(
     bool fog,
     Color fogColor,
+    FogMode fogMode,
     float fogStartDistance,
     float fogEndDistance,
+    float fogDensity,
     float timeScale
 )
 {
     public static PublicSettings Record()
     {
         var lighting = Graphics.Lighting;
-        return new(lighting.Fog, lighting.FogColor, lighting.FogStart, lighting.FogEnd, Time.Scale);
+        return new(
+            lighting.Fog,
+            lighting.FogColor,
+            lighting.FogMode,
+            lighting.FogStart,
+            lighting.FogEnd,
+            lighting.FogDensity,
+            Time.Scale
+        );
     }
 
     public void Restore()
@@ -24,8 +34,10 @@ public sealed record PublicSettings(
         {
             Fog = fog,
             FogColor = fogColor,
+            FogMode = fogMode,
             FogStart = fogStartDistance,
             FogEnd = fogEndDistance,
+            FogDensity = fogDensity,
         };
         Time.Scale = timeScale;
     }

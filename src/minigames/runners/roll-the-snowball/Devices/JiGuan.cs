@@ -52,6 +52,7 @@ public sealed class JiGuan
             return;
         (player, isPlayer, rode, i) = (rider, true, 0, 0);
         rider.state = PlayerState.idle;
+        rider.isSplashing &= kind != JiGuanKind.CarJiGuan;
         rider.IsInJiGuan = true;
     }
 
@@ -62,6 +63,7 @@ public sealed class JiGuan
             return;
         (enemy, isPlayer, rode, i) = (rider, false, 0, 0);
         rider.state = EnemyState.idle;
+        rider.isSplashing &= kind != JiGuanKind.CarJiGuan;
         rider.isInJiGuan = true;
     }
 

@@ -109,7 +109,11 @@ public sealed class SnowRace
         if (Result != RaceResult.Running)
             return;
         manager.Tick(step);
+        var was = player.state;
         MovePlayer(dir, step);
+        // Whatever the player comes to run from, its feet splash snow again.
+        if (Result == RaceResult.Running && player.state == PlayerState.run && was != PlayerState.run)
+            player.isSplashing = true;
         foreach (var rival in Rivals)
             MoveRival(rival, step);
         Contacts();
@@ -156,10 +160,13 @@ public sealed class SnowRace
             LeaveCrossing(player, player.item!, player.moveItemLenth);
             return;
         }
-        player.state =
+        var now =
             dir == Vector3.Zero ? PlayerState.idle
             : player.state == PlayerState.stop ? PlayerState.stop
             : PlayerState.run;
+        if (player.state == PlayerState.run && now == PlayerState.idle)
+            player.isSplashing = false;
+        player.state = now;
         if (dir == Vector3.Zero)
             return;
         var ground = course.grounds[groundOf[player]];
@@ -388,6 +395,10 @@ public sealed class SnowRace
         Winner = winner;
         var won = winner == player;
         Result = won ? RaceResult.Won : RaceResult.Lost;
+        if (winner is EnemyControl first)
+            first.isSplashing = false;
+        else
+            player.isSplashing = false;
         if (won)
             foreach (var rival in Rivals)
                 rival.GameOver();

@@ -24,6 +24,9 @@ public sealed class EnemyControl
     public bool Cd_BeHit;
     public bool isInJiGuan;
     public float thisTimeCollectNum;
+
+    /// <summary>The snow splash at the runner's feet plays: from each start of <c>run</c> until a knock-down or the finish.</summary>
+    public bool isSplashing;
     public readonly List<Vector3> giveItemPoint = [];
     public int giveItemIndex = -1;
     public EmoteManager? emote;
@@ -85,6 +88,7 @@ public sealed class EnemyControl
     public void EnterRun(Random random)
     {
         state = EnemyState.run;
+        isSplashing = true;
         thisTimeCollectNum = snow.maxCollectNum * (TargetLow + (TargetHigh - TargetLow) * random.NextSingle());
         if (snow.Amount < BallHiddenBelow)
             snow.Amount = snow.startSnowNum;
@@ -130,6 +134,7 @@ public sealed class EnemyControl
         if (value != Vector3.Zero && CurrentGround is { } ground && ground.Holds(position + value, Vector3.Zero))
             position += value;
         Cd_BeHit = true;
+        isSplashing = false;
         state = EnemyState.beHitDown;
         snow.Amount = 0;
         return true;

@@ -28,6 +28,9 @@ public sealed class PlayerControl
 
     /// <summary>Rolled on snow in the last step: the ball grew, or would have below its maximum, and left a trail.</summary>
     public bool isRolling;
+
+    /// <summary>The snow splash at the runner's feet plays: from entering <c>run</c> until it stops running or finishes.</summary>
+    public bool isSplashing;
     public EmoteManager? emote;
 
     /// <summary>Plays one of the game's sounds by its source's name.</summary>

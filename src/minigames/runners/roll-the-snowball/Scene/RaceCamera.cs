@@ -1,17 +1,28 @@
 namespace VozaRezi;
 
-/// <summary>Follows the player from behind and above, along the course and a little sideways.</summary>
+/// <summary>
+/// The player's race camera rig: from behind and above, on the middle of the course rather than on the player, so
+/// that the four lanes stay in the picture from the start line on; it goes no further than the finish.
+/// </summary>
 public sealed class RaceCamera : Component
 {
-    private const float SideShare = 0.15f;
     private const float Smoothing = 6;
 
-    public Vector3 offset = new(0, 10.5f, -9.5f);
+    public Vector3 offset = new(0, 8.5f, -12.5f);
+
+    /// <summary>Degrees below the horizon it looks: low enough that the far end of the course lies below the screen's top bar.</summary>
+    public float pitch = 24;
+
+    /// <summary>Where the rig is, kept apart from the player it hangs under, whose side steps it does not take.</summary>
+    [NotSaved]
+    private Vector3? at;
 
     public void Follow(Vector3 player, float finishZ)
     {
-        var target = new Vector3(player.X * SideShare, 0, MathF.Min(player.Z, finishZ)) + offset;
-        var t = Math.Clamp(Smoothing * Time.UnscaledDelta, 0, 1);
-        Transform.Position = Vector3.Lerp(Transform.Position, target, t);
+        var target = new Vector3(0, 0, MathF.Min(player.Z, finishZ)) + offset;
+        at = at is { } was ? Vector3.Lerp(was, target, Math.Clamp(Smoothing * Time.UnscaledDelta, 0, 1)) : target;
+        Transform.Position = at.Value;
+        var down = pitch * Maths.DegreesToRadians;
+        Transform.Rotation = Quaternion.LookRotation(new Vector3(0, -MathF.Sin(down), MathF.Cos(down)));
     }
 }

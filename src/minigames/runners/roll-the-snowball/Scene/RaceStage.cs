@@ -23,6 +23,8 @@ public sealed class RaceStage : Component
     public GuideScreen? guide;
     public StartScreen? startScreen;
     public RaceSounds? sounds;
+
+    /// <summary>The player's race camera rig, live from the start until a rival's own camera takes over.</summary>
     public Transform? cameraRig;
 
     /// <summary>Thrown over the screen when the player wins.</summary>
@@ -69,7 +71,11 @@ public sealed class RaceStage : Component
         var root = Transform.Require(CoursePath);
         runners.Add(RunnerView.Of(Transform.Require(PlayerPath), race!.player, race.manager));
         foreach (var rival in race.Rivals)
-            runners.Add(RunnerView.Of(Transform.Require(RunnerView.RivalName(rival.color)), rival));
+        {
+            var view = RunnerView.Of(Transform.Require(RunnerView.RivalName(rival.color)), rival);
+            view.WalkedOn += () => cameraRig?.Owner.SetActive(false);
+            runners.Add(view);
+        }
         for (var g = 0; g < course.lanes.Count; g++)
             foreach (var crossing in course.lanes[g])
                 crossings.Add(new CrossingView(root.Require(CrossingView.NameOf(g, crossing.itemColor)), crossing));
@@ -139,12 +145,7 @@ public sealed class RaceStage : Component
             crossing.Sync();
         foreach (var ride in rideViews)
             ride.Sync(race.Riding == ride.Ride ? race.player.position : null);
-        // Once the race is won the camera goes with the winner past the line, so that it sees who won over the
-        // finish banner, even when that is a rival.
-        if (runners.FirstOrDefault(runner => runner.Runner == race.Winner) is { } winner)
-            cameraRig?.GetComponent<RaceCamera>()?.Follow(winner.Shown, float.PositiveInfinity);
-        else
-            cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
+        cameraRig?.GetComponent<RaceCamera>()?.Follow(race.player.position, race.course.FinishZ);
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>

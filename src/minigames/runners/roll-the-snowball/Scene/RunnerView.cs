@@ -2,7 +2,9 @@ namespace VozaRezi;
 
 /// <summary>
 /// Shows one runner: its place, its figure turned to where it goes and playing what it does, the ball before it,
-/// the snow trail behind the ball while it rolls on snow, its emote bubble, the burst of a knock-down and the flashing of its body while it may not be knocked down again.
+/// the snow trail behind the ball while it rolls on snow, the splash at its feet while it runs, its emote bubble,
+/// the burst of a knock-down, the flashing of its body while it may not be knocked down again, and the camera that
+/// looks at it once it has won.
 /// </summary>
 public sealed class RunnerView
 {
@@ -11,6 +13,9 @@ public sealed class RunnerView
     public const string EmoteName = "Emote";
     public const string BurstName = "Burst";
     public const string TrailName = "Trail";
+    public const string SplashName = "se_splash";
+    public const string StartCameraName = "cinemation_start";
+    public const string EndCameraName = "cinemation_gameOver";
 
     /// <summary>How far before the runner's feet a ball of scale 1 rolls, and the ball's radius at that scale.</summary>
     public const float BallReach = 0.3f;
@@ -20,8 +25,9 @@ public sealed class RunnerView
     public const float FlashPeriod = 0.62f;
     public static readonly Color FlashTint = new(1.4f, 1.4f, 1.4f, 1);
 
-    /// <summary>How far the winner runs on past the line, and in how long, before it turns round.</summary>
-    public const float WinWalk = 3;
+    /// <summary>How far the winner runs on past the line, the player or a rival, and in how long, before it turns round.</summary>
+    public const float PlayerWinWalk = 3;
+    public const float RivalWinWalk = 2;
     public const float WinWalkSeconds = 1;
 
     private const float TurnRate = 720;
@@ -45,6 +51,10 @@ public sealed class RunnerView
     private readonly Func<bool> isFlashing;
     private readonly Func<bool> leavesTrail;
     private readonly ParticleEmitter? trail;
+    private readonly ParticleEmitter? splash;
+    private readonly Func<bool> splashing;
+    private readonly SceneObject? endCamera;
+    private readonly float winWalk;
     private readonly float trailRate;
     private readonly MeshRenderer[] body;
     private float flashTime;
@@ -66,6 +76,9 @@ public sealed class RunnerView
     /// <summary>Where the runner stands on screen, which after a win is past where the race left it.</summary>
     public Vector3 Shown => root.Position;
 
+    /// <summary>Raised once the winner has run on past the line, when its own camera takes over.</summary>
+    public event Action? WalkedOn;
+
     private RunnerView(
         object runner,
         Transform root,
@@ -74,9 +87,14 @@ public sealed class RunnerView
         Func<bool> isDown,
         Func<bool> isFlashing,
         Func<bool> leavesTrail,
+        Func<bool> splashing,
+        float winWalk,
         EmoteManager? emote
     )
     {
+        (this.splashing, this.winWalk) = (splashing, winWalk);
+        splash = root.Find(SplashName)?.Owner.GetComponent<ParticleEmitter>();
+        endCamera = root.Find(EndCameraName)?.Owner;
         (Runner, this.root) = (runner, root);
         (this.position, this.ballScale, this.isDown, emoteState) = (position, ballScale, isDown, emote);
         (this.isFlashing, this.leavesTrail) = (isFlashing, leavesTrail);
@@ -104,6 +122,8 @@ public sealed class RunnerView
             () => player.state == PlayerState.beHitDown,
             () => player.IsProtected(manager.GameTime),
             () => player.isRolling,
+            () => player.isSplashing,
+            PlayerWinWalk,
             player.emote
         );
 
@@ -117,12 +137,14 @@ public sealed class RunnerView
             () => rival.state == EnemyState.beHitDown,
             () => rival.Cd_BeHit,
             () => rival.state == EnemyState.run,
+            () => rival.isSplashing,
+            RivalWinWalk,
             rival.emote
         );
 
     /// <summary>
-    /// The race is over: the others hang their heads, while the winner runs on past the line, leaving its ball,
-    /// turns round to face the camera and cheers.
+    /// The race is over: the others hang their heads, while the winner runs on past the line, leaves its ball there,
+    /// and, with its own camera now looking at it, turns round to face it and cheers.
     /// </summary>
     public void Finish(bool isWinner)
     {
@@ -133,7 +155,6 @@ public sealed class RunnerView
             return;
         }
         sinceWin = 0;
-        ballLeft = ball?.Position;
     }
 
     public void Sync(float elapsed)
@@ -142,10 +163,13 @@ public sealed class RunnerView
         if (sinceWin is { } won)
         {
             sinceWin = won + elapsed;
-            to += Vector3.UnitZ * WinWalk * MathF.Min(won / WinWalkSeconds, 1);
+            to += Vector3.UnitZ * winWalk * MathF.Min(won / WinWalkSeconds, 1);
         }
         var moved = to - root.Position;
         root.Position = to;
+        // The ball stays where the walk on took it, before the winner turns round.
+        if (sinceWin >= WinWalkSeconds && ballLeft is null)
+            EndWalk();
         var flat = new Vector3(moved.X, 0, moved.Z);
         var speed = elapsed > 0 ? flat.Length() / elapsed : 0;
         if (speed > MovingAtLeast)
@@ -154,6 +178,7 @@ public sealed class RunnerView
         Animate(speed > MovingAtLeast);
         SyncBall();
         SyncTrail();
+        SyncSplash();
         SyncEmote();
         Flash(elapsed);
     }
@@ -236,6 +261,24 @@ public sealed class RunnerView
             return;
         trail.RateOverDistance = leavesTrail() ? trailRate : 0;
         trail.Transform.LocalPosition = heading * (BallReach + BallRadius * MathF.Max(ballScale(), 1));
+    }
+
+    private void SyncSplash()
+    {
+        if (splash is null)
+            return;
+        var on = splashing();
+        if (on && !splash.IsEmitting)
+            splash.Play();
+        else if (!on && splash.IsEmitting)
+            splash.Stop();
+    }
+
+    private void EndWalk()
+    {
+        ballLeft = ball?.Position ?? root.Position;
+        endCamera?.SetActive(true);
+        WalkedOn?.Invoke();
     }
 
     private void SyncEmote()

@@ -7,21 +7,7 @@ public interface IRecord
 }
 
 /// <summary>Whether collisions between two layers are ignored, as it was before the game set it.</summary>
-public sealed class CollisionItem : IRecord
-{
-    public readonly int a;
-    public readonly int b;
-    public readonly bool oldVal;
-
-    public CollisionItem(int a, int b, bool newVal)
-    {
-        (this.a, this.b) = (a, b);
-        oldVal = World3D.IgnoresLayers(a, b);
-        World3D.IgnoreLayers(a, b, newVal);
-    }
-
-    public void Reset() => World3D.IgnoreLayers(a, b, oldVal);
-}
+public sealed class CollisionItem(int a, int b, bool newVal) : IgnoredLayers3D(a, b, newVal), IRecord;
 
 /// <summary>Any other setting, read and written through the two functions given.</summary>
 public sealed class SettingItem<T> : IRecord
