@@ -11,7 +11,15 @@ namespace Krin.Content.Launcher.Tests;
 public sealed class RealMouseTests : PlayTest
 {
     private const string Title = "Fence the Wolves";
-    private const float LogSeconds = 60;
+    private const string Game = "fence-the-wolves";
+
+    /// <summary>How long the program may take over one step on a machine that is busy with much else.</summary>
+    private const float AnswerSeconds = 240;
+
+    private const int LogPollMilliseconds = 100;
+
+    /// <summary>What the fence game logs for every press that it hears.</summary>
+    private const string Press = "click";
 
     [Fact]
     public void RealMouseEventsPickTheGameWinItAndGoBack()
@@ -19,26 +27,36 @@ public sealed class RealMouseTests : PlayTest
         var way = LearnTheWay();
         using var program = new RealProgram();
         using var run = program.StartInWindow("--seed", "1");
-        var window = new ProgramWindow(program.Display);
 
         AwaitLog(program, "The launcher shows its games.", 1);
+        var window = new ProgramWindow(program.Display);
+        // Each step waits until the program has answered the last: on a busy machine a frame can take longer than the
+        // pause between two taps, and the second would come while the first is still unheard.
+        window.Play(way.ToCard);
+        AwaitLog(program, $"The launcher shows the levels of {Game}.", 1);
         window.Play(way.ToLevel);
-        AwaitLog(program, "The launcher opens fence-the-wolves level 1.", 1);
-        AwaitLog(program, "fence-the-wolves is ready.", 1);
-        window.Play(way.OnTheBoard);
-        AwaitLog(program, "fence-the-wolves level 1 ends in a win.", 1);
+        AwaitLog(program, $"The launcher opens {Game} level 1.", 1);
+        AwaitLog(program, $"{Game} is ready.", 1);
+        for (int tap = 0; tap < way.OnTheBoard.Count; tap++)
+        {
+            window.Play(way.OnTheBoard[tap]);
+            AwaitLog(program, Press, tap + 1);
+        }
+        AwaitLog(program, $"{Game} level 1 ends in a win.", 1);
         AwaitLog(program, "The launcher shows the result.", 1);
         window.Play(way.Back);
-        AwaitLog(program, "fence-the-wolves is closed.", 1);
+        AwaitLog(program, $"{Game} is closed.", 1);
         AwaitLog(program, "The launcher shows its games.", 2);
     }
 
-    /// <summary>Plays the way here, as a person would, and splits the recording where the program takes its time.</summary>
-    private (InputLine[] ToLevel, InputLine[] OnTheBoard, InputLine[] Back) LearnTheWay()
+    /// <summary>Plays the way here, as a person would, and splits the recording where the program answers.</summary>
+    private (InputLine[] ToCard, InputLine[] ToLevel, List<InputLine[]> OnTheBoard, InputLine[] Back) LearnTheWay()
     {
         var launcher = new LauncherPlayer(this);
         StartProgram();
-        launcher.Open(Title, 1);
+        launcher.ShowLevels(Title);
+        int atLevels = Pointer.Lines.Count;
+        Pointer.Tap(Pointer.PixelOf(launcher.LevelKey(1)));
         int atLevel = Pointer.Lines.Count;
         StepUntil(() => Seat.HasStarted);
         new FencePlayer(Pointer).Win();
@@ -47,7 +65,23 @@ public sealed class RealMouseTests : PlayTest
         StepUntil(() => launcher.Shows("result"));
         launcher.Tap("toMenu");
         var lines = Pointer.Lines.ToArray();
-        return (lines[..atLevel], lines[atLevel..atResult], lines[atResult..]);
+        return (lines[..atLevels], lines[atLevels..atLevel], Taps(lines[atLevel..atResult]), lines[atResult..]);
+    }
+
+    /// <summary>The lines cut where each press begins.</summary>
+    private static List<InputLine[]> Taps(InputLine[] lines)
+    {
+        var taps = new List<InputLine[]>();
+        int start = 0;
+        for (int i = 1; i <= lines.Length; i++)
+        {
+            if (i == lines.Length || lines[i].Action == InputAction.Down)
+            {
+                taps.Add(lines[start..i]);
+                start = i;
+            }
+        }
+        return taps;
     }
 
     private static void AwaitLog(RealProgram program, string line, int times)
@@ -56,10 +90,10 @@ public sealed class RealMouseTests : PlayTest
         while (CountInLog(program, line) < times)
         {
             Assert.True(
-                watch.Elapsed.TotalSeconds < LogSeconds,
-                $"The program's log never said '{line}' {times} time(s)."
+                watch.Elapsed.TotalSeconds < AnswerSeconds,
+                $"The program's log never said '{line}' {times} time(s):\n{LogTail(program)}"
             );
-            Thread.Sleep(100);
+            Thread.Sleep(LogPollMilliseconds);
         }
     }
 

@@ -22,6 +22,31 @@ public sealed class BodyTests : EngineTest
         StepUntil(() => body.Transform.Position.Y < -1, 1);
     }
 
+    [Theory, BothWorlds]
+    public void What_is_destroyed_after_the_last_dynamic_body_is_not_held(Dimensions world)
+    {
+        var stage = new Stage(world);
+        stage.Floor();
+        var gone = MakeAndDestroy(stage);
+        Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(gone, item => Assert.False(item.TryGetTarget(out _), "A destroyed object is still held."));
+    }
+
+    /// <summary>A falling ball that is solved a few steps, and a collider put down after; both are then destroyed.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject>[] MakeAndDestroy(Stage stage)
+    {
+        var ball = stage.Body(stage.Ball(0, 3)).Owner;
+        Step(3);
+        var box = stage.Box(5, 0).Owner;
+        ball.DestroyNow();
+        box.DestroyNow();
+        return [new(ball), new(box)];
+    }
+
     [Theory]
     [InlineData(ForceKind.Force, 0, 0.1f)]
     [InlineData(ForceKind.Acceleration, 0, 0.2f)]

@@ -43,6 +43,7 @@ public sealed class CharacterTests : EngineTest
         var zone = At(3, 1).AddComponent(new BoxCollider { IsTrigger = true });
         var ear = Ear.On(zone);
         var mover = At(-1, 1.1f).AddComponent<CharacterMover>();
+        var own = Ear.On(mover);
         for (var frame = 0; frame < 80; frame++)
         {
             mover.Transform.LocalScale = new Vector3(1 + frame / 79f);
@@ -50,6 +51,13 @@ public sealed class CharacterTests : EngineTest
         }
         Near(new(3, 2, 0), mover.Transform.Position, 0.05f);
         Assert.Equal("in", ear.Heard);
+        Assert.Equal("in", own.Heard);
+        Assert.True(own.Stays > 0);
+
+        // Its own object hears it leave as well, once it has walked out of the zone.
+        for (var frame = 0; frame < 80; frame++)
+            Walk(mover, 1);
+        Assert.Equal("in out", own.Heard);
     }
 
     private void Walk(CharacterMover mover, int frames)

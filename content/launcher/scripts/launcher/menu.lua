@@ -60,6 +60,7 @@ function Menu:openLevels(card)
   end
   self:fitLevels(card.Levels)
   parts:Get("levels"):SetActive(true)
+  Native.Krin.Engine.Log.Info("The launcher shows the levels of " .. card.Folder .. ".")
 end
 
 -- The panel loses the rows of keys that a game does not fill, so that few levels leave no empty half.

@@ -12,7 +12,7 @@ internal static class LaneParts
     public static Template Build(Lane lane, int index)
     {
         var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
-        root.WithChildren(Floor(lane), Runner(Palette.White));
+        root.WithChildren(Floor(lane), LaneVolumes.Build(lane), LaneBodies.Build(lane), Runner(Palette.White));
         for (var i = 0; i < lane.obstacles.Count; i++)
             if (Piece(lane.obstacles[i]) is { } piece)
             {
@@ -65,8 +65,9 @@ internal static class LaneParts
     {
         var figure = Figure
             .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.Ink })
-            .Playing(Moves);
-        return new Template(LaneView.RunnerName).WithChildren(figure);
+            .Playing(Moves)
+            .With(new PlayerAniCom());
+        return new Template(LaneView.RunnerName).With(RunnerBody.Controller(), new RunnerBody()).WithChildren(figure);
     }
 
     private static AnimationController Moves =>
@@ -290,10 +291,38 @@ internal static class LaneParts
             .Box((2.05f, 0.2f, 1.65f), Palette.Bark, at: (0, 0.9f, 1.2f));
         var lid = new Model()
             .Box((2, 0.4f, 1.6f), Palette.Gold.Darker(0.1f), at: (0, 0.2f, 0.8f), bevel: 0.1f)
-            .ToTemplate("Lid")
+            .ToTemplate(LidName)
             .At(0, 1.2f, 0.4f);
-        return chest
-            .ToTemplate(LaneView.BoxName)
-            .WithChildren(lid, Effects.Confetti("Confetti", 2).At(0, 2, 1.2f).Inactive());
+        var confetti = Effects.Confetti("Confetti", 2).At(0, 2, 1.2f);
+        var burst = confetti.GetComponent<ParticleEmitter>()!;
+        burst.PlayOnEnable = false;
+        var box = chest.ToTemplate(LaneView.BoxName).WithChildren(lid, confetti);
+        var hinge = box.With(new Animator { Controller = LidMoves }, out var animator);
+        return hinge.With(new ScaleMan.Box { BoxAni = animator, BoxPar = burst });
     }
+
+    private const string LidName = "Lid";
+
+    /// <summary>The lid stays shut until the box is told to open, then swings back on its hinge and stays open.</summary>
+    private static AnimationController LidMoves =>
+        field ??= new("Box")
+        {
+            States =
+            {
+                new ControllerState(
+                    "shut",
+                    new AnimationClip("Shut") { Channels = { Channel.Rotation(LidName, (0, 0, 0, 0)) } }
+                )
+                {
+                    Transitions = { new Transition("opened", When.Triggered(ScaleMan.Box.OpenTrigger)) },
+                },
+                new ControllerState(
+                    "opened",
+                    new AnimationClip("Open")
+                    {
+                        Channels = { Channel.Rotation(LidName, (0, 0, 0, 0), (0.4f, -110, 0, 0)) },
+                    }
+                ),
+            },
+        };
 }

@@ -29,6 +29,13 @@ public sealed class PlayingUIManage : Component
 
     protected override void OnCreate() => Instance = this;
 
+    // A closed level's display, with all that it shows, is not kept until the next level opens.
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     public Transform? Reticle(int type) =>
         Aim is { } aim && type >= 0 && type < aim.Transform.ChildCount ? aim.Transform.GetChild(type) : null;
 

@@ -1,3 +1,4 @@
+using Krin.Engine.Motion;
 using ScaleMan;
 
 namespace Krin.MiniGames.Runners.Tests;
@@ -14,6 +15,17 @@ public class StretchFlowTests : StretchGame
     {
         Me.z = Me.lane.BoxZ - 0.2f;
         StepUntil(() => Level._meSucc || Verdict is not null);
+    }
+
+    /// <summary>Whether the player's box has its lid swung back, and whether its burst has gone off.</summary>
+    private static (bool Lid, bool Burst) BoxOpened()
+    {
+        var box = Level.ObjScene!.Transform.Find(LevelScene.LaneName(0) + "/" + LaneView.BoxName)!;
+        var lid = box.Find("Lid")!;
+        return (
+            Quaternion.Angle(Quaternion.Identity, lid.LocalRotation) > 100,
+            !box.Owner.GetComponent<Box>()!.BoxPar!.IsStopped
+        );
     }
 
     [Fact]
@@ -40,10 +52,12 @@ public class StretchFlowTests : StretchGame
         Assert.Equal(GameState.Complete, Level._gameState);
         StepSeconds(1);
         Assert.Null(Verdict);
+        Assert.Equal((true, true), BoxOpened());
         Entry.Reset();
         StepSeconds(3);
         Assert.Null(Verdict);
         Assert.Equal(GameState.Default, Level._gameState);
+        Assert.Equal((false, false), BoxOpened());
 
         Slide(0);
         ReachBox();
@@ -76,6 +90,7 @@ public class StretchFlowTests : StretchGame
         var held = Me.z;
         StepSeconds(2);
         Assert.Equal(held, Me.z);
+        Assert.Equal("idle1", Shown());
         StepSeconds(1.2f);
         Assert.Equal(GameState.Default, Level._gameState);
 
@@ -84,7 +99,16 @@ public class StretchFlowTests : StretchGame
         Step();
         Assert.True(Level._curGameTime > spent);
         Assert.True(Me.z > held);
+        StepSeconds(0.5f);
+        Assert.Equal("run", Shown());
     }
+
+    /// <summary>The animation that the player's runner shows.</summary>
+    private static string Shown() =>
+        Level
+            .ObjScene!.Transform.Find(LevelScene.LaneName(0))!
+            .Owner.GetComponentInChildren<Animator>()!
+            .CurrentState.Name;
 
     [Fact]
     public void A_fork_card_shows_its_own_text_and_holds_the_run_four_seconds()

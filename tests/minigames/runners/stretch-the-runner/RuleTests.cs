@@ -2,34 +2,63 @@ using ScaleMan;
 
 namespace Krin.MiniGames.Runners.Tests;
 
-public class StretchRuleTests
+public class StretchRuleTests : EngineTest
 {
-    private const float Frame = 1 / 60f;
+    private const float Frame = FrameTime;
+    private const int PhysicsFrames = 2;
+    private const float LaneSpacing = 10;
 
-    private static PlayerController Run(
-        ObstacleKind[] plan,
-        float s,
-        float seconds,
-        Action<PlayerController>? each = null
-    )
+    private readonly Dictionary<PlayerController, RunnerBody> bodies = [];
+
+    /// <summary>A lane with its volumes, and its runner's body in the world.</summary>
+    private PlayerController Lay(ObstacleKind[] plan, ILaneListener? listener = null)
     {
-        var runner = new PlayerController(Lane.Lay(plan));
+        var lane = Lane.Lay(plan);
+        var runner = new PlayerController(lane) { listener = listener };
+        // Each lane of a test on its own line, as a level's lanes are, so that no runner meets another's pieces.
+        var root = new SceneObject("Lane");
+        root.Transform.Position = new Vector3(bodies.Count * LaneSpacing, 0, 0);
+        var volumes = LaneVolumes.Build(lane).Instantiate(root.Transform);
+        var solids = LaneBodies.Build(lane).Instantiate(root.Transform);
+        var body = new SceneObject("Runner", root.Transform);
+        body.AddComponent(RunnerBody.Controller());
+        bodies[runner] = body.AddComponent<RunnerBody>();
+        bodies[runner].Bind(runner, volumes.Transform, solids.Transform);
+        return runner;
+    }
+
+    /// <summary>Standing on the lane's floor, up to what the controller's contact leaves over.</summary>
+    private static bool OnFloor(PlayerController runner) => MathF.Abs(runner.y) < 0.01f;
+
+    /// <summary>A frame of the runner, then of the world, which tells it of the volumes where it now is.</summary>
+    private void Tick(PlayerController runner, bool running = true)
+    {
+        runner.Step(Frame, running);
+        bodies[runner].Place();
+        Step();
+    }
+
+    private PlayerController Run(ObstacleKind[] plan, float s, float seconds, Action<PlayerController>? each = null)
+    {
+        var runner = Lay(plan);
         runner.JoystickValueChange(s);
         for (var t = 0f; t < seconds; t += Frame)
         {
-            runner.Step(Frame, running: true);
+            Tick(runner);
             each?.Invoke(runner);
         }
         return runner;
     }
 
     /// <summary>Stands a runner of size <paramref name="s"/> inside the first volume of the piece, and gives its speed.</summary>
-    private static float SpeedIn(ObstacleKind kind, float s, float? padLeft = null)
+    private float SpeedIn(ObstacleKind kind, float s, float? padLeft = null)
     {
-        var runner = new PlayerController(Lane.Lay([kind]));
+        var runner = Lay([kind]);
         runner.JoystickValueChange(s);
         runner.z = runner.lane.zones[0].z0 + 0.1f;
-        runner.Step(Frame, running: false);
+        // The world notices the volume at its next physics step, which may come a frame later.
+        for (var frame = 0; frame < PhysicsFrames; frame++)
+            Tick(runner, running: false);
         if (padLeft is { } left)
             runner._speedUpTime = left;
         runner.GenSpeed();
@@ -91,7 +120,7 @@ public class StretchRuleTests
     public void A_bridge_gives_way_under_a_big_runner_and_carries_a_small_one()
     {
         var crossed = false;
-        Run([ObstacleKind.Bridge], 0.2f, 4, r => crossed |= r.z > r.lane.obstacles[0].end && r.y == 0);
+        Run([ObstacleKind.Bridge], 0.2f, 4, r => crossed |= r.z > r.lane.obstacles[0].end && OnFloor(r));
         Assert.True(crossed);
         var big = Run([ObstacleKind.Bridge], 0.5f, 8);
         Assert.True(big.lane.obstacles[0].done);
@@ -102,14 +131,14 @@ public class StretchRuleTests
     public void A_released_car_rolls_into_its_pit_and_floors_it_for_a_tiny_runner()
     {
         var listener = new Listener();
-        var runner = new PlayerController(Lane.Lay([ObstacleKind.RollingCar])) { listener = listener };
+        var runner = Lay([ObstacleKind.RollingCar], listener);
         var car = runner.lane.obstacles[0];
         Assert.False(car.released);
         var crossed = false;
         for (var t = 0f; t < 4; t += Frame)
         {
-            runner.Step(Frame, running: true);
-            crossed |= runner.z > car.end && runner.y == 0;
+            Tick(runner);
+            crossed |= runner.z > car.end && OnFloor(runner);
         }
 
         Assert.True(car is { released: true, done: true });
@@ -125,11 +154,11 @@ public class StretchRuleTests
         var runner = Run([ObstacleKind.Seesaw], s, 0, _ => { });
         var plank = runner.lane.obstacles[0];
         runner.z = plank.z + 1;
-        runner.Step(Frame, running: false);
+        Tick(runner, running: false);
         Assert.Equal(speed, plank.motor, 3);
         plank.dir = SeesawDir.Left;
         for (var t = 0f; t < 2; t += Frame)
-            runner.Step(Frame, running: false);
+            Tick(runner, running: false);
         Assert.Equal((-speed, -Lane.MaxTilt), (plank.motor, plank.angle));
     }
 
@@ -146,7 +175,7 @@ public class StretchRuleTests
             r =>
             {
                 var plank = r.lane.obstacles[0];
-                (tipped, crossed) = (MathF.Max(tipped, plank.angle), crossed || r.z > plank.end && r.y == 0);
+                (tipped, crossed) = (MathF.Max(tipped, plank.angle), crossed || r.z > plank.end && OnFloor(r));
                 motors.Add(plank.motor);
             }
         );
@@ -168,13 +197,13 @@ public class StretchRuleTests
     public void A_runner_stuck_at_a_stair_block_for_five_seconds_fails()
     {
         var lane = new Listener();
-        var runner = new PlayerController(Lane.Lay([ObstacleKind.StairBlock])) { listener = lane };
+        var runner = Lay([ObstacleKind.StairBlock], lane);
         runner.JoystickValueChange(0.4f);
         for (var t = 0f; t < 4.5f; t += Frame)
-            runner.Step(Frame, running: true);
+            Tick(runner);
         Assert.Equal(0, lane.failed);
         for (var t = 0f; t < 3; t += Frame)
-            runner.Step(Frame, running: true);
+            Tick(runner);
         Assert.Equal(1, lane.failed);
     }
 

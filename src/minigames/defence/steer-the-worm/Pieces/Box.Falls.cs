@@ -37,7 +37,7 @@ public sealed partial class Box
     /// <summary>Drops a box together with the boxes stacked on it, bottom first.</summary>
     public static void DropTo2(Box box, int distance)
     {
-        if (gridMgr is not { } grid)
+        if (box.gridMgr is not { } grid)
             return;
         Log.Info("DropTo2");
         var stack = new List<Box> { box };

@@ -6,13 +6,16 @@ namespace VoRevaRodi;
 /// </summary>
 public abstract class GridMono : RuvMono
 {
-    private static GridMgr? cachedGrid;
+    private GridMgr? cachedGrid;
 
     [NotSaved]
     public List<Snapshot> snapshotList = [];
 
-    /// <summary>The grid manager of the running game, looked up again once the one kept is gone.</summary>
-    protected static GridMgr? gridMgr
+    /// <summary>
+    /// The grid manager of the running game, looked up again once the one kept is gone. Each piece keeps its own, so that
+    /// a closed game's grid, and all that it lists, is not held until the game is opened again.
+    /// </summary>
+    protected GridMgr? gridMgr
     {
         get
         {

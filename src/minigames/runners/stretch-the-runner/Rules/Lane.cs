@@ -1,6 +1,6 @@
 namespace ScaleMan;
 
-/// <summary>A body on the lane: a stretch of floor, a wall, a lintel, a crate. It blocks what it overlaps in height.</summary>
+/// <summary>A body on the lane: a stretch of floor, a wall, a lintel, a crate. Its box in the world follows it.</summary>
 public sealed class Solid(float z0, float z1, float bottom, float top, Obstacle? owner = null)
 {
     public float z0 = z0;
@@ -13,9 +13,6 @@ public sealed class Solid(float z0, float z1, float bottom, float top, Obstacle?
     /// <summary>A tilted plank rises by this much a unit along the lane from its hinge.</summary>
     public float slope;
     public float pivot;
-
-    /// <summary>The top at <paramref name="z"/>, or at the nearer end for a place beyond the body.</summary>
-    public float TopAt(float z) => top + slope * (Math.Clamp(z, z0, z1) - pivot);
 }
 
 /// <summary>A volume that the runner notices entering, staying in and leaving, by its tag.</summary>
@@ -58,7 +55,7 @@ public sealed class Lane
     public const float PoolDepth = 1.5f;
     public const float LedgeHeight = 2.5f;
     public const float LedgeLength = 8;
-    public const float FanDepth = 0.8f;
+    public const float FanDepth = 1.5f;
 
     /// <summary>A runner lifted by the fan rises over this much floor before it is above the ledge.</summary>
     public const float LedgeFromFan = 14;
@@ -122,17 +119,6 @@ public sealed class Lane
             }
     }
 
-    /// <summary>The body that a runner of half-width <paramref name="radius"/> at <paramref name="z"/> stands on, if any.</summary>
-    public Solid? Under(float z, float radius, float reach)
-    {
-        Solid? best = null;
-        foreach (var solid in solids)
-            if (solid.active && solid.z1 > z - radius && solid.z0 < z + radius && solid.TopAt(z) <= reach)
-                if (best is null || solid.TopAt(z) > best.TopAt(z))
-                    best = solid;
-        return best;
-    }
-
     /// <summary>Each released car rolls on until it is over its pit, where it drops in and floors it.</summary>
     public void Roll(float dt)
     {
@@ -147,9 +133,6 @@ public sealed class Lane
                 (body.top, body.bottom, car.done) = (0, -CarHeight, true);
         }
     }
-
-    /// <summary>The highest top under a runner of half-width <paramref name="radius"/> at <paramref name="z"/> that it can stand on from <paramref name="reach"/>.</summary>
-    public float? Ground(float z, float radius, float reach) => Under(z, radius, reach)?.TopAt(z);
 
     private Obstacle Add(ObstacleKind kind, float z)
     {

@@ -1,6 +1,6 @@
 namespace ScaleMan;
 
-// A frame of the runner: speed, the floor, the fan, the bridge, forward motion, water and gravity, then the volumes.
+// A frame of the runner: speed, the floor, the fan, the bridge, forward motion, water and gravity.
 public sealed partial class PlayerController
 {
     public const float BridgeGivesAfter = 1.5f;
@@ -11,15 +11,21 @@ public sealed partial class PlayerController
     public const float CarShoveDistance = 1;
     public const float RunAnimationFrom = 10;
 
-    private readonly HashSet<Zone> inside = [];
+    /// <summary>A hit counts as a bump when the thing hit faces the runner at least this squarely.</summary>
+    public const float FacingAhead = 0.5f;
+
     private float bridgeTimer = float.NaN;
     private float stairSince;
     private float bricksSince;
     private float clock;
+    private float frame;
     private bool failed;
 
     /// <summary>The speed forward in the last frame.</summary>
     public float RealSpeed { get; private set; }
+
+    /// <summary>The runner's body in the world, which its moves go through.</summary>
+    public RunnerBody? body;
 
     public void Step(float dt, bool running)
     {
@@ -27,12 +33,13 @@ public sealed partial class PlayerController
         lane.Roll(dt);
         lane.Turn(dt);
         TickSpeedPad(dt);
-        var ground = lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f);
-        _isGround = ground is { } g && y <= g + 0.02f && vy <= 0;
+        body?.Place();
+        _isGround = body?.OnGround() == true;
         if (_isGround)
         {
             vy = 0;
-            StandOn(lane.Under(z, Radius * 0.9f, y + StepOffset + 0.01f));
+            if (body!.Ground is { } ground)
+                StandOn(ground.Solid, ground.Tag);
             if (_isBridgeDrop && !_isBridge)
                 (_isBridgeDrop, animation) = (false, PlayerAniTrigger.Run);
         }
@@ -40,13 +47,12 @@ public sealed partial class PlayerController
             (vy, _isJump) = (MathF.Sqrt(-2 * Gravity * _jumpHeight / (2 * _sliderValue + 1)), false);
         TickBridge(dt);
         var before = z;
-        if (running && !HeldOnBridge())
-            MoveForward(_moveSpeed * dt, dt);
-        Fall(dt);
+        frame = dt;
+        var forward = running && !HeldOnBridge() ? _moveSpeed * dt : 0;
+        body?.Move(Rise(dt), forward);
         RealSpeed = dt > 0 ? (z - before) / dt : 0;
         if (running && !_isBridgeDrop)
             animation = RealSpeed >= RunAnimationFrom ? PlayerAniTrigger.Run : PlayerAniTrigger.Walk;
-        Volumes(dt);
         if (running && y <= DeathPosY && !failed)
         {
             failed = true;
@@ -55,10 +61,10 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>A runner on a seesaw sets its motor going, the faster and harder the bigger it is.</summary>
-    private void StandOn(Solid? ground)
+    /// <summary>A runner on a seesaw's plank sets its motor going, the faster and harder the bigger it is.</summary>
+    private void StandOn(Solid ground, string tag)
     {
-        if (ground?.owner is not { kind: ObstacleKind.Seesaw or ObstacleKind.MotorSeesaw } plank)
+        if (tag is not (ConfigMgr.Tag1 or ConfigMgr.Tag13) || ground.owner is not { } plank)
             return;
         var s = _sliderValue;
         plank.motor =
@@ -109,23 +115,15 @@ public sealed partial class PlayerController
         }
     }
 
-    private void MoveForward(float distance, float dt)
+    /// <summary>The controller's report of a body that it ran into: a crate or a car, run into head on, may be moved.</summary>
+    public void Hit(Solid solid, Vector3 normal, string tag)
     {
-        var front = z + Radius;
-        foreach (var solid in lane.solids)
+        switch (tag)
         {
-            // A body that the runner has grown into still holds it, as long as it starts ahead of its middle.
-            if (!solid.active || solid.z0 < z || solid.z0 >= front + distance)
-                continue;
-            if (solid.TopAt(solid.z0) <= y + StepOffset + 0.01f || solid.bottom >= y + Height * Size)
-                continue;
-            distance = MathF.Max(0, solid.z0 - front);
-            Bump(solid, dt);
+            case ConfigMgr.Tag7 or ConfigMgr.Tag12 when normal.Z < -FacingAhead:
+                Bump(solid, frame);
+                break;
         }
-        z += distance;
-        // Stepping up onto what was climbable.
-        if (lane.Ground(z, Radius * 0.9f, y + StepOffset + 0.01f) is { } top && top > y && vy <= 0)
-            y = top;
     }
 
     /// <summary>Pushing against a body: a crate moves for a strong enough push, a car for a big enough runner.</summary>
@@ -167,18 +165,17 @@ public sealed partial class PlayerController
         }
     }
 
-    private void Fall(float dt)
+    /// <summary>How far up the runner goes this frame: floating up to the water's level, or under gravity.</summary>
+    private float Rise(float dt)
     {
         if (_water && _sliderValue <= FloatsTo)
         {
-            if (y <= _waterLevel)
-                (vy, y) = (0, MathF.Min(_waterLevel, y + FloatRise * dt));
-            return;
+            if (y > _waterLevel)
+                return 0;
+            vy = 0;
+            return MathF.Min(_waterLevel - y, FloatRise * dt);
         }
         vy += Gravity * dt;
-        y += vy * dt;
-        var under = lane.Ground(z, Radius * 0.9f, MathF.Max(y, y - vy * dt) + 0.01f);
-        if (under is { } floor && y < floor)
-            (y, vy) = (floor, 0);
+        return vy * dt;
     }
 }

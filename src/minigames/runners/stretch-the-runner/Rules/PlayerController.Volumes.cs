@@ -1,22 +1,9 @@
 namespace ScaleMan;
 
-// The volumes the runner enters, stays in and leaves, told apart by their tags.
+// The volumes that the runner's body enters, stays in and leaves, told apart by their tags.
 public sealed partial class PlayerController
 {
-    private void Volumes(float dt)
-    {
-        var now = lane.zones.Where(zone => z >= zone.z0 && z < zone.z1).ToHashSet();
-        foreach (var zone in inside.Except(now).ToList())
-            Exit(zone);
-        foreach (var zone in now.Except(inside).ToList())
-            Enter(zone);
-        foreach (var zone in now)
-            Stay(zone, dt);
-        inside.Clear();
-        inside.UnionWith(now);
-    }
-
-    private void Enter(Zone zone)
+    public void Enter(Zone zone)
     {
         switch (zone.tag)
         {
@@ -72,7 +59,8 @@ public sealed partial class PlayerController
         }
     }
 
-    private void Stay(Zone zone, float dt)
+    /// <summary>Each physics step inside the volume.</summary>
+    public void Stay(Zone zone)
     {
         var hinting = listener is { IsPlayer: true };
         switch (zone.tag)
@@ -104,7 +92,7 @@ public sealed partial class PlayerController
         }
     }
 
-    private void Exit(Zone zone)
+    public void Exit(Zone zone)
     {
         var hinting = listener is { IsPlayer: true };
         switch (zone.tag)

@@ -43,10 +43,12 @@ public static class ConfigMgr
     public const string Tag4 = "tag4";
     public const string Tag5 = "tag5";
     public const string Tag6 = "tag6";
+    public const string Tag7 = "tag7";
     public const string Tag8 = "tag8";
     public const string Tag9 = "tag9";
     public const string Tag10 = "tag10";
     public const string Tag11 = "tag11";
+    public const string Tag12 = "tag12";
     public const string Tag13 = "tag13";
     public const string Tag14 = "tag14";
     public const string Tag15 = "tag15";

@@ -5,8 +5,6 @@ public sealed class LaneView
 {
     public const string RunnerName = "Runner";
     public const string BoxName = "Box";
-    public const string LidName = "Box/Lid";
-    public const string ConfettiName = "Box/Confetti";
     public const string PiecePrefix = "Piece_";
 
     /// <summary>The car of a rolling car's piece, which rolls away from its release strip.</summary>
@@ -20,45 +18,36 @@ public sealed class LaneView
 
     private const float DropSpeed = 6;
     private const float CarSlide = 4;
-    private static readonly string[] Triggers = ["idle1", "idle2", "walk", "run"];
 
     private readonly Transform root;
     private readonly Transform runner;
-    private readonly Animator? animator;
+    private readonly PlayerAniCom? animations;
+    private readonly RunnerBody body;
     private readonly ScaleManMgr manager;
     private readonly List<(Obstacle Piece, Transform View, Vector3 Start)> pieces = [];
-    private PlayerAniTrigger shown = (PlayerAniTrigger)(-1);
 
     public LaneView(Transform root, ScaleManMgr manager, Material? material)
     {
         (this.root, this.manager) = (root, manager);
         runner = root.Require(RunnerName);
-        animator = runner.Owner.GetComponentInChildren<Animator>();
-        if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } body)
-            body.SharedMaterial = material;
+        animations = runner.Owner.GetComponentInChildren<PlayerAniCom>();
+        body = runner.Owner.RequireComponent<RunnerBody>();
+        body.Bind(manager.Player, root.Find(LaneVolumes.Name), root.Find(LaneBodies.Name));
+        if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } skin)
+            skin.SharedMaterial = material;
         var obstacles = manager.Player.lane.obstacles;
         for (var i = 0; i < obstacles.Count; i++)
             if (root.Find(PiecePrefix + i) is { } view)
                 pieces.Add((obstacles[i], view, view.LocalPosition));
     }
 
-    public void OpenBox()
-    {
-        if (root.Find(LidName) is { } lid)
-            lid.LocalRotation = Quaternion.Euler(-110, 0, 0);
-        root.Find(ConfettiName)?.Owner.SetActive(true);
-    }
+    public void OpenBox() => root.Find(BoxName)?.Owner.GetComponent<Box>()?.Succ();
 
     public void Sync(float dt)
     {
         var player = manager.Player;
-        runner.LocalPosition = new Vector3(0, player.y, player.z);
-        runner.LocalScale = Vector3.One * player.Size;
-        if (player.animation != shown && animator is not null)
-        {
-            shown = player.animation;
-            animator.Play(Triggers[(int)shown]);
-        }
+        body.Place();
+        animations?.PlayerAni(player.animation);
         // A wall is struck where the runner's chest meets it.
         var struckAt = runner.Position + new Vector3(0, PlayerController.Height * player.Size / 2, 0);
         foreach (var (piece, view, start) in pieces)

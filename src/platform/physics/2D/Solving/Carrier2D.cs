@@ -96,7 +96,10 @@ internal sealed class Carrier2D(Solver2D solver) : Carrier
         if (!fixtures.Remove(collider, out var attached))
             return;
         foreach (var fixture in attached)
+        {
             Body.Remove(fixture);
+            Forget(fixture);
+        }
         RestoreMass();
     }
 
@@ -104,9 +107,17 @@ internal sealed class Carrier2D(Solver2D solver) : Carrier
     {
         for (var edge = Body.ContactList; edge is not null; edge = edge.Next)
             edge.Other.Awake = true;
-        fixtures.Clear();
         solver.World.Remove(Body);
+        foreach (var attached in fixtures.Values)
+            Array.ForEach(attached, Forget);
+        fixtures.Clear();
     }
+
+    /// <summary>
+    /// The library keeps what it took out in buffers that it reuses; without its tag a fixture left there holds no
+    /// collider, and so none of the scene around it.
+    /// </summary>
+    private static void Forget(Fixture fixture) => fixture.Tag = null;
 
     private static Shape ShapeOf(Convex2D piece, Matrix3x2 place)
     {

@@ -25,7 +25,12 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
         isOrderStale = true;
     }
 
-    public void Remove(BodyDriver body) => bodies.Remove(body);
+    public void Remove(BodyDriver body)
+    {
+        bodies.Remove(body);
+        // Refilled only at a step with dynamic bodies: once the last is gone it would keep them, and all they show.
+        dynamicBodies.Remove(body);
+    }
 
     public void NoteOrderChanged() => isOrderStale = true;
 
@@ -64,6 +69,9 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
         if (!bodies.Exists(body => body.IsDynamic))
         {
             disturbed.Clear();
+            // Nothing syncs the queue now, and a collider that is gone would live on in it until there is a dynamic body.
+            if (staleMounts.Count > 0)
+                staleMounts.RemoveAll(static stale => stale.IsReleased);
             return true;
         }
 

@@ -1,0 +1,137 @@
+namespace ScaleMan;
+
+/// <summary>
+/// On a lane's runner, with its character controller: carries the runner through the lane's bodies at its size, tests
+/// the ground under its feet, and tells the rules what it bumps into and which volumes it enters, stays in and leaves.
+/// </summary>
+public sealed class RunnerBody : Component, ITriggerEnter, ITriggerStay, ITriggerExit, ICharacterHit
+{
+    /// <summary>The sphere under the feet that finds the ground.</summary>
+    public const float GroundCheckRadius = 0.05f;
+
+    [NotSaved]
+    public PlayerController? Player;
+
+    /// <summary>The lane's volumes and bodies; those of any other lane are not the runner's business.</summary>
+    [NotSaved]
+    public Transform? Volumes;
+
+    [NotSaved]
+    public Transform? Bodies;
+
+    [NotSaved]
+    private CharacterMover? controller;
+
+    /// <summary>The runner's character controller for a size of one: an upright capsule from its feet.</summary>
+    public static CharacterMover Controller() =>
+        new()
+        {
+            Radius = PlayerController.HalfDepth,
+            Height = PlayerController.Height,
+            Center = new Vector3(0, PlayerController.Height / 2, 0),
+        };
+
+    public void Bind(PlayerController player, Transform? volumes, Transform? bodies)
+    {
+        (Player, Volumes, Bodies) = (player, volumes, bodies);
+        player.body = this;
+        IgnoreDebris();
+        Place();
+    }
+
+    /// <summary>What flies about the level, such as a broken wall's bricks, does not hold a runner up or back.</summary>
+    private void IgnoreDebris()
+    {
+        if (controller is null)
+            return;
+        foreach (var other in Transform.Root.GetComponentsInChildren<Collider>(includeInactive: true))
+            if (other != controller && !other.IsTrigger && other.Owner.Layer != LaneBodies.GroundLayer)
+                controller.Ignore(other);
+    }
+
+    protected override void OnCreate() => controller = Owner.GetComponent<CharacterMover>();
+
+    /// <summary>Puts the body where the rules have the runner, at its size, and the lane's bodies where theirs are.</summary>
+    public void Place()
+    {
+        if (Player is null)
+            return;
+        if (Bodies is not null)
+            LaneBodies.Fit(Player.lane, Bodies);
+        Transform.LocalPosition = new Vector3(0, Player.y, Player.z);
+        Transform.LocalScale = Vector3.One * Player.Size;
+        if (controller is null)
+            return;
+        controller.StepOffset = Player.StepOffset;
+        // The capsule keeps its skin's width from the floor; lifted by as much, the feet stand on it.
+        var center = new Vector3(0, PlayerController.Height / 2 + controller.SkinWidth / Player.Size, 0);
+        if (controller.Center != center)
+            controller.Center = center;
+    }
+
+    /// <summary>The ground test of the rules: a small sphere at the feet against the ground layer.</summary>
+    public bool OnGround()
+    {
+        Ground = null;
+        var found = World3D.OverlapSphere(
+            Transform.Position,
+            GroundCheckRadius,
+            LaneBodies.GroundMask,
+            triggers: false
+        );
+        foreach (var collider in found)
+            if (
+                Player is not null
+                && Bodies is not null
+                && LaneBodies.SolidOf(Player.lane, Bodies, collider) is { } solid
+            )
+                Ground = (solid, collider.Tag);
+        return found.Length > 0;
+    }
+
+    /// <summary>The lane's body that the last ground test found under the feet, with its tag; of several, the one the world lists last.</summary>
+    [NotSaved]
+    public (Solid Solid, string Tag)? Ground { get; private set; }
+
+    /// <summary>Moves the runner as far as the lane lets it, and keeps it on its lane.</summary>
+    public void Move(float up, float forward)
+    {
+        if (Player is null)
+            return;
+        controller?.Move(new Vector3(0, up, forward));
+        var at = Transform.LocalPosition;
+        Transform.LocalPosition = at with { X = 0 };
+        (Player.y, Player.z) = (at.Y, at.Z);
+    }
+
+    public void OnCharacterHit(CharacterHit hit)
+    {
+        if (
+            Player is not null
+            && Bodies is not null
+            && LaneBodies.SolidOf(Player.lane, Bodies, hit.Collider) is { } solid
+        )
+            Player.Hit(solid, hit.Normal, hit.Collider.Tag);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (Zone(other) is { } zone)
+            Player!.Enter(zone);
+    }
+
+    public void OnTriggerStay(Collider other)
+    {
+        if (Zone(other) is { } zone)
+            Player!.Stay(zone);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (Zone(other) is { } zone)
+            Player!.Exit(zone);
+    }
+
+    private Zone? Zone(Collider other) =>
+        Player is null || Volumes is null ? null : LaneVolumes.ZoneOf(Player.lane, Volumes, other);
+}
