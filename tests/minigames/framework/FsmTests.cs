@@ -15,6 +15,28 @@ public sealed class FsmTests
         Assert.Contains("digraph", machine.GetGraphString());
     }
 
+    [Theory]
+    [InlineData(false, "a>b, back to b, b>c")]
+    [InlineData(true, "a>b, b>c, back to c")]
+    public void A_machine_made_with_its_state_alone_queues_until_told_otherwise(bool immediate, string expected)
+    {
+        var log = new List<string>();
+        var machine = new NFsm<string, string>("a");
+        machine.Configure("a").Permit("go", "b");
+        machine.Configure("b").Permit("on", "c");
+        machine.OnTransitioned(t =>
+        {
+            log.Add(t.Source + ">" + t.Destination);
+            if (t.Destination == "b")
+            {
+                machine.Fire("on");
+                log.Add("back to " + machine.State);
+            }
+        });
+        machine.ChangeFiringMode(immediate ? FiringMode.Immediate : FiringMode.Queued).TryFire("go");
+        Assert.Equal(expected, string.Join(", ", log));
+    }
+
     [Fact]
     public void Firing_from_the_any_state_reenters_only_when_asked()
     {

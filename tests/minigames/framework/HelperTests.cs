@@ -79,4 +79,27 @@ public sealed class HelperTests : EngineTest
         RuvGame.GetMgr<VibrationMgr>()!.PlayPreset(HapticType.Warning);
         Assert.Equal(3, played.Count);
     }
+
+    [Fact]
+    public void A_game_look_puts_a_copy_of_its_sky_in_use_and_turns_it_round_past_a_full_turn()
+    {
+        var sky = new Material();
+        var copy = GameLook.Apply(Color.Red, 25, sky)!;
+        var (lighting, quality) = (Graphics.Lighting, Graphics.Quality);
+        Assert.NotSame(sky, copy);
+        Assert.Same(copy, lighting.Sky);
+        Assert.Equal((false, AmbientMode.Flat, Color.Red), (lighting.Fog, lighting.AmbientMode, lighting.AmbientColor));
+        Assert.Equal(
+            (25f, ShadowQuality.Hard, ShadowResolution.High),
+            (quality.ShadowDistance, quality.Shadows, quality.ShadowResolution)
+        );
+
+        Step();
+        float turned = GameLook.TurnSky(copy, 360 - FrameTime / 2);
+        Assert.Equal(FrameTime / 2, turned, 3);
+        Assert.Equal(turned, copy.GetFloat("_Rotation"));
+
+        Assert.Null(GameLook.Apply(Color.Blue, 25, sky: null));
+        Assert.Same(copy, Graphics.Lighting.Sky);
+    }
 }

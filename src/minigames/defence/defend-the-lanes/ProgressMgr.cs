@@ -4,20 +4,11 @@ namespace ZovoDeruzir;
 /// The flow of the game: loading, configuration, the level's set-up, the run, and a win or a loss, with restarts.
 /// Every transition is announced on the bus as "source->destination t:trigger".
 /// </summary>
-public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvProgress
+public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
 {
-    public const string Enter = "enter";
-    public const string SetConfig = "setConfig";
-    public const string GamePre = "gamePre";
-    public const string Transition = "transition";
-    public const string Running = "running";
-    public const string Win = "win";
-    public const string Fail = "fail";
     private const float ResultDelaySeconds = 2;
     private const float LeastRunSeconds = 1;
     private const float ResetPauseSeconds = 0.1f;
-    private const float FullTurnDegrees = 360;
-    private const string SkyRotation = "_Rotation";
 
     public bool isTesting;
     public float shadowDistance = 40;
@@ -27,15 +18,11 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     public Material? skyBox;
 
     [NotSaved]
-    public NFsm<string, string>? fsm;
-
-    [NotSaved]
     public int testState;
 
     [NotSaved]
     public bool ForceFail,
-        isReset,
-        isGamePreDone;
+        isReset;
 
     [NotSaved]
     public float inGameTiemr;
@@ -58,19 +45,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     [NotSaved]
     private readonly LayerFlags layers = new();
 
-    public string? state => fsm?.State;
-
-    public void Fire(string trigger) => fsm?.TryFire(trigger);
-
-    public void FireLoaded() => Fire("tLoaded");
-
     public void FireConfigSet() => StartRoutine(WaitConfig());
-
-    public void FireBeginRun()
-    {
-        if (isGamePreDone)
-            Fire("tBeginRun");
-    }
 
     public void FireWinRun()
     {
@@ -139,39 +114,15 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
 
     protected override void OnFirstFrame()
     {
-        var lighting = Graphics.Lighting;
-        lightingPre = lighting with { };
-        skyBox2 = skyBox is null ? null : new Material(skyBox);
-        Graphics.Lighting = lighting with
-        {
-            AmbientColor = ambientLightPre,
-            Fog = false,
-            ReflectionIntensity = 0.55f,
-            AmbientMode = AmbientMode.Flat,
-            Sky = skyBox2 ?? lighting.Sky,
-        };
-        var quality = Graphics.Quality;
-        qualityPre = quality with { };
-        Graphics.Quality = quality with
-        {
-            ShadowDistance = shadowDistance,
-            Shadows = ShadowQuality.Hard,
-            ShadowResolution = ShadowResolution.High,
-        };
-        fsm = Machine();
-        fsm.OnTransitioned(OnTran);
-        RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadedNextFrame()));
+        (lightingPre, qualityPre) = (Graphics.Lighting with { }, Graphics.Quality with { });
+        skyBox2 = GameLook.Apply(ambientLightPre, shadowDistance, skyBox);
+        StartFlow(Machine(), OnTran);
     }
 
     protected override void OnFrame()
     {
         if (skyBox2 is not null)
-        {
-            skyRotation += Time.Delta;
-            if (skyRotation > FullTurnDegrees)
-                skyRotation -= FullTurnDegrees;
-            skyBox2.SetFloat(SkyRotation, skyRotation);
-        }
+            skyRotation = GameLook.TurnSky(skyBox2, skyRotation);
         if (state == Running)
             inGameTiemr += Time.Delta;
     }
@@ -185,12 +136,6 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         layers.Restore();
         base.OnDestroy();
         RuvGame.FireAction("OnDestroy", this);
-    }
-
-    private IEnumerator LoadedNextFrame()
-    {
-        yield return null;
-        FireLoaded();
     }
 
     private IEnumerator WaitConfig()

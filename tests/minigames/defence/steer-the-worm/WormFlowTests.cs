@@ -1,6 +1,7 @@
 using Krin.Testing.Games;
 using VoRevaRodi;
 using RuvLevelMgr = VoRevaRodi.RuvLevelMgr;
+using RuvSfxMgr = VoRevaRodi.RuvSfxMgr;
 using VibrationMgr = VoRevaRodi.VibrationMgr;
 
 namespace Krin.MiniGames.Defence.Tests.SteerTheWorm;
@@ -131,6 +132,23 @@ public sealed class WormFlowTests : PlayTest
         haptics.PlayPreset(HapticType.LightImpact);
 
         Assert.Equal(played, heard);
+    }
+
+    [Fact]
+    public void A_timed_sound_plays_at_the_hosts_effect_volume_and_goes_back_to_the_games_own_pool()
+    {
+        StartPlaying(Game, 1);
+        var pool = RuvGame.GetMgr<RuvPoolMgr>()!.prefabLookup[RuvSfxMgr.PoolName];
+        int before = pool.CountUsedItems;
+        var source = RuvGame.GetMgr<RuvSfxMgr>()!.PlaySfxForAWhile("default_ui_click", 0.5f, 1.5f)!;
+
+        Assert.Equal(
+            ("as:default_ui_click", RuvSfxMgr.effectVolume, 1.5f),
+            (source.Owner.Name, source.Volume, source.Pitch)
+        );
+        Assert.Equal(before + 1, pool.CountUsedItems);
+        StepSeconds(0.6f);
+        Assert.Equal(before, pool.CountUsedItems);
     }
 
     [Fact]

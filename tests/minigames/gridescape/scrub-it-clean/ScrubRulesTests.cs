@@ -16,6 +16,17 @@ public sealed class ScrubRulesTests : PlayTest
     private static DirtyRenderComponent Dirt => Level.CurStep!._dirtyRender!;
 
     [Fact]
+    public void APauseFromTheLauncherStopsTimeAndTheResumeBringsBackTheScaleThatRanBefore()
+    {
+        StartPlaying(Game, 1);
+        Time.Scale = 0.5f;
+        Seat.Pause();
+        float paused = Time.Scale;
+        Seat.Resume();
+        Assert.Equal((0f, 0.5f), (paused, Time.Scale));
+    }
+
+    [Fact]
     public void APixelCountsAtTheProbeThatTakesItBelowZeroAndNeverAgain()
     {
         StartPlaying(Game, 1);

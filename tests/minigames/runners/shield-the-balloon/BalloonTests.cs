@@ -19,6 +19,18 @@ public class BalloonTests : BalloonGame
         Assert.True(Verdict, $"level {level} lost at {Game._balloonMoveComponent?.balloonGo?.Position}");
     }
 
+    [Fact]
+    public void A_pause_stops_time_and_the_resume_brings_back_the_scale_that_ran_before()
+    {
+        Begin(1);
+        StepUntil(() => Stands);
+        Time.Scale = 0.5f;
+        Entry.Pause();
+        float paused = Time.Scale;
+        Entry.Resume();
+        Assert.Equal((0f, 0.5f), (paused, Time.Scale));
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]

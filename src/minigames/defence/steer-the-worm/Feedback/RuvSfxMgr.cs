@@ -1,20 +1,12 @@
 namespace VoRevaRodi;
 
 /// <summary>
-/// Plays the worm game's named sounds on pooled sources, at the one effect volume that the host sets for the whole
-/// program. A timed sound gives its source back by itself; a looping one is given back by its caller.
+/// Plays the worm game's named sounds on sources from the pool "ZuriSoundVfx", at the one effect volume that the host
+/// sets for the whole program.
 /// </summary>
-public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
+public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
 {
     public const string PoolName = "ZuriSoundVfx";
-    private const int PoolSize = 5;
-    private const string NamePrefix = "as:";
-
-    public SoundSource? prefab;
-    public UDictionary<string, SoundClip> dict = [];
-
-    [NotSaved]
-    public bool isInited;
 
     /// <summary>The host's effect volume: 0 until it is set.</summary>
     public static float effectVolume
@@ -25,62 +17,23 @@ public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
 
     public SoundSource? PlaySfxForAWhile(string soundName, float duration, float pitch)
     {
-        if (Take(soundName) is not { } source)
+        if (Take(soundName) is not var (source, _))
             return null;
-        StartRoutine(GiveBack(source, duration));
+        GiveBackAfter(source, duration);
         source.Loop = false;
         source.Play();
-        source.Owner.Name = NamePrefix + soundName;
         (source.Pitch, source.Volume) = (pitch, effectVolume);
         return source;
     }
 
+    /// <summary>Loops until the caller gives the source back.</summary>
     public SoundSource? PlaySfx(string soundName)
     {
-        if (Take(soundName) is not { } source)
+        if (Take(soundName) is not var (source, _))
             return null;
         source.Loop = true;
         source.Play();
-        source.Owner.Name = NamePrefix + soundName;
         source.Volume = effectVolume;
         return source;
-    }
-
-    public void BackSfx(SoundSource? source)
-    {
-        if (source != null)
-            RuvGame.ReturnObject(source.Owner, true);
-    }
-
-    protected override void OnFirstFrame()
-    {
-        if (prefab == null)
-            return;
-        RuvGame.RegisterOnAsyncInited(() =>
-        {
-            RuvGame.WarmPool(PoolName, prefab.Owner, PoolSize);
-            isInited = true;
-        });
-    }
-
-    private SoundSource? Take(string soundName)
-    {
-        if (string.IsNullOrEmpty(soundName) || !isInited)
-            return null;
-        if (!dict.TryGetValue(soundName, out var clip))
-        {
-            Log.Error("Sound not found: " + soundName);
-            return null;
-        }
-        var source = RuvGame.PoolObject(PoolName, Transform)?.GetComponent<SoundSource>();
-        source?.Clip = clip;
-        return source;
-    }
-
-    private static IEnumerator GiveBack(SoundSource source, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        if (source != null)
-            RuvGame.ReturnObject(source.Owner, true);
     }
 }

@@ -7,10 +7,7 @@ public sealed partial class ProgressMgr
 {
     private static NFsm<string, string> Machine()
     {
-        var machine = new NFsm<string, string>(Enter, FiringMode.Queued);
-        machine.Configure(Enter).Permit("tLoaded", SetConfig);
-        machine.Configure(SetConfig).Permit("tConfigSet", GamePre);
-        machine.Configure(GamePre).Permit("tBeginRun", Transition);
+        var machine = OpeningMachine();
         machine
             .Configure(Running)
             .Permit("tEndRun", Transition)

@@ -4,16 +4,10 @@ namespace VoRevaRodi;
 /// The flow of the game: loading, the level's start, play, and a win or a fail reported after a delay, which the back
 /// button can still take back. Every transition is announced on the bus as "source->destination t:trigger".
 /// </summary>
-public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvProgress
+public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
 {
-    public const string Enter = "enter";
-    public const string SetConfig = "setConfig";
-    public const string GamePre = "gamePre";
-    public const string Transition = "transition";
-    public const string Running = "running";
-    public const string Win = "win";
-    public const string Fail = "fail";
     private const int MaskCount = 32;
+    private static readonly Color AmbientLight = new(0.75f, 0.82f, 0.86f, 1);
 
     public Transform? bg;
     public bool isTesting,
@@ -35,16 +29,10 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     public Material? skyBox2;
 
     [NotSaved]
-    public NFsm<string, string>? fsm;
-
-    [NotSaved]
     public Queue<Action> qWhenRunning = new();
 
     [NotSaved]
     public Routine? endCore;
-
-    [NotSaved]
-    public bool isGamePreDone;
 
     [NotSaved]
     public int testState;
@@ -75,21 +63,9 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     [NotSaved]
     private bool renderingSaved;
 
-    public string? state => fsm?.State;
-
-    public void Fire(string trigger) => fsm?.TryFire(trigger);
-
-    public void FireLoaded() => Fire("tLoaded");
-
     public void FireConfigSet() => Fire("tConfigSet");
 
     public void FireEndRun() => Fire("tEndRun");
-
-    public void FireBeginRun()
-    {
-        if (isGamePreDone)
-            Fire("tBeginRun");
-    }
 
     public void FireWinRun()
     {
@@ -166,20 +142,13 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         SaveAndSetRendering();
         collistionMaskArr = new int[MaskCount];
         RuvGame.FireAction("SePhy2DCollisionMask", this);
-        fsm = Machine();
-        fsm.OnTransitioned(OnTran);
-        RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadedNextFrame()));
+        StartFlow(Machine(), OnTran);
     }
 
     protected override void OnFrame()
     {
         if (skyBox2 is { } sky)
-        {
-            skyRotation += Time.Delta;
-            if (skyRotation > 360)
-                skyRotation -= 360;
-            sky.SetFloat("_Rotation", skyRotation);
-        }
+            skyRotation = GameLook.TurnSky(sky, skyRotation);
         if (state != Running)
             return;
         inGameTiemr += Time.Delta;
@@ -202,31 +171,15 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
             lighting.AmbientColor,
             lighting.Fog
         );
-        lighting = lighting with
-        {
-            Fog = false,
-            ReflectionIntensity = 0.55f,
-            AmbientMode = AmbientMode.Flat,
-            AmbientColor = new Color(0.75f, 0.82f, 0.86f, 1),
-        };
         var quality = Graphics.Quality;
         (shadowDistancePre, shadowsPre, resolutionPre) = (
             quality.ShadowDistance,
             quality.Shadows,
             quality.ShadowResolution
         );
-        Graphics.Quality = quality with
-        {
-            ShadowDistance = shadowDistance,
-            Shadows = ShadowQuality.Hard,
-            ShadowResolution = ShadowResolution.High,
-        };
-        if (skyBox is { } sky)
-        {
+        if (skyBox is not null)
             ambientMatPre = lighting.Sky;
-            lighting = lighting with { Sky = skyBox2 = new Material(sky) };
-        }
-        Graphics.Lighting = lighting;
+        skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
         renderingSaved = true;
     }
 
@@ -257,11 +210,5 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     {
         while (state == Running && qWhenRunning.TryDequeue(out var action))
             action();
-    }
-
-    private IEnumerator LoadedNextFrame()
-    {
-        yield return null;
-        FireLoaded();
     }
 }
