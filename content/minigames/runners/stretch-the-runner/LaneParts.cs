@@ -6,13 +6,13 @@ namespace Krin.Content.StretchTheRunner;
 /// <summary>A lane as the player sees it: its floor and platforms, and a model for each piece, named for the view.</summary>
 internal static class LaneParts
 {
-    private const float Width = 3;
+    private const float Width = Deck.Width;
 
     /// <summary>A lane whose runner wears white, for its skin or the rival's colours to tint.</summary>
     public static Template Build(Lane lane, int index)
     {
         var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
-        root.WithChildren(Floor(lane), LaneVolumes.Build(lane), LaneBodies.Build(lane), Runner(Palette.White));
+        root.WithChildren(Deck.Build(lane), LaneVolumes.Build(lane), LaneBodies.Build(lane), Runner(Palette.White));
         for (var i = 0; i < lane.obstacles.Count; i++)
             if (Piece(lane.obstacles[i]) is { } piece)
             {
@@ -22,43 +22,6 @@ internal static class LaneParts
                 root.WithChildren(piece.At(0, 0, lane.obstacles[i].z));
             }
         return root;
-    }
-
-    /// <summary>Every stretch of floor, pool bottom, ledge and step, in bands of two shades.</summary>
-    private static Template Floor(Lane lane)
-    {
-        var floor = new Model();
-        foreach (var solid in lane.solids.Where(s => s.owner is null))
-        {
-            var raised = solid.top > 0;
-            var colour =
-                solid.top < 0 ? Palette.Stone
-                : raised ? Palette.Teal
-                : Palette.Cream;
-            for (var z = solid.z0; z < solid.z1; z += 2)
-            {
-                var length = MathF.Min(2, solid.z1 - z);
-                var band = ((int)(z / 2) % 2 == 0) ? colour : colour.Darker(0.06f);
-                floor.Box(
-                    (Width, solid.top - solid.bottom, length),
-                    band,
-                    at: (0, (solid.top + solid.bottom) / 2, z + length / 2),
-                    bevel: 0
-                );
-            }
-            floor
-                .Box(
-                    (0.12f, 0.16f, solid.z1 - solid.z0),
-                    Palette.Orange,
-                    at: (-Width / 2, solid.top + 0.08f, (solid.z0 + solid.z1) / 2)
-                )
-                .Box(
-                    (0.12f, 0.16f, solid.z1 - solid.z0),
-                    Palette.Orange,
-                    at: (Width / 2, solid.top + 0.08f, (solid.z0 + solid.z1) / 2)
-                );
-        }
-        return floor.ToTemplate("Floor");
     }
 
     private static Template Runner(Color shirt)

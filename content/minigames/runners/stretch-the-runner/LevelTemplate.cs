@@ -40,7 +40,7 @@ internal static class LevelTemplate
             .WithChildren(Stage.Sun(pitch: 50, yaw: -30), camera, LaneParts.Build(lane, 0));
         if (hasRival)
             root.WithChildren(LaneParts.Build(lane, 1));
-        return root.WithChildren(Scenery(lane));
+        return root.WithChildren(Valley.Build(lane));
     }
 
     /// <summary>The shirts that the player's runner may wear, one picked for each level opened.</summary>
@@ -50,24 +50,6 @@ internal static class LevelTemplate
     {
         material.Name = name;
         return material;
-    }
-
-    /// <summary>Hills and trees far below the lanes, which run high over a green valley.</summary>
-    private static Template Scenery(Lane lane)
-    {
-        var valley = Land.Scatter(
-            Land.Meadow,
-            new Rect(-40, -10, 80, lane.Length + 40),
-            5,
-            3,
-            new Rect(-4, -10, 14, lane.Length + 40)
-        );
-        return new Template("Valley")
-            .At(0, -12, 0)
-            .WithChildren(
-                Land.Ground("Grass", new Rect(-60, -20, 120, lane.Length + 60), Palette.Grass, square: 6),
-                valley.ToTemplate("Trees")
-            );
     }
 
     private static Template Sounds(out AudiosMgr holder)
