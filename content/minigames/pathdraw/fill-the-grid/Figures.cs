@@ -43,9 +43,17 @@ internal static class Figures
             border: 24
         );
 
-    /// <summary>The stroke's band, which the colour tints.</summary>
+    /// <summary>The stroke's band, narrower than its cell so that the turf shows round it; the colour tints it.</summary>
     public static Sprite Band =>
-        field ??= Art.Sprite("Band", 64, 64, pen => pen.Box(6, 6, 52, 52, new Brush(White, Snow), 18), border: 26);
+        field ??= Art.Sprite(
+            "Band",
+            64,
+            64,
+            pen =>
+                pen.Box(14, 16, 36, 36, Brush.Soft(Ink.WithAlpha(0.3f), 3), 14)
+                    .Box(14, 12, 36, 36, new Brush(White, Snow.Darker(0.12f)).Outlined(White.WithAlpha(0.7f), 2), 14),
+            border: 30
+        );
 
     /// <summary>The farmer in a straw hat and blue dungarees, seen from the front.</summary>
     public static Sprite Farmer =>

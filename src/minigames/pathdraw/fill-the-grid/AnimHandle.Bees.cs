@@ -74,11 +74,13 @@ public sealed partial class AnimHandle
             .Own()
             .OnComplete(() =>
             {
-                var hop = HopAround(LambPosition.AsVector2(), target.AsVector2(), Rng.Shared);
+                var hop = getRandomDir(target.X, target.Y);
                 bee.RotateTo(new Vector3(0, 0, BeeRotate(hop.X, hop.Y, 0)), BeeTurn).Own();
                 BeeMove(bee, new Vector3(hop, 0));
             });
     }
+
+    public Vector2 getRandomDir(float x, float y) => HopAround(LambPosition.AsVector2(), new Vector2(x, y), Rng.Shared);
 
     public float BeeRotate(float x, float y, float z) => FacingAngle(new Vector3(x, y, z), LambPosition);
 
