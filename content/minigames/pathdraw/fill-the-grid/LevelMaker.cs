@@ -11,7 +11,7 @@ internal static class LevelMaker
 
     public static LevelLayout Make(LevelPlan plan)
     {
-        var random = new Random(plan.Seed);
+        var random = new RandomStream(plan.Seed);
         var way = ZigZag(plan.Columns, plan.Rows);
         for (int turn = 0; turn < TurnsPerCell * way.Count; turn++)
             Backbite(way, plan.Columns, plan.Rows, random);
@@ -19,7 +19,7 @@ internal static class LevelMaker
         if (hive is not null)
             way.RemoveAt(way.Count - 1);
         var puzzle = new GridPuzzle(plan.Columns, plan.Rows, way[0], way[^1], hive);
-        var earth = way.Skip(1).SkipLast(1).Where(_ => random.NextSingle() < plan.Earth).ToHashSet();
+        var earth = way.Skip(1).SkipLast(1).Where(_ => random.Chance(plan.Earth)).ToHashSet();
         return new LevelLayout(puzzle, way, earth);
     }
 
@@ -38,14 +38,14 @@ internal static class LevelMaker
     /// Joins an end of the way to a neighbour further along it and reverses the stretch between, which keeps it a way
     /// through every cell.
     /// </summary>
-    private static void Backbite(List<int> way, int columns, int rows, Random random)
+    private static void Backbite(List<int> way, int columns, int rows, RandomStream random)
     {
-        bool fromStart = random.Next(2) == 0;
+        bool fromStart = random.Chance(0.5f);
         if (!fromStart)
             way.Reverse();
         var grid = new GridPuzzle(columns, rows, 0, 0);
         var neighbours = grid.Neighbours(way[0]).ToList();
-        int index = way.IndexOf(neighbours[random.Next(neighbours.Count)]);
+        int index = way.IndexOf(random.Pick(neighbours));
         if (index > 1)
             way.Reverse(0, index);
         if (!fromStart)
