@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ZuzAzodov;
 
 /// <summary>
@@ -6,9 +8,8 @@ namespace ZuzAzodov;
 /// </summary>
 public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
 {
-    private const string Folder = "dezeverera/zuzazodov/";
-    public const string GamePath = Folder + "prefab/levelcomponents/minigame.prefab";
-    public const string MusicPath = Folder + "other/sound/bgm.mp3";
+    public const string GamePath = "dezeverera/zuzazodov/prefab/levelcomponents/minigame.prefab";
+    public const string MusicPath = "dezeverera/zuzazodov/other/sound/bgm.mp3";
 
     public static string mubiaoStr = "目标： 填满格子并且拯救小羊";
     public static string playerTalkStr = "撑住，我来啦";
@@ -47,7 +48,10 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
         set => sheepTalkStr = Replaced(sheepTalkStr, value);
     }
 
-    public static string LevelPath(int levelId) => $"{Folder}prefab/levelcomponents/level_{levelId}.prefab";
+    public static string LevelPath(int levelId) =>
+        "dezeverera/zuzazodov/prefab/levelcomponents/level_"
+        + levelId.ToString(CultureInfo.InvariantCulture)
+        + ".prefab";
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
 
