@@ -157,17 +157,26 @@ internal static class Figures
             pivot: (0.5f, 0.1f)
         );
 
+    /// <summary>The body of a speech bubble, which stretches to its text.</summary>
     public static Sprite Bubble =>
         field ??= Art.Sprite(
             "Bubble",
-            96,
-            80,
+            64,
+            64,
             pen =>
-                pen.Box(4, 6, 88, 56, Brush.Soft(Ink.WithAlpha(0.25f), 3), 20)
-                    .Box(4, 2, 88, 56, new Brush(White, Snow).Outlined(Navy, 3), 20)
-                    .Polygon(new Brush(Snow, Snow).Outlined(Navy, 3), (36, 56), (48, 76), (56, 56))
-                    .Box(34, 50, 24, 8, Snow),
-            border: 28
+                pen.Box(4, 8, 56, 52, Brush.Soft(Ink.WithAlpha(0.25f), 3), 18)
+                    .Box(4, 4, 56, 52, new Brush(White, Snow).Outlined(Navy, 3), 18),
+            border: 24
+        );
+
+    /// <summary>The tail of a speech bubble, pointing down; it overlaps the body's edge to hide it.</summary>
+    public static Sprite BubbleTail =>
+        field ??= Art.Sprite(
+            "Bubble Tail",
+            32,
+            28,
+            pen =>
+                pen.Polygon(new Brush(Snow, Snow).Outlined(Navy, 3), (4, 2), (16, 26), (28, 2)).Box(5, 0, 22, 5, Snow)
         );
 
     public static Sprite Meadow =>

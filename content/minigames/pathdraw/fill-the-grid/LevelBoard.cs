@@ -11,8 +11,8 @@ internal static class LevelBoard
     private const int Spacing = 8;
     private const int LargestCell = 112;
     private const float RoomWide = 640;
-    private const float RoomHigh = 800;
-    private static readonly Vector2 GridCentre = new(0, -70);
+    private const float RoomHigh = 760;
+    private static readonly Vector2 GridCentre = new(0, -80);
 
     public static Template Build(int level, LevelPlan plan, LevelLayout layout)
     {

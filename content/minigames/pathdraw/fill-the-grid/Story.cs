@@ -11,7 +11,9 @@ internal static class Story
     public const string Cry = "yang_01";
     private const string Idle = "idle";
     private const float BeeStartScale = 0.2f;
-    private static readonly Vector2 BubbleSize = new(190, 84);
+    private static readonly Vector2 BubbleSize = new(190, 72);
+    private static readonly Vector2 TailSize = new(30, 26);
+    private const float TailOverlap = 6;
 
     public static Template Farmer(int cell, BubbleSide side)
     {
@@ -84,6 +86,10 @@ internal static class Story
     {
         float shift = (side.Leftward ? -1 : 1) * (BubbleSize.X / 2 - cell * 0.3f);
         float rise = (side.Below ? -1 : 1) * (cell * 0.6f + BubbleSize.Y / 2);
+        float tailRise = (side.Below ? 1 : -1) * (BubbleSize.Y / 2 + TailSize.Y / 2 - TailOverlap);
+        var tail = Ui.Picture("Tail", Figures.BubbleTail)
+            .Pin(Alignment.Centre, (-shift * 0.6f, tailRise), TailSize)
+            .Turned(0, 0, side.Below ? 180 : 0);
         return new Template("Dialog")
             .With(
                 new LayoutRect(),
@@ -95,7 +101,7 @@ internal static class Story
                 }
             )
             .Pin(Alignment.Centre, (shift, rise), BubbleSize)
-            .WithChildren(Ui.Text("Text", "", 28, Navy).Stretch(10, 4).With(new TextLoader { textType = line }))
+            .WithChildren(tail, Ui.Text("Text", "", 28, Navy).Stretch(10, 2).With(new TextLoader { textType = line }))
             .Inactive();
     }
 
