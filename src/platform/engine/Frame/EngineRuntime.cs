@@ -41,32 +41,45 @@ public sealed class EngineRuntime : IDisposable
     internal RoutineScheduler Routines { get; } = new();
     internal DelayedCalls DelayedCalls { get; } = new();
     internal DeferredDestruction Destruction { get; } = new();
+    internal FrameLaps Laps { get; } = new();
 
     /// <summary>Advances the scene by one frame of so many real seconds.</summary>
     public void Step(float elapsed)
     {
         Clock.Advance(elapsed);
+        Laps.BeginFrame();
         Host?.PollEvents();
         Scenes.ApplyPending();
         Dispatcher.RunPosted();
         Hooks.Run(FramePhase.Start);
         Input.BeginFrame();
         Hooks.Run(FramePhase.Pointer);
+        Laps.Lap(FramePart.Input);
         Components.StartNew();
+        Laps.Lap(FramePart.FirstFrame);
         while (Clock.TakeFixedStep())
             StepPhysics();
         Components.RunFrameSteps();
+        Laps.Lap(FramePart.FrameSteps);
         Hooks.Run(FramePhase.Tweens); // before routines, so a wait as long as a tween sees its end value
+        Laps.Lap(FramePart.Tweens);
         Routines.Resume(ResumePoint.Frame);
         DelayedCalls.RunDue();
+        Laps.Lap(FramePart.Routines);
         Hooks.Run(FramePhase.Animation);
+        Laps.Lap(FramePart.Animation);
         Components.RunLateSteps();
         Hooks.Run(FramePhase.Late);
+        Laps.Lap(FramePart.Late);
         Destruction.DestroyDue();
+        Laps.Lap(FramePart.Destruction);
         Hooks.Run(FramePhase.BeforeDraw);
+        Laps.Lap(FramePart.BeforeDraw);
         Host?.Draw();
+        Laps.Lap(FramePart.Draw);
         Routines.Resume(ResumePoint.EndOfFrame);
         Hooks.Run(FramePhase.End);
+        Laps.Lap(FramePart.End);
     }
 
     /// <summary>Tells the components that the program quits, destroys every object and shuts the modules down.</summary>
@@ -96,8 +109,12 @@ public sealed class EngineRuntime : IDisposable
     private void StepPhysics()
     {
         Components.RunPhysicsSteps();
+        Laps.Lap(FramePart.PhysicsSteps);
         Hooks.Run(FramePhase.Simulation);
+        Laps.Lap(FramePart.Simulation);
         Hooks.Run(FramePhase.Contacts);
+        Laps.Lap(FramePart.Contacts);
         Routines.Resume(ResumePoint.PhysicsStep);
+        Laps.Lap(FramePart.Routines);
     }
 }
