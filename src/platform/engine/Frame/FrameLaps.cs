@@ -8,7 +8,17 @@ internal sealed class FrameLaps
     private readonly long[] ticks = new long[Enum.GetNames(typeof(FramePart)).Length];
     private long lastLap;
 
-    public bool IsOn { get; set; }
+    /// <summary>Switched on within a frame, it begins counting with the next.</summary>
+    public bool IsOn
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                lastLap = 0;
+            field = value;
+        }
+    }
 
     public int Frames { get; private set; }
 
