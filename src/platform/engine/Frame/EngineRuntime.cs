@@ -54,32 +54,32 @@ public sealed class EngineRuntime : IDisposable
         Hooks.Run(FramePhase.Start);
         Input.BeginFrame();
         Hooks.Run(FramePhase.Pointer);
-        Laps.Lap(FramePart.Input);
+        Laps.Ended(FramePart.Input);
         Components.StartNew();
-        Laps.Lap(FramePart.FirstFrame);
+        Laps.Ended(FramePart.FirstFrame);
         while (Clock.TakeFixedStep())
             StepPhysics();
         Components.RunFrameSteps();
-        Laps.Lap(FramePart.FrameSteps);
+        Laps.Ended(FramePart.FrameSteps);
         Hooks.Run(FramePhase.Tweens); // before routines, so a wait as long as a tween sees its end value
-        Laps.Lap(FramePart.Tweens);
+        Laps.Ended(FramePart.Tweens);
         Routines.Resume(ResumePoint.Frame);
         DelayedCalls.RunDue();
-        Laps.Lap(FramePart.Routines);
+        Laps.Ended(FramePart.Routines);
         Hooks.Run(FramePhase.Animation);
-        Laps.Lap(FramePart.Animation);
+        Laps.Ended(FramePart.Animation);
         Components.RunLateSteps();
         Hooks.Run(FramePhase.Late);
-        Laps.Lap(FramePart.Late);
+        Laps.Ended(FramePart.Late);
         Destruction.DestroyDue();
-        Laps.Lap(FramePart.Destruction);
+        Laps.Ended(FramePart.Destruction);
         Hooks.Run(FramePhase.BeforeDraw);
-        Laps.Lap(FramePart.BeforeDraw);
+        Laps.Ended(FramePart.BeforeDraw);
         Host?.Draw();
-        Laps.Lap(FramePart.Draw);
+        Laps.Ended(FramePart.Draw);
         Routines.Resume(ResumePoint.EndOfFrame);
         Hooks.Run(FramePhase.End);
-        Laps.Lap(FramePart.End);
+        Laps.Ended(FramePart.End);
     }
 
     /// <summary>Tells the components that the program quits, destroys every object and shuts the modules down.</summary>
@@ -109,12 +109,12 @@ public sealed class EngineRuntime : IDisposable
     private void StepPhysics()
     {
         Components.RunPhysicsSteps();
-        Laps.Lap(FramePart.PhysicsSteps);
+        Laps.Ended(FramePart.PhysicsSteps);
         Hooks.Run(FramePhase.Simulation);
-        Laps.Lap(FramePart.Simulation);
+        Laps.Ended(FramePart.Simulation);
         Hooks.Run(FramePhase.Contacts);
-        Laps.Lap(FramePart.Contacts);
+        Laps.Ended(FramePart.Contacts);
         Routines.Resume(ResumePoint.PhysicsStep);
-        Laps.Lap(FramePart.Routines);
+        Laps.Ended(FramePart.Routines);
     }
 }

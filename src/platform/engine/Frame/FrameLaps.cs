@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Krin.Engine;
 
-/// <summary>Adds the time since the last lap to the part of the frame that has just ended, while it is on.</summary>
+/// <summary>While it is on, adds the time since the last part ended to the part that has just ended.</summary>
 internal sealed class FrameLaps
 {
     private readonly long[] ticks = new long[Enum.GetNames(typeof(FramePart)).Length];
@@ -30,12 +30,12 @@ internal sealed class FrameLaps
         lastLap = Stopwatch.GetTimestamp();
     }
 
-    public void Lap(FramePart ended)
+    public void Ended(FramePart part)
     {
         if (!IsOn || lastLap == 0)
             return;
         var now = Stopwatch.GetTimestamp();
-        ticks[(int)ended] += now - lastLap;
+        ticks[(int)part] += now - lastLap;
         lastLap = now;
     }
 
