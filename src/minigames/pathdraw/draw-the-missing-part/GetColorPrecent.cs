@@ -45,6 +45,8 @@ public sealed class GetColorPrecent : Component
     /// <summary>Fixes the mapping from the screen to the map, from where the two markers stand now.</summary>
     public void Init(Camera camera)
     {
+        // The drawing may fix the mapping before this component's own creation step has found the markers.
+        TakeMap();
         m_Cam = camera;
         textureOriginScreenPosition = camera.WorldToScreenPoint(textureOrigin?.Position ?? Vector3.Zero);
         textureEndUPScreenPosition = camera.WorldToScreenPoint(textureUPEnd?.Position ?? Vector3.Zero);
@@ -117,7 +119,17 @@ public sealed class GetColorPrecent : Component
             Log.Error("作匹配的图为空！");
             return;
         }
-        (textureOrigin, textureUPEnd, clickTexture2D) = (m_MatchImg.BottomTran, m_MatchImg.UpTran, m_MatchImg.MatchTex);
+        TakeMap();
+    }
+
+    private void TakeMap()
+    {
+        if (m_MatchImg is not null)
+            (textureOrigin, textureUPEnd, clickTexture2D) = (
+                m_MatchImg.BottomTran,
+                m_MatchImg.UpTran,
+                m_MatchImg.MatchTex
+            );
     }
 
     // A sample beyond the map's edges reads nothing: the map does not repeat outside itself.

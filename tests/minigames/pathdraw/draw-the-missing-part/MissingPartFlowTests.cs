@@ -129,40 +129,5 @@ public sealed class MissingPartFlowTests : HostedGameTest<RurodadavEridaEnter>
         Assert.Equal(GameState.Failed, Manager.GameState);
     }
 
-    protected override EngineObject? Asset(string path) =>
-        Enumerable.Range(1, 4).FirstOrDefault(level => RurodadavEridaEnter.LevelPath(level) == path)
-            is > 0
-                and int level
-            ? Level(level)
-            : null;
-
-    private static Template Level(int level)
-    {
-        var hand = new Template("Hand");
-        var tips = new Template("Tips");
-        var number = new Template("Number").With(new Label());
-        var check = new Template("Check").With(new LayoutRect(), new Image());
-        var panel = new Template("Panel")
-            .With(new GamePanel { levelNumText = number.RequireComponent<Label>() })
-            .WithChildren(number);
-        return new Template($"level{level}")
-            .With(
-                new SoundSource(),
-                new LevelEnter(),
-                new GameMgr
-                {
-                    delayTime = Delay,
-                    m_Hand = hand,
-                    m_Tips = tips,
-                }
-            )
-            .WithChildren(
-                hand,
-                tips,
-                panel,
-                new Template("Guide").With(new GuidePanel()),
-                new Template("UI").With(new UIMgr { checkImg = check.RequireComponent<Image>() }).WithChildren(check),
-                new Template("Audio").With(new SoundSource(), new AudioMgr())
-            );
-    }
+    protected override EngineObject? Asset(string path) => TestLevel.At(path, Delay);
 }
