@@ -33,6 +33,11 @@ public static class TestLevel
     /// <summary>The screen point at the middle of a pixel of the map.</summary>
     public static Vector2 ScreenOf(int column, int row) => new(260 + 50 * column + 25, 540 + 100 * row + 50);
 
+    /// <summary>Seconds before the hint may be opened.</summary>
+    public const float HintAfter = 2;
+
+    public const float ClockSpeed = 60;
+
     private static Template Level(int level, float delay)
     {
         var hand = new Template("Hand");
@@ -52,6 +57,7 @@ public static class TestLevel
                 new GameMgr
                 {
                     delayTime = delay,
+                    countDown = HintAfter,
                     m_Hand = hand,
                     m_Tips = tips,
                 }
@@ -65,8 +71,41 @@ public static class TestLevel
                 new Template("UI").With(new UIMgr { checkImg = check.RequireComponent<Image>() }).WithChildren(check),
                 new Template("Audio").With(new SoundSource(), new AudioMgr()),
                 Drawing(camera.RequireComponent<Camera>(), out var map),
-                map
+                map,
+                Hint(),
+                Clock()
             );
+    }
+
+    /// <summary>The hint button "Hint" with its countdown, and the panel "Hint Panel" with its close button.</summary>
+    private static Template Hint()
+    {
+        var button = new Template("Hint")
+            .With(new LayoutRect(), new Image(), new Button())
+            .WithChildren(
+                new Template("Count Down")
+                    .With(new LayoutRect(), new CountDown())
+                    .WithChildren(new Template("Text").With(new LayoutRect(), new Label()))
+            );
+        var panel = new Template("Hint Panel")
+            .With(new LayoutRect(), new HintPanel { hintBtn = button.RequireComponent<Button>() })
+            .WithChildren(new Template("Close").With(new LayoutRect(), new Image(), new Button()));
+        return new Template("Hints").With(new LayoutRect()).WithChildren(button, panel);
+    }
+
+    private static Template Clock()
+    {
+        var (minute, hour) = (new Template("Minute"), new Template("Hour"));
+        return new Template("Clock")
+            .With(
+                new WatchAni
+                {
+                    minute = minute.Transform,
+                    hour = hour.Transform,
+                    m_Speed = ClockSpeed,
+                }
+            )
+            .WithChildren(minute, hour);
     }
 
     private static Template Drawing(Camera camera, out Template picture)
