@@ -7,7 +7,12 @@ public enum AudioClipType
 }
 
 /// <summary>A sound of the level by its kind.</summary>
-public record struct SoundType(AudioClipType ClipType, SoundClip? AudioClip);
+[Saveable]
+public sealed class SoundType
+{
+    public AudioClipType ClipType;
+    public SoundClip? AudioClip;
+}
 
 /// <summary>The level's sounds, at the game's sound volume.</summary>
 public sealed class AudioMgr : Component
@@ -53,5 +58,5 @@ public sealed class AudioMgr : Component
     }
 
     private SoundClip? ClipOf(AudioClipType type) =>
-        soundTypes.FirstOrDefault(sound => sound.ClipType == type).AudioClip;
+        soundTypes.FirstOrDefault(sound => sound.ClipType == type)?.AudioClip;
 }

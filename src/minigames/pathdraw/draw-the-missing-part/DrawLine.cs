@@ -137,7 +137,14 @@ public sealed class DrawLine : Component
     private Vector3 PointerWorld() =>
         m_Camera is null ? Vector3.Zero : m_Camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, 0));
 
-    private void MoveSparkle(Vector3 world) => m_LinePartRect?.AnchoredPosition = world.AsVector2();
+    // A sparkle in the world rather than on a canvas stands where the finger is.
+    private void MoveSparkle(Vector3 world)
+    {
+        if (m_LinePartRect is not null)
+            m_LinePartRect.AnchoredPosition = world.AsVector2();
+        else if (m_LinePart is not null)
+            m_LinePart.Transform.Position = world with { Z = m_LinePart.Transform.Position.Z };
+    }
 
     private void ForgetStroke()
     {

@@ -1,12 +1,17 @@
 namespace RurodadavErida;
 
 /// <summary>An English and a Chinese text.</summary>
-public record struct Word(string EN, string CN);
+[Saveable]
+public sealed class Word
+{
+    public string EN = "";
+    public string CN = "";
+}
 
 /// <summary>Shows the Chinese text where the system speaks Chinese, else the English one.</summary>
 public sealed class Language : Component
 {
-    public Word word;
+    public Word word = new();
 
     [NotSaved]
     public Label? text;
