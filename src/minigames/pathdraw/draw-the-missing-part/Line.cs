@@ -22,32 +22,33 @@ public sealed class Line : Component
             return;
         points.Add(point);
         pointsCount++;
-        if (m_LineRenderer is null)
+        if (Renderer is not { } renderer)
             return;
-        m_LineRenderer.PositionCount = pointsCount;
-        m_LineRenderer.SetPosition(pointsCount - 1, new Vector3(point, 0));
+        renderer.PositionCount = pointsCount;
+        renderer.SetPosition(pointsCount - 1, new Vector3(point, 0));
     }
 
     public Vector2 GetLastPoint() =>
-        m_LineRenderer is null ? points[^1] : m_LineRenderer.GetPosition(pointsCount - 1).AsVector2();
+        Renderer is { } renderer ? renderer.GetPosition(pointsCount - 1).AsVector2() : points[^1];
 
     /// <summary>Empties the stroke.</summary>
     public void Init()
     {
         pointsCount = 0;
         points.Clear();
-        m_LineRenderer?.PositionCount = 0;
+        Renderer?.PositionCount = 0;
     }
 
-    public void SetLineColor(Gradient gradient) => m_LineRenderer?.ColorGradient = gradient;
+    public void SetLineColor(Gradient gradient) => Renderer?.ColorGradient = gradient;
 
     public void SetPointsMinDistance(float distance) => pointsMinDistance = distance;
 
     public void SetLineWidth(float width)
     {
-        if (m_LineRenderer is not null)
-            (m_LineRenderer.StartWidth, m_LineRenderer.EndWidth) = (width, width);
+        if (Renderer is { } renderer)
+            (renderer.StartWidth, renderer.EndWidth) = (width, width);
     }
 
-    protected override void OnCreate() => m_LineRenderer = GetComponent<LineRenderer>();
+    // The drawing sets the stroke up when it is enabled, which may come before this component's creation step.
+    private LineRenderer? Renderer => m_LineRenderer ??= GetComponent<LineRenderer>();
 }
