@@ -78,6 +78,7 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
     private void StepPiece(PipePiece piece)
     {
         var hits = piece.Facing.Select(side => (Side: side, Hit: Probe(piece, side))).ToList();
+        piece.Remember([.. hits.Select(hit => hit.Hit)]);
         switch (piece.Kind)
         {
             case PieceKind.Source:
@@ -122,7 +123,7 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
         if (!joint.waterinthis)
             joint.Channel.CloseWater();
         else if (joint.watercameinbecause is { } feeder && (feeder.Kind == PieceKind.Source || feeder.ChannelFull))
-            joint.Channel.OpenWater((int)hits.First(hit => Feeds(hit.Hit, feeder)).Side);
+            joint.Channel.OpenWater(joint.WaterCameInPos);
     }
 
     private void StepTunnel(PipePiece tunnel, List<(Side Side, PipePiece? Hit)> hits)
@@ -137,24 +138,30 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
     /// <summary>A source seen overrides any other feeder; otherwise a dry piece takes from its first wet neighbour in probe order.</summary>
     private static void TakeWater(PipePiece piece, List<(Side Side, PipePiece? Hit)> hits, bool passTunnels)
     {
-        if (hits.Select(hit => hit.Hit).FirstOrDefault(hit => hit?.Kind == PieceKind.Source) is { } source)
+        if (hits.FirstOrDefault(hit => hit.Hit?.Kind == PieceKind.Source) is { Hit: { } source } seen)
         {
-            Take(piece, source.Colour, source, 1);
+            Take(piece, source.Colour, source, 1, seen.Side);
             return;
         }
-        foreach (var neighbour in hits.Select(hit => hit.Hit))
+        foreach (var (side, neighbour) in hits)
         {
             if (neighbour is null || piece.waterinthis || !neighbour.waterinthis)
                 continue;
             bool throughTunnel = passTunnels && neighbour.Kind == PieceKind.Tunnel;
             var feeder = throughTunnel ? neighbour.watercameinbecause : neighbour;
             if (feeder is not null)
-                Take(piece, neighbour.watercolor, feeder, neighbour.Depth + 1);
+                Take(piece, neighbour.watercolor, feeder, neighbour.Depth + 1, side);
         }
     }
 
-    private static void Take(PipePiece piece, int colour, PipePiece feeder, int depth) =>
-        (piece.watercolor, piece.waterinthis, piece.watercameinbecause, piece.Depth) = (colour, true, feeder, depth);
+    private static void Take(PipePiece piece, int colour, PipePiece feeder, int depth, Side cameIn) =>
+        (piece.watercolor, piece.waterinthis, piece.watercameinbecause, piece.Depth, piece.WaterCameInPos) = (
+            colour,
+            true,
+            feeder,
+            depth,
+            cameIn
+        );
 
     /// <summary>
     /// A piece keeps its water only while the piece that fed it is still linked to it (directly, or through a tunnel it
