@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.PipeBoard;

@@ -1,6 +1,4 @@
-using Krin.MiniGames.Pipes;
-
-namespace KobShuiGuanNew;
+namespace KobShuiGuanNew.Script.GameCore.Level;
 
 /// <summary>Where a level stands; nothing in the game moves it on from the start.</summary>
 public enum LevelState
@@ -11,7 +9,7 @@ public enum LevelState
 }
 
 /// <summary>On the root of every level: its checker, its water look, and its panels.</summary>
-public sealed class KobShuiGuanNewLevel : Level<KobShuiGuanNewLevel, UIType>
+public sealed class KobShuiGuanNewLevel : global::Krin.MiniGames.Pipes.Level<KobShuiGuanNewLevel, UIType>
 {
     [NotSaved]
     public LevelState levelState;

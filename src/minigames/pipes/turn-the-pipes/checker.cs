@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 using Krin.MiniGames.Pipes;
 
 #pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.

@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 #pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.
 
 namespace KobShuiGuanNew;
