@@ -130,12 +130,9 @@ public sealed class UnitRuleTests : PlayTest
     public void A_fire_troopers_flame_stays_open_while_it_has_a_unit_to_fight_and_closes_when_that_is_gone()
     {
         StartPlaying("defend-the-lanes", 4);
-        var trooper = Standing<FireTrooperUnit>(Aside);
-        var flame = new SceneObject("Flame", trooper.Transform);
-        flame.Transform.LocalPosition = new Vector3(0, 1, 1.75f);
-        trooper.fireTrooperHit = flame.AddComponent(
-            new FireTrooper { hitbox = flame.AddComponent(new BoxCollider { IsTrigger = true }) }
-        );
+        var made = RuvGame.GetMgr<UnitMgr>()!.templates[nameof(UnitSkillType.FireTrooper)].Instantiate();
+        made.Transform.Position = Aside;
+        var trooper = made.GetComponent<FireTrooperUnit>()!;
         trooper.InitForce(
             new UnitDataConfig
             {
@@ -149,14 +146,17 @@ public sealed class UnitRuleTests : PlayTest
         var foe = Enemy<MeleeUnit>(EnemyType.Melee, Aside + new Vector3(0, 0, 2));
         foe.StopMove();
 
-        StepUntil(() => trooper.fireTrooperHit.isOpenCheck, seconds: 2);
+        var flame = trooper.fireTrooperHit!;
+        StepUntil(() => flame.isOpenCheck, seconds: 2);
         StepSeconds(1);
-        Assert.True(trooper.fireTrooperHit.isOpenCheck);
+        Assert.True(flame.isOpenCheck);
+        Assert.True(flame.fireEffect!.IsActiveInTree);
         Assert.True(foe.hpController.CurrentHp < Brawler.hp);
 
         foe.TakeDamage(1000);
         Step(2);
-        Assert.False(trooper.fireTrooperHit.isOpenCheck);
+        Assert.False(flame.isOpenCheck);
+        Assert.False(flame.fireEffect.IsActiveInTree);
     }
 
     [Theory]
