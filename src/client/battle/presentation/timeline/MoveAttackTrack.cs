@@ -16,6 +16,7 @@ public sealed class MoveAttackTrack : BattleTrack
 public sealed class MoveAttackClip : BattleClip<MoveAttackBehaviour>;
 
 /// <summary>The authored part of one move: which way it runs, its curve and the animator trigger of each way.</summary>
+[Saveable]
 public sealed class MoveAttackConfig
 {
     public enum MoveType
