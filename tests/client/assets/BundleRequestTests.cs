@@ -1,4 +1,6 @@
 using Krin.Base;
+using Krin.Lua;
+using Krin.Script;
 
 namespace Krin.Client.Tests.Assets;
 
@@ -66,6 +68,16 @@ public sealed class BundleRequestTests : BundleTest
         AssetLoader.LoadAssetAsync("bell", null, _ => events.Add("next"));
         Step(10);
         Assert.Equal(["asset_callback_error", "next"], events);
+    }
+
+    [Fact]
+    public void A_script_that_marks_no_bundle_is_refused_and_delivery_goes_on()
+    {
+        StartLoader();
+        using var lua = LuaEnvironment.LuaEnv!;
+        Assert.Throws<LuaException>(() => lua.Run("Native.Krin.Base.AssetBundleManager.TriggerCheckLoaded(nil)"));
+        Assert.Equal("soft", Load<TextAsset>("wool").Text);
+        Assert.Empty(TakeExceptions());
     }
 
     [Fact]

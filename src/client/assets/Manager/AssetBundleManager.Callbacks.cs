@@ -20,8 +20,10 @@ public sealed partial class AssetBundleManager
         return asset is null ? inMemAssetDic.GetValueOrDefault(key) : inMemAssetDic[key] = asset;
     }
 
+    /// <remarks>Scripts reach this too; a missing name would break every later pass, so it is refused here.</remarks>
     public static void TriggerCheckLoaded(string name)
     {
+        ArgumentNullException.ThrowIfNull(name);
         if (!m_BundleToCallback.Contains(name))
             m_BundleToCallback.Add(name);
     }
