@@ -81,6 +81,30 @@ public sealed class BundleRequestTests : BundleTest
     }
 
     [Fact]
+    public void A_request_made_while_answering_waits_for_the_next_pass()
+    {
+        StartLoader();
+        Load<TextAsset>("wool");
+        var answers = 0;
+        Ask();
+        StepUntil(() => answers > 0);
+        Assert.Equal(1, answers);
+        Step();
+        Assert.Equal(2, answers);
+
+        void Ask() =>
+            AssetLoader.LoadAssetAsync(
+                "wool",
+                null,
+                _ =>
+                {
+                    if (++answers < 100)
+                        Ask();
+                }
+            );
+    }
+
+    [Fact]
     public void A_scene_request_loads_the_first_scene_or_ends_with_the_error_of_its_bundle()
     {
         StartLoader();

@@ -43,9 +43,14 @@ public sealed partial class AssetBundleManager
         }
     }
 
+    /// <summary>Answers the requests that were waiting when the pass began; those that the answers make wait for the next.</summary>
     public void CheckListToCallBack()
     {
-        while (m_ListToCallback.First is { Value: var ready })
+        for (
+            var waiting = m_ListToCallback.Count;
+            waiting > 0 && m_ListToCallback.First is { Value: var ready };
+            waiting--
+        )
         {
             m_ListToCallback.RemoveFirst();
             Guard.Run(() => ready.callback?.Invoke(ready.obj));
