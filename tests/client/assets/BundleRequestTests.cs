@@ -68,6 +68,7 @@ public sealed class BundleRequestTests : BundleTest
         AssetLoader.LoadAssetAsync("bell", null, _ => events.Add("next"));
         Step(10);
         Assert.Equal(["asset_callback_error", "next"], events);
+        Assert.Contains(nameof(InvalidOperationException), Assert.Single(TakeExceptions()).Message);
     }
 
     [Fact]

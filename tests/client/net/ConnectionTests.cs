@@ -84,7 +84,7 @@ public sealed class ConnectionTests : ScriptHostTest
                     return net.recvMessageCount;
                 })
         );
-        Assert.Equal(120, LoggedAt(LogLevel.Error).Count(message => message.Contains("slip")));
+        Assert.Equal(120, TakeExceptions().Count(entry => entry.Message.Contains("slip")));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed partial class AssetBundleManager
         )
         {
             m_ListToCallback.RemoveFirst();
-            Guard.Run(() => ready.callback?.Invoke(ready.obj));
+            Log.Guard(() => ready.callback?.Invoke(ready.obj));
         }
     }
 
@@ -107,7 +107,7 @@ public sealed partial class AssetBundleManager
             }
             catch (Exception failure)
             {
-                var printed = GameObjectPool.PrintError($"{name}|{failure}");
+                var printed = GameObjectPool.PrintFault($"{name}|{failure}");
                 TrackEvent("asset_callback_error", new() { ["asset_name"] = name, ["err"] = printed });
             }
         }
