@@ -168,6 +168,25 @@ public sealed class RemoteBundleTests : BundleTest
         Assert.Equal([Version + "update.json"], server.Requests.Select(request => request.Path));
     }
 
+    [Fact]
+    public void A_download_cut_short_by_a_restart_goes_on_where_it_stopped()
+    {
+        var genuine = server.Files[Version + "wool"];
+        StartLoaderOnPackage();
+        var cached = BgDownloadFileMgr.GetNewCachingDataPath("wool");
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        File.WriteAllBytes(cached, genuine[..(genuine.Length / 2)]);
+        Restart();
+
+        StartLoaderOnPackage();
+        WaitUntil(() => Logged.Any(entry => entry.Message.StartsWith("ThreadCheckSum Del:")));
+        Assert.Equal("soft", Load<TextAsset>("wool").Text);
+
+        var range = Assert.Single(server.Requests, request => request.Path == Version + "wool").Headers["Range"];
+        Assert.Equal($"bytes={genuine.Length / 2 - 1}-", range);
+        Assert.Equal(genuine, File.ReadAllBytes(cached));
+    }
+
     private static void Damage(string path)
     {
         var bytes = File.ReadAllBytes(path);
