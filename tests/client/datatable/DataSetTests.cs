@@ -184,6 +184,42 @@ public sealed class DataSetTests : ScriptHostTest
     }
 
     [Theory]
+    [Trait("Category", Fuzz.Category)]
+    [InlineData("tagged")]
+    [InlineData("plain")]
+    [InlineData("coded")]
+    [InlineData("chunk")]
+    public void A_mutated_data_set_opens_or_is_refused_with_a_reason(string form)
+    {
+        var row = new DataRows(
+            "Row",
+            [new DataField("id", "int32"), new DataField("name", "string")],
+            [
+                [7, "x"],
+            ]
+        );
+        var packed = DataSet.Write(
+            "set",
+            [new DataTable("a.bin", row)],
+            form == "coded" ? CResScriptFileEncrypt.FirstWordMask : null
+        );
+        if (form is "plain" or "coded")
+            (files.schemeBytes_["set"], files.schemeBytes_["a.bin"]) = (packed[0].Bytes, packed[1].Bytes);
+        var mutated = form == "chunk" ? "a.bin" : "set";
+        byte[] valid = files.schemeBytes_[mutated];
+
+        Fuzz.Run(
+            valid,
+            2000,
+            bytes =>
+            {
+                files.schemeBytes_[mutated] = bytes;
+                Assert.NotEmpty(Export());
+            }
+        );
+    }
+
+    [Theory]
     [InlineData("{ [0] = 5 }", "创建文件时校验失败")]
     [InlineData("{ [0] = {} }", "__PushIndicesArea失败")]
     [InlineData("setmetatable({}, { __newindex = function() error('sealed') end })", "sealed")]
