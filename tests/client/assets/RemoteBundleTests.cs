@@ -187,6 +187,24 @@ public sealed class RemoteBundleTests : BundleTest
         Assert.Equal(genuine, File.ReadAllBytes(cached));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_that_keeps_failing_waits_longer_each_time_and_says_so(bool directly)
+    {
+        server.Fault = request => request.Path.EndsWith("/wool") ? WebFault.NotFound : WebFault.None;
+        AssetBundleManager.s_IsEnableHttpsocket2Rewww = directly;
+        List<float> waits = [];
+        AssetBundleManager.OnRetryWaiting += (name, _, seconds) => waits.Add(seconds);
+        StartLoaderOnPackage();
+        AssetLoader.LoadAssetAsync("wool", null, _ => { });
+
+        WaitUntil(() => waits.Count == 3, realSeconds: 20);
+        Assert.Equal([1, 2, 4], waits);
+        Assert.InRange(Downloads(server, "wool"), 3, 4);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith("trying again in 4 s"));
+    }
+
     private static void Damage(string path)
     {
         var bytes = File.ReadAllBytes(path);
