@@ -27,12 +27,6 @@ internal sealed class BodyProxies
         return made;
     }
 
-    public void Coast(float substep)
-    {
-        foreach (var proxy in proxies)
-            proxy.Coast(substep);
-    }
-
     public void Deliver()
     {
         foreach (var proxy in proxies)

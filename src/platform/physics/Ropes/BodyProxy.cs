@@ -10,14 +10,16 @@ internal sealed class BodyProxy
     private Vector3 center;
     private Vector3 linearImpulse;
     private Vector3 angularImpulse;
-    private Vector3 velocityChange;
 
     public Body Body { get; private set; } = null!;
 
     public float InverseMass { get; private set; }
 
-    /// <summary>How far the body would have moved so far in the step.</summary>
-    public Vector3 Shift { get; private set; }
+    /// <summary>How far the particles have pushed the body so far in the step.</summary>
+    private Vector3 pushed;
+
+    /// <summary>Where the body is by now, as far as the step has got, from where it was.</summary>
+    public Vector3 Shift => pushed;
 
     public void Take(Body body)
     {
@@ -27,7 +29,7 @@ internal sealed class BodyProxy
         var turn = Matrix4x4.CreateFromQuaternion(pose.Rotation);
         inverseInertia = Matrix4x4.Transpose(turn) * body.Driver.Mass.InverseInertia(body.Mass) * turn;
         center = body.WorldCenterOfMass;
-        (Shift, velocityChange, linearImpulse, angularImpulse) = (default, default, default, default);
+        (pushed, linearImpulse, angularImpulse) = (default, default, default);
     }
 
     /// <summary>What the body's mass and inertia weigh against a push at a point along a direction.</summary>
@@ -42,17 +44,17 @@ internal sealed class BodyProxy
     {
         linearImpulse += impulse;
         angularImpulse += Vector3.Cross(point - center, impulse);
-        velocityChange += impulse * InverseMass;
-        Shift += impulse * InverseMass * substep;
+        pushed += impulse * InverseMass * substep;
     }
-
-    /// <summary>The body keeps moving at the speed that the rope gave it.</summary>
-    public void Coast(float substep) => Shift += velocityChange * substep;
 
     public void Deliver()
     {
         if (Body == null || !Body.IsRunning || Body.Kind != BodyKind.Dynamic)
             return;
+        // The body goes where the particles pushed it and keeps the speed they gave it; the body's own step
+        // carries it on from there.
+        if (pushed != Vector3.Zero)
+            Body.Transform.Position += pushed;
         if (linearImpulse != Vector3.Zero)
             Body.AddForce(linearImpulse, ForceKind.Impulse);
         if (angularImpulse != Vector3.Zero)

@@ -110,7 +110,7 @@ internal sealed class ColliderContacts(BodyProxies bodies)
         var piece = Convex.Sphere(Core);
         foreach (var found in Simulation3D.Current.Colliders.Meeting(extent))
         {
-            if (found is not Collider collider || !Admits(rope, collider, out var settings))
+            if (found is not Collider collider || !Admits(rope, collider, out var settings) || HangsOn(rope, collider))
                 continue;
             var proxy = ProxyOf(collider, settings);
             for (var i = 0; i < rope.ParticleCount; i++)
@@ -143,7 +143,11 @@ internal sealed class ColliderContacts(BodyProxies bodies)
         Span<Vector2> corner = stackalloc Vector2[1];
         foreach (var found in Simulation2D.Current.Colliders.Meeting(flat))
         {
-            if (found is not Collider2D collider || !Admits(rope, collider, out var settings))
+            if (
+                found is not Collider2D collider
+                || !Admits(rope, collider, out var settings)
+                || HangsOn(rope, collider)
+            )
                 continue;
             for (var i = 0; i < rope.ParticleCount; i++)
             {
@@ -158,6 +162,19 @@ internal sealed class ColliderContacts(BodyProxies bodies)
                 Add(rope, i, collider, surface, normal, settings, proxy: null);
             }
         }
+    }
+
+    /// <summary>A rope passes through what it is attached to, which would otherwise push its own ends away.</summary>
+    private static bool HangsOn(Rope rope, ColliderBase collider)
+    {
+        foreach (var attachment in rope.Attachments)
+        {
+            if (attachment.Target is not { } target)
+                continue;
+            if (collider.Transform.IsChildOf(target) || (collider.Home is { } home && target.IsChildOf(home.Transform)))
+                return true;
+        }
+        return false;
     }
 
     private static bool Admits(Rope rope, ColliderBase collider, out RopeCollider? settings)

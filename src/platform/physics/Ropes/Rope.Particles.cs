@@ -12,6 +12,9 @@ public sealed partial class Rope
     internal float[] InverseMasses = new float[FirstCapacity];
     internal float[] RestLengths = new float[FirstCapacity];
     internal float[] Lambdas = new float[FirstCapacity];
+
+    /// <summary>The impulse that each link bore over the last step.</summary>
+    internal float[] Loads = new float[FirstCapacity];
     internal bool[] Broken = new bool[FirstCapacity];
 
     private readonly List<RopeAttachment> attachments = [];
@@ -130,7 +133,7 @@ public sealed partial class Rope
             Positions[i] = Previous[i] = points[i];
             Velocities[i] = Vector3.Zero;
             Broken[i] = false;
-            Lambdas[i] = 0;
+            Lambdas[i] = Loads[i] = 0;
         }
         ParticleCount = points.Length;
         IsClosed = closed && points.Length >= 3;
@@ -149,6 +152,7 @@ public sealed partial class Rope
         Array.Resize(ref InverseMasses, size);
         Array.Resize(ref RestLengths, size);
         Array.Resize(ref Lambdas, size);
+        Array.Resize(ref Loads, size);
         Array.Resize(ref Broken, size);
     }
 
@@ -163,6 +167,7 @@ public sealed partial class Rope
         Array.Copy(InverseMasses, index, InverseMasses, index + 1, moved);
         Array.Copy(RestLengths, index, RestLengths, index + 1, moved);
         Array.Copy(Lambdas, index, Lambdas, index + 1, moved);
+        Array.Copy(Loads, index, Loads, index + 1, moved);
         Array.Copy(Broken, index, Broken, index + 1, moved);
         ParticleCount++;
         foreach (var attachment in attachments)
@@ -182,6 +187,7 @@ public sealed partial class Rope
         Array.Copy(InverseMasses, index + 1, InverseMasses, index, moved);
         Array.Copy(RestLengths, index + 1, RestLengths, index, moved);
         Array.Copy(Lambdas, index + 1, Lambdas, index, moved);
+        Array.Copy(Loads, index + 1, Loads, index, moved);
         Array.Copy(Broken, index + 1, Broken, index, moved);
         ParticleCount--;
         for (var i = attachments.Count - 1; i >= 0; i--)

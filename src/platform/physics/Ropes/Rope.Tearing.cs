@@ -3,6 +3,15 @@ namespace Krin.Engine.Physics;
 /// <summary>Links that tear, by load or on demand.</summary>
 public sealed partial class Rope
 {
+    private float lastStep;
+
+    /// <summary>Clears what the links bore, at the start of a step of so many seconds.</summary>
+    internal void BeginLoads(float step)
+    {
+        lastStep = step;
+        Array.Clear(Loads, 0, ParticleCount);
+    }
+
     /// <summary>Tears one link. A loop opens there and becomes a rope whose first particle followed the tear.</summary>
     public void TearAt(int element)
     {
@@ -22,6 +31,20 @@ public sealed partial class Rope
         }
     }
 
+    /// <summary>The pull on a link over the last step, in newtons.</summary>
+    public float LinkForce(int element) => lastStep > 0 ? MathF.Abs(Loads[CheckedElement(element)]) / lastStep : 0;
+
+    /// <summary>The impulse that the links gave a particle over the last step.</summary>
+    internal Vector3 LinkPull(int particle)
+    {
+        var pull = Vector3.Zero;
+        if (Joins(particle, before: true))
+            pull += (Positions[particle] - Positions[Before(particle)]).Normalized * Loads[Before(particle)];
+        if (Joins(particle, before: false))
+            pull -= (Positions[Next(particle)] - Positions[particle]).Normalized * Loads[particle];
+        return pull;
+    }
+
     /// <summary>Tears the links that bore more than the resistance in the last step, most loaded first.</summary>
     internal void TearOverloaded(float step)
     {
@@ -30,19 +53,16 @@ public sealed partial class Rope
             var (worst, most) = (-1, TearResistance);
             for (var i = 0; i < ElementCount; i++)
             {
-                var force = Broken[i] ? 0 : MathF.Abs(Lambdas[i]) / (step * step);
+                var force = Broken[i] ? 0 : MathF.Abs(Loads[i]) / step;
                 if (force > most)
                     (worst, most) = (i, force);
             }
             if (worst < 0)
                 return;
-            Lambdas[worst] = 0;
+            Loads[worst] = 0;
             TearAt(worst);
         }
     }
-
-    /// <summary>The pull on a link in the last substep, in newtons.</summary>
-    internal float LinkForce(int element, float step) => MathF.Abs(Lambdas[element]) / (step * step);
 
     /// <summary>Turns the loop so that it starts just after the link and stops being closed.</summary>
     private void Open(int link)
@@ -54,6 +74,7 @@ public sealed partial class Rope
         Rotate(InverseMasses, count, shift);
         Rotate(RestLengths, count, shift);
         Rotate(Lambdas, count, shift);
+        Rotate(Loads, count, shift);
         Rotate(Broken, count, shift);
         foreach (var attachment in attachments)
             attachment.Particle = (attachment.Particle - shift + count) % count;

@@ -44,12 +44,14 @@ internal sealed class RopeHolds(BodyProxies bodies)
     }
 
     /// <summary>Records what each attachment bore, and lets go of those that bore too much.</summary>
-    public void Finish(float substep)
+    public void Finish(float step)
     {
         foreach (var hold in holds)
         {
             var attachment = hold.Attachment;
-            attachment.Force = MathF.Abs(hold.Lambda) / (substep * substep);
+            // A rigid hold moves nothing, so what it bears is what the links pull at its particle.
+            var impulse = attachment.IsRigid ? attachment.Rope.LinkPull(attachment.Particle).Length() : hold.Impulse;
+            attachment.Force = MathF.Abs(impulse) / step;
             if (attachment.Force > attachment.BreakForce)
                 attachment.Rope.Detach(attachment);
         }
@@ -79,11 +81,17 @@ internal sealed class RopeHolds(BodyProxies bodies)
         var lambda = (-length - softness * hold.Lambda) / (w + bodyWeight + softness);
         position += normal * (w * lambda);
         hold.Proxy?.Push(-normal * (lambda / substep), target, substep);
-        return hold with { Lambda = hold.Lambda + lambda };
+        return hold with { Lambda = hold.Lambda + lambda, Impulse = hold.Impulse + lambda / substep };
     }
 
     private BodyProxy? ProxyOf(Transform target) =>
         Simulation.Nearest<Body>(target) is { Kind: BodyKind.Dynamic } body ? bodies.Of(body) : null;
 
-    private readonly record struct Hold(RopeAttachment Attachment, Vector3 Point, BodyProxy? Proxy, float Lambda = 0);
+    private readonly record struct Hold(
+        RopeAttachment Attachment,
+        Vector3 Point,
+        BodyProxy? Proxy,
+        float Lambda = 0,
+        float Impulse = 0
+    );
 }

@@ -23,6 +23,7 @@ internal static class RopeLinks
             var error = length - rope.RestLengths[i] * scale;
             var lambda = (-error - softness * rope.Lambdas[i]) / (wi + wj + softness);
             rope.Lambdas[i] += lambda;
+            rope.Loads[i] += lambda / substep;
             var push = between * (lambda / length);
             positions[i] += push * wi;
             positions[j] -= push * wj;

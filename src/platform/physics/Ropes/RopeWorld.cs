@@ -50,14 +50,17 @@ internal sealed class RopeWorld
         BeginStep(seconds);
         for (var i = 0; i < settings.Substeps; i++)
             Substep(settings, substep);
-        EndStep(substep);
+        EndStep(seconds, substep);
     }
 
     private void BeginStep(float seconds)
     {
         bodies.Begin();
         foreach (var rope in ropes)
+        {
             Array.Fill(rope.InverseMasses, 1 / rope.ParticleMass, 0, rope.ParticleCount);
+            rope.BeginLoads(seconds);
+        }
         holds.Gather(ropes);
         holds.FixWeights();
         surfaces.Find(ropes, seconds);
@@ -68,7 +71,6 @@ internal sealed class RopeWorld
     {
         Predict(settings, substep);
         holds.BeginSubstep();
-        bodies.Coast(substep);
         for (var i = 0; i < settings.MostIterations; i++)
         {
             foreach (var rope in ropes)
@@ -116,16 +118,16 @@ internal sealed class RopeWorld
         }
     }
 
-    private void EndStep(float substep)
+    private void EndStep(float seconds, float substep)
     {
-        holds.Finish(substep);
+        holds.Finish(seconds);
         bodies.Deliver();
         report.Clear();
         surfaces.Report(report);
         foreach (var rope in ropes.ToArray())
         {
             if (rope.Tearable)
-                rope.TearOverloaded(substep);
+                rope.TearOverloaded(seconds);
         }
         Owner?.ReportContacts(report);
         foreach (var rope in ropes.ToArray())
