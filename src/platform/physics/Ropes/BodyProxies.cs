@@ -27,9 +27,9 @@ internal sealed class BodyProxies
         return made;
     }
 
-    public void Deliver()
+    public void Deliver(float step)
     {
         foreach (var proxy in proxies)
-            proxy.Deliver();
+            proxy.Deliver(step);
     }
 }

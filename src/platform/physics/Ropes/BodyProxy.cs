@@ -39,25 +39,33 @@ internal sealed class BodyProxy
         return InverseMass + Vector3.Dot(arm, Vector3.TransformNormal(arm, inverseInertia));
     }
 
-    /// <summary>Takes an impulse at a point, and gives way at once as far as its linear motion goes.</summary>
-    public void Push(Vector3 impulse, Vector3 point, float substep)
+    /// <summary>Gives way at once to a correction at a point (an impulse times a substep), as far as its linear motion goes.</summary>
+    public void Push(Vector3 correction, Vector3 point)
     {
-        linearImpulse += impulse;
-        angularImpulse += Vector3.Cross(point - center, impulse);
-        pushed += impulse * InverseMass * substep;
+        linearImpulse += correction;
+        angularImpulse += Vector3.Cross(point - center, correction);
+        pushed += correction * InverseMass;
     }
 
-    public void Deliver()
+    /// <summary>
+    /// Moves the body as far as the particles pushed it, with the speed that covers that distance in one step: the
+    /// body does not move between the substeps, so the substeps' speeds would add up to far too much.
+    /// </summary>
+    public void Deliver(float step)
     {
         if (Body == null || !Body.IsRunning || Body.Kind != BodyKind.Dynamic)
             return;
-        // The body goes where the particles pushed it and keeps the speed they gave it; the body's own step
-        // carries it on from there.
-        if (pushed != Vector3.Zero)
-            Body.Transform.Position += pushed;
+        var freeze = Body.Freeze;
+        var free = new Vector3(
+            freeze.HasFlag(Freeze.PositionX) ? 0 : 1,
+            freeze.HasFlag(Freeze.PositionY) ? 0 : 1,
+            freeze.HasFlag(Freeze.PositionZ) ? 0 : 1
+        );
+        if (pushed * free != Vector3.Zero)
+            Body.Transform.Position += pushed * free;
         if (linearImpulse != Vector3.Zero)
-            Body.AddForce(linearImpulse, ForceKind.Impulse);
+            Body.AddForce(linearImpulse / step, ForceKind.Impulse);
         if (angularImpulse != Vector3.Zero)
-            Body.AddTorque(angularImpulse, ForceKind.Impulse);
+            Body.AddTorque(angularImpulse / step, ForceKind.Impulse);
     }
 }

@@ -47,13 +47,14 @@ internal sealed class ColliderContacts(BodyProxies bodies)
                 continue;
             var lambda = -gap / (w + contact.BodyWeight);
             position += contact.Normal * (w * lambda);
-            contact.Impulse += lambda / substep;
-            proxy?.Push(-contact.Normal * (lambda / substep), surface, substep);
+            contact.Total += lambda;
+            proxy?.Push(-contact.Normal * lambda, surface);
             HoldBack(ref contact, ref position, w, w * lambda, substep);
         }
     }
 
-    public void Report(List<RopeContact> report)
+    /// <summary>Adds the step's contacts to a list, each with the impulse that its collider gave.</summary>
+    public void Report(List<RopeContact> report, float step, float substep)
     {
         for (var i = 0; i < Count; i++)
         {
@@ -70,7 +71,8 @@ internal sealed class ColliderContacts(BodyProxies bodies)
                     contact.Point,
                     contact.Normal,
                     distance,
-                    contact.Impulse
+                    // A body moves once a step, so what it felt is spread over the step rather than each substep.
+                    contact.Total / (contact.Proxy is null ? substep : step)
                 )
             );
         }
@@ -227,7 +229,7 @@ internal sealed class ColliderContacts(BodyProxies bodies)
             return;
         var cut = slide * (MathF.Min(length, contact.Friction * pushed) / length);
         position -= cut;
-        contact.Proxy?.Push(cut / (w * substep), contact.Point, substep);
+        contact.Proxy?.Push(cut / w, contact.Point);
     }
 
     private struct Contact
@@ -240,6 +242,6 @@ internal sealed class ColliderContacts(BodyProxies bodies)
         public float Friction;
         public BodyProxy? Proxy;
         public float BodyWeight;
-        public float Impulse;
+        public float Total;
     }
 }

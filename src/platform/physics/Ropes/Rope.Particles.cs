@@ -15,6 +15,14 @@ public sealed partial class Rope
 
     /// <summary>The impulse that each link bore over the last step.</summary>
     internal float[] Loads = new float[FirstCapacity];
+
+    // Each particle's nearest fixed particle along the rope, if any, and how far along the rope that lies.
+    internal int[] TetherAnchors = new int[FirstCapacity];
+    internal float[] TetherLengths = new float[FirstCapacity];
+    internal float[] TetherPulls = new float[FirstCapacity];
+
+    /// <summary>Whether a body hangs on the particle in this step.</summary>
+    internal bool[] BodyHeld = new bool[FirstCapacity];
     internal bool[] Broken = new bool[FirstCapacity];
 
     private readonly List<RopeAttachment> attachments = [];
@@ -153,6 +161,10 @@ public sealed partial class Rope
         Array.Resize(ref RestLengths, size);
         Array.Resize(ref Lambdas, size);
         Array.Resize(ref Loads, size);
+        Array.Resize(ref TetherAnchors, size);
+        Array.Resize(ref TetherLengths, size);
+        Array.Resize(ref TetherPulls, size);
+        Array.Resize(ref BodyHeld, size);
         Array.Resize(ref Broken, size);
     }
 

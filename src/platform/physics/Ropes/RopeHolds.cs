@@ -16,6 +16,7 @@ internal sealed class RopeHolds(BodyProxies bodies)
                     continue;
                 attachment.Force = 0;
                 var proxy = attachment.Kind == AttachmentKind.Dynamic ? ProxyOf(attachment.Target!) : null;
+                rope.BodyHeld[attachment.Particle] |= proxy is not null;
                 holds.Add(new Hold(attachment, attachment.TargetPoint, proxy));
             }
         }
@@ -44,13 +45,17 @@ internal sealed class RopeHolds(BodyProxies bodies)
     }
 
     /// <summary>Records what each attachment bore, and lets go of those that bore too much.</summary>
-    public void Finish(float step)
+    public void Finish(float step, float substep)
     {
         foreach (var hold in holds)
         {
             var attachment = hold.Attachment;
             // A rigid hold moves nothing, so what it bears is what the links pull at its particle.
-            var impulse = attachment.IsRigid ? attachment.Rope.LinkPull(attachment.Particle).Length() : hold.Impulse;
+            // A body moves once a step, so what it felt is spread over the step rather than over each substep.
+            var impulse =
+                attachment.IsRigid ? attachment.Rope.LinkPull(attachment.Particle).Length()
+                : hold.Proxy is null ? hold.Total / substep
+                : hold.Total / step;
             attachment.Force = MathF.Abs(impulse) / step;
             if (attachment.Force > attachment.BreakForce)
                 attachment.Rope.Detach(attachment);
@@ -80,8 +85,8 @@ internal sealed class RopeHolds(BodyProxies bodies)
             return hold;
         var lambda = (-length - softness * hold.Lambda) / (w + bodyWeight + softness);
         position += normal * (w * lambda);
-        hold.Proxy?.Push(-normal * (lambda / substep), target, substep);
-        return hold with { Lambda = hold.Lambda + lambda, Impulse = hold.Impulse + lambda / substep };
+        hold.Proxy?.Push(-normal * lambda, target);
+        return hold with { Lambda = hold.Lambda + lambda, Total = hold.Total + lambda };
     }
 
     private BodyProxy? ProxyOf(Transform target) =>
@@ -92,6 +97,6 @@ internal sealed class RopeHolds(BodyProxies bodies)
         Vector3 Point,
         BodyProxy? Proxy,
         float Lambda = 0,
-        float Impulse = 0
+        float Total = 0
     );
 }

@@ -15,6 +15,9 @@ public sealed record RopeSettings
 
     public int BendIterations { get; init; } = 1;
 
+    /// <summary>Particles move only in the x-y plane, each at its own depth, as in a game seen from the front.</summary>
+    public bool Flat { get; init; }
+
     /// <summary>For contacts with colliders and between ropes.</summary>
     public int CollisionIterations { get; init; } = 1;
 

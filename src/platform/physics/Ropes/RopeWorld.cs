@@ -60,9 +60,15 @@ internal sealed class RopeWorld
         {
             Array.Fill(rope.InverseMasses, 1 / rope.ParticleMass, 0, rope.ParticleCount);
             rope.BeginLoads(seconds);
+            Array.Clear(rope.BodyHeld, 0, rope.ParticleCount);
         }
         holds.Gather(ropes);
         holds.FixWeights();
+        foreach (var rope in ropes)
+        {
+            RopeLinks.FindTethers(rope);
+            Array.Clear(rope.TetherPulls, 0, rope.ParticleCount);
+        }
         surfaces.Find(ropes, seconds);
         crossings.Find(ropes, seconds);
     }
@@ -75,6 +81,8 @@ internal sealed class RopeWorld
         {
             foreach (var rope in ropes)
             {
+                if (i < settings.DistanceIterations && rope.StretchCompliance == 0)
+                    RopeLinks.Tether(rope, substep);
                 if (i < settings.DistanceIterations)
                     RopeLinks.Stretch(rope, substep);
                 if (i < settings.BendIterations)
@@ -87,7 +95,18 @@ internal sealed class RopeWorld
                 surfaces.Solve(substep);
             }
         }
+        if (settings.Flat)
+            KeepDepths();
         UpdateVelocities(substep);
+    }
+
+    private void KeepDepths()
+    {
+        foreach (var rope in ropes)
+        {
+            for (var i = 0; i < rope.ParticleCount; i++)
+                rope.Positions[i].Z = rope.Previous[i].Z;
+        }
     }
 
     private void Predict(RopeSettings settings, float substep)
@@ -120,10 +139,12 @@ internal sealed class RopeWorld
 
     private void EndStep(float seconds, float substep)
     {
-        holds.Finish(seconds);
-        bodies.Deliver();
+        foreach (var rope in ropes)
+            RopeLinks.CarryTethers(rope, Settings.Substeps);
+        holds.Finish(seconds, substep);
+        bodies.Deliver(seconds);
         report.Clear();
-        surfaces.Report(report);
+        surfaces.Report(report, seconds, substep);
         foreach (var rope in ropes.ToArray())
         {
             if (rope.Tearable)
