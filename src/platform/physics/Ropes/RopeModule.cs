@@ -23,6 +23,15 @@ internal sealed class RopeModule : EngineModule<RopeModule>
     {
         var step = Time.FixedStep;
         for (var i = 0; i < worlds.Count; i++)
-            Log.Guard(() => worlds[i].Step(step));
+        {
+            try
+            {
+                worlds[i].Step(step);
+            }
+            catch (Exception failure)
+            {
+                Log.Exception(failure);
+            }
+        }
     }
 }

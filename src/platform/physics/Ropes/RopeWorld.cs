@@ -145,13 +145,17 @@ internal sealed class RopeWorld
         bodies.Deliver(seconds);
         report.Clear();
         surfaces.Report(report, seconds, substep);
-        foreach (var rope in ropes.ToArray())
+        // Listeners may take ropes away, so these count down.
+        for (var i = ropes.Count - 1; i >= 0; i--)
         {
-            if (rope.Tearable)
-                rope.TearOverloaded(seconds);
+            if (i < ropes.Count && ropes[i].Tearable)
+                ropes[i].TearOverloaded(seconds);
         }
         Owner?.ReportContacts(report);
-        foreach (var rope in ropes.ToArray())
-            rope.ReportStep();
+        for (var i = ropes.Count - 1; i >= 0; i--)
+        {
+            if (i < ropes.Count)
+                ropes[i].ReportStep();
+        }
     }
 }
