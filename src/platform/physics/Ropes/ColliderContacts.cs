@@ -169,8 +169,9 @@ internal sealed class ColliderContacts(BodyProxies bodies)
     /// <summary>A rope passes through what it is attached to, which would otherwise push its own ends away.</summary>
     private static bool HangsOn(Rope rope, ColliderBase collider)
     {
-        foreach (var attachment in rope.Attachments)
+        for (var k = 0; k < rope.Attachments.Count; k++)
         {
+            var attachment = rope.Attachments[k];
             if (attachment.Target is not { } target)
                 continue;
             if (collider.Transform.IsChildOf(target) || (collider.Home is { } home && target.IsChildOf(home.Transform)))

@@ -10,8 +10,9 @@ internal sealed class RopeHolds(BodyProxies bodies)
         holds.Clear();
         foreach (var rope in ropes)
         {
-            foreach (var attachment in rope.Attachments)
+            for (var k = 0; k < rope.Attachments.Count; k++)
             {
+                var attachment = rope.Attachments[k];
                 if (!attachment.IsHolding || attachment.Particle >= rope.ParticleCount)
                     continue;
                 attachment.Force = 0;
