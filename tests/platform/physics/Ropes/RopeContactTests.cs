@@ -1,3 +1,5 @@
+using Krin.Engine.Rendering;
+
 namespace Krin.Engine.Physics.Tests;
 
 public sealed class RopeContactTests : EngineTest
@@ -9,12 +11,32 @@ public sealed class RopeContactTests : EngineTest
         return rope;
     }
 
-    [Theory]
-    [InlineData(Dimensions.Three)]
-    [InlineData(Dimensions.Two)]
-    public void A_rope_comes_to_rest_on_a_box_and_reports_its_contacts(Dimensions dimensions)
+    public enum Ground
     {
-        var box = new Stage(dimensions).Box(0, -0.5f, width: 4);
+        Box,
+        FlatBox,
+        Mesh,
+        ConvexMesh,
+    }
+
+    /// <summary>A slab four wide whose top is at zero.</summary>
+    private static ColliderBase Slab(Ground ground)
+    {
+        if (ground is Ground.Box or Ground.FlatBox)
+            return new Stage(ground == Ground.Box ? Dimensions.Three : Dimensions.Two).Box(0, -0.5f, width: 4);
+        var slab = Stage.At(0, -0.5f);
+        slab.Transform.LocalScale = new Vector3(4, 1, 4);
+        return slab.AddComponent(new MeshCollider { Mesh = Primitives.Cube, IsConvex = ground == Ground.ConvexMesh });
+    }
+
+    [Theory]
+    [InlineData(Ground.Box)]
+    [InlineData(Ground.FlatBox)]
+    [InlineData(Ground.Mesh)]
+    [InlineData(Ground.ConvexMesh)]
+    public void A_rope_comes_to_rest_on_a_collider_and_reports_its_contacts(Ground ground)
+    {
+        var box = Slab(ground);
         var solver = new SceneObject("Solver").AddComponent<RopeSolver>();
         var rope = Lay(new Vector3(-1, 0.5f, 0), new Vector3(1, 0.5f, 0), solver.Transform);
         var heard = new List<RopeContact>();
@@ -36,5 +58,18 @@ public sealed class RopeContactTests : EngineTest
             }
         );
         Assert.NotEmpty(heard);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void A_collider_meets_only_the_rope_categories_it_names(int category, bool meets)
+    {
+        var box = Slab(Ground.Box);
+        box.Owner.AddComponent(new RopeCollider { CollidesWith = 1 << 0 | 1 << 1 });
+        var rope = Lay(new Vector3(-1, 0.5f, 0), new Vector3(1, 0.5f, 0));
+        rope.Category = category;
+        Step(60);
+        Assert.Equal(meets, rope.GetPosition(rope.ParticleCount / 2).Y > 0);
     }
 }
