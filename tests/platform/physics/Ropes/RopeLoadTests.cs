@@ -42,6 +42,20 @@ public sealed class RopeLoadTests : EngineTest
         Assert.True(ball.Position.Y < 0, $"The ball should have fallen, but is at {ball.Position.Y}.");
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(10, true)]
+    public void A_pin_lets_go_once_it_bears_more_than_its_break_force(float mass, bool letsGo)
+    {
+        var (rope, ball) = Hang(mass, tearable: false);
+        var pin = rope.Attachments[0];
+        pin.BreakForce = 80;
+        Step(60);
+        Assert.Equal(letsGo, pin.IsGone);
+        Assert.Equal(letsGo, !rope.Attachments.Contains(pin));
+        Assert.Equal(letsGo, ball.Position.Y < 0);
+    }
+
     [Fact]
     public void Tearing_at_an_element_opens_a_loop_there()
     {
