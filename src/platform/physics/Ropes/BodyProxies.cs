@@ -12,7 +12,7 @@ internal sealed class BodyProxies
         proxies.Clear();
     }
 
-    public BodyProxy Of(Body body)
+    public BodyProxy Of(BodyBase body)
     {
         foreach (var proxy in proxies)
         {

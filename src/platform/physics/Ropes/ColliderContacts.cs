@@ -151,6 +151,7 @@ internal sealed class ColliderContacts(BodyProxies bodies)
                 || HangsOn(rope, collider)
             )
                 continue;
+            var proxy = ProxyOf(collider, settings);
             for (var i = 0; i < rope.ParticleCount; i++)
             {
                 var position = rope.Positions[i];
@@ -161,7 +162,7 @@ internal sealed class ColliderContacts(BodyProxies bodies)
                     continue;
                 var normal = gap.Normal.WithZ(0);
                 var surface = position - normal * (rope.Radius + gap.Width);
-                Add(rope, i, collider, surface, normal, settings, proxy: null);
+                Add(rope, i, collider, surface, normal, settings, proxy);
             }
         }
     }
@@ -189,8 +190,9 @@ internal sealed class ColliderContacts(BodyProxies bodies)
         return settings is null || rope.IsMetBy(settings.CollidesWith);
     }
 
-    private BodyProxy? ProxyOf(Collider collider, RopeCollider? settings) =>
-        collider.Home is Body { Kind: BodyKind.Dynamic, IsRunning: true } body && settings?.IsKinematicForRopes != true
+    private BodyProxy? ProxyOf(ColliderBase collider, RopeCollider? settings) =>
+        collider.Home is { Kind: BodyKind.Dynamic, IsRunning: true, IsSimulated: true } body
+        && settings?.IsKinematicForRopes != true
             ? bodies.Of(body)
             : null;
 

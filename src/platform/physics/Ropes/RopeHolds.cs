@@ -91,7 +91,9 @@ internal sealed class RopeHolds(BodyProxies bodies)
     }
 
     private BodyProxy? ProxyOf(Transform target) =>
-        Simulation.Nearest<Body>(target) is { Kind: BodyKind.Dynamic } body ? bodies.Of(body) : null;
+        Simulation.Nearest<BodyBase>(target) is { Kind: BodyKind.Dynamic, IsSimulated: true } body
+            ? bodies.Of(body)
+            : null;
 
     private readonly record struct Hold(
         RopeAttachment Attachment,

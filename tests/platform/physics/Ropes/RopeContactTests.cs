@@ -72,4 +72,24 @@ public sealed class RopeContactTests : EngineTest
         Step(60);
         Assert.Equal(meets, rope.GetPosition(rope.ParticleCount / 2).Y > 0);
     }
+
+    [Theory]
+    [InlineData(Dimensions.Three)]
+    [InlineData(Dimensions.Two)]
+    public void A_falling_rope_pushes_a_floating_body_down(Dimensions dimensions)
+    {
+        var stage = new Stage(dimensions);
+        var body = stage.Body(stage.Box(0, 0, width: 2, height: 0.2f));
+        (body as Body)?.UseGravity = false;
+        (body as Body2D)?.GravityScale = 0;
+        body.Mass = 0.5f;
+        var rope = Lay(new Vector3(-0.9f, 1, 0), new Vector3(0.9f, 1, 0));
+        Step(40);
+        Assert.True(Stage.VelocityOf(body).Y < -0.1f, $"The body moves at {Stage.VelocityOf(body)}.");
+        Assert.True(body.Transform.Position.Y < -0.05f, $"The body is at {body.Transform.Position}.");
+        Assert.All(
+            Enumerable.Range(0, rope.ParticleCount),
+            i => Assert.True(rope.GetPosition(i).Y > body.Transform.Position.Y)
+        );
+    }
 }
