@@ -19,6 +19,7 @@ internal sealed class ColliderContacts(BodyProxies bodies)
 
     public void Find(List<Rope> ropes, float step)
     {
+        Array.Clear(contacts, 0, Count);
         Count = 0;
         foreach (var rope in ropes)
         {

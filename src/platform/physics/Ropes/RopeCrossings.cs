@@ -18,10 +18,9 @@ internal sealed class RopeCrossings
     private int linkCount;
     private int pairCount;
 
-    public int PairCount => pairCount;
-
     public void Find(List<Rope> ropes, float step)
     {
+        Array.Clear(pairs, 0, pairCount);
         GatherLinks(ropes, step);
         pairCount = 0;
         for (var i = 0; i < linkCount; i++)
@@ -46,6 +45,7 @@ internal sealed class RopeCrossings
 
     private void GatherLinks(List<Rope> ropes, float step)
     {
+        Array.Clear(links, 0, linkCount);
         linkCount = 0;
         foreach (var rope in ropes)
         {
