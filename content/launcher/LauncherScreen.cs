@@ -197,7 +197,18 @@ internal static class LauncherScreen
                 grid,
                 new SizeFitter { FitHeight = true }
             )
-            .WithChildren(Ui.Button("Level", "1", Blue, 40).Pin(Alignment.TopLeft, size: (104, 104)).Inactive());
+            .WithChildren(
+                Ui.Button("Level", "1", Blue, 40)
+                    .Pin(Alignment.TopLeft, size: (104, 104))
+                    // Shown on a level already won.
+                    .WithChildren(
+                        Ui.Box("Won", Green)
+                            .Pin(Alignment.TopRight, (-4, -4), (36, 36))
+                            .WithChildren(Ui.Picture("Icon", Icons.Check).Stretch(margin: 4))
+                            .Inactive()
+                    )
+                    .Inactive()
+            );
         var view = new Template("KeyList")
             .With(new LayoutRect(), new Image { Color = White.WithAlpha(0) }, new ClipArea())
             .Pin(Alignment.Top, (0, -526), (600, 420))

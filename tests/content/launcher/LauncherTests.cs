@@ -33,7 +33,15 @@ public sealed class LauncherTests : PlayTest
         launcher.Tap("pause");
         launcher.Tap("leave");
         StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
+
+        // The level choice marks the level won, and only that one.
+        launcher.ShowLevels(Title);
+        StepUntil(() => launcher.Shows("levels"));
+        Assert.True(IsMarkedWon(1));
+        Assert.False(IsMarkedWon(2));
     }
+
+    private bool IsMarkedWon(int level) => launcher.LevelKey(level).Transform.Find("Won")!.Owner.IsActiveInTree;
 
     [Fact]
     public void TheShippedScriptsGiveTheGamesTheirTextsById()
