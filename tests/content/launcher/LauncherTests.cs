@@ -15,8 +15,12 @@ public sealed class LauncherTests : PlayTest
     {
         StartProgram();
         launcher.Open(Title, 1);
+        // While the level loads the loading screen shows, and nothing can be paused yet.
+        Assert.True(launcher.Shows("loading") && !launcher.Shows("hud"));
         StepUntil(() => Seat.HasStarted);
-        Assert.False(launcher.Shows("menu"));
+        Step();
+        Assert.False(launcher.Shows("menu") || launcher.Shows("loading"));
+        Assert.True(launcher.Shows("hud"));
         new FencePlayer(Pointer).Win();
 
         Assert.True(AwaitVerdict().Won);
