@@ -34,4 +34,10 @@ public abstract class ComponentSingleton<T> : Component
     protected virtual void OnDispose() { }
 
     protected override void OnAppQuit() => Dispose();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
 }
