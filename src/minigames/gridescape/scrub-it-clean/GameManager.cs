@@ -49,7 +49,7 @@ public sealed partial class GameManager : BaseEntity
     private int loadRound;
 
     /// <summary>The manager made last.</summary>
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => SoleInstance<GameManager>.Current;
 
     public GameState State
     {
@@ -62,7 +62,7 @@ public sealed partial class GameManager : BaseEntity
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
         _state = GameState.Idle;
         uiGo = Transform.Find("UI")?.Owner;
         levelView = Owner.GetComponentInChildren<LevelView>(includeInactive: true);
@@ -227,7 +227,6 @@ public sealed partial class GameManager : BaseEntity
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
     }
 }

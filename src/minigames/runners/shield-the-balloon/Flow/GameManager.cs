@@ -23,7 +23,7 @@ public sealed class GameManager : BaseEntity
     public float timeScale;
     private GameState _state;
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => SoleInstance<GameManager>.Current;
 
     public GameState State => _state;
 
@@ -31,7 +31,7 @@ public sealed class GameManager : BaseEntity
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
         _state = GameState.Idle;
         gameCamera = Owner.GetComponentInChildren<Camera>();
         _balloonMoveComponent = Owner.GetComponentInChildren<BalloonMoveComponent>();
@@ -43,8 +43,7 @@ public sealed class GameManager : BaseEntity
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
     }
 
     public void SetState(GameState state) => _state = state;

@@ -14,7 +14,7 @@ public sealed class SoundManager : Component
     private const float MusicFade = 0.5f;
     private const float ShortestFade = 0.001f;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
 
     public SoundClip? mBGM;
     public SoundClip? mChange;
@@ -59,7 +59,7 @@ public sealed class SoundManager : Component
     {
         if (mBGM is not null)
             PlayBGMusic(mBGM, MusicVolume, MusicFade, MusicFade);
-        Instance = this;
+        SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
     }
 
     protected override void OnDestroy()
@@ -69,8 +69,7 @@ public sealed class SoundManager : Component
             mBGMSource.Volume = 0;
             mBGMSource.Stop();
         }
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
     }
 
     public void PlayChange() => mOneShotSource?.PlayOneShot(mChange);
