@@ -24,21 +24,18 @@ public sealed class SoundMgr : Component
 
     protected override void OnDestroy() => SoleInstance<SoundMgr>.Release(this, SingletonOptions.First);
 
-    private void Play(SoundClip? clip) =>
-        GetComponent<SoundSource>()?.PlayOneShot(clip, ZuriredOdarirEnter.effectVolume);
+    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), ZuriredOdarirEnter.effectVolume);
 
-    private void PlayThen(SoundClip? clip, Action? callback)
-    {
-        Play(clip);
-        StartRoutine(
-            Routine.After(
-                clip?.Length ?? 0,
-                () =>
-                {
-                    Log.Info("声音播放完毕，继续向下执行");
-                    callback?.Invoke();
-                }
-            )
+    private void Play(SoundClip? clip) => Effects.Play(clip);
+
+    private void PlayThen(SoundClip? clip, Action? callback) =>
+        Effects.PlayThen(
+            this,
+            clip,
+            () =>
+            {
+                Log.Info("声音播放完毕，继续向下执行");
+                callback?.Invoke();
+            }
         );
-    }
 }

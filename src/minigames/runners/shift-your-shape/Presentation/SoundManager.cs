@@ -72,15 +72,17 @@ public sealed class SoundManager : Component
         SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
     }
 
-    public void PlayChange() => mOneShotSource?.PlayOneShot(mChange);
+    private OneShotPlayer Effects => new(mOneShotSource);
 
-    public void PlayVictory() => mOneShotSource?.PlayOneShot(mVictory);
+    public void PlayChange() => Effects.Play(mChange);
 
-    public void PlayFail() => mOneShotSource?.PlayOneShot(mFail);
+    public void PlayVictory() => Effects.Play(mVictory);
 
-    public void PlayWoodDestroy() => mOneShotSource?.PlayOneShot(mWoodDestroy);
+    public void PlayFail() => Effects.Play(mFail);
 
-    public void PlayRockDestroy() => mOneShotSource?.PlayOneShot(mRockDestroy);
+    public void PlayWoodDestroy() => Effects.Play(mWoodDestroy);
+
+    public void PlayRockDestroy() => Effects.Play(mRockDestroy);
 
     public void PlayBGMusic(SoundClip clip, float maxVolume, float fadeOut, float fadeIn)
     {

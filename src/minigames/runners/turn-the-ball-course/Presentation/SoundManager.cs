@@ -43,5 +43,5 @@ public sealed class SoundManager : Component
             Play(ball_add);
     }
 
-    private void Play(SoundClip? clip) => mOneShotSource?.PlayOneShot(clip, BallCourseEnter.effectVolume);
+    private void Play(SoundClip? clip) => new OneShotPlayer(mOneShotSource, BallCourseEnter.effectVolume).Play(clip);
 }
