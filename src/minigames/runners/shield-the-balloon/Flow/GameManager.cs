@@ -20,7 +20,6 @@ public sealed class GameManager : BaseEntity
     [NotSaved]
     public Level? level;
 
-    public float timeScale;
     private GameState _state;
 
     public static GameManager? Instance => SoleInstance<GameManager>.Current;
@@ -95,20 +94,6 @@ public sealed class GameManager : BaseEntity
         _balloonMoveComponent?.OnReset();
         EventManager.Instance.Broadcast(EventDefine.Reset);
         LoadLevel();
-    }
-
-    public void OnPause()
-    {
-        if (Time.Scale <= 0)
-            return;
-        timeScale = Time.Scale;
-        Time.Scale = 0;
-    }
-
-    public void OnResume()
-    {
-        if (timeScale > 0)
-            Time.Scale = timeScale;
     }
 
     public void Close()
