@@ -15,7 +15,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     private const int WidthBeforeStart = 8;
     private const int HeightBeforeStart = 12;
 
-    public static PlayingController? instance;
+    public static PlayingController? instance => SoleInstance<PlayingController>.Current;
     public static int gridWidth = WidthBeforeStart;
     public static int gridHeight = HeightBeforeStart;
 
@@ -257,7 +257,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<PlayingController>.Claim(this, SingletonOptions.Latest);
         previousFrameRate = Application.TargetFrameRate;
         Application.TargetFrameRate = 60;
     }
@@ -273,7 +273,6 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     {
         // The rate goes back to what it was, not to a figure of its own, so that the host finds its setting unchanged.
         Application.TargetFrameRate = previousFrameRate;
-        if (instance == this)
-            instance = null;
+        SoleInstance<PlayingController>.Release(this, SingletonOptions.Latest);
     }
 }
