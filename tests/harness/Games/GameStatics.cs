@@ -64,13 +64,25 @@ public static class GameStatics
         assembly
             .GetTypes()
             .Where(type => namespaces.Contains(type.Namespace ?? ""))
-            .SelectMany(WithBases)
+            .SelectMany(type => WithBases(type).Concat(HoldersOf(type)))
             .Where(type =>
                 !type.ContainsGenericParameters
                 && !type.IsEnum
                 && !type.IsDefined(typeof(xq.OutlivesCloseAttribute), inherit: false)
             )
             .Distinct();
+
+    /// <summary>The classes that keep one instance for each class of the games, as a base would.</summary>
+    private static IEnumerable<Type> HoldersOf(Type type) =>
+        type.IsClass && !type.ContainsGenericParameters
+            ?
+            [
+                typeof(xq.SoleObject<>).MakeGenericType(type),
+                .. type.IsAssignableTo(typeof(Component))
+                    ? [typeof(xq.SoleInstance<>).MakeGenericType(type)]
+                    : Array.Empty<Type>(),
+            ]
+            : [];
 
     private static IEnumerable<Type> WithBases(Type type) =>
         type.BaseType is { } parent ? WithBases(parent).Prepend(type) : [type];
