@@ -11,7 +11,7 @@ internal static class LevelTemplate
     /// <summary>The level with the beginner's hand on it is the first.</summary>
     private const int RookieLevel = 1;
 
-    public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed, PipeOptions options)
+    public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed, PipeOptions options, string hint)
     {
         var origin = new Vector3(-(board.Columns - 1) / 2f * Look.Cell, 0, -(board.Rows - 1) / 2f * Look.Cell);
         float width = MathF.Max(board.Columns, board.Rows * 0.75f) * Look.Cell + Margin;
@@ -32,7 +32,7 @@ internal static class LevelTemplate
             )
             .ToArray();
         LinkEndsToSources(cubes);
-        var main = Panels.Main();
+        var main = Panels.Main(hint);
         var level = new KobShuiGuanNewLevel
         {
             uiData = new UIData { uiList = [new UIStruct { uiType = UIType.UIMain, uiGameObject = main }] },

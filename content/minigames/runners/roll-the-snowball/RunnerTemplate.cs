@@ -11,6 +11,7 @@ internal static class RunnerTemplate
     private const float FigureScale = 1.3f;
     private const float KnockDownSeconds = 1.2f;
     private const float KnockDownEndShare = 0.95f;
+    private const float MarkerHeight = 1.8f;
     private const float EmoteHeight = 2.1f;
     private const float TrailSize = 2.2f;
     private const float SplashSize = 1.6f;
@@ -77,9 +78,17 @@ internal static class RunnerTemplate
             Effects.Burst(RunnerView.BurstName, Palette.Snow, 1.6f).Inactive()
         );
         if (isPlayer)
-            root.With(new InputMouse());
+            root.With(new InputMouse()).WithChildren(YouMarker());
         return root;
     }
+
+    /// <summary>A yellow arrow over the player's runner, so that a person can tell which racer is theirs.</summary>
+    private static Template YouMarker() =>
+        new Model()
+            .Cone(0.26f, 0.5f, Palette.Yellow, turn: (180, 0, 0))
+            .ToTemplate("You")
+            .At(0, MarkerHeight, 0)
+            .Shadowless();
 
     private static Template EndCamera()
     {

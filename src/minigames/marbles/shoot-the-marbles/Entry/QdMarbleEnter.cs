@@ -53,6 +53,8 @@ public sealed class QdMarbleEnter : MiniGameEntry<QdMarbleEnter>
         Load<Template>(MainUiPath, mainUi => SpawnRoot(mainUi));
     }
 
+    protected override void OnClose() => MarbleLevel.levelId = 0;
+
     protected override void OnPause() => Level?.ShowPauseDialog();
 
     protected override void OnResume()
