@@ -9,7 +9,6 @@ namespace Krin.MiniGames.PathDraw.Tests.DrawTheMissingPart;
 public sealed class MissingPartPlayTests : PlayTest
 {
     private const string Game = "draw-the-missing-part";
-    private const int MostFramesLate = 6;
 
     [Theory]
     [InlineData(1)]
@@ -37,10 +36,10 @@ public sealed class MissingPartPlayTests : PlayTest
         var slower = Pointer.Lines.Select(line =>
             line with
             {
-                Frame = line.Frame + (late += random.Next(MostFramesLate + 1)),
+                Frame = line.Frame + (late += random.Next(LateGestures.MostFrames + 1)),
             }
         );
-        string recording = Recording.Save($"{Game}-1-late", $"{Game} level 1, each step later", slower);
+        string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each step of the drag later", slower);
         Replay.ShouldEndIn(recording, Game, 1, won: true);
     }
 }

@@ -9,7 +9,6 @@ namespace Krin.MiniGames.PathDraw.Tests.FillTheGrid;
 public sealed class GridPlayTests : PlayTest
 {
     private const string Game = "fill-the-grid";
-    private const int MostFramesLate = 6;
 
     [Theory]
     [InlineData(1)]
@@ -26,7 +25,10 @@ public sealed class GridPlayTests : PlayTest
         Assert.False(AwaitVerdict().Won);
     }
 
-    /// <summary>Each step of the first level's winning drag comes up to six frames later than the one before it would.</summary>
+    /// <summary>
+    /// Each step of the first level's winning drag, not only the drag as a whole, comes up to six frames later than the
+    /// one before it would.
+    /// </summary>
     [Fact]
     public void TheFirstLevelForgivesASlowerHand()
     {
@@ -38,10 +40,10 @@ public sealed class GridPlayTests : PlayTest
         var slower = Pointer.Lines.Select(line =>
             line with
             {
-                Frame = line.Frame + (late += random.Next(MostFramesLate + 1)),
+                Frame = line.Frame + (late += random.Next(LateGestures.MostFrames + 1)),
             }
         );
-        string recording = Recording.Save($"{Game}-1-late", $"{Game} level 1, each step later", slower);
+        string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each step of the drag later", slower);
         Replay.ShouldEndIn(recording, Game, 1, won: true);
     }
 }
