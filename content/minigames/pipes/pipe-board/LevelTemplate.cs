@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.PipeBoard;
@@ -30,6 +31,7 @@ internal static class LevelTemplate
                 )
             )
             .ToArray();
+        LinkEndsToSources(cubes);
         var main = Panels.Main(hint);
         var level = new KobShuiGuanNewLevel
         {
@@ -62,6 +64,15 @@ internal static class LevelTemplate
     }
 
     /// <summary>A hand tapping on the pipe of the first block that the answer turns.</summary>
+    /// <summary>Each end wants the colour of the source of its number.</summary>
+    private static void LinkEndsToSources(Template[] cubes)
+    {
+        var sources = cubes.Select(cube => cube.GetComponent<waterstart>()).OfType<waterstart>().ToList();
+        foreach (var end in cubes.Select(cube => cube.GetComponent<headofrays>()).OfType<headofrays>())
+            if (end.openings.Count == 1)
+                end.sourceofwaterforcolor = sources.FirstOrDefault(source => source.colour == end.colour);
+    }
+
     private static Template Rookie(KobShuiGuanNew.PipeBoard board, Template[] cubes)
     {
         var answer =

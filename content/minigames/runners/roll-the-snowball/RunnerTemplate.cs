@@ -112,7 +112,8 @@ internal static class RunnerTemplate
             .Ball((0.5f, 0.5f, 0.5f), Palette.White)
             .Ball((0.12f, 0.1f, 0.12f), Palette.White, at: (0.12f, 0.16f, -0.1f))
             .Ball((0.1f, 0.08f, 0.1f), Palette.Steel.Lighter(0.4f), at: (-0.15f, -0.05f, 0.14f))
-            .ToTemplate(RunnerView.BallName);
+            .ToTemplate(RunnerView.BallName)
+            .At(0, RunnerView.BallRadius, RunnerView.BallReach + RunnerView.BallRadius);
 
     /// <summary>A bubble with a face; its states bear the names of the faces and move it each its own way.</summary>
     private static Template Emote()
