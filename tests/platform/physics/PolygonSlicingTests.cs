@@ -63,6 +63,25 @@ public sealed class PolygonSlicingTests
     }
 
     [Fact]
+    public void A_star_falls_apart_under_every_stroke_right_across_it_and_keeps_its_area()
+    {
+        var star = Enumerable
+            .Range(0, 10)
+            .Select(i => (Angle: i * MathF.PI / 5 + MathF.PI / 2, Radius: i % 2 == 0 ? 3.25f : 1.55f))
+            .Select(c => new Vector2(MathF.Cos(c.Angle), MathF.Sin(c.Angle)) * c.Radius)
+            .ToArray();
+        float area = Polygon2D.SignedArea(star);
+        for (int degrees = 0; degrees < 180; degrees += 7)
+        {
+            var along = new Vector2(MathF.Cos(degrees * MathF.PI / 180), MathF.Sin(degrees * MathF.PI / 180));
+            var through = new Vector2(0.13f, -0.557f);
+            var cut = Polygon2D.Slice(star, through - along * 5, through + along * 5);
+            Assert.True(cut.Count >= 2, $"a stroke at {degrees} degrees cut nothing");
+            Assert.Equal(area, cut.Sum(piece => Polygon2D.SignedArea(piece)), 2);
+        }
+    }
+
+    [Fact]
     public void Clockwise_outlines_cut_as_well_and_their_pieces_come_counter_clockwise()
     {
         var clockwise = Square.Reverse().ToArray();

@@ -44,7 +44,7 @@ public sealed class LevelEnter : Component
             Place(item);
         Begin();
         Transform.Find(CameraName)?.Owner.SetActive(true);
-        ZudavevozeEnter.Instance.BeginPlay();
+        ZudavevozeEnter.Instance.SetState();
     }
 
     /// <summary>After each cut.</summary>

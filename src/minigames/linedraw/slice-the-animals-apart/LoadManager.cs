@@ -53,6 +53,5 @@ public sealed class LoadManager : Component
         foreach (string name in loadMap.Keys)
             entry.TryLoad<EngineObject>(TemplatePath(name), loaded => map[name] = loaded as Template);
         isLoading = true;
-        entry.SetState();
     }
 }

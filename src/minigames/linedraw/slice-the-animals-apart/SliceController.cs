@@ -24,6 +24,9 @@ public sealed class SliceController : Component
 
     private Vector2? pressedAt;
 
+    /// <summary>The level's own camera, through which strokes are seen.</summary>
+    private static Camera? View => ZudavevozeEnter.Instance.curLevelEnter?.mCamera ?? Camera.Main;
+
     /// <summary>The pieces in child order.</summary>
     public IEnumerable<SlicePiece> Pieces =>
         Enumerable
@@ -92,14 +95,14 @@ public sealed class SliceController : Component
         if (Input.PointerReleased || !Input.PointerHeld)
         {
             EndStroke();
-            if (Vector2.Distance(start, pointer) >= ShortestStroke && Camera.Main is { } camera)
+            if (Vector2.Distance(start, pointer) >= ShortestStroke && View is { } camera)
                 Cut(Flat(camera.ScreenToWorldPoint(start)), Flat(camera.ScreenToWorldPoint(pointer)));
         }
     }
 
     private void ShowStroke(Vector2 from, Vector2 to)
     {
-        if (strokeLine is null || Camera.Main is not { } camera)
+        if (strokeLine is null || View is not { } camera)
             return;
         strokeLine.Enabled = true;
         strokeLine.SetPositions([Near(camera.ScreenToWorldPoint(from)), Near(camera.ScreenToWorldPoint(to))]);

@@ -31,8 +31,9 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
-    /// <summary>The loader has asked for every template: from here on the game counts as playing.</summary>
-    public void SetState() => state = GAME_STATE.PLAYING;
+    /// <summary>The level stands: from here on the game counts as playing.</summary>
+    // Not as soon as the templates are asked for: the host takes PLAYING to mean that the level can be played.
+    public void SetState() => BeginPlay();
 
     /// <summary>The game's own win.</summary>
     public void Success() => Finish();

@@ -64,15 +64,15 @@ public static class Polygon2D
         if (!shape.IsValid)
             return [];
         var stroke = factory.CreateLineString([new Coordinate(from.X, from.Y), new Coordinate(to.X, to.Y)]);
-        var inside = OverlayNGRobust.Overlay(shape, stroke, SpatialFunction.Intersection);
-        var lines = OverlayNGRobust.Overlay(shape.Boundary, inside, SpatialFunction.Union);
-        // Faces close only where a cut joins edge to edge: a cut that stops inside is a dangle, and drops out.
+        // Noding the whole stroke with the edges puts every crossing exactly on both. Faces close only where the stroke
+        // joins edge to edge: where it stops inside it is a dangle, and drops out; faces outside the shape are left out.
+        var lines = OverlayNGRobust.Overlay(shape.Boundary, stroke, SpatialFunction.Union);
         var faces = new Polygonizer();
         faces.Add(lines);
         var pieces = faces
             .GetPolygons()
             .OfType<Polygon>()
-            .Where(face => face.Area > LeastArea)
+            .Where(face => face.Area > LeastArea && shape.Contains(face.InteriorPoint))
             .Select(face => Tidy(face.Shell.Coordinates))
             .Where(piece => piece.Length >= 3)
             .ToArray();
