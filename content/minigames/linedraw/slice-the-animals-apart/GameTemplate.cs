@@ -88,7 +88,7 @@ internal static class GameTemplate
     private static Template Hud(BattleView view)
     {
         var title = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
-        var cuts = Ui.Counter("Cuts", Icons.Bolt, "0/1").Pin(Alignment.Top, (0, BelowTopBar - 84));
+        var cuts = Ui.Counter("Cuts", Icons.Sword, "0/1").Pin(Alignment.Top, (0, BelowTopBar - 84));
         var again = Ui.IconButton("Restart", Icons.Restart, Orange).Pin(Alignment.TopRight, (-24, -24), (96, 96));
         view.Text_lv = title.RequireComponent<Label>();
         view.Text_DrawCount = cuts.Part<Label>("Text");

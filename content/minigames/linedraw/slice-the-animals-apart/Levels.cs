@@ -111,14 +111,14 @@ internal static class Levels
         ),
         new(
             GameStyle.Ice,
-            [new(Round, -1.2f, 2.1f, 0, 1.9f, 1.9f), new(Hexagon, 1.1f, -1.9f, 15, 2.1f, 2.1f)],
+            [new(Round, -1.2f, 1.8f, 0, 1.9f, 1.9f), new(Hexagon, 1.1f, -2.1f, 15, 2.1f, 2.1f)],
             [
-                new(Sheep, -1.9f, 2.6f),
-                new(Dog, -0.5f, 2.6f),
-                new(Cat, -1.2f, 1.2f),
-                new(Bear, 0.2f, -1.3f),
-                new(Pig, 1.9f, -1.3f),
-                new(Horse, 1.1f, -2.9f),
+                new(Sheep, -1.9f, 2.3f),
+                new(Dog, -0.5f, 2.3f),
+                new(Cat, -1.2f, 0.9f),
+                new(Bear, 0.2f, -1.5f),
+                new(Pig, 1.9f, -1.5f),
+                new(Horse, 1.1f, -3.1f),
             ]
         ),
         new(
@@ -148,15 +148,15 @@ internal static class Levels
         new(
             GameStyle.WitheredTree,
             [
-                new(Star, -1.6f, 2.4f, 0, 1.75f, 1.75f),
-                new(Cross, 1.7f, 2.3f, 45, 1.7f, 1.7f),
+                new(Star, -1.6f, 2.15f, 0, 1.75f, 1.75f),
+                new(Cross, 1.7f, 2.1f, 45, 1.7f, 1.7f),
                 new(Square, 0, -2.2f, 0, 3.1f, 1.8f),
             ],
             [
-                new(Cat, -1.6f, 3.4f),
-                new(Dog, -1.6f, 1.6f),
-                new(Sheep, 1.0f, 3.0f),
-                new(Pig, 2.4f, 1.6f),
+                new(Cat, -1.6f, 3.15f),
+                new(Dog, -1.6f, 1.35f),
+                new(Sheep, 1.0f, 2.8f),
+                new(Pig, 2.4f, 1.4f),
                 new(Bear, -2.1f, -1.3f),
                 new(Horse, -0.7f, -1.3f),
                 new(Sheep, 0.7f, -3.1f),

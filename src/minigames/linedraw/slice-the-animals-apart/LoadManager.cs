@@ -7,7 +7,7 @@ namespace ZudaVevoze;
 public sealed class LoadManager : Component
 {
     public const string baseAssetPath = "dezeverera/zudavevoze/art/prefabs/";
-    public const string LevelFolder = "dezeverera/zudavevoze/prefab/levelcomponents/";
+    public const string LevelPrefix = "dezeverera/zudavevoze/prefab/levelcomponents/lv";
 
     public bool isLoading;
 
@@ -18,7 +18,7 @@ public sealed class LoadManager : Component
     /// <summary>The distinct names of the level file, in their first order.</summary>
     public Dictionary<string, string> loadMap = [];
 
-    public static string LevelPath(int level) => $"{LevelFolder}lv{level}json.json";
+    public static string LevelPath(int level) => $"{LevelPrefix}{level}json.json";
 
     public static string TemplatePath(string name) => $"{baseAssetPath}{name.ToLowerInvariant()}.prefab";
 
