@@ -55,24 +55,14 @@ internal static class Shapes
         );
     }
 
-    private static Vector2[] Ring(int corners, float radius) =>
-        [
-            .. Enumerable
-                .Range(0, corners)
-                .Select(i => i * MathF.Tau / corners + MathF.PI / 2)
-                .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius),
-        ];
+    private const float StarRadius = 1.05f;
+    private const float StarInner = 0.5f;
 
-    private static Vector2[] StarOutline() =>
-        [
-            .. Enumerable
-                .Range(0, 10)
-                .Select(i =>
-                {
-                    float angle = i * MathF.PI / 5 + MathF.PI / 2;
-                    return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (i % 2 == 0 ? 1.05f : 0.5f);
-                }),
-        ];
+    /// <summary>A regular outline with a corner straight up.</summary>
+    private static Vector2[] Ring(int corners, float radius) =>
+        [.. Krin.Content.Shapes.Arc(Vector2.Zero, radius, 90, 450, corners).SkipLast(1)];
+
+    private static Vector2[] StarOutline() => Outlines.Star(StarRadius, 5, StarInner / StarRadius);
 
     private static Vector2[] CrossOutline()
     {
