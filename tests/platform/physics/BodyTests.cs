@@ -22,6 +22,35 @@ public sealed class BodyTests : EngineTest
         StepUntil(() => body.Transform.Position.Y < -1, 1);
     }
 
+    [Fact]
+    public void A_body_with_collisions_off_falls_through_the_floor_yet_hangs_from_its_joint_and_lands_once_on_again()
+    {
+        var stage = new Stage(Dimensions.Three);
+        stage.Floor();
+        var hand = (Body)stage.Body(stage.Box(0, 2));
+        hand.IsKinematic = true;
+        var load = (Body)stage.Body(stage.Box(0, 1));
+        var joint = (FixedJoint)stage.Weld(hand, load);
+        load.DetectsCollisions = false;
+        Step();
+        for (var i = 0; i < 30; i++)
+        {
+            hand.Transform.Position += Vector3.Down * 0.05f;
+            Step();
+        }
+        StepSeconds(0.5f);
+        Near(new(0, -0.5f, 0), load.Transform.Position, 0.05f);
+
+        joint.ConnectedBody = null;
+        StepUntil(() => load.Transform.Position.Y < -3, 2);
+        hand.Transform.Position = new Vector3(0, 5, 0);
+        load.Transform.Position = new Vector3(0, 3, 0);
+        load.Velocity = Vector3.Zero;
+        load.DetectsCollisions = true;
+        StepUntil(() => load.IsSleeping, 4);
+        Near(new(0, 0.5f, 0), load.Transform.Position);
+    }
+
     [Theory, BothWorlds]
     public void What_is_destroyed_after_the_last_dynamic_body_is_not_held(Dimensions world)
     {

@@ -9,6 +9,20 @@ public sealed class Body : BodyBase
         set => Set(ref field, value);
     } = true;
 
+    /// <summary>Off, the body still moves and holds its joints, but its colliders meet nothing and nothing meets them.</summary>
+    public bool DetectsCollisions
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            foreach (var collider in Owner.GetComponentsInChildren<ColliderBase>())
+                collider.Reattach();
+        }
+    } = true;
+
     /// <summary>In radians a second.</summary>
     public float MaxAngularSpeed
     {
@@ -52,6 +66,8 @@ public sealed class Body : BodyBase
     public Vector3 WorldCenterOfMass => Driver.WorldCenter;
 
     internal override Simulation World => Simulation3D.Current;
+
+    internal override bool MeetsOthers => DetectsCollisions;
 
     internal override float GravityShare => UseGravity ? 1 : 0;
 

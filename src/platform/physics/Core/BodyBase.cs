@@ -84,6 +84,8 @@ public abstract class BodyBase : Component
 
     internal virtual bool IsSimulated => true;
 
+    internal virtual bool MeetsOthers => true;
+
     internal virtual float SpinLimit => float.MaxValue;
 
     /// <summary>The centre of mass in the body's unscaled frame, where it is not left to the colliders.</summary>

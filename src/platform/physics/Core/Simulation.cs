@@ -71,6 +71,8 @@ internal abstract class Simulation : IDisposable
     {
         if (Settings.Layers.Ignores(a.Layer, b.Layer) || a.Ignores(b) || ReferenceEquals(a.Owner, b.Owner))
             return false;
+        if (a.Home is { MeetsOthers: false } || b.Home is { MeetsOthers: false })
+            return false;
         if (a.Home is null || b.Home is null)
             return true;
         foreach (var joint in a.Home.Driver.Joints)
