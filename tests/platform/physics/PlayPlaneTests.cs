@@ -111,6 +111,51 @@ public sealed class PlayPlaneTests : EngineTest
         Assert.InRange(longest, 5.5f, 6.1f);
     }
 
+    [Fact]
+    public void A_contact_names_the_collider_of_a_compound_body_its_body_and_its_first_point()
+    {
+        var floor = At(0, -0.5f).AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20) });
+        var stone = At(3, 2).AddComponent(new Body());
+        var (left, right) = (At(0, 0, parent: stone.Transform), At(0, 0, parent: stone.Transform));
+        left.Transform.LocalPosition = new Vector3(-0.5f, 0, 0);
+        right.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0);
+        left.AddComponent(new BoxCollider());
+        right.AddComponent(new BoxCollider());
+        var heard = new List<Contact>();
+        floor.Owner.AddComponent(new ContactLog { Heard = heard });
+        StepUntil(() => heard.Count > 0, 2);
+
+        var contact = heard[0];
+        Assert.Equal(
+            (left.GetComponent<BoxCollider>(), stone, stone.Owner),
+            (contact.Other, contact.OtherBody, contact.OtherObject)
+        );
+        Assert.Equal(floor, contact.Own);
+        Near(new Vector3(2.5f, 0, 0), contact.Point.WithZ(0), 0.6f);
+        Assert.Equal(0, contact.Point.Y, 0.05f);
+    }
+
+    [Fact]
+    public void Freezes_gravity_damping_and_mass_rewritten_every_step_hold_and_let_go()
+    {
+        var part = Part(0, 2);
+        var hold = part.Owner.AddComponent(new Hold());
+        part.AddForce(new Vector3(3, 0, 0), ForceKind.VelocityChange);
+        part.AddTorque(new Vector3(0, 0, 5), ForceKind.VelocityChange);
+        StepSeconds(1);
+        Near(new Vector3(0, 2, 0), part.Position, 0.01f);
+        Assert.Equal(Quaternion.Identity, part.Rotation);
+        Assert.Equal(10, part.Mass);
+
+        hold.Enabled = false;
+        (part.Freeze, part.UseGravity, part.Mass, part.Drag, part.AngularDrag) = (Freeze.PositionZ, true, 1, 0, 0);
+        part.AngularVelocity = new Vector3(0, 0, 2);
+        StepSeconds(0.5f);
+        Assert.True(part.Position.Y < 1, $"the part falls once let go, at {part.Position}");
+        Assert.Equal(2, part.AngularVelocity.Z, 2);
+        Assert.Equal(0, part.Position.Z);
+    }
+
     private static Body Magnet(float x, float y)
     {
         var magnet = At(x, y).AddComponent(new Body { Kind = BodyKind.Static });
@@ -137,6 +182,29 @@ public sealed class PlayPlaneTests : EngineTest
         wheel.Owner.AddComponent(new HingeJoint { ConnectedBody = socket, Axis = Vector3.UnitZ });
         return wheel.Owner.AddComponent(new GearDrive { Speed = speed });
     }
+}
+
+/// <summary>Holds its body as a dragged part is held: pinned along x, unturned, weightless, damped and heavy.</summary>
+public sealed class Hold : Component
+{
+    protected override void OnPhysicsStep()
+    {
+        var body = GetComponent<Body>()!;
+        (body.Freeze, body.UseGravity, body.Drag, body.Mass) = (
+            Freeze.PositionX | Freeze.PositionZ | Freeze.Rotation,
+            false,
+            5,
+            10
+        );
+    }
+}
+
+/// <summary>Keeps every contact its object hears begin.</summary>
+public sealed class ContactLog : Component, IContactEnter
+{
+    public List<Contact> Heard { get; init; } = [];
+
+    public void OnContactEnter(Contact contact) => Heard.Add(contact);
 }
 
 /// <summary>Pushes its body steadily, every physics step.</summary>
