@@ -23,6 +23,7 @@ internal static class LauncherScreen
         var screen = Ui.Screen("Launcher", Order).With(parts);
         screen.WithChildren(
             Menu(parts),
+            Loading(parts),
             Ui.Group(
                     "Hud",
                     Ui.IconButton("Pause", Icons.Pause, Navy).Pin(Alignment.TopLeft, (70, -62)).As(out var pause)
@@ -37,16 +38,32 @@ internal static class LauncherScreen
         return screen;
     }
 
+    /// <summary>What shows while a level loads, in place of an empty screen.</summary>
+    private static Template Loading(ScrollRectItem parts)
+    {
+        var loading = Ui.Group(
+                "Loading",
+                Backdrop(),
+                Ui.Text("Text", "Loading…", 40, Navy).Pin(Alignment.Centre, (0, 0), (600, 64))
+            )
+            .Inactive();
+        Name(parts, ("loading", loading));
+        return loading;
+    }
+
+    private static Template Backdrop() =>
+        new Template("Backdrop")
+            .With(
+                new LayoutRect(),
+                new Image { Sprite = Art.Backdrop(Sky, Grass.Lighter(0.35f)), RaycastTarget = false }
+            )
+            .Stretch();
+
     private static Template Menu(ScrollRectItem parts)
     {
         var menu = Ui.Group(
             "Menu",
-            new Template("Backdrop")
-                .With(
-                    new LayoutRect(),
-                    new Image { Sprite = Art.Backdrop(Sky, Grass.Lighter(0.35f)), RaycastTarget = false }
-                )
-                .Stretch(),
+            Backdrop(),
             Ui.Title("Title", "KRIN", 110, Yellow).Pin(Alignment.Top, (0, -60), (640, 150)),
             Ui.Text("Subtitle", "Pick a game and a level", 34, Navy).Pin(Alignment.Top, (0, -200), (640, 52)),
             GameList().As(out var list)
@@ -197,7 +214,18 @@ internal static class LauncherScreen
                 grid,
                 new SizeFitter { FitHeight = true }
             )
-            .WithChildren(Ui.Button("Level", "1", Blue, 40).Pin(Alignment.TopLeft, size: (104, 104)).Inactive());
+            .WithChildren(
+                Ui.Button("Level", "1", Blue, 40)
+                    .Pin(Alignment.TopLeft, size: (104, 104))
+                    // Shown on a level already won.
+                    .WithChildren(
+                        Ui.Box("Won", Green)
+                            .Pin(Alignment.TopRight, (-4, -4), (36, 36))
+                            .WithChildren(Ui.Picture("Icon", Icons.Check).Stretch(margin: 4))
+                            .Inactive()
+                    )
+                    .Inactive()
+            );
         var view = new Template("KeyList")
             .With(new LayoutRect(), new Image { Color = White.WithAlpha(0) }, new ClipArea())
             .Pin(Alignment.Top, (0, -526), (600, 420))

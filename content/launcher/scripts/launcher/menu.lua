@@ -48,10 +48,12 @@ function Menu:openLevels(card)
   local keys = parts:Get("levelKeys").Transform
   local template = keys:GetChild(0).Owner
   for i = keys.ChildCount - 1, 1, -1 do keys:GetChild(i).Owner:DestroyNow() end
+  local store = Native.Krin.Launching.GameStore(card.Folder)
   for level = 1, card.Levels do
     local key = template:Instantiate(keys)
     key.Name = "Level " .. level
     key.Transform:Find("Text").Owner:GetComponent(typeof(Native.Krin.Engine.UI.Label)).Text = tostring(level)
+    key.Transform:Find("Won").Owner:SetActive(store:HasWon(level))
     key:GetComponent(typeof(Native.Krin.Engine.UI.Button)).Clicked:AddListener(function()
       self:closeLevels()
       self.onPick(card, level)
