@@ -9,13 +9,21 @@ public sealed partial class AssetBundleManager
     private static readonly HashSet<string> deliveringServers = [];
     private static readonly HashSet<string> promptRetries = [];
     private static readonly HashSet<string> promptRetried = [];
+    private static readonly HashSet<string> toldWaiting = [];
     private static readonly Dictionary<LoadedAssetBundle, (float At, string Reason)> laterRestarts = [];
 
-    /// <summary>Told the bundle, why its download failed and the seconds until it is tried again.</summary>
+    /// <summary>Told the file, why its download failed and the seconds until it is tried again.</summary>
     public static event Action<string, string, float>? OnRetryWaiting;
 
-    /// <summary>Told the bundle whose download came through after it had failed.</summary>
+    /// <summary>Told the file whose download came through after it had been told to wait.</summary>
     public static event Action<string>? OnRetryOver;
+
+    /// <summary>Tells whoever shows it that a download failed and when it is tried again.</summary>
+    internal static void TellRetryWaiting(string name, string reason, float seconds)
+    {
+        toldWaiting.Add(name);
+        OnRetryWaiting?.Invoke(name, reason, seconds);
+    }
 
     /// <summary>Counts a failed download of the bundle, logs it, and gives the seconds to wait before the next.</summary>
     internal static float WaitAfterFailure(string name, string reason)
@@ -30,7 +38,7 @@ public sealed partial class AssetBundleManager
             restartWaits[name] = waits = new BackOff();
         float wait = waits.Fail();
         Log.Error($"Downloading {name} failed ({reason}); trying again in {wait:0.#} s");
-        OnRetryWaiting?.Invoke(name, reason, wait);
+        TellRetryWaiting(name, reason, wait);
         return wait;
     }
 
@@ -52,7 +60,8 @@ public sealed partial class AssetBundleManager
     {
         promptRetries.Remove(name);
         promptRetried.Remove(name);
-        if (restartWaits.Remove(name))
+        restartWaits.Remove(name);
+        if (toldWaiting.Remove(name))
             OnRetryOver?.Invoke(name);
     }
 
@@ -79,5 +88,6 @@ public sealed partial class AssetBundleManager
         deliveringServers.Clear();
         promptRetries.Clear();
         promptRetried.Clear();
+        toldWaiting.Clear();
     }
 }

@@ -28,6 +28,10 @@ public class RockHttp : IRunnableTask
 
     private readonly BackOff waits = new(firstSeconds: SecondsPerRound);
     private bool hasFailed;
+    private string lastError = "";
+
+    /// <summary>Told why the last answer failed and the seconds until the next round, while answers keep failing.</summary>
+    public Action<string, float>? onWaiting;
 
     /// <summary>Called on the main thread with this fetcher when every name has an answer.</summary>
     public Action<object>? callback;
@@ -86,6 +90,7 @@ public class RockHttp : IRunnableTask
         hasFailed = false;
         var wait = waits.Fail();
         Log.Warning($"RockHttp: {string.Join(", ", Cache.Keys)} not fetched yet; trying again in {wait:0.#} s");
+        onWaiting?.Invoke(lastError, wait);
         return wait;
     }
 
@@ -111,7 +116,7 @@ public class RockHttp : IRunnableTask
         if (finish)
             return;
         StringEx.PrintError("", "RockHttp:error:", response.error, response.GetDesc());
-        hasFailed = true;
+        (hasFailed, lastError) = (true, $"{response.error}");
         Queue(response.cMethod, response.url, response.param, response.err_callback);
     }
 }
