@@ -92,6 +92,8 @@ end
 function Play:pause()
   if not self.seat.IsOpen then return end
   self.seat:Pause()
+  -- A game that shows a pause dialog of its own dims the screen itself: a second veil would darken its dialog.
+  self.parts:Get("pausedVeil"):SetActive(not self.seat.ShowsOwnPause)
   self.parts:Get("paused"):SetActive(true)
 end
 
