@@ -46,7 +46,10 @@ function Play:openRequested(card, level)
   self:open(card, level)
 end
 
+-- Whoever opened the game, the games' list goes once it stands, so that nothing of it takes the game's input.
 function Play:started()
+  self.parts:Get("menu"):SetActive(false)
+  self.parts:Get("levels"):SetActive(false)
   if self.requested and not self.reported then
     Launching.PlayRequest.Started(self.seat.Card, self.seat.Level)
   end
