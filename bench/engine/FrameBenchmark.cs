@@ -18,7 +18,19 @@ public static class FrameBenchmark
         Action frame = () => EngineRuntime.Current.Step(1f / 60f);
         var result = Measure.Compare(frame, () => StepAll(plain), rounds: 501);
         Console.WriteLine($"A frame allocates {Measure.AllocatedBytes(frame)} bytes.");
+        Console.WriteLine($"Where the time of a frame goes: {TimedFrames(frame)}");
         return result;
+    }
+
+    /// <summary>Timed apart from the comparison, whose frames the laps would lengthen a little.</summary>
+    private static string TimedFrames(Action frame)
+    {
+        const int frames = 200;
+        FrameTiming.IsOn = true;
+        for (int i = 0; i < frames; i++)
+            frame();
+        FrameTiming.IsOn = false;
+        return FrameTiming.Describe();
     }
 
     private static void StepAll(Plain[] all)

@@ -18,7 +18,10 @@ internal static class Heap
     public static Comparison Compare(Action<Transform> pourScene, Func<Action> pourBare)
     {
         Time.FixedStep = Step;
+        // Laps cost a fraction of a microsecond against frames of milliseconds.
+        FrameTiming.IsOn = true;
         var rounds = Enumerable.Range(0, 4).Select(_ => Round()).ToList();
+        Console.WriteLine($"Where the scene's frames went: {FrameTiming.Describe()}");
         return rounds.Skip(1).MinBy(round => round.Ours + round.Reference);
 
         Comparison Round()

@@ -12,7 +12,7 @@ public sealed class BattleContent : ContentSource
             folder: WatchTheBattleEnter.Folder,
             group: "Battle",
             title: "Battle",
-            howToPlay: "Watch the heroes fight it out. Tap the field when the battle pauses for you.",
+            howToPlay: "Watch the heroes fight it out: the battle plays itself to the end.",
             levels: WatchTheBattleEnter.LevelCount
         );
         output.Card(card, CardPicture.Draw());

@@ -35,6 +35,7 @@ internal static class LauncherScreen
         var screen = Ui.Screen("Launcher", Order).With(parts);
         screen.WithChildren(
             Menu(parts),
+            Loading(parts),
             Ui.Group(
                     "Hud",
                     Ui.IconButton("Pause", Icons.Pause, Navy).Pin(Alignment.TopLeft, (70, -62)).As(out var pause)
@@ -49,20 +50,36 @@ internal static class LauncherScreen
         return screen;
     }
 
+    /// <summary>What shows while a level loads, in place of an empty screen.</summary>
+    private static Template Loading(ScrollRectItem parts)
+    {
+        var loading = Ui.Group(
+                "Loading",
+                Backdrop(),
+                Ui.Text("Text", "Loading…", 40, Navy).Pin(Alignment.Centre, (0, 0), (600, 64))
+            )
+            .Inactive();
+        Name(parts, ("loading", loading));
+        return loading;
+    }
+
+    private static Template Backdrop() =>
+        new Template("Backdrop")
+            .With(
+                new LayoutRect(),
+                new Image { Sprite = Art.Backdrop(Sky, Grass.Lighter(0.35f)), RaycastTarget = false }
+            )
+            .Stretch();
+
     /// <summary>
-    /// The games: the last one played on top, a key for each group, and the picture tiles of the chosen group, so that
-    /// any game is two taps away.
+    /// The games: the last one played on top, a key for each group, and every game's picture tile under its group. A
+    /// group's key scrolls to its tiles, so that any game is two taps away.
     /// </summary>
     private static Template Menu(ScrollRectItem parts)
     {
         var menu = Ui.Group(
             "Menu",
-            new Template("Backdrop")
-                .With(
-                    new LayoutRect(),
-                    new Image { Sprite = Art.Backdrop(Sky, Grass.Lighter(0.35f)), RaycastTarget = false }
-                )
-                .Stretch(),
+            Backdrop(),
             Ui.Title("Title", "KRIN", 72, Yellow).Pin(Alignment.Top, (0, -24), (640, 96)),
             Ui.Text("Pick", "Pick a group, then a game", 32, Navy)
                 .Pin(Alignment.Top, (0, -166), (640, 50))
@@ -260,7 +277,18 @@ internal static class LauncherScreen
                 grid,
                 new SizeFitter { FitHeight = true }
             )
-            .WithChildren(Ui.Button("Level", "1", Blue, 34).Pin(Alignment.TopLeft, size: LevelKeySize).Inactive());
+            .WithChildren(
+                Ui.Button("Level", "1", Blue, 34)
+                    .Pin(Alignment.TopLeft, size: LevelKeySize)
+                    // Shown on a level already won.
+                    .WithChildren(
+                        Ui.Box("Won", Green)
+                            .Pin(Alignment.TopRight, (-3, -3), (30, 30))
+                            .WithChildren(Ui.Picture("Icon", Icons.Check).Stretch(margin: 3))
+                            .Inactive()
+                    )
+                    .Inactive()
+            );
         var view = new Template("KeyList")
             .With(new LayoutRect(), new Image { Color = White.WithAlpha(0) }, new ClipArea())
             .Pin(Alignment.Top, (0, -356), (600, LevelListHeight))

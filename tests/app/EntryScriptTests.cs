@@ -61,4 +61,23 @@ public sealed class EntryScriptTests
         );
         Assert.Contains("slip in Update", Assert.Single(result.Errors));
     }
+
+    [Fact]
+    public void A_strict_run_counts_a_script_error_in_an_asset_callback()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts(
+            """
+            Native.Krin.Base.AssetLoader.LoadAssetAsync("luascript", nil, function()
+              print "answered"
+              error "slip in a callback"
+            end)
+            """
+        );
+
+        var result = program.Run("--headless", "--fast", "--strict", "--frames", "60", "--scripts", scripts);
+
+        Assert.Equal(["answered"], result.ShouldExitWith(3).Output);
+        Assert.Contains("slip in a callback", Assert.Single(result.Errors));
+    }
 }

@@ -9,6 +9,9 @@ namespace Krin.Content.Battle;
 /// </summary>
 public static class Skills
 {
+    /// <summary>How far toward its target a melee caster runs: it stops in front of the target, not inside it.</summary>
+    private const float StopShort = 0.62f;
+
     public static readonly string[] Names =
     [
         "melee",
@@ -45,7 +48,7 @@ public static class Skills
     private static Timeline Melee() =>
         Skill(
             "melee",
-            Move(0.0, 0.28, MoveAttackBehaviour.MoveType.forward),
+            Move(0.0, 0.28, MoveAttackConfig.MoveType.Forward),
             Trigger(0.0, "Run"),
             Trigger(0.26, "Attack"),
             Spawn(0.5, 0.5, "slash", onTargets: true, ParticleSpawnBehaviour.Anchor.Hit),
@@ -53,7 +56,7 @@ public static class Skills
             Flash(0.5, 0.2),
             Shake(0.52, 0.15, 0.1f),
             Events((0.52, EventClip.HitMarker, "0"), (1.05, EventClip.NextMarker, null)),
-            Move(0.78, 0.3, MoveAttackBehaviour.MoveType.back),
+            Move(0.78, 0.3, MoveAttackConfig.MoveType.Backward),
             Sound(0.5, Sounds.Hit)
         );
 
@@ -88,7 +91,7 @@ public static class Skills
     private static Timeline Chain() =>
         Skill(
             "chain",
-            Move(0.0, 0.25, MoveAttackBehaviour.MoveType.forward),
+            Move(0.0, 0.25, MoveAttackConfig.MoveType.Forward),
             Trigger(0.22, "Attack"),
             Trigger(0.62, "Attack"),
             Trigger(1.02, "Attack"),
@@ -102,7 +105,7 @@ public static class Skills
                 (1.25, EventClip.HitMarker, "2"),
                 (1.6, EventClip.NextMarker, null)
             ),
-            Move(1.35, 0.3, MoveAttackBehaviour.MoveType.back),
+            Move(1.35, 0.3, MoveAttackConfig.MoveType.Backward),
             Sound(0.45, Sounds.Hit),
             Sound(0.85, Sounds.Hit),
             Sound(1.25, Sounds.Clang)
@@ -215,7 +218,7 @@ public static class Skills
             ],
         };
 
-    private static Track Move(double at, double length, MoveAttackBehaviour.MoveType way) =>
+    private static Track Move(double at, double length, MoveAttackConfig.MoveType way) =>
         new MoveAttackTrack
         {
             Name = "Move " + way,
@@ -226,7 +229,14 @@ public static class Skills
                     length,
                     new MoveAttackClip
                     {
-                        template = new() { moveType = way, stopShort = 0.62f },
+                        template = new()
+                        {
+                            moveAttackConfig = new()
+                            {
+                                moveType = way,
+                                moveCurve = Curve.EaseInOut(0, 0, 1, StopShort),
+                            },
+                        },
                     }
                 ),
             ],

@@ -15,9 +15,24 @@ public sealed class CDataCenterLite(IBaseToolsLib m_pBaseLib) : ErrorKeeper, IDa
         return true;
     }
 
+    /// <remarks>
+    /// A node id or a number in the description that is no 32-bit number fails with its reason, so that a
+    /// damaged data set ends in a false result like any other fault of its file.
+    /// </remarks>
     public bool OpenDataSet(string strDataSetFile, string strBinDataDirectory, IExternalFileSystem? pFileSystem)
     {
-        pFileSystem ??= new CDefaultFileSystem();
+        try
+        {
+            return Open(strDataSetFile, strBinDataDirectory, pFileSystem ?? new CDefaultFileSystem());
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            return Fail($"数据集文件损坏, {error.Message}");
+        }
+    }
+
+    private bool Open(string strDataSetFile, string strBinDataDirectory, IExternalFileSystem pFileSystem)
+    {
         var script = m_pBaseLib.CreateResScript(0);
         if (!script.LoadResScript(strDataSetFile, pFileSystem))
             return Fail(script.GetLastError());

@@ -242,11 +242,11 @@ public partial class Net : Component, ISocketSink
         }
         catch (LuaException error) when (message.m_keyAction < MAX_ACTION_MODULE_MSG)
         {
-            message.WarnOfActionFailure(error.Message);
+            message.WarnOfActionFailure(error.Message, LogLevel.Exception);
         }
         catch (LuaException error)
         {
-            Log.Error(error.Message);
+            Log.Fault(error.Message, error);
         }
     }
 

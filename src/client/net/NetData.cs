@@ -86,8 +86,10 @@ public class NetData
     /// <summary>The id of the socket that delivered the message.</summary>
     public uint GetClassID() => m_nClassID;
 
-    internal void WarnOfActionFailure(string reason) =>
-        Log.Warning(
+    /// <param name="level">Higher than a warning when a script's handler raised the failure.</param>
+    internal void WarnOfActionFailure(string reason, LogLevel level = LogLevel.Warning) =>
+        Log.Write(
+            level,
             $"协议进行Action类型解析失败: {reason}。将当作普通协议处理。Module={m_keyModule}, ID={m_keyAction}"
         );
 

@@ -1,4 +1,6 @@
 using Krin.Base;
+using Krin.Lua;
+using Krin.Script;
 
 namespace Krin.Client.Tests.Assets;
 
@@ -66,6 +68,41 @@ public sealed class BundleRequestTests : BundleTest
         AssetLoader.LoadAssetAsync("bell", null, _ => events.Add("next"));
         Step(10);
         Assert.Equal(["asset_callback_error", "next"], events);
+        Assert.Contains(nameof(InvalidOperationException), Assert.Single(TakeExceptions()).Message);
+    }
+
+    [Fact]
+    public void A_script_that_marks_no_bundle_is_refused_and_delivery_goes_on()
+    {
+        StartLoader();
+        using var lua = LuaEnvironment.LuaEnv!;
+        Assert.Throws<LuaException>(() => lua.Run("Native.Krin.Base.AssetBundleManager.TriggerCheckLoaded(nil)"));
+        Assert.Equal("soft", Load<TextAsset>("wool").Text);
+        Assert.Empty(TakeExceptions());
+    }
+
+    [Fact]
+    public void A_request_made_while_answering_waits_for_the_next_pass()
+    {
+        StartLoader();
+        Load<TextAsset>("wool");
+        var answers = 0;
+        Ask();
+        StepUntil(() => answers > 0);
+        Assert.Equal(1, answers);
+        Step();
+        Assert.Equal(2, answers);
+
+        void Ask() =>
+            AssetLoader.LoadAssetAsync(
+                "wool",
+                null,
+                _ =>
+                {
+                    if (++answers < 100)
+                        Ask();
+                }
+            );
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Krin.Base;
 
 namespace Krin.Client.Tests.Assets;
@@ -26,6 +28,41 @@ public sealed class FileListTests : EngineTest
     {
         Preferences.SetInt(preference, 1);
         Assert.Equal(kept.Split(' '), hashCheck.Parse(Marked, key, channel)!.CopyNames());
+    }
+
+    [Theory]
+    [Trait("Category", Fuzz.Category)]
+    [InlineData("list")]
+    [InlineData("binary list")]
+    [InlineData("description")]
+    public void A_mutated_update_text_is_read_or_refused(string form)
+    {
+        var description = new UpdateInfo { Update_Urls = ["http://a/update.json"], FilesUrl = "http://a/files.txt" };
+        byte[] valid = form switch
+        {
+            "list" => Encoding.UTF8.GetBytes(Marked),
+            "binary list" => hashCheck.Parse(Marked, "k1")!.ToBytes(),
+            _ => Encoding.UTF8.GetBytes(description.ToJson()),
+        };
+        Fuzz.Run(valid, 2000, bytes => Read(form, bytes));
+
+        static void Read(string form, byte[] bytes)
+        {
+            if (form == "description")
+            {
+                Assert.True(
+                    Record.Exception(() => UpdateInfo.FromJson(Encoding.UTF8.GetString(bytes))) is null or JsonException
+                );
+                return;
+            }
+            var list =
+                form == "list"
+                    ? hashCheck.Parse(Encoding.UTF8.GetString(bytes), "k1", "ch")
+                    : hashCheck.Parse(bytes, 0, bytes.Length);
+            // What the loader reads of each entry must not fail either.
+            foreach (var name in list?.CopyNames() ?? [])
+                _ = (list!.GetSize(name), list.GetCheckSum(name), list.GetEngineCrc(name), list[name]);
+        }
     }
 
     [Fact]

@@ -28,6 +28,7 @@ public sealed class HandleTests : BundleTest
 
         var counts = Enumerable.Range(0, 5).Select(_ => ReleaseAndCount("menu"));
         Assert.Equal([1, 1, 1, 0, 0], counts);
+        Assert.Contains(nameof(InvalidOperationException), Assert.Single(TakeExceptions()).Message);
     }
 
     [Fact]

@@ -168,6 +168,43 @@ public sealed class RemoteBundleTests : BundleTest
         Assert.Equal([Version + "update.json"], server.Requests.Select(request => request.Path));
     }
 
+    [Fact]
+    public void A_download_cut_short_by_a_restart_goes_on_where_it_stopped()
+    {
+        var genuine = server.Files[Version + "wool"];
+        StartLoaderOnPackage();
+        var cached = BgDownloadFileMgr.GetNewCachingDataPath("wool");
+        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
+        File.WriteAllBytes(cached, genuine[..(genuine.Length / 2)]);
+        Restart();
+
+        StartLoaderOnPackage();
+        WaitUntil(() => Logged.Any(entry => entry.Message.StartsWith("ThreadCheckSum Del:")));
+        Assert.Equal("soft", Load<TextAsset>("wool").Text);
+
+        var range = Assert.Single(server.Requests, request => request.Path == Version + "wool").Headers["Range"];
+        Assert.Equal($"bytes={genuine.Length / 2 - 1}-", range);
+        Assert.Equal(genuine, File.ReadAllBytes(cached));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_that_keeps_failing_waits_longer_each_time_and_says_so(bool directly)
+    {
+        server.Fault = request => request.Path.EndsWith("/wool") ? WebFault.NotFound : WebFault.None;
+        AssetBundleManager.s_IsEnableHttpsocket2Rewww = directly;
+        List<float> waits = [];
+        AssetBundleManager.OnRetryWaiting += (name, _, seconds) => waits.Add(seconds);
+        StartLoaderOnPackage();
+        AssetLoader.LoadAssetAsync("wool", null, _ => { });
+
+        WaitUntil(() => waits.Count == 3, realSeconds: 20);
+        Assert.Equal([1, 2, 4], waits);
+        Assert.InRange(Downloads(server, "wool"), 3, 4);
+        Assert.Contains(Logged, entry => entry.Message.EndsWith("trying again in 4 s"));
+    }
+
     private static void Damage(string path)
     {
         var bytes = File.ReadAllBytes(path);

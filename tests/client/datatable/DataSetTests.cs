@@ -154,10 +154,69 @@ public sealed class DataSetTests : ScriptHostTest
     [InlineData("INDEX_NAME_0=\"Key\"", "", "不存在0号索引")]
     [InlineData("LITTLE_ENDIAN=\"0\"", "", "加载数据块头结构发生异常.  File:a.bin     Reason:文件识别标记错误")]
     [InlineData("FIELD_COUNT=\"3\"", "FIELD_COUNT=\"2000000000\"", "不符")]
+    [InlineData("FIELD_COUNT=\"3\"", "FIELD_COUNT=\"3000000000\"", "数据集文件损坏")]
+    [InlineData("FILEID=\"0\"", "FILEID=\"x\"", "数据集文件损坏")]
+    [InlineData("maxobjid=\"9\"", "maxobjid=\"nine\"", "数据集文件损坏")]
+    [InlineData("_r_nid_=\"5\"", "_r_nid_=\"-5\"", "数据集文件损坏")]
+    [InlineData("_r_nid_=\"5\"", "", "数据集文件损坏")]
+    [InlineData("version=\"1.0\"", "version=\"2.0\"", "Version number '2.0'")]
+    [InlineData("version=\"1.0\"", "version=\"1.1\"", "1.1")]
     public void A_faulty_description_is_refused_with_its_reason(string right, string wrong, string reason)
     {
         files.schemeBytes_["set"] = Encoding.UTF8.GetBytes(HandMadeDescription.Replace(right, wrong));
         Assert.Contains(reason, Export());
+    }
+
+    [Fact]
+    public void A_description_nested_deeper_than_any_stack_still_opens()
+    {
+        const int Depth = 200_000;
+        var chain = new StringBuilder();
+        for (int id = 10; id < 10 + Depth; id++)
+            chain.Append($"<N _r_nid_=\"{id}\">");
+        chain.Insert(chain.Length, "</N>", Depth);
+        files.schemeBytes_["set"] = Encoding.UTF8.GetBytes(
+            HandMadeDescription
+                .Replace("maxobjid=\"9\"", $"maxobjid=\"{9 + Depth}\"")
+                .Replace("</N></Set>", $"{chain}</N></Set>")
+        );
+        Assert.StartsWith("{0={1=", Export());
+    }
+
+    [Theory]
+    [Trait("Category", Fuzz.Category)]
+    [InlineData("tagged")]
+    [InlineData("plain")]
+    [InlineData("coded")]
+    [InlineData("chunk")]
+    public void A_mutated_data_set_opens_or_is_refused_with_a_reason(string form)
+    {
+        var row = new DataRows(
+            "Row",
+            [new DataField("id", "int32"), new DataField("name", "string")],
+            [
+                [7, "x"],
+            ]
+        );
+        var packed = DataSet.Write(
+            "set",
+            [new DataTable("a.bin", row)],
+            form == "coded" ? CResScriptFileEncrypt.FirstWordMask : null
+        );
+        if (form is "plain" or "coded")
+            (files.schemeBytes_["set"], files.schemeBytes_["a.bin"]) = (packed[0].Bytes, packed[1].Bytes);
+        var mutated = form == "chunk" ? "a.bin" : "set";
+        byte[] valid = files.schemeBytes_[mutated];
+
+        Fuzz.Run(
+            valid,
+            2000,
+            bytes =>
+            {
+                files.schemeBytes_[mutated] = bytes;
+                Assert.NotEmpty(Export());
+            }
+        );
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using ICSharpCode.SharpZipLib.Zip;
 using Krin.Base;
 using Krin.Lua;
+using Krin.Script;
 using Utilities = Krin.Script.Utility;
 
 namespace Krin.Client.Tests.Device;
@@ -62,6 +63,35 @@ public class ArchiveTests : BundleTest
         }
         Assert.Equal("true", Unpack("DecompressFileAsync", ""));
         Assert.Equal([Path.Join(Target, "a/名.txt")], Directory.GetFiles(Folder, "*.txt", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    [Trait("Category", Fuzz.Category)]
+    public void A_mutated_archive_with_hostile_names_unpacks_inside_the_target_or_not_at_all()
+    {
+        var packed = new MemoryStream();
+        using (var zip = new ZipOutputStream(packed) { NameTransform = null, IsStreamOwner = false })
+        {
+            foreach (string name in new[] { "../up.txt", "a/../../b.txt", "/c.txt", "..\\d.txt", "e/名.txt" })
+            {
+                zip.PutNextEntry(new ZipEntry(name));
+                zip.Write("x"u8);
+            }
+        }
+        string target = Path.Join(Target, "inner", "most");
+        var before = Entries();
+
+        Fuzz.Run(
+            packed.ToArray(),
+            1000,
+            bytes =>
+            {
+                ZipUnpacker.Unpack(bytes, target);
+                Assert.All(Entries().Except(before), path => Assert.StartsWith(Target, path));
+            }
+        );
+
+        string[] Entries() => Directory.GetFileSystemEntries(Folder, "*", SearchOption.AllDirectories);
     }
 
     [Theory]

@@ -32,4 +32,20 @@ public sealed class BufferTests
         nodes.ForEach(pool.Recycle);
         Assert.Equal(30, Enumerable.Range(0, 40).Count(_ => buffers.Contains(pool.Aloc(100).item)));
     }
+
+    [Theory]
+    [InlineData(2000, 100, 4200)]
+    [InlineData(40 << 20, 16383, FramePacker.MaxMessageSize)]
+    public void A_frame_buffer_grows_to_twice_what_it_must_hold_but_not_past_the_message_limit(
+        int used,
+        int size,
+        int room
+    )
+    {
+        var pool = new MemPool();
+        var node = pool.Aloc(used);
+        node.item.nLen = used;
+        var grown = new TcpPacker().Resize(node, new byte[size], size, 0, pool);
+        Assert.Equal((room, used + size), (grown.item.data!.Length, grown.item.nLen));
+    }
 }

@@ -84,7 +84,7 @@ public sealed class ConnectionTests : ScriptHostTest
                     return net.recvMessageCount;
                 })
         );
-        Assert.Equal(120, LoggedAt(LogLevel.Error).Count(message => message.Contains("slip")));
+        Assert.Equal(120, TakeExceptions().Count(entry => entry.Message.Contains("slip")));
     }
 
     [Fact]
@@ -160,6 +160,7 @@ public sealed class ConnectionTests : ScriptHostTest
     }
 
     [Fact]
+    [Trait("Category", Fuzz.Category)]
     public void Mutated_frames_give_messages_or_the_decoders_error()
     {
         using var server = new GameServer();
@@ -172,16 +173,16 @@ public sealed class ConnectionTests : ScriptHostTest
                 ),
         ];
         var pool = new MemPool();
-        for (int round = 0; round < 2000; round++)
-        {
-            byte[] mutated = [.. stream];
-            mutated[Rng.Range(0, mutated.Length)] = (byte)Rng.Range(0, 256);
-            Assert.True(
-                Record.Exception(() => new TcpPacker().Unpack(mutated, mutated.Length, pool))
-                    is null
-                        or InvalidDataException
-            );
-        }
+        Fuzz.Run(
+            stream,
+            2000,
+            mutated =>
+                Assert.True(
+                    Record.Exception(() => new TcpPacker().Unpack(mutated, mutated.Length, pool))
+                        is null
+                            or InvalidDataException
+                )
+        );
     }
 
     private static int NetThreads() =>

@@ -16,25 +16,30 @@ public class MainLoopTests : ScriptHostTest
     }
 
     [Fact]
-    public void AFailedFrameSkipsTheScriptObjectsAndTheNextCoversBoth()
+    public void AFailingCallbackIsLoggedAndTheOthersOfTheStepStillRun()
     {
         Lua.Run(
             """
-            local frames = 0
-            Script.LuaManager.Instance.UpdateFunc = function(interval)
-              frames = frames + 1
-              assert(frames ~= 2, "slip")
-              note(interval * 60)
-            end
-            object = Script.BaseObject()
-            object:SetUpdateTimer(function() note "object" end)
+            local manager = Script.LuaManager.Instance
+            manager.UpdateFunc = function(interval) note(interval * 60) error("frame") end
+            manager.LateUpdateFunc = function() error("late") end
+            broken = Script.BaseObject()
+            broken:SetUpdateTimer(function() error("object") end)
+            broken:AddTimer(0, function() error("timer") end)
+            broken:AddTimer(0, function() note "beat" return 0 end)
+            other = Script.BaseObject()
+            other:SetUpdateTimer(function() note "other" end)
+            other:SetLateUpdateTimer(function() note "late" end)
             """
         );
         Time.Scale = 2;
-        Step(3);
+        Step(2);
 
-        Assert.Equal("2; object; 4; object", TakeNotes());
-        Assert.Contains("slip", Assert.Single(TakeExceptions()).Message);
+        Assert.Equal("2; other; beat; late; 2; other; beat; late", TakeNotes());
+        Assert.Equal(
+            ["frame", "object", "timer", "late", "frame", "object", "timer", "late"],
+            TakeExceptions().Select(entry => entry.Message.Split('\n')[0].Split(": ")[^1])
+        );
     }
 
     [Fact]

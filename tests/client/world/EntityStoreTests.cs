@@ -82,6 +82,20 @@ public sealed class EntityStoreTests : WorldTest
         Assert.Equal(code, SpriteCodes.Code(SpriteCodes.EncodeColorToFloat(new Vector4(r, g, b, a))));
 
     [Fact]
+    public void ScriptsPackSpriteCodesThroughTheSpriteSystem()
+    {
+        var codes = Lua.Run(
+            """
+            local sprites = World.SpriteMeshSytem
+            return sprites.EncodeColorToFloat(Native.System.Numerics.Vector4(1, 0, 0.5, 0)),
+              sprites.EncodeSpriteMetadata(1, 3, 0, 0.5, 1)
+            """
+        );
+        Assert.Equal(0xFF007F00u, SpriteCodes.Code(Convert.ToSingle(codes[0])));
+        Assert.Equal(SpriteCodes.EncodeSpriteMetadata(1, 3, 0, 0.5f, 1), Convert.ToSingle(codes[1]));
+    }
+
+    [Fact]
     public void SpeedsAndTilesClampIntoTheirBits()
     {
         Assert.Equal(127u << 24, SpriteCodes.Code(SpriteCodes.EncodeAnimationSpeed(20, -1, 0, 0)));

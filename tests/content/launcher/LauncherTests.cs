@@ -15,8 +15,12 @@ public sealed class LauncherTests : PlayTest
     {
         StartProgram();
         launcher.Open(Title, 1);
+        // While the level loads the loading screen shows, and nothing can be paused yet.
+        Assert.True(launcher.Shows("loading") && !launcher.Shows("hud"));
         StepUntil(() => Seat.HasStarted);
-        Assert.False(launcher.Shows("menu"));
+        Step();
+        Assert.False(launcher.Shows("menu") || launcher.Shows("loading"));
+        Assert.True(launcher.Shows("hud"));
         new FencePlayer(Pointer).Win();
 
         Assert.True(AwaitVerdict().Won);
@@ -33,7 +37,15 @@ public sealed class LauncherTests : PlayTest
         launcher.Tap("pause");
         launcher.Tap("leave");
         StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
+
+        // The level choice marks the level won, and only that one.
+        launcher.ShowLevels(Title);
+        StepUntil(() => launcher.Shows("levels"));
+        Assert.True(IsMarkedWon(1));
+        Assert.False(IsMarkedWon(2));
     }
+
+    private bool IsMarkedWon(int level) => launcher.LevelKey(level).Transform.Find("Won")!.Owner.IsActiveInTree;
 
     [Fact]
     public void TheShippedScriptsGiveTheGamesTheirTextsById()

@@ -3,15 +3,19 @@ namespace Krin.Testing.Games;
 /// <summary>
 /// What every game must stand, through the launcher's seat: every level opens; pausing, resuming, resetting, closing
 /// in the middle of loading, opening again, an unknown level and random taps leave no exception, no object and no
-/// changed engine setting behind.
+/// changed engine setting behind. A level opened again after another was played finds the scene's roots and the
+/// game's class-wide fields as its first opening did.
 /// </summary>
 public sealed class GameContract(PlayTest test, GameCard card)
 {
     private const float OpenSeconds = 30;
     private const int RandomTaps = 120;
+    private const int OtherLevelTaps = 40;
+    private const int OtherLevel = 2;
 
     private HashSet<SceneObject> roots = [];
     private xq.EngineSettings settings = new xq.EngineSettings();
+    private Opening? firstOpening;
 
     private GameSeat Seat => test.Seat;
 
@@ -20,6 +24,7 @@ public sealed class GameContract(PlayTest test, GameCard card)
         (roots, settings) = ([.. Scenes.Active.Roots], new xq.EngineSettings());
         for (int level = 1; level <= card.Levels; level++)
             Round($"level {level} opens", () => OpenAndWait(level));
+        Round("opening the first level after another", OpenAfterAnother);
         Round("pause, resume and reset", PauseResumeReset);
         Round("closing in the middle of loading", () => Seat.Open(card, 1));
         Round("opening again", () => OpenAndWait(1));
@@ -48,6 +53,36 @@ public sealed class GameContract(PlayTest test, GameCard card)
         Seat.Open(card, level);
         test.StepUntil(() => Seat.HasStarted || Seat.Verdict is not null, OpenSeconds, $"{card.Folder} {level} opens");
         Assert.True(Seat.Verdict is null, $"{card.Folder} gave up level {level} as it opened");
+        if (level == 1)
+            firstOpening ??= Opening.Read(card, roots);
+    }
+
+    /// <summary>
+    /// Plays another level a while, leaves it, and opens the first again: what the first opening found, the second
+    /// must find too, or a launch has left something of itself in the class.
+    /// </summary>
+    private void OpenAfterAnother()
+    {
+        Seat.Open(card, Math.Min(OtherLevel, card.Levels));
+        test.StepUntil(() => Seat.HasStarted || Seat.Verdict is not null, OpenSeconds, $"{card.Folder} opens");
+        var random = new Random(card.Folder.Length);
+        for (int tap = 0; tap < OtherLevelTaps && Seat.IsOpen && Seat.Verdict is null; tap++)
+            test.Pointer.Tap(Pointer.RandomPixel(random));
+        Seat.Leave();
+        test.StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, $"{card.Folder} closes");
+        OpenAndWait(1);
+        var again = Opening.Read(card, roots);
+        var first = firstOpening!.Value;
+        Assert.True(
+            first.Roots.SequenceEqual(again.Roots),
+            $"{card.Folder}: level 1 opened again stands on [{string.Join(", ", again.Roots)}], "
+                + $"at first on [{string.Join(", ", first.Roots)}]"
+        );
+        var differences = GameStatics.Differences(first.Statics, again.Statics).ToList();
+        Assert.True(
+            differences.Count == 0,
+            $"{card.Folder}: class-wide fields outlived a close:\n{string.Join("\n", differences)}"
+        );
     }
 
     private void PauseResumeReset()
@@ -68,5 +103,19 @@ public sealed class GameContract(PlayTest test, GameCard card)
         var random = new Random(card.Folder.GetHashCode(StringComparison.Ordinal));
         for (int tap = 0; tap < RandomTaps && Seat.IsOpen && Seat.Verdict is null; tap++)
             test.Pointer.Tap(Pointer.RandomPixel(random));
+    }
+
+    /// <summary>What an opened level stands on: the names of the roots it added, and the game's class-wide fields.</summary>
+    private readonly record struct Opening(List<string> Roots, SortedDictionary<string, string> Statics)
+    {
+        public static Opening Read(GameCard card, HashSet<SceneObject> before)
+        {
+            var added = Scenes.Active.Roots.Except(before).ToList();
+            var entry = Type.GetType(card.Entry) ?? throw new InvalidOperationException($"No entry {card.Entry}.");
+            return new(
+                [.. added.Select(root => root.Name).Order(StringComparer.Ordinal)],
+                GameStatics.Read(entry, added)
+            );
+        }
     }
 }

@@ -3,6 +3,11 @@ namespace Krin.Testing.Games;
 /// <summary>Runs a recording through the built program, as ./run.sh --fast --seed 1 --game G --level N --input FILE does.</summary>
 public static class Replay
 {
+    private const int FirstLevel = 1;
+
+    /// <summary>Seeds how late each gesture comes, so that a late replay repeats.</summary>
+    private const int LateSeed = 1;
+
     /// <returns>The program's "result" line.</returns>
     public static string Run(string recording, string game, int level)
     {
@@ -36,6 +41,32 @@ public static class Replay
         );
     }
 
-    public static void ShouldEndIn(string recording, string game, int level, bool won) =>
-        Assert.Equal($"result {game} {level} {(won ? "win" : "loss")}", Run(recording, game, level));
+    /// <summary>
+    /// Wants the recording to replay to its result; a win of the first level must also stand a player who is late
+    /// with every gesture, since a first level forgives.
+    /// </summary>
+    public static void ShouldEndIn(string recording, string game, int level, bool won)
+    {
+        Assert.Equal(Result(game, level, won), Run(recording, game, level));
+        if (won && level == FirstLevel)
+            ShouldWinWhenLate(recording, game);
+    }
+
+    /// <summary>Replays the first level's winning recording with each gesture moved later, kept as GAME-1-late.input.</summary>
+    public static void ShouldWinWhenLate(string recording, string game)
+    {
+        var lines = InputScript.Parse(File.ReadLines(recording));
+        var late = LateGestures.Shift(lines, new Random(LateSeed));
+        string path = Recording.Save(
+            $"{game}-{FirstLevel}-late",
+            $"{game} level {FirstLevel}, each gesture up to {LateGestures.MostFrames} frames late (seed {LateSeed})",
+            late
+        );
+        Assert.True(
+            Run(path, game, FirstLevel) == Result(game, FirstLevel, won: true),
+            $"{game} level {FirstLevel} is lost when each gesture of its winning recording comes up to {LateGestures.MostFrames} frames late: replay {path}"
+        );
+    }
+
+    private static string Result(string game, int level, bool won) => $"result {game} {level} {(won ? "win" : "loss")}";
 }

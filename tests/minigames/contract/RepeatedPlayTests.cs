@@ -14,6 +14,12 @@ public sealed class RepeatedPlayTests : PlayTest
     /// <summary>The first passes fill what is made once and kept: shader programs, pools, glyphs, caches.</summary>
     private const int WarmUpPasses = 3;
 
+    /// <summary>
+    /// What the graphics device holds fills more slowly: glyph pages and pooled render textures grow as each game's
+    /// texts and sizes come round, for a few passes. A leak keeps growing through the second half as well.
+    /// </summary>
+    private const int GraphicsWarmUpPasses = Passes / 2;
+
     private const int ActionsAPass = 24;
     private const float OpenSeconds = 30;
     private const int RandomSpread = 7919;
@@ -61,16 +67,18 @@ public sealed class RepeatedPlayTests : PlayTest
 
         var settled = levels[WarmUpPasses - 1];
         var warm = levels.Take(WarmUpPasses).ToList();
+        int warmGraphics = levels.Take(GraphicsWarmUpPasses).Max(level => level.GraphicsAssets);
         var history = string.Join("\n", levels.Select((held, pass) => $"after pass {pass + 1}: {held}"));
         foreach (var held in levels.Skip(WarmUpPasses))
         {
             Assert.True(held.Objects == settled.Objects, $"Objects piled up:\n{history}");
             Assert.True(held.Bundles == settled.Bundles, $"Bundles stayed open:\n{history}");
+        }
+        foreach (var held in levels.Skip(GraphicsWarmUpPasses))
             Assert.True(
-                held.GraphicsAssets <= warm.Max(level => level.GraphicsAssets) + GraphicsSlack,
+                held.GraphicsAssets <= warmGraphics + GraphicsSlack,
                 $"The graphics device kept more:\n{history}"
             );
-        }
         // The runtime keeps and trims its own buffers on a schedule of its own, so one pass may measure a few MB that
         // the next gives back. What a game leaks stays: it shows in both passes of a pair.
         var pairs = levels.Skip(WarmUpPasses).Zip(levels.Skip(WarmUpPasses + 1)).ToList();

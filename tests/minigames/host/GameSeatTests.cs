@@ -63,6 +63,26 @@ public sealed class GameSeatTests : EngineTest
     }
 
     [Fact]
+    public void AWonLevelIsKeptInTheGamesStoreAndALossIsNot()
+    {
+        seat.Open(SilentGame.Card, 3);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+        seat.Open(SilentGame.Card, 2);
+        SilentGame.Instance.Messager!("Finish", [false, 0]);
+        seat.Open(SilentGame.Card, 3);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+
+        var store = new GameStore(SilentGame.Card.Folder);
+        Assert.Equal([3], store.WonLevels());
+        Assert.True(store.HasWon(3));
+        Assert.False(store.HasWon(2));
+
+        // What a hand or another program wrote there counts as no level.
+        store.Set(GameStore.WonKey, "2,x,-4,,7", _ => { });
+        Assert.Equal([2, 7], store.WonLevels().Order());
+    }
+
+    [Fact]
     public void TheSeatHandsTheGameItsStore()
     {
         seat.Open(SilentGame.Card, 1);

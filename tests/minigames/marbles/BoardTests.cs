@@ -47,6 +47,27 @@ public class BoardTests
     }
 
     [Fact]
+    public void A_shot_asked_for_while_the_shooter_loads_goes_once_it_is_loaded()
+    {
+        var board = new MarbleBoard(Level(balls: 9, paths: 1, speed: 0.1f), new RandomStream(3));
+        var fired = new List<Shot>();
+        board.Fired += fired.Add;
+        Assert.True(board.FireAt(board.Shooter + Vector2.UnitY));
+        board.Step(MarbleBoard.ReloadSeconds / 3);
+        int colour = board.Loaded;
+        Assert.False(board.FireAt(board.Shooter - Vector2.UnitX));
+        board.AimAt(board.Shooter + Vector2.UnitX);
+        Assert.Single(fired);
+
+        board.Step(MarbleBoard.ReloadSeconds);
+        Assert.Equal(2, fired.Count);
+        Assert.Equal(colour, fired[1].Colour);
+        Assert.True(Vector2.Dot(fired[1].Velocity, -Vector2.UnitX) > 0.99f * MarbleBoard.ShotSpeed);
+        board.Step(MarbleBoard.ReloadSeconds * 2);
+        Assert.Equal(2, fired.Count);
+    }
+
+    [Fact]
     public void A_level_reads_back_from_its_text()
     {
         var level = Level(balls: 9, paths: 2);

@@ -32,6 +32,21 @@ public class GameTests : EngineTest
         messages.Add(values is null ? name : $"{name} {string.Join(" ", values)}");
 
     [Fact]
+    public void A_close_reports_at_once_and_the_root_goes_at_the_end_of_the_frame()
+    {
+        Open(1);
+        var root = Entry.gameObj!;
+
+        Entry.Close();
+        Assert.Equal(["Close"], messages);
+        Assert.Null(Entry.gameObj);
+        Assert.True(root.IsAlive);
+
+        Step();
+        Assert.False(root.IsAlive);
+    }
+
+    [Fact]
     public void A_player_who_never_shoots_loses()
     {
         Open(2);
@@ -87,6 +102,7 @@ public class GameTests : EngineTest
         Open(99);
         Assert.Equal(["Finish False 0"], messages);
         Entry.Close();
+        Step();
         Assert.DoesNotContain(Scenes.Roots, root => root.Name.StartsWith("Shoot the Marbles"));
         TakeExceptions();
     }

@@ -132,6 +132,28 @@ public sealed class FrameTests : EngineTest
     }
 
     [Fact]
+    public void The_frame_timing_puts_each_parts_time_where_it_was_spent_and_allocates_nothing()
+    {
+        const double busySeconds = 0.003;
+        Time.FixedStep = FrameTime;
+        Add(new BusyPhysics(busySeconds));
+        Step(3);
+        Assert.Equal((0, TimeSpan.Zero), (FrameTiming.Frames, FrameTiming.Of(FramePart.PhysicsSteps)));
+
+        FrameTiming.IsOn = true;
+        Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(5);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(6, FrameTiming.Frames);
+        Assert.InRange(FrameTiming.Of(FramePart.PhysicsSteps).TotalSeconds, 6 * busySeconds, double.MaxValue);
+        Assert.Contains("PhysicsSteps", FrameTiming.Describe());
+
+        FrameTiming.Reset();
+        Assert.Equal((0, TimeSpan.Zero), (FrameTiming.Frames, FrameTiming.Of(FramePart.PhysicsSteps)));
+    }
+
+    [Fact]
     public void A_scene_load_waits_for_the_next_frame_and_spares_lasting_objects()
     {
         var (passing, lasting) = (new SceneObject("passing"), new SceneObject("lasting"));
@@ -156,6 +178,16 @@ public sealed class FrameTests : EngineTest
 
     [ExecutionOrder(-1)]
     private sealed class Early(List<string> journal) : Probe(journal, "early ");
+
+    /// <summary>Keeps each physics step busy for a while, on the processor rather than asleep.</summary>
+    private sealed class BusyPhysics(double seconds) : Component
+    {
+        protected override void OnPhysicsStep()
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < seconds) { }
+        }
+    }
 
     private sealed class Phases : EngineModule<Phases>
     {

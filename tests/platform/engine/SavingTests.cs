@@ -77,11 +77,13 @@ public sealed class SavingTests : EngineTest
     }
 
     [Fact]
+    [Trait("Category", Fuzz.Category)]
     public void A_forged_bundle_with_a_right_crc_loads_or_is_refused_and_allocates_little()
     {
         byte[] body = TowerBundle()[BundleHeader.Size..];
+        int rounds = Fuzz.Rounds(2000);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < 2000; round++)
+        for (int round = 0; round < rounds; round++)
         {
             byte[] forged = [.. body];
             forged.AsSpan(Rng.Range(0, body.Length - 4), Rng.Range(1, 5)).Fill((byte)Rng.Range(0, 256));
@@ -93,7 +95,7 @@ public sealed class SavingTests : EngineTest
             ];
             Assert.True(Record.Exception(() => Bundle.Open(bytes).LoadAll()) is null or BundleException);
         }
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 200_000_000);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100_000L * rounds);
     }
 
     [Fact]

@@ -54,6 +54,63 @@ public sealed class JointTests : EngineTest
     }
 
     [Theory, BothWorlds]
+    public void A_break_force_lowered_live_breaks_the_joint_after_its_callback(Dimensions world)
+    {
+        var stage = new Stage(world);
+        var body = stage.Body(stage.Box(0, 0));
+        var joint = stage.Weld(body);
+        var watch = body.Owner.AddComponent<BreakWatch>();
+        StepSeconds(0.5f);
+        Assert.Empty(watch.Seen);
+
+        joint.BreakForce = 5;
+        Step(3);
+        var (seen, wasAlive, force) = Assert.Single(watch.Seen);
+        Assert.Same(joint, seen);
+        Assert.True(wasAlive);
+        Assert.Equal(9.81f, force, 0.5f);
+        Assert.False(joint.IsAlive);
+        Assert.Null(body.Owner.GetComponent<JointBase>());
+        StepUntil(() => body.Transform.Position.Y < -1, 1);
+    }
+
+    [Theory, BothWorlds]
+    public void A_fixed_joint_unhooked_lets_go_and_rehooked_holds_where_it_finds_its_body(Dimensions world)
+    {
+        var stage = new Stage(world);
+        var handle = stage.Body(stage.Box(0, 0));
+        handle.IsKinematic = true;
+        var limb = stage.Body(stage.Box(0, -1));
+        var joint = stage.Weld(handle, limb);
+        StepSeconds(0.5f);
+        Near(new(0, -1, 0), limb.Transform.Position);
+
+        Hook(null);
+        StepSeconds(0.3f);
+        var found = limb.Transform.Position;
+        Assert.True(found.Y < -1.3f, $"The limb should fall; it is at {found}.");
+
+        Hook(limb);
+        StepSeconds(0.5f);
+        Near(found, limb.Transform.Position, 0.05f);
+        for (var i = 0; i < 40; i++)
+        {
+            handle.Transform.Position += Vector3.Right * 0.05f;
+            Step();
+        }
+        StepSeconds(0.3f);
+        Near(found + Vector3.Right * 2, limb.Transform.Position, 0.05f);
+
+        void Hook(BodyBase? to)
+        {
+            if (joint is FixedJoint2D flat)
+                flat.ConnectedBody = (Body2D?)to;
+            else
+                ((FixedJoint)joint).ConnectedBody = (Body?)to;
+        }
+    }
+
+    [Theory, BothWorlds]
     public void A_weld_breaks_by_torque(Dimensions world)
     {
         var stage = new Stage(world);
@@ -208,4 +265,12 @@ public sealed class JointTests : EngineTest
             return limb.GetOrAddComponent<Body>();
         }
     }
+}
+
+/// <summary>Notes each joint that gives way on its object, as it stands during the callback.</summary>
+public sealed class BreakWatch : Component, IJointBreak
+{
+    public List<(JointBase Joint, bool WasAlive, float Force)> Seen { get; } = [];
+
+    public void OnJointBreak(JointBase joint) => Seen.Add((joint, joint.IsAlive, joint.Force.Length()));
 }

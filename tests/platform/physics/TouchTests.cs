@@ -103,6 +103,76 @@ public sealed class TouchTests : EngineTest
     }
 
     [Theory, BothWorlds]
+    public void Both_parties_hear_a_touch_in_its_step_whatever_the_first_one_changes(Dimensions world)
+    {
+        var stage = new Stage(world);
+        stage.Floor();
+        var (eater, eaten) = (stage.Body(stage.Ball(0, 0.5f)), stage.Body(stage.Ball(3, 0.5f)));
+        var heardAt = new List<(string Who, int Frame)>();
+        Ear.On(eater).Entered = other =>
+        {
+            if (other.Owner != eaten.Owner)
+                return;
+            heardAt.Add(("eater", Time.Frame));
+            eater.Owner.RequireComponent<ColliderBase>().IsTrigger = true;
+            eater.Kind = BodyKind.Static;
+            eaten.Owner.Destroy();
+        };
+        Ear.On(eaten).Entered = other =>
+        {
+            if (other.Owner == eater.Owner)
+                heardAt.Add(("eaten", Time.Frame));
+        };
+        Step(2);
+        Push(eater, 6, 0);
+        StepUntil(() => !eaten.IsAlive, 2);
+        StepSeconds(0.5f);
+
+        Assert.Equal(["eater", "eaten"], heardAt.Select(heard => heard.Who));
+        Assert.Equal(heardAt[0].Frame, heardAt[1].Frame);
+        Near(new(2, 0.5f, 0), eater.Transform.Position, 1);
+    }
+
+    [Fact]
+    public void Contacts_are_told_once_both_worlds_have_stepped()
+    {
+        var (flat, solid) = (new Stage(Dimensions.Two), new Stage(Dimensions.Three));
+        var fallers = new[] { flat, solid }.Select(stage => stage.Body(stage.Ball(50, 100))).ToArray();
+        var watch = At(0, 0).AddComponent(new StepWatch { Watched = fallers });
+        var heard = new List<string>();
+        foreach (var stage in new[] { flat, solid })
+        {
+            stage.Floor();
+            Ear.On(stage.Body(stage.Ball(0, 1))).Entered = _ =>
+                heard.Add($"{Time.InPhysicsStep} {watch.HaveAllMoved()}");
+        }
+        StepUntil(() => heard.Count == 2, 2);
+        Assert.All(heard, each => Assert.Equal("True True", each));
+    }
+
+    [Fact]
+    public void A_step_by_hand_tells_at_once_and_a_vanishing_one_only_brings_colliders_up_to_date()
+    {
+        World2D.Settings = World2D.Settings with { StepsAutomatically = false };
+        var stage = new Stage(Dimensions.Two);
+        var floor = Ear.On(stage.Floor());
+        var ball = (Body2D)stage.Body(stage.Ball(0, 0.6f));
+        var anchor = At(0, 3).AddComponent(new Body2D { Kind = BodyKind.Static });
+        var joint = anchor.Owner.AddComponent(new DistanceJoint2D { ConnectedBody = ball, BreakForce = 1 });
+        Step();
+
+        World2D.Step(Time.FixedStep * 1e-17f);
+        Assert.Equal(("", 0.6f), (floor.Heard, ball.Position.Y));
+        Assert.True(joint.IsAlive);
+        Assert.Contains(World2D.OverlapPoint(new(0, 0.6f)), collider => collider.Owner == ball.Owner);
+
+        for (var i = 0; i < 100 && floor.Heard == ""; i++)
+            World2D.Step(Time.FixedStep);
+        Assert.Equal("hit", floor.Heard);
+        Assert.False(joint.IsAlive);
+    }
+
+    [Theory, BothWorlds]
     public void The_pointer_picks_the_collider_under_it(Dimensions world)
     {
         var stage = new Stage(world);
@@ -117,6 +187,20 @@ public sealed class TouchTests : EngineTest
         );
         Assert.Same(target.Owner, Assert.Single(picks).Target);
     }
+}
+
+/// <summary>Notes where some bodies stand when each physics step begins.</summary>
+public sealed class StepWatch : Component
+{
+    private Vector3[] atStart = [];
+
+    public BodyBase[] Watched { get; init; } = [];
+
+    /// <summary>Whether every watched body has moved since this physics step began.</summary>
+    public bool HaveAllMoved() =>
+        Watched.Select((body, i) => body.Transform.Position != atStart[i]).All(moved => moved);
+
+    protected override void OnPhysicsStep() => atStart = [.. Watched.Select(body => body.Transform.Position)];
 }
 
 public sealed class TouchOrderTests : EngineTest

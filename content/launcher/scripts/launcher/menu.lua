@@ -120,9 +120,11 @@ function Menu:openLevels(card)
   parts:Get("levelsPicture").Sprite = self.catalog:PictureOf(card)
   parts:Get("levelsTitle").Text = card.Title
   parts:Get("levelsHowTo").Text = card.HowToPlay
+  local store = Native.Krin.Launching.GameStore(card.Folder)
   copies(parts:Get("levelKeys"), card.Levels, function(key, level)
     key.Name = "Level " .. level
     labelOf(key).Text = tostring(level)
+    key.Transform:Find("Won").Owner:SetActive(store:HasWon(level))
     key:GetComponent(typeof(UI.Button)).Clicked:AddListener(function()
       self:closeLevels()
       self:remember(card)

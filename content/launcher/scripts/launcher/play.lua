@@ -33,10 +33,12 @@ function Play.new(seat, parts)
 end
 
 -- The seat knows the game and level, also when someone other than the launcher opened them.
+-- Until the level stands the loading screen shows, and the pause button waits for something to pause.
 function Play:open(card, level)
   self:hidePanels()
   self.parts:Get("menu"):SetActive(false)
-  self.parts:Get("hud"):SetActive(true)
+  self.parts:Get("hud"):SetActive(false)
+  self.parts:Get("loading"):SetActive(true)
   self.seat:Open(card, level)
 end
 
@@ -50,6 +52,8 @@ end
 function Play:started()
   self.parts:Get("menu"):SetActive(false)
   self.parts:Get("levels"):SetActive(false)
+  self.parts:Get("loading"):SetActive(false)
+  if not self.parts:Get("result").IsActive then self.parts:Get("hud"):SetActive(true) end
   if self.requested and not self.reported then
     Launching.PlayRequest.Started(self.seat.Card, self.seat.Level)
   end
@@ -70,6 +74,7 @@ end
 function Play:showResult(won)
   local parts = self.parts
   parts:Get("paused"):SetActive(false)
+  parts:Get("loading"):SetActive(false)
   parts:Get("hud"):SetActive(false)
   parts:Get("resultBand").Color = won and Palette.won or Palette.lost
   parts:Get("verdict").Text = won and "Well done!" or "Not this time"
@@ -126,6 +131,7 @@ end
 function Play:hidePanels()
   self.parts:Get("paused"):SetActive(false)
   self.parts:Get("result"):SetActive(false)
+  self.parts:Get("loading"):SetActive(false)
 end
 
 -- The back key: from the result to the games, from the pause panel back to the game, from a game to its pause.

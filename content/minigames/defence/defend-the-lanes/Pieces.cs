@@ -8,14 +8,20 @@ internal static class Pieces
     private const float FigureScale = 1.9f;
     private const float TurnDegrees = 540;
 
+    /// <summary>The flame's tick length: at fifty physics steps a second it burns about twice a second.</summary>
+    private const float FlameTicks = 2.4f;
+
+    /// <summary>Half the size of the box in front of a fire trooper that its flame fills.</summary>
+    private static readonly Vector3 FlameHalfSize = new(1.5f, 1, 1.75f);
+
     /// <summary>Height between the planks or plates that a road block is drawn as.</summary>
     private const float BandSpacing = 0.28f;
 
     public static Template Unit(UnitSkillType kind) =>
         kind switch
         {
-            UnitSkillType.Baton => Fighter(kind, new MeleeUnit(), Defender(Blue, Gear.Club)),
-            UnitSkillType.AdvancedBaton => Fighter(kind, new MeleeUnit(), Defender(Navy, Gear.Axe)),
+            UnitSkillType.Baton => Fighter(kind, new MeleeUnit { AlertRange = 6 }, Defender(Blue, Gear.Club)),
+            UnitSkillType.AdvancedBaton => Fighter(kind, new MeleeUnit { AlertRange = 6 }, Defender(Navy, Gear.Axe)),
             UnitSkillType.ThrowingPoison => Fighter(
                 kind,
                 new BombUnit(),
@@ -41,17 +47,21 @@ internal static class Pieces
                 }
             ),
             UnitSkillType.Shield => ShieldBearer(),
-            UnitSkillType.FireTrooper => Fighter(kind, new FireTrooperUnit(), Defender(Orange, Gear.Staff)),
+            UnitSkillType.FireTrooper => Fighter(
+                kind,
+                new FireTrooperUnit { AlertRange = 5, hitInterval = FlameTicks },
+                Defender(Orange, Gear.Staff)
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
 
     public static Template Enemy(EnemyType kind) =>
         kind switch
         {
-            EnemyType.Melee => Foe(kind, new MeleeUnit(), Goblin(Red, Gear.Club)),
+            EnemyType.Melee => Foe(kind, new MeleeUnit { AlertRange = 5 }, Goblin(Red, Gear.Club)),
             EnemyType.Advance => Foe(
                 kind,
-                new MeleeUnit(),
+                new MeleeUnit { AlertRange = 5 },
                 Goblin(Red.Darker(0.3f), Gear.Axe) with
                 {
                     Headwear = Headwear.HornedHelmet,
@@ -102,7 +112,8 @@ internal static class Pieces
     {
         var look = new Model();
         look.Box((0.4f, 0.4f, 0.4f), Lime.Darker(0.2f), (0, 0, 0));
-        return new Template(BombUnit.BombPool).With(new SustainedBombBullet()).WithChildren(look.ToTemplate("Look"));
+        var model = look.ToTemplate("Look");
+        return new Template(BombUnit.BombPool).With(new SustainedBombBullet { model = model }).WithChildren(model);
     }
 
     private static PersonLook Defender(Color shirt, Gear gear) =>
@@ -171,6 +182,8 @@ internal static class Pieces
                 .RequireComponent<Melee>();
             unit.WithChildren(weapon);
         }
+        if (behaviour is FireTrooperUnit trooper)
+            unit.WithChildren(Flame(trooper));
         var suit = new UnitSuit
         {
             currentProperty = new SuitProperty
@@ -183,6 +196,18 @@ internal static class Pieces
         suit.suits = [suit.currentProperty];
         var walk = new DezeveRera.ZovoDeruzir.Unit.UnitSetMoveSpeed { anim = figure.RequireComponent<Animator>() };
         return unit.With(behaviour, agent, suit, walk, new UnitView());
+    }
+
+    /// <summary>The flame volume: its collider is half the box it burns, and its fire shows only while it is open.</summary>
+    private static Template Flame(FireTrooperUnit trooper)
+    {
+        var volume = new Template("FireTrooper").At(0, FlameHalfSize.Y, FlameHalfSize.Z).WithTriggerBox(FlameHalfSize);
+        var fire = Effects.Fire("Flame", size: 1.5f).Inactive();
+        volume.WithChildren(fire);
+        trooper.fireTrooperHit = volume
+            .With(new FireTrooper { hitbox = volume.RequireComponent<BoxCollider>(), fireEffect = fire })
+            .RequireComponent<FireTrooper>();
+        return volume;
     }
 
     private const string WalkSpeed = "speed";

@@ -6,7 +6,7 @@ namespace Krin.Content.DefendTheLanes;
 internal static class Screen
 {
     public const string HowToPlay =
-        "Tap a card, then tap or drag on the field to place units and walls before the enemies reach your line.";
+        "Tap a card, then drag over the field to place units and walls before the enemies reach your line.";
     public const int CardCount = 4;
     private const float CardWidth = 160;
 

@@ -54,9 +54,9 @@ internal static class Tables
             "enemy",
             "enemies",
             "note,type,hp,attackSpeed,price,drop,attack,searchRange,enemySearchRange",
-            "brawler,Melee,30,1,1,2,5,1.6,5",
-            "brute,Advance,70,1.25,3,5,9,1.8,5",
-            "bomber,Bomber,35,2.5,4,5,7,7,8"
+            "brawler,Melee,30,1,1,2,5,1.2,0.4",
+            "brute,Advance,70,1.25,3,5,9,1.4,0.4",
+            "bomber,Bomber,35,2.5,4,5,7,6.5,0.5"
         );
 
     private static TextAsset Asset(string name, string title, string columns, params string[] rows) =>

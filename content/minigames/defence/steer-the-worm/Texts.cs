@@ -4,7 +4,7 @@ namespace Krin.Content.SteerTheWorm;
 internal static class Texts
 {
     public const string HowToPlay =
-        "Steer the worm to the glowing exit with the arrows. Eat to grow, push boxes, mind the spikes; the back button undoes a move.";
+        "Steer the worm to the glowing exit with the arrows. Eat to grow, push boxes, mind the spikes; the undo button beside the arrows takes back a move.";
 
     public static string TutorialKey(EUIKey key) => "tut_" + key.ToString().ToLowerInvariant();
 
@@ -18,7 +18,7 @@ internal static class Texts
             tut_down,Tap down to crawl downwards,点下：向下爬
             tut_left,Tap left to crawl left,点左：向左爬
             tut_right,Tap the right arrow to crawl to the exit,点右：向出口爬
-            tut_back,Tap back to undo your last move,点返回：撤销上一步
+            tut_back,Tap the undo button to take back your last move,点返回：撤销上一步
             tut_nothing,,
             """
         )

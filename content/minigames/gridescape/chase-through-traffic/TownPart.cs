@@ -190,7 +190,7 @@ public static class TownPart
 
     private static Template TipPanel()
     {
-        var call = Ui.Title("Call", "", 36).Pin(Alignment.Bottom, (0, 60));
+        var call = Ui.Title("Call", "", 36, Palette.Orange).Pin(Alignment.Bottom, (0, 60));
         var parts = Enumerable
             .Range(1, 4)
             .Select(i =>

@@ -6,8 +6,6 @@ namespace Krin.Content.ScrubItClean;
 /// <summary>The cleaning game: its card, the game template with its level table, the levels and the language table.</summary>
 public sealed class ScrubItCleanContent : ContentSource
 {
-    private const string LevelFolder = "dezeverera/chores/prefab/levelcomponents/";
-
     public override void Build(ContentOutput output)
     {
         output.Card(
@@ -22,10 +20,7 @@ public sealed class ScrubItCleanContent : ContentSource
         );
         output.Put(ChoresEnter.GamePath, Game());
         foreach (var (index, plan) in Plans.All.Index())
-            output.Put(
-                LevelFolder + plan.Name.ToLowerInvariant() + ".prefab",
-                Scenes.Level(plan, seed: 100 + 7 * index)
-            );
+            output.Put(GameManager.LevelPath(plan.Name), Scenes.Level(plan, seed: 100 + 7 * index));
     }
 
     private static Template Game()

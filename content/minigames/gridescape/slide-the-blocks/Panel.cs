@@ -16,19 +16,22 @@ internal static class Panel
                     Ui.Bar("Progress", Lime, 0).Pin(Alignment.Top, (105, -145), (455, 28))
                 ),
                 Ui.Title("Points", "", 56, Gold).Pin(Alignment.Top, (170, -200), (300, 80)).Inactive(),
+                // The rules give the hammer no target and the move no effect, and they disarm the sword before a
+                // person's next turn can use it: buttons that would do nothing stay hidden.
                 Ui.Group(
-                    "Boosters",
-                    Booster("Hammer", Icons.Bolt, Orange, -290),
-                    Booster("Sword", Icons.Sword, Red, -180),
-                    Booster("Move", Icons.Arrow, Teal, -70)
-                ),
+                        "Boosters",
+                        Booster("Hammer", Icons.Bolt, Orange, -290),
+                        Booster("Sword", Icons.Sword, Red, -180),
+                        Booster("Move", Icons.Arrow, Teal, -70)
+                    )
+                    .Inactive(),
                 Ui.Box("Hint", Ink.WithAlpha(0.6f))
-                    .Pin(Alignment.Bottom, (0, 40), (360, 120))
+                    .Pin(Alignment.Bottom, (0, 20), (360, 120))
                     .WithChildren(Ui.Text("Text", SlideTheBlocksContent.HowToPlay, 24, White).Stretch(12)),
                 Ui.IconButton("Restart", Icons.Restart, Orange)
                     .With(new ButtonSound())
-                    .Pin(Alignment.BottomLeft, (80, 95)),
-                Ui.IconButton("Home", Icons.Home, Blue).With(new ButtonSound()).Pin(Alignment.BottomRight, (-80, 95)),
+                    .Pin(Alignment.BottomLeft, (80, 60)),
+                Ui.IconButton("Home", Icons.Home, Blue).With(new ButtonSound()).Pin(Alignment.BottomRight, (-80, 60)),
                 Result("Success", "Target reached!", Icons.Star, Green),
                 Result("Fail", "The blocks hit the top!", Icons.Skull, Red)
             );

@@ -87,14 +87,8 @@ internal static class MainScreen
                     )
             )
             .Inactive();
-        var result = Ui.Box("Result", Palette.Ink.WithAlpha(0.7f))
-            .Pin(Alignment.Centre, size: (560, 160))
-            .WithChildren(Ui.Title("Text", "", 60).Stretch())
-            .Inactive();
         figures.pauseDialog = pause;
-        figures.result = result;
-        figures.resultText = result.Part<Label>("Text");
-        return Ui.Screen("Dialogs", DialogOrder).WithChildren(pause, result);
+        return Ui.Screen("Dialogs", DialogOrder).WithChildren(pause);
     }
 
     /// <summary>

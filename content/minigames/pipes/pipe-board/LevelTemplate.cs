@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.PipeBoard;
@@ -10,7 +11,7 @@ internal static class LevelTemplate
     /// <summary>The level with the beginner's hand on it is the first.</summary>
     private const int RookieLevel = 1;
 
-    public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed, PipeOptions options)
+    public static Template Make(int number, KobShuiGuanNew.PipeBoard board, int seed, PipeOptions options, string hint)
     {
         var origin = new Vector3(-(board.Columns - 1) / 2f * Look.Cell, 0, -(board.Rows - 1) / 2f * Look.Cell);
         float width = MathF.Max(board.Columns, board.Rows * 0.75f) * Look.Cell + Margin;
@@ -30,7 +31,8 @@ internal static class LevelTemplate
                 )
             )
             .ToArray();
-        var main = Panels.Main();
+        LinkEndsToSources(cubes);
+        var main = Panels.Main(hint);
         var level = new KobShuiGuanNewLevel
         {
             uiData = new UIData { uiList = [new UIStruct { uiType = UIType.UIMain, uiGameObject = main }] },
@@ -62,6 +64,15 @@ internal static class LevelTemplate
     }
 
     /// <summary>A hand tapping on the pipe of the first block that the answer turns.</summary>
+    /// <summary>Each end wants the colour of the source of its number.</summary>
+    private static void LinkEndsToSources(Template[] cubes)
+    {
+        var sources = cubes.Select(cube => cube.GetComponent<waterstart>()).OfType<waterstart>().ToList();
+        foreach (var end in cubes.Select(cube => cube.GetComponent<headofrays>()).OfType<headofrays>())
+            if (end.openings.Count == 1)
+                end.sourceofwaterforcolor = sources.FirstOrDefault(source => source.colour == end.colour);
+    }
+
     private static Template Rookie(KobShuiGuanNew.PipeBoard board, Template[] cubes)
     {
         var answer =

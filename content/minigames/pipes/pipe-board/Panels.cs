@@ -5,7 +5,7 @@ namespace Krin.Content.PipeBoard;
 /// <summary>The level's main panel and its success panel.</summary>
 internal static class Panels
 {
-    public static Template Main()
+    public static Template Main(string hint)
     {
         var panel = new UIMain();
         var screen = Ui.Screen("Main Panel", order: 10)
@@ -17,7 +17,7 @@ internal static class Panels
                         Ui.Text("Caption", "LEVEL", 22, Sand).Pin(Alignment.Left, (14, 0), (80, 40)),
                         Ui.Title("Number", "1", 36).Pin(Alignment.Right, (-14, 0), (70, 56)).As(out var level)
                     ),
-                Ui.Hint("Hint", PipeLevels.HowToPlay),
+                Ui.Hint("Hint", hint),
                 Ui.IconButton("Restart", Icons.Restart, Orange)
                     .Pin(Alignment.BottomLeft, (70, 200))
                     .As(out var restart),

@@ -151,7 +151,9 @@ internal static class Pieces
             .At(0, CrownBase, 0)
             .Scaled(CrownScale)
             .WithChildren([bud, .. leaves, .. blossoms]);
-        return pot.ToTemplate("Pot").With(flower).WithChildren(crown);
+        var made = pot.ToTemplate("Pot").With(flower).WithChildren(crown);
+        end.tree = made;
+        return made;
     }
 
     /// <summary>A leaf that lies from its foot towards -Z, so that a tilt about X folds it upwards.</summary>

@@ -7,31 +7,35 @@ public static class PipeLevels
 {
     public const string Group = "Pipes";
 
-    public const string HowToPlay = "Tap the blocks to turn the pipes, until water of each colour reaches its flower.";
-
-    /// <summary>Each level: its grid, its sources and how far each one's pipes spread, and the seed that grows them.</summary>
-    public static readonly (PipePlan Plan, int Seed)[] Plans =
+    /// <summary>Each level: its grid, its sources and how far each one's pipes spread.</summary>
+    public static readonly PipePlan[] Plans =
     [
-        (new PipePlan(3, 3, 1, 4), 1),
-        (new PipePlan(3, 3, 1, 5), 2),
-        (new PipePlan(4, 4, 1, 6), 3),
-        (new PipePlan(4, 4, 1, 7, Tunnels: 1), 4),
-        (new PipePlan(4, 4, 2, 4), 5),
-        (new PipePlan(4, 5, 2, 5, Tunnels: 1), 6),
-        (new PipePlan(5, 5, 1, 9, Tunnels: 2), 7),
-        (new PipePlan(5, 5, 2, 6), 8),
-        (new PipePlan(5, 6, 2, 7, Tunnels: 2), 9),
-        (new PipePlan(5, 6, 3, 5, Tunnels: 2), 10),
+        new(3, 3, 1, 4),
+        new(3, 3, 1, 5),
+        new(4, 4, 1, 6),
+        new(4, 4, 1, 7, Tunnels: 1),
+        new(4, 4, 2, 4),
+        new(4, 5, 2, 5, Tunnels: 1),
+        new(5, 5, 1, 9, Tunnels: 2),
+        new(5, 5, 2, 6),
+        new(5, 6, 2, 7, Tunnels: 2),
+        new(5, 6, 3, 5, Tunnels: 2),
     ];
 
-    public static void Write<TEntry>(ContentOutput output, string folder, string title, PipeOptions options)
+    public static void Write<TEntry>(ContentOutput output, string folder, PipeCard card, PipeOptions options)
         where TEntry : xq.IFGame
     {
-        output.Card(GameCard.For<TEntry>(folder, Group, title, HowToPlay, Plans.Length), CardPicture.Draw(title));
-        foreach (var (index, (plan, seed)) in Plans.Index())
+        output.Card(
+            GameCard.For<TEntry>(folder, Group, card.Title, card.HowToPlay, Plans.Length),
+            CardPicture.Draw(card)
+        );
+        foreach (var (index, plan) in Plans.Index())
         {
+            int seed = card.FirstSeed + index;
             var board = PipeLevelMaker.Make(plan, seed);
-            output.Bundle(options.LevelPath(index + 1)).Add(LevelTemplate.Make(index + 1, board, seed, options));
+            output
+                .Bundle(options.LevelPath(index + 1))
+                .Add(LevelTemplate.Make(index + 1, board, seed, options, card.HowToPlay));
         }
     }
 }

@@ -6,5 +6,5 @@ namespace Krin.Content.TurnTheOldPipes;
 public sealed class TurnTheOldPipesContent : ContentSource
 {
     public override void Build(ContentOutput output) =>
-        PipeLevels.Write<KobShuiGuanEnter>(output, "turn-the-old-pipes", "Turn the Old Pipes", KobShuiGuanEnter.Old);
+        PipeLevels.Write<KobShuiGuanEnter>(output, "turn-the-old-pipes", PipeCard.Old, KobShuiGuanEnter.Old);
 }

@@ -6,5 +6,5 @@ namespace Krin.Content.TurnThePipes;
 public sealed class TurnThePipesContent : ContentSource
 {
     public override void Build(ContentOutput output) =>
-        PipeLevels.Write<KobShuiGuanNewEnter>(output, "turn-the-pipes", "Turn the Pipes", PipeOptions.New);
+        PipeLevels.Write<KobShuiGuanNewEnter>(output, "turn-the-pipes", PipeCard.New, PipeOptions.New);
 }

@@ -13,6 +13,7 @@ internal static class Levels
     public const int Count = 80;
     private const float TrackEnd = 135;
     private const float TileLength = 5;
+    private const float RowGapLater = 7.5f;
 
     // Below this power a blow of a trap is too dear to be forced on the hero.
     private const int SweepFrom = 40;
@@ -40,6 +41,9 @@ internal static class Levels
         private float z;
 
         private float Difficulty => level / (float)(Count - 1);
+
+        // The hero runs 7 a second: the first level leaves two seconds between rows, the others one.
+        private float RowGap => level == 0 ? 2 * RowGapLater : RowGapLater;
 
         public void Lay()
         {
@@ -70,7 +74,7 @@ internal static class Levels
         {
             float start = z;
             Segment(0, tiles);
-            for (float rowZ = start + 4; rowZ < z - 2; rowZ += 7.5f)
+            for (float rowZ = start + 4; rowZ < z - 2; rowZ += RowGap)
                 Row(rowZ);
         }
 

@@ -7,7 +7,7 @@ namespace Krin.Content.OutrankTheMonsters;
 public sealed class OutrankContent : ContentSource
 {
     public const string Folder = "outrank-the-monsters";
-    private const string GameFolder = "dezeverera/ziderodedare/";
+    private static readonly string GameFolder = new xq.GameFolder(ZiDerOdeDareEnter.Folder).Prefix;
 
     public override void Build(ContentOutput output)
     {

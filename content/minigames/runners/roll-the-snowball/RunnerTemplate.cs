@@ -11,6 +11,7 @@ internal static class RunnerTemplate
     private const float FigureScale = 1.3f;
     private const float KnockDownSeconds = 1.2f;
     private const float KnockDownEndShare = 0.95f;
+    private const float MarkerHeight = 1.8f;
     private const float EmoteHeight = 2.1f;
     private const float TrailSize = 2.2f;
     private const float SplashSize = 1.6f;
@@ -77,9 +78,17 @@ internal static class RunnerTemplate
             Effects.Burst(RunnerView.BurstName, Palette.Snow, 1.6f).Inactive()
         );
         if (isPlayer)
-            root.With(new InputMouse());
+            root.With(new InputMouse()).WithChildren(YouMarker());
         return root;
     }
+
+    /// <summary>A yellow arrow over the player's runner, so that a person can tell which racer is theirs.</summary>
+    private static Template YouMarker() =>
+        new Model()
+            .Cone(0.26f, 0.5f, Palette.Yellow, turn: (180, 0, 0))
+            .ToTemplate("You")
+            .At(0, MarkerHeight, 0)
+            .Shadowless();
 
     private static Template EndCamera()
     {
@@ -103,7 +112,8 @@ internal static class RunnerTemplate
             .Ball((0.5f, 0.5f, 0.5f), Palette.White)
             .Ball((0.12f, 0.1f, 0.12f), Palette.White, at: (0.12f, 0.16f, -0.1f))
             .Ball((0.1f, 0.08f, 0.1f), Palette.Steel.Lighter(0.4f), at: (-0.15f, -0.05f, 0.14f))
-            .ToTemplate(RunnerView.BallName);
+            .ToTemplate(RunnerView.BallName)
+            .At(0, RunnerView.BallRadius, RunnerView.BallReach + RunnerView.BallRadius);
 
     /// <summary>A bubble with a face; its states bear the names of the faces and move it each its own way.</summary>
     private static Template Emote()

@@ -55,8 +55,9 @@ internal static class Screen
             .WithSound(sound)
             .With(new ClipPlayer { Clips = { grow } })
             .WithChildren(
+                // Narrower than the launcher's result panel, which comes over it, also as it grows past its size.
                 Ui.Panel("Panel", Palette.Cream)
-                    .Pin(Alignment.Centre, (0, 120), (560, 260))
+                    .Pin(Alignment.Centre, (0, 120), (480, 220))
                     .WithChildren(Ui.Title("Text", text, 64, color).Stretch(20))
             );
     }

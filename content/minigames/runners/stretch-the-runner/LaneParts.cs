@@ -27,7 +27,7 @@ internal static class LaneParts
     private static Template Runner(Color shirt)
     {
         var figure = Figure
-            .Person("Figure", new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.Ink })
+            .Person(LaneView.FigureName, new PersonLook(shirt) { Headwear = Headwear.Cap, Accent = Palette.Ink })
             .Playing(Moves)
             .With(new PlayerAniCom());
         return new Template(LaneView.RunnerName).With(RunnerBody.Controller(), new RunnerBody()).WithChildren(figure);

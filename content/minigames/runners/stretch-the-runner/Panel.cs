@@ -6,6 +6,7 @@ namespace Krin.Content.StretchTheRunner;
 internal static class Panel
 {
     public const float SliderLift = 150;
+    private const float LabelLift = 80;
     public static readonly Xy SliderSize = (560, 56);
 
     public static (Template Canvas, Joystick Joystick) Build()
@@ -15,8 +16,9 @@ internal static class Panel
         var canvas = Ui.Screen("Canvas").With(joystick, layer);
         var slider = Slider(joystick);
         var finger = Ui.Hand("Finger", (220, 0)).Pin(Alignment.Bottom, (-110, SliderLift - 10));
-        var small = Ui.Title("Small", "small", 26).Pin(Alignment.Bottom, (-230, SliderLift + 50), (140, 40));
-        var big = Ui.Title("Big", "BIG", 34).Pin(Alignment.Bottom, (230, SliderLift + 50), (140, 44));
+        // The ends' words stand clear above the knob, which reaches them at either end.
+        var small = Ui.Title("Small", "small", 26).Pin(Alignment.Bottom, (-230, SliderLift + LabelLift), (140, 40));
+        var big = Ui.Title("Big", "BIG", 34).Pin(Alignment.Bottom, (230, SliderLift + LabelLift), (140, 44));
         var tips = Ui.Box("Tips", Palette.Ink.WithAlpha(0.7f))
             .Pin(Alignment.Centre, (0, 240), (640, 200))
             .WithChildren(
@@ -27,6 +29,8 @@ internal static class Panel
             .Pin(Alignment.Centre, (0, 240), (640, 140))
             .WithChildren(Ui.Title("TxtTip11", "", 32).Stretch(16));
         var timer = Ui.Title("TxtTimer", "", 56).Pin(Alignment.Top, (0, -Ui.TopBar - 10), (240, 80));
+        var timerCaption = Ui.Text("TimerCaption", "Time left", 26, Palette.Navy)
+            .Pin(Alignment.Top, (0, -Ui.TopBar + 22), (240, 32));
         var rival = Ui.Box("ImgAiSucc", Palette.Red.WithAlpha(0.9f))
             .Pin(Alignment.Top, (0, -Ui.TopBar - 110), (600, 90))
             .WithChildren(Ui.Title("TxtTipAiSuccess", "", 30).Stretch(12));
@@ -39,7 +43,7 @@ internal static class Panel
             rival,
             rival.Part<Label>("TxtTipAiSuccess")
         );
-        return (canvas.WithChildren(timer, rival, tips, tips1, small, big, slider, finger), joystick);
+        return (canvas.WithChildren(timerCaption, timer, rival, tips, tips1, small, big, slider, finger), joystick);
     }
 
     private static Template Slider(Joystick joystick)

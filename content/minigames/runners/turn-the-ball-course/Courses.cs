@@ -41,7 +41,16 @@ internal static class Courses
 
     private static readonly Slot[][] Levels =
     [
-        [Plain(0), Add(2, 0), Plain(25), Add(3, 50), Plain(20), new Finish(0), new End(-20)],
+        // The first course forgives: wide slots, each a small turn from the one before.
+        [
+            Plain(0),
+            Add(2, 0, PlatformType.LongW),
+            Plain(10),
+            Add(3, 20, PlatformType.LongW),
+            Plain(10),
+            new Finish(0),
+            new End(0),
+        ],
         [
             Plain(0),
             Add(3, 30, PlatformType.LongW),

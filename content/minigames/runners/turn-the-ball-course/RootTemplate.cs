@@ -7,6 +7,10 @@ internal static class RootTemplate
 {
     private const float HandZ = -1.6f;
     private const float AxleLength = 70;
+
+    /// <summary>A quarter of a degree a pixel: the widest step between two slots is a short swipe.</summary>
+    private const float TurnRate = 2.5f;
+
     public static readonly Vector3 CameraLook = new(0.2f, -0.4f, 3.2f);
 
     public static Template Build()
@@ -17,7 +21,7 @@ internal static class RootTemplate
         parking.WithChildren(ball, reward);
         var root = new Template("BallCourse")
             .With(new LevelEnter { oriSpcPlatform = reward }, out var course)
-            .With(new LoadManager(), new BallCtrl { ballPrefab = ballTemplate }, new MoveCtrl());
+            .With(new LoadManager(), new BallCtrl { ballPrefab = ballTemplate }, new MoveCtrl { Rate = TurnRate });
         var camera = GameCamera();
         var (canvas, view) = Display.Build();
         course.mBattleView = view;

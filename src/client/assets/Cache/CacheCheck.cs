@@ -41,24 +41,34 @@ internal sealed class CacheCheck(hashCheck remote, hashCheck cache, string tag)
         }
 
         var path = BgDownloadFileMgr.GetNewCachingDataPath(name);
-        var verdict = Verify(path, remote.GetSize(name), crc);
-        if (verdict == FileVerdict.Match)
+        var size = remote.GetSize(name);
+        var check = Verify(path, size, crc);
+        if (check.IsMatch)
             Confirm(name);
-        else if (verdict != FileVerdict.Missing)
+        else if (IsCutShort(check, size))
+            skipped++;
+        else if (check.Verdict != FileVerdict.Missing)
             Delete(name, path);
     }
 
-    private FileVerdict Verify(string path, int size, long crc)
+    /// <summary>
+    /// A file shorter than the list says is a download that stopped part-way, which the downloader resumes; the
+    /// check at the end of that download deletes it should its first part be wrong.
+    /// </summary>
+    private static bool IsCutShort(FileCheck check, int size) =>
+        check.Verdict == FileVerdict.WrongSize && check.Size > 0 && check.Size < size;
+
+    private FileCheck Verify(string path, int size, long crc)
     {
         try
         {
-            return FileVerifier.Check(path, size, crc).Verdict;
+            return FileVerifier.Check(path, size, crc);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             OnFailure?.Invoke();
             Log.Warning($"{title} FS: {failure}");
-            return FileVerdict.Missing;
+            return new FileCheck(FileVerdict.Missing, 0, 0);
         }
     }
 

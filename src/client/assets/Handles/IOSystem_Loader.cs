@@ -184,7 +184,7 @@ public sealed class IOSystem_Loader
 
     private static void Report(Exception failure, IOCache entry, string tag, int count)
     {
-        Log.Error($"加载检查异常，abName =  {entry.abName}    tag = {tag}\n{failure}");
+        Log.Fault($"加载检查异常，abName =  {entry.abName}    tag = {tag}\n{failure}", failure);
         AssetBundleManager.TrackEvent(
             "asset_callback_err",
             new()

@@ -20,8 +20,10 @@ public sealed partial class AssetBundleManager
         return asset is null ? inMemAssetDic.GetValueOrDefault(key) : inMemAssetDic[key] = asset;
     }
 
+    /// <remarks>Scripts reach this too; a missing name would break every later pass, so it is refused here.</remarks>
     public static void TriggerCheckLoaded(string name)
     {
+        ArgumentNullException.ThrowIfNull(name);
         if (!m_BundleToCallback.Contains(name))
             m_BundleToCallback.Add(name);
     }
@@ -41,12 +43,17 @@ public sealed partial class AssetBundleManager
         }
     }
 
+    /// <summary>Answers the requests that were waiting when the pass began; those that the answers make wait for the next.</summary>
     public void CheckListToCallBack()
     {
-        while (m_ListToCallback.First is { Value: var ready })
+        for (
+            var waiting = m_ListToCallback.Count;
+            waiting > 0 && m_ListToCallback.First is { Value: var ready };
+            waiting--
+        )
         {
             m_ListToCallback.RemoveFirst();
-            Guard.Run(() => ready.callback?.Invoke(ready.obj));
+            Log.Guard(() => ready.callback?.Invoke(ready.obj));
         }
     }
 
@@ -100,7 +107,7 @@ public sealed partial class AssetBundleManager
             }
             catch (Exception failure)
             {
-                var printed = GameObjectPool.PrintError($"{name}|{failure}");
+                var printed = GameObjectPool.PrintFault($"{name}|{failure}");
                 TrackEvent("asset_callback_error", new() { ["asset_name"] = name, ["err"] = printed });
             }
         }

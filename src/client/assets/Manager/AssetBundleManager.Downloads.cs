@@ -119,7 +119,7 @@ public sealed partial class AssetBundleManager
             return;
 
         if (AwaitedRecord(abname) is { } record)
-            ReWWW(record, url + errcode + errorDes);
+            RestartLater(record, url + errcode + errorDes);
         else // Otherwise a later request would wait for a task that is gone.
             GetLoadState(abname)?.m_bgId = 0;
     }

@@ -3,9 +3,6 @@ namespace Krin.Base;
 // The step of the pass that advances each load: direct download, then worker, then the engine's creation.
 public sealed partial class AssetBundleManager
 {
-    /// <summary>Seconds between first seeing a direct download fail and starting it again.</summary>
-    private const float DELAY_RECALL_TIME = 3;
-
     /// <summary>The records whose load is in progress, the newest first.</summary>
     public static readonly LinkedList<LoadedAssetBundle> m_BundleToLoading = [];
 
@@ -99,7 +96,7 @@ public sealed partial class AssetBundleManager
         else if (!string.IsNullOrEmpty(download.error))
         {
             Log.Error("Downloading " + download.url + download.error);
-            record.RetryAt = Time.RealElapsed + DELAY_RECALL_TIME;
+            record.RetryAt = Time.RealElapsed + WaitAfterFailure(record.Name, download.error);
         }
         else if (download.bytes is var bytes && MatchesRemote(record.Name, bytes))
         {
@@ -108,7 +105,7 @@ public sealed partial class AssetBundleManager
         else
         {
             Log.Error($"Downloading {download.url} gave another file than the list names");
-            record.RetryAt = Time.RealElapsed + DELAY_RECALL_TIME;
+            record.RetryAt = Time.RealElapsed + WaitAfterFailure(record.Name, "crc_mismatch");
         }
     }
 
@@ -166,6 +163,7 @@ public sealed partial class AssetBundleManager
         record.ClearLoadState();
         if (!record.IsMem())
             return;
+        EndRetries(record.Name);
 
         foreach (var owner in OwnersOf(record.Name))
         {

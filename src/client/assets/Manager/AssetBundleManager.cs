@@ -26,6 +26,7 @@ public sealed partial class AssetBundleManager : Component
     public void _Update()
     {
         CheckBundleToLoad();
+        CheckLaterRestarts();
         CheckBundleToCallBack();
         CheckListToCallBack();
         CheckRemoveBundle();
@@ -96,6 +97,7 @@ public sealed partial class AssetBundleManager : Component
         m_BundleToCallback.Clear();
         m_ListToCallback.Clear();
         m_BundleToLoading.Clear();
+        ClearRetries();
         m_BundleToUnLoad.Clear();
         m_DownloadingErrors.Clear();
         abBundleDic.Clear();

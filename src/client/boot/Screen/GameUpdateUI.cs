@@ -76,6 +76,8 @@ public partial class GameUpdateUI : Component
         AssetsUpdator.onSetReviewFinishCsharp += OnSetReviewFinishCsharp;
         AssetsUpdator.StartDownloadApk += SetNewestVersion;
         AssetsUpdator.OnDownload += OnDownloadApkProgress;
+        AssetBundleManager.OnRetryWaiting += OnRetryWaiting;
+        AssetBundleManager.OnRetryOver += OnRetryOver;
     }
 
     private void UnregisterEvent()
@@ -88,7 +90,18 @@ public partial class GameUpdateUI : Component
         AssetsUpdator.onSetReviewFinishCsharp -= OnSetReviewFinishCsharp;
         AssetsUpdator.StartDownloadApk -= SetNewestVersion;
         AssetsUpdator.OnDownload -= OnDownloadApkProgress;
+        AssetBundleManager.OnRetryWaiting -= OnRetryWaiting;
+        AssetBundleManager.OnRetryOver -= OnRetryOver;
     }
+
+    /// <summary>While a download keeps failing, the player reads why nothing moves.</summary>
+    private void OnRetryWaiting(string bundle, string reason, float seconds)
+    {
+        tips.Text = string.Format(I18NManager.GetText("download_retry"), bundle, reason, seconds);
+        tips.Owner.SetActive(true);
+    }
+
+    private void OnRetryOver(string bundle) => tips.Owner.SetActive(false);
 
     private void SetNeedsReboot(bool isNeeded) => needRebootApp = isNeeded;
 

@@ -8,7 +8,19 @@ public sealed class CResObject2(CResScript2 m_oScript, uint m_iID) : IResObject2
     private string m_strObjName = "";
 
     /// <summary>This node and all below it, each before its children.</summary>
-    internal IEnumerable<CResObject2> Tree => m_lsChildren.SelectMany(child => child.Tree).Prepend(this);
+    internal IEnumerable<CResObject2> Tree
+    {
+        get
+        {
+            var pending = new Stack<CResObject2>([this]);
+            while (pending.TryPop(out var node))
+            {
+                yield return node;
+                for (int i = node.m_lsChildren.Count - 1; i >= 0; i--)
+                    pending.Push(node.m_lsChildren[i]);
+            }
+        }
+    }
 
     public string GetObjectName() => m_strObjName;
 

@@ -36,7 +36,8 @@ public sealed class CResScriptSerializer : ErrorKeeper
             document.Load(new MemoryStream(xml));
             return document;
         }
-        catch (XmlException error)
+        // A declaration of a version other than 1.0 passes the reader but not the document.
+        catch (Exception error) when (error is XmlException or ArgumentException)
         {
             Fail(error.Message);
             return null;

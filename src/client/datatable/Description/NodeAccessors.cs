@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Xml;
 
 namespace basetools;
@@ -11,15 +10,24 @@ public class CRawXMLNodeAccessor(XmlElement element)
     private protected virtual IEnumerable<CRawXMLNodeAccessor> Children =>
         element.ChildNodes.OfType<XmlElement>().Select(child => new CRawXMLNodeAccessor(child));
 
-    /// <summary>Copies the element and all below it into the node.</summary>
+    /// <summary>Copies the element and all below it into the node, each node before its children.</summary>
+    /// <remarks>A description may nest deeper than the call stack reaches, so the walk keeps its own stack.</remarks>
     public void AssignToResObject(CResObject2 node)
     {
-        RuntimeHelpers.EnsureSufficientExecutionStack();
+        var pending = new Stack<(CRawXMLNodeAccessor Element, CResObject2 Parent)>();
+        CopyOwn(node, pending);
+        while (pending.TryPop(out var next))
+            next.Element.CopyOwn(next.Parent.CreateChildObject(), pending);
+    }
+
+    /// <summary>Copies the element's name and attributes, and leaves its children to be copied next, in order.</summary>
+    private void CopyOwn(CResObject2 node, Stack<(CRawXMLNodeAccessor, CResObject2)> pending)
+    {
         Identify(node);
         foreach (XmlAttribute attribute in element.Attributes)
             node.SetPropertyString(attribute.Name, attribute.Value);
-        foreach (var child in Children)
-            child.AssignToResObject(node.CreateChildObject());
+        foreach (var child in Children.Reverse())
+            pending.Push((child, node));
     }
 
     private protected virtual void Identify(CResObject2 node) => node.SetObjectName(element.Name);

@@ -121,7 +121,7 @@ public class HTTPReq : Component
         }
         catch (LuaException error)
         {
-            Log.Error("CorotineHandler exception:" + error.Message);
+            Log.Fault("CorotineHandler exception:" + error.Message, error);
         }
     }
 

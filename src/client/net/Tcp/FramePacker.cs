@@ -73,13 +73,17 @@ public abstract class FramePacker : IPacker
     }
 
     /// <summary>Appends to a buffer, or without data only makes room. Gives the buffer, which may be a new one.</summary>
+    /// <remarks>
+    /// A buffer doubles as it grows, but no further than the longest message, so that a peer's run of pieces costs no
+    /// more than the message it may send.
+    /// </remarks>
     public QueueNode<ByteData> Resize(QueueNode<ByteData>? node, byte[]? data, int size, int offset, MemPool pool)
     {
         node ??= pool.Aloc(2 * size);
         int used = node.item.nLen;
         if (node.item.data!.Length < used + size)
         {
-            var larger = pool.Aloc(2 * (used + size));
+            var larger = pool.Aloc(Math.Max(used + size, Math.Min(2 * (used + size), MaxMessageSize)));
             node.item.Used.CopyTo(larger.item.data);
             larger.item.nLen = used;
             pool.Recycle(node);

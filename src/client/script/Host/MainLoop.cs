@@ -49,31 +49,32 @@ public class MainLoop : Component
         m_LastUpdateTime = Time.RealElapsed;
     }
 
-    /// <summary>A script error ends the step; the next frame's interval then covers both frames.</summary>
+    /// <summary>A script error is logged, and the rest of the step still runs.</summary>
     public void Update()
     {
         var now = Time.RealElapsed;
-        var interval = now - m_LastUpdateTime;
-        LuaManager.Instance?.UpdateFunc?.Invoke(interval * Time.Scale);
-        m_ObjectManager!.Update(interval * Time.Scale);
+        var interval = (now - m_LastUpdateTime) * Time.Scale;
+        StepCall.Run(interval, static interval => LuaManager.Instance?.UpdateFunc?.Invoke(interval));
+        m_ObjectManager!.Update(interval);
         m_LastUpdateTime = now;
 
         if (!Input.WasPressed(Key.Escape))
             return;
-        LuaManager.Instance?.ClickBackBtn?.Invoke(Time.RealElapsed - lastEscape < DoublePressSeconds - Time.Slack);
+        var isDouble = Time.RealElapsed - lastEscape < DoublePressSeconds - Time.Slack;
+        StepCall.Run(isDouble, static isDouble => LuaManager.Instance?.ClickBackBtn?.Invoke(isDouble));
         lastEscape = Time.RealElapsed;
     }
 
     public void FixedUpdate()
     {
-        LuaManager.Instance?.FixedUpdateFunc?.Invoke(Time.FixedStep);
+        StepCall.Run(Time.FixedStep, static step => LuaManager.Instance?.FixedUpdateFunc?.Invoke(step));
         m_ObjectManager!.FixedUpdate(Time.FixedStep);
         IOSystem_Loader.Instance.InitCheckLoader();
     }
 
     public void LateUpdate()
     {
-        LuaManager.Instance?.LateUpdateFunc?.Invoke();
+        StepCall.Run(0, static _ => LuaManager.Instance?.LateUpdateFunc?.Invoke());
         m_ObjectManager!.LateUpdate();
     }
 

@@ -81,7 +81,7 @@ public partial class BaseObject
         if (!BeginUpdate())
             return;
         m_LastTime += deltaTime;
-        m_UpdateTimer?.Invoke(deltaTime);
+        StepCall.Run((this, deltaTime), static visit => visit.Item1.m_UpdateTimer?.Invoke(visit.deltaTime));
         if (m_TimerQueue != null)
             RunTimers(m_TimerQueue);
         if (m_UpdateTimer == null && m_TimerQueue is null or [] && !m_IsNeedFrameUpdate)
@@ -140,7 +140,10 @@ public partial class BaseObject
         return !m_IsDestroyed;
     }
 
-    /// <summary>Timers added by a callback wait for the next frame. A late firing delays all later ones.</summary>
+    /// <summary>
+    /// Timers added by a callback wait for the next frame. A late firing delays all later ones. A timer that fails keeps
+    /// its time, and the others still fire.
+    /// </summary>
     private void RunTimers(FastList<Timer> timers)
     {
         for (int index = 0, count = timers.Count; index < count; index++)
@@ -153,7 +156,7 @@ public partial class BaseObject
                 count--;
             }
             else if (m_LastTime >= timer.triggerTime)
-                Fire(timer, timer.func);
+                StepCall.Run((this, timer), static due => due.Item1.Fire(due.timer, due.timer.func!));
         }
     }
 

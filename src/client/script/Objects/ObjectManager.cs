@@ -12,7 +12,8 @@ public enum TRIGGER_TYPE
 
 /// <summary>
 /// The script objects to be updated, one list for each phase of the frame. An object joins at the front and leaves
-/// at the start of the list's next walk, so either may happen during a walk.
+/// at the start of the list's next walk, so either may happen during a walk. An object that fails is logged, and the
+/// walk goes on.
 /// </summary>
 [Patchable]
 public class ObjectManager
@@ -51,19 +52,19 @@ public class ObjectManager
     public void Update(float deltaTime)
     {
         for (var node = BeginWalk(TRIGGER_TYPE.TRIGGER_TYPE_UPDATE); node != null; node = node.Next)
-            node.Value.Update(deltaTime);
+            StepCall.Run((node.Value, deltaTime), static visit => visit.Value.Update(visit.deltaTime));
     }
 
     public void FixedUpdate(float fixedDeltaTime)
     {
         for (var node = BeginWalk(TRIGGER_TYPE.TRIGGER_TYPE_FIXEDUPDATE); node != null; node = node.Next)
-            node.Value.FixedUpdate(fixedDeltaTime);
+            StepCall.Run((node.Value, fixedDeltaTime), static visit => visit.Value.FixedUpdate(visit.fixedDeltaTime));
     }
 
     public void LateUpdate()
     {
         for (var node = BeginWalk(TRIGGER_TYPE.TRIGGER_TYPE_LATEDUPDATE); node != null; node = node.Next)
-            node.Value.LateUpdate();
+            StepCall.Run(node.Value, static visited => visited.LateUpdate());
     }
 
     /// <summary>Disposes every registered object and ends the registry.</summary>

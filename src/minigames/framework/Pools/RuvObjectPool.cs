@@ -12,26 +12,34 @@ public sealed class RuvObjectPoolContainer<T>
 }
 
 /// <summary>
-/// Items that a factory makes, handed out by a circular search for a free slot that begins after the slot handed
-/// out last. It grows by a slot when all are in use and never shrinks.
+/// Items that a factory makes, handed out by a circular search for a free slot that begins after the slot probed
+/// last. It grows by a slot when all are in use, and shrinks only where it drops free slots found empty.
 /// </summary>
-public sealed class RuvObjectPool<T> : IDisposable
+public class RuvObjectPool<T> : IDisposable
     where T : notnull
 {
     private readonly Func<T> factoryFunc;
     private readonly List<RuvObjectPoolContainer<T>> list;
     private readonly Dictionary<T, RuvObjectPoolContainer<T>> lookup;
     private readonly bool warnForeignItems;
+    private readonly bool dropsEmptySlots;
     private int lastIndex;
 
-    public RuvObjectPool(Func<T> factoryFunc, int initialSize, bool warnForeignItems = false)
+    /// <param name="warnForeignItems">Whether giving back an item that the pool does not hold says so.</param>
+    /// <param name="dropsEmptySlots">Whether the search drops a free slot whose item is gone instead of taking it.</param>
+    public RuvObjectPool(
+        Func<T> factoryFunc,
+        int initialSize,
+        bool warnForeignItems = false,
+        bool dropsEmptySlots = false
+    )
     {
         this.factoryFunc = factoryFunc;
         this.warnForeignItems = warnForeignItems;
+        this.dropsEmptySlots = dropsEmptySlots;
         list = new(initialSize);
         lookup = new(initialSize);
-        for (int i = 0; i < initialSize; i++)
-            CreateContainer();
+        Warm(initialSize);
     }
 
     public int Count => list.Count;
@@ -40,6 +48,16 @@ public sealed class RuvObjectPool<T> : IDisposable
 
     /// <summary>The items of every slot, handed out or not.</summary>
     public IEnumerable<T> Items => list.Select(slot => slot.Item);
+
+    /// <summary>Every slot, in the order made.</summary>
+    protected List<RuvObjectPoolContainer<T>> Slots => list;
+
+    /// <summary>Makes so many more slots.</summary>
+    public void Warm(int capacity)
+    {
+        for (int i = 0; i < capacity; i++)
+            CreateContainer();
+    }
 
     public RuvObjectPoolContainer<T> CreateContainer()
     {
@@ -66,19 +84,27 @@ public sealed class RuvObjectPool<T> : IDisposable
 
     public void ReleaseItem(object item) => ReleaseItem((T)item);
 
+    /// <summary>Forgets what is handed out; its slots stay marked in use.</summary>
+    protected void ForgetHandedOut() => lookup.Clear();
+
     public void Dispose()
     {
         foreach (var item in lookup.Keys.ToArray())
             ReleaseItem(item);
     }
 
+    /// <summary>Probes each slot once at most, in circular order from the one after the slot probed last.</summary>
     private RuvObjectPoolContainer<T>? FindFree()
     {
-        for (int tries = 0; tries < list.Count; tries++)
+        for (int probes = list.Count; probes > 0 && list.Count > 0; probes--)
         {
             lastIndex = (lastIndex + 1) % list.Count;
-            if (!list[lastIndex].Used)
-                return list[lastIndex];
+            var slot = list[lastIndex];
+            if (slot.Used)
+                continue;
+            if (!dropsEmptySlots || slot.Item is not null)
+                return slot;
+            list.RemoveAt(lastIndex);
         }
         return null;
     }

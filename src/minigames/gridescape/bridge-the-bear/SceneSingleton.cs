@@ -4,35 +4,19 @@ namespace VazuzezeDedeza;
 public abstract class SceneSingleton<T> : Component
     where T : SceneSingleton<T>, new()
 {
-    private static T? instance;
-
-    public static T Instance
-    {
-        get
-        {
-            if (instance == null)
-                instance = Scenes.Find<T>() ?? new SceneObject(typeof(T).Name).AddComponent<T>();
-            return instance;
-        }
-    }
+    public static T Instance => SoleInstance<T>.Ask(SingletonOptions.Found)!;
 
     /// <summary>Whether one stands, without making one.</summary>
-    public static bool Exists => instance != null || Scenes.Find<T>() is not null;
+    public static bool Exists => SoleInstance<T>.Current is not null || Scenes.Find<T>() is not null;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, SingletonOptions.Found);
 }
 
 /// <summary>A component whose class keeps the one made last.</summary>
 public abstract class SingletonMono<T> : Component
     where T : SingletonMono<T>
 {
-    protected static T? instance;
+    public static T? Instance => SoleInstance<T>.Current;
 
-    public static T? Instance => instance == null ? null : instance;
-
-    protected override void OnCreate() => instance = (T)this;
+    protected override void OnCreate() => SoleInstance<T>.Claim((T)this, SingletonOptions.LatestKept);
 }

@@ -7,14 +7,15 @@ public static class ChaseBoardOperations
 }
 
 /// <summary>
-/// The entry of a chase game: one level template a level number, with the whole board, its managers and the panel.
+/// The entry of a chase game: the templates of a level, the first of which is the root with the whole board, its
+/// managers and the panel. How the games differ is their <see cref="ChaseEntryOptions"/>.
 /// </summary>
 public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
     where TSelf : ChaseBoardEnter<TSelf>, new()
 {
     public Dictionary<string, Action>? btnLable;
 
-    protected ChaseBoardEnter(string title) => (level, str) = ("Level: ", title);
+    protected ChaseBoardEnter(string title) => (level, str) = (Options.LevelLabel, title);
 
     public string level;
     public string str;
@@ -31,35 +32,55 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
         set => str = value.Length > 0 ? value : str;
     }
 
+    protected virtual ChaseEntryOptions Options => ChaseEntryOptions.Board;
+
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
     /// <summary>The path of a level's template.</summary>
     protected abstract string LevelPath(int levelId);
 
+    /// <summary>The templates that a level is made of, the root first.</summary>
+    protected virtual IReadOnlyList<string> LevelPaths(int levelId) => [LevelPath(levelId)];
+
     protected override void OnOpen()
     {
+        if (Options.FrameRate is { } rate)
+            Application.TargetFrameRate = rate;
+        if (Options.ClearsBeforeLoading)
+            gameObj?.DestroyNow();
         LoadTemplates();
-        Load<Template>(LevelPath(LevelId), StartLevel);
+        LoadAll<Template>(LevelPaths(LevelId), StartLevel);
     }
 
-    /// <summary>Asks for what the game needs beside the level's template.</summary>
+    /// <summary>Asks for what the game needs beside the level's templates.</summary>
     protected virtual void LoadTemplates() { }
+
+    /// <summary>Puts the level's other templates in the root that stands.</summary>
+    protected virtual void Furnish(SceneObject root, Template[] others) { }
+
+    /// <summary>Hands the level's number and the operations to the root.</summary>
+    protected virtual void InitLevel(SceneObject root, Dictionary<string, Action> operations) =>
+        root.GetComponent<LevelEnter>()?.Init(LevelId, operations);
 
     // During the escape's first second the level is not reloaded under the running sequence.
     protected override void OnReset()
     {
-        if (GameManager.instance is { isFail: true })
+        if (Options.ResetWaitsOutTheEscape && GameManager.instance is { isFail: true })
             return;
         Reopen();
     }
 
-    private void StartLevel(Template template)
+    protected override void OnClose() => LevelEnter.ForgetLaunch();
+
+    private void StartLevel(Template[] templates)
     {
         gameObj?.DestroyNow();
-        GameManager.isGameOver = false;
-        var root = SpawnRoot(template);
+        if (Options.ClearsBoardGameOver)
+            GameManager.isGameOver = false;
+        var root = SpawnRoot(templates[0]);
+        Furnish(root, templates[1..]);
         var table = Operations(winName: ChaseBoardOperations.Success);
-        root.GetComponent<LevelEnter>()?.Init(LevelId, table);
+        InitLevel(root, table);
         btnLable = table;
         BeginPlay();
     }

@@ -11,7 +11,7 @@ public class GameManager : Component
     private const float FailTextTime = 1.5f;
     private const float ReportDelay = 1f;
 
-    public static GameManager? instance;
+    public static GameManager? instance => SoleInstance<GameManager>.Current;
 
     /// <summary>The level is decided: input and turns stop. Cleared whenever a level is made.</summary>
     public static bool isGameOver;
@@ -46,7 +46,9 @@ public class GameManager : Component
     [NotSaved]
     public bool isPlayerMove;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
+
+    protected override void OnDestroy() => SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
 
     protected override void OnFrame()
     {

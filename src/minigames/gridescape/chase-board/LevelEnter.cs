@@ -14,6 +14,14 @@ public class LevelEnter : Component
 
     protected override void OnCreate() => shouzhi = shouzhiObj;
 
+    /// <summary>Forgets what the closed game kept class-wide: its level, hand, texts and end.</summary>
+    public static void ForgetLaunch()
+    {
+        (level, shouzhi) = (1, null);
+        (GamePanel.failTextObj, GamePanel.tipsTextObj) = (null, null);
+        GameManager.isGameOver = false;
+    }
+
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         level = levelId;

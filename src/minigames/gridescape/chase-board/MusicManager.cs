@@ -5,11 +5,13 @@ public class MusicManager : Component
 {
     private const float SourceLifetime = 1.5f;
 
-    public static MusicManager? instance;
+    public static MusicManager? instance => SoleInstance<MusicManager>.Current;
 
     public List<SoundClip> clips = [];
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<MusicManager>.Claim(this, SingletonOptions.Latest);
+
+    protected override void OnDestroy() => SoleInstance<MusicManager>.Release(this, SingletonOptions.Latest);
 
     public void PlayMusic(int index)
     {

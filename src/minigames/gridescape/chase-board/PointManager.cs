@@ -2,14 +2,16 @@ namespace ChaseBoard;
 
 public class PointManager : Component
 {
-    public static PointManager? instance;
+    public static PointManager? instance => SoleInstance<PointManager>.Current;
 
     public List<MovePoint> allPoint = [];
 
     /// <summary>Sorted in place on every thief turn; the next sort starts from the order this one left.</summary>
     public List<MovePoint> endPoint = [];
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<PointManager>.Claim(this, SingletonOptions.Latest);
+
+    protected override void OnDestroy() => SoleInstance<PointManager>.Release(this, SingletonOptions.Latest);
 
     /// <summary>The exit the thief heads for, or none when every exit is cut off.</summary>
     public MovePoint? GetNextPoint() => ExitOrder.Nearest(endPoint);

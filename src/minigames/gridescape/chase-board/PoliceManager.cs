@@ -2,11 +2,13 @@ namespace ChaseBoard;
 
 public class PoliceManager : Component
 {
-    public static PoliceManager? instance;
+    public static PoliceManager? instance => SoleInstance<PoliceManager>.Current;
 
     public List<PlayerController> polices = [];
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<PoliceManager>.Claim(this, SingletonOptions.Latest);
+
+    protected override void OnDestroy() => SoleInstance<PoliceManager>.Release(this, SingletonOptions.Latest);
 
     public virtual void ChangeChoose(PlayerController player)
     {

@@ -12,6 +12,10 @@ public class ChessManager : SingletonMono<ChessManager>
     private const float SkippedTurnDelay = 1f;
     private const int LastLevelWithFailTip = 5;
     private const float FailTipTime = 1.5f;
+    private const float RunOffSeconds = 1.5f;
+
+    /// <summary>How far from the board's middle the thief runs, in the units of its parent: well off the screen.</summary>
+    private const float OffBoard = 1000;
     private static readonly Vector2 PiecePivot = new(0.5f, 0.2f);
     private const float PieceScale = 0.9f;
 
@@ -262,7 +266,7 @@ public class ChessManager : SingletonMono<ChessManager>
             image.Sprite = sprite;
     }
 
-    // The thief jumps, and runs off the board.
+    // The thief jumps, and runs off the board out of the exit it reached.
     private void Escape()
     {
         if (theif is null)
@@ -276,14 +280,28 @@ public class ChessManager : SingletonMono<ChessManager>
             .AppendInterval(0.5f)
             .Append(rect.AnchoredYTo(y + 60, 0.5f))
             .Append(rect.AnchoredYTo(y, 0.5f))
-            .Append(rect.AnchoredYTo(1000, 1.5f));
+            .Append(RunOff(rect, RunOffSeconds));
         if (level > LastLevelWithFailTip)
             sequence.AppendCallback(() => GameManager.Instance?.levelEnter?.OnFail());
         else
             sequence
                 .AppendCallback(() => GamePanel.Instance?.ShowFailTip())
-                .Append(rect.AnchoredYTo(1000, FailTipTime))
+                .Append(RunOff(rect, FailTipTime))
                 .AppendCallback(() => GameManager.Instance?.levelEnter?.OnFail());
         quence = sequence.WithTarget(theif);
+    }
+
+    /// <summary>
+    /// Runs the thief off the board the way its exit leads: up, as from most exits, or down, left or right. Running
+    /// always upwards sent a thief that left by a lower exit back across the board.
+    /// </summary>
+    private ValueTween<float> RunOff(LayoutRect rect, float seconds)
+    {
+        var way = theif?.NowPoint is MovePoint { connectPointList: [var inside, ..] } exit
+            ? exit.Transform.Position - inside.Transform.Position
+            : Vector3.UnitY;
+        if (MathF.Abs(way.X) > MathF.Abs(way.Y))
+            return rect.AnchoredXTo(MathF.Sign(way.X) * OffBoard, seconds);
+        return rect.AnchoredYTo(way.Y < 0 ? -OffBoard : OffBoard, seconds);
     }
 }

@@ -4,13 +4,9 @@ namespace ZaVuvediRidaviz;
 public abstract class SingletonMono<T> : Component
     where T : SingletonMono<T>
 {
-    public static T? Instance { get; private set; }
+    public static T? Instance => SoleInstance<T>.Current;
 
-    protected override void OnCreate() => Instance = (T)this;
+    protected override void OnCreate() => SoleInstance<T>.Claim((T)this, SingletonOptions.Latest);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, SingletonOptions.Latest);
 }

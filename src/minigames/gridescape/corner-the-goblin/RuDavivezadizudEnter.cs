@@ -17,18 +17,7 @@ public sealed class RuDavivezadizudEnter : ChaseBoardEnter<RuDavivezadizudEnter>
     protected override string LevelPath(int levelId) => PathOf(levelId);
 
     // The level does not wait for the texts.
-    protected override void LoadTemplates()
-    {
-        TinyLang.Init();
-        TryLoad<TextAsset>(
-            TinyLang.GetAbPath(GameFolder),
-            table =>
-            {
-                if (table is not null)
-                    TinyLang.ParserLangText(table.Text);
-            }
-        );
-    }
+    protected override void LoadTemplates() => LoadTexts(GameFolder, then: () => { });
 
     protected override void OnReset()
     {

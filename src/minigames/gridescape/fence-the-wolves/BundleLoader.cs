@@ -5,9 +5,11 @@ public static class BundleLoader
 {
     public const string mProName = "zuriredodarir";
 
+    public static readonly GameFolder Folder = new(mProName);
+
     public static readonly Dictionary<string, EngineObject?> LoadedObject = [];
 
-    public static string FullPath(string name) => $"dezeverera/{mProName}/{name.ToLowerInvariant()}";
+    public static string FullPath(string name) => Folder.Path(name);
 
     public static string PrefabPath(string name) => $"Prefab/{name}.prefab";
 

@@ -10,7 +10,7 @@ public sealed class SoundMgr : Component
     public SoundClip? woodDown;
     public SoundClip? woodUp;
 
-    public static SoundMgr? Instance { get; private set; }
+    public static SoundMgr? Instance => SoleInstance<SoundMgr>.Current;
 
     public void PlayWoodDown() => Play(woodDown);
 
@@ -20,29 +20,22 @@ public sealed class SoundMgr : Component
 
     public void PlayGameFailEvent(Action? callback) => PlayThen(gameFail, callback);
 
-    protected override void OnCreate() => Instance ??= this;
+    protected override void OnCreate() => SoleInstance<SoundMgr>.Claim(this, SingletonOptions.First);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<SoundMgr>.Release(this, SingletonOptions.First);
 
-    private void Play(SoundClip? clip) =>
-        GetComponent<SoundSource>()?.PlayOneShot(clip, ZuriredOdarirEnter.effectVolume);
+    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), ZuriredOdarirEnter.effectVolume);
 
-    private void PlayThen(SoundClip? clip, Action? callback)
-    {
-        Play(clip);
-        StartRoutine(
-            Routine.After(
-                clip?.Length ?? 0,
-                () =>
-                {
-                    Log.Info("声音播放完毕，继续向下执行");
-                    callback?.Invoke();
-                }
-            )
+    private void Play(SoundClip? clip) => Effects.Play(clip);
+
+    private void PlayThen(SoundClip? clip, Action? callback) =>
+        Effects.PlayThen(
+            this,
+            clip,
+            () =>
+            {
+                Log.Info("声音播放完毕，继续向下执行");
+                callback?.Invoke();
+            }
         );
-    }
 }

@@ -38,28 +38,30 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
             BundleLoader.PrefabPath("UI"),
             BundleLoader.PrefabPath(Const.O_Wood),
         ]);
-        RequestAtCursor();
-    }
-
-    protected override void OnClose() => ExitGame();
-
-    private void RequestAtCursor() =>
-        Load<EngineObject>(BundleLoader.FullPath(mLoadManifeset[mLoadIndex]), LoadCallback);
-
-    private void LoadCallback(EngineObject obj)
-    {
-        BundleLoader.AddLoadedObject(mLoadManifeset[mLoadIndex], obj);
-        mLoadIndex++;
-        if (mLoadIndex < mLoadManifeset.Count)
-            RequestAtCursor();
-        else if (mLoadStep == LoadStep.Static)
+        LoadRest(() =>
         {
             InitStaictAsset();
             mLoadStep = LoadStep.Dynamic;
             InitDynamicResource();
-        }
-        else
-            EnterGame();
+        });
+    }
+
+    protected override void OnClose() => ExitGame();
+
+    /// <summary>Asks for the paths of the list not yet delivered, and files each asset under its own path.</summary>
+    private void LoadRest(Action then)
+    {
+        var paths = mLoadManifeset[mLoadIndex..];
+        LoadAll<EngineObject>(
+            [.. paths.Select(BundleLoader.FullPath)],
+            assets =>
+            {
+                foreach (var (path, asset) in paths.Zip(assets))
+                    BundleLoader.AddLoadedObject(path, asset);
+                mLoadIndex = mLoadManifeset.Count;
+                then();
+            }
+        );
     }
 
     private void InitStaictAsset()
@@ -78,7 +80,7 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
             return;
         }
         mLoadManifeset.Add(LevelMgr.Instance.GetLvPrefebPath());
-        RequestAtCursor();
+        LoadRest(EnterGame);
     }
 
     private void EnterGame()

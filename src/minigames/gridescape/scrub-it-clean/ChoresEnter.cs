@@ -26,7 +26,7 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     /// <summary>The level id given to Open.</summary>
     public int Level => LevelId;
 
-    protected override EntryStyle Style => new() { Close = CloseReport.BeforeTeardown };
+    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
     private static GameManager? Manager => GameManager.Instance is { IsAlive: true } manager ? manager : null;
 
@@ -35,15 +35,7 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
         NetGetter?.Invoke(gameType, _ => { });
         PrepareEngine();
         ResMgr.Instance.SetLoadFun(Loader);
-        TinyLang.Init();
-        TryLoad<TextAsset>(
-            TinyLang.GetAbPath(GameFolder),
-            table =>
-            {
-                if (table is not null)
-                    TinyLang.ParserLangText(table.Text);
-            }
-        );
+        LoadTexts(GameFolder, then: () => { });
         Load<SceneObject>(GamePath, SpawnGame);
     }
 
@@ -58,10 +50,6 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     public void AllResourceLoadComplete() => BeginPlay();
 
     protected override void OnReset() => Manager?.OnReset();
-
-    protected override void OnPause() => Manager?.OnPause();
-
-    protected override void OnResume() => Manager?.OnResume();
 
     protected override void OnVerdict(bool won)
     {

@@ -7,6 +7,10 @@ namespace Chores;
 public sealed partial class GameManager : BaseEntity
 {
     public const string LevelFolder = "dezeverera/chores/prefab/levelcomponents/";
+
+    /// <summary>The path of a level's template, by the level's name in the table.</summary>
+    public static string LevelPath(string level) => LevelFolder + level.ToLowerInvariant() + ".prefab";
+
     public const int LastGuidedLevel = 3;
 
     public Camera? gameCamera;
@@ -40,16 +44,13 @@ public sealed partial class GameManager : BaseEntity
     public bool canReset = true;
 
     [NotSaved]
-    public float timeScale;
-
-    [NotSaved]
     private GameState _state;
 
     [NotSaved]
     private int loadRound;
 
     /// <summary>The manager made last.</summary>
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => SoleInstance<GameManager>.Current;
 
     public GameState State
     {
@@ -62,7 +63,7 @@ public sealed partial class GameManager : BaseEntity
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
         _state = GameState.Idle;
         uiGo = Transform.Find("UI")?.Owner;
         levelView = Owner.GetComponentInChildren<LevelView>(includeInactive: true);
@@ -90,7 +91,7 @@ public sealed partial class GameManager : BaseEntity
         }
         int round = ++loadRound;
         ResMgr.Instance.LoadAsync<SceneObject>(
-            LevelFolder + _levelStaticItem.Level.ToLowerInvariant() + ".prefab",
+            LevelPath(_levelStaticItem.Level),
             template =>
             {
                 if (round == loadRound && IsAlive && template is not null)
@@ -128,20 +129,6 @@ public sealed partial class GameManager : BaseEntity
         foreach (var sound in new[] { winAudio, failAudio })
             if (sound is { IsPlaying: true })
                 sound.Stop();
-    }
-
-    public void OnPause()
-    {
-        if (Time.Scale <= 0)
-            return;
-        timeScale = Time.Scale;
-        Time.Scale = 0;
-    }
-
-    public void OnResume()
-    {
-        if (timeScale > 0)
-            Time.Scale = timeScale;
     }
 
     public void PlayWinEffect()
@@ -227,7 +214,6 @@ public sealed partial class GameManager : BaseEntity
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
     }
 }

@@ -72,13 +72,16 @@ public sealed class LevelView : Component
         ChoresEnter.Instance.Reset();
     }
 
-    /// <summary>Leaving ends the level unwon, and the host hears so.</summary>
+    /// <summary>
+    /// Going back ends the level with no verdict and leaves it, as the home button does in the other games; a level
+    /// that stopped with nothing more would leave the player on a board that no longer answers.
+    /// </summary>
     public void OnClickGoBack()
     {
         if (GameManager.Instance is not { } manager || manager.State == GameState.End)
             return;
         manager.State = GameState.End;
-        ChoresEnter.Instance.Lose();
+        ChoresEnter.Instance.Close();
     }
 
     public void OnReset() { }

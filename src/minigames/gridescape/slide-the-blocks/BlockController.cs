@@ -3,7 +3,7 @@ namespace RozozerUrezive;
 /// <summary>Makes the rows: the board blocks from the row maker, and a picture for each from the block templates.</summary>
 public sealed class BlockController : Component, ISetUpWhenPlay
 {
-    public static BlockController? instance;
+    public static BlockController? instance => SoleInstance<BlockController>.Current;
 
     /// <summary>The block templates, by width - 1.</summary>
     public List<SceneObject> blocks = [];
@@ -61,7 +61,7 @@ public sealed class BlockController : Component, ISetUpWhenPlay
         blocksInBoard.Clear();
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<BlockController>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {
@@ -79,11 +79,7 @@ public sealed class BlockController : Component, ISetUpWhenPlay
         return row;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<BlockController>.Release(this, SingletonOptions.Latest);
 
     private void AddPicture(BoardBlock block)
     {

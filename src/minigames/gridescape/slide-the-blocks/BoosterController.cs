@@ -13,7 +13,7 @@ public sealed class BoosterController : Component, ISetUpWhenPlay
     private const float SwordStartX = -5;
     private const float SwordEndX = 13;
 
-    public static BoosterController? instance;
+    public static BoosterController? instance => SoleInstance<BoosterController>.Current;
 
     public BoosterType boosterType;
     public int currentBooster = -1;
@@ -125,7 +125,7 @@ public sealed class BoosterController : Component, ISetUpWhenPlay
         }
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<BoosterController>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {
@@ -140,11 +140,7 @@ public sealed class BoosterController : Component, ISetUpWhenPlay
             button.Clicked.AddListener(() => OnEventUseBooster(index + 1));
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<BoosterController>.Release(this, SingletonOptions.Latest);
 
     private static void AnimationScale(Button button, bool scale)
     {

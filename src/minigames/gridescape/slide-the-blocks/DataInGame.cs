@@ -17,6 +17,9 @@ public static class DataInGame
         IsMusicSave = Preferences.GetFloat(nameof(IsMusicSave), 1);
     }
 
+    /// <summary>Forgets what one launch kept here; the best scores stay in the store.</summary>
+    public static void Forget() => (CurrentScore, IsSoundSave, IsMusicSave) = (0, 0, 1);
+
     public static int BestScore(bool smallBoard) => Preferences.GetInt(Key(smallBoard));
 
     public static void SaveBestScore(bool smallBoard, int score) => Preferences.SetInt(Key(smallBoard), score);

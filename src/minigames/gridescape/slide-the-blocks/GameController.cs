@@ -12,7 +12,7 @@ public sealed class GameController : Component
     private const float LossReportDelay = 1;
     private const float GameOverSoundDelay = 2;
 
-    public static GameController? instance;
+    public static GameController? instance => SoleInstance<GameController>.Current;
     public static bool isBoard8x8 = true;
 
     public Button? btn_home;
@@ -79,7 +79,7 @@ public sealed class GameController : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<GameController>.Claim(this, SingletonOptions.Latest);
         img_win?.SetActive(false);
         img_fail?.SetActive(false);
         btn_home?.Clicked.AddListener(onHome);
@@ -88,9 +88,5 @@ public sealed class GameController : Component
 
     protected override void OnFirstFrame() => StartRoutine(Routine.After(StartDelay, OnEventStart));
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<GameController>.Release(this, SingletonOptions.Latest);
 }

@@ -12,9 +12,12 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     private const float FallSeconds = 0.3f;
     private const float PushSeconds = 0.3f;
 
-    public static PlayingController? instance;
-    public static int gridWidth = 8;
-    public static int gridHeight = 12;
+    private const int WidthBeforeStart = 8;
+    private const int HeightBeforeStart = 12;
+
+    public static PlayingController? instance => SoleInstance<PlayingController>.Current;
+    public static int gridWidth = WidthBeforeStart;
+    public static int gridHeight = HeightBeforeStart;
 
     public Camera? GameCamera;
     public Image? process;
@@ -62,6 +65,9 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     private int previousFrameRate;
 
     public BlockState blockState => _blockState;
+
+    /// <summary>Gives the board's size its value before a start, which every start sets again.</summary>
+    public static void ForgetBoardSize() => (gridWidth, gridHeight) = (WidthBeforeStart, HeightBeforeStart);
 
     private static bool IsSmallBoard => gridWidth == GameController.WIDTH_BOARD_1;
     private static int Target => StaticPool.Current?.m_winPoint ?? 0;
@@ -251,7 +257,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<PlayingController>.Claim(this, SingletonOptions.Latest);
         previousFrameRate = Application.TargetFrameRate;
         Application.TargetFrameRate = 60;
     }
@@ -267,7 +273,6 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     {
         // The rate goes back to what it was, not to a figure of its own, so that the host finds its setting unchanged.
         Application.TargetFrameRate = previousFrameRate;
-        if (instance == this)
-            instance = null;
+        SoleInstance<PlayingController>.Release(this, SingletonOptions.Latest);
     }
 }

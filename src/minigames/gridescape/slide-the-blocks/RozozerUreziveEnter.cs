@@ -46,6 +46,9 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
     {
         EnvSetting(false);
         mapOb = null;
+        PlayingController.ForgetBoardSize();
+        DataInGame.Forget();
+        GameSetting.LevelIndex = 0;
     }
 
     private void Enter(Template template, TextAsset? texts)

@@ -3,7 +3,7 @@ namespace RozozerUrezive;
 /// <summary>The board's one-shot sounds, at the volume that the host hands the game.</summary>
 public sealed class SoundController : Component
 {
-    public static SoundController? instance;
+    public static SoundController? instance => SoleInstance<SoundController>.Current;
 
     public SoundSource? audioSound;
     public SoundClip? button;
@@ -54,18 +54,14 @@ public sealed class SoundController : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<SoundController>.Claim(this, SingletonOptions.Latest);
         DataInGame.GetData();
     }
 
     protected override void OnFirstFrame() => SoundPower(DataInGame.IsSoundSave);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<SoundController>.Release(this, SingletonOptions.Latest);
 
     /// <summary>Each sound plays once over whatever plays, at the source's volume.</summary>
-    private void Play(SoundClip? clip) => audioSound?.PlayOneShot(clip);
+    private void Play(SoundClip? clip) => new OneShotPlayer(audioSound).Play(clip);
 }

@@ -3,7 +3,7 @@ namespace RozozerUrezive;
 /// <summary>The first level's guide: a hand that slides from the marked block to where it must go, and a ghost of the block there.</summary>
 public sealed class TutorialManager : Component
 {
-    public static TutorialManager? instance;
+    public static TutorialManager? instance => SoleInstance<TutorialManager>.Current;
 
     public SceneObject? handObject;
 
@@ -56,13 +56,9 @@ public sealed class TutorialManager : Component
         CancleHandMove();
     }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<TutorialManager>.Claim(this, SingletonOptions.Latest);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<TutorialManager>.Release(this, SingletonOptions.Latest);
 
     protected override void OnFrame()
     {

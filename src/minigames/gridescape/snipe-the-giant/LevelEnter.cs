@@ -71,7 +71,7 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public Dictionary<string, SceneObject> Posui = [];
 
-    public static LevelEnter? Instance { get; private set; }
+    public static LevelEnter? Instance => SoleInstance<LevelEnter>.Current;
 
     /// <summary>The giants still standing.</summary>
     public Transform? Giants => gameLevel is { ChildCount: > 0 } level ? level.GetChild(0) : null;
@@ -81,7 +81,7 @@ public sealed partial class LevelEnter : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
         MakeUiCamera();
         paoxiao = Owner.GetComponentInChildren<SoundSource>(includeInactive: true);
         paoxiao?.Volume = KobJuJiJuRenEnter.effectVolume;
@@ -95,7 +95,7 @@ public sealed partial class LevelEnter : Component
 
     public void Init(int levelId, Dictionary<string, Action> map)
     {
-        Instance = this;
+        SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
         LevelId = levelId;
         if (gameCamera is not null)
             (gameCamera.FieldOfView, gameCamera.FarClip) = (ViewAngle, FarClip);
@@ -142,8 +142,7 @@ public sealed partial class LevelEnter : Component
     {
         if (isFogSaved)
             RestoreFog(Graphics.Lighting);
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<LevelEnter>.Release(this, SingletonOptions.Latest);
     }
 
     private void RestoreFog(LightingSettings lighting) =>

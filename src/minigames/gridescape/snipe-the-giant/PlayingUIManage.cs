@@ -17,24 +17,20 @@ public sealed class PlayingUIManage : Component
     [NotSaved]
     public int lastint = -1;
 
-    public static PlayingUIManage? Instance { get; private set; }
+    public static PlayingUIManage? Instance => SoleInstance<PlayingUIManage>.Current;
 
     protected override void OnFirstFrame()
     {
-        Instance = this;
+        SoleInstance<PlayingUIManage>.Claim(this, SingletonOptions.Latest);
         LevelManage ??= LevelEnter.Instance;
         foreach (var node in Owner.GetComponentsInChildren<Transform>(includeInactive: true))
             node.Owner.Layer = Layers.UI;
     }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => SoleInstance<PlayingUIManage>.Claim(this, SingletonOptions.Latest);
 
     // A closed level's display, with all that it shows, is not kept until the next level opens.
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<PlayingUIManage>.Release(this, SingletonOptions.Latest);
 
     public Transform? Reticle(int type) =>
         Aim is { } aim && type >= 0 && type < aim.Transform.ChildCount ? aim.Transform.GetChild(type) : null;

@@ -37,4 +37,7 @@ public sealed record EntryStyle
 
     /// <summary>Whether opening again without closing leaves the objects for the game to use again.</summary>
     public bool ReusesObjects { get; init; }
+
+    /// <summary>Whether a close leaves the game's root standing until the end of the frame, rather than destroying it at once.</summary>
+    public bool RootGoesAtFrameEnd { get; init; }
 }

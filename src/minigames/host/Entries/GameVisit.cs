@@ -11,6 +11,7 @@ public sealed class GameVisit : IDisposable
     private readonly Scene scene = Scenes.Active;
     private readonly HashSet<SceneObject> hostRoots = [.. Scenes.Active.Roots];
     private readonly List<SceneObject> owned = [];
+    private readonly HashSet<SceneObject> goingLater = [];
     private readonly TweenScope tweens = TweenScope.Open();
 
     /// <summary>Counts an object as the game's wherever it lies.</summary>
@@ -18,6 +19,14 @@ public sealed class GameVisit : IDisposable
     {
         owned.RemoveAll(known => known == null);
         owned.Add(sceneObject);
+    }
+
+    /// <summary>Destroys the object at the end of the frame; the visit's end then leaves it alone.</summary>
+    public void DestroyLater(SceneObject sceneObject)
+    {
+        goingLater.Add(sceneObject);
+        owned.Remove(sceneObject);
+        sceneObject.Destroy();
     }
 
     public void Dispose()
@@ -31,5 +40,6 @@ public sealed class GameVisit : IDisposable
         settings.Restore();
     }
 
-    private void DestroyStrays() => scene.Roots.Except(hostRoots).ToList().ForEach(root => root.DestroyNow());
+    private void DestroyStrays() =>
+        scene.Roots.Except(hostRoots).Except(goingLater).ToList().ForEach(root => root.DestroyNow());
 }

@@ -95,7 +95,7 @@ public abstract partial class MiniGameEntry : IFGame
         // The host may have answered that message by opening the game again.
         if (visit == closing && state != GAME_STATE.LOADING)
         {
-            TearDown();
+            TearDown(closing: true);
             state = GAME_STATE.NONE;
         }
         if (Style.Close == CloseReport.AfterTeardown)
@@ -189,7 +189,7 @@ public abstract partial class MiniGameEntry : IFGame
         (IsPaused, scaleBeforePause) = (false, null);
     }
 
-    private void TearDown()
+    private void TearDown(bool closing = false)
     {
         if (visit is not { } ending)
             return;
@@ -199,6 +199,8 @@ public abstract partial class MiniGameEntry : IFGame
         DropLoads();
         EndPause();
         Log.Guard(OnClose);
+        if (closing && Style.RootGoesAtFrameEnd && gameObj is { IsAlive: true } root)
+            ending.DestroyLater(root);
         ending.Dispose();
         (gameObj, HasStarted) = (null, false);
         if (Current == this)

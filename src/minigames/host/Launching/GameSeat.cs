@@ -143,6 +143,8 @@ public sealed class GameSeat : Component
                     return;
                 }
                 Verdict = verdict;
+                if (verdict.Won && Card is { } card)
+                    new GameStore(card.Folder).MarkWon(Level);
                 Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");
                 Log.Info($"{Card?.Folder} level {Level} was decided in frame {Play.Instance.Frame} of play.");
                 OnVerdict?.Invoke(verdict.Won, verdict.Value);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using xq;
 
@@ -11,6 +12,9 @@ public sealed class GameStore
 {
     private const string Success = "0";
     private const string Failure = "1";
+
+    /// <summary>The launcher's own key: the levels won, as numbers apart by commas. No game uses a dotted key.</summary>
+    public const string WonKey = "launcher.won";
 
     private readonly string path;
 
@@ -57,6 +61,31 @@ public sealed class GameStore
             value = "";
         }
         answer(value);
+    }
+
+    /// <summary>Keeps that the level has been won, for the launcher's level choice.</summary>
+    public void MarkWon(int level)
+    {
+        var won = WonLevels();
+        if (won.Add(level))
+            Set(WonKey, string.Join(",", won.Order()), _ => { });
+    }
+
+    public bool HasWon(int level) => WonLevels().Contains(level);
+
+    /// <summary>The levels won; a store that cannot be read, or a number that is no number, counts as none.</summary>
+    public HashSet<int> WonLevels()
+    {
+        string text = "";
+        Get(WonKey, value => text = value ?? "");
+        return
+        [
+            .. text.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(part =>
+                    int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out int level) ? level : 0
+                )
+                .Where(level => level > 0),
+        ];
     }
 
     private Dictionary<string, string> Read() =>

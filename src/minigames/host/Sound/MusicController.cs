@@ -57,7 +57,7 @@ public sealed class MusicController : Component
             BGM_AS.Play();
     }
 
-    public void PlayUI(string key) => UI_AS.PlayOneShot(Find(FX, nameof(FX), key));
+    public void PlayUI(string key) => new OneShotPlayer(UI_AS).Play(Find(FX, nameof(FX), key));
 
     /// <summary>Each effect has one source, so playing it again starts it anew. An effect listed after the start gets its source now.</summary>
     public void PlayFX(string key)

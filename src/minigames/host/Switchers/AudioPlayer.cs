@@ -16,9 +16,9 @@ public sealed class AudioPlayer : Switcher<SoundClip>
 
     public SoundClip? GetClipByName(string name) => Named(name);
 
-    public void PlayOneShotByIndex(int index) => Source.PlayOneShot(At(index));
+    public void PlayOneShotByIndex(int index) => new OneShotPlayer(Source).Play(At(index));
 
-    public void PlayOneShotByName(string name) => Source.PlayOneShot(Named(name));
+    public void PlayOneShotByName(string name) => new OneShotPlayer(Source).Play(Named(name));
 
     public void PlayByIndex(int index) => Play(At(index));
 

@@ -6,7 +6,7 @@ public abstract class LevelBase : Component
     public const string LevelEnd = "LevelEnd";
     public const int PlayingFrameRate = 60;
 
-    public static LevelBase? Running { get; protected set; }
+    public static LevelBase? Running => SoleInstance<LevelBase>.Current;
 
     /// <summary>Panels are made under it.</summary>
     public Transform? LevelRoot;
@@ -20,15 +20,14 @@ public abstract class LevelBase : Component
     protected override void OnCreate()
     {
         LevelRoot = Transform;
-        Running = this;
+        SoleInstance<LevelBase>.Claim(this, SingletonOptions.Latest);
         TargetFrameRate = Application.TargetFrameRate;
         Application.TargetFrameRate = PlayingFrameRate;
     }
 
     protected override void OnDestroy()
     {
-        if (Running == this)
-            Running = null;
+        SoleInstance<LevelBase>.Release(this, SingletonOptions.Latest);
         Application.TargetFrameRate = TargetFrameRate;
         EventManager.DispatchEvent(LevelEnd);
     }
@@ -39,7 +38,7 @@ public abstract class Level<T, TKind> : LevelBase
     where T : Level<T, TKind>
     where TKind : struct, Enum
 {
-    public static T? Instance { get; private set; }
+    public static T? Instance => SoleInstance<T>.Current;
 
     public override SceneObject? PanelTemplate(int uiType) => GetUI((TKind)Enum.ToObject(typeof(TKind), uiType));
 
@@ -49,13 +48,12 @@ public abstract class Level<T, TKind> : LevelBase
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance = (T)this;
+        SoleInstance<T>.Claim((T)this, SingletonOptions.Latest);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<T>.Release((T)this, SingletonOptions.Latest);
         base.OnDestroy();
     }
 }

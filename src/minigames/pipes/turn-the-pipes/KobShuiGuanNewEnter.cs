@@ -12,4 +12,10 @@ public sealed class KobShuiGuanNewEnter : PipeEntry<KobShuiGuanNewEnter>
         levelNum = LevelId;
         base.OnOpen();
     }
+
+    protected override void OnClose()
+    {
+        base.OnClose();
+        levelNum = 0;
+    }
 }

@@ -25,7 +25,11 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
     public PipePiece? At(int cell) => byCell.GetValueOrDefault(cell);
 
     /// <summary>The piece whose connection point faces this side of the piece, if any.</summary>
-    public PipePiece? Probe(PipePiece piece, Side side)
+    public PipePiece? Probe(PipePiece piece, Side side) =>
+        Meets(piece, side) is { } other && other.Facing.Contains(Back(side)) ? other : null;
+
+    /// <summary>The piece on the cell beyond this side of the piece, whichever way it faces.</summary>
+    public PipePiece? Meets(PipePiece piece, Side side)
     {
         int column =
             piece.Cell % Columns
@@ -43,12 +47,10 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
                 Side.South => -1,
                 _ => 0,
             };
-        if (column < 0 || column >= Columns || row < 0 || row >= Rows)
-            return null;
-        var other = At(row * Columns + column);
-        var back = (Side)(((int)side + 2) % 4);
-        return other is not null && other.Facing.Contains(back) ? other : null;
+        return column < 0 || column >= Columns || row < 0 || row >= Rows ? null : At(row * Columns + column);
     }
+
+    private static Side Back(Side side) => (Side)(((int)side + 2) % 4);
 
     /// <summary>One frame: every piece's step in board order, then every channel's fill.</summary>
     public void Step(float seconds)
@@ -76,11 +78,11 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
     private void StepPiece(PipePiece piece)
     {
         var hits = piece.Facing.Select(side => (Side: side, Hit: Probe(piece, side))).ToList();
+        piece.Remember([.. hits.Select(hit => hit.Hit)]);
         switch (piece.Kind)
         {
             case PieceKind.Source:
-                piece.waterinthis = hits.Any(hit => hit.Hit is not null);
-                piece.watercolor = piece.Colour;
+                StepSource(piece);
                 break;
             case PieceKind.Joint:
                 StepJoint(piece, hits);
@@ -89,6 +91,24 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
                 StepTunnel(piece, hits);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A source's outlet meets a facing point, a piece that does not face it (a hit that feeds nothing), or nothing.
+    /// With nothing met it is dry. With two points the first one that meets anything decides alone; with one or
+    /// three, any facing point makes it wet, and pieces that only turn away from it leave it as it was.
+    /// </summary>
+    private void StepSource(PipePiece source)
+    {
+        var met = source.Facing.Select(side => (Piece: Meets(source, side), Faces: Probe(source, side) is not null));
+        var hits = met.Where(probe => probe.Piece is not null).ToList();
+        if (hits.Count == 0)
+            source.waterinthis = false;
+        else if (source.Openings.Count == 2)
+            source.waterinthis = hits[0].Faces;
+        else if (hits.Any(hit => hit.Faces))
+            source.waterinthis = true;
+        source.watercolor = source.Colour;
     }
 
     private void StepJoint(PipePiece joint, List<(Side Side, PipePiece? Hit)> hits)
@@ -103,7 +123,7 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
         if (!joint.waterinthis)
             joint.Channel.CloseWater();
         else if (joint.watercameinbecause is { } feeder && (feeder.Kind == PieceKind.Source || feeder.ChannelFull))
-            joint.Channel.OpenWater((int)hits.First(hit => Feeds(hit.Hit, feeder)).Side);
+            joint.Channel.OpenWater(joint.WaterCameInPos);
     }
 
     private void StepTunnel(PipePiece tunnel, List<(Side Side, PipePiece? Hit)> hits)
@@ -118,24 +138,30 @@ public sealed class PipeBoard(int columns, int rows, IReadOnlyList<PipePiece> pi
     /// <summary>A source seen overrides any other feeder; otherwise a dry piece takes from its first wet neighbour in probe order.</summary>
     private static void TakeWater(PipePiece piece, List<(Side Side, PipePiece? Hit)> hits, bool passTunnels)
     {
-        if (hits.Select(hit => hit.Hit).FirstOrDefault(hit => hit?.Kind == PieceKind.Source) is { } source)
+        if (hits.FirstOrDefault(hit => hit.Hit?.Kind == PieceKind.Source) is { Hit: { } source } seen)
         {
-            Take(piece, source.Colour, source, 1);
+            Take(piece, source.Colour, source, 1, seen.Side);
             return;
         }
-        foreach (var neighbour in hits.Select(hit => hit.Hit))
+        foreach (var (side, neighbour) in hits)
         {
             if (neighbour is null || piece.waterinthis || !neighbour.waterinthis)
                 continue;
             bool throughTunnel = passTunnels && neighbour.Kind == PieceKind.Tunnel;
             var feeder = throughTunnel ? neighbour.watercameinbecause : neighbour;
             if (feeder is not null)
-                Take(piece, neighbour.watercolor, feeder, neighbour.Depth + 1);
+                Take(piece, neighbour.watercolor, feeder, neighbour.Depth + 1, side);
         }
     }
 
-    private static void Take(PipePiece piece, int colour, PipePiece feeder, int depth) =>
-        (piece.watercolor, piece.waterinthis, piece.watercameinbecause, piece.Depth) = (colour, true, feeder, depth);
+    private static void Take(PipePiece piece, int colour, PipePiece feeder, int depth, Side cameIn) =>
+        (piece.watercolor, piece.waterinthis, piece.watercameinbecause, piece.Depth, piece.WaterCameInPos) = (
+            colour,
+            true,
+            feeder,
+            depth,
+            cameIn
+        );
 
     /// <summary>
     /// A piece keeps its water only while the piece that fed it is still linked to it (directly, or through a tunnel it

@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 #pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.
 
 namespace KobShuiGuanNew;
@@ -20,13 +21,22 @@ public abstract class PipeCell : Component
 
     protected abstract PieceKind Kind { get; }
 
+    /// <summary>The colour number the board's piece carries.</summary>
+    protected virtual int ColourOfPiece => colour;
+
+    /// <summary>The level's colour for a colour number; white when the level has none of that number.</summary>
+    public static Color ColourOf(int index) =>
+        KobShuiGuanNewLevel.Instance?.Water is { } water && index >= 0 && index < water.Count
+            ? water[index]
+            : Color.White;
+
     public PipePiece MakePiece()
     {
         var cube = GetComponentInParent<cuderotation>();
         return Piece = new PipePiece(Kind, cell, openings)
         {
             Turnable = cube?.Tag == cuderotation.TurnableTag,
-            Colour = colour,
+            Colour = ColourOfPiece,
             IsRoot = bRoot,
             Turns = cube is null ? 0 : QuarterTurnsOf(cube.Transform.LocalEulerAngles.Y),
         };
@@ -39,15 +49,45 @@ public abstract class PipeCell : Component
 /// <summary>A coloured source.</summary>
 public sealed class waterstart : PipeCell
 {
+    /// <summary>The colour of this source's water.</summary>
+    public Color startcolor => ColourOf(colour);
+
     protected override PieceKind Kind => PieceKind.Source;
 }
 
 /// <summary>A pipe joint with its channel; with one point it is an end that a flower pot sits on.</summary>
 public sealed class headofrays : PipeCell
 {
+    /// <summary>The drawing order of the mask materials while water flows, and otherwise.</summary>
+    public const int FlowingQueue = 3002;
+    public const int StillQueue = 3000;
+
     public FlowerAnimation? FlowerAnimation;
 
+    /// <summary>An end's flower pot, whose animator, if it has one, takes the triggers "scaleup" and "scaledown".</summary>
+    public SceneObject? tree;
+
+    /// <summary>The source whose colour an end must receive; without one, <see cref="PipeCell.colour"/> names it.</summary>
+    public waterstart? sourceofwaterforcolor;
+
+    /// <summary>Materials drawn later while the joint's water flows.</summary>
+    public List<Material> maskMaterials = [];
+
+    public Color watercolorthisneeds => ColourOf(ColourOfPiece);
+
     protected override PieceKind Kind => PieceKind.Joint;
+
+    protected override int ColourOfPiece => sourceofwaterforcolor?.colour ?? colour;
+
+    public void OpenMask() => maskMaterials.ForEach(material => material.RenderQueue = FlowingQueue);
+
+    public void CloseMask() => maskMaterials.ForEach(material => material.RenderQueue = StillQueue);
+
+    protected override void OnLateFrame()
+    {
+        if (Piece is { waterinthis: true, Channel.bOpen: true })
+            OpenMask();
+    }
 }
 
 /// <summary>Passes water on, without a channel of its own.</summary>

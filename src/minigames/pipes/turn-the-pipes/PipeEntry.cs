@@ -21,60 +21,15 @@ public static class PipeGame
 }
 
 /// <summary>
-/// The entry of a pipe game: it loads the level's template, copies it under a root named by the level's number, and
-/// keeps the template so that a reset copies it again without asking the loader.
+/// The entry of a pipe game: one template a level, under a root named by the level's number, with the game's light.
 /// </summary>
-public abstract class PipeEntry<TSelf> : MiniGameEntry<TSelf>, IPipeEntry
+public abstract class PipeEntry<TSelf> : LevelRootEntry<TSelf>, IPipeEntry
     where TSelf : PipeEntry<TSelf>, new()
 {
-    public SceneObject? _levelObject;
-    public SceneObject? NowLevelGameobj;
-
     public abstract PipeOptions Options { get; }
-    public int NowId { get; private set; }
 
-    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+    protected override string TemplatePath(int levelId) => Options.LevelPath(levelId);
 
-    protected override void OnOpen()
-    {
-        NowId = LevelId;
-        DestroyLevel();
-        _levelObject = Own(new SceneObject(LevelId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        _levelObject.KeepAcrossScenes();
-        Load<SceneObject>(
-            Options.LevelPath(LevelId),
-            template =>
-            {
-                NowLevelGameobj = template;
-                CopyLevel();
-                BeginPlay();
-            }
-        );
-    }
-
-    protected override void OnReset()
-    {
-        if (_levelObject is null || NowLevelGameobj is null)
-        {
-            Reopen();
-            return;
-        }
-        foreach (var copy in _levelObject.Transform.Children.ToArray())
-            copy.Owner.DestroyNow();
-        CopyLevel();
-    }
-
-    protected override void OnClose() => DestroyLevel();
-
-    public void DestroyLevel()
-    {
-        _levelObject?.DestroyNow();
-        _levelObject = null;
-    }
-
-    private void CopyLevel()
-    {
-        var copy = NowLevelGameobj!.Instantiate(_levelObject!.Transform);
+    protected override void OnCopied(SceneObject copy) =>
         copy.GetComponentInChildren<Light>()?.Intensity = Options.LightIntensity;
-    }
 }

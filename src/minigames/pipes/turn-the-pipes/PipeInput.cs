@@ -1,3 +1,5 @@
+using KobShuiGuanNew.Script.GameCore.Level;
+
 namespace KobShuiGuanNew;
 
 /// <summary>Turns a press on the board into a press on the cube of that cell.</summary>

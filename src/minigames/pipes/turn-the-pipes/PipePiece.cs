@@ -46,6 +46,14 @@ public sealed class PipePiece(PieceKind kind, int cell, IReadOnlyList<Side> open
     public int watercolor = NoColour;
     public PipePiece? watercameinbecause;
 
+    /// <summary>The side through which the water came in from its feeder; the channel fills from there.</summary>
+    public Side? WaterCameInPos;
+
+    /// <summary>What the probe of each connection point met in the last step, in the order of the points.</summary>
+    public PipePiece? ray1,
+        ray2,
+        ray3;
+
     /// <summary>How many pieces the water has passed since its source; a chain longer than the board is a loop feeding itself.</summary>
     public int Depth;
 
@@ -58,15 +66,26 @@ public sealed class PipePiece(PieceKind kind, int cell, IReadOnlyList<Side> open
     /// <summary>The sides the connection points face now, in their order.</summary>
     public IEnumerable<Side> Facing => Openings.Select(side => (Side)(((int)side + Turns) % 4));
 
+    /// <summary>The side each connection point faces now, for as many points as the piece has.</summary>
+    public Side? scanner1 => Scanner(0);
+    public Side? scanner2 => Scanner(1);
+    public Side? scanner3 => Scanner(2);
+
     /// <summary>A channel counts as full for the pieces it feeds once it is open and nearly covered.</summary>
     public bool ChannelFull => IsRoot || Channel.GetEntirely();
 
     public void Dry()
     {
         waterinthis = false;
-        watercameinbecause = null;
+        (watercameinbecause, WaterCameInPos) = (null, null);
         Depth = 0;
     }
+
+    /// <summary>Keeps what each point's probe met, as the pieces' steps read it.</summary>
+    public void Remember(IReadOnlyList<PipePiece?> met) =>
+        (ray1, ray2, ray3) = (met.ElementAtOrDefault(0), met.ElementAtOrDefault(1), met.ElementAtOrDefault(2));
+
+    private Side? Scanner(int index) => index < Openings.Count ? (Side)(((int)Openings[index] + Turns) % 4) : null;
 }
 
 /// <summary>The channel's fill: a disc of water that grows from where the water came in, and shrinks once it stops.</summary>
@@ -80,25 +99,27 @@ public sealed class ChannelFill
 
     public float radius;
     public bool bOpen;
-    public int FromSide = -1;
+
+    /// <summary>The side the wet area grows from; none while the channel is closed, when it shrinks about its middle.</summary>
+    public Side? NowPos;
 
     public bool GetEntirely() => bOpen && radius >= FullRadius;
 
-    public void OpenWater(int fromSide)
+    public void OpenWater(Side? pos)
     {
         if (bOpen)
             return;
-        (bOpen, FromSide, radius) = (true, fromSide, OpeningRadius);
+        (bOpen, NowPos, radius) = (true, pos, OpeningRadius);
     }
 
     public void CloseWater()
     {
         if (!bOpen)
             return;
-        (bOpen, FromSide, radius) = (false, -1, DrainingRadius);
+        (bOpen, NowPos, radius) = (false, null, DrainingRadius);
     }
 
-    public void Reset() => (bOpen, FromSide, radius) = (false, -1, 0);
+    public void Reset() => (bOpen, NowPos, radius) = (false, null, 0);
 
     public void Advance(float seconds) => radius += bOpen ? seconds * Speed : -seconds * Speed / DrainSlowdown;
 }

@@ -8,9 +8,9 @@ public sealed class ShuiDao : Component
     [NotSaved]
     public PipePiece? piece;
 
-    /// <summary>The colour of the last water, which a draining channel keeps.</summary>
+    /// <summary>The colour of the channel without water: that of its last water, which a draining channel keeps.</summary>
     [NotSaved]
-    public Color watercolor = new(0.55f, 0.6f, 0.66f, 1);
+    public Color nowatercolor = new(0.55f, 0.6f, 0.66f, 1);
 
     protected override void OnLateFrame()
     {
@@ -19,14 +19,9 @@ public sealed class ShuiDao : Component
         bool isSource = piece.Kind == PieceKind.Source;
         float fill = piece.IsRoot || isSource ? 1 : Math.Clamp(piece.Channel.radius, 0, 1);
         if (isSource)
-            watercolor = Colour(piece.Colour);
+            nowatercolor = PipeCell.ColourOf(piece.Colour);
         else if (piece.waterinthis)
-            watercolor = Colour(piece.watercolor);
-        renderer.Tint = Color.Lerp(dry, watercolor, fill);
+            nowatercolor = PipeCell.ColourOf(piece.watercolor);
+        renderer.Tint = Color.Lerp(dry, nowatercolor, fill);
     }
-
-    private static Color Colour(int index) =>
-        KobShuiGuanNewLevel.Instance?.Water is { } water && index >= 0 && index < water.Count
-            ? water[index]
-            : Color.White;
 }

@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 using Krin.MiniGames.Pipes;
 
 #pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.
@@ -50,14 +51,23 @@ public sealed class checker : Component
     private void Reached(PipePiece end)
     {
         match();
-        Flower(end)?.Open();
+        var joint = JointOf(end);
+        Pot(joint)?.SetTrigger("scaleup");
+        joint?.FlowerAnimation?.Open();
         AudioManager.Instance.Play("treebloom");
     }
 
-    private void Lost(PipePiece end) => Flower(end)?.Close();
+    private void Lost(PipePiece end)
+    {
+        var joint = JointOf(end);
+        Pot(joint)?.SetTrigger("scaledown");
+        joint?.FlowerAnimation?.Close();
+    }
 
-    private FlowerAnimation? Flower(PipePiece end) =>
-        Owner.GetComponentsInChildren<headofrays>().FirstOrDefault(joint => joint.Piece == end)?.FlowerAnimation;
+    private headofrays? JointOf(PipePiece end) =>
+        Owner.GetComponentsInChildren<headofrays>().FirstOrDefault(joint => joint.Piece == end);
+
+    private static Animator? Pot(headofrays? joint) => joint?.tree?.GetComponentInChildren<Animator>();
 
     private void Confirm()
     {

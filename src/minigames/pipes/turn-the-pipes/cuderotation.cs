@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 #pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.
 
 namespace KobShuiGuanNew;
@@ -8,6 +9,8 @@ public sealed class cuderotation : Component
     public const string TurnableTag = "tag10";
     private const float TurnSeconds = 0.15f;
     private const float QuarterTurn = 90;
+    private const int RotateCubeSteps = 18;
+    private const float RotateCubeGap = 0.001f;
 
     [NotSaved]
     public int num;
@@ -45,6 +48,17 @@ public sealed class cuderotation : Component
         Transform.LocalRotation = Quaternion.Euler(0, startAngle + (targetRotate - startAngle) * turning, 0);
     }
 
+    /// <summary>A quarter turn in steps of a few degrees, a moment apart: a stepped alternative to a press's turn.</summary>
+    public IEnumerator RotateCube()
+    {
+        TurnPieces();
+        for (int step = 0; step < RotateCubeSteps; step++)
+        {
+            Transform.LocalRotation *= Quaternion.Euler(0, QuarterTurn / RotateCubeSteps, 0);
+            yield return Wait.Seconds(RotateCubeGap);
+        }
+    }
+
     /// <summary>The targets add up, so a press during a turn still ends a whole number of quarters away.</summary>
     private void StartTurn()
     {
@@ -54,9 +68,14 @@ public sealed class cuderotation : Component
         targetRotate += QuarterTurn;
         turning = 0;
         num++;
+        TurnPieces();
+        AudioManager.Instance.Play("turn");
+    }
+
+    private void TurnPieces()
+    {
         foreach (var cell in GetComponentsInChildren<PipeCell>())
             if (cell.Piece is { } piece && KobShuiGuanNewLevel.Instance?.Checker?.Board is { } board)
                 board.Turn(piece);
-        AudioManager.Instance.Play("turn");
     }
 }

@@ -16,8 +16,6 @@ public sealed partial class ArrowMgr : Component
     private const int DefaultPlayerPreloadStep = 10;
     private const int DefaultEnemyPreloadStep = 100;
 
-    private static ArrowMgr? inst;
-
     public SceneObject? arrow1;
     public SceneObject? arrow2;
     public SceneObject? arrow3;
@@ -33,7 +31,7 @@ public sealed partial class ArrowMgr : Component
     public List<EnemyArrow> enemyArrowList = null!;
     public List<Tween> tweens = [];
 
-    public static ArrowMgr? Inst => inst;
+    public static ArrowMgr? Inst => SoleInstance<ArrowMgr>.Current;
 
     public Camera? MainCamera { get; set; }
 
@@ -159,7 +157,7 @@ public sealed partial class ArrowMgr : Component
     protected override void OnCreate()
     {
         ReleaseMemory();
-        inst = this;
+        SoleInstance<ArrowMgr>.Claim(this, SingletonOptions.Latest);
         IDGenerator.ResetStartID();
         poolArrow = PoolOf(arrow1, ArrowsPerFrame, PlayerDespawnLimit);
         poolArrow2 = PoolOf(arrow2, ArrowsPerFrame, PlayerDespawnLimit);
@@ -189,8 +187,7 @@ public sealed partial class ArrowMgr : Component
     protected override void OnDestroy()
     {
         Dispose();
-        if (inst == this)
-            inst = null;
+        SoleInstance<ArrowMgr>.Release(this, SingletonOptions.Latest);
         ReleaseMemory();
     }
 

@@ -41,32 +41,45 @@ public sealed class EngineRuntime : IDisposable
     internal RoutineScheduler Routines { get; } = new();
     internal DelayedCalls DelayedCalls { get; } = new();
     internal DeferredDestruction Destruction { get; } = new();
+    internal FrameLaps Laps { get; } = new();
 
     /// <summary>Advances the scene by one frame of so many real seconds.</summary>
     public void Step(float elapsed)
     {
         Clock.Advance(elapsed);
+        Laps.BeginFrame();
         Host?.PollEvents();
         Scenes.ApplyPending();
         Dispatcher.RunPosted();
         Hooks.Run(FramePhase.Start);
         Input.BeginFrame();
         Hooks.Run(FramePhase.Pointer);
+        Laps.Ended(FramePart.Input);
         Components.StartNew();
+        Laps.Ended(FramePart.FirstFrame);
         while (Clock.TakeFixedStep())
             StepPhysics();
         Components.RunFrameSteps();
+        Laps.Ended(FramePart.FrameSteps);
         Hooks.Run(FramePhase.Tweens); // before routines, so a wait as long as a tween sees its end value
+        Laps.Ended(FramePart.Tweens);
         Routines.Resume(ResumePoint.Frame);
         DelayedCalls.RunDue();
+        Laps.Ended(FramePart.Routines);
         Hooks.Run(FramePhase.Animation);
+        Laps.Ended(FramePart.Animation);
         Components.RunLateSteps();
         Hooks.Run(FramePhase.Late);
+        Laps.Ended(FramePart.Late);
         Destruction.DestroyDue();
+        Laps.Ended(FramePart.Destruction);
         Hooks.Run(FramePhase.BeforeDraw);
+        Laps.Ended(FramePart.BeforeDraw);
         Host?.Draw();
+        Laps.Ended(FramePart.Draw);
         Routines.Resume(ResumePoint.EndOfFrame);
         Hooks.Run(FramePhase.End);
+        Laps.Ended(FramePart.End);
     }
 
     /// <summary>Tells the components that the program quits, destroys every object and shuts the modules down.</summary>
@@ -96,8 +109,12 @@ public sealed class EngineRuntime : IDisposable
     private void StepPhysics()
     {
         Components.RunPhysicsSteps();
+        Laps.Ended(FramePart.PhysicsSteps);
         Hooks.Run(FramePhase.Simulation);
+        Laps.Ended(FramePart.Simulation);
         Hooks.Run(FramePhase.Contacts);
+        Laps.Ended(FramePart.Contacts);
         Routines.Resume(ResumePoint.PhysicsStep);
+        Laps.Ended(FramePart.Routines);
     }
 }

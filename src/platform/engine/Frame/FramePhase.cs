@@ -12,7 +12,7 @@ public enum FramePhase
     /// <summary>In each physics step, after the components' steps.</summary>
     Simulation,
 
-    /// <summary>In each physics step, after the simulation.</summary>
+    /// <summary>In each physics step, once every world has stepped: what the simulations found is told.</summary>
     Contacts,
 
     /// <summary>After the frame steps.</summary>

@@ -39,6 +39,10 @@ public static class Log
             $"{exception.StackTrace}{(exception.InnerException is { } cause ? $"\nCaused by {cause}" : "")}"
         );
 
+    /// <summary>Logs, in the caller's words, an exception or a script error that a callback raised into the engine.</summary>
+    public static void Fault(string message, Exception exception) =>
+        Write(LogLevel.Exception, message, exception.StackTrace ?? "");
+
     /// <summary>Turns formatted entries and exceptions into log entries; a tool may put its own in front of it.</summary>
     public static ILogHandler Handler
     {

@@ -1,7 +1,8 @@
 namespace Krin.Engine.Physics;
 
 // A component hears of the colliders on its own object and, where that has the body, of those that have joined it.
-// Notices come after the step, to both parties, and reach disabled components too.
+// Notices come in the contacts phase of the physics step, once both worlds have stepped (after a step by hand, before
+// it returns), to both parties, and reach disabled components too.
 // Unlike in 3D, a collider that is switched off or destroyed leaves with an exit.
 
 public interface IContactEnter2D

@@ -9,6 +9,9 @@ internal sealed class PhysicsModule : EngineModule<PhysicsModule>
     {
         On(FramePhase.Simulation, Solid.StepIfAutomatic);
         On(FramePhase.Simulation, Flat.StepIfAutomatic);
+        // Only once both worlds have stepped, so that a handler of either sees both as they now are.
+        On(FramePhase.Contacts, Solid.TellNews);
+        On(FramePhase.Contacts, Flat.TellNews);
         ColliderPointer.AddPicker(Pickers.Pick3D);
         ColliderPointer.AddPicker(Pickers.Pick2D);
         ColliderPointer.AddContainer(Pickers.Holds);

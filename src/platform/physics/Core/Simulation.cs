@@ -11,6 +11,7 @@ internal abstract class Simulation : IDisposable
     private int lastSerial;
     private int changedAt;
     private bool isStepping;
+    private bool hasNews;
 
     protected Simulation(bool exitsWhenRemoved)
     {
@@ -80,29 +81,25 @@ internal abstract class Simulation : IDisposable
         return !ReferenceEquals(a.Home, b.Home);
     }
 
+    /// <summary>Steps with the frame, and leaves its news to <see cref="TellNews"/> in the contacts phase.</summary>
     public void StepIfAutomatic()
     {
         if (Settings.StepsAutomatically)
-            Step(Time.FixedStep);
+            Step(Time.FixedStep, tellsAtOnce: false);
     }
 
-    public void Step(float seconds)
-    {
-        if (isStepping || !Sane.Is(seconds) || seconds < 0)
-        {
-            Log.Warning($"The physics refuses a step of {seconds} s{(isStepping ? " inside another" : "")}.");
-            return;
-        }
-        if (seconds < ShortestStep)
-        {
-            Colliders.Refresh();
-            return;
-        }
+    /// <summary>A step asked for by hand, which tells its news before it returns.</summary>
+    public void Step(float seconds) => Step(seconds, tellsAtOnce: true);
 
+    /// <summary>Breaks the overloaded joints and tells of the touches of the last step, unless that was done.</summary>
+    public void TellNews()
+    {
+        if (!hasNews || isStepping)
+            return;
         isStepping = true;
         try
         {
-            Advance(seconds);
+            Tell();
         }
         finally
         {
@@ -125,6 +122,34 @@ internal abstract class Simulation : IDisposable
 
     protected abstract Solver CreateSolver();
 
+    private void Step(float seconds, bool tellsAtOnce)
+    {
+        if (isStepping || !Sane.Is(seconds) || seconds < 0)
+        {
+            Log.Warning($"The physics refuses a step of {seconds} s{(isStepping ? " inside another" : "")}.");
+            return;
+        }
+        if (seconds < ShortestStep)
+        {
+            Colliders.Refresh();
+            return;
+        }
+
+        isStepping = true;
+        try
+        {
+            // A step by hand between the frame's step and its contacts phase must not swallow that step's news.
+            Tell();
+            Advance(seconds);
+            if (tellsAtOnce)
+                Tell();
+        }
+        finally
+        {
+            isStepping = false;
+        }
+    }
+
     private void Advance(float seconds)
     {
         Dynamics.Steer(seconds);
@@ -138,7 +163,14 @@ internal abstract class Simulation : IDisposable
         Colliders.Refresh();
         overlaps.Run();
         StepNumber++;
+        hasNews = true;
+    }
 
+    private void Tell()
+    {
+        if (!hasNews)
+            return;
+        hasNews = false;
         BreakJoints();
         Touches.Deliver();
     }

@@ -36,6 +36,51 @@ public sealed class BulletTests : PlayTest
         targets.ForEach(target => target.Owner.Destroy());
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(30)]
+    public void A_bomb_rises_with_its_height_over_its_length_and_its_cloud_hurts_on_landing_and_then_each_pulse(
+        float height
+    )
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var row = new EnemyDataConfig
+        {
+            type = EnemyType.Melee,
+            hp = Hp,
+            searchRange = 0.1f,
+        };
+        var aside = new Vector3(200, 0, 200);
+        var target = Target(row, 0);
+        target.Transform.Position = aside + new Vector3(0, 0, 15);
+        var start = aside + new Vector3(0, 1.5f, 0);
+        var bomb = RuvGame.PoolObject(BombUnit.BombPool, start, Quaternion.Identity)!;
+        var bullet = bomb.GetComponent<SustainedBombBullet>()!;
+        bullet.hitInterval = 0.45f;
+        bullet.hitDuration = 1.95f;
+        var aim = target.Transform.Position;
+
+        bullet.CreateBullet(new BulletData(UnitType.Force, Damage, aim - start, 0, int.MaxValue, aim, height, 45));
+        float middle = Vector3.Distance(start, aim) / 30 * height,
+            peak = 0;
+        StepUntil(
+            () =>
+            {
+                peak = MathF.Max(peak, bomb.Transform.Position.Y);
+                return target.hpController.CurrentHp < Hp;
+            },
+            seconds: 3
+        );
+
+        // The top of a curve through a middle point is halfway between the middle point and the ends' mean.
+        Assert.Equal((1.5f + 2 * middle) / 4, peak, 0.3f);
+        Assert.True(Vector3.Distance(aim, bomb.Transform.Position) < 0.5f);
+        Assert.Equal(Hp - Damage, target.hpController.CurrentHp);
+        StepUntil(() => !bomb.IsActive, seconds: 3);
+        Assert.Equal(Hp - 4 * Damage, target.hpController.CurrentHp);
+        target.Owner.Destroy();
+    }
+
     /// <summary>A standing enemy with a hit box, away from the lanes' fight.</summary>
     private static BaseUnit Target(EnemyDataConfig row, float depth)
     {

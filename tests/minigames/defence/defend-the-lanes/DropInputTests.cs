@@ -34,6 +34,18 @@ public sealed class DropInputTests : PlayTest
     }
 
     [Fact]
+    public void A_quick_tap_on_the_ground_drops_one()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        RuvGame.GetMgr<UIMgr>()!.GetCard(1).BuyClick();
+        RuvGame.GetMgr<DataMgr>()!.SettlementEnergy(true, 100);
+
+        Pointer.Tap(Ground(-4));
+        Pointer.Wait(2);
+        Assert.Single(Battle.forceList);
+    }
+
+    [Fact]
     public void A_tap_off_the_ground_drops_nothing_and_warns_of_nothing()
     {
         StartPlaying("defend-the-lanes", 4);

@@ -47,13 +47,13 @@ public sealed class UnitRuleTests : PlayTest
         var prey = Force(Aside + new Vector3(0, 0, 6));
         var hunter = Standing<MeleeUnit>(Aside);
         hunter.enemyType = EnemyType.Melee;
+        hunter.AlertRange = 8;
         hunter.InitEnemy(
             new EnemyDataConfig
             {
                 type = EnemyType.Melee,
                 hp = 30,
                 searchRange = 1,
-                enemySearchRange = 8,
             },
             1,
             1
@@ -71,6 +71,92 @@ public sealed class UnitRuleTests : PlayTest
         Assert.False(hunter.isAlert);
         Assert.Equal(lane.Z, hunter.destination!.Value.Z);
         Assert.InRange(hunter.destination.Value.X, lane.X - 5, lane.X + 4);
+    }
+
+    [Theory]
+    [InlineData(3.5f, true)]
+    [InlineData(4.5f, false)]
+    public void An_enemy_fights_what_stands_within_its_two_search_ranges_together(float distance, bool fights)
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var unit = Force(Aside + new Vector3(0, 0, distance));
+        var enemy = Standing<BombUnit>(Aside);
+        enemy.enemyType = EnemyType.Bomber;
+        enemy.InitEnemy(
+            new EnemyDataConfig
+            {
+                type = EnemyType.Bomber,
+                hp = 30,
+                searchRange = 1,
+                enemySearchRange = 3,
+            },
+            1,
+            1
+        );
+        Step(2);
+
+        Assert.Equal(fights ? unit : null, enemy.target);
+    }
+
+    [Fact]
+    public void A_flame_burns_each_time_its_counter_runs_out_in_a_box_twice_its_colliders_size_on_the_enemy_layer()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var centre = Aside + new Vector3(0, 0.9f, 0);
+        var flame = new SceneObject("Flame");
+        flame.Transform.Position = centre;
+        var volume = flame.AddComponent(
+            new FireTrooper { hitbox = flame.AddComponent(new BoxCollider { IsTrigger = true }) }
+        );
+        var nearby = Enemy<MeleeUnit>(EnemyType.Melee, Aside + new Vector3(1.3f, 0, 0));
+        var beyond = Enemy<MeleeUnit>(EnemyType.Melee, Aside + new Vector3(2.2f, 0, 0));
+        var friend = Force(Aside);
+        foreach (var unit in (BaseUnit[])[nearby, beyond, friend])
+            unit.StopMove();
+        float before = nearby.hpController.CurrentHp;
+
+        // From 0.05 the counter is 0 or less after one fall, so the flame burns at every second physics step.
+        volume.OpenCheck(1, 0.05f);
+        StepSeconds(1);
+        volume.CloseCheck();
+        StepSeconds(0.5f);
+
+        Assert.InRange(before - nearby.hpController.CurrentHp, 24, 26);
+        Assert.Equal(before, beyond.hpController.CurrentHp);
+        Assert.Equal(100, friend.hpController.CurrentHp);
+    }
+
+    [Fact]
+    public void A_fire_troopers_flame_stays_open_while_it_has_a_unit_to_fight_and_closes_when_that_is_gone()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        var made = RuvGame.GetMgr<UnitMgr>()!.templates[nameof(UnitSkillType.FireTrooper)].Instantiate();
+        made.Transform.Position = Aside;
+        var trooper = made.GetComponent<FireTrooperUnit>()!;
+        trooper.InitForce(
+            new UnitDataConfig
+            {
+                type = UnitSkillType.FireTrooper,
+                hp = 50,
+                attack = 1,
+                attackSpeed = 0.5f,
+                searchRange = 3.5f,
+            }
+        );
+        var foe = Enemy<MeleeUnit>(EnemyType.Melee, Aside + new Vector3(0, 0, 2));
+        foe.StopMove();
+
+        var flame = trooper.fireTrooperHit!;
+        StepUntil(() => flame.isOpenCheck, seconds: 2);
+        StepSeconds(1);
+        Assert.True(flame.isOpenCheck);
+        Assert.True(flame.fireEffect!.IsActiveInTree);
+        Assert.True(foe.hpController.CurrentHp < Brawler.hp);
+
+        foe.TakeDamage(1000);
+        Step(2);
+        Assert.False(flame.isOpenCheck);
+        Assert.False(flame.fireEffect.IsActiveInTree);
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public sealed class ScrubPlayer(Pointer pointer) : IGamePlayer
 
     void IGamePlayer.Win() => Win();
 
-    void IGamePlayer.Lose() => GoBack();
+    /// <summary>A level cannot be lost; going back leaves it.</summary>
+    void IGamePlayer.Lose() => throw new NotSupportedException("A level of this game cannot be lost.");
 
     /// <summary>Leaves the level before it is clean.</summary>
     public void GoBack()

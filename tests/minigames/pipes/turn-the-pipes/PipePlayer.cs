@@ -1,4 +1,5 @@
 using KobShuiGuanNew;
+using KobShuiGuanNew.Script.GameCore.Level;
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 

@@ -111,4 +111,40 @@ public sealed class WaterFlowTests
         Assert.False(end.waterinthis);
         Assert.False(board.AllReached);
     }
+
+    /// <summary>
+    /// A source in the middle of a row of three, its outlets west and east. West of it stands a piece that does not
+    /// face it; east of it an end of its colour that does.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { Side.West, Side.East }, false)]
+    [InlineData(new[] { Side.East, Side.West }, true)]
+    public void ATwoWaySourceIsWetOnlyWhenItsFirstOutletThatMeetsAPieceMeetsAFacingPoint(Side[] outlets, bool wet)
+    {
+        var source = new PipePiece(PieceKind.Source, 1, outlets) { Colour = 0 };
+        var aside = new PipePiece(PieceKind.Joint, 0, [Side.North, Side.South]) { Turnable = true };
+        var end = new PipePiece(PieceKind.Joint, 2, [Side.West]) { Colour = 0 };
+        var board = new PipeBoard(3, 1, [aside, source, end]);
+        Run(board, 30);
+        Assert.Equal(wet, source.waterinthis);
+        Assert.Equal(wet, end.waterinthis);
+    }
+
+    [Fact]
+    public void AOneWaySourceWhoseNeighbourTurnsAwayKeepsItsWaterAndLosesItOnlyToAnEmptyCell()
+    {
+        var source = new PipePiece(PieceKind.Source, 0, [Side.East]) { Colour = 0 };
+        var end = new PipePiece(PieceKind.Joint, 1, [Side.West]) { Colour = 0, Turnable = true };
+        var board = new PipeBoard(2, 1, [source, end]);
+        Run(board, 5);
+        Assert.True(source.waterinthis);
+
+        board.Turn(end);
+        Run(board, 2);
+        Assert.True(source.waterinthis);
+
+        var alone = new PipeBoard(2, 1, [source]);
+        alone.Step(Frame);
+        Assert.False(source.waterinthis);
+    }
 }

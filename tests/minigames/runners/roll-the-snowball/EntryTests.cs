@@ -42,6 +42,31 @@ public class SnowballEntryTests : SnowballGame
     }
 
     [Fact]
+    public void A_ball_stands_out_along_its_start_place_by_its_scale_and_the_players_by_a_little_less()
+    {
+        Open(4);
+        StepSeconds(0.5f);
+        var root = Entry.gameObj!.Transform;
+        var rival = Race.Rivals[0];
+        (Race.player.CollectNum, rival.CollectNum) = (5, 5);
+        Step();
+        foreach (
+            var (path, scale, lift) in new[]
+            {
+                (RaceStage.PlayerPath, Race.player.BallScale, RunnerView.PlayerBallLift),
+                (RunnerView.RivalName(rival.color), rival.BallScale, 0f),
+            }
+        )
+        {
+            var ball = root.Require(path).Require(RunnerView.BallName);
+            var start = new Vector3(0, RunnerView.BallRadius, RunnerView.BallReach + RunnerView.BallRadius);
+            Assert.True(scale > 0);
+            Assert.Equal(start.Y * (scale - lift), ball.LocalPosition.Y, 0.001f);
+            Assert.Equal(start.Length() * (scale - lift), ball.LocalPosition.Length(), 0.001f);
+        }
+    }
+
+    [Fact]
     public void A_table_that_comes_late_still_sets_the_rivals_going()
     {
         Late = path => path.EndsWith(".csv", StringComparison.Ordinal);

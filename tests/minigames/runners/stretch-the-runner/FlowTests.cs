@@ -44,6 +44,24 @@ public class StretchFlowTests : StretchGame
     }
 
     [Fact]
+    public void The_smallest_runner_sinks_its_body_and_a_larger_one_stands_on_its_feet()
+    {
+        Open(1);
+        var figure = Level.ObjScene!.Transform.Find(
+            LevelScene.LaneName(0) + "/" + LaneView.RunnerName + "/" + LaneView.FigureName
+        )!;
+        Slide(0);
+        StepUntil(() => Me._sliderValue == 0);
+        Step();
+        Assert.Equal(-PlayerController.BodySink, figure.LocalPosition.Y, 0.001f);
+
+        Slide(0.5f);
+        StepUntil(() => Me._sliderValue >= PlayerController.SinksBelow);
+        Step();
+        Assert.Equal(0, figure.LocalPosition.Y);
+    }
+
+    [Fact]
     public void A_win_is_reported_two_seconds_after_the_box_and_a_reset_meanwhile_drops_it()
     {
         Open(3);

@@ -9,7 +9,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// </summary>
 public sealed class CoursePlayer(EngineTest test, bool toWin) : DragPlayer(test, BallCourseEnter.Instance, seconds: 90)
 {
-    private const float PixelsADegree = 10;
+    /// <summary>Pixels of drag a degree of turn, at a rate of 1.</summary>
+    private const float PixelsADegreeAtRate1 = 10;
     private const float MostAFrame = 36;
     private const float CloseEnough = 0.4f;
     private const float Left = 120;
@@ -32,10 +33,11 @@ public sealed class CoursePlayer(EngineTest test, bool toWin) : DragPlayer(test,
         }
         if (!toWin || BallCourseEnter.Instance.curLevelEnter is not { mGameState: GameState.Playing } course)
             return;
-        if (course.mMoveCtrl is not { canMove: true } || course.index >= course.platform.Count)
+        if (course.mMoveCtrl is not { canMove: true } turning || course.index >= course.platform.Count)
             return;
-        float turn = -Off(course.platform[course.index]) * PixelsADegree * TurnSense;
-        if (MathF.Abs(turn) < CloseEnough * PixelsADegree)
+        float pixelsADegree = PixelsADegreeAtRate1 / turning.Rate;
+        float turn = -Off(course.platform[course.index]) * pixelsADegree * TurnSense;
+        if (MathF.Abs(turn) < CloseEnough * pixelsADegree)
             return;
         if (!IsDown)
         {

@@ -17,7 +17,7 @@ public class CourseTests : BallCourseGame
         StepUntil(() => Stack.addNum == 0);
     }
 
-    /// <summary>Before the first landing a drag does nothing; after it, each pixel sideways turns the course a tenth of a degree.</summary>
+    /// <summary>Before the first landing a drag does nothing; after it, each pixel sideways turns the course a tenth of a degree times the rate.</summary>
     [Fact]
     public void The_course_turns_with_a_sideways_drag_only_after_the_first_landing()
     {
@@ -30,7 +30,7 @@ public class CourseTests : BallCourseGame
         StepUntil(() => Course.mMoveCtrl.canMove);
         before = course.LocalRotation;
         SideDrag(100);
-        Assert.Equal(10, QuaternionExtensions.Angle(before, course.LocalRotation), 0.05f);
+        Assert.Equal(10 * Course.mMoveCtrl.Rate, QuaternionExtensions.Angle(before, course.LocalRotation), 0.05f);
         // About the course's long axis, which stays where it was.
         var along = (Vector3.Transform(Vector3.UnitZ, before), Vector3.Transform(Vector3.UnitZ, course.LocalRotation));
         Assert.Equal(1, Vector3.Dot(along.Item1, along.Item2), 0.001f);

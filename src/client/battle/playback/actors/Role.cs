@@ -135,6 +135,9 @@ public sealed partial class Role : LoadingTask
         if (director is null || episodeAction.skill is not { } skill)
             return;
         RemoveState(State.OnHit);
+        // The same skill again is a new use of it: it plays from its start, and its hits come again.
+        if (ReferenceEquals(director.Timeline, skill))
+            director.Stop();
         director.Timeline = skill;
         bind(director, skill);
         director.Play();

@@ -34,13 +34,20 @@ public sealed class AnimationTriggerBehaviour : BattleBehaviour
     public Animator? animator;
     private bool hasFired;
 
+    /// <summary>The animator comes with the graph, so a clip the playhead never reached still fires on it at stop.</summary>
+    public override void OnGraphStart(ClipRun run) => animator ??= run.Bound as Animator;
+
     public override void OnProcess(ClipRun run, FrameInfo frame, EngineObject? bound)
     {
         animator ??= bound as Animator;
         Fire();
     }
 
-    public override void OnGraphStop(ClipRun run) => Fire();
+    public override void OnGraphStop(ClipRun run)
+    {
+        animator ??= run.Bound as Animator;
+        Fire();
+    }
 
     private void Fire()
     {
@@ -49,7 +56,7 @@ public sealed class AnimationTriggerBehaviour : BattleBehaviour
         hasFired = true;
         if (animator is not { IsAlive: true } target)
         {
-            Log.Info("Behaviour animator >>>> " + animator);
+            Log.Error("Behaviour animator >>>> ");
             return;
         }
         if (ConflitBool.Any(conflict => target.GetBool(conflict.animStr) == conflict.animBool))

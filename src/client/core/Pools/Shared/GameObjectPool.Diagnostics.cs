@@ -14,6 +14,15 @@ public sealed partial class GameObjectPool
         return text;
     }
 
+    /// <summary>Logs a failure that a callback raised into the engine, which counts as an exception.</summary>
+    /// <returns>The text logged.</returns>
+    public static string PrintFault(string? str)
+    {
+        var text = WithTraceBack(str);
+        Log.Write(LogLevel.Exception, text);
+        return text;
+    }
+
     public static void PrintWarning(string? str) => Log.Warning(WithTraceBack(str));
 
     public static void PrintLog(string? str) => Log.Info(WithTraceBack(str));

@@ -1,38 +1,111 @@
 namespace ZovoDeruzir;
 
-/// <summary>A bomb that follows an arc to its landing point and leaves a cloud that hurts everything round it.</summary>
+/// <summary>
+/// A bomb that follows a curve through a raised middle point to its landing point, one physics step at a time, and
+/// leaves a cloud that hurts everything round it: at once on landing, then every pulse for the cloud's lifetime.
+/// </summary>
 public sealed class SustainedBombBullet : BaseBullet
 {
-    public float flightSeconds = 0.8f;
-    public float arcHeight = 3;
-    public float cloudRadius = 2;
-    public float cloudSeconds = 2;
-    public float tickSeconds = 0.5f;
+    /// <summary>The path is this many points along the curve, the last of them the landing point.</summary>
+    public const int PathPoints = 20;
+
+    /// <summary>How many scene units of the throw's length raise the middle point by one unit of its height.</summary>
+    public const float HeightPerDistance = 30;
+
+    /// <summary>Nearer than this to its next point, the bomb takes the one after; the ground this near lands it.</summary>
+    public const float Reach = 0.2f;
+
+    /// <summary>The cloud counts its pulses and its lifetime down by this much at each of its waits of as many seconds.</summary>
+    public const float CloudTick = 0.1f;
+
+    public SceneObject? model;
+    public float hitRange = 2;
+    public float hitInterval = 0.5f;
+    public float hitDuration = 2;
+
+    [NotSaved]
+    public Stack<Vector3> pathStk = new();
+
+    [NotSaved]
+    public Vector3 currentPathPos,
+        middlePos;
+
+    [NotSaved]
+    public float totalDis;
 
     public override void CreateBullet(BulletData bullet)
     {
+        StopAllRoutines();
         base.CreateBullet(bullet);
-        flying = false;
-        StartRoutine(Fly());
+        model?.SetActive(true);
+        totalDis = Vector3.Distance(start, bullet.aim);
+        middlePos = new Vector3(
+            (bullet.aim.X + start.X) / 2,
+            totalDis / HeightPerDistance * bullet.height,
+            (bullet.aim.Z + start.Z) / 2
+        );
+        var path = BezierUtils.GetCubicBeizerList(start, middlePos, bullet.aim, PathPoints);
+        pathStk = new Stack<Vector3>(path.Reverse());
+        currentPathPos = pathStk.Peek();
     }
 
-    private IEnumerator Fly()
+    protected override void OnPhysicsStep()
     {
-        for (float t = 0; t < flightSeconds; t += Time.Delta)
+        if (!flying)
+            return;
+        pastPos = Transform.Position;
+        if (pathStk.Count == 0)
         {
-            float share = t / flightSeconds;
-            Transform.Position =
-                Vector3.Lerp(start, data.aim, share) + Vector3.UnitY * arcHeight * 4 * share * (1 - share);
-            yield return null;
+            Land();
+            return;
         }
-        Transform.Position = data.aim;
+        FollowPath();
+        if (TouchesGround())
+            Land();
+    }
+
+    /// <summary>Closes on the next point of the path; a step that reaches it only takes the point after.</summary>
+    private void FollowPath()
+    {
+        if (Vector3.Distance(Transform.Position, currentPathPos) < Reach)
+        {
+            pathStk.Pop();
+            if (pathStk.Count > 0)
+                currentPathPos = pathStk.Peek();
+        }
+        else if (currentPathPos != Vector3.Zero)
+            Transform.Position = Vector3.Slerp(Transform.Position, currentPathPos, Time.FixedStep * data.speed);
+    }
+
+    private bool TouchesGround() =>
+        World3D.OverlapSphere(Transform.Position, Reach, LayerUtils.GetGroundLayerMask()).Length > 0;
+
+    private void Land()
+    {
+        flying = false;
+        pathStk.Clear();
+        StartRoutine(SustainedHit());
+    }
+
+    private IEnumerator SustainedHit()
+    {
+        model?.SetActive(false);
         if (data.side == UnitType.Force)
             Sfx.Play(Sfx.Gas);
-        Fx.Play(Fx.Smoke, data.aim);
-        for (float t = 0; t < cloudSeconds; t += tickSeconds)
+        Fx.Play(Fx.Smoke, Transform.Position, hitDuration);
+        float untilPulse = 0,
+            left = hitDuration;
+        while (left > 0)
         {
-            Pulse();
-            yield return Wait.Seconds(tickSeconds);
+            if (untilPulse <= 0)
+            {
+                Pulse();
+                untilPulse = hitInterval;
+            }
+            else
+                untilPulse -= CloudTick;
+            left -= CloudTick;
+            yield return Wait.Seconds(CloudTick);
         }
         Back();
     }
@@ -42,7 +115,7 @@ public sealed class SustainedBombBullet : BaseBullet
     {
         var inCloud = World3D.OverlapSphere(
             Transform.Position,
-            cloudRadius,
+            hitRange,
             UnitHitBox.MaskOpposing(data.side),
             triggers: true
         );

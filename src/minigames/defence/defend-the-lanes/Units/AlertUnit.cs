@@ -13,6 +13,9 @@ public abstract class AlertUnit : BaseUnit
     /// <summary>Farther than this from that place, the chase is given up.</summary>
     public const float ChaseGiveUp = 40;
 
+    /// <summary>How far the unit looks for a unit to chase; set on the kind's template.</summary>
+    public float AlertRange;
+
     [NotSaved]
     public bool isAlert;
 
@@ -33,7 +36,7 @@ public abstract class AlertUnit : BaseUnit
     /// <summary>The farthest unit in the alert range, if any, is chased to the place where it stands now.</summary>
     public void SelectTargetWithAlert()
     {
-        currentAlertTarget = ChooseUnit(Math.Max(alertRange, searchRange));
+        currentAlertTarget = ChooseUnit(AlertRange);
         if (currentAlertTarget is null)
             return;
         isAlert = true;

@@ -51,7 +51,6 @@ public abstract partial class BaseUnit : Component, IHittable
     public float attack,
         attackSpeed,
         searchRange,
-        alertRange,
         dropEnergy,
         shieldPoints;
 
@@ -95,29 +94,24 @@ public abstract partial class BaseUnit : Component, IHittable
     public void InitForce(UnitDataConfig row)
     {
         type = UnitType.Force;
-        (attack, attackSpeed, searchRange, alertRange) = (
-            MathF.Truncate(row.attack),
-            row.attackSpeed,
-            row.searchRange,
-            row.enemySearchRange
-        );
+        (attack, attackSpeed, searchRange) = (MathF.Truncate(row.attack), row.attackSpeed, row.searchRange);
         shieldPoints = row.shield;
         Begin(row.hp);
     }
 
     /// <summary>
     /// Fills the numbers of an enemy from its row. The level raises its hit points and what it leaves; its blow is the
-    /// table's. On the gentle first level it has one hit point, half its blow, and leaves nothing.
+    /// table's. On the gentle first level it has one hit point, half its blow, and leaves nothing. It looks for
+    /// opponents as far as its two ranges together.
     /// </summary>
     public void InitEnemy(EnemyDataConfig row, float hpBonus, float dropMg)
     {
         type = UnitType.Enemy;
         bool gentle = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentLevelIndex == GentleLevel;
-        (attack, attackSpeed, searchRange, alertRange) = (
+        (attack, attackSpeed, searchRange) = (
             MathF.Truncate(gentle ? row.attack / 2 : row.attack),
             row.attackSpeed,
-            row.searchRange,
-            row.enemySearchRange
+            row.searchRange + row.enemySearchRange
         );
         dropEnergy = gentle ? 0 : row.drop * dropMg;
         Begin(gentle ? 1 : row.hp * hpBonus);

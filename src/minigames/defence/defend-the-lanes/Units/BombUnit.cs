@@ -5,6 +5,13 @@ public sealed class BombUnit : BaseUnit
 {
     public const string BombPool = "Bomb";
 
+    /// <summary>A throw's arc height is drawn from these whole numbers, the top one left out.</summary>
+    public const int LeastArcHeight = 10;
+    public const int ArcHeightAbove = 15;
+
+    /// <summary>How fast the bomb closes on each point of its arc.</summary>
+    public const float ThrowSpeed = 45;
+
     protected override void Attack(IHittable target)
     {
         View?.Play(UnitView.Attack, again: true);
@@ -13,7 +20,9 @@ public sealed class BombUnit : BaseUnit
             return;
         if (type == UnitType.Force)
             Sfx.Play(Sfx.BombDrop);
+        var aim = target.Position;
+        int height = Rng.Range(LeastArcHeight, ArcHeightAbove);
         bomb.GetComponent<BaseBullet>()
-            ?.CreateBullet(new BulletData(type, attack, target.Position - start, 0, int.MaxValue, target.Position));
+            ?.CreateBullet(new BulletData(type, attack, aim - start, 0, int.MaxValue, aim, height, ThrowSpeed));
     }
 }

@@ -1,26 +1,40 @@
 namespace ZovoDeruzir;
 
 /// <summary>
-/// Opens a flame in front of itself that hurts every enemy inside it at each tick. The trooper itself cannot be
-/// hurt, as its kind has always been.
+/// Opens a flame in front of itself that burns every enemy inside it at each tick, for as long as it has a unit to
+/// fight. The trooper itself cannot be hurt, as its kind has always been.
 /// </summary>
 public sealed class FireTrooperUnit : AlertUnit
 {
-    public float flameWidth = 1.5f;
+    /// <summary>The flame volume, a child of the trooper.</summary>
+    public FireTrooper? fireTrooperHit;
+
+    /// <summary>The flame's tick length, in tenths that its counter loses at each physics step.</summary>
+    public float hitInterval = 1;
 
     public override bool CanBeHurt => false;
 
+    protected override void OnSet()
+    {
+        base.OnSet();
+        fireTrooperHit?.Init(type);
+        fireTrooperHit?.SyncLayer(this);
+    }
+
+    /// <summary>The flame opens once and burns on by itself; a further attack while it is open changes nothing.</summary>
     protected override void Attack(IHittable target)
     {
+        if (fireTrooperHit is not { isOpenCheck: false } flame)
+            return;
         View?.Play(UnitView.Shoot, again: true);
-        Sfx.Play(Sfx.Fire);
-        var ahead = Vector3.Normalize((target.Position - Position) with { Y = 0 });
-        Fx.Play(Fx.Flame, Position + ahead * searchRange / 2 + Vector3.UnitY);
-        // The flame is a box in front of the trooper; every enemy hit box inside it burns.
-        var centre = Position + ahead * searchRange / 2 + Vector3.UnitY;
-        var half = new Vector3(flameWidth, 1, searchRange / 2);
-        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(ahead.X, ahead.Z));
-        foreach (var collider in World3D.OverlapBox(centre, half, turn, LayerUtils.GetEnemyLayerMask(), true))
-            collider.Owner.GetComponent<UnitHitBox>()?.GetDamage(attack);
+        flame.OpenCheck(attack, hitInterval);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        bool fighting = !isStopped && !isPause && state == UnitState.Attack && target is BaseUnit { Alive: true };
+        if (!fighting && fireTrooperHit is { isOpenCheck: true } flame)
+            flame.CloseCheck();
     }
 }

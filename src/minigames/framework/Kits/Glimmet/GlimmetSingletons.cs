@@ -4,9 +4,7 @@ namespace IxShadowTrick;
 public abstract class GlimmetSingleton<T>
     where T : class, new()
 {
-    private static T? _instance;
-
-    public static T Instance => _instance ??= new T();
+    public static T Instance => xq.SoleObject<T>.Instance;
 }
 
 /// <summary>

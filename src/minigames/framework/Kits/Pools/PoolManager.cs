@@ -1,3 +1,5 @@
+using DezeveRera.RuvG;
+
 namespace DezeveRera.Kits;
 
 /// <summary>
@@ -60,8 +62,8 @@ public abstract class PoolManager<T> : SingletonComponentAutoCreateNoDestroy<T>
         {
             pool.Clear();
             foreach (var container in pool.GetObjPoolContainerList())
-                if (container.m_item != null)
-                    container.m_item.DestroyNow();
+                if (container.Item != null)
+                    container.Item.DestroyNow();
             pool.GetObjPoolContainerList().Clear();
         }
         foreach (var pool in m_instanceLookup.Values)

@@ -28,11 +28,9 @@ public static class SingletonHolder
 public abstract class Singleton<T>
     where T : Singleton<T>
 {
-    private static T? m_s_instance;
-
     protected Singleton() => Init();
 
-    public static T Instance => m_s_instance ??= (T)Activator.CreateInstance(typeof(T), nonPublic: true)!;
+    public static T Instance => xq.SoleObject<T>.Instance;
 
     protected virtual void Init() { }
 }

@@ -37,7 +37,13 @@ public sealed class QdMarbleEnter : MiniGameEntry<QdMarbleEnter>
         gameObj?.SetActive(false);
     }
 
-    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.FreezesTime,
+            Close = CloseReport.BeforeTeardown,
+            RootGoesAtFrameEnd = true,
+        };
 
     protected override object[] VerdictValues(bool won) => [won, won ? WinValue : LossValue];
 
@@ -46,6 +52,8 @@ public sealed class QdMarbleEnter : MiniGameEntry<QdMarbleEnter>
         MarbleLevel.levelId = LevelId;
         Load<Template>(MainUiPath, mainUi => SpawnRoot(mainUi));
     }
+
+    protected override void OnClose() => MarbleLevel.levelId = 0;
 
     protected override void OnPause() => Level?.ShowPauseDialog();
 

@@ -1,6 +1,6 @@
 namespace Krin.MiniGames.Marbles;
 
-/// <summary>The level's figures, the hint, the pause dialog and the result.</summary>
+/// <summary>The level's figures, the hint and the pause dialog; the host shows the result.</summary>
 public sealed class MarbleHud : Component
 {
     public Label? levelText;
@@ -8,8 +8,6 @@ public sealed class MarbleHud : Component
     public Label? fallenText;
     public SceneObject? hint;
     public SceneObject? pauseDialog;
-    public SceneObject? result;
-    public Label? resultText;
 
     public void Begin(int level, MarbleBoard board)
     {
@@ -25,10 +23,4 @@ public sealed class MarbleHud : Component
     }
 
     public void ShowPause(bool shown) => pauseDialog?.SetActive(shown);
-
-    public void ShowResult(bool won)
-    {
-        result?.SetActive(true);
-        resultText?.Text = won ? "Cleared!" : "Too many fell in";
-    }
 }

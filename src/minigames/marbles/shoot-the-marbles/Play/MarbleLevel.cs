@@ -103,7 +103,6 @@ public sealed class MarbleLevel : Component
     private void End(bool won)
     {
         Play(won ? "win" : "lose");
-        hud?.ShowResult(won);
         if (won)
             Entry.Finish();
         else

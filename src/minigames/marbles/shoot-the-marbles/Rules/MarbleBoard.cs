@@ -25,6 +25,7 @@ public sealed class MarbleBoard
     private readonly RandomStream random;
     private int lastId;
     private float reloading;
+    private Vector2? waitingAim;
 
     public MarbleBoard(LevelData level, RandomStream random)
     {
@@ -71,18 +72,42 @@ public sealed class MarbleBoard
             Aim = Vector2.Normalize(way);
     }
 
-    /// <returns>Whether a ball left the shooter.</returns>
+    /// <summary>
+    /// Shoots at the target; a shot asked for while the shooter loads, or while too many fly, is kept and goes as
+    /// soon as it can, so that a tap a moment too early is not lost.
+    /// </summary>
+    /// <returns>Whether a ball left the shooter now.</returns>
     public bool FireAt(Vector2 target)
     {
         AimAt(target);
-        if (IsOver || !IsLoaded || shots.Count >= MaxShotsInFlight)
+        if (IsOver)
             return false;
-        reloading = ReloadSeconds;
+        if (!CanFire)
+        {
+            waitingAim = Aim;
+            return false;
+        }
+        Fire();
+        return true;
+    }
+
+    private bool CanFire => IsLoaded && shots.Count < MaxShotsInFlight;
+
+    private void FireWaitingShot()
+    {
+        if (waitingAim is not { } aim || !CanFire)
+            return;
+        Aim = aim;
+        Fire();
+    }
+
+    private void Fire()
+    {
+        (reloading, waitingAim) = (ReloadSeconds, null);
         var shot = new Shot(++lastId, Loaded, Shooter + Aim * MuzzleLength, Aim * ShotSpeed);
         shots.Add(shot);
         (Loaded, Next) = (Next, PickColour());
         Fired?.Invoke(shot);
-        return true;
     }
 
     public void Swap() => (Loaded, Next) = (Next, Loaded);
@@ -92,6 +117,7 @@ public sealed class MarbleBoard
         if (IsOver)
             return;
         reloading -= elapsed;
+        FireWaitingShot();
         foreach (var shot in shots.ToList())
             Fly(shot, elapsed);
         foreach (var chain in chains)

@@ -1,6 +1,7 @@
 namespace ZiDerOdeDare;
 
 /// <summary>The game's shared state. It is class-wide and outlives a close, as the scripts expect.</summary>
+[OutlivesClose]
 public static partial class App
 {
     /// <summary>Contributions that complete the start-up: <see cref="Init"/> and the first run of six managers.</summary>

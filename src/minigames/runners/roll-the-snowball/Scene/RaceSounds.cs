@@ -42,6 +42,6 @@ public sealed class RaceSounds : Component
             AudioManager.audio_lose => audio_lose,
             _ => null,
         };
-        source?.PlayOneShot(clip, VozaReziEnter.effectVolume);
+        new OneShotPlayer(source, VozaReziEnter.effectVolume).Play(clip);
     }
 }

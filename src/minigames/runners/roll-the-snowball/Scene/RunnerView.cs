@@ -21,6 +21,12 @@ public sealed class RunnerView
     public const float BallReach = 0.3f;
     public const float BallRadius = 0.25f;
 
+    /// <summary>
+    /// The player's ball stands this much less far out along its start place than its scale says, so that it hugs
+    /// the player's feet; a rival's ball stands out by its whole scale.
+    /// </summary>
+    public const float PlayerBallLift = 0.19f;
+
     /// <summary>Seconds from the body's own colour to its palest and back, and how much paler it gets.</summary>
     public const float FlashPeriod = 0.62f;
     public static readonly Color FlashTint = new(1.4f, 1.4f, 1.4f, 1);
@@ -55,6 +61,7 @@ public sealed class RunnerView
     private readonly Func<bool> splashing;
     private readonly SceneObject? endCamera;
     private readonly float winWalk;
+    private readonly float ballLift;
     private readonly float trailRate;
     private readonly MeshRenderer[] body;
     private float flashTime;
@@ -69,6 +76,9 @@ public sealed class RunnerView
     /// <summary>Seconds since this runner won, or none.</summary>
     private float? sinceWin;
     private Vector3? ballLeft;
+
+    /// <summary>The ball's place under the runner as the template has it, which grows with the ball.</summary>
+    private readonly Vector3 startSnowPos;
 
     /// <summary>The runner shown: its <see cref="PlayerControl"/> or <see cref="EnemyControl"/>.</summary>
     public object Runner { get; }
@@ -89,10 +99,11 @@ public sealed class RunnerView
         Func<bool> leavesTrail,
         Func<bool> splashing,
         float winWalk,
+        float ballLift,
         EmoteManager? emote
     )
     {
-        (this.splashing, this.winWalk) = (splashing, winWalk);
+        (this.splashing, this.winWalk, this.ballLift) = (splashing, winWalk, ballLift);
         splash = root.Find(SplashName)?.Owner.GetComponent<ParticleEmitter>();
         endCamera = root.Find(EndCameraName)?.Owner;
         (Runner, this.root) = (runner, root);
@@ -104,6 +115,7 @@ public sealed class RunnerView
         body = model.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
         animator = model.Owner.GetComponent<Animator>();
         ball = root.Find(BallName);
+        startSnowPos = ball?.LocalPosition ?? Vector3.Zero;
         this.emote = root.Find(EmoteName)?.Owner;
         emoteAnimator = this.emote?.GetComponent<Animator>();
         burst = root.Find(BurstName)?.Owner;
@@ -124,6 +136,7 @@ public sealed class RunnerView
             () => player.isRolling,
             () => player.isSplashing,
             PlayerWinWalk,
+            PlayerBallLift,
             player.emote
         );
 
@@ -139,6 +152,7 @@ public sealed class RunnerView
             () => rival.state == EnemyState.run,
             () => rival.isSplashing,
             RivalWinWalk,
+            0,
             rival.emote
         );
 
@@ -250,7 +264,7 @@ public sealed class RunnerView
         if (scale <= 0)
             return;
         ball.LocalScale = Vector3.One * scale;
-        ball.LocalPosition = heading * (BallReach + BallRadius * scale) + Vector3.UnitY * BallRadius * scale;
+        ball.LocalPosition = Quaternion.Euler(0, yaw, 0) * (startSnowPos * (scale - ballLift));
         ball.LocalRotation = Quaternion.Euler(root.Position.Z / (BallRadius * scale) * Maths.RadiansToDegrees, 0, 0);
     }
 

@@ -11,7 +11,7 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
 
     public int Level => LevelId;
 
-    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
+    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
     protected override void OnOpen()
     {
@@ -36,10 +36,6 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
     public void Success() => Finish();
 
     protected override void OnReset() => GameManager.Instance?.OnReset();
-
-    protected override void OnPause() => GameManager.Instance?.OnPause();
-
-    protected override void OnResume() => GameManager.Instance?.OnResume();
 
     protected override void OnVerdict(bool won)
     {

@@ -20,10 +20,9 @@ public sealed class GameManager : BaseEntity
     [NotSaved]
     public Level? level;
 
-    public float timeScale;
     private GameState _state;
 
-    public static GameManager? Instance { get; private set; }
+    public static GameManager? Instance => SoleInstance<GameManager>.Current;
 
     public GameState State => _state;
 
@@ -31,7 +30,7 @@ public sealed class GameManager : BaseEntity
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
         _state = GameState.Idle;
         gameCamera = Owner.GetComponentInChildren<Camera>();
         _balloonMoveComponent = Owner.GetComponentInChildren<BalloonMoveComponent>();
@@ -43,8 +42,7 @@ public sealed class GameManager : BaseEntity
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
     }
 
     public void SetState(GameState state) => _state = state;
@@ -96,20 +94,6 @@ public sealed class GameManager : BaseEntity
         _balloonMoveComponent?.OnReset();
         EventManager.Instance.Broadcast(EventDefine.Reset);
         LoadLevel();
-    }
-
-    public void OnPause()
-    {
-        if (Time.Scale <= 0)
-            return;
-        timeScale = Time.Scale;
-        Time.Scale = 0;
-    }
-
-    public void OnResume()
-    {
-        if (timeScale > 0)
-            Time.Scale = timeScale;
     }
 
     public void Close()

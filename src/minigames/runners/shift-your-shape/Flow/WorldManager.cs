@@ -11,7 +11,7 @@ public sealed class WorldManager : Component
 {
     private const float CameraPull = 10;
 
-    public static WorldManager? Instance { get; private set; }
+    public static WorldManager? Instance => SoleInstance<WorldManager>.Current;
 
     [NotSaved]
     public EGameState CurGameState;
@@ -50,16 +50,12 @@ public sealed class WorldManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<WorldManager>.Claim(this, SingletonOptions.Latest);
         mCameraMgr = Owner.GetComponentInChildren<CameraManager>(includeInactive: true);
         mRoadMgr = Owner.GetComponentInChildren<RoadManager>(includeInactive: true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
 
     public void InitBattle(int levelID)
     {

@@ -9,7 +9,7 @@ public sealed class InGameUI : Component
     public const string TitleFormat = "第{0}关";
     private const float GuideRaise = 80;
 
-    public static InGameUI? Instance { get; private set; }
+    public static InGameUI? Instance => SoleInstance<InGameUI>.Current;
 
     public Label? mLevelTxt;
     public Button? mResetBtn;
@@ -40,7 +40,7 @@ public sealed class InGameUI : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<InGameUI>.Claim(this, SingletonOptions.Latest);
         mUICamera = Owner.GetComponentInParent<Canvas>()?.WorldCamera;
         mResetBtn?.Clicked.AddListener(() => TransRunEnter.Instance.Reset());
         mBackBtn?.Clicked.AddListener(() => TransRunEnter.Instance.Fail());
@@ -62,11 +62,7 @@ public sealed class InGameUI : Component
                 mPlayerTransDict[type] = marker;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<InGameUI>.Release(this, SingletonOptions.Latest);
 
     public void InitUI(int levelID)
     {

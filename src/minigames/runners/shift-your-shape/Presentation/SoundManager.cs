@@ -14,7 +14,7 @@ public sealed class SoundManager : Component
     private const float MusicFade = 0.5f;
     private const float ShortestFade = 0.001f;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
 
     public SoundClip? mBGM;
     public SoundClip? mChange;
@@ -59,7 +59,7 @@ public sealed class SoundManager : Component
     {
         if (mBGM is not null)
             PlayBGMusic(mBGM, MusicVolume, MusicFade, MusicFade);
-        Instance = this;
+        SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
     }
 
     protected override void OnDestroy()
@@ -69,19 +69,20 @@ public sealed class SoundManager : Component
             mBGMSource.Volume = 0;
             mBGMSource.Stop();
         }
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
     }
 
-    public void PlayChange() => mOneShotSource?.PlayOneShot(mChange);
+    private OneShotPlayer Effects => new(mOneShotSource);
 
-    public void PlayVictory() => mOneShotSource?.PlayOneShot(mVictory);
+    public void PlayChange() => Effects.Play(mChange);
 
-    public void PlayFail() => mOneShotSource?.PlayOneShot(mFail);
+    public void PlayVictory() => Effects.Play(mVictory);
 
-    public void PlayWoodDestroy() => mOneShotSource?.PlayOneShot(mWoodDestroy);
+    public void PlayFail() => Effects.Play(mFail);
 
-    public void PlayRockDestroy() => mOneShotSource?.PlayOneShot(mRockDestroy);
+    public void PlayWoodDestroy() => Effects.Play(mWoodDestroy);
+
+    public void PlayRockDestroy() => Effects.Play(mRockDestroy);
 
     public void PlayBGMusic(SoundClip clip, float maxVolume, float fadeOut, float fadeIn)
     {

@@ -5,15 +5,11 @@ public sealed class AudiosMgr : Component
 {
     public SoundSource[] Audios = [];
 
-    public static AudiosMgr? Instance { get; private set; }
+    public static AudiosMgr? Instance => SoleInstance<AudiosMgr>.Current;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => SoleInstance<AudiosMgr>.Claim(this, SingletonOptions.Latest);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<AudiosMgr>.Release(this, SingletonOptions.Latest);
 
     public void PlayAudio(AudioType at, float volume)
     {

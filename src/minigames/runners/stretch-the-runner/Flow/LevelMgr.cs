@@ -77,7 +77,7 @@ public sealed class LevelMgr : Component, ILevel
 
     public void RemoveStartGame(Action ac) => _evtStartGame -= ac;
 
-    public static LevelMgr? Instance { get; private set; }
+    public static LevelMgr? Instance => SoleInstance<LevelMgr>.Current;
 
     public int LevelId => _levelId;
 
@@ -91,16 +91,12 @@ public sealed class LevelMgr : Component, ILevel
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<LevelMgr>.Claim(this, SingletonOptions.Latest);
         if (Skins.Length > 0)
             _skin = Rng.Range(0, Skins.Length) is var i && i < Skins.Length ? i : 0;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<LevelMgr>.Release(this, SingletonOptions.Latest);
 
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {

@@ -33,6 +33,10 @@ public sealed partial class PlayerController
     public const float BreaksBricksFrom = 0.6f;
     public const float ShovesCarFrom = 0.8f;
 
+    /// <summary>Below this s the body sinks into the runner by up to <see cref="BodySink"/>, so the tiniest runner hugs the floor.</summary>
+    public const float SinksBelow = 0.016f;
+    public const float BodySink = 0.38f;
+
     public readonly Lane lane;
     public float z;
     public float y;
@@ -70,6 +74,9 @@ public sealed partial class PlayerController
     public float StepOffset => (StepOffsetMin + _sliderValue * (StepOffsetMax - StepOffsetMin)) * Size;
 
     public float Radius => HalfDepth * Size;
+
+    /// <summary>The body's height within the runner.</summary>
+    public float BodyLift => _sliderValue < SinksBelow ? -BodySink * (1 - _sliderValue) : 0;
 
     public void JoystickValueChange(float value)
     {

@@ -13,14 +13,16 @@ public sealed class LaneView
     /// <summary>The plank of a seesaw's piece, turning on its hinge.</summary>
     public const string PlankName = "Plank";
 
-    /// <summary>The runner's body, under the runner, which wears the skin or the rival's colours.</summary>
-    public const string BodyPath = "Figure/Rig/Body";
+    /// <summary>The runner's figure, and its body, which wears the skin or the rival's colours.</summary>
+    public const string FigureName = "Figure";
+    public const string BodyPath = FigureName + "/Rig/Body";
 
     private const float DropSpeed = 6;
     private const float CarSlide = 4;
 
     private readonly Transform root;
     private readonly Transform runner;
+    private readonly Transform? figure;
     private readonly PlayerAniCom? animations;
     private readonly RunnerBody body;
     private readonly ScaleManMgr manager;
@@ -30,6 +32,7 @@ public sealed class LaneView
     {
         (this.root, this.manager) = (root, manager);
         runner = root.Require(RunnerName);
+        figure = runner.Find(FigureName);
         animations = runner.Owner.GetComponentInChildren<PlayerAniCom>();
         body = runner.Owner.RequireComponent<RunnerBody>();
         body.Bind(manager.Player, root.Find(LaneVolumes.Name), root.Find(LaneBodies.Name));
@@ -47,6 +50,7 @@ public sealed class LaneView
     {
         var player = manager.Player;
         body.Place();
+        figure?.LocalPosition = new Vector3(0, player.BodyLift, 0);
         animations?.PlayerAni(player.animation);
         // A wall is struck where the runner's chest meets it.
         var struckAt = runner.Position + new Vector3(0, PlayerController.Height * player.Size / 2, 0);

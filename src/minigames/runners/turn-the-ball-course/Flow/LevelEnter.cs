@@ -182,8 +182,10 @@ public sealed class LevelEnter : Component
                 mBattleView?.UpdateBar(leader.Transform.Position.Z, posFinishZ);
                 mBattleView?.UpdateBallNumPos(leader.Transform.Position);
             }
-            mMoveCtrl?.UpdateEvent();
+            // The landing is judged before this frame's turn: input that comes in the frame after the ball reached
+            // its slot must not turn that slot away, however long the frame was.
             mBallCtrl?.UpdateEvent();
+            mMoveCtrl?.UpdateEvent();
         }
         if (mGameState == GameState.SpecialPlaying)
             mBallCtrl?.UpdateEvent();

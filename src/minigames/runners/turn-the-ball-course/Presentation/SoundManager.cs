@@ -15,15 +15,11 @@ public sealed class SoundManager : Component
     public int Sound_Num;
     public int Max_Num = 9;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
 
     public void PlayWin() => Play(game_win);
 
@@ -47,5 +43,5 @@ public sealed class SoundManager : Component
             Play(ball_add);
     }
 
-    private void Play(SoundClip? clip) => mOneShotSource?.PlayOneShot(clip, BallCourseEnter.effectVolume);
+    private void Play(SoundClip? clip) => new OneShotPlayer(mOneShotSource, BallCourseEnter.effectVolume).Play(clip);
 }

@@ -9,8 +9,6 @@ public sealed class BulletSystem : Component
     public const int maxBullets = 1000;
     private const float NeverExpires = -1f;
 
-    private static BulletSystem? _instance;
-
     /// <summary>Takes a bullet back to the pool of the script library's game, which it came from.</summary>
     internal Action<SceneObject> returnObject = static bullet =>
         DezeveRera.lib_Veldrin.RuvG.RuvGame.ReturnObject(bullet, returnToPool: true);
@@ -25,7 +23,7 @@ public sealed class BulletSystem : Component
     private float[] _recycleTimes = [];
     private int _emptyIndex;
 
-    public static BulletSystem? Instance => _instance;
+    public static BulletSystem? Instance => SoleInstance<BulletSystem>.Current;
 
     public int UsedSlots => _emptyIndex;
 
@@ -69,7 +67,7 @@ public sealed class BulletSystem : Component
 
     protected override void OnCreate()
     {
-        _instance = this;
+        SoleInstance<BulletSystem>.Claim(this, SingletonOptions.Latest);
         _bulletPositions = new Vector3[maxBullets];
         _bulletSpeed = new float[maxBullets];
         _bulletforwards = new Vector3[maxBullets];
@@ -100,8 +98,7 @@ public sealed class BulletSystem : Component
         JobHandleManger.Instance?.RemoveJob(m_movementJob);
         _indexPool.Clear();
         indexCacheDic.Clear();
-        if (_instance == this)
-            _instance = null;
+        SoleInstance<BulletSystem>.Release(this, SingletonOptions.Latest);
     }
 
     /// <summary>When every slot is taken the bullet is not registered: it stays where the scripts put it.</summary>

@@ -5,7 +5,7 @@ public sealed class EngineHeightFog : Component
 {
     public FogData m_fogData = new();
 
-    public static EngineHeightFog? Instance { get; private set; }
+    public static EngineHeightFog? Instance => SoleInstance<EngineHeightFog>.Current;
 
     /// <summary>The switch takes effect at once; the other values follow after the next camera.</summary>
     public void EnableFog(bool enable)
@@ -16,15 +16,14 @@ public sealed class EngineHeightFog : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<EngineHeightFog>.Claim(this, SingletonOptions.Latest);
         Camera.Rendered += OnCameraRendered;
     }
 
     protected override void OnDestroy()
     {
         Camera.Rendered -= OnCameraRendered;
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<EngineHeightFog>.Release(this, SingletonOptions.Latest);
     }
 
     private void OnCameraRendered(Camera camera)

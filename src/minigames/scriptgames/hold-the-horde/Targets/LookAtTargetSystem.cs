@@ -8,8 +8,6 @@ public sealed class LookAtTargetSystem : Component
 {
     public static readonly int maxSize = 256;
 
-    private static LookAtTargetSystem? _instance;
-
     private readonly UnitSlots soldiers = new(maxSize);
     private readonly UnitSlots enemies = new(maxSize);
     private readonly Dictionary<Transform, Transform?> _soldierTargetDict = [];
@@ -17,7 +15,7 @@ public sealed class LookAtTargetSystem : Component
     private readonly LookAtTargetJobProxy _lookAtTargetJobProxy = new();
     private bool _updateJobCommit;
 
-    public static LookAtTargetSystem? Instance => _instance;
+    public static LookAtTargetSystem? Instance => SoleInstance<LookAtTargetSystem>.Current;
 
     public bool IsSearching => _updateJobCommit;
 
@@ -52,7 +50,7 @@ public sealed class LookAtTargetSystem : Component
 
     protected override void OnCreate()
     {
-        _instance = this;
+        SoleInstance<LookAtTargetSystem>.Claim(this, SingletonOptions.Latest);
         if (JobHandleManger.Instance is null)
             JobHandleManger.Instance = new JobHandleManger();
         _lookAtTargetJobProxy.InitNativeData(
@@ -99,8 +97,7 @@ public sealed class LookAtTargetSystem : Component
         _soldierTargetDict.Clear();
         _enemyTargetDict.Clear();
         _lookAtTargetJobProxy.Dispose();
-        if (_instance == this)
-            _instance = null;
+        SoleInstance<LookAtTargetSystem>.Release(this, SingletonOptions.Latest);
     }
 
     private void Deliver(int[] nearestEnemies, int[] nearestSoldiers)

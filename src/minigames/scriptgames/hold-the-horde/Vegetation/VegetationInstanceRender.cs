@@ -28,7 +28,7 @@ public sealed partial class VegetationInstanceRender : Component
     private Camera? culledCamera;
     private RaycastJob? m_rayCastJob;
 
-    public static VegetationInstanceRender? Instance { get; private set; }
+    public static VegetationInstanceRender? Instance => SoleInstance<VegetationInstanceRender>.Current;
 
     public int CurLod
     {
@@ -65,7 +65,7 @@ public sealed partial class VegetationInstanceRender : Component
         (m_cellJob, m_rayCastJob) = (new VegetationCellJob(), new RaycastJob());
         (m_collect_visible_itemLst, m_instanceRenderQueue) = ([], []);
         m_rot = Quaternion.Euler(m_objectRotation);
-        Instance = this;
+        SoleInstance<VegetationInstanceRender>.Claim(this, SingletonOptions.Latest);
     }
 
     protected override void OnEnable()
@@ -118,8 +118,7 @@ public sealed partial class VegetationInstanceRender : Component
     {
         m_cellJob?.DisposeData();
         m_rayCastJob?.DisposeData();
-        if (Instance == this)
-            Instance = null;
+        SoleInstance<VegetationInstanceRender>.Release(this, SingletonOptions.Latest);
     }
 
     private void IndexAsset(InstanceData asset)

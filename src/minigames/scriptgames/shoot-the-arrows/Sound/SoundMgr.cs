@@ -30,8 +30,6 @@ public sealed class SoundMgr : Component
         [SoundEnum.shoot2] = 1f,
     };
 
-    private static SoundMgr? inst;
-
     public List<SoundData>? audioClips = [];
 
     private readonly Dictionary<int, float> soundVolume = new(KeyCount);
@@ -47,7 +45,7 @@ public sealed class SoundMgr : Component
     private bool isPlayDeadSound;
     private bool isPlayBoomSound;
 
-    public static SoundMgr? Inst => inst;
+    public static SoundMgr? Inst => SoleInstance<SoundMgr>.Current;
 
     public IReadOnlyList<SoundSource> EffectSources => shortAudioSourceList;
     public SoundSource? MusicSource => bgAudioSource;
@@ -93,7 +91,7 @@ public sealed class SoundMgr : Component
         foreach (var (key, volume) in Volumes)
             soundVolume[(int)key] = volume;
         RegisterClips();
-        inst = this;
+        SoleInstance<SoundMgr>.Claim(this, SingletonOptions.Latest);
         bgAudioSource = Owner.AddComponent(new SoundSource { PlayOnEnable = false });
         shortAudioSourceList.Add(Owner.AddComponent(new SoundSource { PlayOnEnable = false }));
     }
@@ -105,8 +103,7 @@ public sealed class SoundMgr : Component
         shortAudioSourceList.Clear();
         soundVolume.Clear();
         audioMaps.Clear();
-        if (inst == this)
-            inst = null;
+        SoleInstance<SoundMgr>.Release(this, SingletonOptions.Latest);
     }
 
     private void RegisterClips()

@@ -4,29 +4,28 @@ namespace xq.MiniGameBase;
 public abstract class ComponentSingleton<T> : Component
     where T : ComponentSingleton<T>, new()
 {
-    private static T? instance;
-
     /// <summary>Null once the program quits.</summary>
     public static T? Instance
     {
         get
         {
-            if (instance == null && !Application.IsQuitting)
-            {
-                instance = Scenes.Find<T>() ?? new SceneObject(typeof(T).Name).AddComponent<T>();
-                instance.Owner.KeepAcrossScenes();
-                instance.OnInit();
-            }
-            return instance;
+            if (
+                SoleInstance<T>.Current is not null
+                || SoleInstance<T>.Ask(SingletonOptions.FoundAndKept) is not { } made
+            )
+                return SoleInstance<T>.Current;
+            made.OnInit();
+            return made;
         }
     }
 
     public static void Dispose()
     {
+        var instance = SoleInstance<T>.Current;
         instance?.OnDispose();
         instance?.Owner.Destroy();
         instance?.Owner.SetActive(false);
-        instance = null;
+        SoleInstance<T>.Forget();
     }
 
     protected virtual void OnInit() { }
@@ -34,4 +33,6 @@ public abstract class ComponentSingleton<T> : Component
     protected virtual void OnDispose() { }
 
     protected override void OnAppQuit() => Dispose();
+
+    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, SingletonOptions.FoundAndKept);
 }

@@ -1,0 +1,35 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.PipeBoard;
+
+/// <summary>What sets one pipe game's card apart from its twin's: its words, its picture's colours and its boards.</summary>
+public sealed record PipeCard
+{
+    public static readonly PipeCard New = new()
+    {
+        Title = "Turn the Pipes",
+        HowToPlay = "Tap the blocks to turn the pipes, until water of each colour reaches its flower.",
+        Ground = Grass,
+        Pipe = Steel,
+        Block = Sand,
+    };
+
+    public static readonly PipeCard Old = new()
+    {
+        Title = "Turn the Old Pipes",
+        HowToPlay = "Tap a block to turn its pipe, and lead the water from every tank to its bud.",
+        Ground = Earth,
+        Pipe = Wood.Darker(0.2f),
+        Block = Wood.Lighter(0.2f),
+        FirstSeed = 101,
+    };
+
+    public required string Title { get; init; }
+    public required string HowToPlay { get; init; }
+    public required Color Ground { get; init; }
+    public required Color Pipe { get; init; }
+    public required Color Block { get; init; }
+
+    /// <summary>The seed that grows the first board; each later board takes the next.</summary>
+    public int FirstSeed { get; init; } = 1;
+}

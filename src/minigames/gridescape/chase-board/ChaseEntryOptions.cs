@@ -1,0 +1,23 @@
+namespace ChaseBoard;
+
+/// <summary>How the chase games' entries differ.</summary>
+public sealed record ChaseEntryOptions
+{
+    /// <summary>The board games': one template a level, which takes the earlier level's place once it stands.</summary>
+    public static ChaseEntryOptions Board { get; } = new();
+
+    /// <summary>What the level label shows before the number.</summary>
+    public string LevelLabel { get; init; } = "Level: ";
+
+    /// <summary>The frame rate that an opening asks for, if any.</summary>
+    public int? FrameRate { get; init; }
+
+    /// <summary>Whether the earlier level goes as the next is asked for, rather than once the next stands.</summary>
+    public bool ClearsBeforeLoading { get; init; }
+
+    /// <summary>Whether a reset waits out the escape's first second, while the board's manager shows the loss.</summary>
+    public bool ResetWaitsOutTheEscape { get; init; } = true;
+
+    /// <summary>Whether starting a level clears the board's game-over mark.</summary>
+    public bool ClearsBoardGameOver { get; init; } = true;
+}

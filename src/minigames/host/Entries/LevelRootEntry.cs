@@ -1,0 +1,65 @@
+using System.Globalization;
+
+namespace xq;
+
+/// <summary>
+/// The entry of a game with one template a level: it copies the template under a root of its own, named by the level's
+/// number, and keeps the template, so that a reset copies it again without asking the loader. The host's close is
+/// answered once the root has gone.
+/// </summary>
+public abstract class LevelRootEntry<TSelf> : MiniGameEntry<TSelf>
+    where TSelf : LevelRootEntry<TSelf>, new()
+{
+    public SceneObject? _levelObject;
+    public SceneObject? NowLevelGameobj;
+
+    public int NowId { get; private set; }
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    /// <summary>The path of a level's template.</summary>
+    protected abstract string TemplatePath(int levelId);
+
+    /// <summary>Called with each copy of the level's template as it is made.</summary>
+    protected virtual void OnCopied(SceneObject copy) { }
+
+    protected override void OnOpen()
+    {
+        NowId = LevelId;
+        DestroyLevel();
+        _levelObject = Own(new SceneObject(LevelId.ToString(CultureInfo.InvariantCulture)));
+        _levelObject.KeepAcrossScenes();
+        Load<SceneObject>(
+            TemplatePath(LevelId),
+            template =>
+            {
+                NowLevelGameobj = template;
+                CopyLevel();
+                BeginPlay();
+            }
+        );
+    }
+
+    /// <summary>The running copy goes at once, and a fresh one starts.</summary>
+    protected override void OnReset()
+    {
+        if (_levelObject is null || NowLevelGameobj is null)
+        {
+            Reopen();
+            return;
+        }
+        foreach (var copy in _levelObject.Transform.Children.ToArray())
+            copy.Owner.DestroyNow();
+        CopyLevel();
+    }
+
+    protected override void OnClose() => DestroyLevel();
+
+    public void DestroyLevel()
+    {
+        _levelObject?.DestroyNow();
+        _levelObject = null;
+    }
+
+    private void CopyLevel() => OnCopied(NowLevelGameobj!.Instantiate(_levelObject!.Transform));
+}

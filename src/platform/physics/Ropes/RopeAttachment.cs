@@ -1,0 +1,49 @@
+namespace Krin.Engine.Physics;
+
+public enum AttachmentKind
+{
+    /// <summary>The target holds the particle and feels nothing.</summary>
+    Static,
+
+    /// <summary>The particle and the body at the target pull on each other.</summary>
+    Dynamic,
+}
+
+/// <summary>Holds one particle of a rope at a point fixed to a transform.</summary>
+public sealed class RopeAttachment
+{
+    internal RopeAttachment(Rope rope, int particle) => (Rope, Particle) = (rope, particle);
+
+    public Rope Rope { get; }
+
+    /// <summary>Its place along the rope; it moves along when the rope gains or loses particles before it.</summary>
+    public int Particle { get; internal set; }
+
+    /// <summary>None lets the particle go.</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>In the target's own space.</summary>
+    public Vector3 Offset { get; set; }
+
+    public AttachmentKind Kind { get; set; } = AttachmentKind.Static;
+
+    /// <summary>Zero holds rigidly; larger values let the particle stray under load, in metres per newton.</summary>
+    public float Compliance { get; set; }
+
+    /// <summary>The pull, in newtons, above which the attachment lets go for good.</summary>
+    public float BreakForce { get; set; } = float.PositiveInfinity;
+
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>The pull it bore in the last step, in newtons.</summary>
+    public float Force { get; internal set; }
+
+    /// <summary>It was removed, or its particle was, or it broke.</summary>
+    public bool IsGone { get; internal set; }
+
+    internal bool IsHolding => Enabled && !IsGone && Target != null && Target.Owner.IsActiveInTree;
+
+    internal bool IsRigid => IsHolding && Kind == AttachmentKind.Static && Compliance == 0;
+
+    internal Vector3 TargetPoint => Target!.TransformPoint(Offset);
+}

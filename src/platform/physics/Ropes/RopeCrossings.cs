@@ -1,0 +1,170 @@
+namespace Krin.Engine.Physics;
+
+/// <summary>
+/// Links against links, of one rope and of others. Each pair that may meet in a step remembers on which side of each
+/// other the two links lay when it began, and keeps them there, so ropes that cross stay crossed.
+/// </summary>
+internal sealed class RopeCrossings
+{
+    private const float Margin = 0.01f;
+
+    /// <summary>Below this, two links are too close to tell which side each is on.</summary>
+    private const float Touching = 1e-6f;
+
+    private Link[] links = new Link[64];
+    private float[] starts = new float[64];
+    private int[] order = new int[64];
+    private Pair[] pairs = new Pair[64];
+    private int linkCount;
+    private int pairCount;
+
+    public void Find(List<Rope> ropes, float step)
+    {
+        Array.Clear(pairs, 0, pairCount);
+        GatherLinks(ropes, step);
+        pairCount = 0;
+        for (var i = 0; i < linkCount; i++)
+        {
+            ref readonly var first = ref links[order[i]];
+            for (var j = i + 1; j < linkCount; j++)
+            {
+                ref readonly var second = ref links[order[j]];
+                if (second.Extent.Min.X > first.Extent.Max.X)
+                    break;
+                if (first.Extent.Meets(second.Extent) && MayMeet(first, second))
+                    AddPair(first, second);
+            }
+        }
+    }
+
+    public void Solve()
+    {
+        for (var i = 0; i < pairCount; i++)
+            Separate(ref pairs[i]);
+    }
+
+    private void GatherLinks(List<Rope> ropes, float step)
+    {
+        Array.Clear(links, 0, linkCount);
+        linkCount = 0;
+        foreach (var rope in ropes)
+        {
+            for (var k = 0; k < rope.ElementCount; k++)
+            {
+                if (rope.Broken[k])
+                    continue;
+                var (a, b) = (k, rope.Next(k));
+                var reach =
+                    rope.Radius + Margin + MathF.Max(rope.Velocities[a].Length(), rope.Velocities[b].Length()) * step;
+                var extent = new Extent(
+                    Vector3.Min(rope.Positions[a], rope.Positions[b]),
+                    Vector3.Max(rope.Positions[a], rope.Positions[b])
+                ).Grown(reach);
+                Reserve(ref links, linkCount + 1);
+                links[linkCount++] = new Link(rope, k, a, b, extent);
+            }
+        }
+        Reserve(ref starts, linkCount);
+        Reserve(ref order, linkCount);
+        for (var i = 0; i < linkCount; i++)
+            (starts[i], order[i]) = (links[i].Extent.Min.X, i);
+        Array.Sort(starts, order, 0, linkCount);
+    }
+
+    private static bool MayMeet(in Link first, in Link second)
+    {
+        if (!ReferenceEquals(first.Rope, second.Rope))
+            return first.Rope.Meets(second.Rope);
+        if (!first.Rope.SelfCollisions)
+            return false;
+        var rope = first.Rope;
+        // Links that share a particle, or lie next but one, bend rather than collide.
+        var apart = Math.Abs(first.Index - second.Index);
+        if (rope.IsClosed)
+            apart = Math.Min(apart, rope.ElementCount - apart);
+        return apart > 2;
+    }
+
+    private void AddPair(in Link first, in Link second)
+    {
+        var (s, t) = ClosestShares(first, second);
+        var between = PointOn(first, s) - PointOn(second, t);
+        var side = between.Length() > Touching ? Vector3.Normalize(between) : FallbackSide(first, second);
+        Reserve(ref pairs, pairCount + 1);
+        pairs[pairCount++] = new Pair(first, second, side);
+    }
+
+    private static Vector3 FallbackSide(in Link first, in Link second)
+    {
+        var across = Vector3.Cross(Direction(first), Direction(second));
+        return across.Length() > Touching ? Vector3.Normalize(across) : Vector3.UnitY;
+    }
+
+    private static void Separate(ref Pair pair)
+    {
+        var (first, second) = (pair.First, pair.Second);
+        var (s, t) = ClosestShares(first, second);
+        var between = PointOn(first, s) - PointOn(second, t);
+        var distance = between.Length();
+        var normal = distance > Touching ? between / distance : pair.Side;
+        if (Vector3.Dot(normal, pair.Side) < 0)
+            (normal, distance) = (-normal, -distance);
+        else
+            pair.Side = normal;
+
+        var overlap = first.Rope.Radius + second.Rope.Radius - distance;
+        if (overlap <= 0)
+            return;
+        var (ra, rb) = (first.Rope, second.Rope);
+        var (wa0, wa1) = (ra.InverseMasses[first.A] * (1 - s), ra.InverseMasses[first.B] * s);
+        var (wb0, wb1) = (rb.InverseMasses[second.A] * (1 - t), rb.InverseMasses[second.B] * t);
+        var weight = wa0 * (1 - s) + wa1 * s + wb0 * (1 - t) + wb1 * t;
+        if (weight <= 0)
+            return;
+        var lambda = overlap / weight;
+        ra.Positions[first.A] += normal * (wa0 * lambda);
+        ra.Positions[first.B] += normal * (wa1 * lambda);
+        rb.Positions[second.A] -= normal * (wb0 * lambda);
+        rb.Positions[second.B] -= normal * (wb1 * lambda);
+    }
+
+    private static Vector3 Direction(in Link link) => link.Rope.Positions[link.B] - link.Rope.Positions[link.A];
+
+    private static Vector3 PointOn(in Link link, float share) =>
+        Vector3.Lerp(link.Rope.Positions[link.A], link.Rope.Positions[link.B], share);
+
+    /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
+    private static (float S, float T) ClosestShares(in Link first, in Link second)
+    {
+        var (p1, p2) = (first.Rope.Positions[first.A], second.Rope.Positions[second.A]);
+        var (d1, d2) = (Direction(first), Direction(second));
+        var r = p1 - p2;
+        var (a, e, f) = (d1.LengthSquared(), d2.LengthSquared(), Vector3.Dot(d2, r));
+        if (a <= Touching && e <= Touching)
+            return (0, 0);
+        if (a <= Touching)
+            return (0, Maths.Clamp01(f / e));
+        var c = Vector3.Dot(d1, r);
+        if (e <= Touching)
+            return (Maths.Clamp01(-c / a), 0);
+        var b = Vector3.Dot(d1, d2);
+        var denominator = a * e - b * b;
+        var s = denominator > Touching * a * e ? Maths.Clamp01((b * f - c * e) / denominator) : 0;
+        var t = (b * s + f) / e;
+        if (t < 0)
+            (s, t) = (Maths.Clamp01(-c / a), 0);
+        else if (t > 1)
+            (s, t) = (Maths.Clamp01((b - c) / a), 1);
+        return (s, t);
+    }
+
+    private static void Reserve<T>(ref T[] items, int count)
+    {
+        if (count > items.Length)
+            Array.Resize(ref items, Math.Max(count, items.Length * 2));
+    }
+
+    private readonly record struct Link(Rope Rope, int Index, int A, int B, Extent Extent);
+
+    private record struct Pair(Link First, Link Second, Vector3 Side);
+}

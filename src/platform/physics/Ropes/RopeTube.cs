@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+using Krin.Engine.Rendering;
+
+namespace Krin.Engine.Physics;
+
+/// <summary>Builds a tube along a rope's smooth curve: a ring of vertices for each point of the curve. Reused, it allocates nothing.</summary>
+public sealed class RopeTube
+{
+    private const int MostSides = 64;
+
+    private readonly List<Vector3> centers = [];
+    private readonly List<Vector3> positions = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Vector2> uvs = [];
+    private readonly List<int> triangles = [];
+
+    /// <summary>Sides of the tube's cross-section.</summary>
+    public int Sides
+    {
+        get;
+        set => field = Math.Clamp(value, 3, MostSides);
+    } = 8;
+
+    /// <summary>Points of the curve between two particles, beside the particles themselves.</summary>
+    public int Smoothing
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 16);
+    } = 2;
+
+    /// <summary>Multiplies the rope's radius.</summary>
+    public float Thickness { get; set; } = 1;
+
+    /// <summary>How many times the texture repeats along each unit of length.</summary>
+    public float TextureScale { get; set; } = 1;
+
+    /// <summary>Fills the mesh with the tube in the space that <paramref name="worldToLocal"/> leads to.</summary>
+    public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
+    {
+        positions.Clear();
+        normals.Clear();
+        uvs.Clear();
+        triangles.Clear();
+        var radius = rope.Radius * Thickness;
+        for (var start = 0; start < rope.ParticleCount; )
+        {
+            var end = PieceEnd(rope, start);
+            Sample(rope, start, end, worldToLocal);
+            AddPiece(radius);
+            start = end + 1;
+            if (rope.IsClosed)
+                break;
+        }
+        mesh.Clear();
+        mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
+        mesh.SetNormals(CollectionsMarshal.AsSpan(normals));
+        mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+        mesh.SetTriangles(CollectionsMarshal.AsSpan(triangles));
+    }
+
+    /// <summary>The last particle of the unbroken run that starts at a particle.</summary>
+    private static int PieceEnd(Rope rope, int start)
+    {
+        var end = start;
+        while (end < rope.ParticleCount - 1 && rope.Joins(end, before: false))
+            end++;
+        return end;
+    }
+
+    private void Sample(Rope rope, int start, int end, Matrix4x4 worldToLocal)
+    {
+        centers.Clear();
+        var links = rope.IsClosed ? rope.ParticleCount : end - start;
+        for (var k = 0; k < links; k++)
+        {
+            var link = (start + k) % rope.ParticleCount;
+            for (var s = 0; s <= Smoothing; s++)
+                centers.Add(Vector3.Transform(rope.CurvePoint(link, s / (Smoothing + 1f)), worldToLocal));
+        }
+        var last = rope.IsClosed ? start : end;
+        centers.Add(Vector3.Transform(rope.Positions[last], worldToLocal));
+    }
+
+    /// <summary>Rings round the sampled centres, turned from one to the next as little as possible.</summary>
+    private void AddPiece(float radius)
+    {
+        if (centers.Count < 2)
+            return;
+        var first = positions.Count;
+        var tangent = (centers[1] - centers[0]).Normalized;
+        var normal = Perpendicular(tangent);
+        var along = 0f;
+        for (var i = 0; i < centers.Count; i++)
+        {
+            var next = i + 1 < centers.Count ? centers[i + 1] - centers[i] : centers[i] - centers[i - 1];
+            if (next.Normalized is { } turned && turned != Vector3.Zero)
+            {
+                normal = (normal - turned * Vector3.Dot(normal, turned)).Normalized;
+                if (normal == Vector3.Zero)
+                    normal = Perpendicular(turned);
+                tangent = turned;
+            }
+            var binormal = Vector3.Cross(tangent, normal);
+            if (i > 0)
+                along += Vector3.Distance(centers[i], centers[i - 1]);
+            AddRing(centers[i], normal, binormal, radius, along * TextureScale);
+        }
+        for (var i = 0; i + 1 < centers.Count; i++)
+        {
+            var (ring, nextRing) = (first + i * (Sides + 1), first + (i + 1) * (Sides + 1));
+            for (var j = 0; j < Sides; j++)
+                triangles.AddRange(ring + j, nextRing + j, ring + j + 1, ring + j + 1, nextRing + j, nextRing + j + 1);
+        }
+    }
+
+    private void AddRing(Vector3 center, Vector3 normal, Vector3 binormal, float radius, float v)
+    {
+        for (var j = 0; j <= Sides; j++)
+        {
+            var angle = 2 * MathF.PI * j / Sides;
+            var outward = normal * MathF.Cos(angle) + binormal * MathF.Sin(angle);
+            positions.Add(center + outward * radius);
+            normals.Add(outward);
+            uvs.Add(new Vector2((float)j / Sides, v));
+        }
+    }
+
+    private static Vector3 Perpendicular(Vector3 direction)
+    {
+        var side = MathF.Abs(direction.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        return Vector3.Cross(direction, side).Normalized;
+    }
+}

@@ -1,0 +1,55 @@
+using Krin.Engine.Rendering;
+
+namespace Krin.Engine.Physics.Tests;
+
+public sealed class RopeShapeTests : EngineTest
+{
+    private static Rope Straight(float length)
+    {
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(Vector3.Zero, new Vector3(length, 0, 0));
+        return rope;
+    }
+
+    [Theory]
+    [InlineData(true, 3f)]
+    [InlineData(true, 0.25f)]
+    [InlineData(false, 3f)]
+    [InlineData(false, 0f)]
+    public void The_cursor_adds_and_removes_particles_to_reach_a_length(bool towardEnd, float length)
+    {
+        var rope = Straight(1);
+        rope.CursorTowardEnd = towardEnd;
+        rope.CursorPosition = towardEnd ? 0 : 1;
+        var ends = (rope.GetPosition(0), rope.GetPosition(rope.ParticleCount - 1));
+        var end = rope.Attach(rope.ParticleCount - 1, null);
+
+        rope.ChangeLength(length);
+        Assert.Equal(length, rope.RestLength, 0.001f);
+        var links = Enumerable.Range(0, rope.ElementCount).Select(rope.Element).ToArray();
+        Assert.InRange(rope.ParticleCount, Math.Max(2, (int)(length / rope.Spacing)), (int)(length / rope.Spacing) + 2);
+        Assert.Equal(ends, (rope.GetPosition(0), rope.GetPosition(rope.ParticleCount - 1)));
+        Assert.Equal(rope.ParticleCount - 1, end.Particle);
+        Assert.All(links, link => Assert.Equal(link.First + 1, link.Second));
+    }
+
+    [Fact]
+    public void The_curve_runs_through_the_particles_and_the_tube_wraps_it()
+    {
+        var rope = Straight(1);
+        Stage.Near(Vector3.Zero, rope.PointAt(0), 1e-4f);
+        Stage.Near(new Vector3(0.5f, 0, 0), rope.PointAt(0.5f), 1e-3f);
+        Stage.Near(new Vector3(1, 0, 0), rope.PointAt(1), 1e-4f);
+
+        var (tube, mesh) = (new RopeTube { Sides = 6, Smoothing = 1 }, new Mesh());
+        tube.Build(rope, mesh, Matrix4x4.Identity);
+        var rings = rope.ElementCount * 2 + 1;
+        Assert.Equal(rings * 7, mesh.VertexCount);
+        Assert.Equal((rings - 1) * 6 * 6, mesh.TriangleSpan().Length);
+        Assert.All(mesh.Vertices, vertex => Assert.Equal(rope.Radius, new Vector2(vertex.Y, vertex.Z).Length(), 1e-4f));
+
+        rope.TearAt(4);
+        tube.Build(rope, mesh, Matrix4x4.Identity);
+        Assert.Equal((rings - 1) * 7, mesh.VertexCount); // the torn link is left out, and its two ends each get a ring
+    }
+}
