@@ -17,6 +17,8 @@ internal static class LauncherScreen
     private const int GroupColumns = 4;
     private const float MenuGroupsTop = 272;
     private const float MenuGroupsHeight = 150;
+
+    /// <summary>Where the games begin below two rows of group keys; the scripts move them down for more rows.</summary>
     private const float MenuTilesTop = 434;
     private const float HeadingHeight = 56;
     private static readonly Vector2 TileSize = new(156, 176);
@@ -86,13 +88,15 @@ internal static class LauncherScreen
                 .As(out var pick),
             LastPlayed(parts),
             GroupKeys().As(out var groups),
-            GameTiles(out var tiles)
+            GameTiles(out var tiles).As(out var view)
         );
         Name(
             parts,
             ("menu", menu),
             ("pick", pick),
             ("groups", groups),
+            ("groupGrid", groups.RequireComponent<GridLayout>()),
+            ("gameView", view.RequireComponent<LayoutRect>()),
             ("gameTiles", tiles),
             ("gameGrid", tiles.RequireComponent<GridLayout>())
         );

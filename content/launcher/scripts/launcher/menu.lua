@@ -44,6 +44,17 @@ function Menu:makeGroupKeys()
     key:GetComponent(typeof(UI.Button)).Clicked:AddListener(function() self:showGroup(group) end)
     self.groupKeys[group] = key
   end)
+  self:fitGamesBelowKeys(groups.Length)
+end
+
+-- The games begin a row's gap below the last row of group keys, however many rows the groups take.
+function Menu:fitGamesBelowKeys(count)
+  local parts = self.parts
+  local grid, keys, view = parts:Get("groupGrid"), parts:Get("groups"), parts:Get("gameView")
+  local rows = math.max(1, math.ceil(count / grid.Columns))
+  local top = -keys:GetComponent(typeof(UI.LayoutRect)).AnchoredPosition.Y
+  local bottom = top + rows * grid.CellSize.Y + (rows - 1) * grid.Spacing.Y
+  view.OffsetMax = Vector2(view.OffsetMax.X, -(bottom + grid.Spacing.Y))
 end
 
 -- Every group's heading and tiles, laid out in the cells of the grid; where each heading lies is kept.
