@@ -135,8 +135,11 @@ public sealed class RoutineTests : EngineTest
     {
         public int Ticks { get; private set; }
 
+        // Delayed calls find these by name, private as they are.
+#pragma warning disable IDE0051
         private void Tick() => Ticks++;
 
         private void Add(int count) => Ticks += count;
+#pragma warning restore IDE0051
     }
 }
