@@ -1,6 +1,6 @@
 using Krin.Testing.Games;
 
-namespace Krin.MiniGames.Pathdraw.Tests;
+namespace Krin.MiniGames.PathDraw.Tests.CutTheAnimalsLoose;
 
 /// <summary>Through the launcher, the player wins the first, a middle and the last level and loses one; each recording replays to its result.</summary>
 public sealed class CutTheAnimalsLoosePlayTests : PlayTest

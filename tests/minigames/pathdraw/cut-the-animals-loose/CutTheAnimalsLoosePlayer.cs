@@ -3,7 +3,7 @@ using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 using ZevaVirizAdIvevuv;
 
-namespace Krin.MiniGames.Pathdraw.Tests;
+namespace Krin.MiniGames.PathDraw.Tests.CutTheAnimalsLoose;
 
 /// <summary>
 /// Draws one line as a person reads the level: mice first, then cats, then dogs, each kind from right to left,

@@ -2,11 +2,10 @@ using Krin.Content.CutTheAnimalsLoose;
 using Krin.Engine.Physics;
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
-using xq;
 using ZevaVirizAdIvevuv;
 using Rope = ZevaVirizAdIvevuv.Rope;
 
-namespace Krin.MiniGames.Pathdraw.Tests;
+namespace Krin.MiniGames.PathDraw.Tests.CutTheAnimalsLoose;
 
 /// <summary>The entry's contract and the verdict's rules, on levels made for each case.</summary>
 public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIvevuvEnter>
