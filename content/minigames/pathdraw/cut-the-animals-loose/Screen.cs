@@ -11,10 +11,13 @@ internal static class Screen
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
+    /// <summary>Left of the first level's rope, from where the guide slides across it.</summary>
+    private static readonly Xy GuideStart = (-190, 300);
+
     public static Template Build(int number, Plan plan)
     {
         var level = Ui.Title("Level", $"Level {number}", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
-        var guide = plan.HasGuide ? Ui.Hand("Guide", (260, 0)).Pin(Alignment.Centre, (-200, 1040 - 640)) : null;
+        var guide = plan.HasGuide ? Ui.Hand("Guide", (260, 0)).Pin(Alignment.Centre, GuideStart) : null;
         var tips = Ui.Text("Tips", TipText, 30).Inactive();
         var tipPanel = TipPanel(plan, tips, guide);
         return Ui.Screen("Hud", HudOrder)
