@@ -84,6 +84,24 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.Null(Verdict);
     }
 
+    [Fact]
+    public void TheGateHoldsADogUntilTheCatHasPassedAndTheStandADogRightOfItsOwn()
+    {
+        plan = new(
+            [new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -2.6f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            StopAt: 1.6f
+        );
+        Open(8);
+        AssertHeldBack(Scenes.FindAll<Dog>().Single());
+        Entry.Close();
+
+        plan = new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1);
+        Open(6);
+        AssertHeldBack(Scenes.FindAll<Dog>().OrderBy(dog => dog.Transform.Position.X).First());
+        Assert.NotNull(Scenes.Find<Stand>());
+    }
+
     [Theory]
     [InlineData("Suspend", true, 51)]
     [InlineData("Fail", false, 51)]
@@ -97,13 +115,23 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.Equal([won, value], Finishes.Last()!);
     }
 
+    /// <summary>Sends the dog home and wants it stopped on the way, with no verdict.</summary>
+    private void AssertHeldBack(Dog dog)
+    {
+        SendHome(dog);
+        Step(120);
+        Assert.False(dog.canMove);
+        Assert.True(dog.rigidbody2D!.Position.X < Layout.HomeX - 1);
+        Assert.Null(Verdict);
+    }
+
     /// <summary>Puts the dog on the ground a little way from home, running.</summary>
     private static void SendHome(Dog dog)
     {
         foreach (var rope in Scenes.FindAll<Rope>().Where(rope => rope.targetAnimal == dog.Owner))
             (rope.joint!.Enabled, rope.hang) = (false, false);
         dog.GetComponent<BoxCollider2D>()!.IsTrigger = false;
-        dog.rigidbody2D!.Position = new Vector2(Layout.HomeX - 2.2f, Layout.GroundTop + 0.4f);
+        dog.rigidbody2D!.Position = new Vector2(Layout.HomeX - 3.5f, Layout.GroundTop + 0.32f);
         dog.canMove = true;
     }
 
