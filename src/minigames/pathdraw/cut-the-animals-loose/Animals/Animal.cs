@@ -5,7 +5,7 @@ namespace ZevaVirizAdIvevuv;
 /// contacts through the tags of the other party.
 /// </summary>
 [Requires(typeof(Body2D), typeof(BoxCollider2D), typeof(SoundSource))]
-public abstract class Animal : Component
+public abstract class Animal : Component, IContactEnter2D, IContactStay2D, ITriggerEnter2D, ITriggerStay2D
 {
     public Body2D? rigidbody2D;
     public Vector3 speed;
@@ -58,7 +58,7 @@ public abstract class Animal : Component
     protected void Dies() => animator?.SetTrigger(canMove ? DeathTriggers.Running : DeathTriggers.Standing);
 
     /// <summary>A long stroke's follower kills a solid animal: it stops, dies and lies as a trigger.</summary>
-    protected void IsCut()
+    protected virtual void IsCut()
     {
         Dies();
         canMove = false;
@@ -84,4 +84,53 @@ public abstract class Animal : Component
     protected void LiesStill() => rigidbody2D?.Kind = BodyKind.Static;
 
     protected static bool IsCutter(Collider2D other) => Tags.Of(other) == Tags.Cutter && PathBrush.IsLong;
+
+    /// <summary>What every animal does on a solid contact: the cutter, the ground and a removal zone; then its own rules.</summary>
+    public void OnContactEnter(Contact2D contact)
+    {
+        switch (Tags.Of(contact.Other))
+        {
+            case Tags.Cutter when PathBrush.IsLong:
+                IsCut();
+                break;
+            case Tags.Ground:
+                Lands();
+                break;
+            case Tags.Removal:
+                Owner.Destroy();
+                break;
+            case var tag:
+                OnMeeting(contact, tag);
+                break;
+        }
+    }
+
+    public abstract void OnContactStay(Contact2D contact);
+
+    /// <summary>A long stroke's follower kills through a trigger too; then the animal's own rules.</summary>
+    public void OnTriggerEnter(Collider2D other)
+    {
+        if (IsCutter(other))
+        {
+            Dies();
+            die = true;
+        }
+        else
+            OnOverlapping(other);
+    }
+
+    public virtual void OnTriggerStay(Collider2D other)
+    {
+        if (Tags.Of(other) == Tags.Ground)
+            LiesStill();
+    }
+
+    /// <summary>A solid contact with another animal.</summary>
+    protected abstract void OnMeeting(Contact2D contact, string tag);
+
+    /// <summary>A trigger overlap with anything but the cutter.</summary>
+    protected virtual void OnOverlapping(Collider2D other) { }
+
+    /// <summary>The object that a collider belongs to: that of its body.</summary>
+    protected static SceneObject BodyOwner(Collider2D collider) => collider.Body?.Owner ?? collider.Owner;
 }

@@ -1,7 +1,7 @@
 namespace ZevaVirizAdIvevuv;
 
 /// <summary>A cat: it eats mice, and dies when a dog or a long stroke's follower touches it.</summary>
-public sealed class Cat : Eater, IContactEnter2D, IContactStay2D, ITriggerEnter2D, ITriggerStay2D
+public sealed class Cat : Eater
 {
     public Cat() => speed = new Vector3(2, 0, 0);
 
@@ -11,30 +11,15 @@ public sealed class Cat : Eater, IContactEnter2D, IContactStay2D, ITriggerEnter2
 
     protected override (string Standing, string Running) DeathTriggers => ("cat_die", "cat_die2");
 
-    public void OnContactEnter(Contact2D contact)
+    protected override void OnMeeting(Contact2D contact, string tag)
     {
-        var other = contact.Other;
-        switch (Tags.Of(other))
-        {
-            case Tags.Cutter when PathBrush.IsLong:
-                IsCut();
-                break;
-            case Tags.Dog:
-                die = true;
-                break;
-            case Tags.Ground:
-                Lands();
-                break;
-            case Tags.Removal:
-                Owner.Destroy();
-                break;
-            case Tags.Mouse when !die:
-                Eats(contact, "猫鼠", "cat_mouse");
-                break;
-        }
+        if (tag == Tags.Dog)
+            die = true;
+        else if (tag == Tags.Mouse && !die)
+            Eats(contact, "猫鼠", "cat_mouse");
     }
 
-    public void OnContactStay(Contact2D contact)
+    public override void OnContactStay(Contact2D contact)
     {
         switch (Tags.Of(contact.Other))
         {
@@ -47,29 +32,17 @@ public sealed class Cat : Eater, IContactEnter2D, IContactStay2D, ITriggerEnter2
         }
     }
 
-    public void OnTriggerEnter(Collider2D other)
+    protected override void OnOverlapping(Collider2D other)
     {
-        if (IsCutter(other))
-        {
-            Dies();
-            die = true;
-        }
-        else if (Tags.Of(other) == Tags.Mouse && fightFlag)
+        string tag = Tags.Of(other);
+        if (tag == Tags.Mouse && fightFlag)
             BodyOwner(other).Destroy();
-        else if (Tags.Of(other) == Tags.Dog && fightFlag)
+        else if (tag == Tags.Dog && fightFlag)
         {
             animator?.SetTrigger("fight");
             BodyOwner(other).Destroy();
         }
-        else if (Tags.Of(other) == Tags.Cat && !fightFlag)
+        else if (tag == Tags.Cat && !fightFlag)
             Owner.Destroy();
     }
-
-    public void OnTriggerStay(Collider2D other)
-    {
-        if (Tags.Of(other) == Tags.Ground)
-            LiesStill();
-    }
-
-    private static SceneObject BodyOwner(Collider2D collider) => collider.Body?.Owner ?? collider.Owner;
 }

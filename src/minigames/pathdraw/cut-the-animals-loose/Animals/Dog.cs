@@ -1,7 +1,7 @@
 namespace ZevaVirizAdIvevuv;
 
 /// <summary>A dog: it eats cats and mice, and only a long stroke's follower kills it. The goal counts dogs.</summary>
-public sealed class Dog : Eater, IContactEnter2D, IContactStay2D, ITriggerEnter2D, ITriggerStay2D
+public sealed class Dog : Eater
 {
     /// <summary>The tag of the last animal that the dog ate.</summary>
     public string? before;
@@ -22,40 +22,9 @@ public sealed class Dog : Eater, IContactEnter2D, IContactStay2D, ITriggerEnter2
 
     protected override void PlayDeathSound() => AudioManager.Instance?.LoopPlay(DeadClip, soundVol, loop: false);
 
-    public void OnContactEnter(Contact2D contact)
-    {
-        switch (Tags.Of(contact.Other))
-        {
-            case Tags.Cutter when PathBrush.IsLong:
-                IsCut();
-                break;
-            case Tags.Ground:
-                Lands();
-                break;
-            case Tags.Removal:
-                Owner.Destroy();
-                break;
-            case Tags.Cat when !die:
-                Eats(contact, "狗猫", "dog_cat");
-                break;
-            case Tags.Mouse when !die:
-                Eats(contact, "狗鼠", "dog_mouse");
-                break;
-        }
-    }
+    protected override void OnMeeting(Contact2D contact, string tag) => Meets(contact, stays: false);
 
-    public void OnContactStay(Contact2D contact)
-    {
-        switch (Tags.Of(contact.Other))
-        {
-            case Tags.Cat when !die:
-                Eats(contact, "狗猫stay", "dog_cat");
-                break;
-            case Tags.Mouse when !die:
-                Eats(contact, "狗鼠stay", "dog_mouse");
-                break;
-        }
-    }
+    public override void OnContactStay(Contact2D contact) => Meets(contact, stays: true);
 
     protected override void Eats(Contact2D contact, string log, string trigger)
     {
@@ -63,29 +32,31 @@ public sealed class Dog : Eater, IContactEnter2D, IContactStay2D, ITriggerEnter2
         base.Eats(contact, log, trigger);
     }
 
-    public void OnTriggerEnter(Collider2D other)
+    /// <summary>A dog that has eaten clears away what it overlaps; what is not of its last meal's kind is a fight.</summary>
+    protected override void OnOverlapping(Collider2D other)
     {
         string tag = Tags.Of(other);
-        if (IsCutter(other))
-        {
-            Dies();
-            die = true;
-            return;
-        }
         if (tag is not (Tags.Cat or Tags.Mouse) || before is null || !fightFlag)
             return;
-        var eaten = other.Body?.Owner ?? other.Owner;
         if (tag != before)
         {
             animator?.SetTrigger("fight");
             canMove = false;
         }
-        eaten.Destroy();
+        BodyOwner(other).Destroy();
     }
 
-    public void OnTriggerStay(Collider2D other)
+    private void Meets(Contact2D contact, bool stays)
     {
-        if (Tags.Of(other) == Tags.Ground)
-            LiesStill();
+        string suffix = stays ? "stay" : "";
+        switch (Tags.Of(contact.Other))
+        {
+            case Tags.Cat when !die:
+                Eats(contact, "狗猫" + suffix, "dog_cat");
+                break;
+            case Tags.Mouse when !die:
+                Eats(contact, "狗鼠" + suffix, "dog_mouse");
+                break;
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace ZevaVirizAdIvevuv;
 
 /// <summary>A mouse: the fastest runner; cats, dogs and a long stroke's follower kill it.</summary>
-public sealed class Mouse : Animal, IContactEnter2D, IContactStay2D, ITriggerEnter2D, ITriggerStay2D
+public sealed class Mouse : Animal
 {
     public Mouse() => speed = new Vector3(8, 0, 0);
 
@@ -11,45 +11,27 @@ public sealed class Mouse : Animal, IContactEnter2D, IContactStay2D, ITriggerEnt
 
     protected override (string Standing, string Running) DeathTriggers => ("mouse_die", "mouse_die2");
 
-    public void OnContactEnter(Contact2D contact)
+    protected override void IsCut()
     {
-        switch (Tags.Of(contact.Other))
-        {
-            case Tags.Cutter when PathBrush.IsLong:
-                Log.Info("die3");
-                IsCut();
-                break;
-            case Tags.Dog or Tags.Cat:
-                die = true;
-                break;
-            case Tags.Ground:
-                Lands();
-                break;
-            case Tags.Removal:
-                Owner.Destroy();
-                break;
-        }
+        base.IsCut();
+        Log.Info("die3");
     }
 
-    public void OnContactStay(Contact2D contact)
+    protected override void OnMeeting(Contact2D contact, string tag) => TouchesEater(tag);
+
+    public override void OnContactStay(Contact2D contact) => TouchesEater(Tags.Of(contact.Other));
+
+    /// <summary>Lying dead on the ground, a mouse is also taken out of every touch.</summary>
+    public override void OnTriggerStay(Collider2D other)
     {
-        if (Tags.Of(contact.Other) is Tags.Dog or Tags.Cat)
+        base.OnTriggerStay(other);
+        if (Tags.Of(other) == Tags.Ground)
+            box?.Enabled = false;
+    }
+
+    private void TouchesEater(string tag)
+    {
+        if (tag is Tags.Dog or Tags.Cat)
             die = true;
-    }
-
-    public void OnTriggerEnter(Collider2D other)
-    {
-        if (!IsCutter(other))
-            return;
-        Dies();
-        die = true;
-    }
-
-    public void OnTriggerStay(Collider2D other)
-    {
-        if (Tags.Of(other) != Tags.Ground)
-            return;
-        LiesStill();
-        box?.Enabled = false;
     }
 }
