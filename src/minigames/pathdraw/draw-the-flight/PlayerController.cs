@@ -24,6 +24,8 @@ public sealed class PlayerController : Component, IBattleStateListener
 
     public bool IsMoving => mIsMoving;
 
+    public Vector3 StartPos => mStartPos;
+
     public RoleBehaviour? Role => mRole;
 
     public HandleBehaviour? Handle => mHandle;

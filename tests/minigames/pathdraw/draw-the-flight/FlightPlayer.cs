@@ -17,9 +17,6 @@ public sealed class FlightPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     /// <summary>How far above the flag the path ends, so that the rider drops a little onto it.</summary>
     private const float AboveGoal = 2.75f;
 
-    /// <summary>The path comes down onto the flag from this high, so that the rider swings less as it is let go.</summary>
-    private const float Descent = 1.2f;
-
     /// <summary>The finger's largest step in a frame, in world units.</summary>
     private const float StrokeStep = 0.3f;
 

@@ -1,5 +1,3 @@
-using static DozeRaroraz.GameDefine;
-
 namespace Krin.MiniGames.PathDraw.Tests.DrawTheFlight;
 
 /// <summary>
