@@ -26,7 +26,10 @@ internal static class Guide
 
     private static AnimationController Moves(LevelPlan plan, (int From, int To)[] steps)
     {
-        var states = new List<ControllerState> { new("Wait") { Transitions = [new("Step0", When.NotEqual(NoviceGuide.NoviceID, 0))] } };
+        var states = new List<ControllerState>
+        {
+            new("Wait") { Transitions = [new("Step0", When.NotEqual(NoviceGuide.NoviceID, 0))] },
+        };
         for (int i = 0; i < steps.Length; i++)
         {
             var state = new ControllerState(Slide(plan, steps[i], $"Step{i}"));
@@ -39,14 +42,21 @@ internal static class Guide
 
     private static AnimationClip Slide(LevelPlan plan, (int From, int To) step, string name)
     {
-        Vector3 At(int id) => plan.Stakes.First(stake => stake.Id == id) is var s ? new Vector3(s.X, Lift, s.Z) : default;
+        Vector3 At(int id) =>
+            plan.Stakes.First(stake => stake.Id == id) is var s ? new Vector3(s.X, Lift, s.Z) : default;
         return new AnimationClip(name)
         {
             Loops = true,
             Length = SlideSeconds + 0.6f,
             Channels =
             {
-                Channel.Position("Hand", (0, At(step.From)), (0.3f, At(step.From)), (SlideSeconds, At(step.To)), (SlideSeconds + 0.6f, At(step.To))),
+                Channel.Position(
+                    "Hand",
+                    (0, At(step.From)),
+                    (0.3f, At(step.From)),
+                    (SlideSeconds, At(step.To)),
+                    (SlideSeconds + 0.6f, At(step.To))
+                ),
             },
         };
     }

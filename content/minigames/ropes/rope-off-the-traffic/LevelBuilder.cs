@@ -42,7 +42,9 @@ internal static class LevelBuilder
             .WithChildren(Areas(plan))
             .WithChildren(Scenery(number));
         if (plan.Water)
-            root.WithChildren(Pieces.Water(new Rect(-Pieces.BoardWidth / 2, Pieces.BoardNear, Pieces.BoardWidth, 3.2f)));
+            root.WithChildren(
+                Pieces.Water(new Rect(-Pieces.BoardWidth / 2, Pieces.BoardNear, Pieces.BoardWidth, 3.2f))
+            );
         root.WithChildren((plan.FallingCrates ?? []).Select(crate => Pieces.FallingCrate(crate.X, crate.Z)));
         if (plan.Guide != 0 && Guide.Build(plan) is { } guide)
         {
@@ -60,7 +62,9 @@ internal static class LevelBuilder
         var game = Rig("GameCamera", CameraAt);
         var fail = Rig("FailCamera", CameraAt + new Vector3(0, -6, 6));
         (manager.startCamera, manager.gameCamera, manager.failCamera) = (start, game, fail);
-        return new Template(LevelGameController.CameraManagerName).With(manager).WithChildren(camera, start, game, fail);
+        return new Template(LevelGameController.CameraManagerName)
+            .With(manager)
+            .WithChildren(camera, start, game, fail);
     }
 
     private static Template Rig(string name, Vector3 at)
@@ -72,7 +76,12 @@ internal static class LevelBuilder
 
     private static IEnumerable<Template> Areas(LevelPlan plan)
     {
-        yield return Pieces.Area(AreaType.DeadArea, 0, plan.Water ? -2 : PeopleZ - 1.2f, (Pieces.BoardWidth, 1.5f, 0.6f));
+        yield return Pieces.Area(
+            AreaType.DeadArea,
+            0,
+            plan.Water ? -2 : PeopleZ - 1.2f,
+            (Pieces.BoardWidth, 1.5f, 0.6f)
+        );
         yield return Pieces.Area(AreaType.RopeArea, 0, FrightZ, (Pieces.BoardWidth, 1.5f, 0.6f));
         foreach (float x in plan.SideRoads ?? [])
             yield return Pieces.Area(AreaType.EndArea, x, 2.5f, (2, 1.5f, 0.8f));
@@ -81,8 +90,18 @@ internal static class LevelBuilder
     private static IEnumerable<Template> Scenery(int seed)
     {
         var clear = new Rect(-Pieces.RoadWidth / 2 - 3.5f, Pieces.BoardNear, Pieces.RoadWidth + 7, Pieces.BoardFar);
-        yield return Land
-            .Scatter(Land.Meadow, new Rect(-Pieces.BoardWidth / 2, Pieces.BoardNear, Pieces.BoardWidth, Pieces.BoardFar - Pieces.BoardNear), 2.2f, seed, clear)
+        yield return Land.Scatter(
+                Land.Meadow,
+                new Rect(
+                    -Pieces.BoardWidth / 2,
+                    Pieces.BoardNear,
+                    Pieces.BoardWidth,
+                    Pieces.BoardFar - Pieces.BoardNear
+                ),
+                2.2f,
+                seed,
+                clear
+            )
             .ToTemplate("Meadow");
     }
 }

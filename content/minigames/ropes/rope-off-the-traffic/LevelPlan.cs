@@ -40,7 +40,7 @@ public sealed record LevelPlan(
     (int From, int To)[]? GuideSteps = null,
     bool Water = false,
     bool DelayJudge = false,
-    float RopeTick = 0.2f,
+    float RopeTick = 0.3f,
     (float X, float Z)[]? FallingCrates = null,
     float[]? SideRoads = null
 );

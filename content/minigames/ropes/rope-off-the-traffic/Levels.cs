@@ -12,11 +12,18 @@ internal static class Levels
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         new(6, Across(1, 9), [new(Driver.Car, 0, Start, Hp: 3)], Crowd, Guide: 1, GuideSteps: [(1, 2)]),
-        new(11, [.. Across(1, 10), .. Across(3, 9)], [new(Driver.Car, 0, Start, Hp: 8)], Crowd, Guide: 2, GuideSteps: [(1, 2), (3, 4)]),
         new(
             11,
-            [new(1, -Side, 10), new(4, Side, 10), new(2, -Side, 9), new(3, Side, 9), new(5, -Side, 13)],
-            [new(Driver.Car, 0, Start, Hp: 8)],
+            [.. Across(1, 10.2f), .. Across(3, 9)],
+            [new(Driver.Car, 0, Start, Hp: 6)],
+            Crowd,
+            Guide: 2,
+            GuideSteps: [(1, 2), (3, 4)]
+        ),
+        new(
+            11,
+            [new(1, -Side, 10.2f), new(4, Side, 10.2f), new(2, -Side, 9), new(3, Side, 9), new(5, -Side, 13)],
+            [new(Driver.Car, 0, Start, Hp: 6)],
             Crowd,
             Guide: 3,
             GuideSteps: [(1, 4), (2, 3)]
@@ -27,20 +34,38 @@ internal static class Levels
             [new(Driver.Runner, 0, Start, Hp: 3, Speed: 150)],
             [new(Walker.Walking, -4.5f, 1, 90), new(Walker.Standing, 0.5f, 0.5f)]
         ),
-        new(11, [.. Across(1, 9, dynamic: true), .. Across(3, 8)], [new(Driver.Car, 0, Start, Hp: 4)], Crowd),
-        new(11, [.. Across(1, 10), .. Across(3, 9), new(5, -5, 11)], [new(Driver.Truck, 0, Start, Hp: 10)], Crowd, Chain: true),
-        new(11, [.. Across(1, 10), .. Across(3, 9)], [new(Driver.Car, 0, Start, Hp: 8)], [new(Walker.Swimming, 0.4f, -2.2f)], Water: true),
+        new(11, [.. Across(1, 9, dynamic: true), .. Across(3, 8)], [new(Driver.Car, 0, Start, Hp: 3)], Crowd),
         new(
             11,
-            [.. Across(1, 10), .. Across(3, 9)],
-            [new(Driver.Car, -1.1f, Start, Hp: 3), new(Driver.Car, 1.1f, Start + 1, Hp: 3)],
+            [.. Across(1, 10.2f), .. Across(3, 9), new(5, -5, 11)],
+            [new(Driver.Truck, 0, Start, Hp: 6)],
+            Crowd,
+            Chain: true
+        ),
+        new(
+            11,
+            [.. Across(1, 10.2f), .. Across(3, 9)],
+            [new(Driver.Car, 0, Start, Hp: 6)],
+            [new(Walker.Swimming, 0.4f, -2.2f)],
+            Water: true
+        ),
+        new(
+            11,
+            [.. Across(1, 10.2f), .. Across(3, 9)],
+            [new(Driver.Car, -1.1f, Start, Hp: 6), new(Driver.Car, 1.1f, Start + 1, Hp: 6)],
             Crowd
         ),
-        new(16, [.. Across(1, 11), .. Across(3, 10), .. Across(5, 9)], [new(Driver.Bus, 0, Start, Hp: 12)], Crowd, DelayJudge: true),
+        new(
+            16,
+            [.. Across(1, 11.4f), .. Across(3, 10.2f), .. Across(5, 9)],
+            [new(Driver.Bus, 0, Start, Hp: 9)],
+            Crowd,
+            DelayJudge: true
+        ),
         new(
             11,
-            [.. Across(1, 10), .. Across(3, 9), new(5, -5, 12)],
-            [new(Driver.Car, 0, Start, Hp: 8), new(Driver.Car, 4.6f, Start, Hp: 3)],
+            [.. Across(1, 10.2f), .. Across(3, 9), new(5, -5, 12)],
+            [new(Driver.Car, 0, Start, Hp: 6), new(Driver.Car, 4.6f, Start, Hp: 3)],
             [new(Walker.Pushing, -0.8f, 0.5f), new(Walker.Dog, 0.8f, 0.6f)],
             DelayJudge: true,
             FallingCrates: [(-4.5f, 5), (4.5f, 12)],
@@ -48,13 +73,27 @@ internal static class Levels
         ),
         new(
             11,
-            [new(1, -Side, 9), new(3, 0, 9), new(2, Side, 9), new(4, -Side, 10), new(6, 0, 10), new(5, Side, 10)],
-            [new(Driver.Car, -1.2f, Start, Hp: 4), new(Driver.Car, 1.2f, Start + 2, Hp: 4)],
+            [
+                new(1, -Side, 9),
+                new(3, 0, 9),
+                new(2, Side, 9),
+                new(4, -Side, 10.2f),
+                new(6, 0, 10.2f),
+                new(5, Side, 10.2f),
+            ],
+            [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Car, 1.2f, Start + 2, Hp: 3)],
             Crowd
         ),
         new(
             11,
-            [new(1, -Side, 9, true), new(3, 0, 9), new(2, Side, 9, true), new(4, -Side, 10), new(6, 0, 10), new(5, Side, 10)],
+            [
+                new(1, -Side, 9),
+                new(3, 0, 9),
+                new(2, Side, 9),
+                new(4, -Side, 10.2f),
+                new(6, 0, 10.2f),
+                new(5, Side, 10.2f),
+            ],
             [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Runner, 1.2f, Start + 2, Hp: 3, Speed: 150)],
             [new(Walker.Walking, 4.5f, 1, -90), .. Crowd],
             Chain: true

@@ -19,17 +19,21 @@ internal static class Pieces
     private const float SignHeight = 0.5f;
 
     public static Template Ground() =>
-        new Template("Ground")
-            .WithChildren(
-                Land.Ground("Grass", new Rect(-BoardWidth / 2, BoardNear, BoardWidth, BoardFar - BoardNear), Palette.Grass, 2),
-                new Model()
-                    .Patch((RoadWidth, BoardFar - BoardNear), Palette.Stone, (0, 0.01f, (BoardFar + BoardNear) / 2))
-                    .ToTemplate("Road"),
-                Stripes(),
-                new Template("Surface")
-                    .OnLayer(DariVavidu3VEnter.PointerLayer)
-                    .WithSolidBox((BoardWidth * 3, 1, (BoardFar - BoardNear) * 3), (0, -0.5f, (BoardFar + BoardNear) / 2))
-            );
+        new Template("Ground").WithChildren(
+            Land.Ground(
+                "Grass",
+                new Rect(-BoardWidth / 2, BoardNear, BoardWidth, BoardFar - BoardNear),
+                Palette.Grass,
+                2
+            ),
+            new Model()
+                .Patch((RoadWidth, BoardFar - BoardNear), Palette.Stone, (0, 0.01f, (BoardFar + BoardNear) / 2))
+                .ToTemplate("Road"),
+            Stripes(),
+            new Template("Surface")
+                .OnLayer(DariVavidu3VEnter.PointerLayer)
+                .WithSolidBox((BoardWidth * 3, 1, (BoardFar - BoardNear) * 3), (0, -0.5f, (BoardFar + BoardNear) / 2))
+        );
 
     /// <summary>A post with a ring at the height where ropes are tied.</summary>
     public static Template Stake(StakePlan plan)
@@ -41,15 +45,35 @@ internal static class Pieces
         var stake = post.ToTemplate($"Stake{plan.Id}")
             .At(plan.X, 0, plan.Z)
             .With(new InteractableObject { stakeID = plan.Id, isDynamic = plan.Dynamic })
-            .With(new CapsuleCollider { Radius = 0.18f, Height = StakeHeight, Center = new Vector3(0, StakeHeight / 2, 0) })
+            .With(
+                new CapsuleCollider
+                {
+                    Radius = 0.18f,
+                    Height = StakeHeight,
+                    Center = new Vector3(0, StakeHeight / 2, 0),
+                }
+            )
             .WithChildren(
                 new Template(InteractableObject.ConnectPointName).At(0, RopeHeight, 0),
                 Effects.Sparkle(InteractableObject.LinkName, Palette.Gold).At(0, RopeHeight, 0),
-                Ui.Sign("Number", plan.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), 0.45f, Palette.White)
+                Ui.Sign(
+                        "Number",
+                        plan.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        0.45f,
+                        Palette.White
+                    )
                     .At(0, StakeHeight + 0.35f, 0)
             );
         if (plan.Dynamic)
-            stake.With(new Body { IsKinematic = true, Mass = 4, Freeze = Freeze.RotationY }, new RopeCollider { IsKinematicForRopes = true });
+            stake.With(
+                new Body
+                {
+                    IsKinematic = true,
+                    Mass = 4,
+                    Freeze = Freeze.RotationY,
+                },
+                new RopeCollider { IsKinematicForRopes = true }
+            );
         return stake;
     }
 
@@ -98,8 +122,15 @@ internal static class Pieces
         var figure = human
             ? People.Figure(Palette.Orange).Scaled(1.3f)
             : Figure.Vehicle(plan.Kind.ToString(), Paint(plan), Kind(plan.Kind)).Scaled(Size(plan.Kind));
-        var size = human ? new Vector3(0.8f, 1.4f, 0.8f) : new Vector3(1.2f, 1.3f, plan.Kind == Driver.Car ? 1.6f : 2.2f);
-        var body = new Body { IsKinematic = true, Mass = 6, Freeze = Freeze.Rotation };
+        var size = human
+            ? new Vector3(0.8f, 1.4f, 0.8f)
+            : new Vector3(1.2f, 1.3f, plan.Kind == Driver.Car ? 1.6f : 2.2f);
+        var body = new Body
+        {
+            IsKinematic = true,
+            Mass = 60,
+            Freeze = Freeze.Rotation,
+        };
         var signs = Signs(out var happy, out var scary);
         return new Template(plan.Kind.ToString())
             .Tagged(VehicleTag)
@@ -107,7 +138,12 @@ internal static class Pieces
             .Turned(0, 180, 0)
             .With(
                 body,
-                new BoxCollider { Size = size, Center = new Vector3(0, size.Y / 2, 0), IsTrigger = true },
+                new BoxCollider
+                {
+                    Size = size,
+                    Center = new Vector3(0, size.Y / 2, 0),
+                    IsTrigger = true,
+                },
                 new RopeCollider { IsKinematicForRopes = true },
                 new SoundSource { PlayOnEnable = false },
                 new DariVavidu3V.Vehicle
@@ -120,6 +156,7 @@ internal static class Pieces
                     reboundClip = human ? Sounds.Win : Sounds.Clang,
                     emojiHappy = happy,
                     emojiScary = scary,
+                    isPushedByRopes = false,
                 }
             )
             .WithChildren([human ? figure.Copy(Pedestrian.FigureName) : figure, .. signs]);
@@ -141,13 +178,25 @@ internal static class Pieces
             .At(plan.X, plan.Kind == Walker.Swimming ? -0.5f : 0, plan.Z)
             .Turned(0, plan.Turn, 0)
             .With(
-                new Body { IsKinematic = true, UseGravity = false, Freeze = Freeze.Rotation },
-                new CapsuleCollider { Radius = 0.35f, Height = 1.4f, Center = new Vector3(0, 0.7f, 0) },
+                new Body
+                {
+                    IsKinematic = true,
+                    UseGravity = false,
+                    Freeze = Freeze.Rotation,
+                },
+                new CapsuleCollider
+                {
+                    Radius = 0.35f,
+                    Height = 1.4f,
+                    Center = new Vector3(0, 0.7f, 0),
+                },
                 pedestrian
             )
             .WithChildren([People.Figure(Shirt(index)).Copy(Pedestrian.FigureName), .. signs]);
         if (plan.Kind == Walker.Pushing)
-            person.WithChildren(new Model().Box((0.6f, 0.5f, 0.8f), Palette.Purple, (0, 0.45f, 0.7f), bevel: 0.08f).ToTemplate("Pram"));
+            person.WithChildren(
+                new Model().Box((0.6f, 0.5f, 0.8f), Palette.Purple, (0, 0.45f, 0.7f), bevel: 0.08f).ToTemplate("Pram")
+            );
         (pedestrian.emojiHappy, pedestrian.emojiScary) = (happy, scary);
         return person;
     }
@@ -164,11 +213,22 @@ internal static class Pieces
 
     /// <summary>A crate on the roadside, held still until the vehicles start.</summary>
     public static Template FallingCrate(float x, float z) =>
-        Props.Crate()
+        Props
+            .Crate()
             .ToTemplate("Crate")
             .At(x, 1.6f, z)
-            .With(new Body { IsKinematic = true, Mass = 1 }, new BoxCollider { Size = new Vector3(1, 1, 1), Center = new Vector3(0, 0.5f, 0) }, new DynamicStage())
-            .WithChildren(new Model().Box((1.2f, 1.1f, 1.2f), Palette.Wood.Darker(0.2f)).ToTemplate("Shelf").At(0, -1.1f, 0).With(new BoxCollider { Size = new Vector3(1.2f, 1.1f, 1.2f) }));
+            .With(
+                new Body { IsKinematic = true, Mass = 1 },
+                new BoxCollider { Size = new Vector3(1, 1, 1), Center = new Vector3(0, 0.5f, 0) },
+                new DynamicStage()
+            )
+            .WithChildren(
+                new Model()
+                    .Box((1.2f, 1.1f, 1.2f), Palette.Wood.Darker(0.2f))
+                    .ToTemplate("Shelf")
+                    .At(0, -1.1f, 0)
+                    .With(new BoxCollider { Size = new Vector3(1.2f, 1.1f, 1.2f) })
+            );
 
     public static Template Area(AreaType kind, float x, float z, Xyz size) =>
         new Template(kind.ToString())
@@ -181,9 +241,19 @@ internal static class Pieces
             .At(plan.X, 0, plan.Z)
             .Turned(0, plan.Turn, 0)
             .With(
-                new Body { IsKinematic = true, Mass = 1, Freeze = Freeze.Rotation },
+                new Body
+                {
+                    IsKinematic = true,
+                    Mass = 1,
+                    Freeze = Freeze.Rotation,
+                },
                 new BoxCollider { Size = new Vector3(0.5f, 0.7f, 0.9f), Center = new Vector3(0, 0.35f, 0) },
-                new Pedestrian { isHuman = false, moveSpeed = 0, humanDeadClip = Sounds.Growl }
+                new Pedestrian
+                {
+                    isHuman = false,
+                    moveSpeed = 0,
+                    humanDeadClip = Sounds.Growl,
+                }
             )
             .WithChildren(Figure.Animal(Pedestrian.FigureName, Palette.Wood, Species.Dog).Scaled(0.8f));
 
@@ -222,5 +292,6 @@ internal static class Pieces
 
     private static float Size(Driver driver) => driver == Driver.Car ? 1.4f : 1.6f;
 
-    private static Color Shirt(int index) => new[] { Palette.Teal, Palette.Pink, Palette.Purple, Palette.Sky }[index % 4];
+    private static Color Shirt(int index) =>
+        new[] { Palette.Teal, Palette.Pink, Palette.Purple, Palette.Sky }[index % 4];
 }

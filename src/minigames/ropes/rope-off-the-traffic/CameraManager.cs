@@ -28,7 +28,11 @@ public sealed class CameraManager : Component
 
     protected override void OnFirstFrame()
     {
-        if (mainCamera is not null && FieldOfViewFor(mainCamera.Aspect) is var fieldOfView && fieldOfView != designFieldOfView)
+        if (
+            mainCamera is not null
+            && FieldOfViewFor(mainCamera.Aspect) is var fieldOfView
+            && fieldOfView != designFieldOfView
+        )
             mainCamera.FieldOfView = fieldOfView;
         Use(startCamera);
     }
@@ -39,6 +43,9 @@ public sealed class CameraManager : Component
     {
         var rig = new[] { failCamera, gameCamera, startCamera }.FirstOrDefault(each => each is { IsActive: true });
         if (mainCamera is not null && rig is not null)
-            (mainCamera.Transform.Position, mainCamera.Transform.Rotation) = (rig.Transform.Position, rig.Transform.Rotation);
+            (mainCamera.Transform.Position, mainCamera.Transform.Rotation) = (
+                rig.Transform.Position,
+                rig.Transform.Rotation
+            );
     }
 }

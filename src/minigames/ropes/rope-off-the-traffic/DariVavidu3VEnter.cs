@@ -25,7 +25,8 @@ public sealed class DariVavidu3VEnter : MiniGameEntry<DariVavidu3VEnter>
 
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
-    public static string LevelPath(int level) => LevelPathPrefix + level.ToString(CultureInfo.InvariantCulture) + ".prefab";
+    public static string LevelPath(int level) =>
+        LevelPathPrefix + level.ToString(CultureInfo.InvariantCulture) + ".prefab";
 
     protected override void OnOpen()
     {

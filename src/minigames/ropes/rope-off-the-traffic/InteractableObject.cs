@@ -14,7 +14,7 @@ public sealed class InteractableObject : Component
     public const string ColliderName = "Collider";
 
     /// <summary>How near the pointer's point on the ground must come to the stake to be over it.</summary>
-    public const float Reach = 0.7f;
+    public const float Reach = 0.5f;
 
     public int stakeID = 1;
     public bool isDynamic;

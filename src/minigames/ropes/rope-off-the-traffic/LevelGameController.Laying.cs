@@ -150,7 +150,12 @@ public sealed partial class LevelGameController
             stakes = Owner.GetComponentsInChildren<InteractableObject>();
         var ground = GetMouseWorldPos();
         var under = Array.Find(stakes, stake => stake.IsUnder(ground));
-        if (Input.PointerPressed && !isDraggingRope && under is not null && !EventSystem.IsOverObject(Input.MousePosition))
+        if (
+            Input.PointerPressed
+            && !isDraggingRope
+            && under is not null
+            && !EventSystem.IsOverObject(Input.MousePosition)
+        )
             StartGenerateRope(under);
         else if (isDraggingRope && under is not null && under != startGo)
             endGo = under;

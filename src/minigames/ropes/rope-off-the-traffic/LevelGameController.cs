@@ -70,11 +70,7 @@ public sealed partial class LevelGameController : Component
 
     /// <summary>Per axis the offset's value where it is not 0, else the point's.</summary>
     public static Vector3 CorrectPos(Vector3 point, Vector3 offset) =>
-        new(
-            offset.X != 0 ? offset.X : point.X,
-            offset.Y != 0 ? offset.Y : point.Y,
-            offset.Z != 0 ? offset.Z : point.Z
-        );
+        new(offset.X != 0 ? offset.X : point.X, offset.Y != 0 ? offset.Y : point.Y, offset.Z != 0 ? offset.Z : point.Z);
 
     /// <summary>
     /// Takes the level's budget from the table when there is one. A level that the table lacks, or a budget that lets

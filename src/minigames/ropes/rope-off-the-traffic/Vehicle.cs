@@ -38,6 +38,9 @@ public sealed class Vehicle : Component
     public SceneObject? emojiHappy;
     public SceneObject? emojiScary;
 
+    /// <summary>Whether ropes push the driven body back. Off holds a fast, heavy vehicle steady against a stiff rope.</summary>
+    public bool isPushedByRopes = true;
+
     private readonly List<Rope> collidingRopeList = [];
     private Body? rigid;
     private Animator? animator;
@@ -67,7 +70,7 @@ public sealed class Vehicle : Component
         isMove = true;
         foreach (var collider in Owner.GetComponentsInChildren<Collider>())
             collider.IsTrigger = false;
-        Owner.GetComponent<RopeCollider>()?.IsKinematicForRopes = false;
+        Owner.GetComponent<RopeCollider>()?.IsKinematicForRopes = !isPushedByRopes;
     }
 
     public void StopMove()
@@ -96,9 +99,7 @@ public sealed class Vehicle : Component
         if (count != 0 || isRecoverSpeed || isDead || moveSpeed >= originSpeed)
             return;
         isRecoverSpeed = true;
-        Tweens
-            .To(() => moveSpeed, RecoverTo, originSpeed, RecoverSeconds)
-            .OnComplete(() => isRecoverSpeed = false);
+        Tweens.To(() => moveSpeed, RecoverTo, originSpeed, RecoverSeconds).OnComplete(() => isRecoverSpeed = false);
     }
 
     public void AddCollideRope(Rope rope)
@@ -226,7 +227,8 @@ public sealed class Vehicle : Component
     }
 
     private void RecoverTo(float speed) =>
-        moveSpeed = collideRopeCount > 0 ? originSpeed * MathF.Max(HeldAgainSpeedRate, (float)currentHp / maxHp) : speed;
+        moveSpeed =
+            collideRopeCount > 0 ? originSpeed * MathF.Max(HeldAgainSpeedRate, (float)currentHp / maxHp) : speed;
 
     private void Halt()
     {

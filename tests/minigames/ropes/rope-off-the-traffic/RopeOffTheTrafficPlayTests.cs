@@ -11,7 +11,7 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     [InlineData(1, true)]
     [InlineData(6, true)]
     [InlineData(12, true)]
-    [InlineData(2, false)]
+    [InlineData(8, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RopeOffTheTrafficPlayer(Pointer, () => IsDecided));
 }

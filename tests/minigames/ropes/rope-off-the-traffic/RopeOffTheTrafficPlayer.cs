@@ -41,11 +41,9 @@ public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecide
         var stakes = level.Owner.GetComponentsInChildren<InteractableObject>();
         var lanes = level.MovingVehicles.Select(vehicle => vehicle.Transform.Position.X).ToList();
         var byLane = lanes
-            .Select(x =>
-                new Queue<(InteractableObject, InteractableObject)>(
-                    Pairs(stakes).Where(pair => Crosses(pair, x)).OrderBy(pair => Length(pair))
-                )
-            )
+            .Select(x => new Queue<(InteractableObject, InteractableObject)>(
+                Pairs(stakes).Where(pair => Crosses(pair, x)).OrderBy(pair => Length(pair))
+            ))
             .ToList();
         var plan = new List<(InteractableObject, InteractableObject)>();
         float budget = level.restRopeLength;
