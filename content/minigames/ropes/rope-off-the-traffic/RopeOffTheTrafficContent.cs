@@ -12,6 +12,9 @@ public sealed class RopeOffTheTrafficContent : ContentSource
 
     public static int LevelCount => Levels.All.Count;
 
+    /// <summary>The template of a level, the first numbered 1.</summary>
+    public static Template Level(int number) => LevelBuilder.Build(number, Levels.All[number - 1]);
+
     public override void Build(ContentOutput output)
     {
         var card = GameCard.For<DariVavidu3VEnter>(
