@@ -12,8 +12,8 @@ internal static class Pieces
     public const string VehicleTag = "tag2";
     public const float RopeHeight = 0.9f;
     public const float BoardWidth = 14;
-    public const float BoardNear = -4;
-    public const float BoardFar = 24;
+    public const float BoardNear = -12;
+    public const float BoardFar = 34;
     public const float RoadWidth = 4.4f;
     private const float StakeHeight = 1.2f;
     private const float SignHeight = 0.5f;
