@@ -1,0 +1,128 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.FillTheGrid;
+
+/// <summary>
+/// A level's template: the goal line, the grid's cells with their fills, and the story's figures, which the grid puts
+/// on their cells once it stands.
+/// </summary>
+internal static class LevelBoard
+{
+    private const int Spacing = 8;
+    private const int LargestCell = 112;
+    private const float RoomWide = 640;
+    private const float RoomHigh = 760;
+    private static readonly Vector2 GridCentre = new(0, -80);
+
+    public static Template Build(int level, LevelPlan plan, LevelLayout layout)
+    {
+        var puzzle = layout.Puzzle;
+        int cell = CellSize(puzzle);
+        var cells = Enumerable.Range(0, puzzle.CellCount).Select(index => Cell(index, layout)).ToList();
+        var grid = new GridLayout
+        {
+            CellSize = new Vector2(cell),
+            Spacing = new Vector2(Spacing),
+            Columns = puzzle.Columns,
+            ChildAlignment = Alignment.TopLeft,
+        };
+        var size = new Vector2(puzzle.Columns, puzzle.Rows) * (cell + Spacing) - new Vector2(Spacing);
+        var active = new Template("ActiveGrids")
+            .With(new LayoutRect(), grid)
+            .Pin(Alignment.Centre, GridCentre, size)
+            .WithChildren(cells);
+        var inactive = Ui.Group("InActiveGrids");
+
+        var lamb = Story.Lamb(cell, BubbleSideOf(puzzle, puzzle.End));
+        var person = Story.Farmer(cell, BubbleSideOf(puzzle, puzzle.Start));
+        var bees = Story.Bees(cell, plan.Bees);
+        var hive = Ui.Picture("BeeHive", Figures.Hive).Pin(Alignment.Centre, size: cell * 1.05f).Inactive();
+        var hand = Story.GuideHand();
+
+        var handle = new AnimHandle
+        {
+            HumGrid = Rect(person),
+            DogGrid = Rect(lamb),
+            BeesGrid = Rect(bees),
+            BeeHive = Rect(hive),
+            Hand = Rect(hand),
+            HandPath = [.. layout.Way.Take(plan.Guide).Select(index => Rect(cells[index]))],
+        };
+        var manager = new DrawManager
+        {
+            animHandle = handle,
+            ActiveGrids = Rect(active),
+            InActiveGrids = Rect(inactive),
+            group = grid,
+            level = level,
+        };
+        handle.drawManager = manager;
+        return Ui.Group(
+                $"level_{level}",
+                Goal(),
+                Ui.Box("Plate", Leaf.Darker(0.15f).WithAlpha(0.55f))
+                    .Pin(Alignment.Centre, GridCentre, size + new Vector2(28)),
+                active,
+                inactive,
+                hive,
+                lamb,
+                person,
+                bees,
+                hand
+            )
+            .With(manager, handle);
+    }
+
+    /// <summary>The largest whole cell with which the grid fits its room, so that neighbours lie a whole step apart.</summary>
+    public static int CellSize(GridPuzzle puzzle) =>
+        (int)
+            Math.Min(
+                LargestCell,
+                Math.Min(
+                    (RoomWide - (puzzle.Columns - 1) * Spacing) / puzzle.Columns,
+                    (RoomHigh - (puzzle.Rows - 1) * Spacing) / puzzle.Rows
+                )
+            );
+
+    private static Template Goal() =>
+        Ui.Box("Goal", Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Top, (0, -236), (640, 64))
+            .WithChildren(
+                Ui.Title("Text", "", 30, Cream).Stretch(8).With(new TextLoader { textType = TextLoader.type.mubiao })
+            );
+
+    private static Template Cell(int index, LevelLayout layout)
+    {
+        var puzzle = layout.Puzzle;
+        var kind =
+            index == puzzle.Start ? DrawManager.GridType.start
+            : index == puzzle.End ? DrawManager.GridType.end
+            : index == puzzle.Hive ? DrawManager.GridType.beehive
+            : layout.Earth.Contains(index) ? DrawManager.GridType.empty
+            : DrawManager.GridType.normal;
+        var fill = new Template("Fill").With(
+            new LayoutRect(),
+            new Image
+            {
+                Sprite = Figures.Band,
+                Mode = ImageMode.Sliced,
+                Color = Color.Clear,
+                RaycastTarget = false,
+            }
+        );
+        var tile = new Image
+        {
+            Sprite = kind == DrawManager.GridType.empty ? Figures.Earth : Figures.Turf,
+            Mode = ImageMode.Sliced,
+        };
+        return new Template($"Cell {index / puzzle.Columns + 1}-{index % puzzle.Columns + 1}")
+            .With(new LayoutRect(), tile, new DrawGrid { GridType = (int)kind })
+            .WithChildren(fill.Stretch());
+    }
+
+    // A figure in the right half of the grid says its line to the left, and one in the top row below itself.
+    private static BubbleSide BubbleSideOf(GridPuzzle puzzle, int cell) =>
+        new(cell % puzzle.Columns >= puzzle.Columns / 2f, cell < puzzle.Columns);
+
+    private static LayoutRect Rect(Template template) => (LayoutRect)template.Transform;
+}

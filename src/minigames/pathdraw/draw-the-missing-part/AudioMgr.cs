@@ -1,0 +1,62 @@
+namespace RurodadavErida;
+
+public enum AudioClipType
+{
+    Completed = 0,
+    Drawing = 1,
+}
+
+/// <summary>A sound of the level by its kind.</summary>
+[Saveable]
+public sealed class SoundType
+{
+    public AudioClipType ClipType;
+    public SoundClip? AudioClip;
+}
+
+/// <summary>The level's sounds, at the game's sound volume.</summary>
+public sealed class AudioMgr : Component
+{
+    private static AudioMgr? instance;
+
+    public List<SoundType> soundTypes = [];
+
+    [NotSaved]
+    public SoundSource? m_Source;
+
+    public static AudioMgr? Instance => instance == null ? null : instance;
+
+    /// <summary>Plays the sound once, over whatever plays.</summary>
+    public void PlayAudioClip(AudioClipType type)
+    {
+        if (ClipOf(type) is not { } clip || m_Source is null)
+            return;
+        m_Source.Pitch = 1;
+        m_Source.PlayOneShot(clip);
+    }
+
+    /// <summary>Starts the sound again once it has finished, so that calling this every step keeps it going.</summary>
+    public void PlayAudioClipOnLoop(AudioClipType type, float playSpeed)
+    {
+        if (ClipOf(type) is not { } clip || m_Source is null || m_Source.IsPlaying)
+            return;
+        m_Source.Pitch = playSpeed;
+        m_Source.PlayOneShot(clip);
+    }
+
+    public void Stop()
+    {
+        if (m_Source?.IsPlaying == true)
+            m_Source.Stop();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        m_Source = GetComponent<SoundSource>();
+        m_Source?.Volume = RurodadavEridaEnter.soundVolume;
+    }
+
+    private SoundClip? ClipOf(AudioClipType type) =>
+        soundTypes.FirstOrDefault(sound => sound.ClipType == type)?.AudioClip;
+}

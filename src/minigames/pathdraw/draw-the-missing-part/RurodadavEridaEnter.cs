@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace RurodadavErida;
+
+/// <summary>
+/// The entry of the draw-the-missing-part game: it loads the level, hands it its actions, keeps the record of the
+/// guided levels in the host's store, and reports the one win that a level can give.
+/// </summary>
+public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter>
+{
+    public const string SuccessAction = "Success";
+
+    public static float soundVolume = 0.8f;
+
+    public Dictionary<string, Action>? btnLables;
+
+    /// <summary>The record as last read from the store; none until a level has been completed.</summary>
+    public GameDataDemo? originData;
+
+    /// <summary>A win is told to the host while playing, or on resuming from a pause; never while suspended.</summary>
+    public bool TakesReports => state is GAME_STATE.PLAYING or GAME_STATE.PAUSE;
+
+    public static string LevelPath(int levelId) =>
+        "dezeverera/rurodadaverida/prefab/levelcomponents/level"
+        + levelId.ToString(CultureInfo.InvariantCulture)
+        + ".prefab";
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    /// <summary>The level's win, as its action "Success" runs it.</summary>
+    public void Success() => Finish();
+
+    /// <summary>Marks a guided level as completed in the record, and stores the record once it has been read.</summary>
+    public void GuideCompleted(int levelId)
+    {
+        if (originData is { } held)
+        {
+            held.MarkCompleted(levelId);
+            WriteProgress(held);
+            return;
+        }
+        ReadProgress(
+            GameDataDemo.Blank(),
+            record =>
+            {
+                Log.Info($"score={record.score},gold={record.gold}");
+                record.MarkCompleted(levelId);
+                originData = record;
+                WriteProgress(record);
+            }
+        );
+    }
+
+    protected override void OnOpen() => Load<Template>(LevelPath(LevelId), LevelLoaded);
+
+    protected override void OnReset()
+    {
+        GameMgr.Instance?.StopPlay();
+        Reopen();
+    }
+
+    protected override void OnVerdict(bool won)
+    {
+        if (!won)
+            GameMgr.Instance?.StopPlay();
+    }
+
+    protected override void OnClose() => GameMgr.Instance?.StopPlay();
+
+    private void LevelLoaded(Template template)
+    {
+        var root = SpawnRoot(template);
+        btnLables = Operations(SuccessAction);
+        root.GetComponent<LevelEnter>()?.Init(LevelId, btnLables);
+        root.KeepAcrossScenes();
+        BeginPlay();
+    }
+}

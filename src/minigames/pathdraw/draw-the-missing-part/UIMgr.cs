@@ -1,0 +1,34 @@
+namespace RurodadavErida;
+
+/// <summary>The completion's check mark, which grows in from large and clear.</summary>
+public sealed class UIMgr : Component
+{
+    private const float HiddenScale = 1.8f;
+    private const float FadeSeconds = 0.4f;
+    private const float ShrinkSeconds = 0.45f;
+
+    private static UIMgr? instance;
+
+    public Image? checkImg;
+
+    public static UIMgr? Instance => instance == null ? null : instance;
+
+    public void ShowCheckImg()
+    {
+        if (checkImg is null)
+            return;
+        Tweens.Kill(checkImg);
+        Tweens.Kill(checkImg.Transform);
+        checkImg.FadeTo(1, FadeSeconds).WithEase(Ease.InCubic);
+        checkImg.Transform.ScaleTo(1, ShrinkSeconds).WithEase(Ease.InCubic);
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        if (checkImg is null)
+            return;
+        checkImg.Color = Color.White.WithAlpha(0);
+        checkImg.Transform.LocalScale = new Vector3(HiddenScale);
+    }
+}

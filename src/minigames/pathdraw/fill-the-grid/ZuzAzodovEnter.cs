@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace ZuzAzodov;
+
+/// <summary>
+/// The entry of the grid puzzle: it loads the game template, its music and the level, hands the level its actions,
+/// keeps the four texts that the host may replace, and reports the result.
+/// </summary>
+public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
+{
+    public const string GamePath = "dezeverera/zuzazodov/prefab/levelcomponents/minigame.prefab";
+    public const string MusicPath = "dezeverera/zuzazodov/other/sound/bgm.mp3";
+
+    public static string mubiaoStr = "目标： 填满格子并且拯救小羊";
+    public static string playerTalkStr = "撑住，我来啦";
+    public static string sheepTalkStr = "救救我";
+    public static string levelStr = "Level:";
+
+    public ZuzAzodovGameData? originData;
+    public SoundManager? soundManager;
+
+    /// <summary>The music's volume, which nothing raises, so the music plays silently.</summary>
+    public float volum;
+
+    public int levelid => LevelId;
+
+    public string promptStr1
+    {
+        get => levelStr;
+        set => levelStr = Replaced(levelStr, value);
+    }
+
+    public string promptStr2
+    {
+        get => mubiaoStr;
+        set => mubiaoStr = Replaced(mubiaoStr, value);
+    }
+
+    public string promptStr3
+    {
+        get => playerTalkStr;
+        set => playerTalkStr = Replaced(playerTalkStr, value);
+    }
+
+    public string promptStr4
+    {
+        get => sheepTalkStr;
+        set => sheepTalkStr = Replaced(sheepTalkStr, value);
+    }
+
+    public static string LevelPath(int levelId) =>
+        "dezeverera/zuzazodov/prefab/levelcomponents/level_"
+        + levelId.ToString(CultureInfo.InvariantCulture)
+        + ".prefab";
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
+
+    protected override void OnOpen() => Load<Template>(GamePath, GameLoaded);
+
+    protected override void OnReset()
+    {
+        PlayButton();
+        GameTweens.KillOwn();
+        Reopen();
+    }
+
+    protected override void OnPause() => PlayButton();
+
+    protected override void OnResume() => PlayButton();
+
+    protected override void OnVerdict(bool won)
+    {
+        if (won)
+            soundManager?.vetorySoundPlay();
+        else
+            PlayButton();
+        GameTweens.KillOwn();
+    }
+
+    public override void Suspend()
+    {
+        soundManager?.vetorySoundPlay();
+        GameTweens.KillOwn();
+        base.Suspend();
+    }
+
+    protected override void OnClose()
+    {
+        PlayButton();
+        GameTweens.KillOwn();
+    }
+
+    private void GameLoaded(Template template)
+    {
+        var root = SpawnRoot(template);
+        TryLoad<SoundClip>(MusicPath, MusicLoaded);
+        if (soundManager != null)
+            soundManager.DestroyNow();
+        soundManager = root.GetComponent<ZuzAzodovLevelEnter>()?.itemList?.Get(nameof(SoundManager)) as SoundManager;
+        Load<Template>(LevelPath(LevelId), level => LevelLoaded(root, level));
+    }
+
+    private void MusicLoaded(SoundClip? clip)
+    {
+        if (gameObj is not { } root || clip is null)
+            return;
+        root.AddComponent<SoundSource>();
+        var source = root.GetComponent<SoundSource>()!;
+        (source.Volume, source.Clip, source.Loop) = (volum, clip, true);
+        source.Play();
+    }
+
+    private void LevelLoaded(SceneObject root, Template level)
+    {
+        root.GetComponent<ZuzAzodovLevelEnter>()?.Init(LevelId, level, bgmVolume, Operations());
+        root.KeepAcrossScenes();
+        BeginPlay();
+    }
+
+    private void PlayButton() => Log.Guard(() => soundManager?.buttonSoundPlay());
+
+    private static string Replaced(string stored, string? value) => string.IsNullOrEmpty(value) ? stored : value;
+}

@@ -1,0 +1,136 @@
+using ZuzAzodov;
+
+namespace Krin.MiniGames.PathDraw.Tests.FillTheGrid;
+
+/// <summary>How the stroke grows, goes back and wins, through the pointer alone.</summary>
+public sealed class GridRulesTests : GridTest
+{
+    [Fact]
+    public void AStrokeBeginsOnlyOnTheStartCellAndThenHidesTheHand()
+    {
+        OpenSettled(1);
+        var way = Solution;
+        var hand = Manager.animHandle!.Hand!.Owner;
+        Step(10);
+        Assert.True(hand.IsActive);
+
+        Pass(way[1], way[2]);
+        Assert.Empty(Manager.DrawList);
+        Pass(way[0]);
+        Assert.Equal([way[0]], Stroke);
+        Assert.True(Manager.isDraw);
+        Assert.False(hand.IsActive);
+    }
+
+    [Fact]
+    public void OnlyANeighbourOfTheLastCellJoinsTheStroke()
+    {
+        OpenSettled(4);
+        var puzzle = GridPlayer.ReadPuzzle();
+        Pass(puzzle.Start);
+        var far = Enumerable
+            .Range(0, puzzle.CellCount)
+            .Where(cell =>
+                puzzle.IsInPlay(cell) && cell != puzzle.Start && !puzzle.Neighbours(puzzle.Start).Contains(cell)
+            );
+        foreach (int cell in far)
+        {
+            Pass(cell);
+            Assert.Equal([puzzle.Start], Stroke);
+        }
+        int next = puzzle.Neighbours(puzzle.Start).First(puzzle.IsInPlay);
+        Pass(next);
+        Assert.Equal([puzzle.Start, next], Stroke);
+        Assert.True(GridPlayer.CellAt(puzzle.Start).isPass);
+        Assert.False(GridPlayer.CellAt(next).isPass);
+    }
+
+    [Fact]
+    public void ReturningToACellOfTheStrokeCutsItBackThere()
+    {
+        OpenSettled(5);
+        var way = Solution;
+        Pass(way.Take(6));
+        Pass(way[2]);
+        Assert.Equal(way.Take(3), Stroke);
+        Assert.All(way.Skip(3).Take(3), cell => Assert.Equal(Color.Clear, GridPlayer.CellAt(cell).image!.Color));
+        // The cell that became last by going back keeps its mark, so entering it again changes nothing.
+        Player.MoveOff();
+        Pass(way[2]);
+        Assert.Equal(way.Take(3), Stroke);
+        Assert.True(GridPlayer.CellAt(way[2]).isPass);
+        Pass(way[3], way[4]);
+        Assert.Equal(way.Take(5), Stroke);
+
+        Pass(way[0]);
+        Assert.Equal([way[0]], Stroke);
+    }
+
+    [Fact]
+    public void TheEndCellWinsOnlyAsTheCellThatCompletesTheCover()
+    {
+        OpenSettled(3);
+        var puzzle = GridPlayer.ReadPuzzle();
+        var early = EarlyWayToTheEnd(puzzle);
+        Pass(early);
+        Assert.Equal(early, Stroke);
+        Assert.False(Manager.isGameOver);
+
+        Pass(early[^2], early[^1]);
+        Assert.Equal(early, Stroke);
+        Pass(early[^2]);
+        Assert.Equal(early.SkipLast(1), Stroke);
+        Assert.False(Manager.isGameOver);
+
+        Pass(early[0]);
+        Pass(Solution.Skip(1));
+        Assert.True(Manager.isGameOver);
+        Assert.False(Manager.isDraw);
+    }
+
+    /// <summary>Each cell keeps the place that the layout gave it in the full grid, its name's row and column.</summary>
+    [Fact]
+    public void TheHiveLeavesThePlayAndTheOtherCellsKeepTheirPlaces()
+    {
+        OpenSettled(2);
+        Assert.NotNull(Manager.beehiveGrid);
+        Assert.False(Manager.beehiveGrid!.IsActive);
+        Assert.Same(Manager.InActiveGrids!.Transform, Manager.beehiveGrid.Transform.Parent);
+        var puzzle = GridPlayer.ReadPuzzle();
+        Assert.Equal(puzzle.InPlay, Manager.ActiveGrids!.ChildCount);
+        var cells = GridPlayer.Cells;
+        Assert.All(
+            Enumerable.Range(0, puzzle.CellCount),
+            index => Assert.Equal($"Cell {index / puzzle.Columns + 1}-{index % puzzle.Columns + 1}", cells[index].Name)
+        );
+
+        Player.Draw(Solution);
+        Assert.True(Manager.isGameOver);
+    }
+
+    [Fact]
+    public void AfterTheWinNoCellReacts()
+    {
+        OpenSettled(1);
+        var way = Solution;
+        Player.Draw(way);
+        Assert.True(Manager.isGameOver);
+        Pass(way[0], way[1], way[3]);
+        Assert.Equal(way, Stroke);
+    }
+
+    /// <summary>A way from the start that reaches the lamb while some cells are still bare.</summary>
+    private static IReadOnlyList<int> EarlyWayToTheEnd(GridPuzzle puzzle)
+    {
+        var seen = new Dictionary<int, int> { [puzzle.Start] = -1 };
+        var next = new Queue<int>([puzzle.Start]);
+        while (next.TryDequeue(out int cell) && cell != puzzle.End)
+            foreach (int neighbour in puzzle.Neighbours(cell).Where(puzzle.IsInPlay))
+                if (seen.TryAdd(neighbour, cell))
+                    next.Enqueue(neighbour);
+        var way = new List<int>();
+        for (int cell = puzzle.End; cell >= 0; cell = seen[cell])
+            way.Insert(0, cell);
+        return way;
+    }
+}

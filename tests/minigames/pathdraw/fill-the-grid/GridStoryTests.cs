@@ -1,0 +1,88 @@
+using ZuzAzodov;
+
+namespace Krin.MiniGames.PathDraw.Tests.FillTheGrid;
+
+/// <summary>The bees, the cries and the guide hand round the grid.</summary>
+public sealed class GridStoryTests : GridTest
+{
+    [Fact]
+    public void ALevelWithoutAHiveHasNoBeesAndNoCries()
+    {
+        OpenSettled(1);
+        StepSeconds(3);
+        var story = Manager.animHandle!;
+        Assert.Null(Manager.beehiveGrid);
+        Assert.Equal(0, story.BeesGrid!.ChildCount);
+        Assert.False(story.DogGrid!.Find("Dialog")!.Owner.IsActive);
+    }
+
+    [Fact]
+    public void TheBeesGoOutOneByOneAndTheLambAndThePersonSpeakInTurn()
+    {
+        OpenSettled(2);
+        var story = Manager.animHandle!;
+        var (cry, answer) = (story.DogGrid!.Find("Dialog")!.Owner, story.HumGrid!.Find("Dialog")!.Owner);
+        StepSeconds(1.7f);
+        Assert.Equal(1, story.BeesGrid!.ChildCount);
+        Assert.Equal(1, story.beeindex);
+        Assert.True(cry.IsActive);
+        Assert.Equal("yang_01", story.DogGrid.Find("dogAnim")!.Owner.GetComponent<Skeleton2D>()!.CurrentClip);
+        StepSeconds(3);
+        Assert.False(cry.IsActive);
+        Assert.True(answer.IsActive);
+        StepSeconds(3);
+        Assert.False(answer.IsActive);
+        // Hop after hop, the only bee stays near the lamb.
+        var bee = story.BeesGrid.GetChild(0);
+        Assert.True(Tweens.IsTweening(bee));
+    }
+
+    [Fact]
+    public void AQuickWinCallsOffTheBeesAndTheCriesNotYetBegun()
+    {
+        OpenSettled(4);
+        Player.Draw(Solution);
+        Assert.True(Manager.isGameOver);
+        StepSeconds(4);
+        var story = Manager.animHandle!;
+        Assert.True(story.beeindex < 3);
+        Assert.False(story.DogGrid!.Find("Dialog")!.Owner.IsActive);
+        Assert.True(Verdict);
+    }
+
+    [Fact]
+    public void OnlyTheFirstLevelsShowTheGuideHand()
+    {
+        OpenSettled(2);
+        Step(5);
+        Assert.NotEmpty(Manager.animHandle!.HandPath);
+        Assert.True(Manager.animHandle.Hand!.Owner.IsActive);
+        Entry.Close();
+        OpenSettled(5);
+        Step(5);
+        Assert.Empty(Manager.animHandle!.HandPath);
+        Assert.False(Manager.animHandle.Hand!.Owner.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0, -1, 360)]
+    [InlineData(-1, 0, 270)]
+    [InlineData(1, 0, 450)]
+    [InlineData(0, 0, 360)]
+    public void ABeeTurnsItsTopToTheLamb(float x, float y, float degrees) =>
+        Assert.Equal(degrees, AnimHandle.FacingAngle(new Vector3(x, y, 0), Vector3.Zero), 3);
+
+    [Fact]
+    public void AHopLandsNearTheLambAndEndsEvenFromTheLambItself()
+    {
+        var random = new RandomStream(3);
+        var lamb = new Vector2(2, 1);
+        foreach (var from in new[] { lamb + new Vector2(0.5f, 0), lamb + new Vector2(3, 0), lamb })
+        {
+            var hop = AnimHandle.HopAround(lamb, from, random);
+            Assert.InRange(Vector2.Distance(lamb, hop), 0, 1);
+            if (from != lamb)
+                Assert.True(Vector2.Distance(from, hop) > 1);
+        }
+    }
+}
