@@ -7,6 +7,17 @@ internal static class Levels
     private const float Side = 2.6f;
     private const float Start = 18;
 
+    // Two rows of three stakes, the middle ones on the centre line, so that each lane takes short ropes of its own.
+    private static readonly StakePlan[] SplitRoad =
+    [
+        new(1, -Side, 9),
+        new(3, 0, 9),
+        new(2, Side, 9),
+        new(4, -Side, 10.2f),
+        new(6, 0, 10.2f),
+        new(5, Side, 10.2f),
+    ];
+
     private static readonly PersonPlan[] Crowd = [new(Walker.Standing, -0.6f, 0.5f), new(Walker.Standing, 0.7f, 0.3f)];
 
     public static IReadOnlyList<LevelPlan> All { get; } =
@@ -71,29 +82,10 @@ internal static class Levels
             FallingCrates: [(-4.5f, 5), (4.5f, 12)],
             SideRoads: [4.6f]
         ),
+        new(11, SplitRoad, [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Car, 1.2f, Start + 2, Hp: 3)], Crowd),
         new(
             11,
-            [
-                new(1, -Side, 9),
-                new(3, 0, 9),
-                new(2, Side, 9),
-                new(4, -Side, 10.2f),
-                new(6, 0, 10.2f),
-                new(5, Side, 10.2f),
-            ],
-            [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Car, 1.2f, Start + 2, Hp: 3)],
-            Crowd
-        ),
-        new(
-            11,
-            [
-                new(1, -Side, 9),
-                new(3, 0, 9),
-                new(2, Side, 9),
-                new(4, -Side, 10.2f),
-                new(6, 0, 10.2f),
-                new(5, Side, 10.2f),
-            ],
+            SplitRoad,
             [new(Driver.Car, -1.2f, Start, Hp: 3), new(Driver.Runner, 1.2f, Start + 2, Hp: 3, Speed: 150)],
             [new(Walker.Walking, 4.5f, 1, -90), .. Crowd],
             Chain: true

@@ -179,8 +179,10 @@ public sealed partial class LevelGameController : Component
     {
         ropeGoList.Remove(rope);
         if (ropeGoList.Count == 0)
-            StartRoutine(Routine.After(SolverDelay, DeduceRopeSolver));
+            DelayDeduceRopeSolver();
     }
+
+    public void DelayDeduceRopeSolver() => StartRoutine(Routine.After(SolverDelay, DeduceRopeSolver));
 
     public void DeduceRopeSolver() =>
         aliveSolver?.Settings = aliveSolver.Settings with
