@@ -57,7 +57,7 @@ internal sealed class Hud
                         Ui.Text("Value", "x1.0", (int)(30 * K), White).Stretch().As(out var bonus),
                         // Says where the factor comes from and what it multiplies.
                         Ui.Text("Why", "balloon: shots hit harder", (int)(22 * K), White)
-                            .Pin(Alignment.Bottom, (-40 * K, -40 * K), (300 * K, 34 * K))
+                            .Pin(Alignment.Bottom, (-80 * K, -40 * K), (300 * K, 34 * K))
                     )
                     .Inactive(),
                 Ui.IconButton("Restart", Icons.Restart, Orange)
