@@ -25,6 +25,16 @@ internal static class Levels
     private const float LedgeInset = 0.15f;
     private const float BlockClearance = 0.04f;
     private const float SkyRow = 1.2f;
+
+    // Blocks left in the sky fall at the start. They wait over the middle and the far side, so that none lands on the
+    // bear or in front of it: a bear that is started with nothing arranged walks into the first chasm.
+    private const float SkyRowFrom = -0.5f;
+
+    // The dead zone reaches past both ends of the ground, so a bear pushed off an edge loses at once, and up to just
+    // under the ground's top, so a bear that drops into a chasm too narrow to fall through loses at once too.
+    private const float DeadZoneOverhang = 4;
+    private const float DeadZoneBelowGround = 0.3f;
+    private const float DeadZoneTop = GroundTop - DeadZoneBelowGround;
     private const float SkyRowStep = 1.1f;
     private const float BlockSpacing = 0.35f;
     private static readonly Color[] BlockColours = [Wood, Orange, Teal, Purple, Blue];
@@ -44,12 +54,12 @@ internal static class Levels
     public static Vector2[] SkyPlaces(float[] widths)
     {
         var places = new Vector2[widths.Length];
-        float x = -Half + 0.3f,
+        float x = SkyRowFrom,
             y = SkyRow;
         foreach (var (index, width) in widths.Index())
         {
             if (x + width > Half - 0.3f)
-                (x, y) = (-Half + 0.3f, y + SkyRowStep);
+                (x, y) = (SkyRowFrom, y + SkyRowStep);
             places[index] = new Vector2(x + width / 2, y);
             x += width + BlockSpacing;
         }
@@ -86,7 +96,7 @@ internal static class Levels
             Pieces.Honey().At(HoneyAt, GroundTop + 0.42f),
             Pieces.Balloon(Red).At(HoneyAt - 0.4f, GroundTop + 1.3f),
             Pieces.Balloon(Sky).At(HoneyAt + 0.25f, GroundTop + 1.5f),
-            Pieces.DeadZone(2 * Half + 2, 0.6f).At(0, Bottom + 0.5f)
+            Pieces.DeadZone(2 * (Half + DeadZoneOverhang), DeadZoneTop - Bottom).At(0, (DeadZoneTop + Bottom) / 2)
         );
         if (plan.HasTutorial)
             level.WithChildren(Pieces.Tutorial(blocks[0], blocks[1], plan.Gaps[0], plan.Gaps[1]));

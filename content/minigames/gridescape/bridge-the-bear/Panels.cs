@@ -61,7 +61,13 @@ internal static class Panels
                             .Pin(Alignment.Centre, (0, -10), (540, 300))
                             .Inactive()
                             .As(out var picture),
-                        Ui.Picture("Clock", Icons.Clock, Yellow).Pin(Alignment.Centre, (0, 30), 140).As(out var clock),
+                        // The caption is the clock's child, so it goes with the clock when the hint shows.
+                        Ui.Picture("Clock", Icons.Clock, Yellow)
+                            .Pin(Alignment.Centre, (0, 30), 140)
+                            .WithChildren(
+                                Ui.Text("Caption", "The hint opens in", 34, Ink).Pin(Alignment.Top, (0, 60), (520, 50))
+                            )
+                            .As(out var clock),
                         Ui.Text("Countdown", "30s", 40, Ink)
                             .Pin(Alignment.Centre, (0, -90), (300, 60))
                             .As(out var countdown),

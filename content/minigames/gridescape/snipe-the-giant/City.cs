@@ -14,6 +14,9 @@ internal static class City
     public const float Width = 160;
     public const float Depth = 220;
 
+    // The people stand far off down the street: their call for help must still read at that distance.
+    private const float HelpHeight = 2;
+
     private static readonly Color[] Walls = [Cream, Sand, Steel, Pink.Lighter(0.3f), Sky.Lighter(0.3f), Stone];
     private static readonly Color[] Shirts = [Red, Blue, Green, Orange, Purple, Teal, Yellow, Pink];
 
@@ -104,7 +107,7 @@ internal static class City
                 },
             }
         );
-        var help = Ui.Sign("Help", "HELP!", 0.7f, Red).At(0, 2.6f, 0);
+        var help = Ui.Sign("Help", "HELP!", HelpHeight, Red).At(0, 2 + HelpHeight / 2, 0);
         return new Template($"Civilian {index + 1}")
             .At(at)
             .Tagged(PeopleTag)

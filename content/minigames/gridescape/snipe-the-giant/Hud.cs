@@ -53,7 +53,12 @@ internal sealed class Hud
                     ),
                 Ui.Box("Bonus", Orange.WithAlpha(0.85f))
                     .Pin(Alignment.TopRight, (-30 * K, -230 * K), (150 * K, 56 * K))
-                    .WithChildren(Ui.Text("Value", "x1.0", (int)(30 * K), White).Stretch().As(out var bonus))
+                    .WithChildren(
+                        Ui.Text("Value", "x1.0", (int)(30 * K), White).Stretch().As(out var bonus),
+                        // Says where the factor comes from and what it multiplies.
+                        Ui.Text("Why", "balloon: shots hit harder", (int)(22 * K), White)
+                            .Pin(Alignment.Bottom, (-80 * K, -40 * K), (300 * K, 34 * K))
+                    )
                     .Inactive(),
                 Ui.IconButton("Restart", Icons.Restart, Orange)
                     .Scaled(K)

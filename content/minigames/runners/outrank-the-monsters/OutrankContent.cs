@@ -15,7 +15,7 @@ public sealed class OutrankContent : ContentSource
             folder: Folder,
             group: "Runners",
             title: "Outrank the Monsters",
-            howToPlay: "Drag to steer. Run into weaker (green) monsters to grow; dodge the red ones and the traps.",
+            howToPlay: "Drag to steer. Run into weaker (green) monsters to grow; dodge the red ones and the traps. A sword or lightning doubles your strength, so it turns more badges green.",
             levels: Levels.Count
         );
         output.Card(card, CardPicture.Draw());

@@ -8,6 +8,9 @@ public sealed class Guide : SingletonMono<Guide>
     private const float SlideRate = 2;
     private const float HandDepth = 10;
 
+    // The hand lives in the world, under the interface: at the start button it points down onto the button's top edge.
+    private static readonly Vector3 PointingDown = new(0, 0, 180);
+
     public SceneObject? block1;
     public SceneObject? block2;
     public Transform? blockpos1;
@@ -51,6 +54,7 @@ public sealed class Guide : SingletonMono<Guide>
             return;
         chooseBlock = block;
         hand?.Position = block.Transform.Position;
+        hand?.LocalEulerAngles = Vector3.Zero;
         canMove = false;
         SetFlags(false);
     }
@@ -70,7 +74,7 @@ public sealed class Guide : SingletonMono<Guide>
             canMove = false;
             SetFlags(true);
             if (StartPos is not null)
-                hand.Position = StartPos.Position;
+                (hand.Position, hand.LocalEulerAngles) = (StartPos.Position, PointingDown);
             return;
         }
         var target =
@@ -123,7 +127,7 @@ public sealed class Guide : SingletonMono<Guide>
     {
         var camera = GameManager.Instance.mainCamera ?? Camera.Main;
         var corners = start.LayoutRect.WorldCorners;
-        var screen = ((corners[0] + corners[2]) / 2).XY;
+        var screen = ((corners[1] + corners[2]) / 2).XY;
         return (camera?.ScreenToWorldPoint(screen, HandDepth) ?? Vector3.Zero) with { Z = 0 };
     }
 }

@@ -82,8 +82,10 @@ public sealed class TutorialManager : Component
         if (step >= blockObjs.Count)
             return;
         blockObj = blockObjs[step];
-        from = new Vector3(blockObj.X + blockObj.blockType * 0.5f, blockObj.Y, 0);
-        to = positionTo[step];
+        // The hand keeps the depth its template gives it, in front of the blocks; the board only says where on it.
+        float depth = handObject?.Transform.Position.Z ?? 0;
+        from = new Vector3(blockObj.X + blockObj.blockType * 0.5f, blockObj.Y, depth);
+        to = positionTo[step] with { Z = depth };
         isUpdate = true;
         velocity = Vector3.Zero;
         if (handObject is not null)

@@ -59,6 +59,9 @@ public sealed partial class GunController : Component
     /// <summary>The damage of one shot, as it stands now.</summary>
     public float Damage => zidanHarm * (lvManage?.HarmAddNumber ?? 1) * harmLevel;
 
+    /// <summary>Shows the power of one shot beside the bolt.</summary>
+    public void ShowDamage() => uiManage?.HarmText?.Text = Damage.ToString("0.#", CultureInfo.InvariantCulture);
+
     public bool IsReloading => clips?.IsPlayingClip(Reload) == true;
 
     protected override void OnFirstFrame()
@@ -72,7 +75,7 @@ public sealed partial class GunController : Component
         harmLevel = lvManage?.LevelId ?? 1;
         audio?.Volume = KobJuJiJuRenEnter.effectVolume;
         time = Time.Elapsed;
-        uiManage?.HarmText?.Text = Damage.ToString(CultureInfo.InvariantCulture);
+        ShowDamage();
         gameObjectRoot = lvManage?.ObjectRoot?.Transform;
         camera = lvManage?.gameCamera;
     }

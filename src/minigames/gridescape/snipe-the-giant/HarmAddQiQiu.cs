@@ -68,6 +68,8 @@ public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop
             text.Transform.Parent?.Owner.SetActive(true);
             text.Text = "x" + factor.ToString("0.0", CultureInfo.InvariantCulture);
         }
+        // The power shown beside the bolt is the shot's, so it grows with the factor.
+        level.gun?.ShowDamage();
         Owner.SetActive(false);
     }
 }

@@ -55,6 +55,43 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal("0", panel.time.Text);
     }
 
+    // The blocks left in the sky fall at the start, and none may land on the bear or push it back.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void StartedWithNothingArrangedTheBearWalksIntoTheFirstChasmLongBeforeTheClockRunsOut(int level)
+    {
+        StartPlaying(Game, level);
+        Pointer.Wait(2);
+        var bear = Scenes.Find<BearController>()!;
+        float start = bear.Transform.Position.X;
+        float firstChasm = BridgePlayer.Gaps()[0].Centre;
+
+        Player.Go();
+
+        Assert.False(AwaitVerdict(seconds: 6).Won);
+        Assert.InRange(bear.Transform.Position.X, start, firstChasm + 0.5f);
+        Assert.NotEqual("0", GamePanel.Instance!.time!.Text);
+    }
+
+    [Fact]
+    public void ABearPushedOffTheEndOfTheGroundLosesAtOnce()
+    {
+        StartPlaying(Game, 2);
+        Pointer.Wait(2);
+        var bear = Scenes.Find<BearController>()!;
+        bear._moveSpeed = 0;
+        Player.Go();
+        var camera = GameManager.Instance.mainCamera!;
+        var beyondLeftEdge = camera.ViewportToWorldPoint(new Vector3(-0.4f, 0.5f, 10)) with { Z = 0 };
+        bear.Transform.Position = beyondLeftEdge;
+        bear._rb!.MoveTo(beyondLeftEdge.XY);
+
+        Assert.False(AwaitVerdict(seconds: 3).Won);
+    }
+
     [Fact]
     public void TheHintUnlocksThirtySecondsAfterTheLevelIsShownWithoutAStart()
     {

@@ -135,6 +135,15 @@ public sealed class SnipeRulesTests : PlayTest
             "x" + Level.HarmAddNumber.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture),
             Level.UIManage!.HarmAdd!.Text
         );
+        // The bolt's counter shows the stronger shot at once.
+        Assert.Equal(
+            gun.Damage.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture),
+            Level.UIManage.HarmText!.Text
+        );
+        Assert.NotEqual(
+            before.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            Level.UIManage.HarmText.Text
+        );
     }
 
     [Fact]

@@ -52,6 +52,29 @@ public class ContactTests : OutrankGame
     }
 
     [Fact]
+    public void Picking_up_the_lightning_turns_the_badges_it_makes_beatable_green()
+    {
+        Open(1);
+        Hero.mLevel = 18;
+        var monster = Place(31, 5, Monster.Small);
+        Hero.ComparePowerAll();
+        Assert.Equal(Red, Badge(monster));
+        var props = App.props!.Owner.GetComponent<PropManager>()!;
+        props.GenProp(Prop.Lightning, new(0, 0, 20), 0, Vector3.Zero, 950, editMode: true);
+
+        Meet(props.Transform.Find("950")!.Owner.GetComponent<Prop>()!);
+
+        Assert.Equal(36, Hero.Power);
+        Assert.Equal(Green, Badge(monster));
+    }
+
+    private static readonly Color Red = new(1, 0.45f, 0.45f, 1);
+    private static readonly Color Green = new(0.315f, 1, 0.315f, 1);
+
+    private static Color Badge(Monster monster) =>
+        monster.Transform.Find("LevelBg")!.Owner.GetComponent<MeshRenderer>()!.Material.Color;
+
+    [Fact]
     public void The_shield_wins_once_against_a_stronger_monster()
     {
         Open(1);

@@ -39,6 +39,9 @@ public static partial class App
         DressScene();
         ending?.Owner.GetComponent<Ending>()?.Init();
         StartGame();
+        var stood = LevelStood;
+        LevelStood = null;
+        stood?.Invoke();
     }
 
     private static void PlaceBoss()

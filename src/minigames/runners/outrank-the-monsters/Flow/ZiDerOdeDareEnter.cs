@@ -18,8 +18,8 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
 
     protected override EntryStyle Style => new() { Pause = PauseKind.Ignored, Close = CloseReport.AfterTeardown };
 
-    /// <summary>Both templates of the level are in place.</summary>
-    public void OnLoadedAll() => BeginPlay();
+    /// <summary>Both templates are in place; play begins once the level is built and lit, not on its bare first frame.</summary>
+    public void OnLoadedAll() => App.LevelStood = BeginPlay;
 
     protected override void OnOpen()
     {

@@ -256,6 +256,7 @@ public sealed partial class Hero
             return false;
         flyingCountDown = 0;
         HideLabels();
+        shadow?.SetActive(false);
         PlayAnimator(12);
         Vibrate();
         (flyDir, flying) = (4, true);

@@ -75,10 +75,7 @@ public sealed partial class Hero
             PlayAnimator(12);
         }
         else
-        {
             KnockOut(Transform.Position.X < obstacle.Transform.Position.X ? -1 : 1);
-            shadow?.SetActive(false);
-        }
         ComparePowerAll();
     }
 
@@ -124,6 +121,8 @@ public sealed partial class Hero
                 SetLightning(true);
                 lightSaberHolo.ForEach(holo => holo.SetActive(false));
                 PlayAnimator(5);
+                // The lightning doubles the hero's strength as the saber does, so the badges must say so at once.
+                ComparePowerAll();
                 break;
             default:
                 return;

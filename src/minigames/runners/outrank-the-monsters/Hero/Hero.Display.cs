@@ -9,7 +9,9 @@ public sealed partial class Hero
     private const float LabelRise = 1;
     private const float LabelDepth = -0.1f;
     private const float FlightRise = 12;
-    private const float FlightBack = 13;
+
+    // Slow enough that the hero rises out of the top of the view instead of flying into the camera's lens.
+    private const float FlightBack = 6;
     private const float FlightSideFrom = 4.8f;
     private const float FlightEnd = 18;
     private const float SmallestScale = 0.3f;
@@ -188,6 +190,7 @@ public sealed partial class Hero
     private void KnockOut(float direction)
     {
         HideLabels();
+        shadow?.SetActive(false);
         (flyDir, flying) = (direction, true);
         ShowLightning(false);
         ShowSabers(plain: false, saber: false);
