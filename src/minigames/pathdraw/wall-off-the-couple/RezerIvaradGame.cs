@@ -1,3 +1,4 @@
+#pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.
 using Krin.MiniGames.PathDraw.Walls;
 
 namespace RezerIvarad;
@@ -69,3 +70,17 @@ public sealed class GetPath : WallPath<RezerIvaradGame>
 {
     public static Transform[] wayPoint => WallState<RezerIvaradGame>.wayPoint;
 }
+
+public sealed class WallMove : WallMover<RezerIvaradGame>;
+
+public sealed class MonsterClear : WallClearer;
+
+public sealed class InfinityWater : WallWater<RezerIvaradGame>;
+
+public sealed class firework : WallFirework<RezerIvaradGame>;
+
+public sealed class location : WallHint<RezerIvaradGame>;
+
+public sealed class Guide : WallGuideHand<RezerIvaradGame>;
+
+public sealed class GuideCanvas : WallGuidePanel<RezerIvaradGame>;

@@ -11,7 +11,7 @@ public class WallDrawing<TGame> : Component
     public const string GroundLayer = "L12";
     public const string NoDrawLayer = "L13";
     public const string RestLayer = "L15";
-    public const string StrokeTag = "tag20";
+    public const string StrokeTag = Watereffect.StrokeTag;
     public const string StrokeName = "drawlines";
     public const string CrossName = "cross";
 
