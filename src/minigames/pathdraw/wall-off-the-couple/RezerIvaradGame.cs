@@ -66,6 +66,8 @@ public sealed class GameDetermine : WallVerdict<RezerIvaradGame>;
 
 public sealed class Couplayer : WallCouple<RezerIvaradGame>;
 
+public sealed class playerpos : WallSpot<RezerIvaradGame>;
+
 public sealed class GetPath : WallPath<RezerIvaradGame>
 {
     public static Transform[] wayPoint => WallState<RezerIvaradGame>.wayPoint;

@@ -4,6 +4,7 @@ namespace Krin.MiniGames.PathDraw.Walls;
 /// Fireworks once the countdown is over with no verdict written yet; after 120 physics steps they stop looping.
 /// They run before the verdict in a frame, so the frame in which time runs out shows them.
 /// </summary>
+[ExecutionOrder(WallOrder.Fireworks)]
 public class WallFirework<TGame> : Component
     where TGame : IWallGame
 {

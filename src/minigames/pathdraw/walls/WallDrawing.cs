@@ -5,6 +5,7 @@ namespace Krin.MiniGames.PathDraw.Walls;
 /// joined by corner pieces, under one stroke object that becomes a free body on release. A no-draw zone holds the
 /// stroke up behind a blinking cross until the pointer comes back near where it was held up.
 /// </summary>
+[ExecutionOrder(WallOrder.Drawing)]
 public class WallDrawing<TGame> : Component
     where TGame : IWallGame
 {

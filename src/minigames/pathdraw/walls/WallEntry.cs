@@ -22,7 +22,13 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             WallState<TGame>.EntryBack = true;
     }
 
-    protected override void OnClose() => WallState<TGame>.ClearForLevel();
+    protected override void OnClose()
+    {
+        WallState<TGame>.ClearForLevel();
+        WallState<TGame>.levelId = 0;
+        WallVerdict<TGame>.playerAnim = null;
+        WallSpot<TGame>.player = null;
+    }
 
     private void GameLoaded(Template game)
     {

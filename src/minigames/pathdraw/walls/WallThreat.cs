@@ -118,7 +118,7 @@ public class WallThreat<TGame> : Component, IContactEnter
         if (positions.Length == 0)
             return;
         var flat = new Vector3(Temp.X, 0, Temp.Z);
-        Transform.Position += flat * speed * Time.Delta * share;
+        Step(flat * speed * Time.Delta * share);
         RB!.AddForce(flat * force * share);
         Face(flat);
         if (Vector3.Distance(positions[index].Position, Transform.Position) <= ReachedWaypoint)
@@ -141,7 +141,7 @@ public class WallThreat<TGame> : Component, IContactEnter
         Aim();
         if (Direction(GoDir) is not { } d)
             return;
-        Transform.Position += d * speed * Time.Delta * 0.5f;
+        Step(d * speed * Time.Delta * 0.5f);
         RB!.AddForce(d * force * 0.5f);
         Face(d);
         if (RB.Velocity.Z >= 1)
@@ -152,10 +152,16 @@ public class WallThreat<TGame> : Component, IContactEnter
     {
         if (Direction(GoDir) is not { } d)
             return;
-        Transform.Position += d * speed * Time.Delta * 0.5f;
+        Step(d * speed * Time.Delta * 0.5f);
         RB!.AddForce(d * force, ForceKind.Impulse);
         Face(d);
     }
+
+    /// <summary>
+    /// Moves the threat by this much before the next physics step. The body travels there rather than jumping, so a
+    /// thin wall in the way is pushed instead of being passed through.
+    /// </summary>
+    private void Step(Vector3 by) => RB!.MoveTo(RB.Position + by);
 
     private void Freeze()
     {
