@@ -91,4 +91,16 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         Assert.False(Verdict);
         Assert.InRange(waited, 85, 95);
     }
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheCoupleContent.LevelCount)];
+
+    /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_is_won_by_the_stroke_its_generator_knows(int level)
+    {
+        Open(level);
+        PlayerFor(level).Win();
+        Assert.True(Verdict);
+    }
 }
