@@ -35,7 +35,7 @@ internal static class LevelBuilder
             .WithChildren(layout.Movers.Select(Pieces.Mover));
         if (layout.Water is { } water)
             level.WithChildren(Pieces.Spring(water));
-        level.WithChildren(draw, Path(layout));
+        level.WithChildren(draw, Path(layout), Fireworks(layout));
         if (layout.Level <= GuidedLevels)
             level.WithChildren(GuideLine(layout), GuidePanel());
         return level;
@@ -95,6 +95,16 @@ internal static class LevelBuilder
             Pieces.Fence("Right Fence", backRight, frontRight)
         );
     }
+
+    /// <summary>Confetti on both sides of the pen once time runs out with the couple safe.</summary>
+    private static Template Fireworks(WallLayout layout) =>
+        new Template("Fireworks")
+            .At(layout.Spot.X, 0.5f, layout.Spot.Y)
+            .With(new firework())
+            .WithChildren(
+                Effects.Confetti("Left").At(-0.9f, 0, 0).Inactive(),
+                Effects.Confetti("Right").At(0.9f, 0, 0).Inactive()
+            );
 
     private static Template Cross() =>
         new Model()
