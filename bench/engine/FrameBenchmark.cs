@@ -41,14 +41,14 @@ public static class FrameBenchmark
 
     private sealed class Counting : Component
     {
-        private int count;
+        public int count;
 
         protected override void OnFrame() => count++;
     }
 
     private sealed class Summing : Component
     {
-        private float sum;
+        public float sum;
 
         protected override void OnFrame() => sum += 0.5f;
     }
@@ -60,14 +60,14 @@ public static class FrameBenchmark
 
     private sealed class PlainCounting : Plain
     {
-        private int count;
+        public int count;
 
         public override void Step() => count++;
     }
 
     private sealed class PlainSumming : Plain
     {
-        private float sum;
+        public float sum;
 
         public override void Step() => sum += 0.5f;
     }

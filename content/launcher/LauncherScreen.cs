@@ -10,9 +10,23 @@ namespace Krin.Content.Launcher;
 internal static class LauncherScreen
 {
     private const int Order = 100;
-    private const float ListTop = 300;
-    private const float TileWidth = 660;
-    private const float TileHeight = 282;
+    private const float TilesWidth = 660;
+    private const float LastHeight = 130;
+    private const float TileGap = 12;
+    private const int TileColumns = 4;
+    private const int GroupColumns = 4;
+    private const float MenuGroupsTop = 272;
+    private const float MenuGroupsHeight = 150;
+
+    /// <summary>Where the games begin below two rows of group keys; the scripts move them down for more rows.</summary>
+    private const float MenuTilesTop = 434;
+    private const float HeadingHeight = 56;
+    private static readonly Vector2 TileSize = new(156, 176);
+    private static readonly Vector2 GroupKeySize = new(156, 64);
+    private const int LevelColumns = 6;
+    private const float LevelKeyGap = 14;
+    private const float LevelListHeight = 480;
+    private static readonly Vector2 LevelKeySize = new(86, 86);
     private const float ChoiceWidth = 300;
     private const float ChoiceGap = 16;
     private const float ChoiceColumnHeight = 224;
@@ -59,98 +73,145 @@ internal static class LauncherScreen
             )
             .Stretch();
 
+    /// <summary>
+    /// The games: the last one played on top, a key for each group, and every game's picture tile under its group. A
+    /// group's key scrolls to its tiles, so that any game is two taps away.
+    /// </summary>
     private static Template Menu(ScrollRectItem parts)
     {
         var menu = Ui.Group(
             "Menu",
             Backdrop(),
-            Ui.Title("Title", "KRIN", 110, Yellow).Pin(Alignment.Top, (0, -60), (640, 150)),
-            Ui.Text("Subtitle", "Pick a game and a level", 34, Navy).Pin(Alignment.Top, (0, -200), (640, 52)),
-            GameList().As(out var list)
+            Ui.Title("Title", "KRIN", 72, Yellow).Pin(Alignment.Top, (0, -24), (640, 96)),
+            Ui.Text("Pick", "Pick a group, then a game", 32, Navy)
+                .Pin(Alignment.Top, (0, -166), (640, 50))
+                .As(out var pick),
+            LastPlayed(parts),
+            GroupKeys().As(out var groups),
+            GameTiles(out var tiles).As(out var view)
         );
-        Name(parts, ("menu", menu), ("games", list.Child("Content").RequireComponent<ScrollRectTable>()));
+        Name(
+            parts,
+            ("menu", menu),
+            ("pick", pick),
+            ("groups", groups),
+            ("groupGrid", groups.RequireComponent<GridLayout>()),
+            ("gameView", view.RequireComponent<LayoutRect>()),
+            ("gameTiles", tiles),
+            ("gameGrid", tiles.RequireComponent<GridLayout>())
+        );
         return menu;
     }
 
-    /// <summary>A scroll view of one column of cards, which the table fills from the scripts' records.</summary>
-    private static Template GameList()
+    /// <summary>The game played last, which one tap takes back to its levels; hidden until a game has been played.</summary>
+    private static Template LastPlayed(ScrollRectItem parts)
     {
-        var content = new Template("Content")
-            .With(
-                new LayoutRect
-                {
-                    AnchorMin = Vector2.UnitY,
-                    AnchorMax = Vector2.UnitY,
-                    Pivot = Vector2.UnitY,
-                    SizeDelta = new Vector2(TileWidth, TileHeight),
-                }
+        var last = Ui.Panel("Last")
+            .Pin(Alignment.Top, (0, -126), (TilesWidth, LastHeight))
+            .With(new Button())
+            .WithChildren(
+                Ui.Box("Frame", Navy.WithAlpha(0.15f)).Pin(Alignment.Left, (18, 0), (180, 114)),
+                Ui.Picture("Picture", null).Pin(Alignment.Left, (22, 0), (172, 106)).As(out var picture),
+                Ui.Text("Label", "PLAYED LAST", 22, Orange, Alignment.Left)
+                    .Pin(Alignment.TopLeft, (222, -12), (300, 34)),
+                Ui.Text("Title", "Title", 34, Navy, Alignment.Left)
+                    .Pin(Alignment.TopLeft, (222, -42), (300, 50))
+                    .As(out var title),
+                Ui.Text("Group", "Group", 22, Slate, Alignment.Left)
+                    .Pin(Alignment.TopLeft, (222, -86), (300, 30))
+                    .As(out var group),
+                Ui.Picture("Play", Icons.Play, Green).Pin(Alignment.Right, (-26, 0), 84)
             )
-            .With(
-                new ScrollRectTable
-                {
-                    columns = 1,
-                    renderPerFrames = 4,
-                    padding = new Vector2(0, 18),
-                }
-            )
-            .WithChildren(Tile());
-        var view = new Template("Games")
-            .With(new LayoutRect(), new Image { Color = White.WithAlpha(0) }, new ClipArea())
-            .WithChildren(content);
-        var layout = view.RequireComponent<LayoutRect>();
-        (layout.AnchorMin, layout.AnchorMax) = (Vector2.Zero, Vector2.One);
-        (layout.OffsetMin, layout.OffsetMax) = (new Vector2(30, 30), new Vector2(-30, -ListTop));
-        view.With(new ScrollView { Content = content.RequireComponent<LayoutRect>(), Horizontal = false });
-        return view;
+            .Inactive();
+        last.RequireComponent<Button>().TargetGraphic = last.RequireComponent<Image>();
+        Name(
+            parts,
+            ("last", last),
+            ("lastOpen", last.RequireComponent<Button>()),
+            ("lastPicture", picture.RequireComponent<Image>()),
+            ("lastTitle", title.RequireComponent<Label>()),
+            ("lastGroup", group.RequireComponent<Label>())
+        );
+        return last;
     }
 
-    /// <summary>One game: its group above the first of the group, then its picture, title, how to play and levels.</summary>
-    private static Template Tile()
+    /// <summary>A key for each group, four to a row; the chosen one is lit and underlined.</summary>
+    private static Template GroupKeys()
+    {
+        var key = Ui.Button("Group", "Group", Navy, 24)
+            .Pin(Alignment.TopLeft, size: GroupKeySize)
+            .WithChildren(Ui.Box("Chosen", Yellow).Pin(Alignment.Bottom, (0, -12), (GroupKeySize.X - 30, 8)).Inactive())
+            .Inactive();
+        return new Template("Groups")
+            .With(
+                new GridLayout
+                {
+                    CellSize = GroupKeySize,
+                    Spacing = new Vector2(TileGap, 20),
+                    Columns = GroupColumns,
+                    ChildAlignment = Alignment.Top,
+                }
+            )
+            .Pin(Alignment.Top, (0, -MenuGroupsTop), (TilesWidth, MenuGroupsHeight))
+            .WithChildren(key);
+    }
+
+    /// <summary>
+    /// Every game as a picture tile with its title, group by group under the group's name. The grid only measures:
+    /// the scripts lay the headings and tiles out in its cells, and a group's key scrolls its heading to the top.
+    /// </summary>
+    private static Template GameTiles(out Template tiles)
     {
         var tile = new ScrollRectItem();
-        var template = new Template("Card")
-            .With(
-                new LayoutRect
-                {
-                    AnchorMin = Vector2.UnitY,
-                    AnchorMax = Vector2.UnitY,
-                    SizeDelta = new Vector2(TileWidth, TileHeight),
-                },
-                tile
-            )
+        var face = Ui.Panel("Tile")
+            .Pin(Alignment.TopLeft, size: TileSize)
+            .With(new Button(), tile)
             .WithChildren(
-                Ui.Title("Group", "GROUP", 30, White, Alignment.Left)
-                    .Pin(Alignment.TopLeft, (12, -4), (500, 44))
-                    .As(out var group),
-                Ui.Panel("Face")
-                    .Pin(Alignment.Bottom, (0, 0), (TileWidth, 226))
-                    .With(new Button())
-                    .WithChildren(
-                        Ui.Box("Frame", Navy.WithAlpha(0.15f)).Pin(Alignment.Left, (22, 2), (232, 150)),
-                        Ui.Picture("Picture", null).Pin(Alignment.Left, (26, 2), (224, 140)).As(out var picture),
-                        Ui.Text("Title", "Title", 34, Navy, Alignment.Left)
-                            .Pin(Alignment.TopLeft, (276, -20), (360, 50))
-                            .As(out var title),
-                        Ui.Text("HowTo", "How to play", 21, Slate, Alignment.Left)
-                            .Pin(Alignment.TopLeft, (276, -68), (356, 96))
-                            .As(out var howTo),
-                        Ui.Box("Tag", Green)
-                            .Pin(Alignment.BottomLeft, (276, 18), (140, 36))
-                            .WithChildren(Ui.Text("Levels", "10 levels", 20, White).Stretch(3).As(out var levels))
-                    )
-                    .As(out var face)
-            );
+                Ui.Box("Frame", Navy.WithAlpha(0.15f)).Pin(Alignment.Top, (0, -8), (TileSize.X - 12, 96)),
+                Ui.Picture("Picture", null).Pin(Alignment.Top, (0, -10), (TileSize.X - 16, 92)).As(out var picture),
+                Ui.Text("Title", "Title", 20, Navy)
+                    .Pin(Alignment.Bottom, (0, 12), (TileSize.X - 16, 60))
+                    .As(out var title)
+            )
+            .Inactive();
         face.RequireComponent<Button>().TargetGraphic = face.RequireComponent<Image>();
         Name(
             tile,
-            ("group", group.RequireComponent<Label>()),
             ("open", face.RequireComponent<Button>()),
             ("picture", picture.RequireComponent<Image>()),
-            ("title", title.RequireComponent<Label>()),
-            ("howTo", howTo.RequireComponent<Label>()),
-            ("levels", levels.RequireComponent<Label>())
+            ("title", title.RequireComponent<Label>())
         );
-        return template;
+        var heading = Ui.Title("Heading", "GROUP", 34, White, Alignment.Left)
+            .Pin(Alignment.TopLeft, size: (TilesWidth, HeadingHeight))
+            .Inactive();
+        tiles = new Template("Tiles")
+            .With(
+                new LayoutRect
+                {
+                    AnchorMin = Vector2.UnitY,
+                    AnchorMax = Vector2.One,
+                    Pivot = new Vector2(0.5f, 1),
+                    SizeDelta = new Vector2(0, TileSize.Y),
+                },
+                new GridLayout
+                {
+                    CellSize = TileSize,
+                    Spacing = new Vector2(TileGap, TileGap),
+                    Columns = TileColumns,
+                    Enabled = false,
+                }
+            )
+            .WithChildren(heading, face);
+        var view = new Template("Games").With(
+            new LayoutRect(),
+            new Image { Color = White.WithAlpha(0) },
+            new ClipArea()
+        );
+        var layout = view.RequireComponent<LayoutRect>();
+        (layout.AnchorMin, layout.AnchorMax) = (Vector2.Zero, Vector2.One);
+        (layout.OffsetMin, layout.OffsetMax) = (new Vector2(30, 0), new Vector2(-30, -MenuTilesTop));
+        return view.WithChildren(tiles)
+            .With(new ScrollView { Content = tiles.RequireComponent<LayoutRect>(), Horizontal = false });
     }
 
     /// <summary>
@@ -163,15 +224,18 @@ internal static class LauncherScreen
                 "Levels",
                 Ui.Veil("Veil"),
                 Ui.Panel("Panel")
-                    .Pin(Alignment.Centre, (0, 0), (660, 980))
+                    .Pin(Alignment.Centre, (0, 0), (660, 880))
                     .As(out var panel)
                     .WithChildren(
-                        Ui.Picture("Picture", null).Pin(Alignment.Top, (0, -40), (384, 240)).As(out var picture),
-                        Ui.Text("Title", "Title", 46, Navy).Pin(Alignment.Top, (0, -296), (600, 64)).As(out var title),
-                        Ui.Text("HowTo", "How to play", 26, Slate)
-                            .Pin(Alignment.Top, (0, -366), (580, 90))
+                        Ui.Box("Frame", Navy.WithAlpha(0.15f)).Pin(Alignment.TopLeft, (30, -36), (248, 158)),
+                        Ui.Picture("Picture", null).Pin(Alignment.TopLeft, (34, -40), (240, 150)).As(out var picture),
+                        Ui.Text("Title", "Title", 36, Navy, Alignment.Left)
+                            .Pin(Alignment.TopLeft, (300, -40), (290, 100))
+                            .As(out var title),
+                        Ui.Text("HowTo", "How to play", 24, Slate)
+                            .Pin(Alignment.Top, (0, -214), (600, 80))
                             .As(out var howTo),
-                        Ui.Text("Choose", "Choose a level", 28, Orange).Pin(Alignment.Top, (0, -466), (580, 44)),
+                        Ui.Text("Choose", "Choose a level", 28, Orange).Pin(Alignment.Top, (0, -300), (580, 44)),
                         KeyList(out var keys).As(out var keyList),
                         Ui.IconButton("Close", Icons.Close, Red).Pin(Alignment.TopRight, (20, 20)).As(out var close)
                     )
@@ -192,14 +256,17 @@ internal static class LauncherScreen
         return levels;
     }
 
-    /// <summary>The level keys in rows of five, which scroll when a game has more levels than the panel shows.</summary>
+    /// <summary>
+    /// The level keys in rows of six, which scroll when a game has more levels than the panel shows. A key is a button
+    /// with its number as the child "Text".
+    /// </summary>
     private static Template KeyList(out Template keys)
     {
         var grid = new GridLayout
         {
-            CellSize = new Vector2(104, 104),
-            Spacing = new Vector2(18, 18),
-            Columns = 5,
+            CellSize = LevelKeySize,
+            Spacing = new Vector2(LevelKeyGap, LevelKeyGap),
+            Columns = LevelColumns,
             ChildAlignment = Alignment.Top,
         };
         keys = new Template("Keys")
@@ -209,26 +276,26 @@ internal static class LauncherScreen
                     AnchorMin = Vector2.UnitY,
                     AnchorMax = Vector2.One,
                     Pivot = new Vector2(0.5f, 1),
-                    SizeDelta = new Vector2(0, 420),
+                    SizeDelta = new Vector2(0, LevelListHeight),
                 },
                 grid,
                 new SizeFitter { FitHeight = true }
             )
             .WithChildren(
-                Ui.Button("Level", "1", Blue, 40)
-                    .Pin(Alignment.TopLeft, size: (104, 104))
+                Ui.Button("Level", "1", Blue, 34)
+                    .Pin(Alignment.TopLeft, size: LevelKeySize)
                     // Shown on a level already won.
                     .WithChildren(
                         Ui.Box("Won", Green)
-                            .Pin(Alignment.TopRight, (-4, -4), (36, 36))
-                            .WithChildren(Ui.Picture("Icon", Icons.Check).Stretch(margin: 4))
+                            .Pin(Alignment.TopRight, (-3, -3), (30, 30))
+                            .WithChildren(Ui.Picture("Icon", Icons.Check).Stretch(margin: 3))
                             .Inactive()
                     )
                     .Inactive()
             );
         var view = new Template("KeyList")
             .With(new LayoutRect(), new Image { Color = White.WithAlpha(0) }, new ClipArea())
-            .Pin(Alignment.Top, (0, -526), (600, 420))
+            .Pin(Alignment.Top, (0, -356), (600, LevelListHeight))
             .WithChildren(keys);
         return view.With(new ScrollView { Content = keys.RequireComponent<LayoutRect>(), Horizontal = false });
     }
@@ -237,7 +304,7 @@ internal static class LauncherScreen
     {
         var paused = Ui.Group(
                 "Paused",
-                Ui.Veil("Veil"),
+                Ui.Veil("Veil").As(out var veil),
                 Ui.Panel("Panel")
                     .Pin(Alignment.Centre, (0, 0), (520, 600))
                     .WithChildren(
@@ -251,6 +318,7 @@ internal static class LauncherScreen
         Name(
             parts,
             ("paused", paused),
+            ("pausedVeil", veil),
             ("resume", resume.RequireComponent<Button>()),
             ("restart", restart.RequireComponent<Button>()),
             ("leave", leave.RequireComponent<Button>())

@@ -107,6 +107,8 @@ internal static class CommandLine
             .FirstOrDefault();
     }
 
+    // Without --seed a run draws its seed here, once, from the system: the one source that need not repeat.
+#pragma warning disable RS0030
     private static RunOptions ToOptions(ParseResult parsed) =>
         new()
         {
@@ -125,6 +127,7 @@ internal static class CommandLine
             Level = parsed.GetValue(Level) ?? 1,
             Input = parsed.GetValue(Input) ?? [],
         };
+#pragma warning restore RS0030
 
     private static string UserDataFolder() =>
         Path.Combine(

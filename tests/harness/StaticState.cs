@@ -16,6 +16,13 @@ public static class StaticState
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly string[] AssemblyPrefixes = ["Krin.Client", "Krin.MiniGames"];
+
+    /// <summary>Classes that keep something for each class of the games, as a generic base would, but beside it.</summary>
+    private static readonly string[] PlacesForEachClass =
+    [
+        "xq.SoleInstance`1, Krin.MiniGames.Host",
+        "xq.SoleObject`1, Krin.MiniGames.Host",
+    ];
     private static readonly HashSet<Assembly> Seen = [];
     private static readonly List<Holder> Holders = [];
 
@@ -37,7 +44,7 @@ public static class StaticState
     private static IEnumerable<Holder> FindHolders(Assembly assembly) =>
         assembly
             .GetTypes()
-            .SelectMany(WithBases)
+            .SelectMany(type => WithBases(type).Concat(PlacesFor(type)))
             .Distinct()
             .Where(type =>
                 HoldsState(type.Assembly)
@@ -47,6 +54,18 @@ public static class StaticState
             )
             .Where(type => type.GetFields(Statics).Any(field => !field.IsLiteral))
             .Select(type => new Holder(type));
+
+    private static IEnumerable<Type> PlacesFor(Type type) =>
+        type.IsClass && !type.ContainsGenericParameters && !(type.IsAbstract && type.IsSealed)
+            ? PlacesForEachClass
+                .Select(name => Type.GetType(name))
+                .OfType<Type>()
+                .Where(place => Fits(place.GetGenericArguments()[0], type))
+                .Select(place => place.MakeGenericType(type))
+            : [];
+
+    private static bool Fits(Type parameter, Type type) =>
+        parameter.GetGenericParameterConstraints().All(type.IsAssignableTo);
 
     /// <summary>A generic base such as a singleton has fields of its own for each class that derives from it.</summary>
     private static IEnumerable<Type> WithBases(Type type) =>

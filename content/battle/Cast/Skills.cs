@@ -295,20 +295,6 @@ public static class Skills
             ],
         };
 
-    private static Track Knock(double at, double length) =>
-        new TransformAnimationTrack
-        {
-            Name = "Knock back",
-            Clips =
-            [
-                new TimelineClip(
-                    at,
-                    length,
-                    new TransformAnimationClip { template = new() { offset = new Vector3(0, 0.05f, -0.35f) } }
-                ),
-            ],
-        };
-
     private static Track Scene(double at, Template scene) =>
         new OutsideSkillTrack
         {

@@ -8,8 +8,13 @@ public class CBehaviourTreeManager
 
     public Workspace? m_oWorkspace;
 
+    // The workspace's clock starts with it. The engine's wall clock follows the frames in a repeatable run, and the
+    // system's when there is no engine, as in a battle that runs by itself.
+    private DateTime started;
+
     public bool Create(IBattleField? oBattleField)
     {
+        started = Time.UtcNow;
         m_oWorkspace = new Workspace
         {
             BattleField = oBattleField,
@@ -17,7 +22,7 @@ public class CBehaviourTreeManager
             MetaFile = MetaFile,
             FileFormat = FileFormat.Bson,
             FrameSinceStartup = 0,
-            IntValueSinceStartup = Environment.TickCount64,
+            IntValueSinceStartup = Milliseconds,
         };
         return true;
     }
@@ -33,11 +38,13 @@ public class CBehaviourTreeManager
         if (m_oWorkspace is null)
             return;
         Workspace.Current = m_oWorkspace;
-        m_oWorkspace.IntValueSinceStartup = Environment.TickCount64;
+        m_oWorkspace.IntValueSinceStartup = Milliseconds;
         m_oWorkspace.FrameSinceStartup++;
         if (bUpdateTreeFlag)
             m_oWorkspace.Update();
     }
 
     public void Close() => m_oWorkspace?.Cleanup();
+
+    private long Milliseconds => (long)(Time.UtcNow - started).TotalMilliseconds;
 }

@@ -205,6 +205,28 @@ public sealed class RemoteBundleTests : BundleTest
         Assert.Contains(Logged, entry => entry.Message.EndsWith("trying again in 4 s"));
     }
 
+    [Theory]
+    [InlineData(WebFault.Cut)]
+    [InlineData(WebFault.WrongBytes)]
+    public void A_passing_fault_at_a_server_that_delivers_is_tried_again_there_at_once(WebFault fault)
+    {
+        using var dead = new WebServer();
+        dead.Fault = request =>
+            request.Path.EndsWith(".json") || request.Path.EndsWith(".txt") ? WebFault.None : WebFault.NotFound;
+        Publish(server, server.Address, dead.Address);
+        Publish(dead, server.Address, dead.Address);
+        int faults = 0;
+        server.Fault = request =>
+            request.Path.EndsWith("/wool") && Interlocked.Increment(ref faults) == 1 ? fault : WebFault.None;
+        StartLoaderOnPackage();
+        Load<TextAsset>("luascript");
+        var started = Time.RealElapsed;
+
+        Assert.Equal("soft", Load<TextAsset>("wool").Text);
+        Assert.Equal((2, 0), (Downloads(server, "wool"), Downloads(dead, "wool")));
+        Assert.InRange(Time.RealElapsed - started, 0, 0.9f);
+    }
+
     private static void Damage(string path)
     {
         var bytes = File.ReadAllBytes(path);

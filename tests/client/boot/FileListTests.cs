@@ -22,6 +22,23 @@ public sealed class FileListTests : StartUpTest
     }
 
     [Fact]
+    public void While_the_list_keeps_failing_the_update_screen_says_when_it_is_tried_again()
+    {
+        int failures = 0;
+        Server.Fault = request =>
+            request.Path == List && Interlocked.Increment(ref failures) <= 4 ? WebFault.NotFound : WebFault.None;
+        List<string> shown = [];
+        Start();
+        AssetBundleManager.OnRetryWaiting += (_, _, _) => shown.Add(UI.tips.Text);
+        WaitUntil(() => HasCompleted);
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, text => Assert.StartsWith("files2.txt could not be fetched (", text));
+        Assert.EndsWith("404 Not Found). Trying again in 1 s…", shown[0]);
+        Assert.Equal((1, "7"), (ListSource, RemoteVersion));
+    }
+
+    [Fact]
     public void A_zipped_list_is_unpacked_inside_its_folder()
     {
         Published["use_file2_zip"] = "true";

@@ -71,4 +71,26 @@ public sealed class RequestTests : DownloadTest
         WaitUntil(() => fetch.finish);
         Assert.Equal((3, "answer"), (calls, fetch.Cache["key"]!.text));
     }
+
+    [Fact]
+    public void The_fetcher_waits_longer_after_each_round_that_failed_and_says_so()
+    {
+        List<float> told = [];
+        var fetch = new RockHttp { timeout = 5, onWaiting = (_, seconds) => told.Add(seconds) };
+        fetch.SetUrls("key", [Server.Serve("/a", "answer")]);
+        Server.Fault = _ => WebFault.NotFound;
+        fetch.Start();
+
+        WaitUntil(() => Waits().Count() == 3, realSeconds: 20);
+        fetch.finish = true;
+        Assert.Equal(["1", "2", "4"], Waits());
+        Assert.Equal([1, 2, 4], told);
+        Assert.InRange(Server.Requests.Count, 6, 10);
+
+        IEnumerable<string> Waits() =>
+            Logged
+                .Select(entry => entry.Message)
+                .Where(message => message.StartsWith("RockHttp: key not fetched yet"))
+                .Select(message => message.Split(' ')[^2]);
+    }
 }

@@ -115,6 +115,41 @@ public sealed class LauncherTests : PlayTest
         Assert.Contains("fence-the-wolves is closed.", log);
     }
 
+    [Fact]
+    public void TheGamePlayedLastComesFirstWithItsGroupAndOneTapBringsBackItsLevels()
+    {
+        StartProgram();
+        Assert.False(launcher.Shows("last"));
+        launcher.Open(Title, 1);
+        StepUntil(() => Seat.HasStarted);
+        launcher.Tap("pause");
+        launcher.Tap("leave");
+        StepUntil(() => launcher.Shows("menu"));
+
+        Assert.True(launcher.Shows("last"));
+        Assert.Equal(Title, launcher.Part<Label>("lastTitle").Text);
+        var shown = Logged.Last(entry => entry.Message.StartsWith("The launcher shows the games of")).Message;
+        Assert.Equal("The launcher shows the games of Grid escape.", shown);
+        launcher.Tap("lastOpen");
+        StepUntil(() => launcher.Shows("levels"));
+        Assert.Equal(Title, launcher.Part<Label>("levelsTitle").Text);
+    }
+
+    [Theory]
+    [InlineData("Shoot the Marbles", false)]
+    [InlineData(Title, true)]
+    public void TheLaunchersVeilDimsOnlyAGameWithoutAPauseDialogOfItsOwn(string title, bool veiled)
+    {
+        StartProgram();
+        launcher.Open(title, 1);
+        StepUntil(() => Seat.HasStarted);
+        launcher.Tap("pause");
+        Assert.True(launcher.Shows("paused") && Seat.IsPaused);
+        Assert.Equal((!veiled, veiled), (Seat.ShowsOwnPause, launcher.Shows("pausedVeil")));
+        launcher.Tap("resume");
+        Assert.False(launcher.Shows("paused") || Seat.IsPaused);
+    }
+
     private float GapBelowLastKey(string title, int levels)
     {
         launcher.ShowLevels(title);

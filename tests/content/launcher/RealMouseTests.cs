@@ -12,6 +12,7 @@ public sealed class RealMouseTests : PlayTest
 {
     private const string Title = "Fence the Wolves";
     private const string Game = "fence-the-wolves";
+    private const string Group = "Grid escape";
 
     /// <summary>How long the program may take over one step on a machine that is busy with much else.</summary>
     private const float AnswerSeconds = 240;
@@ -32,6 +33,8 @@ public sealed class RealMouseTests : PlayTest
         var window = new ProgramWindow(program.Display);
         // Each step waits until the program has answered the last: on a busy machine a frame can take longer than the
         // pause between two taps, and the second would come while the first is still unheard.
+        window.Play(way.ToGroup);
+        AwaitLog(program, $"The launcher shows the games of {Group}.", 1);
         window.Play(way.ToCard);
         AwaitLog(program, $"The launcher shows the levels of {Game}.", 1);
         window.Play(way.ToLevel);
@@ -50,10 +53,18 @@ public sealed class RealMouseTests : PlayTest
     }
 
     /// <summary>Plays the way here, as a person would, and splits the recording where the program answers.</summary>
-    private (InputLine[] ToCard, InputLine[] ToLevel, List<InputLine[]> OnTheBoard, InputLine[] Back) LearnTheWay()
+    private (
+        InputLine[] ToGroup,
+        InputLine[] ToCard,
+        InputLine[] ToLevel,
+        List<InputLine[]> OnTheBoard,
+        InputLine[] Back
+    ) LearnTheWay()
     {
         var launcher = new LauncherPlayer(this);
         StartProgram();
+        launcher.ShowGroup(Group);
+        int atGroup = Pointer.Lines.Count;
         launcher.ShowLevels(Title);
         int atLevels = Pointer.Lines.Count;
         Pointer.Tap(Pointer.PixelOf(launcher.LevelKey(1)));
@@ -65,7 +76,13 @@ public sealed class RealMouseTests : PlayTest
         StepUntil(() => launcher.Shows("result"));
         launcher.Tap("toMenu");
         var lines = Pointer.Lines.ToArray();
-        return (lines[..atLevels], lines[atLevels..atLevel], Taps(lines[atLevel..atResult]), lines[atResult..]);
+        return (
+            lines[..atGroup],
+            lines[atGroup..atLevels],
+            lines[atLevels..atLevel],
+            Taps(lines[atLevel..atResult]),
+            lines[atResult..]
+        );
     }
 
     /// <summary>The lines cut where each press begins.</summary>

@@ -2,7 +2,7 @@ using UI.UIExtend;
 
 namespace Krin.Testing.Games;
 
-/// <summary>Works the launcher's screen through the pointer, as a person picks a game and a level.</summary>
+/// <summary>Works the launcher's screen through the pointer, as a person picks a group, a game and a level.</summary>
 public sealed class LauncherPlayer(PlayTest test)
 {
     private const int MostDrags = 30;
@@ -22,17 +22,26 @@ public sealed class LauncherPlayer(PlayTest test)
     public T Part<T>(string name)
         where T : EngineObject => (T)Parts.Get(name)!;
 
-    /// <summary>Scrolls the list to the game's card and taps it, then taps the level's key.</summary>
+    /// <summary>Taps the game's group and then its tile, then the level's key.</summary>
     public void Open(string title, int level)
     {
         ShowLevels(title);
         test.Pointer.Tap(Pointer.PixelOf(LevelKey(level)));
     }
 
-    /// <summary>Scrolls the list to the game's card and taps it, which brings up the level choice.</summary>
+    /// <summary>Taps the game's group and then its tile, which brings up the level choice.</summary>
     public void ShowLevels(string title)
     {
-        test.Pointer.Tap(Pointer.PixelOf(CardOf(title)));
+        ShowGroup(test.Catalog.Cards.First(card => card.Title == title).Group);
+        test.Pointer.Tap(Pointer.PixelOf(TileOf(title)));
+        test.Pointer.Wait(PauseFrames);
+    }
+
+    /// <summary>Taps the group's key, which scrolls the games to the group's heading.</summary>
+    public void ShowGroup(string group)
+    {
+        var key = (LayoutRect)Part<SceneObject>("groups").Transform.Find(group)!;
+        test.Pointer.Tap(Pointer.PixelOf(key));
         test.Pointer.Wait(PauseFrames);
     }
 
@@ -41,13 +50,14 @@ public sealed class LauncherPlayer(PlayTest test)
 
     public void Tap(string button) => test.Pointer.Tap(Pointer.PixelOf(Part<Button>(button).LayoutRect));
 
-    private LayoutRect CardOf(string title)
+    /// <summary>The game's tile among those of its group, scrolled into view if the group has more than show.</summary>
+    private LayoutRect TileOf(string title)
     {
-        var view = Part<ScrollRectTable>("games").Owner.Transform.Parent!.Owner.GetComponent<ScrollView>()!;
+        var view = Part<SceneObject>("gameTiles").Transform.Parent!.Owner.GetComponent<ScrollView>()!;
         for (int drag = 0; drag < MostDrags; drag++)
         {
-            if (ShownCard(title, view) is { } card)
-                return card;
+            if (ShownTile(title, view) is { } tile)
+                return tile;
             var middle = Pointer.PixelOf(view.LayoutRect);
             // Begun with a pause and held still before letting go, the list moves by the drag alone, at any pace.
             test.Pointer.Drag(
@@ -59,11 +69,11 @@ public sealed class LauncherPlayer(PlayTest test)
             );
             test.Pointer.Wait(SettleFrames);
         }
-        throw new InvalidOperationException($"The launcher shows no card '{title}'.");
+        throw new InvalidOperationException($"The launcher shows no tile '{title}'.");
     }
 
-    /// <summary>The card's face, once it lies wholly inside the list.</summary>
-    private static LayoutRect? ShownCard(string title, ScrollView view) =>
+    /// <summary>The tile, once it lies wholly inside the view.</summary>
+    private static LayoutRect? ShownTile(string title, ScrollView view) =>
         view
             .Owner.GetComponentsInChildren<ScrollRectItem>()
             .Where(tile => tile.Owner.IsActiveInTree && (tile.Get("title") as Label)?.Text == title)

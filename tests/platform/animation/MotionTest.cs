@@ -31,6 +31,9 @@ public abstract class MotionTest : EngineTest
     {
         public List<string> Trace = [];
 
+        // Animation events find it by name, private as it is.
+#pragma warning disable IDE0051
         private void Say(string text) => Trace.Add(text);
+#pragma warning restore IDE0051
     }
 }

@@ -54,6 +54,28 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void Waits_for_the_end_of_the_frame_count_one_frame_each_and_a_destroyed_owner_ends_its_routines()
+    {
+        owner.StartRoutine(EndsOfFrames(3));
+        var doomed = new SceneObject().AddComponent<Owner>();
+        doomed.StartRoutine(Noting(Wait.Seconds(0.5f)));
+        Step();
+        doomed.Owner.Destroy();
+        StepSeconds(1);
+        Assert.Equal([0, 0, 1, 2, 3], frames);
+
+        IEnumerator EndsOfFrames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                frames.Add(Time.Frame);
+                yield return Wait.EndOfFrame;
+            }
+            frames.Add(Time.Frame);
+        }
+    }
+
+    [Fact]
     public void A_call_after_seconds_waits_scaled_time_and_stops_with_its_owner()
     {
         owner.StartRoutine(Routine.After(0.5f, () => frames.Add(Time.Frame)));
@@ -113,8 +135,11 @@ public sealed class RoutineTests : EngineTest
     {
         public int Ticks { get; private set; }
 
+        // Delayed calls find these by name, private as they are.
+#pragma warning disable IDE0051
         private void Tick() => Ticks++;
 
         private void Add(int count) => Ticks += count;
+#pragma warning restore IDE0051
     }
 }

@@ -1,43 +1,129 @@
--- The games by group, and the choice of a level.
+-- The games: the one played last, a key for each group, every game's picture tile by group, and the choice of a level.
 local Menu = {}
 Menu.__index = Menu
 
-local KeysPerRow = 5
+local Engine = Native.Krin.Engine
+local UI = Native.Krin.Engine.UI
 local Vector2 = Native.System.Numerics.Vector2
 
+-- The game picked last, kept between runs so that it is first the next time too.
+local LastGameKey = "launcher.last-game"
+
 function Menu.new(catalog, parts, onPick)
-  local self = setmetatable({ catalog = catalog, parts = parts, onPick = onPick }, Menu)
-  self:fillList()
+  local self = setmetatable({ catalog = catalog, parts = parts, onPick = onPick, groupKeys = {} }, Menu)
+  self:makeGroupKeys()
   parts:Get("levelsClose").Clicked:AddListener(function() self:closeLevels() end)
+  parts:Get("lastOpen").Clicked:AddListener(function()
+    if self.last then self:openLevels(self.last) end
+  end)
   return self
 end
 
--- One record a card, in the catalog's order; the first card of a group shows the group's name.
-function Menu:fillList()
-  local records, lastGroup = {}, nil
-  local cards = self.catalog.Cards
-  for i = 0, cards.Count - 1 do
-    local card = cards[i]
-    records[#records + 1] = { card = card, firstOfGroup = card.Group ~= lastGroup }
-    lastGroup = card.Group
+-- Copies of the first child of a holder, one for each item; earlier copies go first.
+local function copies(holder, count, make)
+  local transform = holder.Transform
+  local template = transform:GetChild(0).Owner
+  for i = transform.ChildCount - 1, 1, -1 do transform:GetChild(i).Owner:DestroyNow() end
+  for i = 1, count do
+    local copy = template:Instantiate(transform)
+    make(copy, i)
+    copy:SetActive(true)
   end
-  local list = self.parts:Get("games")
-  list.onItemRender = function(item, index, record) self:renderCard(item, record) end
-  list.data = records
 end
 
-function Menu:renderCard(item, record)
-  local card = record.card
-  local group = item:Get("group")
-  group.Text = string.upper(card.Group)
-  group.Owner:SetActive(record.firstOfGroup)
-  item:Get("picture").Sprite = self.catalog:PictureOf(card)
-  item:Get("title").Text = card.Title
-  item:Get("howTo").Text = card.HowToPlay
-  item:Get("levels").Text = card.Levels == 1 and "1 level" or (card.Levels .. " levels")
-  local open = item:Get("open").Clicked
-  open:RemoveAllListeners()
-  open:AddListener(function() self:openLevels(card) end)
+local function labelOf(object)
+  return object.Transform:Find("Text").Owner:GetComponent(typeof(UI.Label))
+end
+
+function Menu:makeGroupKeys()
+  local groups = self.catalog.Groups
+  copies(self.parts:Get("groups"), groups.Length, function(key, i)
+    local group = groups[i - 1]
+    key.Name = group
+    labelOf(key).Text = group
+    key:GetComponent(typeof(UI.Button)).Clicked:AddListener(function() self:showGroup(group) end)
+    self.groupKeys[group] = key
+  end)
+  self:fitGamesBelowKeys(groups.Length)
+end
+
+-- The games begin a row's gap below the last row of group keys, however many rows the groups take.
+function Menu:fitGamesBelowKeys(count)
+  local parts = self.parts
+  local grid, keys, view = parts:Get("groupGrid"), parts:Get("groups"), parts:Get("gameView")
+  local rows = math.max(1, math.ceil(count / grid.Columns))
+  local top = -keys:GetComponent(typeof(UI.LayoutRect)).AnchoredPosition.Y
+  local bottom = top + rows * grid.CellSize.Y + (rows - 1) * grid.Spacing.Y
+  view.OffsetMax = Vector2(view.OffsetMax.X, -(bottom + grid.Spacing.Y))
+end
+
+-- Every group's heading and tiles, laid out in the cells of the grid; where each heading lies is kept.
+function Menu:fillGames()
+  local tiles = self.parts:Get("gameTiles")
+  local grid = self.parts:Get("gameGrid")
+  local transform = tiles.Transform
+  local heading, tile = transform:GetChild(0).Owner, transform:GetChild(1).Owner
+  local cell, gap = grid.CellSize, grid.Spacing
+  local headingHeight = heading:GetComponent(typeof(UI.LayoutRect)).SizeDelta.Y
+  local function place(object, x, y)
+    object:GetComponent(typeof(UI.LayoutRect)).AnchoredPosition = Vector2(x, -y)
+    object:SetActive(true)
+  end
+  local y, groups = 0, self.catalog.Groups
+  self.headings = {}
+  for g = 0, groups.Length - 1 do
+    local group = groups[g]
+    local title = heading:Instantiate(transform)
+    title:GetComponent(typeof(UI.Label)).Text = string.upper(group)
+    place(title, 0, y)
+    self.headings[group] = y
+    y = y + headingHeight
+    local cards = self.catalog:InGroup(group)
+    for i = 0, cards.Length - 1 do
+      local card = cards[i]
+      local copy = tile:Instantiate(transform)
+      copy.Name = card.Folder
+      local item = copy:GetComponent(typeof(Native.UI.UIExtend.ScrollRectItem))
+      item:Get("picture").Sprite = self.catalog:PictureOf(card)
+      item:Get("title").Text = card.Title
+      item:Get("open").Clicked:AddListener(function() self:openLevels(card) end)
+      place(copy, (i % grid.Columns) * (cell.X + gap.X), y + math.floor(i / grid.Columns) * (cell.Y + gap.Y))
+    end
+    y = y + math.ceil(cards.Length / grid.Columns) * (cell.Y + gap.Y)
+  end
+  local rect = tiles:GetComponent(typeof(UI.LayoutRect))
+  rect.SizeDelta = Vector2(rect.SizeDelta.X, y)
+end
+
+-- Scrolls the group's heading to the top, as far as the list goes, and lights its key.
+function Menu:showGroup(group)
+  if not self.headings then self:fillGames() end
+  for name, key in pairs(self.groupKeys) do
+    key.Transform:Find("Chosen").Owner:SetActive(name == group)
+  end
+  local rect = self.parts:Get("gameTiles"):GetComponent(typeof(UI.LayoutRect))
+  local view = rect.Parent
+  local most = math.max(0, rect.SizeDelta.Y - view.Rect.Height)
+  rect.AnchoredPosition = Vector2(rect.AnchoredPosition.X, math.min(self.headings[group], most))
+  self.group = group
+  Engine.Log.Info("The launcher shows the games of " .. group .. ".")
+end
+
+-- The band of the game played last, if the package still holds it.
+function Menu:showLast()
+  local parts = self.parts
+  self.last = self.catalog:Find(Engine.Preferences.GetString(LastGameKey, ""))
+  parts:Get("last"):SetActive(self.last ~= nil)
+  parts:Get("pick"):SetActive(self.last == nil)
+  if self.last then
+    parts:Get("lastPicture").Sprite = self.catalog:PictureOf(self.last)
+    parts:Get("lastTitle").Text = self.last.Title
+    parts:Get("lastGroup").Text = self.last.Group
+  end
+end
+
+function Menu:remember(card)
+  Engine.Preferences.SetString(LastGameKey, card.Folder)
 end
 
 function Menu:openLevels(card)
@@ -45,24 +131,20 @@ function Menu:openLevels(card)
   parts:Get("levelsPicture").Sprite = self.catalog:PictureOf(card)
   parts:Get("levelsTitle").Text = card.Title
   parts:Get("levelsHowTo").Text = card.HowToPlay
-  local keys = parts:Get("levelKeys").Transform
-  local template = keys:GetChild(0).Owner
-  for i = keys.ChildCount - 1, 1, -1 do keys:GetChild(i).Owner:DestroyNow() end
   local store = Native.Krin.Launching.GameStore(card.Folder)
-  for level = 1, card.Levels do
-    local key = template:Instantiate(keys)
+  copies(parts:Get("levelKeys"), card.Levels, function(key, level)
     key.Name = "Level " .. level
-    key.Transform:Find("Text").Owner:GetComponent(typeof(Native.Krin.Engine.UI.Label)).Text = tostring(level)
+    labelOf(key).Text = tostring(level)
     key.Transform:Find("Won").Owner:SetActive(store:HasWon(level))
-    key:GetComponent(typeof(Native.Krin.Engine.UI.Button)).Clicked:AddListener(function()
+    key:GetComponent(typeof(UI.Button)).Clicked:AddListener(function()
       self:closeLevels()
+      self:remember(card)
       self.onPick(card, level)
     end)
-    key:SetActive(true)
-  end
+  end)
   self:fitLevels(card.Levels)
   parts:Get("levels"):SetActive(true)
-  Native.Krin.Engine.Log.Info("The launcher shows the levels of " .. card.Folder .. ".")
+  Engine.Log.Info("The launcher shows the levels of " .. card.Folder .. ".")
 end
 
 -- The panel loses the rows of keys that a game does not fill, so that few levels leave no empty half.
@@ -81,13 +163,18 @@ function Menu:closeLevels()
   self.parts:Get("levels"):SetActive(false)
 end
 
+-- The group of the game played last comes up first, else the first group.
 function Menu:show()
   self:closeLevels()
+  self:showLast()
+  local groups = self.catalog.Groups
+  local group = self.last and self.last.Group or (groups.Length > 0 and groups[0] or nil)
   self.parts:Get("menu"):SetActive(true)
-  Native.Krin.Engine.Log.Info("The launcher shows its games.")
+  if group then self:showGroup(group) end
+  Engine.Log.Info("The launcher shows its games.")
 end
 
--- The back key closes the level choice; on the list itself it is the program's.
+-- The back key closes the level choice; on the games themselves it is the program's.
 function Menu:back()
   if self.parts:Get("levels").IsActive then
     self:closeLevels()
@@ -96,5 +183,4 @@ function Menu:back()
   return false
 end
 
-Menu.KeysPerRow = KeysPerRow
 return Menu

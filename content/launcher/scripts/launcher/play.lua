@@ -48,7 +48,10 @@ function Play:openRequested(card, level)
   self:open(card, level)
 end
 
+-- Whoever opened the game, the games' list goes once it stands, so that nothing of it takes the game's input.
 function Play:started()
+  self.parts:Get("menu"):SetActive(false)
+  self.parts:Get("levels"):SetActive(false)
   self.parts:Get("loading"):SetActive(false)
   if not self.parts:Get("result").IsActive then self.parts:Get("hud"):SetActive(true) end
   if self.requested and not self.reported then
@@ -97,6 +100,8 @@ end
 function Play:pause()
   if not self.seat.IsOpen then return end
   self.seat:Pause()
+  -- A game that shows a pause dialog of its own dims the screen itself: a second veil would darken its dialog.
+  self.parts:Get("pausedVeil"):SetActive(not self.seat.ShowsOwnPause)
   self.parts:Get("paused"):SetActive(true)
 end
 

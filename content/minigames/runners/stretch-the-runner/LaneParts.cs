@@ -110,15 +110,6 @@ internal static class LaneParts
         return template;
     }
 
-    /// <summary>A car as tall as the lane's car is, so that no runner steps onto its roof.</summary>
-    private static Template Scaled(this Template template, float by)
-    {
-        template.Transform.LocalScale = new Vector3(by, by * CarTallness, by);
-        return template;
-    }
-
-    private const float CarTallness = 1.4f;
-
     private static Model Arrow() =>
         new Model().Slab(
             [new(-0.5f, -0.4f), new(0, 0.4f), new(0.5f, -0.4f), new(0, -0.1f)],

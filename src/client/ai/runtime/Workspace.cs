@@ -46,8 +46,10 @@ public sealed class Workspace
 
     internal void Log(int level, string text)
     {
-        Console.WriteLine(text);
-        BattleField?.Log(level, text);
+        if (BattleField is { } field)
+            field.Log(level, text);
+        else
+            Krin.Engine.Log.Info(text);
     }
 
     /// <summary>The operations that trees may call on an agent type, from the meta file.</summary>

@@ -61,9 +61,9 @@ public static class BgDownloadFileMgr
     /// <summary>Saves the cache's list when it has changed, at most every two seconds.</summary>
     public static void CheckSaveCacheFileTxt(hashCheck hc)
     {
-        if (DateTime.UtcNow - lastT <= SaveInterval)
+        if (Time.UtcNow - lastT <= SaveInterval)
             return;
-        lastT = DateTime.UtcNow;
+        lastT = Time.UtcNow;
         SaveIfChanged(hc);
     }
 

@@ -39,7 +39,8 @@ public sealed partial class AssetBundleManager
 
         var name = la.Name;
         var stored = GetEncryAssetBundleName(name);
-        RetryTimes(stored);
+        if (!StaysAtServer(name))
+            RetryTimes(stored);
         if (!CheckLocalHash(stored))
             abBundleDic.Remove(name);
         if (hashRemote is null)
@@ -94,7 +95,11 @@ public sealed partial class AssetBundleManager
 
     internal static void OnFinishDownLoadFunc(string assetBundleName)
     {
-        GetLoadState(assetBundleName)?.m_bgId = 0;
+        if (GetLoadState(assetBundleName) is { m_bgId: not 0 } downloaded)
+        {
+            downloaded.m_bgId = 0;
+            NoteDelivered(assetBundleName);
+        }
         if (AwaitedRecord(assetBundleName) is not { } record)
             return;
 

@@ -125,6 +125,7 @@ public sealed partial class AssetBundleManager
     {
         var name = record.Name;
         record.EndDownload();
+        NoteDelivered(name);
         // A full disk costs another download in the next run, but not this load.
         Guard.Run(
             () => SaveDownload(PersistentPath(name), bytes, name),

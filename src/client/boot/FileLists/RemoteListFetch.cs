@@ -50,7 +50,12 @@ internal sealed class RemoteListFetch(ListKeys keys, string folder, string listU
 
     private static void Fetch(string[] urls, Func<CCallbackResponse, bool> take)
     {
-        var fetch = new RockHttp { timeout = FetchTimeout };
+        var fetch = new RockHttp
+        {
+            timeout = FetchTimeout,
+            onWaiting = (reason, seconds) =>
+                AssetBundleManager.TellRetryWaiting(AssetBundleManager.FullListName, reason, seconds),
+        };
         fetch.callback = _ => fetch.finish = take(fetch.Cache[FetchKey]!);
         fetch.SetUrls(FetchKey, urls);
         fetch.Start();
@@ -101,6 +106,7 @@ internal sealed class RemoteListFetch(ListKeys keys, string folder, string listU
             LogError("hashRemote parse error");
             return false;
         }
+        AssetBundleManager.EndRetries(AssetBundleManager.FullListName);
         Guard.Run(() => Cache(text));
         Track("update_file_finish", new() { ["finish_id"] = (int)ListSource.Server, ["url"] = source });
         if (OnArrived is not null)

@@ -102,7 +102,7 @@ public sealed partial class LogDebug
     public string GetLogFileRootPath() => logRootPath;
 
     /// <summary>A new file name in the log folder.</summary>
-    public string GetLogFilePath() => logRootPath + LogTime.Format(DateTime.Now) + ".log";
+    public string GetLogFilePath() => logRootPath + LogTime.Format(Time.Now) + ".log";
 
     public string? GetCurrentLogFilePath() => file.Path;
 
@@ -149,7 +149,7 @@ public sealed partial class LogDebug
         };
 
     private static string Tagged(string? message, string? tag) =>
-        tag is null ? "LogDebug " + message : $"{tag} {LogTime.Format(DateTime.Now)} :{message}";
+        tag is null ? "LogDebug " + message : $"{tag} {LogTime.Format(Time.Now)} :{message}";
 
     /// <summary>One entry of the engine's log.</summary>
     public sealed record LogInfo(string logString, string? stackTrace, LogType type);

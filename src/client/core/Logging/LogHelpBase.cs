@@ -32,7 +32,7 @@ public sealed class LogHelpBase
         get
         {
             var start = startTick.Value;
-            return (long)(DateTime.UtcNow - start).TotalMilliseconds;
+            return (long)(Time.UtcNow - start).TotalMilliseconds;
         }
     }
 
@@ -62,7 +62,7 @@ public sealed class LogHelpBase
             if (cache.Count == MaxSteps)
                 cache.Dequeue();
             cache.Enqueue(
-                $"LogHelp:{title}==now:{LogTime.Format(DateTime.UtcNow)} lastItvl:{(now - last) / 1000f} since_start:{now / 1000f}"
+                $"LogHelp:{title}==now:{LogTime.Format(Time.UtcNow)} lastItvl:{(now - last) / 1000f} since_start:{now / 1000f}"
             );
             last = now;
         }
@@ -79,7 +79,7 @@ public sealed class LogHelpBase
 
     private static DateTime Start()
     {
-        var now = DateTime.UtcNow;
+        var now = Time.UtcNow;
         EngineLog.Info("mStartTick:" + LogTime.Format(now));
         return now;
     }

@@ -16,7 +16,7 @@ public static class StringEx
     /// <summary>The buffer that <see cref="Format"/> reuses.</summary>
     public static readonly StringBuilder sb = new();
 
-    private static readonly Lazy<DateTime> FirstTimedPrint = new(() => DateTime.UtcNow);
+    private static readonly Lazy<DateTime> FirstTimedPrint = new(() => Time.UtcNow);
 
     /// <summary>Main thread only.</summary>
     [return: NotNullIfNotNull(nameof(format))]
@@ -94,7 +94,7 @@ public static class StringEx
     private static string Timed(object?[] args)
     {
         var origin = FirstTimedPrint.Value;
-        return $"{(DateTime.UtcNow - origin).TotalSeconds}:{GetLogStr(args)}";
+        return $"{(Time.UtcNow - origin).TotalSeconds}:{GetLogStr(args)}";
     }
 
     private static int EstimatedLength(object? value) =>

@@ -28,6 +28,6 @@ public static class DebugLoggerOverride
             defaultLogHandler.LogException(exception, context);
 
         // Braces cannot occur in the stamp, so it is safe in front of a composite format.
-        private static string Stamp() => DateTime.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+        private static string Stamp() => Time.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
     }
 }

@@ -26,7 +26,7 @@ public sealed class LogHelp
 
     public void Log(string title)
     {
-        var now = DateTime.Now;
+        var now = Time.Now;
         startTime ??= now;
         string line = string.Format(
             CultureInfo.InvariantCulture,
@@ -43,13 +43,13 @@ public sealed class LogHelp
         last = now;
     }
 
-    public void Reset() => (startTime, last) = (DateTime.Now, DateTime.Now);
+    public void Reset() => (startTime, last) = (Time.Now, Time.Now);
 
     public void PrintAll()
     {
         string all = string.Join('\n', Enumerable.Reverse(cache));
         Engine.Log.Warning(all);
-        SaveText(Path.Combine(SaveFolder, $"{DateTime.UtcNow.Ticks}_{SaveName}"), all);
+        SaveText(Path.Combine(SaveFolder, $"{Time.UtcNow.Ticks}_{SaveName}"), all);
     }
 
     public static void SaveText(string path, string content)

@@ -109,7 +109,7 @@ public partial class DownloadPerformanceOptimizer : Component
         _metrics.CompletedTaskCount = _recentTasks.Count(task => task.State == DownloadTaskState.Completed);
         _metrics.FailedTaskCount = _recentTasks.Count(task => task.State == DownloadTaskState.Failed);
         _metrics.CpuUsage = Math.Clamp(0.1f + 0.05f * _metrics.ActiveTaskCount, 0, 1);
-        _metrics.LastUpdateTime = DateTime.UtcNow;
+        _metrics.LastUpdateTime = Time.UtcNow;
     }
 
     private void PerformMemoryOptimization()

@@ -46,9 +46,7 @@ public partial class EngineWebDownloadManager
     private void OnTaskCompleted(IDownloadTaskAdapter task)
     {
         var info = task.TaskInfo;
-        DownloadDebug.Log(
-            $"下载完成 [{info.Identifier}] - 用时: {(DateTime.UtcNow - info.StartTime).TotalSeconds:F2}s"
-        );
+        DownloadDebug.Log($"下载完成 [{info.Identifier}] - 用时: {(Time.UtcNow - info.StartTime).TotalSeconds:F2}s");
         if (info.IsBundle)
             AssetBundleManager.SaveCachingHash(info.Identifier);
         ReportFinish(info.Identifier);

@@ -9,7 +9,7 @@ public class CCallbackResponse : HTTP_Response_Handler
     private static int _gid;
 
     private readonly int _id = Interlocked.Increment(ref _gid) - 1;
-    private readonly DateTime _start = DateTime.UtcNow;
+    private readonly DateTime _start = Time.UtcNow;
     private readonly MemoryStream _dataS = new();
     private string? _text;
 
@@ -31,7 +31,7 @@ public class CCallbackResponse : HTTP_Response_Handler
     public string? error { get; private set; }
 
     /// <summary>The age of this response in seconds.</summary>
-    public double timeSinceStartup => (DateTime.UtcNow - _start).TotalSeconds;
+    public double timeSinceStartup => (Time.UtcNow - _start).TotalSeconds;
 
     public override string ToString() => GetDesc();
 

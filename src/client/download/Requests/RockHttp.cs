@@ -3,7 +3,8 @@ using Krin.Base;
 
 /// <summary>
 /// Fetches named resources, each from several addresses and by two kinds of request at once, and keeps
-/// sending until every name has an answer that the callback accepts.
+/// sending until every name has an answer that the callback accepts. While answers keep failing, the rounds come
+/// further apart, up to half a minute.
 /// </summary>
 [Patchable]
 public class RockHttp : IRunnableTask
@@ -24,6 +25,13 @@ public class RockHttp : IRunnableTask
     public bool finish = true;
 
     public List<CCallbackResponse> sendlist = [];
+
+    private readonly BackOff waits = new(firstSeconds: SecondsPerRound);
+    private bool hasFailed;
+    private string lastError = "";
+
+    /// <summary>Told why the last answer failed and the seconds until the next round, while answers keep failing.</summary>
+    public Action<string, float>? onWaiting;
 
     /// <summary>Called on the main thread with this fetcher when every name has an answer.</summary>
     public Action<object>? callback;
@@ -68,10 +76,22 @@ public class RockHttp : IRunnableTask
             var round = sendlist[..Math.Min(RequestsPerRound, sendlist.Count)];
             sendlist.RemoveRange(0, round.Count);
             round.ForEach(Send);
-            for (var next = Time.RealElapsed + SecondsPerRound; Time.RealElapsed < next; )
+            for (var next = Time.RealElapsed + NextWait(); Time.RealElapsed < next; )
                 yield return null;
         }
         StringEx.print("", "Exist RockHttp");
+    }
+
+    /// <summary>A round after one in which answers failed waits longer than the one before.</summary>
+    private float NextWait()
+    {
+        if (!hasFailed)
+            return SecondsPerRound;
+        hasFailed = false;
+        var wait = waits.Fail();
+        Log.Warning($"RockHttp: {string.Join(", ", Cache.Keys)} not fetched yet; trying again in {wait:0.#} s");
+        onWaiting?.Invoke(lastError, wait);
+        return wait;
     }
 
     private void Queue(EMHTTP_METHOD method, string url, object? key, Action<object>? onError) =>
@@ -96,6 +116,7 @@ public class RockHttp : IRunnableTask
         if (finish)
             return;
         StringEx.PrintError("", "RockHttp:error:", response.error, response.GetDesc());
+        (hasFailed, lastError) = (true, $"{response.error}");
         Queue(response.cMethod, response.url, response.param, response.err_callback);
     }
 }

@@ -143,7 +143,7 @@ public abstract class DownloadTask : IDisposable
         TaskInfo.DownloadedBytes = downloaded;
         if (total > 0)
             TaskInfo.TotalBytes = total;
-        TaskInfo.LastUpdateTime = DateTime.UtcNow;
+        TaskInfo.LastUpdateTime = Time.UtcNow;
 
         var now = Stopwatch.GetTimestamp();
         if (Stopwatch.GetElapsedTime(_lastProgressTime, now).TotalSeconds is > 0 and var seconds)
@@ -192,7 +192,7 @@ public abstract class DownloadTask : IDisposable
 
     private bool IsIn(DownloadTaskState state) => !_disposed && TaskInfo.State == state;
 
-    private void Enter(DownloadTaskState state) => (TaskInfo.State, TaskInfo.LastUpdateTime) = (state, DateTime.UtcNow);
+    private void Enter(DownloadTaskState state) => (TaskInfo.State, TaskInfo.LastUpdateTime) = (state, Time.UtcNow);
 
     private string? BundleUrl() =>
         AssetBundleManager.GetResUrlOffset(TaskInfo.Identifier) is { Length: > 0 } url ? url : null;

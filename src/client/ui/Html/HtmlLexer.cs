@@ -31,7 +31,7 @@ public abstract class HtmlLexer
 
     private protected int Fail(string message)
     {
-        Console.WriteLine("{0} ({1},{2}) error: {3}", mFilePath, mLineNo, mLinePos, message);
+        Log.Warning($"{mFilePath} ({mLineNo},{mLinePos}) error: {message}");
         Failed = true;
         return Error;
     }

@@ -206,7 +206,7 @@ public sealed partial class HtmlToRtf : HtmlParser
     /// <summary>Prints a line about something unknown, which converts to nothing.</summary>
     private static string Report(string line)
     {
-        Console.WriteLine(line);
+        Log.Warning(line);
         return "";
     }
 }

@@ -16,7 +16,6 @@ public partial class GpuAnimatorBehaviour
     public TransformAccessEntity[] transformAccessEntities = [];
 
     private EntityWorld? store;
-    private GpuAnimatorEcsSystem? animatorSystem;
     private SkinMeshEcsSystem? skinMeshSystem;
 
     /// <summary>A hash of the object's name, the same in every run, which keys the model's clip table.</summary>
@@ -39,7 +38,7 @@ public partial class GpuAnimatorBehaviour
             || world.GetExistingSystem<SkinMeshEcsSystem>() is not { } skins
         )
             return false;
-        (store, animatorSystem, skinMeshSystem) = (world, animators, skins);
+        (store, skinMeshSystem) = (world, skins);
         if (meshComponents.Length == 0)
             meshComponents = [.. renders.Select(MeshComponentOf)];
         renderEntities = new EntityId[meshComponents.Sum(component => component.materials.Length)];
@@ -131,6 +130,6 @@ public partial class GpuAnimatorBehaviour
             foreach (var instance in renderEntities)
                 world.DestroyEntity(instance);
         }
-        (entity, store, animatorSystem, skinMeshSystem) = (null, null, null, null);
+        (entity, store, skinMeshSystem) = (null, null, null);
     }
 }

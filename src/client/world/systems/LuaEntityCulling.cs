@@ -17,7 +17,6 @@ public sealed class LuaEntityCulling : SystemBase
     private readonly Plane[] sourcePlanes = new Plane[Frustum.PlaneCount];
 
     private LuaArrAccess? positionsTable,
-        scalesTable,
         radiusTable,
         lodRangesTable,
         stateMasksTable;
@@ -55,12 +54,8 @@ public sealed class LuaEntityCulling : SystemBase
     )
     {
         luaFillEntitiesParamFunc?.Dispose();
-        (this.positionsTable, this.scalesTable, this.radiusTable, this.lodRangesTable) = (
-            positionsTable,
-            scalesTable,
-            radiusTable,
-            lodRangesTable
-        );
+        // The scales are the scripts' to keep; culling reads the radii.
+        (this.positionsTable, this.radiusTable, this.lodRangesTable) = (positionsTable, radiusTable, lodRangesTable);
         (stateMasksTable, this.parentEntitiesTable, this.entitiesIndexerTable) = (
             stateMasks,
             parentEntitiesTable,

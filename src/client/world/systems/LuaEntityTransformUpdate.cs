@@ -13,8 +13,6 @@ public sealed class LuaEntityTransformUpdate : SystemBase
         scalesTable,
         stateMasksTable,
         hudOffsetAndScalesTable;
-    private LuaArrAccess? parentEntitiesTable,
-        entitiesIndexerTable;
     private TransformBatch? transformAccessArray;
     private LayoutRect? hudCanvasRect;
     private Canvas? canvas;
@@ -41,17 +39,14 @@ public sealed class LuaEntityTransformUpdate : SystemBase
         TransformBatch transformAccessArray
     )
     {
+        // The parents and the indexer are the scripts' to keep; this system reads the rest.
         (this.positionsTable, stateMasksTable, this.scalesTable, hudOffsetAndScalesTable) = (
             positionsTable,
             stateMasks,
             scalesTable,
             pixelOffsetsTable
         );
-        (this.parentEntitiesTable, this.entitiesIndexerTable, this.transformAccessArray) = (
-            parentEntitiesTable,
-            entitiesIndexerTable,
-            transformAccessArray
-        );
+        this.transformAccessArray = transformAccessArray;
     }
 
     public void Clear() => positionsTable = null;

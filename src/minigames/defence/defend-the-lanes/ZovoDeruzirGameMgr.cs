@@ -36,9 +36,6 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         isBattle,
         isTutProgress;
 
-    [NotSaved]
-    private Routine? countdown;
-
     /// <summary>Run at the end of each level's set-up, when something has been given to run.</summary>
     [NotSaved]
     public Action? settingPlayer;
@@ -219,7 +216,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         if (RuvGame.GetMgr<UIMgr>() is { } ui && ui.CheckAllCardEnergy() || CheckForcesExist())
             return;
         SpecialFail = true;
-        countdown = StartRoutine(DelayFail());
+        StartRoutine(DelayFail());
     }
 
     public IEnumerator DelayFail()
@@ -238,7 +235,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
     public void ClearUnit()
     {
         StopAllRoutines();
-        (countdown, SpecialFail) = (null, false);
+        SpecialFail = false;
         forceList.Clear();
         enemyList.Clear();
         blockList.Clear();

@@ -18,7 +18,10 @@ public enum RuvPlayModeStateChange
 public partial class RuvGame : RuvMono
 {
     private static RuvGame? _Instance;
+    // Scripts subscribe to the editor's hook, which nothing raises here.
+#pragma warning disable IDE0052
     private static Action<RuvPlayModeStateChange>? playModeStateChange;
+#pragma warning restore IDE0052
 
     public DelegateMgr? delegateMgr;
     public bool triedGetDelegateMgr;

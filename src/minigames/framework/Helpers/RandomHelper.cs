@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace DezeveRera.RuvG;
 
 /// <summary>Weighted choices.</summary>
@@ -10,7 +8,8 @@ public static class RandomHelper
         int Weight { get; set; }
     }
 
-    public static int GetRandomSeed() => BitConverter.ToInt32(RandomNumberGenerator.GetBytes(sizeof(int)));
+    /// <summary>A seed from the engine's random source, which --seed seeds.</summary>
+    public static int GetRandomSeed() => Rng.Range(int.MinValue, int.MaxValue);
 
     /// <summary>One item with a chance in proportion to its weight plus <paramref name="add"/>; none when all weigh nothing.</summary>
     public static T? WeightRandom<T>(IEnumerable<T> items, Func<T, int> weight, int add = 0)
@@ -45,10 +44,10 @@ public static class RandomHelper
     private static List<T> Ranked<T>(List<T> list, int count, Func<T, int> weight)
     {
         int span = list.Sum(item => weight(item) + 1);
-        var random = new Random(GetRandomSeed());
+        var random = Rng.NewStream();
         return
         [
-            .. list.Select(item => (Item: item, Rank: weight(item) + random.Next(span) + 1))
+            .. list.Select(item => (Item: item, Rank: weight(item) + random.Range(0, span) + 1))
                 .OrderByDescending(entry => entry.Rank)
                 .Take(count)
                 .Select(entry => entry.Item),

@@ -16,8 +16,6 @@ public sealed class BearController : Component
     public Template? soul;
     public Collider2D? hand;
 
-    private SoundSource? walking;
-
     protected override void OnFirstFrame()
     {
         _animator = normalBear?.GetComponentInChildren<Animator>();
@@ -31,7 +29,7 @@ public sealed class BearController : Component
     {
         canMove = true;
         _animator?.SetBool("walk", true);
-        walking = AudioManager.Instance?.PlayLoopMusic(Sound.Walk);
+        AudioManager.Instance?.PlayLoopMusic(Sound.Walk);
     }
 
     protected override void OnPhysicsStep()

@@ -40,7 +40,8 @@ public sealed class ZaVuvediRidavizEnter : ChaseBoardEnter<ZaVuvediRidavizEnter>
 
     protected override string LevelPath(int levelId) => RootPath;
 
-    protected override IReadOnlyList<string> LevelPaths(int levelId) => [RootPath, PartPath(levelId)];
+    protected override IReadOnlyList<string> LevelPaths(int levelId) =>
+        [.. base.LevelPaths(levelId), PartPath(levelId)];
 
     /// <summary>The level's part goes under the root, and of its ten levels the one to play is shown.</summary>
     protected override void Furnish(SceneObject root, Template[] others)

@@ -152,6 +152,7 @@ public sealed class GameMgr : Singleton<GameMgr>
     {
         (mObstacle, mResultNum, mSuccessNum) = (0, 0, 0);
         (endPoints, mSeekers, mSkels, mTarget) = (null, null, null, null);
+        (node, newVector3, mCurToolObj) = (null, default, null);
         mObjDict.Clear();
         mIndexList.Clear();
         isOver = false;

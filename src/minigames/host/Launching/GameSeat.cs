@@ -51,6 +51,9 @@ public sealed class GameSeat : Component
 
     public bool IsPaused => scaleBeforePause is not null;
 
+    /// <summary>Whether the game showed something of its own when paused last, as its own pause dialog.</summary>
+    public bool ShowsOwnPause { get; private set; }
+
     /// <summary>Opens a level, closing whatever game was open first.</summary>
     public void Open(GameCard card, int level)
     {
@@ -72,7 +75,9 @@ public sealed class GameSeat : Component
     {
         if (Game is not { } game || !IsOpen || IsPaused)
             return;
+        var shown = visit!.Shown();
         Log.Guard(game.Pause);
+        ShowsOwnPause = visit?.Shown().Except(shown).Any() == true;
         scaleBeforePause = Time.Scale;
         Time.Scale = 0;
     }
@@ -251,6 +256,16 @@ public sealed class GameSeat : Component
             if (TryLoad(path, loaded))
                 loads.Add(path);
         }
+
+        /// <summary>What the game has made that shows now.</summary>
+        public HashSet<SceneObject> Shown() =>
+            [
+                .. scene
+                    .Roots.Except(before)
+                    .Where(root => root.IsActive)
+                    .SelectMany(root => root.GetComponentsInChildren<Transform>())
+                    .Select(transform => transform.Owner),
+            ];
 
         public void ClearUp()
         {

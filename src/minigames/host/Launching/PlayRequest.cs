@@ -1,6 +1,8 @@
 namespace Krin.Launching;
 
 /// <summary>The game that the command line named, and the lines by which a run reports on it.</summary>
+// The lines "playing" and "result" are the command line's own output, which scripts and tests read.
+#pragma warning disable RS0030
 public static class PlayRequest
 {
     public static string? Game => Play.Instance.RequestedGame;
@@ -30,3 +32,4 @@ public static class PlayRequest
     public static void Ended(GameCard card, int level, bool won) =>
         Console.WriteLine($"result {card.Folder} {level} {(won ? "win" : "loss")}");
 }
+#pragma warning restore RS0030

@@ -37,7 +37,4 @@ public sealed class GamePanel : Component
         else
             manager.ShowGuides();
     }
-
-    private void UpdateInfo(bool isVibratorEnable) =>
-        btnImg?.Sprite = isVibratorEnable ? vibratorOnSprite : vibratorOffSprite;
 }

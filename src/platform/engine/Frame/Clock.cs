@@ -22,7 +22,11 @@ internal sealed class Clock(bool isRepeatable)
     public bool InPhysicsStep { get; private set; }
 
     public double RealElapsed => isRepeatable ? UnscaledElapsed : Stopwatch.GetElapsedTime(startedAt).TotalSeconds;
+
+    // The engine's own clock is where the system's wall clock is read.
+#pragma warning disable RS0030
     public DateTime UtcNow => isRepeatable ? RepeatableStart.AddSeconds(UnscaledElapsed) : DateTime.UtcNow;
+#pragma warning restore RS0030
 
     public void Advance(float elapsed)
     {

@@ -31,8 +31,11 @@ public static class Time
 
     public static bool InPhysicsStep => Clock.InPhysicsStep;
 
+    // The engine's own clock is where the system's wall clock is read.
+#pragma warning disable RS0030
     /// <summary>The wall clock. In a repeatable run it follows the frames.</summary>
     public static DateTime UtcNow => EngineRuntime.Running?.Clock.UtcNow ?? DateTime.UtcNow;
+#pragma warning restore RS0030
 
     /// <inheritdoc cref="UtcNow"/>
     public static DateTime Now => UtcNow.ToLocalTime();

@@ -99,11 +99,14 @@ internal sealed class Prelude
         return 1;
     }
 
+    // Lua's print is the scripts' standard output, which the command line and the tests read.
+#pragma warning disable RS0030
     private static int Print(LuaStack stack)
     {
         Console.WriteLine(stack.TextAt(1));
         return 0;
     }
+#pragma warning restore RS0030
 
     private static int LogError(LuaStack stack)
     {

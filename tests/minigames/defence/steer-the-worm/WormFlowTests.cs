@@ -21,6 +21,30 @@ public sealed class WormFlowTests : PlayTest
 
     private static int Strokes() => Level.Owner.GetComponentsInChildren<LineRenderer>(true).Length;
 
+    /// <summary>The ghost that shows the way stops with the win, and does not play on under the result.</summary>
+    [Fact]
+    public void A_won_level_shows_no_ghost_worm()
+    {
+        StartPlaying(Game, 1);
+        Step(2);
+        var ghost = Level.wormCopy!;
+        Assert.NotEmpty(ghost.partList ?? []);
+        new WormPlayer(Pointer).Win();
+        Assert.True(AwaitVerdict().Won);
+        Step(60);
+        Assert.Empty(ghost.partList ?? []);
+    }
+
+    /// <summary>The finger that points at undo while a fail can still be taken back goes with the loss.</summary>
+    [Fact]
+    public void A_lost_level_leaves_no_finger_on_undo()
+    {
+        StartPlaying(Game, SpikeLevel);
+        new WormPlayer(Pointer).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.False(RuvGame.GetMgr<UIMgr>()!.fingerImgRect!.Owner.IsActiveInTree);
+    }
+
     [Fact]
     public void A_restart_after_a_fail_replays_the_level_from_its_start_with_its_outlines_drawn_once()
     {

@@ -211,25 +211,6 @@ public sealed class VolleyTests : ScriptGameTest
         );
     }
 
-    /// <summary>A stuck arrow swings by up to 8° about its own x axis, and then comes to rest.</summary>
-    private void AssertWobbles(Transform arrow)
-    {
-        var start = arrow.LocalRotation;
-        var swings = new List<float>();
-        for (int frame = 0; frame < 90; frame++)
-        {
-            Step();
-            swings.Add(Degrees(start, arrow.LocalRotation));
-        }
-        Assert.InRange(swings.Max(), 6f, 10f);
-        var rest = arrow.LocalRotation;
-        Step(10);
-        Assert.Equal(0, Degrees(rest, arrow.LocalRotation), 3);
-    }
-
-    private static float Degrees(Quaternion a, Quaternion b) =>
-        2 * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0, 1)) * 180 / MathF.PI;
-
     private SceneObject[] Shots() =>
         [.. Enumerable.Range(1, Read<int>("#shots")).Select(i => (SceneObject)Lua.Run($"return shots[{i}][1]")[0]!)];
 

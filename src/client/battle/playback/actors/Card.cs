@@ -7,8 +7,6 @@ namespace Krin.Battle;
 [Patchable]
 public sealed partial class Card : Component
 {
-    private const int BandCount = 4;
-
     public MeshRenderer[] meshes = [];
     public SkinnedMeshRenderer[] skinnedMeshes = [];
     public SpriteRenderer[] sprites = [];

@@ -8,7 +8,7 @@ public sealed class BattleBackgroundDirectory : Asset
 {
     public List<string> names = [];
 
-    public string SelectBackround() => names[Random.Shared.Next(names.Count)];
+    public string SelectBackround() => names[Rng.Range(0, names.Count)];
 }
 
 /// <summary>Loads the battle background under the hub's background root; it can be tinted while a skill is highlighted.</summary>

@@ -72,6 +72,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         Log.Info("FireWinRun");
         WormFeedback.Haptic(HapticType.Success);
         WormFeedback.Sound("Win sound 23");
+        StopGhost();
         bool fromHost = RuvGame.Instance?.Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
         if (fromHost || !isTesting)
             Fire("tWinRun");
@@ -117,6 +118,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public void NWin()
     {
         Log.Info("win");
+        EndHints();
         RuvGame.Instance?.onWin?.Invoke();
         RuvGame.FireAction("NWin", this);
     }
@@ -124,9 +126,20 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public void NFail()
     {
         Log.Info("fail");
+        EndHints();
         RuvGame.Instance?.onFail?.Invoke();
         RuvGame.FireAction("NFail", this);
     }
+
+    /// <summary>A level that is over shows no ghost worm and no finger on a button under its result.</summary>
+    private static void EndHints()
+    {
+        StopGhost();
+        RuvGame.GetMgr<UIMgr>()?.ClearHighlight();
+    }
+
+    // The ghost plays the way to the exit on a loop of its own, which nothing else ends.
+    private static void StopGhost() => RuvGame.GetMgr<RuvLevelMgr>()?.curLevel?.wormCopy?.StopAnim();
 
     public void KillEndCo()
     {

@@ -42,6 +42,13 @@ public sealed partial class UIMgr
         }
     }
 
+    /// <summary>Takes the finger and the highlight off the buttons, once the level is over.</summary>
+    public void ClearHighlight()
+    {
+        StopCo();
+        fingerImgRect?.Owner.SetActive(false);
+    }
+
     public void StopCo()
     {
         foreach (var button in Buttons)

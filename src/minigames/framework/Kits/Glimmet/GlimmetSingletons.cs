@@ -13,13 +13,11 @@ public abstract class GlimmetSingleton<T>
 public abstract class GlimmetMonoSingleton<T> : Component
     where T : GlimmetMonoSingleton<T>
 {
-    private static T? instance;
-
     public static T? Instance
     {
         get
         {
-            if (instance != null)
+            if (xq.SoleInstance<T>.Current is { } instance)
                 return instance;
             if (GlimmetToolKit.Instance.GetCurrentLevel<Transform>() is not { } level)
             {
@@ -32,12 +30,12 @@ public abstract class GlimmetMonoSingleton<T> : Component
 
     protected override void OnCreate()
     {
-        if (instance == null)
-            instance = (T)this;
+        xq.SoleInstance<T>.Claim((T)this, xq.SingletonOptions.First);
         // Only a root can outlive its scene; one under a level goes with the level.
         if (Transform.Parent == null)
             Owner.KeepAcrossScenes();
     }
 
-    protected override void OnDestroy() => instance = null;
+    // Any one of the class that goes empties the place, not only the one in it.
+    protected override void OnDestroy() => xq.SoleInstance<T>.Forget();
 }

@@ -4,9 +4,10 @@ namespace DezeveRera.Kits;
 public abstract class SingletonComponentBase<T> : Component
     where T : SingletonComponentBase<T>
 {
-    protected static T? s_instance;
+    /// <summary>The instance, which the one place of the games' singletons keeps.</summary>
+    protected static T? s_instance => xq.SoleInstance<T>.Current;
 
-    protected static bool IsSet => s_instance != null;
+    protected static bool IsSet => s_instance is not null;
 
     protected virtual void Init() { }
 
@@ -18,7 +19,7 @@ public abstract class SingletonComponentBase<T> : Component
             DestroyNow();
             return false;
         }
-        s_instance = (T)this;
+        xq.SoleInstance<T>.Claim((T)this, xq.SingletonOptions.First);
         Init();
         return true;
     }
@@ -35,9 +36,8 @@ public abstract class SingletonComponentBase<T> : Component
 
     protected static void Release()
     {
-        if (IsSet)
-            s_instance!.Destroy();
-        s_instance = null;
+        s_instance?.Destroy();
+        xq.SoleInstance<T>.Forget();
     }
 }
 
@@ -135,6 +135,6 @@ public abstract class SingletonComponent<T> : SingletonComponentBase<T>
     protected override void OnDestroy()
     {
         if (--instance_count == 0)
-            s_instance = null;
+            xq.SoleInstance<T>.Forget();
     }
 }

@@ -7,7 +7,7 @@ namespace DezeveRera.Kits;
 public abstract class TablePool<TSelf> : Component
     where TSelf : TablePool<TSelf>
 {
-    public static TSelf? s_instance;
+    public static TSelf? s_instance => xq.SoleInstance<TSelf>.Current;
 
     [NotSaved]
     public Dictionary<string, IStatic> m_mapInstance = [];
@@ -37,7 +37,7 @@ public abstract class TablePool<TSelf> : Component
 
     protected override void OnCreate()
     {
-        s_instance = (TSelf)this;
+        xq.SoleInstance<TSelf>.Claim((TSelf)this, xq.SingletonOptions.Latest);
         m_mapInstance = [];
         LoadTables();
     }
@@ -45,12 +45,9 @@ public abstract class TablePool<TSelf> : Component
     protected override void OnDestroy()
     {
         m_mapInstance.Clear();
-        if (s_instance == this)
-            s_instance = null;
+        xq.SoleInstance<TSelf>.Release((TSelf)this, xq.SingletonOptions.Latest);
     }
 
     private static TSelf Live =>
-        s_instance != null
-            ? s_instance!
-            : throw new InvalidOperationException("There is no table registry in the scene.");
+        s_instance ?? throw new InvalidOperationException("There is no table registry in the scene.");
 }

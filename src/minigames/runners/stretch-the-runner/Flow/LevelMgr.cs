@@ -70,9 +70,6 @@ public sealed class LevelMgr : Component, ILevel
     [NotSaved]
     private LevelScene? scene;
 
-    [NotSaved]
-    private Dictionary<string, Action>? _btnNames;
-
     /// <summary>Raised when a run starts: each lane's runner walks and its clock starts.</summary>
     private Action? _evtStartGame;
 
@@ -103,7 +100,7 @@ public sealed class LevelMgr : Component, ILevel
 
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
-        (_levelId, _btnNames) = (levelId, btnNames);
+        _levelId = levelId;
         Build();
         if (levelId == 1)
             joystick?.SetGuide1();

@@ -8,7 +8,6 @@ public sealed partial class VegetationInstanceRender
     {
         if (!m_lod_chunk_dict.TryGetValue(m_curLod, out var level))
             return;
-        m_cur_chunk_itemlst_dict = level;
         m_collect_visible_itemLst.Clear();
         for (int chunk = 0; chunk < inView.Length; chunk++)
         {

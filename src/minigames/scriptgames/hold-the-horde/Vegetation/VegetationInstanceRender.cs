@@ -18,7 +18,6 @@ public sealed partial class VegetationInstanceRender : Component
     private readonly Dictionary<int, Dictionary<int, List<ItemData>>> m_lod_chunk_dict = [];
     private readonly List<Vector3> m_chunkPosLst = [];
     private readonly List<Vector3> m_chunkSizeLst = [];
-    private Dictionary<int, List<ItemData>> m_cur_chunk_itemlst_dict = [];
     private List<ItemData> m_collect_visible_itemLst = [];
     private List<InstanceRenderData> m_instanceRenderQueue = [];
     private Camera? m_camera;

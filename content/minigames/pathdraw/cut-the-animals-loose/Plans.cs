@@ -1,0 +1,84 @@
+namespace Krin.Content.CutTheAnimalsLoose;
+
+public enum Kind
+{
+    Dog,
+    Cat,
+    Mouse,
+}
+
+/// <summary>An animal on a rope: where the rope hangs from, and how long it is.</summary>
+public sealed record Hanging(Kind Kind, float X, float Length, bool UnderLedge = false);
+
+/// <summary>
+/// One level: the animals on their ropes, whether cats and mice have their ledge with a house at its end, stone
+/// pillars that stop the cutter, a stop zone, and a stand under the dog of that index.
+/// </summary>
+public sealed record Plan(
+    Hanging[] Ropes,
+    bool HasLedge = false,
+    float[]? Pillars = null,
+    float? StopAt = null,
+    int? StandUnder = null,
+    bool HasGuide = false
+)
+{
+    public float[] PillarsOrNone => Pillars ?? [];
+}
+
+/// <summary>The levels in order of difficulty; together they use every piece.</summary>
+internal static class Plans
+{
+    public static readonly Plan[] All =
+    [
+        // One dog, one rope.
+        new([new(Kind.Dog, -1.2f, 2.2f)], HasGuide: true),
+        // Two dogs: both must come home.
+        new([new(Kind.Dog, -2.2f, 2.4f), new(Kind.Dog, 0.4f, 1.6f)]),
+        // A stone hangs from the beam and stops the cutter: go over it.
+        new([new(Kind.Dog, -2.4f, 2.0f), new(Kind.Dog, 1.0f, 2.6f)], Pillars: [-0.6f]),
+        // A cat goes home along its ledge; the dog below must not catch it.
+        new([new(Kind.Cat, 0.4f, 2.0f), new(Kind.Dog, -1.6f, 1.1f, UnderLedge: true)], HasLedge: true),
+        // A mouse on the ledge: fast, and first.
+        new([new(Kind.Mouse, 0.2f, 2.2f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)], HasLedge: true),
+        // The stand holds back any dog right of its own, until its own lands on it: cut from right to left.
+        new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1),
+        // Three dogs, a pillar between.
+        new([new(Kind.Dog, -2.8f, 2.6f), new(Kind.Dog, -1.2f, 1.6f), new(Kind.Dog, 1.2f, 2.2f)], Pillars: [0.1f]),
+        // The stop zone keeps dogs back until the cat has passed.
+        new([new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -2.6f, 1.1f, UnderLedge: true)], HasLedge: true, StopAt: 1.6f),
+        // Mouse, then cat, then dog.
+        new(
+            [new(Kind.Mouse, -3.0f, 2.4f), new(Kind.Cat, 0.7f, 1.8f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            StopAt: 1.6f
+        ),
+        // Two dogs under the ledge, a cat above.
+        new(
+            [
+                new(Kind.Cat, 0.5f, 2.2f),
+                new(Kind.Dog, -2.7f, 1.1f, UnderLedge: true),
+                new(Kind.Dog, -1.1f, 1.2f, UnderLedge: true),
+            ],
+            HasLedge: true,
+            StopAt: 1.7f
+        ),
+        // A stand and a pillar.
+        new(
+            [new(Kind.Dog, -2.8f, 2.4f), new(Kind.Dog, -0.2f, 1.8f), new(Kind.Dog, 1.6f, 2.6f)],
+            Pillars: [-1.5f],
+            StandUnder: 2
+        ),
+        // Everything at once.
+        new(
+            [
+                new(Kind.Mouse, -2.2f, 2.4f),
+                new(Kind.Cat, 0.6f, 1.8f),
+                new(Kind.Dog, -2.7f, 1.1f, UnderLedge: true),
+                new(Kind.Dog, -0.9f, 1.2f, UnderLedge: true),
+            ],
+            HasLedge: true,
+            StopAt: 1.6f
+        ),
+    ];
+}

@@ -1,0 +1,151 @@
+namespace ZudaVevoze;
+
+/// <summary>
+/// The level object's root: builds the level from its items, counts the cuts, tests for the win after each one, and
+/// starts the level again after a loss.
+/// </summary>
+public sealed class LevelEnter : Component
+{
+    private const string CutterName = "Cutter2D";
+    private const string CameraName = "Camera";
+
+    public BattleView? battleView;
+    public SliceController? mSliceController;
+    public SoundManager? mSoundManager;
+    public GuideManager? mGuideManager;
+    public Camera? mCamera;
+
+    /// <summary>What the pieces are drawn with.</summary>
+    public Material? SpriteMat;
+
+    public GameState mGameState;
+    public int curLv;
+    public LvList? mLvList;
+    public GameStyle mGameStyle = GameStyle.GreenTree;
+    public int TotalDrawCount;
+    public int curDrawCount;
+    public bool isSuccessWithWin;
+
+    private LoadManager? Loader => GetComponent<LoadManager>();
+
+    private Transform? Cutter => Transform.Find(CutterName);
+
+    public void StartLoad(int levelId)
+    {
+        (mGameState, curLv) = (GameState.Loading, levelId);
+        Loader?.StartLoad(levelId);
+    }
+
+    /// <summary>Builds the level once every template that it names has come.</summary>
+    public void Init(LvList lvList)
+    {
+        mLvList = lvList;
+        foreach (var item in lvList.mLvInfo)
+            Place(item);
+        Begin();
+        Transform.Find(CameraName)?.Owner.SetActive(true);
+        ZudavevozeEnter.Instance.SetState();
+    }
+
+    /// <summary>After each cut.</summary>
+    public void AddDrawCount()
+    {
+        mGuideManager?.CheckGuideComplete();
+        curDrawCount++;
+        battleView?.showDrawCount(curDrawCount, TotalDrawCount);
+        // The win comes first: the last allowed cut may be the one that parts the last two animals.
+        if (CheckAllAnimalsSlice())
+            GameOver(true);
+        else if (curDrawCount >= TotalDrawCount)
+            GameOver(false);
+    }
+
+    /// <summary>True when no piece holds more than one animal.</summary>
+    public bool CheckAllAnimalsSlice() =>
+        mSliceController is null
+        || mSliceController.Pieces.All(piece =>
+            mSliceController
+                .mAnimals.Where(animal => animal.IsAlive)
+                .Count(animal => piece.Contains(Flat(animal.Transform.Position))) < 2
+        );
+
+    public void GameOver(bool isWin)
+    {
+        if (isWin)
+            ZudavevozeEnter.Instance.Success();
+        else
+            ZudavevozeEnter.Instance.Lose();
+    }
+
+    /// <summary>The end of play, once an ending: the result, the guide gone, and its sound.</summary>
+    public void GameOver_Event(bool isWin)
+    {
+        (mGameState, isSuccessWithWin) = (GameState.Resaulting, isWin);
+        battleView?.ShowResault(isWin);
+        mGuideManager?.ClearGuide();
+        if (isWin)
+            mSoundManager?.PlayWin();
+        else
+            mSoundManager?.PlayLose();
+    }
+
+    /// <summary>Starts the level again after a loss, with new pieces and animals on the same background.</summary>
+    public void GameReSet()
+    {
+        if (mGameState == GameState.Resaulting && isSuccessWithWin || mLvList is null)
+            return;
+        foreach (var animal in mSliceController?.mAnimals ?? [])
+            animal.DestroyNow();
+        if (Cutter is { } cutter)
+            while (cutter.ChildCount > 0)
+                cutter.GetChild(cutter.ChildCount - 1).Owner.DestroyNow();
+        foreach (var item in mLvList.mLvInfo.Where(item => !item.mName.Contains("Bg", StringComparison.Ordinal)))
+            Place(item);
+        Begin();
+    }
+
+    /// <summary>Every styled part of the level takes the level's scenery.</summary>
+    public void OnFreshGameStyle()
+    {
+        foreach (var styled in GetComponentsInChildren<StyleCtrl>(includeInactive: true))
+            styled.setStyle(mGameStyle);
+    }
+
+    public static void formatName(SceneObject made) =>
+        made.Name = made.Name.Replace("(Clone)", "", StringComparison.Ordinal);
+
+    protected override void OnCreate() => Owner.KeepAcrossScenes();
+
+    private void Begin()
+    {
+        mGameStyle = mLvList!.mGameStyle;
+        OnFreshGameStyle();
+        mSliceController?.Init();
+        (curDrawCount, TotalDrawCount) = (0, mLvList.TotalDrawCount);
+        battleView?.showDrawCount(0, TotalDrawCount);
+        battleView?.showLv(curLv);
+        battleView?.HideResault();
+        mGameState = GameState.Playing;
+        mGuideManager?.showGuideLine();
+    }
+
+    private void Place(lvInfo item)
+    {
+        if (Loader is not { } loader || !loader.assetMap.TryGetValue(item.mName, out var template))
+            return;
+        // A template that did not come is left out of the level, not made from nothing.
+        if (template is null)
+        {
+            Log.Warning($"The level's item {item.mName} did not load, and is left out");
+            return;
+        }
+        bool isPiece = item.mName.Contains("Slicer", StringComparison.Ordinal);
+        SceneObject made = template.Instantiate(isPiece ? Cutter ?? Transform : Transform);
+        made.Transform.LocalPosition = item.mPosition.Value;
+        made.Transform.Rotation = Quaternion.Euler(item.mRotation.Value);
+        made.Transform.LocalScale = item.mSacle.Value;
+        formatName(made);
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+}

@@ -1,0 +1,57 @@
+namespace ZudaVevoze;
+
+/// <summary>
+/// Loads a level: its file first, then every template that it names, through the host's loader. The level is built
+/// in the frame after the last template has come, never inside a loader's answer.
+/// </summary>
+public sealed class LoadManager : Component
+{
+    public const string baseAssetPath = "dezeverera/zudavevoze/art/prefabs/";
+    public const string LevelPrefix = "dezeverera/zudavevoze/prefab/levelcomponents/lv";
+
+    public bool isLoading;
+
+    /// <summary>The templates come so far, by the names in the level file; one that did not come is none.</summary>
+    public Dictionary<string, Template?> assetMap = [];
+    public LvList? mLvList;
+
+    /// <summary>The distinct names of the level file, in their first order.</summary>
+    public Dictionary<string, string> loadMap = [];
+
+    public static string LevelPath(int level) => $"{LevelPrefix}{level}json.json";
+
+    public static string TemplatePath(string name) => $"{baseAssetPath}{name.ToLowerInvariant()}.prefab";
+
+    public void StartLoad(int levelId)
+    {
+        isLoading = false;
+        LoadAssest(levelId);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isLoading || assetMap.Count < loadMap.Count || mLvList is null)
+            return;
+        Log.Info("加载结束");
+        isLoading = false;
+        ZudavevozeEnter.Instance.curLevelEnter?.Init(mLvList);
+    }
+
+    private void LoadAssest(int lv)
+    {
+        assetMap = [];
+        ZudavevozeEnter.Instance.Load<TextAsset>(LevelPath(lv), LevelLoaded);
+    }
+
+    private void LevelLoaded(TextAsset text)
+    {
+        mLvList = LvList.FromJson(text.Text);
+        loadMap = [];
+        foreach (var item in mLvList.mLvInfo)
+            loadMap.TryAdd(item.mName, item.mName);
+        var (map, entry) = (assetMap, ZudavevozeEnter.Instance);
+        foreach (string name in loadMap.Keys)
+            entry.TryLoad<EngineObject>(TemplatePath(name), loaded => map[name] = loaded as Template);
+        isLoading = true;
+    }
+}

@@ -1,0 +1,152 @@
+namespace ZudaVevoze;
+
+/// <summary>
+/// The cutting control, on "Cutter2D", whose children are the pieces. A cut is one straight stroke from press to
+/// release, shown as a line while held. It splits every piece that it crosses from edge to edge; the new pieces move a
+/// little apart, carrying their animals. A stroke too short, or one that splits nothing, is not counted.
+/// </summary>
+public sealed class SliceController : Component
+{
+    /// <summary>A stroke shorter than this many screen pixels is dropped.</summary>
+    public const float ShortestStroke = 40;
+
+    /// <summary>The level's animals, in the order in which the level made them.</summary>
+    public List<SceneObject> mAnimals = [];
+
+    /// <summary>The line shown while a stroke is held.</summary>
+    public LineRenderer? strokeLine;
+
+    /// <summary>Copied and played where a piece falls apart; inactive itself.</summary>
+    public SceneObject? cutEffect;
+
+    /// <summary>Where the pieces must stay in the world's plane.</summary>
+    public Rect area = new(-3.5f, -6, 7, 10.6f);
+
+    private Vector2? pressedAt;
+
+    /// <summary>The level's own camera, through which strokes are seen.</summary>
+    private static Camera? View => ZudavevozeEnter.Instance.curLevelEnter?.mCamera ?? Camera.Main;
+
+    /// <summary>The pieces in child order.</summary>
+    public IEnumerable<SlicePiece> Pieces =>
+        Enumerable
+            .Range(0, Transform.ChildCount)
+            .Select(i => Transform.GetChild(i).Owner.GetComponent<SlicePiece>())
+            .OfType<SlicePiece>()
+            .Where(piece => piece.IsAlive);
+
+    /// <summary>The pieces and animals as the solver and the cut see them.</summary>
+    public SliceBoard Board() =>
+        new(
+            Pieces.Select(piece => piece.WorldOutline),
+            mAnimals.Select(animal => Flat(animal.Transform.Position)),
+            area
+        );
+
+    /// <summary>Readies every piece for cutting, and finds the level's animals again.</summary>
+    public void Init()
+    {
+        foreach (var piece in Pieces)
+            Collide(piece);
+        var root = ZudavevozeEnter.Instance.gameObj?.Transform;
+        mAnimals =
+        [
+            .. Enumerable
+                .Range(0, root?.ChildCount ?? 0)
+                .Select(i => root!.GetChild(i).Owner)
+                .Where(child => child.Name.Contains("Animal", StringComparison.Ordinal)),
+        ];
+        EndStroke();
+    }
+
+    /// <summary>Cuts along the stroke; true when it split a piece, which then counts.</summary>
+    public bool Cut(Vector2 from, Vector2 to)
+    {
+        var cut = Board().Plan(from, to);
+        if (!cut.SplitsAny)
+            return false;
+        var pieces = Pieces.ToArray();
+        foreach (var split in cut.Splits.Reverse())
+            Replace(pieces[split.Piece], split);
+        foreach (var (animal, shift) in cut.Moves)
+            mAnimals[animal].Transform.Position += new Vector3(shift, 0);
+        SoundManager.Instance?.PlaySlicer();
+        ZudavevozeEnter.Instance.curLevelEnter?.AddDrawCount();
+        return true;
+    }
+
+    protected override void OnFrame()
+    {
+        var level = ZudavevozeEnter.Instance.curLevelEnter;
+        if (level is not { mGameState: GameState.Playing } || ZudavevozeEnter.Instance.IsPaused)
+        {
+            EndStroke();
+            return;
+        }
+        var pointer = Input.MousePosition;
+        if (Input.PointerPressed)
+        {
+            pressedAt = pointer;
+            SoundManager.Instance?.PlayClick();
+        }
+        if (pressedAt is not { } start)
+            return;
+        ShowStroke(start, pointer);
+        if (Input.PointerReleased || !Input.PointerHeld)
+        {
+            EndStroke();
+            if (Vector2.Distance(start, pointer) >= ShortestStroke && View is { } camera)
+                Cut(Flat(camera.ScreenToWorldPoint(start)), Flat(camera.ScreenToWorldPoint(pointer)));
+        }
+    }
+
+    private void ShowStroke(Vector2 from, Vector2 to)
+    {
+        if (strokeLine is null || View is not { } camera)
+            return;
+        strokeLine.Enabled = true;
+        strokeLine.SetPositions([Near(camera.ScreenToWorldPoint(from)), Near(camera.ScreenToWorldPoint(to))]);
+    }
+
+    private void EndStroke()
+    {
+        pressedAt = null;
+        strokeLine?.Enabled = false;
+    }
+
+    private void Replace(SlicePiece old, PieceSplit split)
+    {
+        var place = Transform.WorldToLocal;
+        int index = old.Transform.SiblingIndex;
+        foreach (var (part, shift) in split.Parts.Zip(split.Shifts))
+        {
+            var made = new SceneObject(old.Owner.Name, Transform);
+            made.Transform.LocalPosition = Vector3.Zero;
+            made.Transform.SiblingIndex = index++;
+            var piece = made.AddComponent(
+                new SlicePiece
+                {
+                    outline = Array.ConvertAll(part, corner => Flat(Vector3.Transform(new Vector3(corner, 0), place))),
+                    color = old.color,
+                    material = old.material,
+                }
+            );
+            made.Transform.Position += new Vector3(shift, 0);
+            Collide(piece);
+            if (cutEffect?.Instantiate(Transform.Parent) is { } effect)
+            {
+                effect.Transform.Position = Near(new Vector3(Polygon2D.Centroid(part), 0));
+                effect.SetActive(true);
+            }
+        }
+        old.Owner.DestroyNow();
+    }
+
+    private static void Collide(SlicePiece piece) =>
+        piece.Owner.GetOrAddComponent<PolygonCollider2D>().Points = piece.outline;
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
+
+    // In front of the pieces and the animals.
+    private static Vector3 Near(Vector3 point) => point with { Z = -2 };
+}

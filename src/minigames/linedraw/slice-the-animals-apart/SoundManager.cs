@@ -1,0 +1,37 @@
+namespace ZudaVevoze;
+
+/// <summary>The game's sounds: the result, a press and a cut, each played once over what plays.</summary>
+public sealed class SoundManager : Component
+{
+    public const float MaxBgVolume = 0.7f;
+
+    public SoundClip? mLose;
+    public SoundClip? mWin;
+    public SoundClip? mClick;
+    public SoundClip? mSlicer;
+    public SoundSource? mOneShotSource;
+
+    public static SoundManager? Instance { get; private set; }
+
+    public void PlayWin() => Play(mWin);
+
+    public void PlayLose() => Play(mLose);
+
+    public void PlayClick() => Play(mClick);
+
+    public void PlaySlicer() => Play(mSlicer);
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        mOneShotSource?.Volume = ZudavevozeEnter.effectVolume;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void Play(SoundClip? clip) => mOneShotSource?.PlayOneShot(clip, 1);
+}

@@ -1,0 +1,79 @@
+namespace ZudaVevoze;
+
+/// <summary>
+/// The entry of the slicing game: loads the game's template, which then loads the level it is given, and reports the
+/// result. Its volumes start at 0 for the host to set.
+/// </summary>
+public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
+{
+    public const string GamePath = "dezeverera/zudavevoze/prefab/levelcomponents/minigame.prefab";
+    private const int WinScore = 100;
+
+    public OriginData originData = new();
+
+    /// <summary>The level component of the game object.</summary>
+    public LevelEnter? curLevelEnter;
+
+    /// <summary>Layer pairs whose 2D collisions the game has switched, put back when it closes.</summary>
+    public List<CollisionItem> mIgnoreLayerList = [];
+
+    public ZudavevozeEnter() => (MusicVolume, EffectVolume) = (0, 0);
+
+    /// <summary>The volume of the game object's own sound.</summary>
+    public static float volum
+    {
+        get => bgmVolume;
+        set => bgmVolume = value;
+    }
+
+    /// <summary>The host's loader, as the base hands it on.</summary>
+    public HostLoader mLoader => Loader;
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    /// <summary>The level stands: from here on the game counts as playing.</summary>
+    // Not as soon as the templates are asked for: the host takes PLAYING to mean that the level can be played.
+    public void SetState() => BeginPlay();
+
+    /// <summary>The game's own win.</summary>
+    public void Success() => Finish();
+
+    /// <summary>What <see cref="IFGame.Close"/> destroys.</summary>
+    public void ClearRes() => gameObj?.Destroy();
+
+    protected override void OnOpen() => Load<Template>(GamePath, GameLoaded);
+
+    protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, UsualScore];
+
+    protected override void OnVerdict(bool won)
+    {
+        if (won)
+            Log.Info("Finish -Success");
+        curLevelEnter?.GameOver_Event(won);
+    }
+
+    protected override void OnReset() => curLevelEnter?.GameReSet();
+
+    protected override void OnClose()
+    {
+        foreach (var item in mIgnoreLayerList)
+            item.Reset();
+        mIgnoreLayerList.Clear();
+        curLevelEnter = null;
+    }
+
+    private void GameLoaded(Template template)
+    {
+        var made = SpawnRoot(template);
+        made.GetComponent<SoundSource>()?.Volume = volum;
+        curLevelEnter = made.GetComponent<LevelEnter>();
+        curLevelEnter?.StartLoad(LevelId);
+    }
+}
+
+/// <summary>What the game keeps of the player, which it does not use.</summary>
+public sealed class OriginData
+{
+    public long gold;
+    public long score;
+}

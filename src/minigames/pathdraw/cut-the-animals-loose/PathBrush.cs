@@ -1,0 +1,102 @@
+namespace ZevaVirizAdIvevuv;
+
+/// <summary>
+/// Turns one finger stroke into a line and a list of points; once the finger lifts, it makes the follower that runs
+/// along them. It sits on the level's camera.
+/// </summary>
+public sealed class PathBrush : Component
+{
+    /// <summary>Below this squared distance a held pointer adds no point.</summary>
+    private const float SamePoint = 9.99999944e-11f;
+
+    /// <summary>Farther apart than this, the start and end of a stroke make it long: only then does the follower harm.</summary>
+    public const float LongStroke = 0.2f;
+
+    /// <summary>Where the last stroke began and ended; shared by every brush, and kept from one level to the next.</summary>
+    public static Vector2 beginPos,
+        lastPos;
+
+    public float width = 0.1f;
+    public LineRenderer? currentLR;
+    public Vector2 previousPoint;
+    public Material? brush;
+    public Vector3[] v3 = [];
+    public bool complete;
+    public bool create;
+    public Template? star;
+    public bool canDraw = true;
+    public int starNum;
+    public Camera? camera;
+
+    /// <summary>Whether the last stroke was long, so that the follower harms what it touches.</summary>
+    public static bool IsLong => Vector2.Distance(beginPos, lastPos) > LongStroke;
+
+    protected override void OnCreate() => camera = GetComponent<Camera>();
+
+    protected override void OnFrame()
+    {
+        if (IsOverInterface())
+            return;
+        if (create && starNum < 1)
+            CreateFollower();
+        if (Input.PointerPressed)
+            BeginStroke();
+        if (Input.PointerHeld)
+            ExtendStroke();
+        if (Input.PointerReleased && canDraw && currentLR != null)
+            EndStroke();
+    }
+
+    /// <summary>Lets the player draw again, after a failure that a short stroke showed.</summary>
+    public void Rearm() => (complete, create, canDraw, starNum) = (false, false, true, 0);
+
+    private static bool IsOverInterface() =>
+        EventSystem
+            .RaycastAll(Input.MousePosition)
+            .Exists(hit => hit.Target is { } target && target.Tag is Tags.Interface or Tags.ClosesTip);
+
+    private void CreateFollower()
+    {
+        star?.Instantiate(Transform);
+        create = false;
+        starNum++;
+    }
+
+    private void BeginStroke()
+    {
+        if (!canDraw)
+            return;
+        var line = new SceneObject("LineRenderer", Transform) { Tag = Tags.Stroke };
+        currentLR = line.AddComponent<LineRenderer>();
+        (currentLR.SharedMaterial, currentLR.WidthMultiplier, currentLR.UseWorldSpace) = (brush, width, false);
+        var point = PointerPoint();
+        currentLR.Positions = [ToLine(point)];
+        previousPoint = beginPos = point;
+    }
+
+    private void ExtendStroke()
+    {
+        if (!canDraw || currentLR == null)
+            return;
+        var point = PointerPoint();
+        if (Vector2.DistanceSquared(point, previousPoint) < SamePoint)
+            return;
+        currentLR.AddPosition(ToLine(point));
+        previousPoint = point;
+    }
+
+    private void EndStroke()
+    {
+        var point = PointerPoint();
+        currentLR!.AddPosition(ToLine(point));
+        previousPoint = lastPos = point;
+        create = true;
+        canDraw = false;
+        v3 = [.. currentLR.Positions.Select(local => currentLR.Transform.TransformPoint(local) with { Z = 0 })];
+    }
+
+    private Vector2 PointerPoint() => camera!.ScreenToWorldPoint(Input.MousePosition).XY;
+
+    /// <summary>The line keeps its points in its own space; the stroke's are in the world's, at depth 0.</summary>
+    private Vector3 ToLine(Vector2 world) => currentLR!.Transform.InverseTransformPoint(world.WithZ(0));
+}

@@ -1,0 +1,57 @@
+namespace ZevaVirizAdIvevuv;
+
+/// <summary>
+/// A stand that holds its own animal's place: it stops dogs, and cats of another kind, that are inside it and right
+/// of that animal, and it goes when that animal touches it. It may follow another object sideways.
+/// </summary>
+public sealed class Stand : Component, ITriggerEnter2D, ITriggerStay2D
+{
+    private const float FollowOffset = 0.2f;
+
+    public SceneObject? Animal;
+    public SceneObject? follow;
+    public Cat? cat;
+    public Mouse? mouse;
+
+    protected override void OnCreate()
+    {
+        if (Animal?.Tag == Tags.Cat)
+            cat = Animal.GetComponent<Cat>();
+        else if (Animal?.Tag == Tags.Mouse)
+            mouse = Animal.GetComponent<Mouse>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (follow != null)
+            Transform.Position = Transform.Position with { X = follow.Transform.Position.X + FollowOffset };
+    }
+
+    public void OnTriggerEnter(Collider2D other)
+    {
+        if (IsOwnAnimal(other))
+            Owner.Destroy();
+    }
+
+    public void OnTriggerStay(Collider2D other)
+    {
+        if (IsOwnAnimal(other))
+        {
+            Owner.Destroy();
+            return;
+        }
+        if (
+            Animal == null
+            || AnimalOf(other) is not { } animal
+            || animal.Transform.Position.X <= Animal.Transform.Position.X
+        )
+            return;
+        string tag = Tags.Of(other);
+        if (tag == Tags.Dog || (tag == Tags.Cat && tag != Animal.Tag))
+            animal.canMove = false;
+    }
+
+    private bool IsOwnAnimal(Collider2D other) => Animal != null && (other.Body?.Owner ?? other.Owner) == Animal;
+
+    private static Animal? AnimalOf(Collider2D other) => (other.Body?.Owner ?? other.Owner).GetComponent<Animal>();
+}

@@ -1,0 +1,87 @@
+namespace ZevaVirizAdIvevuv;
+
+/// <summary>
+/// The entry of the rope-cutting game: it loads the level's template and, once a run, the level table; it makes
+/// layers 12 to 14 pass through themselves while the game is open, and reports one verdict an attempt.
+/// </summary>
+public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnter>, IFTinyNet
+{
+    public const int WinScore = 100;
+
+    /// <summary>The layers whose objects pass through one another while the game is open.</summary>
+    public static readonly int[] OwnLayers = [12, 13, 14];
+
+    public static readonly GameFolder Folder = new("zevavirizadivevuv");
+
+    /// <summary>The level last opened.</summary>
+    public static int currentLevelID = 1;
+
+    /// <summary>What the host's record would be read into; this game keeps none.</summary>
+    public GameDataZevaVirizAdIvevuv? originData;
+
+    public bool p1,
+        p2,
+        p3;
+
+    private bool isSuspending;
+
+    public static string TablePath => Folder.Path("data/levelcoasterdata.csv");
+
+    public static string LevelPath(int level) => Folder.Path($"prefab/levelenter_{level}.prefab");
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
+
+    protected override void OnOpen()
+    {
+        Log.Info("open");
+        currentLevelID = LevelId;
+        SaveLayerFlags();
+        foreach (int layer in OwnLayers)
+            World2D.IgnoreLayers(layer, layer);
+        if (CSVDataLoader<CSVABData>.Instance.CSVDataList.Count == 0)
+            TryLoad<TextAsset>(TablePath, ReadTable);
+        Load<Template>(LevelPath(currentLevelID), Place);
+    }
+
+    /// <summary>The goal's report: every dog is home.</summary>
+    public void Success() => Finish();
+
+    public override void Suspend()
+    {
+        isSuspending = true;
+        base.Suspend();
+        isSuspending = false;
+    }
+
+    protected override object[] VerdictValues(bool won) => [won, won && !isSuspending ? WinScore : UsualScore];
+
+    protected override void OnClose()
+    {
+        PathBrush.beginPos = PathBrush.lastPos = Vector2.Zero;
+        (bool[] flags, int index) = ([p1, p2, p3], 0);
+        foreach (int layer in OwnLayers)
+            World2D.IgnoreLayers(layer, layer, flags[index++]);
+    }
+
+    private void SaveLayerFlags() =>
+        (p1, p2, p3) = (
+            World2D.IgnoresLayers(OwnLayers[0], OwnLayers[0]),
+            World2D.IgnoresLayers(OwnLayers[1], OwnLayers[1]),
+            World2D.IgnoresLayers(OwnLayers[2], OwnLayers[2])
+        );
+
+    private static void ReadTable(TextAsset? table)
+    {
+        if (table is not null && CSVDataLoader<CSVABData>.Instance.CSVDataList.Count == 0)
+            CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+    }
+
+    private void Place(Template level)
+    {
+        var root = SpawnRoot(level);
+        if (root.GetComponent<SoundSource>() is { } source)
+            source.Volume = bgmVolume;
+        root.KeepAcrossScenes();
+        BeginPlay();
+    }
+}

@@ -1,0 +1,59 @@
+using xq;
+
+namespace Krin.MiniGames.Host.Tests;
+
+/// <summary>The one place of the component singletons, as each record of options fills and empties it.</summary>
+public class SingletonTests : EngineTest
+{
+    // The test's own classes are not among those that a new engine's state puts back.
+    public SingletonTests() => SoleInstance<Probe>.Forget();
+
+    [Theory]
+    [InlineData(nameof(SingletonOptions.Latest), "second")]
+    [InlineData(nameof(SingletonOptions.LatestKept), "second")]
+    [InlineData(nameof(SingletonOptions.First), "first")]
+    public void Made_components_take_the_place_and_give_it_up_as_their_options_say(string options, string holder)
+    {
+        var kind = Kinds[options];
+        var first = new SceneObject("first").AddComponent(new Probe { Kind = kind });
+        var second = new SceneObject("second").AddComponent(new Probe { Kind = kind });
+        Assert.Equal(holder, SoleInstance<Probe>.Current?.Owner.Name);
+
+        var holding = SoleInstance<Probe>.Current!;
+        holding.Owner.DestroyNow();
+        Assert.Null(SoleInstance<Probe>.Current);
+        // Even a place that keeps its destroyed component reads as none, and the next one made takes it.
+        var third = new SceneObject("third").AddComponent(new Probe { Kind = SingletonOptions.First });
+        Assert.Same(third, SoleInstance<Probe>.Current);
+        Assert.NotEqual(first.IsAlive, second.IsAlive);
+    }
+
+    [Fact]
+    public void Asking_finds_the_one_in_the_scene_or_makes_one_of_its_own()
+    {
+        var standing = new SceneObject("standing").AddComponent(new Probe { Kind = SingletonOptions.Found });
+        Assert.Same(standing, SoleInstance<Probe>.Ask(SingletonOptions.Found));
+        standing.Owner.DestroyNow();
+
+        var made = SoleInstance<Probe>.Ask(SingletonOptions.FoundAndKept)!;
+        Assert.Equal(nameof(Probe), made.Owner.Name);
+        Assert.Same(made, SoleInstance<Probe>.Ask(SingletonOptions.FoundAndKept));
+        Assert.Same(made, SoleInstance<Probe>.Current);
+    }
+
+    private static readonly Dictionary<string, SingletonOptions> Kinds = new()
+    {
+        [nameof(SingletonOptions.Latest)] = SingletonOptions.Latest,
+        [nameof(SingletonOptions.LatestKept)] = SingletonOptions.LatestKept,
+        [nameof(SingletonOptions.First)] = SingletonOptions.First,
+    };
+
+    private sealed class Probe : Component
+    {
+        public SingletonOptions Kind { get; init; } = SingletonOptions.Latest;
+
+        protected override void OnCreate() => SoleInstance<Probe>.Claim(this, Kind);
+
+        protected override void OnDestroy() => SoleInstance<Probe>.Release(this, Kind);
+    }
+}

@@ -1,0 +1,140 @@
+using Krin.Content.CutTheAnimalsLoose;
+using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+using ZevaVirizAdIvevuv;
+using Rope = ZevaVirizAdIvevuv.Rope;
+
+namespace Krin.MiniGames.PathDraw.Tests.CutTheAnimalsLoose;
+
+/// <summary>The entry's contract and the verdict's rules, on levels made for each case.</summary>
+public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIvevuvEnter>
+{
+    private static readonly Plan TwoDogs = new([new(Kind.Dog, -2.2f, 2.4f), new(Kind.Dog, 0.4f, 1.6f)]);
+    private static readonly Plan OneDog = new([new(Kind.Dog, -1.2f, 2.2f)]);
+
+    private readonly List<string> asked = [];
+    private Plan plan = OneDog;
+
+    protected override EngineObject? Asset(string path)
+    {
+        asked.Add(path);
+        if (path == ZevaVirizAdIvevuvEnter.TablePath)
+            return new TextAsset("LevelID,MinSpeed,MaxSpeed\r1,4,6\r");
+        return path.StartsWith(ZevaVirizAdIvevuvEnter.LevelPath(0)[..^8], StringComparison.Ordinal)
+            ? Levels.Level(1, plan)
+            : null;
+    }
+
+    [Fact]
+    public void OpeningAsksForTheLevelByNumberAndTheTableOnceAndTheLayersComeBackAfterClose()
+    {
+        World2D.IgnoreLayers(13, 13);
+        // The table's rows stay for the whole run, so only the run's first opening asks for it.
+        int tableLoads = CSVDataLoader<CSVABData>.Instance.CSVDataList.Count == 0 ? 1 : 0;
+        Open(7);
+        Assert.Contains("dezeverera/zevavirizadivevuv/prefab/levelenter_7.prefab", asked);
+        Assert.All(ZevaVirizAdIvevuvEnter.OwnLayers, layer => Assert.True(World2D.IgnoresLayers(layer, layer)));
+        Entry.Reset();
+        StepUntil(() => Entry.State() == GAME_STATE.PLAYING);
+        Entry.Close();
+        Assert.Equal([false, true, false], ZevaVirizAdIvevuvEnter.OwnLayers.Select(l => World2D.IgnoresLayers(l, l)));
+        Assert.Equal(tableLoads, asked.Count(path => path == ZevaVirizAdIvevuvEnter.TablePath));
+        World2D.IgnoreLayers(13, 13, false);
+    }
+
+    [Fact]
+    public void ADogThatComesHomeTwiceCountsOnce()
+    {
+        plan = TwoDogs;
+        Open(2);
+        var goal = Scenes.Find<Goal>()!;
+        var dog = Scenes.FindAll<Dog>().First();
+        for (int visit = 0; visit < 2; visit++)
+        {
+            SendHome(dog);
+            StepUntil(() => dog.rigidbody2D!.Position.X > goal.Transform.Position.X - 1.2f && Touches(dog, goal));
+            Step(10);
+        }
+        Assert.Equal(1, goal.count);
+        Assert.Null(Verdict);
+    }
+
+    [Fact]
+    public void AFailureAfterTheWinIsNotReported()
+    {
+        plan = OneDog;
+        Open(1);
+        new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.True(Verdict);
+        Scenes.FindAll<Dog>().Single().die = true;
+        Step(120);
+        Assert.Equal([true, 100], Assert.Single(Finishes)!);
+    }
+
+    [Fact]
+    public void ATapHarmsNothingAndArmsTheBrushAgain()
+    {
+        Open(1);
+        var pointer = new Pointer(this);
+        pointer.Tap(Pointer.PixelOf(Camera.Main!, new Vector3(-1.2f, Layout.BeamY - 1.1f, 0)));
+        var brush = Scenes.Find<PathBrush>()!;
+        StepUntil(() => brush.canDraw);
+        Assert.All(Scenes.FindAll<Rope>(), rope => Assert.True(rope.hang));
+        Assert.Null(Verdict);
+    }
+
+    [Fact]
+    public void TheGateHoldsADogUntilTheCatHasPassedAndTheStandADogRightOfItsOwn()
+    {
+        plan = new(
+            [new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -2.6f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            StopAt: 1.6f
+        );
+        Open(8);
+        AssertHeldBack(Scenes.FindAll<Dog>().Single());
+        Entry.Close();
+
+        plan = new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1);
+        Open(6);
+        AssertHeldBack(Scenes.FindAll<Dog>().OrderBy(dog => dog.Transform.Position.X).First());
+        Assert.NotNull(Scenes.Find<Stand>());
+    }
+
+    [Theory]
+    [InlineData("Suspend", true, 51)]
+    [InlineData("Fail", false, 51)]
+    [InlineData("Success", true, 100)]
+    public void EachReportSendsItsValues(string report, bool won, int value)
+    {
+        Open(1);
+        Entry.Operations(winName: nameof(ZevaVirizAdIvevuvEnter.Success))[report]();
+        if (report == "Fail")
+            Entry.Fail();
+        Assert.Equal([won, value], Finishes.Last()!);
+    }
+
+    /// <summary>Sends the dog home and wants it stopped on the way, with no verdict.</summary>
+    private void AssertHeldBack(Dog dog)
+    {
+        SendHome(dog);
+        Step(120);
+        Assert.False(dog.canMove);
+        Assert.True(dog.rigidbody2D!.Position.X < Layout.HomeX - 1);
+        Assert.Null(Verdict);
+    }
+
+    /// <summary>Puts the dog on the ground a little way from home, running.</summary>
+    private static void SendHome(Dog dog)
+    {
+        foreach (var rope in Scenes.FindAll<Rope>().Where(rope => rope.targetAnimal == dog.Owner))
+            (rope.joint!.Enabled, rope.hang) = (false, false);
+        dog.GetComponent<BoxCollider2D>()!.IsTrigger = false;
+        dog.rigidbody2D!.Position = new Vector2(Layout.HomeX - 3.5f, Layout.GroundTop + 0.32f);
+        dog.canMove = true;
+    }
+
+    private static bool Touches(Dog dog, Goal goal) =>
+        dog.GetComponent<BoxCollider2D>()!.IsTouching(goal.GetComponent<BoxCollider2D>()!);
+}
