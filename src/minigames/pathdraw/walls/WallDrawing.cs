@@ -167,6 +167,8 @@ public class WallDrawing<TGame> : Component
         var body = stroke.Owner.GetComponent<Body>() ?? stroke.Owner.AddComponent<Body>();
         body.UseGravity = false;
         body.Mass = StrokeMass();
+        if (Options.WeighsByThreats)
+            Log.Warning($"交叉数量******{checkCount}");
         body.Continuous = true;
         body.Freeze = Freeze.PositionY | Freeze.RotationX | Freeze.RotationZ;
         WallState<TGame>.nDrawtime++;

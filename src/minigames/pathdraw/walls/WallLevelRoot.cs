@@ -106,7 +106,7 @@ public class WallLevelRoot<TGame> : Component
             return;
         gameFlag = false;
         WallState<TGame>.LevelBack = true;
-        sounds?.Play(WallSounds.SoundType.Dead);
+        sounds?.PlaySoundByType(WallSounds.SoundType.Dead);
         if (Options.LossDelay > 0)
             StartRoutine(Routine.After(Options.LossDelay, DelayFail));
         else
@@ -123,7 +123,7 @@ public class WallLevelRoot<TGame> : Component
     {
         if (!gameFlag)
             return;
-        sounds?.Play(WallSounds.SoundType.Success);
+        sounds?.PlaySoundByType(WallSounds.SoundType.Success);
         gameFlag = false;
         WallState<TGame>.LevelBack = true;
         Run("Finish");
@@ -133,7 +133,7 @@ public class WallLevelRoot<TGame> : Component
     {
         if (WallState<TGame>.LevelBack)
             return;
-        sounds?.Play(WallSounds.SoundType.Btn);
+        sounds?.PlaySoundByType(WallSounds.SoundType.Btn);
         Run("Fail");
         WallState<TGame>.LevelBack = true;
         Log.Info("点击关闭");
@@ -143,7 +143,7 @@ public class WallLevelRoot<TGame> : Component
     {
         if (WallState<TGame>.LevelBack)
             return;
-        sounds?.Play(WallSounds.SoundType.Btn);
+        sounds?.PlaySoundByType(WallSounds.SoundType.Btn);
         Run("Reset");
         Log.Info("点击重置");
     }
@@ -151,9 +151,9 @@ public class WallLevelRoot<TGame> : Component
     private void PlayDrawSound(bool on)
     {
         if (on)
-            sounds?.Play(WallSounds.SoundType.DrawLine, loop: true);
+            sounds?.PlaySoundByType(WallSounds.SoundType.DrawLine, loop: true);
         else
-            sounds?.Stop();
+            sounds?.StopSound();
     }
 
     private void Run(string action)

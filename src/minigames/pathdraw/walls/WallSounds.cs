@@ -17,7 +17,7 @@ public sealed class WallSounds : Component
     [NotSaved]
     public float volume = 1;
 
-    public void Play(SoundType type, bool loop = false)
+    public void PlaySoundByType(SoundType type, bool loop = false)
     {
         if (playAudioSouce is not { } source || (int)type >= clipCommonList.Length)
             return;
@@ -25,5 +25,5 @@ public sealed class WallSounds : Component
         source.Play();
     }
 
-    public void Stop() => playAudioSouce?.Stop();
+    public void StopSound() => playAudioSouce?.Stop();
 }
