@@ -1,0 +1,41 @@
+using DariVavidu3V;
+
+namespace Krin.Content.RopeOffTheTraffic;
+
+/// <summary>The level's screen: the rope left, the start, back and restart buttons, and the floating length tip.</summary>
+internal static class Hud
+{
+    public const string HowToPlay = "Drag a rope from post to post across the road, then press Go to stop the cars.";
+    private const int Order = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 10);
+
+    public static Template Build(int level, bool firstLevels)
+    {
+        var ui = new UIGame();
+        var slider = Ui.SliderBar("RopeLength", Palette.Gold, 1).Pin(Alignment.Top, (40, BelowTopBar - 80), (360, 40));
+        var length = Ui.Counter("RestLength", Icons.Flag, "15m").Pin(Alignment.Top, (-230, BelowTopBar - 80));
+        var levelText = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (60, BelowTopBar), (360, 70));
+        var tips = Ui.Text("Tips", DariVavidu3VEnter.Tips, 22, Palette.White.WithAlpha(0.7f))
+            .Pin(Alignment.TopRight, (-20, BelowTopBar - 140), (120, 40));
+        var tipText = Ui.Title("Text", "15m", 34, Palette.Gold);
+        var tip = Ui.Box("RopeLengthTip", Palette.Ink.WithAlpha(0.5f))
+            .Pin(Alignment.Centre, (0, 0), (120, 56))
+            .WithChildren(tipText.Stretch())
+            .Inactive();
+        var start = Ui.Button("Start", "Go!", Palette.Green, 44).Pin(Alignment.Bottom, (0, 170), (280, 110)).Inactive();
+        var back = Ui.IconButton("Back", Icons.Home, Palette.Slate).Pin(Alignment.BottomLeft, (70, 170));
+        var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Blue).Pin(Alignment.BottomRight, (-70, 170));
+        var tapTip = Ui.Hint("TapTip", firstLevels ? "Tap to begin. " + HowToPlay : "Tap to begin.");
+        (ui.ropeLengthSlider, ui.restRopeLengthText) = (slider.RequireComponent<Slider>(), length.Part<Label>("Text"));
+        (ui.levelIdText, ui.TipsText) = (levelText.RequireComponent<Label>(), tips.RequireComponent<Label>());
+        (ui.restRopeLengthTip, ui.restRopeLengthTipRect) = (tip, tip.RequireComponent<LayoutRect>());
+        ui.restRopeLengthTipText = tipText.RequireComponent<Label>();
+        (ui.startButton, ui.backBtn) = (start.RequireComponent<Button>(), back.RequireComponent<Button>());
+        (ui.restartBtn, ui.noviceTapTip) = (restart.RequireComponent<Button>(), tapTip);
+        var screen = Ui.Screen("Screen", Order)
+            .WithChildren(slider, length, levelText, tips, tip, start, back, restart, tapTip);
+        ui.uiCanvas = screen.RequireComponent<Canvas>();
+        ui.uiCanvasRect = screen.RequireComponent<LayoutRect>();
+        return new Template(LevelGameController.UIGameName).With(ui).WithChildren(screen);
+    }
+}

@@ -1,0 +1,114 @@
+using DariVavidu3V;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>
+/// Reads the stakes and the vehicles from the scene and lays, lane by lane, the shortest ropes that cross each
+/// vehicle's way, as many as the budget allows; or too few, and lets the cars through.
+/// </summary>
+public sealed class RopeOffTheTrafficPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+{
+    private const int SettleFrames = 80;
+    private const int DragFrames = 16;
+    private const float Seconds = 60;
+
+    public static LevelGameController? Level => LevelGameController.instance;
+
+    public void Win() => Play(int.MaxValue);
+
+    /// <summary>Lays one rope where more are needed, and watches the car tear through it.</summary>
+    public void Lose() => Play(1);
+
+    private void Play(int most)
+    {
+        Begin();
+        foreach (var (from, to) in Plan().Take(most))
+        {
+            if (isDecided())
+                return;
+            pointer.Drag(PixelOf(from.Anchor), PixelOf(to.Anchor), DragFrames, hold: 4);
+            pointer.Wait(10);
+        }
+        PressGo();
+        Await();
+    }
+
+    /// <summary>The ropes to lay: per lane in turn, the shortest pair of stakes that crosses it and is not yet joined.</summary>
+    public static List<(InteractableObject From, InteractableObject To)> Plan()
+    {
+        var level = Level!;
+        var stakes = level.Owner.GetComponentsInChildren<InteractableObject>();
+        var lanes = level.MovingVehicles.Select(vehicle => vehicle.Transform.Position.X).ToList();
+        var byLane = lanes
+            .Select(x => new Queue<(InteractableObject, InteractableObject)>(
+                Pairs(stakes).Where(pair => Crosses(pair, x)).OrderBy(pair => Length(pair))
+            ))
+            .ToList();
+        var plan = new List<(InteractableObject, InteractableObject)>();
+        float budget = level.restRopeLength;
+        for (bool laid = true; laid; )
+        {
+            laid = false;
+            foreach (var queue in byLane)
+            {
+                if (NextNew(queue, plan) is not { } pair || Length(pair) > budget)
+                    continue;
+                plan.Add(pair);
+                budget = LevelGameController.Remaining(budget, Length(pair));
+                laid = true;
+            }
+        }
+        return plan;
+    }
+
+    private static (InteractableObject, InteractableObject)? NextNew(
+        Queue<(InteractableObject, InteractableObject)> queue,
+        List<(InteractableObject, InteractableObject)> plan
+    )
+    {
+        while (queue.TryDequeue(out var pair))
+            if (!plan.Contains(pair))
+                return pair;
+        return null;
+    }
+
+    private static IEnumerable<(InteractableObject, InteractableObject)> Pairs(InteractableObject[] stakes) =>
+        stakes.SelectMany((one, i) => stakes.Skip(i + 1).Select(other => (one, other)));
+
+    private static bool Crosses((InteractableObject One, InteractableObject Other) pair, float x)
+    {
+        float left = MathF.Min(pair.One.Anchor.X, pair.Other.Anchor.X);
+        float right = MathF.Max(pair.One.Anchor.X, pair.Other.Anchor.X);
+        return left < x - 0.3f && right > x + 0.3f;
+    }
+
+    private static float Length((InteractableObject One, InteractableObject Other) pair) =>
+        Vector3.Distance(pair.One.Anchor, pair.Other.Anchor);
+
+    private static Vector2 PixelOf(Vector3 world) =>
+        Pointer.PixelOf(Level!.cameraManager!.mainCamera!, world with { Y = 0 });
+
+    private void Begin()
+    {
+        pointer.Wait(10);
+        pointer.Tap(new Vector2(360, 700));
+        pointer.Wait(SettleFrames);
+    }
+
+    private void PressGo()
+    {
+        if (Level?.uiGame?.startButton is { } start)
+            pointer.Tap(Pointer.PixelOf((LayoutRect)start.Transform));
+        else
+            pointer.Wait(1);
+    }
+
+    private void Await()
+    {
+        if (Level?.uiGame?.startButton is { Owner.IsActiveInTree: true } && !isDecided())
+            PressGo();
+        for (float left = Seconds; left > 0 && !isDecided(); left -= EngineTest.FrameTime)
+            pointer.Wait(1);
+    }
+}
