@@ -1,0 +1,66 @@
+using RezerIvarad;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.WallOffTheCouple;
+
+/// <summary>
+/// The game template: the level root with the place for the level copy, the countdown with its draining ring, the
+/// back and retry buttons, the line on how to play, and the sound player.
+/// </summary>
+internal static class GameScreen
+{
+    public const string HowToPlay = "Draw walls to keep the wolves, bees and water off the couple for six seconds.";
+    private const float BelowTopBar = -(Ui.TopBar + 12);
+
+    public static Template Build()
+    {
+        var level = new Template("Level");
+        var source = new SoundSource { PlayOnEnable = false };
+        var player = new WallSounds
+        {
+            clipCommonList = [Sounds.Click, Sounds.Lose, Sounds.Scrub, Sounds.Win],
+            playAudioSouce = source,
+        };
+        var sounds = new Template("SoundManager").With(source, player);
+        var root = new Template("game").With(
+            new RezerIvaradLevelEnter { parentObj = level.Transform, sounds = player },
+            out var levelRoot
+        );
+        var fill = Ui.Picture("Fill", Skin.Disc, Gold).Pin(Alignment.Centre, size: (96, 96));
+        (fill.RequireComponent<Image>().Mode, fill.RequireComponent<Image>().FillDirection) = (
+            ImageMode.Filled,
+            FillDirection.Clockwise
+        );
+        var countdown = Ui.Title("Time", "6", 52)
+            .Pin(Alignment.Centre, size: (96, 70))
+            .With(new CountDown { CountImage = fill.RequireComponent<Image>() });
+        var clock = Ui.Picture("Clock", Skin.Disc, Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Top, (0, BelowTopBar - 10), (112, 112))
+            .WithChildren(fill, countdown);
+        var back = Ui.IconButton("Back", Icons.Home, Orange)
+            .Pin(Alignment.TopRight, (-24, BelowTopBar), (96, 96))
+            .Calling(levelRoot, nameof(RezerIvaradLevelEnter.ClickBack));
+        var retry = Ui.IconButton("Retry", Icons.Restart, Teal)
+            .Pin(Alignment.TopRight, (-132, BelowTopBar), (96, 96))
+            .Calling(levelRoot, nameof(RezerIvaradLevelEnter.ClickReset));
+        var hud = Ui.Screen("Hud", 10).WithChildren(clock, back, retry, Ui.Hint("Hint", HowToPlay));
+        return root.WithChildren(level, hud, sounds);
+    }
+
+    /// <summary>The launcher's picture: a couple behind a drawn wall, a wolf outside.</summary>
+    public static Sprite Card =>
+        Art.Sprite(
+            "Wall Off the Couple",
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Grass.Lighter(0.25f), Grass));
+                pen.Box(96, 40, 128, 12, Brush.Shaded(Wood, 3), 4).Box(96, 40, 12, 90, Brush.Shaded(Wood, 3), 4);
+                pen.Box(212, 40, 12, 90, Brush.Shaded(Wood, 3), 4);
+                pen.Line(10, Wood.Lighter(0.15f), (80, 150), (240, 150));
+                pen.Circle((140, 90), 22, Brush.Shaded(Pink, 3)).Circle((182, 90), 22, Brush.Shaded(Sky, 3));
+                pen.Circle((160, 182), 18, Brush.Shaded(Slate, 3));
+            }
+        );
+}

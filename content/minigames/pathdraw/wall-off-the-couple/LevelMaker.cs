@@ -1,0 +1,137 @@
+namespace Krin.Content.WallOffTheCouple;
+
+/// <summary>
+/// Makes a level from its number and its kind: the pen's gate faces where the threats come from (uphill when gravity
+/// slides things along the ground), more and faster threats as the levels go on, then flyers, straight walkers,
+/// no-draw zones, moving obstacles and water. The winning stroke closes the gate from outside, hooked round the
+/// ends of the pen, so that the threats press it against the fences.
+/// </summary>
+internal static class LevelMaker
+{
+    public const float FieldHalfWidth = 2.7f;
+    public const float FieldHalfDepth = 4.6f;
+    private const int SeedBase = 2400;
+    private const float GateReach = 0.86f;
+    private const float HookReach = 1.02f;
+    private const float HookBack = 0.3f;
+    private const float ClearOfSolution = 0.55f;
+
+    public static WallLayout Make(int level, int kind, bool withWater = true)
+    {
+        var random = new RandomStream(SeedBase + level);
+        var gate = GateOf(kind, random);
+        var spot = SpotOf(gate, random);
+        var outward = WallLayout.Dir2(gate);
+        var across = new Vector2(outward.Y, -outward.X);
+        var solution = Solution(spot, outward, across);
+        var threats = Threats(level, gate, spot, random);
+        var path = new[] { Start(gate, spot), spot + outward * 1.6f, spot };
+        var movers = level >= 20 && level % 3 == 0 ? new[] { Mover(gate, spot, random) } : [];
+        Vector2? water = withWater && kind is 2 or 3 && level > 4 ? spot + outward * 3.2f : null;
+        var zones = Zones(level, spot, solution, threats, random);
+        return new WallLayout(level, kind, spot, gate, path, threats, zones, movers, water, solution);
+    }
+
+    private static GSDir GateOf(int kind, RandomStream random) =>
+        kind switch
+        {
+            2 => GSDir.Up,
+            3 => GSDir.Down,
+            _ => random.Pick([GSDir.Up, GSDir.Left, GSDir.Right]),
+        };
+
+    private static Vector2 SpotOf(GSDir gate, RandomStream random) =>
+        gate switch
+        {
+            GSDir.Up => new(Between(random, -1, 1), Between(random, -3.2f, -1.8f)),
+            GSDir.Down => new(Between(random, -1, 1), Between(random, 1.8f, 3.0f)),
+            GSDir.Left => new(Between(random, 0.9f, 1.5f), Between(random, -2, 0.5f)),
+            _ => new(Between(random, -1.5f, -0.9f), Between(random, -2, 0.5f)),
+        };
+
+    /// <summary>Across the gate just outside the pen, with a hook back past each end.</summary>
+    private static Vector2[] Solution(Vector2 spot, Vector2 outward, Vector2 across) =>
+        [
+            spot - across * HookReach + outward * (GateReach - HookBack),
+            spot - across * HookReach + outward * GateReach,
+            spot + across * HookReach + outward * GateReach,
+            spot + across * HookReach + outward * (GateReach - HookBack),
+        ];
+
+    private static Vector2 Start(GSDir gate, Vector2 spot) => spot + WallLayout.Dir2(gate) * 3.6f;
+
+    private static ThreatPlan[] Threats(int level, GSDir gate, Vector2 spot, RandomStream random)
+    {
+        int count = Math.Min(1 + level / 14, 7);
+        float speed = 0.7f + 0.5f * level / 96f;
+        var outward = WallLayout.Dir2(gate);
+        var across = new Vector2(outward.Y, -outward.X);
+        var threats = new List<ThreatPlan>();
+        for (int i = 0; i < count; i++)
+        {
+            var kind =
+                i == 0 ? ThreatKind.Walker
+                : level >= 10 && i % 3 == 1 ? ThreatKind.Flyer
+                : level >= 8 && i % 3 == 2 ? ThreatKind.Straight
+                : ThreatKind.Walker;
+            float side = (i % 2 == 0 ? 1 : -1) * (0.3f + 0.35f * (i / 2));
+            var at = Inside(
+                spot + outward * Between(random, 3.0f, 3.8f) + across * side * (kind == ThreatKind.Flyer ? 0.2f : 1)
+            );
+            threats.Add(new ThreatPlan(kind, at, WallLayout.Opposite(gate), speed));
+        }
+        return [.. threats];
+    }
+
+    private static MoverPlan Mover(GSDir gate, Vector2 spot, RandomStream random)
+    {
+        var outward = WallLayout.Dir2(gate);
+        var across = new Vector2(outward.Y, -outward.X);
+        var dir = random.Chance(0.5f) ? 1 : -1;
+        var at = Inside(spot + outward * 4.4f - across * dir * 2.4f);
+        var way = across * dir;
+        var gsDir =
+            MathF.Abs(way.X) > 0.5f ? (way.X > 0 ? GSDir.Right : GSDir.Left)
+            : way.Y > 0 ? GSDir.Up
+            : GSDir.Down;
+        return new MoverPlan(at, gsDir);
+    }
+
+    /// <summary>Ponds kept clear of the pen, the winning stroke and the threats.</summary>
+    private static Rect[] Zones(int level, Vector2 spot, Vector2[] solution, ThreatPlan[] threats, RandomStream random)
+    {
+        int wanted = level < 6 ? 0 : Math.Min(1 + level / 24, 4);
+        var zones = new List<Rect>();
+        for (int tries = 0; zones.Count < wanted && tries < 200; tries++)
+        {
+            var size = new Vector2(Between(random, 0.5f, 0.9f), Between(random, 0.4f, 0.8f));
+            var min = new Vector2(
+                Between(random, -FieldHalfWidth, FieldHalfWidth - size.X),
+                Between(random, -FieldHalfDepth, FieldHalfDepth - size.Y)
+            );
+            var zone = new Rect(min, size);
+            bool clear =
+                Distance(zone, spot) > 1.3f
+                && solution.All(point => Distance(zone, point) > ClearOfSolution)
+                && threats.All(threat => Distance(zone, threat.At) > 0.4f)
+                && zones.All(other => !Grown(other, 0.2f).Overlaps(zone));
+            if (clear)
+                zones.Add(zone);
+        }
+        return [.. zones];
+    }
+
+    private static float Distance(Rect rect, Vector2 point) =>
+        Vector2.Distance(point, Vector2.Clamp(point, rect.Min, rect.Max));
+
+    private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2 * by));
+
+    private static Vector2 Inside(Vector2 point) =>
+        Vector2.Clamp(
+            point,
+            new Vector2(-FieldHalfWidth + 0.3f, -FieldHalfDepth + 0.3f),
+            new Vector2(FieldHalfWidth - 0.3f, FieldHalfDepth - 0.3f)
+        );
+
+    private static float Between(RandomStream random, float from, float to) => random.Range(from, to);
+}

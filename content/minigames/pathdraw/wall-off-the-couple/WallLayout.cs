@@ -1,0 +1,63 @@
+namespace Krin.Content.WallOffTheCouple;
+
+/// <summary>The kinds of threat: walkers along the waypoints, walkers one way until they are near, and flyers.</summary>
+internal enum ThreatKind
+{
+    Walker,
+    Straight,
+    Flyer,
+}
+
+/// <summary>One threat: where it starts, which way a straight walker or a flyer goes, and how fast.</summary>
+internal sealed record ThreatPlan(ThreatKind Kind, Vector2 At, GSDir Dir, float Speed);
+
+/// <summary>An obstacle that moves one way while the threats run.</summary>
+internal sealed record MoverPlan(Vector2 At, GSDir Dir);
+
+/// <summary>
+/// A level as the ground sees it, in (x, z): the protected spot in a pen of fences open on one side, the waypoint
+/// chain, the threats, the no-draw zones, moving obstacles, a water spawner, and the stroke that wins it.
+/// </summary>
+internal sealed record WallLayout(
+    int Level,
+    int Kind,
+    Vector2 Spot,
+    GSDir Gate,
+    Vector2[] Path,
+    ThreatPlan[] Threats,
+    Rect[] NoDraw,
+    MoverPlan[] Movers,
+    Vector2? Water,
+    Vector2[] Solution
+)
+{
+    /// <summary>The pen's half width inside, and how far its sides reach toward the gate.</summary>
+    public const float PenHalf = 0.62f;
+    public const float FenceThickness = 0.16f;
+
+    /// <summary>The unit vector from the spot out through the gate.</summary>
+    public Vector2 Out => Dir2(Gate);
+
+    /// <summary>The unit vector across the gate.</summary>
+    public Vector2 Across => new(Out.Y, -Out.X);
+
+    public static Vector2 Dir2(GSDir dir) =>
+        dir switch
+        {
+            GSDir.Up => Vector2.UnitY,
+            GSDir.Down => -Vector2.UnitY,
+            GSDir.Left => -Vector2.UnitX,
+            GSDir.Right => Vector2.UnitX,
+            _ => Vector2.Zero,
+        };
+
+    public static GSDir Opposite(GSDir dir) =>
+        dir switch
+        {
+            GSDir.Up => GSDir.Down,
+            GSDir.Down => GSDir.Up,
+            GSDir.Left => GSDir.Right,
+            GSDir.Right => GSDir.Left,
+            _ => GSDir.None,
+        };
+}

@@ -1,0 +1,88 @@
+#pragma warning disable CS8981 // Level templates know these pieces by their lower-case names.
+using Krin.MiniGames.PathDraw.Walls;
+
+namespace RezerIvarad;
+
+/// <summary>Wall off the couple: three couples of 96 levels, gravity by the level's kind, a loss told after a pause.</summary>
+public sealed class RezerIvaradGame : IWallGame
+{
+    public static WallGameOptions Options { get; } =
+        new()
+        {
+            Folder = "rezerivarad",
+            Rows = GameData.CountTimeList,
+            TextsFolder = "rezerivarad",
+            CountdownTick = 0.1f,
+            LossDelay = 1.5f,
+            GravityByLevel = true,
+            WeighsByThreats = true,
+        };
+}
+
+public sealed class RezerIvaradEnter : WallEntry<RezerIvaradEnter, RezerIvaradGame>
+{
+    public static bool back
+    {
+        get => WallState<RezerIvaradGame>.EntryBack;
+        set => WallState<RezerIvaradGame>.EntryBack = value;
+    }
+}
+
+public sealed class RezerIvaradLevelEnter : WallLevelRoot<RezerIvaradGame>
+{
+    public static bool back
+    {
+        get => WallState<RezerIvaradGame>.LevelBack;
+        set => WallState<RezerIvaradGame>.LevelBack = value;
+    }
+
+    public static int levelId => WallState<RezerIvaradGame>.levelId;
+}
+
+public sealed class DrawLines : WallDrawing<RezerIvaradGame>
+{
+    public static int nDrawtime
+    {
+        get => WallState<RezerIvaradGame>.nDrawtime;
+        set => WallState<RezerIvaradGame>.nDrawtime = value;
+    }
+
+    public static bool isdown => WallState<RezerIvaradGame>.isdown;
+
+    public static bool CantDraw => WallState<RezerIvaradGame>.CantDraw;
+}
+
+public sealed class MonsterMove : WallThreat<RezerIvaradGame>
+{
+    public static bool canMove => WallState<RezerIvaradGame>.canMove;
+}
+
+public sealed class CountDown : WallCountdown<RezerIvaradGame>
+{
+    public static bool CountOver => WallState<RezerIvaradGame>.CountOver;
+}
+
+public sealed class GameDetermine : WallVerdict<RezerIvaradGame>;
+
+public sealed class Couplayer : WallCouple<RezerIvaradGame>;
+
+public sealed class playerpos : WallSpot<RezerIvaradGame>;
+
+public sealed class GetPath : WallPath<RezerIvaradGame>
+{
+    public static Transform[] wayPoint => WallState<RezerIvaradGame>.wayPoint;
+}
+
+public sealed class WallMove : WallMover<RezerIvaradGame>;
+
+public sealed class MonsterClear : WallClearer;
+
+public sealed class InfinityWater : WallWater<RezerIvaradGame>;
+
+public sealed class firework : WallFirework<RezerIvaradGame>;
+
+public sealed class location : WallHint<RezerIvaradGame>;
+
+public sealed class Guide : WallGuideHand<RezerIvaradGame>;
+
+public sealed class GuideCanvas : WallGuidePanel<RezerIvaradGame>;

@@ -1,0 +1,69 @@
+namespace Krin.MiniGames.PathDraw.Walls;
+
+/// <summary>
+/// Fireworks once the countdown is over with no verdict written yet; after 120 physics steps they stop looping.
+/// They run before the verdict in a frame, so the frame in which time runs out shows them.
+/// </summary>
+[ExecutionOrder(WallOrder.Fireworks)]
+public class WallFirework<TGame> : Component
+    where TGame : IWallGame
+{
+    private const int ShowingSteps = 120;
+
+    [NotSaved]
+    public SceneObject? left;
+
+    [NotSaved]
+    public SceneObject? right;
+
+    [NotSaved]
+    public float Time;
+
+    protected override void OnFirstFrame()
+    {
+        left = Transform.ChildCount > 0 ? Transform.GetChild(0).Owner : null;
+        right = Transform.ChildCount > 1 ? Transform.GetChild(1).Owner : null;
+        Time = 0;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (WallState<TGame>.CountOver && Time <= ShowingSteps)
+            Time++;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!WallState<TGame>.CountOver)
+            return;
+        var anim = WallVerdict<TGame>.playerAnim;
+        bool undecided = anim is not null && !anim.GetBool("Lose") && !anim.GetBool("Win");
+        if (undecided && Time < ShowingSteps + 1)
+        {
+            left?.SetActive(true);
+            right?.SetActive(true);
+        }
+        if (Time <= ShowingSteps)
+            return;
+        foreach (var side in new[] { left, right })
+        foreach (var emitter in side?.GetComponentsInChildren<ParticleEmitter>() ?? [])
+            emitter.Loops = false;
+    }
+}
+
+/// <summary>Widens the camera's view on screens narrower than 750 by 1334.</summary>
+public sealed class Adaptive : Component
+{
+    private const float TallWidth = 750;
+    private const float TallHeight = 1334;
+
+    protected override void OnFirstFrame()
+    {
+        if (Owner.GetComponent<Camera>() is not { } camera)
+            return;
+        float width = Screen.Width,
+            height = Screen.Height;
+        float x = height * TallWidth > width * TallHeight ? height * TallWidth / width : TallHeight;
+        camera.FieldOfView *= x / TallHeight;
+    }
+}

@@ -1,0 +1,370 @@
+namespace Krin.MiniGames.PathDraw.Walls;
+
+/// <summary>
+/// Turns the pointer's strokes into walls: straight pieces from the last laid point to the pointer's ground point,
+/// joined by corner pieces, under one stroke object that becomes a free body on release. A no-draw zone holds the
+/// stroke up behind a blinking cross until the pointer comes back near where it was held up.
+/// </summary>
+[ExecutionOrder(WallOrder.Drawing)]
+public class WallDrawing<TGame> : Component
+    where TGame : IWallGame
+{
+    public const string GroundLayer = "L12";
+    public const string NoDrawLayer = "L13";
+    public const string RestLayer = "L15";
+    public const string StrokeTag = Watereffect.StrokeTag;
+    public const string StrokeName = "drawlines";
+    public const string CrossName = "cross";
+
+    private const float RayLength = 1500;
+    private const float ShortestPiece = 0.05f;
+    private const float PieceHeight = 0.025f;
+    private const float PieceWidth = 0.07f;
+    private const int BlinkHiddenFrom = 60;
+    private const int BlinkShownAfter = 120;
+    private const float HeavyStroke = 5;
+    private const float MinimumSweep = 0.1f;
+    private const float SweepRadius = 0.1f;
+    private const string OffScreen = "绘制地点在屏幕外";
+
+    public Camera? m_maincamera;
+    public Transform? m_Line;
+    public SceneObject? m_target;
+
+    [NotSaved]
+    public int mask;
+
+    [NotSaved]
+    public int CDmask;
+
+    [NotSaved]
+    public int Othermask;
+
+    [NotSaved]
+    public int ntime;
+
+    [NotSaved]
+    public int nClick;
+
+    [NotSaved]
+    public float ry;
+
+    [NotSaved]
+    public bool onDraw;
+
+    [NotSaved]
+    public bool bOnsound;
+
+    [NotSaved]
+    public Vector3 lastPos;
+
+    [NotSaved]
+    public Vector3 touchPos;
+
+    [NotSaved]
+    public Vector3 MovePos;
+
+    [NotSaved]
+    public Vector3 lastcubePos;
+
+    [NotSaved]
+    public Transform? monsterParent;
+
+    [NotSaved]
+    public int checkCount;
+
+    /// <summary>Says what the draw sound does; the level root sets it from the game's sound player.</summary>
+    [NotSaved]
+    public Action<bool>? DrawSound;
+
+    private static WallGameOptions Options => TGame.Options;
+
+    /// <summary>The stroke being laid, if it exists.</summary>
+    public Transform? CurrentStroke =>
+        m_Line is { } line && nClick >= 1 && nClick - 1 < line.ChildCount ? line.GetChild(nClick - 1) : null;
+
+    public Transform? Cross => Transform.Find(CrossName);
+
+    protected override void OnFirstFrame()
+    {
+        (WallState<TGame>.isdown, WallState<TGame>.CantDraw, onDraw, bOnsound) = (false, false, false, false);
+        mask = 1 << Layers.Number(GroundLayer);
+        CDmask = 1 << Layers.Number(NoDrawLayer);
+        Othermask = 1 << Layers.Number(RestLayer);
+        monsterParent = Transform.Find("Monster");
+    }
+
+    protected override void OnFrame()
+    {
+        if (WallState<TGame>.CountOver || WallState<TGame>.AnyBack)
+            return;
+        if (Input.PointerPressed)
+            Press();
+        if (Input.PointerReleased)
+            Release();
+        if (!WallState<TGame>.isdown)
+            return;
+        if (!onDraw)
+            BeginStroke();
+        Lay();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!Input.PointerHeld || !PointerRay(CDmask, out var hit))
+            return;
+        if (onDraw && !WallState<TGame>.CantDraw)
+            HoldUp(hit.Point);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (WallState<TGame>.CantDraw)
+            TryResume();
+    }
+
+    private void Press()
+    {
+        checkCount = 0;
+        if (PointerRay(CDmask, out var zone))
+        {
+            touchPos = zone.Point;
+            WallState<TGame>.CantDraw = true;
+            ShowCross(touchPos);
+            return;
+        }
+        if (!PointerRay(mask, out var ground))
+            return;
+        lastPos = ground.Point;
+        if (WallState<TGame>.CantDraw)
+            return;
+        WallState<TGame>.isdown = true;
+        nClick++;
+        Log.Info($"{nClick}nClick");
+    }
+
+    private void Release()
+    {
+        (WallState<TGame>.isdown, onDraw, WallState<TGame>.CantDraw, bOnsound) = (false, false, false, false);
+        Cross?.Owner.SetActive(false);
+        DrawSound?.Invoke(false);
+        ReleaseExtras();
+        // A press that began no stroke at all (it fell on a no-draw zone) has nothing to finalise; stepping the
+        // count back here would leave it below the strokes and no wall could be laid again.
+        if (nClick == 0)
+            return;
+        if (CurrentStroke is { } stroke)
+            Finalise(stroke);
+        else
+        {
+            Log.Info(OffScreen);
+            nClick--;
+        }
+    }
+
+    private void Finalise(Transform stroke)
+    {
+        var body = stroke.Owner.GetComponent<Body>() ?? stroke.Owner.AddComponent<Body>();
+        body.UseGravity = false;
+        body.Mass = StrokeMass();
+        if (Options.WeighsByThreats)
+            Log.Warning($"交叉数量******{checkCount}");
+        body.Continuous = true;
+        body.Freeze = Freeze.PositionY | Freeze.RotationX | Freeze.RotationZ;
+        WallState<TGame>.nDrawtime++;
+        Log.Warning($"{WallState<TGame>.nDrawtime}ndraw*****{stroke.ChildCount}********{body.Mass}");
+    }
+
+    private void BeginStroke()
+    {
+        var stroke = new SceneObject(StrokeName) { Tag = StrokeTag };
+        stroke.Transform.SetParent(m_Line, keepWorldPose: false);
+        onDraw = true;
+    }
+
+    private void Lay()
+    {
+        if (!PointerRay(mask, out var hit))
+            return;
+        var point = hit.Point;
+        float d = Vector3.Distance(lastPos, point);
+        if (d < ShortestPiece || IsBlocked(point))
+            return;
+        if (!bOnsound)
+        {
+            DrawSound?.Invoke(true);
+            bOnsound = true;
+        }
+        float yaw = LayStraight(point, d);
+        if (lastcubePos != Vector3.Zero)
+            LayCorner(yaw);
+        ry = yaw;
+        lastcubePos = lastPos - point;
+        lastPos = point;
+    }
+
+    private float LayStraight(Vector3 point, float d)
+    {
+        var piece = m_target!.Instantiate();
+        if (m_Line is not { ChildCount: > 0 } || CurrentStroke is not { } stroke)
+        {
+            Log.Info(OffScreen);
+            nClick--;
+            piece.Destroy();
+            return ry;
+        }
+        piece.Transform.SetParent(stroke, keepWorldPose: false);
+        piece.Transform.Position = new Vector3(point.X, PieceHeight, point.Z);
+        if (CountsOverThreat(point))
+            checkCount++;
+        piece.Transform.LookAt(piece.Transform.Position + (lastPos - point));
+        float yaw = Yaw(piece.Transform.LocalEulerAngles.Y);
+        piece.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var part = BodyOf(piece);
+        part.LocalScale = new Vector3(PieceWidth, d, PieceWidth);
+        part.LocalPosition = new Vector3(0, 0, d / 2);
+        piece.SetActive(true);
+        return yaw;
+    }
+
+    private void LayCorner(float yaw)
+    {
+        var piece = m_target!.Instantiate();
+        if (CurrentStroke is not { } stroke)
+        {
+            Log.Info(OffScreen);
+            piece.Destroy();
+            return;
+        }
+        piece.Transform.SetParent(stroke, keepWorldPose: false);
+        piece.Transform.Position = new Vector3(lastPos.X, PieceHeight, lastPos.Z);
+        piece.Transform.LocalEulerAngles = new Vector3(0, (yaw + ry) / 2, 0);
+        float half = MathF.Abs((yaw - ry) / 2) * Maths.DegreesToRadians;
+        var part = BodyOf(piece);
+        part.LocalPosition = Vector3.Zero;
+        part.LocalScale = new Vector3(PieceWidth * MathF.Cos(half), PieceWidth * MathF.Sin(half), PieceWidth);
+    }
+
+    private void HoldUp(Vector3 point)
+    {
+        touchPos = point;
+        WallState<TGame>.CantDraw = true;
+        WallState<TGame>.isdown = false;
+        MovePos = new Vector3(Input.MousePosition, 0);
+        ShowCross(touchPos);
+    }
+
+    private void TryResume()
+    {
+        Blink();
+        DrawSound?.Invoke(false);
+        var pointer = new Vector3(Input.MousePosition, 0);
+        if (MovePos == pointer)
+        {
+            onDraw = true;
+            return;
+        }
+        if (!PointerRay(Othermask | mask, out _))
+            return;
+        Cross?.Owner.SetActive(false);
+        if (PointerRay(CDmask, out _))
+        {
+            Cross?.Owner.SetActive(true);
+            return;
+        }
+        bool near =
+            MathF.Abs(pointer.X - MovePos.X) <= Options.ResumeWindow
+            && MathF.Abs(pointer.Y - MovePos.Y) <= Options.ResumeWindow;
+        if (!near || !onDraw)
+            return;
+        Cross?.Owner.SetActive(false);
+        (WallState<TGame>.CantDraw, WallState<TGame>.isdown, ntime) = (false, true, 0);
+        DrawSound?.Invoke(true);
+    }
+
+    private void Blink()
+    {
+        ntime++;
+        if (ntime is >= BlinkHiddenFrom and <= BlinkShownAfter)
+            Cross?.Owner.SetActive(false);
+        else if (ntime > BlinkShownAfter)
+        {
+            Cross?.Owner.SetActive(true);
+            ntime = 0;
+        }
+    }
+
+    private void ShowCross(Vector3 at)
+    {
+        if (Cross is not { } cross)
+            return;
+        cross.Position = at;
+        cross.Owner.SetActive(true);
+    }
+
+    /// <summary>Whether a point falls on one of the threats, which makes the stroke lighter.</summary>
+    public bool CheckPosition(Vector3 pos)
+    {
+        if (monsterParent is null)
+            return false;
+        for (int i = 0; i < monsterParent.ChildCount; i++)
+        {
+            var at = monsterParent.GetChild(i).Position;
+            if (MathF.Abs(at.X - pos.X) < ShortestPiece && MathF.Abs(at.Z - pos.Z) < ShortestPiece)
+                return true;
+        }
+        return false;
+    }
+
+    protected bool PointerRay(int layers, out RayHit hit)
+    {
+        hit = default;
+        return m_maincamera is { } camera
+            && World3D.Raycast(camera.ScreenPointToRay(Input.MousePosition), out hit, RayLength, layers);
+    }
+
+    private static Transform BodyOf(SceneObject piece) => piece.Transform.GetChild(0);
+
+    private static float Yaw(float degrees) => ((degrees % 360) + 360) % 360;
+
+    /// <summary>Strokes drawn over many threats are lighter, so that the threats push them aside.</summary>
+    private float StrokeMass() =>
+        !Options.WeighsByThreats ? HeavyStroke
+        : checkCount > 15 ? 0.5f
+        : checkCount > 5 ? 1f
+        : HeavyStroke;
+
+    private bool CountsOverThreat(Vector3 point) => Options.WeighsByThreats && CheckPosition(point);
+
+    /// <summary>On a swept level, a piece whose sweep from the last point meets a no-draw zone is refused.</summary>
+    private bool IsBlocked(Vector3 point)
+    {
+        if (!Options.SweptLevels.Contains(WallState<TGame>.levelId))
+            return false;
+        var v = point - lastPos;
+        if (v.Length() < MinimumSweep)
+            v = Vector3.Lerp(point, lastPos, 0.75f);
+        return World3D.SphereCast(new Ray(lastPos, v), SweepRadius, out _, v.Length(), CDmask, triggers: true);
+    }
+
+    private void ReleaseExtras()
+    {
+        if (Options.BoxesOnRelease)
+            GiveBoxes();
+    }
+
+    /// <summary>Each release gives every piece's body another box, and sets the first one's size again.</summary>
+    private void GiveBoxes()
+    {
+        if (m_Line is null)
+            return;
+        for (int s = 0; s < m_Line.ChildCount; s++)
+        for (int p = 0; p < m_Line.GetChild(s).ChildCount; p++)
+        {
+            var part = BodyOf(m_Line.GetChild(s).GetChild(p).Owner).Owner;
+            part.AddComponent<BoxCollider>();
+            var first = part.GetComponent<BoxCollider>()!;
+            (first.Size, first.Center) = (new Vector3(1, 1, 2), new Vector3(0, 0, -0.7f));
+        }
+    }
+}

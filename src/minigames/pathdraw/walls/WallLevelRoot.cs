@@ -1,0 +1,164 @@
+namespace Krin.MiniGames.PathDraw.Walls;
+
+/// <summary>
+/// The root of a wall game's template: it builds the level copy with the player's pieces, sets and puts back the
+/// engine settings that the level changes, hands the one verdict of the copy over, and serves the game's own back
+/// and retry buttons.
+/// </summary>
+public class WallLevelRoot<TGame> : Component
+    where TGame : IWallGame
+{
+    public const string SelfIgnoringLayer = "L16";
+    private const string LostLog = "游戏失败***";
+    private static readonly Color AmbientSky = new(0.212f, 0.227f, 0.259f, 1);
+
+    public Transform? parentObj;
+
+    /// <summary>The game's sound player, set in the template.</summary>
+    public WallSounds? sounds;
+
+    [NotSaved]
+    public Dictionary<string, Action> btnNames = [];
+
+    [NotSaved]
+    public bool gameFlag = true;
+
+    [NotSaved]
+    public EngineSettings? recorded;
+
+    private static WallGameOptions Options => TGame.Options;
+
+    /// <summary>The live level root: the first that starts while the slot is empty or its holder gone.</summary>
+    public static WallLevelRoot<TGame>? Ins { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (Ins == null)
+            Ins = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        ResetSet();
+        if (Ins == this)
+            Ins = null;
+    }
+
+    public void Init(Dictionary<string, Action> actions, Template level, Template player, WallLevelRow row)
+    {
+        btnNames = actions;
+        LoadLevel(level, player, row);
+    }
+
+    private void LoadLevel(Template level, Template player, WallLevelRow row)
+    {
+        Record();
+        var copy = level.Instantiate(parentObj);
+        (copy.Transform.LocalScale, copy.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        var drawing = copy.GetComponentInChildren<WallDrawing<TGame>>();
+        var pieces = player.Instantiate();
+        pieces.Transform.SetParent(drawing?.Transform, keepWorldPose: true);
+        if (drawing is not null)
+            drawing.DrawSound = PlayDrawSound;
+        foreach (var countdown in Owner.GetComponentsInChildren<WallCountdown<TGame>>())
+            countdown.countTime = row.countTime;
+        foreach (var verdict in copy.GetComponentsInChildren<WallVerdict<TGame>>())
+            (verdict.newlevel, verdict.Decide) = (Options.GravityByLevel ? row.newlevel : -1, Decide);
+        Setting(row);
+    }
+
+    private void Record()
+    {
+        if (recorded is null && Options.GravityByLevel)
+            recorded = new EngineSettings();
+    }
+
+    private void Setting(WallLevelRow row)
+    {
+        int layer = Layers.Number(SelfIgnoringLayer);
+        World3D.IgnoreLayers(layer, layer);
+        if (recorded is null)
+            return;
+        Graphics.Quality = Graphics.Quality with { ShadowCascades = 4 };
+        Graphics.Lighting = Graphics.Lighting with { AmbientMode = AmbientMode.Flat, AmbientColor = AmbientSky };
+        World3D.Gravity = row.Gravity;
+    }
+
+    private void ResetSet()
+    {
+        if (recorded is null)
+            return;
+        recorded.Restore();
+        recorded = null;
+    }
+
+    private void Decide(bool won)
+    {
+        if (won)
+            GameSuccess();
+        else
+            GameFail();
+    }
+
+    public void GameFail()
+    {
+        if (!gameFlag)
+            return;
+        gameFlag = false;
+        WallState<TGame>.LevelBack = true;
+        sounds?.PlaySoundByType(WallSounds.SoundType.Dead);
+        if (Options.LossDelay > 0)
+            StartRoutine(Routine.After(Options.LossDelay, DelayFail));
+        else
+            DelayFail();
+    }
+
+    public void DelayFail()
+    {
+        Run("Fail");
+        Log.Info(LostLog);
+    }
+
+    public void GameSuccess()
+    {
+        if (!gameFlag)
+            return;
+        sounds?.PlaySoundByType(WallSounds.SoundType.Success);
+        gameFlag = false;
+        WallState<TGame>.LevelBack = true;
+        Run("Finish");
+    }
+
+    public void ClickBack()
+    {
+        if (WallState<TGame>.LevelBack)
+            return;
+        sounds?.PlaySoundByType(WallSounds.SoundType.Btn);
+        Run("Fail");
+        WallState<TGame>.LevelBack = true;
+        Log.Info("点击关闭");
+    }
+
+    public void ClickReset()
+    {
+        if (WallState<TGame>.LevelBack)
+            return;
+        sounds?.PlaySoundByType(WallSounds.SoundType.Btn);
+        Run("Reset");
+        Log.Info("点击重置");
+    }
+
+    private void PlayDrawSound(bool on)
+    {
+        if (on)
+            sounds?.PlaySoundByType(WallSounds.SoundType.DrawLine, loop: true);
+        else
+            sounds?.StopSound();
+    }
+
+    private void Run(string action)
+    {
+        if (btnNames.TryGetValue(action, out var run))
+            run();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Krin.MiniGames.PathDraw.Walls;
+
+/// <summary>The wall games' sound player: four sounds on one shared source, so a new sound replaces the one playing.</summary>
+public sealed class WallSounds : Component
+{
+    public enum SoundType
+    {
+        Btn = 0,
+        Dead = 1,
+        DrawLine = 2,
+        Success = 3,
+    }
+
+    public SoundClip?[] clipCommonList = [];
+    public SoundSource? playAudioSouce;
+
+    [NotSaved]
+    public float volume = 1;
+
+    public void PlaySoundByType(SoundType type, bool loop = false)
+    {
+        if (playAudioSouce is not { } source || (int)type >= clipCommonList.Length)
+            return;
+        (source.Clip, source.Volume, source.Loop) = (clipCommonList[(int)type], volume, loop);
+        source.Play();
+    }
+
+    public void StopSound() => playAudioSouce?.Stop();
+}

@@ -1,0 +1,95 @@
+namespace Krin.MiniGames.PathDraw.Walls;
+
+/// <summary>
+/// Sits on what the walls protect: anything touching it while the threats run loses the level, and the countdown
+/// running out with no loss wins it. The verdict animator carries "Lose" and "Win".
+/// </summary>
+public class WallVerdict<TGame> : Component, IContactEnter
+    where TGame : IWallGame
+{
+    [NotSaved]
+    public static Animator? playerAnim;
+
+    [NotSaved]
+    public Transform? transPlayer;
+
+    [NotSaved]
+    public int nnum;
+
+    /// <summary>What the level root does with the verdict; set when the level is built.</summary>
+    [NotSaved]
+    public Action<bool>? Decide;
+
+    /// <summary>The level's kind; the couple's variant follows it.</summary>
+    [NotSaved]
+    public int newlevel = -1;
+
+    protected override void OnFirstFrame()
+    {
+        nnum = newlevel;
+        switch (nnum)
+        {
+            case < 0:
+                playerAnim = Owner.GetComponentInChildren<Animator>();
+                transPlayer = Transform;
+                Clear(playerAnim);
+                break;
+            case 2 or 3:
+                ChooseVariant(2);
+                var pair = transPlayer!;
+                playerAnim = pair.GetChild(0).Owner.GetComponentInChildren<Animator>();
+                Clear(playerAnim);
+                Clear(pair.GetChild(1).Owner.GetComponentInChildren<Animator>());
+                break;
+            case 0 or 1:
+                ChooseVariant(nnum);
+                playerAnim = transPlayer!.Owner.GetComponentInChildren<Animator>();
+                Clear(playerAnim);
+                break;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (WallState<TGame>.CountOver && playerAnim is { } anim && !anim.GetBool("Lose") && !anim.GetBool("Win"))
+        {
+            anim.SetBool("Win", true);
+            Decide?.Invoke(true);
+        }
+        if (Input.PointerPressed && !WallState<TGame>.CantDraw && HintOf() is { } hint)
+            hint.Owner.SetActive(false);
+    }
+
+    public void OnContactEnter(Contact contact) => Touched(playerAnim);
+
+    /// <summary>A contact while the threats run writes "Lose" on the animator it reached and loses the level.</summary>
+    public void Touched(Animator? anim)
+    {
+        if (!WallState<TGame>.canMove)
+            return;
+        anim?.SetBool("Lose", true);
+        Decide?.Invoke(false);
+    }
+
+    /// <summary>Puts the protected object on the last waypoint.</summary>
+    public void Playerlct()
+    {
+        if (WallState<TGame>.wayPoint is [.., var last])
+            Transform.Position = last.Position;
+    }
+
+    private Transform? HintOf() => nnum == 0 && transPlayer is { ChildCount: > 2 } variant ? variant.GetChild(2) : null;
+
+    private void ChooseVariant(int chosen)
+    {
+        for (int i = 0; i < Transform.ChildCount && i < 3; i++)
+            Transform.GetChild(i).Owner.SetActive(i == chosen);
+        transPlayer = Transform.GetChild(chosen);
+    }
+
+    private static void Clear(Animator? anim)
+    {
+        anim?.SetBool("Lose", false);
+        anim?.SetBool("Win", false);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Krin.MiniGames.PathDraw.Walls;
+
+/// <summary>
+/// A water spawner: once the threats have started before the end, it lets a drop go every so many physics steps,
+/// for the rest of the level. Its drops carry no threat component, so they halt nothing.
+/// </summary>
+public class WallWater<TGame> : Component
+    where TGame : IWallGame
+{
+    public SceneObject? faucet;
+    public SceneObject? Wall;
+    public float Ftimes = 3;
+
+    [NotSaved]
+    public float ftime;
+
+    [NotSaved]
+    public bool btemp;
+
+    protected override void OnPhysicsStep()
+    {
+        if (WallState<TGame>.canMove && !WallState<TGame>.CountOver && !btemp)
+            btemp = true;
+        if (!btemp)
+            return;
+        ftime++;
+        if (Ftimes < ftime)
+        {
+            WaterGo();
+            ftime = 0;
+        }
+    }
+
+    public void WaterGo()
+    {
+        Wall?.SetActive(false);
+        if (faucet is null)
+            return;
+        var drop = faucet.Instantiate(Transform);
+        drop.Transform.LocalPosition = Vector3.Zero;
+        drop.SetActive(true);
+    }
+}
+
+/// <summary>Splashes where a wall rests in water: every 101 frames, and once more when it leaves.</summary>
+public sealed class Watereffect : Component, ITriggerEnter, ITriggerExit, IContactEnter, IContactExit
+{
+    public const string StrokeTag = "tag20";
+    private const int SplashEvery = 100;
+
+    [NotSaved]
+    public bool onshow;
+
+    [NotSaved]
+    public float ftime;
+
+    protected override void OnFirstFrame() => (onshow, ftime) = (false, 0);
+
+    protected override void OnFrame()
+    {
+        if (!onshow && ftime <= SplashEvery)
+            return;
+        if (onshow)
+            ftime++;
+        if (ftime <= SplashEvery)
+            return;
+        ftime = 0;
+        Splash()?.Play();
+    }
+
+    public void OnTriggerEnter(Collider other) => Enter(other.Body?.Owner ?? other.Owner);
+
+    public void OnTriggerExit(Collider other) => Exit(other.Body?.Owner ?? other.Owner);
+
+    public void OnContactEnter(Contact contact) => Enter(contact.OtherObject);
+
+    public void OnContactExit(Contact contact) => Exit(contact.OtherObject);
+
+    private void Enter(SceneObject other)
+    {
+        if (other.Tag != StrokeTag || Transform.ChildCount < 2)
+            return;
+        Transform.GetChild(1).Owner.SetActive(true);
+        onshow = true;
+    }
+
+    private void Exit(SceneObject other)
+    {
+        if (other.Tag != StrokeTag)
+            return;
+        (onshow, ftime) = (false, SplashEvery + 1);
+    }
+
+    private ParticleEmitter? Splash() =>
+        Transform.ChildCount > 1 ? Transform.GetChild(1).Owner.GetComponentInChildren<ParticleEmitter>() : null;
+}

@@ -1,0 +1,76 @@
+using Krin.Content.WallOffTheCouple;
+using Krin.Testing.Games;
+using RezerIvarad;
+
+namespace Krin.MiniGames.PathDraw.Tests.WallOffTheCouple;
+
+/// <summary>
+/// Closes the guide panel where there is one, then draws the generator's winning stroke across the pen's gap and
+/// lets go, which starts the threats; or taps an empty stroke and lets the threats in, and loses.
+/// </summary>
+public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided) : IGamePlayer
+{
+    private const int SettleFrames = 5;
+    private const int GuideFrames = 70;
+    private const float Step = 0.08f;
+    private const int MostFrames = 60 * 20;
+
+    public static DrawLines Drawing => Scenes.Find<DrawLines>()!;
+
+    public void Win()
+    {
+        Begin();
+        Draw(WallOffTheCoupleContent.Layout(level).Solution);
+        AwaitEnd();
+    }
+
+    public void Lose()
+    {
+        Begin();
+        LetThemIn();
+        AwaitEnd();
+    }
+
+    /// <summary>Taps an empty stroke on the couple's spot, which starts the threats with nothing in their way.</summary>
+    public void LetThemIn()
+    {
+        var spot = WallOffTheCoupleContent.Layout(level).Spot;
+        var pixel = PixelOf(spot);
+        pointer.Down(pixel);
+        pointer.Wait(2);
+        pointer.Up(pixel);
+    }
+
+    /// <summary>Waits for the level to stand, and for the guide panel to be ready to close, then closes it.</summary>
+    public void Begin()
+    {
+        pointer.Wait(SettleFrames);
+        if (Scenes.Find<GuideCanvas>() is null)
+            return;
+        pointer.Wait(GuideFrames);
+        pointer.Tap(PixelOf(WallOffTheCoupleContent.Layout(level).Spot));
+        pointer.Wait(2);
+    }
+
+    /// <summary>Presses on the first point, moves along the stroke in short steps and lets go on the last.</summary>
+    public void Draw(IReadOnlyList<Vector2> points)
+    {
+        pointer.Down(PixelOf(points[0]));
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            int steps = Math.Max(1, (int)(Vector2.Distance(points[i], points[i + 1]) / Step));
+            for (int s = 1; s <= steps; s++)
+                pointer.Move(PixelOf(Vector2.Lerp(points[i], points[i + 1], (float)s / steps)));
+        }
+        pointer.Up(PixelOf(points[^1]));
+    }
+
+    public void AwaitEnd()
+    {
+        for (int frame = 0; frame < MostFrames && !isDecided(); frame++)
+            pointer.Wait(1);
+    }
+
+    public static Vector2 PixelOf(Vector2 ground) =>
+        Pointer.PixelOf(Drawing.m_maincamera!, new Vector3(ground.X, 0, ground.Y));
+}

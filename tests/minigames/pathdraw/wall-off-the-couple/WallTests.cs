@@ -1,0 +1,106 @@
+using Krin.Content.WallOffTheCouple;
+using Krin.Engine.Physics;
+using Krin.Testing.Games;
+using RezerIvarad;
+
+namespace Krin.MiniGames.PathDraw.Tests.WallOffTheCouple;
+
+/// <summary>The couple's game opened in the test's process on its content, with a player the tests steer.</summary>
+public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
+{
+    private readonly Pointer pointer;
+
+    public WallTests() => pointer = new Pointer(this);
+
+    protected override EngineObject? Asset(string path) => WallOffTheCoupleContent.AssetAt(path);
+
+    private WallPlayer PlayerFor(int level) => new(pointer, level, () => Verdict is not null);
+
+    private static int FirstLevelWithPond =>
+        Enumerable.Range(4, 90).First(level => WallOffTheCoupleContent.Layout(level).NoDraw.Length > 0);
+
+    [Fact]
+    public void A_release_after_a_first_press_on_a_pond_leaves_the_count_alone_and_walls_can_still_be_laid()
+    {
+        int level = FirstLevelWithPond;
+        Open(level);
+        var player = PlayerFor(level);
+        player.Begin();
+        var pond = WallOffTheCoupleContent.Layout(level).NoDraw[0].Center;
+        pointer.Down(WallPlayer.PixelOf(pond));
+        pointer.Wait(1);
+        Assert.True(DrawLines.CantDraw);
+        Assert.True(WallPlayer.Drawing.Cross!.Owner.IsActive);
+        pointer.Up(WallPlayer.PixelOf(pond));
+        pointer.Wait(1);
+        Assert.Equal(0, WallPlayer.Drawing.nClick);
+        Assert.False(WallPlayer.Drawing.Cross!.Owner.IsActive);
+
+        player.Draw(WallOffTheCoupleContent.Layout(level).Solution);
+        pointer.Wait(1);
+        var stroke = WallPlayer.Drawing.m_Line!.GetChild(0);
+        Assert.Equal(1, WallPlayer.Drawing.nClick);
+        Assert.True(stroke.ChildCount > 10);
+        Assert.NotNull(stroke.Owner.GetComponent<Body>());
+        Assert.True(MonsterMove.canMove);
+    }
+
+    [Fact]
+    public void A_straight_piece_is_as_long_as_the_move_and_a_shorter_move_lays_nothing()
+    {
+        Open(30);
+        PlayerFor(30).Begin();
+        var solution = WallOffTheCoupleContent.Layout(30).Solution;
+        var (from, to) = (solution[1], solution[2]);
+        pointer.Down(WallPlayer.PixelOf(from));
+        pointer.Move(WallPlayer.PixelOf(from + (to - from) * 0.01f));
+        var stroke = WallPlayer.Drawing.m_Line!.GetChild(0);
+        Assert.Equal(0, stroke.ChildCount);
+        pointer.Move(WallPlayer.PixelOf(to));
+        Assert.Equal(1, stroke.ChildCount);
+        Assert.Equal(Vector2.Distance(from, to), stroke.GetChild(0).GetChild(0).LocalScale.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, -3)]
+    [InlineData(3, 0, 0, 3)]
+    [InlineData(4, 0, -9.81f, 0)]
+    public void Gravity_follows_the_level_kind_and_is_put_back_on_close(int level, float x, float y, float z)
+    {
+        var before = World3D.Gravity;
+        Open(level);
+        Assert.Equal(new Vector3(x, y, z), World3D.Gravity);
+        Assert.True(Input.MultiTouch);
+        Entry.Close();
+        Step(2);
+        Assert.Equal(before, World3D.Gravity);
+    }
+
+    [Fact]
+    public void A_loss_is_reported_a_moment_and_a_half_after_the_couple_is_touched()
+    {
+        Open(4);
+        var player = PlayerFor(4);
+        player.Begin();
+        player.LetThemIn();
+        StepUntil(() => GameDetermine.playerAnim!.GetBool("Lose"));
+        Assert.Null(Verdict);
+        int waited = 0;
+        for (; Verdict is null && waited < 200; waited++)
+            Step(1);
+        Assert.False(Verdict);
+        Assert.InRange(waited, 85, 95);
+    }
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheCoupleContent.LevelCount)];
+
+    /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_is_won_by_the_stroke_its_generator_knows(int level)
+    {
+        Open(level);
+        PlayerFor(level).Win();
+        Assert.True(Verdict);
+    }
+}
