@@ -34,7 +34,10 @@ public sealed class FileListTests : StartUpTest
 
         Assert.NotEmpty(shown);
         Assert.All(shown, text => Assert.StartsWith("files2.txt could not be fetched (", text));
-        Assert.EndsWith("404 Not Found). Trying again in 1 s…", shown[0]);
+        // The first host of the list may be a dead one, so the first reason can be a refused connection; the missing
+        // list may be told by its status line or by the request's own error.
+        Assert.EndsWith("). Trying again in 1 s…", shown[0]);
+        Assert.Contains(shown, text => text.Contains("Not Found). Trying again in ", StringComparison.Ordinal));
         Assert.Equal((1, "7"), (ListSource, RemoteVersion));
     }
 
