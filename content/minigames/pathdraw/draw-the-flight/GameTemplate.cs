@@ -7,7 +7,7 @@ namespace Krin.Content.DrawTheFlight;
 internal static class GameTemplate
 {
     public const string HowToPlay =
-        "Draw the balloon's flight from the red ring: the rider must land on the green flag.";
+        "Draw the balloon's flight from the red ring: the rider must land on the grass by the flag.";
 
     /// <summary>The camera's distance from the play, and its view, for which the levels are laid out.</summary>
     public const float CameraDistance = 12.1f;
