@@ -1,4 +1,4 @@
-using Krin.Launching;
+using Krin.Content.Flight;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.DrawTheFlight;
@@ -8,28 +8,27 @@ public sealed class DrawTheFlightContent : ContentSource
 {
     public const string Folder = "draw-the-flight";
 
+    public const string HowToPlay =
+        "Draw the balloon's flight from the red ring: the rider must land on the grass by the flag.";
+
+    public static readonly FlightScreen Screen = new()
+    {
+        Title = "Draw the Flight",
+        HowToPlay = HowToPlay,
+        Options = DozeRarorazEnter.Options,
+        Rider = FlightRider.Plain,
+    };
+
     public static int LevelCount => Levels.All.Length;
 
-    internal static Template Game() => GameTemplate.Build();
+    internal static FlightKinds Kinds { get; } = new(typeof(DozeRarorazEnter));
 
-    internal static Template Level(int number) => Levels.Build(number);
+    internal static Template Game() => FlightContent.Game(Kinds, Screen);
 
-    public override void Build(ContentOutput output)
-    {
-        output.Card(
-            GameCard.For<DozeRarorazEnter>(
-                Folder,
-                "Path drawing",
-                "Draw the Flight",
-                GameTemplate.HowToPlay,
-                LevelCount
-            ),
-            Card
-        );
-        output.Put(GameDefine.PREFAB_GAME, Game());
-        for (int level = 1; level <= LevelCount; level++)
-            output.Put(GameDefine.LevelPath(level), Level(level));
-    }
+    internal static Template Level(int number) => FlightContent.Level(Kinds, Levels.All[number - 1], number);
+
+    public override void Build(ContentOutput output) =>
+        FlightContent.Write<DozeRarorazEnter>(output, Folder, Screen, Levels.All, Card);
 
     /// <summary>The launcher's picture: a balloon carrying its rider over a saw to a flag.</summary>
     private static Sprite Card =>

@@ -1,3 +1,4 @@
+using Krin.MiniGames.PathDraw.Tests.Flight;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.PathDraw.Tests.DrawTheFlight;
