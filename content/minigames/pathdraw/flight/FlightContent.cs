@@ -7,21 +7,37 @@ public static class FlightContent
 {
     public const string Group = "Path drawing";
 
+    /// <param name="card">Draws the launcher's picture over its sky: the game's balloon, rider and goal.</param>
     public static void Write<TEntry>(
         ContentOutput output,
         string folder,
         FlightScreen screen,
         LevelPlan[] levels,
-        Sprite card
+        Action<Pen> card
     )
         where TEntry : IFlightGame, xq.IFGame
     {
-        output.Card(GameCard.For<TEntry>(folder, Group, screen.Title, screen.HowToPlay, levels.Length), card);
+        output.Card(
+            GameCard.For<TEntry>(folder, Group, screen.Title, screen.HowToPlay, levels.Length),
+            Picture(screen.Title, card)
+        );
         var kinds = new FlightKinds(typeof(TEntry));
         output.Put(screen.Options.GamePath, Game(kinds, screen));
         for (int level = 1; level <= levels.Length; level++)
             output.Put(screen.Options.LevelPath(level), Level(kinds, levels[level - 1], level));
     }
+
+    private static Sprite Picture(string title, Action<Pen> draw) =>
+        Art.Sprite(
+            title,
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Palette.Sky.Lighter(0.2f), Palette.Sky));
+                draw(pen);
+            }
+        );
 
     public static Template Game(FlightKinds kinds, FlightScreen screen) =>
         new FlightGameTemplate(kinds, screen).Build();

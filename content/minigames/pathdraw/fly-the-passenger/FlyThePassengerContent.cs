@@ -9,13 +9,11 @@ public sealed class FlyThePassengerContent : ContentSource
 {
     public const string Folder = "fly-the-passenger";
 
-    public const string HowToPlay =
-        "Draw the balloon's flight from the red ring: land the passenger on the grass by the flag, clear of every danger.";
-
     public static readonly FlightScreen Screen = new()
     {
         Title = "Fly the Passenger",
-        HowToPlay = HowToPlay,
+        HowToPlay =
+            "Draw the balloon's flight from the red ring: land the passenger on the grass by the flag, clear of every danger.",
         Options = RiVodiriZudoradarEnter.Options,
         Roles = new Dictionary<ERoleType, RiderLook>
         {
@@ -27,34 +25,19 @@ public sealed class FlyThePassengerContent : ContentSource
         },
     };
 
-    public static int LevelCount => Levels.All.Length;
-
-    internal static FlightKinds Kinds { get; } = new(typeof(RiVodiriZudoradarEnter));
-
-    internal static Template Game() => FlightContent.Game(Kinds, Screen);
-
-    internal static Template Level(int number) => FlightContent.Level(Kinds, Levels.All[number - 1], number);
-
     public override void Build(ContentOutput output) =>
         FlightContent.Write<RiVodiriZudoradarEnter>(output, Folder, Screen, Levels.All, Card);
 
-    /// <summary>The launcher's picture: a balloon carrying a passenger in a suit over fire to a flag.</summary>
-    private static Sprite Card =>
-        Art.Sprite(
-            "Fly the Passenger",
-            320,
-            200,
-            pen =>
-            {
-                pen.Fill(new Brush(Sky.Lighter(0.25f), Sky));
-                pen.Box(0, 0, 320, 36, Orange, 0);
-                pen.Box(210, 36, 90, 16, Green, 4);
-                pen.Box(286, 52, 4, 50, White, 0);
-                pen.Box(266, 86, 20, 14, Yellow, 0);
-                pen.Circle((110, 160), 28, Brush.Shaded(Red, 3));
-                pen.Box(102, 96, 16, 36, Ink, 4);
-                pen.Box(108, 104, 4, 20, Red, 0);
-                pen.Circle((110, 88), 10, Brush.Shaded(Palette.Skin, 2));
-            }
-        );
+    /// <summary>The launcher's picture: a balloon carrying a passenger in a suit over magma to a flag.</summary>
+    private static void Card(Pen pen)
+    {
+        pen.Box(0, 0, 320, 36, Orange, 0);
+        pen.Box(210, 36, 90, 16, Green, 4);
+        pen.Box(286, 52, 4, 50, White, 0);
+        pen.Box(266, 86, 20, 14, Yellow, 0);
+        pen.Circle((110, 160), 28, Brush.Shaded(Red, 3));
+        pen.Box(102, 96, 16, 36, Ink, 4);
+        pen.Box(108, 104, 4, 20, Red, 0);
+        pen.Circle((110, 88), 10, Brush.Shaded(Palette.Skin, 2));
+    }
 }

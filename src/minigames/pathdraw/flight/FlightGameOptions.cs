@@ -9,16 +9,11 @@ namespace Krin.MiniGames.PathDraw.Flight;
 /// </summary>
 public sealed record FlightGameOptions
 {
-    public required string GamePath { get; init; }
+    /// <summary>The folder under "dezeverera/" that holds the game's templates and art.</summary>
+    public required string Folder { get; init; }
 
-    /// <summary>The path of a level, with its number in place of "{0}".</summary>
-    public required string LevelPathFormat { get; init; }
-
-    /// <summary>The pooled effect of each kind of hit.</summary>
-    public required IReadOnlyDictionary<EFxHitType, string> Effects { get; init; }
-
-    /// <summary>The pooled role of each character; a game without them carries the role of its template.</summary>
-    public IReadOnlyDictionary<ERoleType, string> Roles { get; init; } = new Dictionary<ERoleType, string>();
+    /// <summary>Whether each level names the character that is taken from the pool and hung on the handle.</summary>
+    public bool RolesFromPool { get; init; }
 
     /// <summary>Whether a woman and a man cry out differently when hurt or killed.</summary>
     public bool VoicesByRole { get; init; }
@@ -29,13 +24,22 @@ public sealed record FlightGameOptions
     /// </summary>
     public bool AnnouncesResult { get; init; }
 
-    public bool RolesFromPool => Roles.Count > 0;
+    public string GamePath => $"dezeverera/{Folder}/prefab/game.prefab";
+
+    /// <summary>The path of a level, with its number in place of "{0}".</summary>
+    public string LevelPathFormat => $"dezeverera/{Folder}/prefab/level/level{{0}}.prefab";
 
     public string LevelPath(int levelId) => string.Format(CultureInfo.InvariantCulture, LevelPathFormat, levelId);
 
-    public string? FxPath(EFxHitType type) => Effects.GetValueOrDefault(type);
+    /// <summary>The pooled effect that a hit of this kind shows, or none.</summary>
+    public string? FxPath(EFxHitType type) =>
+        Enum.IsDefined(type) && type != EFxHitType.None ? $"dezeverera/{Folder}/art/fx/fx{Lower(type)}.prefab" : null;
 
-    public string? RolePath(ERoleType type) => Roles.GetValueOrDefault(type);
+    /// <summary>The pooled role of a character, in a game whose levels name one.</summary>
+    public string? RolePath(ERoleType type) =>
+        RolesFromPool && Enum.IsDefined(type) ? $"dezeverera/{Folder}/art/role/{Lower(type)}.prefab" : null;
+
+    private static string Lower(Enum value) => value.ToString().ToLowerInvariant();
 }
 
 /// <summary>A flight game, named by its entry, whose class-wide state is its own.</summary>
