@@ -15,9 +15,4 @@ public sealed class GameDefine : FlightDefine
     public const string PREFAB_KEY_FX_DROPWATER = "dezeverera/dozeraroraz/art/fx/fxdropwater.prefab";
 
     private GameDefine() { }
-
-    public static string LevelPath(int levelId) => DozeRarorazEnter.Options.LevelPath(levelId);
-
-    /// <summary>The pooled effect that a hit of this kind shows, or none.</summary>
-    public static string? FxPath(EFxHitType type) => DozeRarorazEnter.Options.FxPath(type);
 }

@@ -20,10 +20,4 @@ public sealed class GameDefine : FlightDefine
     public const string PREFAB_KEY_FX_DROPWATER = "dezeverera/rivodirizudoradar/art/fx/fxdropwater.prefab";
 
     private GameDefine() { }
-
-    public static string LevelPath(int levelId) => RiVodiriZudoradarEnter.Options.LevelPath(levelId);
-
-    public static string? FxPath(EFxHitType type) => RiVodiriZudoradarEnter.Options.FxPath(type);
-
-    public static string? RolePath(ERoleType type) => RiVodiriZudoradarEnter.Options.RolePath(type);
 }
