@@ -1,0 +1,77 @@
+using DaruRarEreva;
+
+namespace Krin.Content.RopeTheBallsIn;
+
+/// <summary>A level's template from its plan: a column of stages, each a screen lower than the last.</summary>
+internal static class Levels
+{
+    public const float StageDrop = 10.4f;
+    public const float SourceY = 4.6f;
+    public const float EndY = -4.4f;
+    private const float PitY = -6.0f;
+
+    public static string Name(int level) => $"Level{level}";
+
+    public static Template Level(int number, Plan plan)
+    {
+        var level = new LevelCtrl();
+        var root = new Template(Name(number)).With(level);
+        var puncture = Effects.Burst("Puncture", Palette.White, 0.4f).Ending(ParticleEnd.Deactivate).Inactive();
+        var autoRelease = puncture.With(new AutoReleaseCtrl());
+        root.WithChildren(autoRelease);
+        for (int s = 0; s < plan.Stages.Length; s++)
+        {
+            var stage = plan.Stages[s];
+            float top = -StageDrop * s;
+            var group = new RopeGroupCtrl();
+            var stageObject = new Template($"Stage{s}").At(0, top).With(group);
+            for (int r = 0; r < stage.Ropes.Length; r++)
+            {
+                stageObject.WithChildren(
+                    Pieces.Rope(r, out var controller),
+                    Pieces.Peg(stage.Ropes[r].From.X, stage.Ropes[r].From.Y),
+                    Pieces.Peg(stage.Ropes[r].To.X, stage.Ropes[r].To.Y)
+                );
+                group.ropeControllerList.Add(controller);
+            }
+            if (s == 0)
+                stageObject.WithChildren(Pieces.Hopper(stage.SourceX, SourceY, 0, spawns: true));
+            bool last = s == plan.Stages.Length - 1;
+            stageObject.WithChildren(last ? Pieces.Cup(stage.EndX, EndY) : Pieces.Container(stage.EndX, EndY, s + 1));
+            foreach (var device in stage.Devices)
+                stageObject.WithChildren(Device(device, s, puncture));
+            stageObject.WithChildren(Walls(stage.EndX));
+            root.WithChildren(stageObject);
+            level.m_ropeGroupCtrlList.Add(group);
+            if (!last)
+                level.cameraPosYList.Add(-StageDrop * (s + 1));
+        }
+        return root;
+    }
+
+    private static Template Device(Device device, int stage, Template puncture) =>
+        device.Kind switch
+        {
+            DeviceKind.Multiply => Pieces.Door(EnumDoorType.kMultiply, device.X, device.Y, device.Number, stage),
+            DeviceKind.Subtract => Pieces.Door(EnumDoorType.kReduce, device.X, device.Y, device.Number, stage),
+            DeviceKind.Fan => Pieces.Fan(device.X, device.Y),
+            DeviceKind.Flame => Pieces.Flame(device.X, device.Y),
+            DeviceKind.Bomb => Pieces.Bomb(device.X, device.Y, stage, puncture),
+            DeviceKind.Spikes => Pieces.Spikes(device.X, device.Y, puncture),
+            _ => Pieces.NoDraw(device.X, device.Y),
+        };
+
+    /// <summary>The side walls and, on both sides of the stage's end, the pit that takes the balls that miss.</summary>
+    private static Template Walls(float endX)
+    {
+        float halfBowl = Pieces.BowlWidth / 2 + 0.1f;
+        float leftWidth = endX - halfBowl + 3.7f,
+            rightWidth = 3.7f - (endX + halfBowl);
+        return new Template("Walls").WithChildren(
+            Pieces.Block("WallLeft", -3.7f, 0, 0.2f, StageDrop, Looks.Wall),
+            Pieces.Block("WallRight", 3.7f, 0, 0.2f, StageDrop, Looks.Wall),
+            Pieces.Pit(-3.7f + leftWidth / 2, PitY, leftWidth),
+            Pieces.Pit(3.7f - rightWidth / 2, PitY, rightWidth)
+        );
+    }
+}

@@ -1,0 +1,110 @@
+using DaruRarEreva;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.RopeTheBallsIn;
+
+/// <summary>The game manager's template: the level table, the camera, the ball factory, the sounds and the screen.</summary>
+internal static class Manager
+{
+    public const string HowToPlay = "Draw a rope from peg to peg, so that the balls roll into the cup.";
+    private const float HalfHeight = 6.4f;
+    private const int HudOrder = 10;
+
+    public static Template Build(string table)
+    {
+        var camera = Stage.FlatCamera(HalfHeight, Sky.Lighter(0.25f)).With(new CamAdjust());
+        var manager = new GameMgr
+        {
+            levelTextAsset = new TextAsset(table),
+            cameraInitPosY = 0,
+            thicknessScale = 0.15f,
+            uvScale = new Vector2(1, 0.4f),
+            inContainerRadius = 0.4f,
+            outContainerRadius = 0.45f,
+            mainCamera = camera.RequireComponent<Camera>(),
+            lineMat = Looks.Grey,
+            punctureColorList =
+            [
+                .. Looks.Balls.Select(ball => new PunctureColor
+                {
+                    centerColor = ball.Color,
+                    outColor = ball.Color.Lighter(0.4f),
+                }),
+            ],
+        };
+        var view = new LevelView();
+        var hud = Screen(view);
+        manager.levelView = view;
+        return new Template("GameMgr")
+            .With(manager, new StaticPool())
+            .WithChildren(camera, Stage.Sun(), Factory(), Sound(), hud);
+    }
+
+    private static Template Factory()
+    {
+        var ball = new Template("Ball")
+            .Inactive()
+            .With(
+                new Body2D { Mass = 1 },
+                new CircleCollider2D { Radius = 0.4f },
+                new MeshRenderer(Looks.Ball, Looks.Balls[0]),
+                new AshCtrl()
+            );
+        var trigger = new BallTrigger();
+        ball.With(trigger);
+        (trigger.meshRenderer, trigger.circleCollider2D, trigger.ashCtrl) = (
+            ball.RequireComponent<MeshRenderer>(),
+            ball.RequireComponent<CircleCollider2D>(),
+            ball.RequireComponent<AshCtrl>()
+        );
+        var factory = new BallFac
+        {
+            scaleList = [0.3f, 0.34f, 0.38f],
+            matList = [.. Looks.Balls],
+            ballPrefab = ball,
+        };
+        return new Template("Balls").With(factory).WithChildren(ball);
+    }
+
+    private static Template Sound()
+    {
+        var voice = new Template("Voice").Inactive().With(new SoundSource { PlayOnEnable = false });
+        return new Template("Sound")
+            .With(
+                new SoundMgr
+                {
+                    soundEffectPrefab = voice,
+                    audioClipList =
+                    [
+                        Sounds.Whoosh,
+                        Sounds.Break,
+                        Sounds.Coin,
+                        Sounds.Win,
+                        Sounds.Lose,
+                        Sounds.Click,
+                        Sounds.Pop,
+                        Sounds.Place,
+                        Sounds.Scrub,
+                        Sounds.Hit,
+                    ],
+                    audioTimeList = [0, 0.1f, 0.05f, 0, 0, 0.08f, 0.08f, 0.08f, 0.3f, 0.1f],
+                }
+            )
+            .WithChildren(voice);
+    }
+
+    private static Template Screen(LevelView view)
+    {
+        var caption = Ui.Title("Level", "-1", 48).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 70));
+        var back = Ui.IconButton("Back", Icons.Home, Slate)
+            .Pin(Alignment.TopRight, (-130, -(Ui.TopBar + 10)), (96, 96));
+        var restart = Ui.IconButton("Restart", Icons.Restart, Orange)
+            .Pin(Alignment.TopRight, (-20, -(Ui.TopBar + 10)), (96, 96));
+        (view.levelTxt, view.backBtn, view.restartBtn) = (
+            caption.RequireComponent<Label>(),
+            back.RequireComponent<Button>(),
+            restart.RequireComponent<Button>()
+        );
+        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(caption, back, restart, Ui.Hint("Hint", HowToPlay));
+    }
+}

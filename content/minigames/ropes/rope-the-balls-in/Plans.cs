@@ -1,0 +1,150 @@
+namespace Krin.Content.RopeTheBallsIn;
+
+/// <summary>What a level holds, stage by stage, and the strokes that solve it.</summary>
+internal sealed record Plan(int InitBall, int Required, StagePlan[] Stages);
+
+/// <summary>A stage: where its balls come from, its ropes' pegs, its devices and where its balls must end.</summary>
+internal sealed record StagePlan(float SourceX, float EndX, Stroke[] Ropes, Device[] Devices);
+
+/// <summary>A rope between two pegs, and the points of a stroke that draws it.</summary>
+internal sealed record Stroke(Xy From, Xy To, Xy[] Through)
+{
+    public static Stroke Straight(float x0, float y0, float x1, float y1) => new((x0, y0), (x1, y1), []);
+
+    public IEnumerable<Xy> Points => [From, .. Through, To];
+}
+
+internal enum DeviceKind
+{
+    Multiply,
+    Subtract,
+    Fan,
+    Flame,
+    Bomb,
+    Spikes,
+    NoDraw,
+}
+
+internal sealed record Device(DeviceKind Kind, float X, float Y, int Number = 0);
+
+/// <summary>The twelve levels, from one ramp to three stages of doors and hazards.</summary>
+internal static class Plans
+{
+    private static Device D(DeviceKind kind, float x, float y, int number = 0) => new(kind, x, y, number);
+
+    public static Plan[] All { get; } =
+    [
+        new(10, 5, [new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [])]),
+        new(12, 6, [new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [])]),
+        new(
+            8,
+            12,
+            [new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)])]
+        ),
+        new(
+            12,
+            8,
+            [
+                new(
+                    -2.2f,
+                    2.2f,
+                    [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)],
+                    [D(DeviceKind.Subtract, 2.2f, -1.6f, 3), D(DeviceKind.Spikes, -2.2f, -5.2f)]
+                ),
+            ]
+        ),
+        new(
+            10,
+            6,
+            [
+                new(
+                    -2.2f,
+                    2.2f,
+                    [Stroke.Straight(-2.4f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
+                    [D(DeviceKind.Flame, -2.2f, -1.5f)]
+                ),
+            ]
+        ),
+        new(
+            10,
+            8,
+            [
+                new(
+                    -2.2f,
+                    2.2f,
+                    [new((-2.4f, 2.6f), (1.8f, 0.2f), [(-0.8f, 1.0f), (0.4f, 0.6f)])],
+                    [D(DeviceKind.NoDraw, -0.3f, 1.6f), D(DeviceKind.Fan, -2.2f, -3f)]
+                ),
+            ]
+        ),
+        new(
+            10,
+            8,
+            [
+                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Bomb, 3.0f, 4.4f)]),
+                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], []),
+            ]
+        ),
+        new(
+            8,
+            12,
+            [
+                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
+                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Spikes, 2.2f, -5.2f)]),
+            ]
+        ),
+        new(
+            14,
+            9,
+            [
+                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Subtract, 2.2f, -1.6f, 2)]),
+                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+            ]
+        ),
+        new(
+            8,
+            14,
+            [
+                new(
+                    -2.2f,
+                    2.2f,
+                    [Stroke.Straight(-2.4f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
+                    [D(DeviceKind.Multiply, 2.2f, -1.8f, 2)]
+                ),
+                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Fan, 2.2f, -3f)]),
+            ]
+        ),
+        new(
+            10,
+            16,
+            [
+                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
+                new(
+                    2.2f,
+                    -2.2f,
+                    [new((2.4f, 2.6f), (-1.8f, 0.2f), [(0.8f, 1.0f), (-0.4f, 0.6f)])],
+                    [D(DeviceKind.NoDraw, 0.3f, 1.6f), D(DeviceKind.Subtract, -2.2f, -1.6f, 2)]
+                ),
+            ]
+        ),
+        new(
+            8,
+            20,
+            [
+                new(
+                    -2.2f,
+                    2.2f,
+                    [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)],
+                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, 3.0f, 4.4f)]
+                ),
+                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+                new(
+                    -2.2f,
+                    2.2f,
+                    [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)],
+                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Subtract, 2.2f, -2.6f, 3)]
+                ),
+            ]
+        ),
+    ];
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace DaruRarEreva;
+
+/// <summary>
+/// The ball game as the host opens it: the game manager's template, which reads the level table and loads the level's
+/// own template through <see cref="MiniGameEntry.Loader"/>. A verdict, once given, holds for the attempt.
+/// </summary>
+public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
+{
+    public const string GameMgrPath = "dezeverera/darurarereva/prefab/scene/gamemgr.prefab";
+    public const string LevelPathPrefix = "dezeverera/darurarereva/prefab/level/";
+
+    /// <summary>The caption's prefix before the level number; the game never sets it.</summary>
+    public static string lang = "";
+
+    public string _lang = "";
+
+    public int curLevelId => LevelId;
+
+    public SceneObject? m_gameMgr => gameObj;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
+
+    public static string LevelPath(string prefab) =>
+        LevelPathPrefix + prefab.ToLower(CultureInfo.InvariantCulture) + ".prefab";
+
+    protected override void OnOpen()
+    {
+        PhysicsSetting.Init();
+        Load<Template>(GameMgrPath, EnterGame);
+    }
+
+    public void EnterGame(Template gameMgr)
+    {
+        lang = _lang;
+        SpawnRoot(gameMgr);
+    }
+
+    /// <summary>A restart replaces the level object; what it restores depends on how the level ended.</summary>
+    protected override void OnReset()
+    {
+        if (GameMgr.Instance is { } manager)
+            manager.SetInitStatus();
+        else
+            Reopen();
+    }
+
+    protected override void OnClose() => PhysicsSetting.Reset();
+
+    /// <summary>The level cannot be played: says why and reports it lost.</summary>
+    public void GiveUpLevel(string reason)
+    {
+        Log.Error(reason);
+        Lose();
+    }
+}

@@ -1,0 +1,186 @@
+using System.Globalization;
+using DezeveRera.Kits;
+
+namespace DaruRarEreva;
+
+/// <summary>
+/// The game manager: reads the level table once, makes the level's object from its template (kept for later resets),
+/// shares the level's balls among its big balls and lets the first spawner release them.
+/// </summary>
+public sealed class GameMgr : SingletonComponent<GameMgr>
+{
+    /// <summary>The squeeze's target lengths end at this many big balls.</summary>
+    public const int MostBigBalls = 5;
+
+    public int curLevelTargetNum = 400;
+    public int doorTxtFontSize = 38;
+    public TextAsset? levelTextAsset;
+    public int initBallNum = 5;
+    public LevelView? levelView;
+    public float inContainerRadius = 0.4f;
+    public float outContainerRadius = 0.5f;
+    public List<PunctureColor> punctureColorList = [];
+    public Camera? mainCamera;
+    public float cameraInitPosY = 150;
+    public Vector2 uvScale = new(1, 0.4f);
+    public float thicknessScale = 0.3f;
+    public Material? lineMat;
+    public SceneObject? funtionFx;
+
+    [NotSaved]
+    public SceneObject? m_levelObj;
+
+    [NotSaved]
+    public Dictionary<string, Template> m_prefabDic = [];
+
+    [NotSaved]
+    public LevelStatic? m_levelStatic;
+
+    [NotSaved]
+    public LevelStaticItem? m_levelStaticItem;
+
+    [NotSaved]
+    public List<BigBallCtrl>? m_bigBallCtrlList;
+
+    [NotSaved]
+    public int ballNum;
+
+    [NotSaved]
+    public int levelIndex;
+
+    [NotSaved]
+    public bool isSoftSuccess;
+
+    [NotSaved]
+    public bool m_isReset;
+
+    [NotSaved]
+    public bool isAgain;
+
+    private static DaruRarErevaEnter Entry => DaruRarErevaEnter.Instance;
+
+    protected override void OnFirstFrame()
+    {
+        if (!ReadTable())
+            return;
+        SetInitStatus();
+    }
+
+    /// <summary>Starts the level anew, or only its current stage when the player restarted a level still in play.</summary>
+    public void SetInitStatus()
+    {
+        m_levelStaticItem = m_levelStatic?.GetByKey(Entry.curLevelId);
+        if (m_levelStaticItem is not { } row || !IsPlayable(row))
+            return;
+        (curLevelTargetNum, initBallNum, m_isReset) = (row.m_requiredBall, row.m_initBall, false);
+        if (m_levelObj != null)
+            RemoveLevel();
+        StartRoutine(BornLevel());
+    }
+
+    private bool ReadTable()
+    {
+        try
+        {
+            if (levelTextAsset is null)
+                throw new FormatException("the game manager has no level table");
+            var table = new LevelStatic(levelTextAsset.Bytes);
+            StaticPool.Register(table);
+            m_levelStatic = table;
+            return true;
+        }
+        catch (Exception failure) when (failure is FormatException or ArgumentException or InvalidOperationException)
+        {
+            Entry.GiveUpLevel($"The level table cannot be read: {failure.Message}");
+            return false;
+        }
+    }
+
+    private bool IsPlayable(LevelStaticItem? row)
+    {
+        string level = Entry.curLevelId.ToString(CultureInfo.InvariantCulture);
+        string? fault = row switch
+        {
+            null => $"Level {level} has no row in the level table.",
+            { m_initBall: <= 0 } => $"Level {level} starts with {row.m_initBall} balls.",
+            { m_requiredBall: <= 0 } => $"Level {level} requires {row.m_requiredBall} balls.",
+            { m_levelPrefab: "" } => $"Level {level} names no template.",
+            _ => null,
+        };
+        if (fault is not null)
+            Entry.GiveUpLevel(fault);
+        return fault is null;
+    }
+
+    private void RemoveLevel()
+    {
+        if (LevelCtrl.Instance is { } level)
+            (ballNum, levelIndex, isSoftSuccess) = (level.recordBallNum, level.m_cameraIndex, level.isSoftSuccess);
+        SoundMgr.Instance?.StopAllAudio();
+        m_levelObj!.DestroyNow();
+        m_levelObj = null;
+        BallFac.Instance?.ClearAllBall();
+        m_isReset = true;
+    }
+
+    private IEnumerator BornLevel()
+    {
+        yield return Wait.EndOfFrame;
+        string name = m_levelStaticItem!.m_levelPrefab;
+        if (m_prefabDic.TryGetValue(name, out var cached))
+        {
+            MakeLevel(cached);
+            yield break;
+        }
+        Entry.Load<Template>(
+            DaruRarErevaEnter.LevelPath(name),
+            template =>
+            {
+                m_prefabDic[name] = template;
+                MakeLevel(template);
+            }
+        );
+    }
+
+    private void MakeLevel(Template template)
+    {
+        if (Entry.IsDecided && !isAgain)
+            return;
+        m_levelObj = template.Instantiate(Transform);
+        m_levelObj.Transform.LocalPosition = Vector3.Zero;
+        (m_levelObj.Transform.LocalRotation, m_levelObj.Transform.LocalScale) = (Quaternion.Identity, Vector3.One);
+        InitSceneData();
+        Entry.BeginPlay();
+    }
+
+    public void InitSceneData()
+    {
+        levelView?.UpdateLevel();
+        m_bigBallCtrlList = [.. Scenes.FindAll<BigBallCtrl>()];
+        if (!ShareBalls(m_bigBallCtrlList, initBallNum))
+            return;
+        if (m_isReset && !isAgain)
+        {
+            LevelCtrl.Instance?.ResetLevel();
+            return;
+        }
+        if (isAgain && mainCamera is { } view)
+            view.Transform.Position = new Vector3(0, cameraInitPosY, view.Transform.Position.Z);
+        Scenes.Find<BallSpawner>()?.StartBornBall(initBallNum);
+        isAgain = false;
+    }
+
+    /// <summary>Gives each big ball its share of the balls, the last one the rest.</summary>
+    public static bool ShareBalls(IReadOnlyList<BigBallCtrl> bigBalls, int balls)
+    {
+        if (bigBalls.Count > MostBigBalls)
+        {
+            Entry.GiveUpLevel($"A level has {bigBalls.Count} big balls; at most {MostBigBalls} may be squeezed.");
+            return false;
+        }
+        int share = bigBalls.Count == 0 ? 0 : balls / bigBalls.Count;
+        for (int i = 0; i < bigBalls.Count; i++)
+            bigBalls[i].bornBallNum = i < bigBalls.Count - 1 ? share : balls - share * (bigBalls.Count - 1);
+        return true;
+    }
+}

@@ -1,0 +1,210 @@
+using DezeveRera.Kits;
+
+namespace DaruRarEreva;
+
+/// <summary>
+/// The loop of a soft stroke: built along the stroke, pinned at both ends, then shortened until it is tight round
+/// what it encloses. Tight round every big ball, it makes them burst; an enclosed obstacle that it touches stops it.
+/// </summary>
+public sealed class RopeSim : Component
+{
+    public const float Resolution = 0.5f;
+    public const float MaxBending = 0.45f;
+
+    /// <summary>The rest length at which a squeeze succeeds, by the number of big balls inside, 1 to 5.</summary>
+    public static readonly float[] TargetLengths = [8, 15, 18, 20, 22];
+
+    public Transform? mPinCollider;
+    public float m_pullSpeed = 30;
+
+    [NotSaved]
+    public Rope? mRope;
+
+    [NotSaved]
+    public bool mIsDrawing;
+
+    [NotSaved]
+    public bool mIsSqueezing;
+
+    [NotSaved]
+    public Action? mRendererCallback;
+
+    [NotSaved]
+    public bool m_isCollisionObstacle;
+
+    [NotSaved]
+    public List<ObstacleCtrl> m_obstacleCtrlList = [];
+
+    [NotSaved]
+    public int m_haveInCount;
+
+    [NotSaved]
+    public bool m_isSuccess;
+
+    [NotSaved]
+    public List<BigBallCtrl> m_bigBallCtrlList = [];
+
+    [NotSaved]
+    public int m_bigBallNum;
+
+    [NotSaved]
+    public Color m_initColor = Color.White;
+
+    [NotSaved]
+    public List<Tween> m_tweenList = [];
+
+    public bool IsBusying => mIsDrawing || mIsSqueezing;
+
+    private MeshRenderer? View => mRope?.Owner.GetComponent<MeshRenderer>();
+
+    protected override void OnCreate()
+    {
+        mRope = Owner.GetComponentInChildren<Rope>(includeInactive: true);
+        if (mRope is not null)
+            (mRope.MaxBending, mRope.SelfCollisions, mRope.CursorPosition) = (MaxBending, true, 0);
+        if (View?.SharedMaterial is { } material)
+            m_initColor = material.Color;
+        m_obstacleCtrlList = [.. Scenes.FindAll<ObstacleCtrl>()];
+        m_bigBallCtrlList = [.. Scenes.FindAll<BigBallCtrl>()];
+    }
+
+    protected override void OnEnable()
+    {
+        MainCtxEvtManager.AddEvtListener(MainEventDefine.COLLISION_OBSTACLE_EVENT, CollisionObstacleCallback);
+        MainCtxEvtManager.AddEvtListener(MainEventDefine.TEAR_ROPE_EVENT, TearRopeCallback);
+    }
+
+    protected override void OnDisable()
+    {
+        MainCtxEvtManager.RemoveEvtListener(MainEventDefine.COLLISION_OBSTACLE_EVENT, CollisionObstacleCallback);
+        MainCtxEvtManager.RemoveEvtListener(MainEventDefine.TEAR_ROPE_EVENT, TearRopeCallback);
+    }
+
+    protected override void OnDestroy() => m_tweenList.ForEach(tween => tween.Kill());
+
+    public void ClearRope()
+    {
+        (mIsDrawing, mIsSqueezing) = (false, false);
+        mRope?.ResetParticles();
+        View?.Enabled = false;
+    }
+
+    public void UpdateRope(IReadOnlyList<Vector3> points, Action? callback)
+    {
+        mRendererCallback = callback;
+        if (points.Count <= 2)
+            return;
+        StartRoutine(RenderRope(points));
+    }
+
+    /// <summary>The target length of a squeeze round so many big balls; more than the table holds take its last.</summary>
+    public static float TargetLength(int bigBalls) => TargetLengths[Math.Clamp(bigBalls, 1, TargetLengths.Length) - 1];
+
+    /// <summary>Even-odd test in the x-y plane.</summary>
+    public static bool IsPointInPolygon(IReadOnlyList<Vector3> points, Vector3 p)
+    {
+        bool inside = false;
+        for (int i = 0; i < points.Count; i++)
+        {
+            var (a, b) = (points[i], points[(i + 1) % points.Count]);
+            bool spans = (p.Y >= a.Y && p.Y < b.Y) || (p.Y < a.Y && p.Y >= b.Y);
+            if (spans && p.X < a.X + (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y))
+                inside = !inside;
+        }
+        return inside;
+    }
+
+    private IEnumerator RenderRope(IReadOnlyList<Vector3> points)
+    {
+        m_haveInCount = m_obstacleCtrlList.Count(obstacle =>
+            obstacle != null && IsPointInPolygon(points, obstacle.Transform.Position)
+        );
+        m_bigBallNum = 0;
+        foreach (var bigBall in m_bigBallCtrlList.Where(bigBall => bigBall != null))
+        {
+            if (IsPointInPolygon(points, bigBall.Transform.Position))
+                (bigBall.isNeedExplode, m_bigBallNum) = (true, m_bigBallNum + 1);
+            else
+                bigBall.SetFailTip();
+        }
+        mIsDrawing = true;
+        yield return null;
+        if (mRope is null)
+            yield break;
+        mRope.Spacing = Resolution;
+        mRope.Build(points, closed: true);
+        View?.Enabled = true;
+        mRope.DetachAll();
+        var pin = mPinCollider ?? Transform;
+        mRope.Pin(0, pin);
+        mRope.Pin(mRope.ParticleCount - 1, pin);
+        yield return null;
+        mRendererCallback?.Invoke();
+        mIsDrawing = false;
+        yield return null;
+        foreach (var bigBall in m_bigBallCtrlList.Where(bigBall => bigBall != null))
+            bigBall.SetColliderStatus();
+        StartSqueezing();
+    }
+
+    public void StartSqueezing() => StartRoutine(ToDoSqueezing());
+
+    private IEnumerator ToDoSqueezing()
+    {
+        mIsSqueezing = true;
+        yield return null;
+        SoundMgr.Instance?.PlayAudio(SoundMgr.Squeeze, 1, isLoop: true);
+        while (mRope is not null)
+        {
+            if (m_isCollisionObstacle)
+                break;
+            if (mRope.RestLength < TargetLength(m_bigBallNum))
+            {
+                Succeed();
+                break;
+            }
+            mRope.ChangeLength(mRope.RestLength - m_pullSpeed * Time.Delta);
+            yield return null;
+        }
+        SoundMgr.Instance?.StopPlayAudio(SoundMgr.Squeeze);
+        mIsSqueezing = false;
+        yield return Wait.Seconds(1);
+        if (LevelCtrl.Instance is { } level)
+            level.isActionCheck = true;
+        foreach (var obstacle in m_obstacleCtrlList.Where(obstacle => obstacle != null))
+            obstacle.SetColliderStatus(false);
+    }
+
+    private void Succeed()
+    {
+        MainCtxEvtManager.PubEvt(MainEventDefine.BIG_BALL_EXPLODE);
+        if (LevelCtrl.Instance is { } level && m_bigBallNum == level.m_bigBallNum)
+            level.isSoftSuccess = true;
+        m_isSuccess = true;
+    }
+
+    public void CollisionObstacleCallback()
+    {
+        if (m_haveInCount < 1 || m_isSuccess)
+            return;
+        m_isCollisionObstacle = true;
+        var grey = new Color(0.25f, 0.25f, 0.25f, 1);
+        Tint(grey);
+        m_tweenList.Add(Tweens.After(0.25f, () => Tint(m_initColor), unscaled: false));
+        m_tweenList.Add(Tweens.After(0.5f, () => Tint(grey), unscaled: false));
+        m_tweenList.Add(Tweens.After(0.75f, () => Tint(m_initColor), unscaled: false));
+    }
+
+    /// <summary>Opens the loop at its middle element.</summary>
+    public void TearRopeCallback()
+    {
+        if (mRope is { ElementCount: > 0 } rope)
+            rope.TearAt(rope.ElementCount / 2);
+    }
+
+    private void Tint(Color color)
+    {
+        if (View?.Material is { } material)
+            material.Color = color;
+    }
+}

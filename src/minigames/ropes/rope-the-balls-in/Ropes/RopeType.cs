@@ -1,0 +1,7 @@
+namespace DaruRarEreva;
+
+public enum RopeType
+{
+    kHard = 0,
+    kSoft = 1,
+}
