@@ -6,7 +6,7 @@ namespace Krin.Content.RopeTheBallsIn;
 internal static class Levels
 {
     public const float StageDrop = 10.4f;
-    public const float SourceY = 4.6f;
+    public const float SourceY = 3.8f;
     public const float EndY = -4.4f;
     private const float PitY = -6.0f;
 

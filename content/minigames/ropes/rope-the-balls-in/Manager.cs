@@ -17,7 +17,7 @@ internal static class Manager
         {
             levelTextAsset = new TextAsset(table),
             cameraInitPosY = 0,
-            thicknessScale = 0.15f,
+            thicknessScale = 0.1f,
             uvScale = new Vector2(1, 0.4f),
             inContainerRadius = 0.4f,
             outContainerRadius = 0.45f,
@@ -59,7 +59,7 @@ internal static class Manager
         );
         var factory = new BallFac
         {
-            scaleList = [0.3f, 0.34f, 0.38f],
+            scaleList = [0.5f, 0.56f, 0.62f],
             matList = [.. Looks.Balls],
             ballPrefab = ball,
         };

@@ -34,12 +34,12 @@ internal static class Plans
 
     public static Plan[] All { get; } =
     [
-        new(10, 5, [new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [])]),
-        new(12, 6, [new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [])]),
+        new(10, 5, [new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [])]),
+        new(12, 6, [new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [])]),
         new(
             8,
             12,
-            [new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)])]
+            [new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)])]
         ),
         new(
             12,
@@ -48,7 +48,7 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)],
+                    [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
                     [D(DeviceKind.Subtract, 2.2f, -1.6f, 3), D(DeviceKind.Spikes, -2.2f, -5.2f)]
                 ),
             ]
@@ -60,7 +60,7 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-2.4f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
+                    [Stroke.Straight(-3.2f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
                     [D(DeviceKind.Flame, -2.2f, -1.5f)]
                 ),
             ]
@@ -72,8 +72,8 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [new((-2.4f, 2.6f), (1.8f, 0.2f), [(-0.8f, 1.0f), (0.4f, 0.6f)])],
-                    [D(DeviceKind.NoDraw, -0.3f, 1.6f), D(DeviceKind.Fan, -2.2f, -3f)]
+                    [new((-3.2f, 2.6f), (1.8f, 0.2f), [(-1.2f, 0.6f)])],
+                    [D(DeviceKind.NoDraw, -0.3f, 1.2f), D(DeviceKind.Fan, -2.2f, -3f)]
                 ),
             ]
         ),
@@ -81,24 +81,24 @@ internal static class Plans
             10,
             8,
             [
-                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Bomb, 3.0f, 4.4f)]),
-                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], []),
+                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Bomb, 3.0f, 4.4f)]),
+                new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], []),
             ]
         ),
         new(
             8,
             12,
             [
-                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
-                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Spikes, 2.2f, -5.2f)]),
+                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
+                new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Spikes, 2.2f, -5.2f)]),
             ]
         ),
         new(
             14,
             9,
             [
-                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Subtract, 2.2f, -1.6f, 2)]),
-                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Subtract, 2.2f, -1.6f, 2)]),
+                new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
             ]
         ),
         new(
@@ -108,22 +108,22 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-2.4f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
+                    [Stroke.Straight(-3.2f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.8f, 2)]
                 ),
-                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Fan, 2.2f, -3f)]),
+                new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Fan, 2.2f, -3f)]),
             ]
         ),
         new(
             10,
             16,
             [
-                new(-2.2f, 2.2f, [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
+                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
                 new(
                     2.2f,
                     -2.2f,
-                    [new((2.4f, 2.6f), (-1.8f, 0.2f), [(0.8f, 1.0f), (-0.4f, 0.6f)])],
-                    [D(DeviceKind.NoDraw, 0.3f, 1.6f), D(DeviceKind.Subtract, -2.2f, -1.6f, 2)]
+                    [new((3.2f, 2.6f), (-1.8f, 0.2f), [(1.2f, 0.6f)])],
+                    [D(DeviceKind.NoDraw, 0.3f, 1.2f), D(DeviceKind.Subtract, -2.2f, -1.6f, 2)]
                 ),
             ]
         ),
@@ -134,14 +134,14 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)],
+                    [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, 3.0f, 4.4f)]
                 ),
-                new(2.2f, -2.2f, [Stroke.Straight(2.4f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
+                new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-2.4f, 2.6f, 1.8f, 0.4f)],
+                    [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Subtract, 2.2f, -2.6f, 3)]
                 ),
             ]

@@ -9,7 +9,21 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(1, false)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
+    [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
-        PlayAndReplay(Game, level, wins, () => new RopeTheBallsInPlayer(Pointer, () => IsDecided));
+        PlayAndReplay(Game, level, wins, () => new RopeTheBallsInPlayer(Pointer, level, () => IsDecided));
+
+    /// <summary>Each gesture of the first level's winning play comes up to six frames later than it would.</summary>
+    [Fact]
+    public void The_first_level_forgives_a_slower_hand()
+    {
+        StartPlaying(Game, 1);
+        new RopeTheBallsInPlayer(Pointer, 1, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var slower = LateGestures.Shift(Pointer.Lines, new Random(7));
+        string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each gesture later", slower);
+        Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
 }

@@ -1,29 +1,100 @@
-using Krin.MiniGames.Ropes.RopeTheBallsIn;
+using DaruRarEreva;
+using Krin.Content;
+using Krin.Content.RopeTheBallsIn;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Ropes.Tests;
 
-/// <summary>Taps the targets one after another, with a moment between taps as a person takes; or taps none, and loses.</summary>
-public sealed class RopeTheBallsInPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+/// <summary>
+/// Draws each stage's ropes as its level's plan lays them out, peg to peg around the no-drawing ground, once the
+/// camera has come down to the stage; or, to lose, throws a short rope away in open space and lets the balls fall.
+/// </summary>
+public sealed class RopeTheBallsInPlayer(Pointer pointer, int level, Func<bool> isDecided) : IGamePlayer
 {
-    private const int FramesBetweenTaps = 15;
-    private const float Seconds = 120;
+    private const int FramesPerPoint = 2;
+    private const float PointSpacing = 0.25f;
+    private const int MostWaitFrames = 60 * 40;
 
-    public static RopeTheBallsInBoard? Board => Scenes.Find<RopeTheBallsInBoard>();
+    public static LevelCtrl? Level => LevelCtrl.Instance;
+
+    private Plan Plan => Plans.All[level - 1];
 
     public void Win()
     {
-        for (float left = Seconds; left > 0 && !isDecided(); left -= EngineTest.FrameTime * FramesBetweenTaps)
+        for (int stage = 0; stage < Plan.Stages.Length && !isDecided(); stage++)
         {
-            if (Board?.Targets.FirstOrDefault() is { } target)
-                pointer.Tap(Pointer.PixelOf((LayoutRect)target.Transform));
-            pointer.Wait(FramesBetweenTaps);
+            if (!AwaitStage(stage))
+                return;
+            foreach (var rope in Plan.Stages[stage].Ropes)
+            {
+                Draw(stage, rope.Points);
+                pointer.Wait(6);
+            }
         }
+        AwaitEnd();
     }
 
     public void Lose()
     {
-        for (float left = Seconds; left > 0 && !isDecided(); left -= EngineTest.FrameTime)
+        if (!AwaitStage(0))
+            return;
+        foreach (var _ in Plan.Stages[0].Ropes)
+        {
+            Draw(0, [(0.2f, -1.2f), (0.9f, -1.6f)]);
+            pointer.Wait(6);
+        }
+        AwaitEnd();
+    }
+
+    private bool AwaitStage(int stage)
+    {
+        for (int frame = 0; frame < MostWaitFrames && !isDecided(); frame++)
+        {
+            if (
+                Level is { isCanDraw: true } level
+                && level.m_cameraIndex == stage
+                && level.m_ropeControllerList.Count > 0
+            )
+                return true;
+            pointer.Wait(1);
+        }
+        return false;
+    }
+
+    private void AwaitEnd()
+    {
+        for (int frame = 0; frame < MostWaitFrames && !isDecided(); frame++)
             pointer.Wait(1);
     }
+
+    /// <summary>Presses at the first point and moves through the others in short steps, then lets go at the last.</summary>
+    private void Draw(int stage, IEnumerable<Xy> points)
+    {
+        var offset = Level!.m_ropeGroupCtrlList[stage].Transform.Position;
+        var world = points.Select(point => new Vector3(point.X, point.Y, 0) + offset).ToList();
+        var path = Densify(world);
+        pointer.Down(PixelOf(path[0]));
+        pointer.Wait(FramesPerPoint);
+        foreach (var point in path.Skip(1))
+        {
+            pointer.Move(PixelOf(point));
+            pointer.Wait(FramesPerPoint);
+        }
+        pointer.Up(PixelOf(path[^1]));
+        pointer.Wait(1);
+    }
+
+    private static List<Vector3> Densify(List<Vector3> corners)
+    {
+        var path = new List<Vector3> { corners[0] };
+        for (int i = 1; i < corners.Count; i++)
+        {
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(corners[i - 1], corners[i]) / PointSpacing));
+            for (int s = 1; s <= steps; s++)
+                path.Add(Vector3.Lerp(corners[i - 1], corners[i], (float)s / steps));
+        }
+        return path;
+    }
+
+    private static Vector2 PixelOf(Vector3 world) => Pointer.PixelOf(GameMgr.Instance!.mainCamera!, world);
 }

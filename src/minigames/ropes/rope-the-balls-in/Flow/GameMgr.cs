@@ -70,8 +70,9 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
     public void SetInitStatus()
     {
         m_levelStaticItem = m_levelStatic?.GetByKey(Entry.curLevelId);
-        if (m_levelStaticItem is not { } row || !IsPlayable(row))
+        if (!IsPlayable(m_levelStaticItem))
             return;
+        var row = m_levelStaticItem!;
         (curLevelTargetNum, initBallNum, m_isReset) = (row.m_requiredBall, row.m_initBall, false);
         if (m_levelObj != null)
             RemoveLevel();

@@ -1,0 +1,116 @@
+using DaruRarEreva;
+using Krin.Content.RopeTheBallsIn;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>The ball game's rules, opened in the test's own process from its content.</summary>
+public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
+{
+    private const int SubtractLevel = 4;
+
+    private string table = RopeTheBallsInContent.Table;
+
+    protected override EngineObject? Asset(string path)
+    {
+        if (path == DaruRarErevaEnter.GameMgrPath)
+            return Manager.Build(table);
+        for (int level = 1; level <= Plans.All.Length; level++)
+            if (path == DaruRarErevaEnter.LevelPath(Levels.Name(level)))
+                return Levels.Level(level, Plans.All[level - 1]);
+        return null;
+    }
+
+    [Fact]
+    public void A_subtract_door_that_swallows_the_last_ball_after_the_cup_has_its_number_leaves_the_win()
+    {
+        Open(SubtractLevel);
+        var cup = Scenes.Find<FillTrigger>()!;
+        var door = Scenes.FindAll<FunctionDoor>().Single(found => found.doorType == EnumDoorType.kReduce);
+        var balls = BallFac.Instance!;
+        for (int caught = 0; caught < GameMgr.Instance!.curLevelTargetNum; caught++)
+            cup.OnTriggerEnter(balls.ballList[0].circleCollider2D!);
+        while (balls.ballList.Count > 0)
+            door.OnTriggerEnter(balls.ballList[0].circleCollider2D!);
+        Step(3 * 60);
+        Assert.Equal([true], Finishes.Select(values => (bool)values![0]));
+    }
+
+    [Fact]
+    public void A_subtract_door_that_swallows_the_last_ball_in_play_loses_at_once()
+    {
+        Open(SubtractLevel);
+        var door = Scenes.FindAll<FunctionDoor>().Single(found => found.doorType == EnumDoorType.kReduce);
+        var balls = BallFac.Instance!;
+        while (balls.ballList.Count > 0)
+            door.OnTriggerEnter(balls.ballList[0].circleCollider2D!);
+        Step();
+        Assert.False(Verdict);
+    }
+
+    [Theory]
+    [InlineData(",,1,10,5,1,Level1\n", 2)]
+    [InlineData(",,1,0,5,1,Level1\n", 1)]
+    [InlineData(",,1,10,-1,1,Level1\n", 1)]
+    [InlineData(",,1,10,5,1,\n", 1)]
+    public void A_level_without_a_playable_row_is_logged_and_lost(string row, int level)
+    {
+        table = string.Join('\n', RopeTheBallsInContent.Table.Split('\n').Take(4)) + "\n" + row;
+        Begin(level);
+        Step(5);
+        Assert.False(Verdict);
+        Assert.Null(LevelCtrl.Instance);
+    }
+
+    [Fact]
+    public void Balls_are_shared_among_big_balls_the_last_taking_the_rest_and_more_than_five_lose()
+    {
+        Open(1);
+        var holder = new SceneObject("Big balls");
+        BigBallCtrl[] Big(int count) => [.. Enumerable.Range(0, count).Select(_ => holder.AddComponent<BigBallCtrl>())];
+        var three = Big(3);
+        Assert.True(GameMgr.ShareBalls(three, 7));
+        Assert.Equal([2, 2, 3], three.Select(big => big.bornBallNum));
+        Assert.False(GameMgr.ShareBalls(Big(6), 7));
+        Step();
+        Assert.False(Verdict);
+    }
+
+    [Theory]
+    [InlineData(0, 8)]
+    [InlineData(1, 8)]
+    [InlineData(3, 18)]
+    [InlineData(5, 22)]
+    [InlineData(7, 22)]
+    public void A_squeeze_ends_at_its_length_for_the_big_balls_inside(int inside, float length) =>
+        Assert.Equal(length, RopeSim.TargetLength(inside));
+
+    [Fact]
+    public void The_even_odd_test_counts_an_edge_from_its_lower_end_and_never_a_flat_one()
+    {
+        Vector3[] square = [new(0, 0, 0), new(2, 0, 0), new(2, 2, 0), new(0, 2, 0)];
+        Assert.True(RopeSim.IsPointInPolygon(square, new Vector3(1, 1, 0)));
+        Assert.True(RopeSim.IsPointInPolygon(square, new Vector3(1, 0, 0)));
+        Assert.False(RopeSim.IsPointInPolygon(square, new Vector3(1, 2, 0)));
+        Assert.False(RopeSim.IsPointInPolygon([], Vector3.Zero));
+    }
+
+    [Theory]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(1080, 1280, 1f)]
+    [InlineData(720, 1560, 1.21875f)]
+    [InlineData(1080, 2340, 1.21875f)]
+    public void The_camera_widens_only_on_screens_taller_than_the_design(int width, int height, float scale) =>
+        Assert.Equal(scale, CamAdjust.ScaleFor(width, height));
+
+    [Fact]
+    public void Corner_cutting_twice_makes_fourteen_frames_of_five()
+    {
+        var frames = Enumerable.Range(0, 5).Select(i => PathFrame.Reset(new Vector3(i, i % 2, 0), 0.3f)).ToList();
+        var smooth = new List<PathFrame>();
+        RopePath.Chaikin(frames, smooth, 2);
+        Assert.Equal(14, smooth.Count);
+        Assert.Equal(frames[0], smooth[0]);
+        Assert.Equal(frames[^1], smooth[^1]);
+    }
+}
