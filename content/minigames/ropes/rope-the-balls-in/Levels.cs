@@ -7,8 +7,10 @@ internal static class Levels
 {
     public const float StageDrop = 10.4f;
     public const float SourceY = 3.8f;
-    public const float EndY = -4.4f;
+    public const float EndY = -4.0f;
     private const float PitY = -6.0f;
+    private const float BackboardY = -1.2f;
+    private const float BackboardHeight = 5.2f;
 
     public static string Name(int level) => $"Level{level}";
 
@@ -40,7 +42,7 @@ internal static class Levels
             stageObject.WithChildren(last ? Pieces.Cup(stage.EndX, EndY) : Pieces.Container(stage.EndX, EndY, s + 1));
             foreach (var device in stage.Devices)
                 stageObject.WithChildren(Device(device, s, puncture));
-            stageObject.WithChildren(Walls(stage.EndX));
+            stageObject.WithChildren(Walls(stage.EndX), Backboard(stage));
             root.WithChildren(stageObject);
             level.m_ropeGroupCtrlList.Add(group);
             if (!last)
@@ -60,6 +62,20 @@ internal static class Levels
             DeviceKind.Spikes => Pieces.Spikes(device.X, device.Y, puncture),
             _ => Pieces.NoDraw(device.X, device.Y),
         };
+
+    /// <summary>A board past the stage's end that stops balls which leave the last rope fast, over the bowl.</summary>
+    private static Template Backboard(StagePlan stage)
+    {
+        float side = stage.EndX > stage.SourceX ? 1 : -1;
+        return Pieces.Block(
+            "Backboard",
+            stage.EndX + side * (Pieces.BowlWidth / 2 + 0.1f),
+            BackboardY,
+            0.2f,
+            BackboardHeight,
+            Looks.Wall
+        );
+    }
 
     /// <summary>The side walls and, on both sides of the stage's end, the pit that takes the balls that miss.</summary>
     private static Template Walls(float endX)

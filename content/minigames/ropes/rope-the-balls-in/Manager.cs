@@ -17,7 +17,7 @@ internal static class Manager
         {
             levelTextAsset = new TextAsset(table),
             cameraInitPosY = 0,
-            thicknessScale = 0.1f,
+            thicknessScale = 0.07f,
             uvScale = new Vector2(1, 0.4f),
             inContainerRadius = 0.4f,
             outContainerRadius = 0.45f,

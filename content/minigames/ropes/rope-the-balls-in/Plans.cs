@@ -60,7 +60,7 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-3.2f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
+                    [Stroke.Straight(-3.2f, 3.0f, 0.4f, 1.2f), Stroke.Straight(0.6f, 0.6f, 1.9f, -0.6f)],
                     [D(DeviceKind.Flame, -2.2f, -1.5f)]
                 ),
             ]
@@ -72,8 +72,8 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [new((-3.2f, 2.6f), (1.8f, 0.2f), [(-1.2f, 0.6f)])],
-                    [D(DeviceKind.NoDraw, -0.3f, 1.2f), D(DeviceKind.Fan, -2.2f, -3f)]
+                    [new((-3.2f, 2.8f), (1.8f, -1.0f), [(-1.4f, 0.2f)])],
+                    [D(DeviceKind.NoDraw, -0.7f, 0.9f), D(DeviceKind.Fan, -2.2f, -3f)]
                 ),
             ]
         ),
@@ -81,7 +81,7 @@ internal static class Plans
             10,
             8,
             [
-                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Bomb, 3.0f, 4.4f)]),
+                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Bomb, -3.45f, 4.0f)]),
                 new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], []),
             ]
         ),
@@ -108,7 +108,7 @@ internal static class Plans
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-3.2f, 2.8f, 0.4f, 1.6f), Stroke.Straight(0.6f, 0.8f, 1.9f, -0.4f)],
+                    [Stroke.Straight(-3.2f, 3.0f, 0.4f, 1.2f), Stroke.Straight(0.6f, 0.6f, 1.9f, -0.6f)],
                     [D(DeviceKind.Multiply, 2.2f, -1.8f, 2)]
                 ),
                 new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Fan, 2.2f, -3f)]),
@@ -122,8 +122,8 @@ internal static class Plans
                 new(
                     2.2f,
                     -2.2f,
-                    [new((3.2f, 2.6f), (-1.8f, 0.2f), [(1.2f, 0.6f)])],
-                    [D(DeviceKind.NoDraw, 0.3f, 1.2f), D(DeviceKind.Subtract, -2.2f, -1.6f, 2)]
+                    [new((3.2f, 2.8f), (-1.8f, -1.0f), [(1.4f, 0.2f)])],
+                    [D(DeviceKind.NoDraw, 0.7f, 0.9f), D(DeviceKind.Subtract, -2.2f, -2.2f, 2)]
                 ),
             ]
         ),
@@ -135,7 +135,7 @@ internal static class Plans
                     -2.2f,
                     2.2f,
                     [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
-                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, 3.0f, 4.4f)]
+                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Bomb, -3.45f, 4.0f)]
                 ),
                 new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Flame, 2.2f, -1.5f)]),
                 new(

@@ -26,4 +26,18 @@ public sealed class RopeTheBallsInPlayTests : PlayTest
         string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each gesture later", slower);
         Replay.ShouldEndIn(recording, Game, 1, won: true);
     }
+
+    /// <summary>Every level is won by drawing its plan's ropes.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_is_won_by_its_plan(int level)
+    {
+        StartPlaying(Game, level);
+        new RopeTheBallsInPlayer(Pointer, level, () => IsDecided).Win();
+        bool won = AwaitVerdict().Won;
+        Recording.Save($"{Game}-{level}-plan", $"{Game} level {level}, its plan's ropes", Pointer.Lines);
+        Assert.True(won, $"Level {level} was not won.");
+    }
+
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, Krin.Content.RopeTheBallsIn.Plans.All.Length)];
 }
