@@ -29,6 +29,12 @@ internal static class Levels
             var stageObject = new Template($"Stage{s}").At(0, top).With(group);
             for (int r = 0; r < stage.Ropes.Length; r++)
             {
+                if (stage.Ropes[r].Soft)
+                {
+                    stageObject.WithChildren(Pieces.Loop(r, out var loop));
+                    group.ropeControllerList.Add(loop);
+                    continue;
+                }
                 stageObject.WithChildren(
                     Pieces.Rope(r, out var controller),
                     Pieces.Peg(stage.Ropes[r].From.X, stage.Ropes[r].From.Y),
@@ -36,7 +42,7 @@ internal static class Levels
                 );
                 group.ropeControllerList.Add(controller);
             }
-            if (s == 0)
+            if (s == 0 && !stage.Devices.Any(device => device.Kind == DeviceKind.BigBall))
                 stageObject.WithChildren(Pieces.Hopper(stage.SourceX, SourceY, 0, spawns: true));
             bool last = s == plan.Stages.Length - 1;
             stageObject.WithChildren(last ? Pieces.Cup(stage.EndX, EndY) : Pieces.Container(stage.EndX, EndY, s + 1));
@@ -60,6 +66,8 @@ internal static class Levels
             DeviceKind.Flame => Pieces.Flame(device.X, device.Y),
             DeviceKind.Bomb => Pieces.Bomb(device.X, device.Y, stage, puncture),
             DeviceKind.Spikes => Pieces.Spikes(device.X, device.Y, puncture),
+            DeviceKind.BigBall => Pieces.BigBall(device.X, device.Y),
+            DeviceKind.Obstacle => Pieces.Obstacle(device.X, device.Y),
             _ => Pieces.NoDraw(device.X, device.Y),
         };
 

@@ -21,6 +21,8 @@ internal static class Looks
     public static Material Door => field ??= Material.Unlit(Green.WithAlpha(0.5f));
     public static Material BadDoor => field ??= Material.Unlit(Red.WithAlpha(0.5f));
     public static Material Fan => field ??= Material.Lit(Sky);
+    public static Material Loop => field ??= Material.Lit(Yellow);
+    public static Material BigBall => field ??= Material.Lit(Pink);
     public static Material Bomb => field ??= Material.Lit(Ink);
 
     public static Material[] Balls { get; } =

@@ -10,6 +10,9 @@ internal static class Manager
     private const float HalfHeight = 6.4f;
     private const int HudOrder = 10;
 
+    /// <summary>Heavy enough that a big ball's burst scatters its balls rather than shooting them away.</summary>
+    private const float BallMass = 20;
+
     public static Template Build(string table)
     {
         var camera = Stage.FlatCamera(HalfHeight, Sky.Lighter(0.25f)).With(new CamAdjust());
@@ -45,7 +48,7 @@ internal static class Manager
         var ball = new Template("Ball")
             .Inactive()
             .With(
-                new Body2D { Mass = 1 },
+                new Body2D { Mass = BallMass },
                 new CircleCollider2D { Radius = 0.4f },
                 new MeshRenderer(Looks.Ball, Looks.Balls[0]),
                 new AshCtrl()

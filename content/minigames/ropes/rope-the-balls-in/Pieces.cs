@@ -208,4 +208,50 @@ internal static class Pieces
         controller = new RopeController { ropeType = RopeType.kHard, startTran = start.Transform };
         return new Template($"Rope{number}").Inactive().With(controller).WithChildren(line, start);
     }
+
+    /// <summary>A soft rope: the drawn line, and the simulated loop that a stroke released in open space becomes.</summary>
+    public static Template Loop(int number, out RopeController controller)
+    {
+        var line = new Template("Line")
+            .OnLayer(RopeLayer)
+            .With(new MeshRenderer { SharedMaterial = Looks.Rope }, new RopeRenderer());
+        var start = new Template("Start").WithChildren(
+            new Template("Look").Scaled(0.3f).With(new MeshRenderer(Looks.Ball, Looks.PegLit))
+        );
+        var rope = new Krin.Engine.Physics.Rope { Radius = 0.07f, ColliderLayers = LayerMask.Of(0) };
+        var view = new RopeView { Rope = rope };
+        var loop = new Template("Loop").With(
+            rope,
+            new MeshRenderer { SharedMaterial = Looks.Loop, Enabled = false },
+            view
+        );
+        var sim = new Template("Sim")
+            .With(new RopeSolver(), new SolverColliderCheck(), new RopeSim())
+            .WithChildren(loop);
+        controller = new RopeController { ropeType = RopeType.kSoft, startTran = start.Transform };
+        return new Template($"Rope{number}").Inactive().With(controller).WithChildren(line, start, sim);
+    }
+
+    public static Template BigBall(float x, float y) =>
+        new Template("BigBall")
+            .At(x, y)
+            .With(
+                new Body2D { Kind = BodyKind.Kinematic },
+                new CircleCollider2D { Radius = 0.5f },
+                new BigBallCtrl
+                {
+                    bigScale = 1.6f,
+                    bigTime = 0.5f,
+                    colliderScale = 0.25f,
+                }
+            )
+            .WithChildren(new Template("Look").With(new MeshRenderer(Looks.Ball, Looks.BigBall)));
+
+    public static Template Obstacle(float x, float y) =>
+        new Template("Obstacle")
+            .At(x, y)
+            .With(new BoxCollider2D { Size = new Vector2(0.6f, 0.6f) }, new ObstacleCtrl())
+            .WithChildren(
+                new Template("Look").Scaled(0.6f, 0.6f, 0.6f).With(new MeshRenderer(Looks.Block, Looks.Wood))
+            );
 }

@@ -7,9 +7,22 @@ internal sealed record Plan(int InitBall, int Required, StagePlan[] Stages);
 internal sealed record StagePlan(float SourceX, float EndX, Stroke[] Ropes, Device[] Devices);
 
 /// <summary>A rope between two pegs, and the points of a stroke that draws it.</summary>
-internal sealed record Stroke(Xy From, Xy To, Xy[] Through)
+internal sealed record Stroke(Xy From, Xy To, Xy[] Through, bool Soft = false)
 {
+    private const int LoopPoints = 24;
+
     public static Stroke Straight(float x0, float y0, float x1, float y1) => new((x0, y0), (x1, y1), []);
+
+    /// <summary>A soft rope drawn round a point, from its top almost all the way round.</summary>
+    public static Stroke Loop(float x, float y, float radius)
+    {
+        var points = Enumerable
+            .Range(0, LoopPoints)
+            .Select(i => MathF.PI / 2 + 2 * MathF.PI * i / (LoopPoints + 1))
+            .Select(angle => new Xy(x + MathF.Cos(angle) * radius, y + MathF.Sin(angle) * radius))
+            .ToArray();
+        return new(points[0], points[^1], points[1..^1], Soft: true);
+    }
 
     public IEnumerable<Xy> Points => [From, .. Through, To];
 }
@@ -23,6 +36,8 @@ internal enum DeviceKind
     Bomb,
     Spikes,
     NoDraw,
+    BigBall,
+    Obstacle,
 }
 
 internal sealed record Device(DeviceKind Kind, float X, float Y, int Number = 0);
@@ -30,6 +45,9 @@ internal sealed record Device(DeviceKind Kind, float X, float Y, int Number = 0)
 /// <summary>The twelve levels, from one ramp to three stages of doors and hazards.</summary>
 internal static class Plans
 {
+    private const float BigBallX = -1.6f;
+    private const float BigBallY = 3.6f;
+
     private static Device D(DeviceKind kind, float x, float y, int number = 0) => new(kind, x, y, number);
 
     public static Plan[] All { get; } =
@@ -118,7 +136,16 @@ internal static class Plans
             10,
             16,
             [
-                new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
+                new(
+                    -2.2f,
+                    2.2f,
+                    [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f), Stroke.Loop(BigBallX, BigBallY, 0.9f)],
+                    [
+                        D(DeviceKind.BigBall, BigBallX, BigBallY),
+                        D(DeviceKind.Obstacle, 0.6f, 3.4f),
+                        D(DeviceKind.Multiply, 2.2f, -1.6f, 2),
+                    ]
+                ),
                 new(
                     2.2f,
                     -2.2f,
