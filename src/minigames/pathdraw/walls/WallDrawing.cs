@@ -435,7 +435,10 @@ public class WallDrawing<TGame> : Component
             GiveBoxes();
     }
 
-    /// <summary>Each release gives every piece's body another box, and sets the first one's size again.</summary>
+    /// <summary>
+    /// Each release gives every piece's body another box, fitted round what the body shows, and sets the first
+    /// one's size again.
+    /// </summary>
     private void GiveBoxes()
     {
         if (m_Line is null)
@@ -444,7 +447,9 @@ public class WallDrawing<TGame> : Component
         for (int p = 0; p < m_Line.GetChild(s).ChildCount; p++)
         {
             var part = BodyOf(m_Line.GetChild(s).GetChild(p).Owner).Owner;
-            part.AddComponent<BoxCollider>();
+            var added = part.AddComponent<BoxCollider>();
+            if (part.GetComponent<MeshRenderer>()?.Mesh is { } mesh)
+                (added.Size, added.Center) = (mesh.Bounds.Size, mesh.Bounds.Center);
             var first = part.GetComponent<BoxCollider>()!;
             (first.Size, first.Center) = (new Vector3(1, 1, 2), new Vector3(0, 0, -0.7f));
         }
