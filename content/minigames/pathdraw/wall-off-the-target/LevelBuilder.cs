@@ -33,7 +33,7 @@ internal static class LevelBuilder
             )
             .WithChildren(lines, Cross(), Raiders(layout));
         var level = new Template($"level{layout.Level}")
-            .WithChildren(camera, Stage.Sun(58, 25), Meadow(), Hedges(), Fold(layout))
+            .WithChildren(camera, Stage.Sun(58, 25), Meadow(layout), Hedges(), Fold(layout))
             .WithChildren(layout.Ponds.Select((pond, i) => Pieces.Pond($"Pond {i + 1}", pond)))
             .WithChildren(layout.Logs.Select(Pieces.Log))
             .WithChildren(draw, Path(layout), Fireworks(layout));
@@ -42,7 +42,8 @@ internal static class LevelBuilder
         return level;
     }
 
-    private static Template Meadow()
+    /// <summary>The ground, with flowers strewn over it but for the ponds and the fold.</summary>
+    private static Template Meadow(FoldLayout layout)
     {
         var area = new Rect(
             -FoldMaker.FieldHalfWidth - 1.5f,
@@ -50,7 +51,17 @@ internal static class LevelBuilder
             2 * FoldMaker.FieldHalfWidth + 3,
             2 * FoldMaker.FieldHalfDepth + 6
         );
-        var flowers = Land.Scatter([Props.Tuft(), Props.Flower(Yellow), Props.Flower(White)], area, 0.9f, 7);
+        var fold = new Rect(layout.Lamb - new Vector2(1.2f), new Vector2(2.4f));
+        var flowers = Land.Scatter(
+            [Props.Tuft(), Props.Flower(Yellow), Props.Flower(White)],
+            area,
+            1.1f,
+            layout.Level,
+            [
+                fold,
+                .. layout.Ponds.Select(pond => new Rect(pond.Min - new Vector2(0.15f), pond.Size + new Vector2(0.3f))),
+            ]
+        );
         return Land.Ground("Ground", area, Grass.Darker(0.05f), 0.6f)
             .OnLayer(Pieces.Layer(WallDrawing<ZirEvirIdiGame>.GroundLayer))
             .With(

@@ -12,6 +12,9 @@ internal static class Pieces
     private const float LambShrink = 0.1f;
     private const float FigureScale = 0.6f;
 
+    /// <summary>How far the call for help leans back, to face the camera that looks down on the field.</summary>
+    private const float HelpTilt = 50;
+
     public static int Layer(string name) => Layers.Number(name);
 
     /// <summary>
@@ -94,7 +97,7 @@ internal static class Pieces
             .Scaled(LambShrink);
         var help = Ui.WorldCanvas("Help", (160, 60), pixelsPerUnit: 100 / LambShrink)
             .At(0, 1.0f * LambShrink, 0)
-            .Turned(0, 180, 0)
+            .Turned(HelpTilt, 180, 0)
             .WithChildren(Ui.Title("Text", "Help!", 36, Red).Stretch());
         var fright = new Model()
             .Box((0.08f, 0.26f, 0.08f), Red, (0, 1.05f, 0), bevel: 0.03f)
