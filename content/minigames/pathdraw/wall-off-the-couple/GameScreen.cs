@@ -15,13 +15,7 @@ internal static class GameScreen
     public static Template Build()
     {
         var level = new Template("Level");
-        var source = new SoundSource { PlayOnEnable = false };
-        var player = new WallSounds
-        {
-            clipCommonList = [Sounds.Click, Sounds.Lose, Sounds.Scrub, Sounds.Win],
-            playAudioSouce = source,
-        };
-        var sounds = new Template("SoundManager").With(source, player);
+        var sounds = WallScenery.SoundPlayer(out var player);
         var root = new Template("game").With(
             new RezerIvaradLevelEnter { parentObj = level.Transform, sounds = player },
             out var levelRoot
@@ -37,13 +31,10 @@ internal static class GameScreen
         var clock = Ui.Picture("Clock", Skin.Disc, Ink.WithAlpha(0.6f))
             .Pin(Alignment.Top, (0, BelowTopBar - 10), (112, 112))
             .WithChildren(fill, countdown);
-        var back = Ui.IconButton("Back", Icons.Home, Orange)
-            .Pin(Alignment.TopRight, (-24, BelowTopBar), (96, 96))
-            .Calling(levelRoot, nameof(RezerIvaradLevelEnter.ClickBack));
-        var retry = Ui.IconButton("Retry", Icons.Restart, Teal)
-            .Pin(Alignment.TopRight, (-132, BelowTopBar), (96, 96))
-            .Calling(levelRoot, nameof(RezerIvaradLevelEnter.ClickReset));
-        var hud = Ui.Screen("Hud", 10).WithChildren(clock, back, retry, Ui.Hint("Hint", HowToPlay));
+        var hud = Ui.Screen("Hud", 10)
+            .WithChildren(clock)
+            .WithChildren(WallScenery.Buttons(levelRoot, BelowTopBar))
+            .WithChildren(Ui.Hint("Hint", HowToPlay));
         return root.WithChildren(level, hud, sounds);
     }
 

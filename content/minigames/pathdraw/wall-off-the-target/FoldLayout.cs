@@ -27,24 +27,8 @@ internal sealed record FoldLayout(
     public const float WallThickness = 0.18f;
 
     /// <summary>The unit vector from the lamb out through the opening.</summary>
-    public Vector2 Out => Unit(Opening);
+    public Vector2 Out => WallGround.Unit(Opening);
 
     /// <summary>The unit vector across the opening.</summary>
     public Vector2 Across => new(Out.Y, -Out.X);
-
-    public static Vector2 Unit(GSDir dir) =>
-        dir switch
-        {
-            GSDir.Up => Vector2.UnitY,
-            GSDir.Down => -Vector2.UnitY,
-            GSDir.Left => -Vector2.UnitX,
-            GSDir.Right => Vector2.UnitX,
-            _ => Vector2.Zero,
-        };
-
-    /// <summary>The direction of a unit vector along an axis.</summary>
-    public static GSDir DirOf(Vector2 way) =>
-        MathF.Abs(way.X) > MathF.Abs(way.Y) ? (way.X > 0 ? GSDir.Right : GSDir.Left)
-        : way.Y > 0 ? GSDir.Up
-        : GSDir.Down;
 }

@@ -27,7 +27,7 @@ internal static class FoldMaker
         var random = new RandomStream(SeedBase + level);
         var opening = random.Pick([GSDir.Up, GSDir.Up, GSDir.Left, GSDir.Right]);
         var lamb = LambOf(opening, random);
-        var outward = FoldLayout.Unit(opening);
+        var outward = WallGround.Unit(opening);
         var across = new Vector2(outward.Y, -outward.X);
         var stroke = Stroke(lamb, outward, across);
         var raiders = Raiders(level, opening, lamb, random);
@@ -60,7 +60,7 @@ internal static class FoldMaker
     {
         int count = Math.Min(1 + level / 8, 6);
         float speed = 0.7f + 0.6f * level / 48f;
-        var outward = FoldLayout.Unit(opening);
+        var outward = WallGround.Unit(opening);
         var across = new Vector2(outward.Y, -outward.X);
         var raiders = new Raider[count];
         for (int i = 0; i < count; i++)
@@ -68,7 +68,7 @@ internal static class FoldMaker
             bool charges = level >= 6 && i % 3 == 2;
             float side = (i % 2 == 0 ? 1 : -1) * (0.3f + 0.35f * (i / 2));
             var at = Inside(lamb + outward * random.Range(3.0f, 3.8f) + across * side);
-            raiders[i] = new Raider(charges, at, FoldLayout.DirOf(-outward), speed);
+            raiders[i] = new Raider(charges, at, WallGround.DirOf(-outward), speed);
         }
         return raiders;
     }
@@ -76,7 +76,7 @@ internal static class FoldMaker
     private static RollingLog Log(Vector2 lamb, Vector2 outward, Vector2 across, RandomStream random)
     {
         float side = random.Chance(0.5f) ? 1 : -1;
-        return new RollingLog(Inside(lamb + outward * 4.4f - across * side * 2.4f), FoldLayout.DirOf(across * side));
+        return new RollingLog(Inside(lamb + outward * 4.4f - across * side * 2.4f), WallGround.DirOf(across * side));
     }
 
     /// <summary>Ponds clear of the fold, the winning stroke and the raiders; a swept level adds one by the stroke.</summary>
@@ -124,15 +124,9 @@ internal static class FoldMaker
         return new Rect(centre - size / 2, size);
     }
 
-    private static float Distance(Rect rect, Vector2 point) =>
-        Vector2.Distance(point, Vector2.Clamp(point, rect.Min, rect.Max));
+    private static float Distance(Rect rect, Vector2 point) => WallGround.Distance(rect, point);
 
-    private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2 * by));
+    private static Rect Grown(Rect rect, float by) => WallGround.Grown(rect, by);
 
-    private static Vector2 Inside(Vector2 point) =>
-        Vector2.Clamp(
-            point,
-            new Vector2(-FieldHalfWidth + 0.3f, -FieldHalfDepth + 0.3f),
-            new Vector2(FieldHalfWidth - 0.3f, FieldHalfDepth - 0.3f)
-        );
+    private static Vector2 Inside(Vector2 point) => WallGround.Inside(point, FieldHalfWidth, FieldHalfDepth);
 }

@@ -31,12 +31,16 @@ internal static class LevelBuilder
                 },
                 new playerpos()
             )
-            .WithChildren(lines, Cross(), Raiders(layout));
+            .WithChildren(lines, WallScenery.Cross(WallDrawing<ZirEvirIdiGame>.CrossName), Raiders(layout));
         var level = new Template($"level{layout.Level}")
             .WithChildren(camera, Stage.Sun(58, 25), Meadow(layout), Hedges(), Fold(layout))
             .WithChildren(layout.Ponds.Select((pond, i) => Pieces.Pond($"Pond {i + 1}", pond)))
             .WithChildren(layout.Logs.Select(Pieces.Log))
-            .WithChildren(draw, Path(layout), Fireworks(layout));
+            .WithChildren(
+                draw,
+                WallScenery.Waypoints<GetPath>(layout.Waypoints),
+                WallScenery.Fireworks<firework>(layout.Lamb)
+            );
         if (layout.Level <= HandLevels)
             level.WithChildren(Showing(layout));
         return level;
@@ -74,68 +78,22 @@ internal static class LevelBuilder
             .WithChildren(flowers.ToTemplate("Flowers"));
     }
 
-    /// <summary>A hedge round the field, which nothing leaves.</summary>
-    private static Template Hedges()
-    {
-        float w = FoldMaker.FieldHalfWidth + 0.1f,
-            d = FoldMaker.FieldHalfDepth + 0.1f;
-        return new Template("Hedge").WithChildren(
-            Hedge("North", (0, d), (2 * w + 0.3f, 0.3f)),
-            Hedge("South", (0, -d), (2 * w + 0.3f, 0.3f)),
-            Hedge("West", (-w, 0), (0.3f, 2 * d)),
-            Hedge("East", (w, 0), (0.3f, 2 * d))
-        );
-    }
-
-    private static Template Hedge(string name, Xy at, Xy size) =>
-        new Model()
-            .Box((size.X, 0.35f, size.Y), Leaf.Darker(0.1f), (0, 0.175f, 0), bevel: 0.12f)
-            .ToTemplate(name)
-            .At(at.X, 0, at.Y)
-            .With(new BoxCollider { Size = new Vector3(size.X, 0.5f, size.Y), Center = new Vector3(0, 0.25f, 0) });
+    private static Template Hedges() =>
+        WallScenery.Hedges(FoldMaker.FieldHalfWidth, FoldMaker.FieldHalfDepth, Leaf.Darker(0.1f));
 
     /// <summary>Stone walls on three sides of the lamb, open toward the raiders.</summary>
-    private static Template Fold(FoldLayout layout)
-    {
-        var (lamb, outward, across) = (layout.Lamb, layout.Out, layout.Across);
-        float half = FoldLayout.FoldHalf + FoldLayout.WallThickness / 2;
-        var backLeft = lamb - across * half - outward * half;
-        var backRight = lamb + across * half - outward * half;
-        var frontLeft = lamb - across * half + outward * half;
-        var frontRight = lamb + across * half + outward * half;
-        return new Template("Fold").WithChildren(
-            Pieces.StoneWall("Back Wall", backLeft, backRight),
-            Pieces.StoneWall("Left Wall", backLeft, frontLeft),
-            Pieces.StoneWall("Right Wall", backRight, frontRight)
+    private static Template Fold(FoldLayout layout) =>
+        WallScenery.Enclosure(
+            "Fold",
+            layout.Lamb,
+            layout.Opening,
+            FoldLayout.FoldHalf + FoldLayout.WallThickness / 2,
+            Pieces.StoneWall,
+            side: "Wall"
         );
-    }
-
-    /// <summary>Confetti on both sides of the fold once time runs out with the lamb safe.</summary>
-    private static Template Fireworks(FoldLayout layout) =>
-        new Template("Fireworks")
-            .At(layout.Lamb.X, 0.5f, layout.Lamb.Y)
-            .With(new firework())
-            .WithChildren(
-                Effects.Confetti("Left").At(-0.9f, 0, 0).Inactive(),
-                Effects.Confetti("Right").At(0.9f, 0, 0).Inactive()
-            );
-
-    private static Template Cross() =>
-        new Model()
-            .Box((0.4f, 0.04f, 0.09f), Red, (0, 0.05f, 0), (0, 45, 0))
-            .Box((0.4f, 0.04f, 0.09f), Red, (0, 0.05f, 0), (0, -45, 0))
-            .ToTemplate(WallDrawing<ZirEvirIdiGame>.CrossName)
-            .Inactive();
 
     private static Template Raiders(FoldLayout layout) =>
         new Template("Monster").WithChildren(layout.Raiders.Select(Pieces.Raider));
-
-    private static Template Path(FoldLayout layout) =>
-        new Template("Path")
-            .With(new GetPath())
-            .WithChildren(
-                layout.Waypoints.Select((point, i) => new Template($"Point {i + 1}").At(point.X, 0, point.Y))
-            );
 
     /// <summary>
     /// The winning stroke dotted on the ground, and a hand that slides along its middle. The hand's slide is fixed in
@@ -143,14 +101,7 @@ internal static class LevelBuilder
     /// </summary>
     private static Template Showing(FoldLayout layout)
     {
-        var dots = new Model();
-        for (int i = 0; i + 1 < layout.Stroke.Length; i++)
-        for (float t = 0; t < 1; t += 0.12f)
-        {
-            var point = Vector2.Lerp(layout.Stroke[i], layout.Stroke[i + 1], t);
-            dots.Ball((0.07f, 0.02f, 0.07f), White.WithAlpha(0.9f), (point.X, 0.02f, point.Y));
-        }
-        var line = dots.ToTemplate("Line");
+        var line = WallScenery.Dots(layout.Stroke).ToTemplate("Line");
         var (from, to) = (layout.Stroke[1], layout.Stroke[2]);
         var way = to - from;
         float size = way.Length() / new Vector2(HandSlide.X, HandSlide.Z).Length();

@@ -32,27 +32,6 @@ internal static class Pieces
         return new Template("Piece").WithChildren(body);
     }
 
-    /// <summary>Stands until the raiders run, then runs; the lamb cheers at a win and droops at a loss.</summary>
-    private static AnimationController Moods(Gait gait) =>
-        new("Moods")
-        {
-            States =
-            [
-                new ControllerState(gait.Clip(Move.Idle, "Stand"))
-                {
-                    Transitions =
-                    [
-                        new("Run", When.True("Run")),
-                        new("Win", When.True("Win")),
-                        new("Lose", When.True("Lose")),
-                    ],
-                },
-                new ControllerState(gait.Clip(Move.Run, "Run")) { Transitions = [new("Stand", When.True("Stand"))] },
-                new ControllerState(gait.Clip(Move.Cheer, "Win")),
-                new ControllerState(gait.Clip(Move.Sad, "Lose")),
-            ],
-        };
-
     /// <summary>A fox that follows the waypoints, or a boar that charges one way until it is near the lamb.</summary>
     public static Template Raider(Raider plan, int index)
     {
@@ -62,7 +41,7 @@ internal static class Pieces
         return new Template($"{figure.Name} {index + 1}")
             .OnLayer(Layer(RaiderLayer))
             .At(plan.At.X, 0.02f, plan.At.Y)
-            .Turned(0, Yaw(plan.Dir), 0)
+            .Turned(0, WallGround.Yaw(plan.Dir), 0)
             .With(
                 new Body
                 {
@@ -79,7 +58,7 @@ internal static class Pieces
                     GoDir = plan.Dir,
                 }
             )
-            .WithChildren(figure.Playing(Moods(Gait.Animal)).Scaled(FigureScale));
+            .WithChildren(figure.Playing(WallScenery.Moods(Gait.Animal)).Scaled(FigureScale));
     }
 
     /// <summary>
@@ -89,7 +68,10 @@ internal static class Pieces
     /// </summary>
     public static Template Lamb()
     {
-        var figure = Figure.Animal("Lamb", White, Species.Sheep).Playing(Moods(Gait.Animal)).Scaled(0.75f * LambShrink);
+        var figure = Figure
+            .Animal("Lamb", White, Species.Sheep)
+            .Playing(WallScenery.Moods(Gait.Animal))
+            .Scaled(0.75f * LambShrink);
         var bell = new Model()
             .Ball((0.1f, 0.1f, 0.1f), Gold, (0, 0.3f, 0.2f))
             .Ring(0.07f, 0.02f, Red, (0, 0.36f, 0.18f))
@@ -142,23 +124,9 @@ internal static class Pieces
     }
 
     public static Template Pond(string name, Rect area) =>
-        Land.Water(name, new Rect(-area.Size / 2, area.Size))
-            .At(area.Center.X, 0.012f, area.Center.Y)
-            .OnLayer(Layer(WallDrawing<ZirEvirIdiGame>.NoDrawLayer))
-            .WithTriggerBox((area.Size.X, 0.02f, area.Size.Y));
+        WallScenery.Pond(name, area, Layer(WallDrawing<ZirEvirIdiGame>.NoDrawLayer));
 
-    public static Template Log(RollingLog plan) =>
-        new Model()
-            .Cylinder(0.14f, 0.9f, Bark, (0, 0.14f, 0), (0, 0, 90))
-            .Ring(0.13f, 0.03f, Wood, (0.45f, 0.14f, 0), (0, 0, 90))
-            .ToTemplate("Rolling Log")
-            .At(plan.At.X, 0, plan.At.Y)
-            .Turned(0, plan.Dir is GSDir.Up or GSDir.Down ? 90 : 0, 0)
-            .With(
-                new Body { IsKinematic = true },
-                new BoxCollider { Size = new Vector3(0.9f, 0.28f, 0.28f), Center = new Vector3(0, 0.14f, 0) },
-                new WallMove { Type = plan.Dir }
-            );
+    public static Template Log(RollingLog plan) => WallScenery.RollingLog<WallMove, ZirEvirIdiGame>(plan.At, plan.Dir);
 
     /// <summary>
     /// The stop line: a bar whose colour the drawing sets by "_BaseColor". Its bar sits above the line's own place,
@@ -193,13 +161,4 @@ internal static class Pieces
         };
         return new Material(shader) { Name = "Stop Line" };
     }
-
-    public static float Yaw(GSDir dir) =>
-        dir switch
-        {
-            GSDir.Down => 180,
-            GSDir.Left => 270,
-            GSDir.Right => 90,
-            _ => 0,
-        };
 }
