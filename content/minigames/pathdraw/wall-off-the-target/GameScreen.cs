@@ -12,23 +12,18 @@ internal static class GameScreen
     public const string HowToPlay = "Draw walls to keep the foxes and boars off the lamb for six seconds.";
     private const float BelowTopBar = -(Ui.TopBar + 12);
 
-    public static Template Build()
+    public static Template Build() => WallScenery.GameTemplate<ZirEvirIdiLevelEnter, ZirEvirIdiGame>(Screen);
+
+    private static Template Screen(ZirEvirIdiLevelEnter levelRoot)
     {
-        var level = new Template("Level");
-        var sounds = WallScenery.SoundPlayer(out var player);
-        var root = new Template("game").With(
-            new ZirEvirIdiLevelEnter { parentObj = level.Transform, sounds = player },
-            out var levelRoot
-        );
         var time = Ui.Title("Time", "00:06", 48).Stretch().With(new CountDown());
         var clock = Ui.Box("Clock", Ink.WithAlpha(0.6f))
             .Pin(Alignment.Top, (0, BelowTopBar - 6), (200, 84))
             .WithChildren(time);
-        var hud = Ui.Screen("Hud", 10)
+        return Ui.Screen("Hud", 10)
             .WithChildren(clock)
             .WithChildren(WallScenery.Buttons(levelRoot, BelowTopBar))
             .WithChildren(Ui.Hint("Hint", HowToPlay));
-        return root.WithChildren(level, hud, sounds);
     }
 
     /// <summary>The launcher's picture: a lamb in its stone fold behind a drawn hurdle, a fox outside.</summary>

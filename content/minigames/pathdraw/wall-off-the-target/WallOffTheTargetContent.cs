@@ -15,18 +15,14 @@ public sealed class WallOffTheTargetContent : ContentSource
     /// <summary>A level as the generator lays it out, for the tests and the player.</summary>
     internal static FoldLayout Layout(int level) => FoldMaker.Make(level);
 
+    private static WallAssets Assets =>
+        new WallAssets(Options, GameScreen.Build, Pieces.Lamb, level => LevelBuilder.Build(Layout(level))).With(
+            Options.StopLineAsset!,
+            Pieces.StopLine
+        );
+
     /// <summary>What the game's loader finds at a path, made on demand; nothing where the game has nothing.</summary>
-    internal static EngineObject? AssetAt(string path)
-    {
-        if (path == Options.GamePath)
-            return GameScreen.Build();
-        if (path == Options.PlayerPath)
-            return Pieces.Lamb();
-        if (path == Options.StopLineAsset)
-            return Pieces.StopLine();
-        int level = Enumerable.Range(1, LevelCount).FirstOrDefault(level => Options.LevelPath(level) == path);
-        return level == 0 ? null : LevelBuilder.Build(Layout(level));
-    }
+    internal static EngineObject? AssetAt(string path) => Assets.At(path);
 
     public override void Build(ContentOutput output)
     {
@@ -40,10 +36,6 @@ public sealed class WallOffTheTargetContent : ContentSource
             ),
             GameScreen.Card
         );
-        output.Put(Options.GamePath, GameScreen.Build());
-        output.Put(Options.PlayerPath, Pieces.Lamb());
-        output.Put(Options.StopLineAsset!, Pieces.StopLine());
-        for (int level = 1; level <= LevelCount; level++)
-            output.Put(Options.LevelPath(level), LevelBuilder.Build(Layout(level)));
+        Assets.WriteTo(output);
     }
 }

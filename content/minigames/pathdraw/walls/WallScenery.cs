@@ -133,6 +133,23 @@ public static class WallScenery
             ],
         };
 
+    /// <summary>
+    /// The game template: the level root with the place for the level copy, the screen that the game makes for the
+    /// root, and the sound player.
+    /// </summary>
+    public static Template GameTemplate<TRoot, TGame>(Func<TRoot, Template> screen)
+        where TRoot : WallLevelRoot<TGame>, new()
+        where TGame : IWallGame
+    {
+        var level = new Template("Level");
+        var sounds = SoundPlayer(out var player);
+        var root = new Template("game").With(
+            new TRoot { parentObj = level.Transform, sounds = player },
+            out var levelRoot
+        );
+        return root.WithChildren(level, screen(levelRoot), sounds);
+    }
+
     /// <summary>The sound player with the wall games' four sounds on one source of its own.</summary>
     public static Template SoundPlayer(out WallSounds player)
     {
