@@ -33,6 +33,7 @@ public sealed class Hand : Component
     {
         if (!DrawLines.isdown)
             return;
+        sliding?.Kill();
         line?.SetActive(false);
         Owner.SetActive(false);
     }
