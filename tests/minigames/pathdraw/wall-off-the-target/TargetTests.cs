@@ -210,6 +210,26 @@ public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
         Assert.InRange(seen[^1].Frame, 358, 362);
     }
 
+    [Fact]
+    public void Every_raider_stands_until_the_release_then_runs_without_falling_and_stands_again_at_the_end()
+    {
+        const int WithBoars = 16;
+        Open(WithBoars);
+        pointer.Wait(2);
+        var raiders = Scenes.FindAll<MonsterMove>();
+        Assert.Contains(raiders, raider => raider.gostraight);
+        Assert.All(raiders, raider => Assert.True(raider.Anim!.GetBool("Stand") && !raider.Anim.GetBool("Run")));
+
+        PlayerFor(WithBoars).Draw(WallOffTheTargetContent.Layout(WithBoars).Stroke);
+        pointer.Wait(30);
+        Assert.All(raiders, raider => Assert.True(raider.Anim!.GetBool("Run") && !raider.Anim.GetBool("Stand")));
+        Assert.All(raiders, raider => Assert.False(raider.RB!.UseGravity));
+
+        StepUntil(() => Verdict is not null);
+        Assert.True(Verdict);
+        Assert.All(raiders, raider => Assert.True(raider.Anim!.GetBool("Stand") && raider.RB is null));
+    }
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheTargetContent.LevelCount)];
 
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
