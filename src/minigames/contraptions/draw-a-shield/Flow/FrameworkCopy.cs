@@ -1,0 +1,20 @@
+using DezeveRera.RuvG;
+
+namespace ZoduZiDezER;
+
+/// <summary>
+/// How the shield puzzle's framework differs from the shared one: managers are found anywhere in the scene, only
+/// active ones are registered at the start, returned pooled objects stay active and a foreign pool item is reported.
+/// </summary>
+public static class FrameworkCopy
+{
+    public static RuvGameOptions Options { get; } =
+        new()
+        {
+            FindManagersInScene = true,
+            EntryRegistersInactiveManagers = false,
+            PoolReturn = PoolReturn.KeepActive,
+            WarnForeignPoolItem = true,
+            LanguageDialect = LanguageDialect.Sample,
+        };
+}
