@@ -47,6 +47,10 @@ public sealed class DrawAShieldContent : ContentSource
             },
             new VibrationMgr(),
             new ShieldFpsMgr(),
+            new RuvLocalizeMgr
+            {
+                LanguageCsv = new RuvReferObject { name = "language", _realRefer = Texts.Table },
+            },
         };
         var manager = managers.Select(component => new Template(component.GetType().Name).With(component)).ToArray();
         manager[Array.FindIndex(managers, component => component is AudioMgr)]

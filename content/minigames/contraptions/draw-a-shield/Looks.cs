@@ -78,7 +78,7 @@ internal static class Looks
     {
         var model = new Model().Box((width, 0.1f, 0.6f), Red, (0, -height / 2 + 0.05f, 0));
         for (int i = 0; i < 4; i++)
-            model.Ring(width * 0.32f, 0.05f, Steel, (0, -height / 2 + 0.2f + i * (height - 0.3f) / 4, 0), (90, 0, 0));
+            model.Ring(width * 0.32f, 0.05f, Steel, (0, -height / 2 + 0.2f + i * (height - 0.3f) / 4, 0));
         return model.Box((width, 0.12f, 0.6f), Red, (0, height / 2 - 0.06f, 0));
     }
 

@@ -1,3 +1,4 @@
+using DezeveRera.RuvG;
 using ZoduZiDezER;
 using static Krin.Content.Palette;
 
@@ -39,7 +40,10 @@ internal static class Screen
         };
         topBar.With(ui.TopUI);
         ui.blackUI = black.RequireComponent<Image>();
-        var screen = Ui.Screen("Shield Screen", Order).WithChildren(surface, topBar, Ui.Hint("Hint", HowToPlay), black);
+        var hint = Ui.Hint("Hint", HowToPlay);
+        var hintText = hint.Child("Text");
+        hintText.With(new RuvLocalizer { key = Texts.HintKey, text = hintText.RequireComponent<Label>() });
+        var screen = Ui.Screen("Shield Screen", Order).WithChildren(surface, topBar, hint, black);
         ui.screenCanvas = screen.RequireComponent<Canvas>();
         return screen;
     }
