@@ -92,4 +92,7 @@ public sealed record RuvGameOptions
     public bool SaysWhenInited { get; init; }
 
     public LanguageDialect LanguageDialect { get; init; }
+
+    /// <summary>Whether the template generator passes over the parts that have no guid, rather than waiting for them.</summary>
+    public bool GeneratorSkipsPartsWithoutGuid { get; init; }
 }
