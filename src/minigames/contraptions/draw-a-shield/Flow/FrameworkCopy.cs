@@ -4,7 +4,8 @@ namespace ZoduZiDezER;
 
 /// <summary>
 /// How the shield puzzle's framework differs from the shared one: managers are found anywhere in the scene, only
-/// active ones are registered at the start, returned pooled objects stay active and a foreign pool item is reported.
+/// active ones are registered at the start, returned pooled objects stay active, a foreign pool item is reported, and
+/// the template generator passes over parts without a guid.
 /// </summary>
 public static class FrameworkCopy
 {
@@ -16,5 +17,6 @@ public static class FrameworkCopy
             PoolReturn = PoolReturn.KeepActive,
             WarnForeignPoolItem = true,
             LanguageDialect = LanguageDialect.Sample,
+            GeneratorSkipsPartsWithoutGuid = true,
         };
 }
