@@ -35,7 +35,7 @@ public sealed class DrawAShieldContent : ContentSource
             new ConfigMgr(),
             new ProgressMgr { shadowDistance = 40 },
             new SaveAllMgr { levels = [.. Enumerable.Range(1, Levels.All.Count).Select(Level)] },
-            new LineMgr { mat = Looks.Line },
+            new LineMgr { mat = Looks.Line, linePrefab = LineLook() },
             ui,
             new InputMgr(),
             new CameraMgr { mainCam = camera.RequireComponent<Camera>() },
@@ -60,6 +60,15 @@ public sealed class DrawAShieldContent : ContentSource
             .WithChildren(manager)
             .WithChildren(effects)
             .WithChildren(rig, Stage.Sun(pitch: 40, yaw: 25), Scenery(), Screen.Build(ui));
+    }
+
+    /// <summary>The drawn line's object: its band is drawn with a dark rim.</summary>
+    private static Template LineLook()
+    {
+        var line = new Template("Line").With(new MeshRenderer(), new Outline());
+        var rim = line.RequireComponent<Outline>();
+        (rim.OutlineColor, rim.OutlineWidth) = (Orange.Darker(0.35f), 4);
+        return line;
     }
 
     private static SaveRuvLevel Level(int number) => DrawAShield.Levels.Build(number).RequireComponent<SaveRuvLevel>();

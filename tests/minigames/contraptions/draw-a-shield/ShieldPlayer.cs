@@ -39,7 +39,8 @@ public sealed class ShieldPlayer(Pointer pointer, int level, Func<bool> isDecide
         return pixels;
     }
 
-    private void DrawAndWait(IReadOnlyList<Vector2> stroke)
+    /// <summary>Waits for the view to open, then draws the stroke of world points in one press.</summary>
+    public static void Draw(Pointer pointer, IReadOnlyList<Vector2> stroke)
     {
         pointer.Wait(SettleFrames);
         var pixels = PixelsOf(stroke);
@@ -47,6 +48,11 @@ public sealed class ShieldPlayer(Pointer pointer, int level, Func<bool> isDecide
         foreach (var pixel in pixels.Skip(1))
             pointer.Move(pixel);
         pointer.Up(pixels[^1]);
+    }
+
+    private void DrawAndWait(IReadOnlyList<Vector2> stroke)
+    {
+        Draw(pointer, stroke);
         for (int frame = 0; frame < WaitFrames && !isDecided(); frame++)
             pointer.Wait(1);
     }

@@ -129,13 +129,5 @@ public sealed class ShieldRulesTests : PlayTest
         Assert.Equal(before, after);
     }
 
-    private void Draw(IReadOnlyList<Vector2> stroke)
-    {
-        Pointer.Wait(ShieldPlayer.SettleFrames);
-        var pixels = ShieldPlayer.PixelsOf(stroke);
-        Pointer.Down(pixels[0]);
-        foreach (var pixel in pixels.Skip(1))
-            Pointer.Move(pixel);
-        Pointer.Up(pixels[^1]);
-    }
+    private void Draw(IReadOnlyList<Vector2> stroke) => ShieldPlayer.Draw(Pointer, stroke);
 }
