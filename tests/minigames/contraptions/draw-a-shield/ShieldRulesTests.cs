@@ -49,6 +49,26 @@ public sealed class ShieldRulesTests : PlayTest
     }
 
     [Fact]
+    public void A_tap_or_a_stroke_begun_on_the_hero_releases_nothing_and_the_player_may_draw_again()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(ShieldPlayer.SettleFrames);
+        var camera = RuvGame.Instance!.mainCam!;
+        Pointer.Tap(Pointer.PixelOf(camera, new Vector3(-2, 3, 0)));
+        var fromHero = ShieldPlayer.PixelsOf([Hero.Transform.Position.AsVector2(), new Vector2(2, 2)]);
+        Pointer.Down(fromHero[0]);
+        foreach (var pixel in fromHero.Skip(1))
+            Pointer.Move(pixel);
+        Pointer.Up(fromHero[^1]);
+        Step(30);
+        Assert.True(Level is { IsGaming: true, IsShowing: false });
+        Assert.Empty(RuvGame.GetMgr<LineMgr>()!.points);
+        Draw(Levels.All[0].Solution);
+        Assert.True(Level.IsShowing);
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
     public void A_hazard_that_reaches_the_hero_after_the_win_reports_nothing()
     {
         StartPlaying(Game, 1);
