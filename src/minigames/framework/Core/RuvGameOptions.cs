@@ -88,6 +88,9 @@ public sealed record RuvGameOptions
     /// <summary>Whether a manager class's instance is looked for under the game's object, not only on it.</summary>
     public bool SingletonsInTree { get; init; }
 
+    /// <summary>Whether a manager class's instance is looked for on every active object of the scene; this wins over <see cref="SingletonsInTree"/>.</summary>
+    public bool SingletonsInScene { get; init; }
+
     /// <summary>Whether marking the game started is logged.</summary>
     public bool SaysWhenInited { get; init; }
 
