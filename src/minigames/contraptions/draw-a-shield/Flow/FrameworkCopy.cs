@@ -3,9 +3,9 @@ using DezeveRera.RuvG;
 namespace ZoduZiDezER;
 
 /// <summary>
-/// How the shield puzzle's framework differs from the shared one: managers are found anywhere in the scene, only
-/// active ones are registered at the start, returned pooled objects stay active, a foreign pool item is reported, and
-/// the template generator passes over parts without a guid.
+/// How the shield puzzle's framework differs from the shared one: managers and their instances are found anywhere in
+/// the scene, only active ones are registered at the start, returned pooled objects stay active, a foreign pool item
+/// is reported, and the template generator passes over parts without a guid.
 /// </summary>
 public static class FrameworkCopy
 {
@@ -18,5 +18,6 @@ public static class FrameworkCopy
             WarnForeignPoolItem = true,
             LanguageDialect = LanguageDialect.Sample,
             GeneratorSkipsPartsWithoutGuid = true,
+            SingletonsInScene = true,
         };
 }
