@@ -31,8 +31,8 @@ internal static class Levels
             () => HungBeside(-1.5f, springy: true),
             () => Floating(1.8f, -1.5f),
             () => [Cup(0, -3), Board(0, -3, 1.4f), Mover("Gate", (-2.6f, 0), (2.6f, 0), 1.5f, 0.5f, 2)],
-            () => [Cup(0, -3), Board(0, -3, 1.4f), Spinner(0, 0, 2.4f, 60)],
-            () => [Cup(0, -3), Board(0, -3, 1.4f), Pulsing(0, 0, 3, 1.5f)],
+            () => [Cup(0, -3), Board(0, -3, 1.4f), Spinner(-1.3f, 0, 2.2f, 60)],
+            () => [Cup(0, -3), Board(0, -3, 1.4f), Pulsing(-1.6f, 0, 3, 1.5f)],
             () =>
                 [
                     .. HungBeside(-2, springy: false),
@@ -43,18 +43,17 @@ internal static class Levels
                 ],
             () =>
                 [
-                    .. Floating(-2.5f, -1),
-                    Cup(2.5f, -3),
-                    Board(2.5f, -3, 1.4f),
-                    Spinner(2.5f, 0.5f, 2.2f, 50),
-                    Cup(0, -4),
-                    Board(0, -4, 1.2f),
-                    Cup(4.05f, -1),
-                    Board(3.3f, -1, 2.4f),
+                    .. Floating(-3, -1),
+                    .. HungBeside(-0.8f, springy: true),
+                    Cup(1.6f, -3),
+                    Board(1.6f, -3, 1.4f),
+                    Spinner(2.4f, 0.5f, 2, 50),
+                    Cup(4.05f, -4.5f),
+                    Board(3.7f, -4.5f, 1.6f),
                 ],
         ];
 
-    private static readonly int[] Balls = [2, 3, 2, 4, 2, 2, 2, 3, 3, 3, 4, 5];
+    private static readonly int[] Balls = [2, 3, 2, 4, 2, 2, 3, 3, 3, 3, 4, 6];
 
     public static Template Level(int number)
     {
@@ -84,6 +83,6 @@ internal static class Levels
     private static Template[] Floating(float x, float top)
     {
         var cup = Cup(x, top, out var body);
-        return [cup, Board(x, top, 1.2f), Balloon(x + 0.2f, top + 2.2f, body, cup, 2.4f)];
+        return [cup, Board(x, top, 1.2f), Balloon(x + 0.7f, top + 1.8f, body, cup, 2)];
     }
 }
