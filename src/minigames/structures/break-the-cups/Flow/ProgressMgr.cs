@@ -25,30 +25,10 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     // What the host had, put back when the game goes.
     [NotSaved]
-    public bool reuseCallBack2D,
-        simulationMode2D;
+    public bool simulationMode2D;
 
     [NotSaved]
-    public AmbientMode ambientModePre;
-
-    [NotSaved]
-    public float reflectionIntensityPre,
-        shadowDistancePre;
-
-    [NotSaved]
-    public Color ambientLightPre;
-
-    [NotSaved]
-    public bool fogPre;
-
-    [NotSaved]
-    public Material? ambientMatPre;
-
-    [NotSaved]
-    public ShadowQuality shadowsPre;
-
-    [NotSaved]
-    public ShadowResolution resolutionPre;
+    public HostLook? lookPre;
 
     [NotSaved]
     public bool collider11To14,
@@ -166,21 +146,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     private void SaveHost()
     {
         simulationMode2D = World2D.Settings.StepsAutomatically;
-        var lighting = Graphics.Lighting;
-        (ambientModePre, reflectionIntensityPre, ambientLightPre, fogPre) = (
-            lighting.AmbientMode,
-            lighting.ReflectionIntensity,
-            lighting.AmbientColor,
-            lighting.Fog
-        );
-        var quality = Graphics.Quality;
-        (shadowDistancePre, shadowsPre, resolutionPre) = (
-            quality.ShadowDistance,
-            quality.Shadows,
-            quality.ShadowResolution
-        );
-        if (skyBox is not null)
-            ambientMatPre = lighting.Sky;
+        lookPre = HostLook.Now(keepsSky: skyBox is not null);
         skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
     }
 
@@ -199,22 +165,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         ];
         for (int i = 0; i < LayerPairs.Length; i++)
             World2D.IgnoreLayers(LayerPairs[i].Item1, LayerPairs[i].Item2, ignored[i]);
-        var lighting = Graphics.Lighting;
-        if (skyBox is not null)
-            lighting = lighting with { Sky = ambientMatPre };
-        Graphics.Lighting = lighting with
-        {
-            AmbientMode = ambientModePre,
-            ReflectionIntensity = reflectionIntensityPre,
-            AmbientColor = ambientLightPre,
-            Fog = fogPre,
-        };
-        Graphics.Quality = Graphics.Quality with
-        {
-            ShadowDistance = shadowDistancePre,
-            Shadows = shadowsPre,
-            ShadowResolution = resolutionPre,
-        };
+        lookPre?.PutBack();
     }
 
     /// <summary>Whether the 2D world steps with every physics step, or stands until the script steps it.</summary>

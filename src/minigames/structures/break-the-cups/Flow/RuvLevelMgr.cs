@@ -1,16 +1,8 @@
 namespace VoVididOv;
 
 /// <summary>Keeps one level at a time: selects a number's template, and makes a fresh copy of it for each attempt.</summary>
-public sealed class RuvLevelMgr : RuvMonoSingleton<RuvLevelMgr>
+public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, VididOvRuvLevel>
 {
-    public UDictionary<int, VididOvRuvLevel> levelParts = [];
-
-    [NotSaved]
-    public VididOvRuvLevel? curLevelPrefab;
-
-    [NotSaved]
-    public VididOvRuvLevel? curLevel;
-
     /// <summary>Selects the template of a level number; false, with the error logged, when there is none.</summary>
     public bool LoadLevel(int index)
     {
@@ -36,18 +28,5 @@ public sealed class RuvLevelMgr : RuvMonoSingleton<RuvLevelMgr>
         curLevel = curLevelPrefab.Instantiate(RuvGame.Instance?.Transform);
         curLevel.Owner.SetActive(true);
         yield return null;
-    }
-
-    protected override void OnFirstFrame()
-    {
-        foreach (var template in levelParts.Values)
-            template.Owner.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (curLevel != null)
-            RuvGame.DestroyRuv(curLevel.Owner);
     }
 }
