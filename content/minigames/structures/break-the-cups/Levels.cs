@@ -53,7 +53,7 @@ internal static class Levels
                 ],
         ];
 
-    private static readonly int[] Balls = [2, 3, 2, 4, 2, 2, 3, 3, 3, 3, 4, 6];
+    private static readonly int[] Balls = [2, 3, 2, 4, 2, 2, 3, 3, 3, 3, 5, 7];
 
     public static Template Level(int number)
     {
@@ -76,7 +76,7 @@ internal static class Levels
     private static Template[] HungBeside(float x, bool springy)
     {
         var rope = Rope((x, 2.5f), (x, 0.2f), springy, out var end);
-        return [rope, HungCup(x, 0.2f, end), Knife(x + 0.5f, 1.3f, 90)];
+        return [rope, HungCup(x, 0.2f, end), Knife(x + 0.6f, 1.3f, 90)];
     }
 
     /// <summary>A cup on a board, tied to a balloon that lightens it but cannot lift it.</summary>

@@ -155,9 +155,11 @@ internal static class Pieces
         var segment = Point("HPoint", springy, new Body2D { Mass = 0.1f }).Inactive();
         var line = new LineRenderer
         {
-            StartWidth = 0.09f,
-            EndWidth = 0.09f,
+            StartWidth = 0.1f,
+            EndWidth = 0.1f,
             SortingOrder = PieceOrder,
+            StartColor = Palette.Bark,
+            EndColor = Palette.Bark,
         };
         line.SharedMaterial = Looks.Cord;
         RuvMono chain = springy
@@ -215,8 +217,8 @@ internal static class Pieces
             .With(
                 new BoxCollider2D
                 {
-                    Size = new(0.3f, 0.5f),
-                    Center = new(0, 0.2f),
+                    Size = new(0.3f, 0.45f),
+                    Center = new(0, 0.22f),
                     IsTrigger = true,
                 },
                 relay,

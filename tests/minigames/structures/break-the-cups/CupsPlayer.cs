@@ -12,8 +12,8 @@ namespace Krin.MiniGames.Structures.Tests;
 /// </summary>
 public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
-    /// <summary>How far left of a cup's middle the ball is dropped.</summary>
-    public const float AimLeft = 0.3f;
+    /// <summary>How far left of a cup's middle the ball is dropped, the first time and each time again that the cup stands.</summary>
+    private static readonly float[] AimLeft = [0.3f, 0.45f, 0.2f, 0.55f];
     private const float EmptyX = -4;
     private const float Gravity = 9.81f;
     private const float Clearance = 0.2f;
@@ -25,7 +25,9 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     private static Camera Camera => RuvGame.GetMgr<CameraMgr>()!.mainCam!;
 
-    public void Win() => Play(() => NextCup() is { } cup ? cup.X - AimLeft : EmptyX);
+    private readonly Dictionary<VididOvCup, int> tries = [];
+
+    public void Win() => Play(AimAtNextCup);
 
     public void Lose() => Play(() => EmptyX);
 
@@ -56,14 +58,18 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         pointer.Up(to);
     }
 
-    /// <summary>The first cup still whole, left to right, that hangs or stands where a ball can reach.</summary>
-    private static Vector3? NextCup() =>
-        Level
-            ?.listCup.Where(cup => !cup.isBreak)
-            .Select(cup => cup.IntactCup!.Transform.Position)
-            .OrderBy(at => at.X)
-            .Cast<Vector3?>()
-            .FirstOrDefault();
+    private float AimAtNextCup()
+    {
+        if (NextCup() is not { } cup)
+            return EmptyX;
+        int tried = tries.GetValueOrDefault(cup);
+        tries[cup] = tried + 1;
+        return cup.IntactCup!.Transform.Position.X - AimLeft[tried % AimLeft.Length];
+    }
+
+    /// <summary>The first cup still whole, left to right.</summary>
+    private static VididOvCup? NextCup() =>
+        Level?.listCup.Where(cup => !cup.isBreak).OrderBy(cup => cup.IntactCup!.Transform.Position.X).FirstOrDefault();
 
     /// <summary>Whether a gate, a paddle or a plank will be in the ball's way when it falls past it.</summary>
     private static bool IsBlocked(VididOvBall ball)
