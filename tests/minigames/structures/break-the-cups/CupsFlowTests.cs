@@ -41,4 +41,15 @@ public sealed class CupsFlowTests : PlayTest
         StepSeconds(1);
         Assert.False(Seat.Verdict!.Value.Won);
     }
+
+    [Fact]
+    public void A_level_number_without_a_level_ends_as_a_loss_rather_than_waiting()
+    {
+        StartProgram();
+        var card = Catalog.Find(Game)!;
+        Seat.Open(card, card.Levels + 1);
+        StepUntil(() => Seat.Verdict is not null, 10);
+        Assert.False(Seat.Verdict!.Value.Won);
+        Assert.Contains(Logged, entry => entry.Message == $"not such level : {card.Levels + 1}");
+    }
 }
