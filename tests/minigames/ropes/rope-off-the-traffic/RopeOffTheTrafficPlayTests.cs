@@ -14,4 +14,16 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     [InlineData(8, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RopeOffTheTrafficPlayer(Pointer, () => IsDecided));
+
+    /// <summary>
+    /// One rope stops the car, and the runner freezes in fright on the road: with nothing left to stop, the level is
+    /// won rather than left waiting for him.
+    /// </summary>
+    [Fact]
+    public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
+    {
+        StartPlaying(Game, 12);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
+        Assert.True(AwaitVerdict().Won);
+    }
 }
