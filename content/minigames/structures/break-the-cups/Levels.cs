@@ -15,7 +15,7 @@ internal static class Levels
 
     private static Func<Template[]>[] All =>
         [
-            () => [Cup(1.5f, -2), Board(1.5f, -2, 1.4f), Guide((0.4f, 4.6f), (1.6f, 4.6f))],
+            () => [Cup(1.5f, -2), Board(1.5f, -2, 1.4f), Guide((0.4f, 3.2f), (1.5f, 3.2f))],
             () => [Cup(-2, -1), Board(-2, -1, 1.4f), Cup(2, -3), Board(2, -3, 1.4f)],
             () => [Cup(4.05f, -2), Board(3.3f, -2, 2.4f)],
             () =>

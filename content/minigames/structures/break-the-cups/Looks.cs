@@ -41,9 +41,9 @@ internal static class Looks
     public static Sprite Shard =>
         field ??= Art.Sprite(
             "shard",
-            24,
-            24,
-            pen => pen.Polygon(new Brush(Sky.Lighter(0.5f), Teal.Lighter(0.2f)), (2, 4), (22, 2), (14, 22))
+            34,
+            34,
+            pen => pen.Polygon(new Brush(Sky.Lighter(0.4f), Teal), (2, 6), (32, 2), (20, 32))
         );
 
     public static Sprite Board =>

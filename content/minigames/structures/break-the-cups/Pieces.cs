@@ -91,7 +91,7 @@ internal static class Pieces
                     .OnLayer(ShardLayer)
                     .At(0.16f * MathF.Cos(angle), 0.2f * MathF.Sin(angle), 0)
                     .Turned(0, 0, i * 67 + variant * 20)
-                    .With(new Body2D { Mass = 0.05f }, new BoxCollider2D { Size = new(0.16f, 0.14f) })
+                    .With(new Body2D { Mass = 0.05f }, new BoxCollider2D { Size = new(0.22f, 0.2f) })
             );
         }
         return broken;
