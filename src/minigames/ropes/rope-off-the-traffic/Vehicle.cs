@@ -90,9 +90,11 @@ public sealed class Vehicle : Component
         Tweens.To(() => moveSpeed, speed => moveSpeed = speed, 0, BrakeSeconds).OnComplete(Halt);
         if (!isHuman)
             return;
+        var shove = rigid?.Velocity ?? default;
         rigid?.IsKinematic = true;
         Owner.GetComponent<Collider>()?.Enabled = false;
         animator?.SetBool(Pedestrian.Scary, false);
+        Pedestrian.GoLimp(animator, shove);
         StartRoutine(Routine.After(DeathDelay, HumanDead));
     }
 

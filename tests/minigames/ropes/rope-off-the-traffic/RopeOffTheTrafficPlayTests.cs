@@ -1,3 +1,5 @@
+using Krin.Engine.Motion;
+using Krin.Engine.Physics;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Ropes.Tests;
@@ -25,5 +27,21 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
         StartPlaying(Game, 12);
         new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
         Assert.True(AwaitVerdict().Won);
+    }
+
+    /// <summary>A person whom a car runs down falls as a rag doll, with the figure's animation off.</summary>
+    [Fact]
+    public void A_person_run_down_falls_as_a_rag_doll()
+    {
+        StartPlaying(Game, 8);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        var fallen = Scenes
+            .Active.Roots.SelectMany(root => root.GetComponentsInChildren<Ragdoll>())
+            .Where(ragdoll => ragdoll.IsLimp)
+            .ToList();
+        Assert.NotEmpty(fallen);
+        Assert.All(fallen, ragdoll => Assert.False(ragdoll.Owner.GetComponent<Animator>()!.Enabled));
+        Assert.All(fallen, ragdoll => Assert.Equal(6, ragdoll.Bodies.Count));
     }
 }
