@@ -9,6 +9,7 @@ internal static class Levels
     public const float SourceY = 3.8f;
     public const float EndY = -4.0f;
     private const float PitY = -6.0f;
+    private const int TutorOrder = 50;
     private const float BackboardY = -1.2f;
     private const float BackboardHeight = 5.2f;
 
@@ -49,6 +50,8 @@ internal static class Levels
             foreach (var device in stage.Devices)
                 stageObject.WithChildren(Device(device, s, puncture));
             stageObject.WithChildren(Walls(stage.EndX), Backboard(stage));
+            if (number == 1 && s == 0)
+                stageObject.WithChildren(Tutor(stage.Ropes[0], level));
             root.WithChildren(stageObject);
             level.m_ropeGroupCtrlList.Add(group);
             if (!last)
@@ -70,6 +73,36 @@ internal static class Levels
             DeviceKind.Obstacle => Pieces.Obstacle(device.X, device.Y),
             _ => Pieces.NoDraw(device.X, device.Y),
         };
+
+    /// <summary>The hand that shows the first rope, gone at the first touch of a rope.</summary>
+    private static Template Tutor(Stroke rope, LevelCtrl level)
+    {
+        var (from, to) = (rope.From, rope.To);
+        var marks = new[] { from, new Xy((from.X + to.X) / 2, (from.Y + to.Y) / 2 + 0.3f), to }
+            .Select((point, i) => new Template($"Point{i}").At(point.X, point.Y))
+            .ToArray();
+        var hand = new Template("Hand")
+            .Scaled(0.6f)
+            .With(new SpriteRenderer { Sprite = Skin.Hand, SortingOrder = TutorOrder });
+        var trail = new LineRenderer
+        {
+            StartWidth = 0.12f,
+            EndWidth = 0.12f,
+            StartColor = Palette.White.WithAlpha(0.7f),
+            EndColor = Palette.White.WithAlpha(0.7f),
+            SharedMaterial = Looks.Trail,
+        };
+        var tutor = new TutorCtrl
+        {
+            points = [.. marks.Select(mark => mark.Transform)],
+            handObj = hand,
+            handNode = hand.Transform,
+            lineRenderer = trail,
+        };
+        var root = new Template("Tutor").At(0, 0, -0.5f).With(tutor, trail).WithChildren([.. marks, hand]);
+        level.tutorDangerObj = root;
+        return root;
+    }
 
     /// <summary>A board past the stage's end that stops balls which leave the last rope fast, over the bowl.</summary>
     private static Template Backboard(StagePlan stage)

@@ -23,6 +23,7 @@ internal static class Looks
     public static Material Fan => field ??= Material.Lit(Sky);
     public static Material Loop => field ??= Material.Lit(Yellow);
     public static Material BigBall => field ??= Material.Lit(Pink);
+    public static Material Trail => field ??= Material.Unlit(White);
     public static Material Bomb => field ??= Material.Lit(Ink);
 
     public static Material[] Balls { get; } =

@@ -56,6 +56,18 @@ public sealed class LevelStaticItem : ILevelRow
     public string m_levelPrefab = "";
     public int m_selfIndex;
 
+    public int Id => m_id;
+    public int InitBall => m_initBall;
+    public int RequiredBall => m_requiredBall;
+    public int LevelLayer => m_levelLayer;
+    public string LevelPrefab => m_levelPrefab;
+
+    public int SelfIndex
+    {
+        get => m_selfIndex;
+        set => m_selfIndex = value;
+    }
+
     int ILevelRow.m_id => m_id;
 
     int ILevelRow.m_selfIndex

@@ -20,6 +20,9 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
 
     public SceneObject? m_gameMgr => gameObj;
 
+    /// <summary>The host's asset loader, as the game's own code loads through it.</summary>
+    public HostLoader loaderAb => Loader;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
 
     public static string LevelPath(string prefab) =>

@@ -73,7 +73,7 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
         if (!IsPlayable(m_levelStaticItem))
             return;
         var row = m_levelStaticItem!;
-        (curLevelTargetNum, initBallNum, m_isReset) = (row.m_requiredBall, row.m_initBall, false);
+        (curLevelTargetNum, initBallNum, m_isReset) = (row.RequiredBall, row.InitBall, false);
         if (m_levelObj != null)
             RemoveLevel();
         StartRoutine(BornLevel());
@@ -127,7 +127,7 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
     private IEnumerator BornLevel()
     {
         yield return Wait.EndOfFrame;
-        string name = m_levelStaticItem!.m_levelPrefab;
+        string name = m_levelStaticItem!.LevelPrefab;
         if (m_prefabDic.TryGetValue(name, out var cached))
         {
             MakeLevel(cached);
