@@ -113,4 +113,52 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
         Assert.Equal(frames[0], smooth[0]);
         Assert.Equal(frames[^1], smooth[^1]);
     }
+
+    [Fact]
+    public void The_tutorial_hand_moves_a_steady_step_however_its_points_are_spaced()
+    {
+        var path = new SceneObject("Path");
+        Transform Mark(float x, float y) =>
+            new SceneObject("Point", path.Transform) { Transform = { Position = new Vector3(x, y, 0) } }.Transform;
+        var hand = new SceneObject("Hand", path.Transform);
+        var tutor = path.AddComponent(
+            new TutorCtrl
+            {
+                points = [Mark(0, 0), Mark(0.3f, 0), Mark(8, 0)],
+                handNode = hand.Transform,
+                handObj = hand,
+            }
+        );
+        Step();
+        var steps = new List<float>();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            var before = hand.Transform.Position;
+            Step();
+            steps.Add(Vector3.Distance(before, hand.Transform.Position));
+        }
+        Assert.All(
+            steps,
+            step =>
+                Assert.InRange(
+                    step,
+                    0.95f * tutor.speed * EngineTest.FrameTime,
+                    1.05f * tutor.speed * EngineTest.FrameTime
+                )
+        );
+    }
+
+    [Fact]
+    public void A_pooled_effect_goes_back_to_its_pool_after_every_spawn()
+    {
+        Open(4);
+        var prototype = LevelCtrl.Instance!.Transform.Find("Puncture")!.Owner;
+        for (int spawn = 0; spawn < 2; spawn++)
+        {
+            var effect = DaruRarEreva.PoolManager.Instance.SpawnObject(prototype);
+            Assert.True(effect.IsActive);
+            Step(75);
+            Assert.False(effect.IsActive, $"Spawn {spawn + 1} stayed out of the pool.");
+        }
+    }
 }

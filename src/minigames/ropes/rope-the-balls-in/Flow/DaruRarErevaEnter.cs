@@ -49,7 +49,12 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
             Reopen();
     }
 
-    protected override void OnClose() => PhysicsSetting.Reset();
+    /// <summary>The pool of effects and burnt balls outlives scenes, so it is emptied with the game.</summary>
+    protected override void OnClose()
+    {
+        PhysicsSetting.Reset();
+        xq.SoleInstance<PoolManager>.Current?.ClearPool();
+    }
 
     /// <summary>The level cannot be played: says why and reports it lost.</summary>
     public void GiveUpLevel(string reason)
