@@ -180,7 +180,7 @@ public sealed partial class BattleManager : Component
             return false;
         if (anyWay.Status == PathStatus.Partial && !IsInAtkRange(atker, anyWay.Corners[^1], target, target.Position))
             return false;
-        if (BarricadeOn(anyWay) is not { } barricade)
+        if (BarricadeOn(anyWay) is not { } barricade || !GetAtkerMovePos(atker, barricade, out _))
             return false;
         targetID = barricade.InstanceID;
         return true;

@@ -94,7 +94,14 @@ public sealed class Barricade : StandingUnit
 {
     private NavVolume? mVolume;
 
-    public override float Radius => mVolume is { } volume ? MathF.Min(volume.Size.X, volume.Size.Z) : 1;
+    /// <summary>The smaller of the footprint's sides, as the volume covers them in the world.</summary>
+    public override float Radius =>
+        mVolume is { } volume
+            ? MathF.Min(
+                MathF.Abs(volume.Size.X * Transform.WorldScale.X),
+                MathF.Abs(volume.Size.Z * Transform.WorldScale.Z)
+            )
+            : 1;
 
     protected override int HpOf(LevelStaticItem row) => row.PalingHp;
 

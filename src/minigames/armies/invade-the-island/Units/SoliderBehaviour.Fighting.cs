@@ -82,6 +82,9 @@ public abstract partial class SoliderBehaviour
             return;
         if (!battle.GetAtkerMovePos(this, target, out var destination))
         {
+            // Nowhere to stand next to it: another target, rather than this one again at once.
+            mIgnoreSet.Add(target.InstanceID);
+            mAtkTargetID = 0;
             UpdateNewState(ESoliderState.Think);
             return;
         }
