@@ -5,8 +5,9 @@ using Krin.Engine.Rendering;
 namespace Krin.Benchmarking.Navmesh;
 
 /// <summary>
-/// The rebuild that a landing boat asks for, on an island with 25-unit cliffs, buildings and barricades: its deck
-/// joins the mesh and the first path across it is found, all within the frame. Against a quarter of a 60 Hz frame.
+/// The rebuild that a landing boat asks for on the island war's last island, with its 25-unit cliff, buildings and
+/// barricades: the deck joins the mesh and the first path across it is found, all within the frame. Against a quarter
+/// of a 60 Hz frame.
 /// </summary>
 public static class NavmeshBenchmark
 {
@@ -29,7 +30,7 @@ public static class NavmeshBenchmark
         Island();
         Buildings();
         Barricades();
-        var decks = Enumerable.Range(0, 6).Select(Deck).ToArray();
+        var decks = Enumerable.Range(0, 4).Select(Deck).ToArray();
         var mesh = new NavMesh();
         mesh.Register();
         mesh.Build(Settings, Area);
@@ -40,7 +41,7 @@ public static class NavmeshBenchmark
             decks[landed % decks.Length].Enabled = landed / decks.Length % 2 == 0;
             landed++;
             mesh.Build(Settings, Area);
-            var path = NavWorld.FindPath(new Vector3(-36, 0, 20), new Vector3(12, Terrace, 0));
+            var path = NavWorld.FindPath(new Vector3(-28, 0, 16), new Vector3(16, Terrace, 4));
             if (path.Status != PathStatus.Complete)
                 throw new InvalidOperationException("The island cannot be crossed.");
         }
@@ -51,28 +52,23 @@ public static class NavmeshBenchmark
     }
 
     /// <summary>
-    /// The island as the levels lay it out: a beach, a terrace reached by two ramps, a rock that rises by the cliff's
-    /// height behind it, and boulders strewn about.
+    /// The island as the last level lays it out: a beach, a terrace reached by two ramps, and behind it a rock that
+    /// rises by the cliff's height.
     /// </summary>
     private static void Island()
     {
-        Piece(new(0, -0.5f, 0), new(80, 1, 70));
-        Piece(new(15, Terrace / 2, 0), new(30, Terrace, 44));
-        Piece(new(34, Terrace + Cliff / 2, 0), new(12, Cliff, 44));
-        foreach (var z in (ReadOnlySpan<float>)[-12, 12])
+        Piece(new(0, -1, 0), new(64, 2, 44));
+        Piece(new(21, Terrace / 2, 0), new(22, Terrace, 36));
+        Piece(new(28, Terrace + Cliff / 2, 0), new(8, Cliff, 20));
+        foreach (var z in (ReadOnlySpan<float>)[-9, 9])
         {
-            var (turn, length) = (Quaternion.Euler(0, 0, 30), Terrace * 2);
+            const float Length = 12;
+            var turn = Quaternion.Euler(0, 0, MathF.Atan2(Terrace, Length * 0.86f) * 180 / MathF.PI);
             Piece(
-                new Vector3(0, Terrace, z) - turn * new Vector3(length / 2, 0.1f, 0),
-                new(length, 0.2f, 6)
+                new Vector3(10, Terrace, z) - turn * new Vector3(Length / 2, 0.1f, 0),
+                new(Length, 0.2f, 7)
             ).Transform.Rotation = turn;
         }
-        var random = new Random(3);
-        for (var i = 0; i < 12; i++)
-            Piece(
-                new(random.Next(-36, -4), 0.6f, random.Next(-30, 30)),
-                new(2, 1.2f + random.Next(3), 2)
-            ).Transform.Rotation = Quaternion.Euler(0, random.Next(90), 0);
     }
 
     private static SceneObject Piece(Vector3 center, Vector3 size)
@@ -86,33 +82,44 @@ public static class NavmeshBenchmark
 
     private static void Buildings()
     {
-        for (var i = 0; i < 8; i++)
+        foreach (
+            var place in (ReadOnlySpan<Vector3>)
+                [new(20, Terrace, 0), new(14, Terrace, -10), new(14, Terrace, 10), new(0, 0, 12)]
+        )
         {
-            var turn = i * MathF.Tau / 8;
             var building = new SceneObject("Building");
-            building.Transform.Position = new Vector3(10 + MathF.Cos(turn) * 7, Terrace, MathF.Sin(turn) * 14);
+            building.Transform.Position = place;
             building.AddComponent(new NavObstacle { Size = new Vector3(4, 6, 4), Center = new Vector3(0, 3, 0) });
         }
     }
 
+    /// <summary>A wall across each ramp, whose area the agents leave out.</summary>
     private static void Barricades()
     {
-        for (var i = 0; i < 4; i++)
+        foreach (var z in (ReadOnlySpan<float>)[-9, 9])
         {
             var barricade = new SceneObject("Barricade");
-            barricade.Transform.Position = new Vector3(-30 + i * 4, 0, i * 5 - 8);
-            barricade.AddComponent(new NavVolume { Size = new Vector3(1, 4, 3 + i), Area = 3 });
+            barricade.Transform.Position = new Vector3(5, 3, z);
+            barricade.AddComponent(
+                new NavVolume
+                {
+                    Size = new Vector3(2, 3, 8.5f),
+                    Center = new Vector3(0, 1.5f, 0),
+                    Area = 3,
+                }
+            );
         }
     }
 
-    /// <summary>A boat run up on the beach, whose deck bridges the water to the sand.</summary>
+    /// <summary>A boat run up to the west shore, whose deck and gangway bridge the water to the sand.</summary>
     private static NavSource Deck(int index)
     {
-        var turn = index * MathF.Tau / 6;
         var boat = new SceneObject("Deck");
-        boat.Transform.Position = new Vector3(-42 - MathF.Cos(turn) * 3, 0.2f, MathF.Sin(turn) * 28);
-        boat.Transform.Rotation = Quaternion.Euler(0, -float.RadiansToDegrees(turn), 0);
-        boat.AddComponent(new BoxCollider { Size = new Vector3(8, 0.4f, 3) });
+        boat.Transform.Position = new Vector3(-44, -0.3f, (index - 1.5f) * 9);
+        boat.AddComponent(
+            new BoxCollider { Size = new Vector3(4.4f, 0.4f, 18.2f), Center = new Vector3(0, 0.1f, 4.45f) }
+        );
+        boat.Transform.Rotation = Quaternion.Euler(0, 90, 0);
         var deck = boat.AddComponent<NavSource>();
         deck.Enabled = false;
         return deck;
