@@ -58,7 +58,7 @@ internal static class Game
             made.Name = $"Quay Boat {index + 1}";
             manager.mBoatArr.Add(boat);
         }
-        return new Template("Ready").With(manager).WithChildren([camera, .. boats]);
+        return new Template("Ready").With(manager, new EmbattleInput()).WithChildren([camera, .. boats]);
     }
 
     private static Template Battle(out BattleManager manager)

@@ -135,7 +135,10 @@ internal static class Scenery
         var slots = new[] { (-1.1f, -2.5f), (1.1f, -2.5f), (-1.1f, 2f), (1.1f, 2f) }
             .Select(
                 (place, index) =>
-                    new Template($"Slot{index}").At(place.Item1, 0.5f, place.Item2).With(new EmbattleSlot())
+                    new Template($"Slot{index}")
+                        .At(place.Item1, 0.5f, place.Item2)
+                        .With(new EmbattleSlot(), new BoxCollider { Size = new(2.2f, 0.4f, 4.4f), IsTrigger = true })
+                        .OnLayer(GameDefine.LAYER_EMBATTLE_SLOT)
             )
             .ToArray();
         var open = Props.Flag(Palette.Green).ToTemplate("Unlocked").At(0, 0.5f, 4.2f).Scaled(2);

@@ -44,6 +44,29 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     }
 
     [Fact]
+    public void Cards_drag_onto_usable_places_only_and_a_soldier_dragged_back_to_the_hand_returns_its_energy()
+    {
+        Open(4);
+        World.UpdateByState(EGameState.Embattle);
+        StepSeconds(1);
+        var pointer = new Pointer(this);
+        var (usable, locked) = (World.ReadyMgr.Boats[0], World.ReadyMgr.Boats[2]);
+
+        pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(locked.mSlotArr[0]));
+        pointer.Wait(5);
+        Assert.Equal((-1, 3), (locked.mSlotArr[0].SoliderID, World.Screen.Hand.Count));
+
+        pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(usable.mSlotArr[2]));
+        pointer.Wait(5);
+        Assert.Equal((102, 11 - 4), (usable.mSlotArr[2].SoliderID, World.Screen.Energy));
+        Assert.Equal(1, usable.mSlotArr.Count(slot => slot.SoliderID >= 0));
+
+        pointer.Drag(PixelOf(usable.mSlotArr[2]), Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
+        pointer.Wait(5);
+        Assert.Equal((-1, 11, 3), (usable.mSlotArr[2].SoliderID, World.Screen.Energy, World.Screen.Hand.Count));
+    }
+
+    [Fact]
     public void A_reset_after_a_battle_puts_the_last_formation_back_and_takes_its_energy_again()
     {
         Open(2);
@@ -100,6 +123,9 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         bomb.ToBattle();
         return bomb;
     }
+
+    private static Vector2 PixelOf(EmbattleSlot slot) =>
+        Pointer.PixelOf(World.ReadyMgr.Camera!, slot.Transform.Position);
 
     private void Tap(Button button)
     {

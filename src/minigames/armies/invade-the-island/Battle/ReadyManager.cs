@@ -123,6 +123,7 @@ public sealed class ReadyManager : Component
     }
 
     /// <summary>Puts a soldier on a place. A locked boat takes none: it would never sail, and the card would be lost.</summary>
+    /// <remarks>A soldier id of -1 only empties the place.</remarks>
     public bool AddSolider2Slot(int boatIndex, int slotIndex, int soliderID)
     {
         if (boatIndex < 0 || boatIndex >= mBoatArr.Count || !mBoatArr[boatIndex].IsUnlock)
@@ -130,7 +131,23 @@ public sealed class ReadyManager : Component
         if (mBoatArr[boatIndex][slotIndex] is not { } slot)
             return false;
         slot.RemoveSoliderGroup();
-        slot.AddSoliderGroup(soliderID);
+        if (soliderID >= 0)
+            slot.AddSoliderGroup(soliderID);
+        return true;
+    }
+
+    /// <summary>The place under a screen point, whatever its boat.</summary>
+    public bool RaycastSlotInfo(Vector2 screenPos, out int boatIndex, out int slotIndex, out int soliderID)
+    {
+        (boatIndex, slotIndex, soliderID) = (-1, -1, -1);
+        if (mCamera is null)
+            return false;
+        var ray = mCamera.ScreenPointToRay(screenPos);
+        if (!World3D.Raycast(ray, out var hit, mask: GameDefine.MASK_EMBATTLE_SLOT, triggers: true))
+            return false;
+        if (hit.Collider.Owner.GetComponent<EmbattleSlot>() is not { Boat: { } boat } slot)
+            return false;
+        (boatIndex, slotIndex, soliderID) = (boat.Index, slot.Index, slot.SoliderID);
         return true;
     }
 

@@ -12,7 +12,10 @@ public sealed partial class GameScreen : Component
     private const float ToastSeconds = 2;
 
     /// <summary>Screen pixels, from the bottom, that the hand and the buttons take.</summary>
-    public const float CardZoneHeight = 330;
+    public const float CardZoneHeight = 460;
+
+    /// <summary>Screen pixels, from the bottom, that the buttons alone take.</summary>
+    public const float ButtonZoneHeight = 170;
 
     /// <summary>Screen pixels, from the top, that the level and the energy take.</summary>
     public const float TopZoneHeight = 190;
@@ -29,7 +32,11 @@ public sealed partial class GameScreen : Component
     public SceneObject? mToastGo;
     public Label? mToastTxt;
 
+    /// <summary>A card that moves further than this under the finger is dragged, not tapped.</summary>
+    private const float TapSlop = 10;
+
     private readonly List<int> mHand = [];
+    private bool mIsDragging;
     private readonly List<Button> mCards = [];
     private readonly Dictionary<int, int[]> mRecordSoliderDict = [];
     private readonly Queue<int> mBoatsToPut = [];
@@ -108,9 +115,60 @@ public sealed partial class GameScreen : Component
 
     public bool CheckEnergyEnough(int soliderID) => Cost(soliderID) <= mEnergy;
 
+    /// <summary>The hand card under a screen point, if any.</summary>
+    public int? RaycastCardInfo(Vector2 screenPos)
+    {
+        for (var i = 0; i < mCards.Count && i < mHand.Count; i++)
+        {
+            if (
+                mCards[i].Owner.IsActiveInTree && ((LayoutRect)mCards[i].Transform).ContainsScreenPoint(screenPos, null)
+            )
+                return i;
+        }
+        return null;
+    }
+
+    /// <summary>Takes a card out of the hand as its soldier goes onto a boat, with its energy.</summary>
+    public void RemoveSoliderIDByIndex(int index)
+    {
+        if (index < 0 || index >= mHand.Count)
+            return;
+        mEnergy -= Cost(mHand[index]);
+        mHand.RemoveAt(index);
+        RefreshHand();
+    }
+
+    /// <summary>Gives a soldier back to the hand, with its energy.</summary>
+    public void AddSoliderID(int soliderID)
+    {
+        mHand.Add(soliderID);
+        mEnergy += Cost(soliderID);
+        RefreshHand();
+    }
+
+    /// <summary>Moves the dragged card with the finger, or puts every card back in its place.</summary>
+    public void FollowDrag(int cardIndex, Vector2 moved)
+    {
+        mIsDragging = cardIndex >= 0 && moved.Length() > TapSlop;
+        for (var i = 0; i < mCards.Count && i < mHand.Count; i++)
+        {
+            PlaceCard((LayoutRect)mCards[i].Transform, i);
+            if (i == cardIndex)
+                ((LayoutRect)mCards[i].Transform).AnchoredPosition += moved;
+        }
+    }
+
     /// <summary>Whether a screen point lies over the screen's controls rather than the scene.</summary>
     public bool IsOverUI(Vector2 screenPos) =>
-        screenPos.Y < CardZoneHeight || screenPos.Y > Krin.Engine.Screen.Height - TopZoneHeight;
+        screenPos.Y < BottomZone || screenPos.Y > Krin.Engine.Screen.Height - TopZoneHeight;
+
+    private static float BottomZone =>
+        WorldManager.Instance?.CurGameState switch
+        {
+            EGameState.Embattle => CardZoneHeight,
+            EGameState.Battle => 0,
+            _ => ButtonZoneHeight,
+        };
 
     public void Toast(int textId)
     {
@@ -158,7 +216,7 @@ public sealed partial class GameScreen : Component
     /// <summary>A tap on a card puts its soldier on the first free place, and takes its energy.</summary>
     private void TapCard(Button card)
     {
-        if (WorldManager.Instance is not { CurGameState: EGameState.Embattle } world)
+        if (WorldManager.Instance is not { CurGameState: EGameState.Embattle } world || mIsDragging)
             return;
         var index = mCards.IndexOf(card);
         if (index < 0 || index >= mHand.Count)
