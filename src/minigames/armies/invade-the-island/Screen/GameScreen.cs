@@ -255,7 +255,7 @@ public sealed partial class GameScreen : Component
                 continue;
             PlaceCard((LayoutRect)card.Transform, i);
             card.Owner.Transform.Find("Name")?.Owner.GetComponent<Label>()?.Text = TinyLang.Get(row.NameId);
-            card.Owner.Transform.Find("Cost")?.Owner.GetComponent<Label>()?.Text = $"{row.EnergyCost}";
+            card.Owner.Transform.Find("Cost/Text")?.Owner.GetComponent<Label>()?.Text = $"{row.EnergyCost}";
             card.Owner.Transform.Find("Level")?.Owner.GetComponent<Label>()?.Text = $"{row.Level}";
             card.Owner.Transform.Find("Picture")?.Owner.GetComponent<Image>()?.Color = CardColour(row);
             card.Interactable = CheckEnergyEnough(row.Id);
