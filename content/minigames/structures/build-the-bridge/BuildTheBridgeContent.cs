@@ -100,11 +100,19 @@ internal static class Sfx
             Item("break_rope", Sounds.Hit),
             Item("car_start", Sounds.PowerUp),
             Item("car_stop", Sounds.Coin),
+            Item("car_engine", Engine),
             Item("car_in_water", Sounds.Splash),
             Item("car_in_env_obj", Sounds.Explosion),
             Item("win_cheer", Sounds.Win),
             Item("plane_pass", Sounds.Whoosh),
         ];
+
+    /// <summary>A low hum that loops while a car drives.</summary>
+    private static SoundClip Engine =>
+        field ??= new Synth(1)
+            .Tone(0, 1, 70, 70, Timbre.Soft)
+            .Tone(0, 1, 140, 140, Timbre.Sine)
+            .ToClip("Engine", 0.12f);
 
     private static xq.MiniGameBase.SoundItem Item(string name, SoundClip clip) =>
         new() { Name = name, audioClip = clip };

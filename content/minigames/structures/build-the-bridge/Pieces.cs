@@ -13,6 +13,7 @@ internal static class Pieces
     public const int RopeLayer = 14;
     public const int BlockLayer = 15;
     public const int RoadLayer = 17;
+    public const int CarLayer = 18;
 
     /// <summary>Handles and previews stand this far in front of the bridge.</summary>
     private const float HandleZ = -0.6f;
@@ -25,8 +26,8 @@ internal static class Pieces
         moneyCostPerMeter = 200,
         maxLength = 2,
         canConnectNearby = true,
-        breakForce = 260,
-        ropePartBreakForce = 260,
+        breakForce = 900,
+        ropePartBreakForce = 900,
         previewColor = Gold,
     };
 
@@ -38,8 +39,8 @@ internal static class Pieces
         moneyCostPerMeter = 100,
         maxLength = 2.3f,
         canConnectNearby = true,
-        breakForce = 300,
-        ropePartBreakForce = 300,
+        breakForce = 700,
+        ropePartBreakForce = 700,
         previewColor = Palette.Wood,
     };
 
@@ -51,8 +52,8 @@ internal static class Pieces
         moneyCostPerMeter = 220,
         maxLength = 3.2f,
         canConnectNearby = true,
-        breakForce = 900,
-        ropePartBreakForce = 900,
+        breakForce = 1800,
+        ropePartBreakForce = 1800,
         previewColor = Palette.Steel,
     };
 
@@ -64,8 +65,8 @@ internal static class Pieces
         moneyCostPerMeter = 60,
         maxLength = 4.5f,
         canConnectNearby = false,
-        breakForce = 500,
-        ropePartBreakForce = 420,
+        breakForce = 1400,
+        ropePartBreakForce = 1200,
         previewColor = Orange,
     };
 
@@ -89,7 +90,7 @@ internal static class Pieces
             .Layered(RopeLayer)
             .Scaled(1, 0.1f, 0.1f)
             .With(new Body2D { Mass = 0.08f }, out var body)
-            .With(new BoxCollider2D { Size = new(1, 1), Center = new(0.5f, 0) }, out var box)
+            .With(new BoxCollider2D { Size = new(0.7f, 1), Center = new(0.5f, 0) }, out var box)
             .With(new CircleCollider2D { Radius = 0.5f, Enabled = false }, out var circle)
             .With(new DistanceJoint2D { CanSlacken = true, AutoConnectedAnchor = false }, out var spring)
             .With(new HingeJoint2D { Enabled = false }, out var hinge)
@@ -207,10 +208,10 @@ internal static class Pieces
             .Layered(isRoad ? RoadLayer : BeamLayer)
             .Scaled(size)
             .With(new Body2D { Kind = BodyKind.Static, Mass = config.massPerMeter }, out var body)
-            .With(new BoxCollider2D { Size = new(1, 1) }, out var box)
+            .With(new BoxCollider2D { Size = new(1, 1), Center = new(0, isRoad ? -0.5f : 0) }, out var box)
             .With(new HingeJoint2D { Anchor = new(-0.5f, 0) }, out var start)
             .With(new HingeJoint2D { Anchor = new(0.5f, 0) }, out var end)
-            .With(new Model().Box(1, White, bevel: 0.04f).ToRenderer(), out var look)
+            .With(new Model().Box(1, White, (0, isRoad ? -0.5f : 0, 0), bevel: 0.04f).ToRenderer(), out var look)
             .With(
                 new Bar
                 {

@@ -19,7 +19,7 @@ internal static class Scenery
     /// <summary>A bank whose top edge is at <paramref name="edge"/>, reaching away from the gap on the given side.</summary>
     public static Template Bank(string name, float edge, float top, int side, Color grass)
     {
-        var inner = edge - side * EdgeGap;
+        var inner = edge + side * EdgeGap;
         var centreX = inner + side * BankWidth / 2;
         var size = new Vector2(BankWidth, BankDepth);
         var look = new Model()
@@ -68,9 +68,18 @@ internal static class Scenery
     {
         float axle = top + WheelRadius;
         var body = new Template("Body")
+            .Layered(Pieces.CarLayer)
             .Tagged(ZuriLevel_Car.PlayerTag)
             .At(x, axle + 0.35f, 0)
-            .With(new Body2D { Kind = BodyKind.Static, Mass = 4 }, out var chassis)
+            .With(
+                new Body2D
+                {
+                    Kind = BodyKind.Static,
+                    Mass = 10,
+                    Drag = 0.4f,
+                },
+                out var chassis
+            )
             .With(new BoxCollider2D { Size = new(1.5f, 0.45f) }, new ZuriLevel_Wheel())
             .WithChildren(
                 Figure.Vehicle("Look", paint).Turned(0, 90, 0).At(0, -0.62f, 0).Scaled(CarScale),
@@ -82,9 +91,10 @@ internal static class Scenery
         var relays = body.RequireComponent<ZuriLevel_Wheel>();
         Template Wheel(string wheelName, float dx, out Body2D wheelBody, out ZuriLevel_Wheel relay) =>
             new Template(wheelName)
+                .Layered(Pieces.CarLayer)
                 .Tagged(ZuriLevel_Car.PlayerTag)
                 .At(x + dx, axle, 0)
-                .With(new Body2D { Kind = BodyKind.Static, Mass = 0.5f }, out wheelBody)
+                .With(new Body2D { Kind = BodyKind.Static, Mass = 1 }, out wheelBody)
                 .With(new CircleCollider2D { Radius = WheelRadius }, new HingeJoint2D { ConnectedBody = chassis })
                 .With(new ZuriLevel_Wheel(), out relay);
         var left = Wheel("WheelL", -0.5f, out var leftBody, out var leftRelay);
@@ -100,11 +110,12 @@ internal static class Scenery
                     wheel2 = rightRelay,
                     bodyRelay = relays,
                     p3d = copy,
-                    torque = -6,
-                    force = 3,
+                    torque = -240,
+                    force = 120,
                     beginSfx = "car_start",
                     endSfx = "car_stop",
                     doingSfx = "car_engine",
+
                     waitTime = wait,
                 }
             )

@@ -87,6 +87,9 @@ public sealed partial class BarCreatorUIMgr : IPointerDown, IPointerUp, IPointer
     /// <summary>A tap: the second of two on one support deletes it.</summary>
     public void OnPointerClick(PointerEvent pointer)
     {
+        // A press that became a drag built or panned; it is no tap.
+        if (pointer.IsDragging)
+            return;
         supportToClick ??= [];
         SyncStep();
         var under = SupportsUnder(GetPosByCursorPos(pointer.Position));

@@ -19,6 +19,8 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     /// <summary>The virtual cursor moves at this share of the finger's speed.</summary>
     private const float CursorShare = 0.85f;
 
+    private const float JointMargin = 0.1f;
+
     /// <summary>A tiny step, which moves nothing but brings new colliders up to date for the queries.</summary>
     private const float SyncStepShare = 1e-17f;
 
@@ -174,7 +176,18 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     public bool CheckRaycastEnviroment(Vector2 at) =>
         (isCreating || isMoving) && World2D.OverlapPoint(at, BuildMask).Length == 0;
 
-    public static bool CheckRaycastTwoPoint(Vector2 a, Vector2 b) => !World2D.Linecast(a, b, out _, BuildMask);
+    /// <summary>
+    /// Whether the line between two joints is clear. Its ends are left out by a hair, so that a joint on the edge of a
+    /// bank does not count as crossing it.
+    /// </summary>
+    public static bool CheckRaycastTwoPoint(Vector2 a, Vector2 b)
+    {
+        var length = Vector2.Distance(a, b);
+        if (length <= 2 * JointMargin)
+            return true;
+        var d = (b - a) / length;
+        return !World2D.Linecast(a + d * JointMargin, b - d * JointMargin, out _, BuildMask);
+    }
 
     /// <summary>False when the new segment would lie on a support that leaves one of its ends the same way.</summary>
     public bool CheckSameDirection(Vector2 from, Vector2 end)

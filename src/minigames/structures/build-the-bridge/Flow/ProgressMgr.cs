@@ -18,7 +18,10 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     public const string Win = "win";
     public const string Fail = "fail";
 
-    /// <summary>The layer pairs that do not meet: points, beams, ropes, broken pieces and roads among themselves and the banks.</summary>
+    /// <summary>
+    /// The layer pairs that do not meet. 10: banks; 12: joints; 13: beams; 14: rope links; 15: places where nothing is
+    /// built; 16: broken pieces; 17: roads; 18: cars.
+    /// </summary>
     private static readonly (int, int)[] IgnoredPairs =
     [
         (10, 12),
@@ -33,6 +36,9 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         (13, 16),
         (14, 14),
         (17, 17),
+        // Beams pass by the roads they share joints with, and by the cars, which drive on roads alone.
+        (13, 17),
+        (13, 18),
     ];
 
     public float shadowDistance = 40;

@@ -72,7 +72,21 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
         return byPlace != 0 ? byPlace : a.Id.CompareTo(b.Id);
     }
 
-    protected override void OnEnable() => gridPointView?.Owner.SetActive(true);
+    [NotSaved]
+    private bool initAsked;
+
+    protected override void OnEnable()
+    {
+        gridPointView?.Owner.SetActive(true);
+        if (initAsked)
+            return;
+        initAsked = true;
+        RuvGame.RegisterOnAsyncInited(() =>
+        {
+            if (this != null)
+                Init();
+        });
+    }
 
     protected override void OnDisable() => gridPointView?.Owner.SetActive(false);
 
