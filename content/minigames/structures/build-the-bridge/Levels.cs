@@ -46,18 +46,18 @@ internal static class Levels
         new(3, 3, 2650, 1),
         new(4, 2, 1750, 2) { Anchors = [new(-2, -2), new(2, -2)], Plane = new(0, 1.4f) },
         new(5, 3, 2650, 2) { Cars = 2 },
-        new(6, 3, 1800, 2) { Anchors = [new(-3, 3), new(3, 3)] },
-        new(7, 4, 3150, 3) { Anchors = [new(-4, 3.5f), new(4, 3.5f)] },
-        new(8, 3, 1800, 3)
+        new(6, 3, 2650, 2) { Anchors = [new(-3, 3), new(3, 3)] },
+        new(7, 4, 3400, 3) { Anchors = [new(-4, 3.5f), new(4, 3.5f)] },
+        new(8, 3, 2650, 3)
         {
             Anchors = [new(0, 3)],
             Balloon = new(0, 3),
             BalloonLift = 9,
         },
         new(9, 4, 3350, 1) { Anchors = [new(-4, -2), new(4, -2)], Rocks = [new Rect(-0.6f, 1.6f, 1.2f, 2)] },
-        new(10, 4, 3100, 2) { Cars = 2, MapJson = StarterDeck(4) },
-        new(11, 5, 4300, 3) { Anchors = [new(-5, -2), new(5, -2)], Plane = new(-1, 1.6f) },
-        new(12, 5, 4000, 1) { Anchors = [new(-5, 3.5f), new(5, 3.5f), new(0, -1.5f)], Cars = 2 },
+        new(10, 3, 2650, 2) { Cars = 2, MapJson = StarterDeck(3) },
+        new(11, 5, 5300, 3) { Anchors = [new(-5, -2), new(5, -2)], Plane = new(-1, 1.6f) },
+        new(12, 5, 5300, 1) { Cars = 2 },
     ];
 
     /// <summary>The level table: a title line, the column names, then a row a level.</summary>

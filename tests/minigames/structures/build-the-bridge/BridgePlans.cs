@@ -43,24 +43,6 @@ public static class BridgePlans
         return members;
     }
 
-    /// <summary>A deck hung from two towers by ropes to its second joints from each bank.</summary>
-    public static List<Member> Hung(float half, float towerY, bool trussMiddle)
-    {
-        var members = Deck(half);
-        members.Add(new(Kind.Rope, new(-half, towerY), new(-half + 2, 0)));
-        members.Add(new(Kind.Rope, new(half, towerY), new(half - 2, 0)));
-        if (trussMiddle)
-            for (float x = -half + 2; x < half - 2.01f; x += 2)
-            {
-                var top = new Vector2(x + 1, 1);
-                members.Add(new(Kind.Wood, new(x, 0), top));
-                members.Add(new(Kind.Wood, top, new(x + 2, 0)));
-                if (x > -half + 2.01f)
-                    members.Add(new(Kind.Wood, new(x - 1, 1), top));
-            }
-        return members;
-    }
-
     /// <summary>The bridge that wins each level.</summary>
     public static List<Member> For(int level) =>
         level switch
@@ -70,8 +52,21 @@ public static class BridgePlans
             3 => Truss(3),
             4 => Truss(2, rise: -1),
             5 => Truss(3),
-            6 => Hung(3, 3, trussMiddle: false),
-            7 => Hung(4, 3.5f, trussMiddle: true),
-            _ => Truss(4),
+            6 => Truss(3, rise: -1),
+            7 => Truss(4),
+            8 => Truss(3),
+            9 => Truss(4),
+            10 => [.. Truss(3).Skip(Deck(3).Count)],
+            11 => SteelChord(5),
+            _ => SteelChord(5, rise: 1),
         };
+
+    /// <summary>A deck over triangles below it, whose lowest chord is steel.</summary>
+    private static List<Member> SteelChord(float half, float rise = -1) =>
+        [
+            .. Truss(half, rise)
+                .Select(member =>
+                    member.From.Y == rise && member.To.Y == rise ? member with { Kind = Kind.Steel } : member
+                ),
+        ];
 }

@@ -9,9 +9,9 @@ public sealed class BridgePlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(2, true)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
     [InlineData(2, false)]
-    [InlineData(3, true)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BridgePlayer(Pointer, () => IsDecided, level));
 }

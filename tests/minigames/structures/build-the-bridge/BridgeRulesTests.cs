@@ -37,6 +37,26 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal(!trussed, bars.OfType<Bar>().Any(bar => bar.isBroken));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Each_level_is_won_by_its_plan_within_its_budget(int level)
+    {
+        StartPlaying(Game, level);
+        Lay(BridgePlans.For(level));
+        Supports.RecacMoney(0);
+        Assert.InRange(Supports.curMoney, 0, Level.config.money);
+        Progress.BeginRun();
+        Assert.True(AwaitVerdict().Won, $"level {level} is lost: {string.Join("\n", Logged.TakeLast(30))}");
+    }
+
     [Fact]
     public void Undo_returns_each_earlier_layout_exactly()
     {
@@ -99,7 +119,8 @@ public sealed class BridgeRulesTests : PlayTest
             Grid.GetOrCreatePoint(member.To, out var to);
             from.Init();
             to.Init();
-            creator.CreateBar(Template(member.Kind), from, to);
+            if (Supports.CanAddConnection(from, to))
+                creator.CreateBar(Template(member.Kind), from, to);
         }
     }
 
