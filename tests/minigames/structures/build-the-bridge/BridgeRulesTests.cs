@@ -1,6 +1,4 @@
 using System.Numerics;
-using DezeveRera.RuvG;
-using Krin.Engine.Physics;
 using Krin.Testing.Games;
 using VoVudeRozire;
 

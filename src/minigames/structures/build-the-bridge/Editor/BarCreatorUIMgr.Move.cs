@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 // Moving a free joint after a long press: it jumps from grid position to grid position within the reach of its

@@ -1,4 +1,3 @@
-using DezeveRera.RuvG;
 using xq.MiniGameBase;
 
 namespace VoVudeRozire;

@@ -1,4 +1,3 @@
-using DezeveRera.RuvG;
 using Stateless;
 using xq.MiniGameBase;
 

@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>The level in play: a fresh copy of the level's template on every entry into drawing, and its theme.</summary>

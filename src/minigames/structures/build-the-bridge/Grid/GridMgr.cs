@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>The registry of live grid points, keyed by their grid position.</summary>

@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>Marks a 2D object that has a copy in the 3D world; <see cref="onDestro"/> runs when the copy is struck.</summary>

@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>A trigger zone: a win zone when <see cref="isWin"/>, else a lose zone.</summary>

@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>A button of the screen, with its click sound and, on a material button, its price label.</summary>

@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>The current layout and the stack of earlier ones: undo, clear and the rebuild after a run.</summary>

@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>The stress line of a bar during a run: green when it bears little, red at its break force.</summary>

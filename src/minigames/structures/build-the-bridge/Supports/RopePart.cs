@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>One link of a rope: a small body sprung to the next; the first and the last are hinged to grid points.</summary>

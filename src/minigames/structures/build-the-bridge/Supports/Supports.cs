@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>The base of bars, roads and ropes: a piece spanning two grid points, jointed to both.</summary>

@@ -1,5 +1,3 @@
-using DezeveRera.RuvG;
-
 namespace VoVudeRozire;
 
 /// <summary>The supports built between grid points, what they cost, and the splitting of overlapping ones.</summary>
