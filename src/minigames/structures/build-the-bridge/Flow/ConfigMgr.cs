@@ -39,13 +39,15 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     {
         var key = gameVersion + PlayerDataKey;
         if (Preferences.HasKey(key))
+        {
             try
             {
                 if (JsonSerializer.Deserialize<PlayerData>(Preferences.GetString(key)) is { } stored)
                     return stored;
             }
             catch (JsonException) { }
-        Log.Warning($"no readable '{key}': the defaults are used");
+            Log.Warning($"'{key}' does not read as settings: the defaults are used");
+        }
         playerData = new();
         SavePlayerConfig();
         return playerData;
