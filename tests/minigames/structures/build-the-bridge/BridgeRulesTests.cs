@@ -107,6 +107,28 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.False(IsDecided);
     }
 
+    [Fact]
+    public void A_double_tap_deletes_its_piece_and_a_first_tap_whose_time_ran_out_is_forgotten()
+    {
+        StartPlaying(Game, TrussLevel);
+        Lay([new(Kind.Road, new(-3, 0), new(-1, 0)), new(Kind.Road, new(-1, 0), new(1, 0))]);
+        var camera = RuvGame.GetMgr<CameraMgr>()!.camMain!;
+        var (left, middle) = (Pointer.PixelOf(camera, new(-2, 0, 0)), Pointer.PixelOf(camera, new(0, 0, 0)));
+
+        Pointer.Tap(left);
+        Pointer.Wait(30);
+        Pointer.Tap(middle);
+        Pointer.Tap(left);
+        Pointer.Wait(30);
+        Assert.Equal(2, Supports.connections.Count);
+
+        Pointer.Tap(middle);
+        Pointer.Wait(2);
+        Pointer.Tap(middle);
+        Pointer.Wait(2);
+        Assert.Equal([new Vector2(-3, 0)], Supports.connections.Keys.Select(c => c.a.posInGrid));
+    }
+
     /// <summary>Lays pieces through the creator, as a release does, without the gesture.</summary>
     private static void Lay(IEnumerable<Member> members)
     {
