@@ -86,3 +86,21 @@ public sealed class BridgeSettingsTests : EngineTest
         Assert.Equal(autoConnect, config.playerData.isGridOn);
     }
 }
+
+/// <summary>A car that stands still.</summary>
+public sealed class BridgeCarTests : EngineTest
+{
+    [Fact]
+    public void A_car_that_stands_still_says_so_once()
+    {
+        var car = new SceneObject("Car").AddComponent(new ZuriLevel_Car());
+        int told = 0;
+        car.onSetNotMoving += _ => told++;
+        car.SetCanUpdate(true);
+
+        StepSeconds(car.normalWaitTime / 2);
+        Assert.Equal(0, told);
+        StepSeconds(car.normalWaitTime * 2);
+        Assert.Equal(1, told);
+    }
+}
