@@ -169,7 +169,7 @@ internal static class Plans
                     -2.2f,
                     2.2f,
                     [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)],
-                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Subtract, 2.2f, -2.6f, 3)]
+                    [D(DeviceKind.Multiply, 2.2f, -1.6f, 2), D(DeviceKind.Subtract, 2.2f, -2.2f, 3)]
                 ),
             ]
         ),

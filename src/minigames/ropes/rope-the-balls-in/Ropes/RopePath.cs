@@ -1,6 +1,6 @@
 namespace DaruRarEreva;
 
-/// <summary>The drawn rope's path helpers: simplification of a stroke and rounding of its corners.</summary>
+/// <summary>The drawn rope's path: simplification of a stroke and rounding of its corners.</summary>
 public static class RopePath
 {
     private const float NoTolerance = 0.00001f;
