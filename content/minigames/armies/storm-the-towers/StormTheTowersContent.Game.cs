@@ -1,0 +1,6 @@
+namespace Krin.Content.StormTheTowers;
+
+public sealed partial class StormTheTowersContent
+{
+    private static void WriteGame(ContentOutput output) { }
+}
