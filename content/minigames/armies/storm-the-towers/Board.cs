@@ -15,8 +15,7 @@ internal static class Board
     private const float DigitHolderScale = 3;
 
     /// <summary>The floor materials of the three board looks: meadow, sand and snow.</summary>
-    public static Material[] Looks { get; } =
-        [Tinted(Grass.Lighter(0.1f)), Tinted(Sand), Tinted(Snow.Darker(0.05f))];
+    public static Material[] Looks { get; } = [Tinted(Grass.Lighter(0.1f)), Tinted(Sand), Tinted(Snow.Darker(0.05f))];
 
     public static Material Tinted(Color colour) => new(Shader.Lit) { Color = colour, Name = $"Tint {colour}" };
 
@@ -64,7 +63,9 @@ internal static class Board
 
     private static Template Tower(string name, bool player, out PaoOneScr tower)
     {
-        var digit = new Template("Digit").With(new MeshRenderer(DigitQuad, Digits[0]) { ShadowCasting = ShadowCasting.Off });
+        var digit = new Template("Digit").With(
+            new MeshRenderer(DigitQuad, Digits[0]) { ShadowCasting = ShadowCasting.Off }
+        );
         tower = new PaoOneScr { materss = Digits, shuzi = digit.Transform };
         var model = new Model()
             .Cylinder(5, 2, Stone.Darker(0.1f), topRadius: 5.5f)
@@ -74,8 +75,7 @@ internal static class Board
     }
 
     /// <summary>A square facing the player's side, for one digit.</summary>
-    private static Mesh DigitQuad =>
-        field ??= Quad();
+    private static Mesh DigitQuad => field ??= Quad();
 
     private static Mesh Quad()
     {
@@ -96,7 +96,13 @@ internal static class Board
             pen =>
             {
                 using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 104);
-                using var outline = new SKPaint { Color = SKColors.Black, Style = SKPaintStyle.Stroke, StrokeWidth = 10, IsAntialias = true };
+                using var outline = new SKPaint
+                {
+                    Color = SKColors.Black,
+                    Style = SKPaintStyle.Stroke,
+                    StrokeWidth = 10,
+                    IsAntialias = true,
+                };
                 using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
                 string text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 pen.Canvas.DrawText(text, 48, 86, SKTextAlign.Center, font, outline);

@@ -20,11 +20,19 @@ internal static class HandScreen
         ("Soldiers", Blue, pen => People(pen, 5)),
         ("Shooters", Teal, pen => People(pen, 2).Line(4, Bark, (44, 40), (76, 80))),
         ("Giant", Navy, pen => pen.Circle((60, 44), 16, Palette.Skin).Box(36, 60, 48, 44, Navy.Darker(0.2f), 10)),
-        ("Wizard", Purple, pen => pen.Polygon(Purple.Darker(0.3f), (60, 20), (40, 70), (80, 70)).Circle((60, 84), 14, Palette.Skin)),
+        (
+            "Wizard",
+            Purple,
+            pen => pen.Polygon(Purple.Darker(0.3f), (60, 20), (40, 70), (80, 70)).Circle((60, 84), 14, Palette.Skin)
+        ),
         ("Log", Wood, pen => pen.Box(18, 48, 84, 26, Bark, 12).Circle((22, 61), 13, Wood.Lighter(0.3f))),
         ("Arrow Rain", Orange, pen => Arrows(pen)),
         ("Fireball", Red, pen => pen.Circle((60, 62), 28, Orange).Circle((60, 66), 16, Yellow)),
-        ("Upgrade", Gold, pen => pen.Polygon(White, (60, 22), (88, 58), (72, 58), (72, 96), (48, 96), (48, 58), (32, 58))),
+        (
+            "Upgrade",
+            Gold,
+            pen => pen.Polygon(White, (60, 22), (88, 58), (72, 58), (72, 96), (48, 96), (48, 58), (32, 58))
+        ),
     ];
 
     private static Pen People(Pen pen, int count)
@@ -81,7 +89,10 @@ internal static class HandScreen
         var timer = new KaSlider();
         slider.Child("Fill").With(timer);
         var next = Ui.Picture("Next Card", Faces[0]).Pin(Alignment.BottomLeft, (40, 40), (45, 60));
-        var flying = Ui.Picture("Flying Card", Faces[0]).Pin(Alignment.BottomLeft, (40, 40), (213, 212)).Scaled(0.4f, 0.4f, 1).Inactive();
+        var flying = Ui.Picture("Flying Card", Faces[0])
+            .Pin(Alignment.BottomLeft, (40, 40), (213, 212))
+            .Scaled(0.4f, 0.4f, 1)
+            .Inactive();
         var control = new KaControl
         {
             kaslider = timer,
@@ -112,8 +123,16 @@ internal static class HandScreen
         {
             Clips =
             {
-                new AnimationClip(KaClick.Pressed) { Length = 0.3f, Channels = { Channel.Scale("", (0, 0.9f), (0.3f, 1.05f)) } },
-                new AnimationClip(KaClick.Played) { Length = 0.35f, Channels = { Channel.Scale("", (0, 1), (0.35f, 1.6f)) } },
+                new AnimationClip(KaClick.Pressed)
+                {
+                    Length = 0.3f,
+                    Channels = { Channel.Scale("", (0, 0.9f), (0.3f, 1.05f)) },
+                },
+                new AnimationClip(KaClick.Played)
+                {
+                    Length = 0.35f,
+                    Channels = { Channel.Scale("", (0, 1), (0.35f, 1.6f)) },
+                },
             },
         };
 
@@ -135,9 +154,7 @@ internal static class HandScreen
         var hints = HintNodes();
         hint.anis = [.. hints.Select(node => node.Transform)];
         var hintRoot = Ui.Group("Hint").With(hint).WithChildren(hints);
-        return Ui.Screen("Hud", 10)
-            .With(level)
-            .WithChildren(low, high, caption, label, hintRoot, start);
+        return Ui.Screen("Hud", 10).With(level).WithChildren(low, high, caption, label, hintRoot, start);
     }
 
     /// <summary>Arrow rain, fireball, log and soldiers, in the order in which the hint picks them.</summary>
@@ -152,6 +169,9 @@ internal static class HandScreen
     private static Template HintText(string name, string text) =>
         Ui.Box(name, Ink.WithAlpha(0.6f))
             .Pin(Alignment.Bottom, (0, 300), (640, 90))
-            .WithChildren(Ui.Title("Text", text, 30).Stretch(8), Ui.Hand("Hand", (0, 180)).Pin(Alignment.Bottom, (0, -120), (90, 90)))
+            .WithChildren(
+                Ui.Title("Text", text, 30).Stretch(8),
+                Ui.Hand("Hand", (0, 180)).Pin(Alignment.Bottom, (0, -120), (90, 90))
+            )
             .Inactive();
 }

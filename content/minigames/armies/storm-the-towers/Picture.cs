@@ -16,7 +16,9 @@ internal static class Picture
                 pen.Polygon(Grass, (0, 200), (320, 200), (250, 70), (70, 70));
                 pen.Box(140, 40, 40, 50, Stone, 4).Polygon(Red, (132, 42), (188, 42), (160, 12));
                 pen.Box(130, 150, 60, 40, Stone, 4).Polygon(Blue, (122, 152), (198, 152), (160, 118));
-                foreach (var (x, y) in new (float, float)[] { (100, 120), (130, 105), (190, 110), (220, 125), (160, 95) })
+                foreach (
+                    var (x, y) in new (float, float)[] { (100, 120), (130, 105), (190, 110), (220, 125), (160, 95) }
+                )
                     pen.Circle((x, y - 12), 7, Palette.Skin).Box(x - 6, y - 6, 12, 18, Blue, 3);
             }
         );

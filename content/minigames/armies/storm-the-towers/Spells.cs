@@ -40,13 +40,11 @@ internal static class Spells
         };
         parts.Add(ring.Inactive());
         parts.Add(lane.Inactive());
-        return new Template("Effects")
-            .With(control)
-            .WithChildren(parts)
-            .WithChildren(giant, opponentGiant);
+        return new Template("Effects").With(control).WithChildren(parts).WithChildren(giant, opponentGiant);
     }
 
-    private static Template Effect(Template effect, float seconds) => effect.Waiting().With(new HideEffScr { istime = seconds });
+    private static Template Effect(Template effect, float seconds) =>
+        effect.Waiting().With(new HideEffScr { istime = seconds });
 
     private static Template Fireball()
     {
@@ -106,8 +104,5 @@ internal static class Spells
         new Model().Ring(10, 0.6f, colour, (0, 0.3f, 0)).ToTemplate(name);
 
     private static Template Lane(string name, Color colour) =>
-        new Model()
-            .Box((10, 0.1f, 2 * Board.HalfLength), colour.WithAlpha(0.35f))
-            .ToTemplate(name)
-            .At(0, 0.1f, 0);
+        new Model().Box((10, 0.1f, 2 * Board.HalfLength), colour.WithAlpha(0.35f)).ToTemplate(name).At(0, 0.1f, 0);
 }

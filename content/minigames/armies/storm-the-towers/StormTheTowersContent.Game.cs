@@ -18,7 +18,13 @@ public sealed partial class StormTheTowersContent
     {
         var light = Stage.Sun(pitch: 50, yaw: 30);
         var hud = HandScreen.Hud(out var low, out var high, out _);
-        var music = new SoundSource { Clip = Music.Battle, Loop = true, PlayOnEnable = true, Volume = 0 };
+        var music = new SoundSource
+        {
+            Clip = Music.Battle,
+            Loop = true,
+            PlayOnEnable = true,
+            Volume = 0,
+        };
         var sounds = new SoundManager { clipCommonList = Clips };
         return new Template("Card Lanes")
             .With(new CardLanesLevelEnter { ad = music }, music)
@@ -50,7 +56,14 @@ public sealed partial class StormTheTowersContent
             hshooter = units[5].Transform,
             paotaiscr = towerScr,
             jiexian = line.Transform,
-            typematers = [Board.Tinted(Stone), Board.Tinted(Lime), Board.Tinted(Gold), Board.Tinted(Red), Board.Tinted(Orange)],
+            typematers =
+            [
+                Board.Tinted(Stone),
+                Board.Tinted(Lime),
+                Board.Tinted(Gold),
+                Board.Tinted(Red),
+                Board.Tinted(Orange),
+            ],
             upmaters = [Board.Tinted(Yellow), Board.Tinted(Yellow), Board.Tinted(Gold), Board.Tinted(Yellow)],
         };
         var holder = new CjControlea

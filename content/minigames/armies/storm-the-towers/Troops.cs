@@ -8,6 +8,9 @@ internal static class Troops
 {
     public const float Size = 4.5f;
 
+    // One attack lasts this long at the speed of 1; each kind plays it at its own attack speed.
+    private const float AttackSeconds = 0.6f;
+
     // The giant grows from 1.8 to 2.8 times this with its rank.
     private const float GiantSize = 3;
     private const float HalfWidth = 1.3f;
@@ -70,20 +73,30 @@ internal static class Troops
             "Young"
         );
         var elder = Model(
-            new PersonLook(Team(player).Darker(0.2f))
-            {
-                Headwear = Headwear.Bald,
-                RightHand = Gear.Staff,
-                HasBeard = true,
-                Cape = Purple,
-            },
-            strikes: false,
-            "Elder"
-        ).Inactive();
+                new PersonLook(Team(player).Darker(0.2f))
+                {
+                    Headwear = Headwear.Bald,
+                    RightHand = Gear.Staff,
+                    HasBeard = true,
+                    Cape = Purple,
+                },
+                strikes: false,
+                "Elder"
+            )
+            .Inactive();
         var (silver, gold) = (Cap("Hat 1", Steel), Cap("Hat 2", Gold));
         elder.Child(Figure.Head).WithChildren(silver.Inactive(), gold.Inactive());
-        (unit.numobg1, unit.numobg2, unit.mao2, unit.mao3) = (young.Transform, elder.Transform, silver.Transform, gold.Transform);
-        (unit.numobg11, unit.numobg22, unit.numobg222) = (young.Child(Figure.Rig).Transform, elder.Child(Figure.Rig).Transform, silver.Transform);
+        (unit.numobg1, unit.numobg2, unit.mao2, unit.mao3) = (
+            young.Transform,
+            elder.Transform,
+            silver.Transform,
+            gold.Transform
+        );
+        (unit.numobg11, unit.numobg22, unit.numobg222) = (
+            young.Child(Figure.Rig).Transform,
+            elder.Child(Figure.Rig).Transform,
+            silver.Transform
+        );
         (unit.numobg33, unit.numobg333) = (elder.Child(Figure.Body).Transform, gold.Transform);
         return Unit("Long Unit", unit, young, player, elder);
     }
@@ -94,7 +107,15 @@ internal static class Troops
         var bar = HealthBar(player, out var health);
         unit.hpscr = health;
         return new Template(name)
-            .With(unit, new CapsuleCollider { Radius = HalfWidth, Height = Height, Center = new Vector3(0, Height / 2, 0) })
+            .With(
+                unit,
+                new CapsuleCollider
+                {
+                    Radius = HalfWidth,
+                    Height = Height,
+                    Center = new Vector3(0, Height / 2, 0),
+                }
+            )
             .WithChildren([model, .. parts, bar.At(0, BarHeight, 0)])
             .Inactive();
     }
@@ -103,7 +124,9 @@ internal static class Troops
     private static Template Model(PersonLook look, bool strikes, string name = "Model", float size = Size)
     {
         var clips = Gait.Person;
-        var attack = clips.Clip(Move.Attack, PlayerAniScr.Attack).WithEvent(1, nameof(PlayerAniScr.Attacko));
+        var attack = clips
+            .Clip(Move.Attack, PlayerAniScr.Attack, AttackSeconds)
+            .WithEvent(1, nameof(PlayerAniScr.Attacko));
         if (strikes)
             attack.WithEvent(Gait.Strike, nameof(PlayerAniScr.Attackgo));
         var controller = new AnimationController("Moves")

@@ -11,13 +11,17 @@ namespace Krin.MiniGames.Armies.Tests;
 /// </summary>
 public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
-    private const int FramesBetweenCards = 50;
+    // A card every 1.3 s or so: faster spends each card as it comes, and leaves the hand of upgrades with no one to raise.
+    private const int FramesBetweenCards = 80;
     private const int MaxFrames = 60 * 60 * 8;
     private const float DeployDepth = -12;
 
     private static MyGameManager Game => MyGameManager.Getinstance;
     private static Camera Camera => Game.gameCamera!;
-    private static IEnumerable<PlayerScr> Living(IEnumerable<PlayerScr>? units) => (units ?? []).Where(unit => unit.GetNoDie());
+
+    private static IEnumerable<PlayerScr> Living(IEnumerable<PlayerScr>? units) =>
+        (units ?? []).Where(unit => unit.GetNoDie());
+
     private static IEnumerable<PlayerScr> Enemies => Living(Game.cjcontrol?.hongbingArr);
     private static IEnumerable<PlayerScr> Friends => Living(Game.cjcontrol?.lanbingArr);
 
@@ -48,17 +52,34 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     }
 
     private static List<KaClick> Hand() =>
-        [.. (Game.kakongzhi?.kalocation?.kalist ?? []).Where(card => card.Owner.IsActiveInTree && !card.ishui && !card.IsPlayed)];
+        [
+            .. (Game.kakongzhi?.kalocation?.kalist ?? []).Where(card =>
+                card.Owner.IsActiveInTree && !card.ishui && !card.IsPlayed
+            ),
+        ];
 
+    /// <summary>The first card of the hand, by priority, that would do something now.</summary>
     private void PlayACard()
     {
-        foreach (var card in Hand().OrderBy(card => card.typeNum == ChanScr.Upgrade ? 1 : 0))
+        var hand = Hand();
+        foreach (var card in hand.OrderBy(card => Priority(card.typeNum)))
+        {
             if (TargetOf(card.typeNum) is { } target)
             {
                 pointer.Drag(Pointer.PixelOf(card.rect!), Pointer.PixelOf(Camera, target), frames: 14, hold: 4);
                 return;
             }
+        }
     }
+
+    /// <summary>Upgrades first, as they raise every unit of a kind; then spells on a crowd; then units.</summary>
+    private static int Priority(int kind) =>
+        kind switch
+        {
+            ChanScr.Upgrade => 0,
+            > PlayerScr.Long => 1,
+            _ => 2,
+        };
 
     /// <summary>Where a card does the most, or none if it would do nothing now.</summary>
     private static Vector3? TargetOf(int kind) =>
@@ -69,7 +90,7 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
                 : new Vector3(LaneX(), 0, DeployDepth),
             ChanAiScr.Log or ChanAiScr.Arrows or ChanAiScr.Fireball => Crowd(Enemies.Where(Near), 8)
                 ?? Crowd(Enemies, 8),
-            _ => Crowd(Friends.Where(unit => unit.dengji <= 1), 6),
+            _ => Crowd(Friends.Where(unit => unit.dengji <= 1 && unit.types == PlayerScr.Soldier), 6),
         };
 
     /// <summary>The enemy unit that has come furthest into the player's half, if any.</summary>
@@ -92,7 +113,9 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
         var list = units.Where(unit => MathF.Abs(unit.Transform.Position.Z) < 70).ToList();
         if (list.Count == 0)
             return null;
-        var best = list.MaxBy(unit => list.Count(other => Vector3.Distance(other.Transform.Position, unit.Transform.Position) < radius));
+        var best = list.MaxBy(unit =>
+            list.Count(other => Vector3.Distance(other.Transform.Position, unit.Transform.Position) < radius)
+        );
         return best!.Transform.Position with { Y = 0 };
     }
 }
