@@ -8,10 +8,12 @@ public sealed partial class StormTheTowersContent
 {
     private static void WriteGame(ContentOutput output)
     {
-        Template[] templates = [Root(), HandScreen.Hand(), Armies(), Board.Floor(), Spells.Effects()];
-        foreach (var (path, template) in CardLanesEnter.Paths.Zip(templates))
+        foreach (var (path, template) in CardLanesEnter.Paths.Zip(Templates()))
             output.Bundle(path).Add(template.Name, template);
     }
+
+    /// <summary>The templates in the order of the entry's paths.</summary>
+    public static Template[] Templates() => [Root(), HandScreen.Hand(), Armies(), Board.Floor(), Spells.Effects()];
 
     /// <summary>The level root: the screen first, under which the hand goes, then camera, light, sound and music.</summary>
     public static Template Root()
