@@ -76,7 +76,7 @@ internal static class HandScreen
     {
         var triangle = Ui.Picture("Pointer", Icons.Arrow, Yellow)
             .Pin(Alignment.Top, (0, 70), (60, 60))
-            .Turned(0, 0, -90)
+            .Turned(0, 0, 180)
             .With(new SanJiaoScr());
         var glow = Ui.Box("Glow", Yellow.WithAlpha(0.5f)).Stretch(-8).With(CardGlow());
         var card = CardTemplate(triangle, glow);

@@ -77,7 +77,6 @@ public sealed partial class StormTheTowersContent
         };
         var opponent = new Template("Opponent")
             .At(0, 0, Board.SpawnDepth)
-            .Turned(0, 180, 0)
             .With(new ChanAiScr())
             .WithChildren(new Template("Cursor"));
         var ring = new Model().Ring(13, 0.5f, Blue, (0, 0.3f, 0)).ToTemplate("Ring");

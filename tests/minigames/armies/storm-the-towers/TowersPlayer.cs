@@ -11,10 +11,10 @@ namespace Krin.MiniGames.Armies.Tests;
 /// </summary>
 public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
-    // A card every 1.3 s or so: faster spends each card as it comes, and leaves the hand of upgrades with no one to raise.
-    private const int FramesBetweenCards = 80;
+    // A card every 0.8 s or so, a little faster than the hand refills.
+    private const int FramesBetweenCards = 50;
     private const int MaxFrames = 60 * 60 * 8;
-    private const float DeployDepth = -12;
+    private const float DeployDepth = -6;
 
     private static MyGameManager Game => MyGameManager.Getinstance;
     private static Camera Camera => Game.gameCamera!;
