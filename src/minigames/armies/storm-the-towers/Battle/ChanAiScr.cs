@@ -77,8 +77,14 @@ public sealed class ChanAiScr : Component
             return;
         var entry = shengcheng[0];
         linflo = [entry.oneup, entry.twoup];
-        if (entry.typess is >= PlayerScr.Soldier and <= PlayerScr.Long)
+        if (entry.typess == PlayerScr.Soldier)
             SpawnRow(entry);
+        else if (entry.typess == PlayerScr.Shooter)
+            ChanTShooter(entry);
+        else if (entry.typess == PlayerScr.Giant)
+            ChanMaxbing(entry);
+        else if (entry.typess == PlayerScr.Long)
+            ChanLong(entry);
         else
         {
             for (int i = 0; i < entry.num; i++)
@@ -102,6 +108,13 @@ public sealed class ChanAiScr : Component
     /// <summary>0, +s, -s, +2s, -2s, ...</summary>
     private static float RowX(int k, float spacing) => (k + 1) / 2 * spacing * (k % 2 == 1 ? 1 : -1);
 
+    public void ChanTShooter(Leveldatas entry) => SpawnRow(entry);
+
+    public void ChanMaxbing(Leveldatas entry) => SpawnRow(entry);
+
+    public void ChanLong(Leveldatas entry) => SpawnRow(entry);
+
+    /// <summary>A row of the entry's kind at the spawn point, spaced by the kind's width.</summary>
     private void SpawnRow(Leveldatas entry)
     {
         for (int k = 0; k < entry.num; k++)

@@ -13,16 +13,14 @@ public sealed class GameDataDemo
 /// </summary>
 public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTinyNet
 {
-    public const string Folder = "dezeverera/cardlanes/prefab/levelcomponents/";
-
     /// <summary>The templates in the order of loading: root, card hand, units and towers, board, effects.</summary>
     public static readonly string[] Paths =
     [
-        Folder + "minigame.prefab",
-        Folder + "kacontrol.prefab",
-        Folder + "allgamesprefabs.prefab",
-        Folder + "prefabs1.prefab",
-        Folder + "eff.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/minigame.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/kacontrol.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/allgamesprefabs.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/prefabs1.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/eff.prefab",
     ];
 
     public GameDataDemo? originData;
