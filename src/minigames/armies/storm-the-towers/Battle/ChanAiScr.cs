@@ -16,13 +16,8 @@ public sealed class ChanAiScr : Component
     private const float Unlock = 0.5f;
     private const int DamagedAt = 99;
     private const int Crowd = 5;
-    private const float LogHalfWidth = 28;
-    private const float LogHalfDepth = 4;
-    private const float ArrowRadius = 10;
-    private const float FireHalfWidth = 5;
     private const float MarkerHeight = 1.5f;
     private const float FireStart = 100;
-    private const float DelayedHit = 0.3f;
     private const float TargetsDepth = -30;
     private const int Targets = 5;
 
@@ -201,9 +196,9 @@ public sealed class ChanAiScr : Component
     private static bool Covers(int spell, Vector3 at, Vector3 other) =>
         spell switch
         {
-            Log => MathF.Abs(other.X - at.X) < LogHalfWidth && MathF.Abs(other.Z - at.Z) < LogHalfDepth,
-            Arrows => new Vector2(other.X - at.X, other.Z - at.Z).Length() < ArrowRadius,
-            _ => MathF.Abs(other.X - at.X) < FireHalfWidth,
+            Log => SpellArea.InLog(at, other),
+            Arrows => SpellArea.Across(at, other) < SpellArea.ArrowRadius,
+            _ => SpellArea.InColumn(at, other),
         };
 
     private void Aim(Vector3 p)
@@ -242,7 +237,7 @@ public sealed class ChanAiScr : Component
         var at = woodeff.Transform.Position;
         foreach (var unit in Units?.lanbingArr ?? [])
             if (unit.GetNoDie() && Covers(Log, at, unit.Transform.Position))
-                unit.YanChiBeattack(DelayedHit);
+                unit.YanChiBeattack(SpellArea.DelayedHit);
     }
 
     public void ChuShooter()
@@ -253,10 +248,10 @@ public sealed class ChanAiScr : Component
         if (ring is null)
             return;
         foreach (var unit in Units?.lanbingArr ?? [])
-            if (unit.GetNoDie() && Vector3.Distance(unit.Transform.Position, ring.Position) < ArrowRadius)
+            if (unit.GetNoDie() && Vector3.Distance(unit.Transform.Position, ring.Position) < SpellArea.ArrowRadius)
             {
                 Effects?.GetJianEff().Transform.Position = unit.Transform.Position;
-                unit.YanChiBeattack(DelayedHit);
+                unit.YanChiBeattack(SpellArea.DelayedHit);
             }
     }
 

@@ -8,14 +8,9 @@ public sealed class ChanScr : Component
 {
     public const int Upgrade = 7;
 
-    private const float LogHalfWidth = 28;
-    private const float LogHalfDepth = 4;
     private const float RingPreview = 13;
-    private const float ArrowRadius = 10;
     private const float UpgradeRadius = 10;
-    private const float FireHalfWidth = 5;
     private const float FireStart = -140;
-    private const float DelayedHit = 0.3f;
     private const float PushStep = 2;
     private const float PushLimit = 24;
 
@@ -129,15 +124,11 @@ public sealed class ChanScr : Component
             unit.ShowMaters(unit.GetNoDie() && covered(unit) ? look : Looks.Normal);
     }
 
-    private static bool InLog(Vector3 at, PlayerScr unit) =>
-        MathF.Abs(unit.Transform.Position.X - at.X) < LogHalfWidth
-        && MathF.Abs(unit.Transform.Position.Z - at.Z) < LogHalfDepth;
+    private static bool InLog(Vector3 at, PlayerScr unit) => SpellArea.InLog(at, unit.Transform.Position);
 
-    private static bool InColumn(Vector3 at, PlayerScr unit) =>
-        MathF.Abs(unit.Transform.Position.X - at.X) < FireHalfWidth;
+    private static bool InColumn(Vector3 at, PlayerScr unit) => SpellArea.InColumn(at, unit.Transform.Position);
 
-    private static float Across(Vector3 at, PlayerScr unit) =>
-        new Vector2(unit.Transform.Position.X - at.X, unit.Transform.Position.Z - at.Z).Length();
+    private static float Across(Vector3 at, PlayerScr unit) => SpellArea.Across(at, unit.Transform.Position);
 
     /// <summary>Ends the preview and resolves the card; true when the card was used.</summary>
     public bool OnClickDown()
@@ -210,7 +201,7 @@ public sealed class ChanScr : Component
         {
             if (unit.GetNoDie() && InLog(at, unit))
             {
-                unit.YanChiBeattack(DelayedHit);
+                unit.YanChiBeattack(SpellArea.DelayedHit);
                 hit = true;
             }
             unit.ShowMaters(Looks.Normal);
@@ -236,10 +227,10 @@ public sealed class ChanScr : Component
         bool hit = false;
         foreach (var unit in Opponents)
         {
-            if (unit.GetNoDie() && Across(at, unit) < ArrowRadius)
+            if (unit.GetNoDie() && Across(at, unit) < SpellArea.ArrowRadius)
             {
                 Effects?.GetJianEff().Transform.Position = unit.Transform.Position;
-                unit.YanChiBeattack(DelayedHit);
+                unit.YanChiBeattack(SpellArea.DelayedHit);
                 hit = true;
             }
             unit.ShowMaters(Looks.Normal);
