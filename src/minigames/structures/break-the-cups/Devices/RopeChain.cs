@@ -81,7 +81,9 @@ public abstract class RopeChain<TJoint> : RuvMono
         if (segment.GetComponent<TJoint>() is { } joint)
             joint.Enabled = false;
         segment.SetActive(false);
+        // Without its material the cord would be drawn in the missing-material colour: it goes, and the beads fade.
         _lineRenderer?.SharedMaterial = null;
+        _lineRenderer?.Enabled = false;
         foreach (var point in points)
             if (point != null && point.GetComponent<VididOvHPoint>()?.sp is { } sprite)
             {
