@@ -41,8 +41,8 @@ public static class Levels
         new(
             4,
             "Put the cage over the spy.",
-            () => [Hostage(-1.5f), Spy(0.6f), Ledge("Ledge", 1.5f, 2.2f, 1.4f), Cage("Cage", 1.5f, 2.2f)],
-            new Gesture("笼子 Cage", new(0.6f, 3.1f), new(0.6f, 1.2f), new(0.6f, 0.05f))
+            () => [Hostage(-1.5f), Spy(0.4f), Ledge("Ledge", 1.85f, 2.2f, 1.0f), Cage("Cage", 1.75f, 2.2f)],
+            new Gesture("笼子 Cage", new(0.4f, 3.1f), new(0.4f, 1.2f), new(0.4f, 0.05f))
         ),
         new(
             5,

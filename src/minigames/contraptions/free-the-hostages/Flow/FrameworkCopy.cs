@@ -17,6 +17,7 @@ public static class FrameworkCopy
             WarnUnknownPoolObject = false,
             WarnForeignPoolItem = true,
             SingletonsInTree = true,
+            LanguageDialect = LanguageDialect.WithFallback,
         };
 
     /// <summary>The game's path settings: the shared defaults but for the shadow shader's name.</summary>
