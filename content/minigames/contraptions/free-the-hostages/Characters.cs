@@ -85,7 +85,7 @@ internal static class Characters
 
     private static Template Figure(string name, PersonLook look, ClipPlayer clips)
     {
-        var figure = Krin.Content.Figure.Person(name, look).Scaled(FigureScale);
+        var figure = Krin.Content.Figure.Person(name, look).Scaled(FigureScale).Turned(0, 180, 0);
         figure.RequireComponent<Animator>().DestroyNow();
         return figure.With(clips);
     }
@@ -99,7 +99,7 @@ internal static class Characters
         foreach (float opening in openings)
         {
             var mouth = new Model()
-                .Box((0.09f, opening, 0.02f), Ink, (0, 0.14f, -0.115f))
+                .Box((0.09f, opening, 0.02f), Ink, (0, 0.14f, 0.115f))
                 .ToTemplate($"Mouth {mouths.Count}");
             head.WithChildren(mouth);
             mouths.Add(mouth);
@@ -108,8 +108,8 @@ internal static class Characters
         foreach (float size in new[] { 0.05f, 0.015f })
         {
             var pair = new Model()
-                .Box((0.035f, size, 0.02f), Ink, (-0.05f, 0.21f, -0.115f))
-                .Box((0.035f, size, 0.02f), Ink, (0.05f, 0.21f, -0.115f))
+                .Box((0.035f, size, 0.02f), Ink, (-0.05f, 0.21f, 0.115f))
+                .Box((0.035f, size, 0.02f), Ink, (0.05f, 0.21f, 0.115f))
                 .ToTemplate($"Eyes {eyes.Count}");
             head.WithChildren(pair);
             eyes.Add(pair);

@@ -71,6 +71,42 @@ public static class Levels
             },
             new Gesture("Gear Loose", new(-0.5f, 2.4f), new(0.3f, 3.2f))
         ),
+        new(
+            7,
+            "Complete the gears: the shower will put the fire out.",
+            () =>
+            {
+                var driven = FixedGear("Gear Driven", 0.45f, 3.4f, motor: false);
+                return
+                [
+                    Hostage(-0.9f),
+                    Fire(1.3f, 0),
+                    FixedGear("Gear Motor", -1.25f, 3.4f, motor: true),
+                    Pin(-0.4f, 3.4f),
+                    driven,
+                    Shower(1.3f, 2.7f, driven),
+                    LooseGear("Gear Loose", -1.8f, 0.4f),
+                ];
+            },
+            new Gesture("Gear Loose", new(-1.6f, 2.5f), new(-0.4f, 3.4f))
+        ),
+        new(
+            8,
+            "Carry the spikes up to the balloon, and keep them away from the hostage.",
+            () =>
+            {
+                var hostage = Hostage(0.4f, 2.4f);
+                return [hostage, Balloon(0.4f, 3.75f, out var knot), Hat(hostage, knot), SpikeBlock(-1.4f, 0)];
+            },
+            new Gesture(
+                "Spike Block",
+                new(-1.4f, 3.6f),
+                new(-0.6f, 4.4f),
+                new(0.2f, 4.4f),
+                new(-1.5f, 4.2f),
+                new(-1.5f, 0.6f)
+            )
+        ),
     ];
 
     public static int Count => All.Count;

@@ -71,6 +71,9 @@ internal static class Looks
     /// <summary>Lying clips turn the model onto its side; a spy faces its target.</summary>
     private static readonly Vector3 LieDown = new(0, 0, 90);
 
+    /// <summary>The figures are made facing away; the turn shows their faces.</summary>
+    private static readonly Vector3 Facing = new(0, 180, 0);
+
     public static ClipPlayer HostagePlayer() => Player(HostageClips, HostageMoves, shootAt: -1);
 
     public static ClipPlayer SpyPlayer() => Player(SpyClips, SpyMoves, shootAt: Ele_Spy.ShootRight);
@@ -83,8 +86,8 @@ internal static class Looks
                     {
                         c = name,
                         localEuler = index is Ele_Hostage.StoneRight or Ele_Hostage.StoneLeft or Ele_Hostage.Dying
-                            ? LieDown
-                            : Vector3.Zero,
+                            ? LieDown + Facing
+                            : Facing,
                         localPos = index is Ele_Hostage.StoneRight or Ele_Hostage.StoneLeft or Ele_Hostage.Dying
                             ? new Vector3(0.55f, 0.1f, 0)
                             : Vector3.Zero,
@@ -106,9 +109,9 @@ internal static class Looks
                         c = name,
                         localEuler = index switch
                         {
-                            Ele_Spy.Dying => LieDown,
-                            Ele_Spy.IdleRight or Ele_Spy.ShootRight => new Vector3(0, 60, 0),
-                            _ => new Vector3(0, -60, 0),
+                            Ele_Spy.Dying => LieDown + Facing,
+                            Ele_Spy.IdleRight or Ele_Spy.ShootRight => Facing - new Vector3(0, 60, 0),
+                            _ => Facing + new Vector3(0, 60, 0),
                         },
                         localPos = index == Ele_Spy.Dying ? new Vector3(0.55f, 0.1f, 0) : Vector3.Zero,
                     }

@@ -82,6 +82,58 @@ internal static class Machines
         return fan;
     }
 
+    /// <summary>A shower head that sweeps its spray round while the body it follows turns; the drops put out fires.</summary>
+    public static Template Shower(float x, float y, Template followed)
+    {
+        var spray = Sprays.Stream("Spray", Palette.Water, speed: 4.5f, spread: 12, hits: true).Turned(180, 0, 0);
+        spray.With(new Ele_Water2());
+        return new Template("Shower")
+            .At(x, y)
+            .With(Body(1, Freeze.Position, gravity: false))
+            .With(
+                new Ele_Showerhead
+                {
+                    otherFollowed = followed.RequireComponent<Body>(),
+                    followMult = 0.5f,
+                    parList = [spray.RequireComponent<ParticleEmitter>()],
+                }
+            )
+            .WithChildren(
+                new Model()
+                    .Cylinder(0.22f, 0.12f, Steel, (0, -0.1f, 0))
+                    .Cylinder(0.05f, 0.4f, Metal, (0, 0.15f, 0))
+                    .ToTemplate("Head"),
+                spray
+            );
+    }
+
+    /// <summary>A cup of water that tips and pours while the body it follows turns.</summary>
+    public static Template Cup(float x, float y, Template followed)
+    {
+        var pour = Sprays.Stream("Pour", Palette.Water, speed: 1.5f, spread: 20, hits: true).At(0, 0.3f);
+        pour.With(new Ele_Water2());
+        return new Template("Cup")
+            .At(x, y)
+            .With(Body(1, Freeze.Position, gravity: false))
+            .With(
+                new Ele_UCup
+                {
+                    otherFollowed = followed.RequireComponent<Body>(),
+                    followMult = 0.3f,
+                    parList = [pour.RequireComponent<ParticleEmitter>()],
+                }
+            )
+            .WithChildren(
+                new Model()
+                    .Box((0.5f, 0.08f, 0.4f), Blue, (0, -0.2f, 0))
+                    .Box((0.08f, 0.45f, 0.4f), Blue, (-0.25f, 0, 0))
+                    .Box((0.08f, 0.45f, 0.4f), Blue, (0.25f, 0, 0))
+                    .Box((0.42f, 0.3f, 0.3f), Palette.Water, (0, -0.05f, 0))
+                    .ToTemplate("Look"),
+                pour
+            );
+    }
+
     private static Template Gear(string name, float x, float y, Color color)
     {
         var look = new Model().Cylinder(GearRadius * 0.85f, 0.25f, color, default, (90, 0, 0));

@@ -118,6 +118,68 @@ internal static class Parts
             .WithChildren(look.ToTemplate("Look"));
     }
 
+    /// <summary>A block of spikes that the player can carry.</summary>
+    public static Template SpikeBlock(float x, float y)
+    {
+        var spikes = Spikes(0, 0, 0.6f);
+        var body = Body(1, Upright);
+        return new Template("Spike Block")
+            .At(x, y)
+            .With(body, new Ele2_Draggable { rb = body })
+            .With(new BoxCollider { Size = new Vector3(0.6f, 0.1f, 0.5f), Center = new Vector3(0, 0.05f, 0) })
+            .WithChildren(spikes, Handle((0.7f, 0.5f, 0.1f), (0, 0.25f, 0)));
+    }
+
+    /// <summary>A balloon in the air, whose knot holds the hat of the hostage under it until spikes pop it.</summary>
+    public static Template Balloon(float x, float y, out Ele2_Magnet knot)
+    {
+        var balloon = new Template("Balloon")
+            .Tagged("Head")
+            .At(x, y)
+            .With(
+                new Body { Kind = BodyKind.Kinematic },
+                new SphereCollider { Radius = 0.35f, Center = new Vector3(0, 0.5f, 0) }
+            );
+        knot = new Ele2_Magnet
+        {
+            isMagnetStatic = true,
+            magnetType = EMagnet.Ball,
+            rb = balloon.RequireComponent<Body>(),
+        };
+        balloon.With(knot, new Ele_Balloon { mag = knot });
+        return balloon.WithChildren(
+            new Model()
+                .Ball((0.7f, 0.8f, 0.7f), Red, (0, 0.55f, 0))
+                .Cone(0.06f, 0.1f, Red.Darker(0.2f), (0, 0.12f, 0), (180, 0, 0))
+                .Rod((0, 0.1f, 0), (0, -0.05f, 0), 0.01f, Ink)
+                .ToTemplate("Look")
+        );
+    }
+
+    /// <summary>A hat on the hostage's head, fixed to it, whose magnet joins the knot of a balloon.</summary>
+    public static Template Hat(Template hostage, Ele2_Magnet knot)
+    {
+        var at = hostage.Transform.LocalPosition + new Vector3(0, 1.28f, 0);
+        var body = Body(0.2f, Upright);
+        var magnet = new Ele2_Magnet
+        {
+            magnetType = EMagnet.Ball,
+            rb = body,
+            initMag = knot,
+        };
+        return new Template("Hat")
+            .At(at)
+            .With(body, new BoxCollider { Size = new Vector3(0.3f, 0.12f, 0.3f) })
+            .With(new FixedJoint { ConnectedBody = hostage.RequireComponent<Body>() }, magnet)
+            .With(new Ele_Hat { hostage = hostage.RequireComponent<Ele_Hostage>(), magnet = magnet })
+            .WithChildren(
+                new Model()
+                    .Cylinder(0.2f, 0.04f, Purple, default)
+                    .Cylinder(0.13f, 0.16f, Purple.Lighter(0.2f), (0, 0.08f, 0))
+                    .ToTemplate("Look")
+            );
+    }
+
     /// <summary>A static socket whose snap point is its own place; <paramref name="look"/> is drawn around it.</summary>
     public static Template Socket(string name, float x, float y, EMagnet kind, Template? look = null)
     {

@@ -14,6 +14,8 @@ public sealed class RescuePlayTests : PlayTest
     [InlineData(4, true)]
     [InlineData(5, true)]
     [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
     [InlineData(3, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RescuePlayer(Pointer, level));
