@@ -107,6 +107,71 @@ public static class Levels
                 new(-1.5f, 0.6f)
             )
         ),
+        new(
+            9,
+            "Complete the gears: the cup will tip and pour on the fire.",
+            () =>
+            {
+                var driven = FixedGear("Gear Driven", 0.45f, 3.4f, motor: false);
+                return
+                [
+                    Hostage(-0.9f),
+                    Fire(1.35f, 0),
+                    FixedGear("Gear Motor", -1.25f, 3.4f, motor: true),
+                    Pin(-0.4f, 3.4f),
+                    driven,
+                    Cup(1.25f, 2.4f, driven),
+                    LooseGear("Gear Loose", -1.8f, 0.4f),
+                    Rock(0.3f, 0),
+                ];
+            },
+            new Gesture("Gear Loose", new(-1.6f, 2.5f), new(-0.4f, 3.4f))
+        ),
+        new(
+            10,
+            "Blow the stone off the hostage with the TNT.",
+            () =>
+                [
+                    Hostage(-0.2f),
+                    Stone(0.35f, 0.45f),
+                    Ledge("Ledge", 1.7f, 2.4f, 0.9f),
+                    Tnt(1.7f, 2.4f),
+                    Seesaw(-1.6f, 0),
+                ],
+            new Gesture("TNT", new(1.2f, 2.6f), new(0.65f, 1.4f), new(0.65f, 0.7f))
+        ),
+        new(
+            11,
+            "Put out the fire, then blow up the spy.",
+            () =>
+                [
+                    Hostage(-1.6f),
+                    Fire(-0.6f, 0),
+                    Spy(0.6f, 0, shootAfter: 12),
+                    Ledge("Ledge Left", -1.5f, 2.6f, 1.0f),
+                    Water(-1.5f, 2.6f),
+                    Ledge("Ledge Right", 1.7f, 2.0f, 0.9f),
+                    Tnt(1.7f, 2.0f),
+                    SawTooth(1.7f, 2.0f),
+                ],
+            new Gesture("水雾 Water", new(-1.0f, 2.9f), new(-0.6f, 0.7f)),
+            new Gesture("TNT", new(0.5f, 2.5f), new(0.6f, 0.9f))
+        ),
+        new(
+            12,
+            "Lift the cage onto the hook, and drop the TNT on the spy.",
+            () =>
+                [
+                    Hostage(-0.9f),
+                    Cage("Cage", -0.9f, 0),
+                    Hook(-1.2f, 2.6f, EMagnet.Claw, Parts.CageHeight + 0.1f),
+                    Spy(0.9f, 0, shootAfter: 10),
+                    Ledge("Ledge", 1.6f, 2.2f, 1.1f),
+                    Tnt(1.6f, 2.2f),
+                ],
+            new Gesture("TNT", new(0.6f, 2.7f), new(0.9f, 0.8f)),
+            new Gesture("笼子 Cage", new(-0.9f, 1.8f), new(-1.2f, 2.6f))
+        ),
     ];
 
     public static int Count => All.Count;

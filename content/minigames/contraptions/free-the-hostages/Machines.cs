@@ -57,12 +57,14 @@ internal static class Machines
     {
         var up = -new Vector3(blows, 0);
         var wind = Sprays.Stream("Wind", Snow.WithAlpha(0.7f), speed: 4, spread: 12).Turned(180, 0, 0);
+        var body = Body(1, Freeze.Position, gravity: false);
         var fan = new Template("Fan")
             .At(x, y)
-            .With(Body(1, Freeze.Position, gravity: false))
+            .With(body)
             .With(
                 new Ele_Fan
                 {
+                    rb = body,
                     otherFollowed = followed.RequireComponent<Body>(),
                     windForce = windForce,
                     mult = reach * reach,
@@ -87,12 +89,14 @@ internal static class Machines
     {
         var spray = Sprays.Stream("Spray", Palette.Water, speed: 4.5f, spread: 12, hits: true).Turned(180, 0, 0);
         spray.With(new Ele_Water2());
+        var body = Body(1, Freeze.Position, gravity: false);
         return new Template("Shower")
             .At(x, y)
-            .With(Body(1, Freeze.Position, gravity: false))
+            .With(body)
             .With(
                 new Ele_Showerhead
                 {
+                    rb = body,
                     otherFollowed = followed.RequireComponent<Body>(),
                     followMult = 0.5f,
                     parList = [spray.RequireComponent<ParticleEmitter>()],
@@ -112,12 +116,14 @@ internal static class Machines
     {
         var pour = Sprays.Stream("Pour", Palette.Water, speed: 1.5f, spread: 20, hits: true).At(0, 0.3f);
         pour.With(new Ele_Water2());
+        var body = Body(1, Freeze.Position, gravity: false);
         return new Template("Cup")
             .At(x, y)
-            .With(Body(1, Freeze.Position, gravity: false))
+            .With(body)
             .With(
                 new Ele_UCup
                 {
+                    rb = body,
                     otherFollowed = followed.RequireComponent<Body>(),
                     followMult = 0.3f,
                     parList = [pour.RequireComponent<ParticleEmitter>()],

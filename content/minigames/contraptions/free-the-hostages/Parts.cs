@@ -180,6 +180,39 @@ internal static class Parts
             );
     }
 
+    /// <summary>A small loose rock on the ground.</summary>
+    public static Template Rock(float x, float y) =>
+        new Template("Little Rock")
+            .At(x, y)
+            .With(
+                Body(0.3f),
+                new SphereCollider { Radius = 0.12f, Center = new Vector3(0, 0.12f, 0) },
+                new Ele_LittleRock()
+            )
+            .WithChildren(Props.Rock(Palette.Stone.Darker(0.1f)).ToTemplate("Look").At(0, 0.1f).Scaled(0.3f));
+
+    /// <summary>A seesaw standing idle on the ground.</summary>
+    public static Template Seesaw(float x, float y) =>
+        new Template("Seesaw")
+            .At(x, y)
+            .With(new Ele_Seesaw())
+            .WithSolidBox((1.0f, 0.08f, 0.4f), (0, 0.32f, 0))
+            .WithChildren(
+                new Model()
+                    .Cone(0.2f, 0.3f, Metal, (0, 0.14f, 0))
+                    .Box((1.0f, 0.08f, 0.4f), Wood, (0, 0.32f, 0), bevel: 0.02f)
+                    .ToTemplate("Look")
+            );
+
+    /// <summary>A saw-tooth rim along the edge of a ledge.</summary>
+    public static Template SawTooth(float x, float y)
+    {
+        var look = new Model();
+        for (int i = 0; i < 5; i++)
+            look.Cone(0.06f, 0.14f, Steel, (-0.4f + i * 0.2f, -0.32f, -0.4f), (180, 0, 0));
+        return new Template("Saw Tooth").At(x, y).With(new Ele_SawTooth()).WithChildren(look.ToTemplate("Look"));
+    }
+
     /// <summary>A static socket whose snap point is its own place; <paramref name="look"/> is drawn around it.</summary>
     public static Template Socket(string name, float x, float y, EMagnet kind, Template? look = null)
     {

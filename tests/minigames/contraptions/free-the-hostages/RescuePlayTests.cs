@@ -16,6 +16,10 @@ public sealed class RescuePlayTests : PlayTest
     [InlineData(6, true)]
     [InlineData(7, true)]
     [InlineData(8, true)]
+    [InlineData(9, true)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    [InlineData(12, true)]
     [InlineData(3, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RescuePlayer(Pointer, level));
