@@ -146,7 +146,7 @@ public static class Levels
             () =>
                 [
                     Hostage(-1.6f),
-                    Fire(-0.6f, 0),
+                    Fire(-0.4f, 0),
                     Spy(0.6f, 0, shootAfter: 12),
                     Ledge("Ledge Left", -1.5f, 2.6f, 1.0f),
                     Water(-1.5f, 2.6f),
@@ -154,7 +154,7 @@ public static class Levels
                     Tnt(1.7f, 2.0f),
                     SawTooth(1.7f, 2.0f),
                 ],
-            new Gesture("水雾 Water", new(-1.0f, 2.9f), new(-0.6f, 0.7f)),
+            new Gesture("水雾 Water", new(0.0f, 3.1f), new(-0.4f, 0.8f)),
             new Gesture("TNT", new(0.5f, 2.5f), new(0.6f, 0.9f))
         ),
         new(
