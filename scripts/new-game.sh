@@ -57,6 +57,10 @@ group=$1 folder=$2
 case $group in framework | host | scriptlib) fail "'$group' holds shared code, not games." 2 ;; esac
 
 Group=$(pascal "$group") Name=$(pascal "$folder")
+# A group that stands already keeps the spelling of its assembly, such as PathDraw for pathdraw.
+for project in "$root/src/minigames/$group"/Krin.MiniGames.*.csproj; do
+  [[ -f $project ]] && Group=$(basename "$project" .csproj) Group=${Group#Krin.MiniGames.}
+done
 [[ $Name =~ ^[0-9] ]] && fail "'$folder' must begin with a letter, for the names of its classes." 2
 title=${title:-$(title_of "$folder")}
 label=${label:-${group^}}

@@ -1,3 +1,5 @@
+using Krin.Engine.Physics;
+
 namespace Krin.Content;
 
 /// <summary>
@@ -44,6 +46,33 @@ public static class Figure
         figure.RequireComponent<Animator>().Controller = controller;
         return figure;
     }
+
+    /// <summary>
+    /// Readies a person to go limp: its trunk, head, arms and legs become boxes of their size, hung where they meet,
+    /// when the figure's <see cref="Ragdoll"/> is told to. The figure's animator must then be switched off.
+    /// </summary>
+    public static Template WithRagdoll(this Template person)
+    {
+        person.GetOrAddComponent<Ragdoll>();
+        Limp(person.Child(Body), (0.3f, 0.33f, 0.22f), (0, 0.16f, 0), default, mass: 3);
+        Limp(person.Child(Head), (0.4f, 0.38f, 0.38f), default, (0, -0.16f, 0), mass: 1);
+        foreach (var arm in (string[])[LeftArm, RightArm])
+            Limp(person.Child(arm), (0.1f, 0.27f, 0.1f), (0, -0.12f, 0), default, mass: 0.4f);
+        foreach (var leg in (string[])[LeftLeg, RightLeg])
+            Limp(person.Child(leg), (0.12f, 0.29f, 0.16f), (0, -0.14f, 0.01f), default, mass: 0.8f);
+        return person;
+    }
+
+    private static void Limp(Template part, Xyz size, Xyz center, Xyz joint, float mass) =>
+        part.With(
+            new RagdollPart
+            {
+                Size = size.Value,
+                Center = center.Value,
+                Joint = joint.Value,
+                Mass = mass,
+            }
+        );
 
     /// <summary>Joins the parts into one <see cref="SkinnedMeshRenderer"/> on a child "Skin", for rules that tint or swap a figure's one material.</summary>
     public static Template Skinned(this Template figure, Material? material = null)

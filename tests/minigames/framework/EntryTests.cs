@@ -33,6 +33,29 @@ public sealed class EntryTests : EngineTest
     }
 
     [Fact]
+    public void A_generator_that_skips_parts_without_a_guid_starts_without_them()
+    {
+        var part = new Template("Part").WithChildren(new Template("Manager").With(new NoteMgr()));
+        var template = GameTree.Template("Game", new RuvGameOptions { GeneratorSkipsPartsWithoutGuid = true });
+        template.GetComponent<RuvGameEntryGenFromPrefab>()!.list =
+        [
+            new RuvReferObject
+            {
+                name = "Hud",
+                guid = "hud",
+                _realRefer = part,
+            },
+            new RuvReferObject { name = "Missing", notRealRefer = true },
+        ];
+        var game = GameTree.Launch(template);
+        Step(3);
+
+        Assert.NotNull(game.Transform.Find("Hud/Manager"));
+        Assert.Null(game.Transform.Find("Missing"));
+        Assert.True(RuvGame.IsInited);
+    }
+
+    [Fact]
     public void A_bus_in_the_tree_is_passed_over_for_a_new_one()
     {
         var game = GameTree.Launch(GameTree.Template("Game", new DelegateMgr()));

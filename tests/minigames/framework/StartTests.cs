@@ -64,6 +64,16 @@ public sealed class StartTests : EngineTest
     }
 
     [Fact]
+    public void A_game_that_looks_in_the_scene_finds_a_manager_outside_its_tree_and_makes_none()
+    {
+        GameTree.Launch(GameTree.Template("Game", new RuvGameOptions { SingletonsInScene = true }));
+        var outside = new SceneObject("Elsewhere").AddComponent<Probe>();
+        new SceneObject("Elsewhere too").AddComponent<Probe>();
+        Assert.Same(outside, Probe.Instance);
+        Assert.Equal(2, Scenes.FindAll<Probe>().Length);
+    }
+
+    [Fact]
     public void A_manager_class_keeps_its_instance_and_quitting_mark_for_its_own_game()
     {
         var first = GameTree.Launch(GameTree.Template("Game"));

@@ -121,6 +121,11 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         var before = ChaseBoardView.Police.Select(police => police.NowPoint).ToList();
         var hands = guide._animator!.Owner.Transform;
         Assert.Equal(["Hand 0"], ShownHands(hands));
+        var ringed = GamePanel.Instance!.sprites[1];
+        Assert.Equal(
+            [guide.canChoosePlayer[0]],
+            ChaseBoardView.Police.OfType<PlayerController>().Where(piece => piece.image!.Sprite == ringed)
+        );
         Assert.InRange(
             Vector2.Distance(
                 ((LayoutRect)hands.Find("Hand 0")!).AnchoredPosition,

@@ -1,3 +1,5 @@
+using Krin.Engine.Motion;
+
 namespace Krin.MiniGames.Host.Tests;
 
 public sealed class GameSeatTests : EngineTest
@@ -100,5 +102,37 @@ public sealed class GameSeatTests : EngineTest
         GameSeat.Load("dezeverera/nothing/prefab/gameroot.prefab", loaded => (asset, answered) = (loaded, true));
         Assert.True(answered);
         Assert.Null(asset);
+    }
+
+    [Fact]
+    public void AGameThatKeepsToTheWallClockStandsStillUnderThePause()
+    {
+        seat.Open(SilentGame.Card, 1);
+        var pulse = new SceneObject("Pulse").AddComponent(
+            new ClipPlayer
+            {
+                Clips =
+                {
+                    new AnimationClip("Move")
+                    {
+                        Loops = true,
+                        Channels = { Channel.Position("", (0, 0, 0, 0), (1, 10, 0, 0)) },
+                    },
+                },
+                PlayOnEnable = true,
+                UpdateMode = UpdateMode.Unscaled,
+            }
+        );
+        StepSeconds(0.2f);
+
+        seat.Pause();
+        float held = pulse.Transform.LocalPosition.X;
+        StepSeconds(0.3f);
+        Assert.Equal(held, pulse.Transform.LocalPosition.X);
+
+        seat.Resume();
+        StepSeconds(0.3f);
+        Assert.NotEqual(held, pulse.Transform.LocalPosition.X);
+        Assert.Equal(1f, pulse.Speed);
     }
 }

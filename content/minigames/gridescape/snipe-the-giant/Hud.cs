@@ -70,7 +70,9 @@ internal sealed class Hud
                     .As(out var leave),
                 // The element beside the reticles that the weapon hides once the game no longer plays.
                 Ui.Hint("GameObject", HowToPlay).Scaled(K).Pin(Alignment.Bottom, (0, 190 * K)),
-                Arrows
+                Arrows,
+                LossBanner("LossShot", "You shot the last civilian!").As(out var lossShot),
+                LossBanner("LossCaught", "The giants caught every civilian!").As(out var lossCaught)
             );
         manage.Aim = aim;
         manage.MinZhongIcon = marker.RequireComponent<Image>();
@@ -78,8 +80,15 @@ internal sealed class Hud
         manage.HarmAdd = bonus.RequireComponent<Label>();
         manage.ReStartBtn = restart.RequireComponent<Button>();
         manage.ReturnListBtn = leave.RequireComponent<Button>();
+        (manage.LossShot, manage.LossCaught) = (lossShot, lossCaught);
         return canvas;
     }
+
+    private static Template LossBanner(string name, string text) =>
+        Ui.Box(name, Ink.WithAlpha(0.75f))
+            .Pin(Alignment.Centre, (0, 375 * K), (640 * K, 100 * K))
+            .WithChildren(Ui.Title("Text", text, (int)(30 * K), Red).Stretch())
+            .Inactive();
 
     /// <summary>A cross, a scope's ring, and a dot: the weapons' <see cref="GunController.AimType"/> picks one.</summary>
     private static Template Reticles()

@@ -12,20 +12,10 @@ internal static class GameScreen
     public const string HowToPlay = "Draw walls to keep the wolves, bees and water off the couple for six seconds.";
     private const float BelowTopBar = -(Ui.TopBar + 12);
 
-    public static Template Build()
+    public static Template Build() => WallScenery.GameTemplate<RezerIvaradLevelEnter, RezerIvaradGame>(Screen);
+
+    private static Template Screen(RezerIvaradLevelEnter levelRoot)
     {
-        var level = new Template("Level");
-        var source = new SoundSource { PlayOnEnable = false };
-        var player = new WallSounds
-        {
-            clipCommonList = [Sounds.Click, Sounds.Lose, Sounds.Scrub, Sounds.Win],
-            playAudioSouce = source,
-        };
-        var sounds = new Template("SoundManager").With(source, player);
-        var root = new Template("game").With(
-            new RezerIvaradLevelEnter { parentObj = level.Transform, sounds = player },
-            out var levelRoot
-        );
         var fill = Ui.Picture("Fill", Skin.Disc, Gold).Pin(Alignment.Centre, size: (96, 96));
         (fill.RequireComponent<Image>().Mode, fill.RequireComponent<Image>().FillDirection) = (
             ImageMode.Filled,
@@ -37,14 +27,10 @@ internal static class GameScreen
         var clock = Ui.Picture("Clock", Skin.Disc, Ink.WithAlpha(0.6f))
             .Pin(Alignment.Top, (0, BelowTopBar - 10), (112, 112))
             .WithChildren(fill, countdown);
-        var back = Ui.IconButton("Back", Icons.Home, Orange)
-            .Pin(Alignment.TopRight, (-24, BelowTopBar), (96, 96))
-            .Calling(levelRoot, nameof(RezerIvaradLevelEnter.ClickBack));
-        var retry = Ui.IconButton("Retry", Icons.Restart, Teal)
-            .Pin(Alignment.TopRight, (-132, BelowTopBar), (96, 96))
-            .Calling(levelRoot, nameof(RezerIvaradLevelEnter.ClickReset));
-        var hud = Ui.Screen("Hud", 10).WithChildren(clock, back, retry, Ui.Hint("Hint", HowToPlay));
-        return root.WithChildren(level, hud, sounds);
+        return Ui.Screen("Hud", 10)
+            .WithChildren(clock)
+            .WithChildren(WallScenery.Buttons(levelRoot, BelowTopBar))
+            .WithChildren(Ui.Hint("Hint", HowToPlay));
     }
 
     /// <summary>The launcher's picture: a couple behind a drawn wall, a wolf outside.</summary>

@@ -21,7 +21,7 @@ internal static class LevelMaker
         var random = new RandomStream(SeedBase + level);
         var gate = GateOf(kind, random);
         var spot = SpotOf(gate, random);
-        var outward = WallLayout.Dir2(gate);
+        var outward = WallGround.Unit(gate);
         var across = new Vector2(outward.Y, -outward.X);
         var solution = Solution(spot, outward, across);
         var threats = Threats(level, gate, spot, random);
@@ -58,13 +58,13 @@ internal static class LevelMaker
             spot + across * HookReach + outward * (GateReach - HookBack),
         ];
 
-    private static Vector2 Start(GSDir gate, Vector2 spot) => spot + WallLayout.Dir2(gate) * 3.6f;
+    private static Vector2 Start(GSDir gate, Vector2 spot) => spot + WallGround.Unit(gate) * 3.6f;
 
     private static ThreatPlan[] Threats(int level, GSDir gate, Vector2 spot, RandomStream random)
     {
         int count = Math.Min(1 + level / 14, 7);
         float speed = 0.7f + 0.5f * level / 96f;
-        var outward = WallLayout.Dir2(gate);
+        var outward = WallGround.Unit(gate);
         var across = new Vector2(outward.Y, -outward.X);
         var threats = new List<ThreatPlan>();
         for (int i = 0; i < count; i++)
@@ -78,23 +78,18 @@ internal static class LevelMaker
             var at = Inside(
                 spot + outward * Between(random, 3.0f, 3.8f) + across * side * (kind == ThreatKind.Flyer ? 0.2f : 1)
             );
-            threats.Add(new ThreatPlan(kind, at, WallLayout.Opposite(gate), speed));
+            threats.Add(new ThreatPlan(kind, at, WallGround.Opposite(gate), speed));
         }
         return [.. threats];
     }
 
     private static MoverPlan Mover(GSDir gate, Vector2 spot, RandomStream random)
     {
-        var outward = WallLayout.Dir2(gate);
+        var outward = WallGround.Unit(gate);
         var across = new Vector2(outward.Y, -outward.X);
         var dir = random.Chance(0.5f) ? 1 : -1;
         var at = Inside(spot + outward * 4.4f - across * dir * 2.4f);
-        var way = across * dir;
-        var gsDir =
-            MathF.Abs(way.X) > 0.5f ? (way.X > 0 ? GSDir.Right : GSDir.Left)
-            : way.Y > 0 ? GSDir.Up
-            : GSDir.Down;
-        return new MoverPlan(at, gsDir);
+        return new MoverPlan(at, WallGround.DirOf(across * dir));
     }
 
     /// <summary>Ponds kept clear of the pen, the winning stroke and the threats.</summary>
@@ -121,17 +116,11 @@ internal static class LevelMaker
         return [.. zones];
     }
 
-    private static float Distance(Rect rect, Vector2 point) =>
-        Vector2.Distance(point, Vector2.Clamp(point, rect.Min, rect.Max));
+    private static float Distance(Rect rect, Vector2 point) => WallGround.Distance(rect, point);
 
-    private static Rect Grown(Rect rect, float by) => new(rect.Min - new Vector2(by), rect.Size + new Vector2(2 * by));
+    private static Rect Grown(Rect rect, float by) => WallGround.Grown(rect, by);
 
-    private static Vector2 Inside(Vector2 point) =>
-        Vector2.Clamp(
-            point,
-            new Vector2(-FieldHalfWidth + 0.3f, -FieldHalfDepth + 0.3f),
-            new Vector2(FieldHalfWidth - 0.3f, FieldHalfDepth - 0.3f)
-        );
+    private static Vector2 Inside(Vector2 point) => WallGround.Inside(point, FieldHalfWidth, FieldHalfDepth);
 
     private static float Between(RandomStream random, float from, float to) => random.Range(from, to);
 }

@@ -30,27 +30,6 @@ internal static class Pieces
         return new Template("Piece").WithChildren(body);
     }
 
-    /// <summary>Stands while waiting, runs once the threats go; the couple cheer at a win and droop at a loss.</summary>
-    private static AnimationController Moods(Gait gait) =>
-        new("Moods")
-        {
-            States =
-            [
-                new ControllerState(gait.Clip(Move.Idle, "Stand"))
-                {
-                    Transitions =
-                    [
-                        new("Run", When.True("Run")),
-                        new("Win", When.True("Win")),
-                        new("Lose", When.True("Lose")),
-                    ],
-                },
-                new ControllerState(gait.Clip(Move.Run, "Run")) { Transitions = [new("Stand", When.True("Stand"))] },
-                new ControllerState(gait.Clip(Move.Cheer, "Win")),
-                new ControllerState(gait.Clip(Move.Sad, "Lose")),
-            ],
-        };
-
     public static Template Threat(ThreatPlan plan, int index)
     {
         var template = plan.Kind switch
@@ -61,7 +40,7 @@ internal static class Pieces
         };
         template.Name = $"{template.Name} {index + 1}";
         template.Layer = Layer(ThreatLayer);
-        return template.At(plan.At.X, 0.02f, plan.At.Y).Turned(0, Yaw(plan.Dir), 0);
+        return template.At(plan.At.X, 0.02f, plan.At.Y).Turned(0, WallGround.Yaw(plan.Dir), 0);
     }
 
     private static Template Walker(ThreatPlan plan, Template figure) =>
@@ -85,7 +64,7 @@ internal static class Pieces
             )
             .WithChildren(
                 Effects.Puff("Hit", White, 0.5f).Inactive(),
-                figure.Playing(Moods(Gait.Animal)).Scaled(FigureScale)
+                figure.Playing(WallScenery.Moods(Gait.Animal)).Scaled(FigureScale)
             );
 
     private static Template Flyer(ThreatPlan plan)
@@ -152,7 +131,7 @@ internal static class Pieces
     {
         var person = new Template(name).At(x, 0.02f, 0).Turned(0, 180, 0);
         person.WithChildren(
-            Figure.Person(name + " Figure", shirt).Playing(Moods(Gait.Person)).Scaled(FigureScale * 1.2f)
+            Figure.Person(name + " Figure", shirt).Playing(WallScenery.Moods(Gait.Person)).Scaled(FigureScale * 1.2f)
         );
         if (alone)
             person.With(
@@ -179,22 +158,10 @@ internal static class Pieces
     }
 
     public static Template Pond(string name, Rect area) =>
-        Land.Water(name, new Rect(-area.Size / 2, area.Size))
-            .At(area.Center.X, 0.012f, area.Center.Y)
-            .OnLayer(Layer(WallDrawing<RezerIvaradGame>.NoDrawLayer))
-            .WithTriggerBox((area.Size.X, 0.02f, area.Size.Y));
+        WallScenery.Pond(name, area, Layer(WallDrawing<RezerIvaradGame>.NoDrawLayer));
 
     public static Template Mover(MoverPlan plan) =>
-        new Model()
-            .Cylinder(0.14f, 0.9f, Bark, (0, 0.14f, 0), (0, 0, 90))
-            .ToTemplate("Rolling Log")
-            .At(plan.At.X, 0, plan.At.Y)
-            .Turned(0, plan.Dir is GSDir.Up or GSDir.Down ? 90 : 0, 0)
-            .With(
-                new Body { IsKinematic = true },
-                new BoxCollider { Size = new Vector3(0.9f, 0.28f, 0.28f), Center = new Vector3(0, 0.14f, 0) },
-                new WallMove { Type = plan.Dir }
-            );
+        WallScenery.RollingLog<WallMove, RezerIvaradGame>(plan.At, plan.Dir);
 
     /// <summary>A tap whose drops slide downhill once the threats run.</summary>
     public static Template Spring(Vector2 at)
@@ -229,13 +196,4 @@ internal static class Pieces
             )
             .WithChildren(pipe, lid);
     }
-
-    public static float Yaw(GSDir dir) =>
-        dir switch
-        {
-            GSDir.Down => 180,
-            GSDir.Left => 270,
-            GSDir.Right => 90,
-            _ => 0,
-        };
 }

@@ -36,28 +36,8 @@ internal sealed record WallLayout(
     public const float FenceThickness = 0.16f;
 
     /// <summary>The unit vector from the spot out through the gate.</summary>
-    public Vector2 Out => Dir2(Gate);
+    public Vector2 Out => WallGround.Unit(Gate);
 
     /// <summary>The unit vector across the gate.</summary>
     public Vector2 Across => new(Out.Y, -Out.X);
-
-    public static Vector2 Dir2(GSDir dir) =>
-        dir switch
-        {
-            GSDir.Up => Vector2.UnitY,
-            GSDir.Down => -Vector2.UnitY,
-            GSDir.Left => -Vector2.UnitX,
-            GSDir.Right => Vector2.UnitX,
-            _ => Vector2.Zero,
-        };
-
-    public static GSDir Opposite(GSDir dir) =>
-        dir switch
-        {
-            GSDir.Up => GSDir.Down,
-            GSDir.Down => GSDir.Up,
-            GSDir.Left => GSDir.Right,
-            GSDir.Right => GSDir.Left,
-            _ => GSDir.None,
-        };
 }

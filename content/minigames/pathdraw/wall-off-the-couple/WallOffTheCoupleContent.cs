@@ -15,16 +15,11 @@ public sealed class WallOffTheCoupleContent : ContentSource
     /// <summary>A level as the generator lays it out, for the tests and the player.</summary>
     internal static WallLayout Layout(int level) => LevelMaker.Make(level, Options.Rows[level - 1].newlevel);
 
+    private static WallAssets Assets =>
+        new(Options, GameScreen.Build, Pieces.Couple, level => LevelBuilder.Build(Layout(level)));
+
     /// <summary>What the game's loader finds at a path, made on demand; nothing where the game has nothing.</summary>
-    internal static EngineObject? AssetAt(string path)
-    {
-        if (path == Options.GamePath)
-            return GameScreen.Build();
-        if (path == Options.PlayerPath)
-            return Pieces.Couple();
-        int level = Enumerable.Range(1, LevelCount).FirstOrDefault(level => Options.LevelPath(level) == path);
-        return level == 0 ? null : LevelBuilder.Build(Layout(level));
-    }
+    internal static EngineObject? AssetAt(string path) => Assets.At(path);
 
     public override void Build(ContentOutput output)
     {
@@ -38,10 +33,7 @@ public sealed class WallOffTheCoupleContent : ContentSource
             ),
             GameScreen.Card
         );
-        output.Put(Options.GamePath, GameScreen.Build());
-        output.Put(Options.PlayerPath, Pieces.Couple());
-        for (int level = 1; level <= LevelCount; level++)
-            output.Put(Options.LevelPath(level), LevelBuilder.Build(Layout(level)));
+        Assets.WriteTo(output);
         output
             .Bundle(TinyStaticData.TinyLang.GetAbPath(Options.TextsFolder!))
             .Add("lang", new TextAsset(output.ReadText("lang.csv")));

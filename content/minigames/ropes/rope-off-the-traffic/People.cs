@@ -6,7 +6,7 @@ namespace Krin.Content.RopeOffTheTraffic;
 /// <summary>People whose moves follow the game's flags: walking, pushing, swimming, frightened, saved or sad.</summary>
 internal static class People
 {
-    public static Template Figure(Color shirt) => Content.Figure.Person("Person", shirt).Playing(Moves);
+    public static Template Figure(Color shirt) => Content.Figure.Person("Person", shirt).Playing(Moves).WithRagdoll();
 
     private static AnimationController Moves =>
         field ??= new AnimationController("Moves")

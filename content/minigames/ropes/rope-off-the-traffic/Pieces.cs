@@ -18,6 +18,9 @@ internal static class Pieces
     private const float StakeHeight = 1.2f;
     private const float SignHeight = 0.5f;
 
+    /// <summary>Vehicles come down the road towards the camera.</summary>
+    private const float VehicleTurn = 180;
+
     public static Template Ground() =>
         new Template("Ground").WithChildren(
             Land.Ground(
@@ -131,11 +134,11 @@ internal static class Pieces
             Mass = 60,
             Freeze = Freeze.Rotation,
         };
-        var signs = Signs(out var happy, out var scary);
+        var signs = Signs(VehicleTurn, out var happy, out var scary);
         return new Template(plan.Kind.ToString())
             .Tagged(VehicleTag)
             .At(plan.X, 0.02f, plan.Z)
-            .Turned(0, 180, 0)
+            .Turned(0, VehicleTurn, 0)
             .With(
                 body,
                 new BoxCollider
@@ -156,7 +159,7 @@ internal static class Pieces
                     reboundClip = human ? Sounds.Win : Sounds.Clang,
                     emojiHappy = happy,
                     emojiScary = scary,
-                    isPushedByRopes = false,
+                    isPushedByRopes = true,
                 }
             )
             .WithChildren([human ? figure.Copy(Pedestrian.FigureName) : figure, .. signs]);
@@ -166,7 +169,7 @@ internal static class Pieces
     {
         if (plan.Kind == Walker.Dog)
             return Dog(plan, index);
-        var signs = Signs(out var happy, out var scary);
+        var signs = Signs(plan.Turn, out var happy, out var scary);
         var pedestrian = new Pedestrian
         {
             moveSpeed = plan.Kind == Walker.Walking ? 40 : 0,
@@ -258,10 +261,11 @@ internal static class Pieces
             .WithChildren(Figure.Animal(Pedestrian.FigureName, Palette.Wood, Species.Dog).Scaled(0.8f));
 
     /// <summary>The happy and the frightened sign over a head, both hidden.</summary>
-    private static Template[] Signs(out SceneObject? happy, out SceneObject? scary)
+    /// <param name="turn">How far the bearer is turned: the signs turn back by as much, so that they read the right way round.</param>
+    private static Template[] Signs(float turn, out SceneObject? happy, out SceneObject? scary)
     {
-        var glad = Ui.Sign("Happy", "Saved!", SignHeight, Palette.Lime).At(0, 2.1f, 0).Inactive();
-        var fear = Ui.Sign("Scary", "Help!", SignHeight, Palette.Red).At(0, 2.1f, 0).Inactive();
+        var glad = Ui.Sign("Happy", "Saved!", SignHeight, Palette.Lime).At(0, 2.1f, 0).Turned(0, -turn, 0).Inactive();
+        var fear = Ui.Sign("Scary", "Help!", SignHeight, Palette.Red).At(0, 2.1f, 0).Turned(0, -turn, 0).Inactive();
         (happy, scary) = (glad, fear);
         return [glad, fear];
     }

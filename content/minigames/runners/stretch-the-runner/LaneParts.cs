@@ -12,7 +12,13 @@ internal static class LaneParts
     public static Template Build(Lane lane, int index)
     {
         var root = new Template(LevelScene.LaneName(index)).At(index * LevelScene.RivalLaneX, 0, 0);
-        root.WithChildren(Deck.Build(lane), LaneVolumes.Build(lane), LaneBodies.Build(lane), Runner(Palette.White));
+        root.WithChildren(
+            Deck.Build(lane),
+            LaneVolumes.Build(lane),
+            LaneBodies.Build(lane),
+            Runner(Palette.White),
+            YouMarker()
+        );
         for (var i = 0; i < lane.obstacles.Count; i++)
             if (Piece(lane.obstacles[i]) is { } piece)
             {
@@ -23,6 +29,10 @@ internal static class LaneParts
             }
         return root;
     }
+
+    /// <summary>A yellow arrow over the player's runner, which at its smallest is hard to find.</summary>
+    private static Template YouMarker() =>
+        new Model().Cone(0.4f, 1.2f, Palette.Yellow, turn: (180, 0, 0)).ToTemplate(LaneView.MarkerName).Shadowless();
 
     private static Template Runner(Color shirt)
     {

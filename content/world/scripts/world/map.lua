@@ -59,7 +59,10 @@ local function plant_forests(random)
     local x, z = random() * size, random() * size
     local here = cell_kind(x, z)
     if here == "F" or (here == "G" and random() < 0.08) then
-      add(here == "F" and random() < 0.55 and PINE or TREE, x, 0, z, 1.1 + random() * 0.6)
+      local tree = add(here == "F" and random() < 0.55 and PINE or TREE, x, 0, z, 1.1 + random() * 0.6)
+      -- Zooming out thins the woods step by step rather than clearing them at once.
+      local keep = random()
+      lod[tree] = keep < 0.5 and 31 or keep < 0.8 and 41 or 51
     end
     if n >= 36000 then break end
   end

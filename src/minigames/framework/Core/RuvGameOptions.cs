@@ -94,8 +94,14 @@ public sealed record RuvGameOptions
     /// <summary>Whether a manager class's instance is looked for under the game's object, not only on it.</summary>
     public bool SingletonsInTree { get; init; }
 
+    /// <summary>Whether a manager class's instance is looked for on every active object of the scene; this wins over <see cref="SingletonsInTree"/>.</summary>
+    public bool SingletonsInScene { get; init; }
+
     /// <summary>Whether marking the game started is logged.</summary>
     public bool SaysWhenInited { get; init; }
 
     public LanguageDialect LanguageDialect { get; init; }
+
+    /// <summary>Whether the template generator passes over the parts that have no guid, rather than waiting for them.</summary>
+    public bool GeneratorSkipsPartsWithoutGuid { get; init; }
 }

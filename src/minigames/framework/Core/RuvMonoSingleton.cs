@@ -22,7 +22,7 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
 
     /// <summary>
     /// The current game's instance of T: the first on the game's own object (or, where the game's options say so, on
-    /// it and its active descendants), else one made on an object of its own that outlives scene loads. None once a T of that game has been destroyed.
+    /// it and its active descendants, or on any active object of the scene), else one made on an object of its own that outlives scene loads. None once a T of that game has been destroyed.
     /// </summary>
     protected static T? _Instance
     {
@@ -86,6 +86,7 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
 
     private static T? FoundOn(RuvGame? game) =>
         game is null ? null
+        : game.options.SingletonsInScene ? Scenes.Find<T>()
         : game.options.SingletonsInTree ? game.Owner.GetComponentInChildren<T>()
         : game.Owner.GetComponent<T>();
 

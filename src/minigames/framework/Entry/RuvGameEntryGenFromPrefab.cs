@@ -15,7 +15,8 @@ public sealed class RuvGameEntryGenFromPrefab : RuvMono
     {
         gameEntry = Owner.GetComponent<RuvGameEntry>();
         _ruvLoadingHelper = new RuvLoadingHelper();
-        foreach (var part in list)
+        bool skipsUnnamed = (Owner.GetComponent<RuvGame>()?.options ?? RuvGame.Options).GeneratorSkipsPartsWithoutGuid;
+        foreach (var part in list.Where(part => !skipsUnnamed || !string.IsNullOrEmpty(part.guid)))
             part.InitReferAndGen(_ruvLoadingHelper.NewLoadingRefer(), made => Adopt(part, made));
         StartRoutine(WaitAllLoaded());
     }

@@ -40,6 +40,7 @@ public class Guide : SingletonMono<Guide>
         if (id == Tutorial)
         {
             ShowHint();
+            MarkPieceToMove();
             tipText?.Transform.ScaleTo(PulseScale, PulseTime).WithLoops(-1, LoopKind.BackAndForth);
         }
         else if (PictureOnly.Contains(id))
@@ -56,6 +57,7 @@ public class Guide : SingletonMono<Guide>
         {
             _animator?.SetInt(IndexParameter, index);
             ShowHint();
+            MarkPieceToMove();
         }
         else if (index == 1)
         {
@@ -80,6 +82,9 @@ public class Guide : SingletonMono<Guide>
         if (index < content.Count)
             tipText?.Text = content[index];
     }
+
+    // The hint speaks of the glowing officer: the one that may move wears the ring of a chosen piece before it is pressed.
+    private void MarkPieceToMove() => canChoosePlayer.ElementAtOrDefault(index)?.ChangeImage(1);
 
     private void HidePicture() => Owner.GetComponent<Image>()?.Enabled = false;
 }

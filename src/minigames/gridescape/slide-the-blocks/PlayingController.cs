@@ -170,7 +170,11 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
         }
     }
 
-    public void GameOver() => StartRoutine(DeleteAllBlock(0.02f, 0, useEffect: true));
+    /// <summary>
+    /// The turn stops with the board as it stood, so that the loss shows the rows that reached the top; a restart
+    /// clears it with its own sweep.
+    /// </summary>
+    public void GameOver() => PauseGame(true);
 
     public void VisibleWarningArea(bool visible)
     {

@@ -53,6 +53,10 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public bool BeEnd;
 
+    /// <summary>Whether the civilian who died last was hit by the player rather than caught.</summary>
+    [NotSaved]
+    public bool lastDeathWasShot;
+
     [NotSaved]
     public Color fogColor;
 
@@ -221,6 +225,8 @@ public sealed partial class LevelEnter : Component
         if (gameLevel?.Owner.GetComponent<SoundSource>() is { } ambient)
             ambient.Stop();
         BeEnd = true;
+        if (!won)
+            UIManage?.ShowLoss(lastDeathWasShot);
         StartRoutine(Report(won));
     }
 

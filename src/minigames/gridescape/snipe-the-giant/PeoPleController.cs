@@ -60,10 +60,12 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
 
     protected override void OnFrame() => help?.Rotation = Quaternion.Identity;
 
-    public void Die()
+    /// <param name="shot">Whether the player's own bullet did it, which the loss then names.</param>
+    public void Die(bool shot = false)
     {
         if (isDie)
             return;
+        LevelEnter.Instance?.lastDeathWasShot = shot;
         StopWandering();
         animation?.Play(DieClip);
         help?.Owner.SetActive(false);
@@ -77,7 +79,7 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
     {
         string tag = contact.OtherObject.Tag;
         if (tag is Tags.Giant or Tags.Bullet or Tags.Untagged)
-            Die();
+            Die(shot: tag == Tags.Bullet);
         else if (isWandering && !isDie)
         {
             moveAnim?.Kill();
@@ -85,7 +87,7 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
         }
     }
 
-    public void OnBullet(SceneObject bullet, Vector3 point) => Die();
+    public void OnBullet(SceneObject bullet, Vector3 point) => Die(shot: true);
 
     private void Wander()
     {

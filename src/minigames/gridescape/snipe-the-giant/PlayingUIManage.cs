@@ -14,6 +14,10 @@ public sealed class PlayingUIManage : Component
     public Button? ReStartBtn;
     public Button? ReturnListBtn;
 
+    /// <summary>What the display says when the last civilian is shot, and when the giants catch him.</summary>
+    public SceneObject? LossShot;
+    public SceneObject? LossCaught;
+
     [NotSaved]
     public int lastint = -1;
 
@@ -53,6 +57,12 @@ public sealed class PlayingUIManage : Component
     {
         Aim?.SetActive(false);
         Zoom(LevelEnter.ViewAngle);
+    }
+
+    public void ShowLoss(bool shot)
+    {
+        Aim?.SetActive(false);
+        (shot ? LossShot : LossCaught)?.SetActive(true);
     }
 
     public void OnMingzhong(int type)

@@ -20,6 +20,7 @@ public sealed class GameSeat : Component
     private SeatVisit? visit;
     private int opening;
     private float? scaleBeforePause;
+    private readonly List<(AnimatedComponent Motion, float Speed)> heldMotions = [];
 
     public GameCard? Card { get; private set; }
     public IFGame? Game { get; private set; }
@@ -80,6 +81,7 @@ public sealed class GameSeat : Component
         ShowsOwnPause = visit?.Shown().Except(shown).Any() == true;
         scaleBeforePause = Time.Scale;
         Time.Scale = 0;
+        HoldUnscaledMotions();
     }
 
     public void Resume()
@@ -88,7 +90,27 @@ public sealed class GameSeat : Component
             return;
         Time.Scale = scaleBeforePause!.Value;
         scaleBeforePause = null;
+        ReleaseUnscaledMotions();
         Log.Guard(game.Resume);
+    }
+
+    // A game's hands and pulses keep to the wall clock so that they move while a tutorial holds time still; under the
+    // pause panel they too must stand.
+    private void HoldUnscaledMotions()
+    {
+        foreach (var motion in visit!.UnscaledMotions())
+        {
+            heldMotions.Add((motion, motion.Speed));
+            motion.Speed = 0;
+        }
+    }
+
+    private void ReleaseUnscaledMotions()
+    {
+        foreach (var (motion, speed) in heldMotions)
+            if (motion.IsAlive && motion.Speed == 0)
+                motion.Speed = speed;
+        heldMotions.Clear();
     }
 
     public void Restart()
@@ -266,6 +288,14 @@ public sealed class GameSeat : Component
                     .SelectMany(root => root.GetComponentsInChildren<Transform>())
                     .Select(transform => transform.Owner),
             ];
+
+        /// <summary>The game's animations that run on the wall clock and are moving now.</summary>
+        public IEnumerable<AnimatedComponent> UnscaledMotions() =>
+            scene
+                .Roots.Except(before)
+                .SelectMany(root => root.GetComponentsInChildren<AnimatedComponent>(includeInactive: true))
+                .Where(motion => motion.UpdateMode == UpdateMode.Unscaled && motion.Speed != 0)
+                .ToList();
 
         public void ClearUp()
         {

@@ -1,79 +1,9 @@
+using Krin.MiniGames.PathDraw.Flight;
+
 namespace DozeRaroraz;
 
-/// <summary>
-/// The entry of the draw-the-flight game: it loads the game's screen and the level, keeps the role and the handle
-/// from colliding, sharpens the picture while it is open, and reports the attempt's one verdict.
-/// </summary>
-public sealed class DozeRarorazEnter : MiniGameEntry<DozeRarorazEnter>
+/// <summary>Draw the flight: the balloon carries the rider of its template, with one voice, and tells no result.</summary>
+public sealed class DozeRarorazEnter : FlightEntry<DozeRarorazEnter>, IFlightGame
 {
-    private const float ShadowDistance = 80;
-    private const int AntiAliasing = 8;
-
-    public readonly List<CollisionItem> mIgnoreList = [];
-    public float mShadowDistance;
-    public int mAntiAliasing;
-    public bool mIsSuccess;
-
-    /// <summary>Which layer pair the game stopped from colliding, and how it was before.</summary>
-    public sealed class CollisionItem(int a, int b, bool newVal) : IgnoredLayers3D(a, b, newVal);
-
-    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
-
-    /// <summary>The world's win, reported once.</summary>
-    public void Success()
-    {
-        Log.Info(nameof(Success));
-        mIsSuccess = true;
-        Finish();
-    }
-
-    protected override void OnOpen()
-    {
-        mIsSuccess = false;
-        PrepareEngine();
-        LoadAll<Template>([GameDefine.PREFAB_GAME, GameDefine.LevelPath(LevelId)], Begin);
-    }
-
-    protected override void OnReset()
-    {
-        if (mIsSuccess)
-            return;
-        WorldManager.Instance?.ResetBattle();
-    }
-
-    protected override void OnVerdict(bool won)
-    {
-        if (!won)
-            WorldManager.Instance?.StopAttempt();
-    }
-
-    protected override void OnClose() => RestoreEngine();
-
-    private void Begin(Template[] templates)
-    {
-        var root = SpawnRoot(templates[0]);
-        var world = root.Transform.Find("World") ?? root.Transform;
-        templates[1].Instantiate(world);
-        root.KeepAcrossScenes();
-        root.GetComponentInChildren<WorldManager>()!.InitBattle(LevelId);
-        BeginPlay();
-    }
-
-    private void PrepareEngine()
-    {
-        RestoreEngine();
-        mIgnoreList.Add(new CollisionItem(GameDefine.LAYER_ROLE, GameDefine.LAYER_HANDLE, true));
-        var quality = Graphics.Quality;
-        (mShadowDistance, mAntiAliasing) = (quality.ShadowDistance, quality.AntiAliasing);
-        (quality.ShadowDistance, quality.AntiAliasing) = (ShadowDistance, AntiAliasing);
-    }
-
-    private void RestoreEngine()
-    {
-        if (mIgnoreList.Count == 0)
-            return;
-        mIgnoreList.ForEach(item => item.Reset());
-        mIgnoreList.Clear();
-        (Graphics.Quality.ShadowDistance, Graphics.Quality.AntiAliasing) = (mShadowDistance, mAntiAliasing);
-    }
+    public static FlightGameOptions Options { get; } = new() { Folder = "dozeraroraz" };
 }

@@ -1,10 +1,5 @@
 namespace DozeRaroraz;
 
 /// <summary>One lazily made instance of a plain class.</summary>
-public abstract class Singleton<T>
-    where T : class, new()
-{
-    private static T? instance;
-
-    public static T Instance => instance ??= new T();
-}
+public abstract class Singleton<T> : xq.Singleton<T>
+    where T : class, new();

@@ -29,7 +29,13 @@ public class WallCountdown<TGame> : Component
     [NotSaved]
     public float countTime = 6;
 
-    private float Tick => TGame.Options.CountdownTick;
+    private static WallGameOptions Options => TGame.Options;
+
+    private static float Tick => Options.CountdownTick;
+
+    /// <summary>Whether the ticks have stopped early, at a verdict or a back flag, where the game's options say so.</summary>
+    private static bool StoppedEarly =>
+        Options.CountdownStopsAtVerdict && (WallState<TGame>.CountOver || WallState<TGame>.AnyBack);
 
     protected override void OnFirstFrame()
     {
@@ -40,7 +46,7 @@ public class WallCountdown<TGame> : Component
         WallState<TGame>.CountOver = false;
         if (texTimer is { } text)
             text.Color = Color.White;
-        Show(false);
+        Show(Options.CountdownWaitsShown);
     }
 
     protected override void OnFrame()
@@ -49,7 +55,10 @@ public class WallCountdown<TGame> : Component
         {
             Show(true);
             canCount = false;
-            Step();
+            if (Options.CountdownWaitsShown)
+                Next();
+            else
+                Step();
         }
         if (WallVerdict<TGame>.playerAnim is { } anim && (anim.GetBool("Win") || anim.GetBool("Lose")))
             WallState<TGame>.CountOver = true;
@@ -57,6 +66,8 @@ public class WallCountdown<TGame> : Component
 
     private void Step()
     {
+        if (StoppedEarly)
+            return;
         fCount -= Tick;
         if (texTimer is { } text)
         {
@@ -68,7 +79,12 @@ public class WallCountdown<TGame> : Component
             image.FillAmount = fCount < 0 ? 0 : fCount / fSecond;
         if (fCount <= 0)
             WallState<TGame>.CountOver = true;
-        if (!WallState<TGame>.CountOver)
+        Next();
+    }
+
+    private void Next()
+    {
+        if (!WallState<TGame>.CountOver && !StoppedEarly)
             StartRoutine(Routine.After(Tick, Step));
     }
 

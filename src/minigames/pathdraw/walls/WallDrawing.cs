@@ -26,6 +26,10 @@ public class WallDrawing<TGame> : Component
     private const float MinimumSweep = 0.1f;
     private const float SweepRadius = 0.1f;
     private const string OffScreen = "绘制地点在屏幕外";
+    private const string StopLineColour = "_BaseColor";
+    private const float StopLineWidth = 0.08f;
+    private const float StopLineDrop = 0.05f;
+    private const float StopLineAlpha = 0.38f;
 
     public Camera? m_maincamera;
     public Transform? m_Line;
@@ -77,13 +81,38 @@ public class WallDrawing<TGame> : Component
     [NotSaved]
     public Action<bool>? DrawSound;
 
+    /// <summary>The entry's loader, which the level root hands over.</summary>
+    [NotSaved]
+    public HostLoader? Loader;
+
+    /// <summary>How far, in pixels on each screen axis, the pointer may be from where the stroke was held up to resume it.</summary>
+    [NotSaved]
+    public float unlockDrawOffsetX;
+
+    [NotSaved]
+    public float unlockDrawOffsetY;
+
+    [NotSaved]
+    public Transform? transcross;
+
+    /// <summary>Whether this level refuses pieces whose sweep from the last point meets a no-draw zone.</summary>
+    [NotSaved]
+    public bool is_hix;
+
+    /// <summary>The line from the cross to the pointer while a stroke is held up, once it has loaded.</summary>
+    [NotSaved]
+    public SceneObject? m_StopLine;
+
+    [NotSaved]
+    public Material? m_StopLineMat;
+
     private static WallGameOptions Options => TGame.Options;
 
     /// <summary>The stroke being laid, if it exists.</summary>
     public Transform? CurrentStroke =>
         m_Line is { } line && nClick >= 1 && nClick - 1 < line.ChildCount ? line.GetChild(nClick - 1) : null;
 
-    public Transform? Cross => Transform.Find(CrossName);
+    public Transform? Cross => transcross ??= Transform.Find(CrossName);
 
     protected override void OnFirstFrame()
     {
@@ -92,6 +121,11 @@ public class WallDrawing<TGame> : Component
         CDmask = 1 << Layers.Number(NoDrawLayer);
         Othermask = 1 << Layers.Number(RestLayer);
         monsterParent = Transform.Find("Monster");
+        transcross = Transform.Find(CrossName);
+        is_hix = Options.SweptLevels.Contains(WallState<TGame>.levelId);
+        (unlockDrawOffsetX, unlockDrawOffsetY) = (Options.ResumeWindow, Options.ResumeWindow);
+        if (Options.StopLineAsset is { } path)
+            Loader?.Invoke(path, asset => PlaceStopLine(asset as Template));
     }
 
     protected override void OnFrame()
@@ -111,10 +145,16 @@ public class WallDrawing<TGame> : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!Input.PointerHeld || !PointerRay(CDmask, out var hit))
+        if (!Input.PointerHeld)
             return;
-        if (onDraw && !WallState<TGame>.CantDraw)
+        if (PointerRay(CDmask, out var hit) && onDraw && !WallState<TGame>.CantDraw)
             HoldUp(hit.Point);
+        if (m_StopLine is null)
+            return;
+        if (PointerRay(CDmask | mask, out var over) && WallState<TGame>.CantDraw && Cross is { } cross)
+            SetStopLinePos(cross.Position, over.Point);
+        else
+            HideStopLine();
     }
 
     protected override void OnLateFrame()
@@ -138,6 +178,11 @@ public class WallDrawing<TGame> : Component
         lastPos = ground.Point;
         if (WallState<TGame>.CantDraw)
             return;
+        if (Options.DrawSoundOnPress)
+        {
+            DrawSound?.Invoke(true);
+            bOnsound = true;
+        }
         WallState<TGame>.isdown = true;
         nClick++;
         Log.Info($"{nClick}nClick");
@@ -148,6 +193,7 @@ public class WallDrawing<TGame> : Component
         (WallState<TGame>.isdown, onDraw, WallState<TGame>.CantDraw, bOnsound) = (false, false, false, false);
         Cross?.Owner.SetActive(false);
         DrawSound?.Invoke(false);
+        HideStopLine();
         ReleaseExtras();
         // A press that began no stroke at all (it fell on a no-draw zone) has nothing to finalise; stepping the
         // count back here would leave it below the strokes and no wall could be laid again.
@@ -169,15 +215,20 @@ public class WallDrawing<TGame> : Component
         body.Mass = StrokeMass();
         if (Options.WeighsByThreats)
             Log.Warning($"交叉数量******{checkCount}");
-        body.Continuous = true;
+        body.Continuous = Options.ContinuousStrokes;
         body.Freeze = Freeze.PositionY | Freeze.RotationX | Freeze.RotationZ;
         WallState<TGame>.nDrawtime++;
-        Log.Warning($"{WallState<TGame>.nDrawtime}ndraw*****{stroke.ChildCount}********{body.Mass}");
+        if (Options.WeighsByThreats)
+            Log.Warning($"{WallState<TGame>.nDrawtime}ndraw*****{stroke.ChildCount}********{body.Mass}");
+        else
+            Log.Info($"{WallState<TGame>.nDrawtime}ndraw");
     }
 
     private void BeginStroke()
     {
-        var stroke = new SceneObject(StrokeName) { Tag = StrokeTag };
+        var stroke = new SceneObject(StrokeName);
+        if (Options.StrokeTag is { } tag)
+            stroke.Tag = tag;
         stroke.Transform.SetParent(m_Line, keepWorldPose: false);
         onDraw = true;
     }
@@ -273,8 +324,8 @@ public class WallDrawing<TGame> : Component
             return;
         }
         bool near =
-            MathF.Abs(pointer.X - MovePos.X) <= Options.ResumeWindow
-            && MathF.Abs(pointer.Y - MovePos.Y) <= Options.ResumeWindow;
+            MathF.Abs(pointer.X - MovePos.X) <= unlockDrawOffsetX
+            && MathF.Abs(pointer.Y - MovePos.Y) <= unlockDrawOffsetY;
         if (!near || !onDraw)
             return;
         Cross?.Owner.SetActive(false);
@@ -339,12 +390,43 @@ public class WallDrawing<TGame> : Component
     /// <summary>On a swept level, a piece whose sweep from the last point meets a no-draw zone is refused.</summary>
     private bool IsBlocked(Vector3 point)
     {
-        if (!Options.SweptLevels.Contains(WallState<TGame>.levelId))
+        if (!is_hix)
             return false;
         var v = point - lastPos;
         if (v.Length() < MinimumSweep)
             v = Vector3.Lerp(point, lastPos, 0.75f);
         return World3D.SphereCast(new Ray(lastPos, v), SweepRadius, out _, v.Length(), CDmask, triggers: true);
+    }
+
+    /// <summary>
+    /// Lays the stop line from the cross to where the pointer is, just below the ground's level: white at the cross,
+    /// reddening until it is a unit long.
+    /// </summary>
+    public void SetStopLinePos(Vector3 origin, Vector3 end)
+    {
+        if (m_StopLine is null)
+            return;
+        var along = origin - end;
+        float length = along.Length();
+        var line = m_StopLine.Transform;
+        if (length > 0)
+            line.Forward = along;
+        line.Position = (origin + end) / 2 - new Vector3(0, StopLineDrop, 0);
+        line.LocalScale = new Vector3(StopLineWidth, StopLineWidth, length);
+        float red = Math.Clamp(length, 0, 1);
+        m_StopLineMat?.SetColor(StopLineColour, new Color(1, 1 - red, 1 - red, StopLineAlpha));
+    }
+
+    private void HideStopLine() => m_StopLine?.Transform.LocalScale = Vector3.Zero;
+
+    private void PlaceStopLine(Template? template)
+    {
+        if (template is null || !IsAlive)
+            return;
+        m_StopLine = template.Instantiate(Transform.Parent);
+        m_StopLine.Transform.SetAsLastSibling();
+        HideStopLine();
+        m_StopLineMat = m_StopLine.GetComponentInChildren<MeshRenderer>()?.Material;
     }
 
     private void ReleaseExtras()
@@ -353,7 +435,10 @@ public class WallDrawing<TGame> : Component
             GiveBoxes();
     }
 
-    /// <summary>Each release gives every piece's body another box, and sets the first one's size again.</summary>
+    /// <summary>
+    /// Each release gives every piece's body another box, fitted round what the body shows, and sets the first
+    /// one's size again.
+    /// </summary>
     private void GiveBoxes()
     {
         if (m_Line is null)
@@ -362,7 +447,9 @@ public class WallDrawing<TGame> : Component
         for (int p = 0; p < m_Line.GetChild(s).ChildCount; p++)
         {
             var part = BodyOf(m_Line.GetChild(s).GetChild(p).Owner).Owner;
-            part.AddComponent<BoxCollider>();
+            var added = part.AddComponent<BoxCollider>();
+            if (part.GetComponent<MeshRenderer>()?.Mesh is { } mesh)
+                (added.Size, added.Center) = (mesh.Bounds.Size, mesh.Bounds.Center);
             var first = part.GetComponent<BoxCollider>()!;
             (first.Size, first.Center) = (new Vector3(1, 1, 2), new Vector3(0, 0, -0.7f));
         }

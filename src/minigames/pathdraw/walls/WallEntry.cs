@@ -10,11 +10,27 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     where TSelf : WallEntry<TSelf, TGame>, new()
     where TGame : IWallGame
 {
+    /// <summary>Whether the threats' layer ignored itself before the game opened; see <see cref="WallGameOptions.FrameRate"/>.</summary>
+    public bool recordCollision;
+
+    /// <summary>The host's frame rate before the game opened; 0 while nothing is recorded.</summary>
+    public int recordfps;
+
     private static WallGameOptions Options => TGame.Options;
+
+    private static int ThreatLayer => Layers.Number(WallLevelRoot<TGame>.SelfIgnoringLayer);
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
 
-    protected override void OnOpen() => Load<Template>(Options.GamePath, GameLoaded);
+    protected override void OnOpen()
+    {
+        if (Options.FrameRate is not null)
+        {
+            recordCollision = World3D.IgnoresLayers(ThreatLayer, ThreatLayer);
+            World3D.IgnoreLayers(ThreatLayer, ThreatLayer);
+        }
+        Load<Template>(Options.GamePath, GameLoaded);
+    }
 
     protected override void OnVerdict(bool won)
     {
@@ -24,14 +40,26 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
 
     protected override void OnClose()
     {
+        PutBackHostSettings();
         WallState<TGame>.ClearForLevel();
         WallState<TGame>.levelId = 0;
         WallVerdict<TGame>.playerAnim = null;
         WallSpot<TGame>.player = null;
     }
 
+    private void PutBackHostSettings()
+    {
+        if (Options.FrameRate is null)
+            return;
+        World3D.IgnoreLayers(ThreatLayer, ThreatLayer, recordCollision);
+        if (recordfps != 0)
+            (Application.TargetFrameRate, recordfps) = (recordfps, 0);
+    }
+
     private void GameLoaded(Template game)
     {
+        if (Options.FrameRate is { } rate)
+            (recordfps, Application.TargetFrameRate) = (Application.TargetFrameRate, rate);
         var root = SpawnRoot(game);
         root.KeepAcrossScenes();
         Log.Info(LevelId.ToString(CultureInfo.InvariantCulture));
@@ -56,6 +84,7 @@ public abstract class WallEntry<TSelf, TGame> : MiniGameEntry<TSelf>
         }
         var levelRoot = root.GetComponent<WallLevelRoot<TGame>>();
         levelRoot?.sounds?.volume = EffectVolume;
+        levelRoot?.loader = (path, then) => TryLoad<EngineObject>(path, then);
         levelRoot?.Init(Operations(), level, player, Options.Rows[LevelId - 1]);
         root.KeepAcrossScenes();
         // Several fingers may draw at once; the level leaves the host's multi-touch setting as it found it.

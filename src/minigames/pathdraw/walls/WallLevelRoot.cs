@@ -26,6 +26,13 @@ public class WallLevelRoot<TGame> : Component
     [NotSaved]
     public EngineSettings? recorded;
 
+    /// <summary>The entry's loader, for what the level's parts load themselves.</summary>
+    [NotSaved]
+    public HostLoader? loader;
+
+    /// <summary>The level this copy plays, set by <see cref="Init"/>.</summary>
+    public int Level { get; private set; }
+
     private static WallGameOptions Options => TGame.Options;
 
     /// <summary>The live level root: the first that starts while the slot is empty or its holder gone.</summary>
@@ -47,6 +54,7 @@ public class WallLevelRoot<TGame> : Component
     public void Init(Dictionary<string, Action> actions, Template level, Template player, WallLevelRow row)
     {
         btnNames = actions;
+        Level = row.levelId;
         LoadLevel(level, player, row);
     }
 
@@ -56,15 +64,26 @@ public class WallLevelRoot<TGame> : Component
         var copy = level.Instantiate(parentObj);
         (copy.Transform.LocalScale, copy.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
         var drawing = copy.GetComponentInChildren<WallDrawing<TGame>>();
-        var pieces = player.Instantiate();
-        pieces.Transform.SetParent(drawing?.Transform, keepWorldPose: true);
+        PlacePlayer(player.Instantiate(), drawing?.Transform);
         if (drawing is not null)
-            drawing.DrawSound = PlayDrawSound;
+            (drawing.DrawSound, drawing.Loader) = (PlayDrawSound, loader);
         foreach (var countdown in Owner.GetComponentsInChildren<WallCountdown<TGame>>())
             countdown.countTime = row.countTime;
         foreach (var verdict in copy.GetComponentsInChildren<WallVerdict<TGame>>())
             (verdict.newlevel, verdict.Decide) = (Options.GravityByLevel ? row.newlevel : -1, Decide);
         Setting(row);
+    }
+
+    private static void PlacePlayer(SceneObject pieces, Transform? drawing)
+    {
+        if (Options.PlayerPose is not { } pose)
+        {
+            pieces.Transform.SetParent(drawing, keepWorldPose: true);
+            return;
+        }
+        pieces.Transform.SetParent(drawing, keepWorldPose: false);
+        (pieces.Transform.LocalPosition, pieces.Transform.LocalScale) = (pose.Position, pose.Scale);
+        pieces.Transform.LocalEulerAngles = pose.Angles;
     }
 
     private void Record()

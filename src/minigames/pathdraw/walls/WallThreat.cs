@@ -49,6 +49,8 @@ public class WallThreat<TGame> : Component, IContactEnter
 
     private static Transform[] positions => WallState<TGame>.wayPoint;
 
+    private static WallGameOptions Options => TGame.Options;
+
     protected override void OnFirstFrame()
     {
         btemp = false;
@@ -85,7 +87,7 @@ public class WallThreat<TGame> : Component, IContactEnter
     {
         if (!bFire)
             Aim();
-        if (!WallState<TGame>.canMove)
+        if (!WallState<TGame>.canMove || !Options.ThreatsFallAndMarkHits)
             return;
         bonfire = true;
         if (Transform.ChildCount > 0)
@@ -100,7 +102,7 @@ public class WallThreat<TGame> : Component, IContactEnter
 
     private void Move()
     {
-        if (!btemp)
+        if (!btemp && Options.ThreatsFallAndMarkHits)
         {
             RB!.UseGravity = true;
             btemp = true;
@@ -192,7 +194,7 @@ public class WallThreat<TGame> : Component, IContactEnter
 
     private void Stand(bool standing)
     {
-        if (Owner.Tag != WalkerTag || Anim is null)
+        if ((Owner.Tag != WalkerTag && !Options.EveryThreatAnimates) || Anim is null)
             return;
         Anim.SetBool("Run", !standing);
         Anim.SetBool("Stand", standing);

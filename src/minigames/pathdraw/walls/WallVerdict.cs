@@ -7,6 +7,10 @@ namespace Krin.MiniGames.PathDraw.Walls;
 public class WallVerdict<TGame> : Component, IContactEnter
     where TGame : IWallGame
 {
+    /// <summary>A lone protected object's child that the first press hides, and the one that a loss shows.</summary>
+    private const int HintChild = 2;
+    private const int LossChild = 3;
+
     [NotSaved]
     public static Animator? playerAnim;
 
@@ -69,6 +73,8 @@ public class WallVerdict<TGame> : Component, IContactEnter
             return;
         anim?.SetBool("Lose", true);
         Decide?.Invoke(false);
+        if (nnum < 0 && Transform.ChildCount > LossChild)
+            Transform.GetChild(LossChild).Owner.SetActive(true);
     }
 
     /// <summary>Puts the protected object on the last waypoint.</summary>
@@ -78,7 +84,9 @@ public class WallVerdict<TGame> : Component, IContactEnter
             Transform.Position = last.Position;
     }
 
-    private Transform? HintOf() => nnum == 0 && transPlayer is { ChildCount: > 2 } variant ? variant.GetChild(2) : null;
+    /// <summary>The hint that the first press hides: on the variant of kind 0, or on a lone protected object.</summary>
+    private Transform? HintOf() =>
+        nnum <= 0 && transPlayer is { ChildCount: > HintChild } variant ? variant.GetChild(HintChild) : null;
 
     private void ChooseVariant(int chosen)
     {

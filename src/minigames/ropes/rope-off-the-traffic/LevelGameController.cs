@@ -88,7 +88,11 @@ public sealed partial class LevelGameController : Component
         return true;
     }
 
-    public bool VehiclesIsDead() => vehicleList.TrueForAll(vehicle => vehicle.isDead);
+    /// <summary>
+    /// Whether no vehicle is left to stop. A frightened person stands for good, so once the others are stopped he
+    /// would otherwise hold the level open with neither a win nor a loss.
+    /// </summary>
+    public bool VehiclesIsDead() => vehicleList.TrueForAll(vehicle => vehicle.isDead || vehicle.isFrightened);
 
     public Vehicle? FirstMovingVehicle() => vehicleList.Count > 0 ? vehicleList[0] : null;
 
@@ -111,6 +115,18 @@ public sealed partial class LevelGameController : Component
     {
         pedestrianList.ForEach(pedestrian => pedestrian.PedestrianScary());
         vehicleList.ForEach(vehicle => vehicle.HumanScary());
+        // The vehicles that are left may all be people frozen in fright, once the others have been stopped.
+        if (!isGameOver && VehiclesIsDead())
+            JudgeStoppedTraffic();
+    }
+
+    /// <summary>Nothing moves any more: a win, at once or after the level's delay.</summary>
+    public void JudgeStoppedTraffic()
+    {
+        if (isDelayJudgeResult)
+            DelayJudgeResult();
+        else
+            GameWin();
     }
 
     public void VehicleCollide(Vehicle vehicle)

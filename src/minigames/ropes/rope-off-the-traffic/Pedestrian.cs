@@ -103,7 +103,7 @@ public sealed class Pedestrian : Component, IContactEnter
         isMove = false;
         isDead = true;
         if (isHuman)
-            Die();
+            Die(contact.OtherBody is Body hitter ? hitter.Velocity : default);
         else
             Throw(contact.Point);
         var vehicle = contact.OtherObject.GetComponentInParent<Vehicle>();
@@ -138,15 +138,24 @@ public sealed class Pedestrian : Component, IContactEnter
             rigid.Velocity = Vector3.Normalize(Transform.Forward) * moveSpeed * Time.FixedStep;
     }
 
-    private void Die()
+    private void Die(Vector3 shove)
     {
         rigid?.IsKinematic = true;
         Owner.GetComponent<Collider>()?.Enabled = false;
         animator?.SetBool(Walk, false);
         animator?.SetBool(Scary, true);
-        Transform.Find(FigureName)?.LocalRotation = Quaternion.Euler(-90, 0, 0);
+        GoLimp(animator, shove);
         StartRoutine(Routine.After(DeathDelay, PedestrianDead));
         SoundSource.PlayOnce(humanDeadClip, DariVavidu3VEnter.effectVolume);
+    }
+
+    /// <summary>The person's figure drops its animation and falls as a rag doll, carried on by what struck it.</summary>
+    public static void GoLimp(Animator? figure, Vector3 shove)
+    {
+        if (figure?.Owner.GetComponent<Ragdoll>() is not { } ragdoll)
+            return;
+        figure.Enabled = false;
+        ragdoll.GoLimp(shove);
     }
 
     private void Throw(Vector3 point)

@@ -49,6 +49,9 @@ public sealed class Vehicle : Component
     public float originSpeed { get; private set; }
     public bool isMove { get; private set; }
     public bool isDead { get; private set; }
+
+    /// <summary>A person who froze in fright: he never moves again, so the level no longer waits for him.</summary>
+    public bool isFrightened { get; private set; }
     public bool isColliding { get; private set; }
     public bool isRecoverSpeed { get; private set; }
     public int collideRopeCount { get; private set; }
@@ -67,7 +70,7 @@ public sealed class Vehicle : Component
     {
         if (rigid is not null)
             (rigid.IsKinematic, rigid.Continuous) = (false, isDynamicMode);
-        isMove = true;
+        (isMove, isFrightened) = (true, false);
         foreach (var collider in Owner.GetComponentsInChildren<Collider>())
             collider.IsTrigger = false;
         Owner.GetComponent<RopeCollider>()?.IsKinematicForRopes = !isPushedByRopes;
@@ -87,9 +90,11 @@ public sealed class Vehicle : Component
         Tweens.To(() => moveSpeed, speed => moveSpeed = speed, 0, BrakeSeconds).OnComplete(Halt);
         if (!isHuman)
             return;
+        var shove = rigid?.Velocity ?? default;
         rigid?.IsKinematic = true;
         Owner.GetComponent<Collider>()?.Enabled = false;
         animator?.SetBool(Pedestrian.Scary, false);
+        Pedestrian.GoLimp(animator, shove);
         StartRoutine(Routine.After(DeathDelay, HumanDead));
     }
 
@@ -123,7 +128,7 @@ public sealed class Vehicle : Component
         if (!isHuman)
             return;
         rigid?.Velocity = Vector3.Zero;
-        isMove = false;
+        (isMove, isFrightened) = (false, true);
         animator?.SetBool(Pedestrian.Scary, true);
         Pedestrian.Grow(emojiScary, SignSeconds);
     }
@@ -192,10 +197,8 @@ public sealed class Vehicle : Component
         foreach (var rope in collidingRopeList)
             rope.StopCollision();
         isColliding = false;
-        if (level.isDelayJudgeResult)
-            level.DelayJudgeResult();
-        else if (level.VehiclesIsDead())
-            level.GameWin();
+        if (level.isDelayJudgeResult || level.VehiclesIsDead())
+            level.JudgeStoppedTraffic();
     }
 
     private void Rebound()

@@ -13,6 +13,18 @@ public sealed class Pooled : Component, PrefabPoolManager.IPoolItem
     public void OnRecoverToPool() => recovered++;
 }
 
+/// <summary>A game's own pool, as the flight games keep theirs.</summary>
+public sealed class GamePool : PrefabPoolManager<GamePool>
+{
+    protected override PrefabPoolOptions Options { get; } =
+        new()
+        {
+            UsesOwnRoot = true,
+            SkipsMissingTemplate = true,
+            ItemKeepsTellList = true,
+        };
+}
+
 public sealed class PrefabKitTests : EngineTest
 {
     private const string Ball = "pf/ball";
@@ -48,6 +60,40 @@ public sealed class PrefabKitTests : EngineTest
         var inner = a.GetComponentInChildren<Pooled>(includeInactive: true)!;
         Assert.Equal((1, 1), (inner.spawned, inner.recovered));
         Assert.Null(pools.Get("pf/none"));
+    }
+
+    [Fact]
+    public void A_game_pool_keeps_its_own_instance_and_objects_under_its_root_and_gives_nothing_for_no_template()
+    {
+        var kit = Manager();
+        var root = new SceneObject("Root");
+        var pools = new SceneObject("GamePools").AddComponent(
+            new GamePool
+            {
+                RootTrans = root.Transform,
+                mPrefabArr =
+                [
+                    new() { assetPath = Ball, assetObj = new Template("Ball").With(new Pooled()) },
+                    new() { assetPath = "pf/empty" },
+                ],
+            }
+        );
+        Assert.Same(kit, PrefabPoolManager.Instance);
+        Assert.Same(pools, GamePool.Instance);
+
+        Assert.Null(pools.Get("pf/empty"));
+        var ball = pools.Get(Ball)!;
+        Assert.Same(root.Transform, ball.Transform.Parent);
+        ball.Transform.SetParent(null);
+        pools.Recycle(ball);
+        Assert.Same(root.Transform, ball.Transform.Parent);
+        Assert.Same(ball, pools.Get(Ball));
+        Assert.Equal((1, 1), (ball.GetComponent<Pooled>()!.spawned, ball.GetComponent<Pooled>()!.recovered));
+        Assert.Empty(pools.mPrefabArr[0].mCacheList);
+
+        pools.Owner.DestroyNow();
+        Assert.Null(GamePool.Instance);
+        Assert.Same(kit, PrefabPoolManager.Instance);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Krin.Testing.Games;
+using RozozerUrezive;
 
 namespace Krin.MiniGames.Gridescape.Tests.SlideTheBlocks;
 
@@ -14,4 +15,23 @@ public sealed class BlockPlayTests : PlayTest
     [InlineData(9, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BlockPlayer(Pointer, () => IsDecided));
+
+    /// <summary>The loss shows the stack that reached the top, and no block moves under it.</summary>
+    [Fact]
+    public void ALostBoardStaysAsItStoodAndTakesNoMoreSlides()
+    {
+        StartPlaying(Game, 9);
+        var player = new BlockPlayer(Pointer, () => IsDecided);
+        player.Lose();
+        Assert.False(AwaitVerdict().Won);
+        var board = PlayingController.instance!.board;
+        var before = board.OnBoard.Select(block => (block.X, block.Y)).ToList();
+
+        Assert.True(before.Count > board.Width, $"Only {before.Count} blocks were left to show.");
+        Assert.NotEqual(GameState.PLAY, PlayingController.instance.currentGameState);
+        var (block, column, _, _) = BlockPlayer.Moves(board).First();
+        player.Drag(block, column);
+        StepSeconds(3);
+        Assert.Equal(before, board.OnBoard.Select(block => (block.X, block.Y)).ToList());
+    }
 }

@@ -82,7 +82,7 @@ public sealed class BlockPlayer(Pointer pointer, Func<bool> isOver) : IGamePlaye
         || TutorialManager.instance?.blockObjs.ElementAtOrDefault(blocks.Tutorial_step_2 ? 1 : 0) == move.Block
             && move.Column == TutorialRows.RequiredColumn(blocks.Tutorial_step_2);
 
-    private void Drag(BoardBlock block, int column)
+    public void Drag(BoardBlock block, int column)
     {
         var camera = Board.GameCamera!;
         var from = Pointer.PixelOf(camera, new Vector3(block.X, block.Y, 0));

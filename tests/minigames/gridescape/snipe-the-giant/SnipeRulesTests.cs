@@ -164,6 +164,24 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.True(AwaitVerdict(seconds: 1).Won);
     }
 
+    /// <summary>The loss names its cause: the player's own bullet, or the giants.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLossSaysWhoKilledTheLastCivilian(bool shot)
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(2);
+        var display = PlayingUIManage.Instance!;
+        foreach (var civilian in People.ToList())
+            civilian.Die(shot);
+        Step();
+
+        Assert.True(Level.BeEnd);
+        Assert.Equal((shot, !shot), (display.LossShot!.IsActive, display.LossCaught!.IsActive));
+        Assert.False(AwaitVerdict(seconds: LevelEnter.ResultDelay + 1).Won);
+    }
+
     [Fact]
     public void TheGoldenRifleFinishesTheLastGiantWithTheKillShot()
     {

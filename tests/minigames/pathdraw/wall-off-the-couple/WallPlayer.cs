@@ -1,4 +1,5 @@
 using Krin.Content.WallOffTheCouple;
+using Krin.MiniGames.PathDraw.Tests.Walls;
 using Krin.Testing.Games;
 using RezerIvarad;
 
@@ -12,8 +13,6 @@ public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided)
 {
     private const int SettleFrames = 5;
     private const int GuideFrames = 70;
-    private const float Step = 0.08f;
-    private const int MostFrames = 60 * 20;
 
     public static DrawLines Drawing => Scenes.Find<DrawLines>()!;
 
@@ -35,10 +34,7 @@ public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided)
     public void LetThemIn()
     {
         var spot = WallOffTheCoupleContent.Layout(level).Spot;
-        var pixel = PixelOf(spot);
-        pointer.Down(pixel);
-        pointer.Wait(2);
-        pointer.Up(pixel);
+        WallGestures.EmptyStroke(pointer, PixelOf(spot));
     }
 
     /// <summary>Waits for the level to stand, and for the guide panel to be ready to close, then closes it.</summary>
@@ -52,24 +48,9 @@ public sealed class WallPlayer(Pointer pointer, int level, Func<bool> isDecided)
         pointer.Wait(2);
     }
 
-    /// <summary>Presses on the first point, moves along the stroke in short steps and lets go on the last.</summary>
-    public void Draw(IReadOnlyList<Vector2> points)
-    {
-        pointer.Down(PixelOf(points[0]));
-        for (int i = 0; i + 1 < points.Count; i++)
-        {
-            int steps = Math.Max(1, (int)(Vector2.Distance(points[i], points[i + 1]) / Step));
-            for (int s = 1; s <= steps; s++)
-                pointer.Move(PixelOf(Vector2.Lerp(points[i], points[i + 1], (float)s / steps)));
-        }
-        pointer.Up(PixelOf(points[^1]));
-    }
+    public void Draw(IReadOnlyList<Vector2> points) => WallGestures.Draw(pointer, PixelOf, points);
 
-    public void AwaitEnd()
-    {
-        for (int frame = 0; frame < MostFrames && !isDecided(); frame++)
-            pointer.Wait(1);
-    }
+    public void AwaitEnd() => WallGestures.AwaitEnd(pointer, isDecided);
 
     public static Vector2 PixelOf(Vector2 ground) =>
         Pointer.PixelOf(Drawing.m_maincamera!, new Vector3(ground.X, 0, ground.Y));

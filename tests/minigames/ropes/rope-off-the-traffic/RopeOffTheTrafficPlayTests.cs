@@ -1,3 +1,5 @@
+using Krin.Engine.Motion;
+using Krin.Engine.Physics;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Ropes.Tests;
@@ -14,4 +16,32 @@ public sealed class RopeOffTheTrafficPlayTests : PlayTest
     [InlineData(8, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RopeOffTheTrafficPlayer(Pointer, () => IsDecided));
+
+    /// <summary>
+    /// One rope stops the car, and the runner freezes in fright on the road: with nothing left to stop, the level is
+    /// won rather than left waiting for him.
+    /// </summary>
+    [Fact]
+    public void A_runner_frozen_in_fright_does_not_hold_the_level_open()
+    {
+        StartPlaying(Game, 12);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    /// <summary>A person whom a car runs down falls as a rag doll, with the figure's animation off.</summary>
+    [Fact]
+    public void A_person_run_down_falls_as_a_rag_doll()
+    {
+        StartPlaying(Game, 8);
+        new RopeOffTheTrafficPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        var fallen = Scenes
+            .Active.Roots.SelectMany(root => root.GetComponentsInChildren<Ragdoll>())
+            .Where(ragdoll => ragdoll.IsLimp)
+            .ToList();
+        Assert.NotEmpty(fallen);
+        Assert.All(fallen, ragdoll => Assert.False(ragdoll.Owner.GetComponent<Animator>()!.Enabled));
+        Assert.All(fallen, ragdoll => Assert.Equal(6, ragdoll.Bodies.Count));
+    }
 }

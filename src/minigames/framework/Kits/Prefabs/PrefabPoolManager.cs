@@ -1,18 +1,34 @@
 namespace VirOzurur;
 
+/// <summary>What the games' pools of templates do differently from the kit's own.</summary>
+public sealed record PrefabPoolOptions
+{
+    public static PrefabPoolOptions Kit { get; } = new();
+
+    /// <summary>
+    /// Whether new instances are made under this manager's root, and given-back ones go under it; else new ones
+    /// stand at the top of the scene and given-back ones go under the root of the class's current instance.
+    /// </summary>
+    public bool UsesOwnRoot { get; init; }
+
+    /// <summary>Whether an item without a template gives nothing, rather than failing.</summary>
+    public bool SkipsMissingTemplate { get; init; }
+
+    /// <summary>Whether each item keeps the list through which it tells an instance, rather than borrowing one.</summary>
+    public bool ItemKeepsTellList { get; init; }
+}
+
 /// <summary>
 /// Pools instances of templates by asset path. An instance taken again from the pool tells its pooled components
 /// so; a new one does not.
 /// </summary>
-public sealed class PrefabPoolManager : Component
+public abstract class PrefabPool : Component
 {
-    public static PrefabPoolManager? Instance { get; private set; }
-
     public Transform? RootTrans;
     public PrefabItem[] mPrefabArr = [];
     private Dictionary<string, PrefabItem> mPrefabDict = [];
 
-    /// <summary>A template and its free instances, oldest first.</summary>
+    /// <summary>A template and its free instances, oldest first, with a list of its own for telling them.</summary>
     [Saveable]
     public sealed class PrefabItem
     {
@@ -21,6 +37,9 @@ public sealed class PrefabPoolManager : Component
 
         [NotSaved]
         public List<SceneObject> mPrefabList = [];
+
+        [NotSaved]
+        public List<IPoolItem> mCacheList = [];
     }
 
     /// <summary>Which item an instance that the manager handed out belongs to.</summary>
@@ -37,9 +56,16 @@ public sealed class PrefabPoolManager : Component
         void OnRecoverToPool();
     }
 
+    protected abstract PrefabPoolOptions Options { get; }
+
+    /// <summary>The root of the class's current instance.</summary>
+    protected abstract Transform? CurrentRoot { get; }
+
     public SceneObject? Get(string assetPath)
     {
         if (!mPrefabDict.TryGetValue(assetPath, out var item))
+            return null;
+        if (item.assetObj is null && Options.SkipsMissingTemplate)
             return null;
         SceneObject instance;
         if (item.mPrefabList is [var oldest, ..])
@@ -47,10 +73,10 @@ public sealed class PrefabPoolManager : Component
             item.mPrefabList.RemoveAt(0);
             instance = oldest;
             instance.SetActive(true);
-            Tell(instance, static pooled => pooled.OnSpawnFromPool());
+            Tell(item, instance, static pooled => pooled.OnSpawnFromPool());
         }
         else
-            instance = item.assetObj!.Instantiate();
+            instance = Options.UsesOwnRoot ? item.assetObj!.Instantiate(RootTrans) : item.assetObj!.Instantiate();
         instance.GetOrAddComponent<PoolItemInfo>().assetPath = assetPath;
         return instance;
     }
@@ -68,9 +94,9 @@ public sealed class PrefabPoolManager : Component
             EngineExtension.StartDelayCall(this, delay, () => Recycle(go));
             return;
         }
-        Tell(go, static pooled => pooled.OnRecoverToPool());
+        Tell(item, go, static pooled => pooled.OnRecoverToPool());
         go.SetActive(false);
-        go.Transform.SetParent(Instance?.RootTrans, keepWorldPose: false);
+        go.Transform.SetParent(Options.UsesOwnRoot ? RootTrans : CurrentRoot, keepWorldPose: false);
         go.Transform.LocalPosition = Vector3.Zero;
         item.mPrefabList.Add(go);
     }
@@ -80,13 +106,6 @@ public sealed class PrefabPoolManager : Component
         mPrefabDict = [];
         foreach (var item in mPrefabArr)
             mPrefabDict.TryAdd(item.assetPath, item);
-        Instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     private PrefabItem? ItemOf(SceneObject go) =>
@@ -94,11 +113,41 @@ public sealed class PrefabPoolManager : Component
             ? mPrefabDict.GetValueOrDefault(info.assetPath)
             : null;
 
-    private static void Tell(SceneObject instance, Action<IPoolItem> tell)
+    private void Tell(PrefabItem item, SceneObject instance, Action<IPoolItem> tell)
     {
-        var pooled = ListPoolStatic<IPoolItem>.Get();
+        var pooled = Options.ItemKeepsTellList ? item.mCacheList : ListPoolStatic<IPoolItem>.Get();
         instance.GetComponentsInChildren(pooled, includeInactive: true);
         pooled.ForEach(tell);
-        ListPoolStatic<IPoolItem>.Recycle(pooled);
+        if (Options.ItemKeepsTellList)
+            pooled.Clear();
+        else
+            ListPoolStatic<IPoolItem>.Recycle(pooled);
     }
+}
+
+/// <summary>A pool of templates whose class keeps its own current instance, the one made last.</summary>
+public abstract class PrefabPoolManager<TSelf> : PrefabPool
+    where TSelf : PrefabPoolManager<TSelf>
+{
+    public static TSelf? Instance { get; private set; }
+
+    protected override Transform? CurrentRoot => Instance?.RootTrans;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = (TSelf)this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}
+
+/// <summary>The kit's pool of templates.</summary>
+public sealed class PrefabPoolManager : PrefabPoolManager<PrefabPoolManager>
+{
+    protected override PrefabPoolOptions Options => PrefabPoolOptions.Kit;
 }

@@ -17,6 +17,13 @@ public sealed class LaneView
     public const string FigureName = "Figure";
     public const string BodyPath = FigureName + "/Rig/Body";
 
+    /// <summary>The arrow over the player's runner, kept at one size on the screen however far the camera is.</summary>
+    public const string MarkerName = "You";
+
+    // A share of the distance to the eye, so that the arrow stands about thirty pixels tall.
+    private const float MarkerSize = 0.04f;
+    private const float MarkerGap = 1.2f;
+
     private const float DropSpeed = 6;
     private const float CarSlide = 4;
 
@@ -24,6 +31,7 @@ public sealed class LaneView
     private readonly Transform runner;
     private readonly Transform? figure;
     private readonly PlayerAniCom? animations;
+    private readonly Transform? marker;
     private readonly RunnerBody body;
     private readonly ScaleManMgr manager;
     private readonly List<(Obstacle Piece, Transform View, Vector3 Start)> pieces = [];
@@ -35,6 +43,8 @@ public sealed class LaneView
         figure = runner.Find(FigureName);
         animations = runner.Owner.GetComponentInChildren<PlayerAniCom>();
         body = runner.Owner.RequireComponent<RunnerBody>();
+        marker = root.Find(MarkerName);
+        marker?.Owner.SetActive(!manager.IsAi);
         body.Bind(manager.Player, root.Find(LaneVolumes.Name), root.Find(LaneBodies.Name));
         if (material is not null && runner.Find(BodyPath)?.Owner.GetComponent<MeshRenderer>() is { } skin)
             skin.SharedMaterial = material;
@@ -46,16 +56,28 @@ public sealed class LaneView
 
     public void OpenBox() => root.Find(BoxName)?.Owner.GetComponent<Box>()?.Succ();
 
-    public void Sync(float dt)
+    /// <param name="eye">Where the camera is, if the lane's arrow should be sized for it.</param>
+    public void Sync(float dt, Vector3? eye = null)
     {
         var player = manager.Player;
         body.Place();
         figure?.LocalPosition = new Vector3(0, player.BodyLift, 0);
         animations?.PlayerAni(player.animation);
+        PlaceMarker(player, eye);
         // A wall is struck where the runner's chest meets it.
         var struckAt = runner.Position + new Vector3(0, PlayerController.Height * player.Size / 2, 0);
         foreach (var (piece, view, start) in pieces)
             Show(piece, view, start, dt, struckAt);
+    }
+
+    private void PlaceMarker(PlayerController player, Vector3? eye)
+    {
+        if (marker is null || manager.IsAi || eye is not { } from)
+            return;
+        float size = MarkerSize * Vector3.Distance(from, runner.Position);
+        float top = PlayerController.Height * player.Size + player.BodyLift;
+        marker.Position = runner.Position + new Vector3(0, top + MarkerGap * size + size, 0);
+        marker.LocalScale = new Vector3(size);
     }
 
     /// <summary>A wall in bits, a fallen bridge, a car shoved off, a crate in its pit.</summary>

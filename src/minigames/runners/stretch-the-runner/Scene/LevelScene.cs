@@ -39,7 +39,7 @@ public sealed class LevelScene : Component
     public void Sync(ScaleManMgr? me, bool rivalLevel)
     {
         foreach (var lane in lanes)
-            lane.Sync(Time.Delta);
+            lane.Sync(Time.Delta, cameraRig?.Position);
         if (me is null || cameraRig is null)
             return;
         var runner = me.Player;

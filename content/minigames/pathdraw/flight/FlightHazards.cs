@@ -1,0 +1,222 @@
+using static Krin.Content.Palette;
+using static Krin.MiniGames.PathDraw.Flight.FlightDefine;
+
+namespace Krin.Content.Flight;
+
+/// <summary>The pieces that levels are built from, each one of the kinds of hazard or a place to land.</summary>
+internal sealed class FlightHazards(FlightKinds kinds)
+{
+    private const float Depth = 0.8f;
+
+    private static readonly int ZoneLayer = Engine.Layers.Number("L14");
+
+    /// <summary>The landing: a green platform with a flag, which wins when the rider touches it alive.</summary>
+    public Template Goal(float x, float top, float width)
+    {
+        var model = new Model()
+            .Box((width, 0.35f, Depth), Green, at: (0, -0.175f, 0))
+            .Box((width * 0.8f, 0.5f, Depth * 0.8f), Earth, at: (0, -0.6f, 0))
+            .Rod((width / 2 - 0.2f, 0, 0), (width / 2 - 0.2f, 1.3f, 0), 0.04f, White)
+            .Box((0.5f, 0.32f, 0.04f), Yellow, at: (width / 2 - 0.45f, 1.12f, 0));
+        return model
+            .ToTemplate("Destination")
+            .At(x, top, 0)
+            .With(
+                new BoxCollider { Size = new Vector3(width, 0.35f, Depth), Center = new Vector3(0, -0.175f, 0) },
+                kinds.Make<FlightDestination>()
+            );
+    }
+
+    /// <summary>A stone wall: it knocks the rider loose but does not kill.</summary>
+    public Template Wall(float x, float y, float width, float height) =>
+        new Model()
+            .Box((width, height, Depth), Stone)
+            .ToTemplate("Wall")
+            .At(x, y, 0)
+            .With(new BoxCollider { Size = new Vector3(width, height, Depth) }, Harm(false, EFxHitType.Smoke));
+
+    /// <summary>A wall that slides once, when the flight starts.</summary>
+    public Template SlidingWall(float x, float y, float width, float height, float toX, float toY, float speed = 1) =>
+        Wall(x, y, width, height).With(new Body { IsKinematic = true }, Mover((x, y), (toX, toY), speed));
+
+    /// <summary>A spinning saw: deadly.</summary>
+    public Template Gear(float x, float y, float radius, float speed)
+    {
+        var model = new Model().Cylinder(radius * 0.8f, 0.3f, Steel, turn: (90, 0, 0)).Ball((0.3f, 0.3f, 0.4f), Slate);
+        for (int i = 0; i < 8; i++)
+            model.Box(
+                (radius * 0.35f, radius * 0.35f, 0.25f),
+                Steel.Darker(0.2f),
+                at: (MathF.Cos(i * MathF.PI / 4) * radius * 0.8f, MathF.Sin(i * MathF.PI / 4) * radius * 0.8f, 0),
+                turn: (0, 0, 45 + i * 45)
+            );
+        return model
+            .ToTemplate("Gear")
+            .At(x, y, 0)
+            .With(
+                new Body { IsKinematic = true },
+                new SphereCollider { Radius = radius },
+                Spin(speed),
+                Harm(true, EFxHitType.Blood)
+            );
+    }
+
+    /// <summary>Flames over a brazier: deadly, and they burn the rider black.</summary>
+    public Template Fire(float x, float y, float width)
+    {
+        var brazier = new Model().Box((width, 0.3f, Depth), Slate, at: (0, -0.35f, 0)).ToTemplate("Brazier");
+        return new Template("Fire")
+            .At(x, y, 0)
+            .With(
+                new BoxCollider { Size = new Vector3(width, 0.8f, Depth), IsTrigger = true },
+                Harm(true, EFxHitType.Fire)
+            )
+            .WithChildren(brazier, Effects.Fire("Flames", width * 0.9f).At(0, -0.2f, 0));
+    }
+
+    /// <summary>A bat that flies to and fro: deadly.</summary>
+    public Template Bat(float x, float y, float toX, float toY, float speed)
+    {
+        var model = new Model()
+            .Ball((0.45f, 0.4f, 0.35f), Purple)
+            .Box((0.5f, 0.08f, 0.2f), Purple.Darker(0.2f), at: (-0.4f, 0.05f, 0), turn: (0, 0, 20))
+            .Box((0.5f, 0.08f, 0.2f), Purple.Darker(0.2f), at: (0.4f, 0.05f, 0), turn: (0, 0, -20))
+            .Ball((0.08f, 0.08f, 0.05f), Yellow, at: (0.08f, 0.05f, -0.17f))
+            .Ball((0.08f, 0.08f, 0.05f), Yellow, at: (-0.08f, 0.05f, -0.17f));
+        return model
+            .ToTemplate("Bat")
+            .At(x, y, 0)
+            .With(
+                new Body { IsKinematic = true },
+                new SphereCollider { Radius = 0.35f, IsTrigger = true },
+                Shuttle((x, y), (toX, toY), speed),
+                Harm(true, EFxHitType.Blood)
+            );
+    }
+
+    /// <summary>A spiked ball that swings on a chain from its pivot: deadly.</summary>
+    public Template Hammer(float x, float y, float length, float swing, float speed)
+    {
+        var chain = new Model()
+            .Rod((0, 0, 0), (0, -length, 0), 0.05f, Steel)
+            .Ball((0.7f, 0.7f, 0.7f), Slate, at: (0, -length, 0))
+            .Ball((0.2f, 0.2f, 0.2f), Steel, at: (0, 0, 0));
+        for (int i = 0; i < 6; i++)
+            chain.Cone(
+                0.1f,
+                0.3f,
+                Steel,
+                at: (MathF.Cos(i * MathF.PI / 3) * 0.4f, -length + MathF.Sin(i * MathF.PI / 3) * 0.4f, 0),
+                turn: (0, 0, i * 60 - 90)
+            );
+        return chain
+            .ToTemplate("MeteorHammer")
+            .At(x, y, 0)
+            .With(
+                new Body { IsKinematic = true },
+                new SphereCollider
+                {
+                    Radius = 0.4f,
+                    Center = new Vector3(0, -length, 0),
+                    IsTrigger = true,
+                },
+                Swing(swing, speed),
+                Harm(true, EFxHitType.Blood)
+            );
+    }
+
+    /// <summary>A pool of water, magma or venom along the bottom: deadly.</summary>
+    public Template Pool(EEnvironmentType kind, float x, float top, float width)
+    {
+        var (color, hit) = kind switch
+        {
+            EEnvironmentType.Magma => (Orange, EFxHitType.DropMagma),
+            EEnvironmentType.Venom => (Lime, EFxHitType.DropVenom),
+            _ => (Water, EFxHitType.DropWater),
+        };
+        const float Height = 1.2f;
+        return new Model()
+            .Box((width, Height, Depth * 2), color.WithAlpha(1), at: (0, -Height / 2, 0))
+            .Box((width, 0.08f, Depth * 2), color.Lighter(0.35f), at: (0, -0.04f, -0.01f))
+            .ToTemplate(kind.ToString())
+            .At(x, top, 0)
+            .With(
+                new BoxCollider
+                {
+                    Size = new Vector3(width, Height, Depth * 2),
+                    Center = new Vector3(0, -Height / 2, 0),
+                    IsTrigger = true,
+                },
+                Harm(true, hit)
+            );
+    }
+
+    /// <summary>A cloud where no line may be drawn; the rider passes through it unharmed.</summary>
+    public Template NoDrawZone(float x, float y, float width, float height) =>
+        new Model()
+            .Box((width, height, 0.1f), Ink.WithAlpha(1), at: (0, 0, 0.5f))
+            .Box((width - 0.16f, height - 0.16f, 0.1f), Red.Darker(0.35f), at: (0, 0, 0.45f))
+            .ToTemplate("NoDrawZone")
+            .At(x, y, 0)
+            .OnLayer(ZoneLayer)
+            .With(new BoxCollider { Size = new Vector3(width, height, 1.2f), IsTrigger = true })
+            .Shadowless();
+
+    /// <summary>The pulsing ring at the start of the path, shown while the player draws.</summary>
+    public static Template Guide() =>
+        new Model().Ring(0.45f, 0.08f, Red, turn: (90, 0, 0)).ToTemplate("Guide").Twirling(1.2f, 0.08f);
+
+    private FlightDamageObstacle Harm(bool deadly, EFxHitType hit)
+    {
+        var harm = kinds.Make<FlightDamageObstacle>();
+        (harm.mIsTriggerDead, harm.mFxHitType) = (deadly, hit);
+        return harm;
+    }
+
+    /// <summary>The template of a piece of a level's plan.</summary>
+    public Template Build(FlightPiece piece) =>
+        piece switch
+        {
+            GoalPiece p => Goal(p.X, p.Top, p.Width),
+            WallPiece p => Wall(p.X, p.Y, p.Width, p.Height),
+            SlidingWallPiece p => SlidingWall(p.X, p.Y, p.Width, p.Height, p.ToX, p.ToY, p.Speed),
+            GearPiece p => Gear(p.X, p.Y, p.Radius, p.Speed),
+            FirePiece p => Fire(p.X, p.Y, p.Width),
+            BatPiece p => Bat(p.X, p.Y, p.ToX, p.ToY, p.Speed),
+            HammerPiece p => Hammer(p.X, p.Y, p.Length, p.Swing, p.Speed),
+            PoolPiece p => Pool(p.Kind, p.X, p.Top, p.Width),
+            ZonePiece p => NoDrawZone(p.X, p.Y, p.Width, p.Height),
+            _ => throw new ArgumentException($"No piece of the kind {piece.GetType().Name}."),
+        };
+
+    private FlightMoveTo Mover(Xy from, Xy to, float speed)
+    {
+        var mover = kinds.Make<FlightMoveTo>();
+        (mover.mStartPos, mover.mTargetPos) = (new Vector3(from.X, from.Y, 0), new Vector3(to.X, to.Y, 0));
+        (mover.mSpeedRatio, mover.mEase) = (speed, Ease.InOutSine);
+        return mover;
+    }
+
+    private FlightMoveYoyo Shuttle(Xy from, Xy to, float speed)
+    {
+        var shuttle = kinds.Make<FlightMoveYoyo>();
+        (shuttle.mStartPos, shuttle.mTargetPos) = (new Vector3(from.X, from.Y, 0), new Vector3(to.X, to.Y, 0));
+        (shuttle.mSpeedRatio, shuttle.mEase) = (speed, Ease.InOutSine);
+        return shuttle;
+    }
+
+    private FlightRotateForever Spin(float speed)
+    {
+        var spin = kinds.Make<FlightRotateForever>();
+        spin.mSpeedRatio = speed;
+        return spin;
+    }
+
+    private FlightRotateYoyo Swing(float swing, float speed)
+    {
+        var turn = kinds.Make<FlightRotateYoyo>();
+        (turn.mStartAngle, turn.mTargetAngle) = (new Vector3(0, 0, -swing), new Vector3(0, 0, swing));
+        (turn.mSpeedRatio, turn.mEase) = (speed, Ease.InOutSine);
+        return turn;
+    }
+}

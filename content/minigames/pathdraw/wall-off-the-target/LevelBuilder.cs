@@ -1,0 +1,120 @@
+using ZirEvirIdi;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.WallOffTheTarget;
+
+/// <summary>
+/// A level's template: its camera, the meadow that strokes are drawn on, a hedge round it, the fold, ponds and logs,
+/// the drawing object with its strokes, cross and raiders, and the waypoints; the first levels add the hand.
+/// </summary>
+internal static class LevelBuilder
+{
+    public const string DrawName = "Draw";
+    private const float CameraPitch = 66;
+    private const float ViewWidth = 6.3f;
+    private const int HandLevels = 3;
+
+    /// <summary>Where the hand slides to, in its parent's space: along, and down to the ground.</summary>
+    private static readonly Vector3 HandSlide = new(0.325f, -0.4f, 1.5f);
+
+    public static Template Build(FoldLayout layout)
+    {
+        var camera = Stage.BoardCamera((0, 0, 0.35f), ViewWidth, CameraPitch, Sky.Lighter(0.3f));
+        var lines = new Template("Lines");
+        var draw = new Template(DrawName)
+            .With(
+                new DrawLines
+                {
+                    m_maincamera = camera.RequireComponent<Camera>(),
+                    m_Line = lines.Transform,
+                    m_target = Pieces.WallPiece(),
+                },
+                new playerpos()
+            )
+            .WithChildren(lines, WallScenery.Cross(WallDrawing<ZirEvirIdiGame>.CrossName), Raiders(layout));
+        var level = new Template($"level{layout.Level}")
+            .WithChildren(camera, Stage.Sun(58, 25), Meadow(layout), Hedges(), Fold(layout))
+            .WithChildren(layout.Ponds.Select((pond, i) => Pieces.Pond($"Pond {i + 1}", pond)))
+            .WithChildren(layout.Logs.Select(Pieces.Log))
+            .WithChildren(
+                draw,
+                WallScenery.Waypoints<GetPath>(layout.Waypoints),
+                WallScenery.Fireworks<firework>(layout.Lamb)
+            );
+        if (layout.Level <= HandLevels)
+            level.WithChildren(Showing(layout));
+        return level;
+    }
+
+    /// <summary>The ground, with flowers strewn over it but for the ponds and the fold.</summary>
+    private static Template Meadow(FoldLayout layout)
+    {
+        var area = new Rect(
+            -FoldMaker.FieldHalfWidth - 1.5f,
+            -FoldMaker.FieldHalfDepth - 1.5f,
+            2 * FoldMaker.FieldHalfWidth + 3,
+            2 * FoldMaker.FieldHalfDepth + 6
+        );
+        var fold = new Rect(layout.Lamb - new Vector2(1.2f), new Vector2(2.4f));
+        var flowers = Land.Scatter(
+            [Props.Tuft(), Props.Flower(Yellow), Props.Flower(White)],
+            area,
+            1.1f,
+            layout.Level,
+            [
+                fold,
+                .. layout.Ponds.Select(pond => new Rect(pond.Min - new Vector2(0.15f), pond.Size + new Vector2(0.3f))),
+            ]
+        );
+        return Land.Ground("Ground", area, Grass.Darker(0.05f), 0.6f)
+            .OnLayer(Pieces.Layer(WallDrawing<ZirEvirIdiGame>.GroundLayer))
+            .With(
+                new BoxCollider
+                {
+                    Size = new Vector3(area.Width, 0.2f, area.Height),
+                    Center = new Vector3(area.Center.X, -0.1f, area.Center.Y),
+                }
+            )
+            .WithChildren(flowers.ToTemplate("Flowers"));
+    }
+
+    private static Template Hedges() =>
+        WallScenery.Hedges(FoldMaker.FieldHalfWidth, FoldMaker.FieldHalfDepth, Leaf.Darker(0.1f));
+
+    /// <summary>Stone walls on three sides of the lamb, open toward the raiders.</summary>
+    private static Template Fold(FoldLayout layout) =>
+        WallScenery.Enclosure(
+            "Fold",
+            layout.Lamb,
+            layout.Opening,
+            FoldLayout.FoldHalf + FoldLayout.WallThickness / 2,
+            Pieces.StoneWall,
+            side: "Wall"
+        );
+
+    private static Template Raiders(FoldLayout layout) =>
+        new Template("Monster").WithChildren(layout.Raiders.Select(Pieces.Raider));
+
+    /// <summary>
+    /// The winning stroke dotted on the ground, and a hand that slides along its middle. The hand's slide is fixed in
+    /// its parent's space, so the parent is turned and sized to lay it along the stroke, ending on the ground.
+    /// </summary>
+    private static Template Showing(FoldLayout layout)
+    {
+        var line = WallScenery.Dots(layout.Stroke).ToTemplate("Line");
+        var (from, to) = (layout.Stroke[1], layout.Stroke[2]);
+        var way = to - from;
+        float size = way.Length() / new Vector2(HandSlide.X, HandSlide.Z).Length();
+        float yaw = (MathF.Atan2(way.X, way.Y) - MathF.Atan2(HandSlide.X, HandSlide.Z)) * Maths.RadiansToDegrees;
+        var picture = Ui.WorldCanvas("Picture", (120, 120), pixelsPerUnit: 300 * size)
+            .Turned(CameraPitch, -yaw, 0)
+            .WithChildren(Ui.Picture("Hand", Skin.Hand).Pin(Alignment.Centre, (40, -40)));
+        var hand = new Template("Hand").With(new Hand { line = line }).WithChildren(picture);
+        var slide = new Template("Slide")
+            .At(from.X, -HandSlide.Y * size + 0.04f, from.Y)
+            .Turned(0, yaw, 0)
+            .Scaled(size)
+            .WithChildren(hand);
+        return new Template("Showing").WithChildren(line, slide);
+    }
+}

@@ -1,0 +1,213 @@
+using DezeveRera.RuvG;
+using Stateless;
+
+namespace ZoduZiDezER;
+
+/// <summary>
+/// The game's flow: its look and collision rules while it lives, the state machine through the start-up to the
+/// level's set-up, the result reports to the host, and resets. Every transition is announced on the bus as
+/// "source->destination t:trigger". The machine rests in gamePre while the player draws, wins, loses and resets.
+/// </summary>
+public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
+{
+    private static readonly Color Ambient = new(0.75f, 0.82f, 0.86f, 1);
+
+    public bool isTesting;
+    public float shadowDistance = 40;
+
+    /// <summary>The game's sky, which turns a degree a second; none keeps the host's.</summary>
+    public Material? skyBox;
+
+    [NotSaved]
+    public int testState;
+
+    [NotSaved]
+    public float inGameTiemr;
+
+    [NotSaved]
+    public Queue<Action> qWhenRunning = [];
+
+    [NotSaved]
+    public Material? skyCopy;
+
+    [NotSaved]
+    public float skyRotation;
+
+    [NotSaved]
+    private readonly CollisionRules collisions = new();
+
+    [NotSaved]
+    private LightingSettings? lightingPre;
+
+    [NotSaved]
+    private QualitySettings? qualityPre;
+
+    /// <summary>The collision-ignore flags of the game's layer pairs, as found when the manager was made.</summary>
+    public List<bool> layersState => collisions.layersState;
+
+    public void FireConfigSet() => Fire("tConfigSet");
+
+    public void FireEndRun() => Fire("tEndRun");
+
+    public void FireWinRun()
+    {
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
+        if (isTesting)
+        {
+            testState = 1;
+            FireEndRun();
+        }
+        else
+            Fire("tWinRun");
+    }
+
+    public void FireFailRun()
+    {
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        if (isTesting)
+        {
+            testState = -1;
+            FireEndRun();
+        }
+        else
+            Fire("tFailRun");
+    }
+
+    /// <summary>The host's order to lose: the attempt in play stops without a report of its own.</summary>
+    public void FireForceFailRun() => RuvGame.GetMgr<SaveAllMgr>()?.Abandon();
+
+    public void NWin()
+    {
+        Log.Info("win");
+        RuvGame.Instance?.onWin?.Invoke();
+    }
+
+    public void NFail()
+    {
+        Log.Info("fail");
+        RuvGame.Instance?.onFail?.Invoke();
+    }
+
+    public void ResetLua()
+    {
+        if (RuvGame.GetMgr<SaveAllMgr>() is not { } level || level.IsSuccess)
+            return;
+        Fire("tReset");
+        level.ResetGame();
+    }
+
+    public static void SePhy2DCollisionMask() => CollisionRules.Apply();
+
+    protected override void OnCreate() => collisions.Save();
+
+    protected override void OnFirstFrame()
+    {
+        (lightingPre, qualityPre) = (Graphics.Lighting with { }, Graphics.Quality with { });
+        skyCopy = GameLook.Apply(Ambient, shadowDistance, skyBox);
+        SePhy2DCollisionMask();
+        StartFlow(Machine(), OnTran);
+    }
+
+    protected override void OnFrame()
+    {
+        if (skyCopy is not null)
+            skyRotation = GameLook.TurnSky(skyCopy, skyRotation);
+        if (state != Running)
+            return;
+        inGameTiemr += Time.Delta;
+        RunQueued();
+    }
+
+    protected override void OnDestroy()
+    {
+        collisions.Restore();
+        if (lightingPre is { } lighting)
+            Graphics.Lighting = lighting;
+        if (qualityPre is { } quality)
+            Graphics.Quality = quality;
+        base.OnDestroy();
+    }
+
+    private static NFsm<string, string> Machine()
+    {
+        var machine = OpeningMachine();
+        machine.Configure(Transition).Permit("tPreTranEnd", GamePre).Permit("tRunTranEnd", Running);
+        machine
+            .Configure(Running)
+            .Permit("tEndRun", Transition)
+            .Permit("tReset", Transition)
+            .Permit("tFailRun", Fail)
+            .Permit("tWinRun", Win);
+        machine.Configure(Fail).Permit("tReset", Transition);
+        return machine;
+    }
+
+    private void OnTran(StateMachine<string, string>.Transition transition)
+    {
+        if (RuvGame.Instance is { } game)
+            game.running = false;
+        RuvGame
+            .GetMgr<DelegateMgr>()
+            ?.FireAction($"{transition.Source}->{transition.Destination} t:{transition.Trigger}", null);
+        switch (transition.Destination)
+        {
+            case SetConfig:
+                FireConfigSet();
+                break;
+            case GamePre:
+                isGamePreDone = false;
+                StartRoutine(GamePreStep());
+                break;
+            case Transition when transition.Source == GamePre:
+                StartRoutine(AfterFrame(() => Fire("tRunTranEnd")));
+                break;
+            case Transition:
+                StartRoutine(BackToGamePre());
+                break;
+            case Running:
+                RuvGame.Instance?.running = true;
+                inGameTiemr = 0;
+                RunQueued();
+                break;
+            case Win:
+                NWin();
+                break;
+            case Fail:
+                NFail();
+                break;
+        }
+    }
+
+    private IEnumerator GamePreStep()
+    {
+        yield return null;
+        if (RuvGame.GetMgr<SaveAllMgr>() is { } level && RuvGame.Instance is { } game)
+            level.StartGame(game.levelIndex);
+    }
+
+    private static IEnumerator AfterFrame(Action then)
+    {
+        yield return null;
+        then();
+    }
+
+    private IEnumerator BackToGamePre()
+    {
+        if (RuvGame.GetMgr<UIMgr>() is { } screens)
+            yield return screens.OnGameRun();
+        else
+            yield return null;
+        while (inGameTiemr < 1)
+        {
+            inGameTiemr += Time.Delta;
+            yield return null;
+        }
+        Fire("tPreTranEnd");
+    }
+
+    private void RunQueued()
+    {
+        foreach (var action in qWhenRunning)
+            action();
+    }
+}

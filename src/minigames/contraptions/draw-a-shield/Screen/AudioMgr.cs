@@ -1,0 +1,36 @@
+using DezeveRera.RuvG;
+
+namespace ZoduZiDezER;
+
+/// <summary>The game's three sounds.</summary>
+public enum AudioType
+{
+    Boom = 0,
+    Pound = 1,
+    Win = 2,
+}
+
+/// <summary>One channel: a new sound cuts off the one playing.</summary>
+public sealed class AudioMgr : RuvMonoSingleton<AudioMgr>
+{
+    public SoundClip? boom;
+    public SoundClip? pound;
+    public SoundClip? win;
+
+    public void PlaySound(AudioType type)
+    {
+        var clip = type switch
+        {
+            AudioType.Boom => boom,
+            AudioType.Pound => pound,
+            AudioType.Win => win,
+            _ => null,
+        };
+        if (clip is null || Owner.GetComponent<SoundSource>() is not { } source)
+            return;
+        source.Stop();
+        source.Clip = clip;
+        source.Volume = ZoduZiDezEREnter.Instance.EffectVolume;
+        source.Play();
+    }
+}

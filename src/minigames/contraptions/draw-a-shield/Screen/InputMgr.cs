@@ -1,0 +1,31 @@
+using DezeveRera.RuvG;
+
+namespace ZoduZiDezER;
+
+/// <summary>The tap watcher: a new press while the level is being set up asks the flow to begin.</summary>
+public sealed class InputMgr : RuvMonoSingleton<InputMgr>
+{
+    [NotSaved]
+    public Camera? cam;
+
+    public void ClickScreen(float x, float y)
+    {
+        if (RuvGame.GetMgr<ProgressMgr>() is { state: ProgressMgr.GamePre } flow)
+            flow.FireBeginRun();
+    }
+
+    public void PressScreen(float x, float y) { }
+
+    public void OnBgPointerClick(PointerEvent pointer) { }
+
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = RuvGame.Instance?.mainCam);
+
+    protected override void OnFrame()
+    {
+        cam ??= RuvGame.Instance?.mainCam;
+        if (Input.PointerPressed)
+            ClickScreen(Input.MousePosition.X, Input.MousePosition.Y);
+        else if (!Input.PointerHeld && Input.TouchCount > 0 && Input.GetTouch(0) is { Phase: TouchPhase.Began } touch)
+            ClickScreen(touch.Position.X, touch.Position.Y);
+    }
+}

@@ -1,0 +1,16 @@
+using DezeveRera.RuvG;
+
+namespace ZoduZiDezER;
+
+/// <summary>The frame-rate monitor, which also tells the game the mean of its last five samples every sixth sample.</summary>
+public sealed class ShieldFpsMgr : FpsMgr
+{
+    private const int RecentSamples = 5;
+
+    protected override void OnCycle()
+    {
+        int recent = lastFps(RecentSamples, -1);
+        if (recent > 0 && RuvGame.GetMgr<DelegateMgr>() is { } bus)
+            bus.Fire(recent, target: RuvGame.Instance);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Krin.MiniGames.PathDraw.Flight;
+
+/// <summary>The flight games' small helpers on the engine's types, beside the kit's.</summary>
+public static class EngineExtension
+{
+    /// <summary>Calls back after so many seconds of game time, unless the component's routines are stopped first.</summary>
+    public static void StartDelayCall(Component behaviour, float delayTime, Action? callback = null) =>
+        VirOzurur.EngineExtension.StartDelayCall(behaviour, delayTime, callback);
+
+    public static Vector3 ToVector3(this Vector2 vec) => new(vec.X, vec.Y, 0);
+
+    /// <summary>Transparent black for a text that names no colour.</summary>
+    public static Color ToColor(string s) => Color.TryParse(s, out var color) ? color : new Color(0, 0, 0, 0);
+
+    public static void Shuffle<T>(List<T> list)
+    {
+        var random = Rng.Shared;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            int r = random.Range(0, i + 1);
+            (list[i], list[r]) = (list[r], list[i]);
+        }
+    }
+}

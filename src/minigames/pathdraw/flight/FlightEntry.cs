@@ -1,0 +1,91 @@
+using static Krin.MiniGames.PathDraw.Flight.FlightDefine;
+
+namespace Krin.MiniGames.PathDraw.Flight;
+
+/// <summary>
+/// The entry of a flight game: it loads the game's screen and the level, keeps the role and the handle from
+/// colliding, sharpens the picture while it is open, and reports the attempt's one verdict.
+/// </summary>
+public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
+    where TSelf : FlightEntry<TSelf>, IFlightGame, new()
+{
+    private const float ShadowDistance = 80;
+    private const int AntiAliasing = 8;
+
+    public readonly List<CollisionItem> mIgnoreList = [];
+    public float mShadowDistance;
+    public int mAntiAliasing;
+    public bool mIsSuccess;
+
+    private FlightWorldManager? world;
+
+    /// <summary>Which layer pair the game stopped from colliding, and how it was before.</summary>
+    public sealed class CollisionItem(int a, int b, bool newVal) : IgnoredLayers3D(a, b, newVal);
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    private static FlightGameOptions Options => TSelf.Options;
+
+    /// <summary>The world's win, reported once.</summary>
+    public void Success()
+    {
+        Log.Info(nameof(Success));
+        mIsSuccess = true;
+        Finish();
+    }
+
+    protected override void OnOpen()
+    {
+        (mIsSuccess, world) = (false, null);
+        PrepareEngine();
+        LoadAll<Template>([Options.GamePath, Options.LevelPath(LevelId)], Begin);
+    }
+
+    protected override void OnReset()
+    {
+        if (mIsSuccess)
+            return;
+        world?.ResetBattle();
+    }
+
+    protected override void OnVerdict(bool won)
+    {
+        if (!won)
+            world?.StopAttempt();
+    }
+
+    protected override void OnClose()
+    {
+        world = null;
+        RestoreEngine();
+    }
+
+    private void Begin(Template[] templates)
+    {
+        var root = SpawnRoot(templates[0]);
+        var place = root.Transform.Find("World") ?? root.Transform;
+        templates[1].Instantiate(place);
+        root.KeepAcrossScenes();
+        world = root.GetComponentInChildren<FlightWorldManager>()!;
+        world.InitBattle(LevelId);
+        BeginPlay();
+    }
+
+    private void PrepareEngine()
+    {
+        RestoreEngine();
+        mIgnoreList.Add(new CollisionItem(LAYER_ROLE, LAYER_HANDLE, true));
+        var quality = Graphics.Quality;
+        (mShadowDistance, mAntiAliasing) = (quality.ShadowDistance, quality.AntiAliasing);
+        (quality.ShadowDistance, quality.AntiAliasing) = (ShadowDistance, AntiAliasing);
+    }
+
+    private void RestoreEngine()
+    {
+        if (mIgnoreList.Count == 0)
+            return;
+        mIgnoreList.ForEach(item => item.Reset());
+        mIgnoreList.Clear();
+        (Graphics.Quality.ShadowDistance, Graphics.Quality.AntiAliasing) = (mShadowDistance, mAntiAliasing);
+    }
+}

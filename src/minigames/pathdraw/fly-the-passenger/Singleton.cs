@@ -1,0 +1,5 @@
+namespace RiVodiriZudoradar;
+
+/// <summary>One lazily made instance of a plain class.</summary>
+public abstract class Singleton<T> : xq.Singleton<T>
+    where T : class, new();

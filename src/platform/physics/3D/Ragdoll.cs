@@ -1,0 +1,74 @@
+namespace Krin.Engine.Physics;
+
+/// <summary>A part of a figure that goes limp with it: a box of its size, hung from the part above it.</summary>
+public sealed class RagdollPart : Component
+{
+    /// <summary>The box that stands for the part, in its own coordinates.</summary>
+    public Vector3 Size { get; set; } = new(0.2f);
+
+    public Vector3 Center { get; set; }
+
+    /// <summary>Where the part hangs from the one above it, in its own coordinates.</summary>
+    public Vector3 Joint { get; set; }
+
+    public float Mass { get; set; } = 1;
+
+    /// <summary>How far the part swings from its rest, in degrees.</summary>
+    public float Swing { get; set; } = 60;
+}
+
+/// <summary>
+/// Turns the parts below it into jointed bodies at once, so that an animated figure falls as a rag doll. A part
+/// hangs from the nearest part above it; one with none above hangs from the first part, the trunk.
+/// </summary>
+public sealed class Ragdoll : Component
+{
+    private readonly List<Body> bodies = [];
+
+    public bool IsLimp { get; private set; }
+
+    /// <summary>The parts' bodies, trunk first, once limp.</summary>
+    public IReadOnlyList<Body> Bodies => bodies;
+
+    /// <summary>Lets the figure fall from the pose it holds now, moving as the given speed.</summary>
+    public void GoLimp(Vector3 velocity = default)
+    {
+        if (IsLimp)
+            return;
+        IsLimp = true;
+        var parts = Owner.GetComponentsInChildren<RagdollPart>();
+        if (parts.Length == 0)
+            return;
+        var made = parts.ToDictionary(part => part, part => Loosen(part, velocity));
+        foreach (var part in parts.Skip(1))
+            part.Owner.AddComponent(
+                new RagdollJoint
+                {
+                    ConnectedBody = made[Above(part) ?? parts[0]],
+                    Anchor = part.Joint,
+                    Swing = part.Swing,
+                }
+            );
+        bodies.AddRange(parts.Select(part => made[part]));
+    }
+
+    private static Body Loosen(RagdollPart part, Vector3 velocity)
+    {
+        part.Owner.AddComponent(new BoxCollider { Size = part.Size, Center = part.Center });
+        var body = part.Owner.AddComponent(new Body { Mass = part.Mass });
+        body.Velocity = velocity;
+        return body;
+    }
+
+    private RagdollPart? Above(RagdollPart part)
+    {
+        for (
+            var transform = part.Transform.Parent;
+            transform is not null && transform != Transform;
+            transform = transform.Parent
+        )
+            if (transform.Owner.GetComponent<RagdollPart>() is { } above)
+                return above;
+        return null;
+    }
+}

@@ -1,0 +1,31 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Contraptions.Tests;
+
+/// <summary>
+/// Through the launcher, the player's shield keeps the hero alive on the first, a middle and the last level, and a
+/// stroke that shields nothing loses; each recording replays to its result, and the first level forgives a slower hand.
+/// </summary>
+public sealed class ShieldPlayTests : PlayTest
+{
+    private const string Game = "draw-a-shield";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
+    [InlineData(1, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new ShieldPlayer(Pointer, level, () => IsDecided));
+
+    [Fact]
+    public void The_first_level_forgives_a_slower_hand()
+    {
+        StartPlaying(Game, 1);
+        new ShieldPlayer(Pointer, 1, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var late = LateGestures.Shift(Pointer.Lines, new Random(7));
+        string recording = Recording.Save($"{Game}-1-late", $"{Game} level 1, each gesture later", late);
+        Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
+}

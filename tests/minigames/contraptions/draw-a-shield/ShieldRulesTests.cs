@@ -1,0 +1,153 @@
+using DezeveRera.RuvG;
+using Krin.Content.DrawAShield;
+using Krin.Engine.Physics;
+using Krin.Testing.Games;
+using ZoduZiDezER;
+
+namespace Krin.MiniGames.Contraptions.Tests;
+
+/// <summary>The shield on the real physics, one result an attempt, and what the game gives back.</summary>
+public sealed class ShieldRulesTests : PlayTest
+{
+    private const string Game = "draw-a-shield";
+
+    private static SaveAllMgr Level => RuvGame.GetMgr<SaveAllMgr>()!;
+    private static Player Hero => Level.Player!;
+
+    [Fact]
+    public void A_drawn_shield_stops_a_falling_stone_above_the_hero()
+    {
+        StartPlaying(Game, 1);
+        Draw(Levels.All[0].Solution);
+        var stone = Level.curLevel!.Owner.GetComponentsInChildren<DropItem>().Single();
+        float shieldTop = Levels.All[0].Solution.Max(point => point.Y);
+        float lowest = float.MaxValue;
+        StepUntil(() =>
+        {
+            var at = stone.Transform.Position;
+            if (MathF.Abs(at.X - Hero.Transform.Position.X) < Layout.ShieldReach)
+                lowest = MathF.Min(lowest, at.Y);
+            return Level.IsSuccess;
+        });
+        Assert.True(
+            lowest > shieldTop,
+            $"the stone came down to {lowest} over the hero, below the shield's top {shieldTop}"
+        );
+        Assert.False(Hero.isDead);
+    }
+
+    [Fact]
+    public void A_drawn_shield_stops_a_bullet_before_it_reaches_the_hero()
+    {
+        StartPlaying(Game, 5);
+        Draw(Levels.All[4].Solution);
+        Bullet? bullet = null;
+        StepUntil(() => (bullet = Level.curLevel!.Owner.GetComponentInChildren<Bullet>()) is { isShoot: false }, 2);
+        float gap = bullet!.Transform.Position.X - Hero.Transform.Position.X;
+        Assert.InRange(gap, Bullet.KillDistance, Layout.ShieldReach + 0.5f);
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void A_tap_or_a_stroke_begun_on_the_hero_releases_nothing_and_the_player_may_draw_again()
+    {
+        StartPlaying(Game, 1);
+        Pointer.Wait(ShieldPlayer.SettleFrames);
+        var camera = RuvGame.Instance!.mainCam!;
+        Pointer.Tap(Pointer.PixelOf(camera, new Vector3(-2, 3, 0)));
+        var fromHero = ShieldPlayer.PixelsOf([Hero.Transform.Position.AsVector2(), new Vector2(2, 2)]);
+        Pointer.Down(fromHero[0]);
+        foreach (var pixel in fromHero.Skip(1))
+            Pointer.Move(pixel);
+        Pointer.Up(fromHero[^1]);
+        Step(30);
+        Assert.True(Level is { IsGaming: true, IsShowing: false });
+        Assert.Empty(RuvGame.GetMgr<LineMgr>()!.points);
+        Draw(Levels.All[0].Solution);
+        Assert.True(Level.IsShowing);
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void A_hazard_that_reaches_the_hero_after_the_win_reports_nothing()
+    {
+        StartPlaying(Game, 1);
+        Draw(Levels.All[0].Solution);
+        StepUntil(() => Level.IsSuccess);
+        int losses = 0;
+        RuvGame.Instance!.onFail += () => losses++;
+        Hero.Death(DeathType.Fall);
+        StepSeconds(SaveAllMgr.LossReportSeconds * 2);
+        Assert.Equal(0, losses);
+        Assert.False(Hero.isDead);
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void A_second_death_starts_no_second_loss()
+    {
+        StartPlaying(Game, 1);
+        int losses = 0;
+        RuvGame.Instance!.onFail += () => losses++;
+        Draw(Levels.All[0].Solution);
+        Hero.Death(DeathType.Fall);
+        Hero.Death(DeathType.Bomb);
+        StepSeconds(SaveAllMgr.LossReportSeconds * 2);
+        Assert.Equal(1, losses);
+        Assert.False(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void A_reset_before_the_loss_is_reported_takes_the_loss_back()
+    {
+        StartPlaying(Game, 1);
+        int losses = 0;
+        RuvGame.Instance!.onFail += () => losses++;
+        Draw(Levels.All[0].Solution);
+        Hero.Death(DeathType.Cry);
+        Step(10);
+        Level.ResetGame();
+        StepSeconds(SaveAllMgr.LossReportSeconds * 2);
+        Assert.Equal(0, losses);
+        Assert.True(Level is { IsGaming: true, IsShowing: false, IsSuccess: false });
+        Assert.Equal(ProgressMgr.GamePre, RuvGame.GetMgr<ProgressMgr>()!.state);
+    }
+
+    [Fact]
+    public void A_level_number_without_a_level_is_logged_and_lost()
+    {
+        StartPlaying(Game, 1);
+        Level.StartGame(Levels.All.Count + 1);
+        Assert.Contains(Logged, entry => entry.Message == $"not such level : {Levels.All.Count + 1}");
+        Assert.False(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void A_shake_puts_the_camera_back_where_it_was()
+    {
+        StartPlaying(Game, 1);
+        var camera = RuvGame.GetMgr<CameraMgr>()!;
+        var rig = camera.mainCam!.Transform.Parent!;
+        var rest = rig.LocalPosition;
+        camera.Shake(0.5f, 0.4f, 1);
+        Step(3);
+        Assert.NotEqual(rest, rig.LocalPosition);
+        camera.Shake(0.3f, 0.4f, 1);
+        StepSeconds(0.6f);
+        Assert.Equal(rest, rig.LocalPosition);
+    }
+
+    [Fact]
+    public void The_flow_gives_back_the_collision_flags_of_the_game_layers()
+    {
+        var before = CollisionRules.Pairs().Select(pair => World2D.IgnoresLayers(pair.Layer, pair.Other)).ToList();
+        StartPlaying(Game, 1);
+        Assert.True(World2D.IgnoresLayers(LayerUtily.LineLayer, LayerUtily.LineLayer));
+        Assert.False(World2D.IgnoresLayers(LayerUtily.PlayerLayer, LayerUtily.MapObjectLayer));
+        RuvGame.GetMgr<ProgressMgr>()!.Owner.DestroyNow();
+        var after = CollisionRules.Pairs().Select(pair => World2D.IgnoresLayers(pair.Layer, pair.Other)).ToList();
+        Assert.Equal(before, after);
+    }
+
+    private void Draw(IReadOnlyList<Vector2> stroke) => ShieldPlayer.Draw(Pointer, stroke);
+}

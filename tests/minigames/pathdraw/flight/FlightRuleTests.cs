@@ -1,0 +1,68 @@
+using Krin.MiniGames.PathDraw.Flight;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.PathDraw.Tests.Flight;
+
+/// <summary>
+/// The rules that a play through does not show on its own, in both flight games: a path of one point, and a reset
+/// mid-flight.
+/// </summary>
+public sealed class FlightRuleTests : PlayTest
+{
+    public static TheoryData<string, int> SlidingWallLevels =>
+        new() { { "draw-the-flight", 8 }, { "fly-the-passenger", 8 } };
+
+    [Theory]
+    [InlineData("draw-the-flight")]
+    [InlineData("fly-the-passenger")]
+    public void A_path_of_the_start_point_alone_lets_the_rider_go_where_it_hangs_and_loses_after_five_seconds(
+        string game
+    )
+    {
+        StartPlaying(game, 1);
+        Pointer.Wait(5);
+        var player = Scenes.Find<FlightPlayerController>()!;
+        var handle = player.Handle!;
+        var start = handle.Body!.Position;
+        // What an earlier, longer path left in the buffer after its end must not be flown to.
+        Vector3[] buffer = [start, start + new Vector3(3, -6, 0)];
+        FlightPlayer.World.CurGameState = FlightDefine.EGameState.Running;
+        player.OnStartRun();
+        player.StartMove(buffer, 1);
+        Pointer.Wait(30);
+        Assert.True(handle.IsBroken);
+        Assert.False(player.IsMoving);
+        Assert.True(
+            Vector3.Distance(start, handle.Body.Position) < 1e-3f,
+            $"The handle went to {handle.Body.Position}."
+        );
+        Assert.False(AwaitVerdict(10).Won);
+    }
+
+    [Theory]
+    [MemberData(nameof(SlidingWallLevels))]
+    public void A_reset_during_the_flight_stops_the_sliding_wall_and_takes_it_back_until_the_next_flight(
+        string game,
+        int level
+    )
+    {
+        StartPlaying(game, level);
+        Pointer.Wait(5);
+        var wall = Scenes.Find<FlightMoveTo>()!;
+        var from = wall.Transform.Position;
+        var start = FlightPlayer.Level.StartPos.AsVector2();
+        Pointer.Drag(FlightPlayer.PixelOf(start), FlightPlayer.PixelOf(start + new Vector2(0.5f, 0)), frames: 4);
+        Pointer.Wait(30);
+        Assert.True(wall.IsDoing);
+        Assert.NotEqual(from, wall.Transform.Position);
+
+        Seat.Game!.Reset();
+        Pointer.Wait(90);
+        Assert.False(wall.IsDoing);
+        Assert.True(
+            Vector3.Distance(from, wall.Transform.Position) < 1e-3f,
+            $"The wall stands at {wall.Transform.Position}."
+        );
+        Assert.True(Scenes.Find<FlightDrawController>()!.IsEnabled);
+    }
+}

@@ -1,0 +1,244 @@
+using Krin.Content.WallOffTheTarget;
+using Krin.Engine.Physics;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+using ZirEvirIdi;
+
+namespace Krin.MiniGames.PathDraw.Tests.WallOffTheTarget;
+
+/// <summary>The target game opened in the test's process on its content, with a player the tests steer.</summary>
+public sealed class TargetTests : HostedGameTest<ZirEvirIdiEnter>
+{
+    private const int Swept = 24;
+    private readonly Pointer pointer;
+
+    public TargetTests() => pointer = new Pointer(this);
+
+    protected override EngineObject? Asset(string path) => WallOffTheTargetContent.AssetAt(path);
+
+    private TargetPlayer PlayerFor(int level) => new(pointer, level, () => Verdict is not null);
+
+    private static DrawLines Drawing => TargetPlayer.Drawing;
+
+    private static Vector2 PixelOf(Vector2 ground) => TargetPlayer.PixelOf(ground);
+
+    private static int PiecesLaid => Drawing.m_Line!.ChildCount == 0 ? 0 : Drawing.m_Line.GetChild(0).ChildCount;
+
+    private static int FirstLevelWithPond =>
+        Enumerable.Range(1, 47).First(level => WallOffTheTargetContent.Layout(level).Ponds.Length > 0);
+
+    [Fact]
+    public void A_release_after_a_first_press_on_a_pond_leaves_the_count_alone_and_walls_can_still_be_laid()
+    {
+        int level = FirstLevelWithPond;
+        Open(level);
+        var pond = WallOffTheTargetContent.Layout(level).Ponds[0].Center;
+        pointer.Down(PixelOf(pond));
+        pointer.Wait(1);
+        Assert.True(DrawLines.CantDraw);
+        pointer.Up(PixelOf(pond));
+        pointer.Wait(1);
+        Assert.Equal(0, Drawing.nClick);
+
+        PlayerFor(level).Draw(WallOffTheTargetContent.Layout(level).Stroke);
+        pointer.Wait(1);
+        var stroke = Drawing.m_Line!.GetChild(0);
+        Assert.Equal(1, Drawing.nClick);
+        Assert.True(stroke.ChildCount > 10);
+        Assert.Equal(5, stroke.Owner.GetComponent<Body>()!.Mass);
+        Assert.True(MonsterMove.canMove);
+    }
+
+    /// <summary>A move that stops just short of a pond: refused on a swept level, laid on any other.</summary>
+    [Theory]
+    [InlineData(Swept, false)]
+    [InlineData(23, true)]
+    public void A_move_up_to_the_edge_of_a_pond_is_laid_only_where_strokes_are_not_swept(int level, bool laid)
+    {
+        Open(level);
+        var pond = WallOffTheTargetContent.Layout(level).Ponds[0];
+        var edge = new Vector2(pond.Center.X, pond.Max.Y);
+        pointer.Down(PixelOf(edge + new Vector2(0, 0.35f)));
+        pointer.Move(PixelOf(edge + new Vector2(0, 0.05f)));
+        Assert.False(DrawLines.CantDraw);
+        Assert.Equal(laid, PiecesLaid > 0);
+    }
+
+    [Fact]
+    public void The_winning_stroke_of_a_swept_level_keeps_clear_of_its_pond()
+    {
+        Open(Swept);
+        PlayerFor(Swept).Win();
+        Assert.True(Verdict);
+        Assert.True(Drawing.m_Line!.GetChild(0).ChildCount > 10);
+    }
+
+    /// <summary>
+    /// A move too short to sweep along is swept along the far point's own place instead, so on a swept level it is
+    /// refused when a pond lies out beyond it, whichever way the pointer went.
+    /// </summary>
+    [Theory]
+    [InlineData(0.07f, false)]
+    [InlineData(0.2f, true)]
+    public void A_short_move_is_swept_out_from_the_world_origin(float move, bool laid)
+    {
+        var (level, start, outward) = PondOutBeyond();
+        Open(level);
+        pointer.Down(PixelOf(start));
+        pointer.Move(PixelOf(start - outward * move));
+        Assert.False(DrawLines.CantDraw);
+        Assert.Equal(laid, PiecesLaid > 0);
+    }
+
+    /// <summary>A swept level's pond that lies on the far side of a point of open ground, seen from the world origin.</summary>
+    private static (int Level, Vector2 Start, Vector2 Outward) PondOutBeyond()
+    {
+        foreach (int level in ZirEvirIdiGame.Options.SweptLevels.Order())
+        foreach (var pond in WallOffTheTargetContent.Layout(level).Ponds)
+        {
+            var outward = Vector2.Normalize(pond.Center);
+            var start = pond.Center - outward * (pond.Size.Length() / 2 + 0.3f);
+            bool open = WallOffTheTargetContent.Layout(level).Ponds.All(other => !Grown(other).Contains(start));
+            if (start.Length() > 0.8f && Vector2.Dot(start, outward) > 0 && open)
+                return (level, start, outward);
+        }
+        throw new InvalidOperationException("No swept level has a pond out beyond open ground.");
+    }
+
+    private static Rect Grown(Rect rect) => new(rect.Min - new Vector2(0.3f), rect.Size + new Vector2(0.6f));
+
+    [Fact]
+    public void The_stop_line_runs_from_the_cross_to_the_pointer_only_while_a_stroke_is_held_up_and_reddens_with_length()
+    {
+        int level = FirstLevelWithPond;
+        Open(level);
+        var pond = WallOffTheTargetContent.Layout(level).Ponds[0];
+        var beside = new Vector2(pond.Center.X, pond.Min.Y - 0.3f);
+        pointer.Down(PixelOf(beside));
+        pointer.Move(PixelOf(beside + new Vector2(0, 0.15f)));
+        var line = Drawing.m_StopLine!.Transform;
+        Assert.Equal(Vector3.Zero, line.LocalScale);
+
+        pointer.Move(PixelOf(pond.Center));
+        pointer.Wait(1);
+        Assert.True(DrawLines.CantDraw);
+        var cross = Drawing.transcross!.Position;
+        AssertColour(1, 1, 1, LineColour());
+
+        var half = new Vector2(cross.X, cross.Z) - new Vector2(0, 0.5f);
+        pointer.Move(PixelOf(half));
+        pointer.Wait(1);
+        Assert.Equal(0.5f, line.LocalScale.Z, 1);
+        Assert.Equal(0.08f, line.LocalScale.X, 3);
+        AssertColour(1, 0.5f, 0.5f, LineColour());
+
+        pointer.Move(PixelOf(half - new Vector2(0, 1)));
+        pointer.Wait(1);
+        AssertColour(1, 0, 0, LineColour());
+
+        pointer.Up(PixelOf(half - new Vector2(0, 1)));
+        pointer.Wait(1);
+        Assert.Equal(Vector3.Zero, line.LocalScale);
+    }
+
+    private static Color LineColour() => Drawing.m_StopLineMat!.GetColor("_BaseColor");
+
+    private static void AssertColour(float r, float g, float b, Color colour)
+    {
+        Assert.Equal(r, colour.R, 1);
+        Assert.Equal(g, colour.G, 1);
+        Assert.Equal(b, colour.B, 1);
+        Assert.Equal(0.38f, colour.A, 2);
+    }
+
+    [Fact]
+    public void The_game_runs_at_sixty_frames_and_a_close_gives_the_host_back_its_rate_and_its_collisions()
+    {
+        int layer = Layers.Number(ZirEvirIdiLevelEnter.SelfIgnoringLayer);
+        Application.TargetFrameRate = 30;
+        World3D.IgnoreLayers(layer, layer, false);
+        Open(3);
+        Assert.Equal(60, Application.TargetFrameRate);
+        Assert.True(World3D.IgnoresLayers(layer, layer));
+        Entry.Reset();
+        StepUntil(() => Entry.State() == GAME_STATE.PLAYING);
+        Entry.Close();
+        Step(1);
+        Assert.Equal(30, Application.TargetFrameRate);
+        Assert.False(World3D.IgnoresLayers(layer, layer));
+    }
+
+    [Fact]
+    public void A_loss_is_reported_as_the_lamb_is_touched_and_shows_its_fright()
+    {
+        Open(2);
+        var player = PlayerFor(2);
+        pointer.Wait(5);
+        player.LetThemIn();
+        StepUntil(() => GameDetermine.playerAnim!.GetBool("Lose"));
+        Assert.False(Verdict);
+        var lamb = Scenes.Find<GameDetermine>()!.Transform;
+        Assert.True(lamb.GetChild(3).Owner.IsActive);
+        Assert.False(lamb.GetChild(2).Owner.IsActive);
+    }
+
+    [Fact]
+    public void The_clock_shows_whole_seconds_from_a_second_after_the_raiders_start_and_time_up_wins()
+    {
+        Open(1);
+        pointer.Wait(2);
+        var clock = Scenes.Find<CountDown>()!.texTimer!;
+        Assert.Equal("00:06", clock.Text);
+        Assert.True(clock.Enabled);
+        var hand = Scenes.Find<ZirEvirIdi.Hand>()!;
+        PlayerFor(1).Draw(WallOffTheTargetContent.Layout(1).Stroke);
+        Assert.False(hand.Owner.IsActive);
+        Assert.False(hand.line!.IsActive);
+        pointer.Wait(1);
+        Assert.True(MonsterMove.canMove);
+        var seen = new List<(int Frame, string Text, bool Red)>();
+        for (int frame = 1; Verdict is null && frame < 600; frame++)
+        {
+            Step(1);
+            if ((seen.Count == 0 ? "00:06" : seen[^1].Text) != clock.Text)
+                seen.Add((frame, clock.Text, clock.Color == Color.Red));
+        }
+        Assert.True(Verdict);
+        Assert.Equal(["00:05", "00:04", "00:03", "00:02", "00:01", "00:00"], seen.Select(shown => shown.Text));
+        Assert.Equal([false, false, true, true, true, true], seen.Select(shown => shown.Red));
+        Assert.InRange(seen[0].Frame, 58, 62);
+        Assert.InRange(seen[^1].Frame, 358, 362);
+    }
+
+    [Fact]
+    public void Every_raider_stands_until_the_release_then_runs_without_falling_and_stands_again_at_the_end()
+    {
+        const int WithBoars = 16;
+        Open(WithBoars);
+        pointer.Wait(2);
+        var raiders = Scenes.FindAll<MonsterMove>();
+        Assert.Contains(raiders, raider => raider.gostraight);
+        Assert.All(raiders, raider => Assert.True(raider.Anim!.GetBool("Stand") && !raider.Anim.GetBool("Run")));
+
+        PlayerFor(WithBoars).Draw(WallOffTheTargetContent.Layout(WithBoars).Stroke);
+        pointer.Wait(30);
+        Assert.All(raiders, raider => Assert.True(raider.Anim!.GetBool("Run") && !raider.Anim.GetBool("Stand")));
+        Assert.All(raiders, raider => Assert.False(raider.RB!.UseGravity));
+
+        StepUntil(() => Verdict is not null);
+        Assert.True(Verdict);
+        Assert.All(raiders, raider => Assert.True(raider.Anim!.GetBool("Stand") && raider.RB is null));
+    }
+
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheTargetContent.LevelCount)];
+
+    /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_is_won_by_the_stroke_its_generator_knows(int level)
+    {
+        Open(level);
+        PlayerFor(level).Win();
+        Assert.True(Verdict);
+    }
+}

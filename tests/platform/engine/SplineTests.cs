@@ -1,0 +1,39 @@
+namespace Krin.Engine.Tests;
+
+public sealed class SplineTests : EngineTest
+{
+    [Fact]
+    public void A_spline_runs_through_its_points_and_measures_its_length()
+    {
+        var spline = new SceneObject("Spline").AddComponent<Spline>();
+        spline.SetPoint(0, Vector3.Zero);
+        spline.SetPoint(1, new Vector3(4, 0, 0));
+        spline.SetPoint(2, new Vector3(10, 0, 0), 0.5f);
+        spline.Rebuild();
+        Near(10, spline.CalculateLength());
+        Near(new Vector3(4, 0, 0), spline.Evaluate(0.5f));
+        Near(4, spline.CalculateLength(0, 0.5f));
+        Near(6, spline.CalculateLength(0.5f, 1));
+        Assert.Equal(0.5f, spline.Points[2].Size);
+    }
+
+    [Fact]
+    public void A_bend_is_longer_than_its_chords_and_a_new_point_changes_the_length()
+    {
+        var spline = new SceneObject("Spline").AddComponent<Spline>();
+        spline.SetPoint(0, Vector3.Zero);
+        spline.SetPoint(1, new Vector3(1, 1, 0));
+        spline.SetPoint(2, new Vector3(2, 0, 0));
+        float bent = spline.CalculateLength();
+        Assert.InRange(bent, 2 * MathF.Sqrt(2) - 0.05f, 3.2f);
+        spline.SetPoint(4, new Vector3(4, 0, 0));
+        Assert.Equal(5, spline.PointCount);
+        Assert.True(spline.CalculateLength() > bent + 1.9f);
+    }
+
+    private static void Near(float expected, float actual) =>
+        Assert.InRange(actual, expected - 0.01f, expected + 0.01f);
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+}

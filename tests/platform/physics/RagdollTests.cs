@@ -1,0 +1,48 @@
+using static Krin.Engine.Physics.Tests.Stage;
+
+namespace Krin.Engine.Physics.Tests;
+
+public sealed class RagdollTests : EngineTest
+{
+    /// <summary>
+    /// A standing figure whose legs sit beside its trunk, not under it, as an animated rig has them: gone limp with
+    /// a shove, it falls, comes to rest on the floor and keeps every part at its place on the trunk.
+    /// </summary>
+    [Fact]
+    public void A_figure_gone_limp_falls_in_one_piece_with_its_loose_legs_hung_from_the_trunk()
+    {
+        new Stage(Dimensions.Three).Floor();
+        var figure = At(0, 0);
+        var ragdoll = figure.AddComponent<Ragdoll>();
+        var trunk = Part(figure.Transform, 0, 1.2f, new Vector3(0.3f, 0.4f, 0.2f), default);
+        var head = Part(trunk, 0, 0.4f, new Vector3(0.3f), new Vector3(0, -0.15f, 0));
+        Transform[] limbs =
+        [
+            Part(trunk, -0.22f, 0.15f, new Vector3(0.1f, 0.35f, 0.1f), new Vector3(0, 0.15f, 0)),
+            Part(trunk, 0.22f, 0.15f, new Vector3(0.1f, 0.35f, 0.1f), new Vector3(0, 0.15f, 0)),
+            Part(figure.Transform, -0.08f, 0.8f, new Vector3(0.12f, 0.4f, 0.12f), new Vector3(0, 0.2f, 0)),
+            Part(figure.Transform, 0.08f, 0.8f, new Vector3(0.12f, 0.4f, 0.12f), new Vector3(0, 0.2f, 0)),
+        ];
+        var reach = limbs.Append(head).Select(part => Vector3.Distance(part.Position, trunk.Position)).ToList();
+
+        ragdoll.GoLimp(new Vector3(0, 0, 3));
+        ragdoll.GoLimp();
+        Assert.Equal(6, ragdoll.Bodies.Count);
+        Assert.Equal(6, figure.GetComponentsInChildren<Body>().Length);
+        StepSeconds(0.1f);
+        Assert.True(trunk.Position.Z > 0.1f, "The shove did not carry the figure.");
+        StepUntil(() => ragdoll.Bodies.All(body => body.IsSleeping), 10);
+
+        Assert.InRange(trunk.Position.Y, 0.05f, 0.45f);
+        foreach (var (part, rest) in limbs.Append(head).Zip(reach))
+            Assert.InRange(Vector3.Distance(part.Position, trunk.Position), rest * 0.7f, rest * 1.3f);
+    }
+
+    private static Transform Part(Transform parent, float x, float y, Vector3 size, Vector3 joint)
+    {
+        var part = new SceneObject("Part", parent);
+        part.Transform.LocalPosition = new Vector3(x, y, 0);
+        part.AddComponent(new RagdollPart { Size = size, Joint = joint });
+        return part.Transform;
+    }
+}
