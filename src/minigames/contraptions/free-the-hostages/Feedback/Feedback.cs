@@ -41,32 +41,7 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
 }
 
 /// <summary>Plays named effects from the game's pools, each for a while before it goes back, still active, to its pool.</summary>
-public sealed class FennicVfxMgr : RuvMonoSingleton<FennicVfxMgr>
-{
-    public ParticleEmitter? PlayVfxForAWhile(
-        string name,
-        float duration,
-        Vector3 position,
-        Quaternion rotation,
-        Vector3? scale = null
-    )
-    {
-        if (RuvGame.PoolObject(name, position, rotation, Transform) is not { } made)
-            return null;
-        var effect = made.GetComponent<ParticleEmitter>();
-        effect?.Play();
-        if (scale is { } size)
-            made.Transform.LocalScale = size;
-        StartRoutine(GiveBack(made, duration));
-        return effect;
-    }
-
-    private static IEnumerator GiveBack(SceneObject made, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        RuvGame.ReturnObject(made, true);
-    }
-}
+public sealed class FennicVfxMgr : PooledVfxMgr<FennicVfxMgr>;
 
 /// <summary>The game's haptics: the shared gate, with at most one preset in a tenth of a second.</summary>
 public sealed class VibrationMgr() : VibrationGate<VibrationMgr>(MinGap)
