@@ -74,26 +74,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public LayerMatrix? layersPre;
 
     [NotSaved]
-    public Material? ambientMatPre;
-
-    [NotSaved]
-    public AmbientMode ambientModePre;
-
-    [NotSaved]
-    public float reflectionIntensityPre,
-        shadowDistancePre;
-
-    [NotSaved]
-    public Color ambientLightPre;
-
-    [NotSaved]
-    public bool fogPre;
-
-    [NotSaved]
-    public ShadowQuality shadowsPre;
-
-    [NotSaved]
-    public ShadowResolution resolutionPre;
+    public SavedLook? lookPre;
 
     /// <summary>Whether this attempt's result has gone to the host; an attempt reports one result.</summary>
     [NotSaved]
@@ -235,21 +216,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     private void SaveSettings()
     {
-        var lighting = Graphics.Lighting;
-        (ambientModePre, reflectionIntensityPre, ambientLightPre, fogPre) = (
-            lighting.AmbientMode,
-            lighting.ReflectionIntensity,
-            lighting.AmbientColor,
-            lighting.Fog
-        );
-        var quality = Graphics.Quality;
-        (shadowDistancePre, shadowsPre, resolutionPre) = (
-            quality.ShadowDistance,
-            quality.Shadows,
-            quality.ShadowResolution
-        );
-        if (skyBox is not null)
-            ambientMatPre = lighting.Sky;
+        lookPre = SavedLook.Take();
         bigGameSimulate3D = World3D.Settings.StepsAutomatically;
         preFixedTimeStep = Time.FixedStep;
         saved = true;
@@ -264,22 +231,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         layersPre = null;
         if (!saved)
             return;
-        var lighting = Graphics.Lighting;
-        if (skyBox is not null)
-            lighting = lighting with { Sky = ambientMatPre };
-        Graphics.Lighting = lighting with
-        {
-            AmbientMode = ambientModePre,
-            ReflectionIntensity = reflectionIntensityPre,
-            AmbientColor = ambientLightPre,
-            Fog = fogPre,
-        };
-        Graphics.Quality = Graphics.Quality with
-        {
-            ShadowDistance = shadowDistancePre,
-            Shadows = shadowsPre,
-            ShadowResolution = resolutionPre,
-        };
+        lookPre?.Restore(hadSky: skyBox is not null);
         World3D.Settings = World3D.Settings with { StepsAutomatically = bigGameSimulate3D };
         Time.FixedStep = preFixedTimeStep;
         saved = false;
