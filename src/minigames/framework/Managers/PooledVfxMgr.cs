@@ -1,10 +1,13 @@
 namespace DezeveRera.RuvG;
 
-/// <summary>The base of a game's effect manager: named effects from the game's pools, each played for a while before it goes back.</summary>
+/// <summary>
+/// The base of a game's effect manager: plays a named effect from the game's pools where it is asked for, and gives
+/// it back after the given time. An effect whose manager goes first is not given back.
+/// </summary>
 public abstract class PooledVfxMgr<T> : RuvMonoSingleton<T>
     where T : PooledVfxMgr<T>
 {
-    /// <returns>The effect's particles, or none when the pool or the particles are missing.</returns>
+    /// <returns>The effect's emitter; none when the pool gave nothing or the object has no emitter.</returns>
     public ParticleEmitter? PlayVfxForAWhile(
         string vfxName,
         float duration,
