@@ -95,15 +95,15 @@ public static class Levels
             "Carry the spikes up to the balloon, and keep them away from the hostage.",
             () =>
             {
-                var hostage = Hostage(0.4f, 2.4f);
-                return [hostage, Balloon(0.4f, 3.75f, out var knot), Hat(hostage, knot), SpikeBlock(-1.4f, 0)];
+                var balloon = Balloon(0.4f, 3.75f, hangs: 1.35f, out var knot);
+                return [WearingHat(Hostage(0.4f, 2.4f), knot), balloon, SpikeBlock(-1.4f, 0)];
             },
             new Gesture(
                 "Spike Block",
                 new(-1.4f, 3.6f),
-                new(-0.6f, 4.4f),
-                new(0.2f, 4.4f),
-                new(-1.5f, 4.2f),
+                new(-1.0f, 4.1f),
+                new(0.5f, 4.15f),
+                new(-1.5f, 4.1f),
                 new(-1.5f, 0.6f)
             )
         ),

@@ -130,24 +130,29 @@ internal static class Parts
             .WithChildren(spikes, Handle((0.7f, 0.5f, 0.1f), (0, 0.25f, 0)));
     }
 
-    /// <summary>A balloon in the air, whose knot holds the hat of the hostage under it until spikes pop it.</summary>
-    public static Template Balloon(float x, float y, out Ele2_Magnet knot)
+    /// <summary>
+    /// A balloon in the air whose knot holds up the hostage under it, by the magnet of its hat, until spikes pop it. The
+    /// knot's collider is the one a join switches off; the balloon's own stays for the spikes.
+    /// </summary>
+    public static Template Balloon(float x, float y, float hangs, out Ele2_Magnet knot)
     {
+        var snap = new Template("Knot").At(0, -hangs);
         var balloon = new Template("Balloon")
             .Tagged("Head")
             .At(x, y)
-            .With(
-                new Body { Kind = BodyKind.Kinematic },
-                new SphereCollider { Radius = 0.35f, Center = new Vector3(0, 0.5f, 0) }
-            );
+            .With(new Body { Kind = BodyKind.Kinematic })
+            .WithTrigger(0.1f)
+            .With(new SphereCollider { Radius = 0.35f, Center = new Vector3(0, 0.5f, 0) });
         knot = new Ele2_Magnet
         {
             isMagnetStatic = true,
             magnetType = EMagnet.Ball,
             rb = balloon.RequireComponent<Body>(),
+            posTran = snap.Transform,
         };
         balloon.With(knot, new Ele_Balloon { mag = knot });
         return balloon.WithChildren(
+            snap,
             new Model()
                 .Ball((0.7f, 0.8f, 0.7f), Red, (0, 0.55f, 0))
                 .Cone(0.06f, 0.1f, Red.Darker(0.2f), (0, 0.12f, 0), (180, 0, 0))
@@ -156,21 +161,17 @@ internal static class Parts
         );
     }
 
-    /// <summary>A hat on the hostage's head, fixed to it, whose magnet joins the knot of a balloon.</summary>
-    public static Template Hat(Template hostage, Ele2_Magnet knot)
+    /// <summary>Puts a hat on the hostage whose magnet, on the hostage's body, joins the knot of a balloon.</summary>
+    public static Template WearingHat(Template hostage, Ele2_Magnet knot)
     {
-        var at = hostage.Transform.LocalPosition + new Vector3(0, 1.28f, 0);
-        var body = Body(0.2f, Upright);
         var magnet = new Ele2_Magnet
         {
             magnetType = EMagnet.Ball,
-            rb = body,
+            rb = hostage.RequireComponent<Body>(),
             initMag = knot,
         };
-        return new Template("Hat")
-            .At(at)
-            .With(body, new BoxCollider { Size = new Vector3(0.3f, 0.12f, 0.3f) })
-            .With(new FixedJoint { ConnectedBody = hostage.RequireComponent<Body>() }, magnet)
+        var hat = new Template("Hat")
+            .At(0, 1.28f)
             .With(new Ele_Hat { hostage = hostage.RequireComponent<Ele_Hostage>(), magnet = magnet })
             .WithChildren(
                 new Model()
@@ -178,6 +179,7 @@ internal static class Parts
                     .Cylinder(0.13f, 0.16f, Purple.Lighter(0.2f), (0, 0.08f, 0))
                     .ToTemplate("Look")
             );
+        return hostage.With(magnet).WithChildren(hat);
     }
 
     /// <summary>A small loose rock on the ground.</summary>
