@@ -34,6 +34,12 @@ public enum LanguageDialect
     /// library's and the worm puzzle's.
     /// </summary>
     Library,
+
+    /// <summary>
+    /// A caret stands for a comma, Chinese systems get "CN", English ones "EN", and every other the fallback column
+    /// "temp": the rescue contraption's.
+    /// </summary>
+    WithFallback,
 }
 
 /// <summary>

@@ -11,6 +11,9 @@ public class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
     public const string English = "EN";
     private const string LibraryChinese = "zh";
     private const string LibraryEnglish = "en";
+
+    /// <summary>The column that a system in neither Chinese nor English reads, where a game's table has one.</summary>
+    public const string Fallback = "temp";
     protected const string Missing = "Error";
 
     public UDictionary<string, UDictionary<string, string>>? languageDic;
@@ -152,6 +155,9 @@ public class RuvLocalizeMgr : RuvMonoSingleton<RuvLocalizeMgr>
         {
             LanguageDialect.Framework => IsSimplifiedChinese(tag) ? Chinese : English,
             LanguageDialect.Library => IsSimplifiedChinese(tag) ? LibraryChinese : LibraryEnglish,
+            LanguageDialect.WithFallback => tag.StartsWith("zh", StringComparison.OrdinalIgnoreCase) ? Chinese
+            : tag.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? English
+            : Fallback,
             _ => tag.StartsWith("en", StringComparison.OrdinalIgnoreCase) ? English : Chinese,
         };
     }

@@ -1,0 +1,180 @@
+using DuZuziraDoveviz;
+using static Krin.Content.FreeTheHostages.Characters;
+using static Krin.Content.FreeTheHostages.Machines;
+using static Krin.Content.FreeTheHostages.Parts;
+
+namespace Krin.Content.FreeTheHostages;
+
+/// <summary>One gesture of a solution: press on a part, move the finger through the points, and let go.</summary>
+public sealed record Gesture(string Part, params Vector2[] Points)
+{
+    /// <summary>Frames to wait before the press, for the machine to do its work.</summary>
+    public int WaitBefore { get; init; }
+}
+
+/// <summary>A level: what the player reads, and the gestures that win it.</summary>
+public sealed record LevelPlan(int Number, string Hint, Func<IEnumerable<Template>> Pieces, params Gesture[] Solution);
+
+/// <summary>The levels, from lifting a cage to machines of gears that blow a spy away or rain on a fire.</summary>
+public static class Levels
+{
+    public static IReadOnlyList<LevelPlan> All { get; } =
+    [
+        new(
+            1,
+            "Drag the cage up onto the hook.",
+            () => [Hostage(0), Cage("Cage", 0, 0), Hook(1.3f, 2.4f, EMagnet.Claw, Parts.CageHeight + 0.1f)],
+            new Gesture("笼子 Cage", new(0.5f, 1.5f), new(1.3f, 2.4f))
+        ),
+        new(
+            2,
+            "Hang the stone on the hook.",
+            () => [Hostage(-0.2f), Stone(0.35f, 0.45f), Hook(1.4f, 2.6f, EMagnet.Ball, 0.75f)],
+            new Gesture("石头 Stone", new(0.8f, 1.8f), new(1.4f, 2.6f))
+        ),
+        new(
+            3,
+            "Drop the TNT on the spy before he shoots.",
+            () => [Hostage(-1.5f), Spy(0.5f), Ledge("Ledge", 1.6f, 1.6f, 1.2f), Tnt(1.6f, 1.6f)],
+            new Gesture("TNT", new(1.0f, 1.8f), new(0.5f, 0.8f))
+        ),
+        new(
+            4,
+            "Put the cage over the spy.",
+            () => [Hostage(-1.5f), Spy(0.4f), Ledge("Ledge", 1.85f, 2.2f, 1.0f), Cage("Cage", 1.75f, 2.2f)],
+            new Gesture("笼子 Cage", new(0.4f, 3.1f), new(0.4f, 1.2f), new(0.4f, 0.05f))
+        ),
+        new(
+            5,
+            "Throw the water on the fire.",
+            () => [Hostage(-0.4f), Fire(1.3f, 0), Ledge("Ledge", -1.5f, 2.0f, 1.2f), Water(-1.5f, 2.0f)],
+            new Gesture("水雾 Water", new(0, 2.2f), new(1.3f, 0.6f))
+        ),
+        new(
+            6,
+            "Put the gear on the pin: the fan will blow the spy onto the spikes.",
+            () =>
+            {
+                var driven = FixedGear("Gear Driven", 1.15f, 3.2f, motor: false);
+                return
+                [
+                    Hostage(-1.8f),
+                    Spy(0.7f),
+                    Spikes(-0.4f, 0, 0.8f),
+                    FixedGear("Gear Motor", -0.55f, 3.2f, motor: true),
+                    Pin(0.3f, 3.2f),
+                    driven,
+                    LooseGear("Gear Loose", -1.4f, 1.6f),
+                    Ledge("Ledge", -1.4f, 1.2f, 1.0f),
+                    Fan(1.95f, 0.6f, -Vector2.UnitX, driven, windForce: 12, reach: 2.4f),
+                ];
+            },
+            new Gesture("Gear Loose", new(-0.5f, 2.4f), new(0.3f, 3.2f))
+        ),
+        new(
+            7,
+            "Complete the gears: the shower will put the fire out.",
+            () =>
+            {
+                var driven = FixedGear("Gear Driven", 0.45f, 3.4f, motor: false);
+                return
+                [
+                    Hostage(-0.9f),
+                    Fire(1.3f, 0),
+                    FixedGear("Gear Motor", -1.25f, 3.4f, motor: true),
+                    Pin(-0.4f, 3.4f),
+                    driven,
+                    Shower(1.3f, 2.7f, driven),
+                    LooseGear("Gear Loose", -1.8f, 0.4f),
+                ];
+            },
+            new Gesture("Gear Loose", new(-1.6f, 2.5f), new(-0.4f, 3.4f))
+        ),
+        new(
+            8,
+            "Carry the spikes up to the balloon, and keep them away from the hostage.",
+            () =>
+            {
+                var balloon = Balloon(0.4f, 3.75f, hangs: 1.35f, out var knot);
+                return [WearingHat(Hostage(0.4f, 2.4f), knot), balloon, SpikeBlock(-1.4f, 0)];
+            },
+            new Gesture(
+                "Spike Block",
+                new(-1.4f, 3.6f),
+                new(-1.0f, 4.1f),
+                new(0.5f, 4.15f),
+                new(-1.5f, 4.1f),
+                new(-1.5f, 0.6f)
+            )
+        ),
+        new(
+            9,
+            "Complete the gears: the cup will tip and pour on the fire.",
+            () =>
+            {
+                var driven = FixedGear("Gear Driven", 0.45f, 3.4f, motor: false);
+                return
+                [
+                    Hostage(-0.9f),
+                    Fire(1.35f, 0),
+                    FixedGear("Gear Motor", -1.25f, 3.4f, motor: true),
+                    Pin(-0.4f, 3.4f),
+                    driven,
+                    Cup(1.25f, 2.4f, driven),
+                    LooseGear("Gear Loose", -1.8f, 0.4f),
+                    Rock(0.3f, 0),
+                ];
+            },
+            new Gesture("Gear Loose", new(-1.6f, 2.5f), new(-0.4f, 3.4f))
+        ),
+        new(
+            10,
+            "Blow the stone off the hostage with the TNT.",
+            () =>
+                [
+                    Hostage(-0.2f),
+                    Stone(0.35f, 0.45f),
+                    Ledge("Ledge", 1.7f, 2.4f, 0.9f),
+                    Tnt(1.7f, 2.4f),
+                    Seesaw(-1.6f, 0),
+                ],
+            new Gesture("TNT", new(1.2f, 2.6f), new(0.65f, 1.4f), new(0.65f, 0.7f))
+        ),
+        new(
+            11,
+            "Put out the fire, then blow up the spy.",
+            () =>
+                [
+                    Hostage(-1.6f),
+                    Fire(-0.4f, 0),
+                    Spy(0.6f, 0, shootAfter: 12),
+                    Ledge("Ledge Left", -1.5f, 2.6f, 1.0f),
+                    Water(-1.5f, 2.6f),
+                    Ledge("Ledge Right", 1.7f, 2.0f, 0.9f),
+                    Tnt(1.7f, 2.0f),
+                    SawTooth(1.7f, 2.0f),
+                ],
+            new Gesture("水雾 Water", new(0.0f, 3.1f), new(-0.4f, 0.8f)),
+            new Gesture("TNT", new(0.5f, 2.5f), new(0.6f, 0.9f))
+        ),
+        new(
+            12,
+            "Lift the cage onto the hook, and drop the TNT on the spy.",
+            () =>
+                [
+                    Hostage(-0.9f),
+                    Cage("Cage", -0.9f, 0),
+                    Hook(-1.2f, 2.6f, EMagnet.Claw, Parts.CageHeight + 0.1f),
+                    Spy(0.9f, 0, shootAfter: 10),
+                    Ledge("Ledge", 1.6f, 2.2f, 1.1f),
+                    Tnt(1.6f, 2.2f),
+                ],
+            new Gesture("TNT", new(0.6f, 2.7f), new(0.9f, 0.8f)),
+            new Gesture("笼子 Cage", new(-0.9f, 1.8f), new(-1.2f, 2.6f))
+        ),
+    ];
+
+    public static int Count => All.Count;
+
+    public static LevelPlan Plan(int number) => All[number - 1];
+}

@@ -1,0 +1,239 @@
+namespace DuZuziraDoveviz;
+
+/// <summary>
+/// The flow of a level attempt: the level is chosen and built, the run begins, and a win or a failure is reported to
+/// the host 2.5 s later, once. While the game exists it replaces the look and the physics settings, and it puts them
+/// back when it goes.
+/// </summary>
+public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
+{
+    public const float ShortStep = 0.005f;
+    public const float LongStep = 0.01f;
+    private const float ReportDelay = 2.5f;
+    private const float ResetGap = 0.6f;
+    private static readonly Color AmbientLight = new(0.45f, 0.54f, 0.61f, 1);
+    private static readonly Vector3 WinEffectAt = new(0, 7, 0);
+
+    /// <summary>The layer pairs whose contacts the game turns off.</summary>
+    public static readonly (int, int)[] SeparatedLayers =
+    [
+        (12, 16),
+        (13, 12),
+        (13, 13),
+        (13, 15),
+        (13, 16),
+        (17, 12),
+        (17, 13),
+        (17, 14),
+        (17, 15),
+        (17, 16),
+        (17, 17),
+        (18, 12),
+        (18, 13),
+        (18, 14),
+        (18, 15),
+        (18, 16),
+        (18, 17),
+        (19, 12),
+        (19, 14),
+        (19, 15),
+        (19, 16),
+        (19, 17),
+        (19, 18),
+    ];
+
+    public bool isTesting;
+    public List<int> tempList = [];
+    public float shadowDistance = 30;
+    public Material? skyBox;
+
+    [NotSaved]
+    public Material? skyBox2;
+
+    [NotSaved]
+    public float skyRotation;
+
+    [NotSaved]
+    public Routine? endCore;
+
+    [NotSaved]
+    public SoundSource? winAS,
+        loseAs;
+
+    [NotSaved]
+    public float lastResetTimer;
+
+    // What was in force before the game, put back when it goes.
+    [NotSaved]
+    public bool bigGameSimulate3D;
+
+    [NotSaved]
+    public float preFixedTimeStep;
+
+    [NotSaved]
+    public LayerMatrix? layersPre;
+
+    [NotSaved]
+    public SavedLook? lookPre;
+
+    /// <summary>Whether this attempt's result has gone to the host; an attempt reports one result.</summary>
+    [NotSaved]
+    public bool reported;
+
+    [NotSaved]
+    private bool saved;
+
+    public void FireConfigSet() => Fire("tConfigSet");
+
+    public void FireEndRun() => Fire("tEndRun");
+
+    public void FireWinRun()
+    {
+        RuvGame.GetMgr<FennicVfxMgr>()?.PlayVfxForAWhile("edit_caidai", 5, WinEffectAt, Quaternion.Identity);
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
+        if (isTesting)
+            FireEndRun();
+        else
+            Fire("tWinRun");
+        winAS = RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfxForAWhile("win_cheer", 3, true, 1);
+    }
+
+    public void FireFailRun()
+    {
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        if (isTesting)
+            FireEndRun();
+        else
+            Fire("tFailRun");
+        loseAs = RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
+    }
+
+    public void FireForceFailRun()
+    {
+        if (isTesting)
+            FireEndRun();
+        else
+            Fire("tForceFail");
+        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
+        loseAs = RuvGame.GetMgr<RuvSfxMgr>()?.PlaySfxForAWhile("Bump", 3, true, 1);
+    }
+
+    /// <summary>A restart request; one within <see cref="ResetGap"/> seconds of the last is ignored.</summary>
+    public void ResetLua()
+    {
+        if (Time.Elapsed - lastResetTimer < ResetGap)
+            return;
+        Fire("tReset");
+        RuvGame.FireAction("ResetLua", this);
+        lastResetTimer = Time.Elapsed;
+    }
+
+    public void NWin()
+    {
+        if (!Report())
+            return;
+        Log.Info("win");
+        RuvGame.Instance?.onWin?.Invoke();
+        RuvGame.FireAction("NWin", this);
+    }
+
+    public void NFail()
+    {
+        if (!Report())
+            return;
+        Log.Info("fail");
+        RuvGame.Instance?.onFail?.Invoke();
+        RuvGame.FireAction("NFail", this);
+    }
+
+    public void KillEndCo()
+    {
+        if (endCore is not null)
+        {
+            Log.Info("kill end core");
+            StopRoutine(endCore);
+            endCore = null;
+        }
+        var sounds = RuvGame.GetMgr<RuvSfxMgr>();
+        if (winAS != null)
+            sounds?.BackSfx(winAS);
+        if (loseAs != null)
+            sounds?.BackSfx(loseAs);
+        (winAS, loseAs) = (null, null);
+    }
+
+    /// <summary>Turns off the contacts between the game's separated layer pairs, having kept the table to put back.</summary>
+    public void SePhy2DCollisionMask()
+    {
+        SeparateLayers();
+        RuvGame.FireAction("SePhy2DCollisionMask", this);
+    }
+
+    // The bus exists only once the game has started, and is looked for once; the event waits for it.
+    protected override void OnCreate()
+    {
+        SeparateLayers();
+        RuvGame.RegisterOnAsyncInited(() => RuvGame.FireAction("SePhy2DCollisionMask", this));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        SaveSettings();
+        ApplyLook();
+        var machine = Machine();
+        StartFlow(machine, OnTran);
+        Log.Info(machine.GetGraphString());
+    }
+
+    protected override void OnFrame()
+    {
+        if (skyBox2 is { } sky)
+            skyRotation = GameLook.TurnSky(sky, skyRotation);
+    }
+
+    protected override void OnDestroy()
+    {
+        RestoreSettings();
+        base.OnDestroy();
+        RuvGame.FireAction("OnDestroy", this);
+    }
+
+    private void SeparateLayers()
+    {
+        layersPre ??= World3D.Settings.Layers;
+        foreach (var (layer, other) in SeparatedLayers)
+            World3D.IgnoreLayers(layer, other);
+    }
+
+    // The result goes to the host once an attempt, whatever fires after it.
+    private bool Report()
+    {
+        if (reported)
+            return false;
+        reported = true;
+        return true;
+    }
+
+    private void SaveSettings()
+    {
+        lookPre = SavedLook.Take();
+        bigGameSimulate3D = World3D.Settings.StepsAutomatically;
+        preFixedTimeStep = Time.FixedStep;
+        saved = true;
+    }
+
+    private void ApplyLook() => skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
+
+    private void RestoreSettings()
+    {
+        if (layersPre is { } layers)
+            World3D.Settings = World3D.Settings with { Layers = layers };
+        layersPre = null;
+        if (!saved)
+            return;
+        lookPre?.Restore(hadSky: skyBox is not null);
+        World3D.Settings = World3D.Settings with { StepsAutomatically = bigGameSimulate3D };
+        Time.FixedStep = preFixedTimeStep;
+        saved = false;
+    }
+}

@@ -1,0 +1,82 @@
+using DuZuziraDoveviz;
+using Krin.Launching;
+using Krin.Testing.Games;
+using RuvLevelMgr = DuZuziraDoveviz.RuvLevelMgr;
+
+namespace Krin.MiniGames.Contraptions.Tests.FreeTheHostages;
+
+/// <summary>The level flow through the launcher: machines run, an attempt reports once, and the game leaves the physics as it found it.</summary>
+public sealed class FlowTests : PlayTest
+{
+    private const string Game = "free-the-hostages";
+
+    private static SceneObject Part(string name) =>
+        Scenes
+            .Find<RuvLevelMgr>()!
+            .curLevel!.Owner.GetComponentsInChildren<Transform>()
+            .First(transform => transform.Owner.Name == name)
+            .Owner;
+
+    private void AwaitRunning() =>
+        StepUntil(() => Scenes.Find<ProgressMgr>()?.state == RuvProgressMgr<ProgressMgr>.Running, 10, "the run");
+
+    [Fact]
+    public void A_gear_put_on_its_pin_is_driven_by_the_motor_and_drives_its_neighbour_the_other_way()
+    {
+        StartPlaying(Game, 7);
+        AwaitRunning();
+        var loose = Part("Gear Loose");
+        var driven = Part("Gear Driven").GetComponent<Body>()!;
+        StepSeconds(1);
+        Assert.Equal(0, driven.AngularVelocity.Z, 3);
+
+        loose.GetComponent<Ele2_Magnet>()!.AbsorbTo(Part("Pin").GetComponent<Ele2_Magnet>()!);
+        StepSeconds(1.5f);
+
+        float motor = Part("Gear Motor").GetComponent<Body>()!.AngularVelocity.Z;
+        Assert.True(motor > 1, $"the motor turns at {motor}");
+        Assert.InRange(loose.GetComponent<Body>()!.AngularVelocity.Z, -motor * 1.05f, -motor * 0.95f);
+        Assert.InRange(driven.AngularVelocity.Z, motor * 0.95f, motor * 1.05f);
+    }
+
+    [Fact]
+    public void A_level_that_does_not_exist_ends_in_a_loss()
+    {
+        StartProgram();
+        Seat.Open(Catalog.Find(Game)!, 99);
+        Assert.False(AwaitVerdict(20).Won);
+        Assert.Contains(Logged, entry => entry.Message == "not such level : 99");
+    }
+
+    [Fact]
+    public void A_won_attempt_reports_nothing_more_when_a_loss_is_forced_after_it()
+    {
+        StartPlaying(Game, 1);
+        int fails = 0;
+        RuvGame.Instance!.onFail += () => fails++;
+        new RescuePlayer(Pointer, 1).Win();
+        StepUntil(() => Scenes.Find<ProgressMgr>()?.reported == true, 10, "the win");
+
+        RuvGame.Instance.ForceLose();
+        StepSeconds(3);
+
+        Assert.True(AwaitVerdict().Won);
+        Assert.Equal(0, fails);
+    }
+
+    [Fact]
+    public void Closing_the_game_puts_back_the_contacts_between_layers_as_they_were()
+    {
+        World3D.IgnoreLayers(13, 15);
+        StartPlaying(Game, 1);
+        AwaitRunning();
+        Assert.True(World3D.IgnoresLayers(17, 12));
+
+        Seat.Leave();
+        StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, "the close");
+        Step();
+
+        Assert.True(World3D.IgnoresLayers(13, 15));
+        Assert.False(World3D.IgnoresLayers(17, 12));
+    }
+}

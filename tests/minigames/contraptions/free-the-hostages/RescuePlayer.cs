@@ -1,0 +1,71 @@
+using DuZuziraDoveviz;
+using Krin.Content.FreeTheHostages;
+using Krin.Testing.Games;
+using RuvLevelMgr = DuZuziraDoveviz.RuvLevelMgr;
+
+namespace Krin.MiniGames.Contraptions.Tests.FreeTheHostages;
+
+/// <summary>
+/// Plays a level's recorded solution through the pointer alone: it finds each part in the scene, presses on it, moves
+/// the finger through the solution's points and lets go; to lose, it does nothing and lets the threats act.
+/// </summary>
+public sealed class RescuePlayer(Pointer pointer, int level) : IGamePlayer
+{
+    private const int FramesPerLeg = 24;
+    private const int HoldFrames = 12;
+    private const int SettleFrames = 80;
+    private const float Grace = 1.2f;
+
+    public static ProgressMgr? Progress => Scenes.Find<ProgressMgr>();
+
+    public static SampleRuvLevel? Level => Scenes.Find<RuvLevelMgr>()?.curLevel;
+
+    public void Win()
+    {
+        AwaitRun();
+        foreach (var gesture in Levels.Plan(level).Solution)
+        {
+            pointer.Wait(gesture.WaitBefore);
+            Play(gesture);
+            pointer.Wait(SettleFrames);
+        }
+    }
+
+    public void Lose() => AwaitRun();
+
+    private void AwaitRun()
+    {
+        for (int frame = 0; frame < 600 && Progress?.state != RuvProgressMgr<ProgressMgr>.Running; frame++)
+            pointer.Wait(1);
+        pointer.Wait((int)(Grace / EngineTest.FrameTime));
+    }
+
+    private void Play(Gesture gesture)
+    {
+        var part = Part(gesture.Part);
+        var handle = part.GetComponentInChildren<Ele2_Draggable>()!.Owner.Transform.Find("Pick") ?? part.Transform;
+        var from = Pixel(
+            handle.Owner.GetComponent<BoxCollider>() is { } box ? handle.TransformPoint(box.Center) : handle.Position
+        );
+        pointer.Down(from);
+        var last = from;
+        foreach (var point in gesture.Points)
+        {
+            var to = Pixel(new Vector3(point, 0));
+            for (int frame = 1; frame <= FramesPerLeg; frame++)
+                pointer.Move(Vector2.Lerp(last, to, (float)frame / FramesPerLeg));
+            pointer.Wait(HoldFrames);
+            last = to;
+        }
+        pointer.Up(last);
+    }
+
+    private static SceneObject Part(string name) =>
+        Level
+            ?.Owner.GetComponentsInChildren<Transform>()
+            .FirstOrDefault(transform => transform.Owner.Name == name)
+            ?.Owner
+        ?? throw new InvalidOperationException($"There is no part {name} in the level.");
+
+    private static Vector2 Pixel(Vector3 world) => Pointer.PixelOf(Scenes.Find<CameraMgr>()!.mainCam!, world);
+}
