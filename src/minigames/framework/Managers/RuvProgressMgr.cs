@@ -47,6 +47,26 @@ public abstract class RuvProgressMgr<T> : RuvMonoSingleton<T>
         return machine;
     }
 
+    /// <summary>
+    /// The opening, then runs that end in a win or a loss, either of which a forced failure may overrule, and a reset
+    /// from a run or a loss.
+    /// </summary>
+    protected static NFsm<string, string> PlayingMachine()
+    {
+        var machine = OpeningMachine();
+        machine.Configure(Transition).Permit("tPreTranEnd", GamePre).Permit("tRunTranEnd", Running);
+        machine
+            .Configure(Running)
+            .Permit("tEndRun", Transition)
+            .Permit("tReset", Transition)
+            .Permit("tFailRun", Fail)
+            .Permit("tForceFail", Fail)
+            .Permit("tWinRun", Win);
+        machine.Configure(Win).Permit("tForceFail", Fail);
+        machine.Configure(Fail).Permit("tReset", Transition);
+        return machine;
+    }
+
     /// <summary>Takes the machine as the flow, follows its transitions, and fires "tLoaded" once the game has started.</summary>
     protected void StartFlow(NFsm<string, string> machine, Action<StateMachine<string, string>.Transition> onTransition)
     {

@@ -5,22 +5,6 @@ namespace DuZuziraDoveviz;
 // The states, what each transition does, and the preparing of a level.
 public sealed partial class ProgressMgr
 {
-    private static NFsm<string, string> Machine()
-    {
-        var machine = OpeningMachine();
-        machine.Configure(Transition).Permit("tPreTranEnd", GamePre).Permit("tRunTranEnd", Running);
-        machine
-            .Configure(Running)
-            .Permit("tEndRun", Transition)
-            .Permit("tReset", Transition)
-            .Permit("tFailRun", Fail)
-            .Permit("tForceFail", Fail)
-            .Permit("tWinRun", Win);
-        machine.Configure(Win).Permit("tForceFail", Fail);
-        machine.Configure(Fail).Permit("tReset", Transition);
-        return machine;
-    }
-
     private void OnTran(StateMachine<string, string>.Transition transition)
     {
         var game = RuvGame.Instance;

@@ -180,7 +180,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         SaveSettings();
         ApplyLook();
-        var machine = Machine();
+        var machine = PlayingMachine();
         StartFlow(machine, OnTran);
         Log.Info(machine.GetGraphString());
     }

@@ -120,7 +120,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         SaveHost();
         SePhy2DCollisionMask();
         hostSaved = true;
-        StartFlow(Machine(), OnTran);
+        StartFlow(PlayingMachine(), OnTran);
     }
 
     protected override void OnFrame()
