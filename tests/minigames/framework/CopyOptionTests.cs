@@ -42,4 +42,52 @@ public sealed class CopyOptionTests : EngineTest
         Assert.Null(RuvGame.GetMgr<NoteMgr>());
         Assert.DoesNotContain(Logged, entry => entry.Message.StartsWith("mgr not exist"));
     }
+
+    [Fact]
+    public void A_copy_that_registers_the_scene_takes_active_managers_outside_its_tree_but_not_another_games()
+    {
+        var outside = new SceneObject("Elsewhere").AddComponent<NoteMgr>();
+        GameTree.Launch(GameTree.Template("Other", new LateMgr()));
+        var options = new RuvGameOptions { EntryRegistersSceneManagers = true };
+        var inactive = new Template("Sleeping").With(new FpsMgr()).Inactive();
+        var game = GameTree.Launch(GameTree.Template("Copy", options).WithChildren(inactive));
+        StepUntil(() => RuvGame.IsInited, 2);
+
+        Assert.Same(outside, game.GetMgrByName2(nameof(NoteMgr)));
+        Assert.DoesNotContain(nameof(LateMgr), game.mgrNameList);
+        Assert.DoesNotContain(nameof(FpsMgr), game.mgrNameList);
+        Assert.NotNull(RuvGame.GetMgr<FpsMgr>());
+    }
+
+    [Fact]
+    public void A_copy_that_looks_in_its_whole_tree_finds_an_inactive_manager_under_it()
+    {
+        var inactive = new Template("Sleeping").With(new Probe()).Inactive();
+        var game = GameTree.Launch(
+            GameTree.Template("Copy", new RuvGameOptions { SingletonsInWholeTree = true }).WithChildren(inactive)
+        );
+        Assert.Same(game.Owner.GetComponentInChildren<Probe>(includeInactive: true), Probe.Instance);
+        Assert.Single(Scenes.FindAll<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_copy_that_looks_in_its_whole_tree_makes_none_while_the_scene_has_several_elsewhere()
+    {
+        GameTree.Launch(GameTree.Template("Copy", new RuvGameOptions { SingletonsInWholeTree = true }));
+        new SceneObject("One").AddComponent<Probe>();
+        new SceneObject("Two").AddComponent<Probe>();
+        Assert.Null(Probe.Instance);
+        Assert.Equal(2, Scenes.FindAll<Probe>().Length);
+    }
+
+    [Fact]
+    public void A_copy_that_looks_in_its_whole_tree_makes_its_own_when_the_scene_has_one_elsewhere()
+    {
+        GameTree.Launch(GameTree.Template("Copy", new RuvGameOptions { SingletonsInWholeTree = true }));
+        var elsewhere = new SceneObject("One").AddComponent<Probe>();
+        var made = Probe.Instance;
+        Assert.NotNull(made);
+        Assert.NotSame(elsewhere, made);
+        Assert.Equal($"(singleton) {typeof(Probe).FullName}", made.Owner.Name);
+    }
 }

@@ -72,6 +72,55 @@ public sealed class NavMeshTests : EngineTest
     }
 
     [Fact]
+    public void A_landed_deck_is_walked_across_in_the_frame_it_lands_and_an_unchanged_scene_is_not_rebuilt()
+    {
+        var island = new Vector3(24, 0, 0);
+        Block(new(24, -0.5f, 0), new(20, 1, 20));
+        var deck = Block(new(12, -0.25f, 0), new(6, 0.5f, 3));
+        deck.Enabled = false;
+        surface.Rebuild();
+        Step(3);
+        var before = NavModule.Instance.Meshes[0].Floor;
+        Step(10);
+        Assert.Same(before, NavModule.Instance.Meshes[0].Floor);
+        Assert.Equal(PathStatus.Partial, NavWorld.FindPath(West, island).Status);
+
+        deck.Enabled = true;
+        surface.Rebuild();
+        var across = NavWorld.FindPath(West, island);
+        Assert.Equal(PathStatus.Complete, across.Status);
+        Assert.All(across.Corners, corner => Assert.InRange(corner.Z, -1, 1));
+    }
+
+    [Fact]
+    public void Each_kind_of_agent_walks_its_own_mesh_and_a_low_beam_stops_only_the_tall()
+    {
+        var tall = new SceneObject().AddComponent(
+            new NavSurface
+            {
+                Settings = new NavSettings { AgentType = 1, AgentHeight = 8 },
+            }
+        );
+        var beam = new SceneObject().AddComponent(new NavObstacle { Center = new(0, 4, 0), Size = new(2, 1, 20) });
+        surface.Rebuild();
+        tall.Rebuild();
+
+        Assert.Equal(PathStatus.Complete, NavWorld.FindPath(West, East, agentType: 0).Status);
+        Assert.Equal(PathStatus.Partial, NavWorld.FindPath(West, East, agentType: 1).Status);
+        Assert.False(NavWorld.NearestPoint(Vector3.Zero, 0.5f, out _, agentType: 1));
+        var giant = Agent(West);
+        giant.AgentType = 1;
+        Step();
+        Assert.False(giant.SetDestination(East) && giant.Path.Status == PathStatus.Complete);
+        Assert.Equal(PathStatus.Partial, giant.Path.Status);
+
+        beam.Enabled = false;
+        Assert.True(giant.PathPending);
+        Step();
+        Assert.Equal((false, PathStatus.Complete), (giant.PathPending, giant.Path.Status));
+    }
+
+    [Fact]
     public void An_agent_reroutes_when_a_gate_closes()
     {
         Block(new(0, 1, -6), new(1, 2, 8));

@@ -91,6 +91,18 @@ public sealed record RuvGameOptions
     /// <summary>Whether a manager class's instance is looked for on every active object of the scene; this wins over <see cref="SingletonsInTree"/>.</summary>
     public bool SingletonsInScene { get; init; }
 
+    /// <summary>
+    /// Whether a manager class's instance is looked for under the game's object, inactive objects included, and none
+    /// is made for a class of which the scene holds more than one active instance.
+    /// </summary>
+    public bool SingletonsInWholeTree { get; init; }
+
+    /// <summary>
+    /// Whether the entry registers the active managers of the whole scene rather than those of its tree; a manager
+    /// under another game stays that game's.
+    /// </summary>
+    public bool EntryRegistersSceneManagers { get; init; }
+
     /// <summary>Whether marking the game started is logged.</summary>
     public bool SaysWhenInited { get; init; }
 

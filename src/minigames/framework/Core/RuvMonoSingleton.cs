@@ -35,8 +35,8 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
             lock (slot.@lock)
             {
                 if (slot.instance == null)
-                    slot.instance = FoundOn(game) ?? Make();
-                return (T)slot.instance;
+                    slot.instance = FoundOn(game) ?? (MayMake(game) ? Make() : null);
+                return (T?)slot.instance;
             }
         }
     }
@@ -87,8 +87,13 @@ public abstract class RuvMonoSingleton<T> : RuvMonoSingleton, IRuvAsync, IRuvSin
     private static T? FoundOn(RuvGame? game) =>
         game is null ? null
         : game.options.SingletonsInScene ? Scenes.Find<T>()
+        : game.options.SingletonsInWholeTree ? game.Owner.GetComponentInChildren<T>(includeInactive: true)
         : game.options.SingletonsInTree ? game.Owner.GetComponentInChildren<T>()
         : game.Owner.GetComponent<T>();
+
+    // A copy that looks in its whole tree makes none while the scene has several to choose from.
+    private static bool MayMake(RuvGame? game) =>
+        game is not { options.SingletonsInWholeTree: true } || Scenes.FindAll<T>().Length <= 1;
 
     private static T Make()
     {

@@ -30,8 +30,12 @@ public abstract class RuvGameEnter<TSelf> : MiniGameEntry<TSelf>
                 game.onWin += Finish;
                 game.onFail += Lose;
                 game.onLuaStatePlaying += BeginPlay;
+                OnSpawned(game);
             }
         );
+
+    /// <summary>The game's tree stands and is wired, before its first frame: what the entry hands it beyond the level.</summary>
+    protected virtual void OnSpawned(RuvGame game) { }
 
     /// <summary>The host's order to lose also ends the run that is under way.</summary>
     protected override void OnVerdict(bool won)

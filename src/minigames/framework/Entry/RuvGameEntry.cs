@@ -19,10 +19,7 @@ public sealed class RuvGameEntry : RuvMono
         Log.Info("Add mgr start!");
         if (game.options.EntryRegistersBus)
             RuvGame.AddMgr<DelegateMgr>();
-        var managers = game.Owner.GetComponentsInChildren<RuvMonoSingleton>(
-            includeInactive: game.options.EntryRegistersInactiveManagers
-        );
-        foreach (var manager in managers)
+        foreach (var manager in ManagersOf(game))
             if (manager is IRuvSingleton registered)
                 RuvGame.AddMgr(manager.GetType(), registered);
         Log.Info("wait all mgr inited!");
@@ -35,6 +32,15 @@ public sealed class RuvGameEntry : RuvMono
         RuvGame.SetInited();
         Log.Info("Add mgr done!");
     }
+
+    private static IEnumerable<RuvMonoSingleton> ManagersOf(RuvGame game) =>
+        game.options.EntryRegistersSceneManagers
+            ? Scenes
+                .FindAll<RuvMonoSingleton>()
+                .Where(manager => manager.Owner.GetComponentInParent<RuvGame>() is not { } owner || owner == game)
+            : game.Owner.GetComponentsInChildren<RuvMonoSingleton>(
+                includeInactive: game.options.EntryRegistersInactiveManagers
+            );
 
     protected override void OnCreate() => Owner.GetComponent<RuvGame>()?.SetAsInstance();
 }

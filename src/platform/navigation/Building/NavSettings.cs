@@ -4,6 +4,9 @@ namespace Krin.Engine.Navigation;
 [Saveable]
 public sealed record NavSettings
 {
+    /// <summary>Agents of this kind walk on the mesh; meshes of other kinds are for walkers of other sizes.</summary>
+    public int AgentType { get; init; }
+
     /// <summary>How far the mesh keeps from walls and drops.</summary>
     public float AgentRadius { get; init; } = 0.5f;
 

@@ -16,6 +16,9 @@ public sealed class NavMesh
     private int latestBuild;
     private float nextObstacleCheck;
 
+    /// <summary>The settings of its last build, or none before the first.</summary>
+    public NavSettings? Settings => built?.Settings;
+
     internal Floor? Floor => floor ??= plan is null ? null : CutObstacles(plan);
 
     /// <summary>Makes the mesh known to <see cref="NavWorld"/> and to agents.</summary>

@@ -19,10 +19,19 @@ public sealed class NavAgent : Walker
     /// <summary>The areas that it may walk on.</summary>
     public int AreaMask { get; set; } = NavAreas.AllMask;
 
+    /// <summary>The kind of mesh that it walks on (<see cref="NavSettings.AgentType"/>).</summary>
+    public int AgentType { get; set; }
+
     /// <summary>How far above the ground its object stands.</summary>
     public float BaseOffset { get; set; }
 
     public bool IsOnMesh => IsRunning && Prepare();
+
+    /// <summary>
+    /// Whether its path is due to be found again, because the mesh under it changed since: the path in hand may yet
+    /// change before it walks on.
+    /// </summary>
+    public bool PathPending => IsRunning && target is not null && spot is not { Floor.IsOutdated: false };
 
     /// <summary>Where its path ends, which is on the mesh; where it stands when it has none.</summary>
     public Vector3 Destination => Path.Corners.Count > 0 ? Path.Corners[^1] : Transform.Position;
@@ -80,7 +89,12 @@ public sealed class NavAgent : Walker
         )
             return true;
 
-        spot = NavWorld.Locate(Transform.Position - Vector3.Up * BaseOffset, NavWorld.SnapDistance, AreaMask);
+        spot = NavWorld.Locate(
+            Transform.Position - Vector3.Up * BaseOffset,
+            NavWorld.SnapDistance,
+            AreaMask,
+            AgentType
+        );
         if (spot is { } found)
             Place(found);
         Route();

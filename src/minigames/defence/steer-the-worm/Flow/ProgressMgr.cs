@@ -39,26 +39,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     // The render settings in force before the game, put back when it ends.
     [NotSaved]
-    public Material? ambientMatPre;
-
-    [NotSaved]
-    public AmbientMode ambientModePre;
-
-    [NotSaved]
-    public float reflectionIntensityPre,
-        shadowDistancePre;
-
-    [NotSaved]
-    public bool fogPre;
-
-    [NotSaved]
-    public Color ambientLightPre;
-
-    [NotSaved]
-    public ShadowQuality shadowsPre;
-
-    [NotSaved]
-    public ShadowResolution resolutionPre;
+    public HostLook? lookPre;
 
     [NotSaved]
     private bool renderingSaved;
@@ -177,21 +158,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     private void SaveAndSetRendering()
     {
-        var lighting = Graphics.Lighting;
-        (ambientModePre, reflectionIntensityPre, ambientLightPre, fogPre) = (
-            lighting.AmbientMode,
-            lighting.ReflectionIntensity,
-            lighting.AmbientColor,
-            lighting.Fog
-        );
-        var quality = Graphics.Quality;
-        (shadowDistancePre, shadowsPre, resolutionPre) = (
-            quality.ShadowDistance,
-            quality.Shadows,
-            quality.ShadowResolution
-        );
-        if (skyBox is not null)
-            ambientMatPre = lighting.Sky;
+        lookPre = HostLook.Now(keepsSky: skyBox is not null);
         skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
         renderingSaved = true;
     }
@@ -200,22 +167,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         if (!renderingSaved)
             return;
-        var lighting = Graphics.Lighting;
-        if (skyBox is not null)
-            lighting = lighting with { Sky = ambientMatPre };
-        Graphics.Lighting = lighting with
-        {
-            AmbientMode = ambientModePre,
-            ReflectionIntensity = reflectionIntensityPre,
-            AmbientColor = ambientLightPre,
-            Fog = fogPre,
-        };
-        Graphics.Quality = Graphics.Quality with
-        {
-            ShadowDistance = shadowDistancePre,
-            Shadows = shadowsPre,
-            ShadowResolution = resolutionPre,
-        };
+        lookPre?.PutBack();
         renderingSaved = false;
     }
 

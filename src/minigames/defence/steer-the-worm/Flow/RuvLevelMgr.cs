@@ -4,16 +4,8 @@ namespace VoRevaRodi;
 /// Picks the level through the level order and builds it once; a start after that reverts the built level to its
 /// first state rather than building it again.
 /// </summary>
-public sealed class RuvLevelMgr : RuvMonoSingleton<RuvLevelMgr>
+public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, RevaRodiRuvLevel>
 {
-    public UDictionary<int, RevaRodiRuvLevel> levelParts = [];
-
-    [NotSaved]
-    public RevaRodiRuvLevel? curLevelPrefab;
-
-    [NotSaved]
-    public RevaRodiRuvLevel? curLevel;
-
     /// <summary>Chooses the template of a level number counted from 1; false, with the error logged, when there is none.</summary>
     public bool LoadLevel(int levelNumber)
     {
@@ -43,18 +35,5 @@ public sealed class RuvLevelMgr : RuvMonoSingleton<RuvLevelMgr>
         curLevel = curLevelPrefab.Instantiate(RuvGame.Instance?.Transform);
         curLevel.Owner.SetActive(true);
         yield return null;
-    }
-
-    protected override void OnFirstFrame()
-    {
-        foreach (var template in levelParts.Values)
-            template.Owner.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (curLevel != null)
-            RuvGame.DestroyRuv(curLevel.Owner);
     }
 }

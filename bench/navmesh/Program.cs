@@ -1,0 +1,1 @@
+Benchmarks.Run(args);

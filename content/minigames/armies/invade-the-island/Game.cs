@@ -1,0 +1,162 @@
+using System.Globalization;
+
+namespace Krin.Content.InvadeTheIsland;
+
+/// <summary>The game's template: the world, the quay, the battle, the sea, the pool of every template, and the screen.</summary>
+internal static class Game
+{
+    private static readonly Vector3 ReadyCamera = new(-104, 44, 0);
+    private static readonly Vector3 EmbattleCamera = new(-96, 34, 0);
+    private static readonly Vector3 BattleCamera = new(-96, 40, 0);
+
+    /// <summary>Boats at the quay, from the nearest to the island outwards.</summary>
+    private static readonly float[] QuayRows = [-48, -60, -72, -84];
+
+    public static Template Build()
+    {
+        var world = new WorldManager();
+        var pool = PoolOf(out var sounds);
+        var ready = Ready(out var readyManager);
+        var battle = Battle(out var battleManager);
+        var (hud, screen) = Hud.Build();
+        var builder = new IslandNavMeshBuilder { m_Size = new(160, 80, 160) };
+        var music = new Template("Music").WithSound(Music.Lively, loops: true);
+        (world.mReadyMgr, world.mBattleMgr, world.mScreen, world.mPool, world.mNavBuilder) = (
+            readyManager,
+            battleManager,
+            screen,
+            pool.RequireComponent<IslandPool>(),
+            builder
+        );
+        world.mBgmSource = music.RequireComponent<SoundSource>();
+        var centre = new Template("Island Centre");
+        battleManager.mIslandGO = centre.Transform;
+        var sea = Land.Water("Sea", new Rect(-180, -120, 280, 240), Palette.Water)
+            .At(0, -0.3f, 0)
+            .With(new BoxCollider { Size = new(280, 0.1f, 240), Center = new(-40, -0.05f, 0) })
+            .OnLayer(GameDefine.LAYER_WATER);
+        return new Template("Island War")
+            .With(world, builder, sounds)
+            .WithChildren(Stage.Sun(pitch: 55, yaw: 60), sea, centre, ready, battle, pool, hud, music);
+    }
+
+    private static Template Ready(out ReadyManager manager)
+    {
+        var camera = Stage.Camera(ReadyCamera, (-30, 0, 0), 50, Palette.Sky, "Ready Camera");
+        manager = new ReadyManager
+        {
+            mCamera = camera.RequireComponent<Camera>(),
+            mReadyCameraPos = ReadyCamera,
+            mReadyCameraAngle = Angles(ReadyCamera, new(-30, 0, 0)),
+            mEmbattleCameraPos = EmbattleCamera,
+            mEmbattleCameraAngle = Angles(EmbattleCamera, new(-64, 0, 0)),
+        };
+        var boats = new List<Template>();
+        foreach (var (index, x) in QuayRows.Index())
+        {
+            boats.Add(Scenery.QuayBoat(out var boat).At(x, -0.3f, 0).Turned(0, 180, 0).As(out var made));
+            made.Name = $"Quay Boat {index + 1}";
+            manager.mBoatArr.Add(boat);
+        }
+        return new Template("Ready").With(manager, new EmbattleInput()).WithChildren([camera, .. boats]);
+    }
+
+    private static Template Battle(out BattleManager manager)
+    {
+        var look = new Vector3(-8, 0, 0);
+        var camera = Stage.Camera(BattleCamera, look, 55, Palette.Sky, "Battle Camera");
+        manager = new BattleManager
+        {
+            mCamera = camera.RequireComponent<Camera>(),
+            mInitPos = BattleCamera,
+            mInitRot = Angles(BattleCamera, look),
+            mInitFOV = 55,
+            mStep2FOV = 46,
+        };
+        return new Template("Battle").With(manager).WithChildren(camera).Inactive();
+    }
+
+    /// <summary>Euler angles that look from one point at another.</summary>
+    private static Vector3 Angles(Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var pitch = MathF.Atan2(-way.Y, MathF.Sqrt(way.X * way.X + way.Z * way.Z)) * 180 / MathF.PI;
+        var yaw = MathF.Atan2(way.X, way.Z) * 180 / MathF.PI;
+        return new Vector3(pitch, yaw, 0);
+    }
+
+    private static Template PoolOf(out IslandSounds sounds)
+    {
+        var pool = new IslandPool();
+        void Add(string key, Template template) =>
+            (pool.mKeys, pool.mTemplates) = ([.. pool.mKeys, key], [.. pool.mTemplates, template]);
+
+        Add(Levels.Beach, Scenery.Block("Beach", Palette.Grass, Palette.Sand));
+        Add(Levels.Rock, Scenery.Rock());
+        Add(Levels.Ramp, Scenery.Ramp());
+        Add(Levels.Palm, Scenery.Palm());
+        Add(Levels.Home, Building(EBuildingType.Home));
+        Add(Levels.Camp, Building(EBuildingType.Solider));
+        Add(Levels.Gold, Building(EBuildingType.Gold));
+        var wall = Scenery.Wall();
+        wall.RequireComponent<Barricade>().mBreakRes = Effects.Burst("Wall Break", Palette.Wood, 3);
+        Add(Levels.Wall, wall);
+        Add(GameDefine.KEY_BATTLE_BOAT, Scenery.BattleBoat());
+        Add(GameDefine.KEY_SOLIDER_DEATH_BLUE, Effects.Puff("Death Blue", Soldiers.PlayerColour.Lighter(0.3f), 2));
+        Add(GameDefine.KEY_SOLIDER_DEATH_RED, Effects.Puff("Death Red", Soldiers.EnemyColour.Lighter(0.3f), 2));
+        for (var number = 0; number <= 4; number++)
+            Add(
+                string.Format(CultureInfo.InvariantCulture, GameDefine.KEY_GROUP_FORMAT, number),
+                Soldiers.Group(number)
+            );
+
+        var shots = new Templates(
+            Scenery.Arrow(),
+            Scenery.Bullet(),
+            Effects.Burst("Muzzle", Palette.Yellow, 1),
+            Scenery.FireBall(Effects.Burst("Burn", Palette.Orange, 2)),
+            Scenery.IceBall(Effects.Burst("Frost", Palette.White, 2)),
+            Effects.Explosion("Blast", 3)
+        );
+        foreach (var kind in Kind.All)
+        {
+            Add(Key($"{kind.Model}_blue"), Soldiers.Make(kind, isPlayer: true, shots));
+            Add(Key($"{kind.Model}_red"), Soldiers.Make(kind, isPlayer: false, shots));
+        }
+
+        sounds = new IslandSounds();
+        foreach (
+            var (name, clip) in (ReadOnlySpan<(string, SoundClip)>)
+                [
+                    (IslandSounds.Drag, Sounds.Place),
+                    (IslandSounds.PutBoat, Sounds.Splash),
+                    (IslandSounds.StartBattle, Sounds.PowerUp),
+                    (IslandSounds.SoliderAtk, Sounds.Hit),
+                    (IslandSounds.ArcherAtk, Sounds.Whoosh),
+                    (IslandSounds.HunterAtk, Sounds.Shot),
+                    (IslandSounds.MagicAtk, Sounds.Magic),
+                    (IslandSounds.ArcticWolfAtk, Sounds.Growl),
+                    (IslandSounds.Bomb, Sounds.Explosion),
+                    (IslandSounds.Break, Sounds.Break),
+                    (IslandSounds.Win, Sounds.Win),
+                    (IslandSounds.Fail, Sounds.Lose),
+                ]
+        )
+        {
+            sounds.mNames.Add(name);
+            sounds.mClips.Add(clip);
+        }
+        return new Template("Pool").With(pool);
+    }
+
+    private static Template Building(EBuildingType type)
+    {
+        var building = Scenery.Building(type);
+        building.RequireComponent<BuildingBehaviour>().mBreakRes = Effects.Smoke("Building Break", Palette.Stone, 4);
+        building.RequireComponent<BuildingBehaviour>().mHeadBar = building.Child("HeadBar").RequireComponent<HeadBar>();
+        return building;
+    }
+
+    private static string Key(string model) =>
+        string.Format(CultureInfo.InvariantCulture, GameDefine.KEY_SOLIDER_FORMAT, model);
+}

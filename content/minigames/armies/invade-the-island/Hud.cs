@@ -1,0 +1,71 @@
+namespace Krin.Content.InvadeTheIsland;
+
+/// <summary>The in-game screen: level and energy at the top, the hand and the buttons at the bottom, the guide and toasts.</summary>
+internal static class Hud
+{
+    public const string HowToPlay =
+        "Load soldier cards onto your boats, tap Battle, then tap the sea to launch each boat.";
+
+    private const float BelowTopBar = -(Ui.TopBar + 10);
+
+    public static (Template Hud, GameScreen Screen) Build()
+    {
+        var screen = new GameScreen();
+        var level = Ui.Title("Level", "Level 1", 44).Pin(Alignment.Top, (0, BelowTopBar), (360, 66));
+        var energy = Ui.Counter("Energy", Icons.Bolt).Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60));
+        var boats = Ui.Title("Boats", "", 36).Pin(Alignment.Top, (0, BelowTopBar - 70), (400, 56)).Inactive();
+        var embattle = Ui.Button("Embattle", "Embattle", Palette.Blue).Pin(Alignment.Bottom, (-170, 40), (300, 104));
+        var battle = Ui.Button("Battle", "Battle", Palette.Red).Pin(Alignment.Bottom, (170, 40), (300, 104));
+        var sure = Ui.Button("Sure", "Done", Palette.Green).Pin(Alignment.Bottom, (0, 40), (300, 104)).Inactive();
+        var card = Card();
+        var hand = Ui.Group("Hand", card).Pin(Alignment.Bottom, (0, 250), (700, 180));
+        var guide = Ui.Hint("Guide", "").Pin(Alignment.Top, (0, BelowTopBar - 140), (640, 96)).Inactive();
+        var toast = Ui.Hint("Toast", "").Pin(Alignment.Centre, (0, 100), (600, 96)).Inactive();
+
+        screen.mLevelTxt = level.RequireComponent<Label>();
+        screen.mEnergyTxt = energy.Part<Label>("Text");
+        screen.mBoatTxt = boats.RequireComponent<Label>();
+        screen.mEmbattleBtn = embattle.RequireComponent<Button>();
+        screen.mBattleBtn = battle.RequireComponent<Button>();
+        screen.mSureBtn = sure.RequireComponent<Button>();
+        screen.mCardTemplate = card.RequireComponent<Button>();
+        (screen.mGuideGo, screen.mGuideTxt) = (guide, guide.Part<Label>("Text"));
+        (screen.mToastGo, screen.mToastTxt) = (toast, toast.Part<Label>("Text"));
+        var hud = Ui.Screen("Hud", 10)
+            .With(screen)
+            .WithChildren(level, energy, boats, hand, embattle, battle, sure, guide, toast);
+        return (hud, screen);
+    }
+
+    /// <summary>A soldier card: its kind's colour, its name, its level and its energy cost. The screen copies it for each card.</summary>
+    private static Template Card() =>
+        Ui.Button("Card", "", Palette.Cream, 24)
+            .Pin(Alignment.Top, (0, 0), (128, 170))
+            .WithChildren(
+                Ui.Box("Picture", Palette.White).Pin(Alignment.Top, (0, -12), (104, 84)),
+                Ui.Text("Name", "", 20, Palette.Navy).Pin(Alignment.Bottom, (0, 36), (124, 40)),
+                Ui.Text("Level", "", 22, Palette.White).Pin(Alignment.TopLeft, (14, -14), (36, 36)),
+                Ui.Counter("Cost", Icons.Bolt, "").Pin(Alignment.Bottom, (0, 4), (110, 36))
+            )
+            .Inactive();
+
+    /// <summary>The launcher's picture: boats sailing at an island.</summary>
+    public static Sprite Picture =>
+        Art.Sprite(
+            "Invade the Island",
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Palette.Sky.Lighter(0.2f), Palette.Water));
+                pen.Box(150, 70, 160, 60, Palette.Sand, 24);
+                pen.Box(190, 110, 90, 40, Palette.Grass, 14);
+                pen.Box(225, 130, 24, 40, Palette.Red, 4);
+                foreach (var (x, y) in new (float, float)[] { (40, 40), (90, 70), (60, 110) })
+                {
+                    pen.Box(x, y, 44, 16, Palette.Wood, 6);
+                    pen.Circle((x + 22, y + 26), 9, Brush.Shaded(Palette.Blue, 2));
+                }
+            }
+        );
+}

@@ -1,0 +1,198 @@
+namespace Krin.Content.InvadeTheIsland;
+
+/// <summary>The island's pieces, buildings and barricades, the boats, and the effects and shots.</summary>
+internal static class Scenery
+{
+    /// <summary>The barricades' area, which the soldiers' agents leave out of their masks.</summary>
+    public const int WallArea = 3;
+
+    private const float BuildingSize = 4;
+
+    /// <summary>A unit block of sand with grass on top, which levels scale; it is ground to walk on.</summary>
+    public static Template Block(string name, Color top, Color side) =>
+        new Model()
+            .Box((1, 0.04f, 1), top, (0, 0.48f, 0))
+            .Box((1, 0.96f, 1), side, (0, -0.02f, 0))
+            .ToTemplate(name)
+            .With(new BoxCollider(), new NavSource());
+
+    public static Template Rock() =>
+        new Model()
+            .Box((1, 1, 1), Palette.Stone.Darker(0.1f), bevel: 0.02f)
+            .ToTemplate("Rock")
+            .With(new BoxCollider(), new NavSource());
+
+    public static Template Ramp() =>
+        new Model()
+            .Box((1, 1, 1), Palette.Wood, bevel: 0.05f)
+            .ToTemplate("Ramp")
+            .With(new BoxCollider(), new NavSource());
+
+    public static Template Palm() => Props.Tree(Palette.Leaf).ToTemplate("Palm").Scaled(4);
+
+    public static Template Building(EBuildingType type)
+    {
+        var (name, model) = type switch
+        {
+            EBuildingType.Home => ("Home", Props.Tower(Palette.Red)),
+            EBuildingType.Solider => ("Camp", Props.House(Palette.Orange)),
+            _ => ("Gold", new Model().Add(Props.House(Palette.Bark)).Add(Props.Coin(), (0, 1.1f, 0.4f), scale: 1.5f)),
+        };
+        return new Template(name)
+            .With(
+                new BuildingBehaviour { mBuildingType = type },
+                new NavObstacle { Size = new(BuildingSize, 6, BuildingSize), Center = new(0, 3, 0) }
+            )
+            .WithChildren(model.ToTemplate("Model").Scaled(BuildingSize * 0.8f), HeadBar(7.5f, 3));
+    }
+
+    /// <summary>A unit wall of stakes across a way, which levels scale to its size.</summary>
+    public static Template Wall()
+    {
+        var stakes = new Model();
+        for (var i = 0; i < 6; i++)
+            stakes.Cylinder(0.16f, 1, Palette.Wood.Darker(i % 2 * 0.1f), (0, 0.5f, -0.42f + i * 0.17f), sides: 6);
+        stakes.Box((0.3f, 0.12f, 1), Palette.Bark, (0, 0.7f, 0));
+        var barricade = new Barricade();
+        var wall = new Template("Wall")
+            .With(
+                barricade,
+                new NavVolume
+                {
+                    Size = Vector3.One,
+                    Center = new(0, 0.5f, 0),
+                    Area = WallArea,
+                }
+            )
+            .WithChildren(stakes.ToTemplate("Stakes").At(0, -0.5f, 0), HeadBar(0.9f, 0.3f));
+        barricade.mHeadBar = wall.Child("HeadBar").RequireComponent<HeadBar>();
+        return wall;
+    }
+
+    /// <summary>A bar over a unit's head that shows its hit points, while they are neither full nor gone.</summary>
+    public static Template HeadBar(float height, float width)
+    {
+        var fill = new Model().Box((1, 1, 1), Palette.Red, (0.5f, 0, 0)).ToTemplate("Fill").At(-0.5f, 0, 0);
+        var bar = new HeadBar();
+        var template = new Template("HeadBar")
+            .At(0, height, 0)
+            .With(bar)
+            .WithChildren(
+                new Template("Size")
+                    .Scaled(width, width * 0.14f, 0.05f)
+                    .WithChildren(
+                        new Model().Box((1.06f, 1.3f, 0.5f), Palette.Ink).ToTemplate("Back").At(0, 0, 0.2f),
+                        fill
+                    )
+            )
+            .Shadowless()
+            .Inactive();
+        bar.mFill = fill.Transform;
+        return template;
+    }
+
+    /// <summary>A boat that sails with up to four units, its deck and gangway ground to walk on once it has landed.</summary>
+    public static Template BattleBoat()
+    {
+        const float GangwayEnd = 13.5f;
+        var hull = new Model()
+            .Box((5, 1.2f, 10), Palette.Wood, (0, -0.2f, 0), bevel: 0.3f)
+            .Box((4.4f, 0.1f, 9.4f), Palette.Wood.Lighter(0.2f), (0, 0.42f, 0))
+            .Box((1.2f, 0.12f, GangwayEnd - 5), Palette.Bark, (0, 0.3f, (GangwayEnd + 5) / 2))
+            .Cylinder(0.12f, 5, Palette.Bark, (0, 2.5f, -1))
+            .Add(Props.Flag(Palette.Blue), (0, 5, -1), scale: 1.5f);
+        var deck = new Template("Deck").With(
+            new BoxCollider
+            {
+                Size = new(4.4f, 0.4f, GangwayEnd + 4.7f),
+                Center = new(0, 0.1f, (GangwayEnd - 4.7f) / 2),
+            },
+            new NavSource()
+        );
+        return new Template("Battle Boat")
+            .With(
+                new BattleBoat
+                {
+                    mPosArr =
+                    [
+                        new(-1.1f, 0.5f, -2.5f),
+                        new(1.1f, 0.5f, -2.5f),
+                        new(-1.1f, 0.5f, 2),
+                        new(1.1f, 0.5f, 2),
+                    ],
+                }
+            )
+            .WithChildren(hull.ToTemplate("Hull"), deck);
+    }
+
+    /// <summary>A boat at the quay with four places, a green flag when usable and a lock when not.</summary>
+    public static Template QuayBoat(out EmbattleBoat boat)
+    {
+        boat = new EmbattleBoat();
+        var hull = new Model()
+            .Box((5, 1.2f, 10), Palette.Wood, (0, -0.2f, 0), bevel: 0.3f)
+            .Box((4.4f, 0.1f, 9.4f), Palette.Wood.Lighter(0.2f), (0, 0.42f, 0));
+        var slots = new[] { (-1.1f, -2.5f), (1.1f, -2.5f), (-1.1f, 2f), (1.1f, 2f) }
+            .Select(
+                (place, index) =>
+                    new Template($"Slot{index}")
+                        .At(place.Item1, 0.5f, place.Item2)
+                        .With(new EmbattleSlot(), new BoxCollider { Size = new(2.2f, 0.4f, 4.4f), IsTrigger = true })
+                        .OnLayer(GameDefine.LAYER_EMBATTLE_SLOT)
+            )
+            .ToArray();
+        var open = Props.Flag(Palette.Green).ToTemplate("Unlocked").At(0, 0.5f, 4.2f).Scaled(2);
+        var locked = new Model()
+            .Box((3, 2.4f, 0.4f), Palette.Slate, (0, 1.2f, 0), bevel: 0.2f)
+            .Ring(0.8f, 0.25f, Palette.Slate, (0, 2.6f, 0))
+            .ToTemplate("Locked")
+            .At(0, 0.6f, 0);
+        (boat.mSlotArr, boat.mLockGo, boat.mUnlockGo) = (
+            [.. slots.Select(slot => slot.RequireComponent<EmbattleSlot>())],
+            locked,
+            open
+        );
+        return new Template("Quay Boat").With(boat).WithChildren([hull.ToTemplate("Hull"), open, locked, .. slots]);
+    }
+
+    public static Template Arrow() =>
+        new Model()
+            .Rod((0, 0, -0.6f), (0, 0, 0.6f), 0.05f, Palette.Bark)
+            .Cone(0.12f, 0.3f, Palette.Steel, (0, 0, 0.6f), (90, 0, 0))
+            .ToTemplate("Arrow")
+            .Scaled(1.5f)
+            .With(new ArrowFire { mSpeed = 36, mArc = 0.2f });
+
+    public static Template Bullet() =>
+        new Model().Ball((0.25f, 0.25f, 0.5f), Palette.Ink).ToTemplate("Bullet").With(new HunterBullet { mSpeed = 60 });
+
+    public static Template FireBall(Template hit) =>
+        new Template("Fire Ball")
+            .With(
+                new FireMageBall
+                {
+                    mSpeed = 22,
+                    mArc = 0.15f,
+                    mHitRes = hit,
+                }
+            )
+            .WithChildren(
+                new Model().Ball(0.7f, Palette.Orange).ToTemplate("Ball").Shadowless(),
+                Effects.Fire("Flame", 1.5f)
+            );
+
+    public static Template IceBall(Template hit) =>
+        new Template("Ice Ball")
+            .With(
+                new IceManBall
+                {
+                    mSpeed = 22,
+                    mArc = 0.15f,
+                    mHitRes = hit,
+                }
+            )
+            .WithChildren(
+                new Model().Ball(0.7f, Palette.Water.Lighter(0.4f)).ToTemplate("Ball").Shadowless(),
+                Effects.Sparkle("Frost", Palette.White, 1.5f, loops: true)
+            );
+}

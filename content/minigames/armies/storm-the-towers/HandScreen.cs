@@ -1,0 +1,177 @@
+using CardLanes;
+using SkiaSharp;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.StormTheTowers;
+
+/// <summary>The screen: the hand of cards at the bottom, the level's number, the start overlay and the hints.</summary>
+internal static class HandScreen
+{
+    public const string HowToPlay =
+        "Drag cards onto your half of the board to send soldiers, or onto the enemy to cast spells. Ram every enemy tower down.";
+
+    private const float CardWidth = 116;
+    private const float CardHeight = 156;
+    private const float RowLift = 150;
+    private const float RowRight = 280;
+
+    private static readonly (string Name, Color Colour, Action<Pen> Symbol)[] Cards =
+    [
+        ("Soldiers", Blue, pen => People(pen, 5)),
+        ("Shooters", Teal, pen => People(pen, 2).Line(4, Bark, (44, 40), (76, 80))),
+        ("Giant", Navy, pen => pen.Circle((60, 44), 16, Palette.Skin).Box(36, 60, 48, 44, Navy.Darker(0.2f), 10)),
+        (
+            "Wizard",
+            Purple,
+            pen => pen.Polygon(Purple.Darker(0.3f), (60, 20), (40, 70), (80, 70)).Circle((60, 84), 14, Palette.Skin)
+        ),
+        ("Log", Wood, pen => pen.Box(18, 48, 84, 26, Bark, 12).Circle((22, 61), 13, Wood.Lighter(0.3f))),
+        ("Arrow Rain", Orange, pen => Arrows(pen)),
+        ("Fireball", Red, pen => pen.Circle((60, 62), 28, Orange).Circle((60, 66), 16, Yellow)),
+        (
+            "Upgrade",
+            Gold,
+            pen => pen.Polygon(White, (60, 22), (88, 58), (72, 58), (72, 96), (48, 96), (48, 58), (32, 58))
+        ),
+    ];
+
+    private static Pen People(Pen pen, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float x = 60 + (i - (count - 1) / 2f) * 18;
+            pen.Circle((x, 46), 8, Palette.Skin).Box(x - 7, 56, 14, 30, Navy, 4);
+        }
+        return pen;
+    }
+
+    private static Pen Arrows(Pen pen)
+    {
+        foreach (float x in new[] { 36f, 60, 84 })
+            pen.Line(4, Ink, (x, 24), (x, 80)).Polygon(Ink, (x - 8, 74), (x + 8, 74), (x, 92));
+        return pen;
+    }
+
+    /// <summary>The card faces, by card kind.</summary>
+    public static Sprite[] Faces { get; } = [.. Cards.Select(Face)];
+
+    private static Sprite Face((string Name, Color Colour, Action<Pen> Symbol) card) =>
+        Art.Sprite(
+            card.Name,
+            120,
+            160,
+            pen =>
+            {
+                pen.Box(2, 2, 116, 156, Brush.Shaded(card.Colour, 6), 14);
+                pen.Box(10, 10, 100, 100, new Brush(card.Colour.Lighter(0.35f), card.Colour.Lighter(0.15f)), 10);
+                card.Symbol(pen);
+                using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 19);
+                using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
+                pen.Canvas.DrawText(card.Name, 60, 140, SKTextAlign.Center, font, ink);
+            }
+        );
+
+    /// <summary>The hand's template: the row, the timer bar with the next card, and the card that flies in.</summary>
+    public static Template Hand()
+    {
+        var triangle = Ui.Picture("Pointer", Icons.Arrow, Yellow)
+            .Pin(Alignment.Top, (0, 70), (60, 60))
+            .Turned(0, 0, 180)
+            .With(new SanJiaoScr());
+        var glow = Ui.Box("Glow", Yellow.WithAlpha(0.5f)).Stretch(-8).With(CardGlow());
+        var card = CardTemplate(triangle, glow);
+        var location = new KaLocation { kaclick = card.RequireComponent<KaClick>() };
+        var row = Ui.Group("Row")
+            .Pin(Alignment.Bottom, (RowRight, RowLift), (10, 10))
+            .With(location)
+            .WithChildren(card.At(0, 0, 0));
+        var slider = Ui.Bar("Refill", Yellow, 1).Pin(Alignment.Bottom, (30, 40), (560, 24));
+        var timer = new KaSlider();
+        slider.Child("Fill").With(timer);
+        var next = Ui.Picture("Next Card", Faces[0]).Pin(Alignment.BottomLeft, (40, 40), (45, 60));
+        var flying = Ui.Picture("Flying Card", Faces[0])
+            .Pin(Alignment.BottomLeft, (40, 40), (213, 212))
+            .Scaled(0.4f, 0.4f, 1)
+            .Inactive();
+        var control = new KaControl
+        {
+            kaslider = timer,
+            kalocation = location,
+            moveka = flying.Transform,
+            shuaka = next.RequireComponent<Image>(),
+            spritss = Faces,
+        };
+        return Ui.Group("Card Hand").With(control).WithChildren(row, slider, next, flying);
+    }
+
+    private static Template CardTemplate(Template triangle, Template glow)
+    {
+        var click = new KaClick { sanjiao = triangle.Transform };
+        var card = new Template("Card")
+            .With(
+                new LayoutRect { SizeDelta = new Vector2(CardWidth, CardHeight) },
+                new Image { Sprite = Faces[0], RaycastTarget = true },
+                click
+            )
+            .Scaled(0.8f, 0.8f, 1);
+        return card.WithChildren(glow, triangle.Inactive());
+    }
+
+    /// <summary>The press and play animations of the card's glow.</summary>
+    private static ClipPlayer CardGlow() =>
+        new()
+        {
+            Clips =
+            {
+                new AnimationClip(KaClick.Pressed)
+                {
+                    Length = 0.3f,
+                    Channels = { Channel.Scale("", (0, 0.9f), (0.3f, 1.05f)) },
+                },
+                new AnimationClip(KaClick.Played)
+                {
+                    Length = 0.35f,
+                    Channels = { Channel.Scale("", (0, 1), (0.35f, 1.6f)) },
+                },
+            },
+        };
+
+    /// <summary>The screen's root, under which the entry puts the hand: the label, the start overlay and the hints.</summary>
+    public static Template Hud(out Template low, out Template high, out TishiScr hint)
+    {
+        low = Ui.Group("Track Low").Pin(Alignment.BottomLeft, (20, 330), (4, 4));
+        high = Ui.Group("Track High").Pin(Alignment.TopRight, (-20, -150), (4, 4));
+        var label = Ui.Title("Level", "1", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 60));
+        var level = new LeveUIScr { tex = label.RequireComponent<Label>() };
+        var caption = Ui.Title("Level Caption", "Level", 26).Pin(Alignment.Top, (0, -(Ui.TopBar - 20)), (300, 40));
+        var start = Ui.Veil("Start", 0.45f)
+            .With(new Starbg())
+            .WithChildren(
+                Ui.Title("Tap", "Tap to start", 64).Pin(Alignment.Centre, (0, 120), (640, 90)),
+                Ui.Text("How", HowToPlay, 30, White).Pin(Alignment.Centre, (0, -10), (600, 160))
+            );
+        hint = new TishiScr();
+        var hints = HintNodes();
+        hint.anis = [.. hints.Select(node => node.Transform)];
+        var hintRoot = Ui.Group("Hint").With(hint).WithChildren(hints);
+        return Ui.Screen("Hud", 10).With(level).WithChildren(low, high, caption, label, hintRoot, start);
+    }
+
+    /// <summary>Arrow rain, fireball, log and soldiers, in the order in which the hint picks them.</summary>
+    private static Template[] HintNodes() =>
+        [
+            HintText("Arrows", "Drag the arrow rain onto the enemy soldiers!"),
+            HintText("Fire", "Drag the fireball along the enemy's column!"),
+            HintText("Log", "Drag the log across the enemy soldiers!"),
+            HintText("Soldiers", "Drag the soldiers onto your half of the board!"),
+        ];
+
+    private static Template HintText(string name, string text) =>
+        Ui.Box(name, Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Bottom, (0, 300), (640, 90))
+            .WithChildren(
+                Ui.Title("Text", text, 30).Stretch(8),
+                Ui.Hand("Hand", (0, 180)).Pin(Alignment.Bottom, (0, -120), (90, 90))
+            )
+            .Inactive();
+}

@@ -1,0 +1,131 @@
+using DezeveRera.RuvG;
+using Krin.Launching;
+using VoVudeRozire;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.BuildTheBridge;
+
+/// <summary>The bridge builder: its card, its template with the managers and the screen, its level table, levels and themes.</summary>
+public sealed class BuildTheBridgeContent : ContentSource
+{
+    public const string Folder = ZuriGameEntry.Folder;
+
+    public override void Build(ContentOutput output)
+    {
+        var card = GameCard.For<ZuriGameEntry>(
+            folder: Folder,
+            group: "Structures",
+            title: "Build the Bridge",
+            howToPlay: Screen.HowToPlay,
+            levels: Levels.All.Length
+        );
+        output.Card(card, Screen.Card);
+        output.Bundle(ZuriGameEntry.Template).Add("game", Root());
+        output.Bundle(ZuriGameEntry.Table).Add("levels", Levels.Table);
+        foreach (var plan in Levels.All)
+            output.Bundle(ZuriGameEntry.LevelPath(plan.Number)).Add("level", Levels.Level(plan));
+        foreach (var theme in new[] { 1, 2, 3 })
+            output.Bundle(ZuriGameEntry.ThemePath(theme)).Add("theme", Themes.Theme(theme));
+    }
+
+    /// <summary>The framework's root: the managers, the camera and light, the world overlay and the screen.</summary>
+    public static Template Root()
+    {
+        var camera = Stage.Camera((0, 1, -20), (0, 1, 0), 60, Sky).As(out var cameraObject);
+        var overlay = new Template("WorldOverlay");
+        var supports = new SupportsMgr
+        {
+            roadPrefab = Refer("road", Pieces.Road()),
+            woodPrefab = Refer("wood", Pieces.Wood()),
+            steelPrefab = Refer("steel", Pieces.Steel()),
+            ropePrefab = Refer("rope", Pieces.Rope()),
+        };
+        var creator = new BarCreatorUIMgr
+        {
+            viewTemplate = Pieces.View(),
+            previewTemplate = Pieces.Preview(),
+            progressTemplate = Pieces.Progress(),
+        };
+        var ui = new ZuriUIMgr();
+        var managers = new Component[]
+        {
+            new ConfigMgr { levelCfgText = Levels.Table },
+            new ZuriLevelMgr(),
+            new GridMgr { pointTemplate = Pieces.Point() },
+            supports,
+            new SnapshotMgr(),
+            new ProgressMgr(),
+            new CameraMgr { camMain = cameraObject.RequireComponent<Camera>() },
+            new Physic3DWorldMgr(),
+            new ZuriSfxMgr { sounds = Sfx.All },
+            new ZuriVfxMgr { effects = Vfx.All },
+            ui,
+        };
+        var holders = managers.Select(manager => new Template(manager.GetType().Name).With(manager)).ToList();
+        var templates = new Template("Templates")
+            .WithChildren(
+                (SceneObject)supports.roadPrefab.Refer! as Template ?? throw new InvalidOperationException(),
+                (Template)supports.woodPrefab.Refer!,
+                (Template)supports.steelPrefab.Refer!,
+                (Template)supports.ropePrefab.Refer!
+            )
+            .Inactive();
+        return new Template("VoVudeRozire")
+            .With(new RuvGame(), new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
+            .WithChildren(holders)
+            .WithChildren(
+                camera,
+                Stage.Sun(pitch: 40, yaw: 25),
+                overlay,
+                templates,
+                Screen.Build(ui, creator, overlay)
+            );
+    }
+
+    private static RuvReferObject Refer(string name, Template template) => new() { name = name, _realRefer = template };
+}
+
+/// <summary>The game's sounds by the names its code plays them by.</summary>
+internal static class Sfx
+{
+    public static List<xq.MiniGameBase.SoundItem> All =>
+        [
+            Item("default_ui_click", Sounds.Click),
+            Item("place_road", Sounds.Place),
+            Item("place_wood", Sounds.Place),
+            Item("place_steel", Sounds.Clang),
+            Item("place_rope", Sounds.Whoosh),
+            Item("break_wood", Sounds.Break),
+            Item("break_steel", Sounds.Clang),
+            Item("break_rope", Sounds.Hit),
+            Item("car_start", Sounds.PowerUp),
+            Item("car_stop", Sounds.Coin),
+            Item("car_engine", Engine),
+            Item("car_in_water", Sounds.Splash),
+            Item("car_in_env_obj", Sounds.Explosion),
+            Item("win_cheer", Sounds.Win),
+            Item("plane_pass", Sounds.Whoosh),
+        ];
+
+    /// <summary>A low hum that loops while a car drives.</summary>
+    private static SoundClip Engine =>
+        field ??= new Synth(1)
+            .Tone(0, 1, 70, 70, Timbre.Soft)
+            .Tone(0, 1, 140, 140, Timbre.Sine)
+            .ToClip("Engine", 0.12f);
+
+    private static xq.MiniGameBase.SoundItem Item(string name, SoundClip clip) =>
+        new() { Name = name, audioClip = clip };
+}
+
+/// <summary>The game's effects by the names its code plays them by.</summary>
+internal static class Vfx
+{
+    public static List<NamedEffect> All =>
+        [
+            new() { name = "CartoonyFightAction2", effect = Effects.Burst("Snap", Palette.Wood) },
+            new() { name = "Vfx_Confetti", effect = Effects.Confetti("Confetti", 1.6f) },
+            new() { name = "WaterSurfaceSplash", effect = Effects.Splash("Splash", Palette.Water, 1.5f) },
+            new() { name = "SpikyExplosionFire", effect = Effects.Explosion("Boom", 1.4f) },
+        ];
+}

@@ -1,0 +1,176 @@
+using VoVudeRozire;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.BuildTheBridge;
+
+/// <summary>
+/// One level: a gap between two banks of half width <see cref="Half"/>, its budget, and what else stands in it.
+/// </summary>
+internal sealed record Plan(int Number, float Half, int Money, int Theme)
+{
+    /// <summary>Anchors beyond the two at the banks' edges.</summary>
+    public Vector2[] Anchors { get; init; } = [];
+
+    /// <summary>Rocks that cars must not touch.</summary>
+    public Rect[] Rocks { get; init; } = [];
+
+    public int Cars { get; init; } = 1;
+
+    /// <summary>The anchor that a balloon holds up during the run, if any.</summary>
+    public Vector2? Balloon { get; init; }
+
+    public float BalloonLift { get; init; } = 8;
+
+    /// <summary>Where a plane crosses the view during the run's opening, if any.</summary>
+    public Vector2? Plane { get; init; }
+
+    /// <summary>A built-in layout the level starts from, if any.</summary>
+    public string MapJson { get; init; } = "";
+
+    /// <summary>Bank heights, when they differ from the deck's.</summary>
+    public float RightTop { get; init; }
+}
+
+/// <summary>The levels, their table and their templates.</summary>
+internal static class Levels
+{
+    private const float Distance = 1.55f;
+
+    /// <summary>How wide the portrait view is at a unit's distance, at a field of view of 60.</summary>
+    private const float ViewWidthPerDistance = 0.65f;
+
+    public static readonly Plan[] All =
+    [
+        new(1, 1, 500, 1),
+        new(2, 2, 1700, 1),
+        new(3, 3, 2650, 1),
+        new(4, 2, 1750, 2) { Anchors = [new(-2, -2), new(2, -2)], Plane = new(0, 1.4f) },
+        new(5, 3, 2650, 2) { Cars = 2 },
+        new(6, 3, 2650, 2) { Anchors = [new(-3, 3), new(3, 3)] },
+        new(7, 4, 3400, 3) { Anchors = [new(-4, 3.5f), new(4, 3.5f)] },
+        new(8, 3, 2650, 3)
+        {
+            Anchors = [new(0, 3)],
+            Balloon = new(0, 3),
+            BalloonLift = 9,
+        },
+        new(9, 4, 3350, 1) { Anchors = [new(-4, -2), new(4, -2)], Rocks = [new Rect(-0.6f, 1.6f, 1.2f, 2)] },
+        new(10, 3, 2650, 2) { Cars = 2, MapJson = StarterDeck(3) },
+        new(11, 5, 5300, 3) { Anchors = [new(-5, -2), new(5, -2)], Plane = new(-1, 1.6f) },
+        new(12, 5, 5300, 1) { Cars = 2 },
+    ];
+
+    /// <summary>The level table: a title line, the column names, then a row a level.</summary>
+    public static TextAsset Table =>
+        new(
+            string.Join(
+                "\n",
+                ["levels of the bridge builder", "level,money,trueLevelIndex,baseFov,bgIndex", .. All.Select(Row)]
+            )
+        )
+        {
+            Name = "levels",
+        };
+
+    private static string Row(Plan plan) => $"{plan.Number},{plan.Money},{plan.Number},60,{plan.Theme}";
+
+    public static Template Level(Plan plan)
+    {
+        var anchors = new List<Vector2> { new(-plan.Half, 0), new(plan.Half, plan.RightTop) };
+        anchors.AddRange(plan.Anchors);
+        var level = new ZuriLevel
+        {
+            levelIndex = plan.Number,
+            mapJson = plan.MapJson,
+            guid = $"bridge-{plan.Number}",
+            gridPointPos = anchors,
+            cameraPosition = Camera(plan.Half),
+        };
+        var theme = Themes.Colours(plan.Theme);
+        var right = plan.Half;
+        var parts = new List<Template>
+        {
+            Scenery.Bank("BankL", -plan.Half, 0, -1, theme.Grass),
+            Scenery.Bank("BankR", right, plan.RightTop, 1, theme.Grass),
+            Scenery.Water(-plan.Half - 8, plan.Half + 8),
+            Scenery.Zone(
+                "Lose",
+                new Rect(-plan.Half - 1, Scenery.WaterLevel - 6, plan.Half * 2 + 2, 4.5f),
+                isWin: false
+            ),
+            Scenery.Zone("Win", new Rect(plan.Half + 2.6f, plan.RightTop, 2, 3), isWin: true),
+            Scenery.Flag(plan.Half + 3.6f, plan.RightTop),
+            Pieces.Grid(new Rect(-plan.Half - 6, -7, plan.Half * 2 + 12, 14)),
+        };
+        for (int car = 0; car < plan.Cars; car++)
+            parts.Add(Scenery.Car($"Car{car + 1}", -plan.Half - 3.4f - car * 2.6f, 0, car == 0 ? Red : Blue));
+        foreach (var anchor in plan.Anchors)
+            if (anchor.Y > 0.5f && plan.Balloon != anchor)
+                parts.Add(Tower(anchor));
+        foreach (var (rock, i) in plan.Rocks.Select((rock, i) => (rock, i)))
+            parts.Add(Scenery.Rock($"Rock{i}", rock));
+        if (plan.Balloon is { } held)
+            parts.Add(Scenery.Balloon(held, plan.BalloonLift));
+        if (plan.Plane is { } crossing)
+            parts.Add(Scenery.Plane(crossing.X, crossing.Y, wait: 0.2f));
+        return new Template($"ZuriLevel-{plan.Number}").With(level).WithChildren(parts);
+    }
+
+    /// <summary>The drawing view: far enough back that both banks' cars and flag are seen.</summary>
+    private static Vector3 Camera(float half) => new(0, 1.2f, -(half * 2 + 9) / ViewWidthPerDistance - Distance);
+
+    /// <summary>A stone tower whose top is an anchor.</summary>
+    private static Template Tower(Vector2 top) =>
+        new Model()
+            .Box((0.7f, top.Y + 6, 0.9f), Stone, (0, -(top.Y + 6) / 2 - 0.2f, 0.3f), bevel: 0.1f)
+            .Box((0.9f, 0.3f, 1.1f), Stone.Darker(0.15f), (0, -0.2f, 0.3f))
+            .ToTemplate("Tower")
+            .At(top.X, top.Y, 0.4f);
+
+    /// <summary>A deck laid already from bank to bank, its middle joint free: a start that still needs holding up.</summary>
+    private static string StarterDeck(float half)
+    {
+        var points = new List<SnapshotPoint>
+        {
+            new() { pos = new(-half, 0) },
+            new() { pos = new(half, 0) },
+        };
+        var links = new List<SnapshotConnections>();
+        for (float x = -half; x < half; x += 2)
+        {
+            if (x + 2 < half)
+                points.Add(new() { pos = new(x + 2, 0), notStatic = true });
+            links.Add(
+                new()
+                {
+                    fromPos = new(x, 0),
+                    toPos = new(x + 2, 0),
+                    referName = "road",
+                }
+            );
+        }
+        return new SnapshotMap { savePoints = points, saveConnections = links }.ToJson();
+    }
+}
+
+/// <summary>The three themes: their light, their grass and their hills.</summary>
+internal static class Themes
+{
+    public sealed record Look(Color Sky, Color Grass, Color Hills, Color Ambient);
+
+    public static Look Colours(int theme) =>
+        theme switch
+        {
+            2 => new(Orange.Lighter(0.35f), Lime, Leaf.Darker(0.1f), new(0.8f, 0.7f, 0.62f, 1)),
+            3 => new(Navy.Lighter(0.35f), Pine, Slate, new(0.55f, 0.6f, 0.78f, 1)),
+            _ => new(Sky, Grass, Leaf, new(0.68f, 0.72f, 0.8f, 1)),
+        };
+
+    public static Template Theme(int theme)
+    {
+        var look = Colours(theme);
+        return new Template($"Theme-{theme}")
+            .With(new ZuriLevel_ThemeBg { ambient = look.Ambient, fogColor = look.Sky })
+            .WithChildren(Scenery.Hills(look.Hills));
+    }
+}

@@ -1,0 +1,268 @@
+using DezeveRera.RuvG;
+using VoVudeRozire;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.BuildTheBridge;
+
+/// <summary>The pieces the player builds with, and the joints and handles of the grid.</summary>
+internal static class Pieces
+{
+    public const int BankLayer = 10;
+    public const int PointLayer = 12;
+    public const int BeamLayer = 13;
+    public const int RopeLayer = 14;
+    public const int BlockLayer = 15;
+    public const int RoadLayer = 17;
+    public const int CarLayer = 18;
+
+    /// <summary>Handles and previews stand this far in front of the bridge.</summary>
+    private const float HandleZ = -0.6f;
+
+    public static readonly SupportConfig RoadConfig = new()
+    {
+        placeSfx = "place_road",
+        destroySfx = "break_wood",
+        massPerMeter = 1.2f,
+        moneyCostPerMeter = 200,
+        maxLength = 2,
+        canConnectNearby = true,
+        breakForce = 900,
+        ropePartBreakForce = 900,
+        previewColor = Gold,
+    };
+
+    public static readonly SupportConfig WoodConfig = new()
+    {
+        placeSfx = "place_wood",
+        destroySfx = "break_wood",
+        massPerMeter = 0.5f,
+        moneyCostPerMeter = 100,
+        maxLength = 2.3f,
+        canConnectNearby = true,
+        breakForce = 700,
+        ropePartBreakForce = 700,
+        previewColor = Palette.Wood,
+    };
+
+    public static readonly SupportConfig SteelConfig = new()
+    {
+        placeSfx = "place_steel",
+        destroySfx = "break_steel",
+        massPerMeter = 0.9f,
+        moneyCostPerMeter = 220,
+        maxLength = 3.2f,
+        canConnectNearby = true,
+        breakForce = 1800,
+        ropePartBreakForce = 1800,
+        previewColor = Palette.Steel,
+    };
+
+    public static readonly SupportConfig RopeConfig = new()
+    {
+        placeSfx = "place_rope",
+        destroySfx = "break_rope",
+        massPerMeter = 0.1f,
+        moneyCostPerMeter = 60,
+        maxLength = 4.5f,
+        canConnectNearby = false,
+        breakForce = 1400,
+        ropePartBreakForce = 1200,
+        previewColor = Orange,
+    };
+
+    public static Template Point() =>
+        new Template("GridPoint")
+            .Layered(PointLayer)
+            .With(new Body2D { Kind = BodyKind.Static, Mass = 0.25f }, out var body)
+            .With(new Model().Ball(0.34f, Slate).ToRenderer(), out var look)
+            .With(new GridPoint { rb = body, meshRenderer = look })
+            .Inactive();
+
+    public static Template Road() => Bar("Road", RoadConfig, isRoad: true, (1, 0.24f, 1.8f), Stone.Darker(0.2f));
+
+    public static Template Wood() => Bar("Wood", WoodConfig, isRoad: false, (1, 0.16f, 0.3f), Palette.Wood);
+
+    public static Template Steel() => Bar("Steel", SteelConfig, isRoad: false, (1, 0.14f, 0.34f), Palette.Steel);
+
+    public static Template Rope()
+    {
+        var part = new Template("RopePart")
+            .Layered(RopeLayer)
+            .Scaled(1, 0.1f, 0.1f)
+            .With(new Body2D { Mass = 0.08f }, out var body)
+            .With(new BoxCollider2D { Size = new(0.7f, 1), Center = new(0.5f, 0) }, out var box)
+            .With(new CircleCollider2D { Radius = 0.5f, Enabled = false }, out var circle)
+            .With(new DistanceJoint2D { CanSlacken = true, AutoConnectedAnchor = false }, out var spring)
+            .With(new HingeJoint2D { Enabled = false }, out var hinge)
+            .With(
+                new RopePart
+                {
+                    rb = body,
+                    springJoint2D = spring,
+                    hingeJoint2D = hinge,
+                    boxCollider = box,
+                    circleCollider = circle,
+                }
+            )
+            .Inactive();
+        return new Template("Rope")
+            .With(
+                new LineRenderer
+                {
+                    StartWidth = 0.09f,
+                    EndWidth = 0.09f,
+                    StartColor = Bark,
+                    EndColor = Bark,
+                },
+                out var line
+            )
+            .With(
+                new VoVudeRozire.Rope
+                {
+                    supportType = "Rope",
+                    config = RopeConfig,
+                    partTemplate = part,
+                    lineRenderer = line,
+                }
+            )
+            .WithChildren(part)
+            .Inactive();
+    }
+
+    public static Template View()
+    {
+        var ring = new Template("Ring").With(
+            new SpriteRenderer
+            {
+                Sprite = Ring,
+                Color = White,
+                SortingOrder = 4,
+            },
+            out var ringLook
+        );
+        return new Template("GridPointView")
+            .With(new SpriteRenderer { Sprite = Dot, SortingOrder = 5 }, out var dot)
+            .With(new GridPointView { pointImg = dot, rotateImg = ringLook })
+            .WithChildren(ring.At(0, 0, HandleZ))
+            .Inactive();
+    }
+
+    public static Template Preview() =>
+        new Template("SupportPreview")
+            .With(
+                new LineRenderer
+                {
+                    StartWidth = 0.14f,
+                    EndWidth = 0.14f,
+                    SortingOrder = 3,
+                },
+                out var line
+            )
+            .With(new SupportPreviewView { line = line })
+            .Inactive();
+
+    public static Template Progress() =>
+        new Template("PressProgressView")
+            .With(
+                new SpriteRenderer
+                {
+                    Sprite = Ring,
+                    Color = Gold,
+                    SortingOrder = 6,
+                },
+                out var fill
+            )
+            .With(new PressProgressView { fill = fill })
+            .Inactive();
+
+    public static Template Grid(Rect area) =>
+        new Template("Grid")
+            .At(area.Center.X, area.Center.Y, 0.4f)
+            .With(
+                new SpriteRenderer
+                {
+                    Sprite = Cell,
+                    DrawMode = SpriteDrawMode.Tiled,
+                    Size = area.Size,
+                    Color = White,
+                    SortingOrder = 1,
+                }
+            );
+
+    private static Template Bar(string name, SupportConfig config, bool isRoad, Xyz size, Color color)
+    {
+        var pressure = new Template("PressureBar")
+            .At(0, 0, -0.3f)
+            .With(
+                new LineRenderer
+                {
+                    StartWidth = 0.1f,
+                    EndWidth = 0.1f,
+                    SortingOrder = 2,
+                },
+                out var line
+            )
+            .With(new PressureBarView { lineRenderer = line })
+            .Inactive();
+        var bar = new Template(name)
+            .Layered(isRoad ? RoadLayer : BeamLayer)
+            .Scaled(size)
+            .With(new Body2D { Kind = BodyKind.Static, Mass = config.massPerMeter }, out var body)
+            .With(new BoxCollider2D { Size = new(1, 1), Center = new(0, isRoad ? -0.5f : 0) }, out var box)
+            .With(new HingeJoint2D { Anchor = new(-0.5f, 0) }, out var start)
+            .With(new HingeJoint2D { Anchor = new(0.5f, 0) }, out var end)
+            .With(new Model().Box(1, White, (0, isRoad ? -0.5f : 0, 0), bevel: 0.04f).ToRenderer(), out var look)
+            .With(
+                new Bar
+                {
+                    supportType = name,
+                    config = config,
+                    isRoad = isRoad,
+                    rb = body,
+                    boxCollider = box,
+                    startJoint = start,
+                    endJoint = end,
+                    meshRenderer = look,
+                    baseColor = color,
+                    pressureBarView = isRoad ? null : pressure.RequireComponent<PressureBarView>(),
+                }
+            )
+            .Inactive();
+        if (isRoad)
+            bar.Tag = ZuriLevel_Water.RoadTag;
+        else
+            bar.WithChildren(pressure);
+        return bar;
+    }
+
+    private static Sprite Dot =>
+        field ??= Art.Sprite(
+            "Dot",
+            64,
+            64,
+            pen => pen.Circle((32, 32), 26, Brush.Shaded(White, 3)),
+            pixelsPerUnit: 110
+        );
+
+    private static Sprite Ring =>
+        field ??= Art.Sprite(
+            "Ring",
+            96,
+            96,
+            pen => pen.Stroke("M48 8 A40 40 0 1 1 47.9 8", 8, new Brush(White, White)),
+            pixelsPerUnit: 110
+        );
+
+    private static Sprite Cell =>
+        field ??= Art.Sprite(
+            "Cell",
+            100,
+            100,
+            pen =>
+            {
+                var line = new Brush(White.WithAlpha(0.22f), White.WithAlpha(0.22f));
+                pen.Box(0, 0, 100, 3, line);
+                pen.Box(0, 0, 3, 100, line);
+            }
+        );
+}

@@ -1,0 +1,75 @@
+using Krin.Engine.Navigation;
+
+namespace IslandWar;
+
+/// <summary>A launched boat: sails straight at the island with its soldiers and, on landing, lays its deck down as ground.</summary>
+public sealed class BattleBoat : Component
+{
+    public float mSpeed = 12;
+    public List<Vector3> mPosArr = [];
+
+    private SoliderGroup?[] mGroupArr = [];
+    private List<NavSource> mTagList = [];
+    private Vector3? target;
+
+    public bool HasLanded { get; private set; }
+
+    public void InitSoliderList(int[] soliderIDArr)
+    {
+        var pool = WorldManager.Instance!.Pool;
+        mGroupArr = new SoliderGroup?[mPosArr.Count];
+        for (var i = 0; i < mGroupArr.Length && i < soliderIDArr.Length; i++)
+        {
+            if (StaticPool.Solider(soliderIDArr[i]) is not { } row)
+                continue;
+            var group = pool.Take(row.GroupKey, Transform).GetComponent<SoliderGroup>()!;
+            group.Transform.LocalPosition = mPosArr[i];
+            group.Transform.LocalScale = Vector3.One * 0.6f;
+            group.AddSolider(ECampType.Player, row.Id);
+            mGroupArr[i] = group;
+        }
+    }
+
+    public void StartMove(Vector3 targetPos) => (target, HasLanded) = (targetPos, false);
+
+    public void OnArriveIsland()
+    {
+        HasLanded = true;
+        mTagList.ForEach(tag => tag.Enabled = true);
+        WorldManager.Instance?.NavBuilder?.UpdateNavMesh(asyncUpdate: false);
+        foreach (var group in mGroupArr.OfType<SoliderGroup>())
+        {
+            group.Transform.LocalScale = Vector3.One;
+            group.ToBattle();
+        }
+    }
+
+    public void OnRecycle()
+    {
+        foreach (var group in mGroupArr.OfType<SoliderGroup>())
+        {
+            group.RemoveSolider();
+            WorldManager.Instance?.Pool.Recycle(group.Owner);
+        }
+        mGroupArr = [];
+        mTagList.ForEach(tag => tag.Enabled = false);
+        target = null;
+        WorldManager.Instance?.Pool.Recycle(Owner);
+    }
+
+    protected override void OnCreate()
+    {
+        mTagList = [.. Owner.GetComponentsInChildren<NavSource>(includeInactive: true)];
+        mTagList.ForEach(tag => tag.Enabled = false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (target is not { } goal || HasLanded)
+            return;
+        var next = Vector3.MoveTowards(Transform.Position, goal, mSpeed * Time.Delta);
+        Transform.Position = next;
+        if (next == goal)
+            OnArriveIsland();
+    }
+}

@@ -1,0 +1,295 @@
+using Krin.Engine.Navigation;
+
+namespace IslandWar;
+
+/// <summary>
+/// The battle: launches the loaded boats where the player taps the sea, keeps every fighting unit by side and by id,
+/// answers the units' questions of reach and way, and decides the battle each time a unit falls.
+/// </summary>
+public sealed partial class BattleManager : Component
+{
+    /// <summary>A press that moves less than this many pixels is a tap.</summary>
+    private const float TapSlop = 10;
+
+    /// <summary>Where a boat stops short of the shore, along its way.</summary>
+    private const float LandingBack = 12;
+
+    /// <summary>Units above or below each other by this much are out of reach, unless the attacker shoots from afar.</summary>
+    private const float HeightReach = 25;
+
+    /// <summary>An attack reach beyond this makes an attacker a long-range one.</summary>
+    private const float RemoteReach = 50;
+
+    private const float StandingPlaceMargin = 1.1f;
+
+    public Camera? mCamera;
+    public Vector3 mInitPos;
+    public Vector3 mInitRot;
+    public float mInitFOV = 50;
+    public float mStep2FOV = 40;
+    public Transform? mIslandGO;
+
+    private bool mIsPutBoat;
+    private readonly List<BattleBoat> mBoatList = [];
+    private readonly Dictionary<ECampType, List<IBattleUnit>> mUnitCampDict = [];
+    private readonly Dictionary<int, IBattleUnit> mUnitIDDict = [];
+    private bool mIsTouching;
+    private Vector2 mTouchPos;
+
+    public Camera? Camera => mCamera;
+
+    public IReadOnlyList<BattleBoat> Boats => mBoatList;
+
+    public void ToStart()
+    {
+        if (mCamera is { } camera)
+        {
+            camera.Transform.Position = mInitPos;
+            camera.Transform.Rotation = Quaternion.Euler(mInitRot.X, mInitRot.Y, mInitRot.Z);
+            camera.FieldOfView = mInitFOV;
+            Tweens.Kill(camera);
+            mCameraTweeningNum++;
+            Tweens
+                .To(() => camera.FieldOfView, fov => camera.FieldOfView = fov, mStep2FOV, 1.1f)
+                .WithTarget(camera)
+                .WithDelay(0.1f)
+                .OnComplete(() => mCameraTweeningNum--);
+        }
+        mIsTouching = false;
+        (mSwipeSpeed, mIsTouchingForRotate) = (0, false);
+        mIsPutBoat = WorldManager.Instance?.Screen.GetBattleSoliderGroupNum() > 0;
+    }
+
+    public void ClearAll()
+    {
+        ResetSwipe();
+        if (mCamera is { } camera)
+        {
+            Tweens.Kill(camera);
+            Tweens.Kill(camera.Transform);
+        }
+        foreach (var boat in mBoatList)
+            boat.OnRecycle();
+        mBoatList.Clear();
+        foreach (var unit in mUnitIDDict.Values.ToList())
+            unit.OnRecycle();
+        mUnitIDDict.Clear();
+        mUnitCampDict.Clear();
+        for (var i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i).Owner;
+            if (child != mCamera?.Owner)
+                child.DestroyNow();
+        }
+    }
+
+    public void AddBattleUnit(IBattleUnit unit)
+    {
+        if (!mUnitCampDict.TryGetValue(unit.CampType, out var list))
+            mUnitCampDict[unit.CampType] = list = [];
+        list.Add(unit);
+        mUnitIDDict.TryAdd(unit.InstanceID, unit);
+    }
+
+    public void RemoveBattleUnit(IBattleUnit unit)
+    {
+        mUnitIDDict.Remove(unit.InstanceID);
+        mUnitCampDict.GetValueOrDefault(unit.CampType)?.Remove(unit);
+    }
+
+    public IBattleUnit? GetBattleUnitByID(int id) => mUnitIDDict.GetValueOrDefault(id);
+
+    public List<IBattleUnit>? GetCampList(ECampType campType) => mUnitCampDict.GetValueOrDefault(campType);
+
+    public void OnBattleUnitDead(IBattleUnit unit) => CheckBattleResult();
+
+    public void FindUnitListInRange(Vector3 centerPos, ECampType targetCamp, float range, List<IBattleUnit> outList)
+    {
+        outList.Clear();
+        foreach (var unit in GetCampList(targetCamp) ?? [])
+        {
+            var reach = unit.Radius + range;
+            if (!unit.IsDead && Vector3.DistanceSquared(unit.Position, centerPos) <= reach * reach)
+                outList.Add(unit);
+        }
+    }
+
+    public static int CalcuDamage(IBattleUnit atk, IBattleUnit def) => CalcuDamage(atk.AtkVal, def.DefVal);
+
+    public static int CalcuDamage(int atkVal, int defVal) => Math.Max(atkVal - defVal, 0);
+
+    public static bool IsInAtkRange(IBattleUnit atk, IBattleUnit def) =>
+        IsInAtkRange(atk, atk.Position, def, def.Position);
+
+    public static bool IsInAtkRange(IBattleUnit atk, Vector3 atkPos, IBattleUnit def, Vector3 defPos) =>
+        !def.IsDead && IsInRange(atkPos, defPos, atk.Radius + def.Radius + atk.AtkRange, atk.AtkRange > RemoteReach);
+
+    public static bool IsInWarningRange(IBattleUnit atk, IBattleUnit def) =>
+        !def.IsDead
+        && IsInRange(
+            atk.Position,
+            def.Position,
+            atk.Radius + def.Radius + atk.WarningRange,
+            atk.AtkRange > RemoteReach
+        );
+
+    public static bool IsInRange(Vector3 atkPos, Vector3 defPos, float range, bool isRemote) =>
+        defPos.Y - atkPos.Y < HeightReach
+        && (isRemote || atkPos.Y - defPos.Y < HeightReach)
+        && Vector3.DistanceSquared(atkPos, defPos) < range * range;
+
+    /// <summary>A place of the walkable area next to a unit.</summary>
+    public bool GetAtkerMovePos(IBattleUnit atker, IBattleUnit? deffer, out Vector3 targetPos)
+    {
+        targetPos = Vector3.Zero;
+        return deffer is not null
+            && NavWorld.NearestPoint(
+                deffer.Position,
+                deffer.Radius * StandingPlaceMargin,
+                out targetPos,
+                GameDefine.WalkableMask
+            );
+    }
+
+    /// <summary>
+    /// Whether the attacker can fight the target: by its own way, or else by breaking the barricade that stands in
+    /// the way. <paramref name="targetID"/> is the unit that it must actually attack.
+    /// </summary>
+    public bool IsTargetAvailable(IBattleUnit atker, IBattleUnit target, out int targetID)
+    {
+        targetID = -1;
+        if (atker.MoveAgent is not { } agent || target.IsDead)
+            return false;
+        if (IsInAtkRange(atker, target))
+        {
+            targetID = target.InstanceID;
+            return true;
+        }
+        if (!GetAtkerMovePos(atker, target, out var place))
+            return false;
+        if (agent.FindPath(place) is { Status: PathStatus.Complete })
+        {
+            targetID = target.InstanceID;
+            return true;
+        }
+        var mask = agent.AreaMask;
+        agent.AreaMask = NavAreas.AllMask;
+        var anyWay = agent.FindPath(place);
+        agent.AreaMask = mask;
+        if (anyWay.Status == PathStatus.Invalid)
+            return false;
+        if (anyWay.Status == PathStatus.Partial && !IsInAtkRange(atker, anyWay.Corners[^1], target, target.Position))
+            return false;
+        if (BarricadeOn(anyWay) is not { } barricade || !GetAtkerMovePos(atker, barricade, out _))
+            return false;
+        targetID = barricade.InstanceID;
+        return true;
+    }
+
+    /// <summary>The first standing barricade that a way crosses.</summary>
+    private Barricade? BarricadeOn(NavPath way)
+    {
+        var barricades = GetCampList(ECampType.Enemy)?.OfType<Barricade>().Where(wall => !wall.IsDead).ToList() ?? [];
+        for (var i = 0; i + 1 < way.Corners.Count; i++)
+        {
+            var (from, to) = (way.Corners[i], way.Corners[i + 1]);
+            var crossed = barricades
+                .Where(wall => DistanceToLeg(wall.Position, from, to) < wall.Radius + 1)
+                .OrderBy(wall => Vector3.DistanceSquared(wall.Position, from))
+                .FirstOrDefault();
+            if (crossed is not null)
+                return crossed;
+        }
+        return null;
+    }
+
+    private static float DistanceToLeg(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var (flat, start, end) = (point.XZ, from.XZ, to.XZ);
+        var along = end - start;
+        var share =
+            along == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(flat - start, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(flat, start + along * share);
+    }
+
+    /// <summary>The enemy stands while a building does; the player while a boat is left or a soldier stands.</summary>
+    private void CheckBattleResult()
+    {
+        var enemyStands =
+            GetCampList(ECampType.Enemy)?.Any(unit => unit is BuildingBehaviour { IsDead: false }) == true;
+        var playerStands =
+            WorldManager.Instance?.Screen.GetBattleSoliderGroupNum() > 0
+            || GetCampList(ECampType.Player)?.Any(unit => unit is SoliderBehaviour { IsDead: false }) == true;
+        if (enemyStands && playerStands)
+            return;
+        var winner = enemyStands ? ECampType.Enemy : ECampType.Player;
+        foreach (var unit in mUnitIDDict.Values.Where(unit => !unit.IsDead).ToList())
+            unit.OnBattleResult(winner);
+        if (enemyStands)
+            WorldManager.Instance?.OnFail();
+        else
+            WorldManager.Instance?.OnSuccess();
+    }
+
+    protected override void OnFrame()
+    {
+        if (WorldManager.Instance is not { CurGameState: EGameState.Battle } world)
+            return;
+        if (mIsPutBoat)
+            ReadLaunchTap(world);
+        TurnView(world);
+    }
+
+    private void ReadLaunchTap(WorldManager world)
+    {
+        if (!mIsTouching && Input.PointerPressed && !world.Screen.IsOverUI(Input.MousePosition))
+            (mIsTouching, mTouchPos) = (mSwipeSpeed == 0, Input.MousePosition);
+        if (mIsTouching && Input.PointerReleased)
+        {
+            mIsTouching = false;
+            if (Vector2.DistanceSquared(Input.MousePosition, mTouchPos) < TapSlop * TapSlop)
+                Launch(world, Input.MousePosition);
+        }
+    }
+
+    private void Launch(WorldManager world, Vector2 screenPos)
+    {
+        if (mCamera is null || mIslandGO is null)
+            return;
+        if (
+            !World3D.Raycast(mCamera.ScreenPointToRay(screenPos), out var water)
+            || water.Collider.Owner.Layer != GameDefine.LAYER_WATER
+        )
+            return;
+        var towards = (mIslandGO.Position - water.Point).Normalized;
+        if (!World3D.Raycast(new Ray(water.Point, towards), out var shore, mask: GameDefine.MASK_ISLAND))
+            return;
+        if (world.Screen.ToPutBattleBoat() is not { } soldiers)
+            return;
+
+        var boat = world.Pool.Take(GameDefine.KEY_BATTLE_BOAT, Transform).GetComponent<BattleBoat>()!;
+        boat.Transform.Position = water.Point;
+        boat.Transform.Rotation = Quaternion.LookRotation(towards.WithY(0));
+        mBoatList.Add(boat);
+        boat.InitSoliderList(soldiers);
+        boat.StartMove(shore.Point - boat.Transform.Forward * LandingBack);
+        IslandSounds.Play(IslandSounds.PutBoat);
+        if (mBoatList.Count == 1)
+        {
+            IslandSounds.Play(IslandSounds.StartBattle);
+            world.Screen.OnFirstBoat();
+        }
+        mIsPutBoat = world.Screen.GetBattleSoliderGroupNum() > 0;
+        if (!mIsPutBoat)
+            MoveCameraToIsland();
+    }
+
+    private void MoveCameraToIsland()
+    {
+        if (mCamera is not { } camera)
+            return;
+        var ahead = camera.Transform.Forward.WithY(0).Normalized;
+        mCameraTweeningNum++;
+        camera.Transform.MoveTo(camera.Transform.Position + ahead * 30, 2).OnComplete(() => mCameraTweeningNum--);
+    }
+}

@@ -1,0 +1,191 @@
+namespace IslandWar;
+
+/// <summary>One of a quay boat's places for a unit.</summary>
+public sealed class EmbattleSlot : Component
+{
+    private const float PreviewScale = 0.6f;
+
+    public int Index { get; private set; }
+
+    public EmbattleBoat? Boat { get; private set; }
+
+    public int SoliderID { get; private set; } = -1;
+
+    private SoliderGroup? mSoliderGroup;
+
+    public void Init(EmbattleBoat boat, int index) => (Boat, Index, SoliderID) = (boat, index, -1);
+
+    public void AddSoliderGroup(int soliderID)
+    {
+        if (StaticPool.Solider(soliderID) is not { } row || WorldManager.Instance?.Pool is not { } pool)
+            return;
+        SoliderID = soliderID;
+        var group = pool.Take(row.GroupKey, Transform.Parent);
+        group.Transform.LocalPosition = Transform.LocalPosition;
+        group.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
+        group.Transform.LocalScale = Vector3.One * PreviewScale;
+        mSoliderGroup = group.GetComponent<SoliderGroup>()!;
+        mSoliderGroup.AddSolider(ECampType.Embattle, soliderID);
+    }
+
+    public void RemoveSoliderGroup()
+    {
+        if (mSoliderGroup is null)
+            return;
+        SoliderID = -1;
+        mSoliderGroup.RemoveSolider();
+        WorldManager.Instance?.Pool.Recycle(mSoliderGroup.Owner);
+        mSoliderGroup = null;
+    }
+}
+
+/// <summary>A boat at the quay, locked or usable, with up to four places.</summary>
+public sealed class EmbattleBoat : Component
+{
+    public SceneObject? mLockGo;
+    public SceneObject? mUnlockGo;
+    public List<EmbattleSlot> mSlotArr = [];
+
+    public int Index { get; private set; }
+
+    public int Count => mSlotArr.Count;
+
+    public EmbattleSlot? this[int index] => index >= 0 && index < mSlotArr.Count ? mSlotArr[index] : null;
+
+    public bool IsUnlock
+    {
+        get;
+        set
+        {
+            field = value;
+            mLockGo?.SetActive(!value);
+            mUnlockGo?.SetActive(value);
+        }
+    }
+
+    public void Init(int index)
+    {
+        Index = index;
+        for (var i = 0; i < mSlotArr.Count; i++)
+            mSlotArr[i].Init(this, i);
+    }
+}
+
+/// <summary>The quay: the boats and their places, and the camera of the ready and embattle views.</summary>
+public sealed class ReadyManager : Component
+{
+    private const float CameraSeconds = 0.5f;
+
+    /// <summary>Every boat's soldier array has this many entries, one for each place.</summary>
+    public const int SlotsPerBoat = 4;
+
+    public Camera? mCamera;
+    public Vector3 mReadyCameraPos;
+    public Vector3 mReadyCameraAngle;
+    public Vector3 mEmbattleCameraPos;
+    public Vector3 mEmbattleCameraAngle;
+    public List<EmbattleBoat> mBoatArr = [];
+
+    public Camera? Camera => mCamera;
+
+    public IReadOnlyList<EmbattleBoat> Boats => mBoatArr;
+
+    public void SetBoatNum(int num)
+    {
+        for (var i = 0; i < mBoatArr.Count; i++)
+            mBoatArr[i].IsUnlock = i < num;
+    }
+
+    public void SwitchReadyCamera() => MoveCamera(mReadyCameraPos, mReadyCameraAngle);
+
+    public void SwitchEmbattleCamera() => MoveCamera(mEmbattleCameraPos, mEmbattleCameraAngle);
+
+    /// <summary>The formation: for each usable boat that holds a soldier, the soldier of each place or -1.</summary>
+    public Dictionary<int, int[]>? GetBattleSoliderDict()
+    {
+        Dictionary<int, int[]>? formation = null;
+        foreach (var boat in mBoatArr.Where(boat => boat.IsUnlock && boat.Count > 0))
+        {
+            if (!boat.mSlotArr.Any(slot => slot.SoliderID >= 0))
+                continue;
+            var soldiers = Enumerable.Repeat(-1, SlotsPerBoat).ToArray();
+            for (var i = 0; i < boat.Count && i < SlotsPerBoat; i++)
+                soldiers[i] = boat[i]!.SoliderID;
+            (formation ??= [])[boat.Index] = soldiers;
+        }
+        return formation;
+    }
+
+    public void ClearAllSlot()
+    {
+        foreach (var slot in mBoatArr.SelectMany(boat => boat.mSlotArr))
+            slot.RemoveSoliderGroup();
+    }
+
+    /// <summary>Puts a soldier on a place. A locked boat takes none: it would never sail, and the card would be lost.</summary>
+    /// <remarks>A soldier id of -1 only empties the place.</remarks>
+    public bool AddSolider2Slot(int boatIndex, int slotIndex, int soliderID)
+    {
+        if (boatIndex < 0 || boatIndex >= mBoatArr.Count || !mBoatArr[boatIndex].IsUnlock)
+            return false;
+        if (mBoatArr[boatIndex][slotIndex] is not { } slot)
+            return false;
+        slot.RemoveSoliderGroup();
+        if (soliderID >= 0)
+            slot.AddSoliderGroup(soliderID);
+        return true;
+    }
+
+    /// <summary>The place under a screen point, whatever its boat.</summary>
+    public bool RaycastSlotInfo(Vector2 screenPos, out int boatIndex, out int slotIndex, out int soliderID)
+    {
+        (boatIndex, slotIndex, soliderID) = (-1, -1, -1);
+        if (mCamera is null)
+            return false;
+        var ray = mCamera.ScreenPointToRay(screenPos);
+        if (!World3D.Raycast(ray, out var hit, mask: GameDefine.MASK_EMBATTLE_SLOT, triggers: true))
+            return false;
+        if (hit.Collider.Owner.GetComponent<EmbattleSlot>() is not { Boat: { } boat } slot)
+            return false;
+        (boatIndex, slotIndex, soliderID) = (boat.Index, slot.Index, slot.SoliderID);
+        return true;
+    }
+
+    /// <summary>Puts a soldier on the first free place of the usable boats.</summary>
+    public bool AddSoliderByOrder(int soliderID)
+    {
+        var free = mBoatArr
+            .Where(boat => boat.IsUnlock)
+            .SelectMany(boat => boat.mSlotArr)
+            .FirstOrDefault(slot => slot.SoliderID < 0);
+        if (free is null)
+            return false;
+        free.AddSoliderGroup(soliderID);
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        for (var i = 0; i < mBoatArr.Count; i++)
+            mBoatArr[i].Init(i);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (mCamera is { } camera)
+            Tweens.Kill(camera.Transform);
+    }
+
+    private void MoveCamera(Vector3 position, Vector3 angle)
+    {
+        if (mCamera is not { } camera)
+            return;
+        Tweens.Kill(camera.Transform);
+        camera.Transform.MoveTo(position, CameraSeconds);
+        var turn = Quaternion.Euler(angle.X, angle.Y, angle.Z);
+        Tweens
+            .To(() => camera.Transform.Rotation, rotation => camera.Transform.Rotation = rotation, turn, CameraSeconds)
+            .WithTarget(camera.Transform)
+            .OnComplete(() => WorldManager.Instance?.Screen.ToNextGuideEvent(EGuideStep.WaitEmbattleView));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace IslandWar;
+
+/// <summary>
+/// The island war as the host opens it: the two tables and the texts first, then the game's template and the level's
+/// description, which the world manager builds.
+/// </summary>
+public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
+{
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    public static string LevelPath(string levelName) =>
+        string.Format(CultureInfo.InvariantCulture, GameDefine.CONFIG_LEVEL_FORMAT, levelName.ToLowerInvariant());
+
+    /// <summary>The world manager's win, 2 s after the battle was decided.</summary>
+    public void Success() => Finish();
+
+    protected override void OnOpen()
+    {
+        // An opening without a close would otherwise find the last opening's tables and refuse them.
+        StaticPool.Clear();
+        LoadAll<TextAsset>([GameDefine.DATA_LEVEL, GameDefine.DATA_SOLIDER], LoadStaticData);
+    }
+
+    protected override void OnReset() => WorldManager.Instance?.ResetBattle();
+
+    protected override void OnVerdict(bool won) => WorldManager.Instance?.OnQuit();
+
+    protected override void OnClose() => StaticPool.Clear();
+
+    private void LoadStaticData(TextAsset[] tables)
+    {
+        StaticPool.Register(new LevelStatic(tables[0].Bytes));
+        StaticPool.Register(new SoldiresStatic(tables[1].Bytes));
+        LoadTexts(GameDefine.GameName, LoadGameObjects);
+    }
+
+    private void LoadGameObjects()
+    {
+        if (StaticPool.Level(LevelId) is not { } row)
+        {
+            GiveUp("the level table has no such row");
+            return;
+        }
+        Load<Template>(
+            GameDefine.PREFAB_GAME,
+            game => Load<TextAsset>(LevelPath(row.Level), level => Begin(game, level))
+        );
+    }
+
+    private void Begin(Template game, TextAsset level)
+    {
+        var root = SpawnRoot(game);
+        root.GetComponentInChildren<WorldManager>()!.InitBattle(LevelId, level);
+        BeginPlay();
+    }
+}

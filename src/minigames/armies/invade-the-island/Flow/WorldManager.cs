@@ -1,0 +1,152 @@
+using System.Text.Json.Nodes;
+
+namespace IslandWar;
+
+/// <summary>The root of the game: switches between the ready view, the embattle view and the battle, and ends the game.</summary>
+public sealed class WorldManager : Component
+{
+    /// <summary>Between the decision of a battle and the report of its result.</summary>
+    private const float VerdictDelay = 2;
+
+    public ReadyManager? mReadyMgr;
+    public BattleManager? mBattleMgr;
+    public GameScreen? mScreen;
+    public SoundSource? mBgmSource;
+    public IslandPool? mPool;
+    public IslandNavMeshBuilder? mNavBuilder;
+
+    private LevelBehaviour? mLevel;
+    private int mLevelId;
+    private bool mIsNeedResetTips;
+    private TextAsset? mLevelAsset;
+    private Routine? pendingVerdict;
+
+    public static WorldManager? Instance { get; private set; }
+
+    public EGameState CurGameState { get; private set; }
+
+    public int LevelID => mLevelId;
+
+    public ReadyManager ReadyMgr => mReadyMgr!;
+
+    public BattleManager BattleMgr => mBattleMgr!;
+
+    public GameScreen Screen => mScreen!;
+
+    public IslandPool Pool => mPool!;
+
+    public LevelBehaviour? Level => mLevel;
+
+    public IslandNavMeshBuilder? NavBuilder => mNavBuilder;
+
+    public LevelStaticItem Row => StaticPool.Level(mLevelId)!;
+
+    public void InitBattle(int levelId, TextAsset levelAsset)
+    {
+        (mLevelId, mLevelAsset, mIsNeedResetTips) = (levelId, levelAsset, true);
+        mLevel = BuildLevel();
+        Screen.InitUI(levelId);
+        ReadyMgr.SetBoatNum(Row.ShipNum);
+        UpdateByState(EGameState.Ready);
+    }
+
+    public void UpdateByState(EGameState state)
+    {
+        CurGameState = state;
+        if (state != EGameState.Over)
+        {
+            ReadyMgr.Owner.SetActive(state is EGameState.Ready or EGameState.Embattle or EGameState.Reset);
+            BattleMgr.Owner.SetActive(state == EGameState.Battle);
+        }
+        Screen.UpdateByState(state);
+        if (state == EGameState.Ready)
+            ReadyMgr.SwitchReadyCamera();
+        else if (state == EGameState.Embattle)
+            ReadyMgr.SwitchEmbattleCamera();
+        else if (state == EGameState.Battle)
+        {
+            ReadyMgr.ClearAllSlot();
+            BattleMgr.ToStart();
+            mLevel?.OnBattleStart();
+        }
+    }
+
+    public void ResetBattle()
+    {
+        var was = CurGameState;
+        if (was == EGameState.Reset)
+            return;
+        UpdateByState(EGameState.Reset);
+        if (was is EGameState.Battle or EGameState.Over)
+        {
+            BattleMgr.ClearAll();
+            mLevel?.OnBattleRecycle();
+            mLevel = BuildLevel();
+        }
+        else
+            Screen.ClearRecordSoliderDict();
+
+        StopVerdict();
+        ReadyMgr.ClearAllSlot();
+        Screen.ResetAndInit();
+        foreach (var (boat, soldiers) in Screen.RecordSoliderDict)
+            for (var slot = 0; slot < soldiers.Length; slot++)
+            {
+                if (soldiers[slot] != -1)
+                    ReadyMgr.AddSolider2Slot(boat, slot, soldiers[slot]);
+            }
+        UpdateByState(EGameState.Ready);
+        if (mIsNeedResetTips)
+        {
+            mIsNeedResetTips = false;
+            Screen.Toast(GameDefine.TextResetTips);
+        }
+    }
+
+    /// <summary>The game ends at once, as when the player leaves.</summary>
+    public void OnQuit()
+    {
+        CurGameState = EGameState.Over;
+        StopVerdict();
+    }
+
+    public void OnFail() => Decide(IslandWarEnter.Instance.Lose, IslandSounds.Fail);
+
+    public void OnSuccess() => Decide(IslandWarEnter.Instance.Success, IslandSounds.Win);
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnFirstFrame() => mBgmSource?.Volume = IslandWarEnter.bgmVolume;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void Decide(Action report, string sound)
+    {
+        if (CurGameState != EGameState.Battle)
+            return;
+        CurGameState = EGameState.Over;
+        Screen.UpdateByState(EGameState.Over);
+        IslandSounds.Play(sound);
+        pendingVerdict = StartRoutine(Routine.After(VerdictDelay, report));
+    }
+
+    private void StopVerdict()
+    {
+        pendingVerdict?.Stop();
+        pendingVerdict = null;
+    }
+
+    private LevelBehaviour BuildLevel()
+    {
+        var json = JsonNode.Parse(mLevelAsset!.Text) as JsonObject ?? new JsonObject();
+        var level = new SceneObject("Level").AddComponent<LevelBehaviour>();
+        level.InitLevel(mLevelId, json);
+        level.Transform.SetParent(Transform, keepWorldPose: true);
+        NavBuilder?.UpdateNavMesh(asyncUpdate: false);
+        return level;
+    }
+}

@@ -1,0 +1,148 @@
+using Krin.Engine.Navigation;
+
+namespace IslandWar;
+
+/// <summary>What buildings and barricades share: hit points from the level's row, a head bar, a wreck when they fall.</summary>
+public abstract class StandingUnit : Component, IBattleUnit
+{
+    public HeadBar? mHeadBar;
+    public Template? mBreakRes;
+
+    private int mMaxHp;
+    private int mCurHp;
+
+    public int InstanceID => Owner.Id;
+
+    public ECampType CampType { get; private set; }
+
+    public bool IsDead => mCurHp == 0;
+
+    public Vector3 Position => Transform.Position;
+
+    public abstract float Radius { get; }
+
+    public float AtkRange => 0;
+
+    public float WarningRange => 0;
+
+    public int AtkVal => 0;
+
+    public int DefVal => 0;
+
+    public NavAgent? MoveAgent => null;
+
+    public int Hp => mCurHp;
+
+    protected abstract int HpOf(LevelStaticItem row);
+
+    public void Init(ECampType campType, LevelStaticItem row)
+    {
+        CampType = campType;
+        mMaxHp = mCurHp = Math.Max(1, HpOf(row));
+        mHeadBar?.Show(1);
+    }
+
+    public void ToBattle() => WorldManager.Instance?.BattleMgr.AddBattleUnit(this);
+
+    public void SubHp(int damage)
+    {
+        if (IsDead)
+            return;
+        mCurHp = Math.Max(0, mCurHp - damage);
+        mHeadBar?.Show((float)mCurHp / mMaxHp);
+        if (mCurHp > 0 || WorldManager.Instance?.BattleMgr is not { } battle)
+            return;
+        IslandSounds.Play(IslandSounds.Break);
+        if (mBreakRes is not null)
+        {
+            var wreck = mBreakRes.Instantiate(battle.Transform);
+            wreck.Transform.Position = Position;
+            wreck.Transform.Rotation = Transform.Rotation;
+        }
+        battle.OnBattleUnitDead(this);
+        battle.RemoveBattleUnit(this);
+        OnRecycle();
+    }
+
+    public void OnBattleResult(ECampType winner) { }
+
+    public void OnRecycle() => WorldManager.Instance?.Pool.Recycle(Owner);
+}
+
+/// <summary>A building of the island: the home, a camp or a gold mine. The battle is won when every one has fallen.</summary>
+public sealed class BuildingBehaviour : StandingUnit
+{
+    public EBuildingType mBuildingType;
+
+    private NavObstacle? mObstacle;
+
+    public override float Radius => mObstacle?.Size.X ?? 1;
+
+    protected override int HpOf(LevelStaticItem row) =>
+        mBuildingType switch
+        {
+            EBuildingType.Home => row.BasecampHp,
+            EBuildingType.Solider => row.MilitarycampHp,
+            _ => row.GoldmineHp,
+        };
+
+    protected override void OnCreate() => mObstacle = Owner.GetComponent<NavObstacle>();
+}
+
+/// <summary>A wall across a way, whose area the soldiers' agents may not walk; when it falls the way opens.</summary>
+public sealed class Barricade : StandingUnit
+{
+    private NavVolume? mVolume;
+
+    /// <summary>The smaller of the footprint's sides, as the volume covers them in the world.</summary>
+    public override float Radius =>
+        mVolume is { } volume
+            ? MathF.Min(
+                MathF.Abs(volume.Size.X * Transform.WorldScale.X),
+                MathF.Abs(volume.Size.Z * Transform.WorldScale.Z)
+            )
+            : 1;
+
+    protected override int HpOf(LevelStaticItem row) => row.PalingHp;
+
+    protected override void OnCreate() => mVolume = Owner.GetComponent<NavVolume>();
+}
+
+/// <summary>The soldiers of one unit, laid out on the places of a formation.</summary>
+public sealed class SoliderGroup : Component
+{
+    public List<Vector3> mSlotPosArr = [];
+
+    private readonly List<SoliderBehaviour> soldiers = [];
+
+    public IReadOnlyList<SoliderBehaviour> Soldiers => soldiers;
+
+    public void AddSolider(ECampType campType, int soliderID)
+    {
+        RemoveSolider();
+        if (StaticPool.Solider(soliderID) is not { } row || WorldManager.Instance?.Pool is not { } pool)
+            return;
+        foreach (var place in mSlotPosArr)
+        {
+            var solider = pool.Take(row.ModelKey(campType), Transform).GetComponent<SoliderBehaviour>()!;
+            solider.Transform.LocalPosition = place;
+            solider.InitSolider(campType, row);
+            soldiers.Add(solider);
+        }
+    }
+
+    public void ToBattle()
+    {
+        foreach (var solider in soldiers)
+            solider.ToBattle();
+        soldiers.Clear();
+    }
+
+    /// <summary>Gives back the soldiers that have not gone into battle.</summary>
+    public void RemoveSolider()
+    {
+        foreach (var solider in soldiers)
+            WorldManager.Instance?.Pool.Recycle(solider.Owner);
+        soldiers.Clear();
+    }
+}

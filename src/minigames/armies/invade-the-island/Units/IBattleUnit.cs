@@ -1,0 +1,42 @@
+using Krin.Engine.Navigation;
+
+namespace IslandWar;
+
+/// <summary>Whatever fights: a soldier, a building or a barricade, as the battle sees it.</summary>
+public interface IBattleUnit
+{
+    int InstanceID { get; }
+    ECampType CampType { get; }
+    bool IsDead { get; }
+    Vector3 Position { get; }
+    float Radius { get; }
+    float AtkRange { get; }
+    float WarningRange { get; }
+    int AtkVal { get; }
+    int DefVal { get; }
+
+    /// <summary>The agent used for path queries; none for units that do not move.</summary>
+    NavAgent? MoveAgent { get; }
+
+    void SubHp(int damage);
+    void OnBattleResult(ECampType winner);
+    void OnRecycle();
+}
+
+/// <summary>A bar over a unit that shows its share of hit points left.</summary>
+public sealed class HeadBar : Component
+{
+    public Transform? mFill;
+
+    public void Show(float share)
+    {
+        Owner.SetActive(share is > 0 and < 1);
+        mFill?.LocalScale = new Vector3(Math.Clamp(share, 0, 1), 1, 1);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main is { } camera)
+            Transform.Rotation = camera.Transform.Rotation;
+    }
+}

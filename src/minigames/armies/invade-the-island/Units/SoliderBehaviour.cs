@@ -1,0 +1,247 @@
+using Krin.Engine.Navigation;
+
+namespace IslandWar;
+
+/// <summary>
+/// One soldier: a small state machine that finds the nearest enemy it can reach, walks to it over the navigation
+/// mesh, strikes on its clip's hit frame and dies when its hit points run out. Each kind adds its own blow.
+/// </summary>
+public abstract partial class SoliderBehaviour : Component, IBattleUnit
+{
+    /// <summary>Between two reach checks of a walking soldier, and two attack attempts of a thinking one.</summary>
+    private const float CheckInterval = 0.2f;
+
+    /// <summary>Between two scans of a walking soldier for enemies that pass it by.</summary>
+    private const float ScanInterval = 1;
+
+    /// <summary>Added to the table's cool-down, beside the attack clip's own length.</summary>
+    private const float CooldownExtra = 0.5f;
+
+    /// <summary>A new destination is set only when the old one is further away than this.</summary>
+    private const float RerouteDistance = 3;
+
+    private const float MaxStartDelay = 0.1f;
+
+    public HeadBar? mHeadBar;
+    public SceneObject? mBattleShadow;
+    public SceneObject? mEmbattleShadow;
+
+    /// <summary>The clip length of the attack, which the cool-down adds.</summary>
+    public float mAtkClipLength = 0.6f;
+
+    private NavAgent? mAgent;
+    private Animator? mAnimator;
+    private BuffManager? mBuffMgr;
+    private int mHp;
+    private int mMaxHp;
+    private int mMoveSpeed;
+    private float mLastAtkTime;
+    private float mLastCheckTime;
+    private float mLastScanTime;
+    private float mStartDelayTime;
+    private bool mIsInBattle;
+    private readonly HashSet<int> mIgnoreSet = [];
+
+    public abstract ESoliderType SoliderType { get; }
+
+    public SoldiresStaticItem? Row { get; private set; }
+
+    public int InstanceID => Owner.Id;
+
+    public ECampType CampType { get; private set; }
+
+    public ESoliderState CurState { get; private set; }
+
+    public ESoliderState TargetState { get; private set; }
+
+    public virtual bool IsDead => TargetState == ESoliderState.Dead || CurState == ESoliderState.Dead;
+
+    public Vector3 Position => Transform.Position;
+
+    public float Radius => mAgent?.Radius ?? 0.5f;
+
+    public float AtkRange => Row?.AttackRange ?? 0;
+
+    public float WarningRange => Row?.WarningRange ?? 0;
+
+    public int AtkVal => Row?.Attack ?? 0;
+
+    public int DefVal => Row?.Defence ?? 0;
+
+    public int DamageRange => Row?.DamageRange ?? 0;
+
+    public int Hp => mHp;
+
+    public NavAgent? MoveAgent => mAgent;
+
+    /// <summary>The unit it goes for, by id; 0 for none.</summary>
+    public int mAtkTargetID { get; protected set; }
+
+    protected BattleManager? Battle => WorldManager.Instance?.BattleMgr;
+
+    protected Animator? Anim => mAnimator;
+
+    public bool IsForBattle
+    {
+        set
+        {
+            mBattleShadow?.SetActive(value);
+            mEmbattleShadow?.SetActive(!value);
+        }
+    }
+
+    public void InitSolider(ECampType campType, SoldiresStaticItem row)
+    {
+        (CampType, Row) = (campType, row);
+        mMaxHp = mHp = row.Hp;
+        mMoveSpeed = row.WalkSpeed;
+        OnBuffUpdate(EBuffType.MoveSpeed, []);
+        IsForBattle = false;
+        ToReady();
+    }
+
+    /// <summary>Full health, no target, agent off, standing idle.</summary>
+    public void ToReady()
+    {
+        mHp = mMaxHp;
+        mAtkTargetID = 0;
+        mAgent?.Enabled = false;
+        mBuffMgr?.Clear();
+        mIsInBattle = false;
+        (CurState, TargetState) = (ESoliderState.None, ESoliderState.Idle);
+        mHeadBar?.Show(1);
+        mAnimator?.SetBool("IsMove", false);
+    }
+
+    /// <summary>Joins the battle where it stands.</summary>
+    public void ToBattle()
+    {
+        if (Battle is not { } battle)
+            return;
+        (mLastAtkTime, mLastCheckTime, mLastScanTime) = (float.MinValue, float.MinValue, float.MinValue);
+        Transform.SetParent(battle.Transform, keepWorldPose: true);
+        battle.AddBattleUnit(this);
+        IsForBattle = true;
+        mIsInBattle = true;
+        if (mAgent is { } agent)
+        {
+            agent.Enabled = true;
+            agent.Warp(Transform.Position);
+        }
+        mStartDelayTime = Time.Elapsed + Rng.Value * MaxStartDelay;
+        UpdateNewState(ESoliderState.Think);
+    }
+
+    public void SubHp(int damage)
+    {
+        if (IsDead || !mIsInBattle)
+            return;
+        mHp = Math.Max(0, mHp - damage);
+        mHeadBar?.Show((float)mHp / Math.Max(1, mMaxHp));
+        if (mHp == 0)
+            OnHpEmpty();
+    }
+
+    public void OnBattleResult(ECampType winner)
+    {
+        if (!IsDead)
+            UpdateNewState(ESoliderState.Over);
+    }
+
+    public void OnRecycle()
+    {
+        mIsInBattle = false;
+        mAgent?.Enabled = false;
+        WorldManager.Instance?.Pool.Recycle(Owner);
+    }
+
+    /// <summary>Pushes the soldier over 0.2 s, along the mesh.</summary>
+    public void PlayBeatBack(Vector3 beatVec) => StartRoutine(BeatBack(beatVec));
+
+    public void AddSlow(ESoliderType source, int percent) =>
+        mBuffMgr?.AddBuff(EBuffType.MoveSpeed, source, -percent, isPercent: true, duration: 3);
+
+    protected virtual void OnHpEmpty() => UpdateNewState(ESoliderState.Dead);
+
+    /// <summary>When the attack starts: its sound, and for ranged kinds the aim.</summary>
+    protected abstract void OnTriggerAtkEvent();
+
+    /// <summary>The hit frame of the attack clip.</summary>
+    protected abstract void OnAtkFrameEvent();
+
+    protected IBattleUnit? AtkTarget => Battle?.GetBattleUnitByID(mAtkTargetID);
+
+    protected void UpdateNewState(ESoliderState state) => TargetState = state;
+
+    protected override void OnCreate()
+    {
+        mAgent = Owner.GetComponent<NavAgent>();
+        mAnimator = Owner.GetComponent<Animator>();
+        mBuffMgr = Owner.GetComponent<BuffManager>() ?? Owner.AddComponent<BuffManager>();
+        mBuffMgr.Changed += OnBuffUpdate;
+        mAgent?.Enabled = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!mIsInBattle || Time.Elapsed < mStartDelayTime)
+            return;
+        if (TargetState != CurState)
+            Enter(TargetState);
+        switch (CurState)
+        {
+            case ESoliderState.Think:
+                Think();
+                break;
+            case ESoliderState.Move:
+                Walk();
+                break;
+            case ESoliderState.Atk:
+                Fight();
+                break;
+        }
+    }
+
+    private void OnBuffUpdate(EBuffType buffType, List<BuffItem> buffList)
+    {
+        if (buffType != EBuffType.MoveSpeed)
+            return;
+        var flat = buffList.Where(buff => !buff.isPercent).Sum(buff => buff.val);
+        var percent = buffList.Where(buff => buff.isPercent).Sum(buff => buff.val);
+        var factor = 1 + percent / 100f;
+        mAgent?.Speed = factor * (flat + mMoveSpeed);
+        mAnimator?.SetFloat("Speed", factor);
+    }
+
+    private void Enter(ESoliderState state)
+    {
+        if (CurState == ESoliderState.Move)
+        {
+            mAnimator?.SetBool("IsMove", false);
+            mAgent?.IsStopped = true;
+        }
+        CurState = state;
+        switch (state)
+        {
+            case ESoliderState.Think:
+            case ESoliderState.Over:
+                mAnimator?.SetBool("IsMove", false);
+                break;
+            case ESoliderState.Dead:
+                Die();
+                break;
+        }
+    }
+
+    private IEnumerator BeatBack(Vector3 beatVec)
+    {
+        const float Seconds = 0.2f;
+        var start = Transform.Position;
+        for (var passed = 0f; passed < Seconds && mAgent is { IsOnMesh: true } agent; )
+        {
+            passed = MathF.Min(Seconds, passed + Time.Delta);
+            agent.Move(start + beatVec * (passed / Seconds) - Transform.Position);
+            yield return null;
+        }
+    }
+}

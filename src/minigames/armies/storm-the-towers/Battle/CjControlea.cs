@@ -1,0 +1,12 @@
+namespace CardLanes;
+
+/// <summary>Holds four unit templates for the unit keeper.</summary>
+public sealed class CjControlea : Component
+{
+    public Transform? xiaobing;
+    public Transform? hongxiaobing;
+    public Transform? llong;
+    public Transform? hlong;
+
+    protected override void OnCreate() => MyGameManager.Getinstance.cjcontrol1 = this;
+}

@@ -1,0 +1,69 @@
+namespace CardLanes;
+
+/// <summary>The fireball: it sweeps along z and burns each living enemy within 5 of it once.</summary>
+public sealed class FireSkillScr : Component
+{
+    private const float Speed = 200;
+    private const float PlayerEnd = 80;
+    private const float OpponentEnd = -130;
+    private const float Reach = 5;
+
+    public bool isflag;
+    public bool isflag2;
+    public List<PlayerScr> yigong = [];
+
+    protected override void OnEnable() => yigong = [];
+
+    public void StarMove() => isflag = true;
+
+    public void AiStarMove() => isflag2 = true;
+
+    protected override void OnFrame()
+    {
+        if (isflag)
+        {
+            Transform.Position += new Vector3(0, 0, Speed * Time.Delta);
+            if (Transform.Position.Z > PlayerEnd)
+                (isflag, _) = (false, Hide());
+            Gongji();
+        }
+        if (isflag2)
+        {
+            Transform.Position -= new Vector3(0, 0, Speed * Time.Delta);
+            if (Transform.Position.Z < OpponentEnd)
+                (isflag2, _) = (false, Hide());
+            AIGongji();
+        }
+    }
+
+    private bool Hide()
+    {
+        Owner.SetActive(false);
+        return true;
+    }
+
+    public void Gongji() => Burn(MyGameManager.Getinstance.cjcontrol?.hongbingArr, withSound: true);
+
+    public void AIGongji() => Burn(MyGameManager.Getinstance.cjcontrol?.lanbingArr, withSound: false);
+
+    public bool Getboo(PlayerScr ply) => !yigong.Contains(ply);
+
+    private void Burn(List<PlayerScr>? units, bool withSound)
+    {
+        foreach (var unit in units ?? [])
+        {
+            if (
+                Vector3.Distance(unit.Transform.Position, Transform.Position) >= Reach
+                || !unit.GetNoDie()
+                || !Getboo(unit)
+            )
+                continue;
+            unit.Beattack();
+            var burst = MyGameManager.Getinstance.effkongzhi?.GetLuoDiBaoEff();
+            burst?.Transform.Position = unit.Transform.Position;
+            if (withSound && burst is not null)
+                SoundManager.Ins?.PlaySoundByType(SoundType.firebao, false, burst.Transform, 0.1f);
+            yigong.Add(unit);
+        }
+    }
+}

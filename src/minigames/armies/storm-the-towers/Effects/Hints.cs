@@ -1,0 +1,116 @@
+namespace CardLanes;
+
+/// <summary>The tutorial hint: one animation for each hinted card.</summary>
+public sealed class TishiScr : Component
+{
+    public Transform?[] anis = [];
+
+    protected override void OnCreate()
+    {
+        MyGameManager.Getinstance.tishi = this;
+        Owner.SetActive(false);
+    }
+
+    public void ShowTishi(int num)
+    {
+        Owner.SetActive(true);
+        foreach (var node in anis)
+            node?.Owner.SetActive(false);
+        int shown = num switch
+        {
+            PlayerScr.Soldier => 3,
+            ChanAiScr.Log => 2,
+            ChanAiScr.Arrows => 0,
+            ChanAiScr.Fireball => 1,
+            _ => -1,
+        };
+        if (shown >= 0 && shown < anis.Length)
+            anis[shown]?.Owner.SetActive(true);
+    }
+
+    public void HideTishi() => Owner.SetActive(false);
+}
+
+/// <summary>The hint's pointing triangle, pulsing between 0.9 and 1.2.</summary>
+public sealed class SanJiaoScr : Component
+{
+    private const float Large = 1.2f;
+    private const float Small = 0.9f;
+
+    public Transform? rec;
+    public bool isboo;
+
+    protected override void OnFirstFrame() => rec = Transform;
+
+    protected override void OnFrame()
+    {
+        if (rec is null)
+            return;
+        var scale = rec.LocalScale;
+        float change = isboo ? -Time.Delta : Time.Delta;
+        scale.X += change;
+        if (scale.X > Large)
+            (scale.X, scale.Y, isboo) = (Large, Large, true);
+        else if (scale.X < Small)
+            (scale.X, scale.Y, isboo) = (Small, Small, false);
+        else
+            scale.Y += change;
+        scale.Z = 0;
+        rec.LocalScale = scale;
+    }
+}
+
+/// <summary>The start overlay: the player's first tap begins the battle.</summary>
+public sealed class Starbg : Component, IPointerDown
+{
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        Owner.SetActive(false);
+        MyGameManager.Getinstance.StarGame();
+    }
+}
+
+/// <summary>The level's number on the screen.</summary>
+public sealed class LeveUIScr : Component
+{
+    public Label? tex;
+
+    protected override void OnFirstFrame() =>
+        tex?.Text = MyGameManager.Getinstance.leveNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
+/// <summary>The board floor, in the level's look.</summary>
+public sealed class DiBanScr : Component
+{
+    public Material[] dicai = [];
+    public MeshRenderer? mesh;
+
+    protected override void OnFirstFrame()
+    {
+        int look = LevelData.Getdata().changjID;
+        if (mesh is not null && look < dicai.Length)
+            mesh.SharedMaterial = dicai[look];
+    }
+}
+
+/// <summary>The battle camera: it registers itself and the tracking area of a dragged card, and softens its light's shadows.</summary>
+public sealed class CamerScr : Component
+{
+    public Light? lightdd;
+    public Transform? xia;
+    public Transform? shang;
+
+    protected override void OnCreate()
+    {
+        var game = MyGameManager.Getinstance;
+        (game.xia, game.shang, game.gameCamera) = (xia, shang, Owner.GetComponent<Camera>());
+    }
+
+    protected override void OnFirstFrame()
+    {
+        lightdd?.Shadows = ShadowQuality.None;
+        CallLater(nameof(ShowShadow), 1);
+    }
+
+    public void ShowShadow() => lightdd?.Shadows = ShadowQuality.Soft;
+}

@@ -1,0 +1,78 @@
+namespace CardLanes;
+
+/// <summary>The battle's sounds, by their place in the sound list.</summary>
+public enum SoundType
+{
+    shengji,
+    kapaiCD,
+    xuanzhong,
+    chanbing,
+    win,
+    lose,
+    tahui,
+    tashan,
+    mangong,
+    gaintgong,
+    shottergong,
+    longgong,
+    gunmu,
+    shooterskill,
+    ballskill,
+    firebao,
+}
+
+/// <summary>Plays the battle's sounds on its own source or on that of a given object, at the host's effect volume.</summary>
+public sealed class SoundManager : Component
+{
+    private static SoundManager? _ins;
+
+    public SoundClip?[] clipCommonList = new SoundClip?[16];
+    public SoundSource? audioSource;
+
+    public static SoundManager? Ins => _ins;
+
+    protected override void OnCreate()
+    {
+        if (_ins == null)
+            _ins = this;
+        audioSource = Owner.GetComponent<SoundSource>();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_ins == this)
+            _ins = null;
+    }
+
+    public void PlaySoundByType(SoundType type, bool loop, Transform? trans, float volume)
+    {
+        int index = (int)type;
+        if (index >= clipCommonList.Length || clipCommonList[index] is not { } clip)
+            return;
+        var source = trans is null ? audioSource : SourceOf(trans);
+        if (source is null)
+            return;
+        source.Loop = loop;
+        source.Volume = volume * CardLanesEnter.effectVolume;
+        if (loop)
+        {
+            source.Clip = clip;
+            source.Play();
+        }
+        else
+            source.PlayOneShot(clip);
+    }
+
+    public void StopSound(Transform? trans)
+    {
+        if (trans is null)
+            audioSource?.Stop();
+        else if (trans.Owner.GetComponent<SoundSource>() is { } source)
+            source.Stop();
+        else
+            Log.Info("没有指定的组件");
+    }
+
+    private static SoundSource SourceOf(Transform trans) =>
+        trans.Owner.GetComponent<SoundSource>() ?? trans.Owner.AddComponent(new SoundSource { PlayOnEnable = false });
+}

@@ -1,0 +1,117 @@
+namespace CardLanes;
+
+/// <summary>A plain record of a player's gold and score; nothing fills it.</summary>
+public sealed class GameDataDemo
+{
+    public long gold;
+    public long score;
+}
+
+/// <summary>
+/// The card battle as the host opens it: five templates loaded one after another, the root first, then the battle
+/// waits for the player's tap. A win leaves the state at SUSPEND.
+/// </summary>
+public sealed class CardLanesEnter : MiniGameEntry<CardLanesEnter>, IFGame, IFTinyNet
+{
+    /// <summary>The templates in the order of loading: root, card hand, units and towers, board, effects.</summary>
+    public static readonly string[] Paths =
+    [
+        "dezeverera/cardlanes/prefab/levelcomponents/minigame.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/kacontrol.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/allgamesprefabs.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/prefabs1.prefab",
+        "dezeverera/cardlanes/prefab/levelcomponents/eff.prefab",
+    ];
+
+    public GameDataDemo? originData;
+    private Dictionary<string, Action> btnLables = [];
+    private CardLanesLevelEnter? levelEnter;
+
+    // The level music stays silent unless the host gives it a volume.
+    public CardLanesEnter() => MusicVolume = 0f;
+
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.AfterTeardown,
+            WinState = GAME_STATE.SUSPEND,
+        };
+
+    protected override void OnOpen()
+    {
+        if (!LevelData.Has(LevelId))
+        {
+            GiveUp($"there is no level {LevelId}; the levels are 1 to {LevelData.Count}");
+            return;
+        }
+        // The templates read the level table as they are made.
+        MyGameManager.Getinstance.leveNum = LevelId;
+        Load<Template>(Paths[0], SpawnLevelRoot);
+    }
+
+    /// <summary>A reset before the level stands has nothing to reset, and is ignored.</summary>
+    public new void Reset()
+    {
+        if (!HasStarted)
+        {
+            Log.Info("Reset ignored: the level is still loading");
+            return;
+        }
+        base.Reset();
+    }
+
+    /// <summary>The host's order to lose; an attempt that has its result already keeps it.</summary>
+    public new void Fail()
+    {
+        if (IsDecided)
+            return;
+        base.Fail();
+    }
+
+    protected override void OnVerdict(bool won) => MyGameManager.Getinstance.gametype = MyGameManager.Over;
+
+    protected override void OnClose()
+    {
+        (btnLables, levelEnter) = ([], null);
+        MyGameManager.Forget();
+    }
+
+    private void SpawnLevelRoot(Template root)
+    {
+        var made = SpawnRoot(root);
+        levelEnter = made.GetComponent<CardLanesLevelEnter>();
+        Load<Template>(Paths[1], hand => Place(hand, made.Transform.GetChild(0), 2));
+    }
+
+    private void Place(Template template, Transform parent, int next)
+    {
+        template.Instantiate(parent);
+        if (next < Paths.Length)
+            Load<Template>(Paths[next], following => Place(following, gameObj!.Transform, next + 1));
+        else
+            Stand();
+    }
+
+    private void Stand()
+    {
+        btnLables = new()
+        {
+            ["Open"] = () => Reopen(),
+            ["State"] = () => Log.Info(state),
+            ["Reset"] = Reset,
+            ["Pause"] = Pause,
+            ["Fail"] = Lose,
+            ["Finish"] = Finish,
+            ["Suspend"] = Suspend,
+            ["Close"] = Close,
+        };
+        if (levelEnter is null)
+        {
+            GiveUp("the root template has no level root");
+            return;
+        }
+        levelEnter.Init(LevelId, btnLables);
+        BeginPlay();
+    }
+}

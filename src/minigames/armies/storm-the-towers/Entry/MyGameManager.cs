@@ -1,0 +1,70 @@
+namespace CardLanes;
+
+/// <summary>
+/// The card battle's registry and referee: every component finds the others here, and the battle's end is decided
+/// here once.
+/// </summary>
+public sealed class MyGameManager
+{
+    public const int NotStarted = 0;
+    public const int Running = 1;
+    public const int Over = 2;
+
+    private static MyGameManager? _instance;
+
+    public int leveNum = 1;
+
+    /// <summary>The battle phase: 0 not started yet, 1 running, 2 over.</summary>
+    public int gametype;
+    public CardLanesLevelEnter? enterleve;
+    public CjControle? cjcontrol;
+    public CjControlea? cjcontrol1;
+    public KaControl? kakongzhi;
+    public TishiScr? tishi;
+    public ChanAiScr? chanai;
+    public Vector2 pinScale;
+    public EffControl? effkongzhi;
+    public ChanScr? moveobj;
+    public Camera? gameCamera;
+    public Transform? xia;
+    public Transform? shang;
+
+    public static MyGameManager Getinstance => _instance ??= new MyGameManager();
+
+    /// <summary>Whether units move and fight.</summary>
+    public static bool IsRunning => Getinstance.gametype == Running;
+
+    /// <summary>Forgets every registration, as the game is closed; the next opening starts from a new registry.</summary>
+    public static void Forget() => _instance = null;
+
+    public void ShowTishi(int num) => tishi?.ShowTishi(num);
+
+    /// <summary>The player's first tap: deals the hand and starts the opponent or the hint.</summary>
+    public void StarGame()
+    {
+        gametype = Running;
+        kakongzhi?.StarGame();
+        cjcontrol?.TiqianChu();
+    }
+
+    /// <summary>Ends a running battle; a flag other than 0 means that the player won. Acts only once.</summary>
+    public void OverGame(int flag)
+    {
+        if (gametype != Running)
+            return;
+        gametype = Over;
+        var at = cjcontrol?.Transform;
+        if (flag != 0)
+        {
+            Log.Info("事游戏结束----------------胜利-：");
+            SoundManager.Ins?.PlaySoundByType(SoundType.win, false, at, 1);
+            enterleve?.Winover();
+        }
+        else
+        {
+            Log.Info("事游戏结束----------------失败-：");
+            SoundManager.Ins?.PlaySoundByType(SoundType.lose, false, at, 1);
+            enterleve?.Failover();
+        }
+    }
+}

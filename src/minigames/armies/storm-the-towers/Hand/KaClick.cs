@@ -1,0 +1,172 @@
+namespace CardLanes;
+
+/// <summary>
+/// One card of the hand. Pressed, it grows; dragged off, it puts the placement ghost on the board and steers it;
+/// released, it is played if the ghost used it and springs back otherwise.
+/// </summary>
+public sealed class KaClick : Component, IPointerDown, IPointerExit, IPointerUp
+{
+    public const int BoardLayer = 16;
+    public const string Pressed = "clickka";
+    public const string Played = "HideKa";
+
+    private const float Reach = 1000;
+    private const float GhostHeight = 0.5f;
+    private const float GrowSeconds = 0.4f;
+    private const float HideDelay = 0.45f;
+    private static readonly Vector3 Resting = new(0.8f, 0.8f, 1);
+    private static readonly Color Grey = new(0.3f, 0.3f, 0.3f, 1);
+
+    public bool isdon;
+    public bool ischu;
+    public LayoutRect? rect;
+    public KaLocation? kacationl;
+    public int typeNum;
+    public ClipPlayer? ani;
+    public Transform? sanjiao;
+    public bool ishui;
+
+    /// <summary>Whether the card has been used and is on its way out of the hand.</summary>
+    public bool IsPlayed { get; private set; }
+
+    private static MyGameManager Game => MyGameManager.Getinstance;
+    private Image? Face => Owner.GetComponent<Image>();
+
+    protected override void OnCreate() => sanjiao?.Owner.SetActive(false);
+
+    public void Onset(int type)
+    {
+        kacationl ??= Transform.Parent?.Owner.GetComponent<KaLocation>();
+        rect ??= Owner.GetComponent<LayoutRect>();
+        typeNum = type;
+        if (Face is { } face)
+            (face.Sprite, face.Enabled) = (kacationl?.GetSpriteKa(), true);
+        if (Transform.ChildCount > 0)
+        {
+            var child = Transform.GetChild(0);
+            ani = child.Owner.GetComponent<ClipPlayer>();
+            child.Owner.SetActive(false);
+        }
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (!MyGameManager.IsRunning || ishui || IsPlayed || Face is not { Enabled: true } || isdon)
+            return;
+        SoundManager.Ins?.PlaySoundByType(SoundType.xuanzhong, false, Transform, 1);
+        (isdon, ischu) = (true, false);
+        ScaleTo(Vector3.One, GrowSeconds);
+        Transform.SetAsLastSibling();
+        if (ani is not null)
+        {
+            ani.Owner.SetActive(true);
+            ani.Play(Pressed);
+        }
+        Game.kakongzhi?.JieChuTishi();
+    }
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        if (!isdon || ischu)
+            return;
+        ischu = true;
+        Game.moveobj?.Onset(typeNum);
+    }
+
+    public void OnPointerUp(PointerEvent pointer) => SonShou();
+
+    protected override void OnFrame()
+    {
+        if (!ischu)
+            return;
+        FollowPointer();
+        if (Game.gametype == MyGameManager.Over)
+            SonShou();
+    }
+
+    /// <summary>The ghost goes where the pointer points on the board, within the tracking area.</summary>
+    private void FollowPointer()
+    {
+        if (Game.gameCamera is not { } camera || Game.moveobj is not { } ghost)
+            return;
+        var pointer = Input.MousePosition;
+        if (Game.xia is { } low && Game.shang is { } high)
+            pointer = new Vector2(
+                Math.Clamp(pointer.X, low.Position.X, high.Position.X),
+                Math.Clamp(pointer.Y, low.Position.Y, high.Position.Y)
+            );
+        if (!World3D.Raycast(camera.ScreenPointToRay(pointer), out var hit, Reach, 1 << BoardLayer))
+            return;
+        float x = typeNum == ChanAiScr.Log ? 0 : hit.Point.X;
+        float z = typeNum == ChanAiScr.Fireball ? 0 : hit.Point.Z;
+        ghost.Transform.Position = new Vector3(x, GhostHeight, z);
+    }
+
+    /// <summary>The release: played if the ghost took the card, else back into the hand.</summary>
+    public void SonShou()
+    {
+        if (!isdon)
+            return;
+        isdon = false;
+        if (ischu && Game.moveobj?.OnClickDown() == true)
+            PlayOut();
+        else
+        {
+            ani?.Owner.SetActive(false);
+            ScaleTo(Resting, GrowSeconds);
+            kacationl?.SubKa(null);
+        }
+        ischu = false;
+        sanjiao?.Owner.SetActive(false);
+    }
+
+    /// <summary>
+    /// The card is used at once, so that it cannot be pressed again while it plays out; it leaves the hand once its
+    /// bounce is over.
+    /// </summary>
+    private void PlayOut()
+    {
+        IsPlayed = true;
+        if (ani is not null && kacationl is not null)
+        {
+            ani.Transform.SetParent(kacationl.Transform, true);
+            ani.Play(Played);
+        }
+        Tweens
+            .Sequence()
+            .Append(ScaleTween(Vector3.One, 0.1f))
+            .Append(ScaleTween(new Vector3(1.3f, 1.3f, 1), 0.1f))
+            .Append(ScaleTween(Vector3.One, 0.15f))
+            .OnComplete(() =>
+            {
+                ani?.Transform.SetParent(Transform, true);
+                Chuka();
+            });
+    }
+
+    public void Chuka()
+    {
+        Face?.Enabled = false;
+        CallLater(nameof(Hideka), HideDelay);
+        kacationl?.SubKa(this);
+    }
+
+    public void Hideka() => Owner.SetActive(false);
+
+    public void SetHui(bool flag)
+    {
+        ishui = flag;
+        Face?.Color = flag ? Grey : Color.White;
+    }
+
+    public void ShowJiao() => sanjiao?.Owner.SetActive(true);
+
+    public int GetTypeka() => typeNum;
+
+    public bool GetDown() => isdon;
+
+    private void ScaleTo(Vector3 scale, float seconds) => ScaleTween(scale, seconds);
+
+    private Tween ScaleTween(Vector3 scale, float seconds) =>
+        Tweens.To(() => Transform.LocalScale, value => Transform.LocalScale = value, scale, seconds);
+}

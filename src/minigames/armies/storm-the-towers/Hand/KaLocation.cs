@@ -1,0 +1,94 @@
+namespace CardLanes;
+
+/// <summary>The row of cards: which cards are in the hand, and where each stands.</summary>
+public sealed class KaLocation : Component
+{
+    private static readonly float[][] Rows =
+    [
+        [0],
+        [-192, 0],
+        [-384, -192, 0],
+        [-489.6f, -326.4f, -163.2f, 0],
+        [-499.2f, -374.4f, -249.6f, -124.8f, 0],
+        [-384, -192, 0, 192, 384, 576],
+        [-576, -384, -192, 0, 192, 384, 576],
+    ];
+
+    public KaControl? kaControl;
+    public int maxnum = 5;
+    public KaClick? kaclick;
+    public int typeNum;
+    public List<KaClick> kalist = [];
+    public float yzhi;
+
+    protected override void OnCreate()
+    {
+        maxnum = LevelData.Getdata().maxCard;
+        yzhi = kaclick?.Transform.LocalPosition.Y ?? 0;
+    }
+
+    protected override void OnFirstFrame() => kaclick?.Owner.SetActive(false);
+
+    public void GetKa(int kind)
+    {
+        typeNum = kind;
+        var card = GetKaMo();
+        card.Onset(kind);
+        kalist.Add(card);
+    }
+
+    /// <summary>A new copy of the template card in the row, hidden until the row is laid out.</summary>
+    public KaClick GetKaMo()
+    {
+        var made = kaclick!.Owner.Instantiate(Transform).GetComponent<KaClick>()!;
+        made.Owner.SetActive(false);
+        return made;
+    }
+
+    public Sprite? GetSpriteKa() => kaControl?.Face(typeNum);
+
+    public void SubKa(KaClick? ka)
+    {
+        if (ka is not null)
+        {
+            kalist.Remove(ka);
+            kaControl?.kaslider?.ChongXin();
+        }
+        SetShow();
+    }
+
+    /// <summary>Shows every card in order, the held one in front, at the places of a row of that many.</summary>
+    public void SetShow()
+    {
+        foreach (var card in kalist)
+        {
+            card.Owner.SetActive(true);
+            card.Transform.SetAsLastSibling();
+        }
+        kalist.LastOrDefault(card => card.isdon)?.Transform.SetAsLastSibling();
+        if (kalist.Count < 1 || kalist.Count > Rows.Length)
+            return;
+        foreach (var (card, x) in kalist.Zip(Rows[kalist.Count - 1]))
+            card.Transform.LocalPosition = new Vector3(x, yzhi, 0);
+    }
+
+    /// <summary>Greys out every card of another kind; -1 greys none. The matching cards point with their triangle.</summary>
+    public void OnsetHui(int num)
+    {
+        foreach (var card in kalist)
+        {
+            bool grey = num != -1 && card.typeNum != num;
+            card.SetHui(grey);
+            if (num != -1 && !grey)
+                card.ShowJiao();
+        }
+    }
+
+    public bool GetFull() => kalist.Count >= maxnum;
+
+    /// <summary>Whether a spell card arriving now should come as a giant: more than four cards, or four upgrades.</summary>
+    public bool GetForUp() =>
+        kalist.Count > 4 || (kalist.Count == 4 && kalist.All(card => card.typeNum == ChanScr.Upgrade));
+
+    public void Onset(KaControl scr1) => kaControl = scr1;
+}

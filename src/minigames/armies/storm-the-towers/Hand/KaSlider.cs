@@ -1,0 +1,49 @@
+namespace CardLanes;
+
+/// <summary>The refill timer bar: it empties over the refill time, then brings the next card.</summary>
+public sealed class KaSlider : Component
+{
+    public Image? sliderimg;
+    public KaControl? kaControl;
+    public bool isdong;
+    public float speed = 1;
+    public Tween? linshi;
+
+    protected override void OnCreate()
+    {
+        sliderimg = Owner.GetComponent<Image>();
+        sliderimg?.FillAmount = 1;
+        speed = LevelData.Getdata().card_speed;
+    }
+
+    public void PlaySlider()
+    {
+        if (isdong || sliderimg is not { } bar)
+            return;
+        isdong = true;
+        linshi = Tweens
+            .To(() => bar.FillAmount, amount => bar.FillAmount = amount, 0f, speed)
+            .OnComplete(() =>
+            {
+                isdong = false;
+                bar.FillAmount = 1;
+                kaControl?.MoveCard();
+            });
+    }
+
+    public void ChongXin()
+    {
+        if (!isdong)
+            kaControl?.IsPanplay();
+    }
+
+    public void OverSlider() => linshi?.Pause();
+
+    protected override void OnFrame()
+    {
+        if (isdong && MyGameManager.Getinstance.gametype == MyGameManager.Over)
+            OverSlider();
+    }
+
+    public void Onset(KaControl scr1) => kaControl = scr1;
+}

@@ -1,0 +1,15 @@
+namespace CardLanes;
+
+/// <summary>The soldier: melee, in groups; its hit comes from the strike frame of its attack.</summary>
+public sealed class PlayerManScr : FootUnit
+{
+    private const float Block = 5;
+
+    protected override int[] HpByRank => LevelData.getbingHp;
+    protected override int[] AttackByRank => LevelData.getbingAttack;
+    protected override int UpgradeMark => 0;
+
+    protected override void ResetKind() => ResetTo(Soldier, Block, tashan);
+
+    public override void OnAttack(PlayerScr target) => BeginAttack(target);
+}

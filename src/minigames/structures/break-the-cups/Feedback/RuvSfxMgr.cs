@@ -1,0 +1,32 @@
+namespace VoVididOv;
+
+/// <summary>
+/// Plays the ball drop's named sounds on sources from the pool "ZuriSoundVfx". A timed sound's source goes back to
+/// the pool after its time without being stopped: returned sources stay active, so the clip plays on until it ends
+/// or the source is taken for another sound.
+/// </summary>
+public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
+{
+    public const string PoolName = "ZuriSoundVfx";
+
+    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float v)
+    {
+        if (Take(soundName) is not var (source, _))
+            return null;
+        GiveBackAfter(source, duration);
+        source.Loop = false;
+        source.Play();
+        source.Pitch = v;
+        return source;
+    }
+
+    /// <summary>Loops until the caller gives the source back through <see cref="PooledSfxMgr{T}.BackSfx"/>.</summary>
+    public SoundSource? PlaySfx(string soundName)
+    {
+        if (Take(soundName) is not var (source, _))
+            return null;
+        source.Loop = true;
+        source.Play();
+        return source;
+    }
+}

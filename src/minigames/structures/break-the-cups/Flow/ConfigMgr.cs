@@ -1,0 +1,54 @@
+using System.Data;
+using System.Text.Json;
+
+namespace VoVididOv;
+
+/// <summary>The player's record, stored for the host's scripts; nothing in the game reads it back.</summary>
+public sealed class PlayerData
+{
+    public bool isCompletedTutorialOne;
+}
+
+/// <summary>The game's configuration: the player's record, the version that keys it, and a level table.</summary>
+public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
+{
+    private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
+
+    public PlayerData? playerData;
+    public string gameVersion = "1";
+    public TextAsset? levelCfgText;
+
+    /// <summary>The preference key of the player's record.</summary>
+    public string SaveKey => $"{gameVersion}:{RuvGamePath.Instance?.savePath}:playerData";
+
+    public void SavePlayerConfig()
+    {
+        if (playerData is not null)
+            Preferences.SetString(SaveKey, JsonSerializer.Serialize(playerData, Format));
+    }
+
+    public void InitConfig() { }
+
+    public void GetAllLevels() { }
+
+    /// <summary>
+    /// A table of comma-separated lines: line 0 is skipped, line 1 names the columns, and a later line is a row only
+    /// when it has as many cells as there are columns. Cells stay as they are.
+    /// </summary>
+    public static DataTable ConvertCSVtoDataTable(string text)
+    {
+        var table = new DataTable();
+        string[] lines = text.Split('\n');
+        if (lines.Length < 2)
+            return table;
+        foreach (string column in lines[1].Split(','))
+            table.Columns.Add(column);
+        foreach (string line in lines.Skip(2))
+        {
+            string[] cells = line.Split(',');
+            if (cells.Length == table.Columns.Count)
+                table.Rows.Add(cells);
+        }
+        return table;
+    }
+}

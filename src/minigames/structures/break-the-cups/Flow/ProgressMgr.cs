@@ -1,0 +1,180 @@
+namespace VoVididOv;
+
+/// <summary>
+/// The flow of the ball drop: loading, the level's preparation, play, and a win or a fail reported to the host.
+/// Every transition is announced on the bus as "source->destination t:trigger". While the game runs it has a look of
+/// its own and ignores some pairs of 2D layers; it puts the host's back when it goes.
+/// </summary>
+public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
+{
+    private static readonly Color AmbientLight = new(0.75f, 0.82f, 0.86f, 1);
+
+    public bool isTesting;
+    public float shadowDistance = 30;
+    public Material? skyBox;
+
+    [NotSaved]
+    public Material? skyBox2;
+
+    [NotSaved]
+    public float skyRotation,
+        inGameTiemr;
+
+    [NotSaved]
+    public Queue<Action> qWhenRunning = new();
+
+    // What the host had, put back when the game goes.
+    [NotSaved]
+    public bool simulationMode2D;
+
+    [NotSaved]
+    public HostLook? lookPre;
+
+    [NotSaved]
+    public bool collider11To14,
+        collider12To4,
+        collider12To14,
+        collider13To4,
+        collider13To14,
+        collider14To14,
+        collider14To4;
+
+    [NotSaved]
+    private bool hostSaved;
+
+    public void FireConfigSet() => Fire("tConfigSet");
+
+    public void FireEndRun() => Fire("tEndRun");
+
+    public void FireWinRun()
+    {
+        Feedback.Haptic(HapticType.Success);
+        Fire(isTesting ? "tEndRun" : "tWinRun");
+    }
+
+    public void FireFailRun()
+    {
+        Feedback.Haptic(HapticType.Failure);
+        Fire(isTesting ? "tEndRun" : "tFailRun");
+    }
+
+    public void FireForceFailRun()
+    {
+        Fire(isTesting ? "tEndRun" : "tForceFail");
+        Feedback.Haptic(HapticType.Failure);
+    }
+
+    public void ResetLua()
+    {
+        Fire("tReset");
+        RuvGame.FireAction("ResetLua", this);
+    }
+
+    public void NWin()
+    {
+        Log.Info("win");
+        RuvGame.Instance?.onWin?.Invoke();
+        RuvGame.FireAction("NWin", this);
+    }
+
+    public void NFail()
+    {
+        Log.Info("fail");
+        RuvGame.Instance?.onFail?.Invoke();
+        RuvGame.FireAction("NFail", this);
+    }
+
+    /// <summary>Makes the seven pairs of 2D layers ignore each other, remembering what the host had.</summary>
+    public void SePhy2DCollisionMask()
+    {
+        (collider11To14, collider12To4, collider12To14, collider13To4, collider13To14, collider14To14, collider14To4) =
+            (
+                Ignores(11, 14),
+                Ignores(12, 4),
+                Ignores(12, 14),
+                Ignores(13, 4),
+                Ignores(13, 14),
+                Ignores(14, 14),
+                Ignores(14, 4)
+            );
+        foreach (var (layer, other) in LayerPairs)
+            World2D.IgnoreLayers(layer, other);
+        RuvGame.FireAction("SePhy2DCollisionMask", this);
+    }
+
+    private static readonly (int, int)[] LayerPairs =
+    [
+        (11, 14),
+        (12, 4),
+        (12, 14),
+        (13, 4),
+        (13, 14),
+        (14, 14),
+        (14, 4),
+    ];
+
+    private static bool Ignores(int layer, int other) => World2D.IgnoresLayers(layer, other);
+
+    protected override void OnFirstFrame()
+    {
+        SaveHost();
+        SePhy2DCollisionMask();
+        hostSaved = true;
+        StartFlow(Machine(), OnTran);
+    }
+
+    protected override void OnFrame()
+    {
+        if (skyBox2 is { } sky)
+            skyRotation = GameLook.TurnSky(sky, skyRotation);
+        if (state != Running)
+            return;
+        inGameTiemr += Time.Delta;
+        RunQueued();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A game closed before it started changed nothing, and puts nothing back.
+        if (hostSaved)
+            RestoreHost();
+        hostSaved = false;
+        base.OnDestroy();
+        RuvGame.FireAction("OnDestroy", this);
+    }
+
+    private void SaveHost()
+    {
+        simulationMode2D = World2D.Settings.StepsAutomatically;
+        lookPre = HostLook.Now(keepsSky: skyBox is not null);
+        skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
+    }
+
+    private void RestoreHost()
+    {
+        SetStepping(simulationMode2D);
+        bool[] ignored =
+        [
+            collider11To14,
+            collider12To4,
+            collider12To14,
+            collider13To4,
+            collider13To14,
+            collider14To14,
+            collider14To4,
+        ];
+        for (int i = 0; i < LayerPairs.Length; i++)
+            World2D.IgnoreLayers(LayerPairs[i].Item1, LayerPairs[i].Item2, ignored[i]);
+        lookPre?.PutBack();
+    }
+
+    /// <summary>Whether the 2D world steps with every physics step, or stands until the script steps it.</summary>
+    private static void SetStepping(bool automatic) =>
+        World2D.Settings = World2D.Settings with { StepsAutomatically = automatic };
+
+    private void RunQueued()
+    {
+        while (state == Running && qWhenRunning.TryDequeue(out var action))
+            action();
+    }
+}

@@ -1,0 +1,169 @@
+namespace VoVudeRozire;
+
+/// <summary>
+/// The handle of a grid point in the drawing phase: a dot, red on an anchor and yellow on a free point, with a ring on
+/// an anchor that carries nothing. Its gesture machine tells a tap, a drag that draws a support, and a long press that
+/// moves the point.
+/// </summary>
+public sealed class GridPointView : RuvMono
+{
+    /// <summary>Held this long, a press becomes a long press.</summary>
+    private const float PressDelay = 0.25f;
+
+    /// <summary>The long press of a free point turns into a move when its ring is full.</summary>
+    private const float HoldLong = 1.1f;
+
+    private const float RingStart = 0.35f;
+
+    public SpriteRenderer? pointImg;
+    public SpriteRenderer? rotateImg;
+    public Color anchorColor = new(0.94f, 0.32f, 0.31f, 1);
+    public Color freeColor = new(1, 0.82f, 0.25f, 1);
+
+    [NotSaved]
+    public GridPoint? gridPoint;
+
+    [NotSaved]
+    public float timer,
+        pressingTimer;
+
+    [NotSaved]
+    public PointerEvent? eventData;
+
+    [NotSaved]
+    public NFsm<string, string>? fsm;
+
+    public string State => Machine.State;
+
+    private NFsm<string, string> Machine => fsm ??= BuildMachine();
+
+    public void Bind(GridPoint point)
+    {
+        gridPoint = point;
+        Transform.Position = point.Transform.Position;
+        bool free = point.notStatic;
+        pointImg?.Color = free ? freeColor : anchorColor;
+        SetRoate(!free && point.connectedSupports.Count == 0);
+    }
+
+    public void SetRoate(bool on) => rotateImg?.Enabled = on;
+
+    public void Fire(string trigger) => Machine.TryFire(trigger);
+
+    /// <summary>The press on this handle begins.</summary>
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        eventData = pointer;
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.OnPointerDownGridPointView(this, pointer);
+    }
+
+    public void OnPointerUp(PointerEvent pointer) =>
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.OnPointerUpGridPointView(this, pointer);
+
+    public void OnBeginDrag() => Fire("tDragBegin");
+
+    protected override void OnFrame()
+    {
+        switch (Machine.State)
+        {
+            case "down":
+                timer += Time.Delta;
+                if (timer > PressDelay)
+                {
+                    Fire("tPress");
+                    timer = 0;
+                }
+                break;
+            case "pressing":
+                HoldFree();
+                break;
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (gridPoint == null)
+            return;
+        Transform.Position = gridPoint.Transform.Position;
+    }
+
+    private void HoldFree()
+    {
+        if (gridPoint == null || RuvGame.GetMgr<GridMgr>() is not { } grid)
+            return;
+        var at = gridPoint.posInGrid;
+        if (!grid.allPoints.TryGetValue(at, out var registered) || !registered.notStatic)
+            return;
+        pressingTimer += Time.Delta;
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        creator?.UpdatePv(pressingTimer, at);
+        if (pressingTimer <= HoldLong)
+            return;
+        creator?.UpdatePv(3, at);
+        Fire("tHoldLong");
+        pressingTimer = 0;
+    }
+
+    private NFsm<string, string> BuildMachine()
+    {
+        var machine = new NFsm<string, string>("default");
+        machine.Configure("default").Permit("tClickDown", "down");
+        machine
+            .Configure("down")
+            .Permit("tPress", "pressing")
+            .Permit("tDragBegin", "dragging")
+            .Permit("tClickUp", "default");
+        machine
+            .Configure("pressing")
+            .Permit("tHoldLong", "move")
+            .Permit("tClickUp", "default")
+            .Permit("tDragBegin", "dragging");
+        machine.Configure("dragging").Permit("tHoldLong", "move").Permit("tClickUp", "dragEnd");
+        machine.Configure("dragEnd").Permit("tNext", "default");
+        machine.Configure("move").Permit("tClickUp", "moveEnd");
+        machine.Configure("moveEnd").Permit("tNext", "default");
+        machine.OnTransitioned(OnTran);
+        return machine;
+    }
+
+    private void OnTran(Stateless.StateMachine<string, string>.Transition transition)
+    {
+        Log.Info($"{transition.Source} -> {transition.Destination}   |      t:{transition.Trigger}");
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        switch (transition.Destination)
+        {
+            case "down":
+                (timer, pressingTimer) = (0, 0);
+                break;
+            case "pressing":
+                pressingTimer = RingStart;
+                break;
+            case "dragging":
+                HideRing(creator);
+                creator?.StartCreate(this, eventData, 0.01f);
+                break;
+            case "dragEnd":
+                creator?.EndCreate(this, eventData, forceEnd: false, changePos: true);
+                Fire("tNext");
+                break;
+            case "move":
+                HideRing(creator);
+                creator?.StartMove(this, eventData, 0.04f);
+                break;
+            case "moveEnd":
+                creator?.EndMove(this, eventData, forceEnd: false);
+                Fire("tNext");
+                break;
+            case "default":
+                (timer, pressingTimer, eventData) = (0, 0, null);
+                HideRing(creator);
+                break;
+        }
+    }
+
+    private void HideRing(BarCreatorUIMgr? creator)
+    {
+        if (gridPoint != null)
+            creator?.UpdatePv(3, gridPoint.posInGrid);
+    }
+}

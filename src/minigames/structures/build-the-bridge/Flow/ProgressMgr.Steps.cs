@@ -1,0 +1,182 @@
+namespace VoVudeRozire;
+
+// The steps of the flow that take more than a frame.
+public sealed partial class ProgressMgr
+{
+    private const float RunStartDelay = 0.5f;
+    private const float ShortestResetRun = 0.25f;
+    private const float ShortestRun = 0.5f;
+
+    private IEnumerator LoadingStep()
+    {
+        yield return null;
+        var levels = RuvGame.GetMgr<ZuriLevelMgr>();
+        int number = RuvGame.Instance?.levelIndex ?? 0;
+        levels?.LoadLevel(number);
+        RuvGame.GetMgr<ZuriUIMgr>()?.levelText?.Text = $"Level {number}";
+        while (levels?.curLevelPrefab == null)
+            yield return null;
+        LoadLevelMap();
+        if (RuvGame.GetMgr<ConfigMgr>() is { } config)
+        {
+            shadowDistance = config.gameConfig.shadowDistance;
+            Graphics.Quality.ShadowDistance = shadowDistance;
+        }
+        Loaded();
+    }
+
+    /// <summary>The level's built-in layout, or its bare anchors.</summary>
+    private static void LoadLevelMap()
+    {
+        var snapshots = RuvGame.GetMgr<SnapshotMgr>();
+        var template = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevelPrefab?.GetComponent<ZuriLevel>();
+        var config = RuvGame.GetMgr<ConfigMgr>();
+        if (string.IsNullOrEmpty(template?.mapJson))
+            snapshots?.LoadMapFromDisk(ConfigMgr.curLevelIndex, config?.gameVersion ?? "");
+        else
+            snapshots?.LoadMapFroLevelMap(template.mapJson);
+    }
+
+    private void EnterDrawing(bool first)
+    {
+        var levels = RuvGame.GetMgr<ZuriLevelMgr>();
+        levels?.GenLevel(RuvGame.Instance?.levelIndex ?? 0);
+        var screen = RuvGame.GetMgr<ZuriUIMgr>();
+        screen?.InitFsm();
+        levels?.curBg?.GetComponent<ZuriLevel_ThemeBg>()?.SetBg();
+        RuvGame.GetMgr<SnapshotMgr>()?.SyncCurrentMap();
+        RuvGame.GetMgr<SupportsMgr>()?.DeleteToDelete();
+        StartRoutine(DrawingEntryStep(first));
+        int level = levels?.curLevel?.levelIndex ?? 0;
+        if (level <= 5)
+            screen?.ropeBtn?.Owner.SetActive(false);
+        if (level <= 8)
+            screen?.steelBtn?.Owner.SetActive(false);
+    }
+
+    private IEnumerator DrawingEntryStep(bool first)
+    {
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        creator?.OpenViews();
+        creator?.bgImg?.Owner.SetActive(true);
+        creator?.bgImg2?.Owner.SetActive(true);
+        var level = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+        foreach (var car in level?.cars ?? [])
+            car.SetCanUpdate(false);
+        foreach (var balloon in level?.ballons ?? [])
+            balloon.SetCanUpdate(false);
+        var supports = Supports();
+        foreach (var rope in supports.OfType<Rope>())
+            rope.SetCollideOn(true);
+        level?.BeginLevel();
+        var camera = RuvGame.GetMgr<CameraMgr>();
+        camera?.Sync2DSize();
+        if (level != null)
+            camera?.Frame(level.cameraPosition, level.config.baseFov);
+        foreach (var support in supports)
+        {
+            support.SetRigidbodyDynamic(false);
+            support.SetOutLine(true);
+        }
+        RuvGame.GetMgr<ZuriUIMgr>()?.Init();
+        StepByHand();
+        if (first && RuvGame.Instance is { } game)
+        {
+            game.running = true;
+            game.onLuaStatePlaying?.Invoke();
+        }
+        yield break;
+    }
+
+    private IEnumerator RunTransitionStep()
+    {
+        RuvGame.GetMgr<ZuriUIMgr>()?.fsm?.TryFire("tRun");
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>();
+        creator?.bgImg?.Owner.SetActive(false);
+        creator?.bgImg2?.Owner.SetActive(false);
+        creator?.CloseViews();
+        var level = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+        level?.water?.BeginRun();
+        level?.mid?.Owner.SetActive(true);
+        foreach (var support in Supports())
+            support.SetOutLine(false);
+        if (RuvGame.GetMgr<CameraMgr>() is { } camera)
+            yield return StartRoutine(camera.TranFrom2DTo3D());
+        Fire("tRunTranEnd");
+    }
+
+    private void EnterRunning()
+    {
+        inGameTiemr = 0;
+        StepEveryStep();
+        RuvGame.GetMgr<Physic3DWorldMgr>()?.OnBeginRun();
+        foreach (var support in Supports())
+            support.SetRigidbodyDynamic(true);
+        if (RuvGame.GetMgr<GridMgr>() is { } grid)
+            foreach (var (key, point) in grid.allPoints)
+            {
+                if (point == null)
+                {
+                    Log.Error($"{key}");
+                    continue;
+                }
+                point.Init2();
+                point.Enabled = false;
+            }
+        StartRoutine(RunStart());
+    }
+
+    private IEnumerator RunStart()
+    {
+        var level = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+        if (level == null)
+            yield break;
+        yield return StartRoutine(level.StartAnimation());
+        yield return Wait.Seconds(RunStartDelay);
+        foreach (var car in level.cars)
+            car.SetCanUpdate(true);
+        foreach (var balloon in level.ballons)
+            balloon.SetCanUpdate(true);
+    }
+
+    private IEnumerator ReturnStep(bool reset)
+    {
+        float shortest = reset ? ShortestResetRun : ShortestRun;
+        while (inGameTiemr < shortest)
+        {
+            inGameTiemr += Time.Delta;
+            yield return null;
+        }
+        RuvGame.GetMgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
+        if (RuvGame.GetMgr<CameraMgr>() is { } camera)
+            yield return StartRoutine(reset ? camera.TranFrom3DTo2DFast() : camera.TranFrom3DTo2D());
+        if (reset)
+        {
+            var config = RuvGame.GetMgr<ConfigMgr>();
+            Preferences.DeleteKey(ConfigMgr.SnapshotKey(config?.gameVersion ?? "", ConfigMgr.curLevelIndex));
+            LoadLevelMap();
+            var snapshots = RuvGame.GetMgr<SnapshotMgr>();
+            snapshots?.saveMapStack?.Clear();
+            snapshots?.SyncCurrentMap();
+        }
+        RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
+        Fire("tDrawTranEnd");
+    }
+
+    private IEnumerator AfterFailureStep()
+    {
+        while (inGameTiemr < ShortestRun)
+        {
+            inGameTiemr += Time.Delta;
+            yield return null;
+        }
+        RuvGame.GetMgr<ZuriUIMgr>()?.fsm?.TryFire("tEndRun");
+        if (RuvGame.GetMgr<CameraMgr>() is { } camera)
+            yield return StartRoutine(camera.TranFrom3DTo2D());
+        RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
+        Fire("tDrawTranEnd");
+    }
+
+    private static List<Supports> Supports() =>
+        [.. RuvGame.GetMgr<SupportsMgr>()?.connections.Values.Where(support => support != null) ?? []];
+}

@@ -1,0 +1,205 @@
+using Stateless;
+using xq.MiniGameBase;
+
+namespace VoVudeRozire;
+
+/// <summary>
+/// The level flow: loading, the configuration, then drawing and runs in turn until a run is won. It keeps the engine's
+/// settings that it changes, and puts them back as it found them when the game ends.
+/// </summary>
+public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvProgress
+{
+    public const string Enter = "enter";
+    public const string SetConfig = "setConfig";
+    public const string Drawing = "drawing";
+    public const string Transition = "transition";
+    public const string Running = "running";
+    public const string Win = "win";
+    public const string Fail = "fail";
+
+    /// <summary>
+    /// The layer pairs that do not meet. 10: banks; 12: joints; 13: beams; 14: rope links; 15: places where nothing is
+    /// built; 16: broken pieces; 17: roads; 18: cars.
+    /// </summary>
+    private static readonly (int, int)[] IgnoredPairs =
+    [
+        (10, 12),
+        (10, 13),
+        (10, 14),
+        (10, 15),
+        (10, 16),
+        (10, 17),
+        (12, 14),
+        (12, 16),
+        (13, 13),
+        (13, 16),
+        (14, 14),
+        (17, 17),
+        // Beams pass by the roads they share joints with, and by the cars, which drive on roads alone.
+        (13, 17),
+        (13, 18),
+    ];
+
+    public float shadowDistance = 40;
+
+    [NotSaved]
+    public NFsm<string, string>? fsm;
+
+    [NotSaved]
+    public float inGameTiemr;
+
+    // What the host had before the game changed it.
+    [NotSaved]
+    private PhysicsSettings? saved2D,
+        saved3D;
+
+    [NotSaved]
+    private float savedShadowDistance;
+
+    public string? state => fsm?.State;
+
+    public void Loaded() => Fire("tLoaded");
+
+    public void ConfigSet() => Fire("tConfigSet");
+
+    public void BeginRun() => Fire("tBeginRun");
+
+    public void EndRun() => Fire("tEndRun");
+
+    /// <summary>The host's restart of a run that failed, or of one under way.</summary>
+    public void ResetLua() => Fire("tReset");
+
+    public void FailRun()
+    {
+        MiniVibration.PlayPreset(MiniVibration.PresetType.Failure);
+        Fire("tFailRun");
+    }
+
+    public void WinRun()
+    {
+        MiniVibration.PlayPreset(MiniVibration.PresetType.Success);
+        Fire("tWinRun");
+    }
+
+    /// <summary>The host has decided the level is lost: the game stops where it is.</summary>
+    public void FireForceFailRun()
+    {
+        if (RuvGame.Instance is { } game)
+            game.running = false;
+    }
+
+    public void Fire(string trigger) => fsm?.TryFire(trigger);
+
+    protected override void OnEnable()
+    {
+        if (fsm != null)
+            return;
+        (saved2D, saved3D, savedShadowDistance) = (World2D.Settings, World3D.Settings, Graphics.Quality.ShadowDistance);
+        StepByHand();
+        Graphics.Quality.ShadowDistance = shadowDistance;
+        fsm = BuildMachine();
+        RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadingStep()));
+    }
+
+    protected override void OnFrame()
+    {
+        if (state == Running)
+            inGameTiemr += Time.Delta;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (saved2D != null)
+            World2D.Settings = saved2D;
+        if (saved3D != null)
+            World3D.Settings = saved3D;
+        if (saved2D != null)
+            Graphics.Quality.ShadowDistance = savedShadowDistance;
+        base.OnDestroy();
+    }
+
+    private NFsm<string, string> BuildMachine()
+    {
+        var machine = new NFsm<string, string>(Enter, FiringMode.Queued);
+        machine.Configure(Enter).Permit("tLoaded", SetConfig);
+        machine.Configure(SetConfig).Permit("tConfigSet", Drawing);
+        machine.Configure(Drawing).Permit("tBeginRun", Transition);
+        machine
+            .Configure(Running)
+            .Permit("tEndRun", Transition)
+            .Permit("tReset", Transition)
+            .Permit("tFailRun", Fail)
+            .Permit("tWinRun", Win);
+        machine.Configure(Fail).Permit("tReset", Transition);
+        machine.Configure(Transition).Permit("tDrawTranEnd", Drawing).Permit("tRunTranEnd", Running);
+        machine.OnTransitioned(OnTransition);
+        return machine;
+    }
+
+    private void OnTransition(StateMachine<string, string>.Transition transition)
+    {
+        Log.Info($"{transition.Destination}->{transition.Source} {transition.Trigger}");
+        switch (transition.Destination)
+        {
+            case Win:
+                NWin();
+                break;
+            case Fail:
+                NFail();
+                break;
+            case SetConfig:
+                SetCollisions();
+                RuvGame.GetMgr<ConfigMgr>()?.SetConfig();
+                break;
+            case Running:
+                EnterRunning();
+                break;
+            case Transition:
+                StartRoutine(
+                    transition.Source switch
+                    {
+                        Drawing => RunTransitionStep(),
+                        Running => ReturnStep(transition.Trigger == "tReset"),
+                        _ => AfterFailureStep(),
+                    }
+                );
+                break;
+            case Drawing:
+                EnterDrawing(transition.Source == SetConfig);
+                break;
+        }
+    }
+
+    private void NWin()
+    {
+        Log.Info("win");
+        if (RuvGame.Instance is { } game)
+        {
+            game.running = false;
+            game.onWin?.Invoke();
+        }
+    }
+
+    private void NFail()
+    {
+        if (RuvGame.Instance is { } game)
+        {
+            game.running = false;
+            game.onFail?.Invoke();
+        }
+    }
+
+    private static void SetCollisions()
+    {
+        var layers = World2D.Settings.Layers;
+        foreach (var (a, b) in IgnoredPairs)
+            layers = layers.Ignoring(a, b);
+        World2D.Settings = World2D.Settings with { Layers = layers };
+        if (RuvGame.GetMgr<ConfigMgr>() is { } config)
+            Graphics.Quality.ShadowDistance = config.gameConfig.shadowDistance;
+    }
+
+    private static void StepByHand() => World2D.Settings = World2D.Settings with { StepsAutomatically = false };
+
+    private static void StepEveryStep() => World2D.Settings = World2D.Settings with { StepsAutomatically = true };
+}

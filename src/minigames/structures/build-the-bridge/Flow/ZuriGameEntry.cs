@@ -1,0 +1,68 @@
+namespace VoVudeRozire;
+
+/// <summary>
+/// The bridge builder as the host opens it. Before the game's tree it loads the level table, and through it the
+/// level's template and its theme; it makes the scene node that the bridge is built under, and hands the templates
+/// to the level manager. An unknown level ends as a loss.
+/// </summary>
+public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
+{
+    public const string Folder = "build-the-bridge";
+    public const string Template = Folder + "/game";
+    public const string Table = Folder + "/levels";
+
+    private Template? level;
+    private Template? theme;
+
+    protected override string TemplatePath => Template;
+
+    public static string LevelPath(int trueLevelIndex) => $"{Folder}/level-{trueLevelIndex}";
+
+    public static string ThemePath(int bgIndex) => $"{Folder}/theme-{bgIndex}";
+
+    protected override void OnOpen() =>
+        Load<TextAsset>(
+            Table,
+            table =>
+            {
+                var rows = ZuriLevelConfig.ParseTable(table.Text);
+                if (LevelId < 1 || LevelId > rows.Length)
+                {
+                    GiveUp($"there is no level {LevelId}");
+                    return;
+                }
+                var row = rows[LevelId - 1];
+                TryLoad<Template>(ThemePath(row.bgIndex), found => theme = found);
+                Load<Template>(
+                    LevelPath(row.trueLevelIndex),
+                    template =>
+                    {
+                        level = template;
+                        MakeSceneRoot();
+                        base.OnOpen();
+                    }
+                );
+            }
+        );
+
+    protected override void OnSpawned(RuvGame game)
+    {
+        if (game.Owner.GetComponentInChildren<ZuriLevelMgr>(true) is not { } levels)
+            return;
+        levels.curLevelPrefab = level;
+        levels.curBgPrefab = theme;
+    }
+
+    protected override void OnClose()
+    {
+        (level, theme) = (null, null);
+        base.OnClose();
+    }
+
+    /// <summary>The node that the bridge and the level stand under, which goes with the game.</summary>
+    private void MakeSceneRoot()
+    {
+        var root = Own(new SceneObject("SceneRoot"));
+        _ = new SceneObject("Scene", root.Transform);
+    }
+}

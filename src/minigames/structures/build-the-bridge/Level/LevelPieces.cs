@@ -1,0 +1,182 @@
+namespace VoVudeRozire;
+
+/// <summary>A trigger zone: a win zone when <see cref="isWin"/>, else a lose zone.</summary>
+public sealed class ZuriLevel_WinLoseCollider : RuvMono, ITriggerEnter2D
+{
+    public bool isWin;
+
+    [NotSaved]
+    public Action<Collider2D>? onTriggerEnter;
+
+    public void OnTriggerEnter(Collider2D other) => onTriggerEnter?.Invoke(other);
+}
+
+/// <summary>The water: a flat surface for the drawing view, and a trigger in which road decks vanish.</summary>
+public sealed class ZuriLevel_Water : RuvMono, ITriggerEnter2D
+{
+    public const string RoadTag = "Road";
+
+    public MeshRenderer? cube;
+
+    public void BeginRun() => cube?.Enabled = false;
+
+    public void EndRun() => cube?.Enabled = true;
+
+    public void OnTriggerEnter(Collider2D other)
+    {
+        var item = other.Body?.Owner ?? other.Owner;
+        if (item.Tag == RoadTag && item.GetComponent<Supports>() != null)
+            item.SetActive(false);
+    }
+}
+
+/// <summary>Marks the scenery shown only during runs.</summary>
+public sealed class ZuriLevel_Mid : RuvMono;
+
+/// <summary>Marks an object of the level that sits on the grid.</summary>
+public sealed class ZuriLevel_GridObject : RuvMono;
+
+/// <summary>A scenery move played when a run starts: after <see cref="wait"/> it travels to depth −<see cref="move"/>.</summary>
+public sealed class ZuriLevel_Animation : RuvMono
+{
+    /// <summary>Seconds after the start after which the run may begin.</summary>
+    public float doneTime;
+    public float wait;
+    public float duration;
+    public float move;
+
+    public void BeginAnim()
+    {
+        Owner.SetActive(true);
+        if (duration > 0)
+            StartRoutine(Move());
+    }
+
+    private IEnumerator Move()
+    {
+        yield return Wait.Seconds(wait);
+        if (Owner.GetComponentInChildren<ZuriLevel_AirPlaner>(true) is { } plane)
+            ZuriSfxMgr.Play(plane.beginSfx, 4);
+        var from = Transform.Position;
+        var to = new Vector3(from.X, from.Y, -move);
+        for (float t = 0; t < duration; t += Time.Delta)
+        {
+            Transform.Position = Vector3.Lerp(from, to, t / duration);
+            yield return null;
+        }
+        Transform.Position = to;
+        Owner.SetActive(false);
+    }
+}
+
+/// <summary>A balloon that, during a run, lifts the anchor it holds: the anchor becomes a light body hanging from it.</summary>
+public sealed class ZuriLevel_Balloon : RuvMono
+{
+    private const float LiftedMass = 2;
+
+    public Body2D? rb2d;
+    public HingeJoint2D? joint;
+
+    /// <summary>The grid position of the anchor it holds.</summary>
+    public Vector2 gridPos;
+
+    [NotSaved]
+    public Body2D? gridRb2d;
+
+    [NotSaved]
+    public bool canUpdate;
+
+    public void SetCanUpdate(bool update)
+    {
+        canUpdate = update;
+        var kind = update ? BodyKind.Dynamic : BodyKind.Static;
+        rb2d?.Kind = kind;
+        if (
+            RuvGame.GetMgr<GridMgr>() is not { } grid
+            || !grid.allPoints.TryGetValue(gridPos, out var point)
+            || point == null
+        )
+        {
+            Log.Error($"no {gridPos}");
+            return;
+        }
+        gridRb2d = point.rb;
+        if (gridRb2d == null)
+            return;
+        gridRb2d.Kind = kind;
+        gridRb2d.Mass = LiftedMass;
+        joint?.ConnectedBody = gridRb2d;
+    }
+}
+
+/// <summary>
+/// A theme: the scene's light and air and the physics step of its runs, applied while the game plays and put back
+/// as found when it ends.
+/// </summary>
+public sealed class ZuriLevel_ThemeBg : RuvMono
+{
+    public Color ambient = new(0.68f, 0.72f, 0.8f, 1);
+    public Color fogColor = new(0.8f, 0.9f, 1, 1);
+    public float fixedDtTime = 1 / 60f;
+
+    [NotSaved]
+    private LightingSettings? pre;
+
+    [NotSaved]
+    private float preStep;
+
+    protected override void OnEnable() => SetBg();
+
+    public void SetBg()
+    {
+        if (pre is null)
+            (pre, preStep) = (Graphics.Lighting with { }, Time.FixedStep);
+        Graphics.Lighting = pre with { AmbientColor = ambient, FogColor = fogColor };
+        Time.FixedStep = fixedDtTime;
+    }
+
+    public void SetBgBack()
+    {
+        if (pre is null)
+            return;
+        Graphics.Lighting = pre;
+        Time.FixedStep = preStep;
+    }
+
+    protected override void OnDestroy()
+    {
+        SetBgBack();
+        base.OnDestroy();
+    }
+}
+
+/// <summary>A plane that flies through the run view and wrecks what its path meets, cars included.</summary>
+public sealed class ZuriLevel_AirPlaner : RuvMono
+{
+    public string beginSfx = "";
+    public string endSfx = "";
+    public string doingSfx = "";
+    public Vector3 size = new(2, 1, 2);
+
+    [NotSaved]
+    private readonly HashSet<Collider> inside = [];
+
+    protected override void OnPhysicsStep()
+    {
+        var found = World3D.OverlapBox(Transform.Position, size / 2, Transform.Rotation);
+        foreach (var collider in found)
+            if (inside.Add(collider))
+                Strike(collider);
+        inside.IntersectWith(found);
+    }
+
+    private static void Strike(Collider collider)
+    {
+        if (collider.Owner.GetComponent<PhysicObject3D>() is not { } copy)
+            return;
+        if (collider.Owner.Tag == PhysicObject3D.SupportTag)
+            copy.Destro();
+        else if (collider.Owner.Tag == ZuriLevel_Car.PlayerTag)
+            copy.DestroCar();
+    }
+}

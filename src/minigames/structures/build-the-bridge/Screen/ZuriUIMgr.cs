@@ -1,0 +1,286 @@
+namespace VoVudeRozire;
+
+/// <summary>
+/// The game screen: the material buttons, undo, clear all, start, the two switches and the money while drawing; the
+/// quit button and the road's load bar during a run.
+/// </summary>
+public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
+{
+    public const string lang_str1 = "自动链接";
+    public const string lang_str2 = "网格";
+    public const string lang_str13 = "开启";
+    public const string lang_str14 = "关闭";
+    public const string lang_str3 = "已用$:{0}";
+    public const string lang_str4 = "超出预算";
+    public const string lang_str5 = "预算$:{0}";
+    public const string lang_str6 = "开始";
+
+    private const float QuitDelay = 1.5f;
+    private const float LoadSmoothing = 25;
+
+    private static readonly Color Selected = new(0.43f, 0.99f, 1, 1);
+    private static readonly Color Unselected = new(0.27f, 0.69f, 0.98f, 1);
+    private static readonly Color OnLight = new(0.96f, 0.54f, 0.13f, 1);
+    private static readonly Color OnDark = new(0.76f, 0.33f, 0.09f, 1);
+    private static readonly Color OffLight = new(0.67f, 0.6f, 0.53f, 1);
+    private static readonly Color OffDark = new(0.51f, 0.4f, 0.31f, 1);
+    private static readonly Color Within = new(0.3f, 0.86f, 0.4f, 1);
+    private static readonly Color Over = new(0.95f, 0.27f, 0.25f, 1);
+
+    public Label? levelText;
+    public Transform? worldCanvasOverlay;
+    public Transform? overlayCanvas;
+    public ZuriUIBtn? roadBtn,
+        woodBtn,
+        steelBtn,
+        ropeBtn,
+        prestepBtn,
+        clearAllBtn,
+        StartBtn,
+        inGameQuitBtn;
+    public ZuriUIToggle? autoConnectToggle,
+        gridToggle;
+    public Label? budgetText,
+        consumptionText;
+    public Image? inGameMaxLoadBar,
+        inGameMaxLoadBarMax;
+    public Label? inGameMaxLoadText;
+    public PopUIView? deletePop;
+
+    /// <summary>What the drawing phase shows, and the run hides.</summary>
+    public List<SceneObject> drawingControls = [];
+
+    [NotSaved]
+    public NFsm<string, string>? fsm;
+
+    [NotSaved]
+    public float targetMax;
+
+    [NotSaved]
+    public ZuriUIBtn? lastBtn;
+
+    [NotSaved]
+    private Routine? quitCo;
+
+    public string curState => fsm?.State ?? "";
+
+    private IEnumerable<(ZuriUIBtn? button, RuvReferObject? template)> Materials
+    {
+        get
+        {
+            var supports = RuvGame.GetMgr<SupportsMgr>();
+            return
+            [
+                (roadBtn, supports?.roadPrefab),
+                (woodBtn, supports?.woodPrefab),
+                (steelBtn, supports?.steelPrefab),
+                (ropeBtn, supports?.ropePrefab),
+            ];
+        }
+    }
+
+    private static ZuriLevel? Level => RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel;
+
+    public void InitFsm()
+    {
+        if (fsm != null)
+            return;
+        fsm = new NFsm<string, string>("default");
+        fsm.Configure("default").Permit("tNext", "Draw");
+        fsm.Configure("Draw").Permit("tRun", "Run").OnEntry(EnterDraw);
+        fsm.Configure("Run").Permit("tEndRun", "Draw").OnEntry(EnterRun);
+        RuvGame.RegisterOnAsyncInited(SetUp);
+    }
+
+    public void Init()
+    {
+        ShowMoney(RuvGame.GetMgr<SupportsMgr>()?.curMoney ?? 0);
+        ShowPrices();
+        fsm?.TryFire("tNext");
+        var data = RuvGame.GetMgr<ConfigMgr>()?.playerData ?? new();
+        ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
+        ShowToggle(gridToggle, lang_str2, data.isGridOn);
+        targetMax = 0;
+        inGameMaxLoadBar?.FillAmount = 0;
+        inGameMaxLoadBarMax?.FillAmount = 0;
+    }
+
+    public void SetBtnStyle(ZuriUIBtn? button)
+    {
+        lastBtn = button;
+        foreach (var (material, _) in Materials)
+        {
+            if (material == null)
+                continue;
+            bool on = material == button;
+            material.bg2?.Color = on ? Selected : Unselected;
+            material.fg?.Color = on ? Color.White : Color.White.WithAlpha(0.39f);
+        }
+    }
+
+    public void OnClickSetCurPrefab(RuvReferObject? template) =>
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.curPrefab = template;
+
+    protected override void OnLateFrame()
+    {
+        if (RuvGame.GetMgr<ProgressMgr>()?.state != ProgressMgr.Running)
+            return;
+        var roads = RuvGame
+            .GetMgr<SupportsMgr>()
+            ?.connections.Values.OfType<Bar>()
+            .Where(bar => bar != null && bar.isRoad);
+        float a = roads?.Select(bar => bar.isBroken ? 1 : bar.maxLoadPercent).DefaultIfEmpty(0).Max() ?? 0;
+        targetMax += (a - targetMax) * MathF.Min(1, Time.Delta * LoadSmoothing);
+        var color = Color.Lerp(Within, Over, targetMax);
+        if (inGameMaxLoadBar != null)
+            (inGameMaxLoadBar.FillAmount, inGameMaxLoadBar.Color) = (targetMax, color);
+        inGameMaxLoadText?.Text = $"{(int)(targetMax * 100)}%";
+        inGameMaxLoadText?.Color = color;
+        inGameMaxLoadBarMax?.FillAmount = MathF.Max(inGameMaxLoadBarMax.FillAmount, targetMax);
+    }
+
+    private void SetUp()
+    {
+        if (RuvGame.GetMgr<SupportsMgr>() is { } supports)
+            supports.onRecacMoney += ShowMoney;
+        ShowPrices();
+        foreach (var (button, template) in Materials)
+            button?.onClick.AddListener(() =>
+            {
+                SetBtnStyle(button);
+                OnClickSetCurPrefab(template);
+            });
+        prestepBtn?.onClick.AddListener(() => RuvGame.GetMgr<SnapshotMgr>()?.PreStop());
+        clearAllBtn?.onClick.AddListener(AskClearAll);
+        StartBtn?.onClick.AddListener(TryStart);
+        inGameQuitBtn?.onClick.AddListener(() => RuvGame.GetMgr<ProgressMgr>()?.EndRun());
+        fsm?.TryFire("tNext");
+        var data = RuvGame.GetMgr<ConfigMgr>()?.playerData ?? new();
+        ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.isAutoConnect = data.isAutoConnectOn;
+        autoConnectToggle?.onValueChanged += AutoConnectChanged;
+        ShowToggle(gridToggle, lang_str2, data.isGridOn);
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.SetGridOnOff(data.isGridOn);
+        gridToggle?.onValueChanged += GridChanged;
+    }
+
+    private void AskClearAll()
+    {
+        if (RuvGame.GetMgr<GridMgr>() is { isDefault: true } && RuvGame.GetMgr<SupportsMgr>() is { isDefault: true })
+            return;
+        deletePop?.Show(
+            () =>
+            {
+                var snapshots = RuvGame.GetMgr<SnapshotMgr>();
+                snapshots?.ClearCurMap();
+                if (Level is { mapJson.Length: > 0 } level)
+                {
+                    snapshots?.LoadMapFroLevelMap(level.mapJson);
+                    snapshots?.SyncCurrentMap();
+                }
+            },
+            null
+        );
+    }
+
+    private void TryStart()
+    {
+        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+            return;
+        supports.RecacMoney(0);
+        bool within = supports.curMoney <= (Level?.config.money ?? 0);
+        StartLabel(within);
+        if (within)
+            RuvGame.GetMgr<ProgressMgr>()?.BeginRun();
+    }
+
+    private void AutoConnectChanged(bool on)
+    {
+        ShowToggle(autoConnectToggle, lang_str1, on);
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.isAutoConnect = on;
+        Remember(data => data.isAutoConnectOn = on);
+    }
+
+    private void GridChanged(bool on)
+    {
+        ShowToggle(gridToggle, lang_str2, on);
+        RuvGame.GetMgr<BarCreatorUIMgr>()?.SetGridOnOff(on);
+        Remember(data => data.isGridOn = on);
+    }
+
+    private static void Remember(Action<PlayerData> change)
+    {
+        if (RuvGame.GetMgr<ConfigMgr>() is not { } config)
+            return;
+        change(config.playerData);
+        config.SavePlayerConfig();
+    }
+
+    private static void ShowToggle(ZuriUIToggle? toggle, string name, bool on)
+    {
+        if (toggle == null)
+            return;
+        toggle.SetQuietly(on);
+        toggle.showText?.Text = $"{name}:\n{(on ? lang_str13 : lang_str14)}";
+        toggle.bg2?.Color = on ? OnLight : OffLight;
+        toggle.bg1?.Color = on ? OnDark : OffDark;
+    }
+
+    private void ShowMoney(float money)
+    {
+        if (Level is not { } level)
+            return;
+        consumptionText?.Text = string.Format(lang_str3, $"{money:f0}");
+        budgetText?.Text = string.Format(lang_str5, $"{level.config.money:f0}");
+        bool within = money <= level.config.money;
+        consumptionText?.Color = within ? Within : Over;
+        StartLabel(within);
+    }
+
+    private void StartLabel(bool within) => StartBtn?.label?.Text = within ? lang_str6 : lang_str4;
+
+    private void ShowPrices()
+    {
+        foreach (var (button, template) in Materials)
+            if (button?.extraInfoText is { } price && SupportsMgr.TemplateSupport(template) is { } kind)
+                price.Text = $"${kind.config?.moneyCostPerMeter ?? 0}/M";
+    }
+
+    private void EnterDraw()
+    {
+        if (quitCo != null)
+            StopRoutine(quitCo);
+        quitCo = null;
+        lastBtn ??= roadBtn;
+        SetBtnStyle(lastBtn);
+        lastBtn?.onClick.Invoke();
+        ShowDrawing(true);
+        var level = Level?.levelIndex ?? 0;
+        ropeBtn?.Owner.SetActive(level > 5);
+        steelBtn?.Owner.SetActive(level > 8);
+    }
+
+    private void EnterRun()
+    {
+        ShowDrawing(false);
+        if (quitCo != null)
+            StopRoutine(quitCo);
+        quitCo = StartRoutine(ShowQuitSoon());
+    }
+
+    private void ShowDrawing(bool drawing)
+    {
+        foreach (var control in drawingControls)
+            control?.SetActive(drawing);
+        inGameQuitBtn?.Owner.SetActive(false);
+        inGameMaxLoadBar?.Owner.SetActive(!drawing);
+        inGameMaxLoadText?.Owner.SetActive(!drawing);
+    }
+
+    private IEnumerator ShowQuitSoon()
+    {
+        yield return Wait.Seconds(QuitDelay);
+        inGameQuitBtn?.Owner.SetActive(true);
+    }
+}

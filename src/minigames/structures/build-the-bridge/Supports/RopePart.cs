@@ -1,0 +1,44 @@
+namespace VoVudeRozire;
+
+/// <summary>One link of a rope: a small body sprung to the next; the first and the last are hinged to grid points.</summary>
+public sealed class RopePart : RuvMono
+{
+    public const int Layer = 14;
+    public const int BrokenLayer = 17;
+
+    public Body2D? rb;
+
+    /// <summary>The link to the next part: a rope's length, which bears a pull and no push.</summary>
+    public DistanceJoint2D? springJoint2D;
+    public HingeJoint2D? hingeJoint2D;
+    public BoxCollider2D? boxCollider;
+    public CircleCollider2D? circleCollider;
+
+    /// <summary>Its spring is gone, or the hinge that pinned it: either way it cannot be laid out again.</summary>
+    public bool isBreak =>
+        springJoint2D == null
+        || !springJoint2D.IsAlive
+        || hingeWasHeld && (hingeJoint2D == null || !hingeJoint2D.IsAlive);
+
+    /// <summary>The part pins an end of its rope, so its hinge must be there.</summary>
+    [NotSaved]
+    public bool hingeWasHeld;
+
+    public void ConfigSet(SupportConfig config)
+    {
+        springJoint2D?.BreakForce = config.ropePartBreakForce;
+        hingeJoint2D?.BreakForce = config.breakForce;
+    }
+
+    /// <summary>Points the link at the next one, stretches it to reach, and springs it to that one's body.</summary>
+    public void UpdateCreatedBar(RopePart next)
+    {
+        var along = next.Transform.Position.XY - Transform.Position.XY;
+        Transform.Rotation = Quaternion.Euler(0, 0, MathF.Atan2(along.Y, along.X) * 57.29578f);
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = new Vector3(MathF.Max(0.01f, along.Length()), scale.Y, scale.Z);
+        springJoint2D?.ConnectedBody = next.rb;
+    }
+
+    public void OnBreak() => Owner.Layer = BrokenLayer;
+}

@@ -1,0 +1,136 @@
+using IslandWar;
+using Krin.Content.InvadeTheIsland;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>The island war opened through its contract, with the assets its content makes.</summary>
+public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
+{
+    private static readonly Lazy<Template> GameTemplate = new(Game.Build);
+
+    private static WorldManager World => WorldManager.Instance!;
+
+    [Fact]
+    public void Two_opposing_bombmen_that_set_each_other_off_blow_up_once_each()
+    {
+        Open(9);
+        World.BattleMgr.Owner.SetActive(true);
+        var (blue, red) = (Bomb(ECampType.Player, new(-20, 0, 0)), Bomb(ECampType.Enemy, new(-19, 0, 0)));
+        var before = World.BattleMgr.Transform.ChildCount;
+
+        blue.SubHp(1000);
+        Step();
+
+        Assert.True(blue.IsDead && red.IsDead);
+        Assert.Equal(2, World.BattleMgr.Transform.ChildCount - before);
+        Assert.Empty(TakeExceptions());
+    }
+
+    [Fact]
+    public void A_locked_boat_takes_no_soldier_and_a_tapped_card_takes_the_first_free_place_and_its_energy()
+    {
+        Open(1);
+        Assert.False(World.ReadyMgr.AddSolider2Slot(1, 0, 101));
+        Assert.Null(World.ReadyMgr.GetBattleSoliderDict());
+
+        World.UpdateByState(EGameState.Embattle);
+        Step(2);
+        Tap(World.Screen.Cards[0]);
+        Tap(World.Screen.Cards[0]);
+        Assert.Empty(World.Screen.Hand);
+        Assert.Equal(1, World.Screen.Energy);
+        Assert.Equal([101, 601, -1, -1], World.ReadyMgr.GetBattleSoliderDict()![0]);
+    }
+
+    [Fact]
+    public void Cards_drag_onto_usable_places_only_and_a_soldier_dragged_back_to_the_hand_returns_its_energy()
+    {
+        Open(4);
+        World.UpdateByState(EGameState.Embattle);
+        StepSeconds(1);
+        var pointer = new Pointer(this);
+        var (usable, locked) = (World.ReadyMgr.Boats[0], World.ReadyMgr.Boats[2]);
+
+        pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(locked.mSlotArr[0]));
+        pointer.Wait(5);
+        Assert.Equal((-1, 3), (locked.mSlotArr[0].SoliderID, World.Screen.Hand.Count));
+
+        pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(usable.mSlotArr[2]));
+        pointer.Wait(5);
+        Assert.Equal((102, 11 - 4), (usable.mSlotArr[2].SoliderID, World.Screen.Energy));
+        Assert.Equal(1, usable.mSlotArr.Count(slot => slot.SoliderID >= 0));
+
+        pointer.Drag(PixelOf(usable.mSlotArr[2]), Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
+        pointer.Wait(5);
+        Assert.Equal((-1, 11, 3), (usable.mSlotArr[2].SoliderID, World.Screen.Energy, World.Screen.Hand.Count));
+    }
+
+    [Fact]
+    public void A_reset_after_a_battle_puts_the_last_formation_back_and_takes_its_energy_again()
+    {
+        Open(2);
+        World.UpdateByState(EGameState.Embattle);
+        Step(2);
+        Tap(World.Screen.Cards[0]);
+        World.UpdateByState(EGameState.Ready);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        Assert.Equal(EGameState.Battle, World.CurGameState);
+        var level = World.Level;
+
+        Entry.Reset();
+        Step();
+        Assert.Equal(EGameState.Ready, World.CurGameState);
+        Assert.NotSame(level, World.Level);
+        Assert.Equal(101, World.ReadyMgr.Boats[0].mSlotArr[0].SoliderID);
+        Assert.Equal(8 - 2, World.Screen.Energy);
+        Assert.Equal([201, 601], World.Screen.Hand);
+    }
+
+    [Fact]
+    public void A_level_that_the_table_lacks_is_refused_as_a_loss_and_a_second_opening_finds_fresh_tables()
+    {
+        Begin(99);
+        StepUntil(() => Verdict is not null);
+        Assert.False(Verdict);
+        Assert.Contains(Logged, entry => entry.Message.Contains("no such row"));
+
+        Open(1);
+        Open(3);
+        Assert.Equal(3, World.LevelID);
+        Assert.Empty(TakeExceptions());
+    }
+
+    protected override EngineObject? Asset(string path) =>
+        path switch
+        {
+            GameDefine.DATA_LEVEL => Tables.Levels(Levels.All),
+            GameDefine.DATA_SOLIDER => Tables.Soldiers(),
+            GameDefine.PREFAB_GAME => GameTemplate.Value,
+            _ when path == TinyStaticData.TinyLang.GetAbPath(GameDefine.GameName) => new TextAsset(Tables.Language()),
+            _ => Levels.All.FirstOrDefault(plan => IslandWarEnter.LevelPath(plan.Name) == path) is { } plan
+                ? new TextAsset(Levels.Description(plan).ToJsonString())
+                : null,
+        };
+
+    private SoliderBehaviour Bomb(ECampType camp, Vector3 at)
+    {
+        var key = StaticPool.Solider(1001)!.ModelKey(camp);
+        var bomb = World.Pool.Take(key, World.Transform).GetComponent<SoliderBehaviour>()!;
+        bomb.InitSolider(camp, StaticPool.Solider(1001)!);
+        bomb.Transform.Position = at;
+        bomb.ToBattle();
+        return bomb;
+    }
+
+    private static Vector2 PixelOf(EmbattleSlot slot) =>
+        Pointer.PixelOf(World.ReadyMgr.Camera!, slot.Transform.Position);
+
+    private void Tap(Button button)
+    {
+        var pointer = new Pointer(this);
+        pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));
+        pointer.Wait(10);
+    }
+}

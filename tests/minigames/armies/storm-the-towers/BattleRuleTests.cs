@@ -1,0 +1,122 @@
+using CardLanes;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>Rules of the battle that a player leans on: rams, delayed hits, played cards and upgrades.</summary>
+public sealed class BattleRuleTests : TowersTest
+{
+    private static ChanScr Ghost => Game.moveobj!;
+
+    [Theory]
+    [InlineData(PlayerScr.Soldier, 1)]
+    [InlineData(PlayerScr.Giant, 10)]
+    [InlineData(PlayerScr.Long, 15)]
+    public void A_unit_walks_through_to_the_enemy_tower_and_rams_it(int kind, int damage)
+    {
+        // On a tutorial level the opponent waits for the hinted card, so nothing but the unit moves.
+        Start(3);
+        Clear();
+        var tower = Towers.aipaozu[0];
+        var unit = Deploy(true, kind, tower.Transform.Position - new Vector3(0, 0, 20));
+        StepUntil(() => !unit.GetNoDie(), seconds: 10);
+        Assert.Equal(20 - damage, tower.hpnum);
+    }
+
+    [Fact]
+    public void A_delayed_hit_lands_after_its_time_not_at_once()
+    {
+        Start(2);
+        Clear();
+        var soldier = Deploy(false, PlayerScr.Soldier, new Vector3(0, 0, 40));
+        soldier.OnStop();
+        soldier.YanChiBeattack(0.3f);
+        StepSeconds(0.2f);
+        Assert.True(soldier.GetNoDie());
+        StepSeconds(0.2f);
+        Assert.False(soldier.GetNoDie());
+    }
+
+    [Fact]
+    public void A_rank_2_unit_ranked_up_stays_at_rank_2_and_is_healed()
+    {
+        Start(2);
+        var soldier = Deploy(true, PlayerScr.Soldier, new Vector3(0, 0, -40));
+        soldier.SetDengji(2);
+        soldier.SubHp(30);
+        soldier.UpDengji();
+        Assert.Equal((2, 100), (soldier.dengji, soldier.hpnum));
+    }
+
+    [Fact]
+    public void A_card_is_used_at_its_release_and_cannot_be_played_again_while_it_plays_out()
+    {
+        Start(2);
+        var hand = Game.kakongzhi!.kalocation!;
+        var card = hand.kalist.First(card => card.typeNum == PlayerScr.Soldier);
+        int before = Units.lanbingArr.Count(unit => unit.GetNoDie());
+        for (int play = 0; play < 2; play++)
+        {
+            card.OnPointerDown(null!);
+            card.OnPointerExit(null!);
+            Ghost.Transform.Position = new Vector3(0, 0.5f, -30);
+            card.OnPointerUp(null!);
+        }
+        StepSeconds(1);
+        Assert.Equal(before + 5, Units.lanbingArr.Count(unit => unit.GetNoDie()));
+        Assert.DoesNotContain(card, hand.kalist);
+    }
+
+    [Fact]
+    public void A_unit_card_released_on_the_enemy_s_half_stays_in_the_hand()
+    {
+        Start(2);
+        var card = Game.kakongzhi!.kalocation!.kalist[0];
+        card.OnPointerDown(null!);
+        card.OnPointerExit(null!);
+        Ghost.Transform.Position = new Vector3(0, 0.5f, 30);
+        Step();
+        card.OnPointerUp(null!);
+        Assert.False(card.IsPlayed);
+        Assert.Empty(Ghost.zidians);
+    }
+
+    [Fact]
+    public void An_upgrade_far_up_the_board_still_anchors_its_extra_soldiers()
+    {
+        Start(2);
+        Clear();
+        var soldier = Deploy(true, PlayerScr.Soldier, new Vector3(10, 0, 120));
+        Ghost.Onset(ChanScr.Upgrade);
+        Ghost.Transform.Position = new Vector3(10, 0.5f, 120);
+        Assert.True(Ghost.OnClickDown());
+        Assert.Equal(1, soldier.dengji);
+        var extras = Units.lanbingArr.Where(unit => unit != soldier && unit.GetNoDie()).ToList();
+        Assert.Equal(2, extras.Count);
+        Assert.All(extras, extra => Assert.Equal(120, extra.Transform.Position.Z, 0.01f));
+    }
+
+    [Fact]
+    public void A_spell_that_would_hit_nothing_is_not_used()
+    {
+        Start(2);
+        Clear();
+        foreach (int spell in new[] { ChanAiScr.Log, ChanAiScr.Arrows, ChanAiScr.Fireball, ChanScr.Upgrade })
+        {
+            Ghost.Onset(spell);
+            Ghost.Transform.Position = new Vector3(0, 0.5f, 20);
+            Assert.False(Ghost.OnClickDown());
+        }
+    }
+
+    [Fact]
+    public void Towers_show_their_hit_points_in_one_two_or_three_digits()
+    {
+        Start(2);
+        var tower = Towers.aipaozu[1];
+        Assert.Equal((5, 18f), (tower.hpnum, tower.Transform.LocalPosition.X));
+        Assert.Single(tower.renders, render => render!.Owner.IsActive);
+        tower.hpnum = 100;
+        tower.ShowHp();
+        Assert.Equal([-2f, 0, 2], tower.renders.Select(render => render!.Transform.LocalPosition.X));
+    }
+}

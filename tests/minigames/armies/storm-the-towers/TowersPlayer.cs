@@ -1,0 +1,121 @@
+using CardLanes;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>
+/// Plays the card battle through the pointer: taps the start overlay, then drags cards from the hand, units onto its
+/// own half in front of the nearest enemy tower, spells onto the enemy's crowds and upgrades onto its own. To lose,
+/// it plays nothing but the hinted card's press, and lets the enemy ram its towers down.
+/// </summary>
+public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+{
+    // A card every 0.8 s or so, a little faster than the hand refills.
+    private const int FramesBetweenCards = 50;
+    private const int MaxFrames = 60 * 60 * 8;
+    private const float DeployDepth = -6;
+
+    private static MyGameManager Game => MyGameManager.Getinstance;
+    private static Camera Camera => Game.gameCamera!;
+
+    private static IEnumerable<PlayerScr> Living(IEnumerable<PlayerScr>? units) =>
+        (units ?? []).Where(unit => unit.GetNoDie());
+
+    private static IEnumerable<PlayerScr> Enemies => Living(Game.cjcontrol?.hongbingArr);
+    private static IEnumerable<PlayerScr> Friends => Living(Game.cjcontrol?.lanbingArr);
+
+    public void Win()
+    {
+        Start();
+        for (int frames = 0; frames < MaxFrames && !isDecided(); frames += FramesBetweenCards)
+        {
+            PlayACard();
+            pointer.Wait(FramesBetweenCards);
+        }
+    }
+
+    public void Lose()
+    {
+        Start();
+        if (Hand().FirstOrDefault() is { } card)
+            pointer.Tap(Pointer.PixelOf(card.rect!));
+        for (int frames = 0; frames < MaxFrames && !isDecided(); frames += FramesBetweenCards)
+            pointer.Wait(FramesBetweenCards);
+    }
+
+    private void Start()
+    {
+        pointer.Wait(5);
+        pointer.Tap(new Vector2(360, 640));
+        pointer.Wait(10);
+    }
+
+    private static List<KaClick> Hand() =>
+        [
+            .. (Game.kakongzhi?.kalocation?.kalist ?? []).Where(card =>
+                card.Owner.IsActiveInTree && !card.ishui && !card.IsPlayed
+            ),
+        ];
+
+    /// <summary>The first card of the hand, by priority, that would do something now.</summary>
+    private void PlayACard()
+    {
+        var hand = Hand();
+        foreach (var card in hand.OrderBy(card => Priority(card.typeNum)))
+        {
+            if (TargetOf(card.typeNum) is { } target)
+            {
+                pointer.Drag(Pointer.PixelOf(card.rect!), Pointer.PixelOf(Camera, target), frames: 14, hold: 4);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Upgrades first, as they raise every unit of a kind; then spells on a crowd; then units.</summary>
+    private static int Priority(int kind) =>
+        kind switch
+        {
+            ChanScr.Upgrade => 0,
+            > PlayerScr.Long => 1,
+            _ => 2,
+        };
+
+    /// <summary>Where a card does the most, or none if it would do nothing now.</summary>
+    private static Vector3? TargetOf(int kind) =>
+        kind switch
+        {
+            <= PlayerScr.Long => Threat() is { } threat
+                ? new Vector3(Math.Clamp(threat.X, -20, 20), 0, Math.Clamp(threat.Z - 10, -50, DeployDepth))
+                : new Vector3(LaneX(), 0, DeployDepth),
+            ChanAiScr.Log or ChanAiScr.Arrows or ChanAiScr.Fireball => Crowd(Enemies.Where(Near), 8)
+                ?? Crowd(Enemies, 8),
+            _ => Crowd(Friends.Where(unit => unit.dengji <= 1 && unit.types == PlayerScr.Soldier), 6),
+        };
+
+    /// <summary>The enemy unit that has come furthest into the player's half, if any.</summary>
+    private static Vector3? Threat() =>
+        Enemies.Where(Near).MinBy(unit => unit.Transform.Position.Z)?.Transform.Position;
+
+    private static bool Near(PlayerScr enemy) => enemy.Transform.Position.Z < 10;
+
+    /// <summary>The x of the weakest enemy tower still standing, kept within the deployment push limit.</summary>
+    private static float LaneX()
+    {
+        var towers = Game.cjcontrol?.paotaiscr?.aipaozu.Where(tower => tower.hpnum > 0).ToList() ?? [];
+        float x = towers.Count == 0 ? 0 : towers.MinBy(tower => tower.hpnum)!.Transform.Position.X;
+        return Math.Clamp(x, -20, 20);
+    }
+
+    /// <summary>The unit with the most others within the radius, if any stands on the board.</summary>
+    private static Vector3? Crowd(IEnumerable<PlayerScr> units, float radius)
+    {
+        var list = units.Where(unit => MathF.Abs(unit.Transform.Position.Z) < 70).ToList();
+        if (list.Count == 0)
+            return null;
+        var best = list.MaxBy(unit =>
+            list.Count(other => Vector3.Distance(other.Transform.Position, unit.Transform.Position) < radius)
+        );
+        return best!.Transform.Position with { Y = 0 };
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Krin.Testing.Games;
+using VoVudeRozire;
+
+namespace Krin.MiniGames.Structures.Tests;
+
+/// <summary>The bridge on the real physics, and the layouts that undo and the runs put back.</summary>
+public sealed class BridgeRulesTests : PlayTest
+{
+    private const string Game = "build-the-bridge";
+    private const int TrussLevel = 3;
+
+    private static GridMgr Grid => RuvGame.GetMgr<GridMgr>()!;
+    private static SupportsMgr Supports => RuvGame.GetMgr<SupportsMgr>()!;
+    private static SnapshotMgr Snapshots => RuvGame.GetMgr<SnapshotMgr>()!;
+    private static ProgressMgr Progress => RuvGame.GetMgr<ProgressMgr>()!;
+    private static ZuriLevel Level => RuvGame.GetMgr<ZuriLevelMgr>()!.curLevel!;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_truss_within_the_budget_carries_the_car_and_a_bare_deck_breaks(bool trussed)
+    {
+        StartPlaying(Game, TrussLevel);
+        Lay(trussed ? BridgePlans.Truss(3) : BridgePlans.Deck(3));
+        Supports.RecacMoney(0);
+        Assert.InRange(Supports.curMoney, 0, Level.config.money);
+
+        Progress.BeginRun();
+        bool won = AwaitVerdict().Won;
+
+        // A broken road leaves the bridge at once, queued for deletion; a broken beam stays listed.
+        var bars = Supports.connections.Values.Concat(Supports.toDelete.Select(item => item.GetComponent<Supports>()));
+        Assert.Equal(trussed, won);
+        Assert.Equal(!trussed, bars.OfType<Bar>().Any(bar => bar.isBroken));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(12)]
+    public void Each_level_is_won_by_its_plan_within_its_budget(int level)
+    {
+        StartPlaying(Game, level);
+        Lay(BridgePlans.For(level));
+        Supports.RecacMoney(0);
+        Assert.InRange(Supports.curMoney, 0, Level.config.money);
+        Progress.BeginRun();
+        Assert.True(AwaitVerdict().Won, $"level {level} is lost: {string.Join("\n", Logged.TakeLast(30))}");
+    }
+
+    [Fact]
+    public void Undo_returns_each_earlier_layout_exactly()
+    {
+        StartPlaying(Game, 2);
+        var layouts = new List<string> { Live() };
+        foreach (var member in BridgePlans.Truss(2))
+        {
+            Lay([member]);
+            Snapshots.Snapshot();
+            layouts.Add(Live());
+        }
+        Supports.RecacMoney(0);
+        var money = Supports.curMoney;
+
+        for (int back = layouts.Count - 2; back >= 0; back--)
+        {
+            Snapshots.PreStop();
+            Step();
+            Assert.Equal(layouts[back], Live());
+        }
+        Assert.Empty(Supports.connections);
+        Snapshots.PreStop();
+        Assert.Equal(layouts[0], Live());
+        Assert.True(money > 0);
+    }
+
+    [Fact]
+    public void After_a_run_the_layout_returns_as_it_was_laid()
+    {
+        StartPlaying(Game, 2);
+        Lay(BridgePlans.Truss(2));
+        Snapshots.Snapshot();
+        var laid = Live();
+        var places = Places();
+
+        Progress.BeginRun();
+        StepUntil(() => Progress.state == ProgressMgr.Running, 5);
+        StepSeconds(2.5f);
+        Assert.NotEqual(places, Places());
+        Progress.EndRun();
+        StepUntil(() => Progress.state == ProgressMgr.Drawing, 5);
+        Step();
+
+        Assert.Equal(laid, Live());
+        Assert.Equal(places, Places());
+        Assert.All(
+            Supports.connections.Values,
+            support => Assert.Equal(BodyKind.Static, support.rb?.Kind ?? BodyKind.Static)
+        );
+        Assert.False(IsDecided);
+    }
+
+    [Fact]
+    public void A_double_tap_deletes_its_piece_and_a_first_tap_whose_time_ran_out_is_forgotten()
+    {
+        StartPlaying(Game, TrussLevel);
+        Lay([new(Kind.Road, new(-3, 0), new(-1, 0)), new(Kind.Road, new(-1, 0), new(1, 0))]);
+        var camera = RuvGame.GetMgr<CameraMgr>()!.camMain!;
+        var (left, middle) = (Pointer.PixelOf(camera, new(-2, 0, 0)), Pointer.PixelOf(camera, new(0, 0, 0)));
+
+        Pointer.Tap(left);
+        Pointer.Wait(30);
+        Pointer.Tap(middle);
+        Pointer.Tap(left);
+        Pointer.Wait(30);
+        Assert.Equal(2, Supports.connections.Count);
+
+        Pointer.Tap(middle);
+        Pointer.Wait(2);
+        Pointer.Tap(middle);
+        Pointer.Wait(2);
+        Assert.Equal([new Vector2(-3, 0)], Supports.connections.Keys.Select(c => c.a.posInGrid));
+    }
+
+    /// <summary>Lays pieces through the creator, as a release does, without the gesture.</summary>
+    private static void Lay(IEnumerable<Member> members)
+    {
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>()!;
+        foreach (var member in members)
+        {
+            Grid.GetOrCreatePoint(member.From, out var from);
+            Grid.GetOrCreatePoint(member.To, out var to);
+            from.Init();
+            to.Init();
+            if (Supports.CanAddConnection(from, to))
+                creator.CreateBar(Template(member.Kind), from, to);
+        }
+    }
+
+    private static RuvReferObject Template(Kind kind) =>
+        kind switch
+        {
+            Kind.Road => Supports.roadPrefab,
+            Kind.Wood => Supports.woodPrefab,
+            Kind.Steel => Supports.steelPrefab,
+            _ => Supports.ropePrefab,
+        };
+
+    private static string Live() => new SnapshotMap(Supports, Grid).ToJson();
+
+    /// <summary>Where every piece and joint stands, rounded to a hundredth.</summary>
+    private static string Places() =>
+        string.Join(
+            ";",
+            Supports
+                .connections.Values.Select(support => support.Transform.Position)
+                .Concat(Grid.allPoints.Values.Select(point => point.Transform.Position))
+                .Select(p => $"{MathF.Round(p.X, 2)},{MathF.Round(p.Y, 2)}")
+        );
+}
