@@ -206,6 +206,30 @@ public sealed class BodyTests : EngineTest
         Assert.InRange(bullet.Transform.Position.X, 50, 55);
     }
 
+    /// <summary>
+    /// A drawn stroke is one body of many thin boxes. While it drifts it needs no sweep, but once it is flung the
+    /// very next step must sweep its whole way.
+    /// </summary>
+    [Fact]
+    public void A_continuous_body_of_many_boxes_that_drifts_and_is_then_flung_still_hits_a_thin_wall()
+    {
+        World3D.Settings = World3D.Settings with { Gravity = Vector3.Zero };
+        var wall = Ear.On(new Stage(Dimensions.Three).Box(55, 0, width: 0.02f, height: 8));
+        var stroke = At(0, 0);
+        var body = stroke.AddComponent<Body>();
+        body.Continuous = true;
+        for (var i = 0; i < 40; i++)
+            At(-i * 0.1f, 0, parent: stroke.Transform).AddComponent(new BoxCollider { Size = new(0.1f, 1, 1) });
+        body.Velocity = Vector3.UnitX * 0.5f;
+        StepSeconds(0.5f);
+        Assert.Equal("", wall.Heard);
+
+        body.Velocity = Vector3.UnitX * 1000;
+        StepSeconds(0.1f);
+        Assert.StartsWith("hit", wall.Heard);
+        Assert.InRange(body.Transform.Position.X, 50, 55);
+    }
+
     [Theory, BothWorlds]
     public void Settings_are_one_value_and_layers_and_pairs_can_be_ignored(Dimensions world)
     {

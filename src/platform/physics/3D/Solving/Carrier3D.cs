@@ -10,6 +10,13 @@ internal sealed class Carrier3D : Carrier
     private const float RestingSpeed = 0.05f;
     private static readonly TimeSpan TimeToSleep = TimeSpan.FromSeconds(0.4);
 
+    /// <summary>
+    /// A body that travels less than this share of its thinnest measure in an advance cannot pass through anything
+    /// without overlapping it on the way, so that the library's sweep, costly for every shape near a body of many,
+    /// would find nothing that the plain search does not.
+    /// </summary>
+    private const float UnsweptShareOfThinnest = 0.25f;
+
     private static readonly (Freeze Freeze, MotionAxes Axis)[] Axes =
     [
         (Freeze.PositionX, MotionAxes.LinearX),
@@ -22,6 +29,8 @@ internal sealed class Carrier3D : Carrier
 
     private readonly Solver3D solver;
     private readonly Dictionary<ColliderBase, RigidBodyShape[]> shapes = new(ReferenceEqualityComparer.Instance);
+    private float thinnest;
+    private float reach;
 
     public Carrier3D(Solver3D solver)
     {
@@ -73,6 +82,7 @@ internal sealed class Carrier3D : Carrier
         var inverse = mass.InverseInertia(body.Mass);
         var tensor = new JSymmetricMatrix(inverse.M11, inverse.M12, inverse.M13, inverse.M22, inverse.M23, inverse.M33);
         Body.SetMassInertia(tensor, 1 / body.Mass, setAsInverse: true);
+        (thinnest, reach) = body.Continuous ? Measure(body, mass.Center) : (0, 0);
         Body.EnableCcd = body.Continuous;
 
         var allowed = Axes.Aggregate(
@@ -91,6 +101,8 @@ internal sealed class Carrier3D : Carrier
         data.AngularVelocity = (
             ((Vector3)data.AngularVelocity + angular * step) / (1 + body.AngularDrag * step)
         ).ClampLength(body.SpinLimit);
+        if (body.Continuous)
+            SweepIfFast(data.Velocity, data.AngularVelocity, step);
     }
 
     public override void Attach(ColliderBase collider, Pose offset)
@@ -123,6 +135,41 @@ internal sealed class Carrier3D : Carrier
         shapes.Clear();
         solver.Meshes.Remove(this);
         solver.World.Remove(Body);
+    }
+
+    /// <summary>The thinnest measure of the body's solid colliders, and how far they reach from its centre.</summary>
+    private static (float Thinnest, float Reach) Measure(BodyBase body, Vector3 center)
+    {
+        var (thinnest, reach) = (float.MaxValue, 0f);
+        foreach (var each in body.Driver.Colliders)
+        {
+            if (!each.IsSolid)
+                continue;
+            var solid = ((Collider)each).Solid;
+            thinnest = MathF.Min(thinnest, Thickness(solid));
+            var extent = solid.Extent;
+            var middle = each.Offset.ToWorld(extent.Center) - center;
+            reach = MathF.Max(reach, middle.Length() + extent.Size.Length() / 2);
+        }
+        return (thinnest == float.MaxValue ? 0 : thinnest, reach);
+    }
+
+    /// <summary>The least width of a rounded box; none for a hull, whose box may be wider than the hull is thin.</summary>
+    private static float Thickness(Solid solid)
+    {
+        if (!solid.IsConvex || !solid.Parts[0].Points.IsEmpty)
+            return 0;
+        var piece = solid.Parts[0];
+        var size = piece.Half * 2 + new Vector3(piece.Radius * 2);
+        return MathF.Min(size.X, MathF.Min(size.Y, size.Z));
+    }
+
+    private void SweepIfFast(Vector3 velocity, Vector3 spin, float step)
+    {
+        var travel = (velocity.Length() + spin.Length() * reach) * step;
+        var sweeps = travel >= thinnest * UnsweptShareOfThinnest;
+        if (Body.EnableCcd != sweeps)
+            Body.EnableCcd = sweeps;
     }
 
     private static RigidBodyShape[] PiecesOf(Collider collider, Pose offset)
