@@ -113,7 +113,10 @@ internal static class Levels
             parts.Add(Scenery.Balloon(held, plan.BalloonLift));
         if (plan.Plane is { } crossing)
             parts.Add(Scenery.Plane(crossing.X, crossing.Y, wait: 0.2f));
-        return new Template($"ZuriLevel-{plan.Number}").With(level).WithChildren(parts);
+        var template = new Template($"ZuriLevel-{plan.Number}").With(level).WithChildren(parts);
+        if (plan.Number == 1)
+            template.With(Lessons.FirstRoad(anchors[0], anchors[1]));
+        return template;
     }
 
     /// <summary>The drawing view: far enough back that both banks' cars and flag are seen.</summary>

@@ -44,8 +44,6 @@ internal static class Screen
             .Pin(Alignment.Top, (0, BelowTopBar - 126), (200, 44))
             .Inactive();
         var pop = DeletePop(out var popView);
-        var hint = Ui.Hint("Hint", "Drag from a joint to build; double-tap a piece to remove it.")
-            .Pin(Alignment.Bottom, (0, 310), (680, 80));
         Wire(ui, road, wood, steel, rope, undo, clear, start, quit);
         (ui.autoConnectToggle, ui.gridToggle) = (
             auto.RequireComponent<ZuriUIToggle>(),
@@ -58,23 +56,7 @@ internal static class Screen
         ui.inGameMaxLoadText = loadText.RequireComponent<Label>();
         ui.deletePop = popView;
         ui.worldCanvasOverlay = worldOverlay.Transform;
-        ui.drawingControls =
-        [
-            road,
-            wood,
-            steel,
-            rope,
-            undo,
-            clear,
-            auto,
-            grid,
-            start,
-            money,
-            used,
-            budget,
-            hint,
-            loadMax,
-        ];
+        ui.drawingControls = [road, wood, steel, rope, undo, clear, auto, grid, start, money, used, budget, loadMax];
         var hud = Ui.Screen("Hud", HudOrder)
             .WithChildren(
                 board,
@@ -93,7 +75,7 @@ internal static class Screen
                 start,
                 quit
             )
-            .WithChildren(load.WithChildren(loadMax), loadText, hint, pop);
+            .WithChildren(load.WithChildren(loadMax), loadText, pop);
         ui.overlayCanvas = hud.Transform;
         return hud;
     }

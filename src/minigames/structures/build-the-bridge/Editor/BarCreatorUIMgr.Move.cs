@@ -113,7 +113,7 @@ public sealed partial class BarCreatorUIMgr
     /// Lays every support of a moved joint out again and joins it anew, so that a bar that turned over gets its ends'
     /// anchors back in order and a rope whose links changed is pinned by its new end links.
     /// </summary>
-    private static void Relay(GridPoint moved)
+    public static void Relay(GridPoint moved)
     {
         if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
             return;

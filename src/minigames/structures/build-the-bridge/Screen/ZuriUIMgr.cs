@@ -37,7 +37,8 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         prestepBtn,
         clearAllBtn,
         StartBtn,
-        inGameQuitBtn;
+        inGameQuitBtn,
+        descBtn;
     public ZuriUIToggle? autoConnectToggle,
         gridToggle;
     public Label? budgetText,
@@ -259,6 +260,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         var level = Level?.levelIndex ?? 0;
         ropeBtn?.Owner.SetActive(level > 5);
         steelBtn?.Owner.SetActive(level > 8);
+        RuvGame.GetMgr<ProgressMgr>()?.tutorialMgr?.curTutorial?.OnBack();
     }
 
     private void EnterRun()
