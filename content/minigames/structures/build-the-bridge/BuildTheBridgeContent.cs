@@ -49,7 +49,13 @@ public sealed class BuildTheBridgeContent : ContentSource
         var ui = new ZuriUIMgr();
         var managers = new Component[]
         {
-            new ConfigMgr { levelCfgText = Levels.Table },
+            new ConfigMgr
+            {
+                levelCfgText = Levels.Table,
+                gameConfig = new() { copyOffset = Pieces.BackSide },
+            },
+            new RuvPoolMgr(),
+            new CopyMgr(),
             new ZuriLevelMgr(),
             new GridMgr { pointTemplate = Pieces.Point() },
             supports,

@@ -54,8 +54,8 @@ internal static class Lessons
                     TutorialActonTpe.Next,
                     ETutorialModule.Popup,
                     "Roads carry the car. The money shows what the bridge costs. Tap to go on.",
-                    1,
-                    new Vector2(0, 2.5f)
+                    0.05f,
+                    new Vector2(0, -2.5f)
                 ),
                 Step(TutorialActonTpe.Click, Pointed, "Press Start and watch the car cross!", 0.08f)
             ),
