@@ -44,7 +44,10 @@ internal static class Screen
             .Pin(Alignment.Top, (0, BelowTopBar - 126), (200, 44))
             .Inactive();
         var pop = DeletePop(out var popView);
-        Wire(ui, road, wood, steel, rope, undo, clear, start, quit);
+        var about = AboutPop(out var aboutView);
+        var description = Tool("DescriptionBtn", Icons.Question, Purple, 0)
+            .Pin(Alignment.BottomRight, (-18, MaterialRow + 118), (100, 100));
+        Wire(ui, road, wood, steel, rope, undo, clear, start, quit, description);
         (ui.autoConnectToggle, ui.gridToggle) = (
             auto.RequireComponent<ZuriUIToggle>(),
             grid.RequireComponent<ZuriUIToggle>()
@@ -55,6 +58,7 @@ internal static class Screen
         ui.inGameMaxLoadBarMax = loadMax.Part<Image>("Fill");
         ui.inGameMaxLoadText = loadText.RequireComponent<Label>();
         ui.deletePop = popView;
+        ui.tutorialPop = aboutView;
         ui.worldCanvasOverlay = worldOverlay.Transform;
         ui.drawingControls = [road, wood, steel, rope, undo, clear, auto, grid, start, money, used, budget, loadMax];
         var hud = Ui.Screen("Hud", HudOrder)
@@ -73,9 +77,10 @@ internal static class Screen
                 auto,
                 grid,
                 start,
-                quit
+                quit,
+                description
             )
-            .WithChildren(load.WithChildren(loadMax), loadText, pop);
+            .WithChildren(load.WithChildren(loadMax), loadText, pop, about);
         ui.overlayCanvas = hud.Transform;
         return hud;
     }
@@ -91,6 +96,7 @@ internal static class Screen
         }
         (ui.roadBtn, ui.woodBtn, ui.steelBtn, ui.ropeBtn) = (all[0], all[1], all[2], all[3]);
         (ui.prestepBtn, ui.clearAllBtn, ui.StartBtn, ui.inGameQuitBtn) = (all[4], all[5], all[6], all[7]);
+        ui.descriptionBtn = all[8];
         foreach (var (button, template) in all.Take(4).Zip(buttons))
             button.extraInfoText = template.Part<Label>("Price");
     }
@@ -117,6 +123,25 @@ internal static class Screen
                 showText = toggle.Part<Label>("Text"),
             }
         );
+    }
+
+    /// <summary>How to play, with one button that closes it.</summary>
+    private static Template AboutPop(out PopUIView view)
+    {
+        var ok = Ui.Button("Ok", "OK", Green, 34).Pin(Alignment.Bottom, (0, 40), (240, 96));
+        view = new PopUIView { trueBtn = ok.RequireComponent<Button>() };
+        return Ui.Veil("TutorialPop")
+            .With(view)
+            .WithChildren(
+                Ui.Panel("Panel")
+                    .Pin(Alignment.Centre, size: (600, 560))
+                    .WithChildren(
+                        Ui.Title("Title", "How to build", 42).Pin(Alignment.Top, (0, -40), (540, 70)),
+                        Ui.Text("Text", HowToPlay, 30).Pin(Alignment.Top, (0, -130), (520, 300)),
+                        ok
+                    )
+            )
+            .Inactive();
     }
 
     private static Template DeletePop(out PopUIView view)

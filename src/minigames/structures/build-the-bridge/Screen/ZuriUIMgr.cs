@@ -38,7 +38,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         clearAllBtn,
         StartBtn,
         inGameQuitBtn,
-        descBtn;
+        descriptionBtn;
     public ZuriUIToggle? autoConnectToggle,
         gridToggle;
     public Label? budgetText,
@@ -47,6 +47,9 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         inGameMaxLoadBarMax;
     public Label? inGameMaxLoadText;
     public PopUIView? deletePop;
+
+    /// <summary>The pop-up that tells how the game is played.</summary>
+    public PopUIView? tutorialPop;
 
     /// <summary>What the drawing phase shows, and the run hides.</summary>
     public List<SceneObject> drawingControls = [];
@@ -156,6 +159,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         clearAllBtn?.onClick.AddListener(AskClearAll);
         StartBtn?.onClick.AddListener(TryStart);
         inGameQuitBtn?.onClick.AddListener(() => RuvGame.GetMgr<ProgressMgr>()?.EndRun());
+        descriptionBtn?.onClick.AddListener(() => tutorialPop?.Show(null, null));
         fsm?.TryFire("tNext");
         var data = RuvGame.GetMgr<ConfigMgr>()?.playerData ?? new();
         ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);

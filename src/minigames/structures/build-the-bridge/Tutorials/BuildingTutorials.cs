@@ -27,7 +27,7 @@ public sealed class Tutorial_level1 : ZuriBuildTutorial
     {
         if (Ui is not { } ui)
             return;
-        Show(false, ui.ropeBtn, ui.woodBtn, ui.steelBtn, ui.prestepBtn, ui.clearAllBtn, ui.descBtn);
+        Show(false, ui.ropeBtn, ui.woodBtn, ui.steelBtn, ui.prestepBtn, ui.clearAllBtn, ui.descriptionBtn);
         Show(false, ui.autoConnectToggle, ui.gridToggle);
     }
 }
@@ -128,7 +128,7 @@ public sealed class Tutorial2_level2 : ZuriBuildTutorial
     {
         if (Ui is not { } ui)
             return;
-        Show(false, ui.ropeBtn, ui.steelBtn, ui.prestepBtn, ui.clearAllBtn, ui.descBtn);
+        Show(false, ui.ropeBtn, ui.steelBtn, ui.prestepBtn, ui.clearAllBtn, ui.descriptionBtn);
         Show(true, ui.autoConnectToggle, ui.gridToggle);
     }
 }

@@ -112,7 +112,7 @@ public sealed class Tutorial2_Level3 : ZuriRemoveTutorial
     {
         if (Ui is not { } ui)
             return;
-        Show(false, ui.ropeBtn, ui.steelBtn, ui.prestepBtn, ui.clearAllBtn, ui.autoConnectToggle, ui.descBtn);
+        Show(false, ui.ropeBtn, ui.steelBtn, ui.prestepBtn, ui.clearAllBtn, ui.autoConnectToggle, ui.descriptionBtn);
     }
 }
 
@@ -125,13 +125,13 @@ public sealed class Tutorial2_Level4 : ZuriTutorial
         AutoLink(false);
         var ui = Ui;
         Select(ui?.woodBtn);
-        Show(false, ui?.ropeBtn, ui?.steelBtn, ui?.clearAllBtn, ui?.autoConnectToggle, ui?.descBtn);
+        Show(false, ui?.ropeBtn, ui?.steelBtn, ui?.clearAllBtn, ui?.autoConnectToggle, ui?.descriptionBtn);
         Aim(0, ui?.prestepBtn);
         Aim(1, ui?.clearAllBtn);
-        Aim(2, ui?.descBtn);
+        Aim(2, ui?.descriptionBtn);
         Aim(3, ui?.autoConnectToggle);
         OnDone(0, () => Show(true, ui?.clearAllBtn));
-        OnDone(1, () => Show(true, ui?.descBtn));
+        OnDone(1, () => Show(true, ui?.descriptionBtn));
         OnDone(2, () => Show(true, ui?.autoConnectToggle));
         OnDone(3, () => FireAutoLink(true));
     }
