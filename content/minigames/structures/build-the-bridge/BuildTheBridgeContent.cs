@@ -44,6 +44,7 @@ public sealed class BuildTheBridgeContent : ContentSource
         {
             viewTemplate = Pieces.View(),
             previewTemplate = Pieces.Preview(),
+            canMovePreviewTemplate = Pieces.Marker(),
             progressTemplate = Pieces.Progress(),
         };
         var ui = new ZuriUIMgr();

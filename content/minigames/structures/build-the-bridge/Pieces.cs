@@ -168,6 +168,13 @@ internal static class Pieces
             .With(new SupportPreviewView { line = line })
             .Inactive();
 
+    public static Template Marker() =>
+        new Template("CanMovePreview")
+            .Scaled(0.45f, 0.45f, 1)
+            .With(new SpriteRenderer { Sprite = Dot, SortingOrder = 4 }, out var dot)
+            .With(new CanMovePreviewView { img = dot })
+            .Inactive();
+
     public static Template Progress() =>
         new Template("PressProgressView")
             .With(

@@ -11,6 +11,21 @@ public sealed partial class BarCreatorUIMgr
     [NotSaved]
     public Vector2 startMoveGridPos;
 
+    /// <summary>Markers fade out from the held joint: fully clear this many squared grid steps away.</summary>
+    private const float MarkerFade = 26;
+
+    /// <summary>Markers stand a little in front of the bridge, with the handles.</summary>
+    private const float MarkerZ = -0.6f;
+
+    public Template? canMovePreviewTemplate;
+
+    /// <summary>The markers handed out this frame.</summary>
+    [NotSaved]
+    public List<CanMovePreviewView> canMovePreviewViews = [];
+
+    [NotSaved]
+    private readonly List<CanMovePreviewView> idleMarkers = [];
+
     [NotSaved]
     private readonly HashSet<Vector2> reachable = [];
 
@@ -61,6 +76,7 @@ public sealed partial class BarCreatorUIMgr
     {
         evtdt = eventData;
         isMoving = false;
+        ReturnMarkers();
         if (forceEnd || RuvGame.GetMgr<SupportsMgr>() is not { } supports)
             return;
         foreach (var (connection, support) in supports.connections.ToList())
@@ -83,6 +99,7 @@ public sealed partial class BarCreatorUIMgr
         if (curEndPoint == null || RuvGame.GetMgr<GridMgr>() is not { } grid)
             return;
         MarkReachable(grid.gridWidth);
+        ShowMarkers(grid.gridWidth);
         CheckCanMove(GetPosByCursorPos(cursorPos), false, out var target);
         if (reachable.Contains(target) && grid.TryChangePointPosition(curEndPoint, target))
         {
@@ -107,6 +124,51 @@ public sealed partial class BarCreatorUIMgr
             if (CheckCanMove(q, false, out var clamped) && GridSnap.Same(clamped, q))
                 reachable.Add(q);
         }
+    }
+
+    /// <summary>A marker on each place the joint may go, fainter the farther it is.</summary>
+    private void ShowMarkers(float width)
+    {
+        if (canMovePreviewTemplate == null)
+            return;
+        var centre = curEndPoint!.posInGrid;
+        foreach (var q in reachable)
+        {
+            var steps = (q - centre) / width;
+            var marker = TakeMarker();
+            marker.Transform.Position = new Vector3(q, MarkerZ);
+            marker.SetColor(Color.White.WithAlpha(Math.Clamp(1 - steps.LengthSquared() / MarkerFade, 0, 1)));
+        }
+    }
+
+    private CanMovePreviewView TakeMarker()
+    {
+        CanMovePreviewView marker;
+        if (idleMarkers.Count > 0)
+        {
+            marker = idleMarkers[^1];
+            idleMarkers.RemoveAt(idleMarkers.Count - 1);
+        }
+        else
+        {
+            var parent = RuvGame.GetMgr<ZuriUIMgr>()?.worldCanvasOverlay ?? Transform;
+            marker = canMovePreviewTemplate!.Instantiate(parent).GetComponent<CanMovePreviewView>()!;
+            marker.Transform.LocalScale = Vector3.One;
+        }
+        marker.Owner.SetActive(true);
+        canMovePreviewViews.Add(marker);
+        return marker;
+    }
+
+    private void ReturnMarkers()
+    {
+        foreach (var marker in canMovePreviewViews)
+            if (marker != null)
+            {
+                marker.Owner.SetActive(false);
+                idleMarkers.Add(marker);
+            }
+        canMovePreviewViews.Clear();
     }
 
     /// <summary>

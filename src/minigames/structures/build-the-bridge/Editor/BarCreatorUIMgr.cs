@@ -274,6 +274,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     {
         UpdateInputModule();
         ReturnPreviews();
+        ReturnMarkers();
         if ((isCreating || isMoving) && evtdt != null)
             FollowPointer();
         if (curEndPoint != null)
