@@ -173,7 +173,12 @@ internal static class Themes
     {
         var look = Colours(theme);
         return new Template($"Theme-{theme}")
-            .With(new ZuriLevel_ThemeBg { ambient = look.Ambient, fogColor = look.Sky })
+            .With(
+                new ZuriLevel_ThemeBg
+                {
+                    tar = new() { envColor = look.Ambient, fogColor = look.Sky },
+                }
+            )
             .WithChildren(Scenery.Hills(look.Hills));
     }
 }
