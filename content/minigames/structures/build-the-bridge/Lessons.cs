@@ -61,6 +61,20 @@ internal static class Lessons
             ),
         };
 
+    /// <summary>The first rope level's lesson: choose rope and hang the deck's first joint from a tower.</summary>
+    public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
+        new()
+        {
+            point1Pos = from,
+            point2Pos = to,
+            point3Pos = to,
+            tutorialSo = Steps(
+                Step(TutorialActonTpe.Click, Pointed, "Ropes are cheap and pull, but never push. Tap Rope.", 0.07f),
+                Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope down from the tower top...", 0.06f, from),
+                Step(TutorialActonTpe.DragEnd, Swiped, "...to where the deck will hang from it.", 0.07f, to)
+            ),
+        };
+
     private static TutorialSo Steps(params TutorialStep[] steps) =>
         new() { total = steps.Length, tutorialSteps = [.. steps] };
 

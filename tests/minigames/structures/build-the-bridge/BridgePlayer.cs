@@ -32,15 +32,24 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
     /// <summary>Frames for the lesson's zoom to settle before a gesture on the world.</summary>
     private const int ZoomSettles = 40;
 
+    /// <summary>Follows the level's lesson, if it has one, then builds what its plan still lacks and starts the run.</summary>
     public void Win()
     {
-        if (FollowLesson())
-        {
+        FollowLesson();
+        if (Scenes.Find<ProgressMgr>()?.state == ProgressMgr.Drawing)
+            Play(BridgePlans.For(level).Where(member => !IsLaid(member)));
+        else
             Watch();
-            return;
-        }
-        Play(BridgePlans.For(level));
     }
+
+    private static bool IsLaid(Member member) =>
+        Scenes
+            .Find<SupportsMgr>()
+            ?.connections.Keys.Any(link =>
+                (link.a.posInGrid == member.From && link.b.posInGrid == member.To)
+                || (link.a.posInGrid == member.To && link.b.posInGrid == member.From)
+            )
+        ?? false;
 
     public void Lose() => Play(BridgePlans.Deck(Half));
 
