@@ -170,7 +170,7 @@ internal static class Pieces
 
     public static Template Marker() =>
         new Template("CanMovePreview")
-            .Scaled(0.45f, 0.45f, 1)
+            .Scaled(0.8f, 0.8f, 1)
             .With(new SpriteRenderer { Sprite = Dot, SortingOrder = 4 }, out var dot)
             .With(new CanMovePreviewView { img = dot })
             .Inactive();

@@ -24,7 +24,7 @@ public sealed partial class BarCreatorUIMgr
     public List<CanMovePreviewView> canMovePreviewViews = [];
 
     [NotSaved]
-    private readonly List<CanMovePreviewView> idleMarkers = [];
+    private ViewPool<CanMovePreviewView>? markers;
 
     [NotSaved]
     private readonly HashSet<Vector2> reachable = [];
@@ -141,35 +141,10 @@ public sealed partial class BarCreatorUIMgr
         }
     }
 
-    private CanMovePreviewView TakeMarker()
-    {
-        CanMovePreviewView marker;
-        if (idleMarkers.Count > 0)
-        {
-            marker = idleMarkers[^1];
-            idleMarkers.RemoveAt(idleMarkers.Count - 1);
-        }
-        else
-        {
-            var parent = RuvGame.GetMgr<ZuriUIMgr>()?.worldCanvasOverlay ?? Transform;
-            marker = canMovePreviewTemplate!.Instantiate(parent).GetComponent<CanMovePreviewView>()!;
-            marker.Transform.LocalScale = Vector3.One;
-        }
-        marker.Owner.SetActive(true);
-        canMovePreviewViews.Add(marker);
-        return marker;
-    }
+    private CanMovePreviewView TakeMarker() =>
+        (markers ??= new(canMovePreviewViews)).Take(canMovePreviewTemplate!, Transform);
 
-    private void ReturnMarkers()
-    {
-        foreach (var marker in canMovePreviewViews)
-            if (marker != null)
-            {
-                marker.Owner.SetActive(false);
-                idleMarkers.Add(marker);
-            }
-        canMovePreviewViews.Clear();
-    }
+    private void ReturnMarkers() => (markers ??= new(canMovePreviewViews)).ReturnAll();
 
     /// <summary>
     /// Lays every support of a moved joint out again and joins it anew, so that a bar that turned over gets its ends'

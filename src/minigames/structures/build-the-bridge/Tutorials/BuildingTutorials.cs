@@ -55,38 +55,24 @@ public sealed class Tutorial_level3 : ZuriBuildTutorial
 /// <summary>The steel lesson: a steel bar dragged out from a point as far as the player takes it.</summary>
 public sealed class Tutorial_level4 : ZuriBuildTutorial
 {
-    private const float Fov = 45;
-    private const float FovSeconds = 0.5f;
-
     public override void Init()
     {
         base.Init();
         AutoLink(true);
         FireAutoLink(true);
-        Unstyle();
-        point1 = Find(point1Pos);
+        PointAtSteel();
         TeachLaying(Ui?.steelBtn, FinishAtEnd);
-        AimAtSecond();
-        Cameras?.DoFov(Fov, FovSeconds);
     }
 }
 
 /// <summary>Shows the same three steps as the steel lesson, and leaves every gesture to the player's own building.</summary>
 public sealed class Tutorial_level5 : ZuriBuildTutorial
 {
-    private const float Fov = 45;
-    private const float FovSeconds = 0.5f;
-
     public override void Init()
     {
         base.Init();
         AutoLink(true);
-        Unstyle();
-        point1 = Find(point1Pos);
-        Aim(0, Ui?.steelBtn);
-        Aim(1, point1);
-        AimAtSecond();
-        Cameras?.DoFov(Fov, FovSeconds);
+        PointAtSteel();
     }
 }
 

@@ -134,6 +134,19 @@ public abstract class ZuriBuildTutorial : ZuriTutorial
         OnFail(2, () => Cancel(point1));
     }
 
+    /// <summary>Points the three steps at the steel button, the first point and the second position, zoomed in.</summary>
+    protected void PointAtSteel()
+    {
+        const float fov = 45,
+            seconds = 0.5f;
+        Unstyle();
+        point1 = Find(point1Pos);
+        Aim(0, Ui?.steelBtn);
+        Aim(1, point1);
+        AimAtSecond();
+        Cameras?.DoFov(fov, seconds);
+    }
+
     /// <summary>Points the lay step at the second position, as deep as the first point.</summary>
     protected void AimAtSecond() => Aim(2, new Vector3(point2Pos, point1?.Transform.Position.Z ?? 0));
 }
