@@ -75,6 +75,18 @@ internal static class Lessons
             ),
         };
 
+    /// <summary>A tour of the tools, each shown as the one before it has been pointed out.</summary>
+    public static Tutorial2_Level4 Tools() =>
+        new()
+        {
+            tutorialSo = Steps(
+                Step(TutorialActonTpe.Click, Pointed, "Undo takes back your last change. Tap it.", 0.06f),
+                Step(TutorialActonTpe.Click, Pointed, "Clear all starts the bridge over.", 0.06f),
+                Step(TutorialActonTpe.Click, Pointed, "Forgot how to build? This tells you.", 0.06f),
+                Step(TutorialActonTpe.Click, Pointed, "Auto-link joins a new piece to the joints it meets.", 0.06f)
+            ),
+        };
+
     private static TutorialSo Steps(params TutorialStep[] steps) =>
         new() { total = steps.Length, tutorialSteps = [.. steps] };
 

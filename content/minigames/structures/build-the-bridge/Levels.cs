@@ -36,6 +36,9 @@ internal static class Levels
 {
     private const float Distance = 1.55f;
 
+    /// <summary>The level that shows the tools, once the first bridges have been built.</summary>
+    private const int ToolsLevel = 5;
+
     /// <summary>Ropes are on offer from this level on, which teaches them.</summary>
     private const int FirstRopeLevel = 6;
 
@@ -119,6 +122,8 @@ internal static class Levels
         var template = new Template($"ZuriLevel-{plan.Number}").With(level).WithChildren(parts);
         if (plan.Number == 1)
             template.With(Lessons.FirstRoad(anchors[0], anchors[1]));
+        if (plan.Number == ToolsLevel)
+            template.With(Lessons.Tools());
         if (plan.Number == FirstRopeLevel)
             template.With(Lessons.FirstRope(plan.Anchors[0], new(-plan.Half + 1, 0)));
         return template;

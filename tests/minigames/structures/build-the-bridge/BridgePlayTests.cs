@@ -3,8 +3,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Structures.Tests;
 
 /// <summary>
-/// Through the launcher, the player wins the first, a middle and the last level, the plane's, the rope's and the
-/// balloon's, and loses one; each recording replays to its result.
+/// Through the launcher, the player wins the first, a middle and the last level, the plane's, the tools lesson's,
+/// the rope's and the balloon's, and loses one; each recording replays to its result.
 /// </summary>
 public sealed class BridgePlayTests : PlayTest
 {
@@ -13,6 +13,7 @@ public sealed class BridgePlayTests : PlayTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(4, true)]
+    [InlineData(5, true)]
     [InlineData(6, true)]
     [InlineData(8, true)]
     [InlineData(12, true)]
