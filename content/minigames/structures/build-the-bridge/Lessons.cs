@@ -41,39 +41,33 @@ internal static class Lessons
 
     /// <summary>The first level's lesson: choose road, drag it from bank to bank, then start.</summary>
     public static Tutorial_level1 FirstRoad(Vector2 from, Vector2 to) =>
-        new()
-        {
-            point1Pos = from,
-            point2Pos = to,
-            point3Pos = to,
-            tutorialSo = Steps(
-                Step(TutorialActonTpe.Click, Pointed, "Tap Road to build with it.", 0.07f),
-                Step(TutorialActonTpe.DragBegin, Swiped, "Drag from the red joint...", 0.06f, from),
-                Step(TutorialActonTpe.DragEnd, Swiped, "...and let go on the far bank.", 0.07f, to),
-                Step(
-                    TutorialActonTpe.Next,
-                    ETutorialModule.Popup,
-                    "Roads carry the car. The money shows what the bridge costs. Tap to go on.",
-                    0.05f,
-                    new Vector2(0, -2.5f)
-                ),
-                Step(TutorialActonTpe.Click, Pointed, "Press Start and watch the car cross!", 0.08f)
+        Between(
+            new Tutorial_level1(),
+            from,
+            to,
+            Step(TutorialActonTpe.Click, Pointed, "Tap Road to build with it.", 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag from the red joint...", 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, "...and let go on the far bank.", 0.07f, to),
+            Step(
+                TutorialActonTpe.Next,
+                ETutorialModule.Popup,
+                "Roads carry the car. The money shows what the bridge costs. Tap to go on.",
+                0.05f,
+                new Vector2(0, -2.5f)
             ),
-        };
+            Step(TutorialActonTpe.Click, Pointed, "Press Start and watch the car cross!", 0.08f)
+        );
 
     /// <summary>The first rope level's lesson: choose rope and hang the deck's first joint from a tower.</summary>
     public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
-        new()
-        {
-            point1Pos = from,
-            point2Pos = to,
-            point3Pos = to,
-            tutorialSo = Steps(
-                Step(TutorialActonTpe.Click, Pointed, "Ropes are cheap and pull, but never push. Tap Rope.", 0.07f),
-                Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope down from the tower top...", 0.06f, from),
-                Step(TutorialActonTpe.DragEnd, Swiped, "...to where the deck will hang from it.", 0.07f, to)
-            ),
-        };
+        Between(
+            new Tutorial_level3(),
+            from,
+            to,
+            Step(TutorialActonTpe.Click, Pointed, "Ropes are cheap and pull, but never push. Tap Rope.", 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope down from the tower top...", 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, "...to where the deck will hang from it.", 0.07f, to)
+        );
 
     /// <summary>A tour of the tools, each shown as the one before it has been pointed out.</summary>
     public static Tutorial2_Level4 Tools() =>
@@ -86,6 +80,15 @@ internal static class Lessons
                 Step(TutorialActonTpe.Click, Pointed, "Auto-link joins a new piece to the joints it meets.", 0.06f)
             ),
         };
+
+    /// <summary>A lesson that lays a piece between two points, with its steps.</summary>
+    private static T Between<T>(T lesson, Vector2 from, Vector2 to, params TutorialStep[] steps)
+        where T : ZuriBuildTutorial
+    {
+        (lesson.point1Pos, lesson.point2Pos, lesson.point3Pos) = (from, to, to);
+        lesson.tutorialSo = Steps(steps);
+        return lesson;
+    }
 
     private static TutorialSo Steps(params TutorialStep[] steps) =>
         new() { total = steps.Length, tutorialSteps = [.. steps] };

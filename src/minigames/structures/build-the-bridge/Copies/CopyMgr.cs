@@ -17,27 +17,14 @@ public sealed class CopyMgr : RuvMonoSingleton<CopyMgr>
     {
         if (copy != null || Take(poolName, render) is not { } made)
             return null;
-        copy = made;
-        made.isPool = false;
-        made.targetRender = render;
         if (mat != null && made.renderer != null)
             made.renderer.SharedMaterial = mat;
-        Use(made, render);
-        return made;
+        return copy = Use(made, render, null);
     }
 
     /// <summary>A copy of a renderer drawn with the source's materials and the given overrides.</summary>
-    public Copy2D? CreateCopy(string poolName, Renderer render, PropertyBlock? matBlock, ref Copy2D? copy)
-    {
-        if (copy != null || Take(poolName, render) is not { } made)
-            return null;
-        copy = made;
-        made.isPool = false;
-        made.targetRender = render;
-        made.matBlock = matBlock;
-        Use(made, render);
-        return made;
-    }
+    public Copy2D? CreateCopy(string poolName, Renderer render, PropertyBlock? matBlock, ref Copy2D? copy) =>
+        copy != null || Take(poolName, render) is not { } made ? null : copy = Use(made, render, matBlock);
 
     public void RemoveCopy(Copy2D copy)
     {
@@ -58,12 +45,14 @@ public sealed class CopyMgr : RuvMonoSingleton<CopyMgr>
         return made;
     }
 
-    private void Use(Copy2D made, Renderer render)
+    private Copy2D Use(Copy2D made, Renderer render, PropertyBlock? matBlock)
     {
+        (made.isPool, made.targetRender, made.matBlock) = (false, render, matBlock);
         copies.Add(made);
         made.Owner.SetActive(true);
         if (made.renderer is MeshRenderer mesh && render is MeshRenderer source)
             mesh.Mesh = source.Mesh;
+        return made;
     }
 
     /// <summary>The piece as it looks, with every part of its physics and its behaviour taken off.</summary>
