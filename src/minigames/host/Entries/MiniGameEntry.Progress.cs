@@ -44,13 +44,14 @@ public abstract partial class MiniGameEntry
     }
 
     /// <summary>Stores the record, unless that would overwrite one that has not been read.</summary>
-    public void WriteProgress<T>(T record)
+    /// <param name="logPrefix">Begins the line that logs the store's answer, as a game words it.</param>
+    public void WriteProgress<T>(T record, string logPrefix = "")
     {
         if (isProgressRead)
             NetSetter?.Invoke(
                 gameType,
                 JsonSerializer.Serialize(record, RecordFormat),
-                answer => Log.Info(answer == StoreSuccess ? "设置成功" : "设置失败")
+                answer => Log.Info(logPrefix + (answer == StoreSuccess ? "设置成功" : "设置失败"))
             );
     }
 
