@@ -7,8 +7,8 @@ namespace Krin.Content.DrawTheArmy;
 /// <summary>The grid's box, the path's segment, the props, the draw area and the four battle maps.</summary>
 internal static class Board
 {
-    public const float Spacing = 0.95f;
-    private const float BoxSize = 0.86f;
+    public const float Spacing = 0.85f;
+    private const float BoxSize = 0.78f;
     private const float PropHeight = 0.36f;
     private const int BoxLayer = 14;
 
@@ -139,9 +139,9 @@ internal static class Board
     private static Sprite BoxSprite(Color colour) =>
         Art.Sprite(
             $"Box {colour}",
-            86,
-            86,
-            pen => pen.Box(2, 2, 82, 82, Brush.Shaded(colour, 2), 14),
+            78,
+            78,
+            pen => pen.Box(2, 2, 74, 74, Brush.Shaded(colour, 2), 12),
             pixelsPerUnit: 100
         );
 }
