@@ -59,7 +59,7 @@ internal static class Board
     public static Template Map(int number)
     {
         bool beside = number == 1;
-        float y = beside ? 0.9f : 3.2f;
+        float y = beside ? 0.9f : 1.75f;
         var (enemyX, meleeX, rangedX) = beside ? (2.6f, 1.7f, 0.7f) : (2.3f, 1.3f, -0.3f);
         var start = beside ? new Vector3(0.2f, y, -0.3f) : new Vector3(-2.6f, y, -0.3f);
         var colour = number switch

@@ -20,11 +20,20 @@ public sealed class DrawTheArmyContent : ContentSource
             levels: LevelMaker.Count
         );
         output.Card(card, Card);
-        Write(output, RuzoZoDuzaEnter.MainScenePath, "MainScene1", [MainScene.Root(), Board.DrawArea(), Board.Line()]);
-        Write(output, RuzoZoDuzaEnter.MapsPath, "MainScene2", [.. Enumerable.Range(1, 4).Select(Board.Map)]);
-        Write(output, RuzoZoDuzaEnter.PropsPath, "Prop1", Board.Props());
-        Write(output, RuzoZoDuzaEnter.UnitsPath, "Prop2", Units());
+        foreach (string path in RuzoZoDuzaEnter.BundlePaths)
+            output.Bundle(path).Add(AssetAt(path)!);
     }
+
+    /// <summary>The root of the bundle at a path, which lists the templates that the bundle brings.</summary>
+    internal static Template? AssetAt(string path) =>
+        path switch
+        {
+            RuzoZoDuzaEnter.MainScenePath => Bundle("MainScene1", [MainScene.Root(), Board.DrawArea(), Board.Line()]),
+            RuzoZoDuzaEnter.MapsPath => Bundle("MainScene2", [.. Enumerable.Range(1, 4).Select(Board.Map)]),
+            RuzoZoDuzaEnter.PropsPath => Bundle("Prop1", Board.Props()),
+            RuzoZoDuzaEnter.UnitsPath => Bundle("Prop2", Units()),
+            _ => null,
+        };
 
     private static IEnumerable<Template> Units() =>
         Catalogue
@@ -32,8 +41,8 @@ public sealed class DrawTheArmyContent : ContentSource
             .Concat(Catalogue.Enemies.Select(unit => DrawTheArmy.Units.Enemy(unit.Kind)))
             .Concat(DrawTheArmy.Units.Models());
 
-    private static void Write(ContentOutput output, string path, string name, IEnumerable<Template> templates) =>
-        output.Bundle(path).Add(new Template(name).With(new PrefabsToolMono { prefabs = [.. templates] }));
+    private static Template Bundle(string name, IEnumerable<Template> templates) =>
+        new Template(name).With(new PrefabsToolMono { prefabs = [.. templates] });
 
     /// <summary>The launcher's picture: a path through number boxes towards a red enemy.</summary>
     private static Sprite Card =>

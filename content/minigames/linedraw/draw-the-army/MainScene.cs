@@ -106,7 +106,7 @@ internal static class MainScene
         var title = Ui.Title("Level", "Level", 40).Pin(Alignment.Top, (-60, BelowTopBar), (200, 60));
         var number = Ui.Title("Number", "1", 48, Gold).Pin(Alignment.Top, (70, BelowTopBar), (120, 60));
         var restart = Ui.Button("Restart", "Again", Orange, 32)
-            .Pin(Alignment.TopRight, (-150, BelowTopBar + 4), (200, 84))
+            .Pin(Alignment.TopRight, (-24, BelowTopBar - 126), (200, 84))
             .Inactive();
         var hint = HintButton(ui);
         var hand = Ui.Picture("Hand", Skin.Hand).Pin(Alignment.Centre, (0, 0), (110, 110));
@@ -117,7 +117,7 @@ internal static class MainScene
             .With(new BlackBG { window = window.RequireComponent<LayoutRect>() })
             .WithChildren(window)
             .Inactive();
-        var confetti = Effects.Confetti("Confetti", 1.4f).At(0, 3, -2).Inactive();
+        var confetti = Effects.Confetti("Confetti", 1.4f).At(1, 2.4f, -2).Inactive();
         (ui.levelTitle, ui.levelNumberText) = (title.RequireComponent<Label>(), number.RequireComponent<Label>());
         (ui.restartBtn, ui.restartBtnText) = (restart.RequireComponent<Button>(), restart.Part<Label>("Text"));
         (ui.tutorial, ui.tutorialHand, ui.tutorialText) = (
@@ -135,7 +135,7 @@ internal static class MainScene
 
     private static Template HintButton(UIManager ui)
     {
-        var countdown = Ui.Box("Countdown", Ink.WithAlpha(0.7f))
+        var countdown = Ui.Box("Countdown", Ink.WithAlpha(0.9f))
             .Stretch(6)
             .WithChildren(Ui.Text("Seconds", "30s", 30, White).Stretch());
         var readying = Ui.Bar("Readying", Gold).Pin(Alignment.Bottom, (0, 6), (96, 22));

@@ -36,10 +36,13 @@ internal static class Units
     private static Template Model(string name)
     {
         var (look, attack) = Look(name);
-        var figure = Figure.Person("Figure", look).Skinned().Playing(Moves).Turned(0, -90, 0);
+        // Facing left in profile; the unit's side turns the whole model about its height.
+        var figure = new Template("Facing")
+            .Turned(0, -90, 0)
+            .WithChildren(Figure.Person("Figure", look).Skinned().Playing(Moves));
         var blue = new Model().Box((0.05f, 0.3f, 0.22f), Blue, (0, 0.85f, -0.18f)).ToTemplate("BlueBanner");
         var red = new Model().Box((0.05f, 0.3f, 0.22f), Red, (0, 0.85f, -0.18f)).ToTemplate("RedBanner");
-        var labelPlace = new Template("AtkShowPos").At(0, LabelAbove, -0.6f);
+        var labelPlace = new Template("AtkShowPos").At(0, LabelAbove, 0);
         attack.atkShowPos = labelPlace.Transform;
         var burst = Effects.Burst("AttackEffect", Gold, 0.6f).Waiting().At(-0.5f, 0.5f, 0);
         attack.attackEffect = burst;

@@ -69,7 +69,13 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
         : levelId <= 64 ? 4
         : 0;
 
-    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
+    protected override EntryStyle Style =>
+        new()
+        {
+            Close = CloseReport.AfterTeardown,
+            SuspendVerdict = true,
+            AnswersFailWhenFinished = false,
+        };
 
     /// <summary>The game's own win.</summary>
     public void Success() => Finish();
@@ -114,12 +120,6 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
         if (gameObj is not null)
             GameManager.Instance?.RaiseGameOver(won);
         SaveData();
-    }
-
-    protected override void OnReset()
-    {
-        KeepLevelRecord();
-        Reopen();
     }
 
     protected override void OnClose()
