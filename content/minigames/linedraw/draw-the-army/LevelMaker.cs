@@ -100,7 +100,8 @@ public static class LevelMaker
             return PropName.BuffArray_4;
         if (id >= 12 && step > 2 && random.Below(5) == 0)
             return random.Below(2) == 0 ? PropName.ReducedManaArray_1 : PropName.Barrier_1;
-        if (id >= 6 && atk < 400 && random.Below(4) == 0)
+        // Level 7 teaches division, so nothing on it multiplies.
+        if (id is 6 or >= 8 && atk < 400 && random.Below(4) == 0)
             return random.Below(3) == 0 ? PropName.BuffArray_5 : PropName.BuffArray_4;
         PropName[] adds =
         [
@@ -129,7 +130,7 @@ public static class LevelMaker
             PropName.ReducedManaArray_4,
             PropName.ReducedManaArray_5,
         ];
-        bool divisionShown = false;
+        (int Row, int Column)? last = null;
         for (int row = 0; row < grid.GetLength(0); row++)
         for (int column = 0; column < grid.GetLength(1); column++)
         {
@@ -137,13 +138,16 @@ public static class LevelMaker
                 continue;
             int roll = random.Below(10);
             grid[row, column] =
-                id >= 7 && !divisionShown ? PropName.ReducedManaArray_4
-                : id >= 10 && roll == 0 ? PropName.Stone
+                id >= 10 && roll == 0 ? PropName.Stone
                 : id >= 14 && roll == 1 ? PropName.Null
                 : id >= 3 && roll <= 3 ? PropName.BuffArray_1
                 : harm[random.Below(Math.Min(harm.Length, 2 + id / 5))];
-            divisionShown |= grid[row, column] == PropName.ReducedManaArray_4;
+            if (grid[row, column] != PropName.Stone)
+                last = (row, column);
         }
+        // The division tutorial points at the last box that multiplies or divides: one divides here.
+        if (id >= 7 && last is var (lastRow, lastColumn))
+            grid[lastRow, lastColumn] = PropName.ReducedManaArray_4;
     }
 
     /// <summary>A small generator of its own, so that the levels are the same on every machine.</summary>

@@ -128,7 +128,15 @@ internal static class MainScene
         ui.confettiBlastRainbow = confetti;
         level.blackBG = maskVeil.RequireComponent<BlackBG>();
         var screen = Ui.Screen("Hud", HudOrder)
-            .WithChildren(maskVeil, title, number, restart, hint, tutorial, Ui.Hint("HowTo", HowToPlay));
+            .WithChildren(
+                maskVeil,
+                title,
+                number,
+                restart,
+                hint,
+                tutorial,
+                Ui.Hint("HowTo", HowToPlay).Pin(Alignment.Bottom, (0, 16), (640, 84))
+            );
         level.canvas = screen.RequireComponent<LayoutRect>();
         return new Template("Interface").WithChildren(screen, confetti);
     }

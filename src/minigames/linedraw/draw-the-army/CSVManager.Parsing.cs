@@ -59,7 +59,7 @@ public sealed partial class CSVManager
             ),
             _ when type == typeof(string) => text,
             { IsEnum: true } => Enum.TryParse(type, text, ignoreCase: true, out object? member) ? member : null,
-            { IsArray: true } when Element(type.GetElementType()!) => ArrayOf(type.GetElementType()!, text),
+            { IsArray: true } => ArrayOf(type.GetElementType()!, text),
             { IsGenericType: true } when type.GetGenericTypeDefinition() == typeof(List<>) => ListOf(
                 type.GetGenericArguments()[0],
                 text
@@ -90,12 +90,16 @@ public sealed partial class CSVManager
         string[] parts = Parts(text);
         var array = Array.CreateInstance(element, parts.Length);
         foreach (var (index, part) in parts.Index())
-            if (ElementOf(element, part, "array") is { } value)
+        {
+            if (!Element(element))
+                Log.Error($"Unsupported element type for array: {element.FullName}");
+            else if (ElementOf(element, part, "array") is { } value)
                 array.SetValue(value, index);
+        }
         return array;
     }
 
-    private static IList? ListOf(Type element, string text)
+    private static IList ListOf(Type element, string text)
     {
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
         foreach (string part in Parts(text))

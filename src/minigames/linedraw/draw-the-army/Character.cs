@@ -50,10 +50,11 @@ public class Character : Component
         return Enum.TryParse(cut < 0 ? objectName : objectName[..cut], out PropName kind) ? kind : PropName.Player_1;
     }
 
+    /// <summary>Puts the label where the model shows it, keeping its depth, so that it stays in front of the boxes.</summary>
     public void UpdateATKTextPos()
     {
         if (attackBase?.atkShowPos is { } place && propBase?.atkText is { } label)
-            label.Transform.Position = place.Position;
+            label.Transform.Position = place.Position with { Z = label.Transform.Position.Z };
     }
 
     /// <summary>Turns the model to face left or right.</summary>

@@ -49,7 +49,7 @@ public sealed class LevelEnter : Component
 
     protected override void OnFrame()
     {
-        if (levelId > 1 && GameManager.Instance is not null && CSVManager.Instance is not null)
+        if (levelId > 0 && GameManager.Instance is not null && CSVManager.Instance is not null)
             Ui?.CountDown(Time.Delta);
     }
 

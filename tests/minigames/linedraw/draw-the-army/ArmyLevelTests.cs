@@ -40,7 +40,12 @@ public sealed class ArmyLevelTests
             LevelMaker.All[5].Solution,
             cell => LevelMaker.All[5].Grid[cell.Row, cell.Column] == RuzoZoDuza.PropName.BuffArray_4
         );
-        Assert.Contains(RuzoZoDuza.PropName.ReducedManaArray_4, LevelMaker.All[6].Grid.Cast<RuzoZoDuza.PropName>());
+        var seventh = LevelMaker.All[6].Grid.Cast<RuzoZoDuza.PropName>().ToList();
+        Assert.Contains(RuzoZoDuza.PropName.ReducedManaArray_4, seventh);
+        Assert.DoesNotContain(
+            seventh,
+            kind => kind is RuzoZoDuza.PropName.BuffArray_4 or RuzoZoDuza.PropName.BuffArray_5
+        );
         Assert.All(LevelMaker.All.Take(8), level => Assert.True(level.Rows < 6));
         Assert.All(LevelMaker.All.Skip(8), level => Assert.True(level.Rows >= 6));
     }
