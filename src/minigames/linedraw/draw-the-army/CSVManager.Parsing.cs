@@ -49,13 +49,17 @@ public sealed partial class CSVManager
             _ when type == typeof(int) => Number(
                 int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int whole),
                 whole,
-                "int"
+                "Invalid int value for property "
             ),
-            _ when type == typeof(bool) => Number(bool.TryParse(text, out bool truth), truth, "bool"),
+            _ when type == typeof(bool) => Number(
+                bool.TryParse(text, out bool truth),
+                truth,
+                "Invalid bool value for property "
+            ),
             _ when type == typeof(float) => Number(
                 float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real),
                 real,
-                "float"
+                "Invalid float value for property "
             ),
             _ when type == typeof(string) => text,
             { IsEnum: true } => Enum.TryParse(type, text, ignoreCase: true, out object? member) ? member : null,
@@ -68,10 +72,10 @@ public sealed partial class CSVManager
         };
         return value is not null;
 
-        object? Number(bool ok, object parsed, string kind)
+        object? Number(bool ok, object parsed, string warning)
         {
             if (!ok)
-                Log.Warning($"Invalid {kind} value for property {name}: {text}");
+                Log.Warning(warning + name + ": " + text);
             return ok ? parsed : null;
         }
 
@@ -93,7 +97,7 @@ public sealed partial class CSVManager
         {
             if (!Element(element))
                 Log.Error($"Unsupported element type for array: {element.FullName}");
-            else if (ElementOf(element, part, "array") is { } value)
+            else if (ElementOf(element, part, "Invalid enum value for array element: ") is { } value)
                 array.SetValue(value, index);
         }
         return array;
@@ -106,14 +110,14 @@ public sealed partial class CSVManager
         {
             if (!Element(element))
                 Log.Error($"Unsupported element type for list: {element.FullName}");
-            else if (ElementOf(element, part, "list") is { } value)
+            else if (ElementOf(element, part, "Invalid enum value for list element: ") is { } value)
                 list.Add(value);
         }
         return list;
     }
 
     /// <summary>None for a part that does not read as the element type.</summary>
-    private static object? ElementOf(Type element, string part, string container)
+    private static object? ElementOf(Type element, string part, string invalidEnum)
     {
         if (element == typeof(int))
             return int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int whole) ? whole : null;
@@ -123,7 +127,7 @@ public sealed partial class CSVManager
             return part;
         if (Enum.TryParse(element, part, ignoreCase: true, out object? member))
             return member;
-        Log.Warning($"Invalid enum value for {container} element: {part}");
+        Log.Warning(invalidEnum + part);
         return null;
     }
 

@@ -21,7 +21,7 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
     public const string UnitsPath = "dezeverera/ruzozoduza/prefab/ab/ab_prop2.prefab";
 
     private const string StoreKey = "279";
-    private const string SaveLogPrefix = "保存数据-";
+    private const string Stored = "0";
     private const string DuplicateTemplate = "放入的预制体的名字必须不同==>";
     private const int ManyRows = 6;
     private static readonly Vector3 SideDrawArea = new(-1.896f, 0.235f, 0);
@@ -98,8 +98,11 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
     public void SaveData()
     {
         if (hadGetSeverData)
-            WriteProgress(originData, SaveLogPrefix);
+            WriteProgress(originData, SaveAnswered);
     }
+
+    private static void SaveAnswered(string? answer) =>
+        Log.Info(answer == Stored ? "保存数据-设置成功" : "保存数据-设置失败");
 
     protected override void OnOpen()
     {

@@ -50,9 +50,17 @@ public sealed class BlackBG : Component, IPointerDown
             onMouseDownAction?.Invoke();
     }
 
-    /// <summary>Moves the window to a place given as shares of the screen's width and height.</summary>
+    /// <summary>
+    /// Moves the window to a place given as shares of the screen's width and height, and tells a mask material that
+    /// cuts the window itself.
+    /// </summary>
     public void SetWindow(Vector2 share)
     {
+        if (GetComponent<Image>()?.Material is { } mask)
+        {
+            mask.SetFloat("_RectPosX", share.X);
+            mask.SetFloat("_RectPosY", share.Y);
+        }
         if (window is null)
             return;
         (window.AnchorMin, window.AnchorMax) = (share, share);
