@@ -48,9 +48,10 @@ public sealed class Player : Character
         }
     }
 
+    // Without making a manager anew while the level goes.
     protected override void OnDestroy()
     {
-        if (GameManager.Instance is { } manager)
+        if (xq.SoleInstance<GameManager>.Current is { } manager)
             manager.OnGameOver -= Stop;
     }
 

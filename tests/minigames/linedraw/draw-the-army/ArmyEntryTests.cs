@@ -126,6 +126,31 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
     }
 
     [Fact]
+    public void A_restart_during_the_march_rebuilds_the_grid_and_no_duel_follows()
+    {
+        Open(4);
+        var pointer = new Pointer(this);
+        var camera = GameManager.Instance!.mainCamera!;
+        StepUntil(() => Draw.isCanDraw);
+        var path = ArmyPlayer.SolutionBoxes();
+        pointer.Down(Pointer.PixelOf(camera, path[0].Transform.Position));
+        foreach (var box in path.Skip(1))
+            pointer.Move(Pointer.PixelOf(camera, box.Transform.Position));
+        pointer.Up(Pointer.PixelOf(camera, path[^1].Transform.Position));
+        StepUntil(() => !Draw.playerMoveing && Draw.currentSelectDrawBoxs.Count == 0);
+        StepSeconds(0.4f);
+        var ui = UIManager.Instance!;
+        pointer.Tap(Pointer.PixelOf((LayoutRect)ui.restartBtn!.Transform));
+        pointer.Wait(2);
+        Assert.True(Draw.isCanDraw);
+        Assert.True(GameManager.Instance!.generateDrawBoxManager!.Owner.IsActive);
+        Assert.Contains(GameManager.Instance.generateDrawBoxManager.allDrawBoxs, box => box.Unit is not null);
+        StepSeconds(6);
+        Assert.Null(Verdict);
+        Assert.False(BattleManager.Instance!.battleing);
+    }
+
+    [Fact]
     public void The_hint_draws_the_solution_segment_by_segment()
     {
         Open(9);
