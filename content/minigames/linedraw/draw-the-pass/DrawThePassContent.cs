@@ -21,7 +21,10 @@ public sealed class DrawThePassContent : ContentSource
             levels: LevelCount
         );
         output.Card(card, CardPicture.Draw());
-        var levels = Levels.Layouts.Select((layout, index) => Levels.Build(index, layout)).ToList();
-        output.Bundle(RuviRuveziduEnter.GamePath).Add("game", GameTemplate.Build(levels));
+        output.Bundle(RuviRuveziduEnter.GamePath).Add("game", Game());
     }
+
+    /// <summary>The game's template, with its levels.</summary>
+    internal static Template Game() =>
+        GameTemplate.Build([.. Levels.Layouts.Select((layout, index) => Levels.Build(index, layout))]);
 }
