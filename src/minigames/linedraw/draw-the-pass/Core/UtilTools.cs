@@ -22,22 +22,22 @@ public static class UtilTools
         return endPos + (startPos - endPos) * t;
     }
 
+    /// <summary>The same in the plane: where the line through both points meets the line through <paramref name="pointOnPlane"/>.</summary>
     public static Vector2 CalculateLineIntersectPanelPoint(
         Vector2 startPos,
         Vector2 endPos,
         Vector2 planeNormal,
         Vector2 pointOnPlane,
         bool isLimit = false
-    )
-    {
-        float across = Vector2.Dot(planeNormal, startPos - endPos);
-        if (across == 0)
-            return endPos;
-        float t = Vector2.Dot(planeNormal, pointOnPlane - endPos) / across;
-        if (isLimit)
-            t = Maths.Clamp01(t);
-        return endPos + (startPos - endPos) * t;
-    }
+    ) =>
+        CalculateLineIntersectPanelPoint(
+                new Vector3(startPos, 0),
+                new Vector3(endPos, 0),
+                new Vector3(planeNormal, 0),
+                new Vector3(pointOnPlane, 0),
+                isLimit
+            )
+            .AsVector2();
 
     public static Vector3 GetBezierPoint(float t, Vector3 start, Vector3 center, Vector3 end) =>
         (1 - t) * (1 - t) * start + 2 * t * (1 - t) * center + t * t * end;
