@@ -50,6 +50,7 @@ internal static class Levels
             new(-1, 3, State.ControlBallState),
             [new(-6, 8, State.InitMainState)],
             [new(5, 9)],
+            KeeperX: -0.8f,
             Hazard: Hazard.Turnstile
         ),
         new(new(-6, 3, State.ControlBallState), [new(2, 5, State.InitMainState)], [new(-2, 9), new(6, 10)]),
@@ -167,10 +168,10 @@ internal static class Levels
     {
         var bar = new Model()
             .Cylinder(0.15f, 1, Palette.Slate, (0, 0.5f, 0))
-            .Box((3.4f, 0.5f, 0.25f), Palette.Purple, (0, 0.7f, 0))
+            .Box((2.4f, 0.5f, 0.25f), Palette.Purple, (0, 0.7f, 0))
             .ToTemplate("Bar")
-            .WithSolidBox((3.4f, 0.5f, 0.25f), (0, 0.7f, 0));
-        return bar.At(0, 0, 10)
+            .WithSolidBox((2.4f, 0.5f, 0.25f), (0, 0.7f, 0));
+        return bar.At(-3.4f, 0, 10)
             .Turned(0, -45, 0)
             .With(new RotateObstacle { eular = new Vector3(0, 45, 0), duration = 1.6f });
     }

@@ -13,14 +13,20 @@ public sealed class PassPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const int MostFrames = 60 * 60;
     private const int DrawFrames = 14;
     private const float ShootingRange = 11;
-    private const float CornerInset = 0.7f;
+    private const float CornerInset = 0.4f;
     private const float Lift = 0.2f;
+    private const float TurningBarReach = 2;
 
     private static ShootBallController? Controller => ShootBallController.Instance;
 
     public void Win() => Play(WinningTarget);
 
     public void Lose() => Play(kicker => Keeper()?.Position ?? GlobalObject.Instance!.Goal!.Position);
+
+    // A sliding wall this far from where the ball will cross its line, and moving away, lets the ball by.
+    private const float WallClearance = 1.5f;
+
+    private readonly Dictionary<AutoMoveDoor, float> wallsBefore = [];
 
     private void Play(Func<Player, Vector3> target)
     {
@@ -29,9 +35,42 @@ public sealed class PassPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             if (Controller is { IsOpen: true, IsDrawing: false, Kicker: { } kicker, mainCamera: { } camera })
             {
                 var to = target(kicker) with { Y = Lift };
-                pointer.Drag(Pointer.PixelOf(camera, Controller.TargetPos), Pointer.PixelOf(camera, to), DrawFrames);
+                if (IsWayClear(kicker.Position, to))
+                    pointer.Drag(
+                        Pointer.PixelOf(camera, Controller.TargetPos),
+                        Pointer.PixelOf(camera, to),
+                        DrawFrames
+                    );
             }
+            NoteWalls();
             pointer.Wait(1);
+        }
+    }
+
+    /// <summary>Whether no sliding wall is, or is heading, where the kick crosses its line.</summary>
+    private bool IsWayClear(Vector3 from, Vector3 to)
+    {
+        foreach (var (door, before) in wallsBefore)
+        {
+            if (!door.IsAlive || door.modelTran is not { } wall)
+                continue;
+            float z = wall.Position.Z;
+            if ((z - from.Z) * (z - to.Z) > 0 || MathF.Abs(to.Z - from.Z) < 0.01f)
+                continue;
+            float crossing = from.X + (to.X - from.X) * (z - from.Z) / (to.Z - from.Z);
+            float away = wall.Position.X - crossing;
+            if (MathF.Abs(away) < WallClearance || away * (wall.Position.X - before) <= 0)
+                return false;
+        }
+        return true;
+    }
+
+    private void NoteWalls()
+    {
+        foreach (var door in Scenes.FindAll<AutoMoveDoor>())
+        {
+            if (door.modelTran is { } wall)
+                wallsBefore[door] = wall.Position.X;
         }
     }
 
@@ -46,19 +85,28 @@ public sealed class PassPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             ?? goal.Position;
     }
 
-    /// <summary>The corner away from the goalkeeper, or the other, if the kicker may kick there.</summary>
+    /// <summary>The inside of the post that the shot passes the goalkeeper farthest from, if the kicker may kick there.</summary>
     private static Vector3? Corner(Player kicker, Goal goal)
     {
-        float keeperX = Keeper()?.Position.X ?? 0;
-        var far = keeperX >= goal.Position.X ? goal.BottomLeftRelativePosition : goal.BottomRightRelativePosition;
-        var near = keeperX >= goal.Position.X ? goal.BottomRightRelativePosition : goal.BottomLeftRelativePosition;
-        foreach (var post in (Vector3[])[far, near])
-        {
-            var aim = post + (goal.Position - post).Normalized * CornerInset + Vector3.Forward * 0.6f;
-            if (kicker.IsDirInArea(aim - kicker.Position))
-                return aim;
-        }
-        return null;
+        var keeper = Keeper()?.Position ?? goal.Position;
+        return ((Vector3[])[goal.BottomLeftRelativePosition, goal.BottomRightRelativePosition])
+            .Select(post => post + (goal.Position - post).Normalized * CornerInset + Vector3.Forward * 0.6f)
+            .Where(aim => kicker.IsDirInArea(aim - kicker.Position))
+            .OrderBy(aim => PassesTurningBar(kicker.Position, aim))
+            .ThenByDescending(aim => Miss(kicker.Position, aim, keeper))
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+    }
+
+    private static bool PassesTurningBar(Vector3 from, Vector3 to) =>
+        Scenes.FindAll<RotateObstacle>().Any(bar => Miss(from, to, bar.Transform.Position) < TurningBarReach);
+
+    /// <summary>How far the line from one point to the other passes a third.</summary>
+    private static float Miss(Vector3 from, Vector3 to, Vector3 point)
+    {
+        var way = (to - from) with { Y = 0 };
+        var off = (point - from) with { Y = 0 };
+        return MathF.Abs(way.X * off.Z - way.Z * off.X) / MathF.Max(way.Length(), 0.01f);
     }
 
     private static Player? Keeper() => Scenes.Find<GoalKeeperFSM>()?.Owner;
