@@ -18,9 +18,9 @@ public sealed class ScanAnim : Component
     public float deltaAngle;
     public float scanSpeed = 1;
 
-    private Transform? dottedLine;
+    private Transform? _dottedLine;
 
-    public Transform? DottedLine => dottedLine ??= Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
+    public Transform? DottedLine => _dottedLine ??= Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
 
     public MeshRenderer? GetAreaMeshRenderer => _meshRenderer;
 
