@@ -63,6 +63,40 @@ public sealed class FootballerTests : EngineTest
         UIManager.IsGamePlay = false;
     }
 
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(2.9f, 0.1f, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(0, 0, false)]
+    public void A_point_is_in_the_goal_mouth_only_strictly_between_its_posts_and_below_its_bar(
+        float x,
+        float y,
+        bool inside
+    )
+    {
+        var made = new SceneObject("Goal");
+        made.Transform.Position = new Vector3(0, 0, 10);
+        var mouth = new GoalMouth
+        {
+            _pointBottomLeft = Corner(made, -3, 0),
+            _pointBottomRight = Corner(made, 3, 0),
+            _pointTopLeft = Corner(made, -3, 2),
+            _pointTopRight = Corner(made, 3, 2),
+        };
+        var goal = made.AddComponent<Goal>();
+        goal._goalMouth = mouth;
+        Assert.Equal(inside, goal.IsPositionWithinGoalMouthFrustrum(new Vector3(x, y, 10)));
+    }
+
+    private static Transform Corner(SceneObject goal, float x, float y)
+    {
+        var corner = new SceneObject("Corner").Transform;
+        corner.SetParent(goal.Transform, keepWorldPose: false);
+        corner.LocalPosition = new Vector3(x, y, 0);
+        return corner;
+    }
+
     private static Player Footballer(Vector3 at)
     {
         var made = new SceneObject("Footballer");
