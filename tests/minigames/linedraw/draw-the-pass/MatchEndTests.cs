@@ -38,6 +38,22 @@ public sealed class MatchEndTests : HostedGameTest<RuviRuveziduEnter>
     }
 
     [Fact]
+    public void Pausing_changes_only_the_state_and_the_match_goes_on()
+    {
+        Open(1);
+        Step(10);
+        var ball = GlobalObject.Instance!.Football!;
+        float before = ball.Position.Z;
+        Entry.Pause();
+        Step(30);
+        Assert.Equal(GAME_STATE.PAUSE, Entry.State());
+        Assert.Equal(1, Time.Scale);
+        Assert.True(ball.Position.Z > before);
+        Entry.Resume();
+        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
+    }
+
+    [Fact]
     public void Closing_before_the_match_has_begun_listening_leaves_no_listener_and_no_error()
     {
         Open(1);
