@@ -8,7 +8,7 @@ namespace Krin.Content.DrawTheArmy;
 internal static class Units
 {
     private const float LabelHeight = 0.42f;
-    private const float LabelAbove = 1.0f;
+    private const float LabelAbove = 1.15f;
 
     public static Template Player(PropName kind, int atk) => Unit(kind, new RuzoZoDuza.Player(), atk);
 
