@@ -151,6 +151,31 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
     }
 
     [Fact]
+    public void A_pause_ends_the_countdown_the_third_press_unlocks_the_hint_and_the_fourth_shows_it()
+    {
+        Open(9);
+        var ui = UIManager.Instance!;
+        Assert.Equal(HintBtnState.CountDown, ui.hintBtnState);
+        Entry.Pause();
+        Step();
+        Assert.Equal(HintBtnState.Readying, ui.hintBtnState);
+        Entry.Resume();
+        var pointer = new Pointer(this);
+        var button = Pointer.PixelOf((LayoutRect)ui.hintBtn!.Transform);
+        foreach (var expected in new[] { HintBtnState.Readying, HintBtnState.Readying, HintBtnState.Ready })
+        {
+            pointer.Tap(button);
+            pointer.Wait(10);
+            Assert.Equal(expected, ui.hintBtnState);
+        }
+        Assert.Empty(Scenes.Find<HintManager>()!.lineRenderers);
+        pointer.Tap(button);
+        StepSeconds(2);
+        Assert.Equal(HintBtnState.Ready, ui.hintBtnState);
+        Assert.NotEmpty(Scenes.Find<HintManager>()!.lineRenderers);
+    }
+
+    [Fact]
     public void The_hint_draws_the_solution_segment_by_segment()
     {
         Open(9);
