@@ -7,6 +7,7 @@ public sealed class TutorialMovedTests : EngineTest
     {
         TutorialGestures = TutorialGestures.Moved,
         TutorialStartFrames = 4,
+        TutorialFollowsTargets = true,
     };
 
     private readonly List<string> log = [];
@@ -94,5 +95,18 @@ public sealed class TutorialMovedTests : EngineTest
         Assert.True(stage.Finger.Owner.IsActive);
         Assert.Equal(facing, MathF.Sign(stage.Finger.Transform.LocalScale.X));
         Assert.Null(stage.Finger.moveTween);
+    }
+
+    [Fact]
+    public void The_guides_follow_a_moving_target_within_a_quarter_second()
+    {
+        var stage = Begin(TutorialActonTpe.Click);
+        var target = new SceneObject("Target", stage.Game.Transform).Transform;
+        stage.Tutorial[0]!.target = target;
+        stage.Manager.Loaded();
+        var before = stage.Manager.targetUvPos;
+        target.Position = new Vector3(1, 0, 0);
+        StepSeconds(0.3f);
+        Assert.True(stage.Manager.targetUvPos.X > before.X + 0.1f, $"{before} -> {stage.Manager.targetUvPos}");
     }
 }
