@@ -27,8 +27,8 @@ internal static class Screen
         var wood = Material("WoodBtn", "Wood", Palette.Wood, 1);
         var steel = Material("SteelBtn", "Steel", Slate, 2);
         var rope = Material("RopeBtn", "Rope", Orange, 3);
-        var undo = Tool("UndoBtn", Icons.Undo, Blue, 0);
-        var clear = Tool("ClearBtn", Icons.Close, Red, 1);
+        var undo = Tool("UndoBtn", Icons.Undo, Blue, 0, "Undo");
+        var clear = Tool("ClearBtn", Icons.Close, Red, 1, "Clear all");
         var auto = Switch("AutoToggle", 2);
         var grid = Switch("GridToggle", 3);
         var start = Ui.Button("StartBtn", ZuriUIMgr.lang_str6, Green, 40)
@@ -45,7 +45,7 @@ internal static class Screen
             .Inactive();
         var pop = DeletePop(out var popView);
         var about = AboutPop(out var aboutView);
-        var description = Tool("DescriptionBtn", Icons.Question, Purple, 0)
+        var description = Tool("DescriptionBtn", Icons.Question, Purple, 0, "Help")
             .Pin(Alignment.BottomRight, (-18, MaterialRow + 118), (100, 100));
         Wire(ui, road, wood, steel, rope, undo, clear, start, quit, description);
         (ui.autoConnectToggle, ui.gridToggle) = (
@@ -107,10 +107,18 @@ internal static class Screen
             .WithChildren(Ui.Text("Price", "", 22, White).Pin(Alignment.Bottom, (0, -26), (162, 30)))
             .With(new ZuriUIBtn());
 
-    private static Template Tool(string name, Sprite icon, Color color, int slot) =>
-        Ui.IconButton(name, icon, color)
+    private static Template Tool(string name, Sprite icon, Color color, int slot, string tip)
+    {
+        var label = Ui.Box("Tip", Ink.WithAlpha(0.75f))
+            .Pin(Alignment.Top, (0, 56), (124, 48))
+            .With(new CanvasGroup())
+            .WithChildren(Ui.Text("Text", tip, 22, White).Stretch(4))
+            .Inactive();
+        return Ui.IconButton(name, icon, color)
             .Pin(Alignment.BottomLeft, (18 + slot * 110, ToolRow), (100, 100))
-            .With(new ZuriUIBtn());
+            .WithChildren(label)
+            .With(new ZuriUIBtn { showTextRect = label.RequireComponent<CanvasGroup>() });
+    }
 
     private static Template Switch(string name, int slot)
     {

@@ -151,6 +151,21 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.True(held.isPool);
     }
 
+    [Fact]
+    public void A_tools_label_shows_when_pressed_fades_and_goes()
+    {
+        StartPlaying(Game, TrussLevel);
+        var undo = RuvGame.GetMgr<ZuriUIMgr>()!.prestepBtn!;
+        var label = undo.showTextRect!;
+        Assert.False(label.Owner.IsActive);
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)undo.Transform));
+        Pointer.Wait(30);
+        Assert.True(label.Owner.IsActive);
+        Assert.InRange(label.Alpha, 0.01f, 0.99f);
+        Pointer.Wait(30);
+        Assert.False(label.Owner.IsActive);
+    }
+
     /// <summary>Lays pieces through the creator, as a release does, without the gesture.</summary>
     private static void Lay(IEnumerable<Member> members)
     {
