@@ -102,6 +102,7 @@ internal static class Game
         wall.RequireComponent<Barricade>().mBreakRes = Effects.Burst("Wall Break", Palette.Wood, 3);
         Add(Levels.Wall, wall);
         Add(GameDefine.KEY_BATTLE_BOAT, Scenery.BattleBoat());
+        Add(GameDefine.KEY_SOLIDER_HEAD_UI, HeadBars.Build());
         Add(GameDefine.KEY_SOLIDER_DEATH_BLUE, Effects.Puff("Death Blue", Soldiers.PlayerColour.Lighter(0.3f), 2));
         Add(GameDefine.KEY_SOLIDER_DEATH_RED, Effects.Puff("Death Red", Soldiers.EnemyColour.Lighter(0.3f), 2));
         for (var number = 0; number <= 4; number++)
@@ -129,6 +130,8 @@ internal static class Game
             var (name, clip) in (ReadOnlySpan<(string, SoundClip)>)
                 [
                     (IslandSounds.Drag, Sounds.Place),
+                    (IslandSounds.Click, Sounds.Click),
+                    (IslandSounds.EnterBattle, Sounds.Clang),
                     (IslandSounds.PutBoat, Sounds.Splash),
                     (IslandSounds.StartBattle, Sounds.PowerUp),
                     (IslandSounds.SoliderAtk, Sounds.Hit),
@@ -153,7 +156,7 @@ internal static class Game
     {
         var building = Scenery.Building(type);
         building.RequireComponent<BuildingBehaviour>().mBreakRes = Effects.Smoke("Building Break", Palette.Stone, 4);
-        building.RequireComponent<BuildingBehaviour>().mHeadBar = building.Child("HeadBar").RequireComponent<HeadBar>();
+        building.RequireComponent<BuildingBehaviour>().mHeadHeight = 7.5f;
         return building;
     }
 

@@ -43,7 +43,7 @@ internal static class Scenery
                 new BuildingBehaviour { mBuildingType = type },
                 new NavObstacle { Size = new(BuildingSize, 6, BuildingSize), Center = new(0, 3, 0) }
             )
-            .WithChildren(model.ToTemplate("Model").Scaled(BuildingSize * 0.8f), HeadBar(7.5f, 3));
+            .WithChildren(model.ToTemplate("Model").Scaled(BuildingSize * 0.8f));
     }
 
     /// <summary>A unit wall of stakes across a way, which levels scale to its size.</summary>
@@ -53,7 +53,7 @@ internal static class Scenery
         for (var i = 0; i < 6; i++)
             stakes.Cylinder(0.16f, 1, Palette.Wood.Darker(i % 2 * 0.1f), (0, 0.5f, -0.42f + i * 0.17f), sides: 6);
         stakes.Box((0.3f, 0.12f, 1), Palette.Bark, (0, 0.7f, 0));
-        var barricade = new Barricade();
+        var barricade = new Barricade { mHeadHeight = 1.2f };
         var wall = new Template("Wall")
             .With(
                 barricade,
@@ -64,31 +64,8 @@ internal static class Scenery
                     Area = WallArea,
                 }
             )
-            .WithChildren(stakes.ToTemplate("Stakes").At(0, -0.5f, 0), HeadBar(0.9f, 0.3f));
-        barricade.mHeadBar = wall.Child("HeadBar").RequireComponent<HeadBar>();
+            .WithChildren(stakes.ToTemplate("Stakes").At(0, -0.5f, 0));
         return wall;
-    }
-
-    /// <summary>A bar over a unit's head that shows its hit points, while they are neither full nor gone.</summary>
-    public static Template HeadBar(float height, float width)
-    {
-        var fill = new Model().Box((1, 1, 1), Palette.Red, (0.5f, 0, 0)).ToTemplate("Fill").At(-0.5f, 0, 0);
-        var bar = new HeadBar();
-        var template = new Template("HeadBar")
-            .At(0, height, 0)
-            .With(bar)
-            .WithChildren(
-                new Template("Size")
-                    .Scaled(width, width * 0.14f, 0.05f)
-                    .WithChildren(
-                        new Model().Box((1.06f, 1.3f, 0.5f), Palette.Ink).ToTemplate("Back").At(0, 0, 0.2f),
-                        fill
-                    )
-            )
-            .Shadowless()
-            .Inactive();
-        bar.mFill = fill.Transform;
-        return template;
     }
 
     /// <summary>A boat that sails with up to four units, its deck and gangway ground to walk on once it has landed.</summary>

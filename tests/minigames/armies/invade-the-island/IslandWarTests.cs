@@ -102,6 +102,98 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         Assert.Empty(TakeExceptions());
     }
 
+    [Fact]
+    public void The_info_panel_has_an_entry_for_each_kind_of_the_hand_and_marks_the_kinds_that_shoot()
+    {
+        Open(6);
+        Step(2);
+        Tap(World.Screen.mInfoBtn!);
+        var panel = World.Screen.mSoliderInfoUI!;
+        Assert.True(panel.IsShown);
+
+        ESoliderType[] kinds =
+        [
+            ESoliderType.Infantry,
+            ESoliderType.Ironguard,
+            ESoliderType.Archer,
+            ESoliderType.FireMage,
+        ];
+        Assert.Equal(kinds, World.Screen.SoliderTypes);
+        Assert.Equal(kinds.Length, panel.mItemList.Count);
+        foreach (var (kind, item) in kinds.Zip(panel.mItemList))
+        {
+            var ranged = kind is ESoliderType.Archer or ESoliderType.FireMage;
+            Assert.Equal((ranged ? 0 : 1, ranged ? 1 : 0), (item.mMeleeGroup!.Alpha, item.mRangedGroup!.Alpha));
+            Assert.Equal(
+                TinyStaticData.TinyLang.Get(StaticPool.Solider((int)kind * 100 + 1)!.NameId),
+                item.mSoliderNameTxt!.Text
+            );
+        }
+
+        panel.ShowUI([ESoliderType.Hunter]);
+        Assert.Equal([true, false, false, false], panel.mItemList.Select(item => item.mContentGroup.IsGroupVisible()));
+        Assert.Equal((0, 1), (panel.mItemList[0].mMeleeGroup!.Alpha, panel.mItemList[0].mRangedGroup!.Alpha));
+        Tap(panel.mCloseBtn!);
+        Assert.False(panel.IsShown);
+    }
+
+    [Fact]
+    public void A_hit_shows_the_health_bar_in_the_colour_of_the_side_and_of_the_health_left_until_it_fades()
+    {
+        Open(9);
+        World.BattleMgr.Owner.SetActive(true);
+        var soldier = Bomb(ECampType.Player, new(-20, 0, 0));
+        Assert.Null(soldier.GetComponentInChildren<SoliderHeadUI>());
+
+        soldier.SubHp(0);
+        var bar = soldier.GetComponentInChildren<SoliderHeadUI>()!;
+        Assert.Equal((1f, 1f), (bar.mHpProImg!.FillAmount, bar.mContentGroup!.Alpha));
+        foreach (var (hp, sprite) in new[] { (2, 0), (1, 1) })
+        {
+            bar.UpdateHpVal(hp, 5, isTween: false);
+            Assert.Same(bar.mProSpriteArr[sprite], bar.mHpProImg.Sprite);
+        }
+        bar.Init(World.BattleMgr.Camera, ECampType.Enemy);
+        Assert.Same(bar.mProSpriteArr[2], bar.mHpProImg.Sprite);
+
+        StepSeconds(3.3f);
+        Assert.Equal(0, bar.mContentGroup.Alpha);
+        soldier.SubHp(1);
+        Assert.Equal(1, bar.mContentGroup.Alpha);
+        StepSeconds(1);
+        Assert.True(bar.mHpProImg.FillAmount < 1);
+    }
+
+    [Fact]
+    public void The_picked_boat_card_launches_that_boat_and_the_lowest_loaded_boat_is_picked_next()
+    {
+        Open(2);
+        World.ReadyMgr.AddSolider2Slot(0, 0, 101);
+        World.ReadyMgr.AddSolider2Slot(1, 0, 201);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        var cards = World.Screen.mBoatCardArr;
+        Assert.Equal(EGameState.Battle, World.CurGameState);
+        Assert.Equal(0, World.Screen.SelectedBoatIndex);
+        Assert.Equal(World.Screen.mBoatStateSpriteArr[2], cards[0].mBoatImg!.Sprite);
+
+        StepSeconds(1.5f);
+        Tap(cards[1].mButton!);
+        Assert.Equal(1, World.Screen.SelectedBoatIndex);
+        Assert.Equal(
+            [World.Screen.mBoatStateSpriteArr[1], World.Screen.mBoatStateSpriteArr[2]],
+            cards.Take(2).Select(card => card.mBoatImg!.Sprite)
+        );
+        Tap(cards[3].mButton!);
+        Assert.Equal((1, 2), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
+
+        Assert.Equal([201, -1, -1, -1], World.Screen.ToPutBattleBoat()!);
+        Assert.Equal((0, 1), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
+        Assert.Equal([101, -1, -1, -1], World.Screen.ToPutBattleBoat()!);
+        Assert.Null(World.Screen.ToPutBattleBoat());
+        Assert.Equal((0, 0), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
+    }
+
     protected override EngineObject? Asset(string path) =>
         path switch
         {

@@ -4,6 +4,8 @@ namespace IslandWar;
 public sealed class IslandSounds : Component
 {
     public const string Drag = "drag";
+    public const string Click = "click";
+    public const string EnterBattle = "enter";
     public const string PutBoat = "boat";
     public const string StartBattle = "start";
     public const string SoliderAtk = "hit";

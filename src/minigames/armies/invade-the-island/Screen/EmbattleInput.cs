@@ -59,7 +59,7 @@ public sealed class EmbattleInput : Component
         var point = Input.MousePosition;
         var (ready, screen) = (world.ReadyMgr, world.Screen);
         // Over the screen's controls a card is tapped, not dropped: the card's own button takes that.
-        var isOverUI = screen.IsOverUI(point);
+        var isOverUI = screen.IsOverCardUIZone(point);
         if (
             !isOverUI
             && ready.RaycastSlotInfo(point, out var boat, out var slot, out var there)

@@ -5,20 +5,6 @@ namespace IslandWar;
 // The guide of the first three levels: one step at a time, each with its line, done by doing what it says.
 public sealed partial class GameScreen
 {
-    private static readonly Color[] KindColours =
-    [
-        new(0.85f, 0.33f, 0.27f),
-        new(0.55f, 0.6f, 0.68f),
-        new(0.93f, 0.75f, 0.25f),
-        new(0.7f, 0.85f, 0.95f),
-        new(0.6f, 0.42f, 0.25f),
-        new(0.42f, 0.7f, 0.35f),
-        new(0.35f, 0.45f, 0.3f),
-        new(0.95f, 0.5f, 0.2f),
-        new(0.45f, 0.75f, 0.95f),
-        new(0.3f, 0.3f, 0.35f),
-    ];
-
     private readonly Queue<EGuideStep> mGuideSteps = [];
     private EGuideStep mGuideStep;
 

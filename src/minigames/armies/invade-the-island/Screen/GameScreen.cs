@@ -11,22 +11,20 @@ public sealed partial class GameScreen : Component
 {
     private const float ToastSeconds = 2;
 
-    /// <summary>Screen pixels, from the bottom, that the hand and the buttons take.</summary>
-    public const float CardZoneHeight = 460;
-
-    /// <summary>Screen pixels, from the bottom, that the buttons alone take.</summary>
-    public const float ButtonZoneHeight = 170;
-
-    /// <summary>Screen pixels, from the top, that the level and the energy take.</summary>
-    public const float TopZoneHeight = 190;
-
     public Label? mLevelTxt;
     public Label? mEnergyTxt;
     public Label? mBoatTxt;
     public Button? mEmbattleBtn;
     public Button? mSureBtn;
     public Button? mBattleBtn;
+    public Button? mInfoBtn;
     public Button? mCardTemplate;
+    public SceneObject? mCardZone;
+    public CanvasGroup? mBattleGroup;
+    public SoliderInfoUI? mSoliderInfoUI;
+
+    /// <summary>The soldiers' portraits, found by the name that the soldier table gives.</summary>
+    public List<Sprite> mSoliderSpriteArr = [];
     public SceneObject? mGuideGo;
     public Label? mGuideTxt;
     public SceneObject? mToastGo;
@@ -39,13 +37,19 @@ public sealed partial class GameScreen : Component
     private bool mIsDragging;
     private readonly List<Button> mCards = [];
     private readonly Dictionary<int, int[]> mRecordSoliderDict = [];
-    private readonly Queue<int> mBoatsToPut = [];
+    private readonly List<ESoliderType> mSoliderTypeList = [];
     private int mEnergy;
+    private int mShipNum;
     private int mMaxEnergy;
     private int[] mLevelHand = [];
     private float mToastUntil;
 
+    public static GameScreen? Instance { get; private set; }
+
     public IReadOnlyList<int> Hand => mHand;
+
+    /// <summary>The kinds among the level's soldiers, in their order.</summary>
+    public IReadOnlyList<ESoliderType> SoliderTypes => mSoliderTypeList;
 
     public IReadOnlyList<Button> Cards => mCards;
 
@@ -65,12 +69,29 @@ public sealed partial class GameScreen : Component
                 .ThenBy(id => StaticPool.Solider(id)?.Type ?? 0),
         ];
         mMaxEnergy = row.Energy;
+        mShipNum = row.ShipNum;
         mRecordSoliderDict.Clear();
         ResetAndInit();
+        mSoliderTypeList.Clear();
+        mSoliderTypeList.AddRange(
+            mLevelHand.Select(id => (ESoliderType)(StaticPool.Solider(id)?.Type ?? 0)).Distinct().Order()
+        );
         BeginGuide(levelId);
         mEmbattleBtn?.Clicked.AddListener(() => Press(EGameState.Embattle, EGuideStep.EmbattleBtn));
         mSureBtn?.Clicked.AddListener(() => Press(EGameState.Ready, EGuideStep.SureBtn));
         mBattleBtn?.Clicked.AddListener(PressBattle);
+        mInfoBtn?.Clicked.AddListener(OnSoliderInfoEvent);
+        BindBoatCards();
+    }
+
+    /// <summary>The portrait of that name, if there is one.</summary>
+    public Sprite? GetSoliderSprite(string name) => mSoliderSpriteArr.FirstOrDefault(sprite => sprite.Name == name);
+
+    /// <summary>Opens the panel that describes the level's kinds of soldier.</summary>
+    public void OnSoliderInfoEvent()
+    {
+        IslandSounds.Play(IslandSounds.Click);
+        mSoliderInfoUI?.ShowUI(mSoliderTypeList);
     }
 
     /// <summary>Every card back in the hand and the energy full, less the formation that is recorded.</summary>
@@ -84,7 +105,7 @@ public sealed partial class GameScreen : Component
             if (mHand.Remove(id))
                 mEnergy -= Cost(id);
         }
-        mBoatsToPut.Clear();
+        ResetBoatCard(mShipNum);
         RefreshHand();
     }
 
@@ -94,23 +115,16 @@ public sealed partial class GameScreen : Component
     {
         mEmbattleBtn?.Owner.SetActive(state == EGameState.Ready);
         mBattleBtn?.Owner.SetActive(state == EGameState.Ready);
+        mInfoBtn?.Owner.SetActive(state == EGameState.Ready);
         mSureBtn?.Owner.SetActive(state == EGameState.Embattle);
         foreach (var card in mCards)
             card.Owner.SetActive(state == EGameState.Embattle);
+        mCardZone?.SetActive(state == EGameState.Embattle);
         mBoatTxt?.Owner.SetActive(state == EGameState.Battle);
+        mBattleGroup.SetVisible(state == EGameState.Battle);
+        if (state != EGameState.Ready)
+            mSoliderInfoUI?.CloseUI();
         RefreshBoats();
-    }
-
-    /// <summary>How many loaded boats are still to be launched.</summary>
-    public int GetBattleSoliderGroupNum() => mBoatsToPut.Count;
-
-    /// <summary>The soldiers of the next loaded boat, which is launched with them; none when none is left.</summary>
-    public int[]? ToPutBattleBoat()
-    {
-        if (!mBoatsToPut.TryDequeue(out var boat))
-            return null;
-        RefreshBoats();
-        return mRecordSoliderDict[boat];
     }
 
     public bool CheckEnergyEnough(int soliderID) => Cost(soliderID) <= mEnergy;
@@ -158,23 +172,26 @@ public sealed partial class GameScreen : Component
         }
     }
 
-    /// <summary>Whether a screen point lies over the screen's controls rather than the scene.</summary>
-    public bool IsOverUI(Vector2 screenPos) =>
-        screenPos.Y < BottomZone || screenPos.Y > Krin.Engine.Screen.Height - TopZoneHeight;
+    /// <summary>Whether a screen point lies over any of the screen's controls rather than the scene.</summary>
+    public bool IsOverUI(Vector2 screenPos) => EventSystem.IsOverObject(screenPos);
 
-    private static float BottomZone =>
-        WorldManager.Instance?.CurGameState switch
-        {
-            EGameState.Embattle => CardZoneHeight,
-            EGameState.Battle => 0,
-            _ => ButtonZoneHeight,
-        };
+    /// <summary>Whether a screen point lies over the card zone, where a dragged soldier is back in the hand.</summary>
+    public bool IsOverCardUIZone(Vector2 screenPos) =>
+        EventSystem.RaycastAll(screenPos).Any(hit => hit.Target?.GetComponent<CardBGUI>() is not null);
 
     public void Toast(int textId)
     {
         mToastTxt?.Text = TinyLang.Get(textId);
         mToastGo?.SetActive(true);
         mToastUntil = Time.Elapsed + ToastSeconds;
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
     }
 
     protected override void OnFrame()
@@ -189,7 +206,7 @@ public sealed partial class GameScreen : Component
     {
         if (WorldManager.Instance is not { } world || world.CurGameState is EGameState.Battle or EGameState.Over)
             return;
-        IslandSounds.Play(IslandSounds.Drag);
+        IslandSounds.Play(IslandSounds.Click);
         ToNextGuideEvent(step);
         world.UpdateByState(state);
     }
@@ -205,10 +222,9 @@ public sealed partial class GameScreen : Component
         }
         mRecordSoliderDict.Clear();
         foreach (var (boat, soldiers) in formation)
-        {
-            mRecordSoliderDict[boat] = soldiers;
-            mBoatsToPut.Enqueue(boat);
-        }
+            mRecordSoliderDict[boat] = [.. soldiers];
+        LoadBattleBoats(formation);
+        IslandSounds.Play(IslandSounds.EnterBattle);
         ToNextGuideEvent(EGuideStep.BattleBtn);
         world.UpdateByState(EGameState.Battle);
     }
@@ -257,17 +273,18 @@ public sealed partial class GameScreen : Component
             card.Owner.Transform.Find("Name")?.Owner.GetComponent<Label>()?.Text = TinyLang.Get(row.NameId);
             card.Owner.Transform.Find("Cost/Text")?.Owner.GetComponent<Label>()?.Text = $"{row.EnergyCost}";
             card.Owner.Transform.Find("Level")?.Owner.GetComponent<Label>()?.Text = $"{row.Level}";
-            card.Owner.Transform.Find("Picture")?.Owner.GetComponent<Image>()?.Color = CardColour(row);
+            card.Owner.GetComponent<SoliderCardUI>()?.InitByID(row.Id);
             card.Interactable = CheckEnergyEnough(row.Id);
         }
         mEnergyTxt?.Text = $"{mEnergy}/{mMaxEnergy}";
     }
 
     private void RefreshBoats() =>
-        mBoatTxt?.Text = string.Format(CultureInfo.InvariantCulture, TinyLang.Get(Texts.Boats), mBoatsToPut.Count);
-
-    private static Color CardColour(SoldiresStaticItem row) =>
-        KindColours[Math.Clamp(row.Type - 1, 0, KindColours.Length - 1)];
+        mBoatTxt?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            TinyLang.Get(Texts.Boats),
+            GetBattleSoliderGroupNum()
+        );
 
     private static void PlaceCard(LayoutRect card, int index)
     {
