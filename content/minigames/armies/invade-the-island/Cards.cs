@@ -34,6 +34,41 @@ internal static class Cards
         return template;
     }
 
+    /// <summary>The card that follows the finger, with the soldier's name on a plate over it; it takes no touches.</summary>
+    public static Template DragCard(EmbattleInput input)
+    {
+        var card = new SoliderCardUI();
+        var content = new Template("Content")
+            .With(new CanvasGroup { Alpha = 0 })
+            .Stretch()
+            .WithChildren(
+                Ui.Box("Face", Palette.Cream).Stretch(),
+                Ui.Picture("Picture", null).Pin(Alignment.Top, (0, -12), (104, 84)),
+                Ui.Text("Level", "", 22, Palette.Navy).Pin(Alignment.TopLeft, (14, -14), (36, 36)),
+                Ui.Counter("Cost", Icons.Bolt, "").Pin(Alignment.Bottom, (0, 4), (110, 36))
+            );
+        var name = Ui.Box("Name Plate", Palette.Navy.WithAlpha(0.85f))
+            .With(new CanvasGroup { Alpha = 0 })
+            .Pin(Alignment.Top, (0, 60), (200, 48))
+            .WithChildren(Ui.Text("Text", "", 26, Palette.White).Stretch(4));
+        var drag = new Template("Drag Card")
+            .With(card)
+            .Pin(Alignment.Centre, (0, 0), (128, 170))
+            .WithChildren(content, name);
+        (card.mContentGroup, card.mSoliderImg, card.mLvTxt, card.mEnergyTxt) = (
+            content.RequireComponent<CanvasGroup>(),
+            content.Part<Image>("Picture"),
+            content.Part<Label>("Level"),
+            content.Part<Label>("Cost/Text")
+        );
+        (input.mDragCardUI, input.mDragCardNameGroup, input.mDragCardNameTxt) = (
+            card,
+            name.RequireComponent<CanvasGroup>(),
+            name.Part<Label>("Text")
+        );
+        return Ui.Group("Drag Layer", drag);
+    }
+
     /// <summary>The card zone's background, behind the hand and the buttons of the embattle view.</summary>
     public static Template CardZone() =>
         new Template("Card Zone")
@@ -53,7 +88,8 @@ internal static class Cards
     /// <summary>A row of boat cards along the bottom of the battle panel, one for each boat at the quay.</summary>
     public static Template BoatCards(int count, List<BoatCardUI> cards)
     {
-        var row = new Template("Boat Cards").Pin(Alignment.Bottom, (0, 20), (700, 200));
+        // Under the level and the energy, the first card where the guide of the second level points.
+        var row = new Template("Boat Cards").Pin(Alignment.TopLeft, (20, -205), (700, 190));
         var children = new List<Template>();
         for (var i = 0; i < count; i++)
         {
@@ -64,7 +100,7 @@ internal static class Cards
                 .Pin(Alignment.Centre, (0, 0), (72, 72))
                 .With(new CanvasGroup());
             var template = Ui.Button($"Boat Card {i + 1}", "", Palette.Navy.WithAlpha(0.5f), 20)
-                .Pin(Alignment.Bottom, ((i - (count - 1) / 2f) * 170, 17.5f), (160, 170))
+                .Pin(Alignment.BottomLeft, (10 + i * 170, 17.5f), (160, 170))
                 .With(card)
                 .WithChildren(face, number, locked)
                 .Scaled(0.7f);

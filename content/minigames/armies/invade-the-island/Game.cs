@@ -16,9 +16,10 @@ internal static class Game
     {
         var world = new WorldManager();
         var pool = PoolOf(out var sounds);
-        var ready = Ready(out var readyManager);
+        var input = new EmbattleInput();
+        var ready = Ready(out var readyManager, input);
         var battle = Battle(out var battleManager);
-        var (hud, screen) = Hud.Build();
+        var (hud, screen) = Hud.Build(input);
         var builder = new IslandNavMeshBuilder { m_Size = new(160, 80, 160) };
         var music = new Template("Music").WithSound(Music.Lively, loops: true);
         (world.mReadyMgr, world.mBattleMgr, world.mScreen, world.mPool, world.mNavBuilder) = (
@@ -40,7 +41,7 @@ internal static class Game
             .WithChildren(Stage.Sun(pitch: 55, yaw: 60), sea, centre, ready, battle, pool, hud, music);
     }
 
-    private static Template Ready(out ReadyManager manager)
+    private static Template Ready(out ReadyManager manager, EmbattleInput input)
     {
         var camera = Stage.Camera(ReadyCamera, (-30, 0, 0), 50, Palette.Sky, "Ready Camera");
         manager = new ReadyManager
@@ -58,7 +59,7 @@ internal static class Game
             made.Name = $"Quay Boat {index + 1}";
             manager.mBoatArr.Add(boat);
         }
-        return new Template("Ready").With(manager, new EmbattleInput()).WithChildren([camera, .. boats]);
+        return new Template("Ready").With(manager, input).WithChildren([camera, .. boats]);
     }
 
     private static Template Battle(out BattleManager manager)

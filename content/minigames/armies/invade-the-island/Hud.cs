@@ -11,12 +11,11 @@ internal static class Hud
     /// <summary>As many boat cards as there are boats at the quay.</summary>
     private const int BoatCount = 4;
 
-    public static (Template Hud, GameScreen Screen) Build()
+    public static (Template Hud, GameScreen Screen) Build(EmbattleInput input)
     {
         var screen = new GameScreen { mSoliderSpriteArr = Cards.Portraits(), mBoatStateSpriteArr = Cards.BoatFaces() };
         var level = Ui.Title("Level", "Level 1", 44).Pin(Alignment.Top, (0, BelowTopBar), (360, 66));
         var energy = Ui.Counter("Energy", Icons.Bolt).Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60));
-        var boats = Ui.Title("Boats", "", 36).Pin(Alignment.Top, (0, BelowTopBar - 70), (400, 56)).Inactive();
         var embattle = Ui.Button("Embattle", "Embattle", Palette.Blue).Pin(Alignment.Bottom, (-170, 40), (300, 104));
         var battle = Ui.Button("Battle", "Battle", Palette.Red).Pin(Alignment.Bottom, (170, 40), (300, 104));
         var info = Ui.IconButton("Info", Icons.Question, Palette.Teal).Pin(Alignment.BottomLeft, (70, 180), (96, 96));
@@ -27,28 +26,25 @@ internal static class Hud
         var card = Cards.SoldierCard();
         var cardZone = Cards.CardZone();
         var hand = Ui.Group("Hand", card).Pin(Alignment.Bottom, (0, 250), (700, 180));
-        var guide = Ui.Hint("Guide", "").Pin(Alignment.Top, (0, BelowTopBar - 140), (640, 96)).Inactive();
+        var guide = Guide.Build(screen);
         var toast = Ui.Hint("Toast", "").Pin(Alignment.Centre, (0, 100), (600, 96)).Inactive();
 
         screen.mLevelTxt = level.RequireComponent<Label>();
         screen.mEnergyTxt = energy.Part<Label>("Text");
-        screen.mBoatTxt = boats.RequireComponent<Label>();
         screen.mEmbattleBtn = embattle.RequireComponent<Button>();
         screen.mBattleBtn = battle.RequireComponent<Button>();
         screen.mSureBtn = sure.RequireComponent<Button>();
         screen.mInfoBtn = info.RequireComponent<Button>();
         screen.mBattleGroup = battlePanel.RequireComponent<CanvasGroup>();
         screen.mSoliderInfoUI = panel;
-        screen.mCardTemplate = card.RequireComponent<Button>();
+        screen.mCardTemplate = card.RequireComponent<SoliderCardUI>();
         screen.mCardZone = cardZone;
-        (screen.mGuideGo, screen.mGuideTxt) = (guide, guide.Part<Label>("Text"));
         (screen.mToastGo, screen.mToastTxt) = (toast, toast.Part<Label>("Text"));
         var hud = Ui.Screen("Hud", 10)
             .With(screen)
             .WithChildren(
                 level,
                 energy,
-                boats,
                 battlePanel,
                 cardZone,
                 hand,
@@ -58,6 +54,7 @@ internal static class Hud
                 sure,
                 guide,
                 toast,
+                Cards.DragCard(input),
                 infoPanel
             );
         return (hud, screen);

@@ -124,12 +124,21 @@ internal static class Scenery
             .Ring(0.8f, 0.25f, Palette.Slate, (0, 2.6f, 0))
             .ToTemplate("Locked")
             .At(0, 0.6f, 0);
-        (boat.mSlotArr, boat.mLockGo, boat.mUnlockGo) = (
+        // Marks the place over which a dragged soldier would land.
+        var marker = new Model()
+            .Ring(1.2f, 0.18f, Palette.Yellow, (0, 0.1f, 0))
+            .ToTemplate("Selected")
+            .Shadowless()
+            .Inactive();
+        (boat.mSlotArr, boat.mLockGo, boat.mUnlockGo, boat.mSelectedGo) = (
             [.. slots.Select(slot => slot.RequireComponent<EmbattleSlot>())],
             locked,
-            open
+            open,
+            marker
         );
-        return new Template("Quay Boat").With(boat).WithChildren([hull.ToTemplate("Hull"), open, locked, .. slots]);
+        return new Template("Quay Boat")
+            .With(boat)
+            .WithChildren([hull.ToTemplate("Hull"), open, locked, marker, .. slots]);
     }
 
     public static Template Arrow() =>

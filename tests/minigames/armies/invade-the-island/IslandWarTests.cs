@@ -30,17 +30,91 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     [Fact]
     public void A_locked_boat_takes_no_soldier_and_a_tapped_card_takes_the_first_free_place_and_its_energy()
     {
-        Open(1);
-        Assert.False(World.ReadyMgr.AddSolider2Slot(1, 0, 101));
+        Open(4);
+        Assert.False(World.ReadyMgr.AddSolider2Slot(2, 0, 101));
         Assert.Null(World.ReadyMgr.GetBattleSoliderDict());
 
         World.UpdateByState(EGameState.Embattle);
         Step(2);
+        Assert.Equal([102, 501, 601], World.Screen.Hand);
         Tap(World.Screen.Cards[0]);
         Tap(World.Screen.Cards[0]);
-        Assert.Empty(World.Screen.Hand);
-        Assert.Equal(1, World.Screen.Energy);
-        Assert.Equal([101, 601, -1, -1], World.ReadyMgr.GetBattleSoliderDict()![0]);
+        Assert.Equal([601], World.Screen.Hand);
+        Assert.Equal(World.Row.Energy - Cost(102) - Cost(501), World.Screen.Energy);
+        Assert.Equal([102, 501, -1, -1], World.ReadyMgr.GetBattleSoliderDict()![0]);
+    }
+
+    [Fact]
+    public void The_first_level_guides_each_step_and_lets_only_the_first_card_be_dragged_while_it_shows_the_drag()
+    {
+        Open(1);
+        Step(2);
+        Assert.Equal(EGuideStep.EmbattleBtn, World.Screen.GuideStep);
+        Tap(World.Screen.mBattleBtn!);
+        Assert.Equal(EGameState.Ready, World.CurGameState);
+
+        Tap(World.Screen.mEmbattleBtn!);
+        StepSeconds(1);
+        Assert.Equal(EGuideStep.Drag1, World.Screen.GuideStep);
+        Assert.True(World.Screen.mGuideGroup.IsGroupVisible());
+        var pointer = new Pointer(this);
+        var second = Pointer.PixelOf((LayoutRect)World.Screen.Cards[1].Transform);
+        Assert.False(World.Screen.RaycastCardInfo(ScreenOf(second), out var index, out var solider));
+        Assert.Equal((-1, -1), (index, solider));
+        pointer.Tap(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
+        pointer.Wait(5);
+        Assert.Equal(2, World.Screen.Hand.Count);
+
+        foreach (var slot in new[] { 0, 1 })
+        {
+            var place = World.ReadyMgr.Boats[0].mSlotArr[slot];
+            pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(place));
+            pointer.Wait(5);
+        }
+        Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
+        World.Screen.ToNextGuideEvent(EGuideStep.Drag2);
+        Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
+        Tap(World.Screen.mSureBtn!);
+        Tap(World.Screen.mBattleBtn!);
+        Assert.Equal((EGameState.Battle, EGuideStep.None), (World.CurGameState, World.Screen.GuideStep));
+
+        StepSeconds(0.6f);
+        Assert.Equal(EGuideStep.PutBoat, World.Screen.GuideStep);
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, 0)));
+        pointer.Wait(5);
+        Assert.Equal((EGuideStep.None, 1), (World.Screen.GuideStep, World.BattleMgr.Boats.Count));
+        Assert.False(World.Screen.mGuideGroup.IsGroupVisible());
+    }
+
+    [Fact]
+    public void A_dragged_soldier_floats_above_the_boats_and_marks_the_usable_place_under_the_finger()
+    {
+        Open(4);
+        World.UpdateByState(EGameState.Embattle);
+        StepSeconds(1);
+        var pointer = new Pointer(this);
+        var ready = World.ReadyMgr;
+        var (usable, locked) = (ready.Boats[0].mSlotArr[1], ready.Boats[2].mSlotArr[1]);
+
+        pointer.Down(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
+        pointer.Wait(2);
+        Assert.Null(ready.DragSoliderGroup);
+        pointer.Move(PixelOf(usable));
+        pointer.Wait(20);
+        var group = ready.DragSoliderGroup!;
+        Assert.Equal(usable.Transform.Position.XZ, group.Transform.Position.XZ);
+        Assert.Equal(ready.Boats[0].Transform.Position.Y + 15, group.Transform.Position.Y, 0.01f);
+        Assert.True(ready.Boats[0].mSelectedGo!.IsActive);
+
+        pointer.Move(PixelOf(locked));
+        pointer.Wait(20);
+        Assert.NotEqual(locked.Transform.Position.XZ, group.Transform.Position.XZ);
+        Assert.False(ready.Boats[0].mSelectedGo!.IsActive || ready.Boats[2].mSelectedGo!.IsActive);
+
+        pointer.Up(PixelOf(locked));
+        pointer.Wait(2);
+        Assert.Null(ready.DragSoliderGroup);
+        Assert.Equal((3, World.Row.Energy, -1), (World.Screen.Hand.Count, World.Screen.Energy, locked.SoliderID));
     }
 
     [Fact]
@@ -58,12 +132,15 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
 
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(usable.mSlotArr[2]));
         pointer.Wait(5);
-        Assert.Equal((102, 11 - 4), (usable.mSlotArr[2].SoliderID, World.Screen.Energy));
+        Assert.Equal((102, World.Row.Energy - 4), (usable.mSlotArr[2].SoliderID, World.Screen.Energy));
         Assert.Equal(1, usable.mSlotArr.Count(slot => slot.SoliderID >= 0));
 
         pointer.Drag(PixelOf(usable.mSlotArr[2]), Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
         pointer.Wait(5);
-        Assert.Equal((-1, 11, 3), (usable.mSlotArr[2].SoliderID, World.Screen.Energy, World.Screen.Hand.Count));
+        Assert.Equal(
+            (-1, World.Row.Energy, 3),
+            (usable.mSlotArr[2].SoliderID, World.Screen.Energy, World.Screen.Hand.Count)
+        );
     }
 
     [Fact]
@@ -73,6 +150,7 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         World.UpdateByState(EGameState.Embattle);
         Step(2);
         Tap(World.Screen.Cards[0]);
+        Assert.Equal(2, World.Screen.Hand.Count);
         World.UpdateByState(EGameState.Ready);
         Step(2);
         Tap(World.Screen.mBattleBtn!);
@@ -216,10 +294,15 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         return bomb;
     }
 
+    private static int Cost(int soliderID) => StaticPool.Solider(soliderID)!.EnergyCost;
+
+    /// <summary>A pixel of the screenshot as the screen counts it, from the bottom.</summary>
+    private static Vector2 ScreenOf(Vector2 pixel) => new(pixel.X, Krin.Engine.Screen.Height - pixel.Y);
+
     private static Vector2 PixelOf(EmbattleSlot slot) =>
         Pointer.PixelOf(World.ReadyMgr.Camera!, slot.Transform.Position);
 
-    private void Tap(Button button)
+    private void Tap(Component button)
     {
         var pointer = new Pointer(this);
         pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));

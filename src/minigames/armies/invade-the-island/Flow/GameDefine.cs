@@ -120,4 +120,11 @@ public static class GameDefine
     /// <summary>Toasts.</summary>
     public const int TextResetTips = 27110408;
     public const int TextNoEnergy = 27110406;
+    public const int TextNoBoat = 27110407;
+}
+
+/// <summary>The ids of the screen's own lines in the language table.</summary>
+public static class Texts
+{
+    public const int Level = 27110101;
 }

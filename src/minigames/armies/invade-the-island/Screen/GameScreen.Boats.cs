@@ -31,7 +31,6 @@ public sealed partial class GameScreen
         UpdateBoatCardList();
         if (mBattleSoliderIDDict.ContainsKey(mSelectedBoatIndex))
             CardOf(mSelectedBoatIndex)?.PlayLight();
-        RefreshBoats();
         return soldiers;
     }
 
@@ -61,7 +60,6 @@ public sealed partial class GameScreen
         mSelectedBoatIndex = mBattleSoliderIDDict.Keys.FirstOrDefault();
         UpdateBoatCardList();
         CardOf(mSelectedBoatIndex)?.PlayLight();
-        RefreshBoats();
     }
 
     private void ResetBoatCard(int shipNum)

@@ -13,29 +13,22 @@ public sealed partial class GameScreen : Component
 
     public Label? mLevelTxt;
     public Label? mEnergyTxt;
-    public Label? mBoatTxt;
     public Button? mEmbattleBtn;
     public Button? mSureBtn;
     public Button? mBattleBtn;
     public Button? mInfoBtn;
-    public Button? mCardTemplate;
+    public SoliderCardUI? mCardTemplate;
     public SceneObject? mCardZone;
     public CanvasGroup? mBattleGroup;
     public SoliderInfoUI? mSoliderInfoUI;
 
     /// <summary>The soldiers' portraits, found by the name that the soldier table gives.</summary>
     public List<Sprite> mSoliderSpriteArr = [];
-    public SceneObject? mGuideGo;
-    public Label? mGuideTxt;
     public SceneObject? mToastGo;
     public Label? mToastTxt;
 
-    /// <summary>A card that moves further than this under the finger is dragged, not tapped.</summary>
-    private const float TapSlop = 10;
-
     private readonly List<int> mHand = [];
-    private bool mIsDragging;
-    private readonly List<Button> mCards = [];
+    private readonly List<SoliderCardUI> mCards = [];
     private readonly Dictionary<int, int[]> mRecordSoliderDict = [];
     private readonly List<ESoliderType> mSoliderTypeList = [];
     private int mEnergy;
@@ -51,7 +44,8 @@ public sealed partial class GameScreen : Component
     /// <summary>The kinds among the level's soldiers, in their order.</summary>
     public IReadOnlyList<ESoliderType> SoliderTypes => mSoliderTypeList;
 
-    public IReadOnlyList<Button> Cards => mCards;
+    /// <summary>The card places of the hand, in their order.</summary>
+    public IReadOnlyList<SoliderCardUI> Cards => mCards;
 
     public int Energy => mEnergy;
 
@@ -61,13 +55,7 @@ public sealed partial class GameScreen : Component
     {
         var row = StaticPool.Level(levelId)!;
         mLevelTxt?.Text = string.Format(CultureInfo.InvariantCulture, TinyLang.Get(Texts.Level), levelId);
-        mLevelHand =
-        [
-            .. row
-                .Hand.OrderByDescending(id => StaticPool.Solider(id)?.Level ?? 0)
-                .ThenByDescending(id => StaticPool.Solider(id)?.Quality ?? 0)
-                .ThenBy(id => StaticPool.Solider(id)?.Type ?? 0),
-        ];
+        mLevelHand = row.Hand;
         mMaxEnergy = row.Energy;
         mShipNum = row.ShipNum;
         mRecordSoliderDict.Clear();
@@ -76,10 +64,11 @@ public sealed partial class GameScreen : Component
         mSoliderTypeList.AddRange(
             mLevelHand.Select(id => (ESoliderType)(StaticPool.Solider(id)?.Type ?? 0)).Distinct().Order()
         );
-        BeginGuide(levelId);
-        mEmbattleBtn?.Clicked.AddListener(() => Press(EGameState.Embattle, EGuideStep.EmbattleBtn));
-        mSureBtn?.Clicked.AddListener(() => Press(EGameState.Ready, EGuideStep.SureBtn));
-        mBattleBtn?.Clicked.AddListener(PressBattle);
+        if (levelId == 1)
+            UpdateGuideStep(EGuideStep.EmbattleBtn);
+        mEmbattleBtn?.Clicked.AddListener(OnEmbattleEvent);
+        mSureBtn?.Clicked.AddListener(OnSureForEmbattleEvent);
+        mBattleBtn?.Clicked.AddListener(OnBattleEvent);
         mInfoBtn?.Clicked.AddListener(OnSoliderInfoEvent);
         BindBoatCards();
     }
@@ -97,6 +86,7 @@ public sealed partial class GameScreen : Component
     /// <summary>Every card back in the hand and the energy full, less the formation that is recorded.</summary>
     public void ResetAndInit()
     {
+        ResetGuide();
         mHand.Clear();
         mHand.AddRange(mLevelHand);
         mEnergy = mMaxEnergy;
@@ -106,7 +96,7 @@ public sealed partial class GameScreen : Component
                 mEnergy -= Cost(id);
         }
         ResetBoatCard(mShipNum);
-        RefreshHand();
+        UpdateSoliderList(isSort: true);
     }
 
     public void ClearRecordSoliderDict() => mRecordSoliderDict.Clear();
@@ -117,30 +107,38 @@ public sealed partial class GameScreen : Component
         mBattleBtn?.Owner.SetActive(state == EGameState.Ready);
         mInfoBtn?.Owner.SetActive(state == EGameState.Ready);
         mSureBtn?.Owner.SetActive(state == EGameState.Embattle);
-        foreach (var card in mCards)
-            card.Owner.SetActive(state == EGameState.Embattle);
+        UpdateSoliderList(isSort: false);
         mCardZone?.SetActive(state == EGameState.Embattle);
-        mBoatTxt?.Owner.SetActive(state == EGameState.Battle);
         mBattleGroup.SetVisible(state == EGameState.Battle);
         if (state != EGameState.Ready)
             mSoliderInfoUI?.CloseUI();
-        RefreshBoats();
     }
 
     public bool CheckEnergyEnough(int soliderID) => Cost(soliderID) <= mEnergy;
 
-    /// <summary>The hand card under a screen point, if any.</summary>
-    public int? RaycastCardInfo(Vector2 screenPos)
+    /// <summary>
+    /// The card under a screen point: its place in the hand (-1 for another card) and its soldier. While the guide
+    /// shows the drag, only the first card of the hand may be picked.
+    /// </summary>
+    public bool RaycastCardInfo(Vector2 screenPos, out int cardIndex, out int soliderID)
     {
-        for (var i = 0; i < mCards.Count && i < mHand.Count; i++)
+        (cardIndex, soliderID) = (-1, -1);
+        foreach (var hit in EventSystem.RaycastAll(screenPos))
         {
-            if (
-                mCards[i].Owner.IsActiveInTree && ((LayoutRect)mCards[i].Transform).ContainsScreenPoint(screenPos, null)
-            )
-                return i;
+            if (hit.Target?.GetComponent<SoliderCardUI>() is not { } card)
+                continue;
+            var index = mCards.IndexOf(card);
+            var allowed =
+                mGuideStep == EGuideStep.None || (mGuideStep is EGuideStep.Drag1 or EGuideStep.Drag2 && index == 0);
+            if (allowed)
+                (cardIndex, soliderID) = (index, card.SoliderID);
+            return allowed;
         }
-        return null;
+        return false;
     }
+
+    /// <summary>Redraws the hand, greying the card being dragged.</summary>
+    public void OnTouchCardUIIndex(int soliderID) => UpdateSoliderList(isSort: false);
 
     /// <summary>Takes a card out of the hand as its soldier goes onto a boat, with its energy.</summary>
     public void RemoveSoliderIDByIndex(int index)
@@ -149,7 +147,7 @@ public sealed partial class GameScreen : Component
             return;
         mEnergy -= Cost(mHand[index]);
         mHand.RemoveAt(index);
-        RefreshHand();
+        UpdateSoliderList(isSort: false);
     }
 
     /// <summary>Gives a soldier back to the hand, with its energy.</summary>
@@ -157,19 +155,7 @@ public sealed partial class GameScreen : Component
     {
         mHand.Add(soliderID);
         mEnergy += Cost(soliderID);
-        RefreshHand();
-    }
-
-    /// <summary>Moves the dragged card with the finger, or puts every card back in its place.</summary>
-    public void FollowDrag(int cardIndex, Vector2 moved)
-    {
-        mIsDragging = cardIndex >= 0 && moved.Length() > TapSlop;
-        for (var i = 0; i < mCards.Count && i < mHand.Count; i++)
-        {
-            PlaceCard((LayoutRect)mCards[i].Transform, i);
-            if (i == cardIndex)
-                ((LayoutRect)mCards[i].Transform).AnchoredPosition += moved;
-        }
+        UpdateSoliderList(isSort: true);
     }
 
     /// <summary>Whether a screen point lies over any of the screen's controls rather than the scene.</summary>
@@ -202,89 +188,81 @@ public sealed partial class GameScreen : Component
 
     private static int Cost(int soliderID) => StaticPool.Solider(soliderID)?.EnergyCost ?? 0;
 
-    private void Press(EGameState state, EGuideStep step)
+    /// <summary>The Embattle button: to the boats, unless the guide points elsewhere.</summary>
+    public void OnEmbattleEvent() => Press(EGameState.Embattle, EGuideStep.EmbattleBtn);
+
+    /// <summary>The Sure button: back from the boats, unless the guide points elsewhere.</summary>
+    public void OnSureForEmbattleEvent() => Press(EGameState.Ready, EGuideStep.SureBtn);
+
+    /// <summary>The Battle button: the loaded boats sail, or a toast asks for one when none is loaded.</summary>
+    public void OnBattleEvent()
     {
-        if (WorldManager.Instance is not { } world || world.CurGameState is EGameState.Battle or EGameState.Over)
+        if (!IsGuideAt(EGuideStep.BattleBtn) || WorldManager.Instance is not { CurGameState: EGameState.Ready } world)
             return;
         IslandSounds.Play(IslandSounds.Click);
-        ToNextGuideEvent(step);
-        world.UpdateByState(state);
-    }
-
-    private void PressBattle()
-    {
-        if (WorldManager.Instance is not { CurGameState: EGameState.Ready } world)
-            return;
-        if (world.ReadyMgr.GetBattleSoliderDict() is not { } formation)
+        if (world.ReadyMgr.GetBattleSoliderDict() is not { Count: > 0 } formation)
         {
-            Toast(Texts.LoadABoat);
+            Toast(GameDefine.TextNoBoat);
             return;
         }
-        mRecordSoliderDict.Clear();
+        ClearRecordSoliderDict();
         foreach (var (boat, soldiers) in formation)
             mRecordSoliderDict[boat] = [.. soldiers];
         LoadBattleBoats(formation);
+        world.UpdateByState(EGameState.Battle);
         IslandSounds.Play(IslandSounds.EnterBattle);
         ToNextGuideEvent(EGuideStep.BattleBtn);
-        world.UpdateByState(EGameState.Battle);
     }
 
-    /// <summary>A tap on a card puts its soldier on the first free place, and takes its energy.</summary>
-    private void TapCard(Button card)
+    private bool IsGuideAt(EGuideStep step) => mGuideStep == EGuideStep.None || mGuideStep == step;
+
+    private void Press(EGameState state, EGuideStep step)
     {
-        if (WorldManager.Instance is not { CurGameState: EGameState.Embattle } world || mIsDragging)
+        if (!IsGuideAt(step) || WorldManager.Instance is not { } world)
             return;
-        var index = mCards.IndexOf(card);
-        if (index < 0 || index >= mHand.Count)
+        if (world.CurGameState is EGameState.Battle or EGameState.Over)
             return;
-        var soliderID = mHand[index];
-        if (!CheckEnergyEnough(soliderID))
+        IslandSounds.Play(IslandSounds.Click);
+        world.UpdateByState(state);
+        ToNextGuideEvent(step);
+    }
+
+    /// <summary>
+    /// Shows the hand on its card places, sorted first when asked: higher levels first, then higher grades, then the
+    /// lower kinds.
+    /// </summary>
+    private void UpdateSoliderList(bool isSort)
+    {
+        if (isSort)
         {
-            Toast(GameDefine.TextNoEnergy);
-            return;
+            var sorted = mHand
+                .OrderByDescending(id => StaticPool.Solider(id)?.Level ?? 0)
+                .ThenByDescending(id => StaticPool.Solider(id)?.Quality ?? 0)
+                .ThenBy(id => StaticPool.Solider(id)?.Type ?? 0)
+                .ToList();
+            mHand.Clear();
+            mHand.AddRange(sorted);
         }
-        if (!world.ReadyMgr.AddSoliderByOrder(soliderID))
-            return;
-        mHand.RemoveAt(index);
-        mEnergy -= Cost(soliderID);
-        IslandSounds.Play(IslandSounds.Drag);
-        ToNextGuideEvent(mGuideStep == EGuideStep.Drag1 ? EGuideStep.Drag1 : EGuideStep.Drag2);
-        RefreshHand();
-    }
-
-    private void RefreshHand()
-    {
         if (mCardTemplate is null)
             return;
         while (mCards.Count < mHand.Count)
-        {
-            var card = mCardTemplate.Instantiate(mCardTemplate.Transform.Parent);
-            card.Clicked.AddListener(() => TapCard(card));
-            mCards.Add(card);
-        }
+            mCards.Add(mCardTemplate.Instantiate(mCardTemplate.Transform.Parent));
         var shown = WorldManager.Instance?.CurGameState == EGameState.Embattle;
+        var touched = WorldManager.Instance?.ReadyMgr.Owner.GetComponent<EmbattleInput>()?.TouchCardUIIndex ?? -1;
         for (var i = 0; i < mCards.Count; i++)
         {
             var card = mCards[i];
             card.Owner.SetActive(shown && i < mHand.Count);
-            if (i >= mHand.Count || StaticPool.Solider(mHand[i]) is not { } row)
+            if (i >= mHand.Count)
                 continue;
             PlaceCard((LayoutRect)card.Transform, i);
-            card.Owner.Transform.Find("Name")?.Owner.GetComponent<Label>()?.Text = TinyLang.Get(row.NameId);
-            card.Owner.Transform.Find("Cost/Text")?.Owner.GetComponent<Label>()?.Text = $"{row.EnergyCost}";
-            card.Owner.Transform.Find("Level")?.Owner.GetComponent<Label>()?.Text = $"{row.Level}";
-            card.Owner.GetComponent<SoliderCardUI>()?.InitByID(row.Id);
-            card.Interactable = CheckEnergyEnough(row.Id);
+            card.InitByID(mHand[i]);
+            card.IsTouching = i == touched;
+            // A card that the energy left cannot pay for looks spent.
+            card.Owner.GetComponent<Button>()?.Interactable = CheckEnergyEnough(mHand[i]);
         }
         mEnergyTxt?.Text = $"{mEnergy}/{mMaxEnergy}";
     }
-
-    private void RefreshBoats() =>
-        mBoatTxt?.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            TinyLang.Get(Texts.Boats),
-            GetBattleSoliderGroupNum()
-        );
 
     private static void PlaceCard(LayoutRect card, int index)
     {
