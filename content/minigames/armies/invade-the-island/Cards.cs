@@ -49,7 +49,7 @@ internal static class Cards
             );
         var name = Ui.Box("Name Plate", Palette.Navy.WithAlpha(0.85f))
             .With(new CanvasGroup { Alpha = 0 })
-            .Pin(Alignment.Top, (0, 60), (200, 48))
+            .Pin(Alignment.Bottom, (0, -54), (200, 48))
             .WithChildren(Ui.Text("Text", "", 26, Palette.White).Stretch(4));
         var drag = new Template("Drag Card")
             .With(card)

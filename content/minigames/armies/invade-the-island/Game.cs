@@ -51,6 +51,8 @@ internal static class Game
             mReadyCameraAngle = Angles(ReadyCamera, new(-30, 0, 0)),
             mEmbattleCameraPos = EmbattleCamera,
             mEmbattleCameraAngle = Angles(EmbattleCamera, new(-64, 0, 0)),
+            // Close to the quay's camera, a soldier floats low enough to stay in view.
+            mFloatHeight = 4,
         };
         var boats = new List<Template>();
         foreach (var (index, x) in QuayRows.Index())

@@ -46,7 +46,7 @@ internal static class InfoPanel
     {
         item = new SoliderInfoItemUI();
         var melee = Badge("Melee", Icons.Sword, Palette.Red);
-        var ranged = Badge("Ranged", Icons.Arrow, Palette.Leaf);
+        var ranged = Badge("Ranged", Icons.Arrow, Palette.Leaf, turn: -45);
         var entry = Ui.Box("Entry", Palette.Cream)
             .With(item, new CanvasGroup(), new LayoutSize { Preferred = new(640, EntryHeight) })
             .Pin(Alignment.Top, (0, 0), (640, EntryHeight))
@@ -85,13 +85,16 @@ internal static class InfoPanel
         new Template(name)
             .Pin(Alignment.TopRight, (-70, y), (200, 36))
             .WithChildren(
-                Ui.Picture("Icon", icon).Pin(Alignment.Left, (0, 0), (32, 32)),
+                Ui.Picture("Icon", icon, colour).Pin(Alignment.Left, (0, 0), (32, 32)),
                 Ui.Bar("Bar", colour).Pin(Alignment.Right, (0, 0), (160, 22))
             );
 
-    private static Template Badge(string name, Sprite icon, Color colour) =>
+    /// <summary>A mark of how a kind fights; an arrow turned aside reads as a shot.</summary>
+    private static Template Badge(string name, Sprite icon, Color colour, float turn = 0) =>
         Ui.Box(name, colour)
             .With(new CanvasGroup())
             .Pin(Alignment.TopRight, (-10, -10), (52, 52))
-            .WithChildren(Ui.Picture("Icon", icon, Palette.White).Pin(Alignment.Centre, (0, 0), (40, 40)));
+            .WithChildren(
+                Ui.Picture("Icon", icon, Palette.White).Pin(Alignment.Centre, (0, 0), (40, 40)).Turned(0, 0, turn)
+            );
 }

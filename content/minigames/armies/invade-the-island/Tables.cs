@@ -167,6 +167,9 @@ internal static class Tables
             .ToString();
     }
 
+    /// <summary>A stat as a bar of one to ten parts, each worth so much.</summary>
+    private static int Bar(int value, float part) => Math.Clamp((int)MathF.Ceiling(value / part), 1, 10);
+
     private static object?[] Soldier(Unit unit, int index)
     {
         var kind = unit.Kind;
@@ -195,9 +198,9 @@ internal static class Tables
             count,
             kind.Model,
             kind.Speed,
-            Math.Min(10, kind.Hp / 60),
-            Math.Min(10, kind.Attack / 16),
-            Math.Min(10, kind.Defence),
+            Bar(kind.Hp, 60),
+            Bar(kind.Attack, 5),
+            Bar(kind.Defence, 1.5f),
             kind.RangeId,
             kind.StrengthId,
         ];

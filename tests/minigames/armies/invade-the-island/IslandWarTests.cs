@@ -103,7 +103,7 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         pointer.Wait(20);
         var group = ready.DragSoliderGroup!;
         Assert.Equal(usable.Transform.Position.XZ, group.Transform.Position.XZ);
-        Assert.Equal(ready.Boats[0].Transform.Position.Y + 15, group.Transform.Position.Y, 0.01f);
+        Assert.Equal(ready.Boats[0].Transform.Position.Y + ready.mFloatHeight, group.Transform.Position.Y, 0.01f);
         Assert.True(ready.Boats[0].mSelectedGo!.IsActive);
 
         pointer.Move(PixelOf(locked));

@@ -90,9 +90,6 @@ public sealed class ReadyManager : Component
 {
     private const float CameraSeconds = 0.5f;
 
-    /// <summary>A dragged soldier floats this high above the boats.</summary>
-    private const float FloatHeight = 15;
-
     private const float FloatSeconds = 0.15f;
 
     /// <summary>Further than this (squared) the floating soldier jumps to its place instead of gliding.</summary>
@@ -109,6 +106,9 @@ public sealed class ReadyManager : Component
     public Vector3 mEmbattleCameraPos;
     public Vector3 mEmbattleCameraAngle;
     public List<EmbattleBoat> mBoatArr = [];
+
+    /// <summary>How high above the boats a dragged soldier floats, which the view of the quay decides.</summary>
+    public float mFloatHeight = 15;
 
     private SoliderGroup? mDragSoliderGroup;
     private Plane mBoatPlane;
@@ -272,7 +272,7 @@ public sealed class ReadyManager : Component
     protected override void OnCreate()
     {
         var firstY = mBoatArr.Count > 0 ? mBoatArr[0].Transform.Position.Y : Transform.Position.Y;
-        mBoatPlane = Plane.Through(new Vector3(0, firstY + FloatHeight, 0), Vector3.Up);
+        mBoatPlane = Plane.Through(new Vector3(0, firstY + mFloatHeight, 0), Vector3.Up);
         for (var i = 0; i < mBoatArr.Count; i++)
             mBoatArr[i].Init(i);
         UpdateSelectedSlot(-1, -1);
@@ -284,7 +284,7 @@ public sealed class ReadyManager : Component
             Tweens.Kill(camera.Transform);
     }
 
-    private float FloatHeightY => mBoatArr.Count > 0 ? mBoatArr[0].Transform.Position.Y + FloatHeight : FloatHeight;
+    private float FloatHeightY => (mBoatArr.Count > 0 ? mBoatArr[0].Transform.Position.Y : 0) + mFloatHeight;
 
     private EmbattleSlot? SlotAt(int boatIndex, int slotIndex) =>
         boatIndex >= 0 && boatIndex < mBoatArr.Count ? mBoatArr[boatIndex][slotIndex] : null;
