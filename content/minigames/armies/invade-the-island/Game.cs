@@ -30,6 +30,7 @@ internal static class Game
             builder
         );
         world.mBgmSource = music.RequireComponent<SoundSource>();
+        var stage = new Template("Stage").With(new SceneResManager { mStageMats = [Model.Matte] });
         var centre = new Template("Island Centre");
         battleManager.mIslandGO = centre.Transform;
         var sea = Land.Water("Sea", new Rect(-180, -120, 280, 240), Palette.Water)
@@ -38,7 +39,7 @@ internal static class Game
             .OnLayer(GameDefine.LAYER_WATER);
         return new Template("Island War")
             .With(world, builder, sounds)
-            .WithChildren(Stage.Sun(pitch: 55, yaw: 60), sea, centre, ready, battle, pool, hud, music);
+            .WithChildren(Stage.Sun(pitch: 55, yaw: 60), stage, sea, centre, ready, battle, pool, hud, music);
     }
 
     private static Template Ready(out ReadyManager manager, EmbattleInput input)
@@ -67,7 +68,7 @@ internal static class Game
     private static Template Battle(out BattleManager manager)
     {
         var look = new Vector3(-8, 0, 0);
-        var camera = Stage.Camera(BattleCamera, look, 55, Palette.Sky, "Battle Camera");
+        var camera = Stage.Camera(BattleCamera, look, 55, Palette.Sky, "Battle Camera").With(new CameraAdapter());
         manager = new BattleManager
         {
             mCamera = camera.RequireComponent<Camera>(),

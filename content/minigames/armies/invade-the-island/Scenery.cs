@@ -14,19 +14,28 @@ internal static class Scenery
             .Box((1, 0.04f, 1), top, (0, 0.48f, 0))
             .Box((1, 0.96f, 1), side, (0, -0.02f, 0))
             .ToTemplate(name)
-            .With(new BoxCollider(), new NavSource());
+            .With(new BoxCollider(), new NavSource())
+            .Staged();
 
     public static Template Rock() =>
         new Model()
             .Box((1, 1, 1), Palette.Stone.Darker(0.1f), bevel: 0.02f)
             .ToTemplate("Rock")
-            .With(new BoxCollider(), new NavSource());
+            .With(new BoxCollider(), new NavSource())
+            .Staged();
 
     public static Template Ramp() =>
         new Model()
             .Box((1, 1, 1), Palette.Wood, bevel: 0.05f)
             .ToTemplate("Ramp")
-            .With(new BoxCollider(), new NavSource());
+            .With(new BoxCollider(), new NavSource())
+            .Staged();
+
+    /// <summary>Marks a piece of the island as stage, which takes the scene's stage materials.</summary>
+    private static Template Staged(this Template piece) =>
+        piece.With(
+            new SceneResItem { mResType = EResType.Stage, mRenderers = [piece.RequireComponent<MeshRenderer>()] }
+        );
 
     public static Template Palm() => Props.Tree(Palette.Leaf).ToTemplate("Palm").Scaled(4);
 

@@ -272,6 +272,13 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         Assert.Equal((0, 0), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
     }
 
+    [Theory]
+    [InlineData(1080, 2400, 1.25f)]
+    [InlineData(720, 1280, 1)]
+    [InlineData(1280, 720, 1)]
+    public void Taller_screens_than_the_layout_widen_the_battle_view_by_as_much(int width, int height, float scale) =>
+        Assert.Equal(scale, CameraAdapter.ScaleFor(width, height), 0.001f);
+
     protected override EngineObject? Asset(string path) =>
         path switch
         {

@@ -52,11 +52,12 @@ public sealed partial class BattleManager : Component
         {
             camera.Transform.Position = mInitPos;
             camera.Transform.Rotation = Quaternion.Euler(mInitRot.X, mInitRot.Y, mInitRot.Z);
-            camera.FieldOfView = mInitFOV;
+            var adapt = camera.Owner.GetComponent<CameraAdapter>()?.AdaptScale ?? 1;
+            camera.FieldOfView = mInitFOV * adapt;
             Tweens.Kill(camera);
             mCameraTweeningNum++;
             Tweens
-                .To(() => camera.FieldOfView, fov => camera.FieldOfView = fov, mStep2FOV, 1.1f)
+                .To(() => camera.FieldOfView, fov => camera.FieldOfView = fov, mStep2FOV * adapt, 1.1f)
                 .WithTarget(camera)
                 .WithDelay(0.1f)
                 .OnComplete(() => mCameraTweeningNum--);

@@ -48,6 +48,17 @@ public enum ESoliderType
     Bombman = 10,
 }
 
+public enum EResType
+{
+    Stage = 0,
+}
+
+public enum ENavMeshAgent
+{
+    Humanoid = 0,
+    Special = 1,
+}
+
 public enum EBuffType
 {
     MoveSpeed = 0,

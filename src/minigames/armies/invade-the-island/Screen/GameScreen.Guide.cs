@@ -151,9 +151,16 @@ public sealed partial class GameScreen
             ? local
             : screenPoint;
 
+    /// <summary>Puts the line's box at a place, kept whole on the screen.</summary>
     private void PlaceDescription(Vector2 place)
     {
-        if (mGuideDesGroup?.Transform is LayoutRect box)
-            box.AnchoredPosition = place;
+        if (mGuideDesGroup?.Transform is not LayoutRect box)
+            return;
+        if (box.Parent is LayoutRect parent)
+        {
+            var room = (parent.Rect.Size - box.Rect.Size) / 2;
+            place = Vector2.Clamp(place, -room, room);
+        }
+        box.AnchoredPosition = place;
     }
 }
