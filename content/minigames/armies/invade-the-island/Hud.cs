@@ -27,7 +27,7 @@ internal static class Hud
         var cardZone = Cards.CardZone();
         var hand = Ui.Group("Hand", card).Pin(Alignment.Bottom, (0, 250), (700, 180));
         var guide = Guide.Build(screen);
-        var toast = Ui.Hint("Toast", "").Pin(Alignment.Centre, (0, 100), (600, 96)).Inactive();
+        var toast = Toasts.Build();
 
         screen.mLevelTxt = level.RequireComponent<Label>();
         screen.mEnergyTxt = energy.Part<Label>("Text");
@@ -39,7 +39,6 @@ internal static class Hud
         screen.mSoliderInfoUI = panel;
         screen.mCardTemplate = card.RequireComponent<SoliderCardUI>();
         screen.mCardZone = cardZone;
-        (screen.mToastGo, screen.mToastTxt) = (toast, toast.Part<Label>("Text"));
         var hud = Ui.Screen("Hud", 10)
             .With(screen)
             .WithChildren(

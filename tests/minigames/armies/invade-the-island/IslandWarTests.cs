@@ -272,6 +272,28 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         Assert.Equal((0, 0), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
     }
 
+    [Fact]
+    public void Toasts_beyond_the_most_at_once_wait_their_turn_and_wide_ones_wrap_in_the_widest_box()
+    {
+        Open(4);
+        var toasts = ToastUI.Instance!;
+        toasts.Toast(string.Join(' ', Enumerable.Repeat("Load a boat first", 6)));
+        toasts.Toast("Short");
+        toasts.Toast("Third");
+        Assert.Equal((2, 1, true), (toasts.Playing.Count(), toasts.Waiting, toasts.IsShown));
+
+        var (wide, narrow) = (toasts.Playing.First(), toasts.Playing.Last());
+        Assert.Equal((646f, 696f), (wide.mTipTrans!.SizeDelta.X, wide.mImgTrans!.SizeDelta.X));
+        Assert.True(narrow.mTipTrans!.SizeDelta.X < 300);
+        Assert.Equal(narrow.mTipTrans.SizeDelta + new Vector2(50, 62), narrow.mImgTrans!.SizeDelta);
+
+        StepSeconds(2.1f);
+        Assert.Equal(0, toasts.Waiting);
+        Assert.Equal("Third", toasts.Playing.Single().mTipTxt!.Text);
+        StepSeconds(2.1f);
+        Assert.Equal((0, false), (toasts.Playing.Count(), toasts.IsShown));
+    }
+
     [Theory]
     [InlineData(1080, 2400, 1.25f)]
     [InlineData(720, 1280, 1)]

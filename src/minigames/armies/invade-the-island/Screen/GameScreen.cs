@@ -9,8 +9,6 @@ namespace IslandWar;
 /// </summary>
 public sealed partial class GameScreen : Component
 {
-    private const float ToastSeconds = 2;
-
     public Label? mLevelTxt;
     public Label? mEnergyTxt;
     public Button? mEmbattleBtn;
@@ -24,8 +22,6 @@ public sealed partial class GameScreen : Component
 
     /// <summary>The soldiers' portraits, found by the name that the soldier table gives.</summary>
     public List<Sprite> mSoliderSpriteArr = [];
-    public SceneObject? mToastGo;
-    public Label? mToastTxt;
 
     private readonly List<int> mHand = [];
     private readonly List<SoliderCardUI> mCards = [];
@@ -35,7 +31,6 @@ public sealed partial class GameScreen : Component
     private int mShipNum;
     private int mMaxEnergy;
     private int[] mLevelHand = [];
-    private float mToastUntil;
 
     public static GameScreen? Instance { get; private set; }
 
@@ -165,12 +160,8 @@ public sealed partial class GameScreen : Component
     public bool IsOverCardUIZone(Vector2 screenPos) =>
         EventSystem.RaycastAll(screenPos).Any(hit => hit.Target?.GetComponent<CardBGUI>() is not null);
 
-    public void Toast(int textId)
-    {
-        mToastTxt?.Text = TinyLang.Get(textId);
-        mToastGo?.SetActive(true);
-        mToastUntil = Time.Elapsed + ToastSeconds;
-    }
+    /// <summary>Shows a line of the language table as a toast.</summary>
+    public void Toast(int textId) => ToastUI.Instance?.Toast(TinyLang.Get(textId));
 
     protected override void OnCreate() => Instance = this;
 
@@ -178,12 +169,6 @@ public sealed partial class GameScreen : Component
     {
         if (Instance == this)
             Instance = null;
-    }
-
-    protected override void OnFrame()
-    {
-        if (mToastGo is { IsActive: true } toast && Time.Elapsed >= mToastUntil)
-            toast.SetActive(false);
     }
 
     private static int Cost(int soliderID) => StaticPool.Solider(soliderID)?.EnergyCost ?? 0;
