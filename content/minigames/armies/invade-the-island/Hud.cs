@@ -15,7 +15,17 @@ internal static class Hud
     {
         var screen = new GameScreen { mSoliderSpriteArr = Cards.Portraits(), mBoatStateSpriteArr = Cards.BoatFaces() };
         var level = Ui.Title("Level", "Level 1", 44).Pin(Alignment.Top, (0, BelowTopBar), (360, 66));
-        var energy = Ui.Counter("Energy", Icons.Bolt).Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60));
+        var energyFill = Ui.Box("Fill", Palette.Yellow.WithAlpha(0.45f)).Pin(Alignment.Left, (4, 0), (192, 52));
+        var energy = Ui.Box("Energy", Palette.Ink.WithAlpha(0.55f))
+            .Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60))
+            .WithChildren(
+                energyFill,
+                Ui.Picture("Icon", Icons.Bolt).Pin(Alignment.Left, (-12, 0), 72),
+                Ui.Text("Text", "0", 34, Palette.White).Pin(Alignment.Right, (-8, 0), (116, 60))
+            );
+        var popup = Ui.Title("Cost", "", 36, Palette.Yellow)
+            .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false })
+            .Pin(Alignment.TopRight, (-70, BelowTopBar - 64), (120, 50));
         var embattle = Ui.Button("Embattle", "Embattle", Palette.Blue).Pin(Alignment.Bottom, (-170, 40), (300, 104));
         var battle = Ui.Button("Battle", "Battle", Palette.Red).Pin(Alignment.Bottom, (170, 40), (300, 104));
         var info = Ui.IconButton("Info", Icons.Question, Palette.Teal).Pin(Alignment.BottomLeft, (70, 180), (96, 96));
@@ -31,6 +41,10 @@ internal static class Hud
 
         screen.mLevelTxt = level.RequireComponent<Label>();
         screen.mEnergyTxt = energy.Part<Label>("Text");
+        (screen.mEnergyMaskTrans, screen.mEnergySubList) = (
+            (LayoutRect)energyFill.Transform,
+            [popup.RequireComponent<CanvasGroup>()]
+        );
         screen.mEmbattleBtn = embattle.RequireComponent<Button>();
         screen.mBattleBtn = battle.RequireComponent<Button>();
         screen.mSureBtn = sure.RequireComponent<Button>();
@@ -44,6 +58,7 @@ internal static class Hud
             .WithChildren(
                 level,
                 energy,
+                popup,
                 battlePanel,
                 cardZone,
                 hand,

@@ -42,6 +42,14 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         Assert.Equal([601], World.Screen.Hand);
         Assert.Equal(World.Row.Energy - Cost(102) - Cost(501), World.Screen.Energy);
         Assert.Equal([102, 501, -1, -1], World.ReadyMgr.GetBattleSoliderDict()![0]);
+
+        var popups = World.Screen.mEnergySubList;
+        Assert.Equal(2, popups.Count);
+        Assert.Equal($"-{Cost(501)}", popups[1].Owner.GetComponentInChildren<Label>()!.Text);
+        StepSeconds(1);
+        Tap(World.Screen.Cards[0]);
+        Assert.Equal((2, 1f), (popups.Count, popups[0].Alpha));
+        Assert.Equal(World.Screen.Energy, int.Parse(World.Screen.mEnergyTxt!.Text.Split('/')[0]));
     }
 
     [Fact]

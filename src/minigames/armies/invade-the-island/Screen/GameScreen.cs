@@ -11,6 +11,12 @@ public sealed partial class GameScreen : Component
 {
     public Label? mLevelTxt;
     public Label? mEnergyTxt;
+
+    /// <summary>The energy bar's fill, as wide as the share of energy left.</summary>
+    public LayoutRect? mEnergyMaskTrans;
+
+    /// <summary>The popups that show what a card cost, each with a label among its children.</summary>
+    public List<CanvasGroup> mEnergySubList = [];
     public Button? mEmbattleBtn;
     public Button? mSureBtn;
     public Button? mBattleBtn;
@@ -27,6 +33,10 @@ public sealed partial class GameScreen : Component
     private readonly List<SoliderCardUI> mCards = [];
     private readonly Dictionary<int, int[]> mRecordSoliderDict = [];
     private readonly List<ESoliderType> mSoliderTypeList = [];
+    private const float EnergyTweenSeconds = 0.5f;
+
+    private Vector2 mEnergySubInitPos;
+    private Vector2 mEnergyMaskSize;
     private int mEnergy;
     private int mShipNum;
     private int mMaxEnergy;
@@ -92,6 +102,7 @@ public sealed partial class GameScreen : Component
         }
         ResetBoatCard(mShipNum);
         UpdateSoliderList(isSort: true);
+        UpdateEnergyPro();
     }
 
     public void ClearRecordSoliderDict() => mRecordSoliderDict.Clear();
@@ -140,7 +151,10 @@ public sealed partial class GameScreen : Component
     {
         if (index < 0 || index >= mHand.Count)
             return;
-        mEnergy -= Cost(mHand[index]);
+        var cost = Cost(mHand[index]);
+        mEnergy -= cost;
+        UpdateEnergyPro();
+        PlayEnergySubEffect(-cost);
         mHand.RemoveAt(index);
         UpdateSoliderList(isSort: false);
     }
@@ -150,6 +164,7 @@ public sealed partial class GameScreen : Component
     {
         mHand.Add(soliderID);
         mEnergy += Cost(soliderID);
+        UpdateEnergyPro();
         UpdateSoliderList(isSort: true);
     }
 
@@ -163,7 +178,16 @@ public sealed partial class GameScreen : Component
     /// <summary>Shows a line of the language table as a toast.</summary>
     public void Toast(int textId) => ToastUI.Instance?.Toast(TinyLang.Get(textId));
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        mEnergyMaskSize = mEnergyMaskTrans?.SizeDelta ?? Vector2.Zero;
+        foreach (var popup in mEnergySubList)
+        {
+            popup.Alpha = 0;
+            mEnergySubInitPos = ((LayoutRect)popup.Transform).AnchoredPosition;
+        }
+    }
 
     protected override void OnDestroy()
     {
@@ -246,7 +270,38 @@ public sealed partial class GameScreen : Component
             // A card that the energy left cannot pay for looks spent.
             card.Owner.GetComponent<Button>()?.Interactable = CheckEnergyEnough(mHand[i]);
         }
-        mEnergyTxt?.Text = $"{mEnergy}/{mMaxEnergy}";
+    }
+
+    /// <summary>The energy's figures, and its bar easing to the share left.</summary>
+    private void UpdateEnergyPro()
+    {
+        mEnergyTxt?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", mEnergy, mMaxEnergy);
+        if (mEnergyMaskTrans is not { } mask)
+            return;
+        Tweens.Kill(mask);
+        var share = mMaxEnergy > 0 ? (float)mEnergy / mMaxEnergy : 0;
+        mask.SizeTo(new Vector2(mEnergyMaskSize.X * share, mEnergyMaskSize.Y), EnergyTweenSeconds);
+    }
+
+    /// <summary>A popup of what a card cost rises from the energy and fades; a new one is made when all are showing.</summary>
+    private void PlayEnergySubEffect(int val)
+    {
+        var popup = mEnergySubList.FirstOrDefault(group => group.Alpha < 0.1f);
+        if (popup is null && mEnergySubList.Count > 0)
+        {
+            popup = mEnergySubList[0].Instantiate(mEnergySubList[0].Transform.Parent);
+            mEnergySubList.Add(popup);
+        }
+        if (popup is null)
+            return;
+        var rect = (LayoutRect)popup.Transform;
+        popup.Alpha = 1;
+        Tweens.Kill(popup);
+        Tweens.Kill(rect);
+        rect.AnchoredPosition = mEnergySubInitPos;
+        popup.Owner.GetComponentInChildren<Label>()?.Text = val.ToString(CultureInfo.InvariantCulture);
+        rect.AnchoredYTo(mEnergySubInitPos.Y + 20, EnergyTweenSeconds);
+        popup.FadeTo(0, 0.3f).WithDelay(0.2f);
     }
 
     private static void PlaceCard(LayoutRect card, int index)
