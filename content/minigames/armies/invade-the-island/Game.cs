@@ -39,7 +39,19 @@ internal static class Game
             .OnLayer(GameDefine.LAYER_WATER);
         return new Template("Island War")
             .With(world, builder, sounds)
-            .WithChildren(Stage.Sun(pitch: 55, yaw: 60), stage, sea, centre, ready, battle, pool, hud, music);
+            .WithChildren(
+                Stage.Sun(pitch: 55, yaw: 60),
+                stage,
+                sea,
+                centre,
+                ready,
+                battle,
+                pool,
+                hud,
+                music,
+                new Template("Melee Sounds").With(sounds.mSoliderAtkSource!),
+                new Template("Sounds").With(sounds.mOneShotSource!)
+            );
     }
 
     private static Template Ready(out ReadyManager manager, EmbattleInput input)
@@ -129,7 +141,11 @@ internal static class Game
             Add(Key($"{kind.Model}_red"), Soldiers.Make(kind, isPlayer: false, shots));
         }
 
-        sounds = new IslandSounds();
+        sounds = new IslandSounds
+        {
+            mSoliderAtkSource = new SoundSource { PlayOnEnable = false },
+            mOneShotSource = new SoundSource { PlayOnEnable = false },
+        };
         foreach (
             var (name, clip) in (ReadOnlySpan<(string, SoundClip)>)
                 [

@@ -281,6 +281,22 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     }
 
     [Fact]
+    public void Melee_blows_never_sound_over_each_other_while_shots_do()
+    {
+        Open(4);
+        Assert.Equal(
+            [true, false, true, true],
+            new[]
+            {
+                IslandSounds.SoliderAtk,
+                IslandSounds.SoliderAtk,
+                IslandSounds.ArcherAtk,
+                IslandSounds.HunterAtk,
+            }.Select(IslandSounds.Play)
+        );
+    }
+
+    [Fact]
     public void Toasts_beyond_the_most_at_once_wait_their_turn_and_wide_ones_wrap_in_the_widest_box()
     {
         Open(4);

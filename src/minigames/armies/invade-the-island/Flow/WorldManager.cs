@@ -87,6 +87,7 @@ public sealed class WorldManager : Component
             Screen.ClearRecordSoliderDict();
 
         StopVerdict();
+        IslandSounds.StopAllSound();
         ReadyMgr.ClearAllSlot();
         Screen.ResetAndInit();
         foreach (var (boat, soldiers) in Screen.RecordSoliderDict)
