@@ -1,3 +1,5 @@
+using VirOzurur;
+
 namespace IslandWar;
 
 /// <summary>
@@ -169,7 +171,7 @@ public sealed class EmbattleInput : Component
         if (!IsDragging)
         {
             card.IsVisible = false;
-            mDragCardNameGroup.SetVisible(false);
+            mDragCardNameGroup?.SetGroupVisible(false);
             return;
         }
         Tweens.Kill(rect);
@@ -186,6 +188,6 @@ public sealed class EmbattleInput : Component
             rect.AnchoredPosition = local;
         }
         if (mDragCardNameGroup.IsGroupVisible() == mIsOverUI)
-            mDragCardNameGroup.SetVisible(!mIsOverUI);
+            mDragCardNameGroup?.SetGroupVisible(!mIsOverUI);
     }
 }

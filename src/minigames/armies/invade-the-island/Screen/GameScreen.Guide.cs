@@ -1,4 +1,5 @@
 using TinyStaticData;
+using VirOzurur;
 
 namespace IslandWar;
 
@@ -32,17 +33,17 @@ public sealed partial class GameScreen
         if (step == EGuideStep.WaitEmbattleView)
             return;
         var hasText = GameDefine.GuideDesDict.TryGetValue(step, out var textId);
-        mGuideDesGroup.SetVisible(hasText);
+        mGuideDesGroup?.SetGroupVisible(hasText);
         if (hasText)
             mGuideDesTxt?.Text = TinyLang.Get(textId);
         if (step == EGuideStep.GuideRotate)
         {
-            mGuideRotateGroup.SetVisible(true);
+            mGuideRotateGroup?.SetGroupVisible(true);
             if (mGuideRotateGroup?.Transform is LayoutRect hint)
                 PlaceDescription(hint.AnchoredPosition + new Vector2(0, 120));
             return;
         }
-        mGuideGroup.SetVisible(true);
+        mGuideGroup?.SetGroupVisible(true);
         if (mGuideTrans is { } finger)
             Tweens.Kill(finger);
         switch (step)
@@ -100,9 +101,9 @@ public sealed partial class GameScreen
 
     private void HideGuide()
     {
-        mGuideGroup.SetVisible(false);
-        mGuideRotateGroup.SetVisible(false);
-        mGuideDesGroup.SetVisible(false);
+        mGuideGroup?.SetGroupVisible(false);
+        mGuideRotateGroup?.SetGroupVisible(false);
+        mGuideDesGroup?.SetGroupVisible(false);
         mFingerDragCor?.Stop();
         mFingerDragCor = null;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TinyStaticData;
+using VirOzurur;
 
 namespace IslandWar;
 
@@ -115,7 +116,7 @@ public sealed partial class GameScreen : Component
         mSureBtn?.Owner.SetActive(state == EGameState.Embattle);
         UpdateSoliderList(isSort: false);
         mCardZone?.SetActive(state == EGameState.Embattle);
-        mBattleGroup.SetVisible(state == EGameState.Battle);
+        mBattleGroup?.SetGroupVisible(state == EGameState.Battle);
         if (state != EGameState.Ready)
             mSoliderInfoUI?.CloseUI();
     }

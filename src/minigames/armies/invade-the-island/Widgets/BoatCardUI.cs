@@ -1,3 +1,5 @@
+using VirOzurur;
+
 namespace IslandWar;
 
 /// <summary>
@@ -30,7 +32,7 @@ public sealed class BoatCardUI : Component
     public bool IsUnlock
     {
         get => !mLockGroup.IsGroupVisible();
-        set => mLockGroup.SetVisible(!value);
+        set => mLockGroup?.SetGroupVisible(!value);
     }
 
     public Sprite? BoatSprite

@@ -1,17 +1,10 @@
 namespace IslandWar;
 
-/// <summary>Showing and hiding the screen's groups, and points of the world on the screen.</summary>
+/// <summary>Whether the screen's groups show, and points of the world on the screen.</summary>
 public static class GroupVisibility
 {
     /// <summary>A group counts as shown while it is more opaque than not.</summary>
     public static bool IsGroupVisible(this CanvasGroup? group) => group is { Alpha: > 0.5f };
-
-    /// <summary>A hidden group is transparent and lets touches through to what lies behind it.</summary>
-    public static void SetVisible(this CanvasGroup? group, bool isShow)
-    {
-        if (group is not null)
-            (group.Alpha, group.Interactable, group.BlocksRaycasts) = (isShow ? 1f : 0f, isShow, isShow);
-    }
 
     public static Vector3 ToVector3(this Vector2 point) => new(point.X, point.Y, 0);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TinyStaticData;
+using VirOzurur;
 
 namespace IslandWar;
 
@@ -21,7 +22,7 @@ public sealed class SoliderCardUI : Component
     public bool IsVisible
     {
         get => mContentGroup.IsGroupVisible();
-        set => mContentGroup.SetVisible(value);
+        set => mContentGroup?.SetGroupVisible(value);
     }
 
     /// <summary>A card being dragged is greyed in the hand.</summary>

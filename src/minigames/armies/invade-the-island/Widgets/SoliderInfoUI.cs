@@ -1,4 +1,5 @@
 using TinyStaticData;
+using VirOzurur;
 
 namespace IslandWar;
 
@@ -16,7 +17,7 @@ public sealed class SoliderInfoUI : Component
     /// <summary>One entry for each kind, at its first level; entries past the kinds are hidden.</summary>
     public void ShowUI(IReadOnlyList<ESoliderType> types)
     {
-        mContentGroup.SetVisible(true);
+        mContentGroup?.SetGroupVisible(true);
         for (var i = 0; i < Math.Max(types.Count, mItemList.Count); i++)
         {
             if (i >= types.Count)
@@ -31,7 +32,7 @@ public sealed class SoliderInfoUI : Component
         }
     }
 
-    public void CloseUI() => mContentGroup.SetVisible(false);
+    public void CloseUI() => mContentGroup?.SetGroupVisible(false);
 
     protected override void OnCreate() => Instance = this;
 
@@ -81,7 +82,7 @@ public sealed class SoliderInfoItemUI : Component
         mRangedGroup?.Alpha = isRanged ? 1 : 0;
     }
 
-    public void SetVisible(bool isShow) => mContentGroup.SetVisible(isShow);
+    public void SetVisible(bool isShow) => mContentGroup?.SetGroupVisible(isShow);
 
     /// <summary>The kinds that shoot: archers, hunters and the two mages.</summary>
     public static bool IsRanged(ESoliderType type) => type is >= ESoliderType.Archer and <= ESoliderType.IceMan;

@@ -1,3 +1,5 @@
+using VirOzurur;
+
 namespace IslandWar;
 
 /// <summary>Short messages, each flying in and out in turn; no more than a few at once, the rest waiting their turn.</summary>
@@ -23,7 +25,7 @@ public sealed class ToastUI : Component
     public void Toast(string text)
     {
         if (!mCurGroup.IsGroupVisible())
-            mCurGroup.SetVisible(true);
+            mCurGroup?.SetGroupVisible(true);
         mTipQueue.Enqueue(text);
         ToNextTip();
     }
@@ -76,7 +78,7 @@ public sealed class ToastUI : Component
         if (mTipQueue.Count > 0)
             ToNextTip();
         else if (mItemQueue.Count == 0 && mCurGroup.IsGroupVisible())
-            mCurGroup.SetVisible(false);
+            mCurGroup?.SetGroupVisible(false);
     }
 }
 
@@ -100,7 +102,7 @@ public sealed class ToastItemUI : Component
 
     public void Play(string tipStr, Action complete)
     {
-        mContentGroup.SetVisible(true);
+        mContentGroup?.SetGroupVisible(true);
         mTipTxt?.Text = tipStr;
         UpdateContentSize();
         mFlyAnimation?.Play();
@@ -127,7 +129,7 @@ public sealed class ToastItemUI : Component
         mImgTrans?.SizeDelta = tip.SizeDelta + Margin;
     }
 
-    public void Hide() => mContentGroup.SetVisible(false);
+    public void Hide() => mContentGroup?.SetGroupVisible(false);
 
     private void Complete()
     {
