@@ -11,8 +11,10 @@ internal static class Guide
             .Pin(Alignment.Centre, (0, -120), (420, 140))
             .With(Hidden())
             .WithChildren(
-                Ui.Picture("Left", Icons.Arrow, Palette.White).Pin(Alignment.Left, (0, 0), (90, 90)).Turned(0, 0, 180),
-                Ui.Picture("Right", Icons.Arrow, Palette.White).Pin(Alignment.Right, (0, 0), (90, 90)),
+                Ui.Picture("Left", Icons.Arrow, Palette.White).Pin(Alignment.Left, (0, 0), (90, 90)).Turned(0, 0, 90),
+                Ui.Picture("Right", Icons.Arrow, Palette.White)
+                    .Pin(Alignment.Right, (0, 0), (90, 90))
+                    .Turned(0, 0, -90),
                 Ui.Hand("Swipe", (160, 0)).Pin(Alignment.Centre, (-80, 0))
             );
         var description = Ui.Box("Description", Palette.Ink.WithAlpha(0.75f))
