@@ -162,6 +162,7 @@ internal static class Game
                     (IslandSounds.Bomb, Sounds.Explosion),
                     (IslandSounds.Break, Sounds.Break),
                     (IslandSounds.Win, Sounds.Win),
+                    (IslandSounds.Cheer, Sounds.Coin),
                     (IslandSounds.Fail, Sounds.Lose),
                 ]
         )

@@ -19,6 +19,7 @@ public sealed class IslandSounds : Component
     public const string Bomb = "bomb";
     public const string Break = "break";
     public const string Win = "win";
+    public const string Cheer = "cheer";
     public const string Fail = "fail";
 
     public List<string> mNames = [];
