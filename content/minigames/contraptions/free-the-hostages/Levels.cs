@@ -13,19 +13,33 @@ public sealed record Gesture(string Part, params Vector2[] Points)
 }
 
 /// <summary>A level: what the player reads, and the gestures that win it.</summary>
-public sealed record LevelPlan(int Number, string Hint, Func<IEnumerable<Template>> Pieces, params Gesture[] Solution);
+public sealed record LevelPlan(int Number, string Hint, Func<IEnumerable<Template>> Pieces, params Gesture[] Solution)
+{
+    /// <summary>The steps of the guide that shows a newcomer the gestures, on the levels that have one.</summary>
+    public IReadOnlyList<GuideStep> Guide { get; init; } = [];
+}
 
 /// <summary>The levels, from lifting a cage to machines of gears that blow a spy away or rain on a fire.</summary>
 public static class Levels
 {
+    // Where the middle of the first level's cage is once it hangs from its hook.
+    private const float HungCage = 2.4f + Parts.CageHeight / 2;
+
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         new(
             1,
             "Drag the cage up onto the hook.",
             () => [Hostage(0), Cage("Cage", 0, 0), Hook(1.3f, 2.4f, EMagnet.Claw, Parts.CageHeight + 0.1f)],
-            new Gesture("笼子 Cage", new(0.5f, 1.5f), new(1.3f, 2.4f))
-        ),
+            new Gesture("笼子 Cage", new(0.5f, 1.5f), new(1.3f, HungCage))
+        )
+        {
+            Guide =
+            [
+                new(" Press and hold the cage.", TutorialActonTpe.DragBegin, new(0, Parts.CageHeight / 2)),
+                new(" Drop it on the hook.", TutorialActonTpe.DragEnd, new(1.3f, HungCage)),
+            ],
+        },
         new(
             2,
             "Hang the stone on the hook.",

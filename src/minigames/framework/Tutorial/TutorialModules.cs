@@ -31,7 +31,8 @@ public abstract class TutorialModule : RuvMono
     protected void PlaceAt(Vector2 uv)
     {
         var pixels = uv * Screen.Size;
-        var camera = RuvGame.GetMgr<TutorialMgr>()?.mainCam;
+        // A canvas over the screen maps pixels without a camera; one that a camera shows, through that camera.
+        var camera = Canvas.Nearest(Transform)?.EventCamera;
         if (Transform.Parent is LayoutRect parent && parent.TryScreenToLocal(pixels, camera, out var local))
             Transform.LocalPosition = new Vector3(local, 0f);
     }

@@ -65,6 +65,28 @@ public sealed class FlowTests : PlayTest
     }
 
     [Fact]
+    public void The_first_level_s_guide_shows_each_step_and_closes_once_the_cage_is_on_the_hook()
+    {
+        StartPlaying(Game, 1);
+        AwaitRunning();
+        var guide = Scenes.Find<TutorialMgr>()!;
+        StepUntil(() => guide.popupModule!.Owner.IsActive, 5, "the guide");
+        Assert.Equal("1. Press and hold the cage.", guide.popupModule!.uiText!.Text);
+        Assert.True(guide.arrowModule!.Owner.IsActive);
+        foreach (var module in new TutorialModule[] { guide.arrowModule, guide.popupModule })
+        {
+            var at = ((LayoutRect)module.Transform).ToScreen();
+            Assert.True(at.X is > 0 and < 720 && at.Y is > 0 and < 1280, $"{module.Owner.Name} is at {at}");
+        }
+
+        new RescuePlayer(Pointer, 1).Win();
+
+        Assert.False(guide.Owner.IsActive);
+        Assert.Contains(Logged, entry => entry.Message == "Tutorial is finished");
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
     public void Closing_the_game_puts_back_the_contacts_between_layers_as_they_were()
     {
         World3D.IgnoreLayers(13, 15);
