@@ -40,6 +40,40 @@ public sealed class FlowTests : PlayTest
     }
 
     [Fact]
+    public void A_bar_between_the_pins_of_two_rotors_lets_the_motor_turn_the_other_the_other_way()
+    {
+        StartPlaying(Game, 16);
+        AwaitRunning();
+        var driven = Part("Rotor Driven").GetComponent<Body>()!;
+        StepSeconds(1);
+        Assert.Equal(0, driven.AngularVelocity.Z, 3);
+
+        Part("Bar End").GetComponent<Ele2_Magnet>()!.AbsorbTo(Part("Pin Driven").GetComponent<Ele2_Magnet>()!);
+        StepSeconds(1.5f);
+
+        float motor = Part("Rotor Motor").GetComponent<Body>()!.AngularVelocity.Z;
+        Assert.True(motor > 1, $"the motor turns at {motor}");
+        Assert.InRange(driven.AngularVelocity.Z, -motor * 1.05f, -motor * 0.95f);
+    }
+
+    [Fact]
+    public void A_spring_s_end_carries_the_cage_it_catches_by_its_ring_without_a_joint()
+    {
+        StartPlaying(Game, 15);
+        AwaitRunning();
+        var end = Part("Spring End");
+        var cage = Part("笼子 Cage");
+
+        end.GetComponent<Ele2_Magnet>()!.AbsorbTo(cage.GetComponent<Ele2_Magnet>()!);
+        StepSeconds(3);
+
+        Assert.Null(end.GetComponent<HingeJoint>());
+        Assert.True(Vector3.Distance(cage.Transform.Find("Ring")!.Position, end.Transform.Position) < 0.05f);
+        Assert.True(cage.Transform.Position.Y > 1.6f, $"the cage is at {cage.Transform.Position}");
+        Assert.True(cage.GetComponent<Body>()!.Velocity.Length() < 0.5f, "the carried cage gathers speed");
+    }
+
+    [Fact]
     public void A_level_that_does_not_exist_ends_in_a_loss()
     {
         StartProgram();
