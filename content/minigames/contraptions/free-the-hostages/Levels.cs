@@ -250,7 +250,7 @@ public static class Levels
             "Pull the ball off the cage: the cage drops on the spy. Mind the brazier.",
             () =>
             {
-                var hanger = Hangers.BallAndCage(0.9f, 4.5f, 5.7f, out var cage);
+                var hanger = Hangers.BallAndCage(0.9f, 4.2f, 5.3f, out var cage);
                 return
                 [
                     Hostage(-1.5f),
@@ -261,7 +261,7 @@ public static class Levels
                     DropGauge(0.9f, 0, 3, cage, key: 1),
                 ];
             },
-            new Gesture("End Ball", new(0.2f, 4.6f), new(-0.6f, 4.7f))
+            new Gesture("End Ball", new(0.2f, 4.3f), new(-0.6f, 4.4f))
         ),
     ];
 
