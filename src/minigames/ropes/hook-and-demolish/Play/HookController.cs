@@ -284,6 +284,9 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
         OnBuild = other.Owner.Layer == LevelBehaviour.PieceLayer;
         Transform.SetParent(other.Transform);
         buildDebris = other.Transform;
+        GlimmetToolKit
+            .GetCurrentLevel<LevelEnter>()
+            ?.levelBehaviour?._ropeSolverController?.HangOn(other.Transform, Transform.Position);
         foreach (var collider in Owner.GetComponentsInChildren<Collider>())
             collider.Enabled = false;
     }

@@ -1,0 +1,31 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>
+/// Through the launcher, the player pulls down the building of the first, a middle and the last level, and loses by
+/// hooking the ground; each recording replays to its result, and the first level forgives a slower hand.
+/// </summary>
+public sealed class HookAndDemolishPlayTests : PlayTest
+{
+    private const string Game = "hook-and-demolish";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, true)]
+    [InlineData(13, true)]
+    [InlineData(4, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new HookAndDemolishPlayer(Pointer, () => IsDecided));
+
+    [Fact]
+    public void The_first_level_forgives_a_slower_hand()
+    {
+        StartPlaying(Game, 1);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var late = LateGestures.Shift(Pointer.Lines, new Random(7));
+        string recording = Recording.Save($"{Game}-1-late", $"{Game} level 1, each gesture later", late);
+        Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
+}
