@@ -29,7 +29,7 @@ public sealed class HookAndDemolishContent : ContentSource
             output.Put(RedeDudIrorevevEnter.BuildingPartPath(first), BuildingPart(first, last));
     }
 
-    private static Template BuildingPart(int first, int last)
+    internal static Template BuildingPart(int first, int last)
     {
         var levels = new Levels
         {

@@ -9,7 +9,7 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
     public const string Folder = "dezeverera/rededudirorevev/prefab/";
     public const string LevelTemplatePath = Folder + "levelcomponents/removalandropeminigame.prefab";
     public const string PartsTemplatePath = Folder + "levelpart/ropeandhookandcar.prefab";
-    public const string BuildingPartPrefix = Folder + "levelcomponents/";
+    public const string BuildingPrefix = Folder + "levelcomponents/";
     public const string BuildingLevelPrefix = "Level_Build";
     public const string WinName = "Success";
 
@@ -28,7 +28,7 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
 
     /// <summary>The building part that holds the buildings of a builder.</summary>
     public static string BuildingPartPath(int builderId) =>
-        BuildingPartPrefix
+        BuildingPrefix
         + builderId switch
         {
             <= 2 => "build1_2",
