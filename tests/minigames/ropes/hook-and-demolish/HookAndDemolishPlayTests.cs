@@ -1,3 +1,4 @@
+using Krin.Content.HookAndDemolish;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Ropes.Tests;
@@ -17,6 +18,34 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     [InlineData(4, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new HookAndDemolishPlayer(Pointer, () => IsDecided));
+
+    public static TheoryData<int, bool> EveryLevel
+    {
+        get
+        {
+            var levels = new TheoryData<int, bool>();
+            for (var level = 1; level <= HookAndDemolishContent.LevelCount; level++)
+            {
+                levels.Add(level, true);
+                levels.Add(level, false);
+            }
+            return levels;
+        }
+    }
+
+    /// <summary>The tables' thresholds hold for every level: hooking the weak block wins, hooking the ground loses.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_is_won_by_its_weak_block_and_lost_in_the_ground(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        var player = new HookAndDemolishPlayer(Pointer, () => IsDecided);
+        if (wins)
+            player.Win();
+        else
+            player.Lose();
+        Assert.Equal(wins, AwaitVerdict().Won);
+    }
 
     [Fact]
     public void The_first_level_forgives_a_slower_hand()
