@@ -68,6 +68,9 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
 
     public Label? overLengthText => UIManager.Instance?.overLengthText;
 
+    /// <summary>The rope's length cursor, which the rope itself carries.</summary>
+    public Rope? hookRopeCursor => hookRope;
+
     /// <summary>The rope to the truck is stretched this much beyond its rest length.</summary>
     public float GetTheStretchOfTheRope() =>
         hookRope is { RestLength: > 0 } rope ? rope.CurrentLength / rope.RestLength : 1;
@@ -75,9 +78,9 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
     /// <summary>Lengthens the rope by the change, or shortens it, to no less than 1; the truck's reel turns with it.</summary>
     public void ChangeRopeLength(float length)
     {
-        if (hookRope is null)
+        if (hookRopeCursor is not { } cursor)
             return;
-        hookRope.ChangeLength(MathF.Max(hookRope.RestLength + length, 1));
+        cursor.ChangeLength(MathF.Max(cursor.RestLength + length, 1));
         Building?.carReel?.Rotate(Vector3.UnitX, MathF.Sign(length) * Time.Delta * -ReelDegreesASecond);
     }
 
