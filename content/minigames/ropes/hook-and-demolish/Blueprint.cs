@@ -37,13 +37,13 @@ internal sealed record Blueprint(
             4 => new("Twin towers", [4, 4, 2, 4, 4], 2, Palette.Pink.Lighter(0.2f), Palette.Purple, (2, 1)),
             5 => new("Warehouse", [2, 2, 2, 2, 2], 2, Palette.Wood, Palette.Bark, (2, 1)),
             6 => hard
-                ? new("Big corner block", [3, 3, 3, 2, 2], 3, Palette.Teal.Lighter(0.3f), Palette.Pine, (1, 1))
+                ? new("Big corner block", [3, 3, 3, 2, 2], 2, Palette.Teal.Lighter(0.3f), Palette.Pine, (1, 1))
                 : new("Corner block", [3, 3, 2, 2], 2, Palette.Teal.Lighter(0.3f), Palette.Pine, (1, 1)),
             7 => new("Step pyramid", [1, 2, 3, 2, 1], 2, Palette.Sand.Darker(0.1f), Palette.Earth, (2, 1)),
             8 => new("Winged hall", [2, 3, 4, 3, 2], 2, Palette.Snow, Palette.Gold, (2, 2)),
             9 => new("Skyscraper", [5, 6, 5], 2, Palette.Sky.Darker(0.2f), Palette.Slate, (1, 3)),
             _ => hard
-                ? new("Great castle", [4, 3, 3, 3, 4], 3, Palette.Stone, Palette.Slate, (2, 1))
+                ? new("Great castle", [4, 3, 3, 3, 4], 2, Palette.Stone, Palette.Slate, (2, 1))
                 : new("Castle", [4, 2, 3, 2, 4], 2, Palette.Stone, Palette.Slate, (2, 1)),
         };
     }

@@ -84,7 +84,17 @@ internal static class Buildings
         foreach (var block in print.Blocks)
         foreach (var piece in Pieces(print, block))
             model.Box(new Vector3(Piece - Gap), piece.Color, piece.At, bevel: Bevel);
-        return model.ToTemplate("Build_Full");
+        var whole = model.ToTemplate("Build_Full");
+        // A box a column is the whole building's shape, far cheaper to meet than its mesh of pieces.
+        foreach (var column in Enumerable.Range(0, print.Columns))
+        {
+            var low = PieceCentre(print, column * 2, 0, 0) - new Vector3(Piece / 2);
+            var high =
+                PieceCentre(print, column * 2 + 1, print.Heights[column] * 2 - 1, print.Depth * 2 - 1)
+                + new Vector3(Piece / 2);
+            whole.With(new BoxCollider { Center = (low + high) / 2, Size = high - low });
+        }
+        return whole;
     }
 
     private static Template Debris(Blueprint print)
