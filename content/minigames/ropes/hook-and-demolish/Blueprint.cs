@@ -43,7 +43,7 @@ internal sealed record Blueprint(
             8 => new("Winged hall", [2, 3, 4, 3, 2], 2, Palette.Snow, Palette.Gold, (2, 2)),
             9 => new("Skyscraper", [5, 6, 5], 2, Palette.Sky.Darker(0.2f), Palette.Slate, (1, 3)),
             _ => hard
-                ? new("Great castle", [4, 3, 3, 3, 4], 2, Palette.Stone, Palette.Slate, (2, 1))
+                ? new("Great castle", [4, 3, 2, 3, 4], 2, Palette.Stone, Palette.Slate, (2, 1))
                 : new("Castle", [4, 2, 3, 2, 4], 2, Palette.Stone, Palette.Slate, (2, 1)),
         };
     }
