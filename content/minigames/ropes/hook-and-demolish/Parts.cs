@@ -10,7 +10,9 @@ internal static class Parts
 {
     /// <summary>How fast the hook flies forward; the scene is laid out in metres.</summary>
     public const float HookSpeed = 4;
-    public const float HookSize = 0.4f;
+
+    /// <summary>Small enough that the trigger the hook becomes on landing reaches well into what it landed on.</summary>
+    public const float HookSize = 0.24f;
     private const float TruckScale = 2.4f;
 
     public static Template All() =>

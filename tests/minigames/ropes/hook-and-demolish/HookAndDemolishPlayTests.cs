@@ -44,7 +44,7 @@ public sealed class HookAndDemolishPlayTests : PlayTest
             player.Win();
         else
             player.Lose();
-        Assert.Equal(wins, AwaitVerdict().Won);
+        Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
     }
 
     [Fact]

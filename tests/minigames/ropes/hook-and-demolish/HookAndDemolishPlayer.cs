@@ -37,6 +37,14 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         return middle with { Z = pieces.Min(piece => piece.Transform.Position.Z) };
     }
 
+    /// <summary>Where the level stood, for a verdict that went the other way.</summary>
+    public static string Describe()
+    {
+        var builder = Scenes.Find<Builder>(includeInactive: true);
+        return $"state {Manager?.currentGameState}, pulled {Manager?.dragTime:0.0} s, holding a piece {Hook?.OnBuild}, "
+            + $"{builder?.completeNumber} of {builder?.builderBroken?.fragmentNumber} pieces broken off";
+    }
+
     public void Win() => Play(() => WeakSpot() is { } spot ? Aim(spot) : default);
 
     public void Lose() => Play(() => new Vector2(0, -DiveDegrees));
