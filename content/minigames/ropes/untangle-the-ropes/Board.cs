@@ -19,7 +19,7 @@ public static class Board
         var game = new VodiveVirovaGame();
         var plugParents = new Template("PlugPlaces");
         var hangerParents = new Template("Hangers");
-        var camera = Stage.Camera((0, 2.1f, -7.4f), (0, 1.85f, 1), 45, Sky.Lighter(0.35f));
+        var camera = Stage.Camera((0, 2.35f, -7.6f), (0, 2.1f, 1), 45, Sky.Lighter(0.35f));
         var places = new PlugPlacesManager { plugPlacePref = [Pieces.PlugPlace()], plugPlaceParents = plugParents };
         var root = new Template(name)
             .With(

@@ -24,6 +24,9 @@ public sealed record UntanglePlan(int Ropes, int Places, int Shuffles, int Seed)
 
     public int Hanger { get; init; }
 
+    /// <summary>A shuffle given move by move, in place of the one that the seed draws.</summary>
+    public IReadOnlyList<PlugMove>? Moves { get; init; }
+
     /// <summary>The place that each rope takes on the solved board, in order along the row.</summary>
     public int SolvedPlace(int rope) => rope + (Places - Ropes) / 2;
 
@@ -38,6 +41,8 @@ public sealed record UntanglePlan(int Ropes, int Places, int Shuffles, int Seed)
     /// <summary>The shuffle, which the seed decides; each move carries a plug past at least one other when it can.</summary>
     public IReadOnlyList<PlugMove> Shuffle()
     {
+        if (Moves is not null)
+            return Moves;
         var random = new Random(Seed);
         var at = Enumerable.Range(0, Ropes).Select(SolvedPlace).ToArray();
         var moves = new List<PlugMove>();

@@ -15,7 +15,7 @@ public enum RopeState
 public sealed partial class Rope : Component
 {
     /// <summary>The length of every rope, which the level texts' particle states are made for.</summary>
-    public const float Length = 5.4f;
+    public const float Length = 5.0f;
 
     public const float PlugSeconds = 0.25f;
 

@@ -1,0 +1,108 @@
+using Krin.Content.UntangleTheRopes;
+using Krin.Testing.Games;
+using VodiveVirovaMiniGame;
+using xq;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>The untangle rules on the real rope simulation, with levels made for each case.</summary>
+public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
+{
+    private static readonly UntangleVariant Variant = UntangleVariant.Ropes;
+    private Template Game => field ??= UntangleTheRopesContent.Game();
+    private readonly Dictionary<int, string> levels = [];
+
+    protected override EngineObject? Asset(string path)
+    {
+        if (path == Variant.TemplatePath)
+            return Game;
+        var level = levels.FirstOrDefault(pair => Variant.LevelPath(pair.Key) == path);
+        return level.Value is null ? null : new TextAsset(level.Value);
+    }
+
+    private static VodiveVirovaGame Board => Scenes.Find<VodiveVirovaGame>()!;
+
+    private bool? Won => FinishValues?[1] as bool?;
+
+    /// <summary>
+    /// Two ropes wound once round each other: each plug passes the other in turn, so that the plugs end in the order
+    /// of the nuts. Only the saved particles remember the winding.
+    /// </summary>
+    [Fact]
+    public void A_saved_tangle_stays_crossed_and_the_same_places_without_it_do_not()
+    {
+        var wound = new UntanglePlan(2, 5, 2, 0) { Moves = [new(0, 1, 3), new(1, 2, 4)] };
+        levels[1] = new LevelMaker(Game, Variant).Make(wound);
+        Open(1);
+        StepSeconds(3);
+        Assert.All(Board.ropeManager!.ropes.Values, rope => Assert.True(rope.ropeChecker.Crosses(true)));
+
+        var saved = Board.levelsManager!.Describe(5);
+        foreach (var rope in saved._levelRope)
+            rope.actorState = new ActorState();
+        levels[2] = saved.ToJson();
+        Entry.Close();
+        Step();
+        Open(2);
+        StepSeconds(3);
+        Assert.All(Board.ropeManager!.ropes.Values, rope => Assert.False(rope.ropeChecker.Crosses(true)));
+    }
+
+    /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed and wins, elsewhere it loses.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_last_move_wins_only_when_every_rope_left_can_still_be_freed(int target, bool wins)
+    {
+        levels[1] = LoneRope(homeColored: true, moves: 1).ToJson();
+        Open(1);
+        Board.StartGame();
+        Board.SwapPlugPlace(
+            Board.ropeManager!.GetRope(0)!.ropePlugger,
+            Board.plugPlacesManager!.GetPlugPlaceByID(target)!
+        );
+        StepUntil(() => Won is not null, seconds: 10);
+        Assert.Equal(wins, Won);
+        Assert.Equal(wins ? [0, true, 100] : [0, false, 0], FinishValues);
+        Assert.Equal(wins ? GAME_STATE.PLAYING : GAME_STATE.FINISH, Entry.State());
+    }
+
+    public static TheoryData<string, Func<Level, string?>> BadLevels =>
+        new()
+        {
+            { "missing", _ => null },
+            { "not a level", _ => "[1, 2" },
+            { "more ropes counted than listed", level => With(level, l => l._numberOfRope = 3) },
+            { "a rope in no place", level => With(level, l => l._levelRope[0].pluggerID = 4) },
+            { "ropes and no hanger", level => With(level, l => l._levelHanger = null) },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadLevels))]
+    public void A_level_that_does_not_hold_together_is_lost_and_logged(string what, Func<Level, string?> text)
+    {
+        if (text(LoneRope(homeColored: false, moves: 3)) is { } written)
+            levels[1] = written;
+        Begin(1);
+        StepUntil(() => Won is not null, seconds: 5, what);
+        Assert.False(Won);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("level 1"));
+        Assert.Empty(Scenes.FindAll<Rope>());
+    }
+
+    private static string With(Level level, Action<Level> change)
+    {
+        change(level);
+        return level.ToJson();
+    }
+
+    /// <summary>One rope in the first of three places; the middle one is its home when homes are coloured.</summary>
+    private static Level LoneRope(bool homeColored, int moves)
+    {
+        var plan = new UntanglePlan(1, 3, 0, 0) { Colored = homeColored };
+        var level = plan.SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._levelRope[0].pluggerID = 0;
+        level._numberOfSteps = moves;
+        return level;
+    }
+}
