@@ -21,6 +21,12 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
 
     public Vector3 HangerAt { get; init; } = new(0, 3.8f, 0);
 
+    /// <summary>Where each plan's hanger stands, by hanger ID; those not named stand at <see cref="HangerAt"/>.</summary>
+    public IReadOnlyDictionary<int, Vector3> Hangers { get; init; } = new Dictionary<int, Vector3>();
+
+    /// <summary>The templates that the game loads beside its own, such as dolls, by path.</summary>
+    public IReadOnlyDictionary<string, Template> Templates { get; init; } = new Dictionary<string, Template>();
+
     /// <summary>The levels of the plans in order; a plan that makes no good level is named, with every other such plan.</summary>
     public IReadOnlyList<string> MakeAll(IReadOnlyList<UntanglePlan> plans)
     {
@@ -49,7 +55,7 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
 
     private Level Shuffled(UntanglePlan plan)
     {
-        var board = Open(plan.SolvedLevel(variant.RopeLayout, HangerAt).ToJson());
+        var board = Open(plan.SolvedLevel(LayoutOf(plan), Hangers.GetValueOrDefault(plan.Hanger, HangerAt)).ToJson());
         foreach (var move in plan.Shuffle())
             Move(board, move);
         Settle(SettleSeconds);
@@ -148,6 +154,15 @@ public sealed class LevelMaker(Template game, UntangleVariant variant) : IUntang
     {
         for (var left = seconds; left > 0; left -= Frame)
             EngineRuntime.Current.Step(Frame);
+    }
+
+    private IReadOnlyList<PosInfo> LayoutOf(UntanglePlan plan) =>
+        plan.Hanger == variant.DollHangerId ? RopePosInfoDoll : variant.RopeLayout;
+
+    public void LoadTemplate(string path, Action<Template> then)
+    {
+        if (Templates.TryGetValue(path, out var template))
+            then(template);
     }
 
     public void LoadLevelText(int level, Action<string?> then) => then(levelText);

@@ -129,7 +129,7 @@ public static class LevelPlans
         new(3, 4, 2, 4),
         new(3, 4, 3, 5) { Colored = true },
         new(3, 4, 3, 6) { Bomb = 1 },
-        new(3, 5, 3, 7) { Lock = (0, 2) },
+        new(3, 5, 3, 17) { Lock = (0, 2) },
         new(4, 5, 3, 8),
         new(4, 5, 4, 9) { Colored = true },
         new(4, 5, 4, 20) { Bomb = 2, Lock = (3, 1) },

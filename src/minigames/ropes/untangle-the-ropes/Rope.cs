@@ -14,8 +14,11 @@ public enum RopeState
 /// </summary>
 public sealed partial class Rope : Component
 {
-    /// <summary>The length of every rope, which the level texts' particle states are made for.</summary>
-    public const float Length = 5.0f;
+    /// <summary>
+    /// A rope is longer than the way from its nut down to the row of places by this much, whatever place its plug is
+    /// in, so that a level text's particles always fit the rope that the level makes.
+    /// </summary>
+    public const float Slack = 0.7f;
 
     public const float PlugSeconds = 0.25f;
 
@@ -131,7 +134,8 @@ public sealed partial class Rope : Component
         var top = nut!.Transform.Position;
         var bottom = ropePlugger.Transform.Position;
         var chord = Vector3.Distance(top, bottom);
-        var sag = MathF.Sqrt(MathF.Max(0, Length * Length / 4 - chord * chord / 4));
+        var length = MathF.Sqrt(MathF.Pow(top.Y - bottom.Y, 2) + MathF.Pow(top.Z - bottom.Z, 2)) + Slack;
+        var sag = MathF.Sqrt(MathF.Max(0, length * length / 4 - chord * chord / 4));
         var middle = (top + bottom) / 2 + SagDirection * sag;
         var local = actor.Transform.WorldToLocal;
         actor.Build([

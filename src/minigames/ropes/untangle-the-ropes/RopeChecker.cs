@@ -39,9 +39,6 @@ public sealed class RopeChecker : Component
     /// <summary>Whether a tap on the rope reaches it, as the editor's delete wants.</summary>
     public bool Tappable { get; set; }
 
-    /// <summary>A delayed pass that comes clean takes the rope's squares out of the others' tests.</summary>
-    public bool DeactivatesWhenClean { get; set; }
-
     private SimRope? Actor => GetComponent<SimRope>();
 
     protected override void OnEnable() => StartRoutine(UpdateColliderPosition());
@@ -102,7 +99,7 @@ public sealed class RopeChecker : Component
             yield break;
         }
         isFree = true;
-        if (DeactivatesWhenClean)
+        if (_hostRope?.Game?.Variant.CleanPassHides == true)
             InactivationCollider();
     }
 

@@ -126,6 +126,18 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
             }
         );
 
+    public void LoadTemplate(string path, Action<Template> then) =>
+        TryLoad<Template>(
+            path,
+            template =>
+            {
+                if (template is not null)
+                    then(template);
+                else
+                    Log.Error($"There is no template at '{path}'.");
+            }
+        );
+
     public void PlayEffect(SoundClip clip, bool stopPrevious) =>
         (gameObj?.GetComponentInChildren<AudioManager>()?.sfxSubscriber)?.SFXPlayOneShot(clip, stopPrevious);
 

@@ -46,5 +46,8 @@ public sealed record UntangleVariant
     /// <summary>Whether a rope that another rope's test has already freed may still block that test.</summary>
     public bool FreeRopesBlock { get; init; } = true;
 
+    /// <summary>Whether a clean delayed pass takes the rope's squares out of every later test.</summary>
+    public bool CleanPassHides { get; init; }
+
     public static UntangleVariant Ropes { get; } = new() { AssetFolder = "dezeverera/vodivevirova" };
 }

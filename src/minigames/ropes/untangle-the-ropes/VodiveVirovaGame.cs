@@ -228,6 +228,9 @@ public interface IUntangleHost
 
     void LoadSound(string name, Action<SoundClip> then);
 
+    /// <summary>Loads a template of the variant's, such as a doll; nothing comes when it is missing.</summary>
+    void LoadTemplate(string path, Action<Template> then);
+
     void PlayEffect(SoundClip clip, bool stopPrevious);
 
     void GiveUp(string reason);
