@@ -46,8 +46,9 @@ public static class Board
             )
             .With(extra);
         var hud = Ui.Screen("Hud", HudOrder);
-        var (main, wellDone) = (Menus.Main(game), Menus.WellDone(game));
-        hud.WithChildren(main, wellDone);
+        var (editor, menuEditor) = EditorScreen.Build();
+        var (main, wellDone) = (Menus.Main(game, menuEditor), Menus.WellDone(game));
+        hud.WithChildren(main, wellDone, editor);
         return root.WithChildren(camera, Stage.Sun(48, 20), Backdrop(), plugParents, hangerParents, hud);
     }
 
@@ -61,7 +62,7 @@ public static class Board
     /// <summary>The level screen and the result banner.</summary>
     private static class Menus
     {
-        public static Template Main(VodiveVirovaGame game)
+        public static Template Main(VodiveVirovaGame game, MenuEditor editor)
         {
             var menu = new MenuMain();
             var level = Ui.Title("Level", "Level 1", 52).Pin(Alignment.Top, (0, BelowTopBar), (420, 80));
@@ -71,7 +72,10 @@ public static class Board
                 .Pin(Alignment.Centre, (0, 0), (320, 120))
                 .Calling(menu, nameof(MenuMain.PlayGame));
             var hint = Ui.Hint("Hint", HowToPlay);
-            var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint);
+            var edit = Ui.Button("Edit", "Edit", Slate, 26)
+                .Pin(Alignment.BottomRight, (-24, 190), (130, 64))
+                .Calling(editor, nameof(MenuEditor.OpenEditor));
+            var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint, edit);
             var slide = new MenuComponent
             {
                 _openedPos = Vector2.Zero,

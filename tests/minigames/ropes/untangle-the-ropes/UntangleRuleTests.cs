@@ -67,6 +67,43 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Equal(wins ? GAME_STATE.PLAYING : GAME_STATE.FINISH, Entry.State());
     }
 
+    /// <summary>
+    /// The editor adds a rope and a bomb to an empty board, moves a plug for nothing, and saves the board as level 7
+    /// in the data folder, from where the game then opens it as it opens a packaged level.
+    /// </summary>
+    [Fact]
+    public void The_editor_saves_a_level_that_the_game_then_opens()
+    {
+        levels[1] = new Level().ToJson();
+        Open(1);
+        var editor = Scenes.Find<MenuEditor>()!;
+        editor.OpenEditor();
+        Assert.Equal(5, Board.plugPlacesManager!.plugPlaces.Count);
+        Assert.Equal(0, Board.hangerManager!._curHanger!.ID);
+        var addRope = Scenes.Find<MenuAddRope>(includeInactive: true)!;
+        addRope.Open();
+        (addRope._explosionCountdownToggle!.IsOn, addRope._explosionCountdown!.Text) = (true, "4");
+        addRope.HandleSelectRope_Click();
+        addRope.Open();
+        addRope.HandleSelectRope_Click();
+        StepSeconds(1);
+        var bombed = Board.ropeManager!.GetRope(0)!;
+        Assert.Equal(4, bombed.explosionCountdown);
+        Board.SwapPlugPlace(bombed.ropePlugger, Board.plugPlacesManager.GetLeftOverPlugPlace()!);
+        Assert.Equal(4, bombed.ExplosionCountdownCurrent);
+        StepSeconds(1);
+        (editor._levelDirectoryInput!.Text, editor._numberOfStepsInput!.Text) = ("7", "9");
+        editor.SaveCurMeshState();
+        Assert.True(File.Exists(Path.Combine(Application.PersistentFolder, Variant.LevelPath(7))));
+
+        Entry.Close();
+        Step();
+        Open(7);
+        Assert.Equal(2, Board.ropeManager!.GetRopeCount());
+        Assert.Equal(9, Board.NumberOfStepsCurrent);
+        Assert.Equal(4, Board.ropeManager.GetRope(0)!.explosionCountdown);
+    }
+
     public static TheoryData<string, Func<Level, string?>> BadLevels =>
         new()
         {
