@@ -30,7 +30,6 @@ public sealed class UntangleTheDollsContent : ContentSource
 
     public override void Build(ContentOutput output)
     {
-        var variant = GameConfig.Variant;
         var card = GameCard.For<VodiveVirovaDollEnter>(
             folder: Folder,
             group: "Ropes",
@@ -40,12 +39,9 @@ public sealed class UntangleTheDollsContent : ContentSource
         );
         output.Card(card, CardPicture.Draw("Untangle the Dolls", Slate));
         var game = Game();
-        output.Bundle(variant.TemplatePath).Add(game);
         foreach (var (path, doll) in DollTemplates())
             output.Bundle(path).Add(doll);
-        UntangleTheRopesContent.Sounds(output, variant);
-        foreach (var (index, text) in Maker(game).MakeAll(DollPlans.All).Index())
-            output.Put(variant.LevelPath(index + 1), new TextAsset(text));
+        UntangleTheRopesContent.Write(output, GameConfig.Variant, game, Maker(game), DollPlans.All);
     }
 }
 

@@ -16,7 +16,6 @@ public sealed class UntangleTheRopesContent : ContentSource
 
     public override void Build(ContentOutput output)
     {
-        var variant = UntangleVariant.Ropes;
         var card = GameCard.For<VodiveVirovaEnter>(
             folder: Folder,
             group: "Ropes",
@@ -26,14 +25,26 @@ public sealed class UntangleTheRopesContent : ContentSource
         );
         output.Card(card, CardPicture.Draw("Untangle the Ropes", Wood));
         var game = Game();
+        Write(output, UntangleVariant.Ropes, game, new LevelMaker(game, UntangleVariant.Ropes), LevelPlans.Ropes);
+    }
+
+    /// <summary>What both untangle games write beside their cards: the template, the sounds and the levels.</summary>
+    public static void Write(
+        ContentOutput output,
+        UntangleVariant variant,
+        Template game,
+        LevelMaker maker,
+        IReadOnlyList<UntanglePlan> plans
+    )
+    {
         output.Bundle(variant.TemplatePath).Add(game);
         Sounds(output, variant);
-        foreach (var (index, text) in new LevelMaker(game, variant).MakeAll(LevelPlans.Ropes).Index())
+        foreach (var (index, text) in maker.MakeAll(plans).Index())
             output.Put(variant.LevelPath(index + 1), new TextAsset(text));
     }
 
     /// <summary>The plug, the reel, the release and the bomb.</summary>
-    public static void Sounds(ContentOutput output, UntangleVariant variant)
+    private static void Sounds(ContentOutput output, UntangleVariant variant)
     {
         output.Put(variant.SoundPath("chainupdown3"), Krin.Content.Sounds.Click);
         output.Put(variant.SoundPath("chainfinish"), Krin.Content.Sounds.Whoosh);

@@ -25,7 +25,21 @@ public sealed partial class Rope
         _curPlugPlace.SetPlugged();
     }
 
-    public void SetPlugged()
+    /// <summary>Moves the plug down into its place; it lands there when the move ends.</summary>
+    public void SetPlugged() =>
+        MovePlug(place => place.pluggedPlace, RopeState.plugged, landed: place => place.SetPlugged());
+
+    /// <summary>Lifts the plug above its place, which it leaves as the move starts.</summary>
+    public void SetUnPlugged() =>
+        MovePlug(place => place.unplugPlace, RopeState.unplugged, left: place => place.SetUnPlugged());
+
+    /// <summary>Stops the running move and starts one to a point of the current place; busy while it runs.</summary>
+    private void MovePlug(
+        Func<PlugPlace, Transform> point,
+        RopeState state,
+        Action<PlugPlace>? left = null,
+        Action<PlugPlace>? landed = null
+    )
     {
         if (_curPlugPlace is not { } place)
             return;
@@ -33,34 +47,18 @@ public sealed partial class Rope
         _ropePluggerCorou = StartRoutine(
             LerpTo(
                 ropePlugger.Transform,
-                place.pluggedPlace.Position,
+                point(place).Position,
                 PlugSeconds,
-                () => (isPluggerBusy, curRodState) = (true, RopeState.plugged),
+                () =>
+                {
+                    (isPluggerBusy, curRodState) = (true, state);
+                    left?.Invoke(place);
+                },
                 () =>
                 {
                     isPluggerBusy = false;
-                    place.SetPlugged();
+                    landed?.Invoke(place);
                 }
-            )
-        );
-    }
-
-    public void SetUnPlugged()
-    {
-        if (_curPlugPlace is not { } place)
-            return;
-        StopRoutine(_ropePluggerCorou);
-        _ropePluggerCorou = StartRoutine(
-            LerpTo(
-                ropePlugger.Transform,
-                place.unplugPlace.Position,
-                PlugSeconds,
-                () =>
-                {
-                    (isPluggerBusy, curRodState) = (true, RopeState.unplugged);
-                    place.SetUnPlugged();
-                },
-                () => isPluggerBusy = false
             )
         );
     }
