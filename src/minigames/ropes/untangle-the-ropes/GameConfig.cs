@@ -29,6 +29,9 @@ public static class GameConfig
         Row(RopeDepth, -0.6f, -0.2f, 0.2f, 0.6f),
     ];
 
+    /// <summary>The ropes of a board of the doll game without dolls, as those of the plain game.</summary>
+    public static IReadOnlyList<PosInfo> RopePosInfoSimple => RopePosInfo;
+
     /// <summary>The ropes of a doll board, hanging from the dolls' hands.</summary>
     public static IReadOnlyList<PosInfo> RopePosInfoDoll { get; } =
     [

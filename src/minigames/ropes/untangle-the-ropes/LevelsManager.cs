@@ -7,6 +7,15 @@ public sealed class LevelsManager : Component
 {
     public const string _levelExtension = ".json";
 
+    public enum GameType
+    {
+        Simple = 0,
+        Doll = 1,
+    }
+
+    /// <summary>Whether the level's hanger is the doll hanger, whose ropes the dolls hold.</summary>
+    public GameType gameType => Game?.IsDollBoard == true ? GameType.Doll : GameType.Simple;
+
     public VodiveVirovaGame? Game => GetComponentInParent<VodiveVirovaGame>();
 
     /// <summary>Loads the level and lays it out; a level that is missing or does not hold together is lost.</summary>

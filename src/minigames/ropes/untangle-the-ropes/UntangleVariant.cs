@@ -24,7 +24,7 @@ public sealed record UntangleVariant
     public string SoundPath(string name) => $"{AssetFolder}/game/art/sounds/{name}.wav";
 
     /// <summary>The layout of the ropes of a board without dolls.</summary>
-    public IReadOnlyList<PosInfo> RopeLayout { get; init; } = GameConfig.RopePosInfo;
+    public IReadOnlyList<PosInfo> RopeLayout { get; init; } = GameConfig.RopePosInfoSimple;
 
     /// <summary>The hanger whose ropes hang from dolls, if the variant has one.</summary>
     public int? DollHangerId { get; init; }

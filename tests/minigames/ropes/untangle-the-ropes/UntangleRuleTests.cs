@@ -48,6 +48,36 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.All(Board.ropeManager!.ropes.Values, rope => Assert.False(rope.ropeChecker.Crosses(true)));
     }
 
+    /// <summary>Only moves of its own rope count a bomb down; at 0 on a rope still crossed it goes off and the level is lost.</summary>
+    [Fact]
+    public void A_bomb_that_runs_out_on_a_crossed_rope_loses_the_level()
+    {
+        var wound = Level.FromJson(
+            new LevelMaker(Game, Variant).Make(new UntanglePlan(2, 5, 2, 0) { Moves = [new(0, 1, 3), new(1, 2, 4)] })
+        )!;
+        (wound._levelRope[1].explosionCountdown, wound._numberOfSteps) = (1, 5);
+        levels[1] = wound.ToJson();
+        Open(1);
+        Board.StartGame();
+        var bombed = Board.ropeManager!.GetRope(1)!;
+        Move(0, 2);
+        Assert.Equal(1, bombed.ExplosionCountdownCurrent);
+        Move(1, 0);
+        Assert.Equal(0, bombed.ExplosionCountdownCurrent);
+        StepUntil(() => Won is not null, seconds: 5);
+        Assert.False(Won);
+        Assert.False(bombed.boomer!.Owner.IsActiveInTree);
+    }
+
+    private void Move(int rope, int place)
+    {
+        Board.SwapPlugPlace(
+            Board.ropeManager!.GetRope(rope)!.ropePlugger,
+            Board.plugPlacesManager!.GetPlugPlaceByID(place)!
+        );
+        StepSeconds(0.2f);
+    }
+
     /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed and wins, elsewhere it loses.</summary>
     [Theory]
     [InlineData(1, true)]
