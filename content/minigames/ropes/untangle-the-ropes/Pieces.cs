@@ -149,7 +149,7 @@ public static class Pieces
                 Settings = new RopeSettings
                 {
                     Damping = 0.6f,
-                    Substeps = 8,
+                    Substeps = 6,
                     DistanceIterations = 2,
                     CollisionIterations = 2,
                 },
