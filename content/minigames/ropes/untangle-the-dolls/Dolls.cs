@@ -93,7 +93,7 @@ internal static class Dolls
                 .Rod((-0.06f, bend, 0), (0, 0, 0), 0.014f, Ink)
                 .Rod((0, 0, 0), (0.06f, bend, 0), 0.014f, Ink)
                 .ToTemplate(name)
-                .At(0, 0.2f, 0.21f);
+                .At(0, 0.06f, 0.21f);
         var (smile, bad) = (Mouth("Smile", 0.035f).Inactive(), Mouth("Bad", -0.035f));
         figure.Child(Figure.Head).WithChildren(smile, bad);
         return (smile, bad);

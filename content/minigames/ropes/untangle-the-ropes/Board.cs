@@ -73,7 +73,7 @@ public static class Board
                 .Calling(menu, nameof(MenuMain.PlayGame));
             var hint = Ui.Hint("Hint", HowToPlay);
             var edit = Ui.Button("Edit", "Edit", Slate, 26)
-                .Pin(Alignment.BottomRight, (-24, 190), (130, 64))
+                .Pin(Alignment.TopRight, (-24, BelowTopBar), (130, 64))
                 .Calling(editor, nameof(MenuEditor.OpenEditor));
             var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint, edit);
             var slide = new MenuComponent
