@@ -96,7 +96,9 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
                 Lose();
                 break;
             case VodiveVirovaEnter_MsgCode.GAME_CLOSE:
+                // A host that hears "Close" from the game takes it as closed, so the game goes with it.
                 ReportClose();
+                Close();
                 break;
         }
     }

@@ -134,6 +134,18 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Equal(4, Board.ropeManager.GetRope(0)!.explosionCountdown);
     }
 
+    [Fact]
+    public void The_editors_back_button_reports_close_and_leaves_nothing()
+    {
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        Scenes.Find<MenuEditor>()!.OnBackBtnClick();
+        Step();
+        Assert.Contains(Reports, report => report.Message == "Close" && report.Values is null);
+        Assert.Null(Scenes.Find<VodiveVirovaGame>());
+        Assert.Null(Finishes.FirstOrDefault());
+    }
+
     public static TheoryData<string, Func<Level, string?>> BadLevels =>
         new()
         {
