@@ -13,7 +13,10 @@ internal static class Buildings
     public const float Piece = 0.6f;
     public const float FrontZ = 4.5f;
     public const float BuildingMass = 40;
-    private const float Gap = 0.02f;
+    private const float Gap = 0.07f;
+
+    /// <summary>Most a piece leans off square, so that a piece freed from the body has no flat seat and topples.</summary>
+    private const float MostLean = 3;
     private const float Bevel = 0.03f;
     private const float BreakInterval = 0.1f;
     private static readonly Vector3 CarPlace = new(0, 0, -3.79f);
@@ -56,7 +59,22 @@ internal static class Buildings
         ) / 2
         - Vector3.UnitZ * (Piece / 2);
 
-    private static IEnumerable<(Vector3 At, Color Color, int X, int Y, int Z)> Pieces(
+    /// <summary>
+    /// How a piece is cut off square: courses lean in turn one way and the other, and each piece a little more or
+    /// less, the way a wall breaks into uneven bricks rather than neat cubes.
+    /// </summary>
+    private static Vector3 LeanOf(int x, int y, int z)
+    {
+        var course = y % 2 == 0 ? 1 : -1;
+        var step = ((x * 7 + y * 3 + z * 5) % 5 - 2) / 2f;
+        return new Vector3(
+            step * MostLean / 2,
+            (x + z) % 2 == 0 ? MostLean / 2 : -MostLean / 2,
+            course * MostLean + step
+        );
+    }
+
+    private static IEnumerable<(Vector3 At, Vector3 Lean, Color Color, int X, int Y, int Z)> Pieces(
         Blueprint print,
         (int Column, int Storey, int Row) block
     )
@@ -64,7 +82,7 @@ internal static class Buildings
         for (var i = 0; i < 8; i++)
         {
             var (x, y, z) = (block.Column * 2 + i % 2, block.Storey * 2 + i / 2 % 2, block.Row * 2 + i / 4);
-            yield return (PieceCentre(print, x, y, z), ColourOf(print, x, y, z), x, y, z);
+            yield return (PieceCentre(print, x, y, z), LeanOf(x, y, z), ColourOf(print, x, y, z), x, y, z);
         }
     }
 
@@ -83,7 +101,7 @@ internal static class Buildings
         var model = new Model();
         foreach (var block in print.Blocks)
         foreach (var piece in Pieces(print, block))
-            model.Box(new Vector3(Piece - Gap), piece.Color, piece.At, bevel: Bevel);
+            model.Box(new Vector3(Piece - Gap), piece.Color, piece.At, piece.Lean, Bevel);
         var whole = model.ToTemplate("Build_Full");
         // A box a column is the whole building's shape, far cheaper to meet than its mesh of pieces.
         foreach (var column in Enumerable.Range(0, print.Columns))
@@ -138,6 +156,7 @@ internal static class Buildings
                     .Select(piece =>
                         new Template($"Piece{piece.X}_{piece.Y}_{piece.Z}")
                             .At(piece.At)
+                            .Turned(piece.Lean.X, piece.Lean.Y, piece.Lean.Z)
                             .With(
                                 new MeshRenderer(MeshOf(piece.Color), Model.Matte),
                                 new BoxCollider { Size = new Vector3(Piece - Gap) }
