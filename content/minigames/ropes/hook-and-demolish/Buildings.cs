@@ -13,10 +13,10 @@ internal static class Buildings
     public const float Piece = 0.6f;
     public const float FrontZ = 4.5f;
     public const float BuildingMass = 40;
-    private const float Gap = 0.07f;
+    private const float Gap = 0.1f;
 
     /// <summary>Most a piece leans off square, so that a piece freed from the body has no flat seat and topples.</summary>
-    private const float MostLean = 3;
+    private const float MostLean = 6;
     private const float Bevel = 0.03f;
     private const float BreakInterval = 0.1f;
     private static readonly Vector3 CarPlace = new(0, 0, -3.79f);
