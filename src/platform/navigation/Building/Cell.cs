@@ -9,7 +9,7 @@ namespace Krin.Engine.Navigation;
 internal readonly record struct Cell(int X, int Z)
 {
     /// <summary>Small enough that a boat's deck touches few, large enough that few borders cross the mesh.</summary>
-    public const float Size = 8;
+    public const float Size = 16;
 
     public Envelope Envelope => new(X * Size, (X + 1) * Size, Z * Size, (Z + 1) * Size);
 

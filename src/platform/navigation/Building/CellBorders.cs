@@ -29,6 +29,24 @@ internal sealed class CellBorders
     /// <summary>The patch with every corner of another cell that lies on its sides along the lines.</summary>
     public Polygon Joined(Polygon patch) => new(Joined(patch.Shell), [.. patch.Holes.Select(Joined)]);
 
+    /// <summary>The corners on a cell's four sides, which its triangles depend on.</summary>
+    public double[] Around(Cell cell)
+    {
+        var (x, z) = (cell.X * Cell.Size, cell.Z * Cell.Size);
+        return
+        [
+            .. Along(true, cell.X, z),
+            .. Along(true, cell.X + 1, z),
+            .. Along(false, cell.Z, x),
+            .. Along(false, cell.Z + 1, x),
+        ];
+
+        IEnumerable<double> Along(bool isConstantX, int line, double from) =>
+            corners.TryGetValue((isConstantX, line), out var along)
+                ? along.GetViewBetween(from, from + Cell.Size).Prepend(double.NaN)
+                : [double.NaN];
+    }
+
     private LinearRing Joined(LineString ring)
     {
         var points = ring.Coordinates;

@@ -11,7 +11,7 @@ internal sealed class CellCut
 {
     private readonly CellPlan plan;
     private readonly Geometry[] holes;
-    private Polygon[] joined = [];
+    private double[]? bordersUsed;
     private (Vector2[] Corners, int Area)[] triangles = [];
 
     public CellCut(CellPlan plan, Geometry[] holes)
@@ -39,11 +39,11 @@ internal sealed class CellCut
     /// <summary>New tiles, which share their sides along the cell's borders with the neighbouring cells' tiles.</summary>
     public IEnumerable<Tile> Tiles(CellBorders borders)
     {
-        Polygon[] outlines = [.. Patches.Select(patch => borders.Joined(patch.Outline))];
-        if (!outlines.AsSpan().SequenceEqual(joined, SameOutline.Instance))
-            (joined, triangles) = (
-                outlines,
-                [.. outlines.SelectMany((outline, i) => Triangulate(outline, Patches[i].Area))]
+        var around = borders.Around(plan.Cell);
+        if (!around.AsSpan().SequenceEqual(bordersUsed))
+            (bordersUsed, triangles) = (
+                around,
+                [.. Patches.SelectMany(patch => Triangulate(borders.Joined(patch.Outline), patch.Area))]
             );
         return triangles.Select(triangle => new Tile(triangle.Corners, triangle.Area));
     }
@@ -56,13 +56,4 @@ internal sealed class CellCut
             .Select(triangle => Convex2D.Polygon([.. triangle.Coordinates[..3].Select(Regions.ToPlane)]).Points)
             .Where(corners => Planar.Area(corners) > 0)
             .Select(corners => (corners, area));
-
-    private sealed class SameOutline : IEqualityComparer<Polygon>
-    {
-        public static readonly SameOutline Instance = new();
-
-        public bool Equals(Polygon? a, Polygon? b) => a is not null && b is not null && a.EqualsExact(b);
-
-        public int GetHashCode(Polygon polygon) => polygon.NumPoints;
-    }
 }

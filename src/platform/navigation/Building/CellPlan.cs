@@ -56,7 +56,7 @@ internal sealed class CellPlan
     {
         var covering = new Ground([.. faces]);
         var patches = Regions.Patches(covering.OpenEdges().Select(edge => Regions.Line(edge.From, edge.To)));
-        return Regions.Union(
+        return Regions.Merged(
             patches.Where(patch => covering.TopAt(Regions.ToPlane(patch.InteriorPoint.Coordinate)) is not null)
         );
     }

@@ -25,6 +25,12 @@ internal static class Regions
 
     public static Geometry Union(IEnumerable<Geometry> parts) => OverlayNGRobust.Union(parts.ToList()) ?? Polygon.Empty;
 
+    /// <summary>The union of patches that meet side to side and do not overlap, as those of <see cref="Patches"/> do.</summary>
+    public static Geometry Merged(IEnumerable<Geometry> patches) =>
+        patches.ToArray() is { Length: > 0 } all
+            ? CoverageUnion.Union(GeometryFactory.Default.BuildGeometry(all))
+            : Polygon.Empty;
+
     public static Geometry Without(this Geometry region, Geometry other) =>
         Areal(OverlayNGRobust.Overlay(region, other, SpatialFunction.Difference));
 

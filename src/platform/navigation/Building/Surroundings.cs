@@ -41,7 +41,7 @@ internal sealed class Surroundings
     /// How far beyond a cell its plan must look: the walkers' radius, by which walls and drops push the mesh back, and
     /// a little more for the gaps that are closed and the outlines that are simplified.
     /// </summary>
-    public float Margin => MathF.Max(0, Settings.AgentRadius) + 1;
+    public float Margin => MathF.Max(0, Settings.AgentRadius) + 0.5f;
 
     /// <summary>The area that holds ground, within the bounds.</summary>
     public Envelope Area()
