@@ -26,7 +26,6 @@ internal sealed class CellPlan
         zones.AddRange(sample.Volumes);
 
         var region = Cover(faces.Select(face => face.Face).Where(face => !around.IsSteep(face)))
-            .ClippedTo(Box(window))
             .Grown(FloorPlan.Crack / 2)
             .Grown(-FloorPlan.Crack / 2);
         region = region.Without(Barriers()).Grown(-MathF.Max(0, around.Settings.AgentRadius));
@@ -51,11 +50,19 @@ internal sealed class CellPlan
 
     private static Geometry Box(Envelope envelope) => GeometryFactory.Default.ToGeometry(envelope);
 
-    /// <summary>The region under some faces. Only their open edges can border it, and those are few.</summary>
-    private static Geometry Cover(IEnumerable<Face> faces)
+    /// <summary>
+    /// The region under some faces, within the window. Only their open edges can border it, and those are few.
+    /// </summary>
+    private Geometry Cover(IEnumerable<Face> faces)
     {
         var covering = new Ground([.. faces]);
-        var patches = Regions.Patches(covering.OpenEdges().Select(edge => Regions.Line(edge.From, edge.To)));
+        var patches = Regions.Patches(
+            covering
+                .OpenEdges()
+                .Select(edge => Regions.LineWithin(edge.From, edge.To, window))
+                .OfType<Geometry>()
+                .Append(Box(window).Boundary)
+        );
         return Regions.Merged(
             patches.Where(patch => covering.TopAt(Regions.ToPlane(patch.InteriorPoint.Coordinate)) is not null)
         );
