@@ -8,6 +8,7 @@ namespace Krin.MiniGames.Ropes.Tests;
 public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
 {
     private const int SubtractLevel = 4;
+    private const int LoopLevel = 11;
 
     private string table = RopeTheBallsInContent.Table;
 
@@ -84,6 +85,29 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
     [InlineData(7, 22)]
     public void A_squeeze_ends_at_its_length_for_the_big_balls_inside(int inside, float length) =>
         Assert.Equal(length, RopeSim.TargetLength(inside));
+
+    /// <summary>A loop of a stage below the first: its blueprint holds the stroke in the rope's own space.</summary>
+    [Fact]
+    public void A_loop_is_laid_from_named_control_points_where_the_stroke_went()
+    {
+        Open(LoopLevel);
+        var loop = LevelCtrl
+            .Instance!.m_ropeGroupCtrlList[0]
+            .ropeControllerList.Single(rope => rope.ropeType == RopeType.kSoft);
+        loop.Owner.SetActive(true);
+        var sim = loop.Owner.GetComponentInChildren<RopeSim>()!;
+        var rope = sim.mRope!;
+        rope.Transform.Position = new Vector3(0, -10, 0);
+        Vector3[] stroke = [new(-1, -9, 0), new(1, -9, 0), new(1, -11, 0), new(-1, -11, 0)];
+        sim.FillBlueprint(stroke[..3]);
+        Assert.Equal(["Start", "Point", "End"], sim.mBlueprint.ControlPoints.Select(point => point.Name));
+        sim.FillBlueprint(stroke);
+        Assert.Equal(new Vector3(-1, 1, 0), sim.mBlueprint.ControlPoints[0].Position);
+        rope.Build(sim.mBlueprint);
+        Assert.True(rope.IsClosed);
+        Assert.InRange(Vector3.Distance(stroke[0], rope.GetPosition(0)), 0, 1e-4f);
+        Assert.Equal(8 / RopeSim.Resolution, rope.ParticleCount, 1);
+    }
 
     [Fact]
     public void The_even_odd_test_counts_an_edge_from_its_lower_end_and_never_a_flat_one()
