@@ -109,6 +109,32 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
         Assert.Equal(8 / RopeSim.Resolution, rope.ParticleCount, 1);
     }
 
+    /// <summary>The curve's list leaves out its start and ends on its end; a mover walks it to the end, then stops.</summary>
+    [Fact]
+    public void A_curve_mover_walks_its_own_number_of_points_to_the_end_and_says_so_once()
+    {
+        Open(SubtractLevel);
+        var (start, control, end) = (Vector3.Zero, new Vector3(1, 2, 0), new Vector3(2, 0, 0));
+        var list = BezierUtils.GetBeizerList(start, control, end, 4);
+        Assert.Equal([new(0.5f, 0.75f, 0), new(1, 1, 0), new(1.5f, 0.75f, 0), end], list);
+        var mover = new SceneObject("Mover").AddComponent<BezierMove>();
+        mover._segmentNum = 10;
+        var target = new SceneObject("Target").Transform;
+        int completions = 0;
+        mover.Move(() => completions++);
+        Assert.Contains(Logged, entry => entry.Message == BezierMove.NoPathMessage);
+        mover.Init(target, 3, start, control, end, 30);
+        Assert.Equal(10, mover._allposArry!.Length);
+        for (int frame = 0; frame < 600 && !mover._isMoveComplete; frame++)
+        {
+            mover.Move(() => completions++);
+            Step();
+        }
+        mover.Move(() => completions++);
+        Assert.Equal(1, completions);
+        Assert.InRange(Vector3.Distance(target.Position, end), 0, 0.1f);
+    }
+
     [Fact]
     public void The_even_odd_test_counts_an_edge_from_its_lower_end_and_never_a_flat_one()
     {
