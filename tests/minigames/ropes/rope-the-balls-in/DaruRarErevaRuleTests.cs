@@ -135,6 +135,23 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
         Assert.InRange(Vector3.Distance(target.Position, end), 0, 0.1f);
     }
 
+    /// <summary>Each ball's trail is as wide as the ball's size makes it, and lasts half as long again as the template's.</summary>
+    [Fact]
+    public void A_ball_trail_follows_its_ball_size()
+    {
+        Open(SubtractLevel);
+        Step(2);
+        var template = BallFac.Instance!.ballPrefab!.GetComponent<Krin.Engine.Rendering.TrailRenderer>()!;
+        Assert.NotEmpty(BallFac.Instance.ballList);
+        foreach (var ball in BallFac.Instance.ballList)
+        {
+            var (trail, size) = (ball.trailRenderer!, ball.Transform.LocalScale.X);
+            Assert.Equal(template.StartWidth * size, trail.StartWidth, 4);
+            Assert.Equal(template.EndWidth * size, trail.EndWidth, 4);
+            Assert.Equal(template.Lifetime * 1.5f, trail.Lifetime, 4);
+        }
+    }
+
     [Fact]
     public void The_even_odd_test_counts_an_edge_from_its_lower_end_and_never_a_flat_one()
     {
