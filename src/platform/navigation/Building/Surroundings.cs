@@ -6,6 +6,9 @@ namespace Krin.Engine.Navigation;
 /// <summary>What a build knows about all its sources at once, and the part of it that one cell depends on.</summary>
 internal sealed class Surroundings
 {
+    /// <summary>Faces as close together as this are one ground.</summary>
+    private const float SameHeight = 0.02f;
+
     private readonly List<int> found = [];
     private readonly bool[] exposed;
     private readonly (Vector3 From, Vector3 To)[] openEdges;
@@ -26,9 +29,6 @@ internal sealed class Surroundings
                 .Select(volume => (volume.Area, volume.Outline!)),
         ];
     }
-
-    /// <summary>Faces as close together as this are one ground.</summary>
-    public const float SameHeight = 0.02f;
 
     public Ground Ground { get; }
 
