@@ -28,6 +28,32 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     }
 
     [Fact]
+    public void A_fallen_soldier_leaves_the_puff_of_its_side_over_its_head_for_a_second()
+    {
+        Open(9);
+        World.BattleMgr.Owner.SetActive(true);
+        var row = StaticPool.Solider(101)!;
+        var soldier = World.Pool.Take(row.ModelKey(ECampType.Enemy), World.Transform).GetComponent<SoliderBehaviour>()!;
+        soldier.InitSolider(ECampType.Enemy, row);
+        soldier.Transform.Position = new(-20, 0, 0);
+        soldier.ToBattle();
+
+        soldier.SubHp(1000);
+        Transform? puff = null;
+        for (var frame = 0; frame < 30 && puff is null; frame++)
+        {
+            Step();
+            puff = World.BattleMgr.Transform.Children.FirstOrDefault(child => child.Owner.Name.StartsWith("Death"));
+        }
+        Assert.NotNull(puff);
+        Assert.Equal((true, 5f), (puff.Owner.Name.Contains("Red"), puff.Position.Y));
+        StepSeconds(0.9f);
+        Assert.True(puff.Owner.IsActive);
+        StepSeconds(0.2f);
+        Assert.False(puff.Owner.IsActive);
+    }
+
+    [Fact]
     public void A_locked_boat_takes_no_soldier_and_a_tapped_card_takes_the_first_free_place_and_its_energy()
     {
         Open(4);
