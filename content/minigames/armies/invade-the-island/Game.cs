@@ -101,7 +101,7 @@ internal static class Game
         return new Vector3(pitch, yaw, 0);
     }
 
-    private static Template PoolOf(out IslandSounds sounds)
+    private static Template PoolOf(out SoundManager sounds)
     {
         var pool = new IslandPool();
         void Add(string key, Template template) =>
@@ -141,35 +141,7 @@ internal static class Game
             Add(Key($"{kind.Model}_red"), Soldiers.Make(kind, isPlayer: false, shots));
         }
 
-        sounds = new IslandSounds
-        {
-            mSoliderAtkSource = new SoundSource { PlayOnEnable = false },
-            mOneShotSource = new SoundSource { PlayOnEnable = false },
-        };
-        foreach (
-            var (name, clip) in (ReadOnlySpan<(string, SoundClip)>)
-                [
-                    (IslandSounds.Drag, Sounds.Place),
-                    (IslandSounds.Click, Sounds.Click),
-                    (IslandSounds.EnterBattle, Sounds.Clang),
-                    (IslandSounds.PutBoat, Sounds.Splash),
-                    (IslandSounds.StartBattle, Sounds.PowerUp),
-                    (IslandSounds.SoliderAtk, Sounds.Hit),
-                    (IslandSounds.ArcherAtk, Sounds.Whoosh),
-                    (IslandSounds.HunterAtk, Sounds.Shot),
-                    (IslandSounds.MagicAtk, Sounds.Magic),
-                    (IslandSounds.ArcticWolfAtk, Sounds.Growl),
-                    (IslandSounds.Bomb, Sounds.Explosion),
-                    (IslandSounds.Break, Sounds.Break),
-                    (IslandSounds.Win, Sounds.Win),
-                    (IslandSounds.Cheer, Sounds.Coin),
-                    (IslandSounds.Fail, Sounds.Lose),
-                ]
-        )
-        {
-            sounds.mNames.Add(name);
-            sounds.mClips.Add(clip);
-        }
+        sounds = Audio.Build();
         return new Template("Pool").With(pool);
     }
 

@@ -310,15 +310,10 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     public void Melee_blows_never_sound_over_each_other_while_shots_do()
     {
         Open(4);
+        var sounds = SoundManager.Instance!;
         Assert.Equal(
             [true, false, true, true],
-            new[]
-            {
-                IslandSounds.SoliderAtk,
-                IslandSounds.SoliderAtk,
-                IslandSounds.ArcherAtk,
-                IslandSounds.HunterAtk,
-            }.Select(IslandSounds.Play)
+            [sounds.PlaySoliderAtk(), sounds.PlaySoliderAtk(), sounds.PlayArcherAtk(), sounds.PlayHunterAtk()]
         );
     }
 
