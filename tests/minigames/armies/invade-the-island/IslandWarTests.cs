@@ -1,5 +1,6 @@
 using IslandWar;
 using Krin.Content.InvadeTheIsland;
+using Krin.Engine.Motion;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -51,6 +52,26 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         Assert.True(puff.Owner.IsActive);
         StepSeconds(0.2f);
         Assert.False(puff.Owner.IsActive);
+    }
+
+    [Fact]
+    public void A_death_puff_takes_the_colour_of_either_side_and_keeps_its_own_for_the_quay()
+    {
+        Open(9);
+        var puff = World.Pool.Take(GameDefine.KEY_SOLIDER_DEATH_BLUE, World.Transform);
+        var (effect, emitter) = (puff.GetComponent<SoliderDeathEffect>()!, puff.GetComponent<ParticleEmitter>()!);
+        Color Shown(ECampType side)
+        {
+            effect.UpdateCampType(side);
+            Assert.True(emitter.IsPlaying);
+            return emitter.StartColor;
+        }
+
+        Assert.Equal(
+            [effect.mEnemyColor, effect.mEnemyColor, effect.mPlayerColor],
+            [Shown(ECampType.Enemy), Shown(ECampType.Embattle), Shown(ECampType.Player)]
+        );
+        Assert.NotEqual(effect.mPlayerColor, effect.mEnemyColor);
     }
 
     [Fact]
