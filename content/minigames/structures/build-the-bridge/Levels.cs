@@ -90,7 +90,6 @@ internal static class Levels
             mapJson = plan.MapJson,
             guid = $"bridge-{plan.Number}",
             gridPointPos = anchors,
-            cameraPosition = Camera(plan.Half),
         };
         var theme = Themes.Colours(plan.Theme);
         var right = plan.Half;
@@ -107,6 +106,8 @@ internal static class Levels
             Scenery.Zone("Win", new Rect(plan.Half + 2.6f, plan.RightTop, 2, 3), isWin: true),
             Scenery.Flag(plan.Half + 3.6f, plan.RightTop),
             Pieces.Grid(new Rect(-plan.Half - 6, -7, plan.Half * 2 + 12, 14)),
+            Placement("Cam2D", Camera(plan.Half), is2d: true),
+            Placement("Cam3D", Camera(plan.Half), is2d: false),
         };
         for (int car = 0; car < plan.Cars; car++)
             parts.Add(Scenery.Car($"Car{car + 1}", -plan.Half - 3.4f - car * 2.6f, 0, car == 0 ? Red : Blue));
@@ -131,6 +132,13 @@ internal static class Levels
 
     /// <summary>The drawing view: far enough back that both banks' cars and flag are seen.</summary>
     private static Vector3 Camera(float half) => new(0, 1.2f, -(half * 2 + 9) / ViewWidthPerDistance - Distance);
+
+    /// <summary>A camera placement, whose own camera stays off.</summary>
+    private static Template Placement(string name, Vector3 at, bool is2d) =>
+        new Template(name)
+            .At(at.X, at.Y, at.Z)
+            .With(new Camera { Enabled = false }, out var camera)
+            .With(new ZuriLevel_Cam { cam = camera, is2d = is2d });
 
     /// <summary>A stone tower whose top is an anchor.</summary>
     private static Template Tower(Vector2 top) =>
