@@ -69,6 +69,28 @@ internal static class Lessons
             Step(TutorialActonTpe.DragEnd, Swiped, "...to where the deck will hang from it.", 0.07f, to)
         );
 
+    /// <summary>The wood lesson: choose wood and lay the truss's first beam up from the bank.</summary>
+    public static Tutorial2_level2 FirstWood(Vector2 from, Vector2 to) =>
+        Between(
+            new Tutorial2_level2(),
+            from,
+            to,
+            Step(TutorialActonTpe.Click, Pointed, "Wood holds the road up from below. Tap Wood.", 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a beam up from the bank's edge...", 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, "...and let go where it will meet the next.", 0.07f, to)
+        );
+
+    /// <summary>The steel lesson: choose steel and lay a beam up from the bank.</summary>
+    public static Tutorial_level4 FirstSteel(Vector2 from, Vector2 to) =>
+        Between(
+            new Tutorial_level4(),
+            from,
+            to,
+            Step(TutorialActonTpe.Click, Pointed, "Steel is strong and reaches far, but costs more. Tap Steel.", 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a steel beam up from the bank's edge...", 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, "...and let go where the lesson shows.", 0.07f, to)
+        );
+
     /// <summary>A tour of the tools, each shown as the one before it has been pointed out.</summary>
     public static Tutorial2_Level4 Tools() =>
         new()
