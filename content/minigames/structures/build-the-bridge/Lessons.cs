@@ -75,7 +75,7 @@ internal static class Lessons
             new Tutorial2_level2(),
             from,
             to,
-            Step(TutorialActonTpe.Click, Pointed, "Wood holds the road up from below. Tap Wood.", 0.07f),
+            Step(TutorialActonTpe.Click, Pointed, "Wood braces the road against bending. Tap Wood.", 0.07f),
             Step(TutorialActonTpe.DragBegin, Swiped, "Drag a beam up from the bank's edge...", 0.06f, from),
             Step(TutorialActonTpe.DragEnd, Swiped, "...and let go where it will meet the next.", 0.07f, to)
         );
