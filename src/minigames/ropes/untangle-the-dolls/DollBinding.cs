@@ -12,6 +12,7 @@ public sealed class DollBinding : Component
 {
     private const float OpenSeconds = 0.5f;
     private const float DollCompliance = 0.001f;
+    private const float BombDepth = 2.35f;
 
     /// <summary>Ropes that hang from a doll stay hanging at this length once free.</summary>
     public const float DollEndLength = 1.21f;
@@ -76,23 +77,36 @@ public sealed class DollBinding : Component
                 break;
             case 2:
                 mamCtn = 2;
-                BindDollNut(ropes[0], man, isLeft: false);
-                BindDollNut(ropes[1], man, isLeft: true);
+                BindToDoll(ropes[0], man, isLeft: false, bombX: -0.8f);
+                BindToDoll(ropes[1], man, isLeft: true, bombX: 0.8f);
                 break;
             case 3:
                 mamCtn = 2;
                 BindSimpleNut(ropes[0]);
-                BindDollNut(ropes[1], man, isLeft: false);
-                BindDollNut(ropes[2], man, isLeft: true);
+                BindToDoll(ropes[1], man, isLeft: false, bombX: -0.8f);
+                BindToDoll(ropes[2], man, isLeft: true, bombX: 0.8f);
                 break;
             case 4:
                 (mamCtn, womamCtn) = (2, 2);
-                BindDollNut(ropes[0], man, isLeft: false);
-                BindDollNut(ropes[1], man, isLeft: true);
-                BindDollNut(ropes[2], woman, isLeft: false);
-                BindDollNut(ropes[3], woman, isLeft: true);
+                BindToDoll(ropes[0], man, isLeft: false, bombX: -2.3f);
+                BindToDoll(ropes[1], man, isLeft: true, bombX: -0.6f);
+                BindToDoll(ropes[2], woman, isLeft: false, bombX: 0.6f);
+                BindToDoll(ropes[3], woman, isLeft: true, bombX: 2.3f);
                 break;
         }
+    }
+
+    private void BindToDoll(Rope rope, Doll doll, bool isLeft, float bombX)
+    {
+        BindDollNut(rope, doll, isLeft);
+        ResetBoomer(rope, bombX);
+    }
+
+    /// <summary>Re-arms the rope's bomb and, when it has one, hangs it below the doll's hand at the hanger's height.</summary>
+    public void ResetBoomer(Rope rope, float x)
+    {
+        if (rope.HaveBoomer())
+            rope.SetDollBoomerPos(new Vector3(x, game!.hangerManager!.Hight.Y, BombDepth));
     }
 
     public void BindSimpleNut(Rope rope)

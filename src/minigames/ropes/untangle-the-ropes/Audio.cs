@@ -21,7 +21,7 @@ public sealed class AudioSettingData : Serializable<AudioSettingData>
 /// <summary>The saved haptics switch.</summary>
 public sealed class VibrationSettingData : Serializable<VibrationSettingData>
 {
-    public bool isVibrate = true;
+    public bool isVibrate = GameSettings.isVibrate;
 }
 
 public static class VibrationMaster
@@ -36,18 +36,16 @@ public static class VibrationMaster
         }
     }
 
-    /// <summary>A short buzz, when the player has haptics on.</summary>
+    /// <summary>Makes the device vibrate for so long, when the player has haptics on.</summary>
     public static void Vibrate(long milliseconds)
     {
         if (isVibrate)
-            MiniVibration.PlayPreset(
-                milliseconds > 30 ? MiniVibration.PresetType.MediumImpact : MiniVibration.PresetType.LightImpact
-            );
+            MiniVibration.PlayConstant(milliseconds / 1000f);
     }
 }
 
 /// <summary>The game's music and effect players, which follow the saved settings and play through the host's effects group.</summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : TesskSingleton<AudioManager>
 {
     private MusicSubscriber? _musicSubscriber;
     private SfxSubscriber? _sfxSubscriber;
@@ -93,6 +91,7 @@ public sealed class AudioManager : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         _musicSubscriber = Player<MusicSubscriber>();
         _sfxSubscriber = Player<SfxSubscriber>();
     }
@@ -154,6 +153,10 @@ public abstract class AudioSubscriber : Component
         Subscribe(true);
     }
 
+    protected override void OnEnable() => Subscribe(true);
+
+    protected override void OnDisable() => Subscribe(false);
+
     protected override void OnDestroy() => Subscribe(false);
 
     protected abstract void Subscribe(bool on);
@@ -165,6 +168,8 @@ public abstract class AudioSubscriber : Component
 
 public sealed class MusicSubscriber : AudioSubscriber
 {
+    private Routine? musicCorou;
+
     protected override void Subscribe(bool on)
     {
         if (manager is null)
@@ -175,10 +180,25 @@ public sealed class MusicSubscriber : AudioSubscriber
             manager.UpdateMusicVolumn -= UpdateVolumn;
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        StopAllCorou();
+    }
+
     public void MusicPlay(SoundClip clip, bool loop)
     {
+        StopAllCorou();
         if (audioOn)
             PlayMusic(clip, loop);
+    }
+
+    /// <summary>Brings the volume to the music's setting first, then starts the clip.</summary>
+    public void MusicPlay(SoundClip clip, bool loop, float durationCrossfade)
+    {
+        StopAllCorou();
+        if (audioOn)
+            VolLerp(manager!.musicVol, durationCrossfade, () => PlayMusic(clip, loop));
     }
 
     public void PlayMusic(SoundClip clip, bool loop)
@@ -190,8 +210,52 @@ public sealed class MusicSubscriber : AudioSubscriber
 
     public void MusicStop()
     {
+        StopAllCorou();
+        StopMusic();
+    }
+
+    /// <summary>Fades the music out, then stops it.</summary>
+    public void MusicStop(float durationCrossfade)
+    {
+        StopAllCorou();
+        VolLerp(0, durationCrossfade, StopMusic);
+    }
+
+    public void StopMusic()
+    {
         Source.Stop();
         (Source.Clip, Source.Volume) = (null, manager?.musicVol ?? 1);
+    }
+
+    public void StopAllCorou()
+    {
+        StopRoutine(musicCorou);
+        musicCorou = null;
+    }
+
+    /// <summary>Moves the volume from where it is to target, then runs completion.</summary>
+    public void VolLerp(float target, float duration, Action? completion)
+    {
+        StopAllCorou();
+        musicCorou = StartRoutine(VolumeRamp(target, duration, completion));
+    }
+
+    /// <summary>
+    /// The ramp's factor is the time run, in seconds, so the volume reaches target after a second however long the
+    /// ramp lasts, and holds it to the end.
+    /// </summary>
+    private IEnumerator VolumeRamp(float target, float duration, Action? completion)
+    {
+        var start = Source.Volume;
+        for (float t = 0; t < duration; )
+        {
+            t += Time.Delta;
+            Source.Volume = Maths.Lerp(start, target, t);
+            yield return null;
+        }
+        Source.Volume = target;
+        musicCorou = null;
+        completion?.Invoke();
     }
 
     public override void UpdateVolumn() => (Source.Mute, Source.Volume) = (manager!.muteMusic, manager.musicVol);

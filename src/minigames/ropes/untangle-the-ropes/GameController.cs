@@ -1,7 +1,7 @@
 namespace VodiveVirovaMiniGame;
 
 /// <summary>Turns a press into a tap on the board piece under it, and shows the confetti of a freed rope.</summary>
-public sealed class GameController : Component
+public sealed class GameController : TesskSingleton<GameController>
 {
     private const float ConfettiSeconds = 4.5f;
     private const float ConfettiScale = 2;

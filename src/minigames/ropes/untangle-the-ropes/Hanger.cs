@@ -19,7 +19,7 @@ public sealed class Hanger : Component, IClickable
 }
 
 /// <summary>Makes the level's one hanger from its templates, and carries the ropes over when it is replaced.</summary>
-public sealed class HangerManager : Component
+public sealed class HangerManager : TesskSingleton<HangerManager>
 {
     public List<Template> _hangerPref = [];
     public SceneObject? hangerParents;

@@ -3,7 +3,7 @@ using SimRope = Krin.Engine.Physics.Rope;
 namespace VodiveVirovaMiniGame;
 
 /// <summary>Loads a level by its number and lays the board out through the pieces' managers; writes a board back.</summary>
-public sealed class LevelsManager : Component
+public sealed class LevelsManager : TesskSingleton<LevelsManager>
 {
     public const string _levelExtension = ".json";
 

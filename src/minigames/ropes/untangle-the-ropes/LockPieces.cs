@@ -14,7 +14,7 @@ public sealed class Lock : Component, IClickable
 }
 
 /// <summary>The board's one padlock: it places, colours and removes it, and opens it with an effect.</summary>
-public sealed class LockManager : Component
+public sealed class LockManager : TesskSingleton<LockManager>
 {
     public Template? locker;
     public Template? lockerParticle;

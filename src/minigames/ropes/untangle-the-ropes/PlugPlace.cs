@@ -39,7 +39,7 @@ public sealed class PlugPlace : Component, IClickable
 }
 
 /// <summary>The row of plug places: at most five, laid out from the table by ascending ID.</summary>
-public sealed class PlugPlacesManager : Component
+public sealed class PlugPlacesManager : TesskSingleton<PlugPlacesManager>
 {
     public List<Template> plugPlacePref = [];
     public SceneObject? plugPlaceParents;

@@ -71,7 +71,7 @@ public sealed partial class Rope
         for (float t = 0; t < 1; t += Time.Delta / seconds)
         {
             moved.Position = Vector3.Lerp(start, target, Maths.Clamp01(t));
-            yield return Wait.EndOfFrame;
+            yield return GameManager.waitForEndOfFrame;
         }
         moved.Position = target;
         onDone?.Invoke();
@@ -94,7 +94,7 @@ public sealed partial class Rope
     public IEnumerator SetFreeIE(Action? done)
     {
         while (isPluggerBusy)
-            yield return Wait.EndOfFrame;
+            yield return GameManager.waitForEndOfFrame;
         StopRoutine(_ropePluggerCorou);
         Log.Info("弹烟花!!!!!!!!!!!!!!!!!!!!!!!!!!!!!");
         Game?.gameController?.AddConfetti(Transform.Position + new Vector3(0, ConfettiHeight, 0));

@@ -118,6 +118,9 @@ public sealed partial class Rope : Component
         return has;
     }
 
+    /// <summary>Moves the bomb to a world position, where a doll board hangs it.</summary>
+    public void SetDollBoomerPos(Vector3 position) => boomer?.Transform.Position = position;
+
     public void UpdateMaterialColor(int color)
     {
         var tint = Game?.ropeManager?.ColorOf(color) ?? Color.White;

@@ -1,7 +1,7 @@
 namespace VodiveVirovaMiniGame;
 
 /// <summary>The ropes of the board by ID: it makes them on the hanger, lays them out, locks them and removes them.</summary>
-public sealed class RopeManager : Component
+public sealed class RopeManager : TesskSingleton<RopeManager>
 {
     public List<Template> ropePref = [];
     public Color[] _materialRopeColors = [];

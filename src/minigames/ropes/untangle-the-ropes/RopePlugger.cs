@@ -51,7 +51,7 @@ public sealed class RopeLengthController : Component
                 yield break;
             }
             actor.ChangeLength(length);
-            yield return Wait.EndOfFrame;
+            yield return GameManager.waitForEndOfFrame;
         }
     }
 

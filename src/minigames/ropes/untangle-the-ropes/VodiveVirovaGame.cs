@@ -6,7 +6,7 @@ namespace VodiveVirovaMiniGame;
 /// The play controller: it starts a level, turns taps on plugs and places into moves, counts the moves and the bombs,
 /// collects the ropes that their tests free, and announces the win or the loss on the code bus.
 /// </summary>
-public sealed partial class VodiveVirovaGame : Component, ICodeReceiver
+public sealed partial class VodiveVirovaGame : TesskSingleton<VodiveVirovaGame>, ICodeReceiver
 {
     public enum GameStaus
     {
@@ -81,12 +81,14 @@ public sealed partial class VodiveVirovaGame : Component, ICodeReceiver
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         foreach (var code in StageCodes)
             CodeBus.Register(code, this);
     }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         foreach (var code in StageCodes)
             CodeBus.Unregister(code, this);
     }

@@ -30,4 +30,20 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.True(man.smile.IsActiveInTree);
         Assert.True(man.ragdoll!.IsLimp);
     }
+
+    /// <summary>A bomb on a rope in a doll's hand hangs beside that hand, at the hanger's height, not where the rope template put it.</summary>
+    [Fact]
+    public void A_bomb_on_a_doll_board_hangs_by_its_doll_hand()
+    {
+        StartPlaying(Game, 6);
+        VodiveVirovaMiniGame.Rope? Bombed() =>
+            Scenes
+                .FindAll<VodiveVirovaMiniGame.Rope>()
+                .FirstOrDefault(rope => rope.explosionCountdown >= 1 && rope.s_endLength == DollBinding.DollEndLength);
+        StepUntil(() => Bombed() is not null, 10);
+        var at = Bombed()!.boomer!.Transform.Position;
+        Assert.Equal(0.8f, at.X, 3);
+        Assert.Equal(Scenes.Find<VodiveVirovaMiniGame.HangerManager>()!.Hight.Y, at.Y, 3);
+        Assert.Equal(2.35f, at.Z, 3);
+    }
 }
