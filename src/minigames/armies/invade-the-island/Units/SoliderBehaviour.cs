@@ -28,9 +28,6 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     public SceneObject? mBattleShadow;
     public SceneObject? mEmbattleShadow;
 
-    /// <summary>The clip length of the attack, which the cool-down adds.</summary>
-    public float mAtkClipLength = 0.6f;
-
     private SoliderHeadUI? mHeadUI;
     private NavAgent? mAgent;
     private Animator? mAnimator;
@@ -38,12 +35,16 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     private int mHp;
     private int mMaxHp;
     private int mMoveSpeed;
+    private float mAtkCD;
     private float mLastAtkTime;
-    private float mLastCheckTime;
-    private float mLastScanTime;
+    private float mLastCheckAtkTime;
+    private float mLastChangeTargetTime;
+    private float mLastCheckAtkTargetTimeWhenMove;
     private float mStartDelayTime;
     private bool mIsInBattle;
-    private readonly HashSet<int> mIgnoreSet = [];
+
+    /// <summary>What "IsMove" was last set to.</summary>
+    private bool mIsMove;
 
     public abstract ESoliderType SoliderType { get; }
 
@@ -98,6 +99,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         (CampType, Row) = (campType, row);
         mMaxHp = mHp = row.Hp;
         mMoveSpeed = row.WalkSpeed;
+        mAtkCD = row.AttackCd / 1000f + CooldownExtra + AttackClipSeconds();
         OnBuffUpdate(EBuffType.MoveSpeed, []);
         IsForBattle = false;
         ToReady();
@@ -113,7 +115,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         mIsInBattle = false;
         (CurState, TargetState) = (ESoliderState.None, ESoliderState.Idle);
         mHeadUI = SoliderHeadUI.Clear(mHeadUI);
-        mAnimator?.SetBool("IsMove", false);
+        SetMoving(false);
     }
 
     /// <summary>Joins the battle where it stands.</summary>
@@ -121,7 +123,12 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         if (Battle is not { } battle)
             return;
-        (mLastAtkTime, mLastCheckTime, mLastScanTime) = (float.MinValue, float.MinValue, float.MinValue);
+        // The first attack, target choice and scan are not held back.
+        (mLastAtkTime, mLastChangeTargetTime, mLastCheckAtkTargetTimeWhenMove) = (
+            float.MinValue,
+            float.MinValue,
+            float.MinValue
+        );
         Transform.SetParent(battle.Transform, keepWorldPose: true);
         battle.AddBattleUnit(this);
         IsForBattle = true;
@@ -179,7 +186,12 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     protected IBattleUnit? AtkTarget => Battle?.GetBattleUnitByID(mAtkTargetID);
 
-    protected void UpdateNewState(ESoliderState state) => TargetState = state;
+    /// <summary>Once the battle is decided a soldier keeps its state, until it is made ready again.</summary>
+    protected void UpdateNewState(ESoliderState state)
+    {
+        if (TargetState != ESoliderState.Over || state == ESoliderState.Idle)
+            TargetState = state;
+    }
 
     protected override void OnCreate()
     {
@@ -225,7 +237,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         if (CurState == ESoliderState.Move)
         {
-            mAnimator?.SetBool("IsMove", false);
+            SetMoving(false);
             mAgent?.IsStopped = true;
         }
         CurState = state;
@@ -233,12 +245,22 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         {
             case ESoliderState.Think:
             case ESoliderState.Over:
-                mAnimator?.SetBool("IsMove", false);
+                SetMoving(false);
                 break;
             case ESoliderState.Dead:
                 Die();
                 break;
         }
+    }
+
+    /// <summary>Every clip of its controller named for an attack, once each.</summary>
+    private float AttackClipSeconds() =>
+        mAnimator?.Controller?.Clips.Where(clip => clip.Name.Contains("attack")).Sum(clip => clip.Length) ?? 0;
+
+    private void SetMoving(bool isMove)
+    {
+        mIsMove = isMove;
+        mAnimator?.SetBool("IsMove", isMove);
     }
 
     private IEnumerator BeatBack(Vector3 beatVec)

@@ -144,8 +144,7 @@ public sealed class Bombman : SoliderBehaviour
 
     protected override bool ChecksReachBeforeAttack => false;
 
-    /// <summary>On the player's side it goes for buildings only.</summary>
-    protected override bool Hunts(IBattleUnit unit) => CampType != ECampType.Player || unit is BuildingBehaviour;
+    protected override bool IsBuildingHunter => CampType == ECampType.Player;
 
     protected override void OnHpEmpty()
     {
