@@ -94,7 +94,7 @@ public abstract partial class SoliderBehaviour
             return;
         }
         mLastAtkTime = Time.Elapsed;
-        mAnimator?.SetTrigger("TriggerAtk");
+        mAnimator?.SetTrigger(TRIGGER_ATK);
         OnTriggerAtkEvent();
         if (ChecksReachBeforeAttack && AtkTarget is { } target)
             FaceFlat(target.Position);
@@ -112,6 +112,7 @@ public abstract partial class SoliderBehaviour
 
     private void Die()
     {
+        StopRoutine(mBeatTween);
         mAgent?.Enabled = false;
         Battle?.RemoveBattleUnit(this);
         Battle?.OnBattleUnitDead(this);

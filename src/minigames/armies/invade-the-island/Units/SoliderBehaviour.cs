@@ -46,6 +46,15 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     /// <summary>What "IsMove" was last set to.</summary>
     private bool mIsMove;
 
+    /// <summary>Where it stood when last asked; read from the scene once per update of the soldier at most.</summary>
+    private Vector3 mCurPos;
+    private bool mIsUpdatePos = true;
+    private Routine? mBeatTween;
+
+    /// <summary>The animation parameter of walking, and the trigger of the attack.</summary>
+    public const string BOOL_ISMOVE = "IsMove";
+    public const string TRIGGER_ATK = "TriggerAtk";
+
     public abstract ESoliderType SoliderType { get; }
 
     public SoldiresStaticItem? Row { get; private set; }
@@ -60,7 +69,15 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     public virtual bool IsDead => TargetState == ESoliderState.Dead || CurState == ESoliderState.Dead;
 
-    public Vector3 Position => Transform.Position;
+    public Vector3 Position
+    {
+        get
+        {
+            if (mIsUpdatePos)
+                (mCurPos, mIsUpdatePos) = (Transform.Position, false);
+            return mCurPos;
+        }
+    }
 
     public float Radius => mAgent?.Radius ?? 0.5f;
 
@@ -110,6 +127,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         mHp = mMaxHp;
         mAtkTargetID = 0;
+        mIsUpdatePos = true;
         mAgent?.Enabled = false;
         mBuffMgr?.Clear();
         mIsInBattle = false;
@@ -138,6 +156,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
             agent.Enabled = true;
             agent.Warp(Transform.Position);
         }
+        mIsUpdatePos = true;
         mStartDelayTime = Time.Elapsed + Rng.Value * MaxStartDelay;
         UpdateNewState(ESoliderState.Think);
     }
@@ -171,7 +190,11 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     }
 
     /// <summary>Pushes the soldier over 0.2 s, along the mesh.</summary>
-    public void PlayBeatBack(Vector3 beatVec) => StartRoutine(BeatBack(beatVec));
+    public void PlayBeatBack(Vector3 beatVec)
+    {
+        StopRoutine(mBeatTween);
+        mBeatTween = StartRoutine(BeatBack(beatVec));
+    }
 
     public void AddSlow(ESoliderType source, int percent) =>
         mBuffMgr?.AddBuff(EBuffType.MoveSpeed, source, -percent, isPercent: true, duration: 3);
@@ -203,6 +226,13 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     }
 
     protected override void OnFrame()
+    {
+        UpdateState();
+        mIsUpdatePos = true;
+    }
+
+    /// <summary>At most one change of state a frame: a request made during this update takes effect at the next.</summary>
+    private void UpdateState()
     {
         if (!mIsInBattle || Time.Elapsed < mStartDelayTime)
             return;
@@ -260,7 +290,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     private void SetMoving(bool isMove)
     {
         mIsMove = isMove;
-        mAnimator?.SetBool("IsMove", isMove);
+        mAnimator?.SetBool(BOOL_ISMOVE, isMove);
     }
 
     private IEnumerator BeatBack(Vector3 beatVec)
@@ -273,5 +303,6 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
             agent.Move(start + beatVec * (passed / Seconds) - Transform.Position);
             yield return null;
         }
+        mBeatTween = null;
     }
 }
