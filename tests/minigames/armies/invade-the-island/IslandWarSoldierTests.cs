@@ -183,6 +183,33 @@ public sealed class IslandWarSoldierTests : IslandWarTest
         Assert.Same(soldier, World.BattleMgr.GetBattleUnitByID(soldier.InstanceID));
     }
 
+    [Theory]
+    [InlineData(104, ECampType.Player, 104)]
+    [InlineData(602, ECampType.Embattle, 602)]
+    [InlineData(301, ECampType.Enemy, 101)]
+    public void A_formation_names_the_row_its_size_implies_and_its_soldiers_show_the_shadow_of_their_camp(
+        int soliderID,
+        ECampType camp,
+        int implied
+    )
+    {
+        OpenBeach();
+        var row = StaticPool.Solider(soliderID)!;
+        var group = World.Pool.Take(row.GroupKey, World.Transform).GetComponent<SoliderGroup>()!;
+        group.AddSolider(camp, soliderID);
+
+        Assert.Equal(implied, group.SoliderID);
+        var inBattle = camp != ECampType.Embattle;
+        Assert.All(
+            group.Soldiers,
+            soldier =>
+                Assert.Equal(
+                    (inBattle, !inBattle),
+                    (soldier.mBattleShadow!.IsActive, soldier.mEmbattleShadow!.IsActive)
+                )
+        );
+    }
+
     private void OpenBeach()
     {
         Open(1);

@@ -118,7 +118,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         mMoveSpeed = row.WalkSpeed;
         mAtkCD = row.AttackCd / 1000f + CooldownExtra + AttackClipSeconds();
         OnBuffUpdate(EBuffType.MoveSpeed, []);
-        IsForBattle = false;
+        IsForBattle = campType != ECampType.Embattle;
         ToReady();
     }
 
@@ -209,10 +209,13 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     protected IBattleUnit? AtkTarget => Battle?.GetBattleUnitByID(mAtkTargetID);
 
-    /// <summary>Once the battle is decided a soldier keeps its state, until it is made ready again.</summary>
+    /// <summary>
+    /// Once the battle is decided a soldier keeps its state, and a fallen one stays fallen (a clip's end may still
+    /// ask it to think), until it is made ready again.
+    /// </summary>
     protected void UpdateNewState(ESoliderState state)
     {
-        if (TargetState != ESoliderState.Over || state == ESoliderState.Idle)
+        if (TargetState is not (ESoliderState.Over or ESoliderState.Dead) || state == ESoliderState.Idle)
             TargetState = state;
     }
 
