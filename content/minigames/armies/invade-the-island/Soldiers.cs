@@ -68,10 +68,10 @@ internal static class Soldiers
             ESoliderType.RoyalGuard => new RoyalGuard(),
             ESoliderType.ArcticWolf => new ArcticWolf(),
             ESoliderType.AxeThrower => new AxeThrower(),
-            ESoliderType.Archer => new Archer { mProjectileRes = shots.Arrow },
-            ESoliderType.Hunter => new Hunter { mProjectileRes = shots.Bullet, mShootRes = shots.Flash },
-            ESoliderType.FireMage => new FireMage { mProjectileRes = shots.FireBall },
-            ESoliderType.IceMan => new IceMan { mProjectileRes = shots.IceBall },
+            ESoliderType.Archer => new Archer { mArrowRes = shots.Arrow },
+            ESoliderType.Hunter => new Hunter { mBulletRes = shots.Bullet, mShootRes = shots.Flash },
+            ESoliderType.FireMage => new FireMage { mBallRes = shots.FireBall },
+            ESoliderType.IceMan => new IceMan { mBallRes = shots.IceBall },
             _ => new Bombman { mHitRes = shots.Blast },
         };
 
