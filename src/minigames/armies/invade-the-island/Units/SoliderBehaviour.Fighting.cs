@@ -1,3 +1,5 @@
+using Krin.Engine.Navigation;
+
 namespace IslandWar;
 
 // What a soldier does in each state: thinking, walking, striking and dying.
@@ -38,41 +40,46 @@ public abstract partial class SoliderBehaviour
     {
         if (Battle is not { } battle || mAgent is not { } agent)
             return;
-        if (Time.Elapsed - mLastCheckAtkTime > CheckInterval)
-        {
-            mLastCheckAtkTime = Time.Elapsed;
-            if (IsInAtkRange())
-            {
-                UpdateNewState(ESoliderState.Atk);
-                return;
-            }
-        }
-        if (Time.Elapsed - mLastCheckAtkTargetTimeWhenMove > ScanInterval)
-        {
-            mLastCheckAtkTargetTimeWhenMove = Time.Elapsed;
-            if (PassingEnemy(battle) is { } passing)
-            {
-                mAtkTargetID = passing.InstanceID;
-                UpdateNewState(ESoliderState.Atk);
-                return;
-            }
-        }
-        if (!IsAtkTargetAvaliable())
-        {
+        if (ReachesTargetOnTheWay() || TurnsOnPassingEnemy(battle))
+            UpdateNewState(ESoliderState.Atk);
+        else if (!IsAtkTargetAvaliable())
             UpdateNewState(ESoliderState.Think);
-            return;
-        }
-        if (agent.PathPending)
+        else if (agent.PathPending)
         {
+            // The mesh changed under it: keep walking the path in hand, if it has one, until the new one is found.
             if (!agent.HasPath)
                 SetMoving(false);
-            return;
         }
-        if (FindDestination() is not { } destination)
-        {
+        else if (FindDestination() is not { } destination)
             UpdateNewState(ESoliderState.Think);
-            return;
-        }
+        else
+            WalkTo(agent, destination);
+    }
+
+    /// <summary>Whether its target has come within reach; asked every 0.2 s at most.</summary>
+    private bool ReachesTargetOnTheWay()
+    {
+        if (Time.Elapsed - mLastCheckAtkTime <= CheckInterval)
+            return false;
+        mLastCheckAtkTime = Time.Elapsed;
+        return IsInAtkRange();
+    }
+
+    /// <summary>Whether it takes an enemy that it passes within reach as its target; looked for every second at most.</summary>
+    private bool TurnsOnPassingEnemy(BattleManager battle)
+    {
+        if (Time.Elapsed - mLastCheckAtkTargetTimeWhenMove <= ScanInterval)
+            return false;
+        mLastCheckAtkTargetTimeWhenMove = Time.Elapsed;
+        if (PassingEnemy(battle) is not { } passing)
+            return false;
+        mAtkTargetID = passing.InstanceID;
+        return true;
+    }
+
+    /// <summary>Sets out again only for a destination that has moved by more than a little.</summary>
+    private void WalkTo(NavAgent agent, Vector3 destination)
+    {
         if (Vector3.DistanceSquared(destination, agent.Destination) > RerouteDistance * RerouteDistance)
             agent.SetDestination(destination);
         if (!agent.HasPath)
