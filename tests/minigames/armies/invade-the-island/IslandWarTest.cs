@@ -51,22 +51,19 @@ public abstract class IslandWarTest : HostedGameTest<IslandWarEnter>
         return soldier;
     }
 
-    protected static BuildingBehaviour Building(Vector3 at)
-    {
-        var building = World.Pool.Take(Levels.Camp, World.BattleMgr.Transform).GetComponent<BuildingBehaviour>()!;
-        building.Transform.Position = at;
-        building.Init(ECampType.Enemy, World.Row);
-        building.ToBattle();
-        return building;
-    }
+    protected static BuildingBehaviour Building(Vector3 at) => Placed<BuildingBehaviour>(Levels.Camp, at);
 
-    protected static Barricade Barricade(Vector3 at)
+    protected static Barricade Barricade(Vector3 at) => Placed<Barricade>(Levels.Wall, at);
+
+    /// <summary>A building or barricade of the island, standing in the battle.</summary>
+    private static T Placed<T>(string key, Vector3 at)
+        where T : StandingUnit
     {
-        var barricade = World.Pool.Take(Levels.Wall, World.BattleMgr.Transform).GetComponent<Barricade>()!;
-        barricade.Transform.Position = at;
-        barricade.Init(ECampType.Enemy, World.Row);
-        barricade.ToBattle();
-        return barricade;
+        var unit = World.Pool.Take(key, World.BattleMgr.Transform).GetComponent<T>()!;
+        unit.Transform.Position = at;
+        unit.Init(ECampType.Enemy, World.Row);
+        unit.ToBattle();
+        return unit;
     }
 
     /// <summary>A block of the obstacle layer, which hides what is behind it without closing the way.</summary>
