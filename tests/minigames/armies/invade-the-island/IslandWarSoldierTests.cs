@@ -183,6 +183,25 @@ public sealed class IslandWarSoldierTests : IslandWarTest
         Assert.Same(soldier, World.BattleMgr.GetBattleUnitByID(soldier.InstanceID));
     }
 
+    [Fact]
+    public void A_knock_back_carries_a_soldier_along_the_mesh_and_a_new_one_takes_the_place_of_one_still_running()
+    {
+        OpenBeach();
+        var soldier = Soldier(Infantry, ECampType.Player, West);
+        StepSeconds(0.5f);
+
+        soldier.PlayBeatBack(new(5, 0, 0));
+        StepSeconds(0.1f);
+        var halfway = soldier.Transform.Position;
+        Assert.InRange(halfway.X - West.X, 1.5f, 3.5f);
+        soldier.PlayBeatBack(new(0, 0, 5));
+        StepSeconds(0.5f);
+
+        var end = soldier.Transform.Position;
+        Assert.Equal(halfway.X, end.X, 0.05f);
+        Assert.Equal(halfway.Z + 5, end.Z, 0.05f);
+    }
+
     [Theory]
     [InlineData(104, ECampType.Player, 104)]
     [InlineData(602, ECampType.Embattle, 602)]
