@@ -1,4 +1,5 @@
 using IslandWar;
+using Krin.Engine.Motion;
 
 namespace Krin.MiniGames.Armies.Tests;
 
@@ -45,7 +46,7 @@ public sealed class IslandWarShotTests : IslandWarTest
     [Theory]
     [InlineData(FireMage, 0)]
     [InlineData(IceMan, 40)]
-    public void A_ball_bursts_on_the_soldiers_within_its_splash_of_where_it_lands_and_an_ice_ball_slows_them_for_3_s(
+    public void A_ball_bursts_on_the_soldiers_within_its_splash_of_where_it_lands_and_an_ice_ball_slows_their_walk_and_animation_for_3_s(
         int caster,
         int slow
     )
@@ -62,9 +63,10 @@ public sealed class IslandWarShotTests : IslandWarTest
 
         Assert.Equal((row.Hp - (mage.AtkVal - row.Defence), row.Hp), (near.Hp, far.Hp));
         Assert.Equal(row.WalkSpeed * (1 - slow / 100f), near.MoveAgent!.Speed, 0.001f);
+        Assert.Equal(1 - slow / 100f, near.GetComponent<Animator>()!.Speed, 0.001f);
         Assert.Equal(row.WalkSpeed, far.MoveAgent!.Speed);
         StepSeconds(3.1f);
-        Assert.Equal(row.WalkSpeed, near.MoveAgent.Speed);
+        Assert.Equal((row.WalkSpeed, 1f), (near.MoveAgent.Speed, near.GetComponent<Animator>()!.Speed));
     }
 
     private static Projectile Launch(RangedSolider from, IBattleUnit target, Vector3 start, Vector3 aim)

@@ -263,7 +263,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         var percent = buffList.Where(buff => buff.isPercent).Sum(buff => buff.val);
         var factor = 1 + percent / 100f;
         mAgent?.Speed = factor * (flat + mMoveSpeed);
-        mAnimator?.SetFloat("Speed", factor);
+        mAnimator?.Speed = factor;
     }
 
     private void Enter(ESoliderState state)
