@@ -124,7 +124,7 @@ public sealed class IslandWarTests : IslandWarTest
         Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
         World.Screen.ToNextGuideEvent(EGuideStep.Drag2);
         Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
-        Tap(World.Screen.mSureBtn!);
+        Tap(World.Screen.mSureForEmbattleBtn!);
         Tap(World.Screen.mBattleBtn!);
         Assert.Equal((EGameState.Battle, EGuideStep.None), (World.CurGameState, World.Screen.GuideStep));
 

@@ -73,7 +73,7 @@ public abstract class StandingUnit : Component, IBattleUnit
         OnRecycle();
     }
 
-    public void OnBattleResult(ECampType winner) { }
+    public void OnBattleResult(ECampType winCamp) { }
 
     public void ClearHeadUI() => mHeadUI = SoliderHeadUI.Clear(mHeadUI);
 

@@ -32,6 +32,9 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     private NavAgent? mAgent;
     private Animator? mAnimator;
     private BuffManager? mBuffMgr;
+
+    /// <summary>Kept for every way that the soldier tries, so that its many questions make no new paths.</summary>
+    private readonly NavPathBuffer mCalcuPath = new();
     private int mHp;
     private int mMaxHp;
     private int mMoveSpeed;
@@ -175,9 +178,10 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         OnHpEmpty();
     }
 
-    public void OnBattleResult(ECampType winner)
+    /// <summary>The battle is decided: the soldier stands still from now on. One that is falling still falls.</summary>
+    public void OnBattleResult(ECampType winCamp)
     {
-        if (!IsDead)
+        if (TargetState != ESoliderState.Over)
             UpdateNewState(ESoliderState.Over);
     }
 
@@ -224,7 +228,6 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         mAgent = Owner.GetComponent<NavAgent>();
         mAnimator = Owner.GetComponent<Animator>();
         mBuffMgr = Owner.GetComponent<BuffManager>() ?? Owner.AddComponent<BuffManager>();
-        mBuffMgr.Changed += OnBuffUpdate;
         mAgent?.Enabled = false;
     }
 
@@ -255,7 +258,8 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         }
     }
 
-    private void OnBuffUpdate(EBuffType buffType, List<BuffItem> buffList)
+    /// <summary>Its walking speed again, from every effect of the type that holds.</summary>
+    internal void OnBuffUpdate(EBuffType buffType, List<BuffItem> buffList)
     {
         if (buffType != EBuffType.MoveSpeed)
             return;
