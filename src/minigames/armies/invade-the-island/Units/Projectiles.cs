@@ -155,7 +155,7 @@ public sealed class IceManBall : FireMageBall
     private int mDecelerateRatio;
 
     protected override void OnFire(SoliderBehaviour atk) =>
-        (mSoliderType, mDecelerateRatio) = (atk.SoliderType, atk.Row?.DecelerateRatio ?? 0);
+        (mSoliderType, mDecelerateRatio) = (atk.SoliderType, atk.DecelerateRatio);
 
     protected override void OnHit(IBattleUnit unit)
     {
