@@ -322,6 +322,31 @@ public sealed class IslandWarTests : IslandWarTest
         Assert.Equal((0, 0), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
     }
 
+    [Theory]
+    [InlineData(200, 0)]
+    [InlineData(-200, 1)]
+    public void A_press_while_the_view_turns_right_only_stops_it_while_one_during_a_turn_left_launches(
+        float swipe,
+        int launched
+    )
+    {
+        Open(4);
+        World.ReadyMgr.AddSolider2Slot(0, 0, 101);
+        World.ReadyMgr.AddSolider2Slot(1, 0, 101);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        StepSeconds(1.5f);
+        var pointer = new Pointer(this);
+        var middle = new Vector2(360, 900);
+        pointer.Drag(middle, middle + new Vector2(swipe, 0), frames: 6);
+        Step();
+
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, 0)));
+        Step(2);
+
+        Assert.Equal(launched, World.BattleMgr.Boats.Count);
+    }
+
     [Fact]
     public void Melee_blows_never_sound_over_each_other_while_shots_do()
     {

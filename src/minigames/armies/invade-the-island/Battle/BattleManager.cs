@@ -22,6 +22,13 @@ public sealed partial class BattleManager : Component
 
     private const float StandingPlaceMargin = 1.1f;
 
+    /// <summary>How far the view closes in once every boat has sailed, keeping the fights on the shore in sight.</summary>
+    private const float CloseUpDistance = 30;
+    private const float CloseUpSeconds = 2;
+
+    /// <summary>Degrees a second below which the view counts as still.</summary>
+    private const float StillTurn = 0.01f;
+
     /// <summary>How high above a leg of a way the search for barricades drops its box from.</summary>
     private const float DropHeight = 100;
 
@@ -313,7 +320,13 @@ public sealed partial class BattleManager : Component
     private void ReadLaunchTap(WorldManager world)
     {
         if (!mIsTouching && Input.PointerPressed && !world.Screen.IsOverUI(Input.MousePosition))
-            (mIsTouching, mTouchPos) = (mSwipeSpeed == 0, Input.MousePosition);
+        {
+            // Only a turn to the right is caught by the press; during one to the left a tap begins at once.
+            if (mSwipeSpeed > StillTurn)
+                mSwipeSpeed = 0;
+            else
+                (mIsTouching, mTouchPos) = (true, Input.MousePosition);
+        }
         if (mIsTouching && Input.PointerReleased)
         {
             mIsTouching = false;
@@ -365,6 +378,8 @@ public sealed partial class BattleManager : Component
             return;
         var ahead = camera.Transform.Forward.WithY(0).Normalized;
         mCameraTweeningNum++;
-        camera.Transform.MoveTo(camera.Transform.Position + ahead * 30, 2).OnComplete(() => mCameraTweeningNum--);
+        camera
+            .Transform.MoveTo(camera.Transform.Position + ahead * CloseUpDistance, CloseUpSeconds)
+            .OnComplete(() => mCameraTweeningNum--);
     }
 }
