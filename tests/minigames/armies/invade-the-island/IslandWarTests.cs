@@ -1,6 +1,7 @@
 using IslandWar;
 using Krin.Content.InvadeTheIsland;
 using Krin.Engine.Motion;
+using Krin.Engine.Navigation;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -345,6 +346,22 @@ public sealed class IslandWarTests : IslandWarTest
         Step(2);
 
         Assert.Equal(launched, World.BattleMgr.Boats.Count);
+    }
+
+    [Theory]
+    [InlineData(new[] { 101, -1, 201, -1 }, 2)]
+    [InlineData(new[] { 101, 201 }, 0)]
+    public void A_boat_takes_aboard_only_an_array_as_long_as_its_places_and_only_then_stops_being_ground(
+        int[] soldiers,
+        int groups
+    )
+    {
+        OpenBeach();
+        var boat = World.Pool.Take(GameDefine.KEY_BATTLE_BOAT, World.BattleMgr.Transform).GetComponent<BattleBoat>()!;
+        boat.InitSoliderList(soldiers);
+
+        Assert.Equal(groups, boat.GetComponentsInChildren<SoliderGroup>().Count());
+        Assert.All(boat.GetComponentsInChildren<NavSource>(), deck => Assert.Equal(groups == 0, deck.Enabled));
     }
 
     [Fact]

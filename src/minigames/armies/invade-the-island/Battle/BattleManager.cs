@@ -193,7 +193,7 @@ public sealed partial class BattleManager : Component
     public bool IsTargetAvailable(IBattleUnit atker, IBattleUnit target, out int targetID)
     {
         targetID = -1;
-        if (atker.MoveAgent is not { } agent)
+        if (atker.MoveAgent is not { } agent || target.IsDead)
             return false;
         if (IsInAtkRange(atker, target))
         {
