@@ -103,6 +103,43 @@ internal static class Lessons
             ),
         };
 
+    /// <summary>
+    /// The editing lesson, on a start that spends too much: remove the stray piece, hold the misplaced joint and
+    /// drag it to its place, then meet auto-link.
+    /// </summary>
+    public static Tutorial_Level2 Editing(Vector2 strayFrom, Vector2 strayTo, Vector2 misplaced, Vector2 place) =>
+        new()
+        {
+            barToDestroyedPoint1Pos = strayFrom,
+            barToDestroyedPoint2Pos = strayTo,
+            pointToMovePos = misplaced,
+            pointToMovePosEnd = place,
+            tutorialSo = Steps(
+                Step(
+                    TutorialActonTpe.Next,
+                    Pointed,
+                    "This bridge costs more than the money allows. Tap to go on.",
+                    0.08f
+                ),
+                Step(TutorialActonTpe.DoubleClick, Pointed, "Double-tap the stray post to take it away.", 0.05f),
+                Step(TutorialActonTpe.PressBegin, Swiped, "Hold the crooked joint for a second to pick it up.", 0.04f),
+                Step(TutorialActonTpe.PressEnd, Swiped, "Now drag it to here and let go.", 0.04f),
+                Step(TutorialActonTpe.Click, Pointed, "Auto-link joins new pieces to the joints they meet.", 0.06f)
+            ),
+        };
+
+    /// <summary>The removing lesson: the money, then a double-tap on the piece that wastes it.</summary>
+    public static Tutorial2_Level3 Removing(Vector2 strayFrom, Vector2 strayTo) =>
+        new()
+        {
+            barToDestroyedPoint1Pos = strayFrom,
+            barToDestroyedPoint2Pos = strayTo,
+            tutorialSo = Steps(
+                Step(TutorialActonTpe.Next, Pointed, "Every piece costs money. Spend it where it holds.", 0.08f),
+                Step(TutorialActonTpe.DoubleClick, Pointed, "This post holds nothing up. Double-tap it away.", 0.05f)
+            ),
+        };
+
     /// <summary>A lesson in three steps: choose a material, begin at one point and let go at the other.</summary>
     private static T Laying<T>(T lesson, Vector2 from, Vector2 to, string choose, string begin, string end)
         where T : ZuriBuildTutorial =>

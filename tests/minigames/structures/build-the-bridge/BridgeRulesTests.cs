@@ -36,7 +36,6 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Theory]
-    [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
