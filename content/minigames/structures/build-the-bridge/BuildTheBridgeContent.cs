@@ -33,6 +33,7 @@ public sealed class BuildTheBridgeContent : ContentSource
     {
         var camera = Stage.Camera((0, 1, -20), (0, 1, 0), 60, Sky).As(out var cameraObject);
         var overlay = new Template("WorldOverlay");
+        var grid = Pieces.Grid(out var gridLook);
         var supports = new SupportsMgr
         {
             roadPrefab = Refer("road", Pieces.Road()),
@@ -46,6 +47,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             previewTemplate = Pieces.Preview(),
             canMovePreviewTemplate = Pieces.Marker(),
             progressTemplate = Pieces.Progress(),
+            gridImage = gridLook,
             gridMat = Pieces.GridMaterial,
         };
         var ui = new ZuriUIMgr();
@@ -83,6 +85,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             .WithChildren(holders)
             .WithChildren(
                 camera,
+                grid,
                 Stage.Sun(pitch: 40, yaw: 25),
                 overlay,
                 templates,

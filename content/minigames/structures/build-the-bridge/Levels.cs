@@ -133,7 +133,6 @@ internal static class Levels
             ),
             Scenery.Zone("Win", new Rect(plan.Half + 2.6f, plan.RightTop, 2, 3), isWin: true),
             Scenery.Flag(plan.Half + 3.6f, plan.RightTop),
-            Pieces.Grid(new Rect(-plan.Half - 6, -7, plan.Half * 2 + 12, 14)),
             Placement("Cam2D", Camera(plan.Half), is2d: true),
             Placement("Cam3D", Camera(plan.Half), is2d: false),
         };

@@ -190,22 +190,27 @@ internal static class Pieces
             .Inactive();
 
     /// <summary>The grid's material, shared by the level's grid and the editor that rings the reach on it.</summary>
-    public static readonly Material GridMaterial = new(Material.DefaultSprite) { Name = "Grid" };
+    public static readonly Material GridMaterial = GridLook.NewMaterial();
 
-    public static Template Grid(Rect area) =>
+    /// <summary>The grid behind the bridge, over an area wide enough for every level.</summary>
+    public static Template Grid(out SpriteRenderer look) =>
         new Template("Grid")
-            .At(area.Center.X, area.Center.Y, 0.4f)
+            .At(GridArea.Center.X, GridArea.Center.Y, 0.4f)
             .With(
                 new SpriteRenderer
                 {
                     Sprite = Cell,
                     DrawMode = SpriteDrawMode.Tiled,
-                    Size = area.Size,
+                    Size = GridArea.Size,
                     Color = White,
                     SortingOrder = 1,
                     SharedMaterial = GridMaterial,
-                }
+                },
+                out look
             );
+
+    /// <summary>As far as the widest level's view reaches across, and from well below its water to above its towers.</summary>
+    private static readonly Rect GridArea = new(-11, -7, 22, 14);
 
     private static Template Bar(string name, SupportConfig config, bool isRoad, Xyz size, Color color)
     {

@@ -113,7 +113,9 @@ public sealed class BridgeRulesTests : PlayTest
         var camera = RuvGame.GetMgr<CameraMgr>()!.camMain!;
         Assert.Equal(Level.cam2D!.Position, camera.Transform.Position);
         Assert.NotNull(Level.cam3D);
-        var grid = RuvGame.GetMgr<BarCreatorUIMgr>()!.gridMat!.Properties;
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>()!;
+        Assert.Same(creator.gridMat, creator.gridImage!.SharedMaterial);
+        var grid = creator.gridMat!.Properties;
 
         var joint = Pointer.PixelOf(camera, new(-3, 0, 0));
         Pointer.Down(joint);
