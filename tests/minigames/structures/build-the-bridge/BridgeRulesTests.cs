@@ -175,6 +175,25 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Fact]
+    public void A_rope_is_laid_taut_with_links_shorter_than_its_parts_are_apart()
+    {
+        StartPlaying(Game, 7);
+        Lay([new(Kind.Rope, new(-4, 3.5f), new(-2, 0))]);
+        var rope = Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single();
+        float span = Vector2.Distance(new(-4, 3.5f), new(-2, 0));
+        Assert.Equal(VoVudeRozire.Rope.PartCount(span), rope.ropeParts.Count);
+
+        foreach (var (part, next) in rope.ropeParts.Zip(rope.ropeParts.Skip(1)))
+        {
+            var link = part.springJoint2D!;
+            Assert.Equal(VoVudeRozire.Rope.LinkLength(span), link.Distance!.Value, 4);
+            var from = part.Transform.TransformPoint(link.Anchor.WithZ(0)).XY;
+            Assert.Equal(link.Distance.Value, Vector2.Distance(from, next.Transform.Position.XY), 3);
+            Assert.Same(next.rb, link.ConnectedBody);
+        }
+    }
+
+    [Fact]
     public void A_tools_label_shows_when_pressed_fades_and_goes()
     {
         StartPlaying(Game, TrussLevel);

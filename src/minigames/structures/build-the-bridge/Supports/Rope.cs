@@ -11,8 +11,11 @@ public sealed class Rope : Supports
     /// <summary>A span shorter than this is not laid out again.</summary>
     private const float ShortestSpan = 0.4f;
 
-    /// <summary>Each link is as long as it is laid, so that the rope hangs taut and pulls nothing together.</summary>
-    private const float Tautness = 1;
+    /// <summary>
+    /// A link's length, as a share of the span over the number of parts. The parts are laid a span over one fewer
+    /// apart, farther than a link reaches, so each link starts where its part's stiff length ends.
+    /// </summary>
+    private const float Tautness = 0.9f;
 
     public Template? partTemplate;
     public LineRenderer? lineRenderer;
@@ -46,6 +49,9 @@ public sealed class Rope : Supports
     /// <summary>The number of links for a span.</summary>
     public static int PartCount(float length) => (int)MathF.Ceiling(length / LinkSpan) + 1;
 
+    /// <summary>The length of each link of a rope laid over a span.</summary>
+    public static float LinkLength(float span) => span / PartCount(span) * Tautness;
+
     public override void UpdateCreatedBar(Vector2 start, Vector2 end)
     {
         (startPosition, endPosition) = (start, end);
@@ -61,7 +67,7 @@ public sealed class Rope : Supports
             var part = i < ropeParts.Count ? ropeParts[i] : AddPart(at);
             part.Transform.Position = at;
             part.springJoint2D?.BreakForce = ropePartBreakForce;
-            part.springJoint2D?.Distance = length / (count - 1) * Tautness;
+            part.springJoint2D?.Distance = LinkLength(length);
         }
         foreach (var surplus in ropeParts.Skip(count).ToList())
         {
@@ -72,7 +78,10 @@ public sealed class Rope : Supports
         {
             var part = ropeParts[i];
             if (i + 1 < ropeParts.Count)
+            {
                 part.UpdateCreatedBar(ropeParts[i + 1]);
+                part.StartLink(LinkLength(length));
+            }
             part.springJoint2D?.Enabled = true;
             part.hingeJoint2D?.Enabled = false;
             part.hingeWasHeld = false;

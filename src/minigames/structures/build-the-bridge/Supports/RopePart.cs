@@ -40,5 +40,15 @@ public sealed class RopePart : RuvMono
         springJoint2D?.ConnectedBody = next.rb;
     }
 
+    /// <summary>
+    /// Starts the link to the next part as far short of that part as the link is long. The part is the stiff rest of
+    /// the way, so that a rope as laid hangs taut and pulls nothing together.
+    /// </summary>
+    public void StartLink(float linkLength)
+    {
+        float reach = Transform.LocalScale.X;
+        springJoint2D?.Anchor = new Vector2(MathF.Max(0, 1 - linkLength / reach), 0);
+    }
+
     public void OnBreak() => Owner.Layer = BrokenLayer;
 }
