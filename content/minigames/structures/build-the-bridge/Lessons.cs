@@ -58,15 +58,15 @@ internal static class Lessons
             Step(TutorialActonTpe.Click, Pointed, "Press Start and watch the car cross!", 0.08f)
         );
 
-    /// <summary>The first rope level's lesson: choose rope and hang the deck's first joint from a tower.</summary>
+    /// <summary>The first rope level's lesson: choose rope and tie the first two joints under the deck together.</summary>
     public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
         Laying(
             new Tutorial_level3(),
             from,
             to,
             "Ropes are cheap and pull, but never push. Tap Rope.",
-            "Drag a rope down from the tower top...",
-            "...to where the deck will hang from it."
+            "Drag a rope from the joint under the deck...",
+            "...to the next one, to tie the beams together."
         );
 
     /// <summary>The wood lesson: choose wood and lay the truss's first beam up from the bank.</summary>

@@ -80,7 +80,7 @@ internal static class Levels
             MapJson = Overspent(2, BankFeet),
         },
         new(5, 3, 2650, 2) { Cars = 2 },
-        new(6, 3, 2650, 2) { Anchors = Towers(3), MapJson = StarterDeck(3, 1, Towers(3)) },
+        new(6, 3, 2350, 2) { MapJson = DeckOverBeams(3) },
         new(7, 4, 3400, 3) { Anchors = [new(-4, 3.5f), new(4, 3.5f)] },
         new(8, 3, 2650, 3)
         {
@@ -161,7 +161,7 @@ internal static class Levels
         if (plan.Number == RemovingLevel)
             template.With(Lessons.Removing(DeckStray.From, DeckStray.To));
         if (plan.Number == FirstRopeLevel)
-            template.With(Lessons.FirstRope(plan.Anchors[0], new(-plan.Half + 1, 0)));
+            template.With(Lessons.FirstRope(new(-plan.Half + 1, -1), new(-plan.Half + 3, -1)));
         return template;
     }
 
@@ -183,12 +183,21 @@ internal static class Levels
             .ToTemplate("Tower")
             .At(top.X, top.Y, 0.4f);
 
-    /// <summary>The tops of two towers standing on the banks' edges, as high as the gap is half wide.</summary>
-    private static Vector2[] Towers(float half) => [new(-half, half), new(half, half)];
-
-    /// <summary>A deck laid already from bank to bank in pieces so long, its joints free: a start that still needs holding up.</summary>
-    private static string StarterDeck(float half, float piece = 2, params Vector2[] anchors) =>
-        Layout([new(-half, 0), new(half, 0), .. anchors], Deck(half, piece));
+    /// <summary>
+    /// The rope lesson's start: the deck, and wooden beams down from its joints to joints a step below it, which only
+    /// a tie between those joints keeps from spreading. Under the deck, no car meets the ties.
+    /// </summary>
+    private static string DeckOverBeams(float half)
+    {
+        var pieces = Deck(half, 2);
+        for (float x = -half; x < half - 0.01f; x += 2)
+        {
+            var below = new Vector2(x + 1, -1);
+            pieces.Add(("wood", new(x, 0), below));
+            pieces.Add(("wood", below, new(x + 2, 0)));
+        }
+        return Layout([new(-half, 0), new(half, 0)], pieces);
+    }
 
     /// <summary>The removing lesson's start: the deck, and a beam standing on it that holds nothing up.</summary>
     private static string DeckWithStray(float half) =>

@@ -72,7 +72,7 @@ internal static class Pieces
         maxLength = 4.5f,
         canConnectNearby = false,
         breakForce = 1400,
-        ropePartBreakForce = 1200,
+        ropePartBreakForce = 400,
         previewColor = Orange,
     };
 

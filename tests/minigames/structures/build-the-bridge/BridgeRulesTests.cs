@@ -193,6 +193,21 @@ public sealed class BridgeRulesTests : PlayTest
         }
     }
 
+    /// <summary>A rope from the tower down to the deck hangs across the car's way; one to the truss's top does not.</summary>
+    [Theory]
+    [InlineData(-2, 0, true)]
+    [InlineData(-3, 1, false)]
+    public void A_car_tears_a_rope_across_its_way(float x, float y, bool torn)
+    {
+        StartPlaying(Game, 7);
+        Lay([.. BridgePlans.Truss(4), new(Kind.Rope, new(-4, 3.5f), new(x, y))]);
+        var rope = Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single();
+
+        Progress.BeginRun();
+        Assert.True(AwaitVerdict().Won);
+        Assert.Equal(torn, rope.isBroken);
+    }
+
     [Fact]
     public void A_tools_label_shows_when_pressed_fades_and_goes()
     {
