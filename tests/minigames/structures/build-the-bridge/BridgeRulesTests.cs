@@ -209,6 +209,75 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Fact]
+    public void Rope_parts_come_from_their_pool_and_go_back_unless_broken()
+    {
+        StartPlaying(Game, 7);
+        var pools = RuvGame.GetMgr<RuvPoolMgr>()!;
+        var partPool = pools.prefabLookup["RopePart"];
+        Lay([new(Kind.Rope, new(-4, 3.5f), new(-2, 0)), new(Kind.Rope, new(4, 3.5f), new(2, 0))]);
+        var ropes = Supports.connections.Values.OfType<VoVudeRozire.Rope>().ToList();
+        var parts = ropes.SelectMany(rope => rope.ropeParts).ToList();
+        Assert.All(parts, part => Assert.Same(partPool, pools.instanceLookup[part.Owner.Id]));
+        var broken = ropes[1].ropeParts[0];
+        broken.springJoint2D!.DestroyNow();
+
+        foreach (var rope in ropes)
+            RuvGame.GetMgr<BarCreatorUIMgr>()!.OnDoubleClickDestroySupport(rope);
+        Step(2);
+
+        Assert.Equal(0, partPool.CountUsedItems);
+        Assert.All(parts.Where(part => part != broken), part => Assert.False(part.Owner.IsActive));
+        Assert.Contains(parts[0], partPool.Items.Select(item => item.GetComponent<RopePart>()));
+        Assert.True(broken.Owner == null, "a broken part is not kept");
+    }
+
+    [Fact]
+    public void A_struck_rope_part_takes_its_rope_away_once()
+    {
+        StartPlaying(Game, 7);
+        Lay([.. BridgePlans.Truss(4), new(Kind.Rope, new(-4, 3.5f), new(-3, 1))]);
+        var rope = Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single();
+        var world = RuvGame.GetMgr<Physic3DWorldMgr>()!;
+        var (first, last) = (rope.ropeParts[0], rope.ropeParts[^1]);
+        Assert.Equal("RopePart-P3D", first.p3d!.Owner.Name);
+        int before = Supports.connections.Count;
+
+        world.Destro(first.p2d!);
+        world.Destro(last.p2d!);
+        Step();
+
+        Assert.Equal(before - 1, Supports.connections.Count);
+        Assert.True(rope == null, "the struck rope is gone");
+    }
+
+    [Fact]
+    public void A_bar_shows_a_pooled_stress_line_only_while_it_runs()
+    {
+        StartPlaying(Game, TrussLevel);
+        Lay(BridgePlans.Truss(3));
+        Step();
+        var bars = Supports.connections.Values.OfType<Bar>().ToList();
+        var lines = RuvGame.GetMgr<RuvPoolMgr>()!.prefabLookup["PressureBar"];
+        Assert.All(bars, bar => Assert.False(bar.pressureBarView!.Owner.IsActive));
+        Assert.Equal(bars.Count, lines.CountUsedItems);
+
+        Progress.BeginRun();
+        Step(2);
+        Assert.All(bars, bar => Assert.True(bar.pressureBarView!.Owner.IsActive));
+        Assert.All(
+            bars,
+            bar => Assert.Same(RuvGame.GetMgr<CopyMgr>()!.Transform, bar.pressureBarView!.Transform.Parent)
+        );
+
+        var gone = bars[0];
+        var view = gone.pressureBarView!;
+        RuvGame.GetMgr<SupportsMgr>()!.DeleteSupport(gone);
+        Step();
+        Assert.Equal(bars.Count - 1, lines.CountUsedItems);
+        Assert.False(view == null, "the line is kept by its pool");
+    }
+
+    [Fact]
     public void A_tools_label_shows_when_pressed_fades_and_goes()
     {
         StartPlaying(Game, TrussLevel);

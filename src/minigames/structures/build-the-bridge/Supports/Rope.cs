@@ -17,7 +17,6 @@ public sealed class Rope : Supports
     /// </summary>
     private const float Tautness = 0.9f;
 
-    public Template? partTemplate;
     public LineRenderer? lineRenderer;
     public float ropePartBreakForce = 1000;
     public float maxOffsetMult = 1.6f;
@@ -65,6 +64,8 @@ public sealed class Rope : Supports
         {
             var at = Vector2.Lerp(start, end, (float)i / (count - 1)).WithZ(0) + offset;
             var part = i < ropeParts.Count ? ropeParts[i] : AddPart(at);
+            if (part == null)
+                return;
             part.Transform.Position = at;
             part.springJoint2D?.BreakForce = ropePartBreakForce;
             part.springJoint2D?.Distance = LinkLength(length);
@@ -72,7 +73,7 @@ public sealed class Rope : Supports
         foreach (var surplus in ropeParts.Skip(count).ToList())
         {
             ropeParts.Remove(surplus);
-            surplus.Owner.DestroyNow();
+            Release(surplus);
         }
         for (int i = 0; i < ropeParts.Count; i++)
         {
@@ -172,10 +173,25 @@ public sealed class Rope : Supports
     protected override void OnDestroy()
     {
         foreach (var part in ropeParts)
-            if (part != null)
-                part.Owner.Destroy();
+            Release(part);
         ropeParts.Clear();
         base.OnDestroy();
+    }
+
+    /// <summary>An intact part goes back to its pool; a broken one is of no more use, and its pool lets it go for good.</summary>
+    private static void Release(RopePart? part)
+    {
+        if (part != null)
+            RuvGame.ReturnObject(part.Owner, returnToPool: !part.isBreak);
+    }
+
+    /// <summary>A part's 3D copy was struck: the whole rope leaves the bridge, once.</summary>
+    private void OnPartStruck()
+    {
+        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+            return;
+        if (supports.RemoveConnection(startPoint, endPoint, out _, isRuntime: true, deletePoint: true))
+            supports.DeleteSupport(this);
     }
 
     /// <summary>A rope pulled far beyond its reach gives at its middle link on the next step.</summary>
@@ -204,16 +220,23 @@ public sealed class Rope : Supports
             copied.SetPositions([.. points.Select(point => point + Copy2D.CopyOffset)]);
     }
 
-    private RopePart AddPart(Vector3 at)
+    /// <summary>A part from the pool of rope parts, laid at a point under the rope with its 3D copy.</summary>
+    private RopePart? AddPart(Vector3 at)
     {
-        var made = partTemplate!.Instantiate(at, Quaternion.Identity, Transform);
-        made.SetActive(true);
-        made.Layer = RopePart.Layer;
-        var part = made.GetComponent<RopePart>()!;
+        var pool = RuvGame.GetMgr<SupportsMgr>()?.ropePartPrefabRefer.name ?? "";
+        var part = RuvGame.PoolObject(pool, at, Quaternion.Identity, Transform)?.GetComponent<RopePart>();
+        if (part == null)
+        {
+            Log.Error($"{Owner.Name} has no rope part to lay");
+            return null;
+        }
+        part.Owner.Layer = RopePart.Layer;
         part.circleCollider?.Enabled = false;
         part.Enabled = true;
+        part.hingeWasHeld = false;
         if (config != null)
             part.ConfigSet(config);
+        part.CreateP3d(OnPartStruck);
         ropeParts.Add(part);
         return part;
     }
@@ -224,7 +247,7 @@ public sealed class Rope : Supports
         foreach (var part in ropeParts.Where(part => part == null || part.isBreak).ToList())
         {
             ropeParts.Remove(part);
-            part?.Owner.DestroyNow();
+            Release(part);
         }
     }
 
