@@ -85,7 +85,7 @@ public sealed class BridgeSettingsTests : EngineTest
     [InlineData("{\"isAutoConnectOn\":false,\"isGridOn\":false}", false)]
     public void Unreadable_settings_give_the_defaults_and_readable_ones_are_kept(string stored, bool autoConnect)
     {
-        Preferences.SetString("1" + ConfigMgr.PlayerDataKey, stored);
+        Preferences.SetString(new GameConfig().gameVersion + ConfigMgr.PlayerDataKey, stored);
 
         var config = new SceneObject("Config").AddComponent(new ConfigMgr());
 
