@@ -232,6 +232,30 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Fact]
+    public void Ropes_laid_again_after_a_run_from_pooled_parts_still_hold()
+    {
+        StartPlaying(Game, 6);
+        Lay(BridgePlans.For(6));
+        Snapshots.Snapshot();
+        Progress.BeginRun();
+        StepUntil(() => Progress.state == ProgressMgr.Running, 5);
+        StepSeconds(1.5f);
+        Progress.EndRun();
+        StepUntil(() => Progress.state == ProgressMgr.Drawing, 5);
+        Step();
+
+        var pools = RuvGame.GetMgr<RuvPoolMgr>()!;
+        var ropes = Supports.connections.Values.OfType<VoVudeRozire.Rope>().ToList();
+        Assert.Equal(2, ropes.Count);
+        Assert.All(
+            ropes.SelectMany(rope => rope.ropeParts),
+            part => Assert.Contains(part.Owner.Id, pools.instanceLookup)
+        );
+        Progress.BeginRun();
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
     public void A_struck_rope_part_takes_its_rope_away_once()
     {
         StartPlaying(Game, 7);
