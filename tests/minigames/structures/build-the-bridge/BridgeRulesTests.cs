@@ -256,14 +256,16 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Fact]
-    public void A_struck_rope_part_takes_its_rope_away_once()
+    public void A_struck_rope_part_takes_its_rope_away_once_and_its_copy_back_to_its_pool()
     {
         StartPlaying(Game, 7);
         Lay([.. BridgePlans.Truss(4), new(Kind.Rope, new(-4, 3.5f), new(-3, 1))]);
         var rope = Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single();
         var world = RuvGame.GetMgr<Physic3DWorldMgr>()!;
         var (first, last) = (rope.ropeParts[0], rope.ropeParts[^1]);
-        Assert.Equal("RopePart-P3D", first.p3d!.Owner.Name);
+        var pools = RuvGame.GetMgr<RuvPoolMgr>()!;
+        var copy = first.p3d!.Owner;
+        Assert.Same(pools.prefabLookup["RopePart-P3D"], pools.instanceLookup[copy.Id]);
         int before = Supports.connections.Count;
 
         world.Destro(first.p2d!);
@@ -272,6 +274,8 @@ public sealed class BridgeRulesTests : PlayTest
 
         Assert.Equal(before - 1, Supports.connections.Count);
         Assert.True(rope == null, "the struck rope is gone");
+        Assert.DoesNotContain(copy.Id, pools.instanceLookup);
+        Assert.False(copy == null, "the struck copy is kept by its pool");
     }
 
     [Fact]

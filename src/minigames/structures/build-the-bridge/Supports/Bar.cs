@@ -53,8 +53,8 @@ public sealed class Bar : Supports
             ?.CreateNew3DPhyObject(
                 supportType + "-P3D",
                 p2d,
-                new BoxCollider { Size = Vector3.One },
-                Vector3.Zero,
+                typeof(BoxCollider),
+                isRoad ? Vector3.Zero : Copy2D.CopyOffset,
                 Owner.Layer
             );
     }

@@ -68,8 +68,8 @@ public sealed class RopePart : RuvMono
             return;
         if (p3d != null)
             world.Remove(p2d);
-        p3d = world.CreateNew3DPhyObject(P3dPool, p2d, new SphereCollider(), Copy2D.CopyOffset, Owner.Layer);
+        p3d = world.CreateNew3DPhyObject(P3dPool, p2d, typeof(SphereCollider), Copy2D.CopyOffset, Owner.Layer);
         p2d.onDestro = onDestro;
-        p3d.Owner.SetActive(true);
+        p3d?.Owner.SetActive(true);
     }
 }
