@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using xq;
 
 namespace Krin.Launching;
@@ -37,7 +38,10 @@ public sealed class GameStore
             var values = Read();
             values[key] = value;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            AtomicFile.Write(
+                path,
+                JsonSerializer.SerializeToUtf8Bytes(values, StoreJson.Default.DictionaryStringString)
+            );
             result = Success;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
@@ -89,5 +93,14 @@ public sealed class GameStore
     }
 
     private Dictionary<string, string> Read() =>
-        File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+        File.Exists(path)
+            ? JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreJson.Default.DictionaryStringString) ?? []
+            : [];
 }
+
+/// <summary>
+/// The store's document, described when the program is compiled: by reflection, its first write would build the
+/// serialiser's converters in the frame that decides a game.
+/// </summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class StoreJson : JsonSerializerContext;
