@@ -44,7 +44,7 @@ public sealed class LevelEnter : Component
             Place(item);
         Begin();
         Transform.Find(CameraName)?.Owner.SetActive(true);
-        ZudavevozeEnter.Instance.SetState();
+        StartRoutine(StandBeforePlay());
     }
 
     /// <summary>After each cut.</summary>
@@ -115,6 +115,14 @@ public sealed class LevelEnter : Component
         made.Name = made.Name.Replace("(Clone)", "", StringComparison.Ordinal);
 
     protected override void OnCreate() => Owner.KeepAcrossScenes();
+
+    // The level's first frame animates its figures and steps its colliders for the first time, which loads code that
+    // would hold up the first frame of play: it passes behind the host's loading screen.
+    private IEnumerator StandBeforePlay()
+    {
+        yield return null;
+        ZudavevozeEnter.Instance.SetState();
+    }
 
     private void Begin()
     {
