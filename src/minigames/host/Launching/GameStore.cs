@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using xq;
@@ -72,7 +73,7 @@ public sealed class GameStore
     {
         var won = WonLevels();
         if (won.Add(level))
-            Set(WonKey, string.Join(",", won.Order()), _ => { });
+            Set(WonKey, Listed(won), _ => { });
     }
 
     public bool HasWon(int level) => WonLevels().Contains(level);
@@ -90,6 +91,18 @@ public sealed class GameStore
                 )
                 .Where(level => level > 0),
         ];
+    }
+
+    // By hand: a sorting query over numbers would be compiled in the frame that decides the game.
+    private static string Listed(HashSet<int> levels)
+    {
+        var sorted = new int[levels.Count];
+        levels.CopyTo(sorted);
+        Array.Sort(sorted);
+        var text = new StringBuilder();
+        foreach (int level in sorted)
+            text.Append(text.Length > 0 ? "," : "").Append(level.ToString(CultureInfo.InvariantCulture));
+        return text.ToString();
     }
 
     private Dictionary<string, string> Read() =>
