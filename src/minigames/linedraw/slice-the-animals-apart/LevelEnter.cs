@@ -116,11 +116,14 @@ public sealed class LevelEnter : Component
 
     protected override void OnCreate() => Owner.KeepAcrossScenes();
 
-    // The level's first frame animates its figures and steps its colliders for the first time, which loads code that
-    // would hold up the first frame of play: it passes behind the host's loading screen.
+    // The level's first frame animates its figures and steps its colliders for the first time, and its first pick
+    // finds what lies under a pointer: each loads code that would hold up the first frames of play, so they pass
+    // behind the host's loading screen.
     private IEnumerator StandBeforePlay()
     {
         yield return null;
+        if (mCamera is { } camera)
+            ColliderPointer.PickAll(camera, camera.PixelRect.Center, LayerMask.All, []);
         ZudavevozeEnter.Instance.SetState();
     }
 
