@@ -33,6 +33,35 @@ public sealed class RopeShapeTests : EngineTest
         Assert.All(links, link => Assert.Equal(link.First + 1, link.Second));
     }
 
+    /// <summary>A new scale keeps the hanging rope as it is; a length given at rest afterwards pulls the rope in to that many times its length.</summary>
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(0.8f)]
+    public void A_new_stretching_scale_keeps_the_rope_and_scales_its_lengths_at_rest(float scale)
+    {
+        var hook = Stage.At(0, 3);
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(new Vector3(0, 3, 0), new Vector3(0, 1, 0));
+        rope.Attach(0, hook.Transform);
+        Step(60);
+        var (count, bottom) = (rope.ParticleCount, rope.GetPosition(rope.ParticleCount - 1));
+
+        rope.ChangeStretchingScale(scale);
+        Step(60);
+        Assert.Equal((scale, count), (rope.StretchingScale, rope.ParticleCount));
+        Assert.Equal(2 / scale, rope.RestLength, 0.01f);
+        Stage.Near(bottom, rope.GetPosition(count - 1));
+
+        rope.CursorPosition = 0;
+        rope.ChangeLength(0.4f);
+        Step(120);
+        Assert.Equal(
+            0.4f * scale,
+            Vector3.Distance(hook.Transform.Position, rope.GetPosition(rope.ParticleCount - 1)),
+            0.05f
+        );
+    }
+
     [Fact]
     public void The_curve_runs_through_the_particles_and_the_tube_wraps_it()
     {
