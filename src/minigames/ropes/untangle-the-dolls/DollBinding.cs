@@ -14,6 +14,14 @@ public sealed class DollBinding : Component
     private const float DollCompliance = 0.001f;
     private const float BombDepth = 2.35f;
 
+    /// <summary>
+    /// How many times its length at rest a rope hangs on its nut, and in a doll's hand. The ropes keep the length that
+    /// they were made with; the scale decides how far a length at rest, such as where the reel stops, reaches.
+    /// </summary>
+    public const float NutStretch = 2.5f;
+
+    public const float DollStretch = 0.8f;
+
     /// <summary>Ropes that hang from a doll stay hanging at this length once free.</summary>
     public const float DollEndLength = 1.21f;
 
@@ -112,6 +120,7 @@ public sealed class DollBinding : Component
     public void BindSimpleNut(Rope rope)
     {
         SetNut(rope, rope.nut!.Transform, dynamic: false);
+        rope.ropeActor.ChangeStretchingScale(NutStretch);
         rope.nut.Owner.SetActive(true);
         rope.s_endLength = Rope.EndLength;
     }
@@ -121,6 +130,7 @@ public sealed class DollBinding : Component
         var hand = isLeft ? doll.leftHandPoint : doll.rightHandPoint;
         if (hand is null)
             return;
+        rope.ropeActor.ChangeStretchingScale(DollStretch);
         SetNut(rope, hand, dynamic: false);
         rope.nut?.Owner.SetActive(false);
         rope.knut?.Enabled = false;

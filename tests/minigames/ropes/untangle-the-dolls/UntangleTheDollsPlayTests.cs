@@ -29,6 +29,29 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.True(AwaitVerdict().Won);
         Assert.True(man.smile.IsActiveInTree);
         Assert.True(man.ragdoll!.IsLimp);
+        var held = Scenes.FindAll<VodiveVirovaMiniGame.Rope>().ToList();
+        Assert.Equal(2, held.Count);
+        Assert.All(held, rope => Assert.Equal(DollBinding.DollEndLength - 0.01f, rope.ropeActor.RestLength, 4));
+    }
+
+    /// <summary>A rope on its nut and a rope in a hand take their stretch when they are bound, and hang as they were made.</summary>
+    [Fact]
+    public void Ropes_on_the_doll_hanger_stretch_by_what_holds_them()
+    {
+        StartPlaying(Game, 4);
+        StepUntil(() => Scenes.FindAll<VodiveVirovaMiniGame.Rope>().Count() == 3, 10);
+        var ropes = Scenes.FindAll<VodiveVirovaMiniGame.Rope>().OrderBy(rope => rope.ID).ToList();
+        var made = ropes.Select(rope => rope.ropeActor.CurrentLength).ToList();
+        StepUntil(() => ropes[0].ropeActor.StretchingScale != 1, 10);
+        Assert.Equal(
+            [DollBinding.NutStretch, DollBinding.DollStretch, DollBinding.DollStretch],
+            ropes.Select(rope => rope.ropeActor.StretchingScale)
+        );
+        StepSeconds(1);
+        Assert.All(
+            ropes.Zip(made),
+            pair => Assert.Equal(pair.Second, pair.First.ropeActor.CurrentLength, pair.Second * 0.05f)
+        );
     }
 
     /// <summary>A bomb on a rope in a doll's hand hangs beside that hand, at the hanger's height, not where the rope template put it.</summary>
