@@ -62,6 +62,28 @@ public sealed class RopeShapeTests : EngineTest
         );
     }
 
+    /// <summary>The follower rides the curve late in the frame, where the stepped rope now lies, and never turns.</summary>
+    [Fact]
+    public void A_follower_keeps_to_its_point_of_the_curve_without_turning()
+    {
+        var hook = Stage.At(0, 3);
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(new Vector3(0, 3, 0), new Vector3(1.5f, 3, 0));
+        rope.Attach(0, hook.Transform);
+        var turn = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+        var plug = Stage.At(5, 5);
+        plug.Transform.Rotation = turn;
+        var follower = plug.AddComponent(new RopeCurveFollower { Rope = rope, Offset = new Vector3(0, -0.1f, 0) });
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Stage.Near(rope.PointAt(1) + follower.Offset, plug.Transform.Position, 1e-4f);
+        }
+        Assert.True(rope.GetPosition(rope.ParticleCount - 1).Y < 2.5f, "The rope should have swung down.");
+        Assert.Equal(turn, plug.Transform.Rotation);
+    }
+
     [Fact]
     public void The_curve_runs_through_the_particles_and_the_tube_wraps_it()
     {
