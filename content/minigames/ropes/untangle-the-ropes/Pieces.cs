@@ -66,6 +66,7 @@ public static class Pieces
         };
         rope._ropeChecker._hostRope = rope;
         rope._ropePlugger._rodHost = rope;
+        rope._ropePlugger.ropeAttach!.Rope = rope._ropeActor;
         return new Template("Rope").With(rope).WithChildren(actor, nut, knot, key, plug).Inactive();
     }
 
@@ -75,11 +76,13 @@ public static class Pieces
             .Cylinder(0.13f, 0.32f, Color.White, at: (0, 0.16f, 0))
             .Cylinder(0.09f, 0.1f, Steel, at: (0, -0.04f, 0))
             .ToTemplate("Body");
+        var follower = new RopeCurveFollower { Offset = new Vector3(0, -0.1f, 0), Enabled = false };
         var plug = new Template("Plugger")
             .OnLayer(TapLayer)
             .With(
-                new RopePlugger { meshRenderer = body.RequireComponent<MeshRenderer>() },
-                new BoxCollider { Size = new(0.45f, 0.6f, 0.45f), Center = new(0, 0.2f, 0) }
+                new RopePlugger { meshRenderer = body.RequireComponent<MeshRenderer>(), ropeAttach = follower },
+                new BoxCollider { Size = new(0.45f, 0.6f, 0.45f), Center = new(0, 0.2f, 0) },
+                follower
             )
             .WithChildren(body, Bomb());
         return plug;

@@ -17,7 +17,7 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided));
 
-    /// <summary>The man smiles once both ropes in his hands are free.</summary>
+    /// <summary>The man smiles once both ropes in his hands are free; they stay in his hands, short, with their plugs on their ends.</summary>
     [Fact]
     public void A_doll_smiles_once_its_ropes_are_free()
     {
@@ -31,7 +31,20 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.True(man.ragdoll!.IsLimp);
         var held = Scenes.FindAll<VodiveVirovaMiniGame.Rope>().ToList();
         Assert.Equal(2, held.Count);
-        Assert.All(held, rope => Assert.Equal(DollBinding.DollEndLength - 0.01f, rope.ropeActor.RestLength, 4));
+        Assert.All(held, rope => Assert.Equal(VodiveVirovaMiniGame.Rope.HangingLength, rope.ropeActor.RestLength, 4));
+        Step();
+        Assert.All(
+            held,
+            rope =>
+            {
+                Assert.True(rope.ropePlugger.Renderer!.Enabled);
+                var end = rope.ropeActor.PointAt(1) - new Vector3(0, 0.1f, 0);
+                Assert.True(
+                    Vector3.Distance(end, rope.ropePlugger.Transform.Position) < 1e-3f,
+                    "The plug should hang from its rope."
+                );
+            }
+        );
     }
 
     /// <summary>A rope on its nut and a rope in a hand take their stretch when they are bound, and hang as they were made.</summary>
