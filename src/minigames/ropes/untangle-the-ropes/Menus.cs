@@ -19,8 +19,9 @@ public interface IMenu
     void Close();
 }
 
-/// <summary>A menu: an opened flag and a root of widgets; its background fades.</summary>
-public abstract class MenuAbs : Component, IMenu
+/// <summary>A menu: the scene's one of its kind, with an opened flag and a root of widgets; its background fades.</summary>
+public abstract class MenuAbs<T> : TesskSingleton<T>, IMenu
+    where T : MenuAbs<T>
 {
     public SceneObject? components;
     protected bool _isOpened;
@@ -124,7 +125,7 @@ public sealed class MenuComponent : Component
 }
 
 /// <summary>The level screen: the level's number, the moves left, and the play button.</summary>
-public sealed class MenuMain : MenuAbs
+public sealed class MenuMain : MenuAbs<MenuMain>
 {
     private const float Seconds = 0.5f;
 
@@ -139,6 +140,7 @@ public sealed class MenuMain : MenuAbs
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         foreach (var panel in _menuComponents)
             panel.SetAsClosed();
     }
@@ -155,6 +157,7 @@ public sealed class MenuMain : MenuAbs
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (Game is not { } game)
             return;
         game.OnChangeCurrentLevel -= ShowLevel;
@@ -205,7 +208,7 @@ public sealed class MenuMain : MenuAbs
 }
 
 /// <summary>The result banner, which the scene's controls open.</summary>
-public sealed class MenuWellDone : MenuAbs
+public sealed class MenuWellDone : MenuAbs<MenuWellDone>
 {
     public List<MenuComponent> _menuComponents = [];
     public Image? _bg;
