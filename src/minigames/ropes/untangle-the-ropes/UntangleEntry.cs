@@ -75,6 +75,9 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
 
     protected override void OnPause() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_PAUSE);
 
+    /// <summary>The play hears of the host's order to lose after the host has had its answer; it leaves the board as it is.</summary>
+    protected override void OnFail() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_FAIL);
+
     protected override void OnResume() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESUME);
 
     protected override void OnClose()

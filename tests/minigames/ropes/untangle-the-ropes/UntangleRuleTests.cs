@@ -146,6 +146,36 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Null(Finishes.FirstOrDefault());
     }
 
+    /// <summary>The host's order to lose is answered first; the play then hears it too, and leaves the board.</summary>
+    [Fact]
+    public void The_hosts_fail_reaches_the_play_after_its_answer_and_changes_nothing()
+    {
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        var heard = new List<int>();
+        var ear = new Ear(code => heard.Add(Reports.Count(report => report.Message == "Finish")));
+        CodeBus.Register((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
+        var ropes = Board.ropeManager!.ropes.Count;
+        try
+        {
+            Entry.Fail();
+        }
+        finally
+        {
+            CodeBus.Unregister((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
+        }
+        Assert.Equal([1], heard);
+        Assert.Equal(false, Won);
+        Assert.Equal(GAME_STATE.FINISH, Entry.State());
+        Step();
+        Assert.Equal(ropes, Board.ropeManager!.ropes.Count);
+    }
+
+    private sealed class Ear(Action<int> heard) : ICodeReceiver
+    {
+        public void OnExcute(int code, object? context) => heard(code);
+    }
+
     public static TheoryData<string, Func<Level, string?>> BadLevels =>
         new()
         {
