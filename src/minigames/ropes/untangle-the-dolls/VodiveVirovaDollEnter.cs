@@ -8,6 +8,9 @@ public sealed class VodiveVirovaDollEnter : UntangleEntry<VodiveVirovaDollEnter>
     public override UntangleVariant Variant => GameConfig.Variant;
 }
 
+/// <summary>Opens a chosen doll level for editing without the host.</summary>
+public sealed class VodiveVirovaEditorController : UntangleEditorController<VodiveVirovaDollEnter>;
+
 /// <summary>How the doll game differs from the plain one.</summary>
 public static class GameConfig
 {

@@ -355,10 +355,40 @@ public sealed class MenuLockRope : EditorMenu<MenuLockRope>
 /// <summary>A menu of the editor's that has nothing of its own.</summary>
 public sealed class MenuSetLock : MenuAbs<MenuSetLock>;
 
-/// <summary>Opens a chosen level for editing without the host.</summary>
-public sealed class VodiveVirovaEditorController : Component
+/// <summary>
+/// Opens a chosen level for editing without the host: the level that the editor wrote into the data folder, or an
+/// empty board when it has written none. An entry's variant names where the levels lie.
+/// </summary>
+public abstract class UntangleEditorController<TEntry> : Component
+    where TEntry : UntangleEntry<TEntry>, new()
 {
     public int CurLevel = 1;
 
-    protected override void OnFirstFrame() => GetComponentInParent<VodiveVirovaGame>()?.LoginInToGame(CurLevel);
+    protected override void OnFirstFrame()
+    {
+        if (GetComponentInParent<VodiveVirovaGame>() is not { } game)
+            return;
+        if (game.Entry is null)
+            game.Begin(MiniGameEntry<TEntry>.Instance.Variant, new EditorHost(game));
+        game.LoginInToGame(CurLevel);
+    }
 }
+
+/// <summary>The editor's own answers in place of the host's: the data folder's levels, and nothing packaged.</summary>
+public sealed class EditorHost(VodiveVirovaGame game) : IUntangleHost
+{
+    public void LoadLevelText(int level, Action<string?> then) => then(game.Variant.ReadWrittenLevel(level));
+
+    public void LoadSound(string name, Action<SoundClip> then) { }
+
+    public void LoadTemplate(string path, Action<Template> then) =>
+        Log.Warning($"Without the host there is no template at '{path}'.");
+
+    public void PlayEffect(SoundClip clip, bool stopPrevious) =>
+        game.GetComponent<AudioManager>()?.sfxSubscriber?.SFXPlayOneShot(clip, stopPrevious);
+
+    /// <summary>A level that cannot be opened leaves the board empty, for the editor to fill.</summary>
+    public void GiveUp(string reason) => Log.Info($"The editor starts on an empty board: {reason}.");
+}
+
+public sealed class VodiveVirovaEditorController : UntangleEditorController<VodiveVirovaEnter>;

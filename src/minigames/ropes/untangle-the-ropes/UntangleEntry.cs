@@ -111,13 +111,10 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     /// </summary>
     public void LoadLevelText(int level, Action<string?> then)
     {
-        var written = Path.Combine(Application.PersistentFolder, Variant.LevelPath(level));
-        if (File.Exists(written))
-        {
-            then(ReadWritten(written));
-            return;
-        }
-        TryLoad<TextAsset>(Variant.LevelPath(level), text => then(text?.Text));
+        if (Variant.IsLevelWritten(level))
+            then(Variant.ReadWrittenLevel(level));
+        else
+            TryLoad<TextAsset>(Variant.LevelPath(level), text => then(text?.Text));
     }
 
     /// <summary>Plays one of the variant's sounds when it arrives.</summary>
@@ -145,19 +142,6 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
 
     public void PlayEffect(SoundClip clip, bool stopPrevious) =>
         (gameObj?.GetComponentInChildren<AudioManager>()?.sfxSubscriber)?.SFXPlayOneShot(clip, stopPrevious);
-
-    private static string? ReadWritten(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The level at '{path}' cannot be read: {failure.Message}");
-            return null;
-        }
-    }
 }
 
 /// <summary>The untangle game with plain plugs, as the host opens it.</summary>

@@ -134,6 +134,28 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Equal(4, Board.ropeManager.GetRope(0)!.explosionCountdown);
     }
 
+    /// <summary>Without the host the editor's controller opens what the editor wrote, and an empty board for a level it did not.</summary>
+    [Fact]
+    public void The_editor_controller_opens_written_levels_without_the_host()
+    {
+        var written = Variant.WrittenLevelPath(3);
+        Directory.CreateDirectory(Path.GetDirectoryName(written)!);
+        File.WriteAllText(written, LoneRope(homeColored: false, moves: 6).ToJson());
+        foreach (var (level, ropes) in new[] { (3, 1), (4, 0) })
+        {
+            var root = Game.Instantiate();
+            root.AddComponent(new VodiveVirovaEditorController { CurLevel = level });
+            StepSeconds(1);
+            Assert.Equal(ropes, Board.ropeManager!.GetRopeCount());
+            Assert.Equal(level, Board.LevelCurrent);
+            Scenes.Find<MenuEditor>()!.OpenEditor();
+            Assert.Equal(ropes == 0 ? 5 : 3, Board.plugPlacesManager!.plugPlaces.Count);
+            root.DestroyNow();
+            Step();
+        }
+        Assert.Null(Finishes.FirstOrDefault());
+    }
+
     [Fact]
     public void The_editors_back_button_reports_close_and_leaves_nothing()
     {
