@@ -85,6 +85,36 @@ public sealed class RopeShapeTests : EngineTest
     }
 
     [Fact]
+    public void Each_particle_shows_as_a_picture_as_wide_as_the_rope_turned_to_the_camera()
+    {
+        var camera = Stage.At(0, 0, -10).AddComponent<Camera>();
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.2f, 0, 0);
+        var rope = Straight(1);
+        var view = rope.Owner.AddComponent(new RopeParticleView { RadiusScale = 2, Color = Color.Red });
+
+        var list = new DrawList().Collect(camera);
+        Assert.Equal(rope.ParticleCount, list.Count);
+        var draws = Enumerable.Range(0, list.Count).Select(i => list[i]).OrderBy(draw => draw.Matrix.Translation.X);
+        Assert.All(
+            draws.Zip(Enumerable.Range(0, rope.ParticleCount)),
+            pair =>
+            {
+                var (draw, particle) = pair;
+                Assert.Equal(Color.Red, draw.Tint);
+                Stage.Near(rope.GetPosition(particle), draw.Matrix.Translation, 1e-4f);
+                var across = Vector3.TransformNormal(Vector3.UnitX, draw.Matrix);
+                Assert.Equal(4 * rope.Radius, across.Length(), 1e-4f);
+                Stage.Near(
+                    Vector3.Transform(Vector3.UnitX, camera.Transform.Rotation),
+                    across / across.Length(),
+                    1e-4f
+                );
+            }
+        );
+        Assert.True(view.Bounds.Contains(rope.GetPosition(0) - new Vector3(rope.Radius, 0, 0)));
+    }
+
+    [Fact]
     public void The_curve_runs_through_the_particles_and_the_tube_wraps_it()
     {
         var rope = Straight(1);
