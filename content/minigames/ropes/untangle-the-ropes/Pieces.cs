@@ -33,7 +33,9 @@ public static class Pieces
             },
             new RopeView(),
             new MeshRenderer { SharedMaterial = Model.Matte },
-            new RopeChecker(),
+            new RopeParticleView { Texture = Skin.Disc.Texture, Enabled = false },
+            // The tube shows the rope; its particles are drawn only for a look at the simulation.
+            new RopeChecker { render = false },
             new RopeLengthController { speed = reelSpeed }
         );
         actor.RequireComponent<RopeView>().Tube.Sides = 10;
@@ -65,6 +67,7 @@ public static class Pieces
             keyRenderer = key.RequireComponent<MeshRenderer>(),
         };
         rope._ropeChecker._hostRope = rope;
+        rope._ropeChecker.impostors = actor.RequireComponent<RopeParticleView>();
         rope._ropePlugger._rodHost = rope;
         rope._ropePlugger.ropeAttach!.Rope = rope._ropeActor;
         return new Template("Rope").With(rope).WithChildren(actor, nut, knot, key, plug).Inactive();

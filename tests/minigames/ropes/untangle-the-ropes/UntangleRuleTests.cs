@@ -168,6 +168,25 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Null(Finishes.FirstOrDefault());
     }
 
+    /// <summary>The board shows its ropes as tubes; asked to, a rope also shows its particles, in their colour and size.</summary>
+    [Fact]
+    public void A_rope_shows_its_particles_only_when_asked_to()
+    {
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        var checker = Board.ropeManager!.GetRope(0)!.ropeChecker;
+        StepSeconds(0.1f);
+        Assert.False(checker.impostors!.Enabled);
+        (checker.render, checker.particleColor, checker.radiusScale) = (true, Color.Red, 0.5f);
+        StepSeconds(0.1f);
+        Assert.Equal(
+            (true, Color.Red, 0.5f),
+            (checker.impostors.Enabled, checker.impostors.Color, checker.impostors.RadiusScale)
+        );
+        checker.Enabled = false;
+        Assert.False(checker.impostors.Enabled);
+    }
+
     /// <summary>The host's order to lose is answered first; the play then hears it too, and leaves the board.</summary>
     [Fact]
     public void The_hosts_fail_reaches_the_play_after_its_answer_and_changes_nothing()
