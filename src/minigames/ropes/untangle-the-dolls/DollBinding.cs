@@ -29,12 +29,19 @@ public sealed class DollBinding : Component
     public float womamCtn;
 
     private VodiveVirovaGame? game;
+    private Routine? pass;
+    private Action? finishes;
 
     protected override void OnCreate()
     {
         game = GetComponent<VodiveVirovaGame>();
-        game?.LaidOut = RefreshHanger;
+        if (game is null)
+            return;
+        game.LaidOut = RefreshHanger;
+        game.RopeMade += OnRopeMade;
     }
+
+    protected override void OnDestroy() => game?.RopeMade -= OnRopeMade;
 
     private DollHanger? Hanger => game?.hangerManager?._curHanger?.GetComponent<DollHanger>();
 
@@ -43,11 +50,29 @@ public sealed class DollBinding : Component
     {
         if (game is not { IsDollBoard: true } || Hanger is null)
             return false;
-        StartRoutine(ResetNut(finish));
+        ResetNutCoroutine(finish);
         return true;
     }
 
-    public IEnumerator ResetNut(Action? finish)
+    /// <summary>Every rope made on the doll board, also by the editor, is bound with the others.</summary>
+    private void OnRopeMade(Rope rope)
+    {
+        if (game is { IsDollBoard: true })
+            ResetNutCoroutine(null);
+    }
+
+    /// <summary>
+    /// Binds every rope of the board a frame from now, once the dolls have come. A later request takes the place of
+    /// one still waiting, which would bind the same ropes, and takes its finish along.
+    /// </summary>
+    public void ResetNutCoroutine(Action? finish)
+    {
+        finishes += finish;
+        StopRoutine(pass);
+        pass = StartRoutine(ResetNut());
+    }
+
+    public IEnumerator ResetNut()
     {
         yield return null;
         yield return Wait.Until(() => Hanger is not { } hanger || hanger.DollsReady);
@@ -64,6 +89,8 @@ public sealed class DollBinding : Component
         hanger.RefreshManEmoji(false);
         hanger.RefreshWoManEmoji(false);
         Bind([.. game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive)], man, woman);
+        var finish = finishes;
+        finishes = null;
         finish?.Invoke();
     }
 

@@ -67,6 +67,31 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         );
     }
 
+    /// <summary>A rope that the editor adds to the doll board is bound with the others, once the board is made anew.</summary>
+    [Fact]
+    public void The_editor_binds_a_rope_that_it_adds_to_the_doll_board()
+    {
+        StartPlaying(Game, 2);
+        VodiveVirovaMiniGame.Rope[] Ropes() =>
+            [.. Scenes.FindAll<VodiveVirovaMiniGame.Rope>().OrderBy(rope => rope.ID)];
+        StepUntil(() => Ropes().Length == 2 && Ropes().All(rope => rope.ropeActor.StretchingScale != 1), 10);
+        var board = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        var hanger = board.hangerManager!._curHanger;
+        Scenes.Find<VodiveVirovaMiniGame.MenuEditor>()!.OpenEditor();
+        var add = Scenes.Find<VodiveVirovaMiniGame.MenuAddRope>(includeInactive: true)!;
+        add.Open();
+        add.HandleSelectRope_Click();
+        Assert.NotSame(hanger, board.hangerManager._curHanger);
+        StepUntil(() => Ropes().Length == 3 && Ropes()[0].ropeActor.StretchingScale == DollBinding.NutStretch, 10);
+        Assert.Equal(
+            [DollBinding.DollStretch, DollBinding.DollStretch],
+            Ropes()[1..].Select(rope => rope.ropeActor.StretchingScale)
+        );
+        var dolls = board.hangerManager._curHanger!.GetComponent<DollHanger>()!;
+        Assert.True(dolls.man!.Owner.IsActive);
+        Assert.False(dolls.woman!.Owner.IsActive);
+    }
+
     /// <summary>A bomb on a rope in a doll's hand hangs beside that hand, at the hanger's height, not where the rope template put it.</summary>
     [Fact]
     public void A_bomb_on_a_doll_board_hangs_by_its_doll_hand()
