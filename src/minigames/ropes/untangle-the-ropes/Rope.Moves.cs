@@ -125,6 +125,8 @@ public sealed partial class Rope
         ropeLengthController?.ShortenRope(s_endLength > EndLength ? HangingLength : 0);
         nut?.TurnNut();
         _curPlugPlace?.SetUnPlugged();
+        tangleParticleEffectKnut?.Play();
+        tangleParticleEffectPlugger?.Play();
         ReleasePlugEnd();
         boomer?.BoomerJump();
         UnLock();

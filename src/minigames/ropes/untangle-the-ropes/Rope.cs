@@ -36,6 +36,11 @@ public sealed partial class Rope : Component
     public MeshRenderer? keyRenderer;
     public SceneObject? Key;
     public Boomer? boomer;
+
+    /// <summary>Played at the nut and at the plug when the rope is freed.</summary>
+    public ParticleEmitter? tangleParticleEffectKnut;
+
+    public ParticleEmitter? tangleParticleEffectPlugger;
     public Color lockedTint = new(0.25f, 0.25f, 0.28f);
 
     public int colorID;

@@ -1,4 +1,5 @@
 using Krin.Content.UntangleTheRopes;
+using Krin.Engine.Motion;
 using Krin.Testing.Games;
 using VodiveVirovaMiniGame;
 using xq;
@@ -78,7 +79,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         StepSeconds(0.2f);
     }
 
-    /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed and wins, elsewhere it loses.</summary>
+    /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed, with sparks, and wins; elsewhere it loses.</summary>
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
@@ -87,12 +88,20 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         levels[1] = LoneRope(homeColored: true, moves: 1).ToJson();
         Open(1);
         Board.StartGame();
-        Board.SwapPlugPlace(
-            Board.ropeManager!.GetRope(0)!.ropePlugger,
-            Board.plugPlacesManager!.GetPlugPlaceByID(target)!
+        var rope = Board.ropeManager!.GetRope(0)!;
+        ParticleEmitter[] sparks = [rope.tangleParticleEffectKnut!, rope.tangleParticleEffectPlugger!];
+        var sparkled = false;
+        Board.SwapPlugPlace(rope.ropePlugger, Board.plugPlacesManager!.GetPlugPlaceByID(target)!);
+        StepUntil(
+            () =>
+            {
+                sparkled |= sparks.All(effect => effect.IsAlive && effect.IsPlaying);
+                return Won is not null;
+            },
+            seconds: 10
         );
-        StepUntil(() => Won is not null, seconds: 10);
         Assert.Equal(wins, Won);
+        Assert.Equal(wins, sparkled);
         Assert.Equal(wins ? [0, true, 100] : [0, false, 0], FinishValues);
         Assert.Equal(wins ? GAME_STATE.PLAYING : GAME_STATE.FINISH, Entry.State());
     }
