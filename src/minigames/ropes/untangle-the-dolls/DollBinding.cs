@@ -23,7 +23,7 @@ public sealed class DollBinding : Component
     public const float DollStretch = 0.8f;
 
     /// <summary>Ropes that hang from a doll stay hanging at this length once free.</summary>
-    public const float DollEndLength = 1.21f;
+    public const float DollEndLength = Rope.HeldEndLength;
 
     public float mamCtn;
     public float womamCtn;
@@ -149,7 +149,10 @@ public sealed class DollBinding : Component
         SetNut(rope, rope.nut!.Transform, dynamic: false);
         rope.ropeActor.ChangeStretchingScale(NutStretch);
         rope.nut.Owner.SetActive(true);
-        rope.s_endLength = Rope.EndLength;
+        if (rope.Transform.Find("anahtar")?.Owner is { } own)
+            (rope.Key, rope.KeyRenderer) = (own, own.GetComponent<MeshRenderer>());
+        rope.ResetKey();
+        rope.ResetEndLength(hangsFromDoll: false);
     }
 
     public void BindDollNut(Rope rope, Doll doll, bool isLeft)
@@ -174,8 +177,8 @@ public sealed class DollBinding : Component
             doll.SetleftColor(tint);
         else
             doll.SetrightColor(tint);
-        key?.SetActive(rope.ropeLock.HoldsKey);
-        rope.s_endLength = DollEndLength;
+        rope.ResetKey();
+        rope.ResetEndLength(hangsFromDoll: true);
     }
 
     /// <summary>Moves the rope's fixed end, the first and the third attachment, to a new holder where it is now.</summary>

@@ -113,6 +113,9 @@ public sealed partial class Rope
     /// <summary>The shortest a reeled rope becomes.</summary>
     public const float EndLength = 0.05f;
 
+    /// <summary>The rest length below which the reel of a rope that a doll holds is done.</summary>
+    public const float HeldEndLength = 1.21f;
+
     /// <summary>The length at rest at which a rope that a doll holds stops being reeled in.</summary>
     public const float HangingLength = 1.2f;
 
