@@ -44,14 +44,15 @@ public abstract class MenuAbs<T> : TesskSingleton<T>, IMenu
     protected void ColorLerp(
         ref Routine? corou,
         Image? image,
-        Color target,
-        float seconds,
+        Color startColor,
+        Color tarColor,
+        float inTime,
         Action? onStart,
         Action? onDone
     )
     {
         StopRoutine(corou);
-        corou = image is null ? null : StartRoutine(ColorLerpIE(image, image.Color, target, seconds, onStart, onDone));
+        corou = image is null ? null : StartRoutine(ColorLerpIE(image, startColor, tarColor, inTime, onStart, onDone));
     }
 
     private static IEnumerator ColorLerpIE(
@@ -75,8 +76,20 @@ public abstract class MenuAbs<T> : TesskSingleton<T>, IMenu
     }
 }
 
+/// <summary>A panel that slides between set positions.</summary>
+public interface IDynamicMenu
+{
+    void SetAsClosed();
+
+    void Open(float inTime);
+
+    void Close(float inTime);
+
+    void Sub(float inTime);
+}
+
 /// <summary>A panel that slides between its open, closed and third positions.</summary>
-public sealed class MenuComponent : Component
+public sealed class MenuComponent : Component, IDynamicMenu
 {
     public LayoutRect? _rectTransform;
     public Vector2 _openedPos;
@@ -85,8 +98,9 @@ public sealed class MenuComponent : Component
     public bool _isLocked;
 
     private Routine? menuCorou;
+    private MenuState _curMenuState;
 
-    public MenuState curMenuState { get; private set; }
+    public MenuState curMenuState => _curMenuState;
 
     public bool isLocked
     {
@@ -106,21 +120,25 @@ public sealed class MenuComponent : Component
     {
         if (_isLocked)
             return;
-        curMenuState = state;
+        _curMenuState = state;
         StopRoutine(menuCorou);
-        if (Owner.IsActiveInTree && _rectTransform is { } rect)
-            menuCorou = StartRoutine(LerpToIE(rect, target, seconds));
+        if (Owner.IsActiveInTree && _rectTransform is not null)
+            menuCorou = StartRoutine(LerpToIE(target, seconds, null, null));
     }
 
-    private static IEnumerator LerpToIE(LayoutRect rect, Vector2 target, float seconds)
+    public IEnumerator LerpToIE(Vector2 target, float inTime, Action? onLerpStart, Action? onLerpDone)
     {
+        if (_rectTransform is not { } rect)
+            yield break;
+        onLerpStart?.Invoke();
         var start = rect.AnchoredPosition;
-        for (float t = 0; t < 1; t += Time.Delta / seconds)
+        for (float t = 0; t < 1; t += Time.Delta / inTime)
         {
             rect.AnchoredPosition = start + (target - start) * Maths.Clamp01(t);
             yield return null;
         }
         rect.AnchoredPosition = target;
+        onLerpDone?.Invoke();
     }
 }
 
@@ -173,7 +191,7 @@ public sealed class MenuMain : MenuAbs<MenuMain>
     {
         _isOpened = true;
         _bg?.Owner.SetActive(true);
-        ColorLerp(ref _bgCorou, _bg, BackgroundAt(0), Seconds, null, null);
+        ColorLerp(ref _bgCorou, _bg, Current, BackgroundAt(0), Seconds, null, null);
         foreach (var panel in _menuComponents)
             panel.Open(Seconds);
     }
@@ -189,6 +207,7 @@ public sealed class MenuMain : MenuAbs<MenuMain>
         ColorLerp(
             ref _bgCorou,
             _bg,
+            Current,
             BackgroundAt(0),
             Seconds,
             null,
@@ -204,7 +223,9 @@ public sealed class MenuMain : MenuAbs<MenuMain>
             panel.Close(Seconds);
     }
 
-    private Color BackgroundAt(float alpha) => (_bg?.Color ?? Color.Black) with { A = alpha };
+    private Color Current => _bg?.Color ?? Color.Black;
+
+    private Color BackgroundAt(float alpha) => Current with { A = alpha };
 }
 
 /// <summary>The result banner, which the scene's controls open.</summary>
@@ -217,13 +238,15 @@ public sealed class MenuWellDone : MenuAbs<MenuWellDone>
 
     private Routine? _bgCorou;
 
+    private Color Current => _bg?.Color ?? Color.Black;
+
     public void ShowWin(bool isWin) => bannerWellDoneText?.Text = isWin ? "Win" : "Lose";
 
     public override void Open()
     {
         _isOpened = true;
         _bg?.Owner.SetActive(true);
-        ColorLerp(ref _bgCorou, _bg, (_bg?.Color ?? Color.Black) with { A = 0.5f }, _menuSpeed, null, null);
+        ColorLerp(ref _bgCorou, _bg, Current, Current with { A = 0.5f }, _menuSpeed, null, null);
         foreach (var panel in _menuComponents)
             panel.Open(_menuSpeed);
         components?.SetActive(true);
@@ -237,7 +260,8 @@ public sealed class MenuWellDone : MenuAbs<MenuWellDone>
         ColorLerp(
             ref _bgCorou,
             _bg,
-            (_bg?.Color ?? Color.Black) with
+            Current,
+            Current with
             {
                 A = 0,
             },
