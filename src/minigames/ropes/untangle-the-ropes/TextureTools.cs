@@ -1,6 +1,6 @@
 namespace VodiveVirovaMiniGame;
 
-/// <summary>Texture helpers: a scaled copy, and a sprite's own block of its texture.</summary>
+/// <summary>Texture tools: a scaled copy, and a sprite's own block of its texture.</summary>
 public static class TextureTools
 {
     /// <summary>A new texture of the target size and the source's format, sampled from the source between pixels.</summary>
