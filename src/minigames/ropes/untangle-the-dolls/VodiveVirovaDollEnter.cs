@@ -30,6 +30,7 @@ public static class GameConfig
             ResetGuard = 1,
             FreeRopesBlock = false,
             CleanPassHides = true,
+            KeptAcrossScenes = true,
         };
 
     public static string ManPath => $"{Variant.AssetFolder}/game/art/prefabs/hanger/shengziren_man.prefab";

@@ -59,7 +59,10 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     private void Enter(Template template)
     {
         Log.Info("VodiveVirovaEnter:loader");
-        var game = SpawnRoot(template).GetComponentInChildren<VodiveVirovaGame>();
+        var root = SpawnRoot(template);
+        if (Variant.KeptAcrossScenes)
+            root.KeepAcrossScenes();
+        var game = root.GetComponentInChildren<VodiveVirovaGame>();
         if (game is null)
         {
             GiveUp("its template has no play controller");

@@ -69,5 +69,8 @@ public sealed record UntangleVariant
     /// <summary>Whether a clean delayed pass takes the rope's squares out of every later test.</summary>
     public bool CleanPassHides { get; init; }
 
+    /// <summary>Whether the board outlasts a change of scene until the game closes.</summary>
+    public bool KeptAcrossScenes { get; init; }
+
     public static UntangleVariant Ropes { get; } = new() { AssetFolder = "dezeverera/vodivevirova" };
 }

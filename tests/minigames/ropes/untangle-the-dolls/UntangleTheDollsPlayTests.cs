@@ -47,6 +47,14 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         );
     }
 
+    /// <summary>The doll board outlasts a change of scene; the contract test sees that it goes when the game closes.</summary>
+    [Fact]
+    public void The_doll_board_outlasts_a_change_of_scene()
+    {
+        StartPlaying(Game, 1);
+        Assert.Equal("Lasting", Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!.Owner.Scene?.Name);
+    }
+
     /// <summary>A rope on its nut and a rope in a hand take their stretch when they are bound, and hang as they were made.</summary>
     [Fact]
     public void Ropes_on_the_doll_hanger_stretch_by_what_holds_them()
