@@ -35,14 +35,24 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
         };
 
     /// <summary>The time settings that the game plays with.</summary>
-    public sealed record EngineEngineTime(float fixedDeltaTime, float maximumDeltaTime, float timeScale)
+    public sealed record EngineEngineTime(
+        float fixedDeltaTime,
+        float maximumDeltaTime,
+        float timeScale,
+        float maximumParticleDeltaTime
+    )
     {
-        public static EngineEngineTime Now => new(Time.FixedStep, Time.MaxDelta, Time.Scale);
+        public static EngineEngineTime Now => new(Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta);
 
-        public static EngineEngineTime Game { get; } = new(0.02f, 0.3333333f, 1);
+        public static EngineEngineTime Game { get; } = new(0.02f, 0.3333333f, 1, 0.03f);
 
         public void Apply() =>
-            (Time.FixedStep, Time.MaxDelta, Time.Scale) = (fixedDeltaTime, maximumDeltaTime, timeScale);
+            (Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta) = (
+                fixedDeltaTime,
+                maximumDeltaTime,
+                timeScale,
+                maximumParticleDeltaTime
+            );
     }
 
     protected override void OnOpen()

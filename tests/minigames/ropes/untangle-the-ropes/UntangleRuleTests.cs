@@ -196,6 +196,20 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.False(checker.impostors.Enabled);
     }
 
+    [Fact]
+    public void The_game_plays_with_its_own_time_settings_and_gives_the_old_ones_back()
+    {
+        var before = new EngineSettings();
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        Assert.Equal(
+            (0.02f, 0.3333333f, 1f, 0.03f),
+            (Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta)
+        );
+        Entry.Close();
+        Assert.Equal(before, new EngineSettings());
+    }
+
     /// <summary>The host's order to lose is answered first; the play then hears it too, and leaves the board.</summary>
     [Fact]
     public void The_hosts_fail_reaches_the_play_after_its_answer_and_changes_nothing()
