@@ -108,6 +108,7 @@ public sealed class EngineRuntime : IDisposable
 
     private void StepPhysics()
     {
+        Input.BeginPhysicsStep();
         Components.RunPhysicsSteps();
         Laps.Ended(FramePart.PhysicsSteps);
         Hooks.Run(FramePhase.Simulation);

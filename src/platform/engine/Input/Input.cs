@@ -19,6 +19,12 @@ public static class Input
     public static bool PointerHeld => IsHeld(Key.MouseLeft);
     public static bool PointerReleased => WasReleased(Key.MouseLeft);
 
+    /// <summary>
+    /// In a physics step: the pointer went down since the step before, whether in this frame or in one that ran no
+    /// step. Only the first step after a press sees it.
+    /// </summary>
+    public static bool PointerPressedInStep => State.PressedInStep.Contains(Key.MouseLeft);
+
     public static bool AnyKeyHeld => State.Held.Count > 0;
     public static bool AnyKeyPressed => State.Pressed.Count > 0;
     public static string TypedText => State.TypedText;

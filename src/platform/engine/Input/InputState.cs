@@ -9,6 +9,9 @@ internal sealed class InputState
     public HashSet<Key> Held { get; } = [];
     public HashSet<Key> Pressed { get; } = [];
     public HashSet<Key> Released { get; } = [];
+
+    /// <summary>The keys that went down since the physics step before this one, for this step alone.</summary>
+    public HashSet<Key> PressedInStep { get; } = [];
     public List<Touch> Touches { get; } = [];
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -16,11 +19,25 @@ internal sealed class InputState
     public string TypedText { get; private set; } = "";
     public bool MultiTouch { get; set; } = true;
 
+    private readonly HashSet<Key> pressedForStep = [];
+
     public void BeginFrame()
     {
         ForgetLastFrame();
         while (Feed.Events.TryPeek(out var next) && Apply(next.Kind, next.Code, next.Value))
             Feed.Events.Dequeue();
+        pressedForStep.UnionWith(Pressed);
+    }
+
+    /// <summary>
+    /// Hands the presses that no physics step has seen yet to this one. A frame may run several steps or none, so a
+    /// press is seen by exactly one step: the first that follows it.
+    /// </summary>
+    public void BeginPhysicsStep()
+    {
+        PressedInStep.Clear();
+        PressedInStep.UnionWith(pressedForStep);
+        pressedForStep.Clear();
     }
 
     private void ForgetLastFrame()
