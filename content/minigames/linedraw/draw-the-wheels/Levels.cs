@@ -18,16 +18,16 @@ internal static class Levels
     [
         new(8, 3, 4000, 60, [Flat, new(8, 0), new(6, 0)]),
         new(8, 3, 4000, 60, [Flat, new(6, 0.6f), new(8, 0)]),
-        new(8, 4, 4000, 56, [Flat, new(6, 1), new(4, 0), new(6, -1), new(4, 0)]),
-        new(8, 4, 3500, 56, [Flat, new(5, 1.2f), new(5, 0), new(5, 1), new(5, 0)]),
-        new(8, 4, 3500, 52, [Flat, new(6, -1), new(4, 0), new(6, 1.6f), new(6, 0)]),
-        new(9, 5, 3500, 52, [Flat, new(4, 1), new(3, 0), new(4, 1), new(3, 0), new(6, 0)]),
-        new(9, 5, 3000, 50, [Flat, new(6, 1.8f), new(4, 0), new(6, -1.8f), new(6, 0)]),
-        new(9, 5, 3000, 50, [Flat, new(5, 1.4f), new(4, -0.6f), new(5, 1.4f), new(6, 0)]),
-        new(9, 5, 3000, 48, [Flat, new(4, 1), new(4, 1), new(4, 0), new(5, -1.5f), new(6, 0)]),
-        new(10, 6, 2500, 48, [Flat, new(6, 2), new(3, 0), new(6, -1), new(5, 1.2f), new(6, 0)]),
-        new(10, 6, 2500, 46, [Flat, new(5, 1.5f), new(5, 1.5f), new(4, 0), new(5, -2), new(6, 0)]),
-        new(10, 6, 2500, 46, [Flat, new(4, 1.2f), new(4, -0.6f), new(4, 1.2f), new(4, -0.6f), new(5, 1.5f), new(6, 0)]),
+        new(8, 3, 4000, 56, [Flat, new(6, 1), new(4, 0), new(6, -1), new(4, 0)]),
+        new(8, 3, 3500, 56, [Flat, new(5, 1.2f), new(5, 0), new(5, 1), new(5, 0)]),
+        new(8, 3, 3500, 52, [Flat, new(6, -1), new(4, 0), new(6, 1.6f), new(6, 0)]),
+        new(9, 3, 3500, 52, [Flat, new(4, 1), new(3, 0), new(4, 1), new(3, 0), new(6, 0)]),
+        new(9, 3, 3000, 50, [Flat, new(6, 1.8f), new(4, 0), new(6, -1.8f), new(6, 0)]),
+        new(9, 3, 3000, 50, [Flat, new(5, 1.4f), new(4, -0.6f), new(5, 1.4f), new(6, 0)]),
+        new(9, 4, 3000, 48, [Flat, new(4, 1), new(4, 1), new(4, 0), new(5, -1.5f), new(6, 0)]),
+        new(10, 4, 2500, 48, [Flat, new(7, 1.6f), new(3, 0), new(6, -1), new(5, 1), new(6, 0)]),
+        new(10, 4, 2500, 46, [Flat, new(6, 1.2f), new(6, 1), new(4, 0), new(6, -1.5f), new(6, 0)]),
+        new(10, 4, 2500, 46, [Flat, new(6, 0.8f), new(6, 0), new(6, -0.8f), new(6, 0.8f), new(6, 0)]),
     ];
 
     public static int Count => Plans.Length;

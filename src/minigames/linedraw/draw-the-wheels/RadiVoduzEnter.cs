@@ -83,6 +83,7 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         World3D.Settings = World3D.Settings with { SolverIterations = oriDefaultSolverIterations };
         CSVDataLoader<CSVABData>.Instance.CSVDataList.Clear();
         FingerGuide.lineP.Clear();
+        WheelCtrl.BREAK_DISTANCE = WheelCtrl.StartBreakDistance;
     }
 
     private void SaveSettings()

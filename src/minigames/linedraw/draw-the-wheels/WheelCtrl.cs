@@ -44,8 +44,10 @@ public sealed class WheelCtrl : Component
     private const float WheelReach = 2;
 
     /// <summary>How far an axle may be from its seat; each wheel's start sets it for all.</summary>
+    public const float StartBreakDistance = 4;
+
     [NotSaved]
-    public static float BREAK_DISTANCE = 4;
+    public static float BREAK_DISTANCE = StartBreakDistance;
 
     public CarType carType;
     public Axis? axis;

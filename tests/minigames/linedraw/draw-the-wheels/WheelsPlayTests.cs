@@ -9,7 +9,7 @@ public sealed class WheelsPlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(6, true)]
+    [InlineData(7, true)]
     [InlineData(12, true)]
     [InlineData(4, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
