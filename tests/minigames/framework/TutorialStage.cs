@@ -9,9 +9,12 @@ namespace DezeveRera.RuvG.Tests;
 public sealed class TutorialStage
 {
     public TutorialStage(EngineTest test, params TutorialStep[] steps)
+        : this(test, RuvGameOptions.Framework, steps) { }
+
+    public TutorialStage(EngineTest test, RuvGameOptions options, params TutorialStep[] steps)
     {
         Hand = new Hand(test);
-        Game = GameTree.Launch(GameTree.Template("Game"));
+        Game = GameTree.Launch(GameTree.Template("Game", options));
         Game.running = true;
         var camera = new SceneObject("Camera", Game.Transform) { Tag = Camera.MainTag }.AddComponent(
             new Camera { Orthographic = true }
@@ -23,7 +26,8 @@ public sealed class TutorialStage
         Arrow = stage.Add(new TutorialModule_Arrow(), parent: Manager);
         Popup = stage.Add(new TutorialModule_Popup(), parent: Manager);
         Popup.uiText = Popup.Owner.AddComponent(new Label());
-        (Manager.arrowModule, Manager.popupModule) = (Arrow, Popup);
+        Finger = stage.Add(new TutorialModule_Finger(), parent: Manager);
+        (Manager.arrowModule, Manager.popupModule, Manager.fingerModule) = (Arrow, Popup, Finger);
         Tutorial = new SceneObject("Tutorial", Game.Transform).AddComponent(
             new Tutorial
             {
@@ -39,6 +43,7 @@ public sealed class TutorialStage
     public TutorialMgr Manager { get; }
     public TutorialModule_Arrow Arrow { get; }
     public TutorialModule_Popup Popup { get; }
+    public TutorialModule_Finger Finger { get; }
     public Tutorial Tutorial { get; }
 
     public static Vector2 Middle => Screen.Size / 2;

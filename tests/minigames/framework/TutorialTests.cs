@@ -102,6 +102,17 @@ public sealed class TutorialTests : EngineTest
     }
 
     [Fact]
+    public void A_manager_that_went_with_its_level_gives_way_to_the_next_level_s_own()
+    {
+        var stage = Begin(TutorialActonTpe.Next);
+        Assert.Same(stage.Manager, RuvGame.GetMgr<TutorialMgr>());
+        stage.Manager.Owner.DestroyNow();
+        var next = new SceneObject("Next Level", stage.Game.Transform).AddComponent(new TutorialMgr());
+
+        Assert.Same(next, RuvGame.GetMgr<TutorialMgr>());
+    }
+
+    [Fact]
     public void Without_a_running_game_no_gesture_reaches_the_steps()
     {
         var stage = Begin(TutorialActonTpe.Click);

@@ -165,6 +165,28 @@ public sealed class PointerTests : EngineTest
         Assert.Equal([image.Owner, target], EventSystem.RaycastAll(At(20, 0)).Select(hit => hit.Target));
     }
 
+    [Fact]
+    public void An_overlay_that_passes_the_pointer_through_leaves_the_screen_beneath_its_drags()
+    {
+        stage.AddOnImage(new Listener(events), width: 400, height: 400);
+        var top = stage.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });
+        top.Owner.AddComponent<CanvasRaycaster>();
+        var overlay = stage.AddOnImage(new PointerPassThrough(), width: 400, height: 400, parent: top);
+        // The overlay closes on the release, before its drag has ended.
+        overlay.Owner.AddComponent(new ClosesOnRelease());
+        Step();
+
+        hand.Drag(At(0, 0), At(60, 0));
+
+        Assert.Equal("down begin drag up end", string.Join(' ', Taken.Split(' ').Distinct()));
+        Assert.False(overlay.Owner.IsActive);
+    }
+
+    private sealed class ClosesOnRelease : Component, IPointerUp
+    {
+        public void OnPointerUp(PointerEvent pointer) => Owner.SetActive(false);
+    }
+
     private sealed class Pressed(List<string> events) : Component, IColliderPointerHandler
     {
         public void OnColliderDown() => events.Add("down");

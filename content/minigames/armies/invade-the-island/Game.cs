@@ -16,9 +16,10 @@ internal static class Game
     {
         var world = new WorldManager();
         var pool = PoolOf(out var sounds);
-        var ready = Ready(out var readyManager);
+        var input = new EmbattleInput();
+        var ready = Ready(out var readyManager, input);
         var battle = Battle(out var battleManager);
-        var (hud, screen) = Hud.Build();
+        var (hud, screen) = Hud.Build(input);
         var builder = new IslandNavMeshBuilder { m_Size = new(160, 80, 160) };
         var music = new Template("Music").WithSound(Music.Lively, loops: true);
         (world.mReadyMgr, world.mBattleMgr, world.mScreen, world.mPool, world.mNavBuilder) = (
@@ -29,6 +30,7 @@ internal static class Game
             builder
         );
         world.mBgmSource = music.RequireComponent<SoundSource>();
+        var stage = new Template("Stage").With(new SceneResManager { mStageMats = [Model.Matte] });
         var centre = new Template("Island Centre");
         battleManager.mIslandGO = centre.Transform;
         var sea = Land.Water("Sea", new Rect(-180, -120, 280, 240), Palette.Water)
@@ -37,10 +39,22 @@ internal static class Game
             .OnLayer(GameDefine.LAYER_WATER);
         return new Template("Island War")
             .With(world, builder, sounds)
-            .WithChildren(Stage.Sun(pitch: 55, yaw: 60), sea, centre, ready, battle, pool, hud, music);
+            .WithChildren(
+                Stage.Sun(pitch: 55, yaw: 60),
+                stage,
+                sea,
+                centre,
+                ready,
+                battle,
+                pool,
+                hud,
+                music,
+                new Template("Melee Sounds").With(sounds.mSoliderAtkSource!),
+                new Template("Sounds").With(sounds.mOneShotSource!)
+            );
     }
 
-    private static Template Ready(out ReadyManager manager)
+    private static Template Ready(out ReadyManager manager, EmbattleInput input)
     {
         var camera = Stage.Camera(ReadyCamera, (-30, 0, 0), 50, Palette.Sky, "Ready Camera");
         manager = new ReadyManager
@@ -50,6 +64,8 @@ internal static class Game
             mReadyCameraAngle = Angles(ReadyCamera, new(-30, 0, 0)),
             mEmbattleCameraPos = EmbattleCamera,
             mEmbattleCameraAngle = Angles(EmbattleCamera, new(-64, 0, 0)),
+            // Close to the quay's camera, a soldier floats low enough to stay in view.
+            mFloatHeight = 4,
         };
         var boats = new List<Template>();
         foreach (var (index, x) in QuayRows.Index())
@@ -58,13 +74,13 @@ internal static class Game
             made.Name = $"Quay Boat {index + 1}";
             manager.mBoatArr.Add(boat);
         }
-        return new Template("Ready").With(manager, new EmbattleInput()).WithChildren([camera, .. boats]);
+        return new Template("Ready").With(manager, input).WithChildren([camera, .. boats]);
     }
 
     private static Template Battle(out BattleManager manager)
     {
         var look = new Vector3(-8, 0, 0);
-        var camera = Stage.Camera(BattleCamera, look, 55, Palette.Sky, "Battle Camera");
+        var camera = Stage.Camera(BattleCamera, look, 55, Palette.Sky, "Battle Camera").With(new CameraAdapter());
         manager = new BattleManager
         {
             mCamera = camera.RequireComponent<Camera>(),
@@ -102,6 +118,7 @@ internal static class Game
         wall.RequireComponent<Barricade>().mBreakRes = Effects.Burst("Wall Break", Palette.Wood, 3);
         Add(Levels.Wall, wall);
         Add(GameDefine.KEY_BATTLE_BOAT, Scenery.BattleBoat());
+        Add(GameDefine.KEY_SOLIDER_HEAD_UI, HeadBars.Build());
         Add(GameDefine.KEY_SOLIDER_DEATH_BLUE, Effects.Puff("Death Blue", Soldiers.PlayerColour.Lighter(0.3f), 2));
         Add(GameDefine.KEY_SOLIDER_DEATH_RED, Effects.Puff("Death Red", Soldiers.EnemyColour.Lighter(0.3f), 2));
         for (var number = 0; number <= 4; number++)
@@ -124,11 +141,17 @@ internal static class Game
             Add(Key($"{kind.Model}_red"), Soldiers.Make(kind, isPlayer: false, shots));
         }
 
-        sounds = new IslandSounds();
+        sounds = new IslandSounds
+        {
+            mSoliderAtkSource = new SoundSource { PlayOnEnable = false },
+            mOneShotSource = new SoundSource { PlayOnEnable = false },
+        };
         foreach (
             var (name, clip) in (ReadOnlySpan<(string, SoundClip)>)
                 [
                     (IslandSounds.Drag, Sounds.Place),
+                    (IslandSounds.Click, Sounds.Click),
+                    (IslandSounds.EnterBattle, Sounds.Clang),
                     (IslandSounds.PutBoat, Sounds.Splash),
                     (IslandSounds.StartBattle, Sounds.PowerUp),
                     (IslandSounds.SoliderAtk, Sounds.Hit),
@@ -139,6 +162,7 @@ internal static class Game
                     (IslandSounds.Bomb, Sounds.Explosion),
                     (IslandSounds.Break, Sounds.Break),
                     (IslandSounds.Win, Sounds.Win),
+                    (IslandSounds.Cheer, Sounds.Coin),
                     (IslandSounds.Fail, Sounds.Lose),
                 ]
         )
@@ -153,7 +177,7 @@ internal static class Game
     {
         var building = Scenery.Building(type);
         building.RequireComponent<BuildingBehaviour>().mBreakRes = Effects.Smoke("Building Break", Palette.Stone, 4);
-        building.RequireComponent<BuildingBehaviour>().mHeadBar = building.Child("HeadBar").RequireComponent<HeadBar>();
+        building.RequireComponent<BuildingBehaviour>().mHeadHeight = 7.5f;
         return building;
     }
 

@@ -8,46 +8,71 @@ internal static class Hud
 
     private const float BelowTopBar = -(Ui.TopBar + 10);
 
-    public static (Template Hud, GameScreen Screen) Build()
+    /// <summary>As many boat cards as there are boats at the quay.</summary>
+    private const int BoatCount = 4;
+
+    public static (Template Hud, GameScreen Screen) Build(EmbattleInput input)
     {
-        var screen = new GameScreen();
+        var screen = new GameScreen { mSoliderSpriteArr = Cards.Portraits(), mBoatStateSpriteArr = Cards.BoatFaces() };
         var level = Ui.Title("Level", "Level 1", 44).Pin(Alignment.Top, (0, BelowTopBar), (360, 66));
-        var energy = Ui.Counter("Energy", Icons.Bolt).Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60));
-        var boats = Ui.Title("Boats", "", 36).Pin(Alignment.Top, (0, BelowTopBar - 70), (400, 56)).Inactive();
+        var energyFill = Ui.Box("Fill", Palette.Yellow.WithAlpha(0.45f)).Pin(Alignment.Left, (4, 0), (192, 52));
+        var energy = Ui.Box("Energy", Palette.Ink.WithAlpha(0.55f))
+            .Pin(Alignment.TopRight, (-20, BelowTopBar), (200, 60))
+            .WithChildren(
+                energyFill,
+                Ui.Picture("Icon", Icons.Bolt).Pin(Alignment.Left, (-12, 0), 72),
+                Ui.Text("Text", "0", 34, Palette.White).Pin(Alignment.Right, (-8, 0), (116, 60))
+            );
+        var popup = Ui.Title("Cost", "", 36, Palette.Yellow)
+            .With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false })
+            .Pin(Alignment.TopRight, (-70, BelowTopBar - 64), (120, 50));
         var embattle = Ui.Button("Embattle", "Embattle", Palette.Blue).Pin(Alignment.Bottom, (-170, 40), (300, 104));
         var battle = Ui.Button("Battle", "Battle", Palette.Red).Pin(Alignment.Bottom, (170, 40), (300, 104));
+        var info = Ui.IconButton("Info", Icons.Question, Palette.Teal).Pin(Alignment.BottomLeft, (70, 180), (96, 96));
+        var boatCards = Cards.BoatCards(BoatCount, screen.mBoatCardArr);
+        var battlePanel = Ui.Group("Battle Panel", boatCards).With(new CanvasGroup { Alpha = 0 });
+        var infoPanel = InfoPanel.Build(out var panel);
         var sure = Ui.Button("Sure", "Done", Palette.Green).Pin(Alignment.Bottom, (0, 40), (300, 104)).Inactive();
-        var card = Card();
+        var card = Cards.SoldierCard();
+        var cardZone = Cards.CardZone();
         var hand = Ui.Group("Hand", card).Pin(Alignment.Bottom, (0, 250), (700, 180));
-        var guide = Ui.Hint("Guide", "").Pin(Alignment.Top, (0, BelowTopBar - 140), (640, 96)).Inactive();
-        var toast = Ui.Hint("Toast", "").Pin(Alignment.Centre, (0, 100), (600, 96)).Inactive();
+        var guide = Guide.Build(screen);
+        var toast = Toasts.Build();
 
         screen.mLevelTxt = level.RequireComponent<Label>();
         screen.mEnergyTxt = energy.Part<Label>("Text");
-        screen.mBoatTxt = boats.RequireComponent<Label>();
+        (screen.mEnergyMaskTrans, screen.mEnergySubList) = (
+            (LayoutRect)energyFill.Transform,
+            [popup.RequireComponent<CanvasGroup>()]
+        );
         screen.mEmbattleBtn = embattle.RequireComponent<Button>();
         screen.mBattleBtn = battle.RequireComponent<Button>();
         screen.mSureBtn = sure.RequireComponent<Button>();
-        screen.mCardTemplate = card.RequireComponent<Button>();
-        (screen.mGuideGo, screen.mGuideTxt) = (guide, guide.Part<Label>("Text"));
-        (screen.mToastGo, screen.mToastTxt) = (toast, toast.Part<Label>("Text"));
+        screen.mInfoBtn = info.RequireComponent<Button>();
+        screen.mBattleGroup = battlePanel.RequireComponent<CanvasGroup>();
+        screen.mSoliderInfoUI = panel;
+        screen.mCardTemplate = card.RequireComponent<SoliderCardUI>();
+        screen.mCardZone = cardZone;
         var hud = Ui.Screen("Hud", 10)
             .With(screen)
-            .WithChildren(level, energy, boats, hand, embattle, battle, sure, guide, toast);
+            .WithChildren(
+                level,
+                energy,
+                popup,
+                battlePanel,
+                cardZone,
+                hand,
+                embattle,
+                battle,
+                info,
+                sure,
+                guide,
+                toast,
+                Cards.DragCard(input),
+                infoPanel
+            );
         return (hud, screen);
     }
-
-    /// <summary>A soldier card: its kind's colour, its name, its level and its energy cost. The screen copies it for each card.</summary>
-    private static Template Card() =>
-        Ui.Button("Card", "", Palette.Cream, 24)
-            .Pin(Alignment.Top, (0, 0), (128, 170))
-            .WithChildren(
-                Ui.Box("Picture", Palette.White).Pin(Alignment.Top, (0, -12), (104, 84)),
-                Ui.Text("Name", "", 20, Palette.Navy).Pin(Alignment.Bottom, (0, 36), (124, 40)),
-                Ui.Text("Level", "", 22, Palette.White).Pin(Alignment.TopLeft, (14, -14), (36, 36)),
-                Ui.Counter("Cost", Icons.Bolt, "").Pin(Alignment.Bottom, (0, 4), (110, 36))
-            )
-            .Inactive();
 
     /// <summary>The launcher's picture: boats sailing at an island.</summary>
     public static Sprite Picture =>

@@ -70,9 +70,14 @@ internal static class Levels
                 2,
                 [Infantry, Ironguard, Archer],
                 false,
-                [new(Camp, (6, 0, -8)), new(Gold, (10, 0, 8)), new("", (2, 0, 0), SoldierId: Infantry)],
-                CampHp: 200,
-                GoldHp: 160
+                [
+                    new(Camp, (6, 0, -8)),
+                    new(Gold, (10, 0, 8)),
+                    new("", (2, 0, 0), SoldierId: Infantry),
+                    new("", (6, 0, 4), SoldierId: Infantry),
+                ],
+                CampHp: 240,
+                GoldHp: 200
             ),
             new(
                 "wolves",
@@ -80,18 +85,28 @@ internal static class Levels
                 2,
                 [Wolf, Infantry, Archer],
                 false,
-                [new(Camp, (4, 0, 8)), new(Gold, (12, 0, -6)), new("", (0, 0, -6), SoldierId: Wolf)],
-                CampHp: 220,
-                GoldHp: 180
+                [
+                    new(Camp, (4, 0, 8)),
+                    new(Gold, (12, 0, -6)),
+                    new("", (0, 0, -6), SoldierId: Wolf),
+                    new("", (2, 0, 4), SoldierId: Infantry),
+                ],
+                CampHp: 270,
+                GoldHp: 200
             ),
             new(
                 "the terrace",
-                11,
+                10,
                 2,
                 [Infantry2, Axe, Archer],
                 true,
-                [new(Home, (20, TerraceHeight, 0)), new(Gold, (0, 0, 12)), new("", (-4, 0, -10), SoldierId: Infantry)],
-                HomeHp: 300
+                [
+                    new(Home, (20, TerraceHeight, 0)),
+                    new(Gold, (0, 0, 12)),
+                    new("", (-4, 0, -10), SoldierId: Infantry),
+                    new("", (14, TerraceHeight, 6), SoldierId: Archer),
+                ],
+                HomeHp: 360
             ),
             new(
                 "a wall on the ramp",
@@ -104,13 +119,14 @@ internal static class Levels
                     new(Wall, (5, 3, -9), 0, (2, 3, 8.5f)),
                     new(Wall, (5, 3, 9), 0, (2, 3, 8.5f)),
                     new("", (16, TerraceHeight, -6), SoldierId: Archer),
+                    new("", (0, 0, 0), SoldierId: Infantry2),
                 ],
-                HomeHp: 320,
+                HomeHp: 400,
                 WallHp: 120
             ),
             new(
                 "fire",
-                15,
+                13,
                 3,
                 [Infantry2, FireMage, Ironguard, Archer],
                 true,
@@ -119,12 +135,13 @@ internal static class Levels
                     new(Camp, (-2, 0, 12)),
                     new("", (14, TerraceHeight, 6), SoldierId: Infantry2),
                     new("", (-2, 0, 4), SoldierId: Axe),
+                    new("", (16, TerraceHeight, -6), SoldierId: Archer),
                 ],
-                HomeHp: 360
+                HomeHp: 420
             ),
             new(
                 "ice",
-                14,
+                12,
                 3,
                 [Archer2, IceMan, Ironguard2],
                 true,
@@ -133,12 +150,13 @@ internal static class Levels
                     new(Gold, (-4, 0, -12)),
                     new("", (16, TerraceHeight, 8), SoldierId: Wolf),
                     new("", (0, 0, -4), SoldierId: Hunter),
+                    new("", (2, 0, 6), SoldierId: Infantry2),
                 ],
-                HomeHp: 360
+                HomeHp: 500
             ),
             new(
                 "champion",
-                15,
+                13,
                 3,
                 [RoyalGuard, Infantry2, Archer, Axe],
                 true,
@@ -148,12 +166,13 @@ internal static class Levels
                     new(Gold, (2, 0, -12)),
                     new("", (14, TerraceHeight, -6), SoldierId: Ironguard),
                     new("", (-4, 0, 0), SoldierId: Archer),
+                    new("", (4, 0, 0), SoldierId: Infantry2),
                 ],
-                HomeHp: 400
+                HomeHp: 480
             ),
             new(
                 "bombs",
-                15,
+                14,
                 3,
                 [Bombman, Bombman, Infantry3, Archer],
                 true,
@@ -164,13 +183,15 @@ internal static class Levels
                     new(Wall, (5, 3, 9), 0, (2, 3, 8.5f)),
                     new("", (16, TerraceHeight, 6), SoldierId: Bombman),
                     new("", (0, 0, 6), SoldierId: Infantry),
+                    new("", (0, 0, -6), SoldierId: Archer),
+                    new("", (14, TerraceHeight, -6), SoldierId: Infantry2),
                 ],
-                HomeHp: 420,
+                HomeHp: 620,
                 WallHp: 150
             ),
             new(
                 "hunters",
-                20,
+                17,
                 3,
                 [Hunter, Infantry3, Ironguard2, FireMage],
                 true,
@@ -180,12 +201,13 @@ internal static class Levels
                     new(Gold, (0, 0, 12)),
                     new("", (14, TerraceHeight, 0), SoldierId: Hunter),
                     new("", (-6, 0, 8), SoldierId: IceMan),
+                    new("", (-2, 0, -4), SoldierId: Infantry3),
                 ],
-                HomeHp: 420
+                HomeHp: 540
             ),
             new(
                 "the fortress",
-                25,
+                21,
                 4,
                 [Infantry4, RoyalGuard, Archer2, IceMan, Bombman],
                 true,
@@ -197,14 +219,15 @@ internal static class Levels
                     new(Wall, (5, 3, 9), 0, (2, 3, 8.5f)),
                     new("", (12, TerraceHeight, -8), SoldierId: RoyalGuard),
                     new("", (-2, 0, 6), SoldierId: Infantry2),
+                    new("", (16, TerraceHeight, 6), SoldierId: Archer2),
                 ],
-                HomeHp: 500,
+                HomeHp: 580,
                 CampHp: 300,
                 WallHp: 180
             ),
             new(
                 "the last island",
-                28,
+                24,
                 4,
                 [Infantry4, RoyalGuard, FireMage, Hunter, Wolf, Bombman],
                 true,
@@ -218,8 +241,9 @@ internal static class Levels
                     new("", (16, TerraceHeight, 0), SoldierId: Ironguard2),
                     new("", (-4, 0, -6), SoldierId: FireMage),
                     new("", (-4, 0, 6), SoldierId: Archer2),
+                    new("", (2, 0, 0), SoldierId: Infantry3),
                 ],
-                HomeHp: 560,
+                HomeHp: 640,
                 CampHp: 320,
                 WallHp: 200
             ),

@@ -14,19 +14,28 @@ internal static class Scenery
             .Box((1, 0.04f, 1), top, (0, 0.48f, 0))
             .Box((1, 0.96f, 1), side, (0, -0.02f, 0))
             .ToTemplate(name)
-            .With(new BoxCollider(), new NavSource());
+            .With(new BoxCollider(), new NavSource())
+            .Staged();
 
     public static Template Rock() =>
         new Model()
             .Box((1, 1, 1), Palette.Stone.Darker(0.1f), bevel: 0.02f)
             .ToTemplate("Rock")
-            .With(new BoxCollider(), new NavSource());
+            .With(new BoxCollider(), new NavSource())
+            .Staged();
 
     public static Template Ramp() =>
         new Model()
             .Box((1, 1, 1), Palette.Wood, bevel: 0.05f)
             .ToTemplate("Ramp")
-            .With(new BoxCollider(), new NavSource());
+            .With(new BoxCollider(), new NavSource())
+            .Staged();
+
+    /// <summary>Marks a piece of the island as stage, which takes the scene's stage materials.</summary>
+    private static Template Staged(this Template piece) =>
+        piece.With(
+            new SceneResItem { mResType = EResType.Stage, mRenderers = [piece.RequireComponent<MeshRenderer>()] }
+        );
 
     public static Template Palm() => Props.Tree(Palette.Leaf).ToTemplate("Palm").Scaled(4);
 
@@ -43,7 +52,7 @@ internal static class Scenery
                 new BuildingBehaviour { mBuildingType = type },
                 new NavObstacle { Size = new(BuildingSize, 6, BuildingSize), Center = new(0, 3, 0) }
             )
-            .WithChildren(model.ToTemplate("Model").Scaled(BuildingSize * 0.8f), HeadBar(7.5f, 3));
+            .WithChildren(model.ToTemplate("Model").Scaled(BuildingSize * 0.8f));
     }
 
     /// <summary>A unit wall of stakes across a way, which levels scale to its size.</summary>
@@ -53,7 +62,7 @@ internal static class Scenery
         for (var i = 0; i < 6; i++)
             stakes.Cylinder(0.16f, 1, Palette.Wood.Darker(i % 2 * 0.1f), (0, 0.5f, -0.42f + i * 0.17f), sides: 6);
         stakes.Box((0.3f, 0.12f, 1), Palette.Bark, (0, 0.7f, 0));
-        var barricade = new Barricade();
+        var barricade = new Barricade { mHeadHeight = 1.2f };
         var wall = new Template("Wall")
             .With(
                 barricade,
@@ -64,31 +73,8 @@ internal static class Scenery
                     Area = WallArea,
                 }
             )
-            .WithChildren(stakes.ToTemplate("Stakes").At(0, -0.5f, 0), HeadBar(0.9f, 0.3f));
-        barricade.mHeadBar = wall.Child("HeadBar").RequireComponent<HeadBar>();
+            .WithChildren(stakes.ToTemplate("Stakes").At(0, -0.5f, 0));
         return wall;
-    }
-
-    /// <summary>A bar over a unit's head that shows its hit points, while they are neither full nor gone.</summary>
-    public static Template HeadBar(float height, float width)
-    {
-        var fill = new Model().Box((1, 1, 1), Palette.Red, (0.5f, 0, 0)).ToTemplate("Fill").At(-0.5f, 0, 0);
-        var bar = new HeadBar();
-        var template = new Template("HeadBar")
-            .At(0, height, 0)
-            .With(bar)
-            .WithChildren(
-                new Template("Size")
-                    .Scaled(width, width * 0.14f, 0.05f)
-                    .WithChildren(
-                        new Model().Box((1.06f, 1.3f, 0.5f), Palette.Ink).ToTemplate("Back").At(0, 0, 0.2f),
-                        fill
-                    )
-            )
-            .Shadowless()
-            .Inactive();
-        bar.mFill = fill.Transform;
-        return template;
     }
 
     /// <summary>A boat that sails with up to four units, its deck and gangway ground to walk on once it has landed.</summary>
@@ -147,12 +133,21 @@ internal static class Scenery
             .Ring(0.8f, 0.25f, Palette.Slate, (0, 2.6f, 0))
             .ToTemplate("Locked")
             .At(0, 0.6f, 0);
-        (boat.mSlotArr, boat.mLockGo, boat.mUnlockGo) = (
+        // Marks the place over which a dragged soldier would land.
+        var marker = new Model()
+            .Ring(1.2f, 0.18f, Palette.Yellow, (0, 0.1f, 0))
+            .ToTemplate("Selected")
+            .Shadowless()
+            .Inactive();
+        (boat.mSlotArr, boat.mLockGo, boat.mUnlockGo, boat.mSelectedGo) = (
             [.. slots.Select(slot => slot.RequireComponent<EmbattleSlot>())],
             locked,
-            open
+            open,
+            marker
         );
-        return new Template("Quay Boat").With(boat).WithChildren([hull.ToTemplate("Hull"), open, locked, .. slots]);
+        return new Template("Quay Boat")
+            .With(boat)
+            .WithChildren([hull.ToTemplate("Hull"), open, locked, marker, .. slots]);
     }
 
     public static Template Arrow() =>

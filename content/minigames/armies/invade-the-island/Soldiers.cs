@@ -45,12 +45,10 @@ internal static class Soldiers
                 solider
             )
             .WithChildren(
-                Scenery.HeadBar(1.3f, 0.6f),
                 new Template("Fire").At(0, 0.7f, 0.3f),
                 Shadow("BattleShadow", colour),
                 Shadow("EmbattleShadow", Palette.White).Inactive()
             );
-        solider.mHeadBar = figure.Child("HeadBar").RequireComponent<HeadBar>();
         solider.mBattleShadow = figure.Child("BattleShadow");
         solider.mEmbattleShadow = figure.Child("EmbattleShadow");
         if (solider is RangedSolider ranged)

@@ -154,19 +154,21 @@ internal static class Tables
             table.Row(kind.NameId, kind.Name).Row(kind.RangeId, kind.Range).Row(kind.StrengthId, kind.Strength);
         return table
             .Row(27110001, "Tap Embattle to load your boats")
-            .Row(27110002, "Tap a soldier card to put it on a boat")
-            .Row(27110003, "Tap one more card")
+            .Row(27110002, "Drag a soldier card onto a boat")
+            .Row(27110003, "Drag one more card onto the boat")
             .Row(27110004, "Tap Battle to set sail")
             .Row(27110005, "Tap the sea to launch a boat")
-            .Row(27110006, "Each boat sails from where you tap the sea")
+            .Row(27110006, "Pick a boat card, then tap the sea where it should sail")
             .Row(27110007, "Swipe sideways to turn the view")
             .Row(27110406, "Not enough energy for this soldier")
+            .Row(27110407, "Load a boat first")
             .Row(27110408, "Your boats are loaded as in the last battle")
             .Row(Texts.Level, "Level {0}")
-            .Row(Texts.Boats, "Boats left: {0}")
-            .Row(Texts.LoadABoat, "Load a boat first")
             .ToString();
     }
+
+    /// <summary>A stat as a bar of one to ten parts, each worth so much.</summary>
+    private static int Bar(int value, float part) => Math.Clamp((int)MathF.Ceiling(value / part), 1, 10);
 
     private static object?[] Soldier(Unit unit, int index)
     {
@@ -196,9 +198,9 @@ internal static class Tables
             count,
             kind.Model,
             kind.Speed,
-            Math.Min(10, kind.Hp / 60),
-            Math.Min(10, kind.Attack / 16),
-            Math.Min(10, kind.Defence),
+            Bar(kind.Hp, 60),
+            Bar(kind.Attack, 5),
+            Bar(kind.Defence, 1.5f),
             kind.RangeId,
             kind.StrengthId,
         ];

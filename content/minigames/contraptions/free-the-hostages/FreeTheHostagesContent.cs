@@ -77,7 +77,7 @@ public sealed class FreeTheHostagesContent : ContentSource
         new Template($"Level {plan.Number}")
             .With(new SampleRuvLevel { levelIndex = plan.Number, levelPrefix = "rescue" })
             .WithChildren(plan.Pieces())
-            .WithChildren(Screen.LevelHint(plan.Hint))
+            .WithChildren(plan.Guide.Count > 0 ? Guide.Build(plan.Guide) : Screen.LevelHint(plan.Hint))
             .Inactive();
 
     private static RuvPoolMgr Pools() =>

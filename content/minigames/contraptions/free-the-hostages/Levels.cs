@@ -13,19 +13,33 @@ public sealed record Gesture(string Part, params Vector2[] Points)
 }
 
 /// <summary>A level: what the player reads, and the gestures that win it.</summary>
-public sealed record LevelPlan(int Number, string Hint, Func<IEnumerable<Template>> Pieces, params Gesture[] Solution);
+public sealed record LevelPlan(int Number, string Hint, Func<IEnumerable<Template>> Pieces, params Gesture[] Solution)
+{
+    /// <summary>The steps of the guide that shows a newcomer the gestures, on the levels that have one.</summary>
+    public IReadOnlyList<GuideStep> Guide { get; init; } = [];
+}
 
 /// <summary>The levels, from lifting a cage to machines of gears that blow a spy away or rain on a fire.</summary>
 public static class Levels
 {
+    // Where the middle of the first level's cage is once it hangs from its hook.
+    private const float HungCage = 2.4f + Parts.CageHeight / 2;
+
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         new(
             1,
             "Drag the cage up onto the hook.",
             () => [Hostage(0), Cage("Cage", 0, 0), Hook(1.3f, 2.4f, EMagnet.Claw, Parts.CageHeight + 0.1f)],
-            new Gesture("笼子 Cage", new(0.5f, 1.5f), new(1.3f, 2.4f))
-        ),
+            new Gesture("笼子 Cage", new(0.5f, 1.5f), new(1.3f, HungCage))
+        )
+        {
+            Guide =
+            [
+                new(" Press and hold the cage.", TutorialActonTpe.DragBegin, new(0, Parts.CageHeight / 2)),
+                new(" Drop it on the hook.", TutorialActonTpe.DragEnd, new(1.3f, HungCage)),
+            ],
+        },
         new(
             2,
             "Hang the stone on the hook.",
@@ -171,6 +185,83 @@ public static class Levels
                 ],
             new Gesture("TNT", new(0.6f, 2.7f), new(0.9f, 0.8f)),
             new Gesture("笼子 Cage", new(-0.9f, 1.8f), new(-1.2f, 2.6f))
+        ),
+        new(
+            13,
+            "Swing the TNT on its rope into the spy.",
+            () =>
+            {
+                var anchor = Hangers.Anchor("Anchor", 0.3f, 4.6f);
+                var hinge = Hangers.Hanging(0.5f);
+                return
+                [
+                    Hostage(-1.6f),
+                    Spy(1.0f),
+                    anchor,
+                    Hangers.Rope("Rope", anchor, 1.3f, hinge),
+                    Tnt(0.3f, 0.8f).With(hinge),
+                ];
+            },
+            new Gesture("TNT", new(0.8f, 0.8f), new(1.0f, 0.5f))
+        ),
+        new(
+            14,
+            "Pull the launcher's handle down and let go: throw the spy into the spikes.",
+            () =>
+                [
+                    Hostage(-1.6f),
+                    Coils.Launcher(0.9f, 1.5f, 1.0f),
+                    Spy(0.9f, 2.5f, shootAfter: 12),
+                    Spikes(0.9f, 4.6f, 1.2f).Turned(0, 0, 180),
+                ],
+            new Gesture("Handle", new Vector2(0.9f, -0.3f))
+        ),
+        new(
+            15,
+            "Pull the spring down onto the cage's ring: it will lift the cage away.",
+            () => [Hostage(-0.4f), CatchableCage("Cage", -0.4f, 0), Coils.Catcher(-0.4f, 5.2f, 1.2f)],
+            new Gesture("Spring End", new(-0.4f, 2.5f), new(-0.4f, 0.9f))
+        ),
+        new(
+            16,
+            "Join the wheels with the bar: the driven wheel works the shower and the ball shooter.",
+            () =>
+            {
+                var motor = Wheels.Rotor("Rotor Motor", -1.1f, 3.6f, motor: true);
+                var driven = Wheels.Rotor("Rotor Driven", 1.0f, 3.6f, motor: false);
+                var onMotor = Wheels.Pin("Pin Motor", motor, 90, 0.35f, out var motorPin);
+                return
+                [
+                    Hostage(-0.9f),
+                    Fire(1.3f, 0),
+                    motor,
+                    driven,
+                    onMotor,
+                    Wheels.Pin("Pin Driven", driven, 90, 0.35f, out _),
+                    Wheels.Bar("Bar", new(-1.1f, 3.95f), new(-0.4f, 2.7f), motorPin),
+                    Shower(1.3f, 2.6f, driven),
+                    Wheels.BallShooter(0.3f, 1.8f, 212, driven),
+                ];
+            },
+            new Gesture("Bar End", new(0.5f, 3.2f), new(1.0f, 3.95f))
+        ),
+        new(
+            17,
+            "Pull the ball off the cage: the cage drops on the spy. Mind the brazier.",
+            () =>
+            {
+                var hanger = Hangers.BallAndCage(0.9f, 4.2f, 5.3f, out var cage);
+                return
+                [
+                    Hostage(-1.5f),
+                    Spy(0.9f, 0, shootAfter: 12),
+                    Brazier(-0.4f, 0),
+                    hanger,
+                    cage,
+                    DropGauge(0.9f, 0, 3, cage, key: 1),
+                ];
+            },
+            new Gesture("End Ball", new(0.2f, 4.3f), new(-0.6f, 4.4f))
         ),
     ];
 

@@ -11,6 +11,7 @@ internal static class Parts
     public const float CageHeight = 1.45f;
     private const float Bar = 0.08f;
     private const float SocketRadius = 0.3f;
+    private const string Ele3Finish = "Finish";
 
     /// <summary>A cage standing on its bottom, with a claw on its top that snaps to hooks.</summary>
     public static Template Cage(string name, float x, float y)
@@ -40,6 +41,39 @@ internal static class Parts
             .With(new Ele_Cage { targetMin = 0.3f, targetMax = 1.6f })
             .WithTriggerBox((CageWidth - 0.3f, CageHeight - 0.3f, 0.4f), (0, CageHeight / 2, 0))
             .WithChildren(look.ToTemplate("Look"), walls);
+    }
+
+    /// <summary>
+    /// A cage whose ring the end of a spring can catch: its magnet waits there for the spring's. A join switches off
+    /// the first collider of the waiting side, so the cage's first is a small one over its ring, out of the hostage's
+    /// reach, and the area in which it holds the hostage stays.
+    /// </summary>
+    public static Template CatchableCage(string name, float x, float y)
+    {
+        var cage = Cage(name, x, y);
+        var holds = cage.RequireComponent<BoxCollider>();
+        var (size, center) = (holds.Size, holds.Center);
+        holds.DestroyNow();
+        var ring = new Template("Ring").At(0, CageHeight + 0.12f);
+        cage.With(
+                new SphereCollider
+                {
+                    Radius = 0.05f,
+                    IsTrigger = true,
+                    Center = new Vector3(0, CageHeight + 0.3f, 0),
+                }
+            )
+            .With(
+                new BoxCollider
+                {
+                    Size = size,
+                    Center = center,
+                    IsTrigger = true,
+                }
+            );
+        var magnet = cage.RequireComponent<Ele2_Magnet>();
+        (magnet.isMagnetStatic, magnet.posTran) = (true, ring.Transform);
+        return cage.WithChildren(ring);
     }
 
     public static Template Stone(float x, float y, float size = 0.6f) =>
@@ -101,6 +135,44 @@ internal static class Parts
             .WithChildren(
                 new Model().Box((0.7f, 0.12f, 0.5f), Bark, (0, 0.06f, 0), bevel: 0.03f).ToTemplate("Logs"),
                 flames
+            );
+    }
+
+    /// <summary>A brazier whose flames kill whoever falls into them, and then go out; water does not reach them.</summary>
+    public static Template Brazier(float x, float y)
+    {
+        var flames = Effects.Fire("Flames", 0.6f).At(0, 0.35f);
+        return new Template("火盆 Brazier")
+            .At(x, y)
+            .With(Fixed())
+            .WithSolidBox((0.6f, 0.35f, 0.5f), (0, 0.175f, 0))
+            .With(new Ele_Fire2 { particle = flames.RequireComponent<ParticleEmitter>() })
+            .WithChildren(
+                new Model()
+                    .Cylinder(0.3f, 0.2f, Metal, (0, 0.25f, 0))
+                    .Cylinder(0.08f, 0.2f, Ink, (0, 0.08f, 0))
+                    .ToTemplate("Bowl"),
+                flames
+            );
+    }
+
+    /// <summary>
+    /// A gauge over a spot that measures how far down a cage has come, by the roof of a cage marked with its key.
+    /// </summary>
+    public static Template DropGauge(float x, float y, float height, Template cage, int key)
+    {
+        cage.With(new Ele3_Enter { key = key }).Child("Walls/Roof").Tagged(Ele3Finish);
+        return new Template("Drop Gauge")
+            .At(x, y)
+            .With(Fixed())
+            .WithTriggerBox((1.4f, height, 0.6f), (0, height / 2, 0))
+            .With(
+                new Ele3_Trigger
+                {
+                    key = key,
+                    min = 0,
+                    max = height,
+                }
             );
     }
 
@@ -241,7 +313,8 @@ internal static class Parts
             .Rod((0, drop + 0.05f, 0), (0, drop + 1.2f, 0), 0.03f, Metal)
             .Ring(0.12f, 0.035f, Gold, (0, drop, 0), (90, 0, 0))
             .Ball((0.16f, 0.16f, 0.16f), Gold.Darker(0.2f), (0, drop + 1.2f, 0));
-        return Socket(kind == EMagnet.Claw ? "Hook" : "Ball Hook", x, y, kind, look.ToTemplate("Look"));
+        return Socket(kind == EMagnet.Claw ? "Hook" : "Ball Hook", x, y, kind, look.ToTemplate("Look"))
+            .With(new Ele_Hook());
     }
 
     public static Template Ledge(string name, float x, float y, float width, float height = 0.3f) =>

@@ -44,17 +44,24 @@ public sealed class BuildTheBridgeContent : ContentSource
         {
             viewTemplate = Pieces.View(),
             previewTemplate = Pieces.Preview(),
+            canMovePreviewTemplate = Pieces.Marker(),
             progressTemplate = Pieces.Progress(),
         };
         var ui = new ZuriUIMgr();
         var managers = new Component[]
         {
-            new ConfigMgr { levelCfgText = Levels.Table },
+            new ConfigMgr
+            {
+                levelCfgText = Levels.Table,
+                gameConfig = new() { copyOffset = Pieces.BackSide },
+            },
+            new RuvPoolMgr(),
+            new CopyMgr(),
             new ZuriLevelMgr(),
             new GridMgr { pointTemplate = Pieces.Point() },
             supports,
             new SnapshotMgr(),
-            new ProgressMgr(),
+            new ProgressMgr { tutorialModuleRefer = Refer("tutorial", Lessons.Overlay()) },
             new CameraMgr { camMain = cameraObject.RequireComponent<Camera>() },
             new Physic3DWorldMgr(),
             new ZuriSfxMgr { sounds = Sfx.All },
@@ -71,7 +78,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             )
             .Inactive();
         return new Template("VoVudeRozire")
-            .With(new RuvGame(), new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
+            .With(new RuvGame { options = Options }, new RuvGameEntry(), new RuvGameEntryGenFromPrefab())
             .WithChildren(holders)
             .WithChildren(
                 camera,
@@ -81,6 +88,15 @@ public sealed class BuildTheBridgeContent : ContentSource
                 Screen.Build(ui, creator, overlay)
             );
     }
+
+    /// <summary>The lesson follows the builder's gestures and its moving joints, and shows its first step a moment after the screen.</summary>
+    private static RuvGameOptions Options =>
+        RuvGameOptions.Framework with
+        {
+            TutorialGestures = TutorialGestures.Moved,
+            TutorialFollowsTargets = true,
+            TutorialStartFrames = 4,
+        };
 
     private static RuvReferObject Refer(string name, Template template) => new() { name = name, _realRefer = template };
 }

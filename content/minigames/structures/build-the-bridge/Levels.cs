@@ -36,6 +36,12 @@ internal static class Levels
 {
     private const float Distance = 1.55f;
 
+    /// <summary>The level that shows the tools, once the first bridges have been built.</summary>
+    private const int ToolsLevel = 5;
+
+    /// <summary>Ropes are on offer from this level on, which teaches them.</summary>
+    private const int FirstRopeLevel = 6;
+
     /// <summary>How wide the portrait view is at a unit's distance, at a field of view of 60.</summary>
     private const float ViewWidthPerDistance = 0.65f;
 
@@ -46,7 +52,7 @@ internal static class Levels
         new(3, 3, 2650, 1),
         new(4, 2, 1750, 2) { Anchors = [new(-2, -2), new(2, -2)], Plane = new(0, 1.4f) },
         new(5, 3, 2650, 2) { Cars = 2 },
-        new(6, 3, 2650, 2) { Anchors = [new(-3, 3), new(3, 3)] },
+        new(6, 3, 2650, 2) { Anchors = Towers(3), MapJson = StarterDeck(3, 1, Towers(3)) },
         new(7, 4, 3400, 3) { Anchors = [new(-4, 3.5f), new(4, 3.5f)] },
         new(8, 3, 2650, 3)
         {
@@ -113,7 +119,14 @@ internal static class Levels
             parts.Add(Scenery.Balloon(held, plan.BalloonLift));
         if (plan.Plane is { } crossing)
             parts.Add(Scenery.Plane(crossing.X, crossing.Y, wait: 0.2f));
-        return new Template($"ZuriLevel-{plan.Number}").With(level).WithChildren(parts);
+        var template = new Template($"ZuriLevel-{plan.Number}").With(level).WithChildren(parts);
+        if (plan.Number == 1)
+            template.With(Lessons.FirstRoad(anchors[0], anchors[1]));
+        if (plan.Number == ToolsLevel)
+            template.With(Lessons.Tools());
+        if (plan.Number == FirstRopeLevel)
+            template.With(Lessons.FirstRope(plan.Anchors[0], new(-plan.Half + 1, 0)));
+        return template;
     }
 
     /// <summary>The drawing view: far enough back that both banks' cars and flag are seen.</summary>
@@ -127,24 +140,28 @@ internal static class Levels
             .ToTemplate("Tower")
             .At(top.X, top.Y, 0.4f);
 
-    /// <summary>A deck laid already from bank to bank, its middle joint free: a start that still needs holding up.</summary>
-    private static string StarterDeck(float half)
+    /// <summary>The tops of two towers standing on the banks' edges, as high as the gap is half wide.</summary>
+    private static Vector2[] Towers(float half) => [new(-half, half), new(half, half)];
+
+    /// <summary>A deck laid already from bank to bank in pieces so long, its joints free: a start that still needs holding up.</summary>
+    private static string StarterDeck(float half, float piece = 2, params Vector2[] anchors)
     {
         var points = new List<SnapshotPoint>
         {
             new() { pos = new(-half, 0) },
             new() { pos = new(half, 0) },
         };
+        points.AddRange(anchors.Select(anchor => new SnapshotPoint { pos = anchor }));
         var links = new List<SnapshotConnections>();
-        for (float x = -half; x < half; x += 2)
+        for (float x = -half; x < half; x += piece)
         {
-            if (x + 2 < half)
-                points.Add(new() { pos = new(x + 2, 0), notStatic = true });
+            if (x + piece < half)
+                points.Add(new() { pos = new(x + piece, 0), notStatic = true });
             links.Add(
                 new()
                 {
                     fromPos = new(x, 0),
-                    toPos = new(x + 2, 0),
+                    toPos = new(x + piece, 0),
                     referName = "road",
                 }
             );
@@ -170,7 +187,12 @@ internal static class Themes
     {
         var look = Colours(theme);
         return new Template($"Theme-{theme}")
-            .With(new ZuriLevel_ThemeBg { ambient = look.Ambient, fogColor = look.Sky })
+            .With(
+                new ZuriLevel_ThemeBg
+                {
+                    tar = new() { envColor = look.Ambient, fogColor = look.Sky },
+                }
+            )
             .WithChildren(Scenery.Hills(look.Hills));
     }
 }

@@ -18,6 +18,12 @@ internal static class Pieces
     /// <summary>Handles and previews stand this far in front of the bridge.</summary>
     private const float HandleZ = -0.6f;
 
+    /// <summary>The front side of the bridge: its beams, ropes and joints stand on the road's front edge.</summary>
+    public const float FrontZ = -0.75f;
+
+    /// <summary>How much deeper the back side's copies stand, on the road's back edge.</summary>
+    public static readonly Vector3 BackSide = new(0, 0, -2 * FrontZ);
+
     public static readonly SupportConfig RoadConfig = new()
     {
         placeSfx = "place_road",
@@ -74,7 +80,7 @@ internal static class Pieces
         new Template("GridPoint")
             .Layered(PointLayer)
             .With(new Body2D { Kind = BodyKind.Static, Mass = 0.25f }, out var body)
-            .With(new Model().Ball(0.34f, Slate).ToRenderer(), out var look)
+            .With(new Model().Ball(0.34f, Slate, (0, 0, FrontZ)).ToRenderer(), out var look)
             .With(new GridPoint { rb = body, meshRenderer = look })
             .Inactive();
 
@@ -119,6 +125,7 @@ internal static class Pieces
             .With(
                 new VoVudeRozire.Rope
                 {
+                    offset = new(0, 0, FrontZ),
                     supportType = "Rope",
                     config = RopeConfig,
                     partTemplate = part,
@@ -159,6 +166,13 @@ internal static class Pieces
                 out var line
             )
             .With(new SupportPreviewView { line = line })
+            .Inactive();
+
+    public static Template Marker() =>
+        new Template("CanMovePreview")
+            .Scaled(0.8f, 0.8f, 1)
+            .With(new SpriteRenderer { Sprite = Dot, SortingOrder = 4 }, out var dot)
+            .With(new CanMovePreviewView { img = dot })
             .Inactive();
 
     public static Template Progress() =>
@@ -225,6 +239,7 @@ internal static class Pieces
                     meshRenderer = look,
                     baseColor = color,
                     pressureBarView = isRoad ? null : pressure.RequireComponent<PressureBarView>(),
+                    offset = isRoad ? Vector3.Zero : new(0, 0, FrontZ),
                 }
             )
             .Inactive();

@@ -27,8 +27,8 @@ internal static class Screen
         var wood = Material("WoodBtn", "Wood", Palette.Wood, 1);
         var steel = Material("SteelBtn", "Steel", Slate, 2);
         var rope = Material("RopeBtn", "Rope", Orange, 3);
-        var undo = Tool("UndoBtn", Icons.Undo, Blue, 0);
-        var clear = Tool("ClearBtn", Icons.Close, Red, 1);
+        var undo = Tool("UndoBtn", Icons.Undo, Blue, 0, "Undo");
+        var clear = Tool("ClearBtn", Icons.Close, Red, 1, "Clear all");
         var auto = Switch("AutoToggle", 2);
         var grid = Switch("GridToggle", 3);
         var start = Ui.Button("StartBtn", ZuriUIMgr.lang_str6, Green, 40)
@@ -44,9 +44,10 @@ internal static class Screen
             .Pin(Alignment.Top, (0, BelowTopBar - 126), (200, 44))
             .Inactive();
         var pop = DeletePop(out var popView);
-        var hint = Ui.Hint("Hint", "Drag from a joint to build; double-tap a piece to remove it.")
-            .Pin(Alignment.Bottom, (0, 310), (680, 80));
-        Wire(ui, road, wood, steel, rope, undo, clear, start, quit);
+        var about = AboutPop(out var aboutView);
+        var description = Tool("DescriptionBtn", Icons.Question, Purple, 0, "Help")
+            .Pin(Alignment.BottomRight, (-18, MaterialRow + 118), (100, 100));
+        Wire(ui, road, wood, steel, rope, undo, clear, start, quit, description);
         (ui.autoConnectToggle, ui.gridToggle) = (
             auto.RequireComponent<ZuriUIToggle>(),
             grid.RequireComponent<ZuriUIToggle>()
@@ -57,24 +58,9 @@ internal static class Screen
         ui.inGameMaxLoadBarMax = loadMax.Part<Image>("Fill");
         ui.inGameMaxLoadText = loadText.RequireComponent<Label>();
         ui.deletePop = popView;
+        ui.tutorialPop = aboutView;
         ui.worldCanvasOverlay = worldOverlay.Transform;
-        ui.drawingControls =
-        [
-            road,
-            wood,
-            steel,
-            rope,
-            undo,
-            clear,
-            auto,
-            grid,
-            start,
-            money,
-            used,
-            budget,
-            hint,
-            loadMax,
-        ];
+        ui.drawingControls = [road, wood, steel, rope, undo, clear, auto, grid, start, money, used, budget, loadMax];
         var hud = Ui.Screen("Hud", HudOrder)
             .WithChildren(
                 board,
@@ -91,9 +77,10 @@ internal static class Screen
                 auto,
                 grid,
                 start,
-                quit
+                quit,
+                description
             )
-            .WithChildren(load.WithChildren(loadMax), loadText, hint, pop);
+            .WithChildren(load.WithChildren(loadMax), loadText, pop, about);
         ui.overlayCanvas = hud.Transform;
         return hud;
     }
@@ -109,6 +96,7 @@ internal static class Screen
         }
         (ui.roadBtn, ui.woodBtn, ui.steelBtn, ui.ropeBtn) = (all[0], all[1], all[2], all[3]);
         (ui.prestepBtn, ui.clearAllBtn, ui.StartBtn, ui.inGameQuitBtn) = (all[4], all[5], all[6], all[7]);
+        ui.descriptionBtn = all[8];
         foreach (var (button, template) in all.Take(4).Zip(buttons))
             button.extraInfoText = template.Part<Label>("Price");
     }
@@ -119,10 +107,18 @@ internal static class Screen
             .WithChildren(Ui.Text("Price", "", 22, White).Pin(Alignment.Bottom, (0, -26), (162, 30)))
             .With(new ZuriUIBtn());
 
-    private static Template Tool(string name, Sprite icon, Color color, int slot) =>
-        Ui.IconButton(name, icon, color)
+    private static Template Tool(string name, Sprite icon, Color color, int slot, string tip)
+    {
+        var label = Ui.Box("Tip", Ink.WithAlpha(0.75f))
+            .Pin(Alignment.Top, (0, 56), (124, 48))
+            .With(new CanvasGroup())
+            .WithChildren(Ui.Text("Text", tip, 22, White).Stretch(4))
+            .Inactive();
+        return Ui.IconButton(name, icon, color)
             .Pin(Alignment.BottomLeft, (18 + slot * 110, ToolRow), (100, 100))
-            .With(new ZuriUIBtn());
+            .WithChildren(label)
+            .With(new ZuriUIBtn { showTextRect = label.RequireComponent<CanvasGroup>() });
+    }
 
     private static Template Switch(string name, int slot)
     {
@@ -135,6 +131,25 @@ internal static class Screen
                 showText = toggle.Part<Label>("Text"),
             }
         );
+    }
+
+    /// <summary>How to play, with one button that closes it.</summary>
+    private static Template AboutPop(out PopUIView view)
+    {
+        var ok = Ui.Button("Ok", "OK", Green, 34).Pin(Alignment.Bottom, (0, 40), (240, 96));
+        view = new PopUIView { trueBtn = ok.RequireComponent<Button>() };
+        return Ui.Veil("TutorialPop")
+            .With(view)
+            .WithChildren(
+                Ui.Panel("Panel")
+                    .Pin(Alignment.Centre, size: (600, 560))
+                    .WithChildren(
+                        Ui.Title("Title", "How to build", 42).Pin(Alignment.Top, (0, -40), (540, 70)),
+                        Ui.Text("Text", HowToPlay, 30).Pin(Alignment.Top, (0, -130), (520, 300)),
+                        ok
+                    )
+            )
+            .Inactive();
     }
 
     private static Template DeletePop(out PopUIView view)

@@ -71,8 +71,15 @@ public partial class RuvGame
         if (Instance is not { } game)
             return null;
         var (managers, _) = game.Tables();
-        if (managers.TryGetValue(KeyOf(typeof(T)), out var known))
-            return known as T;
+        string key = KeyOf(typeof(T));
+        if (managers.TryGetValue(key, out var known))
+        {
+            if (known is not Component { IsAlive: false })
+                return known as T;
+            // A manager that came with a level went with it; the next level brings its own.
+            managers.Remove(key);
+            game.mgrNameList.Remove(key);
+        }
         var found = game.options.FindManagersInScene
             ? Scenes.Find<T>(includeInactive: true)
             : game.Owner.GetComponentInChildren<T>(includeInactive: true);

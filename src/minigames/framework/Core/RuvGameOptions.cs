@@ -42,6 +42,19 @@ public enum LanguageDialect
     WithFallback,
 }
 
+/// <summary>How a tutorial tells a drag and a long press from a tap.</summary>
+public enum TutorialGestures
+{
+    /// <summary>A touch held 0.3 s begins a drag, and held a further 1.1 s on the target begins a press.</summary>
+    Held,
+
+    /// <summary>
+    /// Moving the finger begins a drag; a touch held 0.25 s becomes a press, which begins a long press after about a
+    /// second on the target and reports its time to the step meanwhile.
+    /// </summary>
+    Moved,
+}
+
 /// <summary>
 /// What the copies of the framework that the games carry do differently. A game's root names its record, and every
 /// part of the framework reads the record of the game that it belongs to.
@@ -116,4 +129,12 @@ public sealed record RuvGameOptions
 
     /// <summary>Whether the template generator passes over the parts that have no guid, rather than waiting for them.</summary>
     public bool GeneratorSkipsPartsWithoutGuid { get; init; }
+
+    public TutorialGestures TutorialGestures { get; init; }
+
+    /// <summary>Whether a tutorial's guides follow a moving target, re-placed every quarter second.</summary>
+    public bool TutorialFollowsTargets { get; init; }
+
+    /// <summary>The frames that pass between a tutorial's start and its first step.</summary>
+    public int TutorialStartFrames { get; init; }
 }

@@ -2,7 +2,8 @@ using Stateless;
 
 namespace DezeveRera.RuvG;
 
-// The gestures: a press, a double press, a hold that begins a drag, and a longer hold on the target that begins a press.
+// The held gestures: a press, a double press, a hold that begins a drag, and a longer hold on the target that begins a
+// press.
 public sealed partial class TutorialMgr
 {
     private const string Idle = "default";
@@ -28,7 +29,14 @@ public sealed partial class TutorialMgr
     {
         if (fsm is null)
             return;
-        float delta = Time.Delta;
+        if (Gestures == TutorialGestures.Moved)
+            MovedFrame(fsm, Time.Delta);
+        else
+            HeldFrame(fsm, Time.Delta);
+    }
+
+    private void HeldFrame(NFsm<string, string> fsm, float delta)
+    {
         if (fsm.State == Pressed && (timer += delta) > HoldAfter)
         {
             fsm.TryFire(Hold);
@@ -52,7 +60,10 @@ public sealed partial class TutorialMgr
     }
 
     /// <summary>Triggers fired while a transition runs wait until it is complete.</summary>
-    private NFsm<string, string> BuildGestures()
+    private NFsm<string, string> BuildGestures() =>
+        Gestures == TutorialGestures.Moved ? BuildMovedGestures() : BuildHeldGestures();
+
+    private NFsm<string, string> BuildHeldGestures()
     {
         var machine = new NFsm<string, string>(Idle, FiringMode.Queued);
         machine.Configure(Idle).Permit(Down, Pressed);
@@ -127,7 +138,23 @@ public sealed partial class TutorialMgr
             step.Fail();
     }
 
-    private bool IsOnTarget() => eventData is { } pointer && CampareWucha(pointer.Position);
+    private bool IsOnTarget() => JudgedPoint() is { } pixels && CampareWucha(pixels);
+
+    /// <summary>
+    /// Where a gesture is judged: the finger, or under the moved gestures the game's moving point or its cursor when
+    /// the step asks for one.
+    /// </summary>
+    private Vector2? JudgedPoint()
+    {
+        if (Gestures == TutorialGestures.Moved && curStep is { } step)
+        {
+            if (step.useGridPoint)
+                return gridPoint?.Invoke();
+            if (step.useCursorPoint)
+                return cursorPoint?.Invoke();
+        }
+        return eventData?.Position;
+    }
 
     private bool CampareWucha(Vector2 pixels) => Vector2.Distance(pixels / Screen.Size, targetUvPos) <= size;
 }

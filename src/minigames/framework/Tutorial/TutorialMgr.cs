@@ -18,13 +18,24 @@ public sealed partial class TutorialMgr
     private const float DefaultSize = 0.05f;
     private const float DefaultPower1 = 0.7f;
     private const float DefaultPower2 = 0.25f;
+    private const float FollowEvery = 0.25f;
+    private const float FingerSwipeSeconds = 1f;
 
     public TutorialModule_Arrow? arrowModule;
     public TutorialModule_Highlighter? highlighterModule;
     public TutorialModule_Popup? popupModule;
+    public TutorialModule_Finger? fingerModule;
+    public Button? skipBtn;
     public Tutorial? curTutorial;
     public Vector2 targetUvPos;
+
+    /// <summary>How deep the guides stand in front of the camera.</summary>
+    public float targetUvPosZ;
     public Action? onTutorialFinished;
+    public Action? onTutorialSkiped;
+    public bool isFinished;
+    public float lastUpdateTime;
+    public float pressingTimer;
     public int clickCount;
     public float clickTimer;
     public bool isDown;
@@ -34,6 +45,14 @@ public sealed partial class TutorialMgr
     public Camera? mainCam;
     public PointerEvent? eventData;
     public NFsm<string, string>? fsm;
+
+    /// <summary>Where the game's moving point stands on the screen, for steps judged there.</summary>
+    [NotSaved]
+    public Func<Vector2?>? gridPoint;
+
+    /// <summary>Where the game's cursor stands on the screen, for steps judged there.</summary>
+    [NotSaved]
+    public Func<Vector2?>? cursorPoint;
 
     public TutorialStep? curStep => curTutorial == null ? null : curTutorial.curStep;
 
@@ -45,6 +64,8 @@ public sealed partial class TutorialMgr
 
     public string curState => fsm?.State ?? "";
 
+    private static TutorialGestures Gestures => RuvGame.Options.TutorialGestures;
+
     public void BeginTutorial()
     {
         if (curTutorial == null)
@@ -53,7 +74,15 @@ public sealed partial class TutorialMgr
         Log.Info($"Tutorial inited: {curTutorial.GetType().Name} ");
         if (mainCam == null)
             mainCam = RuvGame.Instance?.mainCam;
-        Next();
+        if (skipBtn != null)
+        {
+            skipBtn.Clicked.AddListener(() => Finished(skip: true));
+            skipBtn.Owner.SetActive(false);
+        }
+        if (RuvGame.Options.TutorialStartFrames > 0)
+            StartRoutine(FirstStepSoon(RuvGame.Options.TutorialStartFrames));
+        else
+            Next();
     }
 
     public bool Next()
@@ -63,12 +92,22 @@ public sealed partial class TutorialMgr
             Loaded();
             return true;
         }
+        Finished(skip: false);
+        return false;
+    }
+
+    /// <summary>Puts every guide away and closes the tutorial, told whether the player skipped it.</summary>
+    public void Finished(bool skip)
+    {
         foreach (var module in Modules())
             module.Hide();
+        skipBtn?.Owner.SetActive(false);
         Owner.SetActive(false);
+        if (skip)
+            onTutorialSkiped?.Invoke();
         onTutorialFinished?.Invoke();
         Log.Info("Tutorial is finished");
-        return false;
+        isFinished = true;
     }
 
     public bool Pre()
@@ -84,21 +123,11 @@ public sealed partial class TutorialMgr
     {
         if (curStep is not { } step)
             return;
-        step.GetPosition();
+        Log.Info($"{curTutorial!.currentStepIndex + 1}/{curTutorial.tutorialSteps?.Count ?? 0} : {step.textInfo}");
         mainCam = RuvGame.Instance?.mainCam ?? mainCam;
-        var pixels = mainCam?.WorldToScreenPoint(new Vector3(step.position, 0f)) ?? new Vector3(step.position, 0f);
-        targetUvPos = new Vector2(pixels.X / Screen.Width, pixels.Y / Screen.Height);
-        ShowIf(arrowModule, step.hasArrow, arrow => arrow.SetTarget(targetUvPos, step.size));
-        ShowIf(
-            highlighterModule,
-            step.hasHighlight,
-            light => light.SetTarget(targetUvPos.X, targetUvPos.Y, step.size, step.power1, step.power2)
-        );
-        ShowIf(
-            popupModule,
-            step.hasPopup,
-            popup => popup.ShowText(targetUvPos, step.size, $"{curTutorial!.currentStepIndex + 1}.{step.textInfo}")
-        );
+        targetUvPosZ = Depth();
+        Place(step);
+        ShowIf(fingerModule, step.hasFinger, finger => PointFinger(finger, step));
     }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -116,7 +145,11 @@ public sealed partial class TutorialMgr
 
     public void OnPointerClick(PointerEvent pointer) { }
 
-    public void OnBeginDrag(PointerEvent pointer) { }
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (Gestures == TutorialGestures.Moved)
+            fsm?.TryFire(Moved.Drag);
+    }
 
     public void OnDrag(PointerEvent pointer) { }
 
@@ -127,12 +160,81 @@ public sealed partial class TutorialMgr
         arrowModule ??= Owner.GetComponent<TutorialModule_Arrow>();
         highlighterModule ??= Owner.GetComponent<TutorialModule_Highlighter>();
         popupModule ??= Owner.GetComponent<TutorialModule_Popup>();
+        fingerModule ??= Owner.GetComponent<TutorialModule_Finger>();
     }
 
-    protected override void OnFirstFrame() => fsm = BuildGestures();
+    protected override void OnEnable() => fsm ??= BuildGestures();
+
+    /// <summary>Keeps the guides on a moving target, a few times a second; the finger keeps the place it was given.</summary>
+    protected override void OnLateFrame()
+    {
+        if (!RuvGame.Options.TutorialFollowsTargets || Time.Elapsed - lastUpdateTime < FollowEvery)
+            return;
+        lastUpdateTime = Time.Elapsed;
+        if (curStep is { } step)
+            Place(step);
+    }
+
+    private IEnumerator FirstStepSoon(int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            yield return null;
+        Next();
+    }
+
+    /// <summary>The depth of the manager's own place in front of the camera.</summary>
+    private float Depth() => mainCam?.WorldToViewportPoint(Transform.Position).Z ?? 0f;
+
+    /// <summary>A step's point as shares of the screen: a control through its own canvas, else through the camera.</summary>
+    private Vector2 ToViewport(TutorialStep step)
+    {
+        if (step.target is LayoutRect control)
+            return control.ToScreen() / Screen.Size;
+        var pixels = mainCam?.WorldToScreenPoint(step.worldPos) ?? step.worldPos;
+        return new Vector2(pixels.X / Screen.Width, pixels.Y / Screen.Height);
+    }
+
+    /// <summary>Places the arrow, the highlight and the popup on the step's point.</summary>
+    private void Place(TutorialStep step)
+    {
+        step.GetPosition();
+        targetUvPos = ToViewport(step);
+        ShowIf(arrowModule, step.hasArrow, arrow => arrow.SetTarget(targetUvPos, step.size));
+        ShowIf(
+            highlighterModule,
+            step.hasHighlight,
+            light => light.SetTarget(targetUvPos.X, targetUvPos.Y, step.size, step.power1, step.power2)
+        );
+        ShowIf(
+            popupModule,
+            step.hasPopup,
+            popup => popup.ShowText(targetUvPos, step.size, $"{curTutorial!.currentStepIndex + 1}.{step.textInfo}")
+        );
+    }
+
+    /// <summary>A drag's finger swipes toward the next step's stored point; any other finger rests on the target.</summary>
+    private void PointFinger(TutorialModule_Finger finger, TutorialStep step)
+    {
+        var target = new Vector3(targetUvPos, targetUvPosZ);
+        if (step.actionType != TutorialActonTpe.DragBegin)
+        {
+            finger.SetTarget(target);
+            return;
+        }
+        if (curTutorial![curTutorial.currentStepIndex + 1] is not { } next)
+        {
+            // A drag's end comes from the step after it; the last step has none, so its finger only points.
+            Log.Warning($"Tutorial step {curTutorial.currentStepIndex + 1} begins a drag that no step ends");
+            finger.SetTarget(target);
+            return;
+        }
+        finger.SetTargetTo(target, new Vector3(ToViewport(next), targetUvPosZ), FingerSwipeSeconds);
+    }
 
     private IEnumerable<TutorialModule> Modules() =>
-        new TutorialModule?[] { arrowModule, highlighterModule, popupModule }.Where(module => module != null)!;
+        new TutorialModule?[] { arrowModule, highlighterModule, popupModule, fingerModule }.Where(module =>
+            module != null
+        )!;
 
     private static void ShowIf<T>(T? module, bool shown, Action<T> place)
         where T : TutorialModule

@@ -30,10 +30,19 @@ public abstract class TutorialModule : RuvMono
     /// <summary>Puts the module's object at a point given as shares of the screen, in its parent's rectangle.</summary>
     protected void PlaceAt(Vector2 uv)
     {
+        if (LocalAt(uv) is { } local)
+            Transform.LocalPosition = local;
+    }
+
+    /// <summary>Where a point given as shares of the screen lies in the parent's rectangle, if it has one.</summary>
+    protected Vector3? LocalAt(Vector2 uv)
+    {
         var pixels = uv * Screen.Size;
-        var camera = RuvGame.GetMgr<TutorialMgr>()?.mainCam;
-        if (Transform.Parent is LayoutRect parent && parent.TryScreenToLocal(pixels, camera, out var local))
-            Transform.LocalPosition = new Vector3(local, 0f);
+        return
+            Transform.Parent is LayoutRect parent
+            && parent.TryScreenToLocal(pixels, Canvas.Nearest(parent)?.EventCamera, out var local)
+            ? new Vector3(local, 0f)
+            : null;
     }
 }
 
@@ -62,7 +71,77 @@ public sealed class TutorialModule_Popup : TutorialModule
     public void ShowText(Vector2 uvPos, float size, string text)
     {
         PlaceAt(Beside(uvPos, size, Offset).Anchor);
+        KeepInside();
         if (uiText != null)
             uiText.Text = text;
+    }
+
+    /// <summary>Slides the text back within its parent's rectangle, so that none of it is cut off at an edge.</summary>
+    private void KeepInside()
+    {
+        if (Transform is not LayoutRect own || Transform.Parent is not LayoutRect parent)
+            return;
+        var room = (parent.Rect.Size - own.Rect.Size) / 2;
+        if (room.X < 0 || room.Y < 0)
+            return;
+        var centre = parent.Rect.Center;
+        var at = Transform.LocalPosition;
+        Transform.LocalPosition = at with
+        {
+            X = Math.Clamp(at.X, centre.X - room.X, centre.X + room.X),
+            Y = Math.Clamp(at.Y, centre.Y - room.Y, centre.Y + room.Y),
+        };
+    }
+}
+
+/// <summary>A finger that rests just beside and below the target, or swipes from one point to the next again and again.</summary>
+public sealed class TutorialModule_Finger : TutorialModule
+{
+    private const float Aside = 0.05f;
+    private const float RightEdge = 0.85f;
+
+    public Animator? animation;
+
+    [NotSaved]
+    public Tween? moveTween;
+
+    /// <summary>
+    /// The place beside a viewport point: to its right and below, or to its left near the screen's right edge, where
+    /// the finger is mirrored.
+    /// </summary>
+    public static Vector2 GetPos(Vector3 uv) => new(uv.X > RightEdge ? uv.X - Aside : uv.X + Aside, uv.Y - Aside);
+
+    public void SetTarget(Vector3 uv)
+    {
+        moveTween?.Kill();
+        moveTween = null;
+        PlaceAt(GetPos(uv));
+        Face(uv.X);
+        animation?.Play("normal");
+    }
+
+    public Tween? SetTargetTo(Vector3 from, Vector3 to, float duration)
+    {
+        PlaceAt(GetPos(from));
+        Face(from.X);
+        moveTween?.Kill();
+        moveTween = LocalAt(GetPos(to)) is { } end
+            ? Transform.MoveLocalTo(end, duration).WithLoops(-1, LoopKind.Restart)
+            : null;
+        animation?.Play("drag");
+        return moveTween;
+    }
+
+    public override void Hide()
+    {
+        moveTween?.Kill();
+        moveTween = null;
+        base.Hide();
+    }
+
+    private void Face(float x)
+    {
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = scale with { X = MathF.Abs(scale.X) * (x > RightEdge ? -1 : 1) };
     }
 }

@@ -21,6 +21,7 @@ public enum ETutorialModule
     Arrow = 2,
     Popup = 4,
     All = 7,
+    Finger = 8,
 }
 
 /// <summary>One step: a target on screen, the gesture to make there, a tolerance, and how to show it.</summary>
@@ -30,9 +31,15 @@ public sealed class TutorialStep
     public ETutorialModule module = ETutorialModule.All;
     public string textInfo = "";
     public bool useCursorPoint;
+
+    /// <summary>Whether the step is judged where the game's own moving point stands, not where the finger is.</summary>
+    public bool useGridPoint;
     public TutorialActonTpe actionType = TutorialActonTpe.Click;
     public Transform? target;
     public Vector2 position;
+
+    /// <summary>How deep the step's point lies in the world; it matters only to a camera with perspective.</summary>
+    public float depth;
 
     /// <summary>The tolerance radius and the highlight's size, as shares of the screen.</summary>
     public float size = 0.05f;
@@ -42,15 +49,25 @@ public sealed class TutorialStep
     public Action? onActionFail;
     public Action<float>? onActionIng;
 
+    /// <summary>Told the seconds of a press held on the target, under <see cref="TutorialGestures.Moved"/>.</summary>
+    public Action<float>? onActionPressing;
+
     public bool hasHighlight => module.HasFlag(ETutorialModule.Highlight);
     public bool hasArrow => module.HasFlag(ETutorialModule.Arrow);
     public bool hasPopup => module.HasFlag(ETutorialModule.Popup);
+    public bool hasFinger => module.HasFlag(ETutorialModule.Finger);
+
+    public Vector3 worldPos
+    {
+        get => new(position, depth);
+        set => (position, depth) = (new Vector2(value.X, value.Y), value.Z);
+    }
 
     /// <summary>Follows the target, where there is one.</summary>
     public void GetPosition()
     {
         if (target != null)
-            position = new Vector2(target.Position.X, target.Position.Y);
+            worldPos = target.Position;
     }
 
     public void Complete()
@@ -101,6 +118,9 @@ public class Tutorial : RuvMono
     public PointerEvent? evt => RuvGame.GetMgr<TutorialMgr>()?.eventData;
 
     public virtual void Init() => currentStepIndex = -1;
+
+    /// <summary>Called when play comes back to where the tutorial's lesson is given.</summary>
+    public virtual void OnBack() { }
 
     public bool Next()
     {

@@ -35,6 +35,9 @@ public sealed record EntryStyle
     /// <summary>The verdict that suspending an undecided game reports, if any.</summary>
     public bool? SuspendVerdict { get; init; }
 
+    /// <summary>Whether the host's order to lose is answered once the game has finished; a game may let it pass.</summary>
+    public bool AnswersFailWhenFinished { get; init; } = true;
+
     /// <summary>Whether opening again without closing leaves the objects for the game to use again.</summary>
     public bool ReusesObjects { get; init; }
 

@@ -44,13 +44,14 @@ public abstract partial class MiniGameEntry
     }
 
     /// <summary>Stores the record, unless that would overwrite one that has not been read.</summary>
-    public void WriteProgress<T>(T record)
+    /// <param name="answered">Hears the store's answer, for a game that words its log itself.</param>
+    public void WriteProgress<T>(T record, Action<string?>? answered = null)
     {
         if (isProgressRead)
             NetSetter?.Invoke(
                 gameType,
                 JsonSerializer.Serialize(record, RecordFormat),
-                answer => Log.Info(answer == StoreSuccess ? "设置成功" : "设置失败")
+                answered ?? (answer => Log.Info(answer == StoreSuccess ? "设置成功" : "设置失败"))
             );
     }
 

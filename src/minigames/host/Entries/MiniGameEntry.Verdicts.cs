@@ -23,6 +23,8 @@ public abstract partial class MiniGameEntry
     /// <summary>The host's order to lose, which is always answered.</summary>
     public void Fail()
     {
+        if (state == GAME_STATE.FINISH && !Style.AnswersFailWhenFinished)
+            return;
         (IsDecided, heldVerdict) = (true, null);
         Report(won: false);
     }

@@ -27,10 +27,42 @@ public sealed class IslandWarContentTests
         var keys = Levels.All.SelectMany(plan => plan.Pieces).Select(piece => piece.Key).ToHashSet();
         Assert.All(new[] { Levels.Home, Levels.Camp, Levels.Gold, Levels.Wall }, key => Assert.Contains(key, keys));
 
-        Assert.All(Levels.All, plan => Assert.True(plan.Hand.Sum(id => Cost(byId[id])) <= plan.Energy, plan.Note));
         var first = Levels.All[0];
         Assert.True(first.Hand.Take(2).Sum(id => Cost(byId[id])) <= first.Energy);
+        Assert.All(Levels.All, plan => Assert.True(plan.Hand.Max(id => Cost(byId[id])) <= plan.Energy, plan.Note));
     }
+
+    [Fact]
+    public void The_island_grows_stronger_level_by_level_and_the_later_hands_ask_for_a_choice()
+    {
+        var strength = Levels
+            .All.Select(plan => plan.Pieces.Sum(piece => HpOf(plan, piece)) + Defenders(plan))
+            .ToList();
+        Assert.All(strength.Zip(strength.Skip(1)), pair => Assert.True(pair.Second >= pair.First, $"{pair}"));
+
+        var byId = Unit.All.ToDictionary(unit => unit.Id);
+        var choosing = Levels.All.Where(plan => plan.Hand.Sum(id => Cost(byId[id])) > plan.Energy).ToList();
+        Assert.DoesNotContain(Levels.All[0], choosing);
+        Assert.Contains(Levels.All[^1], choosing);
+        Assert.True(choosing.Count >= Levels.All.Count / 2);
+    }
+
+    /// <summary>Hit points of the defending soldiers, a whole group each.</summary>
+    private static int Defenders(LevelPlan plan) =>
+        plan
+            .Pieces.Where(piece => piece.SoldierId != 0)
+            .Select(piece => Unit.All.First(unit => unit.Id == piece.SoldierId))
+            .Sum(unit => (int)(unit.Kind.Hp * unit.Growth) * (unit.Kind.Alone ? 1 : 1 + 2 * unit.Level));
+
+    private static int HpOf(LevelPlan plan, Piece piece) =>
+        piece.Key switch
+        {
+            Levels.Home => plan.HomeHp,
+            Levels.Camp => plan.CampHp,
+            Levels.Gold => plan.GoldHp,
+            Levels.Wall => plan.WallHp,
+            _ => 0,
+        };
 
     private static int Cost(Unit unit) => unit.Kind.Cost + (unit.Level - 1) * 2;
 }

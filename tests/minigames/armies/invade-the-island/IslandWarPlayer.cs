@@ -4,8 +4,9 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Armies.Tests;
 
 /// <summary>
-/// Plays as a person would, through the pointer alone: opens the embattle view, taps cards onto the boats, starts the
-/// battle and taps the sea once for each boat. To lose, it sails with its first card only.
+/// Plays as a person would, through the pointer alone: opens the embattle view, drags the cards that it can pay for onto
+/// the boats' free places, starts the battle and taps the sea once for each boat. To lose, it sails with its first card
+/// only.
 /// </summary>
 public sealed class IslandWarPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -35,7 +36,15 @@ public sealed class IslandWarPlayer(Pointer pointer, Func<bool> isDecided) : IGa
         Press(world.Screen.mEmbattleBtn!);
         pointer.Wait(40);
         for (var placed = 0; placed < cards && world.Screen.Cards.FirstOrDefault(IsPlayable) is { } card; placed++)
-            Press(card);
+        {
+            if (FreePlace(world) is not { } place)
+                break;
+            pointer.Drag(
+                Pointer.PixelOf((LayoutRect)card.Transform),
+                Pointer.PixelOf(world.ReadyMgr.Camera!, place.Transform.Position)
+            );
+            pointer.Wait(Beat);
+        }
         Press(world.Screen.mSureBtn!);
         Press(world.Screen.mBattleBtn!);
         pointer.Wait(90);
@@ -47,7 +56,14 @@ public sealed class IslandWarPlayer(Pointer pointer, Func<bool> isDecided) : IGa
         Until(isDecided);
     }
 
-    private static bool IsPlayable(Button card) => card.Owner.IsActiveInTree && card.Interactable;
+    private static bool IsPlayable(SoliderCardUI card) =>
+        card.Owner.IsActiveInTree && World!.Screen.CheckEnergyEnough(card.SoliderID);
+
+    private static EmbattleSlot? FreePlace(WorldManager world) =>
+        world
+            .ReadyMgr.Boats.Where(boat => boat.IsUnlock)
+            .SelectMany(boat => boat.mSlotArr)
+            .FirstOrDefault(slot => slot.SoliderID < 0);
 
     private void Press(Button button)
     {

@@ -30,17 +30,99 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     [Fact]
     public void A_locked_boat_takes_no_soldier_and_a_tapped_card_takes_the_first_free_place_and_its_energy()
     {
-        Open(1);
-        Assert.False(World.ReadyMgr.AddSolider2Slot(1, 0, 101));
+        Open(4);
+        Assert.False(World.ReadyMgr.AddSolider2Slot(2, 0, 101));
         Assert.Null(World.ReadyMgr.GetBattleSoliderDict());
 
         World.UpdateByState(EGameState.Embattle);
         Step(2);
+        Assert.Equal([102, 501, 601], World.Screen.Hand);
         Tap(World.Screen.Cards[0]);
         Tap(World.Screen.Cards[0]);
-        Assert.Empty(World.Screen.Hand);
-        Assert.Equal(1, World.Screen.Energy);
-        Assert.Equal([101, 601, -1, -1], World.ReadyMgr.GetBattleSoliderDict()![0]);
+        Assert.Equal([601], World.Screen.Hand);
+        Assert.Equal(World.Row.Energy - Cost(102) - Cost(501), World.Screen.Energy);
+        Assert.Equal([102, 501, -1, -1], World.ReadyMgr.GetBattleSoliderDict()![0]);
+
+        var popups = World.Screen.mEnergySubList;
+        Assert.Equal(2, popups.Count);
+        Assert.Equal($"-{Cost(501)}", popups[1].Owner.GetComponentInChildren<Label>()!.Text);
+        StepSeconds(1);
+        Tap(World.Screen.Cards[0]);
+        Assert.Equal((2, 1f), (popups.Count, popups[0].Alpha));
+        Assert.Equal(World.Screen.Energy, int.Parse(World.Screen.mEnergyTxt!.Text.Split('/')[0]));
+    }
+
+    [Fact]
+    public void The_first_level_guides_each_step_and_lets_only_the_first_card_be_dragged_while_it_shows_the_drag()
+    {
+        Open(1);
+        Step(2);
+        Assert.Equal(EGuideStep.EmbattleBtn, World.Screen.GuideStep);
+        Tap(World.Screen.mBattleBtn!);
+        Assert.Equal(EGameState.Ready, World.CurGameState);
+
+        Tap(World.Screen.mEmbattleBtn!);
+        StepSeconds(1);
+        Assert.Equal(EGuideStep.Drag1, World.Screen.GuideStep);
+        Assert.True(World.Screen.mGuideGroup.IsGroupVisible());
+        var pointer = new Pointer(this);
+        var second = Pointer.PixelOf((LayoutRect)World.Screen.Cards[1].Transform);
+        Assert.False(World.Screen.RaycastCardInfo(ScreenOf(second), out var index, out var solider));
+        Assert.Equal((-1, -1), (index, solider));
+        pointer.Tap(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
+        pointer.Wait(5);
+        Assert.Equal(2, World.Screen.Hand.Count);
+
+        foreach (var slot in new[] { 0, 1 })
+        {
+            var place = World.ReadyMgr.Boats[0].mSlotArr[slot];
+            pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(place));
+            pointer.Wait(5);
+        }
+        Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
+        World.Screen.ToNextGuideEvent(EGuideStep.Drag2);
+        Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
+        Tap(World.Screen.mSureBtn!);
+        Tap(World.Screen.mBattleBtn!);
+        Assert.Equal((EGameState.Battle, EGuideStep.None), (World.CurGameState, World.Screen.GuideStep));
+
+        StepSeconds(0.6f);
+        Assert.Equal(EGuideStep.PutBoat, World.Screen.GuideStep);
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, 0)));
+        pointer.Wait(5);
+        Assert.Equal((EGuideStep.None, 1), (World.Screen.GuideStep, World.BattleMgr.Boats.Count));
+        Assert.False(World.Screen.mGuideGroup.IsGroupVisible());
+    }
+
+    [Fact]
+    public void A_dragged_soldier_floats_above_the_boats_and_marks_the_usable_place_under_the_finger()
+    {
+        Open(4);
+        World.UpdateByState(EGameState.Embattle);
+        StepSeconds(1);
+        var pointer = new Pointer(this);
+        var ready = World.ReadyMgr;
+        var (usable, locked) = (ready.Boats[0].mSlotArr[1], ready.Boats[2].mSlotArr[1]);
+
+        pointer.Down(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
+        pointer.Wait(2);
+        Assert.Null(ready.DragSoliderGroup);
+        pointer.Move(PixelOf(usable));
+        pointer.Wait(20);
+        var group = ready.DragSoliderGroup!;
+        Assert.Equal(usable.Transform.Position.XZ, group.Transform.Position.XZ);
+        Assert.Equal(ready.Boats[0].Transform.Position.Y + ready.mFloatHeight, group.Transform.Position.Y, 0.01f);
+        Assert.True(ready.Boats[0].mSelectedGo!.IsActive);
+
+        pointer.Move(PixelOf(locked));
+        pointer.Wait(20);
+        Assert.NotEqual(locked.Transform.Position.XZ, group.Transform.Position.XZ);
+        Assert.False(ready.Boats[0].mSelectedGo!.IsActive || ready.Boats[2].mSelectedGo!.IsActive);
+
+        pointer.Up(PixelOf(locked));
+        pointer.Wait(2);
+        Assert.Null(ready.DragSoliderGroup);
+        Assert.Equal((3, World.Row.Energy, -1), (World.Screen.Hand.Count, World.Screen.Energy, locked.SoliderID));
     }
 
     [Fact]
@@ -58,12 +140,15 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
 
         pointer.Drag(Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform), PixelOf(usable.mSlotArr[2]));
         pointer.Wait(5);
-        Assert.Equal((102, 11 - 4), (usable.mSlotArr[2].SoliderID, World.Screen.Energy));
+        Assert.Equal((102, World.Row.Energy - 4), (usable.mSlotArr[2].SoliderID, World.Screen.Energy));
         Assert.Equal(1, usable.mSlotArr.Count(slot => slot.SoliderID >= 0));
 
         pointer.Drag(PixelOf(usable.mSlotArr[2]), Pointer.PixelOf((LayoutRect)World.Screen.Cards[0].Transform));
         pointer.Wait(5);
-        Assert.Equal((-1, 11, 3), (usable.mSlotArr[2].SoliderID, World.Screen.Energy, World.Screen.Hand.Count));
+        Assert.Equal(
+            (-1, World.Row.Energy, 3),
+            (usable.mSlotArr[2].SoliderID, World.Screen.Energy, World.Screen.Hand.Count)
+        );
     }
 
     [Fact]
@@ -73,6 +158,7 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         World.UpdateByState(EGameState.Embattle);
         Step(2);
         Tap(World.Screen.Cards[0]);
+        Assert.Equal(2, World.Screen.Hand.Count);
         World.UpdateByState(EGameState.Ready);
         Step(2);
         Tap(World.Screen.mBattleBtn!);
@@ -102,6 +188,143 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         Assert.Empty(TakeExceptions());
     }
 
+    [Fact]
+    public void The_info_panel_has_an_entry_for_each_kind_of_the_hand_and_marks_the_kinds_that_shoot()
+    {
+        Open(6);
+        Step(2);
+        Tap(World.Screen.mInfoBtn!);
+        var panel = World.Screen.mSoliderInfoUI!;
+        Assert.True(panel.IsShown);
+
+        ESoliderType[] kinds =
+        [
+            ESoliderType.Infantry,
+            ESoliderType.Ironguard,
+            ESoliderType.Archer,
+            ESoliderType.FireMage,
+        ];
+        Assert.Equal(kinds, World.Screen.SoliderTypes);
+        Assert.Equal(kinds.Length, panel.mItemList.Count);
+        foreach (var (kind, item) in kinds.Zip(panel.mItemList))
+        {
+            var ranged = kind is ESoliderType.Archer or ESoliderType.FireMage;
+            Assert.Equal((ranged ? 0 : 1, ranged ? 1 : 0), (item.mMeleeGroup!.Alpha, item.mRangedGroup!.Alpha));
+            Assert.Equal(
+                TinyStaticData.TinyLang.Get(StaticPool.Solider((int)kind * 100 + 1)!.NameId),
+                item.mSoliderNameTxt!.Text
+            );
+        }
+
+        panel.ShowUI([ESoliderType.Hunter]);
+        Assert.Equal([true, false, false, false], panel.mItemList.Select(item => item.mContentGroup.IsGroupVisible()));
+        Assert.Equal((0, 1), (panel.mItemList[0].mMeleeGroup!.Alpha, panel.mItemList[0].mRangedGroup!.Alpha));
+        Tap(panel.mCloseBtn!);
+        Assert.False(panel.IsShown);
+    }
+
+    [Fact]
+    public void A_hit_shows_the_health_bar_in_the_colour_of_the_side_and_of_the_health_left_until_it_fades()
+    {
+        Open(9);
+        World.BattleMgr.Owner.SetActive(true);
+        var soldier = Bomb(ECampType.Player, new(-20, 0, 0));
+        Assert.Null(soldier.GetComponentInChildren<SoliderHeadUI>());
+
+        soldier.SubHp(0);
+        var bar = soldier.GetComponentInChildren<SoliderHeadUI>()!;
+        Assert.Equal((1f, 1f), (bar.mHpProImg!.FillAmount, bar.mContentGroup!.Alpha));
+        foreach (var (hp, sprite) in new[] { (2, 0), (1, 1) })
+        {
+            bar.UpdateHpVal(hp, 5, isTween: false);
+            Assert.Same(bar.mProSpriteArr[sprite], bar.mHpProImg.Sprite);
+        }
+        bar.Init(World.BattleMgr.Camera, ECampType.Enemy);
+        Assert.Same(bar.mProSpriteArr[2], bar.mHpProImg.Sprite);
+
+        StepSeconds(3.3f);
+        Assert.Equal(0, bar.mContentGroup.Alpha);
+        soldier.SubHp(1);
+        Assert.Equal(1, bar.mContentGroup.Alpha);
+        StepSeconds(1);
+        Assert.True(bar.mHpProImg.FillAmount < 1);
+    }
+
+    [Fact]
+    public void The_picked_boat_card_launches_that_boat_and_the_lowest_loaded_boat_is_picked_next()
+    {
+        Open(2);
+        World.ReadyMgr.AddSolider2Slot(0, 0, 101);
+        World.ReadyMgr.AddSolider2Slot(1, 0, 201);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        var cards = World.Screen.mBoatCardArr;
+        Assert.Equal(EGameState.Battle, World.CurGameState);
+        Assert.Equal(0, World.Screen.SelectedBoatIndex);
+        Assert.Equal(World.Screen.mBoatStateSpriteArr[2], cards[0].mBoatImg!.Sprite);
+
+        StepSeconds(1.5f);
+        Tap(cards[1].mButton!);
+        Assert.Equal(1, World.Screen.SelectedBoatIndex);
+        Assert.Equal(
+            [World.Screen.mBoatStateSpriteArr[1], World.Screen.mBoatStateSpriteArr[2]],
+            cards.Take(2).Select(card => card.mBoatImg!.Sprite)
+        );
+        Tap(cards[3].mButton!);
+        Assert.Equal((1, 2), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
+
+        Assert.Equal([201, -1, -1, -1], World.Screen.ToPutBattleBoat()!);
+        Assert.Equal((0, 1), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
+        Assert.Equal([101, -1, -1, -1], World.Screen.ToPutBattleBoat()!);
+        Assert.Null(World.Screen.ToPutBattleBoat());
+        Assert.Equal((0, 0), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
+    }
+
+    [Fact]
+    public void Melee_blows_never_sound_over_each_other_while_shots_do()
+    {
+        Open(4);
+        Assert.Equal(
+            [true, false, true, true],
+            new[]
+            {
+                IslandSounds.SoliderAtk,
+                IslandSounds.SoliderAtk,
+                IslandSounds.ArcherAtk,
+                IslandSounds.HunterAtk,
+            }.Select(IslandSounds.Play)
+        );
+    }
+
+    [Fact]
+    public void Toasts_beyond_the_most_at_once_wait_their_turn_and_wide_ones_wrap_in_the_widest_box()
+    {
+        Open(4);
+        var toasts = ToastUI.Instance!;
+        toasts.Toast(string.Join(' ', Enumerable.Repeat("Load a boat first", 6)));
+        toasts.Toast("Short");
+        toasts.Toast("Third");
+        Assert.Equal((2, 1, true), (toasts.Playing.Count(), toasts.Waiting, toasts.IsShown));
+
+        var (wide, narrow) = (toasts.Playing.First(), toasts.Playing.Last());
+        Assert.Equal((646f, 696f), (wide.mTipTrans!.SizeDelta.X, wide.mImgTrans!.SizeDelta.X));
+        Assert.True(narrow.mTipTrans!.SizeDelta.X < 300);
+        Assert.Equal(narrow.mTipTrans.SizeDelta + new Vector2(50, 62), narrow.mImgTrans!.SizeDelta);
+
+        StepSeconds(2.1f);
+        Assert.Equal(0, toasts.Waiting);
+        Assert.Equal("Third", toasts.Playing.Single().mTipTxt!.Text);
+        StepSeconds(2.1f);
+        Assert.Equal((0, false), (toasts.Playing.Count(), toasts.IsShown));
+    }
+
+    [Theory]
+    [InlineData(1080, 2400, 1.25f)]
+    [InlineData(720, 1280, 1)]
+    [InlineData(1280, 720, 1)]
+    public void Taller_screens_than_the_layout_widen_the_battle_view_by_as_much(int width, int height, float scale) =>
+        Assert.Equal(scale, CameraAdapter.ScaleFor(width, height), 0.001f);
+
     protected override EngineObject? Asset(string path) =>
         path switch
         {
@@ -124,10 +347,15 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         return bomb;
     }
 
+    private static int Cost(int soliderID) => StaticPool.Solider(soliderID)!.EnergyCost;
+
+    /// <summary>A pixel of the screenshot as the screen counts it, from the bottom.</summary>
+    private static Vector2 ScreenOf(Vector2 pixel) => new(pixel.X, Krin.Engine.Screen.Height - pixel.Y);
+
     private static Vector2 PixelOf(EmbattleSlot slot) =>
         Pointer.PixelOf(World.ReadyMgr.Camera!, slot.Transform.Position);
 
-    private void Tap(Button button)
+    private void Tap(Component button)
     {
         var pointer = new Pointer(this);
         pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));

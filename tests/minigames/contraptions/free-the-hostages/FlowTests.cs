@@ -40,6 +40,40 @@ public sealed class FlowTests : PlayTest
     }
 
     [Fact]
+    public void A_bar_between_the_pins_of_two_rotors_lets_the_motor_turn_the_other_the_other_way()
+    {
+        StartPlaying(Game, 16);
+        AwaitRunning();
+        var driven = Part("Rotor Driven").GetComponent<Body>()!;
+        StepSeconds(1);
+        Assert.Equal(0, driven.AngularVelocity.Z, 3);
+
+        Part("Bar End").GetComponent<Ele2_Magnet>()!.AbsorbTo(Part("Pin Driven").GetComponent<Ele2_Magnet>()!);
+        StepSeconds(1.5f);
+
+        float motor = Part("Rotor Motor").GetComponent<Body>()!.AngularVelocity.Z;
+        Assert.True(motor > 1, $"the motor turns at {motor}");
+        Assert.InRange(driven.AngularVelocity.Z, -motor * 1.05f, -motor * 0.95f);
+    }
+
+    [Fact]
+    public void A_spring_s_end_carries_the_cage_it_catches_by_its_ring_without_a_joint()
+    {
+        StartPlaying(Game, 15);
+        AwaitRunning();
+        var end = Part("Spring End");
+        var cage = Part("笼子 Cage");
+
+        end.GetComponent<Ele2_Magnet>()!.AbsorbTo(cage.GetComponent<Ele2_Magnet>()!);
+        StepSeconds(3);
+
+        Assert.Null(end.GetComponent<HingeJoint>());
+        Assert.True(Vector3.Distance(cage.Transform.Find("Ring")!.Position, end.Transform.Position) < 0.05f);
+        Assert.True(cage.Transform.Position.Y > 1.6f, $"the cage is at {cage.Transform.Position}");
+        Assert.True(cage.GetComponent<Body>()!.Velocity.Length() < 0.5f, "the carried cage gathers speed");
+    }
+
+    [Fact]
     public void A_level_that_does_not_exist_ends_in_a_loss()
     {
         StartProgram();
@@ -62,6 +96,28 @@ public sealed class FlowTests : PlayTest
 
         Assert.True(AwaitVerdict().Won);
         Assert.Equal(0, fails);
+    }
+
+    [Fact]
+    public void The_first_level_s_guide_shows_each_step_and_closes_once_the_cage_is_on_the_hook()
+    {
+        StartPlaying(Game, 1);
+        AwaitRunning();
+        var guide = Scenes.Find<TutorialMgr>()!;
+        StepUntil(() => guide.popupModule!.Owner.IsActive, 5, "the guide");
+        Assert.Equal("1. Press and hold the cage.", guide.popupModule!.uiText!.Text);
+        Assert.True(guide.arrowModule!.Owner.IsActive);
+        foreach (var module in new TutorialModule[] { guide.arrowModule, guide.popupModule })
+        {
+            var at = ((LayoutRect)module.Transform).ToScreen();
+            Assert.True(at.X is > 0 and < 720 && at.Y is > 0 and < 1280, $"{module.Owner.Name} is at {at}");
+        }
+
+        new RescuePlayer(Pointer, 1).Win();
+
+        Assert.False(guide.Owner.IsActive);
+        Assert.Contains(Logged, entry => entry.Message == "Tutorial is finished");
+        Assert.True(AwaitVerdict().Won);
     }
 
     [Fact]

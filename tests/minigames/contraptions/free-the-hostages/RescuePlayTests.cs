@@ -20,6 +20,11 @@ public sealed class RescuePlayTests : PlayTest
     [InlineData(10, true)]
     [InlineData(11, true)]
     [InlineData(12, true)]
+    [InlineData(13, true)]
+    [InlineData(14, true)]
+    [InlineData(15, true)]
+    [InlineData(16, true)]
+    [InlineData(17, true)]
     [InlineData(3, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RescuePlayer(Pointer, level));

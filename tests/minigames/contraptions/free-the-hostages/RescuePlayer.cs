@@ -13,6 +13,9 @@ public sealed class RescuePlayer(Pointer pointer, int level) : IGamePlayer
 {
     private const int FramesPerLeg = 24;
     private const int HoldFrames = 12;
+
+    /// <summary>A press held this long before the finger moves, as a person picks a part up; a guide waits for it.</summary>
+    private const int PickFrames = 24;
     private const int SettleFrames = 80;
     private const float Grace = 1.2f;
 
@@ -48,6 +51,7 @@ public sealed class RescuePlayer(Pointer pointer, int level) : IGamePlayer
             handle.Owner.GetComponent<BoxCollider>() is { } box ? handle.TransformPoint(box.Center) : handle.Position
         );
         pointer.Down(from);
+        pointer.Wait(PickFrames);
         var last = from;
         foreach (var point in gesture.Points)
         {

@@ -60,6 +60,21 @@ public sealed class GlimmetKitTests : EngineTest
         Assert.DoesNotContain(stranger, pool.notInUseObjects);
     }
 
+    [Fact]
+    public void The_pool_manager_finds_its_pools_at_creation_when_asked_and_an_unknown_key_yields_nothing()
+    {
+        var template = new Template("Pools")
+            .With(new ObjectPoolManager { registersAtCreation = true })
+            .WithChildren(
+                new Template("Hit").With(new GlimmetObjectPool { key = "Hit", Object = new Template("Spark") })
+            );
+        var manager = template.Instantiate().GetComponent<ObjectPoolManager>()!;
+        Assert.NotNull(manager.Spawn("Hit"));
+        Assert.Null(manager.Spawn("Miss"));
+        Assert.Contains(Logged, entry => entry.Message == "不存在这个对象池");
+        manager.Owner.DestroyNow();
+    }
+
     [Theory]
     [InlineData(1080, 2340, GlimmetToolKit.DeviceDPIType.iPhoneX)]
     [InlineData(1536, 2048, GlimmetToolKit.DeviceDPIType.iPad)]

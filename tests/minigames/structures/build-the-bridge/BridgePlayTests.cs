@@ -2,16 +2,34 @@ using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Structures.Tests;
 
-/// <summary>Through the launcher, the player wins the first, a middle and the last level and loses one; each recording replays to its result.</summary>
+/// <summary>
+/// Through the launcher, the player wins the first, a middle and the last level, the plane's, the tools lesson's,
+/// the rope's and the balloon's, and loses one; each recording replays to its result.
+/// </summary>
 public sealed class BridgePlayTests : PlayTest
 {
     private const string Game = "build-the-bridge";
 
     [Theory]
     [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(5, true)]
     [InlineData(6, true)]
+    [InlineData(8, true)]
     [InlineData(12, true)]
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BridgePlayer(Pointer, () => IsDecided, level));
+
+    /// <summary>The lesson of the first level is followed with each gesture up to six frames late, and still wins.</summary>
+    [Fact]
+    public void The_first_level_forgives_a_slower_hand()
+    {
+        StartPlaying(Game, 1);
+        new BridgePlayer(Pointer, () => IsDecided, 1).Win();
+        Assert.True(AwaitVerdict().Won);
+        var slower = LateGestures.Shift(Pointer.Lines, new Random(7));
+        string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each gesture later", slower);
+        Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DezeveRera.RuvG;
 using Krin.Testing.Games;
 using VoVudeRozire;
 
@@ -25,7 +26,30 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
     public static BarCreatorUIMgr? Creator => Scenes.Find<BarCreatorUIMgr>();
     public static ZuriUIMgr? ScreenUi => Scenes.Find<ZuriUIMgr>();
 
-    public void Win() => Play(BridgePlans.For(level));
+    /// <summary>Frames past the window in which a second touch would count as a double tap.</summary>
+    private const int BetweenTaps = 25;
+
+    /// <summary>Frames for the lesson's zoom to settle before a gesture on the world.</summary>
+    private const int ZoomSettles = 40;
+
+    /// <summary>Follows the level's lesson, if it has one, then builds what its plan still lacks and starts the run.</summary>
+    public void Win()
+    {
+        FollowLesson();
+        if (Scenes.Find<ProgressMgr>()?.state == ProgressMgr.Drawing)
+            Play(BridgePlans.For(level).Where(member => !IsLaid(member)));
+        else
+            Watch();
+    }
+
+    private static bool IsLaid(Member member) =>
+        Scenes
+            .Find<SupportsMgr>()
+            ?.connections.Keys.Any(link =>
+                (link.a.posInGrid == member.From && link.b.posInGrid == member.To)
+                || (link.a.posInGrid == member.To && link.b.posInGrid == member.From)
+            )
+        ?? false;
 
     public void Lose() => Play(BridgePlans.Deck(Half));
 
@@ -34,8 +58,55 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
     {
         Build(members);
         Start();
+        Watch();
+    }
+
+    private void Watch()
+    {
         for (int frame = 0; frame < RunSeconds * 60 && !isDecided(); frame += 10)
             pointer.Wait(10);
+    }
+
+    public static TutorialMgr? Lesson => Scenes.Find<ProgressMgr>()?.tutorialMgr;
+
+    /// <summary>Where the lesson's current step points, in the screenshot's pixels.</summary>
+    private static Vector2 LessonTarget(TutorialMgr lesson) =>
+        InputLine.Flip(Vector2.Round(lesson.targetUvPos * Krin.Engine.Screen.Size));
+
+    /// <summary>Makes each gesture that the level's lesson asks for, where it points; false when there is no lesson.</summary>
+    public bool FollowLesson()
+    {
+        pointer.Wait(30);
+        if (Lesson is not { } lesson)
+            return false;
+        for (int frame = 0; lesson.curStep == null && frame < 60; frame++)
+            pointer.Wait(1);
+        pointer.Wait(ZoomSettles);
+        for (int gestures = 0; !lesson.isFinished && lesson.curStep is { } step && gestures < 20; gestures++)
+        {
+            if (step.actionType == TutorialActonTpe.DragBegin)
+                DragAsShown(lesson);
+            else
+                pointer.Tap(LessonTarget(lesson));
+            pointer.Wait(BetweenTaps);
+        }
+        return true;
+    }
+
+    /// <summary>Begins the drag on the step's point, then ends it where the next step points once the lesson shows it.</summary>
+    private void DragAsShown(TutorialMgr lesson)
+    {
+        var start = LessonTarget(lesson);
+        pointer.Down(start);
+        pointer.Wait(2);
+        var first = start + new Vector2(FirstStep, 0);
+        pointer.Move(first);
+        pointer.Wait(3);
+        var end = LessonTarget(lesson);
+        for (int step = 1; step <= DragSteps; step++)
+            pointer.Move(Vector2.Lerp(first, end, (float)step / DragSteps));
+        pointer.Wait(2);
+        pointer.Up(end);
     }
 
     public void Build(IEnumerable<Member> members)

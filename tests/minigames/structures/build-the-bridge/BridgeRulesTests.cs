@@ -129,6 +129,43 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal([new Vector2(-3, 0)], Supports.connections.Keys.Select(c => c.a.posInGrid));
     }
 
+    [Fact]
+    public void Beams_ropes_and_joints_are_copied_behind_the_road_until_they_go()
+    {
+        StartPlaying(Game, 7);
+        Lay([.. BridgePlans.Truss(2), new(Kind.Rope, new(-4, 3.5f), new(-2, 0))]);
+        Step();
+        var copies = RuvGame.GetMgr<CopyMgr>()!;
+        var beam = Supports.connections.Values.OfType<Bar>().First(bar => !bar.isRoad);
+        Assert.All(Supports.connections.Values.OfType<Bar>(), bar => Assert.Equal(bar.isRoad, bar.copy == null));
+        Assert.NotNull(Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single().copy2D);
+        Assert.All(Grid.allPoints.Values, point => Assert.NotNull(point.copy));
+        Assert.Equal(beam.Transform.Position + Copy2D.CopyOffset, beam.copy!.Transform.Position);
+        Assert.Null(beam.copy.GetComponent<Body2D>());
+        var held = beam.copy;
+        Assert.Null(copies.CreateCopy2("Wood-Copy", beam.meshRenderer!, null, ref beam.copy));
+
+        RuvGame.GetMgr<BarCreatorUIMgr>()!.OnDoubleClickDestroySupport(beam);
+        Step(2);
+        Assert.DoesNotContain(held, copies.copies);
+        Assert.True(held.isPool);
+    }
+
+    [Fact]
+    public void A_tools_label_shows_when_pressed_fades_and_goes()
+    {
+        StartPlaying(Game, TrussLevel);
+        var undo = RuvGame.GetMgr<ZuriUIMgr>()!.prestepBtn!;
+        var label = undo.showTextRect!;
+        Assert.False(label.Owner.IsActive);
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)undo.Transform));
+        Pointer.Wait(30);
+        Assert.True(label.Owner.IsActive);
+        Assert.InRange(label.Alpha, 0.01f, 0.99f);
+        Pointer.Wait(30);
+        Assert.False(label.Owner.IsActive);
+    }
+
     /// <summary>Lays pieces through the creator, as a release does, without the gesture.</summary>
     private static void Lay(IEnumerable<Member> members)
     {

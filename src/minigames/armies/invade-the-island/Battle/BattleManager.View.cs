@@ -25,7 +25,12 @@ public sealed partial class BattleManager
             mLastRotateTouchPos = Input.MousePosition;
         }
         else if (mIsTouchingForRotate)
+        {
             mIsTouchingForRotate = false;
+            // A drag that has turned the view is what the guide's last step asks for.
+            if (mSwipeSpeed != 0)
+                world.Screen.ToNextGuideEvent(EGuideStep.GuideRotate);
+        }
         else if (mSwipeSpeed != 0)
         {
             mSwipeSpeed = float.Lerp(mSwipeSpeed, 0, MathF.Min(1, Time.Delta * mSwipeDecelerationRatio));

@@ -36,6 +36,12 @@ public sealed partial class BattleManager : Component
     private bool mIsTouching;
     private Vector2 mTouchPos;
 
+    /// <summary>When the battle's step of the guide shows; below 0 when it has shown or has none.</summary>
+    private float mGuidePutBoatTime = -1;
+
+    /// <summary>The battle's step of the guide shows this long after the battle begins.</summary>
+    private const float GuideDelay = 0.5f;
+
     public Camera? Camera => mCamera;
 
     public IReadOnlyList<BattleBoat> Boats => mBoatList;
@@ -46,11 +52,12 @@ public sealed partial class BattleManager : Component
         {
             camera.Transform.Position = mInitPos;
             camera.Transform.Rotation = Quaternion.Euler(mInitRot.X, mInitRot.Y, mInitRot.Z);
-            camera.FieldOfView = mInitFOV;
+            var adapt = camera.Owner.GetComponent<CameraAdapter>()?.AdaptScale ?? 1;
+            camera.FieldOfView = mInitFOV * adapt;
             Tweens.Kill(camera);
             mCameraTweeningNum++;
             Tweens
-                .To(() => camera.FieldOfView, fov => camera.FieldOfView = fov, mStep2FOV, 1.1f)
+                .To(() => camera.FieldOfView, fov => camera.FieldOfView = fov, mStep2FOV * adapt, 1.1f)
                 .WithTarget(camera)
                 .WithDelay(0.1f)
                 .OnComplete(() => mCameraTweeningNum--);
@@ -58,6 +65,8 @@ public sealed partial class BattleManager : Component
         mIsTouching = false;
         (mSwipeSpeed, mIsTouchingForRotate) = (0, false);
         mIsPutBoat = WorldManager.Instance?.Screen.GetBattleSoliderGroupNum() > 0;
+        var hasGuide = GameScreen.BattleGuideOf(WorldManager.Instance?.LevelID ?? 0) != EGuideStep.None;
+        mGuidePutBoatTime = hasGuide ? Time.Elapsed + GuideDelay : -1;
     }
 
     public void ClearAll()
@@ -235,9 +244,16 @@ public sealed partial class BattleManager : Component
     {
         if (WorldManager.Instance is not { CurGameState: EGameState.Battle } world)
             return;
+        if (mGuidePutBoatTime >= 0 && Time.Elapsed >= mGuidePutBoatTime)
+        {
+            mGuidePutBoatTime = -1;
+            if (world.BattleMgr.Boats.Count == 0)
+                world.Screen.UpdateGuideStep(GameScreen.BattleGuideOf(world.LevelID));
+        }
         if (mIsPutBoat)
             ReadLaunchTap(world);
-        TurnView(world);
+        if (world.Screen.GuideStep is EGuideStep.None or EGuideStep.GuideRotate)
+            TurnView(world);
     }
 
     private void ReadLaunchTap(WorldManager world)
@@ -277,7 +293,12 @@ public sealed partial class BattleManager : Component
         if (mBoatList.Count == 1)
         {
             IslandSounds.Play(IslandSounds.StartBattle);
-            world.Screen.OnFirstBoat();
+            mGuidePutBoatTime = -1;
+            foreach (
+                var step in (ReadOnlySpan<EGuideStep>)
+                    [EGuideStep.PutBoat, EGuideStep.GuideLevel2, EGuideStep.GuideRotate]
+            )
+                world.Screen.ToNextGuideEvent(step);
         }
         mIsPutBoat = world.Screen.GetBattleSoliderGroupNum() > 0;
         if (!mIsPutBoat)

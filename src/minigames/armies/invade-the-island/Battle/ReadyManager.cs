@@ -45,6 +45,7 @@ public sealed class EmbattleBoat : Component
     public SceneObject? mLockGo;
     public SceneObject? mUnlockGo;
     public List<EmbattleSlot> mSlotArr = [];
+    public SceneObject? mSelectedGo;
 
     public int Index { get; private set; }
 
@@ -63,6 +64,19 @@ public sealed class EmbattleBoat : Component
         }
     }
 
+    /// <summary>Marks the place over which a dragged soldier would land; below 0 marks none.</summary>
+    public int SelectedSlotIndex
+    {
+        set
+        {
+            if (mSelectedGo is not { } marker)
+                return;
+            marker.SetActive(this[value] is not null);
+            if (this[value] is { } slot)
+                marker.Transform.Position = slot.Transform.Position;
+        }
+    }
+
     public void Init(int index)
     {
         Index = index;
@@ -76,6 +90,13 @@ public sealed class ReadyManager : Component
 {
     private const float CameraSeconds = 0.5f;
 
+    private const float FloatSeconds = 0.15f;
+
+    /// <summary>Further than this (squared) the floating soldier jumps to its place instead of gliding.</summary>
+    private const float FloatJumpSquared = 1000;
+
+    private const float PreviewScale = 0.6f;
+
     /// <summary>Every boat's soldier array has this many entries, one for each place.</summary>
     public const int SlotsPerBoat = 4;
 
@@ -86,7 +107,15 @@ public sealed class ReadyManager : Component
     public Vector3 mEmbattleCameraAngle;
     public List<EmbattleBoat> mBoatArr = [];
 
+    /// <summary>How high above the boats a dragged soldier floats, which the view of the quay decides.</summary>
+    public float mFloatHeight = 15;
+
+    private SoliderGroup? mDragSoliderGroup;
+    private Plane mBoatPlane;
+
     public Camera? Camera => mCamera;
+
+    public SoliderGroup? DragSoliderGroup => mDragSoliderGroup;
 
     public IReadOnlyList<EmbattleBoat> Boats => mBoatArr;
 
@@ -164,16 +193,109 @@ public sealed class ReadyManager : Component
         return true;
     }
 
+    /// <summary>
+    /// Makes the soldiers that float after the finger: from the place that they leave, or out of sight for a card
+    /// from the hand until the finger is over a place.
+    /// </summary>
+    public void AddDragSoliderGroup(int boatIndex, int slotIndex, int soliderID)
+    {
+        if (StaticPool.Solider(soliderID) is not { } row || WorldManager.Instance?.Pool is not { } pool)
+            return;
+        var start = new Vector3(999, 999, 999);
+        if (boatIndex >= 0 && slotIndex >= 0 && SlotAt(boatIndex, slotIndex) is { } slot)
+        {
+            slot.RemoveSoliderGroup();
+            start = slot.Transform.Position;
+        }
+        RemoveDragSoliderGroup();
+        var first = mBoatArr.Count > 0 ? mBoatArr[0].Transform : Transform;
+        var group = pool.Take(row.GroupKey, Transform);
+        group.Transform.LocalRotation = first.LocalRotation * Quaternion.Euler(0, 180, 0);
+        group.Transform.Position = start;
+        group.Transform.LocalScale = Vector3.One * (PreviewScale * first.LocalScale.X);
+        mDragSoliderGroup = group.GetComponent<SoliderGroup>()!;
+        mDragSoliderGroup.AddSolider(ECampType.Embattle, soliderID);
+    }
+
+    public void RemoveDragSoliderGroup()
+    {
+        UpdateSelectedSlot(-1, -1);
+        if (mDragSoliderGroup is not { } group)
+            return;
+        Tweens.Kill(group.Transform);
+        group.RemoveSolider();
+        WorldManager.Instance?.Pool.Recycle(group.Owner);
+        mDragSoliderGroup = null;
+    }
+
+    /// <summary>
+    /// Moves the floating soldiers after a screen point: over a usable place they stand above it, and the screen point
+    /// of that spot comes back; elsewhere they follow the point on their plane.
+    /// </summary>
+    public Vector3 RefreshTouchSoliderGroup(Vector3 screenPos)
+    {
+        if (mDragSoliderGroup is not { } group || mCamera is not { } camera)
+            return screenPos;
+        var ray = camera.ScreenPointToRay(new Vector2(screenPos.X, screenPos.Y));
+        if (
+            World3D.Raycast(ray, out var hit, mask: GameDefine.MASK_EMBATTLE_SLOT, triggers: true)
+            && hit.Collider.Owner.GetComponent<EmbattleSlot>() is { Boat: { IsUnlock: true } boat } slot
+        )
+        {
+            var target = slot.Transform.Position with { Y = FloatHeightY };
+            FloatTo(group, target);
+            UpdateSelectedSlot(boat.Index, slot.Index);
+            var point = camera.WorldToScreenPoint(target);
+            return new Vector3(point.X, point.Y, 0);
+        }
+        if (ray.Hits(mBoatPlane, out var distance))
+        {
+            FloatTo(group, ray.GetPoint(distance));
+            UpdateSelectedSlot(-1, -1);
+        }
+        return screenPos;
+    }
+
+    /// <summary>Boat <paramref name="boatIndex"/> marks its place <paramref name="slotIndex"/>; the others mark none.</summary>
+    public void UpdateSelectedSlot(int boatIndex, int slotIndex)
+    {
+        foreach (var boat in mBoatArr)
+            boat.SelectedSlotIndex = boat.Index == boatIndex ? slotIndex : -1;
+    }
+
+    /// <summary>The screen point of a place, for the guide's finger.</summary>
+    public Vector2 GetSlotPos(int boatIndex, int slotIndex) =>
+        mCamera is { } camera && SlotAt(boatIndex, slotIndex) is { } slot
+            ? camera.GetScreenPoint(slot.Transform.Position)
+            : Vector2.Zero;
+
     protected override void OnCreate()
     {
+        var firstY = mBoatArr.Count > 0 ? mBoatArr[0].Transform.Position.Y : Transform.Position.Y;
+        mBoatPlane = Plane.Through(new Vector3(0, firstY + mFloatHeight, 0), Vector3.Up);
         for (var i = 0; i < mBoatArr.Count; i++)
             mBoatArr[i].Init(i);
+        UpdateSelectedSlot(-1, -1);
     }
 
     protected override void OnDestroy()
     {
         if (mCamera is { } camera)
             Tweens.Kill(camera.Transform);
+    }
+
+    private float FloatHeightY => (mBoatArr.Count > 0 ? mBoatArr[0].Transform.Position.Y : 0) + mFloatHeight;
+
+    private EmbattleSlot? SlotAt(int boatIndex, int slotIndex) =>
+        boatIndex >= 0 && boatIndex < mBoatArr.Count ? mBoatArr[boatIndex][slotIndex] : null;
+
+    private static void FloatTo(SoliderGroup group, Vector3 target)
+    {
+        Tweens.Kill(group.Transform);
+        if (Vector3.DistanceSquared(group.Transform.Position, target) > FloatJumpSquared)
+            group.Transform.Position = target;
+        else
+            group.Transform.MoveTo(target, FloatSeconds);
     }
 
     private void MoveCamera(Vector3 position, Vector3 angle)

@@ -48,6 +48,17 @@ public enum ESoliderType
     Bombman = 10,
 }
 
+public enum EResType
+{
+    Stage = 0,
+}
+
+public enum ENavMeshAgent
+{
+    Humanoid = 0,
+    Special = 1,
+}
+
 public enum EBuffType
 {
     MoveSpeed = 0,
@@ -120,4 +131,11 @@ public static class GameDefine
     /// <summary>Toasts.</summary>
     public const int TextResetTips = 27110408;
     public const int TextNoEnergy = 27110406;
+    public const int TextNoBoat = 27110407;
+}
+
+/// <summary>The ids of the screen's own lines in the language table.</summary>
+public static class Texts
+{
+    public const int Level = 27110101;
 }

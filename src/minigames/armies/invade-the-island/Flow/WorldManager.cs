@@ -87,6 +87,7 @@ public sealed class WorldManager : Component
             Screen.ClearRecordSoliderDict();
 
         StopVerdict();
+        IslandSounds.StopAllSound();
         ReadyMgr.ClearAllSlot();
         Screen.ResetAndInit();
         foreach (var (boat, soldiers) in Screen.RecordSoliderDict)
@@ -112,7 +113,12 @@ public sealed class WorldManager : Component
 
     public void OnFail() => Decide(IslandWarEnter.Instance.Lose, IslandSounds.Fail);
 
-    public void OnSuccess() => Decide(IslandWarEnter.Instance.Success, IslandSounds.Win);
+    public void OnSuccess()
+    {
+        if (CurGameState == EGameState.Battle)
+            IslandSounds.Play(IslandSounds.Cheer);
+        Decide(IslandWarEnter.Instance.Success, IslandSounds.Win);
+    }
 
     protected override void OnCreate() => Instance = this;
 

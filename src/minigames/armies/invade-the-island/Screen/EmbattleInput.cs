@@ -1,91 +1,193 @@
+using VirOzurur;
+
 namespace IslandWar;
 
 /// <summary>
 /// Drags soldiers in the embattle view: a card from the hand onto a boat's place, a soldier from one place to another
-/// (the two swap), or back onto the hand, which gives its energy back. A short tap on a card is the card's own.
+/// (the two swap), or back onto the hand, which gives its energy back. A quick tap on a card puts its soldier on the
+/// first free place. While the finger is over the scene the soldiers float after it above the boats.
 /// </summary>
 public sealed class EmbattleInput : Component
 {
+    /// <summary>A press on a card shorter than this is a tap.</summary>
+    private const float TapSeconds = 0.2f;
+
+    /// <summary>Over the scene the dragged card stands this far above the finger, clear of the soldiers.</summary>
+    private const float CardLift = 150;
+
+    private const float CardGlideSeconds = 0.15f;
+
+    public SoliderCardUI? mDragCardUI;
+    public CanvasGroup? mDragCardNameGroup;
+    public Label? mDragCardNameTxt;
+
     private int mTouchSoliderID = -1;
     private int mCardUIIndex = -1;
     private int mBoatIndex = -1;
     private int mSlotIndex = -1;
-    private Vector2 mTouchDownPos;
+    private bool mIsOverUI;
+    private float mTouchDownTime;
 
     public int TouchCardUIIndex => mCardUIIndex;
+
+    public bool IsDragging => mTouchSoliderID >= 0;
+
+    protected override void OnCreate() => mDragCardUI?.IsVisible = false;
 
     protected override void OnFrame()
     {
         if (WorldManager.Instance is not { CurGameState: EGameState.Embattle } world)
             return;
-        if (Input.PointerPressed && mTouchSoliderID < 0)
+        if (Input.PointerPressed && !IsDragging)
             Press(world);
-        else if (mTouchSoliderID >= 0 && Input.PointerHeld)
-            world.Screen.FollowDrag(mCardUIIndex, Input.MousePosition - mTouchDownPos);
-        else if (mTouchSoliderID >= 0 && Input.PointerReleased)
+        else if (IsDragging && Input.PointerHeld)
+            Hold(world);
+        else if (IsDragging && Input.PointerReleased)
             Release(world);
     }
 
     protected override void OnDisable()
     {
-        if (mTouchSoliderID >= 0 && mBoatIndex >= 0)
-            WorldManager.Instance?.ReadyMgr.AddSolider2Slot(mBoatIndex, mSlotIndex, mTouchSoliderID);
-        EndDrag(WorldManager.Instance);
+        var world = WorldManager.Instance;
+        Tweens.Kill(mDragCardUI?.Transform);
+        world?.ReadyMgr.RemoveDragSoliderGroup();
+        if (IsDragging && mBoatIndex >= 0)
+            world?.ReadyMgr.AddSolider2Slot(mBoatIndex, mSlotIndex, mTouchSoliderID);
+        EndDrag(world, Input.MousePosition);
     }
 
     private void Press(WorldManager world)
     {
-        mTouchDownPos = Input.MousePosition;
-        if (world.Screen.RaycastCardInfo(mTouchDownPos) is { } card)
+        var (ready, screen, point) = (world.ReadyMgr, world.Screen, Input.MousePosition);
+        if (!ready.RaycastSlotInfo(point, out var boat, out var slot, out var solider))
         {
-            if (world.Screen.CheckEnergyEnough(world.Screen.Hand[card]))
-                (mCardUIIndex, mTouchSoliderID) = (card, world.Screen.Hand[card]);
+            if (!screen.RaycastCardInfo(point, out var card, out var cardSolider))
+                return;
+            if (!screen.CheckEnergyEnough(cardSolider))
+            {
+                screen.Toast(GameDefine.TextNoEnergy);
+                return;
+            }
+            (mTouchDownTime, mCardUIIndex, mIsOverUI, mTouchSoliderID) = (Time.Elapsed, card, true, cardSolider);
+            RefreshDragCard(world, point);
+            screen.OnTouchCardUIIndex(mTouchSoliderID);
         }
-        else if (
-            world.ReadyMgr.RaycastSlotInfo(mTouchDownPos, out var boat, out var slot, out var solider)
-            && solider >= 0
-            && world.Screen.GuideStep == EGuideStep.None
-        )
+        else if (screen.GuideStep == EGuideStep.None && solider >= 0)
         {
-            (mBoatIndex, mSlotIndex, mTouchSoliderID) = (boat, slot, solider);
-            world.ReadyMgr.AddSolider2Slot(boat, slot, -1);
+            (mTouchSoliderID, mBoatIndex, mSlotIndex, mIsOverUI) = (solider, boat, slot, false);
+            ready.AddDragSoliderGroup(boat, slot, solider);
+            var at = ready.RefreshTouchSoliderGroup(point.ToVector3());
+            RefreshDragCard(world, new Vector2(at.X, at.Y + CardLift));
         }
-        if (mTouchSoliderID >= 0)
-            IslandSounds.Play(IslandSounds.Drag);
+        else
+            return;
+        IslandSounds.Play(IslandSounds.Drag);
+    }
+
+    private void Hold(WorldManager world)
+    {
+        var (ready, point) = (world.ReadyMgr, Input.MousePosition);
+        var isOver = world.Screen.IsOverCardUIZone(point);
+        if (isOver != mIsOverUI)
+        {
+            mIsOverUI = isOver;
+            if (isOver)
+                ready.RemoveDragSoliderGroup();
+            else
+                ready.AddDragSoliderGroup(mBoatIndex, mSlotIndex, mTouchSoliderID);
+        }
+        if (isOver)
+            RefreshDragCard(world, point);
+        else
+        {
+            var at = ready.RefreshTouchSoliderGroup(point.ToVector3());
+            RefreshDragCard(world, new Vector2(at.X, at.Y + CardLift));
+        }
     }
 
     private void Release(WorldManager world)
     {
-        var point = Input.MousePosition;
-        var (ready, screen) = (world.ReadyMgr, world.Screen);
-        // Over the screen's controls a card is tapped, not dropped: the card's own button takes that.
-        var isOverUI = screen.IsOverUI(point);
-        if (
-            !isOverUI
-            && ready.RaycastSlotInfo(point, out var boat, out var slot, out var there)
+        var (ready, screen, point) = (world.ReadyMgr, world.Screen, Input.MousePosition);
+        ready.RemoveDragSoliderGroup();
+        if (screen.IsOverCardUIZone(point))
+            ReleaseOnHand(world, point);
+        else if (
+            ready.RaycastSlotInfo(point, out var boat, out var slot, out var there)
+            // A locked boat never sails: a soldier dropped there would be lost with its energy.
             && ready.Boats[boat].IsUnlock
         )
         {
             if (mCardUIIndex >= 0)
                 screen.RemoveSoliderIDByIndex(mCardUIIndex);
             ready.AddSolider2Slot(boat, slot, mTouchSoliderID);
+            screen.ToNextGuideEvent(screen.GuideStep == EGuideStep.Drag1 ? EGuideStep.Drag1 : EGuideStep.Drag2);
             if (there >= 0 && mCardUIIndex >= 0)
                 screen.AddSoliderID(there);
             else if (there >= 0)
                 ready.AddSolider2Slot(mBoatIndex, mSlotIndex, there);
-            screen.ToNextGuideEvent(screen.GuideStep == EGuideStep.Drag1 ? EGuideStep.Drag1 : EGuideStep.Drag2);
             IslandSounds.Play(IslandSounds.Drag);
         }
-        else if (mBoatIndex >= 0 && isOverUI)
-            screen.AddSoliderID(mTouchSoliderID);
         else if (mBoatIndex >= 0)
             ready.AddSolider2Slot(mBoatIndex, mSlotIndex, mTouchSoliderID);
-        EndDrag(world);
+        EndDrag(world, point);
     }
 
-    private void EndDrag(WorldManager? world)
+    /// <summary>A soldier from a boat goes back to the hand; a card that was only tapped goes to the first free place.</summary>
+    private void ReleaseOnHand(WorldManager world, Vector2 point)
+    {
+        var screen = world.Screen;
+        if (mBoatIndex >= 0)
+        {
+            screen.AddSoliderID(mTouchSoliderID);
+            return;
+        }
+        var isTap =
+            Time.Elapsed - mTouchDownTime < TapSeconds
+            && screen.GuideStep == EGuideStep.None
+            && screen.RaycastCardInfo(point, out var card, out var solider)
+            && card == mCardUIIndex
+            && solider == mTouchSoliderID;
+        if (isTap && world.ReadyMgr.AddSoliderByOrder(mTouchSoliderID))
+        {
+            screen.RemoveSoliderIDByIndex(mCardUIIndex);
+            IslandSounds.Play(IslandSounds.Drag);
+        }
+    }
+
+    private void EndDrag(WorldManager? world, Vector2 point)
     {
         (mTouchSoliderID, mCardUIIndex, mBoatIndex, mSlotIndex) = (-1, -1, -1, -1);
-        world?.Screen.FollowDrag(-1, Vector2.Zero);
+        if (world is not null)
+            RefreshDragCard(world, point);
+        world?.Screen.OnTouchCardUIIndex(-1);
+    }
+
+    /// <summary>The card under the finger: hidden without a drag, else gliding to the point, with its name over the scene.</summary>
+    private void RefreshDragCard(WorldManager world, Vector2 screenPos)
+    {
+        if (mDragCardUI is not { } card)
+            return;
+        var rect = (LayoutRect)card.Transform;
+        if (!IsDragging)
+        {
+            card.IsVisible = false;
+            mDragCardNameGroup?.SetGroupVisible(false);
+            return;
+        }
+        Tweens.Kill(rect);
+        var local =
+            rect.Parent is LayoutRect parent && parent.TryScreenToLocal(screenPos, null, out var at) ? at : screenPos;
+        if (card.IsVisible)
+            rect.AnchoredPositionTo(local, CardGlideSeconds);
+        else
+        {
+            card.IsVisible = true;
+            if (StaticPool.Solider(mTouchSoliderID) is { } row)
+                mDragCardNameTxt?.Text = TinyStaticData.TinyLang.Get(row.NameId);
+            card.InitByID(mTouchSoliderID);
+            rect.AnchoredPosition = local;
+        }
+        if (mDragCardNameGroup.IsGroupVisible() == mIsOverUI)
+            mDragCardNameGroup?.SetGroupVisible(!mIsOverUI);
     }
 }

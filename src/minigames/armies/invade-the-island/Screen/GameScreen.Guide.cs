@@ -1,82 +1,167 @@
 using TinyStaticData;
+using VirOzurur;
 
 namespace IslandWar;
 
-// The guide of the first three levels: one step at a time, each with its line, done by doing what it says.
+// The guide of the first three levels: a finger and a line for one step at a time, each done by doing what it shows.
 public sealed partial class GameScreen
 {
-    private static readonly Color[] KindColours =
-    [
-        new(0.85f, 0.33f, 0.27f),
-        new(0.55f, 0.6f, 0.68f),
-        new(0.93f, 0.75f, 0.25f),
-        new(0.7f, 0.85f, 0.95f),
-        new(0.6f, 0.42f, 0.25f),
-        new(0.42f, 0.7f, 0.35f),
-        new(0.35f, 0.45f, 0.3f),
-        new(0.95f, 0.5f, 0.2f),
-        new(0.45f, 0.75f, 0.95f),
-        new(0.3f, 0.3f, 0.35f),
-    ];
+    public const string ANI_TRIGGER_GUIDE_CLICK = "Click";
+    public const string ANI_TRIGGER_GUIDE_DRAG = "Drag";
+    public const string ANI_BOOL_GUIDE_DRAG_STATE = "DragState";
 
-    private readonly Queue<EGuideStep> mGuideSteps = [];
+    private const float FingerPause = 0.66f;
+    private const float FingerDragSeconds = 1;
+
+    public Animator? mFingerAni;
+    public CanvasGroup? mGuideGroup;
+    public CanvasGroup? mGuideRotateGroup;
+    public LayoutRect? mGuideTrans;
+    public CanvasGroup? mGuideDesGroup;
+    public Label? mGuideDesTxt;
+
     private EGuideStep mGuideStep;
+    private Routine? mFingerDragCor;
+    private readonly Wait mGuideWait = Wait.Seconds(FingerPause);
 
     public EGuideStep GuideStep => mGuideStep;
 
-    /// <summary>Completes the step shown, when it is this one, and shows the next.</summary>
+    /// <summary>Shows a step: its line, and the finger where the step is done.</summary>
+    public void UpdateGuideStep(EGuideStep step)
+    {
+        mGuideStep = step;
+        if (step == EGuideStep.WaitEmbattleView)
+            return;
+        var hasText = GameDefine.GuideDesDict.TryGetValue(step, out var textId);
+        mGuideDesGroup?.SetGroupVisible(hasText);
+        if (hasText)
+            mGuideDesTxt?.Text = TinyLang.Get(textId);
+        if (step == EGuideStep.GuideRotate)
+        {
+            mGuideRotateGroup?.SetGroupVisible(true);
+            if (mGuideRotateGroup?.Transform is LayoutRect hint)
+                PlaceDescription(hint.AnchoredPosition + new Vector2(0, 120));
+            return;
+        }
+        mGuideGroup?.SetGroupVisible(true);
+        if (mGuideTrans is { } finger)
+            Tweens.Kill(finger);
+        switch (step)
+        {
+            case EGuideStep.EmbattleBtn:
+                PlaceDescription(Click(AtButton(mEmbattleBtn)) + new Vector2(246, 202));
+                break;
+            case EGuideStep.Drag1:
+            case EGuideStep.Drag2:
+                DragFromFirstCard();
+                break;
+            case EGuideStep.SureBtn:
+                Click(AtButton(mSureBtn));
+                break;
+            case EGuideStep.BattleBtn:
+                PlaceDescription(Click(AtButton(mBattleBtn)) + new Vector2(-80, 221.7f));
+                break;
+            case EGuideStep.PutBoat:
+                PlaceDescription(Click(new Vector2(113, -242)) + new Vector2(64, -126));
+                break;
+            case EGuideStep.GuideLevel2:
+                var point = ToFingerSpace(new Vector2(100, Krin.Engine.Screen.Height - 200));
+                PlaceDescription(Click(point) + new Vector2(450, -70));
+                break;
+        }
+    }
+
+    /// <summary>Completes the step shown, when it is this one, and shows the next or ends the guide.</summary>
     public void ToNextGuideEvent(EGuideStep step)
     {
         if (mGuideStep != step)
             return;
-        mGuideStep = mGuideSteps.TryDequeue(out var next) ? next : EGuideStep.None;
-        ShowGuide();
+        HideGuide();
+        if (step is EGuideStep.BattleBtn or EGuideStep.PutBoat or EGuideStep.GuideLevel2 or EGuideStep.GuideRotate)
+            mGuideStep = EGuideStep.None;
+        else
+            UpdateGuideStep(step + 1);
     }
 
-    /// <summary>The first launch completes the battle step of the guide.</summary>
-    public void OnFirstBoat()
-    {
-        ToNextGuideEvent(EGuideStep.PutBoat);
-        ToNextGuideEvent(EGuideStep.GuideLevel2);
-    }
-
-    private void BeginGuide(int levelId)
-    {
-        mGuideSteps.Clear();
-        EGuideStep[] steps = levelId switch
+    /// <summary>The step that the battle shows a moment after it begins, on the first three levels.</summary>
+    public static EGuideStep BattleGuideOf(int levelId) =>
+        levelId switch
         {
-            1 =>
-            [
-                EGuideStep.EmbattleBtn,
-                EGuideStep.Drag1,
-                EGuideStep.Drag2,
-                EGuideStep.SureBtn,
-                EGuideStep.BattleBtn,
-                EGuideStep.PutBoat,
-            ],
-            2 => [EGuideStep.GuideLevel2],
-            3 => [EGuideStep.GuideRotate],
-            _ => [],
+            1 => EGuideStep.PutBoat,
+            2 => EGuideStep.GuideLevel2,
+            3 => EGuideStep.GuideRotate,
+            _ => EGuideStep.None,
         };
-        foreach (var step in steps)
-            mGuideSteps.Enqueue(step);
-        mGuideStep = mGuideSteps.TryDequeue(out var first) ? first : EGuideStep.None;
-        ShowGuide();
-    }
 
-    private void ShowGuide()
+    private void ResetGuide()
     {
-        var hasText = GameDefine.GuideDesDict.TryGetValue(mGuideStep, out var textId);
-        mGuideGo?.SetActive(hasText);
-        if (hasText)
-            mGuideTxt?.Text = TinyLang.Get(textId);
+        mGuideStep = EGuideStep.None;
+        HideGuide();
     }
-}
 
-/// <summary>The ids of the screen's own lines in the language table.</summary>
-public static class Texts
-{
-    public const int Level = 27110101;
-    public const int Boats = 27110102;
-    public const int LoadABoat = 27110103;
+    private void HideGuide()
+    {
+        mGuideGroup?.SetGroupVisible(false);
+        mGuideRotateGroup?.SetGroupVisible(false);
+        mGuideDesGroup?.SetGroupVisible(false);
+        mFingerDragCor?.Stop();
+        mFingerDragCor = null;
+    }
+
+    /// <summary>The finger taps at a place of its parent; that place comes back.</summary>
+    private Vector2 Click(Vector2 place)
+    {
+        mFingerAni?.SetTrigger(ANI_TRIGGER_GUIDE_CLICK);
+        mGuideTrans?.AnchoredPosition = place;
+        return place;
+    }
+
+    /// <summary>The finger drags the first card of the hand to the middle of the first boat, again and again.</summary>
+    private void DragFromFirstCard()
+    {
+        if (mCards.Count == 0 || WorldManager.Instance?.ReadyMgr is not { } ready)
+            return;
+        var start = ToFingerSpace(((LayoutRect)mCards[0].Transform).ToScreen());
+        var end = ToFingerSpace((ready.GetSlotPos(0, 0) + ready.GetSlotPos(0, 3)) / 2);
+        PlaceDescription(start + new Vector2(121.4f, -164.3f));
+        mFingerDragCor?.Stop();
+        mFingerDragCor = StartRoutine(PlayFingerDrag(start, end));
+    }
+
+    private IEnumerator PlayFingerDrag(Vector2 start, Vector2 end)
+    {
+        while (mGuideTrans is { } finger)
+        {
+            mFingerAni?.SetTrigger(ANI_TRIGGER_GUIDE_DRAG);
+            finger.AnchoredPosition = start;
+            yield return mGuideWait;
+            mFingerAni?.SetInt(ANI_BOOL_GUIDE_DRAG_STATE, 1);
+            finger.AnchoredPositionTo(end, FingerDragSeconds);
+            yield return Wait.Seconds(FingerDragSeconds);
+            mFingerAni?.SetInt(ANI_BOOL_GUIDE_DRAG_STATE, 2);
+            yield return mGuideWait;
+        }
+    }
+
+    /// <summary>The finger's place over a button's middle.</summary>
+    private Vector2 AtButton(Button? button) =>
+        button?.Transform is LayoutRect rect ? ToFingerSpace(rect.ToScreen()) : Vector2.Zero;
+
+    private Vector2 ToFingerSpace(Vector2 screenPoint) =>
+        mGuideTrans?.Parent is LayoutRect parent && parent.TryScreenToLocal(screenPoint, null, out var local)
+            ? local
+            : screenPoint;
+
+    /// <summary>Puts the line's box at a place, kept whole on the screen.</summary>
+    private void PlaceDescription(Vector2 place)
+    {
+        if (mGuideDesGroup?.Transform is not LayoutRect box)
+            return;
+        if (box.Parent is LayoutRect parent)
+        {
+            var room = (parent.Rect.Size - box.Rect.Size) / 2;
+            place = Vector2.Clamp(place, -room, room);
+        }
+        box.AnchoredPosition = place;
+    }
 }

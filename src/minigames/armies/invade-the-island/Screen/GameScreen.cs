@@ -1,5 +1,6 @@
 using System.Globalization;
 using TinyStaticData;
+using VirOzurur;
 
 namespace IslandWar;
 
@@ -9,45 +10,48 @@ namespace IslandWar;
 /// </summary>
 public sealed partial class GameScreen : Component
 {
-    private const float ToastSeconds = 2;
-
-    /// <summary>Screen pixels, from the bottom, that the hand and the buttons take.</summary>
-    public const float CardZoneHeight = 460;
-
-    /// <summary>Screen pixels, from the bottom, that the buttons alone take.</summary>
-    public const float ButtonZoneHeight = 170;
-
-    /// <summary>Screen pixels, from the top, that the level and the energy take.</summary>
-    public const float TopZoneHeight = 190;
-
     public Label? mLevelTxt;
     public Label? mEnergyTxt;
-    public Label? mBoatTxt;
+
+    /// <summary>The energy bar's fill, as wide as the share of energy left.</summary>
+    public LayoutRect? mEnergyMaskTrans;
+
+    /// <summary>The popups that show what a card cost, each with a label among its children.</summary>
+    public List<CanvasGroup> mEnergySubList = [];
     public Button? mEmbattleBtn;
     public Button? mSureBtn;
     public Button? mBattleBtn;
-    public Button? mCardTemplate;
-    public SceneObject? mGuideGo;
-    public Label? mGuideTxt;
-    public SceneObject? mToastGo;
-    public Label? mToastTxt;
+    public Button? mInfoBtn;
+    public SoliderCardUI? mCardTemplate;
+    public SceneObject? mCardZone;
+    public CanvasGroup? mBattleGroup;
+    public SoliderInfoUI? mSoliderInfoUI;
 
-    /// <summary>A card that moves further than this under the finger is dragged, not tapped.</summary>
-    private const float TapSlop = 10;
+    /// <summary>The soldiers' portraits, found by the name that the soldier table gives.</summary>
+    public List<Sprite> mSoliderSpriteArr = [];
 
     private readonly List<int> mHand = [];
-    private bool mIsDragging;
-    private readonly List<Button> mCards = [];
+    private readonly List<SoliderCardUI> mCards = [];
     private readonly Dictionary<int, int[]> mRecordSoliderDict = [];
-    private readonly Queue<int> mBoatsToPut = [];
+    private readonly List<ESoliderType> mSoliderTypeList = [];
+    private const float EnergyTweenSeconds = 0.5f;
+
+    private Vector2 mEnergySubInitPos;
+    private Vector2 mEnergyMaskSize;
     private int mEnergy;
+    private int mShipNum;
     private int mMaxEnergy;
     private int[] mLevelHand = [];
-    private float mToastUntil;
+
+    public static GameScreen? Instance { get; private set; }
 
     public IReadOnlyList<int> Hand => mHand;
 
-    public IReadOnlyList<Button> Cards => mCards;
+    /// <summary>The kinds among the level's soldiers, in their order.</summary>
+    public IReadOnlyList<ESoliderType> SoliderTypes => mSoliderTypeList;
+
+    /// <summary>The card places of the hand, in their order.</summary>
+    public IReadOnlyList<SoliderCardUI> Cards => mCards;
 
     public int Energy => mEnergy;
 
@@ -57,25 +61,38 @@ public sealed partial class GameScreen : Component
     {
         var row = StaticPool.Level(levelId)!;
         mLevelTxt?.Text = string.Format(CultureInfo.InvariantCulture, TinyLang.Get(Texts.Level), levelId);
-        mLevelHand =
-        [
-            .. row
-                .Hand.OrderByDescending(id => StaticPool.Solider(id)?.Level ?? 0)
-                .ThenByDescending(id => StaticPool.Solider(id)?.Quality ?? 0)
-                .ThenBy(id => StaticPool.Solider(id)?.Type ?? 0),
-        ];
+        mLevelHand = row.Hand;
         mMaxEnergy = row.Energy;
+        mShipNum = row.ShipNum;
         mRecordSoliderDict.Clear();
         ResetAndInit();
-        BeginGuide(levelId);
-        mEmbattleBtn?.Clicked.AddListener(() => Press(EGameState.Embattle, EGuideStep.EmbattleBtn));
-        mSureBtn?.Clicked.AddListener(() => Press(EGameState.Ready, EGuideStep.SureBtn));
-        mBattleBtn?.Clicked.AddListener(PressBattle);
+        mSoliderTypeList.Clear();
+        mSoliderTypeList.AddRange(
+            mLevelHand.Select(id => (ESoliderType)(StaticPool.Solider(id)?.Type ?? 0)).Distinct().Order()
+        );
+        if (levelId == 1)
+            UpdateGuideStep(EGuideStep.EmbattleBtn);
+        mEmbattleBtn?.Clicked.AddListener(OnEmbattleEvent);
+        mSureBtn?.Clicked.AddListener(OnSureForEmbattleEvent);
+        mBattleBtn?.Clicked.AddListener(OnBattleEvent);
+        mInfoBtn?.Clicked.AddListener(OnSoliderInfoEvent);
+        BindBoatCards();
+    }
+
+    /// <summary>The portrait of that name, if there is one.</summary>
+    public Sprite? GetSoliderSprite(string name) => mSoliderSpriteArr.FirstOrDefault(sprite => sprite.Name == name);
+
+    /// <summary>Opens the panel that describes the level's kinds of soldier.</summary>
+    public void OnSoliderInfoEvent()
+    {
+        IslandSounds.Play(IslandSounds.Click);
+        mSoliderInfoUI?.ShowUI(mSoliderTypeList);
     }
 
     /// <summary>Every card back in the hand and the energy full, less the formation that is recorded.</summary>
     public void ResetAndInit()
     {
+        ResetGuide();
         mHand.Clear();
         mHand.AddRange(mLevelHand);
         mEnergy = mMaxEnergy;
@@ -84,8 +101,9 @@ public sealed partial class GameScreen : Component
             if (mHand.Remove(id))
                 mEnergy -= Cost(id);
         }
-        mBoatsToPut.Clear();
-        RefreshHand();
+        ResetBoatCard(mShipNum);
+        UpdateSoliderList(isSort: true);
+        UpdateEnergyPro();
     }
 
     public void ClearRecordSoliderDict() => mRecordSoliderDict.Clear();
@@ -94,48 +112,52 @@ public sealed partial class GameScreen : Component
     {
         mEmbattleBtn?.Owner.SetActive(state == EGameState.Ready);
         mBattleBtn?.Owner.SetActive(state == EGameState.Ready);
+        mInfoBtn?.Owner.SetActive(state == EGameState.Ready);
         mSureBtn?.Owner.SetActive(state == EGameState.Embattle);
-        foreach (var card in mCards)
-            card.Owner.SetActive(state == EGameState.Embattle);
-        mBoatTxt?.Owner.SetActive(state == EGameState.Battle);
-        RefreshBoats();
-    }
-
-    /// <summary>How many loaded boats are still to be launched.</summary>
-    public int GetBattleSoliderGroupNum() => mBoatsToPut.Count;
-
-    /// <summary>The soldiers of the next loaded boat, which is launched with them; none when none is left.</summary>
-    public int[]? ToPutBattleBoat()
-    {
-        if (!mBoatsToPut.TryDequeue(out var boat))
-            return null;
-        RefreshBoats();
-        return mRecordSoliderDict[boat];
+        UpdateSoliderList(isSort: false);
+        mCardZone?.SetActive(state == EGameState.Embattle);
+        mBattleGroup?.SetGroupVisible(state == EGameState.Battle);
+        if (state != EGameState.Ready)
+            mSoliderInfoUI?.CloseUI();
     }
 
     public bool CheckEnergyEnough(int soliderID) => Cost(soliderID) <= mEnergy;
 
-    /// <summary>The hand card under a screen point, if any.</summary>
-    public int? RaycastCardInfo(Vector2 screenPos)
+    /// <summary>
+    /// The card under a screen point: its place in the hand (-1 for another card) and its soldier. While the guide
+    /// shows the drag, only the first card of the hand may be picked.
+    /// </summary>
+    public bool RaycastCardInfo(Vector2 screenPos, out int cardIndex, out int soliderID)
     {
-        for (var i = 0; i < mCards.Count && i < mHand.Count; i++)
+        (cardIndex, soliderID) = (-1, -1);
+        foreach (var hit in EventSystem.RaycastAll(screenPos))
         {
-            if (
-                mCards[i].Owner.IsActiveInTree && ((LayoutRect)mCards[i].Transform).ContainsScreenPoint(screenPos, null)
-            )
-                return i;
+            if (hit.Target?.GetComponent<SoliderCardUI>() is not { } card)
+                continue;
+            var index = mCards.IndexOf(card);
+            var allowed =
+                mGuideStep == EGuideStep.None || (mGuideStep is EGuideStep.Drag1 or EGuideStep.Drag2 && index == 0);
+            if (allowed)
+                (cardIndex, soliderID) = (index, card.SoliderID);
+            return allowed;
         }
-        return null;
+        return false;
     }
+
+    /// <summary>Redraws the hand, greying the card being dragged.</summary>
+    public void OnTouchCardUIIndex(int soliderID) => UpdateSoliderList(isSort: false);
 
     /// <summary>Takes a card out of the hand as its soldier goes onto a boat, with its energy.</summary>
     public void RemoveSoliderIDByIndex(int index)
     {
         if (index < 0 || index >= mHand.Count)
             return;
-        mEnergy -= Cost(mHand[index]);
+        var cost = Cost(mHand[index]);
+        mEnergy -= cost;
+        UpdateEnergyPro();
+        PlayEnergySubEffect(-cost);
         mHand.RemoveAt(index);
-        RefreshHand();
+        UpdateSoliderList(isSort: false);
     }
 
     /// <summary>Gives a soldier back to the hand, with its energy.</summary>
@@ -143,131 +165,145 @@ public sealed partial class GameScreen : Component
     {
         mHand.Add(soliderID);
         mEnergy += Cost(soliderID);
-        RefreshHand();
+        UpdateEnergyPro();
+        UpdateSoliderList(isSort: true);
     }
 
-    /// <summary>Moves the dragged card with the finger, or puts every card back in its place.</summary>
-    public void FollowDrag(int cardIndex, Vector2 moved)
+    /// <summary>Whether a screen point lies over any of the screen's controls rather than the scene.</summary>
+    public bool IsOverUI(Vector2 screenPos) => EventSystem.IsOverObject(screenPos);
+
+    /// <summary>Whether a screen point lies over the card zone, where a dragged soldier is back in the hand.</summary>
+    public bool IsOverCardUIZone(Vector2 screenPos) =>
+        EventSystem.RaycastAll(screenPos).Any(hit => hit.Target?.GetComponent<CardBGUI>() is not null);
+
+    /// <summary>Shows a line of the language table as a toast.</summary>
+    public void Toast(int textId) => ToastUI.Instance?.Toast(TinyLang.Get(textId));
+
+    protected override void OnCreate()
     {
-        mIsDragging = cardIndex >= 0 && moved.Length() > TapSlop;
-        for (var i = 0; i < mCards.Count && i < mHand.Count; i++)
+        Instance = this;
+        mEnergyMaskSize = mEnergyMaskTrans?.SizeDelta ?? Vector2.Zero;
+        foreach (var popup in mEnergySubList)
         {
-            PlaceCard((LayoutRect)mCards[i].Transform, i);
-            if (i == cardIndex)
-                ((LayoutRect)mCards[i].Transform).AnchoredPosition += moved;
+            popup.Alpha = 0;
+            mEnergySubInitPos = ((LayoutRect)popup.Transform).AnchoredPosition;
         }
     }
 
-    /// <summary>Whether a screen point lies over the screen's controls rather than the scene.</summary>
-    public bool IsOverUI(Vector2 screenPos) =>
-        screenPos.Y < BottomZone || screenPos.Y > Krin.Engine.Screen.Height - TopZoneHeight;
-
-    private static float BottomZone =>
-        WorldManager.Instance?.CurGameState switch
-        {
-            EGameState.Embattle => CardZoneHeight,
-            EGameState.Battle => 0,
-            _ => ButtonZoneHeight,
-        };
-
-    public void Toast(int textId)
+    protected override void OnDestroy()
     {
-        mToastTxt?.Text = TinyLang.Get(textId);
-        mToastGo?.SetActive(true);
-        mToastUntil = Time.Elapsed + ToastSeconds;
-    }
-
-    protected override void OnFrame()
-    {
-        if (mToastGo is { IsActive: true } toast && Time.Elapsed >= mToastUntil)
-            toast.SetActive(false);
+        if (Instance == this)
+            Instance = null;
     }
 
     private static int Cost(int soliderID) => StaticPool.Solider(soliderID)?.EnergyCost ?? 0;
 
+    /// <summary>The Embattle button: to the boats, unless the guide points elsewhere.</summary>
+    public void OnEmbattleEvent() => Press(EGameState.Embattle, EGuideStep.EmbattleBtn);
+
+    /// <summary>The Sure button: back from the boats, unless the guide points elsewhere.</summary>
+    public void OnSureForEmbattleEvent() => Press(EGameState.Ready, EGuideStep.SureBtn);
+
+    /// <summary>The Battle button: the loaded boats sail, or a toast asks for one when none is loaded.</summary>
+    public void OnBattleEvent()
+    {
+        if (!IsGuideAt(EGuideStep.BattleBtn) || WorldManager.Instance is not { CurGameState: EGameState.Ready } world)
+            return;
+        IslandSounds.Play(IslandSounds.Click);
+        if (world.ReadyMgr.GetBattleSoliderDict() is not { Count: > 0 } formation)
+        {
+            Toast(GameDefine.TextNoBoat);
+            return;
+        }
+        ClearRecordSoliderDict();
+        foreach (var (boat, soldiers) in formation)
+            mRecordSoliderDict[boat] = [.. soldiers];
+        LoadBattleBoats(formation);
+        world.UpdateByState(EGameState.Battle);
+        IslandSounds.Play(IslandSounds.EnterBattle);
+        ToNextGuideEvent(EGuideStep.BattleBtn);
+    }
+
+    private bool IsGuideAt(EGuideStep step) => mGuideStep == EGuideStep.None || mGuideStep == step;
+
     private void Press(EGameState state, EGuideStep step)
     {
-        if (WorldManager.Instance is not { } world || world.CurGameState is EGameState.Battle or EGameState.Over)
+        if (!IsGuideAt(step) || WorldManager.Instance is not { } world)
             return;
-        IslandSounds.Play(IslandSounds.Drag);
-        ToNextGuideEvent(step);
+        if (world.CurGameState is EGameState.Battle or EGameState.Over)
+            return;
+        IslandSounds.Play(IslandSounds.Click);
         world.UpdateByState(state);
+        ToNextGuideEvent(step);
     }
 
-    private void PressBattle()
+    /// <summary>
+    /// Shows the hand on its card places, sorted first when asked: higher levels first, then higher grades, then the
+    /// lower kinds.
+    /// </summary>
+    private void UpdateSoliderList(bool isSort)
     {
-        if (WorldManager.Instance is not { CurGameState: EGameState.Ready } world)
-            return;
-        if (world.ReadyMgr.GetBattleSoliderDict() is not { } formation)
+        if (isSort)
         {
-            Toast(Texts.LoadABoat);
-            return;
+            var sorted = mHand
+                .OrderByDescending(id => StaticPool.Solider(id)?.Level ?? 0)
+                .ThenByDescending(id => StaticPool.Solider(id)?.Quality ?? 0)
+                .ThenBy(id => StaticPool.Solider(id)?.Type ?? 0)
+                .ToList();
+            mHand.Clear();
+            mHand.AddRange(sorted);
         }
-        mRecordSoliderDict.Clear();
-        foreach (var (boat, soldiers) in formation)
-        {
-            mRecordSoliderDict[boat] = soldiers;
-            mBoatsToPut.Enqueue(boat);
-        }
-        ToNextGuideEvent(EGuideStep.BattleBtn);
-        world.UpdateByState(EGameState.Battle);
-    }
-
-    /// <summary>A tap on a card puts its soldier on the first free place, and takes its energy.</summary>
-    private void TapCard(Button card)
-    {
-        if (WorldManager.Instance is not { CurGameState: EGameState.Embattle } world || mIsDragging)
-            return;
-        var index = mCards.IndexOf(card);
-        if (index < 0 || index >= mHand.Count)
-            return;
-        var soliderID = mHand[index];
-        if (!CheckEnergyEnough(soliderID))
-        {
-            Toast(GameDefine.TextNoEnergy);
-            return;
-        }
-        if (!world.ReadyMgr.AddSoliderByOrder(soliderID))
-            return;
-        mHand.RemoveAt(index);
-        mEnergy -= Cost(soliderID);
-        IslandSounds.Play(IslandSounds.Drag);
-        ToNextGuideEvent(mGuideStep == EGuideStep.Drag1 ? EGuideStep.Drag1 : EGuideStep.Drag2);
-        RefreshHand();
-    }
-
-    private void RefreshHand()
-    {
         if (mCardTemplate is null)
             return;
         while (mCards.Count < mHand.Count)
-        {
-            var card = mCardTemplate.Instantiate(mCardTemplate.Transform.Parent);
-            card.Clicked.AddListener(() => TapCard(card));
-            mCards.Add(card);
-        }
+            mCards.Add(mCardTemplate.Instantiate(mCardTemplate.Transform.Parent));
         var shown = WorldManager.Instance?.CurGameState == EGameState.Embattle;
+        var touched = WorldManager.Instance?.ReadyMgr.Owner.GetComponent<EmbattleInput>()?.TouchCardUIIndex ?? -1;
         for (var i = 0; i < mCards.Count; i++)
         {
             var card = mCards[i];
             card.Owner.SetActive(shown && i < mHand.Count);
-            if (i >= mHand.Count || StaticPool.Solider(mHand[i]) is not { } row)
+            if (i >= mHand.Count)
                 continue;
             PlaceCard((LayoutRect)card.Transform, i);
-            card.Owner.Transform.Find("Name")?.Owner.GetComponent<Label>()?.Text = TinyLang.Get(row.NameId);
-            card.Owner.Transform.Find("Cost/Text")?.Owner.GetComponent<Label>()?.Text = $"{row.EnergyCost}";
-            card.Owner.Transform.Find("Level")?.Owner.GetComponent<Label>()?.Text = $"{row.Level}";
-            card.Owner.Transform.Find("Picture")?.Owner.GetComponent<Image>()?.Color = CardColour(row);
-            card.Interactable = CheckEnergyEnough(row.Id);
+            card.InitByID(mHand[i]);
+            card.IsTouching = i == touched;
+            // A card that the energy left cannot pay for looks spent.
+            card.Owner.GetComponent<Button>()?.Interactable = CheckEnergyEnough(mHand[i]);
         }
-        mEnergyTxt?.Text = $"{mEnergy}/{mMaxEnergy}";
     }
 
-    private void RefreshBoats() =>
-        mBoatTxt?.Text = string.Format(CultureInfo.InvariantCulture, TinyLang.Get(Texts.Boats), mBoatsToPut.Count);
+    /// <summary>The energy's figures, and its bar easing to the share left.</summary>
+    private void UpdateEnergyPro()
+    {
+        mEnergyTxt?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", mEnergy, mMaxEnergy);
+        if (mEnergyMaskTrans is not { } mask)
+            return;
+        Tweens.Kill(mask);
+        var share = mMaxEnergy > 0 ? (float)mEnergy / mMaxEnergy : 0;
+        mask.SizeTo(new Vector2(mEnergyMaskSize.X * share, mEnergyMaskSize.Y), EnergyTweenSeconds);
+    }
 
-    private static Color CardColour(SoldiresStaticItem row) =>
-        KindColours[Math.Clamp(row.Type - 1, 0, KindColours.Length - 1)];
+    /// <summary>A popup of what a card cost rises from the energy and fades; a new one is made when all are showing.</summary>
+    private void PlayEnergySubEffect(int val)
+    {
+        var popup = mEnergySubList.FirstOrDefault(group => group.Alpha < 0.1f);
+        if (popup is null && mEnergySubList.Count > 0)
+        {
+            popup = mEnergySubList[0].Instantiate(mEnergySubList[0].Transform.Parent);
+            mEnergySubList.Add(popup);
+        }
+        if (popup is null)
+            return;
+        var rect = (LayoutRect)popup.Transform;
+        popup.Alpha = 1;
+        Tweens.Kill(popup);
+        Tweens.Kill(rect);
+        rect.AnchoredPosition = mEnergySubInitPos;
+        popup.Owner.GetComponentInChildren<Label>()?.Text = val.ToString(CultureInfo.InvariantCulture);
+        rect.AnchoredYTo(mEnergySubInitPos.Y + 20, EnergyTweenSeconds);
+        popup.FadeTo(0, 0.3f).WithDelay(0.2f);
+    }
 
     private static void PlaceCard(LayoutRect card, int index)
     {

@@ -5,8 +5,11 @@ namespace IslandWar;
 /// <summary>What buildings and barricades share: hit points from the level's row, a head bar, a wreck when they fall.</summary>
 public abstract class StandingUnit : Component, IBattleUnit
 {
-    public HeadBar? mHeadBar;
+    /// <summary>How high over the unit's origin its health bar stands.</summary>
+    public float mHeadHeight = 3;
     public Template? mBreakRes;
+
+    private SoliderHeadUI? mHeadUI;
 
     private int mMaxHp;
     private int mCurHp;
@@ -39,7 +42,7 @@ public abstract class StandingUnit : Component, IBattleUnit
     {
         CampType = campType;
         mMaxHp = mCurHp = Math.Max(1, HpOf(row));
-        mHeadBar?.Show(1);
+        ClearHeadUI();
     }
 
     public void ToBattle() => WorldManager.Instance?.BattleMgr.AddBattleUnit(this);
@@ -49,8 +52,14 @@ public abstract class StandingUnit : Component, IBattleUnit
         if (IsDead)
             return;
         mCurHp = Math.Max(0, mCurHp - damage);
-        mHeadBar?.Show((float)mCurHp / mMaxHp);
-        if (mCurHp > 0 || WorldManager.Instance?.BattleMgr is not { } battle)
+        if (mCurHp > 0)
+        {
+            // Every standing unit belongs to the island, whichever side holds it.
+            mHeadUI = SoliderHeadUI.Show(mHeadUI, Transform, mHeadHeight, ECampType.Enemy, mCurHp, mMaxHp);
+            return;
+        }
+        SoliderHeadUI.Empty(mHeadUI, mMaxHp);
+        if (WorldManager.Instance?.BattleMgr is not { } battle)
             return;
         IslandSounds.Play(IslandSounds.Break);
         if (mBreakRes is not null)
@@ -66,7 +75,13 @@ public abstract class StandingUnit : Component, IBattleUnit
 
     public void OnBattleResult(ECampType winner) { }
 
-    public void OnRecycle() => WorldManager.Instance?.Pool.Recycle(Owner);
+    public void ClearHeadUI() => mHeadUI = SoliderHeadUI.Clear(mHeadUI);
+
+    public void OnRecycle()
+    {
+        ClearHeadUI();
+        WorldManager.Instance?.Pool.Recycle(Owner);
+    }
 }
 
 /// <summary>A building of the island: the home, a camp or a gold mine. The battle is won when every one has fallen.</summary>

@@ -22,21 +22,3 @@ public interface IBattleUnit
     void OnBattleResult(ECampType winner);
     void OnRecycle();
 }
-
-/// <summary>A bar over a unit that shows its share of hit points left.</summary>
-public sealed class HeadBar : Component
-{
-    public Transform? mFill;
-
-    public void Show(float share)
-    {
-        Owner.SetActive(share is > 0 and < 1);
-        mFill?.LocalScale = new Vector3(Math.Clamp(share, 0, 1), 1, 1);
-    }
-
-    protected override void OnLateFrame()
-    {
-        if (Camera.Main is { } camera)
-            Transform.Rotation = camera.Transform.Rotation;
-    }
-}

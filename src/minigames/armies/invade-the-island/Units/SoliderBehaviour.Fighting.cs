@@ -131,7 +131,6 @@ public abstract partial class SoliderBehaviour
     private void Die()
     {
         mAgent?.Enabled = false;
-        mHeadBar?.Show(0);
         Battle?.RemoveBattleUnit(this);
         Battle?.OnBattleUnitDead(this);
         mAnimator?.SetTrigger("Dead");

@@ -22,13 +22,16 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     private const float MaxStartDelay = 0.1f;
 
-    public HeadBar? mHeadBar;
+    /// <summary>How high over the soldier's feet its health bar stands.</summary>
+    public float mHeadHeight = 1.3f;
+
     public SceneObject? mBattleShadow;
     public SceneObject? mEmbattleShadow;
 
     /// <summary>The clip length of the attack, which the cool-down adds.</summary>
     public float mAtkClipLength = 0.6f;
 
+    private SoliderHeadUI? mHeadUI;
     private NavAgent? mAgent;
     private Animator? mAnimator;
     private BuffManager? mBuffMgr;
@@ -109,7 +112,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         mBuffMgr?.Clear();
         mIsInBattle = false;
         (CurState, TargetState) = (ESoliderState.None, ESoliderState.Idle);
-        mHeadBar?.Show(1);
+        mHeadUI = SoliderHeadUI.Clear(mHeadUI);
         mAnimator?.SetBool("IsMove", false);
     }
 
@@ -137,9 +140,13 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         if (IsDead || !mIsInBattle)
             return;
         mHp = Math.Max(0, mHp - damage);
-        mHeadBar?.Show((float)mHp / Math.Max(1, mMaxHp));
-        if (mHp == 0)
-            OnHpEmpty();
+        if (mHp > 0)
+        {
+            mHeadUI = SoliderHeadUI.Show(mHeadUI, Transform, mHeadHeight, CampType, mHp, mMaxHp);
+            return;
+        }
+        SoliderHeadUI.Empty(mHeadUI, mMaxHp);
+        OnHpEmpty();
     }
 
     public void OnBattleResult(ECampType winner)
@@ -152,6 +159,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         mIsInBattle = false;
         mAgent?.Enabled = false;
+        mHeadUI = SoliderHeadUI.Clear(mHeadUI);
         WorldManager.Instance?.Pool.Recycle(Owner);
     }
 

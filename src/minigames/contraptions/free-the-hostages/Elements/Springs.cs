@@ -173,6 +173,9 @@ public sealed class Ele_SpringDrag : CoilSpring
         if (trace1 == null || endMag?.colParent is not { } carrier || trace1.posTran is not { } snap)
             return;
         trace1.Transform.Position = carrier.Position - snap.Rotation * snap.LocalPosition;
+        // Carried, the part must not gather speed from its own weight, or it would drop a little further every step.
+        if (trace1.rb is { } carried)
+            (carried.Velocity, carried.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
     }
 }
 

@@ -5,11 +5,14 @@ public sealed class PrefabsTool
 {
     public Dictionary<string, SceneObject> prefabs = new(StringComparer.Ordinal);
 
+    /// <summary>What a second template of a name is reported with, before the name; games word it differently.</summary>
+    public string duplicateNameError = "放入的预制体的名字必须不同,重名预制体名为：";
+
     /// <summary>A second template of a name replaces the first, and says so.</summary>
     public void AddPrefab(SceneObject prefab)
     {
         if (prefabs.ContainsKey(prefab.Name))
-            Log.Error("放入的预制体的名字必须不同,重名预制体名为：" + prefab.Name);
+            Log.Error(duplicateNameError + prefab.Name);
         prefabs[prefab.Name] = prefab;
     }
 
@@ -73,6 +76,9 @@ public sealed class ObjectPoolManager : GlimmetMonoSingleton<ObjectPoolManager>
 {
     public Dictionary<string, GlimmetObjectPool> allPool = [];
 
+    /// <summary>Whether the pools below are found at creation rather than at the first frame, for a game that spawns before then.</summary>
+    public bool registersAtCreation;
+
     /// <exception cref="ArgumentException">A pool of that key exists.</exception>
     public void AddOnePool(string key, SceneObject prefab)
     {
@@ -86,11 +92,31 @@ public sealed class ObjectPoolManager : GlimmetMonoSingleton<ObjectPoolManager>
             allPool[key].InstantiateObject();
     }
 
-    public SceneObject Spawn(string key) => allPool[key].Spawn();
+    /// <summary>Nothing for a key that names no pool.</summary>
+    public SceneObject? Spawn(string key)
+    {
+        if (allPool.TryGetValue(key, out var pool))
+            return pool.Spawn();
+        Log.Error("不存在这个对象池");
+        return null;
+    }
 
-    public void DeSpawn(string key, SceneObject target) => allPool[key].DeSpawn(target);
+    public void DeSpawn(string key, SceneObject target)
+    {
+        if (allPool.TryGetValue(key, out var pool))
+            pool.DeSpawn(target);
+    }
 
-    protected override void OnFirstFrame()
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (registersAtCreation)
+            RegisterChildPools();
+    }
+
+    protected override void OnFirstFrame() => RegisterChildPools();
+
+    private void RegisterChildPools()
     {
         foreach (var pool in Owner.GetComponentsInChildren<GlimmetObjectPool>(includeInactive: true))
             allPool[pool.key] = pool;

@@ -11,6 +11,21 @@ public sealed partial class BarCreatorUIMgr
     [NotSaved]
     public Vector2 startMoveGridPos;
 
+    /// <summary>Markers fade out from the held joint: fully clear this many squared grid steps away.</summary>
+    private const float MarkerFade = 26;
+
+    /// <summary>Markers stand a little in front of the bridge, with the handles.</summary>
+    private const float MarkerZ = -0.6f;
+
+    public Template? canMovePreviewTemplate;
+
+    /// <summary>The markers handed out this frame.</summary>
+    [NotSaved]
+    public List<CanMovePreviewView> canMovePreviewViews = [];
+
+    [NotSaved]
+    private ViewPool<CanMovePreviewView>? markers;
+
     [NotSaved]
     private readonly HashSet<Vector2> reachable = [];
 
@@ -61,6 +76,7 @@ public sealed partial class BarCreatorUIMgr
     {
         evtdt = eventData;
         isMoving = false;
+        ReturnMarkers();
         if (forceEnd || RuvGame.GetMgr<SupportsMgr>() is not { } supports)
             return;
         foreach (var (connection, support) in supports.connections.ToList())
@@ -83,6 +99,7 @@ public sealed partial class BarCreatorUIMgr
         if (curEndPoint == null || RuvGame.GetMgr<GridMgr>() is not { } grid)
             return;
         MarkReachable(grid.gridWidth);
+        ShowMarkers(grid.gridWidth);
         CheckCanMove(GetPosByCursorPos(cursorPos), false, out var target);
         if (reachable.Contains(target) && grid.TryChangePointPosition(curEndPoint, target))
         {
@@ -109,11 +126,31 @@ public sealed partial class BarCreatorUIMgr
         }
     }
 
+    /// <summary>A marker on each place the joint may go, fainter the farther it is.</summary>
+    private void ShowMarkers(float width)
+    {
+        if (canMovePreviewTemplate == null)
+            return;
+        var centre = curEndPoint!.posInGrid;
+        foreach (var q in reachable)
+        {
+            var steps = (q - centre) / width;
+            var marker = TakeMarker();
+            marker.Transform.Position = new Vector3(q, MarkerZ);
+            marker.SetColor(Color.White.WithAlpha(Math.Clamp(1 - steps.LengthSquared() / MarkerFade, 0, 1)));
+        }
+    }
+
+    private CanMovePreviewView TakeMarker() =>
+        (markers ??= new(canMovePreviewViews)).Take(canMovePreviewTemplate!, Transform);
+
+    private void ReturnMarkers() => (markers ??= new(canMovePreviewViews)).ReturnAll();
+
     /// <summary>
     /// Lays every support of a moved joint out again and joins it anew, so that a bar that turned over gets its ends'
     /// anchors back in order and a rope whose links changed is pinned by its new end links.
     /// </summary>
-    private static void Relay(GridPoint moved)
+    public static void Relay(GridPoint moved)
     {
         if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
             return;

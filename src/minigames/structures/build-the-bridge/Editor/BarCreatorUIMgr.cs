@@ -66,7 +66,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     private readonly List<SupportPreviewView> supportPreviewViews = [];
 
     [NotSaved]
-    private readonly List<SupportPreviewView> idlePreviews = [];
+    private ViewPool<SupportPreviewView>? previews;
 
     [NotSaved]
     private Vector2 lastPointer;
@@ -274,6 +274,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     {
         UpdateInputModule();
         ReturnPreviews();
+        ReturnMarkers();
         if ((isCreating || isMoving) && evtdt != null)
             FollowPointer();
         if (curEndPoint != null)
@@ -383,32 +384,8 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
         return any;
     }
 
-    private SupportPreviewView TakePreview()
-    {
-        SupportPreviewView view;
-        if (idlePreviews.Count > 0)
-        {
-            view = idlePreviews[^1];
-            idlePreviews.RemoveAt(idlePreviews.Count - 1);
-        }
-        else
-        {
-            var parent = RuvGame.GetMgr<ZuriUIMgr>()?.worldCanvasOverlay ?? Transform;
-            view = previewTemplate!.Instantiate(parent).GetComponent<SupportPreviewView>()!;
-        }
-        view.Owner.SetActive(true);
-        supportPreviewViews.Add(view);
-        return view;
-    }
+    private SupportPreviewView TakePreview() =>
+        (previews ??= new(supportPreviewViews)).Take(previewTemplate!, Transform);
 
-    private void ReturnPreviews()
-    {
-        foreach (var view in supportPreviewViews)
-            if (view != null)
-            {
-                view.Owner.SetActive(false);
-                idlePreviews.Add(view);
-            }
-        supportPreviewViews.Clear();
-    }
+    private void ReturnPreviews() => (previews ??= new(supportPreviewViews)).ReturnAll();
 }

@@ -51,3 +51,11 @@ public sealed class PressProgressView : RuvMono
         fill?.Color = fill.Color.WithAlpha(0.35f + 0.65f * progress);
     }
 }
+
+/// <summary>A marker of a place that a held joint may move to.</summary>
+public sealed class CanMovePreviewView : RuvMono
+{
+    public SpriteRenderer? img;
+
+    public void SetColor(Color color) => img?.Color = color;
+}

@@ -30,6 +30,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     protected override void OnCreate()
     {
         zuriLevelConfigs = ZuriLevelConfig.ParseTable(levelCfgText?.Text ?? "");
+        Copy2D.CopyOffset = gameConfig.copyOffset;
         playerData = ReadPlayerData();
         Log.Info("configmgr init refer done");
     }

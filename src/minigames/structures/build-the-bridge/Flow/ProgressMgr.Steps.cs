@@ -52,6 +52,7 @@ public sealed partial class ProgressMgr
             screen?.ropeBtn?.Owner.SetActive(false);
         if (level <= 8)
             screen?.steelBtn?.Owner.SetActive(false);
+        BackToLesson();
     }
 
     private IEnumerator DrawingEntryStep(bool first)
@@ -85,7 +86,8 @@ public sealed partial class ProgressMgr
             game.running = true;
             game.onLuaStatePlaying?.Invoke();
         }
-        yield break;
+        if (first)
+            yield return StartRoutine(GenTutorial());
     }
 
     private IEnumerator RunTransitionStep()
@@ -151,16 +153,20 @@ public sealed partial class ProgressMgr
         if (RuvGame.GetMgr<CameraMgr>() is { } camera)
             yield return StartRoutine(reset ? camera.TranFrom3DTo2DFast() : camera.TranFrom3DTo2D());
         if (reset)
-        {
-            var config = RuvGame.GetMgr<ConfigMgr>();
-            Preferences.DeleteKey(ConfigMgr.SnapshotKey(config?.gameVersion ?? "", ConfigMgr.curLevelIndex));
-            LoadLevelMap();
-            var snapshots = RuvGame.GetMgr<SnapshotMgr>();
-            snapshots?.saveMapStack?.Clear();
-            snapshots?.SyncCurrentMap();
-        }
+            RestoreLevelMap();
         RuvGame.GetMgr<ZuriLevelMgr>()?.curLevel?.mid?.Owner.SetActive(false);
         Fire("tDrawTranEnd");
+    }
+
+    /// <summary>Forgets the stored layout and the undo steps, and lays the level's own layout again.</summary>
+    private static void RestoreLevelMap()
+    {
+        var config = RuvGame.GetMgr<ConfigMgr>();
+        Preferences.DeleteKey(ConfigMgr.SnapshotKey(config?.gameVersion ?? "", ConfigMgr.curLevelIndex));
+        LoadLevelMap();
+        var snapshots = RuvGame.GetMgr<SnapshotMgr>();
+        snapshots?.saveMapStack?.Clear();
+        snapshots?.SyncCurrentMap();
     }
 
     private IEnumerator AfterFailureStep()

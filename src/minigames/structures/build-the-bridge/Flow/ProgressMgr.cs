@@ -35,9 +35,10 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         (13, 16),
         (14, 14),
         (17, 17),
-        // Beams pass by the roads they share joints with, and by the cars, which drive on roads alone.
+        // Beams pass by the roads they share joints with, and beams and ropes by the cars, which drive on roads alone.
         (13, 17),
         (13, 18),
+        (14, 18),
     ];
 
     public float shadowDistance = 40;
@@ -67,7 +68,13 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     public void EndRun() => Fire("tEndRun");
 
     /// <summary>The host's restart of a run that failed, or of one under way.</summary>
-    public void ResetLua() => Fire("tReset");
+    public void ResetLua()
+    {
+        if (state == Drawing)
+            ResetDrawing();
+        else
+            Fire("tReset");
+    }
 
     public void FailRun()
     {

@@ -16,6 +16,11 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
     [NotSaved]
     public GridPointView? gridPointView;
 
+    public Material? copyMat;
+
+    [NotSaved]
+    public Copy2D? copy;
+
     [NotSaved]
     private readonly List<Supports> supports = [];
 
@@ -44,6 +49,8 @@ public sealed class GridPoint : RuvMono, IComparable<GridPoint>
         SetBodyKind();
         if (!notStatic && RuvGame.GetMgr<GridMgr>() is { } grid && !grid.allPoints.ContainsKey(posInGrid))
             grid.allPoints[posInGrid] = this;
+        if (meshRenderer != null)
+            RuvGame.GetMgr<CopyMgr>()?.CreateCopy2("GridPoint-Copy", meshRenderer, copyMat, ref copy);
         if (gridPointView == null && RuvGame.GetMgr<BarCreatorUIMgr>() is { } creator)
             gridPointView = creator.MakeView(this);
         gridPointView?.Bind(this);

@@ -110,43 +110,96 @@ public sealed class ZuriLevel_Balloon : RuvMono
 }
 
 /// <summary>
-/// A theme: the scene's light and air and the physics step of its runs, applied while the game plays and put back
-/// as found when it ends.
+/// A theme's look: the environment it sets for the level, and the one it found, which it puts back when it goes.
 /// </summary>
 public sealed class ZuriLevel_ThemeBg : RuvMono
 {
-    public Color ambient = new(0.68f, 0.72f, 0.8f, 1);
-    public Color fogColor = new(0.8f, 0.9f, 1, 1);
-    public float fixedDtTime = 1 / 60f;
+    public EnvSettings tar = new();
 
     [NotSaved]
-    private LightingSettings? pre;
-
-    [NotSaved]
-    private float preStep;
+    public EnvSettings? pre;
 
     protected override void OnEnable() => SetBg();
 
     public void SetBg()
     {
         if (pre is null)
-            (pre, preStep) = (Graphics.Lighting with { }, Time.FixedStep);
-        Graphics.Lighting = pre with { AmbientColor = ambient, FogColor = fogColor };
-        Time.FixedStep = fixedDtTime;
+        {
+            pre = new EnvSettings();
+            pre.GetFrom();
+        }
+        tar.SetTo();
     }
 
-    public void SetBgBack()
-    {
-        if (pre is null)
-            return;
-        Graphics.Lighting = pre;
-        Time.FixedStep = preStep;
-    }
+    public void SetBgBack() => pre?.SetTo();
 
     protected override void OnDestroy()
     {
         SetBgBack();
         base.OnDestroy();
+    }
+
+    /// <summary>
+    /// The environment of a scene: its sky, ambient light, fog, physics step and shadow quality. The shadow distance is
+    /// kept here but neither read nor written, as the level flow looks after it.
+    /// </summary>
+    [Saveable]
+    public sealed class EnvSettings
+    {
+        private static readonly LightingSettings Lit = new();
+        private static readonly QualitySettings Quality = new();
+
+        /// <summary>None keeps the sky in force.</summary>
+        public Material? skybox;
+        public Color envColor = Lit.AmbientColor;
+        public AmbientMode envMode = Lit.AmbientMode;
+        public bool fog = Lit.Fog;
+        public FogMode fogMode = Lit.FogMode;
+        public Color fogColor = Lit.FogColor;
+        public float fogDensity = Lit.FogDensity;
+        public float fogStartDistance = Lit.FogStart;
+        public float fogEndDistance = Lit.FogEnd;
+        public float fixedDtTime = 1 / 60f;
+        public float shadowDistance = Quality.ShadowDistance;
+        public ShadowResolution shadowResolution = Quality.ShadowResolution;
+        public ShadowQuality shadowQuality = Quality.Shadows;
+        public int antiAliasing = Quality.AntiAliasing;
+        public int shadowCascades = Quality.ShadowCascades;
+
+        public void GetFrom()
+        {
+            var (lit, quality) = (Graphics.Lighting, Graphics.Quality);
+            (skybox, envColor, envMode) = (lit.Sky, lit.AmbientColor, lit.AmbientMode);
+            (fogMode, fog, fogColor, fogDensity) = (lit.FogMode, lit.Fog, lit.FogColor, lit.FogDensity);
+            fixedDtTime = Time.FixedStep;
+            (shadowResolution, shadowQuality) = (quality.ShadowResolution, quality.Shadows);
+            (antiAliasing, shadowCascades) = (quality.AntiAliasing, quality.ShadowCascades);
+            (fogStartDistance, fogEndDistance) = (lit.FogStart, lit.FogEnd);
+        }
+
+        public void SetTo()
+        {
+            Graphics.Lighting = Graphics.Lighting with
+            {
+                Sky = skybox ?? Graphics.Lighting.Sky,
+                AmbientColor = envColor,
+                AmbientMode = envMode,
+                Fog = fog,
+                FogMode = fogMode,
+                FogColor = fogColor,
+                FogDensity = fogDensity,
+                FogStart = fogStartDistance,
+                FogEnd = fogEndDistance,
+            };
+            Time.FixedStep = fixedDtTime;
+            Graphics.Quality = Graphics.Quality with
+            {
+                ShadowResolution = shadowResolution,
+                Shadows = shadowQuality,
+                AntiAliasing = antiAliasing,
+                ShadowCascades = shadowCascades,
+            };
+        }
     }
 }
 

@@ -10,12 +10,58 @@ public sealed class ZuriUIBtn : RuvMono
     public Label? label;
     public Label? extraInfoText;
 
+    /// <summary>A label shown for a moment when the button is pressed; none shows nothing.</summary>
+    public CanvasGroup? showTextRect;
+    public float waitTime = 1;
+
+    [NotSaved]
+    private readonly LabelTimer labelTimer = new();
+
     public EventList onClick => btn!.Clicked;
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
+        if (showTextRect != null && btn != null)
+            btn.Clicked.AddListener(ShowTextForAWhile);
         btn?.Clicked.AddListener(() =>
             ZuriSfxMgr.Play(string.IsNullOrEmpty(soundFx) ? "default_ui_click" : soundFx, 1)
         );
+    }
+
+    public void ShowTextForAWhile()
+    {
+        if (showTextRect != null && Owner.IsActiveInTree)
+            labelTimer.Show(this, showTextRect, waitTime);
+    }
+}
+
+/// <summary>
+/// Shows a label at full strength, then after a third of the wait fades it over the wait, and hides it two thirds of
+/// the wait after the fade began. A new showing cuts the last one short.
+/// </summary>
+public sealed class LabelTimer
+{
+    private Routine? hiding;
+    private Tween? fade;
+
+    public void Show(Component host, CanvasGroup label, float wait)
+    {
+        label.Owner.SetActive(true);
+        label.Alpha = 1;
+        host.StopRoutine(hiding);
+        fade?.Kill();
+        hiding = host.StartRoutine(HideSoon(label, wait));
+    }
+
+    private IEnumerator HideSoon(CanvasGroup label, float wait)
+    {
+        yield return Wait.Seconds(wait / 3);
+        fade = label.FadeTo(0, wait);
+        yield return Wait.Seconds(wait * 2 / 3);
+        fade?.Kill();
+        fade = null;
+        label.Owner.SetActive(false);
+    }
 }
 
 /// <summary>A switch of the screen: a button that flips its state and tells of the change.</summary>

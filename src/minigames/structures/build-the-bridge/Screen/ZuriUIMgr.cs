@@ -37,7 +37,8 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         prestepBtn,
         clearAllBtn,
         StartBtn,
-        inGameQuitBtn;
+        inGameQuitBtn,
+        descriptionBtn;
     public ZuriUIToggle? autoConnectToggle,
         gridToggle;
     public Label? budgetText,
@@ -46,6 +47,9 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         inGameMaxLoadBarMax;
     public Label? inGameMaxLoadText;
     public PopUIView? deletePop;
+
+    /// <summary>The pop-up that tells how the game is played.</summary>
+    public PopUIView? tutorialPop;
 
     /// <summary>What the drawing phase shows, and the run hides.</summary>
     public List<SceneObject> drawingControls = [];
@@ -155,6 +159,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         clearAllBtn?.onClick.AddListener(AskClearAll);
         StartBtn?.onClick.AddListener(TryStart);
         inGameQuitBtn?.onClick.AddListener(() => RuvGame.GetMgr<ProgressMgr>()?.EndRun());
+        descriptionBtn?.onClick.AddListener(() => tutorialPop?.Show(null, null));
         fsm?.TryFire("tNext");
         var data = RuvGame.GetMgr<ConfigMgr>()?.playerData ?? new();
         ShowToggle(autoConnectToggle, lang_str1, data.isAutoConnectOn);
@@ -259,6 +264,7 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         var level = Level?.levelIndex ?? 0;
         ropeBtn?.Owner.SetActive(level > 5);
         steelBtn?.Owner.SetActive(level > 8);
+        RuvGame.GetMgr<ProgressMgr>()?.tutorialMgr?.curTutorial?.OnBack();
     }
 
     private void EnterRun()

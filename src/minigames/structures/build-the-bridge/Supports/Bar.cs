@@ -31,8 +31,16 @@ public sealed class Bar : Supports
     [NotSaved]
     public PhysicObject3D? p3d;
 
+    /// <summary>The material of a beam's render copy; none draws it as the beam is drawn.</summary>
+    public Material? copyMat;
+
+    [NotSaved]
+    public Copy2D? copy;
+
     protected override void OnCreate()
     {
+        if (!isRoad && meshRenderer != null)
+            RuvGame.GetMgr<CopyMgr>()?.CreateCopy2(supportType + "-Copy", meshRenderer, copyMat, ref copy);
         p2d = Owner.AddComponent(new PhysicObject2D());
         p2d.onDestro += OnP2DDestro;
         p3d = RuvGame

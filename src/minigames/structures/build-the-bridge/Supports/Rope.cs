@@ -28,6 +28,11 @@ public sealed class Rope : Supports
     [NotSaved]
     private readonly PropertyBlock matBlcok = new();
 
+    public Material? copyMat;
+
+    [NotSaved]
+    public Copy2D? copy2D;
+
     public override void ConfigSet()
     {
         base.ConfigSet();
@@ -118,6 +123,16 @@ public sealed class Rope : Supports
         Owner.SetActive(false);
     }
 
+    /// <summary>The line's render copy, without the copies of the links that the rope holds as children.</summary>
+    protected override void OnCreate()
+    {
+        if (lineRenderer == null || RuvGame.GetMgr<CopyMgr>() is not { } copies)
+            return;
+        copies.CreateCopy2(supportType + "-Copy", lineRenderer, copyMat, ref copy2D);
+        foreach (var child in copy2D?.Transform.Children ?? [])
+            child.Owner.DestroyNow();
+    }
+
     protected override void OnPhysicsStep() => BreakByDistance();
 
     protected override void OnLateFrame()
@@ -176,6 +191,8 @@ public sealed class Rope : Supports
             return;
         var points = ropeParts.Where(part => part != null).Select(part => part.Transform.Position).ToArray();
         lineRenderer.SetPositions(points);
+        if (copy2D?.renderer is LineRenderer copied)
+            copied.SetPositions([.. points.Select(point => point + Copy2D.CopyOffset)]);
     }
 
     private RopePart AddPart(Vector3 at)

@@ -1,0 +1,178 @@
+using Krin.Engine.Motion;
+using Krin.Engine.Physics;
+using RuviRuvezidu;
+using State = RuviRuvezidu.InFieldPlayerFSM.DefaultState;
+
+namespace Krin.Content.DrawThePass;
+
+/// <summary>A footballer of a level layout: where he stands and how he starts.</summary>
+internal sealed record Spot(float X, float Z, State First = State.IdleStateInField);
+
+/// <summary>What moves between the kicker and the goal.</summary>
+internal enum Hazard
+{
+    None,
+    Door,
+    TwoDoors,
+    Turnstile,
+}
+
+/// <summary>One of the ten layouts that the levels go round.</summary>
+internal sealed record Layout(Spot Kicker, Spot[] Mates, Spot[] Rivals, float KeeperX = 0, Hazard Hazard = Hazard.None)
+{
+    /// <summary>The team-mate that the kicker passes to before he runs, if any: an index of <see cref="Mates"/>.</summary>
+    public int? PassTo { get; init; }
+}
+
+/// <summary>The ten layouts, in rising difficulty, and the level templates made of them.</summary>
+internal static class Levels
+{
+    private const float KeeperLine = Pitch.GoalLine - 0.8f;
+
+    public static IReadOnlyList<Layout> Layouts { get; } =
+    [
+        new(new(0, 5, State.ControlBallState), [], []),
+        new(new(-2, 4, State.ControlBallState), [], [new(4, 9)]),
+        new(
+            new(1, 3, State.ControlBallState),
+            [new(-5, 7, State.InitMainState)],
+            [new(-3, 10), new(5, 8)],
+            KeeperX: 0.5f
+        ),
+        new(new(2, 3, State.ControlBallState), [], [new(-5, 9)], Hazard: Hazard.Door),
+        new(
+            new(0, 2, State.ControlBallState),
+            [new(5, 6, State.InitMainState)],
+            [new(-3, 7), new(-5, 11)],
+            KeeperX: -0.5f
+        ),
+        new(
+            new(-1, 3, State.ControlBallState),
+            [new(-6, 8, State.InitMainState)],
+            [new(5, 9)],
+            KeeperX: -0.8f,
+            Hazard: Hazard.Turnstile
+        ),
+        new(new(-6, 3, State.ControlBallState), [new(2, 5, State.InitMainState)], [new(-2, 9), new(6, 10)]),
+        new(new(-3, 1, State.ControlBallState), [new(3, 6, State.InitMainState)], [new(-5, 9), new(6, 11)])
+        {
+            PassTo = 0,
+        },
+        new(
+            new(3, 2, State.ControlBallState),
+            [new(-5, 6, State.InitMainState)],
+            [new(6, 8), new(-6, 11)],
+            Hazard: Hazard.TwoDoors
+        ),
+        new(
+            new(0, 0, State.ControlBallState),
+            [new(-4, 5, State.InitMainState), new(5, 4, State.InitMainState)],
+            [new(-6, 9), new(6.5f, 9), new(-7, 12)],
+            KeeperX: 0.8f,
+            Hazard: Hazard.Door
+        ),
+    ];
+
+    public static Template Build(int index, Layout layout)
+    {
+        var home = new Template("TeamBlue").With(new Team { IsPlayer = true }, new TeamFSM());
+        var away = new Template("TeamRed").With(new Team(), new TeamFSM());
+        var data = new LevelData
+        {
+            npcDates =
+            [
+                Record(layout.Kicker, home, FootballPlayerSkin.TeamType.Blue, facing: 0),
+                .. layout.Mates.Select(mate => Record(mate, home, FootballPlayerSkin.TeamType.Blue, facing: 0)),
+                .. layout.Rivals.Select(rival => Record(rival, away, FootballPlayerSkin.TeamType.Red, facing: 180)),
+            ],
+            goalKeeper = Record(
+                new Spot(layout.KeeperX, KeeperLine, State.InitMainState),
+                away,
+                FootballPlayerSkin.TeamType.Red,
+                facing: 180
+            ),
+        };
+        if (layout.PassTo is { } mate)
+            data.passingBallDatas = [new PassingBallData { StartIndex = 0, ToIndex = 1 + mate }];
+        var ballSpot = new Template("BallSpot").At(layout.Kicker.X, 0.2f, layout.Kicker.Z + 0.4f);
+        var camera = Stage
+            .Camera(
+                (layout.Kicker.X * 0.6f, 8.5f, layout.Kicker.Z - 6.5f),
+                (layout.Kicker.X * 0.6f, 0, layout.Kicker.Z + 3.5f),
+                fieldOfView: 55,
+                background: Palette.Sky
+            )
+            .With(new CameraFollow());
+        var match = new MatchManager
+        {
+            teamHome = home.RequireComponent<Team>(),
+            teamAway = away.RequireComponent<Team>(),
+        };
+        var item = new LevelItem
+        {
+            gameCamera = camera.RequireComponent<Camera>(),
+            footBallTran = ballSpot.Transform,
+            matchManager = match,
+            isHavePassShoot = layout.PassTo is not null,
+        };
+        return new Template($"Level{index + 1}")
+            .With(item, data, match)
+            .WithChildren([camera, ballSpot, home, away, .. Hazards(layout.Hazard)]);
+    }
+
+    private static NpcDate Record(Spot spot, Template team, FootballPlayerSkin.TeamType shirt, float facing) =>
+        new()
+        {
+            Parent = team.Transform,
+            Position = new Vector3(spot.X, 0, spot.Z),
+            Rotation = Quaternion.Euler(0, facing, 0),
+            TeamType = shirt,
+            DefendMainState = spot.First,
+        };
+
+    private static IEnumerable<Template> Hazards(Hazard hazard) =>
+        hazard switch
+        {
+            Hazard.Door => [Door("Door", 10.5f, -4, 4, 2.4f)],
+            Hazard.TwoDoors => [Door("DoorNear", 8.5f, -5, 1, 2), Door("DoorFar", 11, 5, -1, 2.6f)],
+            Hazard.Turnstile => [Turnstile()],
+            _ => [],
+        };
+
+    /// <summary>A wall that slides across the pitch and back.</summary>
+    private static Template Door(string name, float z, float fromX, float toX, float seconds)
+    {
+        var start = new Template("Start").At(fromX, 0, z);
+        var end = new Template("End").At(toX, 0, z);
+        var wall = new Model()
+            .Box((1.6f, 1.2f, 0.3f), Palette.Orange, (0, 0.6f, 0))
+            .Box((1.7f, 0.12f, 0.34f), Palette.White, (0, 1.2f, 0))
+            .ToTemplate("Wall")
+            .At(fromX, 0, z)
+            .WithSolidBox((1.6f, 1.2f, 0.3f), (0, 0.6f, 0));
+        return new Template(name)
+            .With(
+                new AutoMoveDoor
+                {
+                    startPoint = start.Transform,
+                    endPoint = end.Transform,
+                    duration = seconds,
+                    modelTran = wall.Transform,
+                }
+            )
+            .WithChildren(start, end, wall);
+    }
+
+    /// <summary>A bar that swings to and fro in front of the goal.</summary>
+    private static Template Turnstile()
+    {
+        var bar = new Model()
+            .Cylinder(0.15f, 1, Palette.Slate, (0, 0.5f, 0))
+            .Box((2.4f, 0.5f, 0.25f), Palette.Purple, (0, 0.7f, 0))
+            .ToTemplate("Bar")
+            .WithSolidBox((2.4f, 0.5f, 0.25f), (0, 0.7f, 0));
+        return bar.At(-3.4f, 0, 10)
+            .Turned(0, -45, 0)
+            .With(new RotateObstacle { eular = new Vector3(0, 45, 0), duration = 1.6f });
+    }
+}

@@ -1,0 +1,111 @@
+using DezeveRera.RuvG;
+using DezeveRera.VoVudeRozire;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.BuildTheBridge;
+
+/// <summary>The lesson's overlay, with its arrow, text and finger, and the lessons that levels carry.</summary>
+internal static class Lessons
+{
+    private const ETutorialModule Pointed = ETutorialModule.Arrow | ETutorialModule.Popup;
+    private const ETutorialModule Swiped = ETutorialModule.Popup | ETutorialModule.Finger;
+
+    /// <summary>The lesson's overlay: a clear sheet over the screen that takes every touch, and its guides.</summary>
+    public static Template Overlay()
+    {
+        var arrow = Ui.Picture("Arrow", Icons.Arrow, Yellow)
+            .Pin(Alignment.Centre, size: (96, 96))
+            .With(new TutorialModule_Arrow())
+            .Inactive();
+        var text = Ui.Text("Text", "", 30, White).Stretch(14);
+        var popup = Ui.Box("Popup", Ink.WithAlpha(0.8f))
+            .Pin(Alignment.Centre, size: (470, 150))
+            .WithChildren(text)
+            .Inactive();
+        popup.With(new TutorialModule_Popup { uiText = text.RequireComponent<Label>() });
+        var finger = Ui.Hand("Finger").With(new TutorialModule_Finger()).Inactive();
+        var skip = Ui.Button("Skip", "Skip", Slate, 28).Pin(Alignment.TopLeft, (24, -(Ui.TopBar + 8)), (150, 70));
+        var manager = new TutorialMgr
+        {
+            arrowModule = arrow.RequireComponent<TutorialModule_Arrow>(),
+            popupModule = popup.RequireComponent<TutorialModule_Popup>(),
+            fingerModule = finger.RequireComponent<TutorialModule_Finger>(),
+            skipBtn = skip.RequireComponent<Button>(),
+        };
+        var sheet = Ui.Group("TutorialMgr")
+            .With(new Image { Color = White.WithAlpha(0) }, manager)
+            .WithChildren(popup, arrow, finger, skip)
+            .Inactive();
+        return Ui.Group("Tutorial", sheet);
+    }
+
+    /// <summary>The first level's lesson: choose road, drag it from bank to bank, then start.</summary>
+    public static Tutorial_level1 FirstRoad(Vector2 from, Vector2 to) =>
+        Between(
+            new Tutorial_level1(),
+            from,
+            to,
+            Step(TutorialActonTpe.Click, Pointed, "Tap Road to build with it.", 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag from the red joint...", 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, "...and let go on the far bank.", 0.07f, to),
+            Step(
+                TutorialActonTpe.Next,
+                ETutorialModule.Popup,
+                "Roads carry the car. The money shows what the bridge costs. Tap to go on.",
+                0.05f,
+                new Vector2(0, -2.5f)
+            ),
+            Step(TutorialActonTpe.Click, Pointed, "Press Start and watch the car cross!", 0.08f)
+        );
+
+    /// <summary>The first rope level's lesson: choose rope and hang the deck's first joint from a tower.</summary>
+    public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
+        Between(
+            new Tutorial_level3(),
+            from,
+            to,
+            Step(TutorialActonTpe.Click, Pointed, "Ropes are cheap and pull, but never push. Tap Rope.", 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope down from the tower top...", 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, "...to where the deck will hang from it.", 0.07f, to)
+        );
+
+    /// <summary>A tour of the tools, each shown as the one before it has been pointed out.</summary>
+    public static Tutorial2_Level4 Tools() =>
+        new()
+        {
+            tutorialSo = Steps(
+                Step(TutorialActonTpe.Click, Pointed, "Undo takes back your last change. Tap it.", 0.06f),
+                Step(TutorialActonTpe.Click, Pointed, "Clear all starts the bridge over.", 0.06f),
+                Step(TutorialActonTpe.Click, Pointed, "Forgot how to build? This tells you.", 0.06f),
+                Step(TutorialActonTpe.Click, Pointed, "Auto-link joins a new piece to the joints it meets.", 0.06f)
+            ),
+        };
+
+    /// <summary>A lesson that lays a piece between two points, with its steps.</summary>
+    private static T Between<T>(T lesson, Vector2 from, Vector2 to, params TutorialStep[] steps)
+        where T : ZuriBuildTutorial
+    {
+        (lesson.point1Pos, lesson.point2Pos, lesson.point3Pos) = (from, to, to);
+        lesson.tutorialSo = Steps(steps);
+        return lesson;
+    }
+
+    private static TutorialSo Steps(params TutorialStep[] steps) =>
+        new() { total = steps.Length, tutorialSteps = [.. steps] };
+
+    private static TutorialStep Step(
+        TutorialActonTpe gesture,
+        ETutorialModule guides,
+        string text,
+        float size,
+        Vector2 at = default
+    ) =>
+        new()
+        {
+            actionType = gesture,
+            module = guides,
+            textInfo = text,
+            size = size,
+            position = at,
+        };
+}

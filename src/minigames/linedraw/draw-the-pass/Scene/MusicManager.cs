@@ -1,0 +1,56 @@
+namespace RuviRuvezidu;
+
+/// <summary>The game's sound effects, played over each other when the game's sound is on.</summary>
+public sealed class MusicManager : Component
+{
+    public const string MusicSound = "MUSIC_SOUND";
+
+    public List<SoundClip> clips = [];
+    public SoundSource? audiosource;
+
+    public static MusicManager? Instance { get; private set; }
+
+    public static bool SoundOn
+    {
+        get => Preferences.GetInt(MusicSound) == 1;
+        set => Preferences.SetInt(MusicSound, value ? 1 : 0);
+    }
+
+    public static void PlaySFX(int index)
+    {
+        if (Instance is not { audiosource: { } source } music || !SoundOn || index < 0 || index >= music.clips.Count)
+            return;
+        source.PlayOneShot(music.clips[index], RuviRuveziduEnter.effectVolume);
+        Log.Info("--->播放音乐" + music.clips[index].Name);
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        audiosource ??= GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>();
+        (audiosource.PlayOnEnable, audiosource.Loop) = (false, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}
+
+/// <summary>The game's names for its sounds.</summary>
+public static class MusicPlay
+{
+    public enum MusicType
+    {
+        Click = 0,
+        Shoot = 1,
+        Intercept = 2,
+        Fail = 3,
+        Win = 4,
+    }
+
+    public static void Play(MusicType musicType) => MusicManager.PlaySFX((int)musicType);
+
+    public static void Open(int isOpen) => MusicManager.SoundOn = isOpen == 1;
+}

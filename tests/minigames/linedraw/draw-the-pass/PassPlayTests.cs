@@ -1,0 +1,41 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Linedraw.Tests;
+
+/// <summary>Through the launcher, the player wins the first, a middle and the last level and loses one; each recording replays to its result.</summary>
+public sealed class PassPlayTests : PlayTest
+{
+    private const string Game = "draw-the-pass";
+    private const int Layouts = 10;
+
+    public static TheoryData<int> EveryLayout => [.. Enumerable.Range(1, Layouts)];
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(18, true)]
+    [InlineData(36, true)]
+    [InlineData(2, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new PassPlayer(Pointer, () => IsDecided));
+
+    /// <summary>The levels go round ten layouts; the player wins each of them.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLayout))]
+    public void Every_layout_is_won(int level)
+    {
+        StartPlaying(Game, level);
+        new PassPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won, string.Join("\n", Logged.Select(entry => entry.Message).TakeLast(60)));
+    }
+
+    [Fact]
+    public void The_first_level_is_still_won_with_each_gesture_later()
+    {
+        StartPlaying(Game, 1);
+        new PassPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var slower = LateGestures.Shift(Pointer.Lines, new Random(7));
+        string recording = Recording.Save($"{Game}-1-slower", $"{Game} level 1, each gesture later", slower);
+        Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
+}
