@@ -10,7 +10,7 @@ namespace Krin.Engine.Physics;
 /// Runs the 3D world on Jitter2, on one thread and in its repeatable solve mode, so that runs repeat exactly. The
 /// library keeps the pairs that may touch in a set whose hashing .NET seeds anew in every process, and takes up new
 /// contacts in that set's order; its regular mode solves them in that order too, so that a scene in which many
-/// contacts begin at once ended differently in each run.
+/// contacts begin at once would end differently in each run.
 /// </summary>
 internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 {
@@ -66,14 +66,10 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
     public override void ReportContacts()
     {
         var all = World.RawData.Contacts;
-        var order = OrderOf(all);
-        foreach (var index in order)
+        foreach (var heard in HeardInOrder(all))
         {
-            ref var contacts = ref all[index.At];
+            ref var contacts = ref all[heard.At];
             var (first, second) = (CollidersByShape[contacts.Key.Key1], CollidersByShape[contacts.Key.Key2]);
-            if (!TouchTracker.IsHeard(first, second, Hearing.Contacts))
-                continue;
-
             TouchPair? touch = null;
             ReadOnlySpan<ContactData.Contact> points =
             [
@@ -98,13 +94,19 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 
     public override void Dispose() => World.Dispose();
 
-    private Span<ContactOrder> OrderOf(Span<ContactData> all)
+    /// <summary>The contacts that a listener hears, ordered by their pairs of shapes.</summary>
+    private Span<ContactOrder> HeardInOrder(Span<ContactData> all)
     {
         if (contactOrder.Length < all.Length)
             contactOrder = new ContactOrder[Math.Max(all.Length, contactOrder.Length * 2)];
-        var order = contactOrder.AsSpan(0, all.Length);
+        var count = 0;
         for (var i = 0; i < all.Length; i++)
-            order[i] = new ContactOrder(all[i].Key.Key1, all[i].Key.Key2, i);
+        {
+            var key = all[i].Key;
+            if (TouchTracker.IsHeard(CollidersByShape[key.Key1], CollidersByShape[key.Key2], Hearing.Contacts))
+                contactOrder[count++] = new ContactOrder(key.Key1, key.Key2, i);
+        }
+        var order = contactOrder.AsSpan(0, count);
         order.Sort(static (a, b) => (a.First, a.Second).CompareTo((b.First, b.Second)));
         return order;
     }
