@@ -97,8 +97,13 @@ public abstract class CharactorCtrl : Component
 
     private static void Harden(SceneObject part)
     {
-        if (part.Transform.Parent?.Owner.GetComponent<CarItem>() is { collider: { } solid })
+        if (part.Transform.Parent?.Owner.GetComponent<CarItem>() is { collider: { } solid } item)
+        {
             solid.IsTrigger = false;
+            // The larger capsule only finds what the piece welds to, and the welding is over: left on, a cart's
+            // worth of moving triggers would be searched round in every step of the race.
+            item.trigger?.Enabled = false;
+        }
         else
             foreach (var collider in part.GetComponents<Collider>())
                 collider.IsTrigger = false;
