@@ -93,6 +93,66 @@ public sealed class NavMeshTests : EngineTest
     }
 
     [Fact]
+    public void A_rebuild_that_keeps_the_unchanged_ground_answers_as_a_build_from_nothing()
+    {
+        var island = new Vector3(24, 0, 0);
+        Block(island - new Vector3(0, 0.5f, 0), new(20, 1, 20));
+        var deck = Block(new(12, -0.25f, 0), new(6, 0.5f, 3));
+        var wall = Block(new(-4, 1, 5), new(1, 2, 8));
+        new SceneObject().AddComponent(
+            new NavVolume
+            {
+                Center = new(20, 0, -4),
+                Size = new(3, 2, 12),
+                Area = 3,
+            }
+        );
+        new SceneObject().AddComponent(new NavObstacle { Center = new(28, 1, 3), Size = new(2, 2, 2) });
+        surface.Rebuild();
+
+        var changes = new Action[]
+        {
+            () => deck.Enabled = false,
+            () => deck.Enabled = true,
+            () => wall.Transform.Position = new(3, 1, -5),
+            () => deck.Transform.Position = new(12, -0.25f, 6),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            surface.Rebuild();
+            var fresh = new NavMesh();
+            fresh.Register();
+            fresh.Build(surface.Settings with { AgentType = 1 });
+
+            foreach (var (from, to) in Queries())
+            {
+                foreach (var mask in (ReadOnlySpan<int>)[NavAreas.AllMask, 1])
+                {
+                    var kept = NavWorld.FindPath(from, to, mask, agentType: 0);
+                    var rebuilt = NavWorld.FindPath(from, to, mask, agentType: 1);
+                    Assert.Equal(rebuilt.Status, kept.Status);
+                    Assert.Equal(rebuilt.Corners, kept.Corners);
+                }
+                NavWorld.NearestPoint(to + Vector3.Up, 3, out var keptPoint, agentType: 0);
+                NavWorld.NearestPoint(to + Vector3.Up, 3, out var rebuiltPoint, agentType: 1);
+                Assert.Equal(rebuiltPoint, keptPoint);
+            }
+            fresh.Unregister();
+        }
+
+        IEnumerable<(Vector3, Vector3)> Queries()
+        {
+            var random = new Random(3);
+            yield return (West, island + new Vector3(4, 0, 4));
+            for (var i = 0; i < 40; i++)
+                yield return (Anywhere(), Anywhere());
+
+            Vector3 Anywhere() => new(random.NextSingle() * 44 - 10, 0, random.NextSingle() * 20 - 10);
+        }
+    }
+
+    [Fact]
     public void Each_kind_of_agent_walks_its_own_mesh_and_a_low_beam_stops_only_the_tall()
     {
         var tall = new SceneObject().AddComponent(

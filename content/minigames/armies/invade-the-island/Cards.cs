@@ -17,7 +17,7 @@ internal static class Cards
                 Ui.Picture("Picture", null).Pin(Alignment.Top, (0, -12), (104, 84)),
                 Ui.Text("Name", "", 20, Palette.Navy).Pin(Alignment.Bottom, (0, 36), (124, 40)),
                 Ui.Text("Level", "", 22, Palette.White).Pin(Alignment.TopLeft, (14, -14), (36, 36)),
-                Ui.Counter("Cost", Icons.Bolt, "").Pin(Alignment.Bottom, (0, 4), (110, 36))
+                Cost()
             );
         var template = Ui.Button("Card", "", Palette.Cream, 24)
             .Pin(Alignment.Top, (0, 0), (128, 170))
@@ -45,7 +45,7 @@ internal static class Cards
                 Ui.Box("Face", Palette.Cream).Stretch(),
                 Ui.Picture("Picture", null).Pin(Alignment.Top, (0, -12), (104, 84)),
                 Ui.Text("Level", "", 22, Palette.Navy).Pin(Alignment.TopLeft, (14, -14), (36, 36)),
-                Ui.Counter("Cost", Icons.Bolt, "").Pin(Alignment.Bottom, (0, 4), (110, 36))
+                Cost()
             );
         var name = Ui.Box("Name Plate", Palette.Navy.WithAlpha(0.85f))
             .With(new CanvasGroup { Alpha = 0 })
@@ -95,7 +95,8 @@ internal static class Cards
         {
             var card = new BoatCardUI();
             var face = Ui.Picture("Face", null).Pin(Alignment.Centre, (0, 0), (150, 150));
-            var number = Ui.Title("Number", $"{i + 1}", 34).Pin(Alignment.Top, (0, -6), (60, 50));
+            // In the corner over open water, clear of the mast and the sail.
+            var number = Ui.Title("Number", $"{i + 1}", 34).Pin(Alignment.TopLeft, (14, -10), (48, 48));
             var locked = Ui.Picture("Lock", Icons.Lock, Palette.White)
                 .Pin(Alignment.Centre, (0, 0), (72, 72))
                 .With(new CanvasGroup());
@@ -115,6 +116,15 @@ internal static class Cards
         }
         return row.WithChildren(children);
     }
+
+    /// <summary>The energy cost along the card's foot: the bolt on the left, the digits beside it.</summary>
+    private static Template Cost() =>
+        Ui.Box("Cost", Palette.Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Bottom, (0, 4), (110, 36))
+            .WithChildren(
+                Ui.Picture("Icon", Icons.Bolt).Pin(Alignment.Left, (2, 0), 36),
+                Ui.Text("Text", "", 26, Palette.White).Pin(Alignment.Right, (-6, 0), (64, 36))
+            );
 
     private static Sprite Portrait(Kind kind) =>
         Art.Sprite(

@@ -101,7 +101,19 @@ internal static class Game
         return new Vector3(pitch, yaw, 0);
     }
 
-    private static Template PoolOf(out IslandSounds sounds)
+    /// <summary>A fallen soldier's puff, in the colour of its side.</summary>
+    private static Template DeathPuff(string name, ECampType side)
+    {
+        var effect = new SoliderDeathEffect
+        {
+            mPlayerColor = Soldiers.PlayerColour.Lighter(0.3f),
+            mEnemyColor = Soldiers.EnemyColour.Lighter(0.3f),
+        };
+        var colour = side == ECampType.Enemy ? effect.mEnemyColor : effect.mPlayerColor;
+        return Effects.Puff(name, colour, 2).With(effect);
+    }
+
+    private static Template PoolOf(out SoundManager sounds)
     {
         var pool = new IslandPool();
         void Add(string key, Template template) =>
@@ -119,8 +131,8 @@ internal static class Game
         Add(Levels.Wall, wall);
         Add(GameDefine.KEY_BATTLE_BOAT, Scenery.BattleBoat());
         Add(GameDefine.KEY_SOLIDER_HEAD_UI, HeadBars.Build());
-        Add(GameDefine.KEY_SOLIDER_DEATH_BLUE, Effects.Puff("Death Blue", Soldiers.PlayerColour.Lighter(0.3f), 2));
-        Add(GameDefine.KEY_SOLIDER_DEATH_RED, Effects.Puff("Death Red", Soldiers.EnemyColour.Lighter(0.3f), 2));
+        Add(GameDefine.KEY_SOLIDER_DEATH_BLUE, DeathPuff("Death Blue", ECampType.Player));
+        Add(GameDefine.KEY_SOLIDER_DEATH_RED, DeathPuff("Death Red", ECampType.Enemy));
         for (var number = 0; number <= 4; number++)
             Add(
                 string.Format(CultureInfo.InvariantCulture, GameDefine.KEY_GROUP_FORMAT, number),
@@ -141,35 +153,7 @@ internal static class Game
             Add(Key($"{kind.Model}_red"), Soldiers.Make(kind, isPlayer: false, shots));
         }
 
-        sounds = new IslandSounds
-        {
-            mSoliderAtkSource = new SoundSource { PlayOnEnable = false },
-            mOneShotSource = new SoundSource { PlayOnEnable = false },
-        };
-        foreach (
-            var (name, clip) in (ReadOnlySpan<(string, SoundClip)>)
-                [
-                    (IslandSounds.Drag, Sounds.Place),
-                    (IslandSounds.Click, Sounds.Click),
-                    (IslandSounds.EnterBattle, Sounds.Clang),
-                    (IslandSounds.PutBoat, Sounds.Splash),
-                    (IslandSounds.StartBattle, Sounds.PowerUp),
-                    (IslandSounds.SoliderAtk, Sounds.Hit),
-                    (IslandSounds.ArcherAtk, Sounds.Whoosh),
-                    (IslandSounds.HunterAtk, Sounds.Shot),
-                    (IslandSounds.MagicAtk, Sounds.Magic),
-                    (IslandSounds.ArcticWolfAtk, Sounds.Growl),
-                    (IslandSounds.Bomb, Sounds.Explosion),
-                    (IslandSounds.Break, Sounds.Break),
-                    (IslandSounds.Win, Sounds.Win),
-                    (IslandSounds.Cheer, Sounds.Coin),
-                    (IslandSounds.Fail, Sounds.Lose),
-                ]
-        )
-        {
-            sounds.mNames.Add(name);
-            sounds.mClips.Add(clip);
-        }
+        sounds = Audio.Build();
         return new Template("Pool").With(pool);
     }
 

@@ -268,7 +268,7 @@ internal static class Levels
                 )
             );
             children.Add(
-                Node(Rock, (BeachSize.X / 2 - 4, TerraceHeight + CliffHeight / 2, 0), 0, (8, CliffHeight, 20), 0)
+                Node(Rock, (BeachSize.X / 2 - 4, TerraceHeight + CliffHeight / 2, 0), 0, Scenery.CliffSize, 0)
             );
             foreach (var z in (ReadOnlySpan<float>)[-9, 9])
                 children.Add(RampNode(z));

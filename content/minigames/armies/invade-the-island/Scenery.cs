@@ -17,12 +17,78 @@ internal static class Scenery
             .With(new BoxCollider(), new NavSource())
             .Staged();
 
-    public static Template Rock() =>
-        new Model()
-            .Box((1, 1, 1), Palette.Stone.Darker(0.1f), bevel: 0.02f)
-            .ToTemplate("Rock")
-            .With(new BoxCollider(), new NavSource())
-            .Staged();
+    /// <summary>
+    /// The high cliff at the back of the island: layered rock in warm greys, with boulders jutting from its faces.
+    /// Levels stretch the unit block to <see cref="CliffSize"/>, so its pieces are laid out in that size.
+    /// </summary>
+    public static Template Rock()
+    {
+        var cliff = new Model();
+        var size = CliffSize;
+        void Piece(Mesh shape, Color color, Vector3 at, Vector3 across, Vector3 turn = default) =>
+            cliff.Add(shape, color, at / size, turn, across / size);
+
+        Piece(Shapes.Box(Vector3.One, 0.04f), CliffRock.Darker(0.2f), Vector3.Zero, size - new Vector3(0.4f, 0, 0.4f));
+        // Bands of rock, each a little out of or into the face, so the cliff reads as layers laid down.
+        var bands = new[] { 0.1f, 0.22f, 0.14f, 0.26f, 0.12f, 0.2f };
+        var bottom = -size.Y / 2;
+        for (var i = 0; i < bands.Length; i++)
+        {
+            var height = bands[i] * size.Y;
+            var inset = i % 2 * 0.5f;
+            var color = i % 2 == 0 ? CliffRock : CliffRock.Darker(0.2f);
+            Piece(
+                Shapes.Box(Vector3.One, 0.3f),
+                color,
+                new Vector3(0, bottom + height / 2, 0),
+                new Vector3(size.X - inset, height, size.Z - inset)
+            );
+            bottom += height;
+        }
+        var lump = Shapes.Ball(sides: 6).Faceted();
+        var random = new RandomStream(21);
+        foreach (var face in CliffFaces)
+            for (var i = 0; i < face.Count; i++)
+            {
+                var along = random.Range(-0.42f, 0.42f);
+                var up = random.Range(-0.45f, 0.4f) * size.Y;
+                var across = random.Range(1.6f, 3.2f);
+                var at =
+                    face.Normal * (face.Depth - across * 0.15f) + face.Along * along * face.Width + Vector3.Up * up;
+                Piece(
+                    lump,
+                    CliffRock.Lighter(random.Range(0f, 0.18f)),
+                    at,
+                    new Vector3(across, across * random.Range(0.8f, 1.4f), across),
+                    new Vector3(random.Range(0, 360f), random.Range(0, 360f), 0)
+                );
+            }
+        for (var i = 0; i < 6; i++)
+        {
+            var across = random.Range(1.5f, 3f);
+            Piece(
+                lump,
+                CliffRock.Lighter(0.08f),
+                new Vector3(random.Range(-0.35f, 0.35f) * size.X, size.Y / 2, random.Range(-0.4f, 0.4f) * size.Z),
+                new Vector3(across, across * 0.6f, across),
+                new Vector3(0, random.Range(0, 360f), 0)
+            );
+        }
+        return cliff.ToTemplate("Rock").With(new BoxCollider(), new NavSource()).Staged();
+    }
+
+    /// <summary>The size that levels give the cliff.</summary>
+    public static Vector3 CliffSize => new(8, Levels.CliffHeight, 20);
+
+    private static readonly Color CliffRock = Color.Hex(0x9C8F80);
+
+    /// <summary>The faces that show: towards the sea and the two ends.</summary>
+    private static (Vector3 Normal, Vector3 Along, float Depth, float Width, int Count)[] CliffFaces =>
+        [
+            (-Vector3.Right, Vector3.Forward, CliffSize.X / 2, CliffSize.Z, 16),
+            (Vector3.Forward, Vector3.Right, CliffSize.Z / 2, CliffSize.X, 6),
+            (-Vector3.Forward, Vector3.Right, CliffSize.Z / 2, CliffSize.X, 6),
+        ];
 
     public static Template Ramp() =>
         new Model()

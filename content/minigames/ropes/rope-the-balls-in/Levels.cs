@@ -65,6 +65,7 @@ internal static class Levels
         {
             DeviceKind.Multiply => Pieces.Door(EnumDoorType.kMultiply, device.X, device.Y, device.Number, stage),
             DeviceKind.Subtract => Pieces.Door(EnumDoorType.kReduce, device.X, device.Y, device.Number, stage),
+            DeviceKind.Divide => Pieces.Door(EnumDoorType.kDivision, device.X, device.Y, device.Number, stage),
             DeviceKind.Fan => Pieces.Fan(device.X, device.Y),
             DeviceKind.Flame => Pieces.Flame(device.X, device.Y),
             DeviceKind.Bomb => Pieces.Bomb(device.X, device.Y, stage, puncture),

@@ -53,8 +53,15 @@ internal static class Manager
                 new MeshRenderer(Looks.Ball, Looks.Balls[0]),
                 new AshCtrl()
             );
-        var trigger = new BallTrigger();
-        ball.With(trigger);
+        var trail = new TrailRenderer
+        {
+            StartWidth = 0.5f,
+            EndWidth = 0.1f,
+            Lifetime = 0.2f,
+            SharedMaterial = Looks.Trail,
+        };
+        var trigger = new BallTrigger { trailRenderer = trail };
+        ball.With(trigger, trail);
         (trigger.meshRenderer, trigger.circleCollider2D, trigger.ashCtrl) = (
             ball.RequireComponent<MeshRenderer>(),
             ball.RequireComponent<CircleCollider2D>(),

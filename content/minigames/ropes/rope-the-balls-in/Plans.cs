@@ -14,12 +14,15 @@ internal sealed record Stroke(Xy From, Xy To, Xy[] Through, bool Soft = false)
     public static Stroke Straight(float x0, float y0, float x1, float y1) => new((x0, y0), (x1, y1), []);
 
     /// <summary>A soft rope drawn round a point, from its top almost all the way round.</summary>
-    public static Stroke Loop(float x, float y, float radius)
+    public static Stroke Loop(float x, float y, float radius) => Loop(x, y, radius, radius);
+
+    /// <summary>A soft rope drawn round a point on an ellipse, from its top almost all the way round.</summary>
+    public static Stroke Loop(float x, float y, float radiusX, float radiusY)
     {
         var points = Enumerable
             .Range(0, LoopPoints)
             .Select(i => MathF.PI / 2 + 2 * MathF.PI * i / (LoopPoints + 1))
-            .Select(angle => new Xy(x + MathF.Cos(angle) * radius, y + MathF.Sin(angle) * radius))
+            .Select(angle => new Xy(x + MathF.Cos(angle) * radiusX, y + MathF.Sin(angle) * radiusY))
             .ToArray();
         return new(points[0], points[^1], points[1..^1], Soft: true);
     }
@@ -31,6 +34,7 @@ internal enum DeviceKind
 {
     Multiply,
     Subtract,
+    Divide,
     Fan,
     Flame,
     Bomb,
@@ -46,7 +50,8 @@ internal sealed record Device(DeviceKind Kind, float X, float Y, int Number = 0)
 internal static class Plans
 {
     private const float BigBallX = -1.6f;
-    private const float BigBallY = 3.6f;
+    private const float BigBallY = 3.7f;
+    private const float BigBallGap = 0.9f;
 
     private static Device D(DeviceKind kind, float x, float y, int number = 0) => new(kind, x, y, number);
 
@@ -108,7 +113,12 @@ internal static class Plans
             12,
             [
                 new(-2.2f, 2.2f, [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f)], [D(DeviceKind.Multiply, 2.2f, -1.6f, 2)]),
-                new(2.2f, -2.2f, [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)], [D(DeviceKind.Spikes, 2.2f, -5.2f)]),
+                new(
+                    2.2f,
+                    -2.2f,
+                    [Stroke.Straight(3.2f, 2.6f, -1.8f, 0.4f)],
+                    [D(DeviceKind.Spikes, 2.2f, -5.2f), D(DeviceKind.Divide, -2.2f, -1.6f, 2)]
+                ),
             ]
         ),
         new(
@@ -134,14 +144,16 @@ internal static class Plans
         ),
         new(
             10,
-            16,
+            11,
             [
                 new(
                     -2.2f,
                     2.2f,
-                    [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f), Stroke.Loop(BigBallX, BigBallY, 0.9f)],
+                    [Stroke.Straight(-3.2f, 2.6f, 1.8f, 0.4f), Stroke.Loop(BigBallX, BigBallY, 1.65f, 0.9f)],
                     [
-                        D(DeviceKind.BigBall, BigBallX, BigBallY),
+                        D(DeviceKind.BigBall, BigBallX - BigBallGap, BigBallY),
+                        D(DeviceKind.BigBall, BigBallX + BigBallGap, BigBallY),
+                        D(DeviceKind.Obstacle, BigBallX, BigBallY),
                         D(DeviceKind.Obstacle, 0.6f, 3.4f),
                         D(DeviceKind.Multiply, 2.2f, -1.6f, 2),
                     ]

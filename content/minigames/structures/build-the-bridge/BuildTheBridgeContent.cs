@@ -46,6 +46,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             previewTemplate = Pieces.Preview(),
             canMovePreviewTemplate = Pieces.Marker(),
             progressTemplate = Pieces.Progress(),
+            gridMat = Pieces.GridMaterial,
         };
         var ui = new ZuriUIMgr();
         var managers = new Component[]

@@ -60,13 +60,35 @@ internal static class Lessons
 
     /// <summary>The first rope level's lesson: choose rope and hang the deck's first joint from a tower.</summary>
     public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
-        Between(
+        Laying(
             new Tutorial_level3(),
             from,
             to,
-            Step(TutorialActonTpe.Click, Pointed, "Ropes are cheap and pull, but never push. Tap Rope.", 0.07f),
-            Step(TutorialActonTpe.DragBegin, Swiped, "Drag a rope down from the tower top...", 0.06f, from),
-            Step(TutorialActonTpe.DragEnd, Swiped, "...to where the deck will hang from it.", 0.07f, to)
+            "Ropes are cheap and pull, but never push. Tap Rope.",
+            "Drag a rope down from the tower top...",
+            "...to where the deck will hang from it."
+        );
+
+    /// <summary>The wood lesson: choose wood and lay the truss's first beam up from the bank.</summary>
+    public static Tutorial2_level2 FirstWood(Vector2 from, Vector2 to) =>
+        Laying(
+            new Tutorial2_level2(),
+            from,
+            to,
+            "Wood braces the road against bending. Tap Wood.",
+            "Drag a beam up from the bank's edge...",
+            "...and let go where it will meet the next."
+        );
+
+    /// <summary>The steel lesson: choose steel and lay a beam up from the bank.</summary>
+    public static Tutorial_level4 FirstSteel(Vector2 from, Vector2 to) =>
+        Laying(
+            new Tutorial_level4(),
+            from,
+            to,
+            "Steel is strong and reaches far, but costs more. Tap Steel.",
+            "Drag a steel beam up from the bank's edge...",
+            "...and let go where the lesson shows."
         );
 
     /// <summary>A tour of the tools, each shown as the one before it has been pointed out.</summary>
@@ -80,6 +102,18 @@ internal static class Lessons
                 Step(TutorialActonTpe.Click, Pointed, "Auto-link joins a new piece to the joints it meets.", 0.06f)
             ),
         };
+
+    /// <summary>A lesson in three steps: choose a material, begin at one point and let go at the other.</summary>
+    private static T Laying<T>(T lesson, Vector2 from, Vector2 to, string choose, string begin, string end)
+        where T : ZuriBuildTutorial =>
+        Between(
+            lesson,
+            from,
+            to,
+            Step(TutorialActonTpe.Click, Pointed, choose, 0.07f),
+            Step(TutorialActonTpe.DragBegin, Swiped, begin, 0.06f, from),
+            Step(TutorialActonTpe.DragEnd, Swiped, end, 0.07f, to)
+        );
 
     /// <summary>A lesson that lays a piece between two points, with its steps.</summary>
     private static T Between<T>(T lesson, Vector2 from, Vector2 to, params TutorialStep[] steps)

@@ -39,6 +39,12 @@ internal static class Levels
     /// <summary>The level that shows the tools, once the first bridges have been built.</summary>
     private const int ToolsLevel = 5;
 
+    /// <summary>The first level whose bridge needs beams under its road, which teaches wood.</summary>
+    private const int FirstWoodLevel = 2;
+
+    /// <summary>Steel is on offer from this level on, which teaches it.</summary>
+    private const int FirstSteelLevel = 9;
+
     /// <summary>Ropes are on offer from this level on, which teaches them.</summary>
     private const int FirstRopeLevel = 6;
 
@@ -60,7 +66,7 @@ internal static class Levels
             Balloon = new(0, 3),
             BalloonLift = 9,
         },
-        new(9, 4, 3350, 1) { Anchors = [new(-4, -2), new(4, -2)], Rocks = [new Rect(-0.6f, 1.6f, 1.2f, 2)] },
+        new(9, 4, 4300, 1) { Anchors = [new(-4, -2), new(4, -2)], Rocks = [new Rect(-0.6f, 1.6f, 1.2f, 2)] },
         new(10, 3, 2650, 2) { Cars = 2, MapJson = StarterDeck(3) },
         new(11, 5, 5300, 3) { Anchors = [new(-5, -2), new(5, -2)], Plane = new(-1, 1.6f) },
         new(12, 5, 5300, 1) { Cars = 2 },
@@ -90,7 +96,6 @@ internal static class Levels
             mapJson = plan.MapJson,
             guid = $"bridge-{plan.Number}",
             gridPointPos = anchors,
-            cameraPosition = Camera(plan.Half),
         };
         var theme = Themes.Colours(plan.Theme);
         var right = plan.Half;
@@ -107,6 +112,8 @@ internal static class Levels
             Scenery.Zone("Win", new Rect(plan.Half + 2.6f, plan.RightTop, 2, 3), isWin: true),
             Scenery.Flag(plan.Half + 3.6f, plan.RightTop),
             Pieces.Grid(new Rect(-plan.Half - 6, -7, plan.Half * 2 + 12, 14)),
+            Placement("Cam2D", Camera(plan.Half), is2d: true),
+            Placement("Cam3D", Camera(plan.Half), is2d: false),
         };
         for (int car = 0; car < plan.Cars; car++)
             parts.Add(Scenery.Car($"Car{car + 1}", -plan.Half - 3.4f - car * 2.6f, 0, car == 0 ? Red : Blue));
@@ -124,6 +131,10 @@ internal static class Levels
             template.With(Lessons.FirstRoad(anchors[0], anchors[1]));
         if (plan.Number == ToolsLevel)
             template.With(Lessons.Tools());
+        if (plan.Number == FirstWoodLevel)
+            template.With(Lessons.FirstWood(anchors[0], anchors[0] + new Vector2(1, 1)));
+        if (plan.Number == FirstSteelLevel)
+            template.With(Lessons.FirstSteel(anchors[0], anchors[0] + new Vector2(1, 1)));
         if (plan.Number == FirstRopeLevel)
             template.With(Lessons.FirstRope(plan.Anchors[0], new(-plan.Half + 1, 0)));
         return template;
@@ -131,6 +142,13 @@ internal static class Levels
 
     /// <summary>The drawing view: far enough back that both banks' cars and flag are seen.</summary>
     private static Vector3 Camera(float half) => new(0, 1.2f, -(half * 2 + 9) / ViewWidthPerDistance - Distance);
+
+    /// <summary>A camera placement, whose own camera stays off.</summary>
+    private static Template Placement(string name, Vector3 at, bool is2d) =>
+        new Template(name)
+            .At(at.X, at.Y, at.Z)
+            .With(new Camera { Enabled = false }, out var camera)
+            .With(new ZuriLevel_Cam { cam = camera, is2d = is2d });
 
     /// <summary>A stone tower whose top is an anchor.</summary>
     private static Template Tower(Vector2 top) =>

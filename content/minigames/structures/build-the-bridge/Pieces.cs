@@ -189,6 +189,9 @@ internal static class Pieces
             .With(new PressProgressView { fill = fill })
             .Inactive();
 
+    /// <summary>The grid's material, shared by the level's grid and the editor that rings the reach on it.</summary>
+    public static readonly Material GridMaterial = new(Material.DefaultSprite) { Name = "Grid" };
+
     public static Template Grid(Rect area) =>
         new Template("Grid")
             .At(area.Center.X, area.Center.Y, 0.4f)
@@ -200,6 +203,7 @@ internal static class Pieces
                     Size = area.Size,
                     Color = White,
                     SortingOrder = 1,
+                    SharedMaterial = GridMaterial,
                 }
             );
 

@@ -17,6 +17,9 @@ internal sealed class Ground
 
     public Face[] Faces { get; }
 
+    /// <summary>The faces whose extent, seen from above, meets another.</summary>
+    public void FindMeeting(Extent extent, List<int> found) => table.FindMeeting(extent, found);
+
     public static Vector3 Lift(Vector2 point, float height = 0) => new(point.X, height, point.Y);
 
     /// <param name="reach">Also looks this far to the sides, to bridge the cracks between sources.</param>

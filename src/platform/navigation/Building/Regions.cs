@@ -20,10 +20,49 @@ internal static class Regions
 
     public static Geometry Line(Vector3 from, Vector3 to) => new LineString([At(from), At(to)]);
 
+    /// <returns>The part of a line inside a box, or none.</returns>
+    public static Geometry? LineWithin(Vector3 from, Vector3 to, Envelope box)
+    {
+        var (start, end) = (At(from), At(to));
+        var (enter, leave) = (0.0, 1.0);
+        var (dx, dz) = (end.X - start.X, end.Y - start.Y);
+        foreach (
+            var (along, room) in (ReadOnlySpan<(double, double)>)
+                [
+                    (-dx, start.X - box.MinX),
+                    (dx, box.MaxX - start.X),
+                    (-dz, start.Y - box.MinY),
+                    (dz, box.MaxY - start.Y),
+                ]
+        )
+        {
+            if (along == 0 && room < 0)
+                return null;
+            if (along < 0)
+                enter = Math.Max(enter, room / along);
+            else if (along > 0)
+                leave = Math.Min(leave, room / along);
+        }
+        if (enter >= leave)
+            return null;
+        return new LineString([Point(enter), Point(leave)]);
+
+        Coordinate Point(double t) =>
+            t == 0 ? start
+            : t == 1 ? end
+            : new(start.X + dx * t, start.Y + dz * t);
+    }
+
     public static Geometry Hull(params IEnumerable<Vector3> points) =>
         GeometryFactory.Default.CreateMultiPointFromCoords([.. points.Select(At)]).ConvexHull();
 
     public static Geometry Union(IEnumerable<Geometry> parts) => OverlayNGRobust.Union(parts.ToList()) ?? Polygon.Empty;
+
+    /// <summary>The union of patches that meet side to side and do not overlap, as those of <see cref="Patches"/> do.</summary>
+    public static Geometry Merged(IEnumerable<Geometry> patches) =>
+        patches.ToArray() is { Length: > 0 } all
+            ? CoverageUnion.Union(GeometryFactory.Default.BuildGeometry(all))
+            : Polygon.Empty;
 
     public static Geometry Without(this Geometry region, Geometry other) =>
         Areal(OverlayNGRobust.Overlay(region, other, SpatialFunction.Difference));

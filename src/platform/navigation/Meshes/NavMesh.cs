@@ -9,6 +9,7 @@ public sealed class NavMesh
     /// <summary>Seconds between two looks at where the obstacles are.</summary>
     private const float ObstacleInterval = 0.2f;
 
+    private readonly Tiling tiling = new();
     private BuildInput? built;
     private FloorPlan? plan;
     private Floor? floor;
@@ -41,7 +42,7 @@ public sealed class NavMesh
         var input = new BuildInput(settings, bounds);
         latestBuild++;
         if (!input.IsSameAs(built))
-            Adopt(input, new FloorPlan(input.ReadFaces(), input));
+            Adopt(input, new FloorPlan(input.ReadFaces(), input, plan));
     }
 
     /// <summary>Builds on another thread; the old mesh serves until the operation is done.</summary>
@@ -52,8 +53,8 @@ public sealed class NavMesh
         if (input.IsSameAs(built))
             return Operation.NextFrame(static () => false);
 
-        var faces = input.ReadFaces();
-        var operation = Operation.InBackground(() => new FloorPlan(faces, input));
+        var (faces, previous) = (input.ReadFaces(), plan);
+        var operation = Operation.InBackground(() => new FloorPlan(faces, input, previous));
         operation.Completed += () =>
         {
             if (operation.Error is { } error)
@@ -84,7 +85,7 @@ public sealed class NavMesh
     private Floor CutObstacles(FloorPlan source)
     {
         obstacles = [.. NavModule.Instance.Obstacles.Select(obstacle => obstacle.Footprint)];
-        return Tiling.Cut(source, obstacles);
+        return tiling.Cut(source, obstacles);
     }
 
     private void DropFloor()

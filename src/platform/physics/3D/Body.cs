@@ -30,6 +30,16 @@ public sealed class Body : BodyBase
         set => field = Sane.AcceptsAmount(this, value) ? value : field;
     } = 50;
 
+    /// <summary>
+    /// How fast, in units a second, contacts may push the body out of what it overlaps. A piece that breaks off a
+    /// packed structure then slides free instead of shooting away.
+    /// </summary>
+    public float MaxDepenetrationVelocity
+    {
+        get;
+        set => field = Sane.AcceptsAmount(this, value) ? value : field;
+    } = float.PositiveInfinity;
+
     /// <summary>In the body's own axes, unscaled. None leaves it to the colliders.</summary>
     public Vector3? CenterOfMass
     {
@@ -74,6 +84,8 @@ public sealed class Body : BodyBase
     internal override float SpinLimit => MaxAngularSpeed;
 
     internal override Vector3? ChosenCenter => CenterOfMass;
+
+    internal override float DepenetrationLimit => MaxDepenetrationVelocity;
 
     public void AddForce(Vector3 force, ForceKind kind = ForceKind.Force) => Push(force, Vector3.Zero, kind);
 

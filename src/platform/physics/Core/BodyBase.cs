@@ -91,6 +91,9 @@ public abstract class BodyBase : Component
     /// <summary>The centre of mass in the body's unscaled frame, where it is not left to the colliders.</summary>
     internal virtual Vector3? ChosenCenter => null;
 
+    /// <summary>The fastest that contacts may push the body out of an overlap, in units a second.</summary>
+    internal virtual float DepenetrationLimit => float.PositiveInfinity;
+
     internal virtual bool HasVelocity => Kind == BodyKind.Dynamic;
 
     public void Wake() => Driver.Wake();

@@ -1,5 +1,6 @@
 using IslandWar;
 using Krin.Content.InvadeTheIsland;
+using Krin.Engine.Motion;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -25,6 +26,52 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
         Assert.True(blue.IsDead && red.IsDead);
         Assert.Equal(2, World.BattleMgr.Transform.ChildCount - before);
         Assert.Empty(TakeExceptions());
+    }
+
+    [Fact]
+    public void A_fallen_soldier_leaves_the_puff_of_its_side_over_its_head_for_a_second()
+    {
+        Open(9);
+        World.BattleMgr.Owner.SetActive(true);
+        var row = StaticPool.Solider(101)!;
+        var soldier = World.Pool.Take(row.ModelKey(ECampType.Enemy), World.Transform).GetComponent<SoliderBehaviour>()!;
+        soldier.InitSolider(ECampType.Enemy, row);
+        soldier.Transform.Position = new(-20, 0, 0);
+        soldier.ToBattle();
+
+        soldier.SubHp(1000);
+        Transform? puff = null;
+        for (var frame = 0; frame < 30 && puff is null; frame++)
+        {
+            Step();
+            puff = World.BattleMgr.Transform.Children.FirstOrDefault(child => child.Owner.Name.StartsWith("Death"));
+        }
+        Assert.NotNull(puff);
+        Assert.Equal((true, 5f), (puff.Owner.Name.Contains("Red"), puff.Position.Y));
+        StepSeconds(0.9f);
+        Assert.True(puff.Owner.IsActive);
+        StepSeconds(0.2f);
+        Assert.False(puff.Owner.IsActive);
+    }
+
+    [Fact]
+    public void A_death_puff_takes_the_colour_of_either_side_and_keeps_its_own_for_the_quay()
+    {
+        Open(9);
+        var puff = World.Pool.Take(GameDefine.KEY_SOLIDER_DEATH_BLUE, World.Transform);
+        var (effect, emitter) = (puff.GetComponent<SoliderDeathEffect>()!, puff.GetComponent<ParticleEmitter>()!);
+        Color Shown(ECampType side)
+        {
+            effect.UpdateCampType(side);
+            Assert.True(emitter.IsPlaying);
+            return emitter.StartColor;
+        }
+
+        Assert.Equal(
+            [effect.mEnemyColor, effect.mEnemyColor, effect.mPlayerColor],
+            [Shown(ECampType.Enemy), Shown(ECampType.Embattle), Shown(ECampType.Player)]
+        );
+        Assert.NotEqual(effect.mPlayerColor, effect.mEnemyColor);
     }
 
     [Fact]
@@ -284,15 +331,10 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     public void Melee_blows_never_sound_over_each_other_while_shots_do()
     {
         Open(4);
+        var sounds = SoundManager.Instance!;
         Assert.Equal(
             [true, false, true, true],
-            new[]
-            {
-                IslandSounds.SoliderAtk,
-                IslandSounds.SoliderAtk,
-                IslandSounds.ArcherAtk,
-                IslandSounds.HunterAtk,
-            }.Select(IslandSounds.Play)
+            [sounds.PlaySoliderAtk(), sounds.PlaySoliderAtk(), sounds.PlayArcherAtk(), sounds.PlayHunterAtk()]
         );
     }
 

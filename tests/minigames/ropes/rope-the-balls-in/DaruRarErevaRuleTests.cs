@@ -8,6 +8,7 @@ namespace Krin.MiniGames.Ropes.Tests;
 public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
 {
     private const int SubtractLevel = 4;
+    private const int LoopLevel = 11;
 
     private string table = RopeTheBallsInContent.Table;
 
@@ -84,6 +85,72 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
     [InlineData(7, 22)]
     public void A_squeeze_ends_at_its_length_for_the_big_balls_inside(int inside, float length) =>
         Assert.Equal(length, RopeSim.TargetLength(inside));
+
+    /// <summary>A loop of a stage below the first: its blueprint holds the stroke in the rope's own space.</summary>
+    [Fact]
+    public void A_loop_is_laid_from_named_control_points_where_the_stroke_went()
+    {
+        Open(LoopLevel);
+        var loop = LevelCtrl
+            .Instance!.m_ropeGroupCtrlList[0]
+            .ropeControllerList.Single(rope => rope.ropeType == RopeType.kSoft);
+        loop.Owner.SetActive(true);
+        var sim = loop.Owner.GetComponentInChildren<RopeSim>()!;
+        var rope = sim.mRope!;
+        rope.Transform.Position = new Vector3(0, -10, 0);
+        Vector3[] stroke = [new(-1, -9, 0), new(1, -9, 0), new(1, -11, 0), new(-1, -11, 0)];
+        sim.FillBlueprint(stroke[..3]);
+        Assert.Equal(["Start", "Point", "End"], sim.mBlueprint.ControlPoints.Select(point => point.Name));
+        sim.FillBlueprint(stroke);
+        Assert.Equal(new Vector3(-1, 1, 0), sim.mBlueprint.ControlPoints[0].Position);
+        rope.Build(sim.mBlueprint);
+        Assert.True(rope.IsClosed);
+        Assert.InRange(Vector3.Distance(stroke[0], rope.GetPosition(0)), 0, 1e-4f);
+        Assert.Equal(8 / RopeSim.Resolution, rope.ParticleCount, 1);
+    }
+
+    /// <summary>The curve's list leaves out its start and ends on its end; a mover walks it to the end, then stops.</summary>
+    [Fact]
+    public void A_curve_mover_walks_its_own_number_of_points_to_the_end_and_says_so_once()
+    {
+        Open(SubtractLevel);
+        var (start, control, end) = (Vector3.Zero, new Vector3(1, 2, 0), new Vector3(2, 0, 0));
+        var list = BezierUtils.GetBeizerList(start, control, end, 4);
+        Assert.Equal([new(0.5f, 0.75f, 0), new(1, 1, 0), new(1.5f, 0.75f, 0), end], list);
+        var mover = new SceneObject("Mover").AddComponent<BezierMove>();
+        mover._segmentNum = 10;
+        var target = new SceneObject("Target").Transform;
+        int completions = 0;
+        mover.Move(() => completions++);
+        Assert.Contains(Logged, entry => entry.Message == BezierMove.NoPathMessage);
+        mover.Init(target, 3, start, control, end, 30);
+        Assert.Equal(10, mover._allposArry!.Length);
+        for (int frame = 0; frame < 600 && !mover._isMoveComplete; frame++)
+        {
+            mover.Move(() => completions++);
+            Step();
+        }
+        mover.Move(() => completions++);
+        Assert.Equal(1, completions);
+        Assert.InRange(Vector3.Distance(target.Position, end), 0, 0.1f);
+    }
+
+    /// <summary>Each ball's trail is as wide as the ball's size makes it, and lasts half as long again as the template's.</summary>
+    [Fact]
+    public void A_ball_trail_follows_its_ball_size()
+    {
+        Open(SubtractLevel);
+        Step(2);
+        var template = BallFac.Instance!.ballPrefab!.GetComponent<Krin.Engine.Rendering.TrailRenderer>()!;
+        Assert.NotEmpty(BallFac.Instance.ballList);
+        foreach (var ball in BallFac.Instance.ballList)
+        {
+            var (trail, size) = (ball.trailRenderer!, ball.Transform.LocalScale.X);
+            Assert.Equal(template.StartWidth * size, trail.StartWidth, 4);
+            Assert.Equal(template.EndWidth * size, trail.EndWidth, 4);
+            Assert.Equal(template.Lifetime * 1.5f, trail.Lifetime, 4);
+        }
+    }
 
     [Fact]
     public void The_even_odd_test_counts_an_edge_from_its_lower_end_and_never_a_flat_one()

@@ -14,6 +14,26 @@ public sealed class BridgeLessonTests : PlayTest
 
     private static Vector2 Target => InputLine.Flip(Vector2.Round(Lesson.targetUvPos * Krin.Engine.Screen.Size));
 
+    [Theory]
+    [InlineData(2, -2, "place_wood")]
+    [InlineData(9, -4, "place_steel")]
+    public void A_beam_lesson_lays_its_beam_where_it_shows_though_it_takes_the_touches(
+        int level,
+        float bank,
+        string kind
+    )
+    {
+        StartPlaying(Game, level);
+        Assert.True(new BridgePlayer(Pointer, () => IsDecided, level).FollowLesson());
+
+        Assert.True(Lesson.isFinished);
+        var laid = RuvGame
+            .GetMgr<SupportsMgr>()!
+            .connections.Single(pair => pair.Key.a.posInGrid == new Vector2(bank, 0));
+        Assert.Equal(new Vector2(bank + 1, 1), laid.Key.b.posInGrid);
+        Assert.Equal(kind, laid.Value.config!.placeSfx);
+    }
+
     [Fact]
     public void A_drag_let_go_off_the_far_bank_lays_nothing_and_goes_back_to_its_start()
     {

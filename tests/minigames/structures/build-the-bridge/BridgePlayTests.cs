@@ -12,10 +12,12 @@ public sealed class BridgePlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
+    [InlineData(2, true)]
     [InlineData(4, true)]
     [InlineData(5, true)]
     [InlineData(6, true)]
     [InlineData(8, true)]
+    [InlineData(9, true)]
     [InlineData(12, true)]
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>

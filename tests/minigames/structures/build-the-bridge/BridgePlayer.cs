@@ -51,7 +51,12 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
             )
         ?? false;
 
-    public void Lose() => Play(BridgePlans.Deck(Half));
+    /// <summary>Follows the level's lesson, if it has one, then runs a bare deck.</summary>
+    public void Lose()
+    {
+        FollowLesson();
+        Play(BridgePlans.Deck(Half).Where(member => !IsLaid(member)));
+    }
 
     /// <summary>Builds the pieces in order, then starts the run and waits for its end.</summary>
     public void Play(IEnumerable<Member> members)

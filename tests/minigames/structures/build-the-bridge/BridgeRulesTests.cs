@@ -108,6 +108,28 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Fact]
+    public void The_drawing_view_stands_at_the_level_placement_and_the_grid_rings_the_reach_of_a_drawn_piece()
+    {
+        StartPlaying(Game, TrussLevel);
+        var camera = RuvGame.GetMgr<CameraMgr>()!.camMain!;
+        Assert.Equal(Level.cam2D!.Position, camera.Transform.Position);
+        Assert.NotNull(Level.cam3D);
+        var grid = RuvGame.GetMgr<BarCreatorUIMgr>()!.gridMat!.Properties;
+
+        var joint = Pointer.PixelOf(camera, new(-3, 0, 0));
+        Pointer.Down(joint);
+        Pointer.Move(joint + new Vector2(40, -40));
+        Pointer.Wait(3);
+        Assert.Equal(1, grid.GetFloat("_ClampToggle"));
+        Assert.Equal(new Vector4(-3, 0, 0, 0), grid.GetVector("_PointWorldPos"));
+        Assert.Equal(RuvGame.GetMgr<BarCreatorUIMgr>()!.maxLength, grid.GetFloat("_ClampDistance"));
+
+        Pointer.Up(joint + new Vector2(40, -40));
+        Pointer.Wait(3);
+        Assert.Equal(0, grid.GetFloat("_ClampToggle"));
+    }
+
+    [Fact]
     public void A_double_tap_deletes_its_piece_and_a_first_tap_whose_time_ran_out_is_forgotten()
     {
         StartPlaying(Game, TrussLevel);

@@ -289,10 +289,10 @@ public sealed partial class BattleManager : Component
         mBoatList.Add(boat);
         boat.InitSoliderList(soldiers);
         boat.StartMove(shore.Point - boat.Transform.Forward * LandingBack);
-        IslandSounds.Play(IslandSounds.PutBoat);
+        SoundManager.Instance?.PlayPutBoat();
         if (mBoatList.Count == 1)
         {
-            IslandSounds.Play(IslandSounds.StartBattle);
+            SoundManager.Instance?.PlayStartBattle();
             mGuidePutBoatTime = -1;
             foreach (
                 var step in (ReadOnlySpan<EGuideStep>)

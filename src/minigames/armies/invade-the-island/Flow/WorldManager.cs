@@ -87,7 +87,7 @@ public sealed class WorldManager : Component
             Screen.ClearRecordSoliderDict();
 
         StopVerdict();
-        IslandSounds.StopAllSound();
+        SoundManager.Instance?.StopAllSound();
         ReadyMgr.ClearAllSlot();
         Screen.ResetAndInit();
         foreach (var (boat, soldiers) in Screen.RecordSoliderDict)
@@ -111,14 +111,9 @@ public sealed class WorldManager : Component
         StopVerdict();
     }
 
-    public void OnFail() => Decide(IslandWarEnter.Instance.Lose, IslandSounds.Fail);
+    public void OnFail() => Decide(IslandWarEnter.Instance.Lose, sounds => sounds.PlayFail());
 
-    public void OnSuccess()
-    {
-        if (CurGameState == EGameState.Battle)
-            IslandSounds.Play(IslandSounds.Cheer);
-        Decide(IslandWarEnter.Instance.Success, IslandSounds.Win);
-    }
+    public void OnSuccess() => Decide(IslandWarEnter.Instance.Success, sounds => sounds.PlayWin());
 
     protected override void OnCreate() => Instance = this;
 
@@ -130,13 +125,14 @@ public sealed class WorldManager : Component
             Instance = null;
     }
 
-    private void Decide(Action report, string sound)
+    private void Decide(Action report, Action<SoundManager> sound)
     {
         if (CurGameState != EGameState.Battle)
             return;
         CurGameState = EGameState.Over;
         Screen.UpdateByState(EGameState.Over);
-        IslandSounds.Play(sound);
+        if (SoundManager.Instance is { } sounds)
+            sound(sounds);
         pendingVerdict = StartRoutine(Routine.After(VerdictDelay, report));
     }
 

@@ -81,7 +81,7 @@ public sealed class EmbattleInput : Component
         }
         else
             return;
-        IslandSounds.Play(IslandSounds.Drag);
+        SoundManager.Instance?.PlayDragSolider();
     }
 
     private void Hold(WorldManager world)
@@ -125,7 +125,7 @@ public sealed class EmbattleInput : Component
                 screen.AddSoliderID(there);
             else if (there >= 0)
                 ready.AddSolider2Slot(mBoatIndex, mSlotIndex, there);
-            IslandSounds.Play(IslandSounds.Drag);
+            SoundManager.Instance?.PlayDragSolider();
         }
         else if (mBoatIndex >= 0)
             ready.AddSolider2Slot(mBoatIndex, mSlotIndex, mTouchSoliderID);
@@ -150,7 +150,7 @@ public sealed class EmbattleInput : Component
         if (isTap && world.ReadyMgr.AddSoliderByOrder(mTouchSoliderID))
         {
             screen.RemoveSoliderIDByIndex(mCardUIIndex);
-            IslandSounds.Play(IslandSounds.Drag);
+            SoundManager.Instance?.PlayDragSolider();
         }
     }
 

@@ -85,7 +85,7 @@ public sealed partial class GameScreen : Component
     /// <summary>Opens the panel that describes the level's kinds of soldier.</summary>
     public void OnSoliderInfoEvent()
     {
-        IslandSounds.Play(IslandSounds.Click);
+        SoundManager.Instance?.PlayClickButton();
         mSoliderInfoUI?.ShowUI(mSoliderTypeList);
     }
 
@@ -209,7 +209,7 @@ public sealed partial class GameScreen : Component
     {
         if (!IsGuideAt(EGuideStep.BattleBtn) || WorldManager.Instance is not { CurGameState: EGameState.Ready } world)
             return;
-        IslandSounds.Play(IslandSounds.Click);
+        SoundManager.Instance?.PlayClickButton();
         if (world.ReadyMgr.GetBattleSoliderDict() is not { Count: > 0 } formation)
         {
             Toast(GameDefine.TextNoBoat);
@@ -220,7 +220,7 @@ public sealed partial class GameScreen : Component
             mRecordSoliderDict[boat] = [.. soldiers];
         LoadBattleBoats(formation);
         world.UpdateByState(EGameState.Battle);
-        IslandSounds.Play(IslandSounds.EnterBattle);
+        SoundManager.Instance?.PlayEnterBattle();
         ToNextGuideEvent(EGuideStep.BattleBtn);
     }
 
@@ -232,7 +232,7 @@ public sealed partial class GameScreen : Component
             return;
         if (world.CurGameState is EGameState.Battle or EGameState.Over)
             return;
-        IslandSounds.Play(IslandSounds.Click);
+        SoundManager.Instance?.PlayClickButton();
         world.UpdateByState(state);
         ToNextGuideEvent(step);
     }

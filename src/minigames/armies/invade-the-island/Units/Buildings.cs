@@ -61,7 +61,7 @@ public abstract class StandingUnit : Component, IBattleUnit
         SoliderHeadUI.Empty(mHeadUI, mMaxHp);
         if (WorldManager.Instance?.BattleMgr is not { } battle)
             return;
-        IslandSounds.Play(IslandSounds.Break);
+        SoundManager.Instance?.PlayBuildingBreak();
         if (mBreakRes is not null)
         {
             var wreck = mBreakRes.Instantiate(battle.Transform);

@@ -128,6 +128,10 @@ public abstract partial class SoliderBehaviour
         OnTriggerAtkEvent();
     }
 
+    /// <summary>How high over the fallen soldier its puff stands, and how long it lasts.</summary>
+    private const float DeathEffectHeight = 5;
+    private const float DeathEffectTime = 1;
+
     private void Die()
     {
         mAgent?.Enabled = false;
@@ -137,12 +141,12 @@ public abstract partial class SoliderBehaviour
         if (ChecksReachBeforeAttack && WorldManager.Instance?.Pool is { } pool)
         {
             var key =
-                CampType == ECampType.Player ? GameDefine.KEY_SOLIDER_DEATH_BLUE : GameDefine.KEY_SOLIDER_DEATH_RED;
+                CampType == ECampType.Enemy ? GameDefine.KEY_SOLIDER_DEATH_RED : GameDefine.KEY_SOLIDER_DEATH_BLUE;
             if (pool.Knows(key))
             {
                 var effect = pool.Take(key, Battle?.Transform);
-                effect.Transform.Position = Position;
-                pool.Recycle(effect, 2);
+                effect.Transform.Position = Position + new Vector3(0, DeathEffectHeight, 0);
+                pool.Recycle(effect, DeathEffectTime);
             }
         }
     }

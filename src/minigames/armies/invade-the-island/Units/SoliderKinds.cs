@@ -3,9 +3,9 @@ namespace IslandWar;
 /// <summary>A kind that strikes in close combat on its hit frame.</summary>
 public abstract class MeleeSolider : SoliderBehaviour
 {
-    protected virtual string AtkSound => IslandSounds.SoliderAtk;
+    protected override void OnTriggerAtkEvent() => PlayAtkSound();
 
-    protected override void OnTriggerAtkEvent() => IslandSounds.Play(AtkSound);
+    protected virtual void PlayAtkSound() => SoundManager.Instance?.PlaySoliderAtk();
 
     protected override void OnAtkFrameEvent()
     {
@@ -47,7 +47,7 @@ public sealed class ArcticWolf : MeleeSolider
 {
     public override ESoliderType SoliderType => ESoliderType.ArcticWolf;
 
-    protected override string AtkSound => IslandSounds.ArcticWolfAtk;
+    protected override void PlayAtkSound() => SoundManager.Instance?.PlayArcticWolfAtk();
 }
 
 /// <summary>Swings its axe from a little further off; its reach is the table's.</summary>
@@ -64,11 +64,11 @@ public abstract class RangedSolider : SoliderBehaviour
 
     private Vector3 mTargetWhenAtkPos;
 
-    protected abstract string AtkSound { get; }
+    protected abstract void PlayAtkSound();
 
     protected override void OnTriggerAtkEvent()
     {
-        IslandSounds.Play(AtkSound);
+        PlayAtkSound();
         if (AtkTarget is { } target)
             mTargetWhenAtkPos = target.Position;
     }
@@ -91,7 +91,7 @@ public sealed class Archer : RangedSolider
 {
     public override ESoliderType SoliderType => ESoliderType.Archer;
 
-    protected override string AtkSound => IslandSounds.ArcherAtk;
+    protected override void PlayAtkSound() => SoundManager.Instance?.PlayArcherAtk();
 }
 
 /// <summary>Fires a bullet with a flash at the muzzle.</summary>
@@ -101,7 +101,7 @@ public sealed class Hunter : RangedSolider
 
     public override ESoliderType SoliderType => ESoliderType.Hunter;
 
-    protected override string AtkSound => IslandSounds.HunterAtk;
+    protected override void PlayAtkSound() => SoundManager.Instance?.PlayHunterAtk();
 
     protected override void OnLaunch(BattleManager battle, Vector3 start)
     {
@@ -117,14 +117,14 @@ public sealed class FireMage : RangedSolider
 {
     public override ESoliderType SoliderType => ESoliderType.FireMage;
 
-    protected override string AtkSound => IslandSounds.MagicAtk;
+    protected override void PlayAtkSound() => SoundManager.Instance?.PlayFireMageAtk();
 }
 
 public sealed class IceMan : RangedSolider
 {
     public override ESoliderType SoliderType => ESoliderType.IceMan;
 
-    protected override string AtkSound => IslandSounds.MagicAtk;
+    protected override void PlayAtkSound() => SoundManager.Instance?.PlayIceManAtk();
 }
 
 /// <summary>
@@ -153,7 +153,7 @@ public sealed class Bombman : SoliderBehaviour
             Explode();
     }
 
-    protected override void OnTriggerAtkEvent() => IslandSounds.Play(IslandSounds.Bomb);
+    protected override void OnTriggerAtkEvent() => SoundManager.Instance?.PlayBombmanAtk();
 
     protected override void OnAtkFrameEvent() => Explode();
 

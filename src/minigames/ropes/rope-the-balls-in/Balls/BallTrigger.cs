@@ -21,6 +21,19 @@ public sealed class BallTrigger : Component, IContactEnter2D
 
     protected override void OnCreate() => ashCtrl?.Enabled = false;
 
+    /// <summary>The trail follows the ball's size and lasts half as long again as the template's.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (trailRenderer is not { } trail)
+            return;
+        float size = Transform.LocalScale.X;
+        (trail.StartWidth, trail.EndWidth, trail.Lifetime) = (
+            trail.StartWidth * size,
+            trail.EndWidth * size,
+            trail.Lifetime * 1.5f
+        );
+    }
+
     public void SetMaterial(Material material, int colorIndex)
     {
         meshRenderer?.SharedMaterial = material;

@@ -14,11 +14,26 @@ public sealed class RopeSim : Component
     /// <summary>The rest length at which a squeeze succeeds, by the number of big balls inside, 1 to 5.</summary>
     public static readonly float[] TargetLengths = [8, 15, 18, 20, 22];
 
+    /// <summary>How many times the tube's thickness is the game's rope thickness scale.</summary>
+    public const float TubeThickness = 10;
+
     public Transform? mPinCollider;
     public float m_pullSpeed = 30;
 
+    /// <summary>Sides of the loop tube's cross-section.</summary>
+    public int mSection = 8;
+
     [NotSaved]
     public Rope? mRope;
+
+    [NotSaved]
+    public MeshRenderer? mMeshRenderer;
+
+    [NotSaved]
+    public RopeView? mExtrudedRenderer;
+
+    [NotSaved]
+    public RopeBlueprint mBlueprint = new() { Spacing = Resolution, Closed = true };
 
     [NotSaved]
     public bool mIsDrawing;
@@ -55,13 +70,19 @@ public sealed class RopeSim : Component
 
     public bool IsBusying => mIsDrawing || mIsSqueezing;
 
-    private MeshRenderer? View => mRope?.Owner.GetComponent<MeshRenderer>();
+    private MeshRenderer? View => mMeshRenderer;
 
     protected override void OnCreate()
     {
         mRope = Owner.GetComponentInChildren<Rope>(includeInactive: true);
         if (mRope is not null)
-            (mRope.MaxBending, mRope.SelfCollisions, mRope.CursorPosition) = (MaxBending, true, 0);
+        {
+            (mRope.MaxBending, mRope.SelfCollisions) = (MaxBending, true);
+            (mRope.CursorPosition, mRope.CursorTowardEnd) = (0, true);
+            mMeshRenderer = mRope.Owner.GetComponent<MeshRenderer>();
+            mExtrudedRenderer = mRope.Owner.GetComponent<RopeView>() ?? mRope.Owner.AddComponent<RopeView>();
+            SetUpTube(mExtrudedRenderer);
+        }
         if (View?.SharedMaterial is { } material)
             m_initColor = material.Color;
         m_obstacleCtrlList = [.. Scenes.FindAll<ObstacleCtrl>()];
@@ -81,6 +102,30 @@ public sealed class RopeSim : Component
     }
 
     protected override void OnDestroy() => m_tweenList.ForEach(tween => tween.Kill());
+
+    /// <summary>The tube's cross-section, its texture along the rope and its thickness, as the game sets them.</summary>
+    private void SetUpTube(RopeView view)
+    {
+        view.Rope = mRope;
+        view.Tube.Sides = mSection;
+        if (GameMgr.Instance is { } manager)
+            (view.Tube.TextureScale, view.Tube.Thickness) = (manager.uvScale.Y, manager.thicknessScale * TubeThickness);
+    }
+
+    /// <summary>A control point's name by its place in the stroke.</summary>
+    public static string ControlPointName(int index, int count) =>
+        index == 0 ? "Start"
+        : index == count - 1 ? "End"
+        : "Point";
+
+    /// <summary>Fills the blueprint with the stroke's points, in the rope object's space.</summary>
+    public void FillBlueprint(IReadOnlyList<Vector3> points)
+    {
+        mBlueprint.Clear();
+        var space = mRope?.Transform ?? Transform;
+        for (int i = 0; i < points.Count; i++)
+            mBlueprint.AddControlPoint(space.InverseTransformPoint(points[i]), ControlPointName(i, points.Count));
+    }
 
     public void ClearRope()
     {
@@ -131,8 +176,8 @@ public sealed class RopeSim : Component
         yield return null;
         if (mRope is null)
             yield break;
-        mRope.Spacing = Resolution;
-        mRope.Build(points, closed: true);
+        FillBlueprint(points);
+        mRope.Build(mBlueprint);
         View?.Enabled = true;
         mRope.DetachAll();
         var pin = mPinCollider ?? Transform;

@@ -51,6 +51,7 @@ public sealed partial class BarCreatorUIMgr
         if (Kind is { } kind)
             (maxLength, canConnectNearBy) = (kind.maxLength, kind.canConnectNearby);
         startPosition = GridSnap.Snap(view.gridPoint.Transform.Position.XY, GridMgr.GridWdth);
+        ClampOff();
         startMoveGridPos = curEndPoint?.posInGrid ?? startPosition;
     }
 

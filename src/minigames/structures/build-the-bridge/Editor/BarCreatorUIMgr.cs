@@ -20,6 +20,8 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
 
     private const float JointMargin = 0.1f;
 
+    private const string ClampToggle = "_ClampToggle";
+
     /// <summary>A tiny step, which moves nothing but brings new colliders up to date for the queries.</summary>
     private const float SyncStepShare = 1e-17f;
 
@@ -27,6 +29,9 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
     public Template? previewTemplate;
     public Template? progressTemplate;
     public SpriteRenderer? gridImage;
+
+    /// <summary>The grid's material, which rings the reach of the support being drawn.</summary>
+    public Material? gridMat;
     public Component? bgImg;
     public Component? bgImg2;
 
@@ -141,8 +146,15 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
         startPosition = GridSnap.Snap(view.gridPoint.Transform.Position.XY, GridMgr.GridWdth);
         grid.CreateEndPoint(startPosition, out var end);
         curEndPoint = end;
+        gridMat
+            ?.Properties.SetFloat(ClampToggle, 1)
+            .SetVector("_PointWorldPos", new Vector4(startPosition.X, startPosition.Y, 0, 0))
+            .SetFloat("_ClampDistance", maxLength);
         CreatingClamp(false, out _, out _, changePos: true);
     }
+
+    /// <summary>Hides the grid's reach ring.</summary>
+    private void ClampOff() => gridMat?.Properties.SetFloat(ClampToggle, 0);
 
     /// <summary>Places the free end within reach of the start, and lists the points a release would join to it.</summary>
     public Vector2 CreatingClamp(bool endCreate, out Vector2 clamped, out List<GridPoint> candidates, bool changePos)
@@ -241,6 +253,7 @@ public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
         curEndPoint = null;
         isCreating = false;
         UpdatePv(3, Vector2.Zero);
+        ClampOff();
     }
 
     /// <summary>One support of a kind between two points, laid out, jointed and static.</summary>

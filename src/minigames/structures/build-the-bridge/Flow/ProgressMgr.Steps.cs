@@ -72,8 +72,8 @@ public sealed partial class ProgressMgr
         level?.BeginLevel();
         var camera = RuvGame.GetMgr<CameraMgr>();
         camera?.Sync2DSize();
-        if (level != null)
-            camera?.Frame(level.cameraPosition, level.config.baseFov);
+        if (level?.cam2D is { } placement)
+            camera?.Frame(placement.Position, level.config.baseFov);
         foreach (var support in supports)
         {
             support.SetRigidbodyDynamic(false);

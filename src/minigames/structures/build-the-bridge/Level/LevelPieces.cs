@@ -33,6 +33,19 @@ public sealed class ZuriLevel_Water : RuvMono, ITriggerEnter2D
 /// <summary>Marks the scenery shown only during runs.</summary>
 public sealed class ZuriLevel_Mid : RuvMono;
 
+/// <summary>
+/// A camera placement of the level: the drawing view when <see cref="is2d"/>, else the run view. Its camera never
+/// draws; the main camera takes its place.
+/// </summary>
+public sealed class ZuriLevel_Cam : RuvMono
+{
+    public Camera? cam;
+    public bool is2d;
+
+    /// <summary>Where the placement stands: its camera's position, or its own when it has none.</summary>
+    public Vector3 Position => cam != null ? cam.Transform.Position : Transform.Position;
+}
+
 /// <summary>Marks an object of the level that sits on the grid.</summary>
 public sealed class ZuriLevel_GridObject : RuvMono;
 

@@ -16,9 +16,6 @@ public sealed class ZuriLevel : RuvMono
     public string mapJson = "";
     public string guid = "";
 
-    /// <summary>Where the camera stands for the drawing view.</summary>
-    public Vector3 cameraPosition = new(0, 0, -20);
-
     /// <summary>The grid positions of the level's own anchors.</summary>
     public List<Vector2> gridPointPos = [];
 
@@ -45,6 +42,10 @@ public sealed class ZuriLevel : RuvMono
 
     [NotSaved]
     public ZuriLevel_Mid? mid;
+
+    [NotSaved]
+    public ZuriLevel_Cam? cam3D,
+        cam2D;
 
     [NotSaved]
     public bool isRunning;
@@ -75,6 +76,9 @@ public sealed class ZuriLevel : RuvMono
         var zones = Owner.GetComponentsInChildren<ZuriLevel_WinLoseCollider>(true);
         winColliders = [.. zones.Where(zone => zone.isWin)];
         loseColliders = [.. zones.Where(zone => !zone.isWin)];
+        var cams = Owner.GetComponentsInChildren<ZuriLevel_Cam>(true);
+        cam3D = cams.FirstOrDefault(placement => !placement.is2d);
+        cam2D = cams.FirstOrDefault(placement => placement.is2d);
     }
 
     /// <summary>Wires the zones and the cars to the judging, once per level.</summary>

@@ -61,7 +61,7 @@ public sealed class Tutorial_level4 : ZuriBuildTutorial
         AutoLink(true);
         FireAutoLink(true);
         PointAtSteel();
-        TeachLaying(Ui?.steelBtn, FinishAtEnd);
+        TeachLaying(Ui?.steelBtn, () => FinishAtEnd(point2Pos));
     }
 }
 
@@ -95,7 +95,7 @@ public sealed class Tutorial2_level2 : ZuriBuildTutorial
             () =>
             {
                 Log.Info("done");
-                FinishAtEnd();
+                FinishAtEnd(point2Pos);
             }
         );
         OnFail(

@@ -54,11 +54,15 @@ public abstract class ZuriTutorial : Tutorial
         Cameras?.BackFov(BackFovSeconds);
     }
 
-    /// <summary>Lays the piece being laid where its free end stands.</summary>
-    protected void FinishAtEnd()
+    /// <summary>
+    /// Lays the piece being laid at the place the lesson shows, within the piece's reach. The lesson takes the touches,
+    /// so the free end has not followed the finger and still stands where the drag began.
+    /// </summary>
+    protected void FinishAtEnd(Vector2 shown)
     {
         if (Creator is not { } creator)
             return;
+        creator.curEndPoint?.Transform.Position = creator.ClampReach(shown).WithZ(0);
         creator.EndCreate(creator.GetView(creator.curEndPoint), evt, forceEnd: false, changePos: false);
         Cameras?.BackFov(BackFovSeconds);
     }

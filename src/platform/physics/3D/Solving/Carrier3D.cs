@@ -31,6 +31,7 @@ internal sealed class Carrier3D : Carrier
     private readonly Dictionary<ColliderBase, RigidBodyShape[]> shapes = new(ReferenceEqualityComparer.Instance);
     private float thinnest;
     private float reach;
+    private Vector3 positionBeforeAdvance;
 
     public Carrier3D(Solver3D solver)
     {
@@ -103,6 +104,23 @@ internal sealed class Carrier3D : Carrier
         ).ClampLength(body.SpinLimit);
         if (body.Continuous)
             SweepIfFast(data.Velocity, data.AngularVelocity, step);
+    }
+
+    public override void BeginAdvance() => positionBeforeAdvance = Body.Data.Position;
+
+    /// <summary>
+    /// The part of the advance's move that the velocity does not account for is the push out of overlaps; that part
+    /// is cut down to the body's depenetration limit.
+    /// </summary>
+    public override void Settle(BodyBase body, float step)
+    {
+        ref var data = ref Body.Data;
+        var moved = (Vector3)data.Position - positionBeforeAdvance;
+        var byVelocity = (Vector3)data.Velocity * step;
+        var pushedOut = moved - byVelocity;
+        var allowed = body.DepenetrationLimit * step;
+        if (pushedOut.LengthSquared() > allowed * allowed)
+            data.Position = positionBeforeAdvance + byVelocity + pushedOut.ClampLength(allowed);
     }
 
     public override void Attach(ColliderBase collider, Pose offset)

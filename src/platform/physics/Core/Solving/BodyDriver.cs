@@ -210,10 +210,18 @@ internal sealed class BodyDriver(BodyBase body)
 
     public void ApplyForces(Vector3 gravity, float step)
     {
+        if (float.IsFinite(body.DepenetrationLimit))
+            carrier!.BeginAdvance();
         if (IsSleeping && !carrier!.IsAwake)
             return;
         var (linear, angular) = Unfrozen(gravity * body.GravityShare + linearAcceleration, angularAcceleration);
         carrier!.Accelerate(body, linear, angular, step);
+    }
+
+    public void Settle(float step)
+    {
+        if (float.IsFinite(body.DepenetrationLimit))
+            carrier!.Settle(body, step);
     }
 
     /// <summary>An upper bound on the speed that the coming step can give the body, contacts aside.</summary>

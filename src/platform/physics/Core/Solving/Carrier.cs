@@ -22,6 +22,12 @@ internal abstract class Carrier
     /// <summary>Applies accelerations and drag for the coming advance.</summary>
     public abstract void Accelerate(BodyBase body, Vector3 linear, Vector3 angular, float step);
 
+    /// <summary>Notes where the body is before an advance that may have to be settled.</summary>
+    public virtual void BeginAdvance() { }
+
+    /// <summary>Holds back the move of the advance just made to what the body's limits allow.</summary>
+    public virtual void Settle(BodyBase body, float step) { }
+
     public abstract void Attach(ColliderBase collider, Pose offset);
 
     /// <summary>Does nothing for a collider that is not attached.</summary>

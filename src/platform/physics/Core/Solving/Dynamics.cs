@@ -153,6 +153,8 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
             foreach (var joint in simulation.Joints)
                 joint.BeforeAdvance(substep);
             target.Advance(substep, settings.SolverIterations);
+            foreach (var body in dynamicBodies)
+                body.Settle(substep);
             if (simulation.HasContactListeners)
                 target.ReportContacts();
         }

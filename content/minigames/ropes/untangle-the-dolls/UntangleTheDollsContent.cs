@@ -1,0 +1,74 @@
+using Krin.Content.UntangleTheRopes;
+using Krin.Launching;
+using VodiveVirovaDollMiniGame;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.UntangleTheDolls;
+
+/// <summary>The card, the game's template with the doll hanger, the two dolls and the levels.</summary>
+public sealed class UntangleTheDollsContent : ContentSource
+{
+    public const string Folder = "untangle-the-dolls";
+
+    public static Template Game() =>
+        Board.Game(
+            "VodiveVirovaGame",
+            GameConfig.Variant.ReelSpeed,
+            [Pieces.Hanger(0, Wood), Pieces.Hanger(1, Bark), Dolls.Hanger()],
+            new DollBinding()
+        );
+
+    public static IReadOnlyDictionary<string, Template> DollTemplates() =>
+        new Dictionary<string, Template> { [GameConfig.ManPath] = Dolls.Man(), [GameConfig.WomanPath] = Dolls.Woman() };
+
+    public static LevelMaker Maker(Template game) =>
+        new(game, GameConfig.Variant)
+        {
+            Hangers = new Dictionary<int, Vector3> { [Dolls.DollHanger] = Dolls.HangerAt },
+            Templates = DollTemplates(),
+        };
+
+    public override void Build(ContentOutput output)
+    {
+        var card = GameCard.For<VodiveVirovaDollEnter>(
+            folder: Folder,
+            group: "Ropes",
+            title: "Untangle the Dolls",
+            howToPlay: Board.HowToPlay,
+            levels: DollPlans.All.Count
+        );
+        output.Card(card, CardPicture.Draw("Untangle the Dolls", Slate));
+        var game = Game();
+        foreach (var (path, doll) in DollTemplates())
+            output.Bundle(path).Add(doll);
+        UntangleTheRopesContent.Write(output, GameConfig.Variant, game, Maker(game), DollPlans.All);
+    }
+}
+
+/// <summary>The doll game's levels: ropes in the dolls' hands on most, on the plain bar on some.</summary>
+public static class DollPlans
+{
+    private const int Dolls = GameConfig.DollHanger;
+
+    public static IReadOnlyList<UntanglePlan> All { get; } =
+    [
+        new(1, 2, 1, 1) { Colored = true, Slack = 2 },
+        new(2, 3, 1, 2) { Hanger = Dolls, Slack = 2 },
+        new(2, 3, 2, 3) { Slack = 2 },
+        new(3, 4, 2, 4) { Hanger = Dolls },
+        new(3, 4, 3, 5) { Hanger = Dolls, Colored = true },
+        new(2, 4, 2, 6) { Hanger = Dolls, Bomb = 1 },
+        new(3, 5, 3, 7) { Lock = (0, 2) },
+        new(4, 5, 3, 8) { Hanger = Dolls },
+        new(4, 5, 4, 9) { Hanger = Dolls, Colored = true },
+        new(3, 5, 4, 30) { Hanger = Dolls, Lock = (2, 1) },
+        new(3, 4, 3, 5) { Hanger = Dolls, Bomb = 2 },
+        new(4, 5, 5, 12)
+        {
+            Hanger = Dolls,
+            Colored = true,
+            Bomb = 3,
+            Lock = (1, 0),
+        },
+    ];
+}

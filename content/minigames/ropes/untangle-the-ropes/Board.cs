@@ -1,0 +1,124 @@
+using VodiveVirovaMiniGame;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.UntangleTheRopes;
+
+/// <summary>The game's template: the play controller and its managers on the root, the stage, and the two menus.</summary>
+public static class Board
+{
+    public const string HowToPlay =
+        "Tap a plug to lift it, then tap an empty slot. Free every rope before the moves run out.";
+
+    private const int HudOrder = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 20);
+
+    /// <param name="hangers">The hanger templates, by hanger ID.</param>
+    /// <param name="extra">What else the variant puts on the root.</param>
+    public static Template Game(string name, float reelSpeed, IReadOnlyList<Template> hangers, params Component[] extra)
+    {
+        var game = new VodiveVirovaGame();
+        var plugParents = new Template("PlugPlaces");
+        var hangerParents = new Template("Hangers");
+        var camera = Stage.Camera((0, 2.35f, -7.6f), (0, 2.1f, 1), 45, Sky.Lighter(0.35f));
+        var places = new PlugPlacesManager { plugPlacePref = [Pieces.PlugPlace()], plugPlaceParents = plugParents };
+        var root = new Template(name)
+            .With(
+                game,
+                game.gameController = new GameController
+                {
+                    _main = camera.RequireComponent<Camera>(),
+                    _confettiTemplate = Effects.Confetti("Confetti", 0.5f).Inactive(),
+                },
+                game.levelsManager = new LevelsManager(),
+                game.ropeManager = new RopeManager
+                {
+                    ropePref = [Pieces.Rope(reelSpeed)],
+                    _materialRopeColors = Pieces.RopeColors,
+                },
+                game.plugPlacesManager = places,
+                game.hangerManager = new HangerManager { _hangerPref = [.. hangers], hangerParents = hangerParents },
+                game.lockManager = new LockManager
+                {
+                    locker = Pieces.Padlock(),
+                    lockerParticle = Effects.Burst("Opened", Gold, 0.6f),
+                },
+                new AudioManager()
+            )
+            .With(extra);
+        var hud = Ui.Screen("Hud", HudOrder);
+        var (editor, menuEditor) = EditorScreen.Build();
+        var (main, wellDone) = (Menus.Main(game, menuEditor), Menus.WellDone(game));
+        hud.WithChildren(main, wellDone, editor);
+        return root.WithChildren(camera, Stage.Sun(48, 20), Backdrop(), plugParents, hangerParents, hud);
+    }
+
+    private static Template Backdrop() =>
+        new Model()
+            .Box((9, 9, 0.3f), Sky.Lighter(0.1f), at: (0, 2.5f, 3.4f))
+            .Box((6, 0.4f, 3.6f), Wood, at: (0, -0.32f, 1.2f))
+            .Box((6.2f, 0.08f, 3.8f), Wood.Darker(0.2f), at: (0, -0.1f, 1.2f))
+            .ToTemplate("Backdrop");
+
+    /// <summary>The level screen and the result banner.</summary>
+    private static class Menus
+    {
+        public static Template Main(VodiveVirovaGame game, MenuEditor editor)
+        {
+            var menu = new MenuMain();
+            var level = Ui.Title("Level", "Level 1", 52).Pin(Alignment.Top, (0, BelowTopBar), (420, 80));
+            var moves = Ui.Counter("Moves", Icons.Undo, "5").Pin(Alignment.Top, (0, BelowTopBar - 90));
+            var movesLabel = Ui.Title("MovesLabel", "Moves", 28).Pin(Alignment.Top, (0, BelowTopBar - 150), (300, 40));
+            var play = Ui.Button("Play", "Play", Green, 44)
+                .Pin(Alignment.Centre, (0, 0), (320, 120))
+                .Calling(menu, nameof(MenuMain.PlayGame));
+            var hint = Ui.Hint("Hint", HowToPlay);
+            var edit = Ui.Button("Edit", "Edit", Slate, 26)
+                .Pin(Alignment.TopRight, (-24, BelowTopBar), (130, 64))
+                .Calling(editor, nameof(MenuEditor.OpenEditor));
+            var panel = new Template("Start").With(new LayoutRect()).Stretch().WithChildren(play, hint, edit);
+            var slide = new MenuComponent
+            {
+                _openedPos = Vector2.Zero,
+                _closedPos = new(0, -1400),
+                _subPos = new(0, -700),
+            };
+            panel.With(slide);
+            slide._rectTransform = panel.RequireComponent<LayoutRect>();
+            var veil = Ui.Veil("Background", 0.35f).Inactive();
+            (menu._currentLevelText, menu._currentNumberOfStepsText, menu._bg) = (
+                level.RequireComponent<Label>(),
+                moves.Part<Label>("Text"),
+                veil.RequireComponent<Image>()
+            );
+            menu._menuComponents = [slide];
+            game.menuMain = menu;
+            return new Template("MenuMain")
+                .With(new LayoutRect())
+                .Stretch()
+                .With(menu)
+                .WithChildren(veil, level, moves, movesLabel, panel);
+        }
+
+        public static Template WellDone(VodiveVirovaGame game)
+        {
+            var menu = new MenuWellDone();
+            var banner = Ui.Title("Banner", "Win", 80).Pin(Alignment.Centre, (0, 200), (600, 120));
+            var next = Ui.Button("Next", "Next", Green)
+                .Pin(Alignment.Centre, (0, -40))
+                .Calling(menu, nameof(MenuWellDone.GetReward));
+            var widgets = new Template("Widgets")
+                .With(new LayoutRect())
+                .Stretch()
+                .WithChildren(banner, next)
+                .Inactive();
+            var veil = Ui.Veil("Background", 0).Inactive();
+            (menu.components, menu.bannerWellDoneText, menu._bg) = (
+                widgets,
+                banner.RequireComponent<Label>(),
+                veil.RequireComponent<Image>()
+            );
+            game.menuWellDone = menu;
+            return new Template("MenuWellDone").With(new LayoutRect()).Stretch().With(menu).WithChildren(veil, widgets);
+        }
+    }
+}

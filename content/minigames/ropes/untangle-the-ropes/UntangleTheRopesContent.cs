@@ -1,0 +1,82 @@
+using Krin.Launching;
+using VodiveVirovaMiniGame;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.UntangleTheRopes;
+
+/// <summary>The card, the game's template and its levels, each made by shuffling a solved board under the simulation.</summary>
+public sealed class UntangleTheRopesContent : ContentSource
+{
+    public const string Folder = "untangle-the-ropes";
+
+    public static IReadOnlyList<Template> Hangers() =>
+        [Pieces.Hanger(0, Wood), Pieces.Hanger(1, Bark), Pieces.Hanger(2, Slate)];
+
+    public static Template Game() => Board.Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers());
+
+    public override void Build(ContentOutput output)
+    {
+        var card = GameCard.For<VodiveVirovaEnter>(
+            folder: Folder,
+            group: "Ropes",
+            title: "Untangle the Ropes",
+            howToPlay: Board.HowToPlay,
+            levels: LevelPlans.Ropes.Count
+        );
+        output.Card(card, CardPicture.Draw("Untangle the Ropes", Wood));
+        var game = Game();
+        Write(output, UntangleVariant.Ropes, game, new LevelMaker(game, UntangleVariant.Ropes), LevelPlans.Ropes);
+    }
+
+    /// <summary>What both untangle games write beside their cards: the template, the sounds and the levels.</summary>
+    public static void Write(
+        ContentOutput output,
+        UntangleVariant variant,
+        Template game,
+        LevelMaker maker,
+        IReadOnlyList<UntanglePlan> plans
+    )
+    {
+        output.Bundle(variant.TemplatePath).Add(game);
+        Sounds(output, variant);
+        foreach (var (index, text) in maker.MakeAll(plans).Index())
+            output.Put(variant.LevelPath(index + 1), new TextAsset(text));
+    }
+
+    /// <summary>The plug, the reel, the release and the bomb.</summary>
+    private static void Sounds(ContentOutput output, UntangleVariant variant)
+    {
+        output.Put(variant.SoundPath("chainupdown3"), Krin.Content.Sounds.Click);
+        output.Put(variant.SoundPath("chainfinish"), Krin.Content.Sounds.Whoosh);
+        output.Put(variant.SoundPath("chainfinish2"), Krin.Content.Sounds.Win);
+        output.Put(variant.SoundPath("fx_explosion_slime"), Krin.Content.Sounds.Explosion);
+    }
+}
+
+/// <summary>The launcher's picture: coloured ropes crossing from a bar down to their slots.</summary>
+public static class CardPicture
+{
+    public static Sprite Draw(string name, Color bar) =>
+        Art.Sprite(
+            name,
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Sky.Lighter(0.3f), Sky));
+                pen.Box(40, 150, 240, 16, Brush.Shaded(bar, 3), 6);
+                foreach (
+                    var (from, to, color) in new (float, float, Color)[]
+                    {
+                        (90, 230, Red),
+                        (130, 110, Blue),
+                        (170, 70, Yellow),
+                        (210, 170, Green),
+                    }
+                )
+                    pen.Line(9, color, (from, 150), (to, 40));
+                foreach (var x in new float[] { 70, 110, 150, 190, 230 })
+                    pen.Box(x - 16, 22, 32, 18, Brush.Shaded(Steel, 2), 4);
+            }
+        );
+}

@@ -1,0 +1,103 @@
+namespace IslandWar;
+
+/// <summary>
+/// The game's sound effects at the effect volume: melee blows on a source of their own with its own clip, so that
+/// they never pile up, and every other sound as overlapping one-shots. All stop at a reset.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    public SoundClip? mEnterBattle;
+    public SoundClip? mStartBattle;
+    public SoundClip? mPutBoat;
+    public SoundClip? mDragSolider;
+    public SoundClip? mClickButton;
+    public SoundClip? mWin;
+    public SoundClip? mFail;
+    public SoundClip? mCheer;
+    public SoundClip[] mArcherAtkArr = [];
+    public SoundClip? mHunterAtk;
+    public SoundClip? mFireMageAtk;
+    public SoundClip? mIceManAtk;
+    public SoundClip? mArcticWolfAtk;
+    public SoundClip? mBombmanAtk;
+    public SoundClip? mBuildingBreak;
+    public SoundSource? mSoliderAtkSource;
+    public SoundSource? mOneShotSource;
+
+    public static SoundManager? Instance { get; private set; }
+
+    public void ChangeSoundVolumn(float value)
+    {
+        mSoliderAtkSource?.Volume = value;
+        mOneShotSource?.Volume = value;
+    }
+
+    public void StopAllSound()
+    {
+        mSoliderAtkSource?.Stop();
+        mOneShotSource?.Stop();
+    }
+
+    public void PlayWin()
+    {
+        PlayOneShot(mCheer);
+        PlayOneShot(mWin);
+    }
+
+    public void PlayFail() => PlayOneShot(mFail);
+
+    public void PlayEnterBattle() => PlayOneShot(mEnterBattle);
+
+    public void PlayStartBattle() => PlayOneShot(mStartBattle);
+
+    public void PlayPutBoat() => PlayOneShot(mPutBoat);
+
+    public void PlayDragSolider() => PlayOneShot(mDragSolider);
+
+    public void PlayClickButton() => PlayOneShot(mClickButton);
+
+    /// <summary>A melee blow; false when it did not sound because the last one still does.</summary>
+    public bool PlaySoliderAtk()
+    {
+        if (mSoliderAtkSource is not { } melee || melee.IsPlaying)
+            return false;
+        melee.Play();
+        return true;
+    }
+
+    /// <summary>One of the archer's shots, picked at random.</summary>
+    public bool PlayArcherAtk() =>
+        mArcherAtkArr.Length > 0 && PlayOneShot(mArcherAtkArr[Rng.Range(0, mArcherAtkArr.Length)]);
+
+    public bool PlayHunterAtk() => PlayOneShot(mHunterAtk);
+
+    public bool PlayFireMageAtk() => PlayOneShot(mFireMageAtk);
+
+    public bool PlayIceManAtk() => PlayOneShot(mIceManAtk);
+
+    public bool PlayArcticWolfAtk() => PlayOneShot(mArcticWolfAtk);
+
+    public bool PlayBombmanAtk() => PlayOneShot(mBombmanAtk);
+
+    public void PlayBuildingBreak() => PlayOneShot(mBuildingBreak);
+
+    private bool PlayOneShot(SoundClip? clip)
+    {
+        if (clip is null || mOneShotSource is not { } source)
+            return false;
+        source.PlayOneShot(clip);
+        return true;
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        ChangeSoundVolumn(IslandWarEnter.effectVolume);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+}

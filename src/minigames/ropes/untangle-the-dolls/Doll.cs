@@ -1,0 +1,162 @@
+namespace VodiveVirovaDollMiniGame;
+
+/// <summary>
+/// A rag doll that ropes hang from by its hands: held still until it is let go, then its arms and legs swing while
+/// its body stays on its string. It frowns until its ropes are free, then smiles.
+/// </summary>
+public sealed class Doll : Component
+{
+    public Ragdoll? ragdoll;
+    public Transform? leftHandPoint;
+    public Transform? rightHandPoint;
+    public SceneObject? anahtarleft;
+    public SceneObject? anahtarright;
+    public MeshRenderer? LeftKeyRenderer;
+    public MeshRenderer? RightKeyRenderer;
+    public List<MeshRenderer> leftRopeRenderers = [];
+    public List<MeshRenderer> rightRopeRenderers = [];
+    public SceneObject? smile;
+    public SceneObject? bad;
+
+    public Body? body { get; private set; }
+    public Body? leftHand { get; private set; }
+    public Body? rightHand { get; private set; }
+
+    /// <summary>The body parts move under physics from here on; the trunk keeps hanging from its string.</summary>
+    public void OnEffect()
+    {
+        if (ragdoll is null || ragdoll.IsLimp)
+            return;
+        GetComponent<Animator>()?.Enabled = false;
+        ragdoll.GoLimp();
+        body = ragdoll.Bodies.FirstOrDefault();
+        body?.IsKinematic = true;
+        leftHand = leftHandPoint?.GetComponentInParent<Body>();
+        rightHand = rightHandPoint?.GetComponentInParent<Body>();
+    }
+
+    public void SetleftColor(Color color)
+    {
+        foreach (var renderer in leftRopeRenderers)
+            renderer.Tint = color;
+    }
+
+    public void SetrightColor(Color color)
+    {
+        foreach (var renderer in rightRopeRenderers)
+            renderer.Tint = color;
+    }
+
+    public void Smile() => Face(happy: true);
+
+    public void Bad() => Face(happy: false);
+
+    public void SetLeftKeyRendererColor(Color color) => LeftKeyRenderer?.Tint = color;
+
+    public void SetRightKeyRendererColor(Color color) => RightKeyRenderer?.Tint = color;
+
+    private void Face(bool happy)
+    {
+        smile?.SetActive(happy);
+        bad?.SetActive(!happy);
+    }
+}
+
+/// <summary>The hanger whose ropes hang from a man and a woman, which it loads when it is made.</summary>
+public sealed class DollHanger : Component
+{
+    private const float ManAlone = -2;
+    private const float ManBeside = -3.5f;
+    private const float Woman = -0.5f;
+
+    public Doll? man;
+    public Doll? woman;
+    public bool manInit;
+    public bool womaninit;
+    public bool isManLoad;
+    public bool isWoManLoad;
+
+    public bool DollsReady => manInit && womaninit && man is not null && woman is not null;
+
+    protected override void OnFirstFrame()
+    {
+        GetManDoll();
+        GetWomanDoll();
+    }
+
+    public Doll? GetManDoll()
+    {
+        if (man is not null || isManLoad)
+            return man;
+        isManLoad = true;
+        Load(GameConfig.ManPath, doll => (man, manInit) = (doll, true));
+        return man;
+    }
+
+    public Doll? GetWomanDoll()
+    {
+        if (woman is not null || isWoManLoad)
+            return woman;
+        isWoManLoad = true;
+        Load(GameConfig.WomanPath, doll => (woman, womaninit) = (doll, true));
+        return woman;
+    }
+
+    private void Load(string path, Action<Doll> placed)
+    {
+        var solver = GetComponent<VodiveVirovaMiniGame.Hanger>()?.solver;
+        GetComponentInParent<VodiveVirovaMiniGame.VodiveVirovaGame>()
+            ?.Entry?.LoadTemplate(
+                path,
+                template =>
+                {
+                    if (!IsAlive || solver is null)
+                        return;
+                    var doll = template.Instantiate(solver.Transform).GetComponent<Doll>();
+                    if (doll is null)
+                        return;
+                    doll.Owner.SetActive(true);
+                    placed(doll);
+                }
+            );
+    }
+
+    public void OpenOnceDoll()
+    {
+        Place(man, ManAlone);
+        woman?.Owner.SetActive(false);
+    }
+
+    public void OpenDoll()
+    {
+        Place(man, ManBeside);
+        Place(woman, Woman);
+    }
+
+    public void OpenNoneDoll()
+    {
+        man?.Owner.SetActive(false);
+        woman?.Owner.SetActive(false);
+    }
+
+    public void RefreshManEmoji(bool isHappy) => Refresh(man, isHappy);
+
+    public void RefreshWoManEmoji(bool isHappy) => Refresh(woman, isHappy);
+
+    private static void Refresh(Doll? doll, bool isHappy)
+    {
+        if (isHappy)
+            doll?.Smile();
+        else
+            doll?.Bad();
+    }
+
+    private static void Place(Doll? doll, float x)
+    {
+        if (doll is null)
+            return;
+        doll.Owner.SetActive(true);
+        var at = doll.Transform.LocalPosition;
+        doll.Transform.LocalPosition = at with { X = x };
+    }
+}

@@ -1,0 +1,174 @@
+using VodiveVirovaMiniGame;
+using Rope = VodiveVirovaMiniGame.Rope;
+
+namespace VodiveVirovaDollMiniGame;
+
+/// <summary>
+/// On the doll hanger, binds each rope's fixed end to its nut or to a hand of the man or the woman once both dolls
+/// have come, and makes a doll smile and go limp once the ropes in its hands are free. The hands hold the ropes still
+/// until then, so that a tangle that a level saves comes back the same: a doll that swung on its ropes would not.
+/// </summary>
+public sealed class DollBinding : Component
+{
+    private const float OpenSeconds = 0.5f;
+    private const float DollCompliance = 0.001f;
+    private const float BombDepth = 2.35f;
+
+    /// <summary>Ropes that hang from a doll stay hanging at this length once free.</summary>
+    public const float DollEndLength = 1.21f;
+
+    public float mamCtn;
+    public float womamCtn;
+
+    private VodiveVirovaGame? game;
+
+    protected override void OnCreate()
+    {
+        game = GetComponent<VodiveVirovaGame>();
+        game?.LaidOut = RefreshHanger;
+    }
+
+    private DollHanger? Hanger => game?.hangerManager?._curHanger?.GetComponent<DollHanger>();
+
+    /// <summary>A doll board binds its ropes before the level stands; any other goes on at once.</summary>
+    private bool RefreshHanger(Action? finish)
+    {
+        if (game is not { IsDollBoard: true } || Hanger is null)
+            return false;
+        StartRoutine(ResetNut(finish));
+        return true;
+    }
+
+    public IEnumerator ResetNut(Action? finish)
+    {
+        yield return null;
+        yield return Wait.Until(() => Hanger is not { } hanger || hanger.DollsReady);
+        if (Hanger is not { } hanger)
+            yield break;
+        OpenDoll(hanger);
+        yield return Wait.Seconds(OpenSeconds);
+        Log.Info("ResetNut");
+        if (hanger.man is not { } man || hanger.woman is not { } woman)
+        {
+            Log.Error("man or woman is null");
+            yield break;
+        }
+        hanger.RefreshManEmoji(false);
+        hanger.RefreshWoManEmoji(false);
+        Bind([.. game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive)], man, woman);
+        finish?.Invoke();
+    }
+
+    private void OpenDoll(DollHanger hanger)
+    {
+        var count = game!.ropeManager!.GetRopeCount();
+        if (count >= 4)
+            hanger.OpenDoll();
+        else if (count >= 2)
+            hanger.OpenOnceDoll();
+    }
+
+    private void Bind(List<Rope> ropes, Doll man, Doll woman)
+    {
+        switch (ropes.Count)
+        {
+            case 1:
+                BindSimpleNut(ropes[0]);
+                break;
+            case 2:
+                mamCtn = 2;
+                BindToDoll(ropes[0], man, isLeft: false, bombX: -0.8f);
+                BindToDoll(ropes[1], man, isLeft: true, bombX: 0.8f);
+                break;
+            case 3:
+                mamCtn = 2;
+                BindSimpleNut(ropes[0]);
+                BindToDoll(ropes[1], man, isLeft: false, bombX: -0.8f);
+                BindToDoll(ropes[2], man, isLeft: true, bombX: 0.8f);
+                break;
+            case 4:
+                (mamCtn, womamCtn) = (2, 2);
+                BindToDoll(ropes[0], man, isLeft: false, bombX: -2.3f);
+                BindToDoll(ropes[1], man, isLeft: true, bombX: -0.6f);
+                BindToDoll(ropes[2], woman, isLeft: false, bombX: 0.6f);
+                BindToDoll(ropes[3], woman, isLeft: true, bombX: 2.3f);
+                break;
+        }
+    }
+
+    private void BindToDoll(Rope rope, Doll doll, bool isLeft, float bombX)
+    {
+        BindDollNut(rope, doll, isLeft);
+        ResetBoomer(rope, bombX);
+    }
+
+    /// <summary>Re-arms the rope's bomb and, when it has one, hangs it below the doll's hand at the hanger's height.</summary>
+    public void ResetBoomer(Rope rope, float x)
+    {
+        if (rope.HaveBoomer())
+            rope.SetDollBoomerPos(new Vector3(x, game!.hangerManager!.Hight.Y, BombDepth));
+    }
+
+    public void BindSimpleNut(Rope rope)
+    {
+        SetNut(rope, rope.nut!.Transform, dynamic: false);
+        rope.nut.Owner.SetActive(true);
+        rope.s_endLength = Rope.EndLength;
+    }
+
+    public void BindDollNut(Rope rope, Doll doll, bool isLeft)
+    {
+        var hand = isLeft ? doll.leftHandPoint : doll.rightHandPoint;
+        if (hand is null)
+            return;
+        SetNut(rope, hand, dynamic: false);
+        rope.nut?.Owner.SetActive(false);
+        rope.knut?.Enabled = false;
+        var isMan = doll == Hanger?.man;
+        rope.isEnd -= isMan ? RefreshManEmoji : RefreshWomanEmoji;
+        rope.isEnd += isMan ? RefreshManEmoji : RefreshWomanEmoji;
+        var key = isLeft ? doll.anahtarleft : doll.anahtarright;
+        rope.Key?.SetActive(false);
+        rope.Key = key;
+        rope.KeyRenderer = isLeft ? doll.LeftKeyRenderer : doll.RightKeyRenderer;
+        var tint = game!.ropeManager!.ColorOf(rope.colorID);
+        rope.KeyRenderer?.Tint = tint;
+        if (isLeft)
+            doll.SetleftColor(tint);
+        else
+            doll.SetrightColor(tint);
+        key?.SetActive(rope.ropeLock.HoldsKey);
+        rope.s_endLength = DollEndLength;
+    }
+
+    /// <summary>Moves the rope's fixed end, the first and the third attachment, to a new holder where it is now.</summary>
+    public static void SetNut(Rope rope, Transform target, bool dynamic)
+    {
+        var attachments = rope.ropeActor.Attachments;
+        if (attachments.Count < 3)
+            return;
+        foreach (var attachment in new[] { attachments[0], attachments[2] })
+        {
+            attachment.Offset = target.InverseTransformPoint(rope.ropeActor.GetPosition(attachment.Particle));
+            attachment.Target = target;
+            attachment.Kind = dynamic ? AttachmentKind.Dynamic : AttachmentKind.Static;
+            attachment.Compliance = dynamic ? DollCompliance : 0;
+        }
+    }
+
+    private void RefreshManEmoji()
+    {
+        if (--mamCtn > 0)
+            return;
+        Hanger?.RefreshManEmoji(true);
+        Hanger?.man?.OnEffect();
+    }
+
+    private void RefreshWomanEmoji()
+    {
+        if (--womamCtn > 0)
+            return;
+        Hanger?.RefreshWoManEmoji(true);
+        Hanger?.woman?.OnEffect();
+    }
+}

@@ -1,0 +1,164 @@
+using static VodiveVirovaMiniGame.GameConfig;
+
+namespace VodiveVirovaMiniGame;
+
+/// <summary>
+/// The entry of an untangle game, which its variant names: it loads the game's template, starts the level on it and
+/// talks to the play over the code bus. A win leaves the state at PLAYING; the host learns the outcome from "Finish".
+/// </summary>
+public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver, IUntangleHost
+    where TSelf : UntangleEntry<TSelf>, new()
+{
+    private static readonly int[] Results =
+    [
+        (int)VodiveVirovaEnter_MsgCode.GAME_SUCCESS,
+        (int)VodiveVirovaEnter_MsgCode.GAME_FAIL,
+        (int)VodiveVirovaEnter_MsgCode.GAME_CLOSE,
+    ];
+
+    /// <summary>The time settings in force at the last opening, which a close puts back.</summary>
+    public EngineEngineTime? startEngineEngineTime;
+
+    public abstract UntangleVariant Variant { get; }
+
+    public SceneObject? vodiveVirovaInstance => gameObj;
+
+    public GAME_STATE curGameState => state;
+
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.Never,
+            WinState = GAME_STATE.PLAYING,
+            RootGoesAtFrameEnd = true,
+        };
+
+    /// <summary>The time settings that the game plays with.</summary>
+    public sealed record EngineEngineTime(float fixedDeltaTime, float maximumDeltaTime, float timeScale)
+    {
+        public static EngineEngineTime Now => new(Time.FixedStep, Time.MaxDelta, Time.Scale);
+
+        public static EngineEngineTime Game { get; } = new(0.02f, 0.3333333f, 1);
+
+        public void Apply() =>
+            (Time.FixedStep, Time.MaxDelta, Time.Scale) = (fixedDeltaTime, maximumDeltaTime, timeScale);
+    }
+
+    protected override void OnOpen()
+    {
+        Log.Info("VodiveVirovaEnter:Open");
+        CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_OPEM);
+        Load<Template>(Variant.TemplatePath, Enter);
+        foreach (var code in Results)
+            CodeBus.Register(code, this);
+        startEngineEngineTime = EngineEngineTime.Now;
+        EngineEngineTime.Game.Apply();
+    }
+
+    private void Enter(Template template)
+    {
+        Log.Info("VodiveVirovaEnter:loader");
+        var game = SpawnRoot(template).GetComponentInChildren<VodiveVirovaGame>();
+        if (game is null)
+        {
+            GiveUp("its template has no play controller");
+            return;
+        }
+        game.Begin(Variant, this);
+        game.LoginInToGame(LevelId, BeginPlay);
+    }
+
+    protected override object[] VerdictValues(bool won) => [0, won, won ? 100 : 0];
+
+    protected override void OnReset() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESET);
+
+    protected override void OnPause() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_PAUSE);
+
+    protected override void OnResume() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESUME);
+
+    protected override void OnClose()
+    {
+        CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_CLOSE);
+        foreach (var code in Results)
+            CodeBus.Unregister(code, this);
+        startEngineEngineTime?.Apply();
+    }
+
+    public void OnExcute(int code, object? context)
+    {
+        switch ((VodiveVirovaEnter_MsgCode)code)
+        {
+            case VodiveVirovaEnter_MsgCode.GAME_SUCCESS:
+                Finish();
+                break;
+            case VodiveVirovaEnter_MsgCode.GAME_FAIL:
+                Lose();
+                break;
+            case VodiveVirovaEnter_MsgCode.GAME_CLOSE:
+                // A host that hears "Close" from the game takes it as closed, so the game goes with it.
+                ReportClose();
+                Close();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A level's text: one that the editor wrote into the data folder, else the packaged one; none when neither is there.
+    /// </summary>
+    public void LoadLevelText(int level, Action<string?> then)
+    {
+        var written = Path.Combine(Application.PersistentFolder, Variant.LevelPath(level));
+        if (File.Exists(written))
+        {
+            then(ReadWritten(written));
+            return;
+        }
+        TryLoad<TextAsset>(Variant.LevelPath(level), text => then(text?.Text));
+    }
+
+    /// <summary>Plays one of the variant's sounds when it arrives.</summary>
+    public void LoadSound(string name, Action<SoundClip> then) =>
+        TryLoad<SoundClip>(
+            Variant.SoundPath(name),
+            clip =>
+            {
+                if (clip is not null)
+                    then(clip);
+            }
+        );
+
+    public void LoadTemplate(string path, Action<Template> then) =>
+        TryLoad<Template>(
+            path,
+            template =>
+            {
+                if (template is not null)
+                    then(template);
+                else
+                    Log.Error($"There is no template at '{path}'.");
+            }
+        );
+
+    public void PlayEffect(SoundClip clip, bool stopPrevious) =>
+        (gameObj?.GetComponentInChildren<AudioManager>()?.sfxSubscriber)?.SFXPlayOneShot(clip, stopPrevious);
+
+    private static string? ReadWritten(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The level at '{path}' cannot be read: {failure.Message}");
+            return null;
+        }
+    }
+}
+
+/// <summary>The untangle game with plain plugs, as the host opens it.</summary>
+public sealed class VodiveVirovaEnter : UntangleEntry<VodiveVirovaEnter>
+{
+    public override UntangleVariant Variant => UntangleVariant.Ropes;
+}

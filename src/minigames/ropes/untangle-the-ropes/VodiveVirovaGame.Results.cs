@@ -1,0 +1,98 @@
+using static VodiveVirovaMiniGame.GameConfig;
+
+namespace VodiveVirovaMiniGame;
+
+// Freed ropes, the moves running out, and the announcement of the result.
+public sealed partial class VodiveVirovaGame
+{
+    public void IsFree(Rope rope)
+    {
+        if (curGameStaus == GameStaus.EditorGame)
+            return;
+        _totalFree += 1;
+        Log.Info($"@LOG IsFree: {_totalFree}/{_numberOfRope}");
+        if (_totalFree == _numberOfRope)
+        {
+            Log.Info("绳子全部解开 结束游戏");
+            StopRoutine(_corou);
+            _corou = StartRoutine(ShowWellDone());
+        }
+        rope.SetFree(() => _totalFreeDone += 1);
+    }
+
+    /// <summary>The win is announced once the last release has ended.</summary>
+    private IEnumerator ShowWellDone()
+    {
+        Log.Info("@LOG LoadNextLevel");
+        while (_totalFreeDone < _numberOfRope)
+            yield return null;
+        GameOver(true);
+    }
+
+    /// <summary>The moves have run out: the ropes that are not free yet decide.</summary>
+    public IEnumerator StepOverGameOver()
+    {
+        yield return Wait.Seconds(Variant.OutOfMovesWait);
+        Log.Info("检测当前绳子有没有消除完毕");
+        var left = ropeManager!.ropes.Values.Where(rope => !rope.isFree).ToList();
+        Log.Info($"还剩下:{left.Count}");
+        if (left.Count == 0)
+            yield break;
+        var (answered, succeeded) = (0, 0);
+        foreach (var rope in left)
+        {
+            rope.ropeChecker.ChecIsFreeForGameOver(
+                () => answered++,
+                () =>
+                {
+                    answered++;
+                    succeeded++;
+                }
+            );
+        }
+        yield return Wait.Until(() => answered >= left.Count);
+        Log.Info($"成功消除的有:{succeeded}");
+        if (succeeded < left.Count || LosesUncrossed(left))
+        {
+            Log.Info("当前绳子没有消除完毕且步骤没了 结束游戏");
+            GameOver(false);
+            yield break;
+        }
+        Log.Info("消除完毕");
+    }
+
+    /// <summary>
+    /// Whether ropes that cross nothing still lose: under the doll rule, any that are left when the moves ended at 0;
+    /// otherwise any that can never be freed now, being on a wrong colour or locked with no freeable key.
+    /// </summary>
+    private bool LosesUncrossed(List<Rope> left)
+    {
+        if (Variant.LastMove == LastMoveRule.LosesAtZero)
+            return NumberOfStepsCurrent == 0;
+        var freeable = ropeManager!.ropes.Values.Where(rope => rope.isFree || rope.IsSameColor()).ToHashSet();
+        for (var changed = true; changed; )
+        {
+            changed = false;
+            foreach (var rope in freeable.ToList())
+            {
+                if (rope.isFree || !rope.IsLocking() || KeyHolderOf(rope) is { } holder && freeable.Contains(holder))
+                    continue;
+                freeable.Remove(rope);
+                changed = true;
+            }
+        }
+        return left.Any(rope => !freeable.Contains(rope));
+    }
+
+    private Rope? KeyHolderOf(Rope locked) =>
+        ropeManager!.ropes.Values.FirstOrDefault(rope => rope.ropeLock.indexs?.Contains(locked.ID) == true);
+
+    public void GameOver(bool win)
+    {
+        if (curGameStaus == GameStaus.EditorGame)
+            return;
+        gameController!.isControllable = false;
+        curGameStaus = GameStaus.GameOver;
+        CodeBus.Send((int)(win ? VodiveVirovaEnter_MsgCode.GAME_SUCCESS : VodiveVirovaEnter_MsgCode.GAME_FAIL));
+    }
+}

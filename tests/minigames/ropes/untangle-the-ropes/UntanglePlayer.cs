@@ -1,0 +1,69 @@
+using Krin.Content.UntangleTheRopes;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+using VodiveVirovaMiniGame;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>
+/// Presses play, then undoes the level's shuffle tap by tap, passing over ropes that are already free; or, to lose,
+/// lifts one plug and moves it back and forth between two free places until the moves run out.
+/// </summary>
+public sealed class UntanglePlayer(Pointer pointer, UntanglePlan plan, Func<bool> isDecided) : IGamePlayer
+{
+    private const int LiftFrames = 24;
+    private const int SettleFrames = 70;
+    private const int MostFrames = 60 * 60;
+
+    private static VodiveVirovaGame Game => Scenes.Find<VodiveVirovaGame>()!;
+
+    private static Camera Camera => Game.gameController!._main!;
+
+    public void Win()
+    {
+        Play();
+        foreach (var move in plan.Solution())
+        {
+            if (isDecided())
+                return;
+            if (Game.ropeManager!.GetRope(move.Rope) is not { isFree: false } rope)
+                continue;
+            MovePlug(rope, move.To);
+        }
+        WaitForVerdict();
+    }
+
+    public void Lose()
+    {
+        Play();
+        while (!isDecided() && Game.NumberOfStepsCurrent > 0)
+        {
+            var rope = Game.ropeManager!.ropes.Values.First(rope => !rope.isFree);
+            var free = Game.plugPlacesManager!.plugPlaces.Values.First(place => place.curRopePlugger is null);
+            MovePlug(rope, free.ID);
+        }
+        WaitForVerdict();
+    }
+
+    private void Play()
+    {
+        pointer.Wait(SettleFrames);
+        pointer.Tap(Pointer.PixelOf(Game.menuMain!.Owner.Transform.Find("Start/Play")!.GetComponent<LayoutRect>()!));
+        pointer.Wait(SettleFrames);
+    }
+
+    private void MovePlug(Rope rope, int place)
+    {
+        pointer.Tap(Pointer.PixelOf(Camera, rope.ropePlugger.Transform.Position + new Vector3(0, 0.2f, 0)));
+        pointer.Wait(LiftFrames);
+        var target = Game.plugPlacesManager!.GetPlugPlaceByID(place)!;
+        pointer.Tap(Pointer.PixelOf(Camera, target.pluggedPlace.Position));
+        pointer.Wait(SettleFrames);
+    }
+
+    private void WaitForVerdict()
+    {
+        for (var frames = 0; frames < MostFrames && !isDecided(); frames += 10)
+            pointer.Wait(10);
+    }
+}

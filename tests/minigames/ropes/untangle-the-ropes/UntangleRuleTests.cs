@@ -1,0 +1,187 @@
+using Krin.Content.UntangleTheRopes;
+using Krin.Testing.Games;
+using VodiveVirovaMiniGame;
+using xq;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>The untangle rules on the real rope simulation, with levels made for each case.</summary>
+public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
+{
+    private static readonly UntangleVariant Variant = UntangleVariant.Ropes;
+    private Template Game => field ??= UntangleTheRopesContent.Game();
+    private readonly Dictionary<int, string> levels = [];
+
+    protected override EngineObject? Asset(string path)
+    {
+        if (path == Variant.TemplatePath)
+            return Game;
+        var level = levels.FirstOrDefault(pair => Variant.LevelPath(pair.Key) == path);
+        return level.Value is null ? null : new TextAsset(level.Value);
+    }
+
+    private static VodiveVirovaGame Board => Scenes.Find<VodiveVirovaGame>()!;
+
+    private bool? Won => FinishValues?[1] as bool?;
+
+    /// <summary>
+    /// Two ropes wound once round each other: each plug passes the other in turn, so that the plugs end in the order
+    /// of the nuts. Only the saved particles remember the winding.
+    /// </summary>
+    [Fact]
+    public void A_saved_tangle_stays_crossed_and_the_same_places_without_it_do_not()
+    {
+        var wound = new UntanglePlan(2, 5, 2, 0) { Moves = [new(0, 1, 3), new(1, 2, 4)] };
+        levels[1] = new LevelMaker(Game, Variant).Make(wound);
+        Open(1);
+        StepSeconds(3);
+        Assert.All(Board.ropeManager!.ropes.Values, rope => Assert.True(rope.ropeChecker.Crosses(true)));
+
+        var saved = Board.levelsManager!.Describe(5);
+        foreach (var rope in saved._levelRope)
+            rope.actorState = new ActorState();
+        levels[2] = saved.ToJson();
+        Entry.Close();
+        Step();
+        Open(2);
+        StepSeconds(3);
+        Assert.All(Board.ropeManager!.ropes.Values, rope => Assert.False(rope.ropeChecker.Crosses(true)));
+    }
+
+    /// <summary>Only moves of its own rope count a bomb down; at 0 on a rope still crossed it goes off and the level is lost.</summary>
+    [Fact]
+    public void A_bomb_that_runs_out_on_a_crossed_rope_loses_the_level()
+    {
+        var wound = Level.FromJson(
+            new LevelMaker(Game, Variant).Make(new UntanglePlan(2, 5, 2, 0) { Moves = [new(0, 1, 3), new(1, 2, 4)] })
+        )!;
+        (wound._levelRope[1].explosionCountdown, wound._numberOfSteps) = (1, 5);
+        levels[1] = wound.ToJson();
+        Open(1);
+        Board.StartGame();
+        var bombed = Board.ropeManager!.GetRope(1)!;
+        Move(0, 2);
+        Assert.Equal(1, bombed.ExplosionCountdownCurrent);
+        Move(1, 0);
+        Assert.Equal(0, bombed.ExplosionCountdownCurrent);
+        StepUntil(() => Won is not null, seconds: 5);
+        Assert.False(Won);
+        Assert.False(bombed.boomer!.Owner.IsActiveInTree);
+    }
+
+    private void Move(int rope, int place)
+    {
+        Board.SwapPlugPlace(
+            Board.ropeManager!.GetRope(rope)!.ropePlugger,
+            Board.plugPlacesManager!.GetPlugPlaceByID(place)!
+        );
+        StepSeconds(0.2f);
+    }
+
+    /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed and wins, elsewhere it loses.</summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_last_move_wins_only_when_every_rope_left_can_still_be_freed(int target, bool wins)
+    {
+        levels[1] = LoneRope(homeColored: true, moves: 1).ToJson();
+        Open(1);
+        Board.StartGame();
+        Board.SwapPlugPlace(
+            Board.ropeManager!.GetRope(0)!.ropePlugger,
+            Board.plugPlacesManager!.GetPlugPlaceByID(target)!
+        );
+        StepUntil(() => Won is not null, seconds: 10);
+        Assert.Equal(wins, Won);
+        Assert.Equal(wins ? [0, true, 100] : [0, false, 0], FinishValues);
+        Assert.Equal(wins ? GAME_STATE.PLAYING : GAME_STATE.FINISH, Entry.State());
+    }
+
+    /// <summary>
+    /// The editor adds a rope and a bomb to an empty board, moves a plug for nothing, and saves the board as level 7
+    /// in the data folder, from where the game then opens it as it opens a packaged level.
+    /// </summary>
+    [Fact]
+    public void The_editor_saves_a_level_that_the_game_then_opens()
+    {
+        levels[1] = new Level().ToJson();
+        Open(1);
+        var editor = Scenes.Find<MenuEditor>()!;
+        editor.OpenEditor();
+        Assert.Equal(5, Board.plugPlacesManager!.plugPlaces.Count);
+        Assert.Equal(0, Board.hangerManager!._curHanger!.ID);
+        var addRope = Scenes.Find<MenuAddRope>(includeInactive: true)!;
+        addRope.Open();
+        (addRope._explosionCountdownToggle!.IsOn, addRope._explosionCountdown!.Text) = (true, "4");
+        addRope.HandleSelectRope_Click();
+        addRope.Open();
+        addRope.HandleSelectRope_Click();
+        StepSeconds(1);
+        var bombed = Board.ropeManager!.GetRope(0)!;
+        Assert.Equal(4, bombed.explosionCountdown);
+        Board.SwapPlugPlace(bombed.ropePlugger, Board.plugPlacesManager.GetLeftOverPlugPlace()!);
+        Assert.Equal(4, bombed.ExplosionCountdownCurrent);
+        StepSeconds(1);
+        (editor._levelDirectoryInput!.Text, editor._numberOfStepsInput!.Text) = ("7", "9");
+        editor.SaveCurMeshState();
+        Assert.True(File.Exists(Path.Combine(Application.PersistentFolder, Variant.LevelPath(7))));
+
+        Entry.Close();
+        Step();
+        Open(7);
+        Assert.Equal(2, Board.ropeManager!.GetRopeCount());
+        Assert.Equal(9, Board.NumberOfStepsCurrent);
+        Assert.Equal(4, Board.ropeManager.GetRope(0)!.explosionCountdown);
+    }
+
+    [Fact]
+    public void The_editors_back_button_reports_close_and_leaves_nothing()
+    {
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        Scenes.Find<MenuEditor>()!.OnBackBtnClick();
+        Step();
+        Assert.Contains(Reports, report => report.Message == "Close" && report.Values is null);
+        Assert.Null(Scenes.Find<VodiveVirovaGame>());
+        Assert.Null(Finishes.FirstOrDefault());
+    }
+
+    public static TheoryData<string, Func<Level, string?>> BadLevels =>
+        new()
+        {
+            { "missing", _ => null },
+            { "not a level", _ => "[1, 2" },
+            { "more ropes counted than listed", level => With(level, l => l._numberOfRope = 3) },
+            { "a rope in no place", level => With(level, l => l._levelRope[0].pluggerID = 4) },
+            { "ropes and no hanger", level => With(level, l => l._levelHanger = null) },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadLevels))]
+    public void A_level_that_does_not_hold_together_is_lost_and_logged(string what, Func<Level, string?> text)
+    {
+        if (text(LoneRope(homeColored: false, moves: 3)) is { } written)
+            levels[1] = written;
+        Begin(1);
+        StepUntil(() => Won is not null, seconds: 5, what);
+        Assert.False(Won);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("level 1"));
+        Assert.Empty(Scenes.FindAll<Rope>());
+    }
+
+    private static string With(Level level, Action<Level> change)
+    {
+        change(level);
+        return level.ToJson();
+    }
+
+    /// <summary>One rope in the first of three places; the middle one is its home when homes are coloured.</summary>
+    private static Level LoneRope(bool homeColored, int moves)
+    {
+        var plan = new UntanglePlan(1, 3, 0, 0) { Colored = homeColored };
+        var level = plan.SolvedLevel(Variant.RopeLayout, new Vector3(0, 3.8f, 0));
+        level._levelRope[0].pluggerID = 0;
+        level._numberOfSteps = moves;
+        return level;
+    }
+}
