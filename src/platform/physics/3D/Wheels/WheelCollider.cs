@@ -159,12 +159,13 @@ public sealed class WheelCollider : Component
     {
         var (point, normal) = (ground.Point, ground.Normal);
         var share = body.Mass / Math.Max(1, CountWheels(body));
-        var relative = body.VelocityAt(point) - (ground.Body?.VelocityAt(point) ?? Vector3.Zero);
-        var load = Suspension(Vector3.Dot(relative, Up), share, step);
+        var under = ground.Body?.VelocityAt(point) ?? Vector3.Zero;
+        var load = Suspension(Vector3.Dot(body.VelocityAt(point) - under, Up), share, step);
+        var pushed = Level(point, body.WorldCenterOfMass);
         var forward = Along(Quaternion.AngleAxis(SteerAngle, Up) * (Transform.Rotation * Vector3.Forward), normal);
         var side = Vector3.Cross(normal, forward);
         // Aimed at the speed that the step would end with, so that a car parked on a slope stays put.
-        var coming = relative + (body.UseGravity ? World3D.Gravity * step : Vector3.Zero);
+        var coming = body.VelocityAt(pushed) - under + (body.UseGravity ? World3D.Gravity * step : Vector3.Zero);
         var rolling = Vector3.Dot(coming, forward);
         var across = -Vector3.Dot(coming, side) * share / step;
         var most = Grip * load;
@@ -180,8 +181,15 @@ public sealed class WheelCollider : Component
             (drive, hold) = Capped(free, across, most);
             Spin -= drive * Radius / Inertia * step;
         }
-        body.AddForceAt(Up * load + forward * drive + side * hold, point);
+        body.AddForceAt(Up * load, point);
+        body.AddForceAt(forward * drive + side * hold, pushed);
     }
+
+    /// <summary>
+    /// The tyre pushes at the height of the body's centre of mass. Lower down, the pushes of all the wheels at once
+    /// would tip and rock a narrow body, each wheel correcting what the others had already.
+    /// </summary>
+    private Vector3 Level(Vector3 point, Vector3 center) => point + Up * Vector3.Dot(center - point, Up);
 
     private static (float Drive, float Hold) Capped(float drive, float hold, float most)
     {
