@@ -26,6 +26,7 @@ internal static class LevelTemplate
             CourseParts.Build(plan, level),
             LevelScreen.Build(level, Carts.Piece(Palette.Ink), LineMaterial)
         );
+        ScreenMarks.Follow(demo.Child("UI Game"), player.Child("Chair/chair_Player").Transform);
         return root.WithChildren(Stage.Sun(pitch: 50, yaw: -60), demo, Cameras(level), SoundBank.Build());
     }
 

@@ -1,7 +1,7 @@
 namespace RadiVoduz;
 
 /// <summary>The race's interface: the drawing area, the ink, the countdown, the buttons and the guide.</summary>
-public sealed class UIGame : Component
+public sealed partial class UIGame : Component
 {
     [NotSaved]
     public static UIGame? instance;
