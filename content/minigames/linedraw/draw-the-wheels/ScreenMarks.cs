@@ -25,7 +25,7 @@ internal static class ScreenMarks
             text = text.RequireComponent<Label>(),
         };
         ui.inkCount = count;
-        return counter.With(count);
+        return PassingPresses(counter.With(count));
     }
 
     /// <summary>Over the whole screen, a ring that spreads where a press lands and then fades away.</summary>
@@ -45,17 +45,27 @@ internal static class ScreenMarks
         ring.With(spread);
         var circle = new UIClickCircle { tweenScale = spread };
         ring.With(circle);
-        return Ui.Group("AREA ClickCircle", ring).With(new UIClickCircleArea { clickCircle = circle });
+        return PassingPresses(Ui.Group("AREA ClickCircle", ring).With(new UIClickCircleArea { clickCircle = circle }));
     }
 
     /// <summary>A tag that keeps above a point of the scene; the level points it at the player's seat.</summary>
     public static Template Marker() =>
-        Ui.Text(MarkerName, YouText, 34, Palette.Blue)
-            .Pin(Alignment.Centre, size: (120, 50))
-            .With(new UISceneAnchor { sceneOffset = AboveSeat });
+        PassingPresses(
+            Ui.Text(MarkerName, YouText, 34, Palette.Blue)
+                .Pin(Alignment.Centre, size: (120, 50))
+                .With(new UISceneAnchor { sceneOffset = AboveSeat })
+        );
 
     public static void Follow(Template screen, Transform seat) =>
         screen.Child(MarkerName).RequireComponent<UISceneAnchor>().target = seat;
+
+    /// <summary>A press on a mark goes on to the drawing and the drive, as a press over the interface would not.</summary>
+    private static Template PassingPresses(Template mark)
+    {
+        foreach (var graphic in mark.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = false;
+        return mark;
+    }
 
     private static TweenScale Pop(float size) =>
         new()
