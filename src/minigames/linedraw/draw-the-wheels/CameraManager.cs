@@ -3,7 +3,7 @@ namespace RadiVoduz;
 /// <summary>
 /// The level's camera: the drawing view until the race starts, then the race view, which follows the player's seat;
 /// it shows the rival's picture while the rival is far ahead, picks the level's sky, and loses a race in which the
-/// player's cart has stood for 30 seconds.
+/// player's cart has made no headway for 30 seconds.
 /// </summary>
 public sealed partial class CameraManager : Component
 {
@@ -50,6 +50,7 @@ public sealed partial class CameraManager : Component
     [NotSaved]
     public Vector3 lastPos;
 
+    /// <summary>How far the race view has come along the course, the way the carts drive, since <see cref="lastPos"/>.</summary>
     [NotSaved]
     public float distance;
 
@@ -138,13 +139,17 @@ public sealed partial class CameraManager : Component
         BlendProjection();
     }
 
+    /// <summary>
+    /// Only a move forward past the reference point restarts the timer: a cart that rocks to and fro, or rolls back,
+    /// gets no nearer the finish, and its race must still end.
+    /// </summary>
     private void CheckStall(GameManager manager)
     {
         if (gameCamera is null)
             return;
         if (lastPos == Vector3.Zero)
             lastPos = gameCamera.Position;
-        distance = Vector3.Distance(lastPos, gameCamera.Position);
+        distance = Vector3.Dot(gameCamera.Position - lastPos, Vector3.Forward);
         if (distance > StallReach)
         {
             (stop, lastPos, stopTimer) = (false, gameCamera.Position, 0);

@@ -3,7 +3,7 @@ using RadiVoduz;
 
 namespace Krin.MiniGames.Linedraw.Tests;
 
-/// <summary>The outline that the player draws round each axle, from the axle outwards and once round.</summary>
+/// <summary>The outline that the player draws round each axle: from the axle outwards, once round, and back in.</summary>
 public enum WheelShape
 {
     Round,
@@ -68,7 +68,7 @@ public sealed class WheelsPlayer(Pointer pointer, Func<bool> isDecided, WheelSha
             .Select(axle => axle.Position)
         ?? [];
 
-    /// <summary>Points on the stroke plane: out from the axle along the way back, then once round.</summary>
+    /// <summary>Points on the stroke plane: out from the axle along the way back, once round, and back to the axle, so that the rim hangs on two spokes.</summary>
     private static IEnumerable<Vector3> Outline(Vector3 axle, WheelShape wheels)
     {
         var plane = Manager!.charactor!.carL!.Position.X;
@@ -83,6 +83,8 @@ public sealed class WheelsPlayer(Pointer pointer, Func<bool> isDecided, WheelSha
                 wheels == WheelShape.Square ? round / MathF.Max(MathF.Abs(round.Y), MathF.Abs(round.Z)) : round;
             yield return centre + outline * WheelRadius;
         }
+        for (var i = 3; i >= 0; i--)
+            yield return centre + new Vector3(0, 0, -WheelRadius * i / 4);
     }
 
     private void Draw(IEnumerable<Vector3> points)
