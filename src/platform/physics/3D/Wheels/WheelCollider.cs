@@ -15,12 +15,17 @@ public sealed class WheelCollider : Component
     private float compression;
 
     /// <summary>Where the suspension is fastened, in the object's own coordinates; the wheel's centre when fully compressed.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get;
+        set => field = Sane.Accepts(this, value) ? value : field;
+    }
 
+    /// <summary>More than zero: a wheel without a size would have no spin to answer the ground with.</summary>
     public float Radius
     {
         get;
-        set => field = Sane.AcceptsAmount(this, value) ? value : field;
+        set => field = (value > 0 && Sane.Is(value)) || Sane.Refuse(this, value) ? value : field;
     } = 0.5f;
 
     /// <summary>How far the wheel's centre may drop below <see cref="Center"/>.</summary>
