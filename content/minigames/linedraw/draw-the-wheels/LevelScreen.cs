@@ -26,7 +26,8 @@ internal static class LevelScreen
             .Pin(Alignment.TopRight, (-140, BelowTopBar), (100, 100));
         var count = Ui.Title("Count", "3", 150).Pin(Alignment.Centre, (0, 260), (500, 220)).Inactive();
         var race = Ui.Button("BUTTON Race", RaceText, Palette.Green, 52).Pin(Alignment.Bottom, (0, 190), (340, 130));
-        var drawArea = Ui.Group("AREA DrawLine", race).Stretch();
+        var inkCount = ScreenMarks.InkCount(ui).Pin(Alignment.Top, (40, BelowTopBar - 200), (180, 60));
+        var drawArea = Ui.Group("AREA DrawLine", race, inkCount).Stretch();
         drawArea.With(new DrawLine { carItem = piece, material = line });
         var rival = Ui.Box("Rival Ahead", Palette.Red.WithAlpha(0.85f))
             .Pin(Alignment.Top, (0, BelowTopBar - 200), (380, 70))
@@ -53,7 +54,9 @@ internal static class LevelScreen
                 count,
                 rival,
                 guide,
-                Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (660, 110))
+                Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (660, 110)),
+                ScreenMarks.Marker(),
+                ScreenMarks.ClickRings()
             );
     }
 

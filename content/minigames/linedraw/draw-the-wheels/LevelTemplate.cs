@@ -26,6 +26,7 @@ internal static class LevelTemplate
             CourseParts.Build(plan, level),
             LevelScreen.Build(level, Carts.Piece(Palette.Ink), LineMaterial)
         );
+        ScreenMarks.Follow(demo.Child("UI Game"), player.Child("Chair/chair_Player").Transform);
         return root.WithChildren(Stage.Sun(pitch: 50, yaw: -60), demo, Cameras(level), SoundBank.Build());
     }
 
@@ -34,7 +35,12 @@ internal static class LevelTemplate
         var main = Stage
             .Camera((CameraSide, DrawHeight, 0), (0, DrawHeight, 0), FieldOfView, Skies[0])
             .With(new SoundListener());
-        var cameras = new CameraManager { main = main.RequireComponent<Camera>(), skyMats = [.. Skies] };
+        // The drawing view is flat, as wide at the stroke plane as the race view's perspective would be; the race's
+        // start blends it into that perspective.
+        var lens = main.RequireComponent<Camera>();
+        lens.Orthographic = true;
+        lens.OrthographicSize = (CameraSide - Carts.HolderSide) * MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
+        var cameras = new CameraManager { main = lens, skyMats = [.. Skies] };
         var seat = new Vector3(0, Carts.AxleHeight + 0.35f, 0);
         return new Template("Cameras")
             .With(cameras)

@@ -5,7 +5,7 @@ namespace RadiVoduz;
 /// it shows the rival's picture while the rival is far ahead, picks the level's sky, and loses a race in which the
 /// player's cart has made no headway for 30 seconds.
 /// </summary>
-public sealed class CameraManager : Component
+public sealed partial class CameraManager : Component
 {
     private const float FollowRate = 10;
     private const float StallReach = 0.5f;
@@ -73,6 +73,7 @@ public sealed class CameraManager : Component
             foreach (var view in Vcams)
                 view.Owner.SetActive(false);
             value?.Owner.SetActive(true);
+            AskBlendFor(value);
         }
     }
 
@@ -85,6 +86,7 @@ public sealed class CameraManager : Component
         drawPlane = Transform.Find("Plane")?.Owner;
         Vcams = [.. new[] { gameCamera, drawCamera }.OfType<Transform>()];
         MainCamera = drawCamera;
+        ChangeProjection = false;
         Follow();
     }
 
@@ -126,11 +128,16 @@ public sealed class CameraManager : Component
                 enemyCam.Position = Vector3.Lerp(enemyCam.Position, enemyTarget.Position + enemyOffset, share);
             CheckStall(manager);
         }
+        TakeBlendRequest();
         if (UIGame.instance?.enmeyIMG is { } picture && gameCamera is not null && enemyCam is not null)
             picture.Owner.SetActive(enemyCam.Position.Z - gameCamera.Position.Z > FarAhead);
     }
 
-    protected override void OnLateFrame() => Follow();
+    protected override void OnLateFrame()
+    {
+        Follow();
+        BlendProjection();
+    }
 
     /// <summary>
     /// Only a move forward past the reference point restarts the timer: a cart that rocks to and fro, or rolls back,

@@ -10,7 +10,7 @@ public enum CarType
 /// A cart: collects its wheels and axles when it starts and paints them, and at the race's start makes its pieces,
 /// wheels and axles fall and move under the physics.
 /// </summary>
-public abstract class CharactorCtrl : Component
+public abstract partial class CharactorCtrl : Component
 {
     public bool carMode;
     public float moveSpeed = 6;
@@ -59,6 +59,7 @@ public abstract class CharactorCtrl : Component
     {
         wheels.Clear();
         axises.Clear();
+        wheelCols.Clear();
         var manager = GameManager.instance;
         mat = Owner.Name switch
         {
@@ -67,6 +68,7 @@ public abstract class CharactorCtrl : Component
             _ => mat,
         };
         CollectWheels();
+        ShowWheelKinds();
         CollectAxles();
         PaintPieces(manager);
     }
@@ -115,6 +117,8 @@ public abstract class CharactorCtrl : Component
     {
         foreach (var child in wheelModel?.Children ?? [])
         {
+            if (TakeWheelPair(child))
+                continue;
             if (child.Owner.GetComponent<WheelMgr>() is not { } group)
                 continue;
             wheels.AddRange(group.wheels);
@@ -207,9 +211,12 @@ public sealed class EnemyCtrl : CharactorCtrl
 {
     protected override void OnPhysicsStep()
     {
-        if (GameManager.instance is not { isRunning: true } || carMode)
+        if (GameManager.instance is not { isRunning: true })
             return;
-        foreach (var wheel in wheels)
-            wheel.WheelMove(moveSpeed, maxSpeed);
+        if (carMode)
+            DriveWheelPairs(moveSpeed);
+        else
+            foreach (var wheel in wheels)
+                wheel.WheelMove(moveSpeed, maxSpeed);
     }
 }

@@ -74,6 +74,7 @@ public sealed partial class GameManager : Component
                 AudioManager.instance?.PlayEffectAC("Drawing");
             carCount = value;
             UIGame.instance?.ShowInk((float)value / Math.Max(1, MaxCount));
+            UIGame.instance?.ShowInkLeft(value);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace RadiVoduz;
 
 /// <summary>The race's interface: the drawing area, the ink, the countdown, the buttons and the guide.</summary>
-public sealed class UIGame : Component
+public sealed partial class UIGame : Component
 {
     [NotSaved]
     public static UIGame? instance;
@@ -48,6 +48,8 @@ public sealed class UIPage : Component
     public float delayIn;
     public float delayOut;
     public float delayDisactive = 1;
+    public EventList onIn = new();
+    public EventList onOut = new();
 
     [NotSaved]
     public bool state = true;
@@ -69,7 +71,7 @@ public sealed class UIPage : Component
         if (activeWhenIn)
             Owner.SetActive(true);
         StopAllRoutines();
-        StartRoutine(Routine.After(delayIn, () => state = true));
+        StartRoutine(Routine.After(delayIn, ShowIn));
     }
 
     public void Out()
@@ -78,10 +80,24 @@ public sealed class UIPage : Component
         StartRoutine(Routine.After(delayOut, Hide));
     }
 
+    private void ShowIn()
+    {
+        state = true;
+        onIn.Invoke();
+    }
+
     private void Hide()
     {
         state = false;
         if (disactiveWhenOut)
             StartRoutine(Routine.After(delayDisactive, () => Owner.SetActive(false)));
+        onOut.Invoke();
+    }
+
+    /// <summary>A page that starts shown may say so, without changing its state.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (triggerInOnStart)
+            onIn.Invoke();
     }
 }
