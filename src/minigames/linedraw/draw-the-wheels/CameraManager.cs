@@ -62,14 +62,14 @@ public sealed partial class CameraManager : Component
 
     public float stopTime = 30;
 
-    private Transform? mainCamera;
+    private Transform? _mainCamera;
 
     public Transform? MainCamera
     {
-        get => mainCamera;
+        get => _mainCamera;
         set
         {
-            mainCamera = value;
+            _mainCamera = value;
             foreach (var view in Vcams)
                 view.Owner.SetActive(false);
             value?.Owner.SetActive(true);
@@ -167,7 +167,7 @@ public sealed partial class CameraManager : Component
     /// <summary>The camera takes the pose of the active view.</summary>
     private void Follow()
     {
-        if (main is not null && mainCamera is not null)
-            (main.Transform.Position, main.Transform.Rotation) = (mainCamera.Position, mainCamera.Rotation);
+        if (main is not null && _mainCamera is not null)
+            (main.Transform.Position, main.Transform.Rotation) = (_mainCamera.Position, _mainCamera.Rotation);
     }
 }

@@ -21,7 +21,7 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         ("L15", "L16"),
     ];
 
-    /// <summary>The pairs' flags as they were before the first opening, put back at the close.</summary>
+    /// <summary>The pairs' "collisions ignored" flags as they were before the first opening, put back at the close.</summary>
     public List<IgnoredLayers3D> layerCollisons = [];
 
     public AmbientMode oriAmbientMode;
