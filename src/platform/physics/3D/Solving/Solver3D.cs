@@ -6,7 +6,7 @@ using Jitter2.LinearMath;
 
 namespace Krin.Engine.Physics;
 
-/// <summary>Runs the 3D world on Jitter2, on one thread so that runs repeat exactly.</summary>
+/// <summary>Runs the 3D world on Jitter2, on one thread and in its deterministic mode, so that runs repeat exactly.</summary>
 internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 {
     private const int RelaxationIterations = 2;
@@ -29,6 +29,9 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
             Gravity = JVector.Zero,
             BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
+            // The regular mode solves touches in an order that changes from one process to the next, even on one
+            // thread, so that a replay drifts away from its recording.
+            SolveMode = SolveMode.Deterministic,
         };
         World.DynamicTree.Filter = static (a, b) =>
             (((IPiece)a).IsDynamic || ((IPiece)b).IsDynamic) && World.DefaultDynamicTreeFilter(a, b);
