@@ -124,9 +124,11 @@ internal static class Buildings
         foreach (var (block, group) in groups)
             if (Toward(print, block) is { } next)
                 group.GetComponent<BigDebris>()!.nearDebris.Add(groups[next].GetComponent<BigDebris>()!);
+        // Hidden until the truck phase shows it: the building starts only then.
         return new Template("Build_Debris")
             .With(new Body { IsKinematic = true, Mass = BuildingMass }, broken, builder)
-            .WithChildren(groups.Values);
+            .WithChildren(groups.Values)
+            .Inactive();
     }
 
     /// <summary>The next block on the way to the weak block: a block gives way once that one has.</summary>
