@@ -13,15 +13,17 @@ internal static class Buildings
     public const float Piece = 0.6f;
     public const float FrontZ = 4.5f;
     public const float BuildingMass = 40;
-    private const float Gap = 0.1f;
+    public const float Gap = 0.1f;
 
-    /// <summary>Most a piece leans off square, so that a piece freed from the body has no flat seat and topples.</summary>
-    private const float MostLean = 6;
-    private const float Bevel = 0.03f;
+    /// <summary>Cut faces are smooth: a freed piece does not hang on by friction on the slant below it.</summary>
+    private static readonly Surface Rubble = new(Friction: 0.15f);
+
+    /// <summary>A slant that runs forward or back: the wedge is turned a quarter about the vertical.</summary>
+    private const float SideTurn = 90;
     private const float BreakInterval = 0.1f;
     private static readonly Vector3 CarPlace = new(0, 0, -3.79f);
     private static readonly Vector3 HookPlace = new(0, 1.3f, -1.8f);
-    private static readonly Dictionary<Color, Mesh> Meshes = [];
+    private static readonly Dictionary<(WedgeShape, Color), Mesh> Meshes = [];
 
     /// <summary>The building level named after its builder and difficulty, as the entry looks it up.</summary>
     public static Template Level(int builder, int difficulty)
@@ -60,29 +62,21 @@ internal static class Buildings
         - Vector3.UnitZ * (Piece / 2);
 
     /// <summary>
-    /// How a piece is cut off square: courses lean in turn one way and the other, and each piece a little more or
-    /// less, the way a wall breaks into uneven bricks rather than neat cubes.
+    /// The pieces of a block: each of its four columns, two pieces high, is cut along a steep slant into two wedges,
+    /// the way masonry shears. Freed, an upper wedge has nothing under it but the slope of its lower one, slides off it
+    /// and drops what stood on it. The slants run left, right, forward and back in turn, so the rubble spreads.
     /// </summary>
-    private static Vector3 LeanOf(int x, int y, int z)
-    {
-        var course = y % 2 == 0 ? 1 : -1;
-        var step = ((x * 7 + y * 3 + z * 5) % 5 - 2) / 2f;
-        return new Vector3(
-            step * MostLean / 2,
-            (x + z) % 2 == 0 ? MostLean / 2 : -MostLean / 2,
-            course * MostLean + step
-        );
-    }
-
-    private static IEnumerable<(Vector3 At, Vector3 Lean, Color Color, int X, int Y, int Z)> Pieces(
-        Blueprint print,
-        (int Column, int Storey, int Row) block
-    )
+    private static IEnumerable<Wedge> Pieces(Blueprint print, (int Column, int Storey, int Row) block)
     {
         for (var i = 0; i < 8; i++)
         {
             var (x, y, z) = (block.Column * 2 + i % 2, block.Storey * 2 + i / 2 % 2, block.Row * 2 + i / 4);
-            yield return (PieceCentre(print, x, y, z), LeanOf(x, y, z), ColourOf(print, x, y, z), x, y, z);
+            var column = (PieceCentre(print, x, y - y % 2, z) + PieceCentre(print, x, y - y % 2 + 1, z)) / 2;
+            var slant = (x + 2 * z + y / 2) % 4;
+            var shape = new WedgeShape(Mirrored: slant % 2 == 1, Upper: y % 2 == 1);
+            var turn = slant < 2 ? 0 : SideTurn;
+            var at = column + Vector3.Transform(shape.Centre.WithZ(0), Quaternion.Euler(0, turn, 0));
+            yield return new Wedge(at, turn, shape, ColourOf(print, x, y, z), x, y, z);
         }
     }
 
@@ -101,7 +95,7 @@ internal static class Buildings
         var model = new Model();
         foreach (var block in print.Blocks)
         foreach (var piece in Pieces(print, block))
-            model.Box(new Vector3(Piece - Gap), piece.Color, piece.At, piece.Lean, Bevel);
+            model.Add(MeshOf(piece.Shape, piece.Color), Color.White, piece.At, (0, piece.Turn, 0));
         var whole = model.ToTemplate("Build_Full");
         // A box a column is the whole building's shape, far cheaper to meet than its mesh of pieces.
         foreach (var column in Enumerable.Range(0, print.Columns))
@@ -156,20 +150,27 @@ internal static class Buildings
             .WithChildren(
                 Pieces(print, block)
                     .Select(piece =>
-                        new Template($"Piece{piece.X}_{piece.Y}_{piece.Z}")
+                    {
+                        var mesh = MeshOf(piece.Shape, piece.Color);
+                        return new Template($"Piece{piece.X}_{piece.Y}_{piece.Z}")
                             .At(piece.At)
-                            .Turned(piece.Lean.X, piece.Lean.Y, piece.Lean.Z)
+                            .Turned(0, piece.Turn, 0)
                             .With(
-                                new MeshRenderer(MeshOf(piece.Color), Model.Matte),
-                                new BoxCollider { Size = new Vector3(Piece - Gap) }
-                            )
-                    )
+                                new MeshRenderer(mesh, Model.Matte),
+                                new MeshCollider
+                                {
+                                    Mesh = mesh,
+                                    IsConvex = true,
+                                    Surface = Rubble,
+                                }
+                            );
+                    })
             );
 
-    private static Mesh MeshOf(Color color)
+    private static Mesh MeshOf(WedgeShape shape, Color color)
     {
-        if (!Meshes.TryGetValue(color, out var mesh))
-            Meshes[color] = mesh = new Model().Box(new Vector3(Piece - Gap), color, bevel: Bevel).Mesh;
+        if (!Meshes.TryGetValue((shape, color), out var mesh))
+            Meshes[(shape, color)] = mesh = new Model().Slab(shape.Outline, Piece - Gap, color).Mesh;
         return mesh;
     }
 

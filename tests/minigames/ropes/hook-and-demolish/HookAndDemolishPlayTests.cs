@@ -1,5 +1,7 @@
 using Krin.Content.HookAndDemolish;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
+using RedeDudIrorevev;
 
 namespace Krin.MiniGames.Ropes.Tests;
 
@@ -10,6 +12,8 @@ namespace Krin.MiniGames.Ropes.Tests;
 public sealed class HookAndDemolishPlayTests : PlayTest
 {
     private const string Game = "hook-and-demolish";
+    private const float FallenBy = 0.3f;
+    private const float ToppledBy = 30;
 
     [Theory]
     [InlineData(1, true)]
@@ -45,6 +49,29 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         else
             player.Lose();
         Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
+    }
+
+    /// <summary>Pieces that broke off do not stay where they stood: by the win, most have slid, toppled or fallen.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_won_building_lies_in_ruins(int level)
+    {
+        StartPlaying(Game, level);
+        var building = Scenes.Find<LevelBehaviour>(includeInactive: true)?.Build_Debris;
+        var stood = (building?.GetComponentsInChildren<MeshRenderer>(includeInactive: true) ?? []).ToDictionary(
+            piece => piece.Transform,
+            piece => (piece.Transform.Position, piece.Transform.Rotation)
+        );
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
+
+        var broken = stood.Where(each => each.Key.Owner.GetComponent<Debris>() is { hadBreak: true }).ToList();
+        var fallen = broken.Count(each =>
+            each.Value.Position.Y - each.Key.Transform.Position.Y > FallenBy
+            || Quaternion.Angle(each.Value.Rotation, each.Key.Transform.Rotation) > ToppledBy
+        );
+        Assert.True(fallen * 2 >= broken.Count, $"{fallen} of {broken.Count} broken pieces have fallen or toppled");
     }
 
     [Fact]
