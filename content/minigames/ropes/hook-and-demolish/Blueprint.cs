@@ -42,9 +42,10 @@ internal sealed record Blueprint(
             7 => new("Step pyramid", [1, 2, 3, 2, 1], 2, Palette.Sand.Darker(0.1f), Palette.Earth, (2, 1)),
             8 => new("Winged hall", [2, 3, 4, 3, 2], 2, Palette.Snow, Palette.Gold, (2, 2)),
             9 => new("Skyscraper", [5, 6, 5], 2, Palette.Sky.Darker(0.2f), Palette.Slate, (1, 3)),
+            // Walls one block thick: a castle's rubble is the largest pile of all, and each piece in it is simulated.
             _ => hard
-                ? new("Great castle", [4, 3, 2, 3, 4], 2, Palette.Stone, Palette.Slate, (2, 1))
-                : new("Castle", [4, 2, 3, 2, 4], 2, Palette.Stone, Palette.Slate, (2, 1)),
+                ? new("Great castle", [4, 3, 2, 3, 4], 1, Palette.Stone, Palette.Slate, (2, 1))
+                : new("Castle", [4, 2, 3, 2, 4], 1, Palette.Stone, Palette.Slate, (2, 1)),
         };
     }
 }

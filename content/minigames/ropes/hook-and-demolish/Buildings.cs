@@ -16,7 +16,7 @@ internal static class Buildings
     public const float Gap = 0.1f;
 
     /// <summary>Cut faces are smooth: a freed piece does not hang on by friction on the slant below it.</summary>
-    private static readonly Surface Rubble = new(Friction: 0.15f);
+    private static readonly Surface Rubble = new(Friction: 0.3f);
 
     /// <summary>A slant that runs forward or back: the wedge is turned a quarter about the vertical.</summary>
     private const float SideTurn = 90;
