@@ -267,8 +267,15 @@ internal static class Levels
                     LayerOf("L13")
                 )
             );
+            // The cliff is an obstacle: those who shoot cannot see through it.
             children.Add(
-                Node(Rock, (BeachSize.X / 2 - 4, TerraceHeight + CliffHeight / 2, 0), 0, Scenery.CliffSize, 0)
+                Node(
+                    Rock,
+                    (BeachSize.X / 2 - 4, TerraceHeight + CliffHeight / 2, 0),
+                    0,
+                    Scenery.CliffSize,
+                    LayerOf("L15")
+                )
             );
             foreach (var z in (ReadOnlySpan<float>)[-9, 9])
                 children.Add(RampNode(z));

@@ -222,21 +222,14 @@ internal static class Scenery
             .Cone(0.12f, 0.3f, Palette.Steel, (0, 0, 0.6f), (90, 0, 0))
             .ToTemplate("Arrow")
             .Scaled(1.5f)
-            .With(new ArrowFire { mSpeed = 36, mArc = 0.2f });
+            .With(new ArrowFire { mSpeed = 36 });
 
     public static Template Bullet() =>
         new Model().Ball((0.25f, 0.25f, 0.5f), Palette.Ink).ToTemplate("Bullet").With(new HunterBullet { mSpeed = 60 });
 
     public static Template FireBall(Template hit) =>
         new Template("Fire Ball")
-            .With(
-                new FireMageBall
-                {
-                    mSpeed = 22,
-                    mArc = 0.15f,
-                    mHitRes = hit,
-                }
-            )
+            .With(new FireMageBall { mSpeed = 22, mHitRes = hit })
             .WithChildren(
                 new Model().Ball(0.7f, Palette.Orange).ToTemplate("Ball").Shadowless(),
                 Effects.Fire("Flame", 1.5f)
@@ -244,14 +237,7 @@ internal static class Scenery
 
     public static Template IceBall(Template hit) =>
         new Template("Ice Ball")
-            .With(
-                new IceManBall
-                {
-                    mSpeed = 22,
-                    mArc = 0.15f,
-                    mHitRes = hit,
-                }
-            )
+            .With(new IceManBall { mSpeed = 22, mHitRes = hit })
             .WithChildren(
                 new Model().Ball(0.7f, Palette.Water.Lighter(0.4f)).ToTemplate("Ball").Shadowless(),
                 Effects.Sparkle("Frost", Palette.White, 1.5f, loops: true)

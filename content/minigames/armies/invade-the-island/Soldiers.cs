@@ -30,7 +30,6 @@ internal static class Soldiers
                 ? Figure.Animal($"{kind.Model}", isPlayer ? Palette.White : Palette.Slate, Species.Wolf)
                 : Figure.Person(kind.Model, Look(kind.Type, colour));
         var solider = Behaviour(kind.Type, shots);
-        solider.mAtkClipLength = AttackSeconds;
         figure
             .Playing(Controller(gait, kind.Type))
             .Scaled(kind.Alone && kind.Type == ESoliderType.RoyalGuard ? Height * 1.4f : Height)
@@ -69,10 +68,10 @@ internal static class Soldiers
             ESoliderType.RoyalGuard => new RoyalGuard(),
             ESoliderType.ArcticWolf => new ArcticWolf(),
             ESoliderType.AxeThrower => new AxeThrower(),
-            ESoliderType.Archer => new Archer { mProjectileRes = shots.Arrow },
-            ESoliderType.Hunter => new Hunter { mProjectileRes = shots.Bullet, mShootRes = shots.Flash },
-            ESoliderType.FireMage => new FireMage { mProjectileRes = shots.FireBall },
-            ESoliderType.IceMan => new IceMan { mProjectileRes = shots.IceBall },
+            ESoliderType.Archer => new Archer { mArrowRes = shots.Arrow },
+            ESoliderType.Hunter => new Hunter { mBulletRes = shots.Bullet, mShootRes = shots.Flash },
+            ESoliderType.FireMage => new FireMage { mBallRes = shots.FireBall },
+            ESoliderType.IceMan => new IceMan { mBallRes = shots.IceBall },
             _ => new Bombman { mHitRes = shots.Blast },
         };
 
@@ -134,7 +133,7 @@ internal static class Soldiers
             ESoliderType.Bombman => Move.Jump,
             _ => Move.Attack,
         };
-        var attack = gait.Clip(attackMove, "Attack", AttackSeconds)
+        var attack = gait.Clip(attackMove, "attack", AttackSeconds)
             .WithEvent(Gait.Strike, "OnAtkFrame")
             .WithEvent(1, "OnAtkEnd");
         var death = gait.Clip(Move.Die, "Dead").WithEvent(1, "OnDeadEnd");

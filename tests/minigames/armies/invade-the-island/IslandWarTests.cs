@@ -5,19 +5,18 @@ using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Armies.Tests;
 
-/// <summary>The island war opened through its contract, with the assets its content makes.</summary>
-public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
+/// <summary>The island war's screens, boats, guides and effects.</summary>
+public sealed class IslandWarTests : IslandWarTest
 {
-    private static readonly Lazy<Template> GameTemplate = new(Game.Build);
-
-    private static WorldManager World => WorldManager.Instance!;
-
     [Fact]
     public void Two_opposing_bombmen_that_set_each_other_off_blow_up_once_each()
     {
         Open(9);
         World.BattleMgr.Owner.SetActive(true);
-        var (blue, red) = (Bomb(ECampType.Player, new(-20, 0, 0)), Bomb(ECampType.Enemy, new(-19, 0, 0)));
+        var (blue, red) = (
+            Soldier(1001, ECampType.Player, new(-20, 0, 0)),
+            Soldier(1001, ECampType.Enemy, new(-19, 0, 0))
+        );
         var before = World.BattleMgr.Transform.ChildCount;
 
         blue.SubHp(1000);
@@ -33,11 +32,7 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     {
         Open(9);
         World.BattleMgr.Owner.SetActive(true);
-        var row = StaticPool.Solider(101)!;
-        var soldier = World.Pool.Take(row.ModelKey(ECampType.Enemy), World.Transform).GetComponent<SoliderBehaviour>()!;
-        soldier.InitSolider(ECampType.Enemy, row);
-        soldier.Transform.Position = new(-20, 0, 0);
-        soldier.ToBattle();
+        var soldier = Soldier(101, ECampType.Enemy, new(-20, 0, 0));
 
         soldier.SubHp(1000);
         Transform? puff = null;
@@ -275,7 +270,7 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     {
         Open(9);
         World.BattleMgr.Owner.SetActive(true);
-        var soldier = Bomb(ECampType.Player, new(-20, 0, 0));
+        var soldier = Soldier(1001, ECampType.Player, new(-20, 0, 0));
         Assert.Null(soldier.GetComponentInChildren<SoliderHeadUI>());
 
         soldier.SubHp(0);
@@ -366,28 +361,6 @@ public sealed class IslandWarTests : HostedGameTest<IslandWarEnter>
     [InlineData(1280, 720, 1)]
     public void Taller_screens_than_the_layout_widen_the_battle_view_by_as_much(int width, int height, float scale) =>
         Assert.Equal(scale, CameraAdapter.ScaleFor(width, height), 0.001f);
-
-    protected override EngineObject? Asset(string path) =>
-        path switch
-        {
-            GameDefine.DATA_LEVEL => Tables.Levels(Levels.All),
-            GameDefine.DATA_SOLIDER => Tables.Soldiers(),
-            GameDefine.PREFAB_GAME => GameTemplate.Value,
-            _ when path == TinyStaticData.TinyLang.GetAbPath(GameDefine.GameName) => new TextAsset(Tables.Language()),
-            _ => Levels.All.FirstOrDefault(plan => IslandWarEnter.LevelPath(plan.Name) == path) is { } plan
-                ? new TextAsset(Levels.Description(plan).ToJsonString())
-                : null,
-        };
-
-    private SoliderBehaviour Bomb(ECampType camp, Vector3 at)
-    {
-        var key = StaticPool.Solider(1001)!.ModelKey(camp);
-        var bomb = World.Pool.Take(key, World.Transform).GetComponent<SoliderBehaviour>()!;
-        bomb.InitSolider(camp, StaticPool.Solider(1001)!);
-        bomb.Transform.Position = at;
-        bomb.ToBattle();
-        return bomb;
-    }
 
     private static int Cost(int soliderID) => StaticPool.Solider(soliderID)!.EnergyCost;
 

@@ -47,10 +47,7 @@ public sealed class BattleBoat : Component
     public void OnRecycle()
     {
         foreach (var group in mGroupArr.OfType<SoliderGroup>())
-        {
-            group.RemoveSolider();
-            WorldManager.Instance?.Pool.Recycle(group.Owner);
-        }
+            group.OnRecycle();
         mGroupArr = [];
         mTagList.ForEach(tag => tag.Enabled = false);
         target = null;

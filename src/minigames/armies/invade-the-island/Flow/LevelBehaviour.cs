@@ -36,10 +36,7 @@ public sealed class LevelBehaviour : Component
     public void OnBattleRecycle()
     {
         foreach (var group in mGroupList)
-        {
-            group.RemoveSolider();
-            WorldManager.Instance?.Pool.Recycle(group.Owner);
-        }
+            group.OnRecycle();
         mGroupList.Clear();
         Owner.DestroyNow();
     }

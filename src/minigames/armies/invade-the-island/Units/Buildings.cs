@@ -132,6 +132,12 @@ public sealed class SoliderGroup : Component
 
     public IReadOnlyList<SoliderBehaviour> Soldiers => soldiers;
 
+    /// <summary>The row that the formation implies: the kind of its first soldier and the level of its size.</summary>
+    public int SoliderID =>
+        GetComponentInChildren<SoliderBehaviour>() is { } first && LevelOf(mSlotPosArr.Count) is > 0 and var level
+            ? (int)first.SoliderType * 100 + level
+            : 101;
+
     public void AddSolider(ECampType campType, int soliderID)
     {
         RemoveSolider();
@@ -153,6 +159,12 @@ public sealed class SoliderGroup : Component
         soldiers.Clear();
     }
 
+    public void ToReady()
+    {
+        foreach (var solider in soldiers)
+            solider.ToReady();
+    }
+
     /// <summary>Gives back the soldiers that have not gone into battle.</summary>
     public void RemoveSolider()
     {
@@ -160,4 +172,13 @@ public sealed class SoliderGroup : Component
             WorldManager.Instance?.Pool.Recycle(solider.Owner);
         soldiers.Clear();
     }
+
+    public void OnRecycle()
+    {
+        RemoveSolider();
+        WorldManager.Instance?.Pool.Recycle(Owner);
+    }
+
+    /// <summary>Three places make a unit of level 1, five of level 2, seven of 3 and nine of 4.</summary>
+    private static int LevelOf(int slots) => slots is 3 or 5 or 7 or 9 ? (slots - 1) / 2 : 0;
 }

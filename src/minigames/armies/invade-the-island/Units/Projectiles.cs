@@ -3,16 +3,11 @@ namespace IslandWar;
 /// <summary>Flies from its launcher to a point and acts on arrival; made fresh for every shot and gone on arrival.</summary>
 public abstract class Projectile : Component
 {
-    /// <summary>Units a second.</summary>
+    /// <summary>Units a second along its way; set in the template.</summary>
     public float mSpeed = 30;
 
-    /// <summary>How high the flight arcs over the middle of its way, for each unit of its length.</summary>
-    public float mArc = 0.25f;
-
-    private Vector3 from;
-    private Vector3 to;
+    private FlightPath? mWalker;
     private float flown;
-    private float length;
 
     protected int mOwnerID;
     protected int mTargetID;
@@ -25,15 +20,20 @@ public abstract class Projectile : Component
         (mOwnerID, mTargetID, mAtkVal) = (atk.InstanceID, def?.InstanceID ?? 0, atk.AtkVal);
         (mDamageRange, mCampType) = (atk.DamageRange, atk.CampType);
         OnFire(atk);
-        (from, to, flown) = (startPos, targetPos + Vector3.Up * AimHeight, 0);
-        length = MathF.Max(0.01f, Vector3.Distance(from, to));
-        Transform.Position = from;
+        (mWalker, flown) = (Way(startPos, targetPos), 0);
+        Transform.Position = startPos;
+        Face(mWalker.At(0.1f) - startPos);
     }
 
     /// <summary>Hit points the target takes from this shot alone.</summary>
     protected static int Damage(int atkVal, IBattleUnit victim) => BattleManager.CalcuDamage(atkVal, victim.DefVal);
 
-    protected virtual float AimHeight => 0.5f;
+    /// <summary>The way that it flies from the start to the point aimed at.</summary>
+    protected abstract FlightPath Way(Vector3 startPos, Vector3 targetPos);
+
+    /// <summary>A way that rises from the start towards a point above it and drops onto the target from above.</summary>
+    protected static FlightPath Lob(Vector3 startPos, Vector3 targetPos, float rise, float fall) =>
+        new(startPos, startPos + Vector3.Up * rise, targetPos + Vector3.Up * fall, targetPos);
 
     protected virtual void OnFire(SoliderBehaviour atk) { }
 
@@ -41,26 +41,35 @@ public abstract class Projectile : Component
 
     protected override void OnFrame()
     {
-        if (length == 0)
+        if (mWalker is not { } way)
             return;
-        flown = MathF.Min(length, flown + mSpeed * Time.Delta);
-        var share = flown / length;
+        flown = MathF.Min(way.Length, flown + mSpeed * Time.Delta);
         var previous = Transform.Position;
-        Transform.Position = Vector3.Lerp(from, to, share) + Vector3.Up * (4 * share * (1 - share) * mArc * length);
-        if (Transform.Position - previous is var heading && heading != Vector3.Zero)
-            Transform.Rotation = Quaternion.LookRotation(heading);
-        if (flown < length)
+        Transform.Position = way.At(flown);
+        Face(Transform.Position - previous);
+        if (flown < way.Length)
             return;
-        length = 0;
+        mWalker = null;
         if (WorldManager.Instance?.BattleMgr is { } battle)
             OnFireComplete(battle);
+        (mOwnerID, mTargetID) = (0, 0);
         Owner.Destroy();
+    }
+
+    private void Face(Vector3 heading)
+    {
+        if (heading != Vector3.Zero)
+            Transform.Rotation = Quaternion.LookRotation(heading);
     }
 }
 
-/// <summary>Hits its one target, if that still stands.</summary>
+/// <summary>Rises steeply and drops onto its one target, which it hits if that still stands.</summary>
 public sealed class ArrowFire : Projectile
 {
+    private const float Rise = 20;
+
+    protected override FlightPath Way(Vector3 startPos, Vector3 targetPos) => Lob(startPos, targetPos, Rise, Rise);
+
     protected override void OnFireComplete(BattleManager battle)
     {
         if (battle.GetBattleUnitByID(mTargetID) is { IsDead: false } target)
@@ -68,10 +77,13 @@ public sealed class ArrowFire : Projectile
     }
 }
 
-/// <summary>Flies straight and hits its one target.</summary>
+/// <summary>Flies straight to a point above its target and hits it.</summary>
 public sealed class HunterBullet : Projectile
 {
-    public HunterBullet() => mArc = 0;
+    private const float AimHeight = 5;
+
+    protected override FlightPath Way(Vector3 startPos, Vector3 targetPos) =>
+        FlightPath.Line(startPos, targetPos + Vector3.Up * AimHeight);
 
     protected override void OnFireComplete(BattleManager battle)
     {
@@ -85,9 +97,13 @@ public class FireMageBall : Projectile
 {
     public Template? mHitRes;
 
+    private const float Rise = 5;
+    private const float Fall = 20;
+
     private readonly List<IBattleUnit> mUnitList = [];
 
-    protected override float AimHeight => 0;
+    /// <summary>Leaves flatter than an arrow, and falls as steeply.</summary>
+    protected override FlightPath Way(Vector3 startPos, Vector3 targetPos) => Lob(startPos, targetPos, Rise, Fall);
 
     protected override void OnFireComplete(BattleManager battle)
     {

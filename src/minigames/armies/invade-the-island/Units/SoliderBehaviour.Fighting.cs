@@ -1,131 +1,116 @@
+using Krin.Engine.Navigation;
+
 namespace IslandWar;
 
-// Choosing a target, walking to it, striking and dying.
+// What a soldier does in each state: thinking, walking, striking and dying.
 public abstract partial class SoliderBehaviour
 {
     /// <summary>A Bombman charges without stopping to check its reach or turning, and leaves no body.</summary>
     protected virtual bool ChecksReachBeforeAttack => true;
 
-    /// <summary>Whether a unit of the other side is one this soldier goes for at all.</summary>
-    protected virtual bool Hunts(IBattleUnit unit) => true;
+    /// <summary>The least and most seconds that a thinking soldier keeps a target that it can neither reach nor walk to.</summary>
+    private const float MinKeepTarget = 1;
+    private const float MaxKeepTarget = 1.5f;
 
     private void Think()
     {
         if (Battle is not { } battle)
             return;
-        if (AtkTarget is not { IsDead: false } target || !battle.IsTargetAvailable(this, target, out _))
+        if (!IsAtkTargetAvaliable())
+            FindAtkTarget(battle);
+        if (IsInAtkRange())
         {
-            mAtkTargetID = 0;
-            target = FindTarget(battle);
-        }
-        if (target is null)
-            return;
-        UpdateNewState(
-            !ChecksReachBeforeAttack || BattleManager.IsInAtkRange(this, target)
-                ? ESoliderState.Atk
-                : ESoliderState.Move
-        );
-    }
-
-    /// <summary>The nearest unit that it can reach, or the barricade in the way to it.</summary>
-    private IBattleUnit? FindTarget(BattleManager battle)
-    {
-        var enemies = battle.GetCampList(CampType == ECampType.Player ? ECampType.Enemy : ECampType.Player);
-        if (enemies is null)
-            return null;
-        foreach (
-            var unit in enemies
-                .Where(unit => !unit.IsDead && Hunts(unit) && !mIgnoreSet.Contains(unit.InstanceID))
-                .Where(unit => CampType == ECampType.Player || BattleManager.IsInWarningRange(this, unit))
-                .OrderBy(unit => Vector3.DistanceSquared(unit.Position, Position))
-        )
-        {
-            if (battle.IsTargetAvailable(this, unit, out var targetID))
+            if (Time.Elapsed - mLastCheckAtkTime > CheckInterval)
             {
-                mAtkTargetID = targetID;
-                return battle.GetBattleUnitByID(targetID);
+                mLastCheckAtkTime = Time.Elapsed;
+                UpdateNewState(ESoliderState.Atk);
             }
-            mIgnoreSet.Add(unit.InstanceID);
         }
-        mIgnoreSet.Clear();
-        return null;
+        else if (IsInWarningRange() && IsCanMoveToDestination())
+            UpdateNewState(ESoliderState.Move);
+        else if (Time.Elapsed - mLastChangeTargetTime > Rng.Range(MinKeepTarget, MaxKeepTarget))
+        {
+            // Let go, so that the next search may find one nearer or one that has come into notice.
+            mLastChangeTargetTime = Time.Elapsed;
+            mAtkTargetID = 0;
+        }
     }
 
     private void Walk()
     {
         if (Battle is not { } battle || mAgent is not { } agent)
             return;
-        if (AtkTarget is not { IsDead: false } target)
-        {
+        if (ReachesTargetOnTheWay() || TurnsOnPassingEnemy(battle))
+            UpdateNewState(ESoliderState.Atk);
+        else if (!IsAtkTargetAvaliable())
             UpdateNewState(ESoliderState.Think);
-            return;
-        }
-        if (Time.Elapsed - mLastCheckTime >= CheckInterval)
+        else if (agent.PathPending)
         {
-            mLastCheckTime = Time.Elapsed;
-            if (BattleManager.IsInAtkRange(this, target))
-            {
-                UpdateNewState(ESoliderState.Atk);
-                return;
-            }
+            // The mesh changed under it: keep walking the path in hand, if it has one, until the new one is found.
+            if (!agent.HasPath)
+                SetMoving(false);
         }
-        if (CampType == ECampType.Player && Time.Elapsed - mLastScanTime >= ScanInterval)
-        {
-            mLastScanTime = Time.Elapsed;
-            if (PassingEnemy(battle) is { } passing && passing.InstanceID != target.InstanceID)
-            {
-                mAtkTargetID = passing.InstanceID;
-                return;
-            }
-        }
-        if (agent.PathPending)
-            return;
-        if (!battle.GetAtkerMovePos(this, target, out var destination))
-        {
-            // Nowhere to stand next to it: another target, rather than this one again at once.
-            mIgnoreSet.Add(target.InstanceID);
-            mAtkTargetID = 0;
+        else if (FindDestination() is not { } destination)
             UpdateNewState(ESoliderState.Think);
-            return;
-        }
-        if (
-            Vector3.DistanceSquared(destination, agent.Destination) > RerouteDistance * RerouteDistance
-            || !agent.HasPath
-        )
-            agent.SetDestination(destination);
-        agent.IsStopped = false;
-        mAnimator?.SetBool("IsMove", agent.HasPath);
+        else
+            WalkTo(agent, destination);
     }
 
-    /// <summary>An enemy soldier that has come within notice on the way.</summary>
-    private IBattleUnit? PassingEnemy(BattleManager battle) =>
-        battle
-            .GetCampList(ECampType.Enemy)
-            ?.Where(unit => unit is SoliderBehaviour { IsDead: false } && Hunts(unit))
-            .Where(unit => BattleManager.IsInWarningRange(this, unit))
-            .OrderBy(unit => Vector3.DistanceSquared(unit.Position, Position))
-            .FirstOrDefault();
+    /// <summary>Whether its target has come within reach; asked every 0.2 s at most.</summary>
+    private bool ReachesTargetOnTheWay()
+    {
+        if (Time.Elapsed - mLastCheckAtkTime <= CheckInterval)
+            return false;
+        mLastCheckAtkTime = Time.Elapsed;
+        return IsInAtkRange();
+    }
+
+    /// <summary>Whether it takes an enemy that it passes within reach as its target; looked for every second at most.</summary>
+    private bool TurnsOnPassingEnemy(BattleManager battle)
+    {
+        if (Time.Elapsed - mLastCheckAtkTargetTimeWhenMove <= ScanInterval)
+            return false;
+        mLastCheckAtkTargetTimeWhenMove = Time.Elapsed;
+        if (PassingEnemy(battle) is not { } passing)
+            return false;
+        mAtkTargetID = passing.InstanceID;
+        return true;
+    }
+
+    /// <summary>Sets out again only for a destination that has moved by more than a little.</summary>
+    private void WalkTo(NavAgent agent, Vector3 destination)
+    {
+        if (Vector3.DistanceSquared(destination, agent.Destination) > RerouteDistance * RerouteDistance)
+            agent.SetDestination(destination);
+        if (!agent.HasPath)
+            SetMoving(false);
+        else if (!mIsMove)
+        {
+            agent.IsStopped = false;
+            SetMoving(true);
+        }
+    }
 
     private void Fight()
     {
-        if (AtkTarget is not { IsDead: false } target)
+        if (Time.Elapsed - mLastAtkTime <= mAtkCD)
+            return;
+        if (ChecksReachBeforeAttack && !IsInAtkRange())
         {
             UpdateNewState(ESoliderState.Think);
             return;
         }
-        if (ChecksReachBeforeAttack && !BattleManager.IsInAtkRange(this, target))
-        {
-            UpdateNewState(ESoliderState.Move);
-            return;
-        }
-        if (ChecksReachBeforeAttack && (target.Position - Position).WithY(0) is var facing && facing != Vector3.Zero)
-            Transform.Rotation = Quaternion.LookRotation(facing);
-        var cooldown = (Row?.AttackCd ?? 0) / 1000f + CooldownExtra + mAtkClipLength;
-        if (Time.Elapsed - mLastAtkTime < cooldown)
-            return;
         mLastAtkTime = Time.Elapsed;
-        mAnimator?.SetTrigger("TriggerAtk");
+        mAnimator?.SetTrigger(TRIGGER_ATK);
         OnTriggerAtkEvent();
+        if (ChecksReachBeforeAttack && AtkTarget is { } target)
+            FaceFlat(target.Position);
+    }
+
+    private void FaceFlat(Vector3 point)
+    {
+        if ((point - Position).WithY(0) is var facing && facing != Vector3.Zero)
+            Transform.Rotation = Quaternion.LookRotation(facing);
     }
 
     /// <summary>How high over the fallen soldier its puff stands, and how long it lasts.</summary>
@@ -134,6 +119,7 @@ public abstract partial class SoliderBehaviour
 
     private void Die()
     {
+        StopRoutine(mBeatTween);
         mAgent?.Enabled = false;
         Battle?.RemoveBattleUnit(this);
         Battle?.OnBattleUnitDead(this);

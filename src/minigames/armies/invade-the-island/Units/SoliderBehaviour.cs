@@ -28,9 +28,6 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     public SceneObject? mBattleShadow;
     public SceneObject? mEmbattleShadow;
 
-    /// <summary>The clip length of the attack, which the cool-down adds.</summary>
-    public float mAtkClipLength = 0.6f;
-
     private SoliderHeadUI? mHeadUI;
     private NavAgent? mAgent;
     private Animator? mAnimator;
@@ -38,12 +35,25 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     private int mHp;
     private int mMaxHp;
     private int mMoveSpeed;
+    private float mAtkCD;
     private float mLastAtkTime;
-    private float mLastCheckTime;
-    private float mLastScanTime;
+    private float mLastCheckAtkTime;
+    private float mLastChangeTargetTime;
+    private float mLastCheckAtkTargetTimeWhenMove;
     private float mStartDelayTime;
     private bool mIsInBattle;
-    private readonly HashSet<int> mIgnoreSet = [];
+
+    /// <summary>What "IsMove" was last set to.</summary>
+    private bool mIsMove;
+
+    /// <summary>Where it stood when last asked; read from the scene once per update of the soldier at most.</summary>
+    private Vector3 mCurPos;
+    private bool mIsUpdatePos = true;
+    private Routine? mBeatTween;
+
+    /// <summary>The animation parameter of walking, and the trigger of the attack.</summary>
+    public const string BOOL_ISMOVE = "IsMove";
+    public const string TRIGGER_ATK = "TriggerAtk";
 
     public abstract ESoliderType SoliderType { get; }
 
@@ -59,7 +69,15 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     public virtual bool IsDead => TargetState == ESoliderState.Dead || CurState == ESoliderState.Dead;
 
-    public Vector3 Position => Transform.Position;
+    public Vector3 Position
+    {
+        get
+        {
+            if (mIsUpdatePos)
+                (mCurPos, mIsUpdatePos) = (Transform.Position, false);
+            return mCurPos;
+        }
+    }
 
     public float Radius => mAgent?.Radius ?? 0.5f;
 
@@ -98,8 +116,9 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         (CampType, Row) = (campType, row);
         mMaxHp = mHp = row.Hp;
         mMoveSpeed = row.WalkSpeed;
+        mAtkCD = row.AttackCd / 1000f + CooldownExtra + AttackClipSeconds();
         OnBuffUpdate(EBuffType.MoveSpeed, []);
-        IsForBattle = false;
+        IsForBattle = campType != ECampType.Embattle;
         ToReady();
     }
 
@@ -108,12 +127,13 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         mHp = mMaxHp;
         mAtkTargetID = 0;
+        mIsUpdatePos = true;
         mAgent?.Enabled = false;
         mBuffMgr?.Clear();
         mIsInBattle = false;
         (CurState, TargetState) = (ESoliderState.None, ESoliderState.Idle);
         mHeadUI = SoliderHeadUI.Clear(mHeadUI);
-        mAnimator?.SetBool("IsMove", false);
+        SetMoving(false);
     }
 
     /// <summary>Joins the battle where it stands.</summary>
@@ -121,7 +141,12 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         if (Battle is not { } battle)
             return;
-        (mLastAtkTime, mLastCheckTime, mLastScanTime) = (float.MinValue, float.MinValue, float.MinValue);
+        // The first attack, target choice and scan are not held back.
+        (mLastAtkTime, mLastChangeTargetTime, mLastCheckAtkTargetTimeWhenMove) = (
+            float.MinValue,
+            float.MinValue,
+            float.MinValue
+        );
         Transform.SetParent(battle.Transform, keepWorldPose: true);
         battle.AddBattleUnit(this);
         IsForBattle = true;
@@ -131,6 +156,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
             agent.Enabled = true;
             agent.Warp(Transform.Position);
         }
+        mIsUpdatePos = true;
         mStartDelayTime = Time.Elapsed + Rng.Value * MaxStartDelay;
         UpdateNewState(ESoliderState.Think);
     }
@@ -164,7 +190,11 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     }
 
     /// <summary>Pushes the soldier over 0.2 s, along the mesh.</summary>
-    public void PlayBeatBack(Vector3 beatVec) => StartRoutine(BeatBack(beatVec));
+    public void PlayBeatBack(Vector3 beatVec)
+    {
+        StopRoutine(mBeatTween);
+        mBeatTween = StartRoutine(BeatBack(beatVec));
+    }
 
     public void AddSlow(ESoliderType source, int percent) =>
         mBuffMgr?.AddBuff(EBuffType.MoveSpeed, source, -percent, isPercent: true, duration: 3);
@@ -179,7 +209,15 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     protected IBattleUnit? AtkTarget => Battle?.GetBattleUnitByID(mAtkTargetID);
 
-    protected void UpdateNewState(ESoliderState state) => TargetState = state;
+    /// <summary>
+    /// Once the battle is decided a soldier keeps its state, and a fallen one stays fallen (a clip's end may still
+    /// ask it to think), until it is made ready again.
+    /// </summary>
+    protected void UpdateNewState(ESoliderState state)
+    {
+        if (TargetState is not (ESoliderState.Over or ESoliderState.Dead) || state == ESoliderState.Idle)
+            TargetState = state;
+    }
 
     protected override void OnCreate()
     {
@@ -191,6 +229,13 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     }
 
     protected override void OnFrame()
+    {
+        UpdateState();
+        mIsUpdatePos = true;
+    }
+
+    /// <summary>At most one change of state a frame: a request made during this update takes effect at the next.</summary>
+    private void UpdateState()
     {
         if (!mIsInBattle || Time.Elapsed < mStartDelayTime)
             return;
@@ -218,14 +263,14 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         var percent = buffList.Where(buff => buff.isPercent).Sum(buff => buff.val);
         var factor = 1 + percent / 100f;
         mAgent?.Speed = factor * (flat + mMoveSpeed);
-        mAnimator?.SetFloat("Speed", factor);
+        mAnimator?.Speed = factor;
     }
 
     private void Enter(ESoliderState state)
     {
         if (CurState == ESoliderState.Move)
         {
-            mAnimator?.SetBool("IsMove", false);
+            SetMoving(false);
             mAgent?.IsStopped = true;
         }
         CurState = state;
@@ -233,12 +278,22 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         {
             case ESoliderState.Think:
             case ESoliderState.Over:
-                mAnimator?.SetBool("IsMove", false);
+                SetMoving(false);
                 break;
             case ESoliderState.Dead:
                 Die();
                 break;
         }
+    }
+
+    /// <summary>Every clip of its controller named for an attack, once each.</summary>
+    private float AttackClipSeconds() =>
+        mAnimator?.Controller?.Clips.Where(clip => clip.Name.Contains("attack")).Sum(clip => clip.Length) ?? 0;
+
+    private void SetMoving(bool isMove)
+    {
+        mIsMove = isMove;
+        mAnimator?.SetBool(BOOL_ISMOVE, isMove);
     }
 
     private IEnumerator BeatBack(Vector3 beatVec)
@@ -251,5 +306,6 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
             agent.Move(start + beatVec * (passed / Seconds) - Transform.Position);
             yield return null;
         }
+        mBeatTween = null;
     }
 }

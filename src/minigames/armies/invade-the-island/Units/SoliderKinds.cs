@@ -59,12 +59,14 @@ public sealed class AxeThrower : MeleeSolider
 /// <summary>A kind that launches a projectile on its hit frame, at the target or where the target stood.</summary>
 public abstract class RangedSolider : SoliderBehaviour
 {
-    public Template? mProjectileRes;
     public Transform? mFireTrans;
 
     private Vector3 mTargetWhenAtkPos;
 
     protected abstract void PlayAtkSound();
+
+    /// <summary>The shot that the kind launches.</summary>
+    protected abstract Template? ProjectileRes { get; }
 
     protected override void OnTriggerAtkEvent()
     {
@@ -75,12 +77,12 @@ public abstract class RangedSolider : SoliderBehaviour
 
     protected override void OnAtkFrameEvent()
     {
-        if (mProjectileRes is null || Battle is not { } battle)
+        if (ProjectileRes is not { } projectile || Battle is not { } battle)
             return;
         var start = mFireTrans?.Position ?? Position + Vector3.Up;
         OnLaunch(battle, start);
         var target = AtkTarget;
-        var shot = mProjectileRes.Instantiate(battle.Transform).GetComponent<Projectile>()!;
+        var shot = projectile.Instantiate(battle.Transform).GetComponent<Projectile>()!;
         shot.Fire(this, target, start, target is { IsDead: false } ? target.Position : mTargetWhenAtkPos);
     }
 
@@ -89,6 +91,10 @@ public abstract class RangedSolider : SoliderBehaviour
 
 public sealed class Archer : RangedSolider
 {
+    public Template? mArrowRes;
+
+    protected override Template? ProjectileRes => mArrowRes;
+
     public override ESoliderType SoliderType => ESoliderType.Archer;
 
     protected override void PlayAtkSound() => SoundManager.Instance?.PlayArcherAtk();
@@ -97,7 +103,10 @@ public sealed class Archer : RangedSolider
 /// <summary>Fires a bullet with a flash at the muzzle.</summary>
 public sealed class Hunter : RangedSolider
 {
+    public Template? mBulletRes;
     public Template? mShootRes;
+
+    protected override Template? ProjectileRes => mBulletRes;
 
     public override ESoliderType SoliderType => ESoliderType.Hunter;
 
@@ -115,6 +124,10 @@ public sealed class Hunter : RangedSolider
 
 public sealed class FireMage : RangedSolider
 {
+    public Template? mBallRes;
+
+    protected override Template? ProjectileRes => mBallRes;
+
     public override ESoliderType SoliderType => ESoliderType.FireMage;
 
     protected override void PlayAtkSound() => SoundManager.Instance?.PlayFireMageAtk();
@@ -122,6 +135,10 @@ public sealed class FireMage : RangedSolider
 
 public sealed class IceMan : RangedSolider
 {
+    public Template? mBallRes;
+
+    protected override Template? ProjectileRes => mBallRes;
+
     public override ESoliderType SoliderType => ESoliderType.IceMan;
 
     protected override void PlayAtkSound() => SoundManager.Instance?.PlayIceManAtk();
@@ -144,8 +161,7 @@ public sealed class Bombman : SoliderBehaviour
 
     protected override bool ChecksReachBeforeAttack => false;
 
-    /// <summary>On the player's side it goes for buildings only.</summary>
-    protected override bool Hunts(IBattleUnit unit) => CampType != ECampType.Player || unit is BuildingBehaviour;
+    protected override bool IsBuildingHunter => CampType == ECampType.Player;
 
     protected override void OnHpEmpty()
     {
