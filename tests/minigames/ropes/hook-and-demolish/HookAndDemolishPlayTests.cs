@@ -51,6 +51,16 @@ public sealed class HookAndDemolishPlayTests : PlayTest
         Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
     }
 
+    /// <summary>The time limit sums every hold: short pulls with pauses between end the level once they add up.</summary>
+    [Fact]
+    public void Pulls_in_short_holds_run_out_the_time_limit()
+    {
+        StartPlaying(Game, 4);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).LoseInHolds(holdFrames: 90);
+        Assert.False(AwaitVerdict().Won);
+        Assert.InRange(HookAndDemolishPlayer.Manager!.dragTime, GameManager.TimeLimit, GameManager.TimeLimit + 0.1f);
+    }
+
     /// <summary>Pieces that broke off do not stay where they stood: by the win, most have slid, toppled or fallen.</summary>
     [Theory]
     [InlineData(1)]

@@ -49,8 +49,11 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
 
     public void Lose() => Play(() => new Vector2(0, -DiveDegrees));
 
+    /// <summary>Loses as above, pulling in holds of so many frames with a pause after each.</summary>
+    public void LoseInHolds(int holdFrames) => Play(() => new Vector2(0, -DiveDegrees), holdFrames);
+
     /// <param name="aim">The yaw and the pitch, in degrees, by which the hook should still turn.</param>
-    private void Play(Func<Vector2> aim)
+    private void Play(Func<Vector2> aim, int holdFrames = 0)
     {
         WaitFor(GameState.Ready);
         pointer.Wait(Margin);
@@ -60,7 +63,10 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         Fly(aim);
         WaitFor(GameState.MoveCar);
         pointer.Wait(Margin);
-        Pull();
+        if (holdFrames > 0)
+            PullInHolds(holdFrames);
+        else
+            Pull();
     }
 
     private void Fly(Func<Vector2> aim)
@@ -103,6 +109,18 @@ public sealed class HookAndDemolishPlayer(Pointer pointer, Func<bool> isDecided)
         for (var frame = 0; frame < MostPullFrames && !isDecided(); frame++)
             pointer.Wait(1);
         pointer.Up(Start);
+    }
+
+    private void PullInHolds(int holdFrames)
+    {
+        for (var pulled = 0; pulled < MostPullFrames && !isDecided(); pulled += holdFrames)
+        {
+            pointer.Down(Start);
+            for (var frame = 0; frame < holdFrames && !isDecided(); frame++)
+                pointer.Wait(1);
+            pointer.Up(Start);
+            pointer.Wait(Margin);
+        }
     }
 
     private void WaitFor(GameState state)
