@@ -28,6 +28,15 @@ public static class NavWorld
             ? start.Floor.Search.Find(start, end, areaMask)
             : NavPath.Invalid;
 
+    /// <summary>Finds a path into one that is kept for it, making nothing new.</summary>
+    internal static void FindPath(Spot start, Vector3 to, int areaMask, NavPathBuffer path)
+    {
+        if (start.Floor.Nearest(to, SnapDistance, NavAreas.AllMask) is { } end)
+            start.Floor.Search.Find(start, end, areaMask, path);
+        else
+            path.Clear();
+    }
+
     internal static Spot? Locate(Vector3 position, float maxDistance, int areaMask, int? agentType)
     {
         Spot? nearest = null;

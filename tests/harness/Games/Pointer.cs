@@ -66,6 +66,20 @@ public sealed class Pointer(EngineTest test)
         Do(InputAction.Up, to);
     }
 
+    /// <summary>Presses and keeps still for some frames, still holding: the start of a long press, which may drag on.</summary>
+    public void Press(Vector2 pixel, int frames)
+    {
+        Do(InputAction.Down, pixel);
+        Wait(frames);
+    }
+
+    /// <summary>Presses, keeps still for some frames, and lets go where it pressed.</summary>
+    public void LongPress(Vector2 pixel, int frames)
+    {
+        Press(pixel, frames);
+        Do(InputAction.Up, pixel);
+    }
+
     /// <summary>Presses and keeps holding, for a player that steers by what it sees while it holds.</summary>
     public void Down(Vector2 pixel) => Do(InputAction.Down, pixel);
 

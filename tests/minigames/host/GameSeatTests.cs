@@ -82,6 +82,13 @@ public sealed class GameSeatTests : EngineTest
         // What a hand or another program wrote there counts as no level.
         store.Set(GameStore.WonKey, "2,x,-4,,7", _ => { });
         Assert.Equal([2, 7], store.WonLevels().Order());
+
+        // Kept in rising order, whatever order the wins came in.
+        store.MarkWon(12);
+        store.MarkWon(5);
+        string? kept = null;
+        store.Get(GameStore.WonKey, text => kept = text);
+        Assert.Equal("2,5,7,12", kept);
     }
 
     [Fact]

@@ -181,6 +181,32 @@ public sealed class NavMeshTests : EngineTest
     }
 
     [Fact]
+    public void One_kept_path_answers_each_question_as_a_new_path_would()
+    {
+        Block(new(0, 1, -2), new(2, 2, 16));
+        surface.Rebuild();
+        var agent = Agent(West);
+        Step();
+        var kept = new NavPathBuffer();
+        var corners = new Vector3[3];
+
+        foreach (var to in (Vector3[])[East, new(0, 2, 0), new(-6, 0, 0)])
+        {
+            var fresh = agent.FindPath(to);
+            Assert.True(agent.CalculatePath(to, kept));
+            Assert.Equal(fresh.Status, kept.Status);
+            Assert.Equal(fresh.Corners, kept.Corners);
+            Assert.Equal(Math.Min(3, fresh.Corners.Count), kept.GetCorners(corners));
+            Assert.Equal(fresh.Corners.Take(3), corners.Take(kept.GetCorners(corners)));
+        }
+
+        Assert.False(agent.CalculatePath(new(90, 0, 0), kept));
+        Assert.Equal((PathStatus.Invalid, 0), (kept.Status, kept.Corners.Count));
+        agent.Enabled = false;
+        Assert.False(agent.CalculatePath(East, kept));
+    }
+
+    [Fact]
     public void An_agent_reroutes_when_a_gate_closes()
     {
         Block(new(0, 1, -6), new(1, 2, 8));

@@ -48,6 +48,9 @@ public sealed class QueryTests : EngineTest
         var hits = new RayHit[1];
         Assert.Equal(1, World3D.RaycastAll(new Ray(new(12, 0, 0), Vector3.Left), hits));
         Assert.Equal(hull, hits[0].Collider);
+        var boxHits = new RayHit[3];
+        Assert.Equal(2, World3D.BoxCastAll(ray, Vector3.One, Quaternion.Identity, boxHits));
+        Assert.Equal<Collider>([capsule, hull], boxHits.Take(2).Select(hit => hit.Collider));
         Near(new(5, 2, 0), capsule.ClosestPoint(new(5, 9, 0)));
         Near(new(9.5f, 0.5f, 0), hull.ClosestPoint(new(12, 3, 0)));
     }

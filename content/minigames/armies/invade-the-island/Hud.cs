@@ -47,12 +47,13 @@ internal static class Hud
         );
         screen.mEmbattleBtn = embattle.RequireComponent<Button>();
         screen.mBattleBtn = battle.RequireComponent<Button>();
-        screen.mSureBtn = sure.RequireComponent<Button>();
+        screen.mSureForEmbattleBtn = sure.RequireComponent<Button>();
         screen.mInfoBtn = info.RequireComponent<Button>();
         screen.mBattleGroup = battlePanel.RequireComponent<CanvasGroup>();
         screen.mSoliderInfoUI = panel;
         screen.mCardTemplate = card.RequireComponent<SoliderCardUI>();
-        screen.mCardZone = cardZone;
+        screen.mEmbattleGroup = cardZone;
+        screen.mEmbattleInput = input;
         var hud = Ui.Screen("Hud", 10)
             .With(screen)
             .WithChildren(

@@ -137,6 +137,13 @@ internal static class Scenery
                     Size = Vector3.One,
                     Center = new(0, 0.5f, 0),
                     Area = WallArea,
+                },
+                // Found by the search for a barricade across a soldier's way; nothing bumps into it.
+                new BoxCollider
+                {
+                    Size = Vector3.One,
+                    Center = new(0, 0.5f, 0),
+                    IsTrigger = true,
                 }
             )
             .WithChildren(stakes.ToTemplate("Stakes").At(0, -0.5f, 0));
@@ -222,7 +229,23 @@ internal static class Scenery
             .Cone(0.12f, 0.3f, Palette.Steel, (0, 0, 0.6f), (90, 0, 0))
             .ToTemplate("Arrow")
             .Scaled(1.5f)
-            .With(new ArrowFire { mSpeed = 36 });
+            .With(new ArrowFire { mSpeed = 36 })
+            .WithChildren(new Template("Trail").At(0, 0, -0.6f).With(ArrowTrail()));
+
+    /// <summary>A short pale streak that fades behind the arrow's tail.</summary>
+    private static TrailRenderer ArrowTrail()
+    {
+        var trail = new TrailRenderer
+        {
+            Lifetime = 0.25f,
+            MinVertexDistance = 0.2f,
+            Material = new Material(Model.Matte) { Color = Palette.White },
+            StartColor = Palette.White.WithAlpha(0.8f),
+            EndColor = Palette.White.WithAlpha(0),
+        };
+        (trail.StartWidth, trail.EndWidth) = (0.12f, 0);
+        return trail;
+    }
 
     public static Template Bullet() =>
         new Model().Ball((0.25f, 0.25f, 0.5f), Palette.Ink).ToTemplate("Bullet").With(new HunterBullet { mSpeed = 60 });

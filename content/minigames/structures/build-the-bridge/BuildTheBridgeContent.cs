@@ -33,12 +33,15 @@ public sealed class BuildTheBridgeContent : ContentSource
     {
         var camera = Stage.Camera((0, 1, -20), (0, 1, 0), 60, Sky).As(out var cameraObject);
         var overlay = new Template("WorldOverlay");
+        var grid = Pieces.Grid(out var gridLook);
         var supports = new SupportsMgr
         {
             roadPrefab = Refer("road", Pieces.Road()),
             woodPrefab = Refer("wood", Pieces.Wood()),
             steelPrefab = Refer("steel", Pieces.Steel()),
             ropePrefab = Refer("rope", Pieces.Rope()),
+            ropePartPrefabRefer = Refer("RopePart", Pieces.RopeSegment()),
+            pressureBarPrefabRefer = Refer("PressureBar", Pieces.PressureBar()),
         };
         var creator = new BarCreatorUIMgr
         {
@@ -46,6 +49,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             previewTemplate = Pieces.Preview(),
             canMovePreviewTemplate = Pieces.Marker(),
             progressTemplate = Pieces.Progress(),
+            gridImage = gridLook,
             gridMat = Pieces.GridMaterial,
         };
         var ui = new ZuriUIMgr();
@@ -70,12 +74,15 @@ public sealed class BuildTheBridgeContent : ContentSource
             ui,
         };
         var holders = managers.Select(manager => new Template(manager.GetType().Name).With(manager)).ToList();
+        KeepPooledUnder(holders.Single(holder => holder.GetComponent<RuvPoolMgr>() != null));
         var templates = new Template("Templates")
             .WithChildren(
                 (SceneObject)supports.roadPrefab.Refer! as Template ?? throw new InvalidOperationException(),
                 (Template)supports.woodPrefab.Refer!,
                 (Template)supports.steelPrefab.Refer!,
-                (Template)supports.ropePrefab.Refer!
+                (Template)supports.ropePrefab.Refer!,
+                (Template)supports.ropePartPrefabRefer.Refer!,
+                (Template)supports.pressureBarPrefabRefer.Refer!
             )
             .Inactive();
         return new Template("VoVudeRozire")
@@ -83,6 +90,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             .WithChildren(holders)
             .WithChildren(
                 camera,
+                grid,
                 Stage.Sun(pitch: 40, yaw: 25),
                 overlay,
                 templates,
@@ -98,6 +106,13 @@ public sealed class BuildTheBridgeContent : ContentSource
             TutorialFollowsTargets = true,
             TutorialStartFrames = 4,
         };
+
+    /// <summary>Pooled objects are made and given back under the pool manager, so that they go when the game does.</summary>
+    private static void KeepPooledUnder(Template holder)
+    {
+        var pools = holder.RequireComponent<RuvPoolMgr>();
+        (pools.root, pools.poolDefaultParent) = (holder.Transform, holder.Transform);
+    }
 
     private static RuvReferObject Refer(string name, Template template) => new() { name = name, _realRefer = template };
 }

@@ -58,15 +58,15 @@ internal static class Lessons
             Step(TutorialActonTpe.Click, Pointed, "Press Start and watch the car cross!", 0.08f)
         );
 
-    /// <summary>The first rope level's lesson: choose rope and hang the deck's first joint from a tower.</summary>
+    /// <summary>The first rope level's lesson: choose rope and tie the first two joints under the deck together.</summary>
     public static Tutorial_level3 FirstRope(Vector2 from, Vector2 to) =>
         Laying(
             new Tutorial_level3(),
             from,
             to,
             "Ropes are cheap and pull, but never push. Tap Rope.",
-            "Drag a rope down from the tower top...",
-            "...to where the deck will hang from it."
+            "Drag a rope from the joint under the deck...",
+            "...to the next one, to tie the beams together."
         );
 
     /// <summary>The wood lesson: choose wood and lay the truss's first beam up from the bank.</summary>
@@ -100,6 +100,43 @@ internal static class Lessons
                 Step(TutorialActonTpe.Click, Pointed, "Clear all starts the bridge over.", 0.06f),
                 Step(TutorialActonTpe.Click, Pointed, "Forgot how to build? This tells you.", 0.06f),
                 Step(TutorialActonTpe.Click, Pointed, "Auto-link joins a new piece to the joints it meets.", 0.06f)
+            ),
+        };
+
+    /// <summary>
+    /// The editing lesson, on a start that spends too much: remove the stray piece, hold the misplaced joint and
+    /// drag it to its place, then meet auto-link.
+    /// </summary>
+    public static Tutorial_Level2 Editing(Vector2 strayFrom, Vector2 strayTo, Vector2 misplaced, Vector2 place) =>
+        new()
+        {
+            barToDestroyedPoint1Pos = strayFrom,
+            barToDestroyedPoint2Pos = strayTo,
+            pointToMovePos = misplaced,
+            pointToMovePosEnd = place,
+            tutorialSo = Steps(
+                Step(
+                    TutorialActonTpe.Next,
+                    Pointed,
+                    "This bridge costs more than the money allows. Tap to go on.",
+                    0.08f
+                ),
+                Step(TutorialActonTpe.DoubleClick, Pointed, "Double-tap the stray post to take it away.", 0.05f),
+                Step(TutorialActonTpe.PressBegin, Swiped, "Hold the crooked joint for a second to pick it up.", 0.04f),
+                Step(TutorialActonTpe.PressEnd, Swiped, "Now drag it to here and let go.", 0.04f),
+                Step(TutorialActonTpe.Click, Pointed, "Auto-link joins new pieces to the joints they meet.", 0.06f)
+            ),
+        };
+
+    /// <summary>The removing lesson: the money, then a double-tap on the piece that wastes it.</summary>
+    public static Tutorial2_Level3 Removing(Vector2 strayFrom, Vector2 strayTo) =>
+        new()
+        {
+            barToDestroyedPoint1Pos = strayFrom,
+            barToDestroyedPoint2Pos = strayTo,
+            tutorialSo = Steps(
+                Step(TutorialActonTpe.Next, Pointed, "Every piece costs money. Spend it where it holds.", 0.08f),
+                Step(TutorialActonTpe.DoubleClick, Pointed, "This post holds nothing up. Double-tap it away.", 0.05f)
             ),
         };
 

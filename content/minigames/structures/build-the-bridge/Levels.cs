@@ -48,6 +48,23 @@ internal static class Levels
     /// <summary>Ropes are on offer from this level on, which teaches them.</summary>
     private const int FirstRopeLevel = 6;
 
+    /// <summary>The level whose start spends too much, which teaches removing a piece and moving a joint.</summary>
+    private const int EditingLevel = 4;
+
+    /// <summary>A later level whose start wastes a piece, which teaches removing it again.</summary>
+    private const int RemovingLevel = 10;
+
+    /// <summary>The pieces that the editing lessons' starts waste: a post hanging from the deck, or standing on it.</summary>
+    private static readonly (string Kind, Vector2 From, Vector2 To) Stray = ("wood", new(0, 0), new(0, -1)),
+        DeckStray = ("wood", new(1, 0), new(1, 1));
+
+    /// <summary>The editing lesson's joint set a step too low, and the truss's joint, where it belongs.</summary>
+    private static readonly Vector2 LowJoint = new(-1, -2),
+        TrussJoint = new(-1, -1);
+
+    /// <summary>Anchors on the bank faces, below a truss that hangs under the deck.</summary>
+    private static readonly Vector2[] BankFeet = [new(-2, -2), new(2, -2)];
+
     /// <summary>How wide the portrait view is at a unit's distance, at a field of view of 60.</summary>
     private const float ViewWidthPerDistance = 0.65f;
 
@@ -56,9 +73,14 @@ internal static class Levels
         new(1, 1, 500, 1),
         new(2, 2, 1700, 1),
         new(3, 3, 2650, 1),
-        new(4, 2, 1750, 2) { Anchors = [new(-2, -2), new(2, -2)], Plane = new(0, 1.4f) },
+        new(4, 2, 1750, 2)
+        {
+            Anchors = BankFeet,
+            Plane = new(0, 1.4f),
+            MapJson = Overspent(2, BankFeet),
+        },
         new(5, 3, 2650, 2) { Cars = 2 },
-        new(6, 3, 2650, 2) { Anchors = Towers(3), MapJson = StarterDeck(3, 1, Towers(3)) },
+        new(6, 3, 2350, 2) { MapJson = DeckOverBeams(3) },
         new(7, 4, 3400, 3) { Anchors = [new(-4, 3.5f), new(4, 3.5f)] },
         new(8, 3, 2650, 3)
         {
@@ -67,7 +89,7 @@ internal static class Levels
             BalloonLift = 9,
         },
         new(9, 4, 4300, 1) { Anchors = [new(-4, -2), new(4, -2)], Rocks = [new Rect(-0.6f, 1.6f, 1.2f, 2)] },
-        new(10, 3, 2650, 2) { Cars = 2, MapJson = StarterDeck(3) },
+        new(10, 3, 2650, 2) { Cars = 2, MapJson = DeckWithStray(3) },
         new(11, 5, 5300, 3) { Anchors = [new(-5, -2), new(5, -2)], Plane = new(-1, 1.6f) },
         new(12, 5, 5300, 1) { Cars = 2 },
     ];
@@ -111,7 +133,6 @@ internal static class Levels
             ),
             Scenery.Zone("Win", new Rect(plan.Half + 2.6f, plan.RightTop, 2, 3), isWin: true),
             Scenery.Flag(plan.Half + 3.6f, plan.RightTop),
-            Pieces.Grid(new Rect(-plan.Half - 6, -7, plan.Half * 2 + 12, 14)),
             Placement("Cam2D", Camera(plan.Half), is2d: true),
             Placement("Cam3D", Camera(plan.Half), is2d: false),
         };
@@ -135,8 +156,12 @@ internal static class Levels
             template.With(Lessons.FirstWood(anchors[0], anchors[0] + new Vector2(1, 1)));
         if (plan.Number == FirstSteelLevel)
             template.With(Lessons.FirstSteel(anchors[0], anchors[0] + new Vector2(1, 1)));
+        if (plan.Number == EditingLevel)
+            template.With(Lessons.Editing(Stray.From, Stray.To, LowJoint, TrussJoint));
+        if (plan.Number == RemovingLevel)
+            template.With(Lessons.Removing(DeckStray.From, DeckStray.To));
         if (plan.Number == FirstRopeLevel)
-            template.With(Lessons.FirstRope(plan.Anchors[0], new(-plan.Half + 1, 0)));
+            template.With(Lessons.FirstRope(new(-plan.Half + 1, -1), new(-plan.Half + 3, -1)));
         return template;
     }
 
@@ -158,33 +183,69 @@ internal static class Levels
             .ToTemplate("Tower")
             .At(top.X, top.Y, 0.4f);
 
-    /// <summary>The tops of two towers standing on the banks' edges, as high as the gap is half wide.</summary>
-    private static Vector2[] Towers(float half) => [new(-half, half), new(half, half)];
-
-    /// <summary>A deck laid already from bank to bank in pieces so long, its joints free: a start that still needs holding up.</summary>
-    private static string StarterDeck(float half, float piece = 2, params Vector2[] anchors)
+    /// <summary>
+    /// The rope lesson's start: the deck, and wooden beams down from its joints to joints a step below it, which only
+    /// a tie between those joints keeps from spreading. Under the deck, no car meets the ties.
+    /// </summary>
+    private static string DeckOverBeams(float half)
     {
-        var points = new List<SnapshotPoint>
+        var pieces = Deck(half, 2);
+        for (float x = -half; x < half - 0.01f; x += 2)
         {
-            new() { pos = new(-half, 0) },
-            new() { pos = new(half, 0) },
-        };
-        points.AddRange(anchors.Select(anchor => new SnapshotPoint { pos = anchor }));
-        var links = new List<SnapshotConnections>();
-        for (float x = -half; x < half; x += piece)
-        {
-            if (x + piece < half)
-                points.Add(new() { pos = new(x + piece, 0), notStatic = true });
-            links.Add(
-                new()
-                {
-                    fromPos = new(x, 0),
-                    toPos = new(x + piece, 0),
-                    referName = "road",
-                }
-            );
+            var below = new Vector2(x + 1, -1);
+            pieces.Add(("wood", new(x, 0), below));
+            pieces.Add(("wood", below, new(x + 2, 0)));
         }
-        return new SnapshotMap { savePoints = points, saveConnections = links }.ToJson();
+        return Layout([new(-half, 0), new(half, 0)], pieces);
+    }
+
+    /// <summary>The removing lesson's start: the deck, and a beam standing on it that holds nothing up.</summary>
+    private static string DeckWithStray(float half) =>
+        Layout([new(-half, 0), new(half, 0)], [.. Deck(half, 2), DeckStray]);
+
+    /// <summary>
+    /// The editing lesson's start, over budget: a wooden truss under the deck whose first joint hangs a step too low,
+    /// and a post hanging from the deck that holds nothing up.
+    /// </summary>
+    private static string Overspent(float half, Vector2[] anchors)
+    {
+        var pieces = Deck(half, 2);
+        Vector2? lastJoint = null;
+        for (float x = -half; x < half - 0.01f; x += 2)
+        {
+            var joint = x == -half ? LowJoint : new Vector2(x + 1, -1);
+            pieces.Add(("wood", new(x, 0), joint));
+            pieces.Add(("wood", joint, new(x + 2, 0)));
+            if (lastJoint is { } previous)
+                pieces.Add(("wood", previous, joint));
+            lastJoint = joint;
+        }
+        pieces.Add(Stray);
+        return Layout([new(-half, 0), new(half, 0), .. anchors], pieces);
+    }
+
+    private static List<(string Kind, Vector2 From, Vector2 To)> Deck(float half, float piece)
+    {
+        var pieces = new List<(string Kind, Vector2 From, Vector2 To)>();
+        for (float x = -half; x < half - 0.01f; x += piece)
+            pieces.Add(("road", new(x, 0), new(MathF.Min(x + piece, half), 0)));
+        return pieces;
+    }
+
+    /// <summary>A built-in layout: the fixed joints, then every other end of its pieces as a free joint.</summary>
+    private static string Layout(Vector2[] fixedJoints, List<(string Kind, Vector2 From, Vector2 To)> pieces)
+    {
+        var points = fixedJoints.Select(joint => new SnapshotPoint { pos = joint }).ToList();
+        foreach (var end in pieces.SelectMany(piece => new[] { piece.From, piece.To }).Distinct())
+            if (!fixedJoints.Contains(end))
+                points.Add(new() { pos = end, notStatic = true });
+        var links = pieces.Select(piece => new SnapshotConnections
+        {
+            fromPos = piece.From,
+            toPos = piece.To,
+            referName = piece.Kind,
+        });
+        return new SnapshotMap { savePoints = points, saveConnections = [.. links] }.ToJson();
     }
 }
 

@@ -72,7 +72,7 @@ internal static class Pieces
         maxLength = 4.5f,
         canConnectNearby = false,
         breakForce = 1400,
-        ropePartBreakForce = 1200,
+        ropePartBreakForce = 400,
         previewColor = Orange,
     };
 
@@ -90,9 +90,9 @@ internal static class Pieces
 
     public static Template Steel() => Bar("Steel", SteelConfig, isRoad: false, (1, 0.14f, 0.34f), Palette.Steel);
 
-    public static Template Rope()
-    {
-        var part = new Template("RopePart")
+    /// <summary>One link of a rope, which ropes take from a pool of their own.</summary>
+    public static Template RopeSegment() =>
+        new Template("RopePart")
             .Layered(RopeLayer)
             .Scaled(1, 0.1f, 0.1f)
             .With(new Body2D { Mass = 0.08f }, out var body)
@@ -111,7 +111,9 @@ internal static class Pieces
                 }
             )
             .Inactive();
-        return new Template("Rope")
+
+    public static Template Rope() =>
+        new Template("Rope")
             .With(
                 new LineRenderer
                 {
@@ -128,13 +130,10 @@ internal static class Pieces
                     offset = new(0, 0, FrontZ),
                     supportType = "Rope",
                     config = RopeConfig,
-                    partTemplate = part,
                     lineRenderer = line,
                 }
             )
-            .WithChildren(part)
             .Inactive();
-    }
 
     public static Template View()
     {
@@ -190,27 +189,31 @@ internal static class Pieces
             .Inactive();
 
     /// <summary>The grid's material, shared by the level's grid and the editor that rings the reach on it.</summary>
-    public static readonly Material GridMaterial = new(Material.DefaultSprite) { Name = "Grid" };
+    public static readonly Material GridMaterial = GridLook.NewMaterial();
 
-    public static Template Grid(Rect area) =>
+    /// <summary>The grid behind the bridge, over an area wide enough for every level.</summary>
+    public static Template Grid(out SpriteRenderer look) =>
         new Template("Grid")
-            .At(area.Center.X, area.Center.Y, 0.4f)
+            .At(GridArea.Center.X, GridArea.Center.Y, 0.4f)
             .With(
                 new SpriteRenderer
                 {
                     Sprite = Cell,
                     DrawMode = SpriteDrawMode.Tiled,
-                    Size = area.Size,
+                    Size = GridArea.Size,
                     Color = White,
                     SortingOrder = 1,
                     SharedMaterial = GridMaterial,
-                }
+                },
+                out look
             );
 
-    private static Template Bar(string name, SupportConfig config, bool isRoad, Xyz size, Color color)
-    {
-        var pressure = new Template("PressureBar")
-            .At(0, 0, -0.3f)
+    /// <summary>As far as the widest level's view reaches across, and from well below its water to above its towers.</summary>
+    private static readonly Rect GridArea = new(-11, -7, 22, 14);
+
+    /// <summary>A bar's stress line during a run, which bars take from a pool of their own.</summary>
+    public static Template PressureBar() =>
+        new Template("PressureBar")
             .With(
                 new LineRenderer
                 {
@@ -222,6 +225,9 @@ internal static class Pieces
             )
             .With(new PressureBarView { lineRenderer = line })
             .Inactive();
+
+    private static Template Bar(string name, SupportConfig config, bool isRoad, Xyz size, Color color)
+    {
         var bar = new Template(name)
             .Layered(isRoad ? RoadLayer : BeamLayer)
             .Scaled(size)
@@ -242,15 +248,12 @@ internal static class Pieces
                     endJoint = end,
                     meshRenderer = look,
                     baseColor = color,
-                    pressureBarView = isRoad ? null : pressure.RequireComponent<PressureBarView>(),
                     offset = isRoad ? Vector3.Zero : new(0, 0, FrontZ),
                 }
             )
             .Inactive();
         if (isRoad)
             bar.Tag = ZuriLevel_Water.RoadTag;
-        else
-            bar.WithChildren(pressure);
         return bar;
     }
 

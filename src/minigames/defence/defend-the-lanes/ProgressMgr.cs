@@ -4,21 +4,17 @@ namespace ZovoDeruzir;
 /// The flow of the game: loading, configuration, the level's set-up, the run, and a win or a loss, with restarts.
 /// Every transition is announced on the bus as "source->destination t:trigger".
 /// </summary>
-public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
+public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRuvProgress
 {
     private const float ResultDelaySeconds = 2;
     private const float LeastRunSeconds = 1;
     private const float ResetPauseSeconds = 0.1f;
 
-    public bool isTesting;
     public float shadowDistance = 40;
     public Color ambientLightPre = new(0.7f, 0.72f, 0.8f, 1);
 
     /// <summary>The sky of the game, which turns a degree a second; none keeps the host's.</summary>
     public Material? skyBox;
-
-    [NotSaved]
-    public int testState;
 
     [NotSaved]
     public bool ForceFail,
@@ -47,30 +43,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     public void FireConfigSet() => StartRoutine(WaitConfig());
 
-    public void FireWinRun()
-    {
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
-        if (isTesting)
-        {
-            testState = 1;
-            FireEndRun();
-        }
-        else
-            Fire("tWinRun");
-    }
-
-    public void FireFailRun()
-    {
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
-        if (isTesting)
-        {
-            testState = -1;
-            FireEndRun();
-        }
-        else
-            Fire("tFailRun");
-    }
-
     public void FireForceFailRun()
     {
         if (isTesting)
@@ -81,8 +53,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         ForceFail = true;
         Fire("tForceFail");
     }
-
-    public void FireEndRun() => Fire("tEndRun");
 
     public void ResetLua()
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using xq;
 
 namespace Krin.Launching;
@@ -37,7 +39,10 @@ public sealed class GameStore
             var values = Read();
             values[key] = value;
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            AtomicFile.Write(
+                path,
+                JsonSerializer.SerializeToUtf8Bytes(values, StoreJson.Default.DictionaryStringString)
+            );
             result = Success;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
@@ -68,7 +73,7 @@ public sealed class GameStore
     {
         var won = WonLevels();
         if (won.Add(level))
-            Set(WonKey, string.Join(",", won.Order()), _ => { });
+            Set(WonKey, Listed(won), _ => { });
     }
 
     public bool HasWon(int level) => WonLevels().Contains(level);
@@ -88,6 +93,27 @@ public sealed class GameStore
         ];
     }
 
+    // By hand: a sorting query over numbers would be compiled in the frame that decides the game.
+    private static string Listed(HashSet<int> levels)
+    {
+        var sorted = new int[levels.Count];
+        levels.CopyTo(sorted);
+        Array.Sort(sorted);
+        var text = new StringBuilder();
+        foreach (int level in sorted)
+            text.Append(text.Length > 0 ? "," : "").Append(level.ToString(CultureInfo.InvariantCulture));
+        return text.ToString();
+    }
+
     private Dictionary<string, string> Read() =>
-        File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+        File.Exists(path)
+            ? JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreJson.Default.DictionaryStringString) ?? []
+            : [];
 }
+
+/// <summary>
+/// The store's document, described when the program is compiled: by reflection, its first write would build the
+/// serialiser's converters in the frame that decides a game.
+/// </summary>
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class StoreJson : JsonSerializerContext;

@@ -7,12 +7,19 @@ namespace Krin.Launching;
 public readonly record struct Verdict(bool Won, int Value)
 {
     /// <summary>Null when the values hold no win flag.</summary>
+    // Plain loops: queries over these value types would be compiled in the frame that decides the game.
     public static Verdict? Read(object?[]? values)
     {
-        if (values?.OfType<bool>().FirstOrDefault() is not { } won || !values.Any(value => value is bool))
-            return null;
-        int number = values.Select(AsNumber).LastOrDefault(value => value is not null) ?? 0;
-        return new Verdict(won, number);
+        bool? won = null;
+        int number = 0;
+        foreach (var value in values ?? [])
+        {
+            if (value is bool flag)
+                won ??= flag;
+            else if (AsNumber(value) is { } whole)
+                number = whole;
+        }
+        return won is { } flagged ? new Verdict(flagged, number) : null;
     }
 
     private static int? AsNumber(object? value) =>

@@ -44,7 +44,7 @@ public sealed class LevelEnter : Component
             Place(item);
         Begin();
         Transform.Find(CameraName)?.Owner.SetActive(true);
-        ZudavevozeEnter.Instance.SetState();
+        StartRoutine(StandBeforePlay());
     }
 
     /// <summary>After each cut.</summary>
@@ -115,6 +115,17 @@ public sealed class LevelEnter : Component
         made.Name = made.Name.Replace("(Clone)", "", StringComparison.Ordinal);
 
     protected override void OnCreate() => Owner.KeepAcrossScenes();
+
+    // The level's first frame animates its figures and steps its colliders for the first time, and its first pick
+    // finds what lies under a pointer: each loads code that would hold up the first frames of play, so they pass
+    // behind the host's loading screen.
+    private IEnumerator StandBeforePlay()
+    {
+        yield return null;
+        if (mCamera is { } camera)
+            ColliderPointer.PickAll(camera, camera.PixelRect.Center, LayerMask.All, []);
+        ZudavevozeEnter.Instance.SetState();
+    }
 
     private void Begin()
     {

@@ -53,5 +53,7 @@ public sealed class LoadManager : Component
         foreach (string name in loadMap.Keys)
             entry.TryLoad<EngineObject>(TemplatePath(name), loaded => map[name] = loaded as Template);
         isLoading = true;
+        // While the templates come, and not on the player's first cut.
+        Polygon2D.Prepare();
     }
 }

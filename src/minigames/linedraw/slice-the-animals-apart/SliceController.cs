@@ -57,6 +57,9 @@ public sealed class SliceController : Component
                 .Where(child => child.Name.Contains("Animal", StringComparison.Ordinal)),
         ];
         EndStroke();
+        // A plan across the whole board, dropped: the first plan loads the cutting code, which the player's first cut
+        // would otherwise wait for.
+        Board().Plan(area.Min, area.Max);
     }
 
     /// <summary>Cuts along the stroke; true when it split a piece, which then counts.</summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
 
 namespace Krin.Lua;
 
@@ -78,12 +79,18 @@ internal static class DelegateBridge
         }
     }
 
+    // The steps stay calls: a bridge is compiled in full the first time its delegate is called, often in a frame of
+    // play, and with its steps inlined it was ten times the code, while the call into Lua costs far more than a call.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static StackScope Begin(LuaFunction function) => function.Enter();
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Push<T>(T value, StackScope scope) => scope.Stack.Push(value);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static void Call(StackScope scope, int arguments, int results) => scope.Stack.Call(arguments, results);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static T? Result<T>(StackScope scope, int position) =>
         Arguments.Result<T>(scope.Stack, scope.Base + position);
 }

@@ -7,17 +7,24 @@ internal static class Funnel
 {
     public const float SamePoint = 1e-3f;
 
-    public static List<Vector2> Pull(Vector2 start, List<(Vector2 Right, Vector2 Left)> gates, Vector2 end)
+    /// <param name="gates">The gates from the start on; the end is added to them as a last gate.</param>
+    /// <param name="corners">Emptied, then filled with the corners from the start to the end.</param>
+    public static void Pull(
+        Vector2 start,
+        List<(Vector2 Right, Vector2 Left)> gates,
+        Vector2 end,
+        List<Vector2> corners
+    )
     {
         gates.Add((end, end));
-        List<Vector2> corners = [start];
+        corners.Clear();
+        corners.Add(start);
         for (var first = 0; first < gates.Count; )
         {
             (var corner, first) = NextCorner(corners[^1], gates, first);
             if (Vector2.Distance(corner, corners[^1]) > SamePoint)
                 corners.Add(corner);
         }
-        return corners;
     }
 
     /// <summary>Narrows the view from the apex gate by gate, until one of its sides crosses the other.</summary>

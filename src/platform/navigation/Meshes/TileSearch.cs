@@ -8,8 +8,17 @@ internal sealed class TileSearch(Floor floor)
     private readonly Dictionary<Tile, Visit> visits = [];
     private readonly HashSet<Tile> closed = [];
     private readonly PriorityQueue<Tile, float> open = new();
+    private readonly List<(Vector2 Right, Vector2 Left)> gates = [];
+    private readonly List<Vector2> flatCorners = [];
 
     public NavPath Find(Spot start, Spot end, int areaMask)
+    {
+        var path = new NavPathBuffer();
+        Find(start, end, areaMask, path);
+        return new NavPath(path.Status, [.. path.Corners]);
+    }
+
+    public void Find(Spot start, Spot end, int areaMask, NavPathBuffer path)
     {
         var goal = end.Position.XZ;
         var last = Explore(start, end.Tile, goal, areaMask);
@@ -17,11 +26,11 @@ internal sealed class TileSearch(Floor floor)
 
         // On a border the goal belongs to either tile.
         var isComplete = last == end.Tile || Vector2.Distance(reached, goal) < Funnel.SamePoint;
-        var corners = Funnel.Pull(start.Position.XZ, Gates(last), reached);
-        return new NavPath(
-            isComplete ? PathStatus.Complete : PathStatus.Partial,
-            [.. corners.Select(corner => floor.Lift(corner, start.Position.Y))]
-        );
+        FillGates(last);
+        Funnel.Pull(start.Position.XZ, gates, reached, flatCorners);
+        var corners = path.Refill(isComplete ? PathStatus.Complete : PathStatus.Partial);
+        foreach (var corner in flatCorners)
+            corners.Add(floor.Lift(corner, start.Position.Y));
     }
 
     /// <summary>The point of a side through which the way from one point to another is shortest.</summary>
@@ -75,13 +84,12 @@ internal sealed class TileSearch(Floor floor)
         }
     }
 
-    private List<(Vector2 Right, Vector2 Left)> Gates(Tile last)
+    private void FillGates(Tile last)
     {
-        var gates = new List<(Vector2, Vector2)>();
+        gates.Clear();
         for (var visit = visits[last]; visit.From is not null; visit = visits[visit.From])
             gates.Add(visit.From.Side(visit.Side));
         gates.Reverse();
-        return gates;
     }
 
     private readonly record struct Visit(Tile? From, int Side, Vector2 Entry, float Cost);

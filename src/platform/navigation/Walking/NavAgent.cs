@@ -60,6 +60,17 @@ public sealed class NavAgent : Walker
     public NavPath FindPath(Vector3 destination) =>
         IsOnMesh ? NavWorld.FindPath(spot!.Value, destination, AreaMask) : NavPath.Invalid;
 
+    /// <summary>As <see cref="FindPath(Vector3)"/>, into a path that the caller keeps for many questions.</summary>
+    /// <returns>False when the path is invalid.</returns>
+    public bool CalculatePath(Vector3 destination, NavPathBuffer path)
+    {
+        if (IsOnMesh)
+            NavWorld.FindPath(spot!.Value, destination, AreaMask, path);
+        else
+            path.Clear();
+        return path.Status != PathStatus.Invalid;
+    }
+
     /// <summary>Pushes it, as far as the mesh allows.</summary>
     public void Move(Vector3 offset)
     {

@@ -104,6 +104,17 @@ public static class World3D
         bool? triggers = null
     ) => new Cast(ray, distance, World.Filter(mask, triggers), Box(halfSize), rotation).All();
 
+    /// <summary>Fills as much of an array as there are hits, nearest first, and allocates nothing.</summary>
+    public static int BoxCastAll(
+        Ray ray,
+        Vector3 halfSize,
+        Quaternion rotation,
+        RayHit[] results,
+        float distance = Endless,
+        int mask = DefaultMask,
+        bool? triggers = null
+    ) => new Cast(ray, distance, World.Filter(mask, triggers), Box(halfSize), rotation).Fill(results);
+
     public static Collider[] OverlapSphere(
         Vector3 center,
         float radius,

@@ -45,7 +45,7 @@ public sealed class IslandWarPlayer(Pointer pointer, Func<bool> isDecided) : IGa
             );
             pointer.Wait(Beat);
         }
-        Press(world.Screen.mSureBtn!);
+        Press(world.Screen.mSureForEmbattleBtn!);
         Press(world.Screen.mBattleBtn!);
         pointer.Wait(90);
         for (var boat = 0; world.Screen.GetBattleSoliderGroupNum() > 0 && boat < LaunchPoints.Length * 2; boat++)

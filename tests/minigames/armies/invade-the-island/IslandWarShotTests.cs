@@ -43,6 +43,28 @@ public sealed class IslandWarShotTests : IslandWarTest
         Assert.Equal(World.Row.MilitarycampHp - from.AtkVal, camp.Hp);
     }
 
+    [Fact]
+    public void An_arrow_streaks_behind_it_from_its_launch_only_and_a_cleared_one_stops_without_a_hit()
+    {
+        OpenBeach();
+        var camp = Building(West + new Vector3(12, 0, 0));
+        var archer = (RangedSolider)Soldier(Archer, ECampType.Player, West, fights: false);
+        var arrow = (ArrowFire)Launch(archer, camp, West + Vector3.Up, camp.Position);
+        var trail = Assert.Single(arrow.Trails);
+        Step(10);
+        Assert.InRange(trail.PositionCount, 2, 100);
+
+        trail.AddPosition(new Vector3(500, 0, 0));
+        arrow.Fire(archer, camp, West + Vector3.Up, camp.Position);
+        Step();
+        Assert.All(Enumerable.Range(0, trail.PositionCount), i => Assert.True(trail.GetPosition(i).X < 0));
+
+        arrow.Clear();
+        var stoppedAt = arrow.Transform.Position;
+        StepSeconds(2);
+        Assert.Equal((stoppedAt, World.Row.MilitarycampHp), (arrow.Transform.Position, camp.Hp));
+    }
+
     [Theory]
     [InlineData(FireMage, 0)]
     [InlineData(IceMan, 40)]

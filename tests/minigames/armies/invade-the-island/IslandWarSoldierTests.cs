@@ -44,6 +44,42 @@ public sealed class IslandWarSoldierTests : IslandWarTest
     }
 
     [Fact]
+    public void A_target_walled_in_by_barricades_is_fought_through_the_wall_that_crosses_the_way_unless_it_is_ones_own()
+    {
+        OpenBeach();
+        var pen = West + new Vector3(14, 0, 0);
+        var camp = Building(pen);
+        var soldier = Soldier(Infantry, ECampType.Player, West);
+        Assert.True(World.BattleMgr.IsTargetAvailable(soldier, camp, out var targetID));
+        Assert.Equal(camp.InstanceID, targetID);
+
+        var near = Wall(pen + new Vector3(-5, 0, 0), turn: 0);
+        Wall(pen + new Vector3(5, 0, 0), turn: 0);
+        Wall(pen + new Vector3(0, 0, 5), turn: 90);
+        Wall(pen + new Vector3(0, 0, -5), turn: 90);
+        var guest = Standing(Infantry, ECampType.Player, pen + new Vector3(3, 0, 3));
+        var keeper = Soldier(Infantry, ECampType.Enemy, West + new Vector3(0, 0, 2));
+        World.NavBuilder!.UpdateNavMesh(asyncUpdate: false);
+
+        Assert.True(World.BattleMgr.IsTargetAvailable(soldier, camp, out targetID));
+        Assert.Equal(near.InstanceID, targetID);
+        Assert.False(World.BattleMgr.IsTargetAvailable(keeper, guest, out targetID));
+        Assert.Equal(-1, targetID);
+        Assert.True(World.BattleMgr.GetAtkerMovePos(soldier, near.InstanceID, out var place));
+        Assert.InRange(Vector3.Distance(place.WithY(0), near.Position.WithY(0)), 0, near.Radius * 1.1f);
+        Assert.False(World.BattleMgr.GetAtkerMovePos(soldier, -7, out place));
+        Assert.Equal(Vector3.Zero, place);
+
+        static Barricade Wall(Vector3 at, float turn)
+        {
+            var wall = Barricade(at);
+            wall.Transform.Rotation = Quaternion.Euler(0, turn, 0);
+            wall.Transform.LocalScale = new Vector3(1, 1, 12);
+            return wall;
+        }
+    }
+
+    [Fact]
     public void A_bombman_of_the_player_passes_soldiers_by_and_walks_to_a_building_before_it_blows_up()
     {
         OpenBeach();
@@ -126,6 +162,22 @@ public sealed class IslandWarSoldierTests : IslandWarTest
     }
 
     [Fact]
+    public void A_second_slow_of_the_same_kind_starts_the_3_s_again_and_keeps_what_the_first_one_does()
+    {
+        OpenBeach();
+        var soldier = Soldier(Infantry, ECampType.Player, West);
+        var walk = StaticPool.Solider(Infantry)!.WalkSpeed;
+        soldier.AddSlow(ESoliderType.IceMan, 40);
+        StepSeconds(2);
+        soldier.AddSlow(ESoliderType.IceMan, 10);
+        StepSeconds(2);
+        Assert.Equal(walk * 0.6f, soldier.MoveAgent!.Speed, 0.001f);
+
+        StepSeconds(1.1f);
+        Assert.Equal(walk, soldier.MoveAgent.Speed, 0.001f);
+    }
+
+    [Fact]
     public void A_walking_defender_turns_on_an_enemy_that_comes_within_reach_on_its_way()
     {
         OpenBeach();
@@ -169,18 +221,23 @@ public sealed class IslandWarSoldierTests : IslandWarTest
     }
 
     [Fact]
-    public void After_the_battle_is_decided_a_soldier_brought_to_no_health_stays_on_the_field()
+    public void After_the_battle_is_decided_a_soldier_brought_to_no_health_stays_on_the_field_but_a_falling_one_falls()
     {
         OpenBeach();
         var soldier = Soldier(Infantry, ECampType.Player, West);
+        var falling = Soldier(Infantry, ECampType.Player, West + new Vector3(0, 0, 4));
         Step(2);
 
-        soldier.OnBattleResult(ECampType.Player);
+        falling.SubHp(1000);
+        foreach (var unit in (SoliderBehaviour[])[soldier, falling])
+            unit.OnBattleResult(ECampType.Player);
         soldier.SubHp(1000);
-        Step(2);
+        StepSeconds(0.2f);
 
         Assert.Equal((0, ESoliderState.Over, false), (soldier.Hp, soldier.CurState, soldier.IsDead));
         Assert.Same(soldier, World.BattleMgr.GetBattleUnitByID(soldier.InstanceID));
+        Assert.True(falling.IsDead);
+        Assert.Null(World.BattleMgr.GetBattleUnitByID(falling.InstanceID));
     }
 
     [Fact]

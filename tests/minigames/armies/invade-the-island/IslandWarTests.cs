@@ -1,6 +1,7 @@
 using IslandWar;
 using Krin.Content.InvadeTheIsland;
 using Krin.Engine.Motion;
+using Krin.Engine.Navigation;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -124,7 +125,7 @@ public sealed class IslandWarTests : IslandWarTest
         Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
         World.Screen.ToNextGuideEvent(EGuideStep.Drag2);
         Assert.Equal(EGuideStep.SureBtn, World.Screen.GuideStep);
-        Tap(World.Screen.mSureBtn!);
+        Tap(World.Screen.mSureForEmbattleBtn!);
         Tap(World.Screen.mBattleBtn!);
         Assert.Equal((EGameState.Battle, EGuideStep.None), (World.CurGameState, World.Screen.GuideStep));
 
@@ -320,6 +321,47 @@ public sealed class IslandWarTests : IslandWarTest
         Assert.Equal([101, -1, -1, -1], World.Screen.ToPutBattleBoat()!);
         Assert.Null(World.Screen.ToPutBattleBoat());
         Assert.Equal((0, 0), (World.Screen.SelectedBoatIndex, World.Screen.GetBattleSoliderGroupNum()));
+    }
+
+    [Theory]
+    [InlineData(200, 0)]
+    [InlineData(-200, 1)]
+    public void A_press_while_the_view_turns_right_only_stops_it_while_one_during_a_turn_left_launches(
+        float swipe,
+        int launched
+    )
+    {
+        Open(4);
+        World.ReadyMgr.AddSolider2Slot(0, 0, 101);
+        World.ReadyMgr.AddSolider2Slot(1, 0, 101);
+        Step(2);
+        Tap(World.Screen.mBattleBtn!);
+        StepSeconds(1.5f);
+        var pointer = new Pointer(this);
+        var middle = new Vector2(360, 900);
+        pointer.Drag(middle, middle + new Vector2(swipe, 0), frames: 6);
+        Step();
+
+        pointer.Tap(Pointer.PixelOf(World.BattleMgr.Camera!, new Vector3(-40, -0.3f, 0)));
+        Step(2);
+
+        Assert.Equal(launched, World.BattleMgr.Boats.Count);
+    }
+
+    [Theory]
+    [InlineData(new[] { 101, -1, 201, -1 }, 2)]
+    [InlineData(new[] { 101, 201 }, 0)]
+    public void A_boat_takes_aboard_only_an_array_as_long_as_its_places_and_only_then_stops_being_ground(
+        int[] soldiers,
+        int groups
+    )
+    {
+        OpenBeach();
+        var boat = World.Pool.Take(GameDefine.KEY_BATTLE_BOAT, World.BattleMgr.Transform).GetComponent<BattleBoat>()!;
+        boat.InitSoliderList(soldiers);
+
+        Assert.Equal(groups, boat.GetComponentsInChildren<SoliderGroup>().Count());
+        Assert.All(boat.GetComponentsInChildren<NavSource>(), deck => Assert.Equal(groups == 0, deck.Enabled));
     }
 
     [Fact]

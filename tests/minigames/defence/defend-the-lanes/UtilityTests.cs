@@ -1,3 +1,4 @@
+using DezeveRera.Kits;
 using DezeveRera.ZovoDeruzir.Utilities;
 using ZovoDeruzir;
 

@@ -1,3 +1,4 @@
+using DezeveRera.Kits;
 using DaruRarEreva;
 using Krin.Content.RopeTheBallsIn;
 using Krin.Testing.Games;

@@ -61,12 +61,19 @@ public sealed class BridgeDataTests
         Assert.Null(SnapshotMap.Parse(""));
     }
 
-    [Fact]
-    public void A_rope_has_a_link_per_five_units_and_one_more()
+    /// <summary>The parts stand a span over one fewer apart, so links this short start stretched.</summary>
+    [Theory]
+    [InlineData(0.4f, 2, 0.18f)]
+    [InlineData(5, 2, 2.25f)]
+    [InlineData(5.01f, 3, 1.503f)]
+    public void A_rope_has_a_part_per_five_units_and_one_more_and_links_nine_tenths_of_a_share(
+        float span,
+        int parts,
+        float link
+    )
     {
-        Assert.Equal(2, VoVudeRozire.Rope.PartCount(0.4f));
-        Assert.Equal(2, VoVudeRozire.Rope.PartCount(5));
-        Assert.Equal(3, VoVudeRozire.Rope.PartCount(5.01f));
+        Assert.Equal(parts, VoVudeRozire.Rope.PartCount(span));
+        Assert.Equal(link, VoVudeRozire.Rope.LinkLength(span), 4);
     }
 }
 
@@ -78,7 +85,7 @@ public sealed class BridgeSettingsTests : EngineTest
     [InlineData("{\"isAutoConnectOn\":false,\"isGridOn\":false}", false)]
     public void Unreadable_settings_give_the_defaults_and_readable_ones_are_kept(string stored, bool autoConnect)
     {
-        Preferences.SetString("1" + ConfigMgr.PlayerDataKey, stored);
+        Preferences.SetString(new GameConfig().gameVersion + ConfigMgr.PlayerDataKey, stored);
 
         var config = new SceneObject("Config").AddComponent(new ConfigMgr());
 

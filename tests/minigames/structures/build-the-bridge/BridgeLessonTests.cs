@@ -1,11 +1,12 @@
 using System.Numerics;
 using DezeveRera.RuvG;
+using DezeveRera.VoVudeRozire;
 using Krin.Testing.Games;
 using VoVudeRozire;
 
 namespace Krin.MiniGames.Structures.Tests;
 
-/// <summary>The first level's lesson, given through the pointer while it takes every touch.</summary>
+/// <summary>The levels' lessons, given through the pointer while they take every touch.</summary>
 public sealed class BridgeLessonTests : PlayTest
 {
     private const string Game = "build-the-bridge";
@@ -32,6 +33,88 @@ public sealed class BridgeLessonTests : PlayTest
             .connections.Single(pair => pair.Key.a.posInGrid == new Vector2(bank, 0));
         Assert.Equal(new Vector2(bank + 1, 1), laid.Key.b.posInGrid);
         Assert.Equal(kind, laid.Value.config!.placeSfx);
+    }
+
+    private const int EditingLevel = 4;
+
+    private static readonly Vector2 LowJoint = new(-1, -2),
+        TrussJoint = new(-1, -1);
+
+    private static SupportsMgr Supports => RuvGame.GetMgr<SupportsMgr>()!;
+
+    private static bool Joins(Vector2 a, Vector2 b) =>
+        Supports.connections.Keys.Any(link =>
+            (link.a.posInGrid, link.b.posInGrid) == (a, b) || (link.a.posInGrid, link.b.posInGrid) == (b, a)
+        );
+
+    private static SnapshotMap Layout => new(Supports, RuvGame.GetMgr<GridMgr>()!);
+
+    [Theory]
+    [InlineData(EditingLevel, 0, -1)]
+    [InlineData(10, 1, 1)]
+    public void An_editing_lesson_takes_the_stray_post_away_at_a_double_tap(int level, float x, float rise)
+    {
+        var (strayFoot, strayTop) = (new Vector2(x, 0), new Vector2(x, rise));
+        StartPlaying(Game, level);
+        StepUntil(() => Joins(strayFoot, strayTop), 5, "the stray beam of the level's start");
+
+        Assert.True(new BridgePlayer(Pointer, () => IsDecided, level).FollowLesson());
+
+        Assert.True(Lesson.isFinished);
+        Assert.False(Joins(strayFoot, strayTop));
+        Assert.DoesNotContain(strayTop, RuvGame.GetMgr<GridMgr>()!.allPoints.Keys);
+    }
+
+    [Fact]
+    public void A_held_joint_dragged_to_its_mark_moves_there_with_its_beams_and_stays_joined()
+    {
+        StartPlaying(Game, EditingLevel);
+        Assert.True(new BridgePlayer(Pointer, () => IsDecided, EditingLevel).FollowLesson());
+
+        var points = RuvGame.GetMgr<GridMgr>()!.allPoints;
+        Assert.DoesNotContain(LowJoint, points.Keys);
+        var moved = points[TrussJoint];
+        var beams = Supports.connections.Where(pair => pair.Key.Has(moved)).Select(pair => pair.Value!).ToList();
+        Assert.Equal(3, beams.Count);
+        foreach (var beam in beams)
+        {
+            var (a, b) = (beam.startPoint!.Transform.Position.XY, beam.endPoint!.Transform.Position.XY);
+            Assert.Equal(Vector2.Distance(a, b), beam.curLength, 3);
+            Assert.Same(beam.endPoint.rb, beam.endJoint!.ConnectedBody);
+            var anchored = beam.Transform.TransformPoint(beam.endJoint.Anchor.WithZ(0)).XY;
+            Assert.True(
+                Vector2.Distance(b, anchored) < 0.01f,
+                $"{beam.referName}'s end is pinned at {anchored}, not {b}"
+            );
+        }
+        Assert.True(RuvGame.GetMgr<BarCreatorUIMgr>()!.isAutoConnect);
+    }
+
+    [Fact]
+    public void A_held_joint_let_go_off_its_mark_puts_the_layout_back_and_the_lesson_asks_again()
+    {
+        StartPlaying(Game, EditingLevel);
+        var player = new BridgePlayer(Pointer, () => IsDecided, EditingLevel);
+        player.FollowLesson(untilStep: 2);
+        Assert.Equal(2, Lesson.curTutorial!.currentStepIndex);
+        var before = Layout;
+
+        var start = Target;
+        Pointer.Press(start, 75);
+        Assert.Equal(3, Lesson.curTutorial.currentStepIndex);
+        Assert.True(RuvGame.GetMgr<BarCreatorUIMgr>()!.isMoving);
+        Pointer.Move(start + new Vector2(250, 300));
+        Pointer.Up(start + new Vector2(250, 300));
+        Pointer.Wait(2);
+
+        Assert.Equal(2, Lesson.curTutorial.currentStepIndex);
+        Assert.False(RuvGame.GetMgr<BarCreatorUIMgr>()!.isMoving);
+        Assert.True(before.SameLayout(Layout));
+        Assert.Equal(LowJoint, ((Tutorial_Level2)Lesson.curTutorial).pointToMove!.posInGrid);
+
+        Assert.True(player.FollowLesson());
+        Assert.True(Lesson.isFinished);
+        Assert.Contains(TrussJoint, RuvGame.GetMgr<GridMgr>()!.allPoints.Keys);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public static class BridgePlans
             3 => Truss(3),
             4 => Truss(2, rise: -1),
             5 => Truss(3),
-            6 => Hung(3, new(3, 3)),
+            6 => [new(Kind.Rope, new(-2, -1), new(0, -1)), new(Kind.Rope, new(0, -1), new(2, -1))],
             7 => Truss(4),
             8 => Truss(3),
             9 => Truss(4),
@@ -60,22 +60,6 @@ public static class BridgePlans
             11 => SteelChord(5),
             _ => SteelChord(5, rise: 1),
         };
-
-    /// <summary>A deck of short roads, each joint from the middle out hung by a rope from the tower on its side.</summary>
-    private static List<Member> Hung(float half, Vector2 tower)
-    {
-        var members = new List<Member>();
-        for (float x = -half; x < half - 0.01f; x++)
-            members.Add(new(Kind.Road, new(x, 0), new(x + 1, 0)));
-        for (float x = 1; x < half - 0.01f; x++)
-        {
-            members.Add(new(Kind.Rope, tower with { X = -tower.X }, new(-x, 0)));
-            members.Add(new(Kind.Rope, tower, new(x, 0)));
-        }
-        members.Add(new(Kind.Rope, tower with { X = -tower.X }, Vector2.Zero));
-        members.Add(new(Kind.Rope, tower, Vector2.Zero));
-        return members;
-    }
 
     /// <summary>A deck over triangles below it, whose lowest chord is steel.</summary>
     private static List<Member> SteelChord(float half, float rise = -1) =>

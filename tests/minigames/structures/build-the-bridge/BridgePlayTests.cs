@@ -3,8 +3,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Structures.Tests;
 
 /// <summary>
-/// Through the launcher, the player wins the first, a middle and the last level, the plane's, the tools lesson's,
-/// the rope's and the balloon's, and loses one; each recording replays to its result.
+/// Through the launcher, the player wins the first, a middle and the last level, the plane's, each lesson's and the
+/// balloon's, and loses one; each recording replays to its result.
 /// </summary>
 public sealed class BridgePlayTests : PlayTest
 {
@@ -18,6 +18,7 @@ public sealed class BridgePlayTests : PlayTest
     [InlineData(6, true)]
     [InlineData(8, true)]
     [InlineData(9, true)]
+    [InlineData(10, true)]
     [InlineData(12, true)]
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>

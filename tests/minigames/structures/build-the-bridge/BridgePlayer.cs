@@ -29,6 +29,9 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
     /// <summary>Frames past the window in which a second touch would count as a double tap.</summary>
     private const int BetweenTaps = 25;
 
+    /// <summary>Frames of a long press: past the second and a little after which a held joint is picked up.</summary>
+    private const int LongPressFrames = 75;
+
     /// <summary>Frames for the lesson's zoom to settle before a gesture on the world.</summary>
     private const int ZoomSettles = 40;
 
@@ -78,8 +81,11 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
     private static Vector2 LessonTarget(TutorialMgr lesson) =>
         InputLine.Flip(Vector2.Round(lesson.targetUvPos * Krin.Engine.Screen.Size));
 
-    /// <summary>Makes each gesture that the level's lesson asks for, where it points; false when there is no lesson.</summary>
-    public bool FollowLesson()
+    /// <summary>
+    /// Makes each gesture that the level's lesson asks for, where it points, up to a step or to its end; false when
+    /// there is no lesson.
+    /// </summary>
+    public bool FollowLesson(int untilStep = int.MaxValue)
     {
         pointer.Wait(30);
         if (Lesson is not { } lesson)
@@ -89,8 +95,14 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
         pointer.Wait(ZoomSettles);
         for (int gestures = 0; !lesson.isFinished && lesson.curStep is { } step && gestures < 20; gestures++)
         {
+            if (lesson.curTutorial?.currentStepIndex >= untilStep)
+                break;
             if (step.actionType == TutorialActonTpe.DragBegin)
                 DragAsShown(lesson);
+            else if (step.actionType == TutorialActonTpe.PressBegin)
+                MoveAsShown(lesson);
+            else if (step.actionType == TutorialActonTpe.DoubleClick)
+                DoubleTap(LessonTarget(lesson));
             else
                 pointer.Tap(LessonTarget(lesson));
             pointer.Wait(BetweenTaps);
@@ -112,6 +124,25 @@ public sealed class BridgePlayer(Pointer pointer, Func<bool> isDecided, int leve
             pointer.Move(Vector2.Lerp(first, end, (float)step / DragSteps));
         pointer.Wait(2);
         pointer.Up(end);
+    }
+
+    /// <summary>Holds the step's joint until the lesson picks it up, then drags it to where the next step points and lets go.</summary>
+    private void MoveAsShown(TutorialMgr lesson)
+    {
+        var start = LessonTarget(lesson);
+        pointer.Press(start, LongPressFrames);
+        var end = LessonTarget(lesson);
+        for (int step = 1; step <= DragSteps; step++)
+            pointer.Move(Vector2.Lerp(start, end, (float)step / DragSteps));
+        pointer.Wait(2);
+        pointer.Up(end);
+    }
+
+    private void DoubleTap(Vector2 pixel)
+    {
+        pointer.Tap(pixel);
+        pointer.Wait(3);
+        pointer.Tap(pixel);
     }
 
     public void Build(IEnumerable<Member> members)

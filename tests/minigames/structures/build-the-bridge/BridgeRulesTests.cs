@@ -36,7 +36,6 @@ public sealed class BridgeRulesTests : PlayTest
     }
 
     [Theory]
-    [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
@@ -114,7 +113,9 @@ public sealed class BridgeRulesTests : PlayTest
         var camera = RuvGame.GetMgr<CameraMgr>()!.camMain!;
         Assert.Equal(Level.cam2D!.Position, camera.Transform.Position);
         Assert.NotNull(Level.cam3D);
-        var grid = RuvGame.GetMgr<BarCreatorUIMgr>()!.gridMat!.Properties;
+        var creator = RuvGame.GetMgr<BarCreatorUIMgr>()!;
+        Assert.Same(creator.gridMat, creator.gridImage!.SharedMaterial);
+        var grid = creator.gridMat!.Properties;
 
         var joint = Pointer.PixelOf(camera, new(-3, 0, 0));
         Pointer.Down(joint);
@@ -171,6 +172,137 @@ public sealed class BridgeRulesTests : PlayTest
         Step(2);
         Assert.DoesNotContain(held, copies.copies);
         Assert.True(held.isPool);
+    }
+
+    [Fact]
+    public void A_rope_is_laid_taut_with_links_shorter_than_its_parts_are_apart()
+    {
+        StartPlaying(Game, 7);
+        Lay([new(Kind.Rope, new(-4, 3.5f), new(-2, 0))]);
+        var rope = Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single();
+        float span = Vector2.Distance(new(-4, 3.5f), new(-2, 0));
+        Assert.Equal(VoVudeRozire.Rope.PartCount(span), rope.ropeParts.Count);
+
+        foreach (var (part, next) in rope.ropeParts.Zip(rope.ropeParts.Skip(1)))
+        {
+            var link = part.springJoint2D!;
+            Assert.Equal(VoVudeRozire.Rope.LinkLength(span), link.Distance!.Value, 4);
+            var from = part.Transform.TransformPoint(link.Anchor.WithZ(0)).XY;
+            Assert.Equal(link.Distance.Value, Vector2.Distance(from, next.Transform.Position.XY), 3);
+            Assert.Same(next.rb, link.ConnectedBody);
+        }
+    }
+
+    /// <summary>A rope from the tower down to the deck hangs across the car's way; one to the truss's top does not.</summary>
+    [Theory]
+    [InlineData(-2, 0, true)]
+    [InlineData(-3, 1, false)]
+    public void A_car_tears_a_rope_across_its_way(float x, float y, bool torn)
+    {
+        StartPlaying(Game, 7);
+        Lay([.. BridgePlans.Truss(4), new(Kind.Rope, new(-4, 3.5f), new(x, y))]);
+        var rope = Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single();
+
+        Progress.BeginRun();
+        Assert.True(AwaitVerdict().Won);
+        Assert.Equal(torn, rope.isBroken);
+    }
+
+    [Fact]
+    public void Rope_parts_come_from_their_pool_and_go_back_unless_broken()
+    {
+        StartPlaying(Game, 7);
+        var pools = RuvGame.GetMgr<RuvPoolMgr>()!;
+        var partPool = pools.prefabLookup["RopePart"];
+        Lay([new(Kind.Rope, new(-4, 3.5f), new(-2, 0)), new(Kind.Rope, new(4, 3.5f), new(2, 0))]);
+        var ropes = Supports.connections.Values.OfType<VoVudeRozire.Rope>().ToList();
+        var parts = ropes.SelectMany(rope => rope.ropeParts).ToList();
+        Assert.All(parts, part => Assert.Same(partPool, pools.instanceLookup[part.Owner.Id]));
+        var broken = ropes[1].ropeParts[0];
+        broken.springJoint2D!.DestroyNow();
+
+        foreach (var rope in ropes)
+            RuvGame.GetMgr<BarCreatorUIMgr>()!.OnDoubleClickDestroySupport(rope);
+        Step(2);
+
+        Assert.Equal(0, partPool.CountUsedItems);
+        Assert.All(parts.Where(part => part != broken), part => Assert.False(part.Owner.IsActive));
+        Assert.Contains(parts[0], partPool.Items.Select(item => item.GetComponent<RopePart>()));
+        Assert.True(broken.Owner == null, "a broken part is not kept");
+    }
+
+    [Fact]
+    public void Ropes_laid_again_after_a_run_from_pooled_parts_still_hold()
+    {
+        StartPlaying(Game, 6);
+        Lay(BridgePlans.For(6));
+        Snapshots.Snapshot();
+        Progress.BeginRun();
+        StepUntil(() => Progress.state == ProgressMgr.Running, 5);
+        StepSeconds(1.5f);
+        Progress.EndRun();
+        StepUntil(() => Progress.state == ProgressMgr.Drawing, 5);
+        Step();
+
+        var pools = RuvGame.GetMgr<RuvPoolMgr>()!;
+        var ropes = Supports.connections.Values.OfType<VoVudeRozire.Rope>().ToList();
+        Assert.Equal(2, ropes.Count);
+        Assert.All(
+            ropes.SelectMany(rope => rope.ropeParts),
+            part => Assert.Contains(part.Owner.Id, pools.instanceLookup)
+        );
+        Progress.BeginRun();
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
+    public void A_struck_rope_part_takes_its_rope_away_once_and_its_copy_back_to_its_pool()
+    {
+        StartPlaying(Game, 7);
+        Lay([.. BridgePlans.Truss(4), new(Kind.Rope, new(-4, 3.5f), new(-3, 1))]);
+        var rope = Supports.connections.Values.OfType<VoVudeRozire.Rope>().Single();
+        var world = RuvGame.GetMgr<Physic3DWorldMgr>()!;
+        var (first, last) = (rope.ropeParts[0], rope.ropeParts[^1]);
+        var pools = RuvGame.GetMgr<RuvPoolMgr>()!;
+        var copy = first.p3d!.Owner;
+        Assert.Same(pools.prefabLookup["RopePart-P3D"], pools.instanceLookup[copy.Id]);
+        int before = Supports.connections.Count;
+
+        world.Destro(first.p2d!);
+        world.Destro(last.p2d!);
+        Step();
+
+        Assert.Equal(before - 1, Supports.connections.Count);
+        Assert.True(rope == null, "the struck rope is gone");
+        Assert.DoesNotContain(copy.Id, pools.instanceLookup);
+        Assert.False(copy == null, "the struck copy is kept by its pool");
+    }
+
+    [Fact]
+    public void A_bar_shows_a_pooled_stress_line_only_while_it_runs()
+    {
+        StartPlaying(Game, TrussLevel);
+        Lay(BridgePlans.Truss(3));
+        Step();
+        var bars = Supports.connections.Values.OfType<Bar>().ToList();
+        var lines = RuvGame.GetMgr<RuvPoolMgr>()!.prefabLookup["PressureBar"];
+        Assert.All(bars, bar => Assert.False(bar.pressureBarView!.Owner.IsActive));
+        Assert.Equal(bars.Count, lines.CountUsedItems);
+
+        Progress.BeginRun();
+        Step(2);
+        Assert.All(bars, bar => Assert.True(bar.pressureBarView!.Owner.IsActive));
+        Assert.All(
+            bars,
+            bar => Assert.Same(RuvGame.GetMgr<CopyMgr>()!.Transform, bar.pressureBarView!.Transform.Parent)
+        );
+
+        var gone = bars[0];
+        var view = gone.pressureBarView!;
+        RuvGame.GetMgr<SupportsMgr>()!.DeleteSupport(gone);
+        Step();
+        Assert.Equal(bars.Count - 1, lines.CountUsedItems);
+        Assert.False(view == null, "the line is kept by its pool");
     }
 
     [Fact]

@@ -14,11 +14,16 @@ public sealed class BattleBoat : Component
 
     public bool HasLanded { get; private set; }
 
+    /// <summary>
+    /// Puts a unit on each place that the array names, one id a place, and takes the deck away from the ground while
+    /// it sails. An array of another length than the places puts nobody aboard.
+    /// </summary>
     public void InitSoliderList(int[] soliderIDArr)
     {
-        var pool = WorldManager.Instance!.Pool;
+        if (soliderIDArr.Length != mPosArr.Count || WorldManager.Instance?.Pool is not { } pool)
+            return;
         mGroupArr = new SoliderGroup?[mPosArr.Count];
-        for (var i = 0; i < mGroupArr.Length && i < soliderIDArr.Length; i++)
+        for (var i = 0; i < mGroupArr.Length; i++)
         {
             if (StaticPool.Solider(soliderIDArr[i]) is not { } row)
                 continue;
@@ -28,6 +33,7 @@ public sealed class BattleBoat : Component
             group.AddSolider(ECampType.Player, row.Id);
             mGroupArr[i] = group;
         }
+        mTagList.ForEach(tag => tag.Enabled = false);
     }
 
     public void StartMove(Vector3 targetPos) => (target, HasLanded) = (targetPos, false);
@@ -49,16 +55,12 @@ public sealed class BattleBoat : Component
         foreach (var group in mGroupArr.OfType<SoliderGroup>())
             group.OnRecycle();
         mGroupArr = [];
-        mTagList.ForEach(tag => tag.Enabled = false);
         target = null;
         WorldManager.Instance?.Pool.Recycle(Owner);
     }
 
-    protected override void OnCreate()
-    {
+    protected override void OnCreate() =>
         mTagList = [.. Owner.GetComponentsInChildren<NavSource>(includeInactive: true)];
-        mTagList.ForEach(tag => tag.Enabled = false);
-    }
 
     protected override void OnFrame()
     {

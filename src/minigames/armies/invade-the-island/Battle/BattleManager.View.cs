@@ -34,7 +34,7 @@ public sealed partial class BattleManager
         else if (mSwipeSpeed != 0)
         {
             mSwipeSpeed = float.Lerp(mSwipeSpeed, 0, MathF.Min(1, Time.Delta * mSwipeDecelerationRatio));
-            if (MathF.Abs(mSwipeSpeed) < 0.01f)
+            if (MathF.Abs(mSwipeSpeed) < StillTurn)
                 mSwipeSpeed = 0;
         }
         if (mSwipeSpeed != 0)

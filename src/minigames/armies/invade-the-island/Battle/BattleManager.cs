@@ -22,6 +22,22 @@ public sealed partial class BattleManager : Component
 
     private const float StandingPlaceMargin = 1.1f;
 
+    /// <summary>How far the view closes in once every boat has sailed, keeping the fights on the shore in sight.</summary>
+    private const float CloseUpDistance = 30;
+    private const float CloseUpSeconds = 2;
+
+    /// <summary>Degrees a second below which the view counts as still.</summary>
+    private const float StillTurn = 0.01f;
+
+    /// <summary>How high above a leg of a way the search for barricades drops its box from.</summary>
+    private const float DropHeight = 100;
+
+    /// <summary>How near the mesh a corner of a way must lie to be put onto it.</summary>
+    private const float CornerSnap = 0.1f;
+
+    private const int HitCacheSize = 15;
+    private const int CornerCacheSize = 100;
+
     public Camera? mCamera;
     public Vector3 mInitPos;
     public Vector3 mInitRot;
@@ -38,6 +54,12 @@ public sealed partial class BattleManager : Component
 
     /// <summary>When the battle's step of the guide shows; below 0 when it has shown or has none.</summary>
     private float mGuidePutBoatTime = -1;
+
+    // Reused by the many target and way questions of a frame, which allocate nothing of their own.
+    private NavPathBuffer? mLocalCalcuPath;
+    private NavPathBuffer? mGlobalCalcuPath;
+    private readonly RayHit[] mHitCacheArr = new RayHit[HitCacheSize];
+    private readonly Vector3[] mCornerCacheArr = new Vector3[CornerCacheSize];
 
     /// <summary>The battle's step of the guide shows this long after the battle begins.</summary>
     private const float GuideDelay = 0.5f;
@@ -147,6 +169,10 @@ public sealed partial class BattleManager : Component
         && (isRemote || atkPos.Y - defPos.Y < HeightReach)
         && Vector3.DistanceSquared(atkPos, defPos) < range * range;
 
+    /// <summary>A place of the walkable area next to the unit of that id.</summary>
+    public bool GetAtkerMovePos(IBattleUnit atker, int defID, out Vector3 targetPos) =>
+        GetAtkerMovePos(atker, GetBattleUnitByID(defID), out targetPos);
+
     /// <summary>A place of the walkable area next to a unit.</summary>
     public bool GetAtkerMovePos(IBattleUnit atker, IBattleUnit? deffer, out Vector3 targetPos)
     {
@@ -176,50 +202,85 @@ public sealed partial class BattleManager : Component
         }
         if (!GetAtkerMovePos(atker, target, out var place))
             return false;
-        if (agent.FindPath(place) is { Status: PathStatus.Complete })
+        mLocalCalcuPath ??= new NavPathBuffer();
+        if (agent.CalculatePath(place, mLocalCalcuPath) && mLocalCalcuPath.Status == PathStatus.Complete)
         {
             targetID = target.InstanceID;
             return true;
         }
-        var mask = agent.AreaMask;
-        agent.AreaMask = NavAreas.AllMask;
-        var anyWay = agent.FindPath(place);
-        agent.AreaMask = mask;
-        if (anyWay.Status == PathStatus.Invalid)
+        if (WayForEveryArea(agent, place) is not { } cornerCount)
             return false;
-        if (anyWay.Status == PathStatus.Partial && !IsInAtkRange(atker, anyWay.Corners[^1], target, target.Position))
+        var last = mCornerCacheArr[cornerCount - 1];
+        if (mGlobalCalcuPath!.Status == PathStatus.Partial && !IsInAtkRange(atker, last, target, target.Position))
             return false;
-        if (BarricadeOn(anyWay) is not { } barricade || !GetAtkerMovePos(atker, barricade, out _))
-            return false;
-        targetID = barricade.InstanceID;
+        if (FindBarricadeOnPath(cornerCount) is { } barricade)
+        {
+            if (barricade.CampType == atker.CampType)
+                return false;
+            target = barricade;
+        }
+        targetID = target.InstanceID;
         return true;
     }
 
-    /// <summary>The first standing barricade that a way crosses.</summary>
-    private Barricade? BarricadeOn(NavPath way)
+    /// <summary>The way to a place over every area, its corners in the corner cache; none when there is no way.</summary>
+    private int? WayForEveryArea(NavAgent agent, Vector3 place)
     {
-        var barricades = GetCampList(ECampType.Enemy)?.OfType<Barricade>().Where(wall => !wall.IsDead).ToList() ?? [];
-        for (var i = 0; i + 1 < way.Corners.Count; i++)
-        {
-            var (from, to) = (way.Corners[i], way.Corners[i + 1]);
-            var crossed = barricades
-                .Where(wall => DistanceToLeg(wall.Position, from, to) < wall.Radius + 1)
-                .OrderBy(wall => Vector3.DistanceSquared(wall.Position, from))
-                .FirstOrDefault();
-            if (crossed is not null)
-                return crossed;
-        }
-        return null;
+        mGlobalCalcuPath ??= new NavPathBuffer();
+        var mask = agent.AreaMask;
+        agent.AreaMask = NavAreas.AllMask;
+        var isValid = agent.CalculatePath(place, mGlobalCalcuPath);
+        agent.AreaMask = mask;
+        var count = mGlobalCalcuPath.GetCorners(mCornerCacheArr);
+        return isValid && count > 0 ? count : null;
     }
 
-    private static float DistanceToLeg(Vector3 point, Vector3 from, Vector3 to)
+    /// <summary>
+    /// The first barricade that a way crosses, leg by leg: a box as wide as a unit, dropped from high above onto each
+    /// leg, meets it.
+    /// </summary>
+    private Barricade? FindBarricadeOnPath(int cornerCount)
     {
-        var (flat, start, end) = (point.XZ, from.XZ, to.XZ);
-        var along = end - start;
-        var share =
-            along == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(flat - start, along) / along.LengthSquared(), 0, 1);
-        return Vector2.Distance(flat, start + along * share);
+        try
+        {
+            for (var i = 0; i + 1 < cornerCount; i++)
+            {
+                if (BarricadeOnLeg(OnMesh(mCornerCacheArr[i]), OnMesh(mCornerCacheArr[i + 1])) is { } barricade)
+                    return barricade;
+            }
+            return null;
+        }
+        finally
+        {
+            Array.Clear(mHitCacheArr);
+        }
     }
+
+    private Barricade? BarricadeOnLeg(Vector3 from, Vector3 to)
+    {
+        var top = MathF.Max(from.Y, to.Y) + DropHeight;
+        var along = (to - from).WithY(0);
+        var halfLength = along.Length() / 2;
+        var turn = along == Vector3.Zero ? Quaternion.Identity : Quaternion.LookRotation(along.Normalized);
+        var box = new Ray(new Vector3((from.X + to.X) / 2, top, (from.Z + to.Z) / 2), Vector3.Down);
+        var count = World3D.BoxCastAll(box, new Vector3(0.5f, 0.5f, halfLength), turn, mHitCacheArr);
+        var start = new Vector3(from.X, top, from.Z);
+        Barricade? nearest = null;
+        var least = float.PositiveInfinity;
+        for (var i = 0; i < count; i++)
+        {
+            if (mHitCacheArr[i].Collider.Owner.GetComponent<Barricade>() is not { } barricade)
+                continue;
+            var distance = Vector3.DistanceSquared(barricade.Position, start);
+            if (distance < least)
+                (nearest, least) = (barricade, distance);
+        }
+        return nearest;
+    }
+
+    /// <summary>The nearest point of the mesh, of any area, when one lies close by.</summary>
+    private static Vector3 OnMesh(Vector3 corner) =>
+        NavWorld.NearestPoint(corner, CornerSnap, out var point) ? point : corner;
 
     /// <summary>The enemy stands while a building does; the player while a boat is left or a soldier stands.</summary>
     private void CheckBattleResult()
@@ -259,7 +320,13 @@ public sealed partial class BattleManager : Component
     private void ReadLaunchTap(WorldManager world)
     {
         if (!mIsTouching && Input.PointerPressed && !world.Screen.IsOverUI(Input.MousePosition))
-            (mIsTouching, mTouchPos) = (mSwipeSpeed == 0, Input.MousePosition);
+        {
+            // Only a turn to the right is caught by the press; during one to the left a tap begins at once.
+            if (mSwipeSpeed > StillTurn)
+                mSwipeSpeed = 0;
+            else
+                (mIsTouching, mTouchPos) = (true, Input.MousePosition);
+        }
         if (mIsTouching && Input.PointerReleased)
         {
             mIsTouching = false;
@@ -311,6 +378,8 @@ public sealed partial class BattleManager : Component
             return;
         var ahead = camera.Transform.Forward.WithY(0).Normalized;
         mCameraTweeningNum++;
-        camera.Transform.MoveTo(camera.Transform.Position + ahead * 30, 2).OnComplete(() => mCameraTweeningNum--);
+        camera
+            .Transform.MoveTo(camera.Transform.Position + ahead * CloseUpDistance, CloseUpSeconds)
+            .OnComplete(() => mCameraTweeningNum--);
     }
 }

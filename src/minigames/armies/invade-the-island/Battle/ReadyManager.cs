@@ -5,21 +5,24 @@ public sealed class EmbattleSlot : Component
 {
     private const float PreviewScale = 0.6f;
 
-    public int Index { get; private set; }
-
-    public EmbattleBoat? Boat { get; private set; }
-
-    public int SoliderID { get; private set; } = -1;
-
+    private int mIndex;
+    private EmbattleBoat? mBoat;
+    private int mSoliderID = -1;
     private SoliderGroup? mSoliderGroup;
 
-    public void Init(EmbattleBoat boat, int index) => (Boat, Index, SoliderID) = (boat, index, -1);
+    public int Index => mIndex;
+
+    public EmbattleBoat? Boat => mBoat;
+
+    public int SoliderID => mSoliderID;
+
+    public void Init(EmbattleBoat boat, int index) => (mBoat, mIndex, mSoliderID) = (boat, index, -1);
 
     public void AddSoliderGroup(int soliderID)
     {
         if (StaticPool.Solider(soliderID) is not { } row || WorldManager.Instance?.Pool is not { } pool)
             return;
-        SoliderID = soliderID;
+        mSoliderID = soliderID;
         var group = pool.Take(row.GroupKey, Transform.Parent);
         group.Transform.LocalPosition = Transform.LocalPosition;
         group.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
@@ -32,7 +35,7 @@ public sealed class EmbattleSlot : Component
     {
         if (mSoliderGroup is null)
             return;
-        SoliderID = -1;
+        mSoliderID = -1;
         mSoliderGroup.RemoveSolider();
         WorldManager.Instance?.Pool.Recycle(mSoliderGroup.Owner);
         mSoliderGroup = null;
@@ -47,7 +50,10 @@ public sealed class EmbattleBoat : Component
     public List<EmbattleSlot> mSlotArr = [];
     public SceneObject? mSelectedGo;
 
-    public int Index { get; private set; }
+    private int mIndex;
+    private bool mIsUnlock;
+
+    public int Index => mIndex;
 
     public int Count => mSlotArr.Count;
 
@@ -55,10 +61,10 @@ public sealed class EmbattleBoat : Component
 
     public bool IsUnlock
     {
-        get;
+        get => mIsUnlock;
         set
         {
-            field = value;
+            mIsUnlock = value;
             mLockGo?.SetActive(!value);
             mUnlockGo?.SetActive(value);
         }
@@ -79,7 +85,7 @@ public sealed class EmbattleBoat : Component
 
     public void Init(int index)
     {
-        Index = index;
+        mIndex = index;
         for (var i = 0; i < mSlotArr.Count; i++)
             mSlotArr[i].Init(this, i);
     }

@@ -90,7 +90,7 @@ public sealed class WorldManager : Component
         SoundManager.Instance?.StopAllSound();
         ReadyMgr.ClearAllSlot();
         Screen.ResetAndInit();
-        foreach (var (boat, soldiers) in Screen.RecordSoliderDict)
+        foreach (var (boat, soldiers) in Screen.GetRecordSoliderDict())
             for (var slot = 0; slot < soldiers.Length; slot++)
             {
                 if (soldiers[slot] != -1)

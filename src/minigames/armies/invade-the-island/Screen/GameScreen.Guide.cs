@@ -56,7 +56,7 @@ public sealed partial class GameScreen
                 DragFromFirstCard();
                 break;
             case EGuideStep.SureBtn:
-                Click(AtButton(mSureBtn));
+                Click(AtButton(mSureForEmbattleBtn));
                 break;
             case EGuideStep.BattleBtn:
                 PlaceDescription(Click(AtButton(mBattleBtn)) + new Vector2(-80, 221.7f));
@@ -119,9 +119,9 @@ public sealed partial class GameScreen
     /// <summary>The finger drags the first card of the hand to the middle of the first boat, again and again.</summary>
     private void DragFromFirstCard()
     {
-        if (mCards.Count == 0 || WorldManager.Instance?.ReadyMgr is not { } ready)
+        if (mSoliderCardArr.Count == 0 || WorldManager.Instance?.ReadyMgr is not { } ready)
             return;
-        var start = ToFingerSpace(((LayoutRect)mCards[0].Transform).ToScreen());
+        var start = ToFingerSpace(((LayoutRect)mSoliderCardArr[0].Transform).ToScreen());
         var end = ToFingerSpace((ready.GetSlotPos(0, 0) + ready.GetSlotPos(0, 3)) / 2);
         PlaceDescription(start + new Vector2(121.4f, -164.3f));
         mFingerDragCor?.Stop();

@@ -19,52 +19,56 @@ public sealed partial class GameScreen : Component
     /// <summary>The popups that show what a card cost, each with a label among its children.</summary>
     public List<CanvasGroup> mEnergySubList = [];
     public Button? mEmbattleBtn;
-    public Button? mSureBtn;
+    public Button? mSureForEmbattleBtn;
     public Button? mBattleBtn;
     public Button? mInfoBtn;
     public SoliderCardUI? mCardTemplate;
-    public SceneObject? mCardZone;
+    public SceneObject? mEmbattleGroup;
+
+    /// <summary>Reads the drags of cards and soldiers; on only while the boats are being loaded.</summary>
+    public EmbattleInput? mEmbattleInput;
     public CanvasGroup? mBattleGroup;
     public SoliderInfoUI? mSoliderInfoUI;
 
     /// <summary>The soldiers' portraits, found by the name that the soldier table gives.</summary>
     public List<Sprite> mSoliderSpriteArr = [];
 
-    private readonly List<int> mHand = [];
-    private readonly List<SoliderCardUI> mCards = [];
-    private readonly Dictionary<int, int[]> mRecordSoliderDict = [];
+    private readonly List<int> mSoliderIDList = [];
+    private readonly List<SoliderCardUI> mSoliderCardArr = [];
+    private readonly Dictionary<int, int[]> mRecordSoliderIDDict = [];
     private readonly List<ESoliderType> mSoliderTypeList = [];
     private const float EnergyTweenSeconds = 0.5f;
 
     private Vector2 mEnergySubInitPos;
     private Vector2 mEnergyMaskSize;
-    private int mEnergy;
+    private int mCurEnergyVal;
     private int mShipNum;
-    private int mMaxEnergy;
+    private int mMaxEnergyVal;
     private int[] mLevelHand = [];
 
     public static GameScreen? Instance { get; private set; }
 
-    public IReadOnlyList<int> Hand => mHand;
+    public IReadOnlyList<int> Hand => mSoliderIDList;
 
     /// <summary>The kinds among the level's soldiers, in their order.</summary>
     public IReadOnlyList<ESoliderType> SoliderTypes => mSoliderTypeList;
 
     /// <summary>The card places of the hand, in their order.</summary>
-    public IReadOnlyList<SoliderCardUI> Cards => mCards;
+    public IReadOnlyList<SoliderCardUI> Cards => mSoliderCardArr;
 
-    public int Energy => mEnergy;
+    public int Energy => mCurEnergyVal;
 
-    public IReadOnlyDictionary<int, int[]> RecordSoliderDict => mRecordSoliderDict;
+    /// <summary>The last formation that went into battle, from which a reset puts the soldiers back on their places.</summary>
+    public IReadOnlyDictionary<int, int[]> GetRecordSoliderDict() => mRecordSoliderIDDict;
 
     public void InitUI(int levelId)
     {
         var row = StaticPool.Level(levelId)!;
         mLevelTxt?.Text = string.Format(CultureInfo.InvariantCulture, TinyLang.Get(Texts.Level), levelId);
         mLevelHand = row.Hand;
-        mMaxEnergy = row.Energy;
+        mMaxEnergyVal = row.Energy;
         mShipNum = row.ShipNum;
-        mRecordSoliderDict.Clear();
+        mRecordSoliderIDDict.Clear();
         ResetAndInit();
         mSoliderTypeList.Clear();
         mSoliderTypeList.AddRange(
@@ -73,7 +77,7 @@ public sealed partial class GameScreen : Component
         if (levelId == 1)
             UpdateGuideStep(EGuideStep.EmbattleBtn);
         mEmbattleBtn?.Clicked.AddListener(OnEmbattleEvent);
-        mSureBtn?.Clicked.AddListener(OnSureForEmbattleEvent);
+        mSureForEmbattleBtn?.Clicked.AddListener(OnSureForEmbattleEvent);
         mBattleBtn?.Clicked.AddListener(OnBattleEvent);
         mInfoBtn?.Clicked.AddListener(OnSoliderInfoEvent);
         BindBoatCards();
@@ -89,39 +93,45 @@ public sealed partial class GameScreen : Component
         mSoliderInfoUI?.ShowUI(mSoliderTypeList);
     }
 
-    /// <summary>Every card back in the hand and the energy full, less the formation that is recorded.</summary>
     public void ResetAndInit()
     {
         ResetGuide();
-        mHand.Clear();
-        mHand.AddRange(mLevelHand);
-        mEnergy = mMaxEnergy;
-        foreach (var id in mRecordSoliderDict.Values.SelectMany(soldiers => soldiers).Where(id => id >= 0))
-        {
-            if (mHand.Remove(id))
-                mEnergy -= Cost(id);
-        }
+        ResetSoliderCard();
         ResetBoatCard(mShipNum);
+    }
+
+    /// <summary>Every card back in the hand and the energy full, less the formation that is recorded.</summary>
+    private void ResetSoliderCard()
+    {
+        mSoliderIDList.Clear();
+        mSoliderIDList.AddRange(mLevelHand);
+        mCurEnergyVal = mMaxEnergyVal;
+        foreach (var id in mRecordSoliderIDDict.Values.SelectMany(soldiers => soldiers).Where(id => id >= 0))
+        {
+            if (mSoliderIDList.Remove(id))
+                mCurEnergyVal -= Cost(id);
+        }
         UpdateSoliderList(isSort: true);
         UpdateEnergyPro();
     }
 
-    public void ClearRecordSoliderDict() => mRecordSoliderDict.Clear();
+    public void ClearRecordSoliderDict() => mRecordSoliderIDDict.Clear();
 
     public void UpdateByState(EGameState state)
     {
         mEmbattleBtn?.Owner.SetActive(state == EGameState.Ready);
         mBattleBtn?.Owner.SetActive(state == EGameState.Ready);
         mInfoBtn?.Owner.SetActive(state == EGameState.Ready);
-        mSureBtn?.Owner.SetActive(state == EGameState.Embattle);
+        mSureForEmbattleBtn?.Owner.SetActive(state == EGameState.Embattle);
         UpdateSoliderList(isSort: false);
-        mCardZone?.SetActive(state == EGameState.Embattle);
+        mEmbattleGroup?.SetActive(state == EGameState.Embattle);
+        mEmbattleInput?.Enabled = state == EGameState.Embattle;
         mBattleGroup?.SetGroupVisible(state == EGameState.Battle);
         if (state != EGameState.Ready)
             mSoliderInfoUI?.CloseUI();
     }
 
-    public bool CheckEnergyEnough(int soliderID) => Cost(soliderID) <= mEnergy;
+    public bool CheckEnergyEnough(int soliderID) => Cost(soliderID) <= mCurEnergyVal;
 
     /// <summary>
     /// The card under a screen point: its place in the hand (-1 for another card) and its soldier. While the guide
@@ -134,7 +144,7 @@ public sealed partial class GameScreen : Component
         {
             if (hit.Target?.GetComponent<SoliderCardUI>() is not { } card)
                 continue;
-            var index = mCards.IndexOf(card);
+            var index = mSoliderCardArr.IndexOf(card);
             var allowed =
                 mGuideStep == EGuideStep.None || (mGuideStep is EGuideStep.Drag1 or EGuideStep.Drag2 && index == 0);
             if (allowed)
@@ -150,21 +160,21 @@ public sealed partial class GameScreen : Component
     /// <summary>Takes a card out of the hand as its soldier goes onto a boat, with its energy.</summary>
     public void RemoveSoliderIDByIndex(int index)
     {
-        if (index < 0 || index >= mHand.Count)
+        if (index < 0 || index >= mSoliderIDList.Count)
             return;
-        var cost = Cost(mHand[index]);
-        mEnergy -= cost;
+        var cost = Cost(mSoliderIDList[index]);
+        mCurEnergyVal -= cost;
         UpdateEnergyPro();
         PlayEnergySubEffect(-cost);
-        mHand.RemoveAt(index);
+        mSoliderIDList.RemoveAt(index);
         UpdateSoliderList(isSort: false);
     }
 
     /// <summary>Gives a soldier back to the hand, with its energy.</summary>
     public void AddSoliderID(int soliderID)
     {
-        mHand.Add(soliderID);
-        mEnergy += Cost(soliderID);
+        mSoliderIDList.Add(soliderID);
+        mCurEnergyVal += Cost(soliderID);
         UpdateEnergyPro();
         UpdateSoliderList(isSort: true);
     }
@@ -183,6 +193,7 @@ public sealed partial class GameScreen : Component
     {
         Instance = this;
         mEnergyMaskSize = mEnergyMaskTrans?.SizeDelta ?? Vector2.Zero;
+        mEmbattleInput?.Enabled = false;
         foreach (var popup in mEnergySubList)
         {
             popup.Alpha = 0;
@@ -217,7 +228,7 @@ public sealed partial class GameScreen : Component
         }
         ClearRecordSoliderDict();
         foreach (var (boat, soldiers) in formation)
-            mRecordSoliderDict[boat] = [.. soldiers];
+            mRecordSoliderIDDict[boat] = [.. soldiers];
         LoadBattleBoats(formation);
         world.UpdateByState(EGameState.Battle);
         SoundManager.Instance?.PlayEnterBattle();
@@ -245,42 +256,42 @@ public sealed partial class GameScreen : Component
     {
         if (isSort)
         {
-            var sorted = mHand
+            var sorted = mSoliderIDList
                 .OrderByDescending(id => StaticPool.Solider(id)?.Level ?? 0)
                 .ThenByDescending(id => StaticPool.Solider(id)?.Quality ?? 0)
                 .ThenBy(id => StaticPool.Solider(id)?.Type ?? 0)
                 .ToList();
-            mHand.Clear();
-            mHand.AddRange(sorted);
+            mSoliderIDList.Clear();
+            mSoliderIDList.AddRange(sorted);
         }
         if (mCardTemplate is null)
             return;
-        while (mCards.Count < mHand.Count)
-            mCards.Add(mCardTemplate.Instantiate(mCardTemplate.Transform.Parent));
+        while (mSoliderCardArr.Count < mSoliderIDList.Count)
+            mSoliderCardArr.Add(mCardTemplate.Instantiate(mCardTemplate.Transform.Parent));
         var shown = WorldManager.Instance?.CurGameState == EGameState.Embattle;
-        var touched = WorldManager.Instance?.ReadyMgr.Owner.GetComponent<EmbattleInput>()?.TouchCardUIIndex ?? -1;
-        for (var i = 0; i < mCards.Count; i++)
+        var touched = mEmbattleInput?.TouchCardUIIndex ?? -1;
+        for (var i = 0; i < mSoliderCardArr.Count; i++)
         {
-            var card = mCards[i];
-            card.Owner.SetActive(shown && i < mHand.Count);
-            if (i >= mHand.Count)
+            var card = mSoliderCardArr[i];
+            card.Owner.SetActive(shown && i < mSoliderIDList.Count);
+            if (i >= mSoliderIDList.Count)
                 continue;
             PlaceCard((LayoutRect)card.Transform, i);
-            card.InitByID(mHand[i]);
+            card.InitByID(mSoliderIDList[i]);
             card.IsTouching = i == touched;
             // A card that the energy left cannot pay for looks spent.
-            card.Owner.GetComponent<Button>()?.Interactable = CheckEnergyEnough(mHand[i]);
+            card.Owner.GetComponent<Button>()?.Interactable = CheckEnergyEnough(mSoliderIDList[i]);
         }
     }
 
     /// <summary>The energy's figures, and its bar easing to the share left.</summary>
     private void UpdateEnergyPro()
     {
-        mEnergyTxt?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", mEnergy, mMaxEnergy);
+        mEnergyTxt?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", mCurEnergyVal, mMaxEnergyVal);
         if (mEnergyMaskTrans is not { } mask)
             return;
         Tweens.Kill(mask);
-        var share = mMaxEnergy > 0 ? (float)mEnergy / mMaxEnergy : 0;
+        var share = mMaxEnergyVal > 0 ? (float)mCurEnergyVal / mMaxEnergyVal : 0;
         mask.SizeTo(new Vector2(mEnergyMaskSize.X * share, mEnergyMaskSize.Y), EnergyTweenSeconds);
     }
 

@@ -12,27 +12,29 @@ public sealed class BuffItem
 /// <summary>The timed effects on one soldier. One kind of soldier holds at most one effect of a type: a new one starts its time again.</summary>
 public sealed class BuffManager : Component
 {
+    private SoliderBehaviour? mSolider;
     private readonly Dictionary<EBuffType, List<BuffItem>> mBuffDict = [];
-
-    public event Action<EBuffType, List<BuffItem>>? Changed;
 
     public void AddBuff(EBuffType buffType, ESoliderType soliderType, int val, bool isPercent, float duration)
     {
         if (!mBuffDict.TryGetValue(buffType, out var list))
             mBuffDict[buffType] = list = [];
+        // A kind that holds an effect of this type only starts its time again; what it does stays as it was.
         if (list.Find(item => item.soliderType == soliderType) is { } held)
-            (held.duration, held.val, held.isPercent) = (duration, val, isPercent);
-        else
-            list.Add(
-                new BuffItem
-                {
-                    duration = duration,
-                    soliderType = soliderType,
-                    val = val,
-                    isPercent = isPercent,
-                }
-            );
-        Changed?.Invoke(buffType, list);
+        {
+            held.duration = duration;
+            return;
+        }
+        list.Add(
+            new BuffItem
+            {
+                duration = duration,
+                soliderType = soliderType,
+                val = val,
+                isPercent = isPercent,
+            }
+        );
+        mSolider?.OnBuffUpdate(buffType, list);
     }
 
     public void Clear()
@@ -40,7 +42,7 @@ public sealed class BuffManager : Component
         foreach (var (type, list) in mBuffDict)
         {
             list.Clear();
-            Changed?.Invoke(type, list);
+            mSolider?.OnBuffUpdate(type, list);
         }
     }
 
@@ -51,7 +53,9 @@ public sealed class BuffManager : Component
             foreach (var item in list)
                 item.duration -= Time.Delta;
             if (list.RemoveAll(item => item.duration <= 0) > 0)
-                Changed?.Invoke(type, list);
+                mSolider?.OnBuffUpdate(type, list);
         }
     }
+
+    protected override void OnCreate() => mSolider = Owner.GetComponent<SoliderBehaviour>();
 }

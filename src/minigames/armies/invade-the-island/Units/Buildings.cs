@@ -73,7 +73,7 @@ public abstract class StandingUnit : Component, IBattleUnit
         OnRecycle();
     }
 
-    public void OnBattleResult(ECampType winner) { }
+    public void OnBattleResult(ECampType winCamp) { }
 
     public void ClearHeadUI() => mHeadUI = SoliderHeadUI.Clear(mHeadUI);
 
@@ -128,9 +128,10 @@ public sealed class SoliderGroup : Component
 {
     public List<Vector3> mSlotPosArr = [];
 
-    private readonly List<SoliderBehaviour> soldiers = [];
+    /// <summary>The soldiers standing on the places, until they go into battle.</summary>
+    private readonly List<SoliderBehaviour> mSoliderArr = [];
 
-    public IReadOnlyList<SoliderBehaviour> Soldiers => soldiers;
+    public IReadOnlyList<SoliderBehaviour> Soldiers => mSoliderArr;
 
     /// <summary>The row that the formation implies: the kind of its first soldier and the level of its size.</summary>
     public int SoliderID =>
@@ -148,29 +149,29 @@ public sealed class SoliderGroup : Component
             var solider = pool.Take(row.ModelKey(campType), Transform).GetComponent<SoliderBehaviour>()!;
             solider.Transform.LocalPosition = place;
             solider.InitSolider(campType, row);
-            soldiers.Add(solider);
+            mSoliderArr.Add(solider);
         }
     }
 
     public void ToBattle()
     {
-        foreach (var solider in soldiers)
+        foreach (var solider in mSoliderArr)
             solider.ToBattle();
-        soldiers.Clear();
+        mSoliderArr.Clear();
     }
 
     public void ToReady()
     {
-        foreach (var solider in soldiers)
+        foreach (var solider in mSoliderArr)
             solider.ToReady();
     }
 
-    /// <summary>Gives back the soldiers that have not gone into battle.</summary>
+    /// <summary>Gives back the mSoliderArr that have not gone into battle.</summary>
     public void RemoveSolider()
     {
-        foreach (var solider in soldiers)
+        foreach (var solider in mSoliderArr)
             WorldManager.Instance?.Pool.Recycle(solider.Owner);
-        soldiers.Clear();
+        mSoliderArr.Clear();
     }
 
     public void OnRecycle()

@@ -19,6 +19,6 @@ public interface IBattleUnit
     NavAgent? MoveAgent { get; }
 
     void SubHp(int damage);
-    void OnBattleResult(ECampType winner);
+    void OnBattleResult(ECampType winCamp);
     void OnRecycle();
 }

@@ -37,6 +37,9 @@ public abstract class Projectile : Component
 
     protected virtual void OnFire(SoliderBehaviour atk) { }
 
+    /// <summary>Stops where it is, without acting on arrival.</summary>
+    protected void StopFlight() => mWalker = null;
+
     protected abstract void OnFireComplete(BattleManager battle);
 
     protected override void OnFrame()
@@ -67,6 +70,26 @@ public abstract class Projectile : Component
 public sealed class ArrowFire : Projectile
 {
     private const float Rise = 20;
+
+    /// <summary>The streaks behind it, started afresh at every launch.</summary>
+    private readonly List<TrailRenderer> mTrailList = [];
+
+    public IReadOnlyList<TrailRenderer> Trails => mTrailList;
+
+    /// <summary>Forgets whose it is and whom it is for, and stops it.</summary>
+    public void Clear()
+    {
+        (mOwnerID, mTargetID) = (0, 0);
+        StopFlight();
+    }
+
+    protected override void OnCreate() => mTrailList.AddRange(Owner.GetComponentsInChildren<TrailRenderer>());
+
+    protected override void OnFire(SoliderBehaviour atk)
+    {
+        foreach (var trail in mTrailList)
+            trail.Clear();
+    }
 
     protected override FlightPath Way(Vector3 startPos, Vector3 targetPos) => Lob(startPos, targetPos, Rise, Rise);
 
@@ -132,7 +155,7 @@ public sealed class IceManBall : FireMageBall
     private int mDecelerateRatio;
 
     protected override void OnFire(SoliderBehaviour atk) =>
-        (mSoliderType, mDecelerateRatio) = (atk.SoliderType, atk.Row?.DecelerateRatio ?? 0);
+        (mSoliderType, mDecelerateRatio) = (atk.SoliderType, atk.DecelerateRatio);
 
     protected override void OnHit(IBattleUnit unit)
     {

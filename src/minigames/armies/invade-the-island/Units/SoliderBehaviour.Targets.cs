@@ -57,9 +57,9 @@ public abstract partial class SoliderBehaviour
             return false;
         if (!NavWorld.NearestPoint(target.Position, target.Radius + AtkRange, out var point, GameDefine.WalkableMask))
             return false;
-        var way = agent.FindPath(point);
-        return way.Status == PathStatus.Complete
-            || way.Status == PathStatus.Partial && FurtherThan(way.Corners[^1], WorthwhileWay);
+        agent.CalculatePath(point, mCalcuPath);
+        return mCalcuPath.Status == PathStatus.Complete
+            || mCalcuPath.Status == PathStatus.Partial && FurtherThan(mCalcuPath.Corners[^1], WorthwhileWay);
     }
 
     /// <summary>The place next to the target to walk to, or the end of the way that stops short of it.</summary>
@@ -67,13 +67,13 @@ public abstract partial class SoliderBehaviour
     {
         if (Battle is not { } battle || mAgent is not { } agent)
             return null;
-        if (!battle.GetAtkerMovePos(this, AtkTarget, out var place))
+        if (!battle.GetAtkerMovePos(this, mAtkTargetID, out var place))
             return null;
-        var way = agent.FindPath(place);
-        return way.Status switch
+        agent.CalculatePath(place, mCalcuPath);
+        return mCalcuPath.Status switch
         {
             PathStatus.Complete => place,
-            PathStatus.Partial when FurtherThan(way.Corners[^1], ArrivedDistance) => way.Corners[^1],
+            PathStatus.Partial when FurtherThan(mCalcuPath.Corners[^1], ArrivedDistance) => mCalcuPath.Corners[^1],
             _ => null,
         };
     }

@@ -32,8 +32,21 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     private NavAgent? mAgent;
     private Animator? mAnimator;
     private BuffManager? mBuffMgr;
-    private int mHp;
+
+    /// <summary>Kept for every way that the soldier tries, so that its many questions make no new paths.</summary>
+    private readonly NavPathBuffer mCalcuPath = new();
     private int mMaxHp;
+    private int mAtkVal;
+    private int mDefVal;
+    private int mDamageRange;
+    private int mWarningRange;
+    private int mAtkRange;
+    private int mDecelerateRatio;
+    private int mInstanceID;
+    private int mCurHp;
+    private ECampType mCampType;
+    private ESoliderState mCurState;
+    private ESoliderState mTargetState;
     private int mMoveSpeed;
     private float mAtkCD;
     private float mLastAtkTime;
@@ -59,15 +72,15 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     public SoldiresStaticItem? Row { get; private set; }
 
-    public int InstanceID => Owner.Id;
+    public int InstanceID => mInstanceID;
 
-    public ECampType CampType { get; private set; }
+    public ECampType CampType => mCampType;
 
-    public ESoliderState CurState { get; private set; }
+    public ESoliderState CurState => mCurState;
 
-    public ESoliderState TargetState { get; private set; }
+    public ESoliderState TargetState => mTargetState;
 
-    public virtual bool IsDead => TargetState == ESoliderState.Dead || CurState == ESoliderState.Dead;
+    public virtual bool IsDead => mTargetState == ESoliderState.Dead || mCurState == ESoliderState.Dead;
 
     public Vector3 Position
     {
@@ -81,17 +94,21 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     public float Radius => mAgent?.Radius ?? 0.5f;
 
-    public float AtkRange => Row?.AttackRange ?? 0;
+    public float AtkRange => mAtkRange;
 
-    public float WarningRange => Row?.WarningRange ?? 0;
+    public float WarningRange => mWarningRange;
 
-    public int AtkVal => Row?.Attack ?? 0;
+    public int AtkVal => mAtkVal;
 
-    public int DefVal => Row?.Defence ?? 0;
+    public int DefVal => mDefVal;
 
-    public int DamageRange => Row?.DamageRange ?? 0;
+    public int DamageRange => mDamageRange;
 
-    public int Hp => mHp;
+    public int DecelerateRatio => mDecelerateRatio;
+
+    public BuffManager? BuffMgr => mBuffMgr;
+
+    public int Hp => mCurHp;
 
     public NavAgent? MoveAgent => mAgent;
 
@@ -113,8 +130,11 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
 
     public void InitSolider(ECampType campType, SoldiresStaticItem row)
     {
-        (CampType, Row) = (campType, row);
-        mMaxHp = mHp = row.Hp;
+        (mCampType, Row) = (campType, row);
+        (mMaxHp, mAtkVal, mDefVal) = (row.Hp, row.Attack, row.Defence);
+        (mDamageRange, mWarningRange, mAtkRange) = (row.DamageRange, row.WarningRange, row.AttackRange);
+        mDecelerateRatio = row.DecelerateRatio;
+        mCurHp = mMaxHp;
         mMoveSpeed = row.WalkSpeed;
         mAtkCD = row.AttackCd / 1000f + CooldownExtra + AttackClipSeconds();
         OnBuffUpdate(EBuffType.MoveSpeed, []);
@@ -125,13 +145,13 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     /// <summary>Full health, no target, agent off, standing idle.</summary>
     public void ToReady()
     {
-        mHp = mMaxHp;
+        mCurHp = mMaxHp;
         mAtkTargetID = 0;
         mIsUpdatePos = true;
         mAgent?.Enabled = false;
         mBuffMgr?.Clear();
         mIsInBattle = false;
-        (CurState, TargetState) = (ESoliderState.None, ESoliderState.Idle);
+        (mCurState, mTargetState) = (ESoliderState.None, ESoliderState.Idle);
         mHeadUI = SoliderHeadUI.Clear(mHeadUI);
         SetMoving(false);
     }
@@ -165,19 +185,20 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         if (IsDead || !mIsInBattle)
             return;
-        mHp = Math.Max(0, mHp - damage);
-        if (mHp > 0)
+        mCurHp = Math.Max(0, mCurHp - damage);
+        if (mCurHp > 0)
         {
-            mHeadUI = SoliderHeadUI.Show(mHeadUI, Transform, mHeadHeight, CampType, mHp, mMaxHp);
+            mHeadUI = SoliderHeadUI.Show(mHeadUI, Transform, mHeadHeight, CampType, mCurHp, mMaxHp);
             return;
         }
         SoliderHeadUI.Empty(mHeadUI, mMaxHp);
         OnHpEmpty();
     }
 
-    public void OnBattleResult(ECampType winner)
+    /// <summary>The battle is decided: the soldier stands still from now on. One that is falling still falls.</summary>
+    public void OnBattleResult(ECampType winCamp)
     {
-        if (!IsDead)
+        if (TargetState != ESoliderState.Over)
             UpdateNewState(ESoliderState.Over);
     }
 
@@ -215,16 +236,16 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     /// </summary>
     protected void UpdateNewState(ESoliderState state)
     {
-        if (TargetState is not (ESoliderState.Over or ESoliderState.Dead) || state == ESoliderState.Idle)
-            TargetState = state;
+        if (mTargetState is not (ESoliderState.Over or ESoliderState.Dead) || state == ESoliderState.Idle)
+            mTargetState = state;
     }
 
     protected override void OnCreate()
     {
+        mInstanceID = Owner.Id;
         mAgent = Owner.GetComponent<NavAgent>();
         mAnimator = Owner.GetComponent<Animator>();
         mBuffMgr = Owner.GetComponent<BuffManager>() ?? Owner.AddComponent<BuffManager>();
-        mBuffMgr.Changed += OnBuffUpdate;
         mAgent?.Enabled = false;
     }
 
@@ -255,7 +276,8 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         }
     }
 
-    private void OnBuffUpdate(EBuffType buffType, List<BuffItem> buffList)
+    /// <summary>Its walking speed again, from every effect of the type that holds.</summary>
+    internal void OnBuffUpdate(EBuffType buffType, List<BuffItem> buffList)
     {
         if (buffType != EBuffType.MoveSpeed)
             return;
@@ -273,7 +295,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
             SetMoving(false);
             mAgent?.IsStopped = true;
         }
-        CurState = state;
+        mCurState = state;
         switch (state)
         {
             case ESoliderState.Think:

@@ -8,18 +8,14 @@ namespace ZoduZiDezER;
 /// level's set-up, the result reports to the host, and resets. Every transition is announced on the bus as
 /// "source->destination t:trigger". The machine rests in gamePre while the player draws, wins, loses and resets.
 /// </summary>
-public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
+public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRuvProgress
 {
     private static readonly Color Ambient = new(0.75f, 0.82f, 0.86f, 1);
 
-    public bool isTesting;
     public float shadowDistance = 40;
 
     /// <summary>The game's sky, which turns a degree a second; none keeps the host's.</summary>
     public Material? skyBox;
-
-    [NotSaved]
-    public int testState;
 
     [NotSaved]
     public float inGameTiemr;
@@ -46,32 +42,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public List<bool> layersState => collisions.layersState;
 
     public void FireConfigSet() => Fire("tConfigSet");
-
-    public void FireEndRun() => Fire("tEndRun");
-
-    public void FireWinRun()
-    {
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Success);
-        if (isTesting)
-        {
-            testState = 1;
-            FireEndRun();
-        }
-        else
-            Fire("tWinRun");
-    }
-
-    public void FireFailRun()
-    {
-        RuvGame.GetMgr<VibrationMgr>()?.PlayPreset(HapticType.Failure);
-        if (isTesting)
-        {
-            testState = -1;
-            FireEndRun();
-        }
-        else
-            Fire("tFailRun");
-    }
 
     /// <summary>The host's order to lose: the attempt in play stops without a report of its own.</summary>
     public void FireForceFailRun() => RuvGame.GetMgr<SaveAllMgr>()?.Abandon();

@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace ZovoDeruzir;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DezeveRera.Kits;
 
 namespace ZovoDeruzir;
 

@@ -1,3 +1,5 @@
+using DezeveRera.Kits;
+
 namespace DaruRarEreva;
 
 public delegate void BezierMoveCompleteDel();

@@ -35,10 +35,12 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         (13, 16),
         (14, 14),
         (17, 17),
-        // Beams pass by the roads they share joints with, and beams and ropes by the cars, which drive on roads alone.
+        // Beams pass by the roads they share joints with, and by the cars, which drive on roads alone. Ropes pass by
+        // beams and roads, but a rope across a car's way is met, and torn.
         (13, 17),
         (13, 18),
-        (14, 18),
+        (13, 14),
+        (14, 17),
     ];
 
     public float shadowDistance = 40;

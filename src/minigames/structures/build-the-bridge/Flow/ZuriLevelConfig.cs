@@ -48,7 +48,7 @@ public sealed record PlayerData
 [Saveable]
 public sealed class GameConfig
 {
-    public string gameVersion = "1";
+    public string gameVersion = "v0.0.1";
     public int maxLevel = 12;
     public float camTranTime = 0.5f;
     public float popTranTime = 0.25f;

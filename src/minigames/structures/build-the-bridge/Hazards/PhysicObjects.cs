@@ -44,7 +44,7 @@ public sealed class PhysicObject3D : RuvMono
         if (p2d == null)
         {
             isLinked = false;
-            Owner.Destroy();
+            RuvGame.ReturnObject(Owner);
             return;
         }
         var source = p2d.Transform;
@@ -65,32 +65,49 @@ public sealed class Physic3DWorldMgr : RuvMonoSingleton<Physic3DWorldMgr>
     [NotSaved]
     private readonly Dictionary<int, PhysicObject2D> sources = [];
 
-    /// <summary>Makes (or replaces) the copy of a 2D object, its collider off until a run.</summary>
-    public PhysicObject3D CreateNew3DPhyObject(
-        string name,
+    private const int WarmSize = 2;
+
+    /// <summary>An inactive holder for the pools' templates, so that none of them takes part in the world.</summary>
+    [NotSaved]
+    private SceneObject? templates;
+
+    /// <summary>
+    /// Makes (or replaces) the copy of a 2D object from the pool of its kind, which is made on first use with a
+    /// collider of the given type, off until a run.
+    /// </summary>
+    public PhysicObject3D? CreateNew3DPhyObject(
+        string poolName,
         PhysicObject2D p2d,
-        Collider collider,
+        Type colliderType,
         Vector3 offset,
         int layer
     )
     {
+        if (RuvGame.GetMgr<RuvPoolMgr>() is { } pools && !pools.prefabLookup.ContainsKey(poolName))
+            RuvGame.WarmPool(poolName, PoolTemplate(poolName, colliderType), WarmSize);
         Remove(p2d);
-        var item = new SceneObject(name, Transform) { Tag = PhysicObject3D.SupportTag, Layer = layer };
-        collider.Enabled = false;
-        var added = item.AddComponent(collider);
-        var copy = item.AddComponent(
-            new PhysicObject3D
-            {
-                col = added,
-                offset = offset,
-                p2d = p2d,
-                worldMgr = this,
-                isLinked = true,
-            }
-        );
+        if (RuvGame.PoolObject(poolName, Transform)?.GetComponent<PhysicObject3D>() is not { } copy)
+            return null;
+        copy.Owner.Layer = layer;
+        (copy.offset, copy.p2d, copy.worldMgr, copy.isLinked) = (offset, p2d, this, true);
         dict[p2d.Id] = copy;
         sources[p2d.Id] = p2d;
         return copy;
+    }
+
+    private SceneObject PoolTemplate(string poolName, Type colliderType)
+    {
+        if (templates == null)
+        {
+            templates = new SceneObject("P3DTemplates", Transform);
+            templates.SetActive(false);
+        }
+        var template = new SceneObject(poolName, templates.Transform) { Tag = PhysicObject3D.SupportTag };
+        var collider = (Collider)template.AddComponent(colliderType);
+        collider.Enabled = false;
+        template.AddComponent(new PhysicObject3D { col = collider });
+        template.SetActive(false);
+        return template;
     }
 
     /// <summary>Registers a copy that is part of its source, such as a car's.</summary>
@@ -115,7 +132,14 @@ public sealed class Physic3DWorldMgr : RuvMonoSingleton<Physic3DWorldMgr>
             return;
         sources.Remove(p2d.Id);
         if (copy != null && copy.isLinked)
-            copy.Owner.Destroy();
+            Release(copy);
+    }
+
+    private static void Release(PhysicObject3D copy)
+    {
+        copy.isLinked = false;
+        copy.p2d = null;
+        RuvGame.ReturnObject(copy.Owner);
     }
 
     /// <summary>A struck support or rope part: its copy goes, and its source hears of it.</summary>
@@ -125,10 +149,7 @@ public sealed class Physic3DWorldMgr : RuvMonoSingleton<Physic3DWorldMgr>
             return;
         sources.Remove(p2d.Id);
         if (copy != null)
-        {
-            copy.isLinked = false;
-            copy.Owner.Destroy();
-        }
+            Release(copy);
         p2d.onDestro?.Invoke();
     }
 

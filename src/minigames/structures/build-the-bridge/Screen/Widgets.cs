@@ -1,3 +1,5 @@
+using xq.MiniGameBase;
+
 namespace VoVudeRozire;
 
 /// <summary>A button of the screen, with its click sound and, on a material button, its price label.</summary>
@@ -23,10 +25,11 @@ public sealed class ZuriUIBtn : RuvMono
     {
         if (showTextRect != null && btn != null)
             btn.Clicked.AddListener(ShowTextForAWhile);
-        btn?.Clicked.AddListener(() =>
-            ZuriSfxMgr.Play(string.IsNullOrEmpty(soundFx) ? "default_ui_click" : soundFx, 1)
-        );
+        btn?.Clicked.AddListener(PlaySoundFx);
     }
+
+    /// <summary>A light pulse and the button's sound, or the plain click where it has none.</summary>
+    public void PlaySoundFx() => Feedback.Play(soundFx);
 
     public void ShowTextForAWhile()
     {
@@ -67,6 +70,10 @@ public sealed class LabelTimer
 /// <summary>A switch of the screen: a button that flips its state and tells of the change.</summary>
 public sealed class ZuriUIToggle : RuvMono
 {
+    /// <summary>The sounds of switching on and off; none plays the plain click.</summary>
+    public string soundFxOn = "",
+        soundFxOff = "";
+
     public Button? toggle;
     public Image? bg1;
     public Image? bg2;
@@ -96,9 +103,24 @@ public sealed class ZuriUIToggle : RuvMono
     protected override void OnCreate() =>
         toggle?.Clicked.AddListener(() =>
         {
-            ZuriSfxMgr.Play("default_ui_click", 1);
             isOn = !isOn;
+            PlaySoundFx();
         });
+
+    public void PlaySoundFx() => Feedback.Play(isOn ? soundFxOn : soundFxOff);
+}
+
+/// <summary>What a control does when pressed: a light pulse, then its sound for a second.</summary>
+internal static class Feedback
+{
+    private const string DefaultClick = "default_ui_click";
+    private const float Seconds = 1;
+
+    public static void Play(string sound)
+    {
+        MiniVibration.PlayPreset(MiniVibration.PresetType.LightImpact);
+        ZuriSfxMgr.Play(string.IsNullOrEmpty(sound) ? DefaultClick : sound, Seconds);
+    }
 }
 
 /// <summary>A confirmation pop-up: yes runs the confirm action, no the cancel one; either closes it.</summary>

@@ -13,9 +13,14 @@ public sealed class Bar : Supports
 
     private const float EffectSeconds = 1;
 
+    /// <summary>How deep the stress line stands, in front of the bridge.</summary>
+    private const float PressureDepth = -3.4f;
+
     public bool isRoad;
     public MeshRenderer? meshRenderer;
     public BoxCollider2D? boxCollider;
+
+    [NotSaved]
     public PressureBarView? pressureBarView;
     public Color baseColor = Color.White;
 
@@ -48,8 +53,8 @@ public sealed class Bar : Supports
             ?.CreateNew3DPhyObject(
                 supportType + "-P3D",
                 p2d,
-                new BoxCollider { Size = Vector3.One },
-                Vector3.Zero,
+                typeof(BoxCollider),
+                isRoad ? Vector3.Zero : Copy2D.CopyOffset,
                 Owner.Layer
             );
     }
@@ -130,10 +135,42 @@ public sealed class Bar : Supports
             SetAsBreak();
             broke = true;
         }
+        if (pressureBarView != null)
+            pressureBarView.Transform.Position = pressureBarView.Transform.Position with { Z = PressureDepth };
+        else
+            CreateBar(false);
         if (!jointGone)
             ShowLoad();
         else
             ShowBroken();
+    }
+
+    /// <summary>Takes a stress line from its pool, kept with the render copies, unless the bar has one.</summary>
+    public void CreateBar(bool isActive)
+    {
+        if (pressureBarView != null || RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+            return;
+        var parent = RuvGame.GetMgr<CopyMgr>()?.Transform;
+        pressureBarView = RuvGame
+            .PoolObject(supports.pressureBarPrefabRefer.name, parent)
+            ?.GetComponent<PressureBarView>();
+        pressureBarView?.Owner.SetActive(isActive);
+    }
+
+    protected override void OnDisable() => ReturnPressureBar();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ReturnPressureBar();
+    }
+
+    private void ReturnPressureBar()
+    {
+        if (pressureBarView == null)
+            return;
+        RuvGame.ReturnObject(pressureBarView.Owner);
+        pressureBarView = null;
     }
 
     private void ShowLoad()

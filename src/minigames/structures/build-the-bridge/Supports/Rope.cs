@@ -11,10 +11,12 @@ public sealed class Rope : Supports
     /// <summary>A span shorter than this is not laid out again.</summary>
     private const float ShortestSpan = 0.4f;
 
-    /// <summary>Each link is as long as it is laid, so that the rope hangs taut and pulls nothing together.</summary>
-    private const float Tautness = 1;
+    /// <summary>
+    /// A link's length, as a share of the span over the number of parts. The parts are laid a span over one fewer
+    /// apart, farther than a link reaches, so each link starts where its part's stiff length ends.
+    /// </summary>
+    private const float Tautness = 0.9f;
 
-    public Template? partTemplate;
     public LineRenderer? lineRenderer;
     public float ropePartBreakForce = 1000;
     public float maxOffsetMult = 1.6f;
@@ -46,6 +48,9 @@ public sealed class Rope : Supports
     /// <summary>The number of links for a span.</summary>
     public static int PartCount(float length) => (int)MathF.Ceiling(length / LinkSpan) + 1;
 
+    /// <summary>The length of each link of a rope laid over a span.</summary>
+    public static float LinkLength(float span) => span / PartCount(span) * Tautness;
+
     public override void UpdateCreatedBar(Vector2 start, Vector2 end)
     {
         (startPosition, endPosition) = (start, end);
@@ -59,20 +64,25 @@ public sealed class Rope : Supports
         {
             var at = Vector2.Lerp(start, end, (float)i / (count - 1)).WithZ(0) + offset;
             var part = i < ropeParts.Count ? ropeParts[i] : AddPart(at);
+            if (part == null)
+                return;
             part.Transform.Position = at;
             part.springJoint2D?.BreakForce = ropePartBreakForce;
-            part.springJoint2D?.Distance = length / (count - 1) * Tautness;
+            part.springJoint2D?.Distance = LinkLength(length);
         }
         foreach (var surplus in ropeParts.Skip(count).ToList())
         {
             ropeParts.Remove(surplus);
-            surplus.Owner.DestroyNow();
+            Release(surplus);
         }
         for (int i = 0; i < ropeParts.Count; i++)
         {
             var part = ropeParts[i];
             if (i + 1 < ropeParts.Count)
+            {
                 part.UpdateCreatedBar(ropeParts[i + 1]);
+                part.StartLink(LinkLength(length));
+            }
             part.springJoint2D?.Enabled = true;
             part.hingeJoint2D?.Enabled = false;
             part.hingeWasHeld = false;
@@ -163,10 +173,25 @@ public sealed class Rope : Supports
     protected override void OnDestroy()
     {
         foreach (var part in ropeParts)
-            if (part != null)
-                part.Owner.Destroy();
+            Release(part);
         ropeParts.Clear();
         base.OnDestroy();
+    }
+
+    /// <summary>An intact part goes back to its pool; a broken one is of no more use, and its pool lets it go for good.</summary>
+    private static void Release(RopePart? part)
+    {
+        if (part != null)
+            RuvGame.ReturnObject(part.Owner, returnToPool: !part.isBreak);
+    }
+
+    /// <summary>A part's 3D copy was struck: the whole rope leaves the bridge, once.</summary>
+    private void OnPartStruck()
+    {
+        if (RuvGame.GetMgr<SupportsMgr>() is not { } supports)
+            return;
+        if (supports.RemoveConnection(startPoint, endPoint, out _, isRuntime: true, deletePoint: true))
+            supports.DeleteSupport(this);
     }
 
     /// <summary>A rope pulled far beyond its reach gives at its middle link on the next step.</summary>
@@ -195,16 +220,23 @@ public sealed class Rope : Supports
             copied.SetPositions([.. points.Select(point => point + Copy2D.CopyOffset)]);
     }
 
-    private RopePart AddPart(Vector3 at)
+    /// <summary>A part from the pool of rope parts, laid at a point under the rope with its 3D copy.</summary>
+    private RopePart? AddPart(Vector3 at)
     {
-        var made = partTemplate!.Instantiate(at, Quaternion.Identity, Transform);
-        made.SetActive(true);
-        made.Layer = RopePart.Layer;
-        var part = made.GetComponent<RopePart>()!;
+        var pool = RuvGame.GetMgr<SupportsMgr>()?.ropePartPrefabRefer.name ?? "";
+        var part = RuvGame.PoolObject(pool, at, Quaternion.Identity, Transform)?.GetComponent<RopePart>();
+        if (part == null)
+        {
+            Log.Error($"{Owner.Name} has no rope part to lay");
+            return null;
+        }
+        part.Owner.Layer = RopePart.Layer;
         part.circleCollider?.Enabled = false;
         part.Enabled = true;
+        part.hingeWasHeld = false;
         if (config != null)
             part.ConfigSet(config);
+        part.CreateP3d(OnPartStruck);
         ropeParts.Add(part);
         return part;
     }
@@ -215,7 +247,7 @@ public sealed class Rope : Supports
         foreach (var part in ropeParts.Where(part => part == null || part.isBreak).ToList())
         {
             ropeParts.Remove(part);
-            part?.Owner.DestroyNow();
+            Release(part);
         }
     }
 

@@ -6,11 +6,19 @@ public sealed class RopePart : RuvMono
     public const int Layer = 14;
     public const int BrokenLayer = 17;
 
+    private const string P3dPool = "RopePart-P3D";
+
     public Body2D? rb;
 
     /// <summary>The link to the next part: a rope's length, which bears a pull and no push.</summary>
     public DistanceJoint2D? springJoint2D;
     public HingeJoint2D? hingeJoint2D;
+
+    [NotSaved]
+    public PhysicObject2D? p2d;
+
+    [NotSaved]
+    public PhysicObject3D? p3d;
     public BoxCollider2D? boxCollider;
     public CircleCollider2D? circleCollider;
 
@@ -40,5 +48,28 @@ public sealed class RopePart : RuvMono
         springJoint2D?.ConnectedBody = next.rb;
     }
 
+    /// <summary>
+    /// Starts the link to the next part as far short of that part as the link is long. The part is the stiff rest of
+    /// the way, so that a rope as laid hangs taut and pulls nothing together.
+    /// </summary>
+    public void StartLink(float linkLength)
+    {
+        float reach = Transform.LocalScale.X;
+        springJoint2D?.Anchor = new Vector2(MathF.Max(0, 1 - linkLength / reach), 0);
+    }
+
     public void OnBreak() => Owner.Layer = BrokenLayer;
+
+    /// <summary>Gives the part a fresh 3D copy, a ball, in place of any earlier one; a strike on it calls the handler.</summary>
+    public void CreateP3d(Action onDestro)
+    {
+        p2d ??= Owner.GetComponent<PhysicObject2D>() ?? Owner.AddComponent(new PhysicObject2D());
+        if (RuvGame.GetMgr<Physic3DWorldMgr>() is not { } world)
+            return;
+        if (p3d != null)
+            world.Remove(p2d);
+        p3d = world.CreateNew3DPhyObject(P3dPool, p2d, typeof(SphereCollider), Copy2D.CopyOffset, Owner.Layer);
+        p2d.onDestro = onDestro;
+        p3d?.Owner.SetActive(true);
+    }
 }

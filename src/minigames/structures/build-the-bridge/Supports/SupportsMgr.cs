@@ -11,6 +11,13 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
     public RuvReferObject steelPrefab = new();
     public RuvReferObject ropePrefab = new();
 
+    /// <summary>The templates of a rope's parts and of a bar's stress line, each warmed as a pool of its name.</summary>
+    public RuvReferObject ropePartPrefabRefer = new();
+    public RuvReferObject pressureBarPrefabRefer = new();
+
+    private const int RopePartsWarmed = 20;
+    private const int PressureBarsWarmed = 2;
+
     [NotSaved]
     public float curMoney;
 
@@ -27,14 +34,30 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
 
     public IEnumerable<RuvReferObject> Templates => [woodPrefab, roadPrefab, ropePrefab, steelPrefab];
 
+    public RopePart? ropePartPrefab => (ropePartPrefabRefer.Refer as SceneObject)?.GetComponent<RopePart>();
+
+    public PressureBarView? pressureBarViewPrefab =>
+        (pressureBarPrefabRefer.Refer as SceneObject)?.GetComponent<PressureBarView>();
+
     protected override void OnFirstFrame() =>
         RuvGame.RegisterOnAsyncInited(() =>
         {
+            WarmPools();
             foreach (var refer in Templates)
                 TemplateSupport(refer)?.ConfigSet();
+            if (TemplateSupport(ropePrefab)?.config is { } ropeConfig)
+                ropePartPrefab?.ConfigSet(ropeConfig);
             if (RuvGame.GetMgr<BarCreatorUIMgr>() is { } creator)
                 creator.curPrefab = roadPrefab;
         });
+
+    private void WarmPools()
+    {
+        if (ropePartPrefab is { } part)
+            RuvGame.WarmPool(ropePartPrefabRefer.name, part.Owner, RopePartsWarmed);
+        if (pressureBarViewPrefab is { } view)
+            RuvGame.WarmPool(pressureBarPrefabRefer.name, view.Owner, PressureBarsWarmed);
+    }
 
     public static Supports? TemplateSupport(RuvReferObject? refer) =>
         (refer?.Refer as SceneObject)?.GetComponent<Supports>();

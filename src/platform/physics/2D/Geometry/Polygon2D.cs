@@ -16,6 +16,8 @@ public static class Polygon2D
     private const float SamePoint = 1e-5f;
     private const float LeastArea = 1e-6f;
 
+    private static readonly Vector2[] PreparedSquare = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+
     /// <summary>Whether the point lies inside the outline; a point on its edge may go either way.</summary>
     public static bool Contains(ReadOnlySpan<Vector2> outline, Vector2 point)
     {
@@ -78,6 +80,12 @@ public static class Polygon2D
             .ToArray();
         return pieces.Length >= 2 ? pieces : [];
     }
+
+    /// <summary>
+    /// Cuts a square once. The first cut loads and readies much of the geometry library's code, which takes longer than
+    /// a frame; a game that cuts calls this while it loads, so that the player's first cut costs no more than the next.
+    /// </summary>
+    public static void Prepare() => Slice(PreparedSquare, new(-1, 0.5f), new(2, 0.5f));
 
     /// <summary>Corner indices, three a triangle, that fill a simple outline in either order.</summary>
     public static int[] Triangulate(ReadOnlySpan<Vector2> outline)

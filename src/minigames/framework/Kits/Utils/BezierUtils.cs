@@ -1,4 +1,4 @@
-namespace ZovoDeruzir;
+namespace DezeveRera.Kits;
 
 /// <summary>Points on straight, quadratic and cubic curves, one by one or as a list that leaves out the start.</summary>
 public static class BezierUtils
@@ -28,6 +28,10 @@ public static class BezierUtils
         Vector3 endPoint,
         int segmentNum
     ) => Sample(segmentNum, t => CalculateCubicBezierPoint(t, startPoint, controlPoint, endPoint));
+
+    /// <summary>The quadratic list, where a count below one gives no points.</summary>
+    public static Vector3[] GetBeizerList(Vector3 start, Vector3 control, Vector3 end, int count) =>
+        GetCubicBeizerList(start, control, end, Math.Max(0, count));
 
     public static Vector3[] GetThreePowerBeizerList(
         Vector3 startPoint,
