@@ -28,7 +28,14 @@ internal static class LevelTemplate
             LevelScreen.Build(level, Carts.Piece(Palette.Ink), LineMaterial)
         );
         ScreenMarks.Follow(demo.Child("UI Game"), player.Child("Chair/chair_Player").Transform);
-        return root.WithChildren(Stage.Sun(pitch: 50, yaw: -60), demo, Cameras(level), SoundBank.Build());
+        return root.WithChildren(
+            Stage.Sun(pitch: 50, yaw: -60),
+            demo,
+            Cameras(level),
+            SoundBank.Build(),
+            new Template("Debris Area"),
+            new Template("FX Area")
+        );
     }
 
     private static Template Cameras(int level)

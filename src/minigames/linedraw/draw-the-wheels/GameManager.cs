@@ -68,6 +68,12 @@ public sealed partial class GameManager : Component
     [NotSaved]
     public bool isVictory1;
 
+    [NotSaved]
+    public Transform? debrisArea;
+
+    [NotSaved]
+    public Transform? fxArea;
+
     /// <summary>Whether the race ran when it was paused, so that a resume goes on with it.</summary>
     [NotSaved]
     public bool ranBeforePause;
@@ -86,6 +92,12 @@ public sealed partial class GameManager : Component
             UIGame.instance?.ShowInkLeft(value);
         }
     }
+
+    /// <summary>The level's "Debris Area", found on first use and kept.</summary>
+    public Transform? DebrisArea => debrisArea ??= Transform.Find("Debris Area");
+
+    /// <summary>The level's "FX Area", found on first use and kept.</summary>
+    public Transform? FxArea => fxArea ??= Transform.Find("FX Area");
 
     public static int Level => RadiVoduzEnter.Instance.levelNum;
 

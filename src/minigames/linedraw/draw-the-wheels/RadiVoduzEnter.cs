@@ -73,6 +73,15 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
 
     protected override void OnResume() => GameManager.instance?.ContinueRace();
 
+    /// <summary>A race that was won stays as it is; any other level is opened again, and the old one reports nothing more.</summary>
+    protected override void OnReset()
+    {
+        if (GameManager.instance is { isVictory: true, isVictory1: true })
+            return;
+        GameManager.instance?.isVictory = true;
+        Reopen();
+    }
+
     protected override void OnClose()
     {
         foreach (var pair in layerCollisons)
