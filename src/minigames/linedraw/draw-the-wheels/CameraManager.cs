@@ -20,6 +20,10 @@ public sealed partial class CameraManager : Component
     /// <summary>The sky colours, one for every ten levels.</summary>
     public List<Color> skyMats = [];
 
+    /// <summary>The cameras among the children, whose background is the sky.</summary>
+    [NotSaved]
+    public List<Camera> skybox = [];
+
     [NotSaved]
     public Transform? gameCamera;
 
@@ -80,6 +84,7 @@ public sealed partial class CameraManager : Component
     protected override void OnCreate()
     {
         instance = this;
+        skybox = [.. Owner.GetComponentsInChildren<Camera>(includeInactive: true)];
         gameCamera = Transform.Find("GameCamera");
         drawCamera = Transform.Find("DrawCamera");
         enemyCam = Transform.Find("Enemy Camera");
@@ -92,8 +97,9 @@ public sealed partial class CameraManager : Component
 
     protected override void OnFirstFrame()
     {
-        if (main is not null && SkyOf(GameManager.Level) is { } sky)
-            main.BackgroundColor = sky;
+        if (SkyOf(GameManager.Level) is { } sky)
+            foreach (var camera in skybox)
+                camera.BackgroundColor = sky;
         var manager = GameManager.instance;
         target = manager?.charactor?.Transform.Find("Chair/chair_Player");
         enemyTarget = manager?.enemy?.Transform.Find("Chair/chair_Enemy");
