@@ -1,31 +1,16 @@
-using DezeveRera.Kits;
-
 namespace RadiVoduz;
 
+/// <summary>Puts its source at the game's effect volume when it is made, as every sound of the race plays there.</summary>
+public sealed class TweenAudioPitch : DezeveRera.Kits.TweenAudioPitch
+{
+    protected override float? StartVolume => RadiVoduzEnter.effectVolume;
+}
+
 /// <summary>
-/// The race's sound tweens put their source at the game's effect volume when they are made, as every sound of the
-/// race plays there. A pitch tween leaves it so; a volume tween takes it as the origin that its value adds to,
+/// Puts its source at the game's effect volume when it is made, which is then the origin that its value adds to,
 /// multiplies or replaces.
 /// </summary>
-public abstract class EffectVolumeTween : TweenAudio
+public sealed class TweenAudioVolume : DezeveRera.Kits.TweenAudioVolume
 {
-    protected override void OnCreate()
-    {
-        Owner.GetComponent<SoundSource>()?.Volume = RadiVoduzEnter.effectVolume;
-        base.OnCreate();
-    }
-}
-
-public sealed class TweenAudioPitch : EffectVolumeTween
-{
-    protected override float Read(SoundSource source) => source.Pitch;
-
-    protected override void Put(SoundSource source, float value) => source.Pitch = value;
-}
-
-public sealed class TweenAudioVolume : EffectVolumeTween
-{
-    protected override float Read(SoundSource source) => source.Volume;
-
-    protected override void Put(SoundSource source, float value) => source.Volume = value;
+    protected override float? StartVolume => RadiVoduzEnter.effectVolume;
 }

@@ -22,7 +22,7 @@ public sealed class AudioTweenTests : EngineTest
         RadiVoduzEnter.effectVolume = effectVolume;
         var source = new SceneObject("Voice").AddComponent(new SoundSource { Volume = 1, PlayOnEnable = false });
         var pitch = tween == "a pitch tween";
-        EffectVolumeTween made = pitch
+        DezeveRera.Kits.TweenAudio made = pitch
             ? new TweenAudioPitch()
             : new TweenAudioVolume { relative = relative, multiplier = multiplier };
         source.Owner.AddComponent(made);
