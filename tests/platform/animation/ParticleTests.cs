@@ -43,6 +43,25 @@ public sealed class ParticleTests : MotionTest
     }
 
     [Fact]
+    public void ALongFrameAdvancesParticlesByTheLargestParticleStepAtMost()
+    {
+        var emitter = Add(
+            new()
+            {
+                Seed = 3,
+                Bursts = { new(0, 1) },
+                StartSpeed = 2,
+                Lifetime = 5,
+            }
+        );
+        Step();
+        Vector3 start = emitter.Particles[0].Position;
+        Time.MaxParticleDelta = 0.03f;
+        Runtime.Step(0.2f);
+        Assert.Equal(2 * 0.03f, Vector3.Distance(start, emitter.Particles[0].Position), 1e-3f);
+    }
+
+    [Fact]
     public void SimulatingMatchesPlayingAndGravityPullsDownInTheWorld()
     {
         Body.Rotation = Quaternion.Euler(0, 0, 90);

@@ -312,6 +312,37 @@ public sealed class BodyTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// Every box of the heap meets its neighbours and the floor in the same step, so that the solver takes up many
+    /// new contacts at once. The order in which it solves them must follow the scene alone, not where its broad phase
+    /// happens to keep each box, which here a few boxes far away and made before the heap change.
+    /// </summary>
+    [Theory, BothWorlds]
+    public void A_heap_whose_contacts_all_begin_at_once_settles_the_same_way_whatever_lies_far_off(Dimensions world)
+    {
+        const int side = 5;
+        var stage = new Stage(world);
+        var first = Run(strangers: 0);
+        Restart();
+        Assert.Equal(first, Run(strangers: 7));
+
+        (Vector3, Quaternion)[] Run(int strangers)
+        {
+            for (var i = 0; i < strangers; i++)
+                stage.Box(100 + 3 * i, 50);
+            stage.Floor();
+            var boxes = new List<BodyBase>();
+            for (var i = 0; i < side * side; i++)
+            {
+                var box = stage.Box(i % side - side / 2, 0.6f + i / side * 1.05f);
+                box.Transform.Rotation = Quaternion.Euler(0, 0, i * 7 % 5 - 2);
+                boxes.Add(stage.Body(box));
+            }
+            StepSeconds(2);
+            return [.. boxes.Select(box => (box.Transform.Position, box.Transform.Rotation))];
+        }
+    }
+
     [Theory, BothWorlds]
     public void Idle_and_transform_moved_colliders_allocate_nothing(Dimensions world)
     {

@@ -29,6 +29,44 @@ public sealed class TouchTests : EngineTest
         Assert.Equal(("hit part", "hit part"), (ball.Heard, floor.Heard));
     }
 
+    /// <summary>
+    /// A box landing across several triangles of a mesh touches it through as many of the solver's contacts, which
+    /// it keeps in an order of its own that a few boxes far away change; the one landing told must not change.
+    /// </summary>
+    [Fact]
+    public void A_landing_on_many_triangles_is_told_the_same_whatever_lies_far_off()
+    {
+        var first = Land(strangers: 0);
+        Restart();
+        Assert.Equal(first, Land(strangers: 7));
+
+        (Vector3, Vector3, Vector3) Land(int strangers)
+        {
+            for (var i = 0; i < strangers; i++)
+                At(100 + 3 * i, 50).AddComponent(new BoxCollider());
+            At(0, 0).AddComponent(new MeshCollider { Mesh = Grid(8) });
+            var box = At(0.3f, 1, 0.2f).AddComponent(new BoxCollider { Size = new Vector3(2.5f, 0.5f, 2.5f) });
+            box.Transform.Rotation = Quaternion.Euler(3, 20, 2);
+            box.Owner.AddComponent<Body>();
+            var ear = Ear.On(box);
+            StepUntil(() => ear.Heard == "hit", 2);
+            return (ear.Hit.Point, ear.Hit.Normal, ear.Hit.Impulse);
+        }
+
+        // A floor of unit squares, each of two triangles, round the origin.
+        static Rendering.Mesh Grid(int side)
+        {
+            var corners = Enumerable
+                .Range(0, (side + 1) * (side + 1))
+                .Select(i => new Vector3(i % (side + 1) - side / 2f, 0, i / (side + 1) - side / 2f));
+            var squares = Enumerable
+                .Range(0, side * side)
+                .Select(i => i % side + i / side * (side + 1))
+                .SelectMany(at => new[] { at, at + side + 1, at + 1, at + 1, at + side + 1, at + side + 2 });
+            return new Rendering.Mesh { Vertices = [.. corners], Triangles = [.. squares] };
+        }
+    }
+
     [Theory, BothWorlds]
     public void Triggers_notice_moves_resizes_and_enabling_without_any_body(Dimensions world)
     {

@@ -142,14 +142,15 @@ internal static class EditorScreen
             .WithChildren(label);
     }
 
-    private static Template Menu(string name, EditorMenu menu, string confirm, params Template[] inputs)
+    private static Template Menu<T>(string name, EditorMenu<T> menu, string confirm, params Template[] inputs)
+        where T : EditorMenu<T>
     {
         var ok = Ui.Button("Ok", "Ok", Green, Small)
             .Pin(Alignment.Centre, (-90, -190), ButtonSize)
             .Calling(menu, confirm);
         var close = Ui.Button("Close", "Close", Red, Small)
             .Pin(Alignment.Centre, (90, -190), ButtonSize)
-            .Calling(menu, nameof(EditorMenu.HandleBtnClose_Click));
+            .Calling(menu, nameof(menu.HandleBtnClose_Click));
         var title = Ui.Title("Title", name[4..], 34).Pin(Alignment.Centre, (0, 240), (500, 60));
         var box = Ui.Panel("Panel")
             .Pin(Alignment.Centre, (0, 20), (560, 560))

@@ -1,3 +1,4 @@
+using Krin.Engine.Motion;
 using VodiveVirovaMiniGame;
 using static Krin.Content.Palette;
 using Rope = VodiveVirovaMiniGame.Rope;
@@ -33,15 +34,19 @@ public static class Pieces
             },
             new RopeView(),
             new MeshRenderer { SharedMaterial = Model.Matte },
-            new RopeChecker(),
+            new RopeParticleView { Texture = Skin.Disc.Texture, Enabled = false },
+            // The tube shows the rope; its particles are drawn only for a look at the simulation.
+            new RopeChecker { render = false },
             new RopeLengthController { speed = reelSpeed }
         );
         actor.RequireComponent<RopeView>().Tube.Sides = 10;
+        var (nutSparks, plugSparks) = (Freed(), Freed());
         var nut = new Model()
             .Cylinder(0.13f, 0.12f, Color.White, sides: 6)
             .Cylinder(0.05f, 0.125f, Ink)
             .ToTemplate("Nut")
-            .With(new NutController());
+            .With(new NutController())
+            .WithChildren(nutSparks);
         var knot = new Model().Ball(0.16f, Color.White).ToTemplate("Knut").At(0, -0.1f, 0);
         var key = new Model()
             .Ring(0.07f, 0.025f, Color.White, turn: (90, 0, 0))
@@ -50,7 +55,7 @@ public static class Pieces
             .ToTemplate("anahtar")
             .At(0, 0.28f, -0.2f)
             .Inactive();
-        var plug = Plug();
+        var plug = Plug().WithChildren(plugSparks);
         var rope = new Rope
         {
             _ropeActor = actor.RequireComponent<SimRope>(),
@@ -64,9 +69,23 @@ public static class Pieces
             Key = key,
             keyRenderer = key.RequireComponent<MeshRenderer>(),
         };
+        (rope.tangleParticleEffectKnut, rope.tangleParticleEffectPlugger) = (
+            nutSparks.RequireComponent<ParticleEmitter>(),
+            plugSparks.RequireComponent<ParticleEmitter>()
+        );
         rope._ropeChecker._hostRope = rope;
+        rope._ropeChecker.impostors = actor.RequireComponent<RopeParticleView>();
         rope._ropePlugger._rodHost = rope;
+        rope._ropePlugger.ropeAttach!.Rope = rope._ropeActor;
         return new Template("Rope").With(rope).WithChildren(actor, nut, knot, key, plug).Inactive();
+    }
+
+    /// <summary>The sparks of a freed rope, which wait to be played.</summary>
+    private static Template Freed()
+    {
+        var sparks = Effects.Sparkle("Freed", Gold, 0.7f);
+        sparks.RequireComponent<ParticleEmitter>().PlayOnEnable = false;
+        return sparks;
     }
 
     private static Template Plug()
@@ -75,11 +94,13 @@ public static class Pieces
             .Cylinder(0.13f, 0.32f, Color.White, at: (0, 0.16f, 0))
             .Cylinder(0.09f, 0.1f, Steel, at: (0, -0.04f, 0))
             .ToTemplate("Body");
+        var follower = new RopeCurveFollower { Offset = new Vector3(0, -0.1f, 0), Enabled = false };
         var plug = new Template("Plugger")
             .OnLayer(TapLayer)
             .With(
-                new RopePlugger { meshRenderer = body.RequireComponent<MeshRenderer>() },
-                new BoxCollider { Size = new(0.45f, 0.6f, 0.45f), Center = new(0, 0.2f, 0) }
+                new RopePlugger { meshRenderer = body.RequireComponent<MeshRenderer>(), ropeAttach = follower },
+                new BoxCollider { Size = new(0.45f, 0.6f, 0.45f), Center = new(0, 0.2f, 0) },
+                follower
             )
             .WithChildren(body, Bomb());
         return plug;

@@ -12,7 +12,11 @@ public sealed class UntangleTheRopesContent : ContentSource
     public static IReadOnlyList<Template> Hangers() =>
         [Pieces.Hanger(0, Wood), Pieces.Hanger(1, Bark), Pieces.Hanger(2, Slate)];
 
-    public static Template Game() => Board.Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers());
+    /// <summary>The plain game's template, which alone holds the frame-rate keeper, on a child so that the board is not kept across scenes.</summary>
+    public static Template Game() =>
+        Board
+            .Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers())
+            .WithChildren(new Template("GameManager").With(new GameManager()));
 
     public override void Build(ContentOutput output)
     {

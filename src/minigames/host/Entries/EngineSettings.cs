@@ -6,6 +6,7 @@ public sealed record EngineSettings
     public float TimeScale { get; } = Time.Scale;
     public float FixedStep { get; } = Time.FixedStep;
     public float MaxDelta { get; } = Time.MaxDelta;
+    public float MaxParticleDelta { get; } = Time.MaxParticleDelta;
     public int FrameRate { get; } = Application.TargetFrameRate;
     public bool MultiTouch { get; } = Input.MultiTouch;
     public bool PointerEvents { get; } = EventSystem.Enabled;
@@ -16,7 +17,12 @@ public sealed record EngineSettings
 
     public void Restore()
     {
-        (Time.Scale, Time.FixedStep, Time.MaxDelta) = (TimeScale, FixedStep, MaxDelta);
+        (Time.Scale, Time.FixedStep, Time.MaxDelta, Time.MaxParticleDelta) = (
+            TimeScale,
+            FixedStep,
+            MaxDelta,
+            MaxParticleDelta
+        );
         Application.TargetFrameRate = FrameRate;
         (Input.MultiTouch, EventSystem.Enabled) = (MultiTouch, PointerEvents);
         (World3D.Settings, World2D.Settings) = (Physics3D, Physics2D);

@@ -27,7 +27,11 @@ public abstract partial class MiniGameEntry
             return;
         (IsDecided, heldVerdict) = (true, null);
         Report(won: false);
+        Log.Guard(OnFail);
     }
+
+    /// <summary>Called once the host has heard the loss that it ordered.</summary>
+    protected virtual void OnFail() { }
 
     public virtual void Suspend()
     {

@@ -14,19 +14,34 @@ public sealed class DollBinding : Component
     private const float DollCompliance = 0.001f;
     private const float BombDepth = 2.35f;
 
+    /// <summary>
+    /// How many times its length at rest a rope hangs on its nut, and in a doll's hand. The ropes keep the length that
+    /// they were made with; the scale decides how far a length at rest, such as where the reel stops, reaches.
+    /// </summary>
+    public const float NutStretch = 2.5f;
+
+    public const float DollStretch = 0.8f;
+
     /// <summary>Ropes that hang from a doll stay hanging at this length once free.</summary>
-    public const float DollEndLength = 1.21f;
+    public const float DollEndLength = Rope.HeldEndLength;
 
     public float mamCtn;
     public float womamCtn;
 
     private VodiveVirovaGame? game;
+    private Routine? pass;
+    private Action? finishes;
 
     protected override void OnCreate()
     {
         game = GetComponent<VodiveVirovaGame>();
-        game?.LaidOut = RefreshHanger;
+        if (game is null)
+            return;
+        game.LaidOut = RefreshHanger;
+        game.RopeMade += OnRopeMade;
     }
+
+    protected override void OnDestroy() => game?.RopeMade -= OnRopeMade;
 
     private DollHanger? Hanger => game?.hangerManager?._curHanger?.GetComponent<DollHanger>();
 
@@ -35,11 +50,29 @@ public sealed class DollBinding : Component
     {
         if (game is not { IsDollBoard: true } || Hanger is null)
             return false;
-        StartRoutine(ResetNut(finish));
+        ResetNutCoroutine(finish);
         return true;
     }
 
-    public IEnumerator ResetNut(Action? finish)
+    /// <summary>Every rope made on the doll board, also by the editor, is bound with the others.</summary>
+    private void OnRopeMade(Rope rope)
+    {
+        if (game is { IsDollBoard: true })
+            ResetNutCoroutine(null);
+    }
+
+    /// <summary>
+    /// Binds every rope of the board a frame from now, once the dolls have come. A later request takes the place of
+    /// one still waiting, which would bind the same ropes, and takes its finish along.
+    /// </summary>
+    public void ResetNutCoroutine(Action? finish)
+    {
+        finishes += finish;
+        StopRoutine(pass);
+        pass = StartRoutine(ResetNut());
+    }
+
+    public IEnumerator ResetNut()
     {
         yield return null;
         yield return Wait.Until(() => Hanger is not { } hanger || hanger.DollsReady);
@@ -56,6 +89,8 @@ public sealed class DollBinding : Component
         hanger.RefreshManEmoji(false);
         hanger.RefreshWoManEmoji(false);
         Bind([.. game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive)], man, woman);
+        var finish = finishes;
+        finishes = null;
         finish?.Invoke();
     }
 
@@ -112,8 +147,12 @@ public sealed class DollBinding : Component
     public void BindSimpleNut(Rope rope)
     {
         SetNut(rope, rope.nut!.Transform, dynamic: false);
+        rope.ropeActor.ChangeStretchingScale(NutStretch);
         rope.nut.Owner.SetActive(true);
-        rope.s_endLength = Rope.EndLength;
+        if (rope.Transform.Find("anahtar")?.Owner is { } own)
+            (rope.Key, rope.KeyRenderer) = (own, own.GetComponent<MeshRenderer>());
+        rope.ResetKey();
+        rope.ResetEndLength(hangsFromDoll: false);
     }
 
     public void BindDollNut(Rope rope, Doll doll, bool isLeft)
@@ -121,6 +160,7 @@ public sealed class DollBinding : Component
         var hand = isLeft ? doll.leftHandPoint : doll.rightHandPoint;
         if (hand is null)
             return;
+        rope.ropeActor.ChangeStretchingScale(DollStretch);
         SetNut(rope, hand, dynamic: false);
         rope.nut?.Owner.SetActive(false);
         rope.knut?.Enabled = false;
@@ -137,8 +177,8 @@ public sealed class DollBinding : Component
             doll.SetleftColor(tint);
         else
             doll.SetrightColor(tint);
-        key?.SetActive(rope.ropeLock.HoldsKey);
-        rope.s_endLength = DollEndLength;
+        rope.ResetKey();
+        rope.ResetEndLength(hangsFromDoll: true);
     }
 
     /// <summary>Moves the rope's fixed end, the first and the third attachment, to a new holder where it is now.</summary>

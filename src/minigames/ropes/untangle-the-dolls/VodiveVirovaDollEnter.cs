@@ -8,6 +8,9 @@ public sealed class VodiveVirovaDollEnter : UntangleEntry<VodiveVirovaDollEnter>
     public override UntangleVariant Variant => GameConfig.Variant;
 }
 
+/// <summary>Opens a chosen doll level for editing without the host.</summary>
+public sealed class VodiveVirovaEditorController : UntangleEditorController<VodiveVirovaDollEnter>;
+
 /// <summary>How the doll game differs from the plain one.</summary>
 public static class GameConfig
 {
@@ -27,6 +30,7 @@ public static class GameConfig
             ResetGuard = 1,
             FreeRopesBlock = false,
             CleanPassHides = true,
+            KeptAcrossScenes = true,
         };
 
     public static string ManPath => $"{Variant.AssetFolder}/game/art/prefabs/hanger/shengziren_man.prefab";

@@ -9,13 +9,22 @@ public sealed class AudioSetting
     public float volumn = 1;
 }
 
+/// <summary>The built-in sound settings: the volumes that a new settings file starts with.</summary>
+public sealed class AudioConfig : ScriptableSingleton<AudioConfig>
+{
+    public float _musicVol = 1;
+    public float _sfxVol = 1;
+
+    public static float musicVol => instance._musicVol;
+
+    public static float sfxVol => instance._sfxVol;
+}
+
 /// <summary>The player's sound settings, saved at every change.</summary>
 public sealed class AudioSettingData : Serializable<AudioSettingData>
 {
-    public const float DefaultVolume = 1;
-
-    public AudioSetting musicSettings = new() { volumn = DefaultVolume };
-    public AudioSetting sfxSettings = new() { volumn = DefaultVolume };
+    public AudioSetting musicSettings = new() { volumn = AudioConfig.musicVol };
+    public AudioSetting sfxSettings = new() { volumn = AudioConfig.sfxVol };
 }
 
 /// <summary>The saved haptics switch.</summary>

@@ -7,7 +7,7 @@ namespace VodiveVirovaMiniGame;
 /// The level editor's panel: it puts the game in the editor status, where moves are free and no rope is freed, lets
 /// the designer add and delete pieces, and saves the board as a level of the number and moves typed in.
 /// </summary>
-public sealed class MenuEditor : MenuAbs
+public sealed class MenuEditor : MenuAbs<MenuEditor>
 {
     private const int EditorPlaces = 5;
 
@@ -18,10 +18,10 @@ public sealed class MenuEditor : MenuAbs
     public InputField? _levelDirectoryInput;
     public InputField? _numberOfStepsInput;
     public SceneObject? _editorBtns;
-    public MenuAbs? menuAddRope;
-    public MenuAbs? menuAddPlugPlace;
-    public MenuAbs? menuAddHanger;
-    public MenuAbs? menuLockRope;
+    public MenuAddRope? menuAddRope;
+    public MenuAddPlugPlace? menuAddPlugPlace;
+    public MenuAddHanger? menuAddHanger;
+    public MenuLockRope? menuLockRope;
     public bool isCut;
 
     private VodiveVirovaGame Game => GetComponentInParent<VodiveVirovaGame>()!;
@@ -35,6 +35,7 @@ public sealed class MenuEditor : MenuAbs
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (GetComponentInParent<VodiveVirovaGame>() is { } game)
         {
             game.Closing -= CloseAll;
@@ -45,7 +46,7 @@ public sealed class MenuEditor : MenuAbs
     private void CloseAll()
     {
         Close();
-        foreach (var menu in new[] { menuAddRope, menuAddPlugPlace, menuAddHanger, menuLockRope })
+        foreach (var menu in new IMenu?[] { menuAddRope, menuAddPlugPlace, menuAddHanger, menuLockRope })
             menu?.Close();
     }
 
@@ -209,7 +210,8 @@ public static class EditorInput
 }
 
 /// <summary>An add menu or the lock menu: a backdrop while open, and a confirm that acts and closes it.</summary>
-public abstract class EditorMenu : MenuAbs
+public abstract class EditorMenu<T> : MenuAbs<T>
+    where T : EditorMenu<T>
 {
     public SceneObject? _curtainGO;
 
@@ -227,19 +229,19 @@ public abstract class EditorMenu : MenuAbs
         _curtainGO?.SetActive(false);
     }
 
-    public void HandleBtnClose_Click() => Close();
+    public virtual void HandleBtnClose_Click() => Close();
 
     /// <summary>Carries the request out and closes, unless a field holds no number: then it says so and stays open.</summary>
     protected void Confirm(Func<bool> act)
     {
         if (act())
-            Close();
+            HandleBtnClose_Click();
         else
             Log.Error($"{GetType().Name}: a field holds no usable number; nothing is done.");
     }
 }
 
-public sealed class MenuAddRope : EditorMenu
+public sealed class MenuAddRope : EditorMenu<MenuAddRope>
 {
     public InputField? _colorID;
     public Toggle? _colorIDToggle;
@@ -259,7 +261,7 @@ public sealed class MenuAddRope : EditorMenu
         });
 }
 
-public sealed class MenuAddPlugPlace : EditorMenu
+public sealed class MenuAddPlugPlace : EditorMenu<MenuAddPlugPlace>
 {
     public InputField? _colorID;
     public Toggle? _colorIDToggle;
@@ -277,7 +279,7 @@ public sealed class MenuAddPlugPlace : EditorMenu
         });
 }
 
-public sealed class MenuAddHanger : EditorMenu
+public sealed class MenuAddHanger : EditorMenu<MenuAddHanger>
 {
     public InputField? _ID;
     public Toggle? _IDToggle;
@@ -300,13 +302,26 @@ public sealed class MenuAddHanger : EditorMenu
         });
 }
 
-public sealed class MenuLockRope : EditorMenu
+public sealed class MenuLockRope : EditorMenu<MenuLockRope>
 {
     public InputField? _lockedIndexsText;
     public InputField? _keyIndexText;
     public InputField? _LockPos;
     public Toggle? _lockedToggle;
     public Vector3 tarPos;
+
+    /// <summary>Shows the backdrop and the widgets; the menu does not count itself as open.</summary>
+    public override void Open()
+    {
+        _curtainGO?.SetActive(true);
+        components?.SetActive(true);
+    }
+
+    public override void HandleBtnClose_Click()
+    {
+        _curtainGO?.SetActive(false);
+        components?.SetActive(false);
+    }
 
     public void HandleSelectLock_Click() =>
         Confirm(() =>
@@ -338,12 +353,42 @@ public sealed class MenuLockRope : EditorMenu
 }
 
 /// <summary>A menu of the editor's that has nothing of its own.</summary>
-public sealed class MenuSetLock : MenuAbs;
+public sealed class MenuSetLock : MenuAbs<MenuSetLock>;
 
-/// <summary>Opens a chosen level for editing without the host.</summary>
-public sealed class VodiveVirovaEditorController : Component
+/// <summary>
+/// Opens a chosen level for editing without the host: the level that the editor wrote into the data folder, or an
+/// empty board when it has written none. An entry's variant names where the levels lie.
+/// </summary>
+public abstract class UntangleEditorController<TEntry> : Component
+    where TEntry : UntangleEntry<TEntry>, new()
 {
     public int CurLevel = 1;
 
-    protected override void OnFirstFrame() => GetComponentInParent<VodiveVirovaGame>()?.LoginInToGame(CurLevel);
+    protected override void OnFirstFrame()
+    {
+        if (GetComponentInParent<VodiveVirovaGame>() is not { } game)
+            return;
+        if (game.Entry is null)
+            game.Begin(MiniGameEntry<TEntry>.Instance.Variant, new EditorHost(game));
+        game.LoginInToGame(CurLevel);
+    }
 }
+
+/// <summary>The editor's own answers in place of the host's: the data folder's levels, and nothing packaged.</summary>
+public sealed class EditorHost(VodiveVirovaGame game) : IUntangleHost
+{
+    public void LoadLevelText(int level, Action<string?> then) => then(game.Variant.ReadWrittenLevel(level));
+
+    public void LoadSound(string name, Action<SoundClip> then) { }
+
+    public void LoadTemplate(string path, Action<Template> then) =>
+        Log.Warning($"Without the host there is no template at '{path}'.");
+
+    public void PlayEffect(SoundClip clip, bool stopPrevious) =>
+        game.GetComponent<AudioManager>()?.sfxSubscriber?.SFXPlayOneShot(clip, stopPrevious);
+
+    /// <summary>A level that cannot be opened leaves the board empty, for the editor to fill.</summary>
+    public void GiveUp(string reason) => Log.Info($"The editor starts on an empty board: {reason}.");
+}
+
+public sealed class VodiveVirovaEditorController : UntangleEditorController<VodiveVirovaEnter>;

@@ -177,7 +177,7 @@ public sealed class LevelsManager : TesskSingleton<LevelsManager>
     /// <summary>Writes the board as level so-and-so where the game then loads it from, replacing the old text whole.</summary>
     public string SaveCurMeshState(int level, int numberOfSteps)
     {
-        var path = Path.Combine(Application.PersistentFolder, Game!.Variant.LevelPath(level));
+        var path = Game!.Variant.WrittenLevelPath(level);
         Log.Info($"@LOG LevelsManager-SaveCurMeshState: {Path.GetDirectoryName(path)}");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Log.Info($"@LOG LevelsManager-SaveCurMeshState path: {path}");

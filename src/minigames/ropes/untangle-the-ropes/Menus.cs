@@ -19,8 +19,9 @@ public interface IMenu
     void Close();
 }
 
-/// <summary>A menu: an opened flag and a root of widgets; its background fades.</summary>
-public abstract class MenuAbs : Component, IMenu
+/// <summary>A menu: the scene's one of its kind, with an opened flag and a root of widgets; its background fades.</summary>
+public abstract class MenuAbs<T> : TesskSingleton<T>, IMenu
+    where T : MenuAbs<T>
 {
     public SceneObject? components;
     protected bool _isOpened;
@@ -43,14 +44,15 @@ public abstract class MenuAbs : Component, IMenu
     protected void ColorLerp(
         ref Routine? corou,
         Image? image,
-        Color target,
-        float seconds,
+        Color startColor,
+        Color tarColor,
+        float inTime,
         Action? onStart,
         Action? onDone
     )
     {
         StopRoutine(corou);
-        corou = image is null ? null : StartRoutine(ColorLerpIE(image, image.Color, target, seconds, onStart, onDone));
+        corou = image is null ? null : StartRoutine(ColorLerpIE(image, startColor, tarColor, inTime, onStart, onDone));
     }
 
     private static IEnumerator ColorLerpIE(
@@ -74,8 +76,20 @@ public abstract class MenuAbs : Component, IMenu
     }
 }
 
+/// <summary>A panel that slides between set positions.</summary>
+public interface IDynamicMenu
+{
+    void SetAsClosed();
+
+    void Open(float inTime);
+
+    void Close(float inTime);
+
+    void Sub(float inTime);
+}
+
 /// <summary>A panel that slides between its open, closed and third positions.</summary>
-public sealed class MenuComponent : Component
+public sealed class MenuComponent : Component, IDynamicMenu
 {
     public LayoutRect? _rectTransform;
     public Vector2 _openedPos;
@@ -84,8 +98,9 @@ public sealed class MenuComponent : Component
     public bool _isLocked;
 
     private Routine? menuCorou;
+    private MenuState _curMenuState;
 
-    public MenuState curMenuState { get; private set; }
+    public MenuState curMenuState => _curMenuState;
 
     public bool isLocked
     {
@@ -105,26 +120,30 @@ public sealed class MenuComponent : Component
     {
         if (_isLocked)
             return;
-        curMenuState = state;
+        _curMenuState = state;
         StopRoutine(menuCorou);
-        if (Owner.IsActiveInTree && _rectTransform is { } rect)
-            menuCorou = StartRoutine(LerpToIE(rect, target, seconds));
+        if (Owner.IsActiveInTree && _rectTransform is not null)
+            menuCorou = StartRoutine(LerpToIE(target, seconds, null, null));
     }
 
-    private static IEnumerator LerpToIE(LayoutRect rect, Vector2 target, float seconds)
+    public IEnumerator LerpToIE(Vector2 target, float inTime, Action? onLerpStart, Action? onLerpDone)
     {
+        if (_rectTransform is not { } rect)
+            yield break;
+        onLerpStart?.Invoke();
         var start = rect.AnchoredPosition;
-        for (float t = 0; t < 1; t += Time.Delta / seconds)
+        for (float t = 0; t < 1; t += Time.Delta / inTime)
         {
             rect.AnchoredPosition = start + (target - start) * Maths.Clamp01(t);
             yield return null;
         }
         rect.AnchoredPosition = target;
+        onLerpDone?.Invoke();
     }
 }
 
 /// <summary>The level screen: the level's number, the moves left, and the play button.</summary>
-public sealed class MenuMain : MenuAbs
+public sealed class MenuMain : MenuAbs<MenuMain>
 {
     private const float Seconds = 0.5f;
 
@@ -139,6 +158,7 @@ public sealed class MenuMain : MenuAbs
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         foreach (var panel in _menuComponents)
             panel.SetAsClosed();
     }
@@ -155,6 +175,7 @@ public sealed class MenuMain : MenuAbs
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (Game is not { } game)
             return;
         game.OnChangeCurrentLevel -= ShowLevel;
@@ -170,7 +191,7 @@ public sealed class MenuMain : MenuAbs
     {
         _isOpened = true;
         _bg?.Owner.SetActive(true);
-        ColorLerp(ref _bgCorou, _bg, BackgroundAt(0), Seconds, null, null);
+        ColorLerp(ref _bgCorou, _bg, Current, BackgroundAt(0), Seconds, null, null);
         foreach (var panel in _menuComponents)
             panel.Open(Seconds);
     }
@@ -186,6 +207,7 @@ public sealed class MenuMain : MenuAbs
         ColorLerp(
             ref _bgCorou,
             _bg,
+            Current,
             BackgroundAt(0),
             Seconds,
             null,
@@ -201,11 +223,13 @@ public sealed class MenuMain : MenuAbs
             panel.Close(Seconds);
     }
 
-    private Color BackgroundAt(float alpha) => (_bg?.Color ?? Color.Black) with { A = alpha };
+    private Color Current => _bg?.Color ?? Color.Black;
+
+    private Color BackgroundAt(float alpha) => Current with { A = alpha };
 }
 
 /// <summary>The result banner, which the scene's controls open.</summary>
-public sealed class MenuWellDone : MenuAbs
+public sealed class MenuWellDone : MenuAbs<MenuWellDone>
 {
     public List<MenuComponent> _menuComponents = [];
     public Image? _bg;
@@ -214,13 +238,15 @@ public sealed class MenuWellDone : MenuAbs
 
     private Routine? _bgCorou;
 
+    private Color Current => _bg?.Color ?? Color.Black;
+
     public void ShowWin(bool isWin) => bannerWellDoneText?.Text = isWin ? "Win" : "Lose";
 
     public override void Open()
     {
         _isOpened = true;
         _bg?.Owner.SetActive(true);
-        ColorLerp(ref _bgCorou, _bg, (_bg?.Color ?? Color.Black) with { A = 0.5f }, _menuSpeed, null, null);
+        ColorLerp(ref _bgCorou, _bg, Current, Current with { A = 0.5f }, _menuSpeed, null, null);
         foreach (var panel in _menuComponents)
             panel.Open(_menuSpeed);
         components?.SetActive(true);
@@ -234,7 +260,8 @@ public sealed class MenuWellDone : MenuAbs
         ColorLerp(
             ref _bgCorou,
             _bg,
-            (_bg?.Color ?? Color.Black) with
+            Current,
+            Current with
             {
                 A = 0,
             },

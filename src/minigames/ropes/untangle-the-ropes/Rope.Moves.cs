@@ -113,17 +113,31 @@ public sealed partial class Rope
     /// <summary>The shortest a reeled rope becomes.</summary>
     public const float EndLength = 0.05f;
 
-    /// <summary>Reels the rope in, turns the nut, lets the plug go and the bomb fall.</summary>
+    /// <summary>The rest length below which the reel of a rope that a doll holds is done.</summary>
+    public const float HeldEndLength = 1.21f;
+
+    /// <summary>The length at rest at which a rope that a doll holds stops being reeled in.</summary>
+    public const float HangingLength = 1.2f;
+
+    /// <summary>
+    /// Reels the rope in, turns the nut, lets the plug go and the bomb fall. A rope that stays hanging from a doll
+    /// keeps its plug in sight, on its end.
+    /// </summary>
     public void FreeEffect()
     {
-        ropeLengthController?.ShortenRope(s_endLength > EndLength ? s_endLength - 0.01f : 0);
+        ropeLengthController?.ShortenRope(s_endLength > EndLength ? HangingLength : 0);
         nut?.TurnNut();
         _curPlugPlace?.SetUnPlugged();
+        tangleParticleEffectKnut?.Play();
+        tangleParticleEffectPlugger?.Play();
         ReleasePlugEnd();
         boomer?.BoomerJump();
         UnLock();
         knut?.Enabled = false;
-        ropePlugger.Renderer?.Enabled = false;
+        if (s_endLength >= HangingLength)
+            ropePlugger.isFree();
+        else
+            ropePlugger.Renderer?.Enabled = false;
     }
 
     /// <summary>The near end leaves the plug, so that the rope swings up as it is reeled in.</summary>

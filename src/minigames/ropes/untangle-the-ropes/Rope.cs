@@ -36,6 +36,11 @@ public sealed partial class Rope : Component
     public MeshRenderer? keyRenderer;
     public SceneObject? Key;
     public Boomer? boomer;
+
+    /// <summary>Played at the nut and at the plug when the rope is freed.</summary>
+    public ParticleEmitter? tangleParticleEffectKnut;
+
+    public ParticleEmitter? tangleParticleEffectPlugger;
     public Color lockedTint = new(0.25f, 0.25f, 0.28f);
 
     public int colorID;
@@ -97,7 +102,7 @@ public sealed partial class Rope : Component
         explosionCountdownCurrent = countdown;
         HaveBoomer();
         Transform.LocalPosition = localPosition;
-        Key?.SetActive(ropeLock.HoldsKey);
+        ResetKey();
         (_curPlugPlace, place.curRopePlugger) = (place, ropePlugger);
         ropePlugger.Transform.Position = place.pluggedPlace.Position;
         BuildActor();
@@ -117,6 +122,12 @@ public sealed partial class Rope : Component
             boomer.Init(this, explosionCountdown);
         return has;
     }
+
+    /// <summary>Shows the key when the rope opens other ropes.</summary>
+    public void ResetKey() => Key?.SetActive(ropeLock.HoldsKey);
+
+    /// <summary>Where the reel stops: high enough to stay hanging from a doll, or all the way in.</summary>
+    public void ResetEndLength(bool hangsFromDoll) => s_endLength = hangsFromDoll ? HeldEndLength : EndLength;
 
     /// <summary>Moves the bomb to a world position, where a doll board hangs it.</summary>
     public void SetDollBoomerPos(Vector3 position) => boomer?.Transform.Position = position;

@@ -21,6 +21,15 @@ public sealed class RopeChecker : Component
     /// <summary>The verdict of the last delayed pass.</summary>
     public bool isFree;
 
+    /// <summary>Whether the particles are drawn, in their colour and at their radius times the scale.</summary>
+    public bool render = true;
+
+    public Color particleColor = Color.White;
+    public float radiusScale = 1;
+
+    /// <summary>Draws the particles, while the rope is stepped by a solver.</summary>
+    public RopeParticleView? impostors;
+
     private readonly List<Vector2> boxes = [];
     private bool _isCheckFree;
     private bool boxesActive = true;
@@ -41,7 +50,26 @@ public sealed class RopeChecker : Component
 
     private SimRope? Actor => GetComponent<SimRope>();
 
-    protected override void OnEnable() => StartRoutine(UpdateColliderPosition());
+    protected override void OnEnable()
+    {
+        Actor?.Stepped += DrawParticles;
+        StartRoutine(UpdateColliderPosition());
+    }
+
+    protected override void OnDisable()
+    {
+        Actor?.Stepped -= DrawParticles;
+        impostors?.Enabled = false;
+    }
+
+    /// <summary>After each step: the particles show as the settings say, and not at all once the rope leaves its solver.</summary>
+    public void DrawParticles(SimRope actor)
+    {
+        if (impostors is null)
+            return;
+        var shown = render && IsRunning && actor.IsRunning && actor.Solver is not null;
+        (impostors.Color, impostors.RadiusScale, impostors.Enabled) = (particleColor, radiusScale, shown);
+    }
 
     public IEnumerator UpdateColliderPosition()
     {

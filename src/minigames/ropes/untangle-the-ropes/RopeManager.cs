@@ -74,6 +74,12 @@ public sealed class RopeManager : TesskSingleton<RopeManager>
         }
         var rope = InstantiateNewRope(id, null, colorID, ropeLock, countdown, place, new(0.4f * id - 0.75f, 0, 2.11f));
         rope?.SetPluggedAbs();
+        if (rope is not null && Game.IsDollBoard && Game.Variant.DollHangerId is { } dolls)
+        {
+            // The doll board is made anew, so that its dolls take the new rope with the others.
+            Game.hangerManager.InstantiateNewHanger(dolls, Game.hangerManager.Hight);
+            return GetRope(id);
+        }
         return rope;
     }
 

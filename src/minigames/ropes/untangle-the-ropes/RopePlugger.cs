@@ -12,11 +12,22 @@ public sealed class RopePlugger : Component, IClickable
     public Rope? _rodHost;
     public MeshRenderer? meshRenderer;
 
+    /// <summary>Off until a rope that a doll holds is freed; then it hangs the plug below the rope's end.</summary>
+    public Krin.Engine.Physics.RopeCurveFollower? ropeAttach;
+
     public Rope rodHost => _rodHost!;
 
     public MeshRenderer? Renderer => meshRenderer;
 
     public void OnClicked() => rodHost.Game?.OnRodPluggerClicked(this);
+
+    /// <summary>On a doll board, the freed plug leaves its place and goes on hanging from its rope's end.</summary>
+    public void isFree()
+    {
+        if (rodHost.Game is not { IsDollBoard: true } || ropeAttach is null)
+            return;
+        ropeAttach.Enabled = true;
+    }
 }
 
 /// <summary>Reels a freed rope in at its speed, a frame at a time, through the rope's length cursor.</summary>

@@ -100,4 +100,9 @@ public static class StringColor
     public static string GetHexString(int digit) => "0123456789abcdef"[digit & 15].ToString();
 
     public static int RoundToInt(float x) => (int)MathF.Round(x, MidpointRounding.ToEven);
+
+    /// <summary>The lowest eight bits.</summary>
+    public static int ToInt(int packed) => packed & 0xFF;
+
+    public static string InsertBefore(string text, string prefix) => prefix + text;
 }

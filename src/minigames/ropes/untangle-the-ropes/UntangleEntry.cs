@@ -35,14 +35,24 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
         };
 
     /// <summary>The time settings that the game plays with.</summary>
-    public sealed record EngineEngineTime(float fixedDeltaTime, float maximumDeltaTime, float timeScale)
+    public sealed record EngineEngineTime(
+        float fixedDeltaTime,
+        float maximumDeltaTime,
+        float timeScale,
+        float maximumParticleDeltaTime
+    )
     {
-        public static EngineEngineTime Now => new(Time.FixedStep, Time.MaxDelta, Time.Scale);
+        public static EngineEngineTime Now => new(Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta);
 
-        public static EngineEngineTime Game { get; } = new(0.02f, 0.3333333f, 1);
+        public static EngineEngineTime Game { get; } = new(0.02f, 0.3333333f, 1, 0.03f);
 
         public void Apply() =>
-            (Time.FixedStep, Time.MaxDelta, Time.Scale) = (fixedDeltaTime, maximumDeltaTime, timeScale);
+            (Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta) = (
+                fixedDeltaTime,
+                maximumDeltaTime,
+                timeScale,
+                maximumParticleDeltaTime
+            );
     }
 
     protected override void OnOpen()
@@ -59,7 +69,10 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     private void Enter(Template template)
     {
         Log.Info("VodiveVirovaEnter:loader");
-        var game = SpawnRoot(template).GetComponentInChildren<VodiveVirovaGame>();
+        var root = SpawnRoot(template);
+        if (Variant.KeptAcrossScenes)
+            root.KeepAcrossScenes();
+        var game = root.GetComponentInChildren<VodiveVirovaGame>();
         if (game is null)
         {
             GiveUp("its template has no play controller");
@@ -74,6 +87,9 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     protected override void OnReset() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESET);
 
     protected override void OnPause() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_PAUSE);
+
+    /// <summary>The play hears of the host's order to lose after the host has had its answer; it leaves the board as it is.</summary>
+    protected override void OnFail() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_FAIL);
 
     protected override void OnResume() => CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_RESUME);
 
@@ -108,13 +124,10 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     /// </summary>
     public void LoadLevelText(int level, Action<string?> then)
     {
-        var written = Path.Combine(Application.PersistentFolder, Variant.LevelPath(level));
-        if (File.Exists(written))
-        {
-            then(ReadWritten(written));
-            return;
-        }
-        TryLoad<TextAsset>(Variant.LevelPath(level), text => then(text?.Text));
+        if (Variant.IsLevelWritten(level))
+            then(Variant.ReadWrittenLevel(level));
+        else
+            TryLoad<TextAsset>(Variant.LevelPath(level), text => then(text?.Text));
     }
 
     /// <summary>Plays one of the variant's sounds when it arrives.</summary>
@@ -142,19 +155,6 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
 
     public void PlayEffect(SoundClip clip, bool stopPrevious) =>
         (gameObj?.GetComponentInChildren<AudioManager>()?.sfxSubscriber)?.SFXPlayOneShot(clip, stopPrevious);
-
-    private static string? ReadWritten(string path)
-    {
-        try
-        {
-            return File.ReadAllText(path);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The level at '{path}' cannot be read: {failure.Message}");
-            return null;
-        }
-    }
 }
 
 /// <summary>The untangle game with plain plugs, as the host opens it.</summary>

@@ -21,6 +21,26 @@ public sealed record UntangleVariant
     /// <summary>A level's path for the loader, and under the data folder where the editor writes it, which is read first.</summary>
     public string LevelPath(int level) => $"{AssetFolder}/game/art/levels/level{level}.json";
 
+    /// <summary>Where in the data folder the editor writes a level.</summary>
+    public string WrittenLevelPath(int level) => Path.Combine(Application.PersistentFolder, LevelPath(level));
+
+    public bool IsLevelWritten(int level) => File.Exists(WrittenLevelPath(level));
+
+    /// <summary>The text that the editor wrote for a level; none when there is none or it cannot be read.</summary>
+    public string? ReadWrittenLevel(int level)
+    {
+        var path = WrittenLevelPath(level);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The level at '{path}' cannot be read: {failure.Message}");
+            return null;
+        }
+    }
+
     public string SoundPath(string name) => $"{AssetFolder}/game/art/sounds/{name}.wav";
 
     /// <summary>The layout of the ropes of a board without dolls.</summary>
@@ -48,6 +68,9 @@ public sealed record UntangleVariant
 
     /// <summary>Whether a clean delayed pass takes the rope's squares out of every later test.</summary>
     public bool CleanPassHides { get; init; }
+
+    /// <summary>Whether the board outlasts a change of scene until the game closes.</summary>
+    public bool KeptAcrossScenes { get; init; }
 
     public static UntangleVariant Ropes { get; } = new() { AssetFolder = "dezeverera/vodivevirova" };
 }

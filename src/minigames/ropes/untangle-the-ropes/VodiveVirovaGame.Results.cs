@@ -52,6 +52,13 @@ public sealed partial class VodiveVirovaGame
         }
         yield return Wait.Until(() => answered >= left.Count);
         Log.Info($"成功消除的有:{succeeded}");
+        Log.Info($"没有消除的有:{left.Count}");
+        if (Variant.LastMove == LastMoveRule.LosesAtZero)
+        {
+            Log.Info($"curCount有:{answered}");
+            Log.Info($"Item{left[^1].colorID}");
+            Log.Info($"ItemIsSameColor?{left[^1].IsSameColor()}");
+        }
         if (succeeded < left.Count || LosesUncrossed(left))
         {
             Log.Info("当前绳子没有消除完毕且步骤没了 结束游戏");

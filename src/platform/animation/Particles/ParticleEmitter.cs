@@ -81,7 +81,7 @@ public sealed partial class ParticleEmitter : AnimatedComponent
     {
         if (!IsPlaying || seconds <= 0)
             return;
-        Step(seconds);
+        Step(MathF.Min(seconds, Krin.Engine.Time.MaxParticleDelta));
         Stepped?.Invoke(this);
         if (wantsToEmit || ParticleCount > 0 || (AtEnd != ParticleEnd.Stay && HasPlayingChild()))
             return;

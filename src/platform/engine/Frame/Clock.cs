@@ -12,6 +12,7 @@ internal sealed class Clock(bool isRepeatable)
     public float Scale { get; set; } = 1f;
     public float FixedStep { get; set; } = 0.02f;
     public float MaxDelta { get; set; } = 1f / 3f;
+    public float MaxParticleDelta { get; set; } = float.PositiveInfinity;
 
     public int Frame { get; private set; }
     public float Delta { get; private set; }

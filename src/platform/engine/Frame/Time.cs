@@ -60,6 +60,13 @@ public static class Time
         set => Clock.MaxDelta = value;
     }
 
+    /// <summary>The most that one frame advances a particle system by; none until a game sets it.</summary>
+    public static float MaxParticleDelta
+    {
+        get => Clock.MaxParticleDelta;
+        set => Clock.MaxParticleDelta = value > 0f ? value : Clock.MaxParticleDelta;
+    }
+
     private static Clock Clock => EngineRuntime.Current.Clock;
 
     /// <summary>Counts physics steps from this frame, so that what follows does not depend on how many frames went before.</summary>

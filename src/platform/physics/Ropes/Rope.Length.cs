@@ -36,6 +36,23 @@ public sealed partial class Rope
         RestLengths[link] = MathF.Max(0, RestLengths[link]);
     }
 
+    /// <summary>
+    /// Sets <see cref="StretchingScale"/> and shortens or lengthens the links at rest, and the spacing, by as much
+    /// the other way, so that the rope keeps the length that it hangs at and its particles. What changes is the
+    /// meaning of a length at rest, such as one given to <see cref="ChangeLength"/>: it now stands for that length
+    /// times the scale.
+    /// </summary>
+    public void ChangeStretchingScale(float scale)
+    {
+        if (!Sane.AcceptsAmount(this, scale) || scale == 0)
+            return;
+        var factor = StretchingScale / scale;
+        for (var i = 0; i < ElementCount; i++)
+            RestLengths[i] *= factor;
+        Spacing *= factor;
+        StretchingScale = scale;
+    }
+
     private int CursorLink() => Math.Min((int)(CursorPosition * ElementCount), ElementCount - 1);
 
     /// <summary>Splits a full spacing off the far side of the cursor's link.</summary>

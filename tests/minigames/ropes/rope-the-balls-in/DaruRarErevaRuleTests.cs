@@ -1,5 +1,5 @@
-using DezeveRera.Kits;
 using DaruRarEreva;
+using DezeveRera.Kits;
 using Krin.Content.RopeTheBallsIn;
 using Krin.Testing.Games;
 

@@ -17,7 +17,7 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new UntanglePlayer(Pointer, DollPlans.All[level - 1], () => IsDecided));
 
-    /// <summary>The man smiles once both ropes in his hands are free.</summary>
+    /// <summary>The man smiles once both ropes in his hands are free; they stay in his hands, short, with their plugs on their ends.</summary>
     [Fact]
     public void A_doll_smiles_once_its_ropes_are_free()
     {
@@ -29,6 +29,75 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
         Assert.True(AwaitVerdict().Won);
         Assert.True(man.smile.IsActiveInTree);
         Assert.True(man.ragdoll!.IsLimp);
+        var held = Scenes.FindAll<VodiveVirovaMiniGame.Rope>().ToList();
+        Assert.Equal(2, held.Count);
+        Assert.All(held, rope => Assert.Equal(VodiveVirovaMiniGame.Rope.HangingLength, rope.ropeActor.RestLength, 4));
+        Step();
+        Assert.All(
+            held,
+            rope =>
+            {
+                Assert.True(rope.ropePlugger.Renderer!.Enabled);
+                var end = rope.ropeActor.PointAt(1) - new Vector3(0, 0.1f, 0);
+                Assert.True(
+                    Vector3.Distance(end, rope.ropePlugger.Transform.Position) < 1e-3f,
+                    "The plug should hang from its rope."
+                );
+            }
+        );
+    }
+
+    /// <summary>The doll board outlasts a change of scene; the contract test sees that it goes when the game closes.</summary>
+    [Fact]
+    public void The_doll_board_outlasts_a_change_of_scene()
+    {
+        StartPlaying(Game, 1);
+        Assert.Equal("Lasting", Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!.Owner.Scene?.Name);
+    }
+
+    /// <summary>A rope on its nut and a rope in a hand take their stretch when they are bound, and hang as they were made.</summary>
+    [Fact]
+    public void Ropes_on_the_doll_hanger_stretch_by_what_holds_them()
+    {
+        StartPlaying(Game, 4);
+        StepUntil(() => Scenes.FindAll<VodiveVirovaMiniGame.Rope>().Count() == 3, 10);
+        var ropes = Scenes.FindAll<VodiveVirovaMiniGame.Rope>().OrderBy(rope => rope.ID).ToList();
+        var made = ropes.Select(rope => rope.ropeActor.CurrentLength).ToList();
+        StepUntil(() => ropes[0].ropeActor.StretchingScale != 1, 10);
+        Assert.Equal(
+            [DollBinding.NutStretch, DollBinding.DollStretch, DollBinding.DollStretch],
+            ropes.Select(rope => rope.ropeActor.StretchingScale)
+        );
+        StepSeconds(1);
+        Assert.All(
+            ropes.Zip(made),
+            pair => Assert.Equal(pair.Second, pair.First.ropeActor.CurrentLength, pair.Second * 0.05f)
+        );
+    }
+
+    /// <summary>A rope that the editor adds to the doll board is bound with the others, once the board is made anew.</summary>
+    [Fact]
+    public void The_editor_binds_a_rope_that_it_adds_to_the_doll_board()
+    {
+        StartPlaying(Game, 2);
+        VodiveVirovaMiniGame.Rope[] Ropes() =>
+            [.. Scenes.FindAll<VodiveVirovaMiniGame.Rope>().OrderBy(rope => rope.ID)];
+        StepUntil(() => Ropes().Length == 2 && Ropes().All(rope => rope.ropeActor.StretchingScale != 1), 10);
+        var board = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        var hanger = board.hangerManager!._curHanger;
+        Scenes.Find<VodiveVirovaMiniGame.MenuEditor>()!.OpenEditor();
+        var add = Scenes.Find<VodiveVirovaMiniGame.MenuAddRope>(includeInactive: true)!;
+        add.Open();
+        add.HandleSelectRope_Click();
+        Assert.NotSame(hanger, board.hangerManager._curHanger);
+        StepUntil(() => Ropes().Length == 3 && Ropes()[0].ropeActor.StretchingScale == DollBinding.NutStretch, 10);
+        Assert.Equal(
+            [DollBinding.DollStretch, DollBinding.DollStretch],
+            Ropes()[1..].Select(rope => rope.ropeActor.StretchingScale)
+        );
+        var dolls = board.hangerManager._curHanger!.GetComponent<DollHanger>()!;
+        Assert.True(dolls.man!.Owner.IsActive);
+        Assert.False(dolls.woman!.Owner.IsActive);
     }
 
     /// <summary>A bomb on a rope in a doll's hand hangs beside that hand, at the hanger's height, not where the rope template put it.</summary>

@@ -24,6 +24,20 @@ public sealed class UntangleKitTests : EngineTest
     }
 
     [Fact]
+    public void Only_the_plain_board_keeps_the_frame_rate_and_it_is_not_kept_across_scenes()
+    {
+        var plain = Krin.Content.UntangleTheRopes.UntangleTheRopesContent.Game().Instantiate();
+        var keeper = plain.GetComponentInChildren<GameManager>();
+        Assert.NotNull(keeper);
+        Assert.NotSame(plain, keeper.Owner);
+        Assert.Null(
+            Krin.Content.UntangleTheDolls.UntangleTheDollsContent.Game()
+                .Instantiate()
+                .GetComponentInChildren<GameManager>()
+        );
+    }
+
+    [Fact]
     public void Without_a_packaged_settings_asset_the_defaults_hold_and_haptics_start_on()
     {
         Assert.False(TesskDebug.isDebug);

@@ -1,4 +1,5 @@
 using Krin.Content.UntangleTheRopes;
+using Krin.Engine.Motion;
 using Krin.Testing.Games;
 using VodiveVirovaMiniGame;
 using xq;
@@ -78,7 +79,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         StepSeconds(0.2f);
     }
 
-    /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed and wins, elsewhere it loses.</summary>
+    /// <summary>The last move leaves a lone rope uncrossed: in its home it is freed, with sparks, and wins; elsewhere it loses.</summary>
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
@@ -87,12 +88,20 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         levels[1] = LoneRope(homeColored: true, moves: 1).ToJson();
         Open(1);
         Board.StartGame();
-        Board.SwapPlugPlace(
-            Board.ropeManager!.GetRope(0)!.ropePlugger,
-            Board.plugPlacesManager!.GetPlugPlaceByID(target)!
+        var rope = Board.ropeManager!.GetRope(0)!;
+        ParticleEmitter[] sparks = [rope.tangleParticleEffectKnut!, rope.tangleParticleEffectPlugger!];
+        var sparkled = false;
+        Board.SwapPlugPlace(rope.ropePlugger, Board.plugPlacesManager!.GetPlugPlaceByID(target)!);
+        StepUntil(
+            () =>
+            {
+                sparkled |= sparks.All(effect => effect.IsAlive && effect.IsPlaying);
+                return Won is not null;
+            },
+            seconds: 10
         );
-        StepUntil(() => Won is not null, seconds: 10);
         Assert.Equal(wins, Won);
+        Assert.Equal(wins, sparkled);
         Assert.Equal(wins ? [0, true, 100] : [0, false, 0], FinishValues);
         Assert.Equal(wins ? GAME_STATE.PLAYING : GAME_STATE.FINISH, Entry.State());
     }
@@ -134,6 +143,28 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Equal(4, Board.ropeManager.GetRope(0)!.explosionCountdown);
     }
 
+    /// <summary>Without the host the editor's controller opens what the editor wrote, and an empty board for a level it did not.</summary>
+    [Fact]
+    public void The_editor_controller_opens_written_levels_without_the_host()
+    {
+        var written = Variant.WrittenLevelPath(3);
+        Directory.CreateDirectory(Path.GetDirectoryName(written)!);
+        File.WriteAllText(written, LoneRope(homeColored: false, moves: 6).ToJson());
+        foreach (var (level, ropes) in new[] { (3, 1), (4, 0) })
+        {
+            var root = Game.Instantiate();
+            root.AddComponent(new VodiveVirovaEditorController { CurLevel = level });
+            StepSeconds(1);
+            Assert.Equal(ropes, Board.ropeManager!.GetRopeCount());
+            Assert.Equal(level, Board.LevelCurrent);
+            Scenes.Find<MenuEditor>()!.OpenEditor();
+            Assert.Equal(ropes == 0 ? 5 : 3, Board.plugPlacesManager!.plugPlaces.Count);
+            root.DestroyNow();
+            Step();
+        }
+        Assert.Null(Finishes.FirstOrDefault());
+    }
+
     [Fact]
     public void The_editors_back_button_reports_close_and_leaves_nothing()
     {
@@ -144,6 +175,69 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.Contains(Reports, report => report.Message == "Close" && report.Values is null);
         Assert.Null(Scenes.Find<VodiveVirovaGame>());
         Assert.Null(Finishes.FirstOrDefault());
+    }
+
+    /// <summary>The board shows its ropes as tubes; asked to, a rope also shows its particles, in their colour and size.</summary>
+    [Fact]
+    public void A_rope_shows_its_particles_only_when_asked_to()
+    {
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        var checker = Board.ropeManager!.GetRope(0)!.ropeChecker;
+        StepSeconds(0.1f);
+        Assert.False(checker.impostors!.Enabled);
+        (checker.render, checker.particleColor, checker.radiusScale) = (true, Color.Red, 0.5f);
+        StepSeconds(0.1f);
+        Assert.Equal(
+            (true, Color.Red, 0.5f),
+            (checker.impostors.Enabled, checker.impostors.Color, checker.impostors.RadiusScale)
+        );
+        checker.Enabled = false;
+        Assert.False(checker.impostors.Enabled);
+    }
+
+    [Fact]
+    public void The_game_plays_with_its_own_time_settings_and_gives_the_old_ones_back()
+    {
+        var before = new EngineSettings();
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        Assert.Equal(
+            (0.02f, 0.3333333f, 1f, 0.03f),
+            (Time.FixedStep, Time.MaxDelta, Time.Scale, Time.MaxParticleDelta)
+        );
+        Entry.Close();
+        Assert.Equal(before, new EngineSettings());
+    }
+
+    /// <summary>The host's order to lose is answered first; the play then hears it too, and leaves the board.</summary>
+    [Fact]
+    public void The_hosts_fail_reaches_the_play_after_its_answer_and_changes_nothing()
+    {
+        levels[1] = LoneRope(homeColored: false, moves: 3).ToJson();
+        Open(1);
+        var heard = new List<int>();
+        var ear = new Ear(code => heard.Add(Reports.Count(report => report.Message == "Finish")));
+        CodeBus.Register((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
+        var ropes = Board.ropeManager!.ropes.Count;
+        try
+        {
+            Entry.Fail();
+        }
+        finally
+        {
+            CodeBus.Unregister((int)GameConfig.VodiveVirovaEnter_MsgCode.STAGE_FAIL, ear);
+        }
+        Assert.Equal([1], heard);
+        Assert.Equal(false, Won);
+        Assert.Equal(GAME_STATE.FINISH, Entry.State());
+        Step();
+        Assert.Equal(ropes, Board.ropeManager!.ropes.Count);
+    }
+
+    private sealed class Ear(Action<int> heard) : ICodeReceiver
+    {
+        public void OnExcute(int code, object? context) => heard(code);
     }
 
     public static TheoryData<string, Func<Level, string?>> BadLevels =>

@@ -33,6 +33,87 @@ public sealed class RopeShapeTests : EngineTest
         Assert.All(links, link => Assert.Equal(link.First + 1, link.Second));
     }
 
+    /// <summary>A new scale keeps the hanging rope as it is; a length given at rest afterwards pulls the rope in to that many times its length.</summary>
+    [Theory]
+    [InlineData(2.5f)]
+    [InlineData(0.8f)]
+    public void A_new_stretching_scale_keeps_the_rope_and_scales_its_lengths_at_rest(float scale)
+    {
+        var hook = Stage.At(0, 3);
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(new Vector3(0, 3, 0), new Vector3(0, 1, 0));
+        rope.Attach(0, hook.Transform);
+        Step(60);
+        var (count, bottom) = (rope.ParticleCount, rope.GetPosition(rope.ParticleCount - 1));
+
+        rope.ChangeStretchingScale(scale);
+        Step(60);
+        Assert.Equal((scale, count), (rope.StretchingScale, rope.ParticleCount));
+        Assert.Equal(2 / scale, rope.RestLength, 0.01f);
+        Stage.Near(bottom, rope.GetPosition(count - 1));
+
+        rope.CursorPosition = 0;
+        rope.ChangeLength(0.4f);
+        Step(120);
+        Assert.Equal(
+            0.4f * scale,
+            Vector3.Distance(hook.Transform.Position, rope.GetPosition(rope.ParticleCount - 1)),
+            0.05f
+        );
+    }
+
+    /// <summary>The follower rides the curve late in the frame, where the stepped rope now lies, and never turns.</summary>
+    [Fact]
+    public void A_follower_keeps_to_its_point_of_the_curve_without_turning()
+    {
+        var hook = Stage.At(0, 3);
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(new Vector3(0, 3, 0), new Vector3(1.5f, 3, 0));
+        rope.Attach(0, hook.Transform);
+        var turn = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+        var plug = Stage.At(5, 5);
+        plug.Transform.Rotation = turn;
+        var follower = plug.AddComponent(new RopeCurveFollower { Rope = rope, Offset = new Vector3(0, -0.1f, 0) });
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Step();
+            Stage.Near(rope.PointAt(1) + follower.Offset, plug.Transform.Position, 1e-4f);
+        }
+        Assert.True(rope.GetPosition(rope.ParticleCount - 1).Y < 2.5f, "The rope should have swung down.");
+        Assert.Equal(turn, plug.Transform.Rotation);
+    }
+
+    [Fact]
+    public void Each_particle_shows_as_a_picture_as_wide_as_the_rope_turned_to_the_camera()
+    {
+        var camera = Stage.At(0, 0, -10).AddComponent<Camera>();
+        camera.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.2f, 0, 0);
+        var rope = Straight(1);
+        var view = rope.Owner.AddComponent(new RopeParticleView { RadiusScale = 2, Color = Color.Red });
+
+        var list = new DrawList().Collect(camera);
+        Assert.Equal(rope.ParticleCount, list.Count);
+        var draws = Enumerable.Range(0, list.Count).Select(i => list[i]).OrderBy(draw => draw.Matrix.Translation.X);
+        Assert.All(
+            draws.Zip(Enumerable.Range(0, rope.ParticleCount)),
+            pair =>
+            {
+                var (draw, particle) = pair;
+                Assert.Equal(Color.Red, draw.Tint);
+                Stage.Near(rope.GetPosition(particle), draw.Matrix.Translation, 1e-4f);
+                var across = Vector3.TransformNormal(Vector3.UnitX, draw.Matrix);
+                Assert.Equal(4 * rope.Radius, across.Length(), 1e-4f);
+                Stage.Near(
+                    Vector3.Transform(Vector3.UnitX, camera.Transform.Rotation),
+                    across / across.Length(),
+                    1e-4f
+                );
+            }
+        );
+        Assert.True(view.Bounds.Contains(rope.GetPosition(0) - new Vector3(rope.Radius, 0, 0)));
+    }
+
     [Fact]
     public void The_curve_runs_through_the_particles_and_the_tube_wraps_it()
     {

@@ -6,7 +6,12 @@ using Jitter2.LinearMath;
 
 namespace Krin.Engine.Physics;
 
-/// <summary>Runs the 3D world on Jitter2, on one thread and in its deterministic mode, so that runs repeat exactly.</summary>
+/// <summary>
+/// Runs the 3D world on Jitter2, on one thread and in its repeatable solve mode, so that runs repeat exactly. The
+/// library keeps the pairs that may touch in a set whose hashing .NET seeds anew in every process, and takes up new
+/// contacts in that set's order; its regular mode solves them in that order too, so that a scene in which many
+/// contacts begin at once would end differently in each run.
+/// </summary>
 internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 {
     private const int RelaxationIterations = 2;
@@ -18,6 +23,7 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 
     private readonly Simulation simulation;
     private readonly TriangleEdgeCollisionFilter edges = new();
+    private ContactOrder[] contactOrder = [];
 
     public Solver3D(Simulation simulation)
     {
@@ -29,8 +35,6 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
             Gravity = JVector.Zero,
             BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
-            // The regular mode solves touches in an order that changes from one process to the next, even on one
-            // thread, so that a replay drifts away from its recording.
             SolveMode = SolveMode.Deterministic,
         };
         World.DynamicTree.Filter = static (a, b) =>
@@ -58,14 +62,14 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
         World.Step(step, multiThread: false);
     }
 
+    /// <summary>Tells the touches in the order of their shapes, for the library keeps them in an order of its own.</summary>
     public override void ReportContacts()
     {
-        foreach (ref var contacts in World.RawData.Contacts)
+        var all = World.RawData.Contacts;
+        foreach (var heard in HeardInOrder(all))
         {
+            ref var contacts = ref all[heard.At];
             var (first, second) = (CollidersByShape[contacts.Key.Key1], CollidersByShape[contacts.Key.Key2]);
-            if (!TouchTracker.IsHeard(first, second, Hearing.Contacts))
-                continue;
-
             TouchPair? touch = null;
             ReadOnlySpan<ContactData.Contact> points =
             [
@@ -89,6 +93,25 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
     }
 
     public override void Dispose() => World.Dispose();
+
+    /// <summary>The contacts that a listener hears, ordered by their pairs of shapes.</summary>
+    private Span<ContactOrder> HeardInOrder(Span<ContactData> all)
+    {
+        if (contactOrder.Length < all.Length)
+            contactOrder = new ContactOrder[Math.Max(all.Length, contactOrder.Length * 2)];
+        var count = 0;
+        for (var i = 0; i < all.Length; i++)
+        {
+            var key = all[i].Key;
+            if (TouchTracker.IsHeard(CollidersByShape[key.Key1], CollidersByShape[key.Key2], Hearing.Contacts))
+                contactOrder[count++] = new ContactOrder(key.Key1, key.Key2, i);
+        }
+        var order = contactOrder.AsSpan(0, count);
+        order.Sort(static (a, b) => (a.First, a.Second).CompareTo((b.First, b.Second)));
+        return order;
+    }
+
+    private readonly record struct ContactOrder(ulong First, ulong Second, int At);
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
         simulation.MayMeet(((IPiece)a).Collider, ((IPiece)b).Collider);

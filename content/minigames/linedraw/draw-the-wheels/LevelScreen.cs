@@ -1,0 +1,102 @@
+using RadiVoduz;
+
+namespace Krin.Content.DrawTheWheels;
+
+/// <summary>
+/// The race's screen: the ink bar, the buttons, the countdown, the drawing area with its race button, the rival's
+/// picture, the guide's hand and a line on how to play.
+/// </summary>
+internal static class LevelScreen
+{
+    public const string HowToPlay =
+        "Draw a wheel round each axle of your cart, press Race, then hold the screen to drive.";
+    public const string RaceText = "Race!";
+    private const int HudOrder = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 10);
+
+    public static Template Build(int level, Template piece, Material line)
+    {
+        var ui = new UIGame();
+        var ink = Ui.SliderBar("Ink", Palette.Blue, 1).Pin(Alignment.Top, (40, BelowTopBar - 130), (420, 44));
+        var ruler = Ui.Text("LineRuler", "Ink", 30, Palette.Ink)
+            .Pin(Alignment.Top, (-240, BelowTopBar - 130), (100, 44));
+        var restart = Ui.IconButton("BUTTON Restart", Icons.Restart, Palette.Orange)
+            .Pin(Alignment.TopRight, (-30, BelowTopBar), (100, 100));
+        var home = Ui.IconButton("BUTTON Home", Icons.Home, Palette.Slate)
+            .Pin(Alignment.TopRight, (-140, BelowTopBar), (100, 100));
+        var count = Ui.Title("Count", "3", 150).Pin(Alignment.Centre, (0, 260), (500, 220)).Inactive();
+        var race = Ui.Button("BUTTON Race", RaceText, Palette.Green, 52).Pin(Alignment.Bottom, (0, 190), (340, 130));
+        var inkCount = ScreenMarks.InkCount(ui).Pin(Alignment.Top, (40, BelowTopBar - 200), (180, 60));
+        var drawArea = Ui.Group("AREA DrawLine", race, inkCount).Stretch();
+        drawArea.With(new DrawLine { carItem = piece, material = line });
+        var rival = Ui.Box("Rival Ahead", Palette.Red.WithAlpha(0.85f))
+            .Pin(Alignment.Top, (0, BelowTopBar - 200), (380, 70))
+            .WithChildren(Ui.Text("Text", "Rival ahead!", 34, Palette.White).Stretch(6))
+            .Inactive();
+        var page = Ui.Group("Page Game", ink, ruler, restart, home).Stretch().With(new UIPage());
+        var guide = Guide(level);
+        (ui.pageGame, ui.areaDrawLine, ui.areaFingerGuide) = (page.RequireComponent<UIPage>(), drawArea, guide);
+        (ui.areaInk, ui.runTimer, ui.enmeyIMG) = (
+            ink.RequireComponent<Slider>(),
+            count.RequireComponent<Label>(),
+            rival.RequireComponent<Graphic>()
+        );
+        (ui.btnHome, ui.btnsRestart, ui.btnRace) = (
+            home.RequireComponent<Button>(),
+            [restart.RequireComponent<Button>()],
+            race.RequireComponent<Button>()
+        );
+        return Ui.Screen("UI Game", HudOrder)
+            .With(ui)
+            .WithChildren(
+                page,
+                drawArea,
+                count,
+                rival,
+                guide,
+                Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 40), (660, 110)),
+                ScreenMarks.Marker(),
+                ScreenMarks.ClickRings()
+            );
+    }
+
+    /// <summary>The hand that shows the first levels how to draw a wheel and where to press.</summary>
+    private static Template Guide(int level)
+    {
+        var guide = new FingerGuide();
+        var text = Ui.Text("Text", "Draw round the axles!", 36, Palette.Ink).Pin(Alignment.Centre, (0, 420), (600, 60));
+        var text1 = Ui.Text("Text1", "Press Race, then hold to drive!", 36, Palette.Ink)
+            .Pin(Alignment.Centre, (0, -300), (640, 60));
+        (guide.text, guide.text1) = (text.RequireComponent<Label>(), text1.RequireComponent<Label>());
+        var hand = Ui.Hand("ICON Finger")
+            .Pin(Alignment.Centre, Canvas(-Carts.AxleSpan, Carts.AxleHeight - 0.6f), (1, 1));
+        var group = new Template[]
+        {
+            hand,
+            Point("Left Point", Canvas(-Carts.AxleSpan - 0.9f, Carts.AxleHeight + 0.8f)),
+            Point("Right Point", Canvas(Carts.AxleSpan + 0.9f, Carts.AxleHeight + 0.8f)),
+            Point("carP", Canvas(0, Carts.AxleHeight - 0.6f)),
+            Ui.Box("lineGuid", Palette.Ink.WithAlpha(0.15f))
+                .Pin(Alignment.Centre, (0, Canvas(0, Carts.AxleHeight).Y), (560, 12))
+                .Inactive(),
+            text,
+            text1,
+        };
+        var area = Ui.Group("AREA FingerGuide", group).Stretch().With(guide);
+        // The guide shows the way and leaves every press to the drawing underneath.
+        foreach (var graphic in area.GetComponentsInChildren<Graphic>(includeInactive: true))
+            graphic.RaycastTarget = false;
+        return level > 2 ? area.Inactive() : area;
+    }
+
+    private static Template Point(string name, Vector2 at) => Ui.Group(name).Pin(Alignment.Centre, at, (1, 1));
+
+    /// <summary>Where a point of the stroke plane shows in the drawing view, from the screen's middle.</summary>
+    private static Vector2 Canvas(float along, float height)
+    {
+        var depth = LevelTemplate.CameraSide - Carts.HolderSide;
+        var halfHeight = depth * MathF.Tan(LevelTemplate.FieldOfView / 2 * Maths.DegreesToRadians);
+        var pixels = Screen.Height / 2 / halfHeight;
+        return new Vector2(along * pixels, (height - LevelTemplate.DrawHeight) * pixels);
+    }
+}

@@ -1,0 +1,195 @@
+namespace RadiVoduz;
+
+/// <summary>
+/// The finger guide of the first two levels: it draws from the cart across to the far side until every axle holds a
+/// stroke, then points at the race button, and leaves once the race has been pressed and the screen touched.
+/// </summary>
+public sealed class FingerGuide : Component
+{
+    private const float DragSeconds = 2;
+    private const float PulseSeconds = 0.5f;
+    private const float HintSeconds = 2;
+    private const float PulseScale = 1.5f;
+    private const float HintScale = 1.4f;
+    private const float TextAbove = 150;
+    private static readonly Vector2 FirstRight = new(280, 350);
+    private static readonly Vector2 SecondRight = new(220, 380);
+    private static readonly Vector2 SecondLeft = new(-220, 380);
+
+    /// <summary>For each of the player's axle holders, by name, 1 once a stroke has reached its axle.</summary>
+    public static readonly Dictionary<string, int> lineP = [];
+
+    public Label? text;
+    public Label? text1;
+
+    [NotSaved]
+    public LayoutRect? finger;
+
+    [NotSaved]
+    public LayoutRect? leftPoint;
+
+    [NotSaved]
+    public LayoutRect? rightPoint;
+
+    [NotSaved]
+    public SceneObject? lineGuid;
+
+    [NotSaved]
+    public LayoutRect? carP;
+
+    [NotSaved]
+    public bool guiding;
+
+    [NotSaved]
+    public int step = 1;
+
+    private Routine? tween;
+
+    protected override void OnCreate()
+    {
+        finger = Transform.Find("ICON Finger") as LayoutRect;
+        leftPoint = Transform.Find("Left Point") as LayoutRect;
+        rightPoint = Transform.Find("Right Point") as LayoutRect;
+        lineGuid = Transform.Find("lineGuid")?.Owner;
+        carP = Transform.Find("carP") as LayoutRect;
+        if (GameManager.Level == 1)
+        {
+            rightPoint?.AnchoredPosition = FirstRight;
+            lineGuid?.SetActive(true);
+        }
+        else if (GameManager.Level == 2)
+        {
+            lineGuid?.SetActive(true);
+            rightPoint?.AnchoredPosition = SecondRight;
+            leftPoint?.AnchoredPosition = SecondLeft;
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (GameManager.Level != 1 && !guiding)
+            Owner.SetActive(false);
+        text1?.Owner.SetActive(false);
+    }
+
+    public void Step_1()
+    {
+        if (step != 1)
+            return;
+        guiding = true;
+        Owner.SetActive(true);
+        text1?.Owner.SetActive(false);
+        StopTween();
+        if (finger is null || leftPoint is null || rightPoint is null)
+            return;
+        finger.AnchoredPosition = leftPoint.AnchoredPosition;
+        var way = new[] { carP?.AnchoredPosition ?? leftPoint.AnchoredPosition, rightPoint.AnchoredPosition };
+        tween = StartRoutine(Slide(finger, way, DragSeconds, Step_1));
+    }
+
+    public void Step_2()
+    {
+        DrawLine.Btn?.Owner.SetActive(true);
+        step = 2;
+        StopTween();
+        if (finger is null)
+            return;
+        PutOnRaceButton();
+        finger.LocalScale = Vector3.One * PulseScale;
+        tween = StartRoutine(
+            Shrink(
+                finger,
+                PulseSeconds,
+                () =>
+                {
+                    if (step == 2)
+                        Step_2();
+                }
+            )
+        );
+    }
+
+    public void Step_3()
+    {
+        if (step is not (2 or 3))
+            return;
+        step = 3;
+        StopTween();
+        text?.Owner.SetActive(false);
+        text1?.Owner.SetActive(true);
+        lineGuid?.SetActive(false);
+        if (finger is null)
+            return;
+        PutOnRaceButton();
+        finger.LocalScale = Vector3.One * HintScale;
+        if (text?.Transform is LayoutRect label)
+            label.AnchoredPosition = label.AnchoredPosition.WithY(finger.AnchoredPosition.Y + TextAbove);
+        tween = StartRoutine(Shrink(finger, HintSeconds, Step_3));
+    }
+
+    public void FinishGuiding()
+    {
+        guiding = false;
+        Owner.SetActive(false);
+    }
+
+    /// <summary>Empties the table of connected axles; the guide itself stays.</summary>
+    public new void Destroy() => lineP.Clear();
+
+    protected override void OnFrame()
+    {
+        if (guiding && step == 1 && Input.PointerReleased && !IsDrawLocked() && !lineP.ContainsValue(0))
+        {
+            StopTween();
+            Step_2();
+        }
+        else if (guiding && step == 3 && Input.PointerPressed)
+        {
+            guiding = false;
+            StartRoutine(Routine.After(HintSeconds, FinishGuiding));
+        }
+    }
+
+    private static bool IsDrawLocked() =>
+        UIGame.instance?.areaDrawLine?.GetComponent<DrawLine>() is { DRAW_LOCK: true };
+
+    private void PutOnRaceButton()
+    {
+        if (finger is not null && DrawLine.Btn?.Transform is LayoutRect button)
+            finger.Position = button.Position;
+    }
+
+    private void StopTween()
+    {
+        tween?.Stop();
+        tween = null;
+    }
+
+    private static IEnumerator Slide(LayoutRect finger, Vector2[] way, float seconds, Action then)
+    {
+        var from = finger.AnchoredPosition;
+        var legSeconds = seconds / way.Length;
+        foreach (var to in way)
+        {
+            for (float t = 0; t < legSeconds; t += Time.Delta)
+            {
+                finger.AnchoredPosition = Vector2.Lerp(from, to, t / legSeconds);
+                yield return null;
+            }
+            finger.AnchoredPosition = from = to;
+        }
+        then();
+    }
+
+    private static IEnumerator Shrink(LayoutRect finger, float seconds, Action then)
+    {
+        var from = finger.LocalScale;
+        for (float t = 0; t < seconds; t += Time.Delta)
+        {
+            finger.LocalScale = Vector3.Lerp(from, Vector3.One, t / seconds);
+            yield return null;
+        }
+        finger.LocalScale = Vector3.One;
+        then();
+    }
+}

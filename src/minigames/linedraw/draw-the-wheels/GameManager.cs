@@ -1,0 +1,248 @@
+namespace RadiVoduz;
+
+/// <summary>
+/// The race manager of a level: sets the level up from its row of the table, runs the drawing phase, the countdown
+/// and the race, and ends it once with a success or a failure.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public const string PlayerPath = "DemoGame/Player Area/Player";
+    public const string EnemyPath = "DemoGame/Player Area/Enemy";
+    public const string RulerPath = "DemoGame/UI Game/LineRuler";
+    private const float FirstLevelLightDelay = 0.3f;
+    private const float CameraStopDelay = 1;
+    private const int GameIterations = 6;
+    private const float GameAmbient = 0.85f;
+
+    /// <summary>The layer pairs that the level keeps apart; the entry saves their flags first and puts them back.</summary>
+    private static readonly (string A, string B)[] ApartLayers =
+    [
+        ("L12", "L12"),
+        ("L12", "L14"),
+        ("L12", "L15"),
+        ("L15", "L16"),
+    ];
+
+    /// <summary>The manager of the level that stands, if any.</summary>
+    [NotSaved]
+    public static GameManager? instance;
+
+    public Material? charactorMat;
+    public Material? enemyMat;
+    public Mesh? carMesh;
+    public bool carMode;
+
+    [NotSaved]
+    public PlayerCtrl? charactor;
+
+    [NotSaved]
+    public EnemyCtrl? enemy;
+
+    [NotSaved]
+    public SceneObject? lineruler;
+
+    [NotSaved]
+    public int MaxCount = 1;
+
+    [NotSaved]
+    public float breakForce;
+
+    [NotSaved]
+    public bool isDrawing = true;
+
+    [NotSaved]
+    public bool isRunning;
+
+    [NotSaved]
+    public bool gameOver;
+
+    [NotSaved]
+    public bool camMove = true;
+
+    [NotSaved]
+    public bool vecorty;
+
+    [NotSaved]
+    public bool isVictory;
+
+    [NotSaved]
+    public bool isVictory1;
+
+    [NotSaved]
+    public Transform? debrisArea;
+
+    [NotSaved]
+    public Transform? fxArea;
+
+    /// <summary>Whether the race ran when it was paused, so that a resume goes on with it.</summary>
+    [NotSaved]
+    public bool ranBeforePause;
+
+    private int _carCount;
+
+    public int CarCount
+    {
+        get => _carCount;
+        set
+        {
+            if (value < _carCount)
+                AudioManager.instance?.PlayEffectAC("Drawing");
+            _carCount = value;
+            UIGame.instance?.ShowInk((float)value / Math.Max(1, MaxCount));
+            UIGame.instance?.ShowInkLeft(value);
+        }
+    }
+
+    /// <summary>The level's "Debris Area", found on first use and kept.</summary>
+    public Transform? DebrisArea => debrisArea ??= Transform.Find("Debris Area");
+
+    /// <summary>The level's "FX Area", found on first use and kept.</summary>
+    public Transform? FxArea => fxArea ??= Transform.Find("FX Area");
+
+    public static int Level => RadiVoduzEnter.Instance.levelNum;
+
+    /// <summary>Tests of what may be still to come in a level, which only the live manager answers.</summary>
+    public static bool IsDrawing => instance is { isDrawing: true };
+
+    protected override void OnCreate()
+    {
+        Owner.KeepAcrossScenes();
+        isVictory = false;
+        instance = this;
+        foreach (var (a, b) in ApartLayers)
+            World3D.IgnoreLayers(Layers.Number(a), Layers.Number(b));
+        charactor = Transform.Find(PlayerPath)?.Owner.GetComponent<PlayerCtrl>();
+        enemy = Transform.Find(EnemyPath)?.Owner.GetComponent<EnemyCtrl>();
+        lineruler = Transform.Find(RulerPath)?.Owner;
+        lineruler?.SetActive(true);
+        isDrawing = true;
+        foreach (var cart in Carts)
+            cart.carMode = carMode;
+        if (RadiVoduzEnter.RowOf(Level) is { } row)
+            ReadRow(row);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        StartRoutine(SetLevel1(Level == 1 ? FirstLevelLightDelay : 0));
+        WireButtons();
+        CarCount = MaxCount;
+        GameStart();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    private IEnumerable<CharactorCtrl> Carts => new CharactorCtrl?[] { charactor, enemy }.OfType<CharactorCtrl>();
+
+    private void ReadRow(CSVABData row)
+    {
+        if (charactor is not null)
+            charactor.maxSpeed = row.PlayerSpeed;
+        if (enemy is not null)
+            enemy.maxSpeed = row.EnemySpeed;
+        breakForce = row.BreakForce;
+        // A count of 0 would leave the ink bar's share undefined.
+        MaxCount = Math.Max(1, row.CarCount);
+        CarCount = MaxCount;
+        Log.Info($"CarCount {MaxCount}");
+    }
+
+    private void WireButtons()
+    {
+        if (UIGame.instance is not { } ui)
+            return;
+        ui.btnHome?.Clicked.AddListener(Quit);
+        foreach (var button in ui.btnsRestart)
+            button.Clicked.AddListener(GameRestart);
+        ui.btnRace?.Clicked.AddListener(Race);
+    }
+
+    /// <summary>Waits, then sets the flat light and the solver iterations that the race is tuned for.</summary>
+    public IEnumerator SetLevel1(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        Graphics.Lighting.AmbientMode = AmbientMode.Flat;
+        World3D.Settings = World3D.Settings with { SolverIterations = GameIterations };
+        Graphics.Lighting.AmbientColor = new Color(GameAmbient, GameAmbient, GameAmbient, 1);
+    }
+
+    /// <summary>The drawing phase.</summary>
+    public void GameStart()
+    {
+        enemy?.Owner.SetActive(false);
+        UIGame.instance?.runTimer?.Owner.SetActive(false);
+        isDrawing = true;
+        if (Level is 1 or 2)
+            UIGame.instance?.Guide?.Step_1();
+        isRunning = false;
+        AudioManager.instance?.PlayEffectAC("StartDraw");
+    }
+
+    public void GameSucceed()
+    {
+        if (isVictory)
+            return;
+        isVictory = true;
+        UIGame.instance?.pageGame?.Out();
+        (vecorty, isRunning, gameOver, isVictory1) = (true, false, true, true);
+        StartRoutine(Routine.After(CameraStopDelay, StopCamera));
+        RadiVoduzEnter.Instance.Finish();
+    }
+
+    public void GameFailed()
+    {
+        if (isVictory)
+            return;
+        isVictory = true;
+        isRunning = false;
+        RemovePhyics();
+        UIGame.instance?.pageGame?.Out();
+        (gameOver, vecorty) = (true, true);
+        StartRoutine(Routine.After(CameraStopDelay, StopCamera));
+        RadiVoduzEnter.Instance.Lose();
+    }
+
+    /// <summary>Holds the player's cart where it is.</summary>
+    public void RemovePhyics()
+    {
+        foreach (var body in charactor?.Owner.GetComponentsInChildren<Body>() ?? [])
+            body.Freeze = Freeze.All;
+    }
+
+    public void StopCamera() => camMove = false;
+
+    public void GameRestart()
+    {
+        isRunning = false;
+        RadiVoduzEnter.Instance.Reset();
+    }
+
+    public void GamePause()
+    {
+        Log.Info("Pause");
+        ranBeforePause |= isRunning;
+        isRunning = false;
+        RadiVoduzEnter.Instance.Pause();
+    }
+
+    /// <summary>Goes on with a race that the pause stopped; a race that was over stays over.</summary>
+    public void GameResume()
+    {
+        ContinueRace();
+        RadiVoduzEnter.Instance.Resume();
+    }
+
+    public void ContinueRace()
+    {
+        isRunning |= ranBeforePause && !gameOver;
+        ranBeforePause = false;
+    }
+
+    public void GameNext() => RadiVoduzEnter.Instance.NextLevel();
+
+    public void Quit() => RadiVoduzEnter.Instance.Close();
+}

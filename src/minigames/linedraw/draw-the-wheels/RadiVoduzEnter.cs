@@ -1,0 +1,143 @@
+namespace RadiVoduz;
+
+/// <summary>
+/// The entry of the cart race: loads the level table and then the level's template, sets the physics and the light
+/// that the race needs and puts them back at the close, and reports the race's result.
+/// </summary>
+public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
+{
+    public const string TablePath = "dezeverera/radivoduz/data/radivoduzleveldatatable.csv";
+    public const string LevelPathPrefix = "dezeverera/radivoduz/prefab/levelcomponents/level_";
+    public const int WinScore = 100;
+    public const int LossScore = 50;
+
+    /// <summary>The layer pairs whose collisions the race switches off while it runs.</summary>
+    public static readonly (string A, string B)[] LayerPairs =
+    [
+        ("L12", "L12"),
+        ("L12", "L14"),
+        ("L12", "L15"),
+        ("L14", "L14"),
+        ("L15", "L16"),
+    ];
+
+    /// <summary>The pairs' "collisions ignored" flags as they were before the first opening, put back at the close.</summary>
+    public List<IgnoredLayers3D> layerCollisons = [];
+
+    public AmbientMode oriAmbientMode;
+    public Color oriColor;
+    public int oriDefaultSolverIterations;
+
+    // The launcher sets the volumes before each opening.
+    public RadiVoduzEnter() => (MusicVolume, EffectVolume) = (0, 0);
+
+    public int levelNum => LevelId;
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    public static string LevelPath(int level) => $"{LevelPathPrefix}{level - 1}.prefab";
+
+    /// <summary>The row of a level, or none where the table has no row for it.</summary>
+    public static CSVABData? RowOf(int level)
+    {
+        var rows = CSVDataLoader<CSVABData>.Instance.CSVDataList;
+        return level >= 1 && level <= rows.Count ? rows[level - 1] : null;
+    }
+
+    /// <summary>Moves the entry on, as the race manager's next-level call does; it loads nothing.</summary>
+    public void NextLevel()
+    {
+        Log.Info(nameof(NextLevel));
+        state = GAME_STATE.PLAYING;
+    }
+
+    protected override void OnOpen()
+    {
+        SaveSettings();
+        FingerGuide.lineP.Clear();
+        // The level's set-up reads its row the moment the level exists, so the level waits for the table.
+        Load<TextAsset>(TablePath, TableLoaded);
+    }
+
+    protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, LossScore];
+
+    protected override void OnVerdict(bool won)
+    {
+        // The race's own end has decided already; what is left is the host's order to lose, with or without a level.
+        if (won || GameManager.instance is not { isVictory: false } manager)
+            return;
+        manager.GameFailed();
+        if (gameObj is { Transform.ChildCount: > 0 } root && root.Transform.GetChild(0) is { ChildCount: > 0 } first)
+            first.GetChild(0).Owner.SetActive(false);
+    }
+
+    protected override void OnResume() => GameManager.instance?.ContinueRace();
+
+    /// <summary>A race that was won stays as it is; any other level is opened again, and the old one reports nothing more.</summary>
+    protected override void OnReset()
+    {
+        if (GameManager.instance is { isVictory: true, isVictory1: true })
+            return;
+        GameManager.instance?.isVictory = true;
+        Reopen();
+    }
+
+    protected override void OnClose()
+    {
+        foreach (var pair in layerCollisons)
+            pair.Reset();
+        layerCollisons.Clear();
+        Graphics.Lighting.AmbientColor = oriColor;
+        Graphics.Lighting.AmbientMode = oriAmbientMode;
+        World3D.Settings = World3D.Settings with { SolverIterations = oriDefaultSolverIterations };
+        CSVDataLoader<CSVABData>.Instance.CSVDataList.Clear();
+        FingerGuide.lineP.Clear();
+        WheelCtrl.BREAK_DISTANCE = WheelCtrl.StartBreakDistance;
+    }
+
+    private void SaveSettings()
+    {
+        // Only the first opening since the last close keeps the flags, so that a reset cannot save the game's own.
+        if (layerCollisons.Count == 0)
+            foreach (var (a, b) in LayerPairs)
+                layerCollisons.Add(new IgnoredLayers3D(Layers.Number(a), Layers.Number(b), ignore: true));
+        oriAmbientMode = Graphics.Lighting.AmbientMode;
+        oriColor = Graphics.Lighting.AmbientColor;
+        oriDefaultSolverIterations = World3D.Settings.SolverIterations;
+    }
+
+    private void TableLoaded(TextAsset table)
+    {
+        try
+        {
+            CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+        }
+        catch (FormatException exception)
+        {
+            GiveUp($"the level table cannot be read: {exception.Message}");
+            return;
+        }
+        if (RowOf(LevelId) is null)
+        {
+            GiveUp($"the level table has no row for level {LevelId}");
+            return;
+        }
+        Load<Template>(LevelPath(LevelId), LevelLoaded);
+    }
+
+    private void LevelLoaded(Template level)
+    {
+        SpawnRoot(level);
+        BeginPlay();
+    }
+}
+
+/// <summary>One row of the level table.</summary>
+public sealed class CSVABData
+{
+    public int Level;
+    public int PlayerSpeed;
+    public int EnemySpeed;
+    public int BreakForce;
+    public int CarCount;
+}

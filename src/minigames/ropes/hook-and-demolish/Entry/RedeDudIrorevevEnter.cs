@@ -1,0 +1,123 @@
+namespace RedeDudIrorevev;
+
+/// <summary>
+/// The game as the host opens it. A level is assembled from the level template, the row of each level table, the
+/// building part that holds the level's building, and the part with the truck, the hook and the rope.
+/// </summary>
+public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, IFTinyNet
+{
+    public const string Folder = "dezeverera/rededudirorevev/prefab/";
+    public const string LevelTemplatePath = Folder + "levelcomponents/removalandropeminigame.prefab";
+    public const string PartsTemplatePath = Folder + "levelpart/ropeandhookandcar.prefab";
+    public const string BuildingPrefix = Folder + "levelcomponents/";
+    public const string BuildingLevelPrefix = "Level_Build";
+    public const string WinName = "Success";
+
+    /// <summary>The caption of the tap-to-start text.</summary>
+    public static string TapToStart { get; } = "点击屏幕开始";
+
+    public Template? carPrefabs;
+    public Template? hookPrefabs;
+    public Template? ropePrefabs;
+
+    public int levelId => LevelId;
+
+    public HostLoader loader => Loader;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
+
+    /// <summary>The building part that holds the buildings of a builder.</summary>
+    public static string BuildingPartPath(int builderId) =>
+        BuildingPrefix
+        + builderId switch
+        {
+            <= 2 => "build1_2",
+            <= 4 => "build3_4",
+            <= 6 => "build5_6",
+            _ => "build7_10",
+        }
+        + ".prefab";
+
+    public void Success() => Finish();
+
+    protected override void OnOpen() => Load<Template>(LevelTemplatePath, Assemble);
+
+    protected override void OnClose() => (carPrefabs, hookPrefabs, ropePrefabs) = (null, null, null);
+
+    private void Assemble(Template template)
+    {
+        var levelEnter = SpawnRoot(template).GetComponent<LevelEnter>();
+        if (levelEnter is null)
+        {
+            GiveUp("the level template has no LevelEnter");
+            return;
+        }
+        levelEnter.Init(LevelId, Operations(WinName));
+        levelEnter.Owner.KeepAcrossScenes();
+        if (RowsOf(levelEnter) is not var (builder, rope))
+            return;
+        Load<Template>(
+            BuildingPartPath(builder.builderId),
+            part => PlaceBuilding(levelEnter, part, builder.LevelName, () => LoadParts(builder, rope))
+        );
+    }
+
+    /// <summary>The level's row of each table; a table that cannot be read or lacks the row loses the level.</summary>
+    private (LvellBuilderData, RopeLengthData)? RowsOf(LevelEnter levelEnter)
+    {
+        try
+        {
+            var builders = LevelTables.ReadBuilders(levelEnter.levelBuilderConfig?.Text ?? "");
+            var ropes = LevelTables.ReadRopeLengths(levelEnter.ropeLengthConfig?.Text ?? "");
+            if (LevelTables.Row(builders, LevelId) is { } builder && LevelTables.Row(ropes, LevelId) is { } rope)
+                return (builder, rope);
+            GiveUp($"the level tables have {builders.Count} and {ropes.Count} rows");
+        }
+        catch (FormatException failure)
+        {
+            GiveUp($"a level table cannot be read: {failure.Message}");
+        }
+        return null;
+    }
+
+    private void PlaceBuilding(LevelEnter levelEnter, Template part, string levelName, Action then)
+    {
+        var wanted = BuildingLevelPrefix + levelName;
+        var building = part.GetComponent<Levels>()?.allLevel.LastOrDefault(each => each.Name == wanted);
+        if (building is null)
+        {
+            GiveUp($"no building is named {wanted}");
+            return;
+        }
+        levelEnter.levelBehaviour = building.Instantiate(levelEnter.Transform).GetComponent<LevelBehaviour>();
+        if (levelEnter.levelBehaviour is null)
+        {
+            GiveUp($"{wanted} has no LevelBehaviour");
+            return;
+        }
+        then();
+    }
+
+    private void LoadParts(LvellBuilderData builder, RopeLengthData rope) =>
+        Load<Template>(
+            PartsTemplatePath,
+            parts =>
+            {
+                var list = parts.GetComponent<Prefabs>()?.prefabs ?? [];
+                if (list.Count < 3)
+                {
+                    GiveUp("the truck, hook and rope part lacks one of them");
+                    return;
+                }
+                (carPrefabs, hookPrefabs, ropePrefabs) = (list[0], list[1], list[2]);
+                Start(builder, rope);
+            }
+        );
+
+    private void Start(LvellBuilderData builder, RopeLengthData rope)
+    {
+        var level = GlimmetToolKit.GetCurrentLevel<LevelEnter>()?.levelBehaviour;
+        level!.Init(rope.length, builder.destroyForceRope, builder.destroyForceGround, builder.destroyForceDebris);
+        BeginPlay();
+    }
+}

@@ -1,0 +1,296 @@
+using System.Globalization;
+using xq.MiniGameBase;
+
+namespace RedeDudIrorevev;
+
+/// <summary>
+/// The hook on its rope: steered into the building while the screen is held, and then, while the truck pulls, tearing
+/// at the pieces around the one it holds.
+/// </summary>
+public sealed class HookController : Component, IContactEnter, IContactStay, ITriggerStay
+{
+    public const string HookCause = "钩头";
+    private const float SlowStartSeconds = 0.5f;
+    private const float SlowStartShare = 0.2f;
+    private const float PayOutRate = 2;
+    private const float RopeGrowthRate = 1.3f;
+    private const float RunOutSlack = 2;
+    private const float ReelDegreesASecond = 200;
+    private const float PullRate = 2;
+    private const float PullsBelowStretch = 1.18f;
+    private const float TearsAboveStretch = 1.15f;
+    private const float TearRadius = 1;
+    private const int MostTornAtOnce = 200;
+    private const float VibrateEvery = 0.2f;
+    private const float LowestHeldPiece = -2;
+    private const float StartSlack = 0.4f;
+    private const float LandedSize = 0.5f;
+    private const float LabelOffset = 0.3f;
+    private const float ShortRope = 5;
+    private const float EffectScale = 0.3f;
+    private const float StraightUp = 90;
+    private const float StraightDown = 270;
+
+    public Transform? hook;
+    public Transform? hook2;
+    public SceneObject? inGroundEffect;
+    public float horizontalRotateSpeed = 10;
+    public float verticalRotateSpeed = 20;
+    public float moveSpeed = 50;
+    public float ropeLength = 10;
+    public float overLength = 10;
+
+    [NotSaved]
+    public Rope? hookRope;
+
+    [NotSaved]
+    public bool isDown;
+
+    [NotSaved]
+    public float downTime;
+
+    [NotSaved]
+    public Vector3 lastMousePos;
+
+    [NotSaved]
+    public float vibrateInterTime;
+
+    [NotSaved]
+    public bool creatOneBreakEffect = true;
+
+    [NotSaved]
+    public Transform? buildDebris;
+
+    [NotSaved]
+    public bool OnBuild;
+
+    private readonly Collider[] nearby = new Collider[MostTornAtOnce];
+
+    public Label? overLengthText => UIManager.Instance?.overLengthText;
+
+    /// <summary>The rope's length cursor, which the rope itself carries.</summary>
+    public Rope? hookRopeCursor => hookRope;
+
+    /// <summary>The rope to the truck is stretched this much beyond its rest length.</summary>
+    public float GetTheStretchOfTheRope() =>
+        hookRope is { RestLength: > 0 } rope ? rope.CurrentLength / rope.RestLength : 1;
+
+    /// <summary>Lengthens the rope by the change, or shortens it, to no less than 1; the truck's reel turns with it.</summary>
+    public void ChangeRopeLength(float length)
+    {
+        if (hookRopeCursor is not { } cursor)
+            return;
+        cursor.ChangeLength(MathF.Max(cursor.RestLength + length, 1));
+        Building?.carReel?.Rotate(Vector3.UnitX, MathF.Sign(length) * Time.Delta * -ReelDegreesASecond);
+    }
+
+    public void HookMoveOver()
+    {
+        if (Manager is { currentGameState: GameState.MoveHooking } manager)
+            manager.ChangeGameState(GameState.MoveCar);
+    }
+
+    public void OnPlayerMouseDown(Vector3 mousePos)
+    {
+        (isDown, downTime, lastMousePos) = (true, Time.Elapsed, mousePos);
+        UIManager.Instance?.HintMouseSlide?.SetActive(false);
+    }
+
+    public void OnPlayerMouseDowning(Vector3 mousePos)
+    {
+        if (Manager?.currentGameState != GameState.MoveHooking)
+            return;
+        if (Level?.RopeMoveAudio is { IsPlaying: false } sound)
+            sound.Play();
+        if (UIManager.Instance?.HintMouseSlide is { IsActive: true } hint)
+            hint.SetActive(false);
+        Steer(mousePos);
+        if (!PayOut())
+            return;
+        var share = Time.Elapsed - downTime < SlowStartSeconds ? SlowStartShare : 1;
+        Transform.Position += Transform.Forward * moveSpeed * Time.Delta * share;
+        lastMousePos = mousePos;
+    }
+
+    public void OnPlayerMouseUp(Vector3 mousePos) => isDown = false;
+
+    void IContactEnter.OnContactEnter(Contact contact)
+    {
+        if (Manager?.currentGameState == GameState.MoveHooking)
+            Land(contact.Point);
+        Hold(contact.Other);
+    }
+
+    void IContactStay.OnContactStay(Contact contact) => Hold(contact.Other);
+
+    void ITriggerStay.OnTriggerStay(Collider other) => Hold(other);
+
+    protected override void OnFirstFrame()
+    {
+        if (hookRope is not null)
+            ChangeRopeLength(StartSlack * hookRope.RestLength);
+    }
+
+    protected override void OnFrame()
+    {
+        KeepHeldPieceUp();
+        vibrateInterTime += Time.Delta;
+        if (Manager is not { } manager || manager.currentGameState == GameState.Over)
+            return;
+        var pointer = new Vector3(Input.MousePosition, 0);
+        if (Input.PointerPressed && !GlimmetToolKit.IsOnUI(Input.MousePosition))
+            OnPlayerMouseDown(pointer);
+        if (isDown)
+            OnPlayerMouseDowning(pointer);
+        if (Input.PointerReleased)
+            OnPlayerMouseUp(pointer);
+        if (manager.currentGameState == GameState.MoveHooking)
+            ShowDistance();
+        else if (manager.currentGameState == GameState.MoveCar && isDown)
+            Pull(manager);
+    }
+
+    private static GameManager? Manager => GameManager.Instance;
+
+    private static LevelEnter? Level => GlimmetToolKit.GetCurrentLevel<LevelEnter>();
+
+    private static LevelBehaviour? Building => Level?.levelBehaviour;
+
+    private Body? OwnBody => Owner.GetComponent<Body>();
+
+    /// <summary>Yaw about the world's up, pitch short of straight up or down.</summary>
+    private void Steer(Vector3 mousePos)
+    {
+        Transform.Rotate(Vector3.Up, (mousePos.X - lastMousePos.X) * horizontalRotateSpeed * Time.Delta, Space.World);
+        var angles =
+            Transform.EulerAngles + Vector3.Left * (mousePos.Y - lastMousePos.Y) * verticalRotateSpeed * Time.Delta;
+        var pitch = ((angles.X % 360) + 360) % 360;
+        angles.X = pitch switch
+        {
+            >= StraightUp and < 180 => StraightUp - 1,
+            >= 180 and < StraightDown => StraightDown + 1,
+            _ => angles.X,
+        };
+        Transform.LocalEulerAngles = angles;
+    }
+
+    /// <returns>False once the rope has run out: the hook then falls and no longer flies.</returns>
+    private bool PayOut()
+    {
+        if (overLength > 0)
+        {
+            overLength -= PayOutRate * Time.Delta;
+            ChangeRopeLength(RopeGrowthRate * Time.Delta);
+            overLength = Maths.Clamp(overLength, 0, ropeLength);
+            if (overLength <= 0)
+            {
+                overLength = 0;
+                ChangeRopeLength(RunOutSlack);
+                OwnBody?.Freeze = Freeze.None;
+            }
+        }
+        return overLength > 0;
+    }
+
+    private void ShowDistance()
+    {
+        if (overLengthText is not { } label || Level?.gameCamera is not { } camera)
+            return;
+        var point = Transform.Position + (Transform.Right + Transform.Up) * LabelOffset;
+        if (label.Transform.Parent is LayoutRect canvas)
+            ((LayoutRect)label.Transform).AnchoredPosition = GlimmetToolKit.WorldToGUIPosition(point, camera, canvas);
+        label.Text = overLength.ToString("0.0", CultureInfo.InvariantCulture) + "m";
+        label.Color = overLength <= ShortRope ? Color.Red : Color.White;
+    }
+
+    private void Pull(GameManager manager)
+    {
+        var stretch = GetTheStretchOfTheRope();
+        if (stretch < PullsBelowStretch)
+            ChangeRopeLength(-PullRate * Time.Delta);
+        manager.dragTime += Time.Delta;
+        if (manager.dragTime >= GameManager.TimeLimit && !manager.hadStartGoSuccess)
+            manager.GameOver(false);
+        if (vibrateInterTime > VibrateEvery)
+        {
+            vibrateInterTime = 0;
+            MiniVibration.PlayPreset(MiniVibration.PresetType.SoftImpact);
+        }
+        if (stretch <= TearsAboveStretch || !OnBuild)
+            return;
+        if (manager.dragTime > manager.startBreakTime / 2 && creatOneBreakEffect)
+        {
+            creatOneBreakEffect = false;
+            manager.CreatBreakEffect(ShowTearEffect);
+        }
+        if (manager.dragTime > manager.startBreakTime)
+            TearAround();
+    }
+
+    private void ShowTearEffect(SceneObject effect)
+    {
+        effect.Transform.Position = Transform.Position;
+        effect.Transform.LocalScale = new Vector3(EffectScale);
+        var material = buildDebris?.Owner.GetComponent<MeshRenderer>()?.SharedMaterial;
+        if (effect.Transform.Find(Debris.EffectPieceName)?.Owner.GetComponent<Renderer>() is { } pieces)
+            pieces.SharedMaterial = material;
+    }
+
+    private void TearAround()
+    {
+        var count = World3D.OverlapSphere(Transform.Position, TearRadius, nearby);
+        for (var i = 0; i < count; i++)
+        {
+            var collider = nearby[i];
+            if (collider.Body is null || collider.Owner.GetComponent<BuilderBroken>() is not null)
+                continue;
+            if (collider.Owner.GetComponent<Debris>() is not { hadRegisterBreak: false } piece)
+                continue;
+            var share = Maths.Clamp01(1 - Vector3.Distance(Transform.Position, piece.Transform.Position));
+            piece.Break(Vector3.Down * share, Debris.ByHook);
+        }
+    }
+
+    private void KeepHeldPieceUp()
+    {
+        if (buildDebris is not { } piece || piece.Position.Y >= LowestHeldPiece)
+            return;
+        var body = piece.Owner.GetComponent<Body>();
+        body?.Velocity = Vector3.Zero;
+        piece.Position = piece.Position with { Y = 1 };
+        body?.Velocity = Vector3.Zero;
+    }
+
+    private void Land(Vector3 point)
+    {
+        OwnBody?.Freeze = Freeze.All;
+        if (Owner.GetComponent<BoxCollider>() is { } box)
+            (box.Size, box.IsTrigger) = (new Vector3(LandedSize), true);
+        HookMoveOver();
+        ChangeRopeLength(1);
+        if (inGroundEffect is { } effect)
+        {
+            effect.Transform.SetParent(Transform.Parent);
+            effect.SetActive(true);
+            effect.Transform.Position = point;
+        }
+        MiniVibration.PlayPreset(MiniVibration.PresetType.Success);
+        Level?.HookDownAudio?.Play();
+    }
+
+    /// <summary>In the truck phase the hook takes hold of a piece that it touches, the last one touched.</summary>
+    private void Hold(Collider other)
+    {
+        if (Manager?.currentGameState != GameState.MoveCar || other.Owner.GetComponent<Debris>() is null)
+            return;
+        OwnBody?.IsKinematic = true;
+        OnBuild = other.Owner.Layer == LevelBehaviour.PieceLayer;
+        Transform.SetParent(other.Transform);
+        buildDebris = other.Transform;
+        GlimmetToolKit
+            .GetCurrentLevel<LevelEnter>()
+            ?.levelBehaviour?._ropeSolverController?.HangOn(other.Transform, Transform.Position);
+        foreach (var collider in Owner.GetComponentsInChildren<Collider>())
+            collider.Enabled = false;
+    }
+}

@@ -1,0 +1,69 @@
+namespace RedeDudIrorevev;
+
+/// <summary>Chases the hook in its flight, and makes whatever stands between camera and hook see-through.</summary>
+public sealed class CameraFollow : Component
+{
+    private const int MostHits = 100;
+
+    public Transform? followTarget;
+    public float followSpeed = 4;
+    public Material? TransparentMaterial;
+
+    [NotSaved]
+    public float followDistance;
+
+    [NotSaved]
+    public Vector3 offset;
+
+    [NotSaved]
+    public Dictionary<MeshRenderer, Material?> hadHideMeshRenderer = [];
+
+    private readonly RayHit[] hits = new RayHit[MostHits];
+
+    public void SetFollowDistance()
+    {
+        if (followTarget is null)
+            return;
+        offset = followTarget.Position - Transform.Position;
+        followDistance = offset.Length();
+    }
+
+    protected override void OnFrame()
+    {
+        GiveMaterialsBack();
+        if (followTarget is null || followTarget.Owner.GetComponent<HookController>() is null)
+            return;
+        var toTarget = followTarget.Position - Transform.Position;
+        var distance = toTarget.Length();
+        if (distance <= 0)
+            return;
+        var count = World3D.RaycastAll(new Ray(Transform.Position, toTarget / distance), hits, distance);
+        for (var i = 0; i < count; i++)
+        {
+            var renderer = hits[i].Collider.Owner.GetComponent<MeshRenderer>();
+            if (renderer is null || renderer.SharedMaterial == TransparentMaterial)
+                continue;
+            if (hadHideMeshRenderer.TryAdd(renderer, renderer.SharedMaterial))
+                renderer.SharedMaterial = TransparentMaterial;
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (followTarget is null)
+            return;
+        var wanted = followTarget.Position - Vector3.Transform(offset, followTarget.Rotation);
+        Transform.Position += (wanted - Transform.Position) * Maths.Clamp01(followSpeed * Time.Delta);
+        Transform.LookAt(followTarget.Position);
+    }
+
+    protected override void OnDisable() => GiveMaterialsBack();
+
+    private void GiveMaterialsBack()
+    {
+        foreach (var (renderer, material) in hadHideMeshRenderer)
+            if (renderer != null)
+                renderer.SharedMaterial = material;
+        hadHideMeshRenderer.Clear();
+    }
+}

@@ -1,0 +1,86 @@
+using Krin.Testing.Games;
+using RadiVoduz;
+
+namespace Krin.MiniGames.Linedraw.Tests;
+
+/// <summary>The ink counter, the ring where a press lands, and the tag over the player's cart, in a real level.</summary>
+public sealed class ScreenMarksTests : PlayTest
+{
+    [Fact]
+    public void The_ink_counter_shows_the_ink_left_and_pops_up_as_it_grows_and_dips_as_it_is_spent()
+    {
+        StartPlaying("draw-the-wheels", 3);
+        Step(2);
+        var manager = GameManager.instance!;
+        var counter = UIGame.instance!.inkCount!;
+        var text = counter.text!;
+        Assert.Equal((manager.MaxCount, manager.MaxCount.ToString()), (counter.Count, text.Text));
+
+        manager.CarCount = 12345;
+        Step(2);
+        Assert.Equal("12,345", text.Text);
+        Assert.True(text.Transform.LocalScale.X > 1.1f, "A growing count pops up.");
+        Step(30);
+        Assert.Equal(1, text.Transform.LocalScale.X, 0.01f);
+
+        manager.CarCount = -3;
+        Step(2);
+        Assert.Equal("0", text.Text);
+        Assert.True(text.Transform.LocalScale.X < 0.95f, "A shrinking count dips.");
+    }
+
+    [Fact]
+    public void Two_quick_presses_start_the_same_ring_again_at_the_second_and_the_drawing_still_gets_them()
+    {
+        StartPlaying("draw-the-wheels", 3);
+        var manager = GameManager.instance!;
+        var ring = Scenes.Find<UIClickCircle>()!;
+        Pointer.Wait(80);
+        var ink = manager.CarCount;
+
+        Pointer.Drag(new Vector2(150, 300), new Vector2(550, 300), frames: 20);
+        Assert.True(manager.CarCount < ink, "A stroke drawn through the ring's area is still drawn.");
+
+        Pointer.Tap(new Vector2(200, 500));
+        Pointer.Wait(3);
+        var first = ring.Transform.LocalPosition;
+        Pointer.Tap(new Vector2(520, 900));
+        var restarted = ring.Transform.LocalScale.X;
+        Pointer.Wait(3);
+        Assert.True(ring.Owner.IsActive && restarted < 0.5f, $"The ring starts again small; it was {restarted}.");
+        Assert.Equal(320, ring.Transform.LocalPosition.X - first.X, 1);
+        Assert.Equal(-400, ring.Transform.LocalPosition.Y - first.Y, 1);
+        Assert.Single(Scenes.FindAll<UIClickCircle>());
+
+        Pointer.Wait(40);
+        Assert.False(ring.Owner.IsActive, "The ring fades away.");
+    }
+
+    [Fact]
+    public void The_tag_keeps_over_the_players_seat_in_the_drawing_view_and_in_the_race_view()
+    {
+        StartPlaying("draw-the-wheels", 3);
+        var anchor = Scenes.Find<UISceneAnchor>()!;
+        var seat = GameManager.instance!.charactor!.Transform.Find("Chair/chair_Player")!;
+        Step(2);
+        var expected = UIGame.instance!.WorldToCanvas(seat.Position + anchor.sceneOffset) + anchor.uiOffset;
+        Assert.True(Vector2.Distance(expected, anchor.uiPos) < 0.5f, $"At {anchor.uiPos}, not {expected}.");
+        AssertOverSeat();
+
+        // In the race the camera follows the cart after the tag has moved, so the tag trails it by a frame.
+        new WheelsPlayer(Pointer, () => IsDecided).DrawAndStart(WheelShape.Round);
+        new WheelsPlayer(Pointer, () => IsDecided).Hold(60);
+        AssertOverSeat();
+
+        void AssertOverSeat()
+        {
+            Assert.Equal(anchor.uiPos, ((LayoutRect)anchor.Transform).AnchoredPosition);
+            var onScreen = Pointer.PixelOf(Camera.Main!, seat.Position);
+            var tag = Pointer.PixelOf((LayoutRect)anchor.Transform);
+            Assert.True(
+                MathF.Abs(onScreen.X - tag.X) < 40 && tag.Y < onScreen.Y,
+                $"The tag at {tag}, the seat at {onScreen}."
+            );
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Krin.Content.HookAndDemolish;
+using Krin.Engine.Rendering;
+using Krin.Testing.Games;
+using RedeDudIrorevev;
+
+namespace Krin.MiniGames.Ropes.Tests;
+
+/// <summary>
+/// Through the launcher, the player pulls down the building of the first, a middle and the last level, and loses by
+/// hooking the ground; each recording replays to its result, and the first level forgives a slower hand.
+/// </summary>
+public sealed class HookAndDemolishPlayTests : PlayTest
+{
+    private const string Game = "hook-and-demolish";
+    private const float FallenBy = 0.3f;
+    private const float ToppledBy = 30;
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(7, true)]
+    [InlineData(13, true)]
+    [InlineData(4, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new HookAndDemolishPlayer(Pointer, () => IsDecided));
+
+    public static TheoryData<int, bool> EveryLevel
+    {
+        get
+        {
+            var levels = new TheoryData<int, bool>();
+            for (var level = 1; level <= HookAndDemolishContent.LevelCount; level++)
+            {
+                levels.Add(level, true);
+                levels.Add(level, false);
+            }
+            return levels;
+        }
+    }
+
+    /// <summary>The tables' thresholds hold for every level: hooking the weak block wins, hooking the ground loses.</summary>
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void Every_level_is_won_by_its_weak_block_and_lost_in_the_ground(int level, bool wins)
+    {
+        StartPlaying(Game, level);
+        var player = new HookAndDemolishPlayer(Pointer, () => IsDecided);
+        if (wins)
+            player.Win();
+        else
+            player.Lose();
+        Assert.True(wins == AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
+    }
+
+    /// <summary>The time limit sums every hold: short pulls with pauses between end the level once they add up.</summary>
+    [Fact]
+    public void Pulls_in_short_holds_run_out_the_time_limit()
+    {
+        StartPlaying(Game, 4);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).LoseInHolds(holdFrames: 90);
+        Assert.False(AwaitVerdict().Won);
+        Assert.InRange(HookAndDemolishPlayer.Manager!.dragTime, GameManager.TimeLimit, GameManager.TimeLimit + 0.1f);
+    }
+
+    /// <summary>Pieces that broke off do not stay where they stood: by the win, most have slid, toppled or fallen.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void A_won_building_lies_in_ruins(int level)
+    {
+        StartPlaying(Game, level);
+        var building = Scenes.Find<LevelBehaviour>(includeInactive: true)?.Build_Debris;
+        var stood = (building?.GetComponentsInChildren<MeshRenderer>(includeInactive: true) ?? []).ToDictionary(
+            piece => piece.Transform,
+            piece => (piece.Transform.Position, piece.Transform.Rotation)
+        );
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won, HookAndDemolishPlayer.Describe());
+
+        var broken = stood.Where(each => each.Key.Owner.GetComponent<Debris>() is { hadBreak: true }).ToList();
+        var fallen = broken.Count(each =>
+            each.Value.Position.Y - each.Key.Transform.Position.Y > FallenBy
+            || Quaternion.Angle(each.Value.Rotation, each.Key.Transform.Rotation) > ToppledBy
+        );
+        Assert.True(fallen * 2 >= broken.Count, $"{fallen} of {broken.Count} broken pieces have fallen or toppled");
+    }
+
+    [Fact]
+    public void The_first_level_forgives_a_slower_hand()
+    {
+        StartPlaying(Game, 1);
+        new HookAndDemolishPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+        var late = LateGestures.Shift(Pointer.Lines, new Random(7));
+        string recording = Recording.Save($"{Game}-1-late", $"{Game} level 1, each gesture later", late);
+        Replay.ShouldEndIn(recording, Game, 1, won: true);
+    }
+}
