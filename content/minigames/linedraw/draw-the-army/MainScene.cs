@@ -103,8 +103,8 @@ internal static class MainScene
 
     private static Template Hud(UIManager ui, LevelEnter level)
     {
-        var title = Ui.Title("Level", "Level", 40).Pin(Alignment.Top, (-60, BelowTopBar), (200, 60));
-        var number = Ui.Title("Number", "1", 48, Gold).Pin(Alignment.Top, (70, BelowTopBar), (120, 60));
+        var title = Ui.Title("Level", "Level", 40).Pin(Alignment.Top, (-45, BelowTopBar), (200, 60));
+        var number = Ui.Title("Number", "1", 48, Gold).Pin(Alignment.Top, (48, BelowTopBar), (120, 60));
         var restart = Ui.Button("Restart", "Again", Orange, 32)
             .Pin(Alignment.TopRight, (-24, BelowTopBar - 126), (200, 84))
             .Inactive();

@@ -12,6 +12,7 @@ internal static class CourseParts
     private const float LanesMiddle = -1.5f;
     private const float FinishBefore = 4;
     private const float DeadDepth = 8;
+    private static readonly Vector3 WallSize = new(1.6f, 0.3f, 0.3f);
 
     public static Template Build(LevelPlan plan, int level)
     {
@@ -26,6 +27,11 @@ internal static class CourseParts
         course.WithChildren(Ground(plan.Course.Length, z, y, new Stretch(8, 0), level));
         var finishZ = z - FinishBefore;
         course.WithChildren(Finish(finishZ, HeightAt(plan, finishZ)), DeadPlane(plan.Length));
+        foreach (var (along, i) in (plan.Walls ?? []).Select((along, i) => (along, i)))
+            course.WithChildren(
+                Wall($"Wall {i}", 0, HeightAt(plan, along), along, isLeft: false),
+                Wall($"Rival Wall {i}", Carts.EnemyLane, HeightAt(plan, along), along, isLeft: true)
+            );
         return course;
     }
 
@@ -98,6 +104,18 @@ internal static class CourseParts
                 }
             )
             .WithChildren([checks.ToTemplate("Look"), .. fireworks]);
+    }
+
+    /// <summary>A wall across one lane, knocked off the course's side that it faces when a cart runs into it.</summary>
+    private static Template Wall(string name, float x, float y, float z, bool isLeft)
+    {
+        var look = new Model()
+            .Box(WallSize, Palette.Orange, bevel: 0.04f)
+            .Box((WallSize.X + 0.04f, 0.08f, WallSize.Z + 0.04f), Palette.White, at: (0, 0.1f, 0));
+        return new Template(name)
+            .At(x, y + WallSize.Y / 2, z)
+            .With(new Wall { isLeft = isLeft }, new BoxCollider { Size = WallSize }, new Body { IsKinematic = true })
+            .WithChildren(look.ToTemplate("Look"));
     }
 
     private static Template DeadPlane(float length) =>

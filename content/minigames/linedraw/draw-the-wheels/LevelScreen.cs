@@ -64,7 +64,7 @@ internal static class LevelScreen
     private static Template Guide(int level)
     {
         var guide = new FingerGuide();
-        var text = Ui.Text("Text", "Draw round the axles!", 36, Palette.Ink).Pin(Alignment.Centre, (0, 420), (600, 60));
+        var text = Ui.Text("Text", "Draw round the axles!", 36, Palette.Ink).Pin(Alignment.Centre, (0, -300), (600, 60));
         var text1 = Ui.Text("Text1", "Press Race, then hold to drive!", 36, Palette.Ink)
             .Pin(Alignment.Centre, (0, -300), (640, 60));
         (guide.text, guide.text1) = (text.RequireComponent<Label>(), text1.RequireComponent<Label>());

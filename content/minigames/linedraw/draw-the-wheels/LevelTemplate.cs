@@ -8,6 +8,7 @@ internal static class LevelTemplate
     public const float CameraSide = 10;
     public const float DrawHeight = 1.2f;
     public const float FieldOfView = 45;
+    private const float PaneOpacity = 0.45f;
     private static readonly Vector3 RaceOffset = new(16, 3, 0);
     private static readonly Vector3 RaceLook = new(0, 0.5f, 2);
 
@@ -27,7 +28,14 @@ internal static class LevelTemplate
             LevelScreen.Build(level, Carts.Piece(Palette.Ink), LineMaterial)
         );
         ScreenMarks.Follow(demo.Child("UI Game"), player.Child("Chair/chair_Player").Transform);
-        return root.WithChildren(Stage.Sun(pitch: 50, yaw: -60), demo, Cameras(level), SoundBank.Build());
+        return root.WithChildren(
+            Stage.Sun(pitch: 50, yaw: -60),
+            demo,
+            Cameras(level),
+            SoundBank.Build(),
+            new Template("Debris Area"),
+            new Template("FX Area")
+        );
     }
 
     private static Template Cameras(int level)
@@ -60,9 +68,18 @@ internal static class LevelTemplate
         return view;
     }
 
-    /// <summary>A pale board behind the cart while the player draws.</summary>
+    /// <summary>
+    /// A frosted pane behind the cart while the player draws: it sets the strokes off, and the level's sky shows
+    /// through it in the drawing view as it does in the race.
+    /// </summary>
     private static Template Backdrop() =>
-        new Model().Box((0.05f, 9, 6), Palette.Snow, bevel: 0.02f).ToTemplate("Plane").At(-1.5f, DrawHeight + 0.5f, 0);
+        new Model()
+            .Box((0.05f, 9, 6), Palette.Snow, bevel: 0.02f)
+            .ToTemplate("Plane", Pane)
+            .At(-1.5f, DrawHeight + 0.5f, 0);
+
+    private static Material Pane =>
+        new Material(Shader.Lit) { Name = "Pane", Color = Color.White.WithAlpha(PaneOpacity) }.MakeTransparent();
 
     private static Material Paint(Color color) => new(Shader.Lit) { Name = "Cart", Color = color };
 

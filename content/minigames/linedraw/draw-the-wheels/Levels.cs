@@ -3,8 +3,18 @@ namespace Krin.Content.DrawTheWheels;
 /// <summary>One stretch of the course: so long along the way, rising (or falling) so much over it.</summary>
 internal readonly record struct Stretch(float Length, float Rise);
 
-/// <summary>A level: its row of the table and its course, harder as the rival grows faster and the ink shorter.</summary>
-internal sealed record LevelPlan(int PlayerSpeed, int EnemySpeed, int BreakForce, int CarCount, Stretch[] Course)
+/// <summary>
+/// A level: its row of the table and its course, harder as the rival grows faster and the ink shorter. A wall stands
+/// across both lanes at each of <paramref name="Walls"/>, a point along the way on level ground.
+/// </summary>
+internal sealed record LevelPlan(
+    int PlayerSpeed,
+    int EnemySpeed,
+    int BreakForce,
+    int CarCount,
+    Stretch[] Course,
+    float[]? Walls = null
+)
 {
     /// <summary>From the start line to the finish, along the way.</summary>
     public float Length => Course.Sum(stretch => stretch.Length);
@@ -25,7 +35,7 @@ internal static class Levels
         new(9, 3, 3000, 50, [Flat, new(6, 1.8f), new(4, 0), new(6, -1.8f), new(6, 0)]),
         new(9, 3, 3000, 50, [Flat, new(5, 1.4f), new(4, -0.6f), new(5, 1.4f), new(6, 0)]),
         new(9, 4, 3000, 48, [Flat, new(4, 1), new(4, 1), new(4, 0), new(5, -1.5f), new(6, 0)]),
-        new(10, 4, 2500, 48, [Flat, new(7, 1.6f), new(3, 0), new(6, -1), new(5, 1), new(6, 0)]),
+        new(10, 4, 2500, 48, [Flat, new(7, 1.6f), new(3, 0), new(6, -1), new(5, 1), new(6, 0)], Walls: [9.5f]),
         new(10, 4, 2500, 46, [Flat, new(6, 1.2f), new(6, 1), new(4, 0), new(6, -1.5f), new(6, 0)]),
         new(10, 4, 2500, 46, [Flat, new(6, 0.8f), new(6, 0), new(6, -0.8f), new(6, 0.8f), new(6, 0)]),
     ];

@@ -11,6 +11,12 @@ internal static class Hud
     public const string DragHint = "Hold the screen: the truck pulls the building down.";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float ScreenWidth = 720;
+    private const float Margin = 20;
+
+    /// <summary>The how-to-play box hangs under the pulsing tap caption and grows with it: at its largest it still fits.</summary>
+    private const float HowToPlayWidth = (ScreenWidth - 2 * Margin) / (1 + UIManager.PulseGrowth);
+    private const float HowToPlayHeight = 140;
 
     public static Template Build()
     {
@@ -19,7 +25,9 @@ internal static class Hud
         var distance = Ui.Title("Distance", "10.0m", 40).Pin(Alignment.Centre, (0, 0), (200, 60)).Inactive();
         var tap = Ui.Title("TapToStart", "", 56, Palette.Yellow)
             .Pin(Alignment.Centre, (0, -250), (600, 90))
-            .WithChildren(Ui.Hint("HowToPlay", HowToPlay).Pin(Alignment.Bottom, (0, -130), (640, 110)));
+            .WithChildren(
+                Ui.Hint("HowToPlay", HowToPlay).Pin(Alignment.Bottom, (0, -145), (HowToPlayWidth, HowToPlayHeight))
+            );
         var slide = Ui.Hint("HintSlide", SlideHint).Inactive();
         var drag = Ui.Hint("HintDrag", DragHint).Inactive();
         var bar = ProgressBar().Pin(Alignment.Top, (0, BelowTopBar - 90), (460, 44)).Inactive();

@@ -20,6 +20,10 @@ public sealed partial class CameraManager : Component
     /// <summary>The sky colours, one for every ten levels.</summary>
     public List<Color> skyMats = [];
 
+    /// <summary>The cameras among the children, whose background is the sky.</summary>
+    [NotSaved]
+    public List<Camera> skybox = [];
+
     [NotSaved]
     public Transform? gameCamera;
 
@@ -62,14 +66,14 @@ public sealed partial class CameraManager : Component
 
     public float stopTime = 30;
 
-    private Transform? mainCamera;
+    private Transform? _mainCamera;
 
     public Transform? MainCamera
     {
-        get => mainCamera;
+        get => _mainCamera;
         set
         {
-            mainCamera = value;
+            _mainCamera = value;
             foreach (var view in Vcams)
                 view.Owner.SetActive(false);
             value?.Owner.SetActive(true);
@@ -80,6 +84,7 @@ public sealed partial class CameraManager : Component
     protected override void OnCreate()
     {
         instance = this;
+        skybox = [.. Owner.GetComponentsInChildren<Camera>(includeInactive: true)];
         gameCamera = Transform.Find("GameCamera");
         drawCamera = Transform.Find("DrawCamera");
         enemyCam = Transform.Find("Enemy Camera");
@@ -92,8 +97,9 @@ public sealed partial class CameraManager : Component
 
     protected override void OnFirstFrame()
     {
-        if (main is not null && SkyOf(GameManager.Level) is { } sky)
-            main.BackgroundColor = sky;
+        if (SkyOf(GameManager.Level) is { } sky)
+            foreach (var camera in skybox)
+                camera.BackgroundColor = sky;
         var manager = GameManager.instance;
         target = manager?.charactor?.Transform.Find("Chair/chair_Player");
         enemyTarget = manager?.enemy?.Transform.Find("Chair/chair_Enemy");
@@ -167,7 +173,7 @@ public sealed partial class CameraManager : Component
     /// <summary>The camera takes the pose of the active view.</summary>
     private void Follow()
     {
-        if (main is not null && mainCamera is not null)
-            (main.Transform.Position, main.Transform.Rotation) = (mainCamera.Position, mainCamera.Rotation);
+        if (main is not null && _mainCamera is not null)
+            (main.Transform.Position, main.Transform.Rotation) = (_mainCamera.Position, _mainCamera.Rotation);
     }
 }

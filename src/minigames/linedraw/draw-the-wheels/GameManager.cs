@@ -14,6 +14,15 @@ public sealed partial class GameManager : Component
     private const int GameIterations = 6;
     private const float GameAmbient = 0.85f;
 
+    /// <summary>The layer pairs that the level keeps apart; the entry saves their flags first and puts them back.</summary>
+    private static readonly (string A, string B)[] ApartLayers =
+    [
+        ("L12", "L12"),
+        ("L12", "L14"),
+        ("L12", "L15"),
+        ("L15", "L16"),
+    ];
+
     /// <summary>The manager of the level that stands, if any.</summary>
     [NotSaved]
     public static GameManager? instance;
@@ -59,24 +68,36 @@ public sealed partial class GameManager : Component
     [NotSaved]
     public bool isVictory1;
 
+    [NotSaved]
+    public Transform? debrisArea;
+
+    [NotSaved]
+    public Transform? fxArea;
+
     /// <summary>Whether the race ran when it was paused, so that a resume goes on with it.</summary>
     [NotSaved]
     public bool ranBeforePause;
 
-    private int carCount;
+    private int _carCount;
 
     public int CarCount
     {
-        get => carCount;
+        get => _carCount;
         set
         {
-            if (value < carCount)
+            if (value < _carCount)
                 AudioManager.instance?.PlayEffectAC("Drawing");
-            carCount = value;
+            _carCount = value;
             UIGame.instance?.ShowInk((float)value / Math.Max(1, MaxCount));
             UIGame.instance?.ShowInkLeft(value);
         }
     }
+
+    /// <summary>The level's "Debris Area", found on first use and kept.</summary>
+    public Transform? DebrisArea => debrisArea ??= Transform.Find("Debris Area");
+
+    /// <summary>The level's "FX Area", found on first use and kept.</summary>
+    public Transform? FxArea => fxArea ??= Transform.Find("FX Area");
 
     public static int Level => RadiVoduzEnter.Instance.levelNum;
 
@@ -85,8 +106,11 @@ public sealed partial class GameManager : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        Owner.KeepAcrossScenes();
         isVictory = false;
+        instance = this;
+        foreach (var (a, b) in ApartLayers)
+            World3D.IgnoreLayers(Layers.Number(a), Layers.Number(b));
         charactor = Transform.Find(PlayerPath)?.Owner.GetComponent<PlayerCtrl>();
         enemy = Transform.Find(EnemyPath)?.Owner.GetComponent<EnemyCtrl>();
         lineruler = Transform.Find(RulerPath)?.Owner;
@@ -123,7 +147,7 @@ public sealed partial class GameManager : Component
         breakForce = row.BreakForce;
         // A count of 0 would leave the ink bar's share undefined.
         MaxCount = Math.Max(1, row.CarCount);
-        carCount = MaxCount;
+        CarCount = MaxCount;
         Log.Info($"CarCount {MaxCount}");
     }
 

@@ -21,7 +21,7 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
         ("L15", "L16"),
     ];
 
-    /// <summary>The pairs' flags as they were before the first opening, put back at the close.</summary>
+    /// <summary>The pairs' "collisions ignored" flags as they were before the first opening, put back at the close.</summary>
     public List<IgnoredLayers3D> layerCollisons = [];
 
     public AmbientMode oriAmbientMode;
@@ -72,6 +72,15 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     }
 
     protected override void OnResume() => GameManager.instance?.ContinueRace();
+
+    /// <summary>A race that was won stays as it is; any other level is opened again, and the old one reports nothing more.</summary>
+    protected override void OnReset()
+    {
+        if (GameManager.instance is { isVictory: true, isVictory1: true })
+            return;
+        GameManager.instance?.isVictory = true;
+        Reopen();
+    }
 
     protected override void OnClose()
     {

@@ -91,8 +91,9 @@ public class WallCountdown<TGame> : Component
     /// <summary>Tenths show as whole seconds; whole-second ticks as minutes and seconds.</summary>
     private string Shown()
     {
+        // Summed tenths land a hair below zero at the end, which would read as "-0".
         if (Tick < 1)
-            return fCount.ToString("f0", CultureInfo.InvariantCulture);
+            return Math.Max(0f, fCount).ToString("f0", CultureInfo.InvariantCulture);
         int left = Math.Max(0, (int)fCount);
         return string.Format(CultureInfo.InvariantCulture, "{0:d2}:{1:d2}", left / 60, left % 60);
     }

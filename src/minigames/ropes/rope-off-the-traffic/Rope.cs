@@ -69,7 +69,11 @@ public sealed class Rope : Component
         if (rope is null || startTrans is null || endTrans is null)
             return;
         rope.DetachAll();
-        rope.Build(startTrans.Position, endTrans.Position);
+        // The rope lays its path in its own space, and it stands at the first stake, not at the origin.
+        rope.Build(
+            rope.Transform.InverseTransformPoint(startTrans.Position),
+            rope.Transform.InverseTransformPoint(endTrans.Position)
+        );
         startAttachment = rope.Attach(0, startTrans);
         endAttachment = rope.Attach(rope.ParticleCount - 1, endTrans);
     }

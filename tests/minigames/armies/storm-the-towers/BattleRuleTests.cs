@@ -1,3 +1,4 @@
+using System.Globalization;
 using CardLanes;
 
 namespace Krin.MiniGames.Armies.Tests;
@@ -115,8 +116,21 @@ public sealed class BattleRuleTests : TowersTest
         var tower = Towers.aipaozu[1];
         Assert.Equal((5, 18f), (tower.hpnum, tower.Transform.LocalPosition.X));
         Assert.Single(tower.renders, render => render!.Owner.IsActive);
-        tower.hpnum = 100;
-        tower.ShowHp();
-        Assert.Equal([-2f, 0, 2], tower.renders.Select(render => render!.Transform.LocalPosition.X));
+        foreach (int hp in new[] { 30, 100 })
+        {
+            tower.hpnum = hp;
+            tower.ShowHp();
+            var shown = tower.renders.Where(render => render!.Owner.IsActive).Select(render => render!.Bounds).ToList();
+            Assert.Equal(hp.ToString(CultureInfo.InvariantCulture).Length, shown.Count);
+            Assert.All(
+                shown.Zip(shown.Skip(1)),
+                pair =>
+                    Assert.InRange(
+                        pair.Second.Center.X - pair.First.Center.X,
+                        0.5f * pair.First.Size.X,
+                        0.7f * pair.First.Size.X
+                    )
+            );
+        }
     }
 }

@@ -44,6 +44,19 @@ public sealed class CameraBlendTests : PlayTest
         Assert.False(camera.Orthographic);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(10, 0)]
+    [InlineData(11, 1)]
+    public void Every_ten_levels_the_cameras_take_the_next_sky(int level, int sky)
+    {
+        StartPlaying("draw-the-wheels", level);
+        Step();
+        var cameras = CameraManager.instance!;
+        Assert.NotEmpty(cameras.skybox);
+        Assert.All(cameras.skybox, camera => Assert.Equal(cameras.skyMats[sky], camera.BackgroundColor));
+    }
+
     [Fact]
     public void A_matrix_blend_goes_row_by_row_and_keeps_its_share_within_the_two()
     {

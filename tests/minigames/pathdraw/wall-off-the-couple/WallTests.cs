@@ -92,6 +92,16 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         Assert.InRange(waited, 85, 95);
     }
 
+    /// <summary>Tenths of a second summed as floats end just below zero, which must still read as a plain 0.</summary>
+    [Fact]
+    public void The_count_ends_on_zero_without_a_sign()
+    {
+        Open(1);
+        PlayerFor(1).Win();
+        Assert.True(Verdict);
+        Assert.Equal("0", Scenes.Find<CountDown>()!.texTimer!.Text);
+    }
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheCoupleContent.LevelCount)];
 
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>

@@ -78,6 +78,25 @@ public sealed class RedeDudIrorevevEnterTests : HostedGameTest<RedeDudIrorevevEn
         Assert.Empty(Finishes);
     }
 
+    [Fact]
+    public void The_how_to_play_box_stays_on_the_screen_through_the_whole_pulse_of_the_tap_caption()
+    {
+        Open(2);
+        var caption = (LayoutRect)UIManager.Instance!.tapToStartText!.Transform;
+        var screen = (LayoutRect)caption.Parent!;
+        var box = (LayoutRect)caption.Find("HowToPlay")!;
+        var widest = 0f;
+        for (var frame = 0; frame < 2 * 60; frame++)
+        {
+            Step(1);
+            var rect = box.RectIn(screen);
+            widest = MathF.Max(widest, rect.Width);
+            Assert.InRange(rect.X, screen.Rect.X, screen.Rect.XMax);
+            Assert.InRange(rect.XMax, screen.Rect.X, screen.Rect.XMax);
+        }
+        Assert.True(widest > box.Rect.Width * (1 + UIManager.PulseGrowth / 2), "the caption did not pulse");
+    }
+
     /// <summary>The winning countdown, or the time limit, ending while the game is paused is heard on resuming.</summary>
     [Theory]
     [InlineData(true)]

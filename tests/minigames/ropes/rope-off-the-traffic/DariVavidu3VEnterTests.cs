@@ -55,6 +55,25 @@ public sealed class DariVavidu3VEnterTests : HostedGameTest<DariVavidu3VEnter>
         Assert.Equal(11, LevelGameController.instance!.restRopeLength);
     }
 
+    [Fact]
+    public void A_rope_being_drawn_runs_from_its_stake_to_its_free_end()
+    {
+        Open(1);
+        Step(1);
+        var level = LevelGameController.instance!;
+        var stake = level.Owner.GetComponentsInChildren<InteractableObject>().First();
+        level.StartGenerateRope(stake);
+        var rope = level.Owner.GetComponentsInChildren<DariVavidu3V.Rope>().Single();
+        var sim = rope.rope!;
+        Assert.Equal(rope.startTrans!.Position, sim.GetPosition(0), Near);
+        Assert.Equal(rope.endTrans!.Position, sim.GetPosition(sim.ParticleCount - 1), Near);
+    }
+
+    private static readonly IEqualityComparer<Vector3> Near = EqualityComparer<Vector3>.Create(
+        (a, b) => Vector3.Distance(a, b) < 0.05f,
+        _ => 0
+    );
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -7,11 +7,13 @@ public sealed class PaoOneScr : Component
     private const float PulseSeconds = 0.4f;
     private const float HitSoundSeconds = 1;
 
+    // A figure fills about three fifths of its square, so neighbours stand closer than a square apart and read as
+    // one number.
     private static readonly (float[] X, Vector3 Scale)[] Layouts =
     [
         ([0], new Vector3(0.427f, 0.7f, 0.581f)),
-        ([-1.4f, 1.4f], new Vector3(0.305f, 0.5f, 0.415f)),
-        ([-2, 0, 2], new Vector3(0.183f, 0.3f, 0.249f)),
+        ([-0.52f, 0.52f], new Vector3(0.305f, 0.5f, 0.415f)),
+        ([-0.62f, 0, 0.62f], new Vector3(0.183f, 0.3f, 0.249f)),
     ];
 
     public int hpnum = 99;

@@ -21,11 +21,17 @@ public abstract class TweenAudio : TweenValue<float>
 
     protected abstract void Put(SoundSource source, float value);
 
+    /// <summary>A volume that a game's copy of the kit gives the source at creation, before the origin is read.</summary>
+    protected virtual float? StartVolume => null;
+
     protected override void OnCreate()
     {
         audioSource = Owner.GetComponent<SoundSource>();
-        if (audioSource != null)
-            originValue = Read(audioSource);
+        if (audioSource == null)
+            return;
+        if (StartVolume is { } volume)
+            audioSource.Volume = volume;
+        originValue = Read(audioSource);
     }
 
     /// <summary>Adding to the origin wins over multiplying it.</summary>
@@ -41,14 +47,14 @@ public abstract class TweenAudio : TweenValue<float>
     }
 }
 
-public sealed class TweenAudioPitch : TweenAudio
+public class TweenAudioPitch : TweenAudio
 {
     protected override float Read(SoundSource source) => source.Pitch;
 
     protected override void Put(SoundSource source, float value) => source.Pitch = value;
 }
 
-public sealed class TweenAudioVolume : TweenAudio
+public class TweenAudioVolume : TweenAudio
 {
     protected override float Read(SoundSource source) => source.Volume;
 

@@ -3,7 +3,8 @@ namespace RedeDudIrorevev;
 /// <summary>The level's texts and hints: the distance label, tap to start, the level caption and the progress bar.</summary>
 public sealed class UIManager : GlimmetMonoSingleton<UIManager>
 {
-    private const float PulseGrowth = 0.3f;
+    /// <summary>How much the pulsing labels grow, and whatever hangs under them with them.</summary>
+    public const float PulseGrowth = 0.3f;
 
     public Label? overLengthText;
     public Label? tapToStartText;
