@@ -95,6 +95,29 @@ public sealed class TouchTests : EngineTest
         }
     }
 
+    /// <summary>A piece far inside a large trigger, and one that only its box reaches past a corner.</summary>
+    [Fact]
+    public void A_trigger_tells_pieces_deep_inside_and_not_those_that_only_near_its_corner()
+    {
+        var zone = At(0, 0).AddComponent(new BoxCollider { Size = new Vector3(20) });
+        zone.IsTrigger = true;
+        var piece = At(30, 0).AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 2 });
+        var ear = Ear.On(piece);
+        Expect("", new Vector3(10.5f, 10.5f, 0), Quaternion.Euler(0, 0, 45));
+        Expect("in", new Vector3(1, 2, 3), Quaternion.Euler(10, 20, 30));
+        var stays = ear.Stays;
+        Expect("in", new Vector3(-4, 0, 1), Quaternion.Identity);
+        Assert.True(ear.Stays > stays);
+        Expect("in out", new Vector3(30, 0, 0), Quaternion.Identity);
+
+        void Expect(string heard, Vector3 position, Quaternion rotation)
+        {
+            piece.Transform.SetPositionAndRotation(position, rotation);
+            Step(4);
+            Assert.Equal(heard, ear.Heard);
+        }
+    }
+
     [Theory, BothWorlds]
     public void Solids_moved_by_transform_report_contact_but_scenery_does_not(Dimensions world)
     {

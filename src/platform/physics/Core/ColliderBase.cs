@@ -105,6 +105,9 @@ public abstract class ColliderBase : Component
     /// <summary>Whether the shapes are within a gap of each other, with a normal from this one to the other.</summary>
     internal abstract bool Meets(ColliderBase other, float gap, out Vector3 point, out Vector3 normal);
 
+    /// <summary>Whether the shapes overlap, where nobody asks how deep or where.</summary>
+    internal virtual bool Overlaps(ColliderBase other) => Meets(other, gap: 0, out _, out _);
+
     internal abstract Hearing HearingOf(Component component);
 
     internal abstract void Tell(Component listener, Hearing notice, TouchPair touch);

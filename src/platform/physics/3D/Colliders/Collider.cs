@@ -49,6 +49,10 @@ public abstract class Collider : ColliderBase
         return meets;
     }
 
+    /// <summary>Spares the depth search, which for a piece deep inside a large trigger costs far more than the answer.</summary>
+    internal sealed override bool Overlaps(ColliderBase other) =>
+        Simulation3D.Current.Search.Overlaps(Solid, Pose, ((Collider)other).Solid, other.Pose);
+
     internal sealed override Hearing HearingOf(Component component) => Notices.HeardBy(component);
 
     internal sealed override void Tell(Component listener, Hearing notice, TouchPair touch) =>

@@ -132,6 +132,17 @@ internal sealed class PartSearch
         return false;
     }
 
+    public bool Overlaps(Solid solid, Pose pose, Solid other, Pose otherPose)
+    {
+        var region = solid.Extent.At(otherPose.ToLocal(pose));
+        foreach (var index in Meeting(other, region, outerParts))
+        {
+            if (Overlaps(solid, pose, other.Parts[index], otherPose))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The point itself when it lies inside a convex solid.</summary>
     public static Vector3 ClosestPoint(Solid solid, Pose pose, Vector3 point)
     {

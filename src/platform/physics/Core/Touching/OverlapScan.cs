@@ -47,6 +47,12 @@ internal sealed class OverlapScan(Simulation simulation)
         {
             simulation.Touches.Keep(collider, other);
         }
+        else if (collider.IsTrigger || other.IsTrigger)
+        {
+            // A trigger's notices name only the other collider, so where the two meet is never asked.
+            if (collider.Overlaps(other))
+                simulation.Touches.See(collider, other, TouchSource.Overlap);
+        }
         else if (collider.Meets(other, gap: 0, out var point, out var normal))
         {
             var touch = simulation.Touches.See(collider, other, TouchSource.Overlap);
