@@ -34,10 +34,10 @@ public sealed class FileListTests : StartUpTest
 
         Assert.NotEmpty(shown);
         Assert.All(shown, text => Assert.StartsWith("files2.txt could not be fetched (", text));
-        // The first host of the list may be a dead one, so the first reason can be a refused connection; the missing
-        // list may be told by its status line or by the request's own error.
+        // A round asks every host at once and tells the reason of the answer that failed last, so either the dead
+        // host's refused connection or the live host's missing list may be the one shown, in any round.
         Assert.EndsWith("). Trying again in 1 s…", shown[0]);
-        Assert.Contains(shown, text => text.Contains("Not Found). Trying again in ", StringComparison.Ordinal));
+        Assert.All(shown, text => Assert.True(text.Contains("Not Found") || text.Contains("Connection refused"), text));
         Assert.Equal((1, "7"), (ListSource, RemoteVersion));
     }
 
