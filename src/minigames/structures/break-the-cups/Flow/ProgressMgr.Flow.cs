@@ -2,48 +2,28 @@ using Stateless;
 
 namespace VoVididOv;
 
-// The states, what each transition does, and the level's preparation.
+// What entering each state of the flow does, and the level's preparation.
 public sealed partial class ProgressMgr
 {
-    private void OnTran(StateMachine<string, string>.Transition transition)
+    protected override void OnFlowRunning()
     {
-        var game = RuvGame.Instance;
-        game?.running = false;
-        string name = $"{transition.Source}->{transition.Destination}{" t:"}{transition.Trigger}";
-        Log.Info(name);
-        RuvGame.FireAction(name);
-        switch (transition.Destination)
-        {
-            case SetConfig:
-                FireConfigSet();
-                break;
-            case GamePre:
-                isGamePreDone = false;
-                StartRoutine(PrepareLevel());
-                break;
-            case Transition when transition.Source is Running or Win or Fail:
-                StartRoutine(EndRun());
-                break;
-            case Transition when transition.Source == GamePre:
-                StartRoutine(AfterFrame(() => Fire("tRunTranEnd")));
-                break;
-            case Running:
-                game?.running = true;
-                inGameTiemr = 0;
-                RunQueued();
-                break;
-            case Win:
-                SetStepping(false);
-                NWin();
-                break;
-            case Fail:
-                SetStepping(false);
-                NFail();
-                break;
-        }
+        inGameTiemr = 0;
+        RunQueued();
     }
 
-    private IEnumerator PrepareLevel()
+    protected override void OnFlowWin()
+    {
+        SetStepping(false);
+        NWin();
+    }
+
+    protected override void OnFlowFail()
+    {
+        SetStepping(false);
+        NFail();
+    }
+
+    protected override IEnumerator PrepareLevel()
     {
         var game = RuvGame.Instance!;
         RuvGame.GetMgr<CameraMgr>()?.FieldOfViewAnim(0.5f);
@@ -71,17 +51,10 @@ public sealed partial class ProgressMgr
         SetStepping(true);
     }
 
-    private IEnumerator EndRun()
+    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
     {
         if (RuvGame.GetMgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();
         yield return null;
-        Fire("tPreTranEnd");
-    }
-
-    private static IEnumerator AfterFrame(Action then)
-    {
-        yield return null;
-        then();
     }
 }
