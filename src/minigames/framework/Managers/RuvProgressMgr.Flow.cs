@@ -69,6 +69,24 @@ public abstract partial class RuvProgressMgr<T>
 
     protected virtual void OnFlowFail() { }
 
+    /// <summary>
+    /// The end of a level's set-up: the bus hears that the level is in place, the screens show it, the host hears
+    /// that it plays, and a frame later the run begins.
+    /// </summary>
+    protected IEnumerator BeginRunOnceShown(Func<IEnumerator?> showing)
+    {
+        RuvGame.FireAction("InitLevel", this);
+        if (showing() is { } shown)
+            yield return shown;
+        RuvGame.FireAction("OnGameLoaded", this);
+        RuvGame.Instance?.onLuaStatePlaying?.Invoke();
+        yield return null;
+        isGamePreDone = true;
+        Log.Info("游戏开始");
+        FireBeginRun();
+        RuvGame.FireAction("BeginRun", this);
+    }
+
     private void Announce(StateMachine<string, string>.Transition transition)
     {
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";

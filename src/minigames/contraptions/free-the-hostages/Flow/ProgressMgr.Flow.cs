@@ -37,16 +37,7 @@ public sealed partial class ProgressMgr
         Time.FixedStep = tempList.Contains(level.levelIndex) ? ShortStep : LongStep;
         RuvGame.FireAction("GenLevel", this);
         yield return level.InitLevel();
-        RuvGame.FireAction("InitLevel", this);
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
-            yield return ui.OnGameLoaded();
-        RuvGame.FireAction("OnGameLoaded", this);
-        game.onLuaStatePlaying?.Invoke();
-        yield return null;
-        isGamePreDone = true;
-        Log.Info("游戏开始");
-        FireBeginRun();
-        RuvGame.FireAction("BeginRun", this);
+        yield return BeginRunOnceShown(() => RuvGame.GetMgr<UIMgr>()?.OnGameLoaded());
     }
 
     protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)

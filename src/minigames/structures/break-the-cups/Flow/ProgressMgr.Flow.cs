@@ -38,16 +38,7 @@ public sealed partial class ProgressMgr
         RuvGame.FireAction("GenLevel", this);
         if (levels.curLevel is { } level)
             yield return level.InitLevel();
-        RuvGame.FireAction("InitLevel", this);
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
-            yield return ui.OnGameLoaded();
-        RuvGame.FireAction("OnGameLoaded", this);
-        game.onLuaStatePlaying?.Invoke();
-        yield return null;
-        isGamePreDone = true;
-        Log.Info("游戏开始");
-        FireBeginRun();
-        RuvGame.FireAction("BeginRun", this);
+        yield return BeginRunOnceShown(() => RuvGame.GetMgr<UIMgr>()?.OnGameLoaded());
         SetStepping(true);
     }
 
