@@ -31,6 +31,19 @@ public sealed class SplineTests : EngineTest
         Assert.True(spline.CalculateLength() > bent + 1.9f);
     }
 
+    [Fact]
+    public void A_length_along_the_curve_gives_its_percent_from_either_end_and_none_past_the_curve()
+    {
+        var spline = new SceneObject("Spline").AddComponent<Spline>();
+        spline.SetPoint(0, Vector3.Zero);
+        spline.SetPoint(1, new Vector3(4, 0, 0));
+        spline.SetPoint(2, new Vector3(10, 0, 0));
+        Near(4, spline.CalculateLength(0, spline.PercentAtLength(4, 0.0001f)));
+        Near(6, spline.CalculateLength(0, spline.PercentAtLength(4, 0.0001f, fromEnd: true)));
+        Assert.Equal(-1, spline.PercentAtLength(10.5f, 0.01f));
+        Assert.Equal(-1, spline.PercentAtLength(-0.5f, 0.01f, fromEnd: true));
+    }
+
     private static void Near(float expected, float actual) =>
         Assert.InRange(actual, expected - 0.01f, expected + 0.01f);
 
