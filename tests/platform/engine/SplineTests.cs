@@ -32,15 +32,15 @@ public sealed class SplineTests : EngineTest
     }
 
     [Fact]
-    public void A_length_along_the_curve_gives_its_percent_from_either_end_and_none_past_the_curve()
+    public void A_length_along_a_bent_curve_gives_its_percent_from_either_end_and_none_past_the_curve()
     {
         var spline = new SceneObject("Spline").AddComponent<Spline>();
-        spline.SetPoint(0, Vector3.Zero);
-        spline.SetPoint(1, new Vector3(4, 0, 0));
-        spline.SetPoint(2, new Vector3(10, 0, 0));
-        Near(4, spline.CalculateLength(0, spline.PercentAtLength(4, 0.0001f)));
-        Near(6, spline.CalculateLength(0, spline.PercentAtLength(4, 0.0001f, fromEnd: true)));
-        Assert.Equal(-1, spline.PercentAtLength(10.5f, 0.01f));
+        foreach (var (index, point) in new Vector3[] { Vector3.Zero, new(1, 2, 0), new(3, 0, 0) }.Index())
+            spline.SetPoint(index, point);
+        float total = spline.CalculateLength();
+        Near(1, spline.CalculateLength(0, spline.PercentAtLength(1, 0.0001f)));
+        Near(1, spline.CalculateLength(spline.PercentAtLength(1, 0.0001f, fromEnd: true), 1));
+        Assert.Equal(-1, spline.PercentAtLength(total + 0.5f, 0.01f));
         Assert.Equal(-1, spline.PercentAtLength(-0.5f, 0.01f, fromEnd: true));
     }
 
