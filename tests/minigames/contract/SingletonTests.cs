@@ -4,8 +4,8 @@ namespace Krin.MiniGames.Contract.Tests;
 public sealed class SingletonTests
 {
     /// <summary>
-    /// Sound classes and pools that still keep their instance by hand, until they move onto the sound kit and the
-    /// framework's pools. One that no longer does must leave the list.
+    /// Sound classes that still keep their instance by hand, until they move onto the sound kit. One that no longer
+    /// does must leave the list.
     /// </summary>
     private static readonly string[] NotYetMoved =
     [
@@ -13,7 +13,6 @@ public sealed class SingletonTests
         "IslandWar.SoundManager",
         "RadiVoduz.AudioManager",
         "RuviRuvezidu.MusicManager",
-        "RuviRuvezidu.PoolMananger",
         "RurodadavErida.AudioMgr",
         "ZevaVirizAdIvevuv.AudioManager",
         "ZudaVevoze.SoundManager",
