@@ -6,6 +6,7 @@ namespace Krin.MiniGames.__Group__.__Name__;
 /// keeps in the host's singleton place: a game's one-a-level components derive from <see cref="SoleComponent{T}"/>,
 /// or keep their instance in <see cref="SoleInstance{T}"/> when they have a base of their own.
 /// </summary>
+[Requires(typeof(SoundSource))]
 public sealed class __Name__Board : SoleComponent<__Name__Board>
 {
     private const int Columns = 4;
@@ -75,7 +76,7 @@ public sealed class __Name__Board : SoleComponent<__Name__Board>
         if (!IsPlaying || !live.Remove(tapped))
             return;
         tapped.Owner.SetActive(false);
-        SoundSource.PlayOnce(tapSound, effectVolume);
+        Effects.Play(tapSound);
         if (live.Count == 0)
             End(won, winSound);
     }
@@ -83,9 +84,12 @@ public sealed class __Name__Board : SoleComponent<__Name__Board>
     private void End(Action? verdict, SoundClip? sound)
     {
         IsPlaying = false;
-        SoundSource.PlayOnce(sound, effectVolume);
+        Effects.Play(sound);
         verdict?.Invoke();
     }
+
+    /// <summary>The board's effects, each played once over what plays; a game plays sound only through the kit.</summary>
+    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
 
     private void ShowTime() => timeText?.Text = $"{MathF.Ceiling(SecondsLeft)}";
 }
