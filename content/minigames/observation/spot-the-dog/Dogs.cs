@@ -8,8 +8,9 @@ namespace Krin.Content.SpotTheDog;
 /// </summary>
 internal static class Dogs
 {
-    public const float Width = 2.4f;
-    public const float Height = 2.1f;
+    public const float Width = 2.9f;
+    public const float Height = 2.6f;
+    private const float Scale = 1.3f;
     private const float PixelsPerUnit = 100;
     private const int BodyWidth = 200;
     private const int BodyHeight = 130;
@@ -50,6 +51,7 @@ internal static class Dogs
             },
         };
         var skeleton = new Template("Skeleton")
+            .Scaled(Scale)
             .With(new Skeleton2D { Clips = { idle } }, new SkeletonRenderer())
             .WithChildren(
                 Bone("Body", BodySprite(kind, look), 0, (0, -0.2f))
@@ -68,9 +70,9 @@ internal static class Dogs
             )
             .WithChildren(
                 skeleton,
-                Frost.ToTemplate("FreezeEffect"),
-                Mark.ToTemplate("O").Inactive(),
-                Cross.ToTemplate("X").Inactive()
+                Frost.ToTemplate("FreezeEffect").Scaled(Scale),
+                Mark.ToTemplate("O").Scaled(Scale).Inactive(),
+                Cross.ToTemplate("X").Scaled(Scale).Inactive()
             );
     }
 
@@ -148,7 +150,9 @@ internal static class Dogs
                 pen.Path("M26 36 Q60 -4 94 36 Z", Brush.Shaded(Palette.Blue, 3)).Box(76, 30, 38, 9, Palette.Navy, 4);
                 break;
             case 3:
-                pen.Box(30, 48, 26, 18, Palette.Ink, 6).Box(64, 48, 26, 18, Palette.Ink, 6).Box(54, 52, 12, 5, Palette.Ink);
+                pen.Box(30, 48, 26, 18, Palette.Ink, 6)
+                    .Box(64, 48, 26, 18, Palette.Ink, 6)
+                    .Box(54, 52, 12, 5, Palette.Ink);
                 break;
             case 5:
                 pen.Polygon(Brush.Shaded(Palette.Pink, 2), (60, 26), (34, 10), (34, 42))
@@ -156,7 +160,16 @@ internal static class Dogs
                     .Circle((60, 26), 8, Palette.Red);
                 break;
             case 6:
-                pen.Polygon(Brush.Shaded(Palette.Gold, 3), (30, 36), (34, 6), (48, 24), (60, 2), (72, 24), (86, 6), (90, 36))
+                pen.Polygon(
+                        Brush.Shaded(Palette.Gold, 3),
+                        (30, 36),
+                        (34, 6),
+                        (48, 24),
+                        (60, 2),
+                        (72, 24),
+                        (86, 6),
+                        (90, 36)
+                    )
                     .Circle((60, 14), 5, Palette.Red);
                 break;
         }

@@ -10,7 +10,13 @@ internal static class Hud
     private const float Top = -(Ui.TopBar + 20);
     private const float HeadSize = 64;
 
-    public sealed record Parts(Template Screen, TempUIManager Manager, SceneObject Freeze, SceneObject Erase, SceneObject Reset);
+    public sealed record Parts(
+        Template Screen,
+        TempUIManager Manager,
+        SceneObject Freeze,
+        SceneObject Erase,
+        SceneObject Reset
+    );
 
     public static Parts Build()
     {
@@ -24,7 +30,9 @@ internal static class Hud
             SecondEase = Ease.InQuad,
         };
         var slider = Ui.SliderBar("Counter", Palette.Lime, 1).Pin(Alignment.Top, (60, Top), (420, 40));
-        var glow = Ui.Box("Glow", Palette.Yellow.WithAlpha(0.9f)).Pin(Alignment.Top, (60, Top + 4), (436, 52)).Inactive();
+        var glow = Ui.Box("Glow", Palette.Yellow.WithAlpha(0.9f))
+            .Pin(Alignment.Top, (60, Top + 4), (436, 52))
+            .Inactive();
         var frost = Ui.Box("Frost", Palette.Sky).Pin(Alignment.Top, (60, Top), (428, 46)).Inactive();
         var clock = Ui.Picture("Clock", Icons.Clock).Pin(Alignment.Top, (-180, Top + 8), 60);
         var hearts = Ui.Group("Hearts").Pin(Alignment.TopRight, (-24, -40), (200, 60)).With(Row(4));
@@ -32,17 +40,17 @@ internal static class Hud
             .Pin(Alignment.Centre, size: 58)
             .WithChildren(Ui.Picture("Lost", Icons.Heart, Palette.Ink.WithAlpha(0.75f)).Stretch().Inactive());
         var find = Ui.Title("Find", FindThisDog, 34).Pin(Alignment.Top, (-200, Top - 95), (260, 50));
-        var headBacks = Ui.Group("Head Backs").Pin(Alignment.Top, (0, Top - 395), (600, HeadSize)).With(Row(10));
-        var heads = Ui.Group("Heads").Pin(Alignment.Top, (0, Top - 395), (600, HeadSize)).With(Row(10));
+        var headBacks = Ui.Group("Head Backs").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize)).With(Row(10));
+        var heads = Ui.Group("Heads").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize)).With(Row(10));
         var reminder = Ui.Panel("New Dog", Palette.Cream)
             .Pin(Alignment.Centre, (0, 150), (520, 110))
             .WithChildren(Ui.Text("Text", "", 36, Palette.Navy).Stretch(10));
         var freeze = PropButton("Freeze", Icons.Drop, Palette.Sky, -210);
-        var erase = PropButton("Erase", Icons.Close, Palette.Pink, 0);
+        var erase = PropButton("Erase", Icons.Bolt, Palette.Pink, 0);
         var reset = PropButton("Reset Timer", Icons.Restart, Palette.Lime, 210);
         var desc = Ui.Title("Desc", "", 30).Pin(Alignment.Bottom, (0, 175), (660, 50));
         var freezeIntro = Intro("Freeze Intro", Icons.Drop, Palette.Sky).WithChildren(desc);
-        var eraseIntro = Intro("Erase Intro", Icons.Close, Palette.Pink);
+        var eraseIntro = Intro("Erase Intro", Icons.Bolt, Palette.Pink);
         var resetIntro = Intro("Reset Intro", Icons.Restart, Palette.Lime);
         (manager.GoPropFreeze, manager.GoPropErase, manager.GoPropResetTimer) = (
             freeze.RequireComponent<Button>(),
@@ -83,10 +91,14 @@ internal static class Hud
     }
 
     private static StackLayout Row(float spacing) =>
-        new() { Direction = Axis.Horizontal, Spacing = spacing, ChildAlignment = Alignment.Centre };
+        new()
+        {
+            Direction = Axis.Horizontal,
+            Spacing = spacing,
+            ChildAlignment = Alignment.Centre,
+        };
 
-    private static Template HeadIcon() =>
-        Ui.Picture("Head", Dogs.Head(0)).Pin(Alignment.Centre, size: HeadSize);
+    private static Template HeadIcon() => Ui.Picture("Head", Dogs.Head(0)).Pin(Alignment.Centre, size: HeadSize);
 
     private static Template PropButton(string name, Sprite icon, Color color, float x) =>
         Ui.IconButton(name, icon, color).Pin(Alignment.Bottom, (x, 40), (120, 120));
@@ -96,10 +108,7 @@ internal static class Hud
     {
         var anime = new AnimationClip("Anime")
         {
-            Channels =
-            {
-                Channel.Scale("Icon", (0, 0), (0.3f, 1.25f), (0.45f, 1), (2.4f, 1), (2.8f, 0)),
-            },
+            Channels = { Channel.Scale("Icon", (0, 0), (0.3f, 1.25f), (0.45f, 1), (2.4f, 1), (2.8f, 0)) },
         };
         return Ui.Group(name)
             .With(new ClipPlayer { Clips = { anime } })

@@ -91,7 +91,12 @@ internal static class LevelTemplate
             .With(
                 catalogue,
                 new DogPermutationNormalManager { Eraser = Eraser() },
-                new BoxCollider2D { Size = FieldBox, Center = new Vector2(0, FieldCentreY), Enabled = false }
+                new BoxCollider2D
+                {
+                    Size = FieldBox,
+                    Center = new Vector2(0, FieldCentreY),
+                    Enabled = false,
+                }
             )
             .WithChildren(
                 Scenery.Lawn("BackGround", Palette.Grass),
@@ -106,21 +111,20 @@ internal static class LevelTemplate
     }
 
     private static Template ScrollField() =>
-        new Template("ScrollField")
-            .With(
-                new DogPermutationNewScrollManager
-                {
-                    GridRule = new GridSegmentationRule { ColumnNum = ScrollColumns, RowNum = Rows },
-                    Eraser = Eraser(),
-                },
-                new ScrollManager { MaxX = PageWidth, MinX = -PageWidth },
-                new BoxCollider2D
-                {
-                    Size = new Vector2(3 * PageWidth / DogGrid.Cover, FieldBox.Y),
-                    Center = new Vector2(0, FieldCentreY),
-                    Enabled = false,
-                }
-            );
+        new Template("ScrollField").With(
+            new DogPermutationNewScrollManager
+            {
+                GridRule = new GridSegmentationRule { ColumnNum = ScrollColumns, RowNum = Rows },
+                Eraser = Eraser(),
+            },
+            new ScrollManager { MaxX = PageWidth, MinX = -PageWidth },
+            new BoxCollider2D
+            {
+                Size = new Vector2(3 * PageWidth / DogGrid.Cover, FieldBox.Y),
+                Center = new Vector2(0, FieldCentreY),
+                Enabled = false,
+            }
+        );
 
     private static Template Eraser() => Effects.Puff("Eraser", Palette.White, 1.6f).Ending();
 }

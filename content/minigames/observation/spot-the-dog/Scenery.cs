@@ -64,7 +64,17 @@ internal static class Scenery
                     .Circle((64, 28), 8, Palette.Bark.WithAlpha(0.7f))
         );
         var prints = new Template("Prints").Scaled(0);
-        foreach (var (index, (x, y)) in new (float, float)[] { (-5, -9), (-3, -6), (-1, -8), (1, -5), (3, -7), (5, -4) }.Index())
+        foreach (
+            var (index, (x, y)) in new (float, float)[]
+            {
+                (-5, -9),
+                (-3, -6),
+                (-1, -8),
+                (1, -5),
+                (3, -7),
+                (5, -4),
+            }.Index()
+        )
             prints.WithChildren(print.ToTemplate($"Paw {index}", Back + 2).At(x, y, 0));
         return new Template("FootAnime").With(new ClipPlayer { Clips = { appear, clear } }).WithChildren(prints);
     }

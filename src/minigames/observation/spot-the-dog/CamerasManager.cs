@@ -29,7 +29,8 @@ public sealed class CamerasManager : Component
         (float)Screen.Width / Screen.Height * (MainCameraObj.CamSelf?.OrthographicSize ?? _standardCamSize);
 
     /// <summary>The orthographic size that shows the reference width on a screen of this aspect.</summary>
-    public static float FittedSize(float aspect) => _standardCamSize * (_standardScreenSize.X / _standardScreenSize.Y) / aspect;
+    public static float FittedSize(float aspect) =>
+        _standardCamSize * (_standardScreenSize.X / _standardScreenSize.Y) / aspect;
 
     protected override void OnCreate()
     {

@@ -54,10 +54,7 @@ public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>
     public List<Vector3> InitGridInfoByBoxColliderSize(BoxCollider2D box, int columns, int rows)
     {
         var scale = Transform.LocalScale;
-        (GridBackWidth, GridBackHeight) = (
-            box.Size.X * scale.X * DogGrid.Cover,
-            box.Size.Y * scale.Y * DogGrid.Cover
-        );
+        (GridBackWidth, GridBackHeight) = (box.Size.X * scale.X * DogGrid.Cover, box.Size.Y * scale.Y * DogGrid.Cover);
         return DogGrid.Cells(box.Size, box.Center, scale, columns, rows);
     }
 
@@ -75,7 +72,9 @@ public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>
             normal.SetComparePoint(_comparePoint);
             normal.SetDogFootsParent(_dogFootsParent);
         }
-        Owner.GetComponentInChildren<DogPermutationNewScrollManager>(includeInactive: true)?.SetComparePoint(_comparePoint);
+        Owner
+            .GetComponentInChildren<DogPermutationNewScrollManager>(includeInactive: true)
+            ?.SetComparePoint(_comparePoint);
         var bus = GamePlayParams.MainEventSystem;
         bus.Register<GameNewDogEvent>(_ => ShowNewDog()).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<PlaceDogsEvent>(PlaceDogs).UnRegisterWhenGameObjectDestroyed(this);

@@ -42,7 +42,12 @@ public sealed class DogPrefab
         Made(Prefab!.Instantiate(point.Position, Quaternion.Identity));
 
     /// <summary>A copy in the field, correct or a decoy.</summary>
-    public (SceneObject Dog, DogInfoEffectManager? Look) InstantiateThisPrefab(float x, float y, float z, bool isCorrect)
+    public (SceneObject Dog, DogInfoEffectManager? Look) InstantiateThisPrefab(
+        float x,
+        float y,
+        float z,
+        bool isCorrect
+    )
     {
         var dog = Prefab!.Instantiate(new Vector3(x, y, z), Quaternion.Identity);
         if (isCorrect)
@@ -70,8 +75,7 @@ public sealed class OffsetOnGrid
     public float MaxOffsetX;
     public float MaxOffsetY;
 
-    public Vector3 GetRandomOffset() =>
-        new(Rng.Range(-MaxOffsetX, MaxOffsetX), Rng.Range(-MaxOffsetY, MaxOffsetY), 0);
+    public Vector3 GetRandomOffset() => new(Rng.Range(-MaxOffsetX, MaxOffsetX), Rng.Range(-MaxOffsetY, MaxOffsetY), 0);
 }
 
 /// <summary>Cuts a box into a grid of cells.</summary>

@@ -20,8 +20,7 @@ public static class Extension01
     {
         var random = Fresh();
         int value;
-        do
-            value = random.Next(min, max);
+        do value = random.Next(min, max);
         while (value == equalOne);
         return value;
     }

@@ -96,6 +96,10 @@ public sealed class GoldFloat : Component
     private Vector3 ScreenToLocal(Vector3 screen)
     {
         var size = ((LayoutRect)Transform).Rect.Size;
-        return new Vector3(screen.X / Screen.Width * size.X - size.X / 2, screen.Y / Screen.Height * size.Y - size.Y / 2, 0);
+        return new Vector3(
+            screen.X / Screen.Width * size.X - size.X / 2,
+            screen.Y / Screen.Height * size.Y - size.Y / 2,
+            0
+        );
     }
 }

@@ -68,11 +68,14 @@ public static class CSVDataRule
         }
         Log.Info($"轮次时间：{levelData.Counter}");
         foreach (var (index, round) in levelData.RoundDatas.Index())
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "轮次{0}数据：狗狗数量--{1}。", index + 1, round.DogNumber));
+            Log.Info(
+                string.Format(CultureInfo.InvariantCulture, "轮次{0}数据：狗狗数量--{1}。", index + 1, round.DogNumber)
+            );
         return true;
     }
 
-    private static string Clean(string row) => row.Replace("\r", "").Replace("\n", "").Replace(" ", "").Replace("\"", "");
+    private static string Clean(string row) =>
+        row.Replace("\r", "").Replace("\n", "").Replace(" ", "").Replace("\"", "");
 
     private static bool TryRead(string[] fields, int levelIndex, ref LevelData levelData)
     {
@@ -84,10 +87,7 @@ public static class CSVDataRule
             return false;
         for (int round = 1; round <= levelData.RoundNum; round++)
         {
-            if (
-                !TryField(fields, 7 + 2 * round, out int dogs)
-                || !TryField(fields, 8 + 2 * round, out int targets)
-            )
+            if (!TryField(fields, 7 + 2 * round, out int dogs) || !TryField(fields, 8 + 2 * round, out int targets))
                 return false;
             levelData.RoundDatas.Add(new EachRoundData { DogNumber = dogs, TargetDogNumRequire = targets });
         }
@@ -118,7 +118,8 @@ public static class LangToString
     public static string PropDescResetTimer => propDescResetTimer ??= Text(10004);
 
     /// <summary>The texts are fetched again at the next opening, which may bring another language.</summary>
-    public static void Forget() => (newDogReminder, propDescFreeze, propDescErase, propDescResetTimer) = (null, null, null, null);
+    public static void Forget() =>
+        (newDogReminder, propDescFreeze, propDescErase, propDescResetTimer) = (null, null, null, null);
 
     private static string Text(int id) =>
         TinyStaticData.TinyLang.Get(int.Parse(GameLangTitle + id, CultureInfo.InvariantCulture));

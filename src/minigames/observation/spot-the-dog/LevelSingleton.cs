@@ -4,29 +4,29 @@ namespace RovOzodiDododared;
 /// A component of which one lives at a time: the first one made takes the place, and a later one destroys its own
 /// object. A destroyed one reads as none, so the next level's takes its place.
 /// </summary>
-public abstract class LevelSingleton<T> : Component
+public abstract class LevelSingleton<T> : SoleComponent<T>
     where T : LevelSingleton<T>
 {
-    public static T? Instance => SoleInstance<T>.Current;
-
     /// <summary>Whether this one took the place; a later one goes at the end of the frame.</summary>
     protected bool IsSole { get; private set; }
 
+    protected override SingletonOptions Options => SingletonOptions.First;
+
     protected override void OnCreate()
     {
-        if (SoleInstance<T>.Current is { } standing && standing != this)
+        if (Instance is { } standing && standing != this)
         {
             Owner.Destroy();
             return;
         }
-        SoleInstance<T>.Claim((T)this, SingletonOptions.First);
+        base.OnCreate();
         IsSole = true;
         OnSoleCreate();
     }
 
     protected override void OnDestroy()
     {
-        SoleInstance<T>.Release((T)this, SingletonOptions.First);
+        base.OnDestroy();
         if (IsSole)
             OnSoleDestroy();
     }

@@ -28,7 +28,8 @@ public sealed class ScrollManager : Component
         bus.Register<GameFailEvent>(_ => _scrollControl = null).UnRegisterWhenGameObjectDestroyed(this);
     }
 
-    protected override void OnFirstFrame() => _mainCamSelf = CamerasManager.Instance?.MainCameraObj.CamSelf ?? Camera.Main;
+    protected override void OnFirstFrame() =>
+        _mainCamSelf = CamerasManager.Instance?.MainCameraObj.CamSelf ?? Camera.Main;
 
     protected override void OnFrame() => _scrollControl?.Invoke();
 

@@ -72,7 +72,11 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
 
     protected override void OnCreate()
     {
-        (_imgsPropFreeze, _imgsPropErase, _imgsPropResetTimer) = (Images(GoPropFreeze), Images(GoPropErase), Images(GoPropResetTimer));
+        (_imgsPropFreeze, _imgsPropErase, _imgsPropResetTimer) = (
+            Images(GoPropFreeze),
+            Images(GoPropErase),
+            Images(GoPropResetTimer)
+        );
         PrepareReminderAndHearts();
         PrepareOverlays();
         Press(GoPropFreeze, _imgsPropFreeze, () => GamePlayParams.MainEventSystem.Send<FreezeDogWithEffectEvent>());
@@ -163,7 +167,15 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         glow.Owner.SetActive(true);
         glow.Color = _counterSliderGlowColorStart;
         slider.Transform.ScaleTo(ShineScale, step);
-        foreach (var color in new[] { _counterSliderGlowColorEnd, _counterSliderGlowColorStart, _counterSliderGlowColorEnd, _counterSliderGlowColorStart })
+        foreach (
+            var color in new[]
+            {
+                _counterSliderGlowColorEnd,
+                _counterSliderGlowColorStart,
+                _counterSliderGlowColorEnd,
+                _counterSliderGlowColorStart,
+            }
+        )
         {
             glow.ColorTo(color, step);
             yield return Wait.Seconds(step);

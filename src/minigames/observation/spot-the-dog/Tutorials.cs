@@ -52,7 +52,8 @@ public sealed class GameFirstLevelTutorial : PropTutorialBase
             Log.Info("结束第一关的教程");
             finger?.SetActive(false);
         });
-        Bus.Register<GameTutorialFirstLevelRound2StartEvent>(_ => IntroduceProp()).UnRegisterWhenGameObjectDestroyed(this);
+        Bus.Register<GameTutorialFirstLevelRound2StartEvent>(_ => IntroduceProp())
+            .UnRegisterWhenGameObjectDestroyed(this);
     }
 
     private void PointAtCorrectDog()
@@ -79,7 +80,8 @@ public sealed class GameRestLevelTutorial : PropTutorialBase
             Bus.Send<ReAddDogClickFuncEvent>();
             Bus.Send<StartCounterEvent>();
         });
-        Bus.Register<GameTutorialRestLevelRound2StartEvent>(_ => IntroduceProp()).UnRegisterWhenGameObjectDestroyed(this);
+        Bus.Register<GameTutorialRestLevelRound2StartEvent>(_ => IntroduceProp())
+            .UnRegisterWhenGameObjectDestroyed(this);
         Once<GameTutorialRestLevelEndEvent>(_ => { });
     }
 }
@@ -111,7 +113,10 @@ public sealed class GameUITutorial : Component, IUseEvents
         };
         if (text is null)
             return;
-        if (panel is { IsActive: true } && panel.GetComponentInChildren<ClipPlayer>(includeInactive: true) is { } player)
+        if (
+            panel is { IsActive: true }
+            && panel.GetComponentInChildren<ClipPlayer>(includeInactive: true) is { } player
+        )
             player.Play("Anime");
         if (PropAnimeFreeze?.GetComponentInChildren<Label>(includeInactive: true) is { } label)
             label.Text = text;

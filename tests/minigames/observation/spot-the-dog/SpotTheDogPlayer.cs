@@ -1,5 +1,5 @@
-using RovOzodiDododared;
 using Krin.Testing.Games;
+using RovOzodiDododared;
 
 namespace Krin.MiniGames.Observation.Tests;
 
