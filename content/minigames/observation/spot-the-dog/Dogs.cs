@@ -136,16 +136,20 @@ internal static class Dogs
     /// <summary>The looks: plain, a red collar, a blue cap, sunglasses, a green scarf, a pink bow, a gold crown.</summary>
     private static void WearOnBody(Pen pen, int look)
     {
-        if (look == 1)
-            pen.Box(150, 18, 18, 48, Brush.Shaded(Palette.Red, 2), 6).Circle((159, 62), 7, Palette.Gold);
         if (look == 4)
-            pen.Box(142, 14, 30, 52, Brush.Shaded(Palette.Green, 2), 8).Box(150, 56, 12, 40, Palette.Leaf, 5);
+            pen.Box(150, 40, 16, 52, Brush.Shaded(Palette.Green, 2), 6);
     }
 
     private static void WearOnHead(Pen pen, int look)
     {
         switch (look)
         {
+            case 1:
+                pen.Box(26, 96, 68, 14, Brush.Shaded(Palette.Red, 2), 7).Circle((60, 112), 7, Palette.Gold);
+                break;
+            case 4:
+                pen.Box(22, 94, 76, 18, Brush.Shaded(Palette.Green, 2), 9);
+                break;
             case 2:
                 pen.Path("M26 36 Q60 -4 94 36 Z", Brush.Shaded(Palette.Blue, 3)).Box(76, 30, 38, 9, Palette.Navy, 4);
                 break;

@@ -39,7 +39,7 @@ internal static class Hud
         var heartPrefab = Ui.Picture("Heart", Icons.Heart, Palette.Red)
             .Pin(Alignment.Centre, size: 58)
             .WithChildren(Ui.Picture("Lost", Icons.Heart, Palette.Ink.WithAlpha(0.75f)).Stretch().Inactive());
-        var find = Ui.Title("Find", FindThisDog, 34).Pin(Alignment.Top, (-200, Top - 95), (260, 50));
+        var find = Ui.Title("Find", FindThisDog, 30).Pin(Alignment.Top, (-245, Top - 95), (230, 50));
         var headBacks = Ui.Group("Head Backs").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize)).With(Row(10));
         var heads = Ui.Group("Heads").Pin(Alignment.Top, (0, Top - 250), (600, HeadSize)).With(Row(10));
         var reminder = Ui.Panel("New Dog", Palette.Cream)

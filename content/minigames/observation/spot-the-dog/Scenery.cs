@@ -35,11 +35,11 @@ internal static class Scenery
     public static Template CompareFrame() =>
         Art.Sprite(
                 "Frame",
-                420,
-                330,
+                500,
+                340,
                 pen =>
-                    pen.Box(8, 8, 404, 314, Brush.Shaded(Palette.Wood, 5), 40)
-                        .Box(30, 30, 360, 270, new Brush(Palette.Cream, Palette.Sand), 28),
+                    pen.Box(8, 8, 484, 324, Brush.Shaded(Palette.Wood, 5), 40)
+                        .Box(30, 30, 440, 280, new Brush(Palette.Cream, Palette.Sand), 28),
                 pixelsPerUnit: 100
             )
             .ToTemplate("Compare Frame", Back + 1);

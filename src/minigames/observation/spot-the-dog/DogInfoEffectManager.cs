@@ -91,7 +91,7 @@ public sealed class DogInfoEffectManager : Component
             return;
         if (_animator.CurrentClip != animationClipName.Idle)
             _animator.Play(animationClipName.Idle, loops: true);
-        AnimeSpeed = IdleSpeeds[new SeededRandom((ulong)Extension01.TickClock()).Next(0, IdleSpeeds.Length)];
+        AnimeSpeed = IdleSpeeds[Extension01.Fresh().Next(0, IdleSpeeds.Length)];
         _animator.Speed = AnimeSpeed;
     }
 

@@ -4,15 +4,35 @@ namespace RovOzodiDododared;
 public interface ExtensionToolRandom;
 
 /// <summary>
-/// Random draws, each from a fresh generator seeded from the millisecond tick, so draws of one millisecond are
-/// correlated. The tick comes from a clock that can be swapped: the engine's, which a fast replay drives, by default.
+/// Random draws, each from a fresh generator seeded from the millisecond tick. The tick comes from a clock that can
+/// be swapped: the engine's, which a fast replay drives, by default. Generators made within one millisecond also
+/// count how many came before them in it, or every dog of a field laid out at once would be the same dog.
 /// </summary>
 public static class Extension01
 {
     /// <summary>The millisecond tick that seeds every draw.</summary>
     public static Func<long> TickClock = EngineTicks;
 
+    /// <summary>The seed of the next generator.</summary>
+    public static Func<ulong> NextSeed = Sequenced(() => TickClock());
+
     public static long EngineTicks() => (long)(Time.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+
+    /// <summary>Seeds from the clock's tick and the number of seeds taken before in the same tick.</summary>
+    public static Func<ulong> Sequenced(Func<long> clock)
+    {
+        long last = long.MinValue;
+        ulong within = 0;
+        return () =>
+        {
+            long tick = clock();
+            within = tick == last ? within + 1 : 0;
+            last = tick;
+            return (ulong)tick * SeedsPerTick + within;
+        };
+    }
+
+    private const ulong SeedsPerTick = 1_000_003;
 
     public static int RandomNumber(this ExtensionToolRandom _, int min, int max) => Fresh().Next(min, max);
 
@@ -55,7 +75,7 @@ public static class Extension01
     }
 
     /// <summary>A generator of the given seed; the same seed always draws the same numbers.</summary>
-    internal static SeededRandom Fresh() => new((ulong)TickClock());
+    internal static SeededRandom Fresh() => new(NextSeed());
 }
 
 /// <summary>A small generator of its own seed (xorshift*), independent of the engine's shared one.</summary>

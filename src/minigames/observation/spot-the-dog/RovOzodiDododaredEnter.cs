@@ -43,6 +43,7 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
         long opened = Extension01.EngineTicks();
         // Draws count from the opening, so that a replay lays the same dogs out.
         Extension01.TickClock = () => Extension01.EngineTicks() - opened;
+        Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
         Load<Template>(GetABPath.GetPathByID(LevelId), Begin);
     }
 
@@ -60,6 +61,7 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
         GamePlayParams.Restore();
         LangToString.Forget();
         Extension01.TickClock = Extension01.EngineTicks;
+        Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
     }
 
     private void Begin(Template level)

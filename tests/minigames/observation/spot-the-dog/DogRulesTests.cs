@@ -61,14 +61,18 @@ public sealed class DogRulesTests
     }
 
     [Fact]
-    public void Draws_of_one_tick_repeat_and_ranges_hold()
+    public void Draws_repeat_for_the_same_clock_yet_differ_within_one_tick_and_ranges_hold()
     {
         var helper = new Draws();
-        var clock = Extension01.TickClock;
+        var (clock, seeds) = (Extension01.TickClock, Extension01.NextSeed);
         try
         {
             Extension01.TickClock = () => 1234;
-            Assert.Equal(helper.RandomUnrepeatNumbers(0, 20, 6), helper.RandomUnrepeatNumbers(0, 20, 6));
+            Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
+            var first = Enumerable.Range(0, 40).Select(_ => helper.RandomNumber(0, 35)).ToList();
+            Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
+            Assert.Equal(first, Enumerable.Range(0, 40).Select(_ => helper.RandomNumber(0, 35)));
+            Assert.True(first.Distinct().Count() > 10, "The draws of one tick are one dog after another.");
             Assert.Equal([0, 1, 2, 3, 4], helper.RandomUnrepeatNumbers(0, 5, 5)!.Order());
             Assert.Null(helper.RandomUnrepeatNumbers(0, 5, 6));
             Assert.Equal(3, helper.RandomNumber(3, 4));
@@ -77,7 +81,7 @@ public sealed class DogRulesTests
         }
         finally
         {
-            Extension01.TickClock = clock;
+            (Extension01.TickClock, Extension01.NextSeed) = (clock, seeds);
         }
     }
 
