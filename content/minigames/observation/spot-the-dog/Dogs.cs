@@ -188,21 +188,10 @@ internal static class Dogs
             PixelsPerUnit
         );
 
-    private static Sprite Mark =>
-        field ??= Art.Sprite(
-            "Found",
-            140,
-            140,
-            pen => pen.Stroke("M70 14 A56 56 0 1 1 69.9 14", 14, Brush.Shaded(Palette.Green, 3)),
-            PixelsPerUnit
-        );
+    private static Sprite Mark => field ??= Sign("Found", 140, "M70 14 A56 56 0 1 1 69.9 14", 14, Palette.Green);
 
-    private static Sprite Cross =>
-        field ??= Art.Sprite(
-            "Wrong",
-            120,
-            120,
-            pen => pen.Stroke("M22 22 L98 98 M98 22 L22 98", 18, Brush.Shaded(Palette.Red, 3)),
-            PixelsPerUnit
-        );
+    private static Sprite Cross => field ??= Sign("Wrong", 120, "M22 22 L98 98 M98 22 L22 98", 18, Palette.Red);
+
+    private static Sprite Sign(string name, int side, string path, float thickness, Color color) =>
+        Art.Sprite(name, side, side, pen => pen.Stroke(path, thickness, Brush.Shaded(color, 3)), PixelsPerUnit);
 }

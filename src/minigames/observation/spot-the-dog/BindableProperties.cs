@@ -46,8 +46,8 @@ public sealed class BindablePropertyCompare<T>(T value = default!)
     }
 }
 
-/// <summary>A value whose listeners hear only assignments that change it.</summary>
-public sealed class BindablePropertyDiff<T>(T value = default!)
+/// <summary>A value with one list of listeners, which hear the assignments that <see cref="Tells"/> lets through.</summary>
+public abstract class ObservedValue<T>(T value)
 {
     private T mValue = value;
 
@@ -58,40 +58,31 @@ public sealed class BindablePropertyDiff<T>(T value = default!)
         get => mValue;
         set
         {
-            if (EqualityComparer<T>.Default.Equals(value, mValue))
+            if (!Tells(value, mValue))
                 return;
             mValue = value;
             OnValueChanged?.Invoke(value);
         }
     }
 
+    /// <summary>Drops the listeners and stores the value without a call.</summary>
     public void Reset(T value)
     {
         OnValueChanged = null;
         mValue = value;
     }
+
+    protected abstract bool Tells(T value, T held);
+}
+
+/// <summary>A value whose listeners hear only assignments that change it.</summary>
+public sealed class BindablePropertyDiff<T>(T value = default!) : ObservedValue<T>(value)
+{
+    protected override bool Tells(T value, T held) => !EqualityComparer<T>.Default.Equals(value, held);
 }
 
 /// <summary>A value whose listeners hear every assignment, equal or not.</summary>
-public sealed class BindableProperty<T>(T value = default!)
+public sealed class BindableProperty<T>(T value = default!) : ObservedValue<T>(value)
 {
-    private T mValue = value;
-
-    public Action<T>? OnValueChanged;
-
-    public T Value
-    {
-        get => mValue;
-        set
-        {
-            mValue = value;
-            OnValueChanged?.Invoke(value);
-        }
-    }
-
-    public void Reset(T value)
-    {
-        OnValueChanged = null;
-        mValue = value;
-    }
+    protected override bool Tells(T value, T held) => true;
 }
