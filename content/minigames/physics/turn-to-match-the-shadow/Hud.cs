@@ -15,6 +15,9 @@ internal static class Hud
     private const float Margin = 28;
     private const float ButtonsUp = 44;
     private const float ButtonSize = 132;
+
+    /// <summary>The ring pulses between three quarters and half of this, around the flip button.</summary>
+    private const float RingSize = 300;
     private static readonly Vector2 ObjectOnScreen = new(0, -300);
 
     public static Template Build(LevelEnter level, UIManager screen)
@@ -123,9 +126,10 @@ internal static class Hud
     /// <summary>Level 2: a ring and a hand at the flip button.</summary>
     private static Template FlipGuide(LevelEnter level)
     {
-        var ring = Ui.Picture("Ring", Skin.Ring, Yellow)
-            .Pin(Alignment.BottomLeft, (Margin - 24, ButtonsUp - 24), (ButtonSize + 48, ButtonSize + 48))
-            .Inactive();
+        var ring = Ui.Picture("Ring", Skin.Ring, Yellow).Pin(Alignment.Centre, size: RingSize).Inactive();
+        var atButton = Ui.Box("At Flip", Color.Clear)
+            .Pin(Alignment.BottomLeft, (Margin, ButtonsUp), (ButtonSize, ButtonSize))
+            .WithChildren(ring);
         var hand = Hand("Flip Hand").Pin(Alignment.BottomLeft, (Margin + 80, ButtonsUp + 60), (110, 138));
         var words = Ui.Title("Flip Words", "Tap Flip to turn it round", 36, Yellow, Alignment.Left)
             .Pin(Alignment.BottomLeft, (Margin, ButtonsUp + ButtonSize + 60), (560, 60))
@@ -135,7 +139,7 @@ internal static class Hud
             hand.RequireComponent<LayoutRect>(),
             words.RequireComponent<Label>()
         );
-        return Ui.Group("Flip Guide", ring, hand, words);
+        return Ui.Group("Flip Guide", atButton, hand, words);
     }
 
     /// <summary>Level 3: a hand swipes up beside an arrow.</summary>

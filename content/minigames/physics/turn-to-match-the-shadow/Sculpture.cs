@@ -12,7 +12,7 @@ namespace Krin.Content.TurnToMatchTheShadow;
 internal static class Sculpture
 {
     /// <summary>How thick each slab is, in the picture's units (the picture is two across).</summary>
-    public const float Thickness = 0.16f;
+    public const float Thickness = 0.28f;
 
     private static readonly GeometryFactory Factory = NtsGeometryServices.Instance.CreateGeometryFactory();
 

@@ -50,7 +50,7 @@ internal static class Silhouettes
         new("Mushroom", Union(Ellipse(50, 52, 44, 32).Intersection(Box(0, 50, 100, 100)), Ellipse(50, 30, 13, 24))),
         new(
             "Apple",
-            Union(Circle(38, 44, 28), Circle(62, 44, 28), Box(47, 66, 53, 88), Ellipse(64, 82, 12, 6, 30))
+            Union(Circle(38, 44, 28), Circle(62, 44, 28), Box(47, 66, 53, 88), Ellipse(60, 80, 12, 6, 30))
                 .Difference(Circle(50, 14, 6))
         ),
         new(
@@ -74,8 +74,8 @@ internal static class Silhouettes
             Union(
                 Polygon((10, 28), (90, 28), (76, 10), (24, 10)),
                 Box(48, 27, 52, 92),
-                Polygon((54, 34), (54, 88), (86, 36)),
-                Polygon((46, 40), (46, 78), (20, 40))
+                Polygon((51, 34), (51, 88), (86, 36)),
+                Polygon((49, 40), (49, 78), (20, 40))
             )
         ),
         new(
@@ -118,11 +118,12 @@ internal static class Silhouettes
         new(
             "Butterfly",
             Union(
-                Ellipse(30, 62, 20, 24, -25),
-                Ellipse(70, 62, 20, 24, 25),
-                Ellipse(34, 28, 14, 16, 20),
-                Ellipse(66, 28, 14, 16, -20),
-                Ellipse(50, 46, 5, 28),
+                Ellipse(32, 62, 20, 24, -25),
+                Ellipse(68, 62, 20, 24, 25),
+                Ellipse(37, 30, 14, 16, 20),
+                Ellipse(63, 30, 14, 16, -20),
+                Ellipse(50, 46, 7, 28),
+                Ellipse(50, 45, 15, 10),
                 Rod(48, 70, 38, 94, 2.5f),
                 Rod(52, 70, 62, 94, 2.5f)
             )

@@ -10,8 +10,11 @@ internal static class Stagecraft
     public const float WallZ = 4.5f;
     public const float FloorY = -1.5f;
 
-    /// <summary>How far before the wall the shadow-casting node stands.</summary>
-    public const float CasterToWall = 2;
+    /// <summary>
+    /// How far before the wall the shadow-casting node stands: far enough that no slab of the largest object reaches the
+    /// wall however it is turned, or that part of its shadow would be lost.
+    /// </summary>
+    public const float CasterToWall = 4.4f;
 
     /// <summary>How large the object is seen, and how large its shadow falls.</summary>
     public const float ObjectScale = 0.8f;
