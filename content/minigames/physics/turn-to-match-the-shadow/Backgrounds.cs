@@ -112,26 +112,22 @@ internal static class Backgrounds
             .ToTemplate("Crate");
 
     private static Texture Stripes() =>
-        Art.Texture(
+        Paper(
             "Sitting Room Paper",
-            PaperWidth,
-            PaperHeight,
+            Sand.Lighter(0.45f),
             pen =>
             {
-                pen.Fill(Sand.Lighter(0.45f));
                 for (int x = 0; x < PaperWidth; x += 32)
                     pen.Box(x, 0, 12, PaperHeight, Sand.Lighter(0.1f));
             }
         );
 
     private static Texture Dots() =>
-        Art.Texture(
+        Paper(
             "Study Paper",
-            PaperWidth,
-            PaperHeight,
+            Snow.Darker(0.12f),
             pen =>
             {
-                pen.Fill(Snow.Darker(0.12f));
                 for (int y = 12; y < PaperHeight; y += 32)
                 for (int x = 12 + y / 32 % 2 * 16; x < PaperWidth; x += 32)
                     pen.Circle((x, y), 3.5f, Sky.Lighter(0.1f));
@@ -139,18 +135,28 @@ internal static class Backgrounds
         );
 
     private static Texture Planks() =>
-        Art.Texture(
+        Paper(
             "Attic Boards",
-            PaperWidth,
-            PaperHeight,
+            Sand.Darker(0.05f),
             pen =>
             {
-                pen.Fill(Sand.Darker(0.05f));
                 for (int y = 0; y < PaperHeight; y += 36)
                 {
                     pen.Box(0, y, PaperWidth, 2, Wood.Lighter(0.2f));
                     pen.Box(y * 7 % PaperWidth, y, 2, 36, Wood.Lighter(0.25f));
                 }
+            }
+        );
+
+    private static Texture Paper(string name, Color ground, Action<Pen> pattern) =>
+        Art.Texture(
+            name,
+            PaperWidth,
+            PaperHeight,
+            pen =>
+            {
+                pen.Fill(ground);
+                pattern(pen);
             }
         );
 }

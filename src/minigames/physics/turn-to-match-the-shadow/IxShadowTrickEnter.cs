@@ -96,11 +96,7 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
 
     private void BundleLoaded(Template? bundle)
     {
-        if (bundle?.GetComponent<PrefabsToolMono>() is { } carried)
-            foreach (var template in carried.prefabs)
-                allPrefabs.AddPrefab(template);
-        else
-            Log.Error("没有找到PrefabsToolMono脚本");
+        allPrefabs.AddBundle(bundle);
         WaitLoaderNumber--;
     }
 
