@@ -20,7 +20,7 @@ public sealed class TurnToMatchTheShadowContent : ContentSource
     {
         var card = GameCard.For<IxShadowTrickEnter>(
             folder: Folder,
-            group: "Physics puzzles",
+            group: "Physics",
             title: "Turn to Match the Shadow",
             howToPlay: Hud.HowToPlay,
             levels: LevelCount
