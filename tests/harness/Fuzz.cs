@@ -34,20 +34,28 @@ public static class Fuzz
         int.TryParse(Environment.GetEnvironmentVariable("KRIN_FUZZ_SEED"), out int seed) ? seed : 1;
 
     /// <summary>Runs the check on mutations of the valid input. A failure names its round and seed, which repeat it.</summary>
-    public static void Run(byte[] valid, int quick, Action<byte[]> check)
+    public static void Run(byte[] valid, int quick, Action<byte[]> check) =>
+        Run(quick, random => Mutate(valid, random), check);
+
+    /// <summary>
+    /// Runs the check on inputs that the maker draws from the round's own generator, seeded from the run's seed, so
+    /// that a failure repeats from its round and seed alone.
+    /// </summary>
+    public static void Run<T>(int quick, Func<Random, T> make, Action<T> check)
     {
         int seed = Seed;
         for (int round = 0, rounds = Rounds(quick); round < rounds; round++)
         {
-            byte[] input = Mutate(valid, new Random(HashCode.Combine(seed, round)));
+            T input = make(new Random(HashCode.Combine(seed, round)));
             try
             {
                 check(input);
             }
             catch (Exception failure)
             {
+                string size = input is byte[] bytes ? $" on {bytes.Length} bytes" : "";
                 throw new InvalidOperationException(
-                    $"Round {round} of seed {seed} failed on {input.Length} bytes: {failure.Message}",
+                    $"Round {round} of seed {seed} failed{size}: {failure.Message}",
                     failure
                 );
             }
