@@ -12,15 +12,7 @@ public sealed class WaitingTests : StartUpTest
     [Fact]
     public void While_the_description_keeps_failing_the_update_screen_says_when_it_is_tried_again()
     {
-        int failures = 0;
-        Server.Fault = request =>
-            request.Path == "/update.json" && Interlocked.Increment(ref failures) <= 4
-                ? WebFault.NotFound
-                : WebFault.None;
-        List<string> shown = [];
-        Start();
-        AssetBundleManager.OnRetryWaiting += (_, _, _) => shown.Add(UI.tips.Text);
-        AwaitServer(() => HasCompleted);
+        var shown = TipsWhileFailing("/update.json");
 
         Assert.NotEmpty(shown);
         Assert.All(shown, text => Assert.StartsWith("update.json could not be fetched (", text));
