@@ -46,7 +46,7 @@ public static class Fuzz
         int seed = Seed;
         for (int round = 0, rounds = Rounds(quick); round < rounds; round++)
         {
-            T input = make(new Random(HashCode.Combine(seed, round)));
+            T input = make(new Random(RoundSeed(seed, round)));
             try
             {
                 check(input);
@@ -61,6 +61,13 @@ public static class Fuzz
             }
         }
     }
+
+    /// <summary>
+    /// The same for a seed and round in every process: the runtime's own hash combination is seeded afresh in each,
+    /// so a failure found with it could not be repeated.
+    /// </summary>
+    private static int RoundSeed(int seed, int round) =>
+        (int)((((ulong)(uint)seed << 32) | (uint)round) * 0x9E3779B97F4A7C15UL >> 32);
 
     /// <summary>One to four edits: a flipped bit, a telling byte, a run removed, repeated or made up, or a cut end.</summary>
     public static byte[] Mutate(byte[] valid, Random random)
