@@ -105,37 +105,47 @@ public sealed partial class Rope
     /// <summary>
     /// Gives the cursor's link the length wanted, and removes particles on its far side while that is below nothing,
     /// each joining the next link's length to it; stops at a torn link, an end of the rope, or the fewest particles
-    /// a rope keeps.
+    /// a rope keeps. The particles are counted first and removed in one move.
     /// </summary>
     /// <returns>The cursor's link afterwards.</returns>
     private int Shrink(int link, float wanted)
     {
-        var fewest = IsClosed ? 3 : 2;
         var length = wanted;
+        var removed = CursorTowardEnd ? RemovableAfter(link, ref length) : RemovableBefore(link, ref length);
+        var cursor = CursorTowardEnd ? link : link - removed;
+        RemoveAt(cursor + 1, removed);
+        RestLengths[cursor] = length;
+        return cursor;
+    }
+
+    /// <summary>How many particles after the cursor's link go, each adding the link after it to the length.</summary>
+    private int RemovableAfter(int link, ref float length)
+    {
         var removed = 0;
-        if (CursorTowardEnd)
+        // Nothing has moved yet: the particle that would follow the cursor's link is still removed places on.
+        for (var count = ParticleCount; length < 0 && count > FewestParticles; count--, removed++)
         {
-            // Nothing moves until the end: the particle that would follow the cursor's link is still removed places on.
-            for (var count = ParticleCount; length < 0 && count > fewest; count--, removed++)
-            {
-                var far = link + 1 == count ? 0 : link + 1;
-                if (far == 0 || Broken[far + removed] || (!IsClosed && far == count - 1))
-                    break;
-                length += RestLengths[far + removed];
-            }
-            RemoveAt(link + 1, removed);
-            RestLengths[link] = length;
-            return link;
+            var far = link + 1 == count ? 0 : link + 1;
+            if (far == 0 || Broken[far + removed] || (!IsClosed && far == count - 1))
+                break;
+            length += RestLengths[far + removed];
         }
-        for (var count = ParticleCount; length < 0 && count > fewest; count--, removed++)
+        return removed;
+    }
+
+    /// <summary>How many particles from the cursor's link back go, each adding the link before it to the length.</summary>
+    private int RemovableBefore(int link, ref float length)
+    {
+        var removed = 0;
+        for (var count = ParticleCount; length < 0 && count > FewestParticles; count--, removed++)
         {
             var cursor = link - removed;
             if (cursor == 0 || Broken[cursor - 1])
                 break;
             length = RestLengths[cursor - 1] + length;
         }
-        RemoveAt(link - removed + 1, removed);
-        RestLengths[link - removed] = length;
-        return link - removed;
+        return removed;
     }
+
+    private int FewestParticles => IsClosed ? 3 : 2;
 }
