@@ -1,3 +1,4 @@
+using Krin.Engine.UI;
 using Krin.MiniGames.__Group__.__Name__;
 using Krin.Testing.Games;
 
