@@ -33,9 +33,6 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
     public (int First, int End) _secondPageRange => (_gridsPos.Count / 3, 2 * (_gridsPos.Count / 3));
     public (int First, int End) _thirdPageRange => (2 * (_gridsPos.Count / 3), _gridsPos.Count - 1);
 
-    /// <summary>The dogs in cell order.</summary>
-    public IReadOnlyList<SceneObject> Placed => _tempDogsPlaced;
-
     public void SetComparePoint(Transform? point) => _comparePoint = point;
 
     public void PlaceDogsAtFirstLevels(List<DogPrefab> available, DogPrefab target, int count)

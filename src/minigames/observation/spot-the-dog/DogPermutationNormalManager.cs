@@ -38,9 +38,6 @@ public sealed class DogPermutationNormalManager
     [NotSaved]
     public int passTutorial;
 
-    /// <summary>The compare dog first, then the round's dogs in placing order.</summary>
-    public IReadOnlyList<SceneObject> Placed => _tempDogsPlaced;
-
     public void SetGrids(List<Vector3> grids, OffsetOnGrid offset) => (_gridsPos, _gridOffset) = (grids, offset);
 
     public void SetComparePoint(Transform? point) => _comparePoint = point;

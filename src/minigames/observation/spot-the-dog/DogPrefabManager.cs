@@ -31,9 +31,6 @@ public sealed class DogPrefabManager : LevelSingleton<DogPrefabManager>
     private Transform? _comparePoint;
     private Transform? _dogFootsParent;
 
-    /// <summary>The cell centres of the normal rounds' grid.</summary>
-    public IReadOnlyList<Vector3> GridsPos => _gridsPos;
-
     public List<DogPrefab> GetAvailablePerfabs() =>
         [.. DogPrefabsSort.Take(Math.Min(LooksPerBreed * GamePlayParams.LevelIndex, DogPrefabsSort.Count))];
 

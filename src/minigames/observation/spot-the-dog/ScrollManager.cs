@@ -16,8 +16,6 @@ public sealed class ScrollManager : Component
     private Camera? _mainCamSelf;
     private Action? _scrollControl;
 
-    public bool IsControlling => _scrollControl is not null;
-
     public void StartControl() => _scrollControl = ScrollControl;
 
     protected override void OnCreate()

@@ -40,9 +40,6 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     [NotSaved]
     public int recordIndex;
 
-    /// <summary>The heads made for this level, in order.</summary>
-    public IReadOnlyList<SceneObject> Heads => DogHeadList;
-
     public void RegisterAllEvents()
     {
         var bus = GamePlayParams.MainEventSystem;
