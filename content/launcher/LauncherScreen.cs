@@ -23,6 +23,12 @@ internal static class LauncherScreen
     private const float HeadingHeight = 56;
     private static readonly Vector2 TileSize = new(156, 176);
     private static readonly Vector2 GroupKeySize = new(156, 64);
+
+    /// <summary>How far a group key's name keeps from the key's sides.</summary>
+    private const float GroupKeyPadding = 12;
+    private const int GroupKeyTextSize = 24;
+    private const int SmallestGroupKeyText = 16;
+    private const int SmallestLastTitle = 22;
     private const int LevelColumns = 6;
     private const float LevelKeyGap = 14;
     private const float LevelListHeight = 480;
@@ -115,7 +121,8 @@ internal static class LauncherScreen
                 Ui.Text("Label", "PLAYED LAST", 22, Orange, Alignment.Left)
                     .Pin(Alignment.TopLeft, (222, -12), (300, 34)),
                 Ui.Text("Title", "Title", 34, Navy, Alignment.Left)
-                    .Pin(Alignment.TopLeft, (222, -42), (300, 50))
+                    .Pin(Alignment.TopLeft, (222, -42), (320, 50))
+                    .Fitting(SmallestLastTitle)
                     .As(out var title),
                 Ui.Text("Group", "Group", 22, Slate, Alignment.Left)
                     .Pin(Alignment.TopLeft, (222, -86), (300, 30))
@@ -138,10 +145,15 @@ internal static class LauncherScreen
     /// <summary>A key for each group, four to a row; the chosen one is lit and underlined.</summary>
     private static Template GroupKeys()
     {
-        var key = Ui.Button("Group", "Group", Navy, 24)
+        var key = Ui.Button("Group", "Group", Navy, GroupKeyTextSize)
             .Pin(Alignment.TopLeft, size: GroupKeySize)
             .WithChildren(Ui.Box("Chosen", Yellow).Pin(Alignment.Bottom, (0, -12), (GroupKeySize.X - 30, 8)).Inactive())
             .Inactive();
+        var name = key.Child("Text").Fitting(SmallestGroupKeyText, oneLine: true).RequireComponent<LayoutRect>();
+        (name.OffsetMin, name.OffsetMax) = (
+            name.OffsetMin + new Vector2(GroupKeyPadding, 0),
+            name.OffsetMax - new Vector2(GroupKeyPadding, 0)
+        );
         return new Template("Groups")
             .With(
                 new GridLayout
