@@ -37,6 +37,11 @@ internal static class LauncherScreen
     private const float ChoiceGap = 16;
     private const float ChoiceColumnHeight = 224;
 
+    /// <summary>The row that says why a try was lost, which the scripts add above the buttons when a game says.</summary>
+    private const float ReasonHeight = 96;
+
+    private const int SmallestReason = 22;
+
     public static Template Build()
     {
         var parts = new ScrollRectItem();
@@ -355,6 +360,11 @@ internal static class LauncherScreen
                         Ui.Text("Where", "Game, level 1", 30, Slate)
                             .Pin(Alignment.Top, (0, -324), (500, 48))
                             .As(out var where),
+                        Ui.Text("Reason", "", 32, Navy)
+                            .Pin(Alignment.Top, (0, -384), (500, ReasonHeight))
+                            .Fitting(SmallestReason)
+                            .Inactive()
+                            .As(out var reason),
                         Choices(
                                 Ui.Button("Next", "Next level", Green).As(out var next),
                                 Ui.Button("Again", "Play again", Orange).As(out var again)
@@ -373,6 +383,7 @@ internal static class LauncherScreen
             ("verdict", verdict.RequireComponent<Label>()),
             ("resultIcon", icon.RequireComponent<Image>()),
             ("where", where.RequireComponent<Label>()),
+            ("reason", reason.RequireComponent<Label>()),
             ("next", next.RequireComponent<Button>()),
             ("again", again.RequireComponent<Button>()),
             ("toMenu", menu.RequireComponent<Button>()),
