@@ -129,16 +129,7 @@ internal static class MainScene
         ui.howToPlay = howTo;
         ui.confettiBlastRainbow = confetti;
         level.blackBG = maskVeil.RequireComponent<BlackBG>();
-        var screen = Ui.Screen("Hud", HudOrder)
-            .WithChildren(
-                maskVeil,
-                title,
-                number,
-                restart,
-                hint,
-                tutorial,
-                howTo
-            );
+        var screen = Ui.Screen("Hud", HudOrder).WithChildren(maskVeil, title, number, restart, hint, tutorial, howTo);
         level.canvas = screen.RequireComponent<LayoutRect>();
         return new Template("Interface").WithChildren(screen, confetti);
     }
