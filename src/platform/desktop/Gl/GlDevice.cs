@@ -113,6 +113,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         );
     }
 
+    public void Finish() => gl.Finish();
+
     /// <summary>Gives back the memory of assets that are gone.</summary>
     public void FreeUnused()
     {

@@ -62,6 +62,7 @@ public sealed class WindowHost : IHost
         var started = Stopwatch.GetTimestamp();
         Device.Show(Graphics.DrawFrame((int)area.Width, (int)area.Height, smoothing.Multisamples), area);
         Raylib.SwapScreenBuffer();
+        DrawTiming.Ended(DrawPart.Present);
         smoothing.Record(Stopwatch.GetElapsedTime(started));
     }
 

@@ -11,6 +11,8 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
 
     public Painter? Painter { get; private set; }
 
+    public DrawLaps Laps { get; } = new();
+
     public IGraphicsDevice? Device
     {
         get => Painter?.Device;
@@ -25,11 +27,14 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
         if (Painter is null)
             return target;
 
+        Laps.BeginFrame();
         target.Samples = multisample ? Math.Max(Graphics.Quality.AntiAliasing, 1) : 1;
         Painter.Begin(target, null, Color.Black, clearDepth: true);
+        Laps.Ended(DrawPart.Opaque, Device);
         foreach (var camera in CamerasInOrder())
             Render(camera);
         DrawOverlay(Painter, target);
+        Laps.Ended(DrawPart.Overlay, Device);
         return target;
     }
 
