@@ -53,8 +53,7 @@ internal sealed class CameraRenderer
         shadows.Release();
     }
 
-    private static void Lap(DrawPart part, Painter painter) =>
-        RenderPipeline.Instance.Laps.Ended(part, painter.Device);
+    private static void Lap(DrawPart part, Painter painter) => RenderPipeline.Instance.Laps.Ended(part, painter.Device);
 
     /// <summary>Runs before see-through draws, because it would blur text.</summary>
     private static void SmoothEdges(Camera camera, RenderTexture target, Painter painter)
