@@ -62,12 +62,16 @@ public static class DrawBenchmark
         return $"Where the time of a frame goes: {FrameTiming.Describe()}\nWithin the draw: {DrawTiming.Describe()}";
     }
 
-    /// <summary>Keeps the picture that was timed, so that a change that makes it quicker can be seen not to spoil it.</summary>
+    /// <summary>
+    /// Keeps the picture as the timed frames drew it, with one sample to a pixel and the filter that smooths edges, so
+    /// that a change that makes it quicker can be seen not to spoil it.
+    /// </summary>
     private static void SavePicture(string name)
     {
         var path = Path.Join(Benchmarks.Artifacts, "bench", $"{name}.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        EngineRuntime.Current.Host!.SaveScreenshot(path);
+        var picture = Graphics.Read(Graphics.DrawFrame(Screen.Width, Screen.Height, multisample: false));
+        File.WriteAllBytes(path, picture.EncodePng());
         Console.WriteLine($"The picture is in {path}.");
     }
 

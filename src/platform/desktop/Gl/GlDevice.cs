@@ -91,13 +91,16 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Copies a picture into an area of the window and blackens the rest.</summary>
-    public void Show(RenderTexture picture, Rect area)
+    public void Show(RenderTexture picture, Rect area, Vector2 window)
     {
         var source = Merged(FramebufferOf(picture));
         state.Apply(default, invertCulling: false);
         gl.BindFramebuffer(GLEnum.Framebuffer, 0);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (area != new Rect(Vector2.Zero, window))
+        {
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, source.ReadHandle);
         gl.BlitFramebuffer(
             0,

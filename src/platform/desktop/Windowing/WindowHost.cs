@@ -57,10 +57,11 @@ public sealed class WindowHost : IHost
         Device.FreeUnused();
         if (!DrawsEveryFrame || Raylib.IsWindowMinimized())
             return;
-        var area = new Letterbox(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())).Area;
+        var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var area = new Letterbox(window).Area;
         Screen.PixelScale = area.Height / Screen.Height;
         var started = Stopwatch.GetTimestamp();
-        Device.Show(Graphics.DrawFrame((int)area.Width, (int)area.Height, smoothing.Multisamples), area);
+        Device.Show(Graphics.DrawFrame((int)area.Width, (int)area.Height, smoothing.Multisamples), area, window);
         Raylib.SwapScreenBuffer();
         DrawTiming.Ended(DrawPart.Present);
         smoothing.Record(Stopwatch.GetElapsedTime(started));
