@@ -27,7 +27,17 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         textures = new(() => new GlTexture(gl));
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
         GlMesh.SetDefaultAttributes(gl);
+        DrawsInSoftware = IsSoftware(gl.GetStringS(StringName.Renderer) ?? "");
     }
+
+    /// <summary>The renderers that Mesa and others name when no graphics card draws.</summary>
+    internal static bool IsSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software"];
+
+    /// <summary>Whether GL draws on the processor, where several samples to a pixel double the cost of a frame.</summary>
+    public bool DrawsInSoftware { get; }
 
     /// <summary>How many meshes and textures hold GL memory.</summary>
     public int AssetCount => meshes.Count + textures.Count;

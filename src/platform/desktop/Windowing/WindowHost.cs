@@ -13,7 +13,7 @@ public sealed class WindowHost : IHost
     private const int SmallestFraction = 5;
 
     private readonly WindowInput input;
-    private readonly SmoothingGovernor smoothing = new();
+    private readonly SmoothingGovernor smoothing;
 
     /// <summary>Opens the window and makes it the running engine's graphics device.</summary>
     /// <exception cref="StartUpException">There is nowhere to open it.</exception>
@@ -29,6 +29,7 @@ public sealed class WindowHost : IHost
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         input = new WindowInput();
         Graphics.Device = Device = new GlDevice();
+        smoothing = new SmoothingGovernor(startsWithSamples: !Device.DrawsInSoftware);
     }
 
     /// <summary>When false, only screenshots and read-backs are drawn: for runs that nobody watches.</summary>
