@@ -11,6 +11,9 @@ internal static class BoardBuilder
     private const float WalkHeight = 20;
     private const float FeetHeight = 20;
 
+    /// <summary>Narrow, so that the walker meets a piece near its middle and climbs a ladder straight.</summary>
+    private const float FeetWidth = 12;
+
     /// <summary>Ladder shapes are fixed in the ladder's own units; its height scales them to a room.</summary>
     private const float LadderSpan = 164;
     private const float LadderBottom = 44;
@@ -32,7 +35,8 @@ internal static class BoardBuilder
         var level = new Level { slotType = plan.Slots, mapType = plan.Map };
         var rooms = plan.Rooms.Select((room, index) => Room(room, index, places[index], height)).ToArray();
         var walker = Walker(plan, places[plan.WalkerRoom], rooms[plan.WalkerRoom]);
-        var root = Corner("Level", Vector2.Zero, size).With(new Image { Color = Color.White.WithAlpha(0) }, level);
+        var root = Corner("Level", Vector2.Zero, size)
+            .With(new Image { Color = Color.White.WithAlpha(0) }, level, new RectTriggerSpace());
         LinkPieces(rooms);
         return root.WithChildren([
             Ui.Box("Frame", Palette.Ink.WithAlpha(0.35f)).Stretch(-10),
@@ -157,6 +161,16 @@ internal static class BoardBuilder
             inWall = room.GetComponent<Wall>(),
             forwardSp = Looks.Walker,
         };
+        var picture = new Template("Look").With(
+            new LayoutRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                Pivot = new Vector2(0.5f, 0),
+                SizeDelta = Vector2.Zero,
+            },
+            new Image { Sprite = Looks.Walker, RaycastTarget = false }
+        );
         var look = new Template("player")
             .With(
                 new LayoutRect
@@ -167,11 +181,11 @@ internal static class BoardBuilder
                     SizeDelta = new Vector2(64, 96),
                     AnchoredPosition = roomAt + new Vector2(plan.WalkerX, WalkHeight),
                 },
-                new Image { Sprite = Looks.Walker, RaycastTarget = false },
                 new Animator { Controller = Pieces.WalkerMoves },
                 player
             )
-            .Area(new Vector2(0, FeetHeight / 2), new Vector2(30, FeetHeight), probe: true);
+            .Area(new Vector2(0, FeetHeight / 2), new Vector2(FeetWidth, FeetHeight), probe: true)
+            .WithChildren(picture);
         look.Tag = Player.WalkerTag;
         return look;
     }

@@ -10,6 +10,7 @@ internal static class GameScreen
     private const int HudOrder = 10;
     private const float BoardAreaWidth = 640;
     private const float BoardAreaHeight = 900;
+    private const float LineGap = 24;
 
     public static Template Build()
     {
@@ -38,14 +39,20 @@ internal static class GameScreen
         boardArea.WithChildren(levelBox);
         var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, -(Ui.TopBar - 40)), (400, 70));
         var line = Ui.Text("Line", "", 30, Palette.Ink)
-            .Pin(Alignment.Centre, (0, -336), (640, 80))
+            .Pin(Alignment.Bottom, (0, -LineGap), (640, 80))
             .With(new TinyLocalizationText());
-        var start = Ui.Button("Start", "Start", Palette.Green).Pin(Alignment.Top, (0, -200), (240, 84));
-        var pause = Ui.Button("Pause", "Pause", Palette.Orange).Pin(Alignment.Top, (0, -200), (240, 84));
-        var again = Ui.Button("Continue", "Continue", Palette.Blue).Pin(Alignment.Top, (0, -200), (240, 84));
-        var guides = new[] { Guide("Guide 1", (0, 430)), Guide("Guide 2", (0, 0)), Guide("Guide 3", (0, 0)) };
-        var screen = Ui.Screen("Hud", HudOrder)
-            .WithChildren([background, boardArea, level, line, start, pause, again, .. guides]);
+        ((LayoutRect)line.Transform).Pivot = new Vector2(0.5f, 1);
+        var start = ControlButton("Start", Palette.Green);
+        var pause = ControlButton("Pause", Palette.Orange);
+        var again = ControlButton("Continue", Palette.Blue);
+        var guides = new[]
+        {
+            Guide("Guide 1", Alignment.Top, (0, 0)),
+            Guide("Guide 2", Alignment.Centre, (0, 0)),
+            Guide("Guide 3", Alignment.Centre, (0, 0)),
+        };
+        boardArea.WithChildren(new[] { levelBox, line, start, pause, again }.Concat(guides));
+        var screen = Ui.Screen("Hud", HudOrder).WithChildren(background, boardArea, level);
         var camera = Stage.FlatCamera(6.4f, Palette.Sky);
         manager.mLevelBox = boardArea.RequireComponent<LayoutRect>();
         manager.levelBox = levelBox.RequireComponent<LayoutRect>();
@@ -56,6 +63,7 @@ internal static class GameScreen
         manager.RagainBtn = again.RequireComponent<Button>();
         (manager.guild1, manager.guild2, manager.guild3) = (guides[0], guides[1], guides[2]);
         manager.mapImage = background.RequireComponent<Image>();
+        manager.mapImage.PreserveAspect = false;
         manager.tileMap = Looks.Background(Palette.Sky.Lighter(0.3f), Palette.Sky);
         manager.sandMap = Looks.Background(Palette.Sand.Lighter(0.3f), Palette.Sand);
         manager.woodMap = Looks.Background(Palette.Wood.Lighter(0.4f), Palette.Wood);
@@ -64,13 +72,18 @@ internal static class GameScreen
             .WithChildren(camera, screen);
     }
 
+    /// <summary>A button above the board, where the layout puts it.</summary>
+    private static Template ControlButton(string text, Color colour) =>
+        Ui.Button(text, text, colour).Pin(Alignment.Top, size: (240, 84));
+
     /// <summary>A guide: a finger that the game moves, over the board.</summary>
-    private static Template Guide(string name, Xy at)
+    private static Template Guide(string name, Alignment place, Xy at)
     {
         var finger = Ui.Picture("finger", Skin.Hand);
+        ((LayoutRect)finger.Transform).Pivot = Skin.Hand.Pivot;
         return new Template(name)
             .With(new LayoutRect { SizeDelta = new Vector2(10) })
-            .Pin(Alignment.Centre, at)
+            .Pin(place, at)
             .WithChildren(finger)
             .Inactive();
     }

@@ -8,6 +8,9 @@ internal static class Pieces
     public const float HoleWidth = 70;
     private const float OnFloor = 20;
 
+    /// <summary>How much of a piece's width is deadly or active, so that a brush past its edge does nothing.</summary>
+    private const float AreaShare = 0.7f;
+
     public static Template? Make(Piece piece, float height) =>
         piece.Kind switch
         {
@@ -21,11 +24,11 @@ internal static class Pieces
                 new ZeviVezeza.Lock(),
                 Animated("Lock", "lock_idle", "lock_open")
             ),
-            "key" => Standing("Key", piece.X, 40, Looks.Key, new ZeviVezeza.Key()).Twirl(),
+            "key" => Standing("Key", piece.X, 0, Looks.Key, new ZeviVezeza.Key()).Twirl(),
             "trap" => Standing(
                 "Trap",
                 piece.X,
-                30,
+                0,
                 Looks.Trap,
                 new Trap(),
                 Animated("Trap", "trap_idle", "trap_attack")
@@ -38,7 +41,7 @@ internal static class Pieces
             "portal" => Standing(
                     "Portal",
                     piece.X,
-                    10,
+                    0,
                     Looks.Portal(piece.Red),
                     new Portal { isRed = piece.Red },
                     Animated("Portal", "portal_red", "portal_green")
@@ -72,7 +75,7 @@ internal static class Pieces
         return template;
     }
 
-    /// <summary>A picture standing on the floor at x, with its area over its lower part.</summary>
+    /// <summary>A picture standing on the floor at x, with its area over its middle, from its foot to its top.</summary>
     private static Template Standing(string name, float x, float lift, Sprite sprite, params Component[] parts)
     {
         var size = sprite.Rect.Size;
@@ -80,7 +83,7 @@ internal static class Pieces
             .Corner(name, new Vector2(x - size.X / 2, OnFloor + lift), size)
             .With(new Image { Sprite = sprite, RaycastTarget = false })
             .With(parts)
-            .With(new RectTrigger { Offset = size / 2, Size = size * 0.7f });
+            .With(new RectTrigger { Offset = size / 2, Size = new Vector2(size.X * AreaShare, size.Y) });
     }
 
     private static Template Toilet(Piece piece, bool needKey)
@@ -180,7 +183,7 @@ internal static class Pieces
                     new AnimationClip("player_forward")
                     {
                         Loops = true,
-                        Channels = { Channel.Rotation("", (0, 0, 0, -5), (0.2f, 0, 0, 5), (0.4f, 0, 0, -5)) },
+                        Channels = { Channel.Rotation("Look", (0, 0, 0, -5), (0.2f, 0, 0, 5), (0.4f, 0, 0, -5)) },
                     }
                 ),
                 new ControllerState(
@@ -188,14 +191,17 @@ internal static class Pieces
                     new AnimationClip("player_climb")
                     {
                         Loops = true,
-                        Channels = { Channel.Scale("", (0, 1), (0.2f, 0.92f), (0.4f, 1)) },
+                        Channels = { Channel.Scale("Look", (0, 1), (0.2f, 0.92f), (0.4f, 1)) },
                     }
                 ),
                 new ControllerState(
                     "player_win",
                     new AnimationClip("player_win")
                     {
-                        Channels = { Channel.Scale("", (0, 1), (0.3f, 1.25f), (0.6f, 1), (0.9f, 1.15f), (1.2f, 1)) },
+                        Channels =
+                        {
+                            Channel.Scale("Look", (0, 1), (0.3f, 1.25f), (0.6f, 1), (0.9f, 1.15f), (1.2f, 1)),
+                        },
                     }
                 ),
                 new ControllerState(
@@ -204,8 +210,8 @@ internal static class Pieces
                     {
                         Channels =
                         {
-                            Channel.Rotation("", (0, 0, 0, 0), (0.6f, 0, 0, 90)),
-                            Channel.Scale("", (0, 1), (0.6f, 0.8f), (1, 0.8f)),
+                            Channel.Rotation("Look", (0, 0, 0, 0), (0.6f, 0, 0, 90)),
+                            Channel.Scale("Look", (0, 1), (0.6f, 0.8f), (1, 0.8f)),
                         },
                     }
                 ),

@@ -59,6 +59,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     {
         levelId = level;
         csLevel = levelObject.GetComponent<Level>();
+        if (levelObject.Transform is LayoutRect board)
+            mLevelBox?.SizeDelta = board.SizeDelta;
         InitUI();
     }
 
@@ -90,18 +92,19 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     private void Lay(SlotType slots)
     {
-        var (board, text, buttons) = slots switch
+        // The level's line stays just below the board, wherever the board stands.
+        var (board, buttons) = slots switch
         {
-            SlotType.Small => (-120f, -336f, 270f),
-            SlotType.Middle => (-110f, -211f, 150f),
-            _ => (-74f, -119f, 100f),
+            SlotType.Small => (-120f, 270f),
+            SlotType.Middle => (-110f, 150f),
+            _ => (-74f, 100f),
         };
         mLevelBox?.AnchoredPosition = new Vector2(0, board);
-        if (mDescTxt?.Transform is LayoutRect line)
-            line.AnchoredPosition = new Vector2(0, text);
         foreach (var button in new[] { StartBtn, PauseBtn, RagainBtn })
             if (button?.Transform is LayoutRect place)
                 place.AnchoredPosition = new Vector2(0, buttons);
+        if (guild1?.Transform is LayoutRect pointer && StartBtn?.Transform is LayoutRect start)
+            pointer.AnchoredPosition = new Vector2(0, buttons - start.SizeDelta.Y / 2);
     }
 
     public void OnStartClick()

@@ -28,17 +28,13 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
     public void Success()
     {
         Log.Info(nameof(Success));
-        EventManager.Send(Game_Finish);
         Finish();
     }
 
     /// <summary>The level's own loss.</summary>
-    public void LevelFailed()
-    {
-        EventManager.Send(Game_Finish);
-        Lose();
-    }
+    public void LevelFailed() => Lose();
 
+    /// <summary>Every result, the host's too, marks the level finished, so that no second one follows.</summary>
     protected override void OnVerdict(bool won) => EventManager.Send(Game_Finish);
 
     protected override void OnReset()

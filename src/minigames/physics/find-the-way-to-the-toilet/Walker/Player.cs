@@ -36,6 +36,9 @@ public sealed class Player : Component
 
     private bool recorded;
 
+    /// <summary>The walker's picture, a child, so that its animations leave the walker's area as it is.</summary>
+    private Image? Picture => GetComponentsInChildren<Image>().FirstOrDefault();
+
     public static bool IsWalker(RectTrigger trigger) => trigger.Owner.Tag == WalkerTag;
 
     protected override void OnCreate()
@@ -69,12 +72,12 @@ public sealed class Player : Component
         Face();
         Transform.LocalPosition = initPos;
         playstatus = PlayerStatus.Forward;
-        if (GetComponent<Image>() is { } image && forwardSp is not null)
+        if (Picture is { } image && forwardSp is not null)
         {
             image.Sprite = forwardSp;
-            image.Color = Color.White;
+            image.Transform.LocalRotation = Quaternion.Identity;
+            image.Transform.LocalScale = Vector3.One;
         }
-        Transform.LocalRotation = Quaternion.Identity;
         inWall = InitInWall;
         StopPlay();
     }
