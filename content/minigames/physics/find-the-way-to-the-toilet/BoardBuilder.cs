@@ -116,7 +116,11 @@ internal static class BoardBuilder
     /// <summary>The floor of a room, cut where a hole is.</summary>
     private static IEnumerable<Template> Floors(Room room, float width)
     {
-        var cuts = room.Pieces.Where(piece => piece.Kind == "hole").Select(piece => piece.X).Order().ToList();
+        var cuts = room
+            .Pieces.Where(piece => piece.Kind is "hole" or "chute" or "slope")
+            .Select(piece => piece.X)
+            .Order()
+            .ToList();
         float from = 0;
         foreach (float cut in cuts.Append(width + Pieces.HoleWidth / 2))
         {

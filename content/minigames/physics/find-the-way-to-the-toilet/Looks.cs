@@ -181,15 +181,29 @@ internal static class Looks
     public static Sprite Edge =>
         field ??= Art.Sprite("Edge", 20, 40, pen => pen.Box(0, 0, 20, 40, Palette.Wood.Darker(0.3f), 4));
 
-    public static Sprite Stairs =>
+    public static Sprite Chute =>
         field ??= Art.Sprite(
-            "Stairs",
-            96,
-            96,
+            "Chute",
+            40,
+            68,
             pen =>
             {
+                pen.Box(0, 0, 40, 68, new Brush(Palette.Ink, Palette.Ink.WithAlpha(0)), 8);
+                pen.Line(4, Palette.Steel, (6, 4), (6, 64));
+                pen.Line(4, Palette.Steel, (34, 4), (34, 64));
+            }
+        );
+
+    public static Sprite Slope =>
+        field ??= Art.Sprite(
+            "Slope",
+            40,
+            68,
+            pen =>
+            {
+                pen.Box(0, 0, 40, 68, new Brush(Palette.Ink, Palette.Ink.WithAlpha(0)), 8);
                 for (int step = 0; step < 4; step++)
-                    pen.Box(step * 24, 96 - (step + 1) * 24, 96 - step * 24, 24, Brush.Shaded(Palette.Wood, 2), 3);
+                    pen.Box(step * 8, 6 + step * 15, 40 - step * 8, 8, Palette.Wood, 2);
             }
         );
 

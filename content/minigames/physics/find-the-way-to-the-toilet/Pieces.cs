@@ -7,6 +7,10 @@ internal static class Pieces
 {
     public const float HoleWidth = 70;
     private const float OnFloor = 20;
+    private const float OpeningDepth = 68;
+
+    /// <summary>A portal floats this high, so that the walker it sends comes out standing on the floor.</summary>
+    private const float PortalFloat = 25;
 
     /// <summary>How much of a piece's width is deadly or active, so that a brush past its edge does nothing.</summary>
     private const float AreaShare = 0.7f;
@@ -38,15 +42,7 @@ internal static class Pieces
             "crate" => Standing("Crate", piece.X, 0, Looks.Crate, new Obstacle()),
             "hole" => Hole(piece.X),
             "ladder" => Ladder(piece.X, height),
-            "portal" => Standing(
-                    "Portal",
-                    piece.X,
-                    0,
-                    Looks.Portal(piece.Red),
-                    new Portal { isRed = piece.Red },
-                    Animated("Portal", "portal_red", "portal_green")
-                )
-                .Named($"Portal {piece.Pair}"),
+            "portal" => Portal(piece),
             "snare" => Standing(
                 "Snare",
                 piece.X,
@@ -64,16 +60,10 @@ internal static class Pieces
                 Animated("Switch", "touch_red_open", "touch_red_close", "touch_green_open", "touch_green_close")
             ),
             "edge" => Standing("Edge", piece.X, 0, Looks.Edge, new EdgeObject()),
-            "stairs" => Standing("Stairs", piece.X, 0, Looks.Stairs, new ForwardStairs()),
-            "upstairs" => Standing("Up stairs", piece.X, 0, Looks.Stairs, new UpStairs()),
+            "chute" => Opening("Chute", piece.X, Looks.Chute, new ForwardStairs()),
+            "slope" => Opening("Slope", piece.X, Looks.Slope, new UpStairs()),
             _ => null,
         };
-
-    private static Template Named(this Template template, string name)
-    {
-        template.Name = name;
-        return template;
-    }
 
     /// <summary>A picture standing on the floor at x, with its area over its middle, from its foot to its top.</summary>
     private static Template Standing(string name, float x, float lift, Sprite sprite, params Component[] parts)
@@ -96,6 +86,45 @@ internal static class Pieces
         toilet.WithChildren(seat);
         toilet.GetComponent<ZeviVezeza.Toilet>()!.playerSit = seat.Transform;
         return toilet;
+    }
+
+    /// <summary>A way down through the floor, whose area reaches below the floor so that the walker is clear of it on leaving.</summary>
+    private static Template Opening(string name, float x, Sprite sprite, ObjectBase piece)
+    {
+        var size = new Vector2(HoleWidth - 30, OpeningDepth);
+        return BoardBuilder
+            .Corner(name, new Vector2(x - size.X / 2, OnFloor + 8 - OpeningDepth), size)
+            .With(
+                new Image
+                {
+                    Sprite = sprite,
+                    RaycastTarget = false,
+                    PreserveAspect = false,
+                },
+                piece
+            )
+            .With(new RectTrigger { Offset = size / 2, Size = size });
+    }
+
+    /// <summary>A portal floats over the floor with its pivot at its foot, where the walker it sends comes out.</summary>
+    private static Template Portal(Piece piece)
+    {
+        var sprite = Looks.Portal(piece.Red);
+        var size = sprite.Rect.Size;
+        var portal = BoardBuilder
+            .Corner($"Portal {piece.Pair}", new Vector2(piece.X, OnFloor + PortalFloat), size)
+            .With(
+                new Image { Sprite = sprite, RaycastTarget = false },
+                new ZeviVezeza.Portal { isRed = piece.Red },
+                Animated("Portal", "portal_red", "portal_green"),
+                new RectTrigger
+                {
+                    Offset = new Vector2(0, (size.Y - PortalFloat) / 2),
+                    Size = new Vector2(size.X * AreaShare, size.Y + PortalFloat),
+                }
+            );
+        ((LayoutRect)portal.Transform).Pivot = new Vector2(0.5f, 0);
+        return portal;
     }
 
     private static Template Hole(float x)

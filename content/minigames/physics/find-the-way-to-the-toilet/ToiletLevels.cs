@@ -125,5 +125,63 @@ internal static class ToiletLevels
             WalkerX: 60,
             WalkerDir: 1
         ),
+        new(
+            "Slide down the stairs, but keep the broken ledge out of the way.",
+            SlotType.Middle,
+            MapType.Wood,
+            [R(P("slope", 250)), R(P("crate", 160)), R(P("edge", 200)), R(P("toilet", 240)), R(), R()],
+            WalkerRoom: 0,
+            WalkerX: 290,
+            WalkerDir: -1
+        ),
+        new(
+            "A chute drops the walker; the switch must come before the snare.",
+            SlotType.Big,
+            MapType.Tile,
+            [
+                R(),
+                R(P("chute", 160)),
+                Wide(P("stake", 200)),
+                R(P("toilet", 70), P("snare", 200)),
+                R(P("switch", 100)),
+                Wide(P("cogs", 320)),
+            ],
+            WalkerRoom: 0,
+            WalkerX: 60,
+            WalkerDir: 1
+        ),
+        new(
+            "The portal leads down: make room for the toilet below it.",
+            SlotType.Middle,
+            MapType.Sand,
+            [
+                R(P("portal", 60, pair: 1)),
+                R(P("crate", 160)),
+                Locked(P("trap", 160)),
+                R(P("toilet", 70)),
+                R(P("cogs", 160)),
+                R(P("portal", 240, pair: 1)),
+            ],
+            WalkerRoom: 0,
+            WalkerX: 200,
+            WalkerDir: -1
+        ),
+        new(
+            "Two moves: bring the key over the hole, and clear the trap below.",
+            SlotType.Big,
+            MapType.Wood,
+            [
+                R(),
+                R(P("hole", 200)),
+                Locked(P("toilet-locked", 70), P("lock", 250)),
+                R(P("trap", 200)),
+                Wide(P("cogs", 320)),
+                R(),
+                R(P("key", 80), P("hole", 200)),
+            ],
+            WalkerRoom: 0,
+            WalkerX: 60,
+            WalkerDir: 1
+        ),
     ];
 }
