@@ -172,8 +172,14 @@ internal static class Pieces
             }
         );
 
-    private static Template Spinning(this Template template) =>
-        template.With(
+    /// <summary>Turns about its middle, where its area stays.</summary>
+    private static Template Spinning(this Template template)
+    {
+        var rect = (LayoutRect)template.Transform;
+        var half = rect.SizeDelta / 2;
+        (rect.Pivot, rect.AnchoredPosition) = (new Vector2(0.5f), rect.AnchoredPosition + half);
+        template.RequireComponent<RectTrigger>().Offset = Vector2.Zero;
+        return template.With(
             new ClipPlayer
             {
                 PlayOnEnable = true,
@@ -187,6 +193,7 @@ internal static class Pieces
                 },
             }
         );
+    }
 
     /// <summary>An animator whose states are the names given, each a short pulse.</summary>
     public static Animator Animated(string name, params string[] states) =>

@@ -43,7 +43,12 @@ public sealed class ToiletContent : ContentSource
     {
         var texts = new StringBuilder("id,text\n");
         foreach (var (index, level) in ToiletLevels.All.Index())
+            {
+            // The language table has no quoting: a comma would cut the line short.
+            if (level.Line.Contains(','))
+                throw new InvalidOperationException($"The line of level {index + 1} holds a comma.");
             texts.Append(CultureInfo.InvariantCulture, $"{GameManager.DescriptionId(index + 1)},{level.Line}\n");
+        }
         return texts.ToString();
     }
 }

@@ -33,7 +33,7 @@ internal static class ToiletLevels
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         new(
-            "Drag the lower right room up, so the walker can reach the toilet.",
+            "Drag the lower right room up so the walker can reach the toilet.",
             SlotType.Small,
             MapType.Tile,
             [R(P("toilet", 70)), R(), R(P("trap", 160)), R()],
@@ -60,7 +60,7 @@ internal static class ToiletLevels
             WalkerDir: 1
         ),
         new(
-            "Swap the top rooms, then climb the ladder up to the toilet.",
+            "Swap the top rooms. Then climb the ladder up to the toilet.",
             SlotType.Small,
             MapType.Tile,
             [R(P("toilet", 240)), R(P("cogs", 160)), R(), R(P("ladder", 160))],
@@ -126,7 +126,7 @@ internal static class ToiletLevels
             WalkerDir: 1
         ),
         new(
-            "Slide down the stairs, but keep the broken ledge out of the way.",
+            "Slide down the stairs but keep the broken ledge out of the way.",
             SlotType.Middle,
             MapType.Wood,
             [R(P("slope", 250)), R(P("crate", 160)), R(P("edge", 200)), R(P("toilet", 240)), R(), R()],
@@ -167,7 +167,7 @@ internal static class ToiletLevels
             WalkerDir: -1
         ),
         new(
-            "Two moves: bring the key over the hole, and clear the trap below.",
+            "Two moves: bring the key over the hole and clear the trap below.",
             SlotType.Big,
             MapType.Wood,
             [
