@@ -30,7 +30,7 @@ public sealed class ToiletContent : ContentSource
     }
 
     /// <summary>The level table: the column names, three free lines, then a row a level.</summary>
-    private static string LevelTable()
+    internal static string LevelTable()
     {
         var table = new StringBuilder("key,note,id,text\n#,#,int,string\n,,level,line\n,,,\n");
         foreach (var (index, level) in ToiletLevels.All.Index())
@@ -43,7 +43,7 @@ public sealed class ToiletContent : ContentSource
     {
         var texts = new StringBuilder("id,text\n");
         foreach (var (index, level) in ToiletLevels.All.Index())
-            {
+        {
             // The language table has no quoting: a comma would cut the line short.
             if (level.Line.Contains(','))
                 throw new InvalidOperationException($"The line of level {index + 1} holds a comma.");
