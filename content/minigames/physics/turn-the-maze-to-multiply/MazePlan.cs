@@ -34,16 +34,16 @@ internal static class MazePlans
     public static IReadOnlyList<MazePlan> All { get; } =
     [
         new("Level01", 10, 12, [X(R, 3)], L),
-        new("Level02", 10, 35, [X(R, 2), X(L, 2)], R),
-        new("Level03", 15, 30, [X(R, 3), Minus(L, 5)], R),
-        new("Level04", 12, 40, [Door(R, 6), X(L, 4)], R),
-        new("Level05", 20, 40, [X(R, 3), Divide(L, 2)], R),
-        new("Level06", 10, 60, [X(R, 2), X(L, 2), X(R, 2)], L),
-        new("Level07", 16, 50, [X(R, 4), Minus(L, 10), Door(R, 10)], L),
+        new("Level02", 10, 25, [X(R, 2), X(L, 2)], R),
+        new("Level03", 15, 25, [X(R, 3), Minus(L, 5)], R),
+        new("Level04", 12, 30, [Door(R, 6), X(L, 4)], R),
+        new("Level05", 20, 20, [X(R, 3), Divide(L, 2)], R),
+        new("Level06", 10, 50, [X(R, 2), X(L, 2), X(R, 2)], L),
+        new("Level07", 16, 35, [X(R, 4), Minus(L, 10), Door(R, 10)], L),
         new("Level08", 12, 70, [X(R, 3), Door(L, 15), X(R, 3)], L),
-        new("Level09", 25, 60, [X(R, 2), Divide(L, 2), X(R, 3)], L),
-        new("Level10", 20, 90, [X(R, 3), Minus(L, 8), X(R, 2)], L),
+        new("Level09", 25, 50, [X(R, 2), Divide(L, 2), X(R, 3)], L),
+        new("Level10", 20, 70, [X(R, 3), Minus(L, 8), X(R, 2)], L),
         new("Level11", 15, 100, [X(R, 2), X(L, 3), Minus(R, 10), X(L, 2)], R),
-        new("Level12", 20, 120, [X(R, 3), Door(L, 20), Divide(R, 2), X(L, 4)], R),
+        new("Level12", 20, 80, [X(R, 3), Door(L, 20), Divide(R, 2), X(L, 4)], R),
     ];
 }

@@ -1,5 +1,5 @@
-using Krin.Engine.Motion;
 using AzMultiMaze;
+using Krin.Engine.Motion;
 using Krin.Engine.Physics;
 
 namespace Krin.Content.TurnTheMazeToMultiply;
@@ -12,7 +12,7 @@ internal static class MazeTemplate
     private const float Wall = 0.3f;
     private const float GapWidth = 1.3f;
     private const float BucketY = -5.6f;
-    private const float BucketHalf = 3.6f;
+    private const float BucketHalf = 5.2f;
     private const float BucketDepth = 1.8f;
 
     private static readonly Color WallColor = Palette.Navy;

@@ -13,8 +13,8 @@ public sealed class AzMultiMazePlayer(Pointer pointer, Func<bool> isDecided) : I
     private const float Tilt = 50;
     private const float Radius = 220;
     private const float DegreesPerFrame = 3;
-    private const int HoldFrames = 100;
-    private const int MostRocks = 60;
+    private const int HoldFrames = 150;
+    private const int MostRocks = 40;
 
     public void Win()
     {
