@@ -30,6 +30,21 @@ public sealed class Ragdoll : Component
     /// <summary>The parts' bodies, trunk first, once limp.</summary>
     public IReadOnlyList<Body> Bodies => bodies;
 
+    /// <summary>
+    /// A point in the trunk's own coordinates, such as the top of a string, from which the limp figure hangs and
+    /// swings; none lets it fall.
+    /// </summary>
+    public Vector3? HangsFrom { get; set; }
+
+    /// <summary>How far the hanging trunk swings from where it hung, in degrees.</summary>
+    public float HangSwing { get; set; } = 30;
+
+    /// <summary>
+    /// Whether the parts' boxes meet one another. Parts whose boxes overlap in the pose the figure holds, such as
+    /// arms against a broad head, push each other about for as long as they hang, unless they pass through.
+    /// </summary>
+    public bool PartsCollide { get; set; } = true;
+
     /// <summary>Lets the figure fall from the pose it holds now, moving as the given speed.</summary>
     public void GoLimp(Vector3 velocity = default)
     {
@@ -50,6 +65,17 @@ public sealed class Ragdoll : Component
                 }
             );
         bodies.AddRange(parts.Select(part => made[part]));
+        if (!PartsCollide)
+            PassThroughEachOther([.. bodies.Select(body => body.GetComponent<BoxCollider>()!)]);
+        if (HangsFrom is { } point)
+            parts[0].Owner.AddComponent(new RagdollJoint { Anchor = point, Swing = HangSwing });
+    }
+
+    private static void PassThroughEachOther(List<BoxCollider> boxes)
+    {
+        for (var i = 0; i < boxes.Count; i++)
+        for (var j = i + 1; j < boxes.Count; j++)
+            boxes[i].Ignore(boxes[j]);
     }
 
     private static Body Loosen(RagdollPart part, Vector3 velocity)
