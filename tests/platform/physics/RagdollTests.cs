@@ -53,10 +53,9 @@ public sealed class RagdollTests : EngineTest
         Part(trunk, 0, 0.4f, new Vector3(0.5f, 0.3f, 0.3f), new Vector3(0, -0.15f, 0));
         Part(trunk, 0.2f, 0.2f, new Vector3(0.1f, 0.35f, 0.1f), new Vector3(0, 0.15f, 0));
         var top = new Vector3(0, 4, 0);
-        (ragdoll.HangsFrom, ragdoll.PartsCollide) = (trunk.InverseTransformPoint(top), false);
+        (ragdoll.HangsFrom, ragdoll.PartsCollide, ragdoll.Drag) = (trunk.InverseTransformPoint(top), false, 1);
 
         ragdoll.GoLimp();
-        ragdoll.Bodies[0].Drag = 1;
         StepSeconds(1);
         Assert.Equal(2.8f, Vector3.Distance(top, trunk.Position), 0.1f);
         Push(ragdoll.Bodies[0], 2, 0);

@@ -39,6 +39,9 @@ public sealed class Ragdoll : Component
     /// <summary>How far the hanging trunk swings from where it hung, in degrees.</summary>
     public float HangSwing { get; set; } = 30;
 
+    /// <summary>The share of their speed that the parts lose in a second, roughly, once limp.</summary>
+    public float Drag { get; set; }
+
     /// <summary>
     /// Whether the parts' boxes meet one another. Parts whose boxes overlap in the pose the figure holds, such as
     /// arms against a broad head, push each other about for as long as they hang, unless they pass through.
@@ -54,7 +57,7 @@ public sealed class Ragdoll : Component
         var parts = Owner.GetComponentsInChildren<RagdollPart>();
         if (parts.Length == 0)
             return;
-        var made = parts.ToDictionary(part => part, part => Loosen(part, velocity));
+        var made = parts.ToDictionary(part => part, part => Loosen(part, velocity, Drag));
         foreach (var part in parts.Skip(1))
             part.Owner.AddComponent(
                 new RagdollJoint
@@ -78,10 +81,10 @@ public sealed class Ragdoll : Component
             boxes[i].Ignore(boxes[j]);
     }
 
-    private static Body Loosen(RagdollPart part, Vector3 velocity)
+    private static Body Loosen(RagdollPart part, Vector3 velocity, float drag)
     {
         part.Owner.AddComponent(new BoxCollider { Size = part.Size, Center = part.Center });
-        var body = part.Owner.AddComponent(new Body { Mass = part.Mass });
+        var body = part.Owner.AddComponent(new Body { Mass = part.Mass, Drag = drag });
         body.Velocity = velocity;
         return body;
     }
