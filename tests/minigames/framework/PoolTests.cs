@@ -112,4 +112,37 @@ public sealed class PoolTests : EngineTest
         Assert.Equal(new Vector3(2f), made.Transform.LocalScale);
         Assert.True(Vector3.Distance(new Vector3(1, 2, 3), made.Transform.Position) < 1e-4f);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_hidden_copy_is_free_and_a_pool_that_does_not_grow_hands_out_none_when_all_show(
+        bool fromFirst,
+        int takenFirst
+    )
+    {
+        var pool = new RuvHiddenPool(
+            () =>
+            {
+                var copy = new SceneObject("Copy");
+                copy.SetActive(false);
+                return copy;
+            },
+            2,
+            new RuvPoolSearch { FromFirst = fromFirst, Grows = false }
+        );
+        var copies = pool.Items.ToList();
+        Assert.True(pool.TryGetItem(out var first));
+        Assert.Same(copies[takenFirst], first);
+        first.SetActive(true);
+        Assert.True(pool.TryGetItem(out var second));
+        second.SetActive(true);
+        Assert.False(pool.TryGetItem(out _));
+
+        pool.HideAll();
+        first.DestroyNow();
+        Assert.True(pool.TryGetItem(out var again));
+        Assert.Same(second, again);
+        Assert.Equal(2, pool.Count);
+    }
 }

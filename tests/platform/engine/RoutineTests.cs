@@ -88,6 +88,16 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_next_frame_call_comes_one_frame_later_even_at_scale_zero()
+    {
+        Time.Scale = 0;
+        owner.StartRoutine(Routine.NextFrame(() => frames.Add(Time.Frame)));
+        Assert.Empty(frames);
+        Step(3);
+        Assert.Equal([1], frames);
+    }
+
+    [Fact]
     public void A_routine_can_be_stepped_by_hand()
     {
         bool open = false;

@@ -62,7 +62,7 @@ internal static class LevelTemplate
             levelBuilderConfig = new TextAsset(LevelPlans.BuilderTable()),
         };
         return new Template("RemovalAndRopeMiniGame")
-            .With(enter, new GameManager(), new ObjectPoolManager())
+            .With(enter, new GameManager(), new ObjectPoolManager { registersAtCreation = true })
             .WithChildren(camera, drag, flight, tutorial, Stage.Sun(50, -30), Ground(), BreakEffects(), Hud.Build())
             .WithChildren(sounds)
             .WithChildren(Scenery());
@@ -88,7 +88,12 @@ internal static class LevelTemplate
         var effect = new Template("BreakEffect").WithChildren(Effects.Puff("Dust", Palette.Stone.Lighter(0.3f)), chips);
         return new Template("Pools").WithChildren(
             new Template("BreakEffectPool").With(
-                new GlimmetObjectPool { key = ObjectPoolKey.BuilderBreakEffect, Object = effect }
+                new IxShadowTrick.GlimmetObjectPool
+                {
+                    key = nameof(ObjectPoolKey.BuilderBreakEffect),
+                    Object = effect,
+                    staysWhereDespawned = true,
+                }
             )
         );
     }

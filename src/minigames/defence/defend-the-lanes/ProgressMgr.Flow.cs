@@ -67,7 +67,7 @@ public sealed partial class ProgressMgr
                 StartRoutine(Restart());
                 break;
             case Transition when transition.Source == GamePre:
-                StartRoutine(RunNextFrame());
+                StartRoutine(Routine.NextFrame(() => Fire("tRunTranEnd")));
                 break;
         }
     }
@@ -138,11 +138,5 @@ public sealed partial class ProgressMgr
             yield return null;
         }
         Fire("tPreTranEnd");
-    }
-
-    private IEnumerator RunNextFrame()
-    {
-        yield return null;
-        Fire("tRunTranEnd");
     }
 }

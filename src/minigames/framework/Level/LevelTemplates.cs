@@ -2,7 +2,7 @@ namespace DezeveRera.RuvG;
 
 /// <summary>
 /// The base of a game's level manager that keeps its own kind of level: the templates by number, inactive, the one
-/// selected and the one made from it, which goes with the manager. How a level is chosen and made is the game's.
+/// selected and the one made from it, which goes with the manager. How a level is made is the game's.
 /// </summary>
 public abstract class LevelTemplates<TSelf, TLevel> : RuvMonoSingleton<TSelf>
     where TSelf : LevelTemplates<TSelf, TLevel>
@@ -15,6 +15,21 @@ public abstract class LevelTemplates<TSelf, TLevel> : RuvMonoSingleton<TSelf>
 
     [NotSaved]
     public TLevel? curLevel;
+
+    /// <summary>Selects the template of a level number; false, with the error logged and nothing selected, when there is none.</summary>
+    public virtual bool LoadLevel(int index)
+    {
+        Log.Info($"load level : {index}");
+        if (!levelParts.TryGetValue(index, out var template) || template == null)
+        {
+            Log.Error($"not such level : {index}");
+            curLevelPrefab = null;
+            return false;
+        }
+        curLevelPrefab = template;
+        template.Owner.SetActive(false);
+        return true;
+    }
 
     protected override void OnFirstFrame()
     {

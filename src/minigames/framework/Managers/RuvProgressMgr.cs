@@ -7,7 +7,7 @@ namespace DezeveRera.RuvG;
 /// every manager of the game has started, and goes by way of the configuration to the level's set-up and from there
 /// to a transition. Where the way goes after that is each game's own.
 /// </summary>
-public abstract class RuvProgressMgr<T> : RuvMonoSingleton<T>
+public abstract partial class RuvProgressMgr<T> : RuvMonoSingleton<T>
     where T : RuvProgressMgr<T>
 {
     public const string Enter = "enter";
@@ -38,41 +38,56 @@ public abstract class RuvProgressMgr<T> : RuvMonoSingleton<T>
     }
 
     /// <summary>A queued machine in "enter" that permits the way from the loading to the first transition.</summary>
-    protected static NFsm<string, string> OpeningMachine()
+    protected static NFsm<string, string> OpeningMachine(RuvFlowOptions? options = null)
     {
+        string setUp = (options ?? RuvFlowOptions.Shared).SetUpState;
         var machine = new NFsm<string, string>(Enter, FiringMode.Queued);
         machine.Configure(Enter).Permit("tLoaded", SetConfig);
-        machine.Configure(SetConfig).Permit("tConfigSet", GamePre);
-        machine.Configure(GamePre).Permit("tBeginRun", Transition);
+        machine.Configure(SetConfig).Permit("tConfigSet", setUp);
+        machine.Configure(setUp).Permit("tBeginRun", Transition);
         return machine;
     }
 
     /// <summary>
-    /// The opening, then runs that end in a win or a loss, either of which a forced failure may overrule, and a reset
-    /// from a run or a loss.
+    /// The opening, then runs that end in a win or a loss, and a reset from a run or a loss. Where the options say so,
+    /// a forced failure ends a run or overrules a win.
     /// </summary>
-    protected static NFsm<string, string> PlayingMachine()
+    protected static NFsm<string, string> PlayingMachine(RuvFlowOptions? options = null)
     {
-        var machine = OpeningMachine();
-        machine.Configure(Transition).Permit("tPreTranEnd", GamePre).Permit("tRunTranEnd", Running);
-        machine
+        options ??= RuvFlowOptions.Shared;
+        var machine = OpeningMachine(options);
+        machine.Configure(Transition).Permit(options.BackTrigger, options.SetUpState).Permit("tRunTranEnd", Running);
+        var running = machine
             .Configure(Running)
             .Permit("tEndRun", Transition)
             .Permit("tReset", Transition)
             .Permit("tFailRun", Fail)
-            .Permit("tForceFail", Fail)
             .Permit("tWinRun", Win);
-        machine.Configure(Win).Permit("tForceFail", Fail);
+        if (options.ForceFails)
+        {
+            running.Permit("tForceFail", Fail);
+            machine.Configure(Win).Permit("tForceFail", Fail);
+        }
         machine.Configure(Fail).Permit("tReset", Transition);
         return machine;
     }
 
     /// <summary>Takes the machine as the flow, follows its transitions, and fires "tLoaded" once the game has started.</summary>
-    protected void StartFlow(NFsm<string, string> machine, Action<StateMachine<string, string>.Transition> onTransition)
+    protected void StartFlow(
+        NFsm<string, string> machine,
+        Action<StateMachine<string, string>.Transition> onTransition
+    ) => StartFlow(machine, onTransition, LoadedNextFrame);
+
+    /// <summary>Takes the machine as the flow and follows its transitions; the loading runs once the game has started.</summary>
+    protected void StartFlow(
+        NFsm<string, string> machine,
+        Action<StateMachine<string, string>.Transition> onTransition,
+        Func<IEnumerator> loading
+    )
     {
         fsm = machine;
         fsm.OnTransitioned(onTransition);
-        RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadedNextFrame()));
+        RuvGame.RegisterOnAsyncInited(() => StartRoutine(loading()));
     }
 
     private IEnumerator LoadedNextFrame()

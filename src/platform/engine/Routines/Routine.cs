@@ -42,6 +42,13 @@ public sealed class Routine : IWait
         then();
     }
 
+    /// <summary>Steps that make the call in the next frame, whatever the time scale.</summary>
+    public static IEnumerator NextFrame(Action then)
+    {
+        yield return null;
+        then();
+    }
+
     /// <summary>Runs on to the next wait if the present one is over, whatever the frame.</summary>
     /// <returns>Whether there is more to do.</returns>
     public bool Step()

@@ -5,6 +5,20 @@ namespace DezeveRera.RuvG.Tests;
 
 public sealed class LevelTool : GlimmetMonoSingleton<LevelTool>;
 
+/// <summary>Habits that keep the newest, make none on asking, and let only the one in place empty it.</summary>
+public sealed class NewestHabits : IGlimmetHabits
+{
+    public static GlimmetSingletonOptions Singletons { get; } =
+        new()
+        {
+            Claim = SingletonOptions.Latest,
+            MadeOnAsk = false,
+            AnyEmptiesPlace = false,
+        };
+}
+
+public sealed class NewestTool : GlimmetMonoSingleton<NewestTool, NewestHabits>;
+
 public sealed class ShadowEnter : MiniGameEntry<ShadowEnter>
 {
     protected override void OnOpen() => SpawnRoot(new Template("Level"));
@@ -29,6 +43,20 @@ public sealed class GlimmetKitTests : EngineTest
     }
 
     [Fact]
+    public void A_game_of_its_own_habits_keeps_the_newest_makes_none_and_is_emptied_only_by_the_one_in_place()
+    {
+        Assert.Null(NewestTool.Instance);
+        Assert.DoesNotContain(Logged, entry => entry.Message == "必须在关卡预制体创建以后，才可以调用Mono单例");
+        var first = new SceneObject("First").AddComponent<NewestTool>();
+        var second = new SceneObject("Second").AddComponent<NewestTool>();
+        Assert.Same(second, NewestTool.Instance);
+        first.Owner.DestroyNow();
+        Assert.Same(second, NewestTool.Instance);
+        second.Owner.DestroyNow();
+        Assert.Null(NewestTool.Instance);
+    }
+
+    [Fact]
     public void Templates_register_by_name_and_the_later_of_two_wins()
     {
         var tool = new PrefabsTool();
@@ -46,7 +74,7 @@ public sealed class GlimmetKitTests : EngineTest
         var pool = new SceneObject("Pool").AddComponent(
             new GlimmetObjectPool { key = "ball", Object = new Template("Ball") }
         );
-        var only = pool.Spawn();
+        var only = pool.Spawn()!;
         Assert.True(only.IsActive);
         Assert.Equal((0, 1), (pool.notInUseObjects.Count, pool.inUseObjects.Count));
         pool.DeSpawn(only);
@@ -58,6 +86,22 @@ public sealed class GlimmetKitTests : EngineTest
         Assert.False(stranger.IsActive);
         Assert.Same(pool.Transform, stranger.Transform.Parent);
         Assert.DoesNotContain(stranger, pool.notInUseObjects);
+    }
+
+    [Fact]
+    public void A_pool_that_leaves_objects_in_place_hides_them_there_and_one_without_a_template_gives_nothing()
+    {
+        var pool = new SceneObject("Pool").AddComponent(
+            new GlimmetObjectPool { Object = new Template("Dust"), staysWhereDespawned = true }
+        );
+        var dust = pool.Spawn()!;
+        var wall = new SceneObject("Wall");
+        dust.Transform.SetParent(wall.Transform);
+        pool.DeSpawn(dust);
+        Assert.False(dust.IsActive);
+        Assert.Same(wall.Transform, dust.Transform.Parent);
+        Assert.Same(dust, pool.Spawn());
+        Assert.Null(new SceneObject("Empty").AddComponent(new GlimmetObjectPool()).Spawn());
     }
 
     [Fact]

@@ -25,6 +25,17 @@ public sealed class GamePool : PrefabPoolManager<GamePool>
         };
 }
 
+/// <summary>A pool that hands out the instance given back last, as the island game's does.</summary>
+public sealed class NewestPool : PrefabPool
+{
+    protected override PrefabPoolOptions Options { get; } = new() { UsesOwnRoot = true, NewestFirst = true };
+
+    protected override Transform? CurrentRoot => RootTrans;
+
+    /// <summary>Reads the items set after creation.</summary>
+    public void ReadItems() => OnCreate();
+}
+
 public sealed class PrefabKitTests : EngineTest
 {
     private const string Ball = "pf/ball";
@@ -94,6 +105,28 @@ public sealed class PrefabKitTests : EngineTest
         pools.Owner.DestroyNow();
         Assert.Null(GamePool.Instance);
         Assert.Same(kit, PrefabPoolManager.Instance);
+    }
+
+    [Fact]
+    public void A_pool_that_reuses_the_newest_places_under_the_parent_at_its_origin_and_passes_over_destroyed_ones()
+    {
+        var pools = new SceneObject("NewestPools").AddComponent(new NewestPool());
+        pools.RootTrans = pools.Transform;
+        pools.mPrefabArr = [new() { assetPath = Ball, assetObj = new Template("Ball").At(1, 2, 3) }];
+        pools.ReadItems();
+        var parent = new SceneObject("Boat");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var (a, b, c) = (pools.Get(Ball, parent.Transform)!, pools.Get(Ball, null)!, pools.Get(Ball, null)!);
+        Assert.Equal((parent.Transform, Vector3.Zero), (a.Transform.Parent!, a.Transform.LocalPosition));
+        pools.Recycle(a);
+        pools.Recycle(b);
+        pools.Recycle(c);
+        c.DestroyNow();
+        Assert.Same(b, pools.Get(Ball, parent.Transform));
+        Assert.Same(a, pools.Get(Ball, parent.Transform));
+        Assert.True(a.IsActive);
+        Assert.Equal(Vector3.Zero, a.Transform.LocalPosition);
+        pools.Recycle(null);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using DezeveRera.RuvG;
+
 namespace CardLanes;
 
 /// <summary>The scene's unit keeper: every unit of both sides, the per-kind pools, and the units' target queries.</summary>
@@ -10,40 +12,38 @@ public sealed class CjControle : Component
     public Transform? hshooter;
     public PaoTaiScr? paotaiscr;
     public List<PlayerScr> lanbingArr = [];
-    public List<Transform> xiaobingarr = [];
-    public List<Transform> xiaoDabingarr = [];
-    public List<Transform> lShooterarr = [];
-    public List<Transform> lLongarr = [];
     public List<PlayerScr> hongbingArr = [];
-    public List<Transform> hxiaobingarr = [];
-    public List<Transform> hDabingarr = [];
-    public List<Transform> hShooterarr = [];
-    public List<Transform> hLongarr = [];
     public Material[] typematers = [];
     public Material[] upmaters = [];
     public Transform? jiexian;
     public int miaoshu;
+
+    // A unit of each kind and side, reused once it is hidden; the earliest hidden one goes out first.
+    private static readonly RuvPoolSearch EarliestHidden = new() { FromFirst = true };
+
+    [NotSaved]
+    private readonly Dictionary<string, RuvHiddenPool> pools = [];
 
     protected override void OnCreate() => MyGameManager.Getinstance.cjcontrol = this;
 
     private static CjControlea? Templates => MyGameManager.Getinstance.cjcontrol1;
     private static EffControl? Effects => MyGameManager.Getinstance.effkongzhi;
 
-    public Transform GetXiabiao() => Take(xiaobingarr, Templates?.xiaobing, lanbingArr);
+    public Transform GetXiabiao() => Take(nameof(GetXiabiao), () => Templates?.xiaobing, lanbingArr);
 
-    public Transform GetMaxbiao() => Take(xiaoDabingarr, Effects?.dabing, lanbingArr);
+    public Transform GetMaxbiao() => Take(nameof(GetMaxbiao), () => Effects?.dabing, lanbingArr);
 
-    public Transform GetLShooter() => Take(lShooterarr, lshooter, lanbingArr);
+    public Transform GetLShooter() => Take(nameof(GetLShooter), () => lshooter, lanbingArr);
 
-    public Transform GetLLong() => Take(lLongarr, Templates?.llong, lanbingArr);
+    public Transform GetLLong() => Take(nameof(GetLLong), () => Templates?.llong, lanbingArr);
 
-    public Transform GetHXiabiao() => Take(hxiaobingarr, Templates?.hongxiaobing, hongbingArr);
+    public Transform GetHXiabiao() => Take(nameof(GetHXiabiao), () => Templates?.hongxiaobing, hongbingArr);
 
-    public Transform GetHMaxbiao() => Take(hDabingarr, Effects?.hongDabing, hongbingArr);
+    public Transform GetHMaxbiao() => Take(nameof(GetHMaxbiao), () => Effects?.hongDabing, hongbingArr);
 
-    public Transform GetHShooter() => Take(hShooterarr, hshooter, hongbingArr);
+    public Transform GetHShooter() => Take(nameof(GetHShooter), () => hshooter, hongbingArr);
 
-    public Transform GetHLong() => Take(hLongarr, Templates?.hlong, hongbingArr);
+    public Transform GetHLong() => Take(nameof(GetHLong), () => Templates?.hlong, hongbingArr);
 
     /// <summary>A unit of the player's side by kind, 0 to 3.</summary>
     public Transform GetPlayer(int kind) =>
@@ -94,18 +94,20 @@ public sealed class CjControle : Component
 
     public void TiqianChu() { }
 
-    private Transform Take(List<Transform> pool, Transform? template, List<PlayerScr> side)
+    private Transform Take(string kind, Func<Transform?> template, List<PlayerScr> side)
     {
-        foreach (var pooled in pool)
-            if (!pooled.Owner.IsActive)
-            {
-                pooled.Owner.SetActive(true);
-                return pooled;
-            }
-        var made = template!.Owner.Instantiate(Transform);
+        if (!pools.TryGetValue(kind, out var pool))
+            pools[kind] = pool = new RuvHiddenPool(() => Make(template()!, side), 0, EarliestHidden);
+        var unit = pool.GetItem();
+        unit.SetActive(true);
+        return unit.Transform;
+    }
+
+    private SceneObject Make(Transform template, List<PlayerScr> side)
+    {
+        var made = template.Owner.Instantiate(Transform);
         made.SetActive(true);
-        pool.Add(made.Transform);
         side.Add(made.GetComponent<PlayerScr>()!);
-        return made.Transform;
+        return made;
     }
 }

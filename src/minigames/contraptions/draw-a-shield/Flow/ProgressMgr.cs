@@ -12,6 +12,12 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
 {
     private static readonly Color Ambient = new(0.75f, 0.82f, 0.86f, 1);
 
+    /// <summary>The host's forced failure does not end a run, and transitions are announced on the bus alone.</summary>
+    private static readonly RuvFlowOptions Flow = new() { ForceFails = false, LogsTransitions = false };
+
+    /// <summary>The seconds that a run lasts at the least before the game goes back to the drawing.</summary>
+    private const float ShortestRun = 1;
+
     public float shadowDistance = 40;
 
     /// <summary>The game's sky, which turns a degree a second; none keeps the host's.</summary>
@@ -40,6 +46,8 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
 
     /// <summary>The collision-ignore flags of the game's layer pairs, as found when the manager was made.</summary>
     public List<bool> layersState => collisions.layersState;
+
+    protected override RuvFlowOptions FlowOptions => Flow;
 
     public void FireConfigSet() => Fire("tConfigSet");
 
@@ -75,7 +83,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
         (lightingPre, qualityPre) = (Graphics.Lighting with { }, Graphics.Quality with { });
         skyCopy = GameLook.Apply(Ambient, shadowDistance, skyBox);
         SePhy2DCollisionMask();
-        StartFlow(Machine(), OnTran);
+        StartFlow(PlayingMachine(Flow), FollowTransition);
     }
 
     protected override void OnFrame()
@@ -98,81 +106,34 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
         base.OnDestroy();
     }
 
-    private static NFsm<string, string> Machine()
+    protected override void OnFlowRunning()
     {
-        var machine = OpeningMachine();
-        machine.Configure(Transition).Permit("tPreTranEnd", GamePre).Permit("tRunTranEnd", Running);
-        machine
-            .Configure(Running)
-            .Permit("tEndRun", Transition)
-            .Permit("tReset", Transition)
-            .Permit("tFailRun", Fail)
-            .Permit("tWinRun", Win);
-        machine.Configure(Fail).Permit("tReset", Transition);
-        return machine;
+        inGameTiemr = 0;
+        RunQueued();
     }
 
-    private void OnTran(StateMachine<string, string>.Transition transition)
-    {
-        if (RuvGame.Instance is { } game)
-            game.running = false;
-        RuvGame
-            .GetMgr<DelegateMgr>()
-            ?.FireAction($"{transition.Source}->{transition.Destination} t:{transition.Trigger}", null);
-        switch (transition.Destination)
-        {
-            case SetConfig:
-                FireConfigSet();
-                break;
-            case GamePre:
-                isGamePreDone = false;
-                StartRoutine(GamePreStep());
-                break;
-            case Transition when transition.Source == GamePre:
-                StartRoutine(AfterFrame(() => Fire("tRunTranEnd")));
-                break;
-            case Transition:
-                StartRoutine(BackToGamePre());
-                break;
-            case Running:
-                RuvGame.Instance?.running = true;
-                inGameTiemr = 0;
-                RunQueued();
-                break;
-            case Win:
-                NWin();
-                break;
-            case Fail:
-                NFail();
-                break;
-        }
-    }
+    protected override void OnFlowWin() => NWin();
 
-    private IEnumerator GamePreStep()
+    protected override void OnFlowFail() => NFail();
+
+    protected override IEnumerator PrepareLevel()
     {
         yield return null;
         if (RuvGame.GetMgr<SaveAllMgr>() is { } level && RuvGame.Instance is { } game)
             level.StartGame(game.levelIndex);
     }
 
-    private static IEnumerator AfterFrame(Action then)
-    {
-        yield return null;
-        then();
-    }
-
-    private IEnumerator BackToGamePre()
+    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
     {
         if (RuvGame.GetMgr<UIMgr>() is { } screens)
             yield return screens.OnGameRun();
         else
             yield return null;
-        while (inGameTiemr < 1)
+        while (inGameTiemr < ShortestRun)
         {
             inGameTiemr += Time.Delta;
             yield return null;
         }
-        Fire("tPreTranEnd");
     }
 
     private void RunQueued()

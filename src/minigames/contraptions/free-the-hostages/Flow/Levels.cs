@@ -75,31 +75,8 @@ public sealed class SampleRuvLevel : RuvLevel
 }
 
 /// <summary>Chooses the level's template by its number and builds it afresh for every attempt.</summary>
-public sealed class RuvLevelMgr : RuvMonoSingleton<RuvLevelMgr>
+public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, SampleRuvLevel>
 {
-    public UDictionary<int, SampleRuvLevel> levelParts = [];
-
-    [NotSaved]
-    public SampleRuvLevel? curLevelPrefab;
-
-    [NotSaved]
-    public SampleRuvLevel? curLevel;
-
-    /// <summary>Selects the template of the number; false, with the error logged, when there is none.</summary>
-    public bool LoadLevel(int index)
-    {
-        Log.Info($"load level : {index}");
-        if (!levelParts.TryGetValue(index, out var template))
-        {
-            Log.Error($"not such level : {index}");
-            curLevelPrefab = null;
-            return false;
-        }
-        curLevelPrefab = template;
-        template.Owner.SetActive(false);
-        return true;
-    }
-
     public IEnumerator GenLevel(int index)
     {
         if (curLevel != null)
@@ -117,18 +94,5 @@ public sealed class RuvLevelMgr : RuvMonoSingleton<RuvLevelMgr>
         made.SetActive(true);
         RuvGame.GetMgr<BgColorMgr>()?.RandomCore(curLevel.levelIndex);
         yield return null;
-    }
-
-    protected override void OnFirstFrame()
-    {
-        foreach (var template in levelParts.Values)
-            template.Owner.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (curLevel != null)
-            RuvGame.DestroyRuv(curLevel.Owner);
     }
 }

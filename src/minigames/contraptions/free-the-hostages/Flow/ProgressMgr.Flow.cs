@@ -2,43 +2,14 @@ using Stateless;
 
 namespace DuZuziraDoveviz;
 
-// The states, what each transition does, and the preparing of a level.
+// What entering each state of the flow does, and the preparing of a level.
 public sealed partial class ProgressMgr
 {
-    private void OnTran(StateMachine<string, string>.Transition transition)
-    {
-        var game = RuvGame.Instance;
-        game?.running = false;
-        string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
-        Log.Info(name);
-        RuvGame.FireAction(name);
-        KillEndCo();
-        switch (transition.Destination)
-        {
-            case SetConfig:
-                FireConfigSet();
-                break;
-            case GamePre:
-                isGamePreDone = false;
-                StartRoutine(PrepareLevel());
-                break;
-            case Transition when transition.Source == GamePre:
-                StartRoutine(AfterFrame(() => Fire("tRunTranEnd")));
-                break;
-            case Transition:
-                StartRoutine(AfterRun());
-                break;
-            case Running:
-                game?.running = true;
-                break;
-            case Win:
-                endCore = StartRoutine(ReportAfterDelay(NWin));
-                break;
-            case Fail:
-                endCore = StartRoutine(ReportAfterDelay(NFail));
-                break;
-        }
-    }
+    protected override void OnFlowLeaving(StateMachine<string, string>.Transition transition) => KillEndCo();
+
+    protected override void OnFlowWin() => endCore = StartRoutine(ReportAfterDelay(NWin));
+
+    protected override void OnFlowFail() => endCore = StartRoutine(ReportAfterDelay(NFail));
 
     private IEnumerator ReportAfterDelay(Action report)
     {
@@ -47,7 +18,7 @@ public sealed partial class ProgressMgr
         report();
     }
 
-    private IEnumerator PrepareLevel()
+    protected override IEnumerator PrepareLevel()
     {
         var game = RuvGame.Instance!;
         var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
@@ -66,30 +37,14 @@ public sealed partial class ProgressMgr
         Time.FixedStep = tempList.Contains(level.levelIndex) ? ShortStep : LongStep;
         RuvGame.FireAction("GenLevel", this);
         yield return level.InitLevel();
-        RuvGame.FireAction("InitLevel", this);
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
-            yield return ui.OnGameLoaded();
-        RuvGame.FireAction("OnGameLoaded", this);
-        game.onLuaStatePlaying?.Invoke();
-        yield return null;
-        isGamePreDone = true;
-        Log.Info("游戏开始");
-        FireBeginRun();
-        RuvGame.FireAction("BeginRun", this);
+        yield return BeginRunOnceShown(() => RuvGame.GetMgr<UIMgr>()?.OnGameLoaded());
     }
 
-    private IEnumerator AfterRun()
+    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
     {
         if (RuvGame.GetMgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();
         if (isTesting)
             yield return Wait.Seconds(ReportDelay);
-        Fire("tPreTranEnd");
-    }
-
-    private static IEnumerator AfterFrame(Action then)
-    {
-        yield return null;
-        then();
     }
 }

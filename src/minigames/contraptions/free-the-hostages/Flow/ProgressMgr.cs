@@ -181,7 +181,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         SaveSettings();
         ApplyLook();
         var machine = PlayingMachine();
-        StartFlow(machine, OnTran);
+        StartFlow(machine, FollowTransition);
         Log.Info(machine.GetGraphString());
     }
 

@@ -52,7 +52,7 @@ public sealed partial class ProgressMgr
                     StartRoutine(RestartAfterRun());
                 break;
             case Transition when transition.Source == GamePre:
-                StartRoutine(AfterFrame(() => Fire("tRunTranEnd")));
+                StartRoutine(Routine.NextFrame(() => Fire("tRunTranEnd")));
                 break;
             case Running:
                 game?.running = true;
@@ -123,11 +123,5 @@ public sealed partial class ProgressMgr
             yield return ui.OnGameRun();
         yield return null;
         Fire("tPreTranEnd");
-    }
-
-    private static IEnumerator AfterFrame(Action then)
-    {
-        yield return null;
-        then();
     }
 }

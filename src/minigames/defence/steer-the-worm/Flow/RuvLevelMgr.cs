@@ -7,7 +7,7 @@ namespace VoRevaRodi;
 public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, RevaRodiRuvLevel>
 {
     /// <summary>Chooses the template of a level number counted from 1; false, with the error logged, when there is none.</summary>
-    public bool LoadLevel(int levelNumber)
+    public override bool LoadLevel(int levelNumber)
     {
         var order = RuvGame.GetMgr<ConfigMgr>()?.zuriLevelConfigs ?? [];
         Log.Info(string.Format("load level : {0}", levelNumber));

@@ -85,10 +85,10 @@ public sealed partial class Worm : RuvMono
 
     /// <summary>One frame later, the head shows the sprite, or the lose face if the worm is dead by then.</summary>
     public void SyncHead(Sprite? sprite) =>
-        StartRoutine(NextFrame(() => head?.render?.Sprite = isDead ? so?.lose : sprite));
+        StartRoutine(Routine.NextFrame(() => head?.render?.Sprite = isDead ? so?.lose : sprite));
 
     /// <summary>One frame later, shows or hides what carries the head's eyes.</summary>
-    public void SetEye(bool on) => StartRoutine(NextFrame(() => EyeHolder?.SetActive(on)));
+    public void SetEye(bool on) => StartRoutine(Routine.NextFrame(() => EyeHolder?.SetActive(on)));
 
     protected override void OnFirstFrame() => canInput = true;
 
@@ -146,11 +146,5 @@ public sealed partial class Worm : RuvMono
             gridMgr?.RevertSnapshot();
             SyncSpriteRender();
         }
-    }
-
-    private static IEnumerator NextFrame(Action then)
-    {
-        yield return null;
-        then();
     }
 }

@@ -16,6 +16,18 @@ public sealed class PrefabsTool
         prefabs[prefab.Name] = prefab;
     }
 
+    /// <summary>Adds every template that a loaded bundle lists; a bundle without its list brings nothing, and says so.</summary>
+    public void AddBundle(SceneObject? bundle)
+    {
+        if (bundle?.GetComponent<PrefabsToolMono>() is not { } carried)
+        {
+            Log.Error("没有找到PrefabsToolMono脚本");
+            return;
+        }
+        foreach (var template in carried.prefabs)
+            AddPrefab(template);
+    }
+
     public SceneObject? GetPrefab(string name)
     {
         if (prefabs.TryGetValue(name, out var prefab))
@@ -43,6 +55,9 @@ public sealed class GlimmetObjectPool : Component
     [NotSaved]
     public List<SceneObject> inUseObjects = [];
 
+    /// <summary>Whether an object given back stays where it is, hidden, rather than going back under the pool.</summary>
+    public bool staysWhereDespawned;
+
     public void InstantiateObject()
     {
         var made = Object!.Instantiate(Transform);
@@ -50,8 +65,11 @@ public sealed class GlimmetObjectPool : Component
         made.SetActive(false);
     }
 
-    public SceneObject Spawn()
+    /// <summary>Nothing from a pool that has no template.</summary>
+    public SceneObject? Spawn()
     {
+        if (Object is null)
+            return null;
         if (notInUseObjects.Count == 0)
             InstantiateObject();
         var taken = notInUseObjects[0];
@@ -61,18 +79,24 @@ public sealed class GlimmetObjectPool : Component
         return taken;
     }
 
-    /// <summary>Hides the object under the pool; only one that the pool handed out becomes free again.</summary>
+    /// <summary>Hides the object, under the pool unless it stays; only one that the pool handed out becomes free again.</summary>
     public void DeSpawn(SceneObject target)
     {
         if (inUseObjects.Remove(target))
             notInUseObjects.Add(target);
-        target.Transform.SetParent(Transform);
+        if (!staysWhereDespawned)
+            target.Transform.SetParent(Transform);
         target.SetActive(false);
     }
 }
 
-/// <summary>The game's pools by key.</summary>
-public sealed class ObjectPoolManager : GlimmetMonoSingleton<ObjectPoolManager>
+/// <summary>The kit's pools by key.</summary>
+public sealed class ObjectPoolManager : GlimmetPoolManager<ObjectPoolManager, GlimmetKitHabits>;
+
+/// <summary>A game's pools by key, found below the manager; each game with habits of its own names its manager.</summary>
+public abstract class GlimmetPoolManager<TSelf, THabits> : GlimmetMonoSingleton<TSelf, THabits>
+    where TSelf : GlimmetPoolManager<TSelf, THabits>
+    where THabits : IGlimmetHabits
 {
     public Dictionary<string, GlimmetObjectPool> allPool = [];
 

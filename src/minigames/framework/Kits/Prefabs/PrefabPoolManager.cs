@@ -16,6 +16,15 @@ public sealed record PrefabPoolOptions
 
     /// <summary>Whether each item keeps the list through which it tells an instance, rather than borrowing one.</summary>
     public bool ItemKeepsTellList { get; init; }
+
+    /// <summary>Whether the instance given back last goes out first, rather than the oldest.</summary>
+    public bool NewestFirst { get; init; }
+
+    /// <summary>
+    /// Whether a recycle after a delay looks at the object only when its time comes, so that one the pool cannot place
+    /// is destroyed then rather than at once.
+    /// </summary>
+    public bool JudgesWhenDue { get; init; }
 }
 
 /// <summary>
@@ -61,6 +70,8 @@ public abstract class PrefabPool : Component
     /// <summary>The root of the class's current instance.</summary>
     protected abstract Transform? CurrentRoot { get; }
 
+    public bool Knows(string assetPath) => mPrefabDict.ContainsKey(assetPath);
+
     public SceneObject? Get(string assetPath)
     {
         if (!mPrefabDict.TryGetValue(assetPath, out var item))
@@ -68,10 +79,9 @@ public abstract class PrefabPool : Component
         if (item.assetObj is null && Options.SkipsMissingTemplate)
             return null;
         SceneObject instance;
-        if (item.mPrefabList is [var oldest, ..])
+        if (TakeFree(item) is { } free)
         {
-            item.mPrefabList.RemoveAt(0);
-            instance = oldest;
+            instance = free;
             instance.SetActive(true);
             Tell(item, instance, static pooled => pooled.OnSpawnFromPool());
         }
@@ -81,17 +91,43 @@ public abstract class PrefabPool : Component
         return instance;
     }
 
-    /// <summary>Takes the object back now, or after so many seconds of game time; one it cannot place is destroyed.</summary>
-    public void Recycle(SceneObject go, float delay = -1f)
+    /// <summary>An instance under the parent, at its origin and unturned; a new one is made there.</summary>
+    public SceneObject? Get(string assetPath, Transform? parent)
     {
-        if (ItemOf(go) is not { } item)
+        if (!mPrefabDict.TryGetValue(assetPath, out var item) || item.assetObj is null)
+            return null;
+        var instance = TakeFree(item);
+        if (instance is null)
+            instance = item.assetObj.Instantiate(parent);
+        else
         {
-            go.Destroy();
-            return;
+            instance.Transform.SetParent(parent, keepWorldPose: false);
+            Tell(item, instance, static pooled => pooled.OnSpawnFromPool());
         }
-        if (delay >= 0f)
+        instance.GetOrAddComponent<PoolItemInfo>().assetPath = assetPath;
+        instance.Transform.LocalPosition = Vector3.Zero;
+        instance.Transform.LocalRotation = Quaternion.Identity;
+        instance.SetActive(true);
+        return instance;
+    }
+
+    /// <summary>
+    /// Takes the object back now, or after so many seconds of game time; one it cannot place is destroyed, at once
+    /// unless the options judge it when due.
+    /// </summary>
+    public void Recycle(SceneObject? go, float delay = -1f)
+    {
+        if (go is null || !go.IsAlive)
+            return;
+        var item = ItemOf(go);
+        if (delay >= 0f && (item is not null || Options.JudgesWhenDue))
         {
             EngineExtension.StartDelayCall(this, delay, () => Recycle(go));
+            return;
+        }
+        if (item is null)
+        {
+            go.Destroy();
             return;
         }
         Tell(item, go, static pooled => pooled.OnRecoverToPool());
@@ -106,6 +142,20 @@ public abstract class PrefabPool : Component
         mPrefabDict = [];
         foreach (var item in mPrefabArr)
             mPrefabDict.TryAdd(item.assetPath, item);
+    }
+
+    /// <summary>The free instance that goes out next; one destroyed while it waited is passed over.</summary>
+    private SceneObject? TakeFree(PrefabItem item)
+    {
+        while (item.mPrefabList.Count > 0)
+        {
+            int next = Options.NewestFirst ? item.mPrefabList.Count - 1 : 0;
+            var free = item.mPrefabList[next];
+            item.mPrefabList.RemoveAt(next);
+            if (free.IsAlive)
+                return free;
+        }
+        return null;
     }
 
     private PrefabItem? ItemOf(SceneObject go) =>
@@ -129,21 +179,17 @@ public abstract class PrefabPool : Component
 public abstract class PrefabPoolManager<TSelf> : PrefabPool
     where TSelf : PrefabPoolManager<TSelf>
 {
-    public static TSelf? Instance { get; private set; }
+    public static TSelf? Instance => xq.SoleInstance<TSelf>.Current;
 
     protected override Transform? CurrentRoot => Instance?.RootTrans;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance = (TSelf)this;
+        xq.SoleInstance<TSelf>.Claim((TSelf)this, xq.SingletonOptions.Latest);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => xq.SoleInstance<TSelf>.Release((TSelf)this, xq.SingletonOptions.Latest);
 }
 
 /// <summary>The kit's pool of templates.</summary>

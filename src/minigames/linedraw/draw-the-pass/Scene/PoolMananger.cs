@@ -1,8 +1,15 @@
+using DezeveRera.RuvG;
+
 namespace RuviRuvezidu;
 
-/// <summary>Tagged pools of ready-made objects: spectators, confetti and the footballers' faces. An inactive copy is free.</summary>
+/// <summary>
+/// Tagged pools of ready-made objects: spectators, confetti and the footballers' faces. An inactive copy is free, and a
+/// pool whose copies are all in use hands out none.
+/// </summary>
 public sealed class PoolMananger : Component
 {
+    private static readonly RuvPoolSearch Fixed = new() { Grows = false };
+
     [Saveable]
     public sealed class Pool
     {
@@ -13,42 +20,31 @@ public sealed class PoolMananger : Component
 
     public Transform? parent;
     public List<Pool> pools = [];
-    public Dictionary<string, Queue<SceneObject>> poolDictionary = [];
 
-    public static PoolMananger? instance { get; private set; }
+    [NotSaved]
+    public Dictionary<string, RuvHiddenPool> poolDictionary = [];
+
+    public static PoolMananger? instance => SoleInstance<PoolMananger>.Current;
 
     public void InstantiatePool()
     {
         poolDictionary = [];
         foreach (var pool in pools)
-        {
-            var queue = new Queue<SceneObject>();
-            for (int i = 0; i < pool.size && pool.prefab is not null; i++)
-            {
-                var copy = pool.prefab.Instantiate(parent ?? Transform);
-                copy.SetActive(false);
-                queue.Enqueue(copy);
-            }
-            poolDictionary[pool.tag] = queue;
-        }
+            poolDictionary[pool.tag] = new RuvHiddenPool(
+                () => MakeCopy(pool.prefab!),
+                pool.prefab is null ? 0 : pool.size,
+                Fixed
+            );
     }
 
     public SceneObject? SpawnFromPool(string tag, Vector3 position, Quaternion rotation)
     {
-        if (!poolDictionary.TryGetValue(tag, out var queue))
+        if (!poolDictionary.TryGetValue(tag, out var pool))
         {
             Log.Warning("Pool with tag " + tag + " doesn't exist!");
             return null;
         }
-        SceneObject? free = null;
-        for (int i = 0; i < queue.Count && free is null; i++)
-        {
-            var copy = queue.Dequeue();
-            queue.Enqueue(copy);
-            if (copy.IsAlive && !copy.IsActive)
-                free = copy;
-        }
-        if (free is null)
+        if (!pool.TryGetItem(out var free))
             return null;
         free.SetActive(true);
         free.Transform.SetPositionAndRotation(position, rotation);
@@ -57,18 +53,10 @@ public sealed class PoolMananger : Component
 
     public void DespawnToPool(string tag)
     {
-        if (!poolDictionary.TryGetValue(tag, out var queue))
-        {
+        if (poolDictionary.TryGetValue(tag, out var pool))
+            pool.HideAll();
+        else
             Log.Warning("Pool with tag" + tag + " doesn't exist!");
-            return;
-        }
-        for (int i = 0; i < queue.Count; i++)
-        {
-            var copy = queue.Dequeue();
-            queue.Enqueue(copy);
-            if (copy.IsActive)
-                copy.SetActive(false);
-        }
     }
 
     public void DelayDespawn(SceneObject g, float delayTime) =>
@@ -87,14 +75,16 @@ public sealed class PoolMananger : Component
 
     protected override void OnCreate()
     {
-        if (instance is null || !instance.IsAlive)
-            instance = this;
+        SoleInstance<PoolMananger>.Claim(this, SingletonOptions.First);
         InstantiatePool();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => SoleInstance<PoolMananger>.Release(this, SingletonOptions.First);
+
+    private SceneObject MakeCopy(Template prefab)
     {
-        if (instance == this)
-            instance = null;
+        var copy = prefab.Instantiate(parent ?? Transform);
+        copy.SetActive(false);
+        return copy;
     }
 }

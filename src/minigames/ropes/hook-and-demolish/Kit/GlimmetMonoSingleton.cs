@@ -1,35 +1,22 @@
+using IxShadowTrick;
+
 namespace RedeDudIrorevev;
 
 /// <summary>
-/// A component of which the level has one. The newest one made takes the place and keeps its object across scene
-/// loads; the place empties when it goes. Asking never makes one.
+/// How this game's singletons differ from the kit's: the newest one made takes the place, asking never makes one,
+/// and only the one in the place empties it when it goes.
 /// </summary>
-public abstract class GlimmetMonoSingleton<T> : Component
-    where T : GlimmetMonoSingleton<T>
+public sealed class DemolishHabits : IGlimmetHabits
 {
-    public static T? Instance
-    {
-        get => SoleInstance<T>.Current;
-        set
+    public static GlimmetSingletonOptions Singletons { get; } =
+        new()
         {
-            if (value is null)
-                SoleInstance<T>.Forget();
-            else
-                SoleInstance<T>.Claim(value, SingletonOptions.Latest);
-        }
-    }
-
-    protected override void OnCreate()
-    {
-        Instance = (T)this;
-        // Only a root can outlive its scene; one under the level goes with the level.
-        if (Transform.Parent == null)
-            Owner.KeepAcrossScenes();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-            Instance = null;
-    }
+            Claim = xq.SingletonOptions.Latest,
+            MadeOnAsk = false,
+            AnyEmptiesPlace = false,
+        };
 }
+
+/// <summary>A component of which the level has one: the kit's singleton with this game's habits.</summary>
+public abstract class GlimmetMonoSingleton<T> : GlimmetMonoSingleton<T, DemolishHabits>
+    where T : GlimmetMonoSingleton<T>;

@@ -2,48 +2,28 @@ using Stateless;
 
 namespace VoVididOv;
 
-// The states, what each transition does, and the level's preparation.
+// What entering each state of the flow does, and the level's preparation.
 public sealed partial class ProgressMgr
 {
-    private void OnTran(StateMachine<string, string>.Transition transition)
+    protected override void OnFlowRunning()
     {
-        var game = RuvGame.Instance;
-        game?.running = false;
-        string name = $"{transition.Source}->{transition.Destination}{" t:"}{transition.Trigger}";
-        Log.Info(name);
-        RuvGame.FireAction(name);
-        switch (transition.Destination)
-        {
-            case SetConfig:
-                FireConfigSet();
-                break;
-            case GamePre:
-                isGamePreDone = false;
-                StartRoutine(PrepareLevel());
-                break;
-            case Transition when transition.Source is Running or Win or Fail:
-                StartRoutine(EndRun());
-                break;
-            case Transition when transition.Source == GamePre:
-                StartRoutine(AfterFrame(() => Fire("tRunTranEnd")));
-                break;
-            case Running:
-                game?.running = true;
-                inGameTiemr = 0;
-                RunQueued();
-                break;
-            case Win:
-                SetStepping(false);
-                NWin();
-                break;
-            case Fail:
-                SetStepping(false);
-                NFail();
-                break;
-        }
+        inGameTiemr = 0;
+        RunQueued();
     }
 
-    private IEnumerator PrepareLevel()
+    protected override void OnFlowWin()
+    {
+        SetStepping(false);
+        NWin();
+    }
+
+    protected override void OnFlowFail()
+    {
+        SetStepping(false);
+        NFail();
+    }
+
+    protected override IEnumerator PrepareLevel()
     {
         var game = RuvGame.Instance!;
         RuvGame.GetMgr<CameraMgr>()?.FieldOfViewAnim(0.5f);
@@ -58,30 +38,14 @@ public sealed partial class ProgressMgr
         RuvGame.FireAction("GenLevel", this);
         if (levels.curLevel is { } level)
             yield return level.InitLevel();
-        RuvGame.FireAction("InitLevel", this);
-        if (RuvGame.GetMgr<UIMgr>() is { } ui)
-            yield return ui.OnGameLoaded();
-        RuvGame.FireAction("OnGameLoaded", this);
-        game.onLuaStatePlaying?.Invoke();
-        yield return null;
-        isGamePreDone = true;
-        Log.Info("游戏开始");
-        FireBeginRun();
-        RuvGame.FireAction("BeginRun", this);
+        yield return BeginRunOnceShown(() => RuvGame.GetMgr<UIMgr>()?.OnGameLoaded());
         SetStepping(true);
     }
 
-    private IEnumerator EndRun()
+    protected override IEnumerator BeforeBackToSetUp(StateMachine<string, string>.Transition transition)
     {
         if (RuvGame.GetMgr<UIMgr>() is { } ui)
             yield return ui.OnGameRun();
         yield return null;
-        Fire("tPreTranEnd");
-    }
-
-    private static IEnumerator AfterFrame(Action then)
-    {
-        yield return null;
-        then();
     }
 }

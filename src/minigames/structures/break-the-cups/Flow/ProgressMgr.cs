@@ -120,7 +120,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         SaveHost();
         SePhy2DCollisionMask();
         hostSaved = true;
-        StartFlow(PlayingMachine(), OnTran);
+        StartFlow(PlayingMachine(), FollowTransition);
     }
 
     protected override void OnFrame()

@@ -3,20 +3,6 @@ namespace VoVididOv;
 /// <summary>Keeps one level at a time: selects a number's template, and makes a fresh copy of it for each attempt.</summary>
 public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, VididOvRuvLevel>
 {
-    /// <summary>Selects the template of a level number; false, with the error logged, when there is none.</summary>
-    public bool LoadLevel(int index)
-    {
-        Log.Info($"load level : {index}");
-        if (!levelParts.TryGetValue(index, out var template) || template == null)
-        {
-            Log.Error($"not such level : {index}");
-            return false;
-        }
-        curLevelPrefab = template;
-        template.Owner.SetActive(false);
-        return true;
-    }
-
     /// <summary>Destroys the level of the last attempt and makes the selected one under the game.</summary>
     public IEnumerator GenLevel(int index)
     {

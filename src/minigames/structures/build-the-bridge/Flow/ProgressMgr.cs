@@ -7,46 +7,20 @@ namespace VoVudeRozire;
 /// The level flow: loading, the configuration, then drawing and runs in turn until a run is won. It keeps the engine's
 /// settings that it changes, and puts them back as it found them when the game ends.
 /// </summary>
-public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvProgress
+public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgress
 {
-    public const string Enter = "enter";
-    public const string SetConfig = "setConfig";
+    /// <summary>The state in which the player draws the bridge, which stands where the shared flow sets the level up.</summary>
     public const string Drawing = "drawing";
-    public const string Transition = "transition";
-    public const string Running = "running";
-    public const string Win = "win";
-    public const string Fail = "fail";
 
-    /// <summary>
-    /// The layer pairs that do not meet. 10: banks; 12: joints; 13: beams; 14: rope links; 15: places where nothing is
-    /// built; 16: broken pieces; 17: roads; 18: cars.
-    /// </summary>
-    private static readonly (int, int)[] IgnoredPairs =
-    [
-        (10, 12),
-        (10, 13),
-        (10, 14),
-        (10, 15),
-        (10, 16),
-        (10, 17),
-        (12, 14),
-        (12, 16),
-        (13, 13),
-        (13, 16),
-        (14, 14),
-        (17, 17),
-        // Beams pass by the roads they share joints with, and by the cars, which drive on roads alone. Ropes pass by
-        // beams and roads, but a rope across a car's way is met, and torn.
-        (13, 17),
-        (13, 18),
-        (13, 14),
-        (14, 17),
-    ];
+    /// <summary>The shared machine with drawing for the set-up, and no forced failure.</summary>
+    private static readonly RuvFlowOptions Flow = new()
+    {
+        SetUpState = Drawing,
+        BackTrigger = "tDrawTranEnd",
+        ForceFails = false,
+    };
 
     public float shadowDistance = 40;
-
-    [NotSaved]
-    public NFsm<string, string>? fsm;
 
     [NotSaved]
     public float inGameTiemr;
@@ -59,9 +33,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     [NotSaved]
     private float savedShadowDistance;
 
-    public string? state => fsm?.State;
-
-    public void Loaded() => Fire("tLoaded");
+    public void Loaded() => FireLoaded();
 
     public void ConfigSet() => Fire("tConfigSet");
 
@@ -97,8 +69,6 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
             game.running = false;
     }
 
-    public void Fire(string trigger) => fsm?.TryFire(trigger);
-
     protected override void OnEnable()
     {
         if (fsm != null)
@@ -106,8 +76,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         (saved2D, saved3D, savedShadowDistance) = (World2D.Settings, World3D.Settings, Graphics.Quality.ShadowDistance);
         StepByHand();
         Graphics.Quality.ShadowDistance = shadowDistance;
-        fsm = BuildMachine();
-        RuvGame.RegisterOnAsyncInited(() => StartRoutine(LoadingStep()));
+        StartFlow(PlayingMachine(Flow), OnTransition, LoadingStep);
     }
 
     protected override void OnFrame()
@@ -127,27 +96,9 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
         base.OnDestroy();
     }
 
-    private NFsm<string, string> BuildMachine()
-    {
-        var machine = new NFsm<string, string>(Enter, FiringMode.Queued);
-        machine.Configure(Enter).Permit("tLoaded", SetConfig);
-        machine.Configure(SetConfig).Permit("tConfigSet", Drawing);
-        machine.Configure(Drawing).Permit("tBeginRun", Transition);
-        machine
-            .Configure(Running)
-            .Permit("tEndRun", Transition)
-            .Permit("tReset", Transition)
-            .Permit("tFailRun", Fail)
-            .Permit("tWinRun", Win);
-        machine.Configure(Fail).Permit("tReset", Transition);
-        machine.Configure(Transition).Permit("tDrawTranEnd", Drawing).Permit("tRunTranEnd", Running);
-        machine.OnTransitioned(OnTransition);
-        return machine;
-    }
-
     private void OnTransition(StateMachine<string, string>.Transition transition)
     {
-        Log.Info($"{transition.Destination}->{transition.Source} {transition.Trigger}");
+        Log.Info($"{transition.Source}->{transition.Destination} {transition.Trigger}");
         switch (transition.Destination)
         {
             case Win:
@@ -201,7 +152,7 @@ public sealed partial class ProgressMgr : RuvMonoSingleton<ProgressMgr>, IRuvPro
     private static void SetCollisions()
     {
         var layers = World2D.Settings.Layers;
-        foreach (var (a, b) in IgnoredPairs)
+        foreach (var (a, b) in ZuriLayers.Apart)
             layers = layers.Ignoring(a, b);
         World2D.Settings = World2D.Settings with { Layers = layers };
         if (RuvGame.GetMgr<ConfigMgr>() is { } config)
