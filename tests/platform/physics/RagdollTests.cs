@@ -38,6 +38,38 @@ public sealed class RagdollTests : EngineTest
             Assert.InRange(Vector3.Distance(part.Position, trunk.Position), rest * 0.7f, rest * 1.3f);
     }
 
+    /// <summary>
+    /// A figure hung from a point above it, whose arm lies against its head, stays hanging when it goes limp, swings
+    /// on it when pushed, and with some drag comes to rest still hanging from it: its parts pass through each other
+    /// rather than push each other about.
+    /// </summary>
+    [Fact]
+    public void A_figure_hung_from_a_point_swings_on_it_and_settles_on_it()
+    {
+        new Stage(Dimensions.Three);
+        var figure = At(0, 0);
+        var ragdoll = figure.AddComponent<Ragdoll>();
+        var trunk = Part(figure.Transform, 0, 1.2f, new Vector3(0.3f, 0.4f, 0.2f), default);
+        Part(trunk, 0, 0.4f, new Vector3(0.5f, 0.3f, 0.3f), new Vector3(0, -0.15f, 0));
+        Part(trunk, 0.2f, 0.2f, new Vector3(0.1f, 0.35f, 0.1f), new Vector3(0, 0.15f, 0));
+        var top = new Vector3(0, 4, 0);
+        (ragdoll.HangsFrom, ragdoll.PartsCollide, ragdoll.Drag) = (trunk.InverseTransformPoint(top), false, 1);
+
+        ragdoll.GoLimp();
+        StepSeconds(1);
+        Assert.Equal(2.8f, Vector3.Distance(top, trunk.Position), 0.1f);
+        Push(ragdoll.Bodies[0], 2, 0);
+        StepSeconds(0.3f);
+        Assert.True(trunk.Position.X > 0.1f, "The push did not swing the figure.");
+        Assert.Equal(2.8f, Vector3.Distance(top, trunk.Position), 0.1f);
+        StepSeconds(10);
+        Assert.Equal(2.8f, Vector3.Distance(top, trunk.Position), 0.1f);
+        Assert.All(
+            ragdoll.Bodies,
+            body => Assert.True(body.Velocity.Length() < 0.05f, "The figure did not come to rest.")
+        );
+    }
+
     private static Transform Part(Transform parent, float x, float y, Vector3 size, Vector3 joint)
     {
         var part = new SceneObject("Part", parent);

@@ -59,12 +59,13 @@ internal static class Carts
         };
         var solid = new CapsuleCollider { IsTrigger = true };
         var trigger = new CapsuleCollider { IsTrigger = true };
-        var bot = new Model().Ball(1, color).ToTemplate("bot").Scaled(2 * PieceRadius);
+        // Parts of unit radius, which the piece's radius scales.
+        var bot = new Model().Ball(2, color).ToTemplate("bot").Scaled(PieceRadius);
         var mid = new Model()
-            .Cylinder(0.5f, 1, color, at: (0, 0.5f, 0))
+            .Cylinder(1, 1, color, at: (0, 0.5f, 0))
             .ToTemplate("mid")
-            .Scaled(2 * PieceRadius, 1, 2 * PieceRadius);
-        var top = new Model().Ball(1, color).ToTemplate("top").Scaled(2 * PieceRadius).At(0, 1, 0);
+            .Scaled(PieceRadius, 1, PieceRadius);
+        var top = new Model().Ball(2, color).ToTemplate("top").Scaled(PieceRadius).At(0, 1, 0);
         var body = new Template("Ball")
             .OnLayer(PieceLayer)
             .With(

@@ -19,6 +19,15 @@ internal static class Dolls
     private const float Depth = -1.36f;
     private const float Scale = 1.35f;
 
+    /// <summary>Where the doll's string ends above its head, and where it is tied at the top, in the doll's own units.</summary>
+    private static readonly Vector3 StringTied = new(0, 1.9f, 0);
+
+    private static readonly Vector3 StringTop = new(0, 9, 0);
+    private const float StringThickness = 0.015f;
+
+    /// <summary>How much of its speed a doll loses in a second: it sways as its ropes pull, and soon hangs still.</summary>
+    private const float SwayDrag = 2;
+
     public static Template Hanger()
     {
         var bars = new Model()
@@ -55,9 +64,20 @@ internal static class Dolls
         };
         var hand = figure.Child(Figure.RightHand).Transform.Position - figure.Transform.Position;
         figure.At(new Vector3(FigureShift, HandHeight - hand.Y, Depth)).Turned(0, 180, 0);
-        var thread = new Model().Rod((0, 1.9f, 0), (0, 9, 0), 0.015f, Ink).ToTemplate("String");
-        figure.WithChildren(thread);
+        HangOnString(figure);
         return new Template(name).With(doll).WithChildren(figure).Inactive();
+    }
+
+    /// <summary>The trunk hangs from the end of its string, and swings about it.</summary>
+    private static void HangOnString(Template figure)
+    {
+        var trunk = figure.Child(Figure.Body).Transform;
+        var ragdoll = figure.RequireComponent<Ragdoll>();
+        ragdoll.HangsFrom = trunk.InverseTransformPoint(figure.Transform.TransformPoint(StringTied));
+        // Its arms lie against its head, and a hanging doll would never be still.
+        ragdoll.PartsCollide = false;
+        ragdoll.Drag = SwayDrag;
+        figure.WithChildren(new Model().Rod(StringTied, StringTop, StringThickness, Ink).ToTemplate("String"));
     }
 
     /// <summary>Points in the hands, which the ropes' ends are held at, set to lie the layout's distance apart.</summary>

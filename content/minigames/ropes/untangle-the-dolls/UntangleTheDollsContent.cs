@@ -58,7 +58,7 @@ public static class DollPlans
         new(3, 4, 2, 4) { Hanger = Dolls },
         new(3, 4, 3, 5) { Hanger = Dolls, Colored = true },
         new(2, 4, 2, 6) { Hanger = Dolls, Bomb = 1 },
-        new(3, 5, 3, 7) { Lock = (0, 2) },
+        new(3, 5, 3, 17) { Lock = (0, 2) },
         new(4, 5, 3, 8) { Hanger = Dolls },
         new(4, 5, 4, 9) { Hanger = Dolls, Colored = true },
         new(3, 5, 4, 30) { Hanger = Dolls, Lock = (2, 1) },

@@ -32,6 +32,9 @@ public sealed record EntryStyle
     /// <summary>The state that a win leaves.</summary>
     public GAME_STATE WinState { get; init; } = GAME_STATE.FINISH;
 
+    /// <summary>The state that a close leaves.</summary>
+    public GAME_STATE ClosedState { get; init; } = GAME_STATE.NONE;
+
     /// <summary>The verdict that suspending an undecided game reports, if any.</summary>
     public bool? SuspendVerdict { get; init; }
 

@@ -89,14 +89,14 @@ public abstract partial class MiniGameEntry : IFGame
     {
         Log.Info(nameof(Close));
         var closing = visit;
-        state = GAME_STATE.NONE;
+        state = Style.ClosedState;
         if (Style.Close == CloseReport.BeforeTeardown)
             ReportClose();
         // The host may have answered that message by opening the game again.
         if (visit == closing && state != GAME_STATE.LOADING)
         {
             TearDown(closing: true);
-            state = GAME_STATE.NONE;
+            state = Style.ClosedState;
         }
         if (Style.Close == CloseReport.AfterTeardown)
             ReportClose();

@@ -2,7 +2,8 @@ namespace RadiVoduz;
 
 /// <summary>
 /// A wheel piece: a capsule along its local up axis that starts at its origin, with a solid collider and a larger
-/// trigger by which it welds to what it overlaps. Its parts and colliders live on its first child, the body.
+/// trigger by which it welds to what it overlaps. Its parts and colliders live on its first child, the body; the
+/// parts' meshes are of unit radius, so that the radius is their scale.
 /// </summary>
 public sealed class CarItem : Component
 {
@@ -35,10 +36,10 @@ public sealed class CarItem : Component
         set
         {
             radius = value;
-            bot?.LocalScale = Vector3.One * value * 2;
-            top?.LocalScale = Vector3.One * value * 2;
+            bot?.LocalScale = Vector3.One * value;
+            top?.LocalScale = Vector3.One * value;
             if (mid is not null)
-                mid.LocalScale = new Vector3(value * 2, mid.LocalScale.Y, value * 2);
+                mid.LocalScale = new Vector3(value, mid.LocalScale.Y, value);
             Shape();
         }
     }

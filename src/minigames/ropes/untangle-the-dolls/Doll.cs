@@ -1,8 +1,8 @@
 namespace VodiveVirovaDollMiniGame;
 
 /// <summary>
-/// A rag doll that ropes hang from by its hands: held still until it is let go, then its arms and legs swing while
-/// its body stays on its string. It frowns until its ropes are free, then smiles.
+/// A rag doll that ropes hang from by its hands: held still until its ropes are bound, then it hangs on its string
+/// and swings under physics, pulled by its ropes and pulling on them. It frowns until its ropes are free, then smiles.
 /// </summary>
 public sealed class Doll : Component
 {
@@ -22,17 +22,32 @@ public sealed class Doll : Component
     public Body? leftHand { get; private set; }
     public Body? rightHand { get; private set; }
 
-    /// <summary>The body parts move under physics from here on; the trunk keeps hanging from its string.</summary>
+    /// <summary>The body and the hands move under physics from here on, the body hanging from its string.</summary>
     public void OnEffect()
     {
         if (ragdoll is null || ragdoll.IsLimp)
             return;
-        GetComponent<Animator>()?.Enabled = false;
+        ragdoll.GetComponent<Animator>()?.Enabled = false;
         ragdoll.GoLimp();
         body = ragdoll.Bodies.FirstOrDefault();
-        body?.IsKinematic = true;
         leftHand = leftHandPoint?.GetComponentInParent<Body>();
         rightHand = rightHandPoint?.GetComponentInParent<Body>();
+        foreach (var part in new[] { body, leftHand, rightHand })
+            part?.IsKinematic = false;
+    }
+
+    /// <summary>
+    /// Lets what hangs from a rope in its hands, the plug and its bomb, pass through its limbs: a freed plug hangs
+    /// among them, and would knock them about.
+    /// </summary>
+    public void PassThrough(SceneObject hanging)
+    {
+        if (ragdoll is null)
+            return;
+        var limbs = ragdoll.Bodies.SelectMany(part => part.GetComponents<Collider>()).ToList();
+        foreach (var other in hanging.GetComponentsInChildren<Collider>(includeInactive: true))
+        foreach (var limb in limbs)
+            limb.Ignore(other);
     }
 
     public void SetleftColor(Color color)

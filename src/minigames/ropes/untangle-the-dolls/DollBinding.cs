@@ -4,9 +4,9 @@ using Rope = VodiveVirovaMiniGame.Rope;
 namespace VodiveVirovaDollMiniGame;
 
 /// <summary>
-/// On the doll hanger, binds each rope's fixed end to its nut or to a hand of the man or the woman once both dolls
-/// have come, and makes a doll smile and go limp once the ropes in its hands are free. The hands hold the ropes still
-/// until then, so that a tangle that a level saves comes back the same: a doll that swung on its ropes would not.
+/// On the doll hanger, binds each rope's fixed end to its nut or to the body of the man or the woman, by its left or
+/// right hand, once both dolls have come; from then on the dolls hang under physics, and a doll's ropes and the doll
+/// pull on each other. A doll smiles once the ropes in its hands are free.
 /// </summary>
 public sealed class DollBinding : Component
 {
@@ -88,6 +88,8 @@ public sealed class DollBinding : Component
         }
         hanger.RefreshManEmoji(false);
         hanger.RefreshWoManEmoji(false);
+        man.OnEffect();
+        woman.OnEffect();
         Bind([.. game!.ropeManager!.ropes.Values.Where(rope => rope.IsAlive)], man, woman);
         var finish = finishes;
         finishes = null;
@@ -155,13 +157,14 @@ public sealed class DollBinding : Component
         rope.ResetEndLength(hangsFromDoll: false);
     }
 
+    /// <summary>Holds the rope's fixed end where it is, in the doll's hand, on the doll's body, which it pulls and is pulled by.</summary>
     public void BindDollNut(Rope rope, Doll doll, bool isLeft)
     {
-        var hand = isLeft ? doll.leftHandPoint : doll.rightHandPoint;
-        if (hand is null)
+        if (doll.body is not { } body)
             return;
         rope.ropeActor.ChangeStretchingScale(DollStretch);
-        SetNut(rope, hand, dynamic: false);
+        SetNut(rope, body.Transform, dynamic: true);
+        doll.PassThrough(rope.ropePlugger.Owner);
         rope.nut?.Owner.SetActive(false);
         rope.knut?.Enabled = false;
         var isMan = doll == Hanger?.man;
@@ -198,17 +201,13 @@ public sealed class DollBinding : Component
 
     private void RefreshManEmoji()
     {
-        if (--mamCtn > 0)
-            return;
-        Hanger?.RefreshManEmoji(true);
-        Hanger?.man?.OnEffect();
+        if (--mamCtn <= 0)
+            Hanger?.RefreshManEmoji(true);
     }
 
     private void RefreshWomanEmoji()
     {
-        if (--womamCtn > 0)
-            return;
-        Hanger?.RefreshWoManEmoji(true);
-        Hanger?.woman?.OnEffect();
+        if (--womamCtn <= 0)
+            Hanger?.RefreshWoManEmoji(true);
     }
 }

@@ -4,7 +4,8 @@ namespace VodiveVirovaMiniGame;
 
 /// <summary>
 /// The entry of an untangle game, which its variant names: it loads the game's template, starts the level on it and
-/// talks to the play over the code bus. A win leaves the state at PLAYING; the host learns the outcome from "Finish".
+/// talks to the play over the code bus. A win leaves the state at PLAYING, the host learning the outcome from "Finish";
+/// a close leaves it at FINISH.
 /// </summary>
 public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver, IUntangleHost
     where TSelf : UntangleEntry<TSelf>, new()
@@ -31,6 +32,7 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
             Pause = PauseKind.StateOnly,
             Close = CloseReport.Never,
             WinState = GAME_STATE.PLAYING,
+            ClosedState = GAME_STATE.FINISH,
             RootGoesAtFrameEnd = true,
         };
 

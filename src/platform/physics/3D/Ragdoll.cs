@@ -30,6 +30,24 @@ public sealed class Ragdoll : Component
     /// <summary>The parts' bodies, trunk first, once limp.</summary>
     public IReadOnlyList<Body> Bodies => bodies;
 
+    /// <summary>
+    /// A point in the trunk's own coordinates, such as the top of a string, from which the limp figure hangs and
+    /// swings; none lets it fall.
+    /// </summary>
+    public Vector3? HangsFrom { get; set; }
+
+    /// <summary>How far the hanging trunk swings from where it hung, in degrees.</summary>
+    public float HangSwing { get; set; } = 30;
+
+    /// <summary>The share of their speed that the parts lose in a second, roughly, once limp.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>
+    /// Whether the parts' boxes meet one another. Parts whose boxes overlap in the pose the figure holds, such as
+    /// arms against a broad head, push each other about for as long as they hang, unless they pass through.
+    /// </summary>
+    public bool PartsCollide { get; set; } = true;
+
     /// <summary>Lets the figure fall from the pose it holds now, moving as the given speed.</summary>
     public void GoLimp(Vector3 velocity = default)
     {
@@ -39,7 +57,7 @@ public sealed class Ragdoll : Component
         var parts = Owner.GetComponentsInChildren<RagdollPart>();
         if (parts.Length == 0)
             return;
-        var made = parts.ToDictionary(part => part, part => Loosen(part, velocity));
+        var made = parts.ToDictionary(part => part, part => Loosen(part, velocity, Drag));
         foreach (var part in parts.Skip(1))
             part.Owner.AddComponent(
                 new RagdollJoint
@@ -50,12 +68,23 @@ public sealed class Ragdoll : Component
                 }
             );
         bodies.AddRange(parts.Select(part => made[part]));
+        if (!PartsCollide)
+            PassThroughEachOther([.. bodies.Select(body => body.GetComponent<BoxCollider>()!)]);
+        if (HangsFrom is { } point)
+            parts[0].Owner.AddComponent(new RagdollJoint { Anchor = point, Swing = HangSwing });
     }
 
-    private static Body Loosen(RagdollPart part, Vector3 velocity)
+    private static void PassThroughEachOther(List<BoxCollider> boxes)
+    {
+        for (var i = 0; i < boxes.Count; i++)
+        for (var j = i + 1; j < boxes.Count; j++)
+            boxes[i].Ignore(boxes[j]);
+    }
+
+    private static Body Loosen(RagdollPart part, Vector3 velocity, float drag)
     {
         part.Owner.AddComponent(new BoxCollider { Size = part.Size, Center = part.Center });
-        var body = part.Owner.AddComponent(new Body { Mass = part.Mass });
+        var body = part.Owner.AddComponent(new Body { Mass = part.Mass, Drag = drag });
         body.Velocity = velocity;
         return body;
     }

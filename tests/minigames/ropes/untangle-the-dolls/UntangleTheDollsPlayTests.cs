@@ -1,4 +1,5 @@
 using Krin.Content.UntangleTheDolls;
+using Krin.Engine.Physics;
 using Krin.Testing.Games;
 using VodiveVirovaDollMiniGame;
 
@@ -44,6 +45,53 @@ public sealed class UntangleTheDollsPlayTests : PlayTest
                     "The plug should hang from its rope."
                 );
             }
+        );
+    }
+
+    /// <summary>
+    /// Once the ropes are bound, both dolls hang under physics, and a rope in the man's hand holds on his body, which
+    /// it pulls and is pulled by: carrying its plug to another place swings him.
+    /// </summary>
+    [Fact]
+    public void A_rope_in_a_dolls_hand_and_the_doll_pull_on_each_other()
+    {
+        StartPlaying(Game, 4);
+        var board = Scenes.Find<VodiveVirovaMiniGame.VodiveVirovaGame>()!;
+        var dolls = Scenes.Find<DollHanger>()!;
+        StepUntil(() => dolls.man?.body is not null, 10);
+        var (man, woman) = (dolls.man!, dolls.woman!);
+        Assert.All(
+            new[] { man.body, man.leftHand, man.rightHand, woman.body, woman.leftHand, woman.rightHand },
+            part => Assert.False(part!.IsKinematic)
+        );
+        var held = board
+            .ropeManager!.ropes.Values.Where(rope => rope.s_endLength == DollBinding.DollEndLength)
+            .ToList();
+        Assert.Equal(2, held.Count);
+        foreach (
+            var attachment in held.SelectMany(rope =>
+                new[] { rope.ropeActor.Attachments[0], rope.ropeActor.Attachments[2] }
+            )
+        )
+            Assert.Equal(
+                (man.body!.Transform, AttachmentKind.Dynamic, 0.001f),
+                (attachment.Target, attachment.Kind, attachment.Compliance)
+            );
+
+        StepSeconds(2);
+        var hanging = man.body!.Transform.Position;
+        var free = board.plugPlacesManager!.plugPlaces.Values.First(place => place.curRopePlugger is null);
+        var farthest = held.MaxBy(rope =>
+            MathF.Abs(rope.curPlugPlace!.Transform.Position.X - free.Transform.Position.X)
+        )!;
+        board.StartGame();
+        farthest.SetUnPlugged();
+        StepSeconds(0.4f);
+        board.SwapPlugPlace(farthest.ropePlugger, free);
+        StepSeconds(1);
+        Assert.True(
+            Vector3.Distance(hanging, man.body.Transform.Position) > 0.02f,
+            $"The man hung still at {hanging} while his rope moved."
         );
     }
 

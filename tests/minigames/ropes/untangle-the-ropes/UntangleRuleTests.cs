@@ -196,6 +196,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         Assert.False(checker.impostors.Enabled);
     }
 
+    /// <summary>A close gives the old time settings back and leaves the state at FINISH.</summary>
     [Fact]
     public void The_game_plays_with_its_own_time_settings_and_gives_the_old_ones_back()
     {
@@ -208,6 +209,7 @@ public sealed class UntangleRuleTests : HostedGameTest<VodiveVirovaEnter>
         );
         Entry.Close();
         Assert.Equal(before, new EngineSettings());
+        Assert.Equal(GAME_STATE.FINISH, Entry.State());
     }
 
     /// <summary>The host's order to lose is answered first; the play then hears it too, and leaves the board.</summary>

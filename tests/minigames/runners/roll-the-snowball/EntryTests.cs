@@ -66,6 +66,24 @@ public class SnowballEntryTests : SnowballGame
         }
     }
 
+    /// <summary>The player's ball that runs out of snow shrinks away over 0.3 s rather than vanishing at once.</summary>
+    [Fact]
+    public void A_ball_out_of_snow_shrinks_away()
+    {
+        Open(4);
+        Tap();
+        var ball = Entry.gameObj!.Transform.Require(RaceStage.PlayerPath).Require(RunnerView.BallName);
+        Race.player.CollectNum = 5;
+        Step();
+        var full = ball.LocalScale.X;
+        Race.player.CollectNum = 0;
+        StepSeconds(RunnerView.ShrinkSeconds / 2);
+        Assert.True(ball.Owner.IsActive, "The ball vanished at once.");
+        Assert.InRange(ball.LocalScale.X, full * 0.2f, full * 0.8f);
+        StepSeconds(RunnerView.ShrinkSeconds / 2 + 0.05f);
+        Assert.False(ball.Owner.IsActive);
+    }
+
     [Fact]
     public void A_table_that_comes_late_still_sets_the_rivals_going()
     {

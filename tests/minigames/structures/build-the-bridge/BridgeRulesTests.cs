@@ -130,6 +130,35 @@ public sealed class BridgeRulesTests : PlayTest
         Assert.Equal(0, grid.GetFloat("_ClampToggle"));
     }
 
+    /// <summary>
+    /// A road laid from (-3, 0) to (-1, 0) is split in two at (-2, 0), by a point put on it or by a shorter road laid
+    /// along it; the money is then the cost of both halves, each at its length.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_split_support_costs_what_its_two_halves_cost(bool overlapped)
+    {
+        StartPlaying(Game, TrussLevel);
+        Lay([new(Kind.Road, new(-3, 0), new(-1, 0))]);
+        var whole = Supports.connections.Keys.Single();
+        Grid.GetOrCreatePoint(new Vector2(-2, 0), out var middle);
+        middle.Init();
+        if (overlapped)
+        {
+            Lay([new(Kind.Road, new(-3, 0), new(-2, 0))]);
+            var part = Supports.connections.Keys.Single(connection => connection != whole);
+            Assert.True(Supports.TryReConnection(whole, part));
+        }
+        else
+            Assert.True(Supports.TryReConnectPointInConnection(whole, middle));
+
+        var halves = Supports.connections.Values.ToList();
+        Assert.Equal(2, halves.Count);
+        Assert.All(halves, half => Assert.Equal(1, half.curLength, 3));
+        Assert.Equal(halves.Sum(half => half.moneyCost), Supports.curMoney, 3);
+    }
+
     [Fact]
     public void A_double_tap_deletes_its_piece_and_a_first_tap_whose_time_ran_out_is_forgotten()
     {

@@ -27,6 +27,9 @@ public sealed class RunnerView
     /// </summary>
     public const float PlayerBallLift = 0.19f;
 
+    /// <summary>A ball that runs out of snow shrinks away over this long.</summary>
+    public const float ShrinkSeconds = 0.3f;
+
     /// <summary>Seconds from the body's own colour to its palest and back, and how much paler it gets.</summary>
     public const float FlashPeriod = 0.62f;
     public static readonly Color FlashTint = new(1.4f, 1.4f, 1.4f, 1);
@@ -79,6 +82,8 @@ public sealed class RunnerView
 
     /// <summary>The ball's place under the runner as the template has it, which grows with the ball.</summary>
     private readonly Vector3 startSnowPos;
+    private float shrinkFrom;
+    private float shrunkFor;
 
     /// <summary>The runner shown: its <see cref="PlayerControl"/> or <see cref="EnemyControl"/>.</summary>
     public object Runner { get; }
@@ -190,7 +195,7 @@ public sealed class RunnerView
             heading = Vector3.Normalize(flat);
         Turn(elapsed);
         Animate(speed > MovingAtLeast);
-        SyncBall();
+        SyncBall(elapsed);
         SyncTrail();
         SyncSplash();
         SyncEmote();
@@ -250,7 +255,7 @@ public sealed class RunnerView
         animator.Play(state);
     }
 
-    private void SyncBall()
+    private void SyncBall(float elapsed)
     {
         if (ball is null)
             return;
@@ -259,13 +264,26 @@ public sealed class RunnerView
             ball.Position = left;
             return;
         }
-        var scale = ballScale();
+        var scale = ShownBallScale(elapsed);
         ball.Owner.SetActive(scale > 0);
         if (scale <= 0)
             return;
         ball.LocalScale = Vector3.One * scale;
         ball.LocalPosition = Quaternion.Euler(0, yaw, 0) * (startSnowPos * (scale - ballLift));
         ball.LocalRotation = Quaternion.Euler(root.Position.Z / (BallRadius * scale) * Maths.RadiansToDegrees, 0, 0);
+    }
+
+    /// <summary>The ball's scale follows the snow at once as it grows, and shrinks away when the snow runs out.</summary>
+    private float ShownBallScale(float elapsed)
+    {
+        var scale = ballScale();
+        if (scale > 0)
+        {
+            (shrinkFrom, shrunkFor) = (scale, 0);
+            return scale;
+        }
+        shrunkFor += elapsed;
+        return shrinkFrom * MathF.Max(0, 1 - shrunkFor / ShrinkSeconds);
     }
 
     /// <summary>The trail follows the foot of the ball and leaves snow only while the runner rolls on it.</summary>

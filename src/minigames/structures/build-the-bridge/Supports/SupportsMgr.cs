@@ -250,6 +250,8 @@ public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
                     creator.CreateBar(template, x, y);
         foreach (var support in removed)
             DeleteSupport(support);
+        // Each new piece was counted as it was registered, before it was given its length.
+        RecacMoney(0);
         Log.Info($"reconnect:{p0.Owner.Name}:{p1.Owner.Name}:{p2.Owner.Name}");
     }
 }
