@@ -1,0 +1,21 @@
+using JetpackJump;
+
+namespace Krin.Content.JetpackLongJump;
+
+/// <summary>
+/// The reward and the goal of each level. The rewards over all the levels pay for most of both upgrades; each goal
+/// lies a little short of what a runner reaches with the upgrades that the rewards before it could buy.
+/// </summary>
+internal static class Tuning
+{
+    private const float FirstReward = 120;
+    private const float RewardStep = 20;
+    private const float FirstTarget = 45;
+    private const float TargetStep = 8.5f;
+
+    public static IEnumerable<float> Rewards =>
+        Enumerable.Range(0, JetpackJumpEnter.LevelCount).Select(i => FirstReward + RewardStep * i);
+
+    public static IEnumerable<float> Targets =>
+        Enumerable.Range(0, JetpackJumpEnter.LevelCount).Select(i => FirstTarget + TargetStep * i);
+}
