@@ -11,6 +11,7 @@ namespace Krin.MiniGames.Runners.Tests;
 public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
     private const int MaxFrames = 60 * 60;
+    private const int ReadingFrames = 14;
 
     /// <summary>Just after landing, well inside the window that grades a tap perfect.</summary>
     private const float LandedFor = 0.05f;
@@ -44,6 +45,8 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
             }
             if (ui.ClickBK02?.IsActive == true && runner.isPause)
             {
+                // A person reads the tutorial's line first; waiting also keeps a late gesture from coming too soon.
+                pointer.Wait(ReadingFrames);
                 pointer.Tap(Open);
                 pointer.Wait(2);
                 continue;
