@@ -28,8 +28,10 @@ internal static class PlayScreen
             .Select(i => Ui.Title($"Course {i + 1}", "", 44).Pin(Alignment.Centre, (0, -20), (660, 140)))
             .ToArray();
         overlay.WithChildren(courses);
-        var jump = Shop("UpJump", Palette.Blue, -170, ui.Jump);
-        var jet = Shop("UpJet", Palette.Orange, 170, ui.Jet);
+        var jump = Shop("UpJump", Palette.Blue, -170, out var jumpPanel);
+        var jet = Shop("UpJet", Palette.Orange, 170, out var jetPanel);
+        (ui.UpJump, ui.UpJumpMask, ui.JumpText, ui.JumpLevelText, ui.UpJumpMoney) = jumpPanel;
+        (ui.UpJet, ui.UpJetMask, ui.JetText, ui.JetLevelText, ui.UpJetMoney) = jetPanel;
         (ui.ClickBK, ui.ClickBK02, ui.Fuel) = (tapArea, overlay, bar);
         ui.Level = level.RequireComponent<Label>();
         ui.TargetDis = goal.RequireComponent<Label>();
@@ -63,7 +65,7 @@ internal static class PlayScreen
     }
 
     /// <summary>An upgrade for sale: the button with its title, level and price, and the mask over it.</summary>
-    private static Template Shop(string name, Color color, float x, UpgradePanel panel)
+    private static Template Shop(string name, Color color, float x, out UpgradePanel panel)
     {
         var title = Ui.Text("Title", "", 28, Palette.White).Pin(Alignment.Top, (0, -12), (280, 40));
         var level = Ui.Text("Level", "", 30, Palette.Ink).Pin(Alignment.Centre, (0, 0), (280, 44));
@@ -74,11 +76,13 @@ internal static class PlayScreen
             .With(new Button())
             .With(new JetpackJump_PressEffect())
             .WithChildren(title, level, price, mask);
-        panel.Button = button.RequireComponent<Button>();
-        panel.Mask = mask;
-        panel.Title = title.RequireComponent<Label>();
-        panel.LevelText = level.RequireComponent<Label>();
-        panel.Price = price.Part<Label>("Text");
+        panel = new UpgradePanel(
+            button.RequireComponent<Button>(),
+            mask,
+            title.RequireComponent<Label>(),
+            level.RequireComponent<Label>(),
+            price.Part<Label>("Text")
+        );
         return button;
     }
 }

@@ -7,7 +7,7 @@ internal static class Track
 {
     public const float LineX = 22;
     public const float StartX = 44;
-    private const float PieceLength = 64;
+    private const float PieceLength = 90;
     private const float Width = 14;
     private const float Square = 4;
 

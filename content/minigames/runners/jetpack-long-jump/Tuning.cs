@@ -10,12 +10,17 @@ internal static class Tuning
 {
     private const float FirstReward = 120;
     private const float RewardStep = 20;
-    private const float FirstTarget = 45;
-    private const float TargetStep = 8.5f;
+    private const float FirstTarget = 80;
+    private const float TargetStep = 10;
+
+    /// <summary>Each upgrade adds more than the one before it, so the goals grow faster further on.</summary>
+    private const float TargetGrowth = 0.12f;
 
     public static IEnumerable<float> Rewards =>
         Enumerable.Range(0, JetpackJumpEnter.LevelCount).Select(i => FirstReward + RewardStep * i);
 
     public static IEnumerable<float> Targets =>
-        Enumerable.Range(0, JetpackJumpEnter.LevelCount).Select(i => FirstTarget + TargetStep * i);
+        Enumerable
+            .Range(0, JetpackJumpEnter.LevelCount)
+            .Select(i => MathF.Round((FirstTarget + TargetStep * i + TargetGrowth * i * i) * 2) / 2);
 }

@@ -103,10 +103,11 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
 
     private void Received(JetpackJump_GameData stored)
     {
-        if (stored.IsBlank)
+        // A first play starts from the defaults, which reach the game manager however late the store answers.
+        if (stored.IsBlank && isReset)
             originData = JetpackJump_GameData.Fresh(LevelId);
         else if (!isReset)
-            Apply(stored);
+            Apply(stored.IsBlank ? JetpackJump_GameData.Fresh(LevelId) : stored);
         originData.JetpackJump_level = LevelId;
         Log.Info(originData.ToString());
     }

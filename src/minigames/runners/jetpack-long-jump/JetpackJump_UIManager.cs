@@ -22,12 +22,24 @@ public sealed class JetpackJump_UIManager : Component
     public SceneObject? ClickBK02;
     public SceneObject? Fuel;
     public Image? Power;
-    public UpgradePanel Jump = new();
-    public UpgradePanel Jet = new();
+    public Button? UpJump;
+    public Button? UpJet;
+    public SceneObject? UpJumpMask;
+    public SceneObject? UpJetMask;
+    public Label? JumpText;
+    public Label? JetText;
+    public Label? JumpLevelText;
+    public Label? JetLevelText;
+    public Label? UpJumpMoney;
+    public Label? UpJetMoney;
 
     public Vector3 originScale = Vector3.One;
 
     private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
+
+    private UpgradePanel Jump => new(UpJump, UpJumpMask, JumpText, JumpLevelText, UpJumpMoney);
+
+    private UpgradePanel Jet => new(UpJet, UpJetMask, JetText, JetLevelText, UpJetMoney);
 
     protected override void OnCreate()
     {
@@ -176,14 +188,14 @@ public sealed class JetpackJump_UIManager : Component
 }
 
 /// <summary>One upgrade on sale: its button, the mask over it, its title, its level and its price.</summary>
-public sealed class UpgradePanel
+public readonly record struct UpgradePanel(
+    Button? Button,
+    SceneObject? Mask,
+    Label? Title,
+    Label? LevelText,
+    Label? Price
+)
 {
-    public Button? Button;
-    public SceneObject? Mask;
-    public Label? Title;
-    public Label? LevelText;
-    public Label? Price;
-
     public void Show(float level, float money, bool spaced)
     {
         Price?.Text = JetpackJump_UIManager.Number(JetpackJumpGameManager.PriceOf(level));

@@ -12,6 +12,7 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
 {
     private const int MaxFrames = 60 * 60;
     private const int ReadingFrames = 14;
+    private const int LookingFrames = 20;
 
     /// <summary>Just after landing, well inside the window that grades a tap perfect.</summary>
     private const float LandedFor = 0.05f;
@@ -22,6 +23,26 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
     private static JetpackJump_Player? Runner => JetpackJump_Player.Instance;
 
     public void Win() => Play(jumps: true);
+
+    /// <summary>Spends the money on the start screen, the cheaper upgrade first, as far as it goes.</summary>
+    public void BuyUpgrades()
+    {
+        while (JetpackJumpGameManager.Ins is { } manager && Cheaper(manager) is { } button)
+        {
+            pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));
+            pointer.Wait(2);
+        }
+    }
+
+    private static Button? Cheaper(JetpackJumpGameManager manager)
+    {
+        if (manager.uIManager is not { } ui)
+            return null;
+        (Button? Button, SceneObject? Mask) jump = (ui.UpJump, ui.UpJumpMask);
+        (Button? Button, SceneObject? Mask) jet = (ui.UpJet, ui.UpJetMask);
+        var order = manager.jumpLevel <= manager.jetLevel ? new[] { jump, jet } : [jet, jump];
+        return order.FirstOrDefault(panel => panel.Mask?.IsActive == false).Button;
+    }
 
     public void Lose() => Play(jumps: false);
 
@@ -38,6 +59,8 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
             }
             if (!started)
             {
+                // As a person looks at the start screen before tapping it, and the screen has been laid out.
+                pointer.Wait(LookingFrames);
                 pointer.Tap(Open);
                 started = true;
                 pointer.Wait(10);
