@@ -57,11 +57,5 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
 
     private void Read(string key, Action<string?> answer) => answer(store.GetValueOrDefault(key));
 
-    protected override EngineObject? Asset(string path)
-    {
-        if (path == JetpackJumpEnter.RootPath)
-            return JetpackJumpContent.Root();
-        int piece = JetpackJumpEnter.ScenePieces.ToList().IndexOf(path);
-        return piece < 0 ? null : Track.Piece(piece);
-    }
+    protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
 }
