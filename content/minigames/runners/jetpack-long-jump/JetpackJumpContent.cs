@@ -36,7 +36,7 @@ public sealed class JetpackJumpContent : ContentSource
         {
             target = runner.Transform,
             freazeZ = true,
-            moveOffset = new Vector3(-4, 0, 0),
+            moveOffset = new Vector3(-1, 0, 0),
             Enabled = false,
         };
         camera.With(follow);
