@@ -1,0 +1,88 @@
+using JetpackJump;
+
+namespace Krin.Content.JetpackLongJump;
+
+/// <summary>The screen: the tap area under all, the level and goal at the top, the money, the shop, the fuel gauge and the prompts.</summary>
+internal static class PlayScreen
+{
+    private const int HudOrder = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 10);
+
+    public static Template Build(JetpackJump_UIManager ui)
+    {
+        var tapArea = Ui.Veil("ClickBK", 0);
+        var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
+        var goal = Ui.Title("TargetDis", "", 36, Palette.Yellow).Pin(Alignment.Top, (0, BelowTopBar - 70), (600, 60));
+        var money = Ui.Counter("Money", Icons.Coin, "100").Pin(Alignment.TopRight, (-24, BelowTopBar), (200, 60));
+        var start = Ui.Title("ClickStart", "", 54).Pin(Alignment.Centre, (0, 120), (640, 90));
+        var ready = Ui.Title("Ready", "", 80, Palette.Yellow).Pin(Alignment.Centre, (0, 260), (640, 120));
+        var go = Ui.Title("Go", "", 80, Palette.Green).Pin(Alignment.Centre, (0, 260), (640, 120));
+        var perfect = Ui.Title("Perfect", "", 70, Palette.Gold).Pin(Alignment.Centre, (0, 200), (640, 110));
+        var ok = Ui.Title("Ok", "", 70, Palette.White).Pin(Alignment.Centre, (0, 200), (640, 110));
+        var fuelNull = Ui.Title("FuelNull", "", 44, Palette.Red).Pin(Alignment.Bottom, (0, 300), (640, 70));
+        var bar = Ui.Bar("Fuel", Palette.Orange).Pin(Alignment.Bottom, (0, 220), (460, 44));
+        var boost = Ui.Title("Boost", "", 32).Pin(Alignment.Bottom, (0, 270), (300, 50));
+        var overlay = Ui.Veil("ClickBK02", 0.35f).WithChildren(Ui.Hand("Hand").Pin(Alignment.Centre, (60, -120)));
+        var courses = Enumerable
+            .Range(0, 4)
+            .Select(i => Ui.Title($"Course {i + 1}", "", 44).Pin(Alignment.Centre, (0, -20), (660, 140)))
+            .ToArray();
+        overlay.WithChildren(courses);
+        var jump = Shop("UpJump", Palette.Blue, -170, out var jumpPanel);
+        var jet = Shop("UpJet", Palette.Orange, 170, out var jetPanel);
+        (ui.UpJump, ui.UpJumpMask, ui.JumpText, ui.JumpLevelText, ui.UpJumpMoney) = jumpPanel;
+        (ui.UpJet, ui.UpJetMask, ui.JetText, ui.JetLevelText, ui.UpJetMoney) = jetPanel;
+        (ui.ClickBK, ui.ClickBK02, ui.Fuel) = (tapArea, overlay, bar);
+        ui.Level = level.RequireComponent<Label>();
+        ui.TargetDis = goal.RequireComponent<Label>();
+        ui.Money = money.Part<Label>("Text");
+        ui.ClickStart = start.RequireComponent<Label>();
+        (ui.Ready, ui.Go) = (ready.RequireComponent<Label>(), go.RequireComponent<Label>());
+        (ui.Perfect, ui.OkLabel) = (perfect.RequireComponent<Label>(), ok.RequireComponent<Label>());
+        ui.FuelNull = fuelNull.RequireComponent<Label>();
+        ui.Boost = boost.RequireComponent<Label>();
+        ui.Power = bar.Part<Image>("Fill");
+        ui.Courses = [.. courses.Select(course => course.RequireComponent<Label>())];
+        bar.WithChildren(boost.Pin(Alignment.Top, (0, 44), (300, 50)));
+        return Ui.Screen("Hud", HudOrder)
+            .With(ui)
+            .WithChildren(
+                tapArea,
+                level,
+                goal,
+                money,
+                start,
+                ready,
+                go,
+                perfect,
+                ok,
+                fuelNull,
+                bar,
+                jump,
+                jet,
+                overlay
+            );
+    }
+
+    /// <summary>An upgrade for sale: the button with its title, level and price, and the mask over it.</summary>
+    private static Template Shop(string name, Color color, float x, out UpgradePanel panel)
+    {
+        var title = Ui.Text("Title", "", 28, Palette.White).Pin(Alignment.Top, (0, -12), (280, 40));
+        var level = Ui.Text("Level", "", 30, Palette.Ink).Pin(Alignment.Centre, (0, 0), (280, 44));
+        var price = Ui.Counter("Price", Icons.Coin).Pin(Alignment.Bottom, (0, 14), (180, 54));
+        var mask = Ui.Box("Mask", Palette.Ink.WithAlpha(0.5f)).Stretch();
+        var button = Ui.Panel(name, color)
+            .Pin(Alignment.Bottom, (x, 90), (300, 200))
+            .With(new Button())
+            .With(new JetpackJump_PressEffect())
+            .WithChildren(title, level, price, mask);
+        panel = new UpgradePanel(
+            button.RequireComponent<Button>(),
+            mask,
+            title.RequireComponent<Label>(),
+            level.RequireComponent<Label>(),
+            price.Part<Label>("Text")
+        );
+        return button;
+    }
+}

@@ -1,0 +1,69 @@
+using JetpackJump;
+
+namespace Krin.Content.JetpackLongJump;
+
+/// <summary>The runner: a figure with its moves and sounds, the jetpack with its flames, the rings under it and its distance sign.</summary>
+internal static class RunnerTemplate
+{
+    private static AnimationController Moves =>
+        Gait.Person.Controller(
+            ("Idle", Move.Idle),
+            ("Run", Move.Run),
+            ("jump", Move.Jump),
+            ("fangun", Move.Fall),
+            ("Dead", Move.Die),
+            ("Cheer", Move.Cheer)
+        );
+
+    public static Template Build(JetpackJump_UIManager ui, out JetpackJump_Player player, out Template[] beside)
+    {
+        var figure = Figure.Person("Runner", new PersonLook(Palette.Orange) { Headwear = Headwear.Cap }).Playing(Moves);
+        var jet = new Model()
+            .Box((0.5f, 0.6f, 0.25f), Palette.Steel, at: (0, 1.2f, -0.3f))
+            .Cylinder(0.1f, 0.5f, Palette.Red, at: (-0.15f, 1.1f, -0.42f))
+            .Cylinder(0.1f, 0.5f, Palette.Red, at: (0.15f, 1.1f, -0.42f))
+            .ToTemplate("Jetpack");
+        var flames = new[]
+        {
+            Effects.Fire("Flame 1", 0.5f).At(-0.15f, 0.8f, -0.42f),
+            Effects.Fire("Flame 2", 0.5f).At(0.15f, 0.8f, -0.42f),
+        };
+        jet.WithChildren(flames);
+        var white = new Model().Cylinder(0.6f, 0.02f, Palette.White).ToTemplate("WhiteLoop").Shadowless();
+        var yellow = new Model().Cylinder(0.4f, 0.03f, Palette.Yellow).ToTemplate("YellowLoop").Shadowless();
+        var trail = Effects.Trail("Trail", Palette.Sand, 1.2f);
+        var sign = Ui.Sign("DistanceText", "0", 0.9f, Palette.White);
+        var signPost = new Template("DistanceTrs").At(0, 4.2f, 0).WithChildren(sign);
+        var audio = new JetpackJump_Audio
+        {
+            runAudioClip = Sounds.Step,
+            hintAudioClip = Sounds.Magic,
+            clickAudioClip = Sounds.Click,
+            jetAudioClip = Sounds.Whoosh,
+            jumpAudioClip = Sounds.Jump,
+            rollAudioClip = Sounds.Fall,
+            victoryAudioClip = Sounds.Win,
+            defeatedAudioClip = Sounds.Lose,
+            deadAudioClip = Sounds.Hit,
+        };
+        player = new JetpackJump_Player { uIManager = ui, PlayerAudio = audio };
+        var root = new Template("Player")
+            .At(Track.StartX, 0, 0)
+            .Turned(0, 90, 0)
+            .WithSound(Sounds.Step)
+            .With(audio)
+            .With(player)
+            .WithChildren(figure, jet, trail);
+        var rings = new Template("Rings").WithChildren(white, yellow);
+        player.jetObj = jet;
+        player.jetParticle = [.. flames.Select(flame => flame.RequireComponent<ParticleEmitter>())];
+        player.whiteLoop = white.Transform;
+        player.yellowLoop = yellow.Transform;
+        player.trailRenderer = trail;
+        player.DistanceTrs = signPost.Transform;
+        player.DistanceText = sign.RequireComponent<Text3D>();
+        player.animator = figure.GetComponentInChildren<Animator>();
+        beside = [rings, signPost];
+        return root;
+    }
+}

@@ -1,0 +1,88 @@
+using JetpackJump;
+
+namespace Krin.Content.JetpackLongJump;
+
+/// <summary>The track: the run-up, the take-off line at x = 22, and the town, fields, beach, rails and stadiums beyond.</summary>
+internal static class Track
+{
+    public const float LineX = 22;
+    public const float StartX = 44;
+    private const float PieceLength = 90;
+    private const float Width = 14;
+    private const float Square = 4;
+
+    /// <summary>The ground colour and the props of each piece, in the order the entry loads them.</summary>
+    private static readonly (Color Ground, Func<int, Model> Prop)[] Looks =
+    [
+        (Palette.Grass, i => Props.House(i % 2 == 0 ? Palette.Red : Palette.Blue)),
+        (Palette.Grass.Darker(0.1f), i => Props.Tree()),
+        (Palette.Wood.Lighter(0.2f), i => i % 2 == 0 ? Props.Fence(3) : Props.Bush()),
+        (Palette.Sand, i => i % 2 == 0 ? Props.Rock(Palette.Sand.Darker(0.2f)) : Props.Cactus()),
+        (Palette.Steel.Lighter(0.3f), i => Props.Crate()),
+        (Palette.Steel.Lighter(0.25f), i => Props.Barrel()),
+        (Palette.Steel.Lighter(0.2f), i => Props.Building(Palette.Cream, 2)),
+        (Palette.Steel.Lighter(0.15f), i => Props.Tower(Palette.Orange)),
+        (Palette.Green, i => Props.Flag(Palette.Gold)),
+        (Palette.Green.Darker(0.08f), i => Props.Flag(Palette.Red)),
+        (Palette.Green.Darker(0.12f), i => Props.Building(Palette.White, 3)),
+        (Palette.Green.Darker(0.16f), i => Props.Flag(Palette.Blue)),
+    ];
+
+    /// <summary>A stretch of the track: its ground, a lane line and props along its far side.</summary>
+    public static Template Piece(int index)
+    {
+        var (ground, prop) = Looks[index];
+        float right = StartX + 16 - index * PieceLength;
+        var area = new Rect(new Vector2(right - PieceLength, -Width / 2), new Vector2(PieceLength, Width));
+        var piece = new Template($"Piece {index + 1}").WithChildren(Land.Ground("Ground", area, ground, Square));
+        for (int i = 0; i < 4; i++)
+            piece.WithChildren(prop(i).ToTemplate($"Prop {i + 1}").At(right - 8 - i * 16, 0, 5.5f));
+        piece.WithChildren(
+            new Model()
+                .Box((PieceLength, 0.02f, 0.3f), Palette.White, at: (right - PieceLength / 2, 0.01f, -1.2f))
+                .ToTemplate("Lane")
+        );
+        return piece;
+    }
+
+    /// <summary>The take-off line across the track.</summary>
+    public static Template Line() =>
+        new Model()
+            .Box((0.4f, 0.05f, Width), Palette.White, at: (0, 0.02f, 0))
+            .ToTemplate("StartingLine")
+            .At(LineX, 0, 0)
+            .With(new JetpackJump_StartingLine())
+            .WithChildren(Ui.Sign("Label", "TAKE OFF", 0.7f, Palette.Yellow).At(0, 2.6f, 0));
+
+    /// <summary>The flag at the level's goal; the runner moves it there.</summary>
+    public static Template Goal() =>
+        new Template("Destination")
+            .At(LineX, 0, 0)
+            .WithChildren(
+                new Model()
+                    .Cylinder(0.08f, 3, Palette.White, at: (0, 1.5f, 2))
+                    .Box((1.2f, 0.7f, 0.05f), Palette.Red, at: (0.6f, 2.6f, 2))
+                    .Box((0.3f, 0.05f, Width), Palette.Red, at: (0, 0.03f, 0))
+                    .ToTemplate("Flag"),
+                Ui.Sign("Label", "GOAL", 0.8f, Palette.Red).At(0, 3.6f, 2)
+            );
+
+    /// <summary>Where distances are measured from.</summary>
+    public static Template DisPoint() => new Template("DisPoint").At(LineX, 0, 0);
+
+    public static Sprite Card =>
+        Art.Sprite(
+            "Jetpack Long Jump",
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Palette.Sky.Lighter(0.2f), Palette.Sky));
+                pen.Box(0, 0, 320, 50, Palette.Grass, 0);
+                pen.Circle((200, 120), 26, Brush.Shaded(Palette.Orange, 3));
+                pen.Box(150, 105, 36, 30, Palette.Steel, 8);
+                pen.Circle((128, 110), 16, Brush.Shaded(Palette.Yellow, 3));
+                pen.Circle((100, 100), 11, Brush.Shaded(Palette.Red, 2));
+            }
+        );
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using xq.MiniGameBase;
+
+namespace JetpackJump;
+
+/// <summary>
+/// The game as the host opens it: the stored progress, the root with the runner, and the twelve pieces of scenery
+/// placed under it. Money and upgrades live in the game manager while a level plays and reach the store at close.
+/// </summary>
+public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
+{
+    public const int LevelCount = 48;
+
+    /// <summary>The levels at most this number pay their reward even when they are not won.</summary>
+    public const int LastPaidAnyway = 8;
+
+    public const string RootPath = "dezeverera/jetpackjump/prefab/jetpackjump.prefab";
+    private const string ScenePrefix = "dezeverera/jetpackjump/prefab/changjing/";
+
+    public static readonly IReadOnlyList<string> ScenePieces =
+    [
+        .. new[]
+        {
+            "chengzhen",
+            "environment",
+            "farm",
+            "haibian",
+            "huoche",
+            "huoche01",
+            "huoche02",
+            "huoche03",
+            "stadium01",
+            "stadium02",
+            "stadium03",
+            "stadium04",
+        }.Select(name => $"{ScenePrefix}{name}.prefab"),
+    ];
+
+    /// <summary>The root and every piece of scenery.</summary>
+    public static int AssetCount => ScenePieces.Count + 1;
+
+    public JetpackJump_GameData originData = new();
+    public bool NotSkip;
+    public int ABCount;
+    public bool isReset;
+    public float JetpackJumpMoney;
+    public float JetpackJumpJumpLevel;
+    public float JetpackJumpJetLevel;
+    public float JetpackJumpLevel;
+    public readonly Vector3 originGravity = World3D.Gravity;
+
+    private bool isResetting;
+    private bool? multiTouchBefore;
+
+    public JetpackJumpEnter() => gameType = "common";
+
+    public int currentLevelId => LevelId;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen()
+    {
+        (isReset, isResetting) = (isResetting, false);
+        (NotSkip, ABCount) = (false, 0);
+        if (LevelId is < 1 or > LevelCount)
+        {
+            GiveUp($"the levels run from 1 to {LevelCount}");
+            return;
+        }
+        multiTouchBefore ??= Input.MultiTouch;
+        ReadProgress(originData, Received);
+        Load<Template>(RootPath, RootArrived);
+    }
+
+    protected override void OnReset()
+    {
+        isResetting = true;
+        Reopen();
+    }
+
+    protected override void OnVerdict(bool won) => JetpackJump_Player.Instance?.Halt();
+
+    protected override void OnClose()
+    {
+        if (JetpackJumpGameManager.Ins is { } manager)
+            KeepProgress(manager);
+        WriteProgress(originData, Written);
+        World3D.Gravity = originGravity;
+        if (multiTouchBefore is { } multiTouch)
+            Input.MultiTouch = multiTouch;
+        multiTouchBefore = null;
+    }
+
+    /// <summary>The win by play; the runner stops.</summary>
+    public void Succes() => Finish();
+
+    /// <summary>Rewrites both upgrade panels from the game manager.</summary>
+    public void RefreshUI()
+    {
+        Log.Info("执行了");
+        JetpackJumpGameManager.Ins?.uIManager?.RefreshPanels();
+    }
+
+    private void Received(JetpackJump_GameData stored)
+    {
+        // A first play starts from the defaults, which reach the game manager however late the store answers.
+        if (stored.IsBlank && isReset)
+            originData = JetpackJump_GameData.Fresh(LevelId);
+        else if (!isReset)
+            Apply(stored.IsBlank ? JetpackJump_GameData.Fresh(LevelId) : stored);
+        originData.JetpackJump_level = LevelId;
+        Log.Info(originData.ToString());
+    }
+
+    private void Apply(JetpackJump_GameData stored)
+    {
+        Log.Info("执行了");
+        originData = stored;
+        if (JetpackJumpGameManager.Ins is { } manager)
+        {
+            manager.Take(stored.JetpackJump_money, stored.JetpackJump_jumpLevel, stored.JetpackJump_jetLevel, LevelId);
+            RefreshUI();
+        }
+        else
+            (JetpackJumpMoney, JetpackJumpJumpLevel, JetpackJumpJetLevel, JetpackJumpLevel) = (
+                stored.JetpackJump_money,
+                stored.JetpackJump_jumpLevel,
+                stored.JetpackJump_jetLevel,
+                LevelId
+            );
+    }
+
+    private void RootArrived(Template root)
+    {
+        ABCount++;
+        World3D.Gravity = originGravity;
+        var made = SpawnRoot(root);
+        foreach (var piece in ScenePieces)
+            Load<Template>(piece, scenery => PieceArrived(scenery, made));
+    }
+
+    private void PieceArrived(Template piece, SceneObject root)
+    {
+        piece.Instantiate(root.Transform);
+        ABCount++;
+        if (ABCount < AssetCount || state == GAME_STATE.PLAYING)
+            return;
+        Log.Info("加载完成");
+        ABCount = 0;
+        if (JetpackJumpJetLevel > 0 && !isReset && JetpackJumpGameManager.Ins is { } manager)
+        {
+            manager.Take(JetpackJumpMoney, JetpackJumpJumpLevel, JetpackJumpJetLevel, LevelId);
+            RefreshUI();
+            Log.Info("成功");
+        }
+        BeginPlay();
+    }
+
+    private void KeepProgress(JetpackJumpGameManager manager)
+    {
+        if (!NotSkip && originData.JetpackJump_level <= LastPaidAnyway)
+            manager.money += manager.RewardOf(manager.Level);
+        Log.Info("保存数据");
+        originData = new JetpackJump_GameData
+        {
+            JetpackJump_money = manager.money,
+            JetpackJump_jumpLevel = manager.jumpLevel,
+            JetpackJump_jetLevel = manager.jetLevel,
+            JetpackJump_level = manager.Level,
+        };
+        (JetpackJumpMoney, JetpackJumpJumpLevel, JetpackJumpJetLevel, JetpackJumpLevel) = (0, 0, 0, 0);
+    }
+
+    private void Written(string? answer)
+    {
+        if (answer == "0")
+        {
+            Log.Info("设置成功");
+            Log.Info(originData.ToString());
+        }
+        else
+            Log.Info("设置失败");
+    }
+}

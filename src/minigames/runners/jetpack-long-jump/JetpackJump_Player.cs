@@ -1,0 +1,459 @@
+using System.Globalization;
+using xq.MiniGameBase;
+
+namespace JetpackJump;
+
+/// <summary>
+/// The runner: a start tap, a run-up, two hops and the jet on timed taps, a flight boosted while the finger holds,
+/// a landing roll, and the distance from the take-off point judged against the level's goal.
+/// </summary>
+public sealed partial class JetpackJump_Player : Component
+{
+    private const float ProbeLength = 0.3f;
+    private const float PerfectWindow = 0.25f;
+    private const float TurnSeconds = 1;
+    private const float IntroSeconds = 1.6f;
+    private const float VerdictSeconds = 2;
+    private const float ReportSeconds = 1;
+    private const float DeadSeconds = 1.2f;
+    private const float JetGravity = -8;
+    private const float JetMass = 10;
+    private const float JetTilt = 35;
+    private const float JetLean = 45;
+    private const float RollPush = 10;
+    private const float ReadoutPeriod = 0.5f;
+    private const float RestingSpeed = 0.001f;
+    private const int LevelWithTutorial = 1;
+    private static readonly Vector3 Left = new(-1, 0, 0);
+    private static readonly Vector3 TripVelocity = new(-7, 1, 1);
+
+    public float jetDownGravity = 30;
+    public float jetUpGravity = 40;
+    public float jumpGravity = 30;
+    public float moveSpeed = 9;
+    public float intervalTime = 1.2f;
+
+    /// <summary>How fast the ground brakes a runner that no longer runs, in metres a second each second.</summary>
+    public float groundGrip = 14;
+
+    public Transform? whiteLoop;
+    public Transform? yellowLoop;
+    public SceneObject? jetObj;
+    public Transform? disPoint;
+    public ParticleEmitter?[] jetParticle = [];
+    public JetpackJump_UIManager? uIManager;
+    public JetpackJump_FixedFollowCamera? FixedFollowCamera;
+    public JetpackJump_Audio? PlayerAudio;
+    public SceneObject? trailRenderer;
+    public Transform? Destination;
+    public Transform? DistanceTrs;
+    public Text3D? DistanceText;
+    public Animator? animator;
+
+    public JetpackJump_EplayerState eplayerState;
+    public JetpackJump_EplayerState nextPlayerState;
+    public bool isStart;
+    public bool isStartShowTarget;
+    public float countDown;
+    public bool isMove;
+    public float originPushCapacity;
+    public bool isPush;
+    public float clickTime;
+    public bool isPause;
+    public Vector3 originVelocity;
+    public bool isStartCourse;
+    public bool isJet;
+
+    private Vector3 velocity;
+    private float mass = 1;
+    private bool usesGravity = true;
+    public float oringinY;
+    private Vector3 originRoation;
+    private float loopY;
+    private float timer = ReadoutPeriod;
+    private bool ringsShown = true;
+    private bool isTripped;
+    private bool isDone;
+    private bool doJump;
+    private bool doJet;
+    private bool wasFrozenAt3;
+    private string pose = "Idle";
+    private float ringX = 1;
+    private float ringZ = 1;
+
+    public static JetpackJump_Player? Instance => SoleInstance<JetpackJump_Player>.Current;
+
+    public Vector3 Velocity => velocity;
+
+    /// <summary>Whether a hold boosts yet: on the first level only once the tutorial has shown how.</summary>
+    public bool isJetAllowed => Level != LevelWithTutorial || isJet;
+    public string Pose => pose;
+    public bool IsDone => isDone;
+
+    private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
+    private int Level => Manager?.Level ?? 0;
+    private float JumpLevel => Manager?.jumpLevel ?? 1;
+    private float JetLevel => Manager?.jetLevel ?? 1;
+    public float jumpPower => (JumpLevel - 1) * 1.5f + 16;
+    public float jetPower => JetLevel - 1 + 14;
+    public float pushPower => (float)(JetLevel * 0.008 + 0.14);
+    public float pushCapacity => JetLevel * 0.05f + 0.5f;
+    public float downVelocity;
+
+    /// <summary>The distance from the take-off point.</summary>
+    public float Distance => disPoint is null ? 0 : Vector3.Distance(Transform.Position, disPoint.Position);
+
+    private bool IsOnGround => Transform.Position.Y - GroundHeight <= ProbeLength;
+
+    private const float GroundHeight = 0;
+
+    protected override void OnCreate()
+    {
+        SoleInstance<JetpackJump_Player>.Claim(this, SingletonOptions.Latest);
+        eplayerState = JetpackJump_EplayerState.Idle;
+        countDown = intervalTime;
+        if (whiteLoop is not null)
+            (ringX, ringZ) = (whiteLoop.LocalScale.X, whiteLoop.LocalScale.Z);
+        if (jetObj is not null)
+        {
+            jetObj.SetActive(false);
+            jetObj.Transform.LocalScale = Vector3.One * 0.1f;
+        }
+        trailRenderer?.SetActive(false);
+        downVelocity = JetLevel * 0.5f + 6;
+        DistanceTrs?.Owner.SetActive(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        uIManager?.SetShowLevel(Level, Manager?.Target ?? 0);
+        if (Destination is not null && Manager is { } manager)
+            Destination.Position = Destination.Position with { X = 22 - manager.Target };
+    }
+
+    protected override void OnDestroy() => SoleInstance<JetpackJump_Player>.Release(this, SingletonOptions.Latest);
+
+    /// <summary>The verdict is out: the runner stands still and falls silent.</summary>
+    public void Halt()
+    {
+        isPause = true;
+        usesGravity = false;
+        velocity = Vector3.Zero;
+        PlayerAudio?.StopSound();
+    }
+
+    /// <summary>The take-off line has been crossed.</summary>
+    public void Crossed()
+    {
+        (isStart, isStartShowTarget) = (true, true);
+        if (Level == LevelWithTutorial)
+        {
+            StartCourse(0);
+            PlayerAudio?.PlayHintAudio();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        ShowDistance();
+        if (Tutorial() || isPause)
+        {
+            StopFlames();
+            return;
+        }
+        if (nextPlayerState == JetpackJump_EplayerState.End && velocity.Length() <= RestingSpeed)
+            eplayerState = JetpackJump_EplayerState.End;
+        if (pose == "fangun")
+            trailRenderer?.SetActive(true);
+        if (countDown <= 0 && isStart)
+        {
+            Trip();
+            return;
+        }
+        RunAction();
+        ProbeGround();
+        Boost();
+        if (clickTime != 0)
+            clickTime += Time.Delta;
+    }
+
+    private void RunAction()
+    {
+        switch (eplayerState)
+        {
+            case JetpackJump_EplayerState.Idle:
+                StartTap();
+                break;
+            case JetpackJump_EplayerState.OneJump:
+                FirstHop();
+                break;
+            case JetpackJump_EplayerState.TwoJump:
+                SecondHop();
+                break;
+            case JetpackJump_EplayerState.Jet:
+                Jet();
+                break;
+            case JetpackJump_EplayerState.Roll:
+                Roll();
+                break;
+            case JetpackJump_EplayerState.End:
+                EndStep();
+                break;
+        }
+    }
+
+    private void ProbeGround()
+    {
+        if (!IsOnGround)
+        {
+            if (
+                nextPlayerState
+                is JetpackJump_EplayerState.OneJump
+                    or JetpackJump_EplayerState.TwoJump
+                    or JetpackJump_EplayerState.Jet
+            )
+            {
+                isMove = true;
+                countDown = intervalTime;
+            }
+            return;
+        }
+        loopY = GroundHeight;
+        if (nextPlayerState == JetpackJump_EplayerState.End && velocity == Vector3.Zero)
+            eplayerState = JetpackJump_EplayerState.End;
+        if (isStart)
+            countDown -= Time.Delta;
+        if (isMove)
+            PlayerAudio?.PlayRunAudio();
+        if (TappedOn(uIManager?.ClickBK) && nextPlayerState != JetpackJump_EplayerState.Default)
+        {
+            MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
+            if (eplayerState == JetpackJump_EplayerState.Default && isMove)
+                eplayerState = nextPlayerState;
+        }
+    }
+
+    private void StartTap()
+    {
+        if (!TappedOn(uIManager?.ClickBK))
+            return;
+        PlayerAudio?.PlayClickAudio();
+        MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
+        oringinY = Transform.Position.Y;
+        uIManager?.AllHide();
+        originPushCapacity = pushCapacity;
+        eplayerState = JetpackJump_EplayerState.Default;
+        uIManager?.PlayReadyGo();
+        var turned = Transform.Rotation * Quaternion.Euler(0, 180, 0);
+        Tweens
+            .To(() => Transform.Rotation, value => Transform.Rotation = value, turned, TurnSeconds)
+            .WithTarget(this)
+            .OnComplete(Turned);
+    }
+
+    private void Turned()
+    {
+        if (Level == LevelWithTutorial)
+            JetpackJump_UIManager.Show(uIManager?.ClickBK02);
+        eplayerState = JetpackJump_EplayerState.Default;
+        nextPlayerState = JetpackJump_EplayerState.OneJump;
+        StartRoutine(
+            Routine.After(
+                IntroSeconds,
+                () =>
+                {
+                    if (FixedFollowCamera is not null)
+                        FixedFollowCamera.Enabled = true;
+                    isMove = true;
+                    Play("Run");
+                    originRoation = Transform.EulerAngles;
+                }
+            )
+        );
+    }
+
+    private void FirstHop()
+    {
+        countDown = intervalTime;
+        Grade(isStartShowTarget);
+        clickTime = 0;
+        PlayerAudio?.PlayJumpAudio();
+        (isStart, doJump, isMove) = (true, true, false);
+        (eplayerState, nextPlayerState) = (JetpackJump_EplayerState.Default, JetpackJump_EplayerState.TwoJump);
+    }
+
+    private void SecondHop()
+    {
+        countDown = intervalTime;
+        PlayerAudio?.PlayJumpAudio();
+        (doJump, isMove) = (true, false);
+        originVelocity = Vector3.Zero;
+        (eplayerState, nextPlayerState) = (JetpackJump_EplayerState.Default, JetpackJump_EplayerState.Jet);
+        GradeByClock();
+    }
+
+    private void Jet()
+    {
+        World3D.Gravity = new Vector3(0, JetGravity, 0);
+        (doJet, isMove, isStart) = (true, false, false);
+        JetpackJump_UIManager.Show(uIManager?.Fuel);
+        PlayerAudio?.PlayJetAudio();
+        (eplayerState, nextPlayerState) = (JetpackJump_EplayerState.Default, JetpackJump_EplayerState.Roll);
+        originVelocity = Vector3.Zero;
+        DistanceTrs?.Owner.SetActive(true);
+        GradeByClock();
+        if (FixedFollowCamera is { } follow)
+        {
+            follow.smoothTime = 0.5f;
+            Tweens.To(() => follow.smoothTime, value => follow.smoothTime = value, 0.1f, 5).WithTarget(this);
+        }
+    }
+
+    private void Roll()
+    {
+        World3D.Gravity = JetpackJumpEnter.Instance.originGravity;
+        mass = 1;
+        (isMove, isPush) = (false, false);
+        Play("fangun");
+        PlayerAudio?.PlayRollAudio();
+        var forward = Transform.Forward;
+        velocity = new Vector3(RollPush * forward.X - RollPush, RollPush, RollPush * forward.Z);
+        (eplayerState, nextPlayerState) = (JetpackJump_EplayerState.Default, JetpackJump_EplayerState.End);
+        Tweens.Kill(this);
+        Transform.EulerAngles = originRoation;
+        StopFlames();
+    }
+
+    private void Trip()
+    {
+        if (isTripped)
+            return;
+        isTripped = true;
+        velocity = TripVelocity;
+        Play("Dead");
+        PlayerAudio?.PlayDeadAudio();
+        MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
+        StartRoutine(Routine.After(DeadSeconds, EndStep));
+    }
+
+    private void EndStep()
+    {
+        if (isDone)
+            return;
+        isDone = true;
+        Log.Info("游戏结束");
+        uIManager?.ShowMoney(Manager?.money ?? 0, JumpLevel, JetLevel);
+        (eplayerState, nextPlayerState) = (JetpackJump_EplayerState.Default, JetpackJump_EplayerState.Default);
+        StartRoutine(Routine.After(VerdictSeconds, Judge));
+    }
+
+    private void Judge()
+    {
+        var entry = JetpackJumpEnter.Instance;
+        if (Manager?.IsEnd(Distance) == true)
+        {
+            Log.Info("本关胜利");
+            animator?.SetBool("isVictory", true);
+            if (pose != "Dead")
+                StartRoutine(Routine.After(1, TurnToCamera));
+            Play("Cheer");
+            PlayerAudio?.PlayVictoryAudio();
+            StartRoutine(
+                Routine.After(
+                    ReportSeconds,
+                    () =>
+                    {
+                        entry.NotSkip = true;
+                        if (Manager is { } manager)
+                            manager.money += manager.RewardOf(manager.Level);
+                        entry.Succes();
+                    }
+                )
+            );
+        }
+        else
+        {
+            Log.Info("本关失败");
+            PlayerAudio?.PlayDefeatedAudio();
+            StartRoutine(Routine.After(ReportSeconds, entry.Lose));
+        }
+    }
+
+    private void TurnToCamera()
+    {
+        var turned = Transform.Rotation * Quaternion.Euler(0, 180, 0);
+        Tweens.To(() => Transform.Rotation, value => Transform.Rotation = value, turned, TurnSeconds).WithTarget(this);
+    }
+
+    private void Grade(bool perfect)
+    {
+        if (uIManager is not { } ui)
+            return;
+        StartRoutine(Routine.After(0, perfect ? ui.PlayPreferct : ui.PlayOk));
+    }
+
+    private void GradeByClock()
+    {
+        Grade(clickTime - 1 <= PerfectWindow);
+        clickTime = 0;
+    }
+
+    private void Play(string state)
+    {
+        pose = state;
+        if (animator?.HasState(state) == true)
+            animator.Play(state);
+    }
+
+    private static bool TappedOn(SceneObject? element) => Input.PointerPressed && IsTopAt(element);
+
+    private static bool HeldOn(SceneObject? element) => Input.PointerHeld && IsTopAt(element);
+
+    private static bool ReleasedOn(SceneObject? element) => Input.PointerReleased && IsTopAt(element);
+
+    private static bool IsTopAt(SceneObject? element)
+    {
+        if (element is null || !element.IsActiveInTree)
+            return false;
+        var hits = EventSystem.RaycastAll(Input.MousePosition);
+        return hits.Count > 0 && hits[0].Target is { } top && top == element;
+    }
+
+    private void ShowDistance()
+    {
+        float distance = Distance;
+        if (DistanceTrs is not null)
+            DistanceTrs.Position = DistanceTrs.Position with { X = Transform.Position.X };
+        timer += Time.Delta;
+        if (timer >= ReadoutPeriod)
+        {
+            timer = 0;
+            string cut = Cut(distance);
+            uIManager?.ShowDistance(isStartShowTarget ? cut : "0", Manager?.Target ?? 0);
+            StartRoutine(Routine.After(0, () => DistanceText?.Text = cut));
+        }
+        ShowRings();
+    }
+
+    /// <summary>The distance cut, not rounded, to one decimal: 12.37 reads 12.3.</summary>
+    public static string Cut(float distance) => JetpackJump_UIManager.Number(MathF.Truncate(distance * 10) / 10);
+
+    private void ShowRings()
+    {
+        if (!ringsShown || whiteLoop is null || yellowLoop is null)
+            return;
+        if (jetObj?.IsActive == true)
+        {
+            ringsShown = false;
+            whiteLoop.Owner.SetActive(false);
+            yellowLoop.Owner.SetActive(false);
+            return;
+        }
+        var at = Transform.Position;
+        whiteLoop.Position = yellowLoop.Position = new Vector3(at.X, loopY + 0.1f, at.Z);
+        if (eplayerState == JetpackJump_EplayerState.Idle)
+            return;
+        float h = at.Y - loopY;
+        whiteLoop.LocalScale = new Vector3(ringX + 0.3f * h, whiteLoop.LocalScale.Y, ringZ + 0.3f * h);
+    }
+}

@@ -1,0 +1,61 @@
+using JetpackJump;
+using Krin.Content.JetpackLongJump;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>
+/// A player who buys upgrades between levels, as a person does, wins every level in turn, the store carrying the
+/// money and the upgrades from each level to the next.
+/// </summary>
+public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
+{
+    private const int TriesALevel = 3;
+    private readonly Dictionary<string, string> store = [];
+
+    [Fact]
+    public void Every_level_is_won_with_the_upgrades_that_the_levels_before_it_paid_for()
+    {
+        Entry.SetupNetAPI(Write, Read);
+        var pointer = new Pointer(this);
+        var lost = new List<string>();
+        var reached = new List<string>();
+        for (int level = 1; level <= JetpackJumpEnter.LevelCount; level++)
+        {
+            bool won = false;
+            for (int attempt = 0; attempt < TriesALevel && !won; attempt++)
+            {
+                Reports.Clear();
+                Open(level);
+                var player = new JetpackJumpPlayer(pointer, () => Verdict is not null);
+                player.BuyUpgrades();
+                player.Win();
+                won = Verdict == true;
+                if (JetpackJumpGameManager.Ins is { } manager && JetpackJump_Player.Instance is { } runner)
+                    reached.Add(
+                        $"{level}: {runner.Distance:0}/{manager.Target} at {manager.jumpLevel}+{manager.jetLevel} {runner.eplayerState}/{runner.nextPlayerState}/{runner.isPause}/{runner.isMove} m{manager.money}"
+                    );
+                Entry.Close();
+            }
+            if (!won)
+                lost.Add($"{level}");
+        }
+        Assert.True(lost.Count == 0, string.Join("; ", reached));
+        var record = System.Text.Json.JsonSerializer.Deserialize<JetpackJump_GameData>(
+            store["common"],
+            new System.Text.Json.JsonSerializerOptions { IncludeFields = true }
+        )!;
+        // The upgrades had to be bought to get this far.
+        Assert.True(record.JetpackJump_jetLevel + record.JetpackJump_jumpLevel > 20, store["common"]);
+    }
+
+    private void Write(string key, string text, Action<string?> answer)
+    {
+        store[key] = text;
+        answer("0");
+    }
+
+    private void Read(string key, Action<string?> answer) => answer(store.GetValueOrDefault(key));
+
+    protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
+}

@@ -1,0 +1,107 @@
+using JetpackJump;
+using Krin.Engine.UI;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>
+/// Plays a level as a person would: taps to start, taps at the line and as each hop lands, holds the finger down while
+/// the jetpack has fuel, and taps the tutorial's overlay where it shows. To lose, it starts and never jumps.
+/// </summary>
+public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+{
+    private const int MaxFrames = 60 * 60;
+    private const int ReadingFrames = 14;
+    private const int LookingFrames = 20;
+
+    /// <summary>Just after landing, well inside the window that grades a tap perfect.</summary>
+    private const float LandedFor = 0.05f;
+
+    /// <summary>Clear of the shop at the bottom and of the pause button at the top.</summary>
+    private static readonly Vector2 Open = new(360, 760);
+
+    private static JetpackJump_Player? Runner => JetpackJump_Player.Instance;
+
+    public void Win() => Play(jumps: true);
+
+    /// <summary>Spends the money on the start screen, the cheaper upgrade first, as far as it goes.</summary>
+    public void BuyUpgrades()
+    {
+        while (JetpackJumpGameManager.Ins is { } manager && Cheaper(manager) is { } button)
+        {
+            pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));
+            pointer.Wait(2);
+        }
+    }
+
+    private static Button? Cheaper(JetpackJumpGameManager manager)
+    {
+        if (manager.uIManager is not { } ui)
+            return null;
+        (Button? Button, SceneObject? Mask) jump = (ui.UpJump, ui.UpJumpMask);
+        (Button? Button, SceneObject? Mask) jet = (ui.UpJet, ui.UpJetMask);
+        var order = manager.jumpLevel <= manager.jetLevel ? new[] { jump, jet } : [jet, jump];
+        return order.FirstOrDefault(panel => panel.Mask?.IsActive == false).Button;
+    }
+
+    public void Lose() => Play(jumps: false);
+
+    private void Play(bool jumps)
+    {
+        bool started = false;
+        bool holding = false;
+        for (int frame = 0; frame < MaxFrames && !isDecided(); frame++)
+        {
+            if (Runner is not { } runner || runner.uIManager is not { } ui)
+            {
+                pointer.Wait(1);
+                continue;
+            }
+            if (!started)
+            {
+                // As a person looks at the start screen before tapping it, and the screen has been laid out.
+                pointer.Wait(LookingFrames);
+                pointer.Tap(Open);
+                started = true;
+                pointer.Wait(10);
+                continue;
+            }
+            if (ui.ClickBK02?.IsActive == true && runner.isPause)
+            {
+                // A person reads the tutorial's line first; waiting also keeps a late gesture from coming too soon.
+                pointer.Wait(ReadingFrames);
+                pointer.Tap(Open);
+                pointer.Wait(2);
+                continue;
+            }
+            bool inFlight = runner.jetObj?.IsActive == true && runner.nextPlayerState == JetpackJump_EplayerState.Roll;
+            if (jumps && inFlight && !holding && runner.Velocity.Y > 0 && runner.isJetAllowed)
+            {
+                pointer.Down(Open);
+                holding = true;
+            }
+            else if (holding && (!inFlight || runner.originPushCapacity <= 0))
+            {
+                pointer.Up(Open);
+                holding = false;
+            }
+            else if (jumps && WantsTap(runner))
+            {
+                pointer.Tap(Open);
+                pointer.Wait(3);
+                continue;
+            }
+            pointer.Wait(1);
+        }
+    }
+
+    private static bool WantsTap(JetpackJump_Player runner) =>
+        runner.isMove
+        && runner.eplayerState == JetpackJump_EplayerState.Default
+        && runner.nextPlayerState switch
+        {
+            JetpackJump_EplayerState.OneJump => runner.isStartShowTarget,
+            JetpackJump_EplayerState.TwoJump or JetpackJump_EplayerState.Jet => runner.clickTime - 1 >= LandedFor,
+            _ => false,
+        };
+}

@@ -1,0 +1,103 @@
+using JetpackJump;
+using Krin.Content.JetpackLongJump;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>The progress in the host's store: read once an opening, written at close only over a record that was read.</summary>
+public sealed class JetpackJumpStoreTests : HostedGameTest<JetpackJumpEnter>
+{
+    private const string Key = "common";
+    private const string Saved =
+        "{\"JetpackJump_money\":700,\"JetpackJump_jumpLevel\":5,\"JetpackJump_jetLevel\":6,\"JetpackJump_level\":3}";
+
+    private readonly Dictionary<string, string> store = [];
+    private readonly List<Action> heldAnswers = [];
+    private bool holdsAnswers;
+
+    public JetpackJumpStoreTests() => Entry.SetupNetAPI(Write, Read);
+
+    [Fact]
+    public void An_empty_store_starts_the_player_with_100_money_and_both_upgrades_at_one()
+    {
+        Open(4);
+        Assert.Equal((100f, 1f, 1f, 4), Manager);
+    }
+
+    [Fact]
+    public void A_stored_record_reaches_the_game_manager_however_late_the_store_answers()
+    {
+        store[Key] = Saved;
+        holdsAnswers = true;
+        Open(9);
+        heldAnswers.ForEach(answer => answer());
+        Assert.Equal((700f, 5f, 6f, 9), Manager);
+    }
+
+    [Theory]
+    [InlineData("not a record")]
+    [InlineData(null)]
+    public void Closing_before_a_good_read_leaves_the_stored_record_as_it_was(string? answer)
+    {
+        store[Key] = answer ?? Saved;
+        holdsAnswers = answer is null;
+        Open(2);
+        Entry.Close();
+        Assert.Equal(answer ?? Saved, store[Key]);
+    }
+
+    [Fact]
+    public void A_lost_early_level_still_pays_at_close_and_a_late_one_does_not()
+    {
+        store[Key] = Saved;
+        Open(5);
+        Entry.Close();
+        Assert.Contains("\"JetpackJump_money\":" + (700 + Tuning.Rewards.ElementAt(4)), store[Key]);
+        store[Key] = Saved;
+        Open(9);
+        Entry.Close();
+        Assert.Contains("\"JetpackJump_money\":700", store[Key]);
+    }
+
+    [Fact]
+    public void After_a_reset_a_fresh_opening_reads_the_store_again()
+    {
+        Open(3);
+        Entry.Reset();
+        StepUntil(() => Stands);
+        Entry.Close();
+        store[Key] = Saved;
+        Open(3);
+        Assert.Equal((700f, 5f, 6f, 3), Manager);
+    }
+
+    [Fact]
+    public void A_level_past_the_last_is_refused_as_a_loss()
+    {
+        Begin(JetpackJumpEnter.LevelCount + 1);
+        Step(2);
+        Assert.False(Verdict);
+    }
+
+    private static (float, float, float, int) Manager =>
+        JetpackJumpGameManager.Ins is { } manager
+            ? (manager.money, manager.jumpLevel, manager.jetLevel, manager.Level)
+            : default;
+
+    private void Write(string key, string text, Action<string?> answer)
+    {
+        store[key] = text;
+        answer("0");
+    }
+
+    private void Read(string key, Action<string?> answer)
+    {
+        void Answer() => answer(store.GetValueOrDefault(key));
+        if (holdsAnswers)
+            heldAnswers.Add(Answer);
+        else
+            Answer();
+    }
+
+    protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
+}
