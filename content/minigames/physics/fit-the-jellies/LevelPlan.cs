@@ -10,7 +10,7 @@ internal readonly record struct TrayPiece(JellyType Type, float Angle)
 /// One level: a mould so many cells wide on a floor of blocks, the rows that the jellies may fill under the line, and
 /// the tray's pieces in order, with a packing that keeps every jelly under the line.
 /// </summary>
-internal sealed record LevelPlan(int Number, int Width, int[] Floor, int Rows, TrayPiece[] Pieces, Placement[] Solution)
+internal sealed record LevelPlan(int Number, int Width, int[] Floor, int Rows, TrayPiece[] Pieces, Spot[] Solution)
 {
     /// <summary>The tallest mould that the screen holds under the drop line.</summary>
     public const int MostRows = 6;
@@ -72,7 +72,7 @@ internal static class LevelMaker
     private static LevelPlan? TrySolve(int number, int width, int[] floor, int spareRows, TrayPiece[] tray)
     {
         var packing = new Packing(width, floor);
-        var solution = new List<Placement>();
+        var solution = new List<Spot>();
         foreach (var piece in tray)
         {
             if (packing.Best(piece.Shape) is not { } placement)

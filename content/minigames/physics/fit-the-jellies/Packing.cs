@@ -1,7 +1,7 @@
 namespace Krin.Content.FitTheJellies;
 
 /// <summary>Where a piece goes: its angle, and the column of its leftmost cell.</summary>
-internal readonly record struct Placement(float Angle, int Column);
+internal readonly record struct Spot(float Angle, int Column);
 
 /// <summary>
 /// The mould as a grid of cells, with pieces dropped straight down into it as a jelly falls. A placement that leaves
@@ -36,9 +36,9 @@ internal sealed class Packing
     }
 
     /// <summary>The best place for a shape: no hole, then the lowest top, then the lowest cells.</summary>
-    public Placement? Best(Shape shape)
+    public Spot? Best(Shape shape)
     {
-        Placement? best = null;
+        Spot? best = null;
         var bestScore = (int.MaxValue, int.MaxValue, int.MaxValue);
         foreach (float angle in Angles)
         {
@@ -52,14 +52,14 @@ internal sealed class Packing
                 int top = Math.Max(Height, row + cells.Max(cell => cell.Y) + 1);
                 var score = (top, cells.Sum(cell => row + cell.Y), column);
                 if (score.CompareTo(bestScore) < 0)
-                    (best, bestScore) = (new Placement(angle, column), score);
+                    (best, bestScore) = (new Spot(angle, column), score);
             }
         }
         return best;
     }
 
     /// <summary>Drops the shape and fills its cells; returns the holes that it leaves under itself.</summary>
-    public int Drop(Shape shape, Placement placement)
+    public int Drop(Shape shape, Spot placement)
     {
         var cells = Cells(shape, placement.Angle);
         int row = LandingRow(cells, placement.Column);

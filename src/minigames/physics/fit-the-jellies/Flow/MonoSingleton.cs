@@ -2,7 +2,8 @@ namespace RarovAror;
 
 /// <summary>
 /// The game's component singleton: the first one made is the instance until it is destroyed, a later one destroys
-/// its own object, and either way the object outlives scene loads. The instance is never made on request.
+/// its own object, and either way an object that is a root outlives scene loads (one within a tree goes with its
+/// root). The instance is never made on request.
 /// </summary>
 public abstract class MonoSingleton<T> : Component
     where T : MonoSingleton<T>
@@ -15,7 +16,8 @@ public abstract class MonoSingleton<T> : Component
 
     protected override void OnCreate()
     {
-        Owner.KeepAcrossScenes();
+        if (Transform.Parent is null)
+            Owner.KeepAcrossScenes();
         if (IsInitialized)
         {
             Owner.Destroy();

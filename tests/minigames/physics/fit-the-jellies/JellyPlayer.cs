@@ -1,0 +1,105 @@
+using Krin.Content.FitTheJellies;
+using Krin.Testing.Games;
+using RarovAror;
+
+namespace Krin.MiniGames.Physics.Tests;
+
+/// <summary>
+/// Plays a level through the pointer alone: turns each piece with its button and drags it up and over to where the
+/// level's packing puts it, one piece after another, waiting for each jelly to land. To lose, it drops every piece
+/// unturned at the left wall, so that they pile up past the line.
+/// </summary>
+public sealed class JellyPlayer(Pointer pointer, int level, Func<bool> isDecided) : IGamePlayer
+{
+    private const int FramesBetweenTaps = 20;
+    private const int FramesToLift = 12;
+    private const int FramesOver = 14;
+    private const int FramesHeld = 4;
+    private const int FramesToLand = 75;
+    private const int MostFramesToVerdict = 60 * 30;
+    private const float LiftFinger = 0.5f;
+
+    private static RarovArorManager Manager =>
+        RarovArorManager.Instance ?? throw new InvalidOperationException("no level stands");
+
+    private Camera Camera => Manager.jellyGameCamera!;
+
+    public void Win()
+    {
+        var plan = LevelPlan.All[level - 1];
+        var pieces = PiecesInOrder();
+        for (int i = 0; i < pieces.Count && !isDecided(); i++)
+        {
+            var placement = plan.Solution[i];
+            Turn(pieces[i], placement.Angle);
+            Drop(pieces[i], CentreFor(plan.Pieces[i].Shape, placement));
+        }
+        AwaitVerdict();
+    }
+
+    public void Lose()
+    {
+        foreach (var piece in PiecesInOrder())
+        {
+            if (isDecided())
+                break;
+            Drop(piece, Manager.LeftLimit);
+        }
+        AwaitVerdict();
+    }
+
+    /// <summary>The pieces in the order of their slots at the start, once the level has found its tray.</summary>
+    private List<JellyDrag> PiecesInOrder()
+    {
+        while (Manager.interactionObjParent is null)
+            pointer.Wait(1);
+        var tray = Manager.interactionObjParent;
+        return
+        [
+            .. Enumerable
+                .Range(0, tray.ChildCount)
+                .Select(i => tray.GetChild(i).GetChild(0).Owner.GetComponent<JellyDrag>()!),
+        ];
+    }
+
+    /// <summary>Where the pivot of a piece must be for its leftmost cell to fill the placement's column.</summary>
+    private static float CentreFor(Shape shape, Spot placement)
+    {
+        float cellsLeft = Manager.LeftLimit - Looks.Cell / 2;
+        float leftmost = shape.Turned(placement.Angle).Min(point => point.X);
+        return cellsLeft + (placement.Column + 0.5f - leftmost) * Looks.Cell;
+    }
+
+    private void Turn(JellyDrag piece, float angle)
+    {
+        float quarters = ((piece.z - angle) % 360 + 360) % 360 / 90;
+        var button = piece.Transform.Parent!.GetChild(1);
+        for (int press = 0; press < (int)MathF.Round(quarters) % 4; press++)
+        {
+            pointer.Tap(Pointer.PixelOf(Camera, button.Position));
+            pointer.Wait(FramesBetweenTaps);
+        }
+    }
+
+    private void Drop(JellyDrag piece, float x)
+    {
+        var start = piece.Transform.Position;
+        var from = Pointer.PixelOf(Camera, start);
+        var lifted = Pointer.PixelOf(Camera, new Vector3(start.X, LiftFinger, 0));
+        var over = Pointer.PixelOf(Camera, new Vector3(x, Manager.DropHeight, 0));
+        pointer.Down(from);
+        for (int frame = 1; frame <= FramesToLift; frame++)
+            pointer.Move(Vector2.Lerp(from, lifted, (float)frame / FramesToLift));
+        for (int frame = 1; frame <= FramesOver; frame++)
+            pointer.Move(Vector2.Lerp(lifted, over, (float)frame / FramesOver));
+        pointer.Wait(FramesHeld);
+        pointer.Up(over);
+        pointer.Wait(FramesToLand);
+    }
+
+    private void AwaitVerdict()
+    {
+        for (int frame = 0; frame < MostFramesToVerdict && !isDecided(); frame++)
+            pointer.Wait(1);
+    }
+}
