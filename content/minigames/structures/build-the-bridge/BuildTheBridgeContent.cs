@@ -53,6 +53,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             gridMat = Pieces.GridMaterial,
         };
         var ui = new ZuriUIMgr();
+        var sound = new Template("Sound Source").With(new SoundSource { PlayOnEnable = false }).Inactive();
         var managers = new Component[]
         {
             new ConfigMgr
@@ -69,7 +70,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             new ProgressMgr { tutorialModuleRefer = Refer("tutorial", Lessons.Overlay()) },
             new CameraMgr { camMain = cameraObject.RequireComponent<Camera>() },
             new Physic3DWorldMgr(),
-            new ZuriSfxMgr { sounds = Sfx.All },
+            new ZuriSfxMgr { prefab = sound.RequireComponent<SoundSource>(), dict = Sfx.All },
             new ZuriVfxMgr { effects = Vfx.All },
             ui,
         };
@@ -94,6 +95,7 @@ public sealed class BuildTheBridgeContent : ContentSource
                 Stage.Sun(pitch: 40, yaw: 25),
                 overlay,
                 templates,
+                sound,
                 Screen.Build(ui, creator, overlay)
             );
     }
@@ -120,24 +122,25 @@ public sealed class BuildTheBridgeContent : ContentSource
 /// <summary>The game's sounds by the names its code plays them by.</summary>
 internal static class Sfx
 {
-    public static List<xq.MiniGameBase.SoundItem> All =>
-        [
-            Item("default_ui_click", Sounds.Click),
-            Item("place_road", Sounds.Place),
-            Item("place_wood", Sounds.Place),
-            Item("place_steel", Sounds.Clang),
-            Item("place_rope", Sounds.Whoosh),
-            Item("break_wood", Sounds.Break),
-            Item("break_steel", Sounds.Clang),
-            Item("break_rope", Sounds.Hit),
-            Item("car_start", Sounds.PowerUp),
-            Item("car_stop", Sounds.Coin),
-            Item("car_engine", Engine),
-            Item("car_in_water", Sounds.Splash),
-            Item("car_in_env_obj", Sounds.Explosion),
-            Item("win_cheer", Sounds.Win),
-            Item("plane_pass", Sounds.Whoosh),
-        ];
+    public static UDictionary<string, SoundClip> All =>
+        new()
+        {
+            ["default_ui_click"] = Sounds.Click,
+            ["place_road"] = Sounds.Place,
+            ["place_wood"] = Sounds.Place,
+            ["place_steel"] = Sounds.Clang,
+            ["place_rope"] = Sounds.Whoosh,
+            ["break_wood"] = Sounds.Break,
+            ["break_steel"] = Sounds.Clang,
+            ["break_rope"] = Sounds.Hit,
+            ["car_start"] = Sounds.PowerUp,
+            ["car_stop"] = Sounds.Coin,
+            ["car_engine"] = Engine,
+            ["car_in_water"] = Sounds.Splash,
+            ["car_in_env_obj"] = Sounds.Explosion,
+            ["win_cheer"] = Sounds.Win,
+            ["plane_pass"] = Sounds.Whoosh,
+        };
 
     /// <summary>A low hum that loops while a car drives.</summary>
     private static SoundClip Engine =>
@@ -145,9 +148,6 @@ internal static class Sfx
             .Tone(0, 1, 70, 70, Timbre.Soft)
             .Tone(0, 1, 140, 140, Timbre.Sine)
             .ToClip("Engine", 0.12f);
-
-    private static xq.MiniGameBase.SoundItem Item(string name, SoundClip clip) =>
-        new() { Name = name, audioClip = clip };
 }
 
 /// <summary>The game's effects by the names its code plays them by.</summary>

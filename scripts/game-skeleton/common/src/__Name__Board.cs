@@ -4,6 +4,7 @@ namespace Krin.MiniGames.__Group__.__Name__;
 /// The play of a level: puts the targets in cells of the field, counts the time down, and says whether every target
 /// was tapped in time. The entry hands it the level and what to call at the end.
 /// </summary>
+[Requires(typeof(SoundSource))]
 public sealed class __Name__Board : Component
 {
     private const int Columns = 4;
@@ -73,7 +74,7 @@ public sealed class __Name__Board : Component
         if (!IsPlaying || !live.Remove(tapped))
             return;
         tapped.Owner.SetActive(false);
-        SoundSource.PlayOnce(tapSound, effectVolume);
+        Effects.Play(tapSound);
         if (live.Count == 0)
             End(won, winSound);
     }
@@ -81,9 +82,12 @@ public sealed class __Name__Board : Component
     private void End(Action? verdict, SoundClip? sound)
     {
         IsPlaying = false;
-        SoundSource.PlayOnce(sound, effectVolume);
+        Effects.Play(sound);
         verdict?.Invoke();
     }
+
+    /// <summary>The board's effects, each played once over what plays; a game plays sound only through the kit.</summary>
+    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
 
     private void ShowTime() => timeText?.Text = $"{MathF.Ceiling(SecondsLeft)}";
 }

@@ -58,6 +58,31 @@ public abstract class PooledSfxMgr<T> : RuvMonoSingleton<T>
 
     protected void GiveBackAfter(SoundSource source, float seconds) => StartRoutine(GiveBack(source, seconds));
 
+    /// <summary>Plays the named sound on a loop, until the caller gives the source back through <see cref="BackSfx"/>.</summary>
+    /// <param name="volume">Set on the source; none keeps what the source's last play left there.</param>
+    protected SoundSource? PlayLooping(string soundName, float? volume = null) =>
+        Take(soundName) is var (source, _) ? Start(source, loop: true, pitch: null, volume) : null;
+
+    /// <summary>Plays the named sound once, and gives its source back after so many seconds, whatever the clip's length.</summary>
+    protected SoundSource? PlayForAWhile(string soundName, float seconds, float? pitch = null, float? volume = null)
+    {
+        if (Take(soundName) is not var (source, _))
+            return null;
+        GiveBackAfter(source, seconds);
+        return Start(source, loop: false, pitch, volume);
+    }
+
+    private static SoundSource Start(SoundSource source, bool loop, float? pitch, float? volume)
+    {
+        source.Loop = loop;
+        if (pitch is { } speed)
+            source.Pitch = speed;
+        if (volume is { } level)
+            source.Volume = level;
+        source.Play();
+        return source;
+    }
+
     private static IEnumerator GiveBack(SoundSource source, float seconds)
     {
         yield return Wait.Seconds(seconds);

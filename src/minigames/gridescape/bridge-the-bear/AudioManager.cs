@@ -39,7 +39,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         if (ad is null || index < 0 || index >= gameMusic.Count)
             return;
         ad.Volume = Volume;
-        ad.PlayOneShot(gameMusic[index]);
+        new OneShotPlayer(ad).Play(gameMusic[index]);
     }
 
     /// <summary>Null for an index beyond the list.</summary>
@@ -48,8 +48,7 @@ public sealed class AudioManager : SingletonMono<AudioManager>
         if (AudioRoot is null || index < 0 || index >= gameMusic.Count)
             return null;
         var source = AudioRoot.AddComponent<SoundSource>();
-        (source.Volume, source.Loop, source.Clip) = (Volume, true, gameMusic[index]);
-        source.Play();
+        new OneChannelPlayer(source, Volume).Play(gameMusic[index], loop: true);
         return source;
     }
 

@@ -40,8 +40,7 @@ public sealed class VazuzezeDedezaEnter : MiniGameEntry<VazuzezeDedezaEnter>, IF
         if (clip is null || root == null)
             return;
         var music = root.AddComponent<SoundSource>();
-        (music.Volume, music.Clip, music.Loop) = (bgmVolume, clip, true);
-        music.Play();
+        new OneChannelPlayer(music, bgmVolume).Play(clip, loop: true);
     }
 
     /// <summary>The game's win, as the action table names it.</summary>

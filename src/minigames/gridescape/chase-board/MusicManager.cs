@@ -18,9 +18,7 @@ public class MusicManager : Component
         if (index >= clips.Count)
             return;
         var source = Owner.AddComponent<SoundSource>();
-        source.Clip = clips[index];
-        source.Volume = MiniGameEntry.Current?.EffectVolume ?? 1f;
-        source.Play();
+        new OneChannelPlayer(source, MiniGameEntry.Current?.EffectVolume ?? 1f).Play(clips[index]);
         source.Destroy(SourceLifetime);
     }
 }

@@ -15,8 +15,7 @@ public class MusicManager : SingletonMono<MusicManager>
         if (index >= clips.Count)
             return;
         audio1 ??= AddSource();
-        audio1.Clip = clips[index];
-        audio1.Play();
+        new OneChannelPlayer(audio1).Play(clips[index]);
     }
 
     private SoundSource AddSource()

@@ -60,8 +60,7 @@ public sealed class CleanTool : BaseEntity
         }
         else
             Transform.Position = hit.Point;
-        if (audioSource is { IsPlaying: false })
-            audioSource.Play();
+        new OneChannelPlayer(audioSource).PlayUnlessPlaying();
     }
 
     /// <summary>A ray from just behind the tool straight ahead; what it meets is cleaned.</summary>

@@ -70,7 +70,7 @@ public sealed class DogMoveComponent : Component
                 animator?.SetBool(AnimalMoveComponent.WalkFlag, false);
                 _isMoveing = false;
             });
-        _audioSource?.Play();
+        new OneChannelPlayer(_audioSource).Play();
         if (_tweener is null)
             _isMoveing = false;
     }

@@ -135,7 +135,7 @@ public sealed partial class GameManager : BaseEntity
     {
         _state = GameState.End;
         canReset = false;
-        winAudio?.Play();
+        new OneChannelPlayer(winAudio).Play();
         EventManager.Instance.Broadcast(EventDefine.Win);
         StartRoutine(OnWinEffectEnd());
     }
@@ -144,7 +144,7 @@ public sealed partial class GameManager : BaseEntity
     {
         if (callEnter)
         {
-            failAudio?.Play();
+            new OneChannelPlayer(failAudio).Play();
             ChoresEnter.Instance.Fail();
             return;
         }

@@ -50,7 +50,7 @@ public sealed class SoundController : Component
             audioSound.Stop();
     }
 
-    public void SoundPlay() => audioSound?.Play();
+    public void SoundPlay() => new OneChannelPlayer(audioSound).Play();
 
     protected override void OnCreate()
     {

@@ -14,7 +14,7 @@ public sealed partial class GunController
         if (IsReloading || camera is null)
             return;
         clips?.Play(Shot);
-        audio?.Play();
+        new OneChannelPlayer(audio).Play();
         time = Time.Elapsed;
         Flash();
         Recoil();

@@ -108,10 +108,7 @@ public sealed partial class LevelEnter : Component
         UIManage?.ReStartBtn?.Clicked.AddListener(() => map.GetValueOrDefault("Open")?.Invoke());
         gameLevel = Transform.Find("GameObjectRoot/Level");
         if (gameLevel?.Owner.GetComponent<SoundSource>() is { } ambient)
-        {
-            ambient.Volume = KobJuJiJuRenEnter.effectVolume;
-            ambient.Play();
-        }
+            new OneChannelPlayer(ambient, KobJuJiJuRenEnter.effectVolume).Play();
     }
 
     protected override void OnFirstFrame()

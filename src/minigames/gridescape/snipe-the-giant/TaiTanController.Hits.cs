@@ -85,7 +85,7 @@ public sealed partial class TaiTanController
             {
                 uiManage?.OnMingzhong(0);
                 animator?.Play(HeadHit);
-                _audio?.Play();
+                new OneChannelPlayer(_audio).Play();
                 MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
             }
             return;
@@ -96,7 +96,7 @@ public sealed partial class TaiTanController
             : -1;
         if (marker < 0 || Luck.Range(0, 10) < 8)
             return;
-        _audio?.Play();
+        new OneChannelPlayer(_audio).Play();
         if (IsWalking)
             animator?.Play(Hit);
         uiManage?.OnMingzhong(marker);
@@ -122,7 +122,7 @@ public sealed partial class TaiTanController
             if (armour.ChildCount > 0)
                 armour.GetChild(0).Owner.SetActive(false);
         }
-        _audio?.Play();
+        new OneChannelPlayer(_audio).Play();
         if (IsWalking)
             animator?.Play(Hit);
     }

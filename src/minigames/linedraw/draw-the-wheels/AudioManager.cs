@@ -3,8 +3,7 @@ namespace RadiVoduz;
 /// <summary>The level's sound effects, by the names of the children of its "AudioSources".</summary>
 public sealed class AudioManager : Component
 {
-    [NotSaved]
-    public static AudioManager? instance;
+    public static AudioManager? instance => SoleInstance<AudioManager>.Current;
 
     [NotSaved]
     public Transform? audioSources;
@@ -14,27 +13,20 @@ public sealed class AudioManager : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<AudioManager>.Claim(this, SingletonOptions.Latest);
         audioSources = Transform.Find("AudioSources");
         foreach (var child in audioSources?.Children ?? [])
             if (child.Owner.GetComponent<SoundSource>() is { } source)
                 acDict[child.Owner.Name] = source;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<AudioManager>.Release(this, SingletonOptions.Latest);
 
     public void PlayEffectAC(string name)
     {
         if (GameManager.instance is { gameOver: true } || !acDict.TryGetValue(name, out var source))
             return;
-        if (source.IsPlaying)
-            return;
-        source.Volume = RadiVoduzEnter.effectVolume;
-        source.Play();
+        new OneChannelPlayer(source, RadiVoduzEnter.effectVolume).PlayUnlessPlaying();
     }
 
     public void StopEffectAC(string name)

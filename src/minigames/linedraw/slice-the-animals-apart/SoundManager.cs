@@ -11,7 +11,7 @@ public sealed class SoundManager : Component
     public SoundClip? mSlicer;
     public SoundSource? mOneShotSource;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
 
     public void PlayWin() => Play(mWin);
 
@@ -23,15 +23,11 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
         mOneShotSource?.Volume = ZudavevozeEnter.effectVolume;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
 
-    private void Play(SoundClip? clip) => mOneShotSource?.PlayOneShot(clip, 1);
+    private void Play(SoundClip? clip) => new OneShotPlayer(mOneShotSource).Play(clip);
 }

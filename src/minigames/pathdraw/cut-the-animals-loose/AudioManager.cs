@@ -4,33 +4,24 @@ namespace ZevaVirizAdIvevuv;
 [Requires(typeof(SoundSource))]
 public sealed class AudioManager : Component
 {
-    public static AudioManager? Instance;
+    public static AudioManager? Instance => SoleInstance<AudioManager>.Current;
 
     public SoundSource? audioSource;
     public List<SoundClip> audios = [];
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<AudioManager>.Claim(this, SingletonOptions.Latest);
         audioSource = GetComponent<SoundSource>();
         audioSource?.Volume = ZevaVirizAdIvevuvEnter.effectVolume;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<AudioManager>.Release(this, SingletonOptions.Latest);
 
-    public void PlaySound(SoundClip clip, float volume) => audioSource?.PlayOneShot(clip, volume);
+    public void PlaySound(SoundClip clip, float volume) => new OneShotPlayer(audioSource, volume).Play(clip);
 
-    public void LoopPlay(SoundClip? clip, float volume, bool loop)
-    {
-        if (audioSource is not { } source)
-            return;
-        (source.Clip, source.Volume, source.Loop) = (clip, volume, loop);
-        source.Play();
-    }
+    public void LoopPlay(SoundClip? clip, float volume, bool loop) =>
+        new OneChannelPlayer(audioSource, volume).Play(clip, loop);
 
     public void Stop() => audioSource?.Stop();
 }

@@ -17,14 +17,12 @@ public sealed class SoundType
 /// <summary>The level's sounds, at the game's sound volume.</summary>
 public sealed class AudioMgr : Component
 {
-    private static AudioMgr? instance;
-
     public List<SoundType> soundTypes = [];
 
     [NotSaved]
     public SoundSource? m_Source;
 
-    public static AudioMgr? Instance => instance == null ? null : instance;
+    public static AudioMgr? Instance => SoleInstance<AudioMgr>.Current;
 
     /// <summary>Plays the sound once, over whatever plays.</summary>
     public void PlayAudioClip(AudioClipType type)
@@ -32,7 +30,7 @@ public sealed class AudioMgr : Component
         if (ClipOf(type) is not { } clip || m_Source is null)
             return;
         m_Source.Pitch = 1;
-        m_Source.PlayOneShot(clip);
+        new OneShotPlayer(m_Source).Play(clip);
     }
 
     /// <summary>Starts the sound again once it has finished, so that calling this every step keeps it going.</summary>
@@ -41,7 +39,7 @@ public sealed class AudioMgr : Component
         if (ClipOf(type) is not { } clip || m_Source is null || m_Source.IsPlaying)
             return;
         m_Source.Pitch = playSpeed;
-        m_Source.PlayOneShot(clip);
+        new OneShotPlayer(m_Source).Play(clip);
     }
 
     public void Stop()
@@ -52,7 +50,7 @@ public sealed class AudioMgr : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<AudioMgr>.Claim(this, SingletonOptions.LatestKept);
         m_Source = GetComponent<SoundSource>();
         m_Source?.Volume = RurodadavEridaEnter.soundVolume;
     }

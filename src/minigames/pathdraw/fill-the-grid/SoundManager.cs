@@ -3,14 +3,12 @@ namespace ZuzAzodov;
 /// <summary>The game's sounds: a new one cuts off the one playing.</summary>
 public sealed class SoundManager : Component
 {
-    private static SoundManager? _instance;
-
     public SoundClip? vetory;
     public SoundClip? button;
     public SoundClip? draw;
     public SoundClip? back;
 
-    public static SoundManager? instance => _instance == null ? null : _instance;
+    public static SoundManager? instance => SoleInstance<SoundManager>.Current;
 
     public void SetVolum(float volume) => GetComponent<SoundSource>()?.Volume = volume;
 
@@ -34,16 +32,10 @@ public sealed class SoundManager : Component
 
     protected override void OnCreate()
     {
-        if (_instance == null)
-            _instance = this;
+        SoleInstance<SoundManager>.Claim(this, SingletonOptions.First);
         instance?.SetVolum(ZuzAzodovEnter.effectVolume);
     }
 
-    private void Play(SoundClip? clip)
-    {
-        if (GetComponent<SoundSource>() is not { } source)
-            return;
-        (source.Clip, source.Volume) = (clip, ZuzAzodovEnter.effectVolume);
-        source.Play();
-    }
+    private void Play(SoundClip? clip) =>
+        new OneChannelPlayer(GetComponent<SoundSource>(), ZuzAzodovEnter.effectVolume).Play(clip);
 }

@@ -106,8 +106,7 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
             return;
         root.AddComponent<SoundSource>();
         var source = root.GetComponent<SoundSource>()!;
-        (source.Volume, source.Clip, source.Loop) = (volum, clip, true);
-        source.Play();
+        new OneChannelPlayer(source, volum).Play(clip, loop: true);
     }
 
     private void LevelLoaded(SceneObject root, Template level)

@@ -19,10 +19,8 @@ public sealed class WallSounds : Component
 
     public void PlaySoundByType(SoundType type, bool loop = false)
     {
-        if (playAudioSouce is not { } source || (int)type >= clipCommonList.Length)
-            return;
-        (source.Clip, source.Volume, source.Loop) = (clipCommonList[(int)type], volume, loop);
-        source.Play();
+        if ((int)type < clipCommonList.Length)
+            new OneChannelPlayer(playAudioSouce, volume).Play(clipCommonList[(int)type], loop);
     }
 
     public void StopSound() => playAudioSouce?.Stop();

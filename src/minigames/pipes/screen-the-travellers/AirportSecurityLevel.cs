@@ -140,8 +140,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     {
         if (AudioSource is null || clip is null)
             return;
-        (AudioSource.Clip, AudioSource.Volume) = (clip, AirportSecurityEnter.effectVolume);
-        AudioSource.Play();
+        new OneChannelPlayer(AudioSource, AirportSecurityEnter.effectVolume).Play(clip);
     }
 
     private void FillQueue()

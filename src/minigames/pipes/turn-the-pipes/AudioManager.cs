@@ -40,7 +40,7 @@ public sealed class AudioManager : InstanceBase<AudioManager>
     public void Play(string sound)
     {
         if (Tune(sound, newPitch: sound != Win) is { } source)
-            source.Play();
+            new OneChannelPlayer(source).Play();
     }
 
     public void Pause(string sound) => Tune(sound, newPitch: true)?.Pause();

@@ -179,7 +179,7 @@ public sealed partial class LevelGameController
     {
         bool moving = Vector2.Distance(Input.MousePosition, lastMousePos) > DragSoundMotion;
         if (moving && audioSource is { IsPlaying: false })
-            audioSource.Play();
+            new OneChannelPlayer(audioSource).Play();
         else if (!moving && audioSource is { IsPlaying: true })
             audioSource.Pause();
         lastMousePos = Input.MousePosition;

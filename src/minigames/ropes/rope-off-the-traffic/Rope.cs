@@ -146,8 +146,7 @@ public sealed class Rope : Component
     {
         if (LevelGameController.instance is not { isGameOver: false } level || isDead || !isColliding)
             return;
-        if (audioSource is { IsPlaying: false })
-            audioSource.Play();
+        new OneChannelPlayer(audioSource).PlayUnlessPlaying();
         if (deduceHpTimer < deduceHpInterval)
         {
             deduceHpTimer += Time.FixedStep;

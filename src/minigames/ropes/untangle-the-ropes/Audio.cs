@@ -212,9 +212,8 @@ public sealed class MusicSubscriber : AudioSubscriber
 
     public void PlayMusic(SoundClip clip, bool loop)
     {
-        Source.Stop();
-        (Source.Clip, Source.Loop, Source.Volume, Source.Output) = (clip, loop, manager!.musicVol, EffectsGroup);
-        Source.Play();
+        Source.Output = EffectsGroup;
+        new OneChannelPlayer(Source, manager!.musicVol, cutsAll: true).Play(clip, loop);
     }
 
     public void MusicStop()
@@ -249,20 +248,10 @@ public sealed class MusicSubscriber : AudioSubscriber
         musicCorou = StartRoutine(VolumeRamp(target, duration, completion));
     }
 
-    /// <summary>
-    /// The ramp's factor is the time run, in seconds, so the volume reaches target after a second however long the
-    /// ramp lasts, and holds it to the end.
-    /// </summary>
+    /// <summary>The volume reaches target after a second however long the ramp lasts, and holds it to the end.</summary>
     private IEnumerator VolumeRamp(float target, float duration, Action? completion)
     {
-        var start = Source.Volume;
-        for (float t = 0; t < duration; )
-        {
-            t += Time.Delta;
-            Source.Volume = Maths.Lerp(start, target, t);
-            yield return null;
-        }
-        Source.Volume = target;
+        yield return MusicFader.Ramp(Source, target, duration, FadePace.PerSecond);
         musicCorou = null;
         completion?.Invoke();
     }
@@ -290,7 +279,7 @@ public sealed class SfxSubscriber : AudioSubscriber
         if (stopPrevious)
             Source.Stop();
         Source.Output = EffectsGroup;
-        Source.PlayOneShot(clip, manager.sfxVol);
+        new OneShotPlayer(Source, manager.sfxVol).Play(clip);
     }
 
     public override void UpdateVolumn() => (Source.Mute, Source.Volume) = (manager!.muteSFX, manager.sfxVol);

@@ -21,8 +21,8 @@ public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
         if (Take(soundName) is not var (source, clip))
             return null;
         // A pooled source may come from a shorter sound played at another pitch.
-        (source.Clip, source.Loop, source.Pitch) = (clip, true, 1f);
-        source.Play();
+        source.Pitch = 1f;
+        new OneChannelPlayer(source).Play(clip, loop: true);
         source.Owner.Name = SourceNamePrefix + soundName;
         return source;
     }
@@ -33,8 +33,7 @@ public sealed class RuvSfxMgr : RuvMonoSingleton<RuvSfxMgr>
         if (Take(soundName) is not var (source, clip))
             return null;
         StartRoutine(GiveBack(source, duration));
-        (source.Clip, source.Loop) = (clip, false);
-        source.Play();
+        new OneChannelPlayer(source).Play(clip, loop: false);
         source.Owner.Name = SourceNamePrefix + soundName;
         source.Pitch = v;
         return source;

@@ -24,7 +24,7 @@ public sealed class SoundManager : Component
     public SoundSource? mSoliderAtkSource;
     public SoundSource? mOneShotSource;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
 
     public void ChangeSoundVolumn(float value)
     {
@@ -57,13 +57,7 @@ public sealed class SoundManager : Component
     public void PlayClickButton() => PlayOneShot(mClickButton);
 
     /// <summary>A melee blow; false when it did not sound because the last one still does.</summary>
-    public bool PlaySoliderAtk()
-    {
-        if (mSoliderAtkSource is not { } melee || melee.IsPlaying)
-            return false;
-        melee.Play();
-        return true;
-    }
+    public bool PlaySoliderAtk() => new OneChannelPlayer(mSoliderAtkSource).PlayUnlessPlaying();
 
     /// <summary>One of the archer's shots, picked at random.</summary>
     public bool PlayArcherAtk() =>
@@ -83,21 +77,17 @@ public sealed class SoundManager : Component
 
     private bool PlayOneShot(SoundClip? clip)
     {
-        if (clip is null || mOneShotSource is not { } source)
+        if (clip is null || mOneShotSource is null)
             return false;
-        source.PlayOneShot(clip);
+        new OneShotPlayer(mOneShotSource).Play(clip);
         return true;
     }
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
         ChangeSoundVolumn(IslandWarEnter.effectVolume);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
 }

@@ -24,25 +24,18 @@ public enum SoundType
 /// <summary>Plays the battle's sounds on its own source or on that of a given object, at the host's effect volume.</summary>
 public sealed class SoundManager : Component
 {
-    private static SoundManager? _ins;
-
     public SoundClip?[] clipCommonList = new SoundClip?[16];
     public SoundSource? audioSource;
 
-    public static SoundManager? Ins => _ins;
+    public static SoundManager? Ins => SoleInstance<SoundManager>.Current;
 
     protected override void OnCreate()
     {
-        if (_ins == null)
-            _ins = this;
+        SoleInstance<SoundManager>.Claim(this, SingletonOptions.First);
         audioSource = Owner.GetComponent<SoundSource>();
     }
 
-    protected override void OnDestroy()
-    {
-        if (_ins == this)
-            _ins = null;
-    }
+    protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.First);
 
     public void PlaySoundByType(SoundType type, bool loop, Transform? trans, float volume)
     {
@@ -55,12 +48,9 @@ public sealed class SoundManager : Component
         source.Loop = loop;
         source.Volume = volume * CardLanesEnter.effectVolume;
         if (loop)
-        {
-            source.Clip = clip;
-            source.Play();
-        }
+            new OneChannelPlayer(source).Play(clip);
         else
-            source.PlayOneShot(clip);
+            new OneShotPlayer(source).Play(clip);
     }
 
     public void StopSound(Transform? trans)

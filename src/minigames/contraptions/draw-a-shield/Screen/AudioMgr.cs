@@ -28,9 +28,6 @@ public sealed class AudioMgr : RuvMonoSingleton<AudioMgr>
         };
         if (clip is null || Owner.GetComponent<SoundSource>() is not { } source)
             return;
-        source.Stop();
-        source.Clip = clip;
-        source.Volume = ZoduZiDezEREnter.Instance.EffectVolume;
-        source.Play();
+        new OneChannelPlayer(source, ZoduZiDezEREnter.Instance.EffectVolume, cutsAll: true).Play(clip);
     }
 }

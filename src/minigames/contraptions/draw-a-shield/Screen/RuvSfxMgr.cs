@@ -8,23 +8,9 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
     public const string PoolName = "ZuriSoundVfx";
 
     /// <summary>Plays a clip looping, until the caller gives the source back with <see cref="PooledSfxMgr{T}.BackSfx"/>.</summary>
-    public SoundSource? PlaySfx(string soundName)
-    {
-        if (Take(soundName) is not var (source, _))
-            return null;
-        source.Loop = true;
-        source.Play();
-        return source;
-    }
+    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName);
 
     /// <summary>Plays a clip once at a pitch, and gives its source back after so many seconds.</summary>
-    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float pitch = 1)
-    {
-        if (Take(soundName) is not var (source, _))
-            return null;
-        (source.Loop, source.Pitch) = (false, pitch);
-        source.Play();
-        GiveBackAfter(source, duration);
-        return source;
-    }
+    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float pitch = 1) =>
+        PlayForAWhile(soundName, duration, pitch);
 }

@@ -146,7 +146,7 @@ public sealed class Ele_Fan : SpinFollower, IRotateIf, ITriggerStay
     protected override void OnEffect(bool on)
     {
         if (on)
-            audioSource?.Play();
+            new OneChannelPlayer(audioSource).Play();
         else
             audioSource?.Pause();
     }

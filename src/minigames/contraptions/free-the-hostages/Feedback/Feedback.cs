@@ -19,25 +19,11 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
         if (string.IsNullOrEmpty(soundName) || !isInited)
             return null;
         lastTimer = Time.Elapsed;
-        if (Take(soundName) is not var (source, _))
-            return null;
-        source.Loop = false;
-        (source.Pitch, source.Volume) = (pitch, DuZuziraDovevizEnter.Instance.EffectVolume);
-        source.Play();
-        GiveBackAfter(source, duration);
-        return source;
+        return PlayForAWhile(soundName, duration, pitch, DuZuziraDovevizEnter.Instance.EffectVolume);
     }
 
     /// <summary>Loops until the caller gives the source back.</summary>
-    public SoundSource? PlaySfx(string soundName)
-    {
-        if (Take(soundName) is not var (source, _))
-            return null;
-        source.Loop = true;
-        source.Volume = DuZuziraDovevizEnter.Instance.EffectVolume;
-        source.Play();
-        return source;
-    }
+    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName, DuZuziraDovevizEnter.Instance.EffectVolume);
 }
 
 /// <summary>Plays named effects from the game's pools, each for a while before it goes back, still active, to its pool.</summary>

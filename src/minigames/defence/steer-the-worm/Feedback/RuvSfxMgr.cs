@@ -15,25 +15,9 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
         set => VoRevaRodiEnter.effectVolume = value;
     }
 
-    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float pitch)
-    {
-        if (Take(soundName) is not var (source, _))
-            return null;
-        GiveBackAfter(source, duration);
-        source.Loop = false;
-        source.Play();
-        (source.Pitch, source.Volume) = (pitch, effectVolume);
-        return source;
-    }
+    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float pitch) =>
+        PlayForAWhile(soundName, duration, pitch, effectVolume);
 
     /// <summary>Loops until the caller gives the source back.</summary>
-    public SoundSource? PlaySfx(string soundName)
-    {
-        if (Take(soundName) is not var (source, _))
-            return null;
-        source.Loop = true;
-        source.Play();
-        source.Volume = effectVolume;
-        return source;
-    }
+    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName, effectVolume);
 }

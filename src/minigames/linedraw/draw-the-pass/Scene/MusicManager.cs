@@ -8,7 +8,7 @@ public sealed class MusicManager : Component
     public List<SoundClip> clips = [];
     public SoundSource? audiosource;
 
-    public static MusicManager? Instance { get; private set; }
+    public static MusicManager? Instance => SoleInstance<MusicManager>.Current;
 
     public static bool SoundOn
     {
@@ -20,22 +20,18 @@ public sealed class MusicManager : Component
     {
         if (Instance is not { audiosource: { } source } music || !SoundOn || index < 0 || index >= music.clips.Count)
             return;
-        source.PlayOneShot(music.clips[index], RuviRuveziduEnter.effectVolume);
+        new OneShotPlayer(source, RuviRuveziduEnter.effectVolume).Play(music.clips[index]);
         Log.Info("--->播放音乐" + music.clips[index].Name);
     }
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<MusicManager>.Claim(this, SingletonOptions.Latest);
         audiosource ??= GetComponent<SoundSource>() ?? Owner.AddComponent<SoundSource>();
         (audiosource.PlayOnEnable, audiosource.Loop) = (false, false);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<MusicManager>.Release(this, SingletonOptions.Latest);
 }
 
 /// <summary>The game's names for its sounds.</summary>

@@ -52,7 +52,7 @@ public abstract class Animal : Component, IContactEnter2D, IContactStay2D, ITrig
         }
     }
 
-    protected virtual void PlayDeathSound() => audioSource?.PlayOneShot(DeadClip);
+    protected virtual void PlayDeathSound() => new OneShotPlayer(audioSource).Play(DeadClip);
 
     /// <summary>Plays the death that fits: the second trigger when the animal was running.</summary>
     protected void Dies() => animator?.SetTrigger(canMove ? DeathTriggers.Running : DeathTriggers.Standing);

@@ -12,7 +12,7 @@ public abstract class Eater : Animal
         base.OnFrame();
         if (fightFlag && !audioFight)
         {
-            audioSource?.PlayOneShot(fightClip);
+            new OneShotPlayer(audioSource).Play(fightClip);
             audioFight = true;
         }
     }

@@ -23,7 +23,7 @@ public sealed class Builder : Component
         if (audioInterTime <= SoundEvery)
             return;
         audioInterTime = 0;
-        GlimmetToolKit.GetCurrentLevel<LevelEnter>()?.BuildBreakAudio?.Play();
+        new OneChannelPlayer(GlimmetToolKit.GetCurrentLevel<LevelEnter>()?.BuildBreakAudio).Play();
     }
 
     /// <summary>

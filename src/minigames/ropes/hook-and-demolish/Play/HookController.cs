@@ -100,8 +100,7 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
     {
         if (Manager?.currentGameState != GameState.MoveHooking)
             return;
-        if (Level?.RopeMoveAudio is { IsPlaying: false } sound)
-            sound.Play();
+        new OneChannelPlayer(Level?.RopeMoveAudio).PlayUnlessPlaying();
         if (UIManager.Instance?.HintMouseSlide is { IsActive: true } hint)
             hint.SetActive(false);
         Steer(mousePos);
@@ -275,7 +274,7 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
             effect.Transform.Position = point;
         }
         MiniVibration.PlayPreset(MiniVibration.PresetType.Success);
-        Level?.HookDownAudio?.Play();
+        new OneChannelPlayer(Level?.HookDownAudio).Play();
     }
 
     /// <summary>In the truck phase the hook takes hold of a piece that it touches, the last one touched.</summary>

@@ -40,7 +40,7 @@ public sealed class CarController : Component
         smoke.ForEach(each => each.Play());
         if (GameManager.Instance?.currentGameState == GameState.MoveCar)
             UIManager.Instance?.HintMouseDownToDrag?.SetActive(false);
-        Level?.CarMoveAudio?.Play();
+        new OneChannelPlayer(Level?.CarMoveAudio).Play();
     }
 
     public void StopTheCar()

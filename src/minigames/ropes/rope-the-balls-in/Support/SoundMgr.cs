@@ -21,16 +21,12 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
     public List<float> audioTimeList = [];
 
     [NotSaved]
-    public List<SceneObject> m_soundEffectList = [];
-
-    [NotSaved]
     public Dictionary<int, float> m_audioTimeDic = [];
 
     [NotSaved]
-    public Dictionary<SceneObject, Tween> m_tweenDic = [];
-
-    [NotSaved]
     public Dictionary<int, SoundSource> m_audioSourceDic = [];
+
+    private SoundSourcePool Pool => field ??= new SoundSourcePool(Transform);
 
     public void PlayAudio(int index, float volume = 1, bool isLoop = false)
     {
@@ -41,73 +37,28 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
         if (m_audioTimeDic.TryGetValue(index, out float last) && now - last < interval)
             return;
         m_audioTimeDic[index] = now;
-        if (TakeSoundObject() is not { } holder || holder.GetComponent<SoundSource>() is not { } source)
-            return;
-        (source.Loop, source.Clip, source.Volume) = (
-            isLoop,
-            audioClipList[index],
-            volume * DaruRarErevaEnter.Instance.EffectVolume
-        );
-        source.Play();
-        if (!isLoop)
-            m_tweenDic[holder] = Tweens.After(source.Clip?.Length ?? 0, () => GiveBack(holder), unscaled: true);
-        else
+        var volumeNow = volume * DaruRarErevaEnter.Instance.EffectVolume;
+        if (Pool.Play(soundEffectPrefab, audioClipList[index], volumeNow, isLoop) is { } source && isLoop)
             m_audioSourceDic.TryAdd(index, source);
     }
 
     public void StopPlayAudio(int index)
     {
-        if (!m_audioSourceDic.Remove(index, out var source))
-            return;
-        Free(source.Owner);
+        if (m_audioSourceDic.Remove(index, out var source))
+            Pool.GiveBack(source.Owner);
     }
 
     public void StopAllAudio()
     {
         foreach (var source in m_audioSourceDic.Values)
-            Free(source.Owner);
+            Pool.GiveBack(source.Owner);
         m_audioSourceDic.Clear();
-        foreach (var (holder, tween) in m_tweenDic)
-        {
-            tween.Kill();
-            Free(holder);
-        }
-        m_tweenDic.Clear();
+        Pool.GiveBackAllTimed();
     }
 
     protected override void OnDestroy()
     {
-        foreach (var tween in m_tweenDic.Values)
-            tween.Kill();
+        Pool.StopTimers();
         base.OnDestroy();
-    }
-
-    private SceneObject? TakeSoundObject()
-    {
-        if (m_soundEffectList.Count > 0)
-        {
-            var free = m_soundEffectList[^1];
-            m_soundEffectList.RemoveAt(m_soundEffectList.Count - 1);
-            free.SetActive(true);
-            return free;
-        }
-        var made = soundEffectPrefab?.Instantiate(Transform);
-        made?.SetActive(true);
-        return made;
-    }
-
-    private void GiveBack(SceneObject holder)
-    {
-        m_tweenDic.Remove(holder);
-        Free(holder);
-    }
-
-    private void Free(SceneObject holder)
-    {
-        if (holder == null)
-            return;
-        holder.GetComponent<SoundSource>()?.Stop();
-        holder.SetActive(false);
-        m_soundEffectList.Add(holder);
     }
 }

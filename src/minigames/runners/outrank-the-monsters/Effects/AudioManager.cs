@@ -18,9 +18,7 @@ public sealed class AudioManager : Component
     {
         if (!dic.TryGetValue(name, out var source))
             return;
-        source.Volume = ZiDerOdeDareEnter.effectVolume;
-        source.Stop();
-        source.Play();
+        new OneChannelPlayer(source, ZiDerOdeDareEnter.effectVolume, cutsAll: true).Play();
     }
 
     public void ClearAll()

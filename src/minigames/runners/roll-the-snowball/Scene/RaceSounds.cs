@@ -21,11 +21,7 @@ public sealed class RaceSounds : Component
         if (walk is null || running == walk.IsPlaying)
             return;
         if (running)
-        {
-            walk.Clip = audio_walk;
-            walk.Volume = VozaReziEnter.effectVolume;
-            walk.Play();
-        }
+            new OneChannelPlayer(walk, VozaReziEnter.effectVolume).Play(audio_walk);
         else
             walk.Stop();
     }

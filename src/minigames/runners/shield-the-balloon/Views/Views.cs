@@ -48,7 +48,7 @@ public sealed class GameEndView : Component
             return;
         Owner.SetActive(true);
         Owner.GetComponentInChildren<ClipPlayer>(includeInactive: true)?.Play();
-        audioSource?.Play();
+        new OneChannelPlayer(audioSource).Play();
     }
 }
 

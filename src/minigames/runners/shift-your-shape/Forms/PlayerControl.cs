@@ -97,7 +97,7 @@ public abstract class PlayerControl : Component
         if (mRigidbody is not null)
             mRigidbody.Velocity = new Vector3(0, 0, velocityZ);
         if (!IsMuted)
-            mRunningAudio!.Play();
+            new OneChannelPlayer(mRunningAudio!).Play();
     }
 
     public void StopRun()

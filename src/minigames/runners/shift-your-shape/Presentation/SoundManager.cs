@@ -2,17 +2,16 @@ namespace TransRun;
 
 public enum EFadeMode
 {
-    None = 0,
-    FadeIn = 1,
-    FadeOut = 2,
+    None = MusicFade.None,
+    FadeIn = MusicFade.FadeIn,
+    FadeOut = MusicFade.FadeOut,
 }
 
 /// <summary>The race's music, which fades between clips, and its one-shot effects.</summary>
 public sealed class SoundManager : Component
 {
     private const float MusicVolume = 0.7f;
-    private const float MusicFade = 0.5f;
-    private const float ShortestFade = 0.001f;
+    private const float MusicFadeSeconds = 0.5f;
 
     public static SoundManager? Instance => SoleInstance<SoundManager>.Current;
 
@@ -25,40 +24,22 @@ public sealed class SoundManager : Component
     public SoundSource? mBGMSource;
     public SoundSource? mOneShotSource;
 
-    [NotSaved]
-    public float MaxBgVolume = MusicVolume;
+    private readonly MusicFader music = new(MusicVolume);
 
-    [NotSaved]
-    public SoundClip? mLastBGMClip;
+    public float MaxBgVolume
+    {
+        get => music.MaxVolume;
+        set => music.MaxVolume = value;
+    }
 
-    [NotSaved]
-    public SoundClip? mNextSoundClip;
+    public SoundClip? mLastBGMClip => music.LastClip;
 
-    [NotSaved]
-    public EFadeMode mFadeMode;
-
-    [NotSaved]
-    public float mFadeInDuration;
-
-    [NotSaved]
-    public float mFadeInElpase;
-
-    [NotSaved]
-    public float mFadeOutDuration;
-
-    [NotSaved]
-    public float mFadeOutElpase;
-
-    [NotSaved]
-    public float mCurVolume;
-
-    [NotSaved]
-    public float mMinVolume;
+    public EFadeMode mFadeMode => (EFadeMode)music.Mode;
 
     protected override void OnCreate()
     {
         if (mBGM is not null)
-            PlayBGMusic(mBGM, MusicVolume, MusicFade, MusicFade);
+            PlayBGMusic(mBGM, MusicVolume, MusicFadeSeconds, MusicFadeSeconds);
         SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
     }
 
@@ -86,52 +67,13 @@ public sealed class SoundManager : Component
 
     public void PlayBGMusic(SoundClip clip, float maxVolume, float fadeOut, float fadeIn)
     {
-        if (clip == mLastBGMClip || mBGMSource is not { } source)
-            return;
-        (MaxBgVolume, mLastBGMClip) = (maxVolume, clip);
-        if (source.IsPlaying)
-        {
-            (mFadeOutDuration, mFadeInDuration, mFadeOutElpase, mFadeInElpase) = (fadeOut, fadeIn, 0, 0);
-            (mNextSoundClip, mCurVolume, mMinVolume) = (clip, source.Volume, 0);
-            mFadeMode = EFadeMode.FadeOut;
-            return;
-        }
-        (mFadeInDuration, mFadeInElpase) = (fadeIn, 0);
-        (source.Clip, source.Volume) = (clip, 0);
-        source.Play();
-        mFadeMode = EFadeMode.FadeIn;
+        if (mBGMSource is { } source)
+            music.CrossTo(source, clip, maxVolume, fadeOut, fadeIn);
     }
 
     protected override void OnPhysicsStep()
     {
-        if (mBGMSource is not { } source)
-            return;
-        if (mFadeMode == EFadeMode.FadeIn && MathF.Abs(mFadeInDuration) >= ShortestFade)
-            FadeIn(source);
-        else if (mFadeMode == EFadeMode.FadeOut && MathF.Abs(mFadeOutDuration) >= ShortestFade)
-            FadeOut(source);
-    }
-
-    private void FadeIn(SoundSource source)
-    {
-        mFadeInElpase += Time.FixedStep;
-        source.Volume = MaxBgVolume * mFadeInElpase / mFadeInDuration;
-        if (mFadeInElpase < mFadeInDuration)
-            return;
-        (mFadeMode, mFadeInElpase, source.Volume) = (EFadeMode.None, 0, MaxBgVolume);
-    }
-
-    private void FadeOut(SoundSource source)
-    {
-        mFadeOutElpase += Time.FixedStep;
-        source.Volume = mCurVolume - (mCurVolume - mMinVolume) * mFadeOutElpase / mFadeOutDuration;
-        if (mFadeOutElpase < mFadeOutDuration)
-            return;
-        source.Clip = mNextSoundClip;
-        if (mFadeInDuration > 0)
-            (mFadeMode, mFadeOutElpase, source.Volume) = (EFadeMode.FadeIn, 0, 0);
-        else
-            mFadeMode = EFadeMode.None;
-        source.Play();
+        if (mBGMSource is { } source)
+            music.Step(source, Time.FixedStep);
     }
 }

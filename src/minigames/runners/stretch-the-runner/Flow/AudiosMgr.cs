@@ -18,19 +18,14 @@ public sealed class AudiosMgr : Component
         switch (at)
         {
             case AudioType.Car or AudioType.Water:
-                if (!source.IsPlaying)
-                    source.Play();
+                new OneChannelPlayer(source).PlayUnlessPlaying();
                 break;
             case AudioType.Slider:
                 if (!source.IsPlaying)
-                {
-                    source.Loop = false;
-                    source.Play();
-                }
+                    new OneChannelPlayer(source).Play(source.Clip, loop: false);
                 break;
             default:
-                source.Stop();
-                source.Play();
+                new OneChannelPlayer(source, cutsAll: true).Play();
                 break;
         }
         source.Volume = GameEnter.effectVolume * volume;
@@ -48,7 +43,6 @@ public sealed class AudiosMgr : Component
         if ((int)at >= Audios.Length || Audios[(int)at] is not { } source)
             return;
         source.Volume = 0;
-        if (!source.IsPlaying)
-            source.Play();
+        new OneChannelPlayer(source).PlayUnlessPlaying();
     }
 }

@@ -54,18 +54,11 @@ public sealed class SoundMgr : Component
 
     public void PlayBGMusic()
     {
-        if (bgAudioSource is null)
-            return;
-        bgAudioSource.Clip = audioMaps.GetValueOrDefault((int)SoundEnum.BGMBackup);
-        (bgAudioSource.Loop, bgAudioSource.Volume) = (true, systemBgVolume);
-        bgAudioSource.Play();
+        var music = audioMaps.GetValueOrDefault((int)SoundEnum.BGMBackup);
+        new OneChannelPlayer(bgAudioSource, systemBgVolume).Play(music, loop: true);
     }
 
-    public void RePlayBgMusic()
-    {
-        bgAudioSource?.Stop();
-        bgAudioSource?.Play();
-    }
+    public void RePlayBgMusic() => new OneChannelPlayer(bgAudioSource, cutsAll: true).Play();
 
     public void PlayShortSound(int key, bool loop = false)
     {
@@ -79,9 +72,7 @@ public sealed class SoundMgr : Component
             );
             return;
         }
-        source.Volume = soundVolume.GetValueOrDefault(key) * systemAudioVolume;
-        (source.Clip, source.Loop) = (clip, loop);
-        source.Play();
+        new OneChannelPlayer(source, soundVolume.GetValueOrDefault(key) * systemAudioVolume).Play(clip, loop);
     }
 
     public void StopAllShortSound() => shortAudioSourceList.ForEach(source => source.Stop());

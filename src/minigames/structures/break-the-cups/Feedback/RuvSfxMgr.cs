@@ -9,24 +9,9 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
 {
     public const string PoolName = "ZuriSoundVfx";
 
-    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float v)
-    {
-        if (Take(soundName) is not var (source, _))
-            return null;
-        GiveBackAfter(source, duration);
-        source.Loop = false;
-        source.Play();
-        source.Pitch = v;
-        return source;
-    }
+    public SoundSource? PlaySfxForAWhile(string soundName, float duration, float v) =>
+        PlayForAWhile(soundName, duration, v);
 
     /// <summary>Loops until the caller gives the source back through <see cref="PooledSfxMgr{T}.BackSfx"/>.</summary>
-    public SoundSource? PlaySfx(string soundName)
-    {
-        if (Take(soundName) is not var (source, _))
-            return null;
-        source.Loop = true;
-        source.Play();
-        return source;
-    }
+    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName);
 }

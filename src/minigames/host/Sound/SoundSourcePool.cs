@@ -1,0 +1,70 @@
+namespace xq;
+
+/// <summary>
+/// Sources cloned from a template object under a parent, so that sounds overlap: a play takes the free source given
+/// back last, and a sound that does not loop gives its source back once its clip has ended, in real time.
+/// </summary>
+public sealed class SoundSourcePool(Transform parent)
+{
+    private readonly List<SceneObject> free = [];
+    private readonly Dictionary<SceneObject, Tween> timed = [];
+
+    /// <summary>Plays the clip on a free source, or on a new clone of the template; none without either.</summary>
+    public SoundSource? Play(SceneObject? template, SoundClip clip, float volume, bool loop)
+    {
+        if (Take(template) is not { } holder || holder.GetComponent<SoundSource>() is not { } source)
+            return null;
+        (source.Loop, source.Clip, source.Volume) = (loop, clip, volume);
+        source.Play();
+        if (!loop)
+            timed[holder] = Tweens.After(clip.Length, () => GiveBackTimed(holder), unscaled: true);
+        return source;
+    }
+
+    /// <summary>Stops the source's object and keeps it for the next play.</summary>
+    public void GiveBack(SceneObject holder)
+    {
+        if (holder == null)
+            return;
+        holder.GetComponent<SoundSource>()?.Stop();
+        holder.SetActive(false);
+        free.Add(holder);
+    }
+
+    /// <summary>Gives back every source that waits for its clip to end.</summary>
+    public void GiveBackAllTimed()
+    {
+        foreach (var (holder, tween) in timed)
+        {
+            tween.Kill();
+            GiveBack(holder);
+        }
+        timed.Clear();
+    }
+
+    /// <summary>Lets no source come back by itself any more, as the pool's owner goes.</summary>
+    public void StopTimers()
+    {
+        foreach (var tween in timed.Values)
+            tween.Kill();
+    }
+
+    private SceneObject? Take(SceneObject? template)
+    {
+        if (free is [.., var last])
+        {
+            free.RemoveAt(free.Count - 1);
+            last.SetActive(true);
+            return last;
+        }
+        var made = template?.Instantiate(parent);
+        made?.SetActive(true);
+        return made;
+    }
+
+    private void GiveBackTimed(SceneObject holder)
+    {
+        timed.Remove(holder);
+        GiveBack(holder);
+    }
+}
