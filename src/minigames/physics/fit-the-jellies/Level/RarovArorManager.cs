@@ -150,8 +150,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
     private void StartMusic()
     {
         bgmSource = Owner.AddComponent<SoundSource>();
-        (bgmSource.Volume, bgmSource.Loop, bgmSource.Clip) = (RarovArorEnter.bgmVolume, true, RarovArorEnter.bgm);
-        bgmSource.Play();
+        new OneChannelPlayer(bgmSource, RarovArorEnter.bgmVolume).Play(RarovArorEnter.bgm, loop: true);
     }
 
     /// <summary>The indices of the sound table.</summary>
