@@ -10,7 +10,10 @@ internal static class JellyTemplates
     private const float MassPerCell = 1f;
 
     /// <summary>Keeps the trigger just inside the cells, so that resting neighbours do not count as meeting.</summary>
-    private const float TriggerInset = 0.03f;
+    private const float TriggerInset = 0.05f;
+
+    /// <summary>Leaves a gap between the solid cells of neighbours, so that a jelly falls past another's corner.</summary>
+    private const float SolidInset = 0.03f;
 
     private static readonly Surface Jelly = new(Friction: 0.6f);
 
@@ -21,7 +24,7 @@ internal static class JellyTemplates
             .OnLayer(RarovArorManager.JellyLayer)
             .With(
                 new PolygonCollider2D { IsTrigger = true, Paths = LevelTemplate.CellPaths(shape, TriggerInset) },
-                new PolygonCollider2D { Paths = LevelTemplate.CellPaths(shape, 0), Surface = Jelly },
+                new PolygonCollider2D { Paths = LevelTemplate.CellPaths(shape, SolidInset), Surface = Jelly },
                 new Body2D { Mass = MassPerCell * shape.Cells.Length, Continuous = true },
                 new SpriteRenderer { Sprite = Looks.Jelly(shape), SortingOrder = JellyOrder },
                 new JellyAudio()

@@ -14,7 +14,7 @@ internal static class LevelTemplate
     public const float BaseTop = -3.2f;
 
     /// <summary>Room left beside the cells, so that a jelly falls in without scraping the walls.</summary>
-    public const float Slack = 0.1f;
+    public const float Slack = 0.2f;
 
     public const float TrayY = -5.5f;
     public const float TrayStartX = -2f;

@@ -32,18 +32,19 @@ public sealed class JellyPlayer(Pointer pointer, int level, Func<bool> isDecided
         {
             var placement = plan.Solution[i];
             Turn(pieces[i], placement.Angle);
-            Drop(pieces[i], CentreFor(plan.Pieces[i].Shape, placement));
+            Drop(pieces[i], plan.Pieces[i].Shape, CentreFor(plan.Pieces[i].Shape, placement));
         }
         AwaitVerdict();
     }
 
     public void Lose()
     {
-        foreach (var piece in PiecesInOrder())
+        var plan = LevelPlan.All[level - 1];
+        foreach (var (i, piece) in PiecesInOrder().Index())
         {
             if (isDecided())
                 break;
-            Drop(piece, Manager.LeftLimit);
+            Drop(piece, plan.Pieces[i].Shape, Manager.LeftLimit);
         }
         AwaitVerdict();
     }
@@ -81,12 +82,15 @@ public sealed class JellyPlayer(Pointer pointer, int level, Func<bool> isDecided
         }
     }
 
-    private void Drop(JellyDrag piece, float x)
+    /// <summary>Takes the piece by the cell nearest its middle, as its middle may lie outside it, and lets its jelly fall with its pivot at x.</summary>
+    private void Drop(JellyDrag piece, Shape shape, float x)
     {
-        var start = piece.Transform.Position;
-        var from = Pointer.PixelOf(Camera, start);
-        var lifted = Pointer.PixelOf(Camera, new Vector3(start.X, LiftFinger, 0));
-        var over = Pointer.PixelOf(Camera, new Vector3(x, Manager.DropHeight, 0));
+        var cell = shape.Cells.Select(cell => shape.Offset(cell) * Looks.Cell).MinBy(offset => offset.LengthSquared());
+        var held = piece.Transform.TransformPoint(new Vector3(cell, 0));
+        var from = Pointer.PixelOf(Camera, held);
+        float fingerX = x + held.X - piece.Transform.Position.X;
+        var lifted = Pointer.PixelOf(Camera, new Vector3(held.X, LiftFinger, 0));
+        var over = Pointer.PixelOf(Camera, new Vector3(fingerX, Manager.DropHeight, 0));
         pointer.Down(from);
         for (int frame = 1; frame <= FramesToLift; frame++)
             pointer.Move(Vector2.Lerp(from, lifted, (float)frame / FramesToLift));
