@@ -28,10 +28,14 @@ internal static class LevelTemplate
     private const float TrayDepth = 0.5f;
     private const float PieceDepth = -0.5f;
     private const float GuideLength = 9f;
+    private const float MaxGrabRadius = 1.5f;
+    private const float GrabMargin = 0.1f;
     private const int JellyOrder = 10;
     private const int PieceOrder = JellyDrag.RestingOrder;
     private const int HudOrder = 10;
-    private static readonly Vector3 ButtonPlace = new(0.62f, -0.95f, PieceDepth);
+
+    /// <summary>Under the piece's right, and nearer the camera than the piece, so that a tap on it turns rather than takes.</summary>
+    private static readonly Vector3 ButtonPlace = new(0.62f, -0.95f, PieceDepth - 0.1f);
 
     /// <summary>The left side of the mould's first cell.</summary>
     public static float CellsLeft(int width) => -width * Looks.Cell / 2;
@@ -129,7 +133,7 @@ internal static class LevelTemplate
             .Turned(0, 0, piece.Angle)
             .With(
                 new SpriteRenderer { Sprite = Looks.Jelly(shape), SortingOrder = PieceOrder },
-                new PolygonCollider2D { IsTrigger = true, Paths = CellPaths(shape, 0) },
+                new CircleCollider2D { IsTrigger = true, Radius = GrabRadius(shape) },
                 new JellyDrag { jellyType = piece.Type }
             )
             .WithChildren(previews);
@@ -250,6 +254,13 @@ internal static class LevelTemplate
 
     private static Template Backdrop() =>
         Looks.Backdrop.ToTemplate("Backdrop", order: -20).At(0, 0, 5).Scaled(9.4f, 9.4f, 1);
+
+    /// <summary>
+    /// A piece is taken anywhere within a circle round its middle, at any turn: wide enough for its cells at rest in the
+    /// tray, and short of the next slot.
+    /// </summary>
+    private static float GrabRadius(Shape shape) =>
+        Math.Min(MaxGrabRadius, Math.Max(shape.Width, shape.Height) * Looks.Cell / 2 + GrabMargin);
 
     /// <summary>Each cell of a shape as a path of its own, centred on the shape's pivot, in world units.</summary>
     public static Vector2[][] CellPaths(Shape shape, float shrink)

@@ -26,15 +26,21 @@ public sealed class JellyPlayer(Pointer pointer, int level, Func<bool> isDecided
 
     public void Win()
     {
+        PlacePieces(int.MaxValue);
+        AwaitVerdict();
+    }
+
+    /// <summary>Places the first pieces where the level's packing puts them.</summary>
+    public void PlacePieces(int count)
+    {
         var plan = LevelPlan.All[level - 1];
         var pieces = PiecesInOrder();
-        for (int i = 0; i < pieces.Count && !isDecided(); i++)
+        for (int i = 0; i < Math.Min(count, pieces.Count) && !isDecided(); i++)
         {
             var placement = plan.Solution[i];
             Turn(pieces[i], placement.Angle);
             Drop(pieces[i], plan.Pieces[i].Shape, CentreFor(plan.Pieces[i].Shape, placement));
         }
-        AwaitVerdict();
     }
 
     public void Lose()
