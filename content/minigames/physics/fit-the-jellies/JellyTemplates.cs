@@ -9,6 +9,9 @@ internal static class JellyTemplates
     private const int JellyOrder = 10;
     private const float MassPerCell = 1f;
 
+    /// <summary>A set jelly lands square and stays so: it turns as if through thick syrup.</summary>
+    private const float AngularDrag = 5f;
+
     /// <summary>Keeps the trigger just inside the cells, so that resting neighbours do not count as meeting.</summary>
     private const float TriggerInset = 0.05f;
 
@@ -25,7 +28,12 @@ internal static class JellyTemplates
             .With(
                 new PolygonCollider2D { IsTrigger = true, Paths = LevelTemplate.CellPaths(shape, TriggerInset) },
                 new PolygonCollider2D { Paths = LevelTemplate.CellPaths(shape, SolidInset), Surface = Jelly },
-                new Body2D { Mass = MassPerCell * shape.Cells.Length, Continuous = true },
+                new Body2D
+                {
+                    Mass = MassPerCell * shape.Cells.Length,
+                    AngularDrag = AngularDrag,
+                    Continuous = true,
+                },
                 new SpriteRenderer { Sprite = Looks.Jelly(shape), SortingOrder = JellyOrder },
                 new JellyAudio()
             );

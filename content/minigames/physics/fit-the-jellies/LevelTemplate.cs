@@ -203,10 +203,11 @@ internal static class LevelTemplate
         return (mould, left, right);
     }
 
+    /// <summary>A side wall, slippery, so that a jelly slides down it rather than catching.</summary>
     private static Template Wall(string name, float x, float height) =>
-        Piece(Looks.Wall, name, x, BaseTop + height / 2, WallThickness, height);
+        Piece(Looks.Wall, name, x, BaseTop + height / 2, WallThickness, height, surface: Surface.Slippery);
 
-    /// <summary>A static block of the mould, of a size in world units, that jellies slide along.</summary>
+    /// <summary>A static block of the mould, of a size in world units.</summary>
     private static Template Piece(
         Sprite sprite,
         string name,
@@ -214,7 +215,8 @@ internal static class LevelTemplate
         float y,
         float width,
         float height,
-        bool sliced = true
+        bool sliced = true,
+        Surface? surface = null
     )
     {
         var renderer = new SpriteRenderer { Sprite = sprite, SortingOrder = JellyOrder - 2 };
@@ -222,7 +224,10 @@ internal static class LevelTemplate
             (renderer.DrawMode, renderer.Size) = (SpriteDrawMode.Sliced, new Vector2(width, height));
         var template = new Template(name)
             .At(x, y, 0)
-            .With(renderer, new BoxCollider2D { Size = new Vector2(width, height), Surface = Surface.Slippery });
+            .With(
+                renderer,
+                new BoxCollider2D { Size = new Vector2(width, height), Surface = surface ?? Surface.Default }
+            );
         return sliced ? template : template.Scaled(width / (sprite.Rect.Width / Looks.PixelsPerUnit));
     }
 
