@@ -142,7 +142,7 @@ internal static class CommandLine
     {
         try
         {
-            return InputScript.Parse(File.ReadLines(argument.Tokens[0].Value));
+            return InputScript.Read(argument.Tokens[0].Value);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
         {

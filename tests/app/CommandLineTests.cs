@@ -27,6 +27,20 @@ public sealed class CommandLineTests : IDisposable
             Assert.Single(program.Run(arguments.Split(' ')).ShouldExitWith(ExitCodes.BadUsage).Errors)
         );
 
+    /// <summary>An endless line is refused before it fills the memory, and a line that reads as another is refused.</summary>
+    [Theory]
+    [InlineData("/dev/zero", "line 1 is longer")]
+    [InlineData("1 down 1,5 2,5", "line 2 ")]
+    [InlineData("1 key Escape,Enter", "line 2 ")]
+    public void A_recording_that_cannot_be_replayed_gives_one_plain_line(string recording, string named)
+    {
+        string file = recording.StartsWith('/') ? recording : program.Folder.Write("play.input", $"# one\n{recording}");
+        string error = Assert.Single(
+            program.Run("--headless", "--input", file).ShouldExitWith(ExitCodes.BadUsage).Errors
+        );
+        Assert.Contains(named, error);
+    }
+
     [Fact]
     public void An_unknown_game_gives_one_plain_line_and_bad_usage() =>
         Assert.Contains(

@@ -82,6 +82,25 @@ public sealed class UpdateTests : EngineTest
         );
     }
 
+    /// <summary>The published art answers 500, so the main scene waits behind its loading screen: a person sees why.</summary>
+    [Fact]
+    public void The_main_scene_shows_why_a_bundle_waits()
+    {
+        using var nginx = new Nginx("location ~ /art/ { return 500; }");
+        var package = Publish(nginx, fallback: false);
+        string screenshot = Path.Join(Repository.Artifacts, "screenshots", "main-scene-waiting.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(screenshot)!);
+        File.Delete(screenshot);
+
+        using var run = program.StartInWindow("--package", package, "--screenshot", screenshot);
+        run.WaitForLine("published");
+        WaitUntil(() => LogText().Contains("trying again in 2 s"), realSeconds: 120);
+        run.Interrupt();
+
+        run.WaitForExit().ShouldExitWith(0);
+        Assert.True(new FileInfo(screenshot).Length > 0);
+    }
+
     [Fact]
     public void Without_a_window_a_failed_start_up_ends_with_one_line()
     {
@@ -97,6 +116,13 @@ public sealed class UpdateTests : EngineTest
             Assert.Single(program.Run("--headless", "--package", package).ShouldExitWith(1).Errors)
         );
     }
+
+    private string LogText() =>
+        string.Concat(
+            Directory
+                .GetFiles(program.DataFolder, "*.log", SearchOption.AllDirectories)
+                .Select(file => File.ReadAllText(file))
+        );
 
     private long DataSize()
     {

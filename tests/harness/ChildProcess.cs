@@ -74,6 +74,14 @@ public sealed class ChildProcess : IDisposable
         return result;
     }
 
+    /// <summary>Asks it to end in good order, as Ctrl+C in a terminal does.</summary>
+    public void Interrupt()
+    {
+        const int Interruption = 2;
+        if (kill(process.Id, Interruption) != 0)
+            throw new InvalidOperationException($"Process {process.Id} could not be interrupted.");
+    }
+
     public void Kill()
     {
         process.Kill(entireProcessTree: true);
@@ -85,6 +93,9 @@ public sealed class ChildProcess : IDisposable
         Kill();
         process.Dispose();
     }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int process, int signal);
 
     private void Record(List<string> lines, string? line)
     {

@@ -34,25 +34,40 @@ public static class Fuzz
         int.TryParse(Environment.GetEnvironmentVariable("KRIN_FUZZ_SEED"), out int seed) ? seed : 1;
 
     /// <summary>Runs the check on mutations of the valid input. A failure names its round and seed, which repeat it.</summary>
-    public static void Run(byte[] valid, int quick, Action<byte[]> check)
+    public static void Run(byte[] valid, int quick, Action<byte[]> check) =>
+        Run(quick, random => Mutate(valid, random), check);
+
+    /// <summary>
+    /// Runs the check on inputs that the maker draws from the round's own generator, seeded from the run's seed, so
+    /// that a failure repeats from its round and seed alone.
+    /// </summary>
+    public static void Run<T>(int quick, Func<Random, T> make, Action<T> check)
     {
         int seed = Seed;
         for (int round = 0, rounds = Rounds(quick); round < rounds; round++)
         {
-            byte[] input = Mutate(valid, new Random(HashCode.Combine(seed, round)));
+            T input = make(new Random(RoundSeed(seed, round)));
             try
             {
                 check(input);
             }
             catch (Exception failure)
             {
+                string size = input is byte[] bytes ? $" on {bytes.Length} bytes" : "";
                 throw new InvalidOperationException(
-                    $"Round {round} of seed {seed} failed on {input.Length} bytes: {failure.Message}",
+                    $"Round {round} of seed {seed} failed{size}: {failure.Message}",
                     failure
                 );
             }
         }
     }
+
+    /// <summary>
+    /// The same for a seed and round in every process: the runtime's own hash combination is seeded afresh in each,
+    /// so a failure found with it could not be repeated.
+    /// </summary>
+    private static int RoundSeed(int seed, int round) =>
+        (int)((((ulong)(uint)seed << 32) | (uint)round) * 0x9E3779B97F4A7C15UL >> 32);
 
     /// <summary>One to four edits: a flipped bit, a telling byte, a run removed, repeated or made up, or a cut end.</summary>
     public static byte[] Mutate(byte[] valid, Random random)

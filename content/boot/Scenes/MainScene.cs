@@ -33,6 +33,7 @@ internal static class MainScene
                                         Box("progressFill", Alignment.Left, 0, FillHeight, FillInset).With(skin.Fill())
                                     ),
                                 skin.StatusLine("info", out _).With(new I18NText { i18nKey = "load_configuration" }),
+                                skin.WaitNotice("wait"),
                                 skin.Footnote("percent", out _)
                             )
                     ),

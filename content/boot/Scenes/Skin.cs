@@ -1,3 +1,4 @@
+using Krin.GameUp;
 using Krin.Script;
 
 namespace Krin.Content.Boot;
@@ -67,6 +68,11 @@ internal sealed class Skin
         label.Alignment = Alignment.Bottom;
         return Box(name, Alignment.Bottom, 680, 120, y: TrackAboveBottom + TrackHeight + 20).With(label, Shadow(2));
     }
+
+    /// <summary>A line above the status line that tells why a download waits, empty while none does.</summary>
+    public Template WaitNotice(string name) =>
+        Box(name, Alignment.Bottom, 680, 80, y: TrackAboveBottom + TrackHeight + 150)
+            .With(Text("", 24, Cream), Shadow(2), new DownloadWaitNotice());
 
     /// <summary>A quiet line below the track.</summary>
     public Template Footnote(string name, out Label label) =>

@@ -24,13 +24,7 @@ public sealed class FileListTests : StartUpTest
     [Fact]
     public void While_the_list_keeps_failing_the_update_screen_says_when_it_is_tried_again()
     {
-        int failures = 0;
-        Server.Fault = request =>
-            request.Path == List && Interlocked.Increment(ref failures) <= 4 ? WebFault.NotFound : WebFault.None;
-        List<string> shown = [];
-        Start();
-        AssetBundleManager.OnRetryWaiting += (_, _, _) => shown.Add(UI.tips.Text);
-        WaitUntil(() => HasCompleted);
+        var shown = TipsWhileFailing(List);
 
         Assert.NotEmpty(shown);
         Assert.All(shown, text => Assert.StartsWith("files2.txt could not be fetched (", text));

@@ -85,6 +85,19 @@ public abstract class StartUpTest : EngineTest
         Step();
     }
 
+    /// <summary>Runs the start-up while the first requests for the path fail, and gives what the tips said at each wait.</summary>
+    protected List<string> TipsWhileFailing(string path, int failures = 4)
+    {
+        int failed = 0;
+        Server.Fault = request =>
+            request.Path == path && Interlocked.Increment(ref failed) <= failures ? WebFault.NotFound : WebFault.None;
+        List<string> shown = [];
+        Start();
+        AssetBundleManager.OnRetryWaiting += (_, _, _) => shown.Add(UI.tips.Text);
+        AwaitServer(() => HasCompleted);
+        return shown;
+    }
+
     protected void RunToCompletion(Action? lastChanges = null)
     {
         Start(lastChanges);

@@ -37,9 +37,35 @@ public class MainLoopTests : ScriptHostTest
 
         Assert.Equal("2; other; beat; late; 2; other; beat; late", TakeNotes());
         Assert.Equal(
-            ["frame", "object", "timer", "late", "frame", "object", "timer", "late"],
+            ["frame", "object", "timer", "late"],
             TakeExceptions().Select(entry => entry.Message.Split('\n')[0].Split(": ")[^1])
         );
+    }
+
+    /// <summary>A timer that raises every frame is logged once, and then as a count every few seconds and when it stops.</summary>
+    [Fact]
+    public void AnErrorRaisedEveryFrameIsLoggedOnceAndThenCounted()
+    {
+        Lua.Run(
+            """
+            raised = 0
+            broken = Script.BaseObject()
+            broken:AddTimer(0, function() raised = raised + 1 error("timer") end)
+            """
+        );
+        StepSeconds(RepeatedFailures.ReportSeconds + 0.5f);
+        Lua.Run("broken:Dispose()");
+        StepSeconds(RepeatedFailures.QuietSeconds + 0.5f);
+
+        Assert.Contains("timer", Assert.Single(TakeExceptions()).Message);
+        var counts = Logged
+            .Where(entry => entry.Level == LogLevel.Error)
+            .Select(entry => System.Text.RegularExpressions.Regex.Match(entry.Message, @"^Raised (\d+) more times"))
+            .Where(match => match.Success)
+            .Select(match => int.Parse(match.Groups[1].Value))
+            .ToArray();
+        Assert.Equal(2, counts.Length);
+        Assert.Equal(Convert.ToInt32(Lua.Run("return raised")[0]), counts.Sum() + 1);
     }
 
     [Fact]

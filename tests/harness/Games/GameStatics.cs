@@ -65,16 +65,15 @@ public static class GameStatics
             .GetTypes()
             .Where(type => namespaces.Contains(type.Namespace ?? ""))
             .SelectMany(type => WithBases(type).Concat(HoldersOf(type)))
-            .Where(type =>
-                !type.ContainsGenericParameters
-                && !type.IsEnum
-                && !type.IsDefined(typeof(xq.OutlivesCloseAttribute), inherit: false)
-            )
+            .Where(type => !type.ContainsGenericParameters && !type.IsEnum && !OutlivesClose(type))
             .Distinct();
 
-    /// <summary>The classes that keep one instance for each class of the games, as a base would.</summary>
+    /// <summary>
+    /// The classes that keep one instance for each class of the games, as a base would; a class whose base outlives a
+    /// close keeps its instance as that base would.
+    /// </summary>
     private static IEnumerable<Type> HoldersOf(Type type) =>
-        type.IsClass && !type.ContainsGenericParameters
+        type.IsClass && !type.ContainsGenericParameters && !WithBases(type).Any(OutlivesClose)
             ?
             [
                 typeof(xq.SoleObject<>).MakeGenericType(type),
@@ -83,6 +82,8 @@ public static class GameStatics
                     : Array.Empty<Type>(),
             ]
             : [];
+
+    private static bool OutlivesClose(Type type) => type.IsDefined(typeof(xq.OutlivesCloseAttribute), inherit: false);
 
     private static IEnumerable<Type> WithBases(Type type) =>
         type.BaseType is { } parent ? WithBases(parent).Prepend(type) : [type];

@@ -1,3 +1,4 @@
+using System.Text;
 using Krin.Engine.Motion;
 
 namespace Krin.MiniGames.Host.Tests;
@@ -89,6 +90,31 @@ public sealed class GameSeatTests : EngineTest
         string? kept = null;
         store.Get(GameStore.WonKey, text => kept = text);
         Assert.Equal("2,5,7,12", kept);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"launcher.won\":\"1,")]
+    [InlineData("\0\0\0\0\0\0\0\0")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"launcher.won\":7}")]
+    [InlineData("{\"launcher.won\":\"\u00c3\u0028\"}")]
+    public void AWinIsKeptOverADamagedStoreWhichIsSetAside(string damaged)
+    {
+        string file = Path.Combine(Application.PersistentFolder, "games", SilentGame.Card.Folder, "store.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        byte[] bytes = Encoding.Latin1.GetBytes(damaged); // byte for byte, so that the last case is no UTF-8
+        File.WriteAllBytes(file, bytes);
+
+        seat.Open(SilentGame.Card, 3);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+        seat.Open(SilentGame.Card, 5);
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+
+        Assert.Equal([3, 5], new GameStore(SilentGame.Card.Folder).WonLevels().Order());
+        Assert.Equal(bytes, File.ReadAllBytes(file + ".damaged"));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("set aside"));
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -6,7 +6,12 @@ namespace Krin.MiniGames.Host.Tests;
 public class SingletonTests : EngineTest
 {
     // The test's own classes are not among those that a new engine's state puts back.
-    public SingletonTests() => SoleInstance<Probe>.Forget();
+    public SingletonTests()
+    {
+        SoleInstance<Probe>.Forget();
+        SoleInstance<FirstProbe>.Forget();
+        SoleObject<Record>.Forget();
+    }
 
     [Theory]
     [InlineData(nameof(SingletonOptions.Latest), "second")]
@@ -39,6 +44,37 @@ public class SingletonTests : EngineTest
         Assert.Equal(nameof(Probe), made.Owner.Name);
         Assert.Same(made, SoleInstance<Probe>.Ask(SingletonOptions.FoundAndKept));
         Assert.Same(made, SoleInstance<Probe>.Current);
+    }
+
+    [Fact]
+    public void A_sole_component_takes_the_place_by_its_options_and_gives_it_up_as_it_goes()
+    {
+        var first = new SceneObject("first").AddComponent<FirstProbe>();
+        new SceneObject("second").AddComponent<FirstProbe>();
+        Assert.Same(first, FirstProbe.Instance);
+        first.Owner.DestroyNow();
+        Assert.Null(FirstProbe.Instance);
+    }
+
+    [Fact]
+    public void A_plain_object_is_made_once_until_it_is_forgotten()
+    {
+        int made = 0;
+        Record Make() => new(++made);
+        Assert.Null(SoleObject<Record>.Current);
+        var kept = SoleObject<Record>.Ask(Make);
+        Assert.Same(kept, SoleObject<Record>.Ask(Make));
+        Assert.Same(kept, SoleObject<Record>.Instance);
+        SoleObject<Record>.Forget();
+        Assert.Null(SoleObject<Record>.Current);
+        Assert.Equal(2, SoleObject<Record>.Ask(Make).Number);
+    }
+
+    private sealed record Record(int Number);
+
+    private sealed class FirstProbe : SoleComponent<FirstProbe>
+    {
+        protected override SingletonOptions Options => SingletonOptions.First;
     }
 
     private static readonly Dictionary<string, SingletonOptions> Kinds = new()

@@ -77,6 +77,38 @@ public sealed class LightingTests : WindowTest
         }
     }
 
+    /// <summary>
+    /// A room seen across its floor: the shadow map tapers along the floor, and a wall and boxes that face the sun far
+    /// from the floor's near end must not shade themselves either.
+    /// </summary>
+    [Fact]
+    public void Walls_and_boxes_across_a_floor_never_shade_themselves()
+    {
+        Graphics.Quality.AntiAliasing = 0;
+        var camera = new SceneObject().AddComponent(new Camera { FieldOfView = 45 });
+        camera.Transform.Position = new Vector3(0, 2.6f, -12);
+        camera.Transform.LookAt(new Vector3(0, 2.8f, 4.5f));
+        var sun = new SceneObject().AddComponent(new Light { ShadowResolution = ShadowResolution.VeryHigh });
+        sun.Transform.EulerAngles = new Vector3(12, -14, 0);
+        var wall = Primitives.Create(Primitives.Quad).Transform;
+        (wall.Position, wall.LocalScale) = (new Vector3(0, 7.5f, 4.5f), new Vector3(16, 18, 1));
+        var floor = Primitives.Create(Primitives.Plane).Transform;
+        (floor.Position, floor.LocalScale) = (new Vector3(0, -1.5f, -2.5f), new Vector3(1.6f, 1, 1.4f));
+        var skirting = Primitives.Create(Primitives.Cube).Transform;
+        (skirting.Position, skirting.LocalScale) = (new Vector3(0, -1.3f, 4.44f), new Vector3(16, 0.4f, 0.12f));
+
+        var difference = Picture(ShadowQuality.None)
+            .Zip(Picture(ShadowQuality.Soft), (lit, shaded) => lit.G - shaded.G)
+            .Max();
+        Assert.True(difference < 0.01f, $"Darker by {difference}");
+
+        Color[] Picture(ShadowQuality shadows)
+        {
+            sun.Shadows = shadows;
+            return Graphics.Read(Graphics.DrawFrame(Screen.Width / 2, Screen.Height / 2)).GetPixels();
+        }
+    }
+
     [Fact]
     public void Fog_grey_dissolve_and_outline_change_a_surface()
     {

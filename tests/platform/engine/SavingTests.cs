@@ -81,21 +81,27 @@ public sealed class SavingTests : EngineTest
     public void A_forged_bundle_with_a_right_crc_loads_or_is_refused_and_allocates_little()
     {
         byte[] body = TowerBundle()[BundleHeader.Size..];
-        int rounds = Fuzz.Rounds(2000);
+        const int Quick = 2000;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; round < rounds; round++)
+        Fuzz.Run(
+            Quick,
+            random => Forged(body, random),
+            bytes => Assert.True(Record.Exception(() => Bundle.Open(bytes).LoadAll()) is null or BundleException)
+        );
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100_000L * Fuzz.Rounds(Quick));
+
+        // A few bytes overwritten, under a header whose check matches them.
+        static byte[] Forged(byte[] body, Random random)
         {
             byte[] forged = [.. body];
-            forged.AsSpan(Rng.Range(0, body.Length - 4), Rng.Range(1, 5)).Fill((byte)Rng.Range(0, 256));
+            forged.AsSpan(random.Next(0, body.Length - 4), random.Next(1, 5)).Fill((byte)random.Next(0, 256));
             var header = BundleHeader.For(forged);
-            byte[] bytes =
+            return
             [
                 .. System.Runtime.InteropServices.MemoryMarshal.AsBytes(new Span<BundleHeader>(ref header)),
                 .. forged,
             ];
-            Assert.True(Record.Exception(() => Bundle.Open(bytes).LoadAll()) is null or BundleException);
         }
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100_000L * rounds);
     }
 
     [Fact]

@@ -20,6 +20,37 @@ public sealed class ServiceTests : EngineTest
         Assert.False(Preferences.HasKey("level"));
     }
 
+    /// <summary>A value set in every frame reaches the file a moment later, in a few writes a second rather than one a frame.</summary>
+    [Fact]
+    public void Changed_preferences_are_written_through_soon_after_the_change()
+    {
+        string file = Path.Combine(Application.PersistentFolder, "preferences.json");
+        int lag = (int)MathF.Ceiling(PreferenceStore.WriteDelay / FrameTime) + 1;
+        var written = new HashSet<string>();
+        for (int frame = 1; frame <= 120; frame++)
+        {
+            Preferences.SetInt("frame", frame);
+            Step();
+            if (frame > lag)
+            {
+                written.Add(File.ReadAllText(file));
+                Assert.InRange(KeptFrame(), frame - lag, frame);
+            }
+        }
+        Assert.InRange(written.Count, 2, (int)(120 * FrameTime / PreferenceStore.WriteDelay) + 1);
+
+        Step(lag);
+        Assert.Equal(120, KeptFrame());
+
+        int KeptFrame() =>
+            int.Parse(
+                System
+                    .Text.Json.JsonDocument.Parse(File.ReadAllText(file))
+                    .RootElement.GetProperty("frame")
+                    .GetString()!["int:".Length..]
+            );
+    }
+
     [Fact]
     public void A_replayed_drag_is_also_a_touch_and_no_press_is_lost_within_a_frame()
     {
@@ -61,6 +92,31 @@ public sealed class ServiceTests : EngineTest
         Assert.Contains(
             "line 2",
             Assert.Throws<FormatException>(() => InputScript.Parse(["1 key a", "2 jump"])).Message
+        );
+    }
+
+    [Theory]
+    [InlineData("1 down 1,5 2,5")]
+    [InlineData("1 key Escape,Enter")]
+    [InlineData("1 key 27")]
+    [InlineData("1 up 10 1e39")]
+    public void A_recorded_line_that_could_be_read_as_another_is_refused_with_its_number(string line) =>
+        Assert.StartsWith(
+            "line 3 ",
+            Assert.Throws<FormatException>(() => InputScript.Parse(["# a tap", "1 down 1.5 2.5", line])).Message
+        );
+
+    [Fact]
+    public void A_recording_is_read_line_by_line_and_a_line_without_end_is_refused_early()
+    {
+        var lines = InputScript.ReadLines(new StringReader("1 down 1.5 2.5\r\n\n2 key Escape")).ToArray();
+        Assert.Equal(["1 down 1.5 2.5", "", "2 key Escape"], lines);
+        Assert.Equal(new Vector2(1.5f, 2.5f), InputScript.Parse(lines)[0].Pixel);
+
+        var endless = new StringReader("# a\n" + new string('\0', InputScript.LongestLine * 4));
+        Assert.Equal(
+            $"line 2 is longer than {InputScript.LongestLine} characters",
+            Assert.Throws<FormatException>(() => InputScript.ReadLines(endless).ToArray()).Message
         );
     }
 

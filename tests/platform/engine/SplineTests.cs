@@ -31,6 +31,19 @@ public sealed class SplineTests : EngineTest
         Assert.True(spline.CalculateLength() > bent + 1.9f);
     }
 
+    [Fact]
+    public void A_length_along_a_bent_curve_gives_its_percent_from_either_end_and_none_past_the_curve()
+    {
+        var spline = new SceneObject("Spline").AddComponent<Spline>();
+        foreach (var (index, point) in new Vector3[] { Vector3.Zero, new(1, 2, 0), new(3, 0, 0) }.Index())
+            spline.SetPoint(index, point);
+        float total = spline.CalculateLength();
+        Near(1, spline.CalculateLength(0, spline.PercentAtLength(1, 0.0001f)));
+        Near(1, spline.CalculateLength(spline.PercentAtLength(1, 0.0001f, fromEnd: true), 1));
+        Assert.Equal(-1, spline.PercentAtLength(total + 0.5f, 0.01f));
+        Assert.Equal(-1, spline.PercentAtLength(-0.5f, 0.01f, fromEnd: true));
+    }
+
     private static void Near(float expected, float actual) =>
         Assert.InRange(actual, expected - 0.01f, expected + 0.01f);
 

@@ -34,6 +34,23 @@ public sealed class NavMeshTests : EngineTest
     }
 
     [Theory]
+    [InlineData(float.NaN, 2)]
+    [InlineData(0.5f, float.PositiveInfinity)]
+    public void Settings_that_are_no_numbers_are_refused_where_they_enter(float radius, float height)
+    {
+        var settings = new NavSettings { AgentRadius = radius, AgentHeight = height };
+        var mesh = new NavMesh();
+        Assert.Contains("no usable number", Assert.Throws<ArgumentException>(() => mesh.Build(settings)).Message);
+        Assert.Throws<ArgumentException>(() => mesh.BuildInBackground(settings));
+
+        surface.Settings = settings;
+        Step(3);
+        Assert.Equal(new NavSettings(), surface.Settings);
+        Assert.Equal(PathStatus.Complete, NavWorld.FindPath(West, East).Status);
+        Assert.Single(Logged, entry => entry.Message.Contains("keeps its settings"));
+    }
+
+    [Theory]
     [InlineData(0.3f, 0, true)]
     [InlineData(2, 0, false)]
     [InlineData(2, 30, true)]

@@ -11,7 +11,7 @@ public sealed class FitTheJelliesContent : ContentSource
     {
         var card = GameCard.For<RarovArorEnter>(
             folder: Folder,
-            group: "Physics puzzles",
+            group: "Physics",
             title: "Fit the Jellies",
             howToPlay: LevelTemplate.HowToPlay,
             levels: RarovArorEnter.LevelCount

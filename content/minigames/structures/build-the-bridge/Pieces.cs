@@ -7,13 +7,13 @@ namespace Krin.Content.BuildTheBridge;
 /// <summary>The pieces the player builds with, and the joints and handles of the grid.</summary>
 internal static class Pieces
 {
-    public const int BankLayer = 10;
-    public const int PointLayer = 12;
-    public const int BeamLayer = 13;
-    public const int RopeLayer = 14;
-    public const int BlockLayer = 15;
-    public const int RoadLayer = 17;
-    public const int CarLayer = 18;
+    public const int BankLayer = ZuriLayers.Banks;
+    public const int PointLayer = ZuriLayers.Joints;
+    public const int BeamLayer = ZuriLayers.Beams;
+    public const int RopeLayer = ZuriLayers.RopeLinks;
+    public const int BlockLayer = ZuriLayers.NoBuild;
+    public const int RoadLayer = ZuriLayers.Roads;
+    public const int CarLayer = ZuriLayers.Cars;
 
     /// <summary>Handles and previews stand this far in front of the bridge.</summary>
     private const float HandleZ = -0.6f;

@@ -2,10 +2,12 @@ namespace Krin.MiniGames.__Group__.__Name__;
 
 /// <summary>
 /// The play of a level: puts the targets in cells of the field, counts the time down, and says whether every target
-/// was tapped in time. The entry hands it the level and what to call at the end.
+/// was tapped in time. The entry hands it the level and what to call at the end. The level has one, which its class
+/// keeps in the host's singleton place: a game's one-a-level components derive from <see cref="SoleComponent{T}"/>,
+/// or keep their instance in <see cref="SoleInstance{T}"/> when they have a base of their own.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed class __Name__Board : Component
+public sealed class __Name__Board : SoleComponent<__Name__Board>
 {
     private const int Columns = 4;
     private const int Rows = 5;

@@ -1,3 +1,4 @@
+using Krin.Engine.UI;
 using Krin.MiniGames.__Group__.__Name__;
 using Krin.Testing.Games;
 
@@ -9,7 +10,7 @@ public sealed class __Name__Player(Pointer pointer, Func<bool> isDecided) : IGam
     private const int FramesBetweenTaps = 15;
     private const float Seconds = 120;
 
-    public static __Name__Board? Board => Scenes.Find<__Name__Board>();
+    public static __Name__Board? Board => __Name__Board.Instance;
 
     public void Win()
     {

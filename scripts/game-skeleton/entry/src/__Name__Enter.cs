@@ -16,7 +16,7 @@ public sealed class __Name__Enter : MiniGameEntry<__Name__Enter>
             level => Load<Template>(ScreenPath, screen => Begin(__Name__Level.FromJson(level.Text), screen))
         );
 
-    protected override void OnVerdict(bool won) => Board?.Stop();
+    protected override void OnVerdict(bool won) => __Name__Board.Instance?.Stop();
 
     private void Begin(__Name__Level level, Template screen)
     {
@@ -24,6 +24,4 @@ public sealed class __Name__Enter : MiniGameEntry<__Name__Enter>
         board.Begin(level, LevelId, EffectVolume, Finish, Lose);
         BeginPlay();
     }
-
-    private __Name__Board? Board => gameObj?.GetComponent<__Name__Board>();
 }

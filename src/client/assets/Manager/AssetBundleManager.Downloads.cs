@@ -124,10 +124,19 @@ public sealed partial class AssetBundleManager
             return;
 
         if (AwaitedRecord(abname) is { } record)
-            RestartLater(record, url + errcode + errorDes);
+            RestartLater(record, url + errcode + errorDes, ShownReason(errcode, errorDes));
         else // Otherwise a later request would wait for a task that is gone.
             GetLoadState(abname)?.m_bgId = 0;
     }
+
+    /// <summary>
+    /// The failure as the player reads it while the download waits: the server's status where it gave one, else the
+    /// failure's code. The log keeps the whole, address and description included.
+    /// </summary>
+    private static string ShownReason(int code, string? description) =>
+        description?.Split(':')[^1] is { } last && int.TryParse(last, out int status)
+            ? $"HTTP {status}"
+            : $"error {code}";
 
     internal static void OnCancelDownLoadFunc(string assetBundleName)
     {

@@ -26,7 +26,8 @@ public sealed partial class AssetBundleManager
     }
 
     /// <summary>Counts a failed download of the bundle, logs it, and gives the seconds to wait before the next.</summary>
-    internal static float WaitAfterFailure(string name, string reason)
+    /// <param name="shown">The reason in the player's words, where the logged one is not.</param>
+    internal static float WaitAfterFailure(string name, string reason, string? shown = null)
     {
         if (ServerOf(name) is { } server && deliveringServers.Contains(server) && promptRetried.Add(name))
         {
@@ -38,7 +39,7 @@ public sealed partial class AssetBundleManager
             restartWaits[name] = waits = new BackOff();
         float wait = waits.Fail();
         Log.Error($"Downloading {name} failed ({reason}); trying again in {wait:0.#} s");
-        TellRetryWaiting(name, reason, wait);
+        TellRetryWaiting(name, shown ?? reason, wait);
         return wait;
     }
 
@@ -66,8 +67,8 @@ public sealed partial class AssetBundleManager
     }
 
     /// <summary>Restarts the record's download once its wait is over.</summary>
-    private static void RestartLater(LoadedAssetBundle record, string reason) =>
-        laterRestarts[record] = (Time.RealElapsed + WaitAfterFailure(record.Name, reason), reason);
+    private static void RestartLater(LoadedAssetBundle record, string reason, string shown) =>
+        laterRestarts[record] = (Time.RealElapsed + WaitAfterFailure(record.Name, reason, shown), reason);
 
     public void CheckLaterRestarts()
     {

@@ -192,7 +192,8 @@ public partial class AssetsUpdator
                 yield break;
             Log("download_updateJson_timeout");
             // Without its callback, an answer that is still on its way cannot replace what the start-up goes on with.
-            (fetch.finish, fetch.callback) = (true, null);
+            (fetch.finish, fetch.callback, fetch.onWaiting) = (true, null, null);
+            AssetBundleManager.EndRetries(DescriptionKey);
         }
 
         usedLocalUpdateJson = true;
@@ -221,7 +222,11 @@ public partial class AssetsUpdator
 
     private RockHttp FetchUpdateDescription(List<string> addresses)
     {
-        var fetch = new RockHttp { timeout = FetchTimeout };
+        var fetch = new RockHttp
+        {
+            timeout = FetchTimeout,
+            onWaiting = (reason, seconds) => AssetBundleManager.TellRetryWaiting(DescriptionKey, reason, seconds),
+        };
         fetch.callback = _ => fetch.finish = TakeServerDescription(fetch.Cache[DescriptionKey]!);
         fetch.SetUrls(DescriptionKey, [.. addresses.Select(ServerFiles.AddressOf)]);
         fetch.Start();
@@ -239,6 +244,7 @@ public partial class AssetsUpdator
             LogError($"update.json Read failed! error: [{response.url} gave no JSON object]");
             return false;
         }
+        AssetBundleManager.EndRetries(DescriptionKey);
         ParseUpdateJson(text, description);
         TrackDescription(response.url, json: null);
         return true;

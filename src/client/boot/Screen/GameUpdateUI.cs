@@ -97,7 +97,7 @@ public partial class GameUpdateUI : Component
     /// <summary>While a download keeps failing, the player reads why nothing moves.</summary>
     private void OnRetryWaiting(string bundle, string reason, float seconds)
     {
-        tips.Text = string.Format(I18NManager.GetText("download_retry"), bundle, reason, seconds);
+        tips.Text = DownloadWaitNotice.Describe(bundle, reason, seconds);
         tips.Owner.SetActive(true);
     }
 

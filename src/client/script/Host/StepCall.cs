@@ -2,7 +2,7 @@ namespace Krin.Script;
 
 /// <summary>
 /// Runs one callback of a frame step. A failure is logged and the step goes on with the next callback, so that one
-/// script that raises every frame does not stop every other.
+/// script that raises every frame does not stop every other; its repeats are counted rather than each logged.
 /// </summary>
 internal static class StepCall
 {
@@ -14,7 +14,7 @@ internal static class StepCall
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
+            RepeatedFailures.Instance.Report(failure);
         }
     }
 }

@@ -27,25 +27,16 @@ public abstract partial class MiniGameEntry
             }
         );
 
-    /// <summary>Asks for all at once, and goes on with them in the order of their paths.</summary>
+    /// <summary>
+    /// Asks for all at once, and goes on with them in the order of their paths; if one is missing or of another kind,
+    /// the game is lost.
+    /// </summary>
     public void LoadAll<T>(IReadOnlyList<string> paths, Action<T[]> then)
-        where T : EngineObject
-    {
-        var assets = new T[paths.Count];
-        int missing = paths.Count;
-        if (missing == 0)
-            then(assets);
-        foreach (var (index, path) in paths.Index())
-            Load<T>(
-                path,
-                asset =>
-                {
-                    assets[index] = asset;
-                    if (--missing == 0)
-                        then(assets);
-                }
-            );
-    }
+        where T : EngineObject => Gather<T>(paths, Load, then);
+
+    /// <summary>Asks for all at once, and goes on with them in the order of their paths; a missing one is none.</summary>
+    public void TryLoadAll<T>(IReadOnlyList<string> paths, Action<T?[]> then)
+        where T : EngineObject => Gather<T?>(paths, TryLoad, then);
 
     /// <summary>Loads an asset that may be missing.</summary>
     public void TryLoad<T>(string path, Action<T?> then)
@@ -91,6 +82,28 @@ public abstract partial class MiniGameEntry
         Log.Error($"{GetType().Name} cannot play level {LevelId}: {reason}");
         DropLoads();
         Lose();
+    }
+
+    private static void Gather<TAsset>(
+        IReadOnlyList<string> paths,
+        Action<string, Action<TAsset>> load,
+        Action<TAsset[]> then
+    )
+    {
+        var assets = new TAsset[paths.Count];
+        int missing = paths.Count;
+        if (missing == 0)
+            then(assets);
+        foreach (var (index, path) in paths.Index())
+            load(
+                path,
+                asset =>
+                {
+                    assets[index] = asset;
+                    if (--missing == 0)
+                        then(assets);
+                }
+            );
     }
 
     private void DropLoads() => (loadRound, pendingLoads) = (loadRound + 1, 0);

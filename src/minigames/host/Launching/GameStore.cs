@@ -14,6 +14,7 @@ public sealed class GameStore
 {
     private const string Success = "0";
     private const string Failure = "1";
+    private const string DamagedSuffix = ".damaged";
 
     /// <summary>The launcher's own key: the levels won, as numbers apart by commas. No game uses a dotted key.</summary>
     public const string WonKey = "launcher.won";
@@ -45,7 +46,7 @@ public sealed class GameStore
             );
             result = Success;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The store of a game cannot be written to '{path}': {exception.Message}");
             result = Failure;
@@ -60,7 +61,7 @@ public sealed class GameStore
         {
             value = Read().GetValueOrDefault(key, "");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The store of a game cannot be read from '{path}': {exception.Message}");
             value = "";
@@ -105,10 +106,26 @@ public sealed class GameStore
         return text.ToString();
     }
 
-    private Dictionary<string, string> Read() =>
-        File.Exists(path)
-            ? JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreJson.Default.DictionaryStringString) ?? []
-            : [];
+    /// <summary>
+    /// The values kept so far. A file that holds no object of strings (cut short by a crash, filled with noise, or
+    /// written by another program) is set aside beside the store and counts as empty, so that the next write
+    /// starts afresh rather than failing for ever.
+    /// </summary>
+    private Dictionary<string, string> Read()
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreJson.Default.DictionaryStringString) ?? [];
+        }
+        catch (JsonException exception)
+        {
+            File.Move(path, path + DamagedSuffix, overwrite: true);
+            Log.Warning($"The store of a game at '{path}' was damaged and has been set aside: {exception.Message}");
+            return [];
+        }
+    }
 }
 
 /// <summary>

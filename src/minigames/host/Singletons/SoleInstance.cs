@@ -16,7 +16,7 @@ public static class SoleInstance<T>
     public static T? Ask(SingletonOptions options)
     {
         if (instance == null && options.FindsOrMakes && !Application.IsQuitting)
-            Place(Scenes.Find<T>() ?? (T)new SceneObject(typeof(T).Name).AddComponent(typeof(T)), options);
+            Keep(Place(Scenes.Find<T>() ?? (T)new SceneObject(typeof(T).Name).AddComponent(typeof(T))), options);
         return Current;
     }
 
@@ -34,12 +34,14 @@ public static class SoleInstance<T>
             instance = null;
     }
 
+    /// <summary>Puts a component found or made by its class's own rule in the place, whatever stood there.</summary>
+    public static T Place(T found) => instance = found;
+
     /// <summary>Empties the place, whatever stands in it.</summary>
     public static void Forget() => instance = null;
 
-    private static void Place(T found, SingletonOptions options)
+    private static void Keep(T found, SingletonOptions options)
     {
-        instance = found;
         if (options.KeepsAcrossScenes)
             found.Owner.KeepAcrossScenes();
     }

@@ -150,11 +150,7 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
 
     private void BundleLoaded(Template? bundle)
     {
-        if (bundle?.GetComponent<PrefabsToolMono>() is { } carried)
-            foreach (var template in carried.prefabs)
-                allPrefabs.AddPrefab(template);
-        else
-            Log.Error("没有找到PrefabsToolMono脚本");
+        allPrefabs.AddBundle(bundle);
         WaitLoaderNumber--;
     }
 

@@ -12,8 +12,7 @@ public sealed partial class CameraManager : Component
     private const float FarAhead = 17;
     private const int LevelsASky = 10;
 
-    [NotSaved]
-    public static CameraManager? instance;
+    public static CameraManager? instance => SoleInstance<CameraManager>.Current;
 
     public Camera? main;
 
@@ -83,7 +82,7 @@ public sealed partial class CameraManager : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<CameraManager>.Claim(this, SingletonOptions.Latest);
         skybox = [.. Owner.GetComponentsInChildren<Camera>(includeInactive: true)];
         gameCamera = Transform.Find("GameCamera");
         drawCamera = Transform.Find("DrawCamera");
@@ -110,11 +109,7 @@ public sealed partial class CameraManager : Component
         Init();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<CameraManager>.Release(this, SingletonOptions.Latest);
 
     /// <summary>Hides the rival's picture.</summary>
     public void Init() => UIGame.instance?.enmeyIMG?.Owner.SetActive(false);

@@ -24,8 +24,7 @@ public sealed partial class GameManager : Component
     ];
 
     /// <summary>The manager of the level that stands, if any.</summary>
-    [NotSaved]
-    public static GameManager? instance;
+    public static GameManager? instance => SoleInstance<GameManager>.Current;
 
     public Material? charactorMat;
     public Material? enemyMat;
@@ -108,7 +107,7 @@ public sealed partial class GameManager : Component
     {
         Owner.KeepAcrossScenes();
         isVictory = false;
-        instance = this;
+        SoleInstance<GameManager>.Claim(this, SingletonOptions.Latest);
         foreach (var (a, b) in ApartLayers)
             World3D.IgnoreLayers(Layers.Number(a), Layers.Number(b));
         charactor = Transform.Find(PlayerPath)?.Owner.GetComponent<PlayerCtrl>();
@@ -130,11 +129,7 @@ public sealed partial class GameManager : Component
         GameStart();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<GameManager>.Release(this, SingletonOptions.Latest);
 
     private IEnumerable<CharactorCtrl> Carts => new CharactorCtrl?[] { charactor, enemy }.OfType<CharactorCtrl>();
 

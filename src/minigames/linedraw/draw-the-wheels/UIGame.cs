@@ -3,8 +3,7 @@ namespace RadiVoduz;
 /// <summary>The race's interface: the drawing area, the ink, the countdown, the buttons and the guide.</summary>
 public sealed partial class UIGame : Component
 {
-    [NotSaved]
-    public static UIGame? instance;
+    public static UIGame? instance => SoleInstance<UIGame>.Current;
 
     public UIPage? pageGame;
     public SceneObject? areaDrawLine;
@@ -18,13 +17,9 @@ public sealed partial class UIGame : Component
 
     public FingerGuide? Guide => areaFingerGuide?.GetComponent<FingerGuide>();
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => SoleInstance<UIGame>.Claim(this, SingletonOptions.Latest);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<UIGame>.Release(this, SingletonOptions.Latest);
 
     public void ShowInk(float share) => areaInk?.Value = share;
 

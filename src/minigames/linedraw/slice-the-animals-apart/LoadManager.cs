@@ -11,7 +11,7 @@ public sealed class LoadManager : Component
 
     public bool isLoading;
 
-    /// <summary>The templates come so far, by the names in the level file; one that did not come is none.</summary>
+    /// <summary>The level's templates, by the names in the level file, once all have come; a missing one is none.</summary>
     public Dictionary<string, Template?> assetMap = [];
     public LvList? mLvList;
 
@@ -30,7 +30,7 @@ public sealed class LoadManager : Component
 
     protected override void OnFrame()
     {
-        if (!isLoading || assetMap.Count < loadMap.Count || mLvList is null)
+        if (!isLoading || mLvList is null)
             return;
         Log.Info("加载结束");
         isLoading = false;
@@ -49,11 +49,21 @@ public sealed class LoadManager : Component
         loadMap = [];
         foreach (var item in mLvList.mLvInfo)
             loadMap.TryAdd(item.mName, item.mName);
-        var (map, entry) = (assetMap, ZudavevozeEnter.Instance);
-        foreach (string name in loadMap.Keys)
-            entry.TryLoad<EngineObject>(TemplatePath(name), loaded => map[name] = loaded as Template);
-        isLoading = true;
+        var (list, names) = (mLvList, loadMap.Keys.ToList());
+        ZudavevozeEnter.Instance.TryLoadAll<Template>(
+            [.. names.Select(TemplatePath)],
+            templates => TemplatesLoaded(list, names, templates)
+        );
         // While the templates come, and not on the player's first cut.
         Polygon2D.Prepare();
+    }
+
+    /// <summary>Keeps the templates of the level still loading; those of a level asked for before are let go.</summary>
+    private void TemplatesLoaded(LvList list, List<string> names, Template?[] templates)
+    {
+        if (list != mLvList)
+            return;
+        assetMap = names.Zip(templates).ToDictionary(pair => pair.First, pair => pair.Second);
+        isLoading = true;
     }
 }

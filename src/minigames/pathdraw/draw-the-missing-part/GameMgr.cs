@@ -3,8 +3,6 @@ namespace RurodadavErida;
 /// <summary>The level's flow: playing until a stroke wins, then the completion effects and, later, the report.</summary>
 public sealed class GameMgr : Component
 {
-    private static GameMgr? instance;
-
     public float countDown;
     public float delayTime;
     public SceneObject? m_Hand;
@@ -29,7 +27,7 @@ public sealed class GameMgr : Component
     /// <summary>Told at once when a stroke wins.</summary>
     public event Action? completedAction;
 
-    public static GameMgr? Instance => instance == null ? null : instance;
+    public static GameMgr? Instance => SoleInstance<GameMgr>.Current;
 
     public float CountDown => countDown;
     public SceneObject? Hand => m_Hand;
@@ -63,9 +61,11 @@ public sealed class GameMgr : Component
 
     public void HideGuides() => SetGuides(false);
 
+    protected override void OnDestroy() => SoleInstance<GameMgr>.Release(this, SingletonOptions.Latest);
+
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<GameMgr>.Claim(this, SingletonOptions.Latest);
         m_WinBehavior = Owner.GetComponentsInChildren<Component>().OfType<IBehavior>().FirstOrDefault();
         m_Particles = [.. Owner.GetComponentsInChildren<ParticleEmitter>()];
         m_GuidePanel = Owner.GetComponentInChildren<GuidePanel>(includeInactive: true);

@@ -7,11 +7,9 @@ public sealed class UIMgr : Component
     private const float FadeSeconds = 0.4f;
     private const float ShrinkSeconds = 0.45f;
 
-    private static UIMgr? instance;
-
     public Image? checkImg;
 
-    public static UIMgr? Instance => instance == null ? null : instance;
+    public static UIMgr? Instance => SoleInstance<UIMgr>.Current;
 
     public void ShowCheckImg()
     {
@@ -23,9 +21,11 @@ public sealed class UIMgr : Component
         checkImg.Transform.ScaleTo(1, ShrinkSeconds).WithEase(Ease.InCubic);
     }
 
+    protected override void OnDestroy() => SoleInstance<UIMgr>.Release(this, SingletonOptions.Latest);
+
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<UIMgr>.Claim(this, SingletonOptions.Latest);
         if (checkImg is null)
             return;
         checkImg.Color = Color.White.WithAlpha(0);

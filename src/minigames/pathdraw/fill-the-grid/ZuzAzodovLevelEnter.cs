@@ -5,15 +5,13 @@ namespace ZuzAzodov;
 /// <summary>The game template's root: it puts the level under the interface and keeps the entry's actions.</summary>
 public sealed class ZuzAzodovLevelEnter : Component
 {
-    private static ZuzAzodovLevelEnter? _instance;
-
     /// <summary>Names "Btns", "levelName" and "SoundManager".</summary>
     public ScrollRectItem? itemList;
 
     [NotSaved]
     private Dictionary<string, Action> _btns = [];
 
-    public static ZuzAzodovLevelEnter? instance => _instance == null ? null : _instance;
+    public static ZuzAzodovLevelEnter? instance => SoleInstance<ZuzAzodovLevelEnter>.Current;
 
     /// <summary>The level made from the template that <see cref="Init"/> was given.</summary>
     [NotSaved]
@@ -36,9 +34,7 @@ public sealed class ZuzAzodovLevelEnter : Component
             finish();
     }
 
-    protected override void OnCreate()
-    {
-        if (_instance == null)
-            _instance = this;
-    }
+    protected override void OnCreate() => SoleInstance<ZuzAzodovLevelEnter>.Claim(this, SingletonOptions.First);
+
+    protected override void OnDestroy() => SoleInstance<ZuzAzodovLevelEnter>.Release(this, SingletonOptions.First);
 }

@@ -12,13 +12,5 @@ public static class EngineExtension
     /// <summary>Transparent black for a text that names no colour.</summary>
     public static Color ToColor(string s) => Color.TryParse(s, out var color) ? color : new Color(0, 0, 0, 0);
 
-    public static void Shuffle<T>(List<T> list)
-    {
-        var random = Rng.Shared;
-        for (int i = list.Count - 1; i >= 0; i--)
-        {
-            int r = random.Range(0, i + 1);
-            (list[i], list[r]) = (list[r], list[i]);
-        }
-    }
+    public static void Shuffle<T>(List<T> list) => Rng.Shared.Shuffle(list);
 }

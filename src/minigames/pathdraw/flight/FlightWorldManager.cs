@@ -132,7 +132,7 @@ public abstract class FlightWorldManager<TSelf, TGame> : FlightWorldManager
     where TSelf : FlightWorldManager<TSelf, TGame>
     where TGame : FlightEntry<TGame>, IFlightGame, new()
 {
-    public static TSelf? Instance { get; private set; }
+    public static TSelf? Instance => SoleInstance<TSelf>.Current;
 
     public override FlightGameOptions Options => TGame.Options;
 
@@ -146,13 +146,9 @@ public abstract class FlightWorldManager<TSelf, TGame> : FlightWorldManager
 
     protected override void OnCreate()
     {
-        Instance = (TSelf)this;
+        SoleInstance<TSelf>.Claim((TSelf)this, SingletonOptions.Latest);
         base.OnCreate();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<TSelf>.Release((TSelf)this, SingletonOptions.Latest);
 }

@@ -3,6 +3,9 @@ namespace Krin.MiniGames.PathDraw.Flight;
 /// <summary>Fills a polyline with points of a cubic curve through all of its points, wherever two lie far apart.</summary>
 public static class LineSmoother
 {
+    /// <summary>Far more than a stroke across the screen needs; two points further apart are joined straight.</summary>
+    public const int MostStepsBetweenPoints = 1000;
+
     /// <summary>Writes the input points and the curve points between them into the buffer, which grows by doubling.</summary>
     /// <returns>How many points were written; the buffer is always longer than that.</returns>
     public static int SmoothLine(int count, Vector3[] points, float segmentSize, ref Vector3[] buffer)
@@ -15,11 +18,20 @@ public static class LineSmoother
             Append(ref buffer, ref written, points[i]);
             if (i == count - 1)
                 break;
-            int steps = (int)(Vector3.Distance(points[i], points[i + 1]) / segmentSize);
+            int steps = StepsBetween(points[i], points[i + 1], segmentSize);
             for (int j = 1; j < steps && steps >= 2; j++)
                 Append(ref buffer, ref written, PointAt(count, points, i, (float)j / steps));
         }
         return written;
+    }
+
+    private static int StepsBetween(Vector3 from, Vector3 to, float segmentSize)
+    {
+        float steps = Vector3.Distance(from, to) / segmentSize;
+        if (steps <= MostStepsBetweenPoints)
+            return (int)steps;
+        Log.Warning($"The line from {from} to {to} is not smoothed: it would take {steps} points of {segmentSize}.");
+        return 0;
     }
 
     private static void Append(ref Vector3[] buffer, ref int written, Vector3 point)

@@ -7,18 +7,16 @@ namespace Krin.MiniGames.Pipes;
 public abstract class InstanceBase<T> : Component
     where T : InstanceBase<T>, new()
 {
-    private static T? _instance;
-
     /// <exception cref="InvalidOperationException">No level is running to add the manager to.</exception>
     public static T Instance
     {
         get
         {
-            if (_instance is { IsAlive: true })
-                return _instance;
+            if (SoleInstance<T>.Current is { } current)
+                return current;
             var running =
                 LevelBase.Running ?? throw new InvalidOperationException($"No level is running for {typeof(T).Name}.");
-            return _instance = Scenes.Find<T>() ?? running.Owner.AddComponent<T>();
+            return SoleInstance<T>.Place(Scenes.Find<T>() ?? running.Owner.AddComponent<T>());
         }
     }
 
@@ -32,7 +30,7 @@ public abstract class InstanceBase<T> : Component
 
     protected override void OnDestroy() => EventManager.RemoveEvent(LevelBase.LevelEnd, End);
 
-    public void End() => _instance = null;
+    public void End() => SoleInstance<T>.Forget();
 }
 
 /// <summary>Makes a panel from the level's table the first time it is asked for; afterwards only shows or hides it.</summary>

@@ -53,7 +53,7 @@ public sealed partial class LevelGameController : Component
     private float originFixedTime;
 
     /// <summary>The level that runs now.</summary>
-    public static LevelGameController? instance { get; private set; }
+    public static LevelGameController? instance => SoleInstance<LevelGameController>.Current;
 
     public UIGame? uiGame { get; private set; }
     public CameraManager? cameraManager { get; private set; }
@@ -233,7 +233,7 @@ public sealed partial class LevelGameController : Component
 
     protected override void OnCreate()
     {
-        instance = this;
+        SoleInstance<LevelGameController>.Claim(this, SingletonOptions.Latest);
         audioSource = Owner.GetComponent<SoundSource>();
         uiGame = Transform.Find(UIGameName)?.Owner.GetComponent<UIGame>();
         cameraManager = Transform.Find(CameraManagerName)?.Owner.GetComponent<CameraManager>();
@@ -260,11 +260,7 @@ public sealed partial class LevelGameController : Component
             CountSlowTime();
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<LevelGameController>.Release(this, SingletonOptions.Latest);
 
     private bool IsChainLevel => ropePrefab?.GetComponent<Rope>()?.isChain == true;
 

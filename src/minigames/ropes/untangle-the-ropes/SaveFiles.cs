@@ -79,14 +79,12 @@ public static class FileManager
 public abstract class Serializable<T>
     where T : Serializable<T>, new()
 {
-    private static T? instance;
-
-    public static T Instance => instance ??= FileManager.Open<T>();
+    public static T Instance => SoleObject<T>.Ask(FileManager.Open<T>);
 
     public static void Save() => FileManager.Save(Instance);
 
     /// <summary>Forgets the kept record, so that the next use reads the file again.</summary>
-    internal static void Forget() => instance = null;
+    internal static void Forget() => SoleObject<T>.Forget();
 }
 
 /// <summary>Colour tags around a text, for the log.</summary>

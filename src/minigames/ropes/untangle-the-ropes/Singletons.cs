@@ -41,7 +41,7 @@ public abstract class DontDestroyOnLoadSingleton<T> : Component
 public abstract class ScriptableSingleton<T> : Asset
     where T : ScriptableSingleton<T>, new()
 {
-    public static T instance => field ??= BuiltInResources.Load<T>(typeof(T).Name) ?? new T();
+    public static T instance => SoleObject<T>.Ask(() => BuiltInResources.Load<T>(typeof(T).Name) ?? new T());
 }
 
 /// <summary>The game's built-in settings.</summary>

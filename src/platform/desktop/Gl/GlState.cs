@@ -26,6 +26,9 @@ internal sealed class GlState(GL gl)
         Switch(GLEnum.DepthTest, state.Depth != DepthMode.Ignore);
         gl.DepthFunc(state.Depth == DepthMode.Behind ? GLEnum.Greater : GLEnum.Lequal);
         gl.DepthMask(state.Depth == DepthMode.TestAndWrite);
+        Switch(GLEnum.PolygonOffsetFill, state.SlopeBias != 0);
+        if (state.SlopeBias != 0)
+            gl.PolygonOffset(state.SlopeBias, state.SlopeBias);
     }
 
     /// <summary>Limits drawing, clearing and copying to an area in pixels; null lifts the limit.</summary>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Krin.Engine;
 
 /// <summary>What one line of an <see cref="InputScript"/> does.</summary>
@@ -33,6 +36,41 @@ public readonly record struct InputLine(int Frame, InputAction Action, Vector2 P
 /// <summary>Recorded input as text: lines of "FRAME down X Y", "FRAME move X Y", "FRAME up X Y" and "FRAME key NAME".</summary>
 public static class InputScript
 {
+    /// <summary>Far beyond any line that a recording holds, and short enough that a file without line ends is refused early.</summary>
+    public const int LongestLine = 1024;
+
+    private const char LineEnd = '\n';
+    private const char CarriageReturn = '\r';
+
+    /// <summary>Reads and parses a recording.</summary>
+    /// <exception cref="FormatException">Names the first line that is wrong or too long.</exception>
+    public static InputLine[] Read(string path)
+    {
+        using var reader = new StreamReader(path);
+        return Parse(ReadLines(reader));
+    }
+
+    /// <summary>The lines of the text, each refused once it grows longer than <see cref="LongestLine"/>.</summary>
+    public static IEnumerable<string> ReadLines(TextReader reader)
+    {
+        var line = new StringBuilder();
+        for (int number = 1, next; (next = reader.Read()) >= 0; )
+        {
+            if (next == LineEnd)
+            {
+                yield return line.ToString().TrimEnd(CarriageReturn);
+                line.Clear();
+                number++;
+            }
+            else if (line.Length == LongestLine)
+                throw new FormatException($"line {number} is longer than {LongestLine} characters");
+            else
+                line.Append((char)next);
+        }
+        if (line.Length > 0)
+            yield return line.ToString().TrimEnd(CarriageReturn);
+    }
+
     /// <summary>Blank lines and those that start with '#' are skipped.</summary>
     /// <exception cref="FormatException">Names the first line that is wrong.</exception>
     public static InputLine[] Parse(IEnumerable<string> lines) =>
@@ -60,18 +98,32 @@ public static class InputScript
         {
             [_, "key", var name] when ParseKey(name) is { } key => new InputLine(frame, InputAction.Key, Key: key),
             [_, ("down" or "move" or "up") and var action, var left, var top]
-                when float.TryParse(left, out float x) && float.TryParse(top, out float y) && float.IsFinite(x + y) =>
-                new InputLine(frame, Enum.Parse<InputAction>(action, ignoreCase: true), new Vector2(x, y)),
+                when ParsePixel(left) is { } x && ParsePixel(top) is { } y => new InputLine(
+                frame,
+                Enum.Parse<InputAction>(action, ignoreCase: true),
+                new Vector2(x, y)
+            ),
             _ => null,
         };
     }
 
+    /// <summary>A plain number: "1,5" is no pixel, not fifteen.</summary>
+    private static float? ParsePixel(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+            ? value
+            : null;
+
+    /// <summary>One key by its name: "Escape,Enter" names two, which the enumeration would merge into one.</summary>
     private static Key? ParseKey(string name) =>
         name.ToLowerInvariant() switch
         {
             "back" or "esc" => Key.Escape,
             "return" => Key.Enter,
             [>= '0' and <= '9' and var digit] => Key.Digit0 + (digit - '0'),
-            _ => char.IsLetter(name[0]) && Enum.TryParse(name, ignoreCase: true, out Key key) ? key : null,
+            _ => char.IsAsciiLetter(name[0])
+            && name.All(char.IsAsciiLetterOrDigit)
+            && Enum.TryParse(name, ignoreCase: true, out Key key)
+                ? key
+                : null,
         };
 }

@@ -13,6 +13,9 @@ public sealed class Spline : Component
 {
     private const int SamplesAPiece = 16;
 
+    /// <summary>The finest accuracy a search for a percent may ask for.</summary>
+    public const float FinestAccuracy = 1f / (1 << 24);
+
     [Saved]
     private List<SplinePoint> points = [];
 
@@ -61,6 +64,49 @@ public sealed class Spline : Component
             previous = curve[i];
         }
         return length + Vector3.Distance(previous, At(curve, to * last));
+    }
+
+    /// <summary>
+    /// The percent at which so much length from the start is reached, found within the accuracy by halving; −1 when the
+    /// length is negative or longer than the curve. From the end, it is the length before the end that is reached.
+    /// </summary>
+    public float PercentAtLength(float length, float accuracy, bool fromEnd = false)
+    {
+        float total = CalculateLength();
+        if (length < 0 || total < length)
+            return -1;
+        return SearchPercent(
+            percent => CalculateLength(0, percent),
+            total,
+            fromEnd ? total - length : length,
+            accuracy
+        );
+    }
+
+    /// <summary>
+    /// The percent at which a length from the start is reached, for any measure of the length up to a percent that
+    /// grows with it; −1 when the length is negative or longer than the total. Accuracy finer than the spacing of
+    /// single-precision numbers just below 1, or of 0 or below, could never be reached, so it is taken as that spacing.
+    /// </summary>
+    public static float SearchPercent(Func<float, float> lengthTo, float total, float length, float accuracy)
+    {
+        if (length < 0 || total < length)
+            return -1;
+        accuracy = MathF.Max(accuracy, FinestAccuracy);
+        float left = 0,
+            right = 1,
+            percent = 0.5f;
+        while (MathF.Abs(right - left) > accuracy)
+        {
+            float measured = lengthTo(percent);
+            if (measured == length)
+                break;
+            if (measured < length)
+                (left, percent) = (percent, (percent + right) / 2);
+            else
+                (right, percent) = (percent, (percent + left) / 2);
+        }
+        return percent;
     }
 
     private Vector3[] Sample()

@@ -2,18 +2,30 @@ using System.Text.Json;
 
 namespace Krin.Engine;
 
-/// <summary>The values behind <see cref="Preferences"/>, and their file: a JSON object of kind-prefixed strings.</summary>
+/// <summary>
+/// The values behind <see cref="Preferences"/>, and their file: a JSON object of kind-prefixed strings. A change is
+/// written through at the end of the frame once <see cref="WriteDelay"/> has passed, so that a kill loses at most
+/// that moment, while a value set in every frame costs a few writes a second rather than one a frame.
+/// </summary>
 internal sealed class PreferenceStore : EngineModule<PreferenceStore>
 {
+    /// <summary>Real seconds from the first unwritten change to the write that takes it and all that follow.</summary>
+    public const float WriteDelay = 0.25f;
+
+    /// <summary>After a write failed, so that a full or read-only disk gives a line now and then, not one a frame.</summary>
+    private const float FailedWriteWait = 5;
+
     private readonly string path = Path.Combine(Application.PersistentFolder, "preferences.json");
     private readonly OrderedDictionary<string, string> values = [];
     private readonly Lock gate = new();
     private bool isChanged;
+    private double writeDue;
 
     public PreferenceStore()
     {
         if (File.Exists(path))
             Read();
+        On(FramePhase.End, WriteIfDue);
     }
 
     public bool Contains(string key)
@@ -36,6 +48,8 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
         lock (gate)
         {
             change(values);
+            if (!isChanged)
+                writeDue = Time.RealElapsed + WriteDelay;
             isChanged = true;
         }
     }
@@ -52,12 +66,19 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
+                writeDue = Time.RealElapsed + FailedWriteWait;
                 Log.Error($"The preferences could not be saved: {exception.Message}");
             }
         }
     }
 
     protected internal override void Shutdown() => Save();
+
+    private void WriteIfDue()
+    {
+        if (isChanged && Time.RealElapsed >= writeDue)
+            Save();
+    }
 
     private byte[] ToJson()
     {

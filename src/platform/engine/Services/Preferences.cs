@@ -1,6 +1,6 @@
 namespace Krin.Engine;
 
-/// <summary>Small values that outlast the run. They are written on <see cref="Save"/>, on pause and on quit.</summary>
+/// <summary>Small values that outlast the run. They are written soon after they change, on <see cref="Save"/>, on pause and on quit.</summary>
 public static class Preferences
 {
     private const string IntKind = "int:";

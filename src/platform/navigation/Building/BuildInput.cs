@@ -14,7 +14,7 @@ internal sealed class BuildInput(NavSettings settings, Bounds? bounds)
         .. NavModule.Instance.Sources.Select(source => source.Shape).OfType<SourceShape>(),
     ];
 
-    public NavSettings Settings { get; } = settings;
+    public NavSettings Settings { get; } = Checked(settings);
 
     public Bounds? Bounds { get; } = bounds;
 
@@ -26,6 +26,9 @@ internal sealed class BuildInput(NavSettings settings, Bounds? bounds)
         && Bounds == other.Bounds
         && sources.SequenceEqual(other.sources)
         && Volumes.SequenceEqual(other.Volumes);
+
+    private static NavSettings Checked(NavSettings settings) =>
+        settings.Fault() is { } fault ? throw new ArgumentException($"Refused: {fault}.", nameof(settings)) : settings;
 
     /// <summary>Copies out the faces that look upward, so that the rest of the build can leave the main thread.</summary>
     public Face[] ReadFaces()

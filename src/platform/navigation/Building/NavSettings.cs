@@ -17,4 +17,23 @@ public sealed record NavSettings
     public float MaxSlope { get; init; } = 45;
 
     public float StepHeight { get; init; } = 0.4f;
+
+    /// <summary>Why the mesh's geometry cannot take these settings, if a measure is no usable number.</summary>
+    internal string? Fault()
+    {
+        foreach (
+            var (name, value) in (ReadOnlySpan<(string, float)>)
+                [
+                    (nameof(AgentRadius), AgentRadius),
+                    (nameof(AgentHeight), AgentHeight),
+                    (nameof(MaxSlope), MaxSlope),
+                    (nameof(StepHeight), StepHeight),
+                ]
+        )
+        {
+            if (!Physics.Sane.Is(value))
+                return $"a navigation mesh cannot be built with {name} = {value}, which is no usable number";
+        }
+        return null;
+    }
 }

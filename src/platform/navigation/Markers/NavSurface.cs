@@ -7,7 +7,18 @@ public sealed class NavSurface : Component
     private readonly NavMesh mesh = new();
     private Operation? building;
 
-    public NavSettings Settings { get; set; } = new();
+    /// <summary>Settings whose measures are no usable numbers are refused with a line, and the last good ones kept.</summary>
+    public NavSettings Settings
+    {
+        get;
+        set
+        {
+            if (value.Fault() is { } fault)
+                Log.Warning($"The navigation surface of '{Name}' keeps its settings: {fault}.");
+            else
+                field = value;
+        }
+    } = new();
 
     /// <summary>Builds at once. Without this call the mesh is there from the first frame, and follows changes a little later.</summary>
     public void Rebuild() => mesh.Build(Settings);

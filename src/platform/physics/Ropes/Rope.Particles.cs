@@ -168,49 +168,59 @@ public sealed partial class Rope
         Array.Resize(ref Broken, size);
     }
 
-    /// <summary>Makes room for a particle at an index; it starts as a copy of the one that was there.</summary>
-    internal void InsertAt(int index)
+    /// <summary>Makes room for particles at an index; each starts as a copy of the one that was there.</summary>
+    internal void InsertAt(int index, int count = 1)
     {
-        Reserve(ParticleCount + 1);
-        var moved = ParticleCount - index;
-        Array.Copy(Positions, index, Positions, index + 1, moved);
-        Array.Copy(Velocities, index, Velocities, index + 1, moved);
-        Array.Copy(Previous, index, Previous, index + 1, moved);
-        Array.Copy(InverseMasses, index, InverseMasses, index + 1, moved);
-        Array.Copy(RestLengths, index, RestLengths, index + 1, moved);
-        Array.Copy(Lambdas, index, Lambdas, index + 1, moved);
-        Array.Copy(Loads, index, Loads, index + 1, moved);
-        Array.Copy(Broken, index, Broken, index + 1, moved);
-        ParticleCount++;
+        Reserve(ParticleCount + count);
+        Open(Positions, index, count);
+        Open(Velocities, index, count);
+        Open(Previous, index, count);
+        Open(InverseMasses, index, count);
+        Open(RestLengths, index, count);
+        Open(Lambdas, index, count);
+        Open(Loads, index, count);
+        Open(Broken, index, count);
+        ParticleCount += count;
         foreach (var attachment in attachments)
         {
             if (attachment.Particle >= index)
-                attachment.Particle++;
+                attachment.Particle += count;
         }
     }
 
-    /// <summary>Takes a particle out; the link before it now reaches the particle after it.</summary>
-    internal void RemoveAt(int index)
+    /// <summary>Takes particles out; the link before them now reaches the particle after them.</summary>
+    internal void RemoveAt(int index, int count = 1)
     {
-        var moved = ParticleCount - index - 1;
-        Array.Copy(Positions, index + 1, Positions, index, moved);
-        Array.Copy(Velocities, index + 1, Velocities, index, moved);
-        Array.Copy(Previous, index + 1, Previous, index, moved);
-        Array.Copy(InverseMasses, index + 1, InverseMasses, index, moved);
-        Array.Copy(RestLengths, index + 1, RestLengths, index, moved);
-        Array.Copy(Lambdas, index + 1, Lambdas, index, moved);
-        Array.Copy(Loads, index + 1, Loads, index, moved);
-        Array.Copy(Broken, index + 1, Broken, index, moved);
-        ParticleCount--;
+        if (count == 0)
+            return;
+        Close(Positions, index, count);
+        Close(Velocities, index, count);
+        Close(Previous, index, count);
+        Close(InverseMasses, index, count);
+        Close(RestLengths, index, count);
+        Close(Lambdas, index, count);
+        Close(Loads, index, count);
+        Close(Broken, index, count);
+        ParticleCount -= count;
         for (var i = attachments.Count - 1; i >= 0; i--)
         {
             var attachment = attachments[i];
-            if (attachment.Particle == index)
+            if (attachment.Particle >= index + count)
+                attachment.Particle -= count;
+            else if (attachment.Particle >= index)
                 Detach(attachment);
-            else if (attachment.Particle > index)
-                attachment.Particle--;
         }
     }
+
+    private void Open<T>(T[] values, int index, int count)
+    {
+        Array.Copy(values, index, values, index + count, ParticleCount - index);
+        if (index < ParticleCount)
+            Array.Fill(values, values[index + count], index, count);
+    }
+
+    private void Close<T>(T[] values, int index, int count) =>
+        Array.Copy(values, index + count, values, index, ParticleCount - index - count);
 
     private int Checked(int particle) =>
         (uint)particle < (uint)ParticleCount

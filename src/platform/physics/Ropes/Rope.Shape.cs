@@ -18,7 +18,15 @@ public sealed partial class Rope
             Log.Warning($"Rope '{Name}' refuses a path with a point that is not a usable number.");
             return;
         }
-        (firstShape, firstShapeClosed) = (RopePath.Resample(world, Spacing, closed), closed);
+        try
+        {
+            (firstShape, firstShapeClosed) = (RopePath.Resample(world, Spacing, closed), closed);
+        }
+        catch (ArgumentException refusal)
+        {
+            Log.Warning($"Rope '{Name}' refuses its path: {refusal.Message}");
+            return;
+        }
         Lay(firstShape, closed);
     }
 

@@ -9,6 +9,12 @@ public sealed partial class Rope : Component
     public const int AllCategories = 0xFFFF;
     public const float DefaultFriction = 0.3f;
 
+    /// <summary>The most particles that a rope may have: far more than a game shows, and few enough to step in a frame.</summary>
+    public const int MostParticles = 10_000;
+
+    /// <summary>The closest that particles may be laid, a millimetre: below it the links are lost in rounding.</summary>
+    public const float ShortestSpacing = 1e-3f;
+
     private const int MostCategory = 15;
     private RopeWorld? world;
 
@@ -23,7 +29,7 @@ public sealed partial class Rope : Component
     public float Spacing
     {
         get;
-        set => field = Sane.AcceptsAmount(this, value) && value > 0 ? value : field;
+        set => field = Sane.AcceptsAmount(this, value) && IsLayable(value) ? value : field;
     } = 0.1f;
 
     public float ParticleMass
@@ -123,6 +129,16 @@ public sealed partial class Rope : Component
         {
             Log.Exception(failure, Owner);
         }
+    }
+
+    private bool IsLayable(float spacing)
+    {
+        if (spacing >= ShortestSpacing)
+            return true;
+        Log.Warning(
+            $"Rope '{Name}' refuses a spacing of {spacing}: its particles lie at least {ShortestSpacing} apart."
+        );
+        return false;
     }
 
     /// <summary>Joins the solver that is now nearest.</summary>

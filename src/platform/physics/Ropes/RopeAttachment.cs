@@ -46,4 +46,24 @@ public sealed class RopeAttachment
     internal bool IsRigid => IsHolding && Kind == AttachmentKind.Static && Compliance == 0;
 
     internal Vector3 TargetPoint => Target!.TransformPoint(Offset);
+
+    private bool isPointUnusable;
+
+    /// <summary>
+    /// Where it holds its particle now. A target that has become no usable number (a transform set to NaN, or sent
+    /// far off) holds nothing, so that it cannot spread to every particle; a line is logged when it goes bad.
+    /// </summary>
+    internal bool TryTargetPoint(out Vector3 point)
+    {
+        point = TargetPoint;
+        var isUsable = Sane.Is(point);
+        if (!isUsable && !isPointUnusable)
+        {
+            Log.Warning(
+                $"Rope '{Rope.Name}' lets particle {Particle} go while the point that holds it, {point}, is no usable number."
+            );
+        }
+        isPointUnusable = !isUsable;
+        return isUsable;
+    }
 }

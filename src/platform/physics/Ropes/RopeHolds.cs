@@ -13,12 +13,16 @@ internal sealed class RopeHolds(BodyProxies bodies)
             for (var k = 0; k < rope.Attachments.Count; k++)
             {
                 var attachment = rope.Attachments[k];
-                if (!attachment.IsHolding || attachment.Particle >= rope.ParticleCount)
+                if (
+                    !attachment.IsHolding
+                    || attachment.Particle >= rope.ParticleCount
+                    || !attachment.TryTargetPoint(out var point)
+                )
                     continue;
                 attachment.Force = 0;
                 var proxy = attachment.Kind == AttachmentKind.Dynamic ? ProxyOf(attachment.Target!) : null;
                 rope.BodyHeld[attachment.Particle] |= proxy is not null;
-                holds.Add(new Hold(attachment, attachment.TargetPoint, proxy));
+                holds.Add(new Hold(attachment, point, proxy));
             }
         }
     }

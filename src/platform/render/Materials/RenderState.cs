@@ -13,6 +13,12 @@ public record struct RenderState
 
     public StencilState Stencil;
 
+    /// <summary>
+    /// Pushes the depth that the draw leaves back by this many times its slope across a pixel, and as far again: a
+    /// shadow caster's, so that a surface does not shade itself where the shadow map's depth runs steeply.
+    /// </summary>
+    public float SlopeBias;
+
     /// <summary>A see-through surface: blended, and leaving no depth behind.</summary>
     public static RenderState Transparent => new() { Blend = BlendMode.Alpha, Depth = DepthMode.Test };
 

@@ -2,7 +2,7 @@ using Krin.MiniGames.PathDraw.Flight;
 
 namespace Krin.MiniGames.PathDraw.Tests.Flight;
 
-public sealed class LineSmootherTests
+public sealed class LineSmootherTests : EngineTest
 {
     private const float Segment = 0.15f;
 
@@ -38,5 +38,16 @@ public sealed class LineSmootherTests
         Assert.Equal(200, buffer.Length);
         Assert.All(points, point => Assert.Contains(point, buffer[..count]));
         Assert.Equal(points[^1], buffer[count - 1]);
+    }
+
+    [Theory]
+    [InlineData(1e9f)]
+    [InlineData(float.NaN)]
+    public void Points_too_far_apart_to_fill_are_joined_straight_with_a_line_in_the_log(float far)
+    {
+        var buffer = new Vector3[4];
+        Assert.Equal(2, LineSmoother.SmoothLine(2, [Vector3.Zero, new(far, 0, 0)], Segment, ref buffer));
+        Assert.Equal(4, buffer.Length);
+        Assert.Contains(Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("not smoothed"));
     }
 }

@@ -21,7 +21,7 @@ public sealed class WorldManager : Component
     private TextAsset? mLevelAsset;
     private Routine? pendingVerdict;
 
-    public static WorldManager? Instance { get; private set; }
+    public static WorldManager? Instance => SoleInstance<WorldManager>.Current;
 
     public EGameState CurGameState { get; private set; }
 
@@ -115,15 +115,11 @@ public sealed class WorldManager : Component
 
     public void OnSuccess() => Decide(IslandWarEnter.Instance.Success, sounds => sounds.PlayWin());
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => SoleInstance<WorldManager>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnFirstFrame() => mBgmSource?.Volume = IslandWarEnter.bgmVolume;
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
 
     private void Decide(Action report, Action<SoundManager> sound)
     {

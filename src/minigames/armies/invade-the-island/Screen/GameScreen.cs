@@ -46,7 +46,7 @@ public sealed partial class GameScreen : Component
     private int mMaxEnergyVal;
     private int[] mLevelHand = [];
 
-    public static GameScreen? Instance { get; private set; }
+    public static GameScreen? Instance => SoleInstance<GameScreen>.Current;
 
     public IReadOnlyList<int> Hand => mSoliderIDList;
 
@@ -191,7 +191,7 @@ public sealed partial class GameScreen : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<GameScreen>.Claim(this, SingletonOptions.Latest);
         mEnergyMaskSize = mEnergyMaskTrans?.SizeDelta ?? Vector2.Zero;
         mEmbattleInput?.Enabled = false;
         foreach (var popup in mEnergySubList)
@@ -201,11 +201,7 @@ public sealed partial class GameScreen : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<GameScreen>.Release(this, SingletonOptions.Latest);
 
     private static int Cost(int soliderID) => StaticPool.Solider(soliderID)?.EnergyCost ?? 0;
 

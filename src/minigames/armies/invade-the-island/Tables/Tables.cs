@@ -143,12 +143,11 @@ public sealed class SoldiresStatic(byte[] bytes) : LevelStatic<SoldiresStaticIte
 /// </summary>
 public sealed class StaticPool
 {
-    private static StaticPool? s_instance;
     private readonly Dictionary<string, IStatic> mMapInstance = [];
 
     private StaticPool() { }
 
-    private static StaticPool Live => s_instance ??= new StaticPool();
+    private static StaticPool Live => SoleObject<StaticPool>.Instance;
 
     /// <exception cref="ArgumentException">A table of that class is registered already, or its ids repeat.</exception>
     public static void Register<T>(T instance)
@@ -163,12 +162,12 @@ public sealed class StaticPool
         where T : IStatic => (T)Live.mMapInstance[typeof(T).Name];
 
     public static bool Has<T>()
-        where T : IStatic => s_instance?.mMapInstance.ContainsKey(typeof(T).Name) == true;
+        where T : IStatic => SoleObject<StaticPool>.Current?.mMapInstance.ContainsKey(typeof(T).Name) == true;
 
     public static void Clear()
     {
-        s_instance?.mMapInstance.Clear();
-        s_instance = null;
+        SoleObject<StaticPool>.Current?.mMapInstance.Clear();
+        SoleObject<StaticPool>.Forget();
     }
 
     public static LevelStaticItem? Level(int id) => Has<LevelStatic>() ? Get<LevelStatic>().GetByKey(id) : null;

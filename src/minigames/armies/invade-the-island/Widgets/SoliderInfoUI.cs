@@ -10,7 +10,7 @@ public sealed class SoliderInfoUI : Component
     public Button? mCloseBtn;
     public List<SoliderInfoItemUI> mItemList = [];
 
-    public static SoliderInfoUI? Instance { get; private set; }
+    public static SoliderInfoUI? Instance => SoleInstance<SoliderInfoUI>.Current;
 
     public bool IsShown => mContentGroup.IsGroupVisible();
 
@@ -34,7 +34,7 @@ public sealed class SoliderInfoUI : Component
 
     public void CloseUI() => mContentGroup?.SetGroupVisible(false);
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => SoleInstance<SoliderInfoUI>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
     {
@@ -42,11 +42,7 @@ public sealed class SoliderInfoUI : Component
         CloseUI();
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<SoliderInfoUI>.Release(this, SingletonOptions.Latest);
 }
 
 /// <summary>One kind in the info panel: portrait, name, reach, strength, three bars and whether it fights from afar.</summary>

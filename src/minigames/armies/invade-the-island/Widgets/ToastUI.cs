@@ -13,7 +13,7 @@ public sealed class ToastUI : Component
     private readonly Queue<ToastItemUI> mItemQueue = [];
     private readonly Queue<ToastItemUI> mItemPool = [];
 
-    public static ToastUI? Instance { get; private set; }
+    public static ToastUI? Instance => SoleInstance<ToastUI>.Current;
 
     /// <summary>The messages playing, oldest first.</summary>
     public IEnumerable<ToastItemUI> Playing => mItemQueue;
@@ -32,7 +32,7 @@ public sealed class ToastUI : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        SoleInstance<ToastUI>.Claim(this, SingletonOptions.Latest);
         if (mToastItem is { } template)
         {
             template.Hide();
@@ -40,11 +40,7 @@ public sealed class ToastUI : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => SoleInstance<ToastUI>.Release(this, SingletonOptions.Latest);
 
     private void ToNextTip()
     {

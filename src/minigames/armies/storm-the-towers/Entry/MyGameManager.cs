@@ -10,8 +10,6 @@ public sealed class MyGameManager
     public const int Running = 1;
     public const int Over = 2;
 
-    private static MyGameManager? _instance;
-
     public int leveNum = 1;
 
     /// <summary>The battle phase: 0 not started yet, 1 running, 2 over.</summary>
@@ -29,13 +27,13 @@ public sealed class MyGameManager
     public Transform? xia;
     public Transform? shang;
 
-    public static MyGameManager Getinstance => _instance ??= new MyGameManager();
+    public static MyGameManager Getinstance => SoleObject<MyGameManager>.Instance;
 
     /// <summary>Whether units move and fight.</summary>
     public static bool IsRunning => Getinstance.gametype == Running;
 
     /// <summary>Forgets every registration, as the game is closed; the next opening starts from a new registry.</summary>
-    public static void Forget() => _instance = null;
+    public static void Forget() => SoleObject<MyGameManager>.Forget();
 
     public void ShowTishi(int num) => tishi?.ShowTishi(num);
 

@@ -2,9 +2,7 @@ namespace CardLanes;
 
 /// <summary>A lazily made manager of its own type.</summary>
 public class BaseManager<T>
-    where T : new()
+    where T : class, new()
 {
-    private static T? instance;
-
-    public static T GetInstnace() => instance ??= new T();
+    public static T GetInstnace() => SoleObject<T>.Instance;
 }

@@ -16,6 +16,18 @@ public sealed class PrefabsTool
         prefabs[prefab.Name] = prefab;
     }
 
+    /// <summary>Adds every template that a loaded bundle lists; a bundle without its list brings nothing, and says so.</summary>
+    public void AddBundle(SceneObject? bundle)
+    {
+        if (bundle?.GetComponent<PrefabsToolMono>() is not { } carried)
+        {
+            Log.Error("没有找到PrefabsToolMono脚本");
+            return;
+        }
+        foreach (var template in carried.prefabs)
+            AddPrefab(template);
+    }
+
     public SceneObject? GetPrefab(string name)
     {
         if (prefabs.TryGetValue(name, out var prefab))

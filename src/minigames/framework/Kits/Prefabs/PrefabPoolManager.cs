@@ -179,21 +179,17 @@ public abstract class PrefabPool : Component
 public abstract class PrefabPoolManager<TSelf> : PrefabPool
     where TSelf : PrefabPoolManager<TSelf>
 {
-    public static TSelf? Instance { get; private set; }
+    public static TSelf? Instance => xq.SoleInstance<TSelf>.Current;
 
     protected override Transform? CurrentRoot => Instance?.RootTrans;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance = (TSelf)this;
+        xq.SoleInstance<TSelf>.Claim((TSelf)this, xq.SingletonOptions.Latest);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
+    protected override void OnDestroy() => xq.SoleInstance<TSelf>.Release((TSelf)this, xq.SingletonOptions.Latest);
 }
 
 /// <summary>The kit's pool of templates.</summary>

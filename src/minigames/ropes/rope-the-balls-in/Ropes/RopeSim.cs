@@ -146,28 +146,21 @@ public sealed class RopeSim : Component
     public static float TargetLength(int bigBalls) => TargetLengths[Math.Clamp(bigBalls, 1, TargetLengths.Length) - 1];
 
     /// <summary>Even-odd test in the x-y plane.</summary>
-    public static bool IsPointInPolygon(IReadOnlyList<Vector3> points, Vector3 p)
-    {
-        bool inside = false;
-        for (int i = 0; i < points.Count; i++)
-        {
-            var (a, b) = (points[i], points[(i + 1) % points.Count]);
-            bool spans = (p.Y >= a.Y && p.Y < b.Y) || (p.Y < a.Y && p.Y >= b.Y);
-            if (spans && p.X < a.X + (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y))
-                inside = !inside;
-        }
-        return inside;
-    }
+    public static bool IsPointInPolygon(IReadOnlyList<Vector3> points, Vector3 p) =>
+        Polygon2D.Contains(Flat(points), p.XY);
+
+    private static Vector2[] Flat(IReadOnlyList<Vector3> points) => [.. points.Select(point => point.XY)];
 
     private IEnumerator RenderRope(IReadOnlyList<Vector3> points)
     {
+        var outline = Flat(points);
         m_haveInCount = m_obstacleCtrlList.Count(obstacle =>
-            obstacle != null && IsPointInPolygon(points, obstacle.Transform.Position)
+            obstacle != null && Polygon2D.Contains(outline, obstacle.Transform.Position.XY)
         );
         m_bigBallNum = 0;
         foreach (var bigBall in m_bigBallCtrlList.Where(bigBall => bigBall != null))
         {
-            if (IsPointInPolygon(points, bigBall.Transform.Position))
+            if (Polygon2D.Contains(outline, bigBall.Transform.Position.XY))
                 (bigBall.isNeedExplode, m_bigBallNum) = (true, m_bigBallNum + 1);
             else
                 bigBall.SetFailTip();

@@ -47,15 +47,11 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
     {
         GameManager.Instance?.Close();
         foreach (var item in mIgnoreList)
-            World2D.IgnoreLayers(item.a, item.b, item.oldVal);
+            item.Reset();
         mIgnoreList.Clear();
         if (recordfixedTimeSetp != 0)
             Time.FixedStep = recordfixedTimeSetp;
     }
 
-    private void Ignore(int a, int b)
-    {
-        mIgnoreList.Add(new CollisionItem(a, b, World2D.IgnoresLayers(a, b)));
-        World2D.IgnoreLayers(a, b);
-    }
+    private void Ignore(int a, int b) => mIgnoreList.Add(new CollisionItem(a, b, ignore: true));
 }

@@ -9,11 +9,11 @@ namespace VoVudeRozire;
 /// </summary>
 public sealed partial class BarCreatorUIMgr : RuvMonoSingleton<BarCreatorUIMgr>
 {
-    /// <summary>Layers 10 and 15: nothing is built into or across them.</summary>
-    public const int BuildMask = (1 << 10) | (1 << 15);
+    /// <summary>Nothing is built into or across banks and the places kept free.</summary>
+    public const int BuildMask = (1 << ZuriLayers.Banks) | (1 << ZuriLayers.NoBuild);
 
-    /// <summary>Layers 10, 13, 14 and 15: what stops an auto-link.</summary>
-    public const int AutoLinkMask = (1 << 10) | (1 << 13) | (1 << 14) | (1 << 15);
+    /// <summary>What stops an auto-link: banks, beams, ropes and the places kept free.</summary>
+    public const int AutoLinkMask = BuildMask | (1 << ZuriLayers.Beams) | (1 << ZuriLayers.RopeLinks);
 
     /// <summary>The virtual cursor moves at this share of the finger's speed.</summary>
     private const float CursorShare = 0.85f;

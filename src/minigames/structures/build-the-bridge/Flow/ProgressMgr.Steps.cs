@@ -48,9 +48,10 @@ public sealed partial class ProgressMgr
         RuvGame.GetMgr<SupportsMgr>()?.DeleteToDelete();
         StartRoutine(DrawingEntryStep(first));
         int level = levels?.curLevel?.levelIndex ?? 0;
-        if (level <= 5)
+        var config = RuvGame.GetMgr<ConfigMgr>()?.gameConfig ?? new GameConfig();
+        if (level < config.ropeFromLevel)
             screen?.ropeBtn?.Owner.SetActive(false);
-        if (level <= 8)
+        if (level < config.steelFromLevel)
             screen?.steelBtn?.Owner.SetActive(false);
         BackToLesson();
     }

@@ -20,32 +20,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         ForceFails = false,
     };
 
-    /// <summary>
-    /// The layer pairs that do not meet. 10: banks; 12: joints; 13: beams; 14: rope links; 15: places where nothing is
-    /// built; 16: broken pieces; 17: roads; 18: cars.
-    /// </summary>
-    private static readonly (int, int)[] IgnoredPairs =
-    [
-        (10, 12),
-        (10, 13),
-        (10, 14),
-        (10, 15),
-        (10, 16),
-        (10, 17),
-        (12, 14),
-        (12, 16),
-        (13, 13),
-        (13, 16),
-        (14, 14),
-        (17, 17),
-        // Beams pass by the roads they share joints with, and by the cars, which drive on roads alone. Ropes pass by
-        // beams and roads, but a rope across a car's way is met, and torn.
-        (13, 17),
-        (13, 18),
-        (13, 14),
-        (14, 17),
-    ];
-
     public float shadowDistance = 40;
 
     [NotSaved]
@@ -124,7 +98,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     private void OnTransition(StateMachine<string, string>.Transition transition)
     {
-        Log.Info($"{transition.Destination}->{transition.Source} {transition.Trigger}");
+        Log.Info($"{transition.Source}->{transition.Destination} {transition.Trigger}");
         switch (transition.Destination)
         {
             case Win:
@@ -178,7 +152,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     private static void SetCollisions()
     {
         var layers = World2D.Settings.Layers;
-        foreach (var (a, b) in IgnoredPairs)
+        foreach (var (a, b) in ZuriLayers.Apart)
             layers = layers.Ignoring(a, b);
         World2D.Settings = World2D.Settings with { Layers = layers };
         if (RuvGame.GetMgr<ConfigMgr>() is { } config)

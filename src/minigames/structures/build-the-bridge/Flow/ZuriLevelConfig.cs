@@ -59,4 +59,10 @@ public sealed class GameConfig
     public float camMaxOrthoSize = 75;
     public float camMinOrthoSize = 30;
     public float shadowDistance = 40;
+
+    /// <summary>The first level whose player may build ropes; before it the rope button is hidden.</summary>
+    public int ropeFromLevel = 6;
+
+    /// <summary>The first level whose player may build steel beams.</summary>
+    public int steelFromLevel = 9;
 }

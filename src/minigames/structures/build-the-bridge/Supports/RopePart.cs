@@ -3,8 +3,8 @@ namespace VoVudeRozire;
 /// <summary>One link of a rope: a small body sprung to the next; the first and the last are hinged to grid points.</summary>
 public sealed class RopePart : RuvMono
 {
-    public const int Layer = 14;
-    public const int BrokenLayer = 17;
+    public const int Layer = ZuriLayers.RopeLinks;
+    public const int BrokenLayer = ZuriLayers.Roads;
 
     private const string P3dPool = "RopePart-P3D";
 

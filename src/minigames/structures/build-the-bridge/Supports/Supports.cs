@@ -3,7 +3,7 @@ namespace VoVudeRozire;
 /// <summary>The base of bars, roads and ropes: a piece spanning two grid points, jointed to both.</summary>
 public abstract class Supports : RuvMono, IJointBreak
 {
-    public const int BrokenLayer = 16;
+    public const int BrokenLayer = ZuriLayers.Broken;
 
     /// <summary>The reference of the template this support was made from; its name is what a layout records.</summary>
     public RuvReferObject? selfPrefabRefer;

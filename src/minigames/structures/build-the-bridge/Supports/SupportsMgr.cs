@@ -3,8 +3,8 @@ namespace VoVudeRozire;
 /// <summary>The supports built between grid points, what they cost, and the splitting of overlapping ones.</summary>
 public sealed class SupportsMgr : RuvMonoSingleton<SupportsMgr>
 {
-    /// <summary>Layer 15: where nothing may be built across.</summary>
-    private const int BuildBlockMask = 1 << 15;
+    /// <summary>Where nothing may be built across.</summary>
+    private const int BuildBlockMask = 1 << ZuriLayers.NoBuild;
 
     public RuvReferObject roadPrefab = new();
     public RuvReferObject woodPrefab = new();

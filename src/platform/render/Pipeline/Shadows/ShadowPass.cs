@@ -9,6 +9,13 @@ internal sealed class ShadowPass
     private const float HardRadiusTexels = 0.6f;
     private const float LiftTexels = 1.9f;
 
+    /// <summary>
+    /// How far back casters are drawn, in multiples of their depth's slope: enough for the filter's reach. A tapered map
+    /// divides depth by distance, which slopes every surface that lies far from its ground, and the lift alone does not
+    /// cover that.
+    /// </summary>
+    private const float CasterSlopeBias = 2;
+
     private readonly PropertyBlock lightView = new();
     private readonly List<(long MeshId, int Index)> casters = [];
     private readonly ShadowGround ground = new();
@@ -93,6 +100,7 @@ internal sealed class ShadowPass
             draw.State = new RenderState
             {
                 Cull = draw.Material?.State.Cull == CullMode.None ? CullMode.None : CullMode.Back,
+                SlopeBias = CasterSlopeBias,
             };
             (draw.Clip, draw.ReceivesShadows) = (null, false);
             if (IsSolid(draw))

@@ -1,0 +1,53 @@
+using Krin.Base;
+using Krin.Engine.UI;
+using Krin.Script;
+
+namespace Krin.GameUp;
+
+/// <summary>
+/// Shows in its object's label why a download keeps failing and when it is tried again, for as long as any download
+/// waits, so that a player who waits on a screen without a progress of its own reads why nothing moves.
+/// </summary>
+public sealed class DownloadWaitNotice : Component
+{
+    /// <summary>The words for each download that waits, the latest told last.</summary>
+    private readonly OrderedDictionary<string, string> waiting = [];
+    private Label? label;
+
+    /// <summary>The player's words for a wait: what could not be fetched, why, and when it is tried again.</summary>
+    public static string Describe(string name, string reason, float seconds) =>
+        string.Format(I18NManager.GetText("download_retry"), name, reason, seconds);
+
+    protected override void OnCreate()
+    {
+        label = GetComponent<Label>();
+        label?.Text = "";
+    }
+
+    protected override void OnEnable()
+    {
+        AssetBundleManager.OnRetryWaiting += Show;
+        AssetBundleManager.OnRetryOver += Hide;
+    }
+
+    protected override void OnDisable()
+    {
+        AssetBundleManager.OnRetryWaiting -= Show;
+        AssetBundleManager.OnRetryOver -= Hide;
+    }
+
+    private void Show(string name, string reason, float seconds)
+    {
+        waiting.Remove(name);
+        waiting.Add(name, Describe(name, reason, seconds));
+        ShowLatest();
+    }
+
+    private void Hide(string name)
+    {
+        if (waiting.Remove(name))
+            ShowLatest();
+    }
+
+    private void ShowLatest() => label?.Text = waiting.Count > 0 ? waiting.GetAt(waiting.Count - 1).Value : "";
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using TinyStaticData;
+
+namespace IxShadowTrick;
+
+/// <summary>
+/// The shadow game as the host opens it: loads the seven template bundles into one registry, builds the root and the
+/// level of the number asked for, and reports the result. Play never loses by itself; only the host's Fail does.
+/// </summary>
+public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTinyNet
+{
+    public const string RootName = "IxShadowTrickRoot";
+    public const string LevelPrefix = "Level";
+    public const int BundleCount = 7;
+
+    private const string BundlePathStart = "dezeverera/ixshadowtrick/prefab/ab/loaddata";
+    private const string BundlePathEnd = ".prefab";
+    private const string StoreKey = "303";
+    private const int AntiAliasingSamples = 8;
+
+    /// <summary>Every template of the bundles by name, made anew at each load.</summary>
+    public static PrefabsTool allPrefabs = new();
+
+    /// <summary>The level component of the root, once the root stands.</summary>
+    public LevelEnter? levelEnter;
+
+    private int waitLoaderNumber;
+
+    public IxShadowTrickEnter() => gameType = StoreKey;
+
+    public static IReadOnlyList<string> BundlePaths { get; } = [.. Enumerable.Range(1, BundleCount).Select(BundlePath)];
+
+    /// <summary>Bundle loads still out; the last to come starts the level.</summary>
+    public int WaitLoaderNumber
+    {
+        get => waitLoaderNumber;
+        set
+        {
+            waitLoaderNumber = value;
+            if (value == 0)
+                StartInstateGame();
+        }
+    }
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, AnswersFailWhenFinished = false };
+
+    public static string BundlePath(int number) =>
+        BundlePathStart + number.ToString(CultureInfo.InvariantCulture) + BundlePathEnd;
+
+    public static string LevelName(int levelId) => LevelPrefix + levelId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The game's own win, once the shape has matched.</summary>
+    public void Success() => Finish();
+
+    /// <summary>Binds the shared texts and parses the game's language table into them.</summary>
+    public void InitLevel(string table)
+    {
+        TinyLang.Init();
+        TinyLang.ParserLangText(table);
+    }
+
+    protected override void OnOpen()
+    {
+        if (LevelId < 1)
+        {
+            GiveUp("levels are numbered from 1");
+            return;
+        }
+        Graphics.Quality.AntiAliasing = AntiAliasingSamples;
+        LoadAllPrefab();
+    }
+
+    /// <summary>Loads again; the state reads as playing at once, though the new level stands only once the loads are in.</summary>
+    protected override void OnReset()
+    {
+        Reopen();
+        if (IsOpen && !IsDecided)
+            state = GAME_STATE.PLAYING;
+    }
+
+    protected override void OnVerdict(bool won) => GameManager.Current?.RaiseGameOver(won);
+
+    protected override void OnClose()
+    {
+        allPrefabs = new PrefabsTool();
+        levelEnter = null;
+    }
+
+    private void LoadAllPrefab()
+    {
+        allPrefabs = new PrefabsTool();
+        waitLoaderNumber = BundlePaths.Count;
+        foreach (string path in BundlePaths)
+            TryLoad<Template>(path, BundleLoaded);
+    }
+
+    private void BundleLoaded(Template? bundle)
+    {
+        allPrefabs.AddBundle(bundle);
+        WaitLoaderNumber--;
+    }
+
+    private void StartInstateGame()
+    {
+        if (allPrefabs.GetPrefab(RootName) is not Template rootTemplate)
+        {
+            GiveUp("the bundles hold no root");
+            return;
+        }
+        if (allPrefabs.GetPrefab(LevelName(LevelId)) is not Template levelTemplate)
+        {
+            GiveUp("the bundles hold no such level");
+            return;
+        }
+        var root = SpawnRoot(rootTemplate);
+        levelEnter = root.GetComponent<LevelEnter>();
+        if (levelEnter is null)
+        {
+            GiveUp("the root has no level component");
+            return;
+        }
+        levelEnter.Init(LevelId, levelTemplate);
+        BeginPlay();
+        root.KeepAcrossScenes();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Krin.MiniGames.Contract.Tests;
+
+/// <summary>Every game keeps its components' instances where the contract reads them and a close forgets them.</summary>
+public sealed class SingletonTests
+{
+    [Fact]
+    public void Every_component_keeps_its_instance_in_the_singleton_places()
+    {
+        var games = SingletonPlaces.GameAssemblies().ToList();
+        Assert.NotEmpty(games);
+        var handWritten = games.SelectMany(SingletonPlaces.HandWritten).ToList();
+        Assert.True(
+            handWritten.Count == 0,
+            "Keep these in SoleInstance<T>, or derive them from SoleComponent<T> or another singleton base of the host:\n"
+                + string.Join("\n", handWritten)
+        );
+    }
+}
