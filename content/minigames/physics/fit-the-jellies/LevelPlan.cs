@@ -71,7 +71,7 @@ internal static class LevelMaker
 
     private static LevelPlan? TrySolve(int number, int width, int[] floor, int spareRows, TrayPiece[] tray)
     {
-        var packing = new Packing(width, floor);
+        var packing = new MouldGrid(width, floor);
         var solution = new List<Spot>();
         foreach (var piece in tray)
         {

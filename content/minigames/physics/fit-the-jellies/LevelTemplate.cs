@@ -16,7 +16,7 @@ internal static class LevelTemplate
     /// <summary>Room left beside the cells, so that a jelly falls in without scraping the walls.</summary>
     public const float Slack = 0.2f;
 
-    public const float TrayY = -5.5f;
+    public const float TrayY = -4.9f;
     public const float TrayStartX = -2f;
     public const float SlotSpacing = 2f;
 
@@ -33,6 +33,10 @@ internal static class LevelTemplate
     private const int JellyOrder = 10;
     private const int PieceOrder = JellyDrag.RestingOrder;
     private const int HudOrder = 10;
+
+    // The line on how to play stands right of the launcher's pause button.
+    private static readonly Xy HintPlace = (60, -100);
+    private static readonly Xy HintSize = (500, 80);
 
     /// <summary>Under the piece's right, and nearer the camera than the piece, so that a tap on it turns rather than takes.</summary>
     private static readonly Vector3 ButtonPlace = new(0.62f, -0.95f, PieceDepth - 0.1f);
@@ -87,7 +91,7 @@ internal static class LevelTemplate
     {
         var label = Ui.Title("Text", "Level", 44).Pin(Alignment.Top, (0, -40), (400, 64));
         var panel = Ui.Group("Gaming Panel", label).With(new GamingPanel());
-        var hint = Ui.Text("How To Play", HowToPlay, 24, Palette.Ink).Pin(Alignment.Top, (0, -100), (560, 70));
+        var hint = Ui.Text("How To Play", HowToPlay, 23, Palette.Ink).Pin(Alignment.Top, HintPlace, HintSize);
         return Ui.Screen("Screen", HudOrder).WithChildren(panel, hint);
     }
 
@@ -126,7 +130,7 @@ internal static class LevelTemplate
     private static Template Slot(TrayPiece piece, int index, int level)
     {
         var shape = piece.Shape;
-        var previews = Packing.Angles.Select(angle => Preview(shape, angle)).ToArray();
+        var previews = MouldGrid.Angles.Select(angle => Preview(shape, angle)).ToArray();
         var jelly = new Template("Piece")
             .OnLayer(RarovArorManager.PieceLayer)
             .At(0, 0, PieceDepth)

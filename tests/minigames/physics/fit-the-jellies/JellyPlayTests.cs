@@ -1,6 +1,6 @@
 using Krin.Testing.Games;
 
-namespace Krin.MiniGames.Physics.Tests;
+namespace Krin.MiniGames.Physics.Tests.FitTheJellies;
 
 /// <summary>
 /// Through the launcher, the player packs the jellies under the line on the first, a middle and the last level, and

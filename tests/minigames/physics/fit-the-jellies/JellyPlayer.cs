@@ -2,7 +2,7 @@ using Krin.Content.FitTheJellies;
 using Krin.Testing.Games;
 using RarovAror;
 
-namespace Krin.MiniGames.Physics.Tests;
+namespace Krin.MiniGames.Physics.Tests.FitTheJellies;
 
 /// <summary>
 /// Plays a level through the pointer alone: turns each piece with its button and drags it up and over to where the
@@ -45,6 +45,13 @@ public sealed class JellyPlayer(Pointer pointer, int level, Func<bool> isDecided
 
     public void Lose()
     {
+        PileUp();
+        AwaitVerdict();
+    }
+
+    /// <summary>Drops every piece unturned at the left wall.</summary>
+    public void PileUp()
+    {
         var plan = LevelPlan.All[level - 1];
         foreach (var (i, piece) in PiecesInOrder().Index())
         {
@@ -52,7 +59,6 @@ public sealed class JellyPlayer(Pointer pointer, int level, Func<bool> isDecided
                 break;
             Drop(piece, plan.Pieces[i].Shape, Manager.LeftLimit);
         }
-        AwaitVerdict();
     }
 
     /// <summary>The pieces in the order of their slots at the start, once the level has found its tray.</summary>

@@ -61,11 +61,15 @@ public sealed class JellyAudio : Component, ITriggerEnter2D, ITriggerExit2D
             && other.Owner.Transform.IsChildOf(previous.Transform);
     }
 
+    /// <summary>
+    /// Leaves only its own first collider on. That one is never switched off on the way, as a collider switched off
+    /// ends its meetings, which would let the jelly go at once, inside the other.
+    /// </summary>
     private void HoldStill()
     {
+        var first = GetComponent<Collider2D>();
         foreach (var collider in Owner.GetComponentsInChildren<Collider2D>(includeInactive: true))
-            collider.Enabled = false;
-        GetComponent<Collider2D>()?.Enabled = true;
+            collider.Enabled = collider == first;
         body?.Freeze = Freeze.Position | Freeze.Rotation;
     }
 }

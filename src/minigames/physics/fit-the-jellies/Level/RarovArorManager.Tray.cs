@@ -53,13 +53,14 @@ public sealed partial class RarovArorManager
             RefreshTray();
             return;
         }
-        int slotsBefore = childTransforms.Count;
+        // The tray is read anew once, when its last slide lands, so that no slot is read on its way.
+        int sliding = childTransforms.Count - k - 1;
         for (int i = k + 1; i < childTransforms.Count; i++)
             childTransforms[i]
                 .MoveLocalXTo(childPosX[i - 1], SlideSeconds)
                 .OnComplete(() =>
                 {
-                    if (childTransforms.Count == slotsBefore)
+                    if (--sliding == 0)
                         RefreshTray();
                 });
     }

@@ -7,7 +7,7 @@ internal readonly record struct Spot(float Angle, int Column);
 /// The mould as a grid of cells, with pieces dropped straight down into it as a jelly falls. A placement that leaves
 /// no hole under its cells rests on all of them, so the physics of the level keeps it where the grid says.
 /// </summary>
-internal sealed class Packing
+internal sealed class MouldGrid
 {
     /// <summary>The angles that a piece can take, a quarter turn apart.</summary>
     public static readonly float[] Angles = [0, -90, -180, -270];
@@ -15,7 +15,7 @@ internal sealed class Packing
     private readonly int width;
     private readonly List<bool[]> rows = [];
 
-    public Packing(int width, IReadOnlyList<int> floor)
+    public MouldGrid(int width, IReadOnlyList<int> floor)
     {
         this.width = width;
         for (int column = 0; column < width; column++)
