@@ -23,6 +23,12 @@ internal static class LauncherScreen
     private const float HeadingHeight = 56;
     private static readonly Vector2 TileSize = new(156, 176);
     private static readonly Vector2 GroupKeySize = new(156, 64);
+
+    /// <summary>How far a group key's name keeps from the key's sides.</summary>
+    private const float GroupKeyPadding = 12;
+    private const int GroupKeyTextSize = 24;
+    private const int SmallestGroupKeyText = 16;
+    private const int SmallestLastTitle = 22;
     private const int LevelColumns = 6;
     private const float LevelKeyGap = 14;
     private const float LevelListHeight = 480;
@@ -30,6 +36,11 @@ internal static class LauncherScreen
     private const float ChoiceWidth = 300;
     private const float ChoiceGap = 16;
     private const float ChoiceColumnHeight = 224;
+
+    /// <summary>The row that says why a try was lost, which the scripts add above the buttons when a game says.</summary>
+    private const float ReasonHeight = 96;
+
+    private const int SmallestReason = 22;
 
     public static Template Build()
     {
@@ -115,7 +126,8 @@ internal static class LauncherScreen
                 Ui.Text("Label", "PLAYED LAST", 22, Orange, Alignment.Left)
                     .Pin(Alignment.TopLeft, (222, -12), (300, 34)),
                 Ui.Text("Title", "Title", 34, Navy, Alignment.Left)
-                    .Pin(Alignment.TopLeft, (222, -42), (300, 50))
+                    .Pin(Alignment.TopLeft, (222, -42), (320, 50))
+                    .Fitting(SmallestLastTitle)
                     .As(out var title),
                 Ui.Text("Group", "Group", 22, Slate, Alignment.Left)
                     .Pin(Alignment.TopLeft, (222, -86), (300, 30))
@@ -138,10 +150,15 @@ internal static class LauncherScreen
     /// <summary>A key for each group, four to a row; the chosen one is lit and underlined.</summary>
     private static Template GroupKeys()
     {
-        var key = Ui.Button("Group", "Group", Navy, 24)
+        var key = Ui.Button("Group", "Group", Navy, GroupKeyTextSize)
             .Pin(Alignment.TopLeft, size: GroupKeySize)
             .WithChildren(Ui.Box("Chosen", Yellow).Pin(Alignment.Bottom, (0, -12), (GroupKeySize.X - 30, 8)).Inactive())
             .Inactive();
+        var name = key.Child("Text").Fitting(SmallestGroupKeyText, oneLine: true).RequireComponent<LayoutRect>();
+        (name.OffsetMin, name.OffsetMax) = (
+            name.OffsetMin + new Vector2(GroupKeyPadding, 0),
+            name.OffsetMax - new Vector2(GroupKeyPadding, 0)
+        );
         return new Template("Groups")
             .With(
                 new GridLayout
@@ -343,6 +360,11 @@ internal static class LauncherScreen
                         Ui.Text("Where", "Game, level 1", 30, Slate)
                             .Pin(Alignment.Top, (0, -324), (500, 48))
                             .As(out var where),
+                        Ui.Text("Reason", "", 32, Navy)
+                            .Pin(Alignment.Top, (0, -384), (500, ReasonHeight))
+                            .Fitting(SmallestReason)
+                            .Inactive()
+                            .As(out var reason),
                         Choices(
                                 Ui.Button("Next", "Next level", Green).As(out var next),
                                 Ui.Button("Again", "Play again", Orange).As(out var again)
@@ -361,6 +383,7 @@ internal static class LauncherScreen
             ("verdict", verdict.RequireComponent<Label>()),
             ("resultIcon", icon.RequireComponent<Image>()),
             ("where", where.RequireComponent<Label>()),
+            ("reason", reason.RequireComponent<Label>()),
             ("next", next.RequireComponent<Button>()),
             ("again", again.RequireComponent<Button>()),
             ("toMenu", menu.RequireComponent<Button>()),

@@ -220,6 +220,19 @@ public static class Ui
         return element;
     }
 
+    /// <summary>
+    /// Its label's text shrinks, down to the smallest size, until it fits the label's box without splitting a word,
+    /// so that a long text keeps to its place rather than running over what lies beside it. On one line, it never
+    /// wraps.
+    /// </summary>
+    public static Template Fitting(this Template element, int smallest, bool oneLine = false)
+    {
+        var label = element.RequireComponent<Label>();
+        (label.BestFit, label.MinFontSize, label.MaxFontSize) = (true, smallest, label.FontSize);
+        (label.VerticalOverflow, label.HorizontalOverflow) = (false, oneLine);
+        return element;
+    }
+
     /// <summary>Binds the button to a method by name.</summary>
     public static Template Calling(this Template button, Component target, string method)
     {

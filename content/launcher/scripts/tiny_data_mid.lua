@@ -1,5 +1,6 @@
 -- The mini-games' texts. Each game hands over its "lang.csv" (a header line, then rows of id and text, a text with a
--- comma or a quote in quotes) and asks for texts by id. Later tables add to the earlier ones.
+-- comma or a quote in quotes) and asks for texts by id. Later tables add to the earlier ones. The text is English, what
+-- shows; a further field keeps the Chinese text that the game came with, which is not read.
 local texts = {}
 
 -- The fields of one line; a quoted field may hold commas and doubled quotes.

@@ -96,6 +96,45 @@ public sealed class LauncherTests : PlayTest
         Assert.False(launcher.Shows("result"));
     }
 
+    /// <summary>
+    /// Where a game says why a try was lost, the result panel says it between the game's name and the buttons, and
+    /// the next loss without a reason leaves no hole where it stood.
+    /// </summary>
+    [Fact]
+    public void ALossWithAReasonSaysItAboveTheButtons()
+    {
+        const string Reason = "A wolf reached a sheep.";
+        StartProgram();
+        launcher.Open(Title, 2);
+        StepUntil(() => Seat.HasStarted);
+        ((xq.MiniGameEntry)Seat.Game!).Lose(Reason);
+        StepUntil(() => launcher.Shows("result"));
+        Step(2);
+        Assert.Equal(Reason, launcher.Part<Label>("reason").Text);
+        var panel = launcher.Part<LayoutRect>("resultPanel");
+        var (where, reason, again) = (
+            launcher.Part<Label>("where").LayoutRect.RectIn(panel),
+            launcher.Part<Label>("reason").LayoutRect.RectIn(panel),
+            launcher.Part<Button>("again").LayoutRect.RectIn(panel)
+        );
+        Assert.True(
+            reason.YMax <= where.Y && again.YMax <= reason.Y && again.Y >= panel.Rect.Y,
+            $"The reason at {reason} does not stand between {where} and 'Play again' at {again} in {panel.Rect}."
+        );
+
+        launcher.Tap("again");
+        StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
+        new FencePlayer(Pointer).Lose();
+        StepUntil(() => launcher.Shows("result"));
+        Step(2);
+        Assert.False(launcher.Part<Label>("reason").Owner.IsActiveInTree);
+        var afterwards = launcher.Part<Button>("again").LayoutRect.RectIn(panel);
+        Assert.True(
+            launcher.Part<Label>("where").LayoutRect.RectIn(panel).Y - afterwards.YMax < afterwards.Height,
+            $"'Play again' at {afterwards} leaves a hole where the reason stood."
+        );
+    }
+
     [Fact]
     public void TheWayThroughTheLauncherReplaysFromItsRecording()
     {

@@ -4,7 +4,8 @@ namespace Krin.Testing.Games;
 /// What every game must stand, through the launcher's seat: every level opens; pausing, resuming, resetting, closing
 /// in the middle of loading, opening again, an unknown level and random taps leave no exception, no object and no
 /// changed engine setting behind. A level opened again after another was played finds the scene's roots and the
-/// game's class-wide fields as its first opening did.
+/// game's class-wide fields as its first opening did. What the first level shows after a while, and what shows once
+/// a game has given its verdict, reads in English.
 /// </summary>
 public sealed class GameContract(PlayTest test, GameCard card)
 {
@@ -12,6 +13,12 @@ public sealed class GameContract(PlayTest test, GameCard card)
     private const int RandomTaps = 120;
     private const int OtherLevelTaps = 40;
     private const int OtherLevel = 2;
+
+    /// <summary>Long enough for a first level's guides, tips and timed hints to have come up.</summary>
+    private const float WhileSeconds = 12;
+
+    /// <summary>Long enough for a game's own result panel to spring up behind the launcher's.</summary>
+    private const float ResultSeconds = 1.5f;
 
     private HashSet<SceneObject> roots = [];
     private xq.EngineSettings settings = new xq.EngineSettings();
@@ -28,6 +35,7 @@ public sealed class GameContract(PlayTest test, GameCard card)
         Round("pause, resume and reset", PauseResumeReset);
         Round("closing in the middle of loading", () => Seat.Open(card, 1));
         Round("opening again", () => OpenAndWait(1));
+        Round("the first level after a while", FirstLevelAfterAWhile);
         Round("an unknown level", () => Seat.Open(card, card.Levels + 1));
         Round("random taps", RandomInput);
     }
@@ -103,6 +111,22 @@ public sealed class GameContract(PlayTest test, GameCard card)
         var random = new Random(card.Folder.GetHashCode(StringComparison.Ordinal));
         for (int tap = 0; tap < RandomTaps && Seat.IsOpen && Seat.Verdict is null; tap++)
             test.Pointer.Tap(Pointer.RandomPixel(random));
+        if (Seat.Verdict is not null)
+            ShouldShowTheResultInEnglish(test, $"{card.Folder} after random taps");
+    }
+
+    private void FirstLevelAfterAWhile()
+    {
+        OpenAndWait(1);
+        test.StepSeconds(WhileSeconds);
+        DrawnTexts.ShouldBeEnglish($"{card.Folder} level 1 after {WhileSeconds} s");
+    }
+
+    /// <summary>Lets the result panels come up once the verdict is given, and reads them.</summary>
+    public static void ShouldShowTheResultInEnglish(EngineTest test, string where)
+    {
+        test.StepSeconds(ResultSeconds);
+        DrawnTexts.ShouldBeEnglish($"{where}, with its result");
     }
 
     /// <summary>What an opened level stands on: the names of the roots it added, and the game's class-wide fields.</summary>

@@ -75,6 +75,7 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
             why?.Invoke()
                 ?? $"{game} level {level} ended in a {(won ? "win" : "loss")}:\n{string.Join("\n", Logged.TakeLast(LoggedLines))}"
         );
+        GameContract.ShouldShowTheResultInEnglish(this, $"{game} level {level}");
         Replay.ShouldEndIn(recording, game, level, toWin);
     }
 

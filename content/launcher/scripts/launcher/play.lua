@@ -82,19 +82,27 @@ function Play:showResult(won)
   icon.Sprite = won and parts:Get("star") or parts:Get("skull")
   icon.Color = won and Palette.gold or Palette.ink
   parts:Get("where").Text = self.seat.Card.Title .. ", level " .. self.seat.Level
-  self:offerNext(won and self.seat.Level < self.seat.Card.Levels)
+  self:layOutResult(won and self.seat.Level < self.seat.Card.Levels, not won and self.seat.LossReason or nil)
   parts:Get("result"):SetActive(true)
   Engine.Log.Info("The launcher shows the result.")
 end
 
--- Without a next level, its button goes and the panel loses that row.
-function Play:offerNext(hasNext)
+-- Without a next level, its button goes and the panel loses that row. Where the game has said why a try was lost,
+-- that takes a row of its own above the buttons.
+function Play:layOutResult(hasNext, reason)
   local parts = self.parts
-  local nextKey, panel = parts:Get("next").Owner, parts:Get("resultPanel")
-  self.fullResult = self.fullResult or panel.SizeDelta
-  local row = nextKey:GetComponent(typeof(Engine.UI.LayoutRect)).SizeDelta.Y + parts:Get("choices").Spacing
+  local nextKey, panel, choices = parts:Get("next").Owner, parts:Get("resultPanel"), parts:Get("choices")
+  local reasonLabel = parts:Get("reason")
+  local column = choices:GetComponent(typeof(Engine.UI.LayoutRect))
+  self.fullResult = self.fullResult or { size = panel.SizeDelta, choices = column.AnchoredPosition }
+  local full = self.fullResult
+  local row = nextKey:GetComponent(typeof(Engine.UI.LayoutRect)).SizeDelta.Y + choices.Spacing
+  local reasonRow = reason and reasonLabel:GetComponent(typeof(Engine.UI.LayoutRect)).SizeDelta.Y or 0
   nextKey:SetActive(hasNext)
-  panel.SizeDelta = Vector2(self.fullResult.X, self.fullResult.Y - (hasNext and 0 or row))
+  reasonLabel.Text = reason or ""
+  reasonLabel.Owner:SetActive(reason ~= nil)
+  column.AnchoredPosition = Vector2(full.choices.X, full.choices.Y - reasonRow)
+  panel.SizeDelta = Vector2(full.size.X, full.size.Y - (hasNext and 0 or row) + reasonRow)
 end
 
 function Play:pause()

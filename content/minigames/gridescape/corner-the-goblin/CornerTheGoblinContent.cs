@@ -11,9 +11,7 @@ public sealed class CornerTheGoblinContent : ContentSource
 
     public override void Build(ContentOutput output)
     {
-        output
-            .Bundle(TinyStaticData.TinyLang.GetAbPath(RuDavivezadizudEnter.GameFolder))
-            .Add("lang", new TextAsset(output.ReadText("lang.csv")));
+        output.Texts(RuDavivezadizudEnter.GameFolder);
         ChaseGameContent.Write(
             output,
             GameCard.For<RuDavivezadizudEnter>(

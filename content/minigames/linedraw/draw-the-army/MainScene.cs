@@ -117,6 +117,7 @@ internal static class MainScene
             .With(new BlackBG { window = window.RequireComponent<LayoutRect>() })
             .WithChildren(window)
             .Inactive();
+        var howTo = Ui.Hint("HowTo", HowToPlay).Pin(Alignment.Bottom, (0, 16), (640, 84));
         var confetti = Effects.Confetti("Confetti", 1.4f).At(1, 2.4f, -2).Inactive();
         (ui.levelTitle, ui.levelNumberText) = (title.RequireComponent<Label>(), number.RequireComponent<Label>());
         (ui.restartBtn, ui.restartBtnText) = (restart.RequireComponent<Button>(), restart.Part<Label>("Text"));
@@ -125,18 +126,10 @@ internal static class MainScene
             hand.RequireComponent<LayoutRect>(),
             words.RequireComponent<Label>()
         );
+        ui.howToPlay = howTo;
         ui.confettiBlastRainbow = confetti;
         level.blackBG = maskVeil.RequireComponent<BlackBG>();
-        var screen = Ui.Screen("Hud", HudOrder)
-            .WithChildren(
-                maskVeil,
-                title,
-                number,
-                restart,
-                hint,
-                tutorial,
-                Ui.Hint("HowTo", HowToPlay).Pin(Alignment.Bottom, (0, 16), (640, 84))
-            );
+        var screen = Ui.Screen("Hud", HudOrder).WithChildren(maskVeil, title, number, restart, hint, tutorial, howTo);
         level.canvas = screen.RequireComponent<LayoutRect>();
         return new Template("Interface").WithChildren(screen, confetti);
     }

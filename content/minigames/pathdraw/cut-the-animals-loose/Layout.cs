@@ -12,6 +12,9 @@ public static class Layout
     public const float Left = -3.6f;
     public const float Right = 3.6f;
 
+    /// <summary>How far a stone pillar hangs down from the beam.</summary>
+    public const float PillarHeight = 3.6f;
+
     /// <summary>Above every rope: the cutter travels here between cuts.</summary>
     public const float Lane = 4.4f;
 

@@ -7,7 +7,6 @@ namespace Krin.Content.CutTheAnimalsLoose;
 internal static class Levels
 {
     private const float CameraHalfHeight = 6.4f;
-    private const float PillarHeight = 3.6f;
 
     public static Template Level(int number, Plan plan)
     {
@@ -55,7 +54,7 @@ internal static class Levels
             yield return Pieces.CatHouse();
         }
         foreach (float x in plan.PillarsOrNone)
-            yield return Pieces.Pillar(x, PillarHeight);
+            yield return Pieces.Pillar(x, Layout.PillarHeight);
         if (plan.StopAt is { } stop)
             yield return Pieces.StopZone(stop);
         if (plan.StandUnder is { } index)

@@ -12,7 +12,8 @@ public sealed record Hanging(Kind Kind, float X, float Length, bool UnderLedge =
 
 /// <summary>
 /// One level: the animals on their ropes, whether cats and mice have their ledge with a house at its end, stone
-/// pillars that stop the cutter, a stop zone, and a stand under the dog of that index.
+/// pillars that stop the cutter, a stop zone, a stand under the dog of that index, and what the level teaches in
+/// place of the how-to line, where it brings something new.
 /// </summary>
 public sealed record Plan(
     Hanging[] Ropes,
@@ -20,7 +21,8 @@ public sealed record Plan(
     float[]? Pillars = null,
     float? StopAt = null,
     int? StandUnder = null,
-    bool HasGuide = false
+    bool HasGuide = false,
+    string? Lesson = null
 )
 {
     public float[] PillarsOrNone => Pillars ?? [];
@@ -34,19 +36,43 @@ internal static class Plans
         // One dog, one rope.
         new([new(Kind.Dog, -1.2f, 2.2f)], HasGuide: true),
         // Two dogs: both must come home.
-        new([new(Kind.Dog, -2.2f, 2.4f), new(Kind.Dog, 0.4f, 1.6f)]),
+        new(
+            [new(Kind.Dog, -2.2f, 2.4f), new(Kind.Dog, 0.4f, 1.6f)],
+            Lesson: "The dot cuts the ropes in the order that your line crosses them."
+        ),
         // A stone hangs from the beam and stops the cutter: go over it.
-        new([new(Kind.Dog, -2.4f, 2.0f), new(Kind.Dog, 1.0f, 2.6f)], Pillars: [-0.6f]),
+        new(
+            [new(Kind.Dog, -2.4f, 2.0f), new(Kind.Dog, 1.0f, 2.6f)],
+            Pillars: [-0.6f],
+            Lesson: "A stone stops the dot where it meets it: take your line over the stone."
+        ),
         // A cat goes home along its ledge; the dog below must not catch it.
-        new([new(Kind.Cat, 0.4f, 2.0f), new(Kind.Dog, -1.6f, 1.1f, UnderLedge: true)], HasLedge: true),
+        new(
+            [new(Kind.Cat, 0.4f, 2.0f), new(Kind.Dog, -1.6f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            Lesson: "Dogs catch cats. The longer your line runs between two ropes, the later the second falls."
+        ),
         // A mouse on the ledge: fast, and first.
-        new([new(Kind.Mouse, 0.2f, 2.2f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)], HasLedge: true),
+        new(
+            [new(Kind.Mouse, 0.2f, 2.2f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            Lesson: "Dogs and cats catch mice: let the mouse run home before the others fall."
+        ),
         // The stand holds back any dog right of its own, until its own lands on it: cut from right to left.
-        new([new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)], StandUnder: 1),
+        new(
+            [new(Kind.Dog, -2.6f, 2.2f), new(Kind.Dog, 0.6f, 2.0f)],
+            StandUnder: 1,
+            Lesson: "The stand holds back the dogs beyond it until its own dog lands on it."
+        ),
         // Three dogs, a pillar between.
         new([new(Kind.Dog, -2.8f, 2.6f), new(Kind.Dog, -1.2f, 1.6f), new(Kind.Dog, 1.2f, 2.2f)], Pillars: [0.1f]),
         // The stop zone keeps dogs back until the cat has passed.
-        new([new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -2.6f, 1.1f, UnderLedge: true)], HasLedge: true, StopAt: 1.6f),
+        new(
+            [new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -2.6f, 1.1f, UnderLedge: true)],
+            HasLedge: true,
+            StopAt: 1.6f,
+            Lesson: "The gate holds the dogs until the cats have gone by it."
+        ),
         // Mouse, then cat, then dog.
         new(
             [new(Kind.Mouse, -3.0f, 2.4f), new(Kind.Cat, 0.7f, 1.8f), new(Kind.Dog, -2.0f, 1.1f, UnderLedge: true)],

@@ -1,15 +1,30 @@
+using System.Globalization;
 using ZevaVirizAdIvevuv;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.CutTheAnimalsLoose;
 
-/// <summary>The screen over a level: its number, how to play, the tip button and its panel, and on the first level a guide.</summary>
+/// <summary>
+/// The screen over a level: its number, how to play or the level's lesson, the tip button and its panel, and on the
+/// first level a guide.
+/// </summary>
 internal static class Screen
 {
-    public const string HowToPlay = "Draw one line through every rope. Bring every dog home, and touch no animal.";
+    public const string HowToPlay =
+        "Draw one line through every rope. Let go, and a dot runs along it, cutting the ropes in turn. "
+        + "Bring every dog home, and touch no animal.";
+
     public const string TipText = "Cut the ropes in this order.";
+
+    /// <summary>What the panel says while the hint waits.</summary>
+    public const string WaitText = "The line to draw shows here when the time runs out.";
+
     private const int HudOrder = 10;
+    private const int SmallestTimeText = 24;
+    private const int SmallestHintText = 22;
+    private static readonly Xy HintSize = (640, 128);
     private const float BelowTopBar = -(Ui.TopBar + 10);
+    private static readonly Xy PictureCentre = (0, 20);
 
     /// <summary>Left of the first level's rope, from where the guide slides across it.</summary>
     private static readonly Xy GuideStart = (-190, 300);
@@ -23,13 +38,25 @@ internal static class Screen
         return Ui.Screen("Hud", HudOrder)
             .WithChildren([
                 level,
-                Ui.Hint("Hint", HowToPlay),
+                Hint(plan.Lesson ?? HowToPlay),
                 tipPanel,
                 tips,
                 .. guide is null ? Array.Empty<Template>() : [guide],
             ]);
     }
 
+    /// <summary>The line at the bottom, with room for three lines of text.</summary>
+    private static Template Hint(string text)
+    {
+        var hint = Ui.Hint("Hint", text).Pin(Alignment.Bottom, (0, 40), HintSize);
+        hint.Child("Text").Fitting(SmallestHintText);
+        return hint;
+    }
+
+    /// <summary>
+    /// The tip button and its panel. The panel's first text is the countdown; until it ends, a question mark stands
+    /// where the hint will be, with what the wait is for. The backdrop and the close key both close the panel.
+    /// </summary>
     private static Template TipPanel(Plan plan, Template tips, Template? guide)
     {
         var button = Ui.IconButton("TipBtn", Icons.Question, Orange)
@@ -37,18 +64,34 @@ internal static class Screen
             .Pin(Alignment.TopRight, (-20, BelowTopBar));
         var panel = Ui.Panel("Card")
             .Tagged(Tags.Interface)
-            .Pin(Alignment.Centre, (0, 60), (560, 560))
-            .WithChildren(Ui.Text("Time", "40S", 40).Pin(Alignment.Top, (0, -30), (500, 60)));
-        var tip = new Template("Tip")
+            .Pin(Alignment.Centre, (0, 60), (560, 580))
             .WithChildren(
-                Ui.Veil("Veil", 0.45f).Tagged(Tags.ClosesTip),
-                panel,
-                Ui.Picture("TipImg", Hints.For(plan)).Pin(Alignment.Centre, (0, 30), (480, 420)).Inactive(),
-                Ui.Picture("Mark", Icons.Question, Slate).Pin(Alignment.Centre, (0, 30), (220, 220))
-            )
+                Ui.Text("Time", "40S", 40).Pin(Alignment.Top, (0, -30), (420, 60)).Fitting(SmallestTimeText),
+                Ui.IconButton("Close", Icons.Close, Red).Tagged(Tags.ClosesTip).Pin(Alignment.TopRight, (20, 20))
+            );
+        var mark = Ui.Picture("Mark", Icons.Question, Slate)
+            .Pin(Alignment.Centre, (0, 60), (220, 220))
+            .WithChildren(Ui.Text("Wait", WaitText, 30, Slate).Pin(Alignment.Bottom, (0, -110), (460, 100)));
+        var tip = new Template("Tip")
+            .WithChildren(Ui.Veil("Veil", 0.45f).Tagged(Tags.ClosesTip), panel, Picture(plan), mark)
             .Stretch()
             .Inactive();
         var uiTip = new UITip { tips = tips.RequireComponent<Label>(), GuideObject = guide };
         return new Template("Tips Panel").Stretch().With(uiTip).WithChildren(button, tip);
+    }
+
+    /// <summary>The hint picture at its own size, with each cut's number on its disc.</summary>
+    private static Template Picture(Plan plan)
+    {
+        var hint = Hints.For(plan);
+        var numbers = hint.Cuts.Select(
+            (at, index) =>
+                Ui.Text($"Cut {index + 1}", (index + 1).ToString(CultureInfo.InvariantCulture), 24, White)
+                    .Pin(Alignment.Centre, at, (2 * Hints.CutDisc, 2 * Hints.CutDisc))
+        );
+        return Ui.Picture("TipImg", hint.Sprite)
+            .Pin(Alignment.Centre, PictureCentre, hint.Size)
+            .WithChildren(numbers)
+            .Inactive();
     }
 }

@@ -50,6 +50,7 @@ public sealed class FillTheGridContent : ContentSource
             ),
             Picture.Card
         );
+        output.Texts(ZuzAzodovEnter.TextsFolder);
         output.Put(ZuzAzodovEnter.GamePath, GameScreen.Build());
         output.Put(ZuzAzodovEnter.MusicPath, Music.Cheerful);
         foreach (var (index, plan) in Plans.Index())

@@ -87,7 +87,7 @@ internal static class LevelBuilder
 
     private static Template GuidePanel()
     {
-        const string Text = "Draw a wall across the gap so that nothing reaches the couple for six seconds.";
+        const string Text = "Draw your wall along the dotted line, across the gap.";
         var close = Ui.Text("Tap", "Tap to start", 34, Cream);
         close.RequireComponent<Label>().Enabled = false;
         var panel = Ui.Panel("Guide Panel", Ink.WithAlpha(0.8f))

@@ -34,8 +34,6 @@ public sealed class WallOffTheCoupleContent : ContentSource
             GameScreen.Card
         );
         Assets.WriteTo(output);
-        output
-            .Bundle(TinyStaticData.TinyLang.GetAbPath(Options.TextsFolder!))
-            .Add("lang", new TextAsset(output.ReadText("lang.csv")));
+        output.Texts(Options.TextsFolder!);
     }
 }

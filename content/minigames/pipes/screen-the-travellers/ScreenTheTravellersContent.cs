@@ -20,6 +20,7 @@ public sealed class ScreenTheTravellersContent : ContentSource
             ),
             Picture.Card
         );
+        output.Texts(AirportSecurityEnter.TextsFolder);
         output.Put(AirportSecurityEnter.LevelPath, Hall.Level());
     }
 }

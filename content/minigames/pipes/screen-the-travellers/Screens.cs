@@ -46,10 +46,10 @@ internal static class Screens
     private static Template Scan(Template scanner)
     {
         var panel = new UISaoMiao();
-        var frisk = Ui.Button("Frisk", AirportSecurityEnter.soushen, Orange, 44)
+        var frisk = Ui.Button("Frisk", "Frisk", Orange, 44)
             .Pin(Alignment.Bottom, (-170, 180))
             .Calling(panel, nameof(UISaoMiao.SouShen));
-        var pass = Ui.Button("Pass", AirportSecurityEnter.fangxing, Green, 44)
+        var pass = Ui.Button("Pass", "Let through", Green, 44)
             .Pin(Alignment.Bottom, (170, 180))
             .Calling(panel, nameof(UISaoMiao.FangXing));
         (panel.tSouShen, panel.tFangxing) = (frisk.Part<Label>("Text"), pass.Part<Label>("Text"));
@@ -151,10 +151,10 @@ internal static class Screens
             .Pin(Alignment.Centre, size: (190, 54))
             .WithChildren(Ui.Text("Text", "", 28, White).Stretch(4))
             .Inactive();
-        var arrest = Ui.Button("Arrest", AirportSecurityEnter.daibu, Red, 44)
+        var arrest = Ui.Button("Arrest", "Arrest", Red, 44)
             .Pin(Alignment.Bottom, (-170, 180))
             .Calling(panel, nameof(UIPanJue.DaiBu));
-        var pass = Ui.Button("Pass", AirportSecurityEnter.fangxing, Green, 44)
+        var pass = Ui.Button("Pass", "Let through", Green, 44)
             .Pin(Alignment.Bottom, (170, 180))
             .Calling(panel, nameof(UIPanJue.FangXing));
         (panel.NameImage, panel.tDaiBu, panel.tFangxing) = (

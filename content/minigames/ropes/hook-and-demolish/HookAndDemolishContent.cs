@@ -23,6 +23,7 @@ public sealed class HookAndDemolishContent : ContentSource
             levels: LevelCount
         );
         output.Card(card, CardPicture.Sprite);
+        output.Texts(RedeDudIrorevevEnter.TextsFolder);
         output.Put(RedeDudIrorevevEnter.LevelTemplatePath, LevelTemplate.Build());
         output.Put(RedeDudIrorevevEnter.PartsTemplatePath, Parts.All());
         foreach (var (first, last) in BuildingParts)

@@ -105,7 +105,7 @@ internal static class Manager
 
     private static Template Screen(LevelView view)
     {
-        var caption = Ui.Title("Level", "-1", 48).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 70));
+        var caption = Ui.Title("Level", "Level-1", 48).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 70));
         var back = Ui.IconButton("Back", Icons.Home, Slate)
             .Pin(Alignment.TopRight, (-130, -(Ui.TopBar + 10)), (96, 96));
         var restart = Ui.IconButton("Restart", Icons.Restart, Orange)

@@ -20,6 +20,7 @@ public sealed class RopeTheBallsInContent : ContentSource
             levels: Plans.All.Length
         );
         output.Card(card, Card);
+        output.Texts(DaruRarErevaEnter.TextsFolder);
         output.Bundle(DaruRarErevaEnter.GameMgrPath).Add(Manager.Build(Table));
         foreach (var (index, plan) in Plans.All.Index())
             output.Bundle(DaruRarErevaEnter.LevelPath(Levels.Name(index + 1))).Add(Levels.Level(index + 1, plan));

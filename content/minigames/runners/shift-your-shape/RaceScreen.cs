@@ -30,7 +30,7 @@ internal static class RaceScreen
     public static Template Build()
     {
         var ui = new InGameUI { mNormalBGSprite = NormalKey, mSelectedBGSprite = SelectedKey };
-        var title = Ui.Title("Title", "第1关", 46).Pin(Alignment.Top, (0, -Ui.TopBar + 40), (260, 70));
+        var title = Ui.Title("Title", "Level 1", 46).Pin(Alignment.Top, (0, -Ui.TopBar + 40), (260, 70));
         var retry = Ui.IconButton("Reset", Icons.Restart, Palette.Orange).Pin(Alignment.TopRight, (-130, -24));
         var quit = Ui.IconButton("Back", Icons.Close, Palette.Red).Pin(Alignment.TopRight, (-24, -24));
         var (progress, markers) = Progress();

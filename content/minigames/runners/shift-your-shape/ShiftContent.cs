@@ -18,6 +18,7 @@ public sealed class ShiftContent : ContentSource
             levels: Levels.Count
         );
         output.Card(card, Picture());
+        output.Texts(TransRunEnter.TextsFolder);
         output.Put(Assets());
     }
 

@@ -20,6 +20,7 @@ public sealed class BuildTheBridgeContent : ContentSource
             levels: Levels.All.Length
         );
         output.Card(card, Screen.Card);
+        output.Texts(ZuriGameEntry.Folder);
         output.Bundle(ZuriGameEntry.Template).Add("game", Root());
         output.Bundle(ZuriGameEntry.Table).Add("levels", Levels.Table);
         foreach (var plan in Levels.All)

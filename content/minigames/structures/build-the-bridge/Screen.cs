@@ -31,7 +31,7 @@ internal static class Screen
         var clear = Tool("ClearBtn", Icons.Close, Red, 1, "Clear all");
         var auto = Switch("AutoToggle", 2);
         var grid = Switch("GridToggle", 3);
-        var start = Ui.Button("StartBtn", ZuriUIMgr.lang_str6, Green, 40)
+        var start = Ui.Button("StartBtn", "Start", Green, 40)
             .Pin(Alignment.BottomRight, (-18, ToolRow), (200, 100))
             .With(new ZuriUIBtn());
         var quit = Ui.Button("QuitBtn", "Stop", Red, 38)

@@ -48,12 +48,8 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
             Application.TargetFrameRate = rate;
         if (Options.ClearsBeforeLoading)
             gameObj?.DestroyNow();
-        LoadTemplates();
         LoadAll<Template>(LevelPaths(LevelId), StartLevel);
     }
-
-    /// <summary>Asks for what the game needs beside the level's templates.</summary>
-    protected virtual void LoadTemplates() { }
 
     /// <summary>Puts the level's other templates in the root that stands.</summary>
     protected virtual void Furnish(SceneObject root, Template[] others) { }

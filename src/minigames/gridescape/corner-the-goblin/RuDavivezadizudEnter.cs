@@ -9,15 +9,26 @@ public sealed class RuDavivezadizudEnter : ChaseBoardEnter<RuDavivezadizudEnter>
     public const string GameFolder = "rudavivezadizud";
     public const string LevelFolder = "dezeverera/rudavivezadizud/prefab/levelcomponents/";
 
+    /// <summary>The panel's title in the game's language table.</summary>
+    private const int TitleText = 2;
+
+    // The title is the language table's, which the level waits for.
     public RuDavivezadizudEnter()
-        : base("帮助葫芦娃抓住妖精！") { }
+        : base("") { }
 
     public static string PathOf(int levelId) => $"{LevelFolder}level{levelId}.prefab";
 
     protected override string LevelPath(int levelId) => PathOf(levelId);
 
-    // The level does not wait for the texts.
-    protected override void LoadTemplates() => LoadTexts(GameFolder, then: () => { });
+    protected override void OnOpen() =>
+        LoadTexts(
+            GameFolder,
+            then: () =>
+            {
+                strstr = TinyLang.Get(TitleText);
+                base.OnOpen();
+            }
+        );
 
     protected override void OnReset()
     {

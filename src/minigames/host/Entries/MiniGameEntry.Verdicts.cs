@@ -20,6 +20,18 @@ public abstract partial class MiniGameEntry
     /// <summary>The game's own loss. Game code calls this, never <see cref="Fail"/>.</summary>
     public void Lose() => Decide(won: false);
 
+    /// <summary>Why this attempt was lost, where the game has said: the launcher shows it with the loss.</summary>
+    public string? LossReason { get; private set; }
+
+    /// <summary>The game's own loss, with what the person is told of why.</summary>
+    public void Lose(string reason)
+    {
+        if (IsDecided || !IsOpen)
+            return;
+        LossReason = reason;
+        Lose();
+    }
+
     /// <summary>The host's order to lose, which is always answered.</summary>
     public void Fail()
     {
@@ -44,7 +56,7 @@ public abstract partial class MiniGameEntry
     }
 
     /// <summary>Allows a verdict again. Opening and resetting do so; a game calls it where it starts over by itself.</summary>
-    public void BeginAttempt() => (IsDecided, heldVerdict) = (false, null);
+    public void BeginAttempt() => (IsDecided, heldVerdict, LossReason) = (false, null, null);
 
     /// <summary>The values of the message "Finish".</summary>
     protected virtual object[] VerdictValues(bool won) => [won, UsualScore];

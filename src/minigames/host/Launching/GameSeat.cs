@@ -31,6 +31,9 @@ public sealed class GameSeat : Component
     /// <summary>The verdict of the attempt, once the game has given it.</summary>
     public Verdict? Verdict { get; private set; }
 
+    /// <summary>Why the attempt was lost, where the game says; none for a win or a loss without a reason.</summary>
+    public string? LossReason { get; private set; }
+
     public bool IsOpen => visit is not null;
 
     /// <summary>Whether the game has come as far as playing since it was opened.</summary>
@@ -61,7 +64,7 @@ public sealed class GameSeat : Component
         if (IsOpen && card != Card)
             LeaveAtOnce();
         var game = card.OpenEntry();
-        (Card, Game, Level, Verdict, HasStarted) = (card, game, level, null, false);
+        (Card, Game, Level, Verdict, LossReason, HasStarted) = (card, game, level, null, null, false);
         visit ??= new SeatVisit();
         HandStore(game, new GameStore(card.Folder));
         SetVolumes(game);
@@ -118,7 +121,7 @@ public sealed class GameSeat : Component
         if (Game is not { } game || !IsOpen)
             return;
         Resume();
-        Verdict = null;
+        (Verdict, LossReason) = (null, null);
         Log.Guard(game.Reset);
     }
 
@@ -165,6 +168,7 @@ public sealed class GameSeat : Component
                     return;
                 }
                 Verdict = verdict;
+                LossReason = verdict.Won ? null : (Game as MiniGameEntry)?.LossReason;
                 if (verdict.Won && Card is { } card)
                     new GameStore(card.Folder).MarkWon(Level);
                 Log.Info($"{Card?.Folder} level {Level} ends in a {(verdict.Won ? "win" : "loss")}.");

@@ -19,6 +19,10 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
     public SceneObject? tutorial;
     public LayoutRect? tutorialHand;
     public Label? tutorialText;
+
+    /// <summary>The how-to-play line, which the tutorial's words stand in for while they show.</summary>
+    public SceneObject? howToPlay;
+
     public SceneObject? confettiBlastRainbow;
     public Button? hintBtn;
     public Image? countdownBG;
@@ -44,6 +48,7 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
         if (tutorialHand is null)
             return;
         tutorial?.SetActive(true);
+        howToPlay?.SetActive(false);
         tutorialHand.LocalScale = Vector3.One * HandStartScale;
         tutorialHand.AnchoredPosition = startPos;
         handLoop = Tweens
@@ -59,6 +64,7 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
         handLoop = null;
         tutorialHand?.KillTweens();
         tutorial?.SetActive(false);
+        howToPlay?.SetActive(true);
     }
 
     public void StopTutorialIfShown()

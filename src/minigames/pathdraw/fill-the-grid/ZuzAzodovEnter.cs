@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyStaticData;
 
 namespace ZuzAzodov;
 
@@ -11,9 +12,17 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
     public const string GamePath = "dezeverera/zuzazodov/prefab/levelcomponents/minigame.prefab";
     public const string MusicPath = "dezeverera/zuzazodov/other/sound/bgm.mp3";
 
-    public static string mubiaoStr = "目标： 填满格子并且拯救小羊";
-    public static string playerTalkStr = "撑住，我来啦";
-    public static string sheepTalkStr = "救救我";
+    /// <summary>Where the game's language table lies, for <c>LoadTexts</c>.</summary>
+    public const string TextsFolder = "zuzazodov";
+
+    private const int GoalText = 41020001;
+    private const int PlayerTalkText = 41020002;
+    private const int SheepTalkText = 41020003;
+
+    // Until the host gives texts of its own, these are the language table's.
+    public static string mubiaoStr = "";
+    public static string playerTalkStr = "";
+    public static string sheepTalkStr = "";
     public static string levelStr = "Level:";
 
     public ZuzAzodovGameData? originData;
@@ -55,7 +64,15 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
 
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, SuspendVerdict = true };
 
-    protected override void OnOpen() => Load<Template>(GamePath, GameLoaded);
+    protected override void OnOpen() =>
+        LoadTexts(
+            TextsFolder,
+            () =>
+            {
+                TakeTableTexts();
+                Load<Template>(GamePath, GameLoaded);
+            }
+        );
 
     protected override void OnReset()
     {
@@ -117,6 +134,14 @@ public sealed class ZuzAzodovEnter : MiniGameEntry<ZuzAzodovEnter>
     }
 
     private void PlayButton() => Log.Guard(() => soundManager?.buttonSoundPlay());
+
+    /// <summary>Each text that the host has not given is the language table's.</summary>
+    private static void TakeTableTexts()
+    {
+        mubiaoStr = Replaced(TinyLang.Get(GoalText), mubiaoStr);
+        playerTalkStr = Replaced(TinyLang.Get(PlayerTalkText), playerTalkStr);
+        sheepTalkStr = Replaced(TinyLang.Get(SheepTalkText), sheepTalkStr);
+    }
 
     private static string Replaced(string stored, string? value) => string.IsNullOrEmpty(value) ? stored : value;
 }

@@ -13,6 +13,8 @@ public sealed partial class AirportSecurityEnter : LevelRootEntry<AirportSecurit
 
     protected override string TemplatePath(int levelId) => LevelPath;
 
+    protected override void OnOpen() => LoadTexts(TextsFolder, base.OnOpen);
+
     /// <summary>The host's loss, too, ends the level, so that nothing in it goes on to report a win.</summary>
     protected override void OnVerdict(bool won) => AirportSecurityLevel.Instance?.GameEnd = true;
 }

@@ -178,7 +178,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     {
         if (errorNum == 1)
         {
-            ShowMessage(AirportSecurityEnter.chooseError);
+            ShowMessage(AirportSecurityEnter.Text(AirportSecurityEnter.chooseError));
             StartRoutine(
                 FunctionLibrary.WaitSecondToDo(() => UIManager.Instance.CloseUI(UIType.UIMessage), MessageSeconds)
             );

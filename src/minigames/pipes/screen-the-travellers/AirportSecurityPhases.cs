@@ -46,7 +46,7 @@ public sealed partial class AirportSecurityLevel
         EventManager.DispatchEvent(Events.ResetSouShen);
         if (NowCharacter.Props.Count > 0)
             return;
-        ShowMessage(AirportSecurityEnter.noProp);
+        ShowMessage(AirportSecurityEnter.Text(AirportSecurityEnter.noProp));
         After(
             MessageSeconds,
             () =>

@@ -17,8 +17,8 @@ public sealed class UIPanJue : CheckpointPanel
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        tDaiBu?.Text = AirportSecurityEnter.daibu;
-        tFangxing?.Text = AirportSecurityEnter.fangxing;
+        tDaiBu?.Text = AirportSecurityEnter.Text(AirportSecurityEnter.daibu);
+        tFangxing?.Text = AirportSecurityEnter.Text(AirportSecurityEnter.fangxing);
     }
 
     protected override void OnEnable()

@@ -17,8 +17,8 @@ public sealed class UISaoMiao : CheckpointPanel
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        tSouShen?.Text = AirportSecurityEnter.soushen;
-        tFangxing?.Text = AirportSecurityEnter.fangxing;
+        tSouShen?.Text = AirportSecurityEnter.Text(AirportSecurityEnter.soushen);
+        tFangxing?.Text = AirportSecurityEnter.Text(AirportSecurityEnter.fangxing);
     }
 
     protected override void OnEnable()

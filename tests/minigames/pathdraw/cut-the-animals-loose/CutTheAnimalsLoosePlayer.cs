@@ -49,7 +49,8 @@ public sealed class CutTheAnimalsLoosePlayer(Pointer pointer, Func<bool> isDecid
             _ => 2,
         };
 
-    private void Draw(IEnumerable<Vector2> corners)
+    /// <summary>Draws a line through the corners, and waits for the verdict.</summary>
+    public void Draw(IEnumerable<Vector2> corners)
     {
         var camera = Camera.Main!;
         var points = Densify([.. corners]).Select(point => Pointer.PixelOf(camera, point.WithZ(0))).ToList();

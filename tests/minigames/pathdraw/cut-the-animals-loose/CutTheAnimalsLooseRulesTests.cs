@@ -43,21 +43,30 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         World2D.IgnoreLayers(13, 13, false);
     }
 
+    /// <summary>
+    /// Each dog goes in at the door and counts once; the win is told only after the last one has gone in, not while
+    /// it still runs.
+    /// </summary>
     [Fact]
-    public void ADogThatComesHomeTwiceCountsOnce()
+    public void EachDogGoesInAndTheWinWaitsForTheLastOne()
     {
         plan = TwoDogs;
         Open(2);
         var goal = Scenes.Find<Goal>()!;
-        var dog = Scenes.FindAll<Dog>().First();
-        for (int visit = 0; visit < 2; visit++)
-        {
-            SendHome(dog);
-            StepUntil(() => dog.rigidbody2D!.Position.X > goal.Transform.Position.X - 1.2f && Touches(dog, goal));
-            Step(10);
-        }
+        var (first, last) = (Scenes.FindAll<Dog>()[0], Scenes.FindAll<Dog>()[1]);
+        SendHome(first);
+        StepUntil(() => goal.count == 1);
+        StepUntil(() => !first.Owner.IsActive, 2);
+        Step(30);
         Assert.Equal(1, goal.count);
+
+        SendHome(last);
+        StepUntil(() => goal.count == 2);
         Assert.Null(Verdict);
+        Assert.True(last.Owner.IsActive);
+        StepUntil(() => Verdict is not null, 2);
+        Assert.False(last.Owner.IsActive);
+        Assert.Equal([true, 100], Assert.Single(Finishes)!);
     }
 
     [Fact]
@@ -67,7 +76,7 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Open(1);
         new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null).Win();
         Assert.True(Verdict);
-        Scenes.FindAll<Dog>().Single().die = true;
+        Scenes.FindAll<Dog>(includeInactive: true).Single().die = true;
         Step(120);
         Assert.Equal([true, 100], Assert.Single(Finishes)!);
     }
@@ -102,6 +111,55 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         Assert.NotNull(Scenes.Find<Stand>());
     }
 
+    /// <summary>The tip panel says what its wait is for, and its close key closes it.</summary>
+    [Fact]
+    public void TheTipPanelSaysWhatItWaitsForAndItsCloseKeyClosesIt()
+    {
+        Open(1);
+        Step();
+        var pointer = new Pointer(this);
+        var tips = Scenes.Find<UITip>()!;
+        pointer.Tap(Pointer.PixelOf(tips.tipBtn!.GetComponent<LayoutRect>()!));
+        Assert.True(tips.tip!.IsActive);
+        Assert.Contains(
+            tips.tip.GetComponentsInChildren<Label>(),
+            label => label.Text == Krin.Content.CutTheAnimalsLoose.Screen.WaitText
+        );
+        pointer.Tap(Pointer.PixelOf(tips.tip.Transform.Find("Card/Close")!.Owner.GetComponent<LayoutRect>()!));
+        Assert.False(tips.tip.IsActive);
+    }
+
+    /// <summary>A loss says why: the rope left whole, the line through an animal, or an animal caught.</summary>
+    [Theory]
+    [InlineData("a line that misses the rope", VirtoryCheck.RopeLeft)]
+    [InlineData("a line through the dog", VirtoryCheck.LineTouched)]
+    [InlineData("a cat caught", VirtoryCheck.CatCaught)]
+    public void ALossSaysWhy(string how, string reason)
+    {
+        plan = new([new(Kind.Cat, 0.6f, 2.0f), new(Kind.Dog, -1.6f, 2.2f)]);
+        Open(1);
+        var line = new CutTheAnimalsLoosePlayer(new Pointer(this), () => Verdict is not null);
+        var dog = Layout.AnimalAt(plan.Ropes[1]);
+        switch (how)
+        {
+            case "a line that misses the rope":
+                line.Lose();
+                break;
+            case "a line through the dog":
+                line.Draw([new(dog.X - 1, dog.Y), new(dog.X + 1, dog.Y)]);
+                break;
+            default:
+                var cat = Scenes.FindAll<Cat>().Single();
+                (PathBrush.beginPos, PathBrush.lastPos) = (Vector2.Zero, Vector2.One);
+                cat.die = true;
+                cat.Owner.Destroy();
+                break;
+        }
+        StepUntil(() => Verdict is not null, 10);
+        Assert.False(Verdict);
+        Assert.Equal(reason, Entry.LossReason);
+    }
+
     [Theory]
     [InlineData("Suspend", true, 51)]
     [InlineData("Fail", false, 51)]
@@ -134,7 +192,4 @@ public sealed class CutTheAnimalsLooseRulesTests : HostedGameTest<ZevaVirizAdIve
         dog.rigidbody2D!.Position = new Vector2(Layout.HomeX - 3.5f, Layout.GroundTop + 0.32f);
         dog.canMove = true;
     }
-
-    private static bool Touches(Dog dog, Goal goal) =>
-        dog.GetComponent<BoxCollider2D>()!.IsTouching(goal.GetComponent<BoxCollider2D>()!);
 }

@@ -6,10 +6,18 @@ namespace Krin.MiniGames.PathDraw.Tests.FillTheGrid;
 public sealed class GridEntryTests : GridTest
 {
     [Fact]
-    public void OpeningLoadsTheGameTheMusicAndTheLevelAndShowsItsNumber()
+    public void OpeningLoadsTheTextsTheGameTheMusicAndTheLevelAndShowsItsNumber()
     {
         OpenSettled(3);
-        Assert.Equal([ZuzAzodovEnter.GamePath, ZuzAzodovEnter.MusicPath, ZuzAzodovEnter.LevelPath(3)], Asked);
+        Assert.Equal(
+            [
+                TinyStaticData.TinyLang.GetAbPath(ZuzAzodovEnter.TextsFolder),
+                ZuzAzodovEnter.GamePath,
+                ZuzAzodovEnter.MusicPath,
+                ZuzAzodovEnter.LevelPath(3),
+            ],
+            Asked
+        );
         Assert.Equal("dezeverera/zuzazodov/prefab/levelcomponents/level_3.prefab", ZuzAzodovEnter.LevelPath(3));
         var labels = Entry.gameObj!.GetComponentsInChildren<Label>().Select(label => label.Text).ToList();
         Assert.Contains("3", labels);

@@ -56,7 +56,7 @@ public sealed class CheckpointRulesTests : PlayTest
             player.Judge(traveller!, friskEveryone: false);
 
         player.TapFrisk();
-        Assert.Equal(AirportSecurityEnter.noProp, Scenes.Find<UIMessage>()?.Text?.Text);
+        Assert.Equal("He carries nothing", Scenes.Find<UIMessage>()?.Text?.Text);
         StepSeconds(1.1f);
 
         Assert.NotSame(empty, CheckpointPlayer.Level.NowCharacter);

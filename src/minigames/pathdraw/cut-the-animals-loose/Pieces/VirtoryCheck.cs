@@ -8,6 +8,12 @@ public sealed class VirtoryCheck : Component
 {
     private const float LossDelay = 1;
 
+    // What the person is told of a loss.
+    public const string LineTouched = "Your line touched an animal. Draw between them, across the ropes only.";
+    public const string CatCaught = "A dog caught a cat. Give the cat time to get away before the dog falls.";
+    public const string MouseCaught = "A mouse was caught. Let it run home before the others fall.";
+    public const string RopeLeft = "A rope was left whole. Your line must cross every rope.";
+
     public Dog[] dog = [];
     public Cat[] cat = [];
     public Mouse[] mouse = [];
@@ -42,7 +48,17 @@ public sealed class VirtoryCheck : Component
         }
     }
 
-    public void fail() => ZevaVirizAdIvevuv?.Lose();
+    public void fail() => ZevaVirizAdIvevuv?.Lose(Reason());
+
+    /// <summary>
+    /// Why the try failed, told by the first dead animal, dogs first, else the rope left whole. An eaten animal is gone
+    /// by now; one that the line touched lies where it died.
+    /// </summary>
+    private string Reason() =>
+        dog.Any(d => d.die) ? LineTouched
+        : cat.FirstOrDefault(c => c.die) is { } deadCat ? (deadCat.IsAlive ? LineTouched : CatCaught)
+        : mouse.FirstOrDefault(m => m.die) is { } deadMouse ? (deadMouse.IsAlive ? LineTouched : MouseCaught)
+        : RopeLeft;
 
     private bool ShowsFailure()
     {

@@ -1,3 +1,5 @@
+using TinyStaticData;
+
 namespace RedeDudIrorevev;
 
 /// <summary>
@@ -13,8 +15,13 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
     public const string BuildingLevelPrefix = "Level_Build";
     public const string WinName = "Success";
 
-    /// <summary>The caption of the tap-to-start text.</summary>
-    public static string TapToStart { get; } = "点击屏幕开始";
+    /// <summary>Where the game's language table lies, for <c>LoadTexts</c>.</summary>
+    public const string TextsFolder = "rededudirorevev";
+
+    private const int TapToStartText = 41010001;
+
+    /// <summary>The caption of the tap-to-start text, from the game's language table.</summary>
+    public static string TapToStart => TinyLang.Get(TapToStartText);
 
     public Template? carPrefabs;
     public Template? hookPrefabs;
@@ -40,7 +47,7 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
 
     public void Success() => Finish();
 
-    protected override void OnOpen() => Load<Template>(LevelTemplatePath, Assemble);
+    protected override void OnOpen() => LoadTexts(TextsFolder, () => Load<Template>(LevelTemplatePath, Assemble));
 
     protected override void OnClose() => (carPrefabs, hookPrefabs, ropePrefabs) = (null, null, null);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyStaticData;
 
 namespace DaruRarEreva;
 
@@ -11,9 +12,16 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     public const string GameMgrPath = "dezeverera/darurarereva/prefab/scene/gamemgr.prefab";
     public const string LevelPathPrefix = "dezeverera/darurarereva/prefab/level/";
 
-    /// <summary>The caption's prefix before the level number; the game never sets it.</summary>
+    /// <summary>Where the game's language table lies, for <c>LoadTexts</c>.</summary>
+    public const string TextsFolder = "darurarereva";
+
+    /// <summary>The caption's word before the level number, where the host gives none.</summary>
+    private const int LevelText = 41070001;
+
+    /// <summary>The caption's prefix before the level number.</summary>
     public static string lang = "";
 
+    /// <summary>The host's prefix; while it gives none, the language table's word shows.</summary>
     public string _lang = "";
 
     public int curLevelId => LevelId;
@@ -31,12 +39,12 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     protected override void OnOpen()
     {
         PhysicsSetting.Init();
-        Load<Template>(GameMgrPath, EnterGame);
+        LoadTexts(TextsFolder, () => Load<Template>(GameMgrPath, EnterGame));
     }
 
     public void EnterGame(Template gameMgr)
     {
-        lang = _lang;
+        lang = _lang.Length > 0 ? _lang : TinyLang.Get(LevelText);
         SpawnRoot(gameMgr);
     }
 

@@ -4,6 +4,9 @@ namespace TransRun;
 public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
 {
     public const string GamePath = "dezeverera/transrun/prefab/game.prefab";
+
+    /// <summary>Where the game's language table lies, for <c>LoadTexts</c>.</summary>
+    public const string TextsFolder = "transrun";
     private const float RaceShadowDistance = 80;
 
     public float mShadowDistance;
@@ -14,21 +17,20 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
     {
         mShadowDistance = Graphics.Quality.ShadowDistance;
         Graphics.Quality.ShadowDistance = RaceShadowDistance;
-        Load<Template>(
-            GamePath,
-            template =>
-            {
-                SpawnRoot(template).KeepAcrossScenes();
-                if (gameObj!.GetComponentInChildren<WorldManager>() is not { } world)
-                {
-                    GiveUp("the game has no race controller");
-                    return;
-                }
-                world.InitBattle(LevelId);
-                if (world.IsBuilt)
-                    BeginPlay();
-            }
-        );
+        LoadTexts(TextsFolder, () => Load<Template>(GamePath, Race));
+    }
+
+    private void Race(Template template)
+    {
+        SpawnRoot(template).KeepAcrossScenes();
+        if (gameObj!.GetComponentInChildren<WorldManager>() is not { } world)
+        {
+            GiveUp("the game has no race controller");
+            return;
+        }
+        world.InitBattle(LevelId);
+        if (world.IsBuilt)
+            BeginPlay();
     }
 
     /// <summary>The race's own win.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyStaticData;
 using VirOzurur;
 
 namespace TransRun;
@@ -6,7 +7,8 @@ namespace TransRun;
 /// <summary>The race's screen: the level title, the ready panel, a button per offered form, the progress bar and its markers.</summary>
 public sealed class InGameUI : Component
 {
-    public const string TitleFormat = "第{0}关";
+    /// <summary>The level title, "Level {0}", of the game's language table.</summary>
+    private const int TitleText = 41040001;
     private const float GuideRaise = 80;
 
     public static InGameUI? Instance => SoleInstance<InGameUI>.Current;
@@ -67,7 +69,7 @@ public sealed class InGameUI : Component
     public void InitUI(int levelID)
     {
         if (mLevelTxt is not null)
-            mLevelTxt.Text = string.Format(CultureInfo.InvariantCulture, TitleFormat, levelID);
+            mLevelTxt.Text = string.Format(CultureInfo.InvariantCulture, TinyLang.Get(TitleText), levelID);
         mReadyGroup?.SetGroupVisible(true);
         mChangeGroup?.SetGroupVisible(false);
         var row = StaticPool.Get<LevelStatic>()?.GetByKey(levelID);

@@ -1,7 +1,7 @@
 namespace VoVudeRozire;
 
 /// <summary>
-/// The bridge builder as the host opens it. Before the game's tree it loads the level table, and through it the
+/// The bridge builder as the host opens it. Before the game's tree it loads its texts and the level table, and through it the
 /// level's template and its theme; it makes the scene node that the bridge is built under, and hands the templates
 /// to the level manager. An unknown level ends as a loss.
 /// </summary>
@@ -20,30 +20,28 @@ public sealed class ZuriGameEntry : RuvGameEnter<ZuriGameEntry>
 
     public static string ThemePath(int bgIndex) => $"{Folder}/theme-{bgIndex}";
 
-    protected override void OnOpen() =>
-        Load<TextAsset>(
-            Table,
-            table =>
+    protected override void OnOpen() => LoadTexts(Folder, () => Load<TextAsset>(Table, OpenLevel));
+
+    private void OpenLevel(TextAsset table)
+    {
+        var rows = ZuriLevelConfig.ParseTable(table.Text);
+        if (LevelId < 1 || LevelId > rows.Length)
+        {
+            GiveUp($"there is no level {LevelId}");
+            return;
+        }
+        var row = rows[LevelId - 1];
+        TryLoad<Template>(ThemePath(row.bgIndex), found => theme = found);
+        Load<Template>(
+            LevelPath(row.trueLevelIndex),
+            template =>
             {
-                var rows = ZuriLevelConfig.ParseTable(table.Text);
-                if (LevelId < 1 || LevelId > rows.Length)
-                {
-                    GiveUp($"there is no level {LevelId}");
-                    return;
-                }
-                var row = rows[LevelId - 1];
-                TryLoad<Template>(ThemePath(row.bgIndex), found => theme = found);
-                Load<Template>(
-                    LevelPath(row.trueLevelIndex),
-                    template =>
-                    {
-                        level = template;
-                        MakeSceneRoot();
-                        base.OnOpen();
-                    }
-                );
+                level = template;
+                MakeSceneRoot();
+                base.OnOpen();
             }
         );
+    }
 
     protected override void OnSpawned(RuvGame game)
     {

@@ -1,3 +1,5 @@
+using TinyStaticData;
+
 namespace VoVudeRozire;
 
 /// <summary>
@@ -6,14 +8,15 @@ namespace VoVudeRozire;
 /// </summary>
 public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
 {
-    public const string lang_str1 = "自动链接";
-    public const string lang_str2 = "网格";
-    public const string lang_str13 = "开启";
-    public const string lang_str14 = "关闭";
-    public const string lang_str3 = "已用$:{0}";
-    public const string lang_str4 = "超出预算";
-    public const string lang_str5 = "预算$:{0}";
-    public const string lang_str6 = "开始";
+    // The screen's texts, by their ids in the game's language table.
+    public const int lang_str1 = 41030001;
+    public const int lang_str2 = 41030002;
+    public const int lang_str13 = 41030013;
+    public const int lang_str14 = 41030014;
+    public const int lang_str3 = 41030003;
+    public const int lang_str4 = 41030004;
+    public const int lang_str5 = 41030005;
+    public const int lang_str6 = 41030006;
 
     private const float QuitDelay = 1.5f;
     private const float LoadSmoothing = 25;
@@ -222,12 +225,12 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         config.SavePlayerConfig();
     }
 
-    private static void ShowToggle(ZuriUIToggle? toggle, string name, bool on)
+    private static void ShowToggle(ZuriUIToggle? toggle, int name, bool on)
     {
         if (toggle == null)
             return;
         toggle.SetQuietly(on);
-        toggle.showText?.Text = $"{name}:\n{(on ? lang_str13 : lang_str14)}";
+        toggle.showText?.Text = $"{TinyLang.Get(name)}:\n{TinyLang.Get(on ? lang_str13 : lang_str14)}";
         toggle.bg2?.Color = on ? OnLight : OffLight;
         toggle.bg1?.Color = on ? OnDark : OffDark;
     }
@@ -236,14 +239,14 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
     {
         if (Level is not { } level)
             return;
-        consumptionText?.Text = string.Format(lang_str3, $"{money:f0}");
-        budgetText?.Text = string.Format(lang_str5, $"{level.config.money:f0}");
+        consumptionText?.Text = string.Format(TinyLang.Get(lang_str3), $"{money:f0}");
+        budgetText?.Text = string.Format(TinyLang.Get(lang_str5), $"{level.config.money:f0}");
         bool within = money <= level.config.money;
         consumptionText?.Color = within ? Within : Over;
         StartLabel(within);
     }
 
-    private void StartLabel(bool within) => StartBtn?.label?.Text = within ? lang_str6 : lang_str4;
+    private void StartLabel(bool within) => StartBtn?.label?.Text = TinyLang.Get(within ? lang_str6 : lang_str4);
 
     private void ShowPrices()
     {
