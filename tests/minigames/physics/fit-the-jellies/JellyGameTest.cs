@@ -7,7 +7,7 @@ namespace Krin.MiniGames.Physics.Tests.FitTheJellies;
 /// <summary>The jelly puzzle opened in the test's process on its content, which is built once for all its tests.</summary>
 public abstract class JellyGameTest : HostedGameTest<RarovArorEnter>
 {
-    private static readonly Dictionary<string, Template?> Assets = [];
+    private static readonly ContentAssets Assets = new(FitTheJelliesContent.AssetAt);
 
     protected JellyGameTest() => Finger = new Pointer(this);
 
@@ -15,15 +15,7 @@ public abstract class JellyGameTest : HostedGameTest<RarovArorEnter>
 
     protected static RarovArorManager Manager => RarovArorManager.Instance!;
 
-    protected override EngineObject? Asset(string path)
-    {
-        lock (Assets)
-        {
-            if (!Assets.TryGetValue(path, out var asset))
-                Assets[path] = asset = FitTheJelliesContent.AssetAt(path);
-            return asset;
-        }
-    }
+    protected override EngineObject? Asset(string path) => Assets[path];
 
     /// <summary>Opens the level and steps until its manager has found its tray.</summary>
     protected void OpenLevel(int level)
