@@ -73,6 +73,7 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
     {
         StopLevelTweens();
         isEnd = true;
+        Log.Info("Reset---------------");
         Reopen();
     }
 
