@@ -127,6 +127,13 @@ internal static class Looks
                 pen.Box(left + CellPixels / 2f, top + inset, CellPixels, CellPixels - 2 * inset, brush);
             if (cells.Contains((cell.X, cell.Y + 1)))
                 pen.Box(left + inset, top - CellPixels / 2f, CellPixels - 2 * inset, CellPixels, brush);
+            // Four cells in a square melt together at their middle too.
+            if (
+                cells.Contains((cell.X + 1, cell.Y))
+                && cells.Contains((cell.X, cell.Y + 1))
+                && cells.Contains((cell.X + 1, cell.Y + 1))
+            )
+                pen.Box(left + CellPixels / 2f, top - CellPixels / 2f, CellPixels, CellPixels, brush);
         }
     }
 
