@@ -44,7 +44,35 @@ public static class DrawBenchmark
     {
         OpenWindow();
         TypicalScene.Build();
-        return Measure.Compare(Step, () => { }, rounds: 101, warmUpSeconds: 3) with { Reference = PlayableFrame };
+        var result = Measure.Compare(Step, () => { }, rounds: 101, warmUpSeconds: 3) with { Reference = PlayableFrame };
+        Console.WriteLine($"A frame allocates {Measure.AllocatedBytes(Step)} bytes.");
+        Console.WriteLine(TimedFrames());
+        SavePicture("scene");
+        return result;
+    }
+
+    /// <summary>Timed apart from the comparison, as waiting for each part of the draw to finish takes away their overlap.</summary>
+    private static string TimedFrames()
+    {
+        const int frames = 60;
+        (FrameTiming.IsOn, DrawTiming.IsOn) = (true, true);
+        for (var i = 0; i < frames; i++)
+            Step();
+        (FrameTiming.IsOn, DrawTiming.IsOn) = (false, false);
+        return $"Where the time of a frame goes: {FrameTiming.Describe()}\nWithin the draw: {DrawTiming.Describe()}";
+    }
+
+    /// <summary>
+    /// Keeps the picture as the timed frames drew it, with one sample to a pixel and the filter that smooths edges, so
+    /// that a change that makes it quicker can be seen not to spoil it.
+    /// </summary>
+    private static void SavePicture(string name)
+    {
+        var path = Path.Join(Benchmarks.Artifacts, "bench", $"{name}.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var picture = Graphics.Read(Graphics.DrawFrame(Screen.Width, Screen.Height, multisample: false));
+        File.WriteAllBytes(path, picture.EncodePng());
+        Console.WriteLine($"The picture is in {path}.");
     }
 
     private static void OpenWindow() => EngineRuntime.Current.Host = new WindowHost("Benchmark");

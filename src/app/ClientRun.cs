@@ -136,13 +136,20 @@ internal sealed class ClientRun(RunOptions options)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         var pacer = new FramePacer(options.Fast);
+        var frameRate = runtime.Host is null ? null : new FrameRateLog();
         while (!IsOver)
         {
             float elapsed = pacer.WaitForFrame(hurry: options.Headless && !Play.Instance.HasBegun);
             if (Application.IsPaused && runtime.Host is { } minimised)
+            {
                 minimised.PollEvents();
+                frameRate?.Restart();
+            }
             else
+            {
                 runtime.Step(elapsed);
+                frameRate?.Update();
+            }
             BeginPlayAfterEntryScript();
         }
     }

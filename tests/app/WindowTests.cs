@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Text.RegularExpressions;
 
 namespace Krin.App.Tests;
 
@@ -28,6 +29,26 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(
             (720, 1280),
             (BinaryPrimitives.ReadInt32BigEndian(size), BinaryPrimitives.ReadInt32BigEndian(size[4..]))
+        );
+    }
+
+    [Fact]
+    public void The_window_logs_its_frame_rate_every_few_seconds()
+    {
+        // A fast run takes each frame as a sixtieth of a second, so the meter reads sixty, give or take the frame
+        // that ends each of its half-second periods.
+        program.RunInWindow("--fast", "--frames", "660").ShouldExitWith(ExitCodes.Normal);
+
+        var rates = Directory
+            .GetFiles(program.DataFolder, "*.log", SearchOption.AllDirectories)
+            .SelectMany(File.ReadLines)
+            .Select(line => Regex.Match(line, @"Frames a second .*: (\d+) on average, (\d+) at the lowest, (\d+) at"))
+            .Where(match => match.Success)
+            .ToList();
+        Assert.Equal(2, rates.Count);
+        Assert.All(
+            rates.SelectMany(match => match.Groups.Values.Skip(1)),
+            rate => Assert.InRange(int.Parse(rate.Value), 58, 62)
         );
     }
 }

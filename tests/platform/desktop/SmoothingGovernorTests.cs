@@ -19,4 +19,23 @@ public sealed class SmoothingGovernorTests
             return governor.Multisamples;
         }
     }
+
+    [Fact]
+    public void On_a_device_that_draws_in_software_it_starts_without_samples_and_earns_them_back()
+    {
+        var governor = new SmoothingGovernor(startsWithSamples: false);
+        Assert.False(governor.Multisamples);
+        for (var i = 0; i < 120; i++)
+            governor.Record(TimeSpan.FromMilliseconds(5));
+        Assert.True(governor.Multisamples);
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce GTX 1060/PCIe/SSE2", false)]
+    public void Software_renderers_are_told_by_name(string renderer, bool software) =>
+        Assert.Equal(software, GlDevice.IsSoftware(renderer));
 }

@@ -64,6 +64,23 @@ public sealed class OrderTests : EngineTest
     }
 
     [Fact]
+    public void A_floor_is_drawn_after_what_stands_on_it_and_the_picture_is_wiped_once()
+    {
+        var device = new CountingDevice();
+        Graphics.Device = device;
+        var camera = new SceneObject().AddComponent(new Camera { ClearMode = ClearMode.Color });
+        camera.Transform.SetPositionAndRotation(new Vector3(0, 5, -10), Quaternion.Euler(30, 0, 0));
+        var floor = Primitives.Create(Primitives.Cube, new Material { Name = "floor" }).Transform;
+        (floor.Position, floor.LocalScale) = (new Vector3(0, -0.5f, 10), new Vector3(20, 1, 40));
+        Primitives.Create(Primitives.Cube, new Material { Name = "box" }).Transform.Position = new Vector3(0, 0.5f, 5);
+
+        var list = new DrawList().Collect(camera);
+        Assert.Equal(["box", "floor"], Enumerable.Range(0, list.Count).Select(i => list[i].Material!.Name));
+        Graphics.DrawFrame(Screen.Width, Screen.Height);
+        Assert.Equal(1, device.Wipes);
+    }
+
+    [Fact]
     public void A_mesh_drawn_by_hand_lasts_one_frame()
     {
         var camera = new SceneObject().AddComponent<Camera>();
@@ -79,7 +96,11 @@ public sealed class OrderTests : EngineTest
 
         public void Draw(in DrawCommand command, ReadOnlySpan<Instance> instances) => Batches.Add(instances.Length);
 
-        public void Begin(RenderTexture target, Rect area, Color? clearColor, bool clearDepth) { }
+        /// <summary>How often a picture's colour was wiped.</summary>
+        public int Wipes { get; private set; }
+
+        public void Begin(RenderTexture target, Rect area, Color? clearColor, bool clearDepth) =>
+            Wipes += clearColor is null ? 0 : 1;
 
         public void Copy(RenderTexture source, RenderTexture destination) { }
 

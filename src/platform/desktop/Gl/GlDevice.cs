@@ -27,7 +27,17 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         textures = new(() => new GlTexture(gl));
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
         GlMesh.SetDefaultAttributes(gl);
+        DrawsInSoftware = IsSoftware(gl.GetStringS(StringName.Renderer) ?? "");
     }
+
+    /// <summary>The renderers that Mesa and others name when no graphics card draws.</summary>
+    internal static bool IsSoftware(string renderer) =>
+        SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software"];
+
+    /// <summary>Whether GL draws on the processor, where several samples to a pixel double the cost of a frame.</summary>
+    public bool DrawsInSoftware { get; }
 
     /// <summary>How many meshes and textures hold GL memory.</summary>
     public int AssetCount => meshes.Count + textures.Count;
@@ -91,13 +101,16 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     }
 
     /// <summary>Copies a picture into an area of the window and blackens the rest.</summary>
-    public void Show(RenderTexture picture, Rect area)
+    public void Show(RenderTexture picture, Rect area, Vector2 window)
     {
         var source = Merged(FramebufferOf(picture));
         state.Apply(default, invertCulling: false);
         gl.BindFramebuffer(GLEnum.Framebuffer, 0);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (area != new Rect(Vector2.Zero, window))
+        {
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, source.ReadHandle);
         gl.BlitFramebuffer(
             0,
@@ -112,6 +125,8 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
             area.Size == picture.Size ? GLEnum.Nearest : GLEnum.Linear
         );
     }
+
+    public void Finish() => gl.Finish();
 
     /// <summary>Gives back the memory of assets that are gone.</summary>
     public void FreeUnused()

@@ -14,7 +14,10 @@ internal sealed class SmoothingGovernor
 
     private int run;
 
-    public bool Multisamples { get; private set; } = true;
+    /// <param name="startsWithSamples">False on a device known to fill pixels slowly, such as one that draws in software.</param>
+    public SmoothingGovernor(bool startsWithSamples = true) => Multisamples = startsWithSamples;
+
+    public bool Multisamples { get; private set; }
 
     public void Record(TimeSpan drawing)
     {

@@ -13,7 +13,7 @@ public sealed class WindowHost : IHost
     private const int SmallestFraction = 5;
 
     private readonly WindowInput input;
-    private readonly SmoothingGovernor smoothing = new();
+    private readonly SmoothingGovernor smoothing;
 
     /// <summary>Opens the window and makes it the running engine's graphics device.</summary>
     /// <exception cref="StartUpException">There is nowhere to open it.</exception>
@@ -29,6 +29,7 @@ public sealed class WindowHost : IHost
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         input = new WindowInput();
         Graphics.Device = Device = new GlDevice();
+        smoothing = new SmoothingGovernor(startsWithSamples: !Device.DrawsInSoftware);
     }
 
     /// <summary>When false, only screenshots and read-backs are drawn: for runs that nobody watches.</summary>
@@ -57,11 +58,13 @@ public sealed class WindowHost : IHost
         Device.FreeUnused();
         if (!DrawsEveryFrame || Raylib.IsWindowMinimized())
             return;
-        var area = new Letterbox(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight())).Area;
+        var window = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var area = new Letterbox(window).Area;
         Screen.PixelScale = area.Height / Screen.Height;
         var started = Stopwatch.GetTimestamp();
-        Device.Show(Graphics.DrawFrame((int)area.Width, (int)area.Height, smoothing.Multisamples), area);
+        Device.Show(Graphics.DrawFrame((int)area.Width, (int)area.Height, smoothing.Multisamples), area, window);
         Raylib.SwapScreenBuffer();
+        DrawTiming.Ended(DrawPart.Present);
         smoothing.Record(Stopwatch.GetElapsedTime(started));
     }
 

@@ -18,11 +18,52 @@ internal sealed class RopeCrossings
     private int linkCount;
     private int pairCount;
 
+    // For a sweep along another axis than x: the links in its order, each link's place in the order along x, and the
+    // pairs found, keyed by those places.
+    private float[] sweepStarts = new float[64];
+    private int[] sweepOrder = new int[64];
+    private int[] placeAlongX = new int[64];
+    private long[] foundKeys = new long[64];
+    private int foundCount;
+
+    /// <summary>Left unset, the axis along which the links spread most.</summary>
+    internal int? SweepAxis { get; init; }
+
+    /// <summary>The pairs found, in the order in which they are separated: each as its first link's and its second's.</summary>
+    internal IEnumerable<(int First, int Second)> PairLinks =>
+        pairs.Take(pairCount).Select(pair => (pair.First.Index, pair.Second.Index));
+
     public void Find(List<Rope> ropes, float step)
     {
         Array.Clear(pairs, 0, pairCount);
         GatherLinks(ropes, step);
         pairCount = 0;
+        var axis = SweepAxis ?? WidestAxis();
+        if (axis == 0)
+            SweepAlongX();
+        else
+            SweepAlong(axis);
+    }
+
+    /// <summary>
+    /// The axis along which the links' starts spread the most. Along x a hanging rope's links all overlap, and each
+    /// would be tried against every other.
+    /// </summary>
+    private int WidestAxis()
+    {
+        if (linkCount < 2)
+            return 0;
+        var (low, high) = (links[0].Extent.Min, links[0].Extent.Min);
+        for (var i = 1; i < linkCount; i++)
+            (low, high) = (Vector3.Min(low, links[i].Extent.Min), Vector3.Max(high, links[i].Extent.Min));
+        var spread = high - low;
+        return spread.X >= spread.Y && spread.X >= spread.Z ? 0
+            : spread.Y >= spread.Z ? 1
+            : 2;
+    }
+
+    private void SweepAlongX()
+    {
         for (var i = 0; i < linkCount; i++)
         {
             ref readonly var first = ref links[order[i]];
@@ -35,6 +76,46 @@ internal sealed class RopeCrossings
                     AddPair(first, second);
             }
         }
+    }
+
+    /// <summary>
+    /// Finds the same pairs as the sweep along x, and adds them in its order and with its choice of first link,
+    /// since the order in which pairs are separated decides where the particles end.
+    /// </summary>
+    private void SweepAlong(int axis)
+    {
+        Reserve(ref sweepStarts, linkCount);
+        Reserve(ref sweepOrder, linkCount);
+        Reserve(ref placeAlongX, linkCount);
+        for (var i = 0; i < linkCount; i++)
+        {
+            (sweepStarts[i], sweepOrder[i]) = (links[i].Extent.Min[axis], i);
+            placeAlongX[order[i]] = i;
+        }
+        Array.Sort(sweepStarts, sweepOrder, 0, linkCount);
+        foundCount = 0;
+        for (var i = 0; i < linkCount; i++)
+        {
+            var one = sweepOrder[i];
+            for (var j = i + 1; j < linkCount; j++)
+            {
+                var other = sweepOrder[j];
+                if (links[other].Extent.Min[axis] > links[one].Extent.Max[axis])
+                    break;
+                if (links[one].Extent.Meets(links[other].Extent) && MayMeet(links[one], links[other]))
+                    AddFound(placeAlongX[one], placeAlongX[other]);
+            }
+        }
+        Array.Sort(foundKeys, 0, foundCount);
+        for (var k = 0; k < foundCount; k++)
+            AddPair(links[order[foundKeys[k] / linkCount]], links[order[foundKeys[k] % linkCount]]);
+    }
+
+    private void AddFound(int placeOfOne, int placeOfOther)
+    {
+        Reserve(ref foundKeys, foundCount + 1);
+        foundKeys[foundCount++] =
+            (long)Math.Min(placeOfOne, placeOfOther) * linkCount + Math.Max(placeOfOne, placeOfOther);
     }
 
     public void Solve()

@@ -14,6 +14,9 @@ public sealed class RopeTube
     private readonly List<Vector2> uvs = [];
     private readonly List<int> triangles = [];
 
+    /// <summary>The cosine and sine of each side's angle round a ring, worked out once for the number of sides.</summary>
+    private Vector2[] around = [];
+
     /// <summary>Sides of the tube's cross-section.</summary>
     public int Sides
     {
@@ -115,14 +118,21 @@ public sealed class RopeTube
 
     private void AddRing(Vector3 center, Vector3 normal, Vector3 binormal, float radius, float v)
     {
+        if (around.Length != Sides + 1)
+            around = [.. Enumerable.Range(0, Sides + 1).Select(Around)];
         for (var j = 0; j <= Sides; j++)
         {
-            var angle = 2 * MathF.PI * j / Sides;
-            var outward = normal * MathF.Cos(angle) + binormal * MathF.Sin(angle);
+            var outward = normal * around[j].X + binormal * around[j].Y;
             positions.Add(center + outward * radius);
             normals.Add(outward);
             uvs.Add(new Vector2((float)j / Sides, v));
         }
+    }
+
+    private Vector2 Around(int side)
+    {
+        var angle = 2 * MathF.PI * side / Sides;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
 
     private static Vector3 Perpendicular(Vector3 direction)

@@ -4,10 +4,16 @@ namespace Krin.Engine.Rendering;
 
 /// <summary>
 /// The draws of one view, in order: opaque before see-through; then by sorting layer, sorting order and queue; then
-/// opaque draws by likeness and see-through ones from far to near.
+/// opaque draws by likeness, backdrops last, and see-through ones from far to near.
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>
+    /// An opaque draw whose box is this large beside its distance fills much of the view, as a floor or a wall does.
+    /// Drawn after the others, it fills only the pixels that they leave, where before it they would paint over it.
+    /// </summary>
+    private const float BackdropSize = 0.5f;
+
     private readonly List<Draw> draws = [];
     private readonly List<SortKey> keys = [];
     private readonly List<(int Index, Bounds Bounds)> casters = [];
@@ -126,6 +132,7 @@ public sealed class DrawList
             new SortKey
             {
                 Rank = SortKey.RankOf(opaque, placement.SortingLayerId, placement.SortingOrder, queue),
+                IsBackdrop = groups && placement.Bounds.Extents.Length() > BackdropSize * Math.Abs(distance),
                 Likeness = groups ? ((long)(draw.Material?.Id ?? 0) << 32) + draw.Mesh.Id : 0,
                 Distance = opaque ? distance : -distance,
                 Id = placement.Id,
@@ -141,6 +148,7 @@ public sealed class DrawList
     private struct SortKey : IComparable<SortKey>
     {
         public long Rank;
+        public bool IsBackdrop;
         public long Likeness;
         public float Distance;
         public long Id;
@@ -151,6 +159,7 @@ public sealed class DrawList
 
         public readonly int CompareTo(SortKey other) =>
             Rank != other.Rank ? Rank.CompareTo(other.Rank)
+            : IsBackdrop != other.IsBackdrop ? IsBackdrop.CompareTo(other.IsBackdrop)
             : Likeness != other.Likeness ? Likeness.CompareTo(other.Likeness)
             : Distance != other.Distance ? Distance.CompareTo(other.Distance)
             : Id != other.Id ? Id.CompareTo(other.Id)

@@ -15,32 +15,45 @@ internal sealed class CameraRenderer
         if (area.Width < 1 || area.Height < 1)
             return;
         list.Collect(camera);
+        Lap(DrawPart.Lists, painter);
         var features = PrepareView(camera, area, painter);
+        Lap(DrawPart.ShadowMap, painter);
         var sky = camera.ClearMode == ClearMode.Sky ? Graphics.Lighting.Sky : null;
         Color? background = camera.ClearMode is ClearMode.Sky or ClearMode.Color ? camera.BackgroundColor : null;
 
         painter.UseView(view, features);
         painter.Begin(target, area, background, clearDepth: camera.ClearMode != ClearMode.Nothing);
         painter.Paint(list, 0, list.OpaqueCount);
+        Lap(DrawPart.Opaque, painter);
         if (sky != null)
         {
             painter.Add(new Draw(Painter.FullScreen, sky, Matrix4x4.Identity));
             painter.Flush();
+            Lap(DrawPart.Sky, painter);
         }
 
         if (camera.Target == null && target.Samples == 1 && Graphics.Quality.AntiAliasing > 1 && list.OpaqueCount > 0)
+        {
             SmoothEdges(camera, target, painter);
+            Lap(DrawPart.Smoothing, painter);
+        }
 
         var depth = CaptureDepth(camera, target, painter);
+        Lap(DrawPart.DepthCopy, painter);
         ApplyEffects(camera, target, painter, afterOpaque: true);
+        Lap(DrawPart.Effects, painter);
         painter.UseView(view, features);
         painter.Begin(target, area);
         painter.Paint(list, list.OpaqueCount, list.Count);
+        Lap(DrawPart.Transparent, painter);
         ApplyEffects(camera, target, painter, afterOpaque: false);
+        Lap(DrawPart.Effects, painter);
 
         depth?.Return();
         shadows.Release();
     }
+
+    private static void Lap(DrawPart part, Painter painter) => RenderPipeline.Instance.Laps.Ended(part, painter.Device);
 
     /// <summary>Runs before see-through draws, because it would blur text.</summary>
     private static void SmoothEdges(Camera camera, RenderTexture target, Painter painter)

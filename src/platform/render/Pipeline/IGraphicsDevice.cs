@@ -16,4 +16,7 @@ public interface IGraphicsDevice
 
     /// <summary>Compiles a variant of a pass now, which a device would otherwise do when it is first drawn.</summary>
     void Prepare(ShaderPass pass, ShaderFeatures features, string keywords, string shaderName) { }
+
+    /// <summary>Waits until everything sent so far has been drawn. Only <see cref="DrawTiming"/> asks for it.</summary>
+    void Finish() { }
 }

@@ -11,6 +11,8 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
 
     public Painter? Painter { get; private set; }
 
+    public DrawLaps Laps { get; } = new();
+
     public IGraphicsDevice? Device
     {
         get => Painter?.Device;
@@ -25,11 +27,16 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
         if (Painter is null)
             return target;
 
+        Laps.BeginFrame();
         target.Samples = multisample ? Math.Max(Graphics.Quality.AntiAliasing, 1) : 1;
-        Painter.Begin(target, null, Color.Black, clearDepth: true);
-        foreach (var camera in CamerasInOrder())
+        var cameras = CamerasInOrder();
+        if (cameras.Count == 0 || !WipesAll(cameras[0], target))
+            Painter.Begin(target, null, Color.Black, clearDepth: true);
+        Laps.Ended(DrawPart.Opaque, Device);
+        foreach (var camera in cameras)
             Render(camera);
         DrawOverlay(Painter, target);
+        Laps.Ended(DrawPart.Overlay, Device);
         return target;
     }
 
@@ -78,6 +85,12 @@ internal sealed class RenderPipeline : EngineModule<RenderPipeline>
         cameras.Sort(static (a, b) => (a.Target == null, a.Depth, a.Id).CompareTo((b.Target == null, b.Depth, b.Id)));
         return cameras;
     }
+
+    /// <summary>Whether a camera clears every pixel of the picture, so that wiping it before would fill pixels for nothing.</summary>
+    private static bool WipesAll(Camera camera, RenderTexture screen) =>
+        camera.Target == null
+        && camera.ClearMode is ClearMode.Sky or ClearMode.Color
+        && camera.PixelRectIn(screen.Size) == new Rect(Vector2.Zero, screen.Size);
 
     private void DrawOverlay(Painter painter, RenderTexture target)
     {

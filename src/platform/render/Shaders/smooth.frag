@@ -6,19 +6,20 @@ const float EDGE_FULL = 0.12;
 
 void main() {
     vec2 texel = _MainTex_TexelSize.xy;
-    vec4 here = texelFetch(_MainTex, ivec2(gl_FragCoord.xy), 0);
-    vec3 a = textureLod(_MainTex, vUv + texel * vec2(-0.5, -0.5), 0.0).rgb;
-    vec3 b = textureLod(_MainTex, vUv + texel * vec2(0.5, -0.5), 0.0).rgb;
-    vec3 c = textureLod(_MainTex, vUv + texel * vec2(-0.5, 0.5), 0.0).rgb;
-    vec3 d = textureLod(_MainTex, vUv + texel * vec2(0.5, 0.5), 0.0).rgb;
+    ivec2 place = ivec2(gl_FragCoord.xy);
+    vec4 here = texelFetch(_MainTex, place, 0);
+
+    // The four neighbours are read whole, kept inside the picture: on software GL a filtered read costs several.
+    ivec2 last = ivec2(_MainTex_TexelSize.zw) - 1;
+    vec3 dx = texelFetch(_MainTex, min(place + ivec2(1, 0), last), 0).rgb
+        - texelFetch(_MainTex, max(place - ivec2(1, 0), ivec2(0)), 0).rgb;
+    vec3 dy = texelFetch(_MainTex, min(place + ivec2(0, 1), last), 0).rgb
+        - texelFetch(_MainTex, max(place - ivec2(0, 1), ivec2(0)), 0).rgb;
 
     // Bright colours may differ in hue alone, so the edge is followed in the channel that changes most.
-    vec3 dx = b + d - a - c;
-    vec3 dy = c + d - a - b;
     vec3 strength = dx * dx + dy * dy;
     vec2 across = strength.r > max(strength.g, strength.b) ? vec2(dx.r, dy.r)
         : strength.g > strength.b ? vec2(dx.g, dy.g) : vec2(dx.b, dy.b);
-    // Most of a picture is flat, and software GL spends much of a frame on the two taps along an edge.
     float edge = length(across);
     if (edge <= EDGE_START) {
         fragColor = here;

@@ -1,0 +1,107 @@
+namespace RovOzodiDododared;
+
+/// <summary>A camera of the level, by the name of its object under the manager.</summary>
+[Saveable]
+public sealed class CamInfo
+{
+    public string CamObjName = "";
+
+    [NotSaved]
+    public Camera? CamSelf;
+}
+
+/// <summary>
+/// Finds the main and the UI camera, and fits the main camera's view to the screen so that the field keeps its width
+/// on every phone.
+/// </summary>
+public sealed class CamerasManager : Component
+{
+    private static float _standardCamSize = 15;
+    private static Vector2 _standardScreenSize = new(1080, 1920);
+
+    public CamInfo MainCameraObj = new();
+    public CamInfo UICameraObj = new();
+
+    public static CamerasManager? Instance => SoleInstance<CamerasManager>.Current;
+
+    /// <summary>Half the width of the main camera's view, in world units.</summary>
+    public float GetWorldWidth() =>
+        (float)Screen.Width / Screen.Height * (MainCameraObj.CamSelf?.OrthographicSize ?? _standardCamSize);
+
+    /// <summary>The orthographic size that shows the reference width on a screen of this aspect.</summary>
+    public static float FittedSize(float aspect) =>
+        _standardCamSize * (_standardScreenSize.X / _standardScreenSize.Y) / aspect;
+
+    protected override void OnCreate()
+    {
+        if (Instance is null)
+            SoleInstance<CamerasManager>.Claim(this, SingletonOptions.LatestKept);
+        else
+            Owner.Destroy();
+        foreach (var info in new[] { MainCameraObj, UICameraObj })
+            info.CamSelf = Transform.Find(info.CamObjName)?.Owner.GetComponent<Camera>();
+        if (MainCameraObj.CamSelf is not { } main)
+            return;
+        if (!main.Orthographic)
+        {
+            Log.Error("相机设置未是正交！");
+            return;
+        }
+        float size = FittedSize((float)Screen.Width / Screen.Height);
+        main.OrthographicSize = size;
+        UICameraObj.CamSelf?.OrthographicSize = size;
+    }
+}
+
+/// <summary>Jolts its object when the game asks for a shake: on a wrong tap and when the time runs out.</summary>
+public sealed class ScreenShake : Component
+{
+    private const float StartAmplitude = 0.5f;
+    private const float Settled = 0.25f;
+    private const float Damping = 1.05f;
+
+    [NotSaved]
+    public float shake = 1;
+
+    [NotSaved]
+    public float setShake;
+
+    private Vector3 originalPos;
+
+    public void CallShake(CameraShakeEffect e)
+    {
+        shake = setShake;
+        StartRoutine(Shake());
+    }
+
+    protected override void OnCreate() =>
+        GamePlayParams.MainEventSystem.Register<CameraShakeEffect>(CallShake).UnRegisterWhenGameObjectDestroyed(this);
+
+    protected override void OnFirstFrame()
+    {
+        setShake = StartAmplitude;
+        originalPos = Transform.Position;
+    }
+
+    private IEnumerator Shake()
+    {
+        while (shake >= Settled)
+        {
+            Transform.Position = new Vector3(
+                originalPos.X + Rng.Range(0, 2 * shake) - shake,
+                originalPos.Y + Rng.Range(0, shake) - shake,
+                originalPos.Z
+            );
+            shake /= Damping;
+            yield return null;
+        }
+        shake = 0;
+        Transform.Position = originalPos;
+    }
+}
+
+/// <summary>Shows in the log how a look's number reads.</summary>
+public sealed class Test : Component
+{
+    protected override void OnFirstFrame() => Log.Info($"Dog type:{Enum.Parse<DogDeformation>("3")}");
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+
+namespace RovOzodiDododared;
+
+/// <summary>One round of a level: so many dogs, so many of them of the target's breed.</summary>
+public struct EachRoundData
+{
+    public int DogNumber;
+    public int TargetDogNumRequire;
+}
+
+/// <summary>A level's row of the table: the round time and the rounds.</summary>
+public struct LevelData
+{
+    public int LevelIndex;
+
+    /// <summary>Seconds of a round's countdown.</summary>
+    public int Counter;
+
+    public int RoundNum;
+    public List<EachRoundData> RoundDatas;
+}
+
+/// <summary>The columns of the level table.</summary>
+public enum LevelDataIndex
+{
+    LevelIndex,
+    PropCDFreeze,
+    PropCDResetTimer,
+    PropCDErase,
+    Difficulty,
+    Counter,
+    RoundNum,
+    NewType,
+    NewDeformation,
+    RoundDatasStart,
+}
+
+/// <summary>Reads a level's row of the level table.</summary>
+public static class CSVDataRule
+{
+    private static readonly string[] RowEnds = ["\r\n", "\r", "\n"];
+
+    /// <summary>
+    /// Fills the level's data from its row (row 0 is the header). Rows may end with a carriage return, a line feed or
+    /// both. A missing row, a short row or a field that is no number is logged, and false is returned.
+    /// </summary>
+    public static bool ReadTextAsset(TextAsset? textAsset, int levelIndex, out LevelData levelData)
+    {
+        levelData = new LevelData { RoundDatas = [] };
+        if (textAsset is null)
+        {
+            Log.Error("读取表格出现问题，读取TextAsset为空！");
+            return false;
+        }
+        string[] rows = textAsset.Text.Split(RowEnds, StringSplitOptions.None);
+        if (levelIndex < 1 || levelIndex >= rows.Length)
+        {
+            Log.Error($"The level table has no row for level {levelIndex}");
+            return false;
+        }
+        string[] fields = Clean(rows[levelIndex]).Split(',');
+        if (!TryRead(fields, levelIndex, ref levelData))
+        {
+            Log.Error($"The level table's row {levelIndex} is incomplete or holds a field that is no number");
+            levelData = new LevelData { RoundDatas = [] };
+            return false;
+        }
+        Log.Info($"轮次时间：{levelData.Counter}");
+        foreach (var (index, round) in levelData.RoundDatas.Index())
+            Log.Info(
+                string.Format(CultureInfo.InvariantCulture, "轮次{0}数据：狗狗数量--{1}。", index + 1, round.DogNumber)
+            );
+        return true;
+    }
+
+    private static string Clean(string row) =>
+        row.Replace("\r", "").Replace("\n", "").Replace(" ", "").Replace("\"", "");
+
+    private static bool TryRead(string[] fields, int levelIndex, ref LevelData levelData)
+    {
+        levelData.LevelIndex = levelIndex;
+        if (
+            !TryField(fields, (int)LevelDataIndex.RoundNum, out levelData.RoundNum)
+            || !TryField(fields, (int)LevelDataIndex.Counter, out levelData.Counter)
+        )
+            return false;
+        for (int round = 1; round <= levelData.RoundNum; round++)
+        {
+            if (!TryField(fields, 7 + 2 * round, out int dogs) || !TryField(fields, 8 + 2 * round, out int targets))
+                return false;
+            levelData.RoundDatas.Add(new EachRoundData { DogNumber = dogs, TargetDogNumRequire = targets });
+        }
+        return true;
+    }
+
+    private static bool TryField(string[] fields, int column, out int value)
+    {
+        value = 0;
+        return column < fields.Length
+            && int.TryParse(fields[column].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+}
+
+/// <summary>The game's fixed texts from the language table, fetched once, when first used.</summary>
+public static class LangToString
+{
+    public const string GameLangTitle = "286";
+
+    private static string? newDogReminder;
+    private static string? propDescFreeze;
+    private static string? propDescErase;
+    private static string? propDescResetTimer;
+
+    public static string NewDogReminder => newDogReminder ??= Text(10001);
+    public static string PropDescFreeze => propDescFreeze ??= Text(10002);
+    public static string PropDescErase => propDescErase ??= Text(10003);
+    public static string PropDescResetTimer => propDescResetTimer ??= Text(10004);
+
+    /// <summary>The texts are fetched again at the next opening, which may bring another language.</summary>
+    public static void Forget() =>
+        (newDogReminder, propDescFreeze, propDescErase, propDescResetTimer) = (null, null, null, null);
+
+    private static string Text(int id) =>
+        TinyStaticData.TinyLang.Get(int.Parse(GameLangTitle + id, CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,90 @@
+namespace RovOzodiDododared;
+
+/// <summary>The asset paths of the game.</summary>
+public static class GetABPath
+{
+    public const string prePathAB = "dezeverera/rovozodidododared/prefab/";
+    public const string midPathAB = "level01";
+    public const string endPath = ".prefab";
+    public const string prePathCSV = "dezeverera/rovozodidododared/data/";
+    public const string midPathCSV = "levelinformations.csv";
+
+    /// <summary>Every level is built from the one template; the level number only picks the table's row.</summary>
+    public static string GetPathByID(int id) => prePathAB + midPathAB + endPath;
+
+    public static string GetCSVPath() => prePathCSV + midPathCSV;
+}
+
+/// <summary>
+/// The dog game as the host opens it: the level template, the language table and the level table, then the level's
+/// row to the game manager, which plays it. The course of play runs in the level object, through the event bus.
+/// </summary>
+public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnter>
+{
+    public const string GameFolder = "rovozodidododared";
+    public const int LangProbeId = 6000003;
+    public const int Levels = 16;
+    private const float DefaultMusicVolume = 0.5f;
+    private const float DefaultEffectVolume = 0.7f;
+
+    public RovOzodiDododaredEnter() => (MusicVolume, EffectVolume) = (DefaultMusicVolume, DefaultEffectVolume);
+
+    public int currentLevelId => LevelId;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen()
+    {
+        if (LevelId is < 1 or > Levels)
+        {
+            GiveUp($"there are levels 1 to {Levels} only");
+            return;
+        }
+        long opened = Extension01.EngineTicks();
+        // Draws count from the opening, so that a replay lays the same dogs out.
+        Extension01.TickClock = () => Extension01.EngineTicks() - opened;
+        Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
+        Load<Template>(GetABPath.GetPathByID(LevelId), Begin);
+    }
+
+    protected override void OnFail()
+    {
+        if (GamePlayParams.GameCurrentState == GameCurrentState.HaveFailed || gameObj is null)
+            return;
+        GamePlayParams.GameCurrentState = GameCurrentState.HaveFailed;
+        GamePlayParams.MainEventSystem.Send<GameFailEvent>();
+    }
+
+    protected override void OnClose()
+    {
+        gameObj?.DestroyNow();
+        GamePlayParams.Restore();
+        LangToString.Forget();
+        Extension01.TickClock = Extension01.EngineTicks;
+        Extension01.NextSeed = Extension01.Sequenced(() => Extension01.TickClock());
+    }
+
+    private void Begin(Template level)
+    {
+        var root = SpawnRoot(level);
+        root.KeepAcrossScenes();
+        LoadTexts(GameFolder, () => Log.Warning($"lang: {TinyStaticData.TinyLang.Get(LangProbeId)}"));
+        Load<TextAsset>(GetABPath.GetCSVPath(), table => EnterLevel(root, table));
+    }
+
+    private void EnterLevel(SceneObject root, TextAsset table)
+    {
+        if (!CSVDataRule.ReadTextAsset(table, LevelId, out var levelData))
+        {
+            GiveUp("its row of the level table cannot be read");
+            return;
+        }
+        if (root.GetComponentInChildren<TempGameManager>() is not { } manager)
+        {
+            GiveUp("the level template has no game manager");
+            return;
+        }
+        BeginPlay();
+        manager.OnLevelEnter(levelData);
+    }
+}

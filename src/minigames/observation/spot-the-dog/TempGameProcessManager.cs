@@ -1,0 +1,199 @@
+namespace RovOzodiDododared;
+
+/// <summary>
+/// The course of a level: starts it, counts its rounds, correct taps and hearts, and decides the win and the loss.
+/// Every fourth level is one scroll round without a countdown.
+/// </summary>
+public sealed class TempGameProcessManager : LevelSingleton<TempGameProcessManager>, IUseGameProcessEvents
+{
+    private const int ScrollEvery = 4;
+    private const int FirstScrollLevel = 4;
+    private const int FirstScrollTargets = 2;
+    private const int LaterScrollTargets = 4;
+    private const int MostPropButtons = 3;
+    private const float FullBar = 6f;
+    private const float NextRoundSeconds = 1.5f;
+    private const float WinSeconds = 2f;
+
+    private LevelData _levelData;
+    private bool _firstRound = true;
+    private bool goScrollRoundAlready;
+
+    public LevelData LevelData => _levelData;
+
+    /// <summary>Enters the level.</summary>
+    public void SetLevelData(LevelData levelData)
+    {
+        _levelData = levelData;
+        GamePlayParams.NewDogAnimeSpeed = -1f;
+        int level = levelData.LevelIndex;
+        bool isScroll = level % ScrollEvery == 0;
+        GamePlayParams.IsScrollLevel = isScroll;
+        var bus = GamePlayParams.MainEventSystem;
+        bus.Send(new UIPropButtonAvailabilitySetEvent { Availaiblity = false });
+        if (isScroll)
+            EnterScrollLevel(level);
+        else
+            EnterNormalLevel();
+        if (level <= GamePlayParams.DogTypeTotal)
+        {
+            bus.Send(new GameNewDogEvent { NewDog = level.ParseTEnum<DogType>() });
+            float wait =
+                GamePlayParams.ShowNewDogWaitTimeMid
+                + GamePlayParams.ShowNewDogWaitTimeAft
+                + GamePlayParams.ShowNewDogWaitTimeMid;
+            StartRoutine(Routine.After(wait, () => bus.Send<GameStartEvent>()));
+        }
+        else
+        {
+            Log.Info("关卡进入，没有新种类或变形");
+            bus.Send<GameStartEvent>();
+        }
+        bus.Send(new UIPropAvailableButtonIndexSetEvent { index = Math.Min(level, MostPropButtons) });
+        bus.Send(new SetDogHeadTotalEvent { Count = HeadCount(level) });
+    }
+
+    public void OnGameStart(GameProcessEvent e)
+    {
+        GamePlayParams.GameCurrentState = GameCurrentState.InProcess;
+        GamePlayParams.RoundCounter.Value = 0;
+        GamePlayParams.RoundCounter.Value = GamePlayParams.RoundCounter.Value + 1;
+        GamePlayParams.Heart.Value = GamePlayParams.MAXHEART;
+    }
+
+    public void OnGameWin(GameProcessEvent e) => EndPlay(GameCurrentState.HaveWon);
+
+    public void OnGameFail(GameProcessEvent e) => EndPlay(GameCurrentState.HaveFailed);
+
+    protected override void OnSoleCreate()
+    {
+        GamePlayParams.Heart.OnValueIncrease += OnHeartIncrease;
+        GamePlayParams.Heart.OnValueDecrease += OnHeartDecreaseFunc;
+        GamePlayParams.Heart.OnValueChanged += OnHeartChangedUI;
+        GamePlayParams.CurrentRoundCorrectDogNum.OnValueIncrease += OnCurrentRoundCorrectDogNumInCreased;
+        var bus = GamePlayParams.MainEventSystem;
+        bus.Register<GameStartEvent>(OnGameStart).UnRegisterWhenGameObjectDestroyed(this);
+        bus.Register<GameWinEvent>(OnGameWin).UnRegisterWhenGameObjectDestroyed(this);
+        bus.Register<GameFailEvent>(OnGameFail).UnRegisterWhenGameObjectDestroyed(this);
+    }
+
+    protected override void OnSoleDestroy()
+    {
+        GamePlayParams.Heart.OnValueIncrease -= OnHeartIncrease;
+        GamePlayParams.Heart.OnValueDecrease -= OnHeartDecreaseFunc;
+        GamePlayParams.Heart.OnValueChanged -= OnHeartChangedUI;
+        GamePlayParams.CurrentRoundCorrectDogNum.OnValueIncrease -= OnCurrentRoundCorrectDogNumInCreased;
+        GamePlayParams.RoundCounter.OnValueIncrease -= GoNextRound;
+        GamePlayParams.RoundCounter.OnValueIncrease -= GoScrollRound;
+    }
+
+    private static int HeadCount(int level, int rounds) =>
+        level % ScrollEvery != 0 ? rounds
+        : level == FirstScrollLevel ? FirstScrollTargets
+        : LaterScrollTargets;
+
+    private int HeadCount(int level) => HeadCount(level, _levelData.RoundNum);
+
+    private void EnterNormalLevel()
+    {
+        GamePlayParams.RoundCounter.OnValueIncrease += GoNextRound;
+        GamePlayParams.GoNextRoundDogNum.Value = 1;
+    }
+
+    private void EnterScrollLevel(int level)
+    {
+        GamePlayParams.RoundCounter.OnValueIncrease += GoScrollRound;
+        GamePlayParams.GoNextRoundDogNum.Value = level == FirstScrollLevel ? FirstScrollTargets : LaterScrollTargets;
+        GetComponent<GameCounter>()?.SelfDestroy();
+        GamePlayParams.MainEventSystem.Send<ChangeBackGroundEvent>();
+    }
+
+    private void GoNextRound(int round)
+    {
+        var bus = GamePlayParams.MainEventSystem;
+        if (round > _levelData.RoundNum)
+        {
+            bus.Send<RemoveDogClickFuncEvent>();
+            StartRoutine(Routine.After(WinSeconds, SendWin));
+            return;
+        }
+        GamePlayParams.ClearDogFunc();
+        GamePlayParams.RoundSpeed = FullBar / _levelData.Counter;
+        var data = _levelData.RoundDatas[round - 1];
+        var place = new PlaceDogsEvent { DogNum = data.DogNumber, TargetDogNumRequire = data.TargetDogNumRequire };
+        if (_firstRound)
+            bus.Send(place);
+        else
+            StartRoutine(Routine.After(NextRoundSeconds, () => bus.Send(place)));
+        _firstRound = false;
+    }
+
+    private void GoScrollRound(int round)
+    {
+        Log.Info("Go Scroll Level");
+        var bus = GamePlayParams.MainEventSystem;
+        if (goScrollRoundAlready)
+        {
+            GamePlayParams.GameCurrentState = GameCurrentState.HaveWon;
+            bus.Send<RemoveDogClickFuncEvent>();
+            StartRoutine(Routine.After(WinSeconds, SendWin));
+            return;
+        }
+        GamePlayParams.ClearDogFunc();
+        GamePlayParams.RoundSpeed = FullBar / _levelData.Counter;
+        bus.Send(new PlaceDogsEvent { DogNum = _levelData.RoundNum, TargetDogNumRequire = 0 });
+        _firstRound = false;
+        goScrollRoundAlready = true;
+    }
+
+    private void OnCurrentRoundCorrectDogNumInCreased(int correct)
+    {
+        int needed = GamePlayParams.GoNextRoundDogNum.Value;
+        if (correct == needed)
+        {
+            GamePlayParams.RoundCounter.Value = GamePlayParams.RoundCounter.Value + 1;
+            GamePlayParams.CurrentRoundCorrectDogNum.Value = 0;
+        }
+        else if (correct > needed)
+            Log.Error("当前点击到的Dog数量大于了轮次需求的数量，请检查程序流程");
+    }
+
+    private static void OnHeartIncrease(int hearts) { }
+
+    private static void OnHeartDecreaseFunc(int hearts)
+    {
+        Log.Warning($"Heart减一，当前Heart：{hearts}");
+        var bus = GamePlayParams.MainEventSystem;
+        if (hearts != 0 || GamePlayParams.GameCurrentState == GameCurrentState.HaveFailed)
+        {
+            bus.Send<StopCounterForSecondsEvent>();
+            return;
+        }
+        Log.Info("生命值为0，游戏失败");
+        bus.Send<GameFailEvent>();
+    }
+
+    private static void OnHeartChangedUI(int hearts) =>
+        GamePlayParams.MainEventSystem.Send(
+            new HeartEvent
+            {
+                HeartAliveNum = hearts,
+                HeartDeadNum = GamePlayParams.MAXHEART - hearts,
+                HeartMaxNum = GamePlayParams.MAXHEART,
+            }
+        );
+
+    /// <summary>A level lost while its win was on the way stays lost.</summary>
+    private static void SendWin()
+    {
+        if (GamePlayParams.GameCurrentState != GameCurrentState.HaveFailed)
+            GamePlayParams.MainEventSystem.Send<GameWinEvent>();
+    }
+
+    private static void EndPlay(GameCurrentState outcome)
+    {
+        GamePlayParams.GameCurrentState = outcome;
+        GamePlayParams.ClearDogFunc();
+        GamePlayParams.MainEventSystem.Send<StopTimerEvent>();
+    }
+}

@@ -1,0 +1,299 @@
+namespace RovOzodiDododared;
+
+/// <summary>
+/// The HUD: the round's countdown, the hearts, a head for every round or target, the new-dog reminder and the three
+/// prop buttons. It only shows what the game sends, and a prop button only sends an event.
+/// </summary>
+public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
+{
+    private const float HeadPopSeconds = 0.5f;
+    private const float FreezeInSeconds = 0.7f;
+    private const float FreezeOutSeconds = 0.5f;
+    private const float ScrollSliderAlpha = 0.4f;
+    private static readonly Color SpentTint = new(0.3f, 0.3f, 0.3f, 1);
+    private static readonly Vector3 ShineScale = new(1.05f, 1.1f, 1.1f);
+
+    public Button? GoPropFreeze;
+    public Button? GoPropErase;
+    public Button? GoPropResetTimer;
+    public LayoutRect? NewDogReminder;
+    public Transform? HeartsParent;
+    public Template? PFHeart;
+    public Transform? DogHeadParent;
+    public Template? PFDogHead;
+    public Transform? DogHeadBackParent;
+    public Template? PFDogHeadBack;
+    public Slider? CounterSlider;
+    public Image? CounterSliderGlow;
+    public Image? CounterSliderFreeze;
+
+    private List<Image> _imgsPropFreeze = [];
+    private List<Image> _imgsPropErase = [];
+    private List<Image> _imgsPropResetTimer = [];
+    private readonly List<SceneObject> DogHeadList = [];
+    private readonly List<SceneObject> _dogHeadBackList = [];
+    private Color _counterSliderGlowColorStart;
+    private Color _counterSliderGlowColorEnd;
+    private Color _counterSliderFreezeColorStart;
+    private Color _counterSliderFreezeColorEnd;
+
+    [NotSaved]
+    public int recordIndex;
+
+    public void RegisterAllEvents()
+    {
+        var bus = GamePlayParams.MainEventSystem;
+        Tie(bus.Register<HeartEvent>(ShowHearts));
+        Tie(bus.Register<UISliderSetMaxEvent>(e => SetSlider(e.fill, max: true)));
+        Tie(bus.Register<UISliderSetValueEvent>(e => SetSlider(e.fill, max: false)));
+        Tie(bus.Register<UISliderShineEffectEvent>(_ => StartRoutine(Shine())));
+        Tie(bus.Register<FreezeDogWithEffectEvent>(_ => StartRoutine(FreezeOverlay())));
+        Tie(bus.Register<UIPropAvailableButtonIndexSetEvent>(e => ShowPropButtons(e.index)));
+        Tie(bus.Register<UIPropButtonAvailabilitySetEvent>(e => SetPropsInteractable(e.Availaiblity)));
+        Tie(bus.Register<UIPropButtoScrollLevelSetEvent>(_ => SetScrollLevel()));
+        Tie(bus.Register<GameNewDogEvent>(_ => StartRoutine(RemindNewDog())));
+        Tie(bus.Register<SetDogHeadTotalEvent>(e => BuildHeads(e.Count)));
+        Tie(bus.Register<TouchCorrectDogEffectEvent>(FlyToHead));
+        Tie(bus.Register<GameStartEvent>(OnGameStart));
+        Tie(bus.Register<GameWinEvent>(OnGameWin));
+        Tie(bus.Register<GameFailEvent>(OnGameFail));
+    }
+
+    public void UnRegisterAllEvents() { }
+
+    public void OnGameStart(GameProcessEvent e) { }
+
+    public void OnGameWin(GameProcessEvent e) { }
+
+    public void OnGameFail(GameProcessEvent e) { }
+
+    protected override void OnCreate()
+    {
+        (_imgsPropFreeze, _imgsPropErase, _imgsPropResetTimer) = (
+            Images(GoPropFreeze),
+            Images(GoPropErase),
+            Images(GoPropResetTimer)
+        );
+        PrepareReminderAndHearts();
+        PrepareOverlays();
+        Press(GoPropFreeze, _imgsPropFreeze, () => GamePlayParams.MainEventSystem.Send<FreezeDogWithEffectEvent>());
+        Press(GoPropErase, _imgsPropErase, () => GamePlayParams.MainEventSystem.Send<FuncEraseEvent>());
+        Press(GoPropResetTimer, _imgsPropResetTimer, () => GamePlayParams.MainEventSystem.Send<FuncResetTimerEvent>());
+        RegisterAllEvents();
+        PutOnLayer(Owner, GamePlayParams.UILayerIndex);
+    }
+
+    private void Tie(IUnRegister registration) => registration.UnRegisterWhenGameObjectDestroyed(this);
+
+    private static List<Image> Images(Button? button) =>
+        button is null ? [] : [.. button.Owner.GetComponentsInChildren<Image>()];
+
+    private void PrepareReminderAndHearts()
+    {
+        if (NewDogReminder is { } reminder)
+        {
+            reminder.LocalScale = Vector3.Zero;
+            reminder.Owner.SetActive(false);
+        }
+        if (HeartsParent is { ChildCount: 0 } hearts && PFHeart is { } heart)
+            for (int i = 0; i < GamePlayParams.MAXHEART; i++)
+                heart.Instantiate(hearts);
+    }
+
+    private void PrepareOverlays()
+    {
+        if (CounterSliderGlow is { } glow)
+        {
+            glow.Owner.SetActive(false);
+            _counterSliderGlowColorStart = glow.Color;
+            _counterSliderGlowColorEnd = new Color(glow.Color.R, 0, 0, 0.5f);
+        }
+        if (CounterSliderFreeze is { } freeze)
+        {
+            freeze.Owner.SetActive(false);
+            _counterSliderFreezeColorStart = freeze.Color.WithAlpha(0);
+            _counterSliderFreezeColorEnd = freeze.Color.WithAlpha(0.7f);
+        }
+    }
+
+    /// <summary>A prop button works once: it greys and takes no more presses.</summary>
+    private static void Press(Button? button, List<Image> images, Action send) =>
+        button?.Clicked.AddListener(() =>
+        {
+            button.Enabled = false;
+            send();
+            foreach (var image in images)
+                image.Color = SpentTint;
+        });
+
+    private static void PutOnLayer(SceneObject sceneObject, int layer)
+    {
+        sceneObject.Layer = layer;
+        for (int i = 0; i < sceneObject.Transform.ChildCount; i++)
+            if (sceneObject.Transform.GetChild(i).Owner is { IsActive: true } child)
+                PutOnLayer(child, layer);
+    }
+
+    private void ShowHearts(HeartEvent e)
+    {
+        if (HeartsParent is not { } hearts)
+            return;
+        for (int i = 0; i < e.HeartAliveNum && i < hearts.ChildCount; i++)
+            Mark(hearts.GetChild(i))?.SetActive(false);
+        for (int i = 0; i < e.HeartDeadNum; i++)
+            if (hearts.ChildCount - 1 - i is var index and >= 0)
+                Mark(hearts.GetChild(index))?.SetActive(true);
+    }
+
+    private static SceneObject? Mark(Transform heart) => heart.ChildCount > 0 ? heart.GetChild(0).Owner : null;
+
+    private void SetSlider(float fill, bool max)
+    {
+        if (CounterSlider is not { } slider)
+            return;
+        if (max)
+            slider.Max = fill;
+        slider.Value = fill;
+    }
+
+    private IEnumerator Shine()
+    {
+        if (CounterSliderGlow is not { } glow || CounterSlider is not { } slider)
+            yield break;
+        float step = GamePlayParams.ResetTimerWaitTime * 0.25f;
+        glow.Owner.SetActive(true);
+        glow.Color = _counterSliderGlowColorStart;
+        slider.Transform.ScaleTo(ShineScale, step);
+        foreach (
+            var color in new[]
+            {
+                _counterSliderGlowColorEnd,
+                _counterSliderGlowColorStart,
+                _counterSliderGlowColorEnd,
+                _counterSliderGlowColorStart,
+            }
+        )
+        {
+            glow.ColorTo(color, step);
+            yield return Wait.Seconds(step);
+        }
+        slider.Transform.ScaleTo(Vector3.One, step);
+        glow.Owner.SetActive(false);
+        glow.Color = _counterSliderGlowColorStart;
+    }
+
+    private IEnumerator FreezeOverlay()
+    {
+        if (CounterSliderFreeze is not { } freeze)
+            yield break;
+        freeze.Owner.SetActive(true);
+        freeze.Color = _counterSliderFreezeColorStart;
+        freeze.ColorTo(_counterSliderFreezeColorEnd, FreezeInSeconds);
+        yield return Wait.Seconds(GamePlayParams.FreezeWaitTimePre);
+        freeze.ColorTo(_counterSliderFreezeColorStart, FreezeOutSeconds);
+        yield return Wait.Seconds(GamePlayParams.FreezeWaitTimeAf);
+        freeze.Owner.SetActive(false);
+    }
+
+    private void ShowPropButtons(int index)
+    {
+        if (index is < 1 or > 3)
+            return;
+        GoPropFreeze?.Owner.SetActive(true);
+        GoPropErase?.Owner.SetActive(index >= 2);
+        GoPropResetTimer?.Owner.SetActive(index >= 3);
+    }
+
+    private void SetPropsInteractable(bool interactable)
+    {
+        foreach (var button in new[] { GoPropFreeze, GoPropErase, GoPropResetTimer })
+            button?.Interactable = interactable;
+    }
+
+    private void SetScrollLevel()
+    {
+        GoPropFreeze?.Interactable = false;
+        GoPropResetTimer?.Interactable = false;
+        GoPropErase?.Interactable = true;
+        if (CounterSlider is null)
+            return;
+        foreach (var image in CounterSlider.Owner.GetComponentsInChildren<Image>())
+            image.Color = image.Color.WithAlpha(ScrollSliderAlpha);
+    }
+
+    private IEnumerator RemindNewDog()
+    {
+        if (NewDogReminder is not { } reminder)
+            yield break;
+        if (reminder.Owner.GetComponentInChildren<Label>(includeInactive: true) is { } text)
+            text.Text = LangToString.NewDogReminder;
+        reminder.Owner.SetActive(true);
+        reminder.ScaleTo(Vector3.One, GamePlayParams.ShowNewDogWaitTimePre);
+        yield return Wait.Seconds(GamePlayParams.ShowNewDogWaitTimePre + GamePlayParams.ShowNewDogWaitTimeMid);
+        reminder.ScaleTo(Vector3.Zero, GamePlayParams.ShowNewDogWaitTimeAft);
+        reminder.Owner.SetActive(false);
+    }
+
+    private void BuildHeads(int count)
+    {
+        ClearRow(DogHeadParent);
+        ClearRow(DogHeadBackParent);
+        DogHeadList.Clear();
+        _dogHeadBackList.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            if (PFDogHead is not null && DogHeadParent is not null)
+                DogHeadList.Add(PFDogHead.Instantiate(DogHeadParent));
+            if (PFDogHeadBack is not null && DogHeadBackParent is not null)
+                _dogHeadBackList.Add(PFDogHeadBack.Instantiate(DogHeadBackParent));
+        }
+        foreach (var head in DogHeadList)
+        {
+            head.Transform.LocalScale = Vector3.Zero;
+            head.SetActive(false);
+        }
+    }
+
+    private static void ClearRow(Transform? row)
+    {
+        if (row is null)
+            return;
+        for (int i = row.ChildCount - 1; i >= 0; i--)
+            if (row.GetChild(i).Owner is { IsActive: true } child)
+                child.DestroyNow();
+    }
+
+    private void FlyToHead(TouchCorrectDogEffectEvent e)
+    {
+        SceneObject head;
+        if (GamePlayParams.IsScrollLevel)
+        {
+            if (DogHeadList.Count == 0)
+                return;
+            head = DogHeadList[0];
+            DogHeadList.RemoveAt(0);
+            Log.Info("特效：Float Light，Index：0");
+        }
+        else
+        {
+            int k = GamePlayParams.RoundCounter.Value - 1;
+            if (k < 0 || k >= DogHeadList.Count)
+                return;
+            head = DogHeadList[k];
+            Log.Info($"特效：Float Light，Index：{k}");
+        }
+        if (e.CorrectDog is { } dog && GetComponent<GoldFloat>() is { } gold && head.Transform is LayoutRect rect)
+            gold.FloatToTargetPoint(dog, rect, recordIndex, () => PopHead(head));
+        else
+            PopHead(head);
+        recordIndex++;
+    }
+
+    private static void PopHead(SceneObject head)
+    {
+        if (head == null)
+            return;
+        head.SetActive(true);
+        head.Transform.ScaleTo(Vector3.One, HeadPopSeconds).WithEase(Ease.OutBack);
+    }
+}

@@ -1,0 +1,81 @@
+namespace RovOzodiDododared;
+
+/// <summary>A registration on the bus; releasing it detaches its handler.</summary>
+public interface IUnRegister
+{
+    void UnRegister();
+}
+
+/// <summary>
+/// An event bus keyed by the event's class. Handlers run at once, in the order in which they were registered; one
+/// registered during a send runs from the next send on, and one detached during a send is not called after.
+/// </summary>
+public sealed class TypeEventSystem
+{
+    private readonly Dictionary<Type, List<Delegate>> handlers = [];
+
+    public IUnRegister Register<T>(Action<T> onEvent)
+    {
+        if (!handlers.TryGetValue(typeof(T), out var list))
+            handlers[typeof(T)] = list = [];
+        list.Add(onEvent);
+        return new Registration(() => UnRegister(onEvent));
+    }
+
+    public void UnRegister<T>(Action<T> onEvent)
+    {
+        if (handlers.TryGetValue(typeof(T), out var list))
+            list.Remove(onEvent);
+    }
+
+    public void Send<T>()
+        where T : new() => Send(new T());
+
+    public void Send<T>(T e)
+    {
+        if (!handlers.TryGetValue(typeof(T), out var list))
+        {
+            Log.Info($"No handler was ever registered for {typeof(T).Name}");
+            return;
+        }
+        foreach (var handler in list.ToArray())
+            if (list.Contains(handler))
+                ((Action<T>)handler)(e);
+    }
+
+    private sealed class Registration(Action release) : IUnRegister
+    {
+        private Action? release = release;
+
+        public void UnRegister()
+        {
+            release?.Invoke();
+            release = null;
+        }
+    }
+}
+
+/// <summary>Releases registrations when its object is destroyed.</summary>
+public sealed class UnRegisterOnDestroyTrigger : Component
+{
+    private readonly List<IUnRegister> registrations = [];
+
+    public void Add(IUnRegister registration) => registrations.Add(registration);
+
+    protected override void OnDestroy()
+    {
+        foreach (var registration in registrations)
+            registration.UnRegister();
+        registrations.Clear();
+    }
+}
+
+public static class UnRegisterExtension
+{
+    /// <summary>Ties the registration to the life of the component's object.</summary>
+    public static IUnRegister UnRegisterWhenGameObjectDestroyed(this IUnRegister registration, Component component)
+    {
+        component.Owner.GetOrAddComponent<UnRegisterOnDestroyTrigger>().Add(registration);
+        return registration;
+    }
+}

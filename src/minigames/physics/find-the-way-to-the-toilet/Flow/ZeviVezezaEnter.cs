@@ -1,0 +1,96 @@
+using TinyStaticData;
+using static ZeviVezeza.GameDefine;
+
+namespace ZeviVezeza;
+
+/// <summary>
+/// The toilet puzzle as the host opens it: the level table first, then the game's screen and the level's board
+/// together. Pause and resume only change the state; the walker goes on.
+/// </summary>
+public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
+{
+    public const string GameName = "zevivezeza";
+
+    public GameDataDemo originData = new();
+
+    // A finished play answers the host's later order to lose with nothing: one result a play.
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, AnswersFailWhenFinished = false };
+
+    public int levelId => LevelId;
+
+    protected override void OnOpen()
+    {
+        LoadStaticData(LoadLevel);
+        LoadTexts(GameName, () => { });
+    }
+
+    /// <summary>The level's own win.</summary>
+    public void Success()
+    {
+        Log.Info(nameof(Success));
+        Finish();
+    }
+
+    /// <summary>The level's own loss.</summary>
+    public void LevelFailed() => Lose();
+
+    /// <summary>Every result, the host's too, marks the level finished, so that no second one follows.</summary>
+    protected override void OnVerdict(bool won) => EventManager.Send(Game_Finish);
+
+    protected override void OnReset()
+    {
+        EventManager.Send(Game_Reset);
+        GameManager.Instance?.Reset();
+    }
+
+    protected override void OnClose()
+    {
+        if (gameObj is { IsAlive: true })
+            GameManager.Instance?.Exit();
+        StaticPool.Clear();
+        SoleObject<EventManager>.Forget();
+    }
+
+    private void LoadStaticData(Action then) =>
+        Load<TextAsset>(
+            DATA_LEVEL,
+            table =>
+            {
+                StaticPool.Register(new LevelStatic(table.Bytes));
+                then();
+            }
+        );
+
+    private void LoadLevel()
+    {
+        if (StaticPool.Get<LevelStatic>()?.GetByKey(LevelId) is not { } row)
+        {
+            GiveUp("the level table has no row for it");
+            return;
+        }
+        LoadAll<Template>([PREFAB_GAME, LevelPath(row.Id)], templates => Build(templates[0], templates[1]));
+    }
+
+    private void Build(Template game, Template level)
+    {
+        var root = SpawnRoot(game);
+        var manager = GameManager.Instance;
+        if (manager?.levelBox is not { } box)
+        {
+            GiveUp("the game's screen has no place for the board");
+            return;
+        }
+        var board = level.Instantiate(box);
+        board.Transform.LocalPosition = Vector3.Zero;
+        manager.Init(LevelId, board);
+        root.KeepAcrossScenes();
+        BeginPlay();
+    }
+}
+
+/// <summary>Never filled or read.</summary>
+public sealed class GameDataDemo
+{
+    public long gold;
+    public long score;
+}

@@ -1,0 +1,128 @@
+using System.Text;
+using Krin.Content.FindTheWayToTheToilet;
+using Krin.Testing.Games;
+using ZeviVezeza;
+
+namespace Krin.MiniGames.Physics.Tests;
+
+/// <summary>The board's rules and the entry's answers, with the game opened in the test's own process.</summary>
+public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
+{
+    private Pointer Hand => field ??= new Pointer(this);
+
+    private static GameManager Manager => GameManager.Instance!;
+    private static Level Board => Manager.csLevel!;
+
+    private static readonly Dictionary<int, ToiletMove[]> Wins = new()
+    {
+        [1] = [ToiletMove.Start, new(4, 2)],
+        [2] = [new(1, 4), ToiletMove.Start],
+    };
+
+    protected override EngineObject? Asset(string path)
+    {
+        if (path == GameDefine.DATA_LEVEL)
+            return new TextAsset(ToiletContent.LevelTable());
+        if (path == GameDefine.PREFAB_GAME)
+            return GameScreen.Build();
+        foreach (var (index, level) in ToiletLevels.All.Index())
+            if (path == GameDefine.LevelPath(index + 1))
+                return BoardBuilder.Build(level);
+        return null;
+    }
+
+    private ToiletPlayer Player(params ToiletMove[] moves) => new(Hand, () => Verdict is not null, moves);
+
+    [Fact]
+    public void A_win_is_reported_once_and_the_hosts_later_order_to_lose_is_not_answered()
+    {
+        Open(1);
+        Player(Wins[1]).Win();
+        StepUntil(() => Verdict is not null);
+        Entry.Fail();
+        Step(10);
+        Assert.Equal(
+            [
+                [true, 51],
+            ],
+            Finishes
+        );
+    }
+
+    [Fact]
+    public void Cogs_end_the_level_so_that_a_drop_no_longer_moves_rooms_or_restarts_the_walker()
+    {
+        Open(4);
+        Step(2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        StepUntil(() => Manager.gameStatus == GameDefine.GameStatus.End);
+        var before = Board.Walls.Select(wall => wall.AnchoredPosition).ToList();
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        Hand.Drag(room("Room 3"), room("Room 4"), 12, hold: 2);
+        Assert.Equal(before, Board.Walls.Select(wall => wall.AnchoredPosition));
+        Assert.Equal(0, Board.Player!.forwardSpeed + Board.Player.upSpeed + Board.Player.downSpeed);
+        StepUntil(() => Verdict is not null);
+        Step(60);
+        Assert.Equal(
+            [
+                [false, 51],
+            ],
+            Finishes
+        );
+    }
+
+    [Fact]
+    public void A_reset_in_the_middle_of_the_second_levels_guide_runs_the_guide_again()
+    {
+        Open(2);
+        Entry.Reset();
+        Step(2);
+        Assert.Equal(GameDefine.GameStatus.Guild3, Manager.gameStatus);
+        Assert.True(Manager.guild3!.IsActive);
+        Player(Wins[2]).Win();
+        StepUntil(() => Verdict is not null);
+        Assert.True(Verdict);
+        Assert.True(Manager.StartBtn!.Interactable);
+    }
+
+    [Fact]
+    public void Opening_again_without_a_close_plays_the_new_level_on_a_fresh_table()
+    {
+        Open(3);
+        Open(5);
+        Assert.Equal(SlotType.Middle, Board.slotType);
+        Assert.Equal(5, StaticPool.Get<LevelStatic>()!.GetByKey(5)!.Id);
+    }
+
+    [Fact]
+    public void A_level_that_the_table_lacks_is_refused_as_a_loss()
+    {
+        Begin(ToiletLevels.All.Count + 1);
+        Step(2);
+        Assert.Equal(
+            [
+                [false, 51],
+            ],
+            Finishes
+        );
+        Assert.Null(GameManager.Instance);
+    }
+
+    [Fact]
+    public void The_level_table_reads_its_columns_by_name_from_the_fifth_line()
+    {
+        const string table = "a,b,id,#skip,text\n,,,,\n,,,,\n,,,,\nx,y,3,no,\"hello, there\"\nx,y,4\n\n";
+        var levels = new LevelStatic(Encoding.UTF8.GetBytes(table));
+        levels.Parse();
+        Assert.Equal(2, levels.Count);
+        Assert.Equal("hello, there", levels.GetByKey(3)!.Text);
+        Assert.Equal(("", 1), (levels.GetByKey(4)!.Text, levels.GetByKey(4)!.SelfIndex));
+    }
+
+    [Theory]
+    [InlineData(9, 27710009)]
+    [InlineData(10, 27710010)]
+    [InlineData(100, 277100100)]
+    public void A_levels_line_is_the_text_of_an_id_made_from_its_number(int level, int id) =>
+        Assert.Equal(id, GameManager.DescriptionId(level));
+}
