@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace RarovAror;
+
+/// <summary>
+/// The jelly puzzle as the host opens it: loads the music and the level's list at once, builds the level from the
+/// list's entry, and reports the fill-line result. Pause and resume only change the state; play goes on, and a
+/// result reached meanwhile is reported on resume.
+/// </summary>
+public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
+{
+    public const int LevelsPerList = 16;
+    public const int ListCount = 3;
+    public const int LevelCount = LevelsPerList * ListCount;
+    public const string MusicChild = "musicControl";
+
+    /// <summary>The loads that must be in before the level plays: the utility template and the level's list.</summary>
+    private const int LoadsToPlay = 2;
+
+    public static readonly GameFolder Folder = new("rarovaror");
+    public static readonly string UtilPath = Folder.Path("prefab/util.prefab");
+
+    /// <summary>The music, taken from the utility template at every load.</summary>
+    public static SoundClip? bgm;
+
+    /// <summary>Never filled or read; the host's records of other games have one.</summary>
+    public RarovArorData originData = new();
+
+    /// <summary>Set by a result and a reset; cleared once a level object stands. A pending result acts only while clear.</summary>
+    public bool isEnd;
+
+    private int loadsDone;
+
+    public static float sfxVolume
+    {
+        get => effectVolume;
+        set => effectVolume = value;
+    }
+
+    public int levelId => LevelId;
+
+    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+
+    /// <summary>The level-list template that holds a level, by the level's number.</summary>
+    public static string LevelListPath(int levelId) =>
+        Folder.Path(
+            "prefab/levelcomponents/levellist"
+                + ((levelId - 1) / LevelsPerList + 1).ToString(CultureInfo.InvariantCulture)
+                + ".prefab"
+        );
+
+    /// <summary>The entry of the list that a level takes.</summary>
+    public static int IndexInList(int levelId) => (levelId - 1) % LevelsPerList;
+
+    public static bool IsLevel(int levelId) => levelId is >= 1 and <= LevelCount;
+
+    /// <summary>The game's own win, once no jelly reaches the line.</summary>
+    public void Success() => Finish();
+
+    protected override void OnOpen()
+    {
+        if (!IsLevel(LevelId))
+        {
+            GiveUp($"levels are numbered from 1 to {LevelCount}");
+            return;
+        }
+        loadsDone = 0;
+        Load<Template>(UtilPath, UtilLoaded);
+        Load<Template>(LevelListPath(LevelId), ListLoaded);
+    }
+
+    protected override void OnReset()
+    {
+        StopLevelTweens();
+        isEnd = true;
+        Log.Info("Reset---------------");
+        Reopen();
+    }
+
+    protected override void OnVerdict(bool won)
+    {
+        StopLevelTweens();
+        isEnd = true;
+    }
+
+    protected override void OnClose()
+    {
+        isEnd = true;
+        bgm = null;
+    }
+
+    private static void StopLevelTweens()
+    {
+        if (RarovArorManager.Instance is { } manager)
+            manager.StopTweens();
+    }
+
+    private void UtilLoaded(Template util)
+    {
+        bgm = util.Transform.Find(MusicChild)?.Owner.GetComponent<SoundSource>()?.Clip;
+        CountLoad();
+    }
+
+    private void ListLoaded(Template list)
+    {
+        if (list.GetComponent<LevelList>()?.levelList is not { } levels || IndexInList(LevelId) >= levels.Count)
+        {
+            GiveUp("its list holds no such level");
+            return;
+        }
+        SpawnRoot(levels[IndexInList(LevelId)]).KeepAcrossScenes();
+        isEnd = false;
+        CountLoad();
+    }
+
+    private void CountLoad()
+    {
+        if (++loadsDone == LoadsToPlay)
+            BeginPlay();
+    }
+}

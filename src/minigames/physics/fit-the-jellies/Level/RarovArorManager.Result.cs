@@ -1,0 +1,130 @@
+namespace RarovAror;
+
+// The end test after the last drop, and the fill line's show of the result.
+public sealed partial class RarovArorManager
+{
+    private const float FirstCheckSeconds = 3f;
+    private const float CheckAgainSeconds = 0.5f;
+    private const float RestingSpeed = 0.5f;
+    private const float RayLength = 100f;
+    private const int JellyMask = 1 << JellyLayer;
+
+    private const float TurnSeconds = 0.5f;
+    private const float BlinkSeconds = 0.2f;
+    private const int BlinkPasses = 4;
+    private const float LossDelaySeconds = 1f;
+    private const float FireworksAt = 0.6f;
+    private const float WinPauseSeconds = 1f;
+
+    [NotSaved]
+    public Tween? sequenceColor;
+
+    [NotSaved]
+    public Tween? delayTween;
+
+    /// <summary>Waits for the last jelly to rest, then lets the fill line decide.</summary>
+    public void GameOver() => WaitAndExecute(FirstCheckSeconds, CheckResting);
+
+    /// <summary>Calls the action once after so many seconds of game time, unless the level goes first.</summary>
+    public void WaitAndExecute(float seconds, Action action) => StartRoutine(Routine.After(seconds, action));
+
+    /// <summary>Whether anything on the jelly layer lies on the fill line, right of its start.</summary>
+    public bool TouchesLine()
+    {
+        if (line is null || line.ChildCount == 0)
+            return false;
+        var start = line.GetChild(0).Position;
+        return World2D.Raycast(new Vector2(start.X, start.Y), Vector2.UnitX, out _, RayLength, JellyMask);
+    }
+
+    /// <summary>Shows the result on the line, red or green, then calls the action; any other colour does nothing.</summary>
+    public void NewLineColor(Color color, Action action)
+    {
+        var sprites = line?.Owner.GetComponentsInChildren<SpriteRenderer>() ?? [];
+        if (color == Color.Red)
+            BlinkRed(sprites, action);
+        else if (color == Color.Green)
+            TurnGreen(sprites, action);
+    }
+
+    /// <summary>Ends the line's show, its delayed result and the hints where they run, without completing them.</summary>
+    public void StopTweens()
+    {
+        sequenceColor?.Kill();
+        delayTween?.Kill();
+        StopHints();
+    }
+
+    private void CheckResting()
+    {
+        if (tempJellyList.Count == 0)
+        {
+            Log.Error("no jelly was made in this level: the fill line decides alone");
+            Decide();
+            return;
+        }
+        var last = tempJellyList[^1];
+        var body = last == null ? null : last.GetComponent<Body2D>();
+        if (body is not null && body.Velocity.Length() >= RestingSpeed)
+            WaitAndExecute(CheckAgainSeconds, CheckResting);
+        else
+            Decide();
+    }
+
+    private void Decide()
+    {
+        bool lost = TouchesLine();
+        if (!MayReport())
+            return;
+        var entry = RarovArorEnter.Instance;
+        if (lost)
+            NewLineColor(Color.Red, () => ReportIfStill(entry.Lose));
+        else
+            NewLineColor(Color.Green, entry.Success);
+    }
+
+    /// <summary>
+    /// A result counts while the level has none and is playing or paused: one reached in a pause is held by the entry
+    /// and reported on resume, rather than dropped.
+    /// </summary>
+    private static bool MayReport() =>
+        !RarovArorEnter.Instance.isEnd && RarovArorEnter.Instance.state is GAME_STATE.PLAYING or GAME_STATE.PAUSE;
+
+    private static void ReportIfStill(Action report)
+    {
+        if (MayReport())
+            report();
+    }
+
+    private void BlinkRed(SpriteRenderer[] sprites, Action action)
+    {
+        foreach (var sprite in sprites)
+            sprite.ColorTo(Color.Red, TurnSeconds);
+        var blink = Tweens.Sequence();
+        foreach (var sprite in sprites)
+            blink.Insert(0, sprite.FadeTo(0, BlinkSeconds).WithLoops(BlinkPasses, LoopKind.BackAndForth));
+        blink
+            .OnStart(() => PlaySFX(SoundOf.LineBlinks))
+            .OnComplete(() =>
+            {
+                PlaySFX(SoundOf.LineBlinked);
+                delayTween = Tweens.After(LossDelaySeconds, action, unscaled: true);
+            });
+        sequenceColor = blink;
+    }
+
+    private void TurnGreen(SpriteRenderer[] sprites, Action action)
+    {
+        var show = Tweens.Sequence();
+        foreach (var sprite in sprites)
+            show.Insert(0, sprite.ColorTo(Color.Green, TurnSeconds));
+        show.InsertCallback(FireworksAt, ShowFireworks).AppendInterval(WinPauseSeconds).OnComplete(action);
+        sequenceColor = show;
+    }
+
+    private void ShowFireworks()
+    {
+        vfxFairWork?.SetActive(true);
+        PlaySFX(SoundOf.Fireworks);
+    }
+}

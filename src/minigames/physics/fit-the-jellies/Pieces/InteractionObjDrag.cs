@@ -1,0 +1,86 @@
+namespace RarovAror;
+
+/// <summary>
+/// The tray: a row of slots that slides sideways between its start and its left limit when it holds more pieces than
+/// the screen shows. It answers touches whatever the game's state.
+/// </summary>
+public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, IColliderPointerHandler
+{
+    private const float SettleSeconds = 0.2f;
+
+    [NotSaved]
+    public Camera? jellyGameCamera;
+
+    /// <summary>The tray's place at start: its right limit and its fixed height.</summary>
+    [NotSaved]
+    public float startPosX;
+
+    [NotSaved]
+    public float startPosY;
+
+    /// <summary>The tray's left limit, which the manager sets.</summary>
+    [NotSaved]
+    public float endPosX;
+
+    [NotSaved]
+    public Vector3 screenPoint;
+
+    [NotSaved]
+    public Vector3 offset;
+
+    [NotSaved]
+    public bool isCanDrag = true;
+
+    private static RarovArorManager? Manager => RarovArorManager.Instance;
+
+    public void OnColliderDown()
+    {
+        if (jellyGameCamera is not { } camera)
+            return;
+        screenPoint = camera.WorldToScreenPoint(Transform.Position);
+        offset = Transform.Position - FingerInWorld(camera);
+    }
+
+    public void OnColliderDrag()
+    {
+        if (!isCanDrag || jellyGameCamera is not { } camera)
+            return;
+        var place = FingerInWorld(camera) + offset;
+        Transform.Position = new Vector3(
+            Math.Clamp(place.X, endPosX, Math.Max(endPosX, startPosX)),
+            startPosY,
+            place.Z
+        );
+    }
+
+    public void OnColliderUp() => Manager?.RaiseChangeJellyStartPos();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        jellyGameCamera = Manager?.jellyGameCamera;
+        (startPosX, startPosY) = (Transform.Position.X, Transform.Position.Y);
+        Manager?.ChangeJellyStartPosEvent += FollowLimit;
+    }
+
+    protected override void OnDestroy()
+    {
+        Manager?.ChangeJellyStartPosEvent -= FollowLimit;
+        base.OnDestroy();
+    }
+
+    /// <summary>After a close-up the left limit may have moved right of the tray: it slides back within it.</summary>
+    private void FollowLimit()
+    {
+        if (Transform.Position.X < endPosX)
+            Transform
+                .MoveTo(new Vector3(endPosX, startPosY, 0), SettleSeconds)
+                .OnComplete(() => Manager?.RaiseChangeJellyStartPos());
+    }
+
+    private Vector3 FingerInWorld(Camera camera)
+    {
+        var pointer = Input.MousePosition;
+        return camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, screenPoint.Z));
+    }
+}

@@ -1,0 +1,63 @@
+using Krin.Content.FitTheJellies;
+using RarovAror;
+
+namespace Krin.MiniGames.Physics.Tests.FitTheJellies;
+
+/// <summary>The tray closing up after a drop, and a new jelly waiting while it overlaps the one before it.</summary>
+public sealed class JellyTrayTests : JellyGameTest
+{
+    private const float SlideSeconds = 0.5f;
+
+    [Fact]
+    public void A_dropped_slot_leaves_the_tray_and_the_later_slots_take_the_places_before_them()
+    {
+        int level = LevelPlan.All.First(plan => plan.Pieces.Length >= 5).Number;
+        OpenLevel(level);
+        var before = Slots;
+        var places = before.Select(slot => slot.LocalPosition.X).ToArray();
+        var piece = before[2].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        DropAtLine(piece);
+        StepSeconds(SlideSeconds);
+        var after = Slots;
+        Assert.Equal(before.Count - 1, after.Count);
+        Assert.DoesNotContain(before[2], after);
+        for (int i = 2; i < after.Count; i++)
+            Assert.Equal(places[i], after[i].LocalPosition.X, 3);
+        Assert.Equal(2 - after[^1].LocalPosition.X, InteractionObjDrag.Instance!.endPosX, 3);
+        Assert.False(before[2].GetChild(1).Owner.IsActive);
+    }
+
+    [Fact]
+    public void A_jelly_made_onto_the_one_before_it_waits_frozen_until_that_one_has_fallen_clear()
+    {
+        OpenLevel(1);
+        var spot = new Vector3(0, Manager.DropHeight, 0);
+        Manager.CreateJelly(JellyType.JellyType_06, spot, Manager.DropHeight, 0);
+        Step();
+        Manager.CreateJelly(JellyType.JellyType_06, spot, Manager.DropHeight, 0);
+        var second = Manager.tempJellyList[1].GetComponent<Body2D>()!;
+        StepUntil(() => second.Freeze == Freeze.All);
+        Assert.Single(Manager.tempJellyList[1].GetComponentsInChildren<Collider2D>(), collider => collider.Enabled);
+        StepUntil(() => second.Freeze == Freeze.None);
+        Assert.All(
+            Manager.tempJellyList[1].GetComponentsInChildren<Collider2D>(),
+            collider => Assert.True(collider.Enabled)
+        );
+        StepSeconds(3);
+        var gap = Vector3.Abs(
+            Manager.tempJellyList[1].Transform.Position - Manager.tempJellyList[0].Transform.Position
+        );
+        Assert.True(MathF.Max(gap.X, gap.Y) > Looks.Cell * 1.9f, $"the jellies rest {gap} apart, one in the other");
+    }
+
+    /// <summary>Holds the piece up at the line by calling its pointer steps, as the pointer would.</summary>
+    private void DropAtLine(JellyDrag piece)
+    {
+        var camera = Manager.jellyGameCamera!;
+        var start = piece.Transform.Position;
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(camera, start));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, -3 + frame * 0.5f, 0)));
+        Finger.Up(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, 2, 0)));
+    }
+}
