@@ -63,7 +63,7 @@ public static class DollPlans
         new(4, 5, 4, 9) { Hanger = Dolls, Colored = true },
         new(3, 5, 4, 30) { Hanger = Dolls, Lock = (2, 1) },
         new(3, 4, 3, 5) { Hanger = Dolls, Bomb = 2 },
-        new(4, 5, 5, 14)
+        new(4, 5, 5, 12)
         {
             Hanger = Dolls,
             Colored = true,
