@@ -8,7 +8,7 @@ internal static class GameTemplate
     public const float CameraHalfHeight = 6.4f;
     public const float CameraY = 7.6f;
     public const float GroundY = 5.2f;
-    public const float EnemyY = 14.5f;
+    public const float EnemyY = 13.3f;
     private const float FieldWidth = 7.2f;
 
     public static Template Build()

@@ -161,7 +161,7 @@ internal static class Hud
     {
         var icon = Ui.Picture("Icon", null).Stretch(4);
         var frame = Ui.Picture("Quality", null).Stretch();
-        var level = Ui.Title("Level", "1", 24).Pin(Alignment.BottomRight, (-14, 14), (40, 32));
+        var level = Ui.Title("Level", "1", 22).Pin(Alignment.Bottom, (0, 2), (72, 30));
         var item = new OwnSkillItem
         {
             skillIcon = icon.RequireComponent<Image>(),

@@ -6,6 +6,10 @@ namespace LiveMoreLevel;
 /// </summary>
 public sealed class GameEnter : MiniGameEntry<GameEnter>
 {
+    public const string TextFolder = "livemorelevel";
+
+    private bool heldForChoice;
+
     protected override EntryStyle Style =>
         new()
         {
@@ -17,21 +21,21 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>
     /// <summary>Whether the level's logic may run this frame, as far as the entry is concerned.</summary>
     public bool IsPlaying => state == GAME_STATE.PLAYING && !IsDecided;
 
-    /// <summary>Between two waves, the game waits: its state says so, the host is not told.</summary>
+    /// <summary>Between two waves the game waits: its state says so, and the host is not told.</summary>
     public void HoldForChoice()
     {
-        if (!IsDecided)
-            state = GAME_STATE.PAUSE;
+        if (IsDecided || state != GAME_STATE.PLAYING)
+            return;
+        (state, heldForChoice) = (GAME_STATE.PAUSE, true);
     }
 
-    /// <summary>The game goes on, unless its try is over.</summary>
+    /// <summary>The game goes on after its own wait; a pause of the host's lasts until the host resumes.</summary>
     public void GoOn()
     {
-        if (!IsDecided && IsOpen)
+        if (heldForChoice && state == GAME_STATE.PAUSE && !IsDecided)
             state = GAME_STATE.PLAYING;
+        heldForChoice = false;
     }
-
-    public const string TextFolder = "livemorelevel";
 
     protected override void OnOpen() => LoadTexts(TextFolder, LoadGame);
 
@@ -52,10 +56,16 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>
 
     protected override void OnReset() => LevelEnter.Instance?.ResetLevel();
 
+    /// <summary>A level whose files came in while the host held the game still starts once it is resumed.</summary>
+    protected override void OnResume() => LevelEnter.Instance?.StartIfWaiting();
+
     private void Started()
     {
         if (!HasStarted)
             BeginPlay();
-        GoOn();
+        else
+            GoOn();
     }
+
+    protected override void OnClose() => heldForChoice = false;
 }

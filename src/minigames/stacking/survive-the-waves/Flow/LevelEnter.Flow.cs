@@ -15,6 +15,7 @@ public sealed partial class LevelEnter
             backgroundRender?.Sprite = GetSpriteByName(_levelData.background);
         if (!IsLogicRunning)
             return;
+        _hasStarted = true;
         _isReset = false;
         chooseSkillPanel?.SetActive(false);
         _curWave = 0;
@@ -22,6 +23,15 @@ public sealed partial class LevelEnter
         GeneratePlayer();
         FinishOneWave();
         SetText(levelLabel, $"Level {_levelID}");
+    }
+
+    private bool _hasStarted;
+
+    /// <summary>Starts a level whose start a pause put off, once the game plays.</summary>
+    public void StartIfWaiting()
+    {
+        if (!_hasStarted && _loaded is not null && _levelData is not null && allSkillConfigs.Count > 0)
+            StartGame();
     }
 
     /// <summary>Clears the field between waves; after the last one the level is won, else the next choice comes.</summary>
