@@ -139,10 +139,10 @@ internal static class Hud
     /// <summary>One offered skill: its background takes the colour of its quality; the whole item is its button.</summary>
     private static Template Item(string name, out SkillItem item, out Button button)
     {
-        var frame = Ui.Picture("Quality", null).Pin(Alignment.Left, (100, 0), (IconSize + 16, IconSize + 16));
-        var icon = Ui.Picture("Icon", null).Pin(Alignment.Left, (100, 0), (IconSize, IconSize));
-        var skillName = Ui.Text("Name", "", 40, Palette.Navy, Alignment.Left).Pin(Alignment.TopLeft, (400, -50), (400, 60)).Fitting(26, oneLine: true);
-        var description = Ui.Text("Description", "", 28, Palette.Slate, Alignment.TopLeft).Pin(Alignment.TopLeft, (400, -140), (400, 110)).Fitting(20);
+        var frame = Ui.Picture("Quality", null).Pin(Alignment.Left, (24, 0), (IconSize + 16, IconSize + 16));
+        var icon = Ui.Picture("Icon", null).Pin(Alignment.Left, (32, 0), (IconSize, IconSize));
+        var skillName = Ui.Text("Name", "", 40, Palette.Navy, Alignment.Left).Pin(Alignment.TopLeft, (210, -36), (370, 60)).Fitting(26, oneLine: true);
+        var description = Ui.Text("Description", "", 28, Palette.Slate, Alignment.TopLeft).Pin(Alignment.TopLeft, (210, -104), (370, 110)).Fitting(20);
         var background = Ui.Box("Background", Color.White).Stretch();
         background.RequireComponent<Image>().RaycastTarget = true;
         item = new SkillItem

@@ -97,7 +97,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
 
     public void GameFinish() => GameEnter.Instance.Finish();
 
-    public void GameFail() => GameEnter.Instance.Lose("the enemies wore your health down");
+    public void GameFail() => GameEnter.Instance.Lose("The enemies wore your health down.");
 
     protected override void OnFrame()
     {
