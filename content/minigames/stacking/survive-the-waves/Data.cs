@@ -25,8 +25,7 @@ internal static class Data
     ];
 
     private const string CommonSkills = "101,102,104,106,108,110,111,114,122,124,132";
-    private const string AllSkills =
-        "101,102,104,106,108,110,111,113,114,116,117,119,121,122,124,126,127,130,132,143";
+    private const string AllSkills = "101,102,104,106,108,110,111,113,114,116,117,119,121,122,124,126,127,130,132,143";
 
     public static string LevelFile() =>
         ConfigFiles.Write(
@@ -59,7 +58,9 @@ internal static class Data
                 [
                     .. LevelRows.SelectMany(
                         (row, i) =>
-                            row.Waves.Select((list, w) => new WaveData { waveID = WaveId(i + 1, w + 1), enemyList = list })
+                            row.Waves.Select(
+                                (list, w) => new WaveData { waveID = WaveId(i + 1, w + 1), enemyList = list }
+                            )
                     ),
                 ],
             }
@@ -68,10 +69,50 @@ internal static class Data
     /// <summary>The kinds of enemy, from the small bat to the dragon that closes the late waves.</summary>
     public static readonly EnemyData[] Enemies =
     [
-        Enemy(1, "Bat", hp: 30, attack: 6, interval: "2.6,3.6", bullet: 3.5f, descent: 1.5f, Pictures.BatName, "EnemyBullet_1"),
-        Enemy(2, "Ghost", hp: 60, attack: 8, interval: "2.4,3.2", bullet: 4, descent: 1.2f, Pictures.GhostName, "EnemyBullet_2"),
-        Enemy(3, "Drone", hp: 110, attack: 10, interval: "2.2,3.0", bullet: 4.5f, descent: 1, Pictures.DroneName, "EnemyBullet_3"),
-        Enemy(4, "Dragon", hp: 400, attack: 14, interval: "1.6,2.2", bullet: 5, descent: 0.8f, Pictures.DragonName, "EnemyBullet_3"),
+        Enemy(
+            1,
+            "Bat",
+            hp: 30,
+            attack: 6,
+            interval: "2.6,3.6",
+            bullet: 3.5f,
+            descent: 1.5f,
+            Pictures.BatName,
+            "EnemyBullet_1"
+        ),
+        Enemy(
+            2,
+            "Ghost",
+            hp: 60,
+            attack: 8,
+            interval: "2.4,3.2",
+            bullet: 4,
+            descent: 1.2f,
+            Pictures.GhostName,
+            "EnemyBullet_2"
+        ),
+        Enemy(
+            3,
+            "Drone",
+            hp: 110,
+            attack: 10,
+            interval: "2.2,3.0",
+            bullet: 4.5f,
+            descent: 1,
+            Pictures.DroneName,
+            "EnemyBullet_3"
+        ),
+        Enemy(
+            4,
+            "Dragon",
+            hp: 400,
+            attack: 14,
+            interval: "1.6,2.2",
+            bullet: 5,
+            descent: 0.8f,
+            Pictures.DragonName,
+            "EnemyBullet_3"
+        ),
     ];
 
     public static string EnemyFile() => ConfigFiles.Write(new EnemyDataRoot { enemyConfig = [.. Enemies] });

@@ -16,15 +16,25 @@ internal static class GameTemplate
         var level = new LevelEnter();
         var camera = Stage.FlatCamera(CameraHalfHeight, Palette.Sky).At(0, CameraY, -10);
         level.gameCamera = camera.RequireComponent<Camera>();
-        var background = new Template("Background").At(0, CameraY, 5).Scaled(2).With(new SpriteRenderer { Sprite = Pictures.Backgrounds().First(), SortingOrder = -20 }, out var backdrop);
+        var background = new Template("Background")
+            .At(0, CameraY, 5)
+            .Scaled(2)
+            .With(new SpriteRenderer { Sprite = Pictures.Backgrounds().First(), SortingOrder = -20 }, out var backdrop);
         level.backgroundRender = backdrop;
-        var ground = Pictures.Ground.ToTemplate("Ground", 12).At(0, GroundY - 2 + 0.13f, 0).Scaled(FieldWidth / 3.6f, 2, 1);
+        var ground = Pictures
+            .Ground.ToTemplate("Ground", 12)
+            .At(0, GroundY - 2 + 0.13f, 0)
+            .Scaled(FieldWidth / 3.6f, 2, 1);
         var marker = new Template("GroundPos").At(0, GroundY, 0);
         var playerRoot = new Template("PlayerRoot").At(0, GroundY, 0);
         var enemyRoot = new Template("EnemyRoot").At(0, EnemyY, 0);
         var bulletRoot = new Template("BulletRoot");
         var objectRoot = new Template("ObjectRoot");
-        (level.groundPos, level.playerRoot, level.enemyRoot) = (marker.Transform, playerRoot.Transform, enemyRoot.Transform);
+        (level.groundPos, level.playerRoot, level.enemyRoot) = (
+            marker.Transform,
+            playerRoot.Transform,
+            enemyRoot.Transform
+        );
         (level.bulletRoot, level.objectRoot) = (bulletRoot.Transform, objectRoot.Transform);
         SetTemplates(level);
         var resources = Resources();
@@ -32,20 +42,46 @@ internal static class GameTemplate
         (level.resourceManager, level.audioManager) = (resources, audio);
         return new Template("minigame")
             .With(level, resources, new TimeManager())
-            .WithChildren(camera, background, ground, marker, playerRoot, enemyRoot, bulletRoot, objectRoot, sound, Hud.Build(level));
+            .WithChildren(
+                camera,
+                background,
+                ground,
+                marker,
+                playerRoot,
+                enemyRoot,
+                bulletRoot,
+                objectRoot,
+                sound,
+                Hud.Build(level)
+            );
     }
 
     private static void SetTemplates(LevelEnter level)
     {
         var enemyBullet = Units.Bullet("EnemyBullet", Pictures.EnemyBullets().First(), critical: false);
         (level.playerPrefab, level.enemyPrefab) = (Units.Player(), Units.Enemy(enemyBullet));
-        (level.playerBulletPrefab, level.laserPrefab) = (Units.Bullet("PlayerBullet", Pictures.PlayerBullets().First(), critical: true), Units.Laser());
-        (level.damageNumPrefab, level.missAniPrefab, level.playerInfoPrefab) = (Hud.DamageNumber(), Hud.Miss(), Hud.InfoPanel());
-        level.fingerPrefab = Skin.Hand.ToTemplate("Finger", 30).Scaled(0.9f).With(new ClipPlayer { Clips = { Tap() }, PlayOnEnable = true });
+        (level.playerBulletPrefab, level.laserPrefab) = (
+            Units.Bullet("PlayerBullet", Pictures.PlayerBullets().First(), critical: true),
+            Units.Laser()
+        );
+        (level.damageNumPrefab, level.missAniPrefab, level.playerInfoPrefab) = (
+            Hud.DamageNumber(),
+            Hud.Miss(),
+            Hud.InfoPanel()
+        );
+        level.fingerPrefab = Skin
+            .Hand.ToTemplate("Finger", 30)
+            .Scaled(0.9f)
+            .With(new ClipPlayer { Clips = { Tap() }, PlayOnEnable = true });
     }
 
     private static AnimationClip Tap() =>
-        new("Tap") { Loops = true, Length = 0.8f, Channels = { Channel.Scale("", (0, 0.9f), (0.3f, 0.75f), (0.5f, 0.75f), (0.8f, 0.9f)) } };
+        new("Tap")
+        {
+            Loops = true,
+            Length = 0.8f,
+            Channels = { Channel.Scale("", (0, 0.9f), (0.3f, 0.75f), (0.5f, 0.75f), (0.8f, 0.9f)) },
+        };
 
     private static ResourceManager Resources()
     {
@@ -57,7 +93,12 @@ internal static class GameTemplate
             bulletSprites = [.. Pictures.PlayerBullets(), .. Pictures.EnemyBullets()],
             qualitySprites = [.. Pictures.QualityFrames()],
             backgroundSprites = [.. Pictures.Backgrounds()],
-            gameObjList = [Named(Units.Shield(orb), "Shield"), Named(Units.Explosive(), "Explosive"), Named(Units.Lightning(), "Lightning")],
+            gameObjList =
+            [
+                Named(Units.Shield(orb), "Shield"),
+                Named(Units.Explosive(), "Explosive"),
+                Named(Units.Lightning(), "Lightning"),
+            ],
         };
     }
 
@@ -83,7 +124,21 @@ internal static class GameTemplate
             (Sfx.PlayerJump, Sounds.Jump),
             (Sfx.PlayerMove, Sounds.Step),
         ];
-        var sources = clips.Select(c => new Template(c.Name).With(new SoundSource { Clip = c.Clip, Loop = c.Name == Sfx.PlayerMove, PlayOnEnable = false }, out var source).As(out _)).ToArray();
+        var sources = clips
+            .Select(c =>
+                new Template(c.Name)
+                    .With(
+                        new SoundSource
+                        {
+                            Clip = c.Clip,
+                            Loop = c.Name == Sfx.PlayerMove,
+                            PlayOnEnable = false,
+                        },
+                        out var source
+                    )
+                    .As(out _)
+            )
+            .ToArray();
         var root = new Template("AudioRoot");
         audio = new AudioManager
         {

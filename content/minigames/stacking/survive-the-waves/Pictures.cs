@@ -37,7 +37,9 @@ internal static class Pictures
             "wand",
             30,
             80,
-            pen => pen.Box(11, 22, 8, 56, Brush.Shaded(Palette.Bark, 2), 3).Star((15, 14), 13, Brush.Shaded(Palette.Yellow, 2)),
+            pen =>
+                pen.Box(11, 22, 8, 56, Brush.Shaded(Palette.Bark, 2), 3)
+                    .Star((15, 14), 13, Brush.Shaded(Palette.Yellow, 2)),
             pivot: (0.5f, 0)
         );
 
@@ -49,7 +51,10 @@ internal static class Pictures
             110,
             110,
             pen =>
-                pen.Path("M15 60 Q15 10 55 10 Q95 10 95 60 V100 L82 88 L68 100 L55 88 L42 100 L28 88 L15 100 Z", Brush.Shaded(Palette.Snow, 3))
+                pen.Path(
+                        "M15 60 Q15 10 55 10 Q95 10 95 60 V100 L82 88 L68 100 L55 88 L42 100 L28 88 L15 100 Z",
+                        Brush.Shaded(Palette.Snow, 3)
+                    )
                     .Face((55, 50), 36, isHappy: false)
                     .Oval((30, 70), (8, 5), Palette.Pink.WithAlpha(0.6f))
                     .Oval((80, 70), (8, 5), Palette.Pink.WithAlpha(0.6f))
@@ -82,10 +87,16 @@ internal static class Pictures
 
     /// <summary>The player's bullet of each size, from "Bullet_3" to "Bullet_8".</summary>
     public static IEnumerable<Sprite> PlayerBullets() =>
-        Enumerable.Range(3, 6).Select(n => Orb($"Bullet_{n}", Palette.Sky.Lighter(0.2f), Palette.Blue, 26 + (n - 3) * 6));
+        Enumerable
+            .Range(3, 6)
+            .Select(n => Orb($"Bullet_{n}", Palette.Sky.Lighter(0.2f), Palette.Blue, 26 + (n - 3) * 6));
 
     public static IEnumerable<Sprite> EnemyBullets() =>
-        [Orb("EnemyBullet_1", Palette.Pink, Palette.Purple, 26), Orb("EnemyBullet_2", Palette.Lime, Palette.Green, 28), Orb("EnemyBullet_3", Palette.Yellow, Palette.Red, 32)];
+        [
+            Orb("EnemyBullet_1", Palette.Pink, Palette.Purple, 26),
+            Orb("EnemyBullet_2", Palette.Lime, Palette.Green, 28),
+            Orb("EnemyBullet_3", Palette.Yellow, Palette.Red, 32),
+        ];
 
     public static Sprite Orb(string name, Color inner, Color outer, int size) =>
         Art.Sprite(
@@ -106,7 +117,9 @@ internal static class Pictures
                     $"quality_{i + 1}",
                     120,
                     120,
-                    pen => pen.Stroke("M10 10 H110 V110 H10 Z", 9, Brush.Shaded(color, 2)).Star((18, 18), 10, color.Lighter(0.3f), points: 4)
+                    pen =>
+                        pen.Stroke("M10 10 H110 V110 H10 Z", 9, Brush.Shaded(color, 2))
+                            .Star((18, 18), 10, color.Lighter(0.3f), points: 4)
                 )
         );
 
@@ -114,7 +127,9 @@ internal static class Pictures
 
     /// <summary>An icon for every skill line.</summary>
     public static IEnumerable<Sprite> SkillIcons() =>
-        Enumerable.Range(1, SkillTypes).Select(type => Art.Sprite(SkillIconName(type), 100, 100, pen => SkillIcon(pen, type)));
+        Enumerable
+            .Range(1, SkillTypes)
+            .Select(type => Art.Sprite(SkillIconName(type), 100, 100, pen => SkillIcon(pen, type)));
 
     private static void SkillIcon(Pen pen, int type)
     {
@@ -145,7 +160,8 @@ internal static class Pictures
                 pen.Path("M50 16 Q76 50 70 64 Q62 84 50 84 Q38 84 30 64 Q24 50 50 16 Z", mark);
                 break;
             case 10:
-                pen.Circle((50, 50), 14, mark).Stroke("M20 20 L36 36 M80 20 L64 36 M20 80 L36 64 M80 80 L64 64", 6, Palette.Ink);
+                pen.Circle((50, 50), 14, mark)
+                    .Stroke("M20 20 L36 36 M80 20 L64 36 M20 80 L36 64 M80 80 L64 64", 6, Palette.Ink);
                 break;
             case 12 or 13:
                 pen.Path("M24 22 Q50 10 76 22 L70 84 Q50 72 30 84 Z", mark);
@@ -176,7 +192,15 @@ internal static class Pictures
             pen =>
             {
                 pen.Fill(new Brush(top, bottom));
-                foreach (var (x, y, r) in new (float, float, float)[] { (60, 120, 30), (260, 80, 22), (300, 220, 18), (120, 300, 16) })
+                foreach (
+                    var (x, y, r) in new (float, float, float)[]
+                    {
+                        (60, 120, 30),
+                        (260, 80, 22),
+                        (300, 220, 18),
+                        (120, 300, 16),
+                    }
+                )
                     pen.Oval((x, y), (r * 2, r), Palette.White.WithAlpha(0.55f));
                 pen.Path("M0 640 V540 Q70 480 150 530 Q230 470 360 520 V640 Z", hills);
             }
@@ -200,7 +224,9 @@ internal static class Pictures
             "explosive",
             40,
             56,
-            pen => pen.Oval((20, 32), (14, 20), Brush.Shaded(Palette.Red, 2)).Polygon(Palette.Yellow, (20, 0), (28, 14), (12, 14))
+            pen =>
+                pen.Oval((20, 32), (14, 20), Brush.Shaded(Palette.Red, 2))
+                    .Polygon(Palette.Yellow, (20, 0), (28, 14), (12, 14))
         );
 
     public static Sprite Bubble =>
@@ -219,7 +245,17 @@ internal static class Pictures
             "lightning",
             60,
             140,
-            pen => pen.Polygon(Brush.Shaded(Palette.Yellow, 2), (36, 0), (6, 76), (28, 76), (18, 140), (54, 52), (32, 52), (46, 0))
+            pen =>
+                pen.Polygon(
+                    Brush.Shaded(Palette.Yellow, 2),
+                    (36, 0),
+                    (6, 76),
+                    (28, 76),
+                    (18, 140),
+                    (54, 52),
+                    (32, 52),
+                    (46, 0)
+                )
         );
 
     /// <summary>A beam one unit long, standing on its foot.</summary>
@@ -228,12 +264,19 @@ internal static class Pictures
             name,
             30,
             100,
-            pen => pen.Box(4, 0, 22, 100, Brush.Soft(color.WithAlpha(0.8f), 3), 10).Box(11, 0, 8, 100, Palette.White.WithAlpha(0.9f), 4),
+            pen =>
+                pen.Box(4, 0, 22, 100, Brush.Soft(color.WithAlpha(0.8f), 3), 10)
+                    .Box(11, 0, 8, 100, Palette.White.WithAlpha(0.9f), 4),
             pivot: (0.5f, 0)
         );
 
     public static Sprite Sparkle =>
-        field ??= Art.Sprite("sparkle", 90, 90, pen => pen.Star((45, 45), 42, Brush.Soft(Palette.Yellow, 2), points: 8, innerShare: 0.35f));
+        field ??= Art.Sprite(
+            "sparkle",
+            90,
+            90,
+            pen => pen.Star((45, 45), 42, Brush.Soft(Palette.Yellow, 2), points: 8, innerShare: 0.35f)
+        );
 
     public static Sprite Ring =>
         field ??= Art.Sprite(
@@ -248,7 +291,14 @@ internal static class Pictures
         );
 
     public static Sprite Thumb =>
-        field ??= Art.Sprite("stick_thumb", 100, 100, pen => pen.Circle((50, 50), 46, Brush.Shaded(Palette.Orange, 4)).Circle((40, 38), 12, Palette.White.WithAlpha(0.6f)));
+        field ??= Art.Sprite(
+            "stick_thumb",
+            100,
+            100,
+            pen =>
+                pen.Circle((50, 50), 46, Brush.Shaded(Palette.Orange, 4))
+                    .Circle((40, 38), 12, Palette.White.WithAlpha(0.6f))
+        );
 
     public static Sprite Vignette =>
         field ??= Art.Sprite(
@@ -275,9 +325,11 @@ internal static class Pictures
                     p =>
                     {
                         if (horns)
-                            p.Polygon(Brush.Shaded(Palette.Cream, 2), (30, 30), (24, 4), (44, 24)).Polygon(Brush.Shaded(Palette.Cream, 2), (80, 30), (86, 4), (66, 24));
+                            p.Polygon(Brush.Shaded(Palette.Cream, 2), (30, 30), (24, 4), (44, 24))
+                                .Polygon(Brush.Shaded(Palette.Cream, 2), (80, 30), (86, 4), (66, 24));
                         else
-                            p.Polygon(Brush.Shaded(dark, 2), (30, 34), (26, 8), (46, 26)).Polygon(Brush.Shaded(dark, 2), (80, 34), (84, 8), (64, 26));
+                            p.Polygon(Brush.Shaded(dark, 2), (30, 34), (26, 8), (46, 26))
+                                .Polygon(Brush.Shaded(dark, 2), (80, 34), (84, 8), (64, 26));
                         p.Circle((55, 58), 36, Brush.Shaded(body, 3))
                             .Oval((55, 74), (20, 14), body.Lighter(0.35f))
                             .Face((55, 54), 34, isHappy: false)

@@ -54,7 +54,8 @@ public sealed class SurviveTheWavesContent : ContentSource
                 pen.Box(0, 160, 320, 40, Brush.Shaded(Palette.Grass, 2));
                 foreach (var (x, y) in new (float, float)[] { (70, 50), (160, 34), (250, 56) })
                     pen.Circle((x, y), 22, Brush.Shaded(Palette.Purple, 3)).Face((x, y - 2), 22, isHappy: false);
-                pen.Circle((160, 100), 8, Brush.Shaded(Palette.Blue, 2)).Circle((160, 124), 6, Brush.Shaded(Palette.Blue, 2));
+                pen.Circle((160, 100), 8, Brush.Shaded(Palette.Blue, 2))
+                    .Circle((160, 124), 6, Brush.Shaded(Palette.Blue, 2));
                 pen.Circle((160, 150), 24, Brush.Shaded(Palette.Orange, 3)).Face((160, 150), 24);
             }
         );

@@ -17,10 +17,15 @@ internal static class Units
         var render = body.RequireComponent<SpriteRenderer>();
         var muzzle = new Template("Muzzle").At(0, 0.72f, 0);
         var wand = Pictures.Wand.ToTemplate("Wand", UnitOrder + 1).At(0.46f, 0.42f, 0).WithChildren(muzzle);
-        var hitBox = new Template("HitBox").Tagged(Tags.Player).With(new CapsuleCollider2D { Size = new Vector2(0.7f, 1), Center = new Vector2(0, 0.52f) });
+        var hitBox = new Template("HitBox")
+            .Tagged(Tags.Player)
+            .With(new CapsuleCollider2D { Size = new Vector2(0.7f, 1), Center = new Vector2(0, 0.52f) });
         var heal = Effects.Sparkle("Heal", Palette.Green, 0.8f, loops: true).At(0, 0.6f, -0.1f).Inactive();
         var reflect = Pictures.Sparkle.ToTemplate("Reflect", UnitOrder + 2, Palette.Sky).At(0, 0.6f, 0).Inactive();
-        var afterImage = Pictures.Cat.ToTemplate("AfterImage", UnitOrder - 1, Palette.Sky.WithAlpha(0.45f)).At(-0.18f, 0, 0).Inactive();
+        var afterImage = Pictures
+            .Cat.ToTemplate("AfterImage", UnitOrder - 1, Palette.Sky.WithAlpha(0.45f))
+            .At(-0.18f, 0, 0)
+            .Inactive();
         var view = new Template("View").WithChildren(afterImage, body, wand, hitBox, heal, reflect);
         (player._playerAnimator, player._playerRender) = (animator, render);
         (player._bulletSpawnPos, player._wandRoot) = (muzzle.Transform, wand.Transform);
@@ -45,8 +50,22 @@ internal static class Units
             Length = 0.4f,
             Channels =
             {
-                Channel.Position("View/Body", (0, 0, 0, 0), (0.1f, 0, 0.06f, 0), (0.2f, 0, 0, 0), (0.3f, 0, 0.06f, 0), (0.4f, 0, 0, 0)),
-                Channel.Rotation("View/Body", (0, 0, 0, 0), (0.1f, 0, 0, 5), (0.2f, 0, 0, 0), (0.3f, 0, 0, -5), (0.4f, 0, 0, 0)),
+                Channel.Position(
+                    "View/Body",
+                    (0, 0, 0, 0),
+                    (0.1f, 0, 0.06f, 0),
+                    (0.2f, 0, 0, 0),
+                    (0.3f, 0, 0.06f, 0),
+                    (0.4f, 0, 0, 0)
+                ),
+                Channel.Rotation(
+                    "View/Body",
+                    (0, 0, 0, 0),
+                    (0.1f, 0, 0, 5),
+                    (0.2f, 0, 0, 0),
+                    (0.3f, 0, 0, -5),
+                    (0.4f, 0, 0, 0)
+                ),
             },
         };
         var jump = new AnimationClip("Jump")
@@ -60,8 +79,16 @@ internal static class Units
         {
             States =
             [
-                State(idle, new Transition("Jump", When.True(LiveMoreLevel.Player.JumpFlag)), new Transition("Walk", When.True(LiveMoreLevel.Player.WalkFlag))),
-                State(walk, new Transition("Jump", When.True(LiveMoreLevel.Player.JumpFlag)), new Transition("Idle", When.False(LiveMoreLevel.Player.WalkFlag))),
+                State(
+                    idle,
+                    new Transition("Jump", When.True(LiveMoreLevel.Player.JumpFlag)),
+                    new Transition("Walk", When.True(LiveMoreLevel.Player.WalkFlag))
+                ),
+                State(
+                    walk,
+                    new Transition("Jump", When.True(LiveMoreLevel.Player.JumpFlag)),
+                    new Transition("Idle", When.False(LiveMoreLevel.Player.WalkFlag))
+                ),
                 State(jump, new Transition("Idle", When.False(LiveMoreLevel.Player.JumpFlag))),
             ],
         };
@@ -77,7 +104,9 @@ internal static class Units
     {
         var enemy = new Enemy { _bulletObj = bullet, _explodeEffect = Effects.Explosion("Boom", 0.8f) };
         var hit = new GetHitAnimation();
-        var view = new Template("View").With(new SpriteRenderer { Sprite = Pictures.Bat, SortingOrder = UnitOrder }, out var render).With(hit);
+        var view = new Template("View")
+            .With(new SpriteRenderer { Sprite = Pictures.Bat, SortingOrder = UnitOrder }, out var render)
+            .With(hit);
         var flap = new AnimationClip("Flap")
         {
             Loops = true,
@@ -94,7 +123,11 @@ internal static class Units
         (enemy._enemyView, enemy._hitAnimation, enemy._bulletSpawnPos) = (render, hit, muzzle.Transform);
         return new Template("Enemy")
             .Tagged(Tags.Enemy)
-            .With(enemy, new CircleCollider2D { Radius = 0.45f }, new ClipPlayer { Clips = { flap }, PlayOnEnable = true })
+            .With(
+                enemy,
+                new CircleCollider2D { Radius = 0.45f },
+                new ClipPlayer { Clips = { flap }, PlayOnEnable = true }
+            )
             .WithChildren(
                 wing.ToTemplate("LeftWing", UnitOrder - 1).At(-0.25f, 0.1f, 0).Turned(0, 180, 0),
                 wing.ToTemplate("RightWing", UnitOrder - 1).At(0.25f, 0.1f, 0),
@@ -116,12 +149,22 @@ internal static class Units
         var beam = Pictures.Beam("laser_beam", Palette.Pink);
         var laser = new Template("Beam")
             .Scaled(1.2f, 12, 1)
-            .With(new SpriteRenderer { Sprite = beam, SortingOrder = BulletOrder }, new Laser(), new BoxCollider2D { Size = new Vector2(0.25f, 1), Center = new Vector2(0, 0.5f), IsTrigger = true });
+            .With(
+                new SpriteRenderer { Sprite = beam, SortingOrder = BulletOrder },
+                new Laser(),
+                new BoxCollider2D
+                {
+                    Size = new Vector2(0.25f, 1),
+                    Center = new Vector2(0, 0.5f),
+                    IsTrigger = true,
+                }
+            );
         return new Template("Laser").WithChildren(laser).Inactive();
     }
 
     public static Template Explosive() =>
-        Pictures.Explosive.ToTemplate("Explosive", BulletOrder)
+        Pictures
+            .Explosive.ToTemplate("Explosive", BulletOrder)
             .With(new ExplodeBullet { _explodeEffect = Effects.Explosion("Blast", 1) }, Trigger(0.2f));
 
     public static Template Shield(Template orb)
@@ -129,17 +172,28 @@ internal static class Units
         var bubble = Pictures.Bubble.ToTemplate("Bubble", UnitOrder + 3).At(0, 0.6f, -0.05f).Scaled(0.75f);
         var shield = new PlayerShield { bulletPrefab = orb, view = bubble };
         return new Template("Shield").WithChildren(
-            bubble.With(shield, new CircleCollider2D { Radius = 0.95f }, new ClipPlayer { Clips = { Pulse() }, PlayOnEnable = true })
+            bubble.With(
+                shield,
+                new CircleCollider2D { Radius = 0.95f },
+                new ClipPlayer { Clips = { Pulse() }, PlayOnEnable = true }
+            )
         );
     }
 
     public static Template Lightning() =>
         new Template("Lightning")
             .At(0, 15, 0)
-            .WithChildren(Pictures.Bolt.ToTemplate("Bolt", BulletOrder).With(new Lightning { _moveSpeed = -4 }, Trigger(0.3f)));
+            .WithChildren(
+                Pictures.Bolt.ToTemplate("Bolt", BulletOrder).With(new Lightning { _moveSpeed = -4 }, Trigger(0.3f))
+            );
 
     private static AnimationClip Pulse() =>
-        new("Pulse") { Loops = true, Length = 1, Channels = { Channel.Scale("", (0, 0.75f), (0.5f, 0.8f), (1, 0.75f)) } };
+        new("Pulse")
+        {
+            Loops = true,
+            Length = 1,
+            Channels = { Channel.Scale("", (0, 0.75f), (0.5f, 0.8f), (1, 0.75f)) },
+        };
 
     private static CircleCollider2D Trigger(float radius) => new() { Radius = radius, IsTrigger = true };
 }

@@ -66,14 +66,20 @@ public sealed class VirtualJoystick : Component, IBeginDrag, IDrag, IEndDrag, IP
     public void OnBeginDrag(PointerEvent pointer)
     {
         _inDrag = true;
-        if (background?.Transform.Parent is LayoutRect area && area.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var local))
+        if (
+            background?.Transform.Parent is LayoutRect area
+            && area.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var local)
+        )
             background.LocalPosition = new Vector3(local, 0);
         background?.Owner.SetActive(true);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (thumb?.Transform.Parent is not LayoutRect rim || !rim.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var v))
+        if (
+            thumb?.Transform.Parent is not LayoutRect rim
+            || !rim.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var v)
+        )
             return;
         float length = v.Length();
         if (length > _maxDragDist)

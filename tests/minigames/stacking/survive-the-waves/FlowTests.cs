@@ -1,5 +1,5 @@
-using xq;
 using LiveMoreLevel;
+using xq;
 
 namespace Krin.MiniGames.Stacking.Tests;
 

@@ -31,7 +31,12 @@ public sealed class SkillTests : WavesGame
     [Fact]
     public void A_weighted_draw_never_repeats_and_favours_the_heavier_rows()
     {
-        var pool = new OrderedDictionary<int, int> { [1] = 90, [2] = 5, [3] = 5 };
+        var pool = new OrderedDictionary<int, int>
+        {
+            [1] = 90,
+            [2] = 5,
+            [3] = 5,
+        };
         int ones = Enumerable.Range(0, 200).Count(_ => LevelEnter.GetSkillIDByWeight(pool, 1)[0] == 1);
         Assert.InRange(ones, 150, 200);
         Assert.Equal([1, 2, 3], LevelEnter.GetSkillIDByWeight(pool, 5).Order());

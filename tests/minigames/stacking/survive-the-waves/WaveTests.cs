@@ -52,7 +52,11 @@ public sealed class WaveTests : WavesGame
     [InlineData("1,3", 1f, 3f)]
     [InlineData("3,2", 10f, 10f)]
     [InlineData("2", 10f, 10f)]
-    public void An_enemy_fires_between_its_bounds_or_every_ten_seconds_when_they_are_wrong(string bounds, float low, float high)
+    public void An_enemy_fires_between_its_bounds_or_every_ten_seconds_when_they_are_wrong(
+        string bounds,
+        float low,
+        float high
+    )
     {
         Open(2);
         Assert.InRange(Enemy.DrawInterval(bounds), low, high);

@@ -85,15 +85,16 @@ public sealed partial class LevelEnter
         guideTips?.SetActive(false);
     }
 
-    private Vector2 StickScreenPos() =>
-        joystick?.background is { } stick ? stick.ToScreen() : Vector2.Zero;
+    private Vector2 StickScreenPos() => joystick?.background is { } stick ? stick.ToScreen() : Vector2.Zero;
 
     private void ShowFinger(Vector2 screen)
     {
         if (gameCamera is null || fingerPrefab is null || objectRoot is null)
             return;
         _finger ??= fingerPrefab.Instantiate(objectRoot);
-        _finger.Transform.Position = gameCamera.ScreenToWorldPoint(new Vector3(screen, -gameCamera.Transform.Position.Z));
+        _finger.Transform.Position = gameCamera.ScreenToWorldPoint(
+            new Vector3(screen, -gameCamera.Transform.Position.Z)
+        );
         _finger.SetActive(true);
     }
 

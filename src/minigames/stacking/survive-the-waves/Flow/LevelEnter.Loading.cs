@@ -28,7 +28,11 @@ public sealed partial class LevelEnter
             "Load Level Config Failed At Path",
             text =>
             {
-                ConfigFiles.Fill(allLevelConfigs, ConfigFiles.Read<LevelDataRoot>(text).levelConfig, r => ConfigText.Int(r.level));
+                ConfigFiles.Fill(
+                    allLevelConfigs,
+                    ConfigFiles.Read<LevelDataRoot>(text).levelConfig,
+                    r => ConfigText.Int(r.level)
+                );
                 if (!allLevelConfigs.TryGetValue(_levelID, out _levelData))
                     return Stop($"the level file has no row for level {_levelID}");
                 GetAllowSkill(_levelData);
@@ -44,7 +48,11 @@ public sealed partial class LevelEnter
             "Load Enemy Config Failed At Path",
             text =>
             {
-                ConfigFiles.Fill(allEnemyConfigs, ConfigFiles.Read<EnemyDataRoot>(text).enemyConfig, r => ConfigText.Int(r.ID));
+                ConfigFiles.Fill(
+                    allEnemyConfigs,
+                    ConfigFiles.Read<EnemyDataRoot>(text).enemyConfig,
+                    r => ConfigText.Int(r.ID)
+                );
                 LoadPlayerConfig();
                 return true;
             }
@@ -57,7 +65,11 @@ public sealed partial class LevelEnter
             "Load Player Config Failed At Path",
             text =>
             {
-                ConfigFiles.Fill(allPlayerConfigs, ConfigFiles.Read<PlayerDataRoot>(text).playerConfig, r => ConfigText.Int(r.ID));
+                ConfigFiles.Fill(
+                    allPlayerConfigs,
+                    ConfigFiles.Read<PlayerDataRoot>(text).playerConfig,
+                    r => ConfigText.Int(r.ID)
+                );
                 if (!allPlayerConfigs.TryGetValue(ConfigText.Int(_levelData!.playerID), out _playerData))
                     return Stop($"the player file has no row {_levelData.playerID}");
                 LoadWaveConfig();
@@ -135,7 +147,13 @@ public sealed partial class LevelEnter
                 {
                     read(text.Text);
                 }
-                catch (Exception exception) when (exception is FormatException or ArgumentException or System.Text.Json.JsonException or OverflowException)
+                catch (Exception exception)
+                    when (exception
+                            is FormatException
+                                or ArgumentException
+                                or System.Text.Json.JsonException
+                                or OverflowException
+                    )
                 {
                     Stop($"'{path}' cannot be read: {exception.Message}");
                 }

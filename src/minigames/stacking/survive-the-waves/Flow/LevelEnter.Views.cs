@@ -128,7 +128,9 @@ public sealed partial class LevelEnter
         if (_ownSkillItems.TryGetValue(skill.SkillType, out var item))
             Log.Info($"skill level {skill.Level}");
         else if (ownSkillItemPrefab is not null && ownSkillPanel is not null)
-            _ownSkillItems[skill.SkillType] = item = ownSkillItemPrefab.Instantiate(ownSkillPanel).RequireComponent<OwnSkillItem>();
+            _ownSkillItems[skill.SkillType] = item = ownSkillItemPrefab
+                .Instantiate(ownSkillPanel)
+                .RequireComponent<OwnSkillItem>();
         item?.SetView(
             GetSpriteByName(skill.SkillIcon),
             skill.Level == 0 ? "Max" : skill.Level.ToString(System.Globalization.CultureInfo.InvariantCulture),

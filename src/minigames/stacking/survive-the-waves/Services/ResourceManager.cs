@@ -16,7 +16,13 @@ public sealed class ResourceManager : Component
     /// <summary>Names are unique across the lists: one met twice fails the filling.</summary>
     protected override void OnCreate()
     {
-        foreach (var sprite in skillSprites.Concat(enemySprites).Concat(bulletSprites).Concat(qualitySprites).Concat(backgroundSprites))
+        foreach (
+            var sprite in skillSprites
+                .Concat(enemySprites)
+                .Concat(bulletSprites)
+                .Concat(qualitySprites)
+                .Concat(backgroundSprites)
+        )
             _sprites.Add(sprite.Name, sprite);
         foreach (var template in gameObjList)
             _gameObjects.Add(template.Name, template);

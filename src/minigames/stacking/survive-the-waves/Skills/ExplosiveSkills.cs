@@ -47,7 +47,9 @@ public abstract class RunningFire : Skill
         }
         if (_shotDelta > BurstGap && _bullet is not null && player._bulletSpawnPos is { } muzzle)
         {
-            var shot = _bullet.Instantiate(muzzle.Position, Quaternion.Identity, level.BulletRoot).RequireComponent<ExplodeBullet>();
+            var shot = _bullet
+                .Instantiate(muzzle.Position, Quaternion.Identity, level.BulletRoot)
+                .RequireComponent<ExplodeBullet>();
             shot.Init(level, (int)player.Attack, radius, Sfx.ExplodeMaxHit);
             level.AddBullet(shot);
             _shotDelta = 0;

@@ -70,7 +70,10 @@ public sealed class PlayerShield : Component, ITriggerEnter2D
     {
         if (!IsUp || _levelEnter is not { IsLogicRunning: true } level || other.Owner.Tag != Tags.Bullet)
             return;
-        if (other.Owner.GetComponent<NormalBullet>() is not { BulletType: NormalBullet.EnemyBullet } bullet || !bullet.Owner.IsActiveInTree)
+        if (
+            other.Owner.GetComponent<NormalBullet>() is not { BulletType: NormalBullet.EnemyBullet } bullet
+            || !bullet.Owner.IsActiveInTree
+        )
             return;
         bullet.GetDamaged(1000);
         if (isMaxLevel && bulletPrefab is not null)
@@ -84,7 +87,8 @@ public sealed class PlayerShield : Component, ITriggerEnter2D
         int attack = (int)(level.GetPlayer()?.Attack ?? 0);
         foreach (var way in OrbWays)
         {
-            var made = orb.Instantiate(Transform.Position, Quaternion.Identity, level.BulletRoot).RequireComponent<NormalBullet>();
+            var made = orb.Instantiate(Transform.Position, Quaternion.Identity, level.BulletRoot)
+                .RequireComponent<NormalBullet>();
             made.Init(NormalBullet.PlayerBullet, 1, OrbSpeed, way, attack, level, null, null);
             level.AddBullet(made);
         }

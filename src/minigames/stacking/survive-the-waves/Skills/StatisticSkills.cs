@@ -14,7 +14,8 @@ public sealed class AttackUP : Skill
         (0.2f, "Bullet_4"),
     ];
 
-    public static string BulletFor(float effect) => Icons.FirstOrDefault(step => effect >= step.From).Icon ?? "Bullet_3";
+    public static string BulletFor(float effect) =>
+        Icons.FirstOrDefault(step => effect >= step.From).Icon ?? "Bullet_3";
 
     public override void ApplySkillEffect(LevelEnter level)
     {

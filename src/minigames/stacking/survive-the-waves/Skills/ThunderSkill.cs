@@ -23,12 +23,18 @@ public sealed class Thunder : Skill
             return;
         }
         if (level.GetGameObjByName(NeedPrefab) is { } template)
-            _lightning = template.Instantiate(level.BulletRoot).GetComponentInChildren<Lightning>(includeInactive: true);
+            _lightning = template
+                .Instantiate(level.BulletRoot)
+                .GetComponentInChildren<Lightning>(includeInactive: true);
     }
 
     public override void LogicUpdate(float dt, LevelEnter level)
     {
-        if (_lightning is { IsAlive: true } lightning && lightning.Owner.IsActiveInTree && lightningDelta < LightningSeconds)
+        if (
+            _lightning is { IsAlive: true } lightning
+            && lightning.Owner.IsActiveInTree
+            && lightningDelta < LightningSeconds
+        )
             lightning.LogicUpdate(dt);
     }
 }

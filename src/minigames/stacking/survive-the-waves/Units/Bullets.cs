@@ -27,7 +27,9 @@ public class BulletBase : Component, IGameUnit
     {
         float damage = level.GetCriticalDamage(origin, enemy);
         if (damage > origin && criticalEffect is not null)
-            criticalEffect.Instantiate(flashAt, Quaternion.Identity, enemy.Transform.Parent).Destroy(CriticalEffectSeconds);
+            criticalEffect
+                .Instantiate(flashAt, Quaternion.Identity, enemy.Transform.Parent)
+                .Destroy(CriticalEffectSeconds);
         enemy.GetDamaged(level.GetPlayer(), damage);
         return damage;
     }
@@ -63,9 +65,26 @@ public sealed class NormalBullet : BulletBase, ITriggerEnter2D
 
     public int BulletType => _bulletType;
 
-    public void Init(int type, int hp, float speed, Vector3 direction, int damage, LevelEnter level, Sprite? sprite, object? shooter)
+    public void Init(
+        int type,
+        int hp,
+        float speed,
+        Vector3 direction,
+        int damage,
+        LevelEnter level,
+        Sprite? sprite,
+        object? shooter
+    )
     {
-        (_bulletType, _HP, _moveSpeed, _damage, _levelEnter, _bulletSprite, _shoter) = (type, hp, speed, damage, level, sprite, shooter);
+        (_bulletType, _HP, _moveSpeed, _damage, _levelEnter, _bulletSprite, _shoter) = (
+            type,
+            hp,
+            speed,
+            damage,
+            level,
+            sprite,
+            shooter
+        );
         _moveDirection = direction == Vector3.Zero ? Vector3.Up : Vector3.Normalize(direction);
     }
 
@@ -102,7 +121,12 @@ public sealed class NormalBullet : BulletBase, ITriggerEnter2D
         }
         else if (_bulletType == PlayerBullet && EnemyOf(other) is { } enemy)
         {
-            DealToEnemy(level, enemy, _damage, other.ClosestPoint(Transform.Position.AsVector2()).WithZ(Transform.Position.Z));
+            DealToEnemy(
+                level,
+                enemy,
+                _damage,
+                other.ClosestPoint(Transform.Position.AsVector2()).WithZ(Transform.Position.Z)
+            );
             RemoveFromView();
         }
     }
@@ -144,13 +168,21 @@ public sealed class ExplodeBullet : BulletBase, ITriggerEnter2D
 
     public void OnTriggerEnter(Collider2D other)
     {
-        if (_levelEnter is not { IsLogicRunning: true } level || !Owner.IsActiveInTree || EnemyOf(other) is not { } enemy)
+        if (
+            _levelEnter is not { IsLogicRunning: true } level
+            || !Owner.IsActiveInTree
+            || EnemyOf(other) is not { } enemy
+        )
             return;
         bool big = _radius > BigRadius;
         level.AudioController?.PlayAudioByName(_explodeSound, big ? 1 : 0.7f);
         enemy.GetDamaged(null, _damage);
         foreach (var near in level.Enemies.ToArray())
-            if (near != enemy && near.IsAlive && Vector3.Distance(near.Transform.Position, Transform.Position) < _radius)
+            if (
+                near != enemy
+                && near.IsAlive
+                && Vector3.Distance(near.Transform.Position, Transform.Position) < _radius
+            )
                 near.GetDamaged(level.GetPlayer(), _damage);
         if (_explodeEffect is not null)
         {
@@ -172,7 +204,8 @@ public sealed class Laser : BulletBase, ITriggerEnter2D
     private Player? _shoter;
     private LevelEnter? _levelEnter;
 
-    public void Init(int damage, Player shooter, LevelEnter level) => (_damage, _shoter, _levelEnter) = (damage, shooter, level);
+    public void Init(int damage, Player shooter, LevelEnter level) =>
+        (_damage, _shoter, _levelEnter) = (damage, shooter, level);
 
     protected override void OnFrame()
     {

@@ -108,7 +108,14 @@ public sealed class Enemy : Component, IGameUnit
         else if (player is not null)
         {
             var at = Transform.Position;
-            Transform.Position = Vector3.Lerp(at, at with { X = player.Transform.Position.X }, Maths.Clamp01(_horMoveSpeed * dt));
+            Transform.Position = Vector3.Lerp(
+                at,
+                at with
+                {
+                    X = player.Transform.Position.X,
+                },
+                Maths.Clamp01(_horMoveSpeed * dt)
+            );
         }
         foreach (var buff in _ownBuffs)
             buff.LogicUpdate(dt);

@@ -162,7 +162,13 @@ public sealed class Player : Component, IGameUnit
         float left = _leftTopPos.X + _playerHalfWidth;
         float right = MathF.Abs(_leftTopPos.X) - _playerHalfWidth;
         float top = _leftTopPos.Y - 2 * _playerHalfHeight;
-        Transform.Position = new Vector3(p.X < left ? left : p.X > right ? right : p.X, MathF.Min(p.Y, top), p.Z);
+        Transform.Position = new Vector3(
+            p.X < left ? left
+                : p.X > right ? right
+                : p.X,
+            MathF.Min(p.Y, top),
+            p.Z
+        );
     }
 
     /// <summary>A hit from an enemy's bullet: blocked while invincible, else dodged by chance, else taken less the defence.</summary>

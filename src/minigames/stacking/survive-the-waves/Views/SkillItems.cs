@@ -59,7 +59,17 @@ public sealed class ShowPlayerInfo : Component
     {
         if (LevelEnter.Instance is not { } level)
             return;
-        Label?[] labels = [title, attackTips, hpTips, defenceTips, critRateTip, critDamageTips, moveSpeedTips, dodgeTips];
+        Label?[] labels =
+        [
+            title,
+            attackTips,
+            hpTips,
+            defenceTips,
+            critRateTip,
+            critDamageTips,
+            moveSpeedTips,
+            dodgeTips,
+        ];
         foreach (var (label, id) in labels.Zip(TextIds.InfoLabels))
             label?.Text = level.GetTextByKey(id);
     }
@@ -85,5 +95,6 @@ public sealed class ShowPlayerInfo : Component
             game.Resume();
     }
 
-    private static string Number(float value) => value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+    private static string Number(float value) =>
+        value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 }
