@@ -47,7 +47,7 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>
                 var root = SpawnRoot(template);
                 root.KeepAcrossScenes();
                 var level = root.RequireComponent<LevelEnter>();
-                level.SetLoadHandle(Loader);
+                level.SetLoadHandle(TryLoad);
                 level.InitCallback = Started;
                 level.ReadTexts(TinyStaticData.TinyLang.Get);
                 level.Init(LevelId, Started);

@@ -1,9 +1,27 @@
 namespace LiveMoreLevel;
 
-// The skills that set one statistic of the character from its base in the player row.
+/// <summary>
+/// A skill that sets statistics of the character, mostly from their base in the player row; it does nothing while
+/// there is no character. One that registers stays owned in its line's place, as the rewards of the lines do.
+/// </summary>
+public abstract class StatisticSkill : Skill
+{
+    protected virtual bool Registers => false;
+
+    public sealed override void ApplySkillEffect(LevelEnter level)
+    {
+        if (level.GetPlayer() is not { } player)
+            return;
+        if (Registers)
+            level.RegisterSkill(this);
+        Apply(level, player);
+    }
+
+    protected abstract void Apply(LevelEnter level, Player player);
+}
 
 /// <summary>Attack up by the effect's share, with a bigger bullet for every fifth of it.</summary>
-public sealed class AttackUP : Skill
+public sealed class AttackUP : StatisticSkill
 {
     private static readonly (float From, string Icon)[] Icons =
     [
@@ -17,10 +35,8 @@ public sealed class AttackUP : Skill
     public static string BulletFor(float effect) =>
         Icons.FirstOrDefault(step => effect >= step.From).Icon ?? "Bullet_3";
 
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         player.Attack = (1 + SkillEffect) * Base(player, row => row.attack);
         player.BulletIcon = BulletFor(SkillEffect);
         Log.Info("Attack UP " + player.Attack);
@@ -28,142 +44,117 @@ public sealed class AttackUP : Skill
 }
 
 /// <summary>The attack line's reward: the effect times the base attack, with the biggest bullet.</summary>
-public sealed class Workaholic : Skill
+public sealed class Workaholic : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override bool Registers => true;
+
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
-        level.RegisterSkill(this);
         player.Attack = SkillEffect * Base(player, row => row.attack);
         player.BulletIcon = "Bullet_8";
     }
 }
 
-public sealed class CritRatingUP : Skill
+public sealed class CritRatingUP : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         player.CritRating = Base(player, row => row.critRating) + SkillEffect;
         Log.Info("CritRating UP" + player.CritRating);
     }
 }
 
 /// <summary>The critical rate of the whole line; while owned, only first hits crit, and all of them do.</summary>
-public sealed class Marksman : Skill
+public sealed class Marksman : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
-    {
-        if (level.GetPlayer() is not { } player)
-            return;
-        level.RegisterSkill(this);
+    protected override bool Registers => true;
+
+    protected override void Apply(LevelEnter level, Player player) =>
         player.CritRating = Base(player, row => row.critRating) + level.GetMaxEffect(SkillRows.CritRatingLine);
-    }
 }
 
-public sealed class CritDamageUP : Skill
+public sealed class CritDamageUP : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         player.CritDamage = Base(player, row => row.critDamage) + SkillEffect;
         Log.Info("CritDamage : " + player.CritDamage);
     }
 }
 
-public sealed class Speculator : Skill
+public sealed class Speculator : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
-    {
-        if (level.GetPlayer() is not { } player)
-            return;
-        level.RegisterSkill(this);
-        player.CritDamage = SkillEffect;
-    }
+    protected override bool Registers => true;
+
+    protected override void Apply(LevelEnter level, Player player) => player.CritDamage = SkillEffect;
 }
 
-public sealed class DefenceUP : Skill
+public sealed class DefenceUP : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         player.Defence = Base(player, row => row.defence) * (1 + SkillEffect);
         Log.Info("Defence UP " + player.Defence);
     }
 }
 
 /// <summary>Less time between shots.</summary>
-public sealed class ShotSpeedUP : Skill
+public sealed class ShotSpeedUP : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         player.ShotSpeed = Base(player, row => row.attackSpeed) * (1 - SkillEffect);
         Log.Info("Shot Speed Up " + player.ShotSpeed);
     }
 }
 
 /// <summary>A shot every 0.3 seconds, whatever the rows say.</summary>
-public sealed class FallingStar : Skill
+public sealed class FallingStar : StatisticSkill
 {
     public const float Interval = 0.3f;
 
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override bool Registers => true;
+
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
-        level.RegisterSkill(this);
         player.ShotSpeed = Interval;
         Log.Info("Shot Speed" + Interval);
     }
 }
 
-public sealed class MoveSpeedUP : Skill
+public sealed class MoveSpeedUP : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         player.MoveSpeed = Base(player, row => row.moveSpeed) * (1 + SkillEffect);
         Log.Info("Move Speed Up" + player.MoveSpeed);
     }
 }
 
 /// <summary>The move line's reward: a dodge chance, the line's whole speed, and an after-image for good.</summary>
-public sealed class Bulldozer : Skill
+public sealed class Bulldozer : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override bool Registers => true;
+
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
-        level.RegisterSkill(this);
         player.Dodge += SkillEffect;
         player.MoveSpeed = Base(player, row => row.moveSpeed) * (1 + level.GetMaxEffect(SkillRows.MoveSpeedLine));
         player.ActiveAfterImageEffect();
     }
 }
 
-public sealed class JumpHigher : Skill
+public sealed class JumpHigher : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
-    {
-        if (level.GetPlayer() is { } player)
-            player.JumpAbility = Base(player, row => row.jumpAbility) * (1 + SkillEffect);
-    }
+    protected override void Apply(LevelEnter level, Player player) =>
+        player.JumpAbility = Base(player, row => row.jumpAbility) * (1 + SkillEffect);
 }
 
 /// <summary>A higher maximum health; the health rises by as much as the maximum did.</summary>
-public sealed class MaxHPUP : Skill
+public sealed class MaxHPUP : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         float raised = Base(player, row => row.HP) + SkillEffect;
         player.HP += (int)raised - (int)player.MaxHP;
         player.MaxHP = raised;
@@ -172,25 +163,22 @@ public sealed class MaxHPUP : Skill
 }
 
 /// <summary>Twice the health and twice the size.</summary>
-public sealed class Titan : Skill
+public sealed class Titan : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override bool Registers => true;
+
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
-        level.RegisterSkill(this);
         (player.MaxHP, player.HP) = (player.MaxHP * 2, player.HP * 2);
         player.ViewSizeScale(2);
         player.RefreshHealth();
     }
 }
 
-public sealed class HealToMaxHP : Skill
+public sealed class HealToMaxHP : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
+    protected override void Apply(LevelEnter level, Player player)
     {
-        if (level.GetPlayer() is not { } player)
-            return;
         level.AudioController?.PlayAudioByName(Sfx.HPHeal);
         player.HP = player.MaxHP;
         player.RefreshHealth();
@@ -198,25 +186,18 @@ public sealed class HealToMaxHP : Skill
 }
 
 /// <summary>Longer invincibility after each hit.</summary>
-public sealed class Cloak : Skill
+public sealed class Cloak : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
-    {
-        if (level.GetPlayer() is { } player)
-            player.InvincibleTime += SkillEffect;
-    }
+    protected override void Apply(LevelEnter level, Player player) => player.InvincibleTime += SkillEffect;
 }
 
 /// <summary>The cloak line's reward: its whole invincibility, and a point of health for each hit taken meanwhile.</summary>
-public sealed class Absorber : Skill
+public sealed class Absorber : StatisticSkill
 {
-    public override void ApplySkillEffect(LevelEnter level)
-    {
-        if (level.GetPlayer() is not { } player)
-            return;
-        level.RegisterSkill(this);
+    protected override bool Registers => true;
+
+    protected override void Apply(LevelEnter level, Player player) =>
         player.InvincibleTime = level.GetMaxEffect(SkillRows.CloakLine);
-    }
 }
 
 /// <summary>While owned, the character flies in every direction.</summary>
