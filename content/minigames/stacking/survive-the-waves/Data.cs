@@ -20,8 +20,8 @@ internal static class Data
         ("bg_snow", 2, ["1,16", "2,14", "3,10", "2,10|3,6", "3,8|4,2"], AllSkills, 0.25f),
         ("bg_snow", 2, ["1,18", "2,16", "2,12|3,6", "3,12", "2,10|4,2"], AllSkills, 0.25f),
         ("bg_night", 3, ["1,20", "2,18", "2,14|3,8", "3,14", "1,12|4,3", "3,10|4,2"], AllSkills, 0.3f),
-        ("bg_night", 3, ["1,24", "2,20", "2,16|3,10", "3,16", "2,14|4,3", "3,12|4,3"], AllSkills, 0.3f),
-        ("bg_night", 3, ["1,28", "2,24", "2,20|3,12", "3,20|4,2", "1,20|3,12|4,4", "2,16|3,16|4,6"], AllSkills, 0.35f),
+        ("bg_night", 3, ["1,22", "2,18", "2,14|3,8", "3,14", "2,12|4,2", "3,10|4,3"], AllSkills, 0.3f),
+        ("bg_night", 3, ["1,26", "2,22", "2,16|3,10", "3,16|4,2", "1,16|3,10|4,3", "2,14|3,12|4,4"], AllSkills, 0.35f),
     ];
 
     private const string CommonSkills = "101,102,104,106,108,110,111,114,122,124,132";
@@ -125,7 +125,7 @@ internal static class Data
                 [
                     Player(1, hp: 100, attack: 20, interval: 0.35f, defence: 2),
                     Player(2, hp: 140, attack: 24, interval: 0.32f, defence: 3),
-                    Player(3, hp: 180, attack: 30, interval: 0.3f, defence: 4),
+                    Player(3, hp: 240, attack: 34, interval: 0.28f, defence: 5),
                 ],
             }
         );

@@ -44,13 +44,29 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         Lift();
     }
 
+    /// <summary>The skill rows that it takes first when they are offered, best first.</summary>
+    private static readonly int[] Liked = [126, 102, 101, 114, 121, 119, 124, 122, 108, 130, 110];
+
     private void TakeSkill(LevelEnter level)
     {
         Lift();
         pointer.Wait(20);
-        if (level.skillItems.FirstOrDefault(item => item.Owner.IsActiveInTree) is { } item)
-            pointer.Tap(Pointer.PixelOf((LayoutRect)item.Transform));
+        var offered = level.skillItems.Where(item => item.Owner.IsActiveInTree).ToList();
+        var best = offered.OrderBy(item => Rank(level, item)).FirstOrDefault();
+        if (best is not null)
+            pointer.Tap(Pointer.PixelOf((LayoutRect)best.Transform));
         pointer.Wait(10);
+    }
+
+    // Reads the name on the item, as a person would, and finds its row.
+    private static int Rank(LevelEnter level, SkillItem item)
+    {
+        var rows = level.allSkillConfigs.Values.Where(row =>
+            level.GetTextByKey(ConfigText.Int(row.nameID)) == item._skillName!.Text
+            && level.GetTextByKey(ConfigText.Int(row.desID)) == item._skillDes!.Text
+        );
+        int rank = rows.Select(row => Array.IndexOf(Liked, row.Id)).Where(at => at >= 0).DefaultIfEmpty(Liked.Length).Min();
+        return rank;
     }
 
     private void Jump(LevelEnter level)
