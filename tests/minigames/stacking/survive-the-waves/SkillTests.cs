@@ -119,4 +119,40 @@ public sealed class SkillTests : WavesGame
         Assert.Equal(10 * (1 + Cat.CritDamage), critical, 0.01f);
         Assert.Equal(10, Level.GetCriticalDamage(10, enemy));
     }
+
+    [Fact]
+    public void Statistic_skills_recompute_from_the_base_row_whatever_came_before()
+    {
+        Open(4);
+        ChooseFirst();
+        new Titan().ApplySkillEffect(Level);
+        new MaxHPUP { SkillEffect = 10 }.ApplySkillEffect(Level);
+        Assert.Equal(100 + 10, Cat.MaxHP);
+        new Bulldozer().ApplySkillEffect(Level);
+        new MoveSpeedUP { SkillEffect = 0.1f }.ApplySkillEffect(Level);
+        Assert.Equal(3.2f * 1.1f, Cat.MoveSpeed, 0.01f);
+    }
+
+    [Fact]
+    public void A_shield_blocks_one_enemy_bullet_and_comes_back_three_seconds_later()
+    {
+        Open(4);
+        ChooseFirst();
+        Level.ChooseSkill(130);
+        var barrier = ((Shield)Level.OwnSkills[15]).Barrier!;
+        var (first, second) = (EnemyBullet(), EnemyBullet());
+        barrier.OnTriggerEnter(first.RequireComponent<Krin.Engine.Physics.Collider2D>());
+        barrier.OnTriggerEnter(second.RequireComponent<Krin.Engine.Physics.Collider2D>());
+        Assert.Equal((false, true, false), (first.Owner.IsActive, second.Owner.IsActive, barrier.IsUp));
+        StepSeconds(3.2f);
+        Assert.True(barrier.IsUp);
+    }
+
+    private static NormalBullet EnemyBullet()
+    {
+        var template = Level.enemyPrefab!.RequireComponent<Enemy>()._bulletObj!;
+        var bullet = template.Instantiate(Level.BulletRoot).RequireComponent<NormalBullet>();
+        bullet.Init(NormalBullet.EnemyBullet, 1, 0, Vector3.Down, 5, Level, null, null);
+        return bullet;
+    }
 }

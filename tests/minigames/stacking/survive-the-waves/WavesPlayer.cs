@@ -65,7 +65,10 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
             level.GetTextByKey(ConfigText.Int(row.nameID)) == item._skillName!.Text
             && level.GetTextByKey(ConfigText.Int(row.desID)) == item._skillDes!.Text
         );
-        int rank = rows.Select(row => Array.IndexOf(Liked, row.Id)).Where(at => at >= 0).DefaultIfEmpty(Liked.Length).Min();
+        int rank = rows.Select(row => Array.IndexOf(Liked, row.Id))
+            .Where(at => at >= 0)
+            .DefaultIfEmpty(Liked.Length)
+            .Min();
         return rank;
     }
 
