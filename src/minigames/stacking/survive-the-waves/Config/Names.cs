@@ -28,20 +28,6 @@ public static class Sfx
     public const string ExplodeMaxHit = "ExplodeMaxHit";
     public const string PlayerJump = "PlayerJump";
     public const string PlayerMove = "PlayerMove";
-
-    public static readonly string[] All =
-    [
-        PlayerGetHit,
-        EnemyDeath,
-        EnemyGetHit,
-        AwardSkill,
-        SelectSkill,
-        HPHeal,
-        ReflectLighting,
-        ExplodeMaxHit,
-        PlayerJump,
-        PlayerMove,
-    ];
 }
 
 /// <summary>The skill rows and lines that the game itself tests; the skill file must give them these roles.</summary>

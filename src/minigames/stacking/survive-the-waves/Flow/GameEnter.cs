@@ -4,7 +4,7 @@ namespace LiveMoreLevel;
 /// The wave shooter as the host opens it: the game's one scene object, whose <see cref="LevelEnter"/> loads the five
 /// files and plays the level. The game changes no engine setting: its pauses are its state and the level's own.
 /// </summary>
-public sealed class GameEnter : MiniGameEntry<GameEnter>
+public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
 {
     public const string TextFolder = "livemorelevel";
 

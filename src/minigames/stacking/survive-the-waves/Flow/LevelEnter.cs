@@ -11,7 +11,6 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     public const float bgmVolume = 1;
 
     public Camera? gameCamera;
-    public Camera? uiCamera;
     public LayoutRect? canvasRoot;
     public SpriteRenderer? backgroundRender;
     public Template? playerPrefab;

@@ -57,7 +57,6 @@ public sealed class Enemy : Component, IGameUnit
 
     public float CurHp => _hp;
     public int HP => _enemyData is null ? 0 : ConfigText.Int(_enemyData.HP);
-    public EnemyData? Data => _enemyData;
 
     public void Init(LevelEnter level, EnemyData row, Transform? bulletRoot)
     {
