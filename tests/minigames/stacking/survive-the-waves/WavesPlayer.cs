@@ -12,6 +12,9 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
 {
     private const float Seconds = 400;
     private const float Aligned = 0.12f;
+    private const float Warning = 2.4f;
+    private const float Near = 0.55f;
+    private const float Edge = 2.4f;
     private const float Push = 80;
     private const float PastThreshold = 14;
     private const int FramesASecond = 60;
@@ -79,14 +82,30 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         pointer.Wait(30);
     }
 
-    /// <summary>The side to walk to: under the nearest enemy that has come down.</summary>
+    /// <summary>The side to walk to: out of the way of a shot about to land, else under the nearest enemy.</summary>
     private static float Under(LevelEnter level)
     {
         if (level.GetPlayer() is not { } cat || level.GetNearestEnemy() is not { } enemy)
             return 0;
-        float dx = enemy.Transform.Position.X - cat.Transform.Position.X;
+        var at = cat.Transform.Position;
+        if (Incoming(level, at) is { } shot)
+        {
+            float away = shot.X > at.X ? -1 : 1;
+            return MathF.Abs(at.X) > Edge && MathF.Sign(at.X) == (int)away ? -away : away;
+        }
+        float dx = enemy.Transform.Position.X - at.X;
         return MathF.Abs(dx) < Aligned ? 0 : MathF.Sign(dx);
     }
+
+    /// <summary>An enemy's shot coming down close over the cat, if there is one.</summary>
+    private static Vector3? Incoming(LevelEnter level, Vector3 cat) =>
+        level
+            .Bullets.OfType<NormalBullet>()
+            .Where(shot => shot.BulletType == NormalBullet.EnemyBullet && shot.Owner.IsActiveInTree)
+            .Select(shot => shot.Transform.Position)
+            .Where(shot => shot.Y - cat.Y is > 0 and < Warning && MathF.Abs(shot.X - cat.X) < Near)
+            .Select(shot => (Vector3?)shot)
+            .FirstOrDefault();
 
     /// <summary>The side away from the enemies, turning back at the edges of the field.</summary>
     private static float Away(LevelEnter level)
@@ -95,7 +114,7 @@ public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
             return 0;
         float x = cat.Transform.Position.X;
         float way = enemy.Transform.Position.X >= x ? -1 : 1;
-        return MathF.Abs(x) > 2.4f && MathF.Sign(x) == (int)way ? -way : way;
+        return MathF.Abs(x) > Edge && MathF.Sign(x) == (int)way ? -way : way;
     }
 
     /// <summary>One press on the stick, moved to the side wanted, or back to its middle to stand.</summary>
