@@ -219,7 +219,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         Count();
     }
 
-    private void Count()
+    internal void Count()
     {
         if (towerLevel >= TopLevel)
             return;

@@ -10,6 +10,8 @@ public sealed class BrickPlayTests : PlayTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
+    [InlineData(6, true)]
+    [InlineData(12, true)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
-        PlayAndReplay(Game, level, wins, () => new BrickPlayer(Pointer, () => IsDecided));
+        PlayAndReplay(Game, level, wins, () => new BrickPlayer(Pointer, () => IsDecided), BrickPlayer.Describe);
 }

@@ -18,6 +18,7 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
     private const int CarryHome = 14;
     private const float Reached = 0.4f;
     private const int StuckSteps = 20;
+    private const int TripFrames = 1200;
     private static readonly Vector2 StickCentre = new(360, 900);
 
     private int stuck;
@@ -63,14 +64,21 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         }
         int frames = 0;
         pointer.Down(StickCentre);
-        while (!isDecided() && hand.Count < CarryHome && NextBrick(player) is { } brick)
+        while (!isDecided() && frames < TripFrames && hand.Count < CarryHome && NextBrick(player) is { } brick)
         {
             frames += SteerTo(player, brick.Position);
             if (Vector3.Distance(Flat(player.Transform.Position), Flat(brick.Position)) < Reached || stuck > StuckSteps)
                 (skipped, stuck) = (stuck > StuckSteps ? brick : null, 0);
         }
         var tower = OwnTower(player);
-        while (!isDecided() && hand.Count > 0 && tower is not null && !player.reachTower && stuck <= StuckSteps)
+        while (
+            !isDecided()
+            && frames < 2 * TripFrames
+            && hand.Count > 0
+            && tower is not null
+            && !player.reachTower
+            && stuck <= StuckSteps
+        )
             frames += SteerTo(player, tower.Position);
         stuck = 0;
         pointer.Up(StickCentre);
@@ -155,4 +163,16 @@ public sealed class BrickPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         player.Transform.Parent is { } parent ? FindGameObject.FindChild(parent, DATA_NAME.NAME_Bases) : null;
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    /// <summary>How the play stands: the player's health and tower, and each rival's.</summary>
+    public static string Describe()
+    {
+        if (TempGameManager.Instance is not { } manager || Player is not { } player)
+            return "no level stands";
+        var towers = manager.Owner.GetComponentsInChildren<Tower>().Select(tower => $"{tower.Tag}:{tower.towerLevel}");
+        var rivals = manager
+            .Owner.GetComponentsInChildren<EnemyManager>()
+            .Select(rival => $"{rival.Tag}:{rival.enemyHealth}");
+        return $"player {player.playerHealth}, towers {string.Join(" ", towers)}, rivals {string.Join(" ", rivals)}";
+    }
 }
