@@ -67,7 +67,9 @@ public sealed class ArrowsManager : SoleComponent<ArrowsManager>
         SetCollision(arrow, false);
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => ArrowPool_Init();
+
+    private void ArrowPool_Init()
     {
         arrowParent = FindGameObject.FindTarget(Transform, DATA_NAME.NAME_ArrowsParent) ?? Transform;
         for (int i = 0; i < qMaxCount; i++)

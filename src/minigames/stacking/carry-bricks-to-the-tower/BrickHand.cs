@@ -37,9 +37,9 @@ public sealed class BrickHand(Component owner, Transform hand, CarrierRules rule
     public void Collect(Transform brick)
     {
         if (brick.ChildCount == 0)
-            owner.StartRoutine(CollectOne(brick));
+            owner.StartRoutine(Anime_CollectBrick(brick));
         else
-            owner.StartRoutine(CollectGroup(brick));
+            owner.StartRoutine(Anime_CollectBricks(brick));
     }
 
     /// <summary>
@@ -108,10 +108,10 @@ public sealed class BrickHand(Component owner, Transform hand, CarrierRules rule
         return all;
     }
 
-    private IEnumerator CollectOne(Transform brick) =>
+    private IEnumerator Anime_CollectBrick(Transform brick) =>
         Carry(brick, rules.RiseAbove, rules.RiseSeconds, rules.TurnSeconds, rules.SettleSeconds);
 
-    private IEnumerator CollectGroup(Transform root)
+    private IEnumerator Anime_CollectBricks(Transform root)
     {
         group.Clear();
         group.AddRange(Descendants(root));

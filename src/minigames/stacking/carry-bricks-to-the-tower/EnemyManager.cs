@@ -198,8 +198,7 @@ public sealed partial class EnemyManager : Component, IContactEnter, IContactSta
         hand?.Color = colorInfo;
         thisEnemyTower?.GetComponent<Tower>()?.StartInitFromEM_SetColor(colorInfo);
         InitEnemyHealthAndUI();
-        GOTO_SelfTower = GoTower;
-        GOTO_TargetBrick = GoNearBrick;
+        InitEvenAction();
         InitFSM();
         PlayAnimation(DATA_NAME.ANIMENAME_IdleEmpty);
     }
@@ -236,6 +235,8 @@ public sealed partial class EnemyManager : Component, IContactEnter, IContactSta
             CharacterColors.Yellow => DATA_Color.chColor_Yellow,
             _ => colorInfo,
         };
+
+    private void InitEvenAction() => (GOTO_SelfTower, GOTO_TargetBrick) = (GoTower, GoNearBrick);
 
     private void InitFSM()
     {

@@ -52,7 +52,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     private Label? levelNumText;
     private Transform? towerCanvas;
     private SceneObject? sign;
-    private Routine? getBrick;
+    private Routine? GetBrick;
 
     /// <summary>The number of level bodies, which is the top level.</summary>
     public int TopLevel => basesTrans.Count - 1;
@@ -176,14 +176,14 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
             if (isPublic)
                 Log.Info($"222{toucher.Tag}");
             collecting = false;
-            getBrick = null;
+            GetBrick = null;
             return;
         }
         if (isPublic)
             Log.Info($"111{toucher.Tag}");
         collecting = true;
-        StopRoutine(getBrick);
-        getBrick = StartRoutine(Deliver(hand));
+        StopRoutine(GetBrick);
+        GetBrick = StartRoutine(Deliver(hand));
     }
 
     private void EndDelivery(string shapeTag)
@@ -206,7 +206,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
             StartRoutine(Fly(brick));
             yield return Wait.Seconds(TakeGap);
         }
-        getBrick = null;
+        GetBrick = null;
     }
 
     private IEnumerator Fly(Transform brick)
