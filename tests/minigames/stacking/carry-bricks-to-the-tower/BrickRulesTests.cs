@@ -108,4 +108,21 @@ public sealed class BrickRulesTests : BrickGame
         }
         Assert.Equal([0, 0, 1], counts);
     }
+
+    [Fact]
+    public void The_spare_pool_reuses_its_copies_queues_one_once_and_keeps_at_most_eleven()
+    {
+        var pool = new ObjectPool(new Template("Spare"));
+        pool.Init("spares", null);
+        Assert.Null(pool.Get(Vector3.Zero, -1));
+        var copies = Enumerable.Range(0, 13).Select(_ => pool.Get(Vector3.One, 1)!).ToList();
+        pool.Recycle(copies[0]);
+        pool.Recycle(copies[0]);
+        Assert.Equal(1, pool.Count);
+        Assert.Same(copies[0], pool.Get(Vector3.Zero, 0));
+        copies.ForEach(pool.Recycle);
+        Step();
+        Assert.Equal(ObjectPool.m_MaxCount + 1, pool.Count);
+        Assert.Equal(2, copies.Count(copy => !copy.IsAlive));
+    }
 }
