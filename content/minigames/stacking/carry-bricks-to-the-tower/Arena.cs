@@ -58,7 +58,6 @@ internal static class Arena
                 Stage.Sun(pitch: 55, yaw: 30),
                 Scenery(),
                 new Template(DATA_NAME.AudioNAME_ArcherShoot).WithSound(Sounds.Whoosh),
-                new Template("Music").WithSound(Music.Lively, loops: true),
                 Hud.Overlay()
             );
     }
