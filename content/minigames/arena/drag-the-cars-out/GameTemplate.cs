@@ -51,7 +51,7 @@ internal static class GameTemplate
     private static Template Town() =>
         new Template("Town").WithChildren(
             Land.Ground("Grass", new Rect(-GroundSize / 2, -GroundSize / 2, GroundSize, GroundSize), Palette.Grass, 4),
-            Land.Scatter(Land.Meadow, new Rect(-30, -40, 70, 80), 3.5f, 7, new Rect(-4, -16, 24, 80))
+            Land.Scatter(Land.Meadow, new Rect(-30, -40, 70, 80), 3.5f, 7, new Rect(-4, -60, 24, 124))
                 .ToTemplate("Meadow")
         );
 }

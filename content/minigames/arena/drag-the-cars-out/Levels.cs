@@ -7,11 +7,7 @@ internal static class Levels
 
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
-        LevelMaker.Make(4, 5, 3, 2, 11, []) with
-        {
-            Moves = 5,
-            Info = "Drag a car along its length to drive it out.",
-        },
+        First,
         LevelMaker.Make(4, 6, 5, 2, 12, []) with
         {
             Moves = 8,
@@ -74,6 +70,13 @@ internal static class Levels
             Seconds = 150,
         },
     ];
+
+    /// <summary>Two cars that face the way out, with one boxed in between them that can leave once either has gone.</summary>
+    private static LevelPlan First =>
+        new(4, 5, [new CarPlan(0, 1, Facing.Up), new CarPlan(1, 2, Facing.Right), new CarPlan(3, 1, Facing.Up)])
+        {
+            Moves = 5,
+        };
 
     private static IEnumerable<(int, int)> Row(int columns, int row) =>
         Enumerable.Range(0, columns).Select(c => (c, row));

@@ -115,6 +115,15 @@ internal static class Road
             );
     }
 
+    private static Model Grown(Model model, float scale) => new Model().Add(model, scale: (scale, scale, scale));
+
+    private static Template Hedge(int index, Color flowers) =>
+        new Model()
+            .Add(Props.Bush(), scale: (1.4f, 0.8f, 1.4f))
+            .Add(Props.Flower(flowers), (1, 0, -0.7f))
+            .Add(Props.Flower(flowers), (-0.9f, 0, -0.5f))
+            .ToTemplate($"Hedge{index}");
+
     /// <summary>Houses and trees along a street beside the car park.</summary>
     private static Template Street(string name, bool horizontal)
     {
@@ -124,12 +133,11 @@ internal static class Road
         {
             float along = -6 + i * 4;
             var (x, z) = horizontal ? (along, -1.5f) : (1.5f, -along + 4);
+            // The street in front of the camera keeps low, so that it hides none of the road.
             var thing =
-                i % 2 == 0
-                    ? new Model()
-                        .Add(Props.House(roofs[i / 2 % roofs.Length]), scale: (2.2f, 2.2f, 2.2f))
-                        .ToTemplate($"House{i}")
-                    : new Model().Add(Props.Tree(), scale: (1.8f, 1.8f, 1.8f)).ToTemplate($"Tree{i}");
+                horizontal ? Hedge(i, roofs[i % roofs.Length])
+                : i % 2 == 0 ? Grown(Props.House(roofs[i / 2 % roofs.Length]), 2.2f).ToTemplate($"House{i}")
+                : Grown(Props.Tree(), 1.8f).ToTemplate($"Tree{i}");
             street.WithChildren(thing.At(x, 0, z).Turned(0, horizontal ? 0 : -90, 0));
         }
         return street;

@@ -144,11 +144,9 @@ public sealed class UIManager : SoleComponent<UIManager>
         if (tfTip is not LayoutRect tip || rtGuild is null)
             return;
         tip.Owner.SetActive(true);
-        tip.TryScreenToLocal(from, UICamera, out var start);
-        tip.TryScreenToLocal(to, UICamera, out var end);
         rtGuild.Owner.SetActive(true);
         StopRoutine(col);
-        col = StartRoutine(GlideHand(start, end));
+        col = StartRoutine(GlideHand(tip, from, to));
     }
 
     public void HideHand()
@@ -224,8 +222,12 @@ public sealed class UIManager : SoleComponent<UIManager>
 
     private Label? Text(string path) => Transform.Find(path)?.GetComponent<Label>();
 
-    private IEnumerator GlideHand(Vector2 start, Vector2 end)
+    /// <summary>Glides the hand; the points are taken once the display has been laid out, after the level is built.</summary>
+    private IEnumerator GlideHand(LayoutRect tip, Vector2 from, Vector2 to)
     {
+        yield return Wait.EndOfFrame;
+        tip.TryScreenToLocal(from, UICamera, out var start);
+        tip.TryScreenToLocal(to, UICamera, out var end);
         twHand?.Kill();
         while (rtGuild is { } hand)
         {
