@@ -13,6 +13,19 @@ public sealed class DragTheCarsOutContent : ContentSource
     /// <summary>The template of a level, the first numbered 1.</summary>
     public static Template Level(int number) => ParkTemplate.Build(number, Levels.All[number - 1]);
 
+    /// <summary>The game's template or a level's, by the path that the entry asks for; nothing for another path.</summary>
+    internal static Template? AssetAt(string path)
+    {
+        if (path == GameDefine.PREFAB_GAME)
+            return GameTemplate.Build();
+        for (int number = 1; number <= LevelCount; number++)
+        {
+            if (path == DorArIraEnter.ParkPath(number))
+                return Level(number);
+        }
+        return null;
+    }
+
     public override void Build(ContentOutput output)
     {
         var card = GameCard.For<DorArIraEnter>(

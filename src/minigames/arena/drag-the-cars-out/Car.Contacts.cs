@@ -116,7 +116,8 @@ public sealed partial class Car
         return (min, max);
     }
 
-    private void OnTrigger(Vector3 hitPoint, Vector3 shakeAxis, ItemType kind, SceneObject other)
+    /// <summary>What the car does about a contact that its sensor reports.</summary>
+    public void OnContact(Vector3 hitPoint, Vector3 shakeAxis, ItemType kind, SceneObject other)
     {
         if (kind == ItemType.Barrier)
         {

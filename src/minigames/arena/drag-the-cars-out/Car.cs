@@ -15,6 +15,9 @@ public sealed partial class Car : Component
     private const float SlowDeviceSpeed = 0.7f;
     private const long SlowDeviceMegabytes = 4096;
 
+    /// <summary>Angles read back from a rotation carry noise in their last digits, which must not tip a half quarter.</summary>
+    private const int AngleDigits = 2;
+
     public float fSpeed = 1;
     public float fAngleSpeed = 0.1f;
     public Curve Curve = Curve.Linear((0, 0), (0.25f, 1), (0.75f, -1), (1, 0));
@@ -113,7 +116,7 @@ public sealed partial class Car : Component
 
     /// <summary>The way a transform faces, by its turn about the vertical in quarters, halves to the even quarter.</summary>
     public static DIRECTION GetDirection(Transform transform) =>
-        (int)MathF.Round(transform.LocalEulerAngles.Y / 90, MidpointRounding.ToEven) switch
+        (int)MathF.Round(MathF.Round(transform.LocalEulerAngles.Y, AngleDigits) / 90, MidpointRounding.ToEven) switch
         {
             1 => DIRECTION.RIGHT,
             2 => DIRECTION.DOWN,
@@ -244,14 +247,14 @@ public sealed partial class Car : Component
 
     protected override void OnEnable()
     {
-        _trigger?.onTrigger += OnTrigger;
+        _trigger?.onTrigger += OnContact;
         if (!hasStarted)
             (_vtStart, hasStarted) = (Transform.Position, true);
     }
 
     protected override void OnDisable()
     {
-        _trigger?.onTrigger -= OnTrigger;
+        _trigger?.onTrigger -= OnContact;
         StopRoutine(_coMoving);
         _coMoving = null;
         KillTweens();

@@ -73,6 +73,9 @@ public sealed class ObstacleBollard : Component
         _boxCollider = GetComponent<BoxCollider>();
         obstacle = GetComponent<ObstacleBase>();
         zone = GetComponent<TriggerWait>();
+        // The zone is for what comes over the post, not for the post itself.
+        if (_tfMovingPart?.GetComponent<BoxCollider>() is { } post)
+            _boxCollider?.Ignore(post);
         zone?.onTriggerWaitEnter += CarOver;
         zone?.onTriggerWaitExit += CarLeft;
     }
@@ -81,7 +84,6 @@ public sealed class ObstacleBollard : Component
     {
         if (hasStarted)
             return;
-        hasStarted = true;
         _fMoveYDis = _fEndY / fTime;
         StartCycle();
     }
@@ -94,6 +96,7 @@ public sealed class ObstacleBollard : Component
 
     private void StartCycle()
     {
+        hasStarted = true;
         (_bTween, _bDown) = (true, true);
         cycle = StartRoutine(Cycle());
     }
