@@ -97,12 +97,17 @@ public sealed partial class LevelMgr
     /// <summary>A car joined the road: counts it towards a reward, and pays the reward when it is due.</summary>
     public void OnCarRoad()
     {
-        if (_parkItem is not { iRewardCondition: not 0 } park)
-            return;
+        if (_parkItem is { iRewardCondition: not 0 } park && UpdateReward(park))
+            PushReward(park);
+    }
+
+    /// <summary>Counts one more car towards the reward; true when the reward is due, the count then starting again.</summary>
+    private bool UpdateReward(ParkItem park)
+    {
         if (++_iCountCarReachEnd < park.iRewardCondition)
-            return;
+            return false;
         _iCountCarReachEnd = 0;
-        PushReward(park);
+        return true;
     }
 
     /// <summary>Deducts a pedestrian's penalty, of the kinds that the level limits.</summary>
