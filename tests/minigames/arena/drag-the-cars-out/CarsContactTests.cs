@@ -86,5 +86,19 @@ public sealed class CarsContactTests : CarsGameTest
     public void The_clock_shows_minutes_and_seconds_without_hours(float seconds, string shown) =>
         Assert.Equal(shown, Texts.Clock(seconds));
 
+    [Fact]
+    public void Laying_out_snaps_cars_to_the_grid_by_their_footprint()
+    {
+        OpenLevel(1);
+        var (upright, across) = (Park._cars[0].Transform, Park._cars[1].Transform);
+        upright.Position += new Vector3(0.2f, 0, 0.1f);
+        across.Position += new Vector3(-0.15f, 0, 0.2f);
+        across.Owner.Name = "Car (1)";
+        Park.ResetGrid();
+        Assert.Equal(new Vector3(0.5f, 0, -2.5f), upright.Position);
+        Assert.Equal(new Vector3(2.5f, 0, -2.5f), across.Position);
+        Assert.Equal("Car1", across.Owner.Name);
+    }
+
     private const float SlowFrame = 1 / 20f;
 }

@@ -24,7 +24,11 @@ public sealed class CarsRulesTests : CarsGameTest
     [InlineData(7, 3, 0)]
     [InlineData(7, 1, CheckSeconds)]
     [InlineData(1, 3, CheckSeconds)]
-    public void The_last_move_loses_at_once_with_cars_standing_and_no_reward_to_come(int level, int standing, float seconds)
+    public void The_last_move_loses_at_once_with_cars_standing_and_no_reward_to_come(
+        int level,
+        int standing,
+        float seconds
+    )
     {
         OpenLevel(level);
         for (int car = standing; car < Park._cars.Length; car++)
