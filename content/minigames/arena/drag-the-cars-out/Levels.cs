@@ -50,7 +50,7 @@ internal static class Levels
             Seconds = 80,
             RewardCars = 3,
             RewardSeconds = 10,
-            Info = "Two posts share a lane: wait until both are down.",
+            Info = "Posts rise again after a rest: time your cars.",
         },
         Bollarded(
             Walked(LevelMaker.Make(6, 8, 11, 4, 20, [.. Row(6, 2), .. Row(6, 5)]), 6, 2, seconds: 0, moves: 1),

@@ -1,4 +1,5 @@
 using DorArIra;
+using Krin.Content.DragTheCarsOut;
 
 namespace Krin.MiniGames.Arena.Tests.DragTheCarsOut;
 
@@ -31,6 +32,34 @@ public sealed class CarsContactTests : CarsGameTest
         Assert.True(Vector3.Distance(bay, boxedIn.Transform.Position) < 0.2f);
         Assert.True(boxedIn._emojControl!._isShow);
         StepUntil(() => neighbour.state == State.Stop, 2);
+    }
+
+    /// <summary>Level 5's walker costs a move; the car stands a second, bounces back, and the move goes.</summary>
+    [Fact]
+    public void A_car_that_meets_a_walker_stops_bounces_back_and_costs_the_walkers_penalty()
+    {
+        OpenLevel(5);
+        var plan = Levels.All[4];
+        var solver = new LotSolver(plan);
+        long all = (1L << plan.Cars.Count) - 1;
+        var (index, way) = Enumerable
+            .Range(0, plan.Cars.Count)
+            .SelectMany(car => solver.FreeWays(car, all).Select(way => (car, way)))
+            .First(pair => solver.Lane(plan.Cars[pair.car], pair.way).Any(cell => cell.Row == 3));
+        var walker = Park._obstacleNpcs[0];
+        Step();
+        walker.StopMove();
+        var (x, z) = LevelPlan.CellCenter((plan.Cars[index].Column, 3));
+        walker.Transform.Position = new Vector3(x, 0, z);
+        var car = Park._cars[index];
+        var direction = way == Way.Down ? DIRECTION.DOWN : DIRECTION.UP;
+        car.SetPath(ParkingLotMgr.Instance!.GetPaths((int)direction), (int)direction);
+        car.StartMove();
+        StepUntil(() => car.state == State.Npc, 2);
+        int moves = Manager._iLimiteOpt;
+        StepUntil(() => car.state == State.Back, 2);
+        Assert.Equal(moves - plan.Walkers[0].Moves, Manager._iLimiteOpt);
+        StepUntil(() => car.state == State.Stop, 2);
     }
 
     [Fact]
