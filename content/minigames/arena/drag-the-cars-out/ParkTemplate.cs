@@ -9,7 +9,7 @@ internal static class ParkTemplate
     private const float FieldOfView = 60;
 
     /// <summary>The road and a margin on either side of the car park that the camera keeps in view.</summary>
-    private const float SideRoom = Road.Width * 2 + 1.5f;
+    private const float SideRoom = Road.Width * 2 + 0.5f;
 
     /// <summary>How far below the car park's middle the camera aims, so that the display leaves it clear.</summary>
     private const float AimBelow = 1.2f;

@@ -95,9 +95,9 @@ internal static class Pieces
     public static Template Cone(int index, (float X, float Z) at)
     {
         var cone = new Model()
-            .Cylinder(0.42f, 0.08f, Palette.Ink, (0, 0.04f, 0))
-            .Cone(0.32f, 0.9f, Palette.Orange, (0, 0.08f, 0))
-            .Cylinder(0.22f, 0.12f, Palette.White, (0, 0.45f, 0));
+            .Box((0.8f, 0.08f, 0.8f), Palette.Ink, (0, 0.04f, 0))
+            .Cone(0.36f, 1.1f, Palette.Orange, (0, 0.63f, 0))
+            .Cylinder(0.21f, 0.12f, Palette.White, (0, 0.6f, 0), topRadius: 0.18f);
         return new Template($"Cone{index}")
             .At(at.X, 0, at.Z)
             .With(new ObstacleBase(), new DorArIra.Trigger())
