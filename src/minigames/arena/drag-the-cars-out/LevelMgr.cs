@@ -30,6 +30,8 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
     [NotSaved]
     public int _levelid;
 
+    private bool subscribed;
+
     public bool IsBuilt => _parkItem is not null;
 
     /// <summary>Builds the level from its template under the road.</summary>
@@ -167,8 +169,6 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
         var viewport = camera.WorldToViewportPoint(point);
         return viewport.X is >= 0 and <= 1 && viewport.Y is >= 0 and <= 1;
     }
-
-    private bool subscribed;
 
     private void SubscribeLevel(bool on)
     {
