@@ -4,6 +4,9 @@ namespace DorArIra;
 // end check and the result.
 public sealed partial class LevelMgr
 {
+    private const string OutOfMoves = "The moves ran out with cars still parked.";
+    private const string OutOfTime = "The time ran out with cars still parked.";
+
     public float fCheckEndTime = 5;
 
     [NotSaved]
@@ -89,7 +92,7 @@ public sealed partial class LevelMgr
         if (_iLimiteOpt > 0)
             return;
         if (StoppedCars > 1 && !_bNeedWaitReward)
-            GameFail();
+            GameFail(OutOfMoves);
         else
             StartEndCheck();
     }
@@ -132,7 +135,7 @@ public sealed partial class LevelMgr
         if (_iLimiteOpt > 0)
             return;
         if (StoppedCars > 1)
-            GameFail();
+            GameFail(OutOfMoves);
         else
             StartEndCheck();
     }
@@ -149,7 +152,7 @@ public sealed partial class LevelMgr
         if (BGameEnd)
             return;
         if (StoppedCars > 0)
-            GameFail();
+            GameFail(OutOfTime);
         else
             StartEndCheck();
     }
@@ -159,14 +162,14 @@ public sealed partial class LevelMgr
         if (StoppedCars == 0)
             GameSucess();
         else
-            GameFail();
+            GameFail(IsTimeUp ? OutOfTime : OutOfMoves);
     }
 
-    public void GameFail()
+    public void GameFail(string reason)
     {
         Log.BIU(" 游戏失败 ");
         EndLevel();
-        DorArIraEnter.Instance.Lose();
+        DorArIraEnter.Instance.Lose(reason);
         _audioSourceMgr?.PlayLevelLoss();
     }
 
