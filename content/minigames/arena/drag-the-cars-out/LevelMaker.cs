@@ -1,8 +1,9 @@
 namespace Krin.Content.DragTheCarsOut;
 
 /// <summary>
-/// Fills a car park with cars from a seed until the solver can empty it and it takes the rounds asked for: a round
-/// is every car that can leave at once, so more rounds ask for more thought about the order.
+/// Fills a car park with cars from a seed, again and again, and keeps the filling that the solver can empty in the
+/// rounds asked for with the fewest cars free at the start: a round is every car that can leave at once, so more
+/// rounds, and fewer ways in, ask for more thought about the order.
 /// </summary>
 internal static class LevelMaker
 {
@@ -23,15 +24,17 @@ internal static class LevelMaker
     {
         var free = keptFree.Concat(cones).ToHashSet();
         var random = new Random(seed);
-        (LevelPlan? Plan, int Rounds) best = (null, 0);
-        for (int attempt = 0; attempt < MostTries && best.Rounds < rounds; attempt++)
+        (LevelPlan? Plan, int Rounds, int Free) best = (null, 0, int.MaxValue);
+        for (int attempt = 0; attempt < MostTries; attempt++)
         {
             var placed = Place(columns, rows, cars, random, free);
             if (placed is null)
                 continue;
             var plan = new LevelPlan(columns, rows, placed) { Cones = cones };
-            if (Rounds(plan) is var found && found > best.Rounds)
-                best = (plan, found);
+            int found = Math.Min(Rounds(plan), rounds);
+            int freeAtStart = new LotSolver(plan).FreeAtStart();
+            if (found > best.Rounds || (found == best.Rounds && freeAtStart < best.Free))
+                best = (plan, found, freeAtStart);
         }
         // A crowded car park may not have so many rounds in it; the most found will do, if the order still matters.
         return best is { Plan: { } made, Rounds: >= LeastRounds }
