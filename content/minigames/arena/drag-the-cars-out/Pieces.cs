@@ -12,7 +12,7 @@ internal static class Pieces
     public const float CarSpeed = 7;
     private const float CarTurnRate = 3;
     private static readonly Vector3 CarBox = new(1, 0.9f, 2.3f);
-    private const float CarScale = 2.1f;
+    private const float CarScale = 1.9f;
     private const float FaceHeight = 1.7f;
     private const float BollardSink = 1.3f;
 
