@@ -103,6 +103,10 @@ public sealed partial class Car : Component
     private Routine? _coMoving;
     private Tween? _twBack;
     private readonly List<Tween> _lstTween = [];
+
+    /// <summary>One source a sound key: the table's clips are named for what they sound like, not for the key.</summary>
+    [NotSaved]
+    private readonly Dictionary<string, SoundSource> soundsByKey = [];
     private bool hasStarted;
 
     /// <summary>Raised when the car has passed the exit barrier.</summary>
@@ -216,18 +220,22 @@ public sealed partial class Car : Component
             _objAudioSource = new SceneObject("AudioSources", Transform);
             _objAudioSource.Transform.LocalPosition = Vector3.Zero;
         }
-        var source = _lstAudioSource.Find(each => each.Clip?.Name == key);
-        if (source is null)
+        if (!soundsByKey.TryGetValue(key, out var source))
         {
             source = _objAudioSource.AddComponent<SoundSource>();
             source.PlayOnEnable = false;
             source.Clip = LevelMgr.Instance?.GetAudioClip(key);
+            soundsByKey[key] = source;
             _lstAudioSource.Add(source);
         }
         new OneChannelPlayer(source, DorArIraEnter.effectVolume).PlayUnlessPlaying();
     }
 
-    public void StopSound(string key) => _lstAudioSource.Find(each => each.Clip?.Name == key)?.Stop();
+    public void StopSound(string key)
+    {
+        if (soundsByKey.TryGetValue(key, out var source))
+            source.Stop();
+    }
 
     public void HideEmoj() => _emojControl?.ResetDefault();
 
