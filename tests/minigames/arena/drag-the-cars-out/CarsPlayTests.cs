@@ -19,13 +19,6 @@ public sealed class CarsPlayTests : PlayTest
         PlayAndReplay(Game, level, wins, () => new CarsPlayer(Pointer, level, () => IsDecided));
 
     [Fact]
-    public void The_first_level_forgives_a_slower_hand()
-    {
-        StartPlaying(Game, 1);
-        new CarsPlayer(Pointer, 1, () => IsDecided).Win();
-        Assert.True(AwaitVerdict().Won);
-        var late = LateGestures.Shift(Pointer.Lines, new Random(7));
-        string recording = Recording.Save($"{Game}-1-late", $"{Game} level 1, each gesture later", late);
-        Replay.ShouldEndIn(recording, Game, 1, won: true);
-    }
+    public void The_first_level_forgives_a_slower_hand() =>
+        WinsTheFirstLevelWithALateHand(Game, () => new CarsPlayer(Pointer, 1, () => IsDecided));
 }
