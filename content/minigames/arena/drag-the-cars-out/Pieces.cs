@@ -13,6 +13,9 @@ internal static class Pieces
     private const float CarTurnRate = 3;
     private static readonly Vector3 CarBox = new(1, 0.9f, 2.3f);
     private const float CarScale = 1.9f;
+
+    /// <summary>The looks that a car picks one of as it is made: neighbours in a car park draw from different ones.</summary>
+    private const int LooksACar = 3;
     private const float FaceHeight = 1.7f;
     private const float BollardSink = 1.3f;
 
@@ -59,8 +62,8 @@ internal static class Pieces
     public static Template Car(int index, CarPlan plan)
     {
         var models = Enumerable
-            .Range(0, 2)
-            .Select(i => Looks[(index * 3 + i * 5) % Looks.Length])
+            .Range(0, LooksACar)
+            .Select(i => Looks[(index * LooksACar + i) % Looks.Length])
             .Select((look, i) => Figure.Vehicle($"Model{i}", look.Paint, look.Kind).Scaled(CarScale))
             .ToList();
         var car = new Car
