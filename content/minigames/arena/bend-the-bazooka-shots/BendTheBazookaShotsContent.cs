@@ -22,6 +22,9 @@ public sealed class BendTheBazookaShotsContent : ContentSource
             output.Put(ArcShooterEnter.LevelPath(plan.Number), LevelTemplate.Build(plan));
     }
 
-    /// <summary>A level's template, as the package holds it.</summary>
-    internal static Template Level(int number) => LevelTemplate.Build(Levels.All[number - 1]);
+    /// <summary>The asset at a path of the game's, or nothing for another path, as the package holds it.</summary>
+    internal static Template? AssetAt(string path) =>
+        Levels.All.FirstOrDefault(plan => ArcShooterEnter.LevelPath(plan.Number) == path) is { } plan
+            ? LevelTemplate.Build(plan)
+            : null;
 }

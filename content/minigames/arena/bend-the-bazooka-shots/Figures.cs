@@ -132,7 +132,7 @@ internal static class Figures
         var ragdoll = figure.RequireComponent<Engine.Physics.Ragdoll>();
         (ragdoll.Flat, ragdoll.PartsCollide) = (true, false);
         figure.RequireComponent<Animator>().Enabled = false;
-        return new Template(name).WithChildren(figure).OnLayer(layer);
+        return new Template(name).WithChildren(figure.At(0, -Height / 2 * scale / Scale, 0)).OnLayer(layer);
     }
 
     private static LineRenderer Line(Color color)

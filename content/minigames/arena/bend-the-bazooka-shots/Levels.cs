@@ -89,8 +89,8 @@ internal static class Levels
     private static void Weights(LevelPlan plan, int round, float spread)
     {
         float x = 2.4f + spread;
-        // A steel roof over the enemy: the rope is the one way to it.
-        plan.UnderWeight(x, 3.2f, 1.4f).Wall(x, Ground + 2.6f, 1.6f, 0.3f);
+        // Steel on the near side: a low shot glances off, and the weight overhead is the sure way.
+        plan.UnderWeight(x, 5.4f, 1.2f).Wall(x - 1.1f, Ground + 1.4f, 0.3f, 2.8f);
         if (round >= 2)
             plan.EnemyOnLedge(0.3f, -0.5f + 0.3f * round, 1.2f);
     }
@@ -109,8 +109,9 @@ internal static class Levels
     private static void Bounce(LevelPlan plan, int round, float spread)
     {
         // A tall steel wall at the far side and one in the way: shots may glance off either.
-        plan.Wall(4.85f, 0, 0.3f, 12).Wall(0.8f, Ground + 1.6f + 0.2f * round, 0.4f, 3.2f + 0.4f * round);
-        plan.Enemy(3.2f + 0.8f * spread);
+        float height = 3.2f + 0.25f * round;
+        plan.Wall(4.85f, 0, 0.3f, 12).Wall(0.8f, Ground + height / 2, 0.4f, height);
+        plan.Enemy(2.8f + 0.6f * spread);
         if (round >= 2)
             plan.EnemyOnLedge(2.4f, -0.8f + 0.3f * round, 1.2f);
     }

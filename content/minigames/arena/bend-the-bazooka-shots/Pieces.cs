@@ -61,7 +61,7 @@ internal static class Pieces
 
     public static Template Ground()
     {
-        float width = ViewHalfWidth * 2 + 2;
+        float width = ViewHalfWidth * 2 + 30;
         return new Template("Ground")
             .At(0, GroundTop, 0)
             .With(new BoxCollider2D { Size = new(width, GroundDepth), Center = new(0, -GroundDepth / 2) })

@@ -9,6 +9,8 @@ public sealed class BazookaPlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
+    [InlineData(24, true)]
+    [InlineData(48, true)]
     [InlineData(1, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BazookaPlayer(Pointer, () => IsDecided));

@@ -10,9 +10,12 @@ namespace Krin.MiniGames.Arena.Tests;
 /// level, glancing off steel, and keeps a pixel whose neighbours also strike a living enemy hard enough, a powder keg
 /// beside one, or the rope of a weight that hangs over one.
 /// </summary>
-internal sealed class ShotPlanner(Player player, Camera camera)
+internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollection<Vector2> missed)
 {
-    private const float KillSpeed = 10.8f;
+    private const float KillSpeed = 11f;
+    private const float BulletRadius = 0.1f;
+    private const float LowestHit = 0.35f;
+    private const float MissedReach = 12;
     private const float FlightSeconds = 3.5f;
     private const float Step = 1f / 120;
     private const float KegReach = 0.45f;
@@ -32,7 +35,7 @@ internal sealed class ShotPlanner(Player player, Camera camera)
         for (float x = PixelStep; x < 720; x += PixelStep)
         {
             var pixel = new Vector2(x, y);
-            if (!Kills(pixel))
+            if (missed.Any(miss => Vector2.Distance(miss, pixel) < MissedReach) || !Kills(pixel))
                 continue;
             int score = Neighbours(pixel).Count(Kills);
             if (score > bestScore)
@@ -125,7 +128,7 @@ internal sealed class ShotPlanner(Player player, Camera camera)
     private static RayHit2D? FirstHit(Vector2 from, Vector2 direction, float length)
     {
         RayHit2D? first = null;
-        foreach (var hit in World2D.RaycastAll(from, direction, length, triggers: true))
+        foreach (var hit in World2D.CircleCastAll(from, BulletRadius, direction, length, triggers: true))
         {
             if (!Meets(hit.Collider))
                 continue;
@@ -149,8 +152,9 @@ internal sealed class ShotPlanner(Player player, Camera camera)
     private static bool Kills(RayHit2D hit, Vector2 velocity)
     {
         var struck = hit.Body?.Owner ?? hit.Collider.Owner;
-        if (struck.GetComponent<Enemy>() is { isDie: false })
-            return velocity.Length() > KillSpeed;
+        // A shot that meets an enemy low down may graze the ground first.
+        if (struck.GetComponent<Enemy>() is { isDie: false } enemy)
+            return velocity.Length() > KillSpeed && hit.Point.Y > Feet(enemy) + LowestHit;
         if (struck.Name == Item.KegName)
             return LiveEnemies().Any(enemy => Distance(enemy, struck.Transform.Position.XY) < KegReach);
         return false;
@@ -167,6 +171,9 @@ internal sealed class ShotPlanner(Player player, Camera camera)
                 && enemy.Transform.Position.Y < weight.Position.Y
             );
     }
+
+    private static float Feet(Enemy enemy) =>
+        enemy.Transform.Position.Y - enemy.GetComponent<BoxCollider2D>()!.Size.Y / 2;
 
     private static float Distance(Enemy enemy, Vector2 point)
     {

@@ -21,6 +21,9 @@ public sealed class Enemy : Component, IContactEnter2D
     public float maxSpeed = 10f;
     public bool isDie;
 
+    /// <summary>How the rag doll leaves: the blow that killed the enemy, if one did.</summary>
+    public Vector2 knock;
+
     private static ArcShooterLevel? Level => ArcShooterLevel.Instance;
 
     protected override void OnCreate()
@@ -34,6 +37,7 @@ public sealed class Enemy : Component, IContactEnter2D
     {
         if (contact.RelativeVelocity.Length() <= maxSpeed)
             return;
+        knock = Fallen.KnockOf(contact.RelativeVelocity);
         OnDie();
         Level?.PlayAudio(Level.audioClips[1]);
     }
@@ -49,7 +53,7 @@ public sealed class Enemy : Component, IContactEnter2D
         skMesh?.Enabled = false;
         rB2D?.Kind = BodyKind.Static;
         Fallen.DropWeapon(weapon, WeaponMass);
-        ragdoll = Fallen.SpawnRagdoll(ragdallPrefab, Transform);
+        ragdoll = Fallen.SpawnRagdoll(ragdallPrefab, Transform, knock);
         if (ragdoll is not null)
         {
             Level?.SetEnemyMaterials(ragdoll.Transform);

@@ -98,8 +98,15 @@ public sealed partial class Bullet
         int count = Math.Min(found.Length, buffer.Length);
         Array.Copy(found, buffer, count);
         for (int i = 0; i < count; i++)
-            if (buffer[i] is { IsTrigger: false } hit && hit.Owner.Name == EnemyName)
-                hit.Owner.GetComponent<Enemy>()?.OnDie();
+            if (
+                buffer[i] is { IsTrigger: false } hit
+                && hit.Owner.GetComponent<Enemy>() is { isDie: false } enemy
+                && hit.Owner.Name == EnemyName
+            )
+            {
+                enemy.knock = Fallen.KnockFrom(center, enemy.Transform.Position.XY);
+                enemy.OnDie();
+            }
     }
 
     private static void DropHangingWeight(Transform pill)

@@ -3,15 +3,30 @@ namespace ArcShooter;
 /// <summary>What a figure leaves when it dies: a rag doll in its place, blood on it and its weapon falling free.</summary>
 public static class Fallen
 {
-    /// <summary>The rag doll, made under the figure at its place, unscaled, and let fall.</summary>
-    public static SceneObject? SpawnRagdoll(Template? prefab, Transform figure)
+    private const float KnockShare = 0.2f;
+    private const float BlastSpeed = 3;
+    private const float BlastLift = 2;
+
+    /// <summary>How fast a rag doll leaves after a blow of this speed.</summary>
+    public static Vector2 KnockOf(Vector2 blow) => blow * KnockShare;
+
+    /// <summary>How fast a rag doll leaves a blast at this point.</summary>
+    public static Vector2 KnockFrom(Vector2 blast, Vector2 figure)
+    {
+        var away = figure - blast;
+        float side = away.X == 0 ? 1 : MathF.Sign(away.X);
+        return new Vector2(side * BlastSpeed, BlastLift);
+    }
+
+    /// <summary>The rag doll, made under the figure at its place, unscaled, and sent off as the blow says.</summary>
+    public static SceneObject? SpawnRagdoll(Template? prefab, Transform figure, Vector2 knock)
     {
         if (prefab is null)
             return null;
         var ragdoll = prefab.Instantiate(figure);
         ragdoll.Transform.Position = figure.Position;
         ragdoll.Transform.LocalScale = Vector3.One;
-        ragdoll.GetComponent<Ragdoll>()?.GoLimp();
+        ragdoll.GetComponentInChildren<Ragdoll>()?.GoLimp(new Vector3(knock, 0));
         return ragdoll;
     }
 
