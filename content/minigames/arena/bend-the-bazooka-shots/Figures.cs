@@ -23,9 +23,11 @@ internal static class Figures
     };
 
     private static PersonLook Foe(int band) =>
-        new(Slate)
+        // A white shirt takes the band's skin: the level's material tints the whole figure.
+        new(White)
         {
             Headwear = band % 2 == 0 ? Headwear.Cap : Headwear.Beanie,
+            Accent = Slate,
             IsAngry = true,
             Trousers = Ink,
         };
@@ -93,15 +95,25 @@ internal static class Figures
         var look = Foe(band);
         var model = Figure.Person("Model", look).Playing(FoeMoves()).Skinned().Turned(0, -90, 0);
         model.Child("Skin").Name = SkinName;
-        var knife = Looks.Knife().ToTemplate("Knife").Turned(0, 90, 0).As(out var weapon);
-        knife.With(
-            new PolygonCollider2D
-            {
-                Enabled = false,
-                Points = [new(-0.03f, -0.05f), new(0.03f, -0.05f), new(0.03f, 0.32f), new(-0.03f, 0.32f)],
-            }
-        );
-        model.Child(Figure.RightHand).WithChildren(knife);
+        // The knife is the enemy's own, held by the hand bone, so that it can fall free of the figure.
+        var knife = Looks
+            .Knife()
+            .ToTemplate("Knife")
+            .With(
+                new PolygonCollider2D
+                {
+                    Enabled = false,
+                    Points = [new(-0.05f, -0.08f), new(0.05f, -0.08f), new(0.05f, 0.48f), new(-0.05f, 0.48f)],
+                },
+                new BoneHold
+                {
+                    Figure = model.Transform,
+                    Bone = Figure.RightHand,
+                    Turns = true,
+                }
+            )
+            .Scaled(Scale)
+            .As(out var weapon);
         var enemy = new ArcShooter.Enemy
         {
             weapon = weapon,
@@ -119,7 +131,7 @@ internal static class Figures
                 new BoxCollider2D { Size = new(Width, Height) },
                 enemy
             )
-            .WithChildren(model.Scaled(Scale).At(0, -Height / 2, 0))
+            .WithChildren(model.Scaled(Scale).At(0, -Height / 2, 0), knife)
             .OnLayer(ArcShooterEnter.FigureLayer)
             .WithChildren(dodge);
     }

@@ -10,11 +10,11 @@ internal static class Looks
     /// <summary>The enemies' skins, one for each band of ten levels.</summary>
     public static Material[] EnemySkins =>
         field ??= [
-            Tinted("Skin Green", Green.Lighter(0.3f)),
-            Tinted("Skin Purple", Purple.Lighter(0.3f)),
-            Tinted("Skin Orange", Orange.Lighter(0.3f)),
-            Tinted("Skin Teal", Teal.Lighter(0.3f)),
-            Tinted("Skin Red", Red.Lighter(0.3f)),
+            Tinted("Skin Green", Green.Lighter(0.45f)),
+            Tinted("Skin Purple", Purple.Lighter(0.45f)),
+            Tinted("Skin Orange", Orange.Lighter(0.45f)),
+            Tinted("Skin Teal", Teal.Lighter(0.45f)),
+            Tinted("Skin Red", Red.Lighter(0.45f)),
         ];
 
     public static Material AimLine => field ??= new(Shader.Unlit) { Name = "Aim", Color = White };

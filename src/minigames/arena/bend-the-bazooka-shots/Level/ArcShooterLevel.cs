@@ -131,8 +131,10 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     /// <summary>Dresses one figure, such as a fresh rag doll, in the skin of the level's band.</summary>
     public void SetEnemyMaterials(Transform enemy)
     {
-        if (enemy.Find(Enemy.SkinName)?.Owner.GetComponent<SkinnedMeshRenderer>() is { } skin)
-            skin.SharedMaterial = enemyMats[BandOf(LevelNumber())] ?? skin.SharedMaterial;
+        var band = enemyMats[BandOf(LevelNumber())];
+        foreach (var skin in enemy.Owner.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true))
+            if (skin.Owner.Name == Enemy.SkinName && band is not null)
+                skin.SharedMaterial = band;
     }
 
     /// <summary>The skin band of a level: 0 up to level 10, then one more each ten levels, and 4 above 40.</summary>

@@ -44,6 +44,7 @@ public static class Fallen
     {
         if (weapon is null)
             return;
+        weapon.GetComponent<BoneHold>()?.Enabled = false;
         weapon.GetComponent<PolygonCollider2D>()?.Enabled = true;
         var body = weapon.GetOrAddComponent<Body2D>();
         if (mass is { } kilograms)
