@@ -115,10 +115,14 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     {
         if (GetComponentInChildren<Camera>() is not { } camera)
             return;
-        camera.OrthographicSize = WideCameraLevels.Contains(Entry.nowID)
-            ? CameraSize + TallScreenGrowth * ((float)Screen.Height / Screen.Width - WideAspect) / AspectSpan
-            : CameraSize;
+        camera.OrthographicSize = CameraSizeFor(Entry.nowID, (float)Screen.Height / Screen.Width);
     }
+
+    /// <summary>The camera's half height: wider on the tall screens of two levels, so that their fields fit.</summary>
+    public static float CameraSizeFor(int level, float heightOverWidth) =>
+        WideCameraLevels.Contains(level)
+            ? CameraSize + TallScreenGrowth * (heightOverWidth - WideAspect) / AspectSpan
+            : CameraSize;
 
     public void SetEnemyMaterials()
     {
