@@ -35,11 +35,8 @@ public sealed class Enemy : Component, IContactEnter2D
 
     public void OnContactEnter(Contact2D contact)
     {
-        if (contact.RelativeVelocity.Length() <= maxSpeed)
-            return;
-        knock = Fallen.KnockOf(contact.RelativeVelocity);
-        OnDie();
-        Level?.PlayAudio(Level.audioClips[1]);
+        if (Fallen.IsHardKnock(contact, maxSpeed, out knock))
+            Fallen.Strike(OnDie);
     }
 
     public void OnDie()
@@ -48,10 +45,7 @@ public sealed class Enemy : Component, IContactEnter2D
             return;
         isDie = true;
         World2D.IgnoreLayers(ArcShooterEnter.RagdollLayer, ArcShooterEnter.FigureLayer);
-        ani?.Enabled = false;
-        colli?.Enabled = false;
-        skMesh?.Enabled = false;
-        rB2D?.Kind = BodyKind.Static;
+        Fallen.StopStanding(ani, colli, skMesh, rB2D);
         Fallen.DropWeapon(weapon, WeaponMass);
         ragdoll = Fallen.SpawnRagdoll(ragdallPrefab, Transform, knock);
         if (ragdoll is not null)

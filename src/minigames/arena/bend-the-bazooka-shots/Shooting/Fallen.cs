@@ -7,6 +7,30 @@ public static class Fallen
     private const float BlastSpeed = 3;
     private const float BlastLift = 2;
 
+    /// <summary>Whether a touch is harder than a figure can take, and how its rag doll would then leave.</summary>
+    public static bool IsHardKnock(Contact2D contact, float maxSpeed, out Vector2 knock)
+    {
+        bool hard = contact.RelativeVelocity.Length() > maxSpeed;
+        knock = hard ? KnockOf(contact.RelativeVelocity) : default;
+        return hard;
+    }
+
+    /// <summary>A hard knock kills, and the level sounds the hit however often the figure is struck.</summary>
+    public static void Strike(Action die)
+    {
+        die();
+        ArcShooterLevel.Instance?.PlayAudio(ArcShooterLevel.Instance.audioClips[1]);
+    }
+
+    /// <summary>The standing figure goes: its animation, its box, its mesh, and its body's motion.</summary>
+    public static void StopStanding(Animator? animator, Collider2D? box, Renderer? mesh, Body2D? body)
+    {
+        animator?.Enabled = false;
+        box?.Enabled = false;
+        mesh?.Enabled = false;
+        body?.Kind = BodyKind.Static;
+    }
+
     /// <summary>How fast a rag doll leaves after a blow of this speed.</summary>
     public static Vector2 KnockOf(Vector2 blow) => blow * KnockShare;
 

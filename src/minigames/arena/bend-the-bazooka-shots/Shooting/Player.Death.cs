@@ -8,11 +8,8 @@ public sealed partial class Player
 
     public void OnContactEnter(Contact2D contact)
     {
-        if (contact.RelativeVelocity.Length() <= maxSpeed)
-            return;
-        knock = Fallen.KnockOf(contact.RelativeVelocity);
-        OnDie();
-        Level?.PlayAudio(Level.audioClips[1]);
+        if (Fallen.IsHardKnock(contact, maxSpeed, out knock))
+            Fallen.Strike(OnDie);
     }
 
     public void OnDie()
@@ -21,10 +18,7 @@ public sealed partial class Player
             return;
         isDie = true;
         Log.Info("die: " + "True");
-        ani?.Enabled = false;
-        colli?.Enabled = false;
-        skMesh?.Enabled = false;
-        rb2D?.Kind = BodyKind.Static;
+        Fallen.StopStanding(ani, colli, skMesh, rb2D);
         Fallen.DropWeapon(weapon, mass: null);
         var ragdoll = Fallen.SpawnRagdoll(ragdallPrefab, Transform, knock);
         if (ragdoll?.Transform is { ChildCount: > 0 } doll && doll.GetChild(0) is { ChildCount: > 1 } trunk)
