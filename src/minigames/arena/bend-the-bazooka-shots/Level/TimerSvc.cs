@@ -31,9 +31,9 @@ public sealed class TimerSvc : SystemRoot
     public int AddTimerTask(
         Action<int> callback,
         double delay,
-        TimeUnit timeUnit = TimeUnit.Millisecond,
+        PETimeUnit timeUnit = PETimeUnit.Millisecond,
         int count = 1
-    ) => pt?.Add(callback, delay, timeUnit, count) ?? 0;
+    ) => pt?.Add(callback, delay, (TimeUnit)timeUnit, count) ?? 0;
 
     public void DelTimerTask(int tid) => pt?.Delete(tid);
 
