@@ -83,7 +83,7 @@ internal static class Looks
             .Box((size, size * 0.8f, size * 0.7f), Ink.Lighter(0.1f), (0, -size * 0.1f, 0))
             .Ring(size * 0.18f, 0.05f, Slate, (0, size * 0.4f, 0));
 
-    public static Model Rope(float length) => new Model().Cylinder(0.035f, length, Bark.Lighter(0.2f), (0, -length, 0));
+    public static Model Rope(float length) => new Model().Rod((0, 0, 0), (0, -length, 0), 0.035f, Bark.Lighter(0.2f));
 
     public static Model Hook() => new Model().Box((0.5f, 0.18f, 0.4f), Slate);
 }
