@@ -45,16 +45,16 @@ public sealed class BazookaEntryTests : BazookaGameTest
         World2D.IgnoreLayers(ArcShooterEnter.BulletLayer, ArcShooterEnter.CharacterLayer, false);
     }
 
+    /// <summary>Neither the old try's pending win nor its spent shots in the air decide the fresh one.</summary>
     [Fact]
     public void A_reset_in_the_middle_of_a_shot_builds_the_level_afresh_from_the_kept_template()
     {
         OpenLevel(3);
         var first = Level;
-        Finger.Down(Sky);
-        Finger.Wait(5);
-        Finger.Up(Sky);
+        for (int shot = 0; shot < 3; shot++)
+            Shoot(Sky);
         Enemies[0].OnDie();
-        Assert.Equal(2, Level.BulletNum);
+        Assert.Equal(3, Level.BulletsInFlight);
 
         Entry.Reset();
         StepUntil(() => Hero.canDrag);
@@ -64,6 +64,7 @@ public sealed class BazookaEntryTests : BazookaGameTest
         Assert.All(Enemies, enemy => Assert.False(enemy.isDie));
         Assert.Empty(Level.Owner.GetComponentsInChildren<Bullet>());
         Assert.Single(Level.Transform.Parent!.Children);
+        StepSeconds(8);
         Assert.Null(Verdict);
     }
 }

@@ -49,16 +49,16 @@ public sealed partial class ArcShooterLevel
 
     /// <summary>
     /// A bullet has ended, by a blast, a hit or its lifetime. Once it was the last, the try is judged after the given
-    /// delay, or at once for none.
+    /// delay, at once for 0, or not at all for none, as when the level itself goes.
     /// </summary>
-    public void Ended(Bullet bullet, int judgeAfter)
+    public void Ended(Bullet bullet, int? judgeAfter)
     {
-        if (!inFlight.Remove(bullet) || bulletNum > 0 || inFlight.Count > 0)
+        if (!inFlight.Remove(bullet) || bulletNum > 0 || inFlight.Count > 0 || judgeAfter is not { } delay)
             return;
-        if (judgeAfter <= 0)
+        if (delay <= 0)
             Fail();
         else
-            JudgeFail(judgeAfter);
+            JudgeFail(delay);
     }
 
     /// <summary>The entry's verdict, whoever gave it, closes the try.</summary>

@@ -40,7 +40,8 @@ public sealed partial class Bullet : Component, IContactEnter2D, ITriggerEnter2D
         rb2d = GetComponent<Body2D>();
     }
 
-    protected override void OnDestroy() => End(0);
+    /// <summary>A bullet that goes with its level, at a reset or a close, leaves the count unjudged.</summary>
+    protected override void OnDestroy() => End(judgeAfter: null);
 
     protected override void OnFrame()
     {
@@ -74,8 +75,8 @@ public sealed partial class Bullet : Component, IContactEnter2D, ITriggerEnter2D
             Owner.Destroy();
     }
 
-    /// <summary>The bullet's flight is over: the level judges once the last has ended.</summary>
-    private void End(int judgeAfter)
+    /// <summary>The bullet's flight is over: the level judges once the last has ended, unless told not to.</summary>
+    private void End(int? judgeAfter)
     {
         if (ended || !launched)
             return;
