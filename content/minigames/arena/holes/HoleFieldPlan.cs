@@ -20,11 +20,11 @@ public static class HoleFieldPlan
     private const float PowerMargin = 1.35f;
     private const float TimeShare = 0.65f;
     private const float SpotGap = 0.045f;
-    private const int MostAtASpot = 4;
+    private const int MostAtASpot = 3;
     private const float StepPerFrame = 0.00288f;
     private const float FramesPerSecond = 60;
     private const float OpeningRadius = 0.035f;
-    private const float ClusterShare = 0.45f;
+    private const float ClusterShare = 0.3f;
 
     /// <summary>The kinds of a level in ascending order: as many as its row says, from the largest that its start size swallows.</summary>
     public static int[] KindsOf(Levels row)
@@ -68,9 +68,8 @@ public static class HoleFieldPlan
                 continue;
             nextSpot += SpotGap;
             var at = PointAt(way, travelled);
-            var kind = kinds.Where(each => grower.Allows(each)).DefaultIfEmpty(kinds[0]).Max();
-            if (!grower.Allows(kind))
-                continue;
+            // The first kind is always within reach: the level starts large enough for it.
+            var kind = kinds.Where(each => each == kinds[0] || grower.Allows(each)).Max();
             var wanted = target * frame / frames;
             for (var n = 0; n < MostAtASpot && (n == 0 || power < wanted); n++)
             {
@@ -111,6 +110,9 @@ public static class HoleFieldPlan
     /// <summary>The hole's growth as the game runs it: experience to levels, levels to size and speed.</summary>
     private sealed class Grower(Levels row)
     {
+        private const int Lag = 1;
+        private const float Efficiency = 0.5f;
+
         private float experience;
         private float level = 1;
         private float pendingSpeed;
@@ -120,9 +122,11 @@ public static class HoleFieldPlan
         public float Speed { get; private set; } = (row.nLevelSize - 1) * (row.nLevelID < 10 ? 0.15f : 0.2f) + 1;
         public float Size { get; private set; } = (row.nLevelSize - 1) * 0.4f + 1;
 
-        public bool Allows(int kind) => kind == 0 || SizeLevel >= WeaponKinds.FallsFrom[kind];
+        /// <summary>Whether the hole can swallow the kind, a size behind where a perfect drive would have it.</summary>
+        public bool Allows(int kind) => kind == 0 || SizeLevel - Lag >= WeaponKinds.FallsFrom[kind];
 
-        public void Swallow(float value) => experience += value;
+        /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
+        public void Swallow(float value) => experience += value * Efficiency;
 
         public void Step()
         {

@@ -34,6 +34,9 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     /// <summary>The host's render settings as the game found them; none in the plain game.</summary>
     public HoleEnvironment? ev;
 
+    /// <summary>Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams.</summary>
+    private IgnoredLayers3D? pickupsApart;
+
     private static HoleGameOptions Options => TGame.Options;
 
     private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
@@ -57,6 +60,7 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             return;
         }
         Registry.levelNum = LevelId;
+        pickupsApart = new IgnoredLayers3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer, ignore: true);
         (Registry.musicVolume, Registry.effectVolume) = (Options.MusicVolume * MusicVolume, EffectVolume);
         if (Options.TextsFirst)
         {
@@ -73,6 +77,8 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     {
         HoleStick<TGame>.bfinish = true;
         ResetEnvironment();
+        pickupsApart?.Reset();
+        pickupsApart = null;
         HoleRegistry<TGame>.Forget();
     }
 

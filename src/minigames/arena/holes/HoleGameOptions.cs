@@ -9,6 +9,9 @@ namespace Krin.MiniGames.Arena.Holes;
 /// </summary>
 public sealed record HoleGameOptions
 {
+    /// <summary>The layer of the pick-ups, "L12".</summary>
+    public const int PickupLayer = 12;
+
     /// <summary>The folder under "dezeverera/" that holds the game's templates and language table.</summary>
     public required string Folder { get; init; }
 

@@ -83,6 +83,12 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
                 if (!item.Owner.IsActive || item.Position.Y < 0 || !release.BOnTag(item))
                     continue;
                 var distance = Vector2.Distance(new(item.Position.X, item.Position.Z), new(centre.X, centre.Z));
+                // What was let go over the opening is already falling in.
+                if (
+                    distance < Close * 2
+                    && item.Owner.GetComponent<Krin.Engine.Physics.Body>() is { IsKinematic: false }
+                )
+                    continue;
                 if (distance < bestDistance)
                     (best, bestDistance) = (item.Position, distance);
             }

@@ -10,6 +10,8 @@ public sealed class PlainSwallowPlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
+    [InlineData(32, true)]
+    [InlineData(64, true)]
     [InlineData(1, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new HoleGamePlayer<RaveriReduGame>(Pointer, () => IsDecided));
