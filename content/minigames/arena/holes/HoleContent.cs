@@ -33,6 +33,21 @@ public static class HoleContent<TGame>
         output.Texts(options.Folder);
     }
 
+    /// <summary>What the game's loader gives for a path, as the package holds it; nothing for another path.</summary>
+    public static EngineObject? AssetAt(HoleParts<TGame> parts, string path, string? texts = null)
+    {
+        var options = TGame.Options;
+        if (path == options.GamePath)
+            return Game(parts);
+        if (path == options.ModelPath && options.HasMapTypes)
+            return new Template("beijing");
+        if (path == TinyStaticData.TinyLang.GetAbPath(options.Folder))
+            return texts is null ? null : new TextAsset(texts);
+        return options.Rows.FirstOrDefault(row => options.LevelPath(row.nLevelID) == path) is { } found
+            ? Level(parts, found.nLevelID)
+            : null;
+    }
+
     public static Template Level(HoleParts<TGame> parts, int level) =>
         HoleLevelTemplate<TGame>.Make(parts, TGame.Options.Rows[level - 1], SeedOf(level));
 

@@ -14,8 +14,8 @@ public static class HoleFieldPlan
     public const float FirstRow = 0.14f;
     public const float RowGap = 0.17f;
 
-    /// <summary>The start is kept clear, so that a hole that is not steered swallows nothing.</summary>
-    public const float ClearStart = 0.12f;
+    /// <summary>The start is kept clear beyond this much of the hole's first size, so that a hole that is not steered swallows nothing.</summary>
+    private const float ClearStart = 0.09f;
 
     private const float PowerMargin = 1.35f;
     private const float TimeShare = 0.65f;
@@ -35,12 +35,12 @@ public static class HoleFieldPlan
     }
 
     /// <summary>The corners of the winding way, from the start.</summary>
-    public static IReadOnlyList<Vector2> Way(int rows)
+    public static IReadOnlyList<Vector2> Way(int rows, float firstRow)
     {
-        var corners = new List<Vector2> { Vector2.Zero, new(0, FirstRow) };
+        var corners = new List<Vector2> { Vector2.Zero, new(0, firstRow) };
         for (var row = 0; row < rows; row++)
         {
-            var z = FirstRow + row * RowGap;
+            var z = firstRow + row * RowGap;
             var side = row % 2 == 0 ? 1 : -1;
             corners.Add(new Vector2(side * HalfWidth, z));
             corners.Add(new Vector2(side * HalfWidth, z + RowGap));
@@ -58,8 +58,8 @@ public static class HoleFieldPlan
         var placed = new List<Pickup>();
         var power = 0f;
         var travelled = 0f;
-        var nextSpot = ClearStart;
-        var way = Way(rows: 24);
+        var nextSpot = ClearOf(row) + OpeningRadius * grower.Size * ClusterShare;
+        var way = Way(rows: 24, MathF.Max(FirstRow, ClearOf(row) + SpotGap));
         for (var frame = 0; frame < frames && power < target; frame++)
         {
             travelled += StepPerFrame * grower.Speed;
@@ -86,6 +86,9 @@ public static class HoleFieldPlan
         AddMissingKinds(kinds, placed, PointAt(way, travelled + SpotGap));
         return placed;
     }
+
+    /// <summary>How far from the start the field stays clear: past the opening and the trigger around it.</summary>
+    public static float ClearOf(Levels row) => ClearStart * ((row.nLevelSize - 1) * 0.4f + 1);
 
     /// <summary>Every kind of the level lies somewhere, if only once at the end of the way.</summary>
     private static void AddMissingKinds(int[] kinds, List<Pickup> placed, Vector2 end)

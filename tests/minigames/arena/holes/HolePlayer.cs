@@ -84,10 +84,7 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
                     continue;
                 var distance = Vector2.Distance(new(item.Position.X, item.Position.Z), new(centre.X, centre.Z));
                 // What was let go over the opening is already falling in.
-                if (
-                    distance < Close * 2
-                    && item.Owner.GetComponent<Krin.Engine.Physics.Body>() is { IsKinematic: false }
-                )
+                if (distance < Close * 2 && item.Owner.GetComponent<Body>() is { IsKinematic: false })
                     continue;
                 if (distance < bestDistance)
                     (best, bestDistance) = (item.Position, distance);
