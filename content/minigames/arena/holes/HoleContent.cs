@@ -22,8 +22,8 @@ public static class HoleContent<TGame>
             levels: options.Rows.Count
         );
         output.Card(card, Picture(parts));
-        if (options.HasMapTypes)
-            output.Put(options.ModelPath, new Template("beijing"));
+        if (options.ModelPath is { } model)
+            output.Put(model, new Template("beijing"));
         output.Put(options.GamePath, HoleGameTemplate<TGame>.Make(parts));
         foreach (var row in options.Rows)
             output.Put(
@@ -39,7 +39,7 @@ public static class HoleContent<TGame>
         var options = TGame.Options;
         if (path == options.GamePath)
             return Game(parts);
-        if (path == options.ModelPath && options.HasMapTypes)
+        if (path == options.ModelPath)
             return new Template("beijing");
         if (path == TinyStaticData.TinyLang.GetAbPath(options.Folder))
             return texts is null ? null : new TextAsset(texts);

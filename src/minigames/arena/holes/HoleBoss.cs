@@ -258,7 +258,10 @@ public abstract class HoleSounds<TGame> : Component
     public SoundSource? audioSource_1;
     public SoundSource? audioSource_2;
 
-    public static HoleSounds<TGame>? Ins => HoleRegistry<TGame>.Getinstance.sounds;
+    public static HoleSounds<TGame>? Ins => _ins;
+
+    /// <summary>The sound manager in place: the first that woke while none was, a destroyed one counting as none.</summary>
+    public static HoleSounds<TGame>? _ins => HoleRegistry<TGame>.Getinstance.sounds;
 
     protected override void OnCreate()
     {

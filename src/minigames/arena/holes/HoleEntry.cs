@@ -14,12 +14,14 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     /// <summary>The language text whose arrival is logged.</summary>
     private const int WelcomeText = 26400001;
 
-    private static readonly Color[] FogColours =
+    /// <summary>Fog colour by map type.</summary>
+    public readonly Color[] fogColorList =
     [
         .. new[] { "#7ECB55", "#F86C35", "#F1D28A", "#D4E2EF" }.Select(EngineExtension.ToColor),
     ];
 
-    private static readonly Color[] AmbientColours =
+    /// <summary>Flat ambient light by map type.</summary>
+    public readonly Color[] lightColorList =
     [
         new(0.2941177f, 0.4380307f, 0.4627451f),
         new(0.4773051f, 0.5259815f, 0.5849056f),
@@ -49,6 +51,12 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
             SuspendVerdict = true,
         };
 
+    /// <summary>The music's volume: the game's own, under the host's.</summary>
+    public static float fbgmVolume => Options.MusicVolume * bgmVolume;
+
+    /// <summary>The volume of every effect and of the boss's own sounds.</summary>
+    public static float feffectVolume => effectVolume;
+
     /// <summary>Marks the game as played; nothing in the game asks for it.</summary>
     public void SetStatePlay() => state = GAME_STATE.PLAYING;
 
@@ -61,14 +69,14 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
         }
         Registry.levelNum = LevelId;
         pickupsApart = new IgnoredLayers3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer, ignore: true);
-        (Registry.musicVolume, Registry.effectVolume) = (Options.MusicVolume * MusicVolume, EffectVolume);
+        (Registry.musicVolume, Registry.effectVolume) = (fbgmVolume, feffectVolume);
         if (Options.TextsFirst)
         {
             LoadTexts(Options.Folder, () => Load<Template>(Options.GamePath, GameLoaded));
             return;
         }
         SetEnvironment();
-        TryLoad<EngineObject>(Options.ModelPath, _ => Load<Template>(Options.GamePath, GameLoaded));
+        TryLoad<EngineObject>(Options.ModelPath!, _ => Load<Template>(Options.GamePath, GameLoaded));
     }
 
     protected override void OnVerdict(bool won) => HoleStick<TGame>.bfinish = true;
@@ -111,19 +119,19 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     {
         if (!Options.HasMapTypes)
             return;
-        ev = HoleEnvironment.Take();
-        var type = HoleOpening<TGame>.MapTypeOf(HoleRegistry<TGame>.Row.nMapType, FogColours.Length);
+        ev = Options.TakeEnvironment();
+        var type = HoleOpening<TGame>.MapTypeOf(HoleRegistry<TGame>.Row.nMapType, fogColorList.Length);
         var lighting = Graphics.Lighting;
         (lighting.Fog, lighting.FogMode, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (
             true,
             FogMode.Linear,
             FogStart,
             FogEnd,
-            FogColours[type]
+            fogColorList[type]
         );
         (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (
             AmbientMode.Flat,
-            AmbientColours[type],
+            lightColorList[type],
             1
         );
         (Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance) = (ShadowQuality.Soft, ShadowDistance);
@@ -136,28 +144,32 @@ public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
     }
 }
 
-/// <summary>The host's render settings that the game changes, as they stood.</summary>
-public sealed record HoleEnvironment(LightingSettings Lighting, ShadowQuality Shadows, float ShadowDistance)
+/// <summary>The host's render settings that the game changes, as they stood when it opened.</summary>
+public class HoleEnvironment
 {
-    public static HoleEnvironment Take() =>
-        new(Graphics.Lighting with { }, Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance);
+    public bool isFog = Graphics.Lighting.Fog;
+    public Color fogColor = Graphics.Lighting.FogColor;
+    public FogMode fogMode = Graphics.Lighting.FogMode;
+    public float fogStart = Graphics.Lighting.FogStart;
+    public float fogEnd = Graphics.Lighting.FogEnd;
+    public Color lightColor = Graphics.Lighting.AmbientColor;
+    public AmbientMode lightMode = Graphics.Lighting.AmbientMode;
+    public ShadowQuality mShadow = Graphics.Quality.Shadows;
+    public float mShadowDistance = Graphics.Quality.ShadowDistance;
+    public float intenMup = Graphics.Lighting.ReflectionIntensity;
 
     public void PutBack()
     {
         var lighting = Graphics.Lighting;
         (lighting.Fog, lighting.FogMode, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (
-            Lighting.Fog,
-            Lighting.FogMode,
-            Lighting.FogStart,
-            Lighting.FogEnd,
-            Lighting.FogColor
+            isFog,
+            fogMode,
+            fogStart,
+            fogEnd,
+            fogColor
         );
-        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (
-            Lighting.AmbientMode,
-            Lighting.AmbientColor,
-            Lighting.ReflectionIntensity
-        );
-        (Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance) = (Shadows, ShadowDistance);
+        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (lightMode, lightColor, intenMup);
+        (Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance) = (mShadow, mShadowDistance);
     }
 }
 
@@ -170,7 +182,10 @@ public abstract class HoleLevelEnter<TGame> : SoleComponent<HoleLevelEnter<TGame
     public Transform? parentObj;
     public bool gameFlag = true;
 
-    public static HoleLevelEnter<TGame>? Ins => Instance;
+    public static HoleLevelEnter<TGame>? Ins => _ins;
+
+    /// <summary>The level enter in place; a destroyed one counts as none.</summary>
+    public static HoleLevelEnter<TGame>? _ins => Instance;
 
     public void Init(int levelId, Dictionary<string, Action> btnNames, Template levelPrefab)
     {

@@ -57,12 +57,18 @@ public sealed record HoleGameOptions
     /// <summary>Whether the weapons list lays out the buttons in its start call, not at the end of that frame.</summary>
     public bool WeaponsStartAtOnce { get; init; }
 
-    public string ModelPath => $"dezeverera/{Folder}/art/scene/model/beijing.fbx";
+    /// <summary>The backdrop model asked for first, which the game does not use; none in the plain game.</summary>
+    public string? ModelPath { get; init; }
 
-    public string GamePath => $"dezeverera/{Folder}/prefab/levelcomponents/game.prefab";
+    public required string GamePath { get; init; }
 
-    public string LevelPath(int level) =>
-        $"dezeverera/{Folder}/prefab/levelcomponents/level{level.ToString(CultureInfo.InvariantCulture)}.prefab";
+    /// <summary>The path of a level template without its number and ".prefab".</summary>
+    public required string LevelPathStart { get; init; }
+
+    /// <summary>The host's render settings as the game keeps them when it opens.</summary>
+    public Func<HoleEnvironment> TakeEnvironment { get; init; } = () => new HoleEnvironment();
+
+    public string LevelPath(int level) => $"{LevelPathStart}{level.ToString(CultureInfo.InvariantCulture)}.prefab";
 
     public bool HasLevel(int level) => level >= 1 && level <= Rows.Count;
 }

@@ -184,10 +184,12 @@ public abstract class HoleRing<TGame> : Component
     public float innerRadius = 0.01f;
     public int segments = 30;
     public int preSegments;
+    public MeshRenderer? _meshFilter;
 
     protected override void OnCreate()
     {
         HoleRegistry<TGame>.Getinstance.ring = this;
+        _meshFilter = GetComponent<MeshRenderer>();
         (radius, innerRadius, segments, preSegments) = (10, 0.035f, 20, 20);
         DrawPolygon();
     }
@@ -207,8 +209,7 @@ public abstract class HoleRing<TGame> : Component
     public void DrawPolygon()
     {
         var built = CreateMesh();
-        if (GetComponent<MeshRenderer>() is { } renderer)
-            renderer.Mesh = built;
+        _meshFilter?.Mesh = built;
         GetComponent<MeshCollider>()?.Mesh = built;
     }
 

@@ -24,6 +24,9 @@ public abstract class HoleStick<TGame> : Component
         set => HoleRegistry<TGame>.Getinstance.finished = value;
     }
 
+    /// <summary>The camera that the interface is seen through; none for an interface drawn over the screen.</summary>
+    public Camera? UI_camera;
+
     public Vector3 vecPos;
     public LayoutRect? rect;
     public Material? holematerial;
@@ -174,12 +177,12 @@ public abstract class HoleStick<TGame> : Component
 
     private void PlaceKnob(Vector3 point) => Place(rocker, point);
 
-    private static void Place(LayoutRect? element, Vector3 point)
+    private void Place(LayoutRect? element, Vector3 point)
     {
         if (element is null || element.Parent is not LayoutRect parent)
             return;
         var screen = new Vector2(Screen.Width / 2f, Screen.Height / 2f) + new Vector2(point.X, point.Y) * PixelsPerUnit;
-        if (parent.TryScreenToLocal(screen, null, out var local))
+        if (parent.TryScreenToLocal(screen, UI_camera, out var local))
             element.LocalPosition = new Vector3(local, element.LocalPosition.Z);
     }
 

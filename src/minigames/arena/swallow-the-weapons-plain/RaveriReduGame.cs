@@ -11,6 +11,8 @@ public sealed class RaveriReduGame : IHoleGame
         {
             Folder = "raveriredu",
             Rows = LevelData.datalist,
+            GamePath = "dezeverera/raveriredu/prefab/levelcomponents/game.prefab",
+            LevelPathStart = "dezeverera/raveriredu/prefab/levelcomponents/level",
             HasMapTypes = false,
             TextsFirst = true,
             MusicVolume = 0,

@@ -6,7 +6,16 @@ namespace ZARezivedEdav;
 /// <summary>Swallow the weapons: four themes of field, fog and boss skin, and the boss's own sounds.</summary>
 public sealed class ZARezivedEdavGame : IHoleGame
 {
-    public static HoleGameOptions Options { get; } = new() { Folder = "zarezivededav", Rows = LevelData.datalist };
+    public static HoleGameOptions Options { get; } =
+        new()
+        {
+            Folder = "zarezivededav",
+            Rows = LevelData.datalist,
+            ModelPath = "dezeverera/zarezivededav/art/scene/model/beijing.fbx",
+            GamePath = "dezeverera/zarezivededav/prefab/levelcomponents/game.prefab",
+            LevelPathStart = "dezeverera/zarezivededav/prefab/levelcomponents/level",
+            TakeEnvironment = () => new ZARezivedEdavEnvironment(),
+        };
 }
 
 /// <summary>The level table, built once.</summary>
@@ -17,6 +26,9 @@ public static class LevelData
     /// <summary>The row of the level being played; a number outside the table has none.</summary>
     public static Levels GetData() => HoleRegistry<ZARezivedEdavGame>.Row;
 }
+
+/// <summary>The host's fog, ambient light, reflections and shadows, as the game found them.</summary>
+public sealed class ZARezivedEdavEnvironment : HoleEnvironment;
 
 public sealed class ZARezivedEdavEnter : HoleEntry<ZARezivedEdavEnter, ZARezivedEdavGame>;
 
