@@ -31,7 +31,7 @@ internal static class HoleHudTemplate<TGame>
         var hud = parts.Hud();
         var canvas = Ui.Screen("Hud", HudOrder).With(hud);
         var zoom = Zoom(parts);
-        var experience = Ui.Bar("Experience", Lime, 0).Pin(Alignment.Top, (0, BelowTopBar - 118), (300, 22));
+        var experience = Ui.Bar("Experience", Lime, 0).Pin(Alignment.Top, (0, BelowTopBar - 168), (300, 22));
         experience.Child("Fill").With(parts.ExperienceBar());
         var leftDown = Ui.Group("Leftdown").Pin(Alignment.BottomLeft, size: (1, 1));
         var rightUp = Ui.Group("Rightup").Pin(Alignment.TopRight, size: (1, 1));
@@ -55,7 +55,7 @@ internal static class HoleHudTemplate<TGame>
             experience,
             FloatingValues(parts),
             UnlockTips(),
-            Ui.Group("unlockTipsShow").Pin(Alignment.Top, (0, BelowTopBar - 210), (300, 90)),
+            Ui.Group("unlockTipsShow").Pin(Alignment.Top, (0, BelowTopBar - 250), (300, 90)),
             SizeUp(),
             Ui.Title("LevelUpText", "Level up!", 56, Yellow).Pin(Alignment.Centre, (420, 300), (500, 80)).Inactive(),
             stick,
@@ -93,13 +93,13 @@ internal static class HoleHudTemplate<TGame>
     {
         var bar = Ui.Bar("Bar", Orange, 0).Pin(Alignment.Centre, size: (420, 30));
         var marker = Ui.Box("Marker", Ink.WithAlpha(0.8f))
-            .Pin(Alignment.Centre, (-210, 34), (110, 40))
+            .Pin(Alignment.Centre, (-210, 50), (110, 40))
             .WithChildren(Ui.Text("Text", " 0 ", 26, Yellow).Stretch());
         var level = Ui.Box("Level", Navy.WithAlpha(0.8f))
             .Pin(Alignment.Left, (-92, 0), (84, 50))
             .WithChildren(Ui.Title("Text", " 1 ", 30, White).Stretch());
         return Ui.Group("Power")
-            .Pin(Alignment.Top, (40, BelowTopBar - 84), (420, 40))
+            .Pin(Alignment.Top, (40, BelowTopBar - 130), (420, 40))
             .With(parts.PowerBar())
             .WithChildren(
                 bar,
@@ -120,7 +120,7 @@ internal static class HoleHudTemplate<TGame>
 
     private static Template UnlockTips() =>
         Ui.Group("unlockTips")
-            .Pin(Alignment.Top, (0, BelowTopBar - 210), (300, 90))
+            .Pin(Alignment.Top, (0, BelowTopBar - 250), (300, 90))
             .Inactive()
             .WithChildren(
                 Enumerable

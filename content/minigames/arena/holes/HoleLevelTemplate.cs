@@ -19,6 +19,7 @@ internal static class HoleLevelTemplate<TGame>
     private const float CountDepth = 0.06f;
     private const float BossScale = 0.42f;
     private const float PropScale = 0.12f;
+    private const float ChequerStrength = 0.4f;
     private static readonly Vector3 CameraAt = new(0, 0.42f, -0.34f);
     private static readonly Vector3 CameraLooksAt = new(0, 0, 0.06f);
 
@@ -248,8 +249,10 @@ internal static class HoleLevelTemplate<TGame>
             pen =>
             {
                 pen.Fill(theme.Ground);
-                pen.Box(0, 0, 32, 32, theme.Lines, 0);
-                pen.Box(32, 32, 32, 32, theme.Lines, 0);
+                // A soft chequer: the hole's growth makes it finer, and hard edges would flicker.
+                var lines = Color.Lerp(theme.Ground, theme.Lines, ChequerStrength);
+                pen.Box(0, 0, 32, 32, lines, 0);
+                pen.Box(32, 32, 32, 32, lines, 0);
             }
         );
         (texture.Wrap, texture.Mipmaps) = (TextureWrap.Repeat, true);
