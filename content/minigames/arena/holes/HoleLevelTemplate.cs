@@ -10,7 +10,7 @@ internal static class HoleLevelTemplate<TGame>
     where TGame : IHoleGame
 {
     /// <summary>Where the boss stands, ahead of the start.</summary>
-    public static readonly Vector3 BossAt = new(0, 0, 0.62f);
+    public static readonly Vector3 BossAt = new(0, 0, 1);
 
     private const float BodyRadius = 0.036f;
     private const float GroundHalf = 7;
@@ -46,7 +46,7 @@ internal static class HoleLevelTemplate<TGame>
         opening.transhole = ground.Transform;
         opening.light = light;
         opening.materials = [.. parts.Themes.Select(Ground)];
-        (opening.mapList, opening.holeEffectList) = (dressing.Maps, dressing.Effects);
+        opening.mapList = dressing.Maps;
         (opening.bg, opening.bgMesh, opening.bgList) = (
             dressing.Backdrop.Transform,
             dressing.Backdrop.RequireComponent<MeshRenderer>(),
@@ -88,12 +88,18 @@ internal static class HoleLevelTemplate<TGame>
                 new Template("Count").With(parts.Counter()).WithTriggerBox((0.09f, 0.05f, 0.09f), (0, -CountDepth, 0))
             );
         var growth = Effects.Sparkle("Growth", Yellow, 0.12f).Inactive();
+        var glows = parts
+            .Themes.Select(each =>
+                Effects.Sparkle($"Glow {each.Name}", each.Lines.Lighter(0.3f), 0.06f, loops: true).Inactive()
+            )
+            .ToList();
         var ground = new Template("Ground")
             .With(new MeshRenderer(GroundPlane(), Ground(theme)) { ShadowCasting = ShadowCasting.Off })
             .At(0, -0.0005f, 0);
         var hole = new Template("Hole")
             .With(parts.Opening(), new Body { IsKinematic = true, UseGravity = false })
-            .WithChildren(pivot, body, new Template("big"), ground, growth);
+            .WithChildren([pivot, body, new Template("big"), ground, growth, .. glows]);
+        hole.RequireComponent<HoleOpening<TGame>>().holeEffectList = [.. glows];
         hole.RequireComponent<HoleOpening<TGame>>().sizeffect =
         [
             growth.Transform,
@@ -107,18 +113,17 @@ internal static class HoleLevelTemplate<TGame>
     /// <summary>The boss: hidden in the level until it drops in, with its life bar as its fourth child.</summary>
     private static Template Boss(HoleParts<TGame> parts, HoleTheme theme)
     {
-        var figure = Figure
-            .Person("Ogre", new PersonLook(theme.Boss))
-            .Playing(BossMoves())
-            .Scaled(BossScale)
-            .Turned(0, 180, 0);
+        var figure = Figure.Person("Ogre", new PersonLook(theme.Boss)).Playing(BossMoves()).Scaled(BossScale);
+        // The model faces the hole, so that its walk forward comes at it; the bar is turned back to the camera.
         var bar = Ui.WorldCanvas("Canvas", (200, 30), 1000)
             .At(0, 0.52f, 0)
+            .Turned(0, 180, 0)
             .Inactive()
             .WithChildren(Ui.Bar("Bar", Red).Stretch());
         bar.Child("Bar").Transform.SetAsFirstSibling();
         var model = new Template("Model")
             .WithChildren(figure, new Template("Feet"), new Template("Voice"), bar)
+            .Turned(0, 180, 0)
             .Inactive();
         var boss = parts.Boss();
         boss.bossSkin = null;
@@ -161,9 +166,7 @@ internal static class HoleLevelTemplate<TGame>
         };
     }
 
-    private static (List<SceneObject> Maps, List<SceneObject> Effects, Template Backdrop) Dressing(
-        HoleParts<TGame> parts
-    )
+    private static (List<SceneObject> Maps, Template Backdrop) Dressing(HoleParts<TGame> parts)
     {
         var maps = new List<SceneObject>();
         foreach (var (index, theme) in parts.Themes.Index())
@@ -178,7 +181,7 @@ internal static class HoleLevelTemplate<TGame>
             maps.Add(props.ToTemplate($"Map {theme.Name}").Scaled(PropScale).Inactive());
         }
         var backdrop = new Model().Patch((30, 8), Sky).ToTemplate("Backdrop").At(0, 1, 8).Turned(-90, 0, 0);
-        return (maps, [], backdrop);
+        return (maps, backdrop);
     }
 
     private static Model[] PropsOf(int theme) =>
