@@ -149,7 +149,7 @@ public abstract class HoleAttack<TGame> : Component
     }
 
     /// <summary>Items a volley by the stock at the first throw.</summary>
-    public int AtkMultplying(int count) =>
+    public static int AtkMultplying(int count) =>
         count switch
         {
             >= 200 => 15,
@@ -160,7 +160,7 @@ public abstract class HoleAttack<TGame> : Component
             _ => 1,
         };
 
-    public int AtkDamage(int kind) => WeaponKinds.Values[Math.Clamp(kind, 0, WeaponKinds.Count - 1)];
+    public static int AtkDamage(int kind) => WeaponKinds.Values[Math.Clamp(kind, 0, WeaponKinds.Count - 1)];
 
     private void MarkSpent()
     {
