@@ -150,7 +150,8 @@ public abstract class ColliderBase : Component
 
         var pose = simulation.PoseOf(Transform);
         var wasPresent = !Extent.IsEmpty;
-        var altered = RefreshShape(pose) | RefreshHome(pose);
+        var reshaped = RefreshShape(pose);
+        var rehomed = RefreshHome(pose);
         var moved = pose != Pose;
         HasMoved |= moved && wasPresent;
         Pose = pose;
@@ -160,7 +161,13 @@ public abstract class ColliderBase : Component
         if (!pose.IsSane)
             Complain("its position is not a usable number");
 
-        if (altered || isPresent != wasPresent)
+        if (reshaped && !rehomed && isPresent && wasPresent && KeepsPieces && Mount.Reshape())
+        {
+            MarkChanged();
+            if (moved && !IsTrigger)
+                Mount.NoteMoved();
+        }
+        else if (reshaped || rehomed || isPresent != wasPresent)
         {
             Home?.Driver.NoteMassChanged();
             Reattach();
@@ -240,6 +247,9 @@ public abstract class ColliderBase : Component
     private protected abstract bool BuildShape(Vector4 stretch);
 
     private protected abstract Extent Measure(Pose pose);
+
+    /// <summary>Whether the last shape built fits the solver's pieces of the one before, which may then take it in place.</summary>
+    private protected virtual bool KeepsPieces => false;
 
     private bool RefreshShape(Pose pose)
     {

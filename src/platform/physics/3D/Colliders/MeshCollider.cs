@@ -13,6 +13,7 @@ public sealed class MeshCollider : Collider
 
     private int builtVersion;
     private bool isMirrored;
+    private bool keepsPieces;
 
     /// <summary>None takes the mesh of the object's renderer.</summary>
     public Mesh? Mesh
@@ -30,6 +31,15 @@ public sealed class MeshCollider : Collider
         get;
         set => SetMeasure(ref field, value);
     }
+
+    /// <summary>
+    /// Whether a rewrite that keeps the mesh's triangles, moving only its vertices, is taken into the shape that the
+    /// solver has, so that what rests on the unmoved triangles goes on resting. Off, every rewrite builds the shape
+    /// afresh and the contacts on it begin again.
+    /// </summary>
+    public bool KeepsContactsWhenRewritten { get; set; }
+
+    private protected override bool KeepsPieces => keepsPieces;
 
     internal override void Poll()
     {
@@ -66,8 +76,16 @@ public sealed class MeshCollider : Collider
             return null;
         }
         isMirrored = scale.X * scale.Y * scale.Z < 0;
-        return IsConvex ? new Solid(Solid.HullOf(vertices)) : BuildTriangles(vertices, Mesh.Triangles);
+        var built = IsConvex ? new Solid(Solid.HullOf(vertices)) : BuildTriangles(vertices, Mesh.Triangles);
+        keepsPieces = KeepsContactsWhenRewritten && IsLaidOutAlike(Solid, built);
+        return built;
     }
+
+    /// <summary>Whether two concave shapes hold the same triangles of the mesh, in the same order.</summary>
+    private static bool IsLaidOutAlike(Solid? before, Solid? after) =>
+        before is { IsConvex: false }
+        && after is { IsConvex: false }
+        && before.Sources.AsSpan().SequenceEqual(after.Sources);
 
     private static ReadOnlySpan<int> CornersOf(Mesh mesh, int triangle)
     {

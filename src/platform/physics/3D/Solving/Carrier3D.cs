@@ -144,6 +144,24 @@ internal sealed class Carrier3D : Carrier
             solver.CollidersByShape.Remove(piece.ShapeId);
     }
 
+    /// <summary>Moves the corners of a mesh's triangles where its new shape has them, keeping the pieces and their contacts.</summary>
+    public override bool Reshape(ColliderBase collider)
+    {
+        if (!shapes.TryGetValue(collider, out var pieces) || pieces is not [TrianglePiece { Mesh: var mesh }, ..])
+            return false;
+        var solid = ((Collider)collider).Solid;
+        if (solid.Corners.Length != 3 * pieces.Length || mesh.Indices.Length != pieces.Length)
+            return false;
+        var moved = new List<int>();
+        if (!MeshCorners.TryMove(mesh, solid.Corners, moved))
+            return false;
+        foreach (var i in moved)
+            solver.World.DynamicTree.Update(pieces[i]);
+        solver.ForgetPointsOff(Body, moved.ToDictionary(i => pieces[i].ShapeId, i => (TrianglePiece)pieces[i]));
+        solver.Meshes[this] = Vector3.Max(-solid.Extent.Min, solid.Extent.Max).Length();
+        return true;
+    }
+
     public override void Remove()
     {
         foreach (var neighbour in Body.Connections)

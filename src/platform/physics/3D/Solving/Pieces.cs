@@ -42,5 +42,25 @@ internal sealed class TrianglePiece(Collider collider, TriangleMesh mesh, int in
 {
     public Collider Collider => collider;
 
+    /// <summary>How far beyond its edges a point still counts as lying on the triangle.</summary>
+    private const float EdgeTolerance = 1e-4f;
+
     public bool IsDynamic => false;
+
+    /// <summary>Whether a point in the mesh's own frame lies over the triangle, seen along its normal.</summary>
+    public bool Holds(Vector3 point)
+    {
+        var triangle = Mesh.Indices[Index];
+        Vector3 a = Mesh.Vertices[triangle.IndexA];
+        Vector3 b = Mesh.Vertices[triangle.IndexB];
+        Vector3 c = Mesh.Vertices[triangle.IndexC];
+        var normal = Vector3.Cross(b - a, c - a);
+        var area = normal.Length();
+        if (area == 0)
+            return false;
+        var slack = EdgeTolerance * area;
+        return Vector3.Dot(Vector3.Cross(b - a, point - a), normal) >= -slack * Vector3.Distance(a, b)
+            && Vector3.Dot(Vector3.Cross(c - b, point - b), normal) >= -slack * Vector3.Distance(b, c)
+            && Vector3.Dot(Vector3.Cross(a - c, point - c), normal) >= -slack * Vector3.Distance(c, a);
+    }
 }

@@ -20,6 +20,7 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
     private const int MostSubsteps = 12;
 
     private const float ShareOfBodyPerAdvance = 0.25f;
+    private const int ContactSlots = 4;
 
     private readonly Simulation simulation;
     private readonly TriangleEdgeCollisionFilter edges = new();
@@ -94,6 +95,30 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 
     public override void Dispose() => World.Dispose();
 
+    /// <summary>
+    /// Lets go of the contact points that the triangles of a mesh moved away from: the library keeps a point for as
+    /// long as the bodies stay where they were, and a static mesh whose corners it is not told of never moves.
+    /// </summary>
+    public void ForgetPointsOff(RigidBody mesh, IReadOnlyDictionary<ulong, TrianglePiece> moved)
+    {
+        if (moved.Count == 0)
+            return;
+        var back = JQuaternion.Conjugate(mesh.Orientation);
+        foreach (ref var contact in World.RawData.Contacts)
+        {
+            var isFirst = moved.TryGetValue(contact.Key.Key1, out var piece);
+            if (!isFirst && !moved.TryGetValue(contact.Key.Key2, out piece))
+                continue;
+            for (var slot = 0; slot < ContactSlots; slot++)
+            {
+                ref var point = ref PointAt(ref contact, slot);
+                var relative = isFirst ? point.RelativePosition1 : point.RelativePosition2;
+                if ((contact.UsageMask & (1u << slot)) != 0 && !piece!.Holds(JVector.Transform(relative, back)))
+                    contact.UsageMask &= ~(1u << slot);
+            }
+        }
+    }
+
     /// <summary>The contacts that a listener hears, ordered by their pairs of shapes.</summary>
     private Span<ContactOrder> HeardInOrder(Span<ContactData> all)
     {
@@ -109,6 +134,21 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
         var order = contactOrder.AsSpan(0, count);
         order.Sort(static (a, b) => (a.First, a.Second).CompareTo((b.First, b.Second)));
         return order;
+    }
+
+    private static ref ContactData.Contact PointAt(ref ContactData contact, int slot)
+    {
+        switch (slot)
+        {
+            case 0:
+                return ref contact.Contact0;
+            case 1:
+                return ref contact.Contact1;
+            case 2:
+                return ref contact.Contact2;
+            default:
+                return ref contact.Contact3;
+        }
     }
 
     private readonly record struct ContactOrder(ulong First, ulong Second, int At);

@@ -33,5 +33,11 @@ internal abstract class Carrier
     /// <summary>Does nothing for a collider that is not attached.</summary>
     public abstract void Detach(ColliderBase collider);
 
+    /// <summary>
+    /// Takes a collider's new shape into the pieces that it has, so that the contacts on them hold; false when the
+    /// shape no longer fits them and the collider must be attached afresh.
+    /// </summary>
+    public virtual bool Reshape(ColliderBase collider) => false;
+
     public abstract void Remove();
 }

@@ -43,6 +43,16 @@ internal sealed class Mount(ColliderBase collider, Simulation simulation)
         occupied = carrier is null ? Extent.Empty : collider.Extent;
     }
 
+    /// <summary>Takes a new shape of a collider that keeps its pieces; false when it must be attached afresh.</summary>
+    public bool Reshape()
+    {
+        if (needsAttaching || carrier is null || collider.IsDynamic || !carrier.Reshape(collider))
+            return false;
+        DisturbNeighbours();
+        occupied = collider.Extent;
+        return true;
+    }
+
     public void Release()
     {
         isReleased = true;

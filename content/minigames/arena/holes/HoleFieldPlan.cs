@@ -1,0 +1,156 @@
+namespace Krin.Content.Holes;
+
+/// <summary>One pick-up of a field: its kind and where it lies on the ground, x and z.</summary>
+public readonly record struct Pickup(int Kind, Vector2 At);
+
+/// <summary>
+/// Lays a level's weapons along a winding way over the field, as the hole would drive it: each spot gets the
+/// largest kind that the hole will be big enough for when it gets there, and as many as keep the swallowed power
+/// ahead of a straight line to more than the boss's life, reached well before the time is up.
+/// </summary>
+public static class HoleFieldPlan
+{
+    public const float HalfWidth = 0.55f;
+    public const float FirstRow = 0.14f;
+    public const float RowGap = 0.17f;
+
+    /// <summary>The start is kept clear beyond this much of the hole's first size, so that a hole that is not steered swallows nothing.</summary>
+    private const float ClearStart = 0.09f;
+
+    private const float PowerMargin = 1.35f;
+    private const float TimeShare = 0.65f;
+    private const float SpotGap = 0.045f;
+    private const int MostAtASpot = 3;
+    private const float StepPerFrame = 0.00288f;
+    private const float FramesPerSecond = 60;
+    private const float OpeningRadius = 0.035f;
+    private const float ClusterShare = 0.3f;
+
+    /// <summary>The kinds of a level in ascending order: as many as its row says, from the largest that its start size swallows.</summary>
+    public static int[] KindsOf(Levels row)
+    {
+        var first = Enumerable.Range(0, WeaponKinds.Count).Last(kind => WeaponKinds.FallsFrom[kind] <= row.nLevelSize);
+        first = Math.Min(first, WeaponKinds.Count - row.nWeaponCount);
+        return [.. Enumerable.Range(first, row.nWeaponCount)];
+    }
+
+    /// <summary>The corners of the winding way, from the start.</summary>
+    public static IReadOnlyList<Vector2> Way(int rows, float firstRow)
+    {
+        var corners = new List<Vector2> { Vector2.Zero, new(0, firstRow) };
+        for (var row = 0; row < rows; row++)
+        {
+            var z = firstRow + row * RowGap;
+            var side = row % 2 == 0 ? 1 : -1;
+            corners.Add(new Vector2(side * HalfWidth, z));
+            corners.Add(new Vector2(side * HalfWidth, z + RowGap));
+        }
+        return corners;
+    }
+
+    public static IReadOnlyList<Pickup> Plan(Levels row, int seed)
+    {
+        var kinds = KindsOf(row);
+        var random = new Random(seed);
+        var grower = new Grower(row);
+        var target = row.nBossLife * PowerMargin;
+        var frames = row.nLevelTime * FramesPerSecond * TimeShare;
+        var placed = new List<Pickup>();
+        var power = 0f;
+        var travelled = 0f;
+        var nextSpot = ClearOf(row) + OpeningRadius * grower.Size * ClusterShare;
+        var way = Way(rows: 24, MathF.Max(FirstRow, ClearOf(row) + SpotGap));
+        for (var frame = 0; frame < frames && power < target; frame++)
+        {
+            travelled += StepPerFrame * grower.Speed;
+            grower.Step();
+            if (travelled < nextSpot)
+                continue;
+            nextSpot += SpotGap;
+            var at = PointAt(way, travelled);
+            // The first kind is always within reach: the level starts large enough for it.
+            var kind = kinds.Where(each => each == kinds[0] || grower.Allows(each)).Max();
+            var wanted = target * frame / frames;
+            for (var n = 0; n < MostAtASpot && (n == 0 || power < wanted); n++)
+            {
+                var spread = OpeningRadius * grower.Size * ClusterShare;
+                var offset =
+                    n == 0
+                        ? Vector2.Zero
+                        : new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * spread;
+                placed.Add(new Pickup(kind, at + offset));
+                power += WeaponKinds.Values[kind];
+                grower.Swallow(WeaponKinds.Values[kind]);
+            }
+        }
+        AddMissingKinds(kinds, placed, PointAt(way, travelled + SpotGap));
+        return placed;
+    }
+
+    /// <summary>How far from the start the field stays clear: past the opening and the trigger around it.</summary>
+    public static float ClearOf(Levels row) => ClearStart * ((row.nLevelSize - 1) * 0.4f + 1);
+
+    /// <summary>Every kind of the level lies somewhere, if only once at the end of the way.</summary>
+    private static void AddMissingKinds(int[] kinds, List<Pickup> placed, Vector2 end)
+    {
+        var step = 0;
+        foreach (var kind in kinds.Where(kind => placed.TrueForAll(each => each.Kind != kind)))
+            placed.Add(new Pickup(kind, end + new Vector2(++step * SpotGap * 2, 0)));
+    }
+
+    public static Vector2 PointAt(IReadOnlyList<Vector2> way, float distance)
+    {
+        for (var i = 1; i < way.Count; i++)
+        {
+            var length = Vector2.Distance(way[i - 1], way[i]);
+            if (distance <= length)
+                return Vector2.Lerp(way[i - 1], way[i], distance / length);
+            distance -= length;
+        }
+        return way[^1];
+    }
+
+    /// <summary>The hole's growth as the game runs it: experience to levels, levels to size and speed.</summary>
+    private sealed class Grower(Levels row)
+    {
+        private const int Lag = 1;
+        private const float Efficiency = 0.5f;
+
+        private float experience;
+        private float level = 1;
+        private float pendingSpeed;
+        private readonly int cap = row.nWeaponMaxlevel;
+
+        public float SizeLevel { get; private set; } = row.nLevelSize;
+        public float Speed { get; private set; } = (row.nLevelSize - 1) * (row.nLevelID < 10 ? 0.15f : 0.2f) + 1;
+        public float Size { get; private set; } = (row.nLevelSize - 1) * 0.4f + 1;
+
+        /// <summary>Whether the hole can swallow the kind, a size behind where a perfect drive would have it.</summary>
+        public bool Allows(int kind) => kind == 0 || SizeLevel - Lag >= WeaponKinds.FallsFrom[kind];
+
+        /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
+        public void Swallow(float value) => experience += value * Efficiency;
+
+        public void Step()
+        {
+            const float speedRate = 0.1f;
+            var taken = MathF.Min(pendingSpeed, speedRate * pendingSpeed + 0.001f);
+            (Speed, pendingSpeed) = (Speed + taken, pendingSpeed - taken);
+            if (experience < level * 10)
+                return;
+            experience -= level * 10;
+            level++;
+            SizeLevel++;
+            var soft = SizeLevel > 2 * cap + 1;
+            if (SizeLevel < 4 * cap)
+                pendingSpeed +=
+                    soft ? 0.05f
+                    : row.nLevelID < 10 ? 0.15f
+                    : 0.2f;
+            if (!soft)
+                Size += row.nLevelID <= 10 ? 0.3f : 0.4f;
+            else if (SizeLevel < 4 * cap)
+                Size += 0.1f;
+        }
+    }
+}

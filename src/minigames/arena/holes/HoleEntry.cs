@@ -1,0 +1,218 @@
+using System.Globalization;
+using TinyStaticData;
+
+namespace Krin.MiniGames.Arena.Holes;
+
+/// <summary>
+/// The entry of a hole game: the backdrop model and the game template (or first the language table), then the level
+/// template, which the level enter places. The boss's report comes back through the level enter.
+/// </summary>
+public abstract class HoleEntry<TSelf, TGame> : MiniGameEntry<TSelf>
+    where TSelf : HoleEntry<TSelf, TGame>, new()
+    where TGame : IHoleGame
+{
+    /// <summary>The language text whose arrival is logged.</summary>
+    private const int WelcomeText = 26400001;
+
+    /// <summary>Fog colour by map type.</summary>
+    public readonly Color[] fogColorList =
+    [
+        .. new[] { "#7ECB55", "#F86C35", "#F1D28A", "#D4E2EF" }.Select(EngineExtension.ToColor),
+    ];
+
+    /// <summary>Flat ambient light by map type.</summary>
+    public readonly Color[] lightColorList =
+    [
+        new(0.2941177f, 0.4380307f, 0.4627451f),
+        new(0.4773051f, 0.5259815f, 0.5849056f),
+        new(0.4773051f, 0.5259815f, 0.5849056f),
+        new(0.3048238f, 0.3806758f, 0.4716981f),
+    ];
+
+    private const float FogStart = 1.5f;
+    private const float FogEnd = 5;
+    private const float ShadowDistance = 1;
+
+    /// <summary>The host's render settings as the game found them; none in the plain game.</summary>
+    public HoleEnvironment? ev;
+
+    /// <summary>Pick-ups pass through each other, so that a crowd of them over the opening falls in rather than jams.</summary>
+    private IgnoredLayers3D? pickupsApart;
+
+    private static HoleGameOptions Options => TGame.Options;
+
+    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.AfterTeardown,
+            SuspendVerdict = true,
+        };
+
+    /// <summary>The music's volume: the game's own, under the host's.</summary>
+    public static float fbgmVolume => Options.MusicVolume * bgmVolume;
+
+    /// <summary>The volume of every effect and of the boss's own sounds.</summary>
+    public static float feffectVolume => effectVolume;
+
+    /// <summary>Marks the game as played; nothing in the game asks for it.</summary>
+    public void SetStatePlay() => state = GAME_STATE.PLAYING;
+
+    protected override void OnOpen()
+    {
+        if (!Options.HasLevel(LevelId))
+        {
+            GiveUp($"there is no level {LevelId.ToString(CultureInfo.InvariantCulture)}");
+            return;
+        }
+        Registry.levelNum = LevelId;
+        pickupsApart = new IgnoredLayers3D(HoleGameOptions.PickupLayer, HoleGameOptions.PickupLayer, ignore: true);
+        (Registry.musicVolume, Registry.effectVolume) = (fbgmVolume, feffectVolume);
+        if (Options.TextsFirst)
+        {
+            LoadTexts(Options.Folder, () => Load<Template>(Options.GamePath, GameLoaded));
+            return;
+        }
+        SetEnvironment();
+        TryLoad<EngineObject>(Options.ModelPath!, _ => Load<Template>(Options.GamePath, GameLoaded));
+    }
+
+    protected override void OnVerdict(bool won) => HoleStick<TGame>.bfinish = true;
+
+    protected override void OnClose()
+    {
+        HoleStick<TGame>.bfinish = true;
+        ResetEnvironment();
+        pickupsApart?.Reset();
+        pickupsApart = null;
+        HoleRegistry<TGame>.Forget();
+    }
+
+    private void GameLoaded(Template game)
+    {
+        Registry.BeginLevel(LevelId);
+        var root = SpawnRoot(game);
+        Log.Info($"当前关卡ID：{LevelId}");
+        var enter = root.GetComponent<HoleLevelEnter<TGame>>();
+        Load<Template>(Options.LevelPath(LevelId), level => LevelLoaded(root, enter, level));
+        if (!Options.TextsFirst)
+            LoadTexts(Options.Folder, () => Log.Warning(TinyLang.Get(WelcomeText)));
+    }
+
+    private void LevelLoaded(SceneObject root, HoleLevelEnter<TGame>? enter, Template level)
+    {
+        Log.Info("加载关卡完成：");
+        if (enter is null)
+        {
+            GiveUp("the game template has no level enter");
+            return;
+        }
+        enter.Init(LevelId, Operations(), level);
+        BeginPlay();
+        root.KeepAcrossScenes();
+    }
+
+    /// <summary>Fog, ambient light and shadows for the level's map type, after keeping the host's.</summary>
+    private void SetEnvironment()
+    {
+        if (!Options.HasMapTypes)
+            return;
+        ev = Options.TakeEnvironment();
+        var type = HoleOpening<TGame>.MapTypeOf(HoleRegistry<TGame>.Row.nMapType, fogColorList.Length);
+        var lighting = Graphics.Lighting;
+        (lighting.Fog, lighting.FogMode, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (
+            true,
+            FogMode.Linear,
+            FogStart,
+            FogEnd,
+            fogColorList[type]
+        );
+        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (
+            AmbientMode.Flat,
+            lightColorList[type],
+            1
+        );
+        (Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance) = (ShadowQuality.Soft, ShadowDistance);
+    }
+
+    private void ResetEnvironment()
+    {
+        ev?.PutBack();
+        ev = null;
+    }
+}
+
+/// <summary>The host's render settings that the game changes, as they stood when it opened.</summary>
+public class HoleEnvironment
+{
+    public bool isFog = Graphics.Lighting.Fog;
+    public Color fogColor = Graphics.Lighting.FogColor;
+    public FogMode fogMode = Graphics.Lighting.FogMode;
+    public float fogStart = Graphics.Lighting.FogStart;
+    public float fogEnd = Graphics.Lighting.FogEnd;
+    public Color lightColor = Graphics.Lighting.AmbientColor;
+    public AmbientMode lightMode = Graphics.Lighting.AmbientMode;
+    public ShadowQuality mShadow = Graphics.Quality.Shadows;
+    public float mShadowDistance = Graphics.Quality.ShadowDistance;
+    public float intenMup = Graphics.Lighting.ReflectionIntensity;
+
+    public void PutBack()
+    {
+        var lighting = Graphics.Lighting;
+        (lighting.Fog, lighting.FogMode, lighting.FogStart, lighting.FogEnd, lighting.FogColor) = (
+            isFog,
+            fogMode,
+            fogStart,
+            fogEnd,
+            fogColor
+        );
+        (lighting.AmbientMode, lighting.AmbientColor, lighting.ReflectionIntensity) = (lightMode, lightColor, intenMup);
+        (Graphics.Quality.Shadows, Graphics.Quality.ShadowDistance) = (mShadow, mShadowDistance);
+    }
+}
+
+/// <summary>The game template's level component: it places the level and turns the boss's verdict into one report.</summary>
+public abstract class HoleLevelEnter<TGame> : SoleComponent<HoleLevelEnter<TGame>>
+    where TGame : IHoleGame
+{
+    public int levelId;
+    public Dictionary<string, Action> btnNames = [];
+    public Transform? parentObj;
+    public bool gameFlag = true;
+
+    public static HoleLevelEnter<TGame>? Ins => _ins;
+
+    /// <summary>The level enter in place; a destroyed one counts as none.</summary>
+    public static HoleLevelEnter<TGame>? _ins => Instance;
+
+    public void Init(int levelId, Dictionary<string, Action> btnNames, Template levelPrefab)
+    {
+        (this.levelId, this.btnNames) = (levelId, btnNames);
+        LoadLevel(levelPrefab);
+    }
+
+    public void LoadLevel(Template levelPrefab)
+    {
+        var level = levelPrefab.Instantiate(parentObj ?? Transform);
+        (level.Transform.LocalScale, level.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+    }
+
+    public void GameSuccess()
+    {
+        if (!gameFlag)
+            return;
+        btnNames.GetValueOrDefault("Finish")?.Invoke();
+        gameFlag = false;
+    }
+
+    public void GameFail()
+    {
+        if (!gameFlag)
+            return;
+        btnNames.GetValueOrDefault("Fail")?.Invoke();
+        gameFlag = false;
+        Log.Info("游戏失败***");
+    }
+}

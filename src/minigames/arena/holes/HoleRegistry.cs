@@ -1,0 +1,55 @@
+namespace Krin.MiniGames.Arena.Holes;
+
+/// <summary>
+/// Where a hole game's components find each other: each enters itself as it is made, so the latest of each is here.
+/// The numbers of the level being played are set anew by every opening.
+/// </summary>
+public sealed class HoleRegistry<TGame>
+    where TGame : IHoleGame
+{
+    public HoleHud<TGame>? canvasmanager;
+    public HoleLevelManager<TGame>? levelManager;
+    public HolePlayer<TGame>? playerMove;
+    public HoleWeapons<TGame>? weapons;
+    public HoleTimer<TGame>? countDown;
+    public HoleCamera<TGame>? cameraChange;
+    public HoleOpening<TGame>? blackHole;
+    public HoleRing<TGame>? ring;
+    public HoleCounter<TGame>? getScore;
+    public HoleBoss<TGame>? monster;
+    public HoleThrower<TGame>? throweapon;
+    public HolePowerBar<TGame>? levelProgress;
+    public HoleFloatingValues<TGame>? lightPlus;
+    public HoleRelease<TGame>? getDown;
+    public HoleSounds<TGame>? sounds;
+    public Transform? transPlayer;
+
+    public int levelNum = 1;
+    public int levelUpNum;
+    public bool isFirstLevelUp = true;
+    public bool noBullet = true;
+
+    /// <summary>The stick's class-wide mark that the game has ended.</summary>
+    public bool finished;
+
+    public readonly Dictionary<int, string> unlocks = [];
+    public readonly Dictionary<string, int> presentKinds = [];
+    public int weaponGroups;
+
+    /// <summary>The volumes of the open game: music and every effect.</summary>
+    public float musicVolume = 1;
+    public float effectVolume = 1;
+
+    public static HoleRegistry<TGame> Getinstance => SoleObject<HoleRegistry<TGame>>.Instance;
+
+    /// <summary>The row of the level being played; a number without a row has none.</summary>
+    public static Levels Row => TGame.Options.Rows[Getinstance.levelNum - 1];
+
+    public static HoleGameOptions Options => TGame.Options;
+
+    /// <summary>What every opening sets before the game template is made.</summary>
+    public void BeginLevel(int level) => (levelNum, isFirstLevelUp, levelUpNum, noBullet) = (level, true, 0, true);
+
+    /// <summary>Forgets the closed game's components.</summary>
+    public static void Forget() => SoleObject<HoleRegistry<TGame>>.Forget();
+}

@@ -1,0 +1,120 @@
+using Krin.MiniGames.Arena.Holes;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>
+/// Plays a hole game by the pointer alone. To win it holds the stick down and leans it towards the nearest weapon
+/// that the hole can swallow until the time is up, then holds each attack button until it is spent. To lose it
+/// taps once, which starts the clock, and lets the hole stand where nothing lies.
+/// </summary>
+public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+    where TGame : IHoleGame
+{
+    /// <summary>Where the stick is held, in screenshot pixels: low in the middle of the screen.</summary>
+    private static readonly Vector2 StickAt = new(360, 980);
+
+    private const float Lean = 60;
+    private const float PixelsPerUnit = 4000;
+    private const float Close = 0.004f;
+    private const int MostFrames = 60 * 120;
+
+    private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
+
+    public void Win()
+    {
+        StartPlay();
+        pointer.Down(StickAt);
+        var frames = 0;
+        while (!isDecided() && Registry.countDown is { fcountime: > 0 } && frames++ < MostFrames)
+            pointer.Move(StickAt + LeanTowards(NearestSwallowable()));
+        pointer.Up(StickAt);
+        WaitFor(() => Registry.monster is { batk: true });
+        foreach (var button in Buttons())
+            Throw(button);
+        WaitFor(isDecided);
+    }
+
+    public void Lose()
+    {
+        StartPlay();
+        pointer.Tap(StickAt);
+        WaitFor(isDecided);
+    }
+
+    /// <summary>The first level's guide waits for its button.</summary>
+    private void StartPlay()
+    {
+        WaitFor(() => Registry.canvasmanager is not null && Registry.countDown is not null, frames: 10);
+        if (Registry.canvasmanager?.GuideActive() ?? false)
+        {
+            var start = Registry.canvasmanager.Guide!.Find("Start")!;
+            pointer.Tap(Pointer.PixelOf((LayoutRect)start));
+        }
+        pointer.Wait(2);
+    }
+
+    private Vector2 LeanTowards(Vector3? target)
+    {
+        if (target is not { } point || Registry.blackHole is not { } hole)
+            return Vector2.Zero;
+        var away = point - hole.Transform.Position;
+        float Axis(float units) => MathF.Abs(units) < Close ? 0 : Math.Clamp(units * PixelsPerUnit, -Lean, Lean);
+        // Up the screen is forward on the field; screenshot rows count downwards.
+        return new Vector2(Axis(away.X), -Axis(away.Z));
+    }
+
+    private static Vector3? NearestSwallowable()
+    {
+        if (
+            Registry.levelManager is not { } level
+            || Registry.getDown is not { } release
+            || Registry.blackHole is not { } hole
+        )
+            return null;
+        var centre = hole.Transform.Position;
+        var weapons = level.Transform.GetChild(1);
+        Vector3? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var group in weapons.Children)
+        {
+            foreach (var item in group.Children)
+            {
+                if (!item.Owner.IsActive || item.Position.Y < 0 || !release.BOnTag(item))
+                    continue;
+                var distance = Vector2.Distance(new(item.Position.X, item.Position.Z), new(centre.X, centre.Z));
+                // What was let go over the opening is already falling in.
+                if (distance < Close * 2 && item.Owner.GetComponent<Body>() is { IsKinematic: false })
+                    continue;
+                if (distance < bestDistance)
+                    (best, bestDistance) = (item.Position, distance);
+            }
+        }
+        return best;
+    }
+
+    private static List<Transform> Buttons() =>
+        Registry.canvasmanager?.AttackBtn is { } group
+            ?
+            [
+                .. group.Children.Where(button =>
+                    button.Owner.IsActive && HoleHud<TGame>.CountText(button)?.Text != " "
+                ),
+            ]
+            : [];
+
+    private void Throw(Transform button)
+    {
+        var pixel = Pointer.PixelOf((LayoutRect)button);
+        var weapon = button.Owner.GetComponentInChildren<HoleAttack<TGame>>();
+        pointer.Down(pixel);
+        WaitFor(() => weapon is null || weapon.brunout || isDecided());
+        pointer.Up(pixel);
+    }
+
+    private void WaitFor(Func<bool> condition, int frames = MostFrames)
+    {
+        for (var frame = 0; frame < frames && !condition(); frame++)
+            pointer.Wait(1);
+    }
+}

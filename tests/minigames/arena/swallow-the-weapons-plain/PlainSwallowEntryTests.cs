@@ -1,0 +1,29 @@
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>The plain twin asks for its texts first and never touches the scene's render settings.</summary>
+public sealed class PlainSwallowEntryTests : PlainSwallowGameTest
+{
+    [Fact]
+    public void An_opening_asks_for_the_texts_the_game_and_the_level_and_leaves_the_render_settings()
+    {
+        var before = Graphics.Lighting with { };
+        OpenStarted(3);
+        Assert.Equal(
+            [
+                "dezeverera/raveriredu/tablecsv/lang.csv",
+                "dezeverera/raveriredu/prefab/levelcomponents/game.prefab",
+                "dezeverera/raveriredu/prefab/levelcomponents/level3.prefab",
+            ],
+            Asked
+        );
+        Assert.Equal(before, Graphics.Lighting);
+    }
+
+    [Fact]
+    public void Without_its_language_table_the_game_still_plays()
+    {
+        HasTexts = false;
+        OpenStarted(1);
+        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
+    }
+}

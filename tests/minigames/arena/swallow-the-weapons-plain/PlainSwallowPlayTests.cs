@@ -1,0 +1,18 @@
+using Krin.Testing.Games;
+using RaveriRedu;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>Through the launcher, the player wins the first, a middle and the last level and loses one; each recording replays.</summary>
+public sealed class PlainSwallowPlayTests : PlayTest
+{
+    private const string Game = "swallow-the-weapons-plain";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(32, true)]
+    [InlineData(64, true)]
+    [InlineData(1, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new HoleGamePlayer<RaveriReduGame>(Pointer, () => IsDecided));
+}

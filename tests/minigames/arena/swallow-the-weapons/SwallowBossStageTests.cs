@@ -1,0 +1,49 @@
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>The timer that waits for the first press, and an attack button's volleys against the boss.</summary>
+public sealed class SwallowBossStageTests : SwallowGameTest
+{
+    [Fact]
+    public void Before_the_first_press_the_timer_stands_at_the_full_time()
+    {
+        OpenStarted(2);
+        Step(120);
+        Assert.Equal(30, Registry.countDown!.fcountime);
+        Assert.Equal("00:30", Registry.countDown.text!.Text);
+    }
+
+    [Fact]
+    public void Twelve_bullets_held_down_go_in_volleys_of_two_every_ten_frames_and_deal_twelve()
+    {
+        OpenStarted(1);
+        Registry.getScore!.nBullet = 12;
+        var boss = Registry.monster!;
+        boss.batk = true;
+        var bullets = Registry.canvasmanager!.AttackBtn!.Children.First(button => button.Owner.Tag == "tag1");
+        bullets.Owner.SetActive(true);
+        var weapon = bullets.Owner.GetComponentInChildren<HoleAttack<ZARezivedEdav.ZARezivedEdavGame>>()!;
+
+        weapon.OnAtkBtnDown();
+        var left = new List<int>();
+        for (var frame = 1; frame <= 51; frame++)
+        {
+            Step();
+            if (frame % 10 == 1)
+                left.Add(weapon.nbullet);
+        }
+
+        Assert.Equal(2, weapon.nmult);
+        Assert.Equal([10, 8, 6, 4, 2, 0], left);
+        Assert.True(weapon.brunout);
+        Assert.True(boss.bossmove);
+        Assert.Equal(150 - 12, boss.fCurrentlife);
+    }
+
+    [Theory]
+    [InlineData(9, 1)]
+    [InlineData(10, 2)]
+    [InlineData(50, 5)]
+    [InlineData(250, 15)]
+    public void The_volley_grows_with_the_stock(int stock, int volley) =>
+        Assert.Equal(volley, HoleAttack<ZARezivedEdav.ZARezivedEdavGame>.AtkMultplying(stock));
+}

@@ -1,0 +1,7 @@
+using Krin.Content.SwallowTheWeapons;
+using ZARezivedEdav;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+public abstract class SwallowGameTest()
+    : HoleGameTest<ZARezivedEdavEnter, ZARezivedEdavGame>(SwallowTheWeaponsContent.Parts);
