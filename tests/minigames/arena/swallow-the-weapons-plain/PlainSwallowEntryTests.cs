@@ -1,3 +1,5 @@
+using Krin.MiniGames.Arena.Holes;
+
 namespace Krin.MiniGames.Arena.Tests;
 
 /// <summary>The plain twin asks for its texts first and never touches the scene's render settings.</summary>

@@ -1,4 +1,5 @@
 using Krin.Content.SwallowTheWeaponsPlain;
+using Krin.MiniGames.Arena.Holes;
 using RaveriRedu;
 
 namespace Krin.MiniGames.Arena.Tests;

@@ -1,3 +1,5 @@
+using Krin.MiniGames.Arena.Holes;
+
 namespace Krin.MiniGames.Arena.Tests;
 
 /// <summary>The timer that waits for the first press, and an attack button's volleys against the boss.</summary>

@@ -1,3 +1,4 @@
+using Krin.MiniGames.Arena.Holes;
 using ZARezivedEdav;
 
 namespace Krin.MiniGames.Arena.Tests;

@@ -1,4 +1,5 @@
 using Krin.Content.SwallowTheWeapons;
+using Krin.MiniGames.Arena.Holes;
 using ZARezivedEdav;
 
 namespace Krin.MiniGames.Arena.Tests;

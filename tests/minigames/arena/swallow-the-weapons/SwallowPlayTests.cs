@@ -1,3 +1,4 @@
+using Krin.MiniGames.Arena.Holes;
 using Krin.Testing.Games;
 using ZARezivedEdav;
 
