@@ -1,0 +1,16 @@
+namespace RaruzIvad3I;
+
+/// <summary>The first level's pointing tip: it goes, with the tip's text, once the laser first fires.</summary>
+public sealed class RaruzIvad3IShow : Component
+{
+    protected override void OnFirstFrame() =>
+        RaruzIvad3IGameManager.Ins?.AddEventListener(RaruzIvad3IGameManager.HideHelpObj, Hide);
+
+    private void Hide()
+    {
+        if (!IsAlive || !Owner.IsActive)
+            return;
+        Owner.SetActive(false);
+        RaruzIvad3IGameManager.Ins?.TipText?.SetActive(false);
+    }
+}
