@@ -113,7 +113,12 @@ internal static class Characters
             .OnLayer(RaruzIvad3ITags.CharacterLayer)
             .At(at.Value.X, at.Value.Y, 0)
             .With(
-                new Body2D { FreezesRotation = true, Mass = 1 },
+                new Body2D
+                {
+                    FreezesRotation = true,
+                    Mass = 1,
+                    RidesParent = true,
+                },
                 new PolygonCollider2D { Points = Outline },
                 new BoxCollider2D { Size = new Vector2(Width, Height), Center = new Vector2(0, Height / 2) },
                 new SoundSource { PlayOnEnable = false },

@@ -10,7 +10,7 @@ internal static class Layouts
     public const float SlabHalfWidth = 1.55f;
     public const float BombAbove = 2;
     public const float LoneBombHeight = 4.2f;
-    public const float RiderHeight = 8;
+    public const float RiderHeight = 5.6f;
 
     public static Template Shapes() => Set("levelmelt", Shapes, isMelt: true);
 

@@ -22,7 +22,11 @@ internal static class Pieces
         return new Template(name)
             .OnLayer(RaruzIvad3ITags.ShapeLayer)
             .At(at.Value.X, at.Value.Y, 0)
-            .With(new Body2D { Mass = area2 * massPerArea }, new PolygonCollider2D { Points = outline }, shape)
+            .With(
+                new Body2D { Mass = area2 * massPerArea, RidesParent = true },
+                new PolygonCollider2D { Points = outline },
+                shape
+            )
             .WithChildren(depth, face);
     }
 
@@ -218,7 +222,10 @@ internal static class Pieces
             .WithChildren(look, blades, air);
     }
 
-    /// <summary>A brick that goes to and fro across the sky, carrying what stands on it.</summary>
+    /// <summary>
+    /// A brick that goes to and fro across the sky, carrying what stands on it. It has no body: its collider follows
+    /// its tweened place, and what rides on it follows as its child, not by friction.
+    /// </summary>
     public static Template Brick(float from, float to, float y)
     {
         const float Width = 1.6f;
@@ -226,7 +233,6 @@ internal static class Pieces
         return new Template("Brick")
             .At(from, y, 0)
             .With(
-                new Body2D { Kind = BodyKind.Kinematic },
                 new BoxCollider2D { Size = new Vector2(Width, 0.3f) },
                 new RaruzIvad3IBrick { m_IsHorizontallMove = true },
                 new RaruzIvad3IBrickCDR { IsMoveL12 = true }

@@ -23,7 +23,7 @@ internal static class RootTemplate
 
     public static Template Make()
     {
-        var camera = Stage.Camera((0, 5.5f, -24), (0, 4.2f, 0), 30, Palette.Sky);
+        var camera = Stage.Camera((0, 8.5f, -21), (0, 3.2f, 0), 30, Palette.Sky);
         var cameraComponent = camera.GetComponent<Camera>()!;
         var effects = new Template("Effects").With(new SoundSource { PlayOnEnable = false });
         var music = new Template("Music").With(new SoundSource { Clip = Music.Lively, Loop = true });

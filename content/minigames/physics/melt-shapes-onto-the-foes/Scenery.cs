@@ -22,7 +22,7 @@ internal static class Scenery
         var hills = Flat.Hills($"Hills {area}", 512, 160, Looks.Ground(area).Darker(0.2f), bumps: 5, seed: area);
         return new Template($"environment0{area}").WithChildren(
             new Template("Sky").At(0, 4, 40).Scaled(40).With(new SpriteRenderer { Sprite = sky }).Shadowless(),
-            new Template("Hills").At(0, 1.5f, 30).Scaled(8).With(new SpriteRenderer { Sprite = hills }).Shadowless()
+            new Template("Hills").At(0, -2.5f, 30).Scaled(6).With(new SpriteRenderer { Sprite = hills }).Shadowless()
         );
     }
 

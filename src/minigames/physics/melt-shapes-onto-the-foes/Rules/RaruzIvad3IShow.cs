@@ -1,10 +1,16 @@
 namespace RaruzIvad3I;
 
-/// <summary>The first level's pointing tip: it goes, with the tip's text, once the laser first fires.</summary>
+/// <summary>The first level's pointing tip: it goes, with the tip's text, once the laser first fires; other levels have none.</summary>
 public sealed class RaruzIvad3IShow : Component
 {
-    protected override void OnFirstFrame() =>
-        RaruzIvad3IGameManager.Ins?.AddEventListener(RaruzIvad3IGameManager.HideHelpObj, Hide);
+    protected override void OnFirstFrame()
+    {
+        if (RaruzIvad3IGameManager.Ins is not { } manager)
+            return;
+        if (manager.Level != 1)
+            Owner.SetActive(false);
+        manager.AddEventListener(RaruzIvad3IGameManager.HideHelpObj, Hide);
+    }
 
     private void Hide()
     {
