@@ -119,6 +119,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         ABCount++;
         var root = SpawnRoot(template);
         root.KeepAcrossScenes();
+        DestructibleShape2D.Prepare();
         Log.Info("关卡" + LevelId.ToString(CultureInfo.InvariantCulture));
         foreach (string path in EnvironmentPaths(LevelId))
             LoadUnderRoot(path, _ => SceneryArrived());

@@ -40,6 +40,11 @@ public sealed class RaruzIvad3ICreat3D : Component
     private readonly List<Vector3> vertices = [];
     private readonly List<int> indices = [];
 
+    // The paths that the walls were last built from: the walls are in the shape's own frame, so they change only
+    // when the outline does.
+    [NotSaved]
+    private Vector2[][][] builtFrom = [];
+
     protected override void OnFirstFrame()
     {
         theObj = Owner;
@@ -77,6 +82,10 @@ public sealed class RaruzIvad3ICreat3D : Component
     {
         if (parent is not { IsAlive: true } shape || colliders is not { } frame)
             return;
+        var colliderList = shape.GetComponentsInChildren<PolygonCollider2D>();
+        if (IsBuiltFrom(colliderList))
+            return;
+        builtFrom = Array.ConvertAll(colliderList, collider => collider.Paths);
         vertices.Clear();
         indices.Clear();
         // Into the frame in which the walls are drawn: the shape's, where the depth object stands unmoved.
@@ -96,6 +105,10 @@ public sealed class RaruzIvad3ICreat3D : Component
         mesh.RecalculateBounds();
         meFilter?.Mesh = mesh;
     }
+
+    private bool IsBuiltFrom(PolygonCollider2D[] colliderList) =>
+        builtFrom.Length == colliderList.Length
+        && builtFrom.Zip(colliderList).All(pair => ReferenceEquals(pair.First, pair.Second.Paths));
 
     private void AddWall(Vector2[] path, Matrix4x4 toShape)
     {

@@ -14,6 +14,9 @@ public sealed class DestructibleShape2D : Component
     /// <summary>After the components that move stamps in the physics step, before those that read the outline.</summary>
     public const int Carving = 500;
 
+    // A shape that has moved less than this since the stamps were cut out has not come under them anew.
+    private const float StillShift = 1e-3f;
+
     /// <summary>Pieces of less area than this, in square units of the colliders' frame, are gone.</summary>
     public float LeastPieceArea { get; set; } = 0.002f;
 
@@ -39,16 +42,39 @@ public sealed class DestructibleShape2D : Component
     [NotSaved]
     private Mesh? ownFace;
 
+    // The stamps already cut out, where they stood, while the shape has stood still: a stamp stays for a while, and
+    // cutting the same place again would take nothing more away.
+    [NotSaved]
+    private readonly HashSet<(DestructionStamp2D Stamp, Vector3 At)> carved = [];
+
+    [NotSaved]
+    private Matrix4x4 carvedAt;
+
+    /// <summary>
+    /// Carves a square once. The first carve loads much of the geometry library's code, which takes longer than a
+    /// frame; a game calls this while it loads, so that the player's first cut costs no more than the next.
+    /// </summary>
+    public static void Prepare() => MaterialCarving.Prepare();
+
     protected override void OnFirstFrame() => ShowFace();
 
     protected override void OnPhysicsStep()
     {
         if (Colliders is not [var first, ..] colliders)
             return;
+        var frame = first.Transform;
+        if (!IsNear(frame.LocalToWorld, carvedAt))
+        {
+            carved.Clear();
+            carvedAt = frame.LocalToWorld;
+        }
+        else
+            carved.RemoveWhere(entry => !entry.Stamp.IsLive || entry.Stamp.Transform.Position != entry.At);
         var stamps = StampsOver(colliders);
         if (stamps.Count == 0)
             return;
-        var frame = first.Transform;
+        foreach (var stamp in stamps)
+            carved.Add((stamp, stamp.Transform.Position));
         if (MaterialCarving.Carve(colliders, frame, stamps, LeastPieceArea) is not { } pieces)
             return;
         Keep(colliders, pieces);
@@ -57,13 +83,20 @@ public sealed class DestructibleShape2D : Component
         Carved?.Invoke(this, severed);
     }
 
-    /// <summary>The stamps that reach the colliders' bounds.</summary>
-    private static List<DestructionStamp2D> StampsOver(PolygonCollider2D[] colliders)
+    /// <summary>Whether the shape stands where it stood, but for the jitter of a body at rest.</summary>
+    private static bool IsNear(Matrix4x4 place, Matrix4x4 other) =>
+        Vector3.DistanceSquared(place.Translation, other.Translation) < StillShift * StillShift
+        && MathF.Abs(place.M11 - other.M11) + MathF.Abs(place.M12 - other.M12) < StillShift;
+
+    /// <summary>The stamps that reach the colliders' bounds and have not been cut out where they stand.</summary>
+    private List<DestructionStamp2D> StampsOver(PolygonCollider2D[] colliders)
     {
         var found = new List<DestructionStamp2D>();
         foreach (var stamp in DestructionStamp2D.Active)
         {
             var at = stamp.Transform.Position;
+            if (carved.Contains((stamp, at)))
+                continue;
             foreach (var collider in colliders)
             {
                 var bounds = collider.Bounds;

@@ -14,7 +14,19 @@ public sealed class DestructionStamp2D : Component
     /// <summary>The stamps that are active now, in the order in which they were switched on.</summary>
     public static IReadOnlyList<DestructionStamp2D> Active => Live;
 
-    protected override void OnEnable() => Live.Add(this);
+    /// <summary>Whether it is cutting now.</summary>
+    [NotSaved]
+    public bool IsLive { get; private set; }
 
-    protected override void OnDisable() => Live.Remove(this);
+    protected override void OnEnable()
+    {
+        Live.Add(this);
+        IsLive = true;
+    }
+
+    protected override void OnDisable()
+    {
+        Live.Remove(this);
+        IsLive = false;
+    }
 }

@@ -1,5 +1,6 @@
 using Krin.Engine.Rendering;
 using NetTopologySuite.Geometries;
+using NetTopologySuite.Simplify;
 using NetTopologySuite.Triangulate.Polygon;
 
 namespace Krin.Engine.Physics;
@@ -10,6 +11,11 @@ internal static class MaterialCarving
     // A stamp is drawn as a polygon of four times this many sides.
     private const int QuarterCircleSides = 4;
     private const double Unchanged = 1e-7;
+    private const double Smoothing = 0.004;
+
+    // Stamps nearer each other than this share of their radius are cut as one: the sliver left between is well under
+    // a twentieth of the radius deep.
+    private const float ThinningShare = 0.4f;
 
     private static readonly GeometryFactory Factory =
         NetTopologySuite.NtsGeometryServices.Instance.CreateGeometryFactory();
@@ -34,6 +40,8 @@ internal static class MaterialCarving
         var left = material.Difference(cutter);
         if (Math.Abs(left.Area - material.Area) < Unchanged)
             return null;
+        // Many round cuts leave many short edges: those that bend the outline by less than this are dropped.
+        left = TopologyPreservingSimplifier.Simplify(left, Smoothing);
         return
         [
             .. Polygons(left)
@@ -41,6 +49,18 @@ internal static class MaterialCarving
                 .OrderByDescending(piece => piece.Area)
                 .Select(Paths),
         ];
+    }
+
+    public static void Prepare()
+    {
+        Vector2[][] square =
+        [
+            [new(0, 0), new(1, 0), new(1, 1), new(0, 1)],
+        ];
+        var cutter = Factory.CreateMultiPointFromCoords([new Coordinate(0.5, 0.5)]).Buffer(0.2, QuarterCircleSides);
+        var left = Material(square, Matrix4x4.Identity).Difference(cutter);
+        foreach (var piece in Polygons(left))
+            _ = ConstrainedDelaunayTriangulator.Triangulate(piece);
     }
 
     public static float Area(Vector2[][] paths) =>
@@ -75,28 +95,41 @@ internal static class MaterialCarving
     /// <summary>The area of every path of every collider, where paths inside others are holes.</summary>
     private static Geometry Material(PolygonCollider2D[] colliders, Transform frame)
     {
-        Geometry area = Factory.CreatePolygon();
-        foreach (var collider in colliders)
-            area = area.SymmetricDifference(
-                Material(collider.Paths, collider.Transform.LocalToWorld * frame.WorldToLocal)
-            );
-        return area;
+        Geometry? area = null;
+        foreach (var collider in colliders.Where(collider => collider.Paths.Length > 0))
+        {
+            var own = Material(collider.Paths, collider.Transform.LocalToWorld * frame.WorldToLocal);
+            area = area is null ? own : area.SymmetricDifference(own);
+        }
+        return area ?? Factory.CreatePolygon();
     }
 
     private static Geometry Material(Vector2[][] paths, Matrix4x4 toFrame)
     {
+        var rings = paths.Where(path => path.Length >= 3).Select(path => Ring(path, toFrame)).ToArray();
+        if (rings.Length == 0)
+            return Factory.CreatePolygon();
+        // As this kit writes them, the first path is the outside and the others are holes in it.
+        var direct = Factory.CreatePolygon(rings[0], rings[1..]);
+        if (direct.IsValid)
+            return direct;
         Geometry area = Factory.CreatePolygon();
-        foreach (var path in paths.Where(path => path.Length >= 3))
-        {
-            var ring = path.Select(point => Vector3.Transform(new Vector3(point, 0), toFrame))
-                .Select(point => new Coordinate(point.X, point.Y))
-                .Append(new Coordinate(0, 0))
-                .ToArray();
-            ring[^1] = ring[0].Copy();
+        foreach (var ring in rings)
             // A path that crosses itself is mended into the area that it means.
             area = area.SymmetricDifference(Factory.CreatePolygon(ring).Buffer(0));
-        }
         return area;
+    }
+
+    private static LinearRing Ring(Vector2[] path, Matrix4x4 toFrame)
+    {
+        var coordinates = new Coordinate[path.Length + 1];
+        for (var i = 0; i < path.Length; i++)
+        {
+            var point = Vector3.Transform(new Vector3(path[i], 0), toFrame);
+            coordinates[i] = new Coordinate(point.X, point.Y);
+        }
+        coordinates[^1] = coordinates[0].Copy();
+        return Factory.CreateLinearRing(coordinates);
     }
 
     private static Geometry Cutter(IReadOnlyList<DestructionStamp2D> stamps, Transform frame)
@@ -107,15 +140,50 @@ internal static class MaterialCarving
         Geometry cutter = Factory.CreatePolygon();
         foreach (var group in grouped)
         {
-            var centres = group
-                .Select(stamp => Vector3.Transform(stamp.Transform.Position, toFrame))
+            var centres = Thinned(
+                    group.Select(stamp => Vector3.Transform(stamp.Transform.Position, toFrame)),
+                    group.Key * scale
+                )
                 .Select(point => new Coordinate(point.X, point.Y))
                 .ToArray();
-            cutter = cutter.Union(
-                Factory.CreateMultiPointFromCoords(centres).Buffer(group.Key * scale, QuarterCircleSides)
-            );
+            cutter = cutter.Union(Circles(centres, group.Key * scale));
         }
         return cutter;
+    }
+
+    private static Geometry Circles(Coordinate[] centres, float radius)
+    {
+        const int Sides = QuarterCircleSides * 4;
+        var circles = new Geometry[centres.Length];
+        for (var i = 0; i < centres.Length; i++)
+        {
+            var corners = new Coordinate[Sides + 1];
+            for (var side = 0; side < Sides; side++)
+            {
+                double angle = side * 2 * Math.PI / Sides;
+                corners[side] = new Coordinate(
+                    centres[i].X + radius * Math.Cos(angle),
+                    centres[i].Y + radius * Math.Sin(angle)
+                );
+            }
+            corners[^1] = corners[0].Copy();
+            circles[i] = Factory.CreatePolygon(corners);
+        }
+        return NetTopologySuite.Operation.Union.CascadedPolygonUnion.Union(circles);
+    }
+
+    /// <summary>
+    /// The stamps without those that stand within a share of a radius of one kept: circles so close together take
+    /// away all but a sliver of what the kept ones take, and each one more makes the cut costlier.
+    /// </summary>
+    private static List<Vector3> Thinned(IEnumerable<Vector3> centres, float radius)
+    {
+        float least = radius * ThinningShare;
+        var kept = new List<Vector3>();
+        foreach (var centre in centres)
+            if (!kept.Exists(other => Vector2.DistanceSquared(other.AsVector2(), centre.AsVector2()) < least * least))
+                kept.Add(centre);
+        return kept;
     }
 
     private static IEnumerable<Polygon> Polygons(Geometry geometry)
