@@ -137,7 +137,8 @@ internal static class Pieces
             .At(0.6f, Muzzle, 0)
             .With(
                 new Body2D { Kind = BodyKind.Kinematic },
-                new CircleCollider2D { Radius = 0.18f },
+                // It passes through what it meets, bursting there, rather than shoving it with a kinematic body's weight.
+                new CircleCollider2D { Radius = 0.18f, IsTrigger = true },
                 new RaruzIvad3ICannonBall { m_Layers = Layers.Hit }
             )
             .WithChildren(new Model().Ball((0.36f, 0.36f, 0.36f), Palette.Ink).ToTemplate("Look"))

@@ -81,11 +81,22 @@ public sealed class MeltRulesTests : MeltGameTest
     }
 
     [Fact]
-    public void A_level_with_a_fort_forgives_running_out_of_shapes()
+    public void A_forts_balls_burst_on_the_wall_and_kill_the_hostage_once_it_is_gone()
     {
         OpenLevel(7);
         Step(2);
         Assert.True(Manager.IsMeltFail);
+        var wall = Manager.MeltObjs.Select(depth => depth.Transform.Parent!.Owner).First(shape => shape.Name == "Wall");
+        var standing = wall.Transform.Position;
+        StepSeconds(RaruzIvad3IFort.ShotEvery * 2 + 1);
+        Assert.True(
+            Vector3.Distance(standing, wall.Transform.Position) < 0.05f,
+            $"the wall went to {wall.Transform.Position}"
+        );
+        Assert.Null(Verdict);
+        wall.SetActive(false);
+        StepSeconds(RaruzIvad3IFort.ShotEvery + 1.5f);
+        Assert.True(Manager.Owner.GetComponentInChildren<RaruzIvad3IHostage>()!.isDead);
     }
 
     [Fact]

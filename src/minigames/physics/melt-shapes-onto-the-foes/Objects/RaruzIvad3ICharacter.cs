@@ -3,7 +3,7 @@ using xq.MiniGameBase;
 namespace RaruzIvad3I;
 
 /// <summary>What enemies and hostages share: their colliders and body, their look, and how they die.</summary>
-public abstract class RaruzIvad3ICharacter : Component, IContactEnter2D
+public abstract class RaruzIvad3ICharacter : Component, IContactEnter2D, ITriggerEnter2D
 {
     public const string DeadTrigger = "Dead";
     public const int NormalFace = 0;
@@ -59,6 +59,15 @@ public abstract class RaruzIvad3ICharacter : Component, IContactEnter2D
         float height = Vector3.Transform(point, Transform.WorldToLocal).Y;
         if (IsCrushedBy(height, RaruzIvad3ITags.SizeOf(contact.OtherObject)))
             Hit(point);
+    }
+
+    /// <summary>A killer that passes through rather than pushing, such as a cannon ball, kills as it touches.</summary>
+    public void OnTriggerEnter(Collider2D other)
+    {
+        var killer = other.Body?.Owner ?? other.Owner;
+        if (isDead || killer.Tag != RaruzIvad3ITags.Killer || !RaruzIvad3ITags.HurtsCharacters(killer) || !Reacts())
+            return;
+        Hit(new Vector3(other.ClosestPoint(Transform.Position.AsVector2()), Transform.Position.Z));
     }
 
     /// <summary>Whether a touch at that height of its own, by something of that size, kills it.</summary>
