@@ -35,7 +35,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
     /// <summary>The templates of this opening that have come; an opening starts it again, so no older load adds to it.</summary>
     public int ABCount;
 
-    /// <summary>A reset's load is under way.</summary>
+    /// <summary>A reset's load is under way: a reset of a level that stands waits for it. A reset in the middle of any load starts it over.</summary>
     public bool isReset;
 
     /// <summary>The engine's frame rate as the level found it; the host's close puts every engine setting back.</summary>
@@ -112,8 +112,6 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         Reopen();
     }
 
-    protected override void OnClose() => isReset = false;
-
     private void RootArrived(Template template)
     {
         ABCount++;
@@ -147,8 +145,15 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         Log.Info("leveldaojumgr加载完成");
         RaruzIvad3IGameManager.Ins?.LoadSceneDelay(
             CharactersWait,
-            () => LoadUnderRoot(CharacterLayoutsPath, _ => CountArrival())
+            () => LoadUnderRoot(CharacterLayoutsPath, _ => CharacterLayoutsArrived())
         );
+    }
+
+    private void CharacterLayoutsArrived()
+    {
+        CountArrival();
+        Log.Info("levelcharmgr加载完成");
+        Log.Info("levelcharmgr加载完成");
     }
 
     /// <summary>Counts a template in; at the last one the level's layouts show and play begins.</summary>
