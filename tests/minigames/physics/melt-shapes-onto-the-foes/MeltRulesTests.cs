@@ -136,6 +136,29 @@ public sealed class MeltRulesTests : MeltGameTest
     }
 
     [Fact]
+    public void A_press_in_a_frame_without_a_physics_step_still_starts_a_new_stroke()
+    {
+        OpenLevel(1);
+        Time.FixedStep = SlowStep;
+        var slab = Slab().GetComponent<PolygonCollider2D>()!.Bounds;
+        var (left, right) = (new Vector3(-1.3f, slab.Max.Y + 1, 0), new Vector3(1.3f, slab.Max.Y + 1, 0));
+        // One of three frames in a row has no physics step; a press in it must not join the new stroke to the old.
+        for (var offset = 0; offset < 3; offset++)
+        {
+            Finger.Down(PixelOf(left));
+            Finger.Wait(4);
+            Finger.Up(PixelOf(left));
+            Finger.Wait(4 + offset);
+            Finger.Down(PixelOf(right));
+            Finger.Wait(4);
+            Finger.Up(PixelOf(right));
+            Finger.Wait(4);
+        }
+        // Joined, the strokes would have strewn a cut every hundredth of the way between them: hundreds.
+        Assert.InRange(MadeCuts(), 0, 2);
+    }
+
+    [Fact]
     public void A_bomb_hangs_until_the_laser_first_fires_and_its_blast_kills_the_enemy_below()
     {
         OpenLevel(4);
@@ -151,9 +174,16 @@ public sealed class MeltRulesTests : MeltGameTest
         Assert.False(bomb.IsAlive);
     }
 
+    /// <summary>Three frames to a physics step.</summary>
+    private const float SlowStep = 0.05f;
+
     private static SceneObject Slab() => Manager.MeltObjs[0].Transform.Parent!.Owner;
 
     private static Vector2 PixelOf(Vector3 world) => Pointer.PixelOf(Manager.m_Camera!, world);
+
+    /// <summary>The cut objects that the pool has made so far, in use or not.</summary>
+    private static int MadeCuts() =>
+        RaruzIvad3IPoolManager.Ins!.Owner.GetComponentsInChildren<RaruzIvad3ICutMesh>(includeInactive: true).Length;
 
     private static int LiveCuts() =>
         RaruzIvad3IPoolManager
