@@ -66,6 +66,13 @@ public abstract class BodyBase : Component
         set => Freeze = value ? Freeze | Freeze.Rotation : Freeze & ~Freeze.Rotation;
     }
 
+    /// <summary>
+    /// Whether the moves of its parent carry a dynamic body: it goes the parent's way in the next step, with its own
+    /// velocity on top, rather than jumping there, so that a platform that it stands on in the parent does not also
+    /// drag it. Off by default: a moved parent then places the body anew.
+    /// </summary>
+    public bool RidesParent { get; set; }
+
     /// <summary>Whether the whole way of each step is checked, so that a fast body passes through nothing.</summary>
     public bool Continuous
     {

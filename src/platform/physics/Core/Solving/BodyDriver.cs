@@ -21,6 +21,11 @@ internal sealed class BodyDriver(BodyBase body)
     private bool isMotionStale;
     private int seenVersion;
 
+    // For a body that rides its parent: its place in the parent after the last step, and the parent's velocity that
+    // it is given for the coming step on top of its own.
+    private (Vector3 Position, Quaternion Rotation)? placeInParent;
+    private Vector3 carry;
+
     // The pose last agreed with the transform, and what a flat world leaves out of it.
     private Pose pose;
     private Vector3 depth;
@@ -201,7 +206,7 @@ internal sealed class BodyDriver(BodyBase body)
             Place(carrier);
         if (isMotionStale && IsDynamic)
         {
-            carrier.SetMotion(Velocity, Spin);
+            carrier.SetMotion(Velocity + carry, Spin);
             carrier.IsAwake = !IsSleeping;
         }
         isMotionStale = false;
@@ -237,7 +242,9 @@ internal sealed class BodyDriver(BodyBase body)
         if (wasSleeping && IsSleeping && seenVersion == body.Transform.Version)
             return;
 
-        (Velocity, Spin) = IsSleeping ? default : (carrier.Velocity, carrier.Spin);
+        (Velocity, Spin) = IsSleeping ? default : (carrier.Velocity - carry, carrier.Spin);
+        if (carry != Vector3.Zero)
+            (carry, isMotionStale) = (Vector3.Zero, true);
         var carried = carrier.Pose;
         if (!carried.IsSane || !Sane.Is(Velocity) || !Sane.Is(Spin))
         {
@@ -251,6 +258,7 @@ internal sealed class BodyDriver(BodyBase body)
         pose = carried with { Position = carried.ToWorld(-carriedCenter) };
         body.Transform.SetPositionAndRotation(pose.Position + depth, pose.Rotation * tilt);
         seenVersion = body.Transform.Version;
+        placeInParent = body.RidesParent ? (body.Transform.LocalPosition, body.Transform.LocalRotation) : null;
     }
 
     /// <summary>A dynamic body travels to its goal by velocity, so that walls still stop it.</summary>
@@ -301,9 +309,30 @@ internal sealed class BodyDriver(BodyBase body)
         RefreshNesting();
         if (!IsDynamic)
             Lead(target, written);
+        else if (!needsPlacing && WasCarried())
+            Carry(written);
         else if (needsPlacing || !written.IsNear(pose, written.Position.Length()))
             Teleport(target, written);
         (pose, needsPlacing) = (written, false);
+    }
+
+    /// <summary>Whether only the parent has moved since the last step, leaving the body where it was within it.</summary>
+    private bool WasCarried() =>
+        placeInParent is { } place
+        && body.Transform.Parent is not null
+        && Vector3.DistanceSquared(body.Transform.LocalPosition, place.Position) < CenterTolerance * CenterTolerance
+        && body.Transform.LocalRotation == place.Rotation;
+
+    /// <summary>
+    /// The body goes the parent's way during the coming step, as a velocity on top of its own, so that what it
+    /// stands on in the parent, moving the same way, does not drag it along a second time.
+    /// </summary>
+    private void Carry(Pose written)
+    {
+        carry = (written.Position - pose.Position) / MathF.Max(Time.FixedStep, 1e-6f);
+        isMotionStale = true;
+        if (carry != Vector3.Zero)
+            Wake();
     }
 
     private void Teleport(Carrier target, Pose written)

@@ -1,0 +1,191 @@
+using System.Globalization;
+
+namespace RaruzIvad3I;
+
+/// <summary>
+/// The laser game as the host opens it: the manager-and-UI root first, then the three scenery pieces of the level's
+/// area, then the shape, prop and character layouts one after another; once all seven have come the level's layouts
+/// show and play begins. Pause and resume only change the state: the laser, the physics and the level's clock go on.
+/// </summary>
+public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNet
+{
+    public const int LevelCount = 64;
+    public const int FrameRateWhilePlaying = 60;
+
+    /// <summary>The root, the three pieces of scenery and the three layout sets.</summary>
+    public const int TemplatesOfALevel = 7;
+
+    /// <summary>The root and the scenery: what has come before the shape layouts are asked for.</summary>
+    private const int RootAndScenery = 4;
+
+    private const float CharactersWait = 0.05f;
+
+    public static readonly GameFolder Folder = new("raruzivad3i");
+    public static readonly string RootPath = PrefabPath("secne/managerandui.prefab");
+    public static readonly string MeltLayoutsPath = PrefabPath("level/melt64/levelmelt.prefab");
+    public static readonly string PropLayoutsPath = PrefabPath("level/daoju64/leveldaojumgr.prefab");
+    public static readonly string CharacterLayoutsPath = PrefabPath("level/character64/levelcharmgr.prefab");
+
+    /// <summary>The last level of each area: 1 to 22, 23 to 43, 44 to 64.</summary>
+    private static readonly int[] AreaEnds = [22, 43, 64];
+
+    /// <summary>Never filled or read; the host's records of other games have one.</summary>
+    public RaruzIvad3IGameData originData = new();
+
+    /// <summary>The templates of this opening that have come; an opening starts it again, so no older load adds to it.</summary>
+    public int ABCount;
+
+    /// <summary>A reset's load is under way: a reset of a level that stands waits for it. A reset in the middle of any load starts it over.</summary>
+    public bool isReset;
+
+    /// <summary>The engine's frame rate as the level found it; the host's close puts every engine setting back.</summary>
+    public int frameRate;
+
+    public int currentLevelId => LevelId;
+
+    public static float SEVolume => effectVolume;
+
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.AfterTeardown,
+            AnswersFailWhenFinished = false,
+        };
+
+    public static string PrefabPath(string relative) => Folder.Path("prefab/" + relative);
+
+    public static bool IsLevel(int levelId) => levelId is >= 1 and <= LevelCount;
+
+    /// <summary>The area of a level, from 1 to 3.</summary>
+    public static int AreaOf(int levelId) => Array.FindIndex(AreaEnds, end => levelId <= end) + 1;
+
+    /// <summary>The three scenery pieces of a level's area.</summary>
+    public static string[] EnvironmentPaths(int levelId)
+    {
+        string area = AreaOf(levelId).ToString("00", CultureInfo.InvariantCulture);
+        return
+        [
+            PrefabPath($"secne/environment{area}.prefab"),
+            PrefabPath($"secne/environment{area}_2.prefab"),
+            PrefabPath($"secne/environment{area}_3.prefab"),
+        ];
+    }
+
+    /// <summary>The game's own win.</summary>
+    public void Succes()
+    {
+        Log.Info(nameof(Succes));
+        Finish();
+    }
+
+    /// <summary>The rules' end of the level, reported once.</summary>
+    public void GameOver(bool success, string? reason = null)
+    {
+        if (IsGameOver)
+            return;
+        if (success)
+            Succes();
+        else if (reason is not null)
+            Lose(reason);
+        else
+            Lose();
+    }
+
+    protected override void OnOpen()
+    {
+        ABCount = 0;
+        if (!IsLevel(LevelId))
+        {
+            GiveUp($"levels are numbered from 1 to {LevelCount}");
+            return;
+        }
+        Log.Info(RootPath);
+        Load<Template>(RootPath, RootArrived);
+    }
+
+    protected override void OnReset()
+    {
+        if (isReset)
+            return;
+        isReset = true;
+        Reopen();
+    }
+
+    private void RootArrived(Template template)
+    {
+        ABCount++;
+        var root = SpawnRoot(template);
+        root.KeepAcrossScenes();
+        DestructibleShape2D.Prepare();
+        Log.Info("关卡" + LevelId.ToString(CultureInfo.InvariantCulture));
+        foreach (string path in EnvironmentPaths(LevelId))
+            LoadUnderRoot(path, _ => SceneryArrived());
+        if (RaruzIvad3IGameManager.Ins is { } manager)
+            manager.Level = LevelId;
+    }
+
+    private void SceneryArrived()
+    {
+        CountArrival();
+        if (ABCount == RootAndScenery)
+            LoadUnderRoot(MeltLayoutsPath, _ => MeltLayoutsArrived());
+    }
+
+    private void MeltLayoutsArrived()
+    {
+        CountArrival();
+        Log.Info("levelmelt加载完成");
+        LoadUnderRoot(PropLayoutsPath, _ => PropLayoutsArrived());
+    }
+
+    private void PropLayoutsArrived()
+    {
+        CountArrival();
+        Log.Info("leveldaojumgr加载完成");
+        RaruzIvad3IGameManager.Ins?.LoadSceneDelay(
+            CharactersWait,
+            () => LoadUnderRoot(CharacterLayoutsPath, _ => CharacterLayoutsArrived())
+        );
+    }
+
+    private void CharacterLayoutsArrived()
+    {
+        CountArrival();
+        Log.Info("levelcharmgr加载完成");
+        Log.Info("levelcharmgr加载完成");
+    }
+
+    /// <summary>Counts a template in; at the last one the level's layouts show and play begins.</summary>
+    private void CountArrival()
+    {
+        ABCount++;
+        if (ABCount < TemplatesOfALevel || state == GAME_STATE.PLAYING)
+            return;
+        isReset = false;
+        frameRate = Application.TargetFrameRate;
+        Application.TargetFrameRate = FrameRateWhilePlaying;
+        if (RaruzIvad3IGameManager.Ins is { } manager)
+        {
+            manager.LevelManager?.JiHuo();
+            manager.DaojuManager?.JiHuo();
+        }
+        ABCount = 0;
+        BeginPlay();
+    }
+
+    /// <summary>Asks for a template and makes it under the root, keeping its place in the world.</summary>
+    private void LoadUnderRoot(string path, Action<SceneObject> then)
+    {
+        Log.Info(path);
+        Load<Template>(
+            path,
+            template =>
+            {
+                if (gameObj is not { IsAlive: true } root)
+                    return;
+                then(template.Instantiate(root.Transform, keepWorldPose: true));
+            }
+        );
+    }
+}

@@ -1,0 +1,35 @@
+namespace RaruzIvad3I;
+
+/// <summary>
+/// A layout set: its children are the 64 layouts, one a level in order, all hidden in the template. The shape and
+/// prop sets show the level's child when loading completes; the character set shows it as soon as it begins.
+/// </summary>
+public sealed class RaruzIvad3ILevelManager : Component
+{
+    public bool isMelt64;
+    public bool isDaoju;
+
+    protected override void OnCreate()
+    {
+        if (RaruzIvad3IGameManager.Ins is not { } manager)
+            return;
+        if (isMelt64)
+            manager.LevelManager = this;
+        if (isDaoju)
+            manager.DaojuManager = this;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!isMelt64 && !isDaoju)
+            JiHuo();
+    }
+
+    /// <summary>Shows the layout of the level being played.</summary>
+    public void JiHuo()
+    {
+        int index = RaruzIvad3IEnter.Instance.currentLevelId - 1;
+        if (index >= 0 && index < Transform.ChildCount)
+            Transform.GetChild(index).Owner.SetActive(true);
+    }
+}

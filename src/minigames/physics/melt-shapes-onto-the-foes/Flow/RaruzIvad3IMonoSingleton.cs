@@ -1,0 +1,17 @@
+namespace RaruzIvad3I;
+
+/// <summary>
+/// The game's component singleton: the first live one made is the instance until it is destroyed; a later one is
+/// left as it is, and the instance is never made on request.
+/// </summary>
+public abstract class RaruzIvad3IMonoSingleton<T> : Component
+    where T : RaruzIvad3IMonoSingleton<T>
+{
+    private static readonly SingletonOptions Options = SingletonOptions.First;
+
+    public static T? Ins => SoleInstance<T>.Current;
+
+    protected override void OnCreate() => SoleInstance<T>.Claim((T)this, Options);
+
+    protected override void OnDestroy() => SoleInstance<T>.Release((T)this, Options);
+}

@@ -1,0 +1,21 @@
+using RaruzIvad3I;
+
+namespace Krin.MiniGames.Physics.Tests.MeltShapesOntoTheFoes;
+
+/// <summary>Every level stands, and the player wins it by melting slabs onto its enemies.</summary>
+public sealed class MeltLevelTests : MeltGameTest
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, RaruzIvad3IEnter.LevelCount)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_is_won_by_melting_slabs_onto_its_enemies(int level)
+    {
+        OpenLevel(level);
+        Player().Win();
+        Assert.True(
+            Verdict == true,
+            $"level {level}: {Entry.LossReason ?? "undecided"}, {Manager.m_Enemys} enemies left"
+        );
+    }
+}
