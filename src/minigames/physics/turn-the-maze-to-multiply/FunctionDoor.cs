@@ -1,0 +1,113 @@
+namespace AzMultiMaze;
+
+public enum EnumDoorType
+{
+    kAdd = 0,
+    kReduce = 1,
+    kMultiply = 2,
+    kDivision = 3,
+}
+
+/// <summary>
+/// A math gate across a channel: multiplying turns each new ball into N, subtracting eats the next N balls and
+/// vanishes, dividing lets every N-th ball through. Each ball is acted on once per gate.
+/// </summary>
+public sealed class FunctionDoor : Component, ITriggerEnter
+{
+    private const float PopScale = 1.5f;
+    private const float PopSeconds = 0.075f;
+
+    public EnumDoorType doorType = EnumDoorType.kMultiply;
+    public int functionNum = 2;
+    public Text3D? numTxt;
+    public SceneObject? body;
+
+    private int m_reduceNum;
+    private Vector3 m_initScale = Vector3.One;
+    private Tween? m_tween;
+
+    public int Remaining => m_reduceNum;
+
+    protected override void OnFirstFrame()
+    {
+        m_initScale = numTxt?.Transform.LocalScale ?? Vector3.One;
+        m_reduceNum = functionNum;
+        UpdateNumTxt();
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (BallTrigger.Of(other) is not { } ball || ball.IsContainDoor(this) || BallFac.Instance is not { } factory)
+            return;
+        switch (doorType)
+        {
+            case EnumDoorType.kReduce:
+                factory.ReleaseBall(ball);
+                if (--m_reduceNum < 1)
+                    HideSelf();
+                else
+                    UpdateNumTxt();
+                CheckLoss(factory);
+                break;
+            case EnumDoorType.kDivision:
+                if (--m_reduceNum < 1)
+                    (m_reduceNum, _) = (functionNum, Pass(ball));
+                else
+                    factory.ReleaseBall(ball);
+                CheckLoss(factory);
+                break;
+            case EnumDoorType.kMultiply:
+                Pass(ball);
+                factory.FunctionDoorBornBall(other.ClosestPoint(Transform.Position), functionNum - 1, ball);
+                break;
+            default:
+                return;
+        }
+        Pop();
+        GameMgr.Instance?.Effects.Play(GameMgr.Instance.gateSound);
+    }
+
+    private bool Pass(BallTrigger ball)
+    {
+        ball.AddFunctionDoor(this);
+        return true;
+    }
+
+    // Tested after every removal, so that a gate eating the last free ball ends the level.
+    private static void CheckLoss(BallFac factory) => FillTrigger.Instance?.TestLoss(factory);
+
+    private void UpdateNumTxt() =>
+        numTxt?.Text = doorType switch
+        {
+            EnumDoorType.kReduce => $"-{m_reduceNum}",
+            EnumDoorType.kDivision => $"÷{functionNum}",
+            EnumDoorType.kMultiply => $"X{functionNum}",
+            _ => numTxt.Text,
+        };
+
+    private void HideSelf()
+    {
+        foreach (var collider in GetComponents<Collider>())
+            collider.Enabled = false;
+        numTxt?.Owner.SetActive(false);
+        body?.SetActive(false);
+    }
+
+    private void Pop()
+    {
+        if (numTxt is null)
+            return;
+        m_tween?.Kill();
+        var label = numTxt.Transform;
+        label.LocalScale = m_initScale;
+        // Out to the pop's size and back, each half as long.
+        m_tween = Tweens.Value(
+            0,
+            1,
+            2 * PopSeconds,
+            share => label.LocalScale = m_initScale * (1 + (PopScale - 1) * (1 - MathF.Abs(2 * share - 1)))
+        );
+    }
+
+    protected override void OnDestroy() => m_tween?.Kill();
+}

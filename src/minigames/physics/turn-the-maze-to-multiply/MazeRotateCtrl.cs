@@ -1,0 +1,58 @@
+namespace AzMultiMaze;
+
+/// <summary>
+/// Turns the maze in the screen plane by the angle that a drag sweeps around its centre, like a dial. The balls are
+/// its children while they are inside, so they turn with it and roll with gravity.
+/// </summary>
+public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
+{
+    /// <summary>The win effect, outside the maze so that it does not turn with it.</summary>
+    public ParticleEmitter? winFx;
+
+    private Vector3 m_modelPos;
+    private Vector3 m_preMousePos;
+    private Vector3 m_localEluer;
+    private bool m_isSelect;
+
+    public Vector3 ScreenCentre => m_modelPos;
+
+    protected override void OnFirstFrame()
+    {
+        var camera = GameMgr.Instance?.levelCamera ?? Camera.Main;
+        m_modelPos = camera?.WorldToScreenPoint(Transform.Position) ?? Vector3.Zero;
+        m_localEluer = Vector3.Zero;
+        Transform.LocalEulerAngles = m_localEluer;
+    }
+
+    protected override void OnFrame()
+    {
+        var mouse = new Vector3(Input.MousePosition, 0);
+        if (Input.PointerPressed)
+            (m_isSelect, m_preMousePos) = (true, mouse);
+        if (Input.PointerHeld && m_isSelect)
+        {
+            RotateStep(m_preMousePos, mouse);
+            m_preMousePos = mouse;
+        }
+        if (Input.PointerReleased)
+            m_isSelect = false;
+    }
+
+    public void PlaySuccessFx()
+    {
+        winFx?.Restart();
+        GameMgr.Instance?.Effects.Play(GameMgr.Instance.winSound);
+    }
+
+    /// <summary>Turns by the angle between the two pointer directions from the centre, the way the drag turned.</summary>
+    private void RotateStep(Vector3 previous, Vector3 current)
+    {
+        var (from, to) = (previous - m_modelPos, current - m_modelPos);
+        var angle = Vector3.Angle(from, to);
+        if (angle == 0)
+            return;
+        var sign = Vector3.Cross(from, to).Z > 0 ? 1 : -1;
+        m_localEluer.Z += sign * angle;
+        Transform.LocalEulerAngles = m_localEluer;
+    }
+}
