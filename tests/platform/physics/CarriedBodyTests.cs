@@ -86,7 +86,7 @@ public sealed class CarriedBodyTests : EngineTest
                 0
             );
             item.AddComponent(new SphereCollider { Radius = BallRadius });
-            balls.Add(item.AddComponent(new Body { Freeze = Freeze.PositionZ | Freeze.Rotation }));
+            balls.Add(item.AddComponent(new Body { Freeze = Freeze.PositionZ | Freeze.Rotation, RidesParent = true }));
         }
         return balls;
     }

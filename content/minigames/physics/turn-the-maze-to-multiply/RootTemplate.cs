@@ -53,7 +53,11 @@ internal static class RootTemplate
             .Ball((BallSize, BallSize, BallSize), Palette.White)
             .ToTemplate(BallFac.BallName, Model.Matte);
         var ball = new BallTrigger { meshRenderer = look.RequireComponent<MeshRenderer>() };
-        return look.With(new SphereCollider { Radius = BallSize / 2 }, new Body { Freeze = Freeze.PositionZ }, ball)
+        return look.With(
+                new SphereCollider { Radius = BallSize / 2 },
+                new Body { Freeze = Freeze.PositionZ, RidesParent = true },
+                ball
+            )
             .Inactive();
     }
 

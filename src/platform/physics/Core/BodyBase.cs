@@ -73,6 +73,13 @@ public abstract class BodyBase : Component
         set => Set(ref field, value);
     }
 
+    /// <summary>
+    /// Whether a dynamic body travels with its parent's move through the step, by velocity as the parent's own walls
+    /// do, rather than being placed anew. Off by default, so that a body's step is as it always was; a ball inside a
+    /// maze that the game turns by its transform sets it, so that it keeps its place between the walls.
+    /// </summary>
+    public bool RidesParent { get; set; }
+
     /// <summary>A sleeping body has come to rest: its velocity is exactly zero and it costs no time.</summary>
     public bool IsSleeping => Driver.IsSleeping;
 

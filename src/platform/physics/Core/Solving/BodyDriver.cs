@@ -332,7 +332,7 @@ internal sealed class BodyDriver(BodyBase body)
         RefreshNesting();
         if (!IsDynamic)
             Lead(target, written);
-        else if (!needsPlacing && IsCarriedBy(transform) && GlidesWithParent(written))
+        else if (body.RidesParent && !needsPlacing && IsCarriedBy(transform) && GlidesWithParent(written))
             Carry(written);
         else if (needsPlacing || !written.IsNear(pose, written.Position.Length()))
             Teleport(target, written);
