@@ -1,16 +1,16 @@
 namespace Krin.Content.TurnTheMazeToMultiply;
 
-/// <summary>The launcher's picture: a tilted maze pouring coloured balls into a bucket.</summary>
+/// <summary>The launcher's picture: a tilted maze pouring coloured balls into a bucket, on the game's own tint.</summary>
 internal static class CardPicture
 {
-    public static Sprite Draw() =>
+    public static Sprite Draw(string title, Color tint) =>
         Art.Sprite(
-            "Turn the Maze to Multiply",
+            title,
             320,
             200,
             pen =>
             {
-                pen.Fill(new Brush(Palette.Sky.Lighter(0.3f), Palette.Sky));
+                pen.Fill(new Brush(tint.Lighter(0.3f), tint));
                 pen.Box(70, 30, 180, 120, Palette.Navy, 10);
                 pen.Box(82, 42, 156, 96, Palette.Snow, 6);
                 pen.Box(82, 86, 110, 10, Palette.Navy, 3);

@@ -11,18 +11,21 @@ internal static class MazeTemplate
     public const float MazeY = 0.5f;
     private const float Wall = 0.3f;
     private const float GapWidth = 1.3f;
+    private const float SpawnBelowTop = 0.6f;
     private const float BucketY = -5.6f;
     private const float BucketHalf = 5.2f;
     private const float BucketDepth = 1.8f;
+    private const float LabelFront = -0.6f;
+    private const float LostY = -14;
+    private const float LostWidth = 200;
+    private const float LostHeight = 8;
 
     private static readonly Color WallColor = Palette.Navy;
     private static readonly Color ChainColor = Palette.Gold;
 
-    public static Template Build(MazePlan plan)
+    public static Template Build(MazePlan plan, Template gateLabel)
     {
         var maze = new Template("Maze").At(0, MazeY, 0).With(new MazeRotateCtrl());
-        var winFx = Effects.Confetti("Win").Waiting().At(0, MazeY, -1);
-        maze.RequireComponent<MazeRotateCtrl>().winFx = winFx.RequireComponent<ParticleEmitter>();
         var outside = 2 * InnerHalf;
         maze.WithChildren(
             Backing(),
@@ -30,35 +33,59 @@ internal static class MazeTemplate
             Block("Left", -InnerHalf - Wall / 2, 0, Wall, outside),
             Block("Right", InnerHalf + Wall / 2, 0, Wall, outside),
             new Template("Inside").WithTriggerBox((outside, outside, 1)).With(new OutMazeTrigger()),
-            new Template("Spawner").At(-InnerHalf + 1.2f, InnerHalf - 0.9f, 0).With(new BallSpawner())
+            new Template("Spawner").At(0, InnerHalf - SpawnBelowTop, 0).With(new BallSpawner())
         );
-        maze.WithChildren(FloorWith(-InnerHalf - Wall / 2, new Floor(plan.Exit)));
+        maze.WithChildren(FloorWith(-InnerHalf - Wall / 2, MazePlans.Exit(plan.Exit), gateLabel));
         var spacing = outside / (plan.Floors.Count + 1);
         foreach (var (index, floor) in plan.Floors.Index())
-            maze.WithChildren(FloorWith(InnerHalf - spacing * (index + 1), floor));
-        return new Template(plan.Name).WithChildren(maze, winFx, Bucket());
+            maze.WithChildren(FloorWith(InnerHalf - spacing * (index + 1), floor, gateLabel));
+        return new Template(plan.Name).WithChildren(maze, Bucket(), OutOfPlay());
     }
 
-    /// <summary>A floor across the box with its gap, and the gate or door that stands in the gap.</summary>
-    private static Template[] FloorWith(float y, Floor floor)
+    /// <summary>The floor across the box in pieces between its gaps, and what stands in each gap.</summary>
+    private static Template[] FloorWith(float y, Floor floor, Template gateLabel)
     {
-        var span = 2 * InnerHalf - GapWidth;
-        var gapX = (floor.Gap == Side.Left ? -1 : 1) * (InnerHalf - GapWidth / 2);
-        var floorX = (floor.Gap == Side.Left ? 1 : -1) * (GapWidth / 2);
-        var parts = new List<Template> { Block("Floor", floorX, y, span, Wall) };
-        if (floor.Gate is { } type)
-            parts.Add(Gate(type, floor.Number, gapX, y));
-        if (floor.Unlock > 0)
-            parts.Add(CounterDoor(floor.Unlock, gapX, y));
+        var parts = new List<Template>();
+        var from = -InnerHalf;
+        foreach (var opening in floor.Openings.OrderBy(each => each.Side))
+        {
+            var gapX = GapCentre(opening.Side);
+            AddPiece(parts, from, gapX - GapWidth / 2, y);
+            from = gapX + GapWidth / 2;
+            if (opening.Gate is { } type)
+                parts.Add(Gate(type, opening.Number, gapX, y, gateLabel));
+            if (opening.Unlock > 0)
+                parts.Add(CounterDoor(opening.Unlock, gapX, y));
+        }
+        AddPiece(parts, from, InnerHalf, y);
         return [.. parts];
     }
 
-    private static Template Gate(EnumDoorType type, int number, float x, float y)
+    private static float GapCentre(Side side) =>
+        side switch
+        {
+            Side.Left => -InnerHalf + GapWidth / 2,
+            Side.Right => InnerHalf - GapWidth / 2,
+            _ => 0,
+        };
+
+    private static void AddPiece(List<Template> parts, float from, float to, float y)
+    {
+        if (to - from > 0.01f)
+            parts.Add(Block("Floor", (from + to) / 2, y, to - from, Wall));
+    }
+
+    private static Template Gate(EnumDoorType type, int number, float x, float y, Template gateLabel)
     {
         var color = type == EnumDoorType.kMultiply ? Palette.Teal : Palette.Red;
         var body = new Model().Box((GapWidth, 0.12f, 0.9f), color.WithAlpha(0.85f)).ToTemplate("Glass", Model.Matte);
-        var label = Ui.Sign("Label", "", 0.55f).At(0, 0.45f, -0.6f);
-        var gate = new FunctionDoor { doorType = type, functionNum = number };
+        var label = Ui.Sign("Label", "", 0.55f).At(0, 0.45f, LabelFront);
+        var gate = new FunctionDoor
+        {
+            doorType = type,
+            functionNum = number,
+            funtionFx = gateLabel,
+        };
         var template = new Template("Gate")
             .At(x, y, 0)
             .WithTriggerBox((GapWidth, 0.3f, 1))
@@ -72,7 +99,8 @@ internal static class MazeTemplate
     private static Template CounterDoor(int unlock, float x, float y)
     {
         var chain = Block("Chain", 0, 0, GapWidth, Wall, ChainColor);
-        var label = Ui.Sign("Counter", "", 0.45f).At(0, 0.7f, -0.6f);
+        chain.Layer = PhysicsSetting.ChainSegmentLayer;
+        var label = Ui.Sign("Counter", "", 0.45f).At(0, 0.7f, LabelFront);
         var door = new UnlockDoor
         {
             unlockNum = unlock,
@@ -92,23 +120,17 @@ internal static class MazeTemplate
             Block("Right", BucketHalf, -BucketDepth / 2, Wall, BucketDepth, Palette.Wood)
         );
         var counter = Ui.Sign("Counter", "0/0", 0.8f, Palette.Bark).At(0, -BucketDepth / 2, -0.5f);
-        var sparkle = Effects.Sparkle("Sparkle", Palette.Gold).Waiting().At(0, -0.6f, -0.8f);
-        var smoke = Effects.Smoke("Smoke").Waiting().At(0, -0.6f, -0.8f);
-        var fill = new FillTrigger
-        {
-            bucketBody = body,
-            numTxt = counter.RequireComponent<Text3D>(),
-            sparkle = sparkle.RequireComponent<ParticleEmitter>(),
-            smoke = smoke.RequireComponent<ParticleEmitter>(),
-        };
+        var fill = new FillTrigger { bucketBody = body, numTxt = counter.RequireComponent<Text3D>() };
         var inside = new Template("Inside")
             .At(0, -BucketDepth / 2, 0)
             .WithTriggerBox((2 * BucketHalf - Wall, BucketDepth - Wall, 1))
-            .With(fill);
-        return new Template("Bucket")
-            .At(0, BucketY, 0)
-            .WithChildren(body.WithChildren(inside, sparkle, smoke), counter);
+            .With(fill, new DestroyTrigger());
+        return new Template("Bucket").At(0, BucketY, 0).WithChildren(body.WithChildren(inside), counter);
     }
+
+    /// <summary>A wide zone under the bucket and the screen's edges, where a ball that missed the bucket goes out of play.</summary>
+    private static Template OutOfPlay() =>
+        new Template("OutOfPlay").At(0, LostY, 0).WithTriggerBox((LostWidth, LostHeight, 1)).With(new LostTrigger());
 
     private static Template Backing() =>
         new Model()

@@ -44,7 +44,7 @@ public sealed class BallFac : SoleComponent<BallFac>
                 + new Vector3(Random.Range(-SpawnSpread, SpawnSpread), Random.Range(-SpawnSpread, SpawnSpread), 0);
             Spawn(at, null);
         }
-        totalBallNum += count;
+        Counted(count);
     }
 
     /// <summary>Copies of a ball that a gate multiplied, which remember the gates the source has passed.</summary>
@@ -52,7 +52,7 @@ public sealed class BallFac : SoleComponent<BallFac>
     {
         for (var i = 0; i < count; i++)
             Spawn(point, source);
-        totalBallNum += count;
+        Counted(count);
     }
 
     /// <summary>A ball that a gate consumed: the count drops.</summary>
@@ -61,7 +61,9 @@ public sealed class BallFac : SoleComponent<BallFac>
         if (!ballList.Remove(ball))
             return;
         Return(ball.Owner);
-        totalBallNum--;
+        Counted(-1);
+        // A gate may have eaten the last ball outside the bucket.
+        FillTrigger.Instance?.TestLoss(this);
     }
 
     /// <summary>A ball the bucket has already counted: the count stays.</summary>
@@ -69,6 +71,22 @@ public sealed class BallFac : SoleComponent<BallFac>
     {
         if (ballList.Remove(ball))
             Return(ball.Owner);
+    }
+
+    /// <summary>Every ball back to the pool, from the last made, before the level goes.</summary>
+    public void ClearAllBall()
+    {
+        for (var i = ballList.Count - 1; i >= 0; i--)
+            if (ballList[i].Owner is { IsAlive: true } item)
+                Return(item);
+        ballList.Clear();
+        totalBallNum = 0;
+    }
+
+    private void Counted(int change)
+    {
+        totalBallNum += change;
+        MainCtxEvtManager.Current.PubEvt(MainEventDefine.UPDATE_BALL_NUM);
     }
 
     private void Spawn(Vector3 at, BallTrigger? source)

@@ -17,6 +17,8 @@ public sealed class BallTrigger : Component
             meshRenderer.SharedMaterial = look;
         var body = GetComponent<Body>()!;
         body.Freeze = Freeze.PositionZ;
+        // Inside the maze the ball is carried by its turning, between its walls.
+        body.RidesParent = true;
         body.Velocity = Vector3.Zero;
     }
 

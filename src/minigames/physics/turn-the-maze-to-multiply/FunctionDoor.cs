@@ -16,12 +16,19 @@ public sealed class FunctionDoor : Component, ITriggerEnter
 {
     private const float PopScale = 1.5f;
     private const float PopSeconds = 0.075f;
+    private const float LabelSpread = 0.5f;
+    private const float LabelDepth = -0.75f;
 
     public EnumDoorType doorType = EnumDoorType.kMultiply;
     public int functionNum = 2;
     public Text3D? numTxt;
     public SceneObject? body;
 
+    /// <summary>The floating label shown as the gate takes or lets through a ball.</summary>
+    public Template? funtionFx;
+
+    private readonly List<FunctionFx> labels = [];
+    private RandomStream? random;
     private int m_reduceNum;
     private Vector3 m_initScale = Vector3.One;
     private Tween? m_tween;
@@ -47,14 +54,14 @@ public sealed class FunctionDoor : Component, ITriggerEnter
                     HideSelf();
                 else
                     UpdateNumTxt();
-                CheckLoss(factory);
+                ShowLabel("-1");
                 break;
             case EnumDoorType.kDivision:
                 if (--m_reduceNum < 1)
                     (m_reduceNum, _) = (functionNum, Pass(ball));
                 else
                     factory.ReleaseBall(ball);
-                CheckLoss(factory);
+                ShowLabel($"÷{functionNum}");
                 break;
             case EnumDoorType.kMultiply:
                 Pass(ball);
@@ -64,7 +71,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter
                 return;
         }
         Pop();
-        GameMgr.Instance?.Effects.Play(GameMgr.Instance.gateSound);
+        GameMgr.Instance?.Sound.PlayAudio(SoundMgr.Gate);
     }
 
     private bool Pass(BallTrigger ball)
@@ -73,8 +80,22 @@ public sealed class FunctionDoor : Component, ITriggerEnter
         return true;
     }
 
-    // Tested after every removal, so that a gate eating the last free ball ends the level.
-    private static void CheckLoss(BallFac factory) => FillTrigger.Instance?.TestLoss(factory);
+    /// <summary>A faded label again, or a new one while all are rising.</summary>
+    private void ShowLabel(string text)
+    {
+        if (funtionFx is null)
+            return;
+        var label = labels.Find(each => each.IsDone);
+        if (label is null)
+        {
+            label = funtionFx.Instantiate(Transform).GetComponent<FunctionFx>()!;
+            labels.Add(label);
+        }
+        random ??= Rng.NewStream();
+        label.Transform.LocalPosition = new Vector3(random.Range(-LabelSpread, LabelSpread), 0, LabelDepth);
+        label.Transform.LocalRotation = Quaternion.Identity;
+        label.SetAction(text);
+    }
 
     private void UpdateNumTxt() =>
         numTxt?.Text = doorType switch

@@ -10,10 +10,14 @@ public sealed class LevelStaticItem
     public int m_requiredBall;
     public string m_levelPrefab = "";
 
+    /// <summary>The background material's name, where the game lets a level choose it.</summary>
+    public string m_bgMat = "";
+
     public int Id => m_id;
     public int InitBall => m_initBall;
     public int RequiredBall => m_requiredBall;
     public string LevelPrefab => m_levelPrefab;
+    public string BgMat => m_bgMat;
 }
 
 /// <summary>The level table: names on line 0, lines 1 to 3 skipped, a level a line from line 4, names from column 2.</summary>

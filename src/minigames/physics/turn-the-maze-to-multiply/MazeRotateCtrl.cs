@@ -6,8 +6,9 @@ namespace AzMultiMaze;
 /// </summary>
 public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
 {
-    /// <summary>The win effect, outside the maze so that it does not turn with it.</summary>
-    public ParticleEmitter? winFx;
+    public const string WinFxName = "win";
+    private const float WinFxScale = 1.5f;
+    private const float WinFxSeconds = 1.5f;
 
     private Vector3 m_modelPos;
     private Vector3 m_preMousePos;
@@ -22,6 +23,14 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
         m_modelPos = camera?.WorldToScreenPoint(Transform.Position) ?? Vector3.Zero;
         m_localEluer = Vector3.Zero;
         Transform.LocalEulerAngles = m_localEluer;
+        if (!MazeGame.Options.WinShowsInView)
+            MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        MainCtxEvtManager.Current.RemoveEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
     }
 
     protected override void OnFrame()
@@ -38,10 +47,35 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
             m_isSelect = false;
     }
 
+    private void SuccessCallback(object? value)
+    {
+        if (value is MainEventDefine.Won)
+            PlaySuccessFx();
+    }
+
+    /// <summary>The win effect, outside the maze so that it does not turn with it, for a moment even while time stands.</summary>
     public void PlaySuccessFx()
     {
-        winFx?.Restart();
-        GameMgr.Instance?.Effects.Play(GameMgr.Instance.winSound);
+        if (GameMgr.Instance is not { } manager || Transform.Parent is not { } outside)
+            return;
+        manager.ShowEffect(
+            WinFxName,
+            null,
+            outside,
+            effect =>
+            {
+                effect.Transform.LocalPosition = Vector3.Zero;
+                effect.Transform.LocalScale = Vector3.One * WinFxScale;
+                StartRoutine(HideLater(effect));
+                manager.Sound.PlayAudio(SoundMgr.Win);
+            }
+        );
+    }
+
+    private static IEnumerator HideLater(SceneObject effect)
+    {
+        yield return Wait.RealSeconds(WinFxSeconds);
+        effect.SetActive(false);
     }
 
     /// <summary>Turns by the angle between the two pointer directions from the centre, the way the drag turned.</summary>

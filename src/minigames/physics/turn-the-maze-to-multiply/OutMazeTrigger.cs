@@ -9,3 +9,16 @@ public sealed class OutMazeTrigger : Component, ITriggerExit
             ball.Transform.SetParent(outside, keepWorldPose: true);
     }
 }
+
+/// <summary>
+/// Below the bucket, out of sight: a ball flung past the bucket by a fast turn can never arrive, so it is taken out
+/// of play as a gate would take it, and the level can still be decided.
+/// </summary>
+public sealed class LostTrigger : Component, ITriggerEnter
+{
+    public void OnTriggerEnter(Collider other)
+    {
+        if (BallTrigger.Of(other) is { } ball && ball.Transform.Parent != MazeRotateCtrl.Instance?.Transform)
+            BallFac.Instance?.ReleaseBall(ball);
+    }
+}
