@@ -15,7 +15,14 @@ internal static class MazeTemplate
     private const float BucketY = -5.6f;
     private const float BucketHalf = 5.2f;
     private const float BucketDepth = 1.8f;
+
+    // The sides stand higher than the balls lie, to catch those that shoot out of the exit down a long floor.
+    private const float BucketWallHeight = 4.8f;
+    private const float BucketRimY = BucketWallHeight / 2 - BucketDepth;
     private const float LabelFront = -0.6f;
+
+    // Room for a dozen balls in front of a counter door.
+    private const float WaitingHeight = 1.1f;
     private const float LostY = -14;
     private const float LostWidth = 200;
     private const float LostHeight = 8;
@@ -107,7 +114,10 @@ internal static class MazeTemplate
             chainTrigger = chain,
             numTxt = label.RequireComponent<Text3D>(),
         };
-        var area = new Template("Waiting").At(0, 0.6f, 0).WithTriggerBox((GapWidth, 0.9f, 1)).With(door);
+        var area = new Template("Waiting")
+            .At(0, WaitingHeight / 2, 0)
+            .WithTriggerBox((GapWidth, WaitingHeight, 1))
+            .With(door);
         return new Template("Door").At(x, y, 0).WithChildren(chain, area, label);
     }
 
@@ -116,8 +126,8 @@ internal static class MazeTemplate
         var body = new Template("Body");
         body.WithChildren(
             Block("Bottom", 0, -BucketDepth, 2 * BucketHalf + Wall, Wall, Palette.Wood),
-            Block("Left", -BucketHalf, -BucketDepth / 2, Wall, BucketDepth, Palette.Wood),
-            Block("Right", BucketHalf, -BucketDepth / 2, Wall, BucketDepth, Palette.Wood)
+            Block("Left", -BucketHalf, BucketRimY, Wall, BucketWallHeight, Palette.Wood),
+            Block("Right", BucketHalf, BucketRimY, Wall, BucketWallHeight, Palette.Wood)
         );
         var counter = Ui.Sign("Counter", "0/0", 0.8f, Palette.Bark).At(0, -BucketDepth / 2, -0.5f);
         var fill = new FillTrigger { bucketBody = body, numTxt = counter.RequireComponent<Text3D>() };

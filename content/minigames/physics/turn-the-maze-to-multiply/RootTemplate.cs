@@ -16,6 +16,12 @@ internal static class RootTemplate
     private const float CameraDistance = 24;
     private const float CameraY = -1.2f;
     private const float BallSize = 0.3f;
+
+    // Copies made in a crowd part gently rather than shooting away.
+    private const float BallSeparation = 2;
+
+    // Air and felt: a ball rolls down a long floor at a pace the eye can follow.
+    private const float BallDrag = 1;
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float GateSoundGap = 0.06f;
@@ -95,7 +101,13 @@ internal static class RootTemplate
         var ball = new BallTrigger { meshRenderer = look.RequireComponent<MeshRenderer>() };
         return look.With(
                 new SphereCollider { Radius = BallSize / 2 },
-                new Body { Freeze = Freeze.PositionZ, RidesParent = true },
+                new Body
+                {
+                    Freeze = Freeze.PositionZ,
+                    RidesParent = true,
+                    MaxDepenetrationVelocity = BallSeparation,
+                    Drag = BallDrag,
+                },
                 ball
             )
             .Inactive();

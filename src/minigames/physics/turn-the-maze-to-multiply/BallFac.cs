@@ -10,6 +10,7 @@ public sealed class BallFac : SoleComponent<BallFac>
     public const string BallName = "XQ";
     private const int WarmSize = 10;
     private const float SpawnSpread = 0.25f;
+    private const float CopySpread = 0.12f;
 
     public Template? ballPrefab;
     public List<float> scaleList = [1];
@@ -47,11 +48,17 @@ public sealed class BallFac : SoleComponent<BallFac>
         Counted(count);
     }
 
-    /// <summary>Copies of a ball that a gate multiplied, which remember the gates the source has passed.</summary>
+    /// <summary>
+    /// Copies of a ball that a gate multiplied, which remember the gates the source has passed. The maze holds them
+    /// to its plane, so each is set a little apart, where a copy would otherwise stand in the very same place.
+    /// </summary>
     public void FunctionDoorBornBall(Vector3 point, int count, BallTrigger source)
     {
         for (var i = 0; i < count; i++)
-            Spawn(point, source);
+            Spawn(
+                point + new Vector3(Random.Range(-CopySpread, CopySpread), Random.Range(-CopySpread, CopySpread), 0),
+                source
+            );
         Counted(count);
     }
 

@@ -4,17 +4,19 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Physics.Tests;
 
 /// <summary>
-/// Leans the maze as a person would, by drags around its centre: it reads where the balls lie and which way each
-/// floor's gap is, and leans the maze toward the gap that most of them wait for. At a fork it leans toward the
-/// better gate to win, the worse to lose, for as long as balls cross it.
+/// Rocks the maze as a person would, by drags around its centre, one way and the other, so that the balls pour
+/// down floor by floor. It reads where the balls lie: at a fork that balls are crossing it leans toward the better
+/// gate to win, the worse to lose.
 /// </summary>
 public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
     private const float Tilt = 40;
     private const float Radius = 220;
-    private const float DegreesPerFrame = 2;
-    private const int HoldFrames = 40;
-    private const int MostLeans = 120;
+    private const float DegreesPerFrame = 1.2f;
+    private const int HoldFrames = 90;
+    private const int MostLeans = 80;
+    private const int MostForcedLeans = 2;
+    private const int MostTurnFrames = 200;
     private const float SideOfCentre = 0.5f;
     private const float SameFloor = 0.05f;
 
@@ -30,36 +32,34 @@ public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     private void Play(bool best)
     {
-        var lean = Lean.Right;
+        var (lean, forced) = (Lean.Right, 0);
         for (var step = 0; step < MostLeans && !isDecided(); step++)
         {
-            lean = Choose(best) ?? lean;
+            // To win, a fork's pile is let down the other way now and then, so that the gate's gap does not clog.
+            var atFork = best && forced >= MostForcedLeans ? null : AtFork(best);
+            forced = atFork is null ? 0 : forced + 1;
+            lean = atFork ?? (lean == Lean.Left ? Lean.Right : Lean.Left);
             TurnTo((int)lean * Tilt);
             for (var wait = 0; wait < HoldFrames && !isDecided(); wait++)
                 pointer.Wait(1);
         }
     }
 
-    /// <summary>The lean the balls in the maze need, or none when none is inside.</summary>
-    private static Lean? Choose(bool best)
+    /// <summary>The lean of a fork that balls are crossing, if they are.</summary>
+    private static Lean? AtFork(bool best)
     {
         if (MazeRotateCtrl.Instance is not { } maze || BallFac.Instance is not { } factory)
             return null;
         var floors = Floors(maze.Owner);
-        var votes = new Dictionary<Lean, int>();
         foreach (var ball in factory.ballList.Where(ball => ball.Transform.Parent == maze.Transform))
         {
             var at = maze.Transform.InverseTransformPoint(ball.Transform.Position);
             // A ball over a gap, or piled into one, belongs to the floor below it.
-            if (floors.Where(floor => floor.Y < at.Y && floor.Holds(at.X)).MaxBy(floor => floor.Y) is not { } floor)
-                continue;
-            if (floor.Gaps.Count > 1)
+            var floor = floors.Where(floor => floor.Y < at.Y && floor.Holds(at.X)).MaxBy(floor => floor.Y);
+            if (floor is { Gaps.Count: > 1 })
                 return Pick(floor.Gaps, best);
-            var gap = floor.Gaps[0];
-            var lean = MathF.Abs(gap.X) > SideOfCentre ? SideOf(gap.X) : SideOf(-at.X);
-            votes[lean] = votes.GetValueOrDefault(lean) + 1;
         }
-        return votes.Count == 0 ? null : votes.MaxBy(vote => vote.Value).Key;
+        return null;
     }
 
     private static Lean Pick(IReadOnlyList<Gap> gaps, bool best)
@@ -149,7 +149,7 @@ public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         var centre = Pointer.PixelOf(camera, maze.Transform.Position);
         var angle = 90f;
         pointer.Down(OnCircle(centre, angle));
-        for (var frame = 0; frame < 120 && MathF.Abs(Angle(maze) - degrees) > DegreesPerFrame; frame++)
+        for (var frame = 0; frame < MostTurnFrames && MathF.Abs(Angle(maze) - degrees) > DegreesPerFrame; frame++)
         {
             // Pixels run down the screen, so a turn of the pointer one way on screen is the other in pixel angles.
             angle -= MathF.Sign(degrees - Angle(maze)) * DegreesPerFrame;
