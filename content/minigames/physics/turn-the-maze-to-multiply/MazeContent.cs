@@ -23,20 +23,22 @@ public static class MazeContent
         output.Card(card, CardPicture.Draw(title, tint));
         if (options.LabelTextId is not null)
             output.Texts(options.Folder);
-        output.Put(options.TablePath, new TextAsset(Table(options)));
-        output.Bundle(options.ScreenPath).Add("gamemgr", RootTemplate.Build(options, Backdrop.All));
-        var gateLabel = GateLabel();
-        foreach (var plan in MazePlans.All)
-            output.Bundle(options.LevelPath(plan.Name)).Add(plan.Name, MazeTemplate.Build(plan, gateLabel));
-        if (options.Effects == EffectSource.Loaded)
-            WriteEffects(output, options);
+        output.Put(Assets(options));
     }
 
-    private static void WriteEffects(ContentOutput output, MazeOptions options)
+    /// <summary>Every asset that the entry asks for by path: the table, the game manager, the mazes and the effects it loads.</summary>
+    internal static IEnumerable<(string Path, EngineObject Asset)> Assets(MazeOptions options)
     {
-        output.Bundle(options.EffectPath(MazeRotateCtrl.WinFxName)).Add("win", EffectLooks.Win());
-        output.Bundle(options.EffectPath(FillTrigger.ArrivalFxName)).Add("bucketfx", EffectLooks.Arrival());
-        output.Bundle(options.EffectPath(FillTrigger.FailFxName)).Add("smoke", EffectLooks.Fail());
+        yield return (options.TablePath, new TextAsset(Table(options)));
+        yield return (options.ScreenPath, RootTemplate.Build(options, Backdrop.All));
+        var gateLabel = GateLabel();
+        foreach (var plan in MazePlans.All)
+            yield return (options.LevelPath(plan.Name), MazeTemplate.Build(plan, gateLabel));
+        if (options.Effects != EffectSource.Loaded)
+            yield break;
+        yield return (options.EffectPath(MazeRotateCtrl.WinFxName), EffectLooks.Win());
+        yield return (options.EffectPath(FillTrigger.ArrivalFxName), EffectLooks.Arrival());
+        yield return (options.EffectPath(FillTrigger.FailFxName), EffectLooks.Fail());
     }
 
     /// <summary>The label that rises from a gate as it takes a ball.</summary>

@@ -19,6 +19,9 @@ internal static class MazeTemplate
     // The sides stand higher than the balls lie, to catch those that shoot out of the exit down a long floor.
     private const float BucketWallHeight = 4.8f;
     private const float BucketRimY = BucketWallHeight / 2 - BucketDepth;
+
+    // Above the balls that lie in the bucket.
+    private const float CounterY = 0.5f;
     private const float LabelFront = -0.6f;
 
     // Room for a dozen balls in front of a counter door.
@@ -129,7 +132,7 @@ internal static class MazeTemplate
             Block("Left", -BucketHalf, BucketRimY, Wall, BucketWallHeight, Palette.Wood),
             Block("Right", BucketHalf, BucketRimY, Wall, BucketWallHeight, Palette.Wood)
         );
-        var counter = Ui.Sign("Counter", "0/0", 0.8f, Palette.Bark).At(0, -BucketDepth / 2, -0.5f);
+        var counter = Ui.Sign("Counter", "0/0", 0.8f, Palette.Bark).At(0, CounterY, -0.5f);
         var fill = new FillTrigger { bucketBody = body, numTxt = counter.RequireComponent<Text3D>() };
         var inside = new Template("Inside")
             .At(0, -BucketDepth / 2, 0)

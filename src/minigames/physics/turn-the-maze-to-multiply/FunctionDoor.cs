@@ -30,6 +30,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter
     private readonly List<FunctionFx> labels = [];
     private RandomStream? random;
     private int m_reduceNum;
+    private bool isUsedUp;
     private Vector3 m_initScale = Vector3.One;
     private Tween? m_tween;
 
@@ -44,7 +45,13 @@ public sealed class FunctionDoor : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (BallTrigger.Of(other) is not { } ball || ball.IsContainDoor(this) || BallFac.Instance is not { } factory)
+        // A used-up gate lets every ball through, even one whose touch the same step still reports.
+        if (
+            isUsedUp
+            || BallTrigger.Of(other) is not { } ball
+            || ball.IsContainDoor(this)
+            || BallFac.Instance is not { } factory
+        )
             return;
         switch (doorType)
         {
@@ -108,6 +115,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter
 
     private void HideSelf()
     {
+        isUsedUp = true;
         foreach (var collider in GetComponents<Collider>())
             collider.Enabled = false;
         numTxt?.Owner.SetActive(false);
