@@ -14,6 +14,7 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
     private Vector3 m_preMousePos;
     private Vector3 m_localEluer;
     private bool m_isSelect;
+    private readonly Dictionary<int, Vector3> m_preMousePosDic = [];
 
     public Vector3 ScreenCentre => m_modelPos;
 
@@ -34,6 +35,33 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
     }
 
     protected override void OnFrame()
+    {
+        if (Input.TouchCount == 0)
+            MouseControl();
+        else
+            TouchControl();
+    }
+
+    /// <summary>Each finger turns the maze by its own sweep; one whose start was missed stops the rest for the frame.</summary>
+    private void TouchControl()
+    {
+        for (var i = 0; i < Input.TouchCount; i++)
+        {
+            var touch = Input.GetTouch(i);
+            var at = new Vector3(touch.Position, 0);
+            if (touch.Phase == TouchPhase.Began)
+                m_preMousePosDic[touch.FingerId] = at;
+            else if (touch.Phase == TouchPhase.Moved)
+            {
+                if (!m_preMousePosDic.TryGetValue(touch.FingerId, out var previous))
+                    return;
+                RotateStep(previous, at);
+                m_preMousePosDic[touch.FingerId] = at;
+            }
+        }
+    }
+
+    private void MouseControl()
     {
         var mouse = new Vector3(Input.MousePosition, 0);
         if (Input.PointerPressed)
