@@ -20,6 +20,9 @@ internal static class MazeTemplate
     private const float BucketWallHeight = 4.8f;
     private const float BucketRimY = BucketWallHeight / 2 - BucketDepth;
 
+    // Balls at rest in the bucket beyond these go back to the pool, so that the crowd the physics steps stays small.
+    private const int BucketHolds = 30;
+
     // Above the balls that lie in the bucket.
     private const float CounterY = 0.5f;
     private const float LabelFront = -0.6f;
@@ -133,7 +136,12 @@ internal static class MazeTemplate
             Block("Right", BucketHalf, BucketRimY, Wall, BucketWallHeight, Palette.Wood)
         );
         var counter = Ui.Sign("Counter", "0/0", 0.8f, Palette.Bark).At(0, CounterY, -0.5f);
-        var fill = new FillTrigger { bucketBody = body, numTxt = counter.RequireComponent<Text3D>() };
+        var fill = new FillTrigger
+        {
+            bucketBody = body,
+            numTxt = counter.RequireComponent<Text3D>(),
+            fillNum = BucketHolds,
+        };
         var inside = new Template("Inside")
             .At(0, -BucketDepth / 2, 0)
             .WithTriggerBox((2 * BucketHalf - Wall, BucketDepth - Wall, 1))
