@@ -105,6 +105,7 @@ internal static class MazeTemplate
             .With(gate)
             .WithChildren(body, label);
         gate.body = body;
+        gate.meshRenderer = body.RequireComponent<MeshRenderer>();
         gate.numTxt = label.RequireComponent<Text3D>();
         return template;
     }

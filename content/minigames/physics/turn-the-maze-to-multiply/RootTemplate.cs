@@ -16,6 +16,8 @@ internal static class RootTemplate
     private const float CameraDistance = 24;
     private const float CameraY = -1.2f;
     private const float BallSize = 0.3f;
+    private const int MostGateNumber = 4;
+    private const float GateAlpha = 0.85f;
 
     // Copies made in a crowd part gently rather than shooting away.
     private const float BallSeparation = 2;
@@ -42,7 +44,7 @@ internal static class RootTemplate
 
     public static Template Build(MazeOptions options, IReadOnlyList<Backdrop> backdrops)
     {
-        var manager = new GameMgr();
+        var manager = new GameMgr { multiplyMatList = [.. GateLooks()], redMat = GateLook("Red", Palette.Red) };
         var sound = new SoundMgr
         {
             audioClipList = [Sounds.Pop, Sounds.Win, Sounds.Lose],
@@ -90,6 +92,20 @@ internal static class RootTemplate
         manager.bgMeshRenderer = plane.RequireComponent<MeshRenderer>();
         manager.matBgList = looks;
         return plane;
+    }
+
+    /// <summary>A multiplying gate's look by its number: the larger, the richer the green.</summary>
+    private static IEnumerable<Material> GateLooks()
+    {
+        for (var number = 2; number <= MostGateNumber; number++)
+            yield return GateLook($"Multi_X{number}", Palette.Teal.Darker(0.1f * (number - 2)));
+    }
+
+    private static Material GateLook(string name, Color color)
+    {
+        var look = Material.Lit(color.WithAlpha(GateAlpha));
+        look.Name = name;
+        return look;
     }
 
     private static Template Ball()

@@ -34,6 +34,7 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
     protected override void OnFirstFrame()
     {
         m_origineRot = bucketBody?.Transform.LocalEulerAngles ?? Vector3.Zero;
+        numTxt?.FontSize = GameMgr.Instance?.counterTxtFontSize ?? numTxt.FontSize;
         MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.REMOVE_BALL_EVENT, RemoveBall);
         MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, FailCallback);
         ShowCount();

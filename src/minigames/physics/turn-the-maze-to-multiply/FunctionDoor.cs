@@ -23,6 +23,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter
     public int functionNum = 2;
     public Text3D? numTxt;
     public SceneObject? body;
+    public MeshRenderer? meshRenderer;
 
     /// <summary>The floating label shown as the gate takes or lets through a ball.</summary>
     public Template? funtionFx;
@@ -40,7 +41,9 @@ public sealed class FunctionDoor : Component, ITriggerEnter
     {
         m_initScale = numTxt?.Transform.LocalScale ?? Vector3.One;
         m_reduceNum = functionNum;
+        numTxt?.FontSize = GameMgr.Instance?.doorTxtFontSize ?? numTxt.FontSize;
         UpdateNumTxt();
+        UpdateMat();
     }
 
     public void OnTriggerEnter(Collider other)
@@ -61,14 +64,14 @@ public sealed class FunctionDoor : Component, ITriggerEnter
                     HideSelf();
                 else
                     UpdateNumTxt();
-                ShowLabel("-1");
+                PlayFunctionReduceFx();
                 break;
             case EnumDoorType.kDivision:
                 if (--m_reduceNum < 1)
                     (m_reduceNum, _) = (functionNum, Pass(ball));
                 else
                     factory.ReleaseBall(ball);
-                ShowLabel($"÷{functionNum}");
+                PlayFunctionDivisionFx();
                 break;
             case EnumDoorType.kMultiply:
                 Pass(ball);
@@ -85,6 +88,27 @@ public sealed class FunctionDoor : Component, ITriggerEnter
     {
         ball.AddFunctionDoor(this);
         return true;
+    }
+
+    private void PlayFunctionReduceFx() => ShowLabel("-1");
+
+    private void PlayFunctionDivisionFx() => ShowLabel($"÷{functionNum}");
+
+    /// <summary>Subtracting and dividing gates look red; a multiplying gate takes the look named for its number.</summary>
+    private void UpdateMat()
+    {
+        if (meshRenderer is null || GameMgr.Instance is not { } manager)
+            return;
+        if (doorType is EnumDoorType.kReduce or EnumDoorType.kDivision && manager.redMat is { } red)
+            meshRenderer.SharedMaterial = red;
+        else if (doorType == EnumDoorType.kMultiply)
+            SetMaterial(manager.multiplyMatList);
+    }
+
+    private void SetMaterial(List<Material> looks)
+    {
+        foreach (var look in looks.Where(look => look.Name == $"Multi_X{functionNum}"))
+            meshRenderer!.SharedMaterial = look;
     }
 
     /// <summary>A faded label again, or a new one while all are rising.</summary>

@@ -11,6 +11,10 @@ public sealed class GameMgr : SoleComponent<GameMgr>
     public LevelView? levelView;
     public int curLevelTargetNum = 400;
     public int initBallNum = 5;
+    public List<Material> multiplyMatList = [];
+    public Material? redMat;
+    public int doorTxtFontSize = 38;
+    public int counterTxtFontSize = 46;
     public MeshRenderer? bgMeshRenderer;
     public List<Material> matBgList = [];
     public Template? bucketFxPrefab;

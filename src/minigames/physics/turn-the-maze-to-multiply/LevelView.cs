@@ -26,8 +26,8 @@ public sealed class LevelView : Component
     {
         MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.UPDATE_BALL_NUM, UpdateNumCallback);
         MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
-        backBtn?.Clicked.AddListener(() => ends?.Back());
-        restartBtn?.Clicked.AddListener(() => ends?.Restart());
+        backBtn?.Clicked.AddListener(OnBackBtn);
+        restartBtn?.Clicked.AddListener(OnRestartBtn);
     }
 
     protected override void OnDestroy()
@@ -47,6 +47,15 @@ public sealed class LevelView : Component
     public void UpdateNumTxt() => numTxt?.Text = $"{BallFac.Instance?.totalBallNum ?? 0}";
 
     public void HideWinFx() => winFx?.Owner.SetActive(false);
+
+    public void ShowTutorial() => tipobj?.SetActive(true);
+
+    public void HideTutorial() => tipobj?.SetActive(false);
+
+    /// <summary>Leaving is a loss, reported at once.</summary>
+    public void OnBackBtn() => ends?.Back();
+
+    public void OnRestartBtn() => ends?.Restart();
 
     protected override void OnFrame()
     {
