@@ -1,5 +1,6 @@
 using AzMultiMaze;
 using Krin.Content.TurnTheMazeToMultiply;
+using Krin.Engine.Motion;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Physics.Tests;
@@ -20,10 +21,16 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
 
     protected override EngineObject? Asset(string path) => Assets.GetValueOrDefault(path);
 
+    private readonly List<Action> held = [];
+
+    /// <summary>The bucket's sparkle comes a while later, as over a network; the rest at once.</summary>
     protected override void Load(string path, Action<EngineObject?> loaded)
     {
         asked.Add(path);
-        base.Load(path, loaded);
+        if (path == MazeOptions.Multiply.EffectPath(FillTrigger.ArrivalFxName))
+            held.Add(() => base.Load(path, loaded));
+        else
+            base.Load(path, loaded);
     }
 
     private static BallFac Balls => BallFac.Instance!;
@@ -106,7 +113,7 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
     }
 
     [Fact]
-    public void The_bucket_wins_at_its_goal_and_sends_its_oldest_ball_back_past_its_capacity()
+    public void The_bucket_wins_at_its_goal_sparkles_from_one_load_and_sends_its_oldest_ball_back_past_its_capacity()
     {
         var balls = OpenWithBalls();
         var bucket = FillTrigger.Instance!;
@@ -122,6 +129,10 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         Assert.DoesNotContain(balls[0], Balls.ballList);
         Assert.Equal(10, Balls.totalBallNum);
         Assert.Null(Verdict);
+        // The sparkle is asked for once, however many balls arrive while it is on its way.
+        Assert.Single(asked, path => path == MazeOptions.Multiply.EffectPath(FillTrigger.ArrivalFxName));
+        held.ForEach(arrive => arrive());
+        Assert.Single(bucket.bucketBody!.GetComponentsInChildren<ParticleEmitter>());
         StepSeconds(ReportSeconds);
         Assert.Equal([true, 51], FinishValues);
     }
