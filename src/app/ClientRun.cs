@@ -4,6 +4,7 @@ using Krin.Desktop;
 using Krin.GameUp;
 using Krin.Java;
 using Krin.Java.Desktop;
+using Krin.Launching;
 using Krin.Lua;
 using Krin.Script;
 
@@ -31,6 +32,7 @@ internal sealed class ClientRun(RunOptions options)
         )
         using (var runtime = StartEngine(scripts?.Folder ?? options.PackageFolder))
         {
+            TakeRecordedStore();
             scripts?.Pack();
             OpenWindow(runtime);
             // A fast run outpaces any sound, so it is not played.
@@ -59,6 +61,25 @@ internal sealed class ClientRun(RunOptions options)
         if (options.Headless)
             AssetsUpdator.OnError += GiveUp;
         return runtime;
+    }
+
+    /// <summary>A recording that was played from a store of its game's brings that store, which an empty one takes.</summary>
+    private void TakeRecordedStore()
+    {
+        if (
+            options.InputFile is not { } recording
+            || options.Game is not { } game
+            || !File.Exists(GameStore.RecordedStorePath(recording))
+        )
+            return;
+        try
+        {
+            new GameStore(game).StartFromRecording(recording);
+        }
+        catch (ArgumentException exception)
+        {
+            Log.Warning($"The store beside '{recording}' was not taken: {exception.Message}");
+        }
     }
 
     /// <summary>Without a window, nobody would see the update screen's error.</summary>

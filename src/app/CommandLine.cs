@@ -126,6 +126,7 @@ internal static class CommandLine
             Game = parsed.GetValue(Game),
             Level = parsed.GetValue(Level) ?? 1,
             Input = parsed.GetValue(Input) ?? [],
+            InputFile = parsed.GetResult(Input)?.Tokens.FirstOrDefault()?.Value,
         };
 #pragma warning restore RS0030
 

@@ -15,4 +15,7 @@ internal sealed record RunOptions
     public required string? Game { get; init; }
     public required int Level { get; init; }
     public required InputLine[] Input { get; init; }
+
+    /// <summary>The file that <see cref="Input"/> was read from.</summary>
+    public string? InputFile { get; init; }
 }

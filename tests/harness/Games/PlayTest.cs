@@ -63,13 +63,28 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         );
 
     /// <param name="play">Plays the level, with <see cref="Pointer"/> alone, for the result that the test wants.</param>
-    public void PlayAndReplay(string game, int level, bool toWin, Action play, Func<string>? why = null)
+    /// <param name="store">
+    /// What the game's store holds before it opens, for a level that needs what earlier levels earned; it is kept
+    /// beside the recording, and the replay starts from it.
+    /// </param>
+    public void PlayAndReplay(
+        string game,
+        int level,
+        bool toWin,
+        Action play,
+        Func<string>? why = null,
+        IReadOnlyDictionary<string, string>? store = null
+    )
     {
+        if (store is not null)
+            Fill(new GameStore(game), store);
         StartPlaying(game, level);
         play();
         bool won = AwaitVerdict().Won;
         // Kept either way, so that a player that went wrong can be watched going wrong.
         string recording = Pointer.Save(game, level, toWin);
+        if (store is not null)
+            Recording.SaveStore(recording, store);
         Assert.True(
             toWin == won,
             why?.Invoke()
@@ -77,6 +92,12 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         );
         GameContract.ShouldShowTheResultInEnglish(this, $"{game} level {level}");
         Replay.ShouldEndIn(recording, game, level, toWin);
+    }
+
+    private static void Fill(GameStore gameStore, IReadOnlyDictionary<string, string> values)
+    {
+        foreach (var (key, value) in values)
+            gameStore.Set(key, value, _ => { });
     }
 
     /// <summary>Steps until the game has given its verdict.</summary>

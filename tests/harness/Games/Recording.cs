@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Krin.Testing.Games;
 
 /// <summary>Where a test player's input is kept, as lines that <c>--input</c> replays.</summary>
@@ -15,6 +17,12 @@ public static class Recording
             name + ".input"
         );
         File.WriteAllLines(path, [$"# {about}", .. lines.Select(line => line.ToString())]);
+        // A store kept for an earlier play of the same name would be met by this one's replay.
+        File.Delete(GameStore.RecordedStorePath(path));
         return path;
     }
+
+    /// <summary>Keeps, beside a recording, the store that its play started from, which its replay then starts from.</summary>
+    public static void SaveStore(string recording, IReadOnlyDictionary<string, string> values) =>
+        File.WriteAllText(GameStore.RecordedStorePath(recording), JsonSerializer.Serialize(values));
 }

@@ -66,6 +66,25 @@ public sealed class GameSeatTests : EngineTest
     }
 
     [Fact]
+    public void AStoreStartsFromTheCopyBesideARecordingButNeverOverwritesProgress()
+    {
+        string recording = Path.Combine(Application.PersistentFolder, "game-7-win.input");
+        var store = new GameStore("recorded-game");
+        Assert.False(store.StartFromRecording(recording));
+
+        File.WriteAllText(GameStore.RecordedStorePath(recording), "{\"common\":\"{\\\"money\\\":900}\"}");
+        Assert.True(store.StartFromRecording(recording));
+        string? money = null;
+        store.Get("common", text => money = text);
+        Assert.Equal("{\"money\":900}", money);
+
+        store.Set("common", "{\"money\":5}", _ => { });
+        Assert.False(store.StartFromRecording(recording));
+        store.Get("common", text => money = text);
+        Assert.Equal("{\"money\":5}", money);
+    }
+
+    [Fact]
     public void AWonLevelIsKeptInTheGamesStoreAndALossIsNot()
     {
         seat.Open(SilentGame.Card, 3);

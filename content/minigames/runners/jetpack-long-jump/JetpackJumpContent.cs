@@ -20,6 +20,7 @@ public sealed class JetpackJumpContent : ContentSource
             levels: JetpackJumpEnter.LevelCount
         );
         output.Card(card, Track.Card);
+        output.Texts(JetpackJumpPrompts.TextsFolder);
         output.Bundle(JetpackJumpEnter.RootPath).Add("root", Root());
         foreach (var (index, path) in JetpackJumpEnter.ScenePieces.Index())
             output.Bundle(path).Add("piece", Track.Piece(index));

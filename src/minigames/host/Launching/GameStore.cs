@@ -19,6 +19,12 @@ public sealed class GameStore
     /// <summary>The launcher's own key: the levels won, as numbers apart by commas. No game uses a dotted key.</summary>
     public const string WonKey = "launcher.won";
 
+    /// <summary>
+    /// What a recording's file name ends in instead of ".input" when it was played from a store that was not empty
+    /// (a game whose later levels need what earlier ones earned).
+    /// </summary>
+    public const string RecordedStoreEnding = ".store.json";
+
     private readonly string path;
 
     /// <param name="folder">The game's folder name, as its card checked it.</param>
@@ -28,6 +34,9 @@ public sealed class GameStore
             throw new ArgumentException($"'{folder}' is no game's folder name.", nameof(folder));
         path = Path.Combine(Application.PersistentFolder, "games", folder, "store.json");
     }
+
+    /// <summary>The store file, which a recording's store is a copy of.</summary>
+    public string FilePath => path;
 
     public StoreSetter Setter => Set;
     public StoreGetter Getter => Get;
@@ -68,6 +77,30 @@ public sealed class GameStore
         }
         answer(value);
     }
+
+    /// <summary>
+    /// Starts the store from the copy that lies beside a recording, if there is one, so that the replay meets what the
+    /// play met. A store that holds values already is left as it is: a replay never overwrites progress.
+    /// </summary>
+    /// <returns>Whether the recorded store was taken.</returns>
+    public bool StartFromRecording(string recording)
+    {
+        string copy = RecordedStorePath(recording);
+        if (!File.Exists(copy))
+            return false;
+        if (File.Exists(path))
+        {
+            Log.Warning($"The store beside '{recording}' was not taken, as this game's store holds values already.");
+            return false;
+        }
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Copy(copy, path);
+        return true;
+    }
+
+    /// <summary>Where the store that a recording was played from lies: beside it, named as it is.</summary>
+    public static string RecordedStorePath(string recording) =>
+        Path.ChangeExtension(recording, null) + RecordedStoreEnding;
 
     /// <summary>Keeps that the level has been won, for the launcher's level choice.</summary>
     public void MarkWon(int level)

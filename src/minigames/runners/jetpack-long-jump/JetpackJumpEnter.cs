@@ -1,4 +1,5 @@
 using System.Globalization;
+using TinyStaticData;
 using xq.MiniGameBase;
 
 namespace JetpackJump;
@@ -69,7 +70,14 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
         }
         multiTouchBefore ??= Input.MultiTouch;
         ReadProgress(originData, Received);
-        Load<Template>(RootPath, RootArrived);
+        LoadTexts(
+            JetpackJumpPrompts.TextsFolder,
+            () =>
+            {
+                JetpackJumpPrompts.TakeTableTexts(TinyLang.Get);
+                Load<Template>(RootPath, RootArrived);
+            }
+        );
     }
 
     protected override void OnReset()

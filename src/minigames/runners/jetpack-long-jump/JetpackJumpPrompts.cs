@@ -10,25 +10,61 @@ namespace JetpackJump;
 [OutlivesClose]
 public static class JetpackJumpPrompts
 {
+    /// <summary>Where the game's language table lies, for <c>LoadTexts</c>.</summary>
+    public const string TextsFolder = "jetpackjump";
+
     public static string Level { get; private set; } = "Level";
-    public static string Start { get; private set; } = "Tap to start";
-    public static string JetBag { get; private set; } = "Jetpack";
-    public static string JumpBag { get; private set; } = "Jumping power";
-    public static string LvText { get; private set; } = "Lv";
-    public static string Target { get; private set; } = "Goal";
     public static string StartOff { get; private set; } = "OK!";
-    public static string FirstCourse { get; private set; } = "Tap when you reach the take-off line";
-    public static string SecondCourse { get; private set; } = "Tap again when both feet touch the ground";
-    public static string ThirdCourse { get; private set; } = "Tap again to fire the thruster";
-    public static string FourthlyCourse { get; private set; } = "Hold to use the jetpack";
-    public static string ThirdCourseBoost { get; private set; } = "Boost";
-    public static string ClickJump { get; private set; } = "Tap to jump";
-    public static string FuelNull { get; private set; } = "Out of fuel";
-    public static string Boost { get; private set; } = "Boost";
     public static string Ready { get; private set; } = "READY?";
     public static string Go { get; private set; } = "GO!";
     public static string Perfect { get; private set; } = "PERFECT!";
     public static string Ok { get; private set; } = "OK!";
+
+    // Until the host gives texts of its own, these are the language table's.
+    public static string Start { get; private set; } = "";
+    public static string JetBag { get; private set; } = "";
+    public static string JumpBag { get; private set; } = "";
+    public static string LvText { get; private set; } = "";
+    public static string Target { get; private set; } = "";
+    public static string FirstCourse { get; private set; } = "";
+    public static string SecondCourse { get; private set; } = "";
+    public static string ThirdCourse { get; private set; } = "";
+    public static string FourthlyCourse { get; private set; } = "";
+    public static string ThirdCourseBoost { get; private set; } = "";
+    public static string ClickJump { get; private set; } = "";
+    public static string FuelNull { get; private set; } = "";
+    public static string Boost { get; private set; } = "";
+
+    private const int StartText = 41080001;
+    private const int JetBagText = 41080002;
+    private const int JumpBagText = 41080003;
+    private const int LvTextText = 41080004;
+    private const int TargetText = 41080005;
+    private const int FirstCourseText = 41080006;
+    private const int SecondCourseText = 41080007;
+    private const int ThirdCourseText = 41080008;
+    private const int FourthlyCourseText = 41080009;
+    private const int BoostText = 41080010;
+    private const int ClickJumpText = 41080011;
+    private const int FuelNullText = 41080012;
+
+    /// <summary>Each text that the host has not given is the language table's.</summary>
+    public static void TakeTableTexts(Func<int, string> table)
+    {
+        Start = Kept(Start, table(StartText));
+        JetBag = Kept(JetBag, table(JetBagText));
+        JumpBag = Kept(JumpBag, table(JumpBagText));
+        LvText = Kept(LvText, table(LvTextText));
+        Target = Kept(Target, table(TargetText));
+        FirstCourse = Kept(FirstCourse, table(FirstCourseText));
+        SecondCourse = Kept(SecondCourse, table(SecondCourseText));
+        ThirdCourse = Kept(ThirdCourse, table(ThirdCourseText));
+        FourthlyCourse = Kept(FourthlyCourse, table(FourthlyCourseText));
+        ThirdCourseBoost = Kept(ThirdCourseBoost, table(BoostText));
+        ClickJump = Kept(ClickJump, table(ClickJumpText));
+        FuelNull = Kept(FuelNull, table(FuelNullText));
+        Boost = Kept(Boost, table(BoostText));
+    }
 
     public static string promptStr1
     {

@@ -1,0 +1,152 @@
+using LiveMoreLevel;
+
+namespace Krin.Content.SurviveTheWaves;
+
+/// <summary>The game's one scene object: the camera over the field, the ground, the roots of what moves, the sounds and the screen.</summary>
+internal static class GameTemplate
+{
+    public const float CameraHalfHeight = 6.4f;
+    public const float CameraY = 7.6f;
+    public const float GroundY = 5.2f;
+    public const float EnemyY = 13.3f;
+    private const float FieldWidth = 7.2f;
+
+    public static Template Build()
+    {
+        var level = new LevelEnter();
+        var camera = Stage.FlatCamera(CameraHalfHeight, Palette.Sky).At(0, CameraY, -10);
+        level.gameCamera = camera.RequireComponent<Camera>();
+        var background = new Template("Background")
+            .At(0, CameraY, 5)
+            .Scaled(2)
+            .With(new SpriteRenderer { Sprite = Pictures.Backgrounds().First(), SortingOrder = -20 }, out var backdrop);
+        level.backgroundRender = backdrop;
+        var ground = Pictures
+            .Ground.ToTemplate("Ground", 12)
+            .At(0, GroundY - 2 + 0.13f, 0)
+            .Scaled(FieldWidth / 3.6f, 2, 1);
+        var marker = new Template("GroundPos").At(0, GroundY, 0);
+        var playerRoot = new Template("PlayerRoot").At(0, GroundY, 0);
+        var enemyRoot = new Template("EnemyRoot").At(0, EnemyY, 0);
+        var bulletRoot = new Template("BulletRoot");
+        var objectRoot = new Template("ObjectRoot");
+        (level.groundPos, level.playerRoot, level.enemyRoot) = (
+            marker.Transform,
+            playerRoot.Transform,
+            enemyRoot.Transform
+        );
+        (level.bulletRoot, level.objectRoot) = (bulletRoot.Transform, objectRoot.Transform);
+        SetTemplates(level);
+        var resources = Resources();
+        var sound = Sound(out var audio);
+        (level.resourceManager, level.audioManager) = (resources, audio);
+        return new Template("minigame")
+            .With(level, resources, new TimeManager())
+            .WithChildren(
+                camera,
+                background,
+                ground,
+                marker,
+                playerRoot,
+                enemyRoot,
+                bulletRoot,
+                objectRoot,
+                sound,
+                Hud.Build(level)
+            );
+    }
+
+    private static void SetTemplates(LevelEnter level)
+    {
+        var enemyBullet = Units.Bullet("EnemyBullet", Pictures.EnemyBullets().First(), critical: false);
+        (level.playerPrefab, level.enemyPrefab) = (Units.Player(), Units.Enemy(enemyBullet));
+        (level.playerBulletPrefab, level.laserPrefab) = (
+            Units.Bullet("PlayerBullet", Pictures.PlayerBullets().First(), critical: true),
+            Units.Laser()
+        );
+        (level.damageNumPrefab, level.missAniPrefab, level.playerInfoPrefab) = (
+            Hud.DamageNumber(),
+            Hud.Miss(),
+            Hud.InfoPanel()
+        );
+        level.fingerPrefab = Skin
+            .Hand.ToTemplate("Finger", 30)
+            .Scaled(0.9f)
+            .With(new ClipPlayer { Clips = { Tap() }, PlayOnEnable = true });
+    }
+
+    private static AnimationClip Tap() =>
+        new("Tap")
+        {
+            Loops = true,
+            Length = 0.8f,
+            Channels = { Channel.Scale("", (0, 0.9f), (0.3f, 0.75f), (0.5f, 0.75f), (0.8f, 0.9f)) },
+        };
+
+    private static ResourceManager Resources()
+    {
+        var orb = Units.Bullet("Orb", Pictures.Orb("shield_orb", Palette.White, Palette.Sky, 34), critical: true);
+        return new ResourceManager
+        {
+            skillSprites = [.. Pictures.SkillIcons()],
+            enemySprites = [Pictures.Bat, Pictures.Ghost, Pictures.Drone, Pictures.Dragon],
+            bulletSprites = [.. Pictures.PlayerBullets(), .. Pictures.EnemyBullets()],
+            qualitySprites = [.. Pictures.QualityFrames()],
+            backgroundSprites = [.. Pictures.Backgrounds()],
+            gameObjList =
+            [
+                Named(Units.Shield(orb), "Shield"),
+                Named(Units.Explosive(), "Explosive"),
+                Named(Units.Lightning(), "Lightning"),
+            ],
+        };
+    }
+
+    private static Template Named(Template template, string name)
+    {
+        template.Name = name;
+        return template;
+    }
+
+    /// <summary>A source for every sound name, each holding its clip, and the player that the pool copies.</summary>
+    private static Template Sound(out AudioManager audio)
+    {
+        (string Name, SoundClip Clip)[] clips =
+        [
+            (Sfx.PlayerGetHit, Sounds.Hit),
+            (Sfx.EnemyDeath, Sounds.Break),
+            (Sfx.EnemyGetHit, Sounds.Pop),
+            (Sfx.AwardSkill, Sounds.Win),
+            (Sfx.SelectSkill, Sounds.Click),
+            (Sfx.HPHeal, Sounds.Magic),
+            (Sfx.ReflectLighting, Sounds.Clang),
+            (Sfx.ExplodeMaxHit, Sounds.Explosion),
+            (Sfx.PlayerJump, Sounds.Jump),
+            (Sfx.PlayerMove, Sounds.Step),
+        ];
+        var sources = clips
+            .Select(c =>
+                new Template(c.Name)
+                    .With(
+                        new SoundSource
+                        {
+                            Clip = c.Clip,
+                            Loop = c.Name == Sfx.PlayerMove,
+                            PlayOnEnable = false,
+                        },
+                        out var source
+                    )
+                    .As(out _)
+            )
+            .ToArray();
+        var root = new Template("AudioRoot");
+        audio = new AudioManager
+        {
+            _audioRoot = root.Transform,
+            audioPrefab = new Template("SimpleAudio").With(new SoundSource { PlayOnEnable = false }),
+            _audioSources = [.. sources.Select(s => s.RequireComponent<SoundSource>())],
+            _audioClips = [.. clips.Select(c => c.Clip)],
+        };
+        return new Template("Audio").With(audio).WithChildren([root, .. sources]);
+    }
+}

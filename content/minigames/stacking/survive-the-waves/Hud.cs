@@ -1,0 +1,279 @@
+using LiveMoreLevel;
+using JoystickType = xq.JoystickType;
+using VirtualJoystick = xq.VirtualJoystick;
+
+namespace Krin.Content.SurviveTheWaves;
+
+/// <summary>The screen over the field: health, waves, the stick and the jump button, and the skill panels.</summary>
+internal static class Hud
+{
+    public const string HowToPlay =
+        "Drag the stick to walk under the enemies, tap the button to jump, and pick a skill before every wave.";
+    private const int HudOrder = 10;
+    private const float BelowTop = -Ui.TopBar + 50;
+    private const float ItemHeight = 230;
+    private const float IconSize = 150;
+
+    public static Template Build(LevelEnter level)
+    {
+        var canvas = Ui.Screen("UI", HudOrder);
+        level.canvasRoot = canvas.RequireComponent<LayoutRect>();
+        return canvas
+            .WithChildren(
+                LowHealth(level),
+                Top(level),
+                Stick(level),
+                JumpButton(level),
+                Tips(level),
+                Ui.Group("Damage").As(out var damage),
+                ChoicePanel(level),
+                AwardPanel(level)
+            )
+            .Also(() => level.damageRoot = damage.RequireComponent<LayoutRect>());
+    }
+
+    private static Template Also(this Template template, Action then)
+    {
+        then();
+        return template;
+    }
+
+    private static Template Top(LevelEnter level)
+    {
+        var levelText = Ui.Title("Level", "Level 1", 36).Pin(Alignment.Top, (0, -40), (300, 54));
+        var wave = Ui.Title("Wave", "Wave 1/1", 44, Palette.Yellow).Pin(Alignment.Top, (0, -92), (360, 66));
+        var bar = Ui.Bar("Health", Palette.Red).Pin(Alignment.Top, (0, BelowTop - 100), (380, 40));
+        var hp = Ui.Title("Text", "100/100", 28).Stretch();
+        var heart = Ui.Picture("Heart", Icons.Heart).Pin(Alignment.Left, (-26, 0), 56);
+        bar.WithChildren(hp, heart);
+        var info = Ui.Button("Info", "Stats", Palette.Blue, 30)
+            .Pin(Alignment.TopRight, (-30, -40), (160, 80))
+            .Calling(level, nameof(LevelEnter.OnShowPlayInfoClick));
+        var owned = new Template("OwnedSkills")
+            .With(
+                new StackLayout
+                {
+                    Direction = Axis.Horizontal,
+                    Spacing = 8,
+                    ChildAlignment = Alignment.Centre,
+                }
+            )
+            .Pin(Alignment.Top, (0, BelowTop - 165), (680, 76));
+        level.levelLabel = levelText.RequireComponent<Label>();
+        level.waveLabel = wave.RequireComponent<Label>();
+        level.hpLabel = hp.RequireComponent<Label>();
+        level.hpBar = bar.Child("Fill").RequireComponent<Image>();
+        level.infoButtonLabel = info.Child("Text").RequireComponent<Label>();
+        level.ownSkillPanel = owned.Transform;
+        level.ownSkillItemPrefab = OwnSkillItem();
+        return Ui.Group("Top", levelText, wave, bar, info, owned);
+    }
+
+    private static Template LowHealth(LevelEnter level)
+    {
+        var calm = new AnimationClip("Calm")
+        {
+            Length = 0.2f,
+            Channels = { Channel.Member<Image>("", nameof(Image.Color), (0, Color.White.WithAlpha(0))) },
+        };
+        var low = new AnimationClip("Low")
+        {
+            Loops = true,
+            Length = 1,
+            Channels =
+            {
+                Channel.Member<Image>(
+                    "",
+                    nameof(Image.Color),
+                    (0, Color.White.WithAlpha(0.2f)),
+                    (0.5f, Color.White.WithAlpha(0.85f)),
+                    (1, Color.White.WithAlpha(0.2f))
+                ),
+            },
+        };
+        var animator = new Animator
+        {
+            Controller = new AnimationController("Warning")
+            {
+                States =
+                [
+                    new(calm) { Transitions = { new Transition("Low", When.True(LevelEnter.LowHealthFlag)) } },
+                    new(low) { Transitions = { new Transition("Calm", When.False(LevelEnter.LowHealthFlag)) } },
+                ],
+            },
+        };
+        level.lowHpAnimator = animator;
+        return Ui.Picture("LowHealth", Pictures.Vignette, Color.White.WithAlpha(0)).Stretch().With(animator);
+    }
+
+    private static Template Stick(LevelEnter level)
+    {
+        var thumb = Ui.Picture("Thumb", Pictures.Thumb).Pin(Alignment.Centre, size: (100, 100));
+        var ring = Ui.Picture("Background", Pictures.Ring)
+            .Pin(Alignment.Centre, (0, 0), (220, 220))
+            .WithChildren(thumb);
+        var stick = new VirtualJoystick
+        {
+            stickType = JoystickType.Normal,
+            background = ring.RequireComponent<LayoutRect>(),
+            thumb = thumb.RequireComponent<LayoutRect>(),
+        };
+        level.joystick = stick;
+        return new Template("Joystick")
+            .With(new Image { Color = Color.White.WithAlpha(0) }, stick)
+            .Pin(Alignment.BottomLeft, (0, 0), (480, 400))
+            .WithChildren(ring);
+    }
+
+    private static Template JumpButton(LevelEnter level)
+    {
+        var button = Ui.IconButton("Jump", Icons.Arrow, Palette.Green)
+            .Pin(Alignment.BottomRight, (-50, 110), (170, 170))
+            .Calling(level, nameof(LevelEnter.OnJumpClick));
+        level.jumpButton = button.RequireComponent<Button>();
+        return button;
+    }
+
+    private static Template Tips(LevelEnter level)
+    {
+        var text = Ui.Text("Text", "", 34, Palette.White).Stretch(16);
+        var box = Ui.Box("GuideTips", Palette.Ink.WithAlpha(0.65f))
+            .Pin(Alignment.Centre, (0, 60), (620, 110))
+            .WithChildren(text)
+            .Inactive();
+        (level.guideTips, level.guideText) = (box, text.RequireComponent<Label>());
+        return box;
+    }
+
+    private static Template ChoicePanel(LevelEnter level)
+    {
+        var title = Ui.Title("Title", "Choose a skill", 52).Pin(Alignment.Top, (0, -50), (600, 80));
+        var items = new SkillItem[3];
+        var buttons = new Button[3];
+        var rows = Enumerable
+            .Range(0, 3)
+            .Select(i =>
+                Item($"Skill{i + 1}", out items[i], out buttons[i])
+                    .Pin(Alignment.Top, (0, -150 - i * (ItemHeight + 20)), (600, ItemHeight))
+            )
+            .ToArray();
+        var panel = Ui.Panel("Panel")
+            .Pin(Alignment.Centre, (0, -40), (660, 930))
+            .With(Ui.PopIn())
+            .WithChildren([title, .. rows]);
+        (level.chooseTitle, level.skillItems, level.skillButtons) = (title.RequireComponent<Label>(), items, buttons);
+        var veil = Ui.Veil("ChoosePanel").WithChildren(panel).Inactive();
+        level.chooseSkillPanel = veil;
+        return veil;
+    }
+
+    private static Template AwardPanel(LevelEnter level)
+    {
+        var item = Item("Award", out var skill, out _).Pin(Alignment.Centre, (0, 0), (600, ItemHeight));
+        level.awardSkillItem = skill;
+        var panel = Ui.Panel("Panel", Palette.Gold.Lighter(0.5f))
+            .Pin(Alignment.Centre, (0, 0), (660, 320))
+            .With(Ui.PopIn())
+            .WithChildren(Effects.Sparkle("Shine", Palette.Yellow, 2, loops: true).Shadowless(), item);
+        var veil = Ui.Veil("AwardPanel", 0.4f).WithChildren(panel).Inactive();
+        level.awardSkillPanel = veil;
+        return veil;
+    }
+
+    /// <summary>One offered skill: its background takes the colour of its quality; the whole item is its button.</summary>
+    private static Template Item(string name, out SkillItem item, out Button button)
+    {
+        var frame = Ui.Picture("Quality", null).Pin(Alignment.Left, (24, 0), (IconSize + 16, IconSize + 16));
+        var icon = Ui.Picture("Icon", null).Pin(Alignment.Left, (32, 0), (IconSize, IconSize));
+        var skillName = Ui.Text("Name", "", 40, Palette.Navy, Alignment.Left)
+            .Pin(Alignment.TopLeft, (210, -36), (370, 60))
+            .Fitting(26, oneLine: true);
+        var description = Ui.Text("Description", "", 28, Palette.Slate, Alignment.TopLeft)
+            .Pin(Alignment.TopLeft, (210, -104), (370, 110))
+            .Fitting(20);
+        var background = Ui.Box("Background", Color.White).Stretch();
+        background.RequireComponent<Image>().RaycastTarget = true;
+        item = new SkillItem
+        {
+            _skillIcon = icon.RequireComponent<Image>(),
+            _skillQualityIcon = frame.RequireComponent<Image>(),
+            _itemBG = background.RequireComponent<Image>(),
+            _skillName = skillName.RequireComponent<Label>(),
+            _skillDes = description.RequireComponent<Label>(),
+        };
+        button = new Button { TargetGraphic = item._itemBG };
+        return new Template(name)
+            .With(new LayoutRect(), item, button)
+            .WithChildren(background, icon, frame, skillName, description);
+    }
+
+    private static Template OwnSkillItem()
+    {
+        var icon = Ui.Picture("Icon", null).Stretch(4);
+        var frame = Ui.Picture("Quality", null).Stretch();
+        var level = Ui.Title("Level", "1", 22).Pin(Alignment.Bottom, (0, 2), (72, 30));
+        var item = new OwnSkillItem
+        {
+            skillIcon = icon.RequireComponent<Image>(),
+            qualityIcon = frame.RequireComponent<Image>(),
+            levelText = level.RequireComponent<Label>(),
+        };
+        return new Template("OwnedSkill")
+            .With(new LayoutRect { SizeDelta = new Vector2(72, 72) }, item)
+            .WithChildren(icon, frame, level);
+    }
+
+    /// <summary>The character's statistics, as a panel over the field.</summary>
+    public static Template InfoPanel()
+    {
+        var info = new ShowPlayerInfo();
+        string[] names = ["Attack", "Health", "Defence", "CritRate", "CritDamage", "MoveSpeed", "Dodge"];
+        var rows = names
+            .Select(
+                (name, i) =>
+                    Ui.Text(name, "", 34, Palette.Navy, Alignment.Left)
+                        .Pin(Alignment.Top, (-80, -140 - i * 64), (360, 56))
+            )
+            .ToArray();
+        var values = names
+            .Select(
+                (name, i) =>
+                    Ui.Text(name + "Value", "", 34, Palette.Blue, Alignment.Right)
+                        .Pin(Alignment.Top, (160, -140 - i * 64), (180, 56))
+            )
+            .ToArray();
+        var title = Ui.Title("Title", "Stats", 50).Pin(Alignment.Top, (0, -60), (400, 76));
+        var close = Ui.Button("Close", "OK", Palette.Green, 36)
+            .Pin(Alignment.Bottom, (0, 70), (220, 96))
+            .Calling(info, nameof(ShowPlayerInfo.OnCloseBtnClick));
+        Label L(Template t) => t.RequireComponent<Label>();
+        (info.title, info.attackTips, info.hpTips, info.defenceTips) = (L(title), L(rows[0]), L(rows[1]), L(rows[2]));
+        (info.critRateTip, info.critDamageTips, info.moveSpeedTips, info.dodgeTips) = (
+            L(rows[3]),
+            L(rows[4]),
+            L(rows[5]),
+            L(rows[6])
+        );
+        (info.attackText, info.hpText, info.defenceText, info.critRateText) = (
+            L(values[0]),
+            L(values[1]),
+            L(values[2]),
+            L(values[3])
+        );
+        (info.critDamageText, info.moveSpeedText, info.dodgeText) = (L(values[4]), L(values[5]), L(values[6]));
+        var panel = Ui.Panel("Panel")
+            .Pin(Alignment.Centre, (0, 0), (560, 760))
+            .With(Ui.PopIn())
+            .WithChildren([title, .. rows, .. values, close]);
+        return Ui.Veil("PlayerInfo").With(info).WithChildren(panel);
+    }
+
+    public static Template DamageNumber()
+    {
+        var number = Ui.Title("Number", "0", 40, Palette.Yellow).Pin(Alignment.Centre, size: (160, 60));
+        return number.With(new DamageNumAni { number = number.RequireComponent<Label>() });
+    }
+
+    public static Template Miss() =>
+        Ui.Title("Miss", "Miss", 38, Palette.Sky).Pin(Alignment.Centre, size: (160, 60)).With(new MissAni());
+}

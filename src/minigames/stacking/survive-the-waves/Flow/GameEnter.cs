@@ -1,0 +1,71 @@
+namespace LiveMoreLevel;
+
+/// <summary>
+/// The wave shooter as the host opens it: the game's one scene object, whose <see cref="LevelEnter"/> loads the five
+/// files and plays the level. The game changes no engine setting: its pauses are its state and the level's own.
+/// </summary>
+public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
+{
+    public const string TextFolder = "livemorelevel";
+
+    private bool heldForChoice;
+
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.AfterTeardown,
+            SuspendVerdict = true,
+        };
+
+    /// <summary>Whether the level's logic may run this frame, as far as the entry is concerned.</summary>
+    public bool IsPlaying => state == GAME_STATE.PLAYING && !IsDecided;
+
+    /// <summary>Between two waves the game waits: its state says so, and the host is not told.</summary>
+    public void HoldForChoice()
+    {
+        if (IsDecided || state != GAME_STATE.PLAYING)
+            return;
+        (state, heldForChoice) = (GAME_STATE.PAUSE, true);
+    }
+
+    /// <summary>The game goes on after its own wait; a pause of the host's lasts until the host resumes.</summary>
+    public void GoOn()
+    {
+        if (heldForChoice && state == GAME_STATE.PAUSE && !IsDecided)
+            state = GAME_STATE.PLAYING;
+        heldForChoice = false;
+    }
+
+    protected override void OnOpen() => LoadTexts(TextFolder, LoadGame);
+
+    private void LoadGame() =>
+        Load<Template>(
+            ConfigFiles.GamePath,
+            template =>
+            {
+                var root = SpawnRoot(template);
+                root.KeepAcrossScenes();
+                var level = root.RequireComponent<LevelEnter>();
+                level.SetLoadHandle(TryLoad);
+                level.InitCallback = Started;
+                level.ReadTexts(TinyStaticData.TinyLang.Get);
+                level.Init(LevelId, Started);
+            }
+        );
+
+    protected override void OnReset() => LevelEnter.Instance?.ResetLevel();
+
+    /// <summary>A level whose files came in while the host held the game still starts once it is resumed.</summary>
+    protected override void OnResume() => LevelEnter.Instance?.StartIfWaiting();
+
+    private void Started()
+    {
+        if (!HasStarted)
+            BeginPlay();
+        else
+            GoOn();
+    }
+
+    protected override void OnClose() => heldForChoice = false;
+}

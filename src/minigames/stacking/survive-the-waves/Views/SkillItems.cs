@@ -1,0 +1,100 @@
+namespace LiveMoreLevel;
+
+/// <summary>One skill of the choice panel or the award panel.</summary>
+public sealed class SkillItem : Component
+{
+    public Image? _skillIcon;
+    public Image? _skillQualityIcon;
+    public Image? _itemBG;
+    public Label? _skillName;
+    public Label? _skillDes;
+
+    public void SetView(Sprite? icon, Sprite? qualityIcon, string name, string description, Color colour)
+    {
+        _skillIcon?.Sprite = icon;
+        _skillQualityIcon?.Sprite = qualityIcon;
+        _skillName?.Text = name;
+        _skillDes?.Text = description;
+        _itemBG?.Color = colour;
+    }
+}
+
+/// <summary>One line of the owned-skill panel: its icon, its quality frame and its level.</summary>
+public sealed class OwnSkillItem : Component
+{
+    public Image? skillIcon;
+    public Image? qualityIcon;
+    public Label? levelText;
+
+    public void SetView(Sprite? icon, string level, Sprite? quality)
+    {
+        skillIcon?.Sprite = icon;
+        levelText?.Text = level;
+        qualityIcon?.Sprite = quality;
+    }
+}
+
+/// <summary>The character's statistics, shown while the game waits.</summary>
+public sealed class ShowPlayerInfo : Component
+{
+    private const int Percent = 100;
+
+    public Label? title;
+    public Label? attackTips;
+    public Label? hpTips;
+    public Label? defenceTips;
+    public Label? critRateTip;
+    public Label? critDamageTips;
+    public Label? moveSpeedTips;
+    public Label? dodgeTips;
+    public Label? attackText;
+    public Label? hpText;
+    public Label? defenceText;
+    public Label? critRateText;
+    public Label? critDamageText;
+    public Label? moveSpeedText;
+    public Label? dodgeText;
+
+    protected override void OnEnable()
+    {
+        if (LevelEnter.Instance is not { } level)
+            return;
+        Label?[] labels =
+        [
+            title,
+            attackTips,
+            hpTips,
+            defenceTips,
+            critRateTip,
+            critDamageTips,
+            moveSpeedTips,
+            dodgeTips,
+        ];
+        foreach (var (label, id) in labels.Zip(TextIds.InfoLabels))
+            label?.Text = level.GetTextByKey(id);
+    }
+
+    public void Show(Player player)
+    {
+        GameEnter.Instance.Pause();
+        attackText?.Text = Number(player.Attack);
+        hpText?.Text = Number(player.MaxHP);
+        defenceText?.Text = Number(player.Defence);
+        moveSpeedText?.Text = Number(player.MoveSpeed);
+        critRateText?.Text = Number(player.CritRating * Percent) + "%";
+        critDamageText?.Text = Number(player.CritDamage * Percent) + "%";
+        dodgeText?.Text = Number(player.Dodge * Percent) + "%";
+    }
+
+    /// <summary>The close button: it hides the panel and lets a game that waited on it go on, never one that is over.</summary>
+    public void OnCloseBtnClick()
+    {
+        Owner.SetActive(false);
+        var game = GameEnter.Instance;
+        if (game.state == GAME_STATE.PAUSE && !game.IsDecided)
+            game.Resume();
+    }
+
+    private static string Number(float value) =>
+        value.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
+}

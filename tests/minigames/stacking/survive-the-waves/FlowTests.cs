@@ -1,0 +1,135 @@
+using LiveMoreLevel;
+using xq;
+
+namespace Krin.MiniGames.Stacking.Tests;
+
+/// <summary>The course of a level: the guide, the passage from wave to wave, reset, and the verdicts.</summary>
+public sealed class FlowTests : WavesGame
+{
+    [Fact]
+    public void In_the_guide_nobody_shoots_until_a_second_after_the_first_jump_that_follows_a_move()
+    {
+        Open(1);
+        Assert.False(ChoiceShows);
+        StepSeconds(4);
+        Assert.NotEmpty(Level.Enemies);
+        Assert.Empty(Level.Bullets);
+
+        Level.OnJumpClick();
+        StepSeconds(1.5f);
+        Assert.False(Level.IsAllowShot);
+
+        Stick(Vector2.UnitX * 50);
+        Step(3);
+        Stick(Vector2.Zero);
+        StepSeconds(1);
+        Level.OnJumpClick();
+        Step(2);
+        Assert.False(Level.IsAllowShot);
+        StepSeconds(1.1f);
+        Assert.True(Level.IsAllowShot);
+        Assert.False(Level.IsInGuide);
+        Step(2);
+        Assert.Contains(Level.Bullets, bullet => bullet is NormalBullet { BulletType: NormalBullet.PlayerBullet });
+    }
+
+    [Fact]
+    public void A_level_of_three_waves_offers_three_choices_and_is_won_after_the_last_wave_without_a_fourth()
+    {
+        Open(2);
+        int choices = 0;
+        for (int frame = 0; frame < 60 * 120 && Verdict is null; frame++)
+        {
+            if (ChoiceShows)
+            {
+                choices++;
+                ChooseFirst();
+            }
+            KillAll();
+            Step();
+        }
+        Assert.Equal(true, Verdict);
+        Assert.Equal(3, choices);
+        Assert.Equal([true, 51], FinishValues);
+    }
+
+    [Fact]
+    public void A_reset_at_the_choice_starts_over_with_a_fresh_cat_no_skills_and_a_new_first_choice()
+    {
+        Open(2);
+        ChooseFirst();
+        Assert.NotEmpty(Level.OwnSkills);
+        StepSeconds(3);
+        Cat.HP = 10;
+
+        Entry.Reset();
+        Step();
+
+        Assert.Empty(Level.OwnSkills);
+        Assert.True(ChoiceShows);
+        Assert.Equal(0, Level.CurWave);
+        Assert.Equal(Cat.MaxHP, Cat.HP);
+        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
+    }
+
+    [Fact]
+    public void Closing_the_information_panel_after_the_verdict_leaves_the_game_finished()
+    {
+        Open(2);
+        ChooseFirst();
+        Level.OnShowPlayInfoClick();
+        Assert.Equal(GAME_STATE.PAUSE, Entry.State());
+        var panel = Level.GetComponentInChildren<ShowPlayerInfo>()!;
+        panel.OnCloseBtnClick();
+        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
+
+        Entry.Fail();
+        Level.OnShowPlayInfoClick();
+        panel.OnCloseBtnClick();
+
+        Assert.Equal(GAME_STATE.FINISH, Entry.State());
+        Assert.Single(Finishes);
+    }
+
+    [Fact]
+    public void A_host_pause_holds_through_a_choice_until_the_host_resumes()
+    {
+        Open(2);
+        Entry.Pause();
+        ChooseFirst();
+        var at = Level.EnemyPool.Count;
+        StepSeconds(3);
+        Assert.Equal(GAME_STATE.PAUSE, Entry.State());
+        Assert.Equal(at, Level.EnemyPool.Count);
+
+        Entry.Resume();
+        StepSeconds(3);
+        Assert.NotEmpty(Level.Enemies);
+    }
+
+    [Theory]
+    [InlineData(nameof(GameEnter.Suspend), true)]
+    [InlineData(nameof(GameEnter.Fail), false)]
+    public void The_host_ends_a_try_with_one_verdict(string end, bool won)
+    {
+        Open(3);
+        typeof(GameEnter).GetMethod(end)!.Invoke(Entry, null);
+        Level.OnShowPlayInfoClick();
+        StepSeconds(1);
+        Assert.Equal([won, 51], Assert.Single(Finishes));
+    }
+
+    [Fact]
+    public void Health_at_zero_loses_the_level()
+    {
+        Open(3);
+        ChooseFirst();
+        Cat.Defence = 0;
+        Cat.Dodge = 0;
+        Cat.HP = 5;
+        Cat.GetDamaged(null, 8);
+        Step();
+        Assert.Equal(0, Cat.HP);
+        Assert.Equal(false, Verdict);
+    }
+}

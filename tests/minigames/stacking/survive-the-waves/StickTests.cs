@@ -1,0 +1,72 @@
+using LiveMoreLevel;
+using xq;
+
+namespace Krin.MiniGames.Stacking.Tests;
+
+/// <summary>The on-screen stick under a real finger, and the cat that it walks.</summary>
+public sealed class StickTests : WavesGame
+{
+    private VirtualJoystick Joystick => Level.joystick!;
+
+    private LayoutRect Ring => Joystick.background!;
+
+    private void Press(Vector2 at)
+    {
+        Input.Feed.MoveMouse(at);
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+    }
+
+    private void MoveTo(Vector2 at)
+    {
+        Input.Feed.MoveMouse(at);
+        Step();
+    }
+
+    [Fact]
+    public void The_ring_comes_to_the_finger_and_a_half_push_walks_the_cat_at_full_speed()
+    {
+        Open(3);
+        ChooseFirst();
+        var home = Ring.LocalPosition;
+        var start = ((LayoutRect)Joystick.Transform).ToScreen() + new Vector2(60, 40);
+        Press(start);
+        MoveTo(start + new Vector2(12, 0));
+        Assert.Equal(start + new Vector2(12, 0), Ring.ToScreen(), new VectorNear(1));
+
+        float x = Cat.Transform.Position.X;
+        MoveTo(start + new Vector2(42, 0));
+        Assert.Equal(Vector2.UnitX, Joystick.GetDir());
+        StepSeconds(0.5f);
+        Assert.Equal(Cat.MoveSpeed * 0.5f, Cat.Transform.Position.X - x, 0.1f);
+
+        MoveTo(start + new Vector2(12 + 400, 0));
+        Assert.Equal(Joystick._maxDragDist, Joystick.thumb!.LocalPosition.X, 0.5f);
+        Assert.Equal(400, Joystick.GetDirAndDist().X, 1);
+
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+        Assert.Equal((Vector2.Zero, home), (Joystick.GetDir(), Ring.LocalPosition));
+    }
+
+    [Fact]
+    public void A_following_stick_is_dragged_along_past_its_rim()
+    {
+        Open(3);
+        ChooseFirst();
+        Joystick.stickType = JoystickType.FollowMove;
+        var start = ((LayoutRect)Joystick.Transform).ToScreen();
+        Press(start);
+        MoveTo(start + new Vector2(12, 0));
+        var ring = Ring.LocalPosition.X;
+        MoveTo(start + new Vector2(12 + Joystick._maxDragDist + 50, 0));
+        Assert.Equal(ring + 50, Ring.LocalPosition.X, 1);
+    }
+
+    private sealed class VectorNear(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector2 value) => 0;
+    }
+}

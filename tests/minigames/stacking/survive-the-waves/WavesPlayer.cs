@@ -1,0 +1,152 @@
+using Krin.Testing.Games;
+using LiveMoreLevel;
+
+namespace Krin.MiniGames.Stacking.Tests;
+
+/// <summary>
+/// Plays the wave shooter with one finger on the stick: it walks under the enemy nearest the cat, so that the cat's
+/// shots, which fly straight up, find it; it lifts the finger to jump when the guide asks and to take the first skill
+/// offered. A player out to lose walks away from the enemies instead and lets them shoot.
+/// </summary>
+public sealed class WavesPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+{
+    private const float Seconds = 400;
+    private const float Aligned = 0.12f;
+    private const float Warning = 2.4f;
+    private const float Near = 0.55f;
+    private const float Edge = 2.4f;
+    private const float Push = 80;
+    private const float PastThreshold = 14;
+    private const int FramesASecond = 60;
+
+    private Vector2? held;
+    private float heldWay;
+
+    private static LevelEnter? Level => LevelEnter.Instance;
+
+    public void Win() => Play(toWin: true);
+
+    public void Lose() => Play(toWin: false);
+
+    private void Play(bool toWin)
+    {
+        for (int left = (int)(Seconds * FramesASecond); left > 0 && !isDecided(); left--)
+        {
+            if (Level is not { } level)
+            {
+                pointer.Wait(1);
+                continue;
+            }
+            if (level.chooseSkillPanel is { IsActive: true })
+                TakeSkill(level);
+            else if (level._isPhase2)
+                Jump(level);
+            else
+                Steer(level, toWin ? Under(level) : Away(level));
+        }
+        Lift();
+    }
+
+    /// <summary>The skill rows that it takes first when they are offered, best first.</summary>
+    private static readonly int[] Liked = [126, 102, 101, 114, 121, 119, 124, 122, 108, 130, 110];
+
+    private void TakeSkill(LevelEnter level)
+    {
+        Lift();
+        pointer.Wait(20);
+        var offered = level.skillItems.Where(item => item.Owner.IsActiveInTree).ToList();
+        var best = offered.OrderBy(item => Rank(level, item)).FirstOrDefault();
+        if (best is not null)
+            pointer.Tap(Pointer.PixelOf((LayoutRect)best.Transform));
+        pointer.Wait(10);
+    }
+
+    // Reads the name on the item, as a person would, and finds its row.
+    private static int Rank(LevelEnter level, SkillItem item)
+    {
+        var rows = level.allSkillConfigs.Values.Where(row =>
+            level.GetTextByKey(ConfigText.Int(row.nameID)) == item._skillName!.Text
+            && level.GetTextByKey(ConfigText.Int(row.desID)) == item._skillDes!.Text
+        );
+        int rank = rows.Select(row => Array.IndexOf(Liked, row.Id))
+            .Where(at => at >= 0)
+            .DefaultIfEmpty(Liked.Length)
+            .Min();
+        return rank;
+    }
+
+    private void Jump(LevelEnter level)
+    {
+        Lift();
+        pointer.Tap(Pointer.PixelOf((LayoutRect)level.jumpButton!.Transform));
+        pointer.Wait(30);
+    }
+
+    /// <summary>The side to walk to: out of the way of a shot about to land, else under the nearest enemy.</summary>
+    private static float Under(LevelEnter level)
+    {
+        if (level.GetPlayer() is not { } cat || level.GetNearestEnemy() is not { } enemy)
+            return 0;
+        var at = cat.Transform.Position;
+        if (Incoming(level, at) is { } shot)
+        {
+            float away = shot.X > at.X ? -1 : 1;
+            return MathF.Abs(at.X) > Edge && MathF.Sign(at.X) == (int)away ? -away : away;
+        }
+        float dx = enemy.Transform.Position.X - at.X;
+        return MathF.Abs(dx) < Aligned ? 0 : MathF.Sign(dx);
+    }
+
+    /// <summary>An enemy's shot coming down close over the cat, if there is one.</summary>
+    private static Vector3? Incoming(LevelEnter level, Vector3 cat) =>
+        level
+            .Bullets.OfType<NormalBullet>()
+            .Where(shot => shot.BulletType == NormalBullet.EnemyBullet && shot.Owner.IsActiveInTree)
+            .Select(shot => shot.Transform.Position)
+            .Where(shot => shot.Y - cat.Y is > 0 and < Warning && MathF.Abs(shot.X - cat.X) < Near)
+            .Select(shot => (Vector3?)shot)
+            .FirstOrDefault();
+
+    /// <summary>The side away from the enemies, turning back at the edges of the field.</summary>
+    private static float Away(LevelEnter level)
+    {
+        if (level.GetPlayer() is not { } cat || level.GetNearestEnemy() is not { } enemy)
+            return 0;
+        float x = cat.Transform.Position.X;
+        float way = enemy.Transform.Position.X >= x ? -1 : 1;
+        return MathF.Abs(x) > Edge && MathF.Sign(x) == (int)way ? -way : way;
+    }
+
+    /// <summary>One press on the stick, moved to the side wanted, or back to its middle to stand.</summary>
+    private void Steer(LevelEnter level, float way)
+    {
+        if (held is not { } centre)
+        {
+            if (way == 0)
+            {
+                pointer.Wait(1);
+                return;
+            }
+            centre = Pointer.PixelOf((LayoutRect)level.joystick!.Transform);
+            pointer.Down(centre);
+            pointer.Move(centre + new Vector2(PastThreshold, 0));
+            held = centre + new Vector2(PastThreshold, 0);
+            heldWay = 0;
+            return;
+        }
+        if (way == heldWay)
+        {
+            pointer.Wait(1);
+            return;
+        }
+        pointer.Move(centre + new Vector2(way * Push, 0));
+        heldWay = way;
+    }
+
+    private void Lift()
+    {
+        if (held is { } at)
+            pointer.Up(at);
+        (held, heldWay) = (null, 0);
+    }
+}
