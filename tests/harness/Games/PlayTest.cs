@@ -62,6 +62,20 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
             why
         );
 
+    /// <summary>
+    /// Wins the first level, then has the built program replay the win with each gesture a little later, as a person's
+    /// would come, and wants the win still.
+    /// </summary>
+    public void WinsTheFirstLevelWithALateHand(string game, Func<IGamePlayer> player, int seed = 7)
+    {
+        StartPlaying(game, 1);
+        player().Win();
+        Assert.True(AwaitVerdict().Won);
+        var late = LateGestures.Shift(Pointer.Lines, new Random(seed));
+        string recording = Recording.Save($"{game}-1-late", $"{game} level 1, each gesture later", late);
+        Replay.ShouldEndIn(recording, game, 1, won: true);
+    }
+
     /// <param name="play">Plays the level, with <see cref="Pointer"/> alone, for the result that the test wants.</param>
     /// <param name="store">
     /// What the game's store holds before it opens, for a level that needs what earlier levels earned; it is kept

@@ -24,6 +24,21 @@ public sealed class QueryTests : EngineTest
     }
 
     [Fact]
+    public void A_shape_switched_off_on_a_body_and_on_again_away_from_it_is_still_queried()
+    {
+        var carrier = At(0, 0).AddComponent(new Body { UseGravity = false });
+        var brick = At(0, 1, 0, carrier.Transform).AddComponent(new BoxCollider { IsTrigger = true });
+        Step();
+        Assert.True(World3D.Raycast(new Ray(new Vector3(0, 1, -5), Vector3.Forward), out _, triggers: true));
+        brick.Enabled = false;
+        brick.Transform.SetParent(null);
+        brick.Transform.Position = new Vector3(3, 0, 0);
+        brick.Enabled = true;
+        Assert.True(World3D.Raycast(new Ray(default, Vector3.Right), out var hit, triggers: true));
+        Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void Shapes_are_swept_and_overlapped_in_3D()
     {
         var capsule = At(5, 0).AddComponent(new CapsuleCollider { Height = 4 });

@@ -70,6 +70,40 @@ public sealed class RagdollTests : EngineTest
         );
     }
 
+    /// <summary>
+    /// A flat figure, made under a body that no longer moves as a dead figure's is, falls onto the 2D floor in one
+    /// piece when it goes limp, and a ball shot into it knocks it along; its bodies are the 2D world's alone.
+    /// </summary>
+    [Fact]
+    public void A_flat_figure_falls_in_the_plane_and_a_shot_knocks_it_along()
+    {
+        new Stage(Dimensions.Two).Floor();
+        var holder = At(0, 0);
+        holder.AddComponent(new Body2D { Kind = BodyKind.Static });
+        var figure = At(0, 0, parent: holder.Transform);
+        var ragdoll = figure.AddComponent(new Ragdoll { Flat = true, PartsCollide = false });
+        var trunk = Part(figure.Transform, 0, 1.2f, new Vector3(0.3f, 0.4f, 0.2f), default);
+        var head = Part(trunk, 0, 0.4f, new Vector3(0.3f), new Vector3(0, -0.15f, 0));
+        Part(trunk, 0.22f, 0.15f, new Vector3(0.1f, 0.35f, 0.1f), new Vector3(0, 0.15f, 0));
+        Part(figure.Transform, 0.08f, 0.8f, new Vector3(0.12f, 0.4f, 0.12f), new Vector3(0, 0.2f, 0));
+        float neck = Vector3.Distance(head.Position, trunk.Position);
+
+        ragdoll.GoLimp(new Vector3(1, 0, 0));
+        Assert.Equal(4, ragdoll.FlatBodies.Count);
+        Assert.Empty(figure.GetComponentsInChildren<Body>());
+        StepSeconds(3);
+        Assert.InRange(trunk.Position.Y, 0.05f, 0.5f);
+        Assert.InRange(Vector3.Distance(head.Position, trunk.Position), neck * 0.7f, neck * 1.3f);
+
+        float before = trunk.Position.X;
+        var shot = At(before - 2, trunk.Position.Y + 0.05f);
+        shot.AddComponent(new CircleCollider2D { Radius = 0.1f });
+        var ball = shot.AddComponent(new Body2D { Mass = 2, GravityScale = 0 });
+        ball.Velocity = new Vector2(25, 0);
+        StepSeconds(0.6f);
+        Assert.True(trunk.Position.X > before + 0.3f, "The shot did not knock the figure along.");
+    }
+
     private static Transform Part(Transform parent, float x, float y, Vector3 size, Vector3 joint)
     {
         var part = new SceneObject("Part", parent);

@@ -73,6 +73,31 @@ public sealed class ControlTests : EngineTest
         Assert.Equal(10, slider.Value);
     }
 
+    [Fact]
+    public void A_floating_joystick_centres_on_the_press_and_reads_the_push_as_a_share_of_its_radius()
+    {
+        var stick = stage.AddOnImage(new VariableJoystick { Radius = 50, DeadZone = 0.2f }, width: 600, height: 600);
+        stick.Ring = stage.Add(new Image(), parent: stick).LayoutRect;
+        stick.Knob = stage.Add(new Image(), parent: stick.Ring).LayoutRect;
+        Step();
+
+        hand.Press(At(100, -50));
+        Stage.AssertNear(new Vector2(100, -50), stick.Ring.LocalPosition.AsVector2());
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        hand.MoveTo(At(125, -50));
+        Stage.AssertNear(new Vector2(0.5f, 0), stick.Direction);
+        hand.MoveTo(At(100, -50 + 200));
+        Stage.AssertNear(new Vector2(0, 1), stick.Direction);
+        Stage.AssertNear(new Vector2(0, 50), stick.Knob.LocalPosition.AsVector2());
+        hand.MoveTo(At(105, -50));
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        hand.MoveTo(At(60, -90));
+        hand.Release();
+        Assert.False(stick.IsHeld);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+        Assert.Equal(Vector3.Zero, stick.Knob.LocalPosition);
+    }
+
     [Theory]
     [InlineData(InputField.Content.Text, "ab😀", "Xa")]
     [InlineData(InputField.Content.Integer, "-1a2.3", "-1")]

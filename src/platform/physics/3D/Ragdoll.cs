@@ -19,16 +19,27 @@ public sealed class RagdollPart : Component
 
 /// <summary>
 /// Turns the parts below it into jointed bodies at once, so that an animated figure falls as a rag doll. A part
-/// hangs from the nearest part above it; one with none above hangs from the first part, the trunk.
+/// hangs from the nearest part above it; one with none above hangs from the first part, the trunk. A flat rag doll
+/// falls in the x-y plane, among the 2D world's bodies, where a shot or a falling stone knocks it about.
 /// </summary>
 public sealed class Ragdoll : Component
 {
     private readonly List<Body> bodies = [];
+    private readonly List<Body2D> flatBodies = [];
 
     public bool IsLimp { get; private set; }
 
     /// <summary>The parts' bodies, trunk first, once limp.</summary>
     public IReadOnlyList<Body> Bodies => bodies;
+
+    /// <summary>The parts' 2D bodies, trunk first, once a flat rag doll is limp.</summary>
+    public IReadOnlyList<Body2D> FlatBodies => flatBodies;
+
+    /// <summary>
+    /// Whether the parts become 2D bodies, boxes of their size across x and y hinged where they meet, rather than
+    /// solid ones. The figure should then face the viewer, so that its parts swing in the plane of play.
+    /// </summary>
+    public bool Flat { get; set; }
 
     /// <summary>
     /// A point in the trunk's own coordinates, such as the top of a string, from which the limp figure hangs and
@@ -57,6 +68,11 @@ public sealed class Ragdoll : Component
         var parts = Owner.GetComponentsInChildren<RagdollPart>();
         if (parts.Length == 0)
             return;
+        if (Flat)
+        {
+            GoLimpFlat(parts, velocity.XY);
+            return;
+        }
         var made = parts.ToDictionary(part => part, part => Loosen(part, velocity, Drag));
         foreach (var part in parts.Skip(1))
             part.Owner.AddComponent(
@@ -74,7 +90,38 @@ public sealed class Ragdoll : Component
             parts[0].Owner.AddComponent(new RagdollJoint { Anchor = point, Swing = HangSwing });
     }
 
-    private static void PassThroughEachOther(List<BoxCollider> boxes)
+    private void GoLimpFlat(RagdollPart[] parts, Vector2 velocity)
+    {
+        var made = parts.ToDictionary(part => part, part => LoosenFlat(part, velocity, Drag));
+        foreach (var part in parts.Skip(1))
+            part.Owner.AddComponent(
+                new HingeJoint2D
+                {
+                    ConnectedBody = made[Above(part) ?? parts[0]],
+                    Anchor = part.Joint.XY,
+                    Limits = new AngleRange(-part.Swing, part.Swing),
+                }
+            );
+        flatBodies.AddRange(parts.Select(part => made[part]));
+        if (!PartsCollide)
+            PassThroughEachOther([.. flatBodies.Select(body => (ColliderBase)body.GetComponent<BoxCollider2D>()!)]);
+        if (HangsFrom is { } point)
+            parts[0]
+                .Owner.AddComponent(
+                    new HingeJoint2D { Anchor = point.XY, Limits = new AngleRange(-HangSwing, HangSwing) }
+                );
+    }
+
+    private static Body2D LoosenFlat(RagdollPart part, Vector2 velocity, float drag)
+    {
+        part.Owner.AddComponent(new BoxCollider2D { Size = part.Size.XY, Center = part.Center.XY });
+        var body = part.Owner.AddComponent(new Body2D { Mass = part.Mass, Drag = drag });
+        body.Velocity = velocity;
+        return body;
+    }
+
+    private static void PassThroughEachOther<T>(List<T> boxes)
+        where T : ColliderBase
     {
         for (var i = 0; i < boxes.Count; i++)
         for (var j = i + 1; j < boxes.Count; j++)

@@ -195,7 +195,8 @@ public abstract class ColliderBase : Component
         simulation.Colliders.Remove(this);
         MarkChanged();
         MoveInto(null);
-        (simulation, Serial, Extent) = (null, 0, Extent.Empty);
+        // Leaving its body, it keeps no place within it: switched on again elsewhere, it may have no body at all.
+        (simulation, Serial, Extent, Offset) = (null, 0, Extent.Empty, Pose.Identity);
     }
 
     protected override void OnDestroy()

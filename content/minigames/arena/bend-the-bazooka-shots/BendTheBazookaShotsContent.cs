@@ -1,0 +1,30 @@
+using ArcShooter;
+using Krin.Launching;
+
+namespace Krin.Content.BendTheBazookaShots;
+
+/// <summary>The bazooka game: its card and a template for each level.</summary>
+public sealed class BendTheBazookaShotsContent : ContentSource
+{
+    public const string Folder = "bend-the-bazooka-shots";
+
+    public override void Build(ContentOutput output)
+    {
+        var card = GameCard.For<ArcShooterEnter>(
+            folder: Folder,
+            group: "Arena",
+            title: "Bend the Bazooka Shots",
+            howToPlay: Screen.HowToPlay,
+            levels: Levels.Count
+        );
+        output.Card(card, Picture.Card);
+        foreach (var plan in Levels.All)
+            output.Put(ArcShooterEnter.LevelPath(plan.Number), LevelTemplate.Build(plan));
+    }
+
+    /// <summary>The asset at a path of the game's, or nothing for another path, as the package holds it.</summary>
+    internal static Template? AssetAt(string path) =>
+        Levels.All.FirstOrDefault(plan => ArcShooterEnter.LevelPath(plan.Number) == path) is { } plan
+            ? LevelTemplate.Build(plan)
+            : null;
+}

@@ -1,0 +1,73 @@
+namespace Krin.Content.BendTheBazookaShots;
+
+/// <summary>What a level holds, in world units: the ground's top is at <see cref="Pieces.GroundTop"/>.</summary>
+internal sealed record LevelPlan(int Number)
+{
+    public float PlayerX { get; init; } = -3.7f;
+    public List<(float X, float Feet)> Enemies { get; } = [];
+
+    /// <summary>Wooden ledges by their top middle.</summary>
+    public List<(float X, float Top, float Width)> Ledges { get; } = [];
+
+    /// <summary>Steel walls by their middle.</summary>
+    public List<(float X, float Y, float Width, float Height)> Walls { get; } = [];
+
+    public List<(int Kind, float X, float Bottom)> Stones { get; } = [];
+    public List<(float X, float Bottom, float Width)> Planks { get; } = [];
+    public List<(float X, float Bottom)> Kegs { get; } = [];
+    public List<(float X, float Bottom)> Crates { get; } = [];
+    public List<(float X, float HookY, float Rope)> Weights { get; } = [];
+
+    public LevelPlan Enemy(float x, float feet = Pieces.GroundTop)
+    {
+        Enemies.Add((x, feet));
+        return this;
+    }
+
+    /// <summary>A ledge with an enemy standing on its middle.</summary>
+    public LevelPlan EnemyOnLedge(float x, float top, float width = 1.4f) => Ledge(x, top, width).Enemy(x, top);
+
+    public LevelPlan Ledge(float x, float top, float width)
+    {
+        Ledges.Add((x, top, width));
+        return this;
+    }
+
+    public LevelPlan Wall(float x, float y, float width, float height)
+    {
+        Walls.Add((x, y, width, height));
+        return this;
+    }
+
+    public LevelPlan Stone(int kind, float x, float bottom)
+    {
+        Stones.Add((kind, x, bottom));
+        return this;
+    }
+
+    public LevelPlan Plank(float x, float bottom, float width)
+    {
+        Planks.Add((x, bottom, width));
+        return this;
+    }
+
+    /// <summary>Two enemies with a powder keg between them.</summary>
+    public LevelPlan KegPair(float x, float feet = Pieces.GroundTop)
+    {
+        Kegs.Add((x, feet));
+        return Enemy(x - 0.6f, feet).Enemy(x + 0.6f, feet);
+    }
+
+    public LevelPlan Crate(float x, float bottom)
+    {
+        Crates.Add((x, bottom));
+        return this;
+    }
+
+    /// <summary>An enemy under a weight that hangs from a hook on a rope.</summary>
+    public LevelPlan UnderWeight(float x, float hookY, float rope, float feet = Pieces.GroundTop)
+    {
+        Weights.Add((x, hookY, rope));
+        return Enemy(x, feet);
+    }
+}

@@ -1,0 +1,127 @@
+namespace Krin.Content.BendTheBazookaShots;
+
+/// <summary>
+/// The levels: eight kinds of field in turn, each harder in every later round of eight: enemies in the open, on
+/// ledges, behind steel walls that a shot must arc over or bounce off, beside powder kegs, under hanging weights and
+/// among loose stones, planks and crates.
+/// </summary>
+internal static class Levels
+{
+    public const int Count = 48;
+    private const float Ground = Pieces.GroundTop;
+    private const int Kinds = 8;
+
+    public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
+
+    private static LevelPlan Make(int number)
+    {
+        var plan = new LevelPlan(number);
+        int round = (number - 1) / Kinds;
+        float spread = Spread(number);
+        switch ((number - 1) % Kinds)
+        {
+            case 0:
+                Open(plan, round, spread);
+                break;
+            case 1:
+                OnLedges(plan, round, spread);
+                break;
+            case 2:
+                OverWall(plan, round, spread);
+                break;
+            case 3:
+                Kegs(plan, round, spread);
+                break;
+            case 4:
+                Weights(plan, round, spread);
+                break;
+            case 5:
+                Loose(plan, round, spread);
+                break;
+            case 6:
+                Bounce(plan, round, spread);
+                break;
+            default:
+                Mixed(plan, round, spread);
+                break;
+        }
+        return plan;
+    }
+
+    /// <summary>A number from 0 to 1 that differs from level to level, always the same for one level.</summary>
+    private static float Spread(int number) => (number * 7919 + 104729) % 997 / 997f;
+
+    private static void Open(LevelPlan plan, int round, float spread)
+    {
+        plan.Enemy(1.6f + 1.6f * spread);
+        if (round >= 1)
+            plan.EnemyOnLedge(3.4f, -3.2f + 0.6f * round);
+        if (round >= 3)
+            plan.Enemy(0.4f + spread);
+    }
+
+    private static void OnLedges(LevelPlan plan, int round, float spread)
+    {
+        plan.EnemyOnLedge(2.6f + spread, -3f + 0.5f * round);
+        if (round >= 2)
+            plan.EnemyOnLedge(0.6f, -1.2f + 0.4f * round, 1.2f);
+        if (round >= 4)
+            plan.Stone(2, 0.2f, -1.2f + 0.4f * round);
+    }
+
+    private static void OverWall(LevelPlan plan, int round, float spread)
+    {
+        float height = 2.4f + 0.4f * round;
+        plan.Wall(0.6f + 0.4f * spread, Ground + height / 2, 0.4f, height).Enemy(2.8f + spread);
+        if (round >= 2)
+            plan.EnemyOnLedge(4f, -1.5f + 0.3f * round, 1.1f);
+    }
+
+    private static void Kegs(LevelPlan plan, int round, float spread)
+    {
+        plan.KegPair(2.2f + spread);
+        if (round >= 1)
+            plan.EnemyOnLedge(3.6f, -2f + 0.5f * round, 1.2f);
+        if (round >= 3)
+            plan.Wall(0.6f, Ground + 1.2f, 0.4f, 2.4f);
+    }
+
+    private static void Weights(LevelPlan plan, int round, float spread)
+    {
+        float x = 2.4f + spread;
+        // Steel on the near side: a low shot glances off, and the weight overhead is the sure way.
+        plan.UnderWeight(x, 5.4f, 1.2f).Wall(x - 1.1f, Ground + 1.4f, 0.3f, 2.8f);
+        if (round >= 2)
+            plan.EnemyOnLedge(0.3f, -0.5f + 0.3f * round, 1.2f);
+    }
+
+    private static void Loose(LevelPlan plan, int round, float spread)
+    {
+        float top = -2.4f + 0.4f * round;
+        plan.EnemyOnLedge(2.8f + 0.6f * spread, top, 2.4f)
+            .Stone(5, 2.0f + 0.6f * spread, top)
+            .Plank(3.6f + 0.6f * spread, top, 0.9f);
+        plan.Crate(1.2f, Ground).Stone(6, 1.2f, Ground + 0.7f);
+        if (round >= 1)
+            plan.Enemy(0.2f + spread);
+    }
+
+    private static void Bounce(LevelPlan plan, int round, float spread)
+    {
+        // A tall steel wall at the far side and one in the way: shots may glance off either.
+        float height = 3.2f + 0.25f * round;
+        plan.Wall(4.85f, 0, 0.3f, 12).Wall(0.8f, Ground + height / 2, 0.4f, height);
+        plan.Enemy(2.8f + 0.6f * spread);
+        if (round >= 2)
+            plan.EnemyOnLedge(2.4f, -0.8f + 0.3f * round, 1.2f);
+    }
+
+    private static void Mixed(LevelPlan plan, int round, float spread)
+    {
+        float top = -2.6f + 0.4f * round;
+        plan.Ledge(3f, top, 2.6f).KegPair(3f, top);
+        plan.Wall(0.4f, Ground + 1f, 0.4f, 2f).Enemy(1.6f + spread);
+        if (round >= 3)
+            plan.Stone(2, 1.8f, top);
+    }
+}

@@ -1,0 +1,40 @@
+using ArcShooter;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.BendTheBazookaShots;
+
+/// <summary>The screen over a level: the label, one icon a shot, the touch surface, the two buttons and how to play.</summary>
+internal static class Screen
+{
+    public const string HowToPlay =
+        "Drag anywhere to aim the bazooka: higher or lower means a harder shot. Let go to fire. Shots bounce off steel!";
+    private const int Order = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float IconSize = 64;
+
+    public static Template Build(ArcShooterLevel level)
+    {
+        var label = Ui.Title("Level", "Lv: 1", 44).Pin(Alignment.Top, (0, BelowTopBar), (300, 64)).As(out var title);
+        var icons = Enumerable
+            .Range(0, ArcShooterLevel.StartingShots)
+            .Select(i =>
+                Ui.Picture($"Shot {i}", Icons.Bolt, Gold)
+                    .Pin(Alignment.Top, ((i - 1) * (IconSize + 16), BelowTopBar - 80), (IconSize, IconSize))
+            )
+            .ToArray();
+        var surface = new Template("Touch")
+            .With(new LayoutRect(), new Image { Color = White.WithAlpha(0) }, new TouchInput())
+            .Pin(Alignment.Bottom, size: (720, 1280 - Ui.TopBar));
+        var home = Ui.IconButton("Home", Icons.Home, Slate).Pin(Alignment.TopRight, (-20, BelowTopBar), (96, 96));
+        var restart = Ui.IconButton("Restart", Icons.Restart, Slate)
+            .Pin(Alignment.TopRight, (-130, BelowTopBar), (96, 96));
+        level.txtLvl = title.RequireComponent<Label>();
+        level.bullets = [.. icons.Select(icon => icon.RequireComponent<Image>())];
+        level.btnHome = home.RequireComponent<Button>();
+        level.btnRestart = restart.RequireComponent<Button>();
+        return Ui.Screen("Hud", Order)
+            .WithChildren(surface, label)
+            .WithChildren(icons)
+            .WithChildren(home, restart, Ui.Hint("Hint", HowToPlay));
+    }
+}

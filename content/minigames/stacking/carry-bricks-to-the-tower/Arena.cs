@@ -1,0 +1,154 @@
+using ZodizIrira;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.CarryBricksToTheTower;
+
+/// <summary>
+/// The one level template: the managers on the root, a group of grounds for each number of characters, the parents
+/// of characters, bricks and arrows, the cameras, the light, the scenery and the screen.
+/// </summary>
+internal static class Arena
+{
+    public const int Variants = 5;
+
+    /// <summary>The radius of the ring of spawn points, by the number of characters, from 2 on.</summary>
+    private static readonly float[] SpawnRadius = [9, 8, 8, 8.5f, 9];
+
+    private static readonly CharacterColors[] RivalColors =
+    [
+        CharacterColors.Pink,
+        CharacterColors.Green,
+        CharacterColors.Red,
+        CharacterColors.Purple,
+        CharacterColors.Yellow,
+    ];
+
+    /// <summary>The follow camera's place above and behind the player's spawn point.</summary>
+    private static readonly Vector3 FollowOffset = new(0, 11, -8.6f);
+    private const float FollowPitch = 52;
+
+    public static Template Root()
+    {
+        var manager = new TempGameManager
+        {
+            playerGO = Characters.Player(),
+            enemyGOs = [.. RivalColors.Select((color, i) => Characters.Rival(color, i))],
+            teachment = Hud.Tutorial(),
+        };
+        var bricks = new BricksManager { pfBrick = Pieces.Brick() };
+        var props = new PropertyManager
+        {
+            acc = Pieces.Speed(),
+            heart = Pieces.Heart(),
+            magnet = Pieces.Magnet(),
+            interval = 6,
+            limit = 5,
+        };
+        var arrows = new ArrowsManager { pfArrow = Pieces.Arrow() };
+        return new Template("ZodizIrira")
+            .With(manager, bricks, props, arrows)
+            .WithChildren(
+                Grounds(),
+                new Template(DATA_NAME.NAME_CharactersParent),
+                new Template(DATA_NAME.NAME_BrickParent),
+                new Template(DATA_NAME.NAME_ArrowsParent),
+                Cameras(),
+                new Template(DATA_NAME.NAME_VMCamera).WithChildren(FollowRig()),
+                OverviewRig(),
+                Stage.Sun(pitch: 55, yaw: 30),
+                Scenery(),
+                new Template(DATA_NAME.AudioNAME_ArcherShoot).WithSound(Sounds.Whoosh),
+                Hud.Overlay()
+            );
+    }
+
+    private static Template Grounds() =>
+        new Template(DATA_NAME.NAME_Grounds).WithChildren(
+            Enumerable.Range(2, 5).Select(n => new Template($"Ground {n}").WithChildren(Variations(n)))
+        );
+
+    /// <summary>The grounds for n characters: the floor, then the spawn points, the player's first at the near side.</summary>
+    private static IEnumerable<Template> Variations(int n)
+    {
+        float radius = SpawnRadius[n - 2];
+        for (int variant = 0; variant < Variants; variant++)
+        {
+            float turn = (variant - 2) * 9;
+            float stretch = 1 + (variant - 2) * 0.04f;
+            var points = Enumerable
+                .Range(0, n)
+                .Select(i =>
+                {
+                    float degrees = -90 + (i == 0 ? 0 : 360f * i / n + turn);
+                    float r = radius * (i == 0 ? 1 : stretch);
+                    float rad = degrees * MathF.PI / 180;
+                    return new Template($"Spawn {i + 1}").At(r * MathF.Cos(rad), 0, r * MathF.Sin(rad));
+                });
+            yield return new Template($"Layout {variant}")
+                .Inactive()
+                .WithChildren([Floor(radius + 2.5f, variant), .. points]);
+        }
+    }
+
+    private static Template Floor(float radius, int variant)
+    {
+        var shades = new[] { Grass, Sand, Lime, Grass.Darker(0.08f), Sand.Lighter(0.1f) };
+        var floor = new Model()
+            .Cylinder(radius + 0.6f, 0.2f, Earth, at: (0, -0.2f, 0), sides: 48)
+            .Cylinder(radius, 0.06f, shades[variant], at: (0, -0.05f, 0), sides: 48);
+        return floor.ToTemplate("Floor").WithChildren(Fence(radius + 0.3f));
+    }
+
+    /// <summary>A low fence round the floor, whose posts keep the runners on it.</summary>
+    private static Template Fence(float radius)
+    {
+        const int Sides = 28;
+        float length = 2 * MathF.PI * radius / Sides;
+        var look = new Model();
+        var walls = new List<Template>();
+        for (int i = 0; i < Sides; i++)
+        {
+            float degrees = 360f * (i + 0.5f) / Sides;
+            float rad = degrees * MathF.PI / 180;
+            var at = new Vector3(radius * MathF.Cos(rad), 0, radius * MathF.Sin(rad));
+            look.Add(Props.Fence(length), at, (0, 90 - degrees, 0));
+            walls.Add(
+                new Template($"Wall {i}")
+                    .At(at)
+                    .Turned(0, 90 - degrees, 0)
+                    .WithSolidBox((length, 1.2f, 0.3f), (0, 0.6f, 0))
+            );
+        }
+        return new Template("Fence").WithChildren([look.ToTemplate("Rails"), .. walls]);
+    }
+
+    private static Template Cameras()
+    {
+        var camera = Stage
+            .Camera((0, 24, -20), (0, 0, 0), fieldOfView: 50, background: Sky.Lighter(0.3f))
+            .With(new RigBrain { BlendSeconds = 1 });
+        return camera;
+    }
+
+    private static Template FollowRig() =>
+        new Template(DATA_NAME.NAME_Vcam01)
+            .At(FollowOffset - DATA_PARAMS.camRelaivePosToPlayer)
+            .Turned(FollowPitch, 0, 0)
+            .With(new CameraRig { Priority = 10, FieldOfView = 50 });
+
+    private static Template OverviewRig() =>
+        new Template(DATA_NAME.NAME_Vcam02)
+            .At(0, 24, -20)
+            .Turned(50, 0, 0)
+            .With(new CameraRig { Priority = 11, FieldOfView = 50 });
+
+    private static Template Scenery()
+    {
+        var area = new Rect(-26, -24, 52, 52);
+        var clear = new Rect(-13, -13, 26, 26);
+        return new Template("Scenery").WithChildren(
+            Land.Ground("Meadow", area, Leaf, 4).At(0, -0.3f, 0),
+            Land.Scatter(Land.Meadow, area, 3.2f, 7, clear).ToTemplate("Trees")
+        );
+    }
+}

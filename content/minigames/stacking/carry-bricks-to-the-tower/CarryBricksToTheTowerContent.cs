@@ -1,0 +1,54 @@
+using Krin.Launching;
+using ZodizIrira;
+
+namespace Krin.Content.CarryBricksToTheTower;
+
+/// <summary>The game's card, its one level template, its level table and its language table.</summary>
+public sealed class CarryBricksToTheTowerContent : ContentSource
+{
+    public const string Folder = "carry-bricks-to-the-tower";
+
+    /// <summary>
+    /// A row a level, by position: the characters on the arena (the player among them), the bricks a rival passes
+    /// over between two it keeps, and the rivals' health. More rivals, keener and tougher, as the levels go on.
+    /// </summary>
+    public const string LevelTable = """
+        LevelNum,CharacterCount,EnemyBrickGetInterval,EnemyMaxHealth
+        1,2,2,30
+        2,2,1,40
+        3,3,2,40
+        4,3,1,50
+        5,3,1,60
+        6,4,1,60
+        7,4,0,70
+        8,4,0,80
+        9,5,0,80
+        10,5,0,90
+        11,6,0,90
+        12,6,0,100
+
+        """;
+
+    public const int Levels = 12;
+
+    public override void Build(ContentOutput output)
+    {
+        var card = GameCard.For<ZodizIriraEnter>(
+            folder: Folder,
+            group: "Stacking",
+            title: "Carry Bricks to the Tower",
+            howToPlay: Hud.HowToPlay,
+            levels: Levels
+        );
+        output.Card(card, CardPicture.Build());
+        output.Texts(ZodizIriraEnter.GameFolderName);
+        output.Put(Assets());
+    }
+
+    /// <summary>What the entry asks for, by path: the level template and the level table.</summary>
+    public static IEnumerable<(string Path, EngineObject Asset)> Assets()
+    {
+        yield return (GetABPath.GetPathByID(1), Arena.Root());
+        yield return (GetABPath.GetCSVPath(), new TextAsset(LevelTable.ReplaceLineEndings("\n")));
+    }
+}

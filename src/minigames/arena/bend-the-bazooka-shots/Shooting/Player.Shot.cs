@@ -1,0 +1,155 @@
+namespace ArcShooter;
+
+// The shot: the bullet made at the muzzle, the aim line and the flight shown while aiming, and the launch.
+public sealed partial class Player
+{
+    private const float PullFactor = 3;
+    private const float HeightFactor = 0.1f;
+    private const float LeastPull = 0.1f;
+    private const float MostPull = 1;
+    private const float PullBase = 0.25f;
+    private const float LandedDrag = 0.8f;
+
+    // Below this a flight is taken as straight up, whose preview cannot be laid out along x.
+    private const float LeastSideSpeed = 1e-3f;
+
+    public Bullet? InitBullet(float directionX, float directionY, float x, float y, float z)
+    {
+        line1?.PositionCount = line1Num;
+        line2?.PositionCount = line2Num;
+        (points1, points2) = (new Vector3[line1Num], new Vector3[line2Num]);
+        World2D.IgnoreLayers(ArcShooterEnter.BulletLayer, ArcShooterEnter.CharacterLayer);
+        if (bulletPrefab is null)
+            return null;
+        var made = bulletPrefab.Instantiate(new Vector3(x, y, z), Quaternion.Identity, bulletRoot);
+        bulletRb2D = made.GetComponent<Body2D>();
+        return made.GetComponent<Bullet>();
+    }
+
+    public void GrabBullet()
+    {
+        line1?.Enabled = true;
+        if (bulletRb2D is null || !bulletRb2D.IsAlive)
+            return;
+        bullet = bulletRb2D.Transform;
+        bulletRb2D.GravityScale = 0;
+        height = bullet.Position.Y - (ground?.Position.Y ?? 0);
+        line1?.StartColor = Color.White;
+        bullet.Owner.GetComponentInChildren<MeshRenderer>()?.Enabled = false;
+    }
+
+    public void DragBullet()
+    {
+        if (points1 is null || points2 is null)
+            return;
+        points2[0] = to;
+        points2[1] = from;
+        if (Vector3.Distance(to, from) > maxForce)
+            points2[1] = to + Vector3.Normalize(from - to) * maxForce;
+        line2?.SetPositions(points2);
+        dragPoint?.Transform.Position = points2[1];
+
+        float k = Math.Clamp(MathF.Abs(mousePos.Y - to.Y) * HeightFactor, LeastPull, MostPull) + PullBase;
+        releaseVelocity = (points2[0] - points2[1]).XY * (releaseForce * PullFactor * k);
+        LayOutFlight();
+        if (bulletRb2D is { IsAlive: true })
+            bulletRb2D.Transform.Position = to;
+    }
+
+    /// <summary>The height of the shown flight at x, for the launch velocity worked out while aiming.</summary>
+    public float GetPathY(float x)
+    {
+        var (vx, vy) = (releaseVelocity.X, releaseVelocity.Y);
+        float dx = x - Transform.Position.X;
+        return vy / vx * dx - g * dx * dx / (2 * vx * vx) + Transform.Position.Y;
+    }
+
+    public void ReleaseBullet()
+    {
+        if (bulletRb2D is { IsAlive: true } body)
+        {
+            body.Drag = 0;
+            body.GravityScale = 1;
+            body.Velocity = releaseVelocity;
+            body.Angle = Bullet.AngleFromUp(releaseVelocity);
+            body.Owner.GetComponent<Bullet>()?.Launch();
+            var shown = body.Owner;
+            Level?.tiemSvc?.AddTimerTask(_ => ShowBulletMesh(shown), MeshShowDelay);
+        }
+        line2?.Enabled = false;
+        dragPoint?.SetActive(false);
+        line1?.Enabled = false;
+    }
+
+    public void BegainAim(PointerEvent data)
+    {
+        if (Level is not { BulletNum: > 0 } || isDie || IsWinning)
+            return;
+        isDrag = true;
+        clickDownPos = GetMousetInWord(data) + new Vector3(0, 0, 0.1f);
+        RefreshEnds();
+        ani?.SetBool("Aim", true);
+        InitBullet(Transform.LocalScale.X, Transform.LocalScale.Y, to.X, to.Y, to.Z);
+        GrabBullet();
+        DragBullet();
+    }
+
+    public void Aiming(PointerEvent data)
+    {
+        if (!isDrag || !CanAim)
+            return;
+        mousePos = GetMousetInWord(data);
+        DragBullet();
+        var toPoint = mousePos - Transform.Position;
+        SetAimAni(MathF.Atan2(toPoint.Y, toPoint.X) * Maths.RadiansToDegrees);
+    }
+
+    public void EndAim(PointerEvent data)
+    {
+        if (!isDrag || !CanAim)
+            return;
+        Release();
+    }
+
+    public void OnLand()
+    {
+        if (bulletRb2D is { IsAlive: true } && bltState == BulletState.Land)
+            bulletRb2D.Drag = LandedDrag;
+    }
+
+    public void OnDestroyBullet() => bulletRb2D = null;
+
+    private void LayOutFlight()
+    {
+        var (vx, vy) = (releaseVelocity.X, releaseVelocity.Y);
+        float flight = vy / g + MathF.Sqrt(MathF.Max(0, vy * vy / (g * g) + 2 * height / g));
+        s = flight * vx;
+        float spacing = vy + line1Num;
+        xUnit = MathF.Abs(spacing) > LeastSideSpeed ? s / spacing : s / line1Num;
+        point1Lst.Clear();
+        for (int i = 0; i < line1Num; i++)
+            point1Lst.Add(MathF.Abs(vx) < LeastSideSpeed ? StraightUp(i, flight) : AlongArc(i));
+        point1Lst.CopyTo(points1!);
+        line1?.SetPositions(points1);
+    }
+
+    private Vector3 AlongArc(int i)
+    {
+        float x = to.X + (i + 0.5f) * xUnit;
+        return new Vector3(x, GetPathY(x) + fixY, Transform.Position.Z);
+    }
+
+    /// <summary>A shot with no sideways speed rises and falls on the spot: its points are spread over the flight's time.</summary>
+    private Vector3 StraightUp(int i, float flight)
+    {
+        float t = (i + 0.5f) / line1Num * flight;
+        float y = to.Y + releaseVelocity.Y * t - g * t * t / 2;
+        return new Vector3(to.X, y + fixY, Transform.Position.Z);
+    }
+
+    private static void ShowBulletMesh(SceneObject shot)
+    {
+        if (shot.IsAlive)
+            shot.GetComponentInChildren<MeshRenderer>(includeInactive: true)?.Enabled = true;
+    }
+}

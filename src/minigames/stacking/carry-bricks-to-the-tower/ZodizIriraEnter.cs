@@ -1,0 +1,133 @@
+namespace ZodizIrira;
+
+/// <summary>The asset paths of the game: every level is built from the one template.</summary>
+public static class GetABPath
+{
+    public const string prePathAB = "dezeverera/zodizirira/prefab/pfscenes/";
+    public const string endPath = ".prefab";
+    public const string levelName = "level";
+    public const string prePathCSV = "dezeverera/zodizirira/data/";
+    public const string midPathCSV = "levelinfomations.csv";
+    public const string TemplateName = "level01";
+
+    public static string GetPathByID(int id) => prePathAB + TemplateName + endPath;
+
+    public static string GetCSVPath() => prePathCSV + midPathCSV;
+}
+
+/// <summary>One row of the level table, matched to a level by its position.</summary>
+public sealed class CSVABData
+{
+    public int LevelNum;
+    public int CharacterCount;
+    public int EnemyBrickGetInterval;
+    public int EnemyMaxHealth;
+}
+
+/// <summary>
+/// The brick tower game as the host opens it: the level template, then the level table, whose row for the level
+/// decides how many characters land and how the rivals play. A reset lands them again where they stood.
+/// </summary>
+public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
+{
+    public const string GameFolderName = "zodizirira";
+
+    /// <summary>Spawn positions of the last landing; empty when none is kept.</summary>
+    public readonly List<Vector3> recordRestPos = [];
+    public int recordGroundIndex = -1;
+    public int currLevelID;
+
+    private bool landsAsBefore;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
+
+    private static List<CSVABData> Rows => CSVDataLoader<CSVABData>.Instance.CSVDataList;
+
+    public void ClearLevelInfo()
+    {
+        recordRestPos.Clear();
+        recordGroundIndex = -1;
+    }
+
+    protected override void OnOpen()
+    {
+        string path = GetABPath.GetPathByID(LevelId);
+        Log.Info("search level name: " + path);
+        Load<Template>(path, TemplateLoaded);
+    }
+
+    /// <summary>A reset keeps the landing; anything else that opens again chooses it afresh.</summary>
+    protected override void OnReset()
+    {
+        landsAsBefore = true;
+        Reopen();
+    }
+
+    protected override void OnVerdict(bool won)
+    {
+        ClearLevelInfo();
+        TempGameManager.Instance?.StopPlay();
+    }
+
+    protected override void OnClose()
+    {
+        if (!landsAsBefore)
+            ClearLevelInfo();
+        landsAsBefore = false;
+        Rows.Clear();
+    }
+
+    private void TemplateLoaded(Template template)
+    {
+        var root = SpawnRoot(template);
+        currLevelID = LevelId;
+        LoadTexts(GameFolderName, () => { });
+        Load<TextAsset>(GetABPath.GetCSVPath(), table => TableLoaded(root, table));
+    }
+
+    private void TableLoaded(SceneObject root, TextAsset table)
+    {
+        // Each load replaces the rows, so that a level past the end of the table never matches a row of an earlier copy.
+        Rows.Clear();
+        try
+        {
+            CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+        }
+        catch (FormatException exception)
+        {
+            GiveUp($"the level table cannot be read: {exception.Message}");
+            return;
+        }
+        if (LevelId < 1 || LevelId > Rows.Count)
+        {
+            GiveUp($"the level table has levels 1 to {Rows.Count} only");
+            return;
+        }
+        if (root.GetComponentInChildren<TempGameManager>() is not { } manager)
+        {
+            GiveUp("the level template has no game manager");
+            return;
+        }
+        BeginPlay();
+        Land(manager, Rows[LevelId - 1]);
+    }
+
+    private void Land(TempGameManager manager, CSVABData row)
+    {
+        if (recordRestPos.Count > 0)
+        {
+            Log.Info(
+                $"Restart level, curr recordRestpos: {recordRestPos.Count}, curr groundIndex: {recordGroundIndex}"
+            );
+            manager.LandPlayerAndEnemies(row.CharacterCount, recordRestPos, recordGroundIndex);
+        }
+        else
+        {
+            recordRestPos.AddRange(manager.LandPlayerAndEnemies(row.CharacterCount, LevelId));
+            recordGroundIndex = manager.GetGroundIndex();
+        }
+        manager.SetEnemyBrickGetInterval(row.EnemyBrickGetInterval);
+        manager.SetEnemyMaxHealth(row.EnemyMaxHealth);
+        manager.SetEnemyParams();
+    }
+}

@@ -1,0 +1,78 @@
+using ArcShooter;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>Aiming: where the character faces, how hard the shot is, and the flight that is shown.</summary>
+public sealed class BazookaAimTests : BazookaGameTest
+{
+    [Theory]
+    [InlineData(135, 1.5f, 45)]
+    [InlineData(-150, 1.5f, 0)]
+    [InlineData(60, -1.5f, 60)]
+    [InlineData(-30, -1.5f, 0)]
+    public void He_faces_the_side_he_aims_at_and_bends_his_aim_by_the_angle_above_the_horizon(
+        float angle,
+        float scaleX,
+        float blendDegrees
+    )
+    {
+        OpenLevel(1);
+        Hero.SetAimAni(angle);
+        Assert.Equal(new Vector3(scaleX, 1.5f, -1.5f), Hero.Transform.LocalScale);
+        Assert.Equal(blendDegrees * Hero.aniFix, Hero.ani!.GetFloat("Blend"), 1e-4f);
+        Assert.Equal(scaleX < 0, Hero.JudueIsRight());
+    }
+
+    /// <summary>The shot's strength grows with the finger's height from the muzzle, within bounds; a long pull is cut to 2.</summary>
+    [Theory]
+    [InlineData(0, 1, 0.35f)]
+    [InlineData(3, 1, 0.55f)]
+    [InlineData(10, 1, 1.25f)]
+    [InlineData(-14, 1, 1.25f)]
+    [InlineData(0, 3, 0.35f)]
+    public void The_launch_speed_follows_the_finger_height_and_the_pull(float fingerAbove, float pull, float k)
+    {
+        OpenLevel(1);
+        Hero.InitBullet(0, 0, 0, 0, 0);
+        Hero.to = new Vector3(0, -5, 15);
+        Hero.from = Hero.to + new Vector3(-pull, 0, 0);
+        Hero.mousePos = Hero.to + new Vector3(4, fingerAbove, 0);
+        Hero.DragBullet();
+        float expected = MathF.Min(pull, Hero.maxForce) * Hero.releaseForce * 3 * k;
+        Assert.Equal(new Vector2(expected, 0).X, Hero.releaseVelocity.X, 1e-3f);
+        Assert.True(Vector3.Distance(Hero.points2![0], Hero.points2[1]) <= Hero.maxForce + 1e-4f);
+    }
+
+    [Fact]
+    public void A_shot_straight_up_shows_a_flight_of_finite_points_over_the_muzzle()
+    {
+        OpenLevel(1);
+        Hero.InitBullet(0, 0, 0, 0, 0);
+        Hero.to = new Vector3(-3, -5, 15);
+        Hero.from = Hero.to + new Vector3(0, -1, 0);
+        Hero.mousePos = Hero.to + new Vector3(0, 6, 0);
+        Hero.DragBullet();
+        Assert.Equal(0, Hero.releaseVelocity.X);
+        Assert.All(Hero.points1!, point => Assert.True(float.IsFinite(point.X + point.Y), $"{point}"));
+        Assert.All(Hero.points1!, point => Assert.Equal(-3, point.X));
+        Assert.True(Hero.points1!.Max(point => point.Y) > Hero.to.Y + 1);
+    }
+
+    /// <summary>Two levels widen the camera on screens taller than 16:9.</summary>
+    [Theory]
+    [InlineData(35, 2400f / 1080, 11)]
+    [InlineData(48, 1.7777f, 9)]
+    [InlineData(36, 2400f / 1080, 9)]
+    public void The_camera_widens_on_tall_screens_for_two_levels(int level, float heightOverWidth, float size) =>
+        Assert.Equal(size, ArcShooterLevel.CameraSizeFor(level, heightOverWidth), 0.01f);
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(10, 0)]
+    [InlineData(11, 1)]
+    [InlineData(40, 3)]
+    [InlineData(41, 4)]
+    [InlineData(48, 4)]
+    public void Enemies_wear_the_skin_of_their_band_of_ten_levels(int level, int band) =>
+        Assert.Equal(band, ArcShooterLevel.BandOf(level));
+}
