@@ -32,8 +32,6 @@ public sealed class GameMgr : SoleComponent<GameMgr>
 
     public int LevelId { get; private set; }
 
-    public SceneObject? LevelObject => levelObj;
-
     public SoundMgr Sound => GetComponent<SoundMgr>()!;
 
     public void Begin(LevelStaticItem row, Template maze, int levelId, LevelEnds ends)

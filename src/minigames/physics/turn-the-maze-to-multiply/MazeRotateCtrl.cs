@@ -16,8 +16,6 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
     private bool m_isSelect;
     private readonly Dictionary<int, Vector3> m_preMousePosDic = [];
 
-    public Vector3 ScreenCentre => m_modelPos;
-
     protected override void OnFirstFrame()
     {
         var camera = GameMgr.Instance?.levelCamera ?? Camera.Main;
