@@ -66,19 +66,20 @@ public abstract class BodyBase : Component
         set => Freeze = value ? Freeze | Freeze.Rotation : Freeze & ~Freeze.Rotation;
     }
 
-    /// <summary>
-    /// Whether the moves of its parent carry a dynamic body: it goes the parent's way in the next step, with its own
-    /// velocity on top, rather than jumping there, so that a platform that it stands on in the parent does not also
-    /// drag it. Off by default: a moved parent then places the body anew.
-    /// </summary>
-    public bool RidesParent { get; set; }
-
     /// <summary>Whether the whole way of each step is checked, so that a fast body passes through nothing.</summary>
     public bool Continuous
     {
         get;
         set => Set(ref field, value);
     }
+
+    /// <summary>
+    /// Whether a dynamic body travels with its parent's move through the step, by velocity as the parent's own walls
+    /// do, rather than being placed anew. Off by default, so that a body's step is as it always was; a ball inside a
+    /// maze that the game turns by its transform sets it, so that it keeps its place between the walls, and so does a rider
+    /// put on a tweened platform, which the platform then does not drag along a second time.
+    /// </summary>
+    public bool RidesParent { get; set; }
 
     /// <summary>A sleeping body has come to rest: its velocity is exactly zero and it costs no time.</summary>
     public bool IsSleeping => Driver.IsSleeping;

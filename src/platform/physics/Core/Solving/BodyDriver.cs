@@ -5,6 +5,9 @@ internal sealed class BodyDriver(BodyBase body)
 {
     private const float CenterTolerance = 1e-4f;
 
+    /// <summary>A parent that turns further than this in a step jumps, and so do the bodies it carries.</summary>
+    private const float CarriedTurn = Follower.WidestTurn;
+
     private readonly List<ColliderBase> colliders = [];
     private Simulation? simulation;
     private Carrier? carrier;
@@ -21,10 +24,13 @@ internal sealed class BodyDriver(BodyBase body)
     private bool isMotionStale;
     private int seenVersion;
 
-    // For a body that rides its parent: its place in the parent after the last step, and the parent's velocity that
-    // it is given for the coming step on top of its own.
-    private (Vector3 Position, Quaternion Rotation)? placeInParent;
-    private Vector3 carry;
+    // Where the body last stood in its parent, so that a move of the parent alone is told apart from a move of its own.
+    private Transform? placedParent;
+    private Vector3 placedLocalPosition;
+    private Quaternion placedLocalRotation;
+    private Pose? carriedTo;
+    private double carriedAt = double.NegativeInfinity;
+    private Vector3 carryVelocity;
 
     // The pose last agreed with the transform, and what a flat world leaves out of it.
     private Pose pose;
@@ -206,7 +212,7 @@ internal sealed class BodyDriver(BodyBase body)
             Place(carrier);
         if (isMotionStale && IsDynamic)
         {
-            carrier.SetMotion(Velocity + carry, Spin);
+            carrier.SetMotion(Velocity, Spin);
             carrier.IsAwake = !IsSleeping;
         }
         isMotionStale = false;
@@ -242,9 +248,8 @@ internal sealed class BodyDriver(BodyBase body)
         if (wasSleeping && IsSleeping && seenVersion == body.Transform.Version)
             return;
 
-        (Velocity, Spin) = IsSleeping ? default : (carrier.Velocity - carry, carrier.Spin);
-        if (carry != Vector3.Zero)
-            (carry, isMotionStale) = (Vector3.Zero, true);
+        (Velocity, Spin) = IsSleeping ? default : (carrier.Velocity - carryVelocity, carrier.Spin);
+        carryVelocity = Vector3.Zero;
         var carried = carrier.Pose;
         if (!carried.IsSane || !Sane.Is(Velocity) || !Sane.Is(Spin))
         {
@@ -258,7 +263,25 @@ internal sealed class BodyDriver(BodyBase body)
         pose = carried with { Position = carried.ToWorld(-carriedCenter) };
         body.Transform.SetPositionAndRotation(pose.Position + depth, pose.Rotation * tilt);
         seenVersion = body.Transform.Version;
-        placeInParent = body.RidesParent ? (body.Transform.LocalPosition, body.Transform.LocalRotation) : null;
+        NotePlacedInParent();
+    }
+
+    /// <summary>
+    /// A body carried by its parent's move travels there by velocity during the step, as the parent's walls do, so
+    /// that it keeps its place between them instead of jumping past them.
+    /// </summary>
+    public void BeginCarry(float step)
+    {
+        if (carriedTo is not { } goal || carrier is null)
+            return;
+        carriedTo = null;
+        var start = carrier.Pose;
+        var target = goal.ToWorld(carriedCenter);
+        var (free, _) = Unfrozen(target - start.Position, Vector3.Zero);
+        carryVelocity = free / step;
+        carrier.Pose = new Pose(start.Position + (target - start.Position - free), goal.Rotation);
+        carrier.SetMotion(Velocity + carryVelocity, Spin);
+        carrier.IsAwake = true;
     }
 
     /// <summary>A dynamic body travels to its goal by velocity, so that walls still stop it.</summary>
@@ -309,30 +332,45 @@ internal sealed class BodyDriver(BodyBase body)
         RefreshNesting();
         if (!IsDynamic)
             Lead(target, written);
-        else if (!needsPlacing && WasCarried())
+        else if (body.RidesParent && !needsPlacing && IsCarriedBy(transform) && GlidesWithParent(written))
             Carry(written);
         else if (needsPlacing || !written.IsNear(pose, written.Position.Length()))
             Teleport(target, written);
         (pose, needsPlacing) = (written, false);
+        NotePlacedInParent();
     }
 
-    /// <summary>Whether only the parent has moved since the last step, leaving the body where it was within it.</summary>
-    private bool WasCarried() =>
-        placeInParent is { } place
-        && body.Transform.Parent is not null
-        && Vector3.DistanceSquared(body.Transform.LocalPosition, place.Position) < CenterTolerance * CenterTolerance
-        && body.Transform.LocalRotation == place.Rotation;
+    /// <summary>Whether only the parent moved since the body was last placed.</summary>
+    private bool IsCarriedBy(Transform transform) =>
+        transform.Parent is not null
+        && ReferenceEquals(transform.Parent, placedParent)
+        && transform.LocalPosition == placedLocalPosition
+        && transform.LocalRotation == placedLocalRotation;
 
-    /// <summary>
-    /// The body goes the parent's way during the coming step, as a velocity on top of its own, so that what it
-    /// stands on in the parent, moving the same way, does not drag it along a second time.
-    /// </summary>
+    /// <summary>As the parent's colliders do: a steady turn glides, a sudden large one jumps.</summary>
+    private bool GlidesWithParent(Pose written)
+    {
+        var clock = simulation!.Dynamics.Clock;
+        var isSteady = clock - carriedAt <= Follower.LongestPause;
+        carriedAt = clock;
+        return pose.TurnTo(written).Length() <= CarriedTurn
+            && (isSteady || Vector3.Distance(pose.Position, written.Position) <= Follower.LongestFirstMove);
+    }
+
     private void Carry(Pose written)
     {
-        carry = (written.Position - pose.Position) / MathF.Max(Time.FixedStep, 1e-6f);
-        isMotionStale = true;
-        if (carry != Vector3.Zero)
-            Wake();
+        carriedTo = written;
+        Wake();
+    }
+
+    private void NotePlacedInParent()
+    {
+        var transform = body.Transform;
+        (placedParent, placedLocalPosition, placedLocalRotation) = (
+            transform.Parent,
+            transform.LocalPosition,
+            transform.LocalRotation
+        );
     }
 
     private void Teleport(Carrier target, Pose written)

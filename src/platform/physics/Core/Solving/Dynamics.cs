@@ -145,6 +145,8 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
             topSpeed = MathF.Max(topSpeed, body.TopSpeed(settings.Gravity, step));
         var substeps = target.CountSubsteps(step, topSpeed, simulation.Joints.Exists(joint => joint.IsLinked));
         var substep = step / substeps;
+        foreach (var body in dynamicBodies)
+            body.BeginCarry(step);
 
         for (var i = 0; i < substeps; i++)
         {

@@ -7,10 +7,10 @@ namespace Krin.Engine.Physics;
 internal sealed class Follower
 {
     /// <summary>Moves further apart than this, in seconds, are not one motion.</summary>
-    private const float LongestPause = 0.07f;
-    private const float LongestFirstMove = 0.25f;
+    public const float LongestPause = 0.07f;
+    public const float LongestFirstMove = 0.25f;
     private const float LongestSteadyMove = 1;
-    private const float WidestTurn = MathF.PI / 3;
+    public const float WidestTurn = MathF.PI / 3;
 
     private readonly Dynamics dynamics;
     private Pose target;

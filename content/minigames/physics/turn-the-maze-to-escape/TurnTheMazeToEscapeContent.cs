@@ -1,0 +1,16 @@
+using AZBallEscape;
+using Krin.Content.TurnTheMazeToMultiply;
+
+namespace Krin.Content.TurnTheMazeToEscape;
+
+/// <summary>The escaping maze: the multiplying maze's levels on backgrounds of their own, its effects carried.</summary>
+public sealed class TurnTheMazeToEscapeContent : ContentSource
+{
+    public override void Build(ContentOutput output) =>
+        MazeContent.Write<AZBallEscapeEnter>(
+            output,
+            AZBallEscapeEnter.Escape,
+            "Turn the Maze to Escape",
+            Palette.Purple
+        );
+}

@@ -1,0 +1,164 @@
+using AzMultiMaze;
+using Krin.Engine.Motion;
+using Krin.Engine.Physics;
+
+namespace Krin.Content.TurnTheMazeToMultiply;
+
+/// <summary>
+/// The game manager's template: camera, light, background, the ball factory and its ball, the sounds and the
+/// screen; where the game carries its effects, those too.
+/// </summary>
+internal static class RootTemplate
+{
+    public const string HowToPlay = "Drag around the maze to turn it. Gates multiply the balls: fill the bucket!";
+    public const int BallLayer = 12;
+
+    private const float CameraDistance = 24;
+    private const float CameraY = -1.2f;
+    private const float BallSize = 0.3f;
+    private const int MostGateNumber = 4;
+    private const float GateAlpha = 0.85f;
+
+    // Copies made in a crowd part gently rather than shooting away.
+    private const float BallSeparation = 2;
+
+    // Air and felt: a ball rolls down a long floor at a pace the eye can follow.
+    private const float BallDrag = 1;
+    private const int HudOrder = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float GateSoundGap = 0.06f;
+    private const float ResultSoundGap = 0.5f;
+    private const float BackgroundDepth = 4;
+    private const float BackgroundWidth = 30;
+    private const float BackgroundHeight = 44;
+
+    private static readonly Color[] BallColors =
+    [
+        Palette.Red,
+        Palette.Orange,
+        Palette.Yellow,
+        Palette.Lime,
+        Palette.Sky,
+        Palette.Pink,
+    ];
+
+    public static Template Build(MazeOptions options, IReadOnlyList<Backdrop> backdrops)
+    {
+        var manager = new GameMgr { multiplyMatList = [.. GateLooks()], redMat = GateLook("Red", Palette.Red) };
+        var sound = new SoundMgr
+        {
+            audioClipList = [Sounds.Pop, Sounds.Win, Sounds.Lose],
+            audioTimeList = [GateSoundGap, ResultSoundGap, ResultSoundGap],
+        };
+        var camera = Stage.Camera((0, CameraY, -CameraDistance), (0, CameraY, 0), 45, Palette.Sky.Lighter(0.3f));
+        if (options.FitsCamera)
+            camera.With(new CamAdjust());
+        manager.levelCamera = camera.RequireComponent<Camera>();
+        var factory = new BallFac
+        {
+            ballPrefab = Ball(),
+            scaleList = [0.9f, 1, 1.1f],
+            materialList = [.. BallColors.Select(color => Material.Lit(color))],
+        };
+        var view = new LevelView();
+        manager.levelView = view;
+        var root = new Template("GameMgr")
+            .With(manager, factory, sound, new SoundSource())
+            .WithChildren(camera, Stage.Sun(40, -20), Hud(view));
+        if (options.Effects == EffectSource.Templates)
+            CarryEffects(root, manager, view);
+        if (options.ChoosesBackground)
+            root.WithChildren(Background(manager, backdrops));
+        return root;
+    }
+
+    /// <summary>The effects that a game carries rather than loads: the bucket's sparkle and smoke, the view's confetti.</summary>
+    private static void CarryEffects(Template root, GameMgr manager, LevelView view)
+    {
+        manager.bucketFxPrefab = EffectLooks.Arrival();
+        manager.failFxPrefab = EffectLooks.Fail();
+        var win = EffectLooks.Win().At(0, MazeTemplate.MazeY, -1).Inactive();
+        view.winFx = win.RequireComponent<ParticleEmitter>();
+        root.WithChildren(win);
+    }
+
+    private static Template Background(GameMgr manager, IReadOnlyList<Backdrop> backdrops)
+    {
+        var looks = backdrops.Select(each => each.Material()).ToList();
+        var plane = new Model()
+            .Box((BackgroundWidth, BackgroundHeight, 0.1f), Color.White)
+            .ToTemplate("Background", looks[0])
+            .At(0, CameraY, BackgroundDepth);
+        manager.bgMeshRenderer = plane.RequireComponent<MeshRenderer>();
+        manager.matBgList = looks;
+        return plane;
+    }
+
+    /// <summary>A multiplying gate's look by its number: the larger, the richer the green.</summary>
+    private static IEnumerable<Material> GateLooks()
+    {
+        for (var number = 2; number <= MostGateNumber; number++)
+            yield return GateLook($"Multi_X{number}", Palette.Teal.Darker(0.1f * (number - 2)));
+    }
+
+    private static Material GateLook(string name, Color color)
+    {
+        var look = Material.Lit(color.WithAlpha(GateAlpha));
+        look.Name = name;
+        return look;
+    }
+
+    private static Template Ball()
+    {
+        var look = new Model()
+            .Ball((BallSize, BallSize, BallSize), Palette.White)
+            .ToTemplate(BallFac.BallName, Model.Matte);
+        look.Layer = BallLayer;
+        var ball = new BallTrigger { meshRenderer = look.RequireComponent<MeshRenderer>() };
+        return look.With(
+                new SphereCollider { Radius = BallSize / 2 },
+                new Body
+                {
+                    Freeze = Freeze.PositionZ,
+                    RidesParent = true,
+                    MaxDepenetrationVelocity = BallSeparation,
+                    Drag = BallDrag,
+                },
+                ball
+            )
+            .Inactive();
+    }
+
+    private static Template Hud(LevelView view)
+    {
+        var level = Ui.Title("Level", "Level-1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
+        var count = Ui.Counter("Balls", Icons.Coin).Pin(Alignment.Top, (0, BelowTopBar - 84));
+        var back = Ui.IconButton("Back", Icons.Home, Palette.Orange)
+            .Pin(Alignment.TopRight, (-150, BelowTopBar), (110, 110));
+        var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Teal)
+            .Pin(Alignment.TopRight, (-24, BelowTopBar), (110, 110));
+        var hint = Ui.Group("Tip", Ui.Hint("Hint", HowToPlay), Finger());
+        view.levelTxt = level.RequireComponent<Label>();
+        view.numTxt = count.Part<Label>("Text");
+        view.backBtn = back.RequireComponent<Button>();
+        view.restartBtn = restart.RequireComponent<Button>();
+        view.tipobj = hint;
+        return Ui.Screen("Hud", HudOrder).With(view).WithChildren(level, count, back, restart, hint);
+    }
+
+    /// <summary>A finger that swings on an arc around the maze's centre, as the drag does.</summary>
+    private static Template Finger()
+    {
+        var hand = Ui.Hand("Hand");
+        var tip = new TipCtrl
+        {
+            radius = 260,
+            point = new Vector2(0, 60),
+            minAngle = -60,
+            maxAngle = 20,
+            time = 1.2f,
+            fingerTram = (LayoutRect)hand.Transform,
+        };
+        return Ui.Group("Finger", hand).With(tip);
+    }
+}

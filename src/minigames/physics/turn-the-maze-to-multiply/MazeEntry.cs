@@ -1,0 +1,92 @@
+namespace AzMultiMaze;
+
+/// <summary>What the maze's parts need of whichever maze game is open.</summary>
+public interface IMazeEntry
+{
+    MazeOptions Options { get; }
+
+    /// <summary>This game's own events.</summary>
+    MainCtxEvtManager Events { get; }
+
+    float EffectVolume { get; }
+
+    /// <summary>Loads an asset that may be missing, for this opening only.</summary>
+    void TryLoad<T>(string path, Action<T?> then)
+        where T : EngineObject;
+}
+
+/// <summary>The open maze game, for the parts of its level.</summary>
+public static class MazeGame
+{
+    public static IMazeEntry? Entry => MiniGameEntry.Current as IMazeEntry;
+
+    public static MazeOptions Options => Entry?.Options ?? MazeOptions.Multiply;
+}
+
+/// <summary>
+/// The entry of a maze game as the host opens it: the level table, then the game manager and the level's maze. A
+/// win is reported two seconds after the bucket is full, a loss two seconds after the last ball is gone or lies in
+/// the bucket. Balls, physics and input go on while the host pauses.
+/// </summary>
+public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
+    where TSelf : MazeEntry<TSelf>, new()
+{
+    private PhysicsSetting? physics;
+
+    public abstract MazeOptions Options { get; }
+
+    public MainCtxEvtManager Events { get; } = new();
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen()
+    {
+        physics ??= new PhysicsSetting();
+        Load<TextAsset>(Options.TablePath, table => ReadLevel(LevelTable.Parse(table.Bytes)));
+    }
+
+    protected override void OnVerdict(bool won) => GameMgr.Instance?.Stop();
+
+    protected override void OnClose()
+    {
+        Events.Clear();
+        physics?.Reset();
+        physics = null;
+    }
+
+    private void ReadLevel(List<LevelStaticItem> rows)
+    {
+        if (rows.Find(row => row.Id == LevelId) is not { } row)
+        {
+            GiveUp($"the level table has no row {LevelId}.");
+            return;
+        }
+        LoadTexts(
+            Options.Folder,
+            () =>
+                Load<Template>(
+                    Options.ScreenPath,
+                    screen => Load<Template>(Options.LevelPath(row.LevelPrefab), maze => Begin(row, screen, maze))
+                )
+        );
+    }
+
+    private void Begin(LevelStaticItem row, Template screen, Template maze)
+    {
+        var manager = SpawnRoot(screen).GetComponent<GameMgr>()!;
+        manager.Begin(row, maze, LevelId, new LevelEnds(Finish, Lose, Fail, Reset));
+        BeginPlay();
+    }
+
+    /// <summary>The level is built again from its kept template, at the end of the frame; nothing is loaded.</summary>
+    protected override void OnReset()
+    {
+        if (GameMgr.Instance is { } manager)
+            manager.SetInitStatus(isReset: true);
+        else
+            Reopen();
+    }
+}
+
+/// <summary>What the level calls to end itself, or the player to leave or restart it.</summary>
+public sealed record LevelEnds(Action Won, Action Lost, Action Back, Action Restart);

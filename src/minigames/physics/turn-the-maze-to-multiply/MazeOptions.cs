@@ -1,0 +1,51 @@
+namespace AzMultiMaze;
+
+/// <summary>Where the effects of a maze game come from: loaded by path when first shown, or carried by its templates.</summary>
+public enum EffectSource
+{
+    Loaded,
+    Templates,
+}
+
+/// <summary>
+/// How the twin maze games differ: their folder, where their effects come from, how the level is labelled, whether
+/// a level picks its background and the camera fits a tall screen, and at what volume the effects play.
+/// </summary>
+public sealed record MazeOptions
+{
+    /// <summary>The game's folder, the first part of every asset path.</summary>
+    public required string Folder { get; init; }
+
+    public required EffectSource Effects { get; init; }
+
+    /// <summary>The level label, from a text of the language table with {0} for the level; else "Level-{0}".</summary>
+    public int? LabelTextId { get; init; }
+
+    /// <summary>Whether a level names its background material in its row.</summary>
+    public bool ChoosesBackground { get; init; }
+
+    /// <summary>Whether the camera is fitted to a screen taller than the design's.</summary>
+    public bool FitsCamera { get; init; }
+
+    /// <summary>Whether effects play at the entry's effect volume rather than the volume each call gives.</summary>
+    public bool PlaysAtEffectVolume { get; init; }
+
+    /// <summary>Whether the win effect shows in the level view rather than over the maze.</summary>
+    public bool WinShowsInView { get; init; }
+
+    public string TablePath => $"{Folder}/levels/table";
+
+    public string ScreenPath => $"{Folder}/prefab/gamemgr";
+
+    public string LevelPath(string prefab) => $"{Folder}/prefab/newlevel/{prefab.ToLowerInvariant()}";
+
+    public string EffectPath(string name) => $"{Folder}/prefab/{name}";
+
+    public static MazeOptions Multiply { get; } =
+        new()
+        {
+            Folder = "turn-the-maze-to-multiply",
+            Effects = EffectSource.Loaded,
+            PlaysAtEffectVolume = true,
+        };
+}

@@ -1,0 +1,209 @@
+using AzMultiMaze;
+using Krin.Content.TurnTheMazeToMultiply;
+using Krin.Engine.Motion;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Physics.Tests;
+
+/// <summary>
+/// The multiplying maze opened in the test's process on its content: the gates, the counter door, the bucket's
+/// verdicts and a restart, each driven by the balls of a real level.
+/// </summary>
+public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
+{
+    private const float ReportSeconds = 2.1f;
+
+    private static readonly Dictionary<string, EngineObject> Assets = MazeContent
+        .Assets(MazeOptions.Multiply)
+        .ToDictionary(each => each.Path, each => each.Asset);
+
+    private readonly List<string> asked = [];
+
+    protected override EngineObject? Asset(string path) => Assets.GetValueOrDefault(path);
+
+    private readonly List<Action> held = [];
+
+    /// <summary>The bucket's sparkle comes a while later, as over a network; the rest at once.</summary>
+    protected override void Load(string path, Action<EngineObject?> loaded)
+    {
+        asked.Add(path);
+        if (path == MazeOptions.Multiply.EffectPath(FillTrigger.ArrivalFxName))
+            held.Add(() => base.Load(path, loaded));
+        else
+            base.Load(path, loaded);
+    }
+
+    private static BallFac Balls => BallFac.Instance!;
+
+    /// <summary>Level 1 with its spawner's ten balls, the maze held still so that none rolls into a gate.</summary>
+    private List<BallTrigger> OpenWithBalls()
+    {
+        Open(1);
+        StepUntil(() => Balls.ballList.Count == 10);
+        foreach (var gate in MazeRotateCtrl.Instance!.Owner.GetComponentsInChildren<FunctionDoor>())
+            gate.Owner.SetActive(false);
+        return [.. Balls.ballList];
+    }
+
+    private static FunctionDoor Gate(EnumDoorType type, int number)
+    {
+        var gate = new SceneObject("Gate", MazeRotateCtrl.Instance!.Transform).AddComponent(
+            new FunctionDoor { doorType = type, functionNum = number }
+        );
+        return gate;
+    }
+
+    private void Pass(FunctionDoor gate, params IEnumerable<BallTrigger> balls)
+    {
+        Step();
+        foreach (var ball in balls.ToList())
+            gate.OnTriggerEnter(ball.GetComponent<Collider>()!);
+    }
+
+    [Fact]
+    public void A_multiplying_gate_turns_a_ball_into_N_and_none_of_them_again()
+    {
+        var balls = OpenWithBalls();
+        var gate = Gate(EnumDoorType.kMultiply, 3);
+        Pass(gate, balls[0]);
+        Assert.Equal(12, Balls.totalBallNum);
+        Assert.All(Balls.ballList.Skip(10), copy => Assert.True(copy.IsContainDoor(gate)));
+
+        Pass(gate, Balls.ballList);
+        Assert.Equal(12 + 2 * 9, Balls.totalBallNum);
+        Assert.Equal(Balls.totalBallNum, Balls.ballList.Count);
+        Assert.Equal(Balls.totalBallNum.ToString(), GameMgr.Instance!.levelView!.numTxt!.Text);
+    }
+
+    [Theory]
+    [InlineData(EnumDoorType.kReduce, 2, 3, new[] { false, false, true }, 0)]
+    [InlineData(EnumDoorType.kDivision, 3, 7, new[] { false, false, true, false, false, true, false }, 2)]
+    public void Subtracting_and_dividing_gates_let_through_the_balls_they_should(
+        EnumDoorType type,
+        int number,
+        int count,
+        bool[] passes,
+        int remaining
+    )
+    {
+        var balls = OpenWithBalls().Take(count).ToList();
+        var gate = Gate(type, number);
+        Pass(gate, balls);
+        Assert.Equal(passes, balls.Select(ball => Balls.ballList.Contains(ball)));
+        Assert.Equal(10 - passes.Count(passed => !passed), Balls.totalBallNum);
+        Assert.Equal(remaining, gate.Remaining);
+        if (type == EnumDoorType.kReduce)
+            Assert.False(gate.GetComponent<Collider>() is { Enabled: true });
+    }
+
+    [Fact]
+    public void A_gate_that_eats_the_last_ball_outside_the_bucket_loses_the_level()
+    {
+        var balls = OpenWithBalls();
+        var bucket = FillTrigger.Instance!;
+        foreach (var ball in balls.Skip(1))
+            bucket.OnTriggerEnter(ball.GetComponent<Collider>()!);
+        Assert.Null(Verdict);
+
+        Pass(Gate(EnumDoorType.kReduce, 5), balls[0]);
+        Assert.True(bucket.IsOver);
+        StepSeconds(ReportSeconds);
+        Assert.Equal(false, Verdict);
+        Assert.Equal([false, 51], FinishValues);
+    }
+
+    [Fact]
+    public void The_bucket_wins_at_its_goal_sparkles_from_one_load_and_sends_its_oldest_ball_back_past_its_capacity()
+    {
+        var balls = OpenWithBalls();
+        var bucket = FillTrigger.Instance!;
+        (bucket.fillNum, GameMgr.Instance!.curLevelTargetNum) = (5, 10);
+        foreach (var ball in balls)
+            bucket.OnTriggerEnter(ball.GetComponent<Collider>()!);
+        foreach (var ball in balls.Take(6))
+            bucket.GetComponent<DestroyTrigger>()!.OnTriggerEnter(ball.GetComponent<Collider>()!);
+        bucket.OnTriggerEnter(balls[0].GetComponent<Collider>()!);
+
+        Assert.Equal(10, bucket.Count);
+        Assert.Equal("10/10", bucket.numTxt!.Text);
+        Assert.DoesNotContain(balls[0], Balls.ballList);
+        Assert.Equal(10, Balls.totalBallNum);
+        Assert.Null(Verdict);
+        // The sparkle is asked for once, however many balls arrive while it is on its way.
+        Assert.Single(asked, path => path == MazeOptions.Multiply.EffectPath(FillTrigger.ArrivalFxName));
+        held.ForEach(arrive => arrive());
+        Assert.Single(bucket.bucketBody!.GetComponentsInChildren<ParticleEmitter>());
+        StepSeconds(ReportSeconds);
+        Assert.Equal([true, 51], FinishValues);
+    }
+
+    [Fact]
+    public void A_counter_door_opens_its_chain_once_enough_balls_wait()
+    {
+        var balls = OpenWithBalls();
+        var door = new SceneObject("Door", MazeRotateCtrl.Instance!.Transform);
+        var chain = new SceneObject("Chain", door.Transform);
+        var label = new SceneObject("Counter", door.Transform).AddComponent(new Text3D());
+        var counter = door.AddComponent(
+            new UnlockDoor
+            {
+                unlockNum = 3,
+                chainTrigger = chain,
+                numTxt = label,
+            }
+        );
+        counter.OnTriggerEnter(balls[0].GetComponent<Collider>()!);
+        counter.OnTriggerEnter(balls[1].GetComponent<Collider>()!);
+        Assert.Equal("2/3", label.Text);
+        Assert.True(chain.IsActive);
+
+        counter.OnTriggerEnter(balls[2].GetComponent<Collider>()!);
+        counter.OnTriggerExit(balls[2].GetComponent<Collider>()!);
+        StepSeconds(0.6f);
+        Assert.False(chain.IsActive);
+        Assert.Equal("2/3", label.Text);
+    }
+
+    [Fact]
+    public void A_restart_builds_the_kept_level_again_without_loading_and_reports_anew()
+    {
+        OpenWithBalls();
+        var firstMaze = MazeRotateCtrl.Instance;
+        var loads = asked.Count;
+        Entry.Fail();
+        Assert.Equal(false, Verdict);
+
+        Entry.Reset();
+        StepUntil(() => MazeRotateCtrl.Instance is { } maze && maze != firstMaze && Balls.ballList.Count == 10);
+        Assert.Equal(loads, asked.Count);
+        var bucket = FillTrigger.Instance!;
+        foreach (var ball in Balls.ballList.ToList())
+            bucket.OnTriggerEnter(ball.GetComponent<Collider>()!);
+        StepSeconds(ReportSeconds);
+        Assert.Equal(2, Finishes.Count());
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, 10, 12.18f)]
+    [InlineData(1536, 2048, 10, 10)]
+    [InlineData(750, 1334, 10, 10)]
+    public void The_camera_shows_more_height_on_a_taller_screen_only(int width, int height, float size, float fitted)
+    {
+        var camera = new SceneObject("Camera").AddComponent(
+            new Camera { Orthographic = true, OrthographicSize = size }
+        );
+        camera.Owner.AddComponent(new CamAdjust()).UpdateCameraVision(width, height);
+        Assert.Equal(fitted, camera.OrthographicSize, 2);
+    }
+
+    [Fact]
+    public void The_level_table_fills_its_rows_whatever_the_case_of_its_names()
+    {
+        var table = "#a,#b,ID,INIT_BALL,Required_Ball,level_prefab,bg_mat\nx\ny\nz\n,,7,10,25,Level07,Dusk\n";
+        var row = Assert.Single(LevelTable.Parse(System.Text.Encoding.UTF8.GetBytes(table)));
+        Assert.Equal(
+            (7, 10, 25, "Level07", "Dusk"),
+            (row.Id, row.InitBall, row.RequiredBall, row.LevelPrefab, row.BgMat)
+        );
+    }
+}
