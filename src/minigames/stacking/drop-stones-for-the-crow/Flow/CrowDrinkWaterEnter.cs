@@ -27,6 +27,7 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IF
             Pause = PauseKind.StateOnly,
             Close = CloseReport.AfterTeardown,
             WinState = GAME_STATE.SUSPEND,
+            AnswersFailAfterVerdict = false,
         };
 
     /// <summary>The scene template of a level type: type 0 is "cj1".</summary>
