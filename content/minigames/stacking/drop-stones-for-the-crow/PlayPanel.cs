@@ -143,7 +143,7 @@ internal static class PlayPanel
 
     private static Template FillLabel(string name)
     {
-        var label = Ui.Title(name, "", 30).Pin(Alignment.Centre, size: (180, 44));
+        var label = Ui.Title(name, "", 26).Pin(Alignment.Centre, size: (124, 40));
         label.RequireComponent<Label>().RichText = true;
         return label.Inactive();
     }

@@ -15,7 +15,7 @@ internal static class Tubes
     private const float TubeApart = 52;
     private const float DropLift = 34;
     private const float WallThickness = 3;
-    private const float LabelOut = 150;
+    private const float LabelOut = 104;
 
     /// <summary>The base's look where its table gives nothing: the vessel of shape 10 has a plain round base.</summary>
     private static readonly Vector2 PlainBase = new(0, 190);
