@@ -41,6 +41,12 @@ public sealed record EntryStyle
     /// <summary>Whether the host's order to lose is answered once the game has finished; a game may let it pass.</summary>
     public bool AnswersFailWhenFinished { get; init; } = true;
 
+    /// <summary>
+    /// Whether the host's order to lose is answered once the attempt has its verdict, whatever state that verdict left;
+    /// a game whose win leaves another state than FINISH lets it pass, so that one attempt reports one result.
+    /// </summary>
+    public bool AnswersFailAfterVerdict { get; init; } = true;
+
     /// <summary>Whether opening again without closing leaves the objects for the game to use again.</summary>
     public bool ReusesObjects { get; init; }
 

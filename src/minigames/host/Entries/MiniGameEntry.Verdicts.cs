@@ -37,6 +37,8 @@ public abstract partial class MiniGameEntry
     {
         if (state == GAME_STATE.FINISH && !Style.AnswersFailWhenFinished)
             return;
+        if (IsDecided && !Style.AnswersFailAfterVerdict)
+            return;
         (IsDecided, heldVerdict) = (true, null);
         Report(won: false);
         Log.Guard(OnFail);

@@ -1,0 +1,28 @@
+namespace CrowDrinkWater;
+
+/// <summary>The 54 levels, their material sequences and, for the first eight, the piece counts of their first draws.</summary>
+public static class LevelData
+{
+    public static readonly List<Levels> dataList = [.. LevelTable.Rows.Select(row => row.Record)];
+
+    public static readonly List<int[]> playdataList = [.. LevelTable.Rows.Select(row => ParseSequence(row.Sequence))];
+
+    public static readonly List<int[]> numbers = [.. LevelTable.Counts];
+
+    public static int Count => dataList.Count;
+
+    public static bool Has(int level) => level >= 1 && level <= Count;
+
+    /// <summary>The record of the level being played.</summary>
+    public static Levels Getdata() => dataList[Level - 1];
+
+    public static int[] GetPlaydata() => playdataList[Level - 1];
+
+    /// <summary>The counts of the level being played; only levels 1 to 8 have them.</summary>
+    public static int[] Getnum() => numbers[Level - 1];
+
+    private static int Level => MyGameManager.Getinstance.leveNum;
+
+    private static int[] ParseSequence(string sequence) =>
+        [.. sequence.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+}

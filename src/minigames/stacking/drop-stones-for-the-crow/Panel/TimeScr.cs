@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace CrowDrinkWater;
+
+/// <summary>The level's three-minute clock: when it runs out, the player loses.</summary>
+public sealed class TimeScr : Component
+{
+    private const float Tick = 1;
+    private const int LastSecond = 59;
+
+    public Label? tex;
+    public int timenum1 = 3;
+    public int timenum2;
+
+    private static MyGameManager Game => MyGameManager.Getinstance;
+
+    /// <summary>The clock's text: minutes and seconds, each of two digits.</summary>
+    public static string Format(int minutes, int seconds) =>
+        "0"
+        + minutes.ToString(CultureInfo.InvariantCulture)
+        + (seconds <= 9 ? ":0" : ":")
+        + seconds.ToString(CultureInfo.InvariantCulture);
+
+    public void SubTime()
+    {
+        timenum2 -= 1;
+        if (timenum2 < 0)
+        {
+            timenum1 -= 1;
+            if (timenum1 < 0)
+            {
+                Game.OverGame(false);
+                return;
+            }
+            timenum2 = LastSecond;
+        }
+        tex?.Text = Format(timenum1, timenum2);
+        if (Game.gametype != MyGameManager.GameDecided)
+            CallLater(nameof(SubTime), Tick);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        timenum2 = 0;
+        tex?.Text = Format(timenum1, timenum2);
+        CallLater(nameof(SubTime), Tick);
+    }
+}

@@ -1,0 +1,211 @@
+using System.Globalization;
+using TinyStaticData;
+using xq.MiniGameBase;
+
+namespace CrowDrinkWater;
+
+/// <summary>
+/// The play panel: the row of material buttons, the refresh button, the tube buttons of the two-tube levels, the turn
+/// labels, the fill labels that the vessels place beside themselves, the material templates and the finger guide.
+/// </summary>
+public sealed class UIControls : Component
+{
+    /// <summary>The language ids of the turn labels: the side whose turn it is, and the other.</summary>
+    public const int TurnText = 27510004;
+    public const int WaitText = 27510005;
+
+    /// <summary>Fill labels show the vessels' units over this.</summary>
+    public const float LabelUnit = 1.25f;
+
+    private const float RefreshPause = 0.3f;
+    private const float SmallTube = 0.8f;
+    private const string TapSound = "9";
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
+    private static readonly Color Green = new(0, 1, 0, 1);
+
+    public SceneObject? shitou;
+    public SceneObject? luosi;
+    public SceneObject? haimian;
+    public Image? shuabtn;
+    public Transform? btn1;
+    public Transform? btn2;
+    public List<Sprite> imgs = [];
+    public Label? playtex;
+    public Label? aitex;
+    public Label? jindu1tex;
+    public Label? jindu2tex;
+    public Label? jindu3tex;
+    public Label? jindu4tex;
+    public SceneObject? shouzhi;
+    public List<BtnScr> btnss = [];
+    public bool isshua;
+    public bool jin1;
+    public bool jin2;
+    public bool jin3;
+    public bool jin4;
+    public bool ishui;
+    public bool isding;
+
+    private static MyGameManager Game => MyGameManager.Getinstance;
+
+    /// <summary>The material template of a kind.</summary>
+    public SceneObject? TemplateOf(int type) =>
+        type switch
+        {
+            MaterialKind.Stone => shitou,
+            MaterialKind.Screw => luosi,
+            _ => haimian,
+        };
+
+    public void Playercaozuo() => ShowTurn(playtex, aitex);
+
+    public void AIcaozuo() => ShowTurn(aitex, playtex);
+
+    public void ShuaHui() => shuabtn?.Color = Grey;
+
+    public void ShuaLiang() => shuabtn?.Color = Color.White;
+
+    /// <summary>The refresh button: new materials on every button, and the turn goes to the rival.</summary>
+    public void ShuaXin()
+    {
+        if (Game.zhuantai != MyGameManager.PlayerPicks || isshua || !Game.IsPlaying)
+            return;
+        isshua = true;
+        // The turn is the rival's from now on: a tap in the moment before it picks would send both crows off.
+        Game.zhuantai = MyGameManager.RivalPicks;
+        CallLater(nameof(Xinshua), RefreshPause);
+        Game.cjcontrol?.Shua();
+        if (shouzhi is { IsActive: true })
+            shouzhi.SetActive(false);
+        foreach (var button in btnss)
+            button.ShuaCai();
+        Game.cjcontrol?.ShuaAiClick();
+    }
+
+    public void Xinshua() => isshua = false;
+
+    public void Huibtn() => ishui = true;
+
+    public void Liangbtn()
+    {
+        ishui = false;
+        if (Game.cjcontrol?.xu == 1)
+            OnsetB();
+        else
+            OnsetA();
+    }
+
+    public void OnsetA() => ChooseTube(0, chosen: btn1, other: btn2);
+
+    public void OnsetB() => ChooseTube(1, chosen: btn2, other: btn1);
+
+    /// <summary>A tube of the player's vessel is plugged: the other one is chosen and stays so until the crow is free.</summary>
+    public void OnDingzhu()
+    {
+        if (isding)
+            return;
+        if (Game.cjcontrol?.xu == 1)
+            OnsetA();
+        else
+            OnsetB();
+        isding = true;
+    }
+
+    public void JieDing() => isding = false;
+
+    public void Shangyi() => Transform.SetAsLastSibling();
+
+    public void ShowJind1(float jin, float zon, Transform node) => ShowFill(jindu1tex, ref jin1, jin, zon, node, false);
+
+    public void ShowJind2(float jin, float zon, Transform node, bool ishong) =>
+        ShowFill(jindu2tex, ref jin2, jin, zon, node, ishong);
+
+    public void ShowJind3(float jin, float zon, Transform node) => ShowFill(jindu3tex, ref jin3, jin, zon, node, true);
+
+    public void ShowJind4(float jin, float zon, Transform node) => ShowFill(jindu4tex, ref jin4, jin, zon, node, true);
+
+    /// <summary>A fill label's text: the fill over the capacity in label units, the fill coloured for its side.</summary>
+    public static string FillText(float jin, float zon, bool red)
+    {
+        float total = zon / LabelUnit;
+        float value = MathF.Min(jin / LabelUnit, total);
+        string colour = red ? "#FF0000" : "#00FF15";
+        return $"<color={colour}>{Number(value)}</color>/{Number(total)}";
+    }
+
+    protected override void OnCreate()
+    {
+        Game.uikongzhi = this;
+        HideJindu();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        bool tubes = Game.isduoguan == VesselLayouts.TwoVessels;
+        btn1?.Owner.SetActive(tubes);
+        btn2?.Owner.SetActive(tubes);
+        if (tubes)
+            OnsetA();
+        Playercaozuo();
+        foreach (var button in btnss)
+        {
+            Game.annius.Add(button);
+            button.ShowCai();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (MyGameManager.Current?.uikongzhi == this)
+            MyGameManager.Current.uikongzhi = null;
+    }
+
+    private static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    private static void ShowTurn(Label? moving, Label? waiting)
+    {
+        if (moving is not null)
+            (moving.Text, moving.Color) = (TinyLang.Get(TurnText), Green);
+        if (waiting is not null)
+            (waiting.Text, waiting.Color) = (TinyLang.Get(WaitText), Color.White);
+    }
+
+    private void HideJindu()
+    {
+        foreach (var label in new[] { jindu1tex, jindu2tex, jindu3tex, jindu4tex })
+            label?.Owner.SetActive(false);
+    }
+
+    private void ChooseTube(int tube, Transform? chosen, Transform? other)
+    {
+        if (ishui || isding)
+            return;
+        MusicController.Instance?.PlayUI(TapSound);
+        Game.cjcontrol?.xu = tube;
+        Tint(other, Grey);
+        Tint(chosen, Color.White);
+        chosen?.LocalScale = Vector3.One;
+        other?.LocalScale = new Vector3(SmallTube);
+    }
+
+    private static void Tint(Transform? button, Color colour)
+    {
+        if (button is { ChildCount: > 0 } && button.GetChild(0).GetComponent<Image>() is { } picture)
+            picture.Color = colour;
+    }
+
+    private static void ShowFill(Label? label, ref bool placed, float jin, float zon, Transform node, bool red)
+    {
+        if (label is null)
+            return;
+        if (!placed)
+        {
+            placed = true;
+            label.Owner.SetActive(true);
+            label.Transform.SetParent(node, keepWorldPose: false);
+            label.Transform.LocalScale = Vector3.One;
+            label.Transform.LocalPosition = Vector3.Zero;
+        }
+        label.Text = FillText(jin, zon, red);
+    }
+}

@@ -1,0 +1,20 @@
+namespace CrowDrinkWater;
+
+/// <summary>A value that changes in steps along a fraction: the first entry whose bound lies above it, else the last value.</summary>
+public sealed class StepTable<T>(IReadOnlyList<(float Below, T Value)> steps, T last)
+{
+    public T this[float fraction]
+    {
+        get
+        {
+            foreach (var (below, value) in steps)
+            {
+                if (fraction < below)
+                    return value;
+            }
+            return last;
+        }
+    }
+
+    public static StepTable<T> Always(T value) => new([], value);
+}

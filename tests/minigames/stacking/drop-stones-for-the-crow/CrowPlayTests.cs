@@ -1,0 +1,47 @@
+using CrowDrinkWater;
+using Krin.Testing.Games;
+using xq;
+
+namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
+
+/// <summary>Through the launcher the player wins the first, a middle and the last level and loses the first; each recording replays.</summary>
+public sealed class CrowPlayTests : PlayTest
+{
+    private const string Game = "drop-stones-for-the-crow";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(27, true)]
+    [InlineData(54, true)]
+    [InlineData(1, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new CrowPlayer(Pointer, () => IsDecided));
+
+    /// <summary>A won level stays won: the host's later order to lose sends no second, opposite result.</summary>
+    [Fact]
+    public void One_attempt_reports_one_result()
+    {
+        StartPlaying(Game, 1);
+        var results = new List<bool>();
+        var heard = Seat.OnVerdict;
+        Seat.OnVerdict = (won, value) =>
+        {
+            results.Add(won);
+            heard?.Invoke(won, value);
+        };
+        CrowDrinkWaterEnter.Instance.Finish();
+        Seat.Game!.Fail();
+        Assert.Equal([true], results);
+        Assert.Equal(GAME_STATE.SUSPEND, Seat.State);
+    }
+
+    /// <summary>The host's order to lose during play is heard at once, and the clock stops.</summary>
+    [Fact]
+    public void The_hosts_fail_loses_at_once_and_stops_the_clock()
+    {
+        StartPlaying(Game, 3);
+        Seat.Game!.Fail();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(MyGameManager.GameDecided, MyGameManager.Current!.gametype);
+    }
+}
