@@ -3,7 +3,10 @@ using Krin.Engine.Rendering;
 
 namespace Krin.Engine.Physics;
 
-/// <summary>Builds a tube along a rope's smooth curve: a ring of vertices for each point of the curve. Reused, it allocates nothing.</summary>
+/// <summary>
+/// Builds a tube along a rope's smooth curve: a ring of vertices for each point of the curve. Reused, it allocates
+/// nothing, and it leaves the mesh alone while the rope, its place and the tube's settings stay as they were.
+/// </summary>
 public sealed class RopeTube
 {
     private const int MostSides = 64;
@@ -13,6 +16,7 @@ public sealed class RopeTube
     private readonly List<Vector3> normals = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<int> triangles = [];
+    private readonly BuiltFrom built = new();
 
     /// <summary>The cosine and sine of each side's angle round a ring, worked out once for the number of sides.</summary>
     private Vector2[] around = [];
@@ -39,6 +43,17 @@ public sealed class RopeTube
 
     /// <summary>Fills the mesh with the tube in the space that <paramref name="worldToLocal"/> leads to.</summary>
     public void Build(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
+    {
+        if (built.Matches(rope, mesh, worldToLocal, Settings))
+            return;
+        Fill(rope, mesh, worldToLocal);
+        built.Remember(rope, mesh, worldToLocal, Settings);
+    }
+
+    private (int Sides, int Smoothing, float Thickness, float TextureScale) Settings =>
+        (Sides, Smoothing, Thickness, TextureScale);
+
+    private void Fill(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
     {
         positions.Clear();
         normals.Clear();
@@ -139,5 +154,49 @@ public sealed class RopeTube
     {
         var side = MathF.Abs(direction.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
         return Vector3.Cross(direction, side).Normalized;
+    }
+
+    /// <summary>What the mesh was last filled from: the tube is the same while all of it is.</summary>
+    private sealed class BuiltFrom
+    {
+        private Vector3[] positions = [];
+        private bool[] broken = [];
+        private int particleCount;
+        private int linkCount;
+        private Mesh? mesh;
+        private int meshVersion;
+        private Matrix4x4 worldToLocal;
+        private (float Radius, bool IsClosed) shape;
+        private (int, int, float, float) settings;
+
+        public bool Matches(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, (int, int, float, float) settings) =>
+            ReferenceEquals(this.mesh, mesh)
+            && meshVersion == mesh.Version
+            && this.worldToLocal == worldToLocal
+            && shape == (rope.Radius, rope.IsClosed)
+            && this.settings == settings
+            && Particles(rope).SequenceEqual(positions.AsSpan(0, particleCount))
+            && Links(rope).SequenceEqual(broken.AsSpan(0, linkCount));
+
+        public void Remember(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, (int, int, float, float) settings)
+        {
+            (this.mesh, meshVersion, this.worldToLocal) = (mesh, mesh.Version, worldToLocal);
+            (shape, this.settings) = ((rope.Radius, rope.IsClosed), settings);
+            (particleCount, linkCount) = (rope.ParticleCount, rope.ElementCount);
+            Keep(Particles(rope), ref positions);
+            Keep(Links(rope), ref broken);
+        }
+
+        /// <summary>Copies into the kept array, which grows only when it is too short.</summary>
+        private static void Keep<T>(ReadOnlySpan<T> values, ref T[] kept)
+        {
+            if (kept.Length < values.Length)
+                kept = new T[Math.Max(values.Length, kept.Length * 2)];
+            values.CopyTo(kept);
+        }
+
+        private static ReadOnlySpan<Vector3> Particles(Rope rope) => rope.Positions.AsSpan(0, rope.ParticleCount);
+
+        private static ReadOnlySpan<bool> Links(Rope rope) => rope.Broken.AsSpan(0, rope.ElementCount);
     }
 }

@@ -133,4 +133,34 @@ public sealed class RopeShapeTests : EngineTest
         tube.Build(rope, mesh, Matrix4x4.Identity);
         Assert.Equal((rings - 1) * 7, mesh.VertexCount); // the torn link is left out, and its two ends each get a ring
     }
+
+    /// <summary>A rope at rest leaves its mesh alone; whatever the tube is made from makes it anew.</summary>
+    [Fact]
+    public void The_tube_is_built_again_only_when_what_it_shows_changed()
+    {
+        var rope = Straight(1);
+        var (tube, mesh) = (new RopeTube { Sides = 6, Smoothing = 1 }, new Mesh());
+        tube.Build(rope, mesh, Matrix4x4.Identity);
+        var changes = new (string What, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a particle", () => rope.SetPosition(3, rope.GetPosition(3) + new Vector3(0, 0.2f, 0))),
+            ("the space", () => { }),
+            ("the sides", () => tube.Sides = 8),
+            ("the thickness", () => tube.Thickness = 2),
+            ("the mesh itself", () => mesh.Clear()),
+        };
+        foreach (var (what, change) in changes)
+        {
+            var (version, vertices) = (mesh.Version, mesh.Vertices);
+            change();
+            var space = what == "the space" ? Matrix4x4.CreateTranslation(0, 1, 0) : Matrix4x4.Identity;
+            tube.Build(rope, mesh, space);
+            Assert.True(what == "nothing" ? mesh.Version == version : mesh.Version != version, what);
+            var rebuiltTheSame = what is "nothing" or "the mesh itself";
+            Assert.True(rebuiltTheSame == mesh.Vertices.SequenceEqual(vertices), what);
+            if (what == "the space")
+                tube.Build(rope, mesh, Matrix4x4.Identity);
+        }
+    }
 }
