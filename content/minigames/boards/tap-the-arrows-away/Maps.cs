@@ -35,7 +35,6 @@ internal static class Maps
         (new MapPlan(6, 9, 13, Gears: 2, Numbers: 3, Rotors: 2, Count: 4), 128),
         (new MapPlan(6, 9, 14, Gears: 3, Numbers: 3, Rotors: 2, Count: 4), 129),
         (new MapPlan(6, 9, 15, Gears: 3, Numbers: 4, Rotors: 2, Count: 4), 130),
-        (new MapPlan(5, 6, 4, Rotors: 1, Guided: true), 118),
     ];
 
     /// <summary>The rotor's tutorial is the last map of the list but is played where rotors first come.</summary>
@@ -44,12 +43,28 @@ internal static class Maps
     /// <summary>For each level, the 1-based index of its map.</summary>
     public static int MapOf(int level) =>
         level < RotorTutorialLevel ? level
-        : level == RotorTutorialLevel ? Plans.Length
+        : level == RotorTutorialLevel ? Levels
         : level - 1;
 
-    public static int Levels => Plans.Length;
+    public static int Levels => Plans.Length + 1;
 
-    public static TapPuzzle[] Make() => [.. Plans.Select(map => LevelMaker.Make(map.Plan, map.Seed))];
+    public static TapPuzzle[] Make() => [.. Plans.Select(map => LevelMaker.Make(map.Plan, map.Seed)), RotorTutorial()];
+
+    /// <summary>
+    /// The rotor's tutorial: a board held under a number can only get out by a turn of the rotor it lies on; then a
+    /// second board leaves by the way the turn has opened.
+    /// </summary>
+    private static TapPuzzle RotorTutorial()
+    {
+        var map = new TapPuzzle(5, 6, guided: true)
+            .Put(new(2, 2), new PuzzlePiece(0, EProps.Rotate, Guide: 0), [1, 0, 0, 0])
+            .Put(new(2, 3), new PuzzlePiece(1, EProps.Board, Direction.Up, Guide: 1))
+            .Put(new(2, 4), new PuzzlePiece(2, EProps.Number, Direction.Down, 3))
+            .Put(new(0, 1), new PuzzlePiece(3, EProps.Board, Direction.Right, Guide: 2));
+        return TapSolver.Solve(map.Copy().Start()) is not null
+            ? map
+            : throw new InvalidOperationException("The rotor's tutorial cannot be won.");
+    }
 
     /// <summary>The map file: version 2, the size, then each cell's id (-1 when empty) and the piece's payload.</summary>
     public static byte[] File(TapPuzzle puzzle)

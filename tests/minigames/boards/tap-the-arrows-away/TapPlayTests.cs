@@ -10,6 +10,7 @@ public sealed class TapPlayTests : PlayTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(15, true)]
+    [InlineData(18, true)]
     [InlineData(30, true)]
     [InlineData(2, false)]
     public void ThePlayerGetsTheResultThatItsRecordingReplays(int level, bool wins) =>
