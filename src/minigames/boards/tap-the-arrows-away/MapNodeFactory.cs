@@ -1,7 +1,19 @@
 namespace VirOzurur;
 
+/// <summary>Makes objects of numbered templates and takes them back.</summary>
+public interface IFactory<T>
+{
+    int Count { get; }
+
+    void Init(Transform owner);
+
+    T? Get(int id);
+
+    void Release(int id, T item);
+}
+
 /// <summary>Makes the pieces from their templates, indexed by id, and keeps idle ones for the next level.</summary>
-public sealed class MapNodeFactory : Asset, IDisposable
+public sealed class MapNodeFactory : Asset, IFactory<MapNode>, IDisposable
 {
     public SceneObject[] prefabs = [];
 
