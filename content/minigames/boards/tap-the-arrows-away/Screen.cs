@@ -1,0 +1,59 @@
+using static Krin.Content.Palette;
+
+namespace Krin.Content.TapTheArrowsAway;
+
+/// <summary>The interface over the board: the level's number and how to play; and the launcher's picture.</summary>
+internal static class Screen
+{
+    public const string HowToPlay = "Tap an arrow to send it sliding. Clear every arrow off the board!";
+
+    private const int Order = 10;
+
+    public static Template Interface()
+    {
+        var panel = new UIPanel();
+        var screen = Ui.Screen("UI", Order)
+            .With(panel)
+            .WithChildren(
+                Ui.Box("Level Badge", Ink.WithAlpha(0.55f))
+                    .Pin(Alignment.Top, (0, -(Ui.TopBar + 20)), (220, 70))
+                    .WithChildren(
+                        Ui.Text("Caption", "LEVEL", 24, Sand).Pin(Alignment.Left, (18, 0), (90, 44)),
+                        Ui.Title("Number", "1", 40).Pin(Alignment.Right, (-18, 0), (90, 60)).As(out var level)
+                    ),
+                Ui.Hint("Hint", HowToPlay)
+            );
+        panel.mTxtLv = level.RequireComponent<Label>();
+        return screen;
+    }
+
+    public static Sprite Card =>
+        Art.Sprite(
+            "Tap the Arrows Away",
+            320,
+            200,
+            pen =>
+            {
+                pen.Fill(new Brush(Navy, Ink));
+                (float X, float Y, float Turn, Color Colour)[] tiles =
+                [
+                    (60, 60, 0, Blue),
+                    (130, 60, 90, Blue),
+                    (200, 60, 0, Orange),
+                    (60, 130, 270, Orange),
+                    (130, 130, 180, Green),
+                    (250, 120, 90, Blue),
+                ];
+                foreach (var (x, y, turn, colour) in tiles)
+                    pen.At((x, y), tile => Tile(tile, colour), turn);
+                pen.Circle((200, 140), 26, Brush.Shaded(Steel, 3)).Circle((200, 140), 9, Slate);
+            }
+        );
+
+    private static void Tile(Pen pen, Color colour)
+    {
+        pen.Box(-30, -30, 60, 60, Brush.Shaded(Cream, 3), 10);
+        pen.Box(-24, -24, 48, 48, colour, 8);
+        pen.Polygon(White, (0, -18), (16, 2), (6, 2), (6, 18), (-6, 18), (-6, 2), (-16, 2));
+    }
+}

@@ -1,0 +1,274 @@
+namespace VirOzurur;
+
+/// <summary>
+/// A board with an arrow: tapped, it slides along its arrow until it leaves the screen, runs into a piece, or drops
+/// into a gear.
+/// </summary>
+public sealed class BoardBehaviour : ElementBase
+{
+    private const float BumpScale = 1.1f;
+    private const float BumpSeconds = 0.1f;
+    private const float FailFlashSeconds = 0.2f;
+    private const float FailFlashGap = 0.3f;
+    private const float GearEffectSeconds = 2;
+
+    /// <summary>How far the board may move in one frame, so that a long frame never carries it through a piece.</summary>
+    private const float LongestStep = 0.5f;
+
+    /// <summary>The count-down of the number tiles waits until the slide has covered a whole cell.</summary>
+    private const float CountDownAfter = 1;
+
+    /// <summary>A board this far from its rest cell has left a rotor's arm.</summary>
+    private const float LeavesArmAfter = 0.5f;
+
+    /// <summary>A gear's mouth is narrower than a board's body.</summary>
+    private const float GearReach = 0.8f;
+
+    [NotSaved]
+    public Direction dir;
+
+    public SceneObject? arrow;
+    public SpriteRenderer? spriteRenderer;
+    public SceneObject? skin;
+    public MeshRenderer? skinRenderer;
+    public SceneObject? block;
+    public float speed = 12;
+    public SceneObject? mGearFx;
+    public TrailRenderer? trail;
+    public float offValue = 0.46f;
+
+    [NotSaved]
+    public Vector3 pos;
+
+    [NotSaved]
+    public int num;
+
+    [NotSaved]
+    public ElementBase? _el;
+
+    [NotSaved]
+    public bool mIsEnableReset = true;
+
+    /// <summary>Swallowed by a gear: its body is hidden and it touches nothing more.</summary>
+    public bool IsSwallowed { get; private set; }
+
+    public override EProps GetProps() => EProps.Board;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        InitDir();
+        if (ResBehaviour.Instance is { } res)
+        {
+            spriteRenderer?.Sprite = res.GetRandomTexture();
+            var colour = res.GetColor();
+            trail?.StartColor = colour.WithAlpha(0.5f);
+            trail?.EndColor = colour.WithAlpha(0);
+        }
+        mGearFx?.SetActive(false);
+        trail?.Owner.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        IsSwallowed = false;
+        skin?.SetActive(true);
+        (isMove, num, mIsEnableReset) = (false, 0, true);
+        pos = Transform.Position;
+    }
+
+    public void SetDir(Direction value)
+    {
+        dir = value;
+        InitDir();
+    }
+
+    /// <summary>Turns the arrow to the direction and puts the trail's anchor behind the board.</summary>
+    public void InitDir()
+    {
+        arrow?.Transform.LocalEulerAngles = new Vector3(0, 0, ArrowAngle(dir));
+        trail?.Transform.LocalPosition = -dir.Unit() * offValue;
+    }
+
+    /// <summary>The arrow's turn about z for a direction, the arrow pointing up unturned.</summary>
+    public static float ArrowAngle(Direction dir) =>
+        dir switch
+        {
+            Direction.Up => 0,
+            Direction.Down => 180,
+            Direction.Left => 90,
+            _ => 270,
+        };
+
+    public override void OnMouseDownEvent()
+    {
+        var game = GameMgr.Instance;
+        if (game.CheckBoardCanMove(this) is { } blocker)
+        {
+            SoundMgr.Instance?.PlayWrongSound();
+            game.BlockBoardCanMove(blocker);
+            return;
+        }
+        if (IsSwallowed || isMove || !game.CanTouch())
+            return;
+        isMove = true;
+        ShowTrail(true);
+        var ahead = game.CheckBoardComplete(this);
+        if (ahead is null)
+        {
+            SoundMgr.Instance?.PlayRemoveBoardSound();
+            game.RemoveNodeImmediate(this, EProps.Board);
+            CountDownOnce();
+            game.CheckGameResult();
+        }
+        else if (ahead is ElementBase { } piece && piece.GetProps() == EProps.Gear)
+            ShowTrail(false);
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsSwallowed)
+            return;
+        if (!isMove)
+        {
+            (pos, num) = (Transform.Position, 0);
+            TouchGears();
+            return;
+        }
+        Slide();
+    }
+
+    public void ShowBlockAnim()
+    {
+        if (skin is null)
+            return;
+        Tweens.Kill(skin.Transform);
+        block?.SetActive(true);
+        Tweens
+            .Sequence()
+            .Append(skin.Transform.ScaleTo(Vector3.One * BumpScale, BumpSeconds))
+            .Append(skin.Transform.ScaleTo(Vector3.One, BumpSeconds))
+            .OnComplete(() => block?.SetActive(false));
+    }
+
+    public override void PlayFailAnim(int index) =>
+        Tweens.After(index * FailFlashGap, Flash, unscaled: false).WithTarget(this);
+
+    public override void Save(PersistentDataWriter writer)
+    {
+        base.Save(writer);
+        writer.Write((int)dir);
+    }
+
+    public override void Load(PersistentDataReader reader, int version)
+    {
+        base.Load(reader, version);
+        SetDir((Direction)reader.ReadInt());
+    }
+
+    /// <summary>What the board touches decides where a slide ends.</summary>
+    public void OnContact(ElementBase other)
+    {
+        if (other.GetProps() == EProps.Gear)
+        {
+            if (!other.IsMoving)
+                DropInto(other);
+            return;
+        }
+        if (!isMove)
+            return;
+        isMove = false;
+        SoundMgr.Instance?.PlayWrongSound();
+        GameMgr.Instance.BlockBoardCanMove(other);
+        ShowTrail(false);
+        CheckPos();
+        GameMgr.Instance.CheckGameResult();
+    }
+
+    private void Slide()
+    {
+        var game = GameMgr.Instance;
+        Transform.Position += dir.Unit() * MathF.Min(speed * Time.Delta, LongestStep);
+        float covered = Vector3.Distance(Transform.Position, pos);
+        if (covered >= CountDownAfter)
+            CountDownOnce();
+        if (covered >= LeavesArmAfter)
+            game.LeaveRotors(this);
+        if (!game.IsInScreen(Transform.Position))
+        {
+            game.RemoveNode(this, EProps.Board);
+            return;
+        }
+        if (
+            game.CurGameState == EGameState.Battle
+            && game.IsOnMap(this)
+            && game.FindContact(this, contactSize) is { } other
+        )
+            OnContact(other);
+    }
+
+    private void TouchGears()
+    {
+        var game = GameMgr.Instance;
+        if (game.CurGameState == EGameState.Battle && game.FindGear(this, GearReach) is { } gear)
+            OnContact(gear);
+    }
+
+    private void DropInto(ElementBase gear)
+    {
+        var game = GameMgr.Instance;
+        isMove = false;
+        IsSwallowed = true;
+        ShowTrail(false);
+        Transform.Position = gear.Transform.Position;
+        SoundMgr.Instance?.PlayGearSound();
+        skin?.SetActive(false);
+        CountDownOnce();
+        game.RemoveNodeImmediate(this, EProps.Board);
+        game.CheckGameResult();
+        PlayGearEffect();
+    }
+
+    private void PlayGearEffect()
+    {
+        if (mGearFx is null)
+            return;
+        mIsEnableReset = false;
+        mGearFx.SetActive(true);
+        foreach (var emitter in mGearFx.GetComponentsInChildren<ParticleEmitter>())
+        {
+            emitter.Stop(withChildren: false, clear: true);
+            emitter.Play(withChildren: false);
+        }
+        StartRoutine(Routine.After(GearEffectSeconds, () => mIsEnableReset = true));
+    }
+
+    private void CountDownOnce()
+    {
+        if (num != 0)
+            return;
+        num = 1;
+        GameMgr.Instance.UpdateNumberElement();
+    }
+
+    private void ShowTrail(bool shown)
+    {
+        trail?.Clear();
+        trail?.Owner.SetActive(shown);
+    }
+
+    private void Flash()
+    {
+        if (skin is null || skinRenderer is null)
+            return;
+        var material = skinRenderer.Material;
+        var before = material.Color;
+        material.Color = ResBehaviour.Instance?.GetColor() ?? before;
+        Tweens.Kill(skin.Transform);
+        Tweens
+            .Sequence()
+            .Append(skin.Transform.ScaleTo(Vector3.One * BumpScale, FailFlashSeconds))
+            .Append(skin.Transform.ScaleTo(Vector3.One, FailFlashSeconds))
+            .OnComplete(() => material.Color = before);
+    }
+}

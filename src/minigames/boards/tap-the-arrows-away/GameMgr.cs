@@ -1,0 +1,214 @@
+namespace VirOzurur;
+
+/// <summary>The state holder of a level: it sets the map up, takes one action at a time, and decides win and loss.</summary>
+public sealed class GameMgr : Singleton<GameMgr>
+{
+    private const float BackgroundWidth = 6.14f;
+    private const float NarrowestAspect = 0.5625f;
+    private const float NarrowScreenWidth = 3.6f;
+    private const float NarrowScreenMargin = 2;
+
+    public readonly List<Vector3> _worldPos = [];
+    public float offset = 0.5f;
+    public EGameState CurGameState;
+    public MapManager? mapMgr;
+    public bool isAction;
+    public int CurStep;
+    public int GuideIndex = -1;
+
+    public MapManager? Map => mapMgr;
+
+    /// <summary>Sets the level's map up and fits the camera to it.</summary>
+    /// <exception cref="InvalidDataException">The level's map file does not hold its grid.</exception>
+    public void Init()
+    {
+        CurGameState = EGameState.Ready;
+        CleanData();
+        var res = ResBehaviour.Instance!;
+        mapMgr = new MapManager(res.NF);
+        mapMgr.Init(res.levelConfigs!.GetMap(LevelMgr.Instance.levelItem!.m_levelIndex - 1));
+        FitCamera(res, MapUtils.Columns(mapMgr.Grids!));
+        _worldPos.AddRange(res.GetWorldPos());
+        CurGameState = EGameState.Battle;
+        GuideBehaviour.Instance?.Init(mapMgr);
+    }
+
+    /// <summary>The camera's half-height: the map's width and a cell to spare, more on a screen narrower than 9:16.</summary>
+    public static float HalfHeightFor(int mapWidth, float aspect)
+    {
+        float s = Const.DEFAULT_WIDTH;
+        if (s <= mapWidth)
+            s = mapWidth + 1;
+        if (aspect < NarrowestAspect)
+            s = MathF.Max(s + NarrowScreenMargin, NarrowScreenWidth / aspect);
+        return s;
+    }
+
+    public bool IsInScreen(Vector3 p) =>
+        _worldPos.Count == 4
+        && p.X > _worldPos[0].X - offset
+        && p.X < _worldPos[1].X + offset
+        && p.Y > _worldPos[0].Y - offset
+        && p.Y < _worldPos[2].Y + offset;
+
+    /// <summary>Takes the action lock when taps are taken and no other action runs.</summary>
+    public bool CanTouch()
+    {
+        if (CurGameState != EGameState.Battle || isAction)
+            return false;
+        isAction = true;
+        return true;
+    }
+
+    /// <summary>The piece directly in front of the board, gears not counting.</summary>
+    public MapNode? CheckBoardCanMove(BoardBehaviour board) => mapMgr?.CanMove(board, board.dir);
+
+    public MapNode? CheckBoardCanMoveByIndex(Vector2Int cell, Direction dir) => mapMgr?.GetNextNodeByIndex(cell, dir);
+
+    /// <summary>Any piece ahead of the board, gears included.</summary>
+    public MapNode? CheckBoardComplete(BoardBehaviour board) => mapMgr?.HasBlock(board, board.dir);
+
+    public void BlockBoardCanMove(MapNode node) => (node as BoardBehaviour)?.ShowBlockAnim();
+
+    public MapNode? GetNodeByIndex(Vector2Int cell) => mapMgr?.Grids is { } grids ? MapUtils.At(grids, cell) : null;
+
+    public void UpdateMapIndex(MapNode node, int offX, int offY)
+    {
+        if (mapMgr?.Grids is not { } grids)
+            return;
+        var from = node.mapIndex;
+        var to = from + new Vector2Int(offX, offY);
+        node.mapIndex = to;
+        if (MapUtils.Contains(grids, to))
+            grids[to.Y][to.X] = node;
+        if (MapUtils.At(grids, from) == node)
+            grids[from.Y][from.X] = null;
+    }
+
+    /// <summary>Every number on the board counts down once.</summary>
+    public void UpdateNumberElement()
+    {
+        foreach (var number in Live(EProps.Number).OfType<NumberBehaviour>().ToList())
+            number.OnUpdateNumber();
+    }
+
+    /// <summary>A number that has run out becomes a board facing its direction, with its place in the tutorial.</summary>
+    public void BuildBoard(NumberBehaviour tile)
+    {
+        if (mapMgr is null)
+            return;
+        var cell = tile.mapIndex;
+        mapMgr.RemoveNode(EProps.Number, tile);
+        mapMgr.ReleaseNode(tile);
+        if (mapMgr.AddNodes(EProps.Board, cell) is BoardBehaviour board)
+        {
+            board.SetDir(tile.Dir);
+            board.GuideIndex = tile.GuideIndex;
+            GuideBehaviour.Instance?.Replace(tile, board);
+        }
+    }
+
+    /// <summary>Takes the node off the map and destroys it.</summary>
+    public void RemoveNode(MapNode node, EProps type)
+    {
+        node.Owner.SetActive(false);
+        node.Owner.Destroy();
+        RemoveNodeImmediate(node, type);
+    }
+
+    /// <summary>Takes the node off the map; its object stays.</summary>
+    public void RemoveNodeImmediate(MapNode node, EProps type) => mapMgr?.RemoveNode(type, node);
+
+    public void OnGameBackEvent() => CurGameState = EGameState.Over;
+
+    /// <summary>Whether the board is still one of the map's; one sent off the board touches nothing more.</summary>
+    public bool IsOnMap(BoardBehaviour board) => mapMgr?.GetNodes(EProps.Board)?.Contains(board) ?? false;
+
+    /// <summary>The first piece on the map whose body the sliding board touches.</summary>
+    public ElementBase? FindContact(BoardBehaviour board, float reach) =>
+        Pieces().FirstOrDefault(piece => piece != board && Touches(board, piece, reach));
+
+    /// <summary>A gear, not being turned, that the board lies in.</summary>
+    public ElementBase? FindGear(BoardBehaviour board, float reach) =>
+        Live(EProps.Gear).FirstOrDefault(gear => !gear.IsMoving && Touches(board, gear, reach));
+
+    /// <summary>The board has moved off the arm it lay on: its rotor lets it go.</summary>
+    public void LeaveRotors(BoardBehaviour board)
+    {
+        foreach (var rotor in Live(EProps.Rotate).OfType<RotateElement>())
+            if (!rotor.IsMoving && rotor.Holds(board))
+                rotor.ExitEvent(board, board.mapIndex);
+    }
+
+    /// <summary>After every stop, swallow or removal: the next tap is taken, and the level may be decided.</summary>
+    public void CheckGameResult()
+    {
+        isAction = false;
+        GuideBehaviour.Instance?.Next();
+        var boards = Live(EProps.Board).OfType<BoardBehaviour>().ToList();
+        Log.Info("剩余：" + boards.Count);
+        if (boards.Count == 0)
+        {
+            GameWin();
+            return;
+        }
+        if (boards.Any(board => CheckBoardCanMove(board) is null))
+            return;
+        var rotors = Live(EProps.Rotate).OfType<RotateElement>().ToList();
+        if (!rotors.Any(rotor => rotor.CanMove()) || rotors.All(rotor => rotor.IsOver()))
+            GameFail();
+    }
+
+    public void GameWin()
+    {
+        if (CurGameState != EGameState.Battle)
+            return;
+        CurGameState = EGameState.Over;
+        SoundMgr.Instance?.PlayGameSuccessEvent(VirOzururEnter.Instance.Finish);
+    }
+
+    public void GameFail()
+    {
+        if (CurGameState != EGameState.Battle)
+            return;
+        CurGameState = EGameState.Over;
+        foreach (var (index, board) in Live(EProps.Board).Index())
+            board.PlayFailAnim(index);
+        SoundMgr.Instance?.PlayGameFailEvent(() => VirOzururEnter.Instance.Lose(VirOzururEnter.StuckText));
+    }
+
+    public void CleanGameObj()
+    {
+        CleanData();
+        mapMgr?.ReleaseAll();
+        mapMgr = null;
+    }
+
+    public void CleanData()
+    {
+        _worldPos.Clear();
+        (isAction, CurStep, GuideIndex) = (false, 0, -1);
+    }
+
+    /// <summary>The live pieces of a kind, in the order they were made.</summary>
+    public IEnumerable<ElementBase> Live(EProps type) =>
+        (mapMgr?.GetNodes(type) ?? []).OfType<ElementBase>().Where(node => node.IsAlive && node.Owner.IsActiveInTree);
+
+    private IEnumerable<ElementBase> Pieces() => Enum.GetValues<EProps>().SelectMany(Live);
+
+    private static bool Touches(ElementBase board, ElementBase piece, float reach)
+    {
+        var apart = board.Transform.Position - piece.Transform.Position;
+        return MathF.Abs(apart.X) < reach && MathF.Abs(apart.Y) < reach;
+    }
+
+    private static void FitCamera(ResBehaviour res, int mapWidth)
+    {
+        if (res.camera is not { } camera)
+            return;
+        float s = HalfHeightFor(mapWidth, camera.Aspect);
+        camera.OrthographicSize = s;
+        if (s != Const.DEFAULT_WIDTH)
+            res.SetBgScale(s / BackgroundWidth);
+    }
+}

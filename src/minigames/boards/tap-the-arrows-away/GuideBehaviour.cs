@@ -1,0 +1,80 @@
+namespace VirOzurur;
+
+/// <summary>On a tutorial map, the pointer that leads the player from piece to piece in the map's guide order.</summary>
+public sealed class GuideBehaviour : Component
+{
+    private const float PulseScale = 1.2f;
+    private const float PulseSeconds = 0.5f;
+    private const float MoveSeconds = 0.5f;
+
+    [NotSaved]
+    public MapManager? mapMgr;
+
+    public readonly Dictionary<int, ElementBase> nodeMap = [];
+
+    public static GuideBehaviour? Instance => SoleInstance<GuideBehaviour>.Current;
+
+    public bool IsShown => Owner.IsActive;
+
+    protected override void OnCreate()
+    {
+        SoleInstance<GuideBehaviour>.Claim(this, SingletonOptions.First);
+        nodeMap.Clear();
+        Owner.SetActive(false);
+    }
+
+    protected override void OnDestroy() => SoleInstance<GuideBehaviour>.Release(this, SingletonOptions.First);
+
+    /// <summary>On a tutorial map, enters its guided pieces and points at the first.</summary>
+    public void Init(MapManager map)
+    {
+        nodeMap.Clear();
+        if (!Const.GUIDE_LEVEL.Contains(LevelMgr.Instance.levelItem?.m_levelIndex ?? 0))
+            return;
+        mapMgr = map;
+        GameMgr.Instance.GuideIndex = 0;
+        Owner.SetActive(true);
+        foreach (var node in MapUtils.Distinct(map.Grids).OfType<ElementBase>().Where(node => node.GuideIndex != -1))
+            nodeMap[node.GuideIndex] = node;
+        if (nodeMap.TryGetValue(0, out var first))
+            Transform.Position = first.Transform.Position;
+        PlayCliCKAnim();
+    }
+
+    public void PlayCliCKAnim()
+    {
+        Tweens.Kill(Transform);
+        Tweens
+            .Sequence()
+            .Append(Transform.ScaleTo(Vector3.One * PulseScale, PulseSeconds))
+            .Append(Transform.ScaleTo(Vector3.One, PulseSeconds))
+            .WithLoops(-1)
+            .WithTarget(Transform);
+    }
+
+    /// <summary>The next step: the pointer moves on, or hides after the last guided piece.</summary>
+    public void Next()
+    {
+        if (!IsShown)
+            return;
+        int next = ++GameMgr.Instance.GuideIndex;
+        if (next >= nodeMap.Count)
+        {
+            Tweens.Kill(Transform);
+            Owner.SetActive(false);
+            return;
+        }
+        Tweens.Kill(Transform);
+        Transform.LocalScale = Vector3.One;
+        if (nodeMap.TryGetValue(next, out var node))
+            Transform.MoveTo(node.Transform.Position, MoveSeconds).OnComplete(PlayCliCKAnim).WithTarget(Transform);
+    }
+
+    /// <summary>A guided number that has become a board hands its step to the board.</summary>
+    public void Replace(ElementBase before, ElementBase after)
+    {
+        foreach (var (step, node) in nodeMap.ToList())
+            if (node == before)
+                nodeMap[step] = after;
+    }
+}

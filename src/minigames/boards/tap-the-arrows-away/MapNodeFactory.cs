@@ -1,0 +1,98 @@
+namespace VirOzurur;
+
+/// <summary>Makes objects of numbered templates and takes them back.</summary>
+public interface IFactory<T>
+{
+    int Count { get; }
+
+    void Init(Transform owner);
+
+    T? Get(int id);
+
+    void Release(int id, T item);
+}
+
+/// <summary>Makes the pieces from their templates, indexed by id, and keeps idle ones for the next level.</summary>
+public sealed class MapNodeFactory : Asset, IFactory<MapNode>, IDisposable
+{
+    public SceneObject[] prefabs = [];
+
+    [NotSaved]
+    public Transform? root;
+
+    private readonly List<Stack<MapNode>> pools = [];
+    private readonly HashSet<MapNode> sets = [];
+
+    public int Count => prefabs.Length;
+
+    public void Init(Transform owner)
+    {
+        root = owner;
+        DestroyIdle();
+        pools.Clear();
+        pools.AddRange(prefabs.Select(_ => new Stack<MapNode>()));
+        sets.Clear();
+    }
+
+    /// <summary>An active node of that template under the root, or none for an id out of range.</summary>
+    public MapNode? Get(int id)
+    {
+        if (id < 0 || id >= Count)
+            return null;
+        var node = Pooled(id) ?? prefabs[id].Instantiate().GetComponent<MapNode>()!;
+        node.ID = id;
+        node.Owner.SetActive(true);
+        node.Transform.SetParent(root, keepWorldPose: true);
+        var scale = root?.WorldScale ?? Vector3.One;
+        node.Transform.LocalScale = new Vector3(1 / scale.X, 1 / scale.Y, 1 / scale.Z);
+        return node;
+    }
+
+    /// <summary>Pools the node once; a node of another template is destroyed instead.</summary>
+    public void Release(int id, MapNode node)
+    {
+        if (id < 0 || id >= Count || id != node.id || pools.Count != Count)
+        {
+            node.Owner.Destroy();
+            return;
+        }
+        if (!sets.Add(node))
+            return;
+        node.Transform.SetParent(root, keepWorldPose: true);
+        node.Owner.SetActive(false);
+        pools[id].Push(node);
+    }
+
+    public void Dispose()
+    {
+        DestroyIdle();
+        pools.Clear();
+        sets.Clear();
+    }
+
+    private MapNode? Pooled(int id)
+    {
+        while (pools.Count == Count && pools[id].TryPop(out var node))
+        {
+            sets.Remove(node);
+            if (node.IsAlive && node.Owner.IsAlive)
+                return node;
+        }
+        return null;
+    }
+
+    private void DestroyIdle()
+    {
+        foreach (var node in sets.Where(node => node.IsAlive))
+            node.Owner.Destroy();
+    }
+}
+
+/// <summary>The map file of each level, the first at index 0.</summary>
+public sealed class LevelConfigs : Asset
+{
+    public TextAsset[] maps = [];
+
+    /// <exception cref="IndexOutOfRangeException">No map at that index.</exception>
+    public TextAsset GetMap(int index) => maps[index];
+}

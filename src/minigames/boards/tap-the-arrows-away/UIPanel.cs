@@ -1,0 +1,65 @@
+namespace VirOzurur;
+
+/// <summary>The level's interface: the level's number.</summary>
+public sealed class UIPanel : Component
+{
+    public Label? mTxtLv;
+
+    protected override void OnFirstFrame() =>
+        mTxtLv?.Text = LevelMgr.Instance.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
+/// <summary>Hands a press on a piece to that piece, and the release to the piece that was pressed.</summary>
+public sealed class PieceInput : Component
+{
+    /// <summary>A press this close to a piece's centre, on each axis, is on the piece.</summary>
+    private const float HalfCell = 0.5f;
+
+    public Camera? mCamera;
+
+    [NotSaved]
+    public ElementBase? pressed;
+
+    protected override void OnFrame()
+    {
+        if (Input.PointerPressed && !EventSystem.IsPointerOverObject() && (mCamera ?? Camera.Main) is { } camera)
+        {
+            var at = camera.ScreenToWorldPoint(Input.MousePosition) with { Z = 0 };
+            pressed = PieceAt(at);
+            pressed?.OnPress();
+        }
+        if (Input.PointerReleased && pressed is { } piece)
+        {
+            pressed = null;
+            if (piece.IsAlive && piece.Owner.IsActiveInTree)
+                piece.OnRelease();
+        }
+    }
+
+    private static ElementBase? PieceAt(Vector3 at) =>
+        Enum.GetValues<EProps>()
+            .SelectMany(GameMgr.Instance.Live)
+            .Where(piece => piece is not BoardBehaviour { IsSwallowed: true })
+            .FirstOrDefault(piece =>
+                MathF.Abs(piece.Transform.Position.X - at.X) < HalfCell
+                && MathF.Abs(piece.Transform.Position.Y - at.Y) < HalfCell
+            );
+}
+
+/// <summary>Random short names.</summary>
+public static class StringU
+{
+    private const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    /// <summary>Three to five letters.</summary>
+    public static string GetRandomString()
+    {
+        var random = Rng.NewStream();
+        return new string([
+            .. Enumerable.Range(0, random.Range(3, 6)).Select(_ => Letters[random.Range(0, Letters.Length)]),
+        ]);
+    }
+}
+
+/// <summary>A marker component of the level's objects.</summary>
+public sealed class LvBehaviour : Component;

@@ -1,0 +1,106 @@
+namespace VirOzurur;
+
+/// <summary>The entry of the tap-away puzzle: it loads the game root and the interface, then starts the level's map.</summary>
+public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
+{
+    /// <summary>Why a level is lost, as the result panel says it.</summary>
+    public const string StuckText = "Every arrow is blocked.";
+
+    public LoadStep mLoadStep;
+    public List<string> mLoadManifeset = [];
+    public int mLoadIndex;
+    public SceneObject? mGameRootObj;
+    public SceneObject? mLvUIObj;
+
+    public static float SEVolume => effectVolume;
+
+    public int mLevelId => LevelId;
+
+    public HostLoader mLoader => Loader;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
+
+    protected override void OnOpen()
+    {
+        // Each opening loads its own list from the start, so that one left in mid-load does not derail the next.
+        (mLoadStep, mLoadManifeset, mLoadIndex) = (LoadStep.Static, [], 0);
+        BundleLoader.Clear();
+        mLoadManifeset.AddRange([BundleLoader.PrefabPath("GameRoot"), BundleLoader.PrefabPath("UI")]);
+        LoadNext();
+    }
+
+    /// <summary>The host has failed the game: the board stops taking taps.</summary>
+    protected override void OnFail()
+    {
+        if (GameMgr.Instance.CurGameState != EGameState.Over)
+            GameMgr.Instance.CurGameState = EGameState.Over;
+    }
+
+    protected override void OnClose() => ExitGame();
+
+    private void LoadNext()
+    {
+        if (mLoadIndex >= mLoadManifeset.Count)
+        {
+            ManifestDone();
+            return;
+        }
+        string path = mLoadManifeset[mLoadIndex];
+        Load<EngineObject>(BundleLoader.FullPath(path), asset => LoadCallback(path, asset));
+    }
+
+    private void LoadCallback(string path, EngineObject asset)
+    {
+        BundleLoader.AddLoadedObject(path, asset);
+        mLoadIndex++;
+        LoadNext();
+    }
+
+    private void ManifestDone()
+    {
+        if (mLoadStep == LoadStep.Static)
+        {
+            InitStaictAsset();
+            mLoadStep = LoadStep.Dynamic;
+            LevelMgr.Instance.Init(LevelId);
+            if (LevelMgr.Instance.levelItem is null)
+            {
+                GiveUp($"the level table has no level {LevelId}");
+                return;
+            }
+        }
+        EnterGame();
+    }
+
+    private void InitStaictAsset()
+    {
+        mGameRootObj = BundleLoader.LoadPrefab("GameRoot");
+        mLvUIObj = BundleLoader.LoadPrefab("UI");
+        mLvUIObj?.Transform.SetParent(mGameRootObj?.Transform);
+    }
+
+    private void EnterGame()
+    {
+        mLoadStep = LoadStep.Static;
+        try
+        {
+            GameMgr.Instance.Init();
+        }
+        catch (InvalidDataException broken)
+        {
+            GiveUp($"the map of level {LevelId} is broken: {broken.Message}");
+            return;
+        }
+        BeginPlay();
+    }
+
+    private void ExitGame()
+    {
+        BundleLoader.Clear();
+        GameMgr.Instance.CleanGameObj();
+        GameMgr.Instance.CurGameState = EGameState.Ready;
+        mLvUIObj?.DestroyNow();
+        mGameRootObj?.DestroyNow();
+        (mLvUIObj, mGameRootObj) = (null, null);
+    }
+}
