@@ -13,6 +13,9 @@ internal static class Hud
 
     /// <summary>Where a button holder stands from the middle; its button slides within it.</summary>
     private const float HolderX = 280;
+
+    /// <summary>Low enough that the buttons clear the launcher's bar.</summary>
+    private const float HolderY = -80;
     private const float ButtonHeight = 470;
     private const float HiddenOffset = 200;
     private static readonly Vector2 ButtonSize = new(150, 80);
@@ -30,11 +33,11 @@ internal static class Hud
         skip.Calling(ui, nameof(GameUIController.Skip));
         var replayHolder = new Template("ReplayHolder")
             .With(new LayoutRect { SizeDelta = ButtonSize })
-            .Pin(Alignment.Centre, (HolderX, 0))
+            .Pin(Alignment.Centre, (HolderX, HolderY))
             .WithChildren(replay);
         var skipHolder = new Template("SkipHolder")
             .With(new LayoutRect { SizeDelta = ButtonSize })
-            .Pin(Alignment.Centre, (-HolderX, 0))
+            .Pin(Alignment.Centre, (-HolderX, HolderY))
             .WithChildren(skip);
         (ui.levelText, ui.replayButton, ui.skipButton) = (
             level.RequireComponent<Label>(),

@@ -10,6 +10,15 @@ public sealed class SwipeTheCarsOutContent : ContentSource
 
     public static int LevelCount => Levels.Plans.Count;
 
+    /// <summary>The car park's template or the level database, by the path that the entry asks for.</summary>
+    internal static EngineObject? AssetAt(string path) =>
+        path switch
+        {
+            QdCarParkEnter.GamePath => CarParkTemplate.Build(),
+            QdCarParkEnter.DatabasePath => new TextAsset(Levels.Database.ToJson()),
+            _ => null,
+        };
+
     public override void Build(ContentOutput output)
     {
         var card = GameCard.For<QdCarParkEnter>(

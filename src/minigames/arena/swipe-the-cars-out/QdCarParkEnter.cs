@@ -17,7 +17,13 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
 
     private int? frameRateBefore;
 
-    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.AfterTeardown };
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.FreezesTime,
+            Close = CloseReport.AfterTeardown,
+            AnswersFailWhenFinished = false,
+        };
 
     protected override object[] VerdictValues(bool won) => [won, won, won ? WinValue : LossValue];
 
