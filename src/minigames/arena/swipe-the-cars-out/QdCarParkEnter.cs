@@ -15,7 +15,13 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     /// <summary>The last value array the game reported.</summary>
     public object[]? finishArgs;
 
+    /// <summary>The game's key in the host's store, where its coin balance is kept.</summary>
+    public const string StoreKey = "qdcarpark";
+
     private int? frameRateBefore;
+    private CoinsRecord coins = new();
+
+    public QdCarParkEnter() => gameType = StoreKey;
 
     protected override EntryStyle Style =>
         new()
@@ -30,7 +36,14 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     protected override void OnOpen()
     {
         finishArgs = null;
-        Load<TextAsset>(DatabasePath, database => Load<Template>(GamePath, game => Build(game, database.Text)));
+        ReadProgress(
+            new CoinsRecord(),
+            stored =>
+            {
+                coins = stored;
+                Load<TextAsset>(DatabasePath, database => Load<Template>(GamePath, game => Build(game, database.Text)));
+            }
+        );
     }
 
     /// <summary>A reset replays the level in place when it stands, and opens it again otherwise.</summary>
@@ -44,6 +57,13 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
 
     protected override void OnResume() => gameObj?.SetActive(true);
 
+    /// <summary>The host puts the game aside: the car park is hidden until it resumes.</summary>
+    public override void Suspend()
+    {
+        base.Suspend();
+        gameObj?.SetActive(false);
+    }
+
     protected override void OnClose()
     {
         EndGame();
@@ -56,6 +76,8 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     public void OnMessage(object[] args)
     {
         finishArgs = args;
+        if (GameController.Instance is { } controller && args is [true, ..])
+            WriteProgress(coins with { coinsCount = controller.coins });
         GameFail();
     }
 
@@ -93,8 +115,15 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
         var root = SpawnRoot(game);
         var controller = root.GetComponent<GameController>()!;
         controller.levelDatabase = database;
+        controller.coins = coins.coinsCount;
         controller.SetMessageAction(OnMessage);
         BeginPlay();
+    }
+
+    /// <summary>The coin balance as the store keeps it.</summary>
+    public sealed record CoinsRecord
+    {
+        public int coinsCount;
     }
 
     private void EndGame()

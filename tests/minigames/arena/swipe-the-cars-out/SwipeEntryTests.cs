@@ -19,6 +19,26 @@ public sealed class SwipeEntryTests : SwipeGameTest
     }
 
     [Fact]
+    public void A_win_adds_its_reward_to_the_coins_in_the_games_own_store_key()
+    {
+        var store = new Dictionary<string, string> { [QdCarParkEnter.StoreKey] = "{\"coinsCount\":10}" };
+        Entry.SetupNetAPI(
+            (key, text, answer) =>
+            {
+                store[key] = text;
+                answer("0");
+            },
+            (key, answer) => answer(store.GetValueOrDefault(key, ""))
+        );
+        OpenLevel(2);
+        foreach (var car in Spawner.movables.ToList())
+            LevelController.Instance!.MovableFinished(car);
+        int reward = GameController.Reward(LevelController.CurrentLevel!.movableObjects.Length, 1);
+        Assert.Equal($"{{\"coinsCount\":{10 + reward}}}", store[QdCarParkEnter.StoreKey]);
+        Assert.DoesNotContain("25", store.Keys);
+    }
+
+    [Fact]
     public void Skipping_and_the_hosts_fail_each_send_a_loss_of_three_values()
     {
         OpenLevel(3);
