@@ -48,7 +48,7 @@ internal static class Scenery
         };
         return new Template("Environment")
             .With(environment)
-            .WithChildren(Grass(), floor, lines, top, right, bottom, left, sign)
+            .WithChildren(Grass(), floor, lines, top, right, bottom, left, sign, Arrow(), Light())
             .WithChildren(ends)
             .WithChildren(borders);
     }
@@ -86,6 +86,56 @@ internal static class Scenery
             .Box(horizontal ? (1, 0.12f, 0.15f) : (0.15f, 0.12f, 1), Palette.Steel, (0, 0.06f, 0))
             .ToTemplate(name);
 
+    /// <summary>An arrow sign on a post, pointing along the road.</summary>
+    private static Template Arrow()
+    {
+        var model = new Template("Model").WithChildren(
+            new Model()
+                .Box((0.12f, 1.4f, 0.12f), Palette.Steel, (0, 0.7f, 0))
+                .Box((1.2f, 0.5f, 0.1f), Palette.Green, (0, 1.6f, 0))
+                .Box((0.6f, 0.16f, 0.11f), Palette.White, (0, 1.6f, 0))
+                .ToTemplate("Arrow")
+        );
+        return new Template("ArrowSign")
+            .OnLayer(UITouchHandler.EnvironmentLayer)
+            .At(9, 0, -4)
+            .With(new ArrowSign { model = model.Transform })
+            .WithSolidBox((1.2f, 2, 0.5f), (0, 1, 0))
+            .WithChildren(model);
+    }
+
+    /// <summary>A traffic light with three lamps, each with a grey twin that shows while it flickers.</summary>
+    private static Template Light()
+    {
+        Color[] lamps = [Palette.Red, Palette.Yellow, Palette.Green];
+        var lit = lamps.Select((color, i) => Lamp($"Lit{i}", color, i)).ToList();
+        var grey = lamps.Select((_, i) => Lamp($"Grey{i}", Palette.Steel, i).Inactive()).ToList();
+        var model = new Template("Model")
+            .WithChildren(
+                new Model()
+                    .Box((0.14f, 1.6f, 0.14f), Palette.Ink, (0, 0.8f, 0))
+                    .Box((0.5f, 1.3f, 0.4f), Palette.Ink.Lighter(0.1f), (0, 2.2f, 0))
+                    .ToTemplate("Post")
+            )
+            .WithChildren(lit)
+            .WithChildren(grey);
+        var light = new TrafficLight
+        {
+            model = model.Transform,
+            colouredLights = [.. lit],
+            greyLights = [.. grey],
+        };
+        return new Template("TrafficLight")
+            .OnLayer(UITouchHandler.EnvironmentLayer)
+            .At(-4, 0, -3)
+            .With(light)
+            .WithSolidBox((0.6f, 2.9f, 0.6f), (0, 1.45f, 0))
+            .WithChildren(model);
+    }
+
+    private static Template Lamp(string name, Color color, int index) =>
+        new Model().Ball((0.3f, 0.3f, 0.3f), color, (0, 2.6f - index * 0.4f, -0.2f)).ToTemplate(name).Shadowless();
+
     /// <summary>A sign on a post by the lot's corner that a tap knocks over.</summary>
     private static Template Sign()
     {
@@ -99,7 +149,7 @@ internal static class Scenery
         return new Template("BuildingSign")
             .OnLayer(UITouchHandler.EnvironmentLayer)
             .At(-4, 0, 3)
-            .With(new BuildingSign { board = board.Transform })
+            .With(new BuildingSign { model = board.Transform })
             .WithSolidBox((1.4f, 2.4f, 0.5f), (0, 1.2f, 0))
             .WithChildren(board);
     }

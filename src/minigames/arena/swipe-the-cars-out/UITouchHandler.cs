@@ -80,6 +80,6 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
             return;
         var ray = gameCamera.ScreenPointToRay(at);
         if (World3D.Raycast(ray, out var hit, RayLength, 1 << EnvironmentLayer))
-            hit.Collider.Owner.GetComponentInParent<BuildingSign>()?.Tap();
+            hit.Collider.Owner.GetComponentInParent<EnvironmentProp>()?.Tap();
     }
 }

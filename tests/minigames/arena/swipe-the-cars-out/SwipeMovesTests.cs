@@ -63,6 +63,27 @@ public sealed class SwipeMovesTests : SwipeGameTest
     }
 
     [Fact]
+    public void Props_answer_taps_only_after_their_rests_and_the_sign_falls_once()
+    {
+        OpenLevel(1);
+        var scenery = LevelController.Instance!.environment!.Owner;
+        var sign = scenery.GetComponentInChildren<BuildingSign>()!;
+        sign.Tap();
+        sign.lastTrigger = null;
+        sign.Tap();
+        Assert.True(sign.hasFallen);
+        Assert.Null(sign.lastTrigger);
+        var arrow = scenery.GetComponentInChildren<ArrowSign>()!;
+        StepSeconds(2.1f);
+        arrow.Tap();
+        arrow.Tap();
+        Assert.Equal(("Top Arrow First Trigger", 1), (arrow.lastTrigger, arrow.taps));
+        StepSeconds(1.1f);
+        arrow.Tap();
+        Assert.Equal(("Top Arrow Second Trigger", 2), (arrow.lastTrigger, arrow.taps));
+    }
+
+    [Fact]
     public void Close_leaves_no_pooled_car_behind_and_a_reopening_plays_again()
     {
         OpenLevel(1);
