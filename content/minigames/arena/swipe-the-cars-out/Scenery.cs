@@ -27,10 +27,16 @@ internal static class Scenery
         var borders = new[] { "TopBorder", "RightBorder", "BottomBorder", "LeftBorder" }
             .Select((name, i) => Kerb(name, horizontal: i % 2 == 0))
             .ToArray();
-        var sign = Sign();
+        // Beyond the top road, where the camera sees grass whatever the lot's size.
+        var topProps = new Template("TopEnvironment").WithChildren(
+            Sign().At(1.5f, 0, 0.5f),
+            Arrow().At(4, 0, 1),
+            Light().At(6.5f, 0, 0.5f)
+        );
         var environment = new EnvironmentController
         {
             ground = floor.Transform,
+            topEnvironment = topProps.Transform,
             parking = lines.Transform,
             bayLine = line,
             topRoad = top.Transform,
@@ -48,7 +54,7 @@ internal static class Scenery
         };
         return new Template("Environment")
             .With(environment)
-            .WithChildren(Grass(), floor, lines, top, right, bottom, left, sign, Arrow(), Light())
+            .WithChildren(Grass(), floor, lines, top, right, bottom, left, topProps)
             .WithChildren(ends)
             .WithChildren(borders);
     }
@@ -98,7 +104,6 @@ internal static class Scenery
         );
         return new Template("ArrowSign")
             .OnLayer(UITouchHandler.EnvironmentLayer)
-            .At(9, 0, -4)
             .With(new ArrowSign { model = model.Transform })
             .WithSolidBox((1.2f, 2, 0.5f), (0, 1, 0))
             .WithChildren(model);
@@ -127,7 +132,6 @@ internal static class Scenery
         };
         return new Template("TrafficLight")
             .OnLayer(UITouchHandler.EnvironmentLayer)
-            .At(-4, 0, -3)
             .With(light)
             .WithSolidBox((0.6f, 2.9f, 0.6f), (0, 1.45f, 0))
             .WithChildren(model);
@@ -148,7 +152,6 @@ internal static class Scenery
         );
         return new Template("BuildingSign")
             .OnLayer(UITouchHandler.EnvironmentLayer)
-            .At(-4, 0, 3)
             .With(new BuildingSign { model = board.Transform })
             .WithSolidBox((1.4f, 2.4f, 0.5f), (0, 1.2f, 0))
             .WithChildren(board);

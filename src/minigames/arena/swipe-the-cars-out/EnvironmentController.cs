@@ -11,7 +11,12 @@ public sealed class EnvironmentController : Component
     private const float FarAway = 40;
     private const float BorderInset = 1.5f;
 
+    private const float SceneryRoom = 5;
+
     public Transform? ground;
+    public Transform? topEnvironment;
+    public Transform? rightEnvironment;
+    public Transform? bottomEnvironment;
     public Transform? topRoad;
     public Transform? rightRoad;
     public Transform? bottomRoad;
@@ -42,6 +47,9 @@ public sealed class EnvironmentController : Component
         int w = level.size.x,
             h = level.size.y;
         Stretch(ground, new Vector3(w / 2f, 0, h / 2f), new Vector3(w, 1, h));
+        Stretch(topEnvironment, new Vector3(0, 0, h + SceneryRoom), null);
+        Stretch(rightEnvironment, new Vector3(w + SceneryRoom, 0, h), null);
+        Stretch(bottomEnvironment, new Vector3(w, 0, -SceneryRoom), null);
         Stretch(topRoad, new Vector3(-RoadOffset, 0, h + RoadOffset), null);
         Stretch(rightRoad, new Vector3(w + RoadOffset, 0, h + RoadOffset), null);
         Stretch(bottomRoad, new Vector3(w + RoadOffset, 0, -RoadOffset), null);
