@@ -1,0 +1,16 @@
+namespace QdCarPark;
+
+/// <summary>
+/// The current car look and environment look: the model of each car kind, by its length, and of each obstacle kind.
+/// The models are inactive children of the game root, copied by the pools.
+/// </summary>
+public sealed class CarParkModels : Component
+{
+    public List<SceneObject> carModels = [];
+    public List<SceneObject> obstacleModels = [];
+
+    /// <summary>The model of a car kind; kinds past the look's list take its last model.</summary>
+    public SceneObject MovablePrefab(MovableObject kind) => carModels[Math.Clamp(kind.index, 0, carModels.Count - 1)];
+
+    public SceneObject ObstaclePrefab(int kind) => obstacleModels[Math.Clamp(kind, 0, obstacleModels.Count - 1)];
+}

@@ -1,0 +1,65 @@
+namespace QdCarPark;
+
+/// <summary>
+/// The buttons and caption over the lot: replay (once a car has been swiped) and skip slide in and out at the top,
+/// the caption names the level, and a black panel fades away at the start.
+/// </summary>
+public sealed class GameUIController : SoleComponent<GameUIController>
+{
+    private const float SlideSeconds = 0.5f;
+    private const float FadeSeconds = 0.5f;
+    private const float ButtonHeight = 470;
+    private const float HiddenOffset = 200;
+
+    public Label? levelText;
+    public Label? coinsAmountText;
+    public LayoutRect? replayButton;
+    public LayoutRect? skipButton;
+    public CanvasGroup? blackFadePanel;
+
+    protected override void OnFirstFrame()
+    {
+        if (blackFadePanel is not { } panel)
+            return;
+        panel.Alpha = 1;
+        Tweens
+            .To(() => panel.Alpha, a => panel.Alpha = a, 0, FadeSeconds)
+            .OnComplete(() => panel.Owner.SetActive(false));
+    }
+
+    public void SetLevel(int id) =>
+        levelText?.Text = "LEVEL " + (id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void SetCoinsAmount(int n) =>
+        coinsAmountText?.Text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void SetReplayButtonVisibility(bool visible) => Slide(replayButton, visible, HiddenOffset);
+
+    public void SetSkipButtonVisibility(bool visible) => Slide(skipButton, visible, -HiddenOffset);
+
+    /// <summary>The replay button: only once a car has moved since the level started.</summary>
+    public void Replay()
+    {
+        if (!UITouchHandler.CanReplay)
+            return;
+        GameAudioController.Instance?.Button();
+        GameController.Instance?.ReplayLevel();
+        SetReplayButtonVisibility(false);
+    }
+
+    public void Skip()
+    {
+        GameAudioController.Instance?.Button();
+        GameController.Instance?.SkipLevel();
+    }
+
+    private static void Slide(LayoutRect? button, bool visible, float hiddenX)
+    {
+        if (button is null)
+            return;
+        var target = new Vector2(visible ? 0 : hiddenX, ButtonHeight);
+        Tweens
+            .To(() => button.AnchoredPosition, p => button.AnchoredPosition = p, target, SlideSeconds)
+            .WithEase(Ease.OutQuad);
+    }
+}

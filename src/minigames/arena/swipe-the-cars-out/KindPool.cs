@@ -1,0 +1,53 @@
+namespace QdCarPark;
+
+/// <summary>
+/// The copies of one model, made under the pool root as they are asked for. It knows every copy it made, so that
+/// all of them can be taken back at once.
+/// </summary>
+public sealed class KindPool(string name, SceneObject model, Transform root)
+    : xq.MiniGameBase.BaseObjectPool<SceneObject>
+{
+    private readonly List<SceneObject> made = [];
+
+    public string Name { get; } = name;
+
+    public IReadOnlyList<SceneObject> Made => made;
+
+    public SceneObject Take()
+    {
+        var item = Acquire();
+        item.SetActive(true);
+        return item;
+    }
+
+    /// <summary>Hides the copy and keeps it for the next taker.</summary>
+    public void Give(SceneObject item)
+    {
+        if (!item.IsActive && Items.Contains(item))
+            return;
+        item.SetActive(false);
+        Release(item);
+    }
+
+    public void ReturnAll()
+    {
+        foreach (var item in made)
+            Give(item);
+    }
+
+    public void Delete()
+    {
+        foreach (var item in made)
+            item.Destroy();
+        made.Clear();
+        Items.Clear();
+    }
+
+    protected override SceneObject Allocate()
+    {
+        var copy = model.Instantiate(root);
+        copy.Name = Name;
+        made.Add(copy);
+        return copy;
+    }
+}

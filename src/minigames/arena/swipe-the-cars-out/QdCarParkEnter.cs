@@ -1,0 +1,135 @@
+namespace QdCarPark;
+
+/// <summary>
+/// The parking game as the host opens it: instantiates the car park, whose game controller starts the level, and
+/// turns the controller's report into "Finish" with the win flag twice and the value: 100 for a win, 0 otherwise.
+/// </summary>
+public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
+{
+    public const string GamePath = "dezeverera/qdcarpark/prefab/carpark.prefab";
+    public const string DatabasePath = "dezeverera/qdcarpark/levels.json";
+    private const int WinValue = 100;
+    private const int LossValue = 0;
+    private const int OneSyncFrameRate = 60;
+
+    /// <summary>The last value array the game reported.</summary>
+    public object[]? finishArgs;
+
+    /// <summary>The game's key in the host's store, where its coin balance is kept.</summary>
+    public const string StoreKey = "qdcarpark";
+
+    private int? frameRateBefore;
+    private CoinsRecord coins = new();
+
+    public QdCarParkEnter() => gameType = StoreKey;
+
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.FreezesTime,
+            Close = CloseReport.AfterTeardown,
+            AnswersFailWhenFinished = false,
+        };
+
+    protected override object[] VerdictValues(bool won) => [won, won, won ? WinValue : LossValue];
+
+    protected override void OnOpen()
+    {
+        finishArgs = null;
+        ReadProgress(
+            new CoinsRecord(),
+            stored =>
+            {
+                coins = stored;
+                Load<TextAsset>(DatabasePath, database => Load<Template>(GamePath, game => Build(game, database.Text)));
+            }
+        );
+    }
+
+    /// <summary>A reset replays the level in place when it stands, and opens it again otherwise.</summary>
+    protected override void OnReset()
+    {
+        if (GameController.Instance is { } controller)
+            controller.ReplayLevel();
+        else
+            Reopen();
+    }
+
+    protected override void OnResume() => gameObj?.SetActive(true);
+
+    /// <summary>The host puts the game aside: the car park is hidden until it resumes.</summary>
+    public override void Suspend()
+    {
+        base.Suspend();
+        gameObj?.SetActive(false);
+    }
+
+    protected override void OnClose()
+    {
+        EndGame();
+        if (frameRateBefore is { } before)
+            Application.TargetFrameRate = before;
+        frameRateBefore = null;
+    }
+
+    /// <summary>The game controller's report: [win flag, reward].</summary>
+    public void OnMessage(object[] args)
+    {
+        finishArgs = args;
+        if (GameController.Instance is { } controller && args is [true, ..])
+            WriteProgress(coins with { coinsCount = controller.coins });
+        GameFail();
+    }
+
+    private void GameFail()
+    {
+        bool won = finishArgs is [bool flag, ..] && flag;
+        if (won)
+            Finish();
+        else
+            Lose(GameController.SkippedReason);
+    }
+
+    private void Build(Template game, string databaseText)
+    {
+        LevelDatabase database;
+        try
+        {
+            database = LevelDatabase.FromJson(databaseText);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            GiveUp("the level database cannot be read");
+            return;
+        }
+        // The host counts levels from 1; a number outside the database is a level that does not exist.
+        if (database.GetLevel(LevelId - 1) is null)
+        {
+            GiveUp($"there is no level {LevelId}");
+            return;
+        }
+        frameRateBefore ??= Application.TargetFrameRate;
+        Application.TargetFrameRate = OneSyncFrameRate;
+        GameController.ActualLevelId = LevelId - 1;
+        GameController.CurrentLevelId = LevelId - 1;
+        var root = SpawnRoot(game);
+        var controller = root.GetComponent<GameController>()!;
+        controller.levelDatabase = database;
+        controller.coins = coins.coinsCount;
+        controller.SetMessageAction(OnMessage);
+        BeginPlay();
+    }
+
+    /// <summary>The coin balance as the store keeps it.</summary>
+    public sealed record CoinsRecord
+    {
+        public int coinsCount;
+    }
+
+    private void EndGame()
+    {
+        LevelPoolHandler.DeleteMovablesPools();
+        LevelPoolHandler.DeleteObstaclePools();
+        GameController.ResetStatics();
+    }
+}

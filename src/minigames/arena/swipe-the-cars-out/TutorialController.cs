@@ -1,0 +1,158 @@
+namespace QdCarPark;
+
+/// <summary>The way a swipe goes on screen.</summary>
+public enum SwipeDirection
+{
+    Left = 0,
+    Top = 1,
+    Right = 2,
+    Down = 3,
+}
+
+/// <summary>One step of a tutorial: the car, by its index in the level, and the way to swipe it.</summary>
+[Saveable]
+public sealed class TutorialStep
+{
+    public int carId;
+    public SwipeDirection direction;
+}
+
+/// <summary>The tutorial of a level, by the level's index in the database.</summary>
+[Saveable]
+public sealed class TutorialInfo
+{
+    public int level;
+    public List<TutorialStep> steps = [];
+}
+
+/// <summary>
+/// The swipe tutorial of the first levels: only the step's car is in colour and may be swiped, only the step's way,
+/// and a hand shows the swipe over it again and again.
+/// </summary>
+public sealed class TutorialController : SoleComponent<TutorialController>
+{
+    private const float FadeSeconds = 0.5f;
+    private const float SlideSeconds = 1.5f;
+    private const float RestSeconds = 2;
+    private const float Lift = 1;
+
+    public List<TutorialInfo> database = [];
+    public LayoutRect? pointerImage;
+    public CanvasGroup? pointerGroup;
+    public SceneObject? tutorialCanvas;
+
+    private static readonly List<(MovableController Movable, SwipeDirection Direction)> steps = [];
+    private Routine? pointerRoutine;
+    private Tween? pointerCase;
+
+    public static TutorialInfo? tutorial { get; private set; }
+    public static bool Active { get; private set; }
+    public static int CurrentStepId { get; private set; } = -1;
+
+    public static void ResetStatics()
+    {
+        steps.Clear();
+        (tutorial, Active, CurrentStepId) = (null, false, -1);
+    }
+
+    public static SwipeDirection DirectionOf(Vector2 d) =>
+        MathF.Abs(d.X) > MathF.Abs(d.Y) ? (d.X > 0 ? SwipeDirection.Left : SwipeDirection.Right)
+        : d.Y > 0 ? SwipeDirection.Down
+        : SwipeDirection.Top;
+
+    public void Init(Level level)
+    {
+        int index = Array.IndexOf(GameController.Instance?.levelDatabase?.levels ?? [], level);
+        tutorial = database.FirstOrDefault(t => t.level == index);
+        Active = tutorial is not null;
+        steps.Clear();
+        CurrentStepId = -1;
+        tutorialCanvas?.SetActive(Active);
+        var spawner = LevelObjectsSpawner.Instance!;
+        if (tutorial is null)
+        {
+            spawner.ResetInteractables();
+            return;
+        }
+        foreach (var step in tutorial.steps.Where(s => s.carId < spawner.MovablesCount))
+            steps.Add((spawner.GetCar(step.carId), step.direction));
+        CurrentStepId = 0;
+        SetInteractables();
+        GameUIController.Instance?.SetReplayButtonVisibility(false);
+        GameUIController.Instance?.SetSkipButtonVisibility(false);
+    }
+
+    public bool Approve(Vector2 d) =>
+        Active && CurrentStepId >= 0 && CurrentStepId < steps.Count && DirectionOf(d) == steps[CurrentStepId].Direction;
+
+    /// <summary>Only the step's car may be swiped; the hand starts showing the swipe.</summary>
+    public void SetInteractables()
+    {
+        LevelObjectsSpawner.Instance!.SetInteractables(steps[CurrentStepId].Movable);
+        StopRoutine(pointerRoutine);
+        pointerRoutine = StartRoutine(Pointing(steps[CurrentStepId]));
+    }
+
+    public void NextStep()
+    {
+        CurrentStepId++;
+        StopRoutine(pointerRoutine);
+        pointerCase?.Kill();
+        var fade = FadePointer(0);
+        if (CurrentStepId < steps.Count)
+        {
+            fade?.OnComplete(SetInteractables);
+            return;
+        }
+        (CurrentStepId, Active) = (-1, false);
+        void End()
+        {
+            tutorialCanvas?.SetActive(false);
+            LevelObjectsSpawner.Instance?.ResetInteractables();
+            // Once the lesson is over the level may be skipped like any other.
+            GameUIController.Instance?.SetSkipButtonVisibility(true);
+        }
+        if (fade is null)
+            End();
+        else
+            fade.OnComplete(End);
+    }
+
+    private Tween? FadePointer(float alpha) =>
+        pointerGroup is { } group ? Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, FadeSeconds) : null;
+
+    private IEnumerator Pointing((MovableController Movable, SwipeDirection Direction) step)
+    {
+        if (pointerImage is null || CameraController.MainCamera is not { } camera)
+            yield break;
+        var back = ToCanvas(camera, step.Movable.BackPosition + Vector3.UnitY * Lift);
+        var front = ToCanvas(camera, step.Movable.ForwardPosition + Vector3.UnitY * Lift);
+        bool swap = step.Direction switch
+        {
+            SwipeDirection.Left => front.X > back.X,
+            SwipeDirection.Right => front.X < back.X,
+            SwipeDirection.Top => front.Y < back.Y,
+            _ => front.Y > back.Y,
+        };
+        var (start, end) = swap ? (front, back) : (back, front);
+        while (true)
+        {
+            pointerImage.AnchoredPosition = start;
+            pointerCase = FadePointer(1);
+            yield return Wait.Seconds(FadeSeconds);
+            pointerCase = Tweens
+                .To(() => pointerImage.AnchoredPosition, p => pointerImage.AnchoredPosition = p, end, SlideSeconds)
+                .WithEase(Ease.InOutSine);
+            yield return Wait.Seconds(SlideSeconds);
+            pointerCase = FadePointer(0);
+            yield return Wait.Seconds(RestSeconds);
+        }
+    }
+
+    /// <summary>A world point as a position on the full-screen tutorial canvas, from its middle.</summary>
+    private static Vector2 ToCanvas(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X - Screen.Width / 2f, screen.Y - Screen.Height / 2f);
+    }
+}

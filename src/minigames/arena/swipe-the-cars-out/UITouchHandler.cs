@@ -1,0 +1,85 @@
+namespace QdCarPark;
+
+/// <summary>
+/// Turns the pointer into swipes: a press on an interactable car picks it, and once the pointer has gone more than
+/// 50 screen units the car is sent that way, one swipe a press. A release over a prop taps it.
+/// </summary>
+public sealed class UITouchHandler : SoleComponent<UITouchHandler>
+{
+    public const int MoveableLayer = 12;
+    public const int ObstaclesLayer = 13;
+    public const int EnvironmentLayer = 14;
+    private const float RayLength = 200;
+    private const float SwipeLength = 50;
+
+    public Camera? gameCamera;
+
+    [NotSaved]
+    public bool isMouseDown;
+
+    [NotSaved]
+    public MovableController? pressed;
+
+    [NotSaved]
+    public Vector2 pressPosition;
+
+    /// <summary>Whether touches reach the cars; the component's own switch is another thing.</summary>
+    public static new bool Enabled { get; set; }
+    public static bool CanReplay { get; set; }
+
+    protected override void OnFrame()
+    {
+        if (Input.PointerPressed)
+            PointerDown(Input.MousePosition);
+        else if (Input.PointerHeld)
+            Drag(Input.MousePosition);
+        if (Input.PointerReleased)
+            PointerUp(Input.MousePosition);
+    }
+
+    private void PointerDown(Vector2 at)
+    {
+        if (!Enabled || gameCamera is null)
+            return;
+        var ray = gameCamera.ScreenPointToRay(at);
+        if (!World3D.Raycast(ray, out var hit, RayLength, 1 << MoveableLayer))
+            return;
+        if (hit.Collider.Owner.GetComponentInParent<MovableController>() is not { IsInteractable: true } car)
+            return;
+        (isMouseDown, pressed, pressPosition) = (true, car, at);
+    }
+
+    private void Drag(Vector2 at)
+    {
+        if (!isMouseDown || pressed is null)
+            return;
+        var d = pressPosition - at;
+        if (d.Length() <= SwipeLength)
+            return;
+        var tutorial = TutorialController.Instance;
+        if (TutorialController.Active && tutorial is not null)
+        {
+            if (!tutorial.Approve(d))
+                return;
+            pressed.TryMove(d);
+            isMouseDown = false;
+            tutorial.NextStep();
+            return;
+        }
+        pressed.TryMove(d);
+        CanReplay = true;
+        GameUIController.Instance?.SetReplayButtonVisibility(true);
+        isMouseDown = false;
+    }
+
+    private void PointerUp(Vector2 at)
+    {
+        isMouseDown = false;
+        pressed = null;
+        if (gameCamera is null)
+            return;
+        var ray = gameCamera.ScreenPointToRay(at);
+        if (World3D.Raycast(ray, out var hit, RayLength, 1 << EnvironmentLayer))
+            hit.Collider.Owner.GetComponentInParent<EnvironmentProp>()?.Tap();
+    }
+}

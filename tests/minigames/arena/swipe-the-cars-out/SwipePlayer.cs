@@ -1,0 +1,127 @@
+using Krin.Content.DragTheCarsOut;
+using Krin.Testing.Games;
+using QdCarPark;
+using Levels = Krin.Content.SwipeTheCarsOut.Levels;
+
+namespace Krin.MiniGames.Arena.Tests.SwipeTheCarsOut;
+
+/// <summary>
+/// Plays the lot through the pointer alone. It follows the lesson where there is one; then, to win, it swipes out
+/// one after another a standing car whose way to the edge the solver finds clear, once no car is crossing the lot.
+/// To lose it skips the level.
+/// </summary>
+public sealed class SwipePlayer(Pointer pointer, int level, Func<bool> isDecided) : IGamePlayer
+{
+    private const int SwipeFrames = 4;
+    private const float SwipePixels = 90;
+    private const int FramesToLook = 3;
+    private const int FramesAfterSwipe = 6;
+    private const int SlideFrames = 40;
+    private const int MostFrames = 60 * 240;
+
+    private int frames;
+
+    private static LevelObjectsSpawner Spawner =>
+        LevelObjectsSpawner.Instance ?? throw new InvalidOperationException("no lot stands");
+
+    private LevelPlan Plan => Levels.Plans[level - 1];
+
+    public void Win()
+    {
+        AwaitLevel();
+        while (!isDecided() && frames < MostFrames)
+        {
+            if (TutorialController.Active)
+                FollowLesson();
+            else if (IsLotQuiet() && NextSwipe() is var (car, way))
+            {
+                Swipe(car, way);
+                Wait(FramesAfterSwipe);
+            }
+            else
+                Wait(FramesToLook);
+        }
+    }
+
+    public void Lose()
+    {
+        AwaitLevel();
+        while (TutorialController.Active && !isDecided() && frames < MostFrames)
+            FollowLesson();
+        Wait(SlideFrames);
+        while (!isDecided() && frames < MostFrames)
+        {
+            pointer.Tap(Pointer.PixelOf(GameUIController.Instance!.skipButton!));
+            Wait(SlideFrames);
+        }
+    }
+
+    /// <summary>Input opens a second after the cars have popped in.</summary>
+    private void AwaitLevel()
+    {
+        while (!UITouchHandler.Enabled && frames < MostFrames)
+            Wait(1);
+    }
+
+    private void FollowLesson()
+    {
+        var step = Levels.Tutorials.First(t => t.level == level - 1).steps[TutorialController.CurrentStepId];
+        var car = Spawner.movables.First(c => IndexOf(c) == step.carId);
+        var way = step.direction switch
+        {
+            SwipeDirection.Top => Way.Up,
+            SwipeDirection.Down => Way.Down,
+            SwipeDirection.Left => Way.Left,
+            _ => Way.Right,
+        };
+        // The lesson lets the car be swiped once it is back in colour.
+        Wait(SlideFrames);
+        Swipe(car, way);
+        Wait(SlideFrames);
+    }
+
+    /// <summary>No car drives inside the lot: every one stands, or is out on its road.</summary>
+    private static bool IsLotQuiet() =>
+        Spawner.movables.All(car =>
+            !car.isMoving && !car.isCollisionMovement || car.IsFinishing && car.stage >= FinishStage.ROTATING
+        );
+
+    private (MovableController Car, Way Way)? NextSwipe()
+    {
+        var solver = new LotSolver(Plan);
+        long parked = 0;
+        foreach (var car in Spawner.movables.Where(c => !c.IsFinishing))
+            parked |= 1L << IndexOf(car);
+        foreach (var car in Spawner.movables.Where(c => !c.IsFinishing && !c.isMoving && c.IsInteractable))
+        {
+            foreach (var way in solver.FreeWays(IndexOf(car), parked))
+                return (car, way);
+        }
+        return null;
+    }
+
+    private int IndexOf(MovableController car) => Array.IndexOf(LevelController.CurrentLevel!.movableObjects, car.Data);
+
+    /// <summary>From the car's middle along the way on screen.</summary>
+    private void Swipe(MovableController car, Way way)
+    {
+        var camera = CameraController.MainCamera!;
+        var direction = way switch
+        {
+            Way.Up => Vector3.UnitZ,
+            Way.Down => -Vector3.UnitZ,
+            Way.Left => -Vector3.UnitX,
+            _ => Vector3.UnitX,
+        };
+        var from = Pointer.PixelOf(camera, car.Position);
+        var toward = Pointer.PixelOf(camera, car.Position + direction) - from;
+        pointer.Drag(from, from + Vector2.Normalize(toward) * SwipePixels, SwipeFrames);
+        frames += SwipeFrames;
+    }
+
+    private void Wait(int count)
+    {
+        pointer.Wait(count);
+        frames += count;
+    }
+}
