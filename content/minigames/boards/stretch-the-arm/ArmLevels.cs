@@ -17,6 +17,7 @@ internal static class ArmLevels
     private const float Step = 1 / 60f;
     private const float ShoulderHeight = 270;
     private const int MostTries = 4000;
+    private const int TriesBeforeEasing = 600;
 
     /// <summary>Hazards with a look and an end of their own, by level.</summary>
     private static readonly Dictionary<int, string> NamedHazards = new()
@@ -53,14 +54,15 @@ internal static class ArmLevels
     {
         for (int attempt = 0; attempt < MostTries; attempt++)
         {
-            var level = Draw(number, new Random(number * 7919 + attempt));
+            // A crowded scene that finds no fair draw drops a hazard now and then.
+            var level = Draw(number, new Random(number * 7919 + attempt), attempt / TriesBeforeEasing);
             if (IsFair(level, number))
                 return level;
         }
         throw new InvalidOperationException($"No fair scene was found for level {number}.");
     }
 
-    private static ArmLevel Draw(int number, Random random)
+    private static ArmLevel Draw(int number, Random random, int easing)
     {
         var shoulder = new Vector2(Between(random, 130, 590), ShoulderHeight);
         var loot = new Vector2(Between(random, 140, 580), Between(random, 900, 1010));
@@ -70,7 +72,7 @@ internal static class ArmLevels
         var middle = Vector2.Lerp(shoulder + new Vector2(30, 60), loot, Between(random, 0.45f, 0.6f));
         hazards.Add(new ArmSpot(hazardName, middle.X, middle.Y, Between(random, 34, 46)));
         int crates = 1 + number / 20;
-        int more = number == ChoiceLevel ? 1 : number / 14;
+        int more = Math.Max(0, (number == ChoiceLevel ? 1 : number / 14) - easing);
         for (int i = 0; i < crates; i++)
             boxes.Add(
                 new ArmBox(
