@@ -151,5 +151,6 @@ internal static class ArmLevels
     private static bool Overlaps(ArmBox a, ArmBox b) =>
         a.Min.X - 80 < b.Max.X && b.Min.X - 80 < a.Max.X && a.Min.Y - 80 < b.Max.Y && b.Min.Y - 80 < a.Max.Y;
 
-    private static float Between(Random random, float low, float high) => low + (float)random.NextDouble() * (high - low);
+    private static float Between(Random random, float low, float high) =>
+        low + (float)random.NextDouble() * (high - low);
 }

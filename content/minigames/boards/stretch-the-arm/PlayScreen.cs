@@ -5,8 +5,10 @@ namespace Krin.Content.StretchTheArm;
 /// <summary>The play screen: the board on which a level is laid, the level's number, the hint and the buttons.</summary>
 internal static class PlayScreen
 {
-    public const string HowToPlay = "Drag to stretch the thief's arm to the loot. It bends round crates; keep it off guards and traps.";
-    public const string TipText = "Swing the hand round a crate: the arm bends at its corners and keeps clear of danger.";
+    public const string HowToPlay =
+        "Drag to stretch the thief's arm to the loot. It bends round crates; keep it off guards and traps.";
+    public const string TipText =
+        "Swing the hand round a crate: the arm bends at its corners and keeps clear of danger.";
 
     private const float CameraHalfHeight = 6.4f;
     private const int BoardOrder = 5;

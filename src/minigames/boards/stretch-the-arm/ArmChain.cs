@@ -38,6 +38,7 @@ public sealed class ArmChain
 
     private const float Tiny = 1e-3f;
     private const int MostBendsAStep = 8;
+    private const float TinyAngle = 1e-4f;
 
     private readonly ArmLevel level;
     private readonly List<ArmCell> cells = [];
@@ -66,8 +67,8 @@ public sealed class ArmChain
             return ArmTouch.Blocked;
         Vector2 before = Hand;
         Hand = next;
-        ReleaseBends();
-        Bend(before);
+        // After a release the arm swept on from the line through the bend it let go.
+        Bend(ReleaseBends() ?? before);
         return Touches();
     }
 
@@ -94,15 +95,19 @@ public sealed class ArmChain
         yield return Hand;
     }
 
-    private void ReleaseBends()
+    /// <summary>Lets go of the bends that the hand swung back past, and gives the last one let go.</summary>
+    private Vector2? ReleaseBends()
     {
+        Vector2? released = null;
         while (cells.Count > 1)
         {
             var last = cells[^1];
             if (CheckStateSame(cells[^2].startPos, last.startPos, Hand, last.state))
-                return;
+                break;
+            released = last.startPos;
             cells.RemoveAt(cells.Count - 1);
         }
+        return released;
     }
 
     private void Bend(Vector2 before)
@@ -130,6 +135,9 @@ public sealed class ArmChain
             if (Vector2.DistanceSquared(corner, start) < 1 || !InSweep(start, before, Hand, corner))
                 continue;
             float angle = MathF.Abs(Angle(before - start, corner - start));
+            // A corner on the line that the sweep starts from is the bend just let go.
+            if (angle < TinyAngle)
+                continue;
             if (angle < firstAngle)
                 (first, firstAngle) = ((corner, box), angle);
         }
@@ -145,7 +153,9 @@ public sealed class ArmChain
         bool positive = d1 > Tiny || d2 > Tiny || d3 > Tiny;
         bool inside = !(negative && positive);
         // A corner only counts when it lies nearer the bend than the hand does, on the arm's side.
-        return inside && MathF.Abs(Cross(c - a, b - a)) > Tiny && Vector2.DistanceSquared(a, p) < Vector2.DistanceSquared(a, c);
+        return inside
+            && MathF.Abs(Cross(c - a, b - a)) > Tiny
+            && Vector2.DistanceSquared(a, p) < Vector2.DistanceSquared(a, c);
     }
 
     private ArmTouch Touches()

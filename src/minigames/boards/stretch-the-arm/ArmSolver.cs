@@ -13,7 +13,13 @@ public static class ArmSolver
     private const int MostStepsALeg = 4000;
 
     /// <summary>The shortest list of points (ending on the prize) that wins, or none within that many turns.</summary>
-    public static IReadOnlyList<Vector2>? Solve(ArmLevel level, Vector2 hand, float speed, float step, int mostTurns = 2)
+    public static IReadOnlyList<Vector2>? Solve(
+        ArmLevel level,
+        Vector2 hand,
+        float speed,
+        float step,
+        int mostTurns = 2
+    )
     {
         Vector2 goal = level.awards.First(award => award.name == level.winningAward).Centre;
         var turns = Waypoints(level).ToList();

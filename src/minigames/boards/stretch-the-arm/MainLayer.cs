@@ -83,7 +83,9 @@ public sealed class MainLayer : SoleComponent<MainLayer>
     public void ShowFail(string? hazard)
     {
         StopHintTime();
-        var own = hazard is null ? null : failObj1.FirstOrDefault(picture => hazard.StartsWith(picture.Name, StringComparison.OrdinalIgnoreCase));
+        var own = hazard is null
+            ? null
+            : failObj1.FirstOrDefault(picture => hazard.StartsWith(picture.Name, StringComparison.OrdinalIgnoreCase));
         (own ?? failObj)?.SetActive(true);
         StartRoutine(ExitGame(isVictory: false));
     }
