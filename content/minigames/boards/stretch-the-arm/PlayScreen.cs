@@ -85,6 +85,7 @@ internal static class PlayScreen
 
     private static Template[] BuildHud(MainLayer layer)
     {
+        var music = new Template("MusicRoot").With(new SoundSource { Loop = true });
         var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
         var refresh = Ui.IconButton("Refresh", Icons.Restart, Palette.Orange)
             .Pin(Alignment.BottomLeft, (30, ButtonsUp))
@@ -111,7 +112,8 @@ internal static class PlayScreen
         (layer.vicObj, layer.failObj, layer.tipObj) = (won, lost, tip);
         layer.failObj1 = [.. ownFails];
         layer.clickSound = Sounds.Click;
-        return [level, refresh, back, next, hint, countdown, tip, won, lost, .. ownFails];
+        (layer.mainMusic, layer.musicAudio) = (Music.Calm, music.RequireComponent<SoundSource>());
+        return [level, refresh, back, next, hint, countdown, tip, won, lost, .. ownFails, music];
     }
 
     private static Template EndSign(string name, string text, Color color) =>

@@ -32,6 +32,8 @@ public sealed partial class HandControl
             Effects.Play(rollBackSound);
             StartRoutine(Success(thing));
         }
+        else if (level!.awards.Contains(thing))
+            StartRoutine(WrongAward(thing));
         else
             StartRoutine(Failure(thing));
     }
@@ -78,8 +80,19 @@ public sealed partial class HandControl
         yield return FadeOut(FadeSeconds);
         if (handObj is not null)
             ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
-        bool isAward = level!.awards.Contains(thing);
-        MainLayer.Instance?.ShowFail(isAward ? null : thing.name);
+        MainLayer.Instance?.ShowFail(thing.name);
+        Effects.Play(failSound);
+        IsEnding = false;
+    }
+
+    /// <summary>A prize that was not the one: the hand brings it home all the same, and the level is lost.</summary>
+    private IEnumerator WrongAward(ArmSpot award)
+    {
+        yield return TintOver(Won, TintSeconds);
+        yield return Wait.Seconds(ShowTintSeconds);
+        TakeInHand(award);
+        yield return Retract();
+        MainLayer.Instance?.ShowFail(null);
         Effects.Play(failSound);
         IsEnding = false;
     }

@@ -28,6 +28,10 @@ public sealed class MainLayer : SoleComponent<MainLayer>
     public SceneObject? tipObj;
     public SoundClip? clickSound;
 
+    /// <summary>The looping music source and its tune.</summary>
+    public SoundSource? musicAudio;
+    public SoundClip? mainMusic;
+
     public int hintResetTime = 20;
 
     private Dictionary<string, Action> _btnLables = [];
@@ -42,10 +46,12 @@ public sealed class MainLayer : SoleComponent<MainLayer>
     public bool IsHintFree => btnVIdeo is { Interactable: true };
 
     /// <summary>Shows a level and starts its arm.</summary>
-    public void Init(int lev, ArmLevel scene, Dictionary<string, Action> actions, float volume)
+    public void Init(int lev, ArmLevel scene, Dictionary<string, Action> actions, float musicVolume, float volume)
     {
         (_lev, _btnLables, effectVolume) = (lev, actions, volume);
+        // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
+        PlayMusic(musicVolume);
         levelText?.Text = $"Level {lev}";
         OnReset();
         HandControl.Instance?.StartGame(scene, lev, volume);
@@ -164,6 +170,13 @@ public sealed class MainLayer : SoleComponent<MainLayer>
     {
         if (_btnLables.TryGetValue(action, out var act))
             act();
+    }
+
+    /// <summary>Starts the tune unless it is the one already set.</summary>
+    private void PlayMusic(float volume)
+    {
+        if (musicAudio is not null && musicAudio.Clip != mainMusic)
+            new OneChannelPlayer(musicAudio, volume).Play(mainMusic, loop: true);
     }
 
     private void Click() => new OneShotPlayer(GetComponent<SoundSource>(), effectVolume).Play(clickSound);

@@ -46,7 +46,8 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
         var root = SpawnRoot(screen);
         var hand = root.GetComponentInChildren<HandControl>()!;
         hand._speed = HandSpeed;
-        root.GetComponentInChildren<MainLayer>()!.Init(SceneOf(LevelId), scene, Operations("Win"), EffectVolume);
+        root.GetComponentInChildren<MainLayer>()!
+            .Init(SceneOf(LevelId), scene, Operations("Win"), MusicVolume, EffectVolume);
         BeginPlay();
     }
 }
