@@ -33,14 +33,23 @@ internal static class PlayScreen
     ];
 
     /// <summary>The camera, the board and the screen over it, with the game's parts set.</summary>
-    public static Template[] Build(HandControl hand, MainLayer layer)
+    public static Template[] Build(HandControl hand)
     {
         var board = BuildBoard(hand);
+        var layer = new MainLayer { id = LayerId.MainLayer };
+        var main = Ui.Group("MainLayer").With(layer).WithChildren(BuildHud(layer));
+        var layers = Ui.Group("LayerRoot", main);
+        var dialogs = Ui.Group("DlgRoot");
+        var screens = new UIManager
+        {
+            layerRoot = layers.RequireComponent<LayoutRect>(),
+            dlgRoot = dialogs.RequireComponent<LayoutRect>(),
+        };
         return
         [
             Stage.FlatCamera(CameraHalfHeight, Palette.Navy),
             Ui.Screen("Board", BoardOrder).WithChildren(board),
-            Ui.Screen("UIManager", HudOrder).WithChildren(BuildHud(layer)),
+            Ui.Screen("UIManager", HudOrder).With(screens).WithChildren(layers, dialogs),
         ];
     }
 

@@ -13,8 +13,7 @@ public sealed class StretchTheArmContent : ContentSource
     public static Template Root()
     {
         var hand = new HandControl();
-        var layer = new MainLayer();
-        return new Template("Stretch the Arm").With(hand, layer).WithChildren(PlayScreen.Build(hand, layer));
+        return new Template("Stretch the Arm").With(hand).WithChildren(PlayScreen.Build(hand));
     }
 
     public override void Build(ContentOutput output)

@@ -7,7 +7,7 @@ namespace ThiefPuzzleEnter;
 /// of a level and its report to the host.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed class MainLayer : SoleComponent<MainLayer>
+public sealed class MainLayer : BaseLayer
 {
     /// <summary>How long a finished level stays on screen before the host hears of it.</summary>
     public const float ReportDelay = 2;
@@ -35,6 +35,8 @@ public sealed class MainLayer : SoleComponent<MainLayer>
     public int hintResetTime = 20;
 
     private Dictionary<string, Action> _btnLables = [];
+
+    public static MainLayer? Instance => SoleInstance<MainLayer>.Current;
     private Routine? countdown;
     private bool failbool;
     private float effectVolume = 1;
@@ -165,6 +167,10 @@ public sealed class MainLayer : SoleComponent<MainLayer>
     }
 
     private void FreshHintNum(int num) => hintText?.Text = $"{num}";
+
+    protected override void OnCreate() => SoleInstance<MainLayer>.Claim(this, SingletonOptions.Latest);
+
+    protected override void OnDestroy() => SoleInstance<MainLayer>.Release(this, SingletonOptions.Latest);
 
     private void Invoke(string action)
     {
