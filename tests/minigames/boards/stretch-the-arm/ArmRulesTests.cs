@@ -74,3 +74,20 @@ public sealed class ArmRulesTests
     public void The_nearest_point_of_a_segment_of_no_length_is_its_end() =>
         Assert.Equal(new Vector2(1, 1), ArmChain.GetClosestPoint(new(1, 1), new(1, 1), new(5, 5)));
 }
+
+/// <summary>The byte scrambler is its own inverse.</summary>
+public sealed class FileUtilityTests
+{
+    [Fact]
+    public void Scrambling_twice_gives_the_bytes_back_and_an_empty_array_stays_empty()
+    {
+        byte[] data = [0, 1, 0x5A, 0xFF];
+        FileUtility.Encypt(data);
+        Assert.NotEqual([0, 1, 0x5A, 0xFF], data);
+        FileUtility.Encypt(data);
+        Assert.Equal([0, 1, 0x5A, 0xFF], data);
+        byte[] empty = [];
+        FileUtility.Encypt(empty);
+        Assert.Empty(empty);
+    }
+}
