@@ -17,6 +17,10 @@ internal static class PlayScreen
     private const float ArmPieceWidth = 18;
     private const float ButtonsUp = 40;
 
+    /// <summary>Bags that only look like loot, dull beside the real one.</summary>
+    private static readonly string[] Decoys = ["award1", "award2", "award3"];
+    private static readonly Color DecoyTint = Palette.Stone;
+
     /// <summary>Ends of a hazard's name, with what the loss says when it was the one.</summary>
     private static readonly (string Name, string Text)[] OwnFails =
     [
@@ -64,6 +68,7 @@ internal static class PlayScreen
             .Hazards()
             .Append(("award", ArmArt.Loot))
             .Select(kind => Ui.Picture(kind.Item1, kind.Item2).Pin(Alignment.Centre, size: (80, 80)).Inactive())
+            .Concat(Decoys.Select(name => Ui.Picture(name, ArmArt.Loot, DecoyTint).Pin(Alignment.Centre).Inactive()))
             .ToList();
         var role = Ui.Picture("Role", ArmArt.Thief).Pin(Alignment.Centre, size: (150, 170));
         var handView = Ui.Picture("Hand", ArmArt.HandOpen).Pin(Alignment.Centre, (-4000, 0), (72, 72));
