@@ -1,0 +1,156 @@
+namespace Krin.Content.StretchTheArm;
+
+/// <summary>The game's pictures, drawn with the kit: the thief, his hand and arm, crates, prizes and hazards.</summary>
+internal static class ArmArt
+{
+    private const int Size = 128;
+
+    public static Sprite Thief =>
+        field ??= Art.Sprite(
+            "Thief",
+            160,
+            180,
+            pen =>
+            {
+                pen.Oval((80, 140), (58, 40), Brush.Shaded(Palette.Ink.Lighter(0.15f), 3));
+                pen.Circle((80, 70), 48, Brush.Shaded(Palette.Skin, 3));
+                pen.Box(30, 52, 100, 26, Palette.Ink, 10);
+                pen.Circle((62, 65), 8, Palette.White).Circle((98, 65), 8, Palette.White);
+                pen.Circle((64, 66), 4, Palette.Ink).Circle((100, 66), 4, Palette.Ink);
+                pen.Oval((80, 28), (46, 16), Brush.Shaded(Palette.Ink, 2));
+                pen.Line(5, Palette.Ink, (66, 98), (80, 104), (94, 98));
+            }
+        );
+
+    /// <summary>The open glove, fingers up.</summary>
+    public static Sprite HandOpen => field ??= Glove("HandOpen", spread: 14);
+
+    /// <summary>The reaching glove, fingers together.</summary>
+    public static Sprite HandReach => field ??= Glove("HandReach", spread: 6);
+
+    public static Sprite ArmPiece =>
+        field ??= Art.Sprite(
+            "ArmPiece",
+            32,
+            32,
+            pen =>
+            {
+                pen.Box(0, 0, 32, 32, new Brush(Palette.Ink.Lighter(0.2f), Palette.Ink));
+                pen.Box(6, 0, 12, 32, Palette.Ink.Lighter(0.35f));
+            }
+        );
+
+    public static Sprite Crate =>
+        field ??= Art.Sprite(
+            "Crate",
+            Size,
+            Size,
+            pen =>
+            {
+                pen.Box(2, 2, 124, 124, Brush.Shaded(Palette.Wood, 4), 10);
+                pen.Line(8, Palette.Bark, (14, 14), (114, 114));
+                pen.Box(10, 10, 108, 108, new Brush(Palette.Wood.WithAlpha(0), Palette.Bark.WithAlpha(0.25f)), 8);
+            }
+        );
+
+    public static Sprite Loot =>
+        field ??= Art.Sprite(
+            "Loot",
+            Size,
+            Size,
+            pen =>
+            {
+                pen.Circle((64, 64), 60, Brush.Soft(Palette.Yellow.WithAlpha(0.5f), 8));
+                pen.Oval((64, 78), (42, 38), Brush.Shaded(Palette.Gold, 3));
+                pen.Box(44, 24, 40, 20, Brush.Shaded(Palette.Gold.Darker(), 3), 6);
+                pen.Star((64, 80), 18, Palette.White);
+            }
+        );
+
+    /// <summary>A hazard: a red-ringed disc with its sign.</summary>
+    public static Sprite Hazard(string name, Color color, Action<Pen> sign) =>
+        Art.Sprite(
+            name,
+            Size,
+            Size,
+            pen =>
+            {
+                pen.Circle((64, 64), 62, Brush.Soft(Palette.Red.WithAlpha(0.45f), 6));
+                pen.Circle((64, 64), 52, Brush.Shaded(color, 4));
+                sign(pen);
+            }
+        );
+
+    /// <summary>Hazards by the start of their names; a name that none starts is a guard.</summary>
+    public static IEnumerable<(string Name, Sprite Picture)> Hazards()
+    {
+        yield return ("guard", Hazard("guard", Palette.Blue, Guard));
+        yield return ("bing", Hazard("bing", Palette.Navy, Guard));
+        yield return ("dog", Hazard("dog", Palette.Earth, Dog));
+        yield return ("hu", Hazard("hu", Palette.Orange, Dog));
+        yield return ("water", Hazard("water", Palette.Water, Drop));
+        yield return ("yu", Hazard("yu", Palette.Teal, Drop));
+        yield return ("dian", Hazard("dian", Palette.Purple, Bolt));
+        yield return ("shandian", Hazard("shandian", Palette.Yellow.Darker(), Bolt));
+        yield return ("fengshan", Hazard("fengshan", Palette.Steel.Darker(), Fan));
+        yield return ("laser", Hazard("laser", Palette.Red, Spikes));
+        yield return ("qiu", Hazard("qiu", Palette.Slate, Spikes));
+        yield return ("wang", Hazard("wang", Palette.Pine, Net));
+        yield return ("quantou", Hazard("quantou", Palette.Pink.Darker(), Spikes));
+        yield return ("lunzi", Hazard("lunzi", Palette.Ink.Lighter(0.3f), Fan));
+    }
+
+    private static void Guard(Pen pen)
+    {
+        pen.Circle((64, 72), 28, Brush.Shaded(Palette.Skin, 2));
+        pen.Box(32, 34, 64, 20, Brush.Shaded(Palette.Navy, 2), 6);
+        pen.Circle((54, 72), 4, Palette.Ink).Circle((74, 72), 4, Palette.Ink);
+        pen.Line(4, Palette.Ink, (54, 86), (74, 86));
+    }
+
+    private static void Dog(Pen pen)
+    {
+        pen.Oval((40, 50), (12, 20), Palette.Bark).Oval((88, 50), (12, 20), Palette.Bark);
+        pen.Circle((64, 68), 28, Brush.Shaded(Palette.Sand, 2));
+        pen.Circle((54, 62), 4, Palette.Ink).Circle((74, 62), 4, Palette.Ink).Circle((64, 78), 6, Palette.Ink);
+    }
+
+    private static void Drop(Pen pen) =>
+        pen.Path("M64 28 Q92 70 80 88 Q64 104 48 88 Q36 70 64 28 Z", Brush.Shaded(Palette.Snow, 2));
+
+    private static void Bolt(Pen pen) =>
+        pen.Polygon(Brush.Shaded(Palette.Yellow, 2), (72, 24), (40, 70), (62, 70), (52, 104), (88, 56), (66, 56));
+
+    private static void Fan(Pen pen)
+    {
+        for (int blade = 0; blade < 3; blade++)
+            pen.At((64, 64), p => p.Oval((0, -22), (12, 24), Brush.Shaded(Palette.Snow, 2)), degrees: blade * 120);
+        pen.Circle((64, 64), 9, Palette.Ink);
+    }
+
+    private static void Spikes(Pen pen) =>
+        pen.Star((64, 64), 36, Brush.Shaded(Palette.Snow, 2), points: 8, innerShare: 0.55f);
+
+    private static void Net(Pen pen)
+    {
+        for (int line = 0; line < 4; line++)
+        {
+            pen.Line(4, Palette.Snow, (36 + line * 18, 32), (36 + line * 18, 96));
+            pen.Line(4, Palette.Snow, (32, 36 + line * 18), (96, 36 + line * 18));
+        }
+    }
+
+    private static Sprite Glove(string name, float spread) =>
+        Art.Sprite(
+            name,
+            96,
+            96,
+            pen =>
+            {
+                for (int finger = -1; finger <= 1; finger++)
+                    pen.Box(40 + finger * spread, 10, 16, 40, Brush.Shaded(Palette.White, 3), 8);
+                pen.Circle((48, 60), 28, Brush.Shaded(Palette.White, 3));
+                pen.Box(18, 44, 14, 30, Brush.Shaded(Palette.White, 3), 7);
+            }
+        );
+}

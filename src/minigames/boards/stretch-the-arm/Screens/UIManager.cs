@@ -1,0 +1,98 @@
+namespace ThiefPuzzleEnter;
+
+/// <summary>
+/// The registry of the game's screens: layers and dialogs by their class, found below their roots. One layer shows
+/// at a time; dialogs stack in the order shown.
+/// </summary>
+public sealed class UIManager : SoleComponent<UIManager>
+{
+    public Transform? layerRoot;
+    public Transform? dlgRoot;
+
+    private readonly Dictionary<Type, BaseLayer> layers = [];
+    private readonly Dictionary<Type, BaseDlg> dlgs = [];
+    private readonly List<BaseDlg> showDlgs = [];
+
+    public BaseLayer? showLayer { get; private set; }
+    public IReadOnlyList<BaseDlg> ShownDlgs => showDlgs;
+
+    /// <summary>Registers the layers and dialogs below the roots, the first of each class; new dialogs start hidden.</summary>
+    public void LoadUI()
+    {
+        foreach (var layer in layerRoot?.Owner.GetComponentsInChildren<BaseLayer>(includeInactive: true) ?? [])
+            layers.TryAdd(layer.GetType(), layer);
+        foreach (var dlg in dlgRoot?.Owner.GetComponentsInChildren<BaseDlg>(includeInactive: true) ?? [])
+            if (dlgs.TryAdd(dlg.GetType(), dlg))
+                dlg.OnHide();
+    }
+
+    /// <summary>Hides the shown layer, then shows the one of class T if there is one.</summary>
+    public void ShowLayer<T>(object? param = null)
+        where T : BaseLayer
+    {
+        showLayer?.OnHide();
+        showLayer = null;
+        if (layers.TryGetValue(typeof(T), out var layer))
+        {
+            showLayer = layer;
+            layer.OnShow(param);
+        }
+    }
+
+    public void HideLayer<T>(bool isDestroy)
+        where T : BaseLayer
+    {
+        var layer = showLayer?.GetType() == typeof(T) ? showLayer : layers.GetValueOrDefault(typeof(T));
+        if (layer is null)
+            return;
+        if (layer == showLayer)
+            showLayer = null;
+        layer.OnHide();
+        if (!isDestroy)
+            return;
+        layers.Remove(typeof(T));
+        layer.Owner.Destroy();
+    }
+
+    public void ShowDlg<T>(object? param = null)
+        where T : BaseDlg
+    {
+        if (!dlgs.TryGetValue(typeof(T), out var dlg))
+            return;
+        dlg.OnShow(param);
+        showDlgs.Add(dlg);
+    }
+
+    public void HideDlg<T>(bool destroy)
+        where T : BaseDlg
+    {
+        if (showDlgs.FirstOrDefault(dlg => dlg.GetType() == typeof(T)) is { } shown)
+            Hide(shown, destroy);
+    }
+
+    /// <summary>Hides the dialog shown last that is still active.</summary>
+    public void HideDlg(bool destroy)
+    {
+        if (showDlgs.LastOrDefault(dlg => dlg.Owner.IsActive) is { } shown)
+            Hide(shown, destroy);
+    }
+
+    public bool IsShowDlg() => showDlgs.Any(dlg => dlg.Owner.IsActive);
+
+    public T? GetDlg<T>(DlgId id, bool isShow)
+        where T : BaseDlg =>
+        (isShow ? showDlgs.FirstOrDefault(dlg => dlg.id == id) : dlgs.GetValueOrDefault(typeof(T))) as T;
+
+    public T? GetLayer<T>()
+        where T : BaseLayer => layers.GetValueOrDefault(typeof(T)) as T;
+
+    private void Hide(BaseDlg dlg, bool destroy)
+    {
+        dlg.OnHide();
+        showDlgs.Remove(dlg);
+        if (!destroy)
+            return;
+        dlgs.Remove(dlg.GetType());
+        dlg.Owner.Destroy();
+    }
+}

@@ -1,0 +1,53 @@
+namespace ThiefPuzzleEnter;
+
+/// <summary>
+/// The thief puzzle as the host opens it: the level's scene, then the screen that plays it. Levels past the last
+/// start again from the first.
+/// </summary>
+public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
+{
+    public const string ScreenPath = "stretch-the-arm/screen";
+    public const string LevelPathPrefix = "stretch-the-arm/levels/level_";
+
+    /// <summary>The number of level scenes.</summary>
+    public const int SceneCount = 48;
+
+    /// <summary>Hand speed in design units a second.</summary>
+    public const float HandSpeed = 900;
+
+    public static string LevelPath(int scene) => $"{LevelPathPrefix}{scene}";
+
+    /// <summary>The scene that a level number plays.</summary>
+    public static int SceneOf(int levelId) => (levelId - 1) % SceneCount + 1;
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen()
+    {
+        if (LevelId < 1)
+        {
+            Lose();
+            return;
+        }
+        Load<TextAsset>(
+            LevelPath(SceneOf(LevelId)),
+            level => Load<Template>(ScreenPath, screen => Begin(ArmLevel.FromJson(level.Text), screen))
+        );
+    }
+
+    protected override void OnVerdict(bool won)
+    {
+        if (HandControl.Instance is { isStart: true } hand)
+            hand.isStart = false;
+    }
+
+    private void Begin(ArmLevel scene, Template screen)
+    {
+        var root = SpawnRoot(screen);
+        var hand = root.GetComponentInChildren<HandControl>()!;
+        hand._speed = HandSpeed;
+        root.GetComponentInChildren<MainLayer>()!
+            .Init(SceneOf(LevelId), scene, Operations("Win"), MusicVolume, EffectVolume);
+        BeginPlay();
+    }
+}

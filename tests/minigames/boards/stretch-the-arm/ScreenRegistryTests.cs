@@ -1,0 +1,56 @@
+using Krin.Testing;
+using ThiefPuzzleEnter;
+
+namespace Krin.MiniGames.Boards.Tests.StretchTheArm;
+
+/// <summary>The screen registry: one layer at a time, dialogs by class, and nothing changed by what is not there.</summary>
+public sealed class ScreenRegistryTests : EngineTest
+{
+    private sealed class PlainLayer : BaseLayer;
+
+    private sealed class NoticeDlg : BaseDlg;
+
+    private sealed class RankDlg : BaseDlg;
+
+    private static (UIManager Screens, PlainLayer Layer, NoticeDlg Notice) Registry()
+    {
+        var root = new SceneObject("UIManager");
+        var layers = new SceneObject("LayerRoot");
+        var dialogs = new SceneObject("DlgRoot");
+        layers.Transform.SetParent(root.Transform);
+        dialogs.Transform.SetParent(root.Transform);
+        var layer = new SceneObject("Plain").AddComponent<PlainLayer>();
+        layer.Transform.SetParent(layers.Transform);
+        var notice = new SceneObject("Notice").AddComponent<NoticeDlg>();
+        notice.Transform.SetParent(dialogs.Transform);
+        var screens = root.AddComponent<UIManager>();
+        (screens.layerRoot, screens.dlgRoot) = (layers.Transform, dialogs.Transform);
+        screens.LoadUI();
+        return (screens, layer, notice);
+    }
+
+    [Fact]
+    public void Showing_a_layer_that_was_never_registered_hides_the_shown_one_and_leaves_none()
+    {
+        var (screens, layer, _) = Registry();
+        screens.ShowLayer<PlainLayer>();
+        Assert.Same(layer, screens.showLayer);
+        screens.ShowLayer<MainLayer>();
+        Assert.Null(screens.showLayer);
+        Assert.False(layer.Owner.IsActive);
+    }
+
+    [Fact]
+    public void Dialogs_start_hidden_and_hiding_one_that_is_not_shown_changes_nothing()
+    {
+        var (screens, _, notice) = Registry();
+        Assert.False(notice.Owner.IsActive);
+        screens.ShowDlg<NoticeDlg>();
+        screens.HideDlg<RankDlg>(destroy: true);
+        Assert.Equal([notice], screens.ShownDlgs);
+        Assert.True(screens.IsShowDlg());
+        screens.HideDlg(destroy: false);
+        Assert.Empty(screens.ShownDlgs);
+        Assert.Same(notice, screens.GetDlg<NoticeDlg>(DlgId.NoneDlg, isShow: false));
+    }
+}

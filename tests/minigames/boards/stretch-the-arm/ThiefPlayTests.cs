@@ -1,0 +1,25 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Boards.Tests.StretchTheArm;
+
+/// <summary>
+/// Through the launcher, the player reaches round the crates for the loot of the first, a middle and the last level,
+/// and loses the first by reaching into a guard; each recording replays to its result, and the first level forgives
+/// a slower hand.
+/// </summary>
+public sealed class ThiefPlayTests : PlayTest
+{
+    private const string Game = "stretch-the-arm";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(24, true)]
+    [InlineData(48, true)]
+    [InlineData(1, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new ThiefPlayer(Pointer, () => IsDecided));
+
+    [Fact]
+    public void The_first_level_forgives_a_slower_hand() =>
+        WinsTheFirstLevelWithALateHand(Game, () => new ThiefPlayer(Pointer, () => IsDecided));
+}
