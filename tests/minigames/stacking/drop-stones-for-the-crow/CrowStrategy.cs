@@ -41,8 +41,6 @@ public static class CrowStrategy
             VesselLayouts.TwoVessels => scene
                 .duopinscr!.Fill.Take(kind, amount, scene.duopinscr.TubeOf(choice.Tube ?? 0))
                 .Effect,
-            VesselLayouts.SharedPlayerB => scene.duopinscr!.Fill.Take(kind, amount, 1).Effect,
-            VesselLayouts.SharedPlayerA => scene.duopinscr!.Fill.Take(kind, amount, 0).Effect,
             _ => scene.pinscr!.Fill.Take(kind, amount).Effect,
         };
         return effect == MaterialEffect.Dissolves;
