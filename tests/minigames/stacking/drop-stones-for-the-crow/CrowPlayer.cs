@@ -62,6 +62,11 @@ public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     {
         var scene = Game!.cjcontrol!;
         var choice = CrowStrategy.Best(scene, Game.annius, Game.isduoguan);
+        if (choice.Refresh)
+        {
+            HandOverTheTurn();
+            return;
+        }
         if (choice.Tube is { } tube && scene.xu != tube && Game.uikongzhi is { } panel)
         {
             Tap(tube == 0 ? panel.btn1! : panel.btn2!);

@@ -12,17 +12,38 @@ public static class CrowStrategy
     private const float PoisonWeight = 3;
     private const float PlugCost = 4;
 
-    public readonly record struct Choice(BtnScr Button, int? Tube);
+    /// <summary>A button to tap, and the tube first; or, with <see cref="Refresh"/>, the refresh button instead.</summary>
+    public readonly record struct Choice(BtnScr Button, int? Tube, bool Refresh = false);
 
+    /// <summary>
+    /// The best material; when even that only dissolves on the poison and changes nothing, a refresh is worth as much
+    /// for the vessel and brings new materials sooner. Not in a shared vessel, where the rival's drops are the
+    /// player's too.
+    /// </summary>
     public static Choice Best(CjControle scene, IReadOnlyList<BtnScr> buttons, int layout)
     {
         var tubes = layout == VesselLayouts.TwoVessels ? new int?[] { 0, 1 } : [null];
-        return (
+        var best = (
             from button in buttons
             from tube in tubes
             orderby Score(scene, layout, button.typenum, Amount(button), tube) descending
             select new Choice(button, tube)
         ).First();
+        bool sharedVessel = layout is VesselLayouts.SharedPlayerA or VesselLayouts.SharedPlayerB;
+        return !sharedVessel && OnlyDissolves(scene, layout, best) ? best with { Refresh = true } : best;
+    }
+
+    private static bool OnlyDissolves(CjControle scene, int layout, Choice choice)
+    {
+        var (kind, amount) = (choice.Button.typenum, Amount(choice.Button));
+        var effect = layout switch
+        {
+            VesselLayouts.TwoVessels => scene
+                .duopinscr!.Fill.Take(kind, amount, scene.duopinscr.TubeOf(choice.Tube ?? 0))
+                .Effect,
+            _ => scene.pinscr!.Fill.Take(kind, amount).Effect,
+        };
+        return effect == MaterialEffect.Dissolves;
     }
 
     public static float Amount(BtnScr button) =>
