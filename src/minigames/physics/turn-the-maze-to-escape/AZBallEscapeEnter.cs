@@ -15,6 +15,7 @@ public sealed class AZBallEscapeEnter : MazeEntry<AZBallEscapeEnter>
         new()
         {
             Folder = "turn-the-maze-to-escape",
+            AssetFolder = "dezeverera/azballescape",
             Effects = EffectSource.Templates,
             LabelTextId = LabelText,
             ChoosesBackground = true,

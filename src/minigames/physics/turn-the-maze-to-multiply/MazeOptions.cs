@@ -33,18 +33,22 @@ public sealed record MazeOptions
     /// <summary>Whether the win effect shows in the level view rather than over the maze.</summary>
     public bool WinShowsInView { get; init; }
 
-    public string TablePath => $"{Folder}/levels/table";
+    /// <summary>Where the game's bundles lie, apart from the launcher's folder name.</summary>
+    public required string AssetFolder { get; init; }
 
-    public string ScreenPath => $"{Folder}/prefab/gamemgr";
+    public string TablePath => $"{AssetFolder}/levels/table";
 
-    public string LevelPath(string prefab) => $"{Folder}/prefab/newlevel/{prefab.ToLowerInvariant()}";
+    public string ScreenPath => $"{AssetFolder}/prefab/gamemgr.prefab";
 
-    public string EffectPath(string name) => $"{Folder}/prefab/{name}";
+    public string LevelPath(string prefab) => $"{AssetFolder}/prefab/newlevel/{prefab.ToLowerInvariant()}.prefab";
+
+    public string EffectPath(string name) => $"{AssetFolder}/prefab/{name}.prefab";
 
     public static MazeOptions Multiply { get; } =
         new()
         {
             Folder = "turn-the-maze-to-multiply",
+            AssetFolder = "dezeverera/azmultimaze",
             Effects = EffectSource.Loaded,
             PlaysAtEffectVolume = true,
         };
