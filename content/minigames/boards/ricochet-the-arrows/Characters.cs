@@ -61,9 +61,9 @@ internal static class Characters
 
     public static Template Melee(bool boss)
     {
-        var look = new PersonLook(boss ? Slate : Earth)
+        var look = new PersonLook(boss ? Slate : Red)
         {
-            Headwear = boss ? Headwear.HornedHelmet : Headwear.Helmet,
+            Headwear = boss ? Headwear.HornedHelmet : Headwear.Hood,
             RightHand = Gear.Sword,
             IsAngry = true,
             Bulk = boss ? 1.3f : 1,
@@ -131,14 +131,7 @@ internal static class Characters
     {
         var figure = Figure.Person("Figure", look).Playing(Moves()).Scaled(scale);
         animator = figure.RequireComponent<Animator>();
-        var ring = new Model()
-            .Ring(
-                radius + 0.08f,
-                0.05f,
-                tag == ArenaRules.ArcherTag && look.Shirt == Blue ? Sky : White.WithAlpha(0.7f)
-            )
-            .ToTemplate("Ring")
-            .At(0, 0.02f, 0);
+        var ring = new Model().Ring(radius + 0.08f, 0.05f, RingOf(tag, look)).ToTemplate("Ring").At(0, 0.02f, 0);
         return new Template(name)
             .Tagged(tag)
             .OnLayer(layer)
@@ -152,6 +145,12 @@ internal static class Characters
             )
             .WithChildren(figure, ring);
     }
+
+    /// <summary>Blue under the player's archer, gold under a hostage, red under every enemy.</summary>
+    private static Color RingOf(string tag, PersonLook look) =>
+        tag == ArenaRules.HostageTag ? Gold
+        : tag == ArenaRules.ArcherTag && look.Shirt == Blue ? Sky
+        : Red;
 
     /// <summary>An aiming line: the beam's look runs from its start along z, and its length is the beam's z scale.</summary>
     private static Template Line(string name, Color color, float turn, out ZhuScr line)
