@@ -103,7 +103,7 @@ internal static class Characters
             .Cone(0.06f, 0.14f, Steel, at: (0, 0, 0.3f), turn: (90, 0, 0))
             .Box((0.12f, 0.02f, 0.14f), feathers, at: (0, 0, -0.3f))
             .ToTemplate(name)
-            .With(new JianTouMove())
+            .With(new JianTouMove(), new GlowRenderer { color = feathers, scale = 1.2f })
             .WithChildren(Effects.Trail("Trail", feathers.Lighter(0.3f), 0.4f));
 
     private static Template Archer(string name, PersonLook look, Color line, bool isPlayer) =>
@@ -158,7 +158,10 @@ internal static class Characters
         var material = new Material(Beam) { Name = $"{name} Line" };
         material.SetColor("_Color", color);
         var look = new Model().Box((BeamWidth, 0.02f, 1), color).ToTemplate("Look", material).At(0, 0, 0.5f);
-        var marker = new Model().Ball((0.22f, 0.22f, 0.22f), color.Lighter(0.3f)).ToTemplate("Marker", material);
+        var marker = new Model()
+            .Ball((0.22f, 0.22f, 0.22f), color.Lighter(0.3f))
+            .ToTemplate("Marker", material)
+            .With(new GlowRenderer { color = color, scale = 1.6f });
         line = new ZhuScr { lightball = marker };
         return new Template(name)
             .At(0, ArenaPlan.LineHeight, Piece.LineStart)

@@ -37,7 +37,9 @@ internal static class MainTemplate
             .With(sounds);
         sounds.audioSource = root.RequireComponent<SoundSource>();
         return root.WithChildren(
-            Stage.BoardCamera((0, 0, 0.4f), 10.2f, pitch: 64, background: Grass.Darker(0.3f)),
+            Stage
+                .BoardCamera((0, 0, 0.4f), 10.2f, pitch: 64, background: Grass.Darker(0.3f))
+                .With(new GlowPost { useEngineDepthMode = false }),
             Stage.Sun(pitch: 55, yaw: 30),
             Land.Ground("Ground", new Rect(-5, -7, 10, 14), Sand.Lighter(0.1f), square: 1),
             music,
