@@ -14,6 +14,9 @@ public sealed class RicochetPlayer(Pointer pointer, Func<bool> isDecided) : IGam
     private const int LongestDrag = 600;
     private const int DragFrames = 12;
     private const int Settle = 8;
+
+    /// <summary>Frames a person takes to look over the board before aiming.</summary>
+    private const int Look = 30;
     private const int MostFrames = 60 * 60;
 
     public void Win() => Play(toWin: true);
@@ -30,10 +33,10 @@ public sealed class RicochetPlayer(Pointer pointer, Func<bool> isDecided) : IGam
                 frames++;
                 continue;
             }
-            pointer.Wait(Settle);
+            pointer.Wait(Look);
             Turn(toWin ? WinningTurn() : LosingTurn());
             pointer.Tap(new Vector2(Middle, Row));
-            frames += DragFrames + Settle + 2;
+            frames += Look + DragFrames + Settle + 2;
         }
     }
 
