@@ -26,7 +26,12 @@ public sealed class RudEroRevArLevelEnter : Component
     public Template? bombBoxmo;
     public Template? jiantoumoai;
 
-    protected override void OnCreate() => GameManager.Getinstance.leveinter = this;
+    // The entry owns the root it spawned, so an object kept across scenes still goes with the game.
+    protected override void OnCreate()
+    {
+        Owner.KeepAcrossScenes();
+        GameManager.Getinstance.leveinter = this;
+    }
 
     public void Init(int levelId, Dictionary<string, Action> btnNames, Template level)
     {

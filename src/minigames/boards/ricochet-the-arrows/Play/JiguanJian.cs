@@ -87,4 +87,8 @@ public sealed class JiguanJian : Component
     }
 
     public static Vector2 Reflect(Vector2 d, Vector2 n) => ShotTrace.Reflect(d, n);
+
+    /// <summary>The first hit of a ray from a point along a direction, at the trap's height.</summary>
+    public bool SheDian(Vector2 from, Vector2 direction, out ShotHit<SceneObject> hit) =>
+        new WorldShotSpace(Height).Cast(from, direction, out hit);
 }
