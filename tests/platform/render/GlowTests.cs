@@ -10,11 +10,11 @@ public sealed class GlowTests : EngineTest
         Assert.Equal(offsets, new GlowSettings { Passes = passes, Spread = spread }.Offsets);
 
     /// <summary>
-    /// Only the meshes that are running reach the buffer, through a helper under the camera that sees nothing else, and
-    /// the helper goes when the glow does.
+    /// Only the meshes that are running reach the buffer, through a second camera under the camera that sees nothing else, and
+    /// the second camera goes when the glow does.
     /// </summary>
     [Fact]
-    public void The_submitted_meshes_that_run_are_drawn_by_a_helper_that_sees_only_them()
+    public void The_submitted_meshes_that_run_are_drawn_by_a_follower_that_sees_only_them()
     {
         var camera = new SceneObject("Eye").AddComponent<Camera>();
         var shown = Primitives.Create(Primitives.Cube, Material.Lit(Color.White));
@@ -26,9 +26,9 @@ public sealed class GlowTests : EngineTest
         glow.Submit([new GlowMesh(shown, Color.Red, 2), new GlowMesh(hidden, Color.Blue)]);
 
         Assert.Equal(1, glow.Drawn);
-        var helper = Assert.Single(camera.Owner.GetComponentsInChildren<Camera>(), c => c != camera);
-        Assert.Equal((LayerMask.Of(Glow.Layer), glow.Buffer), (helper.CullingMask, helper.Target));
-        var seen = new DrawList().Collect(helper);
+        var follower = Assert.Single(camera.Owner.GetComponentsInChildren<Camera>(), c => c != camera);
+        Assert.Equal((LayerMask.Of(Glow.Layer), glow.Buffer), (follower.CullingMask, follower.Target));
+        var seen = new DrawList().Collect(follower);
         Assert.Contains(Enumerable.Range(0, seen.Count), i => seen[i].Tint == Color.Red);
         Assert.DoesNotContain(Enumerable.Range(0, seen.Count), i => seen[i].Tint == Color.Blue);
         var main = new DrawList().Collect(camera);

@@ -2,12 +2,12 @@ namespace Krin.Engine.Rendering;
 
 /// <summary>
 /// A glow for one camera. The meshes submitted in a frame are drawn in flat colour into a buffer of the camera's size,
-/// by a helper camera that follows the camera and sees nothing else; <see cref="Apply"/> then blurs the buffer pass
-/// after pass and adds it to the picture. The helper lives under the camera's object and goes with it.
+/// by a second camera that follows the camera and sees nothing else; <see cref="Apply"/> then blurs the buffer pass
+/// after pass and adds it to the picture. The second camera lives under the camera's object and goes with it.
 /// </summary>
 public sealed class Glow : IDisposable
 {
-    /// <summary>The layer on which the glowing meshes are drawn, and which the helper alone sees.</summary>
+    /// <summary>The layer on which the glowing meshes are drawn, and which the second camera alone sees.</summary>
     public const int Layer = 31;
 
     public const string BlurShader = "Glow/Blur";
@@ -17,7 +17,7 @@ public sealed class Glow : IDisposable
     private readonly Material flat = new(Shader.Unlit) { Name = "Glow Colour" };
     private readonly Material blur = new(Shader.Find(BlurShader)!) { Name = "Glow Blur" };
     private readonly Material add = new(Shader.Find(AddShader)!) { Name = "Glow Add" };
-    private Camera? helper;
+    private Camera? follower;
 
     public Glow(Camera camera) => this.camera = camera;
 
@@ -32,7 +32,7 @@ public sealed class Glow : IDisposable
     /// <summary>Has the meshes drawn into the buffer as the frame is drawn. Call once a frame, before drawing.</summary>
     public void Submit(IEnumerable<GlowMesh> meshes)
     {
-        var eye = Helper();
+        var eye = Follower();
         FitBuffer();
         Drawn = 0;
         foreach (var (renderer, color, scale) in meshes)
@@ -71,31 +71,35 @@ public sealed class Glow : IDisposable
 
     public void Dispose()
     {
-        if (helper != null)
-            helper.Owner.DestroyNow();
-        helper = null;
+        if (follower != null)
+            follower.Owner.DestroyNow();
+        follower = null;
         Buffer?.DestroyNow();
         Buffer = null;
     }
 
-    /// <summary>The helper camera, made the first time and kept on the camera's view.</summary>
-    private Camera Helper()
+    /// <summary>The second camera, made the first time and kept on the camera's view.</summary>
+    private Camera Follower()
     {
-        if (helper == null)
+        if (follower == null)
         {
             var eye = new SceneObject("Glow Camera");
             eye.Transform.SetParent(camera.Transform, keepWorldPose: false);
-            helper = eye.AddComponent<Camera>();
-            (helper.CullingMask, helper.ClearMode, helper.BackgroundColor) = (
+            follower = eye.AddComponent<Camera>();
+            (follower.CullingMask, follower.ClearMode, follower.BackgroundColor) = (
                 LayerMask.Of(Layer),
                 ClearMode.Color,
                 Color.Clear
             );
         }
-        (helper.FieldOfView, helper.NearClip, helper.FarClip) = (camera.FieldOfView, camera.NearClip, camera.FarClip);
-        (helper.Orthographic, helper.OrthographicSize) = (camera.Orthographic, camera.OrthographicSize);
-        helper.Depth = camera.Depth - 1;
-        return helper;
+        (follower.FieldOfView, follower.NearClip, follower.FarClip) = (
+            camera.FieldOfView,
+            camera.NearClip,
+            camera.FarClip
+        );
+        (follower.Orthographic, follower.OrthographicSize) = (camera.Orthographic, camera.OrthographicSize);
+        follower.Depth = camera.Depth - 1;
+        return follower;
     }
 
     private void FitBuffer()
@@ -110,6 +114,6 @@ public sealed class Glow : IDisposable
             };
         else if ((Buffer.Width, Buffer.Height) != (width, height))
             Buffer.Resize(width, height);
-        helper!.Target = Buffer;
+        follower!.Target = Buffer;
     }
 }
