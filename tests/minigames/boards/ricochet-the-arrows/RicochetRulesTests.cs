@@ -42,15 +42,44 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         Assert.Equal(shots - (shoots ? 1 : 0), Game.jiannum);
     }
 
-    [Fact]
-    public void ADragTurnsTheEnemyAsFarAsTheArcherAtRateOne()
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(8, 12.3f)]
+    public void ADragOfThreePixelsADegreeTurnsTheOtherArchersAtTheirLevelsRate(int level, float enemyTurn)
     {
-        OpenLevel(1);
-        float own = Own.Yaw,
-            enemy = Enemy.Yaw;
+        OpenLevel(level);
+        var enemy = Game.Playerscr.First(p => !p.isplayer && !p.isjinzhan);
+        float ownYaw = Own.Yaw;
+        float enemyYaw = enemy.Yaw;
         new Pointer(this).Drag(Panel, Panel - new Vector2(30, 0));
-        Assert.Equal(10, Delta(own, Own.Yaw), 2);
-        Assert.Equal(10, Delta(enemy, Enemy.Yaw), 2);
+        Assert.Equal(10, Delta(ownYaw, Own.Yaw), 2);
+        Assert.Equal(enemyTurn, Delta(enemyYaw, enemy.Yaw), 2);
+    }
+
+    [Fact]
+    public void AHitTrapShootsOnTheNextFrameAndThenEveryTwoSeconds()
+    {
+        OpenLevel(21);
+        var trap = Scenes.Find<JiguanJian>()!;
+        trap.OpengKai();
+        Step();
+        // It has shot: its clock starts again from nothing.
+        Assert.InRange(trap.istime, 0, EngineTest.FrameTime * 1.5f);
+        StepSeconds(JiguanJian.Interval - 0.1f);
+        Assert.True(trap.istime > JiguanJian.Interval - 0.2f);
+        StepSeconds(0.2f);
+        Assert.True(trap.istime < 0.2f);
+        Assert.True(Game.jiguantishi!.texnode!.IsActive);
+    }
+
+    [Fact]
+    public void ABigArcherShootsAnArrowAlongEachOfItsTwoLines()
+    {
+        OpenLevel(21);
+        var big = Game.Playerscr.OfType<AIBossScr>().Single();
+        Assert.Equal((2, 2), (big.zhuacrarr.Count, big.jiantou.Count));
+        big.SheJi();
+        Assert.All(big.jiantou, arrow => Assert.True(arrow.Owner.IsActive && arrow.move));
     }
 
     private static float Delta(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;
