@@ -14,6 +14,7 @@ internal sealed class ShaderLibrary : EngineModule<ShaderLibrary>
     public const string Copy = "Copy";
     public const string Smooth = "Smooth";
     public const string Fade = "Fade";
+    public const string Reveal = "Reveal";
 
     private readonly Dictionary<string, Shader> shaders = [];
 
@@ -55,6 +56,12 @@ internal sealed class ShaderLibrary : EngineModule<ShaderLibrary>
                 "fade",
                 new RenderState { Cull = CullMode.None },
                 new PropertyBlock().SetColor("_Color", Color.White).SetFloat("_Alpha", 0)
+            ),
+            Reveal => Create(
+                name,
+                "reveal",
+                new RenderState { Cull = CullMode.None },
+                new PropertyBlock().SetColor("_Color", Color.Black).SetFloat("_Radius", 0)
             ),
             Fallback or Copy or Smooth => Create(
                 name,
