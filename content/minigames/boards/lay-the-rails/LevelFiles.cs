@@ -27,12 +27,11 @@ internal static class LevelFiles
             objects.Add(Info(Names.RailTile, plan.World(at), StemYaw(stem), (int)look, canEdit: true));
         }
         objects.AddRange(Scenery(plan, number));
-        int editable = objects.Count(info => info.mName == Names.RailTile && info.mCanEdit);
         var (position, angles) = CameraPose(plan);
         return new LvList
         {
             mLvInfo = objects,
-            levelTileNum = plan.LaidCells().Count() - editable + plan.Spare + plan.Switches.Length,
+            levelTileNum = plan.TileCount,
             cameraFOV = FieldOfView,
             cameraPos = new Vec3(position),
             cameraEular = new Vec3(angles),

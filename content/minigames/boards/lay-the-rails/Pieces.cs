@@ -130,7 +130,9 @@ internal static class Pieces
     /// <summary>An empty cell, with the rings that pulse under the pointer.</summary>
     public static Template Cell()
     {
-        var ground = new Model().Box((0.96f, 0.04f, 0.96f), Palette.Grass.Lighter(0.18f), (0, -0.02f, 0), bevel: 0.03f);
+        var ground = new Model()
+            .Box((0.97f, 0.04f, 0.97f), Palette.Leaf, (0, -0.025f, 0), bevel: 0.02f)
+            .Box((0.86f, 0.04f, 0.86f), Palette.Lime.Lighter(0.15f), (0, -0.015f, 0), bevel: 0.03f);
         var place = new Model().Ring(0.026f, 0.004f, Palette.Green.Darker(0.1f));
         var remove = new Model().Ring(0.026f, 0.004f, Palette.Red);
         var cell = new ZoveRerar.Plane();

@@ -58,6 +58,12 @@ public sealed record RailPlan(string[] Map)
     /// <summary>Switches of the solution and the side toward the train, where a car from the stem must go.</summary>
     public (Cell At, Side Exit)[] Exits { get; init; } = [];
 
+    /// <summary>Drags that connect every car but bring them in the wrong order, where the level has such.</summary>
+    public Cell[][] Wrong { get; init; } = [];
+
+    /// <summary>Switches of the wrong drags and where they send the cars.</summary>
+    public (Cell At, Side Exit)[] WrongExits { get; init; } = [];
+
     /// <summary>The tutorial's steps, empty for a level without one.</summary>
     public GuideMode[] Guide { get; init; } = [];
 
@@ -93,9 +99,23 @@ public sealed record RailPlan(string[] Map)
             };
     }
 
-    /// <summary>The editable cells that the strokes lay rails on; the board's own editable rails are counted apart.</summary>
-    public IEnumerable<Cell> LaidCells() =>
-        Strokes.SelectMany(stroke => stroke).Distinct().Where(cell => At(cell) == '.');
+    /// <summary>The board's editable rails that the player takes away first: those off the winning strokes, and those the tutorial marks for removing.</summary>
+    public IEnumerable<Cell> Removed()
+    {
+        var kept = Strokes.SelectMany(stroke => stroke).ToHashSet();
+        var marked = Guide.Contains(GuideMode.RemoveRail) ? Marks.ToHashSet() : [];
+        return Cells().Where(cell => At(cell) is 'e' or 'f' && (!kept.Contains(cell) || marked.Contains(cell)));
+    }
+
+    /// <summary>The cells that the winning strokes lay rails on, in stroke order.</summary>
+    public IEnumerable<Cell> LaidCells()
+    {
+        var removed = Removed().ToHashSet();
+        return Strokes.SelectMany(stroke => stroke).Distinct().Where(cell => At(cell) == '.' || removed.Contains(cell));
+    }
+
+    /// <summary>The rails that the counter starts with: what the strokes lay, less what taking rails away gives back.</summary>
+    public int TileCount => LaidCells().Count() - Removed().Count() + Spare;
 
     public IEnumerable<Cell> Cells()
     {

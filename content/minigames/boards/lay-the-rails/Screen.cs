@@ -65,7 +65,7 @@ internal static class Screen
         var view = new BattleView();
         var guide = Guide(view);
         var title = Ui.Title("Text_Level", "Level 1", 46).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
-        var counter = Ui.Counter("Tiles", Icons.Plus).Pin(Alignment.Top, (0, BelowTopBar - 80), (180, 60));
+        var counter = Ui.Counter("Tiles", RailIcon).Pin(Alignment.Top, (0, BelowTopBar - 80), (180, 60));
         var bar = Ui.Box("Bar", Palette.Ink.WithAlpha(0.45f)).Pin(Alignment.Bottom, (0, 20), (700, BarHeight));
         var home = Ui.IconButton("Btn_Home", Icons.Home, Palette.Orange).Pin(Alignment.BottomLeft, (30, 45));
         var reset = Ui.IconButton("Btn_ReSet", Icons.Restart, Palette.Blue).Pin(Alignment.BottomLeft, (140, 45));
@@ -110,8 +110,8 @@ internal static class Screen
         out Template off
     )
     {
-        on = Ui.Picture($"{name[4..]}1", icon, Palette.White).Stretch(16);
-        off = Ui.Picture($"{name[4..]}2", icon, colour.WithAlpha(0.5f)).Stretch(22);
+        on = Ui.Picture($"{name[4..]}1", icon, colour).Stretch(16);
+        off = Ui.Picture($"{name[4..]}2", icon, Palette.White.WithAlpha(0.6f)).Stretch(22);
         var button = new Template(name)
             .Pin(Alignment.Centre, (x, 0), (104, 96))
             .With(
@@ -192,6 +192,21 @@ internal static class Screen
         ((LayoutRect)hand.Transform).Pivot = Skin.Hand.Pivot;
         return new Template(name).Pin(Alignment.Centre, size: 10).WithChildren(hand);
     }
+
+    /// <summary>The counter's picture: a piece of track.</summary>
+    private static Sprite RailIcon =>
+        field ??= Art.Sprite(
+            "Rails",
+            100,
+            100,
+            pen =>
+            {
+                for (int i = 0; i < 4; i++)
+                    pen.Box(14, 12 + i * 22, 72, 12, Palette.Wood, 3);
+                pen.Box(26, 4, 10, 92, Palette.Steel, 3);
+                pen.Box(64, 4, 10, 92, Palette.Steel, 3);
+            }
+        );
 
     /// <summary>The launcher's picture: a train, two wagons and a bend of track on grass.</summary>
     public static Sprite Card =>

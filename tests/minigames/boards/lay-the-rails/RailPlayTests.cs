@@ -9,7 +9,10 @@ public sealed class RailPlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
+    [InlineData(12, true)]
+    [InlineData(24, true)]
     [InlineData(1, false)]
+    [InlineData(8, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RailPlayer(Pointer, () => IsDecided, level));
 

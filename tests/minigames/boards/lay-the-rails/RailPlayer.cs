@@ -13,29 +13,38 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
 {
     private const int FramesACell = 4;
     private const int FramesBetween = 8;
+
+    /// <summary>A press let go sooner than this is a tap, which flips a switch under the pointer.</summary>
+    private const int FramesOfADrag = 20;
     private const float ReadySeconds = 10;
 
     private RailPlan Plan => LayTheRailsContent.Plans[level - 1];
 
     private static ZoveRerar.LevelEnter Level => ZoveRerar.LevelEnter.Instance!;
 
-    public void Win() => Play(Plan.Strokes);
+    public void Win() => Play(Plan.Strokes, Plan.Exits);
 
+    /// <summary>Lays the drags that bring the cars in the wrong order where the level has them, else goes home.</summary>
     public void Lose()
     {
+        if (Plan.Wrong.Length > 0)
+        {
+            Play(Plan.Wrong, Plan.WrongExits);
+            return;
+        }
         AwaitReady();
         pointer.Tap(Pixel(Level.mBattleView!.Btn_Home!));
         pointer.Wait(FramesBetween);
     }
 
-    /// <summary>Lays these strokes, runs the cars, and waits for the verdict.</summary>
-    public void Play(Cell[][] strokes)
+    /// <summary>Lays these strokes, sets the switches, runs the cars, and waits for the verdict.</summary>
+    public void Play(Cell[][] strokes, (Cell At, Side Exit)[] exits)
     {
         AwaitReady();
         RemoveStrayRails();
         foreach (var stroke in strokes)
             Drag(stroke);
-        SetSwitches();
+        SetSwitches(exits);
         pointer.Tap(Pixel(Level.mBattleView!.Btn_Ctrl!));
         for (int frames = 0; frames < 60 * 60 && !isDecided(); frames += FramesBetween)
             pointer.Wait(FramesBetween);
@@ -55,8 +64,7 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
     /// <summary>Editable rails of the board that no winning stroke keeps go first, in Remove mode.</summary>
     private void RemoveStrayRails()
     {
-        var kept = Plan.Strokes.SelectMany(stroke => stroke).ToHashSet();
-        var stray = Plan.Cells().Where(cell => Plan.At(cell) is 'e' or 'f' && !kept.Contains(cell)).ToList();
+        var stray = Plan.Removed().ToList();
         if (stray.Count == 0)
             return;
         var modes = Level.mBattleView!.mModeBox!;
@@ -80,14 +88,15 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
             pointer.Move(CellPixel(cell));
             pointer.Wait(FramesACell);
         }
+        pointer.Wait(Math.Max(0, FramesOfADrag - stroke.Length * (FramesACell + 1)));
         pointer.Up(CellPixel(stroke[^1]));
         pointer.Wait(FramesBetween);
     }
 
     /// <summary>Taps each switch of the solution whose stem does not lead toward the train.</summary>
-    private void SetSwitches()
+    private void SetSwitches((Cell At, Side Exit)[] exits)
     {
-        foreach (var (at, exit) in Plan.Exits)
+        foreach (var (at, exit) in exits)
         {
             var tile = TileAt(at);
             if (tile is null || SendsStemTo(tile, at, exit))
