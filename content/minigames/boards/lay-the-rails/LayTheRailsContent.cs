@@ -10,6 +10,23 @@ public sealed class LayTheRailsContent : ContentSource
 
     public static IReadOnlyList<RailPlan> Plans => Levels.All;
 
+    /// <summary>The asset at a path that the game asks for, made anew; nothing for another path.</summary>
+    internal static EngineObject? AssetAt(string path)
+    {
+        if (path == ZoveRerarEnter.MinigamePath)
+            return Screen.Root();
+        if (Pieces.All().FirstOrDefault(piece => ZoveRerar.LevelEnter.TemplatePath(piece.Name) == path) is { } piece)
+            return piece;
+        foreach (var (index, plan) in Plans.Index())
+        {
+            if (path == ZoveRerar.LevelEnter.LevelPath(index + 1))
+                return new TextAsset(LevelFiles.Level(plan, index + 1).ToJson());
+            if (path == GuideManager.GuidePath(index + 1) && plan.Guide.Length > 0)
+                return new TextAsset(LevelFiles.Guide(plan).ToJson());
+        }
+        return null;
+    }
+
     public override void Build(ContentOutput output)
     {
         var card = GameCard.For<ZoveRerarEnter>(

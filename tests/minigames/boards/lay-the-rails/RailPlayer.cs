@@ -50,7 +50,7 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
             pointer.Wait(FramesBetween);
     }
 
-    private void AwaitReady()
+    public void AwaitReady()
     {
         for (float waited = 0; waited < ReadySeconds; waited += EngineTest.FrameTime * FramesBetween)
         {
@@ -79,7 +79,7 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
         pointer.Wait(FramesBetween);
     }
 
-    private void Drag(Cell[] stroke)
+    public void Drag(Cell[] stroke)
     {
         pointer.Down(CellPixel(stroke[0]));
         pointer.Wait(FramesACell);
@@ -94,7 +94,7 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
     }
 
     /// <summary>Taps each switch of the solution whose stem does not lead toward the train.</summary>
-    private void SetSwitches((Cell At, Side Exit)[] exits)
+    public void SetSwitches((Cell At, Side Exit)[] exits)
     {
         foreach (var (at, exit) in exits)
         {
@@ -116,13 +116,15 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
 
     private Vector3 SidePoint(Cell at, Side side) => (Plan.World(at) + Plan.World(at.Toward(side))) / 2;
 
-    private RailTile? TileAt(Cell cell) =>
+    public RailTile? TileAt(Cell cell) =>
         Level
             .GetComponentsInChildren<RailTile>()
-            .FirstOrDefault(tile => Vector3.Distance(tile.Transform.Position, Plan.World(cell)) < 0.1f);
+            .FirstOrDefault(tile => Flat(tile.Transform.Position - Plan.World(cell)).Length() < 0.1f);
 
-    private Vector2 CellPixel(Cell cell) =>
-        Pointer.PixelOf(Level.mCamera!, Plan.World(cell) + new Vector3(0, 0.08f, 0));
+    /// <summary>Where a tile stands on the board, whether or not it hops as its switch flips.</summary>
+    private static Vector2 Flat(Vector3 offset) => new(offset.X, offset.Z);
 
-    private static Vector2 Pixel(Button button) => Pointer.PixelOf((LayoutRect)button.Transform);
+    public Vector2 CellPixel(Cell cell) => Pointer.PixelOf(Level.mCamera!, Plan.World(cell) + new Vector3(0, 0.08f, 0));
+
+    public static Vector2 Pixel(Button button) => Pointer.PixelOf((LayoutRect)button.Transform);
 }
