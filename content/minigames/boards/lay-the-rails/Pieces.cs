@@ -172,7 +172,7 @@ internal static class Pieces
             .Box((0.3f, 0.02f, 0.3f), Palette.White, (0, 0.585f, 0), bevel: 0.02f);
         return new Template($"{number}").WithChildren(
             body.ToTemplate("Body"),
-            Ui.Sign("Number", $"{number}", 0.26f, Palette.Ink).At(0, 0.6f, 0).Turned(-90, 180, 0)
+            Ui.Sign("Number", $"{number}", 0.26f, Palette.Ink).At(0, 0.6f, 0).Turned(90, -90, 0)
         );
     }
 

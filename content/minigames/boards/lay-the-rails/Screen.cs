@@ -70,11 +70,16 @@ internal static class Screen
         var home = Ui.IconButton("Btn_Home", Icons.Home, Palette.Orange).Pin(Alignment.BottomLeft, (30, 45));
         var reset = Ui.IconButton("Btn_ReSet", Icons.Restart, Palette.Blue).Pin(Alignment.BottomLeft, (140, 45));
         var modes = ModeBox(out var modeBox);
+        (view.mGuideCtrl!.mModePlace!.matchBtn, view.mGuideCtrl.mModeRemove!.matchBtn) = (
+            modeBox.Btn_Place,
+            modeBox.Btn_Remove
+        );
         var toRun = Ui.Text("Btn_ToRun", "Go", 40, Palette.White).Stretch(lift: 5);
         var toEdit = Ui.Text("Btn_ToEdit", "Stop", 40, Palette.White).Stretch(lift: 5);
         var control = Ui.Button("Btn_Ctrl", "", Palette.Green)
             .Pin(Alignment.BottomRight, (-30, 45), (170, 100))
             .WithChildren(toRun, toEdit);
+        view.mGuideCtrl.mCarRun!.matchBtn = control.RequireComponent<Button>();
         (view.Btn_Home, view.Btn_ReSet, view.Btn_Ctrl) = (
             home.RequireComponent<Button>(),
             reset.RequireComponent<Button>(),
@@ -162,7 +167,7 @@ internal static class Screen
             .With(new ShowText())
             .WithChildren(
                 Ui.Box(ShowText.TextName, Palette.Ink.WithAlpha(0.7f))
-                    .Pin(Alignment.Top, (0, BelowTopBar - 160), (640, 120))
+                    .Pin(Alignment.Bottom, (0, BarHeight + 50), (640, 120))
                     .WithChildren(Ui.Text("Label", "", 30, Palette.White).Stretch(12).Fitting(20))
                     .Inactive()
             );
