@@ -70,19 +70,15 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     /// <summary>Fades the music to a volume over so many seconds, and stops it there when that is near silence.</summary>
     public void StopBGM(float fadeTime, float targetVolume)
     {
-        music.Halt();
         mMinVolume = targetVolume;
-        if (mBGMSource is not { } source)
-            return;
-        StartRoutine(FadeOut(source, fadeTime, targetVolume));
+        if (mBGMSource is { } source)
+            StartRoutine(music.FadeAway(source, fadeTime, targetVolume, QuietEnoughToStop));
     }
 
     public void ExitStopBGM()
     {
-        if (mBGMSource is null)
-            return;
-        mBGMSource.Volume = 0;
-        mBGMSource.Stop();
+        if (mBGMSource is { } source)
+            MusicFader.Silence(source);
     }
 
     public void PlayLose() => Effects.Play(mLose);
@@ -108,12 +104,4 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     }
 
     private OneShotPlayer Effects => new(mOneShotSource);
-
-    private IEnumerator FadeOut(SoundSource source, float seconds, float target)
-    {
-        if (source.IsPlaying)
-            yield return MusicFader.Ramp(source, target, seconds);
-        if (target <= QuietEnoughToStop)
-            source.Stop();
-    }
 }
