@@ -206,7 +206,7 @@ public sealed class Car : Component, ITriggerEnter
             ?.Owner.GetComponent<RailBase>();
         if (exitRail?.TunnelJumpPath() is not { Count: > 2 } exit)
         {
-            EndOfTrack();
+            backAni();
             return;
         }
         (curRailTile, curPath, curPathIndex, isReadyJump) = (exitRail, exit, 1, false);
@@ -223,11 +223,11 @@ public sealed class Car : Component, ITriggerEnter
             (startPos, targetPos) = (path[0].Position, path[1].Position);
             return;
         }
-        EndOfTrack();
+        backAni();
     }
 
     /// <summary>No track ahead: the car backs off a little, comes back, and the player edits again.</summary>
-    private void EndOfTrack()
+    private void backAni()
     {
         isNoPath = true;
         var stood = Transform.Position;

@@ -6,13 +6,16 @@ namespace Krin.MiniGames.Boards.Tests.LayTheRails;
 
 /// <summary>
 /// Plays a level as a person would, with the pointer alone: takes away the rails that lead nowhere, drags the
-/// winning routes cell by cell, flips the switches that send cars the wrong way, and presses Go. It loses by going
-/// home, or by laying the routes that it is given in place of the winning ones.
+/// winning routes cell by cell, flips the switches that send cars the wrong way, and presses Go. It loses by laying
+/// the routes that bring the cars in the wrong order where a level has them, else by giving up halfway and going home.
 /// </summary>
 public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level) : IGamePlayer
 {
     private const int FramesACell = 4;
     private const int FramesBetween = 8;
+
+    /// <summary>How long a person looks at a half-laid line before giving the level up.</summary>
+    private const int FramesToThink = 60;
 
     /// <summary>A press let go sooner than this is a tap, which flips a switch under the pointer.</summary>
     private const int FramesOfADrag = 20;
@@ -33,6 +36,8 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
             return;
         }
         AwaitReady();
+        Drag(Plan.Strokes[0][..^1]);
+        pointer.Wait(FramesToThink);
         pointer.Tap(Pixel(Level.mBattleView!.Btn_Home!));
         pointer.Wait(FramesBetween);
     }
