@@ -29,6 +29,7 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
             Pause = PauseKind.StateOnly,
             Close = CloseReport.AfterTeardown,
             AnswersFailAfterVerdict = false,
+            AnswersFailWhenFinished = false,
         };
 
     protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, UsualScore];
@@ -53,7 +54,13 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
     protected override void OnReset()
     {
         Log.Info("Finish -Reset");
-        if (gameObj is null || gameSuccess)
+        if (gameSuccess)
+        {
+            // A won level stays won: nothing is laid again, and the host's order to lose is not answered.
+            state = GAME_STATE.FINISH;
+            return;
+        }
+        if (gameObj is null)
             return;
         levelEnter?.ReSet();
         isGameOver = true;

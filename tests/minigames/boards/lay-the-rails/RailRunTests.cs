@@ -26,14 +26,17 @@ public sealed class RailRunTests : RailGameTest
     }
 
     [Fact]
-    public void A_win_reports_once_with_100_and_a_later_host_fail_reports_nothing()
+    public void A_win_reports_once_with_100_and_neither_a_later_host_fail_nor_a_reset_and_fail_reports_more()
     {
         OpenLevel(1);
         Player.Drag([(2, 2), (3, 2), (4, 2)]);
         Run();
         Assert.Equal([true, 100], FinishReports.Single());
         Entry.Fail();
+        Entry.Reset();
+        Entry.Fail();
         Assert.Single(FinishReports);
+        Assert.Equal(xq.GAME_STATE.FINISH, Entry.State());
     }
 
     [Fact]
