@@ -121,7 +121,11 @@ internal static class Men
             .Shockwave("FeverPush", Palette.Gold, 1.5f, liesFlat: false)
             .Waiting()
             .At(0, 0, PadAt + 0.3f);
-        bar = new Model().Box((1.2f, 0.14f, 0.14f), Palette.Gold).ToTemplate("FeverCont").At(0, 2.3f, 0).Inactive();
+        bar = new Model()
+            .Box((0.9f, 0.1f, 0.04f), Palette.Yellow.Lighter(0.3f))
+            .ToTemplate("FeverCont")
+            .At(0, 2.25f, 0)
+            .Inactive();
         var weapon = new WeaponPush
         {
             HitForce = StickForce,

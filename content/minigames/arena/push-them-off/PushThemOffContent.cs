@@ -1,5 +1,6 @@
 using DeriRovoz;
 using Krin.Launching;
+using TinyStaticData;
 
 namespace Krin.Content.PushThemOff;
 
@@ -33,8 +34,31 @@ public sealed class PushThemOffContent : ContentSource
             [Traps.SpeedUp] = Traps.SpeedPickup,
         };
 
+    /// <summary>The HUD alone, as the root carries it.</summary>
+    internal static Template HudScreen() => PushThemOff.Hud.Build();
+
     /// <summary>The level file of a level, the first numbered 1.</summary>
     public static LvList Level(int number) => Levels.All[number - 1];
+
+    /// <summary>What the entry asks for by path, with the levels given in place of the game's own; nothing for another path.</summary>
+    internal static EngineObject? AssetAt(string path, Func<int, LvList?> level, string texts)
+    {
+        if (path == DeriRovozEnter.RootPath)
+            return RootTemplate.Build();
+        if (path == TinyLang.GetAbPath(DeriRovozEnter.TextsFolder))
+            return new TextAsset(texts);
+        foreach (var (name, make) in Templates)
+        {
+            if (path == LoadManager.TemplatePath(name))
+                return make();
+        }
+        for (int number = 1; number <= LevelCount + 1; number++)
+        {
+            if (path == LoadManager.LevelPath(number))
+                return level(number) is { } file ? new TextAsset(file.ToJson()) : null;
+        }
+        return null;
+    }
 
     public override void Build(ContentOutput output)
     {

@@ -54,22 +54,11 @@ internal static class RootTemplate
             .WithChildren(camera, Stage.Sun(50, 25), Sea(), music, hud);
     }
 
-    /// <summary>Water far below, with clouds drifting between it and the platforms.</summary>
-    private static Template Sea()
-    {
-        var clouds = new Template("Clouds");
-        foreach (
-            var (x, y, z) in (ReadOnlySpan<(float, float, float)>)
-                [(-14, -12, 6), (15, -15, 20), (-18, -18, 40), (13, -10, 55), (-10, -20, 70), (16, -14, 85)]
-        )
-            clouds.WithChildren(Krin.Content.Props.Cloud().ToTemplate("Cloud").At(x, y, z).Scaled(4).Shadowless());
-        return new Template("Sea")
+    /// <summary>Water far below the platforms.</summary>
+    private static Template Sea() =>
+        new Template("Sea")
             .At(0, SeaDepth, 0)
-            .WithChildren(
-                Land.Water("Water", new Rect(-SeaSize / 2, -SeaSize / 2, SeaSize, SeaSize)).Shadowless(),
-                clouds.At(0, -SeaDepth, 0)
-            );
-    }
+            .WithChildren(Land.Water("Water", new Rect(-SeaSize / 2, -SeaSize / 2, SeaSize, SeaSize)).Shadowless());
 
     /// <summary>The skill table that the root's table registry reads; nothing in play looks a row up.</summary>
     private static TextAsset SkillTable() =>

@@ -19,7 +19,13 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
     /// <summary>A plain pair that the game carries and nothing reads.</summary>
     public GameDataDemo? originData;
 
-    protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
+    protected override EntryStyle Style =>
+        new()
+        {
+            Close = CloseReport.AfterTeardown,
+            AnswersFailWhenFinished = false,
+            AnswersFailAfterVerdict = false,
+        };
 
     /// <summary>The game's own win, once the man has walked into the open end gate.</summary>
     public void Success()
