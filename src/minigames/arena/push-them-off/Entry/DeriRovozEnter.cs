@@ -70,7 +70,9 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
 
     private void OnRootLoaded(Template root)
     {
-        curLevelEnter = SpawnRoot(root).GetComponent<LevelEnter>();
+        var game = SpawnRoot(root);
+        game.KeepAcrossScenes();
+        curLevelEnter = game.GetComponent<LevelEnter>();
         LoadTexts(TextsFolder, static () => { });
         curLevelEnter?.StartLoad(LevelId);
         SoundManager.Instance?.setVolume(EffectVolume);
