@@ -1,0 +1,134 @@
+namespace Krin.Content.CutThroughToTheCastle;
+
+/// <summary>The enemies: common soldiers, big soldiers, and the four bosses of the castle.</summary>
+internal static class Foes
+{
+    public static AnimationController PersonMoves { get; } =
+        Gait.Person.Controller(("Scene", Move.Idle), ("Death", Move.Die), ("Attack", Move.Attack));
+
+    public static AnimationController DragonMoves { get; } =
+        Gait.Animal.Controller(("Scene", Move.Idle), ("Death", Move.Die), ("Attack", Move.Attack));
+
+    public static Template Soldier(int level, bool endEnemy = false) =>
+        Foe(
+            endEnemy ? "EndSoldier" : "Soldier",
+            Enemies.enemy1,
+            Figure.Person(
+                "Soldier",
+                new PersonLook(Palette.Red)
+                {
+                    Headwear = Headwear.Cap,
+                    RightHand = Gear.Spear,
+                    IsAngry = true,
+                }
+            ),
+            level,
+            radius: endEnemy ? 0.65f : 0.5f,
+            endEnemy
+        );
+
+    public static Template BigSoldier(int level) =>
+        Foe(
+            "BigSoldier",
+            Enemies.enemy2,
+            Figure
+                .Person(
+                    "Brute",
+                    new PersonLook(Palette.Purple)
+                    {
+                        Headwear = Headwear.HornedHelmet,
+                        RightHand = Gear.Club,
+                        Bulk = 1.4f,
+                        IsAngry = true,
+                    }
+                )
+                .Scaled(1.45f),
+            level,
+            radius: 0.8f
+        );
+
+    /// <summary>The bosses, hidden until the castle's wall shows the one that its greatest level calls for.</summary>
+    public static (Template Yellow, Template Red, Template RedBig, Template Dragon) Bosses() =>
+        (
+            Boss(
+                "YellowEnemy1",
+                Figure
+                    .Person(
+                        "Yellow",
+                        new PersonLook(Palette.Yellow)
+                        {
+                            Headwear = Headwear.Crown,
+                            RightHand = Gear.Sword,
+                            Bulk = 1.3f,
+                            IsAngry = true,
+                        }
+                    )
+                    .Scaled(1.6f)
+            ),
+            Boss(
+                "RedEnemy2",
+                Figure
+                    .Person(
+                        "Red",
+                        new PersonLook(Palette.Red)
+                        {
+                            Headwear = Headwear.HornedHelmet,
+                            RightHand = Gear.Axe,
+                            Bulk = 1.4f,
+                            IsMasked = true,
+                        }
+                    )
+                    .Scaled(1.7f)
+            ),
+            Boss(
+                "RedBigEnemy3",
+                Figure
+                    .Person(
+                        "RedBig",
+                        new PersonLook(Palette.Red.Darker(0.2f))
+                        {
+                            Headwear = Headwear.HornedHelmet,
+                            RightHand = Gear.Club,
+                            Bulk = 1.7f,
+                            IsMonster = true,
+                        }
+                    )
+                    .Scaled(1.8f)
+            ),
+            Boss(Enemy.Dragon, Figure.Animal("Dragon", Palette.Green, Species.Dragon).Scaled(1.6f), isDragon: true)
+        );
+
+    private static Template Foe(
+        string name,
+        Enemies kind,
+        Template figure,
+        int level,
+        float radius,
+        bool endEnemy = false,
+        bool dragon = false
+    )
+    {
+        var body = figure.Skinned().Playing(dragon ? DragonMoves : PersonMoves).Turned(0, 180, 0);
+        var enemy = new Enemy
+        {
+            enemies = kind,
+            isEndEnemies = endEnemy,
+            deathMat = Looks.Dead,
+            particleDeath = Effects.Burst("Fall", Palette.Red, 1.2f).Ending(),
+            Level = level,
+        };
+        var label = Looks.Label($"Lv{level}", 40, out var text);
+        enemy.text = text;
+        return new Template(name)
+            .Tagged(AllTarget.enemy)
+            .With(enemy)
+            .WithTrigger(radius, (0, 0.8f, 0))
+            .WithChildren(body, label);
+    }
+
+    private static Template Boss(string name, Template figure, bool isDragon = false)
+    {
+        var boss = Foe(name, Enemies.enemyBoss, figure, 100, radius: 1.2f, dragon: isDragon);
+        return boss.With(new Body { IsKinematic = true }).Inactive();
+    }
+}
