@@ -11,6 +11,7 @@ internal static class Castle
     public const float GateAt = 27;
     public const float BossAt = 44;
     private const float Length = 75;
+    private const float Keep = 34;
 
     /// <summary>The castle whose approach begins at that z; a boss level's camera looks back from behind the boss.</summary>
     public static Template At(float z, bool bossLevel)
@@ -55,13 +56,17 @@ internal static class Castle
             .WithChildren(normalApproach, bossApproach, court, arena, enemies, bosses, Gate(bossLevel));
     }
 
+    /// <summary>Rows of soldiers, the first nearest; the middle one of each row and the last of all show their levels.</summary>
     private static IEnumerable<Template> EndSoldiers()
     {
         for (int row = 0; row < Rows; row++)
         for (int column = 0; column < Columns; column++)
-            yield return Foes.Soldier(1, endEnemy: true)
+        {
+            bool labelled = column == Columns / 2 || row * Columns + column == Rows * Columns - 1;
+            yield return Foes.Soldier(1, endEnemy: true, labelled)
                 .At((column - (Columns - 1) / 2f) * ColumnGap, 0, row * RowGap)
                 .Scaled(0.85f);
+        }
     }
 
     private static Template Gate(bool bossLevel)
@@ -79,10 +84,11 @@ internal static class Castle
         (gate.particleLeft, gate.particleRight) = (Emitter(sparkLeft), Emitter(sparkRight));
         (gate.particleEndLeft, gate.particleEndRight) = (Emitter(bossLeft), Emitter(bossRight));
         (gate.particleEndLeftNormal, gate.particleEndRightNormal) = (Emitter(normalLeft), Emitter(normalRight));
+        // The warrior turns to face the way he came: the camera waits there, before the last end enemy or the boss.
         var camera = new Template("SuccessCamera")
             .With(new CameraRig { FieldOfView = 55, Priority = 1 })
-            .At(0, 4.5f, bossLevel ? BossAt - GateAt + 8 : -1)
-            .Turned(22, 180, 0)
+            .At(0, 4, (bossLevel ? BossAt - 14 : WallAt + 3) - GateAt)
+            .Turned(16, 0, 0)
             .Inactive();
         gate.cinemationSuccess = camera;
         return new Template("Gate")
@@ -124,8 +130,8 @@ internal static class Castle
             .Cylinder(1.6f, 9, stone.Lighter(0.1f), (8, 0, 0.8f), sides: 14)
             .Cone(2, 2.6f, Palette.Red, (-8, 9, 0.8f), sides: 14)
             .Cone(2, 2.6f, Palette.Red, (8, 9, 0.8f), sides: 14)
-            .Cylinder(2.4f, 5, stone.Lighter(0.15f), (0, 6, 10), sides: 16)
-            .Cone(2.8f, 3.4f, Palette.Blue, (0, 11, 10), sides: 16);
+            .Cylinder(3, 12, stone.Lighter(0.15f), (0, 0, Keep), sides: 16)
+            .Cone(3.4f, 4, Palette.Blue, (0, 12, Keep), sides: 16);
         var flags = new Model()
             .Add(Props.Flag(Palette.Gold), (-8, 11.6f, 0.8f))
             .Add(Props.Flag(Palette.Gold), (8, 11.6f, 0.8f));

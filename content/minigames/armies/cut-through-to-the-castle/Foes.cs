@@ -9,7 +9,7 @@ internal static class Foes
     public static AnimationController DragonMoves { get; } =
         Gait.Animal.Controller(("Scene", Move.Idle), ("Death", Move.Die), ("Attack", Move.Attack));
 
-    public static Template Soldier(int level, bool endEnemy = false) =>
+    public static Template Soldier(int level, bool endEnemy = false, bool labelled = true) =>
         Foe(
             endEnemy ? "EndSoldier" : "Soldier",
             Enemies.enemy1,
@@ -24,7 +24,8 @@ internal static class Foes
             ),
             level,
             radius: endEnemy ? 0.65f : 0.5f,
-            endEnemy
+            endEnemy,
+            labelled: labelled
         );
 
     public static Template BigSoldier(int level) =>
@@ -105,7 +106,8 @@ internal static class Foes
         int level,
         float radius,
         bool endEnemy = false,
-        bool dragon = false
+        bool dragon = false,
+        bool labelled = true
     )
     {
         var body = figure.Skinned().Playing(dragon ? DragonMoves : PersonMoves).Turned(0, 180, 0);
@@ -117,13 +119,16 @@ internal static class Foes
             particleDeath = Effects.Burst("Fall", Palette.Red, 1.2f).Ending(),
             Level = level,
         };
-        var label = Looks.Label($"Lv{level}", 40, out var text);
-        enemy.text = text;
-        return new Template(name)
+        var foe = new Template(name)
             .Tagged(AllTarget.enemy)
             .With(enemy)
             .WithTrigger(radius, (0, 0.8f, 0))
-            .WithChildren(body, label);
+            .WithChildren(body);
+        if (!labelled)
+            return foe;
+        var label = Looks.Label($"Lv{level}", 40, out var text, shrink: endEnemy ? 1.6f : 1);
+        enemy.text = text;
+        return foe.WithChildren(label);
     }
 
     private static Template Boss(string name, Template figure, bool isDragon = false)

@@ -11,8 +11,12 @@ internal static class Looks
     public static Material Road { get; } = Named(Material.Lit(Palette.Stone), "Road");
     public static Material OrangeSky { get; } = Named(Material.Unlit(Palette.Orange.Lighter(0.25f)), "Orange sky");
 
-    /// <summary>A label in the screen's space that the scenery draws over its owner, at so many pixels high.</summary>
-    public static Template Label(string text, int size, out Label label)
+    /// <summary>
+    /// A label that its <see cref="CanvasPos"/> draws on the screen over its owner, at so many pixels high. The canvas is
+    /// an overlay, whose place does not follow the moving camera, so that the many labels of a level cost little.
+    /// </summary>
+    /// <param name="shrink">How much smaller than the interface the label draws its text.</param>
+    public static Template Label(string text, int size, out Label label, float shrink = 1)
     {
         var content = Ui.Title("Text", text, size).Pin(Alignment.Centre, size: (360, size * 1.6f));
         label = content.RequireComponent<Label>();
@@ -21,8 +25,8 @@ internal static class Looks
         return new Template("Canvas")
             .With(
                 new LayoutRect(),
-                new Canvas { Mode = CanvasMode.Camera, SortingOrder = 5 },
-                new CanvasScaler(),
+                new Canvas { Mode = CanvasMode.Overlay, SortingOrder = 5 },
+                new CanvasScaler { ReferenceResolution = UIManager.LayoutScreen * shrink, MatchWidthOrHeight = 1 },
                 canvasPos
             )
             .WithChildren(content);

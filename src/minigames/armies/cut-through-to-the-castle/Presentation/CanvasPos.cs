@@ -12,6 +12,10 @@ public sealed class CanvasPos : Component
     public const float PlaneDistance = 5;
     private const float ShrinkPerUnit = 1 / FarthestShown;
 
+    // Changes smaller than these are not seen, and are not worth a new mesh.
+    private const float UnnoticedPixels = 0.5f;
+    private const float Unnoticed = 0.002f;
+
     public LayoutRect? text;
 
     [NotSaved]
@@ -59,8 +63,9 @@ public sealed class CanvasPos : Component
         if (!shown)
             return;
         Place(enemy.Transform.Position + Vector3.Up * dis);
-        float scale = ScaleAt(ahead);
-        text.LocalScale = new(scale, scale, 0);
+        var scale = new Vector3(ScaleAt(ahead), ScaleAt(ahead), 0);
+        if (Vector3.DistanceSquared(text.LocalScale, scale) > Unnoticed * Unnoticed)
+            text.LocalScale = scale;
     }
 
     private void Place(Vector3 world)
@@ -68,7 +73,10 @@ public sealed class CanvasPos : Component
         if (SceneMoveFast.instance?.MainCamera is not { } camera || Transform is not LayoutRect rect)
             return;
         var screen = camera.WorldToScreenPoint(world);
-        if (rect.TryScreenToLocal(new Vector2(screen.X, screen.Y), canvas?.EventCamera, out var local))
-            text!.AnchoredPosition = local;
+        if (
+            rect.TryScreenToLocal(new Vector2(screen.X, screen.Y), canvas?.EventCamera, out var local)
+            && Vector2.DistanceSquared(text!.AnchoredPosition, local) > UnnoticedPixels * UnnoticedPixels
+        )
+            text.AnchoredPosition = local;
     }
 }

@@ -33,7 +33,9 @@ public sealed class Enemy : Component
 
     [Saved]
     private int level;
-    private string? shownLabel;
+    private bool labelShown;
+    private bool shownStronger;
+    private int shownLevel;
     private RandomStream? random;
 
     public int Level
@@ -89,9 +91,12 @@ public sealed class Enemy : Component
             return;
         if (player.Transform.Position.Z > Transform.Position.Z + LabelBehind)
             LabelHolder?.SetActive(false);
-        string label = LabelFor(level, player.Level);
-        if (label != shownLabel)
-            text.Text = shownLabel = label;
+        // The text changes only with the colour or the level: a label costs nothing while neither does.
+        bool stronger = level > player.Level;
+        if (labelShown && stronger == shownStronger && level == shownLevel)
+            return;
+        text.Text = LabelFor(level, player.Level);
+        (labelShown, shownStronger, shownLevel) = (true, stronger, level);
     }
 
     private SceneObject? LabelHolder => text?.Transform.Parent?.Owner;
