@@ -116,7 +116,7 @@ internal static class Foes
             enemies = kind,
             isEndEnemies = endEnemy,
             deathMat = Looks.Dead,
-            particleDeath = Effects.Burst("Fall", Palette.Red, 1.2f).Ending(),
+            particleDeath = Effects.Burst("Fall", Palette.Orange, endEnemy ? 0.6f : 1.1f).Ending(),
             Level = level,
         };
         var foe = new Template(name)

@@ -201,7 +201,7 @@ internal static class Road
             .With(new Body { IsKinematic = true })
             .WithTriggerBox((1.6f, 1.6f, 1.6f))
             .At(x, 1, z)
-            .WithChildren(glow, model.Scaled(1.4f), trail);
+            .WithChildren(glow, model.Scaled(0.9f), trail);
     }
 
     public static Template Sword(float x, float z)
