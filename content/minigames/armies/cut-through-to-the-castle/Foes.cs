@@ -32,18 +32,7 @@ internal static class Foes
         Foe(
             "BigSoldier",
             Enemies.enemy2,
-            Figure
-                .Person(
-                    "Brute",
-                    new PersonLook(Palette.Purple)
-                    {
-                        Headwear = Headwear.HornedHelmet,
-                        RightHand = Gear.Club,
-                        Bulk = 1.4f,
-                        IsAngry = true,
-                    }
-                )
-                .Scaled(1.45f),
+            Brute("Brute", Palette.Purple, Headwear.HornedHelmet, Gear.Club, 1.4f).Scaled(1.45f),
             level,
             radius: 0.8f
         );
@@ -51,52 +40,26 @@ internal static class Foes
     /// <summary>The bosses, hidden until the castle's wall shows the one that its greatest level calls for.</summary>
     public static (Template Yellow, Template Red, Template RedBig, Template Dragon) Bosses() =>
         (
-            Boss(
-                "YellowEnemy1",
-                Figure
-                    .Person(
-                        "Yellow",
-                        new PersonLook(Palette.Yellow)
-                        {
-                            Headwear = Headwear.Crown,
-                            RightHand = Gear.Sword,
-                            Bulk = 1.3f,
-                            IsAngry = true,
-                        }
-                    )
-                    .Scaled(1.6f)
-            ),
-            Boss(
-                "RedEnemy2",
-                Figure
-                    .Person(
-                        "Red",
-                        new PersonLook(Palette.Red)
-                        {
-                            Headwear = Headwear.HornedHelmet,
-                            RightHand = Gear.Axe,
-                            Bulk = 1.4f,
-                            IsMasked = true,
-                        }
-                    )
-                    .Scaled(1.7f)
-            ),
+            Boss("YellowEnemy1", Brute("Yellow", Palette.Yellow, Headwear.Crown, Gear.Sword, 1.3f), 1.6f),
+            Boss("RedEnemy2", Brute("Red", Palette.Red, Headwear.HornedHelmet, Gear.Axe, 1.4f), 1.7f),
             Boss(
                 "RedBigEnemy3",
-                Figure
-                    .Person(
-                        "RedBig",
-                        new PersonLook(Palette.Red.Darker(0.2f))
-                        {
-                            Headwear = Headwear.HornedHelmet,
-                            RightHand = Gear.Club,
-                            Bulk = 1.7f,
-                            IsMonster = true,
-                        }
-                    )
-                    .Scaled(1.8f)
+                Brute("RedBig", Palette.Red.Darker(0.2f), Headwear.HornedHelmet, Gear.Club, 1.7f),
+                1.8f
             ),
-            Boss(Enemy.Dragon, Figure.Animal("Dragon", Palette.Green, Species.Dragon).Scaled(1.6f), isDragon: true)
+            Boss(Enemy.Dragon, Figure.Animal("Dragon", Palette.Green, Species.Dragon), 1.6f, isDragon: true)
+        );
+
+    private static Template Brute(string name, Color shirt, Headwear headwear, Gear gear, float bulk) =>
+        Figure.Person(
+            name,
+            new PersonLook(shirt)
+            {
+                Headwear = headwear,
+                RightHand = gear,
+                Bulk = bulk,
+                IsAngry = true,
+            }
         );
 
     private static Template Foe(
@@ -131,9 +94,9 @@ internal static class Foes
         return foe.WithChildren(label);
     }
 
-    private static Template Boss(string name, Template figure, bool isDragon = false)
+    private static Template Boss(string name, Template figure, float size, bool isDragon = false)
     {
-        var boss = Foe(name, Enemies.enemyBoss, figure, 100, radius: 1.2f, dragon: isDragon);
+        var boss = Foe(name, Enemies.enemyBoss, figure.Scaled(size), 100, radius: 1.2f, dragon: isDragon);
         return boss.With(new Body { IsKinematic = true }).Inactive();
     }
 }

@@ -55,34 +55,26 @@ internal static class Road
     /// <summary>A launch tube: it fires the warrior along an arc that lands so far ahead.</summary>
     public static Template Tube(float x, float z, float reach, float height)
     {
-        var route = new Template("Route");
-        var left = new List<Transform>();
-        var right = new List<Transform>();
         const int Points = 6;
-        for (int i = 1; i <= Points; i++)
-        {
-            float share = i / (float)Points;
-            float y = 4 * height * share * (1 - share) + 0.5f;
-            float pitch = MathF.Atan2(-4 * height * (1 - 2 * share), reach / Points * 0.5f) * 180 / MathF.PI;
-            var leftPoint = new Template($"L{i}").At(x, y, z + reach * share).Turned(pitch, 0, 0);
-            var rightPoint = new Template($"R{i}").At(x, y, z + reach * share).Turned(pitch, 0, 0);
-            route.WithChildren(leftPoint, rightPoint);
-            left.Add(leftPoint.Transform);
-            right.Add(rightPoint.Transform);
-        }
+        var launcher = new JiGuan { thisJiGuan = JiGuans.paoQiang };
+        var route = Routes(
+            "Route",
+            Points,
+            fromStart: false,
+            share =>
+            {
+                float pitch = MathF.Atan2(-4 * height * (1 - 2 * share), reach / Points / 2) * 180 / MathF.PI;
+                var at = new Vector3(x, Arc(height, share) + 0.5f, z + reach * share);
+                return (at, at, pitch);
+            },
+            launcher
+        );
         var tube = new Model()
             .Cylinder(0.9f, 1.6f, Palette.Slate, sides: 14)
             .Cylinder(1.05f, 0.2f, Palette.Gold, (0, 1.5f, 0), sides: 14)
             .ToTemplate("Tube")
             .Tagged(AllTarget.JiGuan)
-            .With(
-                new JiGuan
-                {
-                    thisJiGuan = JiGuans.paoQiang,
-                    pathTraLeft = left,
-                    pathTraRight = right,
-                }
-            )
+            .With(launcher)
             .WithTriggerBox((2, 2, 1.2f), (0, 1, 0))
             .At(x, -0.3f, z);
         return new Template("Launcher").WithChildren(
@@ -94,34 +86,26 @@ internal static class Road
     /// <summary>A glide rail: a ramp that the warrior runs onto and slides along, up and over, to land further on.</summary>
     public static Template Rail(float z, float reach, float height)
     {
-        var left = new List<Transform>();
-        var right = new List<Transform>();
-        var points = new Template("Points");
-        const int Count = 8;
-        for (int i = 0; i <= Count; i++)
-        {
-            float share = i / (float)Count;
-            float y = 4 * height * share * (1 - share) + 0.3f;
-            var leftPoint = new Template($"L{i}").At(-1.5f + share * 0.5f, y, z + 0.5f + reach * share);
-            var rightPoint = new Template($"R{i}").At(1.5f - share * 0.5f, y, z + 0.5f + reach * share);
-            points.WithChildren(leftPoint, rightPoint);
-            left.Add(leftPoint.Transform);
-            right.Add(rightPoint.Transform);
-        }
+        var glide = new JiGuan { thisJiGuan = JiGuans.HuaXing };
+        var points = Routes(
+            "Points",
+            8,
+            fromStart: true,
+            share =>
+            {
+                float y = Arc(height, share) + 0.3f;
+                float side = 1.5f - share * 0.5f;
+                return (new(-side, y, z + 0.5f + reach * share), new(side, y, z + 0.5f + reach * share), 0);
+            },
+            glide
+        );
         var rail = new Model()
             .Box((Width - 1, 0.4f, 1), Palette.Wood, (0, 0.2f, 0), bevel: 0.05f)
             .Rod((-1.5f, 0.4f, 0.5f), (-1.5f, height + 0.3f, reach / 2), 0.08f, Palette.Steel)
             .Rod((1.5f, 0.4f, 0.5f), (1.5f, height + 0.3f, reach / 2), 0.08f, Palette.Steel)
             .ToTemplate("GlideRail")
             .Tagged(AllTarget.JiGuan)
-            .With(
-                new JiGuan
-                {
-                    thisJiGuan = JiGuans.HuaXing,
-                    pathTraLeft = left,
-                    pathTraRight = right,
-                }
-            )
+            .With(glide)
             .WithSolidBox((Width - 1, 0.6f, 0.6f), (0, 0.3f, 0))
             .At(0, -0.3f, z);
         return new Template("Rail").WithChildren(rail, points);
@@ -221,6 +205,31 @@ internal static class Road
 
     public static Template Finish(float z) =>
         new Template("EndTrigger").With(new EndTrigger()).WithTriggerBox((Width, 3, 1), (0, 1.5f, 0)).At(0, 0, z);
+
+    /// <summary>The height of an arc so high in its middle, at a share of the way along it.</summary>
+    private static float Arc(float height, float share) => 4 * height * share * (1 - share);
+
+    /// <summary>The waypoints of a contraption's left and right routes, under one holder, each placed by its share of the way.</summary>
+    private static Template Routes(
+        string name,
+        int points,
+        bool fromStart,
+        Func<float, (Vector3 Left, Vector3 Right, float Pitch)> place,
+        JiGuan mechanism
+    )
+    {
+        var holder = new Template(name);
+        for (int i = fromStart ? 0 : 1; i <= points; i++)
+        {
+            var (left, right, pitch) = place(i / (float)points);
+            var leftPoint = new Template($"L{i}").At(left).Turned(pitch, 0, 0);
+            var rightPoint = new Template($"R{i}").At(right).Turned(pitch, 0, 0);
+            holder.WithChildren(leftPoint, rightPoint);
+            mechanism.pathTraLeft.Add(leftPoint.Transform);
+            mechanism.pathTraRight.Add(rightPoint.Transform);
+        }
+        return holder;
+    }
 
     private static Template Trap(string name, XianJings kind, Model model, float x, float z) =>
         model

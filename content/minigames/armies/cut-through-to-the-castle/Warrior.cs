@@ -138,20 +138,10 @@ internal static class Warrior
             return new ControllerState(clip);
         }
         var back = new Transition(RunState);
-        var strikeLeft = State(
-            "AttackLeft",
-            Move.Attack,
-            StrikeSeconds,
-            (0.1f, nameof(PlayerMove.OnAttackStartLeft)),
-            (0.95f, nameof(PlayerMove.OnAttackEndLeft))
-        );
-        var strikeRight = State(
-            "AttackRight",
-            Move.Attack,
-            StrikeSeconds,
-            (0.1f, nameof(PlayerMove.OnAttackStartRight)),
-            (0.95f, nameof(PlayerMove.OnAttackEndRight))
-        );
+        ControllerState Strike(string side, string start, string end) =>
+            State("Attack" + side, Move.Attack, StrikeSeconds, (0.1f, start), (0.95f, end));
+        var strikeLeft = Strike("Left", nameof(PlayerMove.OnAttackStartLeft), nameof(PlayerMove.OnAttackEndLeft));
+        var strikeRight = Strike("Right", nameof(PlayerMove.OnAttackStartRight), nameof(PlayerMove.OnAttackEndRight));
         var big = State(
             "AttackEnemy3",
             Move.Attack,

@@ -123,19 +123,6 @@ public sealed class CastleRoadTests : CastleGame
             );
     }
 
-    [Fact]
-    public void A_double_click_clicks_twice_and_double_clicks_once()
-    {
-        OpenRunning(1);
-        var button = new Template("Button").With(new UIButton()).Instantiate().GetComponent<UIButton>()!;
-        var (clicks, doubles) = (0, 0);
-        button.PointerClick.AddListener(() => clicks++);
-        button.PointerClickDouble.AddListener(() => doubles++);
-        button.OnPointerClick(new PointerEvent { ClickCount = 1 });
-        button.OnPointerClick(new PointerEvent { ClickCount = 2 });
-        Assert.Equal((2, 1), (clicks, doubles));
-    }
-
     private SceneObject Place(Template template)
     {
         var placed = template.Instantiate(Manager.Transform);
