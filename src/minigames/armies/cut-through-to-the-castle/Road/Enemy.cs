@@ -11,6 +11,9 @@ public sealed class Enemy : Component
     public const float FlightHeight = 10;
     public const float EffectHeight = 1.5f;
     public const float LabelBehind = 0.5f;
+    public const string StrongerLabel = "<color=red><size=70>Lv";
+    public const string WeakerLabel = "<color=white><size=70>Lv";
+    public const string LabelEnd = "</size></color>";
     private const int ShownParts = 3;
     private static readonly Vector3 DragonFall = new(-240, 0, 0);
     private const float DragonFallSeconds = 2;
@@ -52,7 +55,7 @@ public sealed class Enemy : Component
 
     /// <summary>The label as it reads against a warrior of that level.</summary>
     public static string LabelFor(int level, int warriorLevel) =>
-        $"<color={(level > warriorLevel ? "red" : "white")}><size=70>Lv{level}</size></color>";
+        (level > warriorLevel ? StrongerLabel : WeakerLabel) + level + LabelEnd;
 
     public void Death(bool isDaJian, bool isOnGround, bool isLeft)
     {

@@ -7,6 +7,7 @@ public sealed partial class PlayerMove
     public const float DoubleHitSeconds = 0.03f;
     public const float KnockBackSeconds = 0.3f;
     public const float FlashSeconds = 0.2f;
+    public const float DeathCameraSeconds = 2;
     public const float HammerSeconds = 0.5f;
     public const float HammerKnockBack = 2;
     public const float HammerSideX = 8;
@@ -58,7 +59,7 @@ public sealed partial class PlayerMove
                 break;
             case DeathKind.FireDeath:
                 AudioManager.Start(Audio?.DeathNormal);
-                StartRoutine(Routine.After(CooldownSeconds, LeaveDeathCamera));
+                StartRoutine(DeathCinamation());
                 ShowRig(cinemationDeath, true);
                 break;
             case DeathKind.FailDown:
@@ -109,7 +110,7 @@ public sealed partial class PlayerMove
                 keptPartMaterials.Add(kept);
             part.SharedMaterial = LevelDownMat;
         }
-        StartRoutine(Routine.After(FlashSeconds, EndFlash));
+        StartRoutine(XianJingChangeMat());
     }
 
     private void Strike(Enemy e)
@@ -199,8 +200,17 @@ public sealed partial class PlayerMove
 
     private void LeaveDeathCamera() => cinemationDeath?.Transform.SetParent(Manager?.instanteParent);
 
-    private void EndFlash()
+    /// <summary>After a moment the death camera stays where it is, and no longer follows the fallen body.</summary>
+    private IEnumerator DeathCinamation()
     {
+        yield return Wait.Seconds(DeathCameraSeconds);
+        LeaveDeathCamera();
+    }
+
+    /// <summary>The end of the flash: the body and its parts get back the materials that they had.</summary>
+    private IEnumerator XianJingChangeMat()
+    {
+        yield return Wait.Seconds(FlashSeconds);
         bodyRender?.SharedMaterial = startMat;
         foreach (var (part, kept) in ActiveSkins().Zip(keptPartMaterials))
             part.SharedMaterial = kept;
