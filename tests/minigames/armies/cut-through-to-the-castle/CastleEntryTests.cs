@@ -32,7 +32,7 @@ public sealed class CastleEntryTests : CastleGame
     }
 
     [Fact]
-    public void The_hosts_light_and_time_scale_come_back_at_the_close_after_a_reset()
+    public void The_hosts_light_and_time_scale_come_back_and_the_level_goes_at_the_close_after_a_reset()
     {
         Graphics.Lighting.AmbientColor = Color.Red;
         Time.Scale = 0.75f;
@@ -44,6 +44,7 @@ public sealed class CastleEntryTests : CastleGame
         Entry.Close();
 
         Assert.Equal((Color.Red, 0.75f), (Graphics.Lighting.AmbientColor, Time.Scale));
+        Assert.Null(GameManagerVazUza.instance);
     }
 
     [Fact]

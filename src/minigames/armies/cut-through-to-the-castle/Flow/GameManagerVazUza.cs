@@ -7,6 +7,7 @@ namespace VazUza;
 public sealed class GameManagerVazUza : Component
 {
     public const float LossReportSeconds = 2;
+    public const string LossReason = "The warrior fell before the castle.";
 
     public PlayerMove? player;
     public int levelId;
@@ -36,7 +37,7 @@ public sealed class GameManagerVazUza : Component
     public void GameOverFail()
     {
         isGameOver = true;
-        StartRoutine(Routine.After(LossReportSeconds, () => VazUzaEnter.Instance.Lose("The warrior fell.")));
+        StartRoutine(Routine.After(LossReportSeconds, () => VazUzaEnter.Instance.Lose(LossReason)));
     }
 
     public void ReLoadScene() => VazUzaEnter.Instance.Reset();
@@ -52,6 +53,7 @@ public sealed class GameManagerVazUza : Component
         if (instance is not null)
             return;
         SoleInstance<GameManagerVazUza>.Claim(this, SingletonOptions.First);
+        Owner.KeepAcrossScenes();
         player = Owner.GetComponentInChildren<PlayerMove>(includeInactive: true);
     }
 
