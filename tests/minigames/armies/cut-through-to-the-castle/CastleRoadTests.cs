@@ -85,6 +85,21 @@ public sealed class CastleRoadTests : CastleGame
         Assert.Equal(PlayerState.SpecialAttack, Warrior.state);
     }
 
+    [Fact]
+    public void The_big_swords_strike_fells_every_enemy_near_ahead_whatever_their_levels()
+    {
+        OpenRunning(1);
+        Warrior.playerParentMove!.Enabled = false;
+        float z = Warrior.Transform.Position.Z;
+        var near = Place(Foes.Soldier(900).At(3, 0, z + 4));
+        var far = Place(Foes.Soldier(900).At(0, 0, z + 16));
+        VazUzaEnter.SetLayer(near);
+        VazUzaEnter.SetLayer(far);
+        Warrior.OnAttackDoingDaJian();
+        Assert.False(near.GetComponent<Enemy>()!.Enabled);
+        Assert.True(far.GetComponent<Enemy>()!.Enabled);
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(40, 0.5f)]

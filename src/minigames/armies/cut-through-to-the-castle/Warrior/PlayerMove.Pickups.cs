@@ -75,13 +75,23 @@ public sealed partial class PlayerMove
         axe.LocalEulerAngles = AxeInHand;
     }
 
-    /// <summary>The sword's strike: every enemy within the sweep falls.</summary>
+    /// <summary>
+    /// The sword's strike: every enemy within the sweep of a sphere along a short way forward falls, those that the
+    /// sphere holds where it starts among them; that is the capsule that the sweep passes through.
+    /// </summary>
     private void SweepWithSword()
     {
-        var ray = new Ray(Transform.Position, Transform.Forward);
+        var from = Transform.Position;
         int enemies = 1 << Layers.Number(AllTarget.LevelLayer);
-        foreach (var hit in World3D.SphereCastAll(ray, SweepRadius, SweepLength, enemies, triggers: true))
-            if (hit.Collider.Owner.GetComponentInParent<Enemy>() is { Enabled: true } enemy)
+        var swept = World3D.OverlapCapsule(
+            from,
+            from + Transform.Forward * SweepLength,
+            SweepRadius,
+            enemies,
+            triggers: true
+        );
+        foreach (var collider in swept)
+            if (collider.Owner.GetComponentInParent<Enemy>() is { Enabled: true } enemy)
                 enemy.Death(true, false, false);
     }
 }
