@@ -1,0 +1,45 @@
+namespace ZazeZizOzido;
+
+/// <summary>Fits the camera to the screen, keeping the board's width, and builds the navigation mesh over what shows.</summary>
+public sealed class AreaSizeManager : Component
+{
+    private const float BuildHeight = 4;
+
+    public float _defaultScreenWidth = 1080;
+    public float _defaultScreenHeight = 1920;
+    public float _defaultCameraYSize = 7.5f;
+    public string _nameMainCam = NameModel.MainCamera;
+    public string _nameLocalBuilder = NameModel.LocalBuilder;
+    public string _nameGroundSize = NameModel.GroundColliderSize;
+
+    private Camera? _mainCam;
+    private LocalNavMeshBuilderExtend? _localBuilder;
+
+    /// <summary>The camera's half-height on a screen of that size: the visible width stays that of the reference screen.</summary>
+    public float HalfHeightFor(float width, float height) =>
+        _defaultCameraYSize * (_defaultScreenWidth / _defaultScreenHeight / (width / height));
+
+    public void SetAreawSize()
+    {
+        var (width, height) = ((float)Screen.Width, (float)Screen.Height);
+        float halfHeight = HalfHeightFor(width, height);
+        _mainCam?.OrthographicSize = halfHeight;
+        if (_localBuilder is not { } builder)
+            return;
+        builder.Enabled = false;
+        builder.m_Size = new(2 * halfHeight * width / height, BuildHeight, 2 * halfHeight);
+        builder.Enabled = true;
+    }
+
+    protected override void OnCreate()
+    {
+        _mainCam = FindTool.FindTarget(Transform, _nameMainCam)?.Owner.GetComponent<Camera>();
+        _localBuilder = FindTool
+            .FindTarget(Transform, _nameLocalBuilder)
+            ?.Owner.GetComponent<LocalNavMeshBuilderExtend>();
+        // The ground's size is the level's own, drawn in its template; it is looked up and not used.
+        _ = FindTool.FindTarget(Transform, _nameGroundSize);
+    }
+
+    protected override void OnFirstFrame() => SetAreawSize();
+}
