@@ -27,6 +27,7 @@ internal static class Levels
     private const int WolfRoom = 3;
     private const int SheepRoom = 4;
     private const float WayRoom = 2.6f;
+    private const int RiverRoom = 2;
 
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
 
@@ -102,9 +103,9 @@ internal static class Levels
             Rafts = rafts,
         };
         int traps = number >= FirstTrapLevel ? 1 + random.Range(0, number / 20 + 1) : 0;
-        var trapCells = Place(random, taken, traps, WolfRoom, above: river?.High);
-        int rocks = number >= FirstStoneLevel || number == FirstStoneLevel ? 3 + random.Range(0, 4) : 0;
-        var rockCells = Place(random, taken, rocks, 2);
+        var trapCells = Place(random, taken, traps, WolfRoom, river: river);
+        int rocks = number >= FirstStoneLevel ? 3 + random.Range(0, 4) : 0;
+        var rockCells = Place(random, taken, rocks, 2, river: river);
         if (trapCells is null || rockCells is null)
             return null;
         return plan with { Traps = [.. trapCells], Rocks = [.. rockCells] };
@@ -145,7 +146,8 @@ internal static class Levels
         int? below = null,
         int? above = null,
         IReadOnlyList<Cell>? awayFrom = null,
-        int distance = 0
+        int distance = 0,
+        (int Low, int High)? river = null
     )
     {
         var placed = new List<Cell>();
@@ -155,8 +157,10 @@ internal static class Levels
                 random.Range(MinColumn + 2, MaxColumn - 1),
                 random.Range(above is { } top ? top + 4 : MinRow + 2, below is { } bottom ? bottom - 3 : MaxRow - 1)
             );
+            bool isNearWater = river is var (low, high) && cell.Row >= low - RiverRoom && cell.Row <= high + RiverRoom;
             if (
-                taken.All(other => other.StepsTo(cell) >= room)
+                !isNearWater
+                && taken.All(other => other.StepsTo(cell) >= room)
                 && (awayFrom ?? []).All(other => other.StepsTo(cell) >= distance)
             )
             {
