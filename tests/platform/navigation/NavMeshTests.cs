@@ -277,6 +277,18 @@ public sealed class NavMeshTests : EngineTest
     }
 
     [Fact]
+    public void A_prepared_mesh_answers_as_one_cut_when_first_asked()
+    {
+        var mesh = new NavMesh();
+        mesh.Register();
+        new SceneObject().AddComponent(new NavObstacle { Size = new(2, 2, 30) });
+        mesh.Build(new NavSettings());
+        mesh.Prepare();
+        Assert.Equal(PathStatus.Partial, NavWorld.FindPath(West, East, agentType: 0).Status);
+        mesh.Unregister();
+    }
+
+    [Fact]
     public void The_next_position_is_where_the_last_step_left_the_agent_until_the_next_step()
     {
         var agent = Agent(new(-4, 0, 0));

@@ -14,6 +14,9 @@ internal static class LevelTemplate
     private const float CameraHeight = 10;
     private const float CameraHalfHeight = 7.5f;
 
+    /// <summary>What the screen shows of the board, so that the mesh built as the level is made is the one it keeps.</summary>
+    private static readonly Vector3 BuildSize = new(2 * CameraHalfHeight * 720 / 1280, 4, 2 * CameraHalfHeight);
+
     public static Template Build(LevelPlan plan)
     {
         var level = new Template(plan.Name)
@@ -27,7 +30,7 @@ internal static class LevelTemplate
                 Camera(),
                 Stage.Sun(70, 30),
                 new Template(NameModel.LocalBuilder).With(
-                    new LocalNavMeshBuilderExtend { IsZazeZizOzidoProject = true }
+                    new LocalNavMeshBuilderExtend { IsZazeZizOzidoProject = true, m_Size = BuildSize }
                 ),
                 new Template(NameModel.GroundColliderSize),
                 Board.Look(plan),

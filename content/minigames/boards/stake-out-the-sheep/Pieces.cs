@@ -16,6 +16,7 @@ internal static class Pieces
     private const float AgentRadius = 0.107f;
     private static readonly Vector3 BodySize = new(0.26f, 0.3f, 0.26f);
     private static readonly Vector3 StakeBox = new(0.22f, 0.6f, 0.22f);
+    private static readonly Vector3 StakeCentre = new(0, StakeBox.Y / 2 - PreDataModel.PosY, 0);
     private static readonly Vector3 RockBox = new(0.32f, 0.5f, 0.32f);
     private const float RaftInset = 0.2f;
 
@@ -57,8 +58,9 @@ internal static class Pieces
             new Template(NameModel.WoodenStakeCollider)
                 .Tagged(TagModel.TagWoodenStake)
                 .With(
-                    new BoxCollider { Size = StakeBox, Center = new(0, StakeBox.Y / 2 - PreDataModel.PosY, 0) },
-                    new NavSource { Area = NavAreas.NotWalkable }
+                    new BoxCollider { Size = StakeBox, Center = StakeCentre },
+                    // A hole cut into the mesh as the stake stands, without a build.
+                    new NavObstacle { Size = StakeBox, Center = StakeCentre }
                 )
         );
 

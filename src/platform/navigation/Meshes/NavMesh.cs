@@ -82,6 +82,12 @@ public sealed class NavMesh
         return operation;
     }
 
+    /// <summary>
+    /// Cuts the obstacles out of the last build now, which is otherwise done when an agent or a question first needs
+    /// the mesh: for a level that loads, so that its first frames of play do not wait.
+    /// </summary>
+    public void Prepare() => _ = Floor;
+
     internal void NoteObstaclesChanged() => DropFloor();
 
     internal void FollowObstacles()

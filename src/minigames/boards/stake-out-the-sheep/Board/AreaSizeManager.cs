@@ -24,10 +24,12 @@ public sealed class AreaSizeManager : Component
         var (width, height) = ((float)Screen.Width, (float)Screen.Height);
         float halfHeight = HalfHeightFor(width, height);
         _mainCam?.OrthographicSize = halfHeight;
-        if (_localBuilder is not { } builder)
+        var size = new Vector3(2 * halfHeight * width / height, BuildHeight, 2 * halfHeight);
+        // Building again over the same box would give the same mesh, after a wait.
+        if (_localBuilder is not { } builder || builder.m_Size == size)
             return;
         builder.Enabled = false;
-        builder.m_Size = new(2 * halfHeight * width / height, BuildHeight, 2 * halfHeight);
+        builder.m_Size = size;
         builder.Enabled = true;
     }
 

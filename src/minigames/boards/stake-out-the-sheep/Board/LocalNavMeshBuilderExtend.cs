@@ -35,7 +35,10 @@ public sealed class LocalNavMeshBuilderExtend : Component
         if (asyncUpdate)
             m_Operation = m_NavMesh.BuildInBackground(Settings, BuildBounds);
         else
+        {
             m_NavMesh.Build(Settings, BuildBounds);
+            m_NavMesh.Prepare();
+        }
     }
 
     /// <summary>The kind of agent of that name: this game's agents are of one kind.</summary>
