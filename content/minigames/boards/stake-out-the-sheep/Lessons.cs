@@ -71,8 +71,13 @@ internal static class Lessons
         return move is null ? lesson : lesson.WithChildren(Finger(GamingTeachSignal.UIImageName, (move, path)));
     }
 
-    private static Template Hint(string text) =>
-        Ui.Title(GamingTeachSignal.UITextName, text, 34).Pin(Alignment.Centre, (0, 320), (680, 130));
+    /// <summary>A hint over the board, which lets touches through to the grass under it.</summary>
+    private static Template Hint(string text)
+    {
+        var hint = Ui.Title(GamingTeachSignal.UITextName, text, 34).Pin(Alignment.Centre, (0, 320), (680, 130));
+        hint.RequireComponent<Label>().RaycastTarget = false;
+        return hint;
+    }
 
     /// <summary>A finger whose animator plays the named moves, each a path of its tip from the screen's middle.</summary>
     private static Template Finger(string name, params (string State, Keyframe[] Path)[] moves)

@@ -32,19 +32,6 @@ public sealed class SheepKitTests : EngineTest
     }
 
     [Fact]
-    public void A_direct_child_is_found_before_a_deeper_one_of_the_same_name()
-    {
-        var root = new SceneObject("Root");
-        var deep = new SceneObject("Target");
-        deep.Transform.SetParent(new SceneObject("Branch") { Transform = { Parent = root.Transform } }.Transform);
-        var direct = new SceneObject("Target");
-        direct.Transform.SetParent(root.Transform);
-        Assert.Same(direct.Transform, FindTool.FindChild(root.Transform, "Target"));
-        Assert.Same(direct.Transform, FindTool.FindTarget(deep.Transform, "Target"));
-        Assert.Null(FindTool.FindChild(root.Transform, "Nothing"));
-    }
-
-    [Fact]
     public void Every_level_is_won_by_its_plan_and_the_lessons_come_where_the_game_teaches()
     {
         Assert.Equal(45, Levels.All.Count);

@@ -1,5 +1,6 @@
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
+using xq;
 using ZazeZizOzido;
 
 namespace Krin.MiniGames.Boards.Tests.StakeOutTheSheep;
@@ -66,7 +67,7 @@ public sealed class SheepPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
     }
 
     private static Camera Camera =>
-        FindTool.FindChild(Match.Transform, NameModel.MainCamera)!.Owner.GetComponent<Camera>()!;
+        SceneLookup.FindChild(Match.Transform, NameModel.MainCamera)!.Owner.GetComponent<Camera>()!;
 
     /// <summary>Where each sheep goes: by raft where it rides, and on to its haystack.</summary>
     private static IEnumerable<(Vector3 From, Vector3 To)> Ways()
@@ -79,7 +80,7 @@ public sealed class SheepPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
             var start = sheep.Transform.Position;
             if (sheep.goRaftFirst && rafts.MinBy(raft => Vector3.Distance(raft.Transform.Position, start)) is { } raft)
             {
-                var end = FindTool.FindChild(raft.Transform, "RaftEnd")!.Position;
+                var end = SceneLookup.FindChild(raft.Transform, "RaftEnd")!.Position;
                 yield return (start, raft.Transform.Position);
                 start = end;
             }

@@ -55,6 +55,8 @@ public sealed class SheepRulesTests : SheepGameTest
         Assert.Equal(0.75f, SecondsUntilVerdict(), 0.05f);
         Assert.True(Verdict);
         Assert.InRange(Vector3.Distance(Wolves[0].Transform.Position, wolf.Position), 0, 0.25f);
+        Entry.Fail();
+        Assert.Single(Finishes);
     }
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class SheepRulesTests : SheepGameTest
         var trap = Match.Owner.GetComponentInChildren<TrapCrack>()!;
         Run();
         StepUntil(() => !Wolves[0].Owner.IsActive || Verdict is not null);
-        Assert.True(FindTool.FindChild(trap.Transform, trap._spriteNAME_Trap)!.Owner.IsActive);
+        Assert.True(SceneLookup.FindChild(trap.Transform, trap._spriteNAME_Trap)!.Owner.IsActive);
         SecondsUntilVerdict();
         Assert.Equal((false, Sheep.TrappedText), (Verdict, Entry.LossReason));
     }
@@ -169,7 +171,7 @@ public sealed class SheepRulesTests : SheepGameTest
                 River = (-1, 1),
             }
         );
-        var counter = FindTool.FindChild(Match.Transform, NameModel.TxtStakeCount)!.Owner.GetComponent<Label>()!;
+        var counter = SceneLookup.FindChild(Match.Transform, NameModel.TxtStakeCount)!.Owner.GetComponent<Label>()!;
         Step();
         Assert.Equal("X40", counter.Text);
         Plant(new Cell(2, 4), new Cell(2, 4), new Cell(4, 8), new Cell(0, -8), new Cell(3, 0));

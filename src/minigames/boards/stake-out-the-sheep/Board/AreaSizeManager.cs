@@ -35,12 +35,12 @@ public sealed class AreaSizeManager : Component
 
     protected override void OnCreate()
     {
-        _mainCam = FindTool.FindTarget(Transform, _nameMainCam)?.Owner.GetComponent<Camera>();
-        _localBuilder = FindTool
+        _mainCam = SceneLookup.FindTarget(Transform, _nameMainCam)?.Owner.GetComponent<Camera>();
+        _localBuilder = SceneLookup
             .FindTarget(Transform, _nameLocalBuilder)
             ?.Owner.GetComponent<LocalNavMeshBuilderExtend>();
         // The ground's size is the level's own, drawn in its template; it is looked up and not used.
-        _ = FindTool.FindTarget(Transform, _nameGroundSize);
+        _ = SceneLookup.FindTarget(Transform, _nameGroundSize);
     }
 
     protected override void OnFirstFrame() => SetAreawSize();

@@ -52,11 +52,11 @@ public sealed class PlayerControl : Component
 
     protected override void OnCreate()
     {
-        _camera = FindTool.FindTarget(Transform, NameModel.MainCamera)?.Owner.GetComponent<Camera>();
-        _stakeParent = FindTool.FindTarget(Transform, NameModel.WoodenStakeParent);
+        _camera = SceneLookup.FindTarget(Transform, NameModel.MainCamera)?.Owner.GetComponent<Camera>();
+        _stakeParent = SceneLookup.FindTarget(Transform, NameModel.WoodenStakeParent);
         if (
             pfWoodenStake?.Transform is { } stake
-            && FindTool.FindChild(stake, NameModel.WoodenStakeCollider) is { } part
+            && SceneLookup.FindChild(stake, NameModel.WoodenStakeCollider) is { } part
         )
         {
             var size = (part.Owner.GetComponent<BoxCollider>()?.Size ?? Vector3.Zero) * part.LocalScale;
@@ -77,7 +77,7 @@ public sealed class PlayerControl : Component
 
     private bool IsOverInterface()
     {
-        var root = FindTool.FindUpParent(Transform).Name;
+        var root = SceneLookup.FindUpParent(Transform).Name;
         return root != UnderInterfaceLevel
             && root != UnderInterfaceLevel + "(Clone)"
             && EventSystem.IsPointerOverObject();

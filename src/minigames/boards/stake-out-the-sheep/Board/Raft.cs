@@ -41,11 +41,11 @@ public sealed class Raft : Component
         _rigidbody = GetComponent<Body>();
         if (_rigidbody is { } body)
             (body.UseGravity, body.IsKinematic, body.Freeze) = (false, true, Freeze.All);
-        _raftSprite = FindTool.FindChild(Transform, _nameRaftSprite);
-        _raftTrigger = FindTool.FindChild(Transform, _nameRaftTrigger);
-        _pointStart = FindTool.FindChild(Transform, _namePointStart);
-        _pointEnd = FindTool.FindChild(Transform, _namePointEnd);
-        _raftTarget = FindTool.FindChild(Transform, _nameRaftTarget);
+        _raftSprite = SceneLookup.FindChild(Transform, _nameRaftSprite);
+        _raftTrigger = SceneLookup.FindChild(Transform, _nameRaftTrigger);
+        _pointStart = SceneLookup.FindChild(Transform, _namePointStart);
+        _pointEnd = SceneLookup.FindChild(Transform, _namePointEnd);
+        _raftTarget = SceneLookup.FindChild(Transform, _nameRaftTarget);
         _raftTrigger?.Owner.Tag = TagModel.TagRaft;
         foreach (var part in Owner.GetComponentsInChildren<Transform>(includeInactive: true))
             part.Owner.Tag = TagModel.TagRaft;
@@ -70,7 +70,7 @@ public static class RaftTool
     /// <param name="from">Any object of the level, through which its rafts are found.</param>
     public static Raft? FindNearestValidRaft(Transform from, Vector3 selfPivot)
     {
-        if (GamingModel.RaftCount == 0 || FindTool.FindTarget(from, NameModel.RaftParent) is not { } rafts)
+        if (GamingModel.RaftCount == 0 || SceneLookup.FindTarget(from, NameModel.RaftParent) is not { } rafts)
             return null;
         if (GamingModel.RaftCount == 1)
             return

@@ -12,8 +12,8 @@ public sealed class TrapCrack : Component, ITriggerEnter
 
     public void SpriteInit()
     {
-        _trap = FindTool.FindChild(Transform, _spriteNAME_Trap)?.Owner;
-        _trapCrack = FindTool.FindChild(Transform, _spriteNAME_TrapCrack)?.Owner;
+        _trap = SceneLookup.FindChild(Transform, _spriteNAME_Trap)?.Owner;
+        _trapCrack = SceneLookup.FindChild(Transform, _spriteNAME_TrapCrack)?.Owner;
     }
 
     public void SpriteChange()

@@ -54,7 +54,7 @@ public abstract partial class Character : Component
         Agent = GetComponent<NavAgent>();
         RbCharacter = GetComponent<Body>();
         SelfCollider = GetComponent<BoxCollider>();
-        SelfSpriteRenderer = FindTool.FindChild(Transform, NameModel.CharacterSprite);
+        SelfSpriteRenderer = SceneLookup.FindChild(Transform, NameModel.CharacterSprite);
         SelfAnimator = SelfSpriteRenderer?.Owner.GetComponent<Animator>();
         _audioFalling = ChildSound(NameModel.AudioFalling);
         PlayAnimeIdle();
@@ -74,7 +74,7 @@ public abstract partial class Character : Component
     {
         AgentActive(false);
         DetectAgent = Transform.Parent is { } parent
-            ? FindTool.FindChild(parent, NameModel.DetectAgent)?.Owner.GetComponent<NavAgent>()
+            ? SceneLookup.FindChild(parent, NameModel.DetectAgent)?.Owner.GetComponent<NavAgent>()
             : null;
         if (DetectAgent is not { } probe)
             return;
@@ -144,7 +144,7 @@ public abstract partial class Character : Component
     }
 
     protected SoundSource? ChildSound(string name) =>
-        FindTool.FindChild(Transform, name)?.Owner.GetComponent<SoundSource>();
+        SceneLookup.FindChild(Transform, name)?.Owner.GetComponent<SoundSource>();
 
     protected void PlaySound(SoundSource? source) => new OneChannelPlayer(source, Volume).Play();
 

@@ -47,7 +47,7 @@ public sealed class Enemy : Character, ITriggerEnter
     {
         if (
             other.Owner.Tag == TagModel.TagSheep
-            && FindTool.FindChild(other.Transform, NameModel.CharacterSprite) is { } sprite
+            && SceneLookup.FindChild(other.Transform, NameModel.CharacterSprite) is { } sprite
         )
             CatchSheep(sprite);
     }
@@ -56,7 +56,7 @@ public sealed class Enemy : Character, ITriggerEnter
     {
         SetUp();
         SelfCollider?.IsTrigger = true;
-        _fightCloud = FindTool.FindChild(Transform, NameModel.FightCloud)?.Owner;
+        _fightCloud = SceneLookup.FindChild(Transform, NameModel.FightCloud)?.Owner;
         _audioPunches = ChildSound(NameModel.AudioPunches);
         _audioHowl = ChildSound(NameModel.AudioHowl);
     }

@@ -145,7 +145,7 @@ public sealed class Sheep : Character, ITriggerEnter
     /// <summary>The nearest haystack, the earlier of two as near; none where the level has none.</summary>
     private void FindHaystack()
     {
-        var haystacks = FindTool.FindTarget(Transform, NameModel.HaystackParent);
+        var haystacks = SceneLookup.FindTarget(Transform, NameModel.HaystackParent);
         if (haystacks is null || haystacks.ChildCount == 0)
         {
             _hasHaystack = false;

@@ -8,8 +8,16 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
     /// <summary>The level number of the current opening.</summary>
     public static int currLevelID => Instance.LevelId;
 
-    // Pausing freezes the game's clock; resuming and closing put the time scale back as it was.
-    protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
+    // Pausing freezes the clock until a resume or a close puts the scale back; a win or a loss is heard once, so
+    // the host's order to lose after either sends nothing more.
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.FreezesTime,
+            Close = CloseReport.BeforeTeardown,
+            AnswersFailWhenFinished = false,
+            AnswersFailAfterVerdict = false,
+        };
 
     protected override void OnOpen()
     {

@@ -16,10 +16,10 @@ public abstract class Teach : Component
 
     protected void FindParts()
     {
-        Text = FindTool.FindChild(Transform, GamingTeachSignal.UITextName)?.Owner.GetComponent<Label>();
-        Finger = FindTool.FindChild(Transform, GamingTeachSignal.UIImageName)?.Owner;
+        Text = SceneLookup.FindChild(Transform, GamingTeachSignal.UITextName)?.Owner.GetComponent<Label>();
+        Finger = SceneLookup.FindChild(Transform, GamingTeachSignal.UIImageName)?.Owner;
         FingerMoves = Finger?.GetComponent<Animator>();
-        DragFinger = FindTool.FindChild(Transform, GamingTeachSignal.UIImageDragName)?.Owner;
+        DragFinger = SceneLookup.FindChild(Transform, GamingTeachSignal.UIImageDragName)?.Owner;
         if (TextHeight is { } share && Text?.Transform is LayoutRect rect)
             rect.AnchoredPosition = new Vector2(0, share * Screen.Height);
     }

@@ -29,7 +29,7 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>
             Owner.Destroy();
             return;
         }
-        FindTool.FindChild(Transform, NameModel.EventSystem)?.Owner.SetActive(false);
+        SceneLookup.FindChild(Transform, NameModel.EventSystem)?.Owner.SetActive(false);
     }
 
     protected override void OnFirstFrame()
@@ -38,7 +38,7 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>
         _btnRestart = Part<Button>(NameModel.BtnRestart);
         _btnGameRun = Part<Button>(NameModel.BtnGameRun);
         _txtStakeCount = Part<Label>(NameModel.TxtStakeCount);
-        _message = FindTool.FindChild(Transform, NameModel.Message)?.Owner;
+        _message = SceneLookup.FindChild(Transform, NameModel.Message)?.Owner;
         foreach (var hidden in (Button?[])[_btnReturn, _btnRestart])
         {
             hidden?.Interactable = false;
@@ -72,5 +72,5 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>
     }
 
     private T? Part<T>(string name)
-        where T : Component => FindTool.FindChild(Transform, name)?.Owner.GetComponent<T>();
+        where T : Component => SceneLookup.FindChild(Transform, name)?.Owner.GetComponent<T>();
 }

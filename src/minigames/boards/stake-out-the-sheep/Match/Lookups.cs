@@ -2,56 +2,6 @@ using System.Globalization;
 
 namespace ZazeZizOzido;
 
-/// <summary>Finds the level's parts by name and tag, in the hierarchy that an object belongs to.</summary>
-public static class FindTool
-{
-    /// <summary>The topmost ancestor, or the object itself when it has none.</summary>
-    public static Transform FindUpParent(Transform transform)
-    {
-        var top = transform;
-        while (top.Parent is { } parent)
-            top = parent;
-        return top;
-    }
-
-    /// <summary>A direct child of that name first; else the first found searching each child's subtree in child order.</summary>
-    public static Transform? FindChild(Transform parent, string name)
-    {
-        for (int i = 0; i < parent.ChildCount; i++)
-        {
-            if (parent.GetChild(i).Name == name)
-                return parent.GetChild(i);
-        }
-        for (int i = 0; i < parent.ChildCount; i++)
-        {
-            if (FindChild(parent.GetChild(i), name) is { } found)
-                return found;
-        }
-        return null;
-    }
-
-    /// <summary>Searches the whole hierarchy that the object belongs to.</summary>
-    public static Transform? FindTarget(Transform transform, string name) => FindChild(FindUpParent(transform), name);
-
-    /// <summary>The first active object with the tag in that hierarchy, root included, other than the object itself.</summary>
-    public static Transform? FindChildWithTag(Transform transform, string tag) =>
-        Tagged(FindUpParent(transform), transform, tag);
-
-    private static Transform? Tagged(Transform at, Transform self, string tag)
-    {
-        if (!at.Owner.IsActiveInTree)
-            return null;
-        if (at != self && at.Owner.Tag == tag)
-            return at;
-        for (int i = 0; i < at.ChildCount; i++)
-        {
-            if (Tagged(at.GetChild(i), self, tag) is { } found)
-                return found;
-        }
-        return null;
-    }
-}
-
 /// <summary>Distances on the board, heights left out.</summary>
 public static class CalculateTool
 {

@@ -27,7 +27,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         Log.Info("Game Run");
         GamingModel.GameRun = true;
         CharacterBeginRunEvent.Trigger();
-        if (FindTool.FindChild(Transform, NameModel.GroundCollider) is { } ground)
+        if (SceneLookup.FindChild(Transform, NameModel.GroundCollider) is { } ground)
             ground.Position = ground.Position with { Y = PreDataModel.NavMeshDownPos };
     }
 
@@ -93,17 +93,19 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     {
         GamingModel.Clear();
         GamingModel.StakeCount = GamingModel.StakesALevel;
-        var sheep = FindTool.FindChild(Transform, NameModel.SheepParent);
-        var wolves = FindTool.FindChild(Transform, NameModel.EnemyParent);
+        var sheep = SceneLookup.FindChild(Transform, NameModel.SheepParent);
+        var wolves = SceneLookup.FindChild(Transform, NameModel.EnemyParent);
         GamingModel.SheepCount = sheep?.ChildCount ?? 0;
         GamingModel.WolfCount = wolves?.ChildCount ?? 0;
-        GamingModel.HaystackCount = FindTool.FindChild(Transform, NameModel.HaystackParent)?.ChildCount ?? 0;
-        if (FindTool.FindChild(Transform, NameModel.RaftParent) is { } rafts)
+        GamingModel.HaystackCount = SceneLookup.FindChild(Transform, NameModel.HaystackParent)?.ChildCount ?? 0;
+        if (SceneLookup.FindChild(Transform, NameModel.RaftParent) is { } rafts)
             GamingModel.RaftCount = rafts.ChildCount;
         for (int i = 0; i < GamingModel.WolfCount; i++)
         {
             if (
-                FindTool.FindChild(wolves!.GetChild(i), NameModel.CharacterNavAgent)?.Owner.GetComponent<NavAgent>() is
+                SceneLookup
+                    .FindChild(wolves!.GetChild(i), NameModel.CharacterNavAgent)
+                    ?.Owner.GetComponent<NavAgent>() is
                 { } agent
             )
                 wolfAgents.Add(agent);
@@ -132,7 +134,8 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         if (sheep == 0)
             return;
         for (int i = 0; i < enemies.Length; i++)
-            enemies[i].SetEnemyTarget(FindTool.FindChild(sheepParent.GetChild(i % sheep), NameModel.CharacterNavAgent));
+            enemies[i]
+                .SetEnemyTarget(SceneLookup.FindChild(sheepParent.GetChild(i % sheep), NameModel.CharacterNavAgent));
     }
 
     private IEnumerator WinCountDown()
