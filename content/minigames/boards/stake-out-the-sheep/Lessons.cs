@@ -16,6 +16,18 @@ internal static class Lessons
     public const string RaftHint = "A raft carries a sheep over the river. Fence in the wolves on the far bank!";
     public const string StoneHint = "Stones block the way, for wolves and sheep alike.";
 
+    /// <summary>How far above the screen's middle a lesson's hint stands, in pixels: where its component puts it, else 320.</summary>
+    public static float? HintHeight(Lesson lesson) =>
+        lesson switch
+        {
+            StakeOutTheSheep.Lesson.None => null,
+            StakeOutTheSheep.Lesson.Trap => 1280 / 5f,
+            StakeOutTheSheep.Lesson.Stone => 1280 * 0.125f,
+            _ => TemplateHintHeight,
+        };
+
+    private const float TemplateHintHeight = 320;
+
     /// <summary>Where the run button is, from the screen's middle.</summary>
     private static readonly Vector2 RunButton = new(70, -640 + 74);
 
@@ -74,7 +86,8 @@ internal static class Lessons
     /// <summary>A hint over the board, which lets touches through to the grass under it.</summary>
     private static Template Hint(string text)
     {
-        var hint = Ui.Title(GamingTeachSignal.UITextName, text, 34).Pin(Alignment.Centre, (0, 320), (680, 130));
+        var hint = Ui.Title(GamingTeachSignal.UITextName, text, 34)
+            .Pin(Alignment.Centre, (0, TemplateHintHeight), (680, 130));
         hint.RequireComponent<Label>().RaycastTarget = false;
         return hint;
     }

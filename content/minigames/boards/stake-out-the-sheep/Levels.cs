@@ -29,6 +29,9 @@ internal static class Levels
     private const float WayRoom = 2.6f;
     private const int RiverRoom = 2;
 
+    /// <summary>Rows kept clear above and below a lesson's hint, which is written over the board.</summary>
+    private const float HintRoom = 3.5f;
+
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
 
     public static LevelPlan Make(int number)
@@ -68,10 +71,11 @@ internal static class Levels
         if (river is var (low, _))
             river = (low, low + 2);
         var taken = new List<Cell>();
+        float? hintRow = Lessons.HintHeight(LessonOf(number)) / Hud.PixelsPerUnit / Cell.Step;
         var plan = new LevelPlan(number) { River = river, Lesson = LessonOf(number) };
 
         // With a river the sheep start below it and their haystacks stand above it, where the wolves wait.
-        var sheepCells = Place(random, taken, sheep, SheepRoom, below: river?.Low);
+        var sheepCells = Place(random, taken, hintRow, sheep, SheepRoom, below: river?.Low);
         if (sheepCells is null)
             return null;
         var rafts = river is var (waterLow, waterHigh)
@@ -82,11 +86,12 @@ internal static class Levels
         taken.AddRange(rafts.SelectMany(raft => new[] { raft.From, raft.To }));
         var haystacks =
             number >= FirstHaystackLevel || hasRiver
-                ? Place(random, taken, 1 + random.Range(0, 2), 2, above: river?.High)
+                ? Place(random, taken, hintRow, 1 + random.Range(0, 2), 2, above: river?.High)
                 : [];
         var wolfCells = Place(
             random,
             taken,
+            hintRow,
             wolves,
             WolfRoom,
             above: river?.High,
@@ -103,9 +108,9 @@ internal static class Levels
             Rafts = rafts,
         };
         int traps = number >= FirstTrapLevel ? 1 + random.Range(0, number / 20 + 1) : 0;
-        var trapCells = Place(random, taken, traps, WolfRoom, river: river);
+        var trapCells = Place(random, taken, hintRow, traps, WolfRoom, river: river);
         int rocks = number >= FirstStoneLevel ? 3 + random.Range(0, 4) : 0;
-        var rockCells = Place(random, taken, rocks, 2, river: river);
+        var rockCells = Place(random, taken, hintRow, rocks, 2, river: river);
         if (trapCells is null || rockCells is null)
             return null;
         return plan with { Traps = [.. trapCells], Rocks = [.. rockCells] };
@@ -141,6 +146,7 @@ internal static class Levels
     private static List<Cell>? Place(
         RandomStream random,
         List<Cell> taken,
+        float? hintRow,
         int count,
         int room,
         int? below = null,
@@ -158,8 +164,10 @@ internal static class Levels
                 random.Range(above is { } top ? top + 4 : MinRow + 2, below is { } bottom ? bottom - 3 : MaxRow - 1)
             );
             bool isNearWater = river is var (low, high) && cell.Row >= low - RiverRoom && cell.Row <= high + RiverRoom;
+            bool isUnderHint = hintRow is { } row && MathF.Abs(cell.Row - row) < HintRoom;
             if (
                 !isNearWater
+                && !isUnderHint
                 && taken.All(other => other.StepsTo(cell) >= room)
                 && (awayFrom ?? []).All(other => other.StepsTo(cell) >= distance)
             )
