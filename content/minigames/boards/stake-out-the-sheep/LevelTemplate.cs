@@ -29,9 +29,6 @@ internal static class LevelTemplate
             .WithChildren(
                 Camera(),
                 Stage.Sun(70, 30),
-                new Template(NameModel.LocalBuilder).With(
-                    new LocalNavMeshBuilderExtend { IsZazeZizOzidoProject = true, m_Size = BuildSize }
-                ),
                 new Template(NameModel.GroundColliderSize),
                 Board.Look(plan),
                 Board.Walkable(plan),
@@ -53,6 +50,10 @@ internal static class LevelTemplate
                 Group(
                     "Stones",
                     plan.Rocks.Select((cell, index) => Pieces.Rock($"Stone {index + 1}", index).At(cell.Position))
+                ),
+                // After the ground and the stones, so that the mesh built as it is made stands on them.
+                new Template(NameModel.LocalBuilder).With(
+                    new LocalNavMeshBuilderExtend { IsZazeZizOzidoProject = true, m_Size = BuildSize }
                 ),
                 Hud.Build(plan)
             );
