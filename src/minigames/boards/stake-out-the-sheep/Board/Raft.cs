@@ -1,5 +1,13 @@
 namespace ZazeZizOzido;
 
+/// <summary>The places of a free raft, in the order that <see cref="Raft.GetPointsInfo"/> gives them.</summary>
+public enum RaftPointIndex
+{
+    RaftSelf = 0,
+    PointStart = 1,
+    PointEnd = 2,
+}
+
 /// <summary>Carries one character across the water, once: its moving part goes to "RaftEnd" in a second.</summary>
 public sealed class Raft : Component
 {

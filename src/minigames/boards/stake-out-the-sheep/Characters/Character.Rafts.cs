@@ -24,7 +24,7 @@ public abstract partial class Character
     public IEnumerator RunToNearestRaft(Raft raft)
     {
         isOnRaft = true;
-        var spot = raft.Transform.Position;
+        var spot = (raft.GetPointsInfo()?[(int)RaftPointIndex.RaftSelf] ?? raft.Transform).Position;
         if (!raft.RaftIsOccupied() && Agent is { Enabled: true } agent)
         {
             agent.SetDestination(new Vector3(spot.X, Transform.Position.Y, spot.Z));

@@ -32,7 +32,14 @@ public sealed class DemoEnter : MiniGameEntry<DemoEnter>
         originData = record;
         Log.Info($"score={record.score},gold={record.gold}");
         (record.score, record.gold) = (TestScore, TestGold);
-        WriteProgress(record);
+        try
+        {
+            WriteProgress(record);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"设置失败，msg={exception.Message}");
+        }
         Load<Template>(TemplatePath, Loaded);
     }
 
