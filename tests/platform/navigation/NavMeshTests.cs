@@ -258,6 +258,55 @@ public sealed class NavMeshTests : EngineTest
         Near(new(2.4f, 0, 0), agent.Transform.Position);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0, 0, 0, 0)]
+    [InlineData(0.9f, 1.9f, -0.1f, 0.8f, 0, -1.5f)]
+    [InlineData(-0.01f, 2, 15, -0.8f, 2, 15)]
+    public void Bounds_around_a_point_snap_down_to_a_tenth_of_their_size(
+        float x,
+        float y,
+        float z,
+        float snappedX,
+        float snappedY,
+        float snappedZ
+    )
+    {
+        var bounds = NavMesh.SnappedBounds(new(x, y, z), new(8, 20, 15), 0.1f);
+        Near(new(snappedX, snappedY, snappedZ), bounds.Center);
+        Assert.Equal(new Vector3(8, 20, 15), bounds.Size);
+    }
+
+    [Fact]
+    public void A_prepared_mesh_answers_as_one_cut_when_first_asked()
+    {
+        var mesh = new NavMesh();
+        mesh.Register();
+        new SceneObject().AddComponent(new NavObstacle { Size = new(2, 2, 30) });
+        mesh.Build(new NavSettings());
+        mesh.Prepare();
+        Assert.Equal(PathStatus.Partial, NavWorld.FindPath(West, East, agentType: 0).Status);
+        mesh.Unregister();
+    }
+
+    [Fact]
+    public void The_next_position_is_where_the_last_step_left_the_agent_until_the_next_step()
+    {
+        var agent = Agent(new(-4, 0, 0));
+        Assert.Equal(new Vector3(-4, 0, 0), agent.NextPosition);
+        Step();
+        agent.SetDestination(East);
+        StepSeconds(0.5f);
+        var walked = agent.Transform.Position;
+        Assert.True(walked.X > -4 && agent.Velocity.X > 0);
+        Assert.Equal(walked, agent.NextPosition);
+
+        agent.Transform.Position = new(0, 0, 5);
+        Assert.Equal(walked, agent.NextPosition);
+        Step();
+        Assert.Equal(agent.Transform.Position, agent.NextPosition);
+        Assert.True(agent.NextPosition.Z > 4.9f);
+    }
+
     [Fact]
     public void Two_columns_pass_each_other_without_walking_through_one_another()
     {

@@ -1,41 +1,17 @@
 namespace ZodizIrira;
 
-/// <summary>Finds the parts of a level by name: a direct child first, then depth first through the children in order.</summary>
+/// <summary>Finds the parts of a level by name: the host's lookups, under the names that the game's code uses.</summary>
 public static class FindGameObject
 {
-    public static Transform? FindChild(Transform parent, string name)
-    {
-        for (int i = 0; i < parent.ChildCount; i++)
-            if (parent.GetChild(i).Name == name)
-                return parent.GetChild(i);
-        for (int i = 0; i < parent.ChildCount; i++)
-            if (FindChild(parent.GetChild(i), name) is { } found)
-                return found;
-        return null;
-    }
+    public static Transform? FindChild(Transform parent, string name) => SceneLookup.FindChild(parent, name);
 
-    public static Transform FindUpParent(Transform node)
-    {
-        while (node.Parent is { } parent)
-            node = parent;
-        return node;
-    }
+    public static Transform FindUpParent(Transform node) => SceneLookup.FindUpParent(node);
 
     /// <summary>A search of the node's whole tree, from its root.</summary>
-    public static Transform? FindTarget(Transform node, string name) => FindChild(FindUpParent(node), name);
+    public static Transform? FindTarget(Transform node, string name) => SceneLookup.FindTarget(node, name);
 
     /// <summary>The first active object of the node's tree, the root included, that carries the tag and is not the node.</summary>
-    public static Transform? FindChildWithTag(Transform node, string tag) => WithTag(FindUpParent(node), node, tag);
-
-    private static Transform? WithTag(Transform at, Transform except, string tag)
-    {
-        if (at != except && at.Owner.IsActiveInTree && at.Owner.Tag == tag)
-            return at;
-        for (int i = 0; i < at.ChildCount; i++)
-            if (WithTag(at.GetChild(i), except, tag) is { } found)
-                return found;
-        return null;
-    }
+    public static Transform? FindChildWithTag(Transform node, string tag) => SceneLookup.FindChildWithTag(node, tag);
 }
 
 /// <summary>Tells a bump into another character from other contacts.</summary>

@@ -22,6 +22,23 @@ public sealed class NavMesh
 
     internal Floor? Floor => floor ??= plan is null ? null : CutObstacles(plan);
 
+    /// <summary>
+    /// A box of that size around a point, its centre snapped down to multiples of a share of the size on each axis, so
+    /// that a mesh built around something that moves a little keeps its bounds, and with them its build.
+    /// </summary>
+    public static Bounds SnappedBounds(Vector3 around, Vector3 size, float share)
+    {
+        var step = size * share;
+        return new Bounds(
+            new Vector3(
+                step.X * MathF.Floor(around.X / step.X),
+                step.Y * MathF.Floor(around.Y / step.Y),
+                step.Z * MathF.Floor(around.Z / step.Z)
+            ),
+            size
+        );
+    }
+
     /// <summary>Makes the mesh known to <see cref="NavWorld"/> and to agents.</summary>
     public void Register()
     {
@@ -64,6 +81,12 @@ public sealed class NavMesh
         };
         return operation;
     }
+
+    /// <summary>
+    /// Cuts the obstacles out of the last build now, which is otherwise done when an agent or a question first needs
+    /// the mesh: for a level that loads, so that its first frames of play do not wait.
+    /// </summary>
+    public void Prepare() => _ = Floor;
 
     internal void NoteObstaclesChanged() => DropFloor();
 

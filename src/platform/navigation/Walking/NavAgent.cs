@@ -33,6 +33,12 @@ public sealed class NavAgent : Walker
     /// </summary>
     public bool PathPending => IsRunning && target is not null && spot is not { Floor.IsOutdated: false };
 
+    /// <summary>
+    /// Where its last step on the mesh left it. A game that moves its object by hand sees the two part until the next
+    /// step puts the agent back on the mesh; before its first step it is where its object stands.
+    /// </summary>
+    public Vector3 NextPosition => spot is null ? Transform.Position : placedAt;
+
     /// <summary>Where its path ends, which is on the mesh; where it stands when it has none.</summary>
     public Vector3 Destination => Path.Corners.Count > 0 ? Path.Corners[^1] : Transform.Position;
 

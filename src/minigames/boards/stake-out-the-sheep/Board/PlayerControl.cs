@@ -1,0 +1,108 @@
+using Krin.Engine.UI;
+
+namespace ZazeZizOzido;
+
+/// <summary>Plants stakes on the ground's grid where the finger is held, while the run has not begun.</summary>
+public sealed class PlayerControl : Component
+{
+    private const float RayLength = 20;
+
+    /// <summary>A level whose root has this name lets stakes be planted under the interface as well.</summary>
+    private const string UnderInterfaceLevel = "Level45";
+
+    /// <summary>The stake: a "WoodenStakeSprite" that shows, and a "WoodenStakeCollider" with its box.</summary>
+    public Template? pfWoodenStake;
+
+    private readonly List<Vector3> _positionUsed = [];
+    private readonly Collider[] _overlaps = new Collider[16];
+    private Transform? _stakeParent;
+    private Camera? _camera;
+    private Vector3 _detectAreaSize;
+    private Ray _ray;
+    private RayHit _raycastHit;
+
+    public IReadOnlyList<Vector3> PositionsUsed => _positionUsed;
+
+    /// <summary>
+    /// Onto the grid of that step: a remainder above half the step goes up to the next line, any other is dropped, so
+    /// that exact halves go down and negative coordinates always move towards zero.
+    /// </summary>
+    public static float Snap(float value, float step)
+    {
+        float rest = value % step;
+        if (rest == 0)
+            return value;
+        return rest - step / 2 > 0 ? value + step - rest : value - rest;
+    }
+
+    /// <summary>Plants one stake at the grid point nearest to a point of the ground, if there is room there.</summary>
+    public void LandStake(Vector3 point)
+    {
+        if (GamingModel.StakeCount < 1 || pfWoodenStake is null || _stakeParent is null)
+            return;
+        var at = new Vector3(Snap(point.X, PreDataModel.GapX), PreDataModel.PosY, Snap(point.Z, PreDataModel.GapZ));
+        if (_positionUsed.Contains(at) || !IsFreeGround(at))
+            return;
+        var stake = pfWoodenStake.Instantiate(_stakeParent);
+        stake.Transform.Position = at;
+        new LandStakeCommand().Execute();
+        _positionUsed.Add(at);
+        TouchDownTeachEvent.Trigger();
+    }
+
+    protected override void OnCreate()
+    {
+        _camera = SceneLookup.FindTarget(Transform, NameModel.MainCamera)?.Owner.GetComponent<Camera>();
+        _stakeParent = SceneLookup.FindTarget(Transform, NameModel.WoodenStakeParent);
+        if (
+            pfWoodenStake?.Transform is { } stake
+            && SceneLookup.FindChild(stake, NameModel.WoodenStakeCollider) is { } part
+        )
+        {
+            var size = (part.Owner.GetComponent<BoxCollider>()?.Size ?? Vector3.Zero) * part.LocalScale;
+            _detectAreaSize = new(size.X, size.Y * 0.5f, size.Z * 0.25f);
+        }
+        for (int i = 0; i < (_stakeParent?.ChildCount ?? 0); i++)
+            _positionUsed.Add(_stakeParent!.GetChild(i).Position);
+    }
+
+    protected override void OnFrame()
+    {
+        if (GamingModel.GameRun || !Input.PointerHeld)
+            return;
+        TeachSheepToStack.Trigger();
+        if (!IsOverInterface())
+            PlantAtPointer();
+    }
+
+    private bool IsOverInterface()
+    {
+        var root = SceneLookup.FindUpParent(Transform).Name;
+        return root != UnderInterfaceLevel
+            && root != UnderInterfaceLevel + "(Clone)"
+            && EventSystem.IsPointerOverObject();
+    }
+
+    private void PlantAtPointer()
+    {
+        if (_camera is null)
+            return;
+        _ray = _camera.ScreenPointToRay(Input.MousePosition);
+        if (World3D.Raycast(_ray, out _raycastHit, RayLength) && _raycastHit.Collider.Owner.Tag == TagModel.TagGround)
+            LandStake(_raycastHit.Point);
+    }
+
+    /// <summary>Ground alone under the stake's box: no character, stake or rock, and not off the edge.</summary>
+    private bool IsFreeGround(Vector3 at)
+    {
+        int count = World3D.OverlapBox(at, _detectAreaSize, Quaternion.Identity, _overlaps);
+        if (count == 0)
+            return false;
+        for (int i = 0; i < count; i++)
+        {
+            if (_overlaps[i].Owner.Tag != TagModel.TagGround)
+                return false;
+        }
+        return true;
+    }
+}

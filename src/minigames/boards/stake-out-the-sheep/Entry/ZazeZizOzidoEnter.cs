@@ -1,0 +1,57 @@
+namespace ZazeZizOzido;
+
+/// <summary>The game as the host opens it: the level's template, whose own components then play the match.</summary>
+public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTinyNet
+{
+    public const string GameFolder = "zazezizozido";
+
+    /// <summary>The level number of the current opening.</summary>
+    public static int currLevelID => Instance.LevelId;
+
+    // Pausing freezes the clock until a resume or a close puts the scale back; a win or a loss is heard once, so
+    // the host's order to lose after either sends nothing more.
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.FreezesTime,
+            Close = CloseReport.BeforeTeardown,
+            AnswersFailWhenFinished = false,
+            AnswersFailAfterVerdict = false,
+        };
+
+    protected override void OnOpen()
+    {
+        string path = GetABPath.GetPathByID(LevelId);
+        Log.Info("search level name: " + path);
+        LoadTexts(GameFolder, () => Load<Template>(path, Begin));
+    }
+
+    /// <summary>A second restart before the level stands again is ignored.</summary>
+    protected override void OnReset()
+    {
+        if (GamingModel.IsBtnDownRestart)
+            return;
+        GamingModel.IsBtnDownRestart = true;
+        CharacterStopRunEvent.Trigger();
+        Reopen();
+    }
+
+    /// <summary>The host has ended the level as lost: everyone stops.</summary>
+    protected override void OnFail()
+    {
+        CharacterStopRunEvent.Trigger();
+        (GamingModel.IsBtnDownReturn, GamingModel.GameFinished, GamingModel.GameRun) = (true, true, true);
+    }
+
+    protected override void OnClose()
+    {
+        GamingModel.Clear();
+        GetABPath.midPathAB = "";
+    }
+
+    private void Begin(Template level)
+    {
+        SpawnRoot(level);
+        BeginPlay();
+    }
+}

@@ -1,0 +1,76 @@
+namespace ZazeZizOzido;
+
+/// <summary>The level's controls: the run button, the count of stakes left and the message at the end.</summary>
+public sealed class TempUIManager : SoleComponent<TempUIManager>
+{
+    private Button? _btnReturn;
+    private Button? _btnRestart;
+    private Button? _btnGameRun;
+    private Label? _txtStakeCount;
+    private SceneObject? _message;
+
+    protected override SingletonOptions Options => SingletonOptions.First;
+
+    public Button? RunButton => _btnGameRun;
+
+    /// <summary>"X40" at the start of a level, "X39" after the first stake.</summary>
+    public void UpdateStakeCount(int value) =>
+        _txtStakeCount?.Text = "X" + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public void WinText() => ShowMessage();
+
+    public void FailText() => ShowMessage();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        SceneLookup.FindChild(Transform, NameModel.EventSystem)?.Owner.SetActive(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _btnReturn = Part<Button>(NameModel.BtnReturn);
+        _btnRestart = Part<Button>(NameModel.BtnRestart);
+        _btnGameRun = Part<Button>(NameModel.BtnGameRun);
+        _txtStakeCount = Part<Label>(NameModel.TxtStakeCount);
+        _message = SceneLookup.FindChild(Transform, NameModel.Message)?.Owner;
+        foreach (var hidden in (Button?[])[_btnReturn, _btnRestart])
+        {
+            hidden?.Interactable = false;
+            hidden?.Owner.SetActive(false);
+        }
+        _message?.SetActive(false);
+        _btnGameRun?.Clicked.AddListener(Run);
+        GameWinAnimeEvent.Register(WinText);
+        GameFailAnimeEvent.Register(FailText);
+        UpdateStakeCount(GamingModel.StakeCount);
+    }
+
+    protected override void OnDestroy()
+    {
+        GameWinAnimeEvent.UnRegister(WinText);
+        GameFailAnimeEvent.UnRegister(FailText);
+        base.OnDestroy();
+    }
+
+    private void Run()
+    {
+        _btnGameRun?.Owner.SetActive(false);
+        new GameRunCommand().Execute();
+    }
+
+    /// <summary>The message's look is the level's: its text is left empty.</summary>
+    private void ShowMessage()
+    {
+        _message?.SetActive(true);
+        _message?.GetComponentInChildren<Label>()?.Text = "";
+    }
+
+    private T? Part<T>(string name)
+        where T : Component => SceneLookup.FindChild(Transform, name)?.Owner.GetComponent<T>();
+}

@@ -1,0 +1,164 @@
+using Krin.Engine.Navigation;
+
+namespace ZazeZizOzido;
+
+/// <summary>
+/// The match of one level: it counts the sheep, wolves and rafts as the level starts, gives each wolf its sheep,
+/// starts the run and decides the result.
+/// </summary>
+[Requires(typeof(SoundSource))]
+public sealed class TempGameManager : SoleComponent<TempGameManager>
+{
+    /// <summary>Why a level is lost, as the result panel says it.</summary>
+    public const string StuckText = "A sheep could not get to its haystack.";
+
+    private const int WinChecks = 8;
+    private const float StillWolves = 0.3f;
+
+    private readonly List<NavAgent> wolfAgents = [];
+
+    protected override SingletonOptions Options => SingletonOptions.First;
+
+    public void GameRun()
+    {
+        if (GamingModel.GameRun)
+            return;
+        ClickBtnTeachEvent.Trigger();
+        Log.Info("Game Run");
+        GamingModel.GameRun = true;
+        CharacterBeginRunEvent.Trigger();
+        if (SceneLookup.FindChild(Transform, NameModel.GroundCollider) is { } ground)
+            ground.Position = ground.Position with { Y = PreDataModel.NavMeshDownPos };
+    }
+
+    public void GameReadyToWin()
+    {
+        GamingModel.IsReadyToWin = true;
+        StartRoutine(WinCountDown());
+    }
+
+    public void GameReadyToFail()
+    {
+        GamingModel.IsReadyToFail = true;
+        StartRoutine(FailCountDown());
+    }
+
+    public void GameWin()
+    {
+        GamingModel.GameFinished = true;
+        Log.Info("Win");
+        SheepWinEvent.Trigger();
+        GameWinAnimeEvent.Trigger();
+        CharacterStopRunEvent.Trigger();
+        ZazeZizOzidoEnter.Instance.Finish();
+    }
+
+    /// <param name="why">What the player is told of the loss.</param>
+    public void GameFail(string why)
+    {
+        // A second catch, or a loss after the win, changes nothing.
+        if (GamingModel.GameFinished)
+            return;
+        GamingModel.GameFinished = true;
+        Log.Info("Fail");
+        GameFailAnimeEvent.Trigger();
+        CharacterStopRunEvent.Trigger();
+        ZazeZizOzidoEnter.Instance.Lose(why);
+    }
+
+    public void GameReturn() => ZazeZizOzidoEnter.Instance.Fail();
+
+    public void GameRestart() => ZazeZizOzidoEnter.Instance.Reset();
+
+    public void SetStakeCount(int count) => GamingModel.StakeCount = count;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+        StartMatch();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var music = GetComponent<SoundSource>();
+        new OneChannelPlayer(music, ZazeZizOzidoEnter.bgmVolume).Play();
+    }
+
+    private void StartMatch()
+    {
+        GamingModel.Clear();
+        GamingModel.StakeCount = GamingModel.StakesALevel;
+        var sheep = SceneLookup.FindChild(Transform, NameModel.SheepParent);
+        var wolves = SceneLookup.FindChild(Transform, NameModel.EnemyParent);
+        GamingModel.SheepCount = sheep?.ChildCount ?? 0;
+        GamingModel.WolfCount = wolves?.ChildCount ?? 0;
+        GamingModel.HaystackCount = SceneLookup.FindChild(Transform, NameModel.HaystackParent)?.ChildCount ?? 0;
+        if (SceneLookup.FindChild(Transform, NameModel.RaftParent) is { } rafts)
+            GamingModel.RaftCount = rafts.ChildCount;
+        for (int i = 0; i < GamingModel.WolfCount; i++)
+        {
+            if (
+                SceneLookup
+                    .FindChild(wolves!.GetChild(i), NameModel.CharacterNavAgent)
+                    ?.Owner.GetComponent<NavAgent>() is
+                { } agent
+            )
+                wolfAgents.Add(agent);
+        }
+        if (sheep is not null && wolves is not null)
+            AssignTarget(sheep, wolves);
+    }
+
+    /// <summary>
+    /// Wolf i chases sheep i; with one sheep all chase it, and the wolves beyond the sheep chase them again in order,
+    /// round after round however many there are.
+    /// </summary>
+    private static void AssignTarget(Transform sheepParent, Transform enemyParent)
+    {
+        var enemies = enemyParent.Owner.GetComponentsInChildren<Enemy>(includeInactive: true);
+        int sheep = sheepParent.ChildCount;
+        Log.Info(
+            (sheep, enemies.Length) switch
+            {
+                var (s, w) when s == w => "enemies == sheep",
+                var (s, w) when w < s => "more sheep, less enemies",
+                (1, _) => "enemies with 1 sheep",
+                _ => "more enemy, less sheep",
+            }
+        );
+        if (sheep == 0)
+            return;
+        for (int i = 0; i < enemies.Length; i++)
+            enemies[i]
+                .SetEnemyTarget(SceneLookup.FindChild(sheepParent.GetChild(i % sheep), NameModel.CharacterNavAgent));
+    }
+
+    private IEnumerator WinCountDown()
+    {
+        float step = PreDataModel.CountDownTime / WinChecks;
+        yield return Wait.Seconds(step);
+        for (int check = 0; check < WinChecks; check++)
+        {
+            if (wolfAgents.Sum(agent => agent.Velocity.Length()) < StillWolves)
+            {
+                Log.Info("All enemy cant reach sheep, game win");
+                break;
+            }
+            yield return Wait.Seconds(step);
+        }
+        if (!GamingModel.SheepDead && !GamingModel.GameFinished)
+            GameWin();
+    }
+
+    private IEnumerator FailCountDown()
+    {
+        yield return Wait.Seconds(PreDataModel.CountDownTime);
+        if (!GamingModel.SheepDead && !GamingModel.GameFinished)
+            GameFail(StuckText);
+    }
+}

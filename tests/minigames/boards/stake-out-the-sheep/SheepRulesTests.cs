@@ -1,0 +1,200 @@
+using Krin.Content.StakeOutTheSheep;
+using xq;
+using ZazeZizOzido;
+
+namespace Krin.MiniGames.Boards.Tests.StakeOutTheSheep;
+
+public sealed class SheepRulesTests : SheepGameTest
+{
+    public static TheoryData<int, int, int[]> Chases =>
+        new()
+        {
+            { 2, 2, [0, 1] },
+            { 3, 2, [0, 1] },
+            { 1, 3, [0, 0, 0] },
+            { 2, 3, [0, 1, 0] },
+            // More than twice as many wolves as sheep: the rest go round again rather than chase nothing.
+            { 2, 5, [0, 1, 0, 1, 0] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Chases))]
+    public void Each_wolf_chases_the_sheep_of_its_turn(int sheep, int wolves, int[] chased)
+    {
+        Play(
+            new LevelPlan(1)
+            {
+                Sheep = [.. Enumerable.Range(0, sheep).Select(i => At(-6 + 4 * i, -8))],
+                Wolves = [.. Enumerable.Range(0, wolves).Select(i => At(-8 + 4 * i, 8))],
+            }
+        );
+        var agents = AllSheep.Select(one => one.Transform).ToList();
+        Assert.Equal(chased, Wolves.Select(wolf => agents.IndexOf(wolf.Target!)));
+        Assert.Equal((sheep, wolves, 40), (GamingModel.SheepCount, GamingModel.WolfCount, GamingModel.StakeCount));
+    }
+
+    [Fact]
+    public void Two_wolves_that_catch_the_sheep_lose_the_level_once()
+    {
+        Play(new LevelPlan(1) { Sheep = [At(0, 0)], Wolves = [At(-6, 0), At(6, 0)] });
+        Run();
+        SecondsUntilVerdict();
+        StepSeconds(2);
+        Assert.Equal([false], Finishes.Select(values => (bool)values![0]));
+        Assert.Equal(Enemy.CaughtText, Entry.LossReason);
+    }
+
+    [Fact]
+    public void A_fenced_wolf_stands_and_sheep_without_a_haystack_win_a_step_after_the_run()
+    {
+        var wolf = new Cell(0, 6);
+        Play(new LevelPlan(1) { Sheep = [At(0, -6)], Wolves = [new(wolf)] });
+        Plant(wolf.Ring);
+        Assert.Equal(32, GamingModel.StakeCount);
+        Run();
+        Assert.Equal(0.75f, SecondsUntilVerdict(), 0.05f);
+        Assert.True(Verdict);
+        Assert.InRange(Vector3.Distance(Wolves[0].Transform.Position, wolf.Position), 0, 0.25f);
+        Entry.Fail();
+        Assert.Single(Finishes);
+    }
+
+    [Fact]
+    public void A_sheep_fenced_away_from_its_haystack_loses_once_it_has_stood_and_the_countdown_passed()
+    {
+        var sheep = new Cell(0, -6);
+        Play(new LevelPlan(1) { Sheep = [new(sheep)], Haystacks = [new(0, 6)] });
+        Plant(sheep.Ring);
+        Run();
+        Assert.Equal(2.5f + 6, SecondsUntilVerdict(), 0.3f);
+        Assert.Equal((false, TempGameManager.StuckText), (Verdict, Entry.LossReason));
+    }
+
+    [Fact]
+    public void A_trap_swallows_the_wolf_that_runs_over_it_and_then_the_sheep_that_steps_on_it()
+    {
+        Play(
+            new LevelPlan(1)
+            {
+                Sheep = [At(0, -10)],
+                Wolves = [At(0, 10)],
+                Haystacks = [new(0, 12)],
+                Traps = [new(0, 0)],
+            }
+        );
+        var trap = Match.Owner.GetComponentInChildren<TrapCrack>()!;
+        Run();
+        StepUntil(() => !Wolves[0].Owner.IsActive || Verdict is not null);
+        Assert.True(SceneLookup.FindChild(trap.Transform, trap._spriteNAME_Trap)!.Owner.IsActive);
+        SecondsUntilVerdict();
+        Assert.Equal((false, Sheep.TrappedText), (Verdict, Entry.LossReason));
+    }
+
+    [Fact]
+    public void A_sheep_rides_a_raft_over_the_river_and_walks_on_to_its_haystack()
+    {
+        Play(
+            new LevelPlan(1)
+            {
+                Sheep = [At(0, -8, raftFirst: true)],
+                Haystacks = [new(2, 8)],
+                River = (-1, 1),
+                Rafts = [new(new(0, -2), new(0, 2))],
+            }
+        );
+        Run();
+        StepUntil(() => AllSheep[0].isOnRaft);
+        SecondsUntilVerdict();
+        Assert.True(Verdict);
+        Assert.True(AllSheep[0].Transform.Position.Z > 2);
+    }
+
+    [Fact]
+    public void A_sheep_whose_raft_another_took_is_no_longer_on_a_raft_and_the_level_ends()
+    {
+        Play(
+            new LevelPlan(1)
+            {
+                Sheep = [At(0, -4, raftFirst: true), At(0, -10, raftFirst: true)],
+                Haystacks = [new(0, 8)],
+                River = (-1, 1),
+                Rafts = [new(new(0, -2), new(0, 2))],
+            }
+        );
+        Run();
+        var (near, far) = (AllSheep[0], AllSheep[1]);
+        StepUntil(() => Match.Owner.GetComponentInChildren<Raft>()!.RaftIsOccupied());
+        StepSeconds(0.1f);
+        Assert.False(far.isOnRaft);
+        Assert.True(near.isOnRaft);
+        SecondsUntilVerdict(most: 15);
+        Assert.Equal((false, TempGameManager.StuckText), (Verdict, Entry.LossReason));
+    }
+
+    [Fact]
+    public void A_sheep_landed_where_stakes_stand_round_the_landing_is_stranded()
+    {
+        var landing = new Cell(0, 2);
+        Play(
+            new LevelPlan(1)
+            {
+                Sheep = [At(0, -8, raftFirst: true)],
+                Haystacks = [new(0, 8)],
+                River = (-1, 1),
+                Rafts = [new(new(0, -2), landing)],
+            }
+        );
+        Plant([landing, .. landing.Ring.Where(cell => cell.Row > 1)]);
+        Run();
+        Assert.InRange(SecondsUntilVerdict(), 1, 4);
+        Assert.Equal((false, Sheep.StrandedText), (Verdict, Entry.LossReason));
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0)]
+    [InlineData(0.25f, 0.4f)]
+    [InlineData(1.21f, 1.2f)]
+    [InlineData(-0.25f, 0)]
+    [InlineData(-0.41f, -0.4f)]
+    [InlineData(-0.79f, -0.4f)]
+    public void Planting_snaps_to_the_grid_halves_down_and_negatives_towards_zero(float value, float snapped) =>
+        Assert.Equal(snapped, PlayerControl.Snap(value, PreDataModel.GapX), 0.001f);
+
+    [Fact]
+    public void A_stake_stands_only_once_on_free_ground_and_only_while_stakes_are_left()
+    {
+        Play(
+            new LevelPlan(1)
+            {
+                Sheep = [At(0, -8)],
+                Wolves = [At(4, 8)],
+                River = (-1, 1),
+            }
+        );
+        var counter = SceneLookup.FindChild(Match.Transform, NameModel.TxtStakeCount)!.Owner.GetComponent<Label>()!;
+        Step();
+        Assert.Equal("X40", counter.Text);
+        Plant(new Cell(2, 4), new Cell(2, 4), new Cell(4, 8), new Cell(0, -8), new Cell(3, 0));
+        Assert.Equal(("X39", 39), (counter.Text, GamingModel.StakeCount));
+
+        Match.SetStakeCount(1);
+        Plant(new Cell(-2, 4), new Cell(-4, 4));
+        Assert.Equal(2, Match.Owner.GetComponent<PlayerControl>()!.PositionsUsed.Count);
+        Assert.True(GamingModel.GameRun);
+    }
+
+    [Fact]
+    public void Pausing_freezes_time_and_resuming_or_closing_gives_the_earlier_scale_back()
+    {
+        Time.Scale = 0.5f;
+        Play(new LevelPlan(1) { Sheep = [At(0, -8)] });
+        Entry.Pause();
+        Assert.Equal(0, Time.Scale);
+        Entry.Resume();
+        Assert.Equal(0.5f, Time.Scale);
+        Entry.Pause();
+        Entry.Close();
+        Assert.Equal((0.5f, GAME_STATE.NONE), (Time.Scale, Entry.State()));
+        Time.Scale = 1;
+    }
+}
