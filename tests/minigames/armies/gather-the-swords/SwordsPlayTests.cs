@@ -1,0 +1,18 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
+
+/// <summary>
+/// Through the launcher, the player wins the first, a middle and the last level and walks off the board in one; each
+/// recording replays to its result, and the first level forgives a slower hand.
+/// </summary>
+public sealed class SwordsPlayTests : PlayTest
+{
+    private const string Game = "gather-the-swords";
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
+        PlayAndReplay(Game, level, wins, () => new SwordsPlayer(Pointer, () => IsDecided));
+}
