@@ -12,7 +12,13 @@ public sealed class SwordsPlayTests : PlayTest
 
     [Theory]
     [InlineData(1, true)]
+    [InlineData(32, true)]
+    [InlineData(64, true)]
     [InlineData(2, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new SwordsPlayer(Pointer, () => IsDecided));
+
+    [Fact]
+    public void The_first_level_forgives_a_slower_hand() =>
+        WinsTheFirstLevelWithALateHand(Game, () => new SwordsPlayer(Pointer, () => IsDecided));
 }
