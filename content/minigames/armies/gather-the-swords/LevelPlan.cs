@@ -74,7 +74,10 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
     public const int FullRing = 24;
 
     /// <summary>The hits that a boss takes, with a margin for those that miss.</summary>
-    private const int BossSwords = 135;
+    private const int BossSwords = 120;
+
+    /// <summary>The swords of a later part beyond one for each of its enemies.</summary>
+    private const int Topping = 4;
 
     /// <summary>A reserve in the arena, for a ring that the last part has thinned.</summary>
     private const int ArenaSwords = 24;
@@ -93,13 +96,20 @@ internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool
             : number < 30 ? 30
             : 28;
         var counts = Enumerable.Range(0, parts).Select(part => Math.Min(2 + number / 7 + part, 10)).ToArray();
-        int spares = spare * parts;
+        // The first part fills the ring; the later ones lay what their enemies will take, and a few more.
+        int spares = spare + Topping * (parts - 1);
         // A boss level lays the swords for its boss in the parts before it, where they are gathered in peace.
         int extra = hasBoss ? Math.Max(0, BossSwords - spares) : 0;
         var plans = counts
             .Select(
                 (enemies, part) =>
-                    PartPlan.Fighting(random, number, width, enemies + spare + (extra + part) / parts, enemies)
+                    PartPlan.Fighting(
+                        random,
+                        number,
+                        width,
+                        enemies + (part == 0 ? spare : Topping) + (extra + part) / parts,
+                        enemies
+                    )
             )
             .ToList();
         plans.Add(

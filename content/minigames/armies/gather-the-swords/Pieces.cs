@@ -42,8 +42,7 @@ internal static class Pieces
                     ("Victory", Move.Cheer)
                 )
             )
-            .Scaled(HeroScale)
-            .Turned(0, 180, 0);
+            .Scaled(HeroScale);
         var glow = Effects.Sparkle("Glow", Gold, 1.2f, loops: true).At(0, 0.8f, 0);
         var charge = new Template("FX_Energy storage")
             .WithChildren(new Model().Ring(0.9f, 0.07f, Yellow).ToTemplate("Ring").Shadowless(), glow)
@@ -89,7 +88,7 @@ internal static class Pieces
                     TurnSpeed = 540,
                 }
             )
-            .WithChildren(man.Scaled(EnemyScale).Turned(0, 180, 0));
+            .WithChildren(man.Scaled(EnemyScale));
         if (weapon is null)
             enemy.With(new HoldWeaponProxy { IsHodeWeapon = false });
         return enemy;
@@ -137,7 +136,7 @@ internal static class Pieces
                     TurnSpeed = 360,
                 }
             )
-            .WithChildren(model.Scaled(BossScale).Turned(0, 180, 0), new Template("HPPos").At(0, 3.1f, 0));
+            .WithChildren(model.Scaled(BossScale), new Template("HPPos").At(0, 3.1f, 0));
     }
 
     /// <summary>The hit effects of the weapons, the blood of enemy and boss, and the blast of a throw.</summary>
@@ -154,9 +153,9 @@ internal static class Pieces
     private static Template Weapon(string type, Model model) =>
         new Template("sword").WithChildren(
             model.ToTemplate(type),
-            new Template(WeaponItemView.ColliderName).With(
-                new BoxCollider { Size = new(0.3f, 0.9f, 0.3f), IsTrigger = true }
-            )
+            new Template(WeaponItemView.ColliderName)
+                .With(new BoxCollider { Size = new(0.3f, 0.9f, 0.3f), IsTrigger = true })
+                .OnLayer(Layers.Number(WeaponItemView.SwordLayer))
         );
 
     private static Model SwordModel() =>

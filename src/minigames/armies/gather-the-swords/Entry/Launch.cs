@@ -6,6 +6,12 @@ namespace WeaponStormEnter;
 /// </summary>
 public sealed class Launch : SingletonComponent<Launch>
 {
+    /// <summary>
+    /// Swords never act on swords, so the many on the ring need not be tested against each other: only the hero, the
+    /// enemies and the boss meet them.
+    /// </summary>
+    private IgnoredLayers3D? swordsApart;
+
     public static SceneObject? GetPoolGO() => WeaponStormEnter.Instance.poolGO;
 
     public void InitClient()
@@ -32,6 +38,8 @@ public sealed class Launch : SingletonComponent<Launch>
     public void Clear()
     {
         CoDelegator.StopAllCoroutine();
+        swordsApart?.Reset();
+        swordsApart = null;
         ObjectPool.Instance.Clear();
         CameraMgr.Instance.Clear();
         WeaponMgr.Instance.Clear();
@@ -53,6 +61,8 @@ public sealed class Launch : SingletonComponent<Launch>
         Log.Info(" Launch Awake Begin......");
         Util.AddMissingComponent<CoDelegator>(Owner);
         Util.AddMissingComponent<SoundMgr>(Owner);
+        int swords = Layers.Number(WeaponItemView.SwordLayer);
+        swordsApart = new IgnoredLayers3D(swords, swords, ignore: true);
     }
 
     protected override void OnFirstFrame() => InitClient();

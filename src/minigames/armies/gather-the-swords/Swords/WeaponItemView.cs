@@ -12,6 +12,9 @@ public sealed class WeaponItemView
     public const string ColliderName = "sword-1";
     public const string EnemyTag = "Enemy";
     public const string BossTag = "Boss";
+
+    /// <summary>The layer of the swords' colliders, on which they pass through one another.</summary>
+    public const string SwordLayer = "L15";
     private const float PlaceSeconds = 0.05f;
     private const float ArriveDistance = 0.5f;
     private const float TurnShare = 0.2f;
