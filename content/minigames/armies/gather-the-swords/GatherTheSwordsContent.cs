@@ -25,6 +25,13 @@ public sealed class GatherTheSwordsContent : ContentSource
             output.Put(Storm.LevelPath(plan.Number), LevelTemplate.Build(plan));
     }
 
+    /// <summary>The asset that the game asks for at a path, as the package holds it; none for a path it lacks.</summary>
+    public static EngineObject? AssetAt(string path) =>
+        path == Storm.ComponentsPath ? Components()
+        : LevelPlan.All.FirstOrDefault(plan => Storm.LevelPath(plan.Number) == path) is { } plan
+            ? LevelTemplate.Build(plan)
+        : null;
+
     /// <summary>The launcher, the inactive store of every template that the game makes, and the interface root.</summary>
     public static Template Components()
     {

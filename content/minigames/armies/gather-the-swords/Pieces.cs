@@ -19,7 +19,6 @@ internal static class Pieces
         Headwear = Headwear.Helmet,
         Accent = Gold,
         Trousers = Navy,
-        Cape = Red,
     };
 
     /// <summary>A sword planted in the board: the blade runs down its own up axis, so that on the ring its point looks outward.</summary>
@@ -105,7 +104,6 @@ internal static class Pieces
             IsAngry = true,
             IsMonster = true,
             Skin = Lime.Darker(0.2f),
-            Cape = Red.Darker(),
         };
         var model = Figure
             .Person(BossItemView.ModelName, look)

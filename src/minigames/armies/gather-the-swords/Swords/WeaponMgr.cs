@@ -81,18 +81,26 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
     /// <summary>Spreads the ring's swords round the hero, 15 degrees apart until they fill the circle.</summary>
     public void ResetWeaponPos()
     {
-        int count = followPlayerItemList.Count;
-        radius = MathF.Min(1 + PER_RADIUS_VALUE * count, MaxRadius);
+        radius = RadiusOf(followPlayerItemList.Count);
+        foreach (var (sword, slot) in followPlayerItemList.Zip(RingSlots(followPlayerItemList.Count)))
+            sword.SetPos(slot);
+    }
+
+    /// <summary>The ring's radius for so many swords: a little wider for each, up to 2.8 at 90.</summary>
+    public static float RadiusOf(int count) => MathF.Min(1 + PER_RADIUS_VALUE * count, MaxRadius);
+
+    /// <summary>
+    /// Where the ring's swords sit, in the ring's own space: the first one step round from its forward axis, each next
+    /// one a step further, the step 15 degrees or less, so that fewer than 24 swords fill an arc.
+    /// </summary>
+    public static IEnumerable<Vector3> RingSlots(int count)
+    {
         if (count < 1)
-            return;
-        float step = MathF.Min(360f / count, MIN_ANGLE);
-        var turn = Quaternion.Euler(0, step, 0);
-        var place = new Vector3(0, 0, radius);
-        foreach (var sword in followPlayerItemList)
-        {
-            place = turn * place;
-            sword.SetPos(place);
-        }
+            yield break;
+        var turn = Quaternion.Euler(0, MathF.Min(360f / count, MIN_ANGLE), 0);
+        var place = new Vector3(0, 0, RadiusOf(count));
+        for (int i = 0; i < count; i++)
+            yield return place = turn * place;
     }
 
     public WeaponItemView? GetWeaponItemView(SceneObject go) => itemViewList.Find(view => view.ItemGO == go);
