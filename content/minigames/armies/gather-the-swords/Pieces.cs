@@ -32,15 +32,7 @@ internal static class Pieces
     {
         var model = Figure
             .Person(PlayerItemView.ModelName, HeroLook)
-            .Playing(
-                Gait.Person.Controller(
-                    ("Stand", Move.Idle),
-                    ("Walk", Move.Run),
-                    ("Attack", Move.Attack),
-                    ("Death", Move.Die),
-                    ("Victory", Move.Cheer)
-                )
-            )
+            .Playing(ByTriggers("Stand", Move.Run))
             .Scaled(HeroScale);
         var glow = Effects.Sparkle("Glow", Gold, 1.2f, loops: true).At(0, 0.8f, 0);
         var charge = new Template("FX_Energy storage")
@@ -105,17 +97,7 @@ internal static class Pieces
             IsMonster = true,
             Skin = Lime.Darker(0.2f),
         };
-        var model = Figure
-            .Person(BossItemView.ModelName, look)
-            .Playing(
-                Gait.Person.Controller(
-                    ("Idle", Move.Idle),
-                    ("Walk", Move.Walk),
-                    ("Attack", Move.Attack),
-                    ("Death", Move.Die),
-                    ("Victory", Move.Cheer)
-                )
-            );
+        var model = Figure.Person(BossItemView.ModelName, look).Playing(ByTriggers("Idle", Move.Walk));
         model
             .Child(Figure.RightHand)
             .WithChildren(
@@ -177,6 +159,16 @@ internal static class Pieces
             .Box((0.17f, 0.03f, 0.055f), Ink, (0, 0.1f, 0))
             .Box((0.17f, 0.03f, 0.055f), Ink, (0, 0.4f, 0))
             .Cylinder(0.05f, 0.22f, Red, (0, 0.74f, 0));
+
+    /// <summary>The moves of the hero and the boss, each started by a trigger of its name.</summary>
+    private static AnimationController ByTriggers(string stand, Move walk) =>
+        Gait.Person.Controller(
+            (stand, Move.Idle),
+            ("Walk", walk),
+            ("Attack", Move.Attack),
+            ("Death", Move.Die),
+            ("Victory", Move.Cheer)
+        );
 
     /// <summary>Stands, walks after the hero, strikes, and reels when thrown back, by three bools.</summary>
     private static AnimationController FoeMoves()

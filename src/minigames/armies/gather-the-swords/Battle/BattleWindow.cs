@@ -39,22 +39,25 @@ public sealed class BattleWindow : BaseWindowWrapper<BattleWindow>
         HPRoot?.SetActive(false);
     }
 
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [
+            (SendType.Replay, OnReplay),
+            (SendType.ShowGuideRoot, ShowGuideRoot),
+            (SendType.BossHPChange, BossHPChange),
+            (SendType.ShowBossHP, ShowBossHP),
+        ];
+
     public override void InitMsg()
     {
-        Send.RegisterMsg(SendType.Replay, OnReplay);
-        Send.RegisterMsg(SendType.ShowGuideRoot, ShowGuideRoot);
-        Send.RegisterMsg(SendType.BossHPChange, BossHPChange);
-        Send.RegisterMsg(SendType.ShowBossHP, ShowBossHP);
+        Send.RegisterAll(Subscriptions);
         btnBack?.Clicked.AddListener(OnBack);
         btnReplay?.Clicked.AddListener(OnReplayClicked);
     }
 
     public override void ClearMsg()
     {
-        Send.UnregisterMsg(SendType.Replay, OnReplay);
-        Send.UnregisterMsg(SendType.ShowGuideRoot, ShowGuideRoot);
-        Send.UnregisterMsg(SendType.BossHPChange, BossHPChange);
-        Send.UnregisterMsg(SendType.ShowBossHP, ShowBossHP);
+        Send.UnregisterAll(Subscriptions);
         btnBack?.Clicked.RemoveListener(OnBack);
         btnReplay?.Clicked.RemoveListener(OnReplayClicked);
     }

@@ -10,18 +10,22 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public CameraItemView? itemView;
 
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [
+            (SendType.CameraShack, OnCameraShack),
+            (SendType.CameraMove, OnCameraMove),
+            (SendType.CameraFocus, OnCameraFocus),
+        ];
+
     public void Init()
     {
-        Send.RegisterMsg(SendType.CameraShack, OnCameraShack);
-        Send.RegisterMsg(SendType.CameraMove, OnCameraMove);
-        Send.RegisterMsg(SendType.CameraFocus, OnCameraFocus);
+        Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.CameraShack, OnCameraShack);
-        Send.UnregisterMsg(SendType.CameraMove, OnCameraMove);
-        Send.UnregisterMsg(SendType.CameraFocus, OnCameraFocus);
+        Send.UnregisterAll(Subscriptions);
     }
 
     public void Refresh()

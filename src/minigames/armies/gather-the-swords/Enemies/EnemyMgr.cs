@@ -12,19 +12,19 @@ public sealed class EnemyMgr : Singleton<EnemyMgr>
 
     public BossItemView? BossItem => bossItem;
 
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [(SendType.EnemyGetBeat, OnGeatBeat), (SendType.ShowBoss, OnShowBoss), (SendType.Replay, OnReplay)];
+
     public void Init()
     {
-        Send.RegisterMsg(SendType.EnemyGetBeat, OnGeatBeat);
-        Send.RegisterMsg(SendType.ShowBoss, OnShowBoss);
-        Send.RegisterMsg(SendType.Replay, OnReplay);
+        Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
         DropAll();
-        Send.UnregisterMsg(SendType.EnemyGetBeat, OnGeatBeat);
-        Send.UnregisterMsg(SendType.ShowBoss, OnShowBoss);
-        Send.UnregisterMsg(SendType.Replay, OnReplay);
+        Send.UnregisterAll(Subscriptions);
     }
 
     /// <summary>A view for each active enemy of each part, and the boss of the last part that has one.</summary>

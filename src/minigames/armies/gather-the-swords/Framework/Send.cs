@@ -42,6 +42,19 @@ public sealed class Send : BaseSend<SendType, Send>
 {
     public static void RegisterMsg(SendType type, BroadcastCallBack handler) => Instance.BaseRegisterMsg(type, handler);
 
+    /// <summary>Subscribes each pair, in order.</summary>
+    public static void RegisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
+    {
+        foreach (var (type, handler) in subscriptions)
+            RegisterMsg(type, handler);
+    }
+
+    public static void UnregisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
+    {
+        foreach (var (type, handler) in subscriptions)
+            UnregisterMsg(type, handler);
+    }
+
     /// <summary>A bus that is gone, with the game that closed, has nothing to take off.</summary>
     public static void UnregisterMsg(SendType type, BroadcastCallBack handler) =>
         SoleObject<Send>.Current?.BaseUnregisterMsg(type, handler);

@@ -10,30 +10,28 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     public PlayerItemView? ItemView => itemView;
 
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [
+            (SendType.CreatePlayer, OnCreatePlayer),
+            (SendType.DestroyPlayer, OnDestroyPlayer),
+            (SendType.EnemyAttack, OnEnemyAttack),
+            (SendType.ChangePlayerState, OnChangePlayerState),
+            (SendType.ShootEnemy, OnShootEnemy),
+            (SendType.AddSKillValue, OnAddSkillValue),
+            (SendType.ClearSkillTimer, OnClearSkillTimer),
+            (SendType.PlayerWin, OnPlayerWin),
+            (SendType.Replay, OnReplay),
+        ];
+
     public void Init()
     {
-        Send.RegisterMsg(SendType.CreatePlayer, OnCreatePlayer);
-        Send.RegisterMsg(SendType.DestroyPlayer, OnDestroyPlayer);
-        Send.RegisterMsg(SendType.EnemyAttack, OnEnemyAttack);
-        Send.RegisterMsg(SendType.ChangePlayerState, OnChangePlayerState);
-        Send.RegisterMsg(SendType.ShootEnemy, OnShootEnemy);
-        Send.RegisterMsg(SendType.AddSKillValue, OnAddSkillValue);
-        Send.RegisterMsg(SendType.ClearSkillTimer, OnClearSkillTimer);
-        Send.RegisterMsg(SendType.PlayerWin, OnPlayerWin);
-        Send.RegisterMsg(SendType.Replay, OnReplay);
+        Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
-        Send.UnregisterMsg(SendType.CreatePlayer, OnCreatePlayer);
-        Send.UnregisterMsg(SendType.DestroyPlayer, OnDestroyPlayer);
-        Send.UnregisterMsg(SendType.EnemyAttack, OnEnemyAttack);
-        Send.UnregisterMsg(SendType.ChangePlayerState, OnChangePlayerState);
-        Send.UnregisterMsg(SendType.ShootEnemy, OnShootEnemy);
-        Send.UnregisterMsg(SendType.AddSKillValue, OnAddSkillValue);
-        Send.UnregisterMsg(SendType.ClearSkillTimer, OnClearSkillTimer);
-        Send.UnregisterMsg(SendType.PlayerWin, OnPlayerWin);
-        Send.UnregisterMsg(SendType.Replay, OnReplay);
+        Send.UnregisterAll(Subscriptions);
     }
 
     public void StartBattle() => SwitchState(PlayerState.Idle);

@@ -39,14 +39,20 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         set => m_level = value <= MAX_LEVEL ? value : 1;
     }
 
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [
+            (SendType.LevelUp, OnLevelUp),
+            (SendType.Replay, OnReplay),
+            (SendType.LevelOver, OnLevelOver),
+            (SendType.AddDefeatEnemy, OnAddDefeatEnemy),
+        ];
+
     public void Init()
     {
         light = Scenes.Find(LightName);
         light?.SetActive(false);
-        Send.RegisterMsg(SendType.LevelUp, OnLevelUp);
-        Send.RegisterMsg(SendType.Replay, OnReplay);
-        Send.RegisterMsg(SendType.LevelOver, OnLevelOver);
-        Send.RegisterMsg(SendType.AddDefeatEnemy, OnAddDefeatEnemy);
+        Send.RegisterAll(Subscriptions);
         var env = ObjectPool.Instance.Get(EnvName);
         EnvTF = env.Transform;
         mainCamera = Util.GetChildControl<Camera>(env, CameraName);
@@ -60,10 +66,7 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         light?.SetActive(true);
         curLevelInfo?.Clear();
         curLevelInfo = null;
-        Send.UnregisterMsg(SendType.LevelUp, OnLevelUp);
-        Send.UnregisterMsg(SendType.Replay, OnReplay);
-        Send.UnregisterMsg(SendType.LevelOver, OnLevelOver);
-        Send.UnregisterMsg(SendType.AddDefeatEnemy, OnAddDefeatEnemy);
+        Send.UnregisterAll(Subscriptions);
     }
 
     public void LoadLevel()

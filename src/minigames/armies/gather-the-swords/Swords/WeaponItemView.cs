@@ -187,8 +187,7 @@ public sealed class WeaponItemView
 
     private void Land()
     {
-        var ray = new Ray(Trans.Position, -Vector3.UnitY);
-        if (!World3D.Raycast(ray, out _, DropProbe, 1 << Layers.Number(LevelMgr.BoardLayer)))
+        if (CheckDrop())
         {
             Trans.ScaleTo(0, ShrinkSeconds).OnComplete(() => Send.SendMsg(SendType.ClearOneWeapon, ItemGO));
             return;
@@ -196,6 +195,15 @@ public sealed class WeaponItemView
         State = WeaponState.WaitPick;
         weaponCollider?.Enabled = true;
     }
+
+    /// <summary>Whether no board lies below the sword.</summary>
+    private bool CheckDrop() =>
+        !World3D.Raycast(
+            new Ray(Trans.Position, -Vector3.UnitY),
+            out _,
+            DropProbe,
+            1 << Layers.Number(LevelMgr.BoardLayer)
+        );
 
     private void SetShoot()
     {

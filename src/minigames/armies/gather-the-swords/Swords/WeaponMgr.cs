@@ -32,29 +32,28 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
     public SceneObject? WeaponRoot;
     public float radius = 1;
 
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [
+            (SendType.Replay, OnReplay),
+            (SendType.AddToPlayer, OnAddToPlayer),
+            (SendType.WeaponBlast, OnWeaponBlast),
+            (SendType.ShootWeapon, OnShootWeapon),
+            (SendType.LeavePlayer, OnLeavePlayer),
+            (SendType.ClearOneWeapon, OnClearOneWeapon),
+            (SendType.AddToWeaponList, OnAddToWeaponList),
+            (SendType.WeaponRemoveFromPlayer, OnWeaponRemoveFromPlayer),
+        ];
+
     public void Init()
     {
-        Send.RegisterMsg(SendType.Replay, OnReplay);
-        Send.RegisterMsg(SendType.AddToPlayer, OnAddToPlayer);
-        Send.RegisterMsg(SendType.WeaponBlast, OnWeaponBlast);
-        Send.RegisterMsg(SendType.ShootWeapon, OnShootWeapon);
-        Send.RegisterMsg(SendType.LeavePlayer, OnLeavePlayer);
-        Send.RegisterMsg(SendType.ClearOneWeapon, OnClearOneWeapon);
-        Send.RegisterMsg(SendType.AddToWeaponList, OnAddToWeaponList);
-        Send.RegisterMsg(SendType.WeaponRemoveFromPlayer, OnWeaponRemoveFromPlayer);
+        Send.RegisterAll(Subscriptions);
     }
 
     public void Clear()
     {
         DropAll();
-        Send.UnregisterMsg(SendType.Replay, OnReplay);
-        Send.UnregisterMsg(SendType.AddToPlayer, OnAddToPlayer);
-        Send.UnregisterMsg(SendType.WeaponBlast, OnWeaponBlast);
-        Send.UnregisterMsg(SendType.ShootWeapon, OnShootWeapon);
-        Send.UnregisterMsg(SendType.LeavePlayer, OnLeavePlayer);
-        Send.UnregisterMsg(SendType.ClearOneWeapon, OnClearOneWeapon);
-        Send.UnregisterMsg(SendType.AddToWeaponList, OnAddToWeaponList);
-        Send.UnregisterMsg(SendType.WeaponRemoveFromPlayer, OnWeaponRemoveFromPlayer);
+        Send.UnregisterAll(Subscriptions);
     }
 
     /// <summary>The level's lying swords, one view each, and a new empty ring.</summary>

@@ -97,7 +97,11 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         var window = made.GetComponent<BaseWindow>();
         if (window is null)
             Log.Error("预制上没有挂对应的脚本:" + name);
-        UIRootTwoD.Instance?.SortWindow(made.Transform, window?.Info.windowType ?? WindowType.Normal);
+        WinSetParent(made.Transform, window);
         return window;
     }
+
+    /// <summary>Puts a window on the canvas of its kind.</summary>
+    private static void WinSetParent(Transform made, BaseWindow? window) =>
+        UIRootTwoD.Instance?.SortWindow(made, window?.Info.windowType ?? WindowType.Normal);
 }
