@@ -56,6 +56,12 @@ internal sealed class ShaderLibrary : EngineModule<ShaderLibrary>
                 new RenderState { Cull = CullMode.None },
                 new PropertyBlock().SetColor("_Color", Color.White).SetFloat("_Alpha", 0)
             ),
+            Glow.BlurShader or Glow.AddShader => Create(
+                name,
+                name == Glow.BlurShader ? "glow-blur" : "glow-add",
+                new RenderState { Cull = CullMode.None, Depth = DepthMode.Ignore },
+                new PropertyBlock()
+            ),
             Fallback or Copy or Smooth => Create(
                 name,
                 name.ToLowerInvariant(),

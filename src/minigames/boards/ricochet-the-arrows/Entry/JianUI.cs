@@ -1,0 +1,13 @@
+namespace RudEroRevAr;
+
+/// <summary>The counter of the shots left.</summary>
+public sealed class JianUI : Component
+{
+    public Label? jianshunum;
+
+    protected override void OnCreate() => GameManager.Getinstance.jianscr = this;
+
+    protected override void OnFirstFrame() => ShowJian();
+
+    public void ShowJian() => jianshunum?.Text = $"{GameManager.Getinstance.jiannum}";
+}

@@ -1,0 +1,77 @@
+using TinyStaticData;
+
+namespace RudEroRevAr;
+
+/// <summary>The entry of the ricochet archery game: the main template first, then the level's layout under it.</summary>
+public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNet
+{
+    public static readonly GameFolder Folder = new("ruderorevar");
+    public const int WelcomeText = 26400001;
+
+    /// <summary>The name-to-operation table that the holder's buttons use; filled once the level has loaded.</summary>
+    public Dictionary<string, Action> btnLables = [];
+
+    public static string MainPath => Folder.Path("prefab/levelcomponents/minigame.prefab");
+
+    public static string LevelPath(int level) => Folder.Path($"prefab/levelcomponents/xcj{level}.prefab");
+
+    // Suspending reports a loss, as the game always has.
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.BeforeTeardown,
+            SuspendVerdict = false,
+        };
+
+    protected override void OnOpen()
+    {
+        btnLables = [];
+        if (LevelData.Of(LevelId) is not { } level)
+        {
+            GiveUp($"the level table has levels 1 to {LevelData.dataList.Count}");
+            return;
+        }
+        var game = GameManager.Getinstance;
+        (game.leveNum, game.jiannum) = (LevelId, level.AttackNum);
+        Log.Info($"{LevelId}:----------------");
+        LoadTexts(Folder.Name, () => Log.Warning(TinyLang.Get(WelcomeText)));
+        Load<Template>(MainPath, OnMain);
+    }
+
+    private void OnMain(Template main)
+    {
+        SpawnRoot(main);
+        Load<Template>(LevelPath(LevelId), OnLayout);
+    }
+
+    private void OnLayout(Template layout)
+    {
+        btnLables = Operations();
+        if (gameObj?.GetComponent<RudEroRevArLevelEnter>() is not { } holder)
+        {
+            GiveUp("the main template has no level holder");
+            return;
+        }
+        holder.Init(LevelId, btnLables, layout);
+        BeginPlay();
+    }
+
+    protected override void OnReset()
+    {
+        if (LevelData.Of(LevelId) is { } level)
+            GameManager.Getinstance.jiannum = level.AttackNum;
+        Reopen();
+        Log.Info("点击了充值：");
+    }
+
+    protected override void OnVerdict(bool won) => GameManager.Getinstance.gametype = false;
+
+    protected override void OnClose()
+    {
+        // The root with the holder goes with the game's other objects.
+        GameManager.Forget();
+        Eventinterface.isplayno = false;
+        btnLables = [];
+    }
+}

@@ -1,0 +1,80 @@
+namespace RudEroRevAr;
+
+/// <summary>
+/// The touch panel over the arena. A drag turns every archer (three pixels a degree at rate 1, rightwards to a smaller
+/// yaw); a short, still tap fires, and the level is judged a second later.
+/// </summary>
+public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown, IPointerUp
+{
+    /// <summary>Pixels of drag for one degree of turn at rate 1.</summary>
+    public const float PixelsPerDegree = 3;
+
+    /// <summary>How far the finger may move and still tap.</summary>
+    public const float TapSlack = 1.5f;
+
+    /// <summary>How long a press may last and still tap.</summary>
+    public const float TapSeconds = 1;
+
+    public const float JudgingDelay = 1;
+
+    /// <summary>The player's archer has died: input is refused.</summary>
+    public static bool isplayno;
+
+    public bool ismove;
+    public float isXnum;
+
+    /// <summary>When the press began, in unscaled seconds.</summary>
+    public float startime;
+
+    /// <summary>A shot is being resolved.</summary>
+    public bool issheji;
+
+    public static Eventinterface? _instance => Instance;
+
+    private static GameManager Game => GameManager.Getinstance;
+
+    private bool TakesInput => Game.gametype && !issheji && !isplayno;
+
+    protected override void OnFirstFrame()
+    {
+        SoleInstance<Eventinterface>.Place(this);
+        isplayno = false;
+    }
+
+    public void OnPointerDown(PointerEvent data)
+    {
+        if (!TakesInput)
+            return;
+        Game.StartRotate();
+        (ismove, isXnum, startime) = (true, data.Position.X, Time.UnscaledElapsed);
+        Game.OnHideTishi();
+    }
+
+    protected override void OnFrame()
+    {
+        if (ismove)
+            Game.RotateControl((isXnum - Input.MousePosition.X) / PixelsPerDegree);
+    }
+
+    public void OnPointerUp(PointerEvent data)
+    {
+        if (!Game.gametype || issheji || !ismove)
+            return;
+        ismove = false;
+        bool still = MathF.Abs(isXnum - data.Position.X) < TapSlack;
+        // The press and the release are timed by elapsed time, so that a tap across the turn of a second still fires.
+        bool quick = Time.UnscaledElapsed - startime < TapSeconds;
+        if (!still || !quick || Game.jiannum <= 0)
+            return;
+        issheji = true;
+        Game.SheJi();
+        StartRoutine(Routine.After(JudgingDelay, Pandun));
+    }
+
+    public void Pandun()
+    {
+        Game.JudgeEnd();
+        Game.SheJiOver();
+        issheji = false;
+    }
+}

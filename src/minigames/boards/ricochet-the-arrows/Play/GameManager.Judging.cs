@@ -1,0 +1,68 @@
+namespace RudEroRevAr;
+
+// Whether the level is won or lost: a loss before a win, and with the last shot spent a short wait for late deaths.
+public sealed partial class GameManager
+{
+    /// <summary>What the player is told when a level is lost.</summary>
+    public const string OwnDeathText = "An arrow hit one of your own.";
+    public const string OutOfShotsText = "The arrows ran out.";
+
+    /// <summary>Judges after a shot or a death.</summary>
+    public void JudgeEnd()
+    {
+        if (!gametype)
+            return;
+        Log.Error($"当前人物显示隐藏：{Playerscr.Count}");
+        if (IsLost)
+        {
+            Log.Info("游戏失败11");
+            leveinter?.Failover(OwnDeathText);
+            gametype = false;
+        }
+        else if (AllEnemiesDead)
+        {
+            leveinter?.Winover();
+            Log.Info("游戏胜利11");
+            gametype = false;
+        }
+        else if (jiannum <= 0)
+        {
+            Log.Info("箭用完了  ---还没有失败------------");
+            if (SoundManager.Ins is { } sounds)
+                sounds.OverOver();
+            else
+                JudgeEnd2();
+        }
+    }
+
+    /// <summary>The final judging, a moment after the last shot was judged.</summary>
+    public void JudgeEnd2()
+    {
+        if (!gametype)
+            return;
+        if (IsLost)
+        {
+            Log.Info("游戏失败22");
+            leveinter?.Failover(OwnDeathText);
+        }
+        else if (AllEnemiesDead)
+        {
+            leveinter?.Winover();
+            Log.Info("游戏胜利22");
+        }
+        else if (jiannum > 0)
+            return;
+        else
+        {
+            Log.Info("箭用完了失败------------");
+            leveinter?.Failover(OutOfShotsText);
+        }
+        gametype = false;
+    }
+
+    /// <summary>One of the player's archers or a hostage is dead.</summary>
+    public bool IsLost => Playerscr.Any(p => p.isplayer && p.isdie) || Renzhiscr.Any(h => h.isdie);
+
+    /// <summary>Every character that is not the player's is dead (so also when there are none).</summary>
+    public bool AllEnemiesDead => Playerscr.All(p => p.isplayer || p.isdie);
+}

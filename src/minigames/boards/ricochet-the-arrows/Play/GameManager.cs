@@ -1,0 +1,81 @@
+namespace RudEroRevAr;
+
+/// <summary>
+/// The state of the level in play that all the game's components share: the characters, the shots left, the
+/// holder and the hints; the firing sequence and the judging after each shot and each death.
+/// </summary>
+public sealed partial class GameManager
+{
+    public List<Player> Playerscr = [];
+    public List<RenZhiScr> Renzhiscr = [];
+    public RudEroRevArLevelEnter? leveinter;
+
+    /// <summary>The level is in play; false once a result has been decided.</summary>
+    public bool gametype;
+    public int leveNum;
+    public int jiannum;
+    public JianUI? jianscr;
+
+    /// <summary>Set when the player fires, cleared when a player's arrow arrives.</summary>
+    public bool isFly;
+    public TiShiYindao? isshi;
+    public PaoTaiTishi? jiguantishi;
+
+    public static GameManager Getinstance => SoleObject<GameManager>.Instance;
+
+    /// <summary>Forgets the level that was played, as the game closes.</summary>
+    public static void Forget() => SoleObject<GameManager>.Forget();
+
+    public void StarGame()
+    {
+        gametype = true;
+        (Playerscr, Renzhiscr) = ([], []);
+        isFly = false;
+    }
+
+    public void StartRotate()
+    {
+        foreach (var player in Playerscr)
+            player.StartRotate();
+    }
+
+    public void RotateControl(float num)
+    {
+        foreach (var player in Playerscr)
+            player.RotatePlay(num);
+    }
+
+    /// <summary>One shot: every character strikes or shoots at once, and the archers turn back to where the press began.</summary>
+    public void SheJi()
+    {
+        jiannum--;
+        jianscr?.ShowJian();
+        foreach (var player in Playerscr)
+            player.Zhankai();
+        foreach (var player in Playerscr)
+            player.SheJi();
+        foreach (var player in Playerscr)
+            player.HideZhu();
+        RotateControl(0);
+        isFly = true;
+    }
+
+    public void SheJiOver()
+    {
+        foreach (var player in Playerscr)
+        {
+            player.ShowZhu();
+            player.HideZhankai();
+        }
+    }
+
+    public void OnHideTishi()
+    {
+        if (isshi == null)
+            return;
+        isshi.OnHide();
+        isshi = null;
+    }
+
+    public void ChongLai() => leveinter?.CloseLeve();
+}

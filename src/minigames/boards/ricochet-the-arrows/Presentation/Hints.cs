@@ -1,0 +1,75 @@
+using TinyStaticData;
+
+namespace RudEroRevAr;
+
+/// <summary>The crossbow hint, shown once an arrow has set a trap off.</summary>
+public sealed class PaoTaiTishi : Component
+{
+    public const int TrapText = 19810006;
+
+    public Label? tex;
+    public SceneObject? texnode;
+
+    protected override void OnCreate() => GameManager.Getinstance.jiguantishi = this;
+
+    protected override void OnFirstFrame()
+    {
+        tex?.Text = TinyLang.Get(TrapText);
+        texnode?.SetActive(false);
+    }
+
+    public void ShowTishi()
+    {
+        texnode?.SetActive(true);
+        tex?.Text = TinyLang.Get(TrapText);
+    }
+}
+
+/// <summary>The tutorial hand of the first two levels, gone at the player's first press.</summary>
+public sealed class TiShiYindao : Component
+{
+    public const int LastTutorialLevel = 2;
+
+    public SceneObject? shangtishi;
+
+    protected override void OnCreate() => GameManager.Getinstance.isshi = this;
+
+    protected override void OnFirstFrame()
+    {
+        if (GameManager.Getinstance.leveNum > LastTutorialLevel)
+            Hide();
+    }
+
+    public void OnHide()
+    {
+        Hide();
+        GameManager.Getinstance.isshi = null;
+    }
+
+    private void Hide()
+    {
+        Owner.SetActive(false);
+        shangtishi?.SetActive(false);
+    }
+}
+
+/// <summary>The lower hint: how to aim in the first two levels, and a word of advice in the fifth.</summary>
+public sealed class XiaTishi : Component
+{
+    public const int AimText = 19810004;
+    public const int AdviceText = 19810005;
+    public const int AdviceLevel = 5;
+
+    public Label? tex;
+
+    protected override void OnFirstFrame()
+    {
+        int level = GameManager.Getinstance.leveNum;
+        if (level == AdviceLevel)
+            tex?.Text = TinyLang.Get(AdviceText);
+        else if (level <= TiShiYindao.LastTutorialLevel)
+            tex?.Text = TinyLang.Get(AimText);
+        else
+            Owner.SetActive(false);
+    }
+}

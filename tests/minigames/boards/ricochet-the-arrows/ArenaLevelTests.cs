@@ -1,0 +1,42 @@
+using RudEroRevAr;
+
+namespace Krin.MiniGames.Boards.Tests.RicochetTheArrows;
+
+/// <summary>Every level's arena is closed and fits its row of the table, and a search over shots wins it.</summary>
+public sealed class ArenaLevelTests
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, LevelData.dataList.Count)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheLevelIsClosedAndASearchOverShotsWinsIt(int level)
+    {
+        var plan = ArenaGenerator.Level(level);
+        var model = new PlanModel(plan);
+        var space = model.Space(new HashSet<Piece>());
+        var centre = plan.Of(PieceKind.Archer).Single().Centre;
+        for (int degrees = 0; degrees < 360; degrees += 5)
+            Assert.True(
+                space.Cast(centre, ShotTrace.Facing(degrees), out _),
+                $"level {level} is open at {degrees} degrees"
+            );
+        Assert.All(
+            plan.Pieces.Where(p => p.IsArcher),
+            archer => Assert.InRange(archer.Index, 0, plan.Row.dingjiaodu.Count - 1)
+        );
+        var solved = new ShotSolver<Piece>(model).Solve(ArenaState<Piece>.Start(), plan.Row.AttackNum);
+        Assert.NotNull(solved);
+    }
+
+    [Fact]
+    public void AVolleyThatKillsTheLastEnemyAndTheArcherTooIsALossNotAWin()
+    {
+        // In level 14 the player's archer faces down and the enemy up: each line runs into the other.
+        var archer = Piece.Round(PieceKind.Archer, new Vector2(0, 2), index: 0);
+        var enemy = Piece.Round(PieceKind.Enemy, new Vector2(0, -2), index: 1);
+        var solver = new ShotSolver<Piece>(new PlanModel(new ArenaPlan(14, [archer, enemy])));
+        var outcome = solver.Volley(ArenaState<Piece>.Start(), 0);
+        Assert.True(outcome.OwnSideHit);
+        Assert.Contains(enemy, outcome.Killed);
+    }
+}

@@ -1,0 +1,171 @@
+using Krin.Content.RicochetTheArrows;
+using Krin.Testing.Games;
+using RudEroRevAr;
+using xq;
+
+namespace Krin.MiniGames.Boards.Tests.RicochetTheArrows;
+
+/// <summary>The game opened in the test's process: taps, judging and the pieces that outlive a hit.</summary>
+public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
+{
+    private static readonly Vector2 Panel = new(360, 700);
+
+    protected override EngineObject? Asset(string path) =>
+        RicochetTheArrowsContent.Assets().FirstOrDefault(asset => asset.Path == path).Asset;
+
+    private static GameManager Game => GameManager.Getinstance;
+
+    private static Player Own => Game.Playerscr.First(p => p.isplayer);
+
+    private static Player Enemy => Game.Playerscr.First(p => !p.isplayer);
+
+    private void OpenLevel(int level)
+    {
+        Open(level);
+        StepUntil(() => Game.Playerscr.Count > 0 && Eventinterface._instance != null);
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(40, 0, true)]
+    [InlineData(70, 0, false)]
+    [InlineData(1, 2, false)]
+    public void AShortStillPressShootsWhateverTheWallClockSecond(int heldFrames, int movedPixels, bool shoots)
+    {
+        OpenLevel(1);
+        var pointer = new Pointer(this);
+        int shots = Game.jiannum;
+        pointer.Down(Panel);
+        if (heldFrames > 1)
+            pointer.Wait(heldFrames - 1);
+        pointer.Up(Panel + new Vector2(movedPixels, 0));
+        Assert.Equal(shots - (shoots ? 1 : 0), Game.jiannum);
+    }
+
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(8, 12.3f)]
+    public void ADragOfThreePixelsADegreeTurnsTheOtherArchersAtTheirLevelsRate(int level, float enemyTurn)
+    {
+        OpenLevel(level);
+        var enemy = Game.Playerscr.First(p => !p.isplayer && !p.isjinzhan);
+        float ownYaw = Own.Yaw;
+        float enemyYaw = enemy.Yaw;
+        new Pointer(this).Drag(Panel, Panel - new Vector2(30, 0));
+        Assert.Equal(10, Delta(ownYaw, Own.Yaw), 2);
+        Assert.Equal(enemyTurn, Delta(enemyYaw, enemy.Yaw), 2);
+    }
+
+    [Fact]
+    public void AHitTrapShootsOnTheNextFrameAndThenEveryTwoSeconds()
+    {
+        OpenLevel(21);
+        var trap = Scenes.Find<JiguanJian>()!;
+        trap.OpengKai();
+        Step();
+        // It has shot: its clock starts again from nothing.
+        Assert.InRange(trap.istime, 0, EngineTest.FrameTime * 1.5f);
+        StepSeconds(JiguanJian.Interval - 0.1f);
+        Assert.True(trap.istime > JiguanJian.Interval - 0.2f);
+        StepSeconds(0.2f);
+        Assert.True(trap.istime < 0.2f);
+        Assert.True(Game.jiguantishi!.texnode!.IsActive);
+    }
+
+    [Fact]
+    public void ABigArcherShootsAnArrowAlongEachOfItsTwoLines()
+    {
+        OpenLevel(21);
+        var big = Game.Playerscr.OfType<AIBossScr>().Single();
+        Assert.Equal((2, 2), (big.zhuacrarr.Count, big.jiantou.Count));
+        big.SheJi();
+        Assert.All(big.jiantou, arrow => Assert.True(arrow.Owner.IsActive && arrow.move));
+    }
+
+    private static float Delta(float from, float to) => ((to - from) % 360 + 540) % 360 - 180;
+
+    [Fact]
+    public void ADeathOnTheOwnSideLosesEvenWhenTheLastEnemyFallsInTheSameVolley()
+    {
+        OpenLevel(1);
+        Enemy.Beattack();
+        Own.Beattack();
+        StepSeconds(0.3f);
+        Assert.False(Verdict);
+        Assert.Single(Finishes);
+    }
+
+    [Fact]
+    public void TheLastEnemyDownWinsOnceAndTheButtonsThenDoNothing()
+    {
+        OpenLevel(1);
+        Enemy.Beattack();
+        StepSeconds(0.3f);
+        Assert.Equal([true, 51], FinishValues);
+        Game.leveinter!.Chongzhi();
+        Game.leveinter.Fanhui();
+        Game.JudgeEnd2();
+        Assert.Single(Finishes);
+        Assert.DoesNotContain(Reports, report => report.Message == "Close");
+    }
+
+    [Fact]
+    public void WithShotsLeftAJudgingWaitsAndWithNoneTheLevelIsLostAMomentLater()
+    {
+        OpenLevel(1);
+        Game.JudgeEnd();
+        StepSeconds(1);
+        Assert.Null(Verdict);
+        Game.jiannum = 0;
+        Game.JudgeEnd();
+        StepSeconds(SoundManager.FinalJudgingDelay / 2);
+        Assert.Null(Verdict);
+        StepSeconds(SoundManager.FinalJudgingDelay);
+        Assert.False(Verdict);
+    }
+
+    [Fact]
+    public void ResetGivesBackEveryShotAndAFreshLayout()
+    {
+        OpenLevel(1);
+        var pointer = new Pointer(this);
+        pointer.Tap(Panel);
+        Assert.Equal(2, Game.jiannum);
+        StepSeconds(1.5f);
+        Entry.Reset();
+        StepUntil(() => Game.Playerscr.Count > 0);
+        Assert.Equal(3, Game.jiannum);
+        Assert.All(Game.Playerscr, player => Assert.False(player.isdie));
+    }
+
+    [Fact]
+    public void SuspendingReportsALoss()
+    {
+        OpenLevel(2);
+        Entry.Suspend();
+        Assert.Equal([false, 51], FinishValues);
+        Assert.Equal(GAME_STATE.SUSPEND, Entry.State());
+    }
+
+    [Fact]
+    public void AHitHostageLiesStillAndABoxIsGoneAMomentAfterItBursts()
+    {
+        OpenLevel(1);
+        var hostage = new SceneObject("hostage").AddComponent<RenZhiScr>();
+        hostage.Onset([Vector3.Zero, new Vector3(2, 0, 0)]);
+        Step(10);
+        Assert.True(hostage.Transform.Position.X > 0);
+        hostage.Beattack();
+        var where = hostage.Transform.Position;
+        Step(30);
+        Assert.Equal(where, hostage.Transform.Position);
+
+        var box = new SceneObject(ArenaRules.BoxWord).AddComponent<BaoZhaBox>();
+        box.BombOver();
+        StepSeconds(BaoZhaBox.Lifetime - 0.2f);
+        Assert.True(box.Owner.IsAlive);
+        StepSeconds(0.4f);
+        Assert.False(box.Owner.IsAlive);
+        hostage.Owner.DestroyNow();
+    }
+}
