@@ -18,6 +18,7 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     private const int FramesPerMove = 3;
     private const float Seconds = 170;
     private const float Edge = 1;
+    private const float EdgeRoom = 0.9f;
     private const float Orbit = 2.1f;
     private const float BossNear = 4.5f;
 
@@ -69,10 +70,20 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
         return KeepOn(at, Unit(target - at));
     }
 
+    /// <summary>The swords to pick up, but for those so near an edge that the hero would walk off for them.</summary>
     private static IEnumerable<Vector2> LyingSwords() =>
         WeaponMgr
             .Instance.itemViewList.Where(sword => sword.State == WeaponState.WaitPick && sword.ItemGO.IsActiveInTree)
-            .Select(sword => Flat(sword.Trans.Position));
+            .Select(sword => Flat(sword.Trans.Position))
+            .Where(sword => OnBoard(sword + new Vector2(EdgeRoom, 0)) && OnBoard(sword - new Vector2(EdgeRoom, 0)));
+
+    private static bool OnBoard(Vector2 point) =>
+        World3D.Raycast(
+            new Ray(new Vector3(point.X, 1, point.Y), -Vector3.UnitY),
+            out _,
+            10,
+            1 << Layers.Number(LevelMgr.BoardLayer)
+        );
 
     /// <summary>Into the nearest enemy once the ring is full; with gaps in it, it would be struck.</summary>
     private static Vector2? EnemyWay(Vector2 at)
@@ -115,8 +126,7 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     /// <summary>Turns back toward the middle of the board near its side.</summary>
     private static Vector2 KeepOn(Vector2 at, Vector2 way)
     {
-        var ray = new Ray(new Vector3(at.X + way.X * Edge, 1, at.Y + way.Y * Edge), -Vector3.UnitY);
-        if (World3D.Raycast(ray, out _, 10, 1 << Layers.Number(LevelMgr.BoardLayer)))
+        if (OnBoard(at + way * Edge))
             return way;
         return Unit(new Vector2(-at.X, 0.5f));
     }
