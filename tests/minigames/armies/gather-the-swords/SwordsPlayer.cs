@@ -28,6 +28,8 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     /// <summary>The battle window comes up in the frames after the level stands; a press before it would go unseen.</summary>
     private const int FramesBeforeTouch = 10;
 
+    private const int FramesLookingBeforeLoss = 240;
+
     public void Win()
     {
         pointer.Wait(FramesBeforeTouch);
@@ -35,9 +37,10 @@ public sealed class SwordsPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
         Steer(Heading);
     }
 
+    /// <summary>Looks the board over for a while, as a person new to it would, before walking off its side.</summary>
     public void Lose()
     {
-        pointer.Wait(FramesBeforeTouch);
+        pointer.Wait(FramesLookingBeforeLoss);
         pointer.Down(Touch);
         Steer(_ => new Vector2(1, 0));
     }
