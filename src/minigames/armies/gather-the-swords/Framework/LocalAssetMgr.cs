@@ -37,9 +37,16 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
         return sprite;
     }
 
-    /// <summary>Asks the host for the text of a reference table and hands it on.</summary>
+    /// <summary>Asks the host for the text of a reference table and hands it on; a table that is not there is not.</summary>
     public void Load_RefData(string name, Action<TextAsset> callback) =>
-        WeaponStormEnter.Instance.Load<TextAsset>(RefDataPath + name + ".txt", callback);
+        WeaponStormEnter.Instance.TryLoad<TextAsset>(
+            RefDataPath + name + ".txt",
+            text =>
+            {
+                if (text is not null)
+                    callback(text);
+            }
+        );
 
     public T? Load_Asset<T>(string path, string name)
         where T : EngineObject
