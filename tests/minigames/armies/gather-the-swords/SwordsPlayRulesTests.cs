@@ -24,6 +24,18 @@ public sealed class SwordsPlayRulesTests : SwordsGameTest
     }
 
     [Fact]
+    public void A_finger_down_before_the_battle_window_steers_from_where_it_touched()
+    {
+        Begin(1);
+        Finger.Down(new Vector2(200, 400));
+        StepUntil(() => BattleMgr.Instance.state == BattleState.Game);
+        Step(3);
+        Assert.Equal(0, PressProxy.targetAngle, 3);
+        Finger.Move(new Vector2(300, 400));
+        Assert.Equal(90, PressProxy.targetAngle, 3);
+    }
+
+    [Fact]
     public void A_replay_drops_the_death_and_the_loss_that_a_fall_had_set_coming()
     {
         OpenLevel(1);

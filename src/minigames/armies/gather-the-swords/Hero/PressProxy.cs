@@ -63,8 +63,14 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
 
     private static bool TakesInput => !IsOver && BattleMgr.Instance.state == BattleState.Game && !IsUsingSkill;
 
+    /// <summary>
+    /// The first touch, which started the battle. A finger that went down before the battle window was up was never
+    /// seen going down: it steers from where it is now, rather than from the screen's corner.
+    /// </summary>
     private void OnTryPointDwon(object[] objs)
     {
+        if (startPos == Vector3.Zero)
+            startPos = new Vector3(Input.MousePosition, 0);
         Pressing = true;
         Send.SendMsg(SendType.ChangePlayerState, PlayerState.Move);
         if (LevelMgr.Instance.m_log_level == GuideLevel)
