@@ -96,6 +96,24 @@ public sealed class SoundKitTests : EngineTest
         Assert.True(ramp.IsDone);
     }
 
+    [Theory]
+    [InlineData(0.05f, false)]
+    [InlineData(0.5f, true)]
+    public void Fading_away_forgets_the_clip_lands_on_its_target_and_stops_only_when_quiet_enough(
+        float target,
+        bool plays
+    )
+    {
+        var source = Source();
+        var music = new MusicFader(0.7f);
+        music.CrossTo(source, Long, 0.8f, 0, 0);
+        source.Volume = 0.8f;
+        source.StartRoutine(music.FadeAway(source, 1, target, stopAt: 0.1f));
+        Assert.Null(music.LastClip);
+        StepSeconds(1.1f);
+        Assert.Equal((target, plays), (source.Volume, source.IsPlaying));
+    }
+
     [Fact]
     public void The_pool_overlaps_sounds_gives_a_timed_source_back_when_its_clip_ends_and_takes_it_again()
     {

@@ -178,6 +178,28 @@ public sealed class DrawingTests : WindowTest
     }
 
     [Fact]
+    public void The_reveal_shows_a_circle_of_the_picture_as_wide_as_its_radius_and_its_colour_round_it()
+    {
+        var reveal = new Material(Shader.Reveal);
+        reveal.SetFloat("_Radius", 0.25f);
+        camera.Owner.AddComponent(new Effect { Material = reveal, Pass = -1 });
+        Quad(Material.Unlit(Color.Red), size: 20);
+
+        // A quarter of the screen's width is 1.8 units of this camera.
+        AssertScreen(
+            (0, 0, Color.Red),
+            (1.6f, 0, Color.Red),
+            (0, 1.6f, Color.Red),
+            (2, 0, Color.Black),
+            (0, 2, Color.Black)
+        );
+        reveal.SetFloat("_Radius", 0);
+        AssertScreen((0, 0, Color.Black));
+        reveal.SetFloat("_Radius", 1.5f);
+        AssertScreen((3.5f, 6.3f, Color.Red), (-3.5f, -6.3f, Color.Red));
+    }
+
+    [Fact]
     public void A_shader_from_a_bundle_gets_its_properties_and_keywords()
     {
         var shader = new Shader(
@@ -256,11 +278,12 @@ public sealed class DrawingTests : WindowTest
     {
         public Material? Material { get; init; }
         public bool AfterOpaque { get; init; }
+        public int Pass { get; init; } = 1;
 
         public void Apply(RenderTexture source, RenderTexture destination)
         {
             if (Material != null)
-                Graphics.Blit(source, destination, Material, pass: 1);
+                Graphics.Blit(source, destination, Material, Pass);
         }
     }
 

@@ -29,4 +29,19 @@ public sealed class DepenetrationTests : EngineTest
         StepUntil(() => capped.Position.Y >= 0.97f, 2);
         Assert.True(capped.Velocity.Length() < limit * 1.5f, $"The capped box flies off at {capped.Velocity}.");
     }
+
+    [Fact]
+    public void The_worlds_limit_holds_every_body_and_a_lower_limit_of_the_body_still_counts()
+    {
+        const float world = 2;
+        World3D.Settings = World3D.Settings with { MaxDepenetrationVelocity = world };
+        var unlimited = Buried(float.PositiveInfinity, x: -10);
+        var lower = Buried(world / 2, x: 10);
+        const int frames = 3;
+        Step(frames);
+        var (worldRise, lowerRise) = (unlimited.Position.Y - 0.3f, lower.Position.Y - 0.3f);
+
+        Assert.InRange(worldRise, 0.001f, world * frames * FrameTime * 1.05f);
+        Assert.InRange(lowerRise, 0.0001f, worldRise * 0.75f);
+    }
 }

@@ -71,6 +71,26 @@ public sealed class MusicFader(float maxVolume)
             StepOut(source, elapsed);
     }
 
+    /// <summary>
+    /// A routine that ends any fade and forgets the last clip, then ramps what plays to the target volume over so many
+    /// seconds, and stops the music there when the target is no louder than <paramref name="stopAt"/>.
+    /// </summary>
+    public IEnumerator FadeAway(SoundSource source, float seconds, float target, float stopAt)
+    {
+        Halt();
+        if (source.IsPlaying)
+            yield return Ramp(source, target, seconds);
+        if (target <= stopAt)
+            source.Stop();
+    }
+
+    /// <summary>Silences the source and stops it, as a game's music ends with the game.</summary>
+    public static void Silence(SoundSource source)
+    {
+        source.Volume = 0;
+        source.Stop();
+    }
+
     /// <summary>A routine that moves the source's volume from where it stands to the target, and lands on it.</summary>
     public static IEnumerator Ramp(
         SoundSource source,

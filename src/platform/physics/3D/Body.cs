@@ -85,7 +85,8 @@ public sealed class Body : BodyBase
 
     internal override Vector3? ChosenCenter => CenterOfMass;
 
-    internal override float DepenetrationLimit => MaxDepenetrationVelocity;
+    internal override float DepenetrationLimit =>
+        MathF.Min(MaxDepenetrationVelocity, Simulation3D.Current.Settings.MaxDepenetrationVelocity);
 
     public void AddForce(Vector3 force, ForceKind kind = ForceKind.Force) => Push(force, Vector3.Zero, kind);
 

@@ -17,4 +17,10 @@ public sealed record PhysicsSettings
     public bool CastsStartInside { get; init; } = true;
 
     public LayerMatrix Layers { get; init; } = LayerMatrix.AllCollide;
+
+    /// <summary>
+    /// The most, in units a second, at which contacts push any 3D body out of what it overlaps; a body's own
+    /// <see cref="Body.MaxDepenetrationVelocity"/> may hold it lower still. Without a limit by default.
+    /// </summary>
+    public float MaxDepenetrationVelocity { get; init; } = float.PositiveInfinity;
 }

@@ -30,6 +30,9 @@ public sealed class Shader : Asset, IAfterLoad
     /// <summary>A full-screen pass that covers the picture with "_Color" as far as "_Alpha" says, for cuts that flash.</summary>
     public static Shader Fade => Find(ShaderLibrary.Fade)!;
 
+    /// <summary>A full-screen circular reveal: "_Radius" screen widths of the picture show round its middle, the rest is "_Color".</summary>
+    public static Shader Reveal => Find(ShaderLibrary.Reveal)!;
+
     /// <summary>A gradient from "_GroundColor" through "_HorizonColor" to "_SkyColor".</summary>
     public static Shader Sky => Find(ShaderLibrary.Sky)!;
 

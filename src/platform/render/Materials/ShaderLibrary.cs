@@ -14,6 +14,7 @@ internal sealed class ShaderLibrary : EngineModule<ShaderLibrary>
     public const string Copy = "Copy";
     public const string Smooth = "Smooth";
     public const string Fade = "Fade";
+    public const string Reveal = "Reveal";
 
     private readonly Dictionary<string, Shader> shaders = [];
 
@@ -61,6 +62,12 @@ internal sealed class ShaderLibrary : EngineModule<ShaderLibrary>
                 name == Glow.BlurShader ? "glow-blur" : "glow-add",
                 new RenderState { Cull = CullMode.None, Depth = DepthMode.Ignore },
                 new PropertyBlock()
+            ),
+            Reveal => Create(
+                name,
+                "reveal",
+                new RenderState { Cull = CullMode.None },
+                new PropertyBlock().SetColor("_Color", Color.Black).SetFloat("_Radius", 0)
             ),
             Fallback or Copy or Smooth => Create(
                 name,

@@ -1,0 +1,110 @@
+using DeriRovoz;
+using Krin.Engine.Motion;
+
+namespace Krin.Content.PushThemOff;
+
+/// <summary>
+/// The HUD: the level at the top, the wave counter of a boss level under it, the target line, the pickup banner in
+/// the middle, the buff icons at the right, the combo counter at the left and the start tip at the bottom.
+/// </summary>
+internal static class Hud
+{
+    public const string HowToPlay = "Hold and drag to walk. Lift your finger to push the red men off the platforms.";
+    private const int Order = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 6);
+
+    private static readonly (string Name, Sprite Icon, Color Color)[] BuffIcons =
+    [
+        ("Buff_Toxic", Icons.Skull, Palette.Purple),
+        ("Buff_Wide", Icons.Shield, Palette.Sky),
+        ("Buff_Long", Icons.Arrow, Palette.Lime),
+        ("Buff_Craze", Icons.Flame, Palette.Orange),
+        ("Buff_SpeedUp", Icons.Bolt, Palette.Yellow),
+    ];
+
+    public static Template Build()
+    {
+        var view = new BattleView();
+        var level = Ui.Box("Level", Palette.Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Top, (0, BelowTopBar), (260, 70))
+            .WithChildren(
+                Ui.Text("Caption", "LEVEL", 28, Palette.White, Alignment.Left).Pin(Alignment.Left, (22, 0), (120, 60)),
+                Ui.Title("Text_LV", "1", 42).Pin(Alignment.Right, (-22, 0), (100, 60))
+            );
+        var wave = Ui.Box("BossWaveGroup", Palette.Red.Darker(0.3f).WithAlpha(0.8f))
+            .Pin(Alignment.Top, (0, BelowTopBar - 84), (300, 60))
+            .WithChildren(Ui.Title("BossWave", "", 34).Stretch(6))
+            .Inactive();
+        var target = Ui.Box("targetGroup", Palette.Navy.WithAlpha(0.75f))
+            .Pin(Alignment.Top, (0, BelowTopBar - 160), (640, 84))
+            .WithChildren(Ui.Text("target", "", 30, Palette.White).Stretch(12).Fitting(20))
+            .Inactive();
+        var banner = new Template("Banner")
+            .Pin(Alignment.Centre, (0, 200), (640, 110))
+            .WithChildren(Ui.Title("ToBig", "", 56, Palette.Yellow).Stretch());
+        var bannerAnimator = new Animator
+        {
+            Controller = Pieces.Single("Banner", Spring(BattleView.BannerState, "ToBig", 1.3f)),
+        };
+        banner.With(bannerAnimator);
+        var combo = Combo();
+        var tip = StartTip();
+        view.Text_LV = level.Part<Label>("Text_LV");
+        (view.BossWaveGroup, view.BossWave) = (wave, wave.Part<Label>("BossWave"));
+        (view.targetGroup, view.target) = (target, target.Part<Label>("target"));
+        (view.AniToBig, view.ToBig) = (bannerAnimator, banner.Part<Label>("ToBig"));
+        view.mTip = combo.RequireComponent<HpTip>();
+        view.Text_Tip = tip;
+        var icons = BuffIcons.Select(icon => Icon(icon.Name, icon.Icon, icon.Color)).ToArray();
+        (view.Buff_Toxic, view.Buff_Wide, view.Buff_Long, view.Buff_Craze, view.Buff_SpeedUp) = (
+            icons[0],
+            icons[1],
+            icons[2],
+            icons[3],
+            icons[4]
+        );
+        return Ui.Screen("Hud", Order)
+            .With(view)
+            .WithChildren(level, wave, target, banner, combo, tip)
+            .WithChildren(icons);
+    }
+
+    /// <summary>"COMBO" and the count, which springs when it grows.</summary>
+    private static Template Combo()
+    {
+        var text = Ui.Title("Text", "", 44, Palette.Gold, Alignment.Left).Pin(Alignment.Left, (24, 60), (320, 70));
+        var animator = new Animator { Controller = Pieces.Single("Combo", Spring(HpTip.AddState, "Text", 1.4f)) };
+        var tip = new HpTip { mani = animator, text = text.RequireComponent<Label>() };
+        return new Template("Combo").Stretch().With(tip, animator).WithChildren(text);
+    }
+
+    /// <summary>What to do, with a hand that drags, until the first press.</summary>
+    private static Template StartTip() =>
+        new Template("Text_Tip")
+            .Stretch()
+            .WithChildren(
+                Ui.Hand("Hand", (160, 120)).Pin(Alignment.Bottom, (-80, 330)),
+                Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 120), (660, 120))
+            );
+
+    /// <summary>A buff's icon with its seconds left and a mask that grows as they run out.</summary>
+    private static Template Icon(string name, Sprite icon, Color color)
+    {
+        var mask = Ui.Picture("Mask", Skin.Rounded, Palette.Ink.WithAlpha(0.55f)).Stretch();
+        var image = mask.RequireComponent<Image>();
+        (image.Mode, image.FillDirection) = (ImageMode.Filled, FillDirection.TopToBottom);
+        image.FillAmount = 0;
+        return Ui.Box(name, color.Darker(0.2f))
+            .Pin(Alignment.Centre, (310, 230), (72, 72))
+            .WithChildren(
+                Ui.Picture("Icon", icon).Stretch(10),
+                mask,
+                Ui.Title("Text", "", 30).Pin(Alignment.Bottom, (0, -26), (72, 40))
+            )
+            .Inactive();
+    }
+
+    /// <summary>A label that springs up from small.</summary>
+    private static AnimationClip Spring(string name, string path, float peak) =>
+        new(name) { Channels = { Channel.Scale(path, (0, 0.4f), (0.15f, peak), (0.35f, 1)) } };
+}

@@ -1,0 +1,82 @@
+using DeriRovoz;
+
+namespace Krin.Content.PushThemOff;
+
+/// <summary>
+/// Writes a level file. Areas lie one after another along z, each a platform of ten metres' depth, joined by bridges;
+/// the man starts at the middle of the first. A boss level is one larger area whose waves come in place.
+/// </summary>
+internal sealed class LevelPlan
+{
+    public const float AreaPitch = 18;
+    public const float AreaDepth = 10;
+    public const float BossSize = 14;
+    private const float GateSetBack = 3;
+
+    private readonly LvList level = new();
+    private readonly int areas;
+
+    private LevelPlan(int areas, bool isBoss, GameStyle style)
+    {
+        this.areas = areas;
+        (level.isBoss, level.mGameStyle) = (isBoss, style);
+    }
+
+    public static LevelPlan Ordinary(int areas, float width = 10, GameStyle style = GameStyle.Glass)
+    {
+        var plan = new LevelPlan(areas, false, style);
+        plan.Put("Player", 0, (0, 0, 0));
+        for (int area = 0; area < areas; area++)
+        {
+            plan.Put(Pieces.Plane, 0, AreaCentre(area), scale: (width, 1, AreaDepth));
+            if (area > 0)
+                plan.Put(Pieces.Link, 0, (0, 0, AreaCentre(area).Z - AreaPitch / 2));
+        }
+        plan.Put(Pieces.End, 0, (0, 0, AreaCentre(areas - 1).Z + GateSetBack));
+        return plan;
+    }
+
+    public static LevelPlan Boss()
+    {
+        var plan = new LevelPlan(1, true, GameStyle.Boss);
+        plan.Put("Player", 0, (0, 0, 0));
+        plan.Put(Pieces.Plane, 0, (0, 0, BossSize / 2 - 5), scale: (BossSize, 1, BossSize));
+        plan.Put(Pieces.End, 0, (0, 0, BossSize - 8));
+        return plan;
+    }
+
+    public static Vector3 AreaCentre(int area) => new(0, 0, area * AreaPitch);
+
+    /// <summary>A wave of men in an area, at offsets from its middle.</summary>
+    public LevelPlan Wave(int wave, int area, params (float X, float Z)[] at) => Men(wave, area, 1, at);
+
+    /// <summary>A wave whose men are bigger than most.</summary>
+    public LevelPlan BigMen(int wave, int area, float scale, params (float X, float Z)[] at) =>
+        Men(wave, area, scale, at);
+
+    /// <summary>Any piece in an area, at an offset from its middle.</summary>
+    public LevelPlan Add(string name, int area, (float X, float Z) at, float turn = 0, Xyz? scale = null, int wave = 0)
+    {
+        var centre = areas > 0 && !level.isBoss ? AreaCentre(area) : Vector3.Zero;
+        return Put(name, wave, centre + new Vector3(at.X, 0, at.Z), turn, scale);
+    }
+
+    /// <summary>The hint zone and arrow before the first bridge.</summary>
+    public LevelPlan Hints() =>
+        Put(Pieces.Tip, 0, (0, 0, AreaDepth / 2 - 1)).Put(Pieces.Arrow, 0, (0, 0, AreaDepth / 2 - 2.2f));
+
+    public LvList Build() => level;
+
+    private LevelPlan Men(int wave, int area, float scale, (float X, float Z)[] at)
+    {
+        foreach (var (x, z) in at)
+            Add(LevelEnter.AIName, area, (x, z), 180, (scale, scale, scale), wave);
+        return this;
+    }
+
+    private LevelPlan Put(string name, int wave, Xyz at, float turn = 0, Xyz? scale = null)
+    {
+        level.mLvInfo.Add(new lvInfo(name, wave, at, new Vector3(0, turn, 0), scale?.Value ?? Vector3.One, 0));
+        return this;
+    }
+}

@@ -1,0 +1,214 @@
+using DeriRovoz;
+using Krin.Engine.Motion;
+using Krin.Engine.Navigation;
+using Krin.Engine.Physics;
+
+namespace Krin.Content.PushThemOff;
+
+/// <summary>The player's man with his push stick, and the enemy man.</summary>
+internal static class Men
+{
+    public const float FigureHeight = 1.8f;
+    private const float WalkingSpeed = 5;
+    private const float StickForce = 12;
+    private const float ManMass = 50;
+    private const float PlayerDrag = 1.5f;
+    private const float EnemyDrag = 1;
+    private const float EnemySpeed = 2.4f;
+    private const float PushSeconds = 0.35f;
+    private const float LongPushSeconds = 0.7f;
+    private const float FeverPushSeconds = 0.8f;
+    private static readonly Vector3 StickAt = new(0, 1.05f, 0.45f);
+
+    /// <summary>How far before the hands the pad is held, near enough that a man meets the pad before the body.</summary>
+    private const float PadAt = 0.4f;
+
+    private static readonly (string Name, Color Color)[] BuffLooks =
+    [
+        (DeriRovoz.Player.Prop_ToWide, Palette.Sky),
+        (DeriRovoz.Player.Prop_ToLong, Palette.Lime),
+        (DeriRovoz.Player.Prop_ToCraze, Palette.Orange),
+        (DeriRovoz.Player.Prop_Toxic, Palette.Purple),
+        (DeriRovoz.Player.Prop_SpeedUp, Palette.Yellow),
+    ];
+
+    public static Template Player()
+    {
+        var figure = Figure
+            .Person("Figure", new PersonLook(Palette.Blue) { Headwear = Headwear.Cap })
+            .Playing(Moves)
+            .Scaled(FigureHeight);
+        var addFx = Effects.Burst("AddFx", Palette.Gold).Waiting().At(0, 1.2f, 0);
+        var stick = Stick(out var bar);
+        var man = new DeriRovoz.Player
+        {
+            Speed = WalkingSpeed,
+            mAni = figure.RequireComponent<Animator>(),
+            addFx = addFx.RequireComponent<ParticleEmitter>(),
+        };
+        return new Template("Player")
+            .OnLayer(Layers.Number("L13"))
+            .With(
+                man,
+                new Body
+                {
+                    Mass = ManMass,
+                    Drag = PlayerDrag,
+                    Freeze = Freeze.Rotation,
+                },
+                new CapsuleCollider
+                {
+                    Center = new Vector3(0, 0.9f, 0),
+                    Radius = 0.4f,
+                    Height = 1.8f,
+                }
+            )
+            .WithChildren(figure, stick, addFx, bar)
+            .WithChildren(BuffLooks.SelectMany(look => BuffFx(look.Name, look.Color)));
+    }
+
+    public static Template Enemy()
+    {
+        var figure = Figure
+            .Person("Figure", new PersonLook(Palette.Red) { Headwear = Headwear.Helmet })
+            .Playing(Moves)
+            .Scaled(FigureHeight);
+        var body = new Body
+        {
+            Mass = ManMass,
+            Drag = EnemyDrag,
+            Freeze = Freeze.Rotation | Freeze.PositionY,
+        };
+        var capsule = new CapsuleCollider
+        {
+            Center = new Vector3(0, 1.25f, 0),
+            Radius = 0.45f,
+            Height = 2.5f,
+        };
+        var agent = new NavAgent
+        {
+            Speed = EnemySpeed,
+            Radius = 0.5f,
+            Acceleration = 12,
+        };
+        var man = new AIMan
+        {
+            mRig = body,
+            mCder = capsule,
+            mAnimator = figure.RequireComponent<Animator>(),
+            mAgent = agent,
+        };
+        return new Template(LevelEnter.AIName)
+            .OnLayer(Layers.Number("L14"))
+            .With(man, body, capsule, agent)
+            .WithChildren(figure);
+    }
+
+    /// <summary>A pole with a wide pad, held before the chest; its animations thrust it forward and call the end of the push.</summary>
+    private static Template Stick(out Template bar)
+    {
+        var model = new Model()
+            .Rod((0, 0, -0.5f), (0, 0, PadAt), 0.06f, Palette.Wood)
+            .Box((1.3f, 0.45f, 0.16f), Palette.Orange, (0, 0, PadAt), bevel: 0.05f)
+            .Box((1.34f, 0.1f, 0.18f), Palette.Yellow, (0, 0.17f, PadAt));
+        var collider = new Template("Weapon")
+            .OnLayer(Layers.Number("L15"))
+            .At(0, 0, PadAt)
+            .With(new BoxCollider { Size = new Vector3(1.4f, 0.8f, 0.5f) });
+        var pole = new Template("Pole").WithChildren(model.ToTemplate("Model"), collider);
+        var readyFx = Effects.Sparkle("FeverReady", Palette.Gold, 0.8f, loops: true).Waiting().At(0, 0, PadAt);
+        var pushFx = Effects
+            .Shockwave("FeverPush", Palette.Gold, 1.5f, liesFlat: false)
+            .Waiting()
+            .At(0, 0, PadAt + 0.3f);
+        bar = new Model()
+            .Box((0.9f, 0.1f, 0.04f), Palette.Yellow.Lighter(0.3f))
+            .ToTemplate("FeverCont")
+            .At(0, 2.25f, 0)
+            .Inactive();
+        var weapon = new WeaponPush
+        {
+            HitForce = StickForce,
+            mCol = collider.RequireComponent<BoxCollider>(),
+            FeverReadyFx = readyFx.RequireComponent<ParticleEmitter>(),
+            FeverPushFx = pushFx.RequireComponent<ParticleEmitter>(),
+            FeverCont = bar.Transform,
+        };
+        var animator = new Animator { Controller = StickMoves };
+        weapon.mAni = animator;
+        return new Template(DeriRovoz.Player.StickName)
+            .At(StickAt)
+            .With(weapon, animator)
+            .WithChildren(pole, readyFx, pushFx);
+    }
+
+    private static IEnumerable<Template> BuffFx(string prefix, Color color)
+    {
+        yield return Effects.Sparkle(prefix + "_FX_01", color, 0.9f, loops: true).Waiting().At(0, 1, 0);
+        yield return Effects.Sparkle(prefix + "_FX_02", color.Lighter(0.3f), 0.5f, loops: true).Waiting().At(0, 2, 0);
+    }
+
+    /// <summary>Standing, walking, knocked down and falling, for both kinds of man.</summary>
+    private static AnimationController Moves =>
+        field ??= new AnimationController("Brawler")
+        {
+            States =
+            [
+                new ControllerState(Gait.Person.Clip(Move.Idle, "idle"))
+                {
+                    Transitions =
+                    [
+                        new Transition("walk", When.Greater("WalkSpeed", 0.5f)),
+                        new Transition("fallen", When.True("Fallen")),
+                    ],
+                },
+                new ControllerState(Gait.Person.Clip(Move.Run, "walk"))
+                {
+                    Transitions =
+                    [
+                        new Transition("idle", When.Less("WalkSpeed", 0.5f)),
+                        new Transition("fallen", When.True("Fallen")),
+                    ],
+                },
+                new ControllerState(Gait.Person.Clip(Move.Hit, "fallen"))
+                {
+                    Transitions = [new Transition("idle", When.False("Fallen"))],
+                },
+                new ControllerState(Gait.Person.Clip(Move.Fall, "dying"))
+                {
+                    Transitions = [new Transition("idle", When.Triggered("Reset"))],
+                },
+            ],
+            FromAnyState = [new Transition("dying", When.Triggered("Dying"))],
+        };
+
+    private static AnimationController StickMoves =>
+        field ??= new AnimationController("Stick")
+        {
+            States =
+            [
+                new ControllerState(WeaponPush.IdleState, Thrust(WeaponPush.IdleState, 0, 0.1f, ends: false)),
+                new ControllerState(WeaponPush.PushState, Thrust(WeaponPush.PushState, 0.9f, PushSeconds)),
+                new ControllerState(WeaponPush.LongPushState, Thrust(WeaponPush.LongPushState, 1.8f, LongPushSeconds)),
+                new ControllerState(
+                    WeaponPush.FeverPushState,
+                    Thrust(WeaponPush.FeverPushState, 1.4f, FeverPushSeconds, spin: true)
+                ),
+            ],
+        };
+
+    /// <summary>The pole goes out so far and back; a push calls its end when it is back.</summary>
+    private static AnimationClip Thrust(string name, float reach, float seconds, bool ends = true, bool spin = false)
+    {
+        var clip = new AnimationClip(name)
+        {
+            Loops = !ends,
+            Channels = { Channel.Position("Pole", (0, 0, 0, 0), (seconds * 0.35f, 0, 0, reach), (seconds, 0, 0, 0)) },
+        };
+        if (spin)
+            clip.Channels.Add(Channel.Scale("Pole", (0, 1), (seconds * 0.35f, 1.6f), (seconds, 1)));
+        if (ends)
+            clip.Events.Add(new AnimationEvent(seconds, nameof(WeaponPush.AttackDone)));
+        return clip;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Krin.Content.CutThroughToTheCastle;
+
+/// <summary>The level's interface, laid out for a 1080 by 1920 screen: two buttons, the hand and the line on how to play.</summary>
+internal static class Hud
+{
+    public const string HowToPlay =
+        "Drag sideways to steer. Cut down enemies of your level or lower to take their levels; avoid stronger ones and traps.";
+    private const float Scale = 1.5f;
+
+    public static Template Build(GameManagerVazUza manager)
+    {
+        var ui = new UIManager { speed = 500 };
+        var close = Ui.IconButton("buttonClose", Icons.Close, Palette.Red)
+            .Scaled(Scale)
+            .Pin(Alignment.TopRight, (-40, -200));
+        close.Calling(ui, nameof(UIManager.CloseUI));
+        var again = Ui.IconButton("buttonReturn", Icons.Restart, Palette.Blue)
+            .Scaled(Scale)
+            .Pin(Alignment.TopRight, (-40, -370));
+        again.Calling(manager, nameof(GameManagerVazUza.ReLoadScene));
+        var hand = Ui.Hand("HandUI").Scaled(Scale).Pin(Alignment.Bottom, (0, 520));
+        var guide = new NewPlayerGuild();
+        var line = Ui.Hint("Guide", HowToPlay).Scaled(Scale).Pin(Alignment.Bottom, (0, 160), (640, 120));
+        guide.text = line;
+        (ui.buttonClose, ui.buttonReturn, ui.HandUI) = (close, again, hand.Transform);
+        return Ui.Screen("Interface", 10).With(ui, guide).WithChildren(close, again, hand, line);
+    }
+
+    /// <summary>Streaks down the screen's sides while the warrior runs fast.</summary>
+    public static Template SpeedLines()
+    {
+        var streaks = new List<Template>();
+        var channels = new List<Channel>();
+        for (int i = 0; i < 6; i++)
+        {
+            float x = (i % 2 == 0 ? -1 : 1) * (300 + 20 * (i / 2));
+            var name = $"Streak{i}";
+            streaks.Add(Ui.Box(name, Palette.White.WithAlpha(0.35f)).Pin(Alignment.Centre, (x, 0), (6, 260)));
+            float phase = i * 0.1f;
+            channels.Add(
+                Channel.Member<LayoutRect>(
+                    name,
+                    nameof(LayoutRect.AnchoredPosition),
+                    [(phase, new Vector2(x, 700)), (phase + 0.5f, new Vector2(x, -700))]
+                )
+            );
+        }
+        var player = new ClipPlayer
+        {
+            PlayOnEnable = true,
+            Clips =
+            {
+                new AnimationClip("Rush")
+                {
+                    Loops = true,
+                    Length = 1,
+                    Channels = [.. channels],
+                },
+            },
+        };
+        return Ui.Screen("SpeedLines", 5).With(player).WithChildren(streaks).Inactive();
+    }
+}

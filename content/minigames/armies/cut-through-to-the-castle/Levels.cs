@@ -1,0 +1,244 @@
+namespace Krin.Content.CutThroughToTheCastle;
+
+/// <summary>
+/// The sixteen levels, made from a seed each. Every row of the road leaves one way through that doubles the warrior's
+/// level or more, so that the warrior who takes it comes to the castle strong enough for its wall and its boss.
+/// </summary>
+internal static class Levels
+{
+    public const int Count = 16;
+    public static readonly float[] Lanes = [-3, 0, 3];
+
+    /// <summary>The end enemies' greatest and least levels, level by level; every fourth level has a boss of the greatest.</summary>
+    public static readonly (int Max, int Min)[] Bounds =
+    [
+        (40, 5),
+        (80, 8),
+        (120, 12),
+        (150, 20),
+        (200, 25),
+        (260, 30),
+        (320, 40),
+        (400, 50),
+        (460, 60),
+        (520, 70),
+        (580, 80),
+        (650, 90),
+        (720, 100),
+        (800, 110),
+        (900, 120),
+        (1200, 150),
+    ];
+
+    private const float StartZ = 22;
+    private const float RowGap = 15;
+    private const float LastStretch = 26;
+
+    public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Plan)];
+
+    /// <summary>The level table: a header and a row for each level, in order.</summary>
+    public static string Table() =>
+        string.Join(
+            "\n",
+            [
+                "Level,MaxEnemyLevel,MinEnemyLevel",
+                .. All.Select(level => $"{level.Number},{level.MaxEnemyLevel},{level.MinEnemyLevel}"),
+            ]
+        ) + "\n";
+
+    public static LevelPlan Plan(int number)
+    {
+        var (max, min) = Bounds[number - 1];
+        if (number == 1)
+            return First(max, min);
+        var road = new RoadMaker(number, new RandomStream(number * 7919));
+        int target = max + (EnemiesEndCon.IsBossLevel(number) ? 10 : 0);
+        while (road.Level < target || road.Rows < 4)
+            road.AddRow();
+        road.AddHazard();
+        return new LevelPlan(number, max, min, road.Pieces, road.Z + LastStretch);
+    }
+
+    /// <summary>The first level: soldiers in every lane but one, so that a late turn still finds a weaker one.</summary>
+    private static LevelPlan First(int max, int min)
+    {
+        var pieces = new List<Piece>();
+        int[][] rows =
+        [
+            [1, 1, 1],
+            [2, 30, 2],
+            [4, 4, 4],
+            [8, 8, 40],
+        ];
+        foreach (var (row, levels) in rows.Index())
+        foreach (var (lane, level) in levels.Index())
+            pieces.Add(new(PieceKind.Soldier, Lanes[lane], StartZ + row * RowGap, level));
+        return new LevelPlan(1, max, min, pieces, StartZ + (rows.Length - 1) * RowGap + LastStretch);
+    }
+
+    /// <summary>Lays the rows of one level, keeping the level of a warrior who takes the good way.</summary>
+    private sealed class RoadMaker(int number, RandomStream random)
+    {
+        public List<Piece> Pieces { get; } = [];
+        public int Level { get; private set; } = 1;
+        public float Z { get; private set; } = StartZ;
+        public int Rows { get; private set; }
+
+        public void AddRow()
+        {
+            Rows++;
+            var kinds = Offered().ToList();
+            var kind = Level < 4 ? RowKind.Fight : random.Pick(kinds);
+            int good = random.Range(0, Lanes.Length);
+            switch (kind)
+            {
+                case RowKind.Fight:
+                    Fight(good, big: number >= 2 && random.Value < 0.3f);
+                    break;
+                case RowKind.Spikes:
+                    Beside(good, PieceKind.Spikes);
+                    break;
+                case RowKind.Flames:
+                    Beside(good, PieceKind.Flames);
+                    break;
+                case RowKind.Jump:
+                    Jump(good);
+                    break;
+                case RowKind.Tube:
+                    Tube(good);
+                    break;
+                case RowKind.Rail:
+                    Rail();
+                    break;
+                case RowKind.Axe:
+                    Axe(good);
+                    break;
+                case RowKind.Sword:
+                    Sword(good);
+                    break;
+            }
+        }
+
+        /// <summary>One row more that gives nothing and costs a careless warrior: spikes, flames or a hammer.</summary>
+        public void AddHazard()
+        {
+            if (number >= 5)
+            {
+                Add(PieceKind.Hammer, 0, Z);
+                Z += RowGap;
+                return;
+            }
+            Beside(random.Range(0, Lanes.Length), number >= 3 ? PieceKind.Flames : PieceKind.Spikes, gains: false);
+        }
+
+        private IEnumerable<RowKind> Offered()
+        {
+            yield return RowKind.Fight;
+            yield return RowKind.Fight;
+            if (number >= 2)
+                yield return RowKind.Spikes;
+            if (number >= 3)
+                yield return RowKind.Flames;
+            if (number >= 3)
+                yield return RowKind.Jump;
+            if (number >= 6)
+                yield return RowKind.Tube;
+            if (number >= 7)
+                yield return RowKind.Rail;
+            if (number >= 9)
+                yield return RowKind.Axe;
+            if (number >= 10)
+                yield return RowKind.Sword;
+        }
+
+        private void Fight(int good, bool big)
+        {
+            var others = Others(good);
+            Add(big ? PieceKind.BigSoldier : PieceKind.Soldier, Lanes[good], Z, Level);
+            Add(PieceKind.Soldier, Lanes[others[0]], Z, Level * 2 + 5);
+            Add(
+                random.Value < 0.5f ? PieceKind.Soldier : PieceKind.BigSoldier,
+                Lanes[others[1]],
+                Z,
+                Math.Max(1, Level / 3)
+            );
+            Level *= 2;
+            Z += RowGap;
+        }
+
+        /// <summary>A trap in two lanes, and in the third a soldier to cut down.</summary>
+        private void Beside(int good, PieceKind trap, bool gains = true)
+        {
+            foreach (int lane in Others(good))
+                Add(trap, Lanes[lane], Z);
+            if (gains)
+            {
+                Add(PieceKind.Soldier, Lanes[good], Z + 4, Level);
+                Level *= 2;
+            }
+            Z += RowGap;
+        }
+
+        private void Jump(int good)
+        {
+            const float Gap = 12;
+            Add(PieceKind.SpringBoard, Lanes[good], Z);
+            Add(PieceKind.Gap, 0, Z + 2, (int)Gap);
+            Z += 2 + Gap + 16;
+        }
+
+        private void Tube(int good)
+        {
+            const int Reach = 24;
+            Add(PieceKind.Tube, Lanes[good], Z, Reach);
+            foreach (int lane in Others(good))
+                Add(PieceKind.Soldier, Lanes[lane], Z, Level * 3 + 7);
+            Z += Reach + 10;
+        }
+
+        private void Rail()
+        {
+            const int Reach = 18;
+            Add(PieceKind.Rail, 0, Z, Reach);
+            Z += Reach + 12;
+        }
+
+        /// <summary>An axe, and ahead in its lane a soldier too strong to fight that the thrown axe cuts down.</summary>
+        private void Axe(int good)
+        {
+            Add(PieceKind.Axe, Lanes[good], Z);
+            int strong = Level * 3;
+            Add(PieceKind.Soldier, Lanes[good], Z + 13, strong);
+            foreach (int lane in Others(good))
+                Add(PieceKind.Soldier, Lanes[lane], Z + 13, strong + 5);
+            Level += strong;
+            Z += 13 + RowGap;
+        }
+
+        /// <summary>A big sword, and just ahead a row of soldiers that its sweep cuts down.</summary>
+        private void Sword(int good)
+        {
+            Add(PieceKind.Sword, Lanes[good], Z);
+            foreach (float lane in Lanes)
+                Add(PieceKind.Soldier, lane, Z + 7, Level + 3);
+            Level += 3 * (Level + 3);
+            Z += 7 + RowGap;
+        }
+
+        private int[] Others(int good) => [.. Enumerable.Range(0, Lanes.Length).Where(lane => lane != good)];
+
+        private void Add(PieceKind kind, float x, float z, int value = 0) => Pieces.Add(new(kind, x, z, value));
+    }
+
+    private enum RowKind
+    {
+        Fight,
+        Spikes,
+        Flames,
+        Jump,
+        Tube,
+        Rail,
+        Axe,
+        Sword,
+    }
+}

@@ -1,0 +1,114 @@
+namespace DeriRovoz;
+
+public enum LinkState
+{
+    Close = 0,
+    Open = 1,
+}
+
+/// <summary>What a level root calls on its props when the level starts again.</summary>
+public interface IPropReset
+{
+    void onReSet();
+}
+
+/// <summary>Whether a collider is the player's man, the one thing that the level's zones answer to.</summary>
+internal static class Zones
+{
+    public static bool IsPlayer(Collider other) => other.Owner.Layer == LayerDefine.LAYER_PLAYER;
+
+    public static LevelEnter? Level => DeriRovozEnter.Instance.curLevelEnter;
+}
+
+/// <summary>
+/// The bridge out of a wave's area: a wall blocks it while closed; open, walking through it closes it behind the man
+/// and brings the next wave.
+/// </summary>
+public sealed class Link : Component, ITriggerEnter
+{
+    public Collider? boxC;
+    public SceneObject? cube;
+
+    [NotSaved]
+    public LinkState mLinkState;
+
+    public void Open()
+    {
+        mLinkState = LinkState.Open;
+        boxC?.Enabled = true;
+        cube?.SetActive(false);
+    }
+
+    public void Close()
+    {
+        mLinkState = LinkState.Close;
+        boxC?.Enabled = false;
+        cube?.SetActive(true);
+    }
+
+    public void onReSet() => Close();
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (mLinkState != LinkState.Open || !Zones.IsPlayer(other))
+            return;
+        Close();
+        Zones.Level?.NextWave();
+    }
+}
+
+/// <summary>
+/// The end gate. Its cover stands while it is closed and blocks the way in, since walking into the gate wins whether
+/// it is open or not.
+/// </summary>
+public sealed class End : Component, ITriggerEnter
+{
+    public ParticleEmitter? fxComp1;
+    public ParticleEmitter? fxComp2;
+    public Transform? objEnd;
+
+    public void setIsOpen(bool isOpen) => objEnd?.Owner.SetActive(!isOpen);
+
+    public void playFx()
+    {
+        fxComp1?.Play();
+        fxComp2?.Play();
+    }
+
+    public void onReSet()
+    {
+        fxComp1?.Stop();
+        fxComp2?.Stop();
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (!Zones.IsPlayer(other))
+            return;
+        Zones.Level?.Settlement(true, false);
+        SoundManager.Instance?.PlayWin();
+        playFx();
+    }
+}
+
+/// <summary>A zone that reminds the man to clear his wave before he goes on.</summary>
+public sealed class TipTrigger : Component, ITriggerEnter
+{
+    public void OnTriggerEnter(Collider other)
+    {
+        if (Zones.IsPlayer(other) && Zones.Level is { } level && !level.checkAllDied())
+            level.mBattleView?.ShowTarget(Texts.MenStillUp, true);
+    }
+}
+
+/// <summary>An arrow that points the way on, shown when the guide ends.</summary>
+public sealed class TipToNext : Component
+{
+    public SpriteRenderer? mSp;
+
+    public void Play() => mSp?.Enabled = true;
+
+    public void onReSet() => mSp?.Enabled = false;
+
+    protected override void OnCreate() => onReSet();
+}

@@ -1,0 +1,154 @@
+namespace DeriRovoz;
+
+// A man's physics step: standing, walking, knocked, shoved, and falling off.
+public sealed partial class AIMan
+{
+    private const float FallGravity = 18;
+    private const float PastEdgeGravity = 20;
+    private const float PastEdgeDistance = 0.8f;
+    private const float PastEdgeHeight = 0.2f;
+    private const float PastEdgeDrop = 0.3f;
+    private const float Gravity = 9.8f;
+    private const float ColliderOffAfter = 3;
+    private const float RemovedAfter = 6;
+    private const float LookAhead = 1;
+    private static readonly Vector3 StandingCentre = new(0, 1.25f, 0);
+    private const float StandingHeight = 2.5f;
+    private static readonly Vector3 FallingCentre = new(0, 0.5f, 0);
+    private const float FallingHeight = 1;
+
+    protected override void OnCreate()
+    {
+        mRig ??= GetComponent<Body>();
+        mCder ??= GetComponent<CapsuleCollider>();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (mRig is null)
+            return;
+        if (mState == AIState.Die)
+        {
+            Falling();
+            return;
+        }
+        if (mState == AIState.Hide)
+            return;
+        if (!isOnPlane())
+            StartFalling();
+        switch (mState)
+        {
+            case AIState.Idle:
+                if (Man is { } idleTarget)
+                    findTarget(idleTarget.Transform.Position);
+                break;
+            case AIState.Move:
+                Walking();
+                break;
+            case AIState.BeHit:
+                ClampSpeed();
+                if (Time.Elapsed - beHitTime > FallTime)
+                {
+                    (mState, FallToIdleTime) = (AIState.FallToIdle, Time.Elapsed);
+                    mAnimator?.SetBool("Fallen", false);
+                }
+                break;
+            case AIState.FallToIdle:
+                if (Time.Elapsed - FallToIdleTime > GetUpSeconds)
+                    BackOnFeet();
+                break;
+            case AIState.BePush:
+                ClampSpeed();
+                if (!SomethingAhead())
+                    BackOnFeet(resetAnimator: false);
+                break;
+        }
+    }
+
+    private void Walking()
+    {
+        AgentOn(true);
+        ClampSpeed();
+        if (mAgent is { PathPending: false, HasPath: true } agent && agent.RemainingDistance < ArrivalDistance)
+        {
+            agent.IsStopped = true;
+            mState = AIState.Idle;
+            return;
+        }
+        if (Man is { } target)
+            findTarget(target.Transform.Position);
+    }
+
+    private void BackOnFeet(bool resetAnimator = true)
+    {
+        mState = AIState.Idle;
+        mRig!.Velocity = Vector3.Zero;
+        AgentOn(true);
+        mAgent?.IsStopped = true;
+        if (resetAnimator)
+            mAnimator?.SetBool("Reset", true);
+    }
+
+    private void StartFalling()
+    {
+        mState = AIState.Die;
+        AgentOn(false);
+        DeadTime = Time.Elapsed;
+        mRig!.Freeze = Freeze.Rotation;
+        mRig.Drag = 0;
+        Fall();
+        DeadPos = Transform.Position;
+        mAnimator?.SetFloat("WalkSpeed", 0);
+        Man?.addEnergy(KillEnergy);
+        SoundManager.Instance?.Play_enemy_cri();
+    }
+
+    /// <summary>A falling man drops faster than the world's gravity; one who lands on a lower platform is knocked down.</summary>
+    private void Falling()
+    {
+        if (isOnPlane())
+        {
+            mState = AIState.BeHit;
+            mRig!.Drag = drag;
+            OnPlatform();
+            mCder?.Enabled = true;
+            return;
+        }
+        var at = Transform.Position;
+        float k = FallGravity;
+        if (Vector2.Distance(at.XZ, DeadPos.XZ) > PastEdgeDistance && at.Y > DeadPos.Y - PastEdgeHeight)
+        {
+            k = PastEdgeGravity;
+            mRig!.Position = at + Vector3.Down * PastEdgeDrop;
+        }
+        var velocity = mRig!.Velocity.ClampLength(MaxFallSpeed);
+        mRig.Velocity = velocity.WithY(velocity.Y + Time.FixedStep * -Gravity * k);
+        float since = Time.Elapsed - DeadTime;
+        if (since > ColliderOffAfter)
+            mCder?.Enabled = false;
+        if (since > RemovedAfter)
+            Owner.Destroy();
+    }
+
+    private bool SomethingAhead() =>
+        World3D.Raycast(
+            new Ray(Transform.Position, Transform.Forward),
+            out _,
+            LookAhead,
+            LayerDefine.Mask(LayerDefine.LAYER_AI, LayerDefine.LAYER_Weapon),
+            triggers: false
+        );
+
+    private void ClampSpeed() => mRig!.Velocity = mRig.Velocity.ClampLength(MaxSpeed);
+
+    private void Stand() => Shape(StandingCentre, StandingHeight);
+
+    private void Fall() => Shape(FallingCentre, FallingHeight);
+
+    private void Shape(Vector3 centre, float height)
+    {
+        if (mCder is null)
+            return;
+        (mCder.Center, mCder.Height) = (centre, height);
+    }
+}

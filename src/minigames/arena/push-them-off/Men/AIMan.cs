@@ -1,0 +1,242 @@
+using Krin.Engine.Navigation;
+
+namespace DeriRovoz;
+
+public enum AIState
+{
+    Hide = 0,
+    Idle = 1,
+    Move = 2,
+    BePush = 3,
+    BeHit = 4,
+    FallToIdle = 5,
+    Die = 6,
+}
+
+/// <summary>
+/// An enemy man. He waits until the player's man comes within reach, walks at him over the navigation mesh and knocks
+/// him down on contact. The stick knocks him back; a man who leaves the platforms falls, counts as out, fills the
+/// player's stick and is removed a few seconds later.
+/// </summary>
+public sealed partial class AIMan : Component, IContactStay
+{
+    private const float HiddenDepth = 6.5f;
+    private const float RiseSeconds = 0.2f;
+    private const float RayLift = 0.2f;
+    private const float RayLength = 1;
+    private const float SearchInterval = 1;
+    private const float SampleRadius = 5;
+    private const float ArrivalDistance = 0.5f;
+    private const float GetUpSeconds = 0.5f;
+    private const float MaxSpeed = 24;
+    private const float MaxFallSpeed = 40;
+    private const float GloveForce = 175;
+    private const string WalkSpeed = "WalkSpeed";
+    private const float WalkingSpeed = 2;
+    private const int WalkableMask = 1 << NavAreas.Walkable;
+
+    public int Wave = 1;
+
+    /// <summary>Seconds lying down after a knock.</summary>
+    public float FallTime = 1;
+
+    /// <summary>The impulse with which a walking man knocks the player down.</summary>
+    public float HitForce = 75;
+
+    /// <summary>Energy given to the player's stick when the man falls.</summary>
+    public float KillEnergy = 1;
+
+    /// <summary>How near the player must come before the man starts walking.</summary>
+    public float WarnRange = 10;
+
+    public Body? mRig;
+    public CapsuleCollider? mCder;
+    public Animator? mAnimator;
+    public NavAgent? mAgent;
+
+    [NotSaved]
+    public AIState mState;
+
+    [NotSaved]
+    public Transform? mTarget;
+
+    [NotSaved]
+    public float beHitTime;
+
+    [NotSaved]
+    public float FallToIdleTime;
+
+    [NotSaved]
+    public float DeadTime;
+
+    [NotSaved]
+    public Vector3 InitPos;
+
+    [NotSaved]
+    public Vector3 InitAngle;
+
+    [NotSaved]
+    public float drag;
+
+    [NotSaved]
+    public Vector3 DeadPos;
+
+    [NotSaved]
+    public float findTIme = float.NegativeInfinity;
+
+    [NotSaved]
+    public string TempName = "";
+
+    private readonly NavPathBuffer path = new();
+
+    private static Player? Man => DeriRovozEnter.Instance.curLevelEnter?.mPlayer;
+
+    public void FirstInit(Vector3 pos, Vector3 angle, int w)
+    {
+        (InitPos, InitAngle, Wave) = (pos, angle, w);
+        drag = mRig?.Drag ?? 0;
+    }
+
+    /// <summary>Hidden under the platform, waiting to rise.</summary>
+    public void onReSet()
+    {
+        AgentOn(false);
+        mCder?.Enabled = false;
+        mState = AIState.Hide;
+        Transform.SetPositionAndRotation(InitPos + Vector3.Down * HiddenDepth, Quaternion.Euler(InitAngle));
+        if (mRig is not null)
+        {
+            mRig.Drag = drag;
+            mRig.Velocity = Vector3.Zero;
+        }
+        OnPlatform();
+        ResetAnimator();
+    }
+
+    public void SetReady(bool needAni)
+    {
+        if (!needAni)
+        {
+            Transform.SetPositionAndRotation(InitPos, Quaternion.Euler(InitAngle));
+            SetReadyComp();
+            return;
+        }
+        Tweens
+            .To(() => Transform.Position, value => Transform.Position = value, InitPos, RiseSeconds)
+            .WithTarget(Owner)
+            .OnComplete(() =>
+            {
+                if (IsAlive)
+                    SetReadyComp();
+            });
+    }
+
+    public void SetReadyComp()
+    {
+        mTarget = DeriRovozEnter.Instance.gameObj?.Transform.Find("Player");
+        mState = AIState.Idle;
+        AgentOn(true);
+        mAgent?.IsStopped = true;
+        mCder?.Enabled = true;
+        mRig?.Velocity = Vector3.Zero;
+        OnPlatform();
+        ResetAnimator();
+    }
+
+    /// <summary>Knocks the man down, away from a point; he slides with his height held, and may slide off.</summary>
+    public void BeHit(Vector3 pos, float force)
+    {
+        if (mState is AIState.Hide or AIState.BeHit or AIState.Die)
+            return;
+        mState = AIState.BeHit;
+        beHitTime = Time.Elapsed;
+        AgentOn(false);
+        mAnimator?.SetBool("Fallen", true);
+        if (force > 0 && mRig is not null)
+            mRig.AddForce(Player.AwayFrom(Transform.Position, pos) * force, ForceKind.VelocityChange);
+    }
+
+    public bool isOnPlane() =>
+        World3D.Raycast(
+            new Ray(Transform.Position + Vector3.Up * RayLift, Vector3.Down),
+            out _,
+            RayLength,
+            LayerDefine.Mask(LayerDefine.LAYER_Plane),
+            triggers: false
+        );
+
+    /// <summary>Heads for the nearest walkable point near the target, at most once a second, when it is in range and reachable.</summary>
+    public void findTarget(Vector3 target)
+    {
+        if (mAgent is null || Time.Elapsed - findTIme < SearchInterval)
+            return;
+        findTIme = Time.Elapsed;
+        if (!NavWorld.NearestPoint(target, SampleRadius, out var point, WalkableMask))
+            return;
+        if (Vector3.Distance(point, Transform.Position) > WarnRange)
+            return;
+        if (!mAgent.CalculatePath(point, path) || path.Status != PathStatus.Complete || path.Corners.Count == 0)
+            return;
+        mAgent.IsStopped = false;
+        mAgent.SetDestination(path.Corners[^1]);
+        mState = AIState.Move;
+        mAnimator?.SetFloat(WalkSpeed, WalkingSpeed);
+    }
+
+    public void OnContactStay(Contact contact)
+    {
+        if (mState is not (AIState.Idle or AIState.Move))
+            return;
+        var other = contact.Other.Owner;
+        TempName = other.Name;
+        var man = Man;
+        if (TempName.Contains("Weapon", StringComparison.Ordinal))
+            TouchStick(other, man);
+        else if (TempName.Contains(LevelEnter.AIName, StringComparison.Ordinal))
+        {
+            if (
+                other.GetComponentInParent<AIMan>() is { mState: AIState.BePush }
+                && man is { mState: PlayerState.Move }
+            )
+                Shoved();
+        }
+        else if (mState == AIState.Move && TempName.Contains("Player", StringComparison.Ordinal))
+            man?.BeHit(Transform.Position, HitForce);
+        else if (TempName.Contains(Player.GloveName, StringComparison.Ordinal))
+            BeHit(other.Transform.Position, GloveForce);
+    }
+
+    private void TouchStick(SceneObject stick, Player? man)
+    {
+        if (stick.GetComponentInParent<WeaponBase>() is { isAttacking: true } weapon)
+            BeHit(stick.Transform.Position, weapon.GetHitForce());
+        else if (man is { mState: PlayerState.Move })
+            Shoved();
+    }
+
+    private void Shoved()
+    {
+        mState = AIState.BePush;
+        AgentOn(false);
+    }
+
+    private void AgentOn(bool on)
+    {
+        if (mAgent is null)
+            return;
+        mAgent.Enabled = on;
+    }
+
+    private void OnPlatform()
+    {
+        mRig?.Freeze = Freeze.Rotation | Freeze.PositionY;
+        Stand();
+    }
+
+    private void ResetAnimator()
+    {
+        mAnimator?.SetFloat(WalkSpeed, 0);
+        mAnimator?.SetBool("Fallen", false);
+        mAnimator?.SetBool("Reset", true);
+    }
+}

@@ -1,0 +1,89 @@
+namespace VazUza;
+
+/// <summary>
+/// On every level's scene: holds the level's number and its end enemies' bounds, keeps the level frozen until a press,
+/// and reports the end of the level to the entry.
+/// </summary>
+public sealed class GameManagerVazUza : Component
+{
+    public const float LossReportSeconds = 2;
+    public const string LossReason = "The warrior fell before the castle.";
+
+    public PlayerMove? player;
+    public int levelId;
+    public Transform? instanteParent;
+    public int MaxLevelEnemy;
+    public int MinLevelEnemy;
+    public bool isGameOver;
+
+    private bool freezesAgain;
+
+    /// <summary>The manager of the current level.</summary>
+    public static GameManagerVazUza? instance => SoleInstance<GameManagerVazUza>.Current;
+
+    /// <summary>Brings each angle into -180..180 in place, by one turn at most.</summary>
+    public static void NormalizeEuler(ref Vector3 rEuler) =>
+        rEuler = new(Normalize(rEuler.X), Normalize(rEuler.Y), Normalize(rEuler.Z));
+
+    public void SetMaxLevelEnemy(int maxEnenyLevel, int minEnenyLevel) =>
+        (MaxLevelEnemy, MinLevelEnemy) = (maxEnenyLevel, minEnenyLevel);
+
+    public void GameOverSuccess()
+    {
+        isGameOver = true;
+        StartRoutine(Routine.NextFrame(VazUzaEnter.Instance.Succeed));
+    }
+
+    public void GameOverFail()
+    {
+        isGameOver = true;
+        StartRoutine(Routine.After(LossReportSeconds, () => VazUzaEnter.Instance.Lose(LossReason)));
+    }
+
+    public void ReLoadScene() => VazUzaEnter.Instance.Reset();
+
+    /// <summary>The hook for a vibration on hits and jumps; it does nothing.</summary>
+    public void ZhenDong() { }
+
+    /// <summary>Holds the level still from the next frame until the next press.</summary>
+    public void FreezeUntilPress() => freezesAgain = true;
+
+    protected override void OnCreate()
+    {
+        if (instance is not null)
+            return;
+        SoleInstance<GameManagerVazUza>.Claim(this, SingletonOptions.First);
+        Owner.KeepAcrossScenes();
+        player = Owner.GetComponentInChildren<PlayerMove>(includeInactive: true);
+    }
+
+    protected override void OnDestroy() => SoleInstance<GameManagerVazUza>.Release(this, SingletonOptions.First);
+
+    protected override void OnFirstFrame()
+    {
+        Time.Scale = 0;
+        instanteParent = Transform;
+    }
+
+    protected override void OnFrame()
+    {
+        if (freezesAgain)
+            (Time.Scale, freezesAgain) = (0, false);
+        if (Input.PointerPressed && !VazUzaEnter.Instance.IsPaused)
+            Unfreeze();
+        instanteParent ??= Transform;
+    }
+
+    private static void Unfreeze()
+    {
+        // The run is physics: it repeats only if its steps fall after the press as they did, however long loading took.
+        if (Time.Scale == 0)
+            Time.RestartFixedSteps();
+        Time.Scale = 1;
+    }
+
+    private static float Normalize(float angle) =>
+        angle < -180 ? angle + 360
+        : angle > 180 ? angle - 360
+        : angle;
+}

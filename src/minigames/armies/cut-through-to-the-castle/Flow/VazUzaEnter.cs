@@ -1,0 +1,94 @@
+namespace VazUza;
+
+/// <summary>
+/// The hit-and-run runner as the host opens it: the level's scene, then the level table that gives its end enemies'
+/// levels. The level waits, frozen, for the first press; a win and a loss each report once an attempt.
+/// </summary>
+public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
+{
+    public const string Folder = "vazuza";
+
+    /// <summary>The flat grey of the game's ambient light.</summary>
+    public static readonly Color AmbientGrey = new(0.56f, 0.56f, 0.56f, 1);
+
+    public AmbientMode thisRenderSettings;
+    public Color thisReflectionIntensity;
+
+    public int currLevelID => LevelId;
+
+    // The host's order to lose after the verdict would be a second result of the same attempt.
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.FreezesTime,
+            Close = CloseReport.BeforeTeardown,
+            AnswersFailWhenFinished = false,
+            AnswersFailAfterVerdict = false,
+        };
+
+    private static List<CSVABData> Rows => CSVDataLoader<CSVABData>.Instance.CSVDataList;
+
+    /// <summary>Puts every active object of the level, but the label canvases, on the level layer.</summary>
+    public static void SetLayer(SceneObject sceneObject)
+    {
+        if (!sceneObject.IsActive)
+            return;
+        if (sceneObject.Name != "Canvas")
+            sceneObject.Layer = Layers.Number(AllTarget.LevelLayer);
+        foreach (var child in sceneObject.Transform.Children)
+            SetLayer(child.Owner);
+    }
+
+    /// <summary>The win, reported the frame after the success sequence begins.</summary>
+    public void Succeed() => Finish();
+
+    protected override void OnOpen()
+    {
+        SaveLighting();
+        Graphics.Lighting.AmbientMode = AmbientMode.Flat;
+        Graphics.Lighting.AmbientColor = AmbientGrey;
+        Load<Template>(GetLevelPath.GetPathByID(LevelId), LevelArrived);
+    }
+
+    protected override void OnVerdict(bool won)
+    {
+        if (!won)
+            UIManager.Instance?.Game_Close();
+        GameManagerVazUza.instance?.isGameOver = true;
+    }
+
+    // As the game has it, a resumed level waits for the next press before it moves again.
+    protected override void OnResume() => GameManagerVazUza.instance?.FreezeUntilPress();
+
+    protected override void OnReset()
+    {
+        UIManager.Instance?.ReLoadScene();
+        Reopen();
+    }
+
+    protected override void OnClose()
+    {
+        Graphics.Lighting.AmbientMode = thisRenderSettings;
+        Graphics.Lighting.AmbientColor = thisReflectionIntensity;
+        // Each opening reads the table anew; the rows of the first reading answer, so none need outlive a close.
+        Rows.Clear();
+    }
+
+    private void SaveLighting() =>
+        (thisRenderSettings, thisReflectionIntensity) = (Graphics.Lighting.AmbientMode, Graphics.Lighting.AmbientColor);
+
+    private void LevelArrived(Template level)
+    {
+        SetLayer(SpawnRoot(level));
+        Load<TextAsset>(GetABPath_CSV.GetCSVPath(), TableArrived);
+    }
+
+    private void TableArrived(TextAsset table)
+    {
+        Rows.Clear();
+        CSVDataLoader<CSVABData>.Instance.LoadCSVData(table);
+        if (LevelId >= 1 && LevelId <= Rows.Count && GameManagerVazUza.instance is { } manager)
+            manager.SetMaxLevelEnemy(Rows[LevelId - 1].MaxEnemyLevel, Rows[LevelId - 1].MinEnemyLevel);
+        BeginPlay();
+    }
+}

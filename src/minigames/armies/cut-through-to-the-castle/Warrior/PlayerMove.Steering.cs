@@ -1,0 +1,61 @@
+namespace VazUza;
+
+// Steering: a drag across the whole screen moves the warrior 15 units sideways, within the walls of the road.
+public sealed partial class PlayerMove
+{
+    public const float DragGain = 9f / 0.6f;
+    public const float SideLimit = 4.3f;
+    public const float WallMargin = 0.5f;
+    public const float WallRayLength = 10;
+    public const float CameraShare = 0.8f;
+
+    private Vector3 lastPos;
+    private bool isDownFirst = true;
+
+    /// <summary>The local x that a drag from one pointer x to another gives, before the limits.</summary>
+    public static float DraggedX(float localX, float fromPixel, float toPixel) =>
+        localX + (toPixel - fromPixel) * DragGain / Screen.Width;
+
+    /// <summary>The limits of the steering at the warrior's place: the nearest walls, or the road's sides.</summary>
+    public (float Left, float Right) SteeringLimits()
+    {
+        var origin = Transform.Position + Vector3.Forward + Vector3.Up;
+        int walls = 1 << AllTarget.WallLayer;
+        float left = World3D.Raycast(new Ray(origin, Vector3.Left), out var leftHit, WallRayLength, walls)
+            ? leftHit.Point.X + WallMargin
+            : -SideLimit;
+        float right = World3D.Raycast(new Ray(origin, Vector3.Right), out var rightHit, WallRayLength, walls)
+            ? rightHit.Point.X - WallMargin
+            : SideLimit;
+        return (left, right);
+    }
+
+    private void MoveX()
+    {
+        Vector3 pointer = Input.MousePosition.AsVector3();
+        if (Input.PointerPressedInStep)
+            lastPos = pointer;
+        if (!Input.PointerHeld)
+            return;
+        if (isDownFirst)
+            (lastPos, isDownFirst) = (pointer, false);
+        float x = DraggedX(Transform.LocalPosition.X, lastPos.X, pointer.X);
+        var (left, right) = SteeringLimits();
+        x = MathF.Max(MathF.Min(x, right), left);
+        Transform.LocalPosition = Transform.LocalPosition with { X = x };
+        FollowWithRunningCamera();
+        lastPos = pointer;
+    }
+
+    private void FollowWithRunningCamera()
+    {
+        if (cinemation is null)
+            return;
+        var local = Transform.LocalPosition;
+        cinemation.LocalPosition = new(
+            CameraShare * local.X + cinemationStartLocalPos.X,
+            cinemationStartLocalPos.Y,
+            CameraShare * local.Z + cinemationStartLocalPos.Z
+        );
+    }
+}

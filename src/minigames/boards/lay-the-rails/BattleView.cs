@@ -1,0 +1,87 @@
+namespace ZoveRerar;
+
+/// <summary>The control bar: home, reset, run or edit, the Place/Remove switch, the rails left and the level's name.</summary>
+public sealed class BattleView : Component
+{
+    public Button? Btn_Home;
+    public Button? Btn_ReSet;
+    public Button? Btn_Ctrl;
+    public SceneObject? Btn_ToEdit;
+    public SceneObject? Btn_ToRun;
+    public ModeBox? mModeBox;
+    public Label? TileNum;
+    public Label? Text_Level;
+    public GuideCtrl? mGuideCtrl;
+
+    private static LevelEnter? Level => LevelEnter.Instance;
+
+    protected override void OnCreate() => onHideInLoading();
+
+    protected override void OnFirstFrame()
+    {
+        Btn_Ctrl?.Clicked.AddListener(onCtrl);
+        Btn_ReSet?.Clicked.AddListener(onReSet);
+        Btn_Home?.Clicked.AddListener(onBackHome);
+    }
+
+    public void onHideInLoading() => ShowLoadingParts(false);
+
+    public void onShowInLoading() => ShowLoadingParts(true);
+
+    public void Init()
+    {
+        mModeBox?.UpdateMode();
+        Btn_Ctrl?.Owner.SetActive(true);
+        UpdateSate();
+    }
+
+    public void UpdateSate()
+    {
+        bool running = Level?.curSate == GameState.Run;
+        Btn_ToEdit?.SetActive(running);
+        Btn_ToRun?.SetActive(!running);
+        mModeBox?.Owner.SetActive(!running);
+    }
+
+    public void UpdateTileNum(int n) => TileNum?.Text = $"{n}";
+
+    public void UpdateText_Level(int n) => Text_Level?.Text = $"Level {n}";
+
+    public void onCtrl()
+    {
+        if (Level is not { } level)
+            return;
+        if (level.curSate == GameState.Run)
+        {
+            level.curSate = GameState.Edit;
+            level.ReStart();
+        }
+        else
+        {
+            level.curSate = GameState.Run;
+            GuideManager.Instance.CheckGuideComplete(GuideMode.CarRun);
+            mGuideCtrl?.HideCurGuide_ShowText();
+            mGuideCtrl?.HideAllGuide();
+        }
+        UpdateSate();
+    }
+
+    public void onReSet()
+    {
+        if (Level?.curEGameState == EGameState.Battle)
+            ZoveRerarEnter.Instance.Reset();
+    }
+
+    /// <summary>Home gives the level up.</summary>
+    public void onBackHome() => Level?.GameOver(false, LevelEnter.HomeLossText);
+
+    /// <summary>The train has left: nothing more to run.</summary>
+    public void onLocomotiveTileRun() => Btn_Ctrl?.Owner.SetActive(false);
+
+    private void ShowLoadingParts(bool shown)
+    {
+        Btn_Ctrl?.Owner.SetActive(shown);
+        mModeBox?.Owner.SetActive(shown);
+        Text_Level?.Owner.SetActive(shown);
+    }
+}

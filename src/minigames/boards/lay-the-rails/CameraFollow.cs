@@ -1,0 +1,61 @@
+namespace ZoveRerar;
+
+/// <summary>The level camera: its start pose, and the chase of the departing train.</summary>
+public sealed class CameraFollow : Component
+{
+    public float smoothing = 5;
+    public float initFv = 60;
+
+    [NotSaved]
+    public Transform? target;
+
+    [NotSaved]
+    public Vector3 offset;
+
+    [NotSaved]
+    public bool startFollow;
+
+    [NotSaved]
+    public Vector3 initPos;
+
+    [NotSaved]
+    public Vector3 initRotatin;
+
+    public void Init(float fv, Vector3 p, Vector3 ro)
+    {
+        (initFv, initPos, initRotatin) = (fv, p, ro);
+        Apply();
+    }
+
+    public void ReSet()
+    {
+        Apply();
+        StopFollow();
+    }
+
+    public void StartFollow()
+    {
+        target = LevelEnter.Instance?.locomotiveTile?.Transform.Find(Names.AnimationParent);
+        if (target is null)
+            return;
+        offset = Transform.Position - target.Position;
+        startFollow = true;
+    }
+
+    public void StopFollow() => startFollow = false;
+
+    protected override void OnPhysicsStep()
+    {
+        if (!startFollow || target is null)
+            return;
+        float share = Math.Clamp(smoothing * Time.Delta, 0, 1);
+        Transform.Position = Vector3.Lerp(Transform.Position, target.Position + offset, share);
+    }
+
+    private void Apply()
+    {
+        GetComponent<Camera>()?.FieldOfView = initFv;
+        Transform.Position = initPos;
+        Transform.EulerAngles = initRotatin;
+    }
+}

@@ -1,0 +1,61 @@
+namespace ZoveRerar;
+
+/// <summary>The tutorial's tips on the control bar, one shown at a time; the text tip stays until it is cleared.</summary>
+public sealed class GuideCtrl : Component
+{
+    public DrawRoad? mDrawRoad;
+    public CarRun? mCarRun;
+    public ClickRail? mClickRail;
+    public ModeRemove? mModeRemove;
+    public ModePlace? mModePlace;
+    public ShowText? mShowText;
+
+    public void HideAllGuide()
+    {
+        mDrawRoad?.Clear();
+        mCarRun?.Clear();
+        mClickRail?.Clear();
+        mModePlace?.Clear();
+        mModeRemove?.Clear();
+    }
+
+    public void showCurGuide_CarRun()
+    {
+        HideAllGuide();
+        mCarRun?.startTip();
+    }
+
+    public void showCurGuide_DrawRoad(GuideInfo step)
+    {
+        HideAllGuide();
+        mDrawRoad?.setPath(step.pathData ?? []);
+    }
+
+    public void showCurGuide_ClickRail(GuideInfo step)
+    {
+        HideAllGuide();
+        mClickRail?.startTip(step.vectorClick ?? []);
+    }
+
+    public void showCurGuide_RemoveRail(GuideInfo step) => showCurGuide_ClickRail(step);
+
+    public void showCurGuide_ChangeModeEdit()
+    {
+        HideAllGuide();
+        mModePlace?.startTip();
+    }
+
+    public void showCurGuide_ChangeModeRemove()
+    {
+        HideAllGuide();
+        mModeRemove?.startTip();
+    }
+
+    public void showCurGuide_ShowText(GuideInfo step)
+    {
+        HideAllGuide();
+        mShowText?.startTip(step.showText);
+    }
+
+    public void HideCurGuide_ShowText() => mShowText?.Clear();
+}

@@ -1,0 +1,123 @@
+namespace ZoveRerar;
+
+/// <summary>Where a point of the board shows on the level's canvas, measured from the canvas's middle.</summary>
+public static class GuideTips
+{
+    public const float BobSeconds = 2;
+
+    public static Vector2 WorldToUi(Vector3 position)
+    {
+        var root = LevelEnter.Instance?.Transform;
+        var camera = root?.Find(Names.Camera)?.Owner.GetComponent<Camera>();
+        if (camera is null || root?.Find(Names.Canvas) is not LayoutRect canvas)
+            return Vector2.Zero;
+        var s = camera.WorldToScreenPoint(position);
+        (float w, float h) = (Screen.Width, Screen.Height);
+        var size = canvas.Rect.Size;
+        return new Vector2((s.X - w * 0.5f) / w * size.X, (s.Y - h * 0.5f) / h * size.Y);
+    }
+}
+
+/// <summary>A finger that bobs over one of the control bar's buttons.</summary>
+public abstract class ButtonTip : Component
+{
+    public const string ImageName = "Image";
+
+    public Button? matchBtn;
+
+    /// <summary>How far above the button the finger starts, and how far it drops, in canvas units.</summary>
+    protected abstract (float Raise, float Drop) Bob { get; }
+
+    public void startTip()
+    {
+        Transform.Find(ImageName)?.Owner.SetActive(true);
+        if (matchBtn is null)
+            return;
+        Tweens.Kill(Transform);
+        Transform.Position = matchBtn.Transform.Position;
+        var raised = Transform.LocalPosition with { Y = Transform.LocalPosition.Y + Bob.Raise };
+        Transform.LocalPosition = raised;
+        Transform
+            .MoveLocalYTo(raised.Y - Bob.Drop, GuideTips.BobSeconds)
+            .WithLoops(Tween.Endless, LoopKind.Restart)
+            .WithTarget(Transform);
+    }
+
+    public void Clear()
+    {
+        Tweens.Kill(Transform);
+        Transform.Find(ImageName)?.Owner.SetActive(false);
+    }
+}
+
+/// <summary>Points at the run button.</summary>
+public sealed class CarRun : ButtonTip
+{
+    protected override (float Raise, float Drop) Bob => (100, 100);
+}
+
+/// <summary>Points at the Place button.</summary>
+public sealed class ModePlace : ButtonTip
+{
+    protected override (float Raise, float Drop) Bob => (80, 60);
+}
+
+/// <summary>Points at the Remove button.</summary>
+public sealed class ModeRemove : ButtonTip
+{
+    protected override (float Raise, float Drop) Bob => (80, 60);
+}
+
+/// <summary>Fingers over up to five rails of the board: switches to tap or rails to remove.</summary>
+public sealed class ClickRail : Component
+{
+    public const int MostMarks = 5;
+    private const float Raise = 40;
+
+    public void startTip(IReadOnlyList<Vector3> points)
+    {
+        Clear();
+        foreach (var (index, point) in points.Take(MostMarks).Index())
+        {
+            if (Mark(index + 1) is not { } mark)
+                continue;
+            var at = GuideTips.WorldToUi(point);
+            mark.Owner.SetActive(true);
+            mark.AnchoredPosition = at + new Vector2(0, Raise);
+            mark.AnchoredYTo(at.Y, GuideTips.BobSeconds).WithLoops(Tween.Endless, LoopKind.Restart).WithTarget(mark);
+        }
+    }
+
+    public void Clear()
+    {
+        for (int number = 1; number <= MostMarks; number++)
+        {
+            if (Mark(number) is not { } mark)
+                continue;
+            Tweens.Kill(mark);
+            mark.Owner.SetActive(false);
+        }
+    }
+
+    private LayoutRect? Mark(int number) => Transform.Find($"{ButtonTip.ImageName}{number}") as LayoutRect;
+}
+
+/// <summary>A line of the tutorial's text.</summary>
+public sealed class ShowText : Component
+{
+    public const string TextName = "Text";
+
+    public void startTip(string text)
+    {
+        if (Transform.Find(TextName) is not { } shown)
+            return;
+        shown.Owner.SetActive(true);
+        shown.Owner.GetComponentInChildren<Label>()?.Text = text;
+    }
+
+    public void Clear()
+    {
+        Log.Info("清理");
+        Transform.Find(TextName)?.Owner.SetActive(false);
+    }
+}

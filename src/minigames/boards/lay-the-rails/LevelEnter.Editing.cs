@@ -1,0 +1,171 @@
+using Krin.Engine.Physics;
+
+namespace ZoveRerar;
+
+// The board in edit mode: touching and dragging lays rails, Remove mode takes them away, a short tap flips a switch.
+public sealed partial class LevelEnter
+{
+    private const float RayLength = 1000;
+    private const float TapSeconds = 0.2f;
+
+    [NotSaved]
+    public float ButtonDownTime;
+
+    [NotSaved]
+    public List<RailBase> FormatTiles = [];
+
+    [NotSaved]
+    public Plane? curPlane;
+
+    [NotSaved]
+    private Plane[] cells = [];
+
+    private static int CellMask => 1 << GameLayer.PlaneLayer;
+    private static int BoardMask => CellMask | 1 << GameLayer.TileLayer;
+
+    private void HandleTouch()
+    {
+        if (Input.PointerPressed)
+            (ButtonDownTime, FormatTiles) = (Time.Elapsed, []);
+        if (Input.PointerPressed || Input.PointerHeld)
+        {
+            Highlight();
+            TouchBoard();
+        }
+        if (Input.PointerReleased)
+        {
+            if (Time.Elapsed - ButtonDownTime <= TapSeconds)
+                clickRailTile();
+            (FormatTiles, curPlane) = ([], null);
+            foreach (var cell in cells)
+                cell.onClear();
+        }
+    }
+
+    private bool Cast(int mask, out SceneObject hit)
+    {
+        hit = null!;
+        if (
+            mCamera is null
+            || !World3D.Raycast(mCamera.ScreenPointToRay(Input.MousePosition), out var found, RayLength, mask)
+        )
+            return false;
+        hit = found.Collider.Owner;
+        return true;
+    }
+
+    private void Highlight()
+    {
+        if (
+            !Cast(CellMask, out var hit)
+            || !hit.Name.Contains(Names.Plane)
+            || hit.GetComponent<Plane>() is not { } cell
+        )
+            return;
+        if (cell == curPlane)
+            return;
+        curPlane = cell;
+        cell.onPlay(curMode);
+        foreach (var other in cells)
+        {
+            if (other != cell)
+                other.onClear();
+        }
+    }
+
+    private void TouchBoard()
+    {
+        if (!Cast(BoardMask, out var hit))
+            return;
+        string name = hit.Name;
+        if (name.Contains(Names.Plane))
+            TouchCell(hit);
+        else if (name.Contains(Names.RailTile) || name.Contains(Names.TunnelTile))
+        {
+            if (curMode == GameMode.Place)
+                DragOver(hit);
+            else
+                Remove(hit);
+        }
+    }
+
+    private void TouchCell(SceneObject cell)
+    {
+        if (curMode != GameMode.Place || levelTileNum <= 0)
+            return;
+        addTile(cell.Transform.Position);
+        levelTileNum--;
+        mBattleView?.UpdateTileNum(levelTileNum);
+        GuideManager.Instance.CheckGuideComplete(GuideMode.DrawRoad);
+    }
+
+    private void DragOver(SceneObject tile)
+    {
+        if (tile.Transform.Find(Names.RailBase)?.Owner.GetComponent<RailBase>() is not { } rail)
+            return;
+        if (FormatTiles.Contains(rail))
+            return;
+        FormatTiles.Add(rail);
+        if (FormatTiles.Count < 2)
+            return;
+        RailShaping.formatTiles(FormatTiles, Transform);
+        GuideManager.Instance.CheckGuideComplete(GuideMode.DrawRoad);
+    }
+
+    private void Remove(SceneObject hit)
+    {
+        if (!hit.Name.Contains(Names.RailTile) || hit.GetComponent<RailTile>() is not { canEdit: true } tile)
+            return;
+        soundManager?.PlayRailDelet();
+        var neighbours = GetRoundRail(tile);
+        FormatTiles.Remove(tile.GetRailBase()!);
+        tile.Owner.DestroyNow();
+        RailShaping.formatTiles([.. neighbours.Select(other => other.GetRailBase()).OfType<RailBase>()], Transform);
+        levelTileNum++;
+        mBattleView?.UpdateTileNum(levelTileNum);
+        GuideManager.Instance.CheckGuideComplete(GuideMode.RemoveRail);
+    }
+
+    /// <summary>A new straight rail on the cell, not yet joined: the drag that goes on over it shapes it.</summary>
+    public void addTile(Vector3 position)
+    {
+        soundManager?.PlayRailPlace();
+        if (TileTemple is null)
+            return;
+        var made = TileTemple.Instantiate(Transform);
+        made.Transform.Position = position;
+        if (made.GetComponent<RailTile>() is not { } tile)
+            return;
+        tile.setCanEdit(true);
+        tile.setType(RailType.Straight);
+        tile.OnAniAdd();
+    }
+
+    /// <summary>A short tap on a switch that the player may change flips it, in place mode.</summary>
+    public void clickRailTile()
+    {
+        if (!Cast(BoardMask, out var hit) || !hit.Name.Contains(Names.RailTile) || curMode != GameMode.Place)
+            return;
+        if (hit.GetComponent<RailTile>() is not { canEdit: true } tile)
+            return;
+        if (tile.CurType is not (RailType.TripleRightTurn or RailType.TripleLeftTurn))
+            return;
+        soundManager?.PlayRailChange();
+        tile.setType(tile.CurType == RailType.TripleRightTurn ? RailType.TripleLeftTurn : RailType.TripleRightTurn);
+        GuideManager.Instance.CheckGuideComplete(GuideMode.ClickRail);
+        tile.OnAniChangeType();
+    }
+
+    /// <summary>The editable rails that join the removed one, in board order.</summary>
+    public List<RailTile> GetRoundRail(RailTile removed)
+    {
+        if (removed.GetRailBase() is not { } gone)
+            return [];
+        return
+        [
+            .. GetComponentsInChildren<RailTile>()
+                .Where(tile => tile != removed && tile.canEdit)
+                .Where(tile => tile.GetRailBase() is { } rail && gone.getConnectPint(rail) != Vector3.Zero),
+        ];
+    }
+}

@@ -1,0 +1,91 @@
+using TinyStaticData;
+
+namespace ZoveRerar;
+
+/// <summary>
+/// The rail puzzle as the host opens it: its texts, then the game root, whose level loads the level file and the
+/// templates that it names. A win reports 100, a loss 51, and an attempt reports once.
+/// </summary>
+public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
+{
+    public const string Folder = "zovererar";
+    public const string MinigamePath = "dezeverera/zovererar/prefab/levelcomponents/minigame.prefab";
+    public const int WinScore = 100;
+    public const int OpeningText = 26400001;
+
+    public List<IgnoredLayers> mIgnoreLayerList = [];
+    public LevelEnter? levelEnter;
+
+    /// <summary>True while a failure may still be reported.</summary>
+    public bool isGameOver = true;
+    public bool gameSuccess;
+
+    public HostLoader mLoader => Loader;
+
+    // The host's order to lose is answered only while the attempt has no verdict: a level reports once.
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.AfterTeardown,
+            AnswersFailAfterVerdict = false,
+            AnswersFailWhenFinished = false,
+        };
+
+    protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, UsualScore];
+
+    protected override void OnOpen()
+    {
+        gameSuccess = false;
+        LoadTexts(Folder, () => Log.Warning(TinyLang.Get(OpeningText)));
+        mIgnoreLayerList.Add(new IgnoredLayers2D(GameLayer.PlaneLayer, GameLayer.TileLayer, true));
+        isGameOver = true;
+        Load<Template>(MinigamePath, Begin);
+    }
+
+    /// <summary>The level has been won.</summary>
+    public void Success()
+    {
+        Log.Info("Finish -Success");
+        gameSuccess = true;
+        Finish();
+    }
+
+    protected override void OnReset()
+    {
+        Log.Info("Finish -Reset");
+        if (gameSuccess)
+        {
+            // A won level stays won: nothing is laid again, and the host's order to lose is not answered.
+            state = GAME_STATE.FINISH;
+            return;
+        }
+        if (gameObj is null)
+            return;
+        levelEnter?.ReSet();
+        isGameOver = true;
+    }
+
+    protected override void OnVerdict(bool won) => isGameOver = false;
+
+    protected override void OnClose()
+    {
+        foreach (var item in mIgnoreLayerList)
+            item.Reset();
+        mIgnoreLayerList.Clear();
+        (levelEnter, isGameOver, gameSuccess) = (null, true, false);
+        SoleObject<GuideManager>.Forget();
+    }
+
+    private void Begin(Template root)
+    {
+        var made = SpawnRoot(root);
+        levelEnter = made.GetComponent<LevelEnter>();
+        if (levelEnter is null)
+        {
+            GiveUp("the game root has no level");
+            return;
+        }
+        levelEnter.StartLoad(LevelId);
+    }
+}

@@ -1,0 +1,87 @@
+using DeriRovoz;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>What the entry changes in the engine, and what it reports.</summary>
+public sealed class PushEntryTests : PushGameTest
+{
+    private static int L(int number) => Layers.Number("L" + number);
+
+    [Fact]
+    public void A_second_opening_keeps_the_hosts_settings_and_a_close_puts_every_one_back()
+    {
+        var ambient = new Color(0.5f, 0.4f, 0.3f, 1);
+        (Graphics.Quality.ShadowDistance, Graphics.Quality.AntiAliasing) = (37, 8);
+        World3D.Settings = World3D.Settings with { SolverIterations = 9, MaxDepenetrationVelocity = 3 };
+        (Input.MultiTouch, Application.TargetFrameRate, Graphics.Lighting.AmbientColor) = (true, 30, ambient);
+        World3D.IgnoreLayers(L(13), L(15), false);
+        World3D.IgnoreLayers(L(14), L(16), false);
+
+        Open(1);
+        Assert.Equal(
+            (100f, 2, 6, false),
+            (
+                Graphics.Quality.ShadowDistance,
+                Graphics.Quality.AntiAliasing,
+                World3D.Settings.SolverIterations,
+                Input.MultiTouch
+            )
+        );
+        Assert.True(World3D.IgnoresLayers(L(13), L(15)), "The stick touches its own man.");
+        Assert.False(World3D.IgnoresLayers(L(14), L(15)), "The stick passes through the men.");
+        Open(2);
+        Entry.Close();
+
+        Assert.Equal(
+            (37f, 8, 9, 3f),
+            (
+                Graphics.Quality.ShadowDistance,
+                Graphics.Quality.AntiAliasing,
+                World3D.Settings.SolverIterations,
+                World3D.Settings.MaxDepenetrationVelocity
+            )
+        );
+        Assert.Equal(
+            (true, 30, ambient),
+            (Input.MultiTouch, Application.TargetFrameRate, Graphics.Lighting.AmbientColor)
+        );
+        Assert.False(World3D.IgnoresLayers(L(13), L(15)));
+        Assert.False(World3D.IgnoresLayers(L(14), L(16)));
+        Assert.Empty(Entry.mRecordList);
+    }
+
+    [Fact]
+    public void A_win_reports_one_hundred_and_later_results_of_the_attempt_report_nothing()
+    {
+        OpenPlaying(2);
+        Level.Settlement(true, false);
+        Level.Settlement(false, false);
+        Entry.Fail();
+        Entry.Suspend();
+
+        Assert.Equal([true, 100], Assert.Single(Finishes));
+        Assert.Equal(GameState.Resault, Level.mGameState);
+    }
+
+    [Fact]
+    public void The_hosts_failure_reports_fifty_one_once_and_decides_the_level()
+    {
+        OpenPlaying(2);
+        Entry.Fail();
+        Level.Settlement(true, false);
+
+        Assert.Equal([false, 51], Assert.Single(Finishes));
+        Assert.Equal(GameState.Resault, Level.mGameState);
+    }
+
+    [Fact]
+    public void Closing_in_the_guides_pause_gives_the_time_back()
+    {
+        Open(1);
+        Pointer.Tap(new Vector2(360, 700));
+        Assert.Equal((GameState.Pause, 0f), (Level.mGameState, Time.Scale));
+        Entry.Close();
+
+        Assert.Equal(1f, Time.Scale);
+    }
+}

@@ -1,0 +1,45 @@
+using DeriRovoz;
+using Krin.Content.PushThemOff;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>The buff column and the combo counter of the HUD.</summary>
+public sealed class PushHudTests : EngineTest
+{
+    private BattleView view => field ??= PushThemOffContent.HudScreen().Instantiate().GetComponent<BattleView>()!;
+
+    private static Vector2 At(SceneObject? icon) => ((LayoutRect)icon!.Transform).AnchoredPosition;
+
+    [Fact]
+    public void Buff_icons_stack_in_the_order_taken_and_close_up_when_one_ends()
+    {
+        view.UpdateBuff_Wide(9.99f, 10);
+        view.UpdateBuff_Long(5, 10);
+        Assert.Equal((new Vector2(310, 230), new Vector2(310, 150)), (At(view.Buff_Wide), At(view.Buff_Long)));
+        Assert.Equal("9", view.Buff_Wide!.Transform.Find("Text")!.Owner.GetComponent<Label>()!.Text);
+
+        view.UpdateBuff_Wide(-0.01f, 10);
+        Assert.False(view.Buff_Wide.IsActive);
+        Assert.Equal(new Vector2(310, 230), At(view.Buff_Long));
+    }
+
+    [Fact]
+    public void Falls_within_five_seconds_add_up_and_a_later_one_starts_the_count_again()
+    {
+        var combo = view.mTip!;
+        combo.aniShow(1);
+        Step((int)(4 / FrameTime));
+        combo.aniShow(1);
+        Assert.Equal("COMBOX2", combo.text!.Text);
+        Step((int)(6 / FrameTime));
+        combo.aniShow(1);
+        Assert.Equal("COMBOX1", combo.text.Text);
+    }
+
+    [Fact]
+    public void The_wave_counter_never_shows_a_wave_above_the_total()
+    {
+        view.ShowBossWave(5, 4);
+        Assert.StartsWith("4/4", view.BossWave!.Text);
+    }
+}

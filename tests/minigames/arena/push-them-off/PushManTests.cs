@@ -1,0 +1,41 @@
+using DeriRovoz;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>The stick against the men, and the pickups.</summary>
+public sealed class PushManTests : PushGameTest
+{
+    [Fact]
+    public void A_push_throws_the_man_before_the_stick_away_and_he_falls_off_the_edge()
+    {
+        Files[2] = Ground(size: 6, isBoss: false, (1, 0, 2.4f));
+        OpenPlaying(2);
+        var man = Level.CurWaveAI[0];
+        Level.mPlayer!.mWeapon!.Push();
+        StepUntil(() => man.mState == AIState.BeHit, 1);
+
+        Assert.True(man.mRig!.Velocity.Z > 3, $"The man is thrown at only {man.mRig.Velocity}.");
+        StepUntil(() => man.mState == AIState.Die, 4);
+        Assert.Equal(1, Level.mPlayer.mWeapon.curEnergy);
+    }
+
+    [Fact]
+    public void A_pickup_is_taken_by_the_player_alone_and_shows_again_when_the_level_starts_again()
+    {
+        Files[2] = Ground(false, (1, 8, 8));
+        Files[2].mLvInfo.Add(new lvInfo("Prop_ToWide", 1, new Vector3(-6, 0, -6), Vector3.Zero, Vector3.One, 0));
+        OpenPlaying(2);
+        var pickup = Level.Transform.Find("Prop_ToWide")!.Owner.GetComponent<PropToWide>()!;
+        var stick = Level.mPlayer!.mWeapon!;
+
+        pickup.OnTriggerEnter(Level.CurWaveAI[0].mCder!);
+        Assert.Equal((true, 1f), (pickup.Cont!.Owner.IsActive, stick.curScale));
+        pickup.OnTriggerEnter(Level.mPlayer.GetComponent<CapsuleCollider>()!);
+        Step(2);
+        Assert.Equal((false, 1.5f), (pickup.Cont.Owner.IsActive, stick.curScale));
+        Assert.Single(Level.mBattleView!.BuffList);
+
+        Entry.Reset();
+        Assert.Equal((true, 1f), (pickup.Cont.Owner.IsActive, stick.curScale));
+    }
+}

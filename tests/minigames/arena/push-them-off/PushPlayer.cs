@@ -1,0 +1,204 @@
+using DeriRovoz;
+using Krin.Testing.Games;
+using LevelEnter = DeriRovoz.LevelEnter;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>
+/// Plays the push brawl as a person would, through the pointer alone: it holds the finger down and drags it the way
+/// it wants the man to turn, walks round each red man to push him outwards, lifts the finger to push, then crosses
+/// the open bridge or walks into the open gate. On the first level it only walks straight on and pushes whoever comes
+/// before it, as a beginner does. To lose, it walks off the back of the first platform.
+/// </summary>
+public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
+{
+    private const float Seconds = 240;
+    private const int FramesASecond = 60;
+    private const float DragPixels = 14;
+    private const float FacingDegrees = 8;
+    private const float PushDistance = 2.3f;
+    private const float PushDegrees = 22;
+    private const float StraightPushDistance = 2.6f;
+    private const float StraightPushDegrees = 50;
+    private const float BehindDistance = 1.6f;
+    private const float NearEnough = 0.8f;
+    private const float MostDrift = 220;
+    private const float LookAhead = 1.4f;
+    private const float OnBridge = 0.5f;
+    private const int FramesAfterPush = 12;
+    private const int FramesAfterWin = 30;
+    private static readonly Vector2 Home = new(360, 700);
+
+    private Vector2 finger = Home;
+    private bool isDown;
+    private int restFrames;
+
+    private static LevelEnter? Level => DeriRovozEnter.Instance.curLevelEnter;
+
+    public void Win() => Play(() => Level!.curLv == 1 ? StraightOn() : Brawl());
+
+    public void Lose() => Play(() => Walk(new Vector3(0, 0, -30)));
+
+    private enum Act
+    {
+        Hold,
+        Push,
+        Turn,
+    }
+
+    private void Play(Func<(Act Act, Vector3 Way)> decide)
+    {
+        pointer.Wait(FramesASecond / 2);
+        Start();
+        for (int frame = 0; frame < Seconds * FramesASecond && !isDecided(); frame++)
+        {
+            if (Level is { mGameState: GameState.Playing, mPlayer.IsUp: true } level)
+                Steer(level.mPlayer, decide);
+            pointer.Wait(1);
+        }
+        // A late hand still holds on into the gate.
+        pointer.Wait(FramesAfterWin);
+        if (isDown)
+            pointer.Up(finger);
+    }
+
+    /// <summary>Taps to start, and again to end the first level's guide.</summary>
+    private void Start()
+    {
+        pointer.Tap(Home);
+        pointer.Wait(FramesASecond / 2);
+        if (Level is { mGameState: GameState.Pause })
+        {
+            pointer.Tap(Home);
+            pointer.Wait(2);
+        }
+    }
+
+    private void Steer(Player man, Func<(Act Act, Vector3 Way)> decide)
+    {
+        if (restFrames > 0)
+        {
+            restFrames--;
+            return;
+        }
+        if (!isDown)
+        {
+            (finger, isDown) = (Home, true);
+            pointer.Down(finger);
+            return;
+        }
+        var (act, way) = decide();
+        if (act == Act.Push || act == Act.Turn && Vector2.Distance(finger, Home) > MostDrift)
+            Lift();
+        else if (act == Act.Turn)
+            Turn(way, man.isToxic);
+    }
+
+    /// <summary>Walks on as the man faces, and pushes whoever comes before him.</summary>
+    private static (Act, Vector3) StraightOn()
+    {
+        var man = Level!.mPlayer!;
+        bool before = LiveMen()
+            .Any(ai =>
+                Distance(ai, man) < StraightPushDistance && Angle(man, ai.Transform.Position) < StraightPushDegrees
+            );
+        return (before ? Act.Push : Act.Hold, Vector3.Zero);
+    }
+
+    /// <summary>Pushes the nearest red man outwards, else crosses the open bridge, else walks into the open gate.</summary>
+    private static (Act, Vector3) Brawl()
+    {
+        var level = Level!;
+        var man = level.mPlayer!;
+        var at = man.Transform.Position;
+        var enemy = LiveMen().OrderBy(ai => Distance(ai, man)).FirstOrDefault();
+        if (enemy is not null)
+        {
+            var goal = enemy.Transform.Position;
+            if (Distance(enemy, man) < PushDistance && Angle(man, goal) < PushDegrees)
+                return (Act.Push, Vector3.Zero);
+            return Walk(Approach(at, goal));
+        }
+        if (OpenGate(level) is { } gate)
+            return Walk(gate);
+        var link = level.LinkGroup.Values.FirstOrDefault(link => link.mLinkState == LinkState.Open);
+        return link is null ? (Act.Hold, Vector3.Zero) : Walk(Across(at, link.Transform.Position));
+    }
+
+    /// <summary>Turns the man towards a point, unless he already faces it.</summary>
+    private static (Act, Vector3) Walk(Vector3 goal)
+    {
+        var man = Level!.mPlayer!;
+        var way = (goal - man.Transform.Position).WithY(0);
+        return Angle(man, goal) > FacingDegrees ? (Act.Turn, way) : (Act.Hold, way);
+    }
+
+    /// <summary>The bridge's near end until the man stands in line with it, then its far end.</summary>
+    private static Vector3 Across(Vector3 at, Vector3 bridge)
+    {
+        var nearEnd = bridge - new Vector3(0, 0, BridgeHalf + 1.5f);
+        bool inLine = MathF.Abs(at.X - bridge.X) < OnBridge && at.Z > nearEnd.Z - 1;
+        return inLine ? bridge + new Vector3(0, 0, BridgeHalf + 3) : nearEnd;
+    }
+
+    private const float BridgeHalf = 4;
+
+    /// <summary>Makes for a point behind the red man as seen from the middle of his platform, so that the push throws him outwards.</summary>
+    private static Vector3 Approach(Vector3 at, Vector3 enemy)
+    {
+        var middle = PlatformUnder(enemy) ?? at;
+        var outwards = (enemy - middle).WithY(0).Normalized;
+        if (outwards == Vector3.Zero)
+            outwards = (enemy - at).WithY(0).Normalized;
+        var behind = enemy - outwards * BehindDistance;
+        var way = (behind - at).WithY(0);
+        bool isBehind = Vector3.Dot((enemy - at).WithY(0), outwards) > 0;
+        var goal = way.Length() < NearEnough || isBehind && way.Length() < PushDistance ? enemy : behind;
+        return SafeAhead(at) ? goal : middle;
+    }
+
+    /// <summary>Whether there is floor a little ahead of the man.</summary>
+    private static bool SafeAhead(Vector3 at)
+    {
+        var ahead = at + Level!.mPlayer!.Transform.Forward.WithY(0).Normalized * LookAhead;
+        return Level.mPlayer.CheckisOnPlane(ahead);
+    }
+
+    private static IEnumerable<AIMan> LiveMen() =>
+        Level!.CurWaveAI.Where(ai => ai.IsAlive && ai.mState is not (AIState.Die or AIState.Hide));
+
+    private static float Distance(AIMan ai, Player man) =>
+        Vector3.Distance(ai.Transform.Position.WithY(0), man.Transform.Position.WithY(0));
+
+    private static float Angle(Player man, Vector3 point) =>
+        Vector3.Angle(man.Transform.Forward.WithY(0), (point - man.Transform.Position).WithY(0));
+
+    private static Vector3? OpenGate(LevelEnter level) =>
+        level
+            .Transform.Children.Select(child => child.Owner.GetComponent<End>())
+            .FirstOrDefault(end => end is { objEnd.Owner.IsActive: false })
+            ?.Transform.Position;
+
+    private static Vector3? PlatformUnder(Vector3 point) =>
+        Level!
+            .Transform.Children.Where(child => child.Owner.Name == "Block_Plane")
+            .FirstOrDefault(plane =>
+                MathF.Abs(point.X - plane.Position.X) <= plane.LocalScale.X / 2
+                && MathF.Abs(point.Z - plane.Position.Z) <= plane.LocalScale.Z / 2
+            )
+            ?.Position;
+
+    /// <summary>Drags the finger the way the man should turn; reversed steering wants the other way.</summary>
+    private void Turn(Vector3 way, bool reversed)
+    {
+        var step = way.Normalized * DragPixels * (reversed ? -1 : 1);
+        finger += new Vector2(step.X, -step.Z);
+        pointer.Move(finger);
+    }
+
+    private void Lift()
+    {
+        pointer.Up(finger);
+        (isDown, restFrames) = (false, FramesAfterPush);
+    }
+}

@@ -1,0 +1,58 @@
+using DeriRovoz;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>How a level's waves come and end.</summary>
+public sealed class PushWaveTests : PushGameTest
+{
+    [Fact]
+    public void A_level_without_men_has_one_empty_wave_and_opens_its_gate_at_the_first_press()
+    {
+        Files[2] = Ground();
+        Open(2);
+        Assert.Equal(1, Level.WaveCount);
+        Assert.False(GateIsOpen);
+        Pointer.Tap(new Vector2(360, 700));
+        Step(2);
+
+        Assert.True(GateIsOpen);
+        Assert.True(Level.mBattleView!.targetGroup!.IsActive, "The target line does not say that the gate is open.");
+    }
+
+    [Fact]
+    public void A_missing_wave_number_is_an_empty_wave()
+    {
+        Files[2] = Ground(isBoss: false, (1, 6, 6), (3, -6, 6));
+        Open(2);
+
+        Assert.Equal(3, Level.WaveCount);
+        Assert.Equal([1, 0, 1], Level.AiInfo.Values.Select(men => men.Count));
+    }
+
+    [Fact]
+    public void A_boss_levels_waves_come_in_place_and_after_the_last_the_counter_holds()
+    {
+        Files[2] = Ground(isBoss: true, (1, 8, 8), (2, -8, 8));
+        OpenPlaying(2);
+        Assert.StartsWith("1/2", Level.mBattleView!.BossWave!.Text);
+        FellAll();
+        Step(2);
+        Assert.Equal((2, "2/2"), (Level.curWave, Level.mBattleView.BossWave.Text[..3]));
+        Assert.False(GateIsOpen);
+        FellAll();
+        Step(10);
+
+        Assert.True(GateIsOpen);
+        Assert.Equal((3, "2/2"), (Level.curWave, Level.mBattleView.BossWave.Text[..3]));
+    }
+
+    /// <summary>Drops the wave's men far below the platforms.</summary>
+    private static void FellAll()
+    {
+        foreach (var man in Level.CurWaveAI)
+        {
+            man.mRig!.Position = new Vector3(0, -50, 0);
+            man.mState = AIState.Die;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Krin.Content.LayTheRails;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Boards.Tests.LayTheRails;
+
+/// <summary>Every level is won by its plan, played through the pointer; where a level has a wrong plan, that loses.</summary>
+public sealed class LevelPlanTests : PlayTest
+{
+    private const string Game = "lay-the-rails";
+
+    public static TheoryData<int> Numbers => [.. Enumerable.Range(1, LayTheRailsContent.Plans.Count)];
+
+    public static TheoryData<int> WrongNumbers =>
+        [
+            .. Enumerable
+                .Range(1, LayTheRailsContent.Plans.Count)
+                .Where(n => LayTheRailsContent.Plans[n - 1].Wrong.Length > 0),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void The_plan_wins_the_level(int level)
+    {
+        StartPlaying(Game, level);
+        new RailPlayer(Pointer, () => IsDecided, level).Win();
+        Assert.True(AwaitVerdict().Won, string.Join("\n", Logged.TakeLast(30)));
+    }
+
+    [Theory]
+    [MemberData(nameof(WrongNumbers))]
+    public void The_wrong_plan_loses_the_level(int level)
+    {
+        StartPlaying(Game, level);
+        new RailPlayer(Pointer, () => IsDecided, level).Lose();
+        Assert.False(AwaitVerdict().Won);
+    }
+}

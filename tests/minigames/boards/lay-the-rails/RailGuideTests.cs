@@ -1,0 +1,60 @@
+using ZoveRerar;
+
+namespace Krin.MiniGames.Boards.Tests.LayTheRails;
+
+/// <summary>The tutorial moves on as the player does what each step asks, and only then.</summary>
+public sealed class RailGuideTests : RailGameTest
+{
+    private static GuideManager Guide => GuideManager.Instance;
+
+    private static GuideMode CurrentStep => Guide.GuideSteps[Guide.curIndex].guideMode;
+
+    [Fact]
+    public void Removing_the_marked_rails_one_by_one_moves_the_marks_then_the_steps_go_on_to_the_run()
+    {
+        OpenLevel(4);
+        Assert.Equal(GuideMode.ChangeModeRemove, CurrentStep);
+        Press(View.mModeBox!.Btn_Remove!);
+        Assert.Equal(GuideMode.RemoveRail, CurrentStep);
+
+        Pointer.Tap(Player.CellPixel((3, 2)));
+        Pointer.Wait(4);
+        Assert.Equal(GuideMode.RemoveRail, CurrentStep);
+        Assert.Equal(2, Guide.curVectorClick.Count);
+
+        Pointer.Tap(Player.CellPixel((2, 2)));
+        Pointer.Wait(4);
+        Pointer.Tap(Player.CellPixel((4, 2)));
+        Pointer.Wait(4);
+        Assert.Equal(GuideMode.ChangeModeEdit, CurrentStep);
+        Press(View.mModeBox.Btn_Place!);
+        Assert.Equal(GuideMode.DrawRoad, CurrentStep);
+
+        Player.Drag([(2, 2), (2, 3), (2, 4), (3, 4), (4, 4)]);
+        Assert.Equal(GuideMode.CarRun, CurrentStep);
+        Press(View.Btn_Ctrl!);
+        Assert.False(Guide.isGuideing);
+    }
+
+    [Fact]
+    public void The_route_check_wants_corners_turned_their_way_and_takes_a_straight_either_way_round()
+    {
+        OpenLevel(2);
+        Player.Drag([(2, 0), (3, 0), (4, 0), (4, 1), (4, 2), (4, 3), (4, 4)]);
+        Assert.Equal(GuideMode.CarRun, CurrentStep);
+        Assert.True(Guide.ChechAllRailCorrect());
+
+        Tile((3, 0)).Transform.EulerAngles = new Vector3(0, 180, 0);
+        Assert.True(Guide.ChechAllRailCorrect());
+        Tile((4, 0)).Transform.EulerAngles = new Vector3(0, 180, 0);
+        Assert.False(Guide.ChechAllRailCorrect());
+    }
+
+    [Fact]
+    public void A_level_without_a_tutorial_shows_no_tips()
+    {
+        OpenLevel(7);
+        Assert.False(Guide.isGuideing);
+        Assert.False(View.mGuideCtrl!.mDrawRoad!.isDraw);
+    }
+}
