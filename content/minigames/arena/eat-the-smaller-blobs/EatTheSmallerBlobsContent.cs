@@ -11,6 +11,9 @@ public sealed class EatTheSmallerBlobsContent : ContentSource
     public const string HowToPlay =
         "Drag to steer your jelly. Eat the white drops and anything smaller than you; flee what is bigger. Be the last, or the biggest when the time runs out.";
 
+    /// <summary>What the content makes for a path the entry asks for; the language table is left out.</summary>
+    internal static Template? AssetAt(string path) => path == GameDefine.PREFAB_GAME ? GameTemplate.Build() : null;
+
     public override void Build(ContentOutput output)
     {
         var card = GameCard.For<DadoveridozEnter>(

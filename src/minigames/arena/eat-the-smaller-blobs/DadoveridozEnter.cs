@@ -57,7 +57,13 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
 
     public bool IsSuccess => mIsSuccess;
 
-    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
+    protected override EntryStyle Style =>
+        new()
+        {
+            Pause = PauseKind.StateOnly,
+            Close = CloseReport.AfterTeardown,
+            AnswersFailWhenFinished = false,
+        };
 
     protected override bool AllowsReset =>
         !(state == GAME_STATE.FINISH && mIsSuccess)

@@ -72,7 +72,7 @@ public sealed partial class InGameUI
                 : b.Id == mPlayerID ? 1
                 : 0
         );
-        var rows = new[] { mFirstItem, mSecondItem, mThirdItem };
+        RoleInfoItem[] rows = [mFirstItem, mSecondItem, mThirdItem];
         for (int i = 0; i < tags.Count; i++)
         {
             if (i < rows.Length)

@@ -298,13 +298,8 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
             return;
         var sorted = ListPoolStatic<Cell>.Get();
         sorted.AddRange(mCellList);
-        var head = HeadPosition;
-        sorted.Sort(
-            (a, b) =>
-                Vector3
-                    .DistanceSquared(a.Transform.Position, head)
-                    .CompareTo(Vector3.DistanceSquared(b.Transform.Position, head))
-        );
+        sortFrom = HeadPosition;
+        sorted.Sort(ByDistanceFromHead);
         int strands =
             sorted.Count < 5 ? 1
             : sorted.Count < 10 ? 5
@@ -314,6 +309,18 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
             sorted[i].FollowTarget(i < strands ? Transform : sorted[i % strands].Transform, 1, speed);
         ListPoolStatic<Cell>.Recycle(sorted);
     }
+
+    [NotSaved]
+    private Vector3 sortFrom;
+
+    [NotSaved]
+    private Comparison<Cell>? byDistance;
+
+    private Comparison<Cell> ByDistanceFromHead =>
+        byDistance ??= (a, b) =>
+            Vector3
+                .DistanceSquared(a.Transform.Position, sortFrom)
+                .CompareTo(Vector3.DistanceSquared(b.Transform.Position, sortFrom));
 
     protected override void OnLateFrame()
     {

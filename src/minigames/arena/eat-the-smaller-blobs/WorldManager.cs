@@ -217,9 +217,21 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
 
     protected override void OnLateFrame()
     {
-        foreach (var drop in mEmptyDropDict.Values.Concat(mRoleDropDict.Values).ToList())
-            drop.UpdateLine(Time.Delta);
+        UpdateLines(mEmptyDropDict);
+        UpdateLines(mRoleDropDict);
         PlaceCrown();
+    }
+
+    /// <summary>A drop that arrives leaves the map in its own update, so the drops are walked over a copy.</summary>
+    private static void UpdateLines(Dictionary<int, Drop> drops)
+    {
+        var moving = ListPoolStatic<Drop>.Get();
+        foreach (var drop in drops.Values)
+            if (drop.IsAttracting)
+                moving.Add(drop);
+        foreach (var drop in moving)
+            drop.UpdateLine(Time.Delta);
+        ListPoolStatic<Drop>.Recycle(moving);
     }
 
     private void PlaceCrown()
