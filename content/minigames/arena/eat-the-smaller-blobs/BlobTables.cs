@@ -19,10 +19,10 @@ internal static class BlobTables
         (10, 2, 2, 1, 18, "Pond", 75),
         (10, 3, 2, 1, 20, "Rocks", 80),
         (10, 2, 3, 1, 20, "Rocks", 80),
-        (9, 3, 3, 1, 22, "Rocks", 85),
-        (9, 2, 3, 2, 22, "Garden", 85),
-        (9, 3, 3, 2, 24, "Garden", 90),
-        (9, 2, 4, 2, 24, "Garden", 90),
+        (11, 3, 3, 1, 22, "Garden", 85),
+        (11, 2, 3, 2, 22, "Garden", 85),
+        (12, 3, 3, 2, 24, "Meadow", 90),
+        (12, 2, 4, 2, 24, "Meadow", 90),
     ];
 
     public static int LevelCount => Rows.Length;

@@ -55,7 +55,7 @@ public sealed partial class InGameUI
             tag.UpdatePosWhenInvisible(angle, clamped);
         }
         if (num != before)
-            UpdateRankItem();
+            mRankIsStale = true;
     }
 
     public void UpdateRankItem()

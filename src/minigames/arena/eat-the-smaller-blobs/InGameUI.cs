@@ -60,6 +60,10 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
     [NotSaved]
     private bool mIsEnableReset;
 
+    /// <summary>Counts change many times a frame in a crowded arena; the ranking is rebuilt once, in the next frame.</summary>
+    [NotSaved]
+    private bool mRankIsStale;
+
     public int LevelID => mLevelID;
     public int RemainTime => mRemainTime;
     public bool IsEnableReset => mIsEnableReset;
@@ -131,6 +135,11 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
 
     protected override void OnFrame()
     {
+        if (mRankIsStale)
+        {
+            mRankIsStale = false;
+            UpdateRankItem();
+        }
         if (WorldManager.Instance is not { } world)
             return;
         if (world.CurGameState == GameDefine.EGameState.Battle)

@@ -43,6 +43,9 @@ public sealed class NameInfoUI : Component
         get => mCellNum;
         set
         {
+            // Set every frame for every blob: the text is only written anew when the count has changed.
+            if (value == mCellNum && mCountTxt is { Text.Length: > 0 })
+                return;
             mCellNum = value;
             mCountTxt?.Text = value.ToString(CultureInfo.InvariantCulture);
         }

@@ -3,8 +3,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
 /// <summary>
-/// Through the launcher, the player wins the first, a middle and the last arena and loses the first by steering into
-/// a bigger rival; each recording replays to its result, and the first arena forgives a slower hand.
+/// Through the launcher, the player wins the first, a middle and the last arena and loses the fifth by keeping away
+/// from everything until a rival has outgrown it, then steering into that one; each recording replays to its result, and the first arena forgives a slower hand.
 /// </summary>
 public sealed class BlobPlayTests : PlayTest
 {
@@ -13,7 +13,8 @@ public sealed class BlobPlayTests : PlayTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(6, true)]
-    [InlineData(12, false)]
+    [InlineData(12, true)]
+    [InlineData(5, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BlobPlayer(Pointer, () => IsDecided));
 
