@@ -58,8 +58,13 @@ internal static class Pieces
             .WithChildren(colour, height, colourLine, heightLine);
     }
 
-    public static Template AttractFx() =>
-        Effects.Sparkle("FxAttract", Palette.White, 0.5f).Ending(ParticleEnd.Stay).At(0, 0, -0.3f);
+    /// <summary>Sparks that fade out over their lives, in the colour of the blob that the drop goes to.</summary>
+    public static Template AttractFx()
+    {
+        var fx = Effects.Sparkle("FxAttract", Palette.White, 0.5f).Ending(ParticleEnd.Stay).At(0, 0, -0.3f);
+        fx.RequireComponent<ParticleEmitter>().ColorOverLife = Gradient.Through(Color.White, Color.White.WithAlpha(0));
+        return fx;
+    }
 
     private static Template Blob(string name, RoleBehaviour role)
     {

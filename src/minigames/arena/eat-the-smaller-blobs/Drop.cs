@@ -12,6 +12,7 @@ public sealed class Drop : Component
     /// <summary>How short the line is when the drop has arrived.</summary>
     private const float ArrivedLength = 0.1f;
     private const float EffectSeconds = 2;
+    private const int TintedKeys = 2;
 
     public enum ELineState
     {
@@ -112,12 +113,19 @@ public sealed class Drop : Component
         fx.Transform.Position = Transform.Position;
         pool.Recycle(fx, EffectSeconds);
         foreach (var particles in fx.GetComponentsInChildren<ParticleEmitter>())
-        {
-            if (!particles.Owner.IsActiveInTree)
-                continue;
-            particles.Clear();
-            particles.Play();
-        }
+            if (particles.Owner.IsActiveInTree)
+                Tint(particles, color);
+    }
+
+    /// <summary>The first two keys of the colour over the particles' lives take the colour; their alpha stays.</summary>
+    private static void Tint(ParticleEmitter particles, Color color)
+    {
+        if (particles.ColorOverLife is not { Keys.Length: > 0 } gradient)
+            return;
+        var keys = (GradientKey[])gradient.Keys.Clone();
+        for (int i = 0; i < Math.Min(TintedKeys, keys.Length); i++)
+            keys[i] = keys[i] with { Color = color with { A = keys[i].Color.A } };
+        particles.ColorOverLife = new Gradient(keys);
     }
 
     private void Reach(RoleBehaviour role, float distance)

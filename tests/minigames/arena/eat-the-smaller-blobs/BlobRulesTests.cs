@@ -146,4 +146,39 @@ public sealed class BlobRulesTests : BlobGameTest
         Entry.Reset();
         Assert.All(World.Enemies, enemy => Assert.Equal(0, enemy.PursuitSpaceTime));
     }
+
+    [Fact]
+    public void Heads_that_meet_in_the_physics_step_settle_it_there_and_the_loser_goes_back_to_the_pool()
+    {
+        Battle(2);
+        var (small, big) = (World.Enemies[0], World.Enemies[1]);
+        Score(small, 3);
+        Score(big, 20);
+        small.StopBattle();
+        big.StopBattle();
+        small.Transform.Position = new Vector3(-16, 16, 0);
+        big.Transform.Position = new Vector3(-15.2f, 16, 0);
+        Step(2);
+        Assert.False(small.IsAlive);
+        Assert.False(small.Owner.IsActive);
+        Assert.DoesNotContain(small, World.Enemies);
+        Assert.True(big.IsAlive);
+    }
+
+    [Fact]
+    public void A_line_reaches_a_drop_five_units_off_in_a_quarter_second_and_then_reels_it_in()
+    {
+        Battle();
+        Me.StopBattle();
+        var drop = World.EmptyDrops.First();
+        drop.Transform.Position = Me.HeadPosition + new Vector3(5, 0, 0);
+        drop.StartAttract(Me, Me.Transform);
+        Step(14);
+        Assert.Equal(Drop.ELineState.Fetch, drop.LineState);
+        Step(2);
+        Assert.Equal(Drop.ELineState.Pull, drop.LineState);
+        int score = Me.TotalScore;
+        StepSeconds(0.3f);
+        Assert.Equal(score + 1, Me.TotalScore);
+    }
 }
