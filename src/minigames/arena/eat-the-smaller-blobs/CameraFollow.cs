@@ -43,6 +43,9 @@ public sealed class CameraFollow : Component
     private RenderTexture? colourView,
         heightView;
 
+    [NotSaved]
+    private Material? look;
+
     public Transform? FollowTrans => mFollowTrans;
 
     protected override void OnCreate()
@@ -62,6 +65,7 @@ public sealed class CameraFollow : Component
         StopTWeen();
         ForgetView(mColorCamera, colourView);
         ForgetView(mHeightCamera, heightView);
+        look?.DestroyNow();
     }
 
     public void TweenReady(bool isTween)
@@ -164,7 +168,7 @@ public sealed class CameraFollow : Component
         heightView = new RenderTexture(ViewSize, ViewSize, hasDepth: false);
         mColorCamera?.Target = colourView;
         mHeightCamera?.Target = heightView;
-        var look = new Material(liquid.SharedMaterial!);
+        look = new Material(liquid.SharedMaterial!);
         look.Properties.SetTexture("_ColorTex", colourView).SetTexture("_HeightTex", heightView);
         liquid.SharedMaterial = look;
     }

@@ -11,7 +11,7 @@ namespace Dadoveridoz;
 public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
 {
     public const float NORMAL_HEIGHT = 0.1f;
-    public const string SHADER_COLOR = "_Color";
+    public const string SHADER_ID_COLOR = "_Color";
 
     private const float TurnRate = 10;
     private const float TurningSpeedSquared = 0.1f;
@@ -103,7 +103,7 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
         foreach (var eye in mEyeBackRendererArr)
         {
             eye.GetPropertyBlock(mPropertyBlock);
-            mPropertyBlock.SetColor(SHADER_COLOR, color);
+            mPropertyBlock.SetColor(SHADER_ID_COLOR, color);
             eye.SetPropertyBlock(mPropertyBlock);
         }
         UpdateHeight();

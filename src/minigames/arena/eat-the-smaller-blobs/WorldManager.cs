@@ -28,6 +28,9 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
         [5] = [(0, 1), (45, 1), (90, 1), (120, 1)],
     };
 
+    /// <summary>The alphabet of rival names.</summary>
+    private const string _Chars = "abcdefghijklmnopqrstuvwxyz";
+
     public SceneObject? mCrownObj;
 
     [NotSaved]
@@ -270,12 +273,15 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
     public static bool IsClear(Vector3 point, float side) =>
         World2D.OverlapBox(point.AsVector2(), new Vector2(side, side), 0, triggers: false).Length == 0;
 
+    /// <summary>
+    /// Letters drawn from the match's random stream, which the run's seed decides, so that a run repeats exactly;
+    /// the first is a capital.
+    /// </summary>
     public static string GetRandomName(int length)
     {
-        const string chars = "abcdefghijklmnopqrstuvwxyz";
         var letters = new char[length];
         for (int i = 0; i < length; i++)
-            letters[i] = chars[(int)(Random.NextBits() % (ulong)chars.Length)];
+            letters[i] = _Chars[(int)(Random.NextBits() % (ulong)_Chars.Length)];
         if (length > 0)
             letters[0] = char.ToUpperInvariant(letters[0]);
         return new string(letters);
