@@ -82,4 +82,19 @@ public sealed class BlobEntryTests : BlobGameTest
         Assert.Equal(GAME_STATE.PAUSE, Entry.State());
         Assert.True(InGameUI.Instance.RemainTime < left);
     }
+
+    [Fact]
+    public void A_close_puts_back_the_shadow_distance_from_before_the_first_of_two_openings()
+    {
+        float engines = Graphics.Quality.ShadowDistance;
+        float before = Graphics.Quality.ShadowDistance = 35;
+        Open(1);
+        Assert.Equal(80, Graphics.Quality.ShadowDistance);
+        Graphics.Quality.ShadowDistance = 50;
+        Open(2);
+        Entry.Close();
+        Assert.Equal(before, Graphics.Quality.ShadowDistance);
+        Assert.Equal("Close", Reports[^1].Message);
+        Graphics.Quality.ShadowDistance = engines;
+    }
 }
