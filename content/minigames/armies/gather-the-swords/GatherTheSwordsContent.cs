@@ -44,10 +44,27 @@ public sealed class GatherTheSwordsContent : ContentSource
             .. Pieces.Effects3D(),
         ]);
         var store = new Template(Storm.PoolName)
-            .WithChildren(prefabs, new Template("UI").WithChildren(Screens.Windows()))
+            .WithChildren(prefabs, new Template("UI").WithChildren(Screens.Windows()), SoundStore())
             .Inactive();
         return new Template("Gather the Swords").With(new Launch()).WithChildren(store, Screens.Root());
     }
+
+    /// <summary>The kit's sounds under the game's own names, each on a source that waits to be played.</summary>
+    private static Template SoundStore() =>
+        new Template("Sound").WithChildren(
+            new (string Name, SoundClip Clip)[]
+            {
+                (SoundName.Battle, Music.Battle),
+                (SoundName.SwordGathered, Sounds.Coin),
+                (SoundName.EnemyDown, Sounds.Hit),
+                (SoundName.SwordsThrown, Sounds.Whoosh),
+                (SoundName.WallSinks, Sounds.Explosion),
+                (SoundName.BossHit, Sounds.Clang),
+                (SoundName.BossDown, Sounds.Growl),
+                (SoundName.Win, Sounds.Win),
+                (SoundName.Loss, Sounds.Lose),
+            }.Select(sound => new Template(sound.Name).WithSound(sound.Clip))
+        );
 
     /// <summary>The level's surroundings: the camera, the sun and the sea below the board.</summary>
     private static Template Env() =>

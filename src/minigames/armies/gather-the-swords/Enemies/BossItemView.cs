@@ -154,6 +154,7 @@ public sealed class BossItemView
         if (isDead)
             return;
         curHP -= 1;
+        SoundMgr.Current?.PlaySound(SoundName.BossHit);
         if (ItemGO.IsAlive)
         {
             var blood = PlayFxProxy.Instance.PlayFx("FX_Blood_violet", ItemGO.Transform.Position, BloodSeconds);
@@ -174,6 +175,7 @@ public sealed class BossItemView
         isDead = true;
         agent.Enabled = false;
         SetAnim("Death");
+        SoundMgr.Current?.PlaySound(SoundName.BossDown);
         Send.SendMsg(SendType.ShowBossHP, false);
         Later(
             () =>

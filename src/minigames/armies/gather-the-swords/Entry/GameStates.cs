@@ -73,6 +73,7 @@ public sealed class BattleMgr : Singleton<BattleMgr>
         Part = 1;
         PlayerMgr.Instance.StartBattle();
         state = BattleState.Game;
+        SoundMgr.Current?.PlayMusic(SoundName.Battle);
     }
 
     private void OnToNextPart(object[] objs) => Part += 1;

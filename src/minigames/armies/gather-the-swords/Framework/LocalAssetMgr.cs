@@ -67,8 +67,9 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
         return Scenes.Load(name);
     }
 
-    /// <summary>The game comes without sound.</summary>
-    public SoundClip? Load_Music(string name) => null;
+    /// <summary>The clip of the sound source kept in the store under "Sound/" and the name.</summary>
+    public SoundClip? Load_Music(string name) =>
+        Stored(basic_music + name, "Failed Load_Music from ")?.GetComponent<SoundSource>()?.Clip;
 
     public void CreateOrOpenFile(string name, string text)
     {

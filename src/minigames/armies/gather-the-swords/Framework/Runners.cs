@@ -70,10 +70,14 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
     public SoundSource? soundSource;
     public readonly Dictionary<string, float> playRecord = [];
 
+    /// <summary>The player in place, if any: a sound asked for once the game has gone finds none, rather than making one.</summary>
+    public static SoundMgr? Current => SoleInstance<SoundMgr>.Current;
+
+    /// <summary>Loops the music at the entry's music volume.</summary>
     public void PlayMusic(string name)
     {
         if (LocalAssetMgr.Instance.Load_Music(name) is { } clip && bgSource is not null)
-            new OneChannelPlayer(bgSource).Play(clip, loop: true);
+            new OneChannelPlayer(bgSource, WeaponStormEnter.bgmVolume).Play(clip, loop: true);
     }
 
     public void PlaySound(string name)

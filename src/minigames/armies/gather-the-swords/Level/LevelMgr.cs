@@ -123,7 +123,9 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     {
         if (GameStateMgr.Instance.curState != GameState.Battle)
             return;
-        if (curLevelInfo?.IsSucceed == true)
+        bool won = curLevelInfo?.IsSucceed == true;
+        SoundMgr.Current?.PlaySound(won ? SoundName.Win : SoundName.Loss);
+        if (won)
             WeaponStormEnter.Instance.Finish();
         else
             WeaponStormEnter.Instance.Lose();

@@ -20,7 +20,9 @@ public sealed class WallProxy : Component
 
     protected override void OnDisable() => Send.UnregisterMsg(SendType.WallDown, OnWallDown);
 
-    public void WallDown() =>
+    public void WallDown()
+    {
+        SoundMgr.Current?.PlaySound(SoundName.WallSinks);
         Transform
             .MoveYTo(SunkHeight, WALL_MOVE_TIME)
             .WithEase(Ease.Linear)
@@ -29,6 +31,7 @@ public sealed class WallProxy : Component
                 Send.SendMsg(SendType.ToNextPart);
                 Owner.SetActive(false);
             });
+    }
 
     private void OnWallDown(object[] objs)
     {

@@ -113,6 +113,7 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
         followPlayerItemList.Add(sword);
         ResetWeaponPos();
         TellCount();
+        SoundMgr.Current?.PlaySound(SoundName.SwordGathered);
     }
 
     private void DropAll()
@@ -176,6 +177,8 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
     private void OnWeaponBlast(object[] objs)
     {
         int count = followPlayerItemList.Count;
+        if (count > 0)
+            SoundMgr.Current?.PlaySound(SoundName.SwordsThrown);
         for (int i = 0; i < count && followPlayerItemList.Count > 0; i++)
             followPlayerItemList[0].SwitchState(WeaponState.Blast);
         ResetWeaponPos();
