@@ -227,13 +227,23 @@ public sealed partial class JetpackJump_Player : Component
         if (isStart)
             countDown -= Time.Delta;
         if (isMove)
-            PlayerAudio?.PlayRunAudio();
+            RunOnGround();
         if (TappedOn(uIManager?.ClickBK) && nextPlayerState != JetpackJump_EplayerState.Default)
         {
             MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
             if (eplayerState == JetpackJump_EplayerState.Default && isMove)
                 eplayerState = nextPlayerState;
         }
+    }
+
+    /// <summary>The steps sound, and the device hums under a runner that is due to hop or to fire the jet.</summary>
+    private void RunOnGround()
+    {
+        PlayerAudio?.PlayRunAudio();
+        if (nextPlayerState is JetpackJump_EplayerState.TwoJump or JetpackJump_EplayerState.Jet)
+            MiniVibration.PlayEmphasis();
+        if (isStart && nextPlayerState == JetpackJump_EplayerState.OneJump)
+            MiniVibration.PlayEmphasis();
     }
 
     private void StartTap()
