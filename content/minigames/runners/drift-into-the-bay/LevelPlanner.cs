@@ -24,7 +24,7 @@ internal static class LevelPlanner
     private const float BayMinZWithTraffic = 13;
     private const float BayMaxZ = 29;
     private const float BayMaxX = 12.5f;
-    private const float WayMargin = 2.2f;
+    private const float WayMargin = 2.8f;
     private const float BaysApart = 5.2f;
     private const float WayClearOfBays = 3.7f;
     private const float ParkedClear = 3.6f;

@@ -186,6 +186,8 @@ internal static class Pieces
     /// <summary>A car transporter whose bed is a bay; once loaded it drives off along its length.</summary>
     public static Template Truck(int index, TruckPlan plan, Look look)
     {
+        // It faces, and leaves, away from where the cars start.
+        float ahead = (Quaternion.Euler(0, plan.Yaw, 0) * Vector3.UnitZ).Z >= 0 ? 1 : -1;
         var rig = new Template("Rig");
         var bays = Enumerable
             .Range(0, plan.Bays)
@@ -196,7 +198,7 @@ internal static class Pieces
                         look,
                         false
                     )
-                    .At(0, BedHeight, -i * LevelPlanner.BayLength)
+                    .At(0, BedHeight, -ahead * i * LevelPlanner.BayLength)
             )
             .ToList();
         float bedLength = plan.Bays * LevelPlanner.BayLength;
@@ -216,7 +218,7 @@ internal static class Pieces
         );
         rig.WithChildren(bays);
         var truck = new ZuvazIvezTruck { NeedCar = plan.Bays };
-        var animator = new Animator { Controller = Drive() };
+        var animator = new Animator { Controller = Drive(ahead) };
         truck.animator = animator;
         var made = new Template($"Truck{index}")
             .At(plan.At.X, 0, plan.At.Y)
@@ -231,7 +233,7 @@ internal static class Pieces
         return made;
     }
 
-    private static AnimationController Drive()
+    private static AnimationController Drive(float ahead)
     {
         var park = new AnimationClip("Park") { Channels = { Channel.Position("Rig", (0, Vector3.Zero)) } };
         // It drives off out of the way and is gone, with the cars that it took.
@@ -239,7 +241,7 @@ internal static class Pieces
         {
             Channels =
             {
-                Channel.Position("Rig", (0, Vector3.Zero), (TruckSeconds, new Vector3(0, 0, TruckDrive))),
+                Channel.Position("Rig", (0, Vector3.Zero), (TruckSeconds, new Vector3(0, 0, ahead * TruckDrive))),
                 Channel.Active("Rig", (0, 1f), (TruckSeconds, 0f)),
             },
         };

@@ -29,10 +29,11 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private const float SweepHeight = 1.25f;
     private const float BayRadius = 0.9f;
 
-    /// <summary>A way that is to miss every bay keeps this far from each, half the car's length.</summary>
-    private const float MissRadius = 2.2f;
-    private const float SolidRadius = 2f;
-    private const float TrafficClearance = 5.5f;
+    /// <summary>A way that is to miss every bay keeps this far from each.</summary>
+    private const float MissRadius = 3.5f;
+    private const float CrashLead = 5;
+    private const float SolidRadius = 2.6f;
+    private const float TrafficClearance = 7f;
     private const float TrafficLookAhead = 2.2f;
     private const float TimeStep = 0.05f;
     private const int WaitForTrafficFrames = 600;
@@ -170,25 +171,28 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private static float CurveLength(ZuvazIvezControllerCar controller, Trajectory way) =>
         PolylineLength([controller.CarTrans!.Position, .. way.Path]);
 
-    /// <summary>An aim whose car comes to rest where there is no bay, or else runs into something first.</summary>
+    /// <summary>An aim whose car runs into something well before it could reach a bay, or else stops far from any.</summary>
     private static float? MissingAim(ZuvazIvezControllerCar controller)
     {
-        float? crash = null;
-        for (float x = 0; x <= AimReach; x += AimStep)
+        float? stops = null;
+        for (float x = AimReach; x >= 0; x -= AimStep)
         {
             foreach (float each in (float[])[x, -x])
             {
                 var (bay, solid) = FirstHits(controller, Trace(controller, each), MissRadius);
-                if (bay is null && float.IsPositiveInfinity(solid))
+                if (solid + CrashLead < (bay ?? float.PositiveInfinity))
                     return each;
-                if (crash is null && solid < (bay ?? float.PositiveInfinity))
-                    crash = each;
+                if (stops is null && bay is null && float.IsPositiveInfinity(solid))
+                    stops = each;
             }
         }
-        return crash;
+        return stops;
     }
 
-    /// <summary>How far along the way a free bay and something solid are first met; traffic counts apart.</summary>
+    /// <summary>
+    /// How far along the way a free bay and something solid are first met; traffic counts apart. A ramp on the curve
+    /// lifts the car over the hedge behind it; on the slide, a ramp or a hedge only stops it.
+    /// </summary>
     internal static (float? Bay, float Solid) FirstHits(
         ZuvazIvezControllerCar controller,
         Trajectory way,
@@ -197,9 +201,11 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     {
         var own = controller.CarTrans!;
         var points = way.Polyline(own.Position).Select(point => point with { Y = SweepHeight }).ToList();
+        int slideFrom = points.Count - 1;
         float travelled = 0;
         float? bay = null;
         float solid = float.PositiveInfinity;
+        bool lifted = false;
         for (int i = 1; i < points.Count && float.IsPositiveInfinity(solid); i++)
         {
             var step = points[i] - points[i - 1];
@@ -207,15 +213,15 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
             if (length < 1e-4f)
                 continue;
             var ray = new Ray(points[i - 1], step / length);
+            bool sliding = i >= slideFrom;
             if (
                 bay is null
                 && Nearest(World3D.SphereCastAll(ray, bayRadius, length, triggers: true), IsFreeBay) is { } toBay
             )
                 bay = travelled + toBay;
-            if (
-                Nearest(World3D.SphereCastAll(ray, SolidRadius, length, triggers: false), hit => IsSolid(hit, own)) is
-                { } toSolid
-            )
+            var hits = World3D.SphereCastAll(ray, SolidRadius, length, triggers: false);
+            lifted |= !sliding && hits.Any(hit => TagOf(hit) == ZuvazIvezTags.Ramp);
+            if (Nearest(hits, hit => IsSolid(hit, own, sliding, lifted)) is { } toSolid)
                 solid = travelled + toSolid;
             travelled += length;
         }
@@ -264,16 +270,19 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private static bool IsFreeBay(RayHit hit) =>
         hit.Collider.IsTrigger && hit.Collider.Owner.GetComponent<ZuvazIvezKuang>() is { IsIn: true };
 
-    private static bool IsSolid(RayHit hit, Transform own)
+    private static string TagOf(RayHit hit) => (hit.Collider.Body?.Owner ?? hit.Collider.Owner).Tag;
+
+    private static bool IsSolid(RayHit hit, Transform own, bool sliding, bool lifted)
     {
         if (hit.Collider.IsTrigger)
             return false;
         var owner = hit.Collider.Body?.Owner ?? hit.Collider.Owner;
-        // Cones turn a car aside, so they are kept clear of too; a hedge behind a ramp is jumped.
-        bool jumped = owner.Tag == ZuvazIvezTags.Soft && owner.Name.StartsWith("Hedge", StringComparison.Ordinal);
-        return owner.Transform != own
-            && !jumped
-            && owner.Tag is not (ZuvazIvezTags.Ignored or ZuvazIvezTags.Ramp or ZuvazIvezTags.Traffic);
+        if (owner.Transform == own || owner.Tag is ZuvazIvezTags.Ignored or ZuvazIvezTags.Traffic)
+            return false;
+        bool hedge = owner.Tag == ZuvazIvezTags.Soft && owner.Name.StartsWith("Hedge", StringComparison.Ordinal);
+        if (owner.Tag == ZuvazIvezTags.Ramp)
+            return sliding;
+        return !hedge || sliding || !lifted;
     }
 
     /// <summary>Whether no car of the traffic comes near the car on its way, were it let go now.</summary>
