@@ -21,12 +21,12 @@ internal static class Pieces
     private static readonly (Color Paint, VehicleKind Kind)[] Looks =
     [
         (Palette.Red, VehicleKind.Car),
-        (Palette.Blue, VehicleKind.Car),
         (Palette.Yellow, VehicleKind.Car),
-        (Palette.Green, VehicleKind.Car),
+        (Palette.Blue, VehicleKind.Car),
+        (Palette.Teal, VehicleKind.Car),
+        (Palette.Orange, VehicleKind.Car),
         (Palette.Purple, VehicleKind.Car),
         (Palette.White, VehicleKind.PoliceCar),
-        (Palette.Orange, VehicleKind.Car),
         (Palette.Pink, VehicleKind.Car),
     ];
 

@@ -86,14 +86,14 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
     {
         // Counted anew for every opening, so that the loads of an opening that was cut short count for nothing.
         (ABIndex, isVictory) = (0, false);
-        Log.Info($"关卡{LevelId}");
-        if (ScenePath(LevelId) is not { } scene)
+        if (ScenePath(LevelId) is null)
         {
+            Log.Info($"关卡{LevelId}");
             GiveUp($"the levels run from 1 to {LevelCount}");
             return;
         }
         multiTouchBefore ??= Input.MultiTouch;
-        LoadTexts(TextsFolder, () => Load<Template>(RootPath, root => RootArrived(root, scene)));
+        LoadTexts(TextsFolder, () => Load<Template>(RootPath, RootArrived));
     }
 
     /// <summary>A won level stays won: the reset leaves it finished, so that no other result follows the win.</summary>
@@ -122,16 +122,32 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
         multiTouchBefore = null;
     }
 
-    private void RootArrived(Template root, string scene)
+    /// <summary>Asks for the scene that holds the level, to be made under the parent.</summary>
+    public void LoadAllScene(Transform parent, Action callBack)
     {
-        ABIndex++;
-        var made = SpawnRoot(root);
-        Load<Template>(scene, level => SceneArrived(level, made.Transform));
+        if (ScenePath(LevelId) is { } scene)
+            LoadScene(scene, parent, callBack);
+        Log.Info($"关卡{LevelId}");
     }
 
-    private void SceneArrived(Template scene, Transform parent)
+    public void LoadScene(string filePath, Transform parentTrs, Action callBack) =>
+        Load<Template>(
+            filePath,
+            scene =>
+            {
+                scene.Instantiate(parentTrs);
+                callBack();
+            }
+        );
+
+    private void RootArrived(Template root)
     {
-        scene.Instantiate(parent);
+        ABIndex++;
+        LoadAllScene(SpawnRoot(root).Transform, SceneReady);
+    }
+
+    private void SceneReady()
+    {
         ABIndex++;
         if (ABIndex < ABCount || state == GAME_STATE.PLAYING)
             return;
