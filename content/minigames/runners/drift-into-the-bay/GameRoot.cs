@@ -12,6 +12,7 @@ internal static class GameRoot
     public static readonly Vector3 CameraLooksAt = new(0, 0, 13);
     private const float FieldOfView = 46;
     private const float LineWidth = 0.55f;
+    private const float LineLift = 0.2f;
     private const float GroundSize = 400;
 
     public static Template Build()
@@ -55,10 +56,12 @@ internal static class GameRoot
         {
             SharedMaterial = new Material(Shader.Unlit) { Name = "Aim", Color = Color.White },
             Rounded = true,
+            UseWorldSpace = false,
             ColorGradient = Gradient.Through(Palette.Yellow.WithAlpha(0.9f), Palette.White.WithAlpha(0.6f)),
         };
         line.SetWidth(LineWidth);
-        return new Template("Line").With(line);
+        // The curve runs at the car's height, which is the ground's: it is drawn a little above, so that it shows.
+        return new Template("Line").At(0, LineLift, 0).With(line);
     }
 
     /// <summary>The music, the car's own source for the drift, and the source of the other effects.</summary>
