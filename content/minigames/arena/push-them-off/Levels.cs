@@ -21,7 +21,7 @@ internal static class Levels
         LevelPlan
             .Ordinary(3)
             .Wave(1, 0, (-3, 3), (3, 3), (0, 3.5f))
-            .Wave(2, 1, (-3, 1), (3, 1), (-1, 3.5f), (2, 3.5f))
+            .Wave(2, 1, (-3, 2), (3, 2), (-1, 3.5f), (2, 3.5f))
             .Wave(3, 2, (-3, 0), (3, 0), (-2, 3), (2, 3))
             .Add(Traps.Boom, 1, (3, -2.5f))
             .Add(Traps.Wide, 1, (-3, -3), wave: 2)
