@@ -27,11 +27,15 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float OnBridge = 0.5f;
     private const int FramesAfterPush = 12;
     private const int FramesAfterWin = 30;
+    private const int StallFrames = 45;
+    private const float StallDistance = 0.1f;
     private static readonly Vector2 Home = new(360, 700);
 
     private Vector2 finger = Home;
     private bool isDown;
     private int restFrames;
+    private int stillFrames;
+    private Vector3 lastAt;
 
     private static LevelEnter? Level => DeriRovozEnter.Instance.curLevelEnter;
 
@@ -88,6 +92,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             return;
         }
         var (act, way) = decide();
+        if (act == Act.Hold && Stalled(man.Transform.Position))
+            act = Act.Push;
         if (act == Act.Push || act == Act.Turn && Vector2.Distance(finger, Home) > MostDrift)
             Lift();
         else if (act == Act.Turn)
@@ -196,8 +202,17 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         pointer.Move(finger);
     }
 
+    /// <summary>Whether the man has stood wedged against something while the finger held him on.</summary>
+    private bool Stalled(Vector3 at)
+    {
+        if (Vector3.Distance(at.WithY(0), lastAt.WithY(0)) > StallDistance)
+            (lastAt, stillFrames) = (at, 0);
+        return ++stillFrames > StallFrames;
+    }
+
     private void Lift()
     {
+        stillFrames = 0;
         pointer.Up(finger);
         (isDown, restFrames) = (false, FramesAfterPush);
     }
