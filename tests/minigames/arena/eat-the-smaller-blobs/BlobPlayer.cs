@@ -14,11 +14,12 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float Seconds = 150;
     private const float Reach = 90;
     private const float DangerDistance = 8;
-    private const float HuntDistance = 10;
+    private const float HuntDistance = 12;
     private const float ForageDistance = 9;
     private const float ArenaRadius = 24;
     private const float WallMargin = 6;
-    private static readonly Vector2 Anchor = new(360, 760);
+    private const float ScreenProbe = 4;
+    private static readonly Vector2 Anchor = new(360, 1000);
 
     public void Win() => Play(WinningWay);
 
@@ -37,7 +38,7 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
                     pointer.Down(Anchor);
                     down = true;
                 }
-                pointer.Move(Anchor + new Vector2(dir.X, -dir.Y) * Reach);
+                pointer.Move(Anchor + OnScreen(me, dir) * Reach);
             }
             pointer.Wait(FramesBetweenMoves);
         }
@@ -45,15 +46,25 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             pointer.Up(Anchor);
     }
 
+    /// <summary>The way on the screen that a way on the floor is seen, as the camera looks down on it.</summary>
+    private static Vector2 OnScreen(PlayerBehaviour me, Vector2 dir)
+    {
+        var camera = Scenes.Find<CameraFollow>()?.mMainCamera ?? Camera.Main!;
+        var from = Pointer.PixelOf(camera, me.HeadPosition);
+        var to = Pointer.PixelOf(camera, me.HeadPosition + new Vector3(dir.X, dir.Y, 0) * ScreenProbe);
+        return to == from ? new Vector2(dir.X, -dir.Y) : Vector2.Normalize(to - from);
+    }
+
     private static Vector2? WinningWay(WorldManager world, PlayerBehaviour me)
     {
         var here = me.HeadPosition.AsVector2();
+        var threats = world.Enemies.Where(rival => !WorldManager.Beats(me, rival)).ToList();
         var away = Vector2.Zero;
-        foreach (var rival in world.Enemies)
+        foreach (var rival in threats)
         {
             var offset = here - rival.HeadPosition.AsVector2();
             float distance = offset.Length();
-            if (!WorldManager.Beats(me, rival) && distance < DangerDistance + rival.Transform.LocalScale.X)
+            if (distance < DangerDistance + rival.Transform.LocalScale.X)
                 away += Vector2.Normalize(offset) / MathF.Max(distance, 0.5f);
         }
         if (away != Vector2.Zero)
@@ -62,12 +73,18 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             .Enemies.Where(rival => WorldManager.Beats(me, rival))
             .Select(rival => rival.HeadPosition.AsVector2())
             .Where(at => Vector2.Distance(at, here) < HuntDistance);
-        var drops = world
+        if (Toward(here, prey) is { } hunt)
+            return hunt;
+        // The richest drop for the way to it, of those that no bigger blob is about to take.
+        var drop = world
             .EmptyDrops.Concat(world.RoleDrops)
             .Where(drop => !drop.IsAttracting)
-            .Select(drop => drop.Transform.Position.AsVector2())
-            .Where(at => Vector2.Distance(at, here) < ForageDistance);
-        return Toward(here, prey.Any() ? prey : drops);
+            .Select(drop => (At: drop.Transform.Position.AsVector2(), drop.Score))
+            .Where(drop =>
+                !threats.Any(rival => Vector2.Distance(rival.HeadPosition.AsVector2(), drop.At) < DangerDistance)
+            )
+            .MaxBy(drop => drop.Score / (Vector2.Distance(drop.At, here) + ForageDistance));
+        return Toward(here, [drop.Score > 0 ? drop.At : Vector2.Zero]);
     }
 
     /// <summary>Away from the wall, the nearer it is: a blob that flees into the rim is caught there.</summary>
