@@ -22,7 +22,7 @@ internal static class Pieces
 
     /// <summary>A bridge's length along its z, and its width.</summary>
     public const float BridgeLength = 8;
-    public const float BridgeWidth = 3;
+    public const float BridgeWidth = 5;
     public const float TileSize = 3;
     public const float TurntableSize = 4;
 

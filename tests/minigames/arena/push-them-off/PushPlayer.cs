@@ -160,7 +160,22 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         var way = (behind - at).WithY(0);
         bool isBehind = Vector3.Dot((enemy - at).WithY(0), outwards) > 0;
         var goal = way.Length() < NearEnough || isBehind && way.Length() < PushDistance ? enemy : behind;
-        return SafeAhead(at) ? goal : middle;
+        return SafeAhead(at) ? goal : Footing(at);
+    }
+
+    /// <summary>A point on the middle line of the bridge he stands on, a little ahead the given way along it.</summary>
+    private static Vector3 AlongBridge(Vector3 at, float way)
+    {
+        var bridge = Level!.LinkGroup.Values.MinBy(link => MathF.Abs(link.Transform.Position.Z - at.Z));
+        return bridge is null ? at : new Vector3(bridge.Transform.Position.X, at.Y, at.Z + way * LookAhead * 2);
+    }
+
+    /// <summary>Where to turn when the floor ends ahead: the middle of the platform he stands on, else along the bridge's middle line.</summary>
+    private static Vector3 Footing(Vector3 at)
+    {
+        if (PlatformUnder(at) is { } platform)
+            return platform;
+        return AlongBridge(at, 1);
     }
 
     /// <summary>Whether there is floor a little ahead of the man.</summary>
