@@ -145,7 +145,7 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
 
     public void DropCell(Cell cell)
     {
-        cell.SetOwner(null);
+        Release(cell);
         mCellList.Remove(cell);
         for (int i = mDropList.Count - 1; i >= 0; i--)
         {
@@ -178,7 +178,7 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
     {
         foreach (var cell in mCellList)
         {
-            cell.SetOwner(null);
+            Release(cell);
             PrefabPoolManager.Instance?.Recycle(cell.Object);
         }
         mCellList.Clear();
@@ -257,11 +257,28 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
         made.Transform.SetPositionAndRotation(pos, Quaternion.Identity);
         var cell = made.GetComponent<Cell>()!;
         cell.SetOwner(this);
+        PassThroughHead(cell, true);
         cell.UpdateSize(Transform.LocalScale.X);
         cell.UpdateHeight(mBodyHeight);
         cell.UpdateColor(mColor);
         cell.UpdateEatRange(mCircleTrigger?.Radius ?? 0);
         mCellList.Add(cell);
+    }
+
+    private void Release(Cell cell)
+    {
+        PassThroughHead(cell, false);
+        cell.SetOwner(null);
+    }
+
+    /// <summary>
+    /// A blob's own cells do not push its head: those that trail on the side it turns to would otherwise hold it
+    /// back, as each heads for its place beside the head at the blob's full speed.
+    /// </summary>
+    private void PassThroughHead(Cell cell, bool passes)
+    {
+        if (mCircleCollider is { } head && cell.mCircleCollider is { } body)
+            head.Ignore(body, passes);
     }
 
     private void Halt()

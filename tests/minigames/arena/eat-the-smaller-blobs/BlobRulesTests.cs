@@ -1,8 +1,9 @@
 using Dadoveridoz;
+using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
-/// <summary>Who eats whom, how a score is shared and sized, and how a match is decided when its time is up.</summary>
+/// <summary>Who eats whom, how a score is shared and sized, how the head is steered, and how a match is decided when its time is up.</summary>
 public sealed class BlobRulesTests : BlobGameTest
 {
     [Theory]
@@ -180,5 +181,19 @@ public sealed class BlobRulesTests : BlobGameTest
         int score = Me.TotalScore;
         StepSeconds(0.3f);
         Assert.Equal(score + 1, Me.TotalScore);
+    }
+
+    [Fact]
+    public void The_head_follows_the_drag_through_the_cells_that_trail_on_that_side()
+    {
+        Battle(4);
+        var pointer = new Pointer(this);
+        var anchor = new Vector2(360, 1000);
+        var from = Me.HeadPosition;
+        pointer.Down(anchor);
+        pointer.Move(anchor + new Vector2(-60, -60));
+        pointer.Wait(60);
+        var moved = Me.HeadPosition - from;
+        Assert.True(moved.X < -1 && moved.Y > 1, $"the head went {moved} from {from}, dragged left and up");
     }
 }
