@@ -14,8 +14,11 @@ internal static class Pieces
     private const int GearTeeth = 10;
     private const int RoundSides = 20;
 
-    /// <summary>A piece's body in the physics: a little inside its tile, so that pieces in neighbouring cells never touch.</summary>
-    private const float Reach = 0.8f;
+    /// <summary>
+    /// A piece's body in the physics, and where a press lands on it: a little inside its cell, so that pieces in
+    /// neighbouring cells never touch.
+    /// </summary>
+    private const float Reach = 0.9f;
 
     public static SceneObject[] All(Material themed) => [Board(), Gear(), Rotor(themed), Number()];
 

@@ -234,6 +234,8 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
         skin?.SetActive(false);
         CountDownOnce();
         game.RemoveNodeImmediate(this, EProps.Board);
+        // A board that a turn set on the gear took the gear's cell; the gear keeps it.
+        game.ReturnToCell(gear);
         game.CheckGameResult();
         PlayGearEffect();
     }

@@ -85,6 +85,17 @@ public sealed class GameMgr : Singleton<GameMgr>
             grids[from.Y][from.X] = null;
     }
 
+    /// <summary>Enters the node into its cell again when that has been left empty, as by a board swallowed over it.</summary>
+    public void ReturnToCell(MapNode node)
+    {
+        if (
+            mapMgr?.Grids is { } grids
+            && MapUtils.Contains(grids, node.mapIndex)
+            && MapUtils.At(grids, node.mapIndex) is null
+        )
+            grids[node.mapIndex.Y][node.mapIndex.X] = node;
+    }
+
     /// <summary>Every number on the board counts down once.</summary>
     public void UpdateNumberElement()
     {
@@ -121,8 +132,8 @@ public sealed class GameMgr : Singleton<GameMgr>
 
     public void OnGameBackEvent() => CurGameState = EGameState.Over;
 
-    /// <summary>Whether the board is still one of the map's; one sent off the board touches nothing more.</summary>
-    public bool IsOnMap(BoardBehaviour board) => mapMgr?.GetNodes(EProps.Board)?.Contains(board) ?? false;
+    /// <summary>Whether the piece is still one of the map's; a board sent off the board touches nothing more.</summary>
+    public bool IsOnMap(ElementBase piece) => mapMgr?.GetNodes(piece.GetProps())?.Contains(piece) ?? false;
 
     /// <summary>After every stop, swallow or removal: the next tap is taken, and the level may be decided.</summary>
     public void CheckGameResult()

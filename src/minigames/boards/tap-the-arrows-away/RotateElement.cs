@@ -83,7 +83,7 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
 
     public override void OnMouseDownEvent()
     {
-        if (_map.Count == 0)
+        if (Carried.Count == 0)
             return;
         if (!CanMove())
         {
@@ -100,11 +100,12 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
     /// <summary>Whether the rotor may turn now: every carried piece has room where the turn takes it.</summary>
     public bool CanMove()
     {
-        if (_map.Count == 0)
+        var carried = Carried;
+        if (carried.Count == 0)
             return false;
-        foreach (var piece in _map.Values)
+        foreach (var piece in carried)
         {
-            if (piece.GetProps() == EProps.Board && piece.IsMoving && _map.Count == 1)
+            if (piece.GetProps() == EProps.Board && piece.IsMoving && carried.Count == 1)
                 return false;
             // A turn that would carry a piece off the grid is refused.
             if (
@@ -123,7 +124,7 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
     /// <summary>Whether no turn of this rotor can free a board any more.</summary>
     public bool IsOver()
     {
-        if (_map.Count == 0)
+        if (Carried.Count == 0)
             return true;
         var game = GameMgr.Instance;
         foreach (var piece in Carried)
@@ -168,7 +169,16 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
         && there.GetProps() is not (EProps.Rotate or EProps.Number)
         && (piece.GetProps() == EProps.Gear || there.GetProps() == EProps.Gear);
 
-    private List<ElementBase> Carried => [.. _map.Values.Where(piece => piece.IsAlive && piece.Owner.IsActiveInTree)];
+    /// <summary>
+    /// The carried pieces that are still there. A board that a turn sets on a gear is swallowed while the rotor still
+    /// moves, so that the rotor does not hear it leave its arm.
+    /// </summary>
+    private List<ElementBase> Carried =>
+        [
+            .. _map.Values.Where(piece =>
+                piece.IsAlive && piece.Owner.IsActiveInTree && piece is not BoardBehaviour { IsSwallowed: true }
+            ),
+        ];
 
     private void Lift()
     {
