@@ -70,7 +70,7 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
         IsSwallowed = false;
         _collider2D?.Enabled = true;
         skin?.SetActive(true);
-        (isMove, num, mIsEnableReset) = (false, 0, true);
+        (isMove, isTurned, num, mIsEnableReset) = (false, false, 0, true);
         pos = Transform.Position;
     }
 
