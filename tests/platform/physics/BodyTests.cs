@@ -23,6 +23,29 @@ public sealed class BodyTests : EngineTest
     }
 
     [Fact]
+    public void A_body_held_down_by_its_own_steady_force_sleeps_when_forces_do_not_wake_it_and_a_push_wakes_it()
+    {
+        var stage = new Stage(Dimensions.Three);
+        stage.Floor();
+        var held = (Body)stage.Body(stage.Box(-2, 0.5f));
+        var pressed = stage.Body(stage.Box(2, 0.5f));
+        held.WokenByForces = false;
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            Push(held, 0, -30, ForceKind.Force);
+            Push(pressed, 0, -30, ForceKind.Force);
+            Step();
+        }
+        Assert.Equal((true, false), (held.IsSleeping, pressed.IsSleeping));
+        Assert.Equal(Vector3.Zero, VelocityOf(held));
+
+        Push(held, 2, 0, ForceKind.Impulse);
+        Step();
+        Assert.False(held.IsSleeping);
+        Assert.True(VelocityOf(held).X > 0.5f, $"{VelocityOf(held)}");
+    }
+
+    [Fact]
     public void A_body_with_collisions_off_falls_through_the_floor_yet_hangs_from_its_joint_and_lands_once_on_again()
     {
         var stage = new Stage(Dimensions.Three);

@@ -23,6 +23,12 @@ public sealed class Body : BodyBase
         }
     } = true;
 
+    /// <summary>
+    /// Whether a continuous force wakes the body from its sleep. Off, a body held down by a steady force of its own
+    /// comes to rest as it does under gravity alone; impulses, velocity changes and contacts still wake it.
+    /// </summary>
+    public bool WokenByForces { get; set; } = true;
+
     /// <summary>In radians a second.</summary>
     public float MaxAngularSpeed
     {
@@ -82,6 +88,8 @@ public sealed class Body : BodyBase
     internal override float GravityShare => UseGravity ? 1 : 0;
 
     internal override float SpinLimit => MaxAngularSpeed;
+
+    internal override bool ForcesWake => WokenByForces;
 
     internal override Vector3? ChosenCenter => CenterOfMass;
 

@@ -102,6 +102,9 @@ public abstract class BodyBase : Component
     /// <summary>The fastest that contacts may push the body out of an overlap, in units a second.</summary>
     internal virtual float DepenetrationLimit => float.PositiveInfinity;
 
+    /// <summary>Whether a continuous force wakes a sleeping body.</summary>
+    internal virtual bool ForcesWake => true;
+
     internal virtual bool HasVelocity => Kind == BodyKind.Dynamic;
 
     public void Wake() => Driver.Wake();
@@ -152,7 +155,7 @@ public abstract class BodyBase : Component
             (force, torque) = (force / Mass, Driver.SpinFrom(torque));
 
         if (kind is ForceKind.Force or ForceKind.Acceleration)
-            Driver.Accelerate(force, torque);
+            Driver.Accelerate(force, torque, wakes: ForcesWake);
         else
             SetMotion(Driver.Velocity + force, Driver.Spin + torque);
     }

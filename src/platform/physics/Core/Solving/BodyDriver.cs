@@ -140,11 +140,14 @@ internal sealed class BodyDriver(BodyBase body)
         Wake();
     }
 
-    public void Accelerate(Vector3 linear, Vector3 angular)
+    /// <param name="wakes">Off, a sleeping body lets the force pass, as it does gravity.</param>
+    public void Accelerate(Vector3 linear, Vector3 angular, bool wakes = true)
     {
+        if (!wakes && IsSleeping)
+            return;
         linearAcceleration += linear;
         angularAcceleration += angular;
-        if (linear != Vector3.Zero || angular != Vector3.Zero)
+        if (wakes && (linear != Vector3.Zero || angular != Vector3.Zero))
             Wake();
     }
 
