@@ -92,6 +92,7 @@ public sealed class JetpackJumpContent : ContentSource
             .WithChildren(
                 Stage.Sun(pitch: 50, yaw: -30),
                 camera,
+                Track.Runway(),
                 runner,
                 beside[0],
                 beside[1],

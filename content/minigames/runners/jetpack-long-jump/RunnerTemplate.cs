@@ -9,6 +9,15 @@ internal static class RunnerTemplate
     private const float BodyHeight = 1.8f;
     private const float BodyRadius = 0.35f;
 
+    /// <summary>
+    /// The capsule reaches this far below the runner's feet, so that the ground probe, a ray down from the feet,
+    /// starts above the ground it rests on rather than inside it.
+    /// </summary>
+    private const float FootClearance = 0.05f;
+
+    /// <summary>The grip of the runner's capsule, with which a landing slides to rest.</summary>
+    private static readonly Surface Grip = new(Friction: 0.5f);
+
     private static AnimationController Moves =>
         Gait.Person.Controller(
             ("Idle", Move.Idle),
@@ -21,7 +30,10 @@ internal static class RunnerTemplate
 
     public static Template Build(JetpackJump_UIManager ui, out JetpackJump_Player player, out Template[] beside)
     {
-        var figure = Figure.Person("Runner", new PersonLook(Palette.Orange) { Headwear = Headwear.Cap }).Playing(Moves);
+        var figure = Figure
+            .Person("Runner", new PersonLook(Palette.Orange) { Headwear = Headwear.Cap })
+            .Playing(Moves)
+            .At(0, -FootClearance, 0);
         var jet = new Model()
             .Box((0.5f, 0.6f, 0.25f), Palette.Steel, at: (0, 1.2f, -0.3f))
             .Cylinder(0.1f, 0.5f, Palette.Red, at: (-0.15f, 1.1f, -0.42f))
@@ -50,19 +62,28 @@ internal static class RunnerTemplate
             defeatedAudioClip = Sounds.Lose,
             deadAudioClip = Sounds.Hit,
         };
-        player = new JetpackJump_Player { uIManager = ui, PlayerAudio = audio };
+        player = new JetpackJump_Player
+        {
+            uIManager = ui,
+            PlayerAudio = audio,
+            layerMask = LayerMask.Of(Track.GroundLayer),
+        };
         var root = new Template("Player")
-            .At(Track.StartX, 0, 0)
+            .At(Track.StartX, FootClearance, 0)
             .Turned(0, 90, 0)
             .Tagged(JetpackJump_StartingLine.RunnerTag)
             .With(
                 new CapsuleCollider
                 {
-                    Center = new Vector3(0, BodyHeight / 2, 0),
+                    Center = new Vector3(0, BodyHeight / 2 - FootClearance, 0),
                     Radius = BodyRadius,
                     Height = BodyHeight,
+                    Surface = Grip,
                 }
             )
+            // Its turns are the game's own, so the contacts may not tip it over; at rest it sleeps, however hard the
+            // runner's own weight presses it down.
+            .With(new Body { Freeze = Freeze.Rotation, WokenByForces = false })
             .WithSound(Sounds.Step)
             .With(audio)
             .With(player)

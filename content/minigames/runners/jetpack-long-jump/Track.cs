@@ -1,4 +1,5 @@
 using JetpackJump;
+using Krin.Engine.Physics;
 
 namespace Krin.Content.JetpackLongJump;
 
@@ -10,6 +11,14 @@ internal static class Track
     private const float PieceLength = 90;
     private const float Width = 14;
     private const float Square = 4;
+
+    /// <summary>The layer of the runway, which the runner's ground probe looks for.</summary>
+    public const int GroundLayer = 8;
+
+    /// <summary>Deep enough that no landing, however fast, passes through the runway in one step.</summary>
+    private const float RunwayDepth = 4;
+
+    private static readonly Surface RunwayGrip = new(Friction: 0.5f);
 
     /// <summary>Tall enough that a runner who hops over the line still passes through its trigger.</summary>
     private const float LineTriggerHeight = 12;
@@ -46,6 +55,23 @@ internal static class Track
                 .ToTemplate("Lane")
         );
         return piece;
+    }
+
+    /// <summary>The solid ground under the whole track, in one piece, so that a sliding runner meets no seam.</summary>
+    public static Template Runway()
+    {
+        float right = StartX + 16;
+        float length = PieceLength * JetpackJumpEnter.ScenePieces.Count;
+        return new Template("Runway")
+            .OnLayer(GroundLayer)
+            .With(
+                new BoxCollider
+                {
+                    Size = new Vector3(length, RunwayDepth, Width),
+                    Center = new Vector3(right - length / 2, -RunwayDepth / 2, 0),
+                    Surface = RunwayGrip,
+                }
+            );
     }
 
     /// <summary>The take-off line across the track, its trigger standing high above it.</summary>

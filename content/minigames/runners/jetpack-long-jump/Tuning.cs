@@ -10,11 +10,11 @@ internal static class Tuning
 {
     private const float FirstReward = 120;
     private const float RewardStep = 20;
-    private const float FirstTarget = 80;
-    private const float TargetStep = 10;
+    private const float FirstTarget = 90;
+    private const float TargetStep = 9.7f;
 
     /// <summary>Each upgrade adds more than the one before it, so the goals grow faster further on.</summary>
-    private const float TargetGrowth = 0.12f;
+    private const float TargetGrowth = 0.14f;
 
     public static IEnumerable<float> Rewards =>
         Enumerable.Range(0, JetpackJumpEnter.LevelCount).Select(i => FirstReward + RewardStep * i);

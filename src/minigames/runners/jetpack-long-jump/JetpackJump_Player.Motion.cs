@@ -3,107 +3,80 @@ using xq.MiniGameBase;
 
 namespace JetpackJump;
 
-// The runner's motion each physics step, the boost and the tutorial's stops.
+// The runner's motion each physics step, by velocities, impulses and forces on its body; the boost and the
+// tutorial's stops.
 public sealed partial class JetpackJump_Player
 {
     protected override void OnPhysicsStep()
     {
-        if (isPause || isTripped && isDone)
+        if (isPause || isTripped || body is null)
             return;
-        if (!isTripped)
-            Steer();
-        Move(Time.Delta);
-    }
-
-    private void Steer()
-    {
         var forward = Transform.Forward;
         if (doJump)
         {
             doJump = false;
             Play("jump");
-            velocity = new Vector3(forward.X * jumpPower, jumpPower, forward.Z * jumpPower);
+            body.Velocity = new Vector3(forward.X * jumpPower, jumpPower, forward.Z * jumpPower);
         }
         if (doJet)
         {
             doJet = false;
-            FireJet(forward);
+            FireJet(body, forward);
         }
-        Push();
-        if (velocity.Y > 0.1f)
+        Push(body);
+        if (body.Velocity.Y > 0.1f)
             isStartCourse = true;
-        if (IsOnGround && isMove)
+        if (isMove && ProbesGround(out _))
         {
             if (clickTime < 1 || clickTime > 2)
                 clickTime = 1;
-            velocity = Left * moveSpeed;
+            body.Velocity = Left * moveSpeed;
         }
     }
 
-    private void FireJet(Vector3 forward)
+    private void FireJet(Body body, Vector3 forward)
     {
         if (jetObj is { } jet)
         {
             jet.SetActive(true);
             Tweens.To(() => jet.Transform.LocalScale, value => jet.Transform.LocalScale = value, Vector3.One, 1);
         }
-        velocity = new Vector3(forward.X * jetPower, jetPower, forward.Z * jetPower);
-        mass = JetMass;
+        body.Velocity = new Vector3(forward.X * jetPower, jetPower, forward.Z * jetPower);
+        body.Mass = JetMass;
         isStart = false;
         Transform.EulerAngles = originRoation + new Vector3(JetTilt, 0, 0);
         var leaning = Quaternion.Euler(originRoation + new Vector3(JetLean, 0, 0));
         Tweens.To(() => Transform.Rotation, value => Transform.Rotation = value, leaning, 1).WithTarget(this);
     }
 
-    private void Push()
+    /// <summary>
+    /// The boost pushes forward and holds the runner up; otherwise a force pulls it down, harder while it rises in
+    /// flight, and holds it up a little while it falls, so that it glides.
+    /// </summary>
+    private void Push(Body body)
     {
-        float dt = Time.Delta;
         if (isPush)
         {
-            velocity += Left * (pushPower * 10 / mass);
-            velocity.Y += 2 * jetDownGravity / mass * dt;
+            body.AddForce(Left * (pushPower * PushScale), ForceKind.Impulse);
+            body.AddForce(Vector3.Up * (2 * jetDownGravity));
         }
         else if (nextPlayerState == JetpackJump_EplayerState.Roll)
-            velocity.Y += (velocity.Y > 0 ? -jetUpGravity : jetDownGravity) / mass * dt;
+            body.AddForce(Vector3.Down * (body.Velocity.Y > 0 ? jetUpGravity : -jetDownGravity));
         else
-            velocity.Y -= jumpGravity / mass * dt;
+            body.AddForce(Vector3.Down * jumpGravity);
     }
 
-    /// <summary>Gravity, the ground and its grip: a runner that no longer runs slows to a standstill of exactly zero.</summary>
-    private void Move(float dt)
-    {
-        if (usesGravity)
-            velocity += World3D.Gravity * dt;
-        var at = Transform.Position + velocity * dt;
-        if (at.Y <= GroundHeight)
-        {
-            at.Y = GroundHeight;
-            velocity.Y = MathF.Max(velocity.Y, 0);
-            if (!isMove)
-                Brake(dt);
-        }
-        Transform.Position = at;
-    }
+    /// <summary>A short ray straight down from the runner's feet, against the ground's layers.</summary>
+    private bool ProbesGround(out RayHit ground) =>
+        World3D.Raycast(new Ray(Transform.Position, Vector3.Down), out ground, ProbeLength, layerMask, triggers: false);
 
-    private void Brake(float dt)
+    /// <summary>The runner hangs where it is, its velocity and gravity off.</summary>
+    private void Hold()
     {
-        var flat = new Vector3(velocity.X, 0, velocity.Z);
-        float speed = flat.Length();
-        float slower = speed - groundGrip * dt;
-        velocity =
-            slower <= 0
-                ? velocity with
-                {
-                    X = 0,
-                    Z = 0,
-                }
-                : velocity with
-                {
-                    X = flat.X * slower / speed,
-                    Z = flat.Z * slower / speed,
-                };
-        if (slower <= 0 && velocity.Y == 0)
-            velocity = Vector3.Zero;
+        if (body is null)
+            return;
+        body.Velocity = Vector3.Zero;
+        body.UseGravity = false;
     }
 
     private bool InFlight => jetObj?.IsActive == true && nextPlayerState == JetpackJump_EplayerState.Roll;
@@ -115,7 +88,7 @@ public sealed partial class JetpackJump_Player
             StopFlames();
             return;
         }
-        if (IsOnGround && velocity.Y <= 0)
+        if (Velocity.Y <= 0 && ProbesGround(out _))
         {
             eplayerState = JetpackJump_EplayerState.Roll;
             return;
@@ -195,9 +168,9 @@ public sealed partial class JetpackJump_Player
                 isStartCourse = false;
             return false;
         }
-        if (originVelocity != Vector3.Zero || velocity.Y >= 0 || !isStartCourse || !IsOnGround)
+        if (originVelocity != Vector3.Zero || Velocity.Y >= 0 || !isStartCourse || !ProbesGround(out _))
             return false;
-        originVelocity = velocity;
+        originVelocity = Velocity;
         PlayerAudio?.PlayHintAudio();
         StartCourse(step);
         return true;
@@ -221,7 +194,7 @@ public sealed partial class JetpackJump_Player
                 1,
                 () =>
                 {
-                    originVelocity = velocity;
+                    originVelocity = Velocity;
                     PlayerAudio?.StopSound();
                     PlayerAudio?.PlayHintAudio();
                     StartCourse(3);
@@ -238,8 +211,7 @@ public sealed partial class JetpackJump_Player
         uIManager?.ShowCourse(step, true);
         if (animator is not null)
             animator.Speed = 0;
-        velocity = Vector3.Zero;
-        usesGravity = false;
+        Hold();
         isPause = true;
         isMove = false;
     }
@@ -251,8 +223,11 @@ public sealed partial class JetpackJump_Player
         MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
         if (animator is not null)
             animator.Speed = 1;
-        velocity = originVelocity;
-        usesGravity = true;
+        if (body is not null)
+        {
+            body.Velocity = originVelocity;
+            body.UseGravity = true;
+        }
         isPause = false;
         isMove = true;
     }

@@ -21,6 +21,9 @@ public sealed partial class JetpackJump_Player : Component
     private const float JetTilt = 35;
     private const float JetLean = 45;
     private const float RollPush = 10;
+
+    /// <summary>The boost's impulse each physics step, as a multiple of the push power.</summary>
+    private const float PushScale = 10;
     private const float ReadoutPeriod = 0.5f;
     private const float RestingSpeed = 0.001f;
     private const int LevelWithTutorial = 1;
@@ -34,8 +37,8 @@ public sealed partial class JetpackJump_Player : Component
     public float moveSpeed = 9;
     public float intervalTime = 1.2f;
 
-    /// <summary>How fast the ground brakes a runner that no longer runs, in metres a second each second.</summary>
-    public float groundGrip = 14;
+    /// <summary>The layers that the ground probe finds.</summary>
+    public LayerMask layerMask = LayerMask.All;
 
     public Transform? whiteLoop;
     public Transform? yellowLoop;
@@ -67,9 +70,7 @@ public sealed partial class JetpackJump_Player : Component
     public bool isStartCourse;
     public bool isJet;
 
-    private Vector3 velocity;
-    private float mass = 1;
-    private bool usesGravity = true;
+    private Body? body;
     public float oringinY;
     private Vector3 originRoation;
     private float loopY;
@@ -86,7 +87,7 @@ public sealed partial class JetpackJump_Player : Component
 
     public static JetpackJump_Player? Instance => SoleInstance<JetpackJump_Player>.Current;
 
-    public Vector3 Velocity => velocity;
+    public Vector3 Velocity => body?.Velocity ?? Vector3.Zero;
 
     /// <summary>Whether a hold boosts yet: on the first level only once the tutorial has shown how.</summary>
     public bool isJetAllowed => Level != LevelWithTutorial || isJet;
@@ -106,13 +107,10 @@ public sealed partial class JetpackJump_Player : Component
     /// <summary>The distance from the take-off point.</summary>
     public float Distance => disPoint is null ? 0 : Vector3.Distance(Transform.Position, disPoint.Position);
 
-    private bool IsOnGround => Transform.Position.Y - GroundHeight <= ProbeLength;
-
-    private const float GroundHeight = 0;
-
     protected override void OnCreate()
     {
         SoleInstance<JetpackJump_Player>.Claim(this, SingletonOptions.Latest);
+        body = GetComponent<Body>();
         eplayerState = JetpackJump_EplayerState.Idle;
         countDown = intervalTime;
         if (whiteLoop is not null)
@@ -140,8 +138,7 @@ public sealed partial class JetpackJump_Player : Component
     public void Halt()
     {
         isPause = true;
-        usesGravity = false;
-        velocity = Vector3.Zero;
+        Hold();
         PlayerAudio?.StopSound();
     }
 
@@ -164,7 +161,7 @@ public sealed partial class JetpackJump_Player : Component
             StopFlames();
             return;
         }
-        if (nextPlayerState == JetpackJump_EplayerState.End && velocity.Length() <= RestingSpeed)
+        if (nextPlayerState == JetpackJump_EplayerState.End && Velocity.Length() <= RestingSpeed)
             eplayerState = JetpackJump_EplayerState.End;
         if (pose == "fangun")
             trailRenderer?.SetActive(true);
@@ -207,7 +204,7 @@ public sealed partial class JetpackJump_Player : Component
 
     private void ProbeGround()
     {
-        if (!IsOnGround)
+        if (!ProbesGround(out var ground))
         {
             if (
                 nextPlayerState
@@ -221,8 +218,8 @@ public sealed partial class JetpackJump_Player : Component
             }
             return;
         }
-        loopY = GroundHeight;
-        if (nextPlayerState == JetpackJump_EplayerState.End && velocity == Vector3.Zero)
+        loopY = ground.Collider.Transform.Position.Y;
+        if (nextPlayerState == JetpackJump_EplayerState.End && Velocity == Vector3.Zero)
             eplayerState = JetpackJump_EplayerState.End;
         if (isStart)
             countDown -= Time.Delta;
@@ -326,12 +323,19 @@ public sealed partial class JetpackJump_Player : Component
     private void Roll()
     {
         World3D.Gravity = JetpackJumpEnter.Instance.originGravity;
-        mass = 1;
         (isMove, isPush) = (false, false);
         Play("fangun");
         PlayerAudio?.PlayRollAudio();
         var forward = Transform.Forward;
-        velocity = new Vector3(RollPush * forward.X - RollPush, RollPush, RollPush * forward.Z);
+        if (body is not null)
+        {
+            body.Mass = 1;
+            body.Velocity = Vector3.Zero;
+            body.AddForce(
+                new Vector3(RollPush * forward.X - RollPush, RollPush, RollPush * forward.Z),
+                ForceKind.Impulse
+            );
+        }
         (eplayerState, nextPlayerState) = (JetpackJump_EplayerState.Default, JetpackJump_EplayerState.End);
         Tweens.Kill(this);
         Transform.EulerAngles = originRoation;
@@ -343,7 +347,7 @@ public sealed partial class JetpackJump_Player : Component
         if (isTripped)
             return;
         isTripped = true;
-        velocity = TripVelocity;
+        body?.Velocity = TripVelocity;
         GetComponent<CapsuleCollider>()?.Center += new Vector3(0, FallenColliderRise, 0);
         Play("Dead");
         PlayerAudio?.PlayDeadAudio();

@@ -20,7 +20,7 @@ public sealed class JetpackJumpPlayTests : PlayTest
 
     [Theory]
     [InlineData(24, 13, 12, 1500)]
-    [InlineData(48, 22, 21, 2500)]
+    [InlineData(48, 23, 22, 2500)]
     public void A_later_level_is_won_with_upgrades_bought_from_the_store_that_it_opens_with(
         int level,
         int jumpLevel,
