@@ -26,15 +26,19 @@ public sealed class JetpackJumpContent : ContentSource
             output.Bundle(path).Add("piece", Track.Piece(index));
     }
 
-    /// <summary>Where the camera settles beside the run-up, and what it looks at there.</summary>
-    private static readonly Vector3 FollowFrom = new(Track.StartX - 2, 3.5f, -13);
-    private static readonly Vector3 FollowLookAt = new(Track.StartX - 2, 1.8f, 0);
+    /// <summary>
+    /// Where the camera settles behind the runner, a little to one side and above, and what it looks at there: down
+    /// the track towards the line and the goal. The camera lags the runner by its speed times its smoothing, tens of
+    /// metres at take-off, so it follows from behind, where a lag only makes the runner smaller, never lost to a side.
+    /// </summary>
+    private static readonly Vector3 FollowFrom = new(Track.StartX + 16, 5.5f, -1.5f);
+    private static readonly Vector3 FollowLookAt = new(Track.StartX - 12, 1, 1.5f);
 
     /// <summary>The opening shot, which the start screen shows: close in front of the runner, low.</summary>
     private static readonly Vector3 OpeningFrom = new(Track.StartX + 5, 2.2f, -4);
     private static readonly Vector3 OpeningLookAt = new(Track.StartX, 1.3f, 0);
     private const float OpeningSeconds = 2.4f;
-    private const float FieldOfView = 50;
+    private const float FieldOfView = 60;
 
     /// <summary>The camera's opening move: from the close shot of the runner it swings out to the side of the track.</summary>
     private static AnimationController Opening()

@@ -49,7 +49,7 @@ internal static class RunnerTemplate
         var yellow = new Model().Cylinder(0.4f, 0.03f, Palette.Yellow).ToTemplate("YellowLoop").Shadowless();
         var trail = Effects.Trail("Trail", Palette.Sand, 1.2f);
         var sign = Ui.Sign("DistanceText", "0", 0.9f, Palette.White);
-        var signPost = new Template("DistanceTrs").At(0, 4.2f, 0).WithChildren(sign);
+        var signPost = new Template("DistanceTrs").At(0, 4.2f, 0).Turned(0, Track.FacingBack, 0).WithChildren(sign);
         var audio = new JetpackJump_Audio
         {
             runAudioClip = Sounds.Step,

@@ -12,6 +12,9 @@ internal static class Track
     private const float Width = 14;
     private const float Square = 4;
 
+    /// <summary>The turn that faces a sign back up the track, towards the runner and the camera behind it.</summary>
+    public const float FacingBack = -90;
+
     /// <summary>The layer of the runway, which the runner's ground probe looks for.</summary>
     public const int GroundLayer = 8;
 
@@ -82,7 +85,7 @@ internal static class Track
             .At(LineX, 0, 0)
             .WithTriggerBox((0.4f, LineTriggerHeight, Width), center: (0, LineTriggerHeight / 2, 0))
             .With(new JetpackJump_StartingLine())
-            .WithChildren(Ui.Sign("Label", "TAKE OFF", 0.7f, Palette.Yellow).At(0, 2.6f, 0));
+            .WithChildren(Ui.Sign("Label", "TAKE OFF", 0.7f, Palette.Yellow).At(0, 2.6f, 0).Turned(0, FacingBack, 0));
 
     /// <summary>The flag at the level's goal; the runner moves it there.</summary>
     public static Template Goal() =>
@@ -94,7 +97,7 @@ internal static class Track
                     .Box((1.2f, 0.7f, 0.05f), Palette.Red, at: (0.6f, 2.6f, 2))
                     .Box((0.3f, 0.05f, Width), Palette.Red, at: (0, 0.03f, 0))
                     .ToTemplate("Flag"),
-                Ui.Sign("Label", "GOAL", 0.8f, Palette.Red).At(0, 3.6f, 2)
+                Ui.Sign("Label", "GOAL", 0.8f, Palette.Red).At(0, 3.6f, 2).Turned(0, FacingBack, 0)
             );
 
     /// <summary>Where distances are measured from.</summary>

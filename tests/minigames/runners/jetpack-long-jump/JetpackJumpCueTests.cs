@@ -49,9 +49,9 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
         Assert.False(runner.followCameraAnimator!.Enabled);
         var settled = follow.Transform.Position;
         Assert.True(Vector3.Distance(opening, settled) > 5, $"{opening} -> {settled}");
-        // Beside the track, level with the runner's start and looking across the run.
-        Assert.True(settled.Z < runner.Transform.Position.Z - 10, $"{settled}");
-        Assert.True(Vector3.Dot(follow.Transform.Forward, Vector3.UnitZ) > 0.95f, $"{follow.Transform.Forward}");
+        // Behind the runner and looking down the run.
+        Assert.True(settled.X > runner.Transform.Position.X + 5, $"{settled}");
+        Assert.True(Vector3.Dot(follow.Transform.Forward, Vector3.Left) > 0.8f, $"{follow.Transform.Forward}");
     }
 
     private static bool Shown(Label? label) => label?.Owner.IsActive == true;

@@ -75,12 +75,12 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
                 continue;
             }
             bool inFlight = runner.jetObj?.IsActive == true && runner.nextPlayerState == JetpackJump_EplayerState.Roll;
-            if (jumps && inFlight && !holding && runner.Velocity.Y > 0 && runner.isJetAllowed)
+            if (jumps && inFlight && !holding && runner.Velocity.Y > 0 && runner.isJetAllowed && HasFuel(runner))
             {
                 pointer.Down(Open);
                 holding = true;
             }
-            else if (holding && (!inFlight || runner.originPushCapacity <= 0))
+            else if (holding && (!inFlight || !HasFuel(runner)))
             {
                 pointer.Up(Open);
                 holding = false;
@@ -94,6 +94,8 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
             pointer.Wait(1);
         }
     }
+
+    private static bool HasFuel(JetpackJump_Player runner) => runner.originPushCapacity > 0;
 
     private static bool WantsTap(JetpackJump_Player runner) =>
         runner.isMove

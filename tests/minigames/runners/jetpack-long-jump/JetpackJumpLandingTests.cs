@@ -1,0 +1,36 @@
+using JetpackJump;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>The runner lands on the runway, slides to a standstill there, and only then is judged, where it stands.</summary>
+public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
+{
+    private const float LeastSlide = 3;
+
+    /// <summary>What the contacts may still settle a resting runner by.</summary>
+    private const float Still = 0.01f;
+
+    [Fact]
+    public void The_landing_slides_to_a_standstill_and_the_verdict_judges_the_distance_where_the_runner_stopped()
+    {
+        Open(3);
+        var runner = JetpackJump_Player.Instance!;
+        new JetpackJumpPlayer(new Pointer(this), () => runner.nextPlayerState == JetpackJump_EplayerState.End).Win();
+        float landedAt = runner.Transform.Position.X;
+        Assert.False(runner.IsDone);
+
+        StepUntil(() => runner.IsDone, seconds: 10);
+        Assert.Equal(Vector3.Zero, runner.Velocity);
+        Assert.True(landedAt - runner.Transform.Position.X > LeastSlide, $"{landedAt} -> {runner.Transform.Position}");
+        var rest = runner.Transform.Position;
+        float distance = runner.Distance;
+
+        StepUntil(() => Verdict is not null, seconds: 5);
+        var moved = runner.Transform.Position - rest;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() < Still, $"{rest} -> {runner.Transform.Position}");
+        Assert.Equal(distance >= JetpackJumpGameManager.Ins!.Target, Verdict);
+    }
+
+    protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
+}
