@@ -348,7 +348,11 @@ public sealed partial class JetpackJump_Player : Component
             return;
         isTripped = true;
         body?.Velocity = TripVelocity;
-        GetComponent<CapsuleCollider>()?.Center += new Vector3(0, FallenColliderRise, 0);
+        var rise = new Vector3(0, FallenColliderRise, 0);
+        GetComponent<CapsuleCollider>()?.Center += rise;
+        // The raised capsule lets the body settle that much lower; the fallen figure rises with the capsule, so that
+        // it lies on the ground rather than in it.
+        animator?.Transform.LocalPosition += rise;
         Play("Dead");
         PlayerAudio?.PlayDeadAudio();
         MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
