@@ -9,7 +9,7 @@ public sealed partial class JetpackJump_Player
 {
     protected override void OnPhysicsStep()
     {
-        if (isPause || isTripped || body is null)
+        if (isPause || isTripped || IsDueToTrip || body is null)
             return;
         var forward = Transform.Forward;
         if (doJump)

@@ -104,6 +104,9 @@ public sealed partial class JetpackJump_Player : Component
     public float pushCapacity => JetLevel * 0.05f + 0.5f;
     public float downVelocity;
 
+    /// <summary>Past the take-off line, the ground time ran out before a tap.</summary>
+    private bool IsDueToTrip => countDown <= 0 && isStart;
+
     /// <summary>The distance from the take-off point.</summary>
     public float Distance => disPoint is null ? 0 : Vector3.Distance(Transform.Position, disPoint.Position);
 
@@ -165,7 +168,7 @@ public sealed partial class JetpackJump_Player : Component
             eplayerState = JetpackJump_EplayerState.End;
         if (pose == "fangun")
             trailRenderer?.SetActive(true);
-        if (countDown <= 0 && isStart)
+        if (IsDueToTrip)
         {
             Trip();
             return;
