@@ -79,10 +79,10 @@ internal static class PlayScreen
             .Select(picture => Thing(picture, new AwardTrigger()));
         var things = hazards.Concat(awards).ToList();
         var role = Ui.Picture("Role", ArmArt.Thief).Pin(Alignment.Centre, size: (150, 170));
-        // Crates and loot know the hand by its name.
+        // Crates and loot know the hand by its name; it reaches out at four fifths of its size.
         var handView = Ui.Picture("hand", ArmArt.HandOpen)
             .Pin(Alignment.Centre, (-4000, 0), (72, 72))
-            .With(new CircleCollider2D { Radius = HandControl.HandRadius });
+            .With(new CircleCollider2D { Radius = HandControl.HandRadius / HandControl.ReachingHandScale });
         // What a level lays down goes under the thief and his hand.
         var pieces = Ui.Group("Pieces", [crate, arm, .. things]);
         var field = Ui.Group("Field", pieces, role, handView);

@@ -18,7 +18,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
 
     /// <summary>The angle beyond which a drag leads the stopped hand away from what stopped it.</summary>
     private const float FreeingAngle = 90;
-    private const float ReachingHandScale = 0.8f;
+    public const float ReachingHandScale = 0.8f;
 
     /// <summary>A step of the hand longer than this is a reach: the slide sounds and the hand opens.</summary>
     private const float ReachingStep = 1;
