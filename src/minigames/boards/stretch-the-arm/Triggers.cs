@@ -66,12 +66,9 @@ public sealed class EnemyTrigger : ThingTrigger, ITriggerStay2D
     }
 }
 
-/// <summary>Reports where a piece of the arm meets a trigger; it changes nothing.</summary>
+/// <summary>Reports where a piece of the arm meets a trigger: the point of the trigger's box nearest to it. It changes nothing.</summary>
 public sealed class ArmTrigger : Component, ITriggerEnter2D
 {
-    public void OnTriggerEnter(Collider2D other)
-    {
-        var near = other.ClosestPoint(Transform.Position.XY);
-        Log.Info($"Contact point {near}");
-    }
+    public void OnTriggerEnter(Collider2D other) =>
+        Log.Info($"Contact point {other.Bounds.ClosestPoint(Transform.Position)}");
 }
