@@ -9,7 +9,7 @@ public sealed partial class HandControl
     public Image? ThingView(string name) => thingViews.GetValueOrDefault(name);
 
     /// <summary>The shown point of a design point.</summary>
-    public static Vector2 Shown(Vector2 design) => design - GetOffV2Inverse();
+    public static Vector2 Shown(Vector2 design) => design + GetOffV2();
 
     /// <summary>Places the last piece's picture at its start.</summary>
     public void FreshCurArmCellPos()

@@ -84,6 +84,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     private bool _isCanPlaySlider = true;
     private bool _isCanChangeHand = true;
     private float effectVolume = 1;
+    private Touch _touch;
 
     public int LevelNumber { get; private set; }
 
@@ -102,10 +103,11 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     /// <summary>Where the hand of a level waits before the first drag: just above the thief.</summary>
     public static Vector2 StartOf(ArmLevel scene) => scene.Shoulder + new Vector2(30, 60);
 
-    private static float ScreenHeight => DesignWidth * Screen.Height / Math.Max(1, Screen.Width);
+    /// <summary>The design height of the screen.</summary>
+    private static float _h => DesignWidth * Screen.Height / Math.Max(1, Screen.Width);
 
     /// <summary>Pixels to design units.</summary>
-    private static float PreOfScreen => DesignWidth / Math.Max(1, Screen.Width);
+    private static float _preOfScreen => DesignWidth / Math.Max(1, Screen.Width);
 
     /// <summary>Lays a level out and lets the hand go.</summary>
     public void StartGame(ArmLevel scene, int number, float volume)
@@ -119,14 +121,14 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     }
 
     /// <summary>The design point of a pixel of the screen.</summary>
-    public static Vector2 DesignOf(Vector2 pixel) => pixel * PreOfScreen;
+    public static Vector2 DesignOf(Vector2 pixel) => pixel * _preOfScreen;
 
     /// <summary>The pixel, from the bottom left, at which a design point shows.</summary>
-    public static Vector2 PixelOfDesign(Vector2 design) => design / PreOfScreen;
+    public static Vector2 PixelOfDesign(Vector2 design) => design / _preOfScreen;
 
     /// <summary>The design point of a point of the world, such as where two colliders touch.</summary>
     public Vector2 DesignOfWorld(Vector2 world) =>
-        board is null ? world : board.Transform.InverseTransformPoint(world.WithZ(0)).XY + GetOffV2Inverse();
+        board is null ? world : board.Transform.InverseTransformPoint(world.WithZ(0)).XY - GetOffV2();
 
     /// <summary>The point of segment p1-p2 nearest to p3; a segment of no length gives its end.</summary>
     public static Vector2 GetClosestPoint(Vector2 p1, Vector2 p2, Vector2 p3)
@@ -290,14 +292,14 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     {
         if (Input.TouchCount != 1)
             return;
-        var touch = Input.GetTouch(0);
-        switch (touch.Phase)
+        _touch = Input.GetTouch(0);
+        switch (_touch.Phase)
         {
             case TouchPhase.Began:
-                firstV2 = touch.Position;
+                firstV2 = _touch.Position;
                 break;
             case TouchPhase.Moved:
-                secondV2 = touch.Position;
+                secondV2 = _touch.Position;
                 CommonFreshMoveGo();
                 firstV2 = secondV2;
                 break;
@@ -320,7 +322,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         }
         if (isHandIn && angle < FreeingAngle)
             isCanMove = false;
-        _targetPos += delta * PreOfScreen;
+        _targetPos += delta * _preOfScreen;
     }
 
     private void ReactToReach()
@@ -348,8 +350,8 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         return MathF.Acos(cos) * 180 / MathF.PI;
     }
 
-    /// <summary>Half the design screen: what is taken from a design point to show it.</summary>
-    private static Vector2 GetOffV2Inverse() => new(DesignWidth / 2, ScreenHeight / 2);
+    /// <summary>What a design point is moved by to be shown: half the design screen back.</summary>
+    private static Vector2 GetOffV2() => new(-DesignWidth / 2, -_h * 0.5f);
 
     private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
 }
