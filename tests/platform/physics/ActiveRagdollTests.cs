@@ -5,7 +5,8 @@ namespace Krin.Engine.Physics.Tests;
 
 public sealed class ActiveRagdollTests : EngineTest
 {
-    private const float TrunkHeight = 1.2f;
+    /// <summary>A trunk this low lies on the floor: held up, it is at <see cref="Puppet.TrunkHeight"/>, its feet in the air.</summary>
+    private const float Fallen = 0.6f;
 
     private readonly Puppet figure;
 
@@ -43,8 +44,8 @@ public sealed class ActiveRagdollTests : EngineTest
         StepSeconds(0.5f);
         (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (0.15f, 0.1f);
         StepSeconds(2);
-        Assert.True(Trunk.Position.Y < 0.6f, $"The figure did not fall: its trunk is at {Trunk.Position.Y}.");
-        Assert.True(figure.Part("Trunk").Position.Y < 0.6f, "The figure does not show its fallen bodies.");
+        Assert.True(Trunk.Position.Y < Fallen, $"The figure did not fall: its trunk is at {Trunk.Position.Y}.");
+        Assert.True(figure.Part("Trunk").Position.Y < Fallen, "The figure does not show its fallen bodies.");
 
         (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (1, 1);
         StepSeconds(3);
@@ -56,7 +57,7 @@ public sealed class ActiveRagdollTests : EngineTest
     {
         (Ragdoll.PinWeight, Ragdoll.MuscleWeight, Ragdoll.MappingWeight) = (0, 0, 0);
         StepSeconds(2);
-        Assert.True(Trunk.Position.Y < 0.6f);
+        Assert.True(Trunk.Position.Y < Fallen);
         foreach (var name in Puppet.Parts)
             Near(ghost.Part(name).Position, figure.Part(name).Position, 1e-3f);
     }
@@ -104,8 +105,8 @@ public sealed class ActiveRagdollTests : EngineTest
         StepSeconds(2);
         (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (1, 1);
         StepSeconds(2);
-        Assert.True(Trunk.Position.Y < 0.6f, $"The dead figure stands: its trunk is at {Trunk.Position.Y}.");
-        Assert.True(figure.Part("Trunk").Position.Y < 0.6f);
+        Assert.True(Trunk.Position.Y < Fallen, $"The dead figure stands: its trunk is at {Trunk.Position.Y}.");
+        Assert.True(figure.Part("Trunk").Position.Y < Fallen);
         Assert.InRange(
             Vector3.Distance(figure.Part("Trunk/Head").Position, figure.Part("Trunk").Position),
             0.15f,
@@ -133,81 +134,6 @@ public sealed class ActiveRagdollTests : EngineTest
             float turn = Quaternion.Angle(bone.Rotation, body.Rotation);
             Assert.True(turn < degrees, $"{when}: {name} is turned {turn} degrees from its animated turn.");
             Near(body.Position, figure.Part(name).Position, tolerance);
-        }
-    }
-
-    /// <summary>
-    /// A standing figure of six parts, each jointed where its bone starts, whose animator turns its trunk from side to side and waves its right arm; with
-    /// a rag doll, the rag doll sits on an object of its own below the figure, as the figure's own body would carry it.
-    /// </summary>
-    private sealed class Puppet
-    {
-        public static readonly string[] Parts =
-        [
-            "Trunk",
-            "Trunk/Head",
-            "Trunk/ArmL",
-            "Trunk/ArmR",
-            "Trunk/LegL",
-            "Trunk/LegR",
-        ];
-
-        public Puppet(bool withRagdoll)
-        {
-            var root = At(0, 0);
-            Root = root.Transform;
-            var trunk = Part(Root, "Trunk", (0, TrunkHeight), (0.3f, 0.4f, 0.2f), default);
-            Part(trunk, "Head", (0, 0.2f), (0.3f, 0.3f, 0.3f), (0, 0.15f));
-            Part(trunk, "ArmL", (-0.22f, 0.18f), (0.1f, 0.35f, 0.1f), (0, -0.16f));
-            Part(trunk, "ArmR", (0.22f, 0.18f), (0.1f, 0.35f, 0.1f), (0, -0.16f));
-            Part(trunk, "LegL", (-0.08f, -0.2f), (0.12f, 0.4f, 0.12f), (0, -0.2f));
-            Part(trunk, "LegR", (0.08f, -0.2f), (0.12f, 0.4f, 0.12f), (0, -0.2f));
-            root.AddComponent(new Animator { Controller = Swaying() });
-            if (!withRagdoll)
-                return;
-            var puppet = new SceneObject("Puppet", Root);
-            Ragdoll = puppet.AddComponent(new ActiveRagdoll { Figure = Root });
-        }
-
-        public Transform Root { get; }
-
-        public ActiveRagdoll? Ragdoll { get; }
-
-        public Transform Part(string path) => Root.Require(path);
-
-        private static Transform Part(
-            Transform parent,
-            string name,
-            (float X, float Y) at,
-            (float X, float Y, float Z) size,
-            (float X, float Y) center
-        )
-        {
-            var part = new SceneObject(name, parent);
-            part.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
-            part.AddComponent(
-                new RagdollPart { Size = new(size.X, size.Y, size.Z), Center = new(center.X, center.Y, 0) }
-            );
-            return part.Transform;
-        }
-
-        private static AnimationController Swaying()
-        {
-            var clip = new AnimationClip("Sway")
-            {
-                Loops = true,
-                Channels =
-                {
-                    Channel.Position(
-                        "Trunk",
-                        (0, -0.1f, TrunkHeight, 0),
-                        (1, 0.1f, TrunkHeight, 0),
-                        (2, -0.1f, TrunkHeight, 0)
-                    ),
-                    Channel.Rotation("Trunk/ArmR", (0, 0, 0, 0), (1, 0, 0, 50), (2, 0, 0, 0)),
-                },
-            };
-            return new AnimationController("Swaying") { States = { new(clip) } };
         }
     }
 }
