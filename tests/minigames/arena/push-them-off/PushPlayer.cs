@@ -122,7 +122,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         if (enemy is not null)
         {
             var goal = enemy.Transform.Position;
-            if (Distance(enemy, man) < PushDistance && Angle(man, goal) < PushDegrees)
+            if (Distance(enemy, man) < PushDistance && Angle(man, goal) < PushDegrees && !OnTurntable(at))
                 return (Act.Push, Vector3.Zero);
             return level.isBoss ? Walk(Approach(at, goal)) : HoldTheMiddle(at, goal);
         }
@@ -182,6 +182,12 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         new(StandStep, 0, 0),
         new(-StandStep, 0, 0),
     ];
+
+    /// <summary>Whether the man stands on a turntable, where a lift of the finger pins him to it.</summary>
+    private static bool OnTurntable(Vector3 at) =>
+        Level!.Transform.Children.Any(child =>
+            child.Owner.Name == Turntable && FromBox(at, child, 0, TurntableHalf, TurntableHalf) == 0
+        );
 
     /// <summary>How far a point is from the nearest glove's reach or turntable.</summary>
     private static float Clearance(Vector3 point) =>
