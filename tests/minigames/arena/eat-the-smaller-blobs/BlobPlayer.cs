@@ -6,8 +6,8 @@ namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 /// <summary>
 /// Steers the player's jelly as a person does, with one finger held down and moved about the place where it came
 /// down. To win it keeps away from the body of whatever is bigger or nearly as big, hunts what is clearly smaller and
-/// otherwise heads for the nearest drop; to
-/// lose it heads for the biggest rival, or stands still and lets the others outgrow it.
+/// otherwise heads for the nearest drop; to lose it heads for the biggest rival, or stands still and lets the others
+/// outgrow it.
 /// </summary>
 public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {

@@ -8,8 +8,9 @@ namespace Krin.MiniGames.Arena.Tests;
 /// Plays the push brawl as a person would, through the pointer alone: it holds the finger down and drags it the way
 /// it wants the man to turn, and lifts the finger to push. In an area it holds the middle, clear of gloves and
 /// turntables, and pushes each red man outwards as he comes; in the boss's arena, and for a man on a bridge, it walks
-/// round him to push him outwards. Then it crosses the open bridge or walks into the open gate. On the first level it only walks straight on and pushes whoever comes
-/// before it, as a beginner does. To lose, it walks off the back of the first platform.
+/// round him to push him outwards. Then it crosses the open bridge or walks into the open gate. On the first level it
+/// only walks straight on and pushes whoever comes before it, as a beginner does. To lose, it walks off the back of
+/// the first platform.
 /// </summary>
 public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -30,6 +31,15 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const int FramesAfterWin = 30;
     private const int StallFrames = 45;
     private const float StallDistance = 0.1f;
+    private const float StandRadius = 1.5f;
+    private const float StandStep = 2.5f;
+    private const float HazardClearance = 2;
+    private const string GloveTrap = "Prop_Boxing";
+    private const string Turntable = "Block_Rotate";
+    private const float GloveReach = 3.5f;
+    private const float GloveSetOff = 0.5f;
+    private const float GloveHalfWidth = 0.8f;
+    private const float TurntableHalf = 2;
     private static readonly Vector2 Home = new(360, 700);
 
     private Vector2 finger = Home;
@@ -183,7 +193,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         new(-StandStep, 0, 0),
     ];
 
-    /// <summary>Whether the man stands on a turntable, where a lift of the finger pins him to it.</summary>
+    /// <summary>Whether the man stands on a turntable, where a lift of the finger pins him to it and a push does little.</summary>
     private static bool OnTurntable(Vector3 at) =>
         Level!.Transform.Children.Any(child =>
             child.Owner.Name == Turntable && FromBox(at, child, 0, TurntableHalf, TurntableHalf) == 0
@@ -215,16 +225,6 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     }
 
     private static float Flat(Vector3 a, Vector3 b) => Vector3.Distance(a.WithY(0), b.WithY(0));
-
-    private const float StandRadius = 1.5f;
-    private const float StandStep = 2.5f;
-    private const float HazardClearance = 2;
-    private const string GloveTrap = "Prop_Boxing";
-    private const string Turntable = "Block_Rotate";
-    private const float GloveReach = 3.5f;
-    private const float GloveSetOff = 0.5f;
-    private const float GloveHalfWidth = 0.8f;
-    private const float TurntableHalf = 2;
 
     /// <summary>Makes for a point behind the red man as seen from the middle of his platform, so that the push throws him outwards.</summary>
     private static Vector3 Approach(Vector3 at, Vector3 enemy)
