@@ -5,9 +5,8 @@ namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
 /// <summary>
 /// Steers the player's jelly as a person does, with one finger held down and moved about the place where it came
-/// down. To win it keeps away from the body of whatever is bigger or nearly as big, hunts what is clearly smaller and
-/// otherwise heads for the nearest drop; to lose it heads for the biggest rival, or stands still and lets the others
-/// outgrow it.
+/// down. To win it keeps away from the whole body of whatever is bigger, hunts what is smaller and otherwise heads for
+/// the nearest drop; to lose it heads for the biggest rival, or stands still and lets the others outgrow it.
 /// </summary>
 public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -20,7 +19,6 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float ArenaRadius = 24;
     private const float WallMargin = 6;
     private const float ScreenProbe = 4;
-    private const float SafeLead = 1.2f;
     private static readonly Vector2 Anchor = new(360, 1000);
 
     public void Win() => Play(WinningWay);
@@ -60,7 +58,7 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private static Vector2? WinningWay(WorldManager world, PlayerBehaviour me)
     {
         var here = me.HeadPosition.AsVector2();
-        var threats = world.Enemies.Where(rival => !Outgrows(me, rival)).ToList();
+        var threats = world.Enemies.Where(rival => !WorldManager.Beats(me, rival)).ToList();
         var away = Vector2.Zero;
         foreach (var rival in threats)
         {
@@ -72,7 +70,7 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         if (away != Vector2.Zero)
             return Vector2.Normalize(Vector2.Normalize(away) + Inward(here) * 3);
         var prey = world
-            .Enemies.Where(rival => Outgrows(me, rival))
+            .Enemies.Where(rival => WorldManager.Beats(me, rival))
             .Select(rival => rival.HeadPosition.AsVector2())
             .Where(at => Vector2.Distance(at, here) < HuntDistance);
         if (Toward(here, prey) is { } hunt)
@@ -88,13 +86,6 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             .MaxBy(drop => drop.Score / (Vector2.Distance(drop.At, here) + ForageDistance));
         return Toward(here, [drop.Score > 0 ? drop.At : Vector2.Zero]);
     }
-
-    /// <summary>
-    /// Whether the player is so much bigger that the rival cannot overtake it with a mouthful on the way: a rival of
-    /// nearly its size is kept away from, not hunted.
-    /// </summary>
-    private static bool Outgrows(PlayerBehaviour me, RoleBehaviour rival) =>
-        me.TotalScore > rival.TotalScore * SafeLead;
 
     /// <summary>The rival's head or cell nearest a point: a big blob's body trails far behind its head, and bites too.</summary>
     private static Vector2 NearestPart(RoleBehaviour rival, Vector2 from) =>
