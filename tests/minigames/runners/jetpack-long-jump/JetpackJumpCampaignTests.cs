@@ -49,6 +49,24 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
         Assert.True(record.JetpackJump_jetLevel + record.JetpackJump_jumpLevel > 20, store["common"]);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(24)]
+    [InlineData(48)]
+    public void Without_upgrades_a_runner_falls_short_of_a_later_goal_however_well_it_plays(int level)
+    {
+        store["common"] =
+            $$"""{"JetpackJump_money":0,"JetpackJump_jumpLevel":1,"JetpackJump_jetLevel":1,"JetpackJump_level":{{level - 1}}}""";
+        Entry.SetupNetAPI(Write, Read);
+        Open(level);
+        new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.False(Verdict);
+        var runner = JetpackJump_Player.Instance!;
+        // It flew and landed, rather than tripping at the line.
+        Assert.True(runner.jetObj!.IsActive && runner.Pose == "fangun", runner.Pose);
+        Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target, $"{runner.Distance}");
+    }
+
     private void Write(string key, string text, Action<string?> answer)
     {
         store[key] = text;
