@@ -67,6 +67,21 @@ internal static class ArmArt
             }
         );
 
+    /// <summary>The level screen's digits, white on an ink outline, at the size that they show.</summary>
+    public static Sprite[] Digits => field ??= [.. Enumerable.Range(0, 10).Select(Digit)];
+
+    /// <summary>A dot of a tip's way.</summary>
+    public static Sprite TipDot =>
+        field ??= Art.Sprite("TipDot", 24, 24, pen => pen.Circle((12, 12), 8, Brush.Shaded(Palette.Yellow, 2)));
+
+    private static Sprite Digit(int value) =>
+        Art.Sprite(
+            $"Digit{value}",
+            28,
+            40,
+            pen => pen.Text($"{value}", (14, 34), 38, Brush.Shaded(Palette.White, 3).Outlined(Palette.Ink, 3))
+        );
+
     /// <summary>A hazard: a red-ringed disc with its sign.</summary>
     public static Sprite Hazard(string name, Color color, Action<Pen> sign) =>
         Art.Sprite(

@@ -27,6 +27,7 @@ public sealed partial class HandControl
             return;
         isStart = false;
         IsEnding = true;
+        HideTip();
         if (isSuccess)
         {
             Effects.Play(rollBackSound);
@@ -67,8 +68,16 @@ public sealed partial class HandControl
         SwitchOffLines();
         yield return TintOver(Won, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
-        TakeInHand(award);
-        yield return Retract();
+        if (LevelNumber == LevelEnds.PrizeHiddenLevel)
+            ThingView(award.name)?.Owner.SetActive(false);
+        else
+            TakeInHand(award);
+        ShowOpenHand();
+        if (LevelEnds.DropsArmAtOnce(LevelNumber))
+            DropArm();
+        else
+            yield return Retract();
+        HideCast();
         MainLayer.Instance?.ShowVic();
         Effects.Play(winSound);
         IsEnding = false;
@@ -76,11 +85,14 @@ public sealed partial class HandControl
 
     private IEnumerator Failure(ArmSpot thing)
     {
+        if (LevelEnds.MoveOf(LevelNumber, thing.name) is { } move)
+            yield return MoveHazard(thing, move);
         yield return TintOver(Lost, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
         yield return FadeOut(FadeSeconds);
         if (handObj is not null)
             ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
+        HideCast();
         MainLayer.Instance?.ShowFail(thing.name);
         Effects.Play(failSound);
         IsEnding = false;
@@ -92,10 +104,53 @@ public sealed partial class HandControl
         yield return TintOver(Won, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
         TakeInHand(award);
+        ShowOpenHand();
         yield return Retract();
+        HideCast();
+        HideTip();
+        if (handObj is not null)
+            ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
         MainLayer.Instance?.ShowFail(null);
         Effects.Play(failSound);
         IsEnding = false;
+    }
+
+    /// <summary>The hazard that caught the arm springs or cracks, and the loss waits for it.</summary>
+    private IEnumerator MoveHazard(ArmSpot hazard, HazardMove move)
+    {
+        ThingView(hazard.name)?.Transform.ScaleTo(move.scale, move.seconds).WithEase(Ease.InOutSine);
+        yield return Wait.Seconds(move.seconds);
+    }
+
+    /// <summary>
+    /// The level is over: the thief and the hazards leave the scene, and on one level its crates too, so that the
+    /// end's picture stands alone.
+    /// </summary>
+    private void HideCast()
+    {
+        role?.Owner.SetActive(false);
+        foreach (var hazard in level?.enemies ?? [])
+            ThingView(hazard.name)?.Owner.SetActive(false);
+        if (LevelNumber == LevelEnds.CratesHiddenLevel)
+            foreach (var crate in boxViews)
+                crate.Owner.SetActive(false);
+    }
+
+    private void ShowOpenHand()
+    {
+        if (handObj is null)
+            return;
+        handObj.Sprite = handImgs[0];
+        handObj.SetNativeSize();
+    }
+
+    /// <summary>Every piece of the arm goes at once.</summary>
+    private void DropArm()
+    {
+        foreach (var cell in Cells)
+            cell.obj.Owner.Destroy();
+        _armCellList.Clear();
+        _armCell = null;
     }
 
     /// <summary>The prize leaves its place and rides in the hand.</summary>
@@ -105,11 +160,6 @@ public sealed partial class HandControl
         {
             view.Owner.Transform.SetParent(handObj.Transform, keepWorldPose: false);
             ((LayoutRect)view.Transform).AnchoredPosition = Vector2.Zero;
-        }
-        if (handObj is not null)
-        {
-            handObj.Sprite = handImgs[0];
-            handObj.SetNativeSize();
         }
     }
 
