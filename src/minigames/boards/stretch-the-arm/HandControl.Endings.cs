@@ -10,6 +10,10 @@ public sealed partial class HandControl
     private const float ShowTintSeconds = 0.5f;
     private const float FadeSeconds = 0.2f;
     private const float RetractSpeedShare = 1.5f;
+    private const float BagGatheringGap = 0.02f;
+
+    /// <summary>Where a gathered bag rides: hanging below the hand.</summary>
+    private static readonly Vector2 BagInHand = new(0, -71);
 
     private static readonly Color Won = new(0.35f, 0.85f, 0.35f, 1);
     private static readonly Color Lost = new(0.9f, 0.25f, 0.2f, 1);
@@ -153,14 +157,33 @@ public sealed partial class HandControl
         _armCell = null;
     }
 
-    /// <summary>The prize leaves its place and rides in the hand.</summary>
+    /// <summary>
+    /// The prize leaves its place and rides in the hand. Where several numbered bags lie, the one taken and every
+    /// bag numbered below it are gathered, a moment apart, the highest first.
+    /// </summary>
     private void TakeInHand(ArmSpot award)
     {
-        if (ThingView(award.name) is { } view && handObj is not null)
+        if (LevelNumber == LevelEnds.BagsLevel && LevelEnds.BagNumber(award.name) is { } taken)
+            StartRoutine(GatherBags(taken));
+        else
+            Carry(ThingView(award.name), Vector2.Zero);
+    }
+
+    private IEnumerator GatherBags(int taken)
+    {
+        for (int bag = taken; bag >= 1; bag--)
         {
-            view.Owner.Transform.SetParent(handObj.Transform, keepWorldPose: false);
-            ((LayoutRect)view.Transform).AnchoredPosition = Vector2.Zero;
+            Carry(ThingView(LevelEnds.BagName(bag)), BagInHand);
+            yield return Wait.Seconds(BagGatheringGap);
         }
+    }
+
+    private void Carry(Image? view, Vector2 inHand)
+    {
+        if (view is null || handObj is null)
+            return;
+        view.Owner.Transform.SetParent(handObj.Transform, keepWorldPose: false);
+        ((LayoutRect)view.Transform).AnchoredPosition = inHand;
     }
 
     /// <summary>The hand runs back along the arm to the shoulder, the piece nearest to it shrinking in turn.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ThiefPuzzleEnter;
 
 /// <summary>How a hazard of one level moves when it catches the arm, before the level's loss is shown.</summary>
@@ -36,6 +38,20 @@ public static class LevelEnds
         new(35, AnyHazard, PounceScale, PounceSeconds),
         new(48, "water", PounceScale, SplashSeconds),
     ];
+
+    /// <summary>The level of numbered bags, of which only the last wins.</summary>
+    public const int BagsLevel = 47;
+
+    private const string BagPrefix = "award";
+
+    public static string BagName(int number) => $"{BagPrefix}{number}";
+
+    /// <summary>The number of a bag by its name, "award" followed by it; none for another name.</summary>
+    public static int? BagNumber(string name) =>
+        name.StartsWith(BagPrefix, StringComparison.Ordinal)
+        && int.TryParse(name.AsSpan(BagPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+            ? number
+            : null;
 
     public static bool DropsArmAtOnce(int level) => ArmDroppedAtOnce.Contains(level);
 

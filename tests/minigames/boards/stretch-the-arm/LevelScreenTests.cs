@@ -133,4 +133,19 @@ public sealed class LevelScreenTests : EngineTest
         Assert.False(ice.Owner.IsActive);
         Assert.False(hand.role!.Owner.IsActive);
     }
+
+    [Fact]
+    public void On_the_level_of_numbered_bags_a_wrong_bag_comes_home_with_those_below_it_and_loses()
+    {
+        var bags = Enumerable.Range(1, 4).Select(n => new ArmSpot($"award{n}", 140 * n, 1000, 30)).ToList();
+        var level = Scene with { awards = bags, winningAward = "award4" };
+        layer.Init(LevelEnds.BagsLevel, level, [], 1, 1);
+        Step();
+        hand.TakeWrongAward(bags[1]);
+        StepUntil(() => !hand.IsEnding);
+        bool InHand(string bag) => hand.ThingView(bag)!.Transform.Parent == hand.handObj!.Transform;
+        Assert.Equal([true, true, false, false], bags.Select(bag => InHand(bag.name)));
+        Assert.True(layer.failObj!.IsActive);
+        Assert.False(layer.vicObj!.IsActive);
+    }
 }
