@@ -1,5 +1,4 @@
 using System.Numerics;
-using Krin.Content.StretchTheArm;
 using Krin.Engine.Rendering;
 using Krin.Testing;
 using Krin.Testing.Games;
@@ -31,10 +30,7 @@ public sealed class LevelScreenTests : EngineTest
 
     public LevelScreenTests()
     {
-        var root = StretchTheArmContent.Root().Instantiate();
-        hand = root.GetComponentInChildren<HandControl>()!;
-        hand._speed = ThiefPuzzleEnter.ThiefPuzzleEnter.HandSpeed;
-        layer = root.GetComponentInChildren<MainLayer>(includeInactive: true)!;
+        (layer, hand) = ThiefScreen.Stand();
     }
 
     private void Open(int level)
