@@ -78,7 +78,9 @@ internal static class PlayScreen
             .With(new ObsTrigger())
             .Inactive();
         crate.RequireComponent<Image>().PreserveAspect = false;
-        var hazards = ArmArt.Hazards().Select(kind => Thing(Ui.Picture(kind.Item1, kind.Item2), new EnemyTrigger()));
+        var hazards = ArmArt
+            .Hazards()
+            .Select(kind => Thing(Ui.Picture(kind.Name, kind.Picture), new EnemyTrigger { failClip = kind.Loss }));
         var awards = Decoys
             .Select(name => Ui.Picture(name, ArmArt.Loot, DecoyTint))
             .Prepend(Ui.Picture("award", ArmArt.Loot))

@@ -98,7 +98,7 @@ public sealed partial class HandControl
             ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
         HideCast();
         MainLayer.Instance?.ShowFail(thing.name);
-        Effects.Play(failSound);
+        Effects.Play(FailSoundOf(thing));
         IsEnding = false;
     }
 
@@ -118,6 +118,10 @@ public sealed partial class HandControl
         Effects.Play(failSound);
         IsEnding = false;
     }
+
+    /// <summary>The loss sounds as the hazard that caught the arm does, where it has a sound of its own.</summary>
+    private SoundClip? FailSoundOf(ArmSpot hazard) =>
+        ThingView(hazard.name)?.GetComponent<EnemyTrigger>()?.failClip ?? failSound;
 
     /// <summary>The hazard that caught the arm springs or cracks, and the loss waits for it.</summary>
     private IEnumerator MoveHazard(ArmSpot hazard, HazardMove move)
