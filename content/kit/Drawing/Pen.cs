@@ -65,6 +65,15 @@ public sealed class Pen(SKCanvas canvas, int width, int height)
         );
     }
 
+    /// <summary>Bold text, centred on a point of its baseline, filled and outlined like any shape.</summary>
+    public Pen Text(string text, Xy baseline, float size, Brush brush)
+    {
+        using var typeface = SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
+        using var font = new SKFont(typeface, size);
+        float width = font.MeasureText(text);
+        return Draw(font.GetTextPath(text, new SKPoint(baseline.X - width / 2, baseline.Y)), brush);
+    }
+
     /// <summary>Draws with the origin moved, then turned clockwise and scaled.</summary>
     public Pen At(Xy origin, Action<Pen> draw, float degrees = 0, float scale = 1)
     {

@@ -67,6 +67,21 @@ internal static class ArmArt
             }
         );
 
+    /// <summary>The level screen's digits, white on an ink outline, at the size that they show.</summary>
+    public static Sprite[] Digits => field ??= [.. Enumerable.Range(0, 10).Select(Digit)];
+
+    /// <summary>A dot of a tip's way.</summary>
+    public static Sprite TipDot =>
+        field ??= Art.Sprite("TipDot", 24, 24, pen => pen.Circle((12, 12), 8, Brush.Shaded(Palette.Yellow, 2)));
+
+    private static Sprite Digit(int value) =>
+        Art.Sprite(
+            $"Digit{value}",
+            28,
+            40,
+            pen => pen.Text($"{value}", (14, 34), 38, Brush.Shaded(Palette.White, 3).Outlined(Palette.Ink, 3))
+        );
+
     /// <summary>A hazard: a red-ringed disc with its sign.</summary>
     public static Sprite Hazard(string name, Color color, Action<Pen> sign) =>
         Art.Sprite(
@@ -81,23 +96,23 @@ internal static class ArmArt
             }
         );
 
-    /// <summary>Hazards by the start of their names; a name that none starts is a guard.</summary>
-    public static IEnumerable<(string Name, Sprite Picture)> Hazards()
+    /// <summary>Hazards by the start of their names, with the sound of a loss to them; a name that none starts is a guard.</summary>
+    public static IEnumerable<(string Name, Sprite Picture, SoundClip Loss)> Hazards()
     {
-        yield return ("guard", Hazard("guard", Palette.Blue, Guard));
-        yield return ("bing", Hazard("bing", Palette.Navy, Guard));
-        yield return ("dog", Hazard("dog", Palette.Earth, Dog));
-        yield return ("hu", Hazard("hu", Palette.Orange, Dog));
-        yield return ("water", Hazard("water", Palette.Water, Drop));
-        yield return ("yu", Hazard("yu", Palette.Teal, Drop));
-        yield return ("dian", Hazard("dian", Palette.Purple, Bolt));
-        yield return ("shandian", Hazard("shandian", Palette.Yellow.Darker(), Bolt));
-        yield return ("fengshan", Hazard("fengshan", Palette.Steel.Darker(), Fan));
-        yield return ("laser", Hazard("laser", Palette.Red, Spikes));
-        yield return ("qiu", Hazard("qiu", Palette.Slate, Spikes));
-        yield return ("wang", Hazard("wang", Palette.Pine, Net));
-        yield return ("quantou", Hazard("quantou", Palette.Pink.Darker(), Spikes));
-        yield return ("lunzi", Hazard("lunzi", Palette.Ink.Lighter(0.3f), Fan));
+        yield return ("guard", Hazard("guard", Palette.Blue, Guard), Sounds.Alarm);
+        yield return ("bing", Hazard("bing", Palette.Navy, Guard), Sounds.Break);
+        yield return ("dog", Hazard("dog", Palette.Earth, Dog), Sounds.Growl);
+        yield return ("hu", Hazard("hu", Palette.Orange, Dog), Sounds.Growl);
+        yield return ("water", Hazard("water", Palette.Water, Drop), Sounds.Splash);
+        yield return ("yu", Hazard("yu", Palette.Teal, Drop), Sounds.Splash);
+        yield return ("dian", Hazard("dian", Palette.Purple, Bolt), Sounds.Explosion);
+        yield return ("shandian", Hazard("shandian", Palette.Yellow.Darker(), Bolt), Sounds.Explosion);
+        yield return ("fengshan", Hazard("fengshan", Palette.Steel.Darker(), Fan), Sounds.Whoosh);
+        yield return ("laser", Hazard("laser", Palette.Red, Spikes), Sounds.Alarm);
+        yield return ("qiu", Hazard("qiu", Palette.Slate, Spikes), Sounds.Hit);
+        yield return ("wang", Hazard("wang", Palette.Pine, Net), Sounds.Wrong);
+        yield return ("quantou", Hazard("quantou", Palette.Pink.Darker(), Spikes), Sounds.Hit);
+        yield return ("lunzi", Hazard("lunzi", Palette.Ink.Lighter(0.3f), Fan), Sounds.Clang);
     }
 
     private static void Guard(Pen pen)

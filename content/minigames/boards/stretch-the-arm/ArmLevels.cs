@@ -56,8 +56,8 @@ internal static class ArmLevels
         {
             // A crowded scene that finds no fair draw drops a hazard now and then.
             var level = Draw(number, new Random(number * 7919 + attempt), attempt / TriesBeforeEasing);
-            if (IsFair(level, number))
-                return level;
+            if (WayOf(level, number) is { } way)
+                return level with { hint = [.. way.Select(point => new ArmPoint(point.X, point.Y))] };
         }
         throw new InvalidOperationException($"No fair scene was found for level {number}.");
     }
@@ -112,18 +112,20 @@ internal static class ArmLevels
         return awards;
     }
 
-    /// <summary>Everything apart, the straight reach lost, and a way round proved, of more turns as levels rise.</summary>
-    private static bool IsFair(ArmLevel level, int number)
+    /// <summary>
+    /// The way round of a fair scene, which its tip then draws: everything apart, the straight reach lost, and a way
+    /// round proved, of more turns as levels rise. None for a scene that is not fair.
+    /// </summary>
+    private static IReadOnlyList<Vector2>? WayOf(ArmLevel level, int number)
     {
         if (!IsSpread(level))
-            return false;
+            return null;
         var hand = HandControl.StartOf(level);
         var goal = level.awards.First(award => award.name == level.winningAward).Centre;
         if (ArmSolver.Play(level, hand, [goal], Entry.HandSpeed, Step) == level.winningAward)
-            return false;
+            return null;
         int turns = number <= 16 ? 1 : 2;
-        var way = ArmSolver.Solve(level, hand, Entry.HandSpeed, Step, turns);
-        return way is not null;
+        return ArmSolver.Solve(level, hand, Entry.HandSpeed, Step, turns);
     }
 
     private static bool IsSpread(ArmLevel level)

@@ -7,8 +7,6 @@ internal static class PlayScreen
 {
     public const string HowToPlay =
         "Drag to stretch the thief's arm to the loot. It bends round crates; keep it off guards and traps.";
-    public const string TipText =
-        "Swing the hand round a crate: the arm bends at its corners and keeps clear of danger.";
 
     private const float CameraHalfHeight = 6.4f;
     private const int BoardOrder = 5;
@@ -16,6 +14,14 @@ internal static class PlayScreen
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float ArmPieceWidth = 18;
     private const float ButtonsUp = 40;
+    private const float LevelDigitsScale = 1.4f;
+    private const float CountdownDigitsScale = 1.2f;
+    private const float TipHandScale = 0.8f;
+
+    /// <summary>Where a tens digit stands: left of the level's units, which stay; left of the middle of the countdown, whose units step aside.</summary>
+    private const float LevelTensAt = -28;
+    private const float CountdownTensAt = -14;
+    private static readonly Color TipHandTint = Palette.White.WithAlpha(0.75f);
 
     /// <summary>Bags that only look like loot, dull beside the real one.</summary>
     private static readonly string[] Decoys = ["award1", "award2", "award3"];
@@ -72,26 +78,39 @@ internal static class PlayScreen
             .With(new ObsTrigger())
             .Inactive();
         crate.RequireComponent<Image>().PreserveAspect = false;
-        var hazards = ArmArt.Hazards().Select(kind => Thing(Ui.Picture(kind.Item1, kind.Item2), new EnemyTrigger()));
+        var hazards = ArmArt
+            .Hazards()
+            .Select(kind => Thing(Ui.Picture(kind.Name, kind.Picture), new EnemyTrigger { failClip = kind.Loss }));
         var awards = Decoys
             .Select(name => Ui.Picture(name, ArmArt.Loot, DecoyTint))
             .Prepend(Ui.Picture("award", ArmArt.Loot))
             .Select(picture => Thing(picture, new AwardTrigger()));
         var things = hazards.Concat(awards).ToList();
+        var tipDot = Ui.Picture("Dot", ArmArt.TipDot).Pin(Alignment.Centre).Inactive();
+        var tipHand = Ui.Picture("Hand", ArmArt.HandReach, TipHandTint)
+            .Pin(Alignment.Centre)
+            .Scaled(TipHandScale)
+            .Inactive();
+        var tip = Ui.Group("tutialObj").Inactive();
         var role = Ui.Picture("Role", ArmArt.Thief).Pin(Alignment.Centre, size: (150, 170));
         // Crates and loot know the hand by its name; it reaches out at four fifths of its size.
         var handView = Ui.Picture("hand", ArmArt.HandOpen)
             .Pin(Alignment.Centre, (-4000, 0), (72, 72))
             .With(new CircleCollider2D { Radius = HandControl.HandRadius / HandControl.ReachingHandScale });
         // What a level lays down goes under the thief and his hand.
-        var pieces = Ui.Group("Pieces", [crate, arm, .. things]);
-        var field = Ui.Group("Field", pieces, role, handView);
+        var pieces = Ui.Group("Pieces", [crate, arm, tipDot, tipHand, .. things]);
+        var field = Ui.Group("Field", pieces, role, tip, handView);
         (hand.board, hand.armPrefab, hand.boxPrefab) = (
             pieces.RequireComponent<LayoutRect>(),
             arm.RequireComponent<Image>(),
             crate.RequireComponent<Image>()
         );
         hand.thingPrefabs = [.. things.Select(thing => thing.RequireComponent<Image>())];
+        (hand.tutialObj, hand.tipDotPrefab, hand.tipHandPrefab) = (
+            tip.RequireComponent<LayoutRect>(),
+            tipDot.RequireComponent<Image>(),
+            tipHand.RequireComponent<Image>()
+        );
         (hand.role, hand.handObj, hand.handImgs) = (
             role.RequireComponent<Image>(),
             handView.RequireComponent<Image>(),
@@ -119,7 +138,9 @@ internal static class PlayScreen
     private static Template[] BuildHud(MainLayer layer)
     {
         var music = new Template("MusicRoot").With(new SoundSource { Loop = true });
-        var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
+        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Top, (-30, BelowTopBar), (200, 70));
+        var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, LevelTensAt);
+        levelNumber.Pin(Alignment.Top, (90, BelowTopBar - 14), (60, 40));
         var refresh = Ui.IconButton("Refresh", Icons.Restart, Palette.Orange)
             .Pin(Alignment.BottomLeft, (30, ButtonsUp))
             .Calling(layer, nameof(MainLayer.OnClickRefresh));
@@ -133,20 +154,31 @@ internal static class PlayScreen
         var hint = Ui.IconButton("Hint", Icons.Question, Palette.Purple)
             .Pin(Alignment.BottomRight, (-30, ButtonsUp))
             .Calling(layer, nameof(MainLayer.OnClickVideo));
-        var countdown = Ui.Title("Countdown", "20", 34).Pin(Alignment.BottomRight, (-30, ButtonsUp + 100), (96, 50));
-        var tip = Ui.Hint("Tip", TipText).Pin(Alignment.Bottom, (0, 170), (640, 110)).Inactive();
+        var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, CountdownTensAt);
+        // Over the hint button, which greys under it while it counts.
+        countdown.Pin(Alignment.BottomRight, (-48, ButtonsUp + 30), (60, 40));
         var won = EndSign("VicObj", "Got the loot!", Palette.Green);
         var lost = EndSign("FailObj", "Caught!", Palette.Red);
         var ownFails = OwnFails.Select(fail => EndSign(fail.Name, fail.Text, Palette.Orange)).ToList();
-        layer.levelText = level.RequireComponent<Label>();
-        layer.hintText = countdown.RequireComponent<Label>();
+        layer.numImagePrefabs = [.. Enumerable.Repeat<Sprite?>(null, MainLayer.FirstDigit), .. ArmArt.Digits];
+        (layer.numImages, layer.hintImages) = (levelDigits, hintDigits);
+        layer.hintObjs = [countdown, hint];
         layer.btnVIdeo = hint.RequireComponent<Button>();
         layer.btns = [refresh, back, next];
-        (layer.vicObj, layer.failObj, layer.tipObj) = (won, lost, tip);
+        (layer.vicObj, layer.failObj) = (won, lost);
         layer.failObj1 = [.. ownFails];
         layer.clickSound = Sounds.Click;
         (layer.mainMusic, layer.musicAudio) = (Music.Calm, music.RequireComponent<SoundSource>());
-        return [level, refresh, back, next, hint, countdown, tip, won, lost, .. ownFails, music];
+        return [level, levelNumber, refresh, back, next, hint, countdown, won, lost, .. ownFails, music];
+    }
+
+    /// <summary>A two-digit number of pictures: units in the middle, tens at their left; the layer sets the digits.</summary>
+    private static (Template Number, Image?[] Digits) Number(string name, float scale, float tensAt)
+    {
+        var units = Ui.Picture("Units", ArmArt.Digits[0]).Pin(Alignment.Centre);
+        var tens = Ui.Picture("Tens", ArmArt.Digits[0]).Pin(Alignment.Centre, (tensAt, 0)).Inactive();
+        var number = Ui.Group(name, units, tens).Scaled(scale);
+        return (number, [units.RequireComponent<Image>(), tens.RequireComponent<Image>()]);
     }
 
     private static Template EndSign(string name, string text, Color color) =>

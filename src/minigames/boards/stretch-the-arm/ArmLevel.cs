@@ -27,6 +27,12 @@ public sealed record ArmSpot(string name, float x, float y, float r)
     public Vector2 Centre => new(x, y);
 }
 
+/// <summary>A point of a level's scene, in design units.</summary>
+public sealed record ArmPoint(float x, float y)
+{
+    public Vector2 At => new(x, y);
+}
+
 /// <summary>A level's scene: the shoulder, the prizes, the boxes that bend the arm and the hazards.</summary>
 public sealed record ArmLevel
 {
@@ -40,6 +46,9 @@ public sealed record ArmLevel
 
     /// <summary>The prize whose touch wins; the others, where a level has several, lose.</summary>
     public string winningAward { get; init; } = "award";
+
+    /// <summary>The way that the level's tip draws: the points that the finger leads the hand through, prize last.</summary>
+    public List<ArmPoint> hint { get; init; } = [];
 
     public Vector2 Shoulder => new(shoulderX, shoulderY);
 

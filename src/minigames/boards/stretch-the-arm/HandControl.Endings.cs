@@ -10,6 +10,10 @@ public sealed partial class HandControl
     private const float ShowTintSeconds = 0.5f;
     private const float FadeSeconds = 0.2f;
     private const float RetractSpeedShare = 1.5f;
+    private const float BagGatheringGap = 0.02f;
+
+    /// <summary>Where a gathered bag rides: hanging below the hand.</summary>
+    private static readonly Vector2 BagInHand = new(0, -71);
 
     private static readonly Color Won = new(0.35f, 0.85f, 0.35f, 1);
     private static readonly Color Lost = new(0.9f, 0.25f, 0.2f, 1);
@@ -27,6 +31,7 @@ public sealed partial class HandControl
             return;
         isStart = false;
         IsEnding = true;
+        HideTip();
         if (isSuccess)
         {
             Effects.Play(rollBackSound);
@@ -67,8 +72,16 @@ public sealed partial class HandControl
         SwitchOffLines();
         yield return TintOver(Won, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
-        TakeInHand(award);
-        yield return Retract();
+        if (LevelNumber == LevelEnds.PrizeHiddenLevel)
+            ThingView(award.name)?.Owner.SetActive(false);
+        else
+            TakeInHand(award);
+        ShowOpenHand();
+        if (LevelEnds.DropsArmAtOnce(LevelNumber))
+            DropArm();
+        else
+            yield return Retract();
+        HideCast();
         MainLayer.Instance?.ShowVic();
         Effects.Play(winSound);
         IsEnding = false;
@@ -76,13 +89,16 @@ public sealed partial class HandControl
 
     private IEnumerator Failure(ArmSpot thing)
     {
+        if (LevelEnds.MoveOf(LevelNumber, thing.name) is { } move)
+            yield return MoveHazard(thing, move);
         yield return TintOver(Lost, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
         yield return FadeOut(FadeSeconds);
         if (handObj is not null)
             ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
+        HideCast();
         MainLayer.Instance?.ShowFail(thing.name);
-        Effects.Play(failSound);
+        Effects.Play(FailSoundOf(thing));
         IsEnding = false;
     }
 
@@ -92,25 +108,86 @@ public sealed partial class HandControl
         yield return TintOver(Won, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
         TakeInHand(award);
+        ShowOpenHand();
         yield return Retract();
+        HideCast();
+        HideTip();
+        if (handObj is not null)
+            ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
         MainLayer.Instance?.ShowFail(null);
         Effects.Play(failSound);
         IsEnding = false;
     }
 
-    /// <summary>The prize leaves its place and rides in the hand.</summary>
+    /// <summary>The loss sounds as the hazard that caught the arm does, where it has a sound of its own.</summary>
+    private SoundClip? FailSoundOf(ArmSpot hazard) =>
+        ThingView(hazard.name)?.GetComponent<EnemyTrigger>()?.failClip ?? failSound;
+
+    /// <summary>The hazard that caught the arm springs or cracks, and the loss waits for it.</summary>
+    private IEnumerator MoveHazard(ArmSpot hazard, HazardMove move)
+    {
+        ThingView(hazard.name)?.Transform.ScaleTo(move.scale, move.seconds).WithEase(Ease.InOutSine);
+        yield return Wait.Seconds(move.seconds);
+    }
+
+    /// <summary>
+    /// The level is over: the thief and the hazards leave the scene, and on one level its crates too, so that the
+    /// end's picture stands alone.
+    /// </summary>
+    private void HideCast()
+    {
+        role?.Owner.SetActive(false);
+        foreach (var hazard in level?.enemies ?? [])
+            ThingView(hazard.name)?.Owner.SetActive(false);
+        if (LevelNumber == LevelEnds.CratesHiddenLevel)
+            foreach (var crate in boxViews)
+                crate.Owner.SetActive(false);
+    }
+
+    private void ShowOpenHand()
+    {
+        if (handObj is null)
+            return;
+        handObj.Sprite = handImgs[0];
+        handObj.SetNativeSize();
+    }
+
+    /// <summary>Every piece of the arm goes at once.</summary>
+    private void DropArm()
+    {
+        foreach (var cell in Cells)
+            cell.obj.Owner.Destroy();
+        _armCellList.Clear();
+        _armCell = null;
+    }
+
+    /// <summary>
+    /// The prize leaves its place and rides in the hand. Where several numbered bags lie, the one taken and every
+    /// bag numbered below it are gathered, a moment apart, the highest first.
+    /// </summary>
     private void TakeInHand(ArmSpot award)
     {
-        if (ThingView(award.name) is { } view && handObj is not null)
+        if (LevelNumber == LevelEnds.BagsLevel && LevelEnds.BagNumber(award.name) is { } taken)
+            StartRoutine(GatherBags(taken));
+        else
+            Carry(ThingView(award.name), Vector2.Zero);
+    }
+
+    private IEnumerator GatherBags(int taken)
+    {
+        for (int bag = taken; bag >= 1; bag--)
         {
-            view.Owner.Transform.SetParent(handObj.Transform, keepWorldPose: false);
-            ((LayoutRect)view.Transform).AnchoredPosition = Vector2.Zero;
+            Carry(ThingView(LevelEnds.BagName(bag)), BagInHand);
+            yield return Wait.Seconds(BagGatheringGap);
         }
-        if (handObj is not null)
-        {
-            handObj.Sprite = handImgs[0];
-            handObj.SetNativeSize();
-        }
+    }
+
+    private void Carry(Image? view, Vector2 inHand)
+    {
+        if (view is null || handObj is null)
+            return;
+        view.Owner.Transform.SetParent(handObj.Transform, keepWorldPose: false);
+        ((LayoutRect)view.Transform).AnchoredPosition = inHand;
     }
 
     /// <summary>The hand runs back along the arm to the shoulder, the piece nearest to it shrinking in turn.</summary>

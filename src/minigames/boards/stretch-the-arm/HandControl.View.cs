@@ -5,6 +5,11 @@ namespace ThiefPuzzleEnter;
 // What the screen shows of a level: its things with their colliders, the arm's pieces and the hand.
 public sealed partial class HandControl
 {
+    /// <summary>How far apart the dots of a tip's way lie, in design units.</summary>
+    private const float TipDotGap = 34;
+
+    private readonly List<Image> boxViews = [];
+
     /// <summary>The view of a prize or a hazard by its name.</summary>
     public Image? ThingView(string name) => thingViews.GetValueOrDefault(name);
 
@@ -25,6 +30,39 @@ public sealed partial class HandControl
             ((LayoutRect)handObj.Transform).AnchoredPosition = Shown(_curHandPos);
     }
 
+    /// <summary>Shows the level's tip: the way round its crates.</summary>
+    public void ShowTip() => tutialObj?.Owner.SetActive(true);
+
+    public void HideTip() => tutialObj?.Owner.SetActive(false);
+
+    /// <summary>Draws the level's way as dots a little apart from the hand's start to the prize, with a hand there.</summary>
+    private void LayTip(ArmLevel scene)
+    {
+        HideTip();
+        if (tutialObj is null || tipDotPrefab is null || scene.hint.Count == 0)
+            return;
+        Vector2 from = StartOf(scene);
+        float carried = TipDotGap;
+        foreach (var point in scene.hint)
+        {
+            Vector2 to = point.At;
+            float length = Vector2.Distance(from, to);
+            for (; carried <= length; carried += TipDotGap)
+                TipMark(tipDotPrefab, Vector2.Lerp(from, to, carried / length));
+            carried -= length;
+            from = to;
+        }
+        if (tipHandPrefab is not null)
+            TipMark(tipHandPrefab, from);
+    }
+
+    private void TipMark(Image prefab, Vector2 at)
+    {
+        var mark = prefab.Instantiate(tutialObj!);
+        ((LayoutRect)mark.Transform).AnchoredPosition = Shown(at);
+        mark.Owner.SetActive(true);
+    }
+
     private void LayThings(ArmLevel scene)
     {
         foreach (var box in scene.boxes)
@@ -40,6 +78,7 @@ public sealed partial class HandControl
         var size = new Vector2(box.w, box.h);
         var view = Copy(boxPrefab!, box.name, new Vector2(box.x, box.y), size);
         view.GetComponent<BoxCollider2D>()?.Size = size;
+        boxViews.Add(view);
     }
 
     /// <summary>A prize or a hazard, its trigger as round as it looks.</summary>
@@ -83,10 +122,13 @@ public sealed partial class HandControl
 
     private void ClearViews()
     {
-        foreach (var view in Cells.Select(cell => cell.obj).Concat(thingViews.Values))
+        foreach (var view in Cells.Select(cell => cell.obj).Concat(thingViews.Values).Concat(boxViews))
             view.Owner.Destroy();
+        foreach (var mark in tutialObj?.Children ?? [])
+            mark.Owner.Destroy();
         _armCellList.Clear();
         _armCell = null;
         thingViews.Clear();
+        boxViews.Clear();
     }
 }

@@ -46,6 +46,11 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public Image? role;
     public Image? boxPrefab;
 
+    /// <summary>The level's tip, hidden until asked for: its way drawn in dots, the hand at its end.</summary>
+    public LayoutRect? tutialObj;
+    public Image? tipDotPrefab;
+    public Image? tipHandPrefab;
+
     /// <summary>Pictures of prizes and hazards, inactive; a thing takes the one whose name starts its own.</summary>
     public List<Image> thingPrefabs = [];
     public SoundClip? slideSound;
@@ -114,6 +119,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     {
         (level, LevelNumber, effectVolume) = (scene, number, volume);
         LayThings(scene);
+        LayTip(scene);
         InitPos(scene.Shoulder, StartOf(scene));
         if (role is not null)
             ((LayoutRect)role.Transform).AnchoredPosition = Shown(scene.Shoulder - RoleBelowShoulder);

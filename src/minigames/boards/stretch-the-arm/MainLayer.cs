@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 
 namespace ThiefPuzzleEnter;
 
@@ -14,8 +15,24 @@ public sealed class MainLayer : BaseLayer
     private const float HintFreeDelay = 0.2f;
     private const float OneSecond = 1;
 
-    public Label? levelText;
-    public Label? hintText;
+    /// <summary>The entry of <see cref="numImagePrefabs"/> that holds the digit 0; those before it are no digits.</summary>
+    public const int FirstDigit = 4;
+
+    /// <summary>Where the countdown's units stand when a tens digit stands at their left.</summary>
+    private static readonly Vector2 UnitsBesideTens = new(14, 0);
+    private static readonly Color Greyed = new(0.55f, 0.55f, 0.55f, 1);
+
+    /// <summary>Digit pictures: digit d is entry d + <see cref="FirstDigit"/>.</summary>
+    public Sprite?[] numImagePrefabs = [];
+
+    /// <summary>The level's number: [0] its units, [1] its tens.</summary>
+    public Image?[] numImages = new Image?[2];
+
+    /// <summary>[0] the hint's countdown, [1] the hint button, whose first two pictures grey while it counts.</summary>
+    public SceneObject?[] hintObjs = new SceneObject?[2];
+
+    /// <summary>The countdown's number: [0] its units, [1] its tens.</summary>
+    public Image?[] hintImages = new Image?[2];
     public Button? btnVIdeo;
 
     /// <summary>[0] and [1] shown in play, [2] after a win.</summary>
@@ -25,7 +42,6 @@ public sealed class MainLayer : BaseLayer
 
     /// <summary>The fail picture of a hazard with a look of its own, found among these by its name.</summary>
     public List<SceneObject> failObj1 = [];
-    public SceneObject? tipObj;
     public SoundClip? clickSound;
 
     /// <summary>The looping music source and its tune.</summary>
@@ -35,6 +51,7 @@ public sealed class MainLayer : BaseLayer
     public int hintResetTime = 20;
 
     private Dictionary<string, Action> _btnLables = [];
+    private readonly Dictionary<Image, Color> hintColours = [];
 
     public static MainLayer? Instance => SoleInstance<MainLayer>.Current;
     private Routine? countdown;
@@ -54,7 +71,7 @@ public sealed class MainLayer : BaseLayer
         // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
         PlayMusic(musicVolume);
-        levelText?.Text = $"Level {lev}";
+        FreshNum(lev);
         OnReset();
         HandControl.Instance?.StartGame(scene, lev, volume);
         StartHintTime1();
@@ -70,7 +87,6 @@ public sealed class MainLayer : BaseLayer
         failObj?.SetActive(false);
         foreach (var picture in failObj1)
             picture.SetActive(false);
-        tipObj?.SetActive(false);
     }
 
     public void ShowVic()
@@ -126,7 +142,7 @@ public sealed class MainLayer : BaseLayer
         if (!_isEnable || !IsHintFree)
             return;
         Click();
-        tipObj?.SetActive(true);
+        HandControl.Instance?.ShowTip();
     }
 
     private IEnumerator ExitGame(bool isVictory)
@@ -152,7 +168,8 @@ public sealed class MainLayer : BaseLayer
     private IEnumerator StartHintTime()
     {
         btnVIdeo?.Interactable = false;
-        hintText?.Owner.SetActive(true);
+        hintObjs[0]?.SetActive(true);
+        TintHintButton(_ => Greyed);
         _hintTime = hintResetTime;
         FreshHintNum(_hintTime);
         while (_hintTime >= 1)
@@ -162,11 +179,46 @@ public sealed class MainLayer : BaseLayer
             FreshHintNum(_hintTime);
         }
         yield return Wait.Seconds(HintFreeDelay);
-        hintText?.Owner.SetActive(false);
+        hintObjs[0]?.SetActive(false);
+        TintHintButton(picture => hintColours[picture]);
         btnVIdeo?.Interactable = true;
     }
 
-    private void FreshHintNum(int num) => hintText?.Text = $"{num}";
+    /// <summary>Shows the level's number in digit pictures, the tens only from 10.</summary>
+    public void FreshNum(int num) => ShowDigits(numImages, num);
+
+    /// <summary>Shows the countdown in digit pictures; with a tens digit the units step aside.</summary>
+    public void FreshHintNum(int num)
+    {
+        ShowDigits(hintImages, num);
+        if (hintImages[0]?.Transform is LayoutRect units)
+            units.AnchoredPosition = num > 9 ? UnitsBesideTens : Vector2.Zero;
+    }
+
+    private void ShowDigits(Image?[] images, int num)
+    {
+        ShowDigit(images[0], num % 10);
+        ShowDigit(images[1], num / 10);
+        images[1]?.Owner.SetActive(num > 9);
+    }
+
+    private void ShowDigit(Image? image, int digit)
+    {
+        if (image is null || FirstDigit + digit >= numImagePrefabs.Length)
+            return;
+        image.Sprite = numImagePrefabs[FirstDigit + digit];
+        image.SetNativeSize();
+    }
+
+    /// <summary>Tints the hint button's two pictures; their own colours are kept to come back to.</summary>
+    private void TintHintButton(Func<Image, Color> colour)
+    {
+        foreach (var picture in hintObjs[1]?.GetComponentsInChildren<Image>(includeInactive: true).Take(2) ?? [])
+        {
+            hintColours.TryAdd(picture, picture.Color);
+            picture.Color = colour(picture);
+        }
+    }
 
     protected override void OnCreate() => SoleInstance<MainLayer>.Claim(this, SingletonOptions.Latest);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Krin.Content.StretchTheArm;
 using Krin.Testing;
 using Krin.Testing.Games;
 using ThiefPuzzleEnter;
@@ -29,9 +28,7 @@ public sealed class ArmContactTests : EngineTest
 
     public ArmContactTests()
     {
-        var root = StretchTheArmContent.Root().Instantiate();
-        hand = root.GetComponentInChildren<HandControl>()!;
-        hand._speed = ThiefPuzzleEnter.ThiefPuzzleEnter.HandSpeed;
+        (_, hand) = ThiefScreen.Stand();
         player = new ThiefPlayer(new Pointer(this), () => !hand.isStart);
     }
 
