@@ -4,7 +4,10 @@ using xq;
 
 namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
 
-/// <summary>Through the launcher the player wins the first, a middle and the last level and loses the first; each recording replays.</summary>
+/// <summary>
+/// Through the launcher the player wins the first, a middle, the shared vessel's hardest and the last level and loses the
+/// first; each recording replays.
+/// </summary>
 public sealed class CrowPlayTests : PlayTest
 {
     private const string Game = "drop-stones-for-the-crow";
@@ -12,6 +15,7 @@ public sealed class CrowPlayTests : PlayTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(27, true)]
+    [InlineData(50, true)]
     [InlineData(54, true)]
     [InlineData(1, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>

@@ -6,8 +6,9 @@ namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
 /// <summary>
 /// Reads the vessels and the buttons from the scene and, in its turn, taps the material (and in a level of two
 /// vessels first the tube) that does its own vessel the most good; or, to lose, hands every turn to the rival with the
-/// refresh button. Where the rival's answers can be played on as values (two bottles, a shared vessel) it looks ahead
-/// first and may take another pick than the careful one. It closes the hints and the tutorial by tapping them.
+/// refresh button. A poisoned tube of its own in a shared vessel it cleans first, as <see cref="CrowCleaning"/> says.
+/// Where the rival's answers can be played on as values (two bottles, a shared vessel) it looks ahead first and may take
+/// another pick than the careful one. It closes the hints and the tutorial by tapping them.
 /// </summary>
 public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -66,8 +67,11 @@ public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private void TakeBest()
     {
         var scene = Game!.cjcontrol!;
-        var choice = CrowStrategy.Best(CrowView.Of(scene, Game.annius, Game.isduoguan));
-        if (CrowGame.Covers(Game.isduoguan))
+        var view = CrowView.Of(scene, Game.annius, Game.isduoguan);
+        var choice = CrowStrategy.Best(view);
+        if (CrowCleaning.Choice(view, LevelData.GetPlaydata(), Game.xuhaonum) is { } cleaning)
+            choice = cleaning;
+        else if (CrowGame.Covers(Game.isduoguan))
         {
             int seed = ++turns;
             choice = CrowLookAhead.Best(CrowGame.AtPlayersTurn(Game, SecondsLeft(), seed), choice, seed);

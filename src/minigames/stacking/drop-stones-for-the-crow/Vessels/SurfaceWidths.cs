@@ -25,7 +25,18 @@ public static class SurfaceWidths
             195
         ),
         [(DuoYuanKind.A, 7)] = ABase,
-        [(DuoYuanKind.A, 8)] = ABase,
+        [(DuoYuanKind.A, 8)] = T(
+            [
+                (0.52f, -17.6f, 190),
+                (0.6f, -17.8f, 190),
+                (0.7f, -20, 194),
+                (0.78f, -24, 202),
+                (0.86f, -29, 212),
+                (0.93f, -34, 222),
+            ],
+            -37,
+            228
+        ),
         [(DuoYuanKind.B, 6)] = T(
             [
                 (0.08f, 33, 88),
@@ -98,6 +109,10 @@ public static class SurfaceWidths
         [(DuoYuanKind.D, 10)] = T([], 0, 148),
     };
 
+    /// <summary>
+    /// The base of shape 7. Shape 8's base swells out under its slanting tube A at the top, so that what falls down
+    /// that tube drops on into the base instead of gathering on a ledge above it.
+    /// </summary>
     private static StepTable<Vector2> ABase =>
         T(
             [
