@@ -24,10 +24,20 @@ public sealed partial class Rope
     /// <summary>The point of the curve a share of the way along a link, through its neighbours where they join it.</summary>
     internal Vector3 CurvePoint(int link, float t)
     {
+        var (before, from, to, after) = CurveControls(link);
+        return CatmullRom(before, from, to, after, t);
+    }
+
+    /// <summary>
+    /// The four points that shape the curve along a link: its ends, and beyond them their neighbours where they join
+    /// it, else the ends' mirror images.
+    /// </summary>
+    internal (Vector3 Before, Vector3 From, Vector3 To, Vector3 After) CurveControls(int link)
+    {
         var (from, to) = (link, Next(link));
         var before = Joins(from, before: true) ? Positions[Before(from)] : 2 * Positions[from] - Positions[to];
         var after = Joins(to, before: false) ? Positions[Next(to)] : 2 * Positions[to] - Positions[from];
-        return CatmullRom(before, Positions[from], Positions[to], after, t);
+        return (before, Positions[from], Positions[to], after);
     }
 
     internal static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)

@@ -31,7 +31,7 @@ internal sealed class RopeCrossings
 
     /// <summary>The pairs found, in the order in which they are separated: each as its first link's and its second's.</summary>
     internal IEnumerable<(int First, int Second)> PairLinks =>
-        pairs.Take(pairCount).Select(pair => (pair.First.Index, pair.Second.Index));
+        pairs.Take(pairCount).Select(pair => (pair.FirstLink, pair.SecondLink));
 
     public void Find(List<Rope> ropes, float step)
     {
@@ -67,11 +67,10 @@ internal sealed class RopeCrossings
         for (var i = 0; i < linkCount; i++)
         {
             ref readonly var first = ref links[order[i]];
-            for (var j = i + 1; j < linkCount; j++)
+            var end = first.Extent.Max.X;
+            for (var j = i + 1; j < linkCount && starts[j] <= end; j++)
             {
                 ref readonly var second = ref links[order[j]];
-                if (second.Extent.Min.X > first.Extent.Max.X)
-                    break;
                 if (first.Extent.Meets(second.Extent) && MayMeet(first, second))
                     AddPair(first, second);
             }
@@ -97,12 +96,13 @@ internal sealed class RopeCrossings
         for (var i = 0; i < linkCount; i++)
         {
             var one = sweepOrder[i];
-            for (var j = i + 1; j < linkCount; j++)
+            ref readonly var first = ref links[one];
+            var end = first.Extent.Max[axis];
+            for (var j = i + 1; j < linkCount && sweepStarts[j] <= end; j++)
             {
                 var other = sweepOrder[j];
-                if (links[other].Extent.Min[axis] > links[one].Extent.Max[axis])
-                    break;
-                if (links[one].Extent.Meets(links[other].Extent) && MayMeet(links[one], links[other]))
+                ref readonly var second = ref links[other];
+                if (first.Extent.Meets(second.Extent) && MayMeet(first, second))
                     AddFound(placeAlongX[one], placeAlongX[other]);
             }
         }
@@ -168,24 +168,30 @@ internal sealed class RopeCrossings
 
     private void AddPair(in Link first, in Link second)
     {
-        var (s, t) = ClosestShares(first, second);
-        var between = PointOn(first, s) - PointOn(second, t);
-        var side = between.Length() > Touching ? Vector3.Normalize(between) : FallbackSide(first, second);
+        var (positions, others) = (first.Rope.Positions, second.Rope.Positions);
+        var (a0, a1, b0, b1) = (positions[first.A], positions[first.B], others[second.A], others[second.B]);
+        var (s, t) = ClosestShares(a0, a1, b0, b1);
+        var between = Vector3.Lerp(a0, a1, s) - Vector3.Lerp(b0, b1, t);
+        var side = between.Length() > Touching ? Vector3.Normalize(between) : FallbackSide(a1 - a0, b1 - b0);
         Reserve(ref pairs, pairCount + 1);
         pairs[pairCount++] = new Pair(first, second, side);
     }
 
-    private static Vector3 FallbackSide(in Link first, in Link second)
+    private static Vector3 FallbackSide(Vector3 first, Vector3 second)
     {
-        var across = Vector3.Cross(Direction(first), Direction(second));
+        var across = Vector3.Cross(first, second);
         return across.Length() > Touching ? Vector3.Normalize(across) : Vector3.UnitY;
     }
 
     private static void Separate(ref Pair pair)
     {
-        var (first, second) = (pair.First, pair.Second);
-        var (s, t) = ClosestShares(first, second);
-        var between = PointOn(first, s) - PointOn(second, t);
+        var (positions, others) = (pair.Positions, pair.OtherPositions);
+        ref var a0 = ref positions[pair.A0];
+        ref var a1 = ref positions[pair.A1];
+        ref var b0 = ref others[pair.B0];
+        ref var b1 = ref others[pair.B1];
+        var (s, t) = ClosestShares(a0, a1, b0, b1);
+        var between = Vector3.Lerp(a0, a1, s) - Vector3.Lerp(b0, b1, t);
         var distance = between.Length();
         var normal = distance > Touching ? between / distance : pair.Side;
         if (Vector3.Dot(normal, pair.Side) < 0)
@@ -193,33 +199,26 @@ internal sealed class RopeCrossings
         else
             pair.Side = normal;
 
-        var overlap = first.Rope.Radius + second.Rope.Radius - distance;
+        var overlap = pair.Radii - distance;
         if (overlap <= 0)
             return;
-        var (ra, rb) = (first.Rope, second.Rope);
-        var (wa0, wa1) = (ra.InverseMasses[first.A] * (1 - s), ra.InverseMasses[first.B] * s);
-        var (wb0, wb1) = (rb.InverseMasses[second.A] * (1 - t), rb.InverseMasses[second.B] * t);
+        var (wa0, wa1) = (pair.Weights[pair.A0] * (1 - s), pair.Weights[pair.A1] * s);
+        var (wb0, wb1) = (pair.OtherWeights[pair.B0] * (1 - t), pair.OtherWeights[pair.B1] * t);
         var weight = wa0 * (1 - s) + wa1 * s + wb0 * (1 - t) + wb1 * t;
         if (weight <= 0)
             return;
         var lambda = overlap / weight;
-        ra.Positions[first.A] += normal * (wa0 * lambda);
-        ra.Positions[first.B] += normal * (wa1 * lambda);
-        rb.Positions[second.A] -= normal * (wb0 * lambda);
-        rb.Positions[second.B] -= normal * (wb1 * lambda);
+        a0 += normal * (wa0 * lambda);
+        a1 += normal * (wa1 * lambda);
+        b0 -= normal * (wb0 * lambda);
+        b1 -= normal * (wb1 * lambda);
     }
 
-    private static Vector3 Direction(in Link link) => link.Rope.Positions[link.B] - link.Rope.Positions[link.A];
-
-    private static Vector3 PointOn(in Link link, float share) =>
-        Vector3.Lerp(link.Rope.Positions[link.A], link.Rope.Positions[link.B], share);
-
     /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
-    private static (float S, float T) ClosestShares(in Link first, in Link second)
+    private static (float S, float T) ClosestShares(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
     {
-        var (p1, p2) = (first.Rope.Positions[first.A], second.Rope.Positions[second.A]);
-        var (d1, d2) = (Direction(first), Direction(second));
-        var r = p1 - p2;
+        var (d1, d2) = (a1 - a0, b1 - b0);
+        var r = a0 - b0;
         var (a, e, f) = (d1.LengthSquared(), d2.LengthSquared(), Vector3.Dot(d2, r));
         if (a <= Touching && e <= Touching)
             return (0, 0);
@@ -247,5 +246,25 @@ internal sealed class RopeCrossings
 
     private readonly record struct Link(Rope Rope, int Index, int A, int B, Extent Extent);
 
-    private record struct Pair(Link First, Link Second, Vector3 Side);
+    /// <summary>
+    /// Two links that may meet in this step, kept as the arrays and particles that their separation touches, so that
+    /// each substep reads them straight.
+    /// </summary>
+    private struct Pair(in Link first, in Link second, Vector3 side)
+    {
+        public readonly Vector3[] Positions = first.Rope.Positions;
+        public readonly Vector3[] OtherPositions = second.Rope.Positions;
+        public readonly float[] Weights = first.Rope.InverseMasses;
+        public readonly float[] OtherWeights = second.Rope.InverseMasses;
+        public readonly int A0 = first.A;
+        public readonly int A1 = first.B;
+        public readonly int B0 = second.A;
+        public readonly int B1 = second.B;
+        public readonly float Radii = first.Rope.Radius + second.Rope.Radius;
+        public readonly int FirstLink = first.Index;
+        public readonly int SecondLink = second.Index;
+
+        /// <summary>The side of the second link on which the first lay when last apart.</summary>
+        public Vector3 Side = side;
+    }
 }

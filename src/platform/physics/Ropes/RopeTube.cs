@@ -14,7 +14,7 @@ public sealed class RopeTube
     private readonly List<Vector3> centers = [];
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
-    private readonly List<Vector2> uvs = [];
+    private readonly List<Vector4> uvs = [];
     private readonly List<int> triangles = [];
     private readonly BuiltFrom built = new();
 
@@ -91,9 +91,11 @@ public sealed class RopeTube
         var links = rope.IsClosed ? rope.ParticleCount : end - start;
         for (var k = 0; k < links; k++)
         {
-            var link = (start + k) % rope.ParticleCount;
+            var (before, from, to, after) = rope.CurveControls((start + k) % rope.ParticleCount);
             for (var s = 0; s <= Smoothing; s++)
-                centers.Add(Vector3.Transform(rope.CurvePoint(link, s / (Smoothing + 1f)), worldToLocal));
+                centers.Add(
+                    Vector3.Transform(Rope.CatmullRom(before, from, to, after, s / (Smoothing + 1f)), worldToLocal)
+                );
         }
         var last = rope.IsClosed ? start : end;
         centers.Add(Vector3.Transform(rope.Positions[last], worldToLocal));
@@ -123,11 +125,25 @@ public sealed class RopeTube
                 along += Vector3.Distance(centers[i], centers[i - 1]);
             AddRing(centers[i], normal, binormal, radius, along * TextureScale);
         }
-        for (var i = 0; i + 1 < centers.Count; i++)
+        AddSides(first, centers.Count);
+    }
+
+    /// <summary>Two triangles for each side between each ring and the next.</summary>
+    private void AddSides(int firstVertex, int rings)
+    {
+        const int PerSide = 6;
+        var start = triangles.Count;
+        CollectionsMarshal.SetCount(triangles, start + (rings - 1) * Sides * PerSide);
+        var added = CollectionsMarshal.AsSpan(triangles)[start..];
+        var k = 0;
+        for (var i = 0; i + 1 < rings; i++)
         {
-            var (ring, nextRing) = (first + i * (Sides + 1), first + (i + 1) * (Sides + 1));
-            for (var j = 0; j < Sides; j++)
-                triangles.AddRange(ring + j, nextRing + j, ring + j + 1, ring + j + 1, nextRing + j, nextRing + j + 1);
+            var (ring, nextRing) = (firstVertex + i * (Sides + 1), firstVertex + (i + 1) * (Sides + 1));
+            for (var j = 0; j < Sides; j++, k += PerSide)
+            {
+                (added[k], added[k + 1], added[k + 2]) = (ring + j, nextRing + j, ring + j + 1);
+                (added[k + 3], added[k + 4], added[k + 5]) = (ring + j + 1, nextRing + j, nextRing + j + 1);
+            }
         }
     }
 
@@ -135,12 +151,20 @@ public sealed class RopeTube
     {
         if (around.Length != Sides + 1)
             around = [.. Enumerable.Range(0, Sides + 1).Select(Around)];
+        var first = positions.Count;
+        var count = first + Sides + 1;
+        CollectionsMarshal.SetCount(positions, count);
+        CollectionsMarshal.SetCount(normals, count);
+        CollectionsMarshal.SetCount(uvs, count);
+        var ringPositions = CollectionsMarshal.AsSpan(positions)[first..];
+        var ringNormals = CollectionsMarshal.AsSpan(normals)[first..];
+        var ringUvs = CollectionsMarshal.AsSpan(uvs)[first..];
         for (var j = 0; j <= Sides; j++)
         {
             var outward = normal * around[j].X + binormal * around[j].Y;
-            positions.Add(center + outward * radius);
-            normals.Add(outward);
-            uvs.Add(new Vector2((float)j / Sides, v));
+            ringPositions[j] = center + outward * radius;
+            ringNormals[j] = outward;
+            ringUvs[j] = new Vector4((float)j / Sides, v, 0, 0);
         }
     }
 
