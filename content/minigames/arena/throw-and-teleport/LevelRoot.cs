@@ -1,0 +1,141 @@
+using DeduzoviRodudi;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.ThrowAndTeleport;
+
+/// <summary>
+/// The level root: the game manager with the level and weapon lists, the sound manager, the input, the camera, the
+/// player and the screen with the aim arrow and the panel.
+/// </summary>
+internal static class LevelRoot
+{
+    private const float CameraDistance = 24;
+    private const float FieldOfView = 45;
+    private const int HudOrder = 10;
+    private const float BelowTopBar = -(Ui.TopBar + 10);
+
+    public static Template Build()
+    {
+        var input = new PlayerInput();
+        var player = Pieces.Player(input);
+        var camera = Stage
+            .Camera((0, 0, -CameraDistance), (0, 0, 0), FieldOfView, Sky)
+            .With(new CamFollow())
+            .WithChildren(Effects.Confetti("Confetti").At(0, 4, 8).Waiting());
+        var (hud, panel, arrow) = Screen();
+        var audio = new AudioManager
+        {
+            aduioClipList =
+            [
+                Music.Battle,
+                Sounds.Shot,
+                Sounds.Hit,
+                Sounds.Clang,
+                Sounds.Hit,
+                Sounds.Coin,
+                Sounds.Match,
+                Sounds.PowerUp,
+                Sounds.Magic,
+                Sounds.Explosion,
+                Sounds.Lose,
+                Sounds.Win,
+                Sounds.Whoosh,
+                Sounds.Break,
+            ],
+            clipNames =
+            [
+                GameSounds.Music,
+                GameSounds.Attack,
+                GameSounds.BeAttacked,
+                GameSounds.Block,
+                GameSounds.Kill(1),
+                GameSounds.Kill(2),
+                GameSounds.Kill(3),
+                GameSounds.Kill(4),
+                GameSounds.Bang + "_",
+                GameSounds.Bang,
+                GameSounds.Lose,
+                GameSounds.Win,
+                GameSounds.Teleport,
+                GameSounds.HitWall,
+            ],
+        };
+        var music = new Template("Music").With(new SoundSource(), out var musicSource);
+        var effects = new Template("Sounds").With(new SoundSource(), out var effectSource);
+        (audio.bkMusic, audio.soundSource) = (musicSource, effectSource);
+        var manager = new GameManager
+        {
+            gameCamera = camera.RequireComponent<Camera>(),
+            playerController = player.RequireComponent<PlayerController>(),
+            camFollow = camera.RequireComponent<CamFollow>(),
+            gamePanel = panel,
+            weaponCtrlList = [Pieces.Weapon()],
+            levelList = LevelList(),
+        };
+        var game = new Template("GameManager").With(manager).WithChildren(player);
+        return new Template("levelbase")
+            .With(new LevelEnter(), audio, input)
+            .WithChildren(game, camera, Stage.Sun(), music, effects, hud);
+    }
+
+    /// <summary>The templates by place: the tutorial at its own place, the other levels from the second place on.</summary>
+    private static Template?[] LevelList()
+    {
+        var list = new Template?[GameManager.TutorialTemplate + 1];
+        list[GameManager.TutorialTemplate] = Level(Levels.Plans[0], 1);
+        for (int number = 2; number <= Levels.Count; number++)
+            list[number - 1] = Level(Levels.Plans[number - 1], number);
+        return list;
+    }
+
+    private static Template Level(LevelPlan plan, int number)
+    {
+        var level = new Template($"Level {number}").WithChildren(Pieces.Bounds(plan));
+        foreach (var ledge in plan.Ledges)
+            level.WithChildren(Pieces.Ledge(ledge));
+        foreach (var (index, foe) in plan.Foes.Index())
+            level.WithChildren(Pieces.Enemy(foe, index + 1 + (number == 2 ? 2 : 0)));
+        return level;
+    }
+
+    private static (Template Hud, GamePanel Panel, TouchRotateUI Arrow) Screen()
+    {
+        var shaft = Ui.Box("Shaft", Cream.WithAlpha(0.85f)).Pin(Alignment.Bottom, (0, 40), (18, 0));
+        var head = Ui.Picture("Head", Icons.Arrow, Gold).Pin(Alignment.Top, (0, 0), (70, 70));
+        var arrowRect = new Template("Arrow").Pin(Alignment.Centre, (0, 0), (70, 200)).WithChildren(shaft, head);
+        var arrow = new TouchRotateUI();
+        var aim = new Template("Aim").Stretch().With(arrow).WithChildren(arrowRect);
+        arrow.rectTransform = arrowRect.RequireComponent<LayoutRect>();
+        arrow.childRectTrans = shaft.RequireComponent<LayoutRect>();
+        var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
+        var marker = Ui.Picture("Enemy", Icons.Skull, Red)
+            .Pin(Alignment.Centre, size: (56, 56))
+            .WithChildren(Ui.Picture("Crossed", Icons.Close, Ink).Stretch().Inactive())
+            .Inactive();
+        var markers = new Template("Enemies")
+            .Pin(Alignment.Top, (0, BelowTopBar - 80), (600, 60))
+            .With(
+                new StackLayout
+                {
+                    Direction = Axis.Horizontal,
+                    Spacing = 12,
+                    ChildAlignment = Alignment.Centre,
+                }
+            )
+            .WithChildren(marker);
+        var finger = Ui.Hand("Finger", slide: (0, -220)).Pin(Alignment.Centre, (0, -200));
+        var tip = Ui.Hint("Tip", GamePanel.DragTip);
+        var guide = new Template("Guide").Stretch().WithChildren(finger, tip).Inactive();
+        var panel = new GamePanel
+        {
+            levelText = level.RequireComponent<Label>(),
+            enemyMarker = marker,
+            guide = guide,
+            finger = finger.RequireComponent<LayoutRect>(),
+            guideStart = new(0, -200),
+            tipText = tip.Part<Label>("Text"),
+        };
+        var hud = Ui.Screen("Hud", HudOrder).With(panel).WithChildren(aim, level, markers, guide);
+        return (hud, panel, arrow);
+    }
+}

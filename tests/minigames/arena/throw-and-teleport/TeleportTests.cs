@@ -1,0 +1,54 @@
+using DeduzoviRodudi;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>Through the pointer: a thrown weapon lands, and the next press brings the player to it.</summary>
+public sealed class TeleportTests : PlayTest
+{
+    private static readonly Vector2 DragFrom = new(360, 900);
+
+    [Fact]
+    public void A_press_after_the_weapon_lands_lifts_it_and_hangs_the_player_under_it()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        var weapon = manager.weaponCtrl!;
+        var player = manager.playerController!;
+        // A tap throws straight up at the weakest strength: the weapon comes down on the ledge it left.
+        Pointer.Tap(DragFrom);
+        Assert.False(player.isHoldWeapon);
+        WaitUntil(() => weapon.isGround && weapon.rig.Velocity.Length() < 0.05f, 6, "the weapon at rest on the ledge");
+        var landed = weapon.Transform.Position;
+        Assert.InRange(landed.Y, -0.6f, 0.6f);
+
+        Pointer.Down(DragFrom);
+        Pointer.Wait(1);
+
+        Assert.True(player.isHoldWeapon);
+        Assert.Equal(1, player.Teleports);
+        Assert.Equal(landed.Y + WeaponCtrl.GroundProbe, weapon.Transform.Position.Y, 0.05f);
+        Assert.Equal(weapon.Transform.Position.X, player.Transform.Position.X, 0.01f);
+        Assert.Equal(weapon.Transform.Position.Y + player.offSetY, player.Transform.Position.Y, 0.01f);
+        Pointer.Up(DragFrom);
+    }
+
+    [Fact]
+    public void The_first_press_only_aims_and_the_release_throws_up_at_the_weakest_strength()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        Pointer.Down(DragFrom);
+        Pointer.Wait(2);
+        Assert.Equal(0, manager.playerController!.Teleports);
+        Pointer.Up(DragFrom);
+        Pointer.Wait(1);
+        var throwVector = TouchRotateUI.Instance!.Throw;
+        Assert.Equal(0, throwVector.X, 0.001f);
+        Assert.Equal(TouchRotateUI.minDis * TouchRotateUI.ThrowShare, throwVector.Y, 0.001f);
+    }
+}
