@@ -27,10 +27,10 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         {
             if (Target() is not { } target || Manager?.weaponCtrl is not { } weapon)
                 break;
-            Throw(AimAt(weapon.Transform.Position.XY, target));
+            // The first level's guide asks for a throw straight up first.
+            bool guided = Manager is { QZGuid: true };
+            Throw(guided ? Vector2.UnitY * Speed : AimAt(weapon.Transform.Position.XY, target));
             Settle();
-            if (Manager is { levelNum: 1, QZTimePuase: true } && Time.Scale == 0)
-                continue;
         }
         pointer.Wait(240);
     }
