@@ -4,7 +4,8 @@ namespace Krin.Content.PushThemOff;
 
 /// <summary>
 /// The twelve levels, harder as they go: more areas and more men, then the pickups, the bomb, ice, breaking tiles,
-/// the glove trap and the turntable. Every fourth level is a boss level whose waves come in place.
+/// the glove trap and the turntable. Every fourth level is a boss level whose waves come in place, the last of them
+/// the boss alone.
 /// </summary>
 internal static class Levels
 {
@@ -20,7 +21,7 @@ internal static class Levels
         LevelPlan
             .Ordinary(3)
             .Wave(1, 0, (-3, 3), (3, 3), (0, 3.5f))
-            .Wave(2, 1, (-3, 1), (3, 1), (-1, 3.5f), (2, 3.5f))
+            .Wave(2, 1, (-3, 2), (3, 2), (-1, 3.5f), (2, 3.5f))
             .Wave(3, 2, (-3, 0), (3, 0), (-2, 3), (2, 3))
             .Add(Traps.Boom, 1, (3, -2.5f))
             .Add(Traps.Wide, 1, (-3, -3), wave: 2)
@@ -29,7 +30,7 @@ internal static class Levels
             .Boss()
             .Wave(1, 0, (-4, 5), (4, 5), (0, 7))
             .Wave(2, 0, (-5, 3), (5, 3), (-3, 7), (3, 7))
-            .BigMen(3, 0, 1.5f, (0, 6))
+            .BigMen(4, 0, 1.5f, (0, 6))
             .Wave(3, 0, (-4, 4), (4, 4))
             .Add(Traps.Craze, 0, (-4, -2), wave: 3)
             .Build(),
@@ -64,7 +65,7 @@ internal static class Levels
             .Wave(1, 0, (-4, 5), (4, 5), (0, 7), (-2, 8))
             .Wave(2, 0, (-5, 3), (5, 3), (-3, 7), (3, 7))
             .Wave(3, 0, (-5, 5), (5, 5), (-2, 8), (2, 8), (0, 6))
-            .BigMen(4, 0, 1.6f, (0, 6))
+            .BigMen(5, 0, 1.6f, (0, 6))
             .Wave(4, 0, (-4, 4), (4, 4), (0, 8))
             .Add(Traps.Boom, 0, (-5, 0))
             .Add(Traps.Wide, 0, (5, -2), wave: 4)
@@ -82,7 +83,7 @@ internal static class Levels
             .Build(),
         LevelPlan
             .Ordinary(4, 12)
-            .Wave(1, 0, (-4, 3), (4, 3), (-1, 3.5f), (2, 2), (0, 4), (-3, 1))
+            .Wave(1, 0, (-4, 3), (4, 3), (-1, 3.5f), (2, 4), (0, 4.5f), (-3, 4))
             .Wave(2, 1, (-4, 1), (4, 1), (-2, 3.5f), (2, 3.5f), (0, 2), (3, 3))
             .Wave(3, 2, (-4, 0), (4, 0), (-2, 3), (2, 3), (0, 1), (-1, 2))
             .Wave(4, 3, (-4, 0), (4, 0), (-2, 3), (2, 3), (0, 1), (1, 3.5f), (-3, 2))
@@ -93,7 +94,7 @@ internal static class Levels
             .Build(),
         LevelPlan
             .Ordinary(4, 12)
-            .Wave(1, 0, (-4, 3), (4, 3), (-1, 3.5f), (2, 2), (0, 4), (-3, 1))
+            .Wave(1, 0, (-4, 3), (4, 3), (-1, 3.5f), (2, 4), (0, 4.5f), (-3, 4))
             .Wave(2, 1, (-4, 1), (4, 1), (-2, 3.5f), (2, 3.5f), (0, 2), (3, 3), (-3, 3))
             .Wave(3, 2, (-4, 0), (4, 0), (-2, 3), (2, 3), (0, 1), (-1, 2), (1, 3.5f))
             .Wave(4, 3, (-4, 0), (4, 0), (-2, 3), (2, 3), (0, 1), (1, 3.5f), (-3, 2), (3, 2))
@@ -110,7 +111,7 @@ internal static class Levels
             .Wave(2, 0, (-5, 3), (5, 3), (-3, 7), (3, 7), (0, 8))
             .Wave(3, 0, (-5, 5), (5, 5), (-2, 8), (2, 8), (0, 6), (-4, 8))
             .Wave(4, 0, (-5, 4), (5, 4), (-3, 7), (3, 7), (0, 8), (4, 8))
-            .BigMen(5, 0, 1.8f, (0, 6))
+            .BigMen(6, 0, 1.8f, (0, 6))
             .Wave(5, 0, (-4, 4), (4, 4), (-2, 8), (2, 8))
             .Add(Traps.Long, 0, (-5, -2), wave: 4)
             .Add(Traps.Wide, 0, (5, -2), wave: 5)

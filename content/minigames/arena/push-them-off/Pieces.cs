@@ -22,9 +22,15 @@ internal static class Pieces
 
     /// <summary>A bridge's length along its z, and its width.</summary>
     public const float BridgeLength = 8;
-    public const float BridgeWidth = 3;
+    public const float BridgeWidth = 5;
     public const float TileSize = 3;
     public const float TurntableSize = 4;
+
+    // The walking faces of the turntable and the ice lie flush with the platform: an enemy man's height is held, and
+    // a floor that stood above his feet would wedge him in it.
+    private const float TurntableDepth = 0.3f;
+    private const float TurntableRise = 0.05f;
+    private const float IceDepth = 0.06f;
 
     /// <summary>The gate's zone, and the cage round it: wide enough that a man beside the cage cannot reach the zone.</summary>
     private const float GateSize = 3;
@@ -164,12 +170,12 @@ internal static class Pieces
         var point = new Template("Point");
         var turning = new Template(Rotate + "_Top")
             .OnLayer(PlaneLayer)
-            .At(0, 0.05f, 0)
+            .At(0, TurntableRise, 0)
             .With(
                 new BoxCollider
                 {
-                    Size = new Vector3(TurntableSize, 0.3f, TurntableSize),
-                    Center = new Vector3(0, -0.15f, 0),
+                    Size = new Vector3(TurntableSize, TurntableDepth, TurntableSize),
+                    Center = new Vector3(0, -TurntableDepth / 2 - TurntableRise, 0),
                 }
             )
             .WithChildren(disc.ToTemplate("Model"), point);
@@ -191,7 +197,10 @@ internal static class Pieces
         var sheet = new Model().Box((1, 0.04f, 1), Palette.Sky.Lighter(0.5f), (0, 0.02f, 0));
         return new Template(Ice)
             .OnLayer(PlaneLayer)
-            .With(new PropIce(), new BoxCollider { Size = new Vector3(1, 0.06f, 1), Center = new Vector3(0, 0.01f, 0) })
+            .With(
+                new PropIce(),
+                new BoxCollider { Size = new Vector3(1, IceDepth, 1), Center = new Vector3(0, -IceDepth / 2, 0) }
+            )
             .WithChildren(sheet.ToTemplate("Model").Shadowless());
     }
 

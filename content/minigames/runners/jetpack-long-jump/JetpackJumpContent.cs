@@ -26,13 +26,48 @@ public sealed class JetpackJumpContent : ContentSource
             output.Bundle(path).Add("piece", Track.Piece(index));
     }
 
+    /// <summary>Where the camera settles beside the run-up, and what it looks at there.</summary>
+    private static readonly Vector3 FollowFrom = new(Track.StartX - 2, 3.5f, -13);
+    private static readonly Vector3 FollowLookAt = new(Track.StartX - 2, 1.8f, 0);
+
+    /// <summary>The opening shot, which the start screen shows: close in front of the runner, low.</summary>
+    private static readonly Vector3 OpeningFrom = new(Track.StartX + 5, 2.2f, -4);
+    private static readonly Vector3 OpeningLookAt = new(Track.StartX, 1.3f, 0);
+    private const float OpeningSeconds = 2.4f;
+    private const float FieldOfView = 50;
+
+    /// <summary>The camera's opening move: from the close shot of the runner it swings out to the side of the track.</summary>
+    private static AnimationController Opening()
+    {
+        var openingAngles = Quaternion.LookRotation(OpeningLookAt - OpeningFrom).EulerAngles;
+        var followAngles = Quaternion.LookRotation(FollowLookAt - FollowFrom).EulerAngles;
+        var move = new AnimationClip("CameraAnimation")
+        {
+            Channels =
+            {
+                Channel.Position("", (0, OpeningFrom), (OpeningSeconds, FollowFrom)),
+                Channel.Rotation("", (0, Signed(openingAngles)), (OpeningSeconds, Signed(followAngles))),
+            },
+        };
+        var controller = new AnimationController("Jetpack Jump Camera");
+        controller.States.Add(new ControllerState(new AnimationClip("Opening shot")));
+        controller.States.Add(new ControllerState(move));
+        return controller;
+    }
+
+    /// <summary>Angles between -180 and 180, so that a move between two of them takes the short way round.</summary>
+    private static Vector3 Signed(Vector3 angles) => new(Signed(angles.X), Signed(angles.Y), Signed(angles.Z));
+
+    private static float Signed(float angle) => angle > 180 ? angle - 360 : angle;
+
     /// <summary>The game manager with its tables, the runner, the camera that follows it, the light and the screen.</summary>
     public static Template Root()
     {
         var manager = new JetpackJumpGameManager { victory = [.. Tuning.Rewards], victoryDis = [.. Tuning.Targets] };
         var ui = new JetpackJump_UIManager();
         var runner = RunnerTemplate.Build(ui, out var player, out var beside);
-        var camera = Stage.Camera((Track.StartX - 2, 3.5f, -13), (Track.StartX - 2, 1.8f, 0), 50, Palette.Sky);
+        var camera = Stage.Camera(OpeningFrom, OpeningLookAt, FieldOfView, Palette.Sky);
+        camera.With(new Animator { Controller = Opening() });
         var follow = new JetpackJump_FixedFollowCamera
         {
             target = runner.Transform,
@@ -41,7 +76,13 @@ public sealed class JetpackJumpContent : ContentSource
             Enabled = false,
         };
         camera.With(follow);
-        (player.FixedFollowCamera, manager.uIManager, manager._Player) = (follow, ui, player);
+        (player.FixedFollowCamera, player.followCamera, manager.uIManager, manager._Player) = (
+            follow,
+            follow,
+            ui,
+            player
+        );
+        player.followCameraAnimator = camera.RequireComponent<Animator>();
         var line = Track.Line();
         var goal = Track.Goal();
         var disPoint = Track.DisPoint();

@@ -7,6 +7,10 @@ internal static class PlayScreen
 {
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float CueSeconds = 0.8f;
+    private const float PopSeconds = 0.15f;
+    private const float PopStart = 0.4f;
+    private const float PopOvershoot = 1.2f;
 
     public static Template Build(JetpackJump_UIManager ui)
     {
@@ -45,6 +49,7 @@ internal static class PlayScreen
         ui.Courses = [.. courses.Select(course => course.RequireComponent<Label>())];
         bar.WithChildren(boost.Pin(Alignment.Top, (0, 44), (300, 50)));
         return Ui.Screen("Hud", HudOrder)
+            .With(new Animator { Controller = Cues() })
             .With(ui)
             .WithChildren(
                 tapArea,
@@ -63,6 +68,45 @@ internal static class PlayScreen
                 overlay
             );
     }
+
+    /// <summary>
+    /// The screen's cues: "Ready" pops up and gives way to "Go", and a grade pops up over the runner and fades; each
+    /// clip ends with its labels hidden, and a grade hides the other.
+    /// </summary>
+    private static AnimationController Cues()
+    {
+        var readyGo = new AnimationClip("readyGo")
+        {
+            Channels =
+            {
+                Channel.Active("Ready", (0, true), (CueSeconds, false)),
+                Pop("Ready", 0),
+                Channel.Active("Go", (0, false), (CueSeconds, true), (2 * CueSeconds, false)),
+                Pop("Go", CueSeconds),
+            },
+        };
+        var controller = new AnimationController("Jetpack Jump Cues");
+        controller.States.Add(new ControllerState(new AnimationClip("Still")));
+        controller.States.Add(new ControllerState(readyGo));
+        controller.States.Add(new ControllerState(Grade("ok", shown: "Ok", hidden: "Perfect")));
+        controller.States.Add(new ControllerState(Grade("perfect", shown: "Perfect", hidden: "Ok")));
+        return controller;
+    }
+
+    private static AnimationClip Grade(string name, string shown, string hidden) =>
+        new(name)
+        {
+            Channels =
+            {
+                Channel.Active(hidden, (0, false)),
+                Channel.Active(shown, (0, true), (CueSeconds, false)),
+                Pop(shown, 0),
+            },
+        };
+
+    /// <summary>Springs a label up from small with a slight overshoot, starting at the given time.</summary>
+    private static Channel Pop(string path, float from) =>
+        Channel.Scale(path, (from, PopStart), (from + PopSeconds, PopOvershoot), (from + 2 * PopSeconds, 1));
 
     /// <summary>An upgrade for sale: the button with its title, level and price, and the mask over it.</summary>
     private static Template Shop(string name, Color color, float x, out UpgradePanel panel)

@@ -1,10 +1,14 @@
 using JetpackJump;
+using Krin.Engine.Physics;
 
 namespace Krin.Content.JetpackLongJump;
 
 /// <summary>The runner: a figure with its moves and sounds, the jetpack with its flames, the rings under it and its distance sign.</summary>
 internal static class RunnerTemplate
 {
+    private const float BodyHeight = 1.8f;
+    private const float BodyRadius = 0.35f;
+
     private static AnimationController Moves =>
         Gait.Person.Controller(
             ("Idle", Move.Idle),
@@ -50,6 +54,15 @@ internal static class RunnerTemplate
         var root = new Template("Player")
             .At(Track.StartX, 0, 0)
             .Turned(0, 90, 0)
+            .Tagged(JetpackJump_StartingLine.RunnerTag)
+            .With(
+                new CapsuleCollider
+                {
+                    Center = new Vector3(0, BodyHeight / 2, 0),
+                    Radius = BodyRadius,
+                    Height = BodyHeight,
+                }
+            )
             .WithSound(Sounds.Step)
             .With(audio)
             .With(player)

@@ -11,6 +11,9 @@ internal static class Track
     private const float Width = 14;
     private const float Square = 4;
 
+    /// <summary>Tall enough that a runner who hops over the line still passes through its trigger.</summary>
+    private const float LineTriggerHeight = 12;
+
     /// <summary>The ground colour and the props of each piece, in the order the entry loads them.</summary>
     private static readonly (Color Ground, Func<int, Model> Prop)[] Looks =
     [
@@ -45,12 +48,13 @@ internal static class Track
         return piece;
     }
 
-    /// <summary>The take-off line across the track.</summary>
+    /// <summary>The take-off line across the track, its trigger standing high above it.</summary>
     public static Template Line() =>
         new Model()
             .Box((0.4f, 0.05f, Width), Palette.White, at: (0, 0.02f, 0))
             .ToTemplate("StartingLine")
             .At(LineX, 0, 0)
+            .WithTriggerBox((0.4f, LineTriggerHeight, Width), center: (0, LineTriggerHeight / 2, 0))
             .With(new JetpackJump_StartingLine())
             .WithChildren(Ui.Sign("Label", "TAKE OFF", 0.7f, Palette.Yellow).At(0, 2.6f, 0));
 

@@ -43,11 +43,14 @@ internal static class Scenes
     /// </summary>
     private static readonly Dictionary<int, (float Water, float Poison)> RivalBottles = new() { [1] = (70, 0) };
 
-    /// <summary>Tube capacities of the scenes that need others than the usual: the shared vessels start near a rim.</summary>
+    /// <summary>
+    /// Tube capacities of the scenes that need others than the usual: the shared vessels start near a rim, and where
+    /// the player's tube is tube A the rim of tube B sits just above the poisoned start of the gentlest level.
+    /// </summary>
     private static readonly Dictionary<int, Vector3> Capacities = new()
     {
         [10] = new(100, 110, 80),
-        [11] = new(100, 90, 60),
+        [11] = new(100, 90, 46),
     };
 
     public static string Name(int scene) => "cj" + scene.ToString(CultureInfo.InvariantCulture);

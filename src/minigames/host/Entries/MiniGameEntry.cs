@@ -56,6 +56,8 @@ public abstract partial class MiniGameEntry : IFGame
             Reopen();
             return;
         }
+        if (!AllowsReset)
+            return;
         EndPause();
         BeginAttempt();
         state = GAME_STATE.PLAYING;
@@ -156,6 +158,9 @@ public abstract partial class MiniGameEntry : IFGame
     protected abstract void OnOpen();
 
     protected virtual void OnReset() => Reopen();
+
+    /// <summary>Whether a reset of a level that stands starts it again; a game may refuse one, as after a win.</summary>
+    protected virtual bool AllowsReset => true;
 
     /// <summary>Like <see cref="OnResume"/>, called only for a level that stands.</summary>
     protected virtual void OnPause() { }

@@ -19,7 +19,8 @@ public sealed class JetpackJump_FixedFollowCamera : Component
     private Vector3 offset;
     private Vector3 startPosition;
 
-    protected override void OnCreate()
+    /// <summary>Once switched on: where it stands then, and how far it stands from the target, are kept.</summary>
+    protected override void OnFirstFrame()
     {
         startPosition = Transform.Position;
         if (target is not null)

@@ -24,6 +24,7 @@ public sealed partial class JetpackJump_Player : Component
     private const float ReadoutPeriod = 0.5f;
     private const float RestingSpeed = 0.001f;
     private const int LevelWithTutorial = 1;
+    private const float FallenColliderRise = 0.48f;
     private static readonly Vector3 Left = new(-1, 0, 0);
     private static readonly Vector3 TripVelocity = new(-7, 1, 1);
 
@@ -43,6 +44,8 @@ public sealed partial class JetpackJump_Player : Component
     public ParticleEmitter?[] jetParticle = [];
     public JetpackJump_UIManager? uIManager;
     public JetpackJump_FixedFollowCamera? FixedFollowCamera;
+    public JetpackJump_FixedFollowCamera? followCamera;
+    public Animator? followCameraAnimator;
     public JetpackJump_Audio? PlayerAudio;
     public SceneObject? trailRenderer;
     public Transform? Destination;
@@ -142,7 +145,7 @@ public sealed partial class JetpackJump_Player : Component
         PlayerAudio?.StopSound();
     }
 
-    /// <summary>The take-off line has been crossed.</summary>
+    /// <summary>The take-off line's trigger has been entered.</summary>
     public void Crossed()
     {
         (isStart, isStartShowTarget) = (true, true);
@@ -224,13 +227,23 @@ public sealed partial class JetpackJump_Player : Component
         if (isStart)
             countDown -= Time.Delta;
         if (isMove)
-            PlayerAudio?.PlayRunAudio();
+            RunOnGround();
         if (TappedOn(uIManager?.ClickBK) && nextPlayerState != JetpackJump_EplayerState.Default)
         {
             MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
             if (eplayerState == JetpackJump_EplayerState.Default && isMove)
                 eplayerState = nextPlayerState;
         }
+    }
+
+    /// <summary>The steps sound, and the device hums under a runner that is due to hop or to fire the jet.</summary>
+    private void RunOnGround()
+    {
+        PlayerAudio?.PlayRunAudio();
+        if (nextPlayerState is JetpackJump_EplayerState.TwoJump or JetpackJump_EplayerState.Jet)
+            MiniVibration.PlayEmphasis();
+        if (isStart && nextPlayerState == JetpackJump_EplayerState.OneJump)
+            MiniVibration.PlayEmphasis();
     }
 
     private void StartTap()
@@ -243,6 +256,7 @@ public sealed partial class JetpackJump_Player : Component
         uIManager?.AllHide();
         originPushCapacity = pushCapacity;
         eplayerState = JetpackJump_EplayerState.Default;
+        followCameraAnimator?.Play("CameraAnimation");
         uIManager?.PlayReadyGo();
         var turned = Transform.Rotation * Quaternion.Euler(0, 180, 0);
         Tweens
@@ -262,8 +276,8 @@ public sealed partial class JetpackJump_Player : Component
                 IntroSeconds,
                 () =>
                 {
-                    if (FixedFollowCamera is not null)
-                        FixedFollowCamera.Enabled = true;
+                    followCameraAnimator?.Enabled = false;
+                    FixedFollowCamera?.Enabled = true;
                     isMove = true;
                     Play("Run");
                     originRoation = Transform.EulerAngles;
@@ -302,7 +316,7 @@ public sealed partial class JetpackJump_Player : Component
         originVelocity = Vector3.Zero;
         DistanceTrs?.Owner.SetActive(true);
         GradeByClock();
-        if (FixedFollowCamera is { } follow)
+        if (followCamera is { } follow)
         {
             follow.smoothTime = 0.5f;
             Tweens.To(() => follow.smoothTime, value => follow.smoothTime = value, 0.1f, 5).WithTarget(this);
@@ -330,6 +344,7 @@ public sealed partial class JetpackJump_Player : Component
             return;
         isTripped = true;
         velocity = TripVelocity;
+        GetComponent<CapsuleCollider>()?.Center += new Vector3(0, FallenColliderRise, 0);
         Play("Dead");
         PlayerAudio?.PlayDeadAudio();
         MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);

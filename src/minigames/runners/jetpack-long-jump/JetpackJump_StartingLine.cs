@@ -1,21 +1,17 @@
-using System.Globalization;
 using xq.MiniGameBase;
 
 namespace JetpackJump;
 
-/// <summary>The take-off line: the runner that crosses it starts its ground-time countdown and may grade perfect.</summary>
-public sealed class JetpackJump_StartingLine : Component
+/// <summary>The take-off line: the runner that enters its trigger starts its ground-time countdown and may grade perfect.</summary>
+public sealed class JetpackJump_StartingLine : Component, ITriggerEnter
 {
-    private bool isPassed;
+    /// <summary>The tag of the runner's collider.</summary>
+    public const string RunnerTag = "tag1";
 
-    protected override void OnFrame()
+    public void OnTriggerEnter(Collider other)
     {
-        if (isPassed || JetpackJump_Player.Instance is not { } runner)
+        if (other.Tag != RunnerTag)
             return;
-        // The runner runs towards smaller x.
-        if (runner.Transform.Position.X > Transform.Position.X)
-            return;
-        isPassed = true;
-        runner.Crossed();
+        other.GetComponent<JetpackJump_Player>()?.Crossed();
     }
 }

@@ -35,6 +35,9 @@ public sealed class JetpackJump_UIManager : Component
 
     public Vector3 originScale = Vector3.One;
 
+    /// <summary>The screen's own animator: the ready-go and the timing grades.</summary>
+    public Animator? animator;
+
     private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
 
     private UpgradePanel Jump => new(UpJump, UpJumpMask, JumpText, JumpLevelText, UpJumpMoney);
@@ -43,6 +46,7 @@ public sealed class JetpackJump_UIManager : Component
 
     protected override void OnCreate()
     {
+        animator = GetComponent<Animator>();
         Show(ClickStart);
         Hide(FuelNull, Ready, Go, Perfect, OkLabel);
         Hide(Fuel);
@@ -141,30 +145,19 @@ public sealed class JetpackJump_UIManager : Component
 
     public bool IsCourseShown(int step) => step < Courses.Length && Courses[step]?.Owner.IsActive == true;
 
-    public void PlayReadyGo() => FlashInTurn(Ready, Go);
+    public void PlayReadyGo() => Play("readyGo");
 
-    public void PlayOk() => Flash(OkLabel);
+    public void PlayOk() => Play("ok");
 
-    public void PlayPreferct() => Flash(Perfect);
+    public void PlayPreferct() => Play("perfect");
 
     /// <summary>Numbers as the general format writes them: 100, 12.5.</summary>
     public static string Number(float value) => value.ToString("G", CultureInfo.InvariantCulture);
 
-    private const float FlashSeconds = 0.8f;
-
-    private void Flash(Label? label)
+    private void Play(string state)
     {
-        if (label is null)
-            return;
-        Hide(Perfect, OkLabel);
-        Show(label);
-        StartRoutine(Routine.After(FlashSeconds, () => Hide(label)));
-    }
-
-    private void FlashInTurn(Label? first, Label? then)
-    {
-        Flash(first);
-        StartRoutine(Routine.After(FlashSeconds, () => Flash(then)));
+        if (animator?.HasState(state) == true)
+            animator.Play(state);
     }
 
     private void Buy(UpgradePanel panel, bool isJet)

@@ -27,11 +27,15 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float OnBridge = 0.5f;
     private const int FramesAfterPush = 12;
     private const int FramesAfterWin = 30;
+    private const int StallFrames = 45;
+    private const float StallDistance = 0.1f;
     private static readonly Vector2 Home = new(360, 700);
 
     private Vector2 finger = Home;
     private bool isDown;
     private int restFrames;
+    private int stillFrames;
+    private Vector3 lastAt;
 
     private static LevelEnter? Level => DeriRovozEnter.Instance.curLevelEnter;
 
@@ -88,6 +92,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             return;
         }
         var (act, way) = decide();
+        if (act == Act.Hold && Stalled(man.Transform.Position))
+            act = Act.Push;
         if (act == Act.Push || act == Act.Turn && Vector2.Distance(finger, Home) > MostDrift)
             Lift();
         else if (act == Act.Turn)
@@ -154,7 +160,22 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         var way = (behind - at).WithY(0);
         bool isBehind = Vector3.Dot((enemy - at).WithY(0), outwards) > 0;
         var goal = way.Length() < NearEnough || isBehind && way.Length() < PushDistance ? enemy : behind;
-        return SafeAhead(at) ? goal : middle;
+        return SafeAhead(at) ? goal : Footing(at);
+    }
+
+    /// <summary>A point on the middle line of the bridge he stands on, a little ahead the given way along it.</summary>
+    private static Vector3 AlongBridge(Vector3 at, float way)
+    {
+        var bridge = Level!.LinkGroup.Values.MinBy(link => MathF.Abs(link.Transform.Position.Z - at.Z));
+        return bridge is null ? at : new Vector3(bridge.Transform.Position.X, at.Y, at.Z + way * LookAhead * 2);
+    }
+
+    /// <summary>Where to turn when the floor ends ahead: the middle of the platform he stands on, else along the bridge's middle line.</summary>
+    private static Vector3 Footing(Vector3 at)
+    {
+        if (PlatformUnder(at) is { } platform)
+            return platform;
+        return AlongBridge(at, 1);
     }
 
     /// <summary>Whether there is floor a little ahead of the man.</summary>
@@ -196,8 +217,17 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         pointer.Move(finger);
     }
 
+    /// <summary>Whether the man has stood wedged against something while the finger held him on.</summary>
+    private bool Stalled(Vector3 at)
+    {
+        if (Vector3.Distance(at.WithY(0), lastAt.WithY(0)) > StallDistance)
+            (lastAt, stillFrames) = (at, 0);
+        return ++stillFrames > StallFrames;
+    }
+
     private void Lift()
     {
+        stillFrames = 0;
         pointer.Up(finger);
         (isDown, restFrames) = (false, FramesAfterPush);
     }

@@ -1,0 +1,79 @@
+namespace Krin.Content.EatTheSmallerBlobs;
+
+/// <summary>
+/// The four tables as the game reads them: the column names on the first line, three lines of notes, then the rows;
+/// the first two columns are the editors' own.
+/// </summary>
+internal static class BlobTables
+{
+    private const string Notes = "note,note\nnote,note\nnote,note\n";
+
+    /// <summary>id, starting score, rivals of each kind, drop groups, map, seconds; rising in difficulty.</summary>
+    private static readonly (int Start, int Simple, int Normal, int Hard, int Groups, string Map, int Seconds)[] Rows =
+    [
+        (12, 2, 0, 0, 14, "Meadow", 60),
+        (12, 3, 0, 0, 14, "Meadow", 60),
+        (11, 2, 1, 0, 16, "Meadow", 70),
+        (11, 2, 2, 0, 16, "Pond", 70),
+        (10, 3, 2, 0, 18, "Pond", 75),
+        (10, 2, 2, 1, 18, "Pond", 75),
+        (10, 3, 2, 1, 20, "Rocks", 80),
+        (10, 2, 3, 1, 20, "Rocks", 80),
+        (11, 3, 3, 1, 22, "Garden", 85),
+        (11, 2, 3, 2, 22, "Garden", 85),
+        (12, 3, 3, 2, 24, "Meadow", 90),
+        (12, 2, 4, 2, 24, "Meadow", 90),
+    ];
+
+    public static int LevelCount => Rows.Length;
+
+    public static string Level =>
+        "row,note,id,init_point,simple_counts,normal_counts,hard_counts,colourless_counts,map,time\n"
+        + Notes
+        + string.Concat(
+            Rows.Select(
+                (row, i) =>
+                    $"{i + 1},level {i + 1},{i + 1},{row.Start},{row.Simple},{row.Normal},{row.Hard},{row.Groups},{row.Map},{row.Seconds}\n"
+            )
+        );
+
+    public static string GlobalConfig =>
+        "row,note,id,param1,param2,desc\n"
+        + Notes
+        + """
+            1,speed,1,6,,base move speed
+            3,refill,3,0,3#60,refill period in seconds and threshold in percent
+            4,spacing,4,3,,distance of a new group from heads and drops
+            5,group,5,0,3#6,fewest and most drops of a group
+            6,rival,6,0,2#6,fewest and most starting cells of a rival
+            7,spawn,7,8,,distance between two blobs at the start
+            8,eat,8,1,,eat range
+            9,cells,9,30,,most cells of a blob
+
+            """;
+
+    public static string Rate =>
+        "row,note,id,type,point_rank_min,point_rank_max,rate\n"
+        + Notes
+        + """
+            1,size,1,1,1,10,120
+            2,size,2,1,11,30,150
+            3,size,3,1,31,80,190
+            4,size,4,1,81,400,240
+            5,speed,5,2,1,10,95
+            6,speed,6,2,11,30,85
+            7,speed,7,2,31,80,75
+            8,speed,8,2,81,400,65
+
+            """;
+
+    public static string Robot =>
+        "row,note,id,type,param1,param2,param3,param4,param5,param6\n"
+        + Notes
+        + """
+            1,simple,1,Simple,60#30#10,2#4,2#3,4,1#2,5
+            2,normal,2,Normal,45#40#15,1#3,2#4,6,2#3,4
+            3,hard,3,Hard,30#50#20,1#2,3#5,8,3#5,3
+
+            """;
+}

@@ -1,0 +1,122 @@
+namespace Krin.Content.GatherTheSwords;
+
+/// <summary>Who holds what: the store's enemy swings a hammer; the others stand in the level as they are.</summary>
+internal enum Foe
+{
+    Hammer,
+    Ruler,
+    Blade,
+    Bare,
+}
+
+/// <summary>One board part: how big it is, the swords lying in rows near its entrance, and its enemies.</summary>
+internal sealed record PartPlan(
+    float Length,
+    float Width,
+    int Swords,
+    IReadOnlyList<(float X, float Z, Foe Foe)> Enemies
+)
+{
+    public const float FirstRow = 3;
+    public const float RowSpacing = 1.2f;
+    public const float SwordSpacing = 0.5f;
+    public const float SwordMargin = 0.8f;
+
+    /// <summary>How far the enemies stand beyond the last row of swords: further than they can see.</summary>
+    public const float EnemyGap = 10;
+
+    private const float EnemyRowSpacing = 1.6f;
+    private const float BeyondEnemies = 3;
+
+    public static int PerRow(float width) => (int)((width - 2 * SwordMargin) / SwordSpacing) + 1;
+
+    public static float RowsEnd(float width, int swords) =>
+        FirstRow + (swords + PerRow(width) - 1) / PerRow(width) * RowSpacing;
+
+    /// <summary>A part of enemies, long enough that they stand beyond the swords.</summary>
+    public static PartPlan Fighting(RandomStream random, int number, float width, int swords, int enemies)
+    {
+        float first = RowsEnd(width, swords) + EnemyGap;
+        var foes = new List<(float, float, Foe)>();
+        for (int i = 0; i < enemies; i++)
+        {
+            float x = (i % 3 - 1) * (width / 2 - 1.4f) + random.Range(-0.4f, 0.4f);
+            float z = first + i / 3 * EnemyRowSpacing + random.Range(-0.3f, 0.3f);
+            foes.Add((x, z, FoeOf(random, number)));
+        }
+        float length = first + (enemies + 2) / 3 * EnemyRowSpacing + BeyondEnemies;
+        return new PartPlan(length, width, swords, foes);
+    }
+
+    private static Foe FoeOf(RandomStream random, int number)
+    {
+        float draw = random.Range(0f, 1f);
+        return number < 3 ? Foe.Hammer
+            : draw < 0.45f ? Foe.Hammer
+            : draw < 0.7f ? Foe.Blade
+            : draw < 0.9f ? Foe.Ruler
+            : Foe.Bare;
+    }
+}
+
+/// <summary>
+/// A level: parts of enemies, one after another along the board, then either a last part with the goal or the
+/// boss's arena. Levels grow from the number: more parts, more enemies, narrower boards, fewer spare swords.
+/// </summary>
+internal sealed record LevelPlan(int Number, IReadOnlyList<PartPlan> Parts, bool HasBoss)
+{
+    public const int Count = 64;
+    public const float GoalLength = 10;
+    public const float ArenaLength = 18;
+    public const float ArenaWidth = 13;
+
+    /// <summary>The swords that a full ring needs, beside one for each enemy: fewer and the ring has gaps.</summary>
+    public const int FullRing = 24;
+
+    /// <summary>The hits that a boss takes, with a margin for those that miss.</summary>
+    private const int BossSwords = 120;
+
+    /// <summary>The swords of a later part beyond one for each of its enemies.</summary>
+    private const int Topping = 4;
+
+    /// <summary>A reserve in the arena, for a ring that the last part has thinned.</summary>
+    private const int ArenaSwords = 24;
+
+    public static LevelPlan For(int number)
+    {
+        var random = new RandomStream(number * 7919);
+        bool hasBoss = number % 4 == 0;
+        int parts = 1 + (number >= 5 ? 1 : 0) + (number >= 18 ? 1 : 0) + (number >= 42 ? 1 : 0);
+        float width =
+            number < 10 ? 8
+            : number < 30 ? 7
+            : 6.5f;
+        int spare =
+            number < 10 ? 34
+            : number < 30 ? 30
+            : 28;
+        var counts = Enumerable.Range(0, parts).Select(part => Math.Min(2 + number / 7 + part, 10)).ToArray();
+        // The first part fills the ring; the later ones lay what their enemies will take, and a few more.
+        int spares = spare + Topping * (parts - 1);
+        // A boss level lays the swords for its boss in the parts before it, where they are gathered in peace.
+        int extra = hasBoss ? Math.Max(0, BossSwords - spares) : 0;
+        var plans = counts
+            .Select(
+                (enemies, part) =>
+                    PartPlan.Fighting(
+                        random,
+                        number,
+                        width,
+                        enemies + (part == 0 ? spare : Topping) + (extra + part) / parts,
+                        enemies
+                    )
+            )
+            .ToList();
+        plans.Add(
+            hasBoss ? new PartPlan(ArenaLength, ArenaWidth, ArenaSwords, []) : new PartPlan(GoalLength, width, 0, [])
+        );
+        return new LevelPlan(number, plans, hasBoss);
+    }
+
+    public static IEnumerable<LevelPlan> All => Enumerable.Range(1, Count).Select(For);
+}

@@ -1,0 +1,106 @@
+using WeaponStormEnter;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.GatherTheSwords;
+
+/// <summary>The interface root with its four canvases, and the windows and pieces that the window manager makes.</summary>
+internal static class Screens
+{
+    public const string HowToPlay =
+        "Hold to walk over the swords; they circle you and cut down the enemies. Let go to throw them.";
+
+    /// <summary>The loading and battle windows replace each other.</summary>
+    private const int PlayGroup = 1;
+
+    private const float BelowTopBar = -(Ui.TopBar + 8);
+
+    public static Template Root() =>
+        new Template("UIRoot")
+            .With(new UIRootTwoD(), out var root)
+            .WithChildren(
+                Ui.Screen("NormalCanvas", 10).As(out var normal),
+                Ui.Screen("ModalCanvas", 20).As(out var modal),
+                Ui.Screen("TipCanvas", 30).As(out var tips),
+                Ui.Screen("SystemCanvas", 40).As(out var system)
+            )
+            .Configured(root, normal, modal, tips, system);
+
+    public static IEnumerable<Template> Windows() =>
+        [
+            Window<BattleWindow>(Battle()),
+            Window<LoadingWindow>(
+                Ui.Veil("Root", 1).WithChildren(Ui.Title("Text", "Loading", 52).Pin(Alignment.Centre))
+            ),
+            Window<MainWindow>(Main(), group: 0),
+            Ui.Veil("WindowClose", 0).With(new Button()).Named("WindowClose"),
+            Ui.Veil("WindowMask", 0.5f).Named("WindowMask"),
+        ];
+
+    private static Template Configured(
+        this Template template,
+        UIRootTwoD root,
+        Template normal,
+        Template modal,
+        Template tips,
+        Template system
+    )
+    {
+        (root.normalCanvas, root.modalCanvas, root.tipCanvas, root.systemCanvas) = (
+            normal.RequireComponent<Canvas>(),
+            modal.RequireComponent<Canvas>(),
+            tips.RequireComponent<Canvas>(),
+            system.RequireComponent<Canvas>()
+        );
+        return template;
+    }
+
+    private static Template Named(this Template template, string name)
+    {
+        template.Name = name;
+        return template;
+    }
+
+    private static Template Window<T>(Template root, int group = PlayGroup)
+        where T : BaseWindow, new() =>
+        new Template("Win_" + typeof(T).Name)
+            .With(new T(), new WindowInfo { group = group }, new CanvasGroup())
+            .Stretch()
+            .WithChildren(root.Named("Root").Stretch());
+
+    /// <summary>The hold panel under everything, the level at the top, the boss's bar, the guide, back and replay.</summary>
+    private static Template Battle()
+    {
+        var press = Ui.Group("Press")
+            .With(new Image { Color = White.WithAlpha(0), RaycastTarget = true }, new PressProxy());
+        var level = Ui.Box("Levelbg", Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Top, (0, BelowTopBar), (260, 76))
+            .WithChildren(Ui.Title("Text", "Level 01", 44).Stretch(6));
+        var top = Ui.Group("Top", level);
+        var bar = Ui.Bar("Bar", Purple).Pin(Alignment.Centre, size: (220, 26));
+        bar.Child("Fill").Name = "imgHP";
+        var health = Ui.Group("HPRoot", bar, Ui.Picture("Skull", Icons.Skull).Pin(Alignment.Left, (-40, 0), 52));
+        var healthRect = health.RequireComponent<LayoutRect>();
+        (healthRect.AnchorMin, healthRect.AnchorMax, healthRect.SizeDelta) = (
+            Vector2.Zero,
+            Vector2.Zero,
+            new Vector2(220, 26)
+        );
+        var finger = Ui.Picture("imgFinger", Skin.Hand).Pin(Alignment.Centre, size: (110, 110));
+        var hint = Ui.Hint("Hint", HowToPlay).Pin(Alignment.Bottom, (0, 170), (660, 110));
+        var guideRoot = Ui.Group("GuideRoot", finger, hint).With(new FingerGuideProxy { radius = 90 });
+        var back = Ui.IconButton("Btn_back", Icons.Back, Red).Pin(Alignment.BottomLeft, (30, 40));
+        var replay = Ui.IconButton("Btn_replay", Icons.Restart, Green).Pin(Alignment.BottomRight, (-30, 40));
+        var bottom = Ui.Group("Bottom", back, replay);
+        return new Template("Root")
+            .With(new LayoutRect())
+            .WithChildren(press, top, health.Inactive(), guideRoot, bottom);
+    }
+
+    private static Template Main() =>
+        Ui.Veil("Root", 0.7f)
+            .WithChildren(
+                Ui.Title("Title", "Gather the Swords", 60).Pin(Alignment.Centre, (0, 220), (640, 100)),
+                Ui.Button("btnStart", "Play").Pin(Alignment.Centre, (0, 0)),
+                Ui.Button("btnClose", "Close", Red).Pin(Alignment.Centre, (0, -140))
+            );
+}

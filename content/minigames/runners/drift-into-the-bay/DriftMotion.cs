@@ -1,0 +1,43 @@
+using ZuvazIvez;
+
+namespace Krin.Content.DriftIntoTheBay;
+
+/// <summary>Where a car goes for an aim: along its curve, then sideways from the kick until the drag stops it.</summary>
+internal readonly record struct Trajectory(
+    Vector3[] Path,
+    float RunSeconds,
+    float FinalYaw,
+    Vector3 SlideDirection,
+    float SlideLength
+)
+{
+    public Vector3 SlideStart => Path[^1];
+
+    /// <summary>Where the car comes to rest if nothing stops it.</summary>
+    public Vector3 Rest => SlideStart + SlideDirection * SlideLength;
+
+    /// <summary>The way, as a polyline from the curve's start to the rest.</summary>
+    public IEnumerable<Vector3> Polyline(Vector3 from) => [from, .. Path, Rest];
+}
+
+/// <summary>The motion of a run as the controller and the physics make it, to lay levels out and to aim.</summary>
+internal sealed record DriftMotion(CurveShape Shape, int Resolution, float Drag, float Kick, float FixedStep)
+{
+    public static DriftMotion Standard { get; } =
+        new(Tuning.Shape, Tuning.CurvePoints, Tuning.CarDrag, ZuvazIvezControllerCar.Kick, 0.02f);
+
+    public Trajectory Trace(float aimX, bool levelOne, Vector3 start, float height)
+    {
+        float yaw = ZuvazIvezAim.Yaw(aimX, levelOne, Shape.RotateOffset);
+        float endZ = ZuvazIvezAim.EndZ(yaw, Shape);
+        var path = new Vector3[Resolution];
+        ZuvazIvezAim.Fill(path, aimX, levelOne, Shape, start, endZ, height);
+        var run = ZuvazIvezAim.Release(yaw);
+        var right = Quaternion.Euler(0, run.Yaw, 0) * Vector3.UnitX;
+        var direction = run.IsLeft ? -right : right;
+        return new Trajectory(path, run.Seconds, run.Yaw, direction, SlideLength);
+    }
+
+    /// <summary>How far the kick carries a car: each step divides its speed by one plus the drag of the step, before it moves.</summary>
+    public float SlideLength => Kick / Drag;
+}

@@ -1,0 +1,87 @@
+using ZuvazIvez;
+
+namespace Krin.Content.DriftIntoTheBay;
+
+/// <summary>
+/// The root that the entry makes: the game manager and the car controller on it, and below it the camera, the light,
+/// the ground that the lots lie on, the preview line, the screen and the sound.
+/// </summary>
+internal static class GameRoot
+{
+    public static readonly Vector3 CameraAt = new(0, 60, -17);
+    public static readonly Vector3 CameraLooksAt = new(0, 0, 13);
+    private const float FieldOfView = 46;
+    private const float LineWidth = 0.55f;
+    private const float LineLift = 0.2f;
+    private const float GroundSize = 400;
+
+    public static Template Build()
+    {
+        var controller = new ZuvazIvezControllerCar
+        {
+            resolution = Tuning.CurvePoints,
+            m_RotateOffset = Tuning.RotateOffset,
+            LineLegthOffset = Tuning.LengthOffset,
+            BHeightPoint = Tuning.ControlDepth,
+            EndZClampL = Tuning.EndZNoTurn,
+            EndZClampR = Tuning.EndZFullTurn,
+        };
+        var manager = new ZuvazIvezGameManager
+        {
+            CarObj = Pieces.Car(),
+            HitPS = Effects.Explosion("Crash", 2.5f).Waiting().Ending(),
+        };
+        var camera = Stage.Camera(CameraAt, CameraLooksAt, FieldOfView, Palette.Sky);
+        var shake = new ZuvazIvezCamera { Enabled = false };
+        camera.With(shake);
+        (controller.TheCamera, controller.carCamera) = (camera.RequireComponent<Camera>(), shake);
+        var line = Line();
+        controller.lineRenderer = line.RequireComponent<LineRenderer>();
+        var ui = new ZuvazIvezUIManager();
+        var hud = Hud.Build(ui, controller);
+        return new Template("ZuvazIvez")
+            .With(manager, controller)
+            .WithChildren(camera, Stage.Sun(pitch: 55, yaw: -30), Ground(), line, hud, Sound());
+    }
+
+    /// <summary>The ground under every lot: cars pass over it without a thought.</summary>
+    private static Template Ground() =>
+        new Template("Ground")
+            .Tagged(ZuvazIvezTags.Ignored)
+            .WithSolidBox((GroundSize, 1, GroundSize), (0, -0.5f, GroundSize / 2 - 60));
+
+    private static Template Line()
+    {
+        var line = new LineRenderer
+        {
+            SharedMaterial = new Material(Shader.Unlit) { Name = "Aim", Color = Color.White },
+            Rounded = true,
+            UseWorldSpace = false,
+            ColorGradient = Gradient.Through(Palette.Yellow.WithAlpha(0.9f), Palette.White.WithAlpha(0.6f)),
+        };
+        line.SetWidth(LineWidth);
+        // The curve runs at the car's height, which is the ground's: it is drawn a little above, so that it shows.
+        return new Template("Line").At(0, LineLift, 0).With(line);
+    }
+
+    /// <summary>The music, the car's own source for the drift, and the source of the other effects.</summary>
+    private static Template Sound()
+    {
+        var music = new Template("Bgm").WithSound(Music.Lively, loops: true);
+        var car = new Template("Car").With(new SoundSource { PlayOnEnable = false, Loop = true });
+        var other = new Template("Other").With(new SoundSource { PlayOnEnable = false });
+        var sounds = new ZuvazIvezMusicManager
+        {
+            BgmAudioSource = music.RequireComponent<SoundSource>(),
+            CarAudioSource = car.RequireComponent<SoundSource>(),
+            OtherAudioSource = other.RequireComponent<SoundSource>(),
+            DriftSE = Sounds.Scrub,
+            CrashSE = Sounds.Explosion,
+            PassSE = Sounds.Coin,
+            PZhuangSE = Sounds.Clang,
+            LoseSE = Sounds.Lose,
+            WinSE = Sounds.Win,
+        };
+        return new Template("Sound").With(sounds).WithChildren(music, car, other);
+    }
+}

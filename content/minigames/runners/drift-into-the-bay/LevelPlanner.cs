@@ -1,0 +1,222 @@
+using ZuvazIvez;
+
+namespace Krin.Content.DriftIntoTheBay;
+
+/// <summary>
+/// Lays out every level from its number: bays where an aim of the curve ends, so that each can be reached without
+/// passing another bay or anything solid, and then the parked cars, cones, ramps, trucks and traffic around them,
+/// more of them as the levels go on.
+/// </summary>
+internal static class LevelPlanner
+{
+    public const float LotHalfWidth = 16;
+    public const float LotFar = 34;
+
+    /// <summary>How far before the rest of a slide the bay's middle lies, so that the car stops inside it.</summary>
+    public const float BayShort = 1.5f;
+
+    public const float BayWidth = 3.1f;
+    public const float BayLength = 5.4f;
+
+    private const float AimReach = 5.5f;
+    private const float AimStep = 0.05f;
+    private const float BayMinZ = 9;
+    private const float BayMinZWithTraffic = 13;
+    private const float BayMaxZ = 29;
+    private const float BayMaxX = 12.5f;
+    private const float WayMargin = 2.8f;
+    private const float BaysApart = 5.2f;
+    private const float WayClearOfBays = 3.7f;
+    private const float ParkedClear = 3.6f;
+    private const float ConeClear = 3.4f;
+    private const int Tries = 60;
+    private const int ConesAStage = 5;
+    private const float CircleSide = 10;
+    private const float CircleDepth = 29;
+    private const float CircleRadius = 4;
+    private const float CircleClear = 3.5f;
+    private const float CircleLap = 5;
+
+    public const int FirstScenery = 2;
+    public const int FirstCones = 3;
+    public const int FirstTraffic = 7;
+    public const int FirstTruck = 12;
+    public const int FirstRamp = 18;
+    public const int FirstTrain = 23;
+    public const int FirstCircle = 26;
+    public const int CourseFiveLevel = 5;
+
+    public static IReadOnlyList<LevelPlan> All { get; } =
+    [.. Enumerable.Range(1, ZuvazIvezEnter.LevelCount).Select(Plan)];
+
+    public static LevelPlan Plan(int number)
+    {
+        var random = new Random(number * 7919);
+        int stages = StagesOf(number);
+        int cars = Math.Min(Math.Max(stages, CarsOf(number)), 3 * stages);
+        var plans = new List<StagePlan>();
+        for (int stage = 0; stage < stages; stage++)
+        {
+            int share = cars / stages + (stage < cars % stages ? 1 : 0);
+            plans.Add(Stage(number, stage, share, random));
+        }
+        return new LevelPlan(number, plans);
+    }
+
+    public static int StagesOf(int number) =>
+        number switch
+        {
+            <= 4 => 1,
+            <= 14 => number % 3 == 0 ? 2 : 1,
+            <= 35 => 2,
+            <= 50 => number % 2 == 0 ? 3 : 2,
+            _ => 3,
+        };
+
+    public static int CarsOf(int number) => Math.Clamp(1 + number / 8, 1, 8);
+
+    /// <summary>An aim's way, and the bay that it ends in.</summary>
+    private sealed record Aim(float X, Trajectory Way, Vector2[] Line, Vector2 Bay, float BayYaw);
+
+    private static StagePlan Stage(int number, int stage, int cars, Random random)
+    {
+        bool traffic = number >= FirstTraffic;
+        var aims = Aims(number == 1, traffic ? BayMinZWithTraffic : BayMinZ);
+        for (int wanted = cars; ; wanted--)
+        {
+            for (int attempt = 0; attempt < Tries; attempt++)
+            {
+                if (Choose(aims, wanted, random) is { } chosen)
+                    return Furnish(number, stage, chosen, random);
+            }
+        }
+    }
+
+    private static List<Aim> Aims(bool levelOne, float nearestZ)
+    {
+        var motion = DriftMotion.Standard;
+        var start = Tuning.StartMark;
+        var aims = new List<Aim>();
+        float reach = levelOne ? 0 : AimReach;
+        for (float x = -reach; x <= reach + 1e-3f; x += AimStep)
+        {
+            var way = motion.Trace(x, levelOne, start, 0);
+            var bay = Geometry.Flat(way.Rest - way.SlideDirection * BayShort);
+            var line = way.Polyline(Vector3.Zero).Select(Geometry.Flat).ToArray();
+            bool inside = line.All(point =>
+                MathF.Abs(point.X) < LotHalfWidth - WayMargin && point.Y < LotFar - WayMargin
+            );
+            if (inside && MathF.Abs(bay.X) <= BayMaxX && bay.Y >= nearestZ && bay.Y <= BayMaxZ)
+                aims.Add(new Aim(x, way, line, bay, Geometry.YawOfRight(way.SlideDirection)));
+        }
+        return aims;
+    }
+
+    private static List<Aim>? Choose(List<Aim> aims, int count, Random random)
+    {
+        var chosen = new List<Aim>();
+        foreach (var aim in aims.OrderBy(_ => random.Next()))
+        {
+            if (chosen.Count == count)
+                break;
+            if (chosen.All(other => Apart(aim, other)))
+                chosen.Add(aim);
+        }
+        return chosen.Count == count ? chosen : null;
+    }
+
+    private static bool Apart(Aim one, Aim other) =>
+        Vector2.Distance(one.Bay, other.Bay) >= BaysApart
+        && Geometry.DistanceToPolyline(other.Bay, one.Line) >= WayClearOfBays
+        && Geometry.DistanceToPolyline(one.Bay, other.Line) >= WayClearOfBays;
+
+    private static StagePlan Furnish(int number, int stage, List<Aim> chosen, Random random)
+    {
+        var plan = new StagePlan();
+        var lines = chosen.Select(aim => aim.Line).ToList();
+        var taken = new List<Vector2>(chosen.Select(aim => aim.Bay));
+        foreach (var (index, aim) in chosen.Index())
+        {
+            bool onTruck = number >= FirstTruck && index == 0 && (number + stage) % 2 == 0;
+            if (onTruck)
+                plan.Trucks.Add(new TruckPlan(aim.Bay, aim.BayYaw, 1));
+            else
+                plan.Bays.Add(new BayPlan(aim.Bay, aim.BayYaw));
+        }
+        if (number >= FirstScenery)
+            AddParkedCars(plan, chosen, lines, taken);
+        if (number >= FirstRamp && chosen.Count > 0)
+            AddRamp(plan, chosen[^1]);
+        if (number >= FirstCones)
+            AddCones(plan, lines, taken, random);
+        if (number >= FirstTraffic)
+            AddTraffic(plan, number, stage, taken, random);
+        return plan;
+    }
+
+    /// <summary>Cars in the bays beside the free ones, where no way passes.</summary>
+    private static void AddParkedCars(StagePlan plan, List<Aim> chosen, List<Vector2[]> lines, List<Vector2> taken)
+    {
+        foreach (var aim in chosen)
+        {
+            var across = Geometry.Flat(Quaternion.Euler(0, aim.BayYaw, 0) * Vector3.UnitX) * (BayWidth + 0.2f);
+            foreach (var spot in (Vector2[])[aim.Bay + across, aim.Bay - across])
+            {
+                if (Clear(spot, lines, ParkedClear) && taken.All(other => Vector2.Distance(other, spot) >= BayWidth))
+                {
+                    plan.ParkedCars.Add((spot, aim.BayYaw));
+                    taken.Add(spot);
+                }
+            }
+        }
+    }
+
+    /// <summary>A ramp two fifths along a way, and a low hedge that the jump clears.</summary>
+    private static void AddRamp(StagePlan plan, Aim aim)
+    {
+        var path = aim.Way.Path;
+        int at = path.Length * 2 / 5;
+        var way = path[at + 1] - path[at];
+        float yaw = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+        plan.Ramps.Add((Geometry.Flat(path[at]), yaw));
+        plan.Hedges.Add((Geometry.Flat(path[at + 2]), yaw + 90, 3));
+    }
+
+    private static void AddCones(StagePlan plan, List<Vector2[]> lines, List<Vector2> taken, Random random)
+    {
+        for (int i = 0; i < ConesAStage * 8 && plan.Cones.Count < ConesAStage; i++)
+        {
+            var spot = new Vector2(
+                (float)(random.NextDouble() * 2 - 1) * (LotHalfWidth - 2),
+                (float)(4 + random.NextDouble() * (LotFar - 7))
+            );
+            if (Clear(spot, lines, ConeClear) && taken.All(other => Vector2.Distance(other, spot) >= 3.5f))
+            {
+                plan.Cones.Add(spot);
+                taken.Add(spot);
+            }
+        }
+    }
+
+    /// <summary>Traffic across the lot below the bays; later a train, then a car that circles a corner.</summary>
+    private static void AddTraffic(StagePlan plan, int number, int stage, List<Vector2> taken, Random random)
+    {
+        float lane = 7 + (float)random.NextDouble() * 2;
+        float delay = stage == 0 ? 0.5f : ZuvazIvezLevelManager.ShiftSeconds;
+        bool train = number >= FirstTrain && number % 4 == 0;
+        var (from, to) = (new Vector2(-LotHalfWidth + 1, lane), new Vector2(LotHalfWidth - 1, lane));
+        if (random.Next(2) == 0)
+            (from, to) = (to, from);
+        plan.Traffic.Add(new TrafficPlan(ECarType.Straight, from, to, delay, train));
+        if (number < FirstCircle || number % 3 == 1)
+            return;
+        var centre = new Vector2((random.Next(2) == 0 ? -1 : 1) * CircleSide, CircleDepth);
+        if (taken.All(other => Vector2.Distance(other, centre) >= CircleRadius + CircleClear))
+            plan.Traffic.Add(
+                new TrafficPlan(ECarType.Turn, centre, default, delay) { Radius = CircleRadius, LapSeconds = CircleLap }
+            );
+    }
+
+    private static bool Clear(Vector2 spot, List<Vector2[]> lines, float clearance) =>
+        lines.All(line => Geometry.DistanceToPolyline(spot, line) >= clearance);
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using VirOzurur;
+
+namespace Dadoveridoz;
+
+/// <summary>A blob's tag: its name and count over its head, or an arrow at the edge when it is off the screen.</summary>
+public sealed class NameInfoUI : Component
+{
+    private const float FullTurn = 360;
+
+    public CanvasGroup? mContent;
+    public Image? mDirImg;
+    public Label? mNameTxt;
+    public CanvasGroup? mNameGroup;
+    public Label? mCountTxt;
+
+    [NotSaved]
+    private int mCellNum;
+
+    public Color InfoColor
+    {
+        get => mDirImg?.Color ?? default;
+        set
+        {
+            mNameTxt?.Color = value;
+            mDirImg?.Color = value;
+        }
+    }
+
+    public bool IsVisible
+    {
+        set => mContent?.SetGroupVisible(value);
+    }
+
+    public string PlayerName
+    {
+        get => mNameTxt?.Text ?? "";
+        set => mNameTxt?.Text = value;
+    }
+
+    public int CellNum
+    {
+        get => mCellNum;
+        set
+        {
+            // Set every frame for every blob: the text is only written anew when the count has changed.
+            if (value == mCellNum && mCountTxt is { Text.Length: > 0 })
+                return;
+            mCellNum = value;
+            mCountTxt?.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public Vector2 AnchoredPosition => ((LayoutRect)Transform).AnchoredPosition;
+
+    public void UpdatePosWhenVisible(Vector2 uiPos)
+    {
+        ((LayoutRect)Transform).AnchoredPosition = uiPos;
+        mNameGroup?.SetGroupVisible(true);
+        mDirImg?.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    public void UpdatePosWhenInvisible(float angle, Vector2 uiPos)
+    {
+        while (angle > FullTurn)
+            angle -= FullTurn;
+        while (angle < 0)
+            angle += FullTurn;
+        ((LayoutRect)Transform).AnchoredPosition = uiPos;
+        mNameGroup?.SetGroupVisible(false);
+        mDirImg?.Transform.LocalRotation = Quaternion.Euler(0, 0, angle);
+    }
+}

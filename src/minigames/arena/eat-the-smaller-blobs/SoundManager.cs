@@ -1,0 +1,102 @@
+using System.Globalization;
+using VirOzurur;
+
+namespace Dadoveridoz;
+
+/// <summary>The game's music, which fades in and across, and its three sounds: victory, fail and a drop pulled in.</summary>
+public sealed class SoundManager : SoleComponent<SoundManager>
+{
+    private const float GameMusicVolume = 0.7f;
+    private const float GameMusicFade = 0.5f;
+    private const float StopVolume = 0.1f;
+
+    /// <summary>However many drops the player's blob starts to pull in, one sound in this many seconds.</summary>
+    private const float AttractInterval = 0.15f;
+
+    public SoundClip? mBGM;
+    public SoundSource? mBGMSource;
+    public SoundClip? mVictory;
+    public SoundClip? mFail;
+    public SoundClip? mAttract;
+    public SoundSource? mOneShotSource;
+
+    [NotSaved]
+    private readonly MusicFader music = new(GameMusicVolume);
+
+    [NotSaved]
+    private float mMinVolume;
+
+    [NotSaved]
+    private float mLastAttractTime = float.NegativeInfinity;
+
+    public float MaxBgVolume => music.MaxVolume;
+
+    private OneShotPlayer Effects => new(mOneShotSource, DadoveridozEnter.Instance.EffectVolume);
+
+    protected override void OnCreate()
+    {
+        PlayGameMusic();
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        ExitStopBGM();
+        base.OnDestroy();
+    }
+
+    public void PlayGameMusic()
+    {
+        if (mBGM is not null)
+            PlayBGMusic(mBGM, GameMusicVolume * DadoveridozEnter.Instance.MusicVolume, GameMusicFade, GameMusicFade);
+    }
+
+    public void PlayBGMusic(SoundClip clip, float maxvo, float fadeouttime, float fadeintime)
+    {
+        if (mBGMSource is { } source)
+            music.CrossTo(source, clip, maxvo, fadeouttime, fadeintime);
+    }
+
+    public void StopBGM(float fadeTime, float targetvolume)
+    {
+        music.Halt();
+        mMinVolume = targetvolume;
+        StartRoutine(StopWithFade(fadeTime));
+    }
+
+    public void ExitStopBGM()
+    {
+        if (mBGMSource is not { } source)
+            return;
+        source.Volume = 0;
+        source.Stop();
+    }
+
+    public void PlayVictory() => Effects.Play(mVictory);
+
+    public void PlayFail() => Effects.Play(mFail);
+
+    public void PlayAttract()
+    {
+        float now = Time.Elapsed;
+        if (MathF.Abs(mLastAttractTime - now) < AttractInterval)
+            return;
+        mLastAttractTime = now;
+        Effects.Play(mAttract);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (mBGMSource is { } source)
+            music.Step(source, Time.FixedStep);
+    }
+
+    private IEnumerator StopWithFade(float fadeTime)
+    {
+        if (mBGMSource is not { IsPlaying: true } source)
+            yield break;
+        yield return MusicFader.Ramp(source, mMinVolume, fadeTime);
+        if (mMinVolume <= StopVolume)
+            source.Stop();
+    }
+}

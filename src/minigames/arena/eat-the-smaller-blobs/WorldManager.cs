@@ -1,0 +1,289 @@
+using System.Globalization;
+using VirOzurur;
+
+namespace Dadoveridoz;
+
+/// <summary>
+/// One match of the blob arena: the map, the player's blob, the rivals and every drop. It settles the contacts
+/// between blobs, answers the rivals' questions, ends the match and keeps a crown over the leading blob.
+/// </summary>
+public sealed partial class WorldManager : SoleComponent<WorldManager>
+{
+    private const int KeyRefill = 3;
+    private const int KeyGroupDistance = 4;
+    private const int KeyGroupSize = 5;
+    private const int KeyRivalCells = 6;
+    private const int KeySpawnDistance = 7;
+    private const float Percent = 100;
+
+    /// <summary>The player's first cells around the head for a small starting score: (degrees, distance).</summary>
+    public static readonly IReadOnlyDictionary<int, (float Angle, float Distance)[]> PLAYER_POINT_DICT = new Dictionary<
+        int,
+        (float, float)[]
+    >
+    {
+        [2] = [(0, 1)],
+        [3] = [(0, 1), (60, 1)],
+        [4] = [(0, 1), (45, 1.5f), (90, 1)],
+        [5] = [(0, 1), (45, 1), (90, 1), (120, 1)],
+    };
+
+    /// <summary>The alphabet of rival names.</summary>
+    private const string _Chars = "abcdefghijklmnopqrstuvwxyz";
+
+    public SceneObject? mCrownObj;
+
+    [NotSaved]
+    private GameDefine.EGameState mCurGameState;
+
+    [NotSaved]
+    private int mLevelID;
+
+    [NotSaved]
+    private CameraFollow? mCameraMgr;
+
+    [NotSaved]
+    private PlayerBehaviour? mPlayer;
+
+    [NotSaved]
+    private readonly List<EnemyBehaviour> mEnemyList = [];
+
+    [NotSaved]
+    private float mCheckEmptyDropElpase,
+        mCheckEmptyDropTime,
+        mCheckEmptyDropRatio;
+
+    [NotSaved]
+    private int mMaxEmptyDropNum;
+
+    [NotSaved]
+    private readonly Dictionary<int, Drop> mRoleDropDict = [];
+
+    [NotSaved]
+    private readonly Dictionary<int, Drop> mEmptyDropDict = [];
+
+    [NotSaved]
+    private int mEmptyGroupID;
+
+    [NotSaved]
+    private readonly Dictionary<int, List<Drop>> mEmptyGroupDict = [];
+
+    [NotSaved]
+    private int mMinEmptyDropCellNum,
+        mMaxEmptyDropCellNum,
+        mMinDisForEmptyAndPlayer;
+
+    [NotSaved]
+    private MapBehaviour? mMap;
+
+    [NotSaved]
+    private RandomStream? random;
+
+    /// <summary>The match's random numbers, which the run's seed decides.</summary>
+    public static RandomStream Random => Instance?.random ?? Rng.Shared;
+
+    public GameDefine.EGameState CurGameState => mCurGameState;
+    public int LevelID => mLevelID;
+    public CameraFollow? CameraMgr => mCameraMgr;
+    public PlayerBehaviour? Player => mPlayer;
+    public IReadOnlyList<EnemyBehaviour> Enemies => mEnemyList;
+    public IReadOnlyCollection<Drop> EmptyDrops => mEmptyDropDict.Values;
+    public IReadOnlyCollection<Drop> RoleDrops => mRoleDropDict.Values;
+    public int GroupCount => mEmptyGroupDict.Count;
+    public MapBehaviour? Map => mMap;
+    public SceneObject? Crown => mCrownObj;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        mCameraMgr = GetComponentInChildren<CameraFollow>(includeInactive: true);
+        mEmptyGroupID = 0;
+        random = Rng.NewStream();
+    }
+
+    /// <summary>Sets a match up; false when the level table has no such level.</summary>
+    public bool InitBattle(int levelID)
+    {
+        (mCurGameState, mLevelID) = (GameDefine.EGameState.Ready, levelID);
+        if (StaticPool.Get<LevelStatic>().GetByKey(levelID) is not { } row)
+            return false;
+        mCheckEmptyDropElpase = 0;
+        mMaxEmptyDropNum = row.ColourlessCounts;
+        var (period, ratio) = StaticPool.Setting(KeyRefill).Pair;
+        (mCheckEmptyDropTime, mCheckEmptyDropRatio) = (period, ratio / Percent);
+        (mMinEmptyDropCellNum, mMaxEmptyDropCellNum) = StaticPool.Setting(KeyGroupSize).Pair;
+        mMinDisForEmptyAndPlayer = StaticPool.Setting(KeyGroupDistance).Param1;
+        if (!MakeMap(row.Map))
+            return false;
+        InGameUI.Instance?.InitUI(levelID);
+        InitAllPlayers(row);
+        CheckEmptyDropNum();
+        mCameraMgr?.TweenReady(false);
+        InGameUI.Instance?.StartReady();
+        mCameraMgr?.TweenBattle(true);
+        return true;
+    }
+
+    public void ResetBattle()
+    {
+        ClearAll();
+        InitBattle(mLevelID);
+    }
+
+    public void StartBattleMode()
+    {
+        if (mCurGameState != GameDefine.EGameState.Ready)
+            return;
+        mCurGameState = GameDefine.EGameState.Battle;
+        mPlayer?.StartBattle();
+        foreach (var enemy in mEnemyList)
+            enemy.StartBattle();
+        InGameUI.Instance?.StartBattle();
+    }
+
+    public void OnTimeOut()
+    {
+        if (mPlayer is not { } player || mEnemyList.Exists(enemy => enemy.TotalScore > player.TotalScore))
+            OnFail();
+        else
+            OnSuccess();
+    }
+
+    public void OnFail()
+    {
+        StopAll();
+        SoundManager.Instance?.PlayFail();
+        DadoveridozEnter.Instance.Lose();
+    }
+
+    public void OnSuccess()
+    {
+        StopAll();
+        SoundManager.Instance?.PlayVictory();
+        InGameUI.Instance?.PlayVictoryEffect(DadoveridozEnter.Instance.Success);
+    }
+
+    /// <summary>The match is abandoned: everything stops, with the fail sound. The entry reports the loss itself.</summary>
+    public void OnQuit()
+    {
+        StopAll();
+        mCameraMgr?.StopTWeen();
+        InGameUI.Instance?.StopAni();
+        SoundManager.Instance?.PlayFail();
+    }
+
+    public void ClearAll()
+    {
+        var pool = PrefabPoolManager.Instance;
+        if (mPlayer is { } player)
+        {
+            player.ClearRole();
+            pool?.Recycle(player.Owner);
+            mPlayer = null;
+        }
+        foreach (var enemy in mEnemyList)
+        {
+            enemy.ClearRole();
+            pool?.Recycle(enemy.Owner);
+        }
+        mEnemyList.Clear();
+        foreach (var drop in mEmptyDropDict.Values.Concat(mRoleDropDict.Values))
+            pool?.Recycle(drop.Owner);
+        mEmptyDropDict.Clear();
+        mRoleDropDict.Clear();
+        foreach (var group in mEmptyGroupDict.Values)
+            ListPoolStatic<Drop>.Recycle(group);
+        mEmptyGroupID = 0;
+        mEmptyGroupDict.Clear();
+        if (mMap is { } map)
+            map.Owner.DestroyNow();
+        mMap = null;
+        mCameraMgr?.StopTWeen();
+        InGameUI.Instance?.StopAni();
+    }
+
+    protected override void OnFrame()
+    {
+        if (mCurGameState != GameDefine.EGameState.Battle)
+            return;
+        mCheckEmptyDropElpase += Time.Delta;
+        if (mCheckEmptyDropElpase >= mCheckEmptyDropTime)
+        {
+            mCheckEmptyDropElpase = 0;
+            CheckEmptyDropNum();
+        }
+        if (mPlayer is null)
+            OnFail();
+        else if (mEnemyList.Count == 0)
+            OnSuccess();
+    }
+
+    protected override void OnLateFrame()
+    {
+        UpdateLines(mEmptyDropDict);
+        UpdateLines(mRoleDropDict);
+        PlaceCrown();
+    }
+
+    /// <summary>A drop that arrives leaves the map in its own update, so the drops are walked over a copy.</summary>
+    private static void UpdateLines(Dictionary<int, Drop> drops)
+    {
+        var moving = ListPoolStatic<Drop>.Get();
+        foreach (var drop in drops.Values)
+            if (drop.IsAttracting)
+                moving.Add(drop);
+        foreach (var drop in moving)
+            drop.UpdateLine(Time.Delta);
+        ListPoolStatic<Drop>.Recycle(moving);
+    }
+
+    private void PlaceCrown()
+    {
+        RoleBehaviour? leader = mPlayer;
+        foreach (var enemy in mEnemyList)
+            if (leader is null || leader.TotalScore < enemy.TotalScore)
+                leader = enemy;
+        if (Crown is not { } crown)
+            return;
+        crown.SetActive(leader is not null);
+        if (leader is not null)
+            crown.Transform.Position = leader.HeadPosition;
+    }
+
+    private void StopAll()
+    {
+        mCurGameState = GameDefine.EGameState.Over;
+        mPlayer?.StopBattle();
+        foreach (var enemy in mEnemyList)
+            enemy.StopBattle();
+    }
+
+    private bool MakeMap(string name)
+    {
+        if (PrefabPoolManager.Instance?.Get(GameDefine.MapPath(name), Transform) is not { } made)
+            return false;
+        mMap = made.GetComponent<MapBehaviour>();
+        // Colliders of the new map take their place before the free squares are looked for.
+        World2D.Step(Time.FixedStep * 1e-17f);
+        mMap?.PrepareEnablePos(mMinDisForEmptyAndPlayer);
+        return mMap is not null;
+    }
+
+    /// <summary>Whether no solid collider overlaps the square of that side around the point.</summary>
+    public static bool IsClear(Vector3 point, float side) =>
+        World2D.OverlapBox(point.AsVector2(), new Vector2(side, side), 0, triggers: false).Length == 0;
+
+    /// <summary>
+    /// Letters drawn from the match's random stream, which the run's seed decides, so that a run repeats exactly;
+    /// the first is a capital.
+    /// </summary>
+    public static string GetRandomName(int length)
+    {
+        var letters = new char[length];
+        for (int i = 0; i < length; i++)
+            letters[i] = _Chars[(int)(Random.NextBits() % (ulong)_Chars.Length)];
+        if (length > 0)
+            letters[0] = char.ToUpperInvariant(letters[0]);
+        return new string(letters);
+    }
+}

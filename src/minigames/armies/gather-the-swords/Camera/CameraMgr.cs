@@ -1,0 +1,163 @@
+namespace WeaponStormEnter;
+
+/// <summary>The level camera's manager: it makes the camera view as the level loads and hands it the camera messages.</summary>
+public sealed class CameraMgr : Singleton<CameraMgr>
+{
+    private const float ShakeSeconds = 0.5f;
+    private const int ShakeVibrato = 10;
+    private const float ShakeRandomness = 90;
+    private static readonly Vector3 ShakeStrength = new(0, 0.2f, 0);
+
+    public CameraItemView? itemView;
+
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [
+            (SendType.CameraShack, OnCameraShack),
+            (SendType.CameraMove, OnCameraMove),
+            (SendType.CameraFocus, OnCameraFocus),
+        ];
+
+    public void Init()
+    {
+        Send.RegisterAll(Subscriptions);
+    }
+
+    public void Clear()
+    {
+        Send.UnregisterAll(Subscriptions);
+    }
+
+    public void Refresh()
+    {
+        var camera = LevelMgr.Instance.EnvTF!.Find(LevelMgr.CameraName)!.Owner;
+        itemView = new CameraItemView(camera);
+        if (PlayerMgr.Instance.itemView?.cameraStartPos is { } start)
+            itemView.MoveToPos(start, 0);
+    }
+
+    public void m_Update()
+    {
+        if (BattleMgr.Instance.state == BattleState.Game)
+            itemView?.FollowPlayer();
+    }
+
+    public void OnCameraMoveToPos(Transform anchor, float seconds) => itemView?.MoveToPos(anchor, seconds);
+
+    private void OnCameraShack(object[] objs) =>
+        itemView?.ItemGO.Transform.ShakePosition(
+            ShakeSeconds,
+            ShakeStrength,
+            ShakeVibrato,
+            ShakeRandomness,
+            fadeOut: true
+        );
+
+    private void OnCameraMove(object[] objs) => _ = (float)objs[0];
+
+    private void OnCameraFocus(object[] objs) => itemView?.Focus((Vector3)objs[0], (float)objs[1]);
+}
+
+/// <summary>The level camera: it follows the hero at a fixed offset and turns to a point when told.</summary>
+public sealed class CameraItemView(SceneObject itemGO)
+{
+    public const float FocusTurnSeconds = 0.6f;
+    public const float FocusBackSeconds = 0.4f;
+    public const float FocusFieldOfView = 40;
+    public const float UsualFieldOfView = 60;
+
+    public SceneObject ItemGO = itemGO;
+    public Vector3 offset;
+
+    private Camera? Camera => LevelMgr.Instance.mainCamera;
+
+    public void MoveToPos(Transform anchor, float time)
+    {
+        var transform = ItemGO.Transform;
+        if (time <= 0)
+        {
+            transform.SetPositionAndRotation(anchor.Position, anchor.Rotation);
+            KeepOffset();
+            return;
+        }
+        transform.MoveTo(anchor.Position, time);
+        transform.RotateTo(anchor.Rotation, time).OnComplete(KeepOffset);
+    }
+
+    public void FollowPlayer()
+    {
+        if (PlayerMgr.Instance.itemView is not { ItemGO.IsAlive: true } hero)
+            return;
+        var position = hero.Trans.Position + offset;
+        ItemGO.Transform.Position = new Vector3(position.X, ItemGO.Transform.Position.Y, position.Z);
+    }
+
+    /// <summary>Turns to the point and narrows the view in real time, and turns back after so many seconds of game time.</summary>
+    public void Focus(Vector3 target, float focusTime)
+    {
+        var transform = ItemGO.Transform;
+        var kept = transform.Rotation;
+        var toward = target - transform.Position;
+        if (toward != Vector3.Zero)
+            transform.RotateTo(Quaternion.LookRotation(toward), FocusTurnSeconds).WithEase(Ease.Linear).Unscaled();
+        Zoom(FocusFieldOfView, FocusTurnSeconds);
+        CoDelegator.Coroutine(
+            DelayProxy.Instance.CoDelay(
+                () =>
+                {
+                    transform.RotateTo(kept, FocusBackSeconds).WithEase(Ease.Linear).Unscaled();
+                    Zoom(UsualFieldOfView, FocusBackSeconds);
+                },
+                focusTime
+            )
+        );
+    }
+
+    public void ToFast(float value)
+    {
+        if (PlayerMgr.Instance.itemView is not { cameraStartPos: { } start, CameraFinalPos: { } end })
+            return;
+        ItemGO.Transform.Position = Vector3.Lerp(start.Position, end.Position, Math.Clamp(value, 0, 1));
+        KeepOffset();
+    }
+
+    private void Zoom(float fieldOfView, float seconds)
+    {
+        if (Camera is { } camera)
+            Tweens
+                .To(() => camera.FieldOfView, value => camera.FieldOfView = value, fieldOfView, seconds)
+                .WithEase(Ease.Linear)
+                .Unscaled();
+    }
+
+    private void KeepOffset()
+    {
+        if (PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero)
+            offset = ItemGO.Transform.Position - hero.Trans.Position;
+    }
+}
+
+/// <summary>A camera that eases after the object tagged "Player", keeping the offset it had when it woke.</summary>
+public sealed class CameraMovement : Component
+{
+    public const string PlayerTag = "Player";
+
+    public SceneObject? player;
+    public Vector3 relCameraPos;
+    public float smooth = 1.5f;
+
+    protected override void OnCreate()
+    {
+        player ??= Scenes.FindWithTag(PlayerTag);
+        if (player is not null)
+            relCameraPos = Transform.Position - player.Transform.Position;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (player is not { IsAlive: true })
+            return;
+        var goal = player.Transform.Position + relCameraPos;
+        Transform.Position = Vector3.Lerp(Transform.Position, goal, Math.Clamp(smooth * Time.Delta, 0, 1));
+    }
+}

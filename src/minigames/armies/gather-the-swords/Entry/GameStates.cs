@@ -1,0 +1,106 @@
+namespace WeaponStormEnter;
+
+public enum GameState
+{
+    None,
+    Loading,
+    Main,
+    Battle,
+    GameOver,
+}
+
+public enum BattleState
+{
+    Wait,
+    Game,
+    Pause,
+    WaitRevive,
+    GameOver,
+}
+
+/// <summary>The game's states: loading, the battle window up, the battle, the level over.</summary>
+public sealed class GameStateMgr : Singleton<GameStateMgr>
+{
+    public GameState curState;
+    public GameState preState;
+
+    public void Init() { }
+
+    public void Clear() { }
+
+    /// <summary>Switching to the state in place is logged as a fault, and runs the state's step again.</summary>
+    public void SwitchState(GameState state)
+    {
+        if (state == curState)
+            Log.Error("The Same State, Please Check Code " + state);
+        (preState, curState) = (curState, state);
+        switch (state)
+        {
+            case GameState.Loading:
+                WindowMgr.Instance.OpenWindow<LoadingWindow>();
+                break;
+            case GameState.Main:
+                WindowMgr.Instance.OpenWindow<BattleWindow>();
+                break;
+            case GameState.Battle:
+                BattleMgr.Instance.StartBattle();
+                break;
+            case GameState.None or GameState.GameOver:
+                break;
+            default:
+                Log.Error("Undefined:" + state);
+                break;
+        }
+    }
+}
+
+/// <summary>The battle's state, and the board part now in play (from 1).</summary>
+public sealed class BattleMgr : Singleton<BattleMgr>
+{
+    public BattleState state;
+    public int Part;
+
+    public void Init() => Send.RegisterMsg(SendType.ToNextPart, OnToNextPart);
+
+    public void Clear()
+    {
+        state = BattleState.Wait;
+        Send.UnregisterMsg(SendType.ToNextPart, OnToNextPart);
+    }
+
+    public void StartBattle()
+    {
+        Part = 1;
+        PlayerMgr.Instance.StartBattle();
+        state = BattleState.Game;
+        SoundMgr.Current?.PlayMusic(SoundName.Battle);
+    }
+
+    private void OnToNextPart(object[] objs) => Part += 1;
+}
+
+/// <summary>The game's managers, forgotten as it closes so that the next opening starts from nothing.</summary>
+internal static class Managers
+{
+    public static void Forget()
+    {
+        SoleObject<Send>.Forget();
+        SoleObject<GameStateMgr>.Forget();
+        SoleObject<BattleMgr>.Forget();
+        SoleObject<LevelMgr>.Forget();
+        SoleObject<WeaponMgr>.Forget();
+        SoleObject<PlayerMgr>.Forget();
+        SoleObject<EnemyMgr>.Forget();
+        SoleObject<CameraMgr>.Forget();
+        SoleObject<CurrencyMgr>.Forget();
+        SoleObject<ObjectPool>.Forget();
+        SoleObject<WindowMgr>.Forget();
+        SoleObject<CreateProxy>.Forget();
+        SoleObject<DelayProxy>.Forget();
+        SoleObject<PlayFxProxy>.Forget();
+        SoleObject<LocalAssetMgr>.Forget();
+        SoleObject<RefDataMgr>.Forget();
+        SoleObject<ToolMgr>.Forget();
+        SoleObject<LoadSceneMgr>.Forget();
+    }
+}

@@ -1,0 +1,140 @@
+namespace WeaponStormEnter;
+
+/// <summary>
+/// Instances of the store's templates, kept idle by instance name and handed out again first in, first out; the
+/// pool root holds every live and idle instance, so clearing it clears them all.
+/// </summary>
+public sealed class ObjectPool : Singleton<ObjectPool>
+{
+    public const string Clone = "(Clone)";
+
+    public Transform? poolTrans;
+    public readonly Dictionary<string, SceneObject> GODic = [];
+    public readonly Dictionary<string, Queue<SceneObject>> poolDic = [];
+    public readonly Dictionary<string, Queue<Component>> allPoolDic = [];
+
+    public void Init() => poolTrans = new SceneObject("Pool").Transform;
+
+    public SceneObject Get(string name, bool reset = true) => GetGO(name, reset, poolTrans, null);
+
+    public SceneObject Get(string name, bool reset, Transform parent) => GetGO(name, reset, parent, null);
+
+    public SceneObject Get(string name, bool reset, Transform? parent, string path) => GetGO(name, reset, parent, path);
+
+    public void Recycle(SceneObject go, bool reparent = true)
+    {
+        if (!poolDic.TryGetValue(go.Name, out var idle))
+            poolDic[go.Name] = idle = new Queue<SceneObject>();
+        idle.Enqueue(go);
+        if (reparent)
+            go.Transform.SetParent(poolTrans, keepWorldPose: false);
+        go.SetActive(false);
+    }
+
+    /// <summary>The same pooling for a component of the instance.</summary>
+    public T GetObj<T>(string name, bool reset = true)
+        where T : Component
+    {
+        string key = name + Clone;
+        if (allPoolDic.TryGetValue(key, out var idle) && idle.Count > 0)
+        {
+            var component = (T)idle.Dequeue();
+            Ready(component.Owner, key, reset, poolTrans);
+            return component;
+        }
+        return GetGO(name, reset, poolTrans, null).RequireComponent<T>();
+    }
+
+    public void RecycleObj<T>(T component, bool reparent = true)
+        where T : Component
+    {
+        if (!allPoolDic.TryGetValue(component.Owner.Name, out var idle))
+            allPoolDic[component.Owner.Name] = idle = new Queue<Component>();
+        idle.Enqueue(component);
+        if (reparent)
+            component.Transform.SetParent(poolTrans, keepWorldPose: false);
+        component.Owner.SetActive(false);
+    }
+
+    public void Clear()
+    {
+        poolTrans?.Owner.DestroyNow();
+        poolTrans = null;
+        GODic.Clear();
+        poolDic.Clear();
+        allPoolDic.Clear();
+    }
+
+    private SceneObject GetGO(string name, bool reset, Transform? parent, string? path)
+    {
+        string key = name + Clone;
+        SceneObject made;
+        if (poolDic.TryGetValue(key, out var idle) && idle.Count > 0)
+            made = idle.Dequeue();
+        else if (GODic.TryGetValue(name, out var template))
+            made = template.Instantiate(parent);
+        else
+        {
+            var loaded = LocalAssetMgr.Instance.Load_Prefab(path is null ? name : path + "/" + name)!;
+            GODic[name] = loaded;
+            made = loaded.Instantiate(parent);
+        }
+        Ready(made, key, reset, parent);
+        return made;
+    }
+
+    private static void Ready(SceneObject made, string key, bool reset, Transform? parent)
+    {
+        made.Transform.SetParent(parent, keepWorldPose: false);
+        made.Name = key;
+        if (reset)
+        {
+            made.Transform.LocalPosition = Vector3.Zero;
+            made.Transform.LocalEulerAngles = Vector3.Zero;
+        }
+        made.SetActive(true);
+    }
+}
+
+/// <summary>Takes an instance of a template from the pool and puts it in place.</summary>
+public sealed class CreateProxy : Singleton<CreateProxy>
+{
+    public void Init() { }
+
+    public void Clear() { }
+
+    public SceneObject CreateObject(string name, Vector3 position, Quaternion rotation)
+    {
+        var made = ObjectPool.Instance.Get(name, reset: false);
+        made.Transform.SetPositionAndRotation(position, rotation);
+        return made;
+    }
+}
+
+/// <summary>Plays a pooled effect at a point for a while, then hands it back to the pool where it stands.</summary>
+public sealed class PlayFxProxy : Singleton<PlayFxProxy>
+{
+    public SceneObject PlayFx(string name, Vector3 position, float duration)
+    {
+        var effect = ObjectPool.Instance.Get(name, reset: false);
+        effect.Transform.Position = position;
+        CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(() => Recycle(effect), duration));
+        return effect;
+    }
+
+    private static void Recycle(SceneObject effect)
+    {
+        if (effect.IsAlive)
+            ObjectPool.Instance.Recycle(effect, reparent: false);
+    }
+}
+
+/// <summary>Waits so many seconds of game time, then acts once.</summary>
+public sealed class DelayProxy : Singleton<DelayProxy>
+{
+    public IEnumerator CoDelay(Action action, float time)
+    {
+        yield return Wait.Seconds(time);
+        action();
+    }
+}

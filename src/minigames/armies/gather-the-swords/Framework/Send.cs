@@ -1,0 +1,121 @@
+namespace WeaponStormEnter;
+
+/// <summary>A handler of the bus: it takes the message's values, by position.</summary>
+public delegate void BroadcastCallBack(object[] objs);
+
+/// <summary>
+/// A bus keyed by an enumeration: handlers in subscription order for each key, each called with the values a message
+/// carries. A handler made anew from the same object and method is the same handler.
+/// </summary>
+public abstract class BaseSend<T, S> : Singleton<S>
+    where T : struct, Enum
+    where S : class, new()
+{
+    public readonly Dictionary<T, List<BroadcastCallBack>> broadcastTable = [];
+
+    public void BaseRegisterMsg(T type, BroadcastCallBack handler)
+    {
+        if (!broadcastTable.TryGetValue(type, out var handlers))
+            broadcastTable[type] = handlers = [];
+        if (!handlers.Contains(handler))
+            handlers.Add(handler);
+    }
+
+    public void BaseUnregisterMsg(T type, BroadcastCallBack handler)
+    {
+        if (broadcastTable.TryGetValue(type, out var handlers))
+            handlers.Remove(handler);
+    }
+
+    /// <summary>Calls the handlers of a copy of the list, so that handlers may change subscriptions meanwhile.</summary>
+    public void BaseSendMsg(T type, object[] objs)
+    {
+        if (!broadcastTable.TryGetValue(type, out var handlers))
+            return;
+        foreach (var handler in handlers.ToArray())
+            handler(objs);
+    }
+}
+
+/// <summary>The game's bus.</summary>
+public sealed class Send : BaseSend<SendType, Send>
+{
+    public static void RegisterMsg(SendType type, BroadcastCallBack handler) => Instance.BaseRegisterMsg(type, handler);
+
+    /// <summary>Subscribes each pair, in order.</summary>
+    public static void RegisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
+    {
+        foreach (var (type, handler) in subscriptions)
+            RegisterMsg(type, handler);
+    }
+
+    public static void UnregisterAll(IEnumerable<(SendType Type, BroadcastCallBack Handler)> subscriptions)
+    {
+        foreach (var (type, handler) in subscriptions)
+            UnregisterMsg(type, handler);
+    }
+
+    /// <summary>A bus that is gone, with the game that closed, has nothing to take off.</summary>
+    public static void UnregisterMsg(SendType type, BroadcastCallBack handler) =>
+        SoleObject<Send>.Current?.BaseUnregisterMsg(type, handler);
+
+    /// <summary>What the game's objects say as they go, after the game has closed, reaches no one.</summary>
+    public static void SendMsg(SendType type, params object[] objs) =>
+        SoleObject<Send>.Current?.BaseSendMsg(type, objs);
+}
+
+/// <summary>The messages of the game's bus.</summary>
+public enum SendType
+{
+    TimeUpdate = 1,
+    LoadingProgress,
+    SignChane,
+    GradeChange,
+    ExpChange,
+    GoldChange,
+    ScoreChange,
+    RoleChange,
+    SignDayChange,
+    TryUnLockItem,
+    UnLockItemSuccess,
+    UseItemChange,
+    TaskComplete,
+    TaskValueChange,
+    LevelUp,
+    Replay,
+    LevelOver,
+    DestroyPlayer,
+    CreatePlayer,
+    CameraMoveToPos,
+    ChangePlayerState,
+    AddDefeatEnemy,
+    AddToPlayer,
+    EnemyGetBeat,
+    WeaponRemoveFromPlayer,
+    EnemyAttack,
+    EnemyCountChange,
+    WeaponCountChange,
+    AddToWeaponList,
+    ClearOneWeapon,
+    WallDown,
+    ToNextPart,
+    WeaponBlast,
+    CameraShack,
+    Blast,
+    ShootWeapon,
+    ShootEnemy,
+    SkillValueChange,
+    AddSKillValue,
+    CameraMove,
+    ShowGuideRoot,
+    BossAttacked,
+    ShowBoss,
+    LeavePlayer,
+    ClearSkillTimer,
+    ShowBossHP,
+    BossHPChange,
+    CameraFocus,
+    PlayerWin,
+    EnemyWin,
+    TryPointDown,
+}

@@ -1,0 +1,130 @@
+namespace WeaponStormEnter;
+
+/// <summary>Owns the hero: spawns it, switches its states, keeps the sword ring with it and walks it each frame.</summary>
+public sealed class PlayerMgr : Singleton<PlayerMgr>
+{
+    public const string PlayerName = "Player";
+    private static readonly Vector3 RingLift = new(0, 0.5f, 0);
+
+    public PlayerItemView? itemView;
+
+    public PlayerItemView? ItemView => itemView;
+
+    /// <summary>What it hears on the bus, in the order in which it subscribes.</summary>
+    private (SendType, BroadcastCallBack)[] Subscriptions =>
+        [
+            (SendType.CreatePlayer, OnCreatePlayer),
+            (SendType.DestroyPlayer, OnDestroyPlayer),
+            (SendType.EnemyAttack, OnEnemyAttack),
+            (SendType.ChangePlayerState, OnChangePlayerState),
+            (SendType.ShootEnemy, OnShootEnemy),
+            (SendType.AddSKillValue, OnAddSkillValue),
+            (SendType.ClearSkillTimer, OnClearSkillTimer),
+            (SendType.PlayerWin, OnPlayerWin),
+            (SendType.Replay, OnReplay),
+        ];
+
+    public void Init()
+    {
+        Send.RegisterAll(Subscriptions);
+    }
+
+    public void Clear()
+    {
+        Send.UnregisterAll(Subscriptions);
+    }
+
+    public void StartBattle() => SwitchState(PlayerState.Idle);
+
+    public void SwitchState(PlayerState state)
+    {
+        if (itemView is not { } hero || state == hero.State)
+            return;
+        switch (state)
+        {
+            case PlayerState.Idle:
+                hero.IsUsingSkill = false;
+                hero.PlayAnim("Stand");
+                break;
+            case PlayerState.Move:
+                hero.PlayAnim("Walk");
+                break;
+            case PlayerState.UseSkill:
+                if (WeaponMgr.Instance.followPlayerItemList.Count == 0)
+                    SwitchState(PlayerState.Idle);
+                hero.PlayAnim("Attack");
+                hero.UseSkill();
+                break;
+            case PlayerState.Dead:
+                PressProxy.Pressing = false;
+                hero.Clear();
+                // The hero has gone with the line above: the animator that it asks for below is no more.
+                hero.PlayAnim("Death");
+                Send.SendMsg(SendType.EnemyWin);
+                break;
+            case PlayerState.Complete:
+                PressProxy.Pressing = false;
+                hero.PlayAnim("Victory");
+                break;
+        }
+        hero.State = state;
+    }
+
+    /// <summary>Keeps the sword ring with the hero, and walks the hero while it moves and the finger is down.</summary>
+    public void m_Update()
+    {
+        if (
+            itemView is not { } hero
+            || !hero.ItemGO.IsAlive
+            || WeaponMgr.Instance.WeaponRoot is not { IsAlive: true } ring
+        )
+            return;
+        ring.Transform.Position = hero.Trans.Position + RingLift;
+        if (hero.State is PlayerState.Dead or PlayerState.Complete || LevelMgr.Instance.curLevelInfo?.IsOver != false)
+            return;
+        if (hero.State == PlayerState.Move && PressProxy.Pressing)
+            hero.PlayerMove();
+    }
+
+    private void OnCreatePlayer(object[] objs)
+    {
+        var birth = LevelMgr.Instance.curLevelInfo!.PlayerBirthPos;
+        var hero = CreateProxy.Instance.CreateObject(PlayerName, birth.Position, Quaternion.Euler(birth.EulerAngles));
+        itemView = new PlayerItemView(hero);
+        SwitchState(PlayerState.Idle);
+    }
+
+    private void OnDestroyPlayer(object[] objs)
+    {
+        itemView?.Clear();
+        itemView = null;
+    }
+
+    private void OnEnemyAttack(object[] objs)
+    {
+        SwitchState(PlayerState.Dead);
+        LevelMgr.Instance.curLevelInfo?.SetSucceed(false);
+        Send.SendMsg(SendType.LevelOver);
+    }
+
+    private void OnChangePlayerState(object[] objs) => SwitchState((PlayerState)objs[0]);
+
+    private void OnShootEnemy(object[] objs)
+    {
+        if (itemView is { CanShootWeapon: true } hero && WeaponMgr.Instance.followPlayerItemList.Count > 0)
+            hero.ShootEnemy((SceneObject)objs[0]);
+    }
+
+    private void OnAddSkillValue(object[] objs) { }
+
+    private void OnClearSkillTimer(object[] objs) => itemView?.ClearSkillTimer();
+
+    private void OnPlayerWin(object[] objs) => itemView?.Complete();
+
+    /// <summary>The hero goes, and what it still had to do with it.</summary>
+    private void OnReplay(object[] objs)
+    {
+        itemView?.CancelDelays();
+        itemView?.Clear();
+    }
+}

@@ -1,0 +1,99 @@
+namespace WeaponStormEnter;
+
+/// <summary>
+/// The hold input, on a full-screen panel of the battle window: while the finger is down the hero heads the way the
+/// finger has moved from where it touched down; lifting it after a full charge throws the swords.
+/// </summary>
+public sealed class PressProxy : Component, IPointerDown, IPointerUp
+{
+    private const float GuideHideDelay = 2f;
+    private const int GuideLevel = 1;
+
+    public static bool Pressing;
+    public static Vector3 moveOffset;
+    public static float targetAngle;
+
+    public Vector3 startPos;
+
+    /// <summary>Forgets the last hold, as a new opening of the game does.</summary>
+    public static void ResetShared() => (Pressing, moveOffset, targetAngle) = (false, Vector3.Zero, 0);
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        startPos = new Vector3(pointer.Position, 0);
+        if (!TakesInput)
+            return;
+        OnTryPointDwon([]);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (IsOver || GameStateMgr.Instance.curState != GameState.Battle || IsUsingSkill)
+            return;
+        Pressing = false;
+        startPos = Vector3.Zero;
+        var hero = PlayerMgr.Instance.itemView;
+        bool throws = hero is { IsCanUseSkill: true } && WeaponMgr.Instance.followPlayerItemList.Count > 0;
+        Send.SendMsg(SendType.ChangePlayerState, throws ? PlayerState.UseSkill : PlayerState.Idle);
+        Send.SendMsg(SendType.ClearSkillTimer);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ResetShared();
+        Send.RegisterMsg(SendType.TryPointDown, OnTryPointDwon);
+    }
+
+    protected override void OnDestroy() => Send.UnregisterMsg(SendType.TryPointDown, OnTryPointDwon);
+
+    protected override void OnFrame()
+    {
+        if (!Pressing)
+            return;
+        var offset = new Vector3(Input.MousePosition, 0) - startPos;
+        moveOffset = offset == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(offset);
+        targetAngle = MathF.Atan2(moveOffset.X, moveOffset.Y) * 180 / MathF.PI;
+        if (WeaponMgr.Instance.followPlayerItemList.Count > 0)
+            PlayerMgr.Instance.itemView?.SkillTimer();
+    }
+
+    private static bool IsOver => LevelMgr.Instance.curLevelInfo?.IsOver != false;
+
+    private static bool IsUsingSkill => PlayerMgr.Instance.itemView?.State == PlayerState.UseSkill;
+
+    private static bool TakesInput => !IsOver && BattleMgr.Instance.state == BattleState.Game && !IsUsingSkill;
+
+    /// <summary>
+    /// The first touch, which started the battle. A finger that went down before the battle window was up was never
+    /// seen going down: it steers from where it is now, rather than from the screen's corner.
+    /// </summary>
+    private void OnTryPointDwon(object[] objs)
+    {
+        if (startPos == Vector3.Zero)
+            startPos = new Vector3(Input.MousePosition, 0);
+        Pressing = true;
+        Send.SendMsg(SendType.ChangePlayerState, PlayerState.Move);
+        if (LevelMgr.Instance.m_log_level == GuideLevel)
+            CoDelegator.Coroutine(
+                DelayProxy.Instance.CoDelay(() => Send.SendMsg(SendType.ShowGuideRoot, false), GuideHideDelay)
+            );
+    }
+}
+
+/// <summary>Hands the trigger contacts of its object to whoever listens.</summary>
+public class TriggerProxy : Component, ITriggerEnter
+{
+    public Action<Collider, Transform>? triggerEnter;
+    public Action<Collider, Transform>? triggerStay;
+
+    public void OnTriggerEnter(Collider other) => triggerEnter?.Invoke(other, Transform);
+}
+
+/// <summary>
+/// A relay that also tells of the contacts that go on: the hero's, so that a goal that the hero walks into counts
+/// once the hero has passed its middle, and not only at the moment it entered.
+/// </summary>
+public sealed class StayingTriggerProxy : TriggerProxy, ITriggerStay
+{
+    public void OnTriggerStay(Collider other) => triggerStay?.Invoke(other, Transform);
+}

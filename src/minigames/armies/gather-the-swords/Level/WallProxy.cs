@@ -1,0 +1,41 @@
+namespace WeaponStormEnter;
+
+/// <summary>A wall that closes a board part, and sinks out of the way once the part is cleared.</summary>
+public sealed class WallProxy : Component
+{
+    public const float WALL_MOVE_TIME = 1.0f;
+    public const string WallTag = "Wall";
+    public const string WallLayer = "L12";
+    private const float SunkHeight = -2;
+
+    public int WallIndex;
+
+    protected override void OnFirstFrame()
+    {
+        Owner.Tag = WallTag;
+        Owner.Layer = Layers.Number(WallLayer);
+    }
+
+    protected override void OnEnable() => Send.RegisterMsg(SendType.WallDown, OnWallDown);
+
+    protected override void OnDisable() => Send.UnregisterMsg(SendType.WallDown, OnWallDown);
+
+    public void WallDown()
+    {
+        SoundMgr.Current?.PlaySound(SoundName.WallSinks);
+        Transform
+            .MoveYTo(SunkHeight, WALL_MOVE_TIME)
+            .WithEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                Send.SendMsg(SendType.ToNextPart);
+                Owner.SetActive(false);
+            });
+    }
+
+    private void OnWallDown(object[] objs)
+    {
+        if ((int)objs[0] == WallIndex)
+            WallDown();
+    }
+}

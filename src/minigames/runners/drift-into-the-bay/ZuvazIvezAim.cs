@@ -1,0 +1,119 @@
+namespace ZuvazIvez;
+
+/// <summary>The controller's tuning that shapes the preview curve and the turn of the car.</summary>
+public readonly record struct CurveShape(
+    float RotateOffset,
+    float LengthOffset,
+    float ControlDepth,
+    float EndZNoTurn,
+    float EndZFullTurn
+);
+
+/// <summary>What a release makes of the aim: which way the car swings, how long it runs and the yaw it ends at.</summary>
+public readonly record struct DriftRun(bool IsLeft, float Seconds, float Yaw);
+
+/// <summary>
+/// The sums of aiming: the car's turn while the finger drags, the curve that the car will run, and the run that a
+/// release starts. Only the aim's x counts, and the first level keeps every figure small.
+/// </summary>
+public static class ZuvazIvezAim
+{
+    public const float ShortestRun = 0.7f;
+    public const float LongestRun = 1.2f;
+
+    /// <summary>The turn, in degrees, at which the run is longest and the swing widest.</summary>
+    public const float FullTurn = 40;
+
+    /// <summary>The turn at which the curve is shortest.</summary>
+    private const float ShortestCurveTurn = 60;
+
+    private const float DragLimitFirst = 0.5f;
+    private const float DragLimit = 2.5f;
+    private const float ControlWeight = 5.5f;
+    private const float ControlLimitFirst = 3;
+    private const float ControlLimit = 18;
+    private const float BendLimit = 11;
+    private const float EndLimitFirst = 2;
+    private const float EndFold = 5;
+    private const float ControlPull = 1.5f;
+    private const float EndPull = 1.25f;
+
+    /// <summary>Where the curve starts when there is no start mark.</summary>
+    public static readonly Vector3 DefaultStart = new(0, 1.2f, 2.5f);
+
+    /// <summary>The height of the curve when there is no car.</summary>
+    public const float DefaultHeight = 0.095f;
+
+    /// <summary>The car's yaw for an aim, from 0 to 360.</summary>
+    public static float Yaw(float aimX, bool levelOne, float rotateOffset)
+    {
+        float limit = levelOne ? DragLimitFirst : DragLimit;
+        return Maths.Repeat(Maths.Clamp(aimX, -limit, limit) * rotateOffset, 360);
+    }
+
+    /// <summary>The yaw from -180 to 180.</summary>
+    public static float Signed(float yaw) => yaw > 180 ? yaw - 360 : yaw;
+
+    /// <summary>The depth of the curve's end for a turn.</summary>
+    public static float EndZ(float yaw, CurveShape shape) =>
+        Maths.Lerp(shape.EndZNoTurn, shape.EndZFullTurn, MathF.Abs(Signed(yaw)) / ShortestCurveTurn);
+
+    /// <summary>The run that a release starts from a turn: a left turn swings the car round to the left.</summary>
+    public static DriftRun Release(float yaw)
+    {
+        bool isLeft = yaw > 180;
+        float share = (isLeft ? 360 - yaw : yaw) / FullTurn;
+        float seconds = Maths.Lerp(ShortestRun, LongestRun, share);
+        return new DriftRun(isLeft, seconds, isLeft ? Maths.Lerp(90, 180, share) : Maths.Lerp(-90, -180, share));
+    }
+
+    /// <summary>The curve's control point for an aim.</summary>
+    public static Vector3 Control(float aimX, bool levelOne, CurveShape shape)
+    {
+        float limit = levelOne ? ControlLimitFirst : ControlLimit;
+        return new Vector3(Maths.Clamp(ControlWeight * aimX, -limit, limit), 0, shape.ControlDepth);
+    }
+
+    /// <summary>The curve's end for an aim: beyond a limit it folds back, on every level but the first.</summary>
+    public static Vector3 End(float aimX, bool levelOne, float endZ, CurveShape shape) =>
+        new(EndX(aimX, levelOne), 0, endZ + shape.LengthOffset);
+
+    public static float EndX(float aimX, bool levelOne)
+    {
+        if (levelOne)
+            return Maths.Clamp(aimX, -EndLimitFirst, EndLimitFirst);
+        float bend = Maths.Clamp(2 * aimX, -BendLimit, BendLimit);
+        return bend switch
+        {
+            > EndFold => EndFold - 2 * (bend - EndFold),
+            < -EndFold => -EndFold - 2 * (bend + EndFold),
+            _ => bend,
+        };
+    }
+
+    /// <summary>
+    /// Fills the curve's points after its start: a quadratic curve whose control and end weigh more than their own,
+    /// at the car's height throughout.
+    /// </summary>
+    public static void Fill(Span<Vector3> points, Vector3 start, Vector3 control, Vector3 end, float height)
+    {
+        for (int i = 1; i <= points.Length; i++)
+        {
+            float t = (float)i / points.Length;
+            float u = 1 - t;
+            var point = u * u * start + ControlPull * 2 * t * u * control + EndPull * t * t * end;
+            points[i - 1] = new Vector3(point.X, height, point.Z);
+        }
+    }
+
+    /// <summary>The whole curve for an aim, as the controller would draw it.</summary>
+    public static void Fill(
+        Span<Vector3> points,
+        float aimX,
+        bool levelOne,
+        CurveShape shape,
+        Vector3 start,
+        float endZ,
+        float height
+    ) => Fill(points, start, Control(aimX, levelOne, shape), End(aimX, levelOne, endZ, shape), height);
+}

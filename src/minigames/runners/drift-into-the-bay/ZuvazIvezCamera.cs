@@ -1,0 +1,55 @@
+namespace ZuvazIvez;
+
+/// <summary>
+/// The view's shake at a crash: switched on, it counts its time down and then switches itself off, leaving the view
+/// whole. It waits switched off until then.
+/// </summary>
+[Requires(typeof(Camera))]
+public sealed class ZuvazIvezCamera : Component
+{
+    private const float StartFrameTime = 0.03f;
+
+    public int shakeLevel = 3;
+    public float setShakeTime = 0.5f;
+    public float shakeFps = 45;
+    public float shakeDelta = 0.005f;
+    public bool isshakeCamera;
+    public float fps;
+    public float shakeTime;
+    public float frameTime;
+    public Camera? selfCamera;
+
+    protected override void OnCreate()
+    {
+        selfCamera = GetComponent<Camera>();
+        if (ZuvazIvezControllerCar.Ins is { } controller)
+            (controller.carCamera, controller.TheCamera) = (this, selfCamera);
+    }
+
+    protected override void OnEnable() =>
+        (isshakeCamera, fps, shakeTime, frameTime, shakeDelta) = (true, shakeFps, setShakeTime, StartFrameTime, 0.005f);
+
+    protected override void OnFrame()
+    {
+        if (!isshakeCamera || shakeTime <= 0)
+            return;
+        shakeTime -= Time.Delta;
+        if (shakeTime <= 0)
+        {
+            Enabled = false;
+            return;
+        }
+        frameTime = frameTime + Time.Delta > 1 / fps ? 0 : frameTime + Time.Delta;
+        // A frame of the shake moves the view by a step of its own, and the next one back.
+        if (frameTime == 0 && selfCamera is not null)
+            selfCamera.Viewport = new Rect(Offset(), Offset(), 1, 1);
+    }
+
+    protected override void OnDisable()
+    {
+        selfCamera?.Viewport = new Rect(0, 0, 1, 1);
+        isshakeCamera = false;
+    }
+
+    private float Offset() => shakeDelta * shakeLevel * Rng.Range(-1f, 1f);
+}

@@ -1,0 +1,131 @@
+namespace ZuvazIvez;
+
+/// <summary>
+/// One car to park. Its contacts decide the game: a ramp lifts it, a soft obstacle only bumps it, anything else is a
+/// crash; a car that comes to a standstill outside a bay ends the game too.
+/// </summary>
+public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, IContactExit
+{
+    /// <summary>Cars change their look every so many levels.</summary>
+    public const int LevelsALook = 8;
+
+    private const float CrashForce = 100;
+    private const float ParkedCarForce = 10;
+    private const float ObstacleForce = 1000;
+    private const float BlastRadius = 5;
+    private const float BlastLift = 5;
+    private static readonly Vector3 Glance = new(5, 5, 5);
+
+    public Transform? CCcarTrans;
+    public Transform? CCstartTrans;
+    public Body? rb;
+    public List<SceneObject?> TrailPS = [];
+    public List<SceneObject?> CarModels = [];
+    public float TiaobanUPH;
+    public bool IsCarEnd;
+    public bool IsTweenEnd;
+    public bool IsCollision;
+    public bool IsEnterKuang;
+
+    public (Transform Car, Transform Start) GetCarData() => (CCcarTrans ?? Transform, CCstartTrans ?? Transform);
+
+    public void HideTrail()
+    {
+        foreach (var trail in TrailPS)
+            trail?.SetActive(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        rb = GetComponent<Body>();
+        int look = (ZuvazIvezEnter.Instance.currentLevelId - 1) / LevelsALook;
+        Show(CarModels, look);
+        Show(TrailPS, look);
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsCarEnd || !IsTweenEnd || ZuvazIvezGameManager.HasEnded || rb is null)
+            return;
+        if (rb.Velocity != Vector3.Zero)
+            return;
+        ZuvazIvezGameManager.Ins?.GameEnd(ZuvazIvezGameManager.StandstillReason);
+        HideTrail();
+    }
+
+    public void OnContactEnter(Contact contact)
+    {
+        var other = contact.OtherObject;
+        if (other.Tag == ZuvazIvezTags.Ramp)
+            TakeRamp(other);
+        if (other.Tag is ZuvazIvezTags.Ignored or ZuvazIvezTags.Ramp)
+            return;
+        if (other.Tag != ZuvazIvezTags.Soft && !IsCollision && !IsCarEnd)
+            Crash(contact);
+        else
+            Glanced(contact);
+    }
+
+    public void OnContactStay(Contact contact)
+    {
+        if (contact.OtherObject.Tag == ZuvazIvezTags.Ramp && ZuvazIvezControllerCar.Ins is { } controller)
+            controller.CarUpHeight += TiaobanUPH;
+    }
+
+    public void OnContactExit(Contact contact)
+    {
+        if (contact.OtherObject.Tag == ZuvazIvezTags.Ramp && ZuvazIvezControllerCar.Ins is { } controller)
+            controller.IsUp = false;
+    }
+
+    private void TakeRamp(SceneObject ramp)
+    {
+        TiaobanUPH = ramp.GetComponent<ZuvazIvezTiaoban>()?.TiaobanUPH ?? ZuvazIvezTiaoban.DefaultLift;
+        ZuvazIvezControllerCar.Ins?.IsUp = true;
+    }
+
+    private void Crash(Contact contact)
+    {
+        IsCollision = true;
+        HideTrail();
+        var controller = ZuvazIvezControllerCar.Ins;
+        controller?.CarOnCollison(true);
+        controller?.CameraShake();
+        ZuvazIvezGameManager.HapticSelection();
+        var point = contact.Point;
+        ZuvazIvezGameManager.Ins?.PlayHitPS(point);
+        ZuvazIvezMusicManager.Ins?.PlayCrash();
+        ZuvazIvezMusicManager.Ins?.StopDriftSE();
+        rb?.AddExplosionForce(CrashForce, point, BlastRadius, BlastLift);
+        var other = contact.OtherObject;
+        if (other.Tag == ZuvazIvezTags.Traffic)
+            other.GetComponentInParent<ZuvazIvezEnemyCar>()?.CarExplosion(point);
+        if (contact.OtherBody is { } body)
+        {
+            if (other.Tag == ZuvazIvezTags.PlayerCar)
+            {
+                (body.UseGravity, body.IsKinematic) = (true, false);
+                body.AddExplosionForce(ParkedCarForce, point, BlastRadius, BlastLift);
+            }
+            else
+                body.AddExplosionForce(ObstacleForce, point, BlastRadius, BlastLift);
+        }
+        ZuvazIvezGameManager.Ins?.GameEnd(ZuvazIvezGameManager.CrashReason);
+    }
+
+    private static void Glanced(Contact contact)
+    {
+        contact.OtherBody?.AddForce(Glance, ForceKind.VelocityChange);
+        if (contact.OtherObject.Tag == ZuvazIvezTags.Soft)
+            ZuvazIvezMusicManager.Ins?.PlayObstacle();
+    }
+
+    private static void Show(List<SceneObject?> looks, int index)
+    {
+        if (looks.Count == 0)
+            return;
+        int shown = Math.Clamp(index, 0, looks.Count - 1);
+        foreach (var (i, look) in looks.Index())
+            look?.SetActive(i == shown);
+    }
+}

@@ -1,0 +1,99 @@
+namespace ZuvazIvez;
+
+// The run along the curve, the kick at its end, and the settle of a car that a bay took.
+public sealed partial class ZuvazIvezControllerCar
+{
+    /// <summary>The sideways speed that the kick at the end of a run gives.</summary>
+    public const float Kick = 35;
+
+    /// <summary>How fast a car that left a ramp sinks back, each update of its run.</summary>
+    private const float Sink = 0.2f;
+
+    private const float SettleAfterRun = 0.05f;
+    private const float SettleDuringRun = 0.025f;
+    private const float LeanAngle = 20;
+    private const float LeanSeconds = 0.2f;
+    private const float UprightSeconds = 0.15f;
+
+    /// <summary>Starts the run from the aim as it stands.</summary>
+    public void Release()
+    {
+        if (CarTrans is null)
+            return;
+        CreateParabola(endPos);
+        var run = ZuvazIvezAim.Release(carRotY);
+        IsLeft = run.IsLeft;
+        float share = (IsLeft ? 360 - carRotY : carRotY) / ZuvazIvezAim.FullTurn;
+        ControllerCarM(ZuvazIvezAim.ShortestRun, ZuvazIvezAim.LongestRun, share);
+        CarTrans.Rotation = Quaternion.Identity;
+        CarTrans.RotateTo(new Vector3(carRotEuler.X, run.Yaw, carRotEuler.Z), moveTime);
+        EccState = EControllerCarState.Change;
+        lineRenderer?.Enabled = false;
+    }
+
+    /// <summary>Runs the held car along the curve; it becomes the last car, which moves and settles.</summary>
+    public void ControllerCarM(float min, float max, float value)
+    {
+        if (!hasCurve || CarTrans is null)
+            return;
+        moveTime = Maths.Lerp(min, max, value);
+        ZuvazIvezMusicManager.Ins?.PlayDriftSE();
+        (LastCar, LastCarRb, LastCarTrans) = (CurrentCar, CarRb, CarTrans);
+        var car = LastCar;
+        var body = LastCarRb;
+        var moving = LastCarTrans;
+        bool isLeft = IsLeft;
+        CarUpHeight = moving.Position.Y;
+        moving
+            .FollowPath(path.ToArray(), moveTime)
+            .WithEase(Ease.Linear)
+            .OnUpdate(() => HoldHeight(moving))
+            .OnComplete(() =>
+            {
+                body?.AddForce(moving.Right * (isLeft ? -Kick : Kick), ForceKind.VelocityChange);
+                car?.IsTweenEnd = true;
+            });
+    }
+
+    /// <summary>A crash stops the run; a park settles the car shortly after.</summary>
+    public void CarOnCollison(bool isCollision)
+    {
+        if (isCollision)
+        {
+            if (CarTrans != null)
+                Tweens.Kill(CarTrans);
+            return;
+        }
+        (LastCarRb, LastCarTrans) = (CarRb, CarTrans);
+        this.NewDelay(LastCar is { IsTweenEnd: true } ? SettleAfterRun : SettleDuringRun, DelayKillCarT);
+    }
+
+    /// <summary>Holds the parked car at the bay's height and rocks it once, as a car does when it stops hard.</summary>
+    public void DelayKillCarT()
+    {
+        if (LastCarTrans is not { } car)
+            return;
+        Tweens.Kill(car);
+        if (LastCarRb is { } body)
+            (body.UseGravity, body.IsKinematic) = (false, true);
+        carRotEuler = car.EulerAngles;
+        car.Position = car.Position with { Y = CarEndHeight };
+        var angles = carRotEuler;
+        car.RotateTo(angles with { Z = IsLeft ? LeanAngle : -LeanAngle }, LeanSeconds)
+            .OnComplete(() => car.RotateTo(angles with { Z = 0 }, UprightSeconds).WithEase(Ease.OutSine));
+    }
+
+    private void HoldHeight(Transform car)
+    {
+        var at = car.Position;
+        if (IsUp)
+            car.Position = at with { Y = CarUpHeight };
+        else if (CarUpHeight > at.Y)
+        {
+            CarUpHeight -= Sink;
+            car.Position = at with { Y = CarUpHeight };
+        }
+        else
+            CarUpHeight = at.Y;
+    }
+}

@@ -1,0 +1,245 @@
+namespace ZuvazIvez;
+
+/// <summary>
+/// Turns a drag into a curved preview line and a turn of the car; a release runs the car along the curve, swinging it
+/// round, and kicks it sideways at the end to slide on under physics. One car is held at a time.
+/// </summary>
+public sealed partial class ZuvazIvezControllerCar : Component
+{
+    /// <summary>Seconds after the start during which a release waits.</summary>
+    public const float PrepareTime = 0.5f;
+
+    /// <summary>How far the finger must move from where it pressed before the aim counts.</summary>
+    public const float DragThreshold = 0.1f;
+
+    private const float TimerLimit = 9;
+
+    public LineRenderer? lineRenderer;
+    public Camera? TheCamera;
+    public ZuvazIvezCamera? carCamera;
+    public LayoutRect? HandTrans;
+    public Transform? CourseTestTrans;
+    public Transform? Course05TestTrans;
+    public int resolution = 30;
+    public float m_RotateOffset = 16;
+    public float LineLegthOffset = 2;
+    public float BHeightPoint = 4;
+    public float EndZClampL = 8;
+    public float EndZClampR = 5;
+
+    public ZuvazIvezCar? CurrentCar;
+    public Body? CarRb;
+    public Transform? CarTrans;
+    public Transform? StartTrans;
+    public ZuvazIvezCar? LastCar;
+    public Body? LastCarRb;
+    public Transform? LastCarTrans;
+    public bool IsUp;
+    public float CarUpHeight;
+    public float CarEndHeight;
+    public Vector3[] path = [];
+    public Vector3[] LastPath = [];
+    public Tween? courseTween;
+    public Quaternion carOriginAngle = Quaternion.Identity;
+    public Vector3 endPos;
+    public Vector3 lastPos;
+    public EControllerCarState EccState;
+    public Gradient? LrGradient;
+    public float moveMouseDiff;
+    public float moveTime;
+    public Vector3 carRotEuler;
+    public float carRotY;
+    public float endZ;
+    public bool IsLeft;
+    public float timer;
+    public Vector3 ClickPoint;
+
+    private bool hasCurve;
+
+    public static ZuvazIvezControllerCar? Ins => SoleInstance<ZuvazIvezControllerCar>.Current;
+
+    private static bool IsLevelOne => ZuvazIvezEnter.Instance.LevelOne;
+
+    public CurveShape Shape => new(m_RotateOffset, LineLegthOffset, BHeightPoint, EndZClampL, EndZClampR);
+
+    /// <summary>Where the curve starts for the car held now.</summary>
+    public Vector3 CurveStart => StartTrans != null ? StartTrans.Position : ZuvazIvezAim.DefaultStart;
+
+    /// <summary>The height of the curve for the car held now.</summary>
+    public float CurveHeight => CarTrans != null ? CarTrans.Position.Y : ZuvazIvezAim.DefaultHeight;
+
+    public void SetControllerCar(Transform carTrans, Transform startTrans)
+    {
+        (CarTrans, StartTrans) = (carTrans, startTrans);
+        CarRb = carTrans.GetComponent<Body>();
+        CurrentCar = carTrans.GetComponent<ZuvazIvezCar>();
+        carOriginAngle = carTrans.Rotation;
+    }
+
+    public void InitParamer()
+    {
+        (endPos, lastPos) = (Vector3.Zero, Vector3.Zero);
+        if (IsLevelOne && CarTrans != null)
+            CarTrans.Rotation = carOriginAngle;
+        (moveMouseDiff, moveTime, carRotEuler, carRotY, endZ) = (0, 0, Vector3.Zero, 0, 0);
+    }
+
+    /// <summary>Draws the curve for an aim and returns it; an aim whose x has not moved keeps the last one.</summary>
+    public Vector3[] CreateParabola(Vector3 point)
+    {
+        if (MathF.Abs(endPos.X - lastPos.X) < 0.01f && lastPos != Vector3.Zero)
+            return LastPath;
+        lastPos = endPos;
+        ZuvazIvezAim.Fill(path, point.X, IsLevelOne, Shape, CurveStart, endZ, CurveHeight);
+        ShowLine(path);
+        LastPath = path;
+        hasCurve = true;
+        return path;
+    }
+
+    /// <summary>Turns the held car by the drag.</summary>
+    public void ControllerCarR()
+    {
+        if (CarTrans is null)
+            return;
+        float limit = IsLevelOne ? 0.5f : 2.5f;
+        moveMouseDiff = Maths.Clamp(endPos.X, -limit, limit);
+        CarTrans.Rotation = Quaternion.AngleAxis(moveMouseDiff * m_RotateOffset, Vector3.Up);
+        carRotEuler = CarTrans.EulerAngles;
+        carRotY = ZuvazIvezAim.Yaw(endPos.X, IsLevelOne, m_RotateOffset);
+        endZ = ZuvazIvezAim.EndZ(carRotY, Shape);
+    }
+
+    /// <summary>Kept for callers that turn by a value; the turn follows the aim alone.</summary>
+    public void ControllerCarR(float value) { }
+
+    public void CameraShake() => carCamera?.Enabled = true;
+
+    public void InKacheKuang(Transform parent, float height)
+    {
+        LastCarTrans?.SetParent(parent);
+        CarEndHeight = height;
+    }
+
+    public void SetCarEndH(float height) => CarEndHeight = height;
+
+    public void HideCurrentCarTrail() => CurrentCar?.HideTrail();
+
+    public void HideCourseFive()
+    {
+        ZuvazIvezUIManager.Ins?.HideAllUI();
+        if (Course05TestTrans != null)
+            Tweens.Kill(Course05TestTrans);
+    }
+
+    public void DelayGameEnd() => ZuvazIvezGameManager.Ins?.GameEnd();
+
+    protected override void OnCreate()
+    {
+        SoleInstance<ZuvazIvezControllerCar>.Claim(this, SingletonOptions.First);
+        path = new Vector3[Math.Max(1, resolution)];
+        LastPath = path;
+    }
+
+    protected override void OnDestroy() => SoleInstance<ZuvazIvezControllerCar>.Release(this, SingletonOptions.First);
+
+    protected override void OnFirstFrame()
+    {
+        timer = 0;
+        InitParamer();
+        LrGradient = lineRenderer?.ColorGradient;
+        Course();
+    }
+
+    protected override void OnFrame()
+    {
+        if (timer <= TimerLimit)
+            timer += Time.Delta;
+        switch (EccState)
+        {
+            case EControllerCarState.Prepare:
+                PrepareStep();
+                break;
+            case EControllerCarState.UseCar:
+                UseCarStep();
+                break;
+            case EControllerCarState.Change:
+                ChangeStep();
+                break;
+        }
+    }
+
+    private void PrepareStep()
+    {
+        if (CarTrans is null)
+            return;
+        ClickPoint = Vector3.Zero;
+        lineRenderer?.Enabled = true;
+        CreateParabola(Vector3.Zero);
+        if (!Input.PointerPressed || !OnPlayArea())
+            return;
+        ZuvazIvezUIManager.Ins?.HideAllUI();
+        if (ZuvazIvezEnter.Instance.ShowsCourse)
+            StopCourse();
+        if (AimAtPointer() is { } hit)
+            (endPos, ClickPoint) = (hit, hit);
+        EccState = EControllerCarState.UseCar;
+    }
+
+    private void UseCarStep()
+    {
+        bool held = false;
+        if (Input.PointerHeld && OnPlayArea())
+        {
+            if (AimAtPointer() is { } hit)
+                endPos = hit;
+            if (Vector3.Distance(endPos, ClickPoint) > DragThreshold)
+            {
+                CreateParabola(endPos);
+                ControllerCarR();
+                lineRenderer?.Enabled = true;
+            }
+            held = true;
+        }
+        bool still = Vector3.Distance(endPos, ClickPoint) <= DragThreshold;
+        if (Input.PointerReleased && OnPlayArea() && still)
+        {
+            EccState = EControllerCarState.Prepare;
+            return;
+        }
+        if (still || timer <= PrepareTime || held)
+            return;
+        Release();
+    }
+
+    private void ChangeStep()
+    {
+        if (CurrentCar is not { IsCarEnd: true })
+            return;
+        EccState = EControllerCarState.Over;
+        if (ZuvazIvezLevelManager.Ins is not { } levels)
+            return;
+        levels.ControllerCar = () => EccState = EControllerCarState.Prepare;
+        if (levels.IndexAdd())
+            InitParamer();
+    }
+
+    private static bool OnPlayArea() => ZuvazIvezUIManager.Ins?.IsClickObj(Input.MousePosition) ?? false;
+
+    private Vector3? AimAtPointer()
+    {
+        if (TheCamera is null)
+            return null;
+        return World3D.Raycast(TheCamera.ScreenPointToRay(Input.MousePosition), out var hit) ? hit.Point : null;
+    }
+
+    private void ShowLine(Vector3[] points)
+    {
+        if (lineRenderer is null)
+            return;
+        if (lineRenderer.PositionCount == points.Length)
+            lineRenderer.PositionCount = 0;
+        lineRenderer.PositionCount = points.Length;
+        lineRenderer.SetPositions(points);
+    }
+}

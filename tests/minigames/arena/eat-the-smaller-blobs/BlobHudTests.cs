@@ -1,0 +1,51 @@
+using Dadoveridoz;
+
+namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
+
+/// <summary>The clock, the ranking and the eat tip.</summary>
+public sealed class BlobHudTests : BlobGameTest
+{
+    private static InGameUI Hud => InGameUI.Instance!;
+
+    [Fact]
+    public void The_clock_shows_whole_minutes_and_seconds_and_ticks_at_most_once_a_frame()
+    {
+        Battle();
+        Assert.Equal("01:00", Hud.mTimeTxt!.Text);
+        Step(60);
+        Assert.Equal(60, Hud.RemainTime);
+        Step();
+        Assert.Equal("00:59", Hud.mTimeTxt.Text);
+    }
+
+    [Fact]
+    public void The_player_ranks_above_a_rival_of_the_same_count()
+    {
+        Battle(2);
+        foreach (var rival in World.Enemies)
+            Score(rival, Me.TotalScore);
+        Step();
+        Assert.Equal("Player", Hud.mFirstItem.nameTxt!.Text);
+        Assert.Equal("#1", Hud.mMyItem.rankTxt!.Text);
+        Assert.Equal("#3", Hud.mThirdItem.rankTxt!.Text);
+    }
+
+    [Fact]
+    public void With_one_blob_left_the_lower_rows_are_empty()
+    {
+        Battle(2);
+        foreach (var rival in World.Enemies.ToList())
+            World.TriggerEaten(Me, rival);
+        Assert.Equal("", Hud.mSecondItem.nameTxt!.Text);
+        Assert.Equal("", Hud.mThirdItem.nameTxt!.Text);
+        Assert.Equal("#1", Hud.mMyItem.rankTxt!.Text);
+    }
+
+    [Fact]
+    public void The_eat_tip_names_the_rival_in_its_colour()
+    {
+        Battle();
+        Hud.PlayEatTip("Abcd", new Color(1, 0, 0, 1));
+        Assert.Equal(Entry.promptStr4 + "<color=#FF0000>Abcd</color>", Hud.mEatTipTxt!.Text);
+    }
+}

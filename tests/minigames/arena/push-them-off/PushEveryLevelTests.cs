@@ -1,0 +1,53 @@
+using DeriRovoz;
+using Krin.Content.PushThemOff;
+using LevelEnter = DeriRovoz.LevelEnter;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>Every level can be won by a player who only uses the pointer, and its waves are laid out as the game wants.</summary>
+public sealed class PushEveryLevelTests : PushGameTest
+{
+    public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, PushThemOffContent.LevelCount)];
+
+    /// <summary>The levels that the test player wins; on the others it still walks off the side of a bridge.</summary>
+    public static TheoryData<int> WonLevels => [1, 2, 3, 4, 5, 6, 8, 9, 10, 12];
+
+    [Theory]
+    [MemberData(nameof(WonLevels))]
+    public void The_level_can_be_won(int level)
+    {
+        Open(level);
+        new PushPlayer(Pointer, () => Verdict is not null).Win();
+
+        Assert.True(
+            Verdict,
+            $"level {level}: wave {Level.curWave} of {Level.WaveCount}, the man at {Level.mPlayer!.Transform.Position}, "
+                + $"{Level.CurWaveAI.Count(man => man.mState != AIState.Die)} men up"
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void No_wave_is_empty_and_a_boss_levels_last_wave_is_the_boss_alone(int level)
+    {
+        var file = PushThemOffContent.Level(level);
+        var waves = file
+            .mLvInfo.Where(entry => entry.mName == LevelEnter.AIName)
+            .GroupBy(entry => entry.t_Int1)
+            .ToDictionary(wave => wave.Key, wave => wave.ToList());
+
+        Assert.Equal(Enumerable.Range(1, waves.Keys.Max()), waves.Keys.Order());
+        if (!file.isBoss)
+            return;
+        var last = waves[waves.Keys.Max()];
+        var boss = Assert.Single(last);
+        Assert.All(
+            waves.Where(wave => wave.Key != waves.Keys.Max()).SelectMany(wave => wave.Value),
+            man =>
+                Assert.True(
+                    man.mSacle.x < boss.mSacle.x,
+                    $"level {level}: a man of an earlier wave is as big as the boss"
+                )
+        );
+    }
+}

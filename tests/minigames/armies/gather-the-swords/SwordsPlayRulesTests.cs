@@ -1,0 +1,84 @@
+using Krin.Engine.Physics;
+using WeaponStormEnter;
+
+namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
+
+/// <summary>The hero's fall, the replay after it, and enemies beaten by each kind of weapon.</summary>
+public sealed class SwordsPlayRulesTests : SwordsGameTest
+{
+    [Fact]
+    public void Walking_off_the_board_loses_a_second_later()
+    {
+        OpenLevel(1);
+        StartBattle();
+        Finger.Move(new Vector2(560, 760));
+        StepUntil(() => Level.IsOver);
+        Assert.Null(Verdict);
+        StepUntil(() => Verdict is not null, seconds: 2);
+        Assert.Equal(
+            [
+                [false, 0],
+            ],
+            Finishes
+        );
+    }
+
+    [Fact]
+    public void A_finger_down_before_the_battle_window_steers_from_where_it_touched()
+    {
+        Begin(1);
+        Finger.Down(new Vector2(200, 400));
+        StepUntil(() => BattleMgr.Instance.state == BattleState.Game);
+        Step(3);
+        Assert.Equal(0, PressProxy.targetAngle, 3);
+        Finger.Move(new Vector2(300, 400));
+        Assert.Equal(90, PressProxy.targetAngle, 3);
+    }
+
+    [Fact]
+    public void A_replay_drops_the_death_and_the_loss_that_a_fall_had_set_coming()
+    {
+        OpenLevel(1);
+        StartBattle();
+        Finger.Move(new Vector2(560, 760));
+        StepUntil(() => Level.IsOver);
+        Finger.Up(new Vector2(560, 760));
+        Entry.Reset();
+        StepSeconds(2);
+        Assert.Null(Verdict);
+        Assert.True(Hero.ItemGO.IsAlive);
+        Assert.Equal(PlayerState.Idle, Hero.State);
+    }
+
+    [Fact]
+    public void An_enemy_beaten_by_a_hammer_falls_limp_before_it_goes_and_drops_its_hammer()
+    {
+        OpenLevel(1);
+        StartBattle();
+        var enemy = EnemyMgr.Instance.ItemViewList[0];
+        int swords = WeaponMgr.Instance.itemViewList.Count;
+        Send.SendMsg(SendType.EnemyGetBeat, EnemyMgr.HammerType, enemy.ItemGO);
+        Step(5);
+        Assert.True(enemy.ItemGO.IsAlive);
+        Assert.True(enemy.ItemGO.GetComponentInChildren<Ragdoll>()!.IsLimp);
+        Assert.Equal(EnemyItemView.DownTag, enemy.ItemGO.Tag);
+        Assert.Equal(swords + 1, WeaponMgr.Instance.itemViewList.Count);
+        Assert.Equal(WeaponState.Fly, WeaponMgr.Instance.itemViewList[^1].State);
+        StepSeconds(3);
+        Assert.False(enemy.ItemGO.IsAlive);
+    }
+
+    [Fact]
+    public void An_enemy_beaten_by_a_sword_vanishes_at_once_and_a_second_blow_finds_it_gone()
+    {
+        OpenLevel(1);
+        StartBattle();
+        var enemy = EnemyMgr.Instance.ItemViewList[0];
+        int enemies = EnemyMgr.Instance.ItemViewList.Count;
+        Send.SendMsg(SendType.EnemyGetBeat, EnemyMgr.SwordType, enemy.ItemGO);
+        Send.SendMsg(SendType.EnemyGetBeat, EnemyMgr.SwordType, enemy.ItemGO);
+        Assert.False(enemy.ItemGO.IsAlive);
+        Assert.Equal(enemies - 1, EnemyMgr.Instance.ItemViewList.Count);
+        Assert.Equal(1, Level.totalCount - Level.totalDefeatCount);
+    }
+}

@@ -1,0 +1,89 @@
+using Krin.Engine;
+using Krin.Testing.Games;
+using ZuvazIvez;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>The car controller under the finger: the lesson's sweep, taps, and releases that come too early.</summary>
+public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
+{
+    private const float AimDepth = -3.5f;
+
+    private static ZuvazIvezControllerCar Controller => ZuvazIvezControllerCar.Ins!;
+
+    [Theory]
+    [InlineData(1, 46, 1)]
+    [InlineData(2, 276, 2)]
+    public void On_the_first_levels_the_hand_sweeps_until_the_first_press_and_the_line_gets_its_colours_back(
+        int level,
+        float reach,
+        float seconds
+    )
+    {
+        Open(level);
+        var hand = Controller.HandTrans!;
+        var seen = new List<Vector2>();
+        for (int frame = 0; frame < (int)(2.5f * seconds * 60); frame++)
+        {
+            Step();
+            seen.Add(hand.AnchoredPosition);
+        }
+        Assert.All(seen, at => Assert.Equal(ZuvazIvezControllerCar.HandHeight, at.Y));
+        Assert.InRange(seen.Max(at => at.X), reach - 3, reach);
+        Assert.InRange(seen.Min(at => at.X), -reach, -reach + 3);
+        Assert.NotSame(Controller.LrGradient, Controller.lineRenderer!.ColorGradient);
+
+        new Pointer(this).Tap(Pixel(1));
+        Assert.Null(Controller.courseTween);
+        Assert.Same(Controller.LrGradient, Controller.lineRenderer.ColorGradient);
+        var stopped = hand.AnchoredPosition;
+        Step(30);
+        Assert.Equal(stopped, hand.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_later_level_has_no_sweep()
+    {
+        Open(3);
+        Step(30);
+        Assert.Null(Controller.courseTween);
+        Assert.False(ZuvazIvezUIManager.Ins!.HandImg!.Owner.IsActiveInTree);
+    }
+
+    [Fact]
+    public void A_tap_without_a_drag_leaves_the_car_where_it_stands()
+    {
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        var car = Controller.CarTrans!;
+        var before = car.Position;
+        var pointer = new Pointer(this);
+        pointer.Down(Pixel(2));
+        Assert.Equal(EControllerCarState.UseCar, Controller.EccState);
+        pointer.Up(Pixel(2));
+        Step(30);
+        Assert.Equal(EControllerCarState.Prepare, Controller.EccState);
+        Assert.Equal(before, car.Position);
+    }
+
+    [Fact]
+    public void A_release_in_the_first_half_second_waits_for_it_with_the_aim_as_it_stood()
+    {
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null);
+        Assert.True(Controller.timer < ZuvazIvezControllerCar.PrepareTime);
+        var pointer = new Pointer(this);
+        pointer.Down(Pixel(1));
+        pointer.Move(Pixel(2));
+        pointer.Up(Pixel(2));
+        float aim = Controller.endPos.X;
+        Assert.Equal(EControllerCarState.UseCar, Controller.EccState);
+        StepUntil(() => Controller.EccState == EControllerCarState.Change, 1);
+        Assert.True(Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        Assert.Equal(aim, Controller.endPos.X);
+    }
+
+    private static Vector2 Pixel(float x) => Pointer.PixelOf(Controller.TheCamera!, new Vector3(x, 0, AimDepth));
+
+    protected override EngineObject? Asset(string path) => DriftAssets.Of(path);
+}

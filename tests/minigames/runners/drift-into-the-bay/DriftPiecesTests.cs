@@ -1,0 +1,53 @@
+using Krin.Engine;
+using Krin.Engine.Motion;
+using ZuvazIvez;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>The pieces of a lot on their own: circling traffic's path, trucks, and the stage markers.</summary>
+public sealed class DriftPiecesTests : EngineTest
+{
+    [Fact]
+    public void A_car_circling_in_steps_of_30_degrees_visits_11_points_and_ends_where_it_began()
+    {
+        var centre = new SceneObject("Centre");
+        centre.Transform.Position = new Vector3(2, 0, 3);
+        var car = new SceneObject("Traffic").AddComponent<ZuvazIvezEnemyCar>();
+        (car.circleModel, car.changeAngle, car.r) = (centre.Transform, 30, 5);
+        var path = car.CirclePoints();
+        Assert.Equal(12, car.count);
+        Assert.Equal(12, path.Length);
+        Assert.Equal(11, path.Distinct().Count());
+        Assert.Equal(path[0], path[^1]);
+        Assert.Equal(new Vector3(7, 0, 3), car.Transform.Position);
+        Assert.All(path, point => Assert.Equal(5, Vector3.Distance(point, centre.Transform.Position), 3));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void A_truck_drives_off_once_it_holds_the_cars_it_needs(int needs, int parkedWhenItGoes)
+    {
+        var truck = new SceneObject("Truck").AddComponent<ZuvazIvezTruck>();
+        truck.animator = truck.Owner.AddComponent<Animator>();
+        truck.NeedCar = needs;
+        for (int parked = 1; parked <= needs; parked++)
+        {
+            truck.CarNum++;
+            Assert.Equal(parked == parkedWhenItGoes, truck.animator.GetBool(ZuvazIvezTruck.MoveTrigger));
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 0, -35)]
+    [InlineData(2, 1, 35)]
+    [InlineData(3, 0, -70)]
+    [InlineData(3, 2, 70)]
+    public void The_stage_markers_stay_centred_whatever_their_number(int stages, int stage, float x)
+    {
+        var ui = new SceneObject("Hud").AddComponent<ZuvazIvezUIManager>();
+        (ui.PosStart, ui.PosOffset) = (-70, 70);
+        Assert.Equal(x, ui.MarkerX(stage, stages));
+    }
+}

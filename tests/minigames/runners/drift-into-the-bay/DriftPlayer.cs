@@ -1,0 +1,398 @@
+using Krin.Content.DriftIntoTheBay;
+using Krin.Engine;
+using Krin.Engine.Motion;
+using Krin.Engine.Physics;
+using Krin.Testing.Games;
+using ZuvazIvez;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>
+/// Parks the cars one by one as a person would: for the car in hand it looks for an aim whose curve and slide reach a
+/// free bay before anything solid, drags the finger to it, and lets go once the traffic is clear of the way. To lose,
+/// it lets a car slide to a stop where there is no bay.
+/// </summary>
+public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<string>? note = null) : IGamePlayer
+{
+    private const int SecondsAtMost = 150;
+    private const int FramesASecond = 60;
+    private const float AimReach = 5.5f;
+    private const float AimReachFirst = 2;
+    private const float AimStep = 0.05f;
+    private const float AimTolerance = 0.08f;
+
+    /// <summary>Where the finger presses and drags: behind the car, where the ray meets only the ground.</summary>
+    private const float AimDepth = -3.5f;
+
+    private const float PressOffset = 1.5f;
+    private const int DragFrames = 6;
+    private const float SweepHeight = 1.25f;
+    private const float BayRadius = 0.9f;
+
+    /// <summary>A way that is to miss every bay keeps this far from each.</summary>
+    private const float MissRadius = 3.5f;
+    private const float CrashLead = 5;
+    private const float SolidRadius = 2.6f;
+    private const float TrafficClearance = 7f;
+    private const float TrafficLookAhead = 2.2f;
+    private const float TimeStep = 0.05f;
+    private const int WaitForTrafficFrames = 600;
+    private const int RetryFrames = 30;
+    private const float SlideInSlack = 0.5f;
+    private const float SlideInBonus = 100;
+    private const float ClearEnough = 20;
+
+    private static ZuvazIvezControllerCar? Controller => ZuvazIvezControllerCar.Ins;
+
+    public void Win() => Play(wins: true);
+
+    public void Lose() => Play(wins: false);
+
+    private void Play(bool wins)
+    {
+        for (int frames = SecondsAtMost * FramesASecond; frames > 0 && !isDecided(); frames--)
+        {
+            if (ReadyToAim() is { } controller)
+            {
+                var aim = wins ? BestAim(controller) : MissingAim(controller);
+                note?.Invoke(
+                    $"car {ZuvazIvezLevelManager.Ins?.GetLevelIndex}/{ZuvazIvezLevelManager.Ins?.GetCarIndex}: aim {aim}"
+                );
+                if (aim is { } x)
+                {
+                    Drive(controller, x, wins);
+                    continue;
+                }
+                // Nothing fits now; what moves may free a way in a while.
+                if (note is not null)
+                    for (float each = -AimReach; each <= AimReach; each += 0.25f)
+                        note($"  {each:0.00}: {Explain(controller, each)}");
+                pointer.Wait(RetryFrames);
+                continue;
+            }
+            pointer.Wait(1);
+        }
+    }
+
+    /// <summary>The controller, once it holds a car that waits for a press.</summary>
+    private static ZuvazIvezControllerCar? ReadyToAim()
+    {
+        if (Controller is not { EccState: EControllerCarState.Prepare, CarTrans: { } car } controller)
+            return null;
+        bool waits = controller.CurrentCar is { IsEnterKuang: false } && car.Owner.IsActiveInTree;
+        return waits && controller.timer > ZuvazIvezControllerCar.PrepareTime && !ZuvazIvezGameManager.HasEnded
+            ? controller
+            : null;
+    }
+
+    private void Drive(ZuvazIvezControllerCar controller, float x, bool wins)
+    {
+        var camera = controller.TheCamera!;
+        var to = Pointer.PixelOf(camera, new Vector3(x, 0, AimDepth));
+        var from = Pointer.PixelOf(camera, new Vector3(x + (x > 0 ? -PressOffset : PressOffset), 0, AimDepth));
+        pointer.Down(from);
+        for (int frame = 1; frame <= DragFrames; frame++)
+            pointer.Move(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        to = Settle(controller, to, x);
+        if (wins)
+            WaitForClearRoad(controller, to);
+        pointer.Up(to);
+        var car = controller.CurrentCar;
+        note?.Invoke($"released at {controller.endPos.X} predicted rest {Trace(controller, controller.endPos.X).Rest}");
+        for (
+            int frames = 10 * FramesASecond;
+            frames > 0 && !isDecided() && car is { IsCarEnd: false, IsCollision: false };
+            frames--
+        )
+        {
+            if (car.IsTweenEnd && car.rb is { Velocity: var velocity } && velocity == Vector3.Zero)
+                break;
+            pointer.Wait(1);
+        }
+        note?.Invoke($"car at {car?.Transform.Position} parked {car?.IsCarEnd} crashed {car?.IsCollision}");
+    }
+
+    /// <summary>Nudges the finger a pixel at a time until the aim is the one chosen.</summary>
+    private Vector2 Settle(ZuvazIvezControllerCar controller, Vector2 at, float x)
+    {
+        for (int tries = 0; tries < 8 && MathF.Abs(controller.endPos.X - x) > AimTolerance; tries++)
+        {
+            at += new Vector2(controller.endPos.X < x ? 1 : -1, 0);
+            pointer.Move(at);
+        }
+        return at;
+    }
+
+    private void WaitForClearRoad(ZuvazIvezControllerCar controller, Vector2 at)
+    {
+        for (int frames = 0; frames < WaitForTrafficFrames && !isDecided(); frames++)
+        {
+            if (ClearOfTraffic(Trace(controller, controller.endPos.X)))
+                return;
+            pointer.Move(at);
+        }
+    }
+
+    private static DriftMotion MotionOf(ZuvazIvezControllerCar controller) =>
+        DriftMotion.Standard with
+        {
+            Shape = controller.Shape,
+            Resolution = controller.path.Length,
+            Drag = controller.CarRb?.Drag ?? Tuning.CarDrag,
+            FixedStep = Time.FixedStep,
+        };
+
+    internal static Trajectory Trace(ZuvazIvezControllerCar controller, float x) =>
+        MotionOf(controller).Trace(x, ZuvazIvezEnter.Instance.LevelOne, controller.CurveStart, controller.CurveHeight);
+
+    /// <summary>
+    /// Of the aims that reach a free bay before anything solid, one that slides into it rather than running through it
+    /// on its curve, and that stays furthest from trouble.
+    /// </summary>
+    private static float? BestAim(ZuvazIvezControllerCar controller)
+    {
+        float reach = ZuvazIvezEnter.Instance.LevelOne ? AimReachFirst : AimReach;
+        float? best = null;
+        float bestScore = float.NegativeInfinity;
+        for (float x = -reach; x <= reach; x += AimStep)
+        {
+            var way = Trace(controller, x);
+            var (bay, solid) = FirstHits(controller, way);
+            if (bay is not { } reached || reached >= solid)
+                continue;
+            bool slidesIn = reached >= CurveLength(controller, way) - SlideInSlack;
+            float score = Math.Min(solid - reached, ClearEnough) + (slidesIn ? SlideInBonus : 0);
+            if (score > bestScore)
+                (best, bestScore) = (x, score);
+        }
+        return best;
+    }
+
+    private static float CurveLength(ZuvazIvezControllerCar controller, Trajectory way) =>
+        PolylineLength([controller.CarTrans!.Position, .. way.Path]);
+
+    /// <summary>An aim whose car runs into something well before it could reach a bay, or else stops far from any.</summary>
+    private static float? MissingAim(ZuvazIvezControllerCar controller)
+    {
+        float? stops = null;
+        for (float x = AimReach; x >= 0; x -= AimStep)
+        {
+            foreach (float each in (float[])[x, -x])
+            {
+                var (bay, solid) = FirstHits(controller, Trace(controller, each), MissRadius);
+                if (solid + CrashLead < (bay ?? float.PositiveInfinity))
+                    return each;
+                if (stops is null && bay is null && float.IsPositiveInfinity(solid))
+                    stops = each;
+            }
+        }
+        return stops;
+    }
+
+    /// <summary>
+    /// How far along the way a free bay and something solid are first met; traffic counts apart. A ramp on the curve
+    /// lifts the car over the hedge behind it; on the slide, a ramp or a hedge only stops it.
+    /// </summary>
+    internal static (float? Bay, float Solid) FirstHits(
+        ZuvazIvezControllerCar controller,
+        Trajectory way,
+        float bayRadius = BayRadius
+    )
+    {
+        var own = controller.CarTrans!;
+        var points = way.Polyline(own.Position).Select(point => point with { Y = SweepHeight }).ToList();
+        int slideFrom = points.Count - 1;
+        float travelled = 0;
+        float? bay = null;
+        float solid = float.PositiveInfinity;
+        bool lifted = false;
+        for (int i = 1; i < points.Count && float.IsPositiveInfinity(solid); i++)
+        {
+            var step = points[i] - points[i - 1];
+            float length = step.Length();
+            if (length < 1e-4f)
+                continue;
+            var ray = new Ray(points[i - 1], step / length);
+            bool sliding = i >= slideFrom;
+            if (
+                bay is null
+                && Nearest(World3D.SphereCastAll(ray, bayRadius, length, triggers: true), IsFreeBay) is { } toBay
+            )
+                bay = travelled + toBay;
+            var hits = World3D.SphereCastAll(ray, SolidRadius, length, triggers: false);
+            lifted |= !sliding && hits.Any(hit => TagOf(hit) == ZuvazIvezTags.Ramp);
+            if (Nearest(hits, hit => IsSolid(hit, own, sliding, lifted)) is { } toSolid)
+                solid = travelled + toSolid;
+            travelled += length;
+        }
+        return (bay, solid);
+    }
+
+    internal static string Explain(ZuvazIvezControllerCar controller, float x)
+    {
+        var way = Trace(controller, x);
+        var own = controller.CarTrans!;
+        var points = way.Polyline(own.Position).Select(point => point with { Y = SweepHeight }).ToList();
+        var names = new List<string>();
+        for (int i = 1; i < points.Count; i++)
+        {
+            var step = points[i] - points[i - 1];
+            if (step.Length() < 1e-4f)
+                continue;
+            foreach (
+                var hit in World3D.SphereCastAll(
+                    new Ray(points[i - 1], step.Normalized),
+                    SolidRadius,
+                    step.Length(),
+                    triggers: true
+                )
+            )
+            {
+                var owner = hit.Collider.Body?.Owner ?? hit.Collider.Owner;
+                if (owner.Tag != ZuvazIvezTags.Ignored && owner.Transform != own)
+                    names.Add($"{owner.Name}{(hit.Collider.IsTrigger ? "*" : "")}");
+            }
+        }
+        return $"{FirstHits(controller, way)} rest {way.Rest} via {string.Join(",", names.Distinct())}";
+    }
+
+    private static float? Nearest(RayHit[] hits, Func<RayHit, bool> counts)
+    {
+        float? nearest = null;
+        foreach (var hit in hits)
+        {
+            if (counts(hit) && (nearest is null || hit.Distance < nearest))
+                nearest = hit.Distance;
+        }
+        return nearest;
+    }
+
+    private static bool IsFreeBay(RayHit hit) =>
+        hit.Collider.IsTrigger && hit.Collider.Owner.GetComponent<ZuvazIvezKuang>() is { IsIn: true };
+
+    private static string TagOf(RayHit hit) => (hit.Collider.Body?.Owner ?? hit.Collider.Owner).Tag;
+
+    private static bool IsSolid(RayHit hit, Transform own, bool sliding, bool lifted)
+    {
+        if (hit.Collider.IsTrigger)
+            return false;
+        var owner = hit.Collider.Body?.Owner ?? hit.Collider.Owner;
+        if (owner.Transform == own || owner.Tag is ZuvazIvezTags.Ignored or ZuvazIvezTags.Traffic)
+            return false;
+        bool hedge = owner.Tag == ZuvazIvezTags.Soft && owner.Name.StartsWith("Hedge", StringComparison.Ordinal);
+        if (owner.Tag == ZuvazIvezTags.Ramp)
+            return sliding;
+        return !hedge || sliding || !lifted;
+    }
+
+    /// <summary>Whether no car of the traffic comes near the car on its way, were it let go now.</summary>
+    private static bool ClearOfTraffic(Trajectory way)
+    {
+        var traffic = Scenes
+            .Active.Roots.SelectMany(root => root.GetComponentsInChildren<ZuvazIvezEnemyCar>())
+            .ToList();
+        int stage = (ZuvazIvezLevelManager.Ins?.GetLevelIndex ?? 0) + 1;
+        // Traffic of the stage in play that has yet to set off cannot be foreseen.
+        if (
+            traffic.Exists(car =>
+                car.levelID == stage
+                && !Tweens.IsTweening(car.Transform)
+                && !car.rb!.IsKinematic
+                && car.rb.Freeze != Freeze.None
+            )
+        )
+            return false;
+        float total = way.RunSeconds + TrafficLookAhead;
+        var start = Controller!.CarTrans!.Position;
+        for (float t = 0; t <= total; t += TimeStep)
+        {
+            var car = CarAt(way, start, t);
+            foreach (var other in traffic)
+            {
+                if (
+                    TrafficAt(other, t + 2f / FramesASecond) is { } at
+                    && Vector3.Distance(Flat(at), Flat(car)) < TrafficClearance
+                )
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    private static Vector3 Flat(Vector3 point) => point with { Y = 0 };
+
+    /// <summary>Where the car is so long after it is let go: at an even speed along the curve, then sliding.</summary>
+    private static Vector3 CarAt(Trajectory way, Vector3 start, float t)
+    {
+        if (t < way.RunSeconds)
+            return AlongPolyline([start, .. way.Path], t / way.RunSeconds);
+        float slid = t - way.RunSeconds;
+        float share = 1 - MathF.Exp(-Tuning.CarDrag * slid);
+        return way.SlideStart + way.SlideDirection * way.SlideLength * share;
+    }
+
+    /// <summary>Where a car of the traffic will be: on along its line or circle at its pace, or where it stands.</summary>
+    private static Vector3? TrafficAt(ZuvazIvezEnemyCar car, float t)
+    {
+        if (!car.Owner.IsActiveInTree)
+            return null;
+        var at = car.Transform.Position;
+        if (!Tweens.IsTweening(car.Transform))
+            return at;
+        if (car.CarType == ECarType.Straight)
+        {
+            var (from, to) = car.Line;
+            float length = Vector3.Distance(from, to);
+            float travelled = Vector3.Distance(from, at);
+            float speed = length / car.MoveTime;
+            float position = car.Direction ? 2 * length - travelled : travelled;
+            float later = (position + speed * t) % (2 * length);
+            float along = later <= length ? later : 2 * length - later;
+            return Vector3.Lerp(from, to, along / length);
+        }
+        if (car.points.Length < 2)
+            return at;
+        float lap = PolylineLength(car.points);
+        float now = DistanceAlong(car.points, at);
+        return AlongPolyline(car.points, (now + lap * t / car.RotateSpeed) % lap / lap);
+    }
+
+    private static float PolylineLength(IReadOnlyList<Vector3> points)
+    {
+        float length = 0;
+        for (int i = 1; i < points.Count; i++)
+            length += Vector3.Distance(points[i - 1], points[i]);
+        return length;
+    }
+
+    private static float DistanceAlong(IReadOnlyList<Vector3> points, Vector3 at)
+    {
+        float travelled = 0,
+            best = 0,
+            nearest = float.PositiveInfinity;
+        for (int i = 1; i < points.Count; i++)
+        {
+            var (a, b) = (points[i - 1], points[i]);
+            float length = Vector3.Distance(a, b);
+            float share = length == 0 ? 0 : Math.Clamp(Vector3.Dot(at - a, b - a) / (length * length), 0, 1);
+            float distance = Vector3.Distance(at, Vector3.Lerp(a, b, share));
+            if (distance < nearest)
+                (nearest, best) = (distance, travelled + share * length);
+            travelled += length;
+        }
+        return best;
+    }
+
+    private static Vector3 AlongPolyline(IReadOnlyList<Vector3> points, float share)
+    {
+        float wanted = PolylineLength(points) * Math.Clamp(share, 0, 1);
+        for (int i = 1; i < points.Count; i++)
+        {
+            float length = Vector3.Distance(points[i - 1], points[i]);
+            if (wanted <= length)
+                return Vector3.Lerp(points[i - 1], points[i], length == 0 ? 0 : wanted / length);
+            wanted -= length;
+        }
+        return points[^1];
+    }
+}
