@@ -8,8 +8,8 @@ internal static class Levels
 
     public static IReadOnlyList<LevelPlan> Plans { get; } =
     [
-        // One enemy high above: a throw straight up, a teleport, and another throw.
-        new(-8, 8, -4, 16, [Start, new(2.5f, 8.5f, 3)], [Foe(1, FoeKind.Unarmed, 2.5f, 8.5f)]),
+        // The guide's throw up and to the left stops in the air beside a ledge; the enemy stands a throw to the right.
+        new(-12, 6, -4, 18, [Start, new(-3.2f, 7.6f, 2)], [Foe(1, FoeKind.Unarmed, -3.2f, 7.6f)]),
         // A tower: the guide stops time once the player is high enough to see the enemy.
         new(-8, 8, -4, 28, [Start, new(-3, 9, 3), new(3, 18.5f, 3)], [Foe(3, FoeKind.Unarmed, 3, 18.5f)]),
         // Two enemies on either side.

@@ -9,6 +9,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
 {
     public const int TutorialLevel = 1;
     public const int TutorialTemplate = 48;
+    public const int GuideLevel2 = 2;
     private const float WinReportDelay = 1;
     private const float LossReportDelay = 3;
     private const float StreakSeconds = 3;
@@ -46,6 +47,9 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     public bool FingerTwo;
     public bool QZLEVEL2;
     public bool QZLEVEL2Over;
+
+    /// <summary>The enemy that the second level's guide points at; it registers itself.</summary>
+    public EnemyBase? QZTwoEnamy;
 
     private GameStopwatch timerforContinuousKill = new();
 
