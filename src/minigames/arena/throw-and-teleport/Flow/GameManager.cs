@@ -47,8 +47,6 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     public bool FingerTwo;
     public bool QZLEVEL2;
     public bool QZLEVEL2Over;
-
-    /// <summary>The enemy that the second level's guide points at; it registers itself.</summary>
     public EnemyBase? QZTwoEnamy;
 
     private GameStopwatch timerforContinuousKill = new();
