@@ -46,6 +46,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     public bool FingerTwo;
     public bool QZLEVEL2;
     public bool QZLEVEL2Over;
+    public EnemyBase? QZTwoEnamy;
 
     private GameStopwatch timerforContinuousKill = new();
 
