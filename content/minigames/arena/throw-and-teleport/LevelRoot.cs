@@ -88,15 +88,33 @@ internal static class LevelRoot
         return list;
     }
 
+    /// <summary>A level's template: its bounds and ledges, then every foe, boss, turret and prop by its builder.</summary>
     private static Template Level(LevelPlan plan, int number)
     {
         var level = new Template($"Level {number}").WithChildren(Pieces.Bounds(plan));
         foreach (var ledge in plan.Ledges)
             level.WithChildren(Pieces.Ledge(ledge));
-        foreach (var (index, foe) in plan.Foes.Index())
-            level.WithChildren(Pieces.Enemy(foe, index + 1 + (number == 2 ? 2 : 0)));
+        var foes = plan.Foes.ToDictionary(foe => foe.Name, EnemyPieces.Enemy);
+        level.WithChildren([.. foes.Values]);
+        if (plan.Boss is { } boss)
+            level.WithChildren(EnemyPieces.Boss(boss));
+        foreach (var turret in plan.Turrets ?? [])
+            level.WithChildren(EnemyPieces.Turret(turret, foes[turret.Gunner]));
+        foreach (var prop in plan.Props ?? [])
+            level.WithChildren(Prop(prop));
         return level;
     }
+
+    private static Template Prop(PropEntry prop) =>
+        prop switch
+        {
+            CrateEntry crate => PropPieces.Crate(crate),
+            BombEntry bomb => PropPieces.Bomb(bomb),
+            PowderEntry powder => PropPieces.Powder(powder),
+            GearEntry gear => PropPieces.Gear(gear),
+            AirBoxEntry box => PropPieces.AirBox(box),
+            _ => throw new ArgumentException($"No builder for the prop {prop.Name}."),
+        };
 
     private static (Template Hud, GamePanel Panel, TouchRotateUI Arrow) Screen()
     {

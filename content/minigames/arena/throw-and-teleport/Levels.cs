@@ -1,14 +1,5 @@
 namespace Krin.Content.ThrowAndTeleport;
 
-/// <summary>A ledge by its middle top, and how wide it is.</summary>
-internal readonly record struct Ledge(float X, float Top, float Width);
-
-/// <summary>An enemy standing at a point.</summary>
-internal readonly record struct Foe(float X, float Feet);
-
-/// <summary>A level: its bounds, the ledges and the enemies on them.</summary>
-internal sealed record LevelPlan(float Left, float Right, float Bottom, float Top, Ledge[] Ledges, Foe[] Foes);
-
 /// <summary>The levels in play order. The first is the tutorial, which the level list keeps at its own place.</summary>
 internal static class Levels
 {
@@ -18,11 +9,18 @@ internal static class Levels
     public static IReadOnlyList<LevelPlan> Plans { get; } =
     [
         // One enemy high above: a throw straight up, a teleport, and another throw.
-        new(-8, 8, -4, 16, [Start, new(2.5f, 8.5f, 3)], [new(2.5f, 8.5f)]),
+        new(-8, 8, -4, 16, [Start, new(2.5f, 8.5f, 3)], [Foe(1, FoeKind.Unarmed, 2.5f, 8.5f)]),
         // A tower: the guide stops time once the player is high enough to see the enemy.
-        new(-8, 8, -4, 28, [Start, new(-3, 9, 3), new(3, 18.5f, 3)], [new(3, 18.5f)]),
+        new(-8, 8, -4, 28, [Start, new(-3, 9, 3), new(3, 18.5f, 3)], [Foe(3, FoeKind.Unarmed, 3, 18.5f)]),
         // Two enemies on either side.
-        new(-10, 10, -4, 18, [Start, new(-5, 6, 3), new(5, 9, 3)], [new(-5, 6), new(5, 9)]),
+        new(
+            -10,
+            10,
+            -4,
+            18,
+            [Start, new(-5, 6, 3), new(5, 9, 3)],
+            [Foe(1, FoeKind.Unarmed, -5, 6), Foe(2, FoeKind.Knife, 5, 9)]
+        ),
         // Three enemies up a climb.
         new(
             -10,
@@ -30,9 +28,26 @@ internal static class Levels
             -4,
             26,
             [Start, new(4, 6, 3), new(-4, 12, 3), new(3, 19, 3)],
-            [new(4, 6), new(-4, 12), new(3, 19)]
+            [Foe(1, FoeKind.Unarmed, 4, 6), Foe(2, FoeKind.Knife, -4, 12), Foe(3, FoeKind.Sword, 3, 19)]
         ),
     ];
 
     public static int Count => Plans.Count;
+
+    /// <summary>The object name of the numbered foe of a level.</summary>
+    public static string FoeName(int number) => $"EnemyA Root ({number})";
+
+    /// <summary>A foe of a kind with the weapon that the kind carries.</summary>
+    public static FoeEntry Foe(int number, FoeKind kind, float x, float feet, int skin = 0, bool canMove = false) =>
+        new(FoeName(number), kind, WeaponOf(kind), skin, x, feet, canMove);
+
+    private static FoeWeapon WeaponOf(FoeKind kind) =>
+        kind switch
+        {
+            FoeKind.Knife => FoeWeapon.Knife,
+            FoeKind.Sword => FoeWeapon.Sword,
+            FoeKind.Shielder => FoeWeapon.Shielder,
+            FoeKind.Rocket => FoeWeapon.Rocket,
+            _ => FoeWeapon.Unarmed,
+        };
 }

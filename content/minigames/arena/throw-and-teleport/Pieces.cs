@@ -5,12 +5,12 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.ThrowAndTeleport;
 
-/// <summary>The pieces of the game: ledges, enemies, the weapon and the player.</summary>
+/// <summary>The pieces of the game: ledges, the bounds, the weapon and the player.</summary>
 internal static class Pieces
 {
     public const float FigureScale = 0.55f;
     public const float FigureHeight = 1.1f;
-    private const float FigureWidth = 0.5f;
+    public const float FigureWidth = 0.5f;
     private const float LedgeDepth = 0.5f;
     private const float Depth = 1.2f;
 
@@ -38,30 +38,6 @@ internal static class Pieces
                 new ColliderTag()
             )
             .OnLayer(Layers.IgnoreRaycast);
-
-    public static Template Enemy(Foe foe, int index)
-    {
-        var look = new PersonLook(Red)
-        {
-            Headwear = Headwear.Cap,
-            Accent = Slate,
-            IsAngry = true,
-            Trousers = Ink,
-        };
-        var model = Figure.Person("Model", look).Playing(Moves("Foe")).Skinned().WithRagdoll().Turned(0, 180, 0);
-        var ragdoll = model.RequireComponent<Ragdoll>();
-        (ragdoll.Flat, ragdoll.PartsCollide) = (true, false);
-        var enemy = new EnemyBase { ragdoll = ragdoll, animator = model.RequireComponent<Animator>() };
-        return new Template($"EnemyA Root ({index})")
-            .At(foe.X, foe.Feet + FigureHeight / 2, 0)
-            .With(
-                new Body2D { Kind = BodyKind.Kinematic, FreezesRotation = true },
-                new BoxCollider2D { Size = new(FigureWidth, FigureHeight) },
-                enemy
-            )
-            .WithChildren(model.Scaled(FigureScale).At(0, -FigureHeight / 2, 0))
-            .OnLayer(GameLayers.Enemy);
-    }
 
     public static Template Weapon()
     {
@@ -134,7 +110,7 @@ internal static class Pieces
             .OnLayer(GameLayers.Player);
     }
 
-    private static AnimationController Moves(string name)
+    public static AnimationController Moves(string name)
     {
         var gait = Gait.Person;
         return new AnimationController(name)
