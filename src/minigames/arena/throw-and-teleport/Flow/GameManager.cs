@@ -143,8 +143,8 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     private void CountEnemies()
     {
         currentEnemyNum = 0;
-        HasBoss = false;
-        EnemyMaxNum = Level!.GetComponentsInChildren<EnemyBase>().Length;
+        HasBoss = Level!.GetComponentInChildren<EnemyBossBase>() is not null;
+        EnemyMaxNum = HasBoss ? 1 : Level.GetComponentsInChildren<EnemyBase>().Length;
     }
 
     private void PlaceWeapon(int levelId)
