@@ -75,7 +75,7 @@ internal static class LevelRoot
         };
         var game = new Template("GameManager").With(manager).WithChildren(player);
         return new Template("levelbase")
-            .With(new LevelEnter(), audio, input)
+            .With(new LevelEnter(), audio, input, EnemyPieces.References())
             .WithChildren(game, camera, Stage.Sun(), music, effects, hud);
     }
 

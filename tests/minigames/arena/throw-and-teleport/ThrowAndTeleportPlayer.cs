@@ -5,7 +5,7 @@ namespace Krin.MiniGames.Arena.Tests;
 
 /// <summary>
 /// Throws at the nearest living enemy, aimed a little high for the fall, and teleports to the weapon for the next
-/// throw; or throws straight up, teleports there and drops onto an enemy, and loses.
+/// throw; or comes close to an armed enemy, which kills him, and loses.
 /// </summary>
 public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -38,8 +38,9 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     public void Lose()
     {
         WaitForInput();
-        var foe = Enemies.First();
-        // Throw at a point just above the enemy, come to the weapon and let go: the player falls onto the enemy.
+        // An unarmed enemy only stands: the player goes to one that can strike or throw.
+        var foe = Enemies.FirstOrDefault(enemy => enemy.enemyType != EnemyType.unarmed) ?? Enemies.First();
+        // Throw at a point just above the enemy and come to the weapon: the enemy sees the player and kills him.
         for (int thrown = 0; thrown < Throws && !isDecided(); thrown++)
         {
             var weapon = Manager!.weaponCtrl!;

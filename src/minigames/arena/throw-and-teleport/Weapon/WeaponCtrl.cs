@@ -12,6 +12,7 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
     private const float SpinTurns = 720;
     private const float SpinSeconds = 2;
     private const float HitWallGap = 0.3f;
+    private const float BossHitForce = 2000;
 
     public bool canRotate = true;
     public bool rotateForY;
@@ -120,6 +121,12 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
             enemy.EnemyDead(hitdir, point.WithZ(0), 0);
             PlayAt(ref hitEffect, hitEffectPrefab, point);
         }
+        else if (other.GetComponentInParent<EnemyBossStateMachine>() is { isDead: false, canHurt: true } boss)
+        {
+            GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+            boss.GetHurt(hitdir, point.WithZ(0), BossHitForce);
+            PlayAt(ref hitEffect, hitEffectPrefab, point);
+        }
     }
 
     private void HitScene(Contact2D contact)
@@ -127,6 +134,7 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
         var other = contact.Other.Owner;
         if (other.Layer != GameLayers.Ground)
             return;
+        other.GetComponent<PropBase>()?.TakeEffect();
         if (timer.Elapsed >= HitWallGap)
         {
             timer.Restart();
