@@ -79,13 +79,17 @@ internal static class LevelRoot
             .WithChildren(game, camera, Stage.Sun(), music, effects, hud);
     }
 
-    /// <summary>The templates by place: the tutorial at its own place, the other levels from the second place on.</summary>
+    /// <summary>
+    /// The templates by place: a level's at its number less one, the tutorial's at its own place, which the level of
+    /// that number shares; the first place is never used.
+    /// </summary>
     private static Template?[] LevelList()
     {
-        var list = new Template?[GameManager.TutorialTemplate + 1];
-        list[GameManager.TutorialTemplate] = Level(Levels.Plans[0], 1);
+        var list = new Template?[Levels.Count];
         for (int number = 2; number <= Levels.Count; number++)
-            list[number - 1] = Level(Levels.Plans[number - 1], number);
+            if (number - 1 != GameManager.TutorialTemplate)
+                list[number - 1] = Level(Levels.Plan(number), number);
+        list[GameManager.TutorialTemplate] = Level(Levels.Plan(1), 1);
         return list;
     }
 

@@ -4,7 +4,7 @@ namespace Krin.Content.ThrowAndTeleport;
 internal static class Levels
 {
     /// <summary>Where the player starts: a ledge just under him, at the origin.</summary>
-    private static readonly Ledge Start = new(0, -0.6f, 3);
+    private static readonly Ledge Start = LevelPlanner.Start;
 
     public static IReadOnlyList<LevelPlan> Plans { get; } =
     [
@@ -32,7 +32,14 @@ internal static class Levels
         ),
     ];
 
-    public static int Count => Plans.Count;
+    /// <summary>
+    /// Every level: the hand-made ones, then those laid out from a seed. The level whose number less one is the
+    /// tutorial's place plays the tutorial's ground, so one more follows it.
+    /// </summary>
+    public const int Count = 50;
+
+    /// <summary>The plan of a level by its number, the first numbered 1.</summary>
+    public static LevelPlan Plan(int number) => number <= Plans.Count ? Plans[number - 1] : LevelPlanner.Plan(number);
 
     /// <summary>The object name of the numbered foe of a level.</summary>
     public static string FoeName(int number) => $"EnemyA Root ({number})";
