@@ -63,6 +63,17 @@ internal static class Pieces
             hittedEffect = hit.RequireComponent<ParticleEmitter>(),
             skinnedMeshRenderer = model.Part<SkinnedMeshRenderer>("Skin"),
         };
+        var puppet = new Template("Puppet").With(
+            new ActiveRagdoll
+            {
+                Figure = model.Transform,
+                PinWeight = PlayerController.HeldPin,
+                MuscleWeight = PlayerController.HeldMuscle,
+                MappingWeight = PlayerController.HeldMapping,
+            },
+            out var doll
+        );
+        player.puppet = doll;
         var ik = model.With(new PlayerIKCtrl()).RequireComponent<PlayerIKCtrl>();
         player.playerIKCtrl = ik;
         return new Template("Player")
@@ -76,7 +87,7 @@ internal static class Pieces
                 new BoxCollider2D { Size = new(FigureWidth, FigureHeight) },
                 player
             )
-            .WithChildren(model.Scaled(FigureScale).At(0, -FigureHeight / 2, 0), trail, smoke, flash, hit)
+            .WithChildren(model.Scaled(FigureScale).At(0, -FigureHeight / 2, 0), trail, smoke, flash, hit, puppet)
             .OnLayer(GameLayers.Player);
     }
 

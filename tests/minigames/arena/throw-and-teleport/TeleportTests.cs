@@ -24,12 +24,21 @@ public sealed class TeleportTests : PlayTest
         WaitUntil(() => weapon.isGround && weapon.rig.Velocity.Length() < 0.05f, 6, "the weapon at rest on the ledge");
         var landed = weapon.Transform.Position;
         Assert.InRange(landed.Y, -0.6f, 0.6f);
+        // Thrown, the rag doll has gone limp and shows in full.
+        var puppet = player.puppet!;
+        Assert.Equal((PlayerController.LimpPin, 1f), (puppet.PinWeight, puppet.MappingWeight));
 
         Pointer.Down(DragFrom);
         Pointer.Wait(1);
+        // The rag doll is out of the world for the jump, and comes back pinned where the player lands.
+        Assert.Equal(RagdollMode.Disabled, puppet.Mode);
+        Assert.Equal(PlayerController.HeldPin, puppet.PinWeight);
+        StepUntil(() => puppet.Mode == RagdollMode.Active, 1, "the rag doll back");
+        Assert.True(puppet.Owner.IsActive);
 
         Assert.True(player.isHoldWeapon);
         Assert.Equal(1, player.Teleports);
+        Assert.Equal(PlayerController.HeldMapping, puppet.MappingWeight);
         Assert.Equal(landed.Y + WeaponCtrl.GroundProbe, weapon.Transform.Position.Y, 0.05f);
         Assert.Equal(weapon.Transform.Position.X, player.Transform.Position.X, 0.01f);
         Assert.Equal(weapon.Transform.Position.Y + player.offSetY, player.Transform.Position.Y, 0.01f);

@@ -66,6 +66,8 @@ public sealed partial class PlayerController
     private void GoLimp(Vector3 dir)
     {
         var push = dir == Vector3.Zero ? Vector2.Zero : Vector3.Normalize(dir).XY * DeathPush;
+        // The live rag doll's bodies meet nothing of the level's flat world: the flat one falls onto its ground.
+        SetPuppetRigKinematic(true);
         parentRig.IsKinematic = false;
         parentRig.GravityScale = 1;
         ragdoll?.GoLimp(push.WithZ(0));

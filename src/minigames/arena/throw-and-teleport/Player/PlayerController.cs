@@ -96,6 +96,7 @@ public sealed partial class PlayerController : Component
         Manager?.TimeScaleChangeSlow(false);
         parentRig.GravityScale = 1;
         parentRig.IsKinematic = false;
+        ChangePuppet(false);
         if (weaponCtrl is not null)
             playerIKCtrl?.StartIK(true, weaponCtrl.Transform);
         this.NewDelay(IkSeconds, () => playerIKCtrl?.StartIK(false, null));
@@ -115,6 +116,7 @@ public sealed partial class PlayerController : Component
         if (weaponCtrl is null)
             return;
         manager.TimeScaleChangeSlow(true);
+        SetPuppetRigKinematic(true);
         trail?.Owner.SetActive(true);
         trail?.Play();
         smoketrail?.Owner.SetActive(true);
@@ -129,14 +131,16 @@ public sealed partial class PlayerController : Component
         isHoldWeapon = true;
         parentRig.GravityScale = 0;
         parentRig.IsKinematic = true;
+        ChangePuppet(true);
         Teleports++;
         AudioManager.Play(GameSounds.Teleport);
         this.NewDelay(RagdollOffSeconds, () => AfterTeleport(manager));
     }
 
-    /// <summary>The level-2 guide stops time once the player first stands high enough.</summary>
+    /// <summary>The rag doll comes back; the level-2 guide stops time once the player first stands high enough.</summary>
     private void AfterTeleport(GameManager manager)
     {
+        SetPuppetRigKinematic(false);
         if (
             manager.levelNum != GameManager.GuideLevel2
             || Transform.Position.Y < Level2GuideHeight
