@@ -75,7 +75,7 @@ public sealed class GamePanel : Component
     /// <summary>The first level's aimed throw: to the right of the weapon, a little down.</summary>
     public void ShowArrow()
     {
-        var weapon = WeaponOnCanvas();
+        var weapon = TouchRotateUI.WeaponOnCanvas();
         Place(mask, weapon + new Vector2(RightOfTheWeapon, 0));
         if (qzArrow is null)
             return;
@@ -86,7 +86,7 @@ public sealed class GamePanel : Component
     /// <summary>The second level's arrow from the weapon at the enemy that the guide points out.</summary>
     public void ShowArrowTwo()
     {
-        var weapon = WeaponOnCanvas();
+        var weapon = TouchRotateUI.WeaponOnCanvas();
         if (qzArrow is null)
             return;
         qzArrow.AnchoredPosition = weapon;
@@ -160,7 +160,4 @@ public sealed class GamePanel : Component
         element.AnchoredPosition = canvasPoint;
         element.Owner.SetActive(true);
     }
-
-    private static Vector2 WeaponOnCanvas() =>
-        Manager?.weaponCtrl is { } weapon ? TouchRotateUI.WorldToUiInRect(weapon.Transform.Position) : Vector2.Zero;
 }

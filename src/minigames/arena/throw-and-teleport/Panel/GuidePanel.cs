@@ -44,7 +44,7 @@ public sealed class GuidePanel : Component
     {
         if (finger is null)
             return;
-        var start = WeaponOnCanvas();
+        var start = TouchRotateUI.WeaponOnCanvas();
         finger.AnchoredPosition = start;
         finger.Owner.SetActive(true);
         Tweens.Kill(GuideTag);
@@ -180,7 +180,4 @@ public sealed class GuidePanel : Component
             .Unscaled()
             .WithTag(GuideTag);
     }
-
-    private static Vector2 WeaponOnCanvas() =>
-        Manager?.weaponCtrl is { } weapon ? TouchRotateUI.WorldToUiInRect(weapon.Transform.Position) : Vector2.Zero;
 }

@@ -136,7 +136,8 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         rectTransform.AnchoredPosition = canvasPoint;
     }
 
-    private Vector2 WeaponOnCanvas() =>
+    /// <summary>Where the level's weapon shows on the canvas; the panels place their hints by it.</summary>
+    public static Vector2 WeaponOnCanvas() =>
         GameManager.Instance?.weaponCtrl is { } weapon ? WorldToUiInRect(weapon.Transform.Position) : Vector2.Zero;
 
     /// <summary>The guided throws of the first two levels go at full strength and start time again.</summary>
