@@ -184,7 +184,7 @@ internal static class EnemyPieces
             .With(new EnemyWeaponTag())
             .WithChildren(
                 new Model().Box((0.25f, 0.25f, 1.1f), Pine.Darker(0.2f), at: (0, 0.1f, 0.2f)).ToTemplate("Look"),
-                Shots.Bomb().At(0, 0.1f, 0.9f).Turned(90, 0, 0).Inactive()
+                Shots.Bomb().At(0, 0.1f, 0.9f).Turned(180, 0, 0).Inactive()
             );
 
     private static Template BossSword()

@@ -91,6 +91,12 @@ public abstract class EnemyWeaponBase : Component, IContactEnter2D, ITriggerEnte
         rig?.AddForce(direction.XY * speed, ForceKind.VelocityChange);
     }
 
+    /// <summary>
+    /// Points the weapon's up axis as the given one, laid in the plane of play where its body holds it: for a copy of a
+    /// hidden shot, which flies the way its original points.
+    /// </summary>
+    public void PointInPlane(Vector3 up) => PointUpAlong(up with { Z = 0 });
+
     protected void PointUpAlong(Vector3 direction)
     {
         if (direction != Vector3.Zero)
