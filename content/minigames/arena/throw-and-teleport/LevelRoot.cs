@@ -22,7 +22,7 @@ internal static class LevelRoot
             .Camera((0, 0, -CameraDistance), (0, 0, 0), FieldOfView, Sky)
             .With(new CamFollow())
             .WithChildren(Effects.Confetti("Confetti").At(0, 4, 8).Waiting());
-        var (hud, panel, arrow) = Screen();
+        var (hud, panel, canvas) = Screen();
         var audio = new AudioManager
         {
             aduioClipList =
@@ -66,6 +66,7 @@ internal static class LevelRoot
         var manager = new GameManager
         {
             gameCamera = camera.RequireComponent<Camera>(),
+            canvas = canvas,
             playerController = player.RequireComponent<PlayerController>(),
             camFollow = camera.RequireComponent<CamFollow>(),
             gamePanel = panel,
@@ -78,13 +79,17 @@ internal static class LevelRoot
             .WithChildren(game, camera, Stage.Sun(), music, effects, hud);
     }
 
-    /// <summary>The templates by place: the tutorial at its own place, the other levels from the second place on.</summary>
+    /// <summary>
+    /// The templates by place: a level's at its number less one, the tutorial's at its own place, which the level of
+    /// that number shares; the first place is never used.
+    /// </summary>
     private static Template?[] LevelList()
     {
-        var list = new Template?[GameManager.TutorialTemplate + 1];
-        list[GameManager.TutorialTemplate] = Level(Levels.Plans[0], 1);
+        var list = new Template?[Levels.Count];
         for (int number = 2; number <= Levels.Count; number++)
-            list[number - 1] = Level(Levels.Plans[number - 1], number);
+            if (number - 1 != GameManager.TutorialTemplate)
+                list[number - 1] = Level(Levels.Plan(number), number);
+        list[GameManager.TutorialTemplate] = Level(Levels.Plan(1), 1);
         return list;
     }
 
@@ -116,7 +121,42 @@ internal static class LevelRoot
             _ => throw new ArgumentException($"No builder for the prop {prop.Name}."),
         };
 
-    private static (Template Hud, GamePanel Panel, TouchRotateUI Arrow) Screen()
+    private static (Template Hud, GamePanel Panel, LayoutRect Canvas) Screen()
+    {
+        var (aim, arrow) = AimArrow();
+        var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
+        var markers = Row("Enemies", Marker());
+        var pips = Row("Pips", Pip());
+        var (guideArrow, tip) = GuideArrow();
+        var mask = Ui.Picture("mask", Skin.Ring, Gold.WithAlpha(0.8f))
+            .Pin(Alignment.Centre, size: (220, 220))
+            .Inactive();
+        var (guide, guidePanel) = Guide(arrow);
+        var panel = new GamePanel
+        {
+            lvText = level.RequireComponent<Label>(),
+            normalLevelBg = markers.RequireComponent<LayoutRect>(),
+            bossLevelBg = pips.RequireComponent<LayoutRect>(),
+            guidePanel = guidePanel,
+            qzArrow = guideArrow.RequireComponent<LayoutRect>(),
+            qzDing = tip,
+            mask = mask.RequireComponent<LayoutRect>(),
+        };
+        var play = Ui.Group(
+            "Play",
+            mask,
+            guideArrow,
+            aim,
+            level,
+            Ui.Group("NormalLevel", markers),
+            Ui.Group("BossLevel", pips),
+            guide
+        );
+        var hud = Ui.Screen("Hud", HudOrder).With(panel).WithChildren(play);
+        return (hud, panel, play.RequireComponent<LayoutRect>());
+    }
+
+    private static (Template Aim, TouchRotateUI Arrow) AimArrow()
     {
         var shaft = Ui.Box("Shaft", Cream.WithAlpha(0.85f)).Pin(Alignment.Bottom, (0, 40), (18, 0));
         var head = Ui.Picture("Head", Icons.Arrow, Gold).Pin(Alignment.Top, (0, 0), (70, 70));
@@ -125,12 +165,12 @@ internal static class LevelRoot
         var aim = new Template("Aim").Stretch().With(arrow).WithChildren(arrowRect);
         arrow.rectTransform = arrowRect.RequireComponent<LayoutRect>();
         arrow.childRectTrans = shaft.RequireComponent<LayoutRect>();
-        var level = Ui.Title("Level", "Level 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
-        var marker = Ui.Picture("Enemy", Icons.Skull, Red)
-            .Pin(Alignment.Centre, size: (56, 56))
-            .WithChildren(Ui.Picture("Crossed", Icons.Close, Ink).Stretch().Inactive())
-            .Inactive();
-        var markers = new Template("Enemies")
+        return (aim, arrow);
+    }
+
+    /// <summary>A row of markers or pips under the level's number, holding the first, which the panel copies.</summary>
+    private static Template Row(string name, Template first) =>
+        new Template(name)
             .Pin(Alignment.Top, (0, BelowTopBar - 80), (600, 60))
             .With(
                 new StackLayout
@@ -140,20 +180,48 @@ internal static class LevelRoot
                     ChildAlignment = Alignment.Centre,
                 }
             )
-            .WithChildren(marker);
-        var finger = Ui.Hand("Finger", slide: (0, -220)).Pin(Alignment.Centre, (0, -200));
-        var tip = Ui.Hint("Tip", GamePanel.DragTip);
-        var guide = new Template("Guide").Stretch().WithChildren(finger, tip).Inactive();
-        var panel = new GamePanel
+            .WithChildren(first);
+
+    private static Template Marker() =>
+        Ui.Picture("Enemy", Icons.Skull, Red)
+            .Pin(Alignment.Centre, size: (56, 56))
+            .WithChildren(Ui.Picture("Crossed", Icons.Close, Ink).Stretch().Inactive());
+
+    private static Template Pip()
+    {
+        var fill = Ui.Picture("Fill", Icons.Heart, Red).Stretch(4);
+        var image = fill.RequireComponent<Image>();
+        (image.Mode, image.FillAmount) = (ImageMode.Filled, 1);
+        return Ui.Picture("Pip", Icons.Heart, Ink.WithAlpha(0.6f))
+            .Pin(Alignment.Centre, size: (64, 64))
+            .WithChildren(fill);
+    }
+
+    /// <summary>The guide's arrow, pointing up when unturned, with its tip "ding"; it starts along the guide's first swipe.</summary>
+    private static (Template Arrow, LayoutRect Tip) GuideArrow()
+    {
+        var ding = new Template("ding").Pin(Alignment.Top, (0, 0), (10, 10));
+        var arrows = Ui.Picture("arrows", Icons.Arrow, Gold.WithAlpha(0.9f)).Stretch().WithChildren(ding);
+        var pa = new Template("arrowPa").Pin(Alignment.Bottom, (0, 60), (90, 180)).WithChildren(arrows);
+        var arrow = new Template("QzArrow")
+            .Pin(Alignment.Centre, size: (10, 10))
+            .Turned(0, 0, GuidePanel.FirstSwipeTurn)
+            .WithChildren(pa)
+            .Inactive();
+        return (arrow, ding.RequireComponent<LayoutRect>());
+    }
+
+    private static (Template Guide, GuidePanel Panel) Guide(TouchRotateUI arrow)
+    {
+        var finger = Ui.Hand("Finger").Pin(Alignment.Centre).Inactive();
+        var tip = Ui.Hint("Tip", "");
+        var panel = new GuidePanel
         {
-            levelText = level.RequireComponent<Label>(),
-            enemyMarker = marker,
-            guide = guide,
             finger = finger.RequireComponent<LayoutRect>(),
-            guideStart = new(0, -200),
-            tipText = tip.Part<Label>("Text"),
+            touchRotateUI = arrow,
+            contenttext = tip.Part<Label>("Text"),
         };
-        var hud = Ui.Screen("Hud", HudOrder).With(panel).WithChildren(aim, level, markers, guide);
-        return (hud, panel, arrow);
+        var guide = new Template("Guide").Stretch().With(panel).WithChildren(finger, tip).Inactive();
+        return (guide, panel);
     }
 }

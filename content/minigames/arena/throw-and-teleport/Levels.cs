@@ -4,12 +4,12 @@ namespace Krin.Content.ThrowAndTeleport;
 internal static class Levels
 {
     /// <summary>Where the player starts: a ledge just under him, at the origin.</summary>
-    private static readonly Ledge Start = new(0, -0.6f, 3);
+    private static readonly Ledge Start = LevelPlanner.Start;
 
     public static IReadOnlyList<LevelPlan> Plans { get; } =
     [
-        // One enemy high above: a throw straight up, a teleport, and another throw.
-        new(-8, 8, -4, 16, [Start, new(2.5f, 8.5f, 3)], [Foe(1, FoeKind.Unarmed, 2.5f, 8.5f)]),
+        // The guide's throw up and to the left stops in the air beside a ledge; the enemy stands a throw to the right.
+        new(-12, 6, -4, 18, [Start, new(-3.2f, 7.6f, 2)], [Foe(1, FoeKind.Unarmed, -3.2f, 7.6f)]),
         // A tower: the guide stops time once the player is high enough to see the enemy.
         new(-8, 8, -4, 28, [Start, new(-3, 9, 3), new(3, 18.5f, 3)], [Foe(3, FoeKind.Unarmed, 3, 18.5f)]),
         // Two enemies on either side.
@@ -32,7 +32,14 @@ internal static class Levels
         ),
     ];
 
-    public static int Count => Plans.Count;
+    /// <summary>
+    /// Every level: the hand-made ones, then those laid out from a seed. The level whose number less one is the
+    /// tutorial's place plays the tutorial's ground, so one more follows it.
+    /// </summary>
+    public const int Count = 50;
+
+    /// <summary>The plan of a level by its number, the first numbered 1.</summary>
+    public static LevelPlan Plan(int number) => number <= Plans.Count ? Plans[number - 1] : LevelPlanner.Plan(number);
 
     /// <summary>The object name of the numbered foe of a level.</summary>
     public static string FoeName(int number) => $"EnemyA Root ({number})";

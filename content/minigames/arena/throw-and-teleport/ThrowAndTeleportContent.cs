@@ -20,6 +20,7 @@ public sealed class ThrowAndTeleportContent : ContentSource
         );
         output.Card(card, CardPicture);
         output.Put(Assets());
+        output.Texts(DeduzoviRodudiEnter.GameFolder);
     }
 
     /// <summary>What the entry asks for, by path: the one level root.</summary>

@@ -8,6 +8,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     private const string Game = "throw-and-teleport";
 
     [Theory]
+    [InlineData(1, true)]
     [InlineData(3, true)]
     [InlineData(4, true)]
     [InlineData(3, false)]

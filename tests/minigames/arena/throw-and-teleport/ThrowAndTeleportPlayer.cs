@@ -14,6 +14,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private const int DragFrames = 10;
     private const int SettleFrames = 150;
     private const int Throws = 30;
+    private const int StopAnswerFrames = 20;
     private static readonly Vector2 DragFrom = new(360, 900);
 
     private static GameManager? Manager => GameManager.Instance;
@@ -27,9 +28,8 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         {
             if (Target() is not { } target || Manager?.weaponCtrl is not { } weapon)
                 break;
-            // The first level's guide asks for a throw straight up first.
-            bool guided = Manager is { QZGuid: true };
-            Throw(guided ? Vector2.UnitY * Speed : AimAt(weapon.Transform.Position.XY, target));
+            // The first level's guide asks for each throw along its arrow.
+            Throw(GuideArrow() ?? AimAt(weapon.Transform.Position.XY, target));
             Settle();
         }
         pointer.Wait(240);
@@ -93,13 +93,28 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         pointer.Drag(DragFrom, DragFrom + new Vector2(way.X, -way.Y), DragFrames);
     }
 
+    /// <summary>The way that the first level's guide arrow points, while it asks for a throw.</summary>
+    private static Vector2? GuideArrow()
+    {
+        if (Manager is not { levelNum: 1 } manager || manager.gamePanel?.qzArrow is not { } arrow)
+            return null;
+        if (!manager.QZGuid && !(manager.QZTimePuase && Time.Scale == 0))
+            return null;
+        float turn = float.DegreesToRadians(arrow.LocalEulerAngles.Z);
+        return new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * Speed;
+    }
+
     private void Settle()
     {
         for (int frame = 0; frame < SettleFrames && !isDecided(); frame++)
         {
             pointer.Wait(1);
+            // A person answers the guide's stop a moment after it comes, not in the frame that it comes in.
             if (Manager is { levelNum: 1, QZTimePuase: true } && Time.Scale == 0)
+            {
+                pointer.Wait(StopAnswerFrames);
                 return;
+            }
             if (Manager?.weaponCtrl?.rig is { } rig && frame > 20 && rig.Velocity.Length() < 0.05f)
                 return;
         }

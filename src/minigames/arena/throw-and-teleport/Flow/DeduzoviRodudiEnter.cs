@@ -21,9 +21,12 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
     /// <summary>Cleared at every opening; the enemies' air boxes act only when it is set.</summary>
     public static bool gamePlay;
 
-    public const string tips1 = "滑动屏幕丢出武器";
-    public const string tips2 = "点击屏幕小人瞬移到武器";
-    public const string tips3 = "丢出武器击败敌人";
+    /// <summary>The guide's texts, from the game's language table.</summary>
+    public static string tips1 => Texts.Get(Texts.Tips1);
+
+    public static string tips2 => Texts.Get(Texts.Tips2);
+
+    public static string tips3 => Texts.Get(Texts.Tips3);
 
     /// <summary>Never filled: the game keeps no record.</summary>
     public GameDataDemo originData = new();
@@ -34,7 +37,7 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
     {
         gamePlay = false;
         PhyAndTimeChange(true);
-        Load<Template>(LevelRootPath, Begin);
+        LoadTexts(GameFolder, () => Load<Template>(LevelRootPath, Begin));
     }
 
     protected override void OnFail()

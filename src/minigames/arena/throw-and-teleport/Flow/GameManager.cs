@@ -9,6 +9,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
 {
     public const int TutorialLevel = 1;
     public const int TutorialTemplate = 48;
+    public const int GuideLevel2 = 2;
     private const float WinReportDelay = 1;
     private const float LossReportDelay = 3;
     private const float StreakSeconds = 3;
@@ -49,6 +50,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     public EnemyBase? QZTwoEnamy;
 
     private GameStopwatch timerforContinuousKill = new();
+    private EnemyBossStateMachine? boss;
 
     /// <summary>The level built, or none.</summary>
     public SceneObject? Level { get; private set; }
@@ -65,7 +67,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
         BeginTutorial();
         Level = template.Instantiate(Transform);
         CountEnemies();
-        gamePanel?.Init(levelNum, EnemyMaxNum == 1 && HasBoss, EnemyMaxNum);
+        gamePanel?.Init(levelNum, HasBoss, EnemyMaxNum);
         AudioManager.Instance?.PlayBKMusic(GameSounds.Music);
         PlaceWeapon(levelId);
         playerController?.InitPlayer(SkinOf(levelId));
@@ -82,9 +84,11 @@ public sealed partial class GameManager : SoleComponent<GameManager>
 
     public bool HasBoss { get; private set; }
 
+    /// <summary>An enemy died. On a boss level only the boss's death counts: the others fall without deciding the level.</summary>
     public void EnemyKilled()
     {
-        currentEnemyNum++;
+        if (boss is null || boss.isDead)
+            currentEnemyNum++;
         if (currentEnemyNum >= EnemyMaxNum)
             GameSuccess();
         PlayStreakSound();
@@ -143,7 +147,8 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     private void CountEnemies()
     {
         currentEnemyNum = 0;
-        HasBoss = Level!.GetComponentInChildren<EnemyBossBase>() is not null;
+        boss = Level!.GetComponentInChildren<EnemyBossStateMachine>();
+        HasBoss = boss is not null || Level.GetComponentInChildren<EnemyBossBase>() is not null;
         EnemyMaxNum = HasBoss ? 1 : Level.GetComponentsInChildren<EnemyBase>().Length;
     }
 

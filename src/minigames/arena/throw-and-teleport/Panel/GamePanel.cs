@@ -1,109 +1,162 @@
+using System.Globalization;
+
 namespace DeduzoviRodudi;
 
 /// <summary>
-/// The game's screen: the level's number and a marker an enemy, crossed out as they die. The guides of the first two
-/// levels show a mask, a finger and a guide arrow over it.
+/// The game's screen: the level's number and one marker an enemy, crossed out as they die, or on a boss level the
+/// boss's health pips, emptied one a hit. On the first two levels the guide arrow and a highlight show what to do.
 /// </summary>
 public sealed class GamePanel : Component
 {
-    public Label? levelText;
+    public const int ShortBossPips = 3;
+    public const int LongBossPips = 5;
+    public const int LongBossFrom = 25;
+    public const float FirstTurn = -96;
+    private const float GuideDelay = 0.2f;
+    private const float PipEmptySeconds = 1;
+    private const float AboveThePlayer = 200;
+    private const float RightOfTheWeapon = 200;
+    private static readonly Color Crossed = new(1, 1, 1, 0.5f);
 
-    /// <summary>The enemy marker that the panel copies, inactive in the template; its copies share its parent.</summary>
-    public SceneObject? enemyMarker;
-    public SceneObject? guide;
-    public SceneObject? mask;
-    public LayoutRect? arrow;
-    public LayoutRect? arrowTwo;
-    public LayoutRect? finger;
-    public Vector2 guideStart;
+    public Label? lvText;
 
-    public const string DragTip = "Drag and let go to throw the weapon";
-    public const string TapTip = "Tap the screen to teleport to the weapon";
-    public const float TutorialStopHeight = 8.5f;
-    private const float HeightTestGap = 0.1f;
+    /// <summary>The row of enemy markers; each marker's first child is its dead mark.</summary>
+    public LayoutRect? normalLevelBg;
 
-    public Label? tipText;
-    public float timeNum;
+    /// <summary>The row of boss pips; each pip's first child is its filled image.</summary>
+    public LayoutRect? bossLevelBg;
+    public GuidePanel? guidePanel;
+    public LayoutRect? qzArrow;
+    public LayoutRect? qzDing;
+    public LayoutRect? mask;
+    public int currentNum;
+    public int maxNum;
 
-    private readonly List<SceneObject> markers = [];
-    private int crossed;
+    private static GameManager? Manager => GameManager.Instance;
 
-    public void Init(int levelNum, bool isBoss, int enemyCount)
+    public void Init(int level, bool isBosslevel, int maxEnemyNum)
     {
-        levelText?.Text = $"Level {levelNum}";
-        if (enemyMarker is not null && !isBoss)
-            for (int index = 0; index < enemyCount; index++)
-                markers.Add(AddMarker(enemyMarker));
-        if (levelNum == GameManager.TutorialLevel)
-            ReStratGuide();
+        lvText?.Text = string.Format(CultureInfo.InvariantCulture, Texts.Get(Texts.Level), level);
+        if (level > GameManager.TutorialLevel && isBosslevel)
+            ShowPips(level >= LongBossFrom ? LongBossPips : ShortBossPips);
+        else
+            ShowMarkers(maxEnemyNum);
+        this.NewDelay(GuideDelay, OpenGuide);
     }
 
-    /// <summary>Shows the guide's finger drawing the throw again.</summary>
-    public void ReStratGuide()
+    public void UpdateEnemyNum()
     {
-        guide?.SetActive(true);
-        if (finger is null)
+        if (currentNum >= maxNum || normalLevelBg is null)
             return;
-        finger.AnchoredPosition = guideStart;
-        TouchRotateUI.Instance?.ShowGuide(guideStart, finger);
+        var marker = normalLevelBg.GetChild(currentNum);
+        if (marker.Owner.GetComponent<Image>() is { } image)
+            image.Color = Crossed;
+        marker.GetChild(0).Owner.SetActive(true);
+        currentNum++;
     }
 
-    public void ToGuidTwo() => HideGuid();
-
-    public void ShowArrow() => arrow?.Owner.SetActive(true);
-
-    public void ShowArrowTwo() => arrowTwo?.Owner.SetActive(true);
-
-    public void HideGuid()
+    public void UpdateBossHealth()
     {
-        guide?.SetActive(false);
-        TouchRotateUI.Instance?.isGuide = false;
+        if (currentNum < 0 || bossLevelBg is null)
+            return;
+        if (bossLevelBg.GetChild(currentNum).GetChild(0).Owner.GetComponent<Image>() is { } fill)
+            fill.FillTo(0, PipEmptySeconds);
+        currentNum--;
     }
 
+    public void OpenGuide() => guidePanel?.Open();
+
+    /// <summary>Shows the guide and starts it again, as <see cref="OpenGuide"/> does.</summary>
+    public void ReStratGuide() => OpenGuide();
+
+    /// <summary>The first level's aimed throw: to the right of the weapon, a little down.</summary>
+    public void ShowArrow()
+    {
+        var weapon = WeaponOnCanvas();
+        Place(mask, weapon + new Vector2(RightOfTheWeapon, 0));
+        if (qzArrow is null)
+            return;
+        qzArrow.LocalEulerAngles = new Vector3(0, 0, FirstTurn);
+        qzArrow.Owner.SetActive(true);
+    }
+
+    /// <summary>The second level's arrow from the weapon at the enemy that the guide points out.</summary>
+    public void ShowArrowTwo()
+    {
+        var weapon = WeaponOnCanvas();
+        if (qzArrow is null)
+            return;
+        qzArrow.AnchoredPosition = weapon;
+        if (Manager?.QZTwoEnamy is { } enemy)
+        {
+            var target = TouchRotateUI.WorldToUiInRect(enemy.Transform.Position);
+            Place(mask, target);
+            var way = target - weapon;
+            qzArrow.LocalEulerAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90);
+        }
+        qzArrow.Owner.SetActive(true);
+    }
+
+    /// <summary>Hides the highlight, the guide arrow and the guide.</summary>
     public void HideMaskAndArrow()
     {
-        mask?.SetActive(false);
-        arrow?.Owner.SetActive(false);
-        arrowTwo?.Owner.SetActive(false);
-        HideGuid();
+        mask?.Owner.SetActive(false);
+        qzArrow?.Owner.SetActive(false);
+        guidePanel?.HideGuid();
     }
 
-    protected override void OnFrame()
+    public void ToGuidTwo() => guidePanel?.ToGuidTwo();
+
+    public void HideGuid() => guidePanel?.HideGuid();
+
+    protected override void OnFirstFrame()
     {
-        if (GameManager.Instance is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false } manager)
-            WatchTutorialThrow(manager);
+        EventCenter.AddListener(MyEventType.OneEnenmyDead, UpdateEnemyNum);
+        EventCenter.AddListener(MyEventType.BossHurt, UpdateBossHealth);
+        bool firstLevel = Manager?.levelNum == GameManager.TutorialLevel;
+        if (firstLevel && Manager?.playerController is { } player)
+            Place(mask, TouchRotateUI.WorldToUiInRect(player.Transform.Position) + new Vector2(0, AboveThePlayer));
+        mask?.Owner.SetActive(firstLevel);
+        qzArrow?.Owner.SetActive(firstLevel);
     }
 
-    /// <summary>The first level's thrown weapon stops in the air, high enough, for the player to come to it.</summary>
-    private void WatchTutorialThrow(GameManager manager)
+    protected override void OnDestroy()
     {
-        timeNum += Time.Delta;
-        if (timeNum < HeightTestGap)
+        EventCenter.RemoveListener(MyEventType.OneEnenmyDead, UpdateEnemyNum);
+        EventCenter.RemoveListener(MyEventType.BossHurt, UpdateBossHealth);
+    }
+
+    private void ShowPips(int pips)
+    {
+        normalLevelBg?.Parent?.Owner.SetActive(false);
+        if (bossLevelBg is not null)
+            CopyFirst(bossLevelBg, pips - 1);
+        (currentNum, maxNum) = (pips - 1, pips);
+    }
+
+    private void ShowMarkers(int count)
+    {
+        bossLevelBg?.Parent?.Owner.SetActive(false);
+        if (normalLevelBg is not null)
+            CopyFirst(normalLevelBg, count - 1);
+        (currentNum, maxNum) = (0, count);
+    }
+
+    private static void CopyFirst(LayoutRect row, int copies)
+    {
+        var first = row.GetChild(0).Owner;
+        for (int copy = 0; copy < copies; copy++)
+            first.Instantiate(row);
+    }
+
+    private static void Place(LayoutRect? element, Vector2 canvasPoint)
+    {
+        if (element is null)
             return;
-        timeNum = 0;
-        if (manager.weaponCtrl is not { } weapon || weapon.Transform.LocalPosition.Y < TutorialStopHeight)
-            return;
-        (manager.QZTimePuase, manager.QZMove) = (true, false);
-        Time.Scale = 0;
-        tipText?.Text = TapTip;
-        guide?.SetActive(true);
+        element.AnchoredPosition = canvasPoint;
+        element.Owner.SetActive(true);
     }
 
-    protected override void OnFirstFrame() => EventCenter.AddListener(MyEventType.OneEnenmyDead, CrossOne);
-
-    protected override void OnDestroy() => EventCenter.RemoveListener(MyEventType.OneEnenmyDead, CrossOne);
-
-    private void CrossOne()
-    {
-        if (crossed >= markers.Count)
-            return;
-        markers[crossed++].Transform.GetChild(0).Owner.SetActive(true);
-    }
-
-    private static SceneObject AddMarker(SceneObject template)
-    {
-        var copy = template.Instantiate(template.Transform.Parent);
-        copy.SetActive(true);
-        return copy;
-    }
+    private static Vector2 WeaponOnCanvas() =>
+        Manager?.weaponCtrl is { } weapon ? TouchRotateUI.WorldToUiInRect(weapon.Transform.Position) : Vector2.Zero;
 }

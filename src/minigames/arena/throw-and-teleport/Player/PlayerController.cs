@@ -14,7 +14,6 @@ public sealed partial class PlayerController : Component
     private const float IkSeconds = 1;
     private const float GroundLift = 1;
     private const float Level2GuideHeight = 18;
-    private const int GuideLevel2 = 2;
 
     public bool isStartGame;
     public bool isHoldWeapon;
@@ -137,7 +136,11 @@ public sealed partial class PlayerController : Component
     /// <summary>The level-2 guide stops time once the player first stands high enough.</summary>
     private void AfterTeleport(GameManager manager)
     {
-        if (manager.levelNum != GuideLevel2 || Transform.Position.Y < Level2GuideHeight || manager.QZLEVEL2Over)
+        if (
+            manager.levelNum != GameManager.GuideLevel2
+            || Transform.Position.Y < Level2GuideHeight
+            || manager.QZLEVEL2Over
+        )
             return;
         Time.Scale = 0;
         (manager.QZLEVEL2, manager.FingerTwo) = (true, true);

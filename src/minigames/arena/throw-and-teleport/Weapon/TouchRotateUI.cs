@@ -23,7 +23,7 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
     public LayoutRect? finger;
 
     /// <summary>The game panel's guide arrow, which a tutorial throw must follow.</summary>
-    public LayoutRect? guideArrow;
+    public LayoutRect? guideArrow => GameManager.Instance?.gamePanel?.qzArrow;
 
     /// <summary>The throw that the arrow shows: along the drag, as strong as its length allows.</summary>
     public Vector2 Throw => Vector2.Normalize(direction) * dis * ThrowShare;
@@ -81,7 +81,7 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         var screen = camera.WorldToScreenPoint(position);
         var size = new Vector2(Screen.Width, Screen.Height);
         var half = new Vector2(Screen.Width / 2, Screen.Height / 2);
-        return (screen.XY - half) / size * canvas.SizeDelta;
+        return (screen.XY - half) / size * canvas.Size;
     }
 
     /// <summary>Sets the arrow's turn and shaft from <see cref="startPos"/> and <see cref="dragPos"/>.</summary>
