@@ -253,16 +253,18 @@ internal static class EnemyPieces
         };
     }
 
-    /// <summary>The boss's shield: a pale bubble round it.</summary>
+    /// <summary>The boss's shield: a pale, see-through pane in front of it.</summary>
     private static class Shield
     {
+        private static readonly Material Glass = new Material(Shader.Lit)
+        {
+            Name = "Shield",
+            Color = Color.White.WithAlpha(0.35f),
+        }.MakeTransparent();
+
         public static Template Bubble(float height) =>
             new Model()
-                .Box(
-                    (Pieces.FigureWidth * BossScale * 2.2f, height * 1.2f, 0.05f),
-                    Sky.WithAlpha(0.35f),
-                    at: (0, 0, -0.8f)
-                )
-                .ToTemplate("Bubble");
+                .Box((Pieces.FigureWidth * BossScale * 2.2f, height * 1.2f, 0.05f), Sky, at: (0, 0, -0.8f))
+                .ToTemplate("Bubble", Glass);
     }
 }
