@@ -30,6 +30,45 @@ public sealed class RendererTests : EngineTest
         Assert.True(skin.Bounds.Contains(new Vector3(100.9f, 1, 0)));
     }
 
+    /// <summary>A figure that changes its skin keeps its pose: the new mesh is bent by the same bones at once.</summary>
+    [Fact]
+    public void A_swapped_mesh_is_bent_by_the_same_bones_at_once()
+    {
+        var skin = new SceneObject().AddComponent<SkinnedMeshRenderer>();
+        var (hip, knee) = (
+            new SceneObject("Hip", skin.Transform).Transform,
+            new SceneObject("Knee", skin.Transform).Transform
+        );
+        knee.Position = Vector3.Up;
+        skin.Bones = [hip, knee];
+        Matrix4x4[] binds = [hip.WorldToLocal, knee.WorldToLocal];
+        var plain = new Mesh
+        {
+            Vertices = [Vector3.Zero, new(0, 2, 0)],
+            BoneWeights = [BoneWeight.Rigid(0), BoneWeight.Rigid(1)],
+            BindPoses = binds,
+        };
+        var spiked = new Mesh
+        {
+            Vertices = [Vector3.Zero, new(0, 2, 0), new(0, 3, 0)],
+            BoneWeights = [BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)],
+            BindPoses = binds,
+        };
+        var baked = new Mesh();
+        skin.Mesh = plain;
+        knee.EulerAngles = new Vector3(0, 0, -90);
+        skin.BakeMesh(baked);
+
+        skin.Mesh = spiked;
+        skin.BakeMesh(baked);
+        Assert.Equal(3, baked.VertexCount);
+        Near.Equal(new Vector3(2, 1, 0), baked.Vertices[2]);
+        skin.Mesh = plain;
+        skin.BakeMesh(baked);
+        Assert.Equal(2, baked.VertexCount);
+        Near.Equal(new Vector3(1, 1, 0), baked.Vertices[1]);
+    }
+
     [Fact]
     public void A_line_keeps_its_width_round_repeated_points_and_hairpins()
     {

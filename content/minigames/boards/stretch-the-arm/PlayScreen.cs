@@ -59,19 +59,30 @@ internal static class PlayScreen
 
     private static Template BuildBoard(HandControl hand)
     {
-        var arm = Ui.Picture("Arm", ArmArt.ArmPiece).Pin(Alignment.Centre, size: (ArmPieceWidth, 10)).Inactive();
+        var arm = Ui.Picture("Arm", ArmArt.ArmPiece)
+            .Pin(Alignment.Centre, size: (ArmPieceWidth, 10))
+            .With(new EdgeCollider2D { IsRewrittenEachStep = true })
+            .With(new ArmTrigger())
+            .Inactive();
         ((LayoutRect)arm.Transform).Pivot = new Vector2(0.5f, 0);
         arm.RequireComponent<Image>().PreserveAspect = false;
-        var crate = Ui.Picture("Crate", ArmArt.Crate).Pin(Alignment.Centre, size: (100, 100)).Inactive();
+        var crate = Ui.Picture("Crate", ArmArt.Crate)
+            .Pin(Alignment.Centre, size: (100, 100))
+            .With(new BoxCollider2D())
+            .With(new ObsTrigger())
+            .Inactive();
         crate.RequireComponent<Image>().PreserveAspect = false;
-        var things = ArmArt
-            .Hazards()
-            .Append(("award", ArmArt.Loot))
-            .Select(kind => Ui.Picture(kind.Item1, kind.Item2).Pin(Alignment.Centre, size: (80, 80)).Inactive())
-            .Concat(Decoys.Select(name => Ui.Picture(name, ArmArt.Loot, DecoyTint).Pin(Alignment.Centre).Inactive()))
-            .ToList();
+        var hazards = ArmArt.Hazards().Select(kind => Thing(Ui.Picture(kind.Item1, kind.Item2), new EnemyTrigger()));
+        var awards = Decoys
+            .Select(name => Ui.Picture(name, ArmArt.Loot, DecoyTint))
+            .Prepend(Ui.Picture("award", ArmArt.Loot))
+            .Select(picture => Thing(picture, new AwardTrigger()));
+        var things = hazards.Concat(awards).ToList();
         var role = Ui.Picture("Role", ArmArt.Thief).Pin(Alignment.Centre, size: (150, 170));
-        var handView = Ui.Picture("Hand", ArmArt.HandOpen).Pin(Alignment.Centre, (-4000, 0), (72, 72));
+        // Crates and loot know the hand by its name; it reaches out at four fifths of its size.
+        var handView = Ui.Picture("hand", ArmArt.HandOpen)
+            .Pin(Alignment.Centre, (-4000, 0), (72, 72))
+            .With(new CircleCollider2D { Radius = HandControl.HandRadius / HandControl.ReachingHandScale });
         // What a level lays down goes under the thief and his hand.
         var pieces = Ui.Group("Pieces", [crate, arm, .. things]);
         var field = Ui.Group("Field", pieces, role, handView);
@@ -96,6 +107,14 @@ internal static class PlayScreen
         floor.RequireComponent<Image>().PreserveAspect = false;
         return Ui.Group("Room", floor, field);
     }
+
+    /// <summary>A prize or a hazard: its picture with a round trigger that the level sizes to it.</summary>
+    private static Template Thing(Template picture, ThingTrigger trigger) =>
+        picture
+            .Pin(Alignment.Centre, size: (80, 80))
+            .With(new CircleCollider2D { IsTrigger = true })
+            .With(trigger)
+            .Inactive();
 
     private static Template[] BuildHud(MainLayer layer)
     {

@@ -1,3 +1,4 @@
+using Krin.Engine.Physics;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.TapTheArrowsAway;
@@ -12,6 +13,12 @@ internal static class Pieces
     private const float ArmWidth = 0.24f;
     private const int GearTeeth = 10;
     private const int RoundSides = 20;
+
+    /// <summary>
+    /// A piece's body in the physics, and where a press lands on it: a little inside its cell, so that pieces in
+    /// neighbouring cells never touch.
+    /// </summary>
+    private const float Reach = 0.9f;
 
     public static SceneObject[] All(Material themed) => [Board(), Gear(), Rotor(themed), Number()];
 
@@ -34,7 +41,7 @@ internal static class Pieces
             .WithChildren(Effects.Sparkle("Sparks", Gold, 0.6f), Effects.Puff("Dust", Steel, 0.5f))
             .Inactive();
         var root = new Template(Const.O_BoardElement)
-            .With(board)
+            .With(board, Moved(), new BoxCollider2D { Size = new Vector2(Reach) })
             .WithChildren(skin.WithChildren(face, arrow, block), trail, gearFx);
         board.skin = skin;
         board.skinRenderer = skin.RequireComponent<MeshRenderer>();
@@ -65,7 +72,9 @@ internal static class Pieces
             .At(0, 0, FrontZ);
         gear._gear = wheel;
         gear.animObj = wheel;
-        return new Template(Const.O_GearElement).With(gear).WithChildren(socket, wheel);
+        return new Template(Const.O_GearElement)
+            .With(gear, Moved(), new CircleCollider2D { Radius = Reach / 2 })
+            .WithChildren(socket, wheel);
     }
 
     /// <summary>A hub with four arms in the theme's colour, up, right, down and left; the map says which show.</summary>
@@ -81,7 +90,9 @@ internal static class Pieces
         var up = new Template("Up").At(0, 0, FrontZ).WithChildren(turning);
         (rotor.upObj, rotor.rotateObj, rotor.mGameArr) = (up, turning, arms);
         rotor.animObj = up;
-        return new Template(Const.O_RotateElement).With(rotor).WithChildren(up);
+        return new Template(Const.O_RotateElement)
+            .With(rotor, Moved(), new BoxCollider2D { Size = new Vector2(Reach) })
+            .WithChildren(up);
     }
 
     /// <summary>A dark tile with its count and a small arrow of the board it will become.</summary>
@@ -107,14 +118,30 @@ internal static class Pieces
         number.dirArrow = corner;
         number.clickAnim = skin;
         number.animObj = skin;
-        return new Template("NumberElement").With(number).WithChildren(skin.WithChildren(text, corner));
+        return new Template("NumberElement")
+            .With(number, Moved(), new BoxCollider2D { Size = new Vector2(Reach) })
+            .WithChildren(skin.WithChildren(text, corner));
     }
 
+    /// <summary>Moved only by the game, by its transform: it meets other pieces and pushes none of them.</summary>
+    private static Body2D Moved() => new() { Kind = BodyKind.Kinematic, GravityScale = 0 };
+
+    /// <summary>An arm, and the area over it in which a piece lies on it.</summary>
     private static Template Arm(Direction dir, Material themed)
     {
         var step = dir.Unit() * (ArmLength / 2);
-        var size = dir is Direction.Up or Direction.Down ? (ArmWidth, ArmLength, 0.1f) : (ArmLength, ArmWidth, 0.1f);
-        return new Model().Box(size, White, bevel: 0.03f).ToTemplate($"Arm {dir}", themed).At(step.X, step.Y, 0.02f);
+        var upright = dir is Direction.Up or Direction.Down;
+        var size = upright ? (ArmWidth, ArmLength, 0.1f) : (ArmLength, ArmWidth, 0.1f);
+        var area = new BoxCollider2D
+        {
+            Size = upright ? new Vector2(ArmWidth, ArmLength) : new Vector2(ArmLength, ArmWidth),
+            IsTrigger = true,
+        };
+        return new Model()
+            .Box(size, White, bevel: 0.03f)
+            .ToTemplate($"Arm {dir}", themed)
+            .At(step.X, step.Y, 0.02f)
+            .With(area);
     }
 
     private static TrailRenderer Trail()

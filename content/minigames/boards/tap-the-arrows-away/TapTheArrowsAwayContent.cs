@@ -15,12 +15,16 @@ public sealed class TapTheArrowsAwayContent : ContentSource
             GameCard.For<VirOzururEnter>(Folder, "Board puzzles", "Tap the Arrows Away", Screen.HowToPlay, Maps.Levels),
             Screen.Card
         );
-        Put(output, BundleLoader.PrefabPath("GameRoot"), Root(maps));
-        Put(output, BundleLoader.PrefabPath("UI"), Screen.Interface());
+        foreach (var (path, asset) in Assets(maps))
+            output.Bundle(path).Add(asset);
     }
 
-    private static void Put(ContentOutput output, string path, EngineObject asset) =>
-        output.Bundle(BundleLoader.FullPath(path)).Add(asset);
+    /// <summary>The game root over these maps and the interface, under the paths the entry asks for.</summary>
+    internal static IEnumerable<(string Path, EngineObject Asset)> Assets(TapPuzzle[] maps)
+    {
+        yield return (BundleLoader.FullPath(BundleLoader.PrefabPath("GameRoot")), Root(maps));
+        yield return (BundleLoader.FullPath(BundleLoader.PrefabPath("UI")), Screen.Interface());
+    }
 
     private static Template Root(TapPuzzle[] maps)
     {

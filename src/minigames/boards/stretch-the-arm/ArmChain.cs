@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace ThiefPuzzleEnter;
 
-/// <summary>One straight piece of the arm, from a bend (or the shoulder) towards the hand.</summary>
-public sealed class ArmCell(Vector2 startPos, int state, ArmBox? obs)
+/// <summary>One straight piece of the foreseen arm, from a bend (or the shoulder) towards the hand.</summary>
+public sealed class ArmBend(Vector2 startPos, int state, ArmBox? obs)
 {
     public Vector2 startPos = startPos;
 
@@ -24,9 +24,9 @@ public enum ArmTouch
 }
 
 /// <summary>
-/// The arm as geometry: a chain of straight pieces from the shoulder to the hand. A piece that sweeps over a box's
-/// corner bends there; swinging back past a bend releases it. The hand stops at a box. Pure, so that a solver can
-/// play a level as the screen does.
+/// The arm as the solver foresees it, by geometry alone: a chain of straight pieces from the shoulder to the hand. A
+/// piece that sweeps over a box's corner bends there; swinging back past a bend releases it. The hand stops at a box.
+/// Pure, so that levels can be proved while they are drawn; the screen's arm bends on what its colliders touch.
 /// </summary>
 public sealed class ArmChain
 {
@@ -41,17 +41,17 @@ public sealed class ArmChain
     private const float TinyAngle = 1e-4f;
 
     private readonly ArmLevel level;
-    private readonly List<ArmCell> cells = [];
+    private readonly List<ArmBend> cells = [];
 
     public ArmChain(ArmLevel level, Vector2 hand)
     {
         this.level = level;
-        cells.Add(new ArmCell(level.Shoulder, 0, null));
+        cells.Add(new ArmBend(level.Shoulder, 0, null));
         Hand = hand;
     }
 
     public Vector2 Hand { get; private set; }
-    public IReadOnlyList<ArmCell> Cells => cells;
+    public IReadOnlyList<ArmBend> Cells => cells;
 
     /// <summary>The thing that ended the level, if any.</summary>
     public ArmSpot? Touched { get; private set; }
@@ -70,17 +70,6 @@ public sealed class ArmChain
         // After a release the arm swept on from the line through the bend it let go.
         Bend(ReleaseBends() ?? before);
         return Touches();
-    }
-
-    /// <summary>The point of segment p1-p2 nearest to p3.</summary>
-    public static Vector2 GetClosestPoint(Vector2 p1, Vector2 p2, Vector2 p3)
-    {
-        Vector2 along = p2 - p1;
-        float lengthSquared = along.LengthSquared();
-        if (lengthSquared < Tiny)
-            return p1;
-        float t = Math.Clamp(Vector2.Dot(p3 - p1, along) / lengthSquared, 0, 1);
-        return p1 + t * along;
     }
 
     /// <summary>Whether the arm still turns the recorded way at the bend <paramref name="mid"/>.</summary>
@@ -117,7 +106,7 @@ public sealed class ArmChain
             var (corner, box) = hit;
             Vector2 start = cells[^1].startPos;
             int turn = Math.Sign(Cross(before - start, Hand - start));
-            cells.Add(new ArmCell(corner, turn, box));
+            cells.Add(new ArmBend(corner, turn, box));
             // What is left of the sweep turns about the new bend, from the line through it.
             before = corner + Vector2.Normalize(corner - start) * Tiny * 10;
         }
@@ -180,7 +169,7 @@ public sealed class ArmChain
         Vector2[] points = [.. Points()];
         for (int i = 0; i + 1 < points.Length; i++)
         {
-            Vector2 near = GetClosestPoint(points[i], points[i + 1], enemy.Centre);
+            Vector2 near = HandControl.GetClosestPoint(points[i], points[i + 1], enemy.Centre);
             if (Vector2.Distance(near, enemy.Centre) < enemy.r + ArmRadius)
                 return true;
         }

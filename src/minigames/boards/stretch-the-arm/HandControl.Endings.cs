@@ -32,10 +32,17 @@ public sealed partial class HandControl
             Effects.Play(rollBackSound);
             StartRoutine(Success(thing));
         }
-        else if (level!.awards.Contains(thing))
-            StartRoutine(WrongAward(thing));
         else
             StartRoutine(Failure(thing));
+    }
+
+    /// <summary>A bag that was not the prize: the hand brings it home all the same, and the level is lost.</summary>
+    public void TakeWrongAward(ArmSpot award)
+    {
+        if (!isStart)
+            return;
+        (isStart, IsEnding) = (false, true);
+        StartRoutine(WrongAward(award));
     }
 
     /// <summary>Clears the level's arm and things, for the next start.</summary>
@@ -46,7 +53,6 @@ public sealed partial class HandControl
         (isStart, isCanMove, isHandIn, IsEnding) = (false, false, false, false);
         (_isCanPlaySlider, _isCanChangeHand) = (true, true);
         (firstV2, secondV2, _lastDir) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        chain = null;
         if (handObj is not null)
         {
             handObj.Sprite = handImgs[0];
@@ -56,14 +62,9 @@ public sealed partial class HandControl
         }
     }
 
-    private void OnTouched(ArmSpot thing)
-    {
-        bool isAward = level!.awards.Contains(thing);
-        EndGame(isAward && thing.name == level.winningAward, thing);
-    }
-
     private IEnumerator Success(ArmSpot award)
     {
+        SwitchOffLines();
         yield return TintOver(Won, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
         TakeInHand(award);
@@ -85,9 +86,9 @@ public sealed partial class HandControl
         IsEnding = false;
     }
 
-    /// <summary>A prize that was not the one: the hand brings it home all the same, and the level is lost.</summary>
     private IEnumerator WrongAward(ArmSpot award)
     {
+        SwitchOffLines();
         yield return TintOver(Won, TintSeconds);
         yield return Wait.Seconds(ShowTintSeconds);
         TakeInHand(award);
@@ -112,26 +113,42 @@ public sealed partial class HandControl
         }
     }
 
-    /// <summary>The hand runs back along the arm to the shoulder, each piece shrinking in turn.</summary>
+    /// <summary>The hand runs back along the arm to the shoulder, the piece nearest to it shrinking in turn.</summary>
     private IEnumerator Retract()
     {
-        List<Vector2> points = [.. chain!.Points()];
-        while (points.Count > 1)
+        while (_armCell is not null)
         {
-            points[^1] = ArmMotion.Toward(points[^1], points[^2], RetractSpeedShare * _speed * Time.Delta);
-            if (points[^1] == points[^2])
-                points.RemoveAt(points.Count - 1);
-            if (points.Count > 1)
-                DrawArm([.. points]);
+            _armCell.SetTargetPos(
+                ArmMotion.Toward(_armCell.targetPos, _armCell.startPos, RetractSpeedShare * _speed * Time.Delta)
+            );
+            _curHandPos = _armCell.targetPos;
+            FreshTargetObjPos();
+            if (_armCell.targetPos == _armCell.startPos)
+                DropNearestPiece();
             yield return null;
         }
-        foreach (var view in armViews)
-            view.Owner.SetActive(false);
+    }
+
+    /// <summary>The piece at the hand goes, and the one before it becomes the nearest.</summary>
+    private void DropNearestPiece()
+    {
+        _armCell!.obj.Owner.SetActive(false);
+        _armCell.obj.Owner.Destroy();
+        _armCell = _armCellList.Count > 0 ? _armCellList[^1] : null;
+        if (_armCellList.Count > 0)
+            _armCellList.RemoveAt(_armCellList.Count - 1);
+    }
+
+    /// <summary>The pieces stop touching anything: the arm is done with the level.</summary>
+    private void SwitchOffLines()
+    {
+        foreach (var cell in Cells)
+            cell.edgeCollider2D?.Enabled = false;
     }
 
     private IEnumerator TintOver(Color to, float seconds)
     {
-        Color from = armViews.FirstOrDefault()?.Color ?? Color.White;
+        Color from = Cells.FirstOrDefault()?.obj.Color ?? Color.White;
         for (float t = 0; t < seconds; t += Time.Delta)
         {
             Tint(Color.Lerp(from, to, t / seconds));
@@ -142,7 +159,7 @@ public sealed partial class HandControl
 
     private IEnumerator FadeOut(float seconds)
     {
-        Color from = armViews.FirstOrDefault()?.Color ?? Color.White;
+        Color from = Cells.FirstOrDefault()?.obj.Color ?? Color.White;
         for (float t = 0; t < seconds; t += Time.Delta)
         {
             Tint(from.WithAlpha(1 - t / seconds));

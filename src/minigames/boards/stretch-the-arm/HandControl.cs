@@ -3,19 +3,37 @@ using System.Numerics;
 namespace ThiefPuzzleEnter;
 
 /// <summary>
-/// The thief's arm on the screen: the hand follows the finger at <see cref="_speed"/>, the arm behind it bends round
-/// the boxes, and a touch of the prize or of a hazard ends the level. Positions are design units from the bottom left
-/// of a 720 wide screen; a piece is shown at its position less half the screen.
+/// The thief's arm on the screen: the hand follows the finger at <see cref="_speed"/>, and the arm behind it is a
+/// chain of pieces whose edge lines the physics moves with them. Where a piece touches a crate the crate's
+/// <see cref="ObsTrigger"/> bends it there; swinging back past a bend lets it go. Positions are design units from the
+/// bottom left of a 720 wide screen; a piece is shown at its position less half the screen.
 /// </summary>
 [Requires(typeof(SoundSource))]
 public sealed partial class HandControl : SoleComponent<HandControl>
 {
     public const float DesignWidth = 720;
 
+    /// <summary>How near to a thing the hand's middle comes when it touches it.</summary>
+    public const float HandRadius = ArmChain.HandRadius;
+
     /// <summary>The angle beyond which a drag leads the stopped hand away from what stopped it.</summary>
     private const float FreeingAngle = 90;
-    private const float ArmWidth = ArmChain.ArmRadius * 2;
-    private const float ReachingHandScale = 0.8f;
+    public const float ReachingHandScale = 0.8f;
+
+    /// <summary>A step of the hand longer than this is a reach: the slide sounds and the hand opens.</summary>
+    private const float ReachingStep = 1;
+
+    /// <summary>A step shorter than this leaves the turning direction as it was.</summary>
+    private const float TurningStep = 0.001f;
+
+    /// <summary>The hand at the start leans this far past the line back to the shoulder.</summary>
+    private const float StartingHandTurn = 180 + 30;
+
+    /// <summary>A piece shorter than this at a bend takes the turn of the bend before it.</summary>
+    private const float ShortPiece = ArmCell.PastBend;
+
+    /// <summary>The level whose crates "wu0" and "wu3" decide the arm's turn round them.</summary>
+    public const int WuLevel = 36;
 
     /// <summary>The thief's picture stands this far below the point where his arm leaves him.</summary>
     private static readonly Vector2 RoleBelowShoulder = new(0, 50);
@@ -45,24 +63,39 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public Vector2 firstV2;
     public Vector2 secondV2;
 
-    private readonly List<Image> armViews = [];
+    /// <summary>A let-go bend waits to be confirmed by a step with no touch.</summary>
+    public bool isCheckNewPoint;
+
+    /// <summary>The hand's turning about the last piece's start: -1 or 1.</summary>
+    public int dir = 1;
+
+    /// <summary>Physics steps since a bend was let go; a touch while confirming sets it to 2.</summary>
+    public int frame;
+
+    /// <summary>The finished pieces, shoulder first; <see cref="_armCell"/> ends at the hand.</summary>
+    public readonly List<ArmCell> _armCellList = [];
+    public ArmCell? _armCell;
+
     private readonly Dictionary<string, Image> thingViews = [];
-    private ArmChain? chain;
     private ArmLevel? level;
     private Vector2 _targetPos;
+    private Vector2 _curHandPos;
     private Vector2 _lastDir;
     private bool _isCanPlaySlider = true;
     private bool _isCanChangeHand = true;
     private float effectVolume = 1;
+    private Touch _touch;
 
     public int LevelNumber { get; private set; }
 
     /// <summary>The level being played, as the screen shows it.</summary>
     public ArmLevel? Level => level;
 
-    public Vector2 HandPos => chain?.Hand ?? Vector2.Zero;
+    public Vector2 HandPos => _curHandPos;
     public Vector2 TargetPos => _targetPos;
-    public IReadOnlyList<ArmCell> Cells => chain?.Cells ?? [];
+
+    /// <summary>Every piece, shoulder first, the one at the hand last.</summary>
+    public IEnumerable<ArmCell> Cells => _armCell is null ? _armCellList : _armCellList.Append(_armCell);
 
     /// <summary>Where the hand waits before the first drag.</summary>
     public Vector2 StartHand => level is null ? Vector2.Zero : StartOf(level);
@@ -70,62 +103,203 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     /// <summary>Where the hand of a level waits before the first drag: just above the thief.</summary>
     public static Vector2 StartOf(ArmLevel scene) => scene.Shoulder + new Vector2(30, 60);
 
-    private static float ScreenHeight => DesignWidth * Screen.Height / Math.Max(1, Screen.Width);
+    /// <summary>The design height of the screen.</summary>
+    private static float _h => DesignWidth * Screen.Height / Math.Max(1, Screen.Width);
 
     /// <summary>Pixels to design units.</summary>
-    private static float PreOfScreen => DesignWidth / Math.Max(1, Screen.Width);
+    private static float _preOfScreen => DesignWidth / Math.Max(1, Screen.Width);
 
     /// <summary>Lays a level out and lets the hand go.</summary>
     public void StartGame(ArmLevel scene, int number, float volume)
     {
         (level, LevelNumber, effectVolume) = (scene, number, volume);
         LayThings(scene);
-        chain = new ArmChain(scene, StartHand);
-        _targetPos = chain.Hand;
+        InitPos(scene.Shoulder, StartOf(scene));
         if (role is not null)
             ((LayoutRect)role.Transform).AnchoredPosition = Shown(scene.Shoulder - RoleBelowShoulder);
-        ShowArm();
-        (isCanMove, isStart, isHandIn) = (true, true, false);
+        (isCanMove, isStart, isHandIn, isCheckNewPoint, frame, dir) = (true, true, false, false, 0, 1);
     }
 
     /// <summary>The design point of a pixel of the screen.</summary>
-    public static Vector2 DesignOf(Vector2 pixel) => pixel * PreOfScreen;
+    public static Vector2 DesignOf(Vector2 pixel) => pixel * _preOfScreen;
 
     /// <summary>The pixel, from the bottom left, at which a design point shows.</summary>
-    public static Vector2 PixelOfDesign(Vector2 design) => design / PreOfScreen;
+    public static Vector2 PixelOfDesign(Vector2 design) => design / _preOfScreen;
+
+    /// <summary>The design point of a point of the world, such as where two colliders touch.</summary>
+    public Vector2 DesignOfWorld(Vector2 world) =>
+        board is null ? world : board.Transform.InverseTransformPoint(world.WithZ(0)).XY - GetOffV2();
+
+    /// <summary>The point of segment p1-p2 nearest to p3; a segment of no length gives its end.</summary>
+    public static Vector2 GetClosestPoint(Vector2 p1, Vector2 p2, Vector2 p3)
+    {
+        Vector2 along = p2 - p1;
+        float lengthSquared = along.LengthSquared();
+        if (lengthSquared < 1e-6f)
+            return p1;
+        float t = Math.Clamp(Vector2.Dot(p3 - p1, along) / lengthSquared, 0, 1);
+        return p1 + t * along;
+    }
+
+    /// <summary>The piece whose line a collider is, if it is one of the arm's.</summary>
+    public ArmCell? CellOf(Collider2D collider) => Cells.FirstOrDefault(cell => cell.edgeCollider2D == collider);
+
+    /// <summary>Whether a collider belongs to the arm: its hand or one of its pieces.</summary>
+    public bool IsArm(Collider2D collider) =>
+        handObj is not null && collider.Owner == handObj.Owner || CellOf(collider) is not null;
+
+    /// <summary>The hand stops where it is, and remembers which way the thing it hit lies.</summary>
+    public void SetHandCollisionDir(Vector2 contact)
+    {
+        _targetPos = _curHandPos;
+        _lastDir = contact - _curHandPos;
+    }
+
+    /// <summary>
+    /// Bends the last piece at the point of it nearest to a touch: the part beyond becomes a new last piece, and the
+    /// bend records the obstacle and which way the arm turns round it.
+    /// </summary>
+    public void CreateOnePoint(Vector2 pos, bool isStay, SceneObject obsObj)
+    {
+        var cell = _armCell!;
+        RecordObstacle(cell, obsObj);
+        Vector2 bend = GetClosestPoint(cell.startPos, cell.targetPos, pos);
+        var next = new ArmCell(NewArmView(), bend, cell.targetPos, cell.rotZ);
+        var (inherited, inheritedFrom) = InheritedState();
+        cell.SetTargetPos(bend);
+        cell.SetCurState(StateAtBend(cell, isStay, obsObj, inherited, inheritedFrom));
+        cell.Tag = ArmTag.tag2;
+        _armCellList.Add(cell);
+        _armCell = next;
+        FreshCurArmCellPos();
+    }
 
     protected override void OnFrame() => InputManager1();
 
     protected override void OnPhysicsStep()
     {
-        if (!isStart || !isCanMove || chain is null)
+        if (!isStart || !isCanMove || _armCell is null)
             return;
-        Vector2 before = chain.Hand;
-        Vector2 next = ArmMotion.Toward(before, _targetPos, _speed * Time.Delta);
-        if (Vector2.Distance(next, before) < 1e-4f)
+        frame++;
+        Vector2 next = ArmMotion.Toward(_curHandPos, _targetPos, _speed * Time.Delta);
+        float step = Vector2.Distance(next, _curHandPos);
+        if (step > ReachingStep)
+            ReactToReach();
+        if (step > TurningStep)
+            dir = ArmCell.SignedAngle(_curHandPos - _armCell.startPos, next - _armCell.startPos) < 0 ? -1 : 1;
+        _curHandPos = next;
+        FreshTargetObjPos();
+        _armCell.SetTargetPos(next);
+        ReleaseBends(next);
+        ConfirmRelease();
+    }
+
+    /// <summary>Lets go of every bend that the hand has swung back past, in this one step.</summary>
+    private void ReleaseBends(Vector2 hand)
+    {
+        while (_armCellList.Count > 0)
+        {
+            var last = _armCellList[^1];
+            if (last.CheckStateSame(last.startPos, last.targetPos, hand, dir))
+                return;
+            _armCellList.RemoveAt(_armCellList.Count - 1);
+            _armCell!.obj.Owner.SetActive(false);
+            _armCell.obj.Owner.Destroy();
+            _armCell = last;
+            last.SetTargetPos(hand);
+            (isCheckNewPoint, frame) = (true, 0);
+            last.Tag = ArmTag.tag9;
+        }
+    }
+
+    /// <summary>
+    /// A step with no touch after a release settles the restored piece; a touch while the hand turns against the
+    /// bend's recorded way lets the piece bend again at the next lasting touch.
+    /// </summary>
+    private void ConfirmRelease()
+    {
+        if (!isCheckNewPoint || _armCell is null)
             return;
-        var touch = chain.MoveHand(next);
-        if (touch == ArmTouch.Blocked)
-            SetHandCollisionDir(chain.BlockedBy!.Nearest(next));
+        if (frame == 1)
+        {
+            isCheckNewPoint = false;
+            _armCell.Tag = ArmTag.tag2;
+        }
+        else if (frame > 1 && _armCell.GetCurState() != dir)
+        {
+            _armCell.Tag = ArmTag.tag1;
+            isCheckNewPoint = false;
+        }
+    }
+
+    private static void RecordObstacle(ArmCell cell, SceneObject obsObj)
+    {
+        bool isNew = cell.obsObjList.Count == 0 || cell.obsObjList.Count == 1 && cell.obsObjList[0].Name != obsObj.Name;
+        if (!isNew)
+            return;
+        cell.obsObjList.Add(obsObj);
+        cell.stateList.Add(0);
+    }
+
+    /// <summary>The turn of the nearest bend before the last piece that has one, and the name of its obstacle.</summary>
+    private (int State, string Obstacle) InheritedState()
+    {
+        for (int i = _armCellList.Count - 1; i >= 0; i--)
+            if (_armCellList[i].GetCurState() != 0)
+                return (_armCellList[i].GetCurState(), _armCellList[i].GetCurObsName());
+        return (0, "");
+    }
+
+    private int StateAtBend(ArmCell cell, bool isStay, SceneObject obsObj, int inherited, string inheritedFrom)
+    {
+        int state;
+        if (isStay)
+            state = cell.obsObjList.Count >= 2 ? dir : inherited;
+        else if (cell.Length < ShortPiece)
+            state = inheritedFrom == obsObj.Name ? inherited : dir;
         else
-            ReactToMove(Vector2.Distance(next, before));
-        ShowArm();
-        if (touch is ArmTouch.Award or ArmTouch.Enemy)
-            OnTouched(chain.Touched!);
+            state = dir;
+        state = ForcedTurn(obsObj.Name) ?? state;
+        return state == 0 ? inherited : state;
+    }
+
+    /// <summary>In one level two crates set the arm's turn round them, whichever way it swings.</summary>
+    private int? ForcedTurn(string obstacle) =>
+        LevelNumber != WuLevel ? null
+        : obstacle == "wu0" ? -1
+        : obstacle == "wu3" ? 1
+        : null;
+
+    private void InitPos(Vector2 shoulder, Vector2 hand)
+    {
+        _armCellList.Clear();
+        _armCell = new ArmCell(NewArmView()) { startPos = shoulder, targetPos = hand };
+        _armCell.InitPoint(0);
+        _targetPos = _curHandPos = hand;
+        _armCell.FreshLength();
+        _armCell.FreshRot();
+        FreshCurArmCellPos();
+        FreshTargetObjPos();
+        if (handObj is not null)
+            handObj.Transform.LocalEulerAngles = new(
+                0,
+                0,
+                ArmCell.SignedAngle(Vector2.UnitX, shoulder - hand) + StartingHandTurn
+            );
     }
 
     private void InputManager1()
     {
         if (Input.TouchCount != 1)
             return;
-        var touch = Input.GetTouch(0);
-        switch (touch.Phase)
+        _touch = Input.GetTouch(0);
+        switch (_touch.Phase)
         {
             case TouchPhase.Began:
-                firstV2 = touch.Position;
+                firstV2 = _touch.Position;
                 break;
             case TouchPhase.Moved:
-                secondV2 = touch.Position;
+                secondV2 = _touch.Position;
                 CommonFreshMoveGo();
                 firstV2 = secondV2;
                 break;
@@ -144,25 +318,15 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         if (!isCanMove)
         {
             isCanMove = angle > FreeingAngle;
-            if (!isCanMove)
-                return;
-            isHandIn = false;
-        }
-        _targetPos += delta * PreOfScreen;
-    }
-
-    /// <summary>The hand stops where it is, and remembers which way the thing it hit lies.</summary>
-    private void SetHandCollisionDir(Vector2 contact)
-    {
-        _targetPos = chain!.Hand;
-        _lastDir = contact - chain.Hand;
-        (isCanMove, isHandIn) = (false, true);
-    }
-
-    private void ReactToMove(float step)
-    {
-        if (step <= 1)
             return;
+        }
+        if (isHandIn && angle < FreeingAngle)
+            isCanMove = false;
+        _targetPos += delta * _preOfScreen;
+    }
+
+    private void ReactToReach()
+    {
         if (_isCanPlaySlider)
         {
             _isCanPlaySlider = false;
@@ -174,6 +338,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
             handObj.Sprite = handImgs[1];
             handObj.SetNativeSize();
             handObj.Owner.Transform.LocalScale = new Vector3(ReachingHandScale);
+            handObj.Transform.LocalEulerAngles = Vector3.Zero;
         }
     }
 
@@ -185,8 +350,8 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         return MathF.Acos(cos) * 180 / MathF.PI;
     }
 
-    /// <summary>Half the design screen: what is taken from a design point to show it.</summary>
-    private static Vector2 GetOffV2Inverse() => new(DesignWidth / 2, ScreenHeight / 2);
+    /// <summary>What a design point is moved by to be shown: half the design screen back.</summary>
+    private static Vector2 GetOffV2() => new(-DesignWidth / 2, -_h * 0.5f);
 
     private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
 }

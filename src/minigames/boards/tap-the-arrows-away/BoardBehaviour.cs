@@ -1,10 +1,12 @@
+using Krin.Engine.Physics;
+
 namespace VirOzurur;
 
 /// <summary>
 /// A board with an arrow: tapped, it slides along its arrow until it leaves the screen, runs into a piece, or drops
-/// into a gear.
+/// into a gear. What it meets comes from its body's contacts; what it leaves of a rotor's arms, from their triggers.
 /// </summary>
-public sealed class BoardBehaviour : ElementBase
+public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2D, ITriggerExit2D
 {
     private const float BumpScale = 1.1f;
     private const float BumpSeconds = 0.1f;
@@ -17,12 +19,6 @@ public sealed class BoardBehaviour : ElementBase
 
     /// <summary>The count-down of the number tiles waits until the slide has covered a whole cell.</summary>
     private const float CountDownAfter = 1;
-
-    /// <summary>A board this far from its rest cell has left a rotor's arm.</summary>
-    private const float LeavesArmAfter = 0.5f;
-
-    /// <summary>A gear's mouth is narrower than a board's body.</summary>
-    private const float GearReach = 0.8f;
 
     [NotSaved]
     public Direction dir;
@@ -72,8 +68,9 @@ public sealed class BoardBehaviour : ElementBase
     protected override void OnEnable()
     {
         IsSwallowed = false;
+        _collider2D?.Enabled = true;
         skin?.SetActive(true);
-        (isMove, num, mIsEnableReset) = (false, 0, true);
+        (isMove, isTurned, num, mIsEnableReset) = (false, false, 0, true);
         pos = Transform.Position;
     }
 
@@ -132,7 +129,6 @@ public sealed class BoardBehaviour : ElementBase
         if (!isMove)
         {
             (pos, num) = (Transform.Position, 0);
-            TouchGears();
             return;
         }
         Slide();
@@ -166,7 +162,19 @@ public sealed class BoardBehaviour : ElementBase
         SetDir((Direction)reader.ReadInt());
     }
 
-    /// <summary>What the board touches decides where a slide ends.</summary>
+    public void OnContactEnter(Contact2D contact) => Touch(contact.Other);
+
+    /// <summary>A board at rest that a turn has set on a gear is swallowed once the gear has stopped turning.</summary>
+    public void OnContactStay(Contact2D contact) => Touch(contact.Other);
+
+    /// <summary>The board has left an arm of a rotor: the rotor lets it go, and that arm goes.</summary>
+    public void OnTriggerExit(Collider2D other)
+    {
+        if (other.Owner.GetComponentInParent<RotateElement>() is { IsMoving: false } rotor)
+            rotor.ExitEvent(Owner.Id, other.Owner.Id);
+    }
+
+    /// <summary>What the board touches decides where a slide ends: a gear swallows it, any other piece stops it.</summary>
     public void OnContact(ElementBase other)
     {
         if (other.GetProps() == EProps.Gear)
@@ -185,6 +193,24 @@ public sealed class BoardBehaviour : ElementBase
         GameMgr.Instance.CheckGameResult();
     }
 
+    /// <summary>
+    /// A board sent off the map, or carried round by a rotor, meets nothing: the one is gone from the grid, the other
+    /// only grazes the corners of the cells it passes on the way.
+    /// </summary>
+    private void Touch(Collider2D other)
+    {
+        var game = GameMgr.Instance;
+        if (
+            IsSwallowed
+            || isTurned
+            || game.CurGameState != EGameState.Battle
+            || !game.IsOnMap(this)
+            || other.Owner.GetComponent<ElementBase>() is not { } piece
+        )
+            return;
+        OnContact(piece);
+    }
+
     private void Slide()
     {
         var game = GameMgr.Instance;
@@ -192,26 +218,8 @@ public sealed class BoardBehaviour : ElementBase
         float covered = Vector3.Distance(Transform.Position, pos);
         if (covered >= CountDownAfter)
             CountDownOnce();
-        if (covered >= LeavesArmAfter)
-            game.LeaveRotors(this);
         if (!game.IsInScreen(Transform.Position))
-        {
             game.RemoveNode(this, EProps.Board);
-            return;
-        }
-        if (
-            game.CurGameState == EGameState.Battle
-            && game.IsOnMap(this)
-            && game.FindContact(this, contactSize) is { } other
-        )
-            OnContact(other);
-    }
-
-    private void TouchGears()
-    {
-        var game = GameMgr.Instance;
-        if (game.CurGameState == EGameState.Battle && game.FindGear(this, GearReach) is { } gear)
-            OnContact(gear);
     }
 
     private void DropInto(ElementBase gear)
@@ -221,10 +229,13 @@ public sealed class BoardBehaviour : ElementBase
         IsSwallowed = true;
         ShowTrail(false);
         Transform.Position = gear.Transform.Position;
+        _collider2D?.Enabled = false;
         SoundMgr.Instance?.PlayGearSound();
         skin?.SetActive(false);
         CountDownOnce();
         game.RemoveNodeImmediate(this, EProps.Board);
+        // A board that a turn set on the gear took the gear's cell; the gear keeps it.
+        game.ReturnToCell(gear);
         game.CheckGameResult();
         PlayGearEffect();
     }

@@ -1,3 +1,5 @@
+using Krin.Engine.Physics;
+
 namespace VirOzurur;
 
 /// <summary>
@@ -9,14 +11,15 @@ public abstract class ElementBase : MapNode
     public const float PressedScale = 0.9f;
     public const float PressSeconds = 0.1f;
 
-    /// <summary>How far apart two pieces' centres are when their bodies touch.</summary>
-    public float contactSize = 0.9f;
-
     /// <summary>Shows the press instead of the piece itself, when set.</summary>
     public SceneObject? clickAnim;
 
     /// <summary>Rises while a rotor turns the piece, when set.</summary>
     public SceneObject? animObj;
+
+    /// <summary>The piece's body in the physics: what touches it is what it meets on the board.</summary>
+    [NotSaved]
+    public Collider2D? _collider2D;
 
     [NotSaved]
     public Vector3 _lastPos;
@@ -30,6 +33,10 @@ public abstract class ElementBase : MapNode
 
     [NotSaved]
     public int guideIndex = -1;
+
+    /// <summary>A rotor is carrying the piece to its quarter-turn cell.</summary>
+    [NotSaved]
+    public bool isTurned;
 
     public bool IsMoving => isMove;
 
@@ -45,7 +52,11 @@ public abstract class ElementBase : MapNode
 
     public virtual void PlayFailAnim(int index) { }
 
-    protected override void OnCreate() => isMove = false;
+    protected override void OnCreate()
+    {
+        isMove = false;
+        _collider2D = Owner.GetComponent<Collider2D>() ?? Owner.AddCompIfNull<BoxCollider2D>();
+    }
 
     public override void OnSetMap(Vector2Int index)
     {
@@ -82,12 +93,14 @@ public abstract class ElementBase : MapNode
         var target = e.X == p.X ? new Vector3(p.X + (e.Y - p.Y), p.Y, p.Z) : new Vector3(p.X, p.Y - (e.X - p.X), p.Z);
         if (GetProps() == EProps.Gear)
             isMove = true;
+        isTurned = true;
         Transform.MoveTo(target, time).OnComplete(CheckPos);
     }
 
     /// <summary>Goes back to the last whole cell reached from the settled position, and moves its anchor with it.</summary>
     public void CheckPos()
     {
+        isTurned = false;
         (_offX, _offY) = (0, 0);
         var at = Transform.Position;
         if (MathF.Abs(at.X - _lastPos.X) >= 1)

@@ -85,6 +85,17 @@ public sealed class GameMgr : Singleton<GameMgr>
             grids[from.Y][from.X] = null;
     }
 
+    /// <summary>Enters the node into its cell again when that has been left empty, as by a board swallowed over it.</summary>
+    public void ReturnToCell(MapNode node)
+    {
+        if (
+            mapMgr?.Grids is { } grids
+            && MapUtils.Contains(grids, node.mapIndex)
+            && MapUtils.At(grids, node.mapIndex) is null
+        )
+            grids[node.mapIndex.Y][node.mapIndex.X] = node;
+    }
+
     /// <summary>Every number on the board counts down once.</summary>
     public void UpdateNumberElement()
     {
@@ -121,24 +132,8 @@ public sealed class GameMgr : Singleton<GameMgr>
 
     public void OnGameBackEvent() => CurGameState = EGameState.Over;
 
-    /// <summary>Whether the board is still one of the map's; one sent off the board touches nothing more.</summary>
-    public bool IsOnMap(BoardBehaviour board) => mapMgr?.GetNodes(EProps.Board)?.Contains(board) ?? false;
-
-    /// <summary>The first piece on the map whose body the sliding board touches.</summary>
-    public ElementBase? FindContact(BoardBehaviour board, float reach) =>
-        Pieces().FirstOrDefault(piece => piece != board && Touches(board, piece, reach));
-
-    /// <summary>A gear, not being turned, that the board lies in.</summary>
-    public ElementBase? FindGear(BoardBehaviour board, float reach) =>
-        Live(EProps.Gear).FirstOrDefault(gear => !gear.IsMoving && Touches(board, gear, reach));
-
-    /// <summary>The board has moved off the arm it lay on: its rotor lets it go.</summary>
-    public void LeaveRotors(BoardBehaviour board)
-    {
-        foreach (var rotor in Live(EProps.Rotate).OfType<RotateElement>())
-            if (!rotor.IsMoving && rotor.Holds(board))
-                rotor.ExitEvent(board, board.mapIndex);
-    }
+    /// <summary>Whether the piece is still one of the map's; a board sent off the board touches nothing more.</summary>
+    public bool IsOnMap(ElementBase piece) => mapMgr?.GetNodes(piece.GetProps())?.Contains(piece) ?? false;
 
     /// <summary>After every stop, swallow or removal: the next tap is taken, and the level may be decided.</summary>
     public void CheckGameResult()
@@ -193,14 +188,6 @@ public sealed class GameMgr : Singleton<GameMgr>
     /// <summary>The live pieces of a kind, in the order they were made.</summary>
     public IEnumerable<ElementBase> Live(EProps type) =>
         (mapMgr?.GetNodes(type) ?? []).OfType<ElementBase>().Where(node => node.IsAlive && node.Owner.IsActiveInTree);
-
-    private IEnumerable<ElementBase> Pieces() => Enum.GetValues<EProps>().SelectMany(Live);
-
-    private static bool Touches(ElementBase board, ElementBase piece, float reach)
-    {
-        var apart = board.Transform.Position - piece.Transform.Position;
-        return MathF.Abs(apart.X) < reach && MathF.Abs(apart.Y) < reach;
-    }
 
     private static void FitCamera(ResBehaviour res, int mapWidth)
     {

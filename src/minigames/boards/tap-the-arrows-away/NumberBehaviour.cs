@@ -1,9 +1,10 @@
 using System.Globalization;
+using Krin.Engine.Physics;
 
 namespace VirOzurur;
 
 /// <summary>A number that counts down each time a board moves, and turns into a board when it would reach 0.</summary>
-public sealed class NumberBehaviour : ElementBase
+public sealed class NumberBehaviour : ElementBase, IContactStay2D
 {
     public Text3D? _textMesh;
 
@@ -23,6 +24,13 @@ public sealed class NumberBehaviour : ElementBase
     public int Number => _number;
 
     public override EProps GetProps() => EProps.Number;
+
+    /// <summary>Keeps the piece last found lying on the number during play; nothing reads it.</summary>
+    public void OnContactStay(Contact2D contact)
+    {
+        if (GameMgr.Instance.CurGameState == EGameState.Battle)
+            _el = contact.Other.Owner.GetComponent<ElementBase>();
+    }
 
     public void OnUpdateNumber()
     {

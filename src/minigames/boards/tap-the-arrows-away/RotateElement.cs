@@ -1,14 +1,14 @@
+using Krin.Engine.Physics;
+
 namespace VirOzurur;
 
 /// <summary>
 /// A rotor: it carries the pieces on its arms and, tapped, lifts them, turns them a quarter turn clockwise around
-/// itself and sets them down again.
+/// itself and sets them down again. Its arms are trigger areas: a piece that lies in one before the level's first tap
+/// is carried, and a board that leaves one takes the arm away with it.
 /// </summary>
-public sealed class RotateElement : ElementBase
+public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
 {
-    /// <summary>The arms in template order point up, right, down and left before any turn.</summary>
-    private static readonly Direction[] ArmDirections = [Direction.Up, Direction.Right, Direction.Down, Direction.Left];
-
     private static readonly Quaternion QuarterTurnAboutZ = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
 
     public SceneObject? upObj;
@@ -23,13 +23,9 @@ public sealed class RotateElement : ElementBase
     /// <summary>The arm objects, in the order of <see cref="mShowArr"/>.</summary>
     public SceneObject[] mGameArr = [];
 
-    /// <summary>The pieces the rotor carries.</summary>
+    /// <summary>The pieces the rotor carries, under their objects' ids, in the order they were taken on.</summary>
     [NotSaved]
-    public readonly List<ElementBase> _map = [];
-
-    /// <summary>Quarter turns made so far: the arms turn with the rotor.</summary>
-    [NotSaved]
-    public int turns;
+    public readonly OrderedDictionary<int, ElementBase> _map = [];
 
     public override EProps GetProps() => EProps.Rotate;
 
@@ -45,7 +41,6 @@ public sealed class RotateElement : ElementBase
     protected override void OnEnable()
     {
         _map.Clear();
-        turns = 0;
         rotateObj?.Transform.LocalRotation = Quaternion.Identity;
     }
 
@@ -55,36 +50,40 @@ public sealed class RotateElement : ElementBase
             mGameArr[arm].SetActive(mShowArr[arm] == 1);
     }
 
-    /// <summary>Until the level's first tap, the rotor takes on every piece that lies on a shown arm.</summary>
-    protected override void OnFrame()
-    {
-        var game = GameMgr.Instance;
-        if (game.CurStep > 0 || isMove || game.Map?.Grids is not { } grids)
-            return;
-        for (int arm = 0; arm < mShowArr.Length; arm++)
-            if (mShowArr[arm] == 1 && MapUtils.At(grids, ArmCell(arm)) is ElementBase piece && !_map.Contains(piece))
-                _map.Add(piece);
-    }
+    public void OnTriggerEnter(Collider2D other) => Collect(other);
 
-    /// <summary>A board has left the arm it lay on: the rotor lets it go, and that arm goes.</summary>
-    public void ExitEvent(ElementBase piece, Vector2Int cell)
+    public void OnTriggerStay(Collider2D other) => Collect(other);
+
+    /// <summary>A board has left an arm: when the rotor carries it, it lets it go, and that arm goes.</summary>
+    /// <param name="objId">The id of the board's object.</param>
+    /// <param name="id">The id of the arm's object.</param>
+    public void ExitEvent(int objId, int id)
     {
-        if (!_map.Remove(piece))
+        if (!_map.Remove(objId))
             return;
-        for (int arm = 0; arm < mShowArr.Length; arm++)
-            if (ArmCell(arm) == cell)
+        for (int arm = 0; arm < mShowArr.Length && arm < mGameArr.Length; arm++)
+            if (mGameArr[arm].Id == id)
             {
                 mShowArr[arm] = 0;
-                if (arm < mGameArr.Length)
-                    mGameArr[arm].SetActive(false);
+                mGameArr[arm].SetActive(false);
             }
     }
 
-    public bool Holds(ElementBase piece) => _map.Contains(piece);
+    /// <summary>
+    /// Until the level's first tap, the rotor takes on every piece whose body lies in a shown arm's area; the areas
+    /// of other rotors' arms are no pieces.
+    /// </summary>
+    private void Collect(Collider2D other)
+    {
+        if (GameMgr.Instance.CurStep > 0 || isMove || other.IsTrigger)
+            return;
+        if (other.Owner.GetComponent<ElementBase>() is { } piece && piece != this)
+            _map.TryAdd(piece.Owner.Id, piece);
+    }
 
     public override void OnMouseDownEvent()
     {
-        if (_map.Count == 0)
+        if (Carried.Count == 0)
             return;
         if (!CanMove())
         {
@@ -101,11 +100,12 @@ public sealed class RotateElement : ElementBase
     /// <summary>Whether the rotor may turn now: every carried piece has room where the turn takes it.</summary>
     public bool CanMove()
     {
-        if (_map.Count == 0)
+        var carried = Carried;
+        if (carried.Count == 0)
             return false;
-        foreach (var piece in _map)
+        foreach (var piece in carried)
         {
-            if (piece.GetProps() == EProps.Board && piece.IsMoving && _map.Count == 1)
+            if (piece.GetProps() == EProps.Board && piece.IsMoving && carried.Count == 1)
                 return false;
             // A turn that would carry a piece off the grid is refused.
             if (
@@ -114,7 +114,7 @@ public sealed class RotateElement : ElementBase
             )
                 return false;
             var there = GameMgr.Instance.GetNodeByIndex(piece.CalNewMapIndex(mapIndex)) as ElementBase;
-            if (there is null || _map.Contains(there) || MayShare(piece, there))
+            if (there is null || _map.ContainsKey(there.Owner.Id) || MayShare(piece, there))
                 continue;
             return false;
         }
@@ -124,10 +124,10 @@ public sealed class RotateElement : ElementBase
     /// <summary>Whether no turn of this rotor can free a board any more.</summary>
     public bool IsOver()
     {
-        if (_map.Count == 0)
+        if (Carried.Count == 0)
             return true;
         var game = GameMgr.Instance;
-        foreach (var piece in _map.Where(piece => piece.IsAlive && piece.Owner.IsActiveInTree))
+        foreach (var piece in Carried)
         {
             Vector2Int[] turned =
             [
@@ -163,16 +163,22 @@ public sealed class RotateElement : ElementBase
         InitShow();
     }
 
-    /// <summary>The cell under an arm, after the turns made so far.</summary>
-    public Vector2Int ArmCell(int arm) => mapIndex + ArmDirections[(arm + turns) % ArmDirections.Length].Step();
-
     /// <summary>A board may turn onto a gear's cell and a gear onto a board's; a rotor or a number blocks always.</summary>
     private static bool MayShare(ElementBase piece, ElementBase there) =>
         piece.GetProps() != there.GetProps()
         && there.GetProps() is not (EProps.Rotate or EProps.Number)
         && (piece.GetProps() == EProps.Gear || there.GetProps() == EProps.Gear);
 
-    private List<ElementBase> Carried => [.. _map.Where(piece => piece.IsAlive && piece.Owner.IsActiveInTree)];
+    /// <summary>
+    /// The carried pieces that are still there. A board that a turn sets on a gear is swallowed while the rotor still
+    /// moves, so that the rotor does not hear it leave its arm.
+    /// </summary>
+    private List<ElementBase> Carried =>
+        [
+            .. _map.Values.Where(piece =>
+                piece.IsAlive && piece.Owner.IsActiveInTree && piece is not BoardBehaviour { IsSwallowed: true }
+            ),
+        ];
 
     private void Lift()
     {
@@ -192,11 +198,7 @@ public sealed class RotateElement : ElementBase
             turning is null
                 ? null
                 : Tweens.To(() => turning.LocalRotation, q => turning.LocalRotation = q, turned, time),
-            () =>
-            {
-                turns++;
-                Sink();
-            }
+            Sink
         );
     }
 

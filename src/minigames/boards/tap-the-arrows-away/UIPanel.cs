@@ -1,3 +1,5 @@
+using Krin.Engine.Physics;
+
 namespace VirOzurur;
 
 /// <summary>The level's interface: the level's number.</summary>
@@ -12,9 +14,6 @@ public sealed class UIPanel : Component
 /// <summary>Hands a press on a piece to that piece, and the release to the piece that was pressed.</summary>
 public sealed class PieceInput : Component
 {
-    /// <summary>A press this close to a piece's centre, on each axis, is on the piece.</summary>
-    private const float HalfCell = 0.5f;
-
     public Camera? mCamera;
 
     [NotSaved]
@@ -36,14 +35,12 @@ public sealed class PieceInput : Component
         }
     }
 
+    /// <summary>The piece of the map whose body lies under the point; the areas of the rotors' arms are no bodies.</summary>
     private static ElementBase? PieceAt(Vector3 at) =>
-        Enum.GetValues<EProps>()
-            .SelectMany(GameMgr.Instance.Live)
-            .Where(piece => piece is not BoardBehaviour { IsSwallowed: true })
-            .FirstOrDefault(piece =>
-                MathF.Abs(piece.Transform.Position.X - at.X) < HalfCell
-                && MathF.Abs(piece.Transform.Position.Y - at.Y) < HalfCell
-            );
+        World2D
+            .OverlapPoint(at.XY, triggers: false)
+            .Select(collider => collider.Owner.GetComponent<ElementBase>())
+            .FirstOrDefault(piece => piece is not null && GameMgr.Instance.IsOnMap(piece));
 }
 
 /// <summary>Random short names.</summary>

@@ -242,5 +242,6 @@ public sealed partial class Animator : AnimatedComponent
             Guard.Run(listener, static told => told.OnAnimatorMoved());
             Guard.Run(listener, static told => told.OnAnimatorPosed());
         }
+        ReachHands();
     }
 }

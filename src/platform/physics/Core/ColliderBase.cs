@@ -153,7 +153,7 @@ public abstract class ColliderBase : Component
         var reshaped = RefreshShape(pose);
         var rehomed = RefreshHome(pose);
         var moved = pose != Pose;
-        HasMoved |= moved && wasPresent;
+        HasMoved |= (moved || (reshaped && MovesByShape)) && wasPresent;
         Pose = pose;
 
         var isPresent = hasShape && pose.IsSane && Home is not { IsSimulated: false };
@@ -250,6 +250,9 @@ public abstract class ColliderBase : Component
 
     /// <summary>Whether the last shape built fits the solver's pieces of the one before, which may then take it in place.</summary>
     private protected virtual bool KeepsPieces => false;
+
+    /// <summary>Whether a new shape counts as a move, so that the collider meets still scenery though it stands still.</summary>
+    private protected virtual bool MovesByShape => false;
 
     private bool RefreshShape(Pose pose)
     {

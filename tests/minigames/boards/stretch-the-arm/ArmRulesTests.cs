@@ -72,7 +72,7 @@ public sealed class ArmRulesTests
 
     [Fact]
     public void The_nearest_point_of_a_segment_of_no_length_is_its_end() =>
-        Assert.Equal(new Vector2(1, 1), ArmChain.GetClosestPoint(new(1, 1), new(1, 1), new(5, 5)));
+        Assert.Equal(new Vector2(1, 1), HandControl.GetClosestPoint(new(1, 1), new(1, 1), new(5, 5)));
 }
 
 /// <summary>The byte scrambler is its own inverse.</summary>

@@ -23,3 +23,18 @@ public sealed class ThiefPlayTests : PlayTest
     public void The_first_level_forgives_a_slower_hand() =>
         WinsTheFirstLevelWithALateHand(Game, () => new ThiefPlayer(Pointer, () => IsDecided));
 }
+
+/// <summary>The player, reaching only as a finger can, takes the loot of every level: each level's arm wraps as the solver foresaw.</summary>
+public sealed class ThiefEveryLevelTests : PlayTest
+{
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, ThiefPuzzleEnter.ThiefPuzzleEnter.SceneCount)];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_is_won_by_reaching_round_its_crates(int level)
+    {
+        StartPlaying("stretch-the-arm", level);
+        new ThiefPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+    }
+}

@@ -42,6 +42,14 @@ public sealed class ThiefPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
 
     private void Follow(IReadOnlyList<Vector2> way)
     {
+        Reach(way);
+        for (int frame = 0; frame < FramesAfter && !isDecided(); frame++)
+            pointer.Wait(1);
+    }
+
+    /// <summary>Leads the hand through some design points, waiting at each for it to arrive or to be stopped.</summary>
+    public void Reach(IReadOnlyList<Vector2> way)
+    {
         foreach (var point in way)
         {
             if (isDecided() || !Hand.isStart)
@@ -49,13 +57,11 @@ public sealed class ThiefPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
             DragTargetTo(point);
             for (int frame = 0; frame < MostFramesToArrive && Hand.isStart; frame++)
             {
-                if (Vector2.Distance(Hand.HandPos, point) < 1)
+                if (Vector2.Distance(Hand.HandPos, point) < 1 || !Hand.isCanMove)
                     break;
                 pointer.Wait(1);
             }
         }
-        for (int frame = 0; frame < FramesAfter && !isDecided(); frame++)
-            pointer.Wait(1);
     }
 
     /// <summary>Moves the hand's target to a design point with strokes of the finger, in pixels from the top left.</summary>

@@ -17,12 +17,20 @@ public sealed class EdgeCollider2D : Collider2D
         }
     } = [];
 
+    /// <summary>
+    /// For a line that the game rewrites as it goes, as a stretching arm: each new set of points counts as a move,
+    /// so that the line is told of the still colliders it reaches, with no body and a transform that stands still.
+    /// </summary>
+    public bool IsRewrittenEachStep { get; set; }
+
     /// <summary>Half the line's thickness, in world units.</summary>
     public float Radius
     {
         get;
         set => SetMeasure(ref field, value);
     }
+
+    private protected override bool MovesByShape => IsRewrittenEachStep;
 
     private protected override IEnumerable<Convex2D> Build(Matrix3x2 place)
     {

@@ -15,6 +15,28 @@ public sealed class RagdollPart : Component
 
     /// <summary>How far the part swings from its rest, in degrees.</summary>
     public float Swing { get; set; } = 60;
+
+    /// <summary>Gives an object the part's box and a body of its mass, moving as the given speed.</summary>
+    internal Body Loosen(SceneObject on, Vector3 velocity, float drag)
+    {
+        on.AddComponent(new BoxCollider { Size = Size, Center = Center });
+        var body = on.AddComponent(new Body { Mass = Mass, Drag = drag });
+        body.Velocity = velocity;
+        return body;
+    }
+
+    /// <summary>The nearest part above this one, short of <paramref name="figure"/>.</summary>
+    internal RagdollPart? Above(Transform figure)
+    {
+        for (
+            var transform = Transform.Parent;
+            transform is not null && transform != figure;
+            transform = transform.Parent
+        )
+            if (transform.Owner.GetComponent<RagdollPart>() is { } above)
+                return above;
+        return null;
+    }
 }
 
 /// <summary>
@@ -73,12 +95,12 @@ public sealed class Ragdoll : Component
             GoLimpFlat(parts, velocity.XY);
             return;
         }
-        var made = parts.ToDictionary(part => part, part => Loosen(part, velocity, Drag));
+        var made = parts.ToDictionary(part => part, part => part.Loosen(part.Owner, velocity, Drag));
         foreach (var part in parts.Skip(1))
             part.Owner.AddComponent(
                 new RagdollJoint
                 {
-                    ConnectedBody = made[Above(part) ?? parts[0]],
+                    ConnectedBody = made[part.Above(Transform) ?? parts[0]],
                     Anchor = part.Joint,
                     Swing = part.Swing,
                 }
@@ -97,7 +119,7 @@ public sealed class Ragdoll : Component
             part.Owner.AddComponent(
                 new HingeJoint2D
                 {
-                    ConnectedBody = made[Above(part) ?? parts[0]],
+                    ConnectedBody = made[part.Above(Transform) ?? parts[0]],
                     Anchor = part.Joint.XY,
                     Limits = new AngleRange(-part.Swing, part.Swing),
                 }
@@ -120,31 +142,11 @@ public sealed class Ragdoll : Component
         return body;
     }
 
-    private static void PassThroughEachOther<T>(List<T> boxes)
+    internal static void PassThroughEachOther<T>(List<T> boxes)
         where T : ColliderBase
     {
         for (var i = 0; i < boxes.Count; i++)
         for (var j = i + 1; j < boxes.Count; j++)
             boxes[i].Ignore(boxes[j]);
-    }
-
-    private static Body Loosen(RagdollPart part, Vector3 velocity, float drag)
-    {
-        part.Owner.AddComponent(new BoxCollider { Size = part.Size, Center = part.Center });
-        var body = part.Owner.AddComponent(new Body { Mass = part.Mass, Drag = drag });
-        body.Velocity = velocity;
-        return body;
-    }
-
-    private RagdollPart? Above(RagdollPart part)
-    {
-        for (
-            var transform = part.Transform.Parent;
-            transform is not null && transform != Transform;
-            transform = transform.Parent
-        )
-            if (transform.Owner.GetComponent<RagdollPart>() is { } above)
-                return above;
-        return null;
     }
 }

@@ -1,0 +1,184 @@
+namespace Krin.Engine.Physics;
+
+/// <summary>
+/// A rag doll that stays alive: a jointed body for each <see cref="RagdollPart"/> of its figure, drawn each physics
+/// step toward the pose that the animation gives the part's bone, while the figure shows a blend of the animated and
+/// the physical pose. The pin weight pulls each body to its bone's place, the muscle weight turns it to its bone's
+/// turn, and the mapping weight says how much of the bodies' pose the figure shows; all three may be tweened. The
+/// bodies live on an object of their own at the top of the scene, so that moving the figure, as a teleport does,
+/// does not drag them; they leave the world while this component is switched off or disabled, and come back at the
+/// figure's pose.
+/// </summary>
+[ExecutionOrder(Order)]
+public sealed class ActiveRagdoll : Component
+{
+    /// <summary>After the games' late steps, which may pose bones, and before what holds things at bones.</summary>
+    public const int Order = 9_000;
+
+    /// <summary>
+    /// The pull grows as the weight to this power, so that a weight near 1 holds the pose and a small one leaves
+    /// the body all but free, as a figure that goes limp needs.
+    /// </summary>
+    private const float PinPower = 4;
+
+    private const float MusclePower = 2;
+
+    private readonly List<RagdollMuscle> muscles = [];
+    private readonly List<Body> bodies = [];
+    private SceneObject? holder;
+
+    /// <summary>The animated figure whose parts the bodies stand for; by default the object of this component.</summary>
+    public Transform? Figure { get; set; }
+
+    public RagdollMode Mode
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsRunning)
+                TakePart(value == RagdollMode.Active);
+        }
+    }
+
+    /// <summary>A dead rag doll is shown in full and held by nothing but its joints; weights set meanwhile are kept.</summary>
+    public RagdollState State
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value == RagdollState.Dead)
+                MappingWeight = 1;
+        }
+    }
+
+    /// <summary>How strongly each body is pulled to its bone's place, from 0 to 1.</summary>
+    public float PinWeight
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>How strongly each body is turned to its bone's turn, from 0 to 1.</summary>
+    public float MuscleWeight
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>How much of the bodies' pose the figure shows, from 0 (the animation alone) to 1 (the bodies alone).</summary>
+    public float MappingWeight
+    {
+        get;
+        set => field = Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>The share of their speed that the bodies lose in a second, roughly.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>The parts' bodies, the first part's first, made when first asked for.</summary>
+    public IReadOnlyList<Body> Bodies
+    {
+        get
+        {
+            Build();
+            return bodies;
+        }
+    }
+
+    private bool IsDriven => Mode == RagdollMode.Active && muscles.Count > 0;
+
+    private Transform FigureRoot => Figure ?? Transform;
+
+    protected override void OnEnable()
+    {
+        Build();
+        TakePart(Mode == RagdollMode.Active);
+    }
+
+    protected override void OnDisable() => TakePart(false);
+
+    protected override void OnDestroy()
+    {
+        if (holder is { IsAlive: true })
+            holder.DestroyNow();
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!IsDriven || State == RagdollState.Dead)
+            return;
+        float pin = MathF.Pow(PinWeight, PinPower),
+            muscle = MathF.Pow(MuscleWeight, MusclePower);
+        foreach (var part in muscles)
+        {
+            part.Pin(pin);
+            part.Flex(muscle);
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        foreach (var part in muscles)
+            part.RestoreAnimated();
+        if (!IsDriven)
+            return;
+        foreach (var part in muscles)
+            part.ReadTarget(Time.Delta);
+        if (MappingWeight > 0)
+            foreach (var part in muscles)
+                part.Map(MappingWeight);
+    }
+
+    /// <summary>Brings the bodies into the world at the figure's animated pose, or takes them out of it.</summary>
+    private void TakePart(bool active)
+    {
+        if (holder is null)
+            return;
+        foreach (var part in muscles)
+            part.RestoreAnimated();
+        if (active)
+            foreach (var part in muscles)
+                part.Snap();
+        holder.SetActive(active);
+    }
+
+    private void Build()
+    {
+        if (holder is not null)
+            return;
+        var parts = FigureRoot.Owner.GetComponentsInChildren<RagdollPart>();
+        if (parts.Length == 0)
+            return;
+        holder = new SceneObject($"{Owner.Name} Ragdoll");
+        holder.SetActive(false);
+        var made = new Dictionary<RagdollPart, RagdollMuscle>();
+        foreach (var part in parts)
+            made[part] = MakeMuscle(part, made);
+        muscles.AddRange(made.Values);
+        bodies.AddRange(muscles.Select(muscle => muscle.Body));
+        Ragdoll.PassThroughEachOther([.. bodies.Select(body => body.GetComponent<BoxCollider>()!)]);
+    }
+
+    private RagdollMuscle MakeMuscle(RagdollPart part, Dictionary<RagdollPart, RagdollMuscle> made)
+    {
+        var limb = new SceneObject(part.Owner.Name, holder!.Transform) { Layer = part.Owner.Layer };
+        limb.Transform.SetPositionAndRotation(part.Transform.Position, part.Transform.Rotation);
+        limb.Transform.LocalScale = part.Transform.WorldScale;
+        var body = part.Loosen(limb, Vector3.Zero, Drag);
+        var above = made.Count == 0 ? null : made[part.Above(FigureRoot) ?? made.Keys.First()];
+        if (above is not null)
+            limb.AddComponent(
+                new RagdollJoint
+                {
+                    ConnectedBody = above.Body,
+                    Anchor = part.Joint,
+                    Swing = part.Swing,
+                }
+            );
+        return new RagdollMuscle(part, body);
+    }
+}

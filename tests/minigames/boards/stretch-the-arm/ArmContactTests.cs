@@ -1,0 +1,97 @@
+using System.Numerics;
+using Krin.Content.StretchTheArm;
+using Krin.Testing;
+using Krin.Testing.Games;
+using ThiefPuzzleEnter;
+
+namespace Krin.MiniGames.Boards.Tests.StretchTheArm;
+
+/// <summary>
+/// The arm on the game's own screen, led by the finger: its pieces bend where their lines touch a crate and let go
+/// when swung back, the hand stops at a crate until dragged away, and what the arm or the hand touches ends the level.
+/// </summary>
+public sealed class ArmContactTests : EngineTest
+{
+    // The shoulder at (100, 100) and the hand at (130, 160); a crate from x 100 to 200 and y 300 to 400.
+    private static readonly ArmLevel Scene = new()
+    {
+        shoulderX = 100,
+        shoulderY = 100,
+        boxes = [new ArmBox("crate0", 150, 350, 100, 100)],
+        awards = [new ArmSpot("award", 600, 1000, 30)],
+    };
+
+    /// <summary>The most that one frame of the player's drag moves the finger.</summary>
+    private const float ThiefPlayerStroke = 12;
+
+    private readonly HandControl hand;
+    private readonly ThiefPlayer player;
+
+    public ArmContactTests()
+    {
+        var root = StretchTheArmContent.Root().Instantiate();
+        hand = root.GetComponentInChildren<HandControl>()!;
+        hand._speed = ThiefPuzzleEnter.ThiefPuzzleEnter.HandSpeed;
+        player = new ThiefPlayer(new Pointer(this), () => !hand.isStart);
+    }
+
+    private Vector2[] Bends => [.. hand.Cells.Skip(1).Select(cell => cell.startPos)];
+
+    private static void Near(Vector2 expected, Vector2 actual, float tolerance) =>
+        Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, was {actual}.");
+
+    [Fact]
+    public void The_arm_wraps_round_both_corners_of_a_crate_and_lets_them_go_when_swung_back()
+    {
+        hand.StartGame(Scene, 1, 1);
+        Step();
+        player.Reach([new(300, 300), new(300, 620), new(150, 620)]);
+        // Where a piece's line slides along the crate's side it may bend again a few units on: a short piece at the
+        // same crate keeps the turn of the bend before it.
+        Near(new(200, 300), Bends[0], 6);
+        Near(new(200, 400), Bends[^1], 6);
+        Assert.All(Bends, bend => Assert.InRange(bend.X, 194, 201));
+
+        player.Reach([new(420, 620), new(420, 200)]);
+        Assert.Empty(Bends);
+        Assert.True(hand.isStart);
+    }
+
+    [Fact]
+    public void The_hand_stops_at_a_crate_and_moves_again_only_when_dragged_away_from_it()
+    {
+        hand.StartGame(Scene, 1, 1);
+        Step();
+        player.Reach([new(150, 200), new(150, 360)]);
+        Assert.False(hand.isCanMove);
+        Assert.InRange(hand.HandPos.Y, 300 - HandControl.HandRadius - 1, 300 - HandControl.HandRadius + 16);
+
+        player.Reach([new(150, 370)]);
+        Assert.False(hand.isCanMove);
+        // The move that frees the hand does not yet lead it.
+        player.Reach([new(150, 150)]);
+        Assert.True(hand.isCanMove);
+        Assert.InRange(hand.HandPos.Y, 150, 150 + ThiefPlayerStroke);
+    }
+
+    /// <summary>The arm sweeps over a thing at (190, 250) while the hand keeps well away from it.</summary>
+    [Theory]
+    [InlineData("guard", false)]
+    [InlineData("award", true)]
+    public void A_hazard_under_the_arm_loses_but_loot_under_it_is_taken_only_by_the_hand(string thing, bool plays)
+    {
+        var spot = new ArmSpot(thing, 190, 250, 15);
+        var open = Scene with { boxes = [] };
+        var scene = thing == "guard" ? open with { enemies = [spot] } : open with { awards = [spot] };
+        hand.StartGame(scene, 1, 1);
+        Step();
+        player.Reach([new(130, 400), new(420, 400)]);
+        Assert.Equal(plays, hand.isStart);
+        if (plays)
+        {
+            player.Reach([spot.Centre]);
+            Assert.False(hand.isStart);
+            Assert.True(hand.IsEnding);
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using Krin.Engine.Motion;
+using static Krin.Engine.Physics.Tests.Stage;
+
+namespace Krin.Engine.Physics.Tests;
+
+public sealed class ActiveRagdollTests : EngineTest
+{
+    /// <summary>A trunk this low lies on the floor: held up, it is at <see cref="Puppet.TrunkHeight"/>, its feet in the air.</summary>
+    private const float Fallen = 0.6f;
+
+    private readonly Puppet figure;
+
+    /// <summary>The same figure playing the same clip, with no rag doll: where the animation alone puts each bone.</summary>
+    private readonly Puppet ghost;
+
+    public ActiveRagdollTests()
+    {
+        new Stage(Dimensions.Three).Floor();
+        (figure, ghost) = (new Puppet(withRagdoll: true), new Puppet(withRagdoll: false));
+    }
+
+    private ActiveRagdoll Ragdoll => figure.Ragdoll!;
+
+    private Body Trunk => Ragdoll.Bodies[0];
+
+    [Fact]
+    public void A_fully_pinned_figure_follows_its_swaying_and_waving_animation()
+    {
+        Assert.Equal(6, Ragdoll.Bodies.Count);
+        for (int second = 0; second < 3; second++)
+        {
+            StepSeconds(0.5f);
+            AssertFollows("pinned", tolerance: 0.08f, degrees: 12);
+        }
+    }
+
+    /// <summary>
+    /// At the weights that a thrown figure fades to it drops to the floor in a heap, and the figure shows it there;
+    /// pinned again, it climbs back into its animated pose.
+    /// </summary>
+    [Fact]
+    public void Weak_pins_and_muscles_let_it_fall_limp_and_full_ones_bring_it_back()
+    {
+        StepSeconds(0.5f);
+        (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (0.15f, 0.1f);
+        StepSeconds(2);
+        Assert.True(Trunk.Position.Y < Fallen, $"The figure did not fall: its trunk is at {Trunk.Position.Y}.");
+        Assert.True(figure.Part("Trunk").Position.Y < Fallen, "The figure does not show its fallen bodies.");
+
+        (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (1, 1);
+        StepSeconds(3);
+        AssertFollows("recovered", tolerance: 0.1f, degrees: 15);
+    }
+
+    [Fact]
+    public void At_mapping_zero_the_figure_shows_its_animation_even_while_the_bodies_lie_limp()
+    {
+        (Ragdoll.PinWeight, Ragdoll.MuscleWeight, Ragdoll.MappingWeight) = (0, 0, 0);
+        StepSeconds(2);
+        Assert.True(Trunk.Position.Y < Fallen);
+        foreach (var name in Puppet.Parts)
+            Near(ghost.Part(name).Position, figure.Part(name).Position, 1e-3f);
+    }
+
+    /// <summary>
+    /// Switched off while the figure is carried off, by its mode or by its object, the rag doll's bodies leave the
+    /// world and the figure shows the animation; back on, they stand where the figure now is, and stay there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Switched_off_for_a_teleport_it_comes_back_where_the_figure_was_put(bool byObject)
+    {
+        StepSeconds(0.5f);
+        SwitchOn(false);
+        Step();
+        Assert.False(Trunk.Owner.IsActiveInTree);
+        var away = new Vector3(6, 4, 0);
+        figure.Root.Position = ghost.Root.Position = away;
+        Step();
+        Near(ghost.Part("Trunk").Position, figure.Part("Trunk").Position, 1e-3f);
+
+        SwitchOn(true);
+        Assert.True(Trunk.Owner.IsActiveInTree);
+        Near(ghost.Part("Trunk").Position, Trunk.Position, 0.01f);
+        StepSeconds(1);
+        AssertFollows("back on", tolerance: 0.08f, degrees: 12);
+
+        void SwitchOn(bool on)
+        {
+            if (byObject)
+                Ragdoll.Owner.SetActive(on);
+            else
+                Ragdoll.Mode = on ? RagdollMode.Active : RagdollMode.Disabled;
+        }
+    }
+
+    [Fact]
+    public void A_dead_figure_falls_and_stays_down_whatever_its_weights()
+    {
+        StepSeconds(0.5f);
+        Ragdoll.MappingWeight = 0;
+        Ragdoll.State = RagdollState.Dead;
+        Assert.Equal(1, Ragdoll.MappingWeight);
+        StepSeconds(2);
+        (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (1, 1);
+        StepSeconds(2);
+        Assert.True(Trunk.Position.Y < Fallen, $"The dead figure stands: its trunk is at {Trunk.Position.Y}.");
+        Assert.True(figure.Part("Trunk").Position.Y < Fallen);
+        Assert.InRange(
+            Vector3.Distance(figure.Part("Trunk/Head").Position, figure.Part("Trunk").Position),
+            0.15f,
+            0.25f
+        );
+    }
+
+    [Fact]
+    public void A_shove_on_the_first_body_carries_the_limp_figure_off()
+    {
+        StepSeconds(0.5f);
+        (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (0, 0);
+        Trunk.AddForce(new Vector3(0, 0, 6), ForceKind.VelocityChange);
+        StepSeconds(0.5f);
+        Assert.True(Trunk.Position.Z > 0.5f, $"The shove did not carry the figure: it is at {Trunk.Position}.");
+    }
+
+    private void AssertFollows(string when, float tolerance, float degrees)
+    {
+        foreach (var (name, body) in Puppet.Parts.Zip(Ragdoll.Bodies))
+        {
+            var bone = ghost.Part(name);
+            float off = Vector3.Distance(bone.Position, body.Position);
+            Assert.True(off < tolerance, $"{when}: {name} is {off} from its animated place.");
+            float turn = Quaternion.Angle(bone.Rotation, body.Rotation);
+            Assert.True(turn < degrees, $"{when}: {name} is turned {turn} degrees from its animated turn.");
+            Near(body.Position, figure.Part(name).Position, tolerance);
+        }
+    }
+}
