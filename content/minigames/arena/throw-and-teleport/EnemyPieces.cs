@@ -31,7 +31,7 @@ internal static class EnemyPieces
         (enemy.pivot, enemy.facing) = (model.Transform, -1);
         var hand = model.Child(Krin.Content.Figure.RightHand);
         hand.WithChildren(LongRangeMount(), MeleeMount());
-        return root.With(enemy, new EnemyStateMachine());
+        return root.With(enemy, new EnemyStateMachine()).OnLayer(GameLayers.Enemy);
     }
 
     public static Template Boss(BossEntry boss)

@@ -88,6 +88,8 @@ public sealed class EnemyWeaponTests : EngineTest
         var guard = Arena.Foe(EnemyType.shielder, 0, 0);
         Step(2);
         var shield = guard.Owner.GetComponentInChildren<EnemyShield>()!;
+        // The player's weapon knows a shield by its layer and tag, and is stopped by it.
+        Assert.Equal((GameLayers.Enemy, GameLayers.BlockingTag), (shield.Owner.Layer, shield.Owner.Tag));
         var player = Arena.Player(5, 3);
         guard.EnemyDead(Vector3.Zero, Vector3.Zero, 0);
         shield.OnCollidePlayer(player.GetComponent<Collider2D>()!);
