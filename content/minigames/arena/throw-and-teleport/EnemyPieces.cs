@@ -89,9 +89,9 @@ internal static class EnemyPieces
             swordController = Moves("Sword", Move.Attack, nameof(EventRelay.MeleeWeaponAttack)),
             rocketController = Moves("Rocket", Move.Shoot, nameof(EventRelay.RocketFire)),
             unarmAttackController = Moves("Fists", Move.Push, nameof(EventRelay.MeleeWeaponAttack)),
-            enemySkinList = [.. Coats.Select(coat => Looks.Tinted(coat.Lighter(0.6f)))],
+            enemySkinList = [.. Coats.Select(coat => SkinMesh(Look(coat, boss: false)))],
             bossWeaponList = [.. Enumerable.Range(0, EnemyBossBase.MostSkinnedKind + 1).Select(_ => Shots.Missile())],
-            enemyBossSkinList = [.. Coats.Select(coat => Looks.Tinted(coat.Lighter(0.5f)))],
+            enemyBossSkinList = [.. Coats.Select(coat => SkinMesh(Look(coat.Darker(0.2f), boss: true)))],
         };
 
     private static (Template Root, Template Model) Figure(
@@ -103,15 +103,8 @@ internal static class EnemyPieces
         float yaw
     )
     {
-        var look = new PersonLook(coat)
-        {
-            Headwear = scale > 1 ? Headwear.Crown : Headwear.Cap,
-            Accent = Slate,
-            IsAngry = true,
-            Trousers = Ink,
-        };
         var model = Krin
-            .Content.Figure.Person("Model", look)
+            .Content.Figure.Person("Model", Look(coat, boss: scale > 1))
             .Playing(scale > 1 ? BossMoves() : Moves("Foe", Move.Attack, nameof(EventRelay.MeleeWeaponAttack)))
             .Skinned()
             .WithRagdoll()
@@ -130,6 +123,19 @@ internal static class EnemyPieces
             .OnLayer(GameLayers.Enemy);
         return (root, model);
     }
+
+    /// <summary>A foe's look; every foe wears the same headwear, and every boss its crown, so that skins share a rig.</summary>
+    private static PersonLook Look(Color coat, bool boss) =>
+        new(coat)
+        {
+            Headwear = boss ? Headwear.Crown : Headwear.Cap,
+            Accent = Slate,
+            IsAngry = true,
+            Trousers = Ink,
+        };
+
+    private static Mesh SkinMesh(PersonLook look) =>
+        Krin.Content.Figure.Person("Skin", look).Skinned().Part<SkinnedMeshRenderer>("Skin").Mesh!;
 
     /// <summary>The thrown weapons, the shield and the launcher, in the order of their weapon types.</summary>
     private static Template LongRangeMount()

@@ -24,10 +24,11 @@ internal static class Arena
         float feet,
         bool canMove = false,
         string name = "Foe",
-        EnemyWeaponType? weapon = null
+        EnemyWeaponType? weapon = null,
+        int skin = 0
     ) =>
         EnemyPieces
-            .Enemy(new FoeEntry(name, (FoeKind)kind, (FoeWeapon)(weapon ?? WeaponOf(kind)), 0, x, feet, canMove))
+            .Enemy(new FoeEntry(name, (FoeKind)kind, (FoeWeapon)(weapon ?? WeaponOf(kind)), skin, x, feet, canMove))
             .Instantiate()
             .GetComponent<EnemyBase>()!;
 

@@ -149,4 +149,21 @@ public sealed class EnemyTests : EngineTest
         Assert.Equal(running, foe.isDead);
         Assert.Equal(EnemyBase.AirBoxName, box.Name);
     }
+
+    [Fact]
+    public void A_foe_wears_the_mesh_of_its_skin_and_shows_the_weapon_of_its_kind_alone()
+    {
+        var plain = Arena.Foe(EnemyType.sword, 0, 20);
+        var dressed = Arena.Foe(EnemyType.knife, 3, 20, skin: 2);
+        Step(2);
+        var skins = EnemyReferenceList.Instance!.enemySkinList;
+        Assert.Same(skins[0], plain.skinRender!.Mesh);
+        Assert.Same(skins[2], dressed.skinRender!.Mesh);
+        Assert.Equal(["Sword"], ShownWeapons(plain.meleeweaponPos!));
+        Assert.Equal(["Knife"], ShownWeapons(dressed.longrangeweaponPos!));
+        Assert.Same(EnemyReferenceList.Instance.LongWeaponList[0], dressed.enemyWeaponBasePrefab);
+    }
+
+    private static string[] ShownWeapons(EnemyWeaponPosTag mount) =>
+        [.. mount.Transform.Children.Where(child => child.Owner.IsActive).Select(child => child.Name)];
 }

@@ -55,7 +55,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
         xRange = FindPatrolLimits();
         StartMachine();
         if (References?.enemySkinList is { } skins && skin >= 0 && skin < skins.Length && skins[skin] is { } look)
-            skinRender?.SharedMaterial = look;
+            skinRender?.Mesh = look;
     }
 
     public void EnemyIdle() => CrossFade(States.Idle);
