@@ -70,7 +70,8 @@ internal static class LevelRoot
             playerController = player.RequireComponent<PlayerController>(),
             camFollow = camera.RequireComponent<CamFollow>(),
             gamePanel = panel,
-            weaponCtrlList = [Pieces.Weapon()],
+            weaponCtrlList = Weapons.All(),
+            playerSkinList = Weapons.SkinMeshes(),
             levelList = LevelList(),
         };
         var game = new Template("GameManager").With(manager).WithChildren(player);
@@ -220,6 +221,7 @@ internal static class LevelRoot
             finger = finger.RequireComponent<LayoutRect>(),
             touchRotateUI = arrow,
             contenttext = tip.Part<Label>("Text"),
+            textBox = tip.RequireComponent<LayoutRect>(),
         };
         var guide = new Template("Guide").Stretch().With(panel).WithChildren(finger, tip).Inactive();
         return (guide, panel);

@@ -5,7 +5,7 @@ using static Krin.Content.Palette;
 
 namespace Krin.Content.ThrowAndTeleport;
 
-/// <summary>The pieces of the game: ledges, the bounds, the weapon and the player.</summary>
+/// <summary>The pieces of the game: ledges, the bounds and the player.</summary>
 internal static class Pieces
 {
     public const float FigureScale = 0.55f;
@@ -13,9 +13,6 @@ internal static class Pieces
     public const float FigureWidth = 0.5f;
     private const float LedgeDepth = 0.5f;
     private const float Depth = 1.2f;
-
-    /// <summary>The throw spins the weapon fast; the spin dies down before it lands, so that it comes to rest.</summary>
-    private const float WeaponSpinDrag = 3;
 
     public static Template Ledge(Ledge ledge) =>
         new Template("Ledge")
@@ -39,43 +36,14 @@ internal static class Pieces
             )
             .OnLayer(Layers.IgnoreRaycast);
 
-    public static Template Weapon()
-    {
-        var look = new Model()
-            .Box((0.08f, 0.6f, 0.08f), Steel, at: (0, 0.25f, 0))
-            .Box((0.24f, 0.06f, 0.1f), Gold, at: (0, -0.08f, 0))
-            .Box((0.07f, 0.22f, 0.07f), Wood, at: (0, -0.22f, 0))
-            .ToTemplate("Sword");
-        return new Template("Weapon")
-            .With(
-                new Body2D
-                {
-                    Mass = 1,
-                    GravityScale = 0,
-                    Continuous = true,
-                    AngularDrag = WeaponSpinDrag,
-                },
-                new BoxCollider2D { Size = new(0.2f, 0.8f), Center = new(0, 0.1f) },
-                new WeaponCtrl
-                {
-                    canRotate = true,
-                    hitEffectPrefab = Effects.Burst("Hit", Red, 0.6f),
-                    hitGEffectPrefab = Effects.Puff("Dust", Sand, 0.5f),
-                }
-            )
-            .WithChildren(look, Effects.Trail("Trail", Cream, 0.4f))
-            .OnLayer(GameLayers.Weapon);
-    }
-
     public static Template Player(PlayerInput input)
     {
-        var look = new PersonLook(Blue)
-        {
-            Headwear = Headwear.Helmet,
-            Accent = Pine,
-            Trousers = Earth,
-        };
-        var model = Figure.Person("Model", look).Playing(Moves("Hero")).Skinned().WithRagdoll().Turned(0, 180, 0);
+        var model = Figure
+            .Person("Model", Weapons.Skins[0])
+            .Playing(Moves("Hero"))
+            .Skinned()
+            .WithRagdoll()
+            .Turned(0, 180, 0);
         var ragdoll = model.RequireComponent<Ragdoll>();
         (ragdoll.Flat, ragdoll.PartsCollide) = (true, false);
         var trail = Effects.Trail("Trail", Sky.Lighter(0.4f), 0.5f).Inactive();

@@ -15,6 +15,8 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private const int SettleFrames = 150;
     private const int Throws = 30;
     private const int StopAnswerFrames = 20;
+    private const int TeleportFrames = 3;
+    private const float CurveStep = 0.05f;
     private static readonly Vector2 DragFrom = new(360, 900);
 
     private static GameManager? Manager => GameManager.Instance;
@@ -26,13 +28,82 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         WaitForInput();
         for (int thrown = 0; thrown < Throws && !isDecided(); thrown++)
         {
-            if (Target() is not { } target || Manager?.weaponCtrl is not { } weapon)
+            if (Manager?.weaponCtrl is not { } weapon || Manager.playerController is not { } player)
                 break;
-            // The first level's guide asks for each throw along its arrow.
-            Throw(GuideArrow() ?? AimAt(weapon.Transform.Position.XY, target));
+            if (GuideArrow() is { } guided)
+                Throw(guided);
+            else if (NextTarget(weapon.Transform.Position.XY) is not { } target)
+                pointer.Wait(10);
+            else
+                TeleportAndThrowAt(target, !player.isHoldWeapon);
             Settle();
         }
         pointer.Wait(240);
+    }
+
+    /// <summary>
+    /// A press (which brings the player to the weapon unless he holds it), then, from where the weapon is now, a drag
+    /// that throws it at the target and the release.
+    /// </summary>
+    private void TeleportAndThrowAt(Func<Vector2> target, bool teleports)
+    {
+        pointer.Down(DragFrom);
+        pointer.Wait(teleports ? TeleportFrames : 1);
+        if (isDecided() || Manager?.weaponCtrl is not { } weapon)
+        {
+            pointer.Up(DragFrom);
+            return;
+        }
+        var throwing = AimAt(weapon.Transform.Position.XY, target());
+        var to = DragFrom + ScreenWay(throwing);
+        for (int frame = 1; frame <= DragFrames; frame++)
+        {
+            pointer.Move(Vector2.Lerp(DragFrom, to, frame / (float)DragFrames));
+            pointer.Wait(1);
+        }
+        pointer.Up(to);
+        pointer.Wait(1);
+    }
+
+    /// <summary>
+    /// The nearest foe that a throw reaches without a ledge or prop in the way, else the nearest; on a boss level the
+    /// boss once the others are down or out of reach, and only while a hit counts.
+    /// </summary>
+    private static Func<Vector2>? NextTarget(Vector2 from)
+    {
+        var living = Enemies.Where(enemy => !enemy.isDead).Select(enemy => enemy.Transform).ToList();
+        if (Manager?.Level?.GetComponentInChildren<EnemyBossStateMachine>() is { isDead: false } boss)
+        {
+            if (!boss.canHurt || boss.GetComponent<EnemyBossBase>() is { IsShielded: true })
+                return living.Count > 0 ? Centre(Nearest(from, living)) : null;
+            living.Insert(0, boss.Transform);
+        }
+        if (living.Count == 0)
+            return null;
+        var open = living.Where(foe => IsOpen(from, foe.Position.XY)).ToList();
+        return Centre(Nearest(from, open.Count > 0 ? open : living));
+    }
+
+    private static Transform Nearest(Vector2 from, List<Transform> foes) =>
+        foes.MinBy(foe => Vector2.Distance(foe.Position.XY, from))!;
+
+    private static Func<Vector2> Centre(Transform foe) => () => foe.Position.XY;
+
+    /// <summary>Whether the throw's curve meets no ground, wall or prop before the target.</summary>
+    private static bool IsOpen(Vector2 from, Vector2 to)
+    {
+        var velocity = AimAt(from, to);
+        float seconds = Vector2.Distance(from, to) / Speed;
+        var at = from;
+        for (float time = CurveStep; time < seconds - CurveStep; time += CurveStep)
+        {
+            var next = from + velocity * time + new Vector2(0, -Gravity * time * time / 2);
+            var way = next - at;
+            if (World2D.Raycast(at, Vector2.Normalize(way), out _, way.Length(), 1 << GameLayers.Ground))
+                return false;
+            at = next;
+        }
+        return true;
     }
 
     public void Lose()
@@ -64,15 +135,6 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         pointer.Wait(30);
     }
 
-    private static Vector2? Target()
-    {
-        var weapon = Manager?.weaponCtrl?.Transform.Position.XY ?? Vector2.Zero;
-        var living = Enemies.Where(enemy => !enemy.isDead).ToList();
-        return living.Count == 0
-            ? null
-            : living.MinBy(enemy => Vector2.Distance(enemy.Transform.Position.XY, weapon))!.Transform.Position.XY;
-    }
-
     /// <summary>The throw that reaches a point on a straight line lifted by the fall on the way.</summary>
     private static Vector2 AimAt(Vector2 from, Vector2 to)
     {
@@ -85,12 +147,14 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         return Vector2.Normalize(aim) * Speed;
     }
 
-    /// <summary>A drag as long as the throw is strong, in its direction; the recording's pixels count down the screen.</summary>
-    private void Throw(Vector2 velocity)
+    /// <summary>A drag as long as the throw is strong, in its direction.</summary>
+    private void Throw(Vector2 velocity) => pointer.Drag(DragFrom, DragFrom + ScreenWay(velocity), DragFrames);
+
+    /// <summary>The drag on the screen, whose pixels count down, that gives a throw.</summary>
+    private static Vector2 ScreenWay(Vector2 velocity)
     {
-        float length = velocity.Length() / TouchRotateUI.ThrowShare;
-        var way = Vector2.Normalize(velocity) * length;
-        pointer.Drag(DragFrom, DragFrom + new Vector2(way.X, -way.Y), DragFrames);
+        var way = Vector2.Normalize(velocity) * velocity.Length() / TouchRotateUI.ThrowShare;
+        return new Vector2(way.X, -way.Y);
     }
 
     /// <summary>The way that the first level's guide arrow points, while it asks for a throw.</summary>

@@ -23,7 +23,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     public CamFollow? camFollow;
     public GamePanel? gamePanel;
     public Template?[] weaponCtrlList = [];
-    public Material?[] playerSkinList = [];
+    public Mesh?[] playerSkinList = [];
 
     /// <summary>The level templates; the tutorial level stands at <see cref="TutorialTemplate"/>.</summary>
     public Template?[] levelList = [];
@@ -165,7 +165,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
             weaponCtrl?.Init(playerController);
     }
 
-    private Material? SkinOf(int levelId) =>
+    private Mesh? SkinOf(int levelId) =>
         playerSkinList.Length == 0 ? null : playerSkinList[levelId / SkinRun % playerSkinList.Length];
 
     /// <summary>The kill sounds rise while kills come within a few seconds of each other.</summary>

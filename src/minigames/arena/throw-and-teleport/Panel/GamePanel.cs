@@ -32,6 +32,9 @@ public sealed class GamePanel : Component
     public int currentNum;
     public int maxNum;
 
+    /// <summary>Whether the panel shows the boss's pips rather than the enemy markers; each row counts its own deaths.</summary>
+    public bool showsPips;
+
     private static GameManager? Manager => GameManager.Instance;
 
     public void Init(int level, bool isBosslevel, int maxEnemyNum)
@@ -46,7 +49,7 @@ public sealed class GamePanel : Component
 
     public void UpdateEnemyNum()
     {
-        if (currentNum >= maxNum || normalLevelBg is null)
+        if (showsPips || currentNum >= maxNum || normalLevelBg is null)
             return;
         var marker = normalLevelBg.GetChild(currentNum);
         if (marker.Owner.GetComponent<Image>() is { } image)
@@ -57,7 +60,7 @@ public sealed class GamePanel : Component
 
     public void UpdateBossHealth()
     {
-        if (currentNum < 0 || bossLevelBg is null)
+        if (!showsPips || currentNum < 0 || bossLevelBg is null)
             return;
         if (bossLevelBg.GetChild(currentNum).GetChild(0).Owner.GetComponent<Image>() is { } fill)
             fill.FillTo(0, PipEmptySeconds);
@@ -128,6 +131,7 @@ public sealed class GamePanel : Component
 
     private void ShowPips(int pips)
     {
+        showsPips = true;
         normalLevelBg?.Parent?.Owner.SetActive(false);
         if (bossLevelBg is not null)
             CopyFirst(bossLevelBg, pips - 1);

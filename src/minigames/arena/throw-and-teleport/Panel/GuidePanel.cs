@@ -24,6 +24,9 @@ public sealed class GuidePanel : Component
     public LayoutRect? finger;
     public TouchRotateUI? touchRotateUI;
     public Label? contenttext;
+
+    /// <summary>The box behind the text, which shows and hides with it.</summary>
+    public LayoutRect? textBox;
     public int step;
     public Tween? fingerSq;
     public float timeNum;
@@ -66,7 +69,7 @@ public sealed class GuidePanel : Component
 
     public void HideGuid()
     {
-        contenttext?.Owner.SetActive(false);
+        ShowText(false);
         finger?.Owner.SetActive(false);
     }
 
@@ -117,7 +120,7 @@ public sealed class GuidePanel : Component
         else if (Input.PointerReleased && step == 1)
         {
             contenttext?.Text = DeduzoviRodudiEnter.tips2;
-            contenttext?.Owner.SetActive(false);
+            ShowText(false);
             step = 2;
         }
         else if (Input.PointerPressed && step == 2)
@@ -139,7 +142,13 @@ public sealed class GuidePanel : Component
             return;
         (manager.QZTimePuase, manager.QZMove) = (true, false);
         Time.Scale = 0;
-        contenttext?.Owner.SetActive(true);
+        ShowText(true);
+    }
+
+    private void ShowText(bool shown)
+    {
+        contenttext?.Owner.SetActive(shown);
+        textBox?.Owner.SetActive(shown);
     }
 
     /// <summary>The finger from the start along each leg in turn, at a steady speed, again and again.</summary>

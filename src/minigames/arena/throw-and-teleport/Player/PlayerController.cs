@@ -38,7 +38,7 @@ public sealed partial class PlayerController : Component
 
     private static GameManager? Manager => GameManager.Instance;
 
-    public void InitPlayer(Material? skin)
+    public void InitPlayer(Mesh? skin)
     {
         parentRig.GravityScale = 0;
         parentRig.IsKinematic = true;
@@ -49,10 +49,11 @@ public sealed partial class PlayerController : Component
         HangUnderWeapon();
     }
 
-    public void ChangeSkins(Material? skin)
+    /// <summary>Dresses the rig in another skin mesh.</summary>
+    public void ChangeSkins(Mesh? skin)
     {
         if (skin is not null && skinnedMeshRenderer is not null)
-            skinnedMeshRenderer.SharedMaterial = skin;
+            skinnedMeshRenderer.Mesh = skin;
     }
 
     public void OnInputMouseDown(bool isDown)
