@@ -30,8 +30,10 @@ internal static class EnemyPieces
         var (root, model) = Figure(foe.Name, Red, 1, foe.X, foe.Feet, Facing.Left);
         (enemy.pivot, enemy.facing) = (model.Transform, -1);
         var hand = model.Child(Krin.Content.Figure.RightHand);
+        // The mounts stay off the foes' layer, so that a weapon dropped at death does not stop the player's throws;
+        // the shield alone is a foe's blocking part.
         hand.WithChildren(LongRangeMount(), MeleeMount());
-        return root.With(enemy, new EnemyStateMachine()).OnLayer(GameLayers.Enemy);
+        return root.With(enemy, new EnemyStateMachine());
     }
 
     public static Template Boss(BossEntry boss)
@@ -183,7 +185,8 @@ internal static class EnemyPieces
                     .Box((0.5f, 0.9f, 0.12f), Red, at: (0, 0, 0.02f))
                     .ToTemplate("Look")
             )
-            .Tagged(GameLayers.BlockingTag);
+            .Tagged(GameLayers.BlockingTag)
+            .OnLayer(GameLayers.Enemy);
 
     private static Template Launcher() =>
         new Template("Launcher")
