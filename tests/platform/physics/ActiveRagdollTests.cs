@@ -124,6 +124,28 @@ public sealed class ActiveRagdollTests : EngineTest
         Assert.True(Trunk.Position.Z > 0.5f, $"The shove did not carry the figure: it is at {Trunk.Position}.");
     }
 
+    /// <summary>
+    /// A copy of a figure, made as a template is, drives bodies of its own at its own place, and takes them with it
+    /// when it goes.
+    /// </summary>
+    [Fact]
+    public void A_copied_figure_has_bodies_of_its_own()
+    {
+        var copy = figure.Root.Owner.Instantiate(new Vector3(3, 0, 0), Quaternion.Identity);
+        var ragdoll = copy.GetComponentInChildren<ActiveRagdoll>()!;
+        Assert.Equal(copy.Transform, ragdoll.Figure);
+        StepSeconds(1);
+        Assert.Equal(6, ragdoll.Bodies.Count);
+        Assert.Empty(ragdoll.Bodies.Intersect(Ragdoll.Bodies));
+        Near(ghost.Part("Trunk").Position + new Vector3(3, 0, 0), ragdoll.Bodies[0].Position, 0.05f);
+        Near(ghost.Part("Trunk").Position, Trunk.Position, 0.05f);
+
+        var bodies = ragdoll.Bodies.ToList();
+        copy.Destroy();
+        Step();
+        Assert.All(bodies, body => Assert.False(body.Owner.IsAlive, "A body outlived its figure."));
+    }
+
     private void AssertFollows(string when, float tolerance, float degrees)
     {
         foreach (var (name, body) in Puppet.Parts.Zip(Ragdoll.Bodies))

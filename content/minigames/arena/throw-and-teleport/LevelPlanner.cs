@@ -25,7 +25,9 @@ internal static class LevelPlanner
     /// <summary>Where the player starts: a ledge just under him, at the origin.</summary>
     public static readonly Ledge Start = new(0, -0.6f, 3);
 
-    public static bool IsBossLevel(int number) => number >= FirstBossLevel && number % BossEvery == 0;
+    /// <summary>Every fifth level from the tenth holds a boss, but the last, which is the hardest crowd.</summary>
+    public static bool IsBossLevel(int number) =>
+        number >= FirstBossLevel && number % BossEvery == 0 && number < Levels.Count;
 
     public static LevelPlan Plan(int number)
     {

@@ -50,10 +50,12 @@ internal static class Pieces
         var smoke = Effects.Smoke("Smoke", Cream, 0.4f).Inactive();
         var flash = Effects.Sparkle("Flash", Gold, 0.8f);
         var hit = Effects.Splash("Hit", Red.Darker(0.2f), 0.6f);
+        var animator = model.RequireComponent<Animator>();
+        (animator.LeftHandBone, animator.RightHandBone) = (Figure.LeftHand, Figure.RightHand);
         var player = new PlayerController
         {
             playerInput = input,
-            animator = model.RequireComponent<Animator>(),
+            animator = animator,
             ragdoll = ragdoll,
             trail = trail.RequireComponent<ParticleEmitter>(),
             smoketrail = smoke.RequireComponent<ParticleEmitter>(),

@@ -3,12 +3,11 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
 /// <summary>
-/// The arenas that a hand which only steers the jelly wins: it outgrows or outlasts every rival. The eighth is not won
-/// by it yet.
+/// Every arena is won by a hand which only steers the jelly: it outgrows or outlasts every rival.
 /// </summary>
 public sealed class BlobEveryLevelTests : BlobGameTest
 {
-    public static TheoryData<int> Levels => [1, 2, 3, 4, 5, 6, 7, 9, 10, 11, 12];
+    public static TheoryData<int> Levels => [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12];
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -5,8 +5,8 @@ namespace Krin.MiniGames.Arena.Tests.EatTheSmallerBlobs;
 
 /// <summary>
 /// Steers the player's jelly as a person does, with one finger held down and moved about the place where it came
-/// down. To win it flees what is bigger nearby, hunts what is smaller and otherwise heads for the nearest drop; to
-/// lose it heads for the biggest rival, or stands still and lets the others outgrow it.
+/// down. To win it keeps away from the whole body of whatever is bigger, hunts what is smaller and otherwise heads for
+/// the nearest drop; to lose it heads for the biggest rival, or stands still and lets the others outgrow it.
 /// </summary>
 public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -62,9 +62,9 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         var away = Vector2.Zero;
         foreach (var rival in threats)
         {
-            var offset = here - rival.HeadPosition.AsVector2();
+            var offset = here - NearestPart(rival, here);
             float distance = offset.Length();
-            if (distance < DangerDistance + rival.Transform.LocalScale.X)
+            if (distance < DangerDistance + rival.Transform.LocalScale.X && distance > 0)
                 away += Vector2.Normalize(offset) / MathF.Max(distance, 0.5f);
         }
         if (away != Vector2.Zero)
@@ -86,6 +86,13 @@ public sealed class BlobPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             .MaxBy(drop => drop.Score / (Vector2.Distance(drop.At, here) + ForageDistance));
         return Toward(here, [drop.Score > 0 ? drop.At : Vector2.Zero]);
     }
+
+    /// <summary>The rival's head or cell nearest a point: a big blob's body trails far behind its head, and bites too.</summary>
+    private static Vector2 NearestPart(RoleBehaviour rival, Vector2 from) =>
+        rival
+            .CellList.Select(cell => cell.Transform.Position.AsVector2())
+            .Append(rival.HeadPosition.AsVector2())
+            .MinBy(at => Vector2.DistanceSquared(at, from));
 
     /// <summary>Away from the wall, the nearer it is: a blob that flees into the rim is caught there.</summary>
     private static Vector2 Inward(Vector2 here)

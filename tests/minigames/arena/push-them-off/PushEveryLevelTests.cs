@@ -9,11 +9,8 @@ public sealed class PushEveryLevelTests : PushGameTest
 {
     public static TheoryData<int> EveryLevel => [.. Enumerable.Range(1, PushThemOffContent.LevelCount)];
 
-    /// <summary>The levels that the test player wins; on the others it still walks off the side of a bridge.</summary>
-    public static TheoryData<int> WonLevels => [1, 2, 3, 4, 5, 6, 8, 9, 10, 12];
-
     [Theory]
-    [MemberData(nameof(WonLevels))]
+    [MemberData(nameof(EveryLevel))]
     public void The_level_can_be_won(int level)
     {
         Open(level);

@@ -6,9 +6,11 @@ namespace Krin.MiniGames.Arena.Tests;
 
 /// <summary>
 /// Plays the push brawl as a person would, through the pointer alone: it holds the finger down and drags it the way
-/// it wants the man to turn, walks round each red man to push him outwards, lifts the finger to push, then crosses
-/// the open bridge or walks into the open gate. On the first level it only walks straight on and pushes whoever comes
-/// before it, as a beginner does. To lose, it walks off the back of the first platform.
+/// it wants the man to turn, and lifts the finger to push. In an area it holds the middle, clear of gloves and
+/// turntables, and pushes each red man outwards as he comes; in the boss's arena, and for a man on a bridge, it walks
+/// round him to push him outwards. Then it crosses the open bridge or walks into the open gate. On the first level it
+/// only walks straight on and pushes whoever comes before it, as a beginner does. To lose, it walks off the back of
+/// the first platform.
 /// </summary>
 public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -29,6 +31,15 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const int FramesAfterWin = 30;
     private const int StallFrames = 45;
     private const float StallDistance = 0.1f;
+    private const float StandRadius = 1.5f;
+    private const float StandStep = 2.5f;
+    private const float HazardClearance = 2;
+    private const string GloveTrap = "Prop_Boxing";
+    private const string Turntable = "Block_Rotate";
+    private const float GloveReach = 3.5f;
+    private const float GloveSetOff = 0.5f;
+    private const float GloveHalfWidth = 0.8f;
+    private const float TurntableHalf = 2;
     private static readonly Vector2 Home = new(360, 700);
 
     private Vector2 finger = Home;
@@ -121,9 +132,9 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         if (enemy is not null)
         {
             var goal = enemy.Transform.Position;
-            if (Distance(enemy, man) < PushDistance && Angle(man, goal) < PushDegrees)
+            if (Distance(enemy, man) < PushDistance && Angle(man, goal) < PushDegrees && !OnTurntable(at))
                 return (Act.Push, Vector3.Zero);
-            return Walk(Approach(at, goal));
+            return level.isBoss ? Walk(Approach(at, goal)) : HoldTheMiddle(at, goal);
         }
         if (OpenGate(level) is { } gate)
             return Walk(gate);
@@ -148,6 +159,72 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     }
 
     private const float BridgeHalf = 4;
+
+    /// <summary>
+    /// Makes for the middle of the platform that the red man stands on and waits there, facing him, for him to come:
+    /// a push from the middle throws a man outwards, and a man who fights at the rim is thrown off it himself.
+    /// </summary>
+    private static (Act, Vector3) HoldTheMiddle(Vector3 at, Vector3 enemy)
+    {
+        if (PlatformUnder(enemy) is not { } middle)
+            return Walk(Approach(at, enemy));
+        var stand = StandingPlace(middle);
+        if (Flat(at, stand) > StandRadius)
+            return Walk(SafeAhead(at) ? stand : Footing(at));
+        return Walk(SafeAhead(at) ? enemy : Footing(at));
+    }
+
+    /// <summary>The middle of a platform, or the nearest place beside it that is clear of gloves and turntables.</summary>
+    private static Vector3 StandingPlace(Vector3 middle) =>
+        StandOffsets
+            .Select(offset => middle + offset)
+            .Select(place => (Place: place, Clear: Clearance(place)))
+            .OrderByDescending(place => place.Clear >= HazardClearance)
+            .ThenByDescending(place => place.Clear >= HazardClearance ? 0 : place.Clear)
+            .First()
+            .Place;
+
+    private static readonly Vector3[] StandOffsets =
+    [
+        Vector3.Zero,
+        new(0, 0, StandStep),
+        new(0, 0, -StandStep),
+        new(StandStep, 0, 0),
+        new(-StandStep, 0, 0),
+    ];
+
+    /// <summary>Whether the man stands on a turntable, where a lift of the finger pins him to it and a push does little.</summary>
+    private static bool OnTurntable(Vector3 at) =>
+        Level!.Transform.Children.Any(child =>
+            child.Owner.Name == Turntable && FromBox(at, child, 0, TurntableHalf, TurntableHalf) == 0
+        );
+
+    /// <summary>How far a point is from the nearest glove's reach or turntable.</summary>
+    private static float Clearance(Vector3 point) =>
+        Level!
+            .Transform.Children.Select(child =>
+                child.Owner.Name switch
+                {
+                    GloveTrap => FromBox(point, child, GloveReach / 2 + GloveSetOff, GloveReach / 2, GloveHalfWidth),
+                    Turntable => FromBox(point, child, 0, TurntableHalf, TurntableHalf),
+                    _ => float.MaxValue,
+                }
+            )
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+
+    /// <summary>The distance on the floor from a point to a box that lies a way ahead of a piece, along its facing.</summary>
+    private static float FromBox(Vector3 point, Transform piece, float ahead, float halfAlong, float halfAcross)
+    {
+        var along = piece.Forward.WithY(0).Normalized;
+        var across = new Vector3(along.Z, 0, -along.X);
+        var offset = (point - (piece.Position + along * ahead)).WithY(0);
+        float a = MathF.Max(MathF.Abs(Vector3.Dot(offset, along)) - halfAlong, 0);
+        float b = MathF.Max(MathF.Abs(Vector3.Dot(offset, across)) - halfAcross, 0);
+        return MathF.Sqrt(a * a + b * b);
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector3.Distance(a.WithY(0), b.WithY(0));
 
     /// <summary>Makes for a point behind the red man as seen from the middle of his platform, so that the push throws him outwards.</summary>
     private static Vector3 Approach(Vector3 at, Vector3 enemy)
@@ -200,14 +277,15 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             .FirstOrDefault(end => end is { objEnd.Owner.IsActive: false })
             ?.Transform.Position;
 
-    private static Vector3? PlatformUnder(Vector3 point) =>
+    private static Vector3? PlatformUnder(Vector3 point) => PlaneUnder(point)?.Position;
+
+    private static Transform? PlaneUnder(Vector3 point) =>
         Level!
             .Transform.Children.Where(child => child.Owner.Name == "Block_Plane")
             .FirstOrDefault(plane =>
                 MathF.Abs(point.X - plane.Position.X) <= plane.LocalScale.X / 2
                 && MathF.Abs(point.Z - plane.Position.Z) <= plane.LocalScale.Z / 2
-            )
-            ?.Position;
+            );
 
     /// <summary>Drags the finger the way the man should turn; reversed steering wants the other way.</summary>
     private void Turn(Vector3 way, bool reversed)

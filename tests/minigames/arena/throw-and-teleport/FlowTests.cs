@@ -76,6 +76,10 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         boss.GetHurt(Vector3.UnitX, Vector3.Zero, 0);
         StepUntil(() => Verdict is not null, 3);
         Assert.Equal([true, 51], FinishValues!);
+        var panel = Manager.gamePanel;
+        var lastPip = panel.bossLevelBg!.GetChild(pips - 1).GetChild(0).Owner.GetComponent<Image>()!;
+        Assert.Equal(0, lastPip.FillAmount);
+        Assert.Equal(pips - 2, panel.currentNum);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using DeduzoviRodudi;
+using Krin.Engine.Motion;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Arena.Tests;
@@ -50,5 +51,11 @@ public sealed class TeleportTests : PlayTest
         var throwVector = TouchRotateUI.Instance!.Throw;
         Assert.Equal(0, throwVector.X, 0.001f);
         Assert.Equal(TouchRotateUI.minDis * TouchRotateUI.ThrowShare, throwVector.Y, 0.001f);
+        // The hands reach for the thrown weapon at once and let it go a second later.
+        var hands = manager.playerController.playerIKCtrl!.animator!;
+        StepSeconds(0.3f);
+        Assert.Equal(1, hands.GetHandPositionWeight(HandGoal.Left));
+        StepSeconds(1.2f);
+        Assert.Equal(0, hands.GetHandPositionWeight(HandGoal.Right));
     }
 }

@@ -11,6 +11,8 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     [InlineData(1, true)]
     [InlineData(3, true)]
     [InlineData(4, true)]
+    [InlineData(24, true)]
+    [InlineData(50, true)]
     [InlineData(3, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new ThrowAndTeleportPlayer(Pointer, () => IsDecided));

@@ -6,7 +6,8 @@ namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
 /// <summary>
 /// Reads the vessels and the buttons from the scene and, in its turn, taps the material (and in a level of two
 /// vessels first the tube) that does its own vessel the most good; or, to lose, hands every turn to the rival with the
-/// refresh button. It closes the hints and the tutorial by tapping them.
+/// refresh button. Where the rival's answers can be played on as values (two bottles, a shared vessel) it looks ahead
+/// first and may take another pick than the careful one. It closes the hints and the tutorial by tapping them.
 /// </summary>
 public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -19,7 +20,11 @@ public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     /// a late one, then still falls in the player's turn.
     /// </summary>
     private const int LooksInTurn = 3;
+    private const int SecondsAMinute = 60;
     private static readonly Vector2 MiddleOfScreen = new(360, 640);
+
+    /// <summary>The player's turns so far, which seed its look-ahead so that a game repeats.</summary>
+    private int turns;
 
     private static MyGameManager? Game => MyGameManager.Current;
 
@@ -61,7 +66,12 @@ public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private void TakeBest()
     {
         var scene = Game!.cjcontrol!;
-        var choice = CrowStrategy.Best(scene, Game.annius, Game.isduoguan);
+        var choice = CrowStrategy.Best(CrowView.Of(scene, Game.annius, Game.isduoguan));
+        if (CrowGame.Covers(Game.isduoguan))
+        {
+            int seed = ++turns;
+            choice = CrowLookAhead.Best(CrowGame.AtPlayersTurn(Game, SecondsLeft(), seed), choice, seed);
+        }
         if (choice.Refresh)
         {
             HandOverTheTurn();
@@ -72,8 +82,14 @@ public sealed class CrowPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             Tap(tube == 0 ? panel.btn1! : panel.btn2!);
             pointer.Wait(FramesAfterTubeTap);
         }
-        Tap(choice.Button.Transform);
+        Tap(Game.annius[choice.Button].Transform);
     }
+
+    /// <summary>What the level's clock has left.</summary>
+    private static float SecondsLeft() =>
+        CrowDrinkWaterEnter.Instance.gameObj?.GetComponentInChildren<TimeScr>() is { } clock
+            ? clock.timenum1 * SecondsAMinute + clock.timenum2
+            : 0;
 
     private void HandOverTheTurn()
     {

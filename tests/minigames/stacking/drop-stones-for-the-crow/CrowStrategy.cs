@@ -15,45 +15,42 @@ public static class CrowStrategy
     private const float PoisonedTubeCost = 100;
 
     /// <summary>A button to tap, and the tube first; or, with <see cref="Refresh"/>, the refresh button instead.</summary>
-    public readonly record struct Choice(BtnScr Button, int? Tube, bool Refresh = false);
+    public readonly record struct Choice(int Button, int? Tube, bool Refresh = false)
+    {
+        public static readonly Choice RefreshAll = new(-1, null, Refresh: true);
+    }
 
     /// <summary>
     /// The best material; when even that only dissolves on the poison and changes nothing, a refresh is worth as much
     /// for the vessel and brings new materials sooner. Not in a shared vessel, where the rival's drops are the
     /// player's too.
     /// </summary>
-    public static Choice Best(CjControle scene, IReadOnlyList<BtnScr> buttons, int layout)
+    public static Choice Best(CrowView view)
     {
-        var tubes = layout == VesselLayouts.TwoVessels ? new int?[] { 0, 1 } : [null];
+        var tubes = view.Layout == VesselLayouts.TwoVessels ? new int?[] { 0, 1 } : [null];
         var best = (
-            from button in buttons
+            from button in Enumerable.Range(0, view.Offers.Count)
             from tube in tubes
-            orderby Score(scene, layout, button.typenum, Amount(button), tube)
-                - RivalThreat(scene, layout, buttons, button) descending
+            orderby Score(view, view.Offers[button], tube) - RivalThreat(view, button) descending
             select new Choice(button, tube)
         ).First();
-        return !VesselLayouts.IsShared(layout) && OnlyDissolves(scene, layout, best)
-            ? best with
-            {
-                Refresh = true,
-            }
-            : best;
+        return !VesselLayouts.IsShared(view.Layout) && OnlyDissolves(view, best) ? Choice.RefreshAll : best;
     }
 
     /// <summary>
     /// What the rival can make of the buttons that a pick leaves, in a level of two bottles or a shared vessel: it picks
     /// one of them at random, or the new one in the place of the taken one, which counts as changing nothing.
     /// </summary>
-    private static float RivalThreat(CjControle scene, int layout, IReadOnlyList<BtnScr> buttons, BtnScr taken)
+    private static float RivalThreat(CrowView view, int taken)
     {
-        if (VesselLayouts.IsShared(layout))
-            return SharedThreat(scene.duopinscr!, layout, buttons, taken);
-        if (layout != VesselLayouts.TwoBottles || scene.ai_pinscr is not { } rival)
+        if (VesselLayouts.IsShared(view.Layout))
+            return SharedThreat(view, taken);
+        if (view.Layout != VesselLayouts.TwoBottles)
             return 0;
-        float left = buttons
-            .Where(button => button != taken)
-            .Sum(button => RivalScore(rival.Fill.Take(button.typenum, Amount(button)).Fill.Evaluated()));
-        return (left + RivalScore(rival.Fill)) / buttons.Count;
+        float left = view
+            .Offers.Where((_, button) => button != taken)
+            .Sum(offer => RivalScore(view.Theirs.Take(offer.Kind, offer.Amount).Fill.Evaluated()));
+        return (left + RivalScore(view.Theirs)) / view.Offers.Count;
     }
 
     /// <summary>How near the rival's bottle is to a clean brim, and a rival poisoned at the brim as the player's win.</summary>
@@ -65,49 +62,32 @@ public static class CrowStrategy
             _ => fill.Water - PoisonWeight * fill.Poison,
         };
 
-    private static bool OnlyDissolves(CjControle scene, int layout, Choice choice)
+    private static bool OnlyDissolves(CrowView view, Choice choice)
     {
-        var (kind, amount) = (choice.Button.typenum, Amount(choice.Button));
-        var effect = layout switch
+        var offer = view.Offers[choice.Button];
+        var effect = view.Layout switch
         {
-            VesselLayouts.TwoVessels => scene
-                .duopinscr!.Fill.Take(kind, amount, scene.duopinscr.TubeOf(choice.Tube ?? 0))
-                .Effect,
-            VesselLayouts.SharedPlayerB => scene.duopinscr!.Fill.Take(kind, amount, 1).Effect,
-            _ => scene.pinscr!.Fill.Take(kind, amount).Effect,
+            VesselLayouts.TwoVessels => view.Tubes.Take(offer.Kind, offer.Amount, view.TubeOf(choice.Tube ?? 0)).Effect,
+            VesselLayouts.SharedPlayerB => view.Tubes.Take(offer.Kind, offer.Amount, 1).Effect,
+            _ => view.Mine.Take(offer.Kind, offer.Amount).Effect,
         };
         return effect == MaterialEffect.Dissolves;
     }
 
-    public static float Amount(BtnScr button) =>
-        button.typegeshu
-        * button.typenum switch
+    private static float Score(CrowView view, Offer offer, int? tube) =>
+        view.Layout switch
         {
-            MaterialKind.Stone => CaiLiao.StoneAmount,
-            MaterialKind.Screw => CaiLiao.ScrewAmount,
-            _ => CaiLiao.SpongeAmount,
+            VesselLayouts.TwoVessels => TubeScore(view, offer, view.TubeOf(tube ?? 0)),
+            VesselLayouts.SharedPlayerB => TubeScore(view, offer, 1),
+            VesselLayouts.SharedPlayerA => TubeScore(view, offer, 0),
+            _ => BottleScore(view, offer, view.Layout == VesselLayouts.LinkedBottles),
         };
 
-    private static float Score(CjControle scene, int layout, int kind, float amount, int? tube) =>
-        layout switch
-        {
-            VesselLayouts.TwoVessels => TubeScore(
-                scene.duopinscr!,
-                kind,
-                amount,
-                scene.duopinscr!.TubeOf(tube ?? 0),
-                layout
-            ),
-            VesselLayouts.SharedPlayerB => TubeScore(scene.duopinscr!, kind, amount, 1, layout),
-            VesselLayouts.SharedPlayerA => TubeScore(scene.duopinscr!, kind, amount, 0, layout),
-            _ => BottleScore(scene, kind, amount, layout == VesselLayouts.LinkedBottles),
-        };
-
-    private static float BottleScore(CjControle scene, int kind, float amount, bool linked)
+    private static float BottleScore(CrowView view, Offer offer, bool linked)
     {
-        var (fill, effect) = scene.pinscr!.Fill.Take(kind, amount);
-        if (linked && !scene.ai_pinscr!.isyin && !effect.HasFlag(MaterialEffect.Plugs))
-            fill = (fill with { Water = (fill.Water + scene.ai_pinscr.jindu) / 2 }).Evaluated();
+        var (fill, effect) = view.Mine.Take(offer.Kind, offer.Amount);
+        if (linked && !view.TheirsPlugged && !effect.HasFlag(MaterialEffect.Plugs))
+            fill = (fill with { Water = (fill.Water + view.Theirs.Water) / 2 }).Evaluated();
         fill = fill.Evaluated();
         if (fill.Full == BottleFill.Clean)
             return Decisive;
@@ -116,21 +96,20 @@ public static class CrowStrategy
         return fill.Water - PoisonWeight * fill.Poison - (effect.HasFlag(MaterialEffect.Plugs) ? PlugCost : 0);
     }
 
-    private static float TubeScore(TubeVessel vessel, int kind, float amount, int tube, int layout)
+    private static float TubeScore(CrowView view, Offer offer, int tube)
     {
-        var (fill, effect) = TubeAfter(vessel.Fill, vessel.maxliang, kind, amount, tube);
-        return TubeValue(fill, effect, layout);
+        var (fill, effect) = TubeAfter(view.Tubes, view.Capacity, offer, tube);
+        return TubeValue(fill, effect, view.Layout);
     }
 
     private static (TubeFill Fill, MaterialEffect Effect) TubeAfter(
         TubeFill start,
         Vector3 capacity,
-        int kind,
-        float amount,
+        Offer offer,
         int tube
     )
     {
-        var (taken, effect, _, redistribute) = start.Take(kind, amount, tube);
+        var (taken, effect, _, redistribute) = start.Take(offer.Kind, offer.Amount, tube);
         return (redistribute ? taken.Redistributed(capacity, hasFloor: true) : taken, effect);
     }
 
@@ -158,22 +137,17 @@ public static class CrowStrategy
     /// In a shared vessel, what the rival's reply into its own tube can cost the player, over the buttons that the
     /// pick leaves and the new one in the place of the taken one, which counts as changing nothing.
     /// </summary>
-    private static float SharedThreat(TubeVessel vessel, int layout, IReadOnlyList<BtnScr> buttons, BtnScr taken)
+    private static float SharedThreat(CrowView view, int taken)
     {
-        var (player, rival) = layout == VesselLayouts.SharedPlayerA ? (0, 1) : (1, 0);
-        var (mine, effect) = TubeAfter(vessel.Fill, vessel.maxliang, taken.typenum, Amount(taken), player);
-        float now = TubeValue(mine, effect, layout);
-        float lost = buttons
-            .Where(button => button != taken)
-            .Sum(button =>
-                now
-                - TubeValue(
-                    TubeAfter(mine, vessel.maxliang, button.typenum, Amount(button), rival).Fill,
-                    MaterialEffect.None,
-                    layout
-                )
+        var (player, rival) = view.Layout == VesselLayouts.SharedPlayerA ? (0, 1) : (1, 0);
+        var (mine, effect) = TubeAfter(view.Tubes, view.Capacity, view.Offers[taken], player);
+        float now = TubeValue(mine, effect, view.Layout);
+        float lost = view
+            .Offers.Where((_, button) => button != taken)
+            .Sum(offer =>
+                now - TubeValue(TubeAfter(mine, view.Capacity, offer, rival).Fill, MaterialEffect.None, view.Layout)
             );
-        return lost / buttons.Count;
+        return lost / view.Offers.Count;
     }
 
     /// <summary>How a full state ends the level for the player, as the controller reads it in each layout.</summary>

@@ -4,16 +4,15 @@ namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
 
 /// <summary>
 /// The levels that a careful player wins by play through the pointer alone, from an empty store and seed 1. Left out
-/// are those it loses: 13, 31 and 40, where the player starts with poison and the rival reaches a clean brim before
-/// the player's sponges have cleared it; 51, where the rival's tube starts clean and only a drained base could bring
-/// poison into it; and 50, where the rival's stones lift the player's poisoned tube to its rim before the level's one
-/// sponge comes.
+/// are 51, where the rival's tube starts clean and only a drained base could bring poison into it, and 50, where the
+/// rival takes the level's one sponge before the player can, and the rival's stones lift the player's poisoned tube to
+/// its rim.
 /// </summary>
 public sealed class EveryLevelTests : PlayTest
 {
     private const string Game = "drop-stones-for-the-crow";
 
-    private static readonly int[] NotWon = [13, 31, 40, 50, 51];
+    private static readonly int[] NotWon = [50, 51];
 
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, 54).Except(NotWon)];
 

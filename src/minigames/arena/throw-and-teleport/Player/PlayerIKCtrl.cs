@@ -9,8 +9,10 @@ public sealed class PlayerIKCtrl : Component
     private const float StartWeight = 0.5f;
     private const int Rising = 3;
     private const int Falling = -5;
+    private static readonly HandGoal[] Hands = [HandGoal.Left, HandGoal.Right];
 
     public bool activeIK;
+    public Animator? animator;
     public Transform? weapon;
     public float weight;
     public int mult;
@@ -24,9 +26,20 @@ public sealed class PlayerIKCtrl : Component
             mult = Falling;
     }
 
+    protected override void OnCreate() => animator ??= GetComponent<Animator>();
+
+    /// <summary>Before the animation's pass, which reaches each hand for its goal by its weight.</summary>
     protected override void OnFrame()
     {
-        if (activeIK)
-            weight = Math.Clamp(weight + Time.Delta * mult, 0, 1);
+        if (!activeIK)
+            return;
+        weight = Math.Clamp(weight + Time.Delta * mult, 0, 1);
+        if (weapon is not null && animator is not null)
+            foreach (var hand in Hands)
+            {
+                animator.SetHandPositionWeight(hand, weight);
+                animator.SetHandPosition(hand, weapon.Position);
+                animator.SetHandRotation(hand, weapon.Rotation);
+            }
     }
 }

@@ -7,7 +7,8 @@ namespace Krin.Engine.Physics;
 /// turn, and the mapping weight says how much of the bodies' pose the figure shows; all three may be tweened. The
 /// bodies live on an object of their own at the top of the scene, so that moving the figure, as a teleport does,
 /// does not drag them; they leave the world while this component is switched off or disabled, and come back at the
-/// figure's pose.
+/// figure's pose. Each body takes the layer of its bone's object, so that a game's layer table decides what the
+/// limbs touch; the limbs never touch each other.
 /// </summary>
 [ExecutionOrder(Order)]
 public sealed class ActiveRagdoll : Component
@@ -136,7 +137,7 @@ public sealed class ActiveRagdoll : Component
     /// <summary>Brings the bodies into the world at the figure's animated pose, or takes them out of it.</summary>
     private void TakePart(bool active)
     {
-        if (holder is null)
+        if (holder is not { IsAlive: true })
             return;
         foreach (var part in muscles)
             part.RestoreAnimated();
@@ -155,6 +156,9 @@ public sealed class ActiveRagdoll : Component
             return;
         holder = new SceneObject($"{Owner.Name} Ragdoll");
         holder.SetActive(false);
+        // Unloaded with the figure's scene, whichever scene is active.
+        if (Owner.Scene is { } scene && scene != holder.Scene)
+            scene.Adopt(holder);
         var made = new Dictionary<RagdollPart, RagdollMuscle>();
         foreach (var part in parts)
             made[part] = MakeMuscle(part, made);
