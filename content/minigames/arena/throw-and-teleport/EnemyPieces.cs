@@ -30,6 +30,8 @@ internal static class EnemyPieces
         var (root, model) = Figure(foe.Name, Red, 1, foe.X, foe.Feet, Facing.Left);
         (enemy.pivot, enemy.facing) = (model.Transform, -1);
         var hand = model.Child(Krin.Content.Figure.RightHand);
+        // The mounts stay off the foes' layer, so that a weapon dropped at death does not stop the player's throws;
+        // the shield alone is a foe's blocking part.
         hand.WithChildren(LongRangeMount(), MeleeMount());
         return root.With(enemy, new EnemyStateMachine());
     }
@@ -89,9 +91,9 @@ internal static class EnemyPieces
             swordController = Moves("Sword", Move.Attack, nameof(EventRelay.MeleeWeaponAttack)),
             rocketController = Moves("Rocket", Move.Shoot, nameof(EventRelay.RocketFire)),
             unarmAttackController = Moves("Fists", Move.Push, nameof(EventRelay.MeleeWeaponAttack)),
-            enemySkinList = [.. Coats.Select(coat => Looks.Tinted(coat.Lighter(0.6f)))],
+            enemySkinList = [.. Coats.Select(coat => SkinMesh(Look(coat, boss: false)))],
             bossWeaponList = [.. Enumerable.Range(0, EnemyBossBase.MostSkinnedKind + 1).Select(_ => Shots.Missile())],
-            enemyBossSkinList = [.. Coats.Select(coat => Looks.Tinted(coat.Lighter(0.5f)))],
+            enemyBossSkinList = [.. Coats.Select(coat => SkinMesh(Look(coat.Darker(0.2f), boss: true)))],
         };
 
     private static (Template Root, Template Model) Figure(
@@ -103,15 +105,8 @@ internal static class EnemyPieces
         float yaw
     )
     {
-        var look = new PersonLook(coat)
-        {
-            Headwear = scale > 1 ? Headwear.Crown : Headwear.Cap,
-            Accent = Slate,
-            IsAngry = true,
-            Trousers = Ink,
-        };
         var model = Krin
-            .Content.Figure.Person("Model", look)
+            .Content.Figure.Person("Model", Look(coat, boss: scale > 1))
             .Playing(scale > 1 ? BossMoves() : Moves("Foe", Move.Attack, nameof(EventRelay.MeleeWeaponAttack)))
             .Skinned()
             .WithRagdoll()
@@ -130,6 +125,19 @@ internal static class EnemyPieces
             .OnLayer(GameLayers.Enemy);
         return (root, model);
     }
+
+    /// <summary>A foe's look; every foe wears the same headwear, and every boss its crown, so that skins share a rig.</summary>
+    private static PersonLook Look(Color coat, bool boss) =>
+        new(coat)
+        {
+            Headwear = boss ? Headwear.Crown : Headwear.Cap,
+            Accent = Slate,
+            IsAngry = true,
+            Trousers = Ink,
+        };
+
+    private static Mesh SkinMesh(PersonLook look) =>
+        Krin.Content.Figure.Person("Skin", look).Skinned().Part<SkinnedMeshRenderer>("Skin").Mesh!;
 
     /// <summary>The thrown weapons, the shield and the launcher, in the order of their weapon types.</summary>
     private static Template LongRangeMount()
@@ -177,14 +185,15 @@ internal static class EnemyPieces
                     .Box((0.5f, 0.9f, 0.12f), Red, at: (0, 0, 0.02f))
                     .ToTemplate("Look")
             )
-            .Tagged(GameLayers.BlockingTag);
+            .Tagged(GameLayers.BlockingTag)
+            .OnLayer(GameLayers.Enemy);
 
     private static Template Launcher() =>
         new Template("Launcher")
             .With(new EnemyWeaponTag())
             .WithChildren(
                 new Model().Box((0.25f, 0.25f, 1.1f), Pine.Darker(0.2f), at: (0, 0.1f, 0.2f)).ToTemplate("Look"),
-                Shots.Bomb().At(0, 0.1f, 0.9f).Turned(90, 0, 0).Inactive()
+                Shots.Bomb().At(0, 0.1f, 0.9f).Turned(180, 0, 0).Inactive()
             );
 
     private static Template BossSword()
@@ -253,16 +262,18 @@ internal static class EnemyPieces
         };
     }
 
-    /// <summary>The boss's shield: a pale bubble round it.</summary>
+    /// <summary>The boss's shield: a pale, see-through pane in front of it.</summary>
     private static class Shield
     {
+        private static readonly Material Glass = new Material(Shader.Lit)
+        {
+            Name = "Shield",
+            Color = Color.White.WithAlpha(0.35f),
+        }.MakeTransparent();
+
         public static Template Bubble(float height) =>
             new Model()
-                .Box(
-                    (Pieces.FigureWidth * BossScale * 2.2f, height * 1.2f, 0.05f),
-                    Sky.WithAlpha(0.35f),
-                    at: (0, 0, -0.8f)
-                )
-                .ToTemplate("Bubble");
+                .Box((Pieces.FigureWidth * BossScale * 2.2f, height * 1.2f, 0.05f), Sky, at: (0, 0, -0.8f))
+                .ToTemplate("Bubble", Glass);
     }
 }

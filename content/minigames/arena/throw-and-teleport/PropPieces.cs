@@ -44,28 +44,23 @@ internal static class PropPieces
     }
 
     public static Template Bomb(BombEntry bomb) =>
-        new Template(bomb.Name)
-            .At(bomb.X, bomb.Y, 0)
-            .With(
-                new Body2D { Kind = BodyKind.Kinematic, GravityScale = 0 },
-                new CircleCollider2D { Radius = 0.3f },
-                new Bomb
-                {
-                    canMove = bomb.CanMove,
-                    moveLength = bomb.SweepToX,
-                    internalTime = bomb.Seconds,
-                    explodeRange = bomb.Range,
-                    explodeparticle = Effects.Explosion("Explosion", 1).Ending(),
-                }
-            )
-            .WithChildren(
-                new Model()
-                    .Box((0.5f, 0.5f, 0.5f), Ink)
-                    .Box((0.7f, 0.1f, 0.1f), Red)
-                    .Box((0.1f, 0.7f, 0.1f), Red)
-                    .ToTemplate("Look")
-            )
-            .OnLayer(GameLayers.Ground);
+        Moving(
+            bomb,
+            0.3f,
+            new Bomb
+            {
+                canMove = bomb.CanMove,
+                moveLength = bomb.SweepToX,
+                internalTime = bomb.Seconds,
+                explodeRange = bomb.Range,
+                explodeparticle = Effects.Explosion("Explosion", 1).Ending(),
+            },
+            new Model()
+                .Box((0.5f, 0.5f, 0.5f), Ink)
+                .Box((0.7f, 0.1f, 0.1f), Red)
+                .Box((0.1f, 0.7f, 0.1f), Red)
+                .ToTemplate("Look")
+        );
 
     public static Template Powder(PowderEntry powder) =>
         new Template(powder.Name)
@@ -89,20 +84,29 @@ internal static class PropPieces
             .OnLayer(GameLayers.Ground);
 
     public static Template Gear(GearEntry gear) =>
-        new Template(gear.Name)
-            .At(gear.X, gear.Y, 0)
+        Moving(
+            gear,
+            0.4f,
+            new DeduzoviRodudi.Gear
+            {
+                internalTime = gear.Seconds,
+                moveLength = gear.Length,
+                startToLeftOrDown = gear.StartToLeftOrDown,
+                isUpDown = gear.IsUpDown,
+            },
+            SawLook()
+        );
+
+    /// <summary>A round prop that the level moves: a body without gravity that only its own tweens carry.</summary>
+    private static Template Moving(PropEntry prop, float radius, PropBase behaviour, Template look) =>
+        new Template(prop.Name)
+            .At(prop.X, prop.Y, 0)
             .With(
                 new Body2D { Kind = BodyKind.Kinematic, GravityScale = 0 },
-                new CircleCollider2D { Radius = 0.4f },
-                new DeduzoviRodudi.Gear
-                {
-                    internalTime = gear.Seconds,
-                    moveLength = gear.Length,
-                    startToLeftOrDown = gear.StartToLeftOrDown,
-                    isUpDown = gear.IsUpDown,
-                }
+                new CircleCollider2D { Radius = radius },
+                behaviour
             )
-            .WithChildren(SawLook())
+            .WithChildren(look)
             .OnLayer(GameLayers.Ground);
 
     public static Template AirBox(AirBoxEntry box) =>

@@ -204,8 +204,7 @@ public sealed class EnemyBossBase : Component
     private void DressByKind(EnemyReferenceList? references)
     {
         if (bossTpye > 0 && references?.enemyBossSkinList is { } skins && bossTpye - 1 < skins.Length)
-            skinnedMeshRenderer?.SharedMaterial = skins[bossTpye - 1];
-        orgMat = skinnedMeshRenderer?.SharedMaterial;
+            skinnedMeshRenderer?.Mesh = skins[bossTpye - 1];
         if (weponParent is not null && bossTpye < weponParent.Transform.ChildCount)
             weponParent.Transform.GetChild(bossTpye).Owner.SetActive(true);
     }

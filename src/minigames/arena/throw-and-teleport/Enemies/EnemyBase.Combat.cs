@@ -71,7 +71,10 @@ public sealed partial class EnemyBase
         var shot = round.Owner.Instantiate(round.Transform.Position, round.Transform.Rotation, Transform.Parent);
         shot.SetActive(true);
         shot.Transform.Position = shot.Transform.Position with { Z = 0 };
-        shot.GetComponent<EnemyWeaponBase>()?.WeaponAttack(Vector3.Zero, null);
+        if (shot.GetComponent<EnemyWeaponBase>() is not { } weapon)
+            return;
+        weapon.PointInPlane(round.Transform.Up);
+        weapon.WeaponAttack(Vector3.Zero, null);
     }
 
     private static Vector3 Direction(Vector3 from, Vector3 to) =>

@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// attack clips strike, throw or fire through <see cref="AnimationEvent"/>. Killed once, it turns into a grey rag doll,
 /// drops its weapons and tells the game.
 /// </summary>
-public sealed partial class EnemyBase : Component, IContactEnter2D
+public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnter2D
 {
     /// <summary>The enemy whose death or the second level's guide points the player at.</summary>
     public const string GuideEnemyName = "EnemyA Root (3)";
@@ -55,7 +55,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D
         xRange = FindPatrolLimits();
         StartMachine();
         if (References?.enemySkinList is { } skins && skin >= 0 && skin < skins.Length && skins[skin] is { } look)
-            skinRender?.SharedMaterial = look;
+            skinRender?.Mesh = look;
     }
 
     public void EnemyIdle() => CrossFade(States.Idle);
@@ -95,12 +95,18 @@ public sealed partial class EnemyBase : Component, IContactEnter2D
         EventCenter.Broadcast(MyEventType.OneEnenmyDead);
     }
 
-    public void OnContactEnter(Contact2D contact)
+    public void OnContactEnter(Contact2D contact) => MeetAirBox(contact.Other, contact.Point.WithZ(0));
+
+    /// <summary>An air box that is only a trigger is met where its middle is.</summary>
+    public void OnTriggerEnter(Collider2D other) => MeetAirBox(other, other.Transform.Position with { Z = 0 });
+
+    /// <summary>While the game runs, an enemy that meets an air box dies there.</summary>
+    private void MeetAirBox(Collider2D other, Vector3 point)
     {
-        if (isDead || !DeduzoviRodudiEnter.gamePlay || contact.Other.Owner.Name != AirBoxName)
+        if (isDead || !DeduzoviRodudiEnter.gamePlay || other.Owner.Name != AirBoxName)
             return;
         GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
-        EnemyDead(contact.Point.WithZ(0) - Transform.Position, contact.Point.WithZ(0), 0);
+        EnemyDead(point - Transform.Position, point, 0);
     }
 
     protected override void OnCreate()

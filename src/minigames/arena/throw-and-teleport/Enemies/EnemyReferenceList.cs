@@ -11,7 +11,9 @@ public sealed class EnemyReferenceList : SoleComponent<EnemyReferenceList>
     public AnimationController? swordController;
     public AnimationController? rocketController;
     public AnimationController? unarmAttackController;
-    public Material?[] enemySkinList = [];
+
+    /// <summary>The foes' meshes by skin; each is made on the same rig, so that it takes the same bones.</summary>
+    public Mesh?[] enemySkinList = [];
     public Template?[] bossWeaponList = [];
-    public Material?[] enemyBossSkinList = [];
+    public Mesh?[] enemyBossSkinList = [];
 }

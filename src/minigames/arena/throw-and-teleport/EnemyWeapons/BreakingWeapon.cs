@@ -22,19 +22,10 @@ public abstract class BreakingWeapon : EnemyWeaponBase
     /// <summary>Breaks the weapon, once.</summary>
     public void DestroyWeapon()
     {
-        if (isDestory)
+        if (!BeginBreak())
             return;
-        isDestory = true;
         OnBreak();
         ShowPieces();
-        if (_collider is not null)
-            _collider.Enabled = false;
-        if (rig is not null)
-        {
-            rig.SetKinematic(true);
-            rig.GravityScale = 0;
-        }
-        isThorw = false;
         ScatterPieces();
         if (Explodes)
             Explode();

@@ -1,21 +1,13 @@
 namespace DeduzoviRodudi;
 
-/// <summary>A bomb: it flies along its own up axis, whatever direction it is given, and explodes on whatever it meets.</summary>
-public sealed class EnemyBomb : BreakingWeapon
+/// <summary>A bomb: it flies along its own up axis, whatever direction it is given.</summary>
+public sealed class EnemyBomb : ExplodingWeapon
 {
     public const float Speed = 6;
-
-    protected override bool Explodes => true;
 
     public override void WeaponAttack(Vector3 direction, Transform? target)
     {
         base.WeaponAttack(direction, target);
         Launch(Transform.Up with { Z = 0 }, Speed);
     }
-
-    public override void OnCollidePlayer(Collider2D other) => DestroyWeapon();
-
-    public override void OnCollideSence(Collider2D other) => DestroyWeapon();
-
-    public override void OnCollidePlayerWeapon(Collider2D other) => DestroyWeapon();
 }

@@ -13,9 +13,19 @@ public sealed class EnemyKnife : BreakingWeapon
         if (headToPlayer)
             PointUpAlong(direction);
         Launch(direction, Speed);
+        flight = direction.XY * Speed;
     }
 
-    public override void OnCollidePlayer(Collider2D other) => Kill(other);
+    private Vector2 flight;
+
+    /// <summary>The knife passes through the player it kills, at the speed it had.</summary>
+    public override void OnCollidePlayer(Collider2D other)
+    {
+        Kill(other);
+        _collider?.Ignore(other);
+        if (rig is not null)
+            rig.Velocity = flight;
+    }
 
     public override void OnCollideSence(Collider2D other) => DestroyWeapon();
 

@@ -41,17 +41,8 @@ public sealed class EnemySpecialWeapon : EnemyWeaponBase
     /// <summary>Gives way to the hit effect, once.</summary>
     public void DestroyWeapon()
     {
-        if (isDestory)
+        if (!BeginBreak())
             return;
-        isDestory = true;
-        if (_collider is not null)
-            _collider.Enabled = false;
-        if (rig is not null)
-        {
-            rig.SetKinematic(true);
-            rig.GravityScale = 0;
-        }
-        isThorw = false;
         Blast.PlayEffect(hiteffect, Transform);
         if (type != Homing)
         {

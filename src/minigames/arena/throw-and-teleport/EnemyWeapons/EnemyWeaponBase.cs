@@ -83,6 +83,26 @@ public abstract class EnemyWeaponBase : Component, IContactEnter2D, ITriggerEnte
         player.PlayerDead(push ? (player.Transform.Position - Transform.Position) with { Z = 0 } : Vector3.Zero);
     }
 
+    /// <summary>
+    /// The start of a break, once only: the weapon stops where it is and meets nothing more. False when it had broken
+    /// already.
+    /// </summary>
+    protected bool BeginBreak()
+    {
+        if (isDestory)
+            return false;
+        isDestory = true;
+        if (_collider is not null)
+            _collider.Enabled = false;
+        if (rig is not null)
+        {
+            rig.SetKinematic(true);
+            rig.GravityScale = 0;
+        }
+        isThorw = false;
+        return true;
+    }
+
     /// <summary>A velocity change along a direction, whatever the weapon weighs.</summary>
     protected void Launch(Vector3 direction, float speed)
     {
@@ -90,6 +110,12 @@ public abstract class EnemyWeaponBase : Component, IContactEnter2D, ITriggerEnte
             _collider.IsTrigger = false;
         rig?.AddForce(direction.XY * speed, ForceKind.VelocityChange);
     }
+
+    /// <summary>
+    /// Points the weapon's up axis as the given one, laid in the plane of play where its body holds it: for a copy of a
+    /// hidden shot, which flies the way its original points.
+    /// </summary>
+    public void PointInPlane(Vector3 up) => PointUpAlong(up with { Z = 0 });
 
     protected void PointUpAlong(Vector3 direction)
     {

@@ -96,7 +96,10 @@ public sealed class Paotai : Component
             foreach (var collider in shot.GetComponentsInChildren<Collider2D>(includeInactive: true))
                 collider.Ignore(_collider);
         shot.SetActive(true);
-        shot.GetComponent<EnemyWeaponBase>()?.WeaponAttack(Transform.Up, null);
+        if (shot.GetComponent<EnemyWeaponBase>() is not { } weapon)
+            return;
+        weapon.PointInPlane(bullet.Transform.Up);
+        weapon.WeaponAttack(Transform.Up, null);
         Shots++;
     }
 
