@@ -39,11 +39,21 @@ public static class DelayExtend
     )
         where T : Component => selfBehaviour.StartRoutine(DelayEvent(seconds, delayEvent, dontTriggerAfterGameOver));
 
+    /// <summary>Waits real seconds in a routine of the component, so that neither a slow nor a stopped clock holds it.</summary>
+    public static void NewDelayReal<T>(this T selfBehaviour, float seconds, Action delayEvent)
+        where T : Component => selfBehaviour.StartRoutine(RealDelayEvent(seconds, delayEvent));
+
     public static IEnumerator DelayEvent(float seconds, Action delayEvent, bool dontTriggerAfterGameOver)
     {
         yield return Wait.Seconds(seconds);
         if (MayRun(dontTriggerAfterGameOver))
             delayEvent();
+    }
+
+    private static IEnumerator RealDelayEvent(float seconds, Action delayEvent)
+    {
+        yield return Wait.RealSeconds(seconds);
+        delayEvent();
     }
 
     internal static bool MayRun(bool dontTriggerAfterGameOver) =>

@@ -3,6 +3,9 @@ namespace Krin.Engine.Physics;
 /// <summary>Puts its object, with the colliders on it and below it, under the 2D physics. Depth and tilt are left alone.</summary>
 public sealed class Body2D : BodyBase
 {
+    /// <summary>The fastest spin, in radians a second, that a fast-spinning body is stepped for.</summary>
+    private const float FastestSpin = 400;
+
     public float GravityScale
     {
         get;
@@ -60,6 +63,12 @@ public sealed class Body2D : BodyBase
 
     public Vector2 WorldCenterOfMass => Driver.WorldCenter.XY;
 
+    /// <summary>
+    /// Whether the body may spin faster than a quarter turn a step, as a thrown blade does: its spin then cuts the step
+    /// into parts, so that it turns at its full speed. Off, the library slows such a spin down.
+    /// </summary>
+    public bool SpinsFast { get; set; }
+
     internal override Simulation World => Simulation2D.Current;
 
     internal override float GravityShare => GravityScale;
@@ -67,6 +76,8 @@ public sealed class Body2D : BodyBase
     internal override bool IsSimulated => Simulated;
 
     internal override bool HasVelocity => Kind != BodyKind.Static;
+
+    internal override float SpinForSubsteps => SpinsFast ? FastestSpin : 0;
 
     internal override Vector3? ChosenCenter => CenterOfMass?.WithZ(0);
 

@@ -32,10 +32,18 @@ public abstract class BodyBase : Component
         get;
         set
         {
+            if (value == 0 && TakesZeroMass)
+                value = LightestMass;
             if (Sane.AcceptsAmount(this, value) && (value >= LightestMass || Sane.Refuse(this, value)))
                 Set(ref field, value);
         }
     } = 1;
+
+    /// <summary>
+    /// Whether a mass of 0 is taken, as the lightest mass there is, rather than refused: for pieces whose weight the
+    /// level does not care about.
+    /// </summary>
+    public bool TakesZeroMass { get; set; }
 
     /// <summary>The share of its velocity that the body loses in a second, roughly.</summary>
     public float Drag
@@ -96,6 +104,9 @@ public abstract class BodyBase : Component
 
     internal virtual float SpinLimit => float.MaxValue;
 
+    /// <summary>How fast the body's spin may carry it round, for the bodies whose spin divides the step.</summary>
+    internal virtual float SpinForSubsteps => 0;
+
     /// <summary>The centre of mass in the body's unscaled frame, where it is not left to the colliders.</summary>
     internal virtual Vector3? ChosenCenter => null;
 
@@ -106,6 +117,16 @@ public abstract class BodyBase : Component
     internal virtual bool ForcesWake => true;
 
     internal virtual bool HasVelocity => Kind == BodyKind.Dynamic;
+
+    /// <summary>
+    /// Switches the body to or from kinematic and stops it, so that a body taken out of the simulation's hands holds
+    /// still where it is, unlike <see cref="IsKinematic"/>, which lets a kinematic body keep its velocity.
+    /// </summary>
+    public void SetKinematic(bool kinematic)
+    {
+        IsKinematic = kinematic;
+        Driver.SetMotion(Vector3.Zero, Vector3.Zero);
+    }
 
     public void Wake() => Driver.Wake();
 

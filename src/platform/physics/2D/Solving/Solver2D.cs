@@ -11,6 +11,9 @@ internal sealed class Solver2D : Solver
 {
     /// <summary>The library slows down a body that would go further than its limit in one advance.</summary>
     private const float LongestTravel = Settings.MaxTranslation * 0.9f;
+
+    /// <summary>The library likewise slows a body that would turn further than its limit in one advance.</summary>
+    private const float LongestTurn = Settings.MaxRotation * 0.9f;
     private const int MostSubsteps = 64;
 
     /// <summary>A chain of joints gets stiffer with the square of the rate, but only slowly with more iterations.</summary>
@@ -36,9 +39,12 @@ internal sealed class Solver2D : Solver
 
     public override Carrier CreateCarrier() => new Carrier2D(this);
 
-    public override int CountSubsteps(float step, float topSpeed, bool hasJoints) =>
+    public override int CountSubsteps(float step, float topSpeed, float topSpin, bool hasJoints) =>
         Math.Max(
-            Parts(topSpeed * step, LongestTravel, MostSubsteps),
+            Math.Max(
+                Parts(topSpeed * step, LongestTravel, MostSubsteps),
+                Parts(topSpin * step, LongestTurn, MostSubsteps)
+            ),
             hasJoints ? Parts(step, LongestJointedSubstep, MostJointedSubsteps) : 1
         );
 

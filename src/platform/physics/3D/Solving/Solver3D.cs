@@ -51,7 +51,7 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 
     public override Carrier CreateCarrier() => new Carrier3D(this);
 
-    public override int CountSubsteps(float step, float topSpeed, bool hasJoints) =>
+    public override int CountSubsteps(float step, float topSpeed, float topSpin, bool hasJoints) =>
         Math.Max(
             Parts(step, hasJoints ? LongestJointedSubstep : LongestSubstep, MostSubsteps),
             CountForMovingMeshes(step, topSpeed)

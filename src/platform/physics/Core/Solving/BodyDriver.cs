@@ -242,6 +242,9 @@ internal sealed class BodyDriver(BodyBase body)
     public float TopSpeed(Vector3 gravity, float step) =>
         Velocity.Length() + (gravity * body.GravityShare + linearAcceleration).Length() * step;
 
+    /// <summary>The spin that must divide the coming step, for a body that asks for it.</summary>
+    public float TopSpin => body.SpinForSubsteps > 0 ? MathF.Min(Spin.Length(), body.SpinForSubsteps) : 0;
+
     /// <summary>Takes the result of the step from the solver.</summary>
     public void Pull()
     {

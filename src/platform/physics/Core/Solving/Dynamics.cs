@@ -140,10 +140,13 @@ internal sealed class Dynamics(Simulation simulation, Func<Solver> createSolver)
     private void Advance(Solver target, float step)
     {
         var settings = simulation.Settings;
-        var topSpeed = 0f;
+        var (topSpeed, topSpin) = (0f, 0f);
         foreach (var body in dynamicBodies)
+        {
             topSpeed = MathF.Max(topSpeed, body.TopSpeed(settings.Gravity, step));
-        var substeps = target.CountSubsteps(step, topSpeed, simulation.Joints.Exists(joint => joint.IsLinked));
+            topSpin = MathF.Max(topSpin, body.TopSpin);
+        }
+        var substeps = target.CountSubsteps(step, topSpeed, topSpin, simulation.Joints.Exists(joint => joint.IsLinked));
         var substep = step / substeps;
         foreach (var body in dynamicBodies)
             body.BeginCarry(step);

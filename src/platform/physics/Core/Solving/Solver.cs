@@ -6,7 +6,8 @@ internal abstract class Solver : IDisposable
     public abstract Carrier CreateCarrier();
 
     /// <summary>Into how many parts a step must be cut for the library to cope with it.</summary>
-    public abstract int CountSubsteps(float step, float topSpeed, bool hasJoints);
+    /// <param name="topSpin">The fastest spin, in radians a second, of the bodies whose spin counts.</param>
+    public abstract int CountSubsteps(float step, float topSpeed, float topSpin, bool hasJoints);
 
     public abstract void Advance(float step, int iterations);
 

@@ -1,0 +1,113 @@
+using DeduzoviRodudi;
+using Krin.Engine.Motion;
+using Krin.Engine.Physics;
+using static Krin.Content.Palette;
+
+namespace Krin.Content.ThrowAndTeleport;
+
+/// <summary>The pieces of the game: ledges, the bounds and the player.</summary>
+internal static class Pieces
+{
+    public const float FigureScale = 0.55f;
+    public const float FigureHeight = 1.1f;
+    public const float FigureWidth = 0.5f;
+    private const float LedgeDepth = 0.5f;
+    private const float Depth = 1.2f;
+
+    public static Template Ledge(Ledge ledge) =>
+        new Template("Ledge")
+            .At(ledge.X, ledge.Top - LedgeDepth / 2, 0)
+            .With(new BoxCollider2D { Size = new(ledge.Width, LedgeDepth) })
+            .WithChildren(
+                new Model()
+                    .Box((ledge.Width, LedgeDepth, Depth), Stone)
+                    .Box((ledge.Width, 0.12f, Depth), Grass, at: (0, LedgeDepth / 2, 0))
+                    .ToTemplate("Look")
+            )
+            .OnLayer(GameLayers.Ground);
+
+    /// <summary>The area that the camera may show, a box that nothing meets.</summary>
+    public static Template Bounds(LevelPlan plan) =>
+        new Template("Bounds")
+            .At((plan.Left + plan.Right) / 2, (plan.Bottom + plan.Top) / 2, 0)
+            .With(
+                new BoxCollider2D { Size = new(plan.Right - plan.Left, plan.Top - plan.Bottom), IsTrigger = true },
+                new ColliderTag()
+            )
+            .OnLayer(Layers.IgnoreRaycast);
+
+    public static Template Player(PlayerInput input)
+    {
+        var model = Figure
+            .Person("Model", Weapons.Skins[0])
+            .Playing(Moves("Hero"))
+            .Skinned()
+            .WithRagdoll()
+            .Turned(0, 180, 0);
+        var ragdoll = model.RequireComponent<Ragdoll>();
+        (ragdoll.Flat, ragdoll.PartsCollide) = (true, false);
+        var trail = Effects.Trail("Trail", Sky.Lighter(0.4f), 0.5f).Inactive();
+        var smoke = Effects.Smoke("Smoke", Cream, 0.4f).Inactive();
+        var flash = Effects.Sparkle("Flash", Gold, 0.8f);
+        var hit = Effects.Splash("Hit", Red.Darker(0.2f), 0.6f);
+        var animator = model.RequireComponent<Animator>();
+        (animator.LeftHandBone, animator.RightHandBone) = (Figure.LeftHand, Figure.RightHand);
+        var player = new PlayerController
+        {
+            playerInput = input,
+            animator = animator,
+            ragdoll = ragdoll,
+            trail = trail.RequireComponent<ParticleEmitter>(),
+            smoketrail = smoke.RequireComponent<ParticleEmitter>(),
+            flash = flash.RequireComponent<ParticleEmitter>(),
+            hittedEffect = hit.RequireComponent<ParticleEmitter>(),
+            skinnedMeshRenderer = model.Part<SkinnedMeshRenderer>("Skin"),
+        };
+        var puppet = new Template("Puppet").With(
+            new ActiveRagdoll
+            {
+                Figure = model.Transform,
+                PinWeight = PlayerController.HeldPin,
+                MuscleWeight = PlayerController.HeldMuscle,
+                MappingWeight = PlayerController.HeldMapping,
+            },
+            out var doll
+        );
+        player.puppet = doll;
+        var ik = model.With(new PlayerIKCtrl()).RequireComponent<PlayerIKCtrl>();
+        player.playerIKCtrl = ik;
+        return new Template("Player")
+            .With(
+                new Body2D
+                {
+                    Kind = BodyKind.Kinematic,
+                    FreezesRotation = true,
+                    GravityScale = 0,
+                },
+                new BoxCollider2D { Size = new(FigureWidth, FigureHeight) },
+                player
+            )
+            .WithChildren(model.Scaled(FigureScale).At(0, -FigureHeight / 2, 0), trail, smoke, flash, hit, puppet)
+            .OnLayer(GameLayers.Player);
+    }
+
+    public static AnimationController Moves(string name)
+    {
+        var gait = Gait.Person;
+        return new AnimationController(name)
+        {
+            States =
+            [
+                new ControllerState(gait.Clip(Move.Idle))
+                {
+                    Transitions = [new("Hold", When.True(PlayerController.HoldFlag))],
+                },
+                new ControllerState("Hold", gait.Clip(Move.Jump))
+                {
+                    Transitions = [new("Idle", When.False(PlayerController.HoldFlag))],
+                },
+                new ControllerState(PlayerController.DeadState, gait.Clip(Move.Die)),
+            ],
+        };
+    }
+}

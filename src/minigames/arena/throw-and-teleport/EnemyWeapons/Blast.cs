@@ -1,0 +1,41 @@
+namespace DeduzoviRodudi;
+
+/// <summary>What explosions share: the effect where they go off, and the player's limbs within reach.</summary>
+public static class Blast
+{
+    /// <summary>Plays a copy of an effect at a place, beside it under its parent.</summary>
+    public static void PlayEffect(Template? effect, Transform at)
+    {
+        if (effect is null)
+            return;
+        var made = effect.Instantiate(at.Parent);
+        (made.Transform.Position, made.Transform.Rotation) = (at.Position, at.Rotation);
+        made.GetComponentInChildren<ParticleEmitter>()?.Play();
+    }
+
+    /// <summary>How far a limb of a standing figure can lie from the shape of its body.</summary>
+    private const float LimbReach = 1;
+
+    /// <summary>
+    /// The player one of whose rag doll's limbs lies within reach of a point, or none. A rag doll that still holds
+    /// its pose has no limb shapes in the world, so the parts of a player whose body is near stand for them.
+    /// </summary>
+    public static PlayerController? PlayerLimbWithin(Vector3 centre, float range)
+    {
+        foreach (var limb in World2D.OverlapCircle(centre.XY, range, 1 << GameLayers.PlayerLimbs))
+            if (limb.Owner.GetComponentInParent<PlayerController>() is { } player)
+                return player;
+        foreach (var body in World2D.OverlapCircle(centre.XY, range + LimbReach, 1 << GameLayers.Player))
+            if (
+                body.Owner.GetComponentInParent<PlayerController>() is { } player
+                && HasPartWithin(player, centre, range)
+            )
+                return player;
+        return null;
+    }
+
+    private static bool HasPartWithin(PlayerController player, Vector3 centre, float range) =>
+        player
+            .Owner.GetComponentsInChildren<RagdollPart>()
+            .Any(part => Vector2.Distance(part.Transform.Position.XY, centre.XY) <= range);
+}

@@ -1,0 +1,96 @@
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// The throwing game as the host opens it: one level root holds every object of the game and, through the game
+/// manager's lists, the level and weapon templates. While the game is open the world's gravity is weak and five pairs
+/// of layers pass through each other; the engine's settings come back at the close as the first opening found them.
+/// </summary>
+public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
+{
+    public const string LevelRootPath = "dezeverera/deduzovirodudi/prefab/npc/levelbase.prefab";
+    public const string GameFolder = "deduzovirodudi";
+    public static readonly Vector2 GameGravity = new(0, -2);
+
+    /// <summary>The level of one-shot sounds; the music's is the entry's own.</summary>
+    public static float soundVolume
+    {
+        get => effectVolume;
+        set => effectVolume = value;
+    }
+
+    /// <summary>Cleared at every opening; the enemies' air boxes act only when it is set.</summary>
+    public static bool gamePlay;
+
+    /// <summary>The guide's texts, from the game's language table.</summary>
+    public static string tips1 => Texts.Get(Texts.Tips1);
+
+    public static string tips2 => Texts.Get(Texts.Tips2);
+
+    public static string tips3 => Texts.Get(Texts.Tips3);
+
+    /// <summary>Never filled: the game keeps no record.</summary>
+    public GameDataDemo originData = new();
+
+    protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
+
+    protected override void OnOpen()
+    {
+        gamePlay = false;
+        PhyAndTimeChange(true);
+        LoadTexts(GameFolder, () => Load<Template>(LevelRootPath, Begin));
+    }
+
+    protected override void OnFail()
+    {
+        if (GameManager.Instance is { } manager)
+        {
+            manager.outBtnClick = true;
+            manager.BackToNormalScale();
+        }
+    }
+
+    protected override void OnVerdict(bool won) => EventCenter.Broadcast(MyEventType.GameOver);
+
+    /// <summary>
+    /// Applies the game's physics: the layer pairs apart and the weak gravity. The settings as they were before the
+    /// game come back when it closes, whatever opened it again in between.
+    /// </summary>
+    public static void PhyAndTimeChange(bool isEnter)
+    {
+        foreach (var (a, b) in GameLayers.ApartPairs)
+            World2D.IgnoreLayers(a, b, isEnter);
+        if (isEnter)
+            World2D.Gravity = GameGravity;
+    }
+
+    private void Begin(Template root)
+    {
+        var level = SpawnRoot(root);
+        level.KeepAcrossScenes();
+        var enter = level.GetComponent<LevelEnter>();
+        if (enter is null || !enter.Init(LevelId, Operations(nameof(Success))))
+        {
+            GiveUp($"level {LevelId} has no template");
+            return;
+        }
+        BeginPlay();
+    }
+
+    /// <summary>The win report, as the level's action list names it.</summary>
+    public void Success() => Finish();
+}
+
+/// <summary>The record that the host's store would hold for the game; nothing fills it.</summary>
+public sealed class GameDataDemo
+{
+    public long gold;
+    public long score;
+}
+
+/// <summary>On the level root: hands the level number and the entry's operations to the game manager.</summary>
+public sealed class LevelEnter : Component
+{
+    /// <summary>False when the level number has no template.</summary>
+    public bool Init(int levelId, Dictionary<string, Action> btnNames) =>
+        GameManager.Instance?.Init(levelId, btnNames) ?? false;
+}

@@ -1,0 +1,163 @@
+using System.Globalization;
+
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// The game's screen: the level's number and one marker an enemy, crossed out as they die, or on a boss level the
+/// boss's health pips, emptied one a hit. On the first two levels the guide arrow and a highlight show what to do.
+/// </summary>
+public sealed class GamePanel : Component
+{
+    public const int ShortBossPips = 3;
+    public const int LongBossPips = 5;
+    public const int LongBossFrom = 25;
+    public const float FirstTurn = -96;
+    private const float GuideDelay = 0.2f;
+    private const float PipEmptySeconds = 1;
+    private const float AboveThePlayer = 200;
+    private const float RightOfTheWeapon = 200;
+    private static readonly Color Crossed = new(1, 1, 1, 0.5f);
+
+    public Label? lvText;
+
+    /// <summary>The row of enemy markers; each marker's first child is its dead mark.</summary>
+    public LayoutRect? normalLevelBg;
+
+    /// <summary>The row of boss pips; each pip's first child is its filled image.</summary>
+    public LayoutRect? bossLevelBg;
+    public GuidePanel? guidePanel;
+    public LayoutRect? qzArrow;
+    public LayoutRect? qzDing;
+    public LayoutRect? mask;
+    public int currentNum;
+    public int maxNum;
+
+    /// <summary>Whether the panel shows the boss's pips rather than the enemy markers; each row counts its own deaths.</summary>
+    public bool showsPips;
+
+    private static GameManager? Manager => GameManager.Instance;
+
+    public void Init(int level, bool isBosslevel, int maxEnemyNum)
+    {
+        lvText?.Text = string.Format(CultureInfo.InvariantCulture, Texts.Get(Texts.Level), level);
+        if (level > GameManager.TutorialLevel && isBosslevel)
+            ShowPips(level >= LongBossFrom ? LongBossPips : ShortBossPips);
+        else
+            ShowMarkers(maxEnemyNum);
+        this.NewDelay(GuideDelay, OpenGuide);
+    }
+
+    public void UpdateEnemyNum()
+    {
+        if (showsPips || currentNum >= maxNum || normalLevelBg is null)
+            return;
+        var marker = normalLevelBg.GetChild(currentNum);
+        if (marker.Owner.GetComponent<Image>() is { } image)
+            image.Color = Crossed;
+        marker.GetChild(0).Owner.SetActive(true);
+        currentNum++;
+    }
+
+    public void UpdateBossHealth()
+    {
+        if (!showsPips || currentNum < 0 || bossLevelBg is null)
+            return;
+        if (bossLevelBg.GetChild(currentNum).GetChild(0).Owner.GetComponent<Image>() is { } fill)
+            fill.FillTo(0, PipEmptySeconds);
+        currentNum--;
+    }
+
+    public void OpenGuide() => guidePanel?.Open();
+
+    /// <summary>Shows the guide and starts it again, as <see cref="OpenGuide"/> does.</summary>
+    public void ReStratGuide() => OpenGuide();
+
+    /// <summary>The first level's aimed throw: to the right of the weapon, a little down.</summary>
+    public void ShowArrow()
+    {
+        var weapon = TouchRotateUI.WeaponOnCanvas();
+        Place(mask, weapon + new Vector2(RightOfTheWeapon, 0));
+        if (qzArrow is null)
+            return;
+        qzArrow.LocalEulerAngles = new Vector3(0, 0, FirstTurn);
+        qzArrow.Owner.SetActive(true);
+    }
+
+    /// <summary>The second level's arrow from the weapon at the enemy that the guide points out.</summary>
+    public void ShowArrowTwo()
+    {
+        var weapon = TouchRotateUI.WeaponOnCanvas();
+        if (qzArrow is null)
+            return;
+        qzArrow.AnchoredPosition = weapon;
+        if (Manager?.QZTwoEnamy is { } enemy)
+        {
+            var target = TouchRotateUI.WorldToUiInRect(enemy.Transform.Position);
+            Place(mask, target);
+            var way = target - weapon;
+            qzArrow.LocalEulerAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90);
+        }
+        qzArrow.Owner.SetActive(true);
+    }
+
+    /// <summary>Hides the highlight, the guide arrow and the guide.</summary>
+    public void HideMaskAndArrow()
+    {
+        mask?.Owner.SetActive(false);
+        qzArrow?.Owner.SetActive(false);
+        guidePanel?.HideGuid();
+    }
+
+    public void ToGuidTwo() => guidePanel?.ToGuidTwo();
+
+    public void HideGuid() => guidePanel?.HideGuid();
+
+    protected override void OnFirstFrame()
+    {
+        EventCenter.AddListener(MyEventType.OneEnenmyDead, UpdateEnemyNum);
+        EventCenter.AddListener(MyEventType.BossHurt, UpdateBossHealth);
+        bool firstLevel = Manager?.levelNum == GameManager.TutorialLevel;
+        if (firstLevel && Manager?.playerController is { } player)
+            Place(mask, TouchRotateUI.WorldToUiInRect(player.Transform.Position) + new Vector2(0, AboveThePlayer));
+        mask?.Owner.SetActive(firstLevel);
+        qzArrow?.Owner.SetActive(firstLevel);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventCenter.RemoveListener(MyEventType.OneEnenmyDead, UpdateEnemyNum);
+        EventCenter.RemoveListener(MyEventType.BossHurt, UpdateBossHealth);
+    }
+
+    private void ShowPips(int pips)
+    {
+        showsPips = true;
+        normalLevelBg?.Parent?.Owner.SetActive(false);
+        if (bossLevelBg is not null)
+            CopyFirst(bossLevelBg, pips - 1);
+        (currentNum, maxNum) = (pips - 1, pips);
+    }
+
+    private void ShowMarkers(int count)
+    {
+        bossLevelBg?.Parent?.Owner.SetActive(false);
+        if (normalLevelBg is not null)
+            CopyFirst(normalLevelBg, count - 1);
+        (currentNum, maxNum) = (0, count);
+    }
+
+    private static void CopyFirst(LayoutRect row, int copies)
+    {
+        var first = row.GetChild(0).Owner;
+        for (int copy = 0; copy < copies; copy++)
+            first.Instantiate(row);
+    }
+
+    private static void Place(LayoutRect? element, Vector2 canvasPoint)
+    {
+        if (element is null)
+            return;
+        element.AnchoredPosition = canvasPoint;
+        element.Owner.SetActive(true);
+    }
+}

@@ -1,0 +1,183 @@
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// The guide: a finger that draws the swipe over the weapon until the first touch, with the aim arrow copying it, and
+/// a line of text that says what to do next. On the first level it also stops time once the first throw has risen
+/// high enough, so that the player learns to teleport.
+/// </summary>
+public sealed class GuidePanel : Component
+{
+    public const float TutorialStopHeight = 8.5f;
+    public const float SecondsPerUnit = 0.005f;
+    public const string GuideTag = "Guide";
+    private const float HeightTestGap = 0.1f;
+    private const float TextPulse = 1.1f;
+    private const float TextPulseSeconds = 0.8f;
+    private const float TipSeconds = 1;
+    private static readonly Vector2 FirstLeg = new(-165, 220);
+    private static readonly Vector2 SecondFormLeg = new(200, -30);
+
+    /// <summary>The turn of the guide arrow along the first swipe, as the first level's template sets it.</summary>
+    public static readonly float FirstSwipeTurn = Vector2.SignedAngle(Vector2.UnitY, FirstLeg);
+    private static readonly Vector2[] Arc = [new(-165, 220), new(0, 275), new(165, 220), Vector2.Zero];
+
+    public LayoutRect? finger;
+    public TouchRotateUI? touchRotateUI;
+    public Label? contenttext;
+
+    /// <summary>The box behind the text, which shows and hides with it.</summary>
+    public LayoutRect? textBox;
+    public int step;
+    public Tween? fingerSq;
+    public float timeNum;
+
+    private static GameManager? Manager => GameManager.Instance;
+
+    /// <summary>Shows the guide and starts the finger.</summary>
+    public void Open()
+    {
+        Owner.SetActive(true);
+        StartGuide();
+    }
+
+    public void StartGuide()
+    {
+        if (finger is null)
+            return;
+        var start = TouchRotateUI.WeaponOnCanvas();
+        finger.AnchoredPosition = start;
+        finger.Owner.SetActive(true);
+        Tweens.Kill(GuideTag);
+        fingerSq = Manager switch
+        {
+            { levelNum: GameManager.TutorialLevel, FingerTwo: false } => Path(start, [FirstLeg]),
+            { levelNum: GameManager.TutorialLevel } => Path(start, [SecondFormLeg]).Unscaled(),
+            { levelNum: GameManager.GuideLevel2, FingerTwo: true } => ToArrowTip(),
+            _ => Path(start, Arc),
+        };
+        touchRotateUI?.ShowGuide(start, finger);
+    }
+
+    public void ToGuidTwo()
+    {
+        if (step != 0)
+            return;
+        step = 1;
+        finger?.Owner.SetActive(false);
+        Tweens.Kill(GuideTag);
+    }
+
+    public void HideGuid()
+    {
+        ShowText(false);
+        finger?.Owner.SetActive(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        step = 0;
+        if (contenttext is null)
+            return;
+        contenttext.Text = DeduzoviRodudiEnter.tips1;
+        var size = contenttext.Transform.LocalScale;
+        contenttext
+            .Transform.ScaleTo(size * TextPulse, TextPulseSeconds)
+            .WithEase(Ease.Linear)
+            .WithLoops(Tween.Endless, LoopKind.BackAndForth)
+            .WithTarget(contenttext);
+    }
+
+    protected override void OnDestroy()
+    {
+        Tweens.Kill(contenttext);
+        Tweens.Kill(GuideTag);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Manager is not { } manager)
+            return;
+        FollowTouches(manager);
+        if (manager is { levelNum: GameManager.TutorialLevel, QZMove: true, QZTimePuase: false })
+            WatchTutorialThrow(manager);
+    }
+
+    /// <summary>The guide's steps: the finger goes at the first press, the texts change with the next touches.</summary>
+    private void FollowTouches(GameManager manager)
+    {
+        if (Input.PointerPressed && step == 0)
+        {
+            finger?.Owner.SetActive(false);
+            Tweens.Kill(GuideTag);
+            bool waitsForTheGuide =
+                manager is { levelNum: GameManager.TutorialLevel, QZGuid: true } && touchRotateUI?.RectZ() == false;
+            if (!waitsForTheGuide)
+            {
+                manager.gamePanel?.qzArrow?.Owner.SetActive(false);
+                ToGuidTwo();
+            }
+        }
+        else if (Input.PointerReleased && step == 1)
+        {
+            contenttext?.Text = DeduzoviRodudiEnter.tips2;
+            ShowText(false);
+            step = 2;
+        }
+        else if (Input.PointerPressed && step == 2)
+        {
+            if (manager is not { levelNum: GameManager.TutorialLevel, QZMove: true })
+                contenttext?.Text = DeduzoviRodudiEnter.tips3;
+            step = 3;
+        }
+    }
+
+    /// <summary>The first level's thrown weapon stops in the air, high enough, for the player to come to it.</summary>
+    private void WatchTutorialThrow(GameManager manager)
+    {
+        timeNum += Time.Delta;
+        if (timeNum < HeightTestGap)
+            return;
+        timeNum = 0;
+        if (manager.weaponCtrl is not { } weapon || weapon.Transform.LocalPosition.Y < TutorialStopHeight)
+            return;
+        (manager.QZTimePuase, manager.QZMove) = (true, false);
+        Time.Scale = 0;
+        ShowText(true);
+    }
+
+    private void ShowText(bool shown)
+    {
+        contenttext?.Owner.SetActive(shown);
+        textBox?.Owner.SetActive(shown);
+    }
+
+    /// <summary>The finger from the start along each leg in turn, at a steady speed, again and again.</summary>
+    private Tween Path(Vector2 start, Vector2[] legs)
+    {
+        var sequence = Tweens.Sequence();
+        var from = start;
+        foreach (var leg in legs)
+        {
+            var to = start + leg;
+            sequence.Append(
+                finger!.AnchoredPositionTo(to, Vector2.Distance(from, to) * SecondsPerUnit).WithEase(Ease.Linear)
+            );
+            from = to;
+        }
+        sequence.AppendCallback(() => finger!.AnchoredPosition = start);
+        return sequence.WithLoops(Tween.Endless).WithTag(GuideTag);
+    }
+
+    /// <summary>The second level's finger, to the tip of the guide arrow, in real time while time stands still.</summary>
+    private Tween ToArrowTip()
+    {
+        var tip = Manager?.gamePanel?.qzDing;
+        var goal = tip?.Position ?? finger!.Position;
+        return finger!
+            .MoveTo(goal, TipSeconds)
+            .WithEase(Ease.Linear)
+            .WithLoops(Tween.Endless)
+            .Unscaled()
+            .WithTag(GuideTag);
+    }
+}

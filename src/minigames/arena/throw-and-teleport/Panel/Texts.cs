@@ -1,0 +1,21 @@
+using TinyStaticData;
+
+namespace DeduzoviRodudi;
+
+/// <summary>The ids of the game's language table that it shows.</summary>
+public static class Texts
+{
+    /// <summary>Swipe to throw the weapon.</summary>
+    public const int Tips1 = 28620001;
+
+    /// <summary>Tap and the figure teleports to the weapon.</summary>
+    public const int Tips2 = 28620002;
+
+    /// <summary>Throw the weapon to beat the enemies.</summary>
+    public const int Tips3 = 28620003;
+
+    /// <summary>The level number's line.</summary>
+    public const int Level = 28620004;
+
+    public static string Get(int id) => TinyLang.Get(id);
+}

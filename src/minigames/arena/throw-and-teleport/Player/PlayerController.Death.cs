@@ -1,0 +1,75 @@
+namespace DeduzoviRodudi;
+
+// The player's subscriptions and death: killed once, greyed, knocked away from the killer and limp.
+public sealed partial class PlayerController
+{
+    private const float DeathPush = 50;
+    private const float DeadFade = 0.2f;
+
+    public Ragdoll? ragdoll;
+
+    protected override void OnFirstFrame()
+    {
+        playerInput ??= Owner.GetComponentInChildren<PlayerInput>();
+        if (playerInput is not null)
+        {
+            playerInput.inputMouseDownEvent += OnInputMouseDown;
+            playerInput.inputMouseKeepDownEvent += OnInputMouseKeepDown;
+            playerInput.inputMouseUpEvent += OnInputMouseUp;
+        }
+        EventCenter.AddListener<Vector2>(MyEventType.ShootWeapon, ReverseForce);
+        EventCenter.AddListener(MyEventType.GameOver, isEnd);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (playerInput is not null)
+        {
+            playerInput.inputMouseDownEvent -= OnInputMouseDown;
+            playerInput.inputMouseKeepDownEvent -= OnInputMouseKeepDown;
+            playerInput.inputMouseUpEvent -= OnInputMouseUp;
+        }
+        EventCenter.RemoveListener<Vector2>(MyEventType.ShootWeapon, ReverseForce);
+        EventCenter.RemoveListener(MyEventType.GameOver, isEnd);
+    }
+
+    /// <summary>Kills the player; <paramref name="dir"/> points from the killer to the player.</summary>
+    public void PlayerDead(Vector3 dir)
+    {
+        if (playerDie)
+            return;
+        playerDie = true;
+        if (hittedEffect is not null)
+        {
+            hittedEffect.Transform.Position = Transform.Position;
+            hittedEffect.Play();
+        }
+        if (grayMat is not null)
+            foreach (var renderer in Owner.GetComponentsInChildren<Renderer>())
+                renderer.SharedMaterial = grayMat;
+        isStartGame = false;
+        GameManager.Instance?.TimeScaleChangeSlow(false);
+        animator?.CrossFadeSeconds(DeadState, DeadFade);
+        GoLimp(dir);
+        trail?.Owner.SetActive(false);
+        smoketrail?.Owner.SetActive(false);
+        AudioManager.Play(GameSounds.Kill(1));
+        GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+        GameManager.Instance?.GameFail();
+        EventCenter.Broadcast(MyEventType.PlayerDead);
+    }
+
+    /// <summary>At the end of the game, won or lost, the player neither moves nor dies any more.</summary>
+    public void isEnd() => (isStartGame, playerDie) = (false, true);
+
+    /// <summary>The body falls free and the figure goes limp, pushed away from the killer.</summary>
+    private void GoLimp(Vector3 dir)
+    {
+        var push = dir == Vector3.Zero ? Vector2.Zero : Vector3.Normalize(dir).XY * DeathPush;
+        // The live rag doll's bodies meet nothing of the level's flat world: the flat one falls onto its ground.
+        SetPuppetRigKinematic(true);
+        parentRig.IsKinematic = false;
+        parentRig.GravityScale = 1;
+        ragdoll?.GoLimp(push.WithZ(0));
+    }
+}

@@ -1,0 +1,63 @@
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// The pointer as the player's three events a frame: pressed (withheld over the interface), held and released. The
+/// level-1 guide withholds a release whose aim does not follow the guide's arrow. Input starts a moment after the
+/// level, so that the tap that opened it does not throw.
+/// </summary>
+public sealed class PlayerInput : Component
+{
+    public const float StartDelay = 0.25f;
+
+    public bool play;
+
+    public event Action<bool>? inputMouseDownEvent;
+    public event Action<bool>? inputMouseKeepDownEvent;
+    public event Action<bool>? inputMouseUpEvent;
+
+    protected override void OnFirstFrame()
+    {
+        Input.MultiTouch = false;
+        this.NewDelay(StartDelay, () => play = true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!play)
+            return;
+        if (!IsOnUI(Input.MousePosition))
+            inputMouseDownEvent?.Invoke(Input.PointerPressed);
+        inputMouseKeepDownEvent?.Invoke(Input.PointerHeld);
+        inputMouseUpEvent?.Invoke(Input.PointerReleased && ReleaseCounts());
+    }
+
+    /// <summary>Whether the pointer is over an element of the interface.</summary>
+    public static bool IsOnUI(Vector2 screenPosition) => EventSystem.IsOverObject(screenPosition);
+
+    /// <summary>The guide's rules for a release on the first level; true when it throws.</summary>
+    private static bool ReleaseCounts()
+    {
+        if (GameManager.Instance is not { } manager)
+            return true;
+        bool firstLevel = manager.levelNum == GameManager.TutorialLevel;
+        bool offGuide = TouchRotateUI.Instance is { } arrow && !arrow.RectZ();
+        if (manager.QZGuid && firstLevel && offGuide)
+        {
+            manager.gamePanel?.ReStratGuide();
+            TouchRotateUI.Instance?.isGuide = true;
+            return false;
+        }
+        if (firstLevel)
+        {
+            manager.gamePanel?.ToGuidTwo();
+            manager.FingerTwo = true;
+        }
+        manager.QZGuid = false;
+        if (manager.QZAttack && firstLevel && offGuide)
+        {
+            TouchRotateUI.Instance?.Hide();
+            return false;
+        }
+        return true;
+    }
+}

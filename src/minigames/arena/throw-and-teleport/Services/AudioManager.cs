@@ -1,0 +1,39 @@
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// The game's sounds by clip name: music on <see cref="bkMusic"/>, one-shots over one another on
+/// <see cref="soundSource"/>. A clip is found by its name in <see cref="clipNames"/>, which runs beside
+/// <see cref="aduioClipList"/>.
+/// </summary>
+public sealed class AudioManager : SoleComponent<AudioManager>
+{
+    public SoundSource? bkMusic;
+    public SoundSource? soundSource;
+    public SoundClip?[] aduioClipList = [];
+    public string[] clipNames = [];
+
+    /// <summary>Only recorded: the music plays at the entry's level.</summary>
+    public float bkValue = 1;
+    public float soundValue = 1;
+
+    public void PlayBKMusic(string clipName) =>
+        new OneChannelPlayer(bkMusic, bkValue * DeduzoviRodudiEnter.bgmVolume).Play(Find(clipName), loop: true);
+
+    public void StopBKMusic() => bkMusic?.Stop();
+
+    public void PlaySound(string clipName) =>
+        new OneShotPlayer(soundSource, soundValue * DeduzoviRodudiEnter.soundVolume).Play(Find(clipName));
+
+    public void StopAllSound() => soundSource?.Stop();
+
+    public void ChangeSoundValue(float value) => soundValue = value;
+
+    /// <summary>Plays a clip by name when the level has its sound manager.</summary>
+    public static void Play(string clipName) => Instance?.PlaySound(clipName);
+
+    private SoundClip? Find(string clipName)
+    {
+        int index = Array.IndexOf(clipNames, clipName);
+        return index >= 0 && index < aduioClipList.Length ? aduioClipList[index] : null;
+    }
+}

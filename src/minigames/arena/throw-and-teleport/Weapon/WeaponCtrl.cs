@@ -1,0 +1,157 @@
+namespace DeduzoviRodudi;
+
+/// <summary>
+/// The level's weapon: a free body that the throw sets going and spins. It kills the enemies it touches, hurts the
+/// boss, sets off props, and is never attached to the player, who is placed under it instead.
+/// </summary>
+[Requires(typeof(Body2D))]
+public sealed class WeaponCtrl : Component, IContactEnter2D
+{
+    public const float GroundProbe = 1;
+    private const float Spin = 100;
+    private const float SpinTurns = 720;
+    private const float SpinSeconds = 2;
+    private const float HitWallGap = 0.3f;
+    private const float BossHitForce = 2000;
+
+    public bool canRotate = true;
+    public bool rotateForY;
+    public bool isGround;
+    public Template? hitEffectPrefab;
+    public Template? hitGEffectPrefab;
+    public PlayerController? playerController;
+
+    private ParticleEmitter? hitEffect;
+    private ParticleEmitter? hitGEffect;
+    private GameStopwatch timer = new();
+
+    public Body2D rig => GetComponent<Body2D>()!;
+
+    /// <summary>Throws so far, for those who watch the moves.</summary>
+    public int Throws { get; private set; }
+
+    public void Init(PlayerController player)
+    {
+        playerController = player;
+        // The thrower never touches the weapon.
+        if (GetComponent<Collider2D>() is not { } own)
+            return;
+        foreach (var collider in player.Owner.GetComponentsInChildren<Collider2D>())
+            collider.Ignore(own);
+    }
+
+    /// <summary>Raises the weapon, as when it lies on the ground and the player comes to it.</summary>
+    public void Lift(float height)
+    {
+        var place = Transform.Position + new Vector3(0, height, 0);
+        Transform.Position = place;
+        rig.Position = place.XY;
+    }
+
+    public void Shoot(Vector2 dir)
+    {
+        rig.IsKinematic = true;
+        rig.IsKinematic = false;
+        (rig.Velocity, rig.AngularVelocity, rig.GravityScale) = (Vector2.Zero, 0, 1);
+        Transform.Rotation = Quaternion.LookRotation(Vector3.Back, new Vector3(dir.X, dir.Y, 0));
+        rig.Angle = Transform.EulerAngles.Z;
+        rig.AddForce(dir, ForceKind.VelocityChange);
+        if (canRotate)
+            SpinAway();
+        Throws++;
+        AudioManager.Play(GameSounds.Attack);
+    }
+
+    public void OnContactEnter(Contact2D contact)
+    {
+        HitEnemy(contact);
+        HitScene(contact);
+    }
+
+    protected override void OnFirstFrame() => EventCenter.AddListener<Vector2>(MyEventType.ShootWeapon, Shoot);
+
+    protected override void OnDestroy() => EventCenter.RemoveListener<Vector2>(MyEventType.ShootWeapon, Shoot);
+
+    protected override void OnPhysicsStep() =>
+        isGround = World2D.Raycast(
+            Transform.Position.XY,
+            Vector2.UnitY * -1,
+            out _,
+            GroundProbe,
+            1 << GameLayers.Ground
+        );
+
+    private void SpinAway()
+    {
+        if (!rotateForY)
+        {
+            rig.AngularVelocity = float.RadiansToDegrees(Spin);
+            return;
+        }
+        var model = Transform.GetChild(0);
+        Tweens.Kill(model);
+        Tweens
+            .To(
+                () => model.LocalEulerAngles,
+                angles => model.LocalEulerAngles = angles,
+                new(0, SpinTurns, 0),
+                SpinSeconds
+            )
+            .Relative()
+            .WithTarget(model);
+    }
+
+    private void HitEnemy(Contact2D contact)
+    {
+        var other = contact.Other.Owner;
+        if (other.Layer != GameLayers.Enemy)
+            return;
+        if (other.Tag == GameLayers.BlockingTag)
+        {
+            AudioManager.Play(GameSounds.Block);
+            return;
+        }
+        var point = contact.Point;
+        var hitdir = (point - Transform.Position.XY).WithZ(0);
+        if (other.GetComponentInParent<EnemyBase>() is { } enemy)
+        {
+            if (enemy.isDead)
+                return;
+            GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+            enemy.EnemyDead(hitdir, point.WithZ(0), 0);
+            PlayAt(ref hitEffect, hitEffectPrefab, point);
+        }
+        else if (other.GetComponentInParent<EnemyBossStateMachine>() is { isDead: false, canHurt: true } boss)
+        {
+            GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+            boss.GetHurt(hitdir, point.WithZ(0), BossHitForce);
+            PlayAt(ref hitEffect, hitEffectPrefab, point);
+        }
+    }
+
+    private void HitScene(Contact2D contact)
+    {
+        var other = contact.Other.Owner;
+        if (other.Layer != GameLayers.Ground)
+            return;
+        other.GetComponent<PropBase>()?.TakeEffect();
+        if (timer.Elapsed >= HitWallGap)
+        {
+            timer.Restart();
+            PlayAt(ref hitGEffect, hitGEffectPrefab, contact.Point);
+            AudioManager.Play(GameSounds.HitWall);
+        }
+    }
+
+    /// <summary>One instance of an effect, made on first use beside the weapon and then moved where it plays.</summary>
+    private void PlayAt(ref ParticleEmitter? effect, Template? template, Vector2 point)
+    {
+        if (template is null)
+            return;
+        effect ??= template.Instantiate(Transform.Parent).GetComponentInChildren<ParticleEmitter>();
+        if (effect is null)
+            return;
+        effect.Transform.Position = point.WithZ(Transform.Position.Z);
+        effect.Play();
+    }
+}

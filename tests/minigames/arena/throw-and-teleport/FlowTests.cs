@@ -1,0 +1,110 @@
+using DeduzoviRodudi;
+using Krin.Content.ThrowAndTeleport;
+using Krin.Engine.Physics;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>The game opened through its contract on its own content: levels, weapons, skins, the count and the end.</summary>
+public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
+{
+    private static readonly Lazy<Dictionary<string, EngineObject>> Made = new(() =>
+        ThrowAndTeleportContent.Assets().ToDictionary()
+    );
+
+    protected override EngineObject? Asset(string path) => Made.Value.GetValueOrDefault(path);
+
+    private static GameManager Manager => GameManager.Instance!;
+
+    private static EnemyBase[] Foes => Manager.Level!.GetComponentsInChildren<EnemyBase>();
+
+    [Theory]
+    [InlineData(1, GameManager.TutorialTemplate, 1, 0)]
+    [InlineData(2, 1, 2, 0)]
+    [InlineData(7, 6, 1, 1)]
+    [InlineData(12, 11, 0, 2)]
+    [InlineData(25, 24, 1, 0)]
+    public void A_level_builds_its_template_with_the_weapon_and_skin_that_its_number_picks(
+        int level,
+        int template,
+        int weapon,
+        int skin
+    )
+    {
+        Open(level);
+        Assert.Equal($"{Manager.levelList[template]!.Name}(Clone)", Manager.Level!.Name);
+        Assert.StartsWith(Manager.weaponCtrlList[weapon]!.Name, Manager.weaponCtrl!.Owner.Name);
+        Assert.Same(Manager.playerSkinList[skin], Manager.playerController!.skinnedMeshRenderer!.Mesh);
+        Assert.Equal(level == 1, Manager.QZGuid);
+        Assert.Equal(level != 1, Manager.QZMove);
+    }
+
+    [Fact]
+    public void The_engine_settings_come_back_at_the_close_as_the_first_opening_found_them()
+    {
+        var gravity = World2D.Gravity;
+        (float scale, float step, bool multiTouch) = (Time.Scale, Time.FixedStep, Input.MultiTouch);
+        Open(3);
+        Step(30);
+        Assert.Equal(DeduzoviRodudiEnter.GameGravity, World2D.Gravity);
+        Assert.False(Input.MultiTouch);
+        // Opened again while open: the game's own gravity must not be taken for the original.
+        Open(4);
+        Step(30);
+        Entry.Close();
+        Assert.Equal(gravity, World2D.Gravity);
+        Assert.Equal((scale, step, multiTouch), (Time.Scale, Time.FixedStep, Input.MultiTouch));
+        foreach (var (a, b) in GameLayers.ApartPairs)
+            Assert.False(World2D.IgnoresLayers(a, b));
+    }
+
+    [Theory]
+    [InlineData(10, GamePanel.ShortBossPips)]
+    [InlineData(25, GamePanel.LongBossPips)]
+    public void On_a_boss_level_the_other_foes_fall_without_deciding_it_and_the_boss_alone_wins_it(int level, int pips)
+    {
+        Open(level);
+        Step(2);
+        Assert.Equal(1, Manager.EnemyMaxNum);
+        Assert.Equal(pips, Manager.gamePanel!.maxNum);
+        foreach (var foe in Foes.Where(foe => foe.GetComponent<EnemyBossBase>() is null))
+            foe.EnemyDead(Vector3.UnitX, Vector3.Zero, 0);
+        StepSeconds(2);
+        Assert.Null(Verdict);
+        var boss = Manager.Level!.GetComponentInChildren<EnemyBossStateMachine>()!;
+        (boss.healtlh, boss.canHurt) = (1, true);
+        boss.GetHurt(Vector3.UnitX, Vector3.Zero, 0);
+        StepUntil(() => Verdict is not null, 3);
+        Assert.Equal([true, 51], FinishValues!);
+        var panel = Manager.gamePanel;
+        var lastPip = panel.bossLevelBg!.GetChild(pips - 1).GetChild(0).Owner.GetComponent<Image>()!;
+        Assert.Equal(0, lastPip.FillAmount);
+        Assert.Equal(pips - 2, panel.currentNum);
+    }
+
+    [Fact]
+    public void The_hosts_fail_in_the_wait_after_a_win_is_the_one_result_and_the_camera_draws_back_once()
+    {
+        Open(3);
+        Step(2);
+        float depth = Manager.camFollow!.Transform.Position.Z;
+        foreach (var foe in Foes)
+            foe.EnemyDead(Vector3.UnitX, Vector3.Zero, 0);
+        Step(10);
+        Entry.Fail();
+        StepSeconds(4);
+        Assert.Equal([false, 51], Assert.Single(Finishes)!);
+        Assert.Equal(depth - CamFollow.EndPullBack, Manager.camFollow.Transform.Position.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(Levels.Count + 1)]
+    public void A_level_with_no_template_is_refused_as_a_loss(int level)
+    {
+        Begin(level);
+        StepUntil(() => Verdict is not null, 2);
+        Assert.Equal([false, 51], FinishValues!);
+        Assert.Empty(TakeExceptions());
+    }
+}

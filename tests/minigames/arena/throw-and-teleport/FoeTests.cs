@@ -1,0 +1,45 @@
+using DeduzoviRodudi;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>The foes in a level of the game: they see the player, strike or throw, and die once.</summary>
+public sealed class FoeTests : PlayTest
+{
+    private const string Game = "throw-and-teleport";
+
+    private GameManager Open(int level)
+    {
+        StartPlaying(Game, level);
+        WaitUntil(() => GameManager.Instance is { playerController: not null, Level: not null }, 5, "the level");
+        Step(2);
+        return GameManager.Instance!;
+    }
+
+    private static EnemyBase Foe(GameManager manager, EnemyType kind) =>
+        manager.Level!.GetComponentsInChildren<EnemyBase>().First(enemy => enemy.enemyType == kind);
+
+    /// <summary>Puts the hanging player somewhere, weapon and all.</summary>
+    private static void Place(GameManager manager, Vector2 at)
+    {
+        var player = manager.playerController!;
+        player.Transform.Position = at.WithZ(0);
+        manager.weaponCtrl!.Transform.Position = (at - new Vector2(0, player.offSetY)).WithZ(
+            manager.weaponCtrl.Transform.Position.Z
+        );
+    }
+
+    [Fact]
+    public void A_knife_foe_that_sees_the_player_turns_to_him_and_its_knife_kills_him()
+    {
+        var manager = Open(3);
+        var foe = Foe(manager, EnemyType.knife);
+        var machine = foe.enemyStateMachine!;
+        Assert.Equal(EnemyState.Idle, machine.currentState);
+        Place(manager, foe.Transform.Position.XY + new Vector2(-3, 1));
+        StepUntil(() => machine.currentState == EnemyState.Attack, 2);
+        Assert.Equal(-1, foe.facing);
+        StepUntil(() => manager.playerController!.playerDie, 4);
+        Assert.False(foe.isDead);
+    }
+}

@@ -1,0 +1,70 @@
+using DeduzoviRodudi;
+using Krin.Engine.Motion;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>Through the pointer: a thrown weapon lands, and the next press brings the player to it.</summary>
+public sealed class TeleportTests : PlayTest
+{
+    private static readonly Vector2 DragFrom = new(360, 900);
+
+    [Fact]
+    public void A_press_after_the_weapon_lands_lifts_it_and_hangs_the_player_under_it()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        var weapon = manager.weaponCtrl!;
+        var player = manager.playerController!;
+        // A tap throws straight up at the weakest strength: the weapon comes down on the ledge it left.
+        Pointer.Tap(DragFrom);
+        Assert.False(player.isHoldWeapon);
+        WaitUntil(() => weapon.isGround && weapon.rig.Velocity.Length() < 0.05f, 6, "the weapon at rest on the ledge");
+        var landed = weapon.Transform.Position;
+        Assert.InRange(landed.Y, -0.6f, 0.6f);
+        // Thrown, the rag doll has gone limp and shows in full.
+        var puppet = player.puppet!;
+        Assert.Equal((PlayerController.LimpPin, 1f), (puppet.PinWeight, puppet.MappingWeight));
+
+        Pointer.Down(DragFrom);
+        Pointer.Wait(1);
+        // The rag doll is out of the world for the jump, and comes back pinned where the player lands.
+        Assert.Equal(RagdollMode.Disabled, puppet.Mode);
+        Assert.Equal(PlayerController.HeldPin, puppet.PinWeight);
+        StepUntil(() => puppet.Mode == RagdollMode.Active, 1, "the rag doll back");
+        Assert.True(puppet.Owner.IsActive);
+
+        Assert.True(player.isHoldWeapon);
+        Assert.Equal(1, player.Teleports);
+        Assert.Equal(PlayerController.HeldMapping, puppet.MappingWeight);
+        Assert.Equal(landed.Y + WeaponCtrl.GroundProbe, weapon.Transform.Position.Y, 0.05f);
+        Assert.Equal(weapon.Transform.Position.X, player.Transform.Position.X, 0.01f);
+        Assert.Equal(weapon.Transform.Position.Y + player.offSetY, player.Transform.Position.Y, 0.01f);
+        Pointer.Up(DragFrom);
+    }
+
+    [Fact]
+    public void The_first_press_only_aims_and_the_release_throws_up_at_the_weakest_strength()
+    {
+        StartPlaying("throw-and-teleport", 3);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        Pointer.Down(DragFrom);
+        Pointer.Wait(2);
+        Assert.Equal(0, manager.playerController!.Teleports);
+        Pointer.Up(DragFrom);
+        Pointer.Wait(1);
+        var throwVector = TouchRotateUI.Instance!.Throw;
+        Assert.Equal(0, throwVector.X, 0.001f);
+        Assert.Equal(TouchRotateUI.minDis * TouchRotateUI.ThrowShare, throwVector.Y, 0.001f);
+        // The hands reach for the thrown weapon at once and let it go a second later.
+        var hands = manager.playerController.playerIKCtrl!.animator!;
+        StepSeconds(0.3f);
+        Assert.Equal(1, hands.GetHandPositionWeight(HandGoal.Left));
+        StepSeconds(1.2f);
+        Assert.Equal(0, hands.GetHandPositionWeight(HandGoal.Right));
+    }
+}

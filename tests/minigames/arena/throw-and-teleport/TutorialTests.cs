@@ -1,0 +1,55 @@
+using DeduzoviRodudi;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Arena.Tests;
+
+/// <summary>The first level's guide, through the pointer: the guided throw, the stop in the air and the aimed throw.</summary>
+public sealed class TutorialTests : PlayTest
+{
+    private static readonly Vector2 DragFrom = new(360, 900);
+
+    [Fact]
+    public void The_first_level_takes_only_throws_along_the_guide_and_stops_time_when_the_weapon_is_high_enough()
+    {
+        StartPlaying("throw-and-teleport", 1);
+        WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
+        var manager = GameManager.Instance!;
+        StepSeconds(0.5f);
+        var weapon = manager.weaponCtrl!;
+        // Straight up is off the guide: nothing is thrown and the guide starts again.
+        Pointer.Drag(DragFrom, DragFrom + new Vector2(0, -200), 10);
+        Pointer.Wait(2);
+        Assert.Equal(0, weapon.Throws);
+        Assert.True(manager.QZGuid);
+        Pointer.Drag(DragFrom, DragFrom + Along(GuidePanel.FirstSwipeTurn, 200), 10);
+        Pointer.Wait(2);
+        Assert.Equal(1, weapon.Throws);
+        Assert.True(manager.QZMove);
+        // While the weapon rises a press does nothing.
+        Pointer.Tap(DragFrom);
+        Assert.Equal(0, manager.playerController!.Teleports);
+        WaitUntil(() => Time.Scale == 0, 3, "the stop in the air");
+        Assert.InRange(
+            weapon.Transform.LocalPosition.Y,
+            GuidePanel.TutorialStopHeight,
+            GuidePanel.TutorialStopHeight + 1
+        );
+        // Time stands still, yet the press teleports and the drag aims.
+        var stopped = weapon.Transform.Position;
+        Pointer.Down(DragFrom);
+        Pointer.Wait(20);
+        Assert.Equal(1, manager.playerController.Teleports);
+        Assert.Equal(stopped, weapon.Transform.Position);
+        Pointer.Drag(DragFrom, DragFrom + Along(GamePanel.FirstTurn, 200), 10);
+        Pointer.Wait(2);
+        Assert.Equal(manager.timeSc, Time.Scale);
+        Assert.Equal(2, weapon.Throws);
+    }
+
+    /// <summary>A drag on the screen, whose pixels count down, along a turn from straight up.</summary>
+    private static Vector2 Along(float turn, float length)
+    {
+        float radians = float.DegreesToRadians(turn);
+        return new Vector2(-MathF.Sin(radians), -MathF.Cos(radians)) * length;
+    }
+}
