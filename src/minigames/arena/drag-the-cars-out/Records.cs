@@ -7,16 +7,6 @@ public interface IRecord
 }
 
 /// <summary>A setting read and written through the two functions given; the new value is applied at once.</summary>
-public sealed class SettingItem<T> : IRecord
-{
-    public readonly T mOldVal;
-    public readonly Action<T> mSetFunc;
-
-    public SettingItem(Func<T> getFunc, Action<T> setFunc, T newVal)
-    {
-        (mOldVal, mSetFunc) = (getFunc(), setFunc);
-        setFunc(newVal);
-    }
-
-    public void Reset() => mSetFunc(mOldVal);
-}
+public sealed class SettingItem<T>(Func<T> getFunc, Action<T> setFunc, T newVal)
+    : SettingRecord<T>(getFunc, setFunc, newVal),
+        IRecord;

@@ -24,9 +24,6 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     private readonly MusicFader music = new(GameMusicVolume);
 
     [NotSaved]
-    private float mMinVolume;
-
-    [NotSaved]
     private float mLastAttractTime = float.NegativeInfinity;
 
     public float MaxBgVolume => music.MaxVolume;
@@ -57,19 +54,18 @@ public sealed class SoundManager : SoleComponent<SoundManager>
             music.CrossTo(source, clip, maxvo, fadeouttime, fadeintime);
     }
 
+    /// <summary>Fades the music to a volume over so many seconds, and stops it there when that is near silence.</summary>
     public void StopBGM(float fadeTime, float targetvolume)
     {
         music.Halt();
-        mMinVolume = targetvolume;
-        StartRoutine(StopWithFade(fadeTime));
+        if (mBGMSource is { } source)
+            StartRoutine(music.FadeAway(source, fadeTime, targetvolume, StopVolume));
     }
 
     public void ExitStopBGM()
     {
-        if (mBGMSource is not { } source)
-            return;
-        source.Volume = 0;
-        source.Stop();
+        if (mBGMSource is { } source)
+            MusicFader.Silence(source);
     }
 
     public void PlayVictory() => Effects.Play(mVictory);
@@ -89,14 +85,5 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     {
         if (mBGMSource is { } source)
             music.Step(source, Time.FixedStep);
-    }
-
-    private IEnumerator StopWithFade(float fadeTime)
-    {
-        if (mBGMSource is not { IsPlaying: true } source)
-            yield break;
-        yield return MusicFader.Ramp(source, mMinVolume, fadeTime);
-        if (mMinVolume <= StopVolume)
-            source.Stop();
     }
 }

@@ -72,19 +72,15 @@ public abstract class FlightSoundManager : Component
 
     public void ExitStopBGM()
     {
-        if (mBGMSource is not { } source)
-            return;
-        source.Volume = 0;
-        source.Stop();
+        if (mBGMSource is { } source)
+            MusicFader.Silence(source);
     }
 
+    /// <summary>Fades the music to the last volume asked for, and stops it there when that is near silence.</summary>
     public IEnumerator StopBGMWithFade(float fadeTime)
     {
-        if (mBGMSource is not { IsPlaying: true } source)
-            yield break;
-        yield return MusicFader.Ramp(source, mMinVolume, fadeTime);
-        if (mMinVolume <= StopVolume)
-            source.Stop();
+        if (mBGMSource is { } source)
+            yield return music.FadeAway(source, fadeTime, mMinVolume, StopVolume);
     }
 
     protected override void OnPhysicsStep()

@@ -48,20 +48,7 @@ public sealed class IslandNavMeshBuilder : Component
     protected override void OnDisable() => m_NavMesh.Unregister();
 
     /// <summary>Centred on the tracked object, in steps of a tenth of the size, so that small moves keep the same bounds.</summary>
-    private Bounds Bounds
-    {
-        get
-        {
-            var step = m_Size * BoundsStep;
-            var position = m_Tracked!.Position;
-            var center = new Vector3(
-                step.X * MathF.Floor(position.X / step.X),
-                step.Y * MathF.Floor(position.Y / step.Y),
-                step.Z * MathF.Floor(position.Z / step.Z)
-            );
-            return new Bounds(center, m_Size);
-        }
-    }
+    private Bounds Bounds => NavMesh.SnappedBounds(m_Tracked!.Position, m_Size, BoundsStep);
 
     private IEnumerator RebuildForever()
     {

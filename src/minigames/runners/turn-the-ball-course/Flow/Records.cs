@@ -10,16 +10,6 @@ public interface IRecord
 public sealed class CollisionItem(int a, int b, bool newVal) : IgnoredLayers3D(a, b, newVal), IRecord;
 
 /// <summary>Any other setting, read and written through the two functions given.</summary>
-public sealed class SettingItem<T> : IRecord
-{
-    public readonly T mOldVal;
-    public readonly Action<T> mSetFunc;
-
-    public SettingItem(Func<T> recordFunc, Action<T> setFunc, T newVal)
-    {
-        (mOldVal, mSetFunc) = (recordFunc(), setFunc);
-        setFunc(newVal);
-    }
-
-    public void Reset() => mSetFunc(mOldVal);
-}
+public sealed class SettingItem<T>(Func<T> recordFunc, Action<T> setFunc, T newVal)
+    : SettingRecord<T>(recordFunc, setFunc, newVal),
+        IRecord;
