@@ -9,44 +9,7 @@ public sealed class DriftEveryLevelTests : HostedGameTest<ZuvazIvezEnter>
 {
     /// <summary>The levels that the test player wins so far; on the others it still loses a car.</summary>
     public static TheoryData<int> WonLevels =>
-        [
-            1,
-            2,
-            3,
-            4,
-            5,
-            6,
-            7,
-            8,
-            9,
-            10,
-            12,
-            13,
-            14,
-            17,
-            18,
-            19,
-            20,
-            21,
-            22,
-            24,
-            25,
-            26,
-            28,
-            30,
-            32,
-            33,
-            36,
-            39,
-            41,
-            43,
-            45,
-            47,
-            54,
-            55,
-            57,
-            64,
-        ];
+        [.. Enumerable.Range(1, ZuvazIvezEnter.LevelCount).Except([46, 49, 50, 52, 53, 56, 59])];
 
     [Theory]
     [MemberData(nameof(WonLevels))]

@@ -1,10 +1,12 @@
+using Krin.Content.DriftIntoTheBay;
 using Krin.Engine;
 using Krin.Engine.Motion;
+using Krin.Engine.Physics;
 using ZuvazIvez;
 
 namespace Krin.MiniGames.Runners.Tests;
 
-/// <summary>The pieces of a lot on their own: circling traffic's path, trucks, and the stage markers.</summary>
+/// <summary>The pieces of a lot on their own: circling traffic's path, trucks, ramps and the stage markers.</summary>
 public sealed class DriftPiecesTests : EngineTest
 {
     [Fact]
@@ -21,6 +23,22 @@ public sealed class DriftPiecesTests : EngineTest
         Assert.Equal(path[0], path[^1]);
         Assert.Equal(new Vector3(7, 0, 3), car.Transform.Position);
         Assert.All(path, point => Assert.Equal(5, Vector3.Distance(point, centre.Transform.Position), 3));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_ramp_lifts_the_running_car_and_not_a_car_parked_against_it(bool parked, bool lifts)
+    {
+        var controller = new SceneObject("Root").AddComponent<ZuvazIvezControllerCar>();
+        Pieces.Ramp(0, Vector2.Zero, 0).Instantiate();
+        var car = Pieces.Car().Instantiate(new Vector3(0, 0.2f, 0), Quaternion.Identity).GetComponent<ZuvazIvezCar>()!;
+        car.IsEnterKuang = parked;
+        car.GetComponent<Body>()!.IsKinematic = parked;
+        controller.LastCar = car;
+        Step(10);
+        Assert.Equal(lifts, controller.CarUpHeight > 0);
+        Assert.Equal(lifts, controller.IsUp);
     }
 
     [Theory]
