@@ -8,8 +8,7 @@ namespace Krin.MiniGames.Runners.Tests;
 public sealed class DriftEveryLevelTests : HostedGameTest<ZuvazIvezEnter>
 {
     /// <summary>The levels that the test player wins so far; on the others it still loses a car.</summary>
-    public static TheoryData<int> WonLevels =>
-        [.. Enumerable.Range(1, ZuvazIvezEnter.LevelCount).Except([46, 49, 50, 52, 53, 56, 59])];
+    public static TheoryData<int> WonLevels => [.. Enumerable.Range(1, ZuvazIvezEnter.LevelCount).Except([50, 54, 58])];
 
     [Theory]
     [MemberData(nameof(WonLevels))]

@@ -69,3 +69,27 @@ public sealed class DriftPiecesTests : EngineTest
         Assert.Equal(x, ui.MarkerX(stage, stages));
     }
 }
+
+/// <summary>The lots as laid out: what could stop the traffic stays off its lane.</summary>
+public sealed class DriftLayoutTests
+{
+    /// <summary>Half the traffic car's width, and half the diagonal of a cone's and of a ramp's footprint.</summary>
+    private const float TrafficHalfWidth = Tuning.CarWidth / 2;
+    private const float ConeReach = 0.65f;
+    private const float RampReach = 2.3f;
+
+    [Fact]
+    public void No_cone_or_ramp_stands_in_the_lane_of_the_traffic()
+    {
+        var blocked =
+            from plan in LevelPlanner.All
+            from stage in plan.Stages
+            from traffic in stage.Traffic.Where(car => car.Kind == ECarType.Straight)
+            from piece in stage
+                .Cones.Select(at => (at, reach: ConeReach))
+                .Concat(stage.Ramps.Select(ramp => (at: ramp.At, reach: RampReach)))
+            where MathF.Abs(piece.at.Y - traffic.From.Y) < TrafficHalfWidth + piece.reach
+            select $"level {plan.Number}: {piece.at} by the lane at {traffic.From.Y}";
+        Assert.Empty(blocked);
+    }
+}
