@@ -43,6 +43,9 @@ internal static class LevelPlanner
     private const float LaneClear = 2.2f;
     private const float RampReach = 2.3f;
 
+    /// <summary>How far a ramp keeps from the slides of its stage, where it would stop a car.</summary>
+    private const float RampOffSlide = 4.5f;
+
     public const int FirstScenery = 2;
     public const int FirstCones = 3;
     public const int FirstTraffic = 7;
@@ -143,7 +146,8 @@ internal static class LevelPlanner
         var taken = new List<Vector2>(chosen.Select(aim => aim.Bay));
         foreach (var (index, aim) in chosen.Index())
         {
-            bool onTruck = number >= FirstTruck && index == 0 && (number + stage) % 2 == 0;
+            bool onTruck =
+                number >= FirstTruck && index == 0 && (number + stage) % 2 == 0 && !CabInLane(aim.Bay, aim.BayYaw);
             if (onTruck)
                 plan.Trucks.Add(new TruckPlan(aim.Bay, aim.BayYaw, 1));
             else
@@ -151,8 +155,8 @@ internal static class LevelPlanner
         }
         if (number >= FirstScenery)
             AddParkedCars(plan, chosen, lines, taken);
-        if (number >= FirstRamp && chosen.Count > 0)
-            AddRamp(plan, chosen[^1]);
+        if (number >= FirstRamp)
+            AddRamp(plan, chosen);
         if (number >= FirstCones)
             AddCones(plan, lines, taken, random, number >= FirstTraffic);
         if (number >= FirstTraffic)
@@ -177,18 +181,42 @@ internal static class LevelPlanner
         }
     }
 
-    /// <summary>A ramp two fifths along a way, and a low hedge that the jump clears.</summary>
-    private static void AddRamp(StagePlan plan, Aim aim)
+    /// <summary>
+    /// A ramp on the last way that has room for one between the traffic's lane and the end of its curve, and a low
+    /// hedge behind it that the jump clears.
+    /// </summary>
+    private static void AddRamp(StagePlan plan, List<Aim> chosen)
     {
-        var path = aim.Way.Path;
-        // Past the traffic's lane, which it would block.
-        int at = path.Length * 2 / 5;
-        while (at + 3 < path.Length && path[at].Z < LaneFar + LaneClear + RampReach)
-            at++;
-        var way = path[at + 1] - path[at];
-        float yaw = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
-        plan.Ramps.Add((Geometry.Flat(path[at]), yaw));
-        plan.Hedges.Add((Geometry.Flat(path[at + 2]), yaw + 90, 3));
+        foreach (var aim in Enumerable.Reverse(chosen))
+        {
+            var path = aim.Way.Path;
+            int at = path.Length * 2 / 5;
+            // Past the traffic's lane, which it would block, and well before the slide, which it would stop.
+            while (at < path.Length * 3 / 5 && path[at].Z < LaneFar + LaneClear + RampReach)
+                at++;
+            bool onSlide = chosen.Any(other =>
+                Geometry.DistanceToSegment(
+                    Geometry.Flat(path[at]),
+                    Geometry.Flat(other.Way.SlideStart),
+                    Geometry.Flat(other.Way.Rest)
+                ) < RampOffSlide
+            );
+            if (path[at].Z < LaneFar + LaneClear + RampReach || onSlide)
+                continue;
+            var way = path[at + 1] - path[at];
+            float yaw = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+            plan.Ramps.Add((Geometry.Flat(path[at]), yaw));
+            plan.Hedges.Add((Geometry.Flat(path[at + 2]), yaw + 90, 3));
+            return;
+        }
+    }
+
+    /// <summary>Whether the cab of a truck whose bed is here would stand in the traffic's lane.</summary>
+    private static bool CabInLane(Vector2 bay, float yaw)
+    {
+        float cab = bay.Y + MathF.Cos(yaw * Maths.DegreesToRadians) * Pieces.CabAhead;
+        return cab > LaneNear - Tuning.CarWidth / 2 - Pieces.CabReach
+            && cab < LaneFar + Tuning.CarWidth / 2 + Pieces.CabReach;
     }
 
     /// <param name="traffic">Whether traffic crosses the lot, whose lane a cone must leave free.</param>

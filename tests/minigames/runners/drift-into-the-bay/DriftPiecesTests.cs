@@ -70,7 +70,7 @@ public sealed class DriftPiecesTests : EngineTest
     }
 }
 
-/// <summary>The lots as laid out: what could stop the traffic stays off its lane.</summary>
+/// <summary>The lots as laid out: what could stop the traffic, a cone, a ramp or a truck's cab, stays off its lane.</summary>
 public sealed class DriftLayoutTests
 {
     /// <summary>Half the traffic car's width, and half the diagonal of a cone's and of a ramp's footprint.</summary>
@@ -79,7 +79,7 @@ public sealed class DriftLayoutTests
     private const float RampReach = 2.3f;
 
     [Fact]
-    public void No_cone_or_ramp_stands_in_the_lane_of_the_traffic()
+    public void No_cone_ramp_or_truck_stands_in_the_lane_of_the_traffic()
     {
         var blocked =
             from plan in LevelPlanner.All
@@ -88,8 +88,12 @@ public sealed class DriftLayoutTests
             from piece in stage
                 .Cones.Select(at => (at, reach: ConeReach))
                 .Concat(stage.Ramps.Select(ramp => (at: ramp.At, reach: RampReach)))
+                .Concat(stage.Trucks.Select(truck => (at: Cab(truck), reach: Pieces.CabReach)))
             where MathF.Abs(piece.at.Y - traffic.From.Y) < TrafficHalfWidth + piece.reach
             select $"level {plan.Number}: {piece.at} by the lane at {traffic.From.Y}";
         Assert.Empty(blocked);
     }
+
+    private static Vector2 Cab(TruckPlan truck) =>
+        truck.At + Geometry.Flat(Quaternion.Euler(0, truck.Yaw, 0) * new Vector3(0, 0, Pieces.CabAhead));
 }
