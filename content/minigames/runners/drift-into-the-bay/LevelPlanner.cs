@@ -26,7 +26,7 @@ internal static class LevelPlanner
     private const float BayMaxX = 12.5f;
     private const float WayMargin = 2.8f;
     private const float BaysApart = 5.2f;
-    private const float WayClearOfBays = 3.7f;
+    private const float WayClearOfBays = 5f;
     private const float ParkedClear = 3.6f;
     private const float ConeClear = 3.4f;
     private const int Tries = 60;
@@ -36,6 +36,15 @@ internal static class LevelPlanner
     private const float CircleRadius = 4;
     private const float CircleClear = 3.5f;
     private const float CircleLap = 5;
+
+    /// <summary>Where the traffic's lane may lie, and how far from it a cone or a ramp keeps that it runs free.</summary>
+    private const float LaneNear = 7;
+    private const float LaneFar = 9;
+    private const float LaneClear = 2.2f;
+    private const float RampReach = 2.3f;
+
+    /// <summary>How far a ramp keeps from the slides of its stage, where it would stop a car.</summary>
+    private const float RampOffSlide = 4.5f;
 
     public const int FirstScenery = 2;
     public const int FirstCones = 3;
@@ -137,7 +146,8 @@ internal static class LevelPlanner
         var taken = new List<Vector2>(chosen.Select(aim => aim.Bay));
         foreach (var (index, aim) in chosen.Index())
         {
-            bool onTruck = number >= FirstTruck && index == 0 && (number + stage) % 2 == 0;
+            bool onTruck =
+                number >= FirstTruck && index == 0 && (number + stage) % 2 == 0 && !CabInLane(aim.Bay, aim.BayYaw);
             if (onTruck)
                 plan.Trucks.Add(new TruckPlan(aim.Bay, aim.BayYaw, 1));
             else
@@ -145,10 +155,10 @@ internal static class LevelPlanner
         }
         if (number >= FirstScenery)
             AddParkedCars(plan, chosen, lines, taken);
-        if (number >= FirstRamp && chosen.Count > 0)
-            AddRamp(plan, chosen[^1]);
+        if (number >= FirstRamp)
+            AddRamp(plan, chosen);
         if (number >= FirstCones)
-            AddCones(plan, lines, taken, random);
+            AddCones(plan, lines, taken, random, number >= FirstTraffic);
         if (number >= FirstTraffic)
             AddTraffic(plan, number, stage, taken, random);
         return plan;
@@ -171,18 +181,52 @@ internal static class LevelPlanner
         }
     }
 
-    /// <summary>A ramp two fifths along a way, and a low hedge that the jump clears.</summary>
-    private static void AddRamp(StagePlan plan, Aim aim)
+    /// <summary>
+    /// A ramp on the last way that has room for one between the traffic's lane and the end of its curve, and a low
+    /// hedge behind it that the jump clears.
+    /// </summary>
+    private static void AddRamp(StagePlan plan, List<Aim> chosen)
     {
-        var path = aim.Way.Path;
-        int at = path.Length * 2 / 5;
-        var way = path[at + 1] - path[at];
-        float yaw = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
-        plan.Ramps.Add((Geometry.Flat(path[at]), yaw));
-        plan.Hedges.Add((Geometry.Flat(path[at + 2]), yaw + 90, 3));
+        foreach (var aim in Enumerable.Reverse(chosen))
+        {
+            var path = aim.Way.Path;
+            int at = path.Length * 2 / 5;
+            // Past the traffic's lane, which it would block, and well before the slide, which it would stop.
+            while (at < path.Length * 3 / 5 && path[at].Z < LaneFar + LaneClear + RampReach)
+                at++;
+            bool onSlide = chosen.Any(other =>
+                Geometry.DistanceToSegment(
+                    Geometry.Flat(path[at]),
+                    Geometry.Flat(other.Way.SlideStart),
+                    Geometry.Flat(other.Way.Rest)
+                ) < RampOffSlide
+            );
+            if (path[at].Z < LaneFar + LaneClear + RampReach || onSlide)
+                continue;
+            var way = path[at + 1] - path[at];
+            float yaw = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+            plan.Ramps.Add((Geometry.Flat(path[at]), yaw));
+            plan.Hedges.Add((Geometry.Flat(path[at + 2]), yaw + 90, 3));
+            return;
+        }
     }
 
-    private static void AddCones(StagePlan plan, List<Vector2[]> lines, List<Vector2> taken, Random random)
+    /// <summary>Whether the cab of a truck whose bed is here would stand in the traffic's lane.</summary>
+    private static bool CabInLane(Vector2 bay, float yaw)
+    {
+        float cab = bay.Y + MathF.Cos(yaw * Maths.DegreesToRadians) * Pieces.CabAhead;
+        return cab > LaneNear - Tuning.CarWidth / 2 - Pieces.CabReach
+            && cab < LaneFar + Tuning.CarWidth / 2 + Pieces.CabReach;
+    }
+
+    /// <param name="traffic">Whether traffic crosses the lot, whose lane a cone must leave free.</param>
+    private static void AddCones(
+        StagePlan plan,
+        List<Vector2[]> lines,
+        List<Vector2> taken,
+        Random random,
+        bool traffic
+    )
     {
         for (int i = 0; i < ConesAStage * 8 && plan.Cones.Count < ConesAStage; i++)
         {
@@ -190,7 +234,8 @@ internal static class LevelPlanner
                 (float)(random.NextDouble() * 2 - 1) * (LotHalfWidth - 2),
                 (float)(4 + random.NextDouble() * (LotFar - 7))
             );
-            if (Clear(spot, lines, ConeClear) && taken.All(other => Vector2.Distance(other, spot) >= 3.5f))
+            bool inLane = traffic && spot.Y > LaneNear - LaneClear && spot.Y < LaneFar + LaneClear;
+            if (!inLane && Clear(spot, lines, ConeClear) && taken.All(other => Vector2.Distance(other, spot) >= 3.5f))
             {
                 plan.Cones.Add(spot);
                 taken.Add(spot);
@@ -201,7 +246,7 @@ internal static class LevelPlanner
     /// <summary>Traffic across the lot below the bays; later a train, then a car that circles a corner.</summary>
     private static void AddTraffic(StagePlan plan, int number, int stage, List<Vector2> taken, Random random)
     {
-        float lane = 7 + (float)random.NextDouble() * 2;
+        float lane = LaneNear + (float)random.NextDouble() * (LaneFar - LaneNear);
         float delay = stage == 0 ? 0.5f : ZuvazIvezLevelManager.ShiftSeconds;
         bool train = number >= FirstTrain && number % 4 == 0;
         var (from, to) = (new Vector2(-LotHalfWidth + 1, lane), new Vector2(LotHalfWidth - 1, lane));

@@ -13,6 +13,10 @@ internal static class Pieces
     private const float TriggerHeight = 2.5f;
     private const float BedHeight = 0.9f;
     private const float CabGap = 3.9f;
+
+    /// <summary>How far ahead of its bed's middle a truck's cab stands, and how far round it the cab reaches.</summary>
+    public const float CabAhead = CabGap + 1.2f;
+    public const float CabReach = 1.85f;
     private const float TruckDrive = 30;
     private const float TruckSeconds = 1.6f;
     private const float TrainLeg = 4;
@@ -208,13 +212,13 @@ internal static class Pieces
                 Palette.Steel.Darker(0.2f),
                 (0, BedHeight - 0.15f, -(bedLength - LevelPlanner.BayLength) / 2)
             )
-            .Box((2.6f, 2.6f, 2.6f), Palette.Red, (0, 1.5f, CabGap + 1.2f), bevel: 0.2f)
+            .Box((2.6f, 2.6f, 2.6f), Palette.Red, (0, 1.5f, CabAhead), bevel: 0.2f)
             .Box((2.4f, 1, 0.2f), Palette.Sky.Lighter(0.3f), (0, 2.1f, CabGap + 2.5f));
-        foreach (float z in (float[])[CabGap + 1.2f, 0, -bedLength + 1.5f])
+        foreach (float z in (float[])[CabAhead, 0, -bedLength + 1.5f])
             body.Pair(side => side.Cylinder(0.5f, 0.4f, Palette.Ink, (1.4f, 0.5f, z), (0, 0, 90), sides: 12));
         rig.WithChildren(
             body.ToTemplate("Body"),
-            new Template("Cab").At(0, 1.5f, CabGap + 1.2f).WithSolidBox((2.6f, 2.8f, 2.6f))
+            new Template("Cab").At(0, 1.5f, CabAhead).WithSolidBox((2.6f, 2.8f, 2.6f))
         );
         rig.WithChildren(bays);
         var truck = new ZuvazIvezTruck { NeedCar = plan.Bays };

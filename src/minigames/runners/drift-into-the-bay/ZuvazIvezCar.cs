@@ -68,21 +68,30 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
 
     public void OnContactStay(Contact contact)
     {
-        if (contact.OtherObject.Tag == ZuvazIvezTags.Ramp && ZuvazIvezControllerCar.Ins is { } controller)
+        if (contact.OtherObject.Tag == ZuvazIvezTags.Ramp && RunningFor() is { } controller)
             controller.CarUpHeight += TiaobanUPH;
     }
 
     public void OnContactExit(Contact contact)
     {
-        if (contact.OtherObject.Tag == ZuvazIvezTags.Ramp && ZuvazIvezControllerCar.Ins is { } controller)
+        if (contact.OtherObject.Tag == ZuvazIvezTags.Ramp && RunningFor() is { } controller)
             controller.IsUp = false;
     }
 
     private void TakeRamp(SceneObject ramp)
     {
+        if (RunningFor() is not { } controller)
+            return;
         TiaobanUPH = ramp.GetComponent<ZuvazIvezTiaoban>()?.TiaobanUPH ?? ZuvazIvezTiaoban.DefaultLift;
-        ZuvazIvezControllerCar.Ins?.IsUp = true;
+        controller.IsUp = true;
     }
+
+    /// <summary>
+    /// The controller, while this car is the one released last and not yet parked. A parked car may rest against a
+    /// ramp for the rest of the level; its contact must not lift the cars that come after it.
+    /// </summary>
+    private ZuvazIvezControllerCar? RunningFor() =>
+        !IsEnterKuang && ZuvazIvezControllerCar.Ins is { } controller && controller.LastCar == this ? controller : null;
 
     private void Crash(Contact contact)
     {

@@ -65,6 +65,8 @@ public sealed partial class ZuvazIvezControllerCar
             return;
         }
         (LastCarRb, LastCarTrans) = (CarRb, CarTrans);
+        // The parked car leaves whatever ramp it touched; the next run starts on the flat.
+        IsUp = false;
         this.NewDelay(LastCar is { IsTweenEnd: true } ? SettleAfterRun : SettleDuringRun, DelayKillCarT);
     }
 

@@ -1,10 +1,12 @@
+using Krin.Content.DriftIntoTheBay;
 using Krin.Engine;
 using Krin.Engine.Motion;
+using Krin.Engine.Physics;
 using ZuvazIvez;
 
 namespace Krin.MiniGames.Runners.Tests;
 
-/// <summary>The pieces of a lot on their own: circling traffic's path, trucks, and the stage markers.</summary>
+/// <summary>The pieces of a lot on their own: circling traffic's path, trucks, ramps and the stage markers.</summary>
 public sealed class DriftPiecesTests : EngineTest
 {
     [Fact]
@@ -21,6 +23,22 @@ public sealed class DriftPiecesTests : EngineTest
         Assert.Equal(path[0], path[^1]);
         Assert.Equal(new Vector3(7, 0, 3), car.Transform.Position);
         Assert.All(path, point => Assert.Equal(5, Vector3.Distance(point, centre.Transform.Position), 3));
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_ramp_lifts_the_running_car_and_not_a_car_parked_against_it(bool parked, bool lifts)
+    {
+        var controller = new SceneObject("Root").AddComponent<ZuvazIvezControllerCar>();
+        Pieces.Ramp(0, Vector2.Zero, 0).Instantiate();
+        var car = Pieces.Car().Instantiate(new Vector3(0, 0.2f, 0), Quaternion.Identity).GetComponent<ZuvazIvezCar>()!;
+        car.IsEnterKuang = parked;
+        car.GetComponent<Body>()!.IsKinematic = parked;
+        controller.LastCar = car;
+        Step(10);
+        Assert.Equal(lifts, controller.CarUpHeight > 0);
+        Assert.Equal(lifts, controller.IsUp);
     }
 
     [Theory]
@@ -50,4 +68,32 @@ public sealed class DriftPiecesTests : EngineTest
         (ui.PosStart, ui.PosOffset) = (-70, 70);
         Assert.Equal(x, ui.MarkerX(stage, stages));
     }
+}
+
+/// <summary>The lots as laid out: what could stop the traffic, a cone, a ramp or a truck's cab, stays off its lane.</summary>
+public sealed class DriftLayoutTests
+{
+    /// <summary>Half the traffic car's width, and half the diagonal of a cone's and of a ramp's footprint.</summary>
+    private const float TrafficHalfWidth = Tuning.CarWidth / 2;
+    private const float ConeReach = 0.65f;
+    private const float RampReach = 2.3f;
+
+    [Fact]
+    public void No_cone_ramp_or_truck_stands_in_the_lane_of_the_traffic()
+    {
+        var blocked =
+            from plan in LevelPlanner.All
+            from stage in plan.Stages
+            from traffic in stage.Traffic.Where(car => car.Kind == ECarType.Straight)
+            from piece in stage
+                .Cones.Select(at => (at, reach: ConeReach))
+                .Concat(stage.Ramps.Select(ramp => (at: ramp.At, reach: RampReach)))
+                .Concat(stage.Trucks.Select(truck => (at: Cab(truck), reach: Pieces.CabReach)))
+            where MathF.Abs(piece.at.Y - traffic.From.Y) < TrafficHalfWidth + piece.reach
+            select $"level {plan.Number}: {piece.at} by the lane at {traffic.From.Y}";
+        Assert.Empty(blocked);
+    }
+
+    private static Vector2 Cab(TruckPlan truck) =>
+        truck.At + Geometry.Flat(Quaternion.Euler(0, truck.Yaw, 0) * new Vector3(0, 0, Pieces.CabAhead));
 }

@@ -14,7 +14,7 @@ namespace Krin.MiniGames.Runners.Tests;
 /// </summary>
 public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<string>? note = null) : IGamePlayer
 {
-    private const int SecondsAtMost = 150;
+    private const int SecondsAtMost = 100;
     private const int FramesASecond = 60;
     private const float AimReach = 5.5f;
     private const float AimReachFirst = 2;
@@ -26,21 +26,38 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
 
     private const float PressOffset = 1.5f;
     private const int DragFrames = 6;
+    private const int SettleFrames = 8;
     private const float SweepHeight = 1.25f;
+
+    /// <summary>How far apart along the way the car's outline is laid against the bays.</summary>
+    private const float OutlineStep = 0.3f;
+
+    /// <summary>How far inside the car's outline a bay must come to be sure to take it, and outside it to miss it.</summary>
+    private static readonly Vector3 OutlineMargin = new(0.3f, 0, 0.3f);
     private const float BayRadius = 0.9f;
 
     /// <summary>A way that is to miss every bay keeps this far from each.</summary>
     private const float MissRadius = 3.5f;
     private const float CrashLead = 5;
     private const float SolidRadius = 2.6f;
-    private const float TrafficClearance = 7f;
-    private const float TrafficLookAhead = 2.2f;
+
+    /// <summary>Centres closer than this may touch, whichever way the two cars face.</summary>
+    private const float TrafficClearance = 6.5f;
+
+    /// <summary>How long after the car is to park it still keeps clear of the traffic, in case it parks late.</summary>
+    private const float TrafficLookAhead = 0.3f;
+
+    private const float MostOfTheSlide = 0.99f;
     private const float TimeStep = 0.05f;
     private const int WaitForTrafficFrames = 600;
+    private const int HoldForTrafficFrames = 20;
     private const int RetryFrames = 30;
     private const float SlideInSlack = 0.5f;
     private const float SlideInBonus = 100;
     private const float ClearEnough = 20;
+
+    /// <summary>Frames of play left to the player.</summary>
+    private int frames;
 
     private static ZuvazIvezControllerCar? Controller => ZuvazIvezControllerCar.Ins;
 
@@ -50,42 +67,91 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
 
     private void Play(bool wins)
     {
-        for (int frames = SecondsAtMost * FramesASecond; frames > 0 && !isDecided(); frames--)
+        for (frames = SecondsAtMost * FramesASecond; frames > 0 && !isDecided(); )
         {
             if (ReadyToAim() is { } controller)
             {
-                var aim = wins ? BestAim(controller) : MissingAim(controller);
-                note?.Invoke(
-                    $"car {ZuvazIvezLevelManager.Ins?.GetLevelIndex}/{ZuvazIvezLevelManager.Ins?.GetCarIndex}: aim {aim}"
-                );
-                if (aim is { } x)
-                {
-                    Drive(controller, x, wins);
-                    continue;
-                }
-                // Nothing fits now; what moves may free a way in a while.
-                if (note is not null)
-                    for (float each = -AimReach; each <= AimReach; each += 0.25f)
-                        note($"  {each:0.00}: {Explain(controller, each)}");
-                pointer.Wait(RetryFrames);
+                if (wins)
+                    ParkTheCar(controller);
+                else
+                    LoseTheCar(controller);
                 continue;
             }
-            pointer.Wait(1);
+            Wait(1);
         }
     }
+
+    private void Wait(int count)
+    {
+        pointer.Wait(count);
+        frames -= count;
+    }
+
+    /// <summary>
+    /// Picks, of the aims that reach a bay, the best whose way the traffic leaves clear, and drives it; while the
+    /// traffic is in the way of every one, it waits and looks again.
+    /// </summary>
+    private void ParkTheCar(ZuvazIvezControllerCar controller)
+    {
+        var aims = RankedAims(controller);
+        note?.Invoke($"car {StageAndCar}: {aims.Count} aims reach a bay");
+        if (aims.Count == 0)
+        {
+            // Nothing fits now; what moves may free a way in a while.
+            if (note is not null)
+                for (float each = -AimReach; each <= AimReach; each += 0.25f)
+                    note($"  {each:0.00}: {Explain(controller, each)}");
+            Wait(RetryFrames);
+            return;
+        }
+        for (int waited = 0; waited < WaitForTrafficFrames && !isDecided(); waited++)
+        {
+            float lead = (float)(DragFrames + SettleFrames) / FramesASecond;
+            foreach (var aim in aims)
+            {
+                if (ClearOfTraffic(Trace(controller, aim.X), lead, aim.Reached))
+                {
+                    note?.Invoke($"car {StageAndCar}: aim {aim.X} after {waited} frames");
+                    Drive(controller, aim.X, aim.Reached);
+                    return;
+                }
+            }
+            Wait(1);
+        }
+    }
+
+    private void LoseTheCar(ZuvazIvezControllerCar controller)
+    {
+        var aim = MissingAim(controller);
+        note?.Invoke($"car {StageAndCar}: aim {aim}");
+        if (aim is { } x)
+            Drive(controller, x, reached: null);
+        else
+            Wait(RetryFrames);
+    }
+
+    /// <summary>An aim, and how far along its way the car parks.</summary>
+    private readonly record struct Aim(float X, float Reached);
+
+    private static string StageAndCar =>
+        $"{ZuvazIvezLevelManager.Ins?.GetLevelIndex}/{ZuvazIvezLevelManager.Ins?.GetCarIndex}";
 
     /// <summary>The controller, once it holds a car that waits for a press.</summary>
     private static ZuvazIvezControllerCar? ReadyToAim()
     {
         if (Controller is not { EccState: EControllerCarState.Prepare, CarTrans: { } car } controller)
             return null;
-        bool waits = controller.CurrentCar is { IsEnterKuang: false } && car.Owner.IsActiveInTree;
+        // A car that a bay took still moves for a moment before it settles there.
+        bool settled =
+            controller.LastCarRb is not { IsKinematic: false } || controller.LastCar is { IsEnterKuang: false };
+        bool waits = controller.CurrentCar is { IsEnterKuang: false } && car.Owner.IsActiveInTree && settled;
         return waits && controller.timer > ZuvazIvezControllerCar.PrepareTime && !ZuvazIvezGameManager.HasEnded
             ? controller
             : null;
     }
 
-    private void Drive(ZuvazIvezControllerCar controller, float x, bool wins)
+    /// <param name="reached">How far along its way the car parks, for a car that is to park.</param>
+    private void Drive(ZuvazIvezControllerCar controller, float x, float? reached)
     {
         var camera = controller.TheCamera!;
         var to = Pointer.PixelOf(camera, new Vector3(x, 0, AimDepth));
@@ -93,21 +159,28 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         pointer.Down(from);
         for (int frame = 1; frame <= DragFrames; frame++)
             pointer.Move(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        frames -= DragFrames;
         to = Settle(controller, to, x);
-        if (wins)
-            WaitForClearRoad(controller, to);
+        if (reached is { } parks && !WaitForClearRoad(controller, to, parks))
+        {
+            // Back to where it pressed, so that letting go leaves the car where it stands.
+            pointer.Move(from);
+            pointer.Up(from);
+            Wait(1);
+            return;
+        }
         pointer.Up(to);
         var car = controller.CurrentCar;
         note?.Invoke($"released at {controller.endPos.X} predicted rest {Trace(controller, controller.endPos.X).Rest}");
         for (
-            int frames = 10 * FramesASecond;
-            frames > 0 && !isDecided() && car is { IsCarEnd: false, IsCollision: false };
-            frames--
+            int run = 10 * FramesASecond;
+            run > 0 && !isDecided() && car is { IsCarEnd: false, IsCollision: false };
+            run--
         )
         {
             if (car.IsTweenEnd && car.rb is { Velocity: var velocity } && velocity == Vector3.Zero)
                 break;
-            pointer.Wait(1);
+            Wait(1);
         }
         note?.Invoke($"car at {car?.Transform.Position} parked {car?.IsCarEnd} crashed {car?.IsCollision}");
     }
@@ -115,22 +188,31 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     /// <summary>Nudges the finger a pixel at a time until the aim is the one chosen.</summary>
     private Vector2 Settle(ZuvazIvezControllerCar controller, Vector2 at, float x)
     {
-        for (int tries = 0; tries < 8 && MathF.Abs(controller.endPos.X - x) > AimTolerance; tries++)
+        for (int tries = 0; tries < SettleFrames && MathF.Abs(controller.endPos.X - x) > AimTolerance; tries++)
         {
             at += new Vector2(controller.endPos.X < x ? 1 : -1, 0);
             pointer.Move(at);
+            frames--;
         }
+        // The line is drawn with the turn that the car had a frame before; a step aside and back draws it with the
+        // turn of this aim.
+        pointer.Move(at + new Vector2(1, 0));
+        pointer.Move(at);
+        frames -= 2;
         return at;
     }
 
-    private void WaitForClearRoad(ZuvazIvezControllerCar controller, Vector2 at)
+    /// <summary>Holds the aim until the traffic leaves its way clear; false when it did not in a while.</summary>
+    private bool WaitForClearRoad(ZuvazIvezControllerCar controller, Vector2 at, float reached)
     {
-        for (int frames = 0; frames < WaitForTrafficFrames && !isDecided(); frames++)
+        for (int waited = 0; waited < HoldForTrafficFrames && !isDecided(); waited++)
         {
-            if (ClearOfTraffic(Trace(controller, controller.endPos.X)))
-                return;
+            if (ClearOfTraffic(Trace(controller, controller.endPos.X), lead: 0, reached))
+                return true;
             pointer.Move(at);
+            frames--;
         }
+        return false;
     }
 
     private static DriftMotion MotionOf(ZuvazIvezControllerCar controller) =>
@@ -146,26 +228,23 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         MotionOf(controller).Trace(x, ZuvazIvezEnter.Instance.LevelOne, controller.CurveStart, controller.CurveHeight);
 
     /// <summary>
-    /// Of the aims that reach a free bay before anything solid, one that slides into it rather than running through it
-    /// on its curve, and that stays furthest from trouble.
+    /// The aims that reach a free bay before anything solid, best first: those that slide into it rather than run
+    /// through it on their curve, and then those that stay furthest from trouble.
     /// </summary>
-    private static float? BestAim(ZuvazIvezControllerCar controller)
+    private static List<Aim> RankedAims(ZuvazIvezControllerCar controller)
     {
         float reach = ZuvazIvezEnter.Instance.LevelOne ? AimReachFirst : AimReach;
-        float? best = null;
-        float bestScore = float.NegativeInfinity;
+        var aims = new List<(Aim Aim, float Score)>();
         for (float x = -reach; x <= reach; x += AimStep)
         {
             var way = Trace(controller, x);
-            var (bay, solid) = FirstHits(controller, way);
-            if (bay is not { } reached || reached >= solid)
+            float solid = FirstHits(controller, way).Solid;
+            if (SureBay(controller, way, solid) is not { } reached)
                 continue;
             bool slidesIn = reached >= CurveLength(controller, way) - SlideInSlack;
-            float score = Math.Min(solid - reached, ClearEnough) + (slidesIn ? SlideInBonus : 0);
-            if (score > bestScore)
-                (best, bestScore) = (x, score);
+            aims.Add((new Aim(x, reached), Math.Min(solid - reached, ClearEnough) + (slidesIn ? SlideInBonus : 0)));
         }
-        return best;
+        return [.. aims.OrderByDescending(aim => aim.Score).Select(aim => aim.Aim)];
     }
 
     private static float CurveLength(ZuvazIvezControllerCar controller, Trajectory way) =>
@@ -228,6 +307,48 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         return (bay, solid);
     }
 
+    /// <summary>
+    /// How far along the way a free bay is sure to take the car, before the given distance: the first that comes well
+    /// inside the car's outline, as long as no other bay may have touched it first. The car swings round as it runs
+    /// its curve, and slides on at the run's last yaw.
+    /// </summary>
+    private static float? SureBay(ZuvazIvezControllerCar controller, Trajectory way, float before)
+    {
+        var outline = new Vector3(Tuning.CarWidth, Tuning.CarHeight, Tuning.CarLength) / 2;
+        var touched = FirstBayTouched(controller, way, before, outline + OutlineMargin);
+        var sure = FirstBayTouched(controller, way, before, outline - OutlineMargin);
+        return sure is { } bay && touched?.Bay == bay.Bay ? bay.Distance : null;
+    }
+
+    private static (ZuvazIvezKuang Bay, float Distance)? FirstBayTouched(
+        ZuvazIvezControllerCar controller,
+        Trajectory way,
+        float before,
+        Vector3 outline
+    )
+    {
+        var points = way.Polyline(controller.CarTrans!.Position).ToList();
+        var lift = new Vector3(0, Tuning.CarHeight / 2, 0);
+        float curve = PolylineLength(points[..^1]);
+        float travelled = 0;
+        for (int i = 1; i < points.Count && travelled < before; i++)
+        {
+            var (from, to) = (points[i - 1], points[i]);
+            float length = Vector3.Distance(from, to);
+            for (float along = 0; along < length && travelled + along < before; along += OutlineStep)
+            {
+                float run = Math.Clamp((travelled + along) / curve, 0, 1);
+                var turn = Quaternion.Euler(0, way.FinalYaw * Ease.OutQuad.Evaluate(run), 0);
+                var at = Vector3.Lerp(from, to, along / length) + lift;
+                var bay = World3D.OverlapBox(at, outline, turn, triggers: true).FirstOrDefault(IsFreeBay);
+                if (bay is not null)
+                    return (bay.Owner.GetComponent<ZuvazIvezKuang>()!, travelled + along);
+            }
+            travelled += length;
+        }
+        return null;
+    }
+
     internal static string Explain(ZuvazIvezControllerCar controller, float x)
     {
         var way = Trace(controller, x);
@@ -267,8 +388,10 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         return nearest;
     }
 
-    private static bool IsFreeBay(RayHit hit) =>
-        hit.Collider.IsTrigger && hit.Collider.Owner.GetComponent<ZuvazIvezKuang>() is { IsIn: true };
+    private static bool IsFreeBay(RayHit hit) => IsFreeBay(hit.Collider);
+
+    private static bool IsFreeBay(Collider collider) =>
+        collider.IsTrigger && collider.Owner.GetComponent<ZuvazIvezKuang>() is { IsIn: true };
 
     private static string TagOf(RayHit hit) => (hit.Collider.Body?.Owner ?? hit.Collider.Owner).Tag;
 
@@ -286,7 +409,9 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     }
 
     /// <summary>Whether no car of the traffic comes near the car on its way, were it let go now.</summary>
-    private static bool ClearOfTraffic(Trajectory way)
+    /// <param name="lead">Seconds before the car would be let go.</param>
+    /// <param name="reached">How far along its way the car parks, after which the traffic cannot harm it.</param>
+    private static bool ClearOfTraffic(Trajectory way, float lead, float reached)
     {
         var traffic = Scenes
             .Active.Roots.SelectMany(root => root.GetComponentsInChildren<ZuvazIvezEnemyCar>())
@@ -302,15 +427,15 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
             )
         )
             return false;
-        float total = way.RunSeconds + TrafficLookAhead;
         var start = Controller!.CarTrans!.Position;
+        float total = TimeToReach(way, start, reached) + TrafficLookAhead;
         for (float t = 0; t <= total; t += TimeStep)
         {
             var car = CarAt(way, start, t);
             foreach (var other in traffic)
             {
                 if (
-                    TrafficAt(other, t + 2f / FramesASecond) is { } at
+                    TrafficAt(other, lead + t + 2f / FramesASecond) is { } at
                     && Vector3.Distance(Flat(at), Flat(car)) < TrafficClearance
                 )
                     return false;
@@ -320,6 +445,16 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     }
 
     private static Vector3 Flat(Vector3 point) => point with { Y = 0 };
+
+    /// <summary>How long after it is let go the car has come so far along its way.</summary>
+    private static float TimeToReach(Trajectory way, Vector3 start, float distance)
+    {
+        float curve = PolylineLength([start, .. way.Path]);
+        if (distance <= curve)
+            return way.RunSeconds * distance / curve;
+        float share = Math.Min((distance - curve) / way.SlideLength, MostOfTheSlide);
+        return way.RunSeconds - MathF.Log(1 - share) / Tuning.CarDrag;
+    }
 
     /// <summary>Where the car is so long after it is let go: at an even speed along the curve, then sliding.</summary>
     private static Vector3 CarAt(Trajectory way, Vector3 start, float t)

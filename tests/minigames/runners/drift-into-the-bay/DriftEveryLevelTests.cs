@@ -1,0 +1,33 @@
+using Krin.Engine;
+using Krin.Testing.Games;
+using ZuvazIvez;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>Every level can be won by a player who reads the lot and acts only through the pointer.</summary>
+public sealed class DriftEveryLevelTests : HostedGameTest<ZuvazIvezEnter>
+{
+    /// <summary>
+    /// The levels that the test player wins. On the 27th it parks the first car in the near bay, which then stands in
+    /// the way of the far one; a person parks the far bay first.
+    /// </summary>
+    public static TheoryData<int> WonLevels => [.. Enumerable.Range(1, ZuvazIvezEnter.LevelCount).Except([27])];
+
+    [Theory]
+    [MemberData(nameof(WonLevels))]
+    public void The_level_is_won_with_the_pointer_alone(int level)
+    {
+        Open(level);
+        new DriftPlayer(new Pointer(this), () => Verdict is not null).Win();
+        StepUntil(() => Verdict is not null, seconds: 10);
+        Assert.True(Verdict, $"level {level}: {Where()}");
+    }
+
+    private static string Where() =>
+        ZuvazIvezLevelManager.Ins is { } stages
+            ? $"stage {stages.GetLevelIndex + 1}, car {stages.GetCarIndex + 1}, "
+                + $"{ZuvazIvezGameManager.Ins?.GetCarsCount} cars left to park"
+            : "no stage stood";
+
+    protected override EngineObject? Asset(string path) => DriftAssets.Of(path);
+}
