@@ -3,7 +3,25 @@ using static Krin.Engine.Physics.Tests.Stage;
 
 namespace Krin.Engine.Physics.Tests;
 
-public sealed class ActiveRagdollTests : EngineTest
+/// <summary>The solid rag doll among the 3D world's bodies.</summary>
+public sealed class ActiveRagdollTests() : ActiveRagdollCases(Dimensions.Three)
+{
+    [Fact]
+    public void A_shove_on_the_first_body_carries_the_limp_figure_off()
+    {
+        StepSeconds(0.5f);
+        (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (0, 0);
+        Ragdoll.Bodies[0].AddForce(new Vector3(0, 0, 6), ForceKind.VelocityChange);
+        StepSeconds(0.5f);
+        Assert.True(Trunk.Position.Z > 0.5f, $"The shove did not carry the figure: it is at {Trunk.Position}.");
+    }
+}
+
+/// <summary>The flat rag doll, whose bodies are the 2D world's alone, as a game played in the plane has them.</summary>
+public sealed class FlatActiveRagdollTests() : ActiveRagdollCases(Dimensions.Two);
+
+/// <summary>What an active rag doll does in either world, on a floor, beside a ghost that shows the animation alone.</summary>
+public abstract class ActiveRagdollCases : EngineTest
 {
     /// <summary>A trunk this low lies on the floor: held up, it is at <see cref="Puppet.TrunkHeight"/>, its feet in the air.</summary>
     private const float Fallen = 0.6f;
@@ -13,20 +31,24 @@ public sealed class ActiveRagdollTests : EngineTest
     /// <summary>The same figure playing the same clip, with no rag doll: where the animation alone puts each bone.</summary>
     private readonly Puppet ghost;
 
-    public ActiveRagdollTests()
+    private protected ActiveRagdollCases(Dimensions dimensions)
     {
-        new Stage(Dimensions.Three).Floor();
-        (figure, ghost) = (new Puppet(withRagdoll: true), new Puppet(withRagdoll: false));
+        new Stage(dimensions).Floor();
+        var flat = dimensions == Dimensions.Two;
+        (figure, ghost) = (new Puppet(withRagdoll: true, flat: flat), new Puppet(withRagdoll: false));
     }
 
-    private ActiveRagdoll Ragdoll => figure.Ragdoll!;
+    private protected ActiveRagdoll Ragdoll => figure.Ragdoll!;
 
-    private Body Trunk => Ragdoll.Bodies[0];
+    /// <summary>The parts' bodies, solid or flat.</summary>
+    private protected IReadOnlyList<BodyBase> Limbs => LimbsOf(Ragdoll);
+
+    private protected Transform Trunk => Limbs[0].Transform;
 
     [Fact]
     public void A_fully_pinned_figure_follows_its_swaying_and_waving_animation()
     {
-        Assert.Equal(6, Ragdoll.Bodies.Count);
+        Assert.Equal(6, Limbs.Count);
         for (int second = 0; second < 3; second++)
         {
             StepSeconds(0.5f);
@@ -52,12 +74,14 @@ public sealed class ActiveRagdollTests : EngineTest
         AssertFollows("recovered", tolerance: 0.1f, degrees: 15);
     }
 
+    /// <summary>Let go mid-sway, as a figure dropped straight in the plane could land balanced on its legs.</summary>
     [Fact]
     public void At_mapping_zero_the_figure_shows_its_animation_even_while_the_bodies_lie_limp()
     {
+        StepSeconds(0.5f);
         (Ragdoll.PinWeight, Ragdoll.MuscleWeight, Ragdoll.MappingWeight) = (0, 0, 0);
         StepSeconds(2);
-        Assert.True(Trunk.Position.Y < Fallen);
+        Assert.True(Trunk.Position.Y < Fallen, $"The figure did not fall: its trunk is at {Trunk.Position.Y}.");
         foreach (var name in Puppet.Parts)
             Near(ghost.Part(name).Position, figure.Part(name).Position, 1e-3f);
     }
@@ -114,16 +138,6 @@ public sealed class ActiveRagdollTests : EngineTest
         );
     }
 
-    [Fact]
-    public void A_shove_on_the_first_body_carries_the_limp_figure_off()
-    {
-        StepSeconds(0.5f);
-        (Ragdoll.PinWeight, Ragdoll.MuscleWeight) = (0, 0);
-        Trunk.AddForce(new Vector3(0, 0, 6), ForceKind.VelocityChange);
-        StepSeconds(0.5f);
-        Assert.True(Trunk.Position.Z > 0.5f, $"The shove did not carry the figure: it is at {Trunk.Position}.");
-    }
-
     /// <summary>
     /// A copy of a figure, made as a template is, drives bodies of its own at its own place, and takes them with it
     /// when it goes.
@@ -135,12 +149,12 @@ public sealed class ActiveRagdollTests : EngineTest
         var ragdoll = copy.GetComponentInChildren<ActiveRagdoll>()!;
         Assert.Equal(copy.Transform, ragdoll.Figure);
         StepSeconds(1);
-        Assert.Equal(6, ragdoll.Bodies.Count);
-        Assert.Empty(ragdoll.Bodies.Intersect(Ragdoll.Bodies));
-        Near(ghost.Part("Trunk").Position + new Vector3(3, 0, 0), ragdoll.Bodies[0].Position, 0.05f);
+        var bodies = LimbsOf(ragdoll).ToList();
+        Assert.Equal(6, bodies.Count);
+        Assert.Empty(bodies.Intersect(Limbs));
+        Near(ghost.Part("Trunk").Position + new Vector3(3, 0, 0), bodies[0].Transform.Position, 0.05f);
         Near(ghost.Part("Trunk").Position, Trunk.Position, 0.05f);
 
-        var bodies = ragdoll.Bodies.ToList();
         copy.Destroy();
         Step();
         Assert.All(bodies, body => Assert.False(body.Owner.IsAlive, "A body outlived its figure."));
@@ -148,9 +162,9 @@ public sealed class ActiveRagdollTests : EngineTest
 
     private void AssertFollows(string when, float tolerance, float degrees)
     {
-        foreach (var (name, body) in Puppet.Parts.Zip(Ragdoll.Bodies))
+        foreach (var (name, limb) in Puppet.Parts.Zip(Limbs))
         {
-            var bone = ghost.Part(name);
+            var (bone, body) = (ghost.Part(name), limb.Transform);
             float off = Vector3.Distance(bone.Position, body.Position);
             Assert.True(off < tolerance, $"{when}: {name} is {off} from its animated place.");
             float turn = Quaternion.Angle(bone.Rotation, body.Rotation);
@@ -158,4 +172,7 @@ public sealed class ActiveRagdollTests : EngineTest
             Near(body.Position, figure.Part(name).Position, tolerance);
         }
     }
+
+    private static IReadOnlyList<BodyBase> LimbsOf(ActiveRagdoll ragdoll) =>
+        ragdoll.Flat ? ragdoll.FlatBodies : ragdoll.Bodies;
 }

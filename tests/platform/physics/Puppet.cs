@@ -5,7 +5,8 @@ namespace Krin.Engine.Physics.Tests;
 
 /// <summary>
 /// A standing figure of six parts, each jointed where its bone starts, whose animator sways its trunk from side to side and waves its right arm; with
-/// a rag doll, the rag doll sits on an object of its own below the figure, as the figure's own body would carry it.
+/// a rag doll, the rag doll sits on an object of its own below the figure, as the figure's own body would carry it,
+/// flat if asked.
 /// Given a look, each part shows as a box of its size.
 /// </summary>
 public sealed class Puppet
@@ -24,7 +25,7 @@ public sealed class Puppet
 
     private readonly Material? look;
 
-    public Puppet(bool withRagdoll, Material? look = null)
+    public Puppet(bool withRagdoll, Material? look = null, bool flat = false)
     {
         this.look = look;
         var root = new SceneObject("Figure");
@@ -39,7 +40,7 @@ public sealed class Puppet
         if (!withRagdoll)
             return;
         var puppet = new SceneObject("Puppet", Root);
-        Ragdoll = puppet.AddComponent(new ActiveRagdoll { Figure = Root });
+        Ragdoll = puppet.AddComponent(new ActiveRagdoll { Figure = Root, Flat = flat });
     }
 
     public Transform Root { get; }

@@ -129,7 +129,7 @@ public sealed class Body : BodyBase
         AddForceAt((direction == Vector3.Zero ? Vector3.Up : direction) * force * share, point, kind);
     }
 
-    public Vector3 VelocityAt(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);
+    public Vector3 VelocityAt(Vector3 point) => VelocityOfPoint(point);
 
     /// <summary>Travels there in the next step, pushing what is in the way. A dynamic body is stopped by walls.</summary>
     public void MoveTo(Vector3 position)

@@ -132,6 +132,17 @@ public abstract class BodyBase : Component
 
     public void Sleep() => Driver.Sleep();
 
+    /// <summary>The velocity of the body's point there, in the world.</summary>
+    internal Vector3 VelocityOfPoint(Vector3 point) =>
+        Driver.Velocity + Vector3.Cross(Driver.Spin, point - Driver.WorldCenter);
+
+    /// <summary>In radians a second, about the world's axes; a 2D body turns about z alone.</summary>
+    internal Vector3 Spin => Driver.Spin;
+
+    internal void Accelerate(Vector3 linear, Vector3 angular) => Push(linear, angular, ForceKind.Acceleration);
+
+    internal void Halt() => SetMotion(Vector3.Zero, Vector3.Zero);
+
     protected override void OnEnable()
     {
         Driver.Join(World);

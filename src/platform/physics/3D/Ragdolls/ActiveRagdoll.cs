@@ -8,7 +8,8 @@ namespace Krin.Engine.Physics;
 /// bodies live on an object of their own at the top of the scene, so that moving the figure, as a teleport does,
 /// does not drag them; they leave the world while this component is switched off or disabled, and come back at the
 /// figure's pose. Each body takes the layer of its bone's object, so that a game's layer table decides what the
-/// limbs touch; the limbs never touch each other.
+/// limbs touch; the limbs never touch each other. A flat rag doll does all this in the x-y plane, among the 2D
+/// world's bodies.
 /// </summary>
 [ExecutionOrder(Order)]
 public sealed class ActiveRagdoll : Component
@@ -26,6 +27,7 @@ public sealed class ActiveRagdoll : Component
 
     private readonly List<RagdollMuscle> muscles = [];
     private readonly List<Body> bodies = [];
+    private readonly List<Body2D> flatBodies = [];
     private SceneObject? holder;
 
     /// <summary>The animated figure whose parts the bodies stand for; by default the object of this component.</summary>
@@ -80,13 +82,30 @@ public sealed class ActiveRagdoll : Component
     /// <summary>The share of their speed that the bodies lose in a second, roughly.</summary>
     public float Drag { get; set; }
 
-    /// <summary>The parts' bodies, the first part's first, made when first asked for.</summary>
+    /// <summary>
+    /// Whether the parts become 2D bodies, boxes of their size across x and y hinged in the x-y plane among the 2D
+    /// world's bodies, rather than solid ones; read when the bodies are made. The figure should then face the
+    /// viewer: its bodies are pinned to their bones' x and y and turned to their bones' turn about z.
+    /// </summary>
+    public bool Flat { get; set; }
+
+    /// <summary>The parts' bodies, the first part's first, made when first asked for; none when flat.</summary>
     public IReadOnlyList<Body> Bodies
     {
         get
         {
             Build();
             return bodies;
+        }
+    }
+
+    /// <summary>The parts' 2D bodies, the first part's first, made when first asked for; none unless flat.</summary>
+    public IReadOnlyList<Body2D> FlatBodies
+    {
+        get
+        {
+            Build();
+            return flatBodies;
         }
     }
 
@@ -159,30 +178,25 @@ public sealed class ActiveRagdoll : Component
         // Unloaded with the figure's scene, whichever scene is active.
         if (Owner.Scene is { } scene && scene != holder.Scene)
             scene.Adopt(holder);
+        var limbs = new RagdollLimbs(Flat, Drag);
         var made = new Dictionary<RagdollPart, RagdollMuscle>();
         foreach (var part in parts)
-            made[part] = MakeMuscle(part, made);
+            made[part] = MakeMuscle(part, made, limbs);
         muscles.AddRange(made.Values);
-        bodies.AddRange(muscles.Select(muscle => muscle.Body));
-        Ragdoll.PassThroughEachOther([.. bodies.Select(body => body.GetComponent<BoxCollider>()!)]);
+        var all = muscles.Select(muscle => muscle.Body).ToList();
+        bodies.AddRange(all.OfType<Body>());
+        flatBodies.AddRange(all.OfType<Body2D>());
+        limbs.PassThroughEachOther(all);
     }
 
-    private RagdollMuscle MakeMuscle(RagdollPart part, Dictionary<RagdollPart, RagdollMuscle> made)
+    private RagdollMuscle MakeMuscle(RagdollPart part, Dictionary<RagdollPart, RagdollMuscle> made, RagdollLimbs limbs)
     {
         var limb = new SceneObject(part.Owner.Name, holder!.Transform) { Layer = part.Owner.Layer };
         limb.Transform.SetPositionAndRotation(part.Transform.Position, part.Transform.Rotation);
         limb.Transform.LocalScale = part.Transform.WorldScale;
-        var body = part.Loosen(limb, Vector3.Zero, Drag);
-        var above = made.Count == 0 ? null : made[part.Above(FigureRoot) ?? made.Keys.First()];
-        if (above is not null)
-            limb.AddComponent(
-                new RagdollJoint
-                {
-                    ConnectedBody = above.Body,
-                    Anchor = part.Joint,
-                    Swing = part.Swing,
-                }
-            );
-        return new RagdollMuscle(part, body);
+        var body = limbs.Loosen(part, limb, Vector3.Zero);
+        if (made.Count > 0)
+            limbs.Hang(limb, made[part.Above(FigureRoot) ?? made.Keys.First()].Body, part.Joint, part.Swing);
+        return new RagdollMuscle(part, body, Flat ? RagdollSpace.Flat : RagdollSpace.Solid);
     }
 }

@@ -16,15 +16,6 @@ public sealed class RagdollPart : Component
     /// <summary>How far the part swings from its rest, in degrees.</summary>
     public float Swing { get; set; } = 60;
 
-    /// <summary>Gives an object the part's box and a body of its mass, moving as the given speed.</summary>
-    internal Body Loosen(SceneObject on, Vector3 velocity, float drag)
-    {
-        on.AddComponent(new BoxCollider { Size = Size, Center = Center });
-        var body = on.AddComponent(new Body { Mass = Mass, Drag = drag });
-        body.Velocity = velocity;
-        return body;
-    }
-
     /// <summary>The nearest part above this one, short of <paramref name="figure"/>.</summary>
     internal RagdollPart? Above(Transform figure)
     {
@@ -90,63 +81,16 @@ public sealed class Ragdoll : Component
         var parts = Owner.GetComponentsInChildren<RagdollPart>();
         if (parts.Length == 0)
             return;
-        if (Flat)
-        {
-            GoLimpFlat(parts, velocity.XY);
-            return;
-        }
-        var made = parts.ToDictionary(part => part, part => part.Loosen(part.Owner, velocity, Drag));
+        var limbs = new RagdollLimbs(Flat, Drag);
+        var made = parts.ToDictionary(part => part, part => limbs.Loosen(part, part.Owner, velocity));
         foreach (var part in parts.Skip(1))
-            part.Owner.AddComponent(
-                new RagdollJoint
-                {
-                    ConnectedBody = made[part.Above(Transform) ?? parts[0]],
-                    Anchor = part.Joint,
-                    Swing = part.Swing,
-                }
-            );
-        bodies.AddRange(parts.Select(part => made[part]));
+            limbs.Hang(part.Owner, made[part.Above(Transform) ?? parts[0]], part.Joint, part.Swing);
+        var all = parts.Select(part => made[part]).ToList();
+        bodies.AddRange(all.OfType<Body>());
+        flatBodies.AddRange(all.OfType<Body2D>());
         if (!PartsCollide)
-            PassThroughEachOther([.. bodies.Select(body => body.GetComponent<BoxCollider>()!)]);
+            limbs.PassThroughEachOther(all);
         if (HangsFrom is { } point)
-            parts[0].Owner.AddComponent(new RagdollJoint { Anchor = point, Swing = HangSwing });
-    }
-
-    private void GoLimpFlat(RagdollPart[] parts, Vector2 velocity)
-    {
-        var made = parts.ToDictionary(part => part, part => LoosenFlat(part, velocity, Drag));
-        foreach (var part in parts.Skip(1))
-            part.Owner.AddComponent(
-                new HingeJoint2D
-                {
-                    ConnectedBody = made[part.Above(Transform) ?? parts[0]],
-                    Anchor = part.Joint.XY,
-                    Limits = new AngleRange(-part.Swing, part.Swing),
-                }
-            );
-        flatBodies.AddRange(parts.Select(part => made[part]));
-        if (!PartsCollide)
-            PassThroughEachOther([.. flatBodies.Select(body => (ColliderBase)body.GetComponent<BoxCollider2D>()!)]);
-        if (HangsFrom is { } point)
-            parts[0]
-                .Owner.AddComponent(
-                    new HingeJoint2D { Anchor = point.XY, Limits = new AngleRange(-HangSwing, HangSwing) }
-                );
-    }
-
-    private static Body2D LoosenFlat(RagdollPart part, Vector2 velocity, float drag)
-    {
-        part.Owner.AddComponent(new BoxCollider2D { Size = part.Size.XY, Center = part.Center.XY });
-        var body = part.Owner.AddComponent(new Body2D { Mass = part.Mass, Drag = drag });
-        body.Velocity = velocity;
-        return body;
-    }
-
-    internal static void PassThroughEachOther<T>(List<T> boxes)
-        where T : ColliderBase
-    {
-        for (var i = 0; i < boxes.Count; i++)
-        for (var j = i + 1; j < boxes.Count; j++)
-            boxes[i].Ignore(boxes[j]);
+            limbs.Hang(parts[0].Owner, from: null, point, HangSwing);
     }
 }

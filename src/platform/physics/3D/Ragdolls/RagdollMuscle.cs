@@ -4,7 +4,7 @@ namespace Krin.Engine.Physics;
 /// One part of an active rag doll: the bone that the animation poses, the body that stands for it, and the pose
 /// that the body is drawn toward.
 /// </summary>
-internal sealed class RagdollMuscle(RagdollPart part, Body body)
+internal sealed class RagdollMuscle(RagdollPart part, BodyBase body, RagdollSpace space)
 {
     /// <summary>How hard a fully pinned part is pulled to its place, as an acceleration per unit of distance.</summary>
     private const float PinStiffness = 900;
@@ -17,8 +17,6 @@ internal sealed class RagdollMuscle(RagdollPart part, Body body)
 
     private const float MuscleDamping = 40;
 
-    private const float Tiny = 1e-6f;
-
     private Vector3 animatedPosition;
     private Quaternion animatedRotation = Quaternion.Identity;
     private (Vector3 Position, Quaternion Rotation)? written;
@@ -28,7 +26,7 @@ internal sealed class RagdollMuscle(RagdollPart part, Body body)
 
     public Transform Bone => part.Transform;
 
-    public Body Body => body;
+    public BodyBase Body => body;
 
     /// <summary>The animated pose of the bone in the world, as last read.</summary>
     public Quaternion TargetRotation { get; private set; } = Quaternion.Identity;
@@ -66,7 +64,7 @@ internal sealed class RagdollMuscle(RagdollPart part, Body body)
     {
         body.Transform.SetPositionAndRotation(Bone.Position, Bone.Rotation);
         body.Transform.LocalScale = Bone.WorldScale;
-        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        body.Halt();
         hasTarget = false;
         ReadTarget(0);
     }
@@ -77,8 +75,9 @@ internal sealed class RagdollMuscle(RagdollPart part, Body body)
         if (strength <= 0 || !hasTarget)
             return;
         var center = body.Transform.TransformPoint(part.Center);
-        var pull = PinStiffness * (targetCenter - center) + PinDamping * (targetVelocity - body.VelocityAt(center));
-        body.AddForce(strength * pull, ForceKind.Acceleration);
+        var pull =
+            PinStiffness * (targetCenter - center) + PinDamping * (targetVelocity - body.VelocityOfPoint(center));
+        body.Accelerate(strength * space.Along(pull), Vector3.Zero);
     }
 
     /// <summary>Turns the body toward the bone's animated turn.</summary>
@@ -86,27 +85,17 @@ internal sealed class RagdollMuscle(RagdollPart part, Body body)
     {
         if (strength <= 0 || !hasTarget)
             return;
-        var turn = MuscleStiffness * TurnBetween(body.Rotation, TargetRotation) - MuscleDamping * body.AngularVelocity;
-        body.AddTorque(strength * turn, ForceKind.Acceleration);
+        var rotation = body.Transform.Rotation;
+        var turn = MuscleStiffness * space.TurnBetween(rotation, TargetRotation) - MuscleDamping * body.Spin;
+        body.Accelerate(Vector3.Zero, strength * turn);
     }
 
     /// <summary>Shows the body's pose on the bone, that fraction of the way from the animated pose.</summary>
     public void Map(float weight)
     {
-        var position = Vector3.Lerp(TargetPosition, body.Transform.Position, weight);
-        var rotation = Quaternion.Slerp(TargetRotation, body.Transform.Rotation, weight);
+        var position = space.Blend(TargetPosition, body.Transform.Position, weight);
+        var rotation = space.Blend(TargetRotation, body.Transform.Rotation, weight);
         Bone.SetPositionAndRotation(position, rotation);
         written = (Bone.LocalPosition, Bone.LocalRotation);
-    }
-
-    /// <summary>The turn that takes one rotation to another, as an axis scaled by its angle in radians.</summary>
-    private static Vector3 TurnBetween(Quaternion from, Quaternion to)
-    {
-        var delta = to * Quaternion.Conjugate(from);
-        if (delta.W < 0)
-            delta = Quaternion.Negate(delta);
-        var axis = new Vector3(delta.X, delta.Y, delta.Z);
-        float sine = axis.Length();
-        return sine < Tiny ? 2 * axis : axis / sine * (2 * MathF.Atan2(sine, delta.W));
     }
 }
