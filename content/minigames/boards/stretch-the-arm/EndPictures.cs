@@ -20,6 +20,9 @@ internal static class EndPictures
     private const int MostCratesShown = 4;
     private const int MostOtherHazardsShown = 3;
 
+    /// <summary>How far below a bag's middle its number's baseline lies, at full size.</summary>
+    private const float BagNumberDrop = 30;
+
     private static readonly Color Dimmed = Palette.Navy.WithAlpha(0.45f);
 
     /// <summary>What a loss to a hazard with an end of its own says, by the start of its name.</summary>
@@ -73,11 +76,11 @@ internal static class EndPictures
     private static void Won(Pen pen, ArmLevel level)
     {
         Room(pen, level);
-        OtherHazards(pen, level.enemies, skip: 0);
+        OtherHazards(pen, level.enemies, skip: 0, MostOtherHazardsShown);
         Thief(pen, (170, 160), isHappy: true);
-        pen.Line(16, Palette.Ink.Lighter(0.2f), (205, 140), (280, 80));
-        Loot(pen, (290, 60), LootInHandScale, level);
-        pen.Circle((280, 80), 16, Brush.Shaded(Palette.White, 2));
+        pen.Line(16, Palette.Ink.Lighter(0.2f), (205, 140), (258, 100));
+        pen.Circle((258, 100), 16, Brush.Shaded(Palette.White, 2));
+        Loot(pen, (295, 60), LootInHandScale, level);
         foreach (var (x, y) in (ValueTuple<float, float>[])[(250, 30), (340, 40), (330, 100)])
             pen.Star((x, y), 12, Brush.Shaded(Palette.Yellow, 2));
     }
@@ -86,7 +89,8 @@ internal static class EndPictures
     private static void Lost(Pen pen, ArmLevel level)
     {
         Room(pen, level);
-        OtherHazards(pen, level.enemies, skip: 1);
+        // Fewer at the back, clear of the one that caught him.
+        OtherHazards(pen, level.enemies, skip: 1, MostOtherHazardsShown - 1);
         Loot(pen, (440, 60), LootOutOfReachScale, level);
         Thief(pen, (150, 165), isHappy: false);
         pen.Line(16, Palette.Ink.Lighter(0.2f), (185, 150), (290, 140));
@@ -147,11 +151,11 @@ internal static class EndPictures
     }
 
     /// <summary>The hazards that did not catch the thief, small and dim at the back.</summary>
-    private static void OtherHazards(Pen pen, List<ArmSpot> hazards, int skip)
+    private static void OtherHazards(Pen pen, List<ArmSpot> hazards, int skip, int count)
     {
-        foreach (var (i, hazard) in hazards.Skip(skip).Take(MostOtherHazardsShown).Index())
+        foreach (var (i, hazard) in hazards.Skip(skip).Take(count).Index())
         {
-            var at = (Width - 60 - i * 72f, 140f);
+            var at = (Width - 50 - i * 68f, 140f);
             Hazard(pen, hazard.name, at, SmallHazardScale);
             pen.Circle(at, ArmArt.Size * SmallHazardScale / 2, Dimmed);
         }
@@ -169,7 +173,7 @@ internal static class EndPictures
     {
         pen.At((centre.X - ArmArt.Size * scale / 2, centre.Y - ArmArt.Size * scale / 2), ArmArt.DrawLoot, scale: scale);
         if (level.awards.Count > 1)
-            pen.Text(level.winningAward[^1..], (centre.X, centre.Y + 18 * scale * 2), 26, Palette.Ink);
+            pen.Text(level.winningAward[^1..], (centre.X, centre.Y + BagNumberDrop * scale), 30, Palette.Ink);
     }
 
     private static void Hazard(Pen pen, string name, Xy centre, float scale) =>
