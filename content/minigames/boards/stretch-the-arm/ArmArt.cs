@@ -1,26 +1,31 @@
 namespace Krin.Content.StretchTheArm;
 
+/// <summary>How a kind of hazard looks, and how a loss to it sounds.</summary>
+internal sealed record HazardLook(string Name, Color Color, Action<Pen> Sign, SoundClip Loss);
+
 /// <summary>The game's pictures, drawn with the kit: the thief, his hand and arm, crates, prizes and hazards.</summary>
 internal static class ArmArt
 {
-    private const int Size = 128;
-
     public static Sprite Thief =>
-        field ??= Art.Sprite(
-            "Thief",
-            160,
-            180,
-            pen =>
-            {
-                pen.Oval((80, 140), (58, 40), Brush.Shaded(Palette.Ink.Lighter(0.15f), 3));
-                pen.Circle((80, 70), 48, Brush.Shaded(Palette.Skin, 3));
-                pen.Box(30, 52, 100, 26, Palette.Ink, 10);
-                pen.Circle((62, 65), 8, Palette.White).Circle((98, 65), 8, Palette.White);
-                pen.Circle((64, 66), 4, Palette.Ink).Circle((100, 66), 4, Palette.Ink);
-                pen.Oval((80, 28), (46, 16), Brush.Shaded(Palette.Ink, 2));
-                pen.Line(5, Palette.Ink, (66, 98), (80, 104), (94, 98));
-            }
-        );
+        field ??= Art.Sprite("Thief", ThiefWidth, ThiefHeight, pen => DrawThief(pen, isHappy: true));
+
+    public const int ThiefWidth = 160;
+    public const int ThiefHeight = 180;
+
+    /// <summary>The masked thief, in a box of <see cref="ThiefWidth"/> by <see cref="ThiefHeight"/>, smiling or not.</summary>
+    public static void DrawThief(Pen pen, bool isHappy)
+    {
+        pen.Oval((80, 140), (58, 40), Brush.Shaded(Palette.Ink.Lighter(0.15f), 3));
+        pen.Circle((80, 70), 48, Brush.Shaded(Palette.Skin, 3));
+        pen.Box(30, 52, 100, 26, Palette.Ink, 10);
+        pen.Circle((62, 65), 8, Palette.White).Circle((98, 65), 8, Palette.White);
+        pen.Circle((64, 66), 4, Palette.Ink).Circle((100, 66), 4, Palette.Ink);
+        pen.Oval((80, 28), (46, 16), Brush.Shaded(Palette.Ink, 2));
+        if (isHappy)
+            pen.Line(5, Palette.Ink, (66, 98), (80, 104), (94, 98));
+        else
+            pen.Line(5, Palette.Ink, (66, 104), (80, 96), (94, 104));
+    }
 
     /// <summary>The open glove, fingers up.</summary>
     public static Sprite HandOpen => field ??= Glove("HandOpen", spread: 14);
@@ -53,19 +58,16 @@ internal static class ArmArt
             }
         );
 
-    public static Sprite Loot =>
-        field ??= Art.Sprite(
-            "Loot",
-            Size,
-            Size,
-            pen =>
-            {
-                pen.Circle((64, 64), 60, Brush.Soft(Palette.Yellow.WithAlpha(0.5f), 8));
-                pen.Oval((64, 78), (42, 38), Brush.Shaded(Palette.Gold, 3));
-                pen.Box(44, 24, 40, 20, Brush.Shaded(Palette.Gold.Darker(), 3), 6);
-                pen.Star((64, 80), 18, Palette.White);
-            }
-        );
+    public static Sprite Loot => field ??= Art.Sprite("Loot", Size, Size, DrawLoot);
+
+    /// <summary>The bag of gold, in a box of <see cref="Size"/> a side.</summary>
+    public static void DrawLoot(Pen pen)
+    {
+        pen.Circle((64, 64), 60, Brush.Soft(Palette.Yellow.WithAlpha(0.5f), 8));
+        pen.Oval((64, 78), (42, 38), Brush.Shaded(Palette.Gold, 3));
+        pen.Box(44, 24, 40, 20, Brush.Shaded(Palette.Gold.Darker(), 3), 6);
+        pen.Star((64, 80), 18, Palette.White);
+    }
 
     /// <summary>The level screen's digits, white on an ink outline, at the size that they show.</summary>
     public static Sprite[] Digits => field ??= [.. Enumerable.Range(0, 10).Select(Digit)];
@@ -82,38 +84,44 @@ internal static class ArmArt
             pen => pen.Text($"{value}", (14, 34), 38, Brush.Shaded(Palette.White, 3).Outlined(Palette.Ink, 3))
         );
 
-    /// <summary>A hazard: a red-ringed disc with its sign.</summary>
-    public static Sprite Hazard(string name, Color color, Action<Pen> sign) =>
-        Art.Sprite(
-            name,
-            Size,
-            Size,
-            pen =>
-            {
-                pen.Circle((64, 64), 62, Brush.Soft(Palette.Red.WithAlpha(0.45f), 6));
-                pen.Circle((64, 64), 52, Brush.Shaded(color, 4));
-                sign(pen);
-            }
-        );
+    public const int Size = 128;
+
+    /// <summary>A hazard: a red-ringed disc with its sign, in a box of <see cref="Size"/> a side.</summary>
+    public static void DrawHazard(Pen pen, HazardLook look)
+    {
+        pen.Circle((64, 64), 62, Brush.Soft(Palette.Red.WithAlpha(0.45f), 6));
+        pen.Circle((64, 64), 52, Brush.Shaded(look.Color, 4));
+        look.Sign(pen);
+    }
 
     /// <summary>Hazards by the start of their names, with the sound of a loss to them; a name that none starts is a guard.</summary>
-    public static IEnumerable<(string Name, Sprite Picture, SoundClip Loss)> Hazards()
-    {
-        yield return ("guard", Hazard("guard", Palette.Blue, Guard), Sounds.Alarm);
-        yield return ("bing", Hazard("bing", Palette.Navy, Guard), Sounds.Break);
-        yield return ("dog", Hazard("dog", Palette.Earth, Dog), Sounds.Growl);
-        yield return ("hu", Hazard("hu", Palette.Orange, Dog), Sounds.Growl);
-        yield return ("water", Hazard("water", Palette.Water, Drop), Sounds.Splash);
-        yield return ("yu", Hazard("yu", Palette.Teal, Drop), Sounds.Splash);
-        yield return ("dian", Hazard("dian", Palette.Purple, Bolt), Sounds.Explosion);
-        yield return ("shandian", Hazard("shandian", Palette.Yellow.Darker(), Bolt), Sounds.Explosion);
-        yield return ("fengshan", Hazard("fengshan", Palette.Steel.Darker(), Fan), Sounds.Whoosh);
-        yield return ("laser", Hazard("laser", Palette.Red, Spikes), Sounds.Alarm);
-        yield return ("qiu", Hazard("qiu", Palette.Slate, Spikes), Sounds.Hit);
-        yield return ("wang", Hazard("wang", Palette.Pine, Net), Sounds.Wrong);
-        yield return ("quantou", Hazard("quantou", Palette.Pink.Darker(), Spikes), Sounds.Hit);
-        yield return ("lunzi", Hazard("lunzi", Palette.Ink.Lighter(0.3f), Fan), Sounds.Clang);
-    }
+    public static IReadOnlyList<HazardLook> Looks { get; } =
+    [
+        new("guard", Palette.Blue, Guard, Sounds.Alarm),
+        new("bing", Palette.Navy, Guard, Sounds.Break),
+        new("dog", Palette.Earth, Dog, Sounds.Growl),
+        new("hu", Palette.Orange, Dog, Sounds.Growl),
+        new("water", Palette.Water, Drop, Sounds.Splash),
+        new("yu", Palette.Teal, Drop, Sounds.Splash),
+        new("dian", Palette.Purple, Bolt, Sounds.Explosion),
+        new("shandian", Palette.Yellow.Darker(), Bolt, Sounds.Explosion),
+        new("fengshan", Palette.Steel.Darker(), Fan, Sounds.Whoosh),
+        new("laser", Palette.Red, Spikes, Sounds.Alarm),
+        new("qiu", Palette.Slate, Spikes, Sounds.Hit),
+        new("wang", Palette.Pine, Net, Sounds.Wrong),
+        new("quantou", Palette.Pink.Darker(), Spikes, Sounds.Hit),
+        new("lunzi", Palette.Ink.Lighter(0.3f), Fan, Sounds.Clang),
+    ];
+
+    /// <summary>The look of a hazard by its name: the longest start that fits, else a guard's.</summary>
+    public static HazardLook LookOf(string hazard) =>
+        Looks
+            .Where(look => hazard.StartsWith(look.Name, StringComparison.OrdinalIgnoreCase))
+            .MaxBy(look => look.Name.Length)
+        ?? Looks[0];
+
+    public static IEnumerable<(string Name, Sprite Picture, SoundClip Loss)> Hazards() =>
+        Looks.Select(look => (look.Name, Art.Sprite(look.Name, Size, Size, pen => DrawHazard(pen, look)), look.Loss));
 
     private static void Guard(Pen pen)
     {

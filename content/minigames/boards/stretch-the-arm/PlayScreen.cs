@@ -27,21 +27,6 @@ internal static class PlayScreen
     private static readonly string[] Decoys = ["award1", "award2", "award3"];
     private static readonly Color DecoyTint = Palette.Stone;
 
-    /// <summary>Ends of a hazard's name, with what the loss says when it was the one.</summary>
-    private static readonly (string Name, string Text)[] OwnFails =
-    [
-        ("water", "Splash! Into the water."),
-        ("dian", "Zapped!"),
-        ("shandian", "Struck by lightning!"),
-        ("wang", "Caught in the net!"),
-        ("fengshan", "Blown away by the fan!"),
-        ("dog", "The dog woke up!"),
-        ("qiu", "Spiked!"),
-        ("quantou", "Punched!"),
-        ("lunzi", "Run over!"),
-        ("bing", "The ice cracked!"),
-    ];
-
     /// <summary>The camera, the board and the screen over it, with the game's parts set.</summary>
     public static Template[] Build(HandControl hand)
     {
@@ -157,19 +142,17 @@ internal static class PlayScreen
         var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, CountdownTensAt);
         // Over the hint button, which greys under it while it counts.
         countdown.Pin(Alignment.BottomRight, (-48, ButtonsUp + 30), (60, 40));
-        var won = EndSign("VicObj", "Got the loot!", Palette.Green);
-        var lost = EndSign("FailObj", "Caught!", Palette.Red);
-        var ownFails = OwnFails.Select(fail => EndSign(fail.Name, fail.Text, Palette.Orange)).ToList();
+        // The level's own end pictures come with its scene and are put here.
+        var ends = Ui.Group("gameViewParent");
         layer.numImagePrefabs = [.. Enumerable.Repeat<Sprite?>(null, MainLayer.FirstDigit), .. ArmArt.Digits];
         (layer.numImages, layer.hintImages) = (levelDigits, hintDigits);
         layer.hintObjs = [countdown, hint];
         layer.btnVIdeo = hint.RequireComponent<Button>();
         layer.btns = [refresh, back, next];
-        (layer.vicObj, layer.failObj) = (won, lost);
-        layer.failObj1 = [.. ownFails];
+        layer.gameViewParent = ends.RequireComponent<LayoutRect>();
         layer.clickSound = Sounds.Click;
         (layer.mainMusic, layer.musicAudio) = (Music.Calm, music.RequireComponent<SoundSource>());
-        return [level, levelNumber, refresh, back, next, hint, countdown, won, lost, .. ownFails, music];
+        return [level, levelNumber, refresh, back, next, hint, countdown, ends, music];
     }
 
     /// <summary>A two-digit number of pictures: units in the middle, tens at their left; the layer sets the digits.</summary>
@@ -180,13 +163,6 @@ internal static class PlayScreen
         var number = Ui.Group(name, units, tens).Scaled(scale);
         return (number, [units.RequireComponent<Image>(), tens.RequireComponent<Image>()]);
     }
-
-    private static Template EndSign(string name, string text, Color color) =>
-        Ui.Panel(name, color)
-            .Pin(Alignment.Centre, (0, 80), (560, 150))
-            .With(Ui.PopIn())
-            .WithChildren(Ui.Title("Text", text, 46).Stretch(16))
-            .Inactive();
 
     /// <summary>The launcher's picture: the thief reaching round a crate for the loot.</summary>
     public static Sprite Card =>

@@ -28,6 +28,9 @@ public sealed class StretchTheArmContent : ContentSource
         output.Card(card, PlayScreen.Card);
         output.Bundle(Entry.ScreenPath).Add("screen", Root());
         foreach (var (index, level) in ArmLevels.All.Index())
+        {
             output.Put(Entry.LevelPath(index + 1), new TextAsset(level.ToJson()));
+            output.Put(Entry.EndsPath(index + 1), EndPictures.For(index + 1, level));
+        }
     }
 }

@@ -39,6 +39,27 @@ public static class LevelEnds
         new(48, "water", PounceScale, SplashSeconds),
     ];
 
+    /// <summary>The hazards, by level and exact name, that lose to a picture of their own instead of the level's usual one.</summary>
+    private static readonly (int Level, string Hazard)[] OwnFails =
+    [
+        (8, "Water"),
+        (10, "quantou"),
+        (11, "lunzi"),
+        (12, "dian"),
+        (20, "wang"),
+        (25, "shandian"),
+        (29, "fengshan"),
+        (31, "bing"),
+        (32, "qiu"),
+        (32, "qiu1"),
+        (41, "fengshan"),
+        (45, "dog"),
+        (48, "water"),
+    ];
+
+    /// <summary>Whether a loss to this hazard shows the level's own fail picture rather than its usual one.</summary>
+    public static bool HasOwnFail(int level, string hazard) => OwnFails.Contains((level, hazard));
+
     /// <summary>The level of numbered bags, of which only the last wins.</summary>
     public const int BagsLevel = 47;
 

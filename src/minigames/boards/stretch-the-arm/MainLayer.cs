@@ -37,11 +37,9 @@ public sealed class MainLayer : BaseLayer
 
     /// <summary>[0] and [1] shown in play, [2] after a win.</summary>
     public SceneObject?[] btns = new SceneObject?[3];
-    public SceneObject? vicObj;
-    public SceneObject? failObj;
 
-    /// <summary>The fail picture of a hazard with a look of its own, found among these by its name.</summary>
-    public List<SceneObject> failObj1 = [];
+    /// <summary>Where the level's end pictures are put, over the board.</summary>
+    public LayoutRect? gameViewParent;
     public SoundClip? clickSound;
 
     /// <summary>The looping music source and its tune.</summary>
@@ -64,10 +62,21 @@ public sealed class MainLayer : BaseLayer
 
     public bool IsHintFree => btnVIdeo is { Interactable: true };
 
-    /// <summary>Shows a level and starts its arm.</summary>
-    public void Init(int lev, ArmLevel scene, Dictionary<string, Action> actions, float musicVolume, float volume)
+    /// <summary>The end pictures of the level shown.</summary>
+    public GameView? gameView { get; private set; }
+
+    /// <summary>Shows a level with its end pictures and starts its arm.</summary>
+    public void Init(
+        int lev,
+        ArmLevel scene,
+        Template ends,
+        Dictionary<string, Action> actions,
+        float musicVolume,
+        float volume
+    )
     {
         (_lev, _btnLables, effectVolume) = (lev, actions, volume);
+        PutEnds(ends);
         // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
         PlayMusic(musicVolume);
@@ -83,10 +92,15 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 0, true);
         SetShown(btns, 1, true);
         SetShown(btns, 2, false);
-        vicObj?.SetActive(false);
-        failObj?.SetActive(false);
-        foreach (var picture in failObj1)
+        foreach (var picture in gameView?.Pictures ?? [])
             picture.SetActive(false);
+    }
+
+    private void PutEnds(Template ends)
+    {
+        gameView?.Owner.Destroy();
+        var copy = ends.Instantiate((Transform?)gameViewParent ?? Transform);
+        gameView = copy.GetComponent<GameView>();
     }
 
     public void ShowVic()
@@ -95,7 +109,7 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 1, false);
         SetShown(btns, 2, true);
         StopHintTime();
-        vicObj?.SetActive(true);
+        gameView?.vicObj?.SetActive(true);
         Log.Info($"Report sent already: {failbool}");
         if (failbool)
             return;
@@ -103,14 +117,11 @@ public sealed class MainLayer : BaseLayer
         StartRoutine(ExitGame(isVictory: true));
     }
 
-    /// <summary>Shows the loss: the hazard's own picture where it has one, else the usual one.</summary>
+    /// <summary>Shows the loss: the hazard's own picture where the level gives it one, else the level's usual one.</summary>
     public void ShowFail(string? hazard)
     {
         StopHintTime();
-        var own = hazard is null
-            ? null
-            : failObj1.FirstOrDefault(picture => hazard.StartsWith(picture.Name, StringComparison.OrdinalIgnoreCase));
-        (own ?? failObj)?.SetActive(true);
+        gameView?.FailPicture(_lev, hazard)?.SetActive(true);
         StartRoutine(ExitGame(isVictory: false));
     }
 

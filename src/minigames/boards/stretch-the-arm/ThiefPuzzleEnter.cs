@@ -17,6 +17,9 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
 
     public static string LevelPath(int scene) => $"{LevelPathPrefix}{scene}";
 
+    /// <summary>Where a scene's end pictures are.</summary>
+    public static string EndsPath(int scene) => $"{LevelPath(scene)}_ends";
+
     /// <summary>The scene that a level number plays.</summary>
     public static int SceneOf(int levelId) => (levelId - 1) % SceneCount + 1;
 
@@ -29,9 +32,14 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
             Lose();
             return;
         }
+        int scene = SceneOf(LevelId);
         Load<TextAsset>(
-            LevelPath(SceneOf(LevelId)),
-            level => Load<Template>(ScreenPath, screen => Begin(ArmLevel.FromJson(level.Text), screen))
+            LevelPath(scene),
+            level =>
+                LoadAll<Template>(
+                    [EndsPath(scene), ScreenPath],
+                    templates => Begin(ArmLevel.FromJson(level.Text), ends: templates[0], screen: templates[1])
+                )
         );
     }
 
@@ -41,13 +49,13 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
             hand.isStart = false;
     }
 
-    private void Begin(ArmLevel scene, Template screen)
+    private void Begin(ArmLevel scene, Template ends, Template screen)
     {
         var root = SpawnRoot(screen);
         var hand = root.GetComponentInChildren<HandControl>()!;
         hand._speed = HandSpeed;
         root.GetComponentInChildren<MainLayer>()!
-            .Init(SceneOf(LevelId), scene, Operations("Win"), MusicVolume, EffectVolume);
+            .Init(SceneOf(LevelId), scene, ends, Operations("Win"), MusicVolume, EffectVolume);
         BeginPlay();
     }
 }

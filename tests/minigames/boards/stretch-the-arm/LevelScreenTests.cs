@@ -35,7 +35,7 @@ public sealed class LevelScreenTests : EngineTest
 
     private void Open(int level)
     {
-        layer.Init(level, Scene, [], 1, 1);
+        layer.Init(level, Scene, ThiefScreen.Ends(level, Scene), [], 1, 1);
         Step();
     }
 
@@ -108,7 +108,7 @@ public sealed class LevelScreenTests : EngineTest
 
         Assert.False(hand.role!.Owner.IsActive);
         Assert.False(hand.ThingView(Guard.name)!.Owner.IsActive);
-        Assert.True(layer.vicObj!.IsActive);
+        Assert.True(layer.gameView!.vicObj!.IsActive);
         Assert.Equal(showsPrize, hand.ThingView(Award.name)!.Owner.IsActive);
         var crate = hand.board!.Children.Single(child => child.Owner.Name == "crate0");
         Assert.Equal(hidesCrates, !crate.Owner.IsActive);
@@ -118,7 +118,7 @@ public sealed class LevelScreenTests : EngineTest
     public void A_hazard_with_a_move_of_its_own_makes_it_before_the_arm_turns_red()
     {
         var level = Scene with { enemies = [Guard with { name = "bing" }] };
-        layer.Init(31, level, [], 1, 1);
+        layer.Init(31, level, ThiefScreen.Ends(31, level), [], 1, 1);
         Step();
         var ice = hand.ThingView("bing")!;
         hand.EndGame(isSuccess: false, level.enemies[0]);
@@ -135,13 +135,40 @@ public sealed class LevelScreenTests : EngineTest
     {
         var bags = Enumerable.Range(1, 4).Select(n => new ArmSpot($"award{n}", 140 * n, 1000, 30)).ToList();
         var level = Scene with { awards = bags, winningAward = "award4" };
-        layer.Init(LevelEnds.BagsLevel, level, [], 1, 1);
+        layer.Init(LevelEnds.BagsLevel, level, ThiefScreen.Ends(LevelEnds.BagsLevel, level), [], 1, 1);
         Step();
         hand.TakeWrongAward(bags[1]);
         StepUntil(() => !hand.IsEnding);
         bool InHand(string bag) => hand.ThingView(bag)!.Transform.Parent == hand.handObj!.Transform;
         Assert.Equal([true, true, false, false], bags.Select(bag => InHand(bag.name)));
-        Assert.True(layer.failObj!.IsActive);
-        Assert.False(layer.vicObj!.IsActive);
+        Assert.True(layer.gameView!.failObj!.IsActive);
+        Assert.False(layer.gameView!.vicObj!.IsActive);
+    }
+
+    /// <summary>A loss shows the level's own fail picture only where its level and the hazard's exact name say so.</summary>
+    [Theory]
+    [InlineData(8, "Water", true)]
+    [InlineData(8, "Waterb", false)]
+    [InlineData(48, "water", true)]
+    [InlineData(10, "quantou", true)]
+    [InlineData(32, "qiu1", true)]
+    [InlineData(27, "qiu", false)]
+    [InlineData(19, "dog", false)]
+    [InlineData(45, "dog", true)]
+    [InlineData(1, "guard", false)]
+    public void A_loss_shows_the_fail_picture_that_its_level_and_hazard_choose(int number, string name, bool isOwn)
+    {
+        var hazard = Guard with { name = name };
+        var level = Scene with { enemies = [hazard] };
+        layer.Init(number, level, ThiefScreen.Ends(number, level), [], 1, 1);
+        Step();
+        var ends = layer.gameView!;
+        Assert.Equal(isOwn, ends.failObj1 is not null);
+
+        hand.EndGame(isSuccess: false, hazard);
+        StepUntil(() => !hand.IsEnding);
+        Assert.Equal(isOwn, ends.failObj1?.IsActive ?? false);
+        Assert.Equal(!isOwn, ends.failObj!.IsActive);
+        Assert.False(ends.vicObj!.IsActive);
     }
 }

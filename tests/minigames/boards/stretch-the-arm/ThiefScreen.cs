@@ -13,4 +13,7 @@ internal static class ThiefScreen
         hand._speed = ThiefPuzzleEnter.ThiefPuzzleEnter.HandSpeed;
         return (root.GetComponentInChildren<MainLayer>(includeInactive: true)!, hand);
     }
+
+    /// <summary>A level's end pictures, drawn as the content build draws them.</summary>
+    public static Template Ends(int level, ArmLevel scene) => EndPictures.For(level, scene);
 }
