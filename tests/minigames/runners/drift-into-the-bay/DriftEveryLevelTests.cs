@@ -7,11 +7,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>Every level can be won by a player who reads the lot and acts only through the pointer.</summary>
 public sealed class DriftEveryLevelTests : HostedGameTest<ZuvazIvezEnter>
 {
-    /// <summary>
-    /// The levels that the test player wins. On the 27th it parks the first car in the near bay, which then stands in
-    /// the way of the far one; a person parks the far bay first.
-    /// </summary>
-    public static TheoryData<int> WonLevels => [.. Enumerable.Range(1, ZuvazIvezEnter.LevelCount).Except([27])];
+    /// <summary>The levels that the test player wins: all of them.</summary>
+    public static TheoryData<int> WonLevels => [.. Enumerable.Range(1, ZuvazIvezEnter.LevelCount)];
 
     [Theory]
     [MemberData(nameof(WonLevels))]

@@ -9,8 +9,9 @@ namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
 /// Parks the cars one by one as a person would: for the car in hand it looks for an aim whose curve and slide reach a
-/// free bay before anything solid, drags the finger to it, and lets go once the traffic is clear of the way. To lose,
-/// it lets a car slide to a stop where there is no bay.
+/// free bay before anything solid, preferring a bay whose parked car leaves a way to the others; it drags the finger
+/// to the aim, and lets go once the traffic is clear of the way. To lose, it lets a car slide to a stop where there is
+/// no bay.
 /// </summary>
 public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<string>? note = null) : IGamePlayer
 {
@@ -43,6 +44,12 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
 
     /// <summary>Centres closer than this may touch, whichever way the two cars face.</summary>
     private const float TrafficClearance = 6.5f;
+
+    /// <summary>
+    /// How near a car parked in a bay the way of the next may come, centre to centre: the sweep's reach and half the
+    /// parked car's length and width, as the car may stand anywhere in the bay.
+    /// </summary>
+    private const float ParkedClearance = SolidRadius + (Tuning.CarLength + Tuning.CarWidth) / 2;
 
     /// <summary>How long after the car is to park it still keeps clear of the traffic, in case it parks late.</summary>
     private const float TrafficLookAhead = 0.3f;
@@ -130,8 +137,11 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
             Wait(RetryFrames);
     }
 
-    /// <summary>An aim, and how far along its way the car parks.</summary>
-    private readonly record struct Aim(float X, float Reached);
+    /// <summary>An aim, the bay it parks in, and how far along its way the car parks.</summary>
+    private readonly record struct Aim(float X, ZuvazIvezKuang Bay, float Reached);
+
+    /// <summary>An aim that parks, with the points of its way and how well it keeps from trouble.</summary>
+    private readonly record struct Scored(Aim Aim, List<Vector3> Way, float Score);
 
     private static string StageAndCar =>
         $"{ZuvazIvezLevelManager.Ins?.GetLevelIndex}/{ZuvazIvezLevelManager.Ins?.GetCarIndex}";
@@ -229,22 +239,56 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
 
     /// <summary>
     /// The aims that reach a free bay before anything solid, best first: those that slide into it rather than run
-    /// through it on their curve, and then those that stay furthest from trouble.
+    /// through it on their curve, and then those that stay furthest from trouble. Where parking in some bays leaves a
+    /// way to every other bay that can be reached now, only the aims at those bays count.
     /// </summary>
     private static List<Aim> RankedAims(ZuvazIvezControllerCar controller)
     {
         float reach = ZuvazIvezEnter.Instance.LevelOne ? AimReachFirst : AimReach;
-        var aims = new List<(Aim Aim, float Score)>();
+        var aims = new List<Scored>();
         for (float x = -reach; x <= reach; x += AimStep)
         {
             var way = Trace(controller, x);
             float solid = FirstHits(controller, way).Solid;
-            if (SureBay(controller, way, solid) is not { } reached)
+            if (SureBay(controller, way, solid) is not { } parks)
                 continue;
-            bool slidesIn = reached >= CurveLength(controller, way) - SlideInSlack;
-            aims.Add((new Aim(x, reached), Math.Min(solid - reached, ClearEnough) + (slidesIn ? SlideInBonus : 0)));
+            bool slidesIn = parks.Distance >= CurveLength(controller, way) - SlideInSlack;
+            float score = Math.Min(solid - parks.Distance, ClearEnough) + (slidesIn ? SlideInBonus : 0);
+            var points = way.Polyline(controller.CarTrans!.Position).ToList();
+            aims.Add(new Scored(new Aim(x, parks.Bay, parks.Distance), points, score));
         }
-        return [.. aims.OrderByDescending(aim => aim.Score).Select(aim => aim.Aim)];
+        var keepWays = aims.FindAll(aim => LeavesOthersReachable(aims, aim.Aim.Bay));
+        return [.. (keepWays.Count > 0 ? keepWays : aims).OrderByDescending(aim => aim.Score).Select(aim => aim.Aim)];
+    }
+
+    /// <summary>
+    /// Whether, with a car parked in the given bay, every other bay that some aim reaches now is still reached by an
+    /// aim whose way keeps clear of the parked car until it parks. A bay on a truck rides away and blocks nothing.
+    /// </summary>
+    private static bool LeavesOthersReachable(List<Scored> aims, ZuvazIvezKuang filled)
+    {
+        if (filled.IsKache)
+            return true;
+        var parked = Flat(filled.Transform.Position);
+        return aims.Select(aim => aim.Aim.Bay)
+            .Where(bay => bay != filled)
+            .Distinct()
+            .All(bay => aims.Exists(aim => aim.Aim.Bay == bay && KeepsClear(aim, parked)));
+    }
+
+    /// <summary>Whether the way keeps clear of a car parked at the given point until it parks.</summary>
+    private static bool KeepsClear(Scored aim, Vector3 parked)
+    {
+        float travelled = 0;
+        for (int i = 1; i < aim.Way.Count && travelled < aim.Aim.Reached; i++)
+        {
+            var (from, to) = (Flat(aim.Way[i - 1]), Flat(aim.Way[i]));
+            float length = Vector3.Distance(from, to);
+            if (Vector3.Distance(parked, Vector3.Lerp(from, to, ShareNearest(from, to, parked))) < ParkedClearance)
+                return false;
+            travelled += length;
+        }
+        return true;
     }
 
     private static float CurveLength(ZuvazIvezControllerCar controller, Trajectory way) =>
@@ -312,12 +356,16 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     /// inside the car's outline, as long as no other bay may have touched it first. The car swings round as it runs
     /// its curve, and slides on at the run's last yaw.
     /// </summary>
-    private static float? SureBay(ZuvazIvezControllerCar controller, Trajectory way, float before)
+    private static (ZuvazIvezKuang Bay, float Distance)? SureBay(
+        ZuvazIvezControllerCar controller,
+        Trajectory way,
+        float before
+    )
     {
         var outline = new Vector3(Tuning.CarWidth, Tuning.CarHeight, Tuning.CarLength) / 2;
         var touched = FirstBayTouched(controller, way, before, outline + OutlineMargin);
         var sure = FirstBayTouched(controller, way, before, outline - OutlineMargin);
-        return sure is { } bay && touched?.Bay == bay.Bay ? bay.Distance : null;
+        return sure is { } bay && touched?.Bay == bay.Bay ? bay : null;
     }
 
     private static (ZuvazIvezKuang Bay, float Distance)? FirstBayTouched(
@@ -509,13 +557,20 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         {
             var (a, b) = (points[i - 1], points[i]);
             float length = Vector3.Distance(a, b);
-            float share = length == 0 ? 0 : Math.Clamp(Vector3.Dot(at - a, b - a) / (length * length), 0, 1);
+            float share = ShareNearest(a, b, at);
             float distance = Vector3.Distance(at, Vector3.Lerp(a, b, share));
             if (distance < nearest)
                 (nearest, best) = (distance, travelled + share * length);
             travelled += length;
         }
         return best;
+    }
+
+    /// <summary>How far along the segment, as a share of it, its point nearest the given one lies.</summary>
+    private static float ShareNearest(Vector3 from, Vector3 to, Vector3 at)
+    {
+        float squared = Vector3.DistanceSquared(from, to);
+        return squared == 0 ? 0 : Math.Clamp(Vector3.Dot(at - from, to - from) / squared, 0, 1);
     }
 
     private static Vector3 AlongPolyline(IReadOnlyList<Vector3> points, float share)
