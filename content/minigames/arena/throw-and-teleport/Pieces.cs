@@ -44,8 +44,6 @@ internal static class Pieces
             .Skinned()
             .WithRagdoll()
             .Turned(0, 180, 0);
-        var ragdoll = model.RequireComponent<Ragdoll>();
-        (ragdoll.Flat, ragdoll.PartsCollide) = (true, false);
         var trail = Effects.Trail("Trail", Sky.Lighter(0.4f), 0.5f).Inactive();
         var smoke = Effects.Smoke("Smoke", Cream, 0.4f).Inactive();
         var flash = Effects.Sparkle("Flash", Gold, 0.8f);
@@ -56,7 +54,6 @@ internal static class Pieces
         {
             playerInput = input,
             animator = animator,
-            ragdoll = ragdoll,
             trail = trail.RequireComponent<ParticleEmitter>(),
             smoketrail = smoke.RequireComponent<ParticleEmitter>(),
             flash = flash.RequireComponent<ParticleEmitter>(),
@@ -67,6 +64,7 @@ internal static class Pieces
             new ActiveRagdoll
             {
                 Figure = model.Transform,
+                Flat = true,
                 PinWeight = PlayerController.HeldPin,
                 MuscleWeight = PlayerController.HeldMuscle,
                 MappingWeight = PlayerController.HeldMapping,
@@ -76,7 +74,7 @@ internal static class Pieces
         player.puppet = doll;
         var ik = model.With(new PlayerIKCtrl()).RequireComponent<PlayerIKCtrl>();
         player.playerIKCtrl = ik;
-        return new Template("Player")
+        var root = new Template("Player")
             .With(
                 new Body2D
                 {
@@ -89,6 +87,9 @@ internal static class Pieces
             )
             .WithChildren(model.Scaled(FigureScale).At(0, -FigureHeight / 2, 0), trail, smoke, flash, hit, puppet)
             .OnLayer(GameLayers.Player);
+        // The rag doll's limbs take the layer of the figure's parts, which of the level meets the ground alone.
+        model.OnLayer(GameLayers.PlayerLimbs);
+        return root;
     }
 
     public static AnimationController Moves(string name)

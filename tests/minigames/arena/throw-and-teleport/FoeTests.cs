@@ -42,4 +42,19 @@ public sealed class FoeTests : PlayTest
         StepUntil(() => manager.playerController!.playerDie, 4);
         Assert.False(foe.isDead);
     }
+
+    [Fact]
+    public void The_killed_player_s_rag_doll_dies_in_full_view_and_comes_to_rest_on_the_ground()
+    {
+        var manager = Open(3);
+        var player = manager.playerController!;
+        var doll = player.puppet!;
+        Assert.Equal(doll.FlatBodies[0].Transform, player.rootRig);
+        player.PlayerDead(Vector3.Zero);
+        Assert.Equal((RagdollState.Dead, 1f), (doll.State, doll.MappingWeight));
+        Assert.Equal(RagdollMode.Active, doll.Mode);
+        // Limbs that met nothing of the level would fall for ever.
+        StepUntil(() => doll.FlatBodies.All(limb => limb.Velocity.Length() < 0.05f), 6, "the limbs at rest");
+        Assert.Equal(RagdollState.Dead, doll.State);
+    }
 }

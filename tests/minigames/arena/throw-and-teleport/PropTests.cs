@@ -94,14 +94,15 @@ public sealed class PropTests : EngineTest
         mine.TakeEffect();
         Assert.True(player.playerDie);
 
+        // Behind the mine that went off, out of the way of the body that it throws.
         var moving = Arena.Prop<Bomb>(
-            PropPieces.Bomb(new BombEntry("Moving", 10, 5, CanMove: true, SweepToX: 12, Seconds: 1))
+            PropPieces.Bomb(new BombEntry("Moving", -10, 5, CanMove: true, SweepToX: -12, Seconds: 1))
         );
         Step();
         StepSeconds(1);
-        Assert.Equal(12, moving.Transform.Position.X, 0.1f);
+        Assert.Equal(-12, moving.Transform.Position.X, 0.1f);
         StepSeconds(1);
-        Assert.Equal(10, moving.Transform.Position.X, 0.1f);
+        Assert.Equal(-10, moving.Transform.Position.X, 0.1f);
     }
 
     [Fact]

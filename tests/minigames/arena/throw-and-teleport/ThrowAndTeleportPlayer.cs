@@ -17,6 +17,12 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private const int StopAnswerFrames = 20;
     private const int TeleportFrames = 3;
     private const float CurveStep = 0.05f;
+    private const int LoseThrows = 60;
+    private const float NearFoe = 1.5f;
+    private const float ClearOfFoe = 0.5f;
+    private const float LedgeSlack = 0.5f;
+    private const float ClimbAbove = 2;
+    private const float WeakThrow = 2;
     private static readonly Vector2 DragFrom = new(360, 900);
 
     private static GameManager? Manager => GameManager.Instance;
@@ -111,22 +117,36 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         WaitForInput();
         // An unarmed enemy only stands: the player goes to one that can strike or throw.
         var foe = Enemies.FirstOrDefault(enemy => enemy.enemyType != EnemyType.unarmed) ?? Enemies.First();
-        // Throw at a point just above the enemy and come to the weapon: the enemy sees the player and kills him.
-        for (int thrown = 0; thrown < Throws && !isDecided(); thrown++)
+        // Weak throws, which never kill: up above the enemy's feet, across to it, and down beside it, where the
+        // player comes to the weapon and the enemy kills him.
+        for (int thrown = 0; thrown < LoseThrows && !isDecided(); thrown++)
         {
-            var weapon = Manager!.weaponCtrl!;
-            var above = foe.Transform.Position.XY + new Vector2(0, 1.6f);
-            if (Vector2.Distance(weapon.Transform.Position.XY, above) < 0.8f)
+            if (Manager?.weaponCtrl is not { } weapon)
+                break;
+            var (at, feet) = (weapon.Transform.Position.XY, FeetOf(foe));
+            float across = foe.Transform.Position.X - at.X;
+            if (Math.Abs(across) is > ClearOfFoe and < NearFoe && at.Y > feet - LedgeSlack)
             {
+                // Straight up, so that it comes down on the ledge beside the enemy.
+                if (!weapon.isGround)
+                    pointer.Tap(DragFrom);
+                for (int frame = 0; frame < SettleFrames && !weapon.isGround; frame++)
+                    pointer.Wait(1);
                 pointer.Tap(DragFrom);
                 pointer.Wait(240);
                 continue;
             }
-            Throw(Vector2.Normalize(above - weapon.Transform.Position.XY) * 3);
+            if (at.Y < feet + ClimbAbove)
+                pointer.Tap(DragFrom);
+            else
+                Throw(new Vector2(MathF.Sign(across) * WeakThrow, 1));
             pointer.Wait(20);
         }
         pointer.Wait(240);
     }
+
+    private static float FeetOf(EnemyBase foe) =>
+        foe.Transform.Position.Y - foe.GetComponent<BoxCollider2D>()!.Size.Y / 2;
 
     private void WaitForInput()
     {

@@ -73,7 +73,7 @@ public sealed class CamFollow : Component
     /// <summary>Once, at the end of the game: the camera follows the body and draws back.</summary>
     public void CamFollowPlayer()
     {
-        target = playerController?.Transform;
+        target = playerController?.rootRig ?? playerController?.Transform;
         smooth = EndSmooth;
         if (pulledBack)
             return;

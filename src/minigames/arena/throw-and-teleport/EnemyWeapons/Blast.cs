@@ -17,13 +17,13 @@ public static class Blast
     private const float LimbReach = 1;
 
     /// <summary>
-    /// The player one of whose rag doll's limbs lies within reach of a point, or none. A rag doll that still holds
-    /// its pose has no limb shapes in the world, so the parts of a player whose body is near stand for them.
+    /// The player one of whose rag doll's limbs lies within reach of a point, or none. A rag doll taken out of the
+    /// world for a teleport has no limb shapes there, so the parts of a player whose body is near stand for them.
     /// </summary>
     public static PlayerController? PlayerLimbWithin(Vector3 centre, float range)
     {
         foreach (var limb in World2D.OverlapCircle(centre.XY, range, 1 << GameLayers.PlayerLimbs))
-            if (limb.Owner.GetComponentInParent<PlayerController>() is { } player)
+            if (PlayerOf(limb) is { } player)
                 return player;
         foreach (var body in World2D.OverlapCircle(centre.XY, range + LimbReach, 1 << GameLayers.Player))
             if (
@@ -33,6 +33,16 @@ public static class Blast
                 return player;
         return null;
     }
+
+    /// <summary>The player whose figure or live rag doll, which lies apart from the figure, the limb belongs to.</summary>
+    private static PlayerController? PlayerOf(Collider2D limb) =>
+        limb.Owner.GetComponentInParent<PlayerController>()
+        ?? (
+            GameManager.Instance?.playerController is { puppet: { } doll } player
+            && doll.FlatBodies.Any(body => body.Owner == limb.Owner)
+                ? player
+                : null
+        );
 
     private static bool HasPartWithin(PlayerController player, Vector3 centre, float range) =>
         player

@@ -6,8 +6,6 @@ public sealed partial class PlayerController
     private const float DeathPush = 50;
     private const float DeadFade = 0.2f;
 
-    public Ragdoll? ragdoll;
-
     protected override void OnFirstFrame()
     {
         playerInput ??= Owner.GetComponentInChildren<PlayerInput>();
@@ -62,14 +60,17 @@ public sealed partial class PlayerController
     /// <summary>At the end of the game, won or lost, the player neither moves nor dies any more.</summary>
     public void isEnd() => (isStartGame, playerDie) = (false, true);
 
-    /// <summary>The body falls free and the figure goes limp, pushed away from the killer.</summary>
+    /// <summary>The body falls free and the rag doll dies, shown in full, its root pushed away from the killer.</summary>
     private void GoLimp(Vector3 dir)
     {
-        var push = dir == Vector3.Zero ? Vector2.Zero : Vector3.Normalize(dir).XY * DeathPush;
-        // The live rag doll's bodies meet nothing of the level's flat world: the flat one falls onto its ground.
-        SetPuppetRigKinematic(true);
         parentRig.IsKinematic = false;
         parentRig.GravityScale = 1;
-        ragdoll?.GoLimp(push.WithZ(0));
+        if (puppet is null)
+            return;
+        // Killed in the instant of a teleport, the rag doll comes back where the player is.
+        SetPuppetRigKinematic(false);
+        puppet.State = RagdollState.Dead;
+        if (dir != Vector3.Zero && puppet.FlatBodies.FirstOrDefault() is { } root)
+            root.Velocity += Vector3.Normalize(dir).XY * DeathPush;
     }
 }

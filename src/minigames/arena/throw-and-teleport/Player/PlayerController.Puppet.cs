@@ -16,7 +16,7 @@ public sealed partial class PlayerController
     public ActiveRagdoll? puppet;
 
     /// <summary>The rag doll's first body, which the camera follows once the game is over.</summary>
-    public Transform? rootRig => puppet?.Bodies.FirstOrDefault()?.Transform;
+    public Transform? rootRig => puppet?.FlatBodies.FirstOrDefault()?.Transform;
 
     /// <summary>Takes the rag doll out of the world (true) or brings it back at the figure's pose (false).</summary>
     public void SetPuppetRigKinematic(bool isKinematic)
