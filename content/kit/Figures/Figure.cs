@@ -54,6 +54,15 @@ public static class Figure
     public static Template WithRagdoll(this Template person)
     {
         person.GetOrAddComponent<Ragdoll>();
+        return person.WithRagdollParts();
+    }
+
+    /// <summary>
+    /// Gives a person's trunk, head, arms and legs the sizes of their boxes, for an <see cref="ActiveRagdoll"/> that
+    /// stands for the figure, without the <see cref="Ragdoll"/> that would loosen the parts themselves.
+    /// </summary>
+    public static Template WithRagdollParts(this Template person)
+    {
         Limp(person.Child(Body), (0.3f, 0.33f, 0.22f), (0, 0.16f, 0), default, mass: 3);
         Limp(person.Child(Head), (0.4f, 0.38f, 0.38f), default, (0, -0.16f, 0), mass: 1);
         foreach (var arm in (string[])[LeftArm, RightArm])

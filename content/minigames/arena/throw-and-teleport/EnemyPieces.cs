@@ -109,10 +109,8 @@ internal static class EnemyPieces
             .Content.Figure.Person("Model", Look(coat, boss: scale > 1))
             .Playing(scale > 1 ? BossMoves() : Moves("Foe", Move.Attack, nameof(EventRelay.MeleeWeaponAttack)))
             .Skinned()
-            .WithRagdoll()
+            .WithRagdollParts()
             .With(new EventRelay());
-        var ragdoll = model.RequireComponent<Ragdoll>();
-        (ragdoll.Flat, ragdoll.PartsCollide) = (true, false);
         float height = Pieces.FigureHeight * scale;
         model.Scaled(Pieces.FigureScale * scale).At(0, -height / 2, 0).Turned(0, yaw, 0);
         var root = new Template(name)
@@ -121,10 +119,25 @@ internal static class EnemyPieces
                 new Body2D { Kind = BodyKind.Kinematic, FreezesRotation = true },
                 new BoxCollider2D { Size = new(Pieces.FigureWidth * scale, height) }
             )
-            .WithChildren(model)
+            .WithChildren(model, Puppet(model))
             .OnLayer(GameLayers.Enemy);
         return (root, model);
     }
+
+    /// <summary>
+    /// The figure's flat rag doll, out of the world and unseen while the animation alone drives the figure; a foe's
+    /// death and a boss's rules bring it in.
+    /// </summary>
+    private static Template Puppet(Template model) =>
+        new Template("Puppet").With(
+            new ActiveRagdoll
+            {
+                Figure = model.Transform,
+                Flat = true,
+                Mode = RagdollMode.Disabled,
+                MappingWeight = 0,
+            }
+        );
 
     /// <summary>A foe's look; every foe wears the same headwear, and every boss its crown, so that skins share a rig.</summary>
     private static PersonLook Look(Color coat, bool boss) =>

@@ -6,12 +6,10 @@ namespace Krin.MiniGames.Arena.Tests;
 /// <summary>A small scene of the game's own pieces, without the level flow: ledges, foes, props and the player.</summary>
 internal static class Arena
 {
-    private static readonly Vector2 Gravity = new(0, -2);
-
-    /// <summary>What every foe shares, and the game's gravity.</summary>
+    /// <summary>What every foe shares, and the game's physics: its gravity and the layers that never meet.</summary>
     public static void Open()
     {
-        World2D.Gravity = Gravity;
+        DeduzoviRodudiEnter.PhyAndTimeChange(true);
         new Template("References").With(EnemyPieces.References()).Instantiate();
     }
 

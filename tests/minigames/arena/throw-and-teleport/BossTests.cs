@@ -8,6 +8,9 @@ public sealed class BossTests : EngineTest
 {
     private static readonly (float, float)[] Spots = [(0, 0), (4, 0), (-4, 0)];
 
+    /// <summary>How near a part of a figure about a unit tall is to where it should be.</summary>
+    private const float Near = 0.1f;
+
     public BossTests() => Arena.Open();
 
     private (EnemyBossBase Body, EnemyBossStateMachine Machine) Boss(int health = 3)
@@ -52,8 +55,79 @@ public sealed class BossTests : EngineTest
         Assert.Equal((EnemyBossState.Dead, true), (machine.currentState, machine.isDead));
         Assert.Equal(3, pips);
         Assert.Null(body.weponParent!.Transform.Parent);
-        Assert.True(body.ragdoll!.IsLimp);
+        Assert.Equal(
+            (RagdollMode.Active, RagdollState.Dead, 1f),
+            (body.ragdoll!.Mode, body.ragdoll.State, body.ragdoll.MappingWeight)
+        );
+        Assert.All(
+            body.Owner.GetComponentsInChildren<Renderer>(),
+            renderer => Assert.Same(body.grayMat, renderer.SharedMaterial)
+        );
     }
+
+    [Fact]
+    public void A_hurt_boss_goes_limp_where_it_stood_and_comes_back_standing_at_its_next_position()
+    {
+        Arena.Ledge(0, 0, 3);
+        Arena.Ledge(4, 0, 3);
+        var (body, machine) = Boss();
+        var doll = body.ragdoll!;
+        var head = body
+            .Owner.GetComponentsInChildren<RagdollPart>()
+            .MaxBy(part => part.Transform.Position.Y)!
+            .Transform;
+        var standing = head.Position - body.Transform.Position;
+        Assert.Equal((RagdollMode.Active, 0f), (doll.Mode, doll.MappingWeight));
+        // Standing, the rag doll is held to the animation: a shove comes to nothing.
+        Shove(doll);
+        StepSeconds(0.5f);
+        AssertHeld();
+
+        Hit(machine);
+        Assert.Equal((0.1f, 0f, 1f), (doll.MuscleWeight, doll.PinWeight, doll.MappingWeight));
+        Shove(doll);
+        StepSeconds(EnemyBossHurt.MoveAfter - 0.2f);
+        // Limp, it gives way, and the figure shows it fallen where the boss stood.
+        Assert.True(
+            head.Position.Y < body.Transform.Position.Y + standing.Y / 2,
+            $"The hurt boss still holds its head at {head.Position}."
+        );
+        Assert.Equal(0, body.Transform.Position.X, 0.01f);
+
+        StepSeconds(0.3f);
+        Assert.Equal((RagdollMode.Disabled, false), (doll.Mode, doll.Owner.IsActive));
+        Assert.Equal((1f, 1f), (doll.MuscleWeight, doll.PinWeight));
+        Assert.Equal(4, body.Transform.Position.X, 0.01f);
+        AssertStands();
+
+        StepUntil(() => machine.currentState == EnemyBossState.Idle, 3);
+        Assert.Equal((RagdollMode.Active, 0f, true), (doll.Mode, doll.MappingWeight, doll.Owner.IsActive));
+        Step(2);
+        AssertHeld();
+
+        void AssertStands() =>
+            Assert.True(
+                Vector3.Distance(head.Position, body.Transform.Position + standing) < Near,
+                $"The head is at {head.Position}, not over the boss at {body.Transform.Position}."
+            );
+
+        // The figure stands over the boss, and each body is back at its part.
+        void AssertHeld()
+        {
+            AssertStands();
+            foreach (var part in body.Owner.GetComponentsInChildren<RagdollPart>())
+            {
+                var limb = doll.FlatBodies.Single(limb => limb.Owner.Name == part.Owner.Name);
+                Assert.True(
+                    Vector2.Distance(limb.Transform.Position.XY, part.Transform.Position.XY) < Near,
+                    $"The {part.Owner.Name} is at {limb.Transform.Position}, its part at {part.Transform.Position}."
+                );
+            }
+        }
+    }
+
+    /// <summary>What a weapon or the player that lands on it gives the boss's trunk.</summary>
+    private static void Shove(ActiveRagdoll doll) => doll.FlatBodies[0].Velocity += new Vector2(3, 0);
 
     [Fact]
     public void A_hurt_boss_flashes_white_and_comes_back_to_its_own_look()

@@ -5,6 +5,9 @@ namespace Krin.MiniGames.Arena.Tests;
 /// <summary>The foes' kinds and machines on a ledge of their own: patrols, strikes, falls and death.</summary>
 public sealed class EnemyTests : EngineTest
 {
+    /// <summary>A blast's push, scaled to the arena's light gravity so that the body stays on its ledge.</summary>
+    private const float Push = 2;
+
     public EnemyTests() => Arena.Open();
 
     [Fact]
@@ -113,7 +116,8 @@ public sealed class EnemyTests : EngineTest
         Step();
         Assert.Equal(2, deaths);
         Assert.Equal(EnemyState.Die, knifeman.enemyStateMachine!.currentState);
-        Assert.True(knifeman.ragdoll!.IsLimp);
+        var doll = knifeman.ragdoll!;
+        Assert.Equal((RagdollMode.Active, RagdollState.Dead, 1f), (doll.Mode, doll.State, doll.MappingWeight));
         Assert.All(
             knifeman.Owner.GetComponentsInChildren<Renderer>(),
             renderer => Assert.Same(EnemyReferenceList.Instance!.grayMat, renderer.SharedMaterial)
@@ -127,6 +131,35 @@ public sealed class EnemyTests : EngineTest
             bomb => bomb.isThorw
         );
     }
+
+    [Fact]
+    public void A_living_foe_shows_its_animation_alone_and_a_killed_one_falls_as_its_rag_doll_along_the_push()
+    {
+        Arena.Ledge(0, 0, 10);
+        var (pushed, still) = (Arena.Foe(EnemyType.sword, 2, 0), Arena.Foe(EnemyType.sword, -2, 0));
+        Step(2);
+        var doll = pushed.ragdoll!;
+        Assert.Equal((RagdollMode.Disabled, 0f), (doll.Mode, doll.MappingWeight));
+        Assert.All(doll.FlatBodies, limb => Assert.False(limb.Owner.IsActiveInTree));
+        var head = Highest(pushed);
+        var standing = head.Position.Y;
+
+        pushed.EnemyDead(Vector3.UnitX, Vector3.Zero, Push);
+        still.EnemyDead(Vector3.UnitX, Vector3.Zero, 0);
+        Assert.Equal((RagdollMode.Active, RagdollState.Dead, 1f), (doll.Mode, doll.State, doll.MappingWeight));
+        var limbs = doll.FlatBodies.Concat(still.ragdoll!.FlatBodies).ToList();
+        StepUntil(() => limbs.All(limb => limb.Velocity.Length() < 0.05f), 8, "the limbs at rest");
+        // The figure shows the bodies where they came to lie: down on the ledge, the pushed one carried off.
+        Assert.True(head.Position.Y < standing / 2, $"The head is still at {head.Position.Y} of {standing}.");
+        Assert.True(Drift(pushed) > Drift(still) + 0.2f, $"The push carried the trunk {Drift(pushed)}.");
+    }
+
+    /// <summary>How far along x the trunk of a dead foe has come from where the foe stood.</summary>
+    private static float Drift(EnemyBase foe) =>
+        foe.ragdoll!.FlatBodies[0].Transform.Position.X - foe.Transform.Position.X;
+
+    private static Transform Highest(EnemyBase foe) =>
+        foe.Owner.GetComponentsInChildren<RagdollPart>().MaxBy(part => part.Transform.Position.Y)!.Transform;
 
     [Theory]
     [InlineData(true)]

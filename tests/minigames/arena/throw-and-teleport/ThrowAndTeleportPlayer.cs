@@ -23,6 +23,13 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private const float LedgeSlack = 0.5f;
     private const float ClimbAbove = 2;
     private const float WeakThrow = 2;
+    private const float SlowestThrow = 3;
+    private const float SteepestLob = 80;
+    private const float FlattestLob = 35;
+    private const float LobStep = 5;
+
+    /// <summary>Longer in the air, the weapon would still fly when the player next comes to it.</summary>
+    private const float LongestLob = 2.2f;
     private static readonly Vector2 DragFrom = new(360, 900);
 
     private static GameManager? Manager => GameManager.Instance;
@@ -60,7 +67,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             pointer.Up(DragFrom);
             return;
         }
-        var throwing = AimAt(weapon.Transform.Position.XY, target());
+        var throwing = ThrowAt(weapon.Transform.Position.XY, target());
         var to = DragFrom + ScreenWay(throwing);
         for (int frame = 1; frame <= DragFrames; frame++)
         {
@@ -95,11 +102,40 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
 
     private static Func<Vector2> Centre(Transform foe) => () => foe.Position.XY;
 
-    /// <summary>Whether the throw's curve meets no ground, wall or prop before the target.</summary>
-    private static bool IsOpen(Vector2 from, Vector2 to)
+    /// <summary>Whether the straight throw's curve meets no ground, wall or prop before the target.</summary>
+    private static bool IsOpen(Vector2 from, Vector2 to) =>
+        IsClear(from, AimAt(from, to), Vector2.Distance(from, to) / Speed);
+
+    /// <summary>Straight at a point in the open; past a ledge in the way, over it in the first lob that clears it.</summary>
+    private static Vector2 ThrowAt(Vector2 from, Vector2 to) =>
+        IsOpen(from, to) ? AimAt(from, to) : LobAt(from, to) ?? AimAt(from, to);
+
+    /// <summary>The steepest lob, short enough in the air, whose curve comes down on the point clear of the level.</summary>
+    private static Vector2? LobAt(Vector2 from, Vector2 to)
     {
-        var velocity = AimAt(from, to);
-        float seconds = Vector2.Distance(from, to) / Speed;
+        float across = MathF.Abs(to.X - from.X),
+            up = to.Y - from.Y;
+        for (float degrees = SteepestLob; degrees >= FlattestLob; degrees -= LobStep)
+        {
+            float angle = float.DegreesToRadians(degrees),
+                cos = MathF.Cos(angle);
+            float rise = across * MathF.Tan(angle) - up;
+            if (rise <= 0)
+                continue;
+            float speed = MathF.Sqrt(Gravity * across * across / (2 * cos * cos * rise));
+            float seconds = across / (speed * cos);
+            if (speed is < SlowestThrow or > Speed || seconds > LongestLob)
+                continue;
+            var velocity = new Vector2(MathF.Sign(to.X - from.X) * cos, MathF.Sin(angle)) * speed;
+            if (IsClear(from, velocity, seconds))
+                return velocity;
+        }
+        return null;
+    }
+
+    /// <summary>Whether a throw's curve meets no ground, wall or prop in its first seconds, short of the end.</summary>
+    private static bool IsClear(Vector2 from, Vector2 velocity, float seconds)
+    {
         var at = from;
         for (float time = CurveStep; time < seconds - CurveStep; time += CurveStep)
         {

@@ -15,13 +15,15 @@ public sealed class EnemyBossBase : Component
     private const float ShieldSeconds = 3;
     private const float TurnSeconds = 0.5f;
     private const float FadeShare = 0.1f;
+    private const float HurtMuscle = 0.1f;
+    private const float HurtPin = 0;
 
     public Vector3[] allPosArray = [];
     public Transform?[] posTransArray = [];
     public int posindex;
     public int bossTpye;
 
-    public Ragdoll? ragdoll;
+    public ActiveRagdoll? ragdoll;
     public Animator? animator;
     public Body2D? parentRig;
     public Collider2D? _Collider;
@@ -93,11 +95,13 @@ public sealed class EnemyBossBase : Component
             ?.WeaponAttack(dir == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(dir), player.Transform);
     }
 
-    /// <summary>The body's part of a counted hit: the flash, the sound and the panel's pip.</summary>
+    /// <summary>The body's part of a counted hit: it goes limp, flashes, sounds and tells the panel.</summary>
     public void GetHurt()
     {
         animator?.Play(EnemyBase.States.Idle);
         handWeapon?.SetCollider(false);
+        if (ragdoll is not null)
+            (ragdoll.MuscleWeight, ragdoll.PinWeight, ragdoll.MappingWeight) = (HurtMuscle, HurtPin, 1);
         EventCenter.Broadcast(MyEventType.BossHurt);
         AudioManager.Play(GameSounds.BeAttacked);
         if (skinnedMeshRenderer is null || whiteMat is null)
@@ -106,9 +110,18 @@ public sealed class EnemyBossBase : Component
         this.NewDelay(FlashSeconds, () => skinnedMeshRenderer.SharedMaterial = orgMat);
     }
 
-    /// <summary>Jumps to the next position, back in its first orientation, and gets angry behind its shield.</summary>
+    /// <summary>
+    /// Leaves its limp rag doll behind and stands again at the next position, in its first orientation, angry behind
+    /// its shield.
+    /// </summary>
     public void FlashToNextPos()
     {
+        if (ragdoll is not null)
+        {
+            ragdoll.Mode = RagdollMode.Disabled;
+            ragdoll.Owner.SetActive(false);
+            (ragdoll.MuscleWeight, ragdoll.PinWeight) = (1, 1);
+        }
         posindex++;
         if (posindex < allPosArray.Length)
         {
@@ -138,9 +151,9 @@ public sealed class EnemyBossBase : Component
         if (ragdoll is not null)
         {
             Facing.ToViewer(pivot);
-            if (animator is not null)
-                animator.Enabled = false;
-            ragdoll.GoLimp();
+            ragdoll.Owner.SetActive(true);
+            ragdoll.Mode = RagdollMode.Active;
+            ragdoll.State = RagdollState.Dead;
         }
     }
 
@@ -166,7 +179,7 @@ public sealed class EnemyBossBase : Component
     protected override void OnCreate()
     {
         enemyBossBase = this;
-        ragdoll ??= GetComponentInChildren<Ragdoll>();
+        ragdoll ??= GetComponentInChildren<ActiveRagdoll>();
         animator ??= GetComponentInChildren<Animator>();
         _Collider ??= GetComponent<Collider2D>();
         parentRig ??= GetComponent<Body2D>();
@@ -209,10 +222,15 @@ public sealed class EnemyBossBase : Component
             weponParent.Transform.GetChild(bossTpye).Owner.SetActive(true);
     }
 
+    /// <summary>The rag doll in the world and shown, following the animation alone.</summary>
     private void Stand(string state)
     {
         if (ragdoll is not null)
+        {
             ragdoll.Owner.SetActive(true);
+            ragdoll.Mode = RagdollMode.Active;
+            ragdoll.MappingWeight = 0;
+        }
         animator?.CrossFade(state, FadeShare);
     }
 

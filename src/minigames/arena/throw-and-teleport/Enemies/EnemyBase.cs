@@ -23,7 +23,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
     public bool canMove;
     public bool isDead;
 
-    public Ragdoll? ragdoll;
+    public ActiveRagdoll? ragdoll;
     public Animator? animator;
     public EnemyStateMachine? enemyStateMachine;
     public SkinnedMeshRenderer? skinRender;
@@ -56,6 +56,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
         StartMachine();
         if (References?.enemySkinList is { } skins && skin >= 0 && skin < skins.Length && skins[skin] is { } look)
             skinRender?.Mesh = look;
+        ragdoll?.MappingWeight = 0;
     }
 
     public void EnemyIdle() => CrossFade(States.Idle);
@@ -91,7 +92,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
             body.SetKinematic(true);
         if (GetComponent<Collider2D>() is { } own)
             own.Enabled = false;
-        GoLimp(force == 0 ? Vector3.Zero : hitdir * force);
+        GoLimp(force == 0 ? Vector2.Zero : (hitdir * force).XY);
         EventCenter.Broadcast(MyEventType.OneEnenmyDead);
     }
 
@@ -111,7 +112,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
 
     protected override void OnCreate()
     {
-        ragdoll ??= GetComponentInChildren<Ragdoll>();
+        ragdoll ??= GetComponentInChildren<ActiveRagdoll>();
         animator ??= GetComponentInChildren<Animator>();
         enemyStateMachine ??= GetComponent<EnemyStateMachine>();
         skinRender ??= GetComponentInChildren<SkinnedMeshRenderer>();
@@ -181,14 +182,19 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
             renderer.SharedMaterial = grey;
     }
 
-    private void GoLimp(Vector3 push)
+    /// <summary>
+    /// The rag doll comes into the world at the figure's pose, facing the viewer so that it falls in the plane of
+    /// play, and takes the figure over for good; its trunk alone takes the push.
+    /// </summary>
+    private void GoLimp(Vector2 push)
     {
         if (ragdoll is null)
             return;
         Facing.ToViewer(pivot);
-        if (animator is not null)
-            animator.Enabled = false;
-        ragdoll.GoLimp(push);
+        ragdoll.Mode = RagdollMode.Active;
+        ragdoll.State = RagdollState.Dead;
+        if (push != Vector2.Zero && ragdoll.FlatBodies.FirstOrDefault() is { } trunk)
+            trunk.Velocity += push;
     }
 
     /// <summary>The state names that every enemy's animation set has.</summary>
