@@ -152,6 +152,9 @@ public abstract class ActiveRagdollCases : EngineTest
         var bodies = LimbsOf(ragdoll).ToList();
         Assert.Equal(6, bodies.Count);
         Assert.Empty(bodies.Intersect(Limbs));
+        Assert.All(bodies, body => Assert.Same(ragdoll, ActiveRagdoll.Of(body.Owner)));
+        Assert.All(Limbs, body => Assert.Same(Ragdoll, ActiveRagdoll.Of(body.Owner)));
+        Assert.Null(ActiveRagdoll.Of(copy));
         Near(ghost.Part("Trunk").Position + new Vector3(3, 0, 0), bodies[0].Transform.Position, 0.05f);
         Near(ghost.Part("Trunk").Position, Trunk.Position, 0.05f);
 

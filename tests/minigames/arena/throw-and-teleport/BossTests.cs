@@ -126,6 +126,20 @@ public sealed class BossTests : EngineTest
         }
     }
 
+    [Fact]
+    public void A_weapon_that_strikes_the_standing_boss_s_rag_doll_hurts_the_boss()
+    {
+        var (body, machine) = Boss();
+        // The boss's own box out of the way, the weapon meets the rag doll's trunk, which lies apart from the boss.
+        body._Collider!.Enabled = false;
+        var trunk = body.ragdoll!.FlatBodies[0].Transform.Position.XY;
+        var weapon = Weapons.All()[0].Instantiate().GetComponent<WeaponCtrl>()!;
+        weapon.Transform.Position = (trunk - new Vector2(1.5f, 0)).WithZ(0);
+        weapon.Shoot(new Vector2(8, 0));
+        StepUntil(() => machine.currentState == EnemyBossState.Hurt, 1, "the boss hurt");
+        Assert.Equal(2, machine.healtlh);
+    }
+
     /// <summary>What a weapon or the player that lands on it gives the boss's trunk.</summary>
     private static void Shove(ActiveRagdoll doll) => doll.FlatBodies[0].Velocity += new Vector2(3, 0);
 

@@ -27,12 +27,15 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private const float SteepestLob = 80;
     private const float FlattestLob = 35;
     private const float LobStep = 5;
+    private const int FramesASecond = 60;
 
-    /// <summary>Longer in the air, the weapon would still fly when the player next comes to it.</summary>
-    private const float LongestLob = 2.2f;
+    private const float LongestLob = 4;
     private static readonly Vector2 DragFrom = new(360, 900);
 
     private static GameManager? Manager => GameManager.Instance;
+
+    /// <summary>How long the player waits after a throw for the weapon to land; a lob is longer in the air.</summary>
+    private int settleFrames = SettleFrames;
 
     private static EnemyBase[] Enemies => Manager?.Level?.GetComponentsInChildren<EnemyBase>() ?? [];
 
@@ -67,7 +70,8 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             pointer.Up(DragFrom);
             return;
         }
-        var throwing = ThrowAt(weapon.Transform.Position.XY, target());
+        var (throwing, seconds) = ThrowAt(weapon.Transform.Position.XY, target());
+        settleFrames = Math.Max(SettleFrames, (int)(seconds * FramesASecond) + SettleFrames / 2);
         var to = DragFrom + ScreenWay(throwing);
         for (int frame = 1; frame <= DragFrames; frame++)
         {
@@ -106,16 +110,21 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private static bool IsOpen(Vector2 from, Vector2 to) =>
         IsClear(from, AimAt(from, to), Vector2.Distance(from, to) / Speed);
 
-    /// <summary>Straight at a point in the open; past a ledge in the way, over it in the first lob that clears it.</summary>
-    private static Vector2 ThrowAt(Vector2 from, Vector2 to) =>
-        IsOpen(from, to) ? AimAt(from, to) : LobAt(from, to) ?? AimAt(from, to);
+    /// <summary>
+    /// Straight at a point in the open; past a ledge in the way, over it in the flattest lob that clears it; with
+    /// how long it flies.
+    /// </summary>
+    private static (Vector2 Velocity, float Seconds) ThrowAt(Vector2 from, Vector2 to) =>
+        IsOpen(from, to) ? (AimAt(from, to), Vector2.Distance(from, to) / Speed)
+        : LobAt(from, to) is { } lob ? lob
+        : (AimAt(from, to), Vector2.Distance(from, to) / Speed);
 
-    /// <summary>The steepest lob, short enough in the air, whose curve comes down on the point clear of the level.</summary>
-    private static Vector2? LobAt(Vector2 from, Vector2 to)
+    /// <summary>The flattest lob, short enough in the air, whose curve comes down on the point clear of the level.</summary>
+    private static (Vector2 Velocity, float Seconds)? LobAt(Vector2 from, Vector2 to)
     {
         float across = MathF.Abs(to.X - from.X),
             up = to.Y - from.Y;
-        for (float degrees = SteepestLob; degrees >= FlattestLob; degrees -= LobStep)
+        for (float degrees = FlattestLob; degrees <= SteepestLob; degrees += LobStep)
         {
             float angle = float.DegreesToRadians(degrees),
                 cos = MathF.Cos(angle);
@@ -128,7 +137,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
                 continue;
             var velocity = new Vector2(MathF.Sign(to.X - from.X) * cos, MathF.Sin(angle)) * speed;
             if (IsClear(from, velocity, seconds))
-                return velocity;
+                return (velocity, seconds);
         }
         return null;
     }
@@ -226,7 +235,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
 
     private void Settle()
     {
-        for (int frame = 0; frame < SettleFrames && !isDecided(); frame++)
+        for (int frame = 0; frame < settleFrames && !isDecided(); frame++)
         {
             pointer.Wait(1);
             // A person answers the guide's stop a moment after it comes, not in the frame that it comes in.

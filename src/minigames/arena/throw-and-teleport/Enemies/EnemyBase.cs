@@ -85,6 +85,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
             manager.QZLEVEL2Over = true;
         manager?.EnemyKilled();
         enemyStateMachine?.EnemyDead();
+        GoLimp();
         animator?.Play(States.Dead);
         Grey();
         DropWeapons();
@@ -92,7 +93,8 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
             body.SetKinematic(true);
         if (GetComponent<Collider2D>() is { } own)
             own.Enabled = false;
-        GoLimp(force == 0 ? Vector2.Zero : (hitdir * force).XY);
+        if (force != 0 && ragdoll?.FlatBodies.FirstOrDefault() is { } trunk)
+            trunk.Velocity += (hitdir * force).XY;
         EventCenter.Broadcast(MyEventType.OneEnenmyDead);
     }
 
@@ -184,17 +186,15 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
 
     /// <summary>
     /// The rag doll comes into the world at the figure's pose, facing the viewer so that it falls in the plane of
-    /// play, and takes the figure over for good; its trunk alone takes the push.
+    /// play, and takes the figure over for good.
     /// </summary>
-    private void GoLimp(Vector2 push)
+    private void GoLimp()
     {
         if (ragdoll is null)
             return;
         Facing.ToViewer(pivot);
         ragdoll.Mode = RagdollMode.Active;
         ragdoll.State = RagdollState.Dead;
-        if (push != Vector2.Zero && ragdoll.FlatBodies.FirstOrDefault() is { } trunk)
-            trunk.Velocity += push;
     }
 
     /// <summary>The state names that every enemy's animation set has.</summary>

@@ -113,7 +113,9 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
         }
         var point = contact.Point;
         var hitdir = (point - Transform.Position.XY).WithZ(0);
-        if (other.GetComponentInParent<EnemyBase>() is { } enemy)
+        // A limb of a rag doll, which lies apart from its figure, stands for the figure's owner.
+        var struck = ActiveRagdoll.Of(other)?.Owner ?? other;
+        if (struck.GetComponentInParent<EnemyBase>() is { } enemy)
         {
             if (enemy.isDead)
                 return;
@@ -121,7 +123,7 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
             enemy.EnemyDead(hitdir, point.WithZ(0), 0);
             PlayAt(ref hitEffect, hitEffectPrefab, point);
         }
-        else if (other.GetComponentInParent<EnemyBossStateMachine>() is { isDead: false, canHurt: true } boss)
+        else if (struck.GetComponentInParent<EnemyBossStateMachine>() is { isDead: false, canHurt: true } boss)
         {
             GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
             boss.GetHurt(hitdir, point.WithZ(0), BossHitForce);

@@ -109,6 +109,12 @@ public sealed class ActiveRagdoll : Component
         }
     }
 
+    /// <summary>
+    /// The rag doll whose body an object is, or holds, since the bodies lie apart from their figure; none for any
+    /// other object.
+    /// </summary>
+    public static ActiveRagdoll? Of(SceneObject limb) => limb.GetComponentInParent<RagdollHolder>()?.Ragdoll;
+
     private bool IsDriven => Mode == RagdollMode.Active && muscles.Count > 0;
 
     private Transform FigureRoot => Figure ?? Transform;
@@ -175,6 +181,7 @@ public sealed class ActiveRagdoll : Component
             return;
         holder = new SceneObject($"{Owner.Name} Ragdoll");
         holder.SetActive(false);
+        holder.AddComponent(new RagdollHolder { Ragdoll = this });
         // Unloaded with the figure's scene, whichever scene is active.
         if (Owner.Scene is { } scene && scene != holder.Scene)
             scene.Adopt(holder);
