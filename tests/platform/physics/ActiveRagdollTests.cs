@@ -119,6 +119,30 @@ public abstract class ActiveRagdollCases : EngineTest
         }
     }
 
+    /// <summary>
+    /// Given time to die, the rag doll lets go of the animated place at once but turns its limbs with the animation
+    /// for that time: the figure, turned over at its death, takes the bodies' turn with it, and, turned back once that
+    /// time is over, no longer.
+    /// </summary>
+    [Fact]
+    public void A_figure_given_time_to_die_turns_with_its_animation_at_first_and_is_let_go_after()
+    {
+        StepSeconds(0.5f);
+        Ragdoll.DyingSeconds = 1.5f;
+        Ragdoll.State = RagdollState.Dead;
+        figure.Root.Rotation = ghost.Root.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        StepSeconds(0.6f);
+        float early = Quaternion.Angle(ghost.Part("Trunk").Rotation, Trunk.Rotation);
+        Assert.True(early < 30, $"The dying trunk did not turn with the figure: it is {early} degrees off.");
+
+        StepSeconds(2);
+        var lying = Trunk.Rotation;
+        figure.Root.Rotation = ghost.Root.Rotation = Quaternion.Identity;
+        StepSeconds(1);
+        float late = Quaternion.Angle(lying, Trunk.Rotation);
+        Assert.True(late < 20, $"The dead trunk turned {late} degrees with the figure.");
+    }
+
     [Fact]
     public void A_dead_figure_falls_and_stays_down_whatever_its_weights()
     {

@@ -126,7 +126,7 @@ internal static class EnemyPieces
 
     /// <summary>
     /// The figure's flat rag doll, out of the world and unseen while the animation alone drives the figure; a foe's
-    /// death and a boss's rules bring it in.
+    /// death and a boss's rules bring it in. Killed, it goes down with the death clip as it goes limp.
     /// </summary>
     private static Template Puppet(Template model) =>
         new Template("Puppet").With(
@@ -136,6 +136,7 @@ internal static class EnemyPieces
                 Flat = true,
                 Mode = RagdollMode.Disabled,
                 MappingWeight = 0,
+                DyingSeconds = Gait.Person.Clip(Move.Die).Length,
             }
         );
 

@@ -144,14 +144,19 @@ public sealed class EnemyTests : EngineTest
         var head = Highest(pushed);
         var standing = head.Position.Y;
 
-        pushed.EnemyDead(Vector3.UnitX, Vector3.Zero, Push);
-        still.EnemyDead(Vector3.UnitX, Vector3.Zero, 0);
+        // Both look left, and so fall back to the right; the push is the other way.
+        pushed.EnemyDead(-Vector3.UnitX, Vector3.Zero, Push);
+        still.EnemyDead(-Vector3.UnitX, Vector3.Zero, 0);
         Assert.Equal((RagdollMode.Active, RagdollState.Dead, 1f), (doll.Mode, doll.State, doll.MappingWeight));
         var limbs = doll.FlatBodies.Concat(still.ragdoll!.FlatBodies).ToList();
+        StepSeconds(1);
         StepUntil(() => limbs.All(limb => limb.Velocity.Length() < 0.05f), 8, "the limbs at rest");
         // The figure shows the bodies where they came to lie: down on the ledge, the pushed one carried off.
         Assert.True(head.Position.Y < standing / 2, $"The head is still at {head.Position.Y} of {standing}.");
-        Assert.True(Drift(pushed) > Drift(still) + 0.2f, $"The push carried the trunk {Drift(pushed)}.");
+        Assert.True(
+            Drift(pushed) < Drift(still) - 0.2f,
+            $"The push carried the trunk to {Drift(pushed)}, against {Drift(still)} unpushed."
+        );
     }
 
     /// <summary>How far along x the trunk of a dead foe has come from where the foe stood.</summary>

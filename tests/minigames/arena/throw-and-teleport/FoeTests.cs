@@ -44,6 +44,30 @@ public sealed class FoeTests : PlayTest
     }
 
     [Fact]
+    public void A_killed_foe_falls_grey_in_its_dead_rag_doll_and_comes_to_rest_on_its_ledge()
+    {
+        var manager = Open(3);
+        var foe = Foe(manager, EnemyType.knife);
+        var doll = foe.ragdoll!;
+        Assert.Equal((RagdollMode.Disabled, 0f), (doll.Mode, doll.MappingWeight));
+        var feet = foe.Transform.Position.Y - foe.GetComponent<BoxCollider2D>()!.Size.Y / 2;
+        var head = foe.Owner.GetComponentsInChildren<RagdollPart>().MaxBy(part => part.Transform.Position.Y)!.Transform;
+        var standing = head.Position.Y - feet;
+
+        foe.EnemyDead(Vector3.UnitX, Vector3.Zero, 0);
+        Assert.Equal((RagdollMode.Active, RagdollState.Dead, 1f), (doll.Mode, doll.State, doll.MappingWeight));
+        Assert.All(
+            foe.Owner.GetComponentsInChildren<Renderer>(),
+            renderer => Assert.Same(EnemyReferenceList.Instance!.grayMat, renderer.SharedMaterial)
+        );
+        StepSeconds(1);
+        StepUntil(() => doll.FlatBodies.All(limb => limb.Velocity.Length() < 0.05f), 6, "the limbs at rest");
+        // The figure shows its bodies, which lie in a heap on the ledge where the foe stood.
+        Assert.InRange(head.Position.Y - feet, 0, standing * 0.75f);
+        Assert.All(doll.FlatBodies, limb => Assert.InRange(limb.Transform.Position.Y, feet, feet + standing));
+    }
+
+    [Fact]
     public void The_killed_player_s_rag_doll_dies_in_full_view_and_comes_to_rest_on_the_ground()
     {
         var manager = Open(3);

@@ -150,7 +150,7 @@ public sealed class EnemyBossBase : Component
         DropWeapon();
         if (ragdoll is not null)
         {
-            Facing.ToViewer(pivot);
+            Facing.ToProfile(pivot, facing);
             ragdoll.Owner.SetActive(true);
             ragdoll.Mode = RagdollMode.Active;
             ragdoll.State = RagdollState.Dead;

@@ -185,14 +185,14 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
     }
 
     /// <summary>
-    /// The rag doll comes into the world at the figure's pose, facing the viewer so that it falls in the plane of
-    /// play, and takes the figure over for good.
+    /// The rag doll comes into the world at the figure's pose, turned side on, and takes the figure over for good as
+    /// it goes down with the death clip.
     /// </summary>
     private void GoLimp()
     {
         if (ragdoll is null)
             return;
-        Facing.ToViewer(pivot);
+        Facing.ToProfile(pivot, facing);
         ragdoll.Mode = RagdollMode.Active;
         ragdoll.State = RagdollState.Dead;
     }

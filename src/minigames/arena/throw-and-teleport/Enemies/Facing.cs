@@ -8,7 +8,9 @@ public static class Facing
 {
     public const float Right = 135;
     public const float Left = 225;
-    public const float Viewer = 180;
+    /// <summary>Side on to the viewer, looking right or left: a figure that falls back then falls in the plane of play.</summary>
+    public const float RightProfile = 90;
+    public const float LeftProfile = 270;
 
     public static float Yaw(float side) => side > 0 ? Right : Left;
 
@@ -28,12 +30,15 @@ public static class Facing
             .WithTarget(pivot);
     }
 
-    /// <summary>Before a figure goes limp it turns to the viewer, so that its parts fall in the plane of play.</summary>
-    public static void ToViewer(Transform? pivot)
+    /// <summary>
+    /// Before a figure dies it turns side on, still looking to its side, so that its death clip, which throws it on
+    /// its back, lays it down in the plane of play, where its flat rag doll can follow.
+    /// </summary>
+    public static void ToProfile(Transform? pivot, float side)
     {
         if (pivot is null)
             return;
         Tweens.Kill(pivot);
-        pivot.LocalEulerAngles = pivot.LocalEulerAngles with { Y = Viewer };
+        pivot.LocalEulerAngles = pivot.LocalEulerAngles with { Y = side > 0 ? RightProfile : LeftProfile };
     }
 }

@@ -29,6 +29,7 @@ public sealed class ActiveRagdoll : Component
     private readonly List<Body> bodies = [];
     private readonly List<Body2D> flatBodies = [];
     private SceneObject? holder;
+    private float dyingLeft;
 
     /// <summary>The animated figure whose parts the bodies stand for; by default the object of this component.</summary>
     public Transform? Figure { get; set; }
@@ -46,17 +47,28 @@ public sealed class ActiveRagdoll : Component
         }
     }
 
-    /// <summary>A dead rag doll is shown in full and held by nothing but its joints; weights set meanwhile are kept.</summary>
+    /// <summary>
+    /// A dead rag doll is shown in full and, once it has had <see cref="DyingSeconds"/>, held by nothing but its
+    /// joints; weights set meanwhile are kept.
+    /// </summary>
     public RagdollState State
     {
         get;
         set
         {
+            if (value == RagdollState.Dead && field != RagdollState.Dead)
+                dyingLeft = DyingSeconds;
             field = value;
             if (value == RagdollState.Dead)
                 MappingWeight = 1;
         }
     }
+
+    /// <summary>
+    /// How long a rag doll takes to die: its pins let go at once, but its muscles fade out over this time, so that
+    /// its limbs still turn with the animation, such as a death clip, as it falls limp; by default they let go at once.
+    /// </summary>
+    public float DyingSeconds { get; set; }
 
     /// <summary>How strongly each body is pulled to its bone's place, from 0 to 1.</summary>
     public float PinWeight
@@ -135,10 +147,14 @@ public sealed class ActiveRagdoll : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!IsDriven || State == RagdollState.Dead)
+        if (!IsDriven || (State == RagdollState.Dead && dyingLeft <= 0))
             return;
-        float pin = MathF.Pow(PinWeight, PinPower),
-            muscle = MathF.Pow(MuscleWeight, MusclePower);
+        bool dying = State == RagdollState.Dead;
+        float tone = dying ? dyingLeft / DyingSeconds : 1;
+        if (dying)
+            dyingLeft -= Time.Delta;
+        float pin = dying ? 0 : MathF.Pow(PinWeight, PinPower),
+            muscle = MathF.Pow(MuscleWeight * tone, MusclePower);
         foreach (var part in muscles)
         {
             part.Pin(pin);
