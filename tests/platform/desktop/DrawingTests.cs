@@ -6,6 +6,29 @@ public sealed class DrawingTests : WindowTest
 
     public DrawingTests() => camera = FlatCamera();
 
+    /// <summary>A greyed material shows a red surface as the grey of its lightness, tinted by the material's colour.</summary>
+    [Fact]
+    public void A_greyscale_material_shows_a_surface_s_own_colours_in_grey()
+    {
+        var builder = new MeshBuilder();
+        builder.Append(Primitives.Quad, Matrix4x4.Identity, Color.Red);
+        var red = builder.ToMesh("Red quad");
+        Quad(Material.Unlit(Color.White), x: -2).Mesh = red;
+        var greyed = Material.Unlit(Color.White);
+        greyed.EnableKeyword(Material.GreyscaleKeyword);
+        Quad(greyed, x: 0).Mesh = red;
+        var tinted = Material.Unlit(new Color(1, 1, 0));
+        tinted.EnableKeyword(Material.GreyscaleKeyword);
+        Quad(tinted, x: 2).Mesh = red;
+
+        const float redLightness = 0.299f;
+        AssertScreen(
+            (-2, 0, Color.Red),
+            (0, 0, new Color(redLightness, redLightness, redLightness)),
+            (2, 0, new Color(redLightness, redLightness, 0))
+        );
+    }
+
     [Fact]
     public void Depth_hides_opaque_things_and_sorting_order_stacks_sprites()
     {

@@ -89,9 +89,16 @@ internal static class Shots
 /// <summary>The materials that the foes swap in: skins, the grey of the dead and the flash of a hurt boss.</summary>
 internal static class Looks
 {
-    public static Material Grey { get; } = Tinted(new Color(0.55f, 0.55f, 0.6f));
+    /// <summary>The figure's own colours in grey, a little cool, so that the dead read as grey rather than dimmed.</summary>
+    public static Material Grey { get; } = Greyed(Tinted(new Color(0.85f, 0.85f, 0.9f)));
 
     public static Material Flash { get; } = Tinted(new Color(1.6f, 1.6f, 1.6f));
 
     public static Material Tinted(Color color) => new(Shader.Lit) { Name = $"Tint {color}", Color = color };
+
+    private static Material Greyed(Material material)
+    {
+        material.EnableKeyword(Material.GreyscaleKeyword);
+        return material;
+    }
 }

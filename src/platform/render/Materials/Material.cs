@@ -6,6 +6,9 @@ public sealed class Material : Asset
     public const string ColorProperty = "_Color";
     public const string TextureProperty = "_MainTex";
 
+    /// <summary>A keyword of the lit and unlit shaders: the surface shows its own colours in grey, tinted by the material's.</summary>
+    public const string GreyscaleKeyword = "GREYSCALE";
+
     /// <summary>Added to a texture's name, the property that holds its scale (xy) and offset (zw).</summary>
     public const string TilingSuffix = "_ST";
 

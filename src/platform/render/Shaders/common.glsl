@@ -134,6 +134,10 @@ float sceneDistance(vec2 uv) {
 // The colour of the surface before any light.
 vec4 surfaceColor() {
     vec4 color = vColor * _Color;
+#ifdef GREYSCALE
+    // Greyed, a surface keeps how light its own colours were, in the material's colour alone.
+    color.rgb = vec3(dot(vColor.rgb, vec3(0.299, 0.587, 0.114))) * _Color.rgb;
+#endif
 #if defined(WITH_FIELD)
     // The field's step from one pixel to the next is known from the texture's scale alone: a tenth for each texel.
     vec2 texels = vec2(length(dFdx(vUv * _MainTex_TexelSize.zw)), length(dFdy(vUv * _MainTex_TexelSize.zw)));
