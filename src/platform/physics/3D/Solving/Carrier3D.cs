@@ -56,10 +56,18 @@ internal sealed class Carrier3D : Carrier
         }
     }
 
+    /// <summary>
+    /// Set in one move: each of the library's setters moves every shape of the body in its broad phase again, which
+    /// for a body of many shapes costs far more than the move itself.
+    /// </summary>
     public override Pose Pose
     {
         get => new(Body.Position, Body.Orientation);
-        set => (Body.Position, Body.Orientation) = (value.Position, Quaternion.Normalize(value.Rotation));
+        set
+        {
+            Body.Data.Position = value.Position;
+            Body.Orientation = Quaternion.Normalize(value.Rotation);
+        }
     }
 
     public override Vector3 Velocity => Body.Velocity;
