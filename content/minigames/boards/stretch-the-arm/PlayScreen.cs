@@ -33,7 +33,7 @@ internal static class PlayScreen
         var board = BuildBoard(hand);
         var layer = new MainLayer { id = LayerId.MainLayer };
         var main = Ui.Group("MainLayer").With(layer).WithChildren(BuildHud(layer));
-        var layers = Ui.Group("LayerRoot", main);
+        var layers = Ui.Group("LayerRoot", main, Splash());
         var dialogs = Ui.Group("DlgRoot");
         var screens = new UIManager
         {
@@ -46,6 +46,19 @@ internal static class PlayScreen
             Ui.Screen("Board", BoardOrder).WithChildren(board),
             Ui.Screen("UIManager", HudOrder).With(screens).WithChildren(layers, dialogs),
         ];
+    }
+
+    /// <summary>The loading screen, registered beside the main layer; the hosted game opens on its level and shows it not.</summary>
+    private static Template Splash()
+    {
+        var bar = Ui.Bar("loadSlider", Palette.Gold, amount: 0).Pin(Alignment.Centre, (0, -200), (420, 36));
+        var splash = new SplashLayer
+        {
+            id = LayerId.SplashLayer,
+            loadSlider = bar.Child("Fill").RequireComponent<Image>(),
+        };
+        var title = Ui.Title("Title", "Stretch the Arm", 64).Pin(Alignment.Centre, (0, 80), (600, 100));
+        return Ui.Group("SplashLayer", Ui.Box("Bg", Palette.Navy).Stretch(), title, bar).With(splash).Inactive();
     }
 
     private static Template BuildBoard(HandControl hand)

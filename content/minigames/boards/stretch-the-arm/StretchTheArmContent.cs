@@ -13,7 +13,7 @@ public sealed class StretchTheArmContent : ContentSource
     public static Template Root()
     {
         var hand = new HandControl();
-        return new Template("Stretch the Arm").With(hand).WithChildren(PlayScreen.Build(hand));
+        return new Template("Stretch the Arm").With(hand).With(new App()).WithChildren(PlayScreen.Build(hand));
     }
 
     public override void Build(ContentOutput output)

@@ -25,7 +25,8 @@ public sealed class ScreenRegistryTests : EngineTest
         notice.Transform.SetParent(dialogs.Transform);
         var screens = root.AddComponent<UIManager>();
         (screens.layerRoot, screens.dlgRoot) = (layers.Transform, dialogs.Transform);
-        screens.LoadUI();
+        screens.RegisterLayers();
+        screens.RegisterDlgs();
         return (screens, layer, notice);
     }
 

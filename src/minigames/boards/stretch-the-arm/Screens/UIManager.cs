@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ThiefPuzzleEnter;
 
 /// <summary>
@@ -6,8 +8,18 @@ namespace ThiefPuzzleEnter;
 /// </summary>
 public sealed class UIManager : SoleComponent<UIManager>
 {
+    /// <summary>Number bands of <see cref="SetNumGUI"/>: thousands and up, each a thousand times the one before.</summary>
+    private static readonly string[] NumberSuffixes = ["K", "M", "B", "T", "P", "E", "Z", "Y", "S"];
+
     public Transform? layerRoot;
     public Transform? dlgRoot;
+    public string timeStamp = "-1";
+    public bool firstBool = true;
+
+    /// <summary>The height, in the root's units, of the screen outside its safe area.</summary>
+    public float top { get; private set; }
+    public float width { get; private set; }
+    public float height { get; private set; }
 
     private readonly Dictionary<Type, BaseLayer> layers = [];
     private readonly Dictionary<Type, BaseDlg> dlgs = [];
@@ -16,14 +28,75 @@ public sealed class UIManager : SoleComponent<UIManager>
     public BaseLayer? showLayer { get; private set; }
     public IReadOnlyList<BaseDlg> ShownDlgs => showDlgs;
 
-    /// <summary>Registers the layers and dialogs below the roots, the first of each class; new dialogs start hidden.</summary>
-    public void LoadUI()
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        float ownWidth = (Transform as LayoutRect)?.Size.X ?? Screen.Width;
+        top = ownWidth / Math.Max(1, Screen.Width) * (Screen.Height - Screen.SafeArea.Height);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Transform is LayoutRect own)
+            (width, height) = (own.Size.X, own.Size.Y);
+        StartRoutine(LoadUI());
+    }
+
+    /// <summary>Registers the layers, then the dialogs, a frame apart.</summary>
+    public IEnumerator LoadUI()
+    {
+        yield return null;
+        RegisterLayers();
+        yield return null;
+        RegisterDlgs();
+        yield return null;
+    }
+
+    /// <summary>Registers the layers below their root, the first of each class, shown or not.</summary>
+    public void RegisterLayers()
     {
         foreach (var layer in layerRoot?.Owner.GetComponentsInChildren<BaseLayer>(includeInactive: true) ?? [])
             layers.TryAdd(layer.GetType(), layer);
+    }
+
+    /// <summary>Registers the dialogs below their root, the first of each class; each one registered is hidden.</summary>
+    public void RegisterDlgs()
+    {
         foreach (var dlg in dlgRoot?.Owner.GetComponentsInChildren<BaseDlg>(includeInactive: true) ?? [])
             if (dlgs.TryAdd(dlg.GetType(), dlg))
                 dlg.OnHide();
+    }
+
+    /// <summary>Waits while the clip plays, then acts.</summary>
+    public IEnumerator AnimListener(ClipPlayer anim, string animName, Action act)
+    {
+        while (anim.IsPlayingClip(animName))
+            yield return null;
+        act();
+    }
+
+    /// <summary>There is no loading animation to wait for: acts at once.</summary>
+    public void LoadIngAnimBack(string animName, Action callBack, bool showOrHide) => callBack();
+
+    /// <summary>
+    /// A number in three-digit bands: below a thousand as a whole number, above with one decimal cut off and the band's
+    /// letter (1234 is "1.2K"), and nothing from the top band up. The limits are single-precision powers of a thousand.
+    /// </summary>
+    public static string SetNumGUI(double num)
+    {
+        if (num < 1000)
+            return ((long)num).ToString(CultureInfo.InvariantCulture);
+        for (int band = 1; band <= NumberSuffixes.Length; band++)
+        {
+            double below = (float)Math.Pow(1000, band + 1);
+            if (num >= below)
+                continue;
+            string quotient = (num / (float)Math.Pow(1000, band)).ToString(CultureInfo.InvariantCulture);
+            int point = quotient.IndexOf('.');
+            string kept = point < 0 ? quotient : quotient[..Math.Min(quotient.Length, point + 2)];
+            return kept + NumberSuffixes[band - 1];
+        }
+        return "";
     }
 
     /// <summary>Hides the shown layer, then shows the one of class T if there is one.</summary>
