@@ -51,11 +51,15 @@ internal static class Pieces
         var part = new Template("CollidablePart").WithChildren(
             Props.Barrel(Palette.Orange).ToTemplate("Model").Scaled(0.8f)
         );
-        var burst = Effects.Burst("Hit", Palette.White, 0.6f).Waiting().At(0, 0.6f, 0);
+        var burst = Effects
+            .Burst("Hit", Palette.White, 0.6f)
+            .Waiting()
+            .At(0, 0.6f, 0)
+            .With(new ObstacleCollisionParticle());
         var obstacle = new ObstacleController
         {
             collidablePart = part.Transform,
-            collisionParticle = burst.RequireComponent<ParticleEmitter>(),
+            collisionParticle = burst.RequireComponent<ObstacleCollisionParticle>(),
         };
         return new Template("Barrel")
             .OnLayer(UITouchHandler.ObstaclesLayer)
@@ -76,12 +80,16 @@ internal static class Pieces
             )
             .ToTemplate("Slot")
             .Shadowless();
-        var burst = Effects.Burst("Hit", Palette.Yellow, 0.6f).Waiting().At(0, BlockHeight, 0);
+        var burst = Effects
+            .Burst("Hit", Palette.Yellow, 0.6f)
+            .Waiting()
+            .At(0, BlockHeight, 0)
+            .With(new ObstacleCollisionParticle());
         var box = new BoxCollider { Size = BarrierBox, Center = new Vector3(0, BarrierBox.Y / 2, 0) };
         var obstacle = new ObstacleController
         {
             collidablePart = part.Transform,
-            collisionParticle = burst.RequireComponent<ParticleEmitter>(),
+            collisionParticle = burst.RequireComponent<ObstacleCollisionParticle>(),
             isMoving = true,
             movablePart = block.Transform,
             blockingCollider = box,

@@ -12,7 +12,7 @@ public sealed class ObstacleController : Component
 
     public Transform? collidablePart;
     public Animator? collisionAnimation;
-    public ParticleEmitter? collisionParticle;
+    public ObstacleCollisionParticle? collisionParticle;
     public bool isMoving;
     public Transform? movablePart;
     public BoxCollider? blockingCollider;
@@ -155,11 +155,7 @@ public sealed class ObstacleController : Component
         LastTrigger = TriggerFor(direction, yaw);
         if (LastTrigger is { } trigger)
             collisionAnimation?.SetTrigger(trigger);
-        if (collisionParticle is { } particle)
-        {
-            particle.Transform.EulerAngles = new Vector3(0, HitYaw(direction), 0);
-            particle.Play();
-        }
+        collisionParticle?.Play(HitYaw(direction));
         var stages = GameController.Instance?.gameConfigurations?.collisionData ?? [];
         if (collidablePart is null)
         {

@@ -42,6 +42,9 @@ public sealed class SwipeBarrierTests : SwipeGameTest
         car.TryMove(SwipeFor(way));
         StepUntil(() => car.isCollisionMovement);
         Assert.True(barrier.IsTilting);
+        // Its burst turns to the way the car came.
+        float hitYaw = ObstacleController.HitYaw(car.movementDirection);
+        Assert.Equal(hitYaw, MovableController.WholeYaw(barrier.collisionParticle!.Transform.EulerAngles.Y));
         StepUntil(() => !car.isCollisionMovement);
         // Standing in the whole cell before the barrier, as before a wall.
         Assert.Equal(1.5f, Vector3.Distance(car.Position, barrier.Transform.Position), 3);
