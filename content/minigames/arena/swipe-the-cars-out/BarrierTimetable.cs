@@ -26,7 +26,7 @@ internal static class BarrierTimetable
     private const float MoveSeconds = 0.45f;
     private const float OpenSeconds = 1.2f;
     private const float ShutSeconds = 1.8f;
-    private const float SunkDepth = 0.72f;
+    private const float SunkDepth = 0.88f;
 
     /// <summary>Shut for a while, sink, stay down, rise: a barrier that starts shut.</summary>
     public static MovementData[] ShutFirstSteps => [Shut(ShutSeconds), Sink(), Down(), Rise()];

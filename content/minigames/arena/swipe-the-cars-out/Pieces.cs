@@ -15,7 +15,7 @@ internal static class Pieces
     private const float CarScale = 1.5f;
     private static readonly Vector3 CarBox = new(0.9f, 0.9f, 1.9f);
     private const float BlockLength = 0.9f;
-    private const float BlockHeight = 0.55f;
+    private const float BlockHeight = 0.7f;
     private const float BlockDepth = 0.3f;
     private const int Stripes = 5;
     private static readonly Vector3 BarrierBox = new(0.9f, 1, 0.9f);
