@@ -110,7 +110,7 @@ internal static class ArmArt
         new("qiu", Palette.Slate, Spikes, Sounds.Hit),
         new("wang", Palette.Pine, Net, Sounds.Wrong),
         new("quantou", Palette.Pink.Darker(), Spikes, Sounds.Hit),
-        new("lunzi", Palette.Ink.Lighter(0.3f), Fan, Sounds.Clang),
+        new("lunzi", Palette.Ink.Lighter(0.3f), Wheel, Sounds.Clang),
     ];
 
     /// <summary>The look of a hazard by its name: the longest start that fits, else a guard's.</summary>
@@ -222,6 +222,14 @@ internal static class ArmArt
         for (int blade = 0; blade < 3; blade++)
             pen.At((64, 64), p => p.Oval((0, -22), (12, 24), Brush.Shaded(Palette.Snow, 2)), degrees: blade * 120);
         pen.Circle((64, 64), 9, Palette.Ink);
+    }
+
+    private static void Wheel(Pen pen)
+    {
+        pen.Stroke("M64 22 A42 42 0 1 0 64 106 A42 42 0 1 0 64 22 Z", 12, Palette.Ink);
+        for (int spoke = 0; spoke < 3; spoke++)
+            pen.At((64, 64), p => p.Line(6, Palette.Steel, (0, -38), (0, 38)), degrees: spoke * 60);
+        pen.Circle((64, 64), 10, Brush.Shaded(Palette.Steel, 2));
     }
 
     private static void Spikes(Pen pen) =>

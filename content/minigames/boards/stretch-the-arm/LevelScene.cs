@@ -48,13 +48,13 @@ internal static class LevelScene
         var hint = Hint(level);
         (view.roleObj, view.endPos) = (role.RequireComponent<LayoutRect>(), endPos.RequireComponent<LayoutRect>());
         (view.awardObj, view.enemyObj, view.hintObj) = (awards, enemies, hint);
-        List<Template> children = [Ui.Group(LevelEnds.Crates, level.boxes.Select(Crate)), awards, enemies];
+        List<Template> children = [Ui.Group(LevelEnds.Crates, level.boxes.Select(Crate)), hint, awards, enemies];
         if (Striker(number, level) is { } striker)
             children.Add(striker);
         children.Add(role);
         if (LevelEnds.HasPartner(number))
             children.Add(Partner(level));
-        children.AddRange([hint, endPos, .. EndPictures.For(number, level, view)]);
+        children.AddRange([endPos, .. EndPictures.For(number, level, view)]);
         return Ui.Group("GameView", children).With(view);
     }
 

@@ -31,7 +31,7 @@ internal static class PlayScreen
         var board = BuildBoard(hand, scenes);
         var layer = new MainLayer { id = LayerId.MainLayer, gameViewParent = scenes.RequireComponent<LayoutRect>() };
         var main = Ui.Group("MainLayer").With(layer).WithChildren(BuildHud(layer));
-        var layers = Ui.Group("LayerRoot", main);
+        var layers = Ui.Group("LayerRoot", main, Splash());
         var dialogs = Ui.Group("DlgRoot");
         var screens = new UIManager
         {
@@ -75,15 +75,31 @@ internal static class PlayScreen
             tipHand.RequireComponent<Image>()
         );
         (hand.handObj, hand.handImgs) = (handView.RequireComponent<Image>(), [ArmArt.HandOpen, ArmArt.HandReach]);
-        (hand.slideSound, hand.rollBackSound, hand.winSound, hand.failSound) = (
-            Sounds.Whoosh,
-            Sounds.Coin,
-            Sounds.Win,
-            Sounds.Lose
-        );
+        hand.soundInfos =
+        [
+            new() { id = SoundId.SLIDE, clip = Sounds.Whoosh },
+            new() { id = SoundId.roll_back, clip = Sounds.Coin },
+            new() { id = SoundId.Win, clip = Sounds.Win },
+            new() { id = SoundId.Lv1, clip = Sounds.Lose },
+        ];
         var floor = Ui.Picture("Floor", Art.Backdrop(Palette.Slate.Darker(0.1f), Palette.Navy)).Stretch();
         floor.RequireComponent<Image>().PreserveAspect = false;
         return Ui.Group("Room", floor, field);
+    }
+
+    /// <summary>The loading screen, hidden until shown: a title over a bar that fills.</summary>
+    private static Template Splash()
+    {
+        var bar = Ui.Bar("LoadSlider", Palette.Gold, amount: 0).Pin(Alignment.Centre, (0, -80));
+        var splash = new SplashLayer
+        {
+            id = LayerId.SplashLayer,
+            loadSlider = bar.Transform.Find("Fill")!.Owner.GetComponent<Image>(),
+        };
+        var backdrop = Ui.Picture("Backdrop", Art.Backdrop(Palette.Slate, Palette.Navy)).Stretch();
+        backdrop.RequireComponent<Image>().PreserveAspect = false;
+        var title = Ui.Title("Title", "Stretch the Arm", 64).Pin(Alignment.Centre, (0, 60), (600, 100));
+        return Ui.Group("SplashLayer", backdrop, title, bar).With(splash).Inactive();
     }
 
     private static Template[] BuildHud(MainLayer layer)

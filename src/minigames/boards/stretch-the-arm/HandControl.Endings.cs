@@ -35,7 +35,7 @@ public sealed partial class HandControl
         if (isSuccess)
         {
             _gameView?.hintObj?.SetActive(false);
-            Effects.Play(rollBackSound);
+            Play(SoundId.roll_back);
             StartRoutine(Success(thing));
         }
         else
@@ -84,7 +84,7 @@ public sealed partial class HandControl
         HideCast();
         ShowWinPicture(award);
         MainLayer.Instance?.ShowVic();
-        Effects.Play(winSound);
+        Play(SoundId.Win);
         if (_gameView is { isHideAward: true } or { isHideAwardOfSuccss: true })
             MoveHandAway();
         IsEnding = false;
@@ -135,7 +135,7 @@ public sealed partial class HandControl
         if (LevelNumber == LevelEnds.CratesHiddenLevel)
             view.Child(LevelEnds.Crates)?.SetActive(false);
         if (LevelNumber == LevelEnds.WheelLevel)
-            StopWheel(LevelEnds.WinPicture);
+            StopWheel(LevelEnds.WinWheel);
     }
 
     /// <summary>Where a hazard of the level has its own end, its picture shows in place of the usual one.</summary>
@@ -147,7 +147,7 @@ public sealed partial class HandControl
         _gameView?.Child(LevelEnds.OwnFailPicture)?.SetActive(true);
         loss.ShowsUsualPicture = false;
         if (byName && LevelNumber == LevelEnds.SplashLevel)
-            failSound = _gameView?.failClip1 ?? failSound;
+            SetClip(SoundId.Lv1, _gameView?.failClip1);
     }
 
     /// <summary>The last of a loss: its picture, the loot unless the level hides it, the sound and the screen's report.</summary>
@@ -159,7 +159,7 @@ public sealed partial class HandControl
         view?.awardObj?.SetActive(view is { isHideAward: false });
         if (LevelNumber == LevelEnds.CratesHiddenLevel)
             view?.Child(LevelEnds.Crates)?.SetActive(false);
-        Effects.Play(failSound);
+        Play(SoundId.Lv1);
         MainLayer.Instance?.ShowFail();
     }
 

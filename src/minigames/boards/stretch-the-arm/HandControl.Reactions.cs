@@ -39,7 +39,7 @@ public sealed partial class HandControl
                 break;
             case LevelEnds.WheelLevel:
                 bool isWheel = hazard.name == LevelEnds.Wheel;
-                StopWheel(isWheel ? LevelEnds.OwnFailPicture : LevelEnds.FailPicture);
+                StopWheel(isWheel ? LevelEnds.OwnFailWheel : LevelEnds.FailWheel);
                 if (isWheel)
                 {
                     view.isHideAward = false;
@@ -52,7 +52,7 @@ public sealed partial class HandControl
                 yield return Wait.Seconds(StrikeSeconds);
                 break;
             case LevelEnds.IceLevel when hazard.name == LevelEnds.IceGuard:
-                view.Child($"{LevelEnds.Striker}/{LevelEnds.Ice}")
+                view.Child(LevelEnds.CrackingIce)
                     ?.Transform.ScaleTo(CrackedIceScale, IceSeconds)
                     .WithEase(Ease.InOutSine);
                 yield return Wait.Seconds(IceSeconds);
@@ -70,12 +70,12 @@ public sealed partial class HandControl
     }
 
     /// <summary>The rolling wheel stops, and the end picture's wheel stands as it stood.</summary>
-    private void StopWheel(string picture)
+    private void StopWheel(string copy)
     {
         var view = _gameView!;
         view.enemyObj?.GetComponent<ClipPlayer>()?.Stop();
-        var rolling = view.Transform.Find($"{LevelEnds.Enemies}/{LevelEnds.Wheel}");
-        var shown = view.Transform.Find($"{picture}/{LevelEnds.Wheel}");
+        var rolling = view.Transform.Find(LevelEnds.RollingWheel);
+        var shown = view.Transform.Find(copy);
         if (rolling is null || shown is null)
             return;
         shown.LocalPosition = rolling.LocalPosition;

@@ -52,12 +52,8 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public Image? tipDotPrefab;
     public Image? tipHandPrefab;
 
-    public SoundClip? slideSound;
-    public SoundClip? rollBackSound;
-    public SoundClip? winSound;
-
-    /// <summary>The sound of a loss: each level's scene sets its own when it starts.</summary>
-    public SoundClip? failSound;
+    /// <summary>The arm's sounds: the slide, the roll back, the win, and the level's loss in the slot <see cref="SoundId.Lv1"/>.</summary>
+    public List<SoundInfo> soundInfos = [];
 
     /// <summary>Hand speed in design units a second.</summary>
     public float _speed = 1;
@@ -120,7 +116,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public void StartGame(GameView view, ArmLevel scene, int number, float volume)
     {
         (_gameView, level, LevelNumber, effectVolume) = (view, scene, number, volume);
-        failSound = view.failClip ?? failSound;
+        SetClip(SoundId.Lv1, view.failClip);
         TakeThings(view, scene);
         LayTip(scene);
         var offPos = ParentPlace(view.startPos);
@@ -344,7 +340,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         if (_isCanPlaySlider)
         {
             _isCanPlaySlider = false;
-            Effects.Play(slideSound);
+            Play(SoundId.SLIDE);
         }
         if (_isCanChangeHand && handObj is not null)
         {
@@ -366,6 +362,18 @@ public sealed partial class HandControl : SoleComponent<HandControl>
 
     /// <summary>What a design point is moved by to be shown: half the design screen back.</summary>
     private static Vector2 GetOffV2() => new(-DesignWidth / 2, -_h * 0.5f);
+
+    /// <summary>The clip of a sound of the table, if it has one.</summary>
+    public SoundClip? ClipOf(SoundId id) => soundInfos.Find(info => info.id == id)?.clip;
+
+    /// <summary>The first entry of the table with that sound takes the clip.</summary>
+    public void SetClip(SoundId id, SoundClip? clip)
+    {
+        if (soundInfos.Find(info => info.id == id) is { } info)
+            info.clip = clip;
+    }
+
+    private void Play(SoundId id) => Effects.Play(ClipOf(id));
 
     private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
 }

@@ -57,6 +57,15 @@ public static class LevelEnds
     public const string WinPicture = "VicObj";
     public const string FailPicture = "FailObj";
 
+    /// <summary>The rolling wheel, and its copies in the end pictures that take its pose when it stops.</summary>
+    public const string RollingWheel = "Enemys/lunzi";
+    public const string WinWheel = "VicObj/lunzi";
+    public const string FailWheel = "FailObj/lunzi";
+    public const string OwnFailWheel = "FailObj1/lunzi";
+
+    /// <summary>The ice round the guard of the ice level.</summary>
+    public const string CrackingIce = "Enemys1/bingImg";
+
     /// <summary>The hazards, by level and exact name, that lose to the level's own fail picture straight away.</summary>
     private static readonly (int Level, string Hazard)[] OwnFailsByName =
     [

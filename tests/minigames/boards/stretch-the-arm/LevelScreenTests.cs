@@ -159,10 +159,10 @@ public sealed class LevelScreenTests : EngineTest
     {
         var hazard = Guard with { name = name };
         OpenWith(number, With(hazard));
-        Assert.Same(View.failClip, hand.failSound);
+        Assert.Same(View.failClip, hand.ClipOf(SoundId.Lv1));
         hand.EndGame(isSuccess: false, hazard);
         StepUntil(() => !hand.IsEnding);
-        Assert.Same(hasOwnSound ? View.failClip1 : View.failClip, hand.failSound);
+        Assert.Same(hasOwnSound ? View.failClip1 : View.failClip, hand.ClipOf(SoundId.Lv1));
         Assert.NotSame(View.failClip, View.failClip1);
     }
 

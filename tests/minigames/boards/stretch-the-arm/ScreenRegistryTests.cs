@@ -53,4 +53,24 @@ public sealed class ScreenRegistryTests : EngineTest
         Assert.Empty(screens.ShownDlgs);
         Assert.Same(notice, screens.GetDlg<NoticeDlg>(DlgId.NoneDlg, isShow: false));
     }
+
+    [Fact]
+    public void The_splash_fills_its_bar_in_two_seconds_then_gives_way_to_the_level_screen_and_is_gone()
+    {
+        var (layer, _) = ThiefScreen.Stand();
+        Step();
+        var screens = UIManager.Instance!;
+        screens.ShowLayer<SplashLayer>();
+        var splash = Assert.IsType<SplashLayer>(screens.showLayer);
+        layer.Owner.SetActive(false);
+
+        StepSeconds(1);
+        Assert.InRange(splash.loadSlider!.FillAmount, 0.45f, 0.55f);
+        Assert.Same(splash, screens.showLayer);
+
+        StepSeconds(1.1f);
+        Assert.Same(layer, screens.showLayer);
+        Assert.True(layer.Owner.IsActive);
+        Assert.False(splash.Owner.IsAlive);
+    }
 }

@@ -16,6 +16,8 @@ public sealed class UIManager : SoleComponent<UIManager>
     public BaseLayer? showLayer { get; private set; }
     public IReadOnlyList<BaseDlg> ShownDlgs => showDlgs;
 
+    protected override void OnFirstFrame() => LoadUI();
+
     /// <summary>Registers the layers and dialogs below the roots, the first of each class; new dialogs start hidden.</summary>
     public void LoadUI()
     {
