@@ -46,15 +46,17 @@ internal static class LevelScene
         var enemies = Enemies(number, level);
         var endPos = new Template("EndPos").Pin(Alignment.Centre, LootInHand, MarkSize);
         var hint = Hint(level);
+        var (arm, tip) = (Ui.Group("ArmRoot"), Ui.Group("tutialObj").Inactive());
+        (view.handObj, view.tutialObj) = (arm.RequireComponent<LayoutRect>(), tip.RequireComponent<LayoutRect>());
         (view.roleObj, view.endPos) = (role.RequireComponent<LayoutRect>(), endPos.RequireComponent<LayoutRect>());
         (view.awardObj, view.enemyObj, view.hintObj) = (awards, enemies, hint);
-        List<Template> children = [Ui.Group(LevelEnds.Crates, level.boxes.Select(Crate)), hint, awards, enemies];
+        List<Template> children = [arm, Ui.Group(LevelEnds.Crates, level.boxes.Select(Crate)), hint, awards, enemies];
         if (Striker(number, level) is { } striker)
             children.Add(striker);
         children.Add(role);
         if (LevelEnds.HasPartner(number))
             children.Add(Partner(level));
-        children.AddRange([endPos, .. EndPictures.For(number, level, view)]);
+        children.AddRange([endPos, tip, .. EndPictures.For(number, level, view)]);
         return Ui.Group("GameView", children).With(view);
     }
 

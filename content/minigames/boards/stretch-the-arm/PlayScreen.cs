@@ -60,20 +60,15 @@ internal static class PlayScreen
             .Pin(Alignment.Centre)
             .Scaled(TipHandScale)
             .Inactive();
-        var tip = Ui.Group("tutialObj").Inactive();
         // Crates and loot know the hand by its name; it reaches out at four fifths of its size.
         var handView = Ui.Picture("hand", ArmArt.HandOpen)
             .Pin(Alignment.Centre, (-4000, 0), (72, 72))
             .With(new CircleCollider2D { Radius = HandControl.HandRadius / HandControl.ReachingHandScale });
-        // The arm goes under the level's thief and things, and his hand over them.
+        // The level's scene lays the arm under its thief and things; the hand goes over them.
         var pieces = Ui.Group("Pieces", arm, tipDot, tipHand);
-        var field = Ui.Group("Field", pieces, scenes, tip, handView);
+        var field = Ui.Group("Field", pieces, scenes, handView);
         (hand.board, hand.armPrefab) = (pieces.RequireComponent<LayoutRect>(), arm.RequireComponent<Image>());
-        (hand.tutialObj, hand.tipDotPrefab, hand.tipHandPrefab) = (
-            tip.RequireComponent<LayoutRect>(),
-            tipDot.RequireComponent<Image>(),
-            tipHand.RequireComponent<Image>()
-        );
+        (hand.tipDotPrefab, hand.tipHandPrefab) = (tipDot.RequireComponent<Image>(), tipHand.RequireComponent<Image>());
         (hand.handObj, hand.handImgs) = (handView.RequireComponent<Image>(), [ArmArt.HandOpen, ArmArt.HandReach]);
         hand.soundInfos =
         [

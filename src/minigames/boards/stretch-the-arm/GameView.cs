@@ -6,6 +6,12 @@ namespace ThiefPuzzleEnter;
 /// </summary>
 public sealed class GameView : Component
 {
+    /// <summary>Where the arm's pieces are laid, under everything else of the scene.</summary>
+    public LayoutRect? handObj;
+
+    /// <summary>The level's tip, hidden until asked for: its way drawn in dots, the hand at its end.</summary>
+    public LayoutRect? tutialObj;
+
     /// <summary>The thief; his child "StartPos1" marks where the hand waits before the first drag.</summary>
     public LayoutRect? roleObj;
 

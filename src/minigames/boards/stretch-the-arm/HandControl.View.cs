@@ -33,6 +33,8 @@ public sealed partial class HandControl
 
     public void HideTip() => tutialObj?.Owner.SetActive(false);
 
+    private LayoutRect? tutialObj => _gameView?.tutialObj;
+
     /// <summary>Draws the level's way as dots a little apart from the hand's start to the prize, with a hand there.</summary>
     private void LayTip(ArmLevel scene)
     {
@@ -84,7 +86,7 @@ public sealed partial class HandControl
 
     private Image NewArmView()
     {
-        var view = armPrefab!.Instantiate(board!);
+        var view = armPrefab!.Instantiate(_gameView?.handObj ?? board!);
         view.Owner.Name = $"armCell{_armCellList.Count}";
         view.Owner.SetActive(true);
         return view;

@@ -47,8 +47,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public Image? handObj;
     public Sprite?[] handImgs = new Sprite?[2];
 
-    /// <summary>The level's tip, hidden until asked for: its way drawn in dots, the hand at its end.</summary>
-    public LayoutRect? tutialObj;
+    /// <summary>A dot of a level's tip, and the hand at its end.</summary>
     public Image? tipDotPrefab;
     public Image? tipHandPrefab;
 

@@ -63,7 +63,7 @@ public sealed class LevelScreenTests : EngineTest
         StepSeconds(9);
         Assert.Equal(Digit(0), layer.hintImages[0]!.Sprite);
         layer.OnClickVideo();
-        Assert.False(hand.tutialObj!.Owner.IsActive);
+        Assert.False(layer.gameView!.tutialObj!.Owner.IsActive);
 
         StepSeconds(0.25f);
         Assert.True(layer.IsHintFree);
@@ -77,7 +77,7 @@ public sealed class LevelScreenTests : EngineTest
         Open(1);
         StepSeconds(20.5f);
         layer.OnClickVideo();
-        var tip = hand.tutialObj!;
+        var tip = layer.gameView!.tutialObj!;
         Assert.True(tip.Owner.IsActive);
         var marks = tip.Children.Select(mark => ((LayoutRect)mark).AnchoredPosition).ToList();
         Assert.True(marks.Count > 20, $"The tip has {marks.Count} marks.");
