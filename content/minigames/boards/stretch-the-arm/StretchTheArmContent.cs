@@ -30,7 +30,7 @@ public sealed class StretchTheArmContent : ContentSource
         foreach (var (index, level) in ArmLevels.All.Index())
         {
             output.Put(Entry.LevelPath(index + 1), new TextAsset(level.ToJson()));
-            output.Put(Entry.EndsPath(index + 1), EndPictures.For(index + 1, level));
+            output.Put(Entry.ViewPath(index + 1), LevelScene.For(index + 1, level));
         }
     }
 }

@@ -36,27 +36,23 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public const int WuLevel = 36;
 
     /// <summary>The thief's picture stands this far below the point where his arm leaves him.</summary>
-    private static readonly Vector2 RoleBelowShoulder = new(0, 50);
+    public static readonly Vector2 RoleBelowShoulder = new(0, 50);
+
+    /// <summary>Where the hand waits before the first drag, from the shoulder: just above the thief.</summary>
+    public static readonly Vector2 HandAboveShoulder = new(30, 60);
 
     /// <summary>Where the pieces of a level are laid: a rectangle of the design size, in the middle of the screen.</summary>
     public LayoutRect? board;
     public Image? armPrefab;
     public Image? handObj;
     public Sprite?[] handImgs = new Sprite?[2];
-    public Image? role;
-    public Image? boxPrefab;
 
-    /// <summary>The level's tip, hidden until asked for: its way drawn in dots, the hand at its end.</summary>
-    public LayoutRect? tutialObj;
+    /// <summary>A dot of a level's tip, and the hand at its end.</summary>
     public Image? tipDotPrefab;
     public Image? tipHandPrefab;
 
-    /// <summary>Pictures of prizes and hazards, inactive; a thing takes the one whose name starts its own.</summary>
-    public List<Image> thingPrefabs = [];
-    public SoundClip? slideSound;
-    public SoundClip? rollBackSound;
-    public SoundClip? winSound;
-    public SoundClip? failSound;
+    /// <summary>The arm's sounds: the slide, the roll back, the win, and the level's loss in the slot <see cref="SoundId.Lv1"/>.</summary>
+    public List<SoundInfo> soundInfos = [];
 
     /// <summary>Hand speed in design units a second.</summary>
     public float _speed = 1;
@@ -83,6 +79,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
 
     private readonly Dictionary<string, Image> thingViews = [];
     private ArmLevel? level;
+    private GameView? _gameView;
     private Vector2 _targetPos;
     private Vector2 _curHandPos;
     private Vector2 _lastDir;
@@ -96,17 +93,17 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     /// <summary>The level being played, as the screen shows it.</summary>
     public ArmLevel? Level => level;
 
+    /// <summary>The scene of the level being played.</summary>
+    public GameView? View => _gameView;
+
     public Vector2 HandPos => _curHandPos;
     public Vector2 TargetPos => _targetPos;
 
     /// <summary>Every piece, shoulder first, the one at the hand last.</summary>
     public IEnumerable<ArmCell> Cells => _armCell is null ? _armCellList : _armCellList.Append(_armCell);
 
-    /// <summary>Where the hand waits before the first drag.</summary>
-    public Vector2 StartHand => level is null ? Vector2.Zero : StartOf(level);
-
     /// <summary>Where the hand of a level waits before the first drag: just above the thief.</summary>
-    public static Vector2 StartOf(ArmLevel scene) => scene.Shoulder + new Vector2(30, 60);
+    public static Vector2 StartOf(ArmLevel scene) => scene.Shoulder + HandAboveShoulder;
 
     /// <summary>The design height of the screen.</summary>
     private static float _h => DesignWidth * Screen.Height / Math.Max(1, Screen.Width);
@@ -114,15 +111,15 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     /// <summary>Pixels to design units.</summary>
     private static float _preOfScreen => DesignWidth / Math.Max(1, Screen.Width);
 
-    /// <summary>Lays a level out and lets the hand go.</summary>
-    public void StartGame(ArmLevel scene, int number, float volume)
+    /// <summary>Takes up a level's scene, sets its loss sound and lets the hand go from the thief.</summary>
+    public void StartGame(GameView view, ArmLevel scene, int number, float volume)
     {
-        (level, LevelNumber, effectVolume) = (scene, number, volume);
-        LayThings(scene);
+        (_gameView, level, LevelNumber, effectVolume) = (view, scene, number, volume);
+        SetClip(SoundId.Lv1, view.failClip);
+        TakeThings(view, scene);
         LayTip(scene);
-        InitPos(scene.Shoulder, StartOf(scene));
-        if (role is not null)
-            ((LayoutRect)role.Transform).AnchoredPosition = Shown(scene.Shoulder - RoleBelowShoulder);
+        var offPos = ParentPlace(view.startPos);
+        InitPos(view.startPos?.AnchoredPosition ?? Shown(scene.Shoulder), offPos);
         (isCanMove, isStart, isHandIn, isCheckNewPoint, frame, dir) = (true, true, false, false, 0, 1);
     }
 
@@ -276,8 +273,14 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         : obstacle == "wu3" ? 1
         : null;
 
-    private void InitPos(Vector2 shoulder, Vector2 hand)
+    /// <summary>
+    /// Starts the arm at the shoulder, shown at <paramref name="pos"/>, and the hand where the thief's child
+    /// "StartPos1" is, that child being placed from <paramref name="offPos"/>.
+    /// </summary>
+    private void InitPos(Vector2 pos, Vector2 offPos)
     {
+        Vector2 shoulder = pos + offPos - GetOffV2();
+        Vector2 hand = HandStartOf(offPos) - GetOffV2();
         _armCellList.Clear();
         _armCell = new ArmCell(NewArmView()) { startPos = shoulder, targetPos = hand };
         _armCell.InitPoint(0);
@@ -336,7 +339,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         if (_isCanPlaySlider)
         {
             _isCanPlaySlider = false;
-            Effects.Play(slideSound);
+            Play(SoundId.SLIDE);
         }
         if (_isCanChangeHand && handObj is not null)
         {
@@ -358,6 +361,18 @@ public sealed partial class HandControl : SoleComponent<HandControl>
 
     /// <summary>What a design point is moved by to be shown: half the design screen back.</summary>
     private static Vector2 GetOffV2() => new(-DesignWidth / 2, -_h * 0.5f);
+
+    /// <summary>The clip of a sound of the table, if it has one.</summary>
+    public SoundClip? ClipOf(SoundId id) => soundInfos.Find(info => info.id == id)?.clip;
+
+    /// <summary>The first entry of the table with that sound takes the clip.</summary>
+    public void SetClip(SoundId id, SoundClip? clip)
+    {
+        if (soundInfos.Find(info => info.id == id) is { } info)
+            info.clip = clip;
+    }
+
+    private void Play(SoundId id) => Effects.Play(ClipOf(id));
 
     private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
 }

@@ -38,7 +38,7 @@ public sealed class MainLayer : BaseLayer
     /// <summary>[0] and [1] shown in play, [2] after a win.</summary>
     public SceneObject?[] btns = new SceneObject?[3];
 
-    /// <summary>Where the level's end pictures are put, over the board.</summary>
+    /// <summary>Where the level's scene is put, on the board.</summary>
     public LayoutRect? gameViewParent;
     public SoundClip? clickSound;
 
@@ -62,27 +62,28 @@ public sealed class MainLayer : BaseLayer
 
     public bool IsHintFree => btnVIdeo is { Interactable: true };
 
-    /// <summary>The end pictures of the level shown.</summary>
+    /// <summary>The scene of the level shown.</summary>
     public GameView? gameView { get; private set; }
 
-    /// <summary>Shows a level with its end pictures and starts its arm.</summary>
+    /// <summary>Shows a level's scene and starts its arm.</summary>
     public void Init(
         int lev,
         ArmLevel scene,
-        Template ends,
+        Template view,
         Dictionary<string, Action> actions,
         float musicVolume,
         float volume
     )
     {
         (_lev, _btnLables, effectVolume) = (lev, actions, volume);
-        PutEnds(ends);
+        PutScene(view);
         // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
         PlayMusic(musicVolume);
         FreshNum(lev);
         OnReset();
-        HandControl.Instance?.StartGame(scene, lev, volume);
+        if (gameView is not null)
+            HandControl.Instance?.StartGame(gameView, scene, lev, volume);
         StartHintTime1();
         _isEnable = true;
     }
@@ -92,14 +93,15 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 0, true);
         SetShown(btns, 1, true);
         SetShown(btns, 2, false);
+        HandControl.Instance?.OnReset();
         foreach (var picture in gameView?.Pictures ?? [])
             picture.SetActive(false);
     }
 
-    private void PutEnds(Template ends)
+    private void PutScene(Template view)
     {
         gameView?.Owner.Destroy();
-        var copy = ends.Instantiate((Transform?)gameViewParent ?? Transform);
+        var copy = view.Instantiate((Transform?)gameViewParent ?? Transform);
         gameView = copy.GetComponent<GameView>();
     }
 
@@ -109,7 +111,6 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 1, false);
         SetShown(btns, 2, true);
         StopHintTime();
-        gameView?.vicObj?.SetActive(true);
         Log.Info($"Report sent already: {failbool}");
         if (failbool)
             return;
@@ -117,11 +118,10 @@ public sealed class MainLayer : BaseLayer
         StartRoutine(ExitGame(isVictory: true));
     }
 
-    /// <summary>Shows the loss: the hazard's own picture where the level gives it one, else the level's usual one.</summary>
-    public void ShowFail(string? hazard)
+    /// <summary>The arm has shown the loss: the host hears of it after the usual delay.</summary>
+    public void ShowFail()
     {
         StopHintTime();
-        gameView?.FailPicture(_lev, hazard)?.SetActive(true);
         StartRoutine(ExitGame(isVictory: false));
     }
 

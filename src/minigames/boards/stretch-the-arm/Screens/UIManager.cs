@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace ThiefPuzzleEnter;
 
 /// <summary>
@@ -15,6 +17,8 @@ public sealed class UIManager : SoleComponent<UIManager>
 
     public BaseLayer? showLayer { get; private set; }
     public IReadOnlyList<BaseDlg> ShownDlgs => showDlgs;
+
+    protected override void OnFirstFrame() => LoadUI();
 
     /// <summary>Registers the layers and dialogs below the roots, the first of each class; new dialogs start hidden.</summary>
     public void LoadUI()
@@ -82,6 +86,20 @@ public sealed class UIManager : SoleComponent<UIManager>
     public T? GetDlg<T>(DlgId id, bool isShow)
         where T : BaseDlg =>
         (isShow ? showDlgs.FirstOrDefault(dlg => dlg.id == id) : dlgs.GetValueOrDefault(typeof(T))) as T;
+
+    /// <summary>A number as a short text: see <see cref="NumberText"/>.</summary>
+    public static string SetNumGUI(double num) => NumberText.SetNumGUI(num);
+
+    /// <summary>Waits frame by frame while the named clip plays, then acts.</summary>
+    public IEnumerator AnimListener(ClipPlayer anim, string animName, Action act)
+    {
+        while (anim.IsPlayingClip(animName))
+            yield return null;
+        act();
+    }
+
+    /// <summary>The loading animation is not played: the call back runs at once.</summary>
+    public void LoadIngAnimBack(string animName, Action? callBack, bool showOrHide) => callBack?.Invoke();
 
     public T? GetLayer<T>()
         where T : BaseLayer => layers.GetValueOrDefault(typeof(T)) as T;
