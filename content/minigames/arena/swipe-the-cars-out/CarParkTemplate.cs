@@ -18,7 +18,9 @@ internal static class CarParkTemplate
         var models = new CarParkModels();
         var car = Pieces.Car().Inactive();
         var barrel = Pieces.Barrel().Inactive();
-        var kinds = new Template("Kinds").WithChildren(car, barrel);
+        var shutFirst = Pieces.Barrier("Barrier", BarrierTimetable.ShutFirstSteps).Inactive();
+        var openFirst = Pieces.Barrier("Barrier", BarrierTimetable.OpenFirstSteps).Inactive();
+        var kinds = new Template("Kinds").WithChildren(car, barrel, shutFirst, openFirst);
         var pool = new Template("[PooledObjects]");
         var configurations = new GameConfigurations
         {
@@ -63,7 +65,7 @@ internal static class CarParkTemplate
             models
         );
         root.With(Sounds());
-        (models.carModels, models.obstacleModels) = ([car], [barrel]);
+        (models.carModels, models.obstacleModels) = ([car], [barrel, shutFirst, openFirst]);
         return root.WithChildren(camera, Stage.Sun(), environment, kinds, pool, hud);
     }
 

@@ -128,7 +128,7 @@ public sealed class LevelController : SoleComponent<LevelController>
     {
         var box = car.Footprint();
         return LevelObjectsSpawner.Instance!.obstacles.FirstOrDefault(o =>
-            o.Owner.IsActive && Overlap(box, o.Footprint())
+            o.Owner.IsActive && o.IsBlocking && Overlap(box, o.Footprint())
         );
     }
 

@@ -1,17 +1,20 @@
 namespace ThiefPuzzleEnter;
 
-/// <summary>The loading screen: its bar fills in two seconds, then the main layer takes the screen.</summary>
+/// <summary>The loading screen: its bar fills in two seconds, then the registry shows the level screen in its place.</summary>
 public sealed class SplashLayer : BaseLayer
 {
     /// <summary>How much of the bar fills in a second.</summary>
-    public const float FillPerSecond = 0.5f;
+    private const float FillPerSecond = 0.5f;
 
-    /// <summary>The bar, filled from 0 to 1.</summary>
+    /// <summary>The bar, a picture filled from 0 to 1.</summary>
     public Image? loadSlider;
+    public bool isShowing;
 
-    public bool isShowing { get; private set; }
-    public float _targetValOfCommit { get; private set; }
-    public float _t { get; private set; }
+    /// <summary>How far the bar has filled.</summary>
+    public float _targetValOfCommit;
+
+    /// <summary>Seconds shown.</summary>
+    public float _t;
 
     public override void OnShow(object? param)
     {
@@ -19,10 +22,10 @@ public sealed class SplashLayer : BaseLayer
         isShowing = true;
     }
 
+    /// <summary>A splash is shown once: hidden, it is gone.</summary>
     public override void OnHide(Action? callback = null)
     {
         base.OnHide(callback);
-        isShowing = false;
         Owner.Destroy();
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace ThiefPuzzleEnter;
 
 /// <summary>
@@ -8,9 +6,6 @@ namespace ThiefPuzzleEnter;
 /// </summary>
 public sealed class UIManager : SoleComponent<UIManager>
 {
-    /// <summary>Number bands of <see cref="SetNumGUI"/>: thousands and up, each a thousand times the one before.</summary>
-    private static readonly string[] NumberSuffixes = ["K", "M", "B", "T", "P", "E", "Z", "Y", "S"];
-
     public Transform? layerRoot;
     public Transform? dlgRoot;
     public string timeStamp = "-1";
@@ -65,38 +60,6 @@ public sealed class UIManager : SoleComponent<UIManager>
         foreach (var dlg in dlgRoot?.Owner.GetComponentsInChildren<BaseDlg>(includeInactive: true) ?? [])
             if (dlgs.TryAdd(dlg.GetType(), dlg))
                 dlg.OnHide();
-    }
-
-    /// <summary>Waits while the clip plays, then acts.</summary>
-    public IEnumerator AnimListener(ClipPlayer anim, string animName, Action act)
-    {
-        while (anim.IsPlayingClip(animName))
-            yield return null;
-        act();
-    }
-
-    /// <summary>There is no loading animation to wait for: acts at once.</summary>
-    public void LoadIngAnimBack(string animName, Action callBack, bool showOrHide) => callBack();
-
-    /// <summary>
-    /// A number in three-digit bands: below a thousand as a whole number, above with one decimal cut off and the band's
-    /// letter (1234 is "1.2K"), and nothing from the top band up. The limits are single-precision powers of a thousand.
-    /// </summary>
-    public static string SetNumGUI(double num)
-    {
-        if (num < 1000)
-            return ((long)num).ToString(CultureInfo.InvariantCulture);
-        for (int band = 1; band <= NumberSuffixes.Length; band++)
-        {
-            double below = (float)Math.Pow(1000, band + 1);
-            if (num >= below)
-                continue;
-            string quotient = (num / (float)Math.Pow(1000, band)).ToString(CultureInfo.InvariantCulture);
-            int point = quotient.IndexOf('.');
-            string kept = point < 0 ? quotient : quotient[..Math.Min(quotient.Length, point + 2)];
-            return kept + NumberSuffixes[band - 1];
-        }
-        return "";
     }
 
     /// <summary>Hides the shown layer, then shows the one of class T if there is one.</summary>
@@ -155,6 +118,20 @@ public sealed class UIManager : SoleComponent<UIManager>
     public T? GetDlg<T>(DlgId id, bool isShow)
         where T : BaseDlg =>
         (isShow ? showDlgs.FirstOrDefault(dlg => dlg.id == id) : dlgs.GetValueOrDefault(typeof(T))) as T;
+
+    /// <summary>A number as a short text: see <see cref="NumberText"/>.</summary>
+    public static string SetNumGUI(double num) => NumberText.SetNumGUI(num);
+
+    /// <summary>Waits frame by frame while the named clip plays, then acts.</summary>
+    public IEnumerator AnimListener(ClipPlayer anim, string animName, Action act)
+    {
+        while (anim.IsPlayingClip(animName))
+            yield return null;
+        act();
+    }
+
+    /// <summary>The loading animation is not played: the call back runs at once.</summary>
+    public void LoadIngAnimBack(string animName, Action? callBack, bool showOrHide) => callBack?.Invoke();
 
     public T? GetLayer<T>()
         where T : BaseLayer => layers.GetValueOrDefault(typeof(T)) as T;

@@ -1,40 +1,5 @@
 namespace ThiefPuzzleEnter;
 
-public enum SoundId
-{
-    SoundMain = 0,
-    UIBtn = 1,
-    Enemy_dead = 2,
-    SLIDE = 3,
-    TOUCH_FAILER = 4,
-    TOUCHTrap = 5,
-    roll_back = 6,
-    NEXT_PAGE_LV = 7,
-    Hint = 8,
-    Win = 9,
-    Lv1 = 10,
-    Lv2 = 11,
-    Lv3 = 12,
-    Lv4 = 13,
-    Lv5 = 14,
-    Lv6 = 15,
-}
-
-public enum SoundType
-{
-    SoundMusic = 0,
-    SoundEffect = 1,
-}
-
-/// <summary>One sound of the game's table: what it is called, whether it is music, and its clip.</summary>
-[Saveable]
-public sealed class SoundInfo
-{
-    public SoundId id;
-    public SoundType type;
-    public SoundClip? clip;
-}
-
 /// <summary>
 /// The game's sounds by name: music loops on a source of its own, effects play on the host's interface source (or,
 /// without a host, on sources of the game's own). The switches and the volume live in the settings record.
@@ -96,6 +61,9 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     }
 
     protected override void OnFirstFrame() => Play(SoundId.SoundMain, isLoop: true);
+
+    /// <summary>The clip of the id's first entry, if it has one.</summary>
+    public SoundClip? ClipOf(SoundId id) => Info(id)?.clip;
 
     /// <summary>The first entry with the id takes the clip: a level puts its own failure sound in its slot.</summary>
     public void SetClip(SoundId id, SoundClip? clip)
