@@ -59,8 +59,8 @@ public sealed class ScreenRegistryTests : EngineTest
     public void The_splash_fills_its_bar_in_two_seconds_then_gives_way_to_the_level_screen_and_is_gone()
     {
         var (layer, _) = ThiefScreen.Stand();
-        Step();
         var screens = UIManager.Instance!;
+        StepUntil(() => screens.GetLayer<SplashLayer>() is not null, 0.1f);
         screens.ShowLayer<SplashLayer>();
         var splash = Assert.IsType<SplashLayer>(screens.showLayer);
         layer.Owner.SetActive(false);
