@@ -15,7 +15,7 @@ public sealed partial class JetpackJump_Player
         if (doJump)
         {
             doJump = false;
-            Play("jump");
+            animator?.Play("jump", 0, 0);
             body.Velocity = new Vector3(forward.X * jumpPower, jumpPower, forward.Z * jumpPower);
         }
         if (doJet)
@@ -106,11 +106,14 @@ public sealed partial class JetpackJump_Player
             Burn();
         if (!Input.PointerHeld || ReleasedOn(uIManager?.ClickBK))
             isPush = false;
-        if (isPush)
+        if (isPush || LaunchesStill)
             StartFlames();
         else
             StopFlames();
     }
+
+    /// <summary>The flames burn while the jet still climbs faster than their limit.</summary>
+    private bool LaunchesStill => Velocity.Y > downVelocity;
 
     private void Burn()
     {
@@ -180,7 +183,6 @@ public sealed partial class JetpackJump_Player
     {
         if (isPause && wasFrozenAt3 && TappedOn(overlay))
         {
-            MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
             PlayerAudio?.PlayClickAudio();
             StopCourse(3);
             wasFrozenAt3 = false;

@@ -32,5 +32,28 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
         Assert.Equal(distance >= JetpackJumpGameManager.Ins!.Target, Verdict);
     }
 
+    [Fact]
+    public void A_runner_who_trips_ends_its_run_once_the_fall_has_played_out_and_is_judged_where_it_lies()
+    {
+        Open(2);
+        var runner = JetpackJump_Player.Instance!;
+        var endedEarly = new List<float>();
+        bool Fallen()
+        {
+            var fall = runner.animator!.CurrentState;
+            if (runner.IsDone && fall.Name == "Dead" && fall.NormalizedTime < 1)
+                endedEarly.Add(fall.NormalizedTime);
+            return runner.IsDone;
+        }
+        new JetpackJumpPlayer(new Pointer(this), Fallen).Lose();
+        Assert.Empty(endedEarly);
+        Assert.Equal("Dead", runner.Pose);
+        Assert.InRange(runner.animator!.CurrentState.NormalizedTime, 1, 1.1f);
+
+        StepUntil(() => Verdict is not null, seconds: 5);
+        Assert.False(Verdict);
+        Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target);
+    }
+
     protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
 }
