@@ -131,14 +131,14 @@ public sealed partial class JetpackJump_Player
     private void StartFlames()
     {
         foreach (var flame in jetParticle)
-            if (flame is { IsPlaying: false })
+            if (flame is { IsEmitting: false })
                 flame.Play();
     }
 
     private void StopFlames()
     {
         foreach (var flame in jetParticle)
-            if (flame is { IsPlaying: true })
+            if (flame is { IsEmitting: true })
                 flame.Stop();
     }
 

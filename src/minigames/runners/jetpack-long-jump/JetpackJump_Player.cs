@@ -499,7 +499,7 @@ public sealed partial class JetpackJump_Player : Component
     {
         if (!ringsShown || whiteLoop is null || yellowLoop is null)
             return;
-        if (jetObj?.IsActive == true)
+        if (eplayerState == JetpackJump_EplayerState.Jet)
         {
             ringsShown = false;
             whiteLoop.Owner.SetActive(false);

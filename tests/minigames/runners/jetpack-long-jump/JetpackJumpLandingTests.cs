@@ -55,5 +55,25 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
         Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 0.8f)]
+    public void The_roll_leaves_a_lasting_trail_once_enough_of_it_has_played(int level, float from)
+    {
+        Open(level);
+        var runner = JetpackJump_Player.Instance!;
+        var trail = runner.trailRenderer!;
+        new JetpackJumpPlayer(new Pointer(this), () => trail.Enabled).Win();
+
+        var roll = runner.animator!.CurrentState;
+        Assert.Equal("fangun", roll.Name);
+        Assert.InRange(roll.NormalizedTime, from, from + TrailLate);
+        Assert.Equal(TrailSeconds, trail.Lifetime);
+    }
+
+    /// <summary>How much of the roll may play between reaching the trail's share and the trail showing.</summary>
+    private const float TrailLate = 0.1f;
+    private const float TrailSeconds = 999;
+
     protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
 }
