@@ -8,7 +8,7 @@ internal static class Track
 {
     public const float LineX = 22;
     public const float StartX = 44;
-    private const float PieceLength = 90;
+    public const float PieceLength = 90;
     private const float Width = 14;
     private const float Square = 4;
 
@@ -24,7 +24,7 @@ internal static class Track
     private static readonly Surface RunwayGrip = new(Friction: 0.5f);
 
     /// <summary>How much lower each piece lies than the one before it: deeper than a resting runner sinks into the ground.</summary>
-    private const float JoinStep = 0.01f;
+    public const float JoinStep = 0.01f;
 
     /// <summary>How far a piece's ground reaches under each neighbour: more than the deepest landing sinks in a step.</summary>
     private const float JoinOverlap = 2;

@@ -31,10 +31,13 @@ public sealed partial class JetpackJump_Player : Component
     /// <summary>How much of the roll has played before its trail is drawn, but on the first level.</summary>
     private const float RollTrailFrom = 0.8f;
 
-    /// <summary>Long enough that the roll's trail stays on the ground for the rest of the level.</summary>
+    /// <summary>Long enough that the roll's trail stays for the rest of the level.</summary>
     private const float TrailSeconds = 999;
     private const string RollState = "fangun";
     private const string DeadState = "Dead";
+
+    /// <summary>The animator's flag of a won level, on which the runner cheers.</summary>
+    private const string VictoryFlag = "isVictory";
     private static readonly Vector3 Left = new(-1, 0, 0);
     private static readonly Vector3 TripVelocity = new(-7, 1, 1);
 
@@ -379,7 +382,7 @@ public sealed partial class JetpackJump_Player : Component
         MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
     }
 
-    /// <summary>The roll leaves its trail on the ground; after the first level only once most of it has played.</summary>
+    /// <summary>The roll leaves a trail behind it; after the first level only once most of the roll has played.</summary>
     private void DrawRollTrail()
     {
         if (trailRenderer is null || animator?.CurrentState is not { Name: RollState } roll)
@@ -412,7 +415,7 @@ public sealed partial class JetpackJump_Player : Component
         if (Manager?.IsEnd(Distance) == true)
         {
             Log.Info("本关胜利");
-            animator?.SetBool("isVictory", true);
+            animator?.SetBool(VictoryFlag, true);
             if (Pose != DeadState)
                 StartRoutine(Routine.After(1, TurnToCamera));
             PlayerAudio?.PlayVictoryAudio();

@@ -1,4 +1,5 @@
 using JetpackJump;
+using Krin.Content.JetpackLongJump;
 using Krin.Engine.Physics;
 using Krin.Testing.Games;
 
@@ -7,9 +8,8 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>The ground that the runner runs and lands on is the scenery's: each of the twelve pieces holds its own.</summary>
 public sealed class JetpackJumpTrackTests : HostedGameTest<JetpackJumpEnter>
 {
-    /// <summary>The right edge of the first piece and the length of each; the joins lie between.</summary>
-    private const float FirstEdge = 60;
-    private const float PieceLength = 90;
+    /// <summary>The right edge of the first piece; the joins lie a piece's length apart from it.</summary>
+    private const float FirstEdge = Track.StartX + 16;
     private const float DropHeight = 3;
 
     /// <summary>What a resting runner may sink into the ground, or stand above it.</summary>
@@ -36,12 +36,12 @@ public sealed class JetpackJumpTrackTests : HostedGameTest<JetpackJumpEnter>
         Open(3);
         var runner = JetpackJump_Player.Instance!;
         var body = runner.RequireComponent<Body>();
-        float x = FirstEdge - join * PieceLength;
+        float x = FirstEdge - join * Track.PieceLength;
         runner.Transform.Position = new Vector3(x, DropHeight, 0);
         body.Velocity = new Vector3(0, fall, 0);
         StepSeconds(1);
         var at = runner.Transform.Position;
-        Assert.True(Math.Abs(at.Y) < Settled + join * 0.01f, $"{at}");
+        Assert.InRange(at.Y, -Settled - join * Track.JoinStep, Settled);
         // Pushed up out of the ground, not squeezed sideways out of the join.
         Assert.True(Math.Abs(at.X - x) < 0.5f, $"{at}");
     }
@@ -51,9 +51,7 @@ public sealed class JetpackJumpTrackTests : HostedGameTest<JetpackJumpEnter>
     private static IEnumerable<BoxCollider> GroundOf(SceneObject piece) =>
         piece.GetComponentsInChildren<BoxCollider>().Where(OnGround);
 
-    private static bool OnGround(Collider collider) => collider.Owner.Layer == GroundLayer;
-
-    private const int GroundLayer = 8;
+    private static bool OnGround(Collider collider) => collider.Owner.Layer == Track.GroundLayer;
 
     protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
 }
