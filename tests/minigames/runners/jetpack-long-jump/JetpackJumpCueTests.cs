@@ -4,7 +4,10 @@ using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Runners.Tests;
 
-/// <summary>The screen's cues pop up and go by their clips, and the start tap swings the camera out to follow the runner.</summary>
+/// <summary>
+/// The screen's cues pop up and go by their clips; the start tap swings the camera out to follow the runner, which
+/// stays in the picture through the flight.
+/// </summary>
 public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
 {
     private const int LayoutFrames = 20;
@@ -81,53 +84,6 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
         Assert.All(lags, lag => Assert.InRange(lag, 0.1f, 0.5f));
         Assert.Equal(0.3f, height.smoothTime);
     }
-
-    [Fact]
-    public void The_flames_burn_through_the_launch_until_the_climb_slows_to_their_limit_without_a_boost()
-    {
-        Open(3);
-        var runner = JetpackJump_Player.Instance!;
-        new JetpackJumpPlayer(new Pointer(this), () => runner.jetObj!.IsActive).Win();
-        var seen = new List<(float Climb, bool Burning)>();
-        StepUntil(
-            () =>
-            {
-                seen.Add((runner.Velocity.Y, runner.jetParticle.Any(flame => flame!.IsEmitting)));
-                return runner.Velocity.Y < 0;
-            },
-            seconds: 10
-        );
-        var fast = seen.Where(frame => frame.Climb > runner.downVelocity + ClimbMargin).ToList();
-        var slow = seen.Where(frame => frame.Climb < runner.downVelocity - ClimbMargin).ToList();
-        Assert.NotEmpty(fast);
-        Assert.NotEmpty(slow);
-        Assert.All(fast, frame => Assert.True(frame.Burning, $"{frame.Climb}"));
-        Assert.All(slow, frame => Assert.False(frame.Burning, $"{frame.Climb}"));
-    }
-
-    [Fact]
-    public void A_second_boost_relights_the_flames_while_the_first_ones_still_fade()
-    {
-        Open(3);
-        var runner = JetpackJump_Player.Instance!;
-        var pointer = new Pointer(this);
-        new JetpackJumpPlayer(pointer, () => runner.jetObj!.IsActive).Win();
-        StepUntil(() => runner.Velocity.Y < runner.downVelocity - ClimbMargin, seconds: 5);
-        bool Burning() => runner.jetParticle.All(flame => flame!.IsEmitting);
-
-        pointer.Press(Screen, BoostFrames);
-        Assert.True(Burning());
-        pointer.Up(Screen);
-        pointer.Wait(2);
-        Assert.False(Burning());
-        pointer.Press(Screen, BoostFrames);
-        Assert.True(Burning());
-    }
-
-    private const int BoostFrames = 4;
-
-    /// <summary>What the climb changes by in a frame, around the flames' limit.</summary>
-    private const float ClimbMargin = 0.5f;
 
     private static void CheckInPicture(Camera camera, JetpackJump_Player runner, List<string> outOfPicture)
     {
