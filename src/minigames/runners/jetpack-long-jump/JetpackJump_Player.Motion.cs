@@ -210,13 +210,18 @@ public sealed partial class JetpackJump_Player
     private void StartCourse(int step)
     {
         JetpackJump_UIManager.Show(uIManager?.ClickBK02);
+        uIManager?.ShowHand(true);
         uIManager?.ShowCourse(step, true);
+        uIManager?.ClickBK02?.GetComponent<Animator>()?.Play(step == HoldStep ? "HandPush" : "HandClick");
         if (animator is not null)
             animator.Speed = 0;
         Hold();
         isPause = true;
         isMove = false;
     }
+
+    /// <summary>The tutorial's step that asks for a hold rather than a tap.</summary>
+    private const int HoldStep = 3;
 
     private void StopCourse(int step)
     {

@@ -1,4 +1,5 @@
 using JetpackJump;
+using Krin.Engine.Motion;
 using Krin.Engine.UI;
 using Krin.Testing.Games;
 
@@ -84,6 +85,31 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
         Assert.All(lags, lag => Assert.InRange(lag, 0.1f, 0.5f));
         Assert.Equal(0.3f, height.smoothTime);
     }
+
+    [Fact]
+    public void The_tutorials_hand_taps_at_each_stop_of_the_run_and_holds_at_the_flight()
+    {
+        Open(1);
+        var runner = JetpackJump_Player.Instance!;
+        var overlay = Ui.ClickBK02!;
+        Assert.False(HandShown(overlay));
+        var moves = new List<(int Step, string Move)>();
+        bool Watch()
+        {
+            int step = Enumerable.Range(0, Ui.Courses.Length).FirstOrDefault(Ui.IsCourseShown, -1);
+            if (runner.isPause && step >= 0 && HandShown(overlay) && (moves.Count == 0 || moves[^1].Step != step))
+                moves.Add((step, overlay.RequireComponent<Animator>().CurrentState.Name));
+            return Verdict is not null;
+        }
+        new JetpackJumpPlayer(new Pointer(this), Watch).Win();
+
+        Assert.Equal([(0, "HandClick"), (1, "HandClick"), (2, "HandClick"), (3, "HandPush")], moves);
+        Assert.False(overlay.IsActive);
+    }
+
+    /// <summary>The hand itself; the ring under its fingertip comes and goes with each press.</summary>
+    private static bool HandShown(SceneObject overlay) =>
+        overlay.IsActiveInTree && overlay.Transform.GetChild(0).Owner.IsActive;
 
     private static void CheckInPicture(Camera camera, JetpackJump_Player runner, List<string> outOfPicture)
     {
