@@ -1,6 +1,8 @@
 // Declarations that every shader starts with. VERTEX or FRAGMENT is defined, as are the material's keywords and a
-// WITH_ name for each of the draw's ShaderFeatures. Any other uniform takes the property of its name; for a sampler
-// NAME there are also NAME_ST (scale and offset) and NAME_TexelSize (1/width, 1/height, width, height).
+// WITH_ name for each of the draw's ShaderFeatures. SLOW_FILL is defined on a device that fills pixels slowly, such as
+// one that draws in software, where a costly part takes a cheaper form. Any other uniform takes the property of its
+// name; for a sampler NAME there are also NAME_ST (scale and offset) and NAME_TexelSize (1/width, 1/height, width,
+// height).
 
 uniform mat4 uView;
 uniform mat4 uViewProjection;
@@ -41,6 +43,12 @@ VARYING vec3 vNormal;
 VARYING vec4 vColor; // vertex colour times tint
 VARYING vec2 vUv;
 VARYING vec2 vLightmapUv;
+#ifdef WITH_SHADOWS
+// The point in the shadow map's space, and the way that it moves there as the point is lifted along its normal. Both
+// change evenly across a flat face, so they are worked out at the corners rather than for every pixel.
+VARYING vec4 vShadowAt;
+VARYING vec4 vShadowLift;
+#endif
 
 #ifdef VERTEX
 
@@ -72,6 +80,10 @@ void emitWorld(vec3 position, vec3 normal) {
     vUv = aUv0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
     vLightmapUv = aUv1.xy * _Lightmap_ST.xy + _Lightmap_ST.zw;
     gl_Position = uViewProjection * vec4(position, 1.0);
+#ifdef WITH_SHADOWS
+    vShadowAt = uToShadowMap * vec4(position, 1.0);
+    vShadowLift = uToShadowMap * vec4(normal * (1.0 - 0.6 * abs(dot(normal, uToSun))), 0.0);
+#endif
 }
 
 // The same from a position and a normal in the mesh's own space.
@@ -151,18 +163,23 @@ vec4 surfaceColor() {
 // How much of the sun reaches this point, from 0 to 1.
 float sunlight(vec3 normal) {
 #ifdef WITH_SHADOWS
-    // The map is read a little off the surface, or each texel would shade its own lower half.
-    float w = (uToShadowMap * vec4(vPosition, 1.0)).w;
+    // The map is read a little off the surface, or each texel would shade its own lower half: along the normal, on
+    // the side that is seen, and toward the sun.
+    float w = vShadowAt.w;
     float lift = max(uShadowLift.x * w, uShadowLift.y * w * w);
-    vec3 offset = normal * (1.0 - 0.6 * abs(dot(normal, uToSun))) + uToSun * 0.6;
-    vec4 projected = uToShadowMap * vec4(vPosition + offset * lift, 1.0);
+    vec4 away = dot(normal, vNormal) < 0.0 ? -vShadowLift : vShadowLift;
+    vec4 projected = vShadowAt + (away + uToShadowMap * vec4(uToSun * 0.6, 0.0)) * lift;
     vec3 p = projected.xyz / projected.w;
+#ifdef SLOW_FILL
+    float lit = texture(uShadowMap, p);
+#else
     float r = uShadow.y;
-    float lit = texture(uShadowMap, p + vec3(0.97 * r, 0.26 * r, 0.0))
+    float lit = (texture(uShadowMap, p + vec3(0.97 * r, 0.26 * r, 0.0))
         + texture(uShadowMap, p + vec3(-0.71 * r, 0.71 * r, 0.0))
-        + texture(uShadowMap, p + vec3(-0.26 * r, -0.97 * r, 0.0));
+        + texture(uShadowMap, p + vec3(-0.26 * r, -0.97 * r, 0.0))) / 3.0;
+#endif
     float fade = clamp(10.0 - 10.0 * dot(vPosition - uCameraPosition, uCameraForward) / uShadow.z, 0.0, 1.0);
-    return 1.0 - (1.0 - lit / 3.0) * uShadow.x * fade;
+    return 1.0 - (1.0 - lit) * uShadow.x * fade;
 #else
     return 1.0;
 #endif
