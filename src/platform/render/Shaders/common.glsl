@@ -44,10 +44,8 @@ VARYING vec4 vColor; // vertex colour times tint
 VARYING vec2 vUv;
 VARYING vec2 vLightmapUv;
 #ifdef WITH_SHADOWS
-// The point in the shadow map's space, and the way that it moves there as the point is lifted along its normal. Both
-// change evenly across a flat face, so they are worked out at the corners rather than for every pixel.
+// The point in the shadow map's space. It is linear in the position, so the corners give it exactly for every pixel.
 VARYING vec4 vShadowAt;
-VARYING vec4 vShadowLift;
 #endif
 
 #ifdef VERTEX
@@ -82,7 +80,6 @@ void emitWorld(vec3 position, vec3 normal) {
     gl_Position = uViewProjection * vec4(position, 1.0);
 #ifdef WITH_SHADOWS
     vShadowAt = uToShadowMap * vec4(position, 1.0);
-    vShadowLift = uToShadowMap * vec4(normal * (1.0 - 0.6 * abs(dot(normal, uToSun))), 0.0);
 #endif
 }
 
@@ -163,12 +160,11 @@ vec4 surfaceColor() {
 // How much of the sun reaches this point, from 0 to 1.
 float sunlight(vec3 normal) {
 #ifdef WITH_SHADOWS
-    // The map is read a little off the surface, or each texel would shade its own lower half: along the normal, on
-    // the side that is seen, and toward the sun.
+    // The map is read a little off the surface, or each texel would shade its own lower half.
     float w = vShadowAt.w;
     float lift = max(uShadowLift.x * w, uShadowLift.y * w * w);
-    vec4 away = dot(normal, vNormal) < 0.0 ? -vShadowLift : vShadowLift;
-    vec4 projected = vShadowAt + (away + uToShadowMap * vec4(uToSun * 0.6, 0.0)) * lift;
+    vec3 offset = normal * (1.0 - 0.6 * abs(dot(normal, uToSun))) + uToSun * 0.6;
+    vec4 projected = vShadowAt + uToShadowMap * vec4(offset * lift, 0.0);
     vec3 p = projected.xyz / projected.w;
 #ifdef SLOW_FILL
     float lit = texture(uShadowMap, p);
