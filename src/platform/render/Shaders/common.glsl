@@ -43,10 +43,6 @@ VARYING vec3 vNormal;
 VARYING vec4 vColor; // vertex colour times tint
 VARYING vec2 vUv;
 VARYING vec2 vLightmapUv;
-#ifdef WITH_SHADOWS
-// The point in the shadow map's space. It is linear in the position, so the corners give it exactly for every pixel.
-VARYING vec4 vShadowAt;
-#endif
 
 #ifdef VERTEX
 
@@ -78,9 +74,6 @@ void emitWorld(vec3 position, vec3 normal) {
     vUv = aUv0.xy * _MainTex_ST.xy + _MainTex_ST.zw;
     vLightmapUv = aUv1.xy * _Lightmap_ST.xy + _Lightmap_ST.zw;
     gl_Position = uViewProjection * vec4(position, 1.0);
-#ifdef WITH_SHADOWS
-    vShadowAt = uToShadowMap * vec4(position, 1.0);
-#endif
 }
 
 // The same from a position and a normal in the mesh's own space.
@@ -161,10 +154,10 @@ vec4 surfaceColor() {
 float sunlight(vec3 normal) {
 #ifdef WITH_SHADOWS
     // The map is read a little off the surface, or each texel would shade its own lower half.
-    float w = vShadowAt.w;
+    float w = (uToShadowMap * vec4(vPosition, 1.0)).w;
     float lift = max(uShadowLift.x * w, uShadowLift.y * w * w);
     vec3 offset = normal * (1.0 - 0.6 * abs(dot(normal, uToSun))) + uToSun * 0.6;
-    vec4 projected = vShadowAt + uToShadowMap * vec4(offset * lift, 0.0);
+    vec4 projected = uToShadowMap * vec4(vPosition + offset * lift, 1.0);
     vec3 p = projected.xyz / projected.w;
 #ifdef SLOW_FILL
     float lit = texture(uShadowMap, p);
