@@ -14,8 +14,10 @@ public sealed class CamFollow : Component
     public const float EndSmooth = 8;
     public const float EndPullBack = 8;
     private const float EndPullSeconds = 2;
-    private const float TopMargin = 3;
-    private const float SideMargin = 0.8f;
+
+    /// <summary>How far the view's half height reaches past the centre's range, and its half width.</summary>
+    public const float TopMargin = 3;
+    public const float SideMargin = 0.8f;
 
     public Collider2D? colliderSize;
     public float smooth = WeaponSmooth;
