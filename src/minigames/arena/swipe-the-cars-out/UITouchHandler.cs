@@ -68,7 +68,7 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
         }
         pressed.TryMove(d);
         CanReplay = true;
-        GameUIController.Instance?.SetReplayButtonVisibility(true);
+        UIController.Instance?.SetReplayButtonVisibility(true);
         isMouseDown = false;
     }
 
