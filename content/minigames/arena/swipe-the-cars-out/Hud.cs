@@ -54,10 +54,11 @@ internal static class Hud
         };
         hand.With(pointerGroup);
         var lesson = Ui.Screen("Tutorial", TutorialOrder).WithChildren(hand).Inactive();
-        (tutorial.pointerImage, tutorial.pointerGroup, tutorial.tutorialCanvas) = (
+        (tutorial.pointerImage, tutorial.pointerGroup, tutorial.tutorialCanvas, tutorial.tutorialCanvasRect) = (
             (LayoutRect)hand.Transform,
             pointerGroup,
-            lesson
+            lesson,
+            lesson.Transform as LayoutRect
         );
         var black = Ui.Box("BlackFade", Palette.Ink).Stretch();
         var fadeGroup = new CanvasGroup
