@@ -106,10 +106,13 @@ public sealed class EnvironmentController : Component
             material.FloatTo(BlendCoefProperty, end, blendDuration).WithTarget(this);
     }
 
-    /// <summary>Painted strips along the bottom, across the middle and along the top; plain floor between.</summary>
+    /// <summary>
+    /// Painted strips along the bottom, across the middle (on the row line nearest it) and along the top; plain floor
+    /// between.
+    /// </summary>
     private void LayStrips(int w, int h)
     {
-        float middle = h / 2f;
+        float middle = h / 2;
         float lowTop = middle - MiddleStripDepth / 2,
             highBottom = middle + MiddleStripDepth / 2;
         Band(bottomParking, w, 0, EdgeStripDepth);
