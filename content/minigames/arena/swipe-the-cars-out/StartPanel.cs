@@ -17,7 +17,7 @@ internal static class StartPanel
 
     public static Template Build(out EnvironmentStartPanel panel)
     {
-        var title = Ui.Picture("Title", TitleSprite).With(new CanvasGroup { BlocksRaycasts = false });
+        var title = Ui.Picture("Title", TitleSprite);
         var line = Ui.Title("TapToPlay", TapToPlay, 50, Palette.White);
         Place(title, TitleHeight);
         Place(line, LineHeight);
