@@ -41,18 +41,22 @@ internal static class Levels
     public static IReadOnlyList<LevelPlan> Plans { get; } = [.. Lots.Select(lot => lot.Plan)];
 
     /// <summary>The first lot's lesson: swipe the left car up, then the one boxed in between out to the right.</summary>
-    public static List<TutorialInfo> Tutorials { get; } =
-    [
+    public static TutorialDatabase Tutorials { get; } =
         new()
         {
-            level = 0,
-            steps =
+            tutorials =
             [
-                new() { carId = 0, direction = SwipeDirection.Top },
-                new() { carId = 1, direction = SwipeDirection.Left },
+                new()
+                {
+                    level = 0,
+                    steps =
+                    [
+                        new() { carId = 0, direction = SwipeDirection.Top },
+                        new() { carId = 1, direction = SwipeDirection.Left },
+                    ],
+                },
             ],
-        },
-    ];
+        };
 
     public static LevelDatabase Database =>
         new()

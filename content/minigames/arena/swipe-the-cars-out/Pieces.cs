@@ -24,6 +24,8 @@ internal static class Pieces
     public static Template Car()
     {
         var model = Figure.Vehicle("Model", Palette.White).Scaled(CarScale).Turned(0, -90, 0);
+        var body = model.Child(Figure.Body).RequireComponent<MeshRenderer>();
+        body.SharedMaterial = CarPaint.NewMaterial();
         var part = new Template("CollidablePart").Turned(0, 90, 0).WithChildren(model);
         var exhaust = Effects.Smoke("Exhaust", Palette.Steel, 0.6f).Waiting().At(0, 0.2f, -CarBox.Z / 2);
         var hit = Effects.Burst("Hit", Palette.Yellow, 0.7f).Waiting();
@@ -32,6 +34,7 @@ internal static class Pieces
             acceleration = CarAcceleration,
             maxSpeed = CarTopSpeed,
             collidablePart = part.Transform,
+            movableRenderer = body,
             exhaustParticle = exhaust.RequireComponent<ParticleEmitter>(),
             hitParticle = hit.RequireComponent<ParticleEmitter>(),
         };

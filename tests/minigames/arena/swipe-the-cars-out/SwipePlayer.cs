@@ -69,7 +69,7 @@ public sealed class SwipePlayer(Pointer pointer, int level, Func<bool> isDecided
 
     private void FollowLesson()
     {
-        var step = Levels.Tutorials.First(t => t.level == level - 1).steps[TutorialController.CurrentStepId];
+        var step = Levels.Tutorials.tutorials.First(t => t.level == level - 1).steps[TutorialController.CurrentStepId];
         var car = Spawner.movables.First(c => IndexOf(c) == step.carId);
         var way = step.direction switch
         {

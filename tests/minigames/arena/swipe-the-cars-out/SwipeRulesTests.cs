@@ -75,7 +75,7 @@ public sealed class SwipeRulesTests
         var database = LevelDatabase.FromJson(Levels.Database.ToJson());
         Assert.Equal(Levels.Plans.Count, database.LevelsCount);
         Assert.Null(database.GetLevel(database.LevelsCount));
-        foreach (var lesson in Levels.Tutorials)
+        foreach (var lesson in Levels.Tutorials.tutorials)
             Assert.All(
                 lesson.steps,
                 step => Assert.InRange(step.carId, 0, database.levels[lesson.level].movableObjects.Length - 1)
