@@ -7,7 +7,6 @@ namespace ThiefPuzzleEnter;
 /// The level screen: the level's number, the hint's countdown and the buttons, and the two seconds between the end
 /// of a level and its report to the host.
 /// </summary>
-[Requires(typeof(SoundSource))]
 public sealed class MainLayer : BaseLayer
 {
     /// <summary>How long a finished level stays on screen before the host hears of it.</summary>
@@ -38,13 +37,8 @@ public sealed class MainLayer : BaseLayer
     /// <summary>[0] and [1] shown in play, [2] after a win.</summary>
     public SceneObject?[] btns = new SceneObject?[3];
 
-    /// <summary>Where the level's end pictures are put, over the board.</summary>
+    /// <summary>Where the level's scene is put, on the board.</summary>
     public LayoutRect? gameViewParent;
-    public SoundClip? clickSound;
-
-    /// <summary>The looping music source and its tune.</summary>
-    public SoundSource? musicAudio;
-    public SoundClip? mainMusic;
 
     public int hintResetTime = 20;
 
@@ -54,7 +48,6 @@ public sealed class MainLayer : BaseLayer
     public static MainLayer? Instance => SoleInstance<MainLayer>.Current;
     private Routine? countdown;
     private bool failbool;
-    private float effectVolume = 1;
 
     public int _lev { get; private set; } = 1;
     public int _hintTime { get; private set; }
@@ -62,27 +55,28 @@ public sealed class MainLayer : BaseLayer
 
     public bool IsHintFree => btnVIdeo is { Interactable: true };
 
-    /// <summary>The end pictures of the level shown.</summary>
+    /// <summary>The scene of the level shown.</summary>
     public GameView? gameView { get; private set; }
 
-    /// <summary>Shows a level with its end pictures and starts its arm.</summary>
+    /// <summary>Shows a level's scene and starts its arm.</summary>
     public void Init(
         int lev,
         ArmLevel scene,
-        Template ends,
+        Template view,
         Dictionary<string, Action> actions,
         float musicVolume,
         float volume
     )
     {
-        (_lev, _btnLables, effectVolume) = (lev, actions, volume);
-        PutEnds(ends);
+        (_lev, _btnLables) = (lev, actions);
+        PutScene(view);
         // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
-        PlayMusic(musicVolume);
+        PlayMusic(musicVolume, volume);
         FreshNum(lev);
         OnReset();
-        HandControl.Instance?.StartGame(scene, lev, volume);
+        if (gameView is not null)
+            HandControl.Instance?.StartGame(gameView, scene, lev);
         StartHintTime1();
         _isEnable = true;
     }
@@ -92,14 +86,15 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 0, true);
         SetShown(btns, 1, true);
         SetShown(btns, 2, false);
+        HandControl.Instance?.OnReset();
         foreach (var picture in gameView?.Pictures ?? [])
             picture.SetActive(false);
     }
 
-    private void PutEnds(Template ends)
+    private void PutScene(Template view)
     {
         gameView?.Owner.Destroy();
-        var copy = ends.Instantiate((Transform?)gameViewParent ?? Transform);
+        var copy = view.Instantiate((Transform?)gameViewParent ?? Transform);
         gameView = copy.GetComponent<GameView>();
     }
 
@@ -109,7 +104,6 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 1, false);
         SetShown(btns, 2, true);
         StopHintTime();
-        gameView?.vicObj?.SetActive(true);
         Log.Info($"Report sent already: {failbool}");
         if (failbool)
             return;
@@ -117,11 +111,10 @@ public sealed class MainLayer : BaseLayer
         StartRoutine(ExitGame(isVictory: true));
     }
 
-    /// <summary>Shows the loss: the hazard's own picture where the level gives it one, else the level's usual one.</summary>
-    public void ShowFail(string? hazard)
+    /// <summary>The arm has shown the loss: the host hears of it after the usual delay.</summary>
+    public void ShowFail()
     {
         StopHintTime();
-        gameView?.FailPicture(_lev, hazard)?.SetActive(true);
         StartRoutine(ExitGame(isVictory: false));
     }
 
@@ -241,14 +234,16 @@ public sealed class MainLayer : BaseLayer
             act();
     }
 
-    /// <summary>Starts the tune unless it is the one already set.</summary>
-    private void PlayMusic(float volume)
+    /// <summary>The music at the host's volume, unless its tune is on already; effects at the host's effect volume.</summary>
+    private static void PlayMusic(float musicVolume, float volume)
     {
-        if (musicAudio is not null && musicAudio.Clip != mainMusic)
-            new OneChannelPlayer(musicAudio, volume).Play(mainMusic, loop: true);
+        if (SoundManager.Instance is not { } sounds)
+            return;
+        (sounds.volume, sounds.effectVolume) = (musicVolume, volume);
+        sounds.Play(SoundId.SoundMain, isLoop: true);
     }
 
-    private void Click() => new OneShotPlayer(GetComponent<SoundSource>(), effectVolume).Play(clickSound);
+    private static void Click() => SoundManager.Instance?.Play(SoundId.NEXT_PAGE_LV);
 
     private static void SetShown(SceneObject?[] objects, int index, bool shown) => objects[index]?.SetActive(shown);
 }

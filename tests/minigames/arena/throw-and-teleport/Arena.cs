@@ -8,10 +8,11 @@ internal static class Arena
 {
     private static readonly Vector2 Gravity = new(0, -2);
 
-    /// <summary>What every foe shares, and the game's gravity.</summary>
+    /// <summary>What every foe shares, and the game's gravity and layer pairs that never meet.</summary>
     public static void Open()
     {
         World2D.Gravity = Gravity;
+        GameLayers.KeepApart(true);
         new Template("References").With(EnemyPieces.References()).Instantiate();
     }
 
