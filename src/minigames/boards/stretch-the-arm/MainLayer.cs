@@ -53,9 +53,6 @@ public sealed class MainLayer : BaseLayer
     public SceneObject? top;
     public SceneObject? butom;
 
-    /// <summary>The layer's own loss decoration, hidden when the level starts again.</summary>
-    public SceneObject? failObj;
-
     public int hintResetTime = 20;
 
     private Dictionary<string, Action> _btnLables = [];
@@ -101,6 +98,9 @@ public sealed class MainLayer : BaseLayer
     private IEnumerator Init1(GameView view)
     {
         yield return Wait.EndOfFrame;
+        // A restart in the same frame has started a new copy already.
+        if (view != gameView)
+            yield break;
         StartGame(view);
         StartHintTime1();
     }
@@ -109,16 +109,15 @@ public sealed class MainLayer : BaseLayer
     public void OnClickRefresh1()
     {
         Click();
-        failObj?.SetActive(false);
         ShowSceneAgain();
     }
 
     /// <summary>Moves on to the next level that the layer holds, the last one staying the last.</summary>
     public void NextLevel()
     {
-        _lev++;
+        // Clamped before it is shown, so that the number is the level played.
+        _lev = Math.Clamp(_lev + 1, 1, gameViews.Length);
         FreshNum(_lev);
-        _lev = Math.Clamp(_lev, 1, gameViews.Length);
         ShowSceneAgain();
     }
 

@@ -89,6 +89,21 @@ public sealed class LevelScreenTests : EngineTest
         Assert.All(bars, bar => Assert.Same(View.Child("Bg")!.Transform, bar.Transform.Parent));
     }
 
+    /// <summary>Past the last level the last scene is shown again, under its own number.</summary>
+    [Fact]
+    public void Moving_on_from_the_last_level_plays_it_again_in_a_new_scene()
+    {
+        Open(48);
+        var last = View;
+        layer.NextLevel();
+        Assert.Equal(48, layer._lev);
+        Assert.NotSame(last, View);
+        Assert.True(hand.isStart);
+        Assert.Same(View.Child("Bg")!.Transform, layer.top!.Transform.Parent);
+        Assert.Equal(Digit(4), layer.numImages[1]!.Sprite);
+        Assert.Equal(Digit(8), layer.numImages[0]!.Sprite);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
