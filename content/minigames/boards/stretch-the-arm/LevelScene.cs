@@ -50,7 +50,17 @@ internal static class LevelScene
         (view.handObj, view.tutialObj) = (arm.RequireComponent<LayoutRect>(), tip.RequireComponent<LayoutRect>());
         (view.roleObj, view.endPos) = (role.RequireComponent<LayoutRect>(), endPos.RequireComponent<LayoutRect>());
         (view.awardObj, view.enemyObj, view.hintObj) = (awards, enemies, hint);
-        List<Template> children = [arm, Ui.Group(LevelEnds.Crates, level.boxes.Select(Crate)), hint, awards, enemies];
+        // The screen's bars lie on the background while the level is shown.
+        var background = Ui.Group(MainLayer.SceneBackground);
+        List<Template> children =
+        [
+            background,
+            arm,
+            Ui.Group(LevelEnds.Crates, level.boxes.Select(Crate)),
+            hint,
+            awards,
+            enemies,
+        ];
         if (Striker(number, level) is { } striker)
             children.Add(striker);
         children.Add(role);

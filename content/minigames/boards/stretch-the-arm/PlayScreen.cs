@@ -13,7 +13,13 @@ internal static class PlayScreen
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float ArmPieceWidth = 18;
-    private const float ButtonsUp = 40;
+    private const float ButtonsIn = 20;
+    private const float ButtonsApart = 110;
+    private const float CountdownUp = 30;
+    private const float BottomBarUp = 24;
+    private static readonly Vector2 TopBarSize = new(340, 90);
+    private static readonly Vector2 BottomBarSize = new(680, 130);
+    private static readonly Color BarTint = Palette.Ink.WithAlpha(0.45f);
     private const float LevelDigitsScale = 1.4f;
     private const float CountdownDigitsScale = 1.2f;
     private const float TipHandScale = 0.8f;
@@ -92,31 +98,48 @@ internal static class PlayScreen
 
     private static Template[] BuildHud(MainLayer layer)
     {
-        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Top, (-30, BelowTopBar), (200, 70));
+        var (top, butom) = (TopBar(layer), BottomBar(layer));
+        (layer.top, layer.butom) = (top, butom);
+        return [top, butom];
+    }
+
+    /// <summary>The level's word and number on a dark strip, under the launcher's corner buttons.</summary>
+    private static Template TopBar(MainLayer layer)
+    {
+        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Centre, (-30, 0), (200, 70));
         var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, LevelTensAt);
-        levelNumber.Pin(Alignment.Top, (90, BelowTopBar - 14), (60, 40));
+        levelNumber.Pin(Alignment.Centre, (90, -14), (60, 40));
+        layer.numImages = levelDigits;
+        return Ui.Box("top", BarTint).Pin(Alignment.Top, (0, BelowTopBar), TopBarSize).WithChildren(level, levelNumber);
+    }
+
+    /// <summary>The buttons on a dark strip along the bottom: restart and give up, or next after a win, and the hint.</summary>
+    private static Template BottomBar(MainLayer layer)
+    {
         var refresh = Ui.IconButton("Refresh", Icons.Restart, Palette.Orange)
-            .Pin(Alignment.BottomLeft, (30, ButtonsUp))
+            .Pin(Alignment.Left, (ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickRefresh));
         var back = Ui.IconButton("Back", Icons.Close, Palette.Red)
-            .Pin(Alignment.BottomLeft, (140, ButtonsUp))
+            .Pin(Alignment.Left, (ButtonsIn + ButtonsApart, 0))
             .Calling(layer, nameof(MainLayer.OnClickBack));
         var next = Ui.IconButton("Next", Icons.Next, Palette.Green)
-            .Pin(Alignment.BottomLeft, (30, ButtonsUp))
+            .Pin(Alignment.Left, (ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickNextLevel))
             .Inactive();
         var hint = Ui.IconButton("Hint", Icons.Question, Palette.Purple)
-            .Pin(Alignment.BottomRight, (-30, ButtonsUp))
+            .Pin(Alignment.Right, (-ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickVideo));
         var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, CountdownTensAt);
         // Over the hint button, which greys under it while it counts.
-        countdown.Pin(Alignment.BottomRight, (-48, ButtonsUp + 30), (60, 40));
+        countdown.Pin(Alignment.Right, (-ButtonsIn - 18, CountdownUp), (60, 40));
         layer.numImagePrefabs = [.. Enumerable.Repeat<Sprite?>(null, MainLayer.FirstDigit), .. ArmArt.Digits];
-        (layer.numImages, layer.hintImages) = (levelDigits, hintDigits);
+        layer.hintImages = hintDigits;
         layer.hintObjs = [countdown, hint];
         layer.btnVIdeo = hint.RequireComponent<Button>();
         layer.btns = [refresh, back, next];
-        return [level, levelNumber, refresh, back, next, hint, countdown];
+        return Ui.Box("butom", BarTint)
+            .Pin(Alignment.Bottom, (0, BottomBarUp), BottomBarSize)
+            .WithChildren(refresh, back, next, hint, countdown);
     }
 
     /// <summary>The game's sounds by number: the music, the buttons' page, and the arm's slide, roll back, win and loss.</summary>

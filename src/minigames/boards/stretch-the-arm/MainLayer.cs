@@ -17,6 +17,9 @@ public sealed class MainLayer : BaseLayer
     /// <summary>The entry of <see cref="numImagePrefabs"/> that holds the digit 0; those before it are no digits.</summary>
     public const int FirstDigit = 4;
 
+    /// <summary>The child of a level scene that carries the bars while it is shown.</summary>
+    public const string SceneBackground = "Bg";
+
     /// <summary>Where the countdown's units stand when a tens digit stands at their left.</summary>
     private static readonly Vector2 UnitsBesideTens = new(14, 0);
     private static readonly Color Greyed = new(0.55f, 0.55f, 0.55f, 1);
@@ -39,6 +42,16 @@ public sealed class MainLayer : BaseLayer
 
     /// <summary>Where the level's scene is put, on the board.</summary>
     public LayoutRect? gameViewParent;
+
+    /// <summary>The level scenes that the layer can show, level 1 first; a missing one cannot be moved on to.</summary>
+    public Template?[] gameViews = new Template?[ThiefPuzzleEnter.SceneCount];
+
+    /// <summary>The level tables of <see cref="gameViews"/>, by the same index.</summary>
+    public ArmLevel?[] levels = new ArmLevel?[ThiefPuzzleEnter.SceneCount];
+
+    /// <summary>The top and bottom bars: under the scene's "Bg" while it is shown, else under this layer.</summary>
+    public SceneObject? top;
+    public SceneObject? butom;
 
     public int hintResetTime = 20;
 
@@ -69,16 +82,68 @@ public sealed class MainLayer : BaseLayer
     )
     {
         (_lev, _btnLables) = (lev, actions);
-        PutScene(view);
+        (gameViews[lev - 1], levels[lev - 1]) = (view, scene);
         // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
         PlayMusic(musicVolume, volume);
         FreshNum(lev);
+        PutScene(view);
         OnReset();
         if (gameView is not null)
-            HandControl.Instance?.StartGame(gameView, scene, lev);
-        StartHintTime1();
+            StartRoutine(Init1(gameView));
         _isEnable = true;
+    }
+
+    /// <summary>Starts the arm once the scene has stood for a frame, with the bars on its background.</summary>
+    private IEnumerator Init1(GameView view)
+    {
+        yield return Wait.EndOfFrame;
+        // A restart in the same frame has started a new copy already.
+        if (view != gameView)
+            yield break;
+        StartGame(view);
+        StartHintTime1();
+    }
+
+    /// <summary>Starts the level again at once, in a new copy of its scene.</summary>
+    public void OnClickRefresh1()
+    {
+        Click();
+        ShowSceneAgain();
+    }
+
+    /// <summary>Moves on to the next level that the layer holds, the last one staying the last.</summary>
+    public void NextLevel()
+    {
+        // Clamped before it is shown, so that the number is the level played.
+        _lev = Math.Clamp(_lev + 1, 1, gameViews.Length);
+        FreshNum(_lev);
+        ShowSceneAgain();
+    }
+
+    private void ShowSceneAgain()
+    {
+        OnReset();
+        StartHintTime1();
+        if (gameViews[_lev - 1] is not { } view)
+            return;
+        PutScene(view);
+        if (gameView is not null)
+            StartGame(gameView);
+    }
+
+    private void StartGame(GameView view)
+    {
+        if (levels[_lev - 1] is { } scene)
+            HandControl.Instance?.StartGame(view, scene, _lev);
+        PutBars(view.Child(SceneBackground)?.Transform);
+    }
+
+    /// <summary>The bars go with the scene's background, or back to this layer when it has none.</summary>
+    private void PutBars(Transform? background)
+    {
+        foreach (var bar in new[] { top, butom })
+            bar?.Transform.SetParent(background ?? Transform, keepWorldPose: false);
     }
 
     public void OnReset()
@@ -91,8 +156,10 @@ public sealed class MainLayer : BaseLayer
             picture.SetActive(false);
     }
 
+    /// <summary>The bars come home before the old scene goes, so that they do not go with it.</summary>
     private void PutScene(Template view)
     {
+        PutBars(null);
         gameView?.Owner.Destroy();
         var copy = view.Instantiate((Transform?)gameViewParent ?? Transform);
         gameView = copy.GetComponent<GameView>();
@@ -103,7 +170,7 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 0, false);
         SetShown(btns, 1, false);
         SetShown(btns, 2, true);
-        StopHintTime();
+        EndHintTime();
         Log.Info($"Report sent already: {failbool}");
         if (failbool)
             return;
@@ -114,7 +181,7 @@ public sealed class MainLayer : BaseLayer
     /// <summary>The arm has shown the loss: the host hears of it after the usual delay.</summary>
     public void ShowFail()
     {
-        StopHintTime();
+        EndHintTime();
         StartRoutine(ExitGame(isVictory: false));
     }
 
@@ -167,6 +234,13 @@ public sealed class MainLayer : BaseLayer
     {
         StopRoutine(countdown);
         countdown = null;
+    }
+
+    /// <summary>A level that has ended counts down no more, so its countdown leaves the screen.</summary>
+    private void EndHintTime()
+    {
+        StopHintTime();
+        hintObjs[0]?.SetActive(false);
     }
 
     private IEnumerator StartHintTime()

@@ -43,6 +43,13 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
         );
     }
 
+    /// <summary>The level starts again on the screen at once, and the whole game is built anew as it loads.</summary>
+    protected override void OnReset()
+    {
+        MainLayer.Instance?.OnClickRefresh1();
+        Reopen();
+    }
+
     protected override void OnVerdict(bool won)
     {
         if (HandControl.Instance is { isStart: true } hand)

@@ -71,6 +71,52 @@ public sealed class LevelScreenTests : EngineTest
         Assert.Equal(own, button.Color);
     }
 
+    /// <summary>The bars ride on the shown scene's background, and come home before a scene goes, so none goes with it.</summary>
+    [Fact]
+    public void The_bars_lie_on_the_scenes_background_in_play_and_outlive_a_restart()
+    {
+        Open(1);
+        var bars = new[] { layer.top!, layer.butom! };
+        var first = View;
+        Assert.All(bars, bar => Assert.Same(first.Child("Bg")!.Transform, bar.Transform.Parent));
+
+        layer.OnClickRefresh1();
+        Assert.True(hand.isStart);
+        Assert.NotSame(first, View);
+        Step();
+        Assert.False(first.Owner.IsAlive);
+        Assert.All(bars, bar => Assert.True(bar.IsAlive));
+        Assert.All(bars, bar => Assert.Same(View.Child("Bg")!.Transform, bar.Transform.Parent));
+    }
+
+    /// <summary>Past the last level the last scene is shown again, under its own number.</summary>
+    [Fact]
+    public void Moving_on_from_the_last_level_plays_it_again_in_a_new_scene()
+    {
+        Open(48);
+        var last = View;
+        layer.NextLevel();
+        Assert.Equal(48, layer._lev);
+        Assert.NotSame(last, View);
+        Assert.True(hand.isStart);
+        Assert.Same(View.Child("Bg")!.Transform, layer.top!.Transform.Parent);
+        Assert.Equal(Digit(4), layer.numImages[1]!.Sprite);
+        Assert.Equal(Digit(8), layer.numImages[0]!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_that_ends_takes_its_stopped_countdown_off_the_screen(bool isWin)
+    {
+        Open(1);
+        StepSeconds(3);
+        hand.EndGame(isWin, isWin ? Award : Guard);
+        StepUntil(() => !hand.IsEnding);
+        Assert.False(layer.hintObjs[0]!.IsActive);
+        Assert.False(layer.IsHintFree);
+    }
+
     [Fact]
     public void The_tip_draws_the_levels_own_way_to_the_prize_and_goes_when_the_level_ends()
     {
