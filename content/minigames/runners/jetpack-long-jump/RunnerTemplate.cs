@@ -45,12 +45,6 @@ internal static class RunnerTemplate
         }
     }
 
-    /// <summary>
-    /// The distance sign stands over the runway's left edge, so that however high the flight takes the camera, the sign
-    /// passes beside the prompts and the fuel gauge at the foot of the screen rather than under them.
-    /// </summary>
-    private const float SignAside = -3.5f;
-
     private const float SignHeight = 4.2f;
 
     private const string RunState = "Run";
@@ -81,7 +75,7 @@ internal static class RunnerTemplate
         var trail = RollTrail();
         var sign = Ui.Sign("DistanceText", "0", 0.9f, Palette.White);
         var signPost = new Template("DistanceTrs")
-            .At(0, SignHeight, SignAside)
+            .At(0, SignHeight, 0)
             .Turned(0, Track.FacingBack, 0)
             .WithChildren(sign);
         var audio = new JetpackJump_Audio

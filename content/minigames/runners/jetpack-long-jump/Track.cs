@@ -97,23 +97,17 @@ internal static class Track
             .With(new JetpackJump_StartingLine())
             .WithChildren(Ui.Sign("Label", "TAKE OFF", 0.7f, Palette.Yellow).At(0, 2.6f, 0).Turned(0, FacingBack, 0));
 
-    /// <summary>
-    /// The goal's flag stands near the runway's right edge, so that its sign, seen from high in a flight, passes beside
-    /// the prompts at the foot of the screen rather than under them.
-    /// </summary>
-    private const float FlagAside = 4.5f;
-
     /// <summary>The flag at the level's goal; the runner moves it there.</summary>
     public static Template Goal() =>
         new Template("Destination")
             .At(LineX, 0, 0)
             .WithChildren(
                 new Model()
-                    .Cylinder(0.08f, 3, Palette.White, at: (0, 1.5f, FlagAside))
-                    .Box((1.2f, 0.7f, 0.05f), Palette.Red, at: (0.6f, 2.6f, FlagAside))
+                    .Cylinder(0.08f, 3, Palette.White, at: (0, 1.5f, 2))
+                    .Box((1.2f, 0.7f, 0.05f), Palette.Red, at: (0.6f, 2.6f, 2))
                     .Box((0.3f, 0.05f, Width), Palette.Red, at: (0, 0.03f, 0))
                     .ToTemplate("Flag"),
-                Ui.Sign("Label", "GOAL", 0.8f, Palette.Red).At(0, 3.6f, FlagAside).Turned(0, FacingBack, 0)
+                Ui.Sign("Label", "GOAL", 0.8f, Palette.Red).At(0, 3.6f, 2).Turned(0, FacingBack, 0)
             );
 
     /// <summary>Where distances are measured from.</summary>
