@@ -7,6 +7,11 @@ internal static class PlayScreen
 {
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
+
+    // The fuel gauge, its label and the out-of-fuel notice stand in the sky under the goal readout, where the signs
+    // along the runway never pass behind them, however high the flight takes the camera.
+    private const float GaugeTop = BelowTopBar - 190;
+    private const float BelowGauge = GaugeTop - 54;
     private const float CueSeconds = 0.8f;
     private const float PopSeconds = 0.15f;
     private const float PopStart = 0.4f;
@@ -23,8 +28,8 @@ internal static class PlayScreen
         var go = Ui.Title("Go", "", 80, Palette.Green).Pin(Alignment.Centre, (0, 260), (640, 120));
         var perfect = Ui.Title("Perfect", "", 70, Palette.Gold).Pin(Alignment.Centre, (0, 200), (640, 110));
         var ok = Ui.Title("Ok", "", 70, Palette.White).Pin(Alignment.Centre, (0, 200), (640, 110));
-        var fuelNull = Ui.Title("FuelNull", "", 44, Palette.Red).Pin(Alignment.Bottom, (0, 300), (640, 70));
-        var bar = Ui.Bar("Fuel", Palette.Orange).Pin(Alignment.Bottom, (0, 220), (460, 44));
+        var fuelNull = Ui.Title("FuelNull", "", 44, Palette.Red).Pin(Alignment.Top, (0, BelowGauge), (640, 70));
+        var bar = Ui.Bar("Fuel", Palette.Orange).Pin(Alignment.Top, (0, GaugeTop), (460, 44));
         var boost = Ui.Title("Boost", "", 32).Pin(Alignment.Bottom, (0, 270), (300, 50));
         var overlay = Ui.Veil("ClickBK02", 0.35f).With(new Animator { Controller = HandMoves() }).WithChildren(Hand());
         var courses = Enumerable

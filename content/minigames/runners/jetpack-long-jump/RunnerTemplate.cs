@@ -23,23 +23,32 @@ internal static class RunnerTemplate
     /// <summary>The grip of the runner's capsule, with which a landing slides to rest.</summary>
     private static readonly Surface Grip = new(Friction: 0.5f);
 
-    /// <summary>The runner's moves; once the level is won it cheers, again and again.</summary>
+    /// <summary>
+    /// The runner's moves; a hop lands back into the run, which it carries on with; once the level is won it cheers,
+    /// again and again.
+    /// </summary>
     private static AnimationController Moves
     {
         get
         {
             var moves = Gait.Person.Controller(
                 ("Idle", Move.Idle),
-                ("Run", Move.Run),
-                ("jump", Move.Jump),
+                (RunState, Move.Run),
+                (HopState, Move.Jump),
                 ("fangun", Move.Fall),
                 ("Dead", Move.Die),
                 ("Cheer", Move.Cheer)
             );
+            moves.States.Single(state => state.Name == HopState).Transitions = [new Transition(RunState)];
             moves.FromAnyState.Add(new Transition("Cheer", When.True(VictoryFlag)));
             return moves;
         }
     }
+
+    private const float SignHeight = 4.2f;
+
+    private const string RunState = "Run";
+    private const string HopState = "jump";
 
     /// <summary>The animator's flag that the runner sets when the level is won.</summary>
     private const string VictoryFlag = "isVictory";
@@ -65,7 +74,10 @@ internal static class RunnerTemplate
         var yellow = new Model().Cylinder(0.4f, 0.03f, Palette.Yellow).ToTemplate("YellowLoop").Shadowless();
         var trail = RollTrail();
         var sign = Ui.Sign("DistanceText", "0", 0.9f, Palette.White);
-        var signPost = new Template("DistanceTrs").At(0, 4.2f, 0).Turned(0, Track.FacingBack, 0).WithChildren(sign);
+        var signPost = new Template("DistanceTrs")
+            .At(0, SignHeight, 0)
+            .Turned(0, Track.FacingBack, 0)
+            .WithChildren(sign);
         var audio = new JetpackJump_Audio
         {
             runAudioClip = Sounds.Step,

@@ -338,6 +338,8 @@ public sealed partial class JetpackJump_Player : Component
     {
         World3D.Gravity = JetpackJumpEnter.Instance.originGravity;
         (isMove, isPush) = (false, false);
+        // The flight is over, and with it the notice that its fuel ran out.
+        JetpackJump_UIManager.Hide(uIManager?.FuelNull);
         Play(RollState);
         PlayerAudio?.PlayRollAudio();
         var forward = Transform.Forward;

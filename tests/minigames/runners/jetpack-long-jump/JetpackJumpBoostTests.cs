@@ -37,6 +37,11 @@ public sealed class JetpackJumpBoostTests : HostedGameTest<JetpackJumpEnter>
         Assert.True(runner.uIManager!.FuelNull!.Owner.IsActive);
         Assert.False(runner.isPush);
         Assert.DoesNotContain(runner.jetParticle, flame => flame!.IsEmitting);
+
+        // The notice goes with the flight: the runner lands without it.
+        pointer.Up(Screen);
+        StepUntil(() => runner.nextPlayerState == JetpackJump_EplayerState.End, seconds: 20);
+        Assert.False(runner.uIManager.FuelNull.Owner.IsActive);
     }
 
     private const float FramesASecond = 60;

@@ -33,6 +33,24 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
     }
 
     [Fact]
+    public void A_hop_lands_back_into_the_run_and_the_runner_keeps_running_on_the_ground()
+    {
+        Open(3);
+        var runner = JetpackJump_Player.Instance!;
+        new JetpackJumpPlayer(
+            new Pointer(this),
+            () => runner.nextPlayerState == JetpackJump_EplayerState.TwoJump
+        ).Win();
+        StepUntil(() => runner.Pose == "jump", seconds: 1);
+
+        StepUntil(() => runner.Pose != "jump", seconds: 3);
+        Assert.Equal("Run", runner.Pose);
+        StepUntil(() => runner.isMove && runner.clickTime >= 1, seconds: 3);
+        Step(10);
+        Assert.Equal("Run", runner.Pose);
+    }
+
+    [Fact]
     public void A_runner_who_trips_ends_its_run_once_the_fall_has_played_out_and_is_judged_where_it_lies()
     {
         Open(2);
