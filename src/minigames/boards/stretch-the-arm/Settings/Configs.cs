@@ -12,7 +12,7 @@ public abstract class BaseConfig
 public sealed class LevelInfoConfig : BaseConfig
 {
     protected override void ReSet(string[] headContents, string[][] data) =>
-        throw new NotImplementedException("The levels' table is not read from rows.");
+        throw new NotSupportedException("The levels' table is not read from rows.");
 }
 
 /// <summary>The place for the game's tables; this game keeps none.</summary>
