@@ -43,23 +43,38 @@ public static class DrawBenchmark
     public static Comparison Scene()
     {
         OpenWindow();
-        TypicalScene.Build();
+        var ground = TypicalScene.Build();
         var result = Measure.Compare(Step, () => { }, rounds: 101, warmUpSeconds: 3) with { Reference = PlayableFrame };
         Console.WriteLine($"A frame allocates {Measure.AllocatedBytes(Step)} bytes.");
-        Console.WriteLine(TimedFrames());
+        Console.WriteLine(TimedFrames(Step));
         SavePicture("scene");
+
+        // A still scene keeps its shadow map; in a game something moves, and the map is drawn again each frame.
+        var step = new Vector3(0.01f, 0, 0);
+        Console.WriteLine("With the ground moving a little every frame:");
+        Console.WriteLine(
+            TimedFrames(() =>
+            {
+                ground.Position += step = -step;
+                Step();
+            })
+        );
         return result;
     }
 
     /// <summary>Timed apart from the comparison, as waiting for each part of the draw to finish takes away their overlap.</summary>
-    private static string TimedFrames()
+    private static string TimedFrames(Action frame)
     {
         const int frames = 60;
         (FrameTiming.IsOn, DrawTiming.IsOn) = (true, true);
         for (var i = 0; i < frames; i++)
-            Step();
+            frame();
         (FrameTiming.IsOn, DrawTiming.IsOn) = (false, false);
-        return $"Where the time of a frame goes: {FrameTiming.Describe()}\nWithin the draw: {DrawTiming.Describe()}";
+        var timed =
+            $"Where the time of a frame goes: {FrameTiming.Describe()}\nWithin the draw: {DrawTiming.Describe()}";
+        FrameTiming.Reset();
+        DrawTiming.Reset();
+        return timed;
     }
 
     /// <summary>

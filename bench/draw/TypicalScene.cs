@@ -7,7 +7,8 @@ internal static class TypicalScene
 {
     private const int Shapes = 300;
 
-    public static void Build()
+    /// <summary>Builds the scene and returns the ground's place, which casts a shadow too.</summary>
+    public static Transform Build()
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.Transform.SetPositionAndRotation(new Vector3(0, 9, -13), Quaternion.Euler(30, 0, 0));
@@ -27,5 +28,6 @@ internal static class TypicalScene
             shape.Transform.Position = new Vector3(Rng.Range(-7.5f, 7.5f), -shape.Bounds.Min.Y, Rng.Range(-7f, 45f));
             shape.Transform.EulerAngles = new Vector3(0, Rng.Range(0f, 90f), 0);
         }
+        return ground;
     }
 }

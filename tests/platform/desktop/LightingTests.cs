@@ -3,14 +3,18 @@ namespace Krin.Desktop.Tests;
 public sealed class LightingTests : WindowTest
 {
     [Theory]
-    [InlineData(false, 10)]
-    [InlineData(false, 500)]
-    [InlineData(true, 500)]
+    [InlineData(false, 10, true)]
+    [InlineData(false, 10, false)]
+    [InlineData(false, 500, true)]
+    [InlineData(true, 500, true)]
+    [InlineData(true, 500, false)]
     public void A_shadow_falls_exactly_where_the_sun_throws_it_even_from_out_of_view(
         bool orthographic,
-        float groundSize
+        float groundSize,
+        bool fillsSlowly
     )
     {
+        Host.Device.FillsSlowly = fillsSlowly;
         var camera = new SceneObject().AddComponent(new Camera { Orthographic = orthographic });
         camera.Transform.SetPositionAndRotation(new Vector3(0, 5, -7), Quaternion.Euler(30, 0, 0));
         var sun = new SceneObject().AddComponent<Light>();
@@ -45,6 +49,34 @@ public sealed class LightingTests : WindowTest
         {
             var pixel = camera.WorldToScreenPoint(new Vector3(x, 0, z));
             return picture.GetPixel((int)pixel.X, (int)pixel.Y).Luminance;
+        }
+    }
+
+    [Fact]
+    public void A_shadow_map_kept_from_the_last_frame_follows_the_caster_and_the_sun()
+    {
+        var camera = new SceneObject().AddComponent<Camera>();
+        camera.Transform.SetPositionAndRotation(new Vector3(0, 5, -7), Quaternion.Euler(30, 0, 0));
+        var sun = new SceneObject().AddComponent<Light>();
+        sun.Transform.LookAt(Vector3.Down);
+        Primitives.Create(Primitives.Plane).Transform.LocalScale = Vector3.One;
+        var caster = Primitives.Create(Primitives.Cube);
+        (caster.Transform.Position, caster.Transform.LocalScale) = (new Vector3(-1, 1, 0), new Vector3(1, 0.01f, 1));
+
+        var (left, right, lit) = (new Vector3(-1, 0, 0), new Vector3(1, 0, 0), new Vector3(0, 0, 3));
+        Assert.True(IsShaded(left) && !IsShaded(right));
+        Assert.True(IsShaded(left) && !IsShaded(right));
+        caster.Transform.Position = new Vector3(1, 1, 0);
+        Assert.True(!IsShaded(left) && IsShaded(right));
+        sun.Transform.LookAt(new Vector3(0, -1, -1));
+        Assert.True(!IsShaded(right) && IsShaded(new Vector3(1, 0, -1)));
+
+        bool IsShaded(Vector3 place)
+        {
+            var picture = Graphics.Read();
+            Color Pixel(Vector3 at) =>
+                picture.GetPixel((int)camera.WorldToScreenPoint(at).X, (int)camera.WorldToScreenPoint(at).Y);
+            return Pixel(place).Luminance < 0.8f * Pixel(lit).Luminance;
         }
     }
 

@@ -2,18 +2,22 @@ namespace Krin.Content.DragTheCarsOut;
 
 /// <summary>
 /// Proves a car park can be emptied: finds an order in which every car drives out along its own axis through cells
-/// that no car still parked and no cone fills. Bollards and pedestrians only ask for timing, so they block nothing.
+/// that no car still parked and no cone fills. Bollards and pedestrians only ask for timing, so they block nothing;
+/// a lot whose timed pieces can stop a car for good says which lanes a car can cross.
 /// </summary>
 internal sealed class LotSolver
 {
     private readonly LevelPlan plan;
     private readonly HashSet<(int, int)> cones;
     private readonly HashSet<long> deadEnds = [];
+    private readonly Func<CarPlan, IEnumerable<(int Column, int Row)>, bool>? canCross;
 
-    public LotSolver(LevelPlan plan)
+    /// <param name="canCross">Whether a car can get through a lane that no parked car or cone fills; all can, if none.</param>
+    public LotSolver(LevelPlan plan, Func<CarPlan, IEnumerable<(int Column, int Row)>, bool>? canCross = null)
     {
         this.plan = plan;
         cones = [.. plan.Cones];
+        this.canCross = canCross;
     }
 
     /// <summary>An order of launches that empties the car park, or none.</summary>
@@ -30,7 +34,9 @@ internal sealed class LotSolver
         var occupied = Occupied(parked & ~(1L << car));
         var plan = this.plan.Cars[car];
         var ways = plan.IsVertical ? (Way[])[Way.Up, Way.Down] : [Way.Left, Way.Right];
-        return ways.Where(way => Lane(plan, way).All(cell => !occupied.Contains(cell)));
+        return ways.Where(way =>
+            Lane(plan, way).All(cell => !occupied.Contains(cell)) && (canCross?.Invoke(plan, Lane(plan, way)) ?? true)
+        );
     }
 
     /// <summary>The cells from the car to the edge of the car park, the way it leaves.</summary>

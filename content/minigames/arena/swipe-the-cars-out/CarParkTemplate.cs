@@ -14,11 +14,13 @@ internal static class CarParkTemplate
     {
         var camera = Stage.Camera(CameraStart, (2, 0, 2.5f), FieldOfView, Palette.Sky);
         var eye = camera.RequireComponent<Camera>();
-        var environment = Scenery.Build();
+        var environment = Scenery.Build().Inactive();
         var models = new CarParkModels();
         var car = Pieces.Car().Inactive();
         var barrel = Pieces.Barrel().Inactive();
-        var kinds = new Template("Kinds").WithChildren(car, barrel);
+        var shutFirst = Pieces.Barrier("Barrier", BarrierTimetable.ShutFirstSteps).Inactive();
+        var openFirst = Pieces.Barrier("Barrier", BarrierTimetable.OpenFirstSteps).Inactive();
+        var kinds = new Template("Kinds").WithChildren(car, barrel, shutFirst, openFirst, environment);
         var pool = new Template("[PooledObjects]");
         var configurations = new GameConfigurations
         {
@@ -44,27 +46,27 @@ internal static class CarParkTemplate
                 },
             ],
         };
-        var hud = Hud.Build(out var ui, out var tutorial);
+        var hud = Hud.Build(out var display, out var ui, out var tutorial);
         tutorial.database = Levels.Tutorials;
         var root = new Template("QdCarPark").With(
             new GameController { gameConfigurations = configurations },
             configurations,
-            new LevelController
-            {
-                environment = environment.RequireComponent<EnvironmentController>(),
-                models = models,
-                poolRoot = pool.Transform,
-            },
+            new LevelController { models = models, poolRoot = pool.Transform },
             new LevelObjectsSpawner(),
             new UITouchHandler { gameCamera = eye },
             new CameraController { eye = eye },
             tutorial,
+            display,
             ui,
             models
         );
         root.With(Sounds());
-        (models.carModels, models.obstacleModels) = ([car], [barrel]);
-        return root.WithChildren(camera, Stage.Sun(), environment, kinds, pool, hud);
+        (models.carModels, models.obstacleModels, models.environmentPrefab) = (
+            [car],
+            [barrel, shutFirst, openFirst],
+            environment
+        );
+        return root.WithChildren(camera, Stage.Sun(), kinds, pool, hud);
     }
 
     private static GameAudioController Sounds() =>

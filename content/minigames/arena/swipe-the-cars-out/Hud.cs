@@ -20,9 +20,10 @@ internal static class Hud
     private const float HiddenOffset = 200;
     private static readonly Vector2 ButtonSize = new(150, 80);
 
-    public static Template Build(out GameUIController ui, out TutorialController tutorial)
+    public static Template Build(out UIController display, out GameUIController ui, out TutorialController tutorial)
     {
         ui = new GameUIController();
+        display = new UIController { gameUI = ui };
         tutorial = new TutorialController();
         var level = Ui.Title("Level", "LEVEL 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
         var replay = Ui.Button("Replay", "Replay", Palette.Blue, 34)
@@ -53,10 +54,11 @@ internal static class Hud
         };
         hand.With(pointerGroup);
         var lesson = Ui.Screen("Tutorial", TutorialOrder).WithChildren(hand).Inactive();
-        (tutorial.pointerImage, tutorial.pointerGroup, tutorial.tutorialCanvas) = (
+        (tutorial.pointerImage, tutorial.pointerGroup, tutorial.tutorialCanvas, tutorial.tutorialCanvasRect) = (
             (LayoutRect)hand.Transform,
             pointerGroup,
-            lesson
+            lesson,
+            lesson.Transform as LayoutRect
         );
         var black = Ui.Box("BlackFade", Palette.Ink).Stretch();
         var fadeGroup = new CanvasGroup
@@ -65,10 +67,13 @@ internal static class Hud
             Interactable = false,
             BlocksRaycasts = false,
         };
-        ui.blackFadePanel = fadeGroup;
         var fade = Ui.Screen("BlackFade", FadeOrder).With(fadeGroup).WithChildren(black);
+        (display.blackFadePanel, display.blackFadeCanvas) = (fadeGroup, fade);
+        // Below the notch: the caption and the buttons; the line on how to play stays at the bottom.
+        var safeArea = Ui.Group("SafeArea", level, replayHolder, skipHolder);
+        ui.safeAreaPanel = (LayoutRect)safeArea.Transform;
         return new Template("Interface").WithChildren(
-            Ui.Screen("Hud", HudOrder).WithChildren(level, replayHolder, skipHolder, Ui.Hint("Hint", HowToPlay)),
+            Ui.Screen("Hud", HudOrder).WithChildren(safeArea, Ui.Hint("Hint", HowToPlay)),
             lesson,
             fade
         );

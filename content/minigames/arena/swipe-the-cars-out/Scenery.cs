@@ -3,8 +3,9 @@ using QdCarPark;
 namespace Krin.Content.SwipeTheCarsOut;
 
 /// <summary>
-/// The scenery round the lot, as the environment controller stretches it: the lot's floor and kerbs of unit size,
-/// a road along each side that runs on past the corners, the roads' far ends, grass, trees and a sign to tap.
+/// The scenery round the lot, as the environment controller stretches it: the lot's floor strips and kerbs of unit
+/// size, a road along each side that runs on past the corners, the roads' far ends, grass, trees, signs to tap and
+/// the start panel.
 /// </summary>
 internal static class Scenery
 {
@@ -13,10 +14,19 @@ internal static class Scenery
     private const float GroundSize = 160;
     private static readonly Color Asphalt = Palette.Ink.Lighter(0.15f);
     private static readonly Color Floor = Palette.Stone.Darker(0.1f);
+    private const float FloorLift = 0.005f;
+    private const float PaintedLift = 0.015f;
 
     public static Template Build()
     {
-        var floor = new Model().Patch((1, 1), Floor, (0, 0.005f, 0)).ToTemplate("Floor").Shadowless();
+        var pattern = ParkingPattern.NewMaterial();
+        var painted = new[] { "BottomParking", "MiddleParking", "TopParking" }
+            .Select(name => Strip(name, PaintedLift, pattern))
+            .ToArray();
+        var free = new[] { "BottomFreeParking", "TopFreeParking" }
+            .Select(name => Strip(name, FloorLift, null))
+            .ToArray();
+        var start = StartPanel.Build(out var startPanel);
         var line = BayLine().Inactive();
         var lines = new Template("Parking").WithChildren(line);
         var top = Road("TopRoad", (RoadLength / 2 - RoadWidth, RoadWidth / 2), horizontal: true);
@@ -35,7 +45,13 @@ internal static class Scenery
         );
         var environment = new EnvironmentController
         {
-            ground = floor.Transform,
+            bottomParking = painted[0].Transform,
+            middleParking = painted[1].Transform,
+            topParking = painted[2].Transform,
+            bottomFreeParking = free[0].Transform,
+            topFreeParking = free[1].Transform,
+            parkingPatternMaterial = pattern,
+            startPanel = startPanel,
             topEnvironment = topProps.Transform,
             parking = lines.Transform,
             bayLine = line,
@@ -52,12 +68,18 @@ internal static class Scenery
             bottomBorder = borders[2].Transform,
             leftBorder = borders[3].Transform,
         };
-        return new Template("Environment")
+        return new Template("Environment1")
             .With(environment)
-            .WithChildren(Grass(), floor, lines, top, right, bottom, left, topProps)
+            .WithChildren(Grass(), lines, top, right, bottom, left, topProps, start)
+            .WithChildren(painted)
+            .WithChildren(free)
             .WithChildren(ends)
             .WithChildren(borders);
     }
+
+    /// <summary>A floor strip a unit square, its paint above the bay lines and the bare floor below them.</summary>
+    private static Template Strip(string name, float lift, Material? material) =>
+        new Model().Patch((1, 1), Floor, (0, lift, 0)).ToTemplate(name, material).Shadowless();
 
     private static Template Grass() =>
         new Template("Town").WithChildren(

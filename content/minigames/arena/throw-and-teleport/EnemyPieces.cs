@@ -13,7 +13,7 @@ namespace Krin.Content.ThrowAndTeleport;
 /// </summary>
 internal static class EnemyPieces
 {
-    private const float BossScale = 1.5f;
+    public const float BossScale = 1.5f;
     private const float ShieldSeconds = 0.5f;
 
     private static readonly Color[] Coats = [Red, Purple, Slate, Earth, Pine];

@@ -64,7 +64,19 @@ internal sealed record BossEntry(string Name, int BossType, int Health, (float X
 internal sealed record TurretEntry(string Name, float X, float Y, string Gunner, ShotKind Shot);
 
 /// <summary>A prop of a level, by its middle.</summary>
-internal abstract record PropEntry(string Name, float X, float Y);
+internal abstract record PropEntry(string Name, float X, float Y)
+{
+    private const float HalfSize = 0.4f;
+
+    /// <summary>The corners of the box that the prop covers wherever it moves.</summary>
+    public virtual (Vector2 Least, Vector2 Most) Reach => Around(X, X, Y, Y);
+
+    protected static (Vector2, Vector2) Around(float left, float right, float bottom, float top) =>
+        (
+            new(Math.Min(left, right) - HalfSize, Math.Min(bottom, top) - HalfSize),
+            new(Math.Max(left, right) + HalfSize, Math.Max(bottom, top) + HalfSize)
+        );
+}
 
 /// <summary>A breakable crate or wall; its pieces fall through the level after a while when <see cref="FallsThrough"/>.</summary>
 internal sealed record CrateEntry(
@@ -86,7 +98,10 @@ internal sealed record BombEntry(
     float SweepToX = 0,
     float Seconds = 2,
     float Range = 2
-) : PropEntry(Name, X, Y);
+) : PropEntry(Name, X, Y)
+{
+    public override (Vector2 Least, Vector2 Most) Reach => CanMove ? Around(X, SweepToX, Y, Y) : base.Reach;
+}
 
 /// <summary>A powder keg that blows up the foes around it.</summary>
 internal sealed record PowderEntry(string Name, float X, float Y, float Range = 4) : PropEntry(Name, X, Y);
@@ -100,7 +115,17 @@ internal sealed record GearEntry(
     float Length = 0.5f,
     bool StartToLeftOrDown = false,
     bool IsUpDown = false
-) : PropEntry(Name, X, Y);
+) : PropEntry(Name, X, Y)
+{
+    public override (Vector2 Least, Vector2 Most) Reach
+    {
+        get
+        {
+            float by = StartToLeftOrDown ? -Length : Length;
+            return IsUpDown ? Around(X, X, Y, Y + by) : Around(X, X + by, Y, Y);
+        }
+    }
+}
 
 /// <summary>A box that kills the foes that fall into it.</summary>
 internal sealed record AirBoxEntry(string Name, float X, float Y, float Width, float Height) : PropEntry(Name, X, Y);

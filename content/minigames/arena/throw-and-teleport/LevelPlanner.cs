@@ -2,8 +2,9 @@ namespace Krin.Content.ThrowAndTeleport;
 
 /// <summary>
 /// Lays out the levels after the hand-made ones from a seed each: ledges spread over the level, a foe on each, more
-/// foes and harder kinds as the levels go on, props beside them, and a boss on every fifth level from the tenth. Every
-/// foe stands on a ledge of its own, in the open, well away from where the player starts.
+/// foes and harder kinds as the levels go on, props beside them, and a boss on every fifth level from the tenth, the
+/// last among them. Every foe stands on a ledge of its own, in the open, well away from where the player starts, and
+/// out from under the screen's buttons and panels in the view that the level opens with.
 /// </summary>
 internal static class LevelPlanner
 {
@@ -16,18 +17,17 @@ internal static class LevelPlanner
     private const float EdgeGap = 2;
     private const float ClearOfStart = 4.5f;
     private const float LedgeGap = 4.2f;
-    private const float LowestLedge = 3;
+    private const float LowestLedge = -5;
     private const float TopGap = 3;
-    private const float FloorTop = -3;
+    private const float FloorTop = -7.5f;
     private const int Tries = 400;
     private const int Skins = 5;
 
     /// <summary>Where the player starts: a ledge just under him, at the origin.</summary>
     public static readonly Ledge Start = new(0, -0.6f, 3);
 
-    /// <summary>Every fifth level from the tenth holds a boss, but the last, which is the hardest crowd.</summary>
-    public static bool IsBossLevel(int number) =>
-        number >= FirstBossLevel && number % BossEvery == 0 && number < Levels.Count;
+    /// <summary>Every fifth level from the tenth holds a boss; the last ends the game with one.</summary>
+    public static bool IsBossLevel(int number) => number >= FirstBossLevel && number % BossEvery == 0;
 
     public static LevelPlan Plan(int number)
     {
@@ -37,10 +37,13 @@ internal static class LevelPlanner
         int spots = boss ? BossHealth(number) : 0;
         float width = 16 + 2 * Math.Min(foes + spots, 8);
         float height = 18 + 2.5f * Math.Min(foes + spots, 8);
-        var plan = new Layout(random, width, height);
+        var opening = Framing.Opening(-width / 2, width / 2, FloorTop - 1, height);
+        var plan = new Layout(random, width, height, opening);
         var ledges = plan.Ledges(foes + spots);
         var entries = ledges.Take(foes).Select((ledge, index) => Foe(random, number, index + 1, ledge)).ToArray();
-        var props = Props(random, number, ledges.Take(foes).ToArray());
+        var props = Props(random, number, ledges.Take(foes).ToArray())
+            .Where(prop => !Framing.IsCovered(opening, prop.Reach.Least, prop.Reach.Most))
+            .ToArray();
         var bossEntry = boss ? Boss(number, ledges.Skip(foes).ToArray()) : null;
         var turrets = Turrets(number, entries, [.. ledges]);
         return new LevelPlan(
@@ -84,7 +87,10 @@ internal static class LevelPlanner
         return walks ? foe with { Patrol = (ledge.X - ledge.Width / 2, ledge.X + ledge.Width / 2) } : foe;
     }
 
-    /// <summary>Crates on foes' ledges from level 6, kegs beside them from 11, saws high in the corners from 17, mines from 23.</summary>
+    /// <summary>
+    /// Crates on foes' ledges from level 6, kegs beside them from 11, saws high in the corners from 17, mines from 23;
+    /// one that would pass under the screen's buttons or panels as the level opens is left out.
+    /// </summary>
     private static PropEntry[] Props(Random random, int number, Ledge[] ledges)
     {
         var props = new List<PropEntry>();
@@ -103,7 +109,9 @@ internal static class LevelPlanner
         if (number >= 23 && random.Next(2) == 0)
         {
             var ledge = ledges[0];
-            props.Add(new BombEntry("Bomb", ledge.X, ledge.Top + 2.5f, true, ledge.X + 2, 2));
+            // It sweeps outwards, away from the middle where the level opens.
+            float outwards = ledge.X >= 0 ? 2 : -2;
+            props.Add(new BombEntry("Bomb", ledge.X, ledge.Top + 2.5f, true, ledge.X + outwards, 2));
         }
         return [.. props];
     }
@@ -123,7 +131,7 @@ internal static class LevelPlanner
     }
 
     /// <summary>Draws ledges over the level, each clear of the start and of each other.</summary>
-    private sealed class Layout(Random random, float width, float height)
+    private sealed class Layout(Random random, float width, float height, Vector2 opening)
     {
         public List<Ledge> Ledges(int count)
         {
@@ -134,7 +142,7 @@ internal static class LevelPlanner
                 float x = (random.NextSingle() - 0.5f) * (width - 2 * EdgeGap - ledgeWidth);
                 float top = LowestLedge + random.NextSingle() * (height - LowestLedge - TopGap);
                 var ledge = new Ledge(x, top, ledgeWidth);
-                if (IsClear(ledge, ledges))
+                if (IsClear(ledge, ledges) && !Framing.IsCovered(opening, ledge, Framing.StandingRoom))
                     ledges.Add(ledge);
             }
             // Rising: the first foes are the nearest.

@@ -4,22 +4,25 @@ using static Krin.Content.Palette;
 namespace Krin.Content.ThrowAndTeleport;
 
 /// <summary>
-/// The level root: the game manager with the level and weapon lists, the sound manager, the input, the camera, the
-/// player and the screen with the aim arrow and the panel.
+/// The level root: the game's physics while it stands, the game manager with the level and weapon lists, the sound
+/// manager, the input, the camera, the player and the screen with the aim arrow and the panel.
 /// </summary>
 internal static class LevelRoot
 {
-    private const float CameraDistance = 24;
-    private const float FieldOfView = 45;
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float RowBelowLevel = 80;
+    private const float RowHeight = 60;
+
+    /// <summary>How far down the screen the level's number and the row of markers or pips reach, in pixels.</summary>
+    public const float HudBottom = -BelowTopBar + RowBelowLevel + RowHeight;
 
     public static Template Build()
     {
         var input = new PlayerInput();
         var player = Pieces.Player(input);
         var camera = Stage
-            .Camera((0, 0, -CameraDistance), (0, 0, 0), FieldOfView, Sky)
+            .Camera((0, 0, -Framing.CameraDistance), (0, 0, 0), Framing.FieldOfView, Sky)
             .With(new CamFollow())
             .WithChildren(Effects.Confetti("Confetti").At(0, 4, 8).Waiting());
         var (hud, panel, canvas) = Screen();
@@ -63,6 +66,7 @@ internal static class LevelRoot
         var music = new Template("Music").With(new SoundSource(), out var musicSource);
         var effects = new Template("Sounds").With(new SoundSource(), out var effectSource);
         (audio.bkMusic, audio.soundSource) = (musicSource, effectSource);
+        var levels = LevelList();
         var manager = new GameManager
         {
             gameCamera = camera.RequireComponent<Camera>(),
@@ -72,11 +76,18 @@ internal static class LevelRoot
             gamePanel = panel,
             weaponCtrlList = Weapons.All(),
             playerSkinList = Weapons.SkinMeshes(),
-            levelList = LevelList(),
+            levelList = levels,
         };
         var game = new Template("GameManager").With(manager).WithChildren(player);
         return new Template("levelbase")
-            .With(new LevelEnter(), audio, input, EnemyPieces.References())
+            .With(
+                new LevelEnter(),
+                new PhyLayerCtrl(),
+                new ListOfLevel { list = levels },
+                audio,
+                input,
+                EnemyPieces.References()
+            )
             .WithChildren(game, camera, Stage.Sun(), music, effects, hud);
     }
 
@@ -172,7 +183,7 @@ internal static class LevelRoot
     /// <summary>A row of markers or pips under the level's number, holding the first, which the panel copies.</summary>
     private static Template Row(string name, Template first) =>
         new Template(name)
-            .Pin(Alignment.Top, (0, BelowTopBar - 80), (600, 60))
+            .Pin(Alignment.Top, (0, BelowTopBar - RowBelowLevel), (600, RowHeight))
             .With(
                 new StackLayout
                 {

@@ -9,9 +9,10 @@ internal static class Levels
     public static IReadOnlyList<LevelPlan> Plans { get; } =
     [
         // The guide's throw up and to the left stops in the air beside a ledge; the enemy stands a throw to the right.
-        new(-12, 6, -4, 18, [Start, new(-3.2f, 7.6f, 2)], [Foe(1, FoeKind.Unarmed, -3.2f, 7.6f)]),
+        // The bounds start high enough for the view to open with that ledge below the level's number.
+        new(-12, 6, -0.5f, 18, [Start, new(-3.2f, 7.6f, 2)], [Foe(1, FoeKind.Unarmed, -3.2f, 7.6f)]),
         // A tower: the guide stops time once the player is high enough to see the enemy.
-        new(-8, 8, -4, 28, [Start, new(-3, 9, 3), new(3, 18.5f, 3)], [Foe(3, FoeKind.Unarmed, 3, 18.5f)]),
+        new(-8, 8, -4, 28, [Start, new(-3.5f, 5.5f, 3), new(3, 18.5f, 3)], [Foe(3, FoeKind.Unarmed, 3, 18.5f)]),
         // Two enemies on either side.
         new(
             -10,
@@ -27,8 +28,8 @@ internal static class Levels
             10,
             -4,
             26,
-            [Start, new(4, 6, 3), new(-4, 12, 3), new(3, 19, 3)],
-            [Foe(1, FoeKind.Unarmed, 4, 6), Foe(2, FoeKind.Knife, -4, 12), Foe(3, FoeKind.Sword, 3, 19)]
+            [Start, new(4, 5.5f, 3), new(-4, 12, 3), new(3, 19, 3)],
+            [Foe(1, FoeKind.Unarmed, 4, 5.5f), Foe(2, FoeKind.Knife, -4, 12), Foe(3, FoeKind.Sword, 3, 19)]
         ),
     ];
 

@@ -8,10 +8,10 @@ namespace Krin.Content.ThrowAndTeleport;
 /// <summary>The pieces of the game: ledges, the bounds and the player.</summary>
 internal static class Pieces
 {
-    public const float FigureScale = 0.55f;
+    public const float FigureScale = 0.85f;
     public const float FigureHeight = 1.1f;
     public const float FigureWidth = 0.5f;
-    private const float LedgeDepth = 0.5f;
+    public const float LedgeDepth = 0.5f;
     private const float Depth = 1.2f;
 
     public static Template Ledge(Ledge ledge) =>

@@ -110,7 +110,7 @@ internal static class ArmArt
         new("qiu", Palette.Slate, Spikes, Sounds.Hit),
         new("wang", Palette.Pine, Net, Sounds.Wrong),
         new("quantou", Palette.Pink.Darker(), Spikes, Sounds.Hit),
-        new("lunzi", Palette.Ink.Lighter(0.3f), Fan, Sounds.Clang),
+        new("lunzi", Palette.Ink.Lighter(0.3f), Wheel, Sounds.Clang),
     ];
 
     /// <summary>The look of a hazard by its name: the longest start that fits, else a guard's.</summary>
@@ -120,8 +120,81 @@ internal static class ArmArt
             .MaxBy(look => look.Name.Length)
         ?? Looks[0];
 
-    public static IEnumerable<(string Name, Sprite Picture, SoundClip Loss)> Hazards() =>
-        Looks.Select(look => (look.Name, Art.Sprite(look.Name, Size, Size, pen => DrawHazard(pen, look)), look.Loss));
+    /// <summary>The picture of a hazard by its name, drawn once for each look.</summary>
+    public static Sprite HazardPicture(string hazard)
+    {
+        var look = LookOf(hazard);
+        if (!HazardPictures.TryGetValue(look.Name, out var picture))
+            HazardPictures[look.Name] = picture = Art.Sprite(look.Name, Size, Size, pen => DrawHazard(pen, look));
+        return picture;
+    }
+
+    private static readonly Dictionary<string, Sprite> HazardPictures = [];
+
+    /// <summary>The vase that stands as a second prize.</summary>
+    public static Sprite Vase => field ??= Art.Sprite("Vase", Size, Size, DrawVase);
+
+    /// <summary>The vase, in a box of <see cref="Size"/> a side.</summary>
+    public static void DrawVase(Pen pen)
+    {
+        pen.Circle((64, 64), 60, Brush.Soft(Palette.Sky.WithAlpha(0.45f), 8));
+        pen.Path("M46 20 L82 20 L76 38 Q104 64 88 100 Q64 116 40 100 Q24 64 52 38 Z", Brush.Shaded(Palette.Teal, 3));
+        pen.Line(5, Palette.Snow, (44, 70), (84, 70));
+        pen.Box(44, 14, 40, 10, Brush.Shaded(Palette.Teal.Darker(), 2), 4);
+    }
+
+    /// <summary>The mark on the loot: a bright ring.</summary>
+    public static Sprite HintRing =>
+        field ??= Art.Sprite(
+            "HintRing",
+            Size,
+            Size,
+            pen =>
+            {
+                pen.Circle((64, 64), 60, Brush.Soft(Palette.Yellow.WithAlpha(0.35f), 10));
+                pen.Stroke("M64 10 A54 54 0 1 0 64 118 A54 54 0 1 0 64 10 Z", 7, Palette.Yellow);
+            }
+        );
+
+    /// <summary>Three slashes of a claw.</summary>
+    public static Sprite Claw =>
+        field ??= Art.Sprite(
+            "Claw",
+            Size,
+            Size,
+            pen =>
+            {
+                foreach (float x in (float[])[30, 60, 90])
+                    pen.Stroke($"M{x} 16 Q{x + 14} 64 {x - 6} 112", 10, Brush.Shaded(Palette.Snow, 2));
+            }
+        );
+
+    /// <summary>A block of ice round a guard.</summary>
+    public static Sprite IceBlock =>
+        field ??= Art.Sprite(
+            "IceBlock",
+            Size,
+            Size,
+            pen =>
+            {
+                pen.Box(6, 6, 116, 116, new Brush(Palette.Sky.WithAlpha(0.5f), Palette.Snow.WithAlpha(0.35f)), 16);
+                pen.Line(4, Palette.Snow, (30, 20), (48, 50), (36, 80));
+                pen.Line(3, Palette.Snow, (92, 100), (80, 76));
+            }
+        );
+
+    /// <summary>A wave that rises out of the water.</summary>
+    public static Sprite Wave =>
+        field ??= Art.Sprite(
+            "Wave",
+            Size,
+            Size,
+            pen =>
+                pen.Path(
+                    "M4 124 Q20 40 64 30 Q108 40 124 124 Z",
+                    new Brush(Palette.Water.Lighter(0.3f), Palette.Water.Darker(0.2f)).Outlined(Palette.Snow, 4)
+                )
+        );
 
     private static void Guard(Pen pen)
     {
@@ -149,6 +222,14 @@ internal static class ArmArt
         for (int blade = 0; blade < 3; blade++)
             pen.At((64, 64), p => p.Oval((0, -22), (12, 24), Brush.Shaded(Palette.Snow, 2)), degrees: blade * 120);
         pen.Circle((64, 64), 9, Palette.Ink);
+    }
+
+    private static void Wheel(Pen pen)
+    {
+        pen.Stroke("M64 22 A42 42 0 1 0 64 106 A42 42 0 1 0 64 22 Z", 12, Palette.Ink);
+        for (int spoke = 0; spoke < 3; spoke++)
+            pen.At((64, 64), p => p.Line(6, Palette.Steel, (0, -38), (0, 38)), degrees: spoke * 60);
+        pen.Circle((64, 64), 10, Brush.Shaded(Palette.Steel, 2));
     }
 
     private static void Spikes(Pen pen) =>

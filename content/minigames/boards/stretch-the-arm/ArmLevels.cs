@@ -93,6 +93,8 @@ internal static class ArmLevels
                 )
             );
         var awards = number == ChoiceLevel ? ChoiceOfAwards(random, loot) : [new ArmSpot("award", loot.X, loot.Y, 36)];
+        if (number == LevelEnds.SecondPrizeLevel)
+            awards.Add(SecondPrize(random));
         return new ArmLevel
         {
             shoulderX = shoulder.X,
@@ -100,9 +102,13 @@ internal static class ArmLevels
             awards = awards,
             boxes = boxes,
             enemies = hazards,
-            winningAward = number == ChoiceLevel ? "award4" : "award",
+            winningAward = number == ChoiceLevel ? LevelEnds.WinningBag : "award",
         };
     }
+
+    /// <summary>The vase on the left, which wins as well as the loot.</summary>
+    private static ArmSpot SecondPrize(Random random) =>
+        new(LevelEnds.SecondPrize, Between(random, Left + 40, 260), Between(random, 640, Ceiling - 40), 34);
 
     private static List<ArmSpot> ChoiceOfAwards(Random random, Vector2 loot)
     {
@@ -122,11 +128,17 @@ internal static class ArmLevels
             return null;
         var hand = HandControl.StartOf(level);
         var goal = level.awards.First(award => award.name == level.winningAward).Centre;
-        if (ArmSolver.Play(level, hand, [goal], Entry.HandSpeed, Step) == level.winningAward)
+        if (Wins(level, number, ArmSolver.Play(level, hand, [goal], Entry.HandSpeed, Step)))
             return null;
         int turns = number <= 16 ? 1 : 2;
         return ArmSolver.Solve(level, hand, Entry.HandSpeed, Step, turns);
     }
+
+    /// <summary>Whether what a reach touched first wins the level: any prize but the bags that only look like one.</summary>
+    private static bool Wins(ArmLevel level, int number, string? touched) =>
+        touched is not null
+        && level.awards.Any(award => award.name == touched)
+        && !LevelEnds.IsWrongBag(number, touched);
 
     private static bool IsSpread(ArmLevel level)
     {

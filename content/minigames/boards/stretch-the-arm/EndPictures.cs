@@ -40,47 +40,76 @@ internal static class EndPictures
         ("bing", "The ice cracked!"),
     ];
 
-    /// <summary>The level's end pictures, as a group that the level screen puts over the board.</summary>
-    public static Template For(int number, ArmLevel level)
+    /// <summary>
+    /// The level's end pictures, each a group over the whole board so that what it holds stands where the scene's
+    /// things stood: the win, the usual loss, and where the level has them, its own loss and its second prize's win.
+    /// </summary>
+    public static List<Template> For(int number, ArmLevel level, GameView view)
     {
-        var view = new GameView();
         string scene = $"Level{number}";
-        var won = Sign("VicObj", Art.Sprite($"{scene}Win", Width, Height, pen => Won(pen, level)), "Got the loot!");
-        var lost = Sign("FailObj", Art.Sprite($"{scene}Fail", Width, Height, pen => Lost(pen, level)), "Caught!");
+        var won = Sign(
+            LevelEnds.WinPicture,
+            Art.Sprite($"{scene}Win", Width, Height, pen => Won(pen, level, prize: null)),
+            "Got the loot!",
+            number,
+            level
+        );
+        var lost = Sign(
+            LevelEnds.FailPicture,
+            Art.Sprite($"{scene}Fail", Width, Height, pen => Lost(pen, level)),
+            "Caught!",
+            number,
+            level
+        );
         (view.vicObj, view.failObj) = (won, lost);
-        List<Template> pictures = [won, lost];
+        List<Template> pictures = [won];
+        if (level.awards.Any(award => award.name == LevelEnds.SecondPrize))
+            pictures.Add(
+                Sign(
+                    LevelEnds.OwnWinPicture,
+                    Art.Sprite($"{scene}OwnWin", Width, Height, pen => Won(pen, level, ArmArt.DrawVase)),
+                    "Got the vase!",
+                    number,
+                    level
+                )
+            );
+        pictures.Add(lost);
         if (level.enemies.FirstOrDefault(hazard => LevelEnds.HasOwnFail(number, hazard.name)) is { } own)
         {
             var picture = Art.Sprite($"{scene}OwnFail", Width, Height, pen => LostTo(pen, level, own));
-            var ownLoss = Sign("FailObj1", picture, OwnFailText(own.name));
-            view.failObj1 = ownLoss;
-            pictures.Add(ownLoss);
+            pictures.Add(Sign(LevelEnds.OwnFailPicture, picture, OwnFailText(own.name), number, level));
         }
-        return Ui.Group("GameView", pictures).With(view);
+        return pictures;
     }
 
-    private static Template Sign(string name, Sprite picture, string text) =>
-        Ui.Panel(name, Palette.Cream)
+    /// <summary>A card in the middle of the board; on the wheel's level, the wheel as it stopped over it.</summary>
+    private static Template Sign(string name, Sprite picture, string text, int number, ArmLevel level)
+    {
+        var card = Ui.Panel("Card", Palette.Cream)
             .Pin(Alignment.Centre, (0, 60), (Width + 40, Height + 120))
             .With(Ui.PopIn())
             .WithChildren(
                 Ui.Picture("Picture", picture).Pin(Alignment.Top, (0, -20), (Width, Height)),
                 Ui.Title("Text", text, 44).Pin(Alignment.Bottom, (0, 18), (Width, 80))
-            )
-            .Inactive();
+            );
+        var group = Ui.Group(name, card).Inactive();
+        if (number == LevelEnds.WheelLevel && level.enemies.FirstOrDefault(e => e.name == LevelEnds.Wheel) is { } wheel)
+            group.WithChildren(LevelScene.Thing(LevelEnds.Wheel, ArmArt.HazardPicture(wheel.name), wheel));
+        return group;
+    }
 
     private static string OwnFailText(string hazard) =>
         OwnFailTexts.First(text => hazard.StartsWith(text.Name, StringComparison.OrdinalIgnoreCase)).Text;
 
     /// <summary>The thief grins with the loot held high; the hazards that he got past stand dim behind him.</summary>
-    private static void Won(Pen pen, ArmLevel level)
+    private static void Won(Pen pen, ArmLevel level, Action<Pen>? prize)
     {
         Room(pen, level);
         OtherHazards(pen, level.enemies, skip: 0, MostOtherHazardsShown);
         Thief(pen, (170, 160), isHappy: true);
         pen.Line(16, Palette.Ink.Lighter(0.2f), (205, 140), (258, 100));
         pen.Circle((258, 100), 16, Brush.Shaded(Palette.White, 2));
-        Loot(pen, (295, 60), LootInHandScale, level);
+        Loot(pen, (295, 60), LootInHandScale, level, prize);
         foreach (var (x, y) in (ValueTuple<float, float>[])[(250, 30), (340, 40), (330, 100)])
             pen.Star((x, y), 12, Brush.Shaded(Palette.Yellow, 2));
     }
@@ -169,10 +198,14 @@ internal static class EndPictures
         );
 
     /// <summary>The level's loot: a bag of gold, or on the level of numbered bags, the one that wins.</summary>
-    private static void Loot(Pen pen, Xy centre, float scale, ArmLevel level)
+    private static void Loot(Pen pen, Xy centre, float scale, ArmLevel level, Action<Pen>? prize = null)
     {
-        pen.At((centre.X - ArmArt.Size * scale / 2, centre.Y - ArmArt.Size * scale / 2), ArmArt.DrawLoot, scale: scale);
-        if (level.awards.Count > 1)
+        pen.At(
+            (centre.X - ArmArt.Size * scale / 2, centre.Y - ArmArt.Size * scale / 2),
+            prize ?? ArmArt.DrawLoot,
+            scale: scale
+        );
+        if (prize is null && LevelEnds.BagNumber(level.winningAward) is not null)
             pen.Text(level.winningAward[^1..], (centre.X, centre.Y + BagNumberDrop * scale), 30, Palette.Ink);
     }
 

@@ -13,7 +13,13 @@ internal static class PlayScreen
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float ArmPieceWidth = 18;
-    private const float ButtonsUp = 40;
+    private const float ButtonsIn = 20;
+    private const float ButtonsApart = 110;
+    private const float CountdownUp = 30;
+    private const float BottomBarUp = 24;
+    private static readonly Vector2 TopBarSize = new(340, 90);
+    private static readonly Vector2 BottomBarSize = new(680, 130);
+    private static readonly Color BarTint = Palette.Ink.WithAlpha(0.45f);
     private const float LevelDigitsScale = 1.4f;
     private const float CountdownDigitsScale = 1.2f;
     private const float TipHandScale = 0.8f;
@@ -23,17 +29,15 @@ internal static class PlayScreen
     private const float CountdownTensAt = -14;
     private static readonly Color TipHandTint = Palette.White.WithAlpha(0.75f);
 
-    /// <summary>Bags that only look like loot, dull beside the real one.</summary>
-    private static readonly string[] Decoys = ["award1", "award2", "award3"];
-    private static readonly Color DecoyTint = Palette.Stone;
-
     /// <summary>The camera, the board and the screen over it, with the game's parts set.</summary>
     public static Template[] Build(HandControl hand)
     {
-        var board = BuildBoard(hand);
-        var layer = new MainLayer { id = LayerId.MainLayer };
+        // The level's scene is put here, over the arm and under the hand.
+        var scenes = Ui.Group("gameViewParent");
+        var board = BuildBoard(hand, scenes);
+        var layer = new MainLayer { id = LayerId.MainLayer, gameViewParent = scenes.RequireComponent<LayoutRect>() };
         var main = Ui.Group("MainLayer").With(layer).WithChildren(BuildHud(layer));
-        var layers = Ui.Group("LayerRoot", main);
+        var layers = Ui.Group("LayerRoot", main, Splash());
         var dialogs = Ui.Group("DlgRoot");
         var screens = new UIManager
         {
@@ -48,7 +52,7 @@ internal static class PlayScreen
         ];
     }
 
-    private static Template BuildBoard(HandControl hand)
+    private static Template BuildBoard(HandControl hand, Template scenes)
     {
         var arm = Ui.Picture("Arm", ArmArt.ArmPiece)
             .Pin(Alignment.Centre, size: (ArmPieceWidth, 10))
@@ -57,103 +61,107 @@ internal static class PlayScreen
             .Inactive();
         ((LayoutRect)arm.Transform).Pivot = new Vector2(0.5f, 0);
         arm.RequireComponent<Image>().PreserveAspect = false;
-        var crate = Ui.Picture("Crate", ArmArt.Crate)
-            .Pin(Alignment.Centre, size: (100, 100))
-            .With(new BoxCollider2D())
-            .With(new ObsTrigger())
-            .Inactive();
-        crate.RequireComponent<Image>().PreserveAspect = false;
-        var hazards = ArmArt
-            .Hazards()
-            .Select(kind => Thing(Ui.Picture(kind.Name, kind.Picture), new EnemyTrigger { failClip = kind.Loss }));
-        var awards = Decoys
-            .Select(name => Ui.Picture(name, ArmArt.Loot, DecoyTint))
-            .Prepend(Ui.Picture("award", ArmArt.Loot))
-            .Select(picture => Thing(picture, new AwardTrigger()));
-        var things = hazards.Concat(awards).ToList();
         var tipDot = Ui.Picture("Dot", ArmArt.TipDot).Pin(Alignment.Centre).Inactive();
         var tipHand = Ui.Picture("Hand", ArmArt.HandReach, TipHandTint)
             .Pin(Alignment.Centre)
             .Scaled(TipHandScale)
             .Inactive();
-        var tip = Ui.Group("tutialObj").Inactive();
-        var role = Ui.Picture("Role", ArmArt.Thief).Pin(Alignment.Centre, size: (150, 170));
         // Crates and loot know the hand by its name; it reaches out at four fifths of its size.
         var handView = Ui.Picture("hand", ArmArt.HandOpen)
             .Pin(Alignment.Centre, (-4000, 0), (72, 72))
             .With(new CircleCollider2D { Radius = HandControl.HandRadius / HandControl.ReachingHandScale });
-        // What a level lays down goes under the thief and his hand.
-        var pieces = Ui.Group("Pieces", [crate, arm, tipDot, tipHand, .. things]);
-        var field = Ui.Group("Field", pieces, role, tip, handView);
-        (hand.board, hand.armPrefab, hand.boxPrefab) = (
-            pieces.RequireComponent<LayoutRect>(),
-            arm.RequireComponent<Image>(),
-            crate.RequireComponent<Image>()
-        );
-        hand.thingPrefabs = [.. things.Select(thing => thing.RequireComponent<Image>())];
-        (hand.tutialObj, hand.tipDotPrefab, hand.tipHandPrefab) = (
-            tip.RequireComponent<LayoutRect>(),
-            tipDot.RequireComponent<Image>(),
-            tipHand.RequireComponent<Image>()
-        );
-        (hand.role, hand.handObj, hand.handImgs) = (
-            role.RequireComponent<Image>(),
-            handView.RequireComponent<Image>(),
-            [ArmArt.HandOpen, ArmArt.HandReach]
-        );
-        (hand.slideSound, hand.rollBackSound, hand.winSound, hand.failSound) = (
-            Sounds.Whoosh,
-            Sounds.Coin,
-            Sounds.Win,
-            Sounds.Lose
-        );
+        // The level's scene lays the arm under its thief and things; the hand goes over them.
+        var pieces = Ui.Group("Pieces", arm, tipDot, tipHand);
+        var field = Ui.Group("Field", pieces, scenes, handView);
+        (hand.board, hand.armPrefab) = (pieces.RequireComponent<LayoutRect>(), arm.RequireComponent<Image>());
+        (hand.tipDotPrefab, hand.tipHandPrefab) = (tipDot.RequireComponent<Image>(), tipHand.RequireComponent<Image>());
+        (hand.handObj, hand.handImgs) = (handView.RequireComponent<Image>(), [ArmArt.HandOpen, ArmArt.HandReach]);
         var floor = Ui.Picture("Floor", Art.Backdrop(Palette.Slate.Darker(0.1f), Palette.Navy)).Stretch();
         floor.RequireComponent<Image>().PreserveAspect = false;
         return Ui.Group("Room", floor, field);
     }
 
-    /// <summary>A prize or a hazard: its picture with a round trigger that the level sizes to it.</summary>
-    private static Template Thing(Template picture, ThingTrigger trigger) =>
-        picture
-            .Pin(Alignment.Centre, size: (80, 80))
-            .With(new CircleCollider2D { IsTrigger = true })
-            .With(trigger)
-            .Inactive();
+    /// <summary>The loading screen, hidden until shown: a title over a bar that fills.</summary>
+    private static Template Splash()
+    {
+        var bar = Ui.Bar("LoadSlider", Palette.Gold, amount: 0).Pin(Alignment.Centre, (0, -80));
+        var splash = new SplashLayer
+        {
+            id = LayerId.SplashLayer,
+            loadSlider = bar.Transform.Find("Fill")!.Owner.GetComponent<Image>(),
+        };
+        var backdrop = Ui.Picture("Backdrop", Art.Backdrop(Palette.Slate, Palette.Navy)).Stretch();
+        backdrop.RequireComponent<Image>().PreserveAspect = false;
+        var title = Ui.Title("Title", "Stretch the Arm", 64).Pin(Alignment.Centre, (0, 60), (600, 100));
+        return Ui.Group("SplashLayer", backdrop, title, bar).With(splash).Inactive();
+    }
 
     private static Template[] BuildHud(MainLayer layer)
     {
-        var music = new Template("MusicRoot").With(new SoundSource { Loop = true });
-        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Top, (-30, BelowTopBar), (200, 70));
+        var (top, butom) = (TopBar(layer), BottomBar(layer));
+        (layer.top, layer.butom) = (top, butom);
+        return [top, butom];
+    }
+
+    /// <summary>The level's word and number on a dark strip, under the launcher's corner buttons.</summary>
+    private static Template TopBar(MainLayer layer)
+    {
+        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Centre, (-30, 0), (200, 70));
         var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, LevelTensAt);
-        levelNumber.Pin(Alignment.Top, (90, BelowTopBar - 14), (60, 40));
+        levelNumber.Pin(Alignment.Centre, (90, -14), (60, 40));
+        layer.numImages = levelDigits;
+        return Ui.Box("top", BarTint).Pin(Alignment.Top, (0, BelowTopBar), TopBarSize).WithChildren(level, levelNumber);
+    }
+
+    /// <summary>The buttons on a dark strip along the bottom: restart and give up, or next after a win, and the hint.</summary>
+    private static Template BottomBar(MainLayer layer)
+    {
         var refresh = Ui.IconButton("Refresh", Icons.Restart, Palette.Orange)
-            .Pin(Alignment.BottomLeft, (30, ButtonsUp))
+            .Pin(Alignment.Left, (ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickRefresh));
         var back = Ui.IconButton("Back", Icons.Close, Palette.Red)
-            .Pin(Alignment.BottomLeft, (140, ButtonsUp))
+            .Pin(Alignment.Left, (ButtonsIn + ButtonsApart, 0))
             .Calling(layer, nameof(MainLayer.OnClickBack));
         var next = Ui.IconButton("Next", Icons.Next, Palette.Green)
-            .Pin(Alignment.BottomLeft, (30, ButtonsUp))
+            .Pin(Alignment.Left, (ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickNextLevel))
             .Inactive();
         var hint = Ui.IconButton("Hint", Icons.Question, Palette.Purple)
-            .Pin(Alignment.BottomRight, (-30, ButtonsUp))
+            .Pin(Alignment.Right, (-ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickVideo));
         var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, CountdownTensAt);
         // Over the hint button, which greys under it while it counts.
-        countdown.Pin(Alignment.BottomRight, (-48, ButtonsUp + 30), (60, 40));
-        // The level's own end pictures come with its scene and are put here.
-        var ends = Ui.Group("gameViewParent");
+        countdown.Pin(Alignment.Right, (-ButtonsIn - 18, CountdownUp), (60, 40));
         layer.numImagePrefabs = [.. Enumerable.Repeat<Sprite?>(null, MainLayer.FirstDigit), .. ArmArt.Digits];
-        (layer.numImages, layer.hintImages) = (levelDigits, hintDigits);
+        layer.hintImages = hintDigits;
         layer.hintObjs = [countdown, hint];
         layer.btnVIdeo = hint.RequireComponent<Button>();
         layer.btns = [refresh, back, next];
-        layer.gameViewParent = ends.RequireComponent<LayoutRect>();
-        layer.clickSound = Sounds.Click;
-        (layer.mainMusic, layer.musicAudio) = (Music.Calm, music.RequireComponent<SoundSource>());
-        return [level, levelNumber, refresh, back, next, hint, countdown, ends, music];
+        return Ui.Box("butom", BarTint)
+            .Pin(Alignment.Bottom, (0, BottomBarUp), BottomBarSize)
+            .WithChildren(refresh, back, next, hint, countdown);
     }
+
+    /// <summary>The game's sounds by number: the music, the buttons' page, and the arm's slide, roll back, win and loss.</summary>
+    public static SoundManager SoundTable() =>
+        new()
+        {
+            soundInfos =
+            [
+                new()
+                {
+                    id = SoundId.SoundMain,
+                    type = SoundType.SoundMusic,
+                    clip = Music.Calm,
+                },
+                new() { id = SoundId.UIBtn, clip = Sounds.Click },
+                new() { id = SoundId.NEXT_PAGE_LV, clip = Sounds.Click },
+                new() { id = SoundId.SLIDE, clip = Sounds.Whoosh },
+                new() { id = SoundId.roll_back, clip = Sounds.Coin },
+                new() { id = SoundId.Win, clip = Sounds.Win },
+                new() { id = SoundId.Lv1, clip = Sounds.Lose },
+            ],
+        };
 
     /// <summary>A two-digit number of pictures: units in the middle, tens at their left; the layer sets the digits.</summary>
     private static (Template Number, Image?[] Digits) Number(string name, float scale, float tensAt)

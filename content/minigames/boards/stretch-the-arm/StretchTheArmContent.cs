@@ -13,7 +13,11 @@ public sealed class StretchTheArmContent : ContentSource
     public static Template Root()
     {
         var hand = new HandControl();
-        return new Template("Stretch the Arm").With(hand).WithChildren(PlayScreen.Build(hand));
+        return new Template("Stretch the Arm")
+            .With(hand)
+            .With(PlayScreen.SoundTable())
+            .With(new App())
+            .WithChildren(PlayScreen.Build(hand));
     }
 
     public override void Build(ContentOutput output)
@@ -30,7 +34,7 @@ public sealed class StretchTheArmContent : ContentSource
         foreach (var (index, level) in ArmLevels.All.Index())
         {
             output.Put(Entry.LevelPath(index + 1), new TextAsset(level.ToJson()));
-            output.Put(Entry.EndsPath(index + 1), EndPictures.For(index + 1, level));
+            output.Put(Entry.ViewPath(index + 1), LevelScene.For(index + 1, level));
         }
     }
 }

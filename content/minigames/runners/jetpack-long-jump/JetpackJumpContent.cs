@@ -31,8 +31,8 @@ public sealed class JetpackJumpContent : ContentSource
     /// the track towards the line and the goal. The camera lags the runner by its speed times its smoothing, tens of
     /// metres at take-off, so it follows from behind, where a lag only makes the runner smaller, never lost to a side.
     /// </summary>
-    private static readonly Vector3 FollowFrom = new(Track.StartX + 16, 5.5f, -1.5f);
-    private static readonly Vector3 FollowLookAt = new(Track.StartX - 12, 1, 1.5f);
+    private static readonly Vector3 FollowFrom = new(Track.StartX + 15, 5.5f, -1.5f);
+    private static readonly Vector3 FollowLookAt = new(Track.StartX - 13, 1, 1.5f);
 
     /// <summary>The opening shot, which the start screen shows: close in front of the runner, low.</summary>
     private static readonly Vector3 OpeningFrom = new(Track.StartX + 5, 2.2f, -4);
@@ -59,6 +59,32 @@ public sealed class JetpackJumpContent : ContentSource
         return controller;
     }
 
+    /// <summary>
+    /// The camera on a rig that follows the runner down the track from the start, the lag of which the jet tunes; the
+    /// camera plays its opening move on the rig, and once that is over it follows the runner's height as well.
+    /// </summary>
+    private static Template CameraRig(Template runner, JetpackJump_Player player)
+    {
+        var camera = Stage.Camera(OpeningFrom, OpeningLookAt, FieldOfView, Palette.Sky);
+        camera.With(new Animator { Controller = Opening() });
+        var height = new JetpackJump_FixedFollowCamera
+        {
+            target = runner.Transform,
+            freazeX = true,
+            freazeZ = true,
+        };
+        var along = new JetpackJump_FixedFollowCamera
+        {
+            target = runner.Transform,
+            freazeY = true,
+            freazeZ = true,
+        };
+        camera.With(height);
+        (player.FixedFollowCamera, player.followCamera) = (height, along);
+        player.followCameraAnimator = camera.RequireComponent<Animator>();
+        return new Template("Camera Rig").With(along).WithChildren(camera);
+    }
+
     /// <summary>Angles between -180 and 180, so that a move between two of them takes the short way round.</summary>
     private static Vector3 Signed(Vector3 angles) => new(Signed(angles.X), Signed(angles.Y), Signed(angles.Z));
 
@@ -70,23 +96,8 @@ public sealed class JetpackJumpContent : ContentSource
         var manager = new JetpackJumpGameManager { victory = [.. Tuning.Rewards], victoryDis = [.. Tuning.Targets] };
         var ui = new JetpackJump_UIManager();
         var runner = RunnerTemplate.Build(ui, out var player, out var beside);
-        var camera = Stage.Camera(OpeningFrom, OpeningLookAt, FieldOfView, Palette.Sky);
-        camera.With(new Animator { Controller = Opening() });
-        var follow = new JetpackJump_FixedFollowCamera
-        {
-            target = runner.Transform,
-            freazeZ = true,
-            moveOffset = new Vector3(-1, 0, 0),
-            Enabled = false,
-        };
-        camera.With(follow);
-        (player.FixedFollowCamera, player.followCamera, manager.uIManager, manager._Player) = (
-            follow,
-            follow,
-            ui,
-            player
-        );
-        player.followCameraAnimator = camera.RequireComponent<Animator>();
+        var camera = CameraRig(runner, player);
+        (manager.uIManager, manager._Player) = (ui, player);
         var line = Track.Line();
         var goal = Track.Goal();
         var disPoint = Track.DisPoint();
@@ -96,7 +107,6 @@ public sealed class JetpackJumpContent : ContentSource
             .WithChildren(
                 Stage.Sun(pitch: 50, yaw: -30),
                 camera,
-                Track.Runway(),
                 runner,
                 beside[0],
                 beside[1],

@@ -7,6 +7,11 @@ internal static class PlayScreen
 {
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
+
+    // The fuel gauge, its label and the out-of-fuel notice stand in the sky under the goal readout, where the signs
+    // along the runway never pass behind them, however high the flight takes the camera.
+    private const float GaugeTop = BelowTopBar - 190;
+    private const float BelowGauge = GaugeTop - 54;
     private const float CueSeconds = 0.8f;
     private const float PopSeconds = 0.15f;
     private const float PopStart = 0.4f;
@@ -23,10 +28,10 @@ internal static class PlayScreen
         var go = Ui.Title("Go", "", 80, Palette.Green).Pin(Alignment.Centre, (0, 260), (640, 120));
         var perfect = Ui.Title("Perfect", "", 70, Palette.Gold).Pin(Alignment.Centre, (0, 200), (640, 110));
         var ok = Ui.Title("Ok", "", 70, Palette.White).Pin(Alignment.Centre, (0, 200), (640, 110));
-        var fuelNull = Ui.Title("FuelNull", "", 44, Palette.Red).Pin(Alignment.Bottom, (0, 300), (640, 70));
-        var bar = Ui.Bar("Fuel", Palette.Orange).Pin(Alignment.Bottom, (0, 220), (460, 44));
+        var fuelNull = Ui.Title("FuelNull", "", 44, Palette.Red).Pin(Alignment.Top, (0, BelowGauge), (640, 70));
+        var bar = Ui.Bar("Fuel", Palette.Orange).Pin(Alignment.Top, (0, GaugeTop), (460, 44));
         var boost = Ui.Title("Boost", "", 32).Pin(Alignment.Bottom, (0, 270), (300, 50));
-        var overlay = Ui.Veil("ClickBK02", 0.35f).WithChildren(Ui.Hand("Hand").Pin(Alignment.Centre, (60, -120)));
+        var overlay = Ui.Veil("ClickBK02", 0.35f).With(new Animator { Controller = HandMoves() }).WithChildren(Hand());
         var courses = Enumerable
             .Range(0, 4)
             .Select(i => Ui.Title($"Course {i + 1}", "", 44).Pin(Alignment.Centre, (0, -20), (660, 140)))
@@ -68,6 +73,55 @@ internal static class PlayScreen
                 overlay
             );
     }
+
+    /// <summary>The tutorial's pointing hand, its fingertip below the line it shows, and the ring that its press makes there.</summary>
+    private static Template[] Hand()
+    {
+        var hand = Ui.Picture(HandPart, Skin.Hand).Pin(Alignment.Centre, Fingertip);
+        // Pinned first, as pinning places the element by its middle; it then stands, and shrinks, on its fingertip.
+        ((LayoutRect)hand.Transform).Pivot = Skin.Hand.Pivot;
+        var press = Ui.Picture(PressPart, Skin.Ring, Palette.White.WithAlpha(0.8f));
+        return [hand, press.Pin(Alignment.Centre, Fingertip, (PressSize, PressSize))];
+    }
+
+    /// <summary>
+    /// The hand's moves on the tutorial's overlay: it taps again and again where a tap is asked for, and presses and
+    /// holds where a hold is.
+    /// </summary>
+    private static AnimationController HandMoves()
+    {
+        var controller = new AnimationController("Jetpack Jump Hand");
+        controller.States.Add(new ControllerState(new AnimationClip("Still")));
+        controller.States.Add(new ControllerState(HandMove("HandClick", TapSeconds, holdsFor: TapHold)));
+        controller.States.Add(new ControllerState(HandMove("HandPush", PushSeconds, holdsFor: PushHold)));
+        return controller;
+    }
+
+    /// <summary>The hand presses down, stays pressed for a while, with the ring spreading under it, and lifts.</summary>
+    private static AnimationClip HandMove(string name, float seconds, float holdsFor) =>
+        new(name)
+        {
+            Loops = true,
+            Length = seconds,
+            Channels =
+            {
+                Channel.Scale(HandPart, (0, 1), (PressDown, Pressed), (PressDown + holdsFor, Pressed), (seconds, 1)),
+                Channel.Active(PressPart, (0, false), (PressDown, true), (PressDown + holdsFor, false)),
+                Channel.Scale(PressPart, (PressDown, RingStart), (PressDown + holdsFor, 1)),
+            },
+        };
+
+    private const string HandPart = "Hand";
+    private const string PressPart = "Press";
+    private static readonly Vector2 Fingertip = new(60, -120);
+    private const float PressSize = 110;
+    private const float PressDown = 0.3f;
+    private const float Pressed = 0.82f;
+    private const float RingStart = 0.4f;
+    private const float TapSeconds = 0.9f;
+    private const float TapHold = 0.2f;
+    private const float PushSeconds = 1.9f;
+    private const float PushHold = 1.2f;
 
     /// <summary>
     /// The screen's cues: "Ready" pops up and gives way to "Go", and a grade pops up over the runner and fades; each

@@ -8,6 +8,11 @@ internal static class RunnerTemplate
 {
     private const float BodyHeight = 1.8f;
     private const float BodyRadius = 0.35f;
+    private const float TrailWidth = 0.35f;
+    private const float TrailHeight = 0.2f;
+
+    /// <summary>How long the trail's points last until the roll makes them stay.</summary>
+    private const float TrailLifetime = 0.5f;
 
     /// <summary>
     /// The capsule reaches this far below the runner's feet, so that the ground probe, a ray down from the feet,
@@ -18,15 +23,35 @@ internal static class RunnerTemplate
     /// <summary>The grip of the runner's capsule, with which a landing slides to rest.</summary>
     private static readonly Surface Grip = new(Friction: 0.5f);
 
-    private static AnimationController Moves =>
-        Gait.Person.Controller(
-            ("Idle", Move.Idle),
-            ("Run", Move.Run),
-            ("jump", Move.Jump),
-            ("fangun", Move.Fall),
-            ("Dead", Move.Die),
-            ("Cheer", Move.Cheer)
-        );
+    /// <summary>
+    /// The runner's moves; a hop lands back into the run, which it carries on with; once the level is won it cheers,
+    /// again and again.
+    /// </summary>
+    private static AnimationController Moves
+    {
+        get
+        {
+            var moves = Gait.Person.Controller(
+                ("Idle", Move.Idle),
+                (RunState, Move.Run),
+                (HopState, Move.Jump),
+                ("fangun", Move.Fall),
+                ("Dead", Move.Die),
+                ("Cheer", Move.Cheer)
+            );
+            moves.States.Single(state => state.Name == HopState).Transitions = [new Transition(RunState)];
+            moves.FromAnyState.Add(new Transition("Cheer", When.True(VictoryFlag)));
+            return moves;
+        }
+    }
+
+    private const float SignHeight = 4.2f;
+
+    private const string RunState = "Run";
+    private const string HopState = "jump";
+
+    /// <summary>The animator's flag that the runner sets when the level is won.</summary>
+    private const string VictoryFlag = "isVictory";
 
     public static Template Build(JetpackJump_UIManager ui, out JetpackJump_Player player, out Template[] beside)
     {
@@ -47,9 +72,12 @@ internal static class RunnerTemplate
         jet.WithChildren(flames);
         var white = new Model().Cylinder(0.6f, 0.02f, Palette.White).ToTemplate("WhiteLoop").Shadowless();
         var yellow = new Model().Cylinder(0.4f, 0.03f, Palette.Yellow).ToTemplate("YellowLoop").Shadowless();
-        var trail = Effects.Trail("Trail", Palette.Sand, 1.2f);
+        var trail = RollTrail();
         var sign = Ui.Sign("DistanceText", "0", 0.9f, Palette.White);
-        var signPost = new Template("DistanceTrs").At(0, 4.2f, 0).Turned(0, Track.FacingBack, 0).WithChildren(sign);
+        var signPost = new Template("DistanceTrs")
+            .At(0, SignHeight, 0)
+            .Turned(0, Track.FacingBack, 0)
+            .WithChildren(sign);
         var audio = new JetpackJump_Audio
         {
             runAudioClip = Sounds.Step,
@@ -93,11 +121,27 @@ internal static class RunnerTemplate
         player.jetParticle = [.. flames.Select(flame => flame.RequireComponent<ParticleEmitter>())];
         player.whiteLoop = white.Transform;
         player.yellowLoop = yellow.Transform;
-        player.trailRenderer = trail;
+        player.trailRenderer = trail.RequireComponent<TrailRenderer>();
         player.DistanceTrs = signPost.Transform;
         player.DistanceText = sign.RequireComponent<Text3D>();
         player.animator = figure.GetComponentInChildren<Animator>();
         beside = [rings, signPost];
         return root;
+    }
+
+    /// <summary>The streak that the roll leaves behind it, over its bounce and along its slide.</summary>
+    private static Template RollTrail()
+    {
+        var trail = new TrailRenderer
+        {
+            Lifetime = TrailLifetime,
+            MinVertexDistance = 0.2f,
+            StartColor = Palette.Sand.Darker(0.35f),
+            EndColor = Palette.Sand.Darker(0.2f),
+            Material = new Material(Model.Matte),
+            ShadowCasting = ShadowCasting.Off,
+        };
+        trail.SetWidth(TrailWidth);
+        return new Template("Trail").At(0, TrailHeight, 0).With(trail);
     }
 }

@@ -8,7 +8,7 @@ internal static class Track
 {
     public const float LineX = 22;
     public const float StartX = 44;
-    private const float PieceLength = 90;
+    public const float PieceLength = 90;
     private const float Width = 14;
     private const float Square = 4;
 
@@ -22,6 +22,12 @@ internal static class Track
     private const float RunwayDepth = 4;
 
     private static readonly Surface RunwayGrip = new(Friction: 0.5f);
+
+    /// <summary>How much lower each piece lies than the one before it: deeper than a resting runner sinks into the ground.</summary>
+    public const float JoinStep = 0.01f;
+
+    /// <summary>How far a piece's ground reaches under each neighbour: more than the deepest landing sinks in a step.</summary>
+    private const float JoinOverlap = 2;
 
     /// <summary>Tall enough that a runner who hops over the line still passes through its trigger.</summary>
     private const float LineTriggerHeight = 12;
@@ -43,13 +49,17 @@ internal static class Track
         (Palette.Green.Darker(0.16f), i => Props.Flag(Palette.Blue)),
     ];
 
-    /// <summary>A stretch of the track: its ground, a lane line and props along its far side.</summary>
+    /// <summary>A stretch of the track: its ground, which the runner runs and lands on, a lane line and props along its far side.</summary>
     public static Template Piece(int index)
     {
         var (ground, prop) = Looks[index];
         float right = StartX + 16 - index * PieceLength;
         var area = new Rect(new Vector2(right - PieceLength, -Width / 2), new Vector2(PieceLength, Width));
-        var piece = new Template($"Piece {index + 1}").WithChildren(Land.Ground("Ground", area, ground, Square));
+        // Each piece further down lies a hair lower than the one before it, so that a runner sliding over the join
+        // steps down onto the next piece's ground rather than meeting that piece's end face.
+        var piece = new Template($"Piece {index + 1}")
+            .At(0, -index * JoinStep, 0)
+            .WithChildren(Land.Ground("Ground", area, ground, Square), Runway(right));
         for (int i = 0; i < 4; i++)
             piece.WithChildren(prop(i).ToTemplate($"Prop {i + 1}").At(right - 8 - i * 16, 0, 5.5f));
         piece.WithChildren(
@@ -60,22 +70,22 @@ internal static class Track
         return piece;
     }
 
-    /// <summary>The solid ground under the whole track, in one piece, so that a sliding runner meets no seam.</summary>
-    public static Template Runway()
-    {
-        float right = StartX + 16;
-        float length = PieceLength * JetpackJumpEnter.ScenePieces.Count;
-        return new Template("Runway")
+    /// <summary>
+    /// The solid ground of a piece, its top level with the piece's ground. It reaches a little under its neighbours, so
+    /// that a runner who lands hard on a join, and sinks into the ground for a step, is pushed up out of one of them
+    /// rather than sideways between the two.
+    /// </summary>
+    private static Template Runway(float right) =>
+        new Template("Runway")
             .OnLayer(GroundLayer)
             .With(
                 new BoxCollider
                 {
-                    Size = new Vector3(length, RunwayDepth, Width),
-                    Center = new Vector3(right - length / 2, -RunwayDepth / 2, 0),
+                    Size = new Vector3(PieceLength + 2 * JoinOverlap, RunwayDepth, Width),
+                    Center = new Vector3(right - PieceLength / 2, -RunwayDepth / 2, 0),
                     Surface = RunwayGrip,
                 }
             );
-    }
 
     /// <summary>The take-off line across the track, its trigger standing high above it.</summary>
     public static Template Line() =>

@@ -2,7 +2,8 @@ namespace QdCarPark;
 
 /// <summary>
 /// Frames the lot: looks at its middle from where a span fills the horizontal field of view, straight on at the
-/// start and turned to the side in play. It opens with a short zoom of the field of view.
+/// start and turned to the side in play. It opens with a short zoom of the field of view, after which the start
+/// panel comes in.
 /// </summary>
 public sealed class CameraController : SoleComponent<CameraController>
 {
@@ -30,7 +31,7 @@ public sealed class CameraController : SoleComponent<CameraController>
         base.OnCreate();
         if (eye is null)
             return;
-        hfov = HorizontalFieldOfView(OpeningFieldOfView + ZoomSpan, (float)Screen.Width / Screen.Height);
+        hfov = HorizontalFieldOfView(eye.FieldOfView, (float)Screen.Width / Screen.Height);
         eye.FieldOfView = OpeningFieldOfView;
     }
 
@@ -79,5 +80,6 @@ public sealed class CameraController : SoleComponent<CameraController>
             yield return null;
         }
         eye?.FieldOfView = OpeningFieldOfView + ZoomSpan;
+        LevelController.Instance?.Environment?.ShowStartPanel();
     }
 }

@@ -1,13 +1,14 @@
 namespace QdCarPark;
 
 /// <summary>
-/// The current car look and environment look: the model of each car kind, by its length, and of each obstacle kind.
-/// The models are inactive children of the game root, copied by the pools.
+/// The current car look and environment look: the model of each car kind, by its length, of each obstacle kind, and
+/// the scenery. The models are inactive children of the game root, copied by the pools and the level controller.
 /// </summary>
 public sealed class CarParkModels : Component
 {
     public List<SceneObject> carModels = [];
     public List<SceneObject> obstacleModels = [];
+    public SceneObject? environmentPrefab;
 
     /// <summary>The model of a car kind; kinds past the look's list take its last model.</summary>
     public SceneObject MovablePrefab(MovableObject kind) => carModels[Math.Clamp(kind.index, 0, carModels.Count - 1)];

@@ -1,8 +1,8 @@
 namespace QdCarPark;
 
 /// <summary>
-/// The scenery round the lot, stretched to its size: the ground, the borders, the three edge roads and their end
-/// points, the parking strips, and the start panel over the lot that fades at the first tap.
+/// The scenery round the lot, stretched to its size: the borders, the three edge roads and their end points, the
+/// parking strips with their painted pattern, and the start panel over the lot that fades at the first tap.
 /// </summary>
 public sealed class EnvironmentController : Component
 {
@@ -12,8 +12,17 @@ public sealed class EnvironmentController : Component
     private const float BorderInset = 1.5f;
 
     private const float SceneryRoom = 5;
+    private const int CellsATile = 3;
 
-    public Transform? ground;
+    /// <summary>How deep the painted strips along the lot's bottom and top edges are.</summary>
+    public const float EdgeStripDepth = 0.45f;
+
+    /// <summary>How deep the painted strip across the lot's middle is.</summary>
+    public const float MiddleStripDepth = 0.3f;
+
+    public const string BlendCoefProperty = "_BlendCoef";
+    public const string TilingProperty = "_Tiling";
+
     public Transform? topEnvironment;
     public Transform? rightEnvironment;
     public Transform? bottomEnvironment;
@@ -30,15 +39,19 @@ public sealed class EnvironmentController : Component
     public Transform? bottomRoadEndPoint;
     public Transform? leftOutRoadEndPoint;
     public Transform? parking;
+    public Transform? bottomParking;
+    public Transform? middleParking;
+    public Transform? topParking;
+    public Transform? bottomFreeParking;
+    public Transform? topFreeParking;
+
+    /// <summary>The strips' paint: "_BlendCoef" from 0 (the pattern shows) to 1 (clear), "_Tiling" its repeats.</summary>
+    public Material? parkingPatternMaterial;
 
     /// <summary>One line between two bays, a unit long; the lot gets a copy between every two columns.</summary>
     public SceneObject? bayLine;
-    public CanvasGroup? startCanvasGroup;
-    public Transform? startPanel;
+    public EnvironmentStartPanel? startPanel;
     public float blendDuration = 0.5f;
-
-    [NotSaved]
-    public float blendCoef;
 
     private readonly List<SceneObject> lines = [];
 
@@ -46,7 +59,6 @@ public sealed class EnvironmentController : Component
     {
         int w = level.size.x,
             h = level.size.y;
-        Stretch(ground, new Vector3(w / 2f, 0, h / 2f), new Vector3(w, 1, h));
         Stretch(topEnvironment, new Vector3(0, 0, h + SceneryRoom), null);
         Stretch(rightEnvironment, new Vector3(w + SceneryRoom, 0, h), null);
         Stretch(bottomEnvironment, new Vector3(w, 0, -SceneryRoom), null);
@@ -59,25 +71,59 @@ public sealed class EnvironmentController : Component
         Stretch(leftBorder, new Vector3(0, 0, h / 2f), new Vector3(1, 1, h - BorderInset));
         Stretch(rightBorder, new Vector3(w, 0, h / 2f), new Vector3(1, 1, h - BorderInset));
         LayBayLines(w, h);
+        LayStrips(w, h);
         // The roads' far ends lie on the lanes that a car turning right out of each side drives along.
         Stretch(topRoadEndPoint, new Vector3(w + FarAway, 0, h + RoadLane), null);
         Stretch(rightRoadEndPoint, new Vector3(w + RoadLane, 0, -FarAway), null);
         Stretch(bottomRoadEndPoint, new Vector3(-FarAway, 0, -RoadLane), null);
         Stretch(leftOutRoadEndPoint, new Vector3(-RoadLane, 0, h + FarAway), null);
-        Stretch(this.startPanel, new Vector3(w / 2f, 0.05f, h / 2f), new Vector3(Math.Min(w, h), 1, Math.Min(w, h)));
-        blendCoef = startPanel ? 1 : 0;
-        startCanvasGroup?.Alpha = startPanel ? 1 : 0;
+        parkingPatternMaterial?.SetVector(TilingProperty, new Vector4(w / CellsATile, 1, 0, 0));
+        parkingPatternMaterial?.SetFloat(BlendCoefProperty, startPanel ? 1 : 0);
+        if (this.startPanel is not { } panel)
+            return;
+        panel.Transform.Position = new Vector3(w / 2f, panel.Transform.Position.Y, h / 2f);
+        if (startPanel)
+            panel.Prepare(w, h);
+        else
+            panel.startCanvasGroup?.Alpha = 0;
     }
 
     /// <summary>The start panel fades out and the lot's pattern shows.</summary>
     public void FirstTap()
     {
-        if (startCanvasGroup is { } group)
-            Tweens.To(() => group.Alpha, a => group.Alpha = a, 0, blendDuration);
-        Tweens.To(() => blendCoef, v => blendCoef = v, 0, blendDuration);
+        startPanel?.startCanvasGroup?.FadeTo(0, blendDuration).WithTarget(this);
+        BlendTo(0);
     }
 
-    public void BlendToClear() => Tweens.To(() => blendCoef, v => blendCoef = v, 1, blendDuration);
+    public void BlendToClear() => BlendTo(1);
+
+    /// <summary>The title and the line that invites a tap come in over the lot.</summary>
+    public void ShowStartPanel() => startPanel?.ShowStartPanel();
+
+    private void BlendTo(float end)
+    {
+        if (parkingPatternMaterial is { } material)
+            material.FloatTo(BlendCoefProperty, end, blendDuration).WithTarget(this);
+    }
+
+    /// <summary>
+    /// Painted strips along the bottom, across the middle (on the row line nearest it) and along the top; plain floor
+    /// between.
+    /// </summary>
+    private void LayStrips(int w, int h)
+    {
+        float middle = h / 2;
+        float lowTop = middle - MiddleStripDepth / 2,
+            highBottom = middle + MiddleStripDepth / 2;
+        Band(bottomParking, w, 0, EdgeStripDepth);
+        Band(bottomFreeParking, w, EdgeStripDepth, lowTop);
+        Band(middleParking, w, lowTop, highBottom);
+        Band(topFreeParking, w, highBottom, h - EdgeStripDepth);
+        Band(topParking, w, h - EdgeStripDepth, h);
+    }
+
+    private static void Band(Transform? strip, int w, float from, float to) =>
+        Stretch(strip, new Vector3(w / 2f, 0, (from + to) / 2), new Vector3(w, 1, to - from));
 
     public Vector3 GetFinishPosition(Edge road) =>
         (

@@ -76,7 +76,7 @@ public sealed class GameController : SoleComponent<GameController>
             controller.InitLevel(level);
         CameraController.Instance?.Init(level);
         CurrentLevelId = levelId;
-        GameUIController.Instance?.SetLevel(levelId);
+        UIController.Instance?.SetLevel(levelId);
         StartGame();
     }
 
@@ -84,7 +84,7 @@ public sealed class GameController : SoleComponent<GameController>
     {
         StartStage = false;
         LevelController.Instance!.LoadObstaclesAndCars();
-        GameUIController.Instance?.SetSkipButtonVisibility(true);
+        UIController.Instance?.SetSkipButtonVisibility(true);
         CameraController.Instance?.ChangeAngleToGamePosition(LevelController.CurrentLevel!);
     }
 

@@ -2,12 +2,11 @@ namespace QdCarPark;
 
 /// <summary>
 /// The buttons and caption over the lot: replay (once a car has been swiped) and skip slide in and out at the top,
-/// the caption names the level, and a black panel fades away at the start.
+/// and the caption names the level. They stand in a panel kept below the screen's notch.
 /// </summary>
 public sealed class GameUIController : SoleComponent<GameUIController>
 {
     private const float SlideSeconds = 0.5f;
-    private const float FadeSeconds = 0.5f;
     private const float ButtonHeight = 470;
     private const float HiddenOffset = 200;
 
@@ -15,16 +14,12 @@ public sealed class GameUIController : SoleComponent<GameUIController>
     public Label? coinsAmountText;
     public LayoutRect? replayButton;
     public LayoutRect? skipButton;
-    public CanvasGroup? blackFadePanel;
+    public LayoutRect? safeAreaPanel;
 
-    protected override void OnFirstFrame()
+    protected override void OnCreate()
     {
-        if (blackFadePanel is not { } panel)
-            return;
-        panel.Alpha = 1;
-        Tweens
-            .To(() => panel.Alpha, a => panel.Alpha = a, 0, FadeSeconds)
-            .OnComplete(() => panel.Owner.SetActive(false));
+        base.OnCreate();
+        safeAreaPanel?.AnchoredPosition -= new Vector2(0, UIController.safeAreaTopOffset);
     }
 
     public void SetLevel(int id) =>

@@ -30,8 +30,17 @@ public sealed class LevelController : SoleComponent<LevelController>
 
     public static DuoInt ObstacleSize(ObstacleData data) => Database!.GetObstacle(data.obstacle).size;
 
-    /// <summary>The pools of the car and obstacle kinds.</summary>
-    public void Init() => LevelPoolHandler.InitPools(Database!, models!, poolRoot ?? Transform);
+    /// <summary>The scenery of the environment look, and the pools of the car and obstacle kinds.</summary>
+    public void Init()
+    {
+        if (environment is null && models?.environmentPrefab is { } look)
+        {
+            var scenery = look.Instantiate(Transform);
+            scenery.SetActive(true);
+            environment = scenery.GetComponent<EnvironmentController>();
+        }
+        LevelPoolHandler.InitPools(Database!, models!, poolRoot ?? Transform);
+    }
 
     public void InitLevel(Level level)
     {
@@ -77,8 +86,8 @@ public sealed class LevelController : SoleComponent<LevelController>
         UITouchHandler.Enabled = false;
         running.Add(StartRoutine(LevelObjectsSpawner.Instance!.HideBounceObstacles()));
         environment?.BlendToClear();
-        GameUIController.Instance?.SetReplayButtonVisibility(false);
-        GameUIController.Instance?.SetSkipButtonVisibility(false);
+        UIController.Instance?.SetReplayButtonVisibility(false);
+        UIController.Instance?.SetSkipButtonVisibility(false);
         CameraController.Instance?.ChangeAngleToMenuPosition(CurrentLevel!);
     }
 
@@ -128,7 +137,7 @@ public sealed class LevelController : SoleComponent<LevelController>
     {
         var box = car.Footprint();
         return LevelObjectsSpawner.Instance!.obstacles.FirstOrDefault(o =>
-            o.Owner.IsActive && Overlap(box, o.Footprint())
+            o.Owner.IsActive && o.IsBlocking && Overlap(box, o.Footprint())
         );
     }
 

@@ -12,12 +12,14 @@ public sealed partial class MovableController : Component
     private const float ShineSeconds = 0.2f;
     private const float GreySeconds = 1;
     private const float ContactMargin = 0.05f;
-    private const float PaintBoost = 2.4f;
+    public const string AlbedoProperty = "_Albedo";
+    public const string GrayscaleProperty = "_GrayscaleIntensity";
     private const float CollidableYaw = 90;
     private static readonly Vector4 Shine = new(0.4f, 0.4f, 0.4f, 0.4f);
 
     public float acceleration = 40;
     public float maxSpeed = 16;
+    public MeshRenderer? movableRenderer;
     public Transform? collidablePart;
     public ParticleEmitter? exhaustParticle;
     public ParticleEmitter? hitParticle;
@@ -55,6 +57,7 @@ public sealed partial class MovableController : Component
     [NotSaved]
     public Vector4 albedo;
 
+    private readonly PropertyBlock paint = new();
     private readonly List<Routine> routines = [];
     private readonly List<Tween> tweens = [];
 
@@ -251,16 +254,13 @@ public sealed partial class MovableController : Component
         Paint();
     }
 
-    /// <summary>The colour, boosted to a bright paint, faded to grey by the grey level and lit by the shine.</summary>
+    /// <summary>The body's colour, its grey level and its shine, which its paint reads.</summary>
     private void Paint()
     {
-        var bright = new Vector3(color.R, color.G, color.B) * PaintBoost;
-        float grey = Vector3.Dot(bright, new Vector3(0.3f, 0.59f, 0.11f));
-        var shown =
-            Vector3.Lerp(bright, new Vector3(grey), grayscaleIntensity) + new Vector3(albedo.X, albedo.Y, albedo.Z);
-        var tint = new Color(Math.Min(1, shown.X), Math.Min(1, shown.Y), Math.Min(1, shown.Z));
-        foreach (var renderer in Owner.GetComponentsInChildren<MeshRenderer>(true))
-            renderer.Tint = tint;
+        paint.SetColor(Material.ColorProperty, color);
+        paint.SetFloat(GrayscaleProperty, grayscaleIntensity);
+        paint.SetVector(AlbedoProperty, albedo);
+        movableRenderer?.SetPropertyBlock(paint);
     }
 
     private void Keep(Routine routine) => routines.Add(routine);

@@ -1,14 +1,22 @@
 namespace QdCarPark;
 
-/// <summary>An obstacle of the lot: placed at its cell; a car that runs into it makes it play a hit and lean.</summary>
+/// <summary>
+/// An obstacle of the lot: placed at its cell; a car that runs into it makes it play a hit and lean. A moving one, a
+/// barrier, goes through its steps over and over, and blocks cars only while its blocking box is on.
+/// </summary>
 public sealed class ObstacleController : Component
 {
     private const float Tolerance = 0.00001f;
     private const float ContactMargin = 0.05f;
+    private const float RetrySeconds = 0.1f;
 
     public Transform? collidablePart;
     public Animator? collisionAnimation;
-    public ParticleEmitter? collisionParticle;
+    public ObstacleCollisionParticle? collisionParticle;
+    public bool isMoving;
+    public Transform? movablePart;
+    public BoxCollider? blockingCollider;
+    public MovementData[] movementData = [];
 
     [NotSaved]
     public ObstacleData? Data;
@@ -22,9 +30,27 @@ public sealed class ObstacleController : Component
     [NotSaved]
     public string? LastTrigger;
 
+    private readonly Collider[] found = new Collider[1];
     private Routine? tilt;
+    private Routine? movement;
+    private Tween? move;
+    private Vector3 restPosition;
+    private bool restBlocking;
 
     public bool IsTilting { get; private set; }
+
+    /// <summary>The step of the movement under way, and the time it began.</summary>
+    public int CurrentStep { get; private set; }
+    public float StepStarted { get; private set; }
+
+    /// <summary>Whether a car that reaches the obstacle bounces off it: always, but for a barrier that is open.</summary>
+    public bool IsBlocking => blockingCollider is not { } box || box.Enabled;
+
+    protected override void OnCreate()
+    {
+        restPosition = movablePart?.LocalPosition ?? Vector3.Zero;
+        restBlocking = blockingCollider?.Enabled ?? true;
+    }
 
     public void Init(ObstacleData data, DuoInt size, int lotDepth)
     {
@@ -33,6 +59,9 @@ public sealed class ObstacleController : Component
         offset = GridPose.Offset(size, data.angle);
         Transform.Position = GridPose.Position(size, data.position, data.angle, lotDepth);
         IsTilting = false;
+        StopMoving();
+        if (isMoving && movementData.Length > 0)
+            movement = StartRoutine(Move());
     }
 
     public void Disable()
@@ -41,6 +70,52 @@ public sealed class ObstacleController : Component
         if (IsTilting)
             collidablePart?.LocalEulerAngles = Vector3.Zero;
         IsTilting = false;
+        StopMoving();
+    }
+
+    /// <summary>
+    /// The steps in turn, from the first again after the last. Before the box goes on it waits for the box to be free
+    /// of cars, so that a barrier never closes on a car.
+    /// </summary>
+    private IEnumerator Move()
+    {
+        for (int i = 0; ; i = (i + 1) % movementData.Length)
+        {
+            var step = movementData[i];
+            if (step.isInteractable && !IsBlocking)
+            {
+                while (IsCarInBox())
+                    yield return Wait.Seconds(RetrySeconds);
+            }
+            (CurrentStep, StepStarted) = (i, Time.Elapsed);
+            move?.Kill();
+            move = movablePart?.MoveLocalTo(step.position, step.duration).WithEase(step.easeFunction).WithTarget(this);
+            blockingCollider?.Enabled = step.isInteractable;
+            yield return Wait.Seconds(step.duration);
+            yield return null;
+        }
+    }
+
+    /// <summary>Whether a car's body stands in the blocking box, at the box's full size whatever the obstacle's scale.</summary>
+    public bool IsCarInBox()
+    {
+        if (blockingCollider is not { } box)
+            return false;
+        var centre = Transform.Position + Transform.Rotation * box.Center;
+        return World3D.OverlapBox(centre, box.Size / 2, Transform.Rotation, found, 1 << UITouchHandler.MoveableLayer)
+            > 0;
+    }
+
+    /// <summary>Back to the template's pose: the moving part at rest and the box as it was made.</summary>
+    private void StopMoving()
+    {
+        StopRoutine(movement);
+        movement = null;
+        move?.Kill();
+        move = null;
+        movablePart?.LocalPosition = restPosition;
+        blockingCollider?.Enabled = restBlocking;
+        (CurrentStep, StepStarted) = (0, 0);
     }
 
     public (Vector2 Min, Vector2 Max) Footprint()
@@ -80,11 +155,7 @@ public sealed class ObstacleController : Component
         LastTrigger = TriggerFor(direction, yaw);
         if (LastTrigger is { } trigger)
             collisionAnimation?.SetTrigger(trigger);
-        if (collisionParticle is { } particle)
-        {
-            particle.Transform.EulerAngles = new Vector3(0, HitYaw(direction), 0);
-            particle.Play();
-        }
+        collisionParticle?.Play(HitYaw(direction));
         var stages = GameController.Instance?.gameConfigurations?.collisionData ?? [];
         if (collidablePart is null)
         {

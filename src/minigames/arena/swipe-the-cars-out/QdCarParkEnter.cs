@@ -11,6 +11,8 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     private const int WinValue = 100;
     private const int LossValue = 0;
     private const int OneSyncFrameRate = 60;
+    private const string PoolsName = "[PooledObjects]";
+    private const string SceneryName = "Environment1(Clone)";
 
     /// <summary>The last value array the game reported.</summary>
     public object[]? finishArgs;
@@ -130,6 +132,8 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     {
         LevelPoolHandler.DeleteMovablesPools();
         LevelPoolHandler.DeleteObstaclePools();
+        foreach (var name in (string[])[PoolsName, SceneryName])
+            gameObj?.Transform.Find(name)?.Owner.DestroyNow();
         GameController.ResetStatics();
     }
 }

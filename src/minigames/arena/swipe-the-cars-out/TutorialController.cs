@@ -25,6 +25,13 @@ public sealed class TutorialInfo
     public List<TutorialStep> steps = [];
 }
 
+/// <summary>The lessons of the levels that teach.</summary>
+[Saveable]
+public sealed class TutorialDatabase
+{
+    public List<TutorialInfo> tutorials = [];
+}
+
 /// <summary>
 /// The swipe tutorial of the first levels: only the step's car is in colour and may be swiped, only the step's way,
 /// and a hand shows the swipe over it again and again.
@@ -36,10 +43,11 @@ public sealed class TutorialController : SoleComponent<TutorialController>
     private const float RestSeconds = 2;
     private const float Lift = 1;
 
-    public List<TutorialInfo> database = [];
+    public TutorialDatabase database = new();
     public LayoutRect? pointerImage;
     public CanvasGroup? pointerGroup;
     public SceneObject? tutorialCanvas;
+    public LayoutRect? tutorialCanvasRect;
 
     private static readonly List<(MovableController Movable, SwipeDirection Direction)> steps = [];
     private Routine? pointerRoutine;
@@ -63,7 +71,7 @@ public sealed class TutorialController : SoleComponent<TutorialController>
     public void Init(Level level)
     {
         int index = Array.IndexOf(GameController.Instance?.levelDatabase?.levels ?? [], level);
-        tutorial = database.FirstOrDefault(t => t.level == index);
+        tutorial = database.tutorials.FirstOrDefault(t => t.level == index);
         Active = tutorial is not null;
         steps.Clear();
         CurrentStepId = -1;
@@ -78,8 +86,8 @@ public sealed class TutorialController : SoleComponent<TutorialController>
             steps.Add((spawner.GetCar(step.carId), step.direction));
         CurrentStepId = 0;
         SetInteractables();
-        GameUIController.Instance?.SetReplayButtonVisibility(false);
-        GameUIController.Instance?.SetSkipButtonVisibility(false);
+        UIController.Instance?.SetReplayButtonVisibility(false);
+        UIController.Instance?.SetSkipButtonVisibility(false);
     }
 
     public bool Approve(Vector2 d) =>
@@ -110,7 +118,7 @@ public sealed class TutorialController : SoleComponent<TutorialController>
             tutorialCanvas?.SetActive(false);
             LevelObjectsSpawner.Instance?.ResetInteractables();
             // Once the lesson is over the level may be skipped like any other.
-            GameUIController.Instance?.SetSkipButtonVisibility(true);
+            UIController.Instance?.SetSkipButtonVisibility(true);
         }
         if (fade is null)
             End();
@@ -150,9 +158,12 @@ public sealed class TutorialController : SoleComponent<TutorialController>
     }
 
     /// <summary>A world point as a position on the full-screen tutorial canvas, from its middle.</summary>
-    private static Vector2 ToCanvas(Camera camera, Vector3 world)
+    private Vector2 ToCanvas(Camera camera, Vector3 world)
     {
         var screen = camera.WorldToScreenPoint(world);
-        return new Vector2(screen.X - Screen.Width / 2f, screen.Y - Screen.Height / 2f);
+        var fromMiddle = new Vector2(screen.X - Screen.Width / 2f, screen.Y - Screen.Height / 2f);
+        if (tutorialCanvasRect is not { Size: { X: > 0, Y: > 0 } size })
+            return fromMiddle;
+        return fromMiddle * size / new Vector2(Screen.Width, Screen.Height);
     }
 }

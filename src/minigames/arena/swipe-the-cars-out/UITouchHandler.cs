@@ -1,5 +1,8 @@
 namespace QdCarPark;
 
+/// <summary>The car a press picked, and where on the screen the press was.</summary>
+public readonly record struct DragData(MovableController Movable, Vector2 PressPosition);
+
 /// <summary>
 /// Turns the pointer into swipes: a press on an interactable car picks it, and once the pointer has gone more than
 /// 50 screen units the car is sent that way, one swipe a press. A release over a prop taps it.
@@ -18,10 +21,7 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
     public bool isMouseDown;
 
     [NotSaved]
-    public MovableController? pressed;
-
-    [NotSaved]
-    public Vector2 pressPosition;
+    public DragData? dragData;
 
     /// <summary>Whether touches reach the cars; the component's own switch is another thing.</summary>
     public static new bool Enabled { get; set; }
@@ -46,13 +46,14 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
             return;
         if (hit.Collider.Owner.GetComponentInParent<MovableController>() is not { IsInteractable: true } car)
             return;
-        (isMouseDown, pressed, pressPosition) = (true, car, at);
+        (isMouseDown, dragData) = (true, new DragData(car, at));
     }
 
     private void Drag(Vector2 at)
     {
-        if (!isMouseDown || pressed is null)
+        if (!isMouseDown || dragData is not { } drag)
             return;
+        var (pressed, pressPosition) = drag;
         var d = pressPosition - at;
         if (d.Length() <= SwipeLength)
             return;
@@ -68,14 +69,14 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
         }
         pressed.TryMove(d);
         CanReplay = true;
-        GameUIController.Instance?.SetReplayButtonVisibility(true);
+        UIController.Instance?.SetReplayButtonVisibility(true);
         isMouseDown = false;
     }
 
     private void PointerUp(Vector2 at)
     {
         isMouseDown = false;
-        pressed = null;
+        dragData = null;
         if (gameCamera is null)
             return;
         var ray = gameCamera.ScreenPointToRay(at);

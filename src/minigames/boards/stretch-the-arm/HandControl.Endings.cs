@@ -34,7 +34,8 @@ public sealed partial class HandControl
         HideTip();
         if (isSuccess)
         {
-            Effects.Play(rollBackSound);
+            _gameView?.hintObj?.SetActive(false);
+            Play(SoundId.roll_back);
             StartRoutine(Success(thing));
         }
         else
@@ -70,78 +71,114 @@ public sealed partial class HandControl
     private IEnumerator Success(ArmSpot award)
     {
         SwitchOffLines();
-        yield return TintOver(Won, TintSeconds);
+        StartRoutine(TintOver(Won, TintSeconds));
         yield return Wait.Seconds(ShowTintSeconds);
         if (LevelNumber == LevelEnds.PrizeHiddenLevel)
             ThingView(award.name)?.Owner.SetActive(false);
-        else
-            TakeInHand(award);
+        TakeInHand(award);
         ShowOpenHand();
         if (LevelEnds.DropsArmAtOnce(LevelNumber))
             DropArm();
         else
             yield return Retract();
         HideCast();
+        ShowWinPicture(award);
         MainLayer.Instance?.ShowVic();
-        Effects.Play(winSound);
+        Play(SoundId.Win);
+        if (_gameView is { isHideAward: true } or { isHideAwardOfSuccss: true })
+            MoveHandAway();
         IsEnding = false;
     }
 
     private IEnumerator Failure(ArmSpot thing)
     {
-        if (LevelEnds.MoveOf(LevelNumber, thing.name) is { } move)
-            yield return MoveHazard(thing, move);
-        yield return TintOver(Lost, TintSeconds);
+        var loss = new Loss();
+        yield return React(thing, loss);
+        _gameView?.hintObj?.SetActive(false);
+        StartRoutine(TintOver(Lost, TintSeconds));
         yield return Wait.Seconds(ShowTintSeconds);
-        yield return FadeOut(FadeSeconds);
-        if (handObj is not null)
-            ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
+        StartRoutine(FadeOut(FadeSeconds));
+        yield return Wait.Seconds(FadeSeconds);
+        MoveHandAway();
         HideCast();
-        MainLayer.Instance?.ShowFail(thing.name);
-        Effects.Play(FailSoundOf(thing));
+        ShowOwnFailPicture(thing, loss);
+        ShowFailEnd(loss.ShowsUsualPicture);
         IsEnding = false;
     }
 
     private IEnumerator WrongAward(ArmSpot award)
     {
         SwitchOffLines();
-        yield return TintOver(Won, TintSeconds);
+        StartRoutine(TintOver(Won, TintSeconds));
         yield return Wait.Seconds(ShowTintSeconds);
         TakeInHand(award);
         ShowOpenHand();
         yield return Retract();
         HideCast();
         HideTip();
-        if (handObj is not null)
-            ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
-        MainLayer.Instance?.ShowFail(null);
-        Effects.Play(failSound);
+        _gameView?.hintObj?.SetActive(false);
+        MoveHandAway();
+        ShowFailEnd(showsUsualPicture: true);
         IsEnding = false;
     }
 
-    /// <summary>The loss sounds as the hazard that caught the arm does, where it has a sound of its own.</summary>
-    private SoundClip? FailSoundOf(ArmSpot hazard) =>
-        ThingView(hazard.name)?.GetComponent<EnemyTrigger>()?.failClip ?? failSound;
-
-    /// <summary>The hazard that caught the arm springs or cracks, and the loss waits for it.</summary>
-    private IEnumerator MoveHazard(ArmSpot hazard, HazardMove move)
+    /// <summary>The win picture: on one level a second prize has its own.</summary>
+    private void ShowWinPicture(ArmSpot award)
     {
-        ThingView(hazard.name)?.Transform.ScaleTo(move.scale, move.seconds).WithEase(Ease.InOutSine);
-        yield return Wait.Seconds(move.seconds);
+        var view = _gameView;
+        if (view is null)
+            return;
+        bool isSecondPrize =
+            LevelNumber == LevelEnds.SecondPrizeLevel
+            && award.name.Contains(LevelEnds.SecondPrize, StringComparison.Ordinal);
+        (isSecondPrize ? view.Child(LevelEnds.OwnWinPicture) : view.vicObj)?.SetActive(true);
+        if (LevelNumber == LevelEnds.CratesHiddenLevel)
+            view.Child(LevelEnds.Crates)?.SetActive(false);
+        if (LevelNumber == LevelEnds.WheelLevel)
+            StopWheel(LevelEnds.WinWheel);
+    }
+
+    /// <summary>Where a hazard of the level has its own end, its picture shows in place of the usual one.</summary>
+    private void ShowOwnFailPicture(ArmSpot hazard, Loss loss)
+    {
+        bool byName = LevelEnds.LosesToOwnPicture(LevelNumber, hazard.name);
+        if (!byName && !(loss.IsOwn && LevelEnds.ShowsOwnPictureOnceMoved(LevelNumber)))
+            return;
+        _gameView?.Child(LevelEnds.OwnFailPicture)?.SetActive(true);
+        loss.ShowsUsualPicture = false;
+        if (byName && LevelNumber == LevelEnds.SplashLevel)
+            SetClip(SoundId.Lv1, _gameView?.failClip1);
+    }
+
+    /// <summary>The last of a loss: its picture, the loot unless the level hides it, the sound and the screen's report.</summary>
+    private void ShowFailEnd(bool showsUsualPicture)
+    {
+        var view = _gameView;
+        if (showsUsualPicture)
+            view?.failObj?.SetActive(true);
+        view?.awardObj?.SetActive(view is { isHideAward: false });
+        if (LevelNumber == LevelEnds.CratesHiddenLevel)
+            view?.Child(LevelEnds.Crates)?.SetActive(false);
+        Play(SoundId.Lv1);
+        MainLayer.Instance?.ShowFail();
+    }
+
+    private void MoveHandAway()
+    {
+        if (handObj is not null)
+            ((LayoutRect)handObj.Transform).AnchoredPosition = OffScreen;
     }
 
     /// <summary>
-    /// The level is over: the thief and the hazards leave the scene, and on one level its crates too, so that the
-    /// end's picture stands alone.
+    /// The level is over: the thief, his partner where he has one, and the hazards leave the scene, so that the end's
+    /// picture stands alone.
     /// </summary>
     private void HideCast()
     {
-        role?.Owner.SetActive(false);
-        foreach (var hazard in level?.enemies ?? [])
-            ThingView(hazard.name)?.Owner.SetActive(false);
-        if (LevelNumber == LevelEnds.CratesHiddenLevel)
-            foreach (var crate in boxViews)
-                crate.Owner.SetActive(false);
+        _gameView?.roleObj?.Owner.SetActive(false);
+        if (LevelEnds.HasPartner(LevelNumber))
+            _gameView?.Child(LevelEnds.Partner)?.SetActive(false);
+        _gameView?.enemyObj?.SetActive(false);
     }
 
     private void ShowOpenHand()
@@ -162,22 +199,22 @@ public sealed partial class HandControl
     }
 
     /// <summary>
-    /// The prize leaves its place and rides in the hand. Where several numbered bags lie, the one taken and every
-    /// bag numbered below it are gathered, a moment apart, the highest first.
+    /// The prize leaves its place and rides in the hand where the scene's end point says. On the level of numbered
+    /// bags, the one taken and every bag numbered below it are gathered, a moment apart, the highest first.
     /// </summary>
     private void TakeInHand(ArmSpot award)
     {
         if (LevelNumber == LevelEnds.BagsLevel && LevelEnds.BagNumber(award.name) is { } taken)
             StartRoutine(GatherBags(taken));
         else
-            Carry(ThingView(award.name), Vector2.Zero);
+            Carry(ThingView(award.name), _gameView?.endPos?.AnchoredPosition ?? Vector2.Zero);
     }
 
     private IEnumerator GatherBags(int taken)
     {
         for (int bag = taken; bag >= 1; bag--)
         {
-            Carry(ThingView(LevelEnds.BagName(bag)), BagInHand);
+            Carry(_gameView?.awardObj?.Transform.Find(LevelEnds.BagName(bag))?.Owner.GetComponent<Image>(), BagInHand);
             yield return Wait.Seconds(BagGatheringGap);
         }
     }

@@ -8,8 +8,6 @@ public sealed partial class HandControl
     /// <summary>How far apart the dots of a tip's way lie, in design units.</summary>
     private const float TipDotGap = 34;
 
-    private readonly List<Image> boxViews = [];
-
     /// <summary>The view of a prize or a hazard by its name.</summary>
     public Image? ThingView(string name) => thingViews.GetValueOrDefault(name);
 
@@ -34,6 +32,8 @@ public sealed partial class HandControl
     public void ShowTip() => tutialObj?.Owner.SetActive(true);
 
     public void HideTip() => tutialObj?.Owner.SetActive(false);
+
+    private LayoutRect? tutialObj => _gameView?.tutialObj;
 
     /// <summary>Draws the level's way as dots a little apart from the hand's start to the prize, with a hand there.</summary>
     private void LayTip(ArmLevel scene)
@@ -63,55 +63,33 @@ public sealed partial class HandControl
         mark.Owner.SetActive(true);
     }
 
-    private void LayThings(ArmLevel scene)
+    /// <summary>Finds the scene's prizes and hazards, each told where the level places it.</summary>
+    private void TakeThings(GameView view, ArmLevel scene)
     {
-        foreach (var box in scene.boxes)
-            if (boxPrefab is not null)
-                LayBox(box);
-        foreach (var thing in scene.awards.Concat(scene.enemies))
-            if (PrefabOf(thing.name) is { } prefab)
-                thingViews[thing.name] = LayThing(prefab, thing);
+        var spots = scene.awards.Concat(scene.enemies).ToDictionary(spot => spot.name);
+        foreach (var trigger in view.Owner.GetComponentsInChildren<ThingTrigger>(includeInactive: true))
+            if (spots.TryGetValue(trigger.Owner.Name, out var spot) && trigger.GetComponent<Image>() is { } image)
+            {
+                trigger.spot = spot;
+                thingViews[spot.name] = image;
+            }
     }
 
-    private void LayBox(ArmBox box)
-    {
-        var size = new Vector2(box.w, box.h);
-        var view = Copy(boxPrefab!, box.name, new Vector2(box.x, box.y), size);
-        view.GetComponent<BoxCollider2D>()?.Size = size;
-        boxViews.Add(view);
-    }
+    /// <summary>Where the hand waits, shown: the thief's child "StartPos1", placed from his own place.</summary>
+    private Vector2 HandStartOf(Vector2 offPos) =>
+        _gameView?.roleObj?.Transform.Find(LevelEnds.HandStart) is LayoutRect start
+            ? offPos + start.AnchoredPosition
+            : Shown(StartOf(level!));
 
-    /// <summary>A prize or a hazard, its trigger as round as it looks.</summary>
-    private Image LayThing(Image prefab, ArmSpot thing)
-    {
-        var view = Copy(prefab, thing.name, thing.Centre, new Vector2(thing.r * 2));
-        view.GetComponent<CircleCollider2D>()?.Radius = thing.r;
-        view.GetComponent<ThingTrigger>()?.spot = thing;
-        return view;
-    }
-
-    private Image? PrefabOf(string name) =>
-        thingPrefabs
-            .Where(prefab => name.StartsWith(prefab.Owner.Name, StringComparison.OrdinalIgnoreCase))
-            .MaxBy(prefab => prefab.Owner.Name.Length);
+    private static Vector2 ParentPlace(LayoutRect? rect) =>
+        rect?.Transform.Parent is LayoutRect parent ? parent.AnchoredPosition : Vector2.Zero;
 
     private Image NewArmView()
     {
-        var view = armPrefab!.Instantiate(board!);
+        var view = armPrefab!.Instantiate(_gameView?.handObj ?? board!);
         view.Owner.Name = $"armCell{_armCellList.Count}";
         view.Owner.SetActive(true);
         return view;
-    }
-
-    private Image Copy(Image prefab, string name, Vector2 at, Vector2 size)
-    {
-        var copy = prefab.Instantiate(board!);
-        copy.Owner.Name = name;
-        var rect = (LayoutRect)copy.Transform;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = Shown(at);
-        copy.Owner.SetActive(true);
-        return copy;
     }
 
     private void Tint(Color color)
@@ -120,15 +98,17 @@ public sealed partial class HandControl
             cell.obj.Color = color;
     }
 
+    /// <summary>Clears the arm, the tip and whatever the hand carries; the scene goes with the level.</summary>
     private void ClearViews()
     {
-        foreach (var view in Cells.Select(cell => cell.obj).Concat(thingViews.Values).Concat(boxViews))
+        foreach (var view in Cells.Select(cell => cell.obj))
             view.Owner.Destroy();
         foreach (var mark in tutialObj?.Children ?? [])
             mark.Owner.Destroy();
+        foreach (var carried in handObj?.Transform.Children ?? [])
+            carried.Owner.Destroy();
         _armCellList.Clear();
         _armCell = null;
         thingViews.Clear();
-        boxViews.Clear();
     }
 }

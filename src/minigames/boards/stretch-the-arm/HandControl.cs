@@ -8,7 +8,6 @@ namespace ThiefPuzzleEnter;
 /// <see cref="ObsTrigger"/> bends it there; swinging back past a bend lets it go. Positions are design units from the
 /// bottom left of a 720 wide screen; a piece is shown at its position less half the screen.
 /// </summary>
-[Requires(typeof(SoundSource))]
 public sealed partial class HandControl : SoleComponent<HandControl>
 {
     public const float DesignWidth = 720;
@@ -36,27 +35,20 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public const int WuLevel = 36;
 
     /// <summary>The thief's picture stands this far below the point where his arm leaves him.</summary>
-    private static readonly Vector2 RoleBelowShoulder = new(0, 50);
+    public static readonly Vector2 RoleBelowShoulder = new(0, 50);
+
+    /// <summary>Where the hand waits before the first drag, from the shoulder: just above the thief.</summary>
+    public static readonly Vector2 HandAboveShoulder = new(30, 60);
 
     /// <summary>Where the pieces of a level are laid: a rectangle of the design size, in the middle of the screen.</summary>
     public LayoutRect? board;
     public Image? armPrefab;
     public Image? handObj;
     public Sprite?[] handImgs = new Sprite?[2];
-    public Image? role;
-    public Image? boxPrefab;
 
-    /// <summary>The level's tip, hidden until asked for: its way drawn in dots, the hand at its end.</summary>
-    public LayoutRect? tutialObj;
+    /// <summary>A dot of a level's tip, and the hand at its end.</summary>
     public Image? tipDotPrefab;
     public Image? tipHandPrefab;
-
-    /// <summary>Pictures of prizes and hazards, inactive; a thing takes the one whose name starts its own.</summary>
-    public List<Image> thingPrefabs = [];
-    public SoundClip? slideSound;
-    public SoundClip? rollBackSound;
-    public SoundClip? winSound;
-    public SoundClip? failSound;
 
     /// <summary>Hand speed in design units a second.</summary>
     public float _speed = 1;
@@ -83,12 +75,12 @@ public sealed partial class HandControl : SoleComponent<HandControl>
 
     private readonly Dictionary<string, Image> thingViews = [];
     private ArmLevel? level;
+    private GameView? _gameView;
     private Vector2 _targetPos;
     private Vector2 _curHandPos;
     private Vector2 _lastDir;
     private bool _isCanPlaySlider = true;
     private bool _isCanChangeHand = true;
-    private float effectVolume = 1;
     private Touch _touch;
 
     public int LevelNumber { get; private set; }
@@ -96,17 +88,17 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     /// <summary>The level being played, as the screen shows it.</summary>
     public ArmLevel? Level => level;
 
+    /// <summary>The scene of the level being played.</summary>
+    public GameView? View => _gameView;
+
     public Vector2 HandPos => _curHandPos;
     public Vector2 TargetPos => _targetPos;
 
     /// <summary>Every piece, shoulder first, the one at the hand last.</summary>
     public IEnumerable<ArmCell> Cells => _armCell is null ? _armCellList : _armCellList.Append(_armCell);
 
-    /// <summary>Where the hand waits before the first drag.</summary>
-    public Vector2 StartHand => level is null ? Vector2.Zero : StartOf(level);
-
     /// <summary>Where the hand of a level waits before the first drag: just above the thief.</summary>
-    public static Vector2 StartOf(ArmLevel scene) => scene.Shoulder + new Vector2(30, 60);
+    public static Vector2 StartOf(ArmLevel scene) => scene.Shoulder + HandAboveShoulder;
 
     /// <summary>The design height of the screen.</summary>
     private static float _h => DesignWidth * Screen.Height / Math.Max(1, Screen.Width);
@@ -114,15 +106,15 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     /// <summary>Pixels to design units.</summary>
     private static float _preOfScreen => DesignWidth / Math.Max(1, Screen.Width);
 
-    /// <summary>Lays a level out and lets the hand go.</summary>
-    public void StartGame(ArmLevel scene, int number, float volume)
+    /// <summary>Takes up a level's scene, sets its loss sound and lets the hand go from the thief.</summary>
+    public void StartGame(GameView view, ArmLevel scene, int number)
     {
-        (level, LevelNumber, effectVolume) = (scene, number, volume);
-        LayThings(scene);
+        (_gameView, level, LevelNumber) = (view, scene, number);
+        SetClip(SoundId.Lv1, view.failClip);
+        TakeThings(view, scene);
         LayTip(scene);
-        InitPos(scene.Shoulder, StartOf(scene));
-        if (role is not null)
-            ((LayoutRect)role.Transform).AnchoredPosition = Shown(scene.Shoulder - RoleBelowShoulder);
+        var offPos = ParentPlace(view.startPos);
+        InitPos(view.startPos?.AnchoredPosition ?? Shown(scene.Shoulder), offPos);
         (isCanMove, isStart, isHandIn, isCheckNewPoint, frame, dir) = (true, true, false, false, 0, 1);
     }
 
@@ -276,8 +268,14 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         : obstacle == "wu3" ? 1
         : null;
 
-    private void InitPos(Vector2 shoulder, Vector2 hand)
+    /// <summary>
+    /// Starts the arm at the shoulder, shown at <paramref name="pos"/>, and the hand where the thief's child
+    /// "StartPos1" is, that child being placed from <paramref name="offPos"/>.
+    /// </summary>
+    private void InitPos(Vector2 pos, Vector2 offPos)
     {
+        Vector2 shoulder = pos + offPos - GetOffV2();
+        Vector2 hand = HandStartOf(offPos) - GetOffV2();
         _armCellList.Clear();
         _armCell = new ArmCell(NewArmView()) { startPos = shoulder, targetPos = hand };
         _armCell.InitPoint(0);
@@ -336,7 +334,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         if (_isCanPlaySlider)
         {
             _isCanPlaySlider = false;
-            Effects.Play(slideSound);
+            Play(SoundId.SLIDE);
         }
         if (_isCanChangeHand && handObj is not null)
         {
@@ -359,5 +357,7 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     /// <summary>What a design point is moved by to be shown: half the design screen back.</summary>
     private static Vector2 GetOffV2() => new(-DesignWidth / 2, -_h * 0.5f);
 
-    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), effectVolume);
+    private static void Play(SoundId id) => SoundManager.Instance?.Play(id);
+
+    private static void SetClip(SoundId id, SoundClip? clip) => SoundManager.Instance?.SetClip(id, clip);
 }

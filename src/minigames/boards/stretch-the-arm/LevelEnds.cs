@@ -2,14 +2,7 @@ using System.Globalization;
 
 namespace ThiefPuzzleEnter;
 
-/// <summary>How a hazard of one level moves when it catches the arm, before the level's loss is shown.</summary>
-/// <param name="level">The level it belongs to.</param>
-/// <param name="name">The hazard's name.</param>
-/// <param name="scale">The scale it eases to.</param>
-/// <param name="seconds">How long it takes, and how long the loss waits for it.</param>
-public sealed record HazardMove(int level, string name, float scale, float seconds);
-
-/// <summary>What some levels do differently when they end.</summary>
+/// <summary>What some levels do differently when they end, and the names of the scene's children that they use.</summary>
 public static class LevelEnds
 {
     /// <summary>The level whose prize is gone from the hand when the arm comes home.</summary>
@@ -18,50 +11,105 @@ public static class LevelEnds
     /// <summary>The level whose crates go when it ends, won or lost.</summary>
     public const int CratesHiddenLevel = 7;
 
-    /// <summary>A move's name that stands for whichever hazard of its level caught the arm.</summary>
-    private const string AnyHazard = "";
+    /// <summary>The level whose fist punches when it catches the arm.</summary>
+    public const int PunchLevel = 10;
 
-    private const float PounceScale = 1.25f;
-    private const float PounceSeconds = 0.333f;
-    private const float PunchSeconds = 0.4f;
-    private const float CrackScale = 0.86f;
-    private const float SplashSeconds = 0.2f;
+    /// <summary>The level whose wheel rolls in place, and whose end pictures show it as it stopped.</summary>
+    public const int WheelLevel = 11;
 
-    /// <summary>Levels whose arm vanishes at once on a win instead of running home.</summary>
-    private static readonly HashSet<int> ArmDroppedAtOnce = [19, 27, 30, 32, 35, 48];
+    /// <summary>The levels where a claw strikes when the arm is caught: on the first only by the tiger.</summary>
+    public const int ClawLevel = 17;
+    public const int AnyClawLevel = 35;
 
-    private static readonly HazardMove[] Moves =
+    /// <summary>The level whose guard stands in ice that shrinks when he is touched.</summary>
+    public const int IceLevel = 31;
+
+    /// <summary>The level with a second prize, which shows its own win picture.</summary>
+    public const int SecondPrizeLevel = 32;
+
+    /// <summary>The level whose water rises when the arm dips in it.</summary>
+    public const int RisingWaterLevel = 48;
+
+    /// <summary>The level whose water has a loss sound of its own.</summary>
+    public const int SplashLevel = 8;
+
+    /// <summary>The levels with the thief's partner, who leaves with him.</summary>
+    public static readonly int[] PartnerLevels = [21, 30];
+
+    public const string Crates = "Obs";
+    public const string Partner = "Role1";
+    public const string HandStart = "StartPos1";
+    public const string Enemies = "Enemys";
+
+    /// <summary>What strikes or cracks when a level's hazard catches the arm.</summary>
+    public const string Striker = "Enemys1";
+    public const string Ice = "bingImg";
+    public const string RisingWater = "w";
+    public const string Wheel = "lunzi";
+    public const string Fist = "quantou";
+    public const string Tiger = "hu";
+    public const string IceGuard = "bing";
+    public const string Water = "water";
+    public const string SplashWater = "Water";
+    public const string SecondPrize = "wuLeft";
+    public const string OwnWinPicture = "VicObj1";
+    public const string OwnFailPicture = "FailObj1";
+    public const string WinPicture = "VicObj";
+    public const string FailPicture = "FailObj";
+
+    /// <summary>The rolling wheel, and its copies in the end pictures that take its pose when it stops.</summary>
+    public const string RollingWheel = "Enemys/lunzi";
+    public const string WinWheel = "VicObj/lunzi";
+    public const string FailWheel = "FailObj/lunzi";
+    public const string OwnFailWheel = "FailObj1/lunzi";
+
+    /// <summary>The ice round the guard of the ice level.</summary>
+    public const string CrackingIce = "Enemys1/bingImg";
+
+    /// <summary>The hazards, by level and exact name, that lose to the level's own fail picture straight away.</summary>
+    private static readonly (int Level, string Hazard)[] OwnFailsByName =
     [
-        new(10, "quantou", PounceScale, PunchSeconds),
-        new(17, "hu", PounceScale, PounceSeconds),
-        new(31, "bing", CrackScale, SplashSeconds),
-        new(35, AnyHazard, PounceScale, PounceSeconds),
-        new(48, "water", PounceScale, SplashSeconds),
-    ];
-
-    /// <summary>The hazards, by level and exact name, that lose to a picture of their own instead of the level's usual one.</summary>
-    private static readonly (int Level, string Hazard)[] OwnFails =
-    [
-        (8, "Water"),
-        (10, "quantou"),
-        (11, "lunzi"),
+        (SplashLevel, SplashWater),
         (12, "dian"),
         (20, "wang"),
         (25, "shandian"),
         (29, "fengshan"),
-        (31, "bing"),
-        (32, "qiu"),
-        (32, "qiu1"),
+        (SecondPrizeLevel, "qiu"),
+        (SecondPrizeLevel, "qiu1"),
         (41, "fengshan"),
         (45, "dog"),
-        (48, "water"),
     ];
 
-    /// <summary>Whether a loss to this hazard shows the level's own fail picture rather than its usual one.</summary>
-    public static bool HasOwnFail(int level, string hazard) => OwnFails.Contains((level, hazard));
+    /// <summary>The hazards whose own move comes first and then leads to the level's own fail picture.</summary>
+    private static readonly (int Level, string Hazard)[] OwnFailsAfterMove =
+    [
+        (PunchLevel, Fist),
+        (WheelLevel, Wheel),
+        (IceLevel, IceGuard),
+        (RisingWaterLevel, Water),
+    ];
+
+    /// <summary>Levels whose arm vanishes at once on a win instead of running home.</summary>
+    private static readonly HashSet<int> ArmDroppedAtOnce = [PrizeHiddenLevel, 27, 30, SecondPrizeLevel, 35, 48];
+
+    /// <summary>Levels whose own fail picture follows a hazard's move, whichever hazard it was.</summary>
+    private static readonly HashSet<int> OwnFailOnceMoved = [PunchLevel, WheelLevel, IceLevel, RisingWaterLevel];
+
+    /// <summary>Whether this hazard's loss shows the level's own fail picture without a move before it.</summary>
+    public static bool LosesToOwnPicture(int level, string hazard) => OwnFailsByName.Contains((level, hazard));
+
+    /// <summary>Whether a loss whose move has cleared the usual picture shows the level's own one.</summary>
+    public static bool ShowsOwnPictureOnceMoved(int level) => OwnFailOnceMoved.Contains(level);
+
+    /// <summary>Whether a loss to this hazard ends in the level's own fail picture, with or without a move first.</summary>
+    public static bool HasOwnFail(int level, string hazard) =>
+        LosesToOwnPicture(level, hazard) || OwnFailsAfterMove.Contains((level, hazard));
 
     /// <summary>The level of numbered bags, of which only the last wins.</summary>
     public const int BagsLevel = 47;
+
+    /// <summary>The bag of the bags level that wins.</summary>
+    public const string WinningBag = "award4";
 
     private const string BagPrefix = "award";
 
@@ -74,9 +122,11 @@ public static class LevelEnds
             ? number
             : null;
 
+    /// <summary>Whether touching this prize of this level loses: on the bags level, any bag but the winning one.</summary>
+    public static bool IsWrongBag(int level, string award) =>
+        level == BagsLevel && award.Contains(BagPrefix, StringComparison.Ordinal) && award != WinningBag;
+
     public static bool DropsArmAtOnce(int level) => ArmDroppedAtOnce.Contains(level);
 
-    /// <summary>The move of the hazard that caught the arm, where its level gives it one.</summary>
-    public static HazardMove? MoveOf(int level, string hazard) =>
-        Array.Find(Moves, move => move.level == level && (move.name == AnyHazard || move.name == hazard));
+    public static bool HasPartner(int level) => PartnerLevels.Contains(level);
 }

@@ -7,7 +7,6 @@ namespace ThiefPuzzleEnter;
 /// The level screen: the level's number, the hint's countdown and the buttons, and the two seconds between the end
 /// of a level and its report to the host.
 /// </summary>
-[Requires(typeof(SoundSource))]
 public sealed class MainLayer : BaseLayer
 {
     /// <summary>How long a finished level stays on screen before the host hears of it.</summary>
@@ -17,6 +16,9 @@ public sealed class MainLayer : BaseLayer
 
     /// <summary>The entry of <see cref="numImagePrefabs"/> that holds the digit 0; those before it are no digits.</summary>
     public const int FirstDigit = 4;
+
+    /// <summary>The child of a level scene that carries the bars while it is shown.</summary>
+    public const string SceneBackground = "Bg";
 
     /// <summary>Where the countdown's units stand when a tens digit stands at their left.</summary>
     private static readonly Vector2 UnitsBesideTens = new(14, 0);
@@ -38,13 +40,18 @@ public sealed class MainLayer : BaseLayer
     /// <summary>[0] and [1] shown in play, [2] after a win.</summary>
     public SceneObject?[] btns = new SceneObject?[3];
 
-    /// <summary>Where the level's end pictures are put, over the board.</summary>
+    /// <summary>Where the level's scene is put, on the board.</summary>
     public LayoutRect? gameViewParent;
-    public SoundClip? clickSound;
 
-    /// <summary>The looping music source and its tune.</summary>
-    public SoundSource? musicAudio;
-    public SoundClip? mainMusic;
+    /// <summary>The level scenes that the layer can show, level 1 first; a missing one cannot be moved on to.</summary>
+    public Template?[] gameViews = new Template?[ThiefPuzzleEnter.SceneCount];
+
+    /// <summary>The level tables of <see cref="gameViews"/>, by the same index.</summary>
+    public ArmLevel?[] levels = new ArmLevel?[ThiefPuzzleEnter.SceneCount];
+
+    /// <summary>The top and bottom bars: under the scene's "Bg" while it is shown, else under this layer.</summary>
+    public SceneObject? top;
+    public SceneObject? butom;
 
     public int hintResetTime = 20;
 
@@ -54,7 +61,6 @@ public sealed class MainLayer : BaseLayer
     public static MainLayer? Instance => SoleInstance<MainLayer>.Current;
     private Routine? countdown;
     private bool failbool;
-    private float effectVolume = 1;
 
     public int _lev { get; private set; } = 1;
     public int _hintTime { get; private set; }
@@ -62,29 +68,82 @@ public sealed class MainLayer : BaseLayer
 
     public bool IsHintFree => btnVIdeo is { Interactable: true };
 
-    /// <summary>The end pictures of the level shown.</summary>
+    /// <summary>The scene of the level shown.</summary>
     public GameView? gameView { get; private set; }
 
-    /// <summary>Shows a level with its end pictures and starts its arm.</summary>
+    /// <summary>Shows a level's scene and starts its arm.</summary>
     public void Init(
         int lev,
         ArmLevel scene,
-        Template ends,
+        Template view,
         Dictionary<string, Action> actions,
         float musicVolume,
         float volume
     )
     {
-        (_lev, _btnLables, effectVolume) = (lev, actions, volume);
-        PutEnds(ends);
+        (_lev, _btnLables) = (lev, actions);
+        (gameViews[lev - 1], levels[lev - 1]) = (view, scene);
         // A new opening may report its own win, whatever an earlier one sent.
         failbool = false;
-        PlayMusic(musicVolume);
+        PlayMusic(musicVolume, volume);
         FreshNum(lev);
+        PutScene(view);
         OnReset();
-        HandControl.Instance?.StartGame(scene, lev, volume);
-        StartHintTime1();
+        if (gameView is not null)
+            StartRoutine(Init1(gameView));
         _isEnable = true;
+    }
+
+    /// <summary>Starts the arm once the scene has stood for a frame, with the bars on its background.</summary>
+    private IEnumerator Init1(GameView view)
+    {
+        yield return Wait.EndOfFrame;
+        // A restart in the same frame has started a new copy already.
+        if (view != gameView)
+            yield break;
+        StartGame(view);
+        StartHintTime1();
+    }
+
+    /// <summary>Starts the level again at once, in a new copy of its scene.</summary>
+    public void OnClickRefresh1()
+    {
+        Click();
+        ShowSceneAgain();
+    }
+
+    /// <summary>Moves on to the next level that the layer holds, the last one staying the last.</summary>
+    public void NextLevel()
+    {
+        // Clamped before it is shown, so that the number is the level played.
+        _lev = Math.Clamp(_lev + 1, 1, gameViews.Length);
+        FreshNum(_lev);
+        ShowSceneAgain();
+    }
+
+    private void ShowSceneAgain()
+    {
+        OnReset();
+        StartHintTime1();
+        if (gameViews[_lev - 1] is not { } view)
+            return;
+        PutScene(view);
+        if (gameView is not null)
+            StartGame(gameView);
+    }
+
+    private void StartGame(GameView view)
+    {
+        if (levels[_lev - 1] is { } scene)
+            HandControl.Instance?.StartGame(view, scene, _lev);
+        PutBars(view.Child(SceneBackground)?.Transform);
+    }
+
+    /// <summary>The bars go with the scene's background, or back to this layer when it has none.</summary>
+    private void PutBars(Transform? background)
+    {
+        foreach (var bar in new[] { top, butom })
+            bar?.Transform.SetParent(background ?? Transform, keepWorldPose: false);
     }
 
     public void OnReset()
@@ -92,14 +151,17 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 0, true);
         SetShown(btns, 1, true);
         SetShown(btns, 2, false);
+        HandControl.Instance?.OnReset();
         foreach (var picture in gameView?.Pictures ?? [])
             picture.SetActive(false);
     }
 
-    private void PutEnds(Template ends)
+    /// <summary>The bars come home before the old scene goes, so that they do not go with it.</summary>
+    private void PutScene(Template view)
     {
+        PutBars(null);
         gameView?.Owner.Destroy();
-        var copy = ends.Instantiate((Transform?)gameViewParent ?? Transform);
+        var copy = view.Instantiate((Transform?)gameViewParent ?? Transform);
         gameView = copy.GetComponent<GameView>();
     }
 
@@ -108,8 +170,7 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 0, false);
         SetShown(btns, 1, false);
         SetShown(btns, 2, true);
-        StopHintTime();
-        gameView?.vicObj?.SetActive(true);
+        EndHintTime();
         Log.Info($"Report sent already: {failbool}");
         if (failbool)
             return;
@@ -117,11 +178,10 @@ public sealed class MainLayer : BaseLayer
         StartRoutine(ExitGame(isVictory: true));
     }
 
-    /// <summary>Shows the loss: the hazard's own picture where the level gives it one, else the level's usual one.</summary>
-    public void ShowFail(string? hazard)
+    /// <summary>The arm has shown the loss: the host hears of it after the usual delay.</summary>
+    public void ShowFail()
     {
-        StopHintTime();
-        gameView?.FailPicture(_lev, hazard)?.SetActive(true);
+        EndHintTime();
         StartRoutine(ExitGame(isVictory: false));
     }
 
@@ -174,6 +234,13 @@ public sealed class MainLayer : BaseLayer
     {
         StopRoutine(countdown);
         countdown = null;
+    }
+
+    /// <summary>A level that has ended counts down no more, so its countdown leaves the screen.</summary>
+    private void EndHintTime()
+    {
+        StopHintTime();
+        hintObjs[0]?.SetActive(false);
     }
 
     private IEnumerator StartHintTime()
@@ -241,14 +308,16 @@ public sealed class MainLayer : BaseLayer
             act();
     }
 
-    /// <summary>Starts the tune unless it is the one already set.</summary>
-    private void PlayMusic(float volume)
+    /// <summary>The music at the host's volume, unless its tune is on already; effects at the host's effect volume.</summary>
+    private static void PlayMusic(float musicVolume, float volume)
     {
-        if (musicAudio is not null && musicAudio.Clip != mainMusic)
-            new OneChannelPlayer(musicAudio, volume).Play(mainMusic, loop: true);
+        if (SoundManager.Instance is not { } sounds)
+            return;
+        (sounds.volume, sounds.effectVolume) = (musicVolume, volume);
+        sounds.Play(SoundId.SoundMain, isLoop: true);
     }
 
-    private void Click() => new OneShotPlayer(GetComponent<SoundSource>(), effectVolume).Play(clickSound);
+    private static void Click() => SoundManager.Instance?.Play(SoundId.NEXT_PAGE_LV);
 
     private static void SetShown(SceneObject?[] objects, int index, bool shown) => objects[index]?.SetActive(shown);
 }

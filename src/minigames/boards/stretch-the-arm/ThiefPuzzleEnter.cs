@@ -17,8 +17,8 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
 
     public static string LevelPath(int scene) => $"{LevelPathPrefix}{scene}";
 
-    /// <summary>Where a scene's end pictures are.</summary>
-    public static string EndsPath(int scene) => $"{LevelPath(scene)}_ends";
+    /// <summary>Where a scene's view is: its thief, things and end pictures.</summary>
+    public static string ViewPath(int scene) => $"{LevelPath(scene)}_view";
 
     /// <summary>The scene that a level number plays.</summary>
     public static int SceneOf(int levelId) => (levelId - 1) % SceneCount + 1;
@@ -37,10 +37,17 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
             LevelPath(scene),
             level =>
                 LoadAll<Template>(
-                    [EndsPath(scene), ScreenPath],
-                    templates => Begin(ArmLevel.FromJson(level.Text), ends: templates[0], screen: templates[1])
+                    [ViewPath(scene), ScreenPath],
+                    templates => Begin(ArmLevel.FromJson(level.Text), view: templates[0], screen: templates[1])
                 )
         );
+    }
+
+    /// <summary>The level starts again on the screen at once, and the whole game is built anew as it loads.</summary>
+    protected override void OnReset()
+    {
+        MainLayer.Instance?.OnClickRefresh1();
+        Reopen();
     }
 
     protected override void OnVerdict(bool won)
@@ -49,13 +56,13 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
             hand.isStart = false;
     }
 
-    private void Begin(ArmLevel scene, Template ends, Template screen)
+    private void Begin(ArmLevel scene, Template view, Template screen)
     {
         var root = SpawnRoot(screen);
         var hand = root.GetComponentInChildren<HandControl>()!;
         hand._speed = HandSpeed;
         root.GetComponentInChildren<MainLayer>()!
-            .Init(SceneOf(LevelId), scene, ends, Operations("Win"), MusicVolume, EffectVolume);
+            .Init(SceneOf(LevelId), scene, view, Operations("Win"), MusicVolume, EffectVolume);
         BeginPlay();
     }
 }

@@ -22,7 +22,7 @@ public sealed class AwardTrigger : ThingTrigger
     {
         if (!other.Owner.Name.Contains("hand", StringComparison.Ordinal))
             return;
-        if (hand.Level is { } level && award.name != level.winningAward)
+        if (LevelEnds.IsWrongBag(hand.LevelNumber, award.name))
             hand.TakeWrongAward(award);
         else
             hand.EndGame(isSuccess: true, award);
@@ -32,9 +32,6 @@ public sealed class AwardTrigger : ThingTrigger
 /// <summary>A guard or a trap: any touch of the arm loses, except where a fish lies low enough to reach over.</summary>
 public sealed class EnemyTrigger : ThingTrigger, ITriggerStay2D
 {
-    /// <summary>What the loss sounds like when this hazard caught the arm; none for the usual sound.</summary>
-    public SoundClip? failClip;
-
     /// <summary>The level whose fish bite only while they are up.</summary>
     public const int FishLevel = 40;
 

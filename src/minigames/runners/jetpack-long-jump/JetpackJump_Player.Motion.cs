@@ -15,7 +15,7 @@ public sealed partial class JetpackJump_Player
         if (doJump)
         {
             doJump = false;
-            Play("jump");
+            animator?.Play("jump", 0, 0);
             body.Velocity = new Vector3(forward.X * jumpPower, jumpPower, forward.Z * jumpPower);
         }
         if (doJet)
@@ -106,11 +106,14 @@ public sealed partial class JetpackJump_Player
             Burn();
         if (!Input.PointerHeld || ReleasedOn(uIManager?.ClickBK))
             isPush = false;
-        if (isPush)
+        if (isPush || LaunchesStill)
             StartFlames();
         else
             StopFlames();
     }
+
+    /// <summary>The flames burn while the jet still climbs faster than their limit.</summary>
+    private bool LaunchesStill => Velocity.Y > downVelocity;
 
     private void Burn()
     {
@@ -128,14 +131,14 @@ public sealed partial class JetpackJump_Player
     private void StartFlames()
     {
         foreach (var flame in jetParticle)
-            if (flame is { IsPlaying: false })
+            if (flame is { IsEmitting: false })
                 flame.Play();
     }
 
     private void StopFlames()
     {
         foreach (var flame in jetParticle)
-            if (flame is { IsPlaying: true })
+            if (flame is { IsEmitting: true })
                 flame.Stop();
     }
 
@@ -180,7 +183,6 @@ public sealed partial class JetpackJump_Player
     {
         if (isPause && wasFrozenAt3 && TappedOn(overlay))
         {
-            MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
             PlayerAudio?.PlayClickAudio();
             StopCourse(3);
             wasFrozenAt3 = false;
@@ -208,13 +210,18 @@ public sealed partial class JetpackJump_Player
     private void StartCourse(int step)
     {
         JetpackJump_UIManager.Show(uIManager?.ClickBK02);
+        uIManager?.ShowHand(true);
         uIManager?.ShowCourse(step, true);
+        uIManager?.ClickBK02?.GetComponent<Animator>()?.Play(step == HoldStep ? "HandPush" : "HandClick");
         if (animator is not null)
             animator.Speed = 0;
         Hold();
         isPause = true;
         isMove = false;
     }
+
+    /// <summary>The tutorial's step that asks for a hold rather than a tap.</summary>
+    private const int HoldStep = 3;
 
     private void StopCourse(int step)
     {

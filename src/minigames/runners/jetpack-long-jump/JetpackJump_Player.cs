@@ -15,7 +15,6 @@ public sealed partial class JetpackJump_Player : Component
     private const float IntroSeconds = 1.6f;
     private const float VerdictSeconds = 2;
     private const float ReportSeconds = 1;
-    private const float DeadSeconds = 1.2f;
     private const float JetGravity = -8;
     private const float JetMass = 10;
     private const float JetTilt = 35;
@@ -28,6 +27,17 @@ public sealed partial class JetpackJump_Player : Component
     private const float RestingSpeed = 0.001f;
     private const int LevelWithTutorial = 1;
     private const float FallenColliderRise = 0.48f;
+
+    /// <summary>How much of the roll has played before its trail is drawn, but on the first level.</summary>
+    private const float RollTrailFrom = 0.8f;
+
+    /// <summary>Long enough that the roll's trail stays for the rest of the level.</summary>
+    private const float TrailSeconds = 999;
+    private const string RollState = "fangun";
+    private const string DeadState = "Dead";
+
+    /// <summary>The animator's flag of a won level, on which the runner cheers.</summary>
+    private const string VictoryFlag = "isVictory";
     private static readonly Vector3 Left = new(-1, 0, 0);
     private static readonly Vector3 TripVelocity = new(-7, 1, 1);
 
@@ -50,7 +60,7 @@ public sealed partial class JetpackJump_Player : Component
     public JetpackJump_FixedFollowCamera? followCamera;
     public Animator? followCameraAnimator;
     public JetpackJump_Audio? PlayerAudio;
-    public SceneObject? trailRenderer;
+    public TrailRenderer? trailRenderer;
     public Transform? Destination;
     public Transform? DistanceTrs;
     public Text3D? DistanceText;
@@ -81,7 +91,6 @@ public sealed partial class JetpackJump_Player : Component
     private bool doJump;
     private bool doJet;
     private bool wasFrozenAt3;
-    private string pose = "Idle";
     private float ringX = 1;
     private float ringZ = 1;
 
@@ -91,7 +100,9 @@ public sealed partial class JetpackJump_Player : Component
 
     /// <summary>Whether a hold boosts yet: on the first level only once the tutorial has shown how.</summary>
     public bool isJetAllowed => Level != LevelWithTutorial || isJet;
-    public string Pose => pose;
+
+    /// <summary>The state that the runner's animator plays.</summary>
+    public string Pose => animator?.CurrentState.Name ?? "";
     public bool IsDone => isDone;
 
     private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
@@ -115,6 +126,7 @@ public sealed partial class JetpackJump_Player : Component
         SoleInstance<JetpackJump_Player>.Claim(this, SingletonOptions.Latest);
         body = GetComponent<Body>();
         eplayerState = JetpackJump_EplayerState.Idle;
+        FixedFollowCamera?.Enabled = false;
         countDown = intervalTime;
         if (whiteLoop is not null)
             (ringX, ringZ) = (whiteLoop.LocalScale.X, whiteLoop.LocalScale.Z);
@@ -123,7 +135,7 @@ public sealed partial class JetpackJump_Player : Component
             jetObj.SetActive(false);
             jetObj.Transform.LocalScale = Vector3.One * 0.1f;
         }
-        trailRenderer?.SetActive(false);
+        trailRenderer?.Enabled = false;
         downVelocity = JetLevel * 0.5f + 6;
         DistanceTrs?.Owner.SetActive(false);
     }
@@ -166,11 +178,10 @@ public sealed partial class JetpackJump_Player : Component
         }
         if (nextPlayerState == JetpackJump_EplayerState.End && Velocity.Length() <= RestingSpeed)
             eplayerState = JetpackJump_EplayerState.End;
-        if (pose == "fangun")
-            trailRenderer?.SetActive(true);
+        DrawRollTrail();
         if (IsDueToTrip)
         {
-            Trip();
+            Tripping();
             return;
         }
         RunAction();
@@ -327,7 +338,9 @@ public sealed partial class JetpackJump_Player : Component
     {
         World3D.Gravity = JetpackJumpEnter.Instance.originGravity;
         (isMove, isPush) = (false, false);
-        Play("fangun");
+        // The flight is over, and with it the notice that its fuel ran out.
+        JetpackJump_UIManager.Hide(uIManager?.FuelNull);
+        Play(RollState);
         PlayerAudio?.PlayRollAudio();
         var forward = Transform.Forward;
         if (body is not null)
@@ -345,6 +358,16 @@ public sealed partial class JetpackJump_Player : Component
         StopFlames();
     }
 
+    /// <summary>The runner falls once; the end step runs when the fall has played out.</summary>
+    private void Tripping()
+    {
+        var state = animator?.CurrentState ?? StateInfo.None;
+        if (state.Name != DeadState)
+            Trip();
+        else if (state.NormalizedTime >= 1 && nextPlayerState != JetpackJump_EplayerState.Default)
+            EndStep();
+    }
+
     private void Trip()
     {
         if (isTripped)
@@ -356,10 +379,25 @@ public sealed partial class JetpackJump_Player : Component
         // The raised capsule lets the body settle that much lower; the fallen figure rises with the capsule, so that
         // it lies on the ground rather than in it.
         animator?.Transform.LocalPosition += rise;
-        Play("Dead");
+        Play(DeadState);
         PlayerAudio?.PlayDeadAudio();
         MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
-        StartRoutine(Routine.After(DeadSeconds, EndStep));
+    }
+
+    /// <summary>The roll leaves a trail behind it; after the first level only once most of the roll has played.</summary>
+    private void DrawRollTrail()
+    {
+        if (trailRenderer is null || animator?.CurrentState is not { Name: RollState } roll)
+            return;
+        if (Level != LevelWithTutorial && roll.NormalizedTime < RollTrailFrom)
+            return;
+        if (!trailRenderer.Enabled)
+        {
+            // From where the roll starts, not from the end of the flight.
+            trailRenderer.Clear();
+            trailRenderer.Enabled = true;
+        }
+        trailRenderer.Lifetime = TrailSeconds;
     }
 
     private void EndStep()
@@ -379,10 +417,9 @@ public sealed partial class JetpackJump_Player : Component
         if (Manager?.IsEnd(Distance) == true)
         {
             Log.Info("本关胜利");
-            animator?.SetBool("isVictory", true);
-            if (pose != "Dead")
+            animator?.SetBool(VictoryFlag, true);
+            if (Pose != DeadState)
                 StartRoutine(Routine.After(1, TurnToCamera));
-            Play("Cheer");
             PlayerAudio?.PlayVictoryAudio();
             StartRoutine(
                 Routine.After(
@@ -426,7 +463,6 @@ public sealed partial class JetpackJump_Player : Component
 
     private void Play(string state)
     {
-        pose = state;
         if (animator?.HasState(state) == true)
             animator.Play(state);
     }
@@ -468,7 +504,7 @@ public sealed partial class JetpackJump_Player : Component
     {
         if (!ringsShown || whiteLoop is null || yellowLoop is null)
             return;
-        if (jetObj?.IsActive == true)
+        if (eplayerState == JetpackJump_EplayerState.Jet)
         {
             ringsShown = false;
             whiteLoop.Owner.SetActive(false);
@@ -477,7 +513,7 @@ public sealed partial class JetpackJump_Player : Component
         }
         var at = Transform.Position;
         whiteLoop.Position = yellowLoop.Position = new Vector3(at.X, loopY + 0.1f, at.Z);
-        if (eplayerState == JetpackJump_EplayerState.Idle)
+        if (oringinY == 0)
             return;
         float h = at.Y - loopY;
         whiteLoop.LocalScale = new Vector3(ringX + 0.3f * h, whiteLoop.LocalScale.Y, ringZ + 0.3f * h);

@@ -51,6 +51,7 @@ public sealed class JetpackJump_UIManager : Component
         Hide(FuelNull, Ready, Go, Perfect, OkLabel);
         Hide(Fuel);
         Hide(ClickBK02);
+        ShowHand(false);
         foreach (var course in Courses)
             Hide(course);
         SetText();
@@ -136,6 +137,17 @@ public sealed class JetpackJump_UIManager : Component
         Jet.MaskFor(jetLevel, money);
         Money?.Text = Number(money);
     }
+
+    /// <summary>The two parts of the tutorial's pointing hand, the overlay's first two children.</summary>
+    public void ShowHand(bool shown)
+    {
+        if (ClickBK02 is not { } overlay)
+            return;
+        for (int part = 0; part < Math.Min(HandParts, overlay.Transform.ChildCount); part++)
+            overlay.Transform.GetChild(part).Owner.SetActive(shown);
+    }
+
+    private const int HandParts = 2;
 
     public void ShowCourse(int step, bool shown)
     {

@@ -28,6 +28,7 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
         GlMesh.SetDefaultAttributes(gl);
         DrawsInSoftware = IsSoftware(gl.GetStringS(StringName.Renderer) ?? "");
+        FillsSlowly = DrawsInSoftware;
     }
 
     /// <summary>The renderers that Mesa and others name when no graphics card draws.</summary>
@@ -38,6 +39,16 @@ internal sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     /// <summary>Whether GL draws on the processor, where several samples to a pixel double the cost of a frame.</summary>
     public bool DrawsInSoftware { get; }
+
+    /// <summary>
+    /// Whether shaders take their cheaper forms, such as one read of the shadow map in place of three. At first, whether
+    /// GL draws in software; a graphics card keeps every part.
+    /// </summary>
+    public bool FillsSlowly
+    {
+        get => programs.SlowFill;
+        set => programs.SlowFill = value;
+    }
 
     /// <summary>How many meshes and textures hold GL memory.</summary>
     public int AssetCount => meshes.Count + textures.Count;

@@ -9,10 +9,16 @@ namespace Krin.Desktop;
 /// <summary>Compiles each variant of a shader pass once. Passes with the same text share their programs.</summary>
 internal sealed class GlPrograms(GL gl) : IDisposable
 {
+    /// <summary>Defined for a device that fills pixels slowly, so that a shader may take a cheaper form of a costly part.</summary>
+    private const string SlowFillDefine = "SLOW_FILL";
+
     private readonly string common = ShaderSources.Read("common.glsl")!;
     private readonly ConditionalWeakTable<ShaderPass, Variants> byPass = [];
     private readonly Dictionary<(string Vertex, string Fragment), Variants> byText = [];
     private readonly HashSet<string> reported = [];
+
+    /// <summary>Whether programs are compiled in the forms for a device that fills pixels slowly.</summary>
+    public bool SlowFill { get; set; }
 
     /// <summary>The program for a command, or the fallback if its shader does not compile.</summary>
     public GlProgram For(in DrawCommand command)
@@ -30,12 +36,13 @@ internal sealed class GlPrograms(GL gl) : IDisposable
             program?.Dispose();
     }
 
-    private static string Defines(ShaderFeatures features, string keywords) =>
+    private static string Defines(ShaderFeatures features, string keywords, bool slowFill) =>
         string.Concat(
             Enum.GetValues<ShaderFeatures>()
                 .Where(feature => (features & feature) != 0)
                 .Select(feature => $"WITH_{feature.ToString().ToUpperInvariant()}")
                 .Concat(keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                .Concat(slowFill ? [SlowFillDefine] : [])
                 .Select(name => $"#define {name} 1\n")
         );
 
@@ -46,8 +53,12 @@ internal sealed class GlPrograms(GL gl) : IDisposable
             byText.TryAdd((pass.Vertex, pass.Fragment), []);
             byPass.Add(pass, variants = byText[(pass.Vertex, pass.Fragment)]);
         }
-        if (!variants.TryGetValue((features, keywords), out var program))
-            variants[(features, keywords)] = program = Compile(pass, Defines(features, keywords), shaderName);
+        if (!variants.TryGetValue((features, keywords, SlowFill), out var program))
+            variants[(features, keywords, SlowFill)] = program = Compile(
+                pass,
+                Defines(features, keywords, SlowFill),
+                shaderName
+            );
         return program;
     }
 
@@ -67,5 +78,5 @@ internal sealed class GlPrograms(GL gl) : IDisposable
             $"#version 330 core\n#define {stage}\n{defines}{common}\n#line 1\n{body}";
     }
 
-    private sealed class Variants : Dictionary<(ShaderFeatures Features, string Keywords), GlProgram?>;
+    private sealed class Variants : Dictionary<(ShaderFeatures Features, string Keywords, bool SlowFill), GlProgram?>;
 }

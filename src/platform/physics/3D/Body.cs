@@ -46,6 +46,18 @@ public sealed class Body : BodyBase
         set => field = Sane.AcceptsAmount(this, value) ? value : field;
     } = float.PositiveInfinity;
 
+    /// <summary>
+    /// How many velocity iterations the solver gives the contacts and joints of the island of bodies that this one
+    /// touches or is jointed to, when that is more than the world's <see cref="PhysicsSettings.SolverIterations"/>:
+    /// a heavy body that pushes light ones, or the top of a stack, holds them more firmly. None, the default, leaves
+    /// the island at the world's count, and so does a count at or below it.
+    /// </summary>
+    public int? SolverIterations
+    {
+        get;
+        set => Set(ref field, IsIterationCount(value) ? value : field);
+    }
+
     /// <summary>In the body's own axes, unscaled. None leaves it to the colliders.</summary>
     public Vector3? CenterOfMass
     {
@@ -93,6 +105,8 @@ public sealed class Body : BodyBase
 
     internal override Vector3? ChosenCenter => CenterOfMass;
 
+    internal override int? OwnIterations => SolverIterations;
+
     internal override float DepenetrationLimit =>
         MathF.Min(MaxDepenetrationVelocity, Simulation3D.Current.Settings.MaxDepenetrationVelocity);
 
@@ -139,6 +153,10 @@ public sealed class Body : BodyBase
     }
 
     public void TurnTo(Quaternion rotation) => Driver.RotationGoal = rotation;
+
+    private bool IsIterationCount(int? count) =>
+        count is null or (>= 1 and <= Simulation.MostIterations)
+        || Sane.Refuse(this, count.GetValueOrDefault(), nameof(SolverIterations));
 
     private Vector3 ClosestPoint(Vector3 point)
     {

@@ -113,6 +113,9 @@ public abstract class BodyBase : Component
     /// <summary>The fastest that contacts may push the body out of an overlap, in units a second.</summary>
     internal virtual float DepenetrationLimit => float.PositiveInfinity;
 
+    /// <summary>The velocity iterations that the body asks of the solver, where it does not leave them to the world.</summary>
+    internal virtual int? OwnIterations => null;
+
     /// <summary>Whether a continuous force wakes a sleeping body.</summary>
     internal virtual bool ForcesWake => true;
 

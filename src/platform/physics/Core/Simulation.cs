@@ -5,7 +5,7 @@ internal abstract class Simulation : IDisposable
 {
     /// <summary>A step shorter than this only brings the world up to date.</summary>
     private const float ShortestStep = 1e-6f;
-    private const int MostIterations = 255;
+    public const int MostIterations = 255;
 
     private readonly OverlapScan overlaps;
     private int lastSerial;

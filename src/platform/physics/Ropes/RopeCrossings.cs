@@ -3,6 +3,8 @@ namespace Krin.Engine.Physics;
 /// <summary>
 /// Links against links, of one rope and of others. Each pair that may meet in a step remembers on which side of each
 /// other the two links lay when it began, and keeps them there, so ropes that cross stay crossed.
+/// A pair also keeps how far apart its links were when last looked at: while the particles have not travelled that far
+/// since, the links cannot have met, and the pair waits.
 /// </summary>
 internal sealed class RopeCrossings
 {
@@ -11,6 +13,9 @@ internal sealed class RopeCrossings
     /// <summary>Below this, two links are too close to tell which side each is on.</summary>
     private const float Touching = 1e-6f;
 
+    /// <summary>The share of its links' distance that a pair lets its particles travel before it looks again.</summary>
+    private const float WaitingShare = 0.5f;
+
     private Link[] links = new Link[64];
     private float[] starts = new float[64];
     private int[] order = new int[64];
@@ -18,13 +23,26 @@ internal sealed class RopeCrossings
     private int linkCount;
     private int pairCount;
 
+    // Each particle of the step's ropes, one after another: where it stood when the last pass began, and how far it
+    // has travelled since, pushes of the pass included.
+    private List<Rope> stepped = [];
+    private Vector3[] seen = new Vector3[64];
+    private float[] travel = new float[64];
+    private int particleCount;
+
     // For a sweep along another axis than x: the links in its order, each link's place in the order along x, and the
     // pairs found, keyed by those places.
     private float[] sweepStarts = new float[64];
     private int[] sweepOrder = new int[64];
     private int[] placeAlongX = new int[64];
-    private long[] foundKeys = new long[64];
+    private int[] foundLow = new int[64];
+    private int[] foundHigh = new int[64];
     private int foundCount;
+
+    // The pairs found, counted into one run for each lower place along x, so that they come out in the sweep's order.
+    private int[] runStarts = new int[64];
+    private int[] runFill = new int[64];
+    private int[] highInRuns = new int[64];
 
     /// <summary>Left unset, the axis along which the links spread most.</summary>
     internal int? SweepAxis { get; init; }
@@ -37,6 +55,7 @@ internal sealed class RopeCrossings
     {
         Array.Clear(pairs, 0, pairCount);
         GatherLinks(ropes, step);
+        TakeStartingPlaces(ropes);
         pairCount = 0;
         var axis = SweepAxis ?? WidestAxis();
         if (axis == 0)
@@ -106,28 +125,89 @@ internal sealed class RopeCrossings
                     AddFound(placeAlongX[one], placeAlongX[other]);
             }
         }
-        Array.Sort(foundKeys, 0, foundCount);
-        for (var k = 0; k < foundCount; k++)
-            AddPair(links[order[foundKeys[k] / linkCount]], links[order[foundKeys[k] % linkCount]]);
+        AddFoundInOrderAlongX();
     }
 
     private void AddFound(int placeOfOne, int placeOfOther)
     {
-        Reserve(ref foundKeys, foundCount + 1);
-        foundKeys[foundCount++] =
-            (long)Math.Min(placeOfOne, placeOfOther) * linkCount + Math.Max(placeOfOne, placeOfOther);
+        Reserve(ref foundLow, foundCount + 1);
+        Reserve(ref foundHigh, foundCount + 1);
+        (foundLow[foundCount], foundHigh[foundCount]) = (
+            Math.Min(placeOfOne, placeOfOther),
+            Math.Max(placeOfOne, placeOfOther)
+        );
+        foundCount++;
+    }
+
+    /// <summary>
+    /// Adds the pairs found ordered by their lower place along x, then their higher: as the sweep along x adds them.
+    /// Counting them into runs costs a pass over the links where sorting them all would cost far more.
+    /// </summary>
+    private void AddFoundInOrderAlongX()
+    {
+        Reserve(ref runStarts, linkCount + 1);
+        Reserve(ref runFill, linkCount);
+        Reserve(ref highInRuns, foundCount);
+        Array.Clear(runStarts, 0, linkCount + 1);
+        for (var k = 0; k < foundCount; k++)
+            runStarts[foundLow[k] + 1]++;
+        for (var place = 0; place < linkCount; place++)
+            runStarts[place + 1] += runStarts[place];
+        Array.Copy(runStarts, runFill, linkCount);
+        for (var k = 0; k < foundCount; k++)
+            highInRuns[runFill[foundLow[k]]++] = foundHigh[k];
+        for (var low = 0; low < linkCount; low++)
+        {
+            var run = highInRuns.AsSpan(runStarts[low], runStarts[low + 1] - runStarts[low]);
+            run.Sort();
+            foreach (var high in run)
+                AddPair(links[order[low]], links[order[high]]);
+        }
     }
 
     public void Solve()
     {
+        MeasureTravel();
         for (var i = 0; i < pairCount; i++)
-            Separate(ref pairs[i]);
+            Separate(ref pairs[i], travel);
+    }
+
+    private void TakeStartingPlaces(List<Rope> ropes)
+    {
+        stepped = ropes;
+        particleCount = 0;
+        foreach (var rope in ropes)
+        {
+            Reserve(ref seen, particleCount + rope.ParticleCount);
+            Reserve(ref travel, particleCount + rope.ParticleCount);
+            rope.Positions.AsSpan(0, rope.ParticleCount).CopyTo(seen.AsSpan(particleCount));
+            particleCount += rope.ParticleCount;
+        }
+        Array.Clear(travel, 0, particleCount);
+    }
+
+    /// <summary>How far each particle went since the last pass began: by the step, the constraints and the contacts.</summary>
+    private void MeasureTravel()
+    {
+        var first = 0;
+        foreach (var rope in stepped)
+        {
+            var positions = rope.Positions;
+            for (var i = 0; i < rope.ParticleCount; i++)
+            {
+                ref var last = ref seen[first + i];
+                travel[first + i] = Vector3.Distance(positions[i], last);
+                last = positions[i];
+            }
+            first += rope.ParticleCount;
+        }
     }
 
     private void GatherLinks(List<Rope> ropes, float step)
     {
         Array.Clear(links, 0, linkCount);
         linkCount = 0;
+        var firstParticle = 0;
         foreach (var rope in ropes)
         {
             for (var k = 0; k < rope.ElementCount; k++)
@@ -142,8 +222,9 @@ internal sealed class RopeCrossings
                     Vector3.Max(rope.Positions[a], rope.Positions[b])
                 ).Grown(reach);
                 Reserve(ref links, linkCount + 1);
-                links[linkCount++] = new Link(rope, k, a, b, extent);
+                links[linkCount++] = new Link(rope, k, a, b, firstParticle, extent);
             }
+            firstParticle += rope.ParticleCount;
         }
         Reserve(ref starts, linkCount);
         Reserve(ref order, linkCount);
@@ -172,10 +253,21 @@ internal sealed class RopeCrossings
         var (a0, a1, b0, b1) = (positions[first.A], positions[first.B], others[second.A], others[second.B]);
         var (s, t) = ClosestShares(a0, a1, b0, b1);
         var between = Vector3.Lerp(a0, a1, s) - Vector3.Lerp(b0, b1, t);
-        var side = between.Length() > Touching ? Vector3.Normalize(between) : FallbackSide(a1 - a0, b1 - b0);
+        var distance = between.Length();
+        var side = distance > Touching ? Vector3.Normalize(between) : FallbackSide(a1 - a0, b1 - b0);
         Reserve(ref pairs, pairCount + 1);
-        pairs[pairCount++] = new Pair(first, second, side);
+        pairs[pairCount++] = new Pair(first, second, side)
+        {
+            Slack = Slack(distance, first.Rope.Radius + second.Rope.Radius),
+        };
     }
+
+    /// <summary>
+    /// How far the links' particles may travel, all told, before the links may meet: two links come closer by at most
+    /// the furthest that a particle of each travels. Half the distance at most, so that the side on which they lie
+    /// cannot turn round while the pair waits.
+    /// </summary>
+    private static float Slack(float distance, float radii) => MathF.Min(distance - radii, distance * WaitingShare);
 
     private static Vector3 FallbackSide(Vector3 first, Vector3 second)
     {
@@ -183,8 +275,13 @@ internal sealed class RopeCrossings
         return across.Length() > Touching ? Vector3.Normalize(across) : Vector3.UnitY;
     }
 
-    private static void Separate(ref Pair pair)
+    private static void Separate(ref Pair pair, float[] travel)
     {
+        pair.Slack -=
+            MathF.Max(travel[pair.First + pair.A0], travel[pair.First + pair.A1])
+            + MathF.Max(travel[pair.Second + pair.B0], travel[pair.Second + pair.B1]);
+        if (pair.Slack > 0)
+            return;
         var (positions, others) = (pair.Positions, pair.OtherPositions);
         ref var a0 = ref positions[pair.A0];
         ref var a1 = ref positions[pair.A1];
@@ -201,7 +298,10 @@ internal sealed class RopeCrossings
 
         var overlap = pair.Radii - distance;
         if (overlap <= 0)
+        {
+            pair.Slack = Slack(distance, pair.Radii);
             return;
+        }
         var (wa0, wa1) = (pair.Weights[pair.A0] * (1 - s), pair.Weights[pair.A1] * s);
         var (wb0, wb1) = (pair.OtherWeights[pair.B0] * (1 - t), pair.OtherWeights[pair.B1] * t);
         var weight = wa0 * (1 - s) + wa1 * s + wb0 * (1 - t) + wb1 * t;
@@ -212,6 +312,11 @@ internal sealed class RopeCrossings
         a1 += normal * (wa1 * lambda);
         b0 -= normal * (wb0 * lambda);
         b1 -= normal * (wb1 * lambda);
+        // The pushes count as travel for the pairs that the same particles make later in this pass.
+        travel[pair.First + pair.A0] += wa0 * lambda;
+        travel[pair.First + pair.A1] += wa1 * lambda;
+        travel[pair.Second + pair.B0] += wb0 * lambda;
+        travel[pair.Second + pair.B1] += wb1 * lambda;
     }
 
     /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
@@ -244,7 +349,8 @@ internal sealed class RopeCrossings
             Array.Resize(ref items, Math.Max(count, items.Length * 2));
     }
 
-    private readonly record struct Link(Rope Rope, int Index, int A, int B, Extent Extent);
+    /// <param name="FirstParticle">Where the rope's particles begin among those of the step.</param>
+    private readonly record struct Link(Rope Rope, int Index, int A, int B, int FirstParticle, Extent Extent);
 
     /// <summary>
     /// Two links that may meet in this step, kept as the arrays and particles that their separation touches, so that
@@ -263,6 +369,13 @@ internal sealed class RopeCrossings
         public readonly float Radii = first.Rope.Radius + second.Rope.Radius;
         public readonly int FirstLink = first.Index;
         public readonly int SecondLink = second.Index;
+
+        /// <summary>Where each rope's particles begin among those of the step.</summary>
+        public readonly int First = first.FirstParticle;
+        public readonly int Second = second.FirstParticle;
+
+        /// <summary>How much further the particles may travel before the links may meet.</summary>
+        public float Slack;
 
         /// <summary>The side of the second link on which the first lay when last apart.</summary>
         public Vector3 Side = side;

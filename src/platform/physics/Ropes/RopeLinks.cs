@@ -5,25 +5,29 @@ internal static class RopeLinks
 {
     private const float Shortest = 1e-7f;
 
+    // The loops below read the rope's arrays and settings into locals once: the stores into the arrays would otherwise
+    // make each iteration read them from the rope again.
     public static void Stretch(Rope rope, float substep)
     {
         var softness = rope.StretchCompliance / (substep * substep);
         var scale = rope.StretchingScale;
-        var (positions, weights) = (rope.Positions, rope.InverseMasses);
-        for (var i = 0; i < rope.ElementCount; i++)
+        var (positions, weights, broken) = (rope.Positions, rope.InverseMasses, rope.Broken);
+        var (restLengths, lambdas, loads) = (rope.RestLengths, rope.Lambdas, rope.Loads);
+        var (links, particles) = (rope.ElementCount, rope.ParticleCount);
+        for (var i = 0; i < links; i++)
         {
-            if (rope.Broken[i])
+            if (broken[i])
                 continue;
-            var j = rope.Next(i);
+            var j = i + 1 == particles ? 0 : i + 1;
             var (wi, wj) = (weights[i], weights[j]);
             var between = positions[i] - positions[j];
             var length = between.Length();
             if (wi + wj == 0 || length < Shortest)
                 continue;
-            var error = length - rope.RestLengths[i] * scale;
-            var lambda = (-error - softness * rope.Lambdas[i]) / (wi + wj + softness);
-            rope.Lambdas[i] += lambda;
-            rope.Loads[i] += lambda / substep;
+            var error = length - restLengths[i] * scale;
+            var lambda = (-error - softness * lambdas[i]) / (wi + wj + softness);
+            lambdas[i] += lambda;
+            loads[i] += lambda / substep;
             var push = between * (lambda / length);
             positions[i] += push * wi;
             positions[j] -= push * wj;
@@ -116,16 +120,20 @@ internal static class RopeLinks
     public static void Bend(Rope rope, float substep)
     {
         var softness = rope.BendCompliance / (substep * substep);
-        var (positions, weights) = (rope.Positions, rope.InverseMasses);
-        for (var b = 0; b < rope.ParticleCount; b++)
+        var (positions, weights, broken) = (rope.Positions, rope.InverseMasses, rope.Broken);
+        var (count, closed, maxBending) = (rope.ParticleCount, rope.IsClosed, rope.MaxBending);
+        for (var b = 0; b < count; b++)
         {
-            if (!rope.Joins(b, before: true) || !rope.Joins(b, before: false))
+            // An open rope's ends have a neighbour on one side only, and a torn link joins nothing.
+            if (!closed && (b == 0 || b == count - 1))
                 continue;
-            var (a, c) = (rope.Before(b), rope.Next(b));
+            var (a, c) = (b == 0 ? count - 1 : b - 1, b + 1 == count ? 0 : b + 1);
+            if (broken[a] || broken[b])
+                continue;
             var (wa, wb, wc) = (weights[a], weights[b], weights[c]);
             var away = positions[b] - (positions[a] + positions[b] + positions[c]) / 3;
             var length = away.Length();
-            var error = length - rope.MaxBending;
+            var error = length - maxBending;
             if (error <= 0 || length < Shortest)
                 continue;
             var normal = away / length;

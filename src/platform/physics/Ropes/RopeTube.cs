@@ -18,6 +18,11 @@ public sealed class RopeTube
     private readonly List<int> triangles = [];
     private readonly BuiltFrom built = new();
 
+    /// <summary>The rings of each unbroken piece of the tube, as sampled now and as the mesh's triangles join them.</summary>
+    private readonly List<int> rings = [];
+    private readonly List<int> joinedRings = [];
+    private int joinedSides;
+
     /// <summary>The cosine and sine of each side's angle round a ring, worked out once for the number of sides.</summary>
     private Vector2[] around = [];
 
@@ -58,7 +63,7 @@ public sealed class RopeTube
         positions.Clear();
         normals.Clear();
         uvs.Clear();
-        triangles.Clear();
+        rings.Clear();
         var radius = rope.Radius * Thickness;
         for (var start = 0; start < rope.ParticleCount; )
         {
@@ -69,11 +74,37 @@ public sealed class RopeTube
             if (rope.IsClosed)
                 break;
         }
+        if (built.LeftAlone(mesh) && JoinsTheSameRings())
+        {
+            // The triangles join the same vertices as before: only the vertices moved.
+            mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
+            mesh.SetNormals(CollectionsMarshal.AsSpan(normals));
+            mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+            return;
+        }
+        JoinRings();
         mesh.Clear();
         mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
         mesh.SetNormals(CollectionsMarshal.AsSpan(normals));
         mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
         mesh.SetTriangles(CollectionsMarshal.AsSpan(triangles));
+    }
+
+    private bool JoinsTheSameRings() =>
+        joinedSides == Sides && CollectionsMarshal.AsSpan(rings).SequenceEqual(CollectionsMarshal.AsSpan(joinedRings));
+
+    private void JoinRings()
+    {
+        triangles.Clear();
+        var firstVertex = 0;
+        foreach (var count in rings)
+        {
+            AddSides(firstVertex, count);
+            firstVertex += count * (Sides + 1);
+        }
+        joinedRings.Clear();
+        joinedRings.AddRange(rings);
+        joinedSides = Sides;
     }
 
     /// <summary>The last particle of the unbroken run that starts at a particle.</summary>
@@ -106,7 +137,6 @@ public sealed class RopeTube
     {
         if (centers.Count < 2)
             return;
-        var first = positions.Count;
         var tangent = (centers[1] - centers[0]).Normalized;
         var normal = Perpendicular(tangent);
         var along = 0f;
@@ -125,7 +155,7 @@ public sealed class RopeTube
                 along += Vector3.Distance(centers[i], centers[i - 1]);
             AddRing(centers[i], normal, binormal, radius, along * TextureScale);
         }
-        AddSides(first, centers.Count);
+        rings.Add(centers.Count);
     }
 
     /// <summary>Two triangles for each side between each ring and the next.</summary>
@@ -193,9 +223,11 @@ public sealed class RopeTube
         private (float Radius, bool IsClosed) shape;
         private (int, int, float, float) settings;
 
+        /// <summary>Whether the mesh is still as the last filling left it.</summary>
+        public bool LeftAlone(Mesh mesh) => ReferenceEquals(this.mesh, mesh) && meshVersion == mesh.Version;
+
         public bool Matches(Rope rope, Mesh mesh, Matrix4x4 worldToLocal, (int, int, float, float) settings) =>
-            ReferenceEquals(this.mesh, mesh)
-            && meshVersion == mesh.Version
+            LeftAlone(mesh)
             && this.worldToLocal == worldToLocal
             && shape == (rope.Radius, rope.IsClosed)
             && this.settings == settings

@@ -1,6 +1,8 @@
 // Declarations that every shader starts with. VERTEX or FRAGMENT is defined, as are the material's keywords and a
-// WITH_ name for each of the draw's ShaderFeatures. Any other uniform takes the property of its name; for a sampler
-// NAME there are also NAME_ST (scale and offset) and NAME_TexelSize (1/width, 1/height, width, height).
+// WITH_ name for each of the draw's ShaderFeatures. SLOW_FILL is defined on a device that fills pixels slowly, such as
+// one that draws in software, where a costly part takes a cheaper form. Any other uniform takes the property of its
+// name; for a sampler NAME there are also NAME_ST (scale and offset) and NAME_TexelSize (1/width, 1/height, width,
+// height).
 
 uniform mat4 uView;
 uniform mat4 uViewProjection;
@@ -161,12 +163,16 @@ float sunlight(vec3 normal) {
     vec3 offset = normal * (1.0 - 0.6 * abs(dot(normal, uToSun))) + uToSun * 0.6;
     vec4 projected = uToShadowMap * vec4(vPosition + offset * lift, 1.0);
     vec3 p = projected.xyz / projected.w;
+#ifdef SLOW_FILL
+    float lit = texture(uShadowMap, p);
+#else
     float r = uShadow.y;
-    float lit = texture(uShadowMap, p + vec3(0.97 * r, 0.26 * r, 0.0))
+    float lit = (texture(uShadowMap, p + vec3(0.97 * r, 0.26 * r, 0.0))
         + texture(uShadowMap, p + vec3(-0.71 * r, 0.71 * r, 0.0))
-        + texture(uShadowMap, p + vec3(-0.26 * r, -0.97 * r, 0.0));
+        + texture(uShadowMap, p + vec3(-0.26 * r, -0.97 * r, 0.0))) / 3.0;
+#endif
     float fade = clamp(10.0 - 10.0 * dot(vPosition - uCameraPosition, uCameraForward) / uShadow.z, 0.0, 1.0);
-    return 1.0 - (1.0 - lit / 3.0) * uShadow.x * fade;
+    return 1.0 - (1.0 - lit) * uShadow.x * fade;
 #else
     return 1.0;
 #endif

@@ -22,10 +22,27 @@ internal sealed class RenderTexturePool : EngineModule<RenderTexturePool>
             {
                 idle.RemoveAt(i);
                 (texture.Filter, texture.Wrap, texture.Samples) = (TextureFilter.Bilinear, TextureWrap.Clamp, 1);
+
+                // So that one who gave it back can tell, by its version, that another may have drawn into it since.
+                texture.Apply();
                 return texture;
             }
         }
         return new RenderTexture(width, height, hasDepth, format);
+    }
+
+    /// <summary>Takes back a texture that was returned and that nobody has borrowed since; false if it is gone.</summary>
+    public bool Reclaim(RenderTexture texture)
+    {
+        for (var i = 0; i < idle.Count; i++)
+        {
+            if (ReferenceEquals(idle[i].Texture, texture))
+            {
+                idle.RemoveAt(i);
+                return texture.IsAlive;
+            }
+        }
+        return false;
     }
 
     public void Return(RenderTexture texture)

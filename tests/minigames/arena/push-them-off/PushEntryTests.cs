@@ -27,6 +27,7 @@ public sealed class PushEntryTests : PushGameTest
                 Input.MultiTouch
             )
         );
+        Assert.Equal(8, Level.mPlayer!.mRig!.SolverIterations);
         Assert.True(World3D.IgnoresLayers(L(13), L(15)), "The stick touches its own man.");
         Assert.False(World3D.IgnoresLayers(L(14), L(15)), "The stick passes through the men.");
         Open(2);

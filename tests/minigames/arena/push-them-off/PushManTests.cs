@@ -20,6 +20,26 @@ public sealed class PushManTests : PushGameTest
     }
 
     [Fact]
+    public void A_knocked_down_man_gets_up_after_a_second_and_a_knock_in_the_next_second_is_ignored()
+    {
+        Files[2] = Ground(false, (1, 8, 8));
+        OpenPlaying(2);
+        var player = Level.mPlayer!;
+        var from = player.Transform.Position + new Vector3(0, 0, -1);
+        player.BeHit(from, 1);
+        Assert.Equal(PlayerState.BeHit, player.mState);
+        StepSeconds(0.9f);
+        Assert.Equal(PlayerState.BeHit, player.mState);
+        StepUntil(() => player.mState == PlayerState.Idle, 0.3f);
+
+        player.BeHit(from, 1);
+        Assert.Equal(PlayerState.Idle, player.mState);
+        StepSeconds(1.1f);
+        player.BeHit(from, 1);
+        Assert.Equal(PlayerState.BeHit, player.mState);
+    }
+
+    [Fact]
     public void A_pickup_is_taken_by_the_player_alone_and_shows_again_when_the_level_starts_again()
     {
         Files[2] = Ground(false, (1, 8, 8));

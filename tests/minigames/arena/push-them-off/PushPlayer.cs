@@ -40,6 +40,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float GloveSetOff = 0.5f;
     private const float GloveHalfWidth = 0.8f;
     private const float TurntableHalf = 2;
+    private const string Gate = "Block_End";
+    private const float CageReach = 2.5f;
     private static readonly Vector2 Home = new(360, 700);
 
     private Vector2 finger = Home;
@@ -174,7 +176,10 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         return Walk(SafeAhead(at) ? enemy : Footing(at));
     }
 
-    /// <summary>The middle of a platform, or the nearest place beside it that is clear of gloves and turntables.</summary>
+    /// <summary>
+    /// The middle of a platform, or the nearest place beside it that is clear of gloves and turntables and outside the
+    /// closed gate's cage.
+    /// </summary>
     private static Vector3 StandingPlace(Vector3 middle) =>
         StandOffsets
             .Select(offset => middle + offset)
@@ -207,11 +212,17 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
                 {
                     GloveTrap => FromBox(point, child, GloveReach / 2 + GloveSetOff, GloveReach / 2, GloveHalfWidth),
                     Turntable => FromBox(point, child, 0, TurntableHalf, TurntableHalf),
+                    Gate when IsClosed(child) => FromBox(point, child, 0, CageReach, CageReach) > 0
+                        ? float.MaxValue
+                        : 0,
                     _ => float.MaxValue,
                 }
             )
             .DefaultIfEmpty(float.MaxValue)
             .Min();
+
+    /// <summary>Whether the gate's cage still stands, which the man cannot walk into though the red men can.</summary>
+    private static bool IsClosed(Transform gate) => gate.Owner.GetComponent<End>() is { objEnd.Owner.IsActive: true };
 
     /// <summary>The distance on the floor from a point to a box that lies a way ahead of a piece, along its facing.</summary>
     private static float FromBox(Vector3 point, Transform piece, float ahead, float halfAlong, float halfAcross)

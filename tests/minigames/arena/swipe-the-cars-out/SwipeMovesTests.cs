@@ -87,7 +87,9 @@ public sealed class SwipeMovesTests : SwipeGameTest
     public void Close_leaves_no_pooled_car_behind_and_a_reopening_plays_again()
     {
         OpenLevel(1);
+        Assert.Equal("Environment1(Clone)", LevelController.Instance!.Environment!.Owner.Name);
         Entry.Close();
+        Assert.Null(Scenes.Find<EnvironmentController>(includeInactive: true));
         Step();
         Assert.Null(LevelObjectsSpawner.Instance);
         OpenLevel(1);

@@ -3,8 +3,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Arena.Tests.SwipeTheCarsOut;
 
 /// <summary>
-/// Through the launcher, the player empties the first, a middle and the last lot and loses the first by skipping
-/// it; each recording replays to its result, and the first level forgives a slower hand.
+/// Through the launcher, the player empties the first, a middle and the last lot, the last two behind barriers, and
+/// loses the first by skipping it; each recording replays to its result, and the first level forgives a slower hand.
 /// </summary>
 public sealed class SwipePlayTests : PlayTest
 {

@@ -1,4 +1,5 @@
 using Krin.Content.DragTheCarsOut;
+using Krin.Content.SwipeTheCarsOut;
 using Krin.Testing.Games;
 using QdCarPark;
 using Levels = Krin.Content.SwipeTheCarsOut.Levels;
@@ -7,7 +8,8 @@ namespace Krin.MiniGames.Arena.Tests.SwipeTheCarsOut;
 
 /// <summary>
 /// Plays the lot through the pointer alone. It follows the lesson where there is one; then, to win, it swipes out
-/// one after another a standing car whose way to the edge the solver finds clear, once no car is crossing the lot.
+/// one after another a standing car whose way to the edge the solver finds clear, once no car is crossing the lot;
+/// a way through a barrier it takes only while the barrier stands open long enough for the car to reach it.
 /// To lose it skips the level.
 /// </summary>
 public sealed class SwipePlayer(Pointer pointer, int level, Func<bool> isDecided) : IGamePlayer
@@ -24,7 +26,7 @@ public sealed class SwipePlayer(Pointer pointer, int level, Func<bool> isDecided
     private static LevelObjectsSpawner Spawner =>
         LevelObjectsSpawner.Instance ?? throw new InvalidOperationException("no lot stands");
 
-    private LevelPlan Plan => Levels.Plans[level - 1];
+    private Lot Lot => Levels.Lots[level - 1];
 
     public void Win()
     {
@@ -33,13 +35,15 @@ public sealed class SwipePlayer(Pointer pointer, int level, Func<bool> isDecided
         {
             if (TutorialController.Active)
                 FollowLesson();
-            else if (IsLotQuiet() && NextSwipe() is var (car, way))
+            else if (!IsLotQuiet())
+                Wait(FramesToLook);
+            else if (NextSwipe(out bool barred) is var (car, way))
             {
                 Swipe(car, way);
                 Wait(FramesAfterSwipe);
             }
             else
-                Wait(FramesToLook);
+                Wait(barred ? 1 : FramesToLook);
         }
     }
 
@@ -65,7 +69,7 @@ public sealed class SwipePlayer(Pointer pointer, int level, Func<bool> isDecided
 
     private void FollowLesson()
     {
-        var step = Levels.Tutorials.First(t => t.level == level - 1).steps[TutorialController.CurrentStepId];
+        var step = Levels.Tutorials.tutorials.First(t => t.level == level - 1).steps[TutorialController.CurrentStepId];
         var car = Spawner.movables.First(c => IndexOf(c) == step.carId);
         var way = step.direction switch
         {
@@ -86,18 +90,48 @@ public sealed class SwipePlayer(Pointer pointer, int level, Func<bool> isDecided
             !car.isMoving && !car.isCollisionMovement || car.IsFinishing && car.stage >= FinishStage.ROTATING
         );
 
-    private (MovableController Car, Way Way)? NextSwipe()
+    /// <param name="barred">Whether a way was free but for a barrier that is shut or about to shut.</param>
+    private (MovableController Car, Way Way)? NextSwipe(out bool barred)
     {
-        var solver = new LotSolver(Plan);
+        barred = false;
+        var solver = Lot.Solver();
         long parked = 0;
         foreach (var car in Spawner.movables.Where(c => !c.IsFinishing))
             parked |= 1L << IndexOf(car);
         foreach (var car in Spawner.movables.Where(c => !c.IsFinishing && !c.isMoving && c.IsInteractable))
         {
+            var plan = Lot.Plan.Cars[IndexOf(car)];
             foreach (var way in solver.FreeWays(IndexOf(car), parked))
-                return (car, way);
+            {
+                if (solver.Lane(plan, way).All(cell => OpenInTime(plan, cell)))
+                    return (car, way);
+                barred = true;
+            }
         }
         return null;
+    }
+
+    /// <summary>No barrier in the cell, or one that stays open until the car, swiped now, has reached it.</summary>
+    private static bool OpenInTime(CarPlan car, (int Column, int Row) cell)
+    {
+        var barrier = Spawner.obstacles.FirstOrDefault(o =>
+            o.isMoving && o.Data is { } data && (data.position.x, data.position.y) == cell
+        );
+        if (barrier is null)
+            return true;
+        float needed =
+            BarrierTimetable.ReachSeconds(BarrierTimetable.DistanceTo(car, cell)) + BarrierTimetable.SwipeSlack;
+        return !barrier.IsBlocking && OpenSecondsLeft(barrier) >= needed;
+    }
+
+    /// <summary>What is left of the barrier's step under way, and of the steps after it that keep it open.</summary>
+    private static float OpenSecondsLeft(ObstacleController barrier)
+    {
+        var steps = barrier.movementData;
+        float left = steps[barrier.CurrentStep].duration - (Time.Elapsed - barrier.StepStarted);
+        for (int k = 1; k < steps.Length && !steps[(barrier.CurrentStep + k) % steps.Length].isInteractable; k++)
+            left += steps[(barrier.CurrentStep + k) % steps.Length].duration;
+        return left;
     }
 
     private int IndexOf(MovableController car) => Array.IndexOf(LevelController.CurrentLevel!.movableObjects, car.Data);

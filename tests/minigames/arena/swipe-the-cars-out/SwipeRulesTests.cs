@@ -1,4 +1,5 @@
 using Krin.Content.DragTheCarsOut;
+using Krin.Content.SwipeTheCarsOut;
 using QdCarPark;
 using Levels = Krin.Content.SwipeTheCarsOut.Levels;
 
@@ -70,14 +71,42 @@ public sealed class SwipeRulesTests
     [Fact]
     public void Every_lot_can_be_emptied_and_the_lesson_names_cars_that_exist()
     {
-        Assert.All(Levels.Plans, plan => Assert.NotNull(new LotSolver(plan).Solve()));
+        Assert.All(Levels.Lots, lot => Assert.NotNull(lot.Solver().Solve()));
         var database = LevelDatabase.FromJson(Levels.Database.ToJson());
         Assert.Equal(Levels.Plans.Count, database.LevelsCount);
         Assert.Null(database.GetLevel(database.LevelsCount));
-        foreach (var lesson in Levels.Tutorials)
+        foreach (var lesson in Levels.Tutorials.tutorials)
             Assert.All(
                 lesson.steps,
                 step => Assert.InRange(step.carId, 0, database.levels[lesson.level].movableObjects.Length - 1)
             );
+    }
+
+    [Fact]
+    public void Barriers_stand_in_several_lots_and_each_such_lot_jams_if_its_barriers_stay_shut()
+    {
+        var gated = Levels.Lots.Where(lot => lot.Barriers.Count > 0).ToList();
+        Assert.True(gated.Count >= 5);
+        Assert.Empty(Levels.Lots[0].Barriers);
+        Assert.All(gated, lot => Assert.False(BarrierPlacer.CanEmptyShut(lot.Plan, lot.Barriers)));
+        Assert.Contains(gated, lot => lot.Barriers.Select(b => b.Kind).Distinct().Count() > 1);
+    }
+
+    [Fact]
+    public void A_lane_through_one_barrier_is_crossed_in_time_and_one_through_two_is_not()
+    {
+        // One car in a column of five, facing up above a cone: its only way runs up through rows 0 and 1.
+        var plan = new LevelPlan(1, 5, [new CarPlan(0, 2, Facing.Up)]) { Cones = [(0, 4)] };
+        BarrierPlan At(int row, int kind) => new((0, row), kind, 0);
+        Assert.NotNull(new Lot(plan, [At(0, BarrierTimetable.ShutFirst)]).Solver().Solve());
+        Assert.Null(
+            new Lot(plan, [At(0, BarrierTimetable.ShutFirst), At(1, BarrierTimetable.OpenFirst)]).Solver().Solve()
+        );
+        float window = BarrierTimetable.OpenWindow(BarrierTimetable.ShutFirstSteps);
+        Assert.Equal(window, BarrierTimetable.OpenWindow(BarrierTimetable.OpenFirstSteps));
+        Assert.InRange(window, 1, 3);
+        // From rest at 40 units/s² a car covers 2 units in a second's square root of a tenth, then runs at 14.
+        Assert.Equal(MathF.Sqrt(0.1f), BarrierTimetable.ReachSeconds(2), 4);
+        Assert.Equal(0.35f + 1 / 14f, BarrierTimetable.ReachSeconds(3.45f), 4);
     }
 }

@@ -6,10 +6,13 @@ namespace Krin.MiniGames.Arena.Tests;
 /// <summary>A small scene of the game's own pieces, without the level flow: ledges, foes, props and the player.</summary>
 internal static class Arena
 {
-    /// <summary>What every foe shares, and the game's physics: its gravity and the layers that never meet.</summary>
+    private static readonly Vector2 Gravity = new(0, -2);
+
+    /// <summary>What every foe shares, and the game's gravity and layer pairs that never meet.</summary>
     public static void Open()
     {
-        DeduzoviRodudiEnter.PhyAndTimeChange(true);
+        World2D.Gravity = Gravity;
+        GameLayers.KeepApart(true);
         new Template("References").With(EnemyPieces.References()).Instantiate();
     }
 

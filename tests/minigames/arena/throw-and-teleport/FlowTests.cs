@@ -37,6 +37,13 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.Same(Manager.playerSkinList[skin], Manager.playerController!.skinnedMeshRenderer!.Mesh);
         Assert.Equal(level == 1, Manager.QZGuid);
         Assert.Equal(level != 1, Manager.QZMove);
+        // The view opens where the levels were laid out to keep clear of the screen's buttons and panels.
+        var plan = Levels.Plan(level);
+        var opening = Framing.Opening(plan.Left, plan.Right, plan.Bottom, plan.Top);
+        var camera = Manager.camFollow!.Transform.Position;
+        Assert.Equal(opening.X, camera.X, 0.01f);
+        Assert.Equal(opening.Y, camera.Y, 0.01f);
+        Assert.Equal(-Framing.CameraDistance, camera.Z, 0.01f);
     }
 
     [Fact]
@@ -56,6 +63,21 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.Equal((scale, step, multiTouch), (Time.Scale, Time.FixedStep, Input.MultiTouch));
         foreach (var (a, b) in GameLayers.ApartPairs)
             Assert.False(World2D.IgnoresLayers(a, b));
+    }
+
+    [Fact]
+    public void The_layer_control_gives_the_game_its_physics_while_it_lives_and_then_the_gravity_it_found()
+    {
+        var found = new Vector2(0, -9.81f);
+        World2D.Gravity = found;
+        var control = new Template("Physics").With(new PhyLayerCtrl()).Instantiate();
+        Assert.Equal(DeduzoviRodudiEnter.GameGravity, World2D.Gravity);
+        Assert.All(GameLayers.ApartPairs, pair => Assert.True(World2D.IgnoresLayers(pair.Item1, pair.Item2)));
+        // Found once, when made: switched off and on again it keeps what it found.
+        control.SetActive(false);
+        control.SetActive(true);
+        control.DestroyNow();
+        Assert.Equal(found, World2D.Gravity);
     }
 
     [Theory]

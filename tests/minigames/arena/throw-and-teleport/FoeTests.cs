@@ -8,6 +8,9 @@ public sealed class FoeTests : PlayTest
 {
     private const string Game = "throw-and-teleport";
 
+    /// <summary>How far below the ledge's top a lying limb's joint may be, where an arm hangs over the edge.</summary>
+    private const float LimbSlack = 0.1f;
+
     private GameManager Open(int level)
     {
         StartPlaying(Game, level);
@@ -64,7 +67,10 @@ public sealed class FoeTests : PlayTest
         StepUntil(() => doll.FlatBodies.All(limb => limb.Velocity.Length() < 0.05f), 6, "the limbs at rest");
         // The figure shows its bodies, which lie in a heap on the ledge where the foe stood.
         Assert.InRange(head.Position.Y - feet, 0, standing * 0.75f);
-        Assert.All(doll.FlatBodies, limb => Assert.InRange(limb.Transform.Position.Y, feet, feet + standing));
+        Assert.All(
+            doll.FlatBodies,
+            limb => Assert.InRange(limb.Transform.Position.Y, feet - LimbSlack, feet + standing)
+        );
     }
 
     [Fact]

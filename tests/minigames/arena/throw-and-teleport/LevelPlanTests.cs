@@ -35,6 +35,41 @@ public sealed class LevelPlanTests
             Assert.Contains(plan.Foes, foe => foe.Name == turret.Gunner);
     }
 
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void Every_level_opens_with_its_ledges_and_foes_clear_of_the_screens_buttons_and_panels(int number)
+    {
+        var plan = Levels.Plan(number);
+        var opening = Framing.Opening(plan.Left, plan.Right, plan.Bottom, plan.Top);
+        Assert.DoesNotContain(plan.Ledges, ledge => Framing.IsCovered(opening, ledge));
+        var standing = plan
+            .Foes.Select(foe => Box(foe.X, foe.Feet, Pieces.FigureWidth, Pieces.FigureHeight, foe.Name))
+            .Concat((plan.Props ?? []).Select(prop => (prop.Reach.Least, prop.Reach.Most, prop.Name)))
+            .ToList();
+        if (plan.Boss is { Spots: [var (x, feet), ..] } boss)
+            standing.Add(Box(x, feet, BossWidth, BossHeight, boss.Name));
+        Assert.DoesNotContain(standing, box => Framing.IsCovered(opening, box.Least, box.Most));
+    }
+
+    private const float BossWidth = Pieces.FigureWidth * EnemyPieces.BossScale;
+    private const float BossHeight = Pieces.FigureHeight * EnemyPieces.BossScale;
+
+    private static (Vector2 Least, Vector2 Most, string Name) Box(
+        float x,
+        float bottom,
+        float width,
+        float height,
+        string name
+    ) => (new(x - width / 2, bottom), new(x + width / 2, bottom + height), name);
+
+    [Fact]
+    public void The_last_level_ends_the_game_with_a_boss_that_takes_the_most_hits()
+    {
+        var boss = Levels.Plan(Levels.Count).Boss;
+        Assert.NotNull(boss);
+        Assert.Equal(GamePanel.LongBossPips, boss.Health);
+    }
+
     [Fact]
     public void The_second_level_holds_the_guide_enemy_high_enough_for_the_guide_to_stop_time()
     {

@@ -12,6 +12,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     [InlineData(3, true)]
     [InlineData(4, true)]
     [InlineData(24, true)]
+    [InlineData(25, true)]
     [InlineData(50, true)]
     [InlineData(3, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>

@@ -4,54 +4,73 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Arena.Tests;
 
 /// <summary>
-/// Throws at the nearest living enemy, aimed a little high for the fall, and teleports to the weapon for the next
-/// throw; or comes close to an armed enemy, which kills him, and loses.
+/// Throws at the nearest foe in the open, aimed a little high for the fall, and teleports to the weapon for the next
+/// throw; keeps away from blades, shields and saws, hits the boss only while a hit counts and from out of its reach
+/// where it can, and meanwhile sends the weapon to wait on a ledge; or comes close to an armed enemy, which kills him,
+/// and loses.
 /// </summary>
 public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
-    private const float Gravity = 2;
-    private const float Speed = 13;
     private const int DragFrames = 10;
     private const int SettleFrames = 150;
-    private const int Throws = 30;
+    private const int Moves = 200;
     private const int StopAnswerFrames = 20;
     private const int TeleportFrames = 3;
-    private const float CurveStep = 0.05f;
+    private const int LookAgainFrames = 15;
+
+    /// <summary>How long the player waits for danger to leave the weapon before he goes to it all the same.</summary>
+    private const int PatienceMoves = 8;
     private const int LoseThrows = 60;
     private const float NearFoe = 1.5f;
     private const float ClearOfFoe = 0.5f;
     private const float LedgeSlack = 0.5f;
     private const float ClimbAbove = 2;
     private const float WeakThrow = 2;
-    private const float SlowestThrow = 3;
-    private const float SteepestLob = 80;
-    private const float FlattestLob = 35;
-    private const float LobStep = 5;
-    private const int FramesASecond = 60;
-
-    private const float LongestLob = 4;
     private static readonly Vector2 DragFrom = new(360, 900);
 
     private static GameManager? Manager => GameManager.Instance;
-
-    /// <summary>How long the player waits after a throw for the weapon to land; a lob is longer in the air.</summary>
-    private int settleFrames = SettleFrames;
 
     private static EnemyBase[] Enemies => Manager?.Level?.GetComponentsInChildren<EnemyBase>() ?? [];
 
     public void Win()
     {
         WaitForInput();
-        for (int thrown = 0; thrown < Throws && !isDecided(); thrown++)
+        int waited = 0;
+        for (int move = 0; move < Moves && !isDecided(); move++)
         {
             if (Manager?.weaponCtrl is not { } weapon || Manager.playerController is not { } player)
                 break;
             if (GuideArrow() is { } guided)
+            {
                 Throw(guided);
-            else if (NextTarget(weapon.Transform.Position.XY) is not { } target)
-                pointer.Wait(10);
-            else
-                TeleportAndThrowAt(target, !player.isHoldWeapon);
+                Settle();
+                continue;
+            }
+            bool teleports = !player.isHoldWeapon;
+            var from = teleports ? ArenaReading.Landing(weapon) : player.Transform.Position.XY;
+            var start = weapon.Transform.Position.XY + (teleports && weapon.isGround ? Vector2.UnitY : Vector2.Zero);
+            var target = ArenaReading.NextTarget(start);
+            bool aimsAtTheBoss =
+                target is { } aim && ArenaReading.Boss is { } boss && aim == boss.Transform.Position.XY;
+            if (teleports && !ArenaReading.IsSafe(from, aimsAtTheBoss) && waited++ < PatienceMoves)
+            {
+                pointer.Wait(LookAgainFrames);
+                continue;
+            }
+            waited = 0;
+            // A throw pushes the player back: if it would carry him into a saw or a mine, he throws elsewhere.
+            Vector2?[] goals = [target, ArenaReading.WaitingPlace(start), ArenaReading.Nearest(start)];
+            var aims = goals.OfType<Vector2>().ToList();
+            if (aims.Count == 0)
+            {
+                pointer.Wait(LookAgainFrames);
+                continue;
+            }
+            var goal = aims.FirstOrDefault(
+                aim => !teleports || ArenaReading.IsRecoilSafe(from, ArenaReading.AimAt(start, aim)),
+                aims[0]
+            );
+            TeleportAndThrowAt(goal, teleports);
             Settle();
         }
         pointer.Wait(240);
@@ -59,9 +78,9 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
 
     /// <summary>
     /// A press (which brings the player to the weapon unless he holds it), then, from where the weapon is now, a drag
-    /// that throws it at the target and the release.
+    /// that throws it at the goal and the release.
     /// </summary>
-    private void TeleportAndThrowAt(Func<Vector2> target, bool teleports)
+    private void TeleportAndThrowAt(Vector2 goal, bool teleports)
     {
         pointer.Down(DragFrom);
         pointer.Wait(teleports ? TeleportFrames : 1);
@@ -70,8 +89,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             pointer.Up(DragFrom);
             return;
         }
-        var (throwing, seconds) = ThrowAt(weapon.Transform.Position.XY, target());
-        settleFrames = Math.Max(SettleFrames, (int)(seconds * FramesASecond) + SettleFrames / 2);
+        var throwing = ArenaReading.AimAt(weapon.Transform.Position.XY, goal);
         var to = DragFrom + ScreenWay(throwing);
         for (int frame = 1; frame <= DragFrames; frame++)
         {
@@ -80,81 +98,6 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         }
         pointer.Up(to);
         pointer.Wait(1);
-    }
-
-    /// <summary>
-    /// The nearest foe that a throw reaches without a ledge or prop in the way, else the nearest; on a boss level the
-    /// boss once the others are down or out of reach, and only while a hit counts.
-    /// </summary>
-    private static Func<Vector2>? NextTarget(Vector2 from)
-    {
-        var living = Enemies.Where(enemy => !enemy.isDead).Select(enemy => enemy.Transform).ToList();
-        if (Manager?.Level?.GetComponentInChildren<EnemyBossStateMachine>() is { isDead: false } boss)
-        {
-            if (!boss.canHurt || boss.GetComponent<EnemyBossBase>() is { IsShielded: true })
-                return living.Count > 0 ? Centre(Nearest(from, living)) : null;
-            living.Insert(0, boss.Transform);
-        }
-        if (living.Count == 0)
-            return null;
-        var open = living.Where(foe => IsOpen(from, foe.Position.XY)).ToList();
-        return Centre(Nearest(from, open.Count > 0 ? open : living));
-    }
-
-    private static Transform Nearest(Vector2 from, List<Transform> foes) =>
-        foes.MinBy(foe => Vector2.Distance(foe.Position.XY, from))!;
-
-    private static Func<Vector2> Centre(Transform foe) => () => foe.Position.XY;
-
-    /// <summary>Whether the straight throw's curve meets no ground, wall or prop before the target.</summary>
-    private static bool IsOpen(Vector2 from, Vector2 to) =>
-        IsClear(from, AimAt(from, to), Vector2.Distance(from, to) / Speed);
-
-    /// <summary>
-    /// Straight at a point in the open; past a ledge in the way, over it in the flattest lob that clears it; with
-    /// how long it flies.
-    /// </summary>
-    private static (Vector2 Velocity, float Seconds) ThrowAt(Vector2 from, Vector2 to) =>
-        IsOpen(from, to) ? (AimAt(from, to), Vector2.Distance(from, to) / Speed)
-        : LobAt(from, to) is { } lob ? lob
-        : (AimAt(from, to), Vector2.Distance(from, to) / Speed);
-
-    /// <summary>The flattest lob, short enough in the air, whose curve comes down on the point clear of the level.</summary>
-    private static (Vector2 Velocity, float Seconds)? LobAt(Vector2 from, Vector2 to)
-    {
-        float across = MathF.Abs(to.X - from.X),
-            up = to.Y - from.Y;
-        for (float degrees = FlattestLob; degrees <= SteepestLob; degrees += LobStep)
-        {
-            float angle = float.DegreesToRadians(degrees),
-                cos = MathF.Cos(angle);
-            float rise = across * MathF.Tan(angle) - up;
-            if (rise <= 0)
-                continue;
-            float speed = MathF.Sqrt(Gravity * across * across / (2 * cos * cos * rise));
-            float seconds = across / (speed * cos);
-            if (speed is < SlowestThrow or > Speed || seconds > LongestLob)
-                continue;
-            var velocity = new Vector2(MathF.Sign(to.X - from.X) * cos, MathF.Sin(angle)) * speed;
-            if (IsClear(from, velocity, seconds))
-                return (velocity, seconds);
-        }
-        return null;
-    }
-
-    /// <summary>Whether a throw's curve meets no ground, wall or prop in its first seconds, short of the end.</summary>
-    private static bool IsClear(Vector2 from, Vector2 velocity, float seconds)
-    {
-        var at = from;
-        for (float time = CurveStep; time < seconds - CurveStep; time += CurveStep)
-        {
-            var next = from + velocity * time + new Vector2(0, -Gravity * time * time / 2);
-            var way = next - at;
-            if (World2D.Raycast(at, Vector2.Normalize(way), out _, way.Length(), 1 << GameLayers.Ground))
-                return false;
-            at = next;
-        }
-        return true;
     }
 
     public void Lose()
@@ -200,18 +143,6 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         pointer.Wait(30);
     }
 
-    /// <summary>The throw that reaches a point on a straight line lifted by the fall on the way.</summary>
-    private static Vector2 AimAt(Vector2 from, Vector2 to)
-    {
-        var aim = to - from;
-        for (int round = 0; round < 4; round++)
-        {
-            float seconds = aim.Length() / Speed;
-            aim = to - from + new Vector2(0, Gravity * seconds * seconds / 2);
-        }
-        return Vector2.Normalize(aim) * Speed;
-    }
-
     /// <summary>A drag as long as the throw is strong, in its direction.</summary>
     private void Throw(Vector2 velocity) => pointer.Drag(DragFrom, DragFrom + ScreenWay(velocity), DragFrames);
 
@@ -230,12 +161,12 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         if (!manager.QZGuid && !(manager.QZTimePuase && Time.Scale == 0))
             return null;
         float turn = float.DegreesToRadians(arrow.LocalEulerAngles.Z);
-        return new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * Speed;
+        return new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * ArenaReading.Speed;
     }
 
     private void Settle()
     {
-        for (int frame = 0; frame < settleFrames && !isDecided(); frame++)
+        for (int frame = 0; frame < SettleFrames && !isDecided(); frame++)
         {
             pointer.Wait(1);
             // A person answers the guide's stop a moment after it comes, not in the frame that it comes in.

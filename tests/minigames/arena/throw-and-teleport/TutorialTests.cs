@@ -46,6 +46,27 @@ public sealed class TutorialTests : PlayTest
         Assert.Equal(2, weapon.Throws);
     }
 
+    [Fact]
+    public void A_later_level_opens_with_the_finger_drawing_the_arc_over_the_weapon_until_the_first_press()
+    {
+        StartPlaying("throw-and-teleport", 10);
+        WaitUntil(
+            () => GameManager.Instance?.gamePanel?.guidePanel?.finger is { Owner.IsActive: true },
+            2,
+            "the finger"
+        );
+        var finger = GameManager.Instance!.gamePanel!.guidePanel!.finger!;
+        var start = TouchRotateUI.WeaponOnCanvas();
+        // Only the arc goes over the weapon to its right; the first level's swipe goes up to the left alone.
+        StepUntil(() => finger.AnchoredPosition.X > start.X + 100, 4, "the arc's right-hand side");
+        Pointer.Down(DragFrom);
+        Pointer.Wait(2);
+        Assert.False(finger.Owner.IsActive);
+        Pointer.Up(DragFrom);
+        Pointer.Wait(30);
+        Assert.NotEqual(0, Time.Scale);
+    }
+
     /// <summary>A drag on the screen, whose pixels count down, along a turn from straight up.</summary>
     private static Vector2 Along(float turn, float length)
     {

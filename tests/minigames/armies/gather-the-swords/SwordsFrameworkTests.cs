@@ -20,6 +20,32 @@ public sealed class SwordsFrameworkTests : SwordsGameTest
     }
 
     [Fact]
+    public void Two_masked_windows_take_a_mask_each_and_a_closed_one_hands_its_mask_on()
+    {
+        OpenLevel(1);
+        var windows = WindowMgr.Instance;
+        var (battle, loading) = (BattleWindow.Instance!, LoadingWindow.Instance!);
+        foreach (var info in new[] { battle.Info, loading.Info })
+            (info.mask, info.group) = (true, 0);
+        windows.CloseWindow<BattleWindow>();
+        Step(1);
+        windows.OpenWindow<BattleWindow>();
+        windows.OpenWindow<LoadingWindow>();
+        Assert.NotSame(battle.mask, loading.mask);
+        Assert.Equal(2, windows.maskItemViewList.Count(view => view.State == UIMaskState.Use));
+        // Each mask is drawn directly behind its window.
+        Assert.Equal(battle.Transform.SiblingIndex - 1, battle.mask!.ItemGO.Transform.SiblingIndex);
+
+        var freed = battle.mask;
+        windows.CloseWindow<BattleWindow>();
+        StepSeconds(battle.Info.animTime + 0.1f);
+        Assert.Equal((UIMaskState.None, false), (freed.State, freed.ItemGO.IsActive));
+        windows.OpenWindow<BattleWindow>();
+        Assert.Same(freed, battle.mask);
+        Assert.Equal(2, windows.maskItemViewList.Count);
+    }
+
+    [Fact]
     public void A_window_without_a_template_is_not_opened_and_stays_missing()
     {
         OpenLevel(1);

@@ -24,11 +24,12 @@ public sealed class ArmContactTests : EngineTest
     private const float ThiefPlayerStroke = 12;
 
     private readonly HandControl hand;
+    private readonly MainLayer layer;
     private readonly ThiefPlayer player;
 
     public ArmContactTests()
     {
-        (_, hand) = ThiefScreen.Stand();
+        (layer, hand) = ThiefScreen.Stand();
         player = new ThiefPlayer(new Pointer(this), () => !hand.isStart);
     }
 
@@ -40,7 +41,7 @@ public sealed class ArmContactTests : EngineTest
     [Fact]
     public void The_arm_wraps_round_both_corners_of_a_crate_and_lets_them_go_when_swung_back()
     {
-        hand.StartGame(Scene, 1, 1);
+        ThiefScreen.Open(layer, 1, Scene);
         Step();
         player.Reach([new(300, 300), new(300, 620), new(150, 620)]);
         // Where a piece's line slides along the crate's side it may bend again a few units on: a short piece at the
@@ -57,7 +58,7 @@ public sealed class ArmContactTests : EngineTest
     [Fact]
     public void The_hand_stops_at_a_crate_and_moves_again_only_when_dragged_away_from_it()
     {
-        hand.StartGame(Scene, 1, 1);
+        ThiefScreen.Open(layer, 1, Scene);
         Step();
         player.Reach([new(150, 200), new(150, 360)]);
         Assert.False(hand.isCanMove);
@@ -80,7 +81,7 @@ public sealed class ArmContactTests : EngineTest
         var spot = new ArmSpot(thing, 190, 250, 15);
         var open = Scene with { boxes = [] };
         var scene = thing == "guard" ? open with { enemies = [spot] } : open with { awards = [spot] };
-        hand.StartGame(scene, 1, 1);
+        ThiefScreen.Open(layer, 1, scene);
         Step();
         player.Reach([new(130, 400), new(420, 400)]);
         Assert.Equal(plays, hand.isStart);

@@ -35,7 +35,7 @@ public sealed class LevelScreenTests : EngineTest
 
     private void Open(int level)
     {
-        layer.Init(level, Scene, ThiefScreen.Ends(level, Scene), [], 1, 1);
+        ThiefScreen.Open(layer, level, Scene);
         Step();
     }
 
@@ -63,12 +63,58 @@ public sealed class LevelScreenTests : EngineTest
         StepSeconds(9);
         Assert.Equal(Digit(0), layer.hintImages[0]!.Sprite);
         layer.OnClickVideo();
-        Assert.False(hand.tutialObj!.Owner.IsActive);
+        Assert.False(layer.gameView!.tutialObj!.Owner.IsActive);
 
         StepSeconds(0.25f);
         Assert.True(layer.IsHintFree);
         Assert.False(layer.hintObjs[0]!.IsActive);
         Assert.Equal(own, button.Color);
+    }
+
+    /// <summary>The bars ride on the shown scene's background, and come home before a scene goes, so none goes with it.</summary>
+    [Fact]
+    public void The_bars_lie_on_the_scenes_background_in_play_and_outlive_a_restart()
+    {
+        Open(1);
+        var bars = new[] { layer.top!, layer.butom! };
+        var first = View;
+        Assert.All(bars, bar => Assert.Same(first.Child("Bg")!.Transform, bar.Transform.Parent));
+
+        layer.OnClickRefresh1();
+        Assert.True(hand.isStart);
+        Assert.NotSame(first, View);
+        Step();
+        Assert.False(first.Owner.IsAlive);
+        Assert.All(bars, bar => Assert.True(bar.IsAlive));
+        Assert.All(bars, bar => Assert.Same(View.Child("Bg")!.Transform, bar.Transform.Parent));
+    }
+
+    /// <summary>Past the last level the last scene is shown again, under its own number.</summary>
+    [Fact]
+    public void Moving_on_from_the_last_level_plays_it_again_in_a_new_scene()
+    {
+        Open(48);
+        var last = View;
+        layer.NextLevel();
+        Assert.Equal(48, layer._lev);
+        Assert.NotSame(last, View);
+        Assert.True(hand.isStart);
+        Assert.Same(View.Child("Bg")!.Transform, layer.top!.Transform.Parent);
+        Assert.Equal(Digit(4), layer.numImages[1]!.Sprite);
+        Assert.Equal(Digit(8), layer.numImages[0]!.Sprite);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_that_ends_takes_its_stopped_countdown_off_the_screen(bool isWin)
+    {
+        Open(1);
+        StepSeconds(3);
+        hand.EndGame(isWin, isWin ? Award : Guard);
+        StepUntil(() => !hand.IsEnding);
+        Assert.False(layer.hintObjs[0]!.IsActive);
+        Assert.False(layer.IsHintFree);
     }
 
     [Fact]
@@ -77,7 +123,7 @@ public sealed class LevelScreenTests : EngineTest
         Open(1);
         StepSeconds(20.5f);
         layer.OnClickVideo();
-        var tip = hand.tutialObj!;
+        var tip = layer.gameView!.tutialObj!;
         Assert.True(tip.Owner.IsActive);
         var marks = tip.Children.Select(mark => ((LayoutRect)mark).AnchoredPosition).ToList();
         Assert.True(marks.Count > 20, $"The tip has {marks.Count} marks.");
@@ -89,45 +135,145 @@ public sealed class LevelScreenTests : EngineTest
         Assert.False(tip.Owner.IsActive);
     }
 
-    /// <summary>Some levels drop the arm at once on a win, one hides its prize, one its crates.</summary>
+    private GameView View => layer.gameView!;
+
+    private void OpenWith(int number, ArmLevel level)
+    {
+        ThiefScreen.Open(layer, number, level);
+        Step();
+    }
+
+    private static ArmLevel With(params ArmSpot[] hazards) => Scene with { enemies = [.. hazards] };
+
+    /// <summary>
+    /// Some levels drop the arm at once on a win, one hides its prize, one its crates, one takes the partner away, and
+    /// some send the hand off with the loot.
+    /// </summary>
     [Theory]
-    [InlineData(1, false, false, true)]
-    [InlineData(7, false, true, true)]
-    [InlineData(19, true, false, false)]
-    [InlineData(27, true, false, true)]
-    public void A_won_level_ends_as_its_number_says(int level, bool dropsAtOnce, bool hidesCrates, bool showsPrize)
+    [InlineData(1, false, false, true, false)]
+    [InlineData(7, false, true, true, false)]
+    [InlineData(19, true, false, false, false)]
+    [InlineData(21, false, false, true, false)]
+    [InlineData(27, true, false, true, true)]
+    public void A_won_level_ends_as_its_number_says(
+        int level,
+        bool dropsAtOnce,
+        bool hidesCrates,
+        bool showsPrize,
+        bool handLeaves
+    )
     {
         Open(level);
         new ThiefPlayer(new Pointer(this), () => !hand.isStart).Reach([new(300, 300), new(560, 900)]);
         Assert.True(hand.isStart);
+        Assert.True(View.hintObj!.IsActive);
 
         hand.EndGame(isSuccess: true, Award);
+        Assert.False(View.hintObj.IsActive);
         StepSeconds(0.75f);
         Assert.Equal(dropsAtOnce, !hand.Cells.Any());
         StepUntil(() => !hand.IsEnding);
 
-        Assert.False(hand.role!.Owner.IsActive);
-        Assert.False(hand.ThingView(Guard.name)!.Owner.IsActive);
-        Assert.True(layer.gameView!.vicObj!.IsActive);
-        Assert.Equal(showsPrize, hand.ThingView(Award.name)!.Owner.IsActive);
-        var crate = hand.board!.Children.Single(child => child.Owner.Name == "crate0");
-        Assert.Equal(hidesCrates, !crate.Owner.IsActive);
+        Assert.False(View.roleObj!.Owner.IsActive);
+        Assert.False(View.Child("Role1")?.IsActive ?? false);
+        Assert.False(View.enemyObj!.IsActive);
+        Assert.True(View.vicObj!.IsActive);
+        var prize = hand.ThingView(Award.name)!;
+        Assert.Equal(showsPrize, prize.Owner.IsActive);
+        Assert.Same(hand.handObj!.Transform, prize.Transform.Parent);
+        Assert.Equal(View.endPos!.AnchoredPosition, At(prize));
+        Assert.Equal(hidesCrates, !View.Child("Obs")!.IsActive);
+        Assert.Equal(handLeaves, At(hand.handObj) == new Vector2(-4000, 0));
     }
 
     [Fact]
-    public void A_hazard_with_a_move_of_its_own_makes_it_before_the_arm_turns_red()
+    public void The_hand_starts_where_the_thief_of_the_scene_says_and_the_arm_at_his_shoulder()
     {
-        var level = Scene with { enemies = [Guard with { name = "bing" }] };
-        layer.Init(31, level, ThiefScreen.Ends(31, level), [], 1, 1);
-        Step();
-        var ice = hand.ThingView("bing")!;
-        hand.EndGame(isSuccess: false, level.enemies[0]);
+        Open(1);
+        var moved = new Vector2(40, -20);
+        View.roleObj!.AnchoredPosition += moved;
+        hand.StartGame(View, Scene, 1);
+        Assert.Equal(HandControl.StartOf(Scene) + moved, hand.HandPos);
+        Assert.Equal(Scene.Shoulder + moved, hand.Cells.Single().startPos);
+    }
+
+    /// <summary>A loss sounds as the level's scene says; the splashing water of one level has a sound of its own.</summary>
+    [Theory]
+    [InlineData(1, "guard", false)]
+    [InlineData(8, "Water", true)]
+    public void A_loss_sounds_as_the_level_and_its_hazard_say(int number, string name, bool hasOwnSound)
+    {
+        var hazard = Guard with { name = name };
+        OpenWith(number, With(hazard));
+        Assert.Same(View.failClip, SoundManager.Instance!.ClipOf(SoundId.Lv1));
+        hand.EndGame(isSuccess: false, hazard);
+        StepUntil(() => !hand.IsEnding);
+        Assert.Same(hasOwnSound ? View.failClip1 : View.failClip, SoundManager.Instance!.ClipOf(SoundId.Lv1));
+        Assert.NotSame(View.failClip, View.failClip1);
+    }
+
+    /// <summary>The hazards that move when they catch the arm move before it turns red, then the loss shows its picture.</summary>
+    [Theory]
+    [InlineData(10, "quantou", "Enemys/quantou", "FailObj1")]
+    [InlineData(17, "hu", "Enemys1/Claw", "FailObj")]
+    [InlineData(31, "bing", "Enemys1/bingImg", "FailObj1")]
+    [InlineData(35, "guard", "Enemys1/Claw", "FailObj")]
+    [InlineData(48, "water", "Enemys/w", "FailObj1")]
+    public void A_hazard_with_a_move_of_its_own_makes_it_before_the_arm_turns_red(
+        int number,
+        string name,
+        string mover,
+        string picture
+    )
+    {
+        var hazard = Guard with { name = name };
+        OpenWith(number, With(hazard));
+        var moving = View.Child(mover)!.Transform;
+        float before = moving.LocalScale.X;
+        hand.EndGame(isSuccess: false, hazard);
         StepSeconds(0.1f);
-        Assert.InRange(ice.Transform.LocalScale.X, 0.87f, 0.99f);
+        Assert.NotEqual(before, moving.LocalScale.X, 0.05f);
         Assert.Equal(Color.White, hand.Cells.First().obj.Color);
         StepUntil(() => !hand.IsEnding);
-        Assert.False(ice.Owner.IsActive);
-        Assert.False(hand.role!.Owner.IsActive);
+        Assert.True(View.Child(picture)!.IsActive);
+        Assert.Single(View.Pictures, shown => shown.IsActive);
+        Assert.False(View.enemyObj!.IsActive);
+    }
+
+    /// <summary>The wheel rolls in place; whichever way the level ends, the end picture's wheel stands as it stopped.</summary>
+    [Theory]
+    [InlineData(true, "VicObj")]
+    [InlineData(false, "FailObj1")]
+    public void The_wheels_end_picture_shows_the_wheel_as_it_stopped(bool isWin, string picture)
+    {
+        var wheel = Guard with { name = "lunzi" };
+        OpenWith(11, With(wheel));
+        StepSeconds(0.5f);
+        var rolling = View.Child("Enemys/lunzi")!.Transform;
+        Assert.NotEqual(Quaternion.Identity, rolling.LocalRotation);
+
+        hand.EndGame(isWin, isWin ? Award : wheel);
+        StepUntil(() => !hand.IsEnding);
+        var shown = View.Child($"{picture}/lunzi")!.Transform;
+        Assert.True(shown.Owner.IsActiveInTree);
+        Assert.Equal(rolling.LocalRotation, shown.LocalRotation);
+        Assert.Equal(rolling.LocalPosition, shown.LocalPosition);
+        // The level keeps its loot out of its end pictures, except where the wheel ran the thief over.
+        Assert.True(isWin ? At(hand.handObj) == new Vector2(-4000, 0) : View.awardObj!.IsActive);
+    }
+
+    /// <summary>On the level of two prizes, each wins with its own picture.</summary>
+    [Theory]
+    [InlineData("award", "VicObj")]
+    [InlineData("wuLeft", "VicObj1")]
+    public void Each_prize_of_the_two_prize_level_wins_with_its_own_picture(string name, string picture)
+    {
+        var vase = new ArmSpot("wuLeft", 150, 900, 30);
+        OpenWith(32, Scene with { awards = [Award, vase] });
+        hand.EndGame(isSuccess: true, name == vase.name ? vase : Award);
+        StepUntil(() => !hand.IsEnding);
+        Assert.True(View.Child(picture)!.IsActive);
+        Assert.Single(View.Pictures, shown => shown.IsActive);
     }
 
     [Fact]
@@ -135,7 +281,7 @@ public sealed class LevelScreenTests : EngineTest
     {
         var bags = Enumerable.Range(1, 4).Select(n => new ArmSpot($"award{n}", 140 * n, 1000, 30)).ToList();
         var level = Scene with { awards = bags, winningAward = "award4" };
-        layer.Init(LevelEnds.BagsLevel, level, ThiefScreen.Ends(LevelEnds.BagsLevel, level), [], 1, 1);
+        ThiefScreen.Open(layer, LevelEnds.BagsLevel, level);
         Step();
         hand.TakeWrongAward(bags[1]);
         StepUntil(() => !hand.IsEnding);
@@ -160,14 +306,14 @@ public sealed class LevelScreenTests : EngineTest
     {
         var hazard = Guard with { name = name };
         var level = Scene with { enemies = [hazard] };
-        layer.Init(number, level, ThiefScreen.Ends(number, level), [], 1, 1);
+        ThiefScreen.Open(layer, number, level);
         Step();
         var ends = layer.gameView!;
-        Assert.Equal(isOwn, ends.failObj1 is not null);
+        Assert.Equal(isOwn, ends.Child("FailObj1") is not null);
 
         hand.EndGame(isSuccess: false, hazard);
         StepUntil(() => !hand.IsEnding);
-        Assert.Equal(isOwn, ends.failObj1?.IsActive ?? false);
+        Assert.Equal(isOwn, ends.Child("FailObj1")?.IsActive ?? false);
         Assert.Equal(!isOwn, ends.failObj!.IsActive);
         Assert.False(ends.vicObj!.IsActive);
     }

@@ -25,7 +25,8 @@ public sealed class ScreenRegistryTests : EngineTest
         notice.Transform.SetParent(dialogs.Transform);
         var screens = root.AddComponent<UIManager>();
         (screens.layerRoot, screens.dlgRoot) = (layers.Transform, dialogs.Transform);
-        screens.LoadUI();
+        screens.RegisterLayers();
+        screens.RegisterDlgs();
         return (screens, layer, notice);
     }
 
@@ -53,4 +54,38 @@ public sealed class ScreenRegistryTests : EngineTest
         Assert.Empty(screens.ShownDlgs);
         Assert.Same(notice, screens.GetDlg<NoticeDlg>(DlgId.NoneDlg, isShow: false));
     }
+
+    [Fact]
+    public void The_splash_fills_its_bar_in_two_seconds_then_gives_way_to_the_level_screen_and_is_gone()
+    {
+        var (layer, _) = ThiefScreen.Stand();
+        var screens = UIManager.Instance!;
+        StepUntil(() => screens.GetLayer<SplashLayer>() is not null, 0.1f);
+        screens.ShowLayer<SplashLayer>();
+        var splash = Assert.IsType<SplashLayer>(screens.showLayer);
+        layer.Owner.SetActive(false);
+
+        StepSeconds(1);
+        Assert.InRange(splash.loadSlider!.FillAmount, 0.45f, 0.55f);
+        Assert.Same(splash, screens.showLayer);
+
+        StepSeconds(1.1f);
+        Assert.Same(layer, screens.showLayer);
+        Assert.True(layer.Owner.IsActive);
+        Assert.False(splash.Owner.IsAlive);
+    }
+
+    /// <summary>One decimal cut off, not rounded; from a trillion up the bands start at single-precision powers.</summary>
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(999.9, "999")]
+    [InlineData(1234, "1.2K")]
+    [InlineData(1999, "1.9K")]
+    [InlineData(2000, "2K")]
+    [InlineData(15_500_000, "15.5M")]
+    [InlineData(999_999_995_903, "999.9B")]
+    [InlineData(999_999_995_904, "1T")]
+    [InlineData(1.1e30, "")]
+    public void Numbers_are_written_short_by_their_band(double num, string text) =>
+        Assert.Equal(text, UIManager.SetNumGUI(num));
 }

@@ -1,4 +1,5 @@
 using Krin.Testing.Games;
+using ThiefPuzzleEnter;
 
 namespace Krin.MiniGames.Boards.Tests.StretchTheArm;
 
@@ -22,6 +23,23 @@ public sealed class ThiefPlayTests : PlayTest
     [Fact]
     public void The_first_level_forgives_a_slower_hand() =>
         WinsTheFirstLevelWithALateHand(Game, () => new ThiefPlayer(Pointer, () => IsDecided));
+
+    /// <summary>The host's reset rebuilds the game; the new screen's bars lie on its own scene's background.</summary>
+    [Fact]
+    public void A_reset_from_the_host_rebuilds_the_level_with_its_bars_on_the_new_scene()
+    {
+        StartPlaying(Game, 1);
+        var first = MainLayer.Instance!;
+        StepUntil(() => HandControl.Instance is { isStart: true });
+        Seat.Game!.Reset();
+        StepUntil(() => MainLayer.Instance is { } layer && layer != first && HandControl.Instance is { isStart: true });
+        var shown = MainLayer.Instance!;
+        Assert.False(first.IsAlive);
+        Assert.All(
+            new[] { shown.top!, shown.butom! },
+            bar => Assert.Same(shown.gameView!.Child(MainLayer.SceneBackground)!.Transform, bar.Transform.Parent)
+        );
+    }
 }
 
 /// <summary>The player, reaching only as a finger can, takes the loot of every level: each level's arm wraps as the solver foresaw.</summary>

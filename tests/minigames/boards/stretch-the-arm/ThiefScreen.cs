@@ -14,6 +14,10 @@ internal static class ThiefScreen
         return (root.GetComponentInChildren<MainLayer>(includeInactive: true)!, hand);
     }
 
-    /// <summary>A level's end pictures, drawn as the content build draws them.</summary>
-    public static Template Ends(int level, ArmLevel scene) => EndPictures.For(level, scene);
+    /// <summary>A level's view, built as the content build builds it.</summary>
+    public static Template View(int level, ArmLevel scene) => LevelScene.For(level, scene);
+
+    /// <summary>Shows a level on the screen and starts its arm.</summary>
+    public static void Open(MainLayer layer, int level, ArmLevel scene) =>
+        layer.Init(level, scene, View(level, scene), [], 1, 1);
 }

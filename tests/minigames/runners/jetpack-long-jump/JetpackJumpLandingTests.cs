@@ -32,5 +32,66 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
         Assert.Equal(distance >= JetpackJumpGameManager.Ins!.Target, Verdict);
     }
 
+    [Fact]
+    public void A_hop_lands_back_into_the_run_and_the_runner_keeps_running_on_the_ground()
+    {
+        Open(3);
+        var runner = JetpackJump_Player.Instance!;
+        new JetpackJumpPlayer(
+            new Pointer(this),
+            () => runner.nextPlayerState == JetpackJump_EplayerState.TwoJump
+        ).Win();
+        StepUntil(() => runner.Pose == "jump", seconds: 1);
+
+        StepUntil(() => runner.Pose != "jump", seconds: 3);
+        Assert.Equal("Run", runner.Pose);
+        StepUntil(() => runner.isMove && runner.clickTime >= 1, seconds: 3);
+        Step(10);
+        Assert.Equal("Run", runner.Pose);
+    }
+
+    [Fact]
+    public void A_runner_who_trips_ends_its_run_once_the_fall_has_played_out_and_is_judged_where_it_lies()
+    {
+        Open(2);
+        var runner = JetpackJump_Player.Instance!;
+        var endedEarly = new List<float>();
+        bool Fallen()
+        {
+            var fall = runner.animator!.CurrentState;
+            if (runner.IsDone && fall.Name == "Dead" && fall.NormalizedTime < 1)
+                endedEarly.Add(fall.NormalizedTime);
+            return runner.IsDone;
+        }
+        new JetpackJumpPlayer(new Pointer(this), Fallen).Lose();
+        Assert.Empty(endedEarly);
+        Assert.Equal("Dead", runner.Pose);
+        Assert.InRange(runner.animator!.CurrentState.NormalizedTime, 1, 1.1f);
+
+        StepUntil(() => Verdict is not null, seconds: 5);
+        Assert.False(Verdict);
+        Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 0.8f)]
+    public void The_roll_leaves_a_lasting_trail_once_enough_of_it_has_played(int level, float from)
+    {
+        Open(level);
+        var runner = JetpackJump_Player.Instance!;
+        var trail = runner.trailRenderer!;
+        new JetpackJumpPlayer(new Pointer(this), () => trail.Enabled).Win();
+
+        var roll = runner.animator!.CurrentState;
+        Assert.Equal("fangun", roll.Name);
+        Assert.InRange(roll.NormalizedTime, from, from + TrailLate);
+        Assert.Equal(TrailSeconds, trail.Lifetime);
+    }
+
+    /// <summary>How much of the roll may play between reaching the trail's share and the trail showing.</summary>
+    private const float TrailLate = 0.1f;
+    private const float TrailSeconds = 999;
+
     protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
 }

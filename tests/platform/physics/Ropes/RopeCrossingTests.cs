@@ -26,4 +26,33 @@ public sealed class RopeCrossingTests : EngineTest
         Assert.NotEmpty(alongX.PairLinks);
         Assert.Equal(alongX.PairLinks, widest.PairLinks);
     }
+
+    /// <summary>
+    /// A pair far apart when the step began waits while its particles have not travelled far, but a move that brings
+    /// the links together before the pass, as a hand's does, is separated in that pass.
+    /// </summary>
+    [Fact]
+    public void Links_brought_together_after_the_pairs_were_found_are_still_separated()
+    {
+        var still = new SceneObject("Still").AddComponent<Rope>();
+        still.Build(new Vector3(-0.5f, 0, 0), new Vector3(0.5f, 0, 0));
+        var moved = new SceneObject("Moved").AddComponent<Rope>();
+        moved.Build(new Vector3(0, -0.5f, 0.11f), new Vector3(0, 0.5f, 0.11f));
+        foreach (var rope in new[] { still, moved })
+            Array.Fill(rope.InverseMasses, 1 / rope.ParticleMass, 0, rope.ParticleCount);
+        var crossings = new RopeCrossings();
+        crossings.Find([still, moved], 1 / 60f);
+        Assert.NotEmpty(crossings.PairLinks);
+
+        crossings.Solve();
+        Assert.All(moved.Positions.Take(moved.ParticleCount), particle => Assert.Equal(0.11f, particle.Z));
+        for (var i = 0; i < moved.ParticleCount; i++)
+            moved.Positions[i].Z = 0.06f;
+        crossings.Solve();
+
+        var nearest = still
+            .Positions.Take(still.ParticleCount)
+            .Min(one => moved.Positions.Take(moved.ParticleCount).Min(other => Vector3.Distance(one, other)));
+        Assert.True(nearest >= still.Radius + moved.Radius - 1e-4f, $"{nearest} apart");
+    }
 }

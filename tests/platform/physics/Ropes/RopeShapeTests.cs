@@ -132,6 +132,7 @@ public sealed class RopeShapeTests : EngineTest
         rope.TearAt(4);
         tube.Build(rope, mesh, Matrix4x4.Identity);
         Assert.Equal((rings - 1) * 7, mesh.VertexCount); // the torn link is left out, and its two ends each get a ring
+        Assert.Equal((rings - 3) * 6 * 6, mesh.TriangleSpan().Length); // and no side joins the two pieces
     }
 
     /// <summary>A rope at rest leaves its mesh alone; whatever the tube is made from makes it anew.</summary>
@@ -159,6 +160,8 @@ public sealed class RopeShapeTests : EngineTest
             Assert.True(what == "nothing" ? mesh.Version == version : mesh.Version != version, what);
             var rebuiltTheSame = what is "nothing" or "the mesh itself";
             Assert.True(rebuiltTheSame == mesh.Vertices.SequenceEqual(vertices), what);
+            var rings = mesh.VertexCount / (tube.Sides + 1);
+            Assert.Equal((rings - 1) * tube.Sides * 6, mesh.TriangleSpan().Length);
             if (what == "the space")
                 tube.Build(rope, mesh, Matrix4x4.Identity);
         }

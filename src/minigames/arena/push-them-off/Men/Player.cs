@@ -35,6 +35,9 @@ public sealed partial class Player : Component, IContactStay
     private const float FallDown = 12;
     private const float GloveForce = 175;
     private const float SpeedUpFactor = 1.5f;
+
+    /// <summary>More than the world's, so that the man holds firm against the men he shoves.</summary>
+    private const int OwnSolverIterations = 8;
     private static readonly Vector3 StartPosition = new(0, 0.2f, 0);
 
     public float Toxic_BuffTime = 10;
@@ -116,6 +119,7 @@ public sealed partial class Player : Component, IContactStay
         mWeapon?.onReSet();
         if (mRig is not null)
         {
+            mRig.SolverIterations = OwnSolverIterations;
             mRig.Freeze = Freeze.Rotation;
             mRig.Velocity = Vector3.Zero;
             mRig.Position = StartPosition;

@@ -14,8 +14,10 @@ public sealed class CamFollow : Component
     public const float EndSmooth = 8;
     public const float EndPullBack = 8;
     private const float EndPullSeconds = 2;
-    private const float TopMargin = 3;
-    private const float SideMargin = 0.8f;
+
+    /// <summary>How far the view's half height reaches past the centre's range, and its half width.</summary>
+    public const float TopMargin = 3;
+    public const float SideMargin = 0.8f;
 
     public Collider2D? colliderSize;
     public float smooth = WeaponSmooth;
@@ -24,6 +26,10 @@ public sealed class CamFollow : Component
     public bool isStart;
     public float cameraWidth;
     public float cameraHeight;
+
+    /// <summary>The camera's last clamped position.</summary>
+    public float xPosition;
+    public float yPosition;
     public float xmin;
     public float xmax;
     public float ymin;
@@ -52,6 +58,7 @@ public sealed class CamFollow : Component
             bounds.Min.Y + cameraHeight,
             Math.Max(bounds.Min.Y + cameraHeight, bounds.Max.Y - cameraHeight)
         );
+        (xPosition, yPosition) = (x, y);
         Transform.Position = new Vector3(x, y, Transform.Position.Z);
     }
 
@@ -101,7 +108,8 @@ public sealed class CamFollow : Component
             place.Y < ymin ? ymin
             : place.Y > ymax ? ymax
             : place.Y;
-        Transform.Position = new Vector3(Math.Clamp(place.X, xmin, xmax), y, place.Z);
+        (xPosition, yPosition) = (Math.Clamp(place.X, xmin, xmax), y);
+        Transform.Position = new Vector3(xPosition, yPosition, place.Z);
     }
 
     private Bounds? Bounds

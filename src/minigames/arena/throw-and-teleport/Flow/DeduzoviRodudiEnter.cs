@@ -57,8 +57,7 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
     /// </summary>
     public static void PhyAndTimeChange(bool isEnter)
     {
-        foreach (var (a, b) in GameLayers.ApartPairs)
-            World2D.IgnoreLayers(a, b, isEnter);
+        GameLayers.KeepApart(isEnter);
         if (isEnter)
             World2D.Gravity = GameGravity;
     }

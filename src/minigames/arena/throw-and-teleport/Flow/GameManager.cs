@@ -15,7 +15,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     private const float StreakSeconds = 3;
     private const int StreakSounds = 5;
     private const int SkinRun = 5;
-    private static readonly Vector3 WeaponStart = new(0, 0.8f, -0.2f);
+    public static readonly Vector3 WeaponStart = new(0, 0.8f, -0.2f);
 
     public Camera? gameCamera;
     public LayoutRect? canvas;

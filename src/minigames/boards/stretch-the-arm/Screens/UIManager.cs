@@ -8,6 +8,13 @@ public sealed class UIManager : SoleComponent<UIManager>
 {
     public Transform? layerRoot;
     public Transform? dlgRoot;
+    public string timeStamp = "-1";
+    public bool firstBool = true;
+
+    /// <summary>The height, in the root's units, of the screen outside its safe area.</summary>
+    public float top { get; private set; }
+    public float width { get; private set; }
+    public float height { get; private set; }
 
     private readonly Dictionary<Type, BaseLayer> layers = [];
     private readonly Dictionary<Type, BaseDlg> dlgs = [];
@@ -16,11 +23,40 @@ public sealed class UIManager : SoleComponent<UIManager>
     public BaseLayer? showLayer { get; private set; }
     public IReadOnlyList<BaseDlg> ShownDlgs => showDlgs;
 
-    /// <summary>Registers the layers and dialogs below the roots, the first of each class; new dialogs start hidden.</summary>
-    public void LoadUI()
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        float ownWidth = (Transform as LayoutRect)?.Size.X ?? Screen.Width;
+        top = ownWidth / Math.Max(1, Screen.Width) * (Screen.Height - Screen.SafeArea.Height);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (Transform is LayoutRect own)
+            (width, height) = (own.Size.X, own.Size.Y);
+        StartRoutine(LoadUI());
+    }
+
+    /// <summary>Registers the layers, then the dialogs, a frame apart.</summary>
+    public IEnumerator LoadUI()
+    {
+        yield return null;
+        RegisterLayers();
+        yield return null;
+        RegisterDlgs();
+        yield return null;
+    }
+
+    /// <summary>Registers the layers below their root, the first of each class, shown or not.</summary>
+    public void RegisterLayers()
     {
         foreach (var layer in layerRoot?.Owner.GetComponentsInChildren<BaseLayer>(includeInactive: true) ?? [])
             layers.TryAdd(layer.GetType(), layer);
+    }
+
+    /// <summary>Registers the dialogs below their root, the first of each class; each one registered is hidden.</summary>
+    public void RegisterDlgs()
+    {
         foreach (var dlg in dlgRoot?.Owner.GetComponentsInChildren<BaseDlg>(includeInactive: true) ?? [])
             if (dlgs.TryAdd(dlg.GetType(), dlg))
                 dlg.OnHide();
@@ -82,6 +118,20 @@ public sealed class UIManager : SoleComponent<UIManager>
     public T? GetDlg<T>(DlgId id, bool isShow)
         where T : BaseDlg =>
         (isShow ? showDlgs.FirstOrDefault(dlg => dlg.id == id) : dlgs.GetValueOrDefault(typeof(T))) as T;
+
+    /// <summary>A number as a short text: see <see cref="NumberText"/>.</summary>
+    public static string SetNumGUI(double num) => NumberText.SetNumGUI(num);
+
+    /// <summary>Waits frame by frame while the named clip plays, then acts.</summary>
+    public IEnumerator AnimListener(ClipPlayer anim, string animName, Action act)
+    {
+        while (anim.IsPlayingClip(animName))
+            yield return null;
+        act();
+    }
+
+    /// <summary>The loading animation is not played: the call back runs at once.</summary>
+    public void LoadIngAnimBack(string animName, Action? callBack, bool showOrHide) => callBack?.Invoke();
 
     public T? GetLayer<T>()
         where T : BaseLayer => layers.GetValueOrDefault(typeof(T)) as T;

@@ -32,6 +32,7 @@ internal sealed class Carrier3D : Carrier
     private float thinnest;
     private float reach;
     private Vector3 positionBeforeAdvance;
+    private IterationBoost? boost;
 
     public Carrier3D(Solver3D solver)
     {
@@ -56,10 +57,18 @@ internal sealed class Carrier3D : Carrier
         }
     }
 
+    /// <summary>
+    /// Set in one move: each of the library's setters moves every shape of the body in its broad phase again, which
+    /// for a body of many shapes costs far more than the move itself.
+    /// </summary>
     public override Pose Pose
     {
         get => new(Body.Position, Body.Orientation);
-        set => (Body.Position, Body.Orientation) = (value.Position, Quaternion.Normalize(value.Rotation));
+        set
+        {
+            Body.Data.Position = value.Position;
+            Body.Orientation = Quaternion.Normalize(value.Rotation);
+        }
     }
 
     public override Vector3 Velocity => Body.Velocity;
@@ -92,6 +101,7 @@ internal sealed class Carrier3D : Carrier
         );
         if (Body.AllowedMotion != allowed)
             Body.AllowedMotion = allowed;
+        Boost(body.OwnIterations);
     }
 
     public override void Accelerate(BodyBase body, Vector3 linear, Vector3 angular, float step)
@@ -164,6 +174,7 @@ internal sealed class Carrier3D : Carrier
 
     public override void Remove()
     {
+        Boost(null);
         foreach (var neighbour in Body.Connections)
             neighbour.SetActivationState(true);
         foreach (var piece in Body.Shapes)
@@ -171,6 +182,19 @@ internal sealed class Carrier3D : Carrier
         shapes.Clear();
         solver.Meshes.Remove(this);
         solver.World.Remove(Body);
+    }
+
+    /// <summary>Gives the body's island the iterations that the body asks for, or lets it go back to the world's.</summary>
+    private void Boost(int? iterations)
+    {
+        if (iterations is not { } count)
+        {
+            boost?.Remove();
+            boost = null;
+            return;
+        }
+        boost ??= IterationBoost.On(solver.World, Body);
+        boost.Iterations = count;
     }
 
     /// <summary>The thinnest measure of the body's solid colliders, and how far they reach from its centre.</summary>

@@ -93,7 +93,11 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
         }
     }
 
-    public override void Dispose() => World.Dispose();
+    public override void Dispose()
+    {
+        IterationBoost.ForgetAll(World);
+        World.Dispose();
+    }
 
     /// <summary>
     /// Lets go of the contact points that the triangles of a mesh moved away from: the library keeps a point for as

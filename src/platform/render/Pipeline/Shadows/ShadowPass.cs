@@ -19,7 +19,11 @@ internal sealed class ShadowPass
     private readonly PropertyBlock lightView = new();
     private readonly List<(long MeshId, int Index)> casters = [];
     private readonly ShadowGround ground = new();
+    private readonly ShadowMapContents contents = new();
     private RenderTexture? map;
+
+    /// <summary>Last frame's map, which the next may take back as it was drawn.</summary>
+    private RenderTexture? kept;
 
     /// <summary>Draws the map and tells the camera's view of it. False when no shadow can be seen.</summary>
     public bool Render(DrawList list, SceneLights lights, Painter painter, PropertyBlock cameraView)
@@ -38,10 +42,14 @@ internal sealed class ShadowPass
         var resolution = ResolutionOf(lights.Sun);
         var fit = ShadowFit.Choose(ground, shading, resolution, perspective: !list.Camera!.Orthographic);
         var viewProjection = toLight * fit.Projection;
-        map = RenderTexture.Borrow(resolution, resolution, hasDepth: true, TextureFormat.Depth);
-        painter.Begin(map, null, clearDepth: true);
-        painter.UseView(ViewProperties.SetShared(lightView, viewProjection, map.Size), ShaderFeatures.Caster);
-        PaintCasters(list, painter);
+        map = TakeMap(resolution);
+        if (!IsDrawn(list, map, viewProjection))
+        {
+            painter.Begin(map, null, clearDepth: true);
+            painter.UseView(ViewProperties.SetShared(lightView, viewProjection, map.Size), ShaderFeatures.Caster);
+            PaintCasters(list, painter);
+            contents.Drawn(map);
+        }
 
         var radius = lights.Shadows == ShadowQuality.Soft ? SoftRadiusTexels : HardRadiusTexels;
         cameraView
@@ -55,10 +63,31 @@ internal sealed class ShadowPass
         return true;
     }
 
+    /// <summary>Gives the map back to the pool, from which the next frame takes it again unless another has borrowed it.</summary>
     public void Release()
     {
         map?.Return();
-        map = null;
+        (kept, map) = (map ?? kept, null);
+    }
+
+    private RenderTexture TakeMap(int resolution)
+    {
+        if (kept is { } last && last.Width == resolution && RenderTexturePool.Instance.Reclaim(last))
+            return last;
+        contents.Forget();
+        return RenderTexture.Borrow(resolution, resolution, hasDepth: true, TextureFormat.Depth);
+    }
+
+    /// <summary>Whether the map already holds what the casters would draw into it now.</summary>
+    private bool IsDrawn(DrawList list, RenderTexture map, Matrix4x4 viewProjection)
+    {
+        contents.Begin(viewProjection, map.Width);
+        foreach (var (_, index) in casters)
+        {
+            var draw = CasterDraw(list.Unsorted[index], out var solid);
+            contents.Add(draw, solid);
+        }
+        return contents.IsDrawn(map);
     }
 
     private static int ResolutionOf(Light? sun) =>
@@ -93,21 +122,24 @@ internal sealed class ShadowPass
 
     private void PaintCasters(DrawList list, Painter painter)
     {
-        var solid = Painter.MaterialOf(ShaderLibrary.Fallback);
         foreach (var (_, index) in casters)
-        {
-            var draw = list.Unsorted[index];
-            draw.State = new RenderState
-            {
-                Cull = draw.Material?.State.Cull == CullMode.None ? CullMode.None : CullMode.Back,
-                SlopeBias = CasterSlopeBias,
-            };
-            (draw.Clip, draw.ReceivesShadows) = (null, false);
-            if (IsSolid(draw))
-                (draw.Material, draw.Texture, draw.Properties) = (solid, null, null);
-            painter.Add(draw);
-        }
+            painter.Add(CasterDraw(list.Unsorted[index], out _));
         painter.Flush();
+    }
+
+    /// <summary>A draw as it goes into the map: only its depth counts, and a solid one takes one plain material.</summary>
+    private static Draw CasterDraw(Draw draw, out bool solid)
+    {
+        draw.State = new RenderState
+        {
+            Cull = draw.Material?.State.Cull == CullMode.None ? CullMode.None : CullMode.Back,
+            SlopeBias = CasterSlopeBias,
+        };
+        (draw.Clip, draw.ReceivesShadows) = (null, false);
+        solid = IsSolid(draw);
+        if (solid)
+            (draw.Material, draw.Texture, draw.Properties) = (Painter.MaterialOf(ShaderLibrary.Fallback), null, null);
+        return draw;
     }
 
     /// <summary>Whether the mesh alone gives the shadow's shape, so that draws of any material can be joined.</summary>

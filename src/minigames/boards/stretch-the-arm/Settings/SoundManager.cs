@@ -1,0 +1,137 @@
+namespace ThiefPuzzleEnter;
+
+/// <summary>
+/// The game's sounds by name: music loops on a source of its own, effects play on the host's interface source (or,
+/// without a host, on sources of the game's own). The switches and the volume live in the settings record.
+/// </summary>
+public sealed class SoundManager : SoleComponent<SoundManager>
+{
+    public List<SoundInfo> soundInfos = [];
+
+    /// <summary>The host's effect volume, for the effect sources that the game makes itself.</summary>
+    public float effectVolume = 1;
+
+    public SceneObject? musicRoot { get; private set; }
+    public SoundSource? musicAudio { get; private set; }
+    public SceneObject? effectRoot { get; private set; }
+    public List<SoundSource> effectAudios { get; } = [];
+
+    public float volume
+    {
+        get => AppData.instance.volume;
+        set
+        {
+            AppData.instance.volume = value;
+            musicAudio?.Volume = value;
+        }
+    }
+
+    public bool isMusicOn
+    {
+        get => AppData.instance.isMusicOn;
+        set
+        {
+            AppData.instance.isMusicOn = value;
+            if (!value)
+                musicAudio?.Stop();
+            else if (musicAudio?.Clip is not null)
+                new OneChannelPlayer(musicAudio).Play();
+        }
+    }
+
+    public bool isEffectOn
+    {
+        get => AppData.instance.isEffectOn;
+        set => AppData.instance.isEffectOn = value;
+    }
+
+    public bool isVibrationOn
+    {
+        get => AppData.instance.isVibration;
+        set => AppData.instance.isVibration = value;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        musicRoot = Child("MusicRoot");
+        musicAudio = musicRoot.AddComponent<SoundSource>();
+        musicAudio.Loop = true;
+        effectRoot = Child("EffectRoot");
+    }
+
+    protected override void OnFirstFrame() => Play(SoundId.SoundMain, isLoop: true);
+
+    /// <summary>The clip of the id's first entry, if it has one.</summary>
+    public SoundClip? ClipOf(SoundId id) => Info(id)?.clip;
+
+    /// <summary>The first entry with the id takes the clip: a level puts its own failure sound in its slot.</summary>
+    public void SetClip(SoundId id, SoundClip? clip)
+    {
+        if (Info(id) is { } info)
+            info.clip = clip;
+    }
+
+    /// <summary>Plays the sound of the id, if the game has one and its kind is switched on; calls back after its length.</summary>
+    public void Play(SoundId id, bool isLoop = false, Action? callback = null)
+    {
+        if (Info(id) is not { clip: { } clip } info)
+            return;
+        if (info.type == SoundType.SoundMusic)
+            PlayMusic(clip, callback);
+        else
+            PlayEffect(clip, isLoop, callback);
+    }
+
+    /// <summary>Waits the time, then calls back.</summary>
+    public IEnumerator AudioCallback(float time, Action callback)
+    {
+        Log.Info("AudioCallback:" + time);
+        yield return Wait.Seconds(time);
+        callback();
+    }
+
+    private void PlayEffect(SoundClip clip, bool isLoop, Action? callback)
+    {
+        if (!isEffectOn)
+            return;
+        new OneChannelPlayer(EffectSource()).Play(clip, isLoop);
+        if (callback is not null)
+            StartRoutine(AudioCallback(clip.Length, callback));
+    }
+
+    /// <summary>The tune already set goes on as it is; music always loops.</summary>
+    private void PlayMusic(SoundClip clip, Action? callback)
+    {
+        if (musicAudio is null || musicAudio.Clip?.Name == clip.Name)
+            return;
+        musicAudio.Clip = clip;
+        if (!isMusicOn)
+            return;
+        new OneChannelPlayer(musicAudio, volume).Play(clip, loop: true);
+        if (callback is not null)
+            StartRoutine(AudioCallback(clip.Length, callback));
+    }
+
+    /// <summary>The host's interface source, or one of the game's own under the effects' root.</summary>
+    private SoundSource EffectSource()
+    {
+        if (xq.MiniGameBase.MusicController.Instance is { } host)
+            return host.UI_AS;
+        if (effectAudios.Count > 0)
+            return effectAudios[0];
+        var source = effectRoot!.AddComponent<SoundSource>();
+        source.Volume = effectVolume;
+        effectAudios.Add(source);
+        return source;
+    }
+
+    private SoundInfo? Info(SoundId id) => soundInfos.FirstOrDefault(info => info.id == id);
+
+    private SceneObject Child(string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(Transform, keepWorldPose: false);
+        return child;
+    }
+}

@@ -1,0 +1,58 @@
+using JetpackJump;
+using Krin.Engine.UI;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>What the screen shows over the flight: the signs along the runway never pass behind the prompts.</summary>
+public sealed class JetpackJumpScreenTests : HostedGameTest<JetpackJumpEnter>
+{
+    /// <summary>Half the height of a sign's text, at its largest on the screen.</summary>
+    private const float SignHalfHeight = 60;
+
+    [Fact]
+    public void Through_a_flight_the_distance_and_goal_signs_stay_below_the_fuel_gauge_and_its_notice()
+    {
+        Open(3);
+        var runner = JetpackJump_Player.Instance!;
+        var ui = runner.uIManager!;
+        var goalSign = runner.Destination!.Find("Label")!;
+        var crossings = new List<string>();
+        bool Landed()
+        {
+            if (runner.jetObj!.IsActive && Camera.Main is { } camera)
+            {
+                float lowest = LowestPixel(ui.Fuel?.Transform, ui.Boost?.Transform, ui.FuelNull?.Transform);
+                foreach (var sign in new[] { runner.DistanceTrs!, goalSign })
+                {
+                    var pixel = Pointer.PixelOf(camera, sign.Position);
+                    if (pixel.Y - SignHalfHeight < lowest)
+                        crossings.Add($"{sign.Owner.Name} at {pixel} above {lowest}");
+                }
+            }
+            return runner.nextPlayerState == JetpackJump_EplayerState.End;
+        }
+        new JetpackJumpPlayer(new Pointer(this), Landed).Win();
+
+        Assert.True(runner.jetObj!.IsActive);
+        Assert.Empty(crossings);
+    }
+
+    /// <summary>The lowest pixel row, from the top of the screen, that the shown elements cover.</summary>
+    private static float LowestPixel(params Transform?[] elements) =>
+        elements
+            .OfType<LayoutRect>()
+            .Where(element => element.Owner.IsActiveInTree)
+            .Select(element => Pointer.PixelOf(element) + new Vector2(0, Height(element) / 2))
+            .Select(pixel => pixel.Y)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    private static float Height(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        return MathF.Abs(corners[1].Y - corners[0].Y);
+    }
+
+    protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
+}
