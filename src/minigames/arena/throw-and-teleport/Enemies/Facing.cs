@@ -8,6 +8,7 @@ public static class Facing
 {
     public const float Right = 135;
     public const float Left = 225;
+
     /// <summary>Side on to the viewer, looking right or left: a figure that falls back then falls in the plane of play.</summary>
     public const float RightProfile = 90;
     public const float LeftProfile = 270;
