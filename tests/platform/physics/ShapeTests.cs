@@ -96,4 +96,39 @@ public sealed class ShapeTests : EngineTest
         StepSeconds(0.5f);
         Near(new(2, 1, 0), shield.Transform.Position);
     }
+
+    [Fact]
+    public void Hulls_meet_things_where_their_turned_and_moved_points_are()
+    {
+        new Stage(Dimensions.Three).Floor();
+        // Stood on its long side, the slab is a post one high from x = 1 to 3.
+        At(2, 0.5f).AddComponent(new MeshCollider { Mesh = Slab(), IsConvex = true }).Transform.Rotation =
+            Quaternion.Euler(90, 0, 0);
+        var onPost = At(2.5f, 3).AddComponent(new SphereCollider { Radius = 0.15f }).Owner.AddComponent<Body>();
+        var beside = At(0, 3).AddComponent(new SphereCollider { Radius = 0.15f }).Owner.AddComponent<Body>();
+
+        // Off the middle of its body, turned the same way, and the body turned about the vertical.
+        var body = At(-3, 2).AddComponent<Body>();
+        body.Transform.Rotation = Quaternion.Euler(0, 30, 0);
+        var leg = At(0, 0, parent: body.Transform);
+        (leg.Transform.LocalPosition, leg.Transform.LocalRotation) = (new(0.6f, 0, 0), Quaternion.Euler(90, 0, 0));
+        var hull = leg.AddComponent(new MeshCollider { Mesh = Slab(), IsConvex = true });
+        StepUntil(() => onPost.IsSleeping && beside.IsSleeping && body.IsSleeping, 10);
+
+        Assert.Equal(1.15f, onPost.Position.Y, 0.03f);
+        Assert.Equal(0.15f, beside.Position.Y, 0.03f);
+        Assert.Equal(0, hull.Bounds.Min.Y, 0.03f);
+        Assert.Equal(1, hull.Bounds.Size.Y, 0.03f);
+
+        // Two by 0.4 by 1, about its middle.
+        static Mesh Slab()
+        {
+            var cube = Primitives.Cube;
+            return new Mesh
+            {
+                Vertices = [.. cube.Vertices.Select(corner => corner * new Vector3(2, 0.4f, 1))],
+                Triangles = cube.Triangles,
+            };
+        }
+    }
 }

@@ -52,10 +52,11 @@ internal readonly struct Convex : ISupportMappable
 
     void ISupportMappable.GetCenter(out JVector point) => point = Center;
 
-    private Vector3 FurthestPoint(Vector3 direction)
+    /// <summary>The first of some points that lies furthest in a direction, or a fallback where none compares.</summary>
+    public static Vector3 Furthest(ReadOnlySpan<Vector3> points, Vector3 direction, Vector3 fallback)
     {
-        var (furthest, best) = (Center, float.NegativeInfinity);
-        foreach (var point in Points)
+        var (furthest, best) = (fallback, float.NegativeInfinity);
+        foreach (var point in points)
         {
             var reach = Vector3.Dot(point, direction);
             if (reach > best)
@@ -63,4 +64,6 @@ internal readonly struct Convex : ISupportMappable
         }
         return furthest;
     }
+
+    private Vector3 FurthestPoint(Vector3 direction) => Furthest(Points, direction, Center);
 }

@@ -11,28 +11,75 @@ internal interface IPiece
     bool IsDynamic { get; }
 }
 
-internal sealed class ConvexPiece(Collider collider, Convex convex, Pose offset) : RigidBodyShape, IPiece
+internal sealed class ConvexPiece : RigidBodyShape, IPiece
 {
-    private readonly bool isTurned = !offset.Rotation.IsIdentity;
-    private readonly Extent core = convex.Extent.Grown(-convex.Radius);
+    private readonly Collider collider;
+    private readonly Convex convex;
+    private readonly Pose offset;
+    private readonly bool isTurned;
+    private readonly Extent core;
+
+    /// <summary>
+    /// A hull's points where the body has them, so that its furthest point, which the library asks for many times over
+    /// for every pair that may touch, needs no turn into the collider's frame and back.
+    /// </summary>
+    private readonly Vector3[] placed;
+
+    private readonly Vector3 placedCenter;
+
+    public ConvexPiece(Collider collider, Convex convex, Pose offset)
+    {
+        (this.collider, this.convex, this.offset) = (collider, convex, offset);
+        isTurned = !offset.Rotation.IsIdentity;
+        core = convex.Extent.Grown(-convex.Radius);
+        placed = new Vector3[convex.Points.Length];
+        for (var i = 0; i < placed.Length; i++)
+            placed[i] = offset.ToWorld(convex.Points[i]);
+        placedCenter = offset.ToWorld(convex.Center);
+        IsDynamic = collider.IsDynamic;
+    }
 
     public Collider Collider => collider;
 
-    public bool IsDynamic { get; } = collider.IsDynamic;
+    public bool IsDynamic { get; }
 
-    public override void SupportMap(in JVector direction, out JVector result) =>
-        result = isTurned
-            ? offset.ToWorld(convex.Support(offset.TurnBack(direction)))
-            : convex.Support(direction) + offset.Position;
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        if (placed.Length > 0)
+            result = Convex.Furthest(placed, direction, placedCenter);
+        else
+            result = isTurned
+                ? offset.ToWorld(convex.Support(offset.TurnBack(direction)))
+                : convex.Support(direction) + offset.Position;
+    }
 
-    public override void GetCenter(out JVector point) => point = offset.ToWorld(convex.Center);
+    public override void GetCenter(out JVector point) => point = placedCenter;
 
+    /// <summary>
+    /// A hull's box is that of its points where the body has them: the turned box around the hull, much wider for a
+    /// tumbling piece, would bring the library to test pairs that cannot touch.
+    /// </summary>
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         var body = new Pose(position, orientation);
-        var extent = core.At(new Pose(body.ToWorld(offset.Position), body.Rotation * offset.Rotation))
-            .Grown(convex.Radius);
+        var extent =
+            placed.Length > 0
+                ? PlacedExtent(body)
+                : core.At(new Pose(body.ToWorld(offset.Position), body.Rotation * offset.Rotation))
+                    .Grown(convex.Radius);
         box = new JBoundingBox(extent.Min, extent.Max);
+    }
+
+    private Extent PlacedExtent(Pose body)
+    {
+        var turn = Matrix4x4.CreateFromQuaternion(body.Rotation);
+        var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+        foreach (var point in placed)
+        {
+            var turned = Vector3.TransformNormal(point, turn);
+            (min, max) = (Vector3.Min(min, turned), Vector3.Max(max, turned));
+        }
+        return new Extent(body.Position + min, body.Position + max);
     }
 }
 
