@@ -26,6 +26,8 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
     private readonly Vector3[] placed;
 
     private readonly Vector3 placedCenter;
+    private readonly PointLanes lanes;
+    private readonly bool hasLanes;
 
     public ConvexPiece(Collider collider, Convex convex, Pose offset)
     {
@@ -36,6 +38,9 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
         for (var i = 0; i < placed.Length; i++)
             placed[i] = offset.ToWorld(convex.Points[i]);
         placedCenter = offset.ToWorld(convex.Center);
+        hasLanes = PointLanes.Hold(placed.Length);
+        if (hasLanes)
+            lanes = new PointLanes(placed);
         IsDynamic = collider.IsDynamic;
     }
 
@@ -45,7 +50,9 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
 
     public override void SupportMap(in JVector direction, out JVector result)
     {
-        if (placed.Length > 0)
+        if (hasLanes)
+            result = lanes.Furthest(direction, placedCenter);
+        else if (placed.Length > 0)
             result = Convex.Furthest(placed, direction, placedCenter);
         else
             result = isTurned
