@@ -17,8 +17,6 @@ internal sealed class RopeCrossings
     private const float WaitingShare = 0.5f;
 
     private Link[] links = new Link[64];
-    private float[] starts = new float[64];
-    private int[] order = new int[64];
     private Pair[] pairs = new Pair[64];
     private int linkCount;
     private int pairCount;
@@ -30,10 +28,14 @@ internal sealed class RopeCrossings
     private float[] travel = new float[64];
     private int particleCount;
 
-    // For a sweep along another axis than x: the links in its order, each link's place in the order along x, and the
-    // pairs found, keyed by those places.
-    private float[] sweepStarts = new float[64];
-    private int[] sweepOrder = new int[64];
+    // The links in the order of their starts along x, and along the axis of the sweep when it is another; the start of
+    // each link along one axis or the other, as they are put in order.
+    private readonly LinkOrder alongX = new();
+    private readonly LinkOrder alongSweep = new();
+    private float[] linkStarts = new float[64];
+
+    // For a sweep along another axis than x: each link's place in the order along x, and the pairs found, keyed by those
+    // places.
     private int[] placeAlongX = new int[64];
     private int[] foundLow = new int[64];
     private int[] foundHigh = new int[64];
@@ -83,6 +85,7 @@ internal sealed class RopeCrossings
 
     private void SweepAlongX()
     {
+        var (starts, order) = (alongX.Keys, alongX.Links);
         for (var i = 0; i < linkCount; i++)
         {
             ref readonly var first = ref links[order[i]];
@@ -102,15 +105,15 @@ internal sealed class RopeCrossings
     /// </summary>
     private void SweepAlong(int axis)
     {
-        Reserve(ref sweepStarts, linkCount);
-        Reserve(ref sweepOrder, linkCount);
-        Reserve(ref placeAlongX, linkCount);
+        Arrays.Reserve(ref placeAlongX, linkCount);
+        var order = alongX.Links;
         for (var i = 0; i < linkCount; i++)
         {
-            (sweepStarts[i], sweepOrder[i]) = (links[i].Extent.Min[axis], i);
+            linkStarts[i] = links[i].Extent.Min[axis];
             placeAlongX[order[i]] = i;
         }
-        Array.Sort(sweepStarts, sweepOrder, 0, linkCount);
+        alongSweep.Sort(linkStarts.AsSpan(0, linkCount));
+        var (sweepStarts, sweepOrder) = (alongSweep.Keys, alongSweep.Links);
         foundCount = 0;
         for (var i = 0; i < linkCount; i++)
         {
@@ -130,8 +133,8 @@ internal sealed class RopeCrossings
 
     private void AddFound(int placeOfOne, int placeOfOther)
     {
-        Reserve(ref foundLow, foundCount + 1);
-        Reserve(ref foundHigh, foundCount + 1);
+        Arrays.Reserve(ref foundLow, foundCount + 1);
+        Arrays.Reserve(ref foundHigh, foundCount + 1);
         (foundLow[foundCount], foundHigh[foundCount]) = (
             Math.Min(placeOfOne, placeOfOther),
             Math.Max(placeOfOne, placeOfOther)
@@ -145,9 +148,9 @@ internal sealed class RopeCrossings
     /// </summary>
     private void AddFoundInOrderAlongX()
     {
-        Reserve(ref runStarts, linkCount + 1);
-        Reserve(ref runFill, linkCount);
-        Reserve(ref highInRuns, foundCount);
+        Arrays.Reserve(ref runStarts, linkCount + 1);
+        Arrays.Reserve(ref runFill, linkCount);
+        Arrays.Reserve(ref highInRuns, foundCount);
         Array.Clear(runStarts, 0, linkCount + 1);
         for (var k = 0; k < foundCount; k++)
             runStarts[foundLow[k] + 1]++;
@@ -156,20 +159,41 @@ internal sealed class RopeCrossings
         Array.Copy(runStarts, runFill, linkCount);
         for (var k = 0; k < foundCount; k++)
             highInRuns[runFill[foundLow[k]]++] = foundHigh[k];
+        var order = alongX.Links;
         for (var low = 0; low < linkCount; low++)
         {
-            var run = highInRuns.AsSpan(runStarts[low], runStarts[low + 1] - runStarts[low]);
-            run.Sort();
-            foreach (var high in run)
-                AddPair(links[order[low]], links[order[high]]);
+            var (first, end) = (runStarts[low], runStarts[low + 1]);
+            SortRun(first, end);
+            for (var k = first; k < end; k++)
+                AddPair(links[order[low]], links[order[highInRuns[k]]]);
+        }
+    }
+
+    /// <summary>Sorts the higher places of one run, which are few and all different, by insertion.</summary>
+    private void SortRun(int first, int end)
+    {
+        for (var i = first + 1; i < end; i++)
+        {
+            var (high, place) = (highInRuns[i], i);
+            for (; place > first && highInRuns[place - 1] > high; place--)
+                highInRuns[place] = highInRuns[place - 1];
+            highInRuns[place] = high;
         }
     }
 
     public void Solve()
     {
         MeasureTravel();
+        // Most pairs wait, so their wait is counted down here rather than in a call for each.
         for (var i = 0; i < pairCount; i++)
-            Separate(ref pairs[i], travel);
+        {
+            ref var pair = ref pairs[i];
+            pair.Slack -=
+                MathF.Max(travel[pair.First + pair.A0], travel[pair.First + pair.A1])
+                + MathF.Max(travel[pair.Second + pair.B0], travel[pair.Second + pair.B1]);
+            if (!(pair.Slack > 0))
+                Separate(ref pair, travel);
+        }
     }
 
     private void TakeStartingPlaces(List<Rope> ropes)
@@ -178,8 +202,8 @@ internal sealed class RopeCrossings
         particleCount = 0;
         foreach (var rope in ropes)
         {
-            Reserve(ref seen, particleCount + rope.ParticleCount);
-            Reserve(ref travel, particleCount + rope.ParticleCount);
+            Arrays.Reserve(ref seen, particleCount + rope.ParticleCount);
+            Arrays.Reserve(ref travel, particleCount + rope.ParticleCount);
             rope.Positions.AsSpan(0, rope.ParticleCount).CopyTo(seen.AsSpan(particleCount));
             particleCount += rope.ParticleCount;
         }
@@ -221,16 +245,15 @@ internal sealed class RopeCrossings
                     Vector3.Min(rope.Positions[a], rope.Positions[b]),
                     Vector3.Max(rope.Positions[a], rope.Positions[b])
                 ).Grown(reach);
-                Reserve(ref links, linkCount + 1);
+                Arrays.Reserve(ref links, linkCount + 1);
                 links[linkCount++] = new Link(rope, k, a, b, firstParticle, extent);
             }
             firstParticle += rope.ParticleCount;
         }
-        Reserve(ref starts, linkCount);
-        Reserve(ref order, linkCount);
+        Arrays.Reserve(ref linkStarts, linkCount);
         for (var i = 0; i < linkCount; i++)
-            (starts[i], order[i]) = (links[i].Extent.Min.X, i);
-        Array.Sort(starts, order, 0, linkCount);
+            linkStarts[i] = links[i].Extent.Min.X;
+        alongX.Sort(linkStarts.AsSpan(0, linkCount));
     }
 
     private static bool MayMeet(in Link first, in Link second)
@@ -255,7 +278,7 @@ internal sealed class RopeCrossings
         var between = Vector3.Lerp(a0, a1, s) - Vector3.Lerp(b0, b1, t);
         var distance = between.Length();
         var side = distance > Touching ? Vector3.Normalize(between) : FallbackSide(a1 - a0, b1 - b0);
-        Reserve(ref pairs, pairCount + 1);
+        Arrays.Reserve(ref pairs, pairCount + 1);
         pairs[pairCount++] = new Pair(first, second, side)
         {
             Slack = Slack(distance, first.Rope.Radius + second.Rope.Radius),
@@ -275,13 +298,9 @@ internal sealed class RopeCrossings
         return across.Length() > Touching ? Vector3.Normalize(across) : Vector3.UnitY;
     }
 
+    /// <summary>Pushes apart the links of a pair whose particles have travelled as far as it lets them.</summary>
     private static void Separate(ref Pair pair, float[] travel)
     {
-        pair.Slack -=
-            MathF.Max(travel[pair.First + pair.A0], travel[pair.First + pair.A1])
-            + MathF.Max(travel[pair.Second + pair.B0], travel[pair.Second + pair.B1]);
-        if (pair.Slack > 0)
-            return;
         var (positions, others) = (pair.Positions, pair.OtherPositions);
         ref var a0 = ref positions[pair.A0];
         ref var a1 = ref positions[pair.A1];
@@ -341,12 +360,6 @@ internal sealed class RopeCrossings
         else if (t > 1)
             (s, t) = (Maths.Clamp01((b - c) / a), 1);
         return (s, t);
-    }
-
-    private static void Reserve<T>(ref T[] items, int count)
-    {
-        if (count > items.Length)
-            Array.Resize(ref items, Math.Max(count, items.Length * 2));
     }
 
     /// <param name="FirstParticle">Where the rope's particles begin among those of the step.</param>
