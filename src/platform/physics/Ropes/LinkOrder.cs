@@ -4,7 +4,8 @@ namespace Krin.Engine.Physics;
 /// The links of a step in the order of a key, such as where each starts along an axis. Links move little from one step
 /// to the next, so the order is sorted again from the one the last step left, which takes a pass and a few moves where
 /// sorting afresh compares each link many times. The order is the one that sorting afresh gives: it is unique while no
-/// two keys are equal, and where two are, or a key is no number, the links are sorted afresh.
+/// two keys are equal, and where two are, unless their order does not matter, or where a key is no number, the links
+/// are sorted afresh.
 /// </summary>
 internal sealed class LinkOrder
 {
@@ -14,6 +15,9 @@ internal sealed class LinkOrder
     private float[] keys = new float[64];
     private int[] links = new int[64];
     private int count;
+
+    /// <summary>Whether links of equal keys may come in either order, as they may where only the keys' order counts.</summary>
+    public bool EqualKeysInAnyOrder { get; init; }
 
     // Arrays rather than spans, which the code compiled ahead of time reaches through calls.
 
@@ -49,7 +53,7 @@ internal sealed class LinkOrder
         }
         for (var i = 1; i < count; i++)
         {
-            if (!(keys[i - 1] < keys[i]))
+            if (!(keys[i - 1] < keys[i]) && !(EqualKeysInAnyOrder && keys[i - 1] == keys[i]))
                 return false;
         }
         return true;

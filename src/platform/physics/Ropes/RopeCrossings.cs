@@ -29,9 +29,10 @@ internal sealed class RopeCrossings
     private int particleCount;
 
     // The links in the order of their starts along x, and along the axis of the sweep when it is another; the start of
-    // each link along one axis or the other, as they are put in order.
+    // each link along one axis or the other, as they are put in order. The sweep along another axis finds the same
+    // pairs whichever of two links that start together comes first, and the pairs then come in their order along x.
     private readonly LinkOrder alongX = new();
-    private readonly LinkOrder alongSweep = new();
+    private readonly LinkOrder alongSweep = new() { EqualKeysInAnyOrder = true };
     private float[] linkStarts = new float[64];
 
     // For a sweep along another axis than x: each link's place in the order along x, and the pairs found, keyed by those

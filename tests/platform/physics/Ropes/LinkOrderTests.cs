@@ -3,8 +3,11 @@ namespace Krin.Engine.Physics.Tests;
 /// <summary>The order in which links are swept decides which pairs meet first, so it must not depend on the last step.</summary>
 public sealed class LinkOrderTests
 {
-    [Fact]
-    public void Sorting_again_from_the_last_order_gives_the_order_that_sorting_afresh_gives()
+    /// <summary>Where the order of equal keys does not matter, the links may come in either order, but nowhere else.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sorting_again_from_the_last_order_gives_the_order_that_sorting_afresh_gives(bool equalKeysInAnyOrder)
     {
         var random = new Random(7);
         float[] Moved(float[] keys, float by) => [.. keys.Select(key => key + (random.NextSingle() - 0.5f) * by)];
@@ -18,7 +21,7 @@ public sealed class LinkOrderTests
             ("fewer links", keys => keys[..40]),
             ("more links", keys => [.. keys, .. Moved(keys, 1)]),
         };
-        var order = new LinkOrder();
+        var order = new LinkOrder { EqualKeysInAnyOrder = equalKeysInAnyOrder };
         var current = Enumerable.Range(0, 50).Select(_ => random.NextSingle() * 10).ToArray();
         foreach (var (what, change) in changes)
         {
@@ -29,8 +32,13 @@ public sealed class LinkOrderTests
                 order.Sort(current);
                 var (keys, links) = (current.ToArray(), Enumerable.Range(0, current.Length).ToArray());
                 Array.Sort(keys, links);
-                Assert.True(links.SequenceEqual(order.Links.Take(current.Length)), $"{what}, round {round}");
+                var sorted = order.Links.Take(current.Length).ToArray();
                 Assert.True(keys.SequenceEqual(order.Keys.Take(current.Length)), $"{what}, round {round}");
+                Assert.True(keys.SequenceEqual(sorted.Select(link => current[link])), $"{what}, round {round}");
+                Assert.Equal(sorted.Length, sorted.Distinct().Count());
+                var sameLinks = links.SequenceEqual(sorted);
+                var tied = keys.Distinct().Count() < keys.Length;
+                Assert.True(sameLinks || equalKeysInAnyOrder && tied, $"{what}, round {round}");
             }
         }
     }
