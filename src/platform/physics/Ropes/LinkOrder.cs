@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine.Physics;
 
 /// <summary>
@@ -19,8 +21,6 @@ internal sealed class LinkOrder
     /// <summary>Whether links of equal keys may come in either order, as they may where only the keys' order counts.</summary>
     public bool EqualKeysInAnyOrder { get; init; }
 
-    // Arrays rather than spans, which the code compiled ahead of time reaches through calls.
-
     /// <summary>The keys in their order; past the links sorted, what is left of earlier sorts.</summary>
     public float[] Keys => keys;
 
@@ -34,6 +34,8 @@ internal sealed class LinkOrder
             SortAfresh(keyOfLink);
     }
 
+    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SortFromLastOrder(ReadOnlySpan<float> keyOfLink)
     {
         for (var i = 0; i < count; i++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine.Physics;
 
 /// <summary>
@@ -84,6 +86,8 @@ internal sealed class RopeCrossings
             : 2;
     }
 
+    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SweepAlongX()
     {
         var (starts, order) = (alongX.Keys, alongX.Links);
@@ -104,6 +108,7 @@ internal sealed class RopeCrossings
     /// Finds the same pairs as the sweep along x, and adds them in its order and with its choice of first link,
     /// since the order in which pairs are separated decides where the particles end.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SweepAlong(int axis)
     {
         Arrays.Reserve(ref placeAlongX, linkCount);
@@ -147,6 +152,7 @@ internal sealed class RopeCrossings
     /// Adds the pairs found ordered by their lower place along x, then their higher: as the sweep along x adds them.
     /// Counting them into runs costs a pass over the links where sorting them all would cost far more.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddFoundInOrderAlongX()
     {
         Arrays.Reserve(ref runStarts, linkCount + 1);
@@ -182,6 +188,7 @@ internal sealed class RopeCrossings
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve()
     {
         MeasureTravel();
@@ -212,6 +219,7 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>How far each particle went since the last pass began: by the step, the constraints and the contacts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MeasureTravel()
     {
         var first = 0;
@@ -228,6 +236,7 @@ internal sealed class RopeCrossings
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherLinks(List<Rope> ropes, float step)
     {
         Array.Clear(links, 0, linkCount);
@@ -271,6 +280,7 @@ internal sealed class RopeCrossings
         return apart > 2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddPair(in Link first, in Link second)
     {
         var (positions, others) = (first.Rope.Positions, second.Rope.Positions);
@@ -300,6 +310,7 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>Pushes apart the links of a pair whose particles have travelled as far as it lets them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Separate(ref Pair pair, float[] travel)
     {
         var (positions, others) = (pair.Positions, pair.OtherPositions);
@@ -340,6 +351,7 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float S, float T) ClosestShares(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
     {
         var (d1, d2) = (a1 - a0, b1 - b0);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Krin.Engine.Rendering;
 
@@ -151,6 +152,8 @@ public sealed class RopeTube
         return end;
     }
 
+    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sample(Rope rope, int start, int end)
     {
         var links = rope.IsClosed ? rope.ParticleCount : end - start;
@@ -166,6 +169,7 @@ public sealed class RopeTube
     }
 
     /// <summary>Rings round the sampled centres, turned from one to the next as little as possible.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddPiece(float radius)
     {
         if (centerCount < 2)
@@ -213,37 +217,22 @@ public sealed class RopeTube
         }
     }
 
-    // A ring's vertices, and the points of the curve, are worked out a component at a time: the program's code compiled
-    // ahead of time calls the vector type's operators and constructors rather than inlining them, which costs more than
-    // the arithmetic for each of the many vertices.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddRing(Vector3 center, Vector3 normal, Vector3 binormal, float radius, float v)
     {
         var first = vertexCount;
         vertexCount += around.Length;
         for (var j = 0; j < around.Length; j++)
         {
-            var (cos, sin, share) = (around[j].X, around[j].Y, around[j].Z);
-            ref var outward = ref normals[first + j];
-            outward.X = normal.X * cos + binormal.X * sin;
-            outward.Y = normal.Y * cos + binormal.Y * sin;
-            outward.Z = normal.Z * cos + binormal.Z * sin;
-            ref var position = ref positions[first + j];
-            position.X = center.X + outward.X * radius;
-            position.Y = center.Y + outward.Y * radius;
-            position.Z = center.Z + outward.Z * radius;
-            ref var uv = ref uvs[first + j];
-            (uv.X, uv.Y, uv.Z, uv.W) = (share, v, 0, 0);
+            var outward = normal * around[j].X + binormal * around[j].Y;
+            positions[first + j] = center + outward * radius;
+            normals[first + j] = outward;
+            uvs[first + j] = new Vector4(around[j].Z, v, 0, 0);
         }
     }
 
-    private static Vector3 Weighted(Vector4 weights, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        Vector3 point;
-        point.X = weights.X * a.X + weights.Y * b.X + weights.Z * c.X + weights.W * d.X;
-        point.Y = weights.X * a.Y + weights.Y * b.Y + weights.Z * c.Y + weights.W * d.Y;
-        point.Z = weights.X * a.Z + weights.Y * b.Z + weights.Z * c.Z + weights.W * d.Z;
-        return point;
-    }
+    private static Vector3 Weighted(Vector4 weights, Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
+        weights.X * a + weights.Y * b + weights.Z * c + weights.W * d;
 
     /// <summary>How much each of the four points that shape a piece of the curve counts at a share of the way along it.</summary>
     private static Vector4 CatmullRomWeights(float t)
