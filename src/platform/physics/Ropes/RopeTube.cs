@@ -105,8 +105,8 @@ public sealed class RopeTube
     }
 
     /// <summary>
-    /// The curve is a weighted sum of particles, whatever space they stand in, so the particles are moved into the
-    /// tube's space once rather than each point of the curve.
+    /// Each point of the curve is a sum of particles whose weights add up to one, which a move into another space keeps,
+    /// so the particles are moved into the tube's space once rather than each point of the curve.
     /// </summary>
     private void TakeParticles(Rope rope, Matrix4x4 worldToLocal)
     {
