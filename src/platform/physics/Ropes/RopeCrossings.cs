@@ -69,10 +69,12 @@ internal sealed class RopeCrossings
             SweepAlong(axis);
     }
 
+    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     /// <summary>
     /// The axis along which the links' starts spread the most. Along x a hanging rope's links all overlap, and each
     /// would be tried against every other.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int WidestAxis()
     {
         if (linkCount < 2)
@@ -86,7 +88,6 @@ internal sealed class RopeCrossings
             : 2;
     }
 
-    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SweepAlongX()
     {

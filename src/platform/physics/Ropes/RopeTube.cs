@@ -104,10 +104,12 @@ public sealed class RopeTube
         mesh.SetTriangles(CollectionsMarshal.AsSpan(triangles));
     }
 
+    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     /// <summary>
     /// Each point of the curve is a sum of particles whose weights add up to one, which a move into another space keeps,
     /// so the particles are moved into the tube's space once rather than each point of the curve.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TakeParticles(Rope rope, Matrix4x4 worldToLocal)
     {
         Arrays.Reserve(ref particles, rope.ParticleCount);
@@ -152,7 +154,6 @@ public sealed class RopeTube
         return end;
     }
 
-    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sample(Rope rope, int start, int end)
     {
