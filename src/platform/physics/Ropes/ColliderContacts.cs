@@ -34,8 +34,8 @@ internal sealed class ColliderContacts(BodyProxies bodies)
         }
     }
 
-    /// <summary>Keeps each particle off the surfaces it met, and holds it back as it slides.</summary>
     // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
+    /// <summary>Keeps each particle off the surfaces it met, and holds it back as it slides.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve(float substep)
     {

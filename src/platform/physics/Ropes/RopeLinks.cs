@@ -8,8 +8,8 @@ internal static class RopeLinks
     private const float Shortest = 1e-7f;
 
     // The loops below read the rope's arrays and settings into locals once: the stores into the arrays would otherwise
-    // make each iteration read them from the rope again.
-    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
+    // make each iteration read them from the rope again. They are compiled fully optimised when first called, as the
+    // rope step's other loops are (see RopeWorld).
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Stretch(Rope rope, float substep)
     {

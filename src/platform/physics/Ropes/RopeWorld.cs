@@ -2,10 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Krin.Engine.Physics;
 
-/// <summary>The ropes of one solver, and their step: a list of named phases, like the frame's.</summary>
 // The loops that the step runs for every particle, link or pair, here and in the links, crossings, contacts and tube, are
 // compiled fully optimised when first called. The program's code compiled ahead of time calls each vector operator
 // rather than inlining it, and a game of a few seconds is often over before the runtime has compiled them again.
+/// <summary>The ropes of one solver, and their step: a list of named phases, like the frame's.</summary>
 internal sealed class RopeWorld
 {
     private readonly List<Rope> ropes = [];
