@@ -32,12 +32,16 @@ public sealed partial class Rope
     /// The four points that shape the curve along a link: its ends, and beyond them their neighbours where they join
     /// it, else the ends' mirror images.
     /// </summary>
-    internal (Vector3 Before, Vector3 From, Vector3 To, Vector3 After) CurveControls(int link)
+    internal (Vector3 Before, Vector3 From, Vector3 To, Vector3 After) CurveControls(int link) =>
+        CurveControls(link, Positions);
+
+    /// <summary>The same, of the particles as they stand in another space, one point for each particle.</summary>
+    internal (Vector3 Before, Vector3 From, Vector3 To, Vector3 After) CurveControls(int link, Vector3[] points)
     {
         var (from, to) = (link, Next(link));
-        var before = Joins(from, before: true) ? Positions[Before(from)] : 2 * Positions[from] - Positions[to];
-        var after = Joins(to, before: false) ? Positions[Next(to)] : 2 * Positions[to] - Positions[from];
-        return (before, Positions[from], Positions[to], after);
+        var before = Joins(from, before: true) ? points[Before(from)] : 2 * points[from] - points[to];
+        var after = Joins(to, before: false) ? points[Next(to)] : 2 * points[to] - points[from];
+        return (before, points[from], points[to], after);
     }
 
     internal static Vector3 CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine.Physics;
 
 /// <summary>
@@ -17,8 +19,6 @@ internal sealed class RopeCrossings
     private const float WaitingShare = 0.5f;
 
     private Link[] links = new Link[64];
-    private float[] starts = new float[64];
-    private int[] order = new int[64];
     private Pair[] pairs = new Pair[64];
     private int linkCount;
     private int pairCount;
@@ -30,10 +30,15 @@ internal sealed class RopeCrossings
     private float[] travel = new float[64];
     private int particleCount;
 
-    // For a sweep along another axis than x: the links in its order, each link's place in the order along x, and the
-    // pairs found, keyed by those places.
-    private float[] sweepStarts = new float[64];
-    private int[] sweepOrder = new int[64];
+    // The links in the order of their starts along x, and along the axis of the sweep when it is another; the start of
+    // each link along one axis or the other, as they are put in order. The sweep along another axis finds the same
+    // pairs whichever of two links that start together comes first, and the pairs then come in their order along x.
+    private readonly LinkOrder alongX = new();
+    private readonly LinkOrder alongSweep = new() { EqualKeysInAnyOrder = true };
+    private float[] linkStarts = new float[64];
+
+    // For a sweep along another axis than x: each link's place in the order along x, and the pairs found, keyed by those
+    // places.
     private int[] placeAlongX = new int[64];
     private int[] foundLow = new int[64];
     private int[] foundHigh = new int[64];
@@ -64,10 +69,12 @@ internal sealed class RopeCrossings
             SweepAlong(axis);
     }
 
+    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     /// <summary>
     /// The axis along which the links' starts spread the most. Along x a hanging rope's links all overlap, and each
     /// would be tried against every other.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int WidestAxis()
     {
         if (linkCount < 2)
@@ -81,8 +88,10 @@ internal sealed class RopeCrossings
             : 2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SweepAlongX()
     {
+        var (starts, order) = (alongX.Keys, alongX.Links);
         for (var i = 0; i < linkCount; i++)
         {
             ref readonly var first = ref links[order[i]];
@@ -100,17 +109,18 @@ internal sealed class RopeCrossings
     /// Finds the same pairs as the sweep along x, and adds them in its order and with its choice of first link,
     /// since the order in which pairs are separated decides where the particles end.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SweepAlong(int axis)
     {
-        Reserve(ref sweepStarts, linkCount);
-        Reserve(ref sweepOrder, linkCount);
-        Reserve(ref placeAlongX, linkCount);
+        Arrays.Reserve(ref placeAlongX, linkCount);
+        var order = alongX.Links;
         for (var i = 0; i < linkCount; i++)
         {
-            (sweepStarts[i], sweepOrder[i]) = (links[i].Extent.Min[axis], i);
+            linkStarts[i] = links[i].Extent.Min[axis];
             placeAlongX[order[i]] = i;
         }
-        Array.Sort(sweepStarts, sweepOrder, 0, linkCount);
+        alongSweep.Sort(linkStarts.AsSpan(0, linkCount));
+        var (sweepStarts, sweepOrder) = (alongSweep.Keys, alongSweep.Links);
         foundCount = 0;
         for (var i = 0; i < linkCount; i++)
         {
@@ -130,8 +140,8 @@ internal sealed class RopeCrossings
 
     private void AddFound(int placeOfOne, int placeOfOther)
     {
-        Reserve(ref foundLow, foundCount + 1);
-        Reserve(ref foundHigh, foundCount + 1);
+        Arrays.Reserve(ref foundLow, foundCount + 1);
+        Arrays.Reserve(ref foundHigh, foundCount + 1);
         (foundLow[foundCount], foundHigh[foundCount]) = (
             Math.Min(placeOfOne, placeOfOther),
             Math.Max(placeOfOne, placeOfOther)
@@ -143,11 +153,12 @@ internal sealed class RopeCrossings
     /// Adds the pairs found ordered by their lower place along x, then their higher: as the sweep along x adds them.
     /// Counting them into runs costs a pass over the links where sorting them all would cost far more.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddFoundInOrderAlongX()
     {
-        Reserve(ref runStarts, linkCount + 1);
-        Reserve(ref runFill, linkCount);
-        Reserve(ref highInRuns, foundCount);
+        Arrays.Reserve(ref runStarts, linkCount + 1);
+        Arrays.Reserve(ref runFill, linkCount);
+        Arrays.Reserve(ref highInRuns, foundCount);
         Array.Clear(runStarts, 0, linkCount + 1);
         for (var k = 0; k < foundCount; k++)
             runStarts[foundLow[k] + 1]++;
@@ -156,20 +167,42 @@ internal sealed class RopeCrossings
         Array.Copy(runStarts, runFill, linkCount);
         for (var k = 0; k < foundCount; k++)
             highInRuns[runFill[foundLow[k]]++] = foundHigh[k];
+        var order = alongX.Links;
         for (var low = 0; low < linkCount; low++)
         {
-            var run = highInRuns.AsSpan(runStarts[low], runStarts[low + 1] - runStarts[low]);
-            run.Sort();
-            foreach (var high in run)
-                AddPair(links[order[low]], links[order[high]]);
+            var (first, end) = (runStarts[low], runStarts[low + 1]);
+            SortRun(first, end);
+            for (var k = first; k < end; k++)
+                AddPair(links[order[low]], links[order[highInRuns[k]]]);
         }
     }
 
+    /// <summary>Sorts the higher places of one run, which are few and all different, by insertion.</summary>
+    private void SortRun(int first, int end)
+    {
+        for (var i = first + 1; i < end; i++)
+        {
+            var (high, place) = (highInRuns[i], i);
+            for (; place > first && highInRuns[place - 1] > high; place--)
+                highInRuns[place] = highInRuns[place - 1];
+            highInRuns[place] = high;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve()
     {
         MeasureTravel();
+        // Most pairs wait, so their wait is counted down here rather than in a call for each.
         for (var i = 0; i < pairCount; i++)
-            Separate(ref pairs[i], travel);
+        {
+            ref var pair = ref pairs[i];
+            pair.Slack -=
+                MathF.Max(travel[pair.First + pair.A0], travel[pair.First + pair.A1])
+                + MathF.Max(travel[pair.Second + pair.B0], travel[pair.Second + pair.B1]);
+            if (!(pair.Slack > 0))
+                Separate(ref pair, travel);
+        }
     }
 
     private void TakeStartingPlaces(List<Rope> ropes)
@@ -178,8 +211,8 @@ internal sealed class RopeCrossings
         particleCount = 0;
         foreach (var rope in ropes)
         {
-            Reserve(ref seen, particleCount + rope.ParticleCount);
-            Reserve(ref travel, particleCount + rope.ParticleCount);
+            Arrays.Reserve(ref seen, particleCount + rope.ParticleCount);
+            Arrays.Reserve(ref travel, particleCount + rope.ParticleCount);
             rope.Positions.AsSpan(0, rope.ParticleCount).CopyTo(seen.AsSpan(particleCount));
             particleCount += rope.ParticleCount;
         }
@@ -187,6 +220,7 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>How far each particle went since the last pass began: by the step, the constraints and the contacts.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MeasureTravel()
     {
         var first = 0;
@@ -203,6 +237,7 @@ internal sealed class RopeCrossings
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherLinks(List<Rope> ropes, float step)
     {
         Array.Clear(links, 0, linkCount);
@@ -221,16 +256,15 @@ internal sealed class RopeCrossings
                     Vector3.Min(rope.Positions[a], rope.Positions[b]),
                     Vector3.Max(rope.Positions[a], rope.Positions[b])
                 ).Grown(reach);
-                Reserve(ref links, linkCount + 1);
+                Arrays.Reserve(ref links, linkCount + 1);
                 links[linkCount++] = new Link(rope, k, a, b, firstParticle, extent);
             }
             firstParticle += rope.ParticleCount;
         }
-        Reserve(ref starts, linkCount);
-        Reserve(ref order, linkCount);
+        Arrays.Reserve(ref linkStarts, linkCount);
         for (var i = 0; i < linkCount; i++)
-            (starts[i], order[i]) = (links[i].Extent.Min.X, i);
-        Array.Sort(starts, order, 0, linkCount);
+            linkStarts[i] = links[i].Extent.Min.X;
+        alongX.Sort(linkStarts.AsSpan(0, linkCount));
     }
 
     private static bool MayMeet(in Link first, in Link second)
@@ -247,6 +281,7 @@ internal sealed class RopeCrossings
         return apart > 2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddPair(in Link first, in Link second)
     {
         var (positions, others) = (first.Rope.Positions, second.Rope.Positions);
@@ -255,7 +290,7 @@ internal sealed class RopeCrossings
         var between = Vector3.Lerp(a0, a1, s) - Vector3.Lerp(b0, b1, t);
         var distance = between.Length();
         var side = distance > Touching ? Vector3.Normalize(between) : FallbackSide(a1 - a0, b1 - b0);
-        Reserve(ref pairs, pairCount + 1);
+        Arrays.Reserve(ref pairs, pairCount + 1);
         pairs[pairCount++] = new Pair(first, second, side)
         {
             Slack = Slack(distance, first.Rope.Radius + second.Rope.Radius),
@@ -275,13 +310,10 @@ internal sealed class RopeCrossings
         return across.Length() > Touching ? Vector3.Normalize(across) : Vector3.UnitY;
     }
 
+    /// <summary>Pushes apart the links of a pair whose particles have travelled as far as it lets them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Separate(ref Pair pair, float[] travel)
     {
-        pair.Slack -=
-            MathF.Max(travel[pair.First + pair.A0], travel[pair.First + pair.A1])
-            + MathF.Max(travel[pair.Second + pair.B0], travel[pair.Second + pair.B1]);
-        if (pair.Slack > 0)
-            return;
         var (positions, others) = (pair.Positions, pair.OtherPositions);
         ref var a0 = ref positions[pair.A0];
         ref var a1 = ref positions[pair.A1];
@@ -320,6 +352,7 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float S, float T) ClosestShares(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
     {
         var (d1, d2) = (a1 - a0, b1 - b0);
@@ -341,12 +374,6 @@ internal sealed class RopeCrossings
         else if (t > 1)
             (s, t) = (Maths.Clamp01((b - c) / a), 1);
         return (s, t);
-    }
-
-    private static void Reserve<T>(ref T[] items, int count)
-    {
-        if (count > items.Length)
-            Array.Resize(ref items, Math.Max(count, items.Length * 2));
     }
 
     /// <param name="FirstParticle">Where the rope's particles begin among those of the step.</param>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Krin.Engine.Rendering;
 
@@ -11,10 +12,17 @@ public sealed class RopeTube
 {
     private const int MostSides = 64;
 
-    private readonly List<Vector3> centers = [];
-    private readonly List<Vector3> positions = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Vector4> uvs = [];
+    /// <summary>The rope's particles in the tube's space, and the points of the curve through one unbroken piece.</summary>
+    private Vector3[] particles = [];
+    private Vector3[] centers = [];
+    private int centerCount;
+
+    /// <summary>The mesh's vertices as they are filled, each ring's after the last.</summary>
+    private Vector3[] positions = [];
+    private Vector3[] normals = [];
+    private Vector4[] uvs = [];
+    private int vertexCount;
+
     private readonly List<int> triangles = [];
     private readonly BuiltFrom built = new();
 
@@ -23,8 +31,17 @@ public sealed class RopeTube
     private readonly List<int> joinedRings = [];
     private int joinedSides;
 
-    /// <summary>The cosine and sine of each side's angle round a ring, worked out once for the number of sides.</summary>
-    private Vector2[] around = [];
+    /// <summary>
+    /// For each side round a ring, the cosine and sine of its angle and its share of the way round; worked out once for
+    /// the number of sides.
+    /// </summary>
+    private Vector3[] around = [];
+
+    /// <summary>
+    /// For each point of the curve from one particle toward the next, the weights of the four points that shape it;
+    /// worked out once for the smoothing.
+    /// </summary>
+    private Vector4[] curveWeights = [];
 
     /// <summary>Sides of the tube's cross-section.</summary>
     public int Sides
@@ -60,34 +77,55 @@ public sealed class RopeTube
 
     private void Fill(Rope rope, Mesh mesh, Matrix4x4 worldToLocal)
     {
-        positions.Clear();
-        normals.Clear();
-        uvs.Clear();
+        TakeParticles(rope, worldToLocal);
+        KeepWeights();
+        vertexCount = 0;
         rings.Clear();
         var radius = rope.Radius * Thickness;
         for (var start = 0; start < rope.ParticleCount; )
         {
             var end = PieceEnd(rope, start);
-            Sample(rope, start, end, worldToLocal);
+            Sample(rope, start, end);
             AddPiece(radius);
             start = end + 1;
             if (rope.IsClosed)
                 break;
         }
-        if (built.LeftAlone(mesh) && JoinsTheSameRings())
-        {
-            // The triangles join the same vertices as before: only the vertices moved.
-            mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
-            mesh.SetNormals(CollectionsMarshal.AsSpan(normals));
-            mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
+        var sameRings = built.LeftAlone(mesh) && JoinsTheSameRings();
+        if (!sameRings)
+            mesh.Clear();
+        mesh.SetVertices(positions.AsSpan(0, vertexCount));
+        mesh.SetNormals(normals.AsSpan(0, vertexCount));
+        mesh.SetUvs(0, uvs.AsSpan(0, vertexCount));
+        // While the triangles join the same vertices as before, only the vertices moved.
+        if (sameRings)
             return;
-        }
         JoinRings();
-        mesh.Clear();
-        mesh.SetVertices(CollectionsMarshal.AsSpan(positions));
-        mesh.SetNormals(CollectionsMarshal.AsSpan(normals));
-        mesh.SetUvs(0, CollectionsMarshal.AsSpan(uvs));
         mesh.SetTriangles(CollectionsMarshal.AsSpan(triangles));
+    }
+
+    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
+    /// <summary>
+    /// Each point of the curve is a sum of particles whose weights add up to one, which a move into another space keeps,
+    /// so the particles are moved into the tube's space once rather than each point of the curve.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void TakeParticles(Rope rope, Matrix4x4 worldToLocal)
+    {
+        Arrays.Reserve(ref particles, rope.ParticleCount);
+        for (var i = 0; i < rope.ParticleCount; i++)
+            particles[i] = Vector3.Transform(rope.Positions[i], worldToLocal);
+    }
+
+    private void KeepWeights()
+    {
+        if (around.Length != Sides + 1)
+            around = [.. Enumerable.Range(0, Sides + 1).Select(Around)];
+        if (curveWeights.Length != Smoothing + 1)
+            curveWeights =
+            [
+                .. Enumerable.Range(0, Smoothing + 1).Select(step => CatmullRomWeights(step / (Smoothing + 1f))),
+            ];
     }
 
     private bool JoinsTheSameRings() =>
@@ -116,33 +154,36 @@ public sealed class RopeTube
         return end;
     }
 
-    private void Sample(Rope rope, int start, int end, Matrix4x4 worldToLocal)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Sample(Rope rope, int start, int end)
     {
-        centers.Clear();
         var links = rope.IsClosed ? rope.ParticleCount : end - start;
+        Arrays.Reserve(ref centers, links * curveWeights.Length + 1);
+        centerCount = 0;
         for (var k = 0; k < links; k++)
         {
-            var (before, from, to, after) = rope.CurveControls((start + k) % rope.ParticleCount);
-            for (var s = 0; s <= Smoothing; s++)
-                centers.Add(
-                    Vector3.Transform(Rope.CatmullRom(before, from, to, after, s / (Smoothing + 1f)), worldToLocal)
-                );
+            var (before, from, to, after) = rope.CurveControls((start + k) % rope.ParticleCount, particles);
+            foreach (var weights in curveWeights)
+                centers[centerCount++] = Weighted(weights, before, from, to, after);
         }
-        var last = rope.IsClosed ? start : end;
-        centers.Add(Vector3.Transform(rope.Positions[last], worldToLocal));
+        centers[centerCount++] = particles[rope.IsClosed ? start : end];
     }
 
     /// <summary>Rings round the sampled centres, turned from one to the next as little as possible.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddPiece(float radius)
     {
-        if (centers.Count < 2)
+        if (centerCount < 2)
             return;
+        Arrays.Reserve(ref positions, vertexCount + centerCount * around.Length);
+        Arrays.Reserve(ref normals, positions.Length);
+        Arrays.Reserve(ref uvs, positions.Length);
         var tangent = (centers[1] - centers[0]).Normalized;
         var normal = Perpendicular(tangent);
         var along = 0f;
-        for (var i = 0; i < centers.Count; i++)
+        for (var i = 0; i < centerCount; i++)
         {
-            var next = i + 1 < centers.Count ? centers[i + 1] - centers[i] : centers[i] - centers[i - 1];
+            var next = i + 1 < centerCount ? centers[i + 1] - centers[i] : centers[i] - centers[i - 1];
             if (next.Normalized is { } turned && turned != Vector3.Zero)
             {
                 normal = (normal - turned * Vector3.Dot(normal, turned)).Normalized;
@@ -155,7 +196,7 @@ public sealed class RopeTube
                 along += Vector3.Distance(centers[i], centers[i - 1]);
             AddRing(centers[i], normal, binormal, radius, along * TextureScale);
         }
-        rings.Add(centers.Count);
+        rings.Add(centerCount);
     }
 
     /// <summary>Two triangles for each side between each ring and the next.</summary>
@@ -177,31 +218,34 @@ public sealed class RopeTube
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddRing(Vector3 center, Vector3 normal, Vector3 binormal, float radius, float v)
     {
-        if (around.Length != Sides + 1)
-            around = [.. Enumerable.Range(0, Sides + 1).Select(Around)];
-        var first = positions.Count;
-        var count = first + Sides + 1;
-        CollectionsMarshal.SetCount(positions, count);
-        CollectionsMarshal.SetCount(normals, count);
-        CollectionsMarshal.SetCount(uvs, count);
-        var ringPositions = CollectionsMarshal.AsSpan(positions)[first..];
-        var ringNormals = CollectionsMarshal.AsSpan(normals)[first..];
-        var ringUvs = CollectionsMarshal.AsSpan(uvs)[first..];
-        for (var j = 0; j <= Sides; j++)
+        var first = vertexCount;
+        vertexCount += around.Length;
+        for (var j = 0; j < around.Length; j++)
         {
             var outward = normal * around[j].X + binormal * around[j].Y;
-            ringPositions[j] = center + outward * radius;
-            ringNormals[j] = outward;
-            ringUvs[j] = new Vector4((float)j / Sides, v, 0, 0);
+            positions[first + j] = center + outward * radius;
+            normals[first + j] = outward;
+            uvs[first + j] = new Vector4(around[j].Z, v, 0, 0);
         }
     }
 
-    private Vector2 Around(int side)
+    private static Vector3 Weighted(Vector4 weights, Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
+        weights.X * a + weights.Y * b + weights.Z * c + weights.W * d;
+
+    /// <summary>How much each of the four points that shape a piece of the curve counts at a share of the way along it.</summary>
+    private static Vector4 CatmullRomWeights(float t)
+    {
+        var (t2, t3) = (t * t, t * t * t);
+        return 0.5f * new Vector4(-t + 2 * t2 - t3, 2 - 5 * t2 + 3 * t3, t + 4 * t2 - 3 * t3, t3 - t2);
+    }
+
+    private Vector3 Around(int side)
     {
         var angle = 2 * MathF.PI * side / Sides;
-        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        return new Vector3(MathF.Cos(angle), MathF.Sin(angle), (float)side / Sides);
     }
 
     private static Vector3 Perpendicular(Vector3 direction)

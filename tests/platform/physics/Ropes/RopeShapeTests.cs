@@ -135,6 +135,41 @@ public sealed class RopeShapeTests : EngineTest
         Assert.Equal((rings - 3) * 6 * 6, mesh.TriangleSpan().Length); // and no side joins the two pieces
     }
 
+    /// <summary>Each ring of the tube stands round a point of the rope's curve, in the space that the tube is built in.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tube_follows_the_curve_in_its_space(bool closed)
+    {
+        var rope = new SceneObject("Rope").AddComponent<Rope>();
+        rope.Build(
+            [.. Enumerable.Range(0, 12).Select(i => new Vector3(MathF.Cos(i * 0.5f), MathF.Sin(i * 0.5f), 0.05f * i))],
+            closed
+        );
+        var (tube, mesh) = (new RopeTube { Sides = 6, Smoothing = 2 }, new Mesh());
+        var space =
+            Matrix4x4.CreateFromYawPitchRoll(0.4f, -0.3f, 1.1f)
+            * Matrix4x4.CreateTranslation(2, -1, 3)
+            * Matrix4x4.CreateScale(0.5f);
+        tube.Build(rope, mesh, space);
+
+        var curve = Enumerable
+            .Range(0, rope.ElementCount)
+            .SelectMany(link => Enumerable.Range(0, 3).Select(step => rope.CurvePoint(link, step / 3f)))
+            .Append(rope.GetPosition(closed ? 0 : rope.ParticleCount - 1))
+            .Select(point => Vector3.Transform(point, space))
+            .ToArray();
+        var vertices = mesh.Vertices;
+        Assert.Equal(curve.Length * 7, vertices.Length);
+        for (var ring = 0; ring < curve.Length; ring++)
+        {
+            var round = vertices.Skip(ring * 7).Take(6).ToArray();
+            var center = round.Aggregate(Vector3.Zero, (sum, vertex) => sum + vertex) / 6;
+            Stage.Near(curve[ring], center, 1e-4f);
+            Assert.All(round, vertex => Assert.Equal(rope.Radius, Vector3.Distance(vertex, center), 1e-4f));
+        }
+    }
+
     /// <summary>A rope at rest leaves its mesh alone; whatever the tube is made from makes it anew.</summary>
     [Fact]
     public void The_tube_is_built_again_only_when_what_it_shows_changed()
