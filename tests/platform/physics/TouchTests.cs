@@ -95,6 +95,55 @@ public sealed class TouchTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A pair of which neither side changes goes on touching while something else moves, and is told once to each
+    /// side; a collider that nobody listens to is still found by the still trigger that it enters.
+    /// </summary>
+    [Theory, BothWorlds]
+    public void A_touch_that_nothing_changes_lasts_while_others_move(Dimensions world)
+    {
+        var stage = new Stage(world);
+        var zone = stage.Box(0, 0, 2, 2);
+        zone.IsTrigger = true;
+        var (zoneEar, sitterEar) = (Ear.On(zone), Ear.On(stage.Ball(0.5f, 0, 0.3f)));
+        var mover = stage.Ball(10, 0, 0.3f);
+        for (var i = 0; i < 10; i++)
+        {
+            mover.Transform.Position = new Vector3(10 + i % 2, 0, 0);
+            Step(1);
+        }
+        Assert.Equal(("in", "in"), (zoneEar.Heard, sitterEar.Heard));
+        Assert.True(zoneEar.Stays >= 6 && sitterEar.Stays >= 6, $"{zoneEar.Stays} and {sitterEar.Stays} stays");
+
+        mover.Transform.Position = new Vector3(-0.5f, 0, 0);
+        Step(2);
+        Assert.Equal(("in in", "in"), (zoneEar.Heard, sitterEar.Heard));
+        sitterEar.Transform.Position = new Vector3(5, 5, 0);
+        Step(2);
+        Assert.Equal(("in in out", "in out"), (zoneEar.Heard, sitterEar.Heard));
+    }
+
+    /// <summary>Two circles meet where their radii reach, not where their boxes do.</summary>
+    [Fact]
+    public void Circle_triggers_meet_where_their_radii_reach()
+    {
+        var zone = At(0, 0).AddComponent(new CircleCollider2D { Radius = 0.5f });
+        zone.IsTrigger = true;
+        var ear = Ear.On(zone);
+        var visitor = At(0.75f, 0.75f).AddComponent(new CircleCollider2D { Radius = 0.5f });
+        Step(2);
+        Assert.Equal("", ear.Heard);
+        visitor.Transform.Position = new Vector3(0.68f, 0.68f, 0);
+        Step(2);
+        Assert.Equal("in", ear.Heard);
+        visitor.Transform.Position = new Vector3(1.4f, 1.4f, 0);
+        Step(2);
+        Assert.Equal("in out", ear.Heard);
+        zone.Transform.LocalScale = new Vector3(3);
+        Step(2);
+        Assert.Equal("in out in", ear.Heard);
+    }
+
     /// <summary>A piece far inside a large trigger, and one that only its box reaches past a corner.</summary>
     [Fact]
     public void A_trigger_tells_pieces_deep_inside_and_not_those_that_only_near_its_corner()

@@ -164,9 +164,21 @@ public sealed class Mesh : Asset
     {
         if (indices.Length % 3 != 0)
             throw new ArgumentException("A triangle needs three indices.", nameof(indices));
-        if (indices.Length > 0 && (VertexCount == 0 || indices.ContainsAnyExceptInRange(0, VertexCount - 1)))
+        if (!AllBelow(indices, VertexCount))
             throw new ArgumentException($"A triangle names a vertex that mesh '{Name}' lacks.", nameof(indices));
         Replace(subMeshes[subMesh], indices);
+    }
+
+    // A plain loop: the library's vectorised search is compiled, with all its vector types, in the frame that first
+    // builds a mesh, and costs that frame more than every later check together.
+    private static bool AllBelow(ReadOnlySpan<int> indices, int count)
+    {
+        foreach (var index in indices)
+        {
+            if ((uint)index >= (uint)count)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Empties the mesh and keeps its memory for the next filling.</summary>

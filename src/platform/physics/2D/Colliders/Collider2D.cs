@@ -88,6 +88,18 @@ public abstract class Collider2D : ColliderBase
         return false;
     }
 
+    /// <summary>Two circles take the same sums as <see cref="Meets"/>, without the search for the nearest sides.</summary>
+    internal sealed override bool Overlaps(ColliderBase other)
+    {
+        if (Pieces is not [{ IsCircle: true } mine] || ((Collider2D)other).Pieces is not [{ IsCircle: true } theirs])
+            return Meets(other, gap: 0, out _, out _);
+        var place = Planar.Matrix(other.Pose);
+        if (!theirs.ExtentAt(place).Meets(Extent))
+            return false;
+        var away = Vector2.Transform(theirs.Points[0], place) - Vector2.Transform(mine.Points[0], Planar.Matrix(Pose));
+        return away.Length() - mine.Radius - theirs.Radius <= 0;
+    }
+
     internal sealed override Hearing HearingOf(Component component) => Notices2D.HeardBy(component);
 
     internal sealed override void Tell(Component listener, Hearing notice, TouchPair touch) =>

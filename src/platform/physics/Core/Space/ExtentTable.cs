@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Krin.Engine.Physics;
@@ -5,6 +6,9 @@ namespace Krin.Engine.Physics;
 /// <summary>
 /// Numbered boxes, searched eight at a time. For the few thousand boxes of a scene this beats a tree,
 /// because moving a box costs six stores. Any number of threads may search while none writes.
+/// The searches are compiled with full optimisation from their first call: code ahead of time cannot assume
+/// eight-wide vectors, and their unoptimised form, which calls out for every vector operation, would be the
+/// slowest thing in the first second of a game.
 /// </summary>
 internal sealed class ExtentTable
 {
@@ -41,6 +45,7 @@ internal sealed class ExtentTable
 
     public ExtentTable Copy() => new() { cells = [.. cells], Count = Count };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FindMeeting(Extent region, List<int> slots)
     {
         slots.Clear();
@@ -55,6 +60,7 @@ internal sealed class ExtentTable
     }
 
     /// <summary>Finds the boxes met by a box of the given half size (none for a ray) moving along a line.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FindAlong(Vector3 origin, Vector3 direction, float distance, Vector3 half, List<int> slots)
     {
         slots.Clear();
@@ -96,6 +102,7 @@ internal sealed class ExtentTable
         leave = Vector256.MinNative(leave, Vector256.MaxNative(atMin, atMax));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Collect(Vector256<float> matches, int first, List<int> slots)
     {
         for (var bits = matches.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)

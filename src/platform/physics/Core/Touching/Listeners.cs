@@ -19,17 +19,38 @@ internal sealed class Listeners(ColliderBase collider)
             return false;
         (seenVersion, seenBodyOwner) = (version, bodyOwner);
 
-        IEnumerable<Component> candidates = owner.Components;
-        if (!ReferenceEquals(bodyOwner, owner))
-            candidates = candidates.Concat(bodyOwner.Components);
-        listeners =
-        [
-            .. candidates.Select(each => (each, collider.HearingOf(each))).Where(each => each.Item2 != Hearing.None),
-        ];
-
         var before = Hearing;
-        Hearing = listeners.Aggregate(Hearing.None, (all, each) => all | each.Hearing);
+        (listeners, Hearing) = ([], Hearing.None);
+        Gather(owner);
+        if (!ReferenceEquals(bodyOwner, owner))
+            Gather(bodyOwner);
         return Hearing != before;
+    }
+
+    // Plain loops and arrays: every new collider comes here in the first frames of a game, when each query over
+    // tuples would first have to be compiled.
+    private void Gather(SceneObject owner)
+    {
+        var components = owner.Components;
+        var (found, count) = (new Hearing[components.Count], 0);
+        for (var i = 0; i < components.Count; i++)
+        {
+            found[i] = collider.HearingOf(components[i]);
+            count += found[i] == Hearing.None ? 0 : 1;
+        }
+        if (count == 0)
+            return;
+
+        var all = new (Component Component, Hearing Hearing)[listeners.Length + count];
+        listeners.CopyTo(all, 0);
+        for (var (i, next) = (0, listeners.Length); i < components.Count; i++)
+        {
+            if (found[i] == Hearing.None)
+                continue;
+            all[next++] = (components[i], found[i]);
+            Hearing |= found[i];
+        }
+        listeners = all;
     }
 
     public void Tell(Hearing notice, TouchPair touch)

@@ -31,18 +31,26 @@ internal sealed class TouchTracker(bool exitsWhenRemoved)
         return touch;
     }
 
-    /// <summary>Lets a pair go on touching if it did.</summary>
-    public void Keep(ColliderBase a, ColliderBase b)
-    {
-        if (byPair.TryGetValue(TouchKey.Of(a, b), out var touch))
-            touch.SeenAt = step;
-    }
-
     public void KeepAll(TouchSource source)
     {
         foreach (var touch in touches)
         {
             if (touch.Source == source)
+                touch.SeenAt = step;
+        }
+    }
+
+    /// <summary>Lets the pairs go on touching of which neither collider has changed since the given step began.</summary>
+    public void KeepUnchanged(TouchSource source, int stepNumber)
+    {
+        foreach (var touch in touches)
+        {
+            if (
+                touch.Source == source
+                && touch.IsCurrent
+                && touch.First.ChangedAt != stepNumber
+                && touch.Second.ChangedAt != stepNumber
+            )
                 touch.SeenAt = step;
         }
     }
