@@ -10,12 +10,17 @@ namespace Krin.Engine.Physics;
 /// but for rounding; along it their effective mass is all but zero, its inverse overflows, and the friction row
 /// turns their velocities into NaN. A direction that lies so nearly along the locked axes is laid exactly along them:
 /// there the effective mass is exactly zero, which the library takes for a row with nothing to move, while friction in
-/// the plane that the bodies move in acts as before.
+/// the plane that the bodies move in acts as before. A direction that leans off the locked axes by more than rounding
+/// keeps its row, whose mass is large but finite, so that such bodies move as they always did.
 /// </summary>
 internal static class LockedFriction
 {
-    /// <summary>A direction whose part along the free axes is shorter than this lies along the locked ones.</summary>
-    private const float LeastFreePart = 1e-3f;
+    /// <summary>
+    /// A direction whose part along the free axes is shorter than this lies along the locked ones but for rounding: the
+    /// effective mass along it, about the square of that part times the bodies' inverse mass, would come near the
+    /// smallest numbers that single precision holds, whose inverse overflows.
+    /// </summary>
+    private const float LeastFreePart = 1e-12f;
 
     private const int FirstTangent = 1;
     private const int LastTangent = 2;
