@@ -17,10 +17,11 @@ internal static class LockedFriction
 {
     /// <summary>
     /// A direction whose part along the free axes is shorter than this lies along the locked ones but for rounding: the
-    /// effective mass along it, about the square of that part times the bodies' inverse mass, would come near the
-    /// smallest numbers that single precision holds, whose inverse overflows.
+    /// effective mass along it, about the square of that part times the bodies' inverse mass, comes near the smallest
+    /// numbers that single precision holds, whose inverse overflows. Any wider a margin lays rows that were finite, and
+    /// games whose bodies lean on each other hard, as the pushing men and the carts do, then play out otherwise.
     /// </summary>
-    private const float LeastFreePart = 1e-12f;
+    private const float LeastFreePart = 1e-16f;
 
     private const int FirstTangent = 1;
     private const int LastTangent = 2;
