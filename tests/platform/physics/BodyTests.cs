@@ -253,6 +253,25 @@ public sealed class BodyTests : EngineTest
         Assert.InRange(body.Transform.Position.X, 50, 55);
     }
 
+    /// <summary>
+    /// A body that moves more than it turns is as thin as its boxes are along its way, however the body is turned: a
+    /// plate that is wide in its own frame but thin across the way it is flung must still be swept.
+    /// </summary>
+    [Fact]
+    public void A_turned_continuous_plate_flung_across_its_thickness_hits_a_thin_wall()
+    {
+        World3D.Settings = World3D.Settings with { Gravity = Vector3.Zero };
+        var wall = Ear.On(At(0, 0, 2).AddComponent(new BoxCollider { Size = new(4, 4, 0.02f) }));
+        var plate = At(0, 0, 0.05f);
+        plate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        plate.AddComponent(new BoxCollider { Size = new(0.02f, 1, 1) });
+        var body = plate.AddComponent(new Body { Continuous = true });
+        body.Velocity = Vector3.UnitZ * 5;
+        StepSeconds(1);
+        Assert.StartsWith("hit", wall.Heard);
+        Assert.True(body.Transform.Position.Z < 2, $"the plate passed the wall, to {body.Transform.Position}");
+    }
+
     [Theory, BothWorlds]
     public void Settings_are_one_value_and_layers_and_pairs_can_be_ignored(Dimensions world)
     {

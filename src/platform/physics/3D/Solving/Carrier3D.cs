@@ -11,9 +11,9 @@ internal sealed class Carrier3D : Carrier
     private static readonly TimeSpan TimeToSleep = TimeSpan.FromSeconds(0.4);
 
     /// <summary>
-    /// A body that travels less than this share of its thinnest measure in an advance cannot pass through anything
-    /// without overlapping it on the way, so that the library's sweep, costly for every shape near a body of many,
-    /// would find nothing that the plain search does not.
+    /// A body that travels less than this share of its thinnest measure along its way in an advance cannot pass through
+    /// anything without overlapping it on the way, so that the library's sweep, costly for every shape near a body of
+    /// many, would find nothing that the plain search does not.
     /// </summary>
     private const float UnsweptShareOfThinnest = 0.25f;
 
@@ -31,6 +31,7 @@ internal sealed class Carrier3D : Carrier
     private readonly Dictionary<ColliderBase, RigidBodyShape[]> shapes = new(ReferenceEqualityComparer.Instance);
     private float thinnest;
     private float reach;
+    private Box[] boxes = [];
     private Vector3 positionBeforeAdvance;
     private IterationBoost? boost;
 
@@ -92,7 +93,7 @@ internal sealed class Carrier3D : Carrier
         var inverse = mass.InverseInertia(body.Mass);
         var tensor = new JSymmetricMatrix(inverse.M11, inverse.M12, inverse.M13, inverse.M22, inverse.M23, inverse.M33);
         Body.SetMassInertia(tensor, 1 / body.Mass, setAsInverse: true);
-        (thinnest, reach) = body.Continuous ? Measure(body, mass.Center) : (0, 0);
+        (thinnest, reach, boxes) = body.Continuous ? Measure(body, mass.Center) : (0, 0, []);
         Body.EnableCcd = body.Continuous;
 
         var allowed = Axes.Aggregate(
@@ -197,39 +198,86 @@ internal sealed class Carrier3D : Carrier
         boost.Iterations = count;
     }
 
-    /// <summary>The thinnest measure of the body's solid colliders, and how far they reach from its centre.</summary>
-    private static (float Thinnest, float Reach) Measure(BodyBase body, Vector3 center)
+    /// <summary>
+    /// The thinnest measure of the body's solid colliders, how far they reach from its centre, and their boxes; none
+    /// when a collider is no rounded box, whose width along a way is not known.
+    /// </summary>
+    private static (float Thinnest, float Reach, Box[] Boxes) Measure(BodyBase body, Vector3 center)
     {
         var (thinnest, reach) = (float.MaxValue, 0f);
+        var boxes = new List<Box>();
         foreach (var each in body.Driver.Colliders)
         {
             if (!each.IsSolid)
                 continue;
             var solid = ((Collider)each).Solid;
-            thinnest = MathF.Min(thinnest, Thickness(solid));
+            var box = Box.Of(solid, each.Offset.Rotation);
+            thinnest = MathF.Min(thinnest, box.Thinnest);
             var extent = solid.Extent;
             var middle = each.Offset.ToWorld(extent.Center) - center;
             reach = MathF.Max(reach, middle.Length() + extent.Size.Length() / 2);
+            boxes.Add(box);
         }
-        return (thinnest == float.MaxValue ? 0 : thinnest, reach);
+        var known = boxes.TrueForAll(box => box.IsKnown);
+        return (thinnest == float.MaxValue ? 0 : thinnest, reach, known ? [.. boxes] : []);
     }
 
-    /// <summary>The least width of a rounded box; none for a hull, whose box may be wider than the hull is thin.</summary>
-    private static float Thickness(Solid solid)
-    {
-        if (!solid.IsConvex || !solid.Parts[0].Points.IsEmpty)
-            return 0;
-        var piece = solid.Parts[0];
-        var size = piece.Half * 2 + new Vector3(piece.Radius * 2);
-        return MathF.Min(size.X, MathF.Min(size.Y, size.Z));
-    }
-
+    /// <summary>
+    /// A body that moves more than it turns travels along its velocity, so that what counts is how thin it is that way:
+    /// a drawn wall pushed sideways is as thick as its pieces are wide, though the slivers that fill its bends are all
+    /// but flat along the stroke.
+    /// </summary>
     private void SweepIfFast(Vector3 velocity, Vector3 spin, float step)
     {
-        var travel = (velocity.Length() + spin.Length() * reach) * step;
-        var sweeps = travel >= thinnest * UnsweptShareOfThinnest;
+        var speed = velocity.Length();
+        var turning = spin.Length() * reach;
+        var travel = (speed + turning) * step;
+        var thickness = turning < speed && boxes.Length > 0 ? WidthAlong(velocity / speed) : thinnest;
+        var sweeps = travel >= thickness * UnsweptShareOfThinnest;
         if (Body.EnableCcd != sweeps)
             Body.EnableCcd = sweeps;
+    }
+
+    /// <summary>The least width of the body's boxes along a way in the world.</summary>
+    private float WidthAlong(Vector3 way)
+    {
+        var local = Vector3.Transform(way, Quaternion.Conjugate(Body.Orientation));
+        var least = float.MaxValue;
+        foreach (var box in boxes)
+            least = MathF.Min(least, box.WidthAlong(local));
+        return least;
+    }
+
+    /// <summary>
+    /// A rounded box as its three half axes in the body's frame, its rounding and its least width; none is known for a
+    /// hull, whose box may be wider than the hull is thin.
+    /// </summary>
+    private readonly record struct Box(Vector3 X, Vector3 Y, Vector3 Z, float Radius, float Thinnest, bool IsKnown)
+    {
+        public static Box Of(Solid solid, Quaternion turn)
+        {
+            if (!solid.IsConvex || !solid.Parts[0].Points.IsEmpty)
+                return default;
+            var (half, radius) = (solid.Parts[0].Half, solid.Parts[0].Radius);
+            var size = half * 2 + new Vector3(radius * 2);
+            return new(
+                Vector3.Transform(Vector3.UnitX * half.X, turn),
+                Vector3.Transform(Vector3.UnitY * half.Y, turn),
+                Vector3.Transform(Vector3.UnitZ * half.Z, turn),
+                radius,
+                MathF.Min(size.X, MathF.Min(size.Y, size.Z)),
+                IsKnown: true
+            );
+        }
+
+        public float WidthAlong(Vector3 way) =>
+            2
+            * (
+                MathF.Abs(Vector3.Dot(way, X))
+                + MathF.Abs(Vector3.Dot(way, Y))
+                + MathF.Abs(Vector3.Dot(way, Z))
+                + Radius
+            );
     }
 
     private static RigidBodyShape[] PiecesOf(Collider collider, Pose offset)

@@ -20,7 +20,7 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
     private const int MostSubsteps = 12;
 
     private const float ShareOfBodyPerAdvance = 0.25f;
-    private const int ContactSlots = 4;
+    public const int ContactSlots = 4;
 
     private readonly Simulation simulation;
     private readonly TriangleEdgeCollisionFilter edges = new();
@@ -38,6 +38,8 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
             NarrowPhaseFilter = this,
             SolveMode = SolveMode.Deterministic,
         };
+        // Between finding the step's contacts and solving them.
+        World.PreSubStep += _ => LockedFriction.Align(World.RawData.ActiveContacts);
         World.DynamicTree.Filter = static (a, b) =>
             (((IPiece)a).IsDynamic || ((IPiece)b).IsDynamic) && World.DefaultDynamicTreeFilter(a, b);
     }
@@ -140,7 +142,7 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
         return order;
     }
 
-    private static ref ContactData.Contact PointAt(ref ContactData contact, int slot)
+    public static ref ContactData.Contact PointAt(ref ContactData contact, int slot)
     {
         switch (slot)
         {
