@@ -289,6 +289,44 @@ public sealed class NavMeshTests : EngineTest
     }
 
     [Fact]
+    public void Obstacles_cut_the_ground_as_it_stands_when_they_come_go_and_the_ground_moves()
+    {
+        var wall = new SceneObject().AddComponent(new NavObstacle { Size = new(2, 2, 30) });
+        var post = new SceneObject().AddComponent(new NavObstacle { Center = new(-4, 0, 0) });
+        surface.Rebuild();
+        Assert.Equal(PathStatus.Partial, NavWorld.FindPath(West, East).Status);
+
+        var changes = new Action[]
+        {
+            () => post.Transform.Position = new(0, 0, 6),
+            () => wall.Enabled = false,
+            () => wall.Enabled = true,
+            () => post.Enabled = false,
+            // Sunk so deep that the wall stands above the walkers' heads: the wall no longer cuts the new ground.
+            () => NavModule.Instance.Sources[0].Transform.Position = new(0, -5, 0),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            surface.Rebuild();
+            // Long enough for the mesh to look at where the obstacles stand.
+            StepSeconds(0.5f);
+            var fresh = new NavMesh();
+            fresh.Register();
+            fresh.Build(surface.Settings with { AgentType = 1 });
+            foreach (var to in (ReadOnlySpan<Vector3>)[East, new(2, 0, 6), new(-4, 0, 1)])
+            {
+                var kept = NavWorld.FindPath(West, to, agentType: 0);
+                var cut = NavWorld.FindPath(West, to, agentType: 1);
+                Assert.Equal(cut.Status, kept.Status);
+                Assert.Equal(cut.Corners, kept.Corners);
+            }
+            fresh.Unregister();
+        }
+        Assert.Equal(PathStatus.Complete, NavWorld.FindPath(West - new Vector3(0, 5, 0), East).Status);
+    }
+
+    [Fact]
     public void The_next_position_is_where_the_last_step_left_the_agent_until_the_next_step()
     {
         var agent = Agent(new(-4, 0, 0));
