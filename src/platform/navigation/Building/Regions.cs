@@ -53,8 +53,13 @@ internal static class Regions
             : new(start.X + dx * t, start.Y + dz * t);
     }
 
-    public static Geometry Hull(params IEnumerable<Vector3> points) =>
-        GeometryFactory.Default.CreateMultiPointFromCoords([.. points.Select(At)]).ConvexHull();
+    public static Geometry Hull(params ReadOnlySpan<Vector3> points)
+    {
+        var coordinates = new Coordinate[points.Length];
+        for (var i = 0; i < points.Length; i++)
+            coordinates[i] = At(points[i]);
+        return GeometryFactory.Default.CreateMultiPointFromCoords(coordinates).ConvexHull();
+    }
 
     public static Geometry Union(IEnumerable<Geometry> parts) => OverlayNGRobust.Union(parts.ToList()) ?? Polygon.Empty;
 
