@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -49,9 +48,6 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
 
     public bool IsDynamic { get; }
 
-    // The library asks for it many times over for every pair that may touch, from the first step. Code compiled ahead
-    // of time leaves out its vector lanes, and their unoptimised form would run through a game's first seconds.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void SupportMap(in JVector direction, out JVector result)
     {
         if (hasLanes)
