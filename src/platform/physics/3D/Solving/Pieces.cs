@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -48,6 +49,10 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
 
     public bool IsDynamic { get; }
 
+    // The library asks for it many times over for every pair that may touch, from the first step. Turning a direction
+    // by the piece's rotation rounds as the processor's fused multiply-add does, which code compiled ahead of time for
+    // any processor cannot hold, and the unoptimised form would run through a game's first seconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void SupportMap(in JVector direction, out JVector result)
     {
         if (hasLanes)
