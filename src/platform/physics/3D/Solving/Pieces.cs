@@ -71,6 +71,7 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
     /// A hull's box is that of its points where the body has them: the turned box around the hull, much wider for a
     /// tumbling piece, would bring the library to test pairs that cannot touch.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // For the reason the support is.
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         var body = new Pose(position, orientation);
