@@ -6,12 +6,12 @@ internal sealed class InputState
     private const int MouseFinger = 0;
 
     public InputFeed Feed { get; } = new();
-    public HashSet<Key> Held { get; } = [];
-    public HashSet<Key> Pressed { get; } = [];
-    public HashSet<Key> Released { get; } = [];
+    public HashSet<Key> Held { get; } = new(KeyComparer.Instance);
+    public HashSet<Key> Pressed { get; } = new(KeyComparer.Instance);
+    public HashSet<Key> Released { get; } = new(KeyComparer.Instance);
 
     /// <summary>The keys that went down since the physics step before this one, for this step alone.</summary>
-    public HashSet<Key> PressedInStep { get; } = [];
+    public HashSet<Key> PressedInStep { get; } = new(KeyComparer.Instance);
     public List<Touch> Touches { get; } = [];
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -19,14 +19,14 @@ internal sealed class InputState
     public string TypedText { get; private set; } = "";
     public bool MultiTouch { get; set; } = true;
 
-    private readonly HashSet<Key> pressedForStep = [];
+    private readonly HashSet<Key> pressedForStep = new(KeyComparer.Instance);
 
     public void BeginFrame()
     {
         ForgetLastFrame();
         while (Feed.Events.TryPeek(out var next) && Apply(next.Kind, next.Code, next.Value))
             Feed.Events.Dequeue();
-        pressedForStep.UnionWith(Pressed);
+        AddAll(pressedForStep, Pressed);
     }
 
     /// <summary>
@@ -36,8 +36,16 @@ internal sealed class InputState
     public void BeginPhysicsStep()
     {
         PressedInStep.Clear();
-        PressedInStep.UnionWith(pressedForStep);
+        AddAll(PressedInStep, pressedForStep);
         pressedForStep.Clear();
+    }
+
+    // A loop over the set itself, where a union would walk it through an interface whose code is compiled only at the
+    // first press of a game.
+    private static void AddAll(HashSet<Key> keys, HashSet<Key> more)
+    {
+        foreach (var key in more)
+            keys.Add(key);
     }
 
     private void ForgetLastFrame()
@@ -138,5 +146,18 @@ internal sealed class InputState
             return false;
         Touches[index] = Touches[index] with { Phase = TouchPhase.Ended };
         return true;
+    }
+
+    /// <summary>
+    /// Keys compared as their numbers, as the enum's default comparer does. That one is made at run time, at the first
+    /// press of a game, with code that nothing compiled ahead of time holds.
+    /// </summary>
+    private sealed class KeyComparer : IEqualityComparer<Key>
+    {
+        public static readonly KeyComparer Instance = new();
+
+        public bool Equals(Key x, Key y) => x == y;
+
+        public int GetHashCode(Key key) => (int)key;
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Krin.Engine.Physics;
 
 /// <summary>
@@ -34,9 +32,7 @@ internal sealed class ColliderContacts(BodyProxies bodies)
         }
     }
 
-    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     /// <summary>Keeps each particle off the surfaces it met, and holds it back as it slides.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve(float substep)
     {
         for (var i = 0; i < Count; i++)

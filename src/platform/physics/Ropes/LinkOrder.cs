@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Krin.Engine.Physics;
 
 /// <summary>
@@ -34,8 +32,6 @@ internal sealed class LinkOrder
             SortAfresh(keyOfLink);
     }
 
-    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool SortFromLastOrder(ReadOnlySpan<float> keyOfLink)
     {
         for (var i = 0; i < count; i++)

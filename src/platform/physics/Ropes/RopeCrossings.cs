@@ -69,12 +69,10 @@ internal sealed class RopeCrossings
             SweepAlong(axis);
     }
 
-    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     /// <summary>
     /// The axis along which the links' starts spread the most. Along x a hanging rope's links all overlap, and each
     /// would be tried against every other.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int WidestAxis()
     {
         if (linkCount < 2)
@@ -88,7 +86,6 @@ internal sealed class RopeCrossings
             : 2;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SweepAlongX()
     {
         var (starts, order) = (alongX.Keys, alongX.Links);
@@ -109,6 +106,8 @@ internal sealed class RopeCrossings
     /// Finds the same pairs as the sweep along x, and adds them in its order and with its choice of first link,
     /// since the order in which pairs are separated decides where the particles end.
     /// </summary>
+    // A vector's indexer throws out of range in a way that code compiled ahead of time cannot, so this loop is compiled
+    // fully optimised when first called instead.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SweepAlong(int axis)
     {
@@ -153,7 +152,6 @@ internal sealed class RopeCrossings
     /// Adds the pairs found ordered by their lower place along x, then their higher: as the sweep along x adds them.
     /// Counting them into runs costs a pass over the links where sorting them all would cost far more.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddFoundInOrderAlongX()
     {
         Arrays.Reserve(ref runStarts, linkCount + 1);
@@ -189,7 +187,6 @@ internal sealed class RopeCrossings
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Solve()
     {
         MeasureTravel();
@@ -220,7 +217,6 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>How far each particle went since the last pass began: by the step, the constraints and the contacts.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MeasureTravel()
     {
         var first = 0;
@@ -237,7 +233,6 @@ internal sealed class RopeCrossings
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GatherLinks(List<Rope> ropes, float step)
     {
         Array.Clear(links, 0, linkCount);
@@ -281,6 +276,8 @@ internal sealed class RopeCrossings
         return apart > 2;
     }
 
+    // Blending vectors rounds as the processor's fused multiply-add does, which code compiled ahead of time for any
+    // processor leaves to the runtime: this and Separate are compiled fully optimised when first called instead.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddPair(in Link first, in Link second)
     {
@@ -352,7 +349,6 @@ internal sealed class RopeCrossings
     }
 
     /// <summary>Where along each of two segments they come closest, as shares of their lengths.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float S, float T) ClosestShares(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
     {
         var (d1, d2) = (a1 - a0, b1 - b0);

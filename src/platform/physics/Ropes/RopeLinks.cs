@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Krin.Engine.Physics;
 
 /// <summary>The constraints within one rope: its links keep their length and its bends straighten.</summary>
@@ -8,9 +6,7 @@ internal static class RopeLinks
     private const float Shortest = 1e-7f;
 
     // The loops below read the rope's arrays and settings into locals once: the stores into the arrays would otherwise
-    // make each iteration read them from the rope again. They are compiled fully optimised when first called, as the
-    // rope step's other loops are (see RopeWorld).
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // make each iteration read them from the rope again.
     public static void Stretch(Rope rope, float substep)
     {
         var softness = rope.StretchCompliance / (substep * substep);
@@ -57,7 +53,6 @@ internal static class RopeLinks
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Tether(Rope rope, float substep)
     {
         var (positions, scale) = (rope.Positions, rope.StretchingScale);
@@ -122,7 +117,6 @@ internal static class RopeLinks
     /// Pulls each particle toward the middle of its two neighbours, once it strays further from there than the
     /// rope's <see cref="Rope.MaxBending"/>.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Bend(Rope rope, float substep)
     {
         var softness = rope.BendCompliance / (substep * substep);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Krin.Engine.Rendering;
 
@@ -104,12 +103,10 @@ public sealed class RopeTube
         mesh.SetTriangles(CollectionsMarshal.AsSpan(triangles));
     }
 
-    // Compiled fully optimised when first called, as the rope step's other loops are (see RopeWorld).
     /// <summary>
     /// Each point of the curve is a sum of particles whose weights add up to one, which a move into another space keeps,
     /// so the particles are moved into the tube's space once rather than each point of the curve.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TakeParticles(Rope rope, Matrix4x4 worldToLocal)
     {
         Arrays.Reserve(ref particles, rope.ParticleCount);
@@ -154,7 +151,6 @@ public sealed class RopeTube
         return end;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sample(Rope rope, int start, int end)
     {
         var links = rope.IsClosed ? rope.ParticleCount : end - start;
@@ -170,7 +166,6 @@ public sealed class RopeTube
     }
 
     /// <summary>Rings round the sampled centres, turned from one to the next as little as possible.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddPiece(float radius)
     {
         if (centerCount < 2)
@@ -218,7 +213,6 @@ public sealed class RopeTube
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddRing(Vector3 center, Vector3 normal, Vector3 binormal, float radius, float v)
     {
         var first = vertexCount;

@@ -1,10 +1,5 @@
-using System.Runtime.CompilerServices;
-
 namespace Krin.Engine.Physics;
 
-// The loops that the step runs for every particle, link or pair, here and in the links, crossings, contacts and tube, are
-// compiled fully optimised when first called. The program's code compiled ahead of time calls each vector operator
-// rather than inlining it, and a game of a few seconds is often over before the runtime has compiled them again.
 /// <summary>The ropes of one solver, and their step: a list of named phases, like the frame's.</summary>
 internal sealed class RopeWorld
 {
@@ -78,7 +73,6 @@ internal sealed class RopeWorld
         crossings.Find(ropes, seconds);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Substep(RopeSettings settings, float substep)
     {
         Predict(settings, substep);
@@ -115,7 +109,6 @@ internal sealed class RopeWorld
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Predict(RopeSettings settings, float substep)
     {
         var keep = MathF.Pow(1 - settings.Damping, substep);
@@ -134,7 +127,6 @@ internal sealed class RopeWorld
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void UpdateVelocities(float substep)
     {
         foreach (var rope in ropes)

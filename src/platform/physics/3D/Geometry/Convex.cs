@@ -44,7 +44,14 @@ internal readonly struct Convex : ISupportMappable
         if (!points.IsEmpty)
             return FurthestPoint(direction);
 
-        var corner = Center + Vector3.CopySign(Half, direction);
+        // Component by component: the vector form is a call that code compiled ahead of time cannot make.
+        var corner =
+            Center
+            + new Vector3(
+                MathF.CopySign(Half.X, direction.X),
+                MathF.CopySign(Half.Y, direction.Y),
+                MathF.CopySign(Half.Z, direction.Z)
+            );
         return Radius > 0 && direction.Length() is > 0 and var length ? corner + direction * (Radius / length) : corner;
     }
 

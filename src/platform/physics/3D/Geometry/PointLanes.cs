@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Krin.Engine.Physics;
@@ -40,7 +39,6 @@ internal readonly struct PointLanes
     public static bool Hold(int count) => count is > 0 and <= Most && Vector128.IsHardwareAccelerated;
 
     /// <summary>The first point that lies furthest in a direction, as <see cref="Convex.Furthest"/> finds it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Furthest(Vector3 direction, Vector3 fallback)
     {
         var (dx, dy, dz) = (

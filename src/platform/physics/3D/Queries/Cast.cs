@@ -33,9 +33,21 @@ internal readonly struct Cast(
         foreach (var collider in Candidates())
         {
             if (Hits((Collider)collider, reach, out var hit))
-                hits.Add(hit);
+                InsertByDistance(hits, hit);
         }
-        return [.. hits.OrderBy(hit => hit.Distance)];
+        return [.. hits];
+    }
+
+    /// <summary>
+    /// Keeps the hits nearest first, and those as near in the order found, as a stable sort by distance would. A query's
+    /// sort is compiled by the runtime at its first use, often in the middle of a game.
+    /// </summary>
+    private static void InsertByDistance(List<RayHit> hits, RayHit hit)
+    {
+        var at = hits.Count;
+        while (at > 0 && hits[at - 1].Distance.CompareTo(hit.Distance) > 0)
+            at--;
+        hits.Insert(at, hit);
     }
 
     /// <summary>The hits, nearest first, as many as the array holds.</summary>

@@ -49,8 +49,9 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
 
     public bool IsDynamic { get; }
 
-    // The library asks for it many times over for every pair that may touch, from the first step. Code compiled ahead
-    // of time leaves out its vector lanes, and their unoptimised form would run through a game's first seconds.
+    // The library asks for it many times over for every pair that may touch, from the first step. Turning a direction
+    // by the piece's rotation rounds as the processor's fused multiply-add does, which code compiled ahead of time for
+    // any processor cannot hold, and the unoptimised form would run through a game's first seconds.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void SupportMap(in JVector direction, out JVector result)
     {
@@ -70,6 +71,7 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
     /// A hull's box is that of its points where the body has them: the turned box around the hull, much wider for a
     /// tumbling piece, would bring the library to test pairs that cannot touch.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // For the reason the support is.
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         var body = new Pose(position, orientation);

@@ -61,6 +61,19 @@ internal sealed class TouchPair(ColliderBase first, ColliderBase second)
 
 internal readonly record struct TouchKey(int First, int Second, bool IsTrigger)
 {
+    /// <summary>
+    /// Compares keys as the record does. The default comparer of a struct is made at run time, at the first touch of a
+    /// game, with code that nothing compiled ahead of time holds.
+    /// </summary>
+    public static readonly IEqualityComparer<TouchKey> Comparer = new KeyComparer();
+
     public static TouchKey Of(ColliderBase a, ColliderBase b) =>
         new(Math.Min(a.Serial, b.Serial), Math.Max(a.Serial, b.Serial), a.IsTrigger || b.IsTrigger);
+
+    private sealed class KeyComparer : IEqualityComparer<TouchKey>
+    {
+        public bool Equals(TouchKey x, TouchKey y) => x.Equals(y);
+
+        public int GetHashCode(TouchKey key) => key.GetHashCode();
+    }
 }

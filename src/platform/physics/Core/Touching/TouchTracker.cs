@@ -4,7 +4,7 @@ namespace Krin.Engine.Physics;
 /// <param name="exitsWhenRemoved">Whether a collider hears an exit when its partner is switched off or destroyed.</param>
 internal sealed class TouchTracker(bool exitsWhenRemoved)
 {
-    private readonly Dictionary<TouchKey, TouchPair> byPair = [];
+    private readonly Dictionary<TouchKey, TouchPair> byPair = new(TouchKey.Comparer);
     private readonly List<TouchPair> touches = [];
     private readonly List<TouchPair> fresh = [];
     private readonly List<TouchPair> ended = [];
