@@ -70,6 +70,9 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
     /// A hull's box is that of its points where the body has them: the turned box around the hull, much wider for a
     /// tumbling piece, would bring the library to test pairs that cannot touch.
     /// </summary>
+    // The library asks for it for every shape of every moving body in every step; the code compiled ahead of time is
+    // refused for it when the program starts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         var body = new Pose(position, orientation);

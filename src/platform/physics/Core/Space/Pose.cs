@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine.Physics;
 
 /// <summary>A position and a rotation without scale.</summary>
@@ -10,14 +12,22 @@ internal readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 
     public bool IsSane => Sane.Is(Position) && Sane.Is(Rotation.LengthSquared());
 
+    // The runtime's turn of a vector by a quaternion is built on vector types that code compiled ahead of time may not
+    // pass around, so that these and whatever takes them in would start unoptimised, for every collider and body in
+    // every step of a game's first seconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 ToWorld(Vector3 point) => Position + Turn(point);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 ToLocal(Vector3 point) => TurnBack(point - Position);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Turn(Vector3 direction) => Vector3.Transform(direction, Rotation);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 TurnBack(Vector3 direction) => Vector3.Transform(direction, Quaternion.Conjugate(Rotation));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Pose ToLocal(Pose other) => new(ToLocal(other.Position), Quaternion.Conjugate(Rotation) * other.Rotation);
 
     /// <summary>Equal but for the rounding of poses worked out at this distance from the origin.</summary>
