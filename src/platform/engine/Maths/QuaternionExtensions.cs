@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine;
 
 /// <summary>Rotations in degrees. Euler angles apply z, then x, then y; <c>a * b</c> applies b first.</summary>
@@ -5,6 +7,8 @@ public static class QuaternionExtensions
 {
     extension(Quaternion rotation)
     {
+        // Code compiled ahead of time leaves this out, for the runtime's turn passes vector types it may not pass.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
 
         public static Quaternion Euler(float x, float y, float z) =>

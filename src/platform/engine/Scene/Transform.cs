@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine;
 
 /// <summary>The axes in which a move or a turn is given.</summary>
@@ -65,6 +67,9 @@ public partial class Transform : Component
     public Vector3 Position
     {
         get => parent is null ? localPosition : LocalToWorld.Translation;
+        // Turning a vector by a quaternion is built on vector types that code compiled ahead of time may not pass
+        // around, and every moving body writes its pose back in every step.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         set => LocalPosition = parent?.InverseTransformPoint(value) ?? value;
     }
 
@@ -144,6 +149,7 @@ public partial class Transform : Component
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation) =>
         (Position, Rotation) = (position, rotation);
 
@@ -177,6 +183,7 @@ public partial class Transform : Component
     /// <summary>Only turns.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 InverseTransformPoint(Vector3 point) =>
         FromParentAxes((parent?.InverseTransformPoint(point) ?? point) - localPosition);
 
@@ -196,6 +203,7 @@ public partial class Transform : Component
     private static Vector3 Divide(Vector3 value, Vector3 scale) =>
         Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.Zero, value / scale);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector3 FromParentAxes(Vector3 vector) => Divide(Quaternion.Conjugate(localRotation) * vector, localScale);
 
     private void Turn(Quaternion turn, Space space)

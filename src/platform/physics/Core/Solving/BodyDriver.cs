@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine.Physics;
 
 /// <summary>Carries one body's state into the solver before a step, and back to its transform after it.</summary>
@@ -246,6 +248,8 @@ internal sealed class BodyDriver(BodyBase body)
     public float TopSpin => body.SpinForSubsteps > 0 ? MathF.Min(Spin.Length(), body.SpinForSubsteps) : 0;
 
     /// <summary>Takes the result of the step from the solver.</summary>
+    // For every moving body in every step, and its code compiled ahead of time is refused when the program starts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Pull()
     {
         (linearAcceleration, angularAcceleration) = (default, default);
