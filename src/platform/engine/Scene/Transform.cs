@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine;
 
 /// <summary>The axes in which a move or a turn is given.</summary>
@@ -177,6 +179,9 @@ public partial class Transform : Component
     /// <summary>Only turns.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
+    // A body's every step writes its pose through its parents' axes. The code compiled ahead of time leaves out what
+    // turns vectors by quaternions, and this would otherwise run unoptimised through a game's first seconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 InverseTransformPoint(Vector3 point) =>
         FromParentAxes((parent?.InverseTransformPoint(point) ?? point) - localPosition);
 

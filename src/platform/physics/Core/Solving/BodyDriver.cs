@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Krin.Engine.Physics;
 
 /// <summary>Carries one body's state into the solver before a step, and back to its transform after it.</summary>
@@ -246,6 +248,9 @@ internal sealed class BodyDriver(BodyBase body)
     public float TopSpin => body.SpinForSubsteps > 0 ? MathF.Min(Spin.Length(), body.SpinForSubsteps) : 0;
 
     /// <summary>Takes the result of the step from the solver.</summary>
+    // Called for every awake body in every step. The code compiled ahead of time leaves it out, as it turns vectors by
+    // quaternions, and its unoptimised form would run through a game's first seconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Pull()
     {
         (linearAcceleration, angularAcceleration) = (default, default);
