@@ -166,11 +166,13 @@ internal sealed class Solver3D : Solver, INarrowPhaseFilter
     /// </summary>
     private bool MayPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        var (first, second) = ((IPiece)a, (IPiece)b);
-        if (!(first.IsDynamic || second.IsDynamic) || !World.DefaultDynamicTreeFilter(a, b))
+        // Only a convex piece moves, and the test of a sealed class costs far less than a cast to the interface.
+        if (a is not ConvexPiece { IsDynamic: true } && b is not ConvexPiece { IsDynamic: true })
+            return false;
+        if (!World.DefaultDynamicTreeFilter(a, b))
             return false;
         var (boxA, boxB) = (a.WorldBoundingBox, b.WorldBoundingBox);
-        return JBoundingBox.Disjoint(boxA, boxB) || simulation.MayMeet(first.Collider, second.Collider);
+        return JBoundingBox.Disjoint(boxA, boxB) || simulation.MayMeet(((IPiece)a).Collider, ((IPiece)b).Collider);
     }
 
     bool INarrowPhaseFilter.Filter(
