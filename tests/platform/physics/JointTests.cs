@@ -133,6 +133,23 @@ public sealed class JointTests : EngineTest
         }
     }
 
+    [Theory, BothWorlds]
+    public void Welded_bodies_overlap_at_rest_and_push_apart_once_the_weld_is_gone(Dimensions world)
+    {
+        // Floating still and not yet asleep, nothing but the weld's going can bring the pair to be looked at again.
+        var stage = new Stage(world);
+        stage.Settings = stage.Settings with { Gravity = Vector3.Zero };
+        var (left, right) = (stage.Body(stage.Box(0, 0.5f)), stage.Body(stage.Box(0.4f, 0.5f)));
+        var joint = stage.Weld(right, left);
+        StepSeconds(0.2f);
+        Assert.Equal(0.4f, Apart(), 0.02f);
+
+        joint.DestroyNow();
+        StepUntil(() => Apart() > 0.95f, 2);
+
+        float Apart() => MathF.Abs(right.Transform.Position.X - left.Transform.Position.X);
+    }
+
     [Fact]
     public void A_hinge_shows_the_torque_across_its_axis()
     {

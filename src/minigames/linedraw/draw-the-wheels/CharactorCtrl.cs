@@ -45,6 +45,9 @@ public abstract partial class CharactorCtrl : Component
     [NotSaved]
     public Material? mat;
 
+    private readonly List<BallCtrl> balls = [];
+    private (int Left, int Right) ballsGatheredAt = (-1, -1);
+
     protected override void OnCreate()
     {
         car = Transform.Find("Car");
@@ -96,6 +99,28 @@ public abstract partial class CharactorCtrl : Component
             .SelectMany(holder => holder.Children)
             .Where(child => child.ChildCount > 0)
             .Select(child => child.GetChild(0));
+
+    /// <summary>
+    /// The bodies of the wheel pieces, which the wheels look through in every step. Pieces are only ever added to the
+    /// holders, so that they are gathered again only when a holder's count of children changes.
+    /// </summary>
+    public IReadOnlyList<BallCtrl> Balls
+    {
+        get
+        {
+            var counts = (carL?.ChildCount ?? 0, carR?.ChildCount ?? 0);
+            if (counts == ballsGatheredAt)
+                return balls;
+            balls.Clear();
+            foreach (var piece in Pieces)
+            {
+                if (piece.Owner.GetComponent<BallCtrl>() is { } ball)
+                    balls.Add(ball);
+            }
+            ballsGatheredAt = counts;
+            return balls;
+        }
+    }
 
     private static void Harden(SceneObject part)
     {

@@ -152,13 +152,7 @@ public sealed class WheelCtrl : Component
     /// <summary>The wheel stands on the ground while one of the drawn pieces round its axle does.</summary>
     private void SenseGround()
     {
-        var touching =
-            rig is not null
-            && wheelMgr?.playerCtrl is { } cart
-            && cart.Pieces.Any(piece =>
-                piece.Owner.GetComponent<BallCtrl>() is { SinceGround: < GroundMemory }
-                && Vector3.Distance(piece.Position.WithX(rig.Position.X), rig.Position) < WheelReach
-            );
+        var touching = rig is not null && wheelMgr?.playerCtrl is { } cart && IsAnyGrounded(cart.Balls, rig.Position);
         if (touching && !isGround && canCrash && carType == CarType.Player)
         {
             AudioManager.instance?.PlayEffectAC("CarCrash");
@@ -167,6 +161,19 @@ public sealed class WheelCtrl : Component
         if (touching)
             groundTimer = 0;
         isGround = touching;
+    }
+
+    private static bool IsAnyGrounded(IReadOnlyList<BallCtrl> balls, Vector3 axle)
+    {
+        for (var i = 0; i < balls.Count; i++)
+        {
+            if (
+                balls[i].SinceGround < GroundMemory
+                && Vector3.Distance(balls[i].Transform.Position.WithX(axle.X), axle) < WheelReach
+            )
+                return true;
+        }
+        return false;
     }
 
     private void SlowToHalt()

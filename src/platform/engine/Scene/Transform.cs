@@ -183,6 +183,8 @@ public partial class Transform : Component
     /// <summary>Only turns.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
+    // A body's every step writes its pose through its parents' axes. The code compiled ahead of time leaves out what
+    // turns vectors by quaternions, and this would otherwise run unoptimised through a game's first seconds.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 InverseTransformPoint(Vector3 point) =>
         FromParentAxes((parent?.InverseTransformPoint(point) ?? point) - localPosition);

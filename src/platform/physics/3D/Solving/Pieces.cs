@@ -71,7 +71,9 @@ internal sealed class ConvexPiece : RigidBodyShape, IPiece
     /// A hull's box is that of its points where the body has them: the turned box around the hull, much wider for a
     /// tumbling piece, would bring the library to test pairs that cannot touch.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)] // For the reason the support is.
+    // The library asks for it for every shape of every awake body in every step; as with the furthest point, the code
+    // compiled ahead of time leaves it out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
         var body = new Pose(position, orientation);

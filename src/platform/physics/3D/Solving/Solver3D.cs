@@ -12,7 +12,7 @@ namespace Krin.Engine.Physics;
 /// contacts in that set's order; its regular mode solves them in that order too, so that a scene in which many
 /// contacts begin at once would end differently in each run.
 /// </summary>
-internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
+internal sealed class Solver3D : Solver, INarrowPhaseFilter
 {
     private const int RelaxationIterations = 2;
     private const float LongestSubstep = 1 / 40f;
@@ -34,14 +34,12 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
         World = new World
         {
             Gravity = JVector.Zero,
-            BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
             SolveMode = SolveMode.Deterministic,
         };
         // Between finding the step's contacts and solving them.
         World.PreSubStep += _ => LockedFriction.Align(World.RawData.ActiveContacts);
-        World.DynamicTree.Filter = static (a, b) =>
-            (((IPiece)a).IsDynamic || ((IPiece)b).IsDynamic) && World.DefaultDynamicTreeFilter(a, b);
+        World.DynamicTree.Filter = MayPair;
     }
 
     public World World { get; }
@@ -159,8 +157,23 @@ internal sealed class Solver3D : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 
     private readonly record struct ContactOrder(ulong First, ulong Second, int At);
 
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        simulation.MayMeet(((IPiece)a).Collider, ((IPiece)b).Collider);
+    /// <summary>
+    /// Whether the broad phase keeps a pair of shapes. The library asks both when it finds a pair and each step as it
+    /// goes through the pairs it keeps, before it compares their boxes: a pair that may never meet, such as two welded
+    /// neighbours, is not kept at all rather than thrown away in every step. Whatever decides that, layers, ignored
+    /// colliders, joints, reattaches the colliders when it changes, so that their pairs are found afresh. A pair whose
+    /// boxes are apart goes no further in this step, and is kept without the longer look.
+    /// </summary>
+    private bool MayPair(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        // Only a convex piece moves, and the test of a sealed class costs far less than a cast to the interface.
+        if (a is not ConvexPiece { IsDynamic: true } && b is not ConvexPiece { IsDynamic: true })
+            return false;
+        if (!World.DefaultDynamicTreeFilter(a, b))
+            return false;
+        var (boxA, boxB) = (a.WorldBoundingBox, b.WorldBoundingBox);
+        return JBoundingBox.Disjoint(boxA, boxB) || simulation.MayMeet(((IPiece)a).Collider, ((IPiece)b).Collider);
+    }
 
     bool INarrowPhaseFilter.Filter(
         RigidBodyShape a,

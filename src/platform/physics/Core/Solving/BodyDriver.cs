@@ -248,7 +248,8 @@ internal sealed class BodyDriver(BodyBase body)
     public float TopSpin => body.SpinForSubsteps > 0 ? MathF.Min(Spin.Length(), body.SpinForSubsteps) : 0;
 
     /// <summary>Takes the result of the step from the solver.</summary>
-    // For every moving body in every step, and its code compiled ahead of time is refused when the program starts.
+    // Called for every awake body in every step. The code compiled ahead of time leaves it out, as it turns vectors by
+    // quaternions, and its unoptimised form would run through a game's first seconds.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Pull()
     {
