@@ -252,7 +252,9 @@ internal static class LauncherScreen
                         Ui.Text("HowTo", "How to play", 24, Slate)
                             .Pin(Alignment.Top, (0, -214), (600, 80))
                             .As(out var howTo),
-                        Ui.Text("Choose", "Choose a level", 28, Orange).Pin(Alignment.Top, (0, -300), (580, 44)),
+                        Ui.Text("Choose", "Choose a level", 28, Orange)
+                            .Pin(Alignment.Top, (0, -300), (580, 44))
+                            .As(out var choose),
                         KeyList(out var keys).As(out var keyList),
                         Ui.IconButton("Close", Icons.Close, Red).Pin(Alignment.TopRight, (20, 20)).As(out var close)
                     )
@@ -264,6 +266,8 @@ internal static class LauncherScreen
             ("levelsPicture", picture.RequireComponent<Image>()),
             ("levelsTitle", title.RequireComponent<Label>()),
             ("levelsHowTo", howTo.RequireComponent<Label>()),
+            ("levelsChoose", choose.RequireComponent<Label>()),
+            ("levelScroll", keyList.RequireComponent<ScrollView>()),
             ("levelsPanel", panel.RequireComponent<LayoutRect>()),
             ("levelList", keyList.RequireComponent<LayoutRect>()),
             ("levelGrid", keys.RequireComponent<GridLayout>()),

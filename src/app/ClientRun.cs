@@ -58,6 +58,7 @@ internal sealed class ClientRun(RunOptions options)
         Log.Written += entry => firstFault ??= entry.Level == LogLevel.Exception ? entry : null;
         (Play.Instance.RequestedGame, Play.Instance.RequestedLevel) = (options.Game, options.Level);
         Play.Instance.Replay(options.Input);
+        Play.Instance.EndsAtResult = options.Headless || options.InputFile is not null;
         if (options.Headless)
             AssetsUpdator.OnError += GiveUp;
         return runtime;

@@ -26,6 +26,9 @@ local function start(catalog, screen)
 
   local card = Launching.PlayRequest.Check(catalog)
   if card then
+    -- A person who opened the game by name plays on from its result, and finds it as the one played last; a replay
+    -- or a run without a window leaves the launcher's memory alone.
+    if not Launching.PlayRequest.EndsAtResult then menu:remember(card) end
     play:openRequested(card, Launching.PlayRequest.Level)
   elseif not Engine.Application.ExitCode then
     menu:show()

@@ -61,6 +61,18 @@ public sealed class LauncherTests : PlayTest
         );
     }
 
+    [Theory]
+    [InlineData(Title, "Choose a level")]
+    [InlineData("Bridge the Bear", "Choose a level")]
+    [InlineData("Stake Out the Sheep", "scroll down for more")]
+    public void TheLevelChoiceSaysWhenMoreLevelsFollowThanItShows(string title, string said)
+    {
+        StartProgram();
+        launcher.ShowLevels(title);
+        StepUntil(() => launcher.Shows("levels"));
+        Assert.Contains(said, launcher.Part<Label>("levelsChoose").Text);
+    }
+
     [Fact]
     public void TheLevelChoiceEndsJustBelowItsLastRowOfKeys()
     {
@@ -172,6 +184,36 @@ public sealed class LauncherTests : PlayTest
         launcher.Tap("lastOpen");
         StepUntil(() => launcher.Shows("levels"));
         Assert.Equal(Title, launcher.Part<Label>("levelsTitle").Text);
+    }
+
+    /// <summary>
+    /// A game opened by name in a window is a person's to play on: its result panel stays, its buttons work, leaving
+    /// goes to the games with it as the one played last. A replay or a run without a window ends after its result.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGameOpenedByNameEndsTheRunAtItsResultOnlyWhenNobodyCanPlayOn(bool endsAtResult)
+    {
+        const float LongerThanTheRunsEnd = 3;
+        Play.Instance.EndsAtResult = endsAtResult;
+        StartPlaying("fence-the-wolves", 1);
+        new FencePlayer(Pointer).Win();
+        Assert.True(AwaitVerdict().Won);
+        StepUntil(() => launcher.Shows("result"));
+        StepSeconds(LongerThanTheRunsEnd);
+        Assert.Equal(endsAtResult ? ExitCodes.Normal : (int?)null, Application.ExitCode);
+        if (endsAtResult)
+            return;
+
+        Assert.True(launcher.Shows("result"));
+        launcher.Tap("again");
+        StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
+        launcher.Tap("pause");
+        launcher.Tap("leave");
+        StepUntil(() => !Seat.IsOpen && launcher.Shows("menu"));
+        Assert.True(launcher.Shows("last"));
+        Assert.Equal(Title, launcher.Part<Label>("lastTitle").Text);
     }
 
     [Theory]

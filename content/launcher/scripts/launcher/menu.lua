@@ -142,12 +142,16 @@ function Menu:openLevels(card)
       self.onPick(card, level)
     end)
   end)
-  self:fitLevels(card.Levels)
+  local scrolls = self:fitLevels(card.Levels)
+  -- More levels than the panel shows: say so, since the keys that follow are out of sight.
+  parts:Get("levelsChoose").Text = scrolls and (card.Levels .. " levels: scroll down for more") or "Choose a level"
+  parts:Get("levelScroll").NormalizedPosition = Vector2(0, 1)
   parts:Get("levels"):SetActive(true)
   Engine.Log.Info("The launcher shows the levels of " .. card.Folder .. ".")
 end
 
--- The panel loses the rows of keys that a game does not fill, so that few levels leave no empty half.
+-- The panel loses the rows of keys that a game does not fill, so that few levels leave no empty half. Gives whether
+-- the keys are more than the list shows, so that it scrolls.
 function Menu:fitLevels(count)
   local parts = self.parts
   local panel, list, grid = parts:Get("levelsPanel"), parts:Get("levelList"), parts:Get("levelGrid")
@@ -157,6 +161,7 @@ function Menu:fitLevels(count)
   local spare = math.max(0, self.fullSize.list.Y - needed - grid.Spacing.Y)
   panel.SizeDelta = Vector2(self.fullSize.panel.X, self.fullSize.panel.Y - spare)
   list.SizeDelta = Vector2(self.fullSize.list.X, self.fullSize.list.Y - spare)
+  return needed > self.fullSize.list.Y + grid.Spacing.Y
 end
 
 function Menu:closeLevels()

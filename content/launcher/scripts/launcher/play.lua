@@ -13,7 +13,7 @@ local Palette = {
   ink = Engine.Color(0.145, 0.165, 0.255, 1),
 }
 
--- A run that names a game ends this long after the game's verdict.
+-- A replay or a run without a window that names a game ends this long after the game's verdict.
 local RequestedRunSeconds = 1.5
 
 function Play.new(seat, parts)
@@ -42,7 +42,8 @@ function Play:open(card, level)
   self.seat:Open(card, level)
 end
 
--- As the command line asks: report the start and the verdict, and end soon after the verdict.
+-- As the command line asks: report the start and the verdict. A replay or a run without a window ends soon after the
+-- verdict; in a window the result panel stays, and its buttons go on as they do for a game opened from the launcher.
 function Play:openRequested(card, level)
   self.requested = true
   self:open(card, level)
@@ -63,10 +64,12 @@ function Play:decided(won)
   if self.requested and not self.reported then
     self.reported = true
     Launching.PlayRequest.Ended(self.seat.Card, self.seat.Level, won)
-    self.clock:AddTimer(RequestedRunSeconds, function()
-      Engine.Application.Quit()
-      return -1
-    end)
+    if Launching.PlayRequest.EndsAtResult then
+      self.clock:AddTimer(RequestedRunSeconds, function()
+        Engine.Application.Quit()
+        return -1
+      end)
+    end
   end
   self:showResult(won)
 end

@@ -8,6 +8,9 @@ public static class PlayRequest
     public static string? Game => Play.Instance.RequestedGame;
     public static int Level => Play.Instance.RequestedLevel;
 
+    /// <summary>Whether the run ends soon after the named game's result, or the person plays on from its panel.</summary>
+    public static bool EndsAtResult => Play.Instance.EndsAtResult;
+
     /// <summary>The requested card, or null with the run ended as bad usage and a line that says why.</summary>
     public static GameCard? Check(GameCatalog catalog)
     {

@@ -13,6 +13,12 @@ public sealed class Play : EngineModule<Play>
 
     public int RequestedLevel { get; set; } = 1;
 
+    /// <summary>
+    /// Whether a run that names a game ends soon after its result: a replay, or a run without a window, which nobody
+    /// can go on playing. A person in a window keeps the result panel and plays on.
+    /// </summary>
+    public bool EndsAtResult { get; set; }
+
     public bool HasBegun => beganInFrame is not null;
 
     /// <summary>The frames of play begun so far: 1 during the first.</summary>
