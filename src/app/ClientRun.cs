@@ -13,6 +13,10 @@ namespace Krin.App;
 /// <summary>One run of the client, from the first scene to the exit code.</summary>
 internal sealed class ClientRun(RunOptions options)
 {
+    /// <summary>Real seconds that a frame may still take once the run is asked to end, before the process ends anyway.</summary>
+    private const int EndGraceSeconds = 3;
+
+    private readonly ManualResetEventSlim framesEnded = new();
     private LogEntry? firstFault;
     private volatile bool isInterrupted;
 
@@ -174,12 +178,37 @@ internal sealed class ClientRun(RunOptions options)
             }
             BeginPlayAfterEntryScript();
         }
+        framesEnded.Set();
     }
 
-    /// <summary>The first signal ends the run in good order; a second one ends the process.</summary>
+    /// <summary>
+    /// The first signal ends the run in good order, after the frame under way; a second one ends the process. A frame
+    /// that does not end within a few seconds (a script caught in a loop, say) is not waited for: what the
+    /// preferences hold is written and the process ends.
+    /// </summary>
     private void Interrupt(PosixSignalContext signal)
     {
         signal.Cancel = !isInterrupted;
+        if (!isInterrupted)
+            new Thread(EndIfFramesHang) { IsBackground = true, Name = "End of run" }.Start();
         isInterrupted = true;
+    }
+
+    private void EndIfFramesHang()
+    {
+        if (framesEnded.Wait(TimeSpan.FromSeconds(EndGraceSeconds)))
+            return;
+        try
+        {
+            Preferences.Save();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The preferences could not be written: {exception.Message}");
+        }
+        Console.Error.WriteLine(
+            $"A frame did not end within {EndGraceSeconds} s of the request to stop; the run ends."
+        );
+        Environment.Exit(ExitCodes.Normal);
     }
 }

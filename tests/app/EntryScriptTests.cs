@@ -80,4 +80,27 @@ public sealed class EntryScriptTests
         Assert.Equal(["answered"], result.ShouldExitWith(3).Output);
         Assert.Contains("slip in a callback", Assert.Single(result.Errors));
     }
+
+    /// <summary>A frame caught in a script's endless loop still lets a stop request end the process, soon.</summary>
+    [Fact]
+    public void A_stop_request_ends_a_run_whose_frame_never_ends()
+    {
+        using var program = new RealProgram();
+        var scripts = program.Scripts(
+            """
+            Native.Krin.Engine.Preferences.SetString("kept", "yes")
+            function Update()
+              print "looping"
+              while true do end
+            end
+            """
+        );
+
+        using var run = program.Start("--headless", "--scripts", scripts);
+        run.WaitForLine("looping");
+        run.Terminate();
+
+        Assert.Contains("did not end", string.Join('\n', run.WaitForExit().ShouldExitWith(ExitCodes.Normal).Errors));
+        Assert.Contains("\"kept\"", File.ReadAllText(Path.Join(program.DataFolder, "preferences.json")));
+    }
 }

@@ -82,6 +82,14 @@ public sealed class ChildProcess : IDisposable
             throw new InvalidOperationException($"Process {process.Id} could not be interrupted.");
     }
 
+    /// <summary>Asks it to end, as a system shutting down does.</summary>
+    public void Terminate()
+    {
+        const int Termination = 15;
+        if (kill(process.Id, Termination) != 0)
+            throw new InvalidOperationException($"Process {process.Id} could not be asked to end.");
+    }
+
     public void Kill()
     {
         process.Kill(entireProcessTree: true);

@@ -13,6 +13,7 @@ public sealed class GameContract(PlayTest test, GameCard card)
     private const int RandomTaps = 120;
     private const int OtherLevelTaps = 40;
     private const int OtherLevel = 2;
+    private const int StrokeFrames = 3;
 
     /// <summary>Long enough for a first level's guides, tips and timed hints to have come up.</summary>
     private const float WhileSeconds = 12;
@@ -38,6 +39,7 @@ public sealed class GameContract(PlayTest test, GameCard card)
         Round("the first level after a while", FirstLevelAfterAWhile);
         Round("an unknown level", () => Seat.Open(card, card.Levels + 1));
         Round("random taps", RandomInput);
+        Round("a stroke far off the screen", StrokeOffTheScreen);
     }
 
     private void Round(string what, Action play)
@@ -113,6 +115,17 @@ public sealed class GameContract(PlayTest test, GameCard card)
             test.Pointer.Tap(Pointer.RandomPixel(random));
         if (Seat.Verdict is not null)
             ShouldShowTheResultInEnglish(test, $"{card.Folder} after random taps");
+    }
+
+    /// <summary>A window or a recording may report a pointer anywhere; the game must go on as at the screen's edge.</summary>
+    private void StrokeOffTheScreen()
+    {
+        var far = new Vector2(3e38f, 3e38f);
+        OpenAndWait(1);
+        test.Pointer.Down(Screen.Size / 2);
+        test.Pointer.Move(far);
+        test.Pointer.Wait(StrokeFrames);
+        test.Pointer.Up(far);
     }
 
     private void FirstLevelAfterAWhile()

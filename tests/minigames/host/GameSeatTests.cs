@@ -137,6 +137,17 @@ public sealed class GameSeatTests : EngineTest
     }
 
     [Fact]
+    public void AStoreThatAnEditorSavedWithAByteOrderMarkIsRead()
+    {
+        string file = Path.Combine(Application.PersistentFolder, "games", SilentGame.Card.Folder, "store.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "{\"launcher.won\":\"2,4\"}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal([2, 4], new GameStore(SilentGame.Card.Folder).WonLevels().Order());
+        Assert.False(File.Exists(file + ".damaged"));
+    }
+
+    [Fact]
     public void TheSeatHandsTheGameItsStore()
     {
         seat.Open(SilentGame.Card, 1);

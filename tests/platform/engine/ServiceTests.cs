@@ -18,6 +18,15 @@ public sealed class ServiceTests : EngineTest
         File.WriteAllText(Path.Combine(Application.PersistentFolder, "preferences.json"), "{\"level\": ");
         Restart();
         Assert.False(Preferences.HasKey("level"));
+
+        // As an editor may save it, with a byte order mark.
+        File.WriteAllText(
+            Path.Combine(Application.PersistentFolder, "preferences.json"),
+            "{\"name\": \"text:kept\"}",
+            new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true)
+        );
+        Restart();
+        Assert.Equal("kept", Preferences.GetString("name"));
     }
 
     /// <summary>A value set in every frame reaches the file a moment later, in a few writes a second rather than one a frame.</summary>
@@ -93,6 +102,24 @@ public sealed class ServiceTests : EngineTest
             "line 2",
             Assert.Throws<FormatException>(() => InputScript.Parse(["1 key a", "2 jump"])).Message
         );
+    }
+
+    [Fact]
+    public void A_pointer_reported_off_the_screen_stays_on_its_edge()
+    {
+        Step();
+        Input.Feed.MoveMouse(new Vector2(360, 700));
+        Input.Feed.Press(Key.MouseLeft);
+        Step();
+        Input.Feed.MoveMouse(new Vector2(3e38f, -3e38f));
+        Step();
+        Assert.Equal(new Vector2(Screen.Width, 0), Input.MousePosition);
+        Assert.Equal(new Vector2(Screen.Width - 360, -700), Input.GetTouch(0).Delta);
+        Input.Feed.MoveMouse(new Vector2(float.NaN, 5));
+        Input.Feed.Touch(1, new Vector2(-1e9f, 2e9f));
+        Step();
+        Assert.Equal(new Vector2(Screen.Width, 0), Input.MousePosition);
+        Assert.Equal(new Vector2(0, Screen.Height), Input.GetTouch(1).Position);
     }
 
     [Theory]

@@ -18,7 +18,7 @@ internal static class TreeParser
 
     public static Tree Parse(string name, byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
+        using var document = JsonDocument.Parse(ByteOrderMark.Skip(bytes));
         var root = document.RootElement.Clone();
         var events = new Dictionary<string, JsonElement>();
         if (root.TryGetProperty("events", out var handlers))

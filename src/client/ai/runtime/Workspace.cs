@@ -122,7 +122,7 @@ public sealed class Workspace
     {
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(ByteOrderMark.Skip(bytes));
             foreach (var agent in document.RootElement.GetProperty("agents").EnumerateArray())
             {
                 var names = found.TryGetValue(agent.GetProperty("name").GetString()!, out var known)

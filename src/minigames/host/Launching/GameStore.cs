@@ -150,7 +150,10 @@ public sealed class GameStore
             return [];
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), StoreJson.Default.DictionaryStringString) ?? [];
+            return JsonSerializer.Deserialize(
+                    ByteOrderMark.ReadFile(path).Span,
+                    StoreJson.Default.DictionaryStringString
+                ) ?? [];
         }
         catch (JsonException exception)
         {

@@ -61,6 +61,14 @@ internal sealed class InputState
     /// <returns>False if the event would hide an earlier one of this frame, and so must wait for the next.</returns>
     private bool Apply(InputFeed.Kind kind, int code, Vector2 value)
     {
+        if (kind is InputFeed.Kind.Move or InputFeed.Kind.Touch)
+        {
+            // A finger cannot leave the screen it touches: whatever a window or a recording reports, a position
+            // stays on the screen, so that no game has to bound it.
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y))
+                return true;
+            value = Vector2.Clamp(value, Vector2.Zero, Screen.Size);
+        }
         switch (kind)
         {
             case InputFeed.Kind.Move:

@@ -97,7 +97,7 @@ internal sealed class PreferenceStore : EngineModule<PreferenceStore>
     {
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var json = JsonDocument.Parse(ByteOrderMark.ReadFile(path));
             foreach (var entry in json.RootElement.EnumerateObject())
                 values[entry.Name] = entry.Value.GetString() ?? "";
         }

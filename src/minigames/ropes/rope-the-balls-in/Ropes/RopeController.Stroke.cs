@@ -167,7 +167,7 @@ public sealed partial class RopeController
     private Collider2D? ZoneBetween(Vector3 last, Vector3 point)
     {
         var step = point - last;
-        int count = (int)MathF.Floor(step.Length() / Thickness);
+        int count = Math.Min(MostZoneProbes, (int)MathF.Floor(step.Length() / Thickness));
         for (int i = 1; i < count; i++)
             if (ColliderAt(last + step.Normalized * (i * Thickness), PhysicsSetting.L16Layer) is { } zone)
                 return zone;

@@ -12,6 +12,10 @@ public sealed partial class RopeController : Component
     public const int FewestHardPoints = 2;
     public const float PixelsBetweenPoints = 5;
 
+    // A segment is never longer than the screen is wide; these only keep a damaged stroke from running away.
+    private const int MostCirclesASegment = 4096;
+    private const int MostZoneProbes = 4096;
+
     public Transform? startTran;
     public RopeType ropeType = RopeType.kSoft;
     public ParticleEmitter? fx;
@@ -111,7 +115,7 @@ public sealed partial class RopeController : Component
         {
             var (a, b) = (mTouchPosList[i - 1], mTouchPosList[i]);
             var along = (b - a).Normalized;
-            int count = (int)MathF.Ceiling(Vector3.Distance(a, b) / radius * 0.5f);
+            int count = Math.Min(MostCirclesASegment, (int)MathF.Ceiling(Vector3.Distance(a, b) / radius * 0.5f));
             for (int j = 0; j < count; j++)
             {
                 var local = mRopeRenderer.Transform.InverseTransformPoint(a + along * (j * radius * 2));
