@@ -37,17 +37,42 @@ end
 
 local Lang = {}
 
+local Log = Native.Krin.Engine.Log
+
+-- The lines of a table, whichever line ends it was saved with, and without the mark that some editors put first.
+local function lines(text)
+  text = text:gsub("^\239\187\191", ""):gsub("\r\n?", "\n")
+  return (text .. "\n"):gmatch("([^\n]*)\n")
+end
+
+-- A row's id and text, or nil for a line that is not one: the header, or damage.
+local function row(line)
+  local found = fields(line)
+  local id = tonumber((found[1] or ""):match("^%s*(.-)%s*$"))
+  if id and found[2] and not line:find("\0", 1, true) then return id, found[2] end
+end
+
+-- Takes every row that reads as an id and a text; a damaged table says what it left out, and the rows that read
+-- still show.
 function Lang.ParserText(text)
-  local isHeader = true
-  for line in (text .. "\n"):gmatch("([^\n]*)\n") do
-    line = line:gsub("\r$", "")
-    if isHeader then
-      isHeader = false
-    elseif line ~= "" then
-      local row = fields(line)
-      local id = tonumber(row[1])
-      if id then texts[id] = row[2] or "" end
+  local taken, refused, firstRefused, number = 0, 0, nil, 0
+  for line in lines(text) do
+    number = number + 1
+    local id, value = row(line)
+    if id then
+      texts[id] = value
+      taken = taken + 1
+    elseif line ~= "" and number > 1 then
+      refused = refused + 1
+      firstRefused = firstRefused or number
     end
+  end
+  if taken == 0 then
+    Log.Warning("A game's texts table holds no row of an id and a text: its texts are blank.")
+  elseif refused > 0 then
+    Log.Warning(string.format(
+      "A game's texts table has %d line(s) that are not an id and a text, the first at line %d; they are left out.",
+      refused, firstRefused))
   end
 end
 

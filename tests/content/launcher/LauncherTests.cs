@@ -61,6 +61,27 @@ public sealed class LauncherTests : PlayTest
         );
     }
 
+    /// <summary>A damaged texts table shows the rows that still read, and the log says what it left out.</summary>
+    [Theory]
+    [InlineData("id,text\r1,Go\r2,Stop\r", "Go|Stop|", null)]
+    [InlineData("\uFEFFid,text\n 1 ,Go\n2,\"Stop\n3,Wait\n", "Go|Stop|Wait", null)]
+    [InlineData("id,text\n1,Go\n#,x\n2\n\0\0\n", "Go||", "3 line(s) that are not an id and a text, the first at line 3")]
+    [InlineData("i\0d\0,\0t\0\n\01\0,\0G\0o\0\n", "||", "holds no row")]
+    [InlineData("", "||", "holds no row")]
+    public void ADamagedTextsTableShowsWhatItCanAndSaysWhatItLeftOut(string table, string shown, string? warned)
+    {
+        StartProgram();
+        TinyStaticData.TinyLang.Init();
+        TinyStaticData.TinyLang.ParserLangText(table);
+
+        Assert.Equal(shown, string.Join('|', new[] { 1, 2, 3 }.Select(TinyStaticData.TinyLang.Get)));
+        var warnings = Logged.Where(entry => entry.Message.Contains("texts table")).Select(entry => entry.Message);
+        if (warned is null)
+            Assert.Empty(warnings);
+        else
+            Assert.Contains(warned, Assert.Single(warnings));
+    }
+
     [Theory]
     [InlineData(Title, "Choose a level")]
     [InlineData("Bridge the Bear", "Choose a level")]
