@@ -132,7 +132,7 @@ public sealed partial class LevelGameController
         from.AddLink(from.stakeID, to.stakeID);
         (isDraggingRope, currentRope, startGo, endGo) = (false, null, null, null);
         uiGame?.ShowTip(false);
-        SoundSource.PlayOnce(towCompletedClip, towCompletedVolume * DariVavidu3VEnter.effectVolume);
+        OneShotPlayer.Alone(towCompletedVolume * DariVavidu3VEnter.effectVolume).Play(towCompletedClip);
     }
 
     public void UpdateRopeLengthUI(int length)

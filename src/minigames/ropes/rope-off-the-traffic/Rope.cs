@@ -201,6 +201,6 @@ public sealed class Rope : Component
 
     private void StopSound() => audioSource?.Stop();
 
-    private void PlayOnce(SoundClip? clip, float volume) =>
-        SoundSource.PlayOnce(clip, volume * DariVavidu3VEnter.effectVolume);
+    private static void PlayOnce(SoundClip? clip, float volume) =>
+        OneShotPlayer.Alone(volume * DariVavidu3VEnter.effectVolume).Play(clip);
 }

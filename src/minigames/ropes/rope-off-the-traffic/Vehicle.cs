@@ -240,5 +240,5 @@ public sealed class Vehicle : Component
             rigid.Velocity = Vector3.Zero;
     }
 
-    private void PlayOnce(SoundClip? clip) => SoundSource.PlayOnce(clip, DariVavidu3VEnter.effectVolume);
+    private static void PlayOnce(SoundClip? clip) => OneShotPlayer.Alone(DariVavidu3VEnter.effectVolume).Play(clip);
 }

@@ -47,7 +47,7 @@ public sealed class MarbleLevel : Component
     public void Play(string sound)
     {
         if (music?.FX.Find(item => item.Name == sound)?.audioClip is { } clip)
-            SoundSource.PlayOnce(clip, Entry.effectV, music.GetFXAudioMixer());
+            OneShotPlayer.Alone(Entry.effectV, music.GetFXAudioMixer()).Play(clip);
     }
 
     protected override void OnFirstFrame()
