@@ -24,7 +24,7 @@ public static class TextOutline
             );
 
     // The outline's width and the shadow's drop, as shares of the text's size.
-    private const float OutlineShare = 0.09f;
+    private const float OutlineShare = 0.07f;
     private const float ShadowShare = 0.08f;
 
     /// <summary>An outline of a colour and width, with a shadow of one colour shifted by an offset when one is given.</summary>
