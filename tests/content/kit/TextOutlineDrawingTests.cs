@@ -6,6 +6,7 @@ public sealed class TextOutlineDrawingTests : WindowTest
 {
     private const float Width = 8;
     private const float Drop = 24;
+    private const float ShadowWidth = 5;
     private const float WideWidth = 14;
     private const float WideRow = -350;
 
@@ -13,6 +14,7 @@ public sealed class TextOutlineDrawingTests : WindowTest
     private static readonly Color Top = Color.Hex(0xFFE14D);
     private static readonly Color Bottom = Color.Hex(0x3FA34D);
     private static readonly Color Shadow = Color.Hex(0xD6453D);
+    private static readonly Color ShadowLine = Color.White;
 
     private enum Seen
     {
@@ -20,6 +22,7 @@ public sealed class TextOutlineDrawingTests : WindowTest
         Outline,
         Text,
         Shadow,
+        ShadowOutline,
         Other,
     }
 
@@ -38,6 +41,8 @@ public sealed class TextOutlineDrawingTests : WindowTest
                 BShadowAlphaStand = true,
                 ShadowGradient = Gradient.Through(Shadow),
                 ShadowOutlineOffset = new Vector2(Drop, -Drop),
+                ShadowOutlineColor = ShadowLine,
+                ShadowOutlineWidth = ShadowWidth,
                 BUseTextGradient = true,
                 TextGradient = Gradient.Through(Top, Bottom),
             }
@@ -63,7 +68,7 @@ public sealed class TextOutlineDrawingTests : WindowTest
         float scale = picture.Width / 720f;
         var runs = Runs(picture, picture.Height / 2);
         Assert.Equal(
-            [Seen.Background, Seen.Outline, Seen.Text, Seen.Outline, Seen.Shadow, Seen.Background],
+            [Seen.Background, Seen.Outline, Seen.Text, Seen.Outline, Seen.Shadow, Seen.ShadowOutline, Seen.Background],
             runs.Select(run => run.Seen)
         );
         Assert.All(
@@ -71,6 +76,7 @@ public sealed class TextOutlineDrawingTests : WindowTest
             run => Assert.InRange(run.Length, (Width - 2) * scale, (Width + 2) * scale)
         );
         Assert.InRange(runs[4].Length, (Drop - Width - 2) * scale, (Drop - Width + 2) * scale);
+        Assert.InRange(runs[5].Length, (ShadowWidth - 2) * scale, (ShadowWidth + 2) * scale);
         var ringed = Runs(picture, (int)(picture.Height / 2 + WideRow * scale));
         Assert.Equal(
             [Seen.Background, Seen.Outline, Seen.Text, Seen.Outline, Seen.Background],
@@ -124,6 +130,7 @@ public sealed class TextOutlineDrawingTests : WindowTest
         Near(color, Background) ? Seen.Background
         : Near(color, Color.Black) ? Seen.Outline
         : Near(color, Shadow) ? Seen.Shadow
+        : Near(color, ShadowLine) ? Seen.ShadowOutline
         : IsBright(color) && color.B < 0.45f ? Seen.Text
         : Seen.Other;
 
