@@ -1,8 +1,8 @@
 namespace Krin.Content;
 
 /// <summary>
-/// The shader that draws <see cref="Text2DOutline"/>: each glyph from the atlas's distance field, ringed by the outline
-/// within the grown quad, and the shadow's glyphs with the shadow's own outline.
+/// Outlined texts, and the shader that draws <see cref="Text2DOutline"/>: each glyph from the atlas's distance field,
+/// ringed by the outline within the grown quad, and the shadow's glyphs with the shadow's own outline.
 /// </summary>
 public static class TextOutline
 {
