@@ -12,7 +12,7 @@ internal static class DemoPanel
         var buttons = Ui.Group("Btns").With(new StackLayout { Spacing = 14, ChildAlignment = Alignment.Top });
         var item = Ui.Button("Item", "", Blue, 34).Pin(Alignment.Top, size: (320, 90));
         buttons.WithChildren(item);
-        var number = Ui.Title("levelName", "", 60).Pin(Alignment.Top, (0, -170), (400, 90));
+        var number = TextOutline.Title("levelName", "", 60).Pin(Alignment.Top, (0, -170), (400, 90));
         parts.Add("Btns", buttons.Transform);
         parts.Add("Item", item);
         parts.Add("levelName", number.RequireComponent<Label>());

@@ -36,7 +36,7 @@ internal static class Hud
             .Pin(Alignment.BottomLeft, (24, BottomRow - 42), (210, 84))
             .WithChildren(
                 Ui.Picture("Icon", StakeIcon).Pin(Alignment.Left, (10, 0), (60, 72)),
-                Ui.Title(NameModel.TxtStakeCount, "X40", 44).Pin(Alignment.Right, (-12, 0), (130, 70))
+                TextOutline.Title(NameModel.TxtStakeCount, "X40", 44).Pin(Alignment.Right, (-12, 0), (130, 70))
             );
 
     /// <summary>A post, for the counter.</summary>

@@ -86,7 +86,8 @@ internal static class Lessons
     /// <summary>A hint over the board, which lets touches through to the grass under it.</summary>
     private static Template Hint(string text)
     {
-        var hint = Ui.Title(GamingTeachSignal.UITextName, text, 34)
+        var hint = TextOutline
+            .Title(GamingTeachSignal.UITextName, text, 34)
             .Pin(Alignment.Centre, (0, TemplateHintHeight), (680, 130));
         hint.RequireComponent<Label>().RaycastTarget = false;
         return hint;
