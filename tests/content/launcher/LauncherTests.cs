@@ -65,7 +65,11 @@ public sealed class LauncherTests : PlayTest
     [Theory]
     [InlineData("id,text\r1,Go\r2,Stop\r", "Go|Stop|", null)]
     [InlineData("\uFEFFid,text\n 1 ,Go\n2,\"Stop\n3,Wait\n", "Go|Stop|Wait", null)]
-    [InlineData("id,text\n1,Go\n#,x\n2\n\0\0\n", "Go||", "3 line(s) that are not an id and a text, the first at line 3")]
+    [InlineData(
+        "id,text\n1,Go\n#,x\n2\n\0\0\n",
+        "Go||",
+        "3 line(s) that are not an id and a text, the first at line 3"
+    )]
     [InlineData("i\0d\0,\0t\0\n\01\0,\0G\0o\0\n", "||", "holds no row")]
     [InlineData("", "||", "holds no row")]
     public void ADamagedTextsTableShowsWhatItCanAndSaysWhatItLeftOut(string table, string shown, string? warned)
