@@ -41,8 +41,8 @@ internal static class Hud
         var clock = Ui.Picture("Clock", Icons.Clock).Pin(Alignment.Centre, (-240, 8), 60);
         slider = slider.WithChildren(clock);
         var scrollNote = Ui.Text("No Time Limit", "No time limit: drag the park to see all of it", 28, Palette.White)
-            .Pin(Alignment.Top, (0, Top), (640, 46))
-            .Fitting(20, oneLine: true)
+            .Pin(Alignment.Top, (60, Top + 10), (440, 84))
+            .Fitting(20)
             .Inactive();
         var hearts = Ui.Group("Hearts").Pin(Alignment.TopRight, (-24, -40), (200, 60)).With(Row(4));
         var heartPrefab = Ui.Picture("Heart", Icons.Heart, Palette.Red)
@@ -63,7 +63,7 @@ internal static class Hud
             .WithChildren(
                 Ui.Title("New", "A new power-up!", 48, Palette.Gold).Pin(Alignment.Centre, (0, 700), (640, 70)),
                 Ui.Text("Wait", "The round starts in a moment.", 28, Palette.White)
-                    .Pin(Alignment.Centre, (0, -60), (640, 44))
+                    .Pin(Alignment.Centre, (0, 50), (640, 44))
             )
             .Inactive();
         var freezeIntro = Intro("Freeze Intro", Icons.Drop, Palette.Sky).WithChildren(desc);
