@@ -10,6 +10,9 @@ internal static class Hud
     private const float Top = -(Ui.TopBar + 20);
     private const float HeadSize = 64;
 
+    /// <summary>How long a prop's introduction holds the round: its two waits before the dogs take taps.</summary>
+    private const float IntroLength = 3f;
+
     public sealed record Parts(
         Template Screen,
         TempUIManager Manager,
@@ -34,7 +37,13 @@ internal static class Hud
             .Pin(Alignment.Top, (60, Top + 4), (436, 52))
             .Inactive();
         var frost = Ui.Box("Frost", Palette.Sky).Pin(Alignment.Top, (60, Top), (428, 46)).Inactive();
-        var clock = Ui.Picture("Clock", Icons.Clock).Pin(Alignment.Top, (-180, Top + 8), 60);
+        // The clock sits on the bar, so that it goes with it where a level has no countdown.
+        var clock = Ui.Picture("Clock", Icons.Clock).Pin(Alignment.Centre, (-240, 8), 60);
+        slider = slider.WithChildren(clock);
+        var scrollNote = Ui.Text("No Time Limit", "No time limit: drag the park to see all of it", 28, Palette.White)
+            .Pin(Alignment.Top, (60, Top + 10), (440, 84))
+            .Fitting(20)
+            .Inactive();
         var hearts = Ui.Group("Hearts").Pin(Alignment.TopRight, (-24, -40), (200, 60)).With(Row(4));
         var heartPrefab = Ui.Picture("Heart", Icons.Heart, Palette.Red)
             .Pin(Alignment.Centre, size: 58)
@@ -48,7 +57,15 @@ internal static class Hud
         var freeze = PropButton("Freeze", Icons.Drop, Palette.Sky, -210);
         var erase = PropButton("Erase", Icons.Bolt, Palette.Pink, 0);
         var reset = PropButton("Reset Timer", Icons.Restart, Palette.Lime, 210);
-        var desc = Ui.Title("Desc", "", 30).Pin(Alignment.Bottom, (0, 175), (660, 50));
+        // The description, with its heading and a word that the round waits, shows while an introduction plays.
+        var desc = Ui.Title("Desc", "", 30)
+            .Pin(Alignment.Bottom, (0, 175), (660, 50))
+            .WithChildren(
+                Ui.Title("New", "A new power-up!", 48, Palette.Gold).Pin(Alignment.Centre, (0, 700), (640, 70)),
+                Ui.Text("Wait", "The round starts in a moment.", 28, Palette.White)
+                    .Pin(Alignment.Centre, (0, 50), (640, 44))
+            )
+            .Inactive();
         var freezeIntro = Intro("Freeze Intro", Icons.Drop, Palette.Sky).WithChildren(desc);
         var eraseIntro = Intro("Erase Intro", Icons.Bolt, Palette.Pink);
         var resetIntro = Intro("Reset Intro", Icons.Restart, Palette.Lime);
@@ -67,13 +84,14 @@ internal static class Hud
         manager.CounterSlider = slider.RequireComponent<Slider>();
         manager.CounterSliderGlow = glow.RequireComponent<Image>();
         manager.CounterSliderFreeze = frost.RequireComponent<Image>();
+        manager.ScrollNote = scrollNote;
         var screen = Ui.Screen("Hud", Order)
             .With(manager, gold)
             .WithChildren(
                 glow,
                 slider,
                 frost,
-                clock,
+                scrollNote,
                 hearts,
                 find,
                 headBacks,
@@ -82,9 +100,10 @@ internal static class Hud
                 freeze.Inactive(),
                 erase.Inactive(),
                 reset.Inactive(),
-                freezeIntro,
+                // The freeze introduction comes last: it holds the description, which draws over every shade.
                 eraseIntro,
                 resetIntro,
+                freezeIntro,
                 Ui.Group("Float Light Parent")
             );
         return new Parts(screen, manager, freezeIntro, eraseIntro, resetIntro);
@@ -103,16 +122,24 @@ internal static class Hud
     private static Template PropButton(string name, Sprite icon, Color color, float x) =>
         Ui.IconButton(name, icon, color).Pin(Alignment.Bottom, (x, 40), (120, 120));
 
-    /// <summary>A big prop icon that springs up in the middle and shrinks away when its clip plays.</summary>
+    /// <summary>
+    /// A big prop icon that springs up in the middle and shrinks away when its clip plays. While it shows, a shade
+    /// covers the park and says that the round waits, so that a tap on a dog then is not lost without a word.
+    /// </summary>
     private static Template Intro(string name, Sprite icon, Color color)
     {
         var anime = new AnimationClip("Anime")
         {
-            Channels = { Channel.Scale("Icon", (0, 0), (0.3f, 1.25f), (0.45f, 1), (2.4f, 1), (2.8f, 0)) },
+            Channels =
+            {
+                Channel.Scale("Shade", (0, 1), (IntroLength - 0.05f, 1), (IntroLength, 0)),
+                Channel.Scale("Icon", (0, 0), (0.3f, 1.25f), (0.45f, 1), (2.4f, 1), (2.8f, 0)),
+            },
         };
         return Ui.Group(name)
             .With(new ClipPlayer { Clips = { anime } })
             .WithChildren(
+                Ui.Veil("Shade", 0.45f).Scaled(0),
                 Ui.Box("Icon", color)
                     .Pin(Alignment.Centre, (0, -60), (220, 220))
                     .WithChildren(Ui.Picture("Sign", icon).Stretch(margin: 40))

@@ -25,7 +25,9 @@ internal static class Arena
 
     /// <summary>The follow camera's place above and behind the player's spawn point.</summary>
     private static readonly Vector3 FollowOffset = new(0, 11, -8.6f);
-    private const float FollowPitch = 52;
+
+    // A little above the player, so that a rival's tower up the screen clears the buttons along the top.
+    private const float FollowPitch = 47;
 
     public static Template Root()
     {

@@ -11,8 +11,14 @@ internal static class Hud
         "Drag to run over bricks and carry them to your tower. Its archers grow with it: "
         + "knock out every rival, and keep out of reach of their towers.";
 
+    public const string RivalHint =
+        "Bring bricks to your tower: its archers shoot every rival inside your blue ring. Stay out of theirs!";
+
     private const int Order = 10;
-    private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float HintsY = 260;
+    private const float GoalSeconds = 3;
+    private const float HowSeconds = 11;
+    private const float Shrink = 0.3f;
 
     public static Template Overlay()
     {
@@ -23,17 +29,45 @@ internal static class Hud
         var back = Ui.IconButton("Return", Icons.Home, Orange)
             .Pin(Alignment.TopRight, (-134, -24))
             .Calling(manager, nameof(TempUIManager.ButtonClick_Return));
-        var goal = Ui.Title("Goal", "Knock out every rival", 36).Pin(Alignment.Top, (0, BelowTopBar), (640, 56));
         return Ui.Screen("Hud", Order)
             .With(manager)
             .WithChildren(
                 Joystick(),
-                goal,
+                Hints(),
                 Ui.Hand(DATA_NAME.NAME_TeachFinger, (0, 140)).Pin(Alignment.Centre, (0, -300)),
                 Ui.Title(DATA_NAME.NAME_TeachText, "Hold anywhere and drag to run", 40, Yellow)
                     .Pin(Alignment.Bottom, (0, 140), (660, 120)),
                 restart,
                 back
+            );
+    }
+
+    /// <summary>
+    /// The goal and then how a rival is beaten, one after the other low on the screen, where they cover no tower;
+    /// then they leave.
+    /// </summary>
+    private static Template Hints()
+    {
+        var clip = new AnimationClip("Hints")
+        {
+            Channels =
+            {
+                Channel.Scale("Goal", (0, 1), (GoalSeconds, 1), (GoalSeconds + Shrink, 0)),
+                Channel.Scale(
+                    "How",
+                    (0, 0),
+                    (GoalSeconds, 0),
+                    (GoalSeconds + Shrink, 1),
+                    (HowSeconds, 1),
+                    (HowSeconds + Shrink, 0)
+                ),
+            },
+        };
+        return Ui.Group("Hints")
+            .With(new ClipPlayer { Clips = { clip }, PlayOnEnable = true })
+            .WithChildren(
+                Ui.Title("Goal", "Knock out every rival", 40).Pin(Alignment.Bottom, (0, HintsY), (660, 60)),
+                Ui.Title("How", RivalHint, 32).Pin(Alignment.Bottom, (0, HintsY), (660, 110)).Fitting(22).Scaled(0)
             );
     }
 

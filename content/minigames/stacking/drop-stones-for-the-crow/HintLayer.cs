@@ -10,9 +10,26 @@ internal static class HintLayer
 {
     private const int Order = 30;
 
-    public const string TutorialText =
-        "You are the green crow. Tap a material: your crow drops it into your vessel. Stones and screws raise the "
-        + "water, sponges soak it up. Fill your vessel to the brim with clean water before the rival does!";
+    /// <summary>The tutorial's pages in levels 1 to 3: as many as the taps that close it there.</summary>
+    public static readonly List<string[]> TutorialPages =
+    [
+        [
+            "You are the crow on the left; the rival is the crow on the right. You take turns.",
+            "In your turn, tap a material at the bottom: your crow flies it to your bottle and drops it in.",
+            "Stones and screws raise the water; a sponge soaks some of it up.",
+            "Fill your bottle to the brim with clean water before the rival fills its own, and you win.",
+            "The clock at the top gives you three minutes. It waits while you read.",
+            "The numbers by a bottle tell how full it is and where its brim is.",
+        ],
+        [
+            "Now you share one vessel: the left tube is yours, the right one the rival's. Whatever you drop "
+                + "lifts both tubes. Raise the water until the poison in the rival's tube reaches its rim!",
+        ],
+        [
+            "Both bottles hold some poison now. A stone dissolves in poison and does nothing.",
+            "A sponge soaks up poison but plugs your bottle, and you miss a turn. Fill yours with clean water first!",
+        ],
+    ];
 
     private static readonly (string Line, Sprite Icon)[] Hints =
     [
@@ -64,7 +81,7 @@ internal static class HintLayer
 
     private static Template Tutorial(out TishiScr steps)
     {
-        var text = Ui.Text("Text", TutorialText, 32, Palette.White)
+        var text = Ui.Text("Text", TutorialPages[0][0], 32, Palette.White)
             .Pin(Alignment.Centre, (0, 80), (600, 300))
             .Fitting(22);
         var pointer = Ui.Hand("Pointer")
@@ -75,6 +92,9 @@ internal static class HintLayer
             tishixin = text.RequireComponent<Label>(),
             sanjiao = pointer,
             jixuimg = onward,
+            pages = TutorialPages,
+            onward = "Tap to go on",
+            last = "Tap to play",
         };
         return Ui.Veil("Tutorial", 0.7f).With(steps).WithChildren(text, pointer, onward).Inactive();
     }

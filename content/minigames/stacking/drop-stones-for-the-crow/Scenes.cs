@@ -38,10 +38,16 @@ internal static class Scenes
     };
 
     /// <summary>
-    /// The rival's bottle where the level table does not fill it: the first scene races a clean bottle, the others
-    /// keep the poisoned one that a bottle is made with.
+    /// The rival's bottle where the level table does not fill it: the first three scenes race a clean bottle, so that
+    /// the rival can win there too; the last two, whose levels start the player low, keep the poisoned one that a
+    /// bottle is made with.
     /// </summary>
-    private static readonly Dictionary<int, (float Water, float Poison)> RivalBottles = new() { [1] = (70, 0) };
+    private static readonly Dictionary<int, (float Water, float Poison)> RivalBottles = new()
+    {
+        [1] = (70, 0),
+        [2] = (60, 0),
+        [3] = (60, 0),
+    };
 
     /// <summary>
     /// Tube capacities of the scenes that need others than the usual: the shared vessels start near a rim, and where

@@ -21,11 +21,12 @@ internal static class Hud
         return canvas
             .WithChildren(
                 LowHealth(level),
+                // Damage numbers come first, so that the bars, the stick and the button stay readable over them.
+                Ui.Group("Damage").As(out var damage),
                 Top(level),
                 Stick(level),
                 JumpButton(level),
                 Tips(level),
-                Ui.Group("Damage").As(out var damage),
                 ChoicePanel(level),
                 AwardPanel(level)
             )

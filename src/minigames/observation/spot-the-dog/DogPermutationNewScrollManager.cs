@@ -70,6 +70,8 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
         bus.Send<UIPropButtoScrollLevelSetEvent>();
         bus.Send<ReAddDogClickFuncEvent>();
         bus.Send<GameScrollLevelControllerStartEvent>();
+        // Every park that is wider than the screen shows the drag gesture until the first drag, not only the first.
+        bus.Send<GameTutorialFourthLevelStartEvent>();
         bus.Register<GameScrollLevelChangeTarget>(OnClickCorrectChangeTarget).UnRegisterWhenGameObjectDestroyed(this);
     }
 

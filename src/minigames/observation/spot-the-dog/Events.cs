@@ -164,6 +164,7 @@ public readonly struct TouchWrongDogCommand
     public void Execute()
     {
         Log.Info("Touch Wrong Dog");
+        GamePlayParams.LastHeartLost = GamePlayParams.WrongDogLoss;
         GamePlayParams.Heart.Value--;
     }
 }

@@ -56,6 +56,7 @@ public sealed class GameCounter : Component, IUseEvents
         if (timer <= 0)
         {
             timer = 0;
+            GamePlayParams.LastHeartLost = GamePlayParams.TimeOutLoss;
             GamePlayParams.Heart.Value--;
             GamePlayParams.MainEventSystem.Send<CameraShakeEffect>();
         }

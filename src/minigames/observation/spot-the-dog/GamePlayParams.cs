@@ -40,6 +40,12 @@ public static class GamePlayParams
     public static float FreezeWaitTimeAf;
     public static bool IsFirstRound;
 
+    /// <summary>Why the last heart went, for the loss panel: a wrong dog or a round whose time ran out.</summary>
+    public static string? LastHeartLost;
+
+    public const string WrongDogLoss = "The last heart went on a wrong dog.";
+    public const string TimeOutLoss = "Time ran out on your last heart.";
+
     private static readonly List<DogBase> _dogFuncsAll = [];
 
     static GamePlayParams() => Restore();
@@ -61,6 +67,7 @@ public static class GamePlayParams
         IsScrollLevel = false;
         (FreezeWaitTimePre, FreezeWaitTimeAf) = (2.5f, 0.5f);
         IsFirstRound = true;
+        LastHeartLost = null;
         _dogFuncsAll.Clear();
     }
 
@@ -73,6 +80,7 @@ public static class GamePlayParams
         CurrentRoundCorrectDogNum.Reset(0);
         IsScrollLevel = false;
         IsFirstRound = true;
+        LastHeartLost = null;
     }
 
     public static void AddDogFuncToParams(DogBase dog) => _dogFuncsAll.Add(dog);

@@ -43,7 +43,10 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
     private static void Lost()
     {
         Log.Warning("GameManager-->Fail");
-        RovOzodiDododaredEnter.Instance.Lose();
+        if (GamePlayParams.LastHeartLost is { } reason)
+            RovOzodiDododaredEnter.Instance.Lose(reason);
+        else
+            RovOzodiDododaredEnter.Instance.Lose();
     }
 }
 

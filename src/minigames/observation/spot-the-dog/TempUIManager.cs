@@ -9,7 +9,6 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     private const float HeadPopSeconds = 0.5f;
     private const float FreezeInSeconds = 0.7f;
     private const float FreezeOutSeconds = 0.5f;
-    private const float ScrollSliderAlpha = 0.4f;
     private static readonly Color SpentTint = new(0.3f, 0.3f, 0.3f, 1);
     private static readonly Vector3 ShineScale = new(1.05f, 1.1f, 1.1f);
 
@@ -26,6 +25,9 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
     public Slider? CounterSlider;
     public Image? CounterSliderGlow;
     public Image? CounterSliderFreeze;
+
+    /// <summary>What stands in the countdown's place on a scroll level, which has none.</summary>
+    public SceneObject? ScrollNote;
 
     private List<Image> _imgsPropFreeze = [];
     private List<Image> _imgsPropErase = [];
@@ -215,10 +217,9 @@ public sealed class TempUIManager : Component, IUseEvents, IUseGameProcessEvents
         GoPropFreeze?.Interactable = false;
         GoPropResetTimer?.Interactable = false;
         GoPropErase?.Interactable = true;
-        if (CounterSlider is null)
-            return;
-        foreach (var image in CounterSlider.Owner.GetComponentsInChildren<Image>())
-            image.Color = image.Color.WithAlpha(ScrollSliderAlpha);
+        // A countdown bar that never moves reads as a broken clock: the note says plainly that there is no limit.
+        CounterSlider?.Owner.SetActive(false);
+        ScrollNote?.SetActive(true);
     }
 
     private IEnumerator RemindNewDog()

@@ -118,12 +118,22 @@ public sealed class GameUITutorial : Component, IUseEvents
             && panel.GetComponentInChildren<ClipPlayer>(includeInactive: true) is { } player
         )
             player.Play("Anime");
+        if (PropAnimeFreeze?.GetComponentInChildren<Label>(includeInactive: true) is not { } label)
+            return;
+        label.Text = text;
+        label.Owner.SetActive(true);
+        CallLater(nameof(HideDescription), GamePlayParams.UITutorialWaitTimePre + GamePlayParams.UITutorialWaitTimeAf);
+    }
+
+    /// <summary>The description goes with its introduction, so that it never names a prop that is not being shown.</summary>
+    public void HideDescription()
+    {
         if (PropAnimeFreeze?.GetComponentInChildren<Label>(includeInactive: true) is { } label)
-            label.Text = text;
+            label.Owner.SetActive(false);
     }
 }
 
-/// <summary>Level 4: a finger shows the scrolling gesture until the player first drags.</summary>
+/// <summary>A scroll level: a finger shows the scrolling gesture until the player first drags.</summary>
 public sealed class GameFourthLevelTutorial : PropTutorialBase
 {
     public Template? PFFinger;

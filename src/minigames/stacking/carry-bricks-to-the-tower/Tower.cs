@@ -54,6 +54,10 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     private SceneObject? sign;
     private Routine? GetBrick;
 
+    /// <summary>The player's own body, which walks through its own tower and hands over its bricks as it enters.</summary>
+    private Collider? ownRunner;
+    private bool ownRunnerInside;
+
     /// <summary>The number of level bodies, which is the top level.</summary>
     public int TopLevel => basesTrans.Count - 1;
 
@@ -141,6 +145,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         }
         if (towersBoxColl.Count > 1 && towersBoxColl[1] is { } first)
             CopyBox(first);
+        LetOwnRunnerThrough();
         FindCanvas();
         levelNumText?.Text = $"{towerLevel}";
         ShowProgress();
@@ -156,14 +161,32 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         var centre = Transform.TransformPoint(selfCollider.Center);
         var half = selfCollider.Size * 0.5f * Transform.WorldScale.X;
         int found = World3D.OverlapBox(centre, half, Quaternion.Identity, overlaps, triggers: true);
+        bool runnerInside = false;
         for (int i = 0; i < found; i++)
         {
             var shape = overlaps[i];
-            if (shape.Tag == DATA_TAG.TAG_Brick && shape.Enabled)
+            if (shape == ownRunner)
+                runnerInside = true;
+            else if (shape.Tag == DATA_TAG.TAG_Brick && shape.Enabled)
                 BricksManager.Instance?.BrickPool_Recycle(shape.Transform);
             else if (DATA_TAG.IsPowerUp(shape.Tag))
                 shape.Owner.Destroy();
         }
+        if (runnerInside && !ownRunnerInside && ownRunner is not null)
+            BeginDelivery(ownRunner.Tag, ownRunner.Owner);
+        ownRunnerInside = runnerInside;
+    }
+
+    /// <summary>
+    /// The player's tower does not stop the player, who would otherwise have to run round it: its entering the
+    /// tower's box starts a delivery, as touching it does for a rival.
+    /// </summary>
+    private void LetOwnRunnerThrough()
+    {
+        if (towerTag != DATA_TAG.TAG_Player || selfCollider is null || Transform.Parent is not { } character)
+            return;
+        ownRunner = character.Owner.GetComponentInChildren<PlayerManager>()?.GetComponent<CapsuleCollider>();
+        ownRunner?.Ignore(selfCollider);
     }
 
     private void BeginDelivery(string shapeTag, SceneObject toucher)

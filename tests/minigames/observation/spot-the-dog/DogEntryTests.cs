@@ -36,7 +36,7 @@ public sealed class DogEntryTests : DogGame
     }
 
     [Fact]
-    public void Losing_the_last_heart_reports_one_loss()
+    public void Losing_the_last_heart_reports_one_loss_and_says_why()
     {
         Open(6);
         for (int heart = 0; heart < GamePlayParams.MAXHEART; heart++)
@@ -44,6 +44,16 @@ public sealed class DogEntryTests : DogGame
         Step();
         Assert.Equal(1, FinishCount);
         Assert.Equal(false, Verdict);
+        Assert.Equal(GamePlayParams.WrongDogLoss, Entry.LossReason);
+    }
+
+    [Fact]
+    public void A_loss_by_the_clock_says_so()
+    {
+        Open(6);
+        StepUntil(() => Verdict is not null, seconds: 200);
+        Assert.Equal(false, Verdict);
+        Assert.Equal(GamePlayParams.TimeOutLoss, Entry.LossReason);
     }
 
     [Fact]

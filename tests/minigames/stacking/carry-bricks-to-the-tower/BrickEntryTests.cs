@@ -74,6 +74,21 @@ public sealed class BrickEntryTests : BrickGame
         }
     }
 
+    /// <summary>The goal, then how a rival is beaten; then both leave, so that nothing stays over the arena.</summary>
+    [Fact]
+    public void The_goal_and_the_rival_hint_show_in_turn_and_then_leave()
+    {
+        Open(1);
+        var hints = Scenes.FindAll<Label>().Where(label => label.Transform.Parent?.Owner.Name == "Hints").ToArray();
+        float Shown(string name) => hints.Single(label => label.Owner.Name == name).Transform.LocalScale.X;
+        StepSeconds(1);
+        Assert.Equal((1f, 0f), (Shown("Goal"), Shown("How")));
+        StepSeconds(4);
+        Assert.Equal((0f, 1f), (Shown("Goal"), Shown("How")));
+        StepSeconds(8);
+        Assert.Equal((0f, 0f), (Shown("Goal"), Shown("How")));
+    }
+
     [Fact]
     public void Pausing_freezes_time_and_resuming_and_closing_give_back_the_engine_as_it_was()
     {

@@ -28,6 +28,28 @@ public sealed class BrickRulesTests : BrickGame
         Assert.Equal(1, tower.currBrickNum);
     }
 
+    /// <summary>The player is not stopped by its own tower, and entering it hands over the bricks as touching it did.</summary>
+    [Fact]
+    public void The_player_walks_into_its_own_tower_and_hands_over_its_bricks_there()
+    {
+        Open(1);
+        Step(2);
+        var tower = PlayerTower;
+        var player = Manager.player!;
+        var hand = player.CarriedBricks!;
+        for (int i = 0; i < 5; i++)
+            BricksManager.Instance!.BrickPool_Get().SetParent(hand.Hand);
+        var inside = tower.Transform.Position + new Vector3(0.3f, 0, 0);
+        player.Transform.Position = inside;
+        StepSeconds(0.3f);
+        var flat = new Vector3(1, 0, 1);
+        Assert.True(
+            Vector3.Distance(player.Transform.Position * flat, inside * flat) < 0.2f,
+            $"the tower pushed the player from {inside} to {player.Transform.Position}"
+        );
+        Assert.True(tower.collecting || hand.Count < 5, "no delivery started");
+    }
+
     [Theory]
     [InlineData(3, 12, 0, 3)]
     [InlineData(20, 12, 8, 12)]

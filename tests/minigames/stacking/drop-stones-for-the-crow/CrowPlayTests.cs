@@ -39,6 +39,17 @@ public sealed class CrowPlayTests : PlayTest
         Assert.Equal(GAME_STATE.SUSPEND, Seat.State);
     }
 
+    /// <summary>Where the table leaves the rival's bottle to the scene, the rival still races: handed every turn, it fills
+    /// its own bottle with clean water and wins.</summary>
+    [Fact]
+    public void The_rival_of_a_one_bottle_level_can_win_the_race()
+    {
+        StartPlaying(Game, 6);
+        new CrowPlayer(Pointer, () => IsDecided).Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(1, MyGameManager.Current!.cjcontrol!.ai_pinscr!.iswin);
+    }
+
     /// <summary>The host's order to lose during play is heard at once, and the clock stops.</summary>
     [Fact]
     public void The_hosts_fail_loses_at_once_and_stops_the_clock()

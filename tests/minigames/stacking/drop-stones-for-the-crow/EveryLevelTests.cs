@@ -3,16 +3,13 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
 
 /// <summary>
-/// The levels that a careful player wins by play through the pointer alone, from an empty store and seed 1. Left out
-/// is 51, where the rival's tube starts clean and only a drained base could bring poison into it.
+/// Every level is won by a careful player through the pointer alone, from an empty store and seed 1.
 /// </summary>
 public sealed class EveryLevelTests : PlayTest
 {
     private const string Game = "drop-stones-for-the-crow";
 
-    private static readonly int[] NotWon = [51];
-
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 54).Except(NotWon)];
+    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 54)];
 
     [Theory]
     [MemberData(nameof(Levels))]

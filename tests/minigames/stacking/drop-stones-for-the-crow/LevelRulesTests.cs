@@ -52,7 +52,9 @@ public sealed class LevelRulesTests
     [Theory]
     [InlineData(55f, 100f, false, "<color=#00FF15>44</color>/80")]
     [InlineData(120f, 100f, true, "<color=#FF0000>80</color>/80")]
-    [InlineData(93f, 100f, false, "<color=#00FF15>74.4</color>/80")]
+    [InlineData(93f, 100f, false, "<color=#00FF15>74</color>/80")]
+    [InlineData(45.9f, 46f, false, "<color=#00FF15>36</color>/37")]
+    [InlineData(46f, 46f, false, "<color=#00FF15>37</color>/37")]
     public void A_fill_label_counts_in_its_own_unit(float fill, float capacity, bool red, string text) =>
         Assert.Equal(text, UIControls.FillText(fill, capacity, red));
 

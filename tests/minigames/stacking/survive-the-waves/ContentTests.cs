@@ -52,4 +52,24 @@ public sealed class ContentTests : WavesGame
         }
         Assert.All(Level.allEnemyConfigs.Values, row => Assert.NotNull(Level.GetSpriteByName(row.icon)));
     }
+
+    [Fact]
+    public void Damage_numbers_draw_under_the_bars_and_the_buttons()
+    {
+        Open(1);
+        int damage = Level.damageRoot!.SiblingIndex;
+        Transform?[] hud = [Level.hpBar?.Transform, Level.jumpButton?.Transform, Level.joystick?.Transform];
+        Assert.All(
+            hud,
+            part => Assert.True(damage < TopLevel(part!).SiblingIndex, $"{part!.Owner.Name} is under them")
+        );
+    }
+
+    /// <summary>The part's ancestor that is a child of the interface's root.</summary>
+    private static Transform TopLevel(Transform part)
+    {
+        while (part.Parent is { } parent && parent != Level.canvasRoot)
+            part = parent;
+        return part;
+    }
 }

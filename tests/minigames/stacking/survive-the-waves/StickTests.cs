@@ -63,6 +63,29 @@ public sealed class StickTests : WavesGame
         Assert.Equal(ring + 50, Ring.LocalPosition.X, 1);
     }
 
+    /// <summary>A finger that still holds the stick when the choice opens lifts without taking the card under it.</summary>
+    [Fact]
+    public void A_stick_drag_held_into_the_choice_chooses_nothing_when_it_lifts()
+    {
+        Open(2);
+        ChooseFirst();
+        var start = ((LayoutRect)Joystick.Transform).ToScreen() + new Vector2(60, 40);
+        Press(start);
+        MoveTo(start + new Vector2(40, 0));
+        for (int wave = 0; wave < 5 && !ChoiceShows; wave++)
+        {
+            KillAll();
+            Step(2);
+        }
+        Assert.True(ChoiceShows);
+        var card = ((LayoutRect)Level.skillButtons[0].Transform).ToScreen();
+        for (int step = 1; step <= 10; step++)
+            MoveTo(Vector2.Lerp(start, card, step / 10f));
+        Input.Feed.Release(Key.MouseLeft);
+        Step(2);
+        Assert.True(ChoiceShows, "the lifted finger took a skill");
+    }
+
     private sealed class VectorNear(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

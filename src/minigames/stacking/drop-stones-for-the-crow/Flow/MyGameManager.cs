@@ -37,6 +37,9 @@ public sealed class MyGameManager
     public CrowDrinkWaterLevelEnter? enterleve;
     public CjControle? cjcontrol;
     public TishibScr? tiscr;
+
+    /// <summary>The tutorial panel, once it has been shown.</summary>
+    public TishiScr? tutorial;
     public List<BtnScr> annius = [];
     public int xuhaonum;
     public Vector2 pinScale;
@@ -60,6 +63,9 @@ public sealed class MyGameManager
     public static MyGameManager? Current => SoleObject<MyGameManager>.Current;
 
     public bool IsPlaying => gametype == GamePlaying;
+
+    /// <summary>Whether a hint picture or the tutorial covers the level; the clock waits while one does.</summary>
+    public bool IsCardShown => tiscr is { Owner.IsActiveInTree: true } || tutorial is { Owner.IsActiveInTree: true };
 
     public static void Forget() => SoleObject<MyGameManager>.Forget();
 

@@ -2,7 +2,8 @@ namespace CrowDrinkWater;
 
 /// <summary>
 /// The step-through tutorial panel of levels 1 to 3: it closes on the sixth tap in level 1, the first in level 2 and
-/// the second in level 3. While it shows, neither crow's turn marker does.
+/// the second in level 3, and every tap before that turns to the level's next page. While it shows, neither crow's
+/// turn marker does.
 /// </summary>
 public sealed class TishiScr : Component, IPointerClick
 {
@@ -14,6 +15,13 @@ public sealed class TishiScr : Component, IPointerClick
     public SceneObject? jixuimg;
     public Label? laishi;
     public int xunum;
+
+    /// <summary>The pages of levels 1 to 3, one a step; the last shows until the panel closes.</summary>
+    public List<string[]> pages = [];
+
+    /// <summary>What the continue picture says while there are pages to come, and on the last.</summary>
+    public string onward = "";
+    public string last = "";
 
     private static int Level => MyGameManager.Getinstance.leveNum;
 
@@ -36,6 +44,8 @@ public sealed class TishiScr : Component, IPointerClick
         foreach (var part in Parts)
             part?.SetParent(Transform.Parent, keepWorldPose: true);
         Owner.SetActive(true);
+        MyGameManager.Getinstance.tutorial = this;
+        ShowPage();
         MyGameManager.Getinstance.StopCao();
         CallLater(
             Level switch
@@ -70,6 +80,12 @@ public sealed class TishiScr : Component, IPointerClick
 
     public void OnPointerClick(PointerEvent pointer) => ShwoTi();
 
+    protected override void OnDestroy()
+    {
+        if (MyGameManager.Current?.tutorial == this)
+            MyGameManager.Current.tutorial = null;
+    }
+
     private Transform?[] Parts => [tishixin?.Transform, sanjiao?.Transform, jixuimg?.Transform];
 
     private void Step(int closing)
@@ -77,5 +93,18 @@ public sealed class TishiScr : Component, IPointerClick
         if (xunum == closing)
             Onhide();
         xunum++;
+        ShowPage();
+    }
+
+    /// <summary>The page of the step reached: the first step comes by itself, so each tap after it turns a page.</summary>
+    private void ShowPage()
+    {
+        if (Level < 1 || Level > pages.Count || pages[Level - 1].Length == 0)
+            return;
+        var levelPages = pages[Level - 1];
+        int page = Math.Clamp(xunum - 1, 0, levelPages.Length - 1);
+        tishixin?.Text = levelPages[page];
+        if (jixuimg?.GetComponent<Label>() is { } continues)
+            continues.Text = page == levelPages.Length - 1 ? last : onward;
     }
 }

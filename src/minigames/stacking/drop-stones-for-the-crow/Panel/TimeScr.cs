@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace CrowDrinkWater;
 
-/// <summary>The level's three-minute clock: when it runs out, the player loses.</summary>
+/// <summary>
+/// The level's three-minute clock: when it runs out, the player loses. It stands still while a hint picture or the
+/// tutorial covers the level, so that reading them costs no time.
+/// </summary>
 public sealed class TimeScr : Component
 {
     private const float Tick = 1;
@@ -23,6 +26,11 @@ public sealed class TimeScr : Component
 
     public void SubTime()
     {
+        if (Game.IsCardShown)
+        {
+            NextTick();
+            return;
+        }
         timenum2 -= 1;
         if (timenum2 < 0)
         {
@@ -35,6 +43,11 @@ public sealed class TimeScr : Component
             timenum2 = LastSecond;
         }
         tex?.Text = Format(timenum1, timenum2);
+        NextTick();
+    }
+
+    private void NextTick()
+    {
         if (Game.gametype != MyGameManager.GameDecided)
             CallLater(nameof(SubTime), Tick);
     }

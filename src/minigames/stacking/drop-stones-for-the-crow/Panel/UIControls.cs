@@ -128,9 +128,11 @@ public sealed class UIControls : Component
     public static string FillText(float jin, float zon, bool red)
     {
         float total = zon / LabelUnit;
-        float value = MathF.Min(jin / LabelUnit, total);
+        float value = jin / LabelUnit;
+        // Below the brim the count stays below the brim's number, so that only a full vessel reads full.
+        string shown = value >= total ? Number(total) : MathF.Floor(value).ToString("0", CultureInfo.InvariantCulture);
         string colour = red ? "#FF0000" : "#00FF15";
-        return $"<color={colour}>{Number(value)}</color>/{Number(total)}";
+        return $"<color={colour}>{shown}</color>/{Number(total)}";
     }
 
     protected override void OnCreate()
@@ -160,7 +162,9 @@ public sealed class UIControls : Component
             MyGameManager.Current.uikongzhi = null;
     }
 
-    private static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    /// <summary>A whole number: a tube's brim in the label's unit is seldom whole, and "36/36.8" reads as a puzzle.</summary>
+    private static string Number(float value) =>
+        MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
 
     private static void ShowTurn(Label? moving, Label? waiting)
     {

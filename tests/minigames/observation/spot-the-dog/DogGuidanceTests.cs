@@ -1,0 +1,43 @@
+using RovOzodiDododared;
+
+namespace Krin.MiniGames.Observation.Tests;
+
+/// <summary>What the screen tells while the game holds the round or changes its rules.</summary>
+public sealed class DogGuidanceTests : DogGame
+{
+    private static TempUIManager Hud => Scenes.Find<TempUIManager>()!;
+
+    private static GameUITutorial Intro => Scenes.Find<GameUITutorial>()!;
+
+    private static Label Caption => Intro.PropAnimeFreeze!.GetComponentInChildren<Label>(includeInactive: true)!;
+
+    private static float ShadeScale(SceneObject intro) => intro.Transform.Find("Shade")!.LocalScale.X;
+
+    [Fact]
+    public void A_prop_introduction_shades_the_park_while_the_dogs_wait_and_its_caption_goes_with_it()
+    {
+        Open(2);
+        Tap(correct: true);
+        StepUntil(() => Caption.Owner.IsActiveInTree, what: "the second round introduces erase");
+        StepSeconds(1);
+        Assert.Equal(LangToString.PropDescErase, Caption.Text);
+        Assert.Equal(1, ShadeScale(Intro.PropAnimeErase!), 2);
+        Assert.DoesNotContain(Dogs(correct: true), dog => dog.TakesTaps);
+        StepUntil(() => Dogs(correct: true).Any(dog => dog.TakesTaps), what: "the round goes on");
+        Step(2);
+        Assert.False(Caption.Owner.IsActiveInTree, "the caption stays after its introduction");
+        Assert.Equal(0, ShadeScale(Intro.PropAnimeErase!), 2);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void A_scroll_level_says_it_has_no_time_limit_and_shows_the_drag(int level)
+    {
+        Open(level);
+        StepUntil(() => Hud.ScrollNote!.IsActiveInTree, what: "the scroll level's note shows");
+        Assert.False(Hud.CounterSlider!.Owner.IsActiveInTree, "a countdown bar that never moves shows");
+        var guide = Scenes.Find<GameFourthLevelTutorial>()!.Transform;
+        Assert.True(guide.ChildCount > 0 && guide.GetChild(0).Owner.IsActiveInTree, "no finger shows the drag");
+    }
+}

@@ -1,0 +1,62 @@
+using CrowDrinkWater;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Stacking.Tests.DropStonesForTheCrow;
+
+/// <summary>
+/// The hint picture and the tutorial of the first levels: the clock waits while they show, every tap on the tutorial
+/// turns a page, and each level's pages speak of that level's vessels.
+/// </summary>
+public sealed class CrowCardsTests : PlayTest
+{
+    private const string Game = "drop-stones-for-the-crow";
+    private static readonly Vector2 MiddleOfScreen = new(360, 640);
+
+    private static SceneObject Root => CrowDrinkWaterEnter.Instance.gameObj!;
+
+    private static TishiScr Tutorial => Root.GetComponentInChildren<TishiScr>(includeInactive: true)!;
+
+    private static TimeScr Clock => Root.GetComponentInChildren<TimeScr>()!;
+
+    private static string ClockText => Clock.tex!.Text;
+
+    [Fact]
+    public void The_clock_waits_while_a_card_shows_and_each_tap_turns_a_page()
+    {
+        StartPlaying(Game, 1);
+        StepSeconds(4);
+        Assert.Equal("03:00", ClockText);
+        Pointer.Tap(MiddleOfScreen);
+        StepUntil(() => Tutorial.Owner.IsActiveInTree, what: "the hint's tap opens the tutorial");
+        var pages = new List<string> { Tutorial.tishixin!.Text };
+        for (int tap = 1; tap < 6; tap++)
+        {
+            StepSeconds(1);
+            Pointer.Tap(MiddleOfScreen);
+            Pointer.Wait(2);
+            pages.Add(Tutorial.tishixin!.Text);
+        }
+        Assert.Equal(6, pages.Distinct().Count());
+        Assert.True(Tutorial.Owner.IsActiveInTree, "the tutorial closes on its sixth tap, not before");
+        Assert.Equal("03:00", ClockText);
+        Pointer.Tap(MiddleOfScreen);
+        Pointer.Wait(2);
+        Assert.False(Tutorial.Owner.IsActiveInTree);
+        StepSeconds(2.5f);
+        Assert.Contains(ClockText, new[] { "02:58", "02:59" });
+    }
+
+    [Fact]
+    public void The_shared_vessel_level_has_a_page_of_its_own()
+    {
+        StartPlaying(Game, 2);
+        StepSeconds(1);
+        Pointer.Tap(MiddleOfScreen);
+        StepUntil(() => Tutorial.Owner.IsActiveInTree, what: "the hint's tap opens the tutorial");
+        Assert.Contains("share one vessel", Tutorial.tishixin!.Text);
+        StepSeconds(1);
+        Pointer.Tap(MiddleOfScreen);
+        Pointer.Wait(2);
+        Assert.False(Tutorial.Owner.IsActiveInTree, "the tutorial of the second level closes on its first tap");
+    }
+}
