@@ -55,6 +55,12 @@ public sealed class MainLayer : BaseLayer
 
     public int hintResetTime = 20;
 
+    /// <summary>What to do, shown as a level starts until the finger first goes down.</summary>
+    public SceneObject? howTo;
+
+    /// <summary>The question whether to give the level up, shown by the give-up button.</summary>
+    public SceneObject? giveUp;
+
     private Dictionary<string, Action> _btnLables = [];
     private readonly Dictionary<Image, Color> hintColours = [];
 
@@ -148,6 +154,8 @@ public sealed class MainLayer : BaseLayer
 
     public void OnReset()
     {
+        howTo?.SetActive(true);
+        giveUp?.SetActive(false);
         SetShown(btns, 0, true);
         SetShown(btns, 1, true);
         SetShown(btns, 2, false);
@@ -200,12 +208,44 @@ public sealed class MainLayer : BaseLayer
         Invoke("Reset");
     }
 
+    /// <summary>Asks first: a level is given up only when the player says so again.</summary>
     public void OnClickBack()
     {
-        if (!_isEnable || HandControl.Instance is not { isStart: true })
+        if (!_isEnable || HandControl.Instance is not { isStart: true } hand)
             return;
         Click();
-        Invoke("Fail");
+        if (giveUp is null)
+        {
+            Invoke("Fail");
+            return;
+        }
+        giveUp.SetActive(true);
+        hand.isEnable = false;
+    }
+
+    public void OnClickGiveUp()
+    {
+        if (giveUp is not { IsActive: true })
+            return;
+        Click();
+        giveUp.SetActive(false);
+        if (_isEnable && HandControl.Instance is { isStart: true })
+            Invoke("Fail");
+    }
+
+    public void OnClickKeepPlaying()
+    {
+        if (giveUp is not { IsActive: true })
+            return;
+        Click();
+        giveUp.SetActive(false);
+        HandControl.Instance?.isEnable = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (howTo is { IsActive: true } && Input.PointerPressed)
+            howTo.SetActive(false);
     }
 
     public void OnClickVideo()
