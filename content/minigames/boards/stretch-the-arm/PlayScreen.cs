@@ -19,6 +19,9 @@ internal static class PlayScreen
     private const float ButtonsApart = 110;
     private const float CountdownBeside = 130;
     private const float BottomBarUp = 24;
+
+    /// <summary>How far above the buttons' strip the hand's edge stays at the lowest.</summary>
+    private const float ClearOfButtons = 10;
     private static readonly Vector2 TopBarSize = new(340, 90);
     private static readonly Vector2 BottomBarSize = new(680, 130);
     private static readonly Color BarTint = Palette.Ink.WithAlpha(0.45f);
@@ -26,9 +29,8 @@ internal static class PlayScreen
     private const float CountdownDigitsScale = 1.2f;
     private const float TipHandScale = 0.8f;
 
-    /// <summary>Where a tens digit stands: left of the level's units, which stay; left of the middle of the countdown, whose units step aside.</summary>
-    private const float LevelTensAt = -28;
-    private const float CountdownTensAt = -14;
+    /// <summary>Where a tens digit stands: left of the middle of the number, whose units step aside.</summary>
+    private const float TensAt = -14;
     private static readonly Color TipHandTint = Palette.White.WithAlpha(0.75f);
 
     /// <summary>The camera, the board and the screen over it, with the game's parts set.</summary>
@@ -37,7 +39,7 @@ internal static class PlayScreen
         // The level's scene is put here, over the arm and under the hand.
         var scenes = Ui.Group("gameViewParent");
         var board = BuildBoard(hand, scenes);
-        hand.reachFloor = BottomBarUp + BottomBarSize.Y;
+        hand.reachFloor = BottomBarUp + BottomBarSize.Y + ClearOfButtons;
         var layer = new MainLayer { id = LayerId.MainLayer, gameViewParent = scenes.RequireComponent<LayoutRect>() };
         var main = Ui.Group("MainLayer").With(layer).WithChildren(BuildHud(layer));
         var layers = Ui.Group("LayerRoot", main, Splash());
@@ -133,10 +135,10 @@ internal static class PlayScreen
     /// <summary>The level's word and number on a dark strip, under the launcher's corner buttons.</summary>
     private static Template TopBar(MainLayer layer)
     {
-        // The word stands well left of the middle, so that a tens digit keeps clear of it.
-        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Centre, (-52, 0), (200, 70));
-        var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, LevelTensAt);
-        levelNumber.Pin(Alignment.Centre, (90, -14), (60, 40));
+        // The word stands left of the middle, so that a tens digit keeps clear of it.
+        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Centre, (-40, 0), (200, 70));
+        var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, TensAt);
+        levelNumber.Pin(Alignment.Centre, (90, -6), (60, 40));
         layer.numImages = levelDigits;
         return Ui.Box("top", BarTint).Pin(Alignment.Top, (0, BelowTopBar), TopBarSize).WithChildren(level, levelNumber);
     }
@@ -157,7 +159,7 @@ internal static class PlayScreen
         var hint = Ui.IconButton("Hint", Icons.Question, Palette.Purple)
             .Pin(Alignment.Right, (-ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickVideo));
-        var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, CountdownTensAt);
+        var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, TensAt);
         // Beside the hint button, which greys while it counts, so that its "?" stays in sight.
         countdown.Pin(Alignment.Right, (-ButtonsIn - CountdownBeside, 0), (60, 40));
         layer.numImagePrefabs = [.. Enumerable.Repeat<Sprite?>(null, MainLayer.FirstDigit), .. ArmArt.Digits];

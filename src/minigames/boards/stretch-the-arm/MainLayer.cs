@@ -20,7 +20,7 @@ public sealed class MainLayer : BaseLayer
     /// <summary>The child of a level scene that carries the bars while it is shown.</summary>
     public const string SceneBackground = "Bg";
 
-    /// <summary>Where the countdown's units stand when a tens digit stands at their left.</summary>
+    /// <summary>Where the units of a number stand when a tens digit stands at their left.</summary>
     private static readonly Vector2 UnitsBesideTens = new(14, 0);
     private static readonly Color Greyed = new(0.55f, 0.55f, 0.55f, 1);
 
@@ -302,14 +302,16 @@ public sealed class MainLayer : BaseLayer
         btnVIdeo?.Interactable = true;
     }
 
-    /// <summary>Shows the level's number in digit pictures, the tens only from 10.</summary>
-    public void FreshNum(int num) => ShowDigits(numImages, num);
+    /// <summary>Shows the level's number in digit pictures, the tens only from 10; with a tens digit the units step aside.</summary>
+    public void FreshNum(int num) => ShowNumber(numImages, num);
 
     /// <summary>Shows the countdown in digit pictures; with a tens digit the units step aside.</summary>
-    public void FreshHintNum(int num)
+    public void FreshHintNum(int num) => ShowNumber(hintImages, num);
+
+    private void ShowNumber(Image?[] images, int num)
     {
-        ShowDigits(hintImages, num);
-        if (hintImages[0]?.Transform is LayoutRect units)
+        ShowDigits(images, num);
+        if (images[0]?.Transform is LayoutRect units)
             units.AnchoredPosition = num > 9 ? UnitsBesideTens : Vector2.Zero;
     }
 
