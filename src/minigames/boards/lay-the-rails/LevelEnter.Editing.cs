@@ -101,13 +101,21 @@ public sealed partial class LevelEnter
         }
     }
 
-    private void TouchBoard(Vector2 screenPoint)
+    /// <summary>What a point of the screen touches on the board: a cell, or the piece that stands on it.</summary>
+    private bool CastBoard(Vector2 screenPoint, out SceneObject hit)
     {
-        if (!Cast(screenPoint, BoardMask, out var hit))
-            return;
+        if (!Cast(screenPoint, BoardMask, out hit))
+            return false;
         // Between two tiles the ray reaches the cell below one: the tile that stands there is what was touched.
         if (hit.Name.Contains(Names.Plane) && TileOn(hit) is { } standing)
             hit = standing.Owner;
+        return true;
+    }
+
+    private void TouchBoard(Vector2 screenPoint)
+    {
+        if (!CastBoard(screenPoint, out var hit))
+            return;
         string name = hit.Name;
         if (name.Contains(Names.Plane))
             TouchCell(hit);
@@ -188,7 +196,7 @@ public sealed partial class LevelEnter
     public void clickRailTile()
     {
         if (
-            !Cast(Input.MousePosition, BoardMask, out var hit)
+            !CastBoard(Input.MousePosition, out var hit)
             || !hit.Name.Contains(Names.RailTile)
             || curMode != GameMode.Place
         )
