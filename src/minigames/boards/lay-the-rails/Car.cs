@@ -26,7 +26,7 @@ public sealed class Car : Component, ITriggerEnter
 
     /// <summary>Said when a car has come back from the end of its track.</summary>
     public static string OutOfTrackText(int car) =>
-        $"Car {car} ran out of rails. Lay them on to the train and press Go again.";
+        $"Car {car} ran out of rails. Lay rails all the way to the train, then press Go again.";
 
     [NotSaved]
     public List<Transform>? curPath;
