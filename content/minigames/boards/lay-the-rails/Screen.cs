@@ -87,9 +87,22 @@ internal static class Screen
         );
         (view.Btn_ToRun, view.Btn_ToEdit, view.mModeBox) = (toRun, toEdit, modeBox);
         (view.TileNum, view.Text_Level) = (counter.Part<Label>("Text"), title.RequireComponent<Label>());
+        var notice = Notice(out var noticeText);
+        (view.Notice, view.NoticeText) = (notice, noticeText);
         return Ui.Screen(Names.Canvas, CanvasOrder)
             .With(view)
-            .WithChildren(title, counter, bar, home, reset, modes, control, guide);
+            .WithChildren(title, counter, bar, home, reset, modes, control, notice, guide);
+    }
+
+    /// <summary>The line that says what a run came to, above the tutorial's text.</summary>
+    private static Template Notice(out Label text)
+    {
+        var label = Ui.Text("Label", "", 30, Palette.White).Stretch(12).Fitting(20);
+        text = label.RequireComponent<Label>();
+        return Ui.Box("Notice", Palette.Red.Darker(0.35f).WithAlpha(0.85f))
+            .Pin(Alignment.Bottom, (0, BarHeight + 190), (640, 110))
+            .WithChildren(label)
+            .Inactive();
     }
 
     private static Template ModeBox(out ZoveRerar.ModeBox box)

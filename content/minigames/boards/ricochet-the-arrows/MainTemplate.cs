@@ -80,8 +80,22 @@ internal static class MainTemplate
         holder.chongzhibtn = retryButton.RequireComponent<Button>();
         counter.With(new JianUI { jianshunum = counter.Part<Label>("Text") });
         return Ui.Screen("Hud", HudOrder)
-            .WithChildren(touch, level, shots, back, retry, TrapHint(), Tutorial(), LowerHint());
+            .WithChildren(touch, level, shots, back, retry, TrapHint(), Tutorial(), LowerHint(), Legend());
     }
+
+    /// <summary>What the two colours of aiming line mean, along the foot of the screen.</summary>
+    private static Template Legend() =>
+        Ui.Box("Legend", Ink.WithAlpha(0.55f))
+            .Pin(Alignment.Bottom, (0, 4), (700, 44))
+            .WithChildren(
+                Swatch("Own Line", Sky, -300),
+                Ui.Text("Own", "Your arrow", 22, White).Pin(Alignment.Centre, (-205, 0), (150, 40)),
+                Swatch("Enemy Line", Orange, -85),
+                Ui.Text("Enemy", "Enemy arrows, shot with yours", 22, White).Pin(Alignment.Centre, (125, 0), (390, 40))
+            );
+
+    private static Template Swatch(string name, Color colour, float x) =>
+        Ui.Box(name, colour).Pin(Alignment.Centre, (x, 0), (44, 10));
 
     private static Template TrapHint()
     {

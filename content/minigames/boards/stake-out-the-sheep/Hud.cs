@@ -20,6 +20,7 @@ internal static class Hud
             .With(new TempUIManager())
             .WithChildren([
                 Ui.Veil("Message", 0.2f).WithChildren(Ui.Text("Text", "", 40, White)).Inactive(),
+                Ui.Title("Level", $"Level {plan.Number}", 44).Pin(Alignment.Top, (0, -(Ui.TopBar + 10)), (300, 64)),
                 Stakes(),
                 Ui.Button("BtnGamePlay", "Go!", Green, 44).Pin(Alignment.Bottom, (70, BottomRow - 52), (280, 104)),
                 Ui.IconButton("BtnReturn", Icons.Back).Pin(Alignment.BottomRight, (-20, 20)),

@@ -11,7 +11,8 @@ namespace Krin.Content.StakeOutTheSheep;
 /// </summary>
 internal static class Lessons
 {
-    public const string HaystackHint = "Each sheep runs to its haystack. Keep the wolves off its way!";
+    public const string HaystackHint =
+        "From now on each sheep runs to its haystack. Leave it a way there, and fence the wolves off it!";
     public const string TrapHint = "Cracked ground gives way under whoever steps on it.";
     public const string RaftHint = "A raft carries a sheep over the river. Fence in the wolves on the far bank!";
     public const string StoneHint = "Stones block the way, for wolves and sheep alike.";
@@ -67,7 +68,7 @@ internal static class Lessons
     {
         var ring = plan.Stakes.Select(cell => Hud.OnScreen(cell.Position)).ToArray();
         return new Template("Teach")
-            .With(new TeachLevel01())
+            .With(new TeachLevel01 { StakesBeforeRun = plan.Stakes.Count })
             .Stretch()
             .WithChildren(
                 Hint(""),

@@ -12,7 +12,7 @@ public sealed class StakeOutTheSheepContent : ContentSource
     {
         var card = GameCard.For<ZazeZizOzidoEnter>(
             folder: Folder,
-            group: "Boards",
+            group: "Board puzzles",
             title: "Stake Out the Sheep",
             howToPlay: Hud.HowToPlay,
             levels: Levels.Count

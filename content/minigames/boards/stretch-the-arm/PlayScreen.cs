@@ -8,6 +8,8 @@ internal static class PlayScreen
     public const string HowToPlay =
         "Drag to stretch the thief's arm to the loot. It bends round crates; keep it off guards and traps.";
 
+    public const string GiveUpQuestion = "Give up this level?";
+
     private const float CameraHalfHeight = 6.4f;
     private const int BoardOrder = 5;
     private const int HudOrder = 10;
@@ -15,8 +17,11 @@ internal static class PlayScreen
     private const float ArmPieceWidth = 18;
     private const float ButtonsIn = 20;
     private const float ButtonsApart = 110;
-    private const float CountdownUp = 30;
+    private const float CountdownBeside = 130;
     private const float BottomBarUp = 24;
+
+    /// <summary>How far above the buttons' strip the hand's edge stays at the lowest.</summary>
+    private const float ClearOfButtons = 10;
     private static readonly Vector2 TopBarSize = new(340, 90);
     private static readonly Vector2 BottomBarSize = new(680, 130);
     private static readonly Color BarTint = Palette.Ink.WithAlpha(0.45f);
@@ -24,9 +29,8 @@ internal static class PlayScreen
     private const float CountdownDigitsScale = 1.2f;
     private const float TipHandScale = 0.8f;
 
-    /// <summary>Where a tens digit stands: left of the level's units, which stay; left of the middle of the countdown, whose units step aside.</summary>
-    private const float LevelTensAt = -28;
-    private const float CountdownTensAt = -14;
+    /// <summary>Where a tens digit stands: left of the middle of the number, whose units step aside.</summary>
+    private const float TensAt = -14;
     private static readonly Color TipHandTint = Palette.White.WithAlpha(0.75f);
 
     /// <summary>The camera, the board and the screen over it, with the game's parts set.</summary>
@@ -35,6 +39,7 @@ internal static class PlayScreen
         // The level's scene is put here, over the arm and under the hand.
         var scenes = Ui.Group("gameViewParent");
         var board = BuildBoard(hand, scenes);
+        hand.reachFloor = BottomBarUp + BottomBarSize.Y + ClearOfButtons;
         var layer = new MainLayer { id = LayerId.MainLayer, gameViewParent = scenes.RequireComponent<LayoutRect>() };
         var main = Ui.Group("MainLayer").With(layer).WithChildren(BuildHud(layer));
         var layers = Ui.Group("LayerRoot", main, Splash());
@@ -100,15 +105,40 @@ internal static class PlayScreen
     {
         var (top, butom) = (TopBar(layer), BottomBar(layer));
         (layer.top, layer.butom) = (top, butom);
-        return [top, butom];
+        var (howTo, giveUp) = (HowTo(), GiveUp(layer));
+        (layer.howTo, layer.giveUp) = (howTo, giveUp);
+        return [top, butom, howTo, giveUp];
+    }
+
+    /// <summary>What to do, under the level's number, until the finger first goes down.</summary>
+    private static Template HowTo() =>
+        Ui.Box("HowTo", Palette.Ink.WithAlpha(0.45f))
+            .Pin(Alignment.Top, (0, BelowTopBar - TopBarSize.Y - 16), (640, 100))
+            .WithChildren(Ui.Text("Text", HowToPlay, 28, Palette.White).Stretch(14).Fitting(20));
+
+    /// <summary>The question that the give-up button asks before the level is given up.</summary>
+    private static Template GiveUp(MainLayer layer)
+    {
+        var question = Ui.Title("Text", GiveUpQuestion, 40).Pin(Alignment.Top, (0, -40), (440, 70));
+        var yes = Ui.Button("GiveUp", "Give up", Palette.Red, 34)
+            .Pin(Alignment.Bottom, (-115, 36), (210, 96))
+            .Calling(layer, nameof(MainLayer.OnClickGiveUp));
+        var no = Ui.Button("KeepPlaying", "Play on", Palette.Green, 34)
+            .Pin(Alignment.Bottom, (115, 36), (210, 96))
+            .Calling(layer, nameof(MainLayer.OnClickKeepPlaying));
+        var panel = Ui.Box("Panel", Palette.Navy.WithAlpha(0.95f))
+            .Pin(Alignment.Centre, size: (500, 260))
+            .WithChildren(question, yes, no);
+        return Ui.Veil("GiveUpVeil", 0.5f).WithChildren(panel).Inactive();
     }
 
     /// <summary>The level's word and number on a dark strip, under the launcher's corner buttons.</summary>
     private static Template TopBar(MainLayer layer)
     {
-        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Centre, (-30, 0), (200, 70));
-        var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, LevelTensAt);
-        levelNumber.Pin(Alignment.Centre, (90, -14), (60, 40));
+        // The word stands left of the middle, so that a tens digit keeps clear of it.
+        var level = Ui.Title("Level", "Level", 48).Pin(Alignment.Centre, (-40, 0), (200, 70));
+        var (levelNumber, levelDigits) = Number("LevelNumber", LevelDigitsScale, TensAt);
+        levelNumber.Pin(Alignment.Centre, (90, -6), (60, 40));
         layer.numImages = levelDigits;
         return Ui.Box("top", BarTint).Pin(Alignment.Top, (0, BelowTopBar), TopBarSize).WithChildren(level, levelNumber);
     }
@@ -129,9 +159,9 @@ internal static class PlayScreen
         var hint = Ui.IconButton("Hint", Icons.Question, Palette.Purple)
             .Pin(Alignment.Right, (-ButtonsIn, 0))
             .Calling(layer, nameof(MainLayer.OnClickVideo));
-        var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, CountdownTensAt);
-        // Over the hint button, which greys under it while it counts.
-        countdown.Pin(Alignment.Right, (-ButtonsIn - 18, CountdownUp), (60, 40));
+        var (countdown, hintDigits) = Number("Countdown", CountdownDigitsScale, TensAt);
+        // Beside the hint button, which greys while it counts, so that its "?" stays in sight.
+        countdown.Pin(Alignment.Right, (-ButtonsIn - CountdownBeside, 0), (60, 40));
         layer.numImagePrefabs = [.. Enumerable.Repeat<Sprite?>(null, MainLayer.FirstDigit), .. ArmArt.Digits];
         layer.hintImages = hintDigits;
         layer.hintObjs = [countdown, hint];

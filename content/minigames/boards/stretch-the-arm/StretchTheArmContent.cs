@@ -24,7 +24,7 @@ public sealed class StretchTheArmContent : ContentSource
     {
         var card = GameCard.For<Entry>(
             folder: Folder,
-            group: "Boards",
+            group: "Board puzzles",
             title: "Stretch the Arm",
             howToPlay: PlayScreen.HowToPlay,
             levels: Entry.SceneCount

@@ -13,6 +13,10 @@ public sealed class BattleView : Component
     public Label? Text_Level;
     public GuideCtrl? mGuideCtrl;
 
+    /// <summary>A line that says what a run came to when the board cannot show it plainly: a crash, a track's end.</summary>
+    public SceneObject? Notice;
+    public Label? NoticeText;
+
     private static LevelEnter? Level => LevelEnter.Instance;
 
     protected override void OnCreate() => onHideInLoading();
@@ -30,6 +34,7 @@ public sealed class BattleView : Component
 
     public void Init()
     {
+        Hush();
         mModeBox?.UpdateMode();
         Btn_Ctrl?.Owner.SetActive(true);
         UpdateSate();
@@ -51,6 +56,7 @@ public sealed class BattleView : Component
     {
         if (Level is not { } level)
             return;
+        Hush();
         if (level.curSate == GameState.Run)
         {
             level.curSate = GameState.Edit;
@@ -77,6 +83,15 @@ public sealed class BattleView : Component
 
     /// <summary>The train has left: nothing more to run.</summary>
     public void onLocomotiveTileRun() => Btn_Ctrl?.Owner.SetActive(false);
+
+    /// <summary>Says what happened, until the player acts again.</summary>
+    public void Say(string text)
+    {
+        NoticeText?.Text = text;
+        Notice?.SetActive(true);
+    }
+
+    public void Hush() => Notice?.SetActive(false);
 
     private void ShowLoadingParts(bool shown)
     {

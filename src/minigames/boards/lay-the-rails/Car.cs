@@ -20,6 +20,14 @@ public sealed class Car : Component, ITriggerEnter
 
     public float mSpeed = 3;
 
+    /// <summary>Said when two cars have met and stand still: the run can go no further.</summary>
+    public static string CrashText(int one, int other) =>
+        $"Cars {Math.Min(one, other)} and {Math.Max(one, other)} crashed. Press Stop to lay the rails again.";
+
+    /// <summary>Said when a car has come back from the end of its track.</summary>
+    public static string OutOfTrackText(int car) =>
+        $"Car {car} ran out of rails. Lay rails all the way to the train, then press Go again.";
+
     [NotSaved]
     public List<Transform>? curPath;
 
@@ -160,6 +168,7 @@ public sealed class Car : Component, ITriggerEnter
         Log.Info("终点前遇上");
         SoundManager.Instance?.PlayCrash();
         (isConnect, car.isConnect) = (true, true);
+        Level?.mBattleView?.Say(CrashText(ConnectIndex, car.ConnectIndex));
     }
 
     private void SetUp()
@@ -236,7 +245,11 @@ public sealed class Car : Component, ITriggerEnter
             .Sequence()
             .Append(Transform.MoveTo(back, BackOffSeconds))
             .Append(Transform.MoveTo(stood, BackOffSeconds))
-            .AppendCallback(ReStart)
+            .AppendCallback(() =>
+            {
+                ReStart();
+                Level?.mBattleView?.Say(OutOfTrackText(ConnectIndex));
+            })
             .WithTarget(Transform);
     }
 }

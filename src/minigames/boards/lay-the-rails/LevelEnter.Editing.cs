@@ -8,6 +8,15 @@ public sealed partial class LevelEnter
     private const float RayLength = 1000;
     private const float TapSeconds = 0.2f;
 
+    /// <summary>
+    /// Pixels between the points at which a drag is looked at: well under a cell, so that a quick drag touches
+    /// every cell that it crosses however far the finger went in one frame.
+    /// </summary>
+    private const float DragSampleStep = 4;
+
+    /// <summary>How near a tile's middle must be to a cell's for the tile to stand on it.</summary>
+    private const float OnCellReach = 0.1f;
+
     [NotSaved]
     public float ButtonDownTime;
 
@@ -20,44 +29,63 @@ public sealed partial class LevelEnter
     [NotSaved]
     private Plane[] cells = [];
 
+    /// <summary>Where the drag was last looked at, in screen pixels; none before the press.</summary>
+    [NotSaved]
+    private Vector2? lastTouch;
+
     private static int CellMask => 1 << GameLayer.PlaneLayer;
     private static int BoardMask => CellMask | 1 << GameLayer.TileLayer;
 
     private void HandleTouch()
     {
         if (Input.PointerPressed)
-            (ButtonDownTime, FormatTiles) = (Time.Elapsed, []);
+        {
+            (ButtonDownTime, FormatTiles, lastTouch) = (Time.Elapsed, [], null);
+            mBattleView?.Hush();
+        }
         if (Input.PointerPressed || Input.PointerHeld)
         {
-            Highlight();
-            TouchBoard();
+            foreach (var point in DragPoints(Input.MousePosition))
+            {
+                Highlight(point);
+                TouchBoard(point);
+            }
         }
         if (Input.PointerReleased)
         {
             if (Time.Elapsed - ButtonDownTime <= TapSeconds)
                 clickRailTile();
-            (FormatTiles, curPlane) = ([], null);
+            (FormatTiles, curPlane, lastTouch) = ([], null, null);
             foreach (var cell in cells)
                 cell.onClear();
         }
     }
 
-    private bool Cast(int mask, out SceneObject hit)
+    /// <summary>
+    /// The points of the drag since it was last looked at, in the order the finger passed them, ending where it is
+    /// now; only that point at the press.
+    /// </summary>
+    private List<Vector2> DragPoints(Vector2 now)
+    {
+        var from = lastTouch ?? now;
+        lastTouch = now;
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, now) / DragSampleStep));
+        return [.. Enumerable.Range(1, steps).Select(step => Vector2.Lerp(from, now, (float)step / steps))];
+    }
+
+    private bool Cast(Vector2 screenPoint, int mask, out SceneObject hit)
     {
         hit = null!;
-        if (
-            mCamera is null
-            || !World3D.Raycast(mCamera.ScreenPointToRay(Input.MousePosition), out var found, RayLength, mask)
-        )
+        if (mCamera is null || !World3D.Raycast(mCamera.ScreenPointToRay(screenPoint), out var found, RayLength, mask))
             return false;
         hit = found.Collider.Owner;
         return true;
     }
 
-    private void Highlight()
+    private void Highlight(Vector2 screenPoint)
     {
         if (
-            !Cast(CellMask, out var hit)
+            !Cast(screenPoint, CellMask, out var hit)
             || !hit.Name.Contains(Names.Plane)
             || hit.GetComponent<Plane>() is not { } cell
         )
@@ -73,9 +101,20 @@ public sealed partial class LevelEnter
         }
     }
 
-    private void TouchBoard()
+    /// <summary>What a point of the screen touches on the board: a cell, or the piece that stands on it.</summary>
+    private bool CastBoard(Vector2 screenPoint, out SceneObject hit)
     {
-        if (!Cast(BoardMask, out var hit))
+        if (!Cast(screenPoint, BoardMask, out hit))
+            return false;
+        // Between two tiles the ray reaches the cell below one: the tile that stands there is what was touched.
+        if (hit.Name.Contains(Names.Plane) && TileOn(hit) is { } standing)
+            hit = standing.Owner;
+        return true;
+    }
+
+    private void TouchBoard(Vector2 screenPoint)
+    {
+        if (!CastBoard(screenPoint, out var hit))
             return;
         string name = hit.Name;
         if (name.Contains(Names.Plane))
@@ -87,6 +126,18 @@ public sealed partial class LevelEnter
             else
                 Remove(hit);
         }
+    }
+
+    /// <summary>The rail, tunnel mouth or obstacle that stands on a cell, if any does.</summary>
+    private Component? TileOn(SceneObject cell)
+    {
+        var at = cell.Transform.Position;
+        bool onCell(Component piece) =>
+            MathF.Abs(piece.Transform.Position.X - at.X) < OnCellReach
+            && MathF.Abs(piece.Transform.Position.Z - at.Z) < OnCellReach;
+        return GetComponentsInChildren<RailTile>().FirstOrDefault(onCell)
+            ?? GetComponentsInChildren<TunnelTile>().FirstOrDefault(onCell)
+            ?? (Component?)GetComponentsInChildren<ObstacleTile>().FirstOrDefault(onCell);
     }
 
     private void TouchCell(SceneObject cell)
@@ -144,7 +195,11 @@ public sealed partial class LevelEnter
     /// <summary>A short tap on a switch that the player may change flips it, in place mode.</summary>
     public void clickRailTile()
     {
-        if (!Cast(BoardMask, out var hit) || !hit.Name.Contains(Names.RailTile) || curMode != GameMode.Place)
+        if (
+            !CastBoard(Input.MousePosition, out var hit)
+            || !hit.Name.Contains(Names.RailTile)
+            || curMode != GameMode.Place
+        )
             return;
         if (hit.GetComponent<RailTile>() is not { canEdit: true } tile)
             return;

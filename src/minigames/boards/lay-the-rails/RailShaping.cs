@@ -19,8 +19,10 @@ public static class RailShaping
         var others = rails.Concat(tunnels).OfType<RailBase>().ToList();
         for (int i = 0; i < tiles.Count; i++)
         {
+            // A fixed rail or a tunnel mouth that the drag crosses keeps its shape; the rails on either side of it
+            // are still shaped along the drag, joining it only where it opens toward them.
             if (EditableTile(tiles[i]) is not { } tile)
-                break;
+                continue;
             var joins = Joins(tiles[i], others);
             if (i < tiles.Count - 1)
                 AddDragNeighbour(joins, tiles[i], tiles[i + 1]);

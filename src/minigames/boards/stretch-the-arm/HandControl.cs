@@ -50,6 +50,9 @@ public sealed partial class HandControl : SoleComponent<HandControl>
     public Image? tipDotPrefab;
     public Image? tipHandPrefab;
 
+    /// <summary>Design units from the bottom that the buttons take: the finger cannot lead the hand over them.</summary>
+    public float reachFloor;
+
     /// <summary>Hand speed in design units a second.</summary>
     public float _speed = 1;
 
@@ -326,8 +329,16 @@ public sealed partial class HandControl : SoleComponent<HandControl>
         }
         if (isHandIn && angle < FreeingAngle)
             isCanMove = false;
-        _targetPos += delta * _preOfScreen;
+        _targetPos = InReach(_targetPos + delta * _preOfScreen);
     }
+
+    /// <summary>The point kept where the whole hand stays on the screen and above the buttons.</summary>
+    private Vector2 InReach(Vector2 point) =>
+        Vector2.Clamp(
+            point,
+            new Vector2(HandRadius, reachFloor + HandRadius),
+            new Vector2(DesignWidth - HandRadius, Math.Max(reachFloor, _h) - HandRadius)
+        );
 
     private void ReactToReach()
     {

@@ -20,7 +20,7 @@ public sealed class MainLayer : BaseLayer
     /// <summary>The child of a level scene that carries the bars while it is shown.</summary>
     public const string SceneBackground = "Bg";
 
-    /// <summary>Where the countdown's units stand when a tens digit stands at their left.</summary>
+    /// <summary>Where the units of a number stand when a tens digit stands at their left.</summary>
     private static readonly Vector2 UnitsBesideTens = new(14, 0);
     private static readonly Color Greyed = new(0.55f, 0.55f, 0.55f, 1);
 
@@ -54,6 +54,12 @@ public sealed class MainLayer : BaseLayer
     public SceneObject? butom;
 
     public int hintResetTime = 20;
+
+    /// <summary>What to do, shown as a level starts until the finger first goes down.</summary>
+    public SceneObject? howTo;
+
+    /// <summary>The question whether to give the level up, shown by the give-up button.</summary>
+    public SceneObject? giveUp;
 
     private Dictionary<string, Action> _btnLables = [];
     private readonly Dictionary<Image, Color> hintColours = [];
@@ -148,6 +154,8 @@ public sealed class MainLayer : BaseLayer
 
     public void OnReset()
     {
+        howTo?.SetActive(true);
+        giveUp?.SetActive(false);
         SetShown(btns, 0, true);
         SetShown(btns, 1, true);
         SetShown(btns, 2, false);
@@ -200,12 +208,44 @@ public sealed class MainLayer : BaseLayer
         Invoke("Reset");
     }
 
+    /// <summary>Asks first: a level is given up only when the player says so again.</summary>
     public void OnClickBack()
     {
-        if (!_isEnable || HandControl.Instance is not { isStart: true })
+        if (!_isEnable || HandControl.Instance is not { isStart: true } hand)
             return;
         Click();
-        Invoke("Fail");
+        if (giveUp is null)
+        {
+            Invoke("Fail");
+            return;
+        }
+        giveUp.SetActive(true);
+        hand.isEnable = false;
+    }
+
+    public void OnClickGiveUp()
+    {
+        if (giveUp is not { IsActive: true })
+            return;
+        Click();
+        giveUp.SetActive(false);
+        if (_isEnable && HandControl.Instance is { isStart: true })
+            Invoke("Fail");
+    }
+
+    public void OnClickKeepPlaying()
+    {
+        if (giveUp is not { IsActive: true })
+            return;
+        Click();
+        giveUp.SetActive(false);
+        HandControl.Instance?.isEnable = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (howTo is { IsActive: true } && Input.PointerPressed)
+            howTo.SetActive(false);
     }
 
     public void OnClickVideo()
@@ -262,14 +302,16 @@ public sealed class MainLayer : BaseLayer
         btnVIdeo?.Interactable = true;
     }
 
-    /// <summary>Shows the level's number in digit pictures, the tens only from 10.</summary>
-    public void FreshNum(int num) => ShowDigits(numImages, num);
+    /// <summary>Shows the level's number in digit pictures, the tens only from 10; with a tens digit the units step aside.</summary>
+    public void FreshNum(int num) => ShowNumber(numImages, num);
 
     /// <summary>Shows the countdown in digit pictures; with a tens digit the units step aside.</summary>
-    public void FreshHintNum(int num)
+    public void FreshHintNum(int num) => ShowNumber(hintImages, num);
+
+    private void ShowNumber(Image?[] images, int num)
     {
-        ShowDigits(hintImages, num);
-        if (hintImages[0]?.Transform is LayoutRect units)
+        ShowDigits(images, num);
+        if (images[0]?.Transform is LayoutRect units)
             units.AnchoredPosition = num > 9 ? UnitsBesideTens : Vector2.Zero;
     }
 

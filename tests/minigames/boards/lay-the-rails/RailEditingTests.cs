@@ -19,12 +19,52 @@ public sealed class RailEditingTests : RailGameTest
     }
 
     [Fact]
-    public void A_drag_that_starts_on_a_fixed_rail_lays_rails_but_shapes_none()
+    public void A_drag_that_starts_on_a_fixed_rail_shapes_the_rails_it_lays_along_it()
     {
         OpenLevel(2);
         Player.Drag([(1, 0), (2, 0), (2, 1)]);
         Assert.Equal(5, Level.levelTileNum);
-        Assert.Equal((RailType.Straight, 0), Shape(Tile((2, 1))));
+        Assert.Equal((RailType.Corner, 90), Shape(Tile((2, 0))));
+        Assert.Equal((RailType.Straight, 90), Shape(Tile((2, 1))));
+    }
+
+    /// <summary>
+    /// A straight drag across the first level's grass, at speeds from a pixel to most of a cell a frame and from the
+    /// grass or from the car's own rail: one straight rail on each cell crossed, and the car reaches the train.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 14, 2)]
+    [InlineData(2, 3, 1)]
+    [InlineData(2, 7, 1)]
+    [InlineData(2, 40, 1)]
+    [InlineData(1, 14, 2)]
+    [InlineData(1, 3, 1)]
+    public void A_drag_at_any_speed_lays_one_rail_a_cell_along_it(int fromColumn, int pixels, int frames)
+    {
+        OpenLevel(1);
+        var (from, to) = (Player.CellPixel((fromColumn, 2)), Player.CellPixel((4, 2)));
+        Pointer.Down(from);
+        int steps = (int)MathF.Ceiling(Vector2.Distance(from, to) / pixels);
+        for (int step = 1; step <= steps; step++)
+        {
+            Pointer.Move(Vector2.Lerp(from, to, (float)step / steps));
+            Pointer.Wait(frames - 1);
+        }
+        Pointer.Up(to);
+        Pointer.Wait(4);
+        Assert.Equal(0, Level.levelTileNum);
+        foreach (var column in new[] { 2, 3, 4 })
+        {
+            var cell = new Cell(column, 2);
+            Assert.Single(Level.GetComponentsInChildren<RailTile>(), tile => OnCell(tile, cell));
+            var (type, yaw) = Shape(Tile(cell));
+            Assert.Equal(RailType.Straight, type);
+            Assert.Equal(0, yaw % 180);
+        }
+        Press(View.Btn_Ctrl!);
+        for (int waited = 0; waited < 600 && Verdict is null; waited += 10)
+            Pointer.Wait(10);
+        Assert.Equal(true, Verdict);
     }
 
     [Fact]
@@ -71,5 +111,11 @@ public sealed class RailEditingTests : RailGameTest
         Player.Drag([(0, 3), (1, 3)]);
         Assert.Null(Player.TileAt((0, 3)));
         Assert.Equal(0, Level.levelTileNum);
+    }
+
+    private static bool OnCell(RailTile tile, Cell cell)
+    {
+        var offset = tile.Transform.Position - LayTheRailsContent.Plans[0].World(cell);
+        return MathF.Abs(offset.X) < 0.1f && MathF.Abs(offset.Z) < 0.1f;
     }
 }

@@ -72,6 +72,10 @@ public sealed class RailRunTests : RailGameTest
         Assert.Equal(start, car.Transform.Position);
         Assert.False(car.isNoPath);
         Assert.Empty(FinishReports);
+        Assert.True(View.Notice!.IsActiveInTree);
+        Assert.Equal(Car.OutOfTrackText(1), View.NoticeText!.Text);
+        Player.Drag([(2, 2), (3, 2)]);
+        Assert.False(View.Notice.IsActiveInTree);
     }
 
     [Fact]
@@ -86,6 +90,11 @@ public sealed class RailRunTests : RailGameTest
         Assert.All(Level.GetComponentsInChildren<Car>(), car => Assert.True(car.isConnect));
         Assert.Empty(FinishReports);
         Assert.Equal(GameState.Run, Level.curSate);
+        Assert.True(View.Notice!.IsActiveInTree);
+        Assert.Equal(Car.CrashText(1, 2), View.NoticeText!.Text);
+        Press(View.Btn_Ctrl!);
+        Assert.False(View.Notice.IsActiveInTree);
+        Assert.Equal(GameState.Edit, Level.curSate);
     }
 
     [Fact]

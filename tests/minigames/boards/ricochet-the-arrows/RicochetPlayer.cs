@@ -74,8 +74,8 @@ public sealed class RicochetPlayer(Pointer pointer, Func<bool> isDecided) : IGam
         while (pixels != 0)
         {
             int part = Math.Clamp(pixels, -LongestDrag, LongestDrag);
-            var from = new Vector2(Middle + part / 2f, Row);
-            pointer.Drag(from, from - new Vector2(part, 0), DragFrames);
+            var from = new Vector2(Middle - part / 2f, Row);
+            pointer.Drag(from, from + new Vector2(part, 0), DragFrames);
             pointer.Wait(Settle);
             pixels -= part;
         }

@@ -45,13 +45,16 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
     [Theory]
     [InlineData(1, 10)]
     [InlineData(8, 12.3f)]
-    public void ADragOfThreePixelsADegreeTurnsTheOtherArchersAtTheirLevelsRate(int level, float enemyTurn)
+    public void ADragOfThreePixelsADegreeRightwardsTurnsTheArchersClockwiseTheOthersAtTheirLevelsRate(
+        int level,
+        float enemyTurn
+    )
     {
         OpenLevel(level);
         var enemy = Game.Playerscr.First(p => !p.isplayer && !p.isjinzhan);
         float ownYaw = Own.Yaw;
         float enemyYaw = enemy.Yaw;
-        new Pointer(this).Drag(Panel, Panel - new Vector2(30, 0));
+        new Pointer(this).Drag(Panel, Panel + new Vector2(30, 0));
         Assert.Equal(10, Delta(ownYaw, Own.Yaw), 2);
         Assert.Equal(enemyTurn, Delta(enemyYaw, enemy.Yaw), 2);
     }
@@ -122,6 +125,25 @@ public sealed class RicochetRulesTests : HostedGameTest<RudEroRevArEnter>
         Assert.Null(Verdict);
         StepSeconds(SoundManager.FinalJudgingDelay);
         Assert.False(Verdict);
+    }
+
+    [Fact]
+    public void TheLastShotIsJudgedWhenItsArrowLandsHoweverLongItsPath()
+    {
+        OpenLevel(1);
+        var enemy = Enemy.Transform.Position;
+        var arrow = Own.jiantou[0];
+        arrow.Owner.SetActive(true);
+        // A path that takes some three seconds to fly, as a line with many bounces may.
+        var far = enemy + new Vector3(22, 0, 0);
+        arrow.OnStarMove(Enemy.Owner, [far, enemy], true);
+        Game.jiannum = 0;
+        Game.JudgeEnd();
+        StepSeconds(SoundManager.FinalJudgingDelay * 3);
+        Assert.Null(Verdict);
+        StepUntil(() => !arrow.move, 6);
+        StepSeconds(SoundManager.FinalJudgingDelay * 2);
+        Assert.True(Verdict);
     }
 
     [Fact]

@@ -7,9 +7,6 @@ namespace Krin.MiniGames.Boards.Tests.StakeOutTheSheep;
 /// <summary>The game opened through its contract in the test's process, on a level of the content or a small board of the test's own.</summary>
 public abstract class SheepGameTest : HostedGameTest<ZazeZizOzidoEnter>
 {
-    /// <summary>Where a stake goes so that planting's snapping lands it on the grid point itself.</summary>
-    private const float BelowTheLine = 0.15f;
-
     private LevelPlan? board;
 
     protected static TempGameManager Match => TempGameManager.Instance!;
@@ -38,7 +35,7 @@ public abstract class SheepGameTest : HostedGameTest<ZazeZizOzidoEnter>
     {
         var control = Match.Owner.GetComponent<PlayerControl>()!;
         foreach (var cell in cells)
-            control.LandStake(new(Touch(cell.Position.X), 0, Touch(cell.Position.Z)));
+            control.LandStake(cell.Position);
     }
 
     /// <summary>Lets the mesh take in what was planted before the run begins.</summary>
@@ -57,8 +54,6 @@ public abstract class SheepGameTest : HostedGameTest<ZazeZizOzidoEnter>
 
     private protected static Actor At(int column, int row, bool raftFirst = false) =>
         new(new Cell(column, row), raftFirst);
-
-    private static float Touch(float coordinate) => coordinate < 0 ? coordinate - BelowTheLine : coordinate;
 
     private static int LevelOf(string path) =>
         int.Parse(path[GetABPath.prePathAB.Length..^GetABPath.endPath.Length][GetABPath.levelName.Length..]);

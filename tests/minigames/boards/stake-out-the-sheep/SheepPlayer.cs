@@ -15,7 +15,6 @@ public sealed class SheepPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
 
     /// <summary>How near to a sheep's way a trap is ringed.</summary>
     private const float TrapReach = 2 * Step;
-    private const float NegativeOffset = 0.15f;
     private const int FramesBetweenTaps = 2;
     private const int FramesBeforeRun = 20;
     private const float Seconds = 30;
@@ -40,11 +39,8 @@ public sealed class SheepPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         ];
     }
 
-    /// <summary>
-    /// Where to touch for a stake at a grid point. Planting sends a negative coordinate up to the next line towards
-    /// zero, so a touch a little below such a line lands on it.
-    /// </summary>
-    public static Vector3 TouchFor(Vector3 point) => new(Below(point.X), point.Y, Below(point.Z));
+    /// <summary>Where to touch for a stake at a grid point: on the point itself, on either side of the board's middle.</summary>
+    public static Vector3 TouchFor(Vector3 point) => point;
 
     public void Win()
     {
@@ -87,8 +83,6 @@ public sealed class SheepPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
             yield return (start, haystack.Position);
         }
     }
-
-    private static float Below(float coordinate) => coordinate < 0 ? coordinate - NegativeOffset : coordinate;
 
     private static IEnumerable<Vector3> Ring(Vector3 centre) =>
         from x in new[] { -1, 0, 1 }

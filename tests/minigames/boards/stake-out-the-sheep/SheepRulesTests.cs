@@ -150,14 +150,36 @@ public sealed class SheepRulesTests : SheepGameTest
         Assert.Equal((false, Sheep.StrandedText), (Verdict, Entry.LossReason));
     }
 
+    [Fact]
+    public void The_first_levels_points_and_hint_turn_to_the_run_button_once_the_ring_is_planted()
+    {
+        Open(1);
+        StepSeconds(0.1f);
+        var hint = SceneLookup.FindChild(Match.Transform, GamingTeachSignal.UITextName)!.Owner.GetComponent<Label>()!;
+        var ring = Match.Owner.GetComponentInChildren<TeachPointDirection>(includeInactive: true)!.Transform.Children;
+        var points = ring.Select(point => point.Position).ToList();
+        var control = Match.Owner.GetComponent<PlayerControl>()!;
+        control.LandStake(points[0]);
+        Step();
+        Assert.Equal(TeachLevel01.FirstText, hint.Text);
+        Assert.True(ring[0].Parent!.Owner.IsActiveInTree);
+        foreach (var point in points.Skip(1))
+            control.LandStake(point);
+        Step();
+        Assert.Equal(TeachLevel01.SecondText, hint.Text);
+        Assert.False(ring[0].Parent!.Owner.IsActiveInTree);
+    }
+
     [Theory]
     [InlineData(0.2f, 0)]
     [InlineData(0.25f, 0.4f)]
     [InlineData(1.21f, 1.2f)]
-    [InlineData(-0.25f, 0)]
+    [InlineData(-0.2f, 0)]
+    [InlineData(-0.25f, -0.4f)]
     [InlineData(-0.41f, -0.4f)]
-    [InlineData(-0.79f, -0.4f)]
-    public void Planting_snaps_to_the_grid_halves_down_and_negatives_towards_zero(float value, float snapped) =>
+    [InlineData(-0.79f, -0.8f)]
+    [InlineData(-1.19f, -1.2f)]
+    public void Planting_snaps_to_the_nearest_line_of_the_grid_halves_toward_zero(float value, float snapped) =>
         Assert.Equal(snapped, PlayerControl.Snap(value, PreDataModel.GapX), 0.001f);
 
     [Fact]

@@ -67,9 +67,27 @@ public sealed class ArmContactTests : EngineTest
         player.Reach([new(150, 370)]);
         Assert.False(hand.isCanMove);
         // The move that frees the hand does not yet lead it.
-        player.Reach([new(150, 150)]);
+        player.Reach([new(150, 200)]);
         Assert.True(hand.isCanMove);
-        Assert.InRange(hand.HandPos.Y, 150, 150 + ThiefPlayerStroke);
+        Assert.InRange(hand.HandPos.Y, 200, 200 + ThiefPlayerStroke);
+    }
+
+    [Fact]
+    public void A_drag_off_the_screen_keeps_the_whole_hand_on_it_and_above_the_buttons()
+    {
+        ThiefScreen.Open(layer, 1, Scene);
+        Step();
+        var pointer = new Pointer(this);
+        for (int stroke = 0; stroke < 2; stroke++)
+            pointer.Drag(new(20, 160), new(700, 1270), frames: 60);
+        pointer.Wait(60);
+        Assert.Equal(HandControl.DesignWidth - HandControl.HandRadius, hand.HandPos.X, 1);
+        Assert.Equal(hand.reachFloor + HandControl.HandRadius, hand.HandPos.Y, 1);
+        for (int stroke = 0; stroke < 2; stroke++)
+            pointer.Drag(new(700, 1270), new(20, 160), frames: 60);
+        pointer.Wait(60);
+        Assert.Equal(HandControl.HandRadius, hand.HandPos.X, 1);
+        Assert.InRange(hand.HandPos.Y, 1280 - HandControl.HandRadius - 1, 1280 - HandControl.HandRadius);
     }
 
     /// <summary>The arm sweeps over a thing at (190, 250) while the hand keeps well away from it.</summary>

@@ -73,6 +73,48 @@ public sealed class LevelScreenTests : EngineTest
 
     /// <summary>The bars ride on the shown scene's background, and come home before a scene goes, so none goes with it.</summary>
     [Fact]
+    public void The_give_up_button_asks_first_and_playing_on_gives_the_arm_back()
+    {
+        int fails = 0;
+        layer.Init(1, Scene, ThiefScreen.View(1, Scene), new() { ["Fail"] = () => fails++ }, 1, 1);
+        Step(2);
+        var pointer = new Pointer(this);
+        void Press(string name)
+        {
+            var button = Scenes.FindAll<Button>().First(b => b.Owner.Name == name);
+            pointer.Tap(Pointer.PixelOf((LayoutRect)button.Transform));
+            pointer.Wait(2);
+        }
+        Assert.True(layer.howTo!.IsActiveInTree);
+        Press("Back");
+        Assert.False(layer.howTo.IsActiveInTree);
+        Assert.True(layer.giveUp!.IsActiveInTree);
+        Assert.False(hand.isEnable);
+        Press("KeepPlaying");
+        Assert.False(layer.giveUp.IsActiveInTree);
+        Assert.True(hand.isEnable);
+        Assert.Equal(0, fails);
+        Press("Back");
+        Press("GiveUp");
+        Assert.Equal(1, fails);
+        Assert.False(layer.giveUp.IsActiveInTree);
+    }
+
+    [Fact]
+    public void The_countdown_stands_clear_of_the_hint_buttons_question_mark()
+    {
+        Open(1);
+        var (countdown, hint) = (Box(layer.hintImages[1]!.Transform.Parent!), Box(layer.hintObjs[1]!.Transform));
+        Assert.True(countdown.Max.X < hint.Min.X || countdown.Min.X > hint.Max.X, $"{countdown} and {hint} overlap.");
+    }
+
+    private static (Vector2 Min, Vector2 Max) Box(Transform element)
+    {
+        var corners = ((LayoutRect)element).WorldCorners;
+        return (Vector2.Min(corners[0].XY, corners[2].XY), Vector2.Max(corners[0].XY, corners[2].XY));
+    }
+
+    [Fact]
     public void The_bars_lie_on_the_scenes_background_in_play_and_outlive_a_restart()
     {
         Open(1);

@@ -1,8 +1,9 @@
 namespace RudEroRevAr;
 
 /// <summary>
-/// The touch panel over the arena. A drag turns every archer (three pixels a degree at rate 1, rightwards to a smaller
-/// yaw); a short, still tap fires, and the level is judged a second later.
+/// The touch panel over the arena. A drag turns every archer (three pixels a degree at rate 1); a line that points up
+/// the screen swings the way the finger goes, rightwards to a larger yaw. A short, still tap fires, and the level is
+/// judged a second later.
 /// </summary>
 public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown, IPointerUp
 {
@@ -53,8 +54,11 @@ public sealed class Eventinterface : SoleComponent<Eventinterface>, IPointerDown
     protected override void OnFrame()
     {
         if (ismove)
-            Game.RotateControl((isXnum - Input.MousePosition.X) / PixelsPerDegree);
+            Game.RotateControl(Turn(isXnum, Input.MousePosition.X));
     }
+
+    /// <summary>The turn, in degrees at rate 1, of a drag from one screen x to another.</summary>
+    public static float Turn(float fromX, float toX) => (toX - fromX) / PixelsPerDegree;
 
     public void OnPointerUp(PointerEvent data)
     {

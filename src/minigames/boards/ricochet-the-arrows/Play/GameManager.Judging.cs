@@ -1,6 +1,7 @@
 namespace RudEroRevAr;
 
-// Whether the level is won or lost: a loss before a win, and with the last shot spent a short wait for late deaths.
+// Whether the level is won or lost: a loss before a win, and with the last shot spent a short wait for late deaths
+// and for the arrows still on their way.
 public sealed partial class GameManager
 {
     /// <summary>What the player is told when a level is lost.</summary>
@@ -52,12 +53,27 @@ public sealed partial class GameManager
         }
         else if (jiannum > 0)
             return;
+        else if (ArrowsInFlight)
+        {
+            // The last shot has not landed yet: its line may still end on the last foe, as the preview showed.
+            WaitForLastShot();
+            return;
+        }
         else
         {
             Log.Info("箭用完了失败------------");
             leveinter?.Failover(OutOfShotsText);
         }
         gametype = false;
+    }
+
+    /// <summary>Whether an arrow that a character shot is still on its way; a trap's arrows do not count.</summary>
+    public bool ArrowsInFlight => Playerscr.Any(p => p.jiantou.Any(arrow => arrow != null && arrow.move));
+
+    private void WaitForLastShot()
+    {
+        if (SoundManager.Ins is { } sounds)
+            sounds.OverOver();
     }
 
     /// <summary>One of the player's archers or a hostage is dead.</summary>

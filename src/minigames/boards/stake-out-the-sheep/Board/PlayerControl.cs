@@ -24,15 +24,17 @@ public sealed class PlayerControl : Component
     public IReadOnlyList<Vector3> PositionsUsed => _positionUsed;
 
     /// <summary>
-    /// Onto the grid of that step: a remainder above half the step goes up to the next line, any other is dropped, so
-    /// that exact halves go down and negative coordinates always move towards zero.
+    /// Onto the nearest line of the grid of that step, on either side of zero alike: a remainder above half the step
+    /// goes on to the next line away from zero, any other is dropped, so that exact halves go toward zero.
     /// </summary>
     public static float Snap(float value, float step)
     {
-        float rest = value % step;
+        float size = MathF.Abs(value);
+        float rest = size % step;
         if (rest == 0)
             return value;
-        return rest - step / 2 > 0 ? value + step - rest : value - rest;
+        float snapped = rest - step / 2 > 0 ? size + step - rest : size - rest;
+        return MathF.CopySign(snapped, value);
     }
 
     /// <summary>Plants one stake at the grid point nearest to a point of the ground, if there is room there.</summary>

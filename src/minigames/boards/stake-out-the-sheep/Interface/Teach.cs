@@ -88,7 +88,7 @@ public sealed class TeachStone : TeachUntil<TouchDownTeachEvent>
     protected override float? TextHeight => 0.125f;
 }
 
-/// <summary>Blinks points one after another to show where stakes go, until the first is planted.</summary>
+/// <summary>Blinks points one after another to show where stakes go, until as many are planted.</summary>
 public sealed class TeachPointDirection : Component
 {
     public float ShineInterval = 0.1f;
@@ -97,6 +97,7 @@ public sealed class TeachPointDirection : Component
 
     private readonly List<SceneObject> _points = [];
     private bool _isShining = true;
+    private int planted;
 
     protected override void OnCreate()
     {
@@ -109,8 +110,11 @@ public sealed class TeachPointDirection : Component
 
     protected override void OnDestroy() => TouchDownTeachEvent.UnRegister(Stop);
 
+    /// <summary>The points blink on until as many stakes stand as there are points, so that the ring stays shown while it is planted.</summary>
     private void Stop()
     {
+        if (++planted < _points.Count && GamingModel.StakeCount > 0)
+            return;
         _isShining = false;
         TouchDownTeachEvent.UnRegister(Stop);
         Owner.SetActive(false);

@@ -3,8 +3,8 @@ using TinyStaticData;
 namespace ZazeZizOzido;
 
 /// <summary>
-/// The first level's lesson: a dragging finger and the hint to plant stakes; after the first stake, a finger on the
-/// run button and the hint to press it; after the run, nothing.
+/// The first level's lesson: a dragging finger and the hint to plant stakes; once as many stakes stand as the
+/// level's ring needs, a finger on the run button and the hint to press it; after the run, nothing.
 /// </summary>
 public class TeachLevel01 : Teach
 {
@@ -14,6 +14,13 @@ public class TeachLevel01 : Teach
     public const int RunLine = 3;
 
     private const float TextShare = 0.25f;
+
+    /// <summary>Stakes planted before the hint turns to the run button: the level's ring, so that a person is not
+    /// told to run the sheep after a single stake.</summary>
+    public int StakesBeforeRun = 1;
+
+    [NotSaved]
+    private int planted;
 
     /// <summary>"在屏幕上点击或拖动手指来放置木桩，" and, on a line of its own, "防止狼吃掉羊".</summary>
     public static string FirstText => TinyLang.Get(PlantLine) + "\n" + TinyLang.Get(WolvesLine);
@@ -58,6 +65,8 @@ public class TeachLevel01 : Teach
 
     private void AfterTouch()
     {
+        if (++planted < StakesBeforeRun && GamingModel.StakeCount > 0)
+            return;
         Text?.Text = SecondText;
         ShowRun();
         TouchDownTeachEvent.UnRegister(AfterTouch);
