@@ -16,7 +16,8 @@ public class ShieldTests : BalloonGame
         var camera = Move.gameCamera!;
         float depth = MathF.Abs(camera.Transform.Position.Z);
         float right = camera.ViewportToWorldPoint(new(1, 0.5f, depth)).X;
-        var start = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        // From the left edge to the right one, as far as a finger on the screen can drag.
+        var start = new Vector2(0, Screen.Height / 2f);
 
         Input.Feed.MoveMouse(start);
         Input.Feed.Press(Key.MouseLeft);
