@@ -41,6 +41,14 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         StepUntil(() => (seat ??= Scenes.Find<GameSeat>()) is { Catalog: not null }, StartUpSeconds);
     }
 
+    /// <summary>Quits, and starts the program again up to its launcher, as its next run would.</summary>
+    public void RestartProgram()
+    {
+        Restart();
+        seat = null;
+        StartProgram();
+    }
+
     /// <summary>Whether the game has given its verdict.</summary>
     public bool IsDecided => Seat.Verdict is not null;
 
