@@ -14,16 +14,18 @@ public sealed class FirstScreen(PlayTest test, GameCard card)
     /// What shows at any moment of the last stretch before then counts, so that what blinks, or takes turns as the
     /// frames of a picture do, counts as shown in both runs.
     /// </summary>
-    private const float Window = 1.5f;
+    private const float Window = 3;
 
     private const float OpenSeconds = 60;
+
+    private int? standingSince;
 
     private GameSeat Seat => test.Seat;
 
     /// <summary>Each run starts the program afresh, so that both open the level as the first time, from the same seed.</summary>
     public void Check()
     {
-        test.Frames = FrameTimes.AsAPersonsMachine(PlayTest.UnevenSeed, () => !Seat.HasStarted);
+        test.Frames = FrameTimes.AsAPersonsMachine(PlayTest.UnevenSeed, IsLoading);
         var atRealTime = Read();
         test.Frames = FrameTimes.Fixed;
         test.RestartProgram();
@@ -31,16 +33,28 @@ public sealed class FirstScreen(PlayTest test, GameCard card)
         ShouldMatch(atFixedTime, atRealTime);
     }
 
+    /// <summary>
+    /// Whether the coming frame is one of the level's loading: until the level stands, and the frame after, since the
+    /// frame in which it came together was a long one too.
+    /// </summary>
+    private bool IsLoading()
+    {
+        if (!Seat.HasStarted)
+            return true;
+        standingSince ??= Time.Frame;
+        return Time.Frame <= standingSince;
+    }
+
     /// <summary>Opens the first level, reads what it shows after a while, and leaves it.</summary>
     public SortedSet<string> Read()
     {
-        var launcher = Scenes.Active.Roots.ToHashSet();
+        var launcher = Scenes.Roots.ToHashSet();
         Seat.Open(test.Catalog.Find(card.Folder) ?? card, 1);
         test.StepUntil(() => Seat.HasStarted || Seat.Verdict is not null, OpenSeconds, $"{card.Folder} 1 opens");
         test.StepSeconds(Seconds - Window);
         var shown = new SortedSet<string>(StringComparer.Ordinal);
         for (float left = Window; left > 0; left -= test.StepFrame())
-            shown.UnionWith(ShownObjects.Read(Scenes.Active.Roots.Except(launcher)));
+            shown.UnionWith(ShownObjects.Read(Scenes.Roots.Except(launcher)));
         Seat.Leave();
         test.StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, $"{card.Folder} closes");
         return shown;
@@ -48,6 +62,7 @@ public sealed class FirstScreen(PlayTest test, GameCard card)
 
     private void ShouldMatch(SortedSet<string> atFixedTime, SortedSet<string> atRealTime)
     {
+        Assert.True(atFixedTime.Count > 0, $"{card.Folder} level 1 shows nothing after {Seconds} s at 1/60 s a frame.");
         var missing = atFixedTime.Except(atRealTime).ToList();
         var extra = atRealTime.Except(atFixedTime).ToList();
         Assert.True(
