@@ -96,6 +96,9 @@ public sealed class Pointer(EngineTest test)
 
     public void Up(Vector2 pixel) => Do(InputAction.Up, pixel);
 
+    /// <summary>How long the frame that takes the pointer's next event lasts, for a player that times its gestures.</summary>
+    public float NextFrameSeconds => test.Frames.Peek();
+
     /// <summary>Lets the game run with the pointer still, for as long as so many frames of 1/60 s.</summary>
     public void Wait(int frames) => test.StepSeconds(Seconds(frames));
 
