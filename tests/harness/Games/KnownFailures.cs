@@ -29,7 +29,8 @@ public static class KnownFailures
         [(UnevenFrames, "turn-the-maze-to-multiply", 1)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "turn-the-maze-to-multiply", 6)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "untangle-the-dolls", 12)] = "no verdict within 120 s of the player's play",
-        [(UnevenFrames, "storm-the-towers", 24)] = "lost with uneven frames, won at 1/60 s; cause not yet found",
+        [(UnevenFrames, "storm-the-towers", 24)] =
+            "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
         [(UnevenFrames, "shield-the-balloon", 1)] =
             "an obstacle hits the balloon with frame seeds 1, 5 and 6 (2 to 4 win); cause not yet found",
         [(LeftAlone, "push-them-off", 1)] = "the player's figure falls for ever below the platform, with no verdict",
