@@ -33,13 +33,32 @@ public abstract class EngineTest : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => log;
 
+    /// <summary>How long each frame lasts that the test steps: 1/60 s unless the test asks for uneven ones.</summary>
+    public FrameTimes Frames { get; set; } = FrameTimes.Fixed;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            Runtime.Step(FrameTime);
+            StepFrame();
     }
 
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    /// <summary>Steps one frame, and gives how long it lasted.</summary>
+    public float StepFrame()
+    {
+        float elapsed = Frames.Take();
+        Runtime.Step(elapsed);
+        return elapsed;
+    }
+
+    /// <summary>
+    /// Steps frames until so many seconds of the engine's time have passed, to the nearest 1/60 s, and at least a
+    /// frame for any wait of one; at 1/60 s a frame, that is the seconds' number of frames.
+    /// </summary>
+    public void StepSeconds(float seconds)
+    {
+        for (float left = seconds; left > FrameTime / 2; )
+            left -= StepFrame();
+    }
 
     /// <summary>Steps until the condition holds; fails after so many seconds of the engine's time.</summary>
     public void StepUntil(
@@ -48,11 +67,10 @@ public abstract class EngineTest : IDisposable
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (float left = seconds; !condition(); left -= FrameTime)
+        for (float left = seconds; !condition(); left -= StepFrame())
         {
             if (left <= 0f)
                 Assert.Fail($"Not within {seconds} s of play: {what}\n{RecentLog()}");
-            Step();
         }
     }
 

@@ -9,7 +9,7 @@ namespace Krin.Testing.Games;
 /// game plays, which is where the program's replay of a game begins, so that a saved recording replays.
 /// </summary>
 /// <param name="seconds">How long it plays at the most.</param>
-/// <param name="waitFrames">Frames of play that it lets pass before it acts.</param>
+/// <param name="waitFrames">Frames of play, of 1/60 s, that it lets pass before it acts.</param>
 public abstract class DragPlayer(EngineTest test, IFGame game, float seconds, int waitFrames = 20)
 {
     private const int FramesASecond = 60;
@@ -22,19 +22,28 @@ public abstract class DragPlayer(EngineTest test, IFGame game, float seconds, in
 
     protected bool IsDown { get; private set; }
 
-    /// <summary>Plays until it is over, or the time runs out.</summary>
+    /// <summary>Plays until it is over, or the time runs out; both waits count the engine's time, whatever the frames' length.</summary>
     public void Play(Func<bool> isOver)
     {
-        for (int left = (int)(seconds * FramesASecond); left > 0 && !isOver(); left--)
+        float played = 0;
+        for (float left = seconds; left > 0 && !isOver(); frame++)
         {
             if (startFrame is null && game.State() == GAME_STATE.PLAYING)
                 startFrame = frame;
-            if (frame - startFrame >= waitFrames)
+            if (startFrame is not null && played >= (waitFrames - 0.5f) / FramesASecond)
                 Act();
-            test.Step();
-            frame++;
+            float elapsed = test.StepFrame();
+            left -= elapsed;
+            if (startFrame is not null)
+                played += elapsed;
         }
     }
+
+    /// <summary>
+    /// How long the coming frame lasts, in frames of 1/60 s: a player that moves its finger so far a frame moves it so
+    /// much further in a longer one, as a hand keeps its speed whatever the frame rate.
+    /// </summary>
+    protected float FrameLength => test.Frames.IsFixed ? 1 : test.Frames.Peek() * FramesASecond;
 
     /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
     public string Save(string gameFolder, int level, bool won) => Recording.Save(gameFolder, level, won, lines);

@@ -64,6 +64,29 @@ public abstract class HostedGameTest<TEntry> : EngineTest
         Replay.ShouldEndIn(playing.Save(game, level, toWin), game, level, toWin);
     }
 
+    /// <summary>
+    /// Opens the level with every frame's length drawn from the seed between 16 and 50 ms, as a person's machine gives
+    /// them, lets the player play it for a win, and wants the win. Nothing is kept to replay: a replay runs at 1/60 s.
+    /// </summary>
+    protected void WinsWithUnevenFrames<TPlayer>(
+        int level,
+        Func<TPlayer> player,
+        Func<TPlayer, string>? why = null,
+        int seed = PlayTest.UnevenSeed
+    )
+        where TPlayer : DragPlayer
+    {
+        Frames = FrameTimes.Uneven(seed);
+        Begin(level);
+        var playing = player();
+        playing.Play(() => Verdict is not null);
+        Assert.True(
+            Verdict == true,
+            $"level {level} is not won with frame times between {FrameTimes.ShortestUneven * 1000} and "
+                + $"{FrameTimes.LongestUneven * 1000} ms drawn from seed {seed}: {why?.Invoke(playing)}"
+        );
+    }
+
     public override void Dispose()
     {
         Entry.Close();

@@ -8,6 +8,9 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
 {
     private const float StartUpSeconds = 60;
 
+    /// <summary>Seeds the frames' lengths of a play with uneven frames, so that one that fails repeats.</summary>
+    public const int UnevenSeed = 1;
+
     /// <summary>How much of the log a wrong verdict shows.</summary>
     private const int LoggedLines = 40;
 
@@ -36,6 +39,14 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         if (Play.Instance.RequestedGame is null)
             Play.Instance.Begin();
         StepUntil(() => (seat ??= Scenes.Find<GameSeat>()) is { Catalog: not null }, StartUpSeconds);
+    }
+
+    /// <summary>Quits, and starts the program again up to its launcher, as its next run would.</summary>
+    public void RestartProgram()
+    {
+        Restart();
+        seat = null;
+        StartProgram();
     }
 
     /// <summary>Whether the game has given its verdict.</summary>
@@ -75,6 +86,37 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         string recording = Recording.Save($"{game}-1-late", $"{game} level 1, each gesture later", late);
         Replay.ShouldEndIn(recording, game, 1, won: true);
     }
+
+    /// <summary>
+    /// Opens the level with every frame's length drawn from the seed between 16 and 50 ms, as a person's machine gives
+    /// them, lets the player play it for a win, and wants the win. Nothing is kept to replay: a replay runs at 1/60 s.
+    /// </summary>
+    /// <param name="store">What the game's store holds before it opens, as for <see cref="PlayAndReplay(string, int, bool, Action, Func{string}?, IReadOnlyDictionary{string, string}?)"/>.</param>
+    public void WinsWithUnevenFrames(
+        string game,
+        int level,
+        Action play,
+        int seed = UnevenSeed,
+        IReadOnlyDictionary<string, string>? store = null
+    )
+    {
+        Frames = FrameTimes.Uneven(seed);
+        if (store is not null)
+            Fill(new GameStore(game), store);
+        StartPlaying(game, level);
+        play();
+        bool won = AwaitVerdict().Won;
+        Assert.True(
+            won,
+            $"{game} level {level} is lost with frame times between {FrameTimes.ShortestUneven * 1000} and "
+                + $"{FrameTimes.LongestUneven * 1000} ms drawn from seed {seed}, which it wins at 1/60 s:\n"
+                + string.Join("\n", Logged.TakeLast(LoggedLines))
+        );
+    }
+
+    /// <inheritdoc cref="WinsWithUnevenFrames(string, int, Action, int, IReadOnlyDictionary{string, string}?)"/>
+    public void WinsWithUnevenFrames(string game, int level, Func<IGamePlayer> player, int seed = UnevenSeed) =>
+        WinsWithUnevenFrames(game, level, () => player().Win(), seed);
 
     /// <param name="play">Plays the level, with <see cref="Pointer"/> alone, for the result that the test wants.</param>
     /// <param name="store">

@@ -2,12 +2,15 @@ namespace Krin.Testing.Games;
 
 /// <summary>
 /// The only way in which a test player acts: the pointer, in pixels of the screenshot from its top left. It steps a
-/// frame after each event and keeps every event as a line that --input replays.
+/// frame after each event and keeps every event as a line that --input replays. Its waits and drags are counted in
+/// frames of 1/60 s but last as long in the engine's time whatever the frames' length, as a person's hand does.
 /// </summary>
 public sealed class Pointer(EngineTest test)
 {
     /// <summary>The band at the top of the screen where the launcher keeps its own buttons over a game.</summary>
     private const int TopBar = 140;
+
+    private const float HalfFrame = EngineTest.FrameTime / 2;
 
     private readonly List<InputLine> lines = [];
 
@@ -51,15 +54,21 @@ public sealed class Pointer(EngineTest test)
         Do(InputAction.Up, pixel);
     }
 
+    /// <param name="frames">How long the hand takes from one end to the other; it moves once in every frame of that.</param>
     /// <param name="hold">Frames to keep still before letting go, so that what was dragged does not fly on.</param>
     /// <param name="pause">Frames to wait after the first move, so that the drag begins there however slowly a replay runs.</param>
     public void Drag(Vector2 from, Vector2 to, int frames = 12, int hold = 0, int pause = 0)
     {
         Do(InputAction.Down, from);
-        for (int frame = 1; frame <= frames; frame++)
+        float duration = Seconds(frames);
+        for (float moved = 0; moved < duration - HalfFrame; )
         {
-            Do(InputAction.Move, Vector2.Lerp(from, to, (float)frame / frames));
-            if (frame == 1)
+            bool first = moved == 0;
+            // Where the hand is by the end of the frame that takes the move.
+            moved += test.Frames.Peek();
+            bool arrives = moved >= duration - HalfFrame;
+            Do(InputAction.Move, arrives ? to : Vector2.Lerp(from, to, moved / duration));
+            if (first)
                 Wait(pause);
         }
         Wait(hold);
@@ -87,14 +96,19 @@ public sealed class Pointer(EngineTest test)
 
     public void Up(Vector2 pixel) => Do(InputAction.Up, pixel);
 
-    /// <summary>Lets the game run with the pointer still.</summary>
-    public void Wait(int frames) => test.Step(frames);
+    /// <summary>How long the frame that takes the pointer's next event lasts, for a player that times its gestures.</summary>
+    public float NextFrameSeconds => test.Frames.Peek();
+
+    /// <summary>Lets the game run with the pointer still, for as long as so many frames of 1/60 s.</summary>
+    public void Wait(int frames) => test.StepSeconds(Seconds(frames));
 
     /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
     public string Save(string game, int level, bool won) => Recording.Save(game, level, won, lines);
 
     /// <summary>Keeps the recording as artifacts/plays/NAME.input, and gives its path.</summary>
     public string Save(string name, string about) => Recording.Save(name, about, lines);
+
+    private static float Seconds(int frames) => frames * EngineTest.FrameTime;
 
     private void Do(InputAction action, Vector2 pixel)
     {

@@ -15,6 +15,8 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     private const float Ahead = 5.5f;
     private const float Approach = 1.7f;
     private const float Sweep = 3.2f;
+
+    /// <summary>How far the finger moves the shield in a frame of 1/60 s.</summary>
     private const float Step = 0.35f;
 
     private Vector2 pointer = new(360, 700);
@@ -33,8 +35,9 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
             ? Guard(balloon.Position, shield.Position)
             : new Vector3(balloon.Position.X > 0 ? -3.5f : 3.5f, balloon.Position.Y + 4.5f, 0);
         var move = wanted - shield.Position;
-        if (move.Length() > Step && aim is null)
-            move = Vector3.Normalize(move) * Step;
+        float step = Step * FrameLength;
+        if (move.Length() > step && aim is null)
+            move = Vector3.Normalize(move) * step;
         if (move.Length() < 0.01f)
             return;
         var next = pointer + new Vector2(move.X, -move.Y) * PixelsAUnit;

@@ -72,24 +72,32 @@ public sealed class CupsPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         Level?.listCup.Where(cup => !cup.isBreak).OrderBy(cup => cup.IntactCup!.Transform.Position.X).FirstOrDefault();
 
     /// <summary>Whether a gate, a paddle or a plank will be in the ball's way when it falls past it.</summary>
-    private static bool IsBlocked(VididOvBall ball)
+    private bool IsBlocked(VididOvBall ball)
     {
         var at = ball.Transform.Position;
         foreach (var mover in Level!.Owner.GetComponentsInChildren<CObjectPingPong>())
-            if (WillMeet(at, mover.Transform.Position.Y, t => MoverHalfWidthGap(mover, at.X, t)))
+            if (
+                WillMeet(
+                    at,
+                    mover.Transform.Position.Y,
+                    t => MoverHalfWidthGap(mover, at.X, t),
+                    pointer.NextFrameSeconds
+                )
+            )
                 return true;
         foreach (var spinner in Level.Owner.GetComponentsInChildren<CObjectRotate>())
-            if (WillMeet(at, spinner.Transform.Position.Y, t => SpinnerGap(spinner, at.X, t)))
+            if (WillMeet(at, spinner.Transform.Position.Y, t => SpinnerGap(spinner, at.X, t), pointer.NextFrameSeconds))
                 return true;
         return false;
     }
 
-    // The ball comes past the piece's height a little after it is let go: look at a window around that moment.
-    private static bool WillMeet(Vector3 ball, float y, Func<float, float> gapAt)
+    // The ball comes past the piece's height a little after it is let go, two frames after the release is given:
+    // look at a window around that moment.
+    private static bool WillMeet(Vector3 ball, float y, Func<float, float> gapAt, float frame)
     {
         if (y >= ball.Y)
             return false;
-        float arrival = MathF.Sqrt(2 * (ball.Y - y) / Gravity) + 2 * EngineTest.FrameTime;
+        float arrival = MathF.Sqrt(2 * (ball.Y - y) / Gravity) + 2 * frame;
         for (float t = arrival - 0.15f; t <= arrival + 0.15f; t += 0.05f)
             if (gapAt(t) < Pieces.BallRadius + Clearance)
                 return true;

@@ -1,0 +1,33 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Marbles.Tests;
+
+/// <summary>
+/// Each game's test player wins the levels that its own tests win, now with every frame between 16 and 50 ms long, as
+/// a person's machine gives them: no rule may depend on the frame rate.
+/// </summary>
+public sealed class UnevenFrameTests : PlayTest
+{
+    public static TheoryData<string, int> Plays =>
+        KnownFailures.Without(
+            KnownFailures.UnevenFrames,
+            new()
+            {
+                { "shoot-the-marbles", 1 },
+                { "shoot-the-marbles", 5 },
+                { "shoot-the-marbles", 10 },
+            }
+        );
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void The_test_player_wins_with_uneven_frames(string game, int level) =>
+        WinsWithUnevenFrames(game, level, Player(game, level));
+
+    private Action Player(string game, int level) =>
+        game switch
+        {
+            "shoot-the-marbles" => () => new MarblePlayer(Pointer).Play(),
+            _ => throw new ArgumentException($"No player for {game}."),
+        };
+}

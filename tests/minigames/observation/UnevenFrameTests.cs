@@ -1,0 +1,33 @@
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Observation.Tests;
+
+/// <summary>
+/// Each game's test player wins the levels that its own tests win, now with every frame between 16 and 50 ms long, as
+/// a person's machine gives them: no rule may depend on the frame rate.
+/// </summary>
+public sealed class UnevenFrameTests : PlayTest
+{
+    public static TheoryData<string, int> Plays =>
+        KnownFailures.Without(
+            KnownFailures.UnevenFrames,
+            new()
+            {
+                { "spot-the-dog", 1 },
+                { "spot-the-dog", 8 },
+                { "spot-the-dog", 16 },
+            }
+        );
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void The_test_player_wins_with_uneven_frames(string game, int level) =>
+        WinsWithUnevenFrames(game, level, Player(game, level));
+
+    private Action Player(string game, int level) =>
+        game switch
+        {
+            "spot-the-dog" => () => new SpotTheDogPlayer(Pointer, () => IsDecided).Win(),
+            _ => throw new ArgumentException($"No player for {game}."),
+        };
+}
