@@ -78,7 +78,7 @@ public sealed partial class LevelEnter
     /// <summary>Decides the level, once: later calls change nothing, except the host's own failure.</summary>
     public void Settlement(bool isWin, bool isZhuDong)
     {
-        if (!isZhuDong && mGameState != GameState.Playing)
+        if (!isZhuDong && !IsUndecided)
             return;
         mGameState = GameState.Resault;
         GotoResault(isWin, isZhuDong);

@@ -67,6 +67,12 @@ public sealed partial class LevelEnter : Component
 
     public int WaveCount => AiInfo.Count;
 
+    /// <summary>
+    /// Whether the level may still be decided: in play, or built and waiting for the first press, while the men of the
+    /// first wave may already come at the player's man.
+    /// </summary>
+    public bool IsUndecided => mGameState is GameState.Ready or GameState.Playing;
+
     public void StartLoad(int levelId)
     {
         curLv = levelId;
