@@ -120,6 +120,33 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
     }
 
     [Theory]
+    [InlineData(3, 100, 640)]
+    [InlineData(3, 640, 1000)]
+    [InlineData(4, 80, 880)]
+    public void A_throw_away_past_the_side_of_the_level_is_a_loss(int level, float toX, float toY)
+    {
+        Open(level);
+        StepSeconds(0.5f);
+        new Pointer(this).Drag(new Vector2(360, 900), new Vector2(toX, toY), frames: 10);
+        Assert.False(Manager.playerController!.isHoldWeapon);
+        StepUntil(() => Verdict is not null, 30);
+        Assert.Equal([false, 51], FinishValues!);
+    }
+
+    [Fact]
+    public void The_thrown_player_falling_below_the_level_dies()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        new Pointer(this).Tap(new Vector2(360, 900));
+        var player = Manager.playerController!;
+        player.parentRig.Position = new Vector2(0, -30);
+        StepUntil(() => Verdict is not null, 5);
+        Assert.True(player.playerDie);
+        Assert.Equal([false, 51], FinishValues!);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(Levels.Count + 1)]
     public void A_level_with_no_template_is_refused_as_a_loss(int level)
