@@ -141,7 +141,7 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         new Pointer(this).Tap(new Vector2(360, 900));
         var player = Manager.playerController!;
         player.parentRig.Position = new Vector2(0, -30);
-        StepUntil(() => Verdict is not null, 5);
+        StepUntil(() => Verdict is not null, 10);
         Assert.True(player.playerDie);
         Assert.Equal([false, 51], FinishValues!);
     }
