@@ -134,6 +134,23 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
     }
 
     [Fact]
+    public void A_player_who_teleports_while_falling_hangs_still_under_the_weapon()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        var pointer = new Pointer(this);
+        pointer.Drag(new Vector2(360, 900), new Vector2(600, 800), frames: 10);
+        pointer.Wait(30);
+        var body = Manager.playerController!.parentRig;
+        Assert.NotEqual(Vector2.Zero, body.Velocity);
+
+        pointer.Press(new Vector2(360, 900), 10);
+        Assert.True(Manager.playerController.isHoldWeapon);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        pointer.Up(new Vector2(360, 900));
+    }
+
+    [Fact]
     public void The_thrown_player_falling_below_the_level_dies()
     {
         Open(3);
