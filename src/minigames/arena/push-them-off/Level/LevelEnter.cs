@@ -2,7 +2,10 @@ using Krin.Engine.Navigation;
 
 namespace DeriRovoz;
 
-/// <summary>Where a level stands: waiting for the first press, in play, decided, or held still for the guide.</summary>
+/// <summary>
+/// Where a level stands: waiting for the first press, in play, or decided. <see cref="Pause"/> keeps its number for
+/// those who read the state, though the guide no longer holds the game still.
+/// </summary>
 public enum GameState
 {
     Ready = 0,
