@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeduzoviRodudi;
 using Krin.Content.ThrowAndTeleport;
 using Krin.Engine.Physics;
@@ -89,6 +90,10 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Step(2);
         Assert.Equal(1, Manager.EnemyMaxNum);
         Assert.Equal(pips, Manager.gamePanel!.maxNum);
+        Assert.Equal(
+            string.Format(CultureInfo.InvariantCulture, Texts.Get(Texts.BossLevel), level),
+            Manager.gamePanel.lvText!.Text
+        );
         foreach (var foe in Foes.Where(foe => foe.GetComponent<EnemyBossBase>() is null))
             foe.EnemyDead(Vector3.UnitX, Vector3.Zero, 0);
         StepSeconds(2);

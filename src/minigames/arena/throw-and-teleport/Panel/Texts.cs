@@ -20,5 +20,8 @@ public static class Texts
     /// <summary>The level number's line.</summary>
     public const int Level = 28620004;
 
+    /// <summary>The level number's line over the boss's health.</summary>
+    public const int BossLevel = 28620006;
+
     public static string Get(int id) => TinyLang.Get(id);
 }
