@@ -33,10 +33,13 @@ public abstract class EngineTest : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => log;
 
+    /// <summary>The length of each frame that <see cref="Step"/> plays; a test may draw them unevenly, as a slow device has them.</summary>
+    public Func<float> NextFrameTime { get; set; } = () => FrameTime;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            Runtime.Step(FrameTime);
+            Runtime.Step(NextFrameTime());
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));

@@ -54,19 +54,6 @@ public abstract class PushGameTest : HostedGameTest<DeriRovozEnter>
         return file;
     }
 
-    /// <summary>Steps until the condition holds, with frame times drawn from a seed between 16 and 50 ms, as a slow device has them.</summary>
-    protected void StepUnevenlyUntil(Func<bool> condition, float seconds, int seed = 3)
-    {
-        var random = new Random(seed);
-        for (float left = seconds; !condition(); )
-        {
-            Assert.True(left > 0, $"Not within {seconds} s of uneven frames.");
-            float frame = (16 + 34 * random.NextSingle()) / 1000;
-            Runtime.Step(frame);
-            left -= frame;
-        }
-    }
-
     protected static bool GateIsOpen =>
         Level.Transform.Find("Block_End")!.Owner.GetComponent<End>()!.objEnd!.Owner.IsActive == false;
 }

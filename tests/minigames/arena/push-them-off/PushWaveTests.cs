@@ -24,11 +24,10 @@ public sealed class PushWaveTests : PushGameTest
     [InlineData(true)]
     public void Left_alone_the_first_level_ends_in_a_loss_once_its_man_has_shoved_the_player_off(bool uneven)
     {
-        Open(1);
         if (uneven)
-            StepUnevenlyUntil(() => Verdict is not null, 30);
-        else
-            StepUntil(() => Verdict is not null, 30);
+            NextFrameTime = UnevenFrames.From(3);
+        Open(1);
+        StepUntil(() => Verdict is not null, 30);
 
         Assert.False(Verdict);
         Assert.Equal(PlayerState.Die, Level.mPlayer!.mState);
