@@ -69,10 +69,10 @@ internal static class Hud
             .WithChildren(icons);
     }
 
-    /// <summary>"COMBO" and the count, which springs when it grows.</summary>
+    /// <summary>"COMBO" and the count, under the target line, which springs when it grows and goes when the combo ends.</summary>
     private static Template Combo()
     {
-        var text = Ui.Title("Text", "", 44, Palette.Gold, Alignment.Left).Pin(Alignment.Left, (24, 60), (320, 70));
+        var text = Ui.Title("Text", "", 44, Palette.Gold).Pin(Alignment.Top, (0, BelowTopBar - 250), (400, 70));
         var animator = new Animator { Controller = Pieces.Single("Combo", Spring(HpTip.AddState, "Text", 1.4f)) };
         var tip = new HpTip { mani = animator, text = text.RequireComponent<Label>() };
         return new Template("Combo").Stretch().With(tip, animator).WithChildren(text);

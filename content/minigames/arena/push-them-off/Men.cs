@@ -9,7 +9,12 @@ namespace Krin.Content.PushThemOff;
 internal static class Men
 {
     public const float FigureHeight = 1.8f;
-    private const float WalkingSpeed = 5;
+
+    /// <summary>
+    /// Metres a second: from the middle of a platform to its rim in well over a second, so that a finger has time to
+    /// turn him before the water.
+    /// </summary>
+    private const float WalkingSpeed = 4;
     private const float StickForce = 12;
     private const float ManMass = 50;
     private const float PlayerDrag = 1.5f;

@@ -76,13 +76,22 @@ public sealed class PushEntryTests : PushGameTest
     }
 
     [Fact]
-    public void Closing_in_the_guides_pause_gives_the_time_back()
+    public void On_the_first_level_the_first_drag_walks_the_man_at_once_and_the_first_lift_ends_the_guide()
     {
         Open(1);
-        Pointer.Tap(new Vector2(360, 700));
-        Assert.Equal((GameState.Pause, 0f), (Level.mGameState, Time.Scale));
-        Entry.Close();
+        var man = Level.mPlayer!;
+        var start = man.Transform.Position;
+        Pointer.Down(new Vector2(360, 900));
+        for (int frame = 1; frame <= 20; frame++)
+            Pointer.Move(new Vector2(360 + 6 * frame, 900));
+        Assert.Equal((GameState.Playing, 1f), (Level.mGameState, Time.Scale));
+        Assert.Equal(Texts.Get(Texts.GuideStart), Level.mBattleView!.target!.Text);
+        Assert.True(man.Transform.Position.X - start.X > 0.3f, $"The man stood still at {man.Transform.Position}.");
 
-        Assert.Equal(1f, Time.Scale);
+        Pointer.Up(new Vector2(480, 900));
+        Assert.Equal(Texts.Get(Texts.GuideEnd), Level.mBattleView.target.Text);
+        Assert.False(Level.needGuide);
+        var arrow = Level.Transform.Find("TipToNext")!.Owner.GetComponent<TipToNext>()!;
+        Assert.True(arrow.mSp!.Enabled);
     }
 }

@@ -24,16 +24,19 @@ public sealed class PushHudTests : EngineTest
     }
 
     [Fact]
-    public void Falls_within_five_seconds_add_up_and_a_later_one_starts_the_count_again()
+    public void Falls_within_five_seconds_add_up_the_count_goes_when_the_combo_ends_and_a_later_fall_starts_again()
     {
         var combo = view.mTip!;
         combo.aniShow(1);
         Step((int)(4 / FrameTime));
         combo.aniShow(1);
-        Assert.Equal("COMBOX2", combo.text!.Text);
+        Step();
+        Assert.Equal(("COMBOX2", true), (combo.text!.Text, combo.text.Owner.IsActive));
         Step((int)(6 / FrameTime));
+        Assert.False(combo.text.Owner.IsActive);
         combo.aniShow(1);
-        Assert.Equal("COMBOX1", combo.text.Text);
+        Step();
+        Assert.Equal(("COMBOX1", true), (combo.text.Text, combo.text.Owner.IsActive));
     }
 
     [Fact]

@@ -16,6 +16,15 @@ public sealed class PushPlayTests : PlayTest
         PlayAndReplay(Game, level, wins, () => new PushPlayer(Pointer, () => IsDecided));
 
     [Fact]
+    public void The_first_level_is_won_with_uneven_frame_times()
+    {
+        StartPlaying(Game, 1);
+        Frames = FrameTimes.Uneven(5);
+        new PushPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+    }
+
+    [Fact]
     public void The_first_level_forgives_a_late_hand() =>
         WinsTheFirstLevelWithALateHand(Game, () => new PushPlayer(Pointer, () => IsDecided));
 }

@@ -24,6 +24,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float StraightPushDegrees = 50;
     private const float BehindDistance = 1.6f;
     private const float NearEnough = 0.8f;
+    private const float ComeRoom = 1.5f;
     private const float MostDrift = 220;
     private const float LookAhead = 1.4f;
     private const float OnBridge = 0.5f;
@@ -136,7 +137,9 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             var goal = enemy.Transform.Position;
             if (Distance(enemy, man) < PushDistance && Angle(man, goal) < PushDegrees && !OnTurntable(at))
                 return (Act.Push, Vector3.Zero);
-            return level.isBoss ? Walk(Approach(at, goal)) : HoldTheMiddle(at, goal);
+            // A man too far off to come at him is fetched.
+            bool comes = Distance(enemy, man) < enemy.WarnRange - ComeRoom;
+            return level.isBoss || !comes ? Walk(Approach(at, goal)) : HoldTheMiddle(at, goal);
         }
         if (OpenGate(level) is { } gate)
             return Walk(gate);

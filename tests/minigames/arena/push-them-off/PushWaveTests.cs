@@ -19,6 +19,20 @@ public sealed class PushWaveTests : PushGameTest
         Assert.True(Level.mBattleView!.targetGroup!.IsActive, "The target line does not say that the gate is open.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Left_alone_the_first_level_ends_in_a_loss_once_its_man_has_shoved_the_player_off(bool uneven)
+    {
+        if (uneven)
+            Frames = FrameTimes.Uneven(3);
+        Open(1);
+        StepUntil(() => Verdict is not null, 30);
+
+        Assert.False(Verdict);
+        Assert.Equal(PlayerState.Die, Level.mPlayer!.mState);
+    }
+
     [Fact]
     public void A_missing_wave_number_is_an_empty_wave()
     {

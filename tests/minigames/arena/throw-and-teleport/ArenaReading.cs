@@ -33,6 +33,9 @@ internal static class ArenaReading
     private const float Recoil = 0.3f;
     private const float RecoilSeconds = 3.5f;
 
+    /// <summary>Room kept round the player on his flight after a throw, as his rag doll swings wider than his body.</summary>
+    private const float RecoilRoom = 0.5f;
+
     private static GameManager? Manager => GameManager.Instance;
 
     public static EnemyBase[] LivingFoes =>
@@ -84,11 +87,22 @@ internal static class ArenaReading
         {
             var next = player + velocity * time + new Vector2(0, -Gravity * time * time / 2);
             var way = next - at;
-            if (World2D.Raycast(at, Vector2.Normalize(way), out _, way.Length(), 1 << GameLayers.Ground))
-                return true;
-            var box = new Bounds(new Vector3(next, 0), new Vector3(2 * PlayerHalf, 1));
+            // He stops where he meets the ground, which may be the underside of a ledge with a saw on it.
+            bool meetsGround = World2D.Raycast(
+                at,
+                Vector2.Normalize(way),
+                out var ground,
+                way.Length(),
+                1 << GameLayers.Ground
+            );
+            var box = new Bounds(
+                new Vector3(meetsGround ? ground.Point : next, 0),
+                new Vector3(2 * (PlayerHalf + new Vector2(RecoilRoom)), 1)
+            );
             if (hazards.Any(hazard => hazard.Intersects(box)))
                 return false;
+            if (meetsGround)
+                return true;
             at = next;
         }
         return true;
@@ -100,8 +114,15 @@ internal static class ArenaReading
         if (Manager?.Level is not { } level)
             yield break;
         foreach (var prop in level.GetComponentsInChildren<PropBase>())
-            if (prop is Gear or Bomb && prop.GetComponent<Collider2D>() is { } collider)
-                yield return collider.Bounds;
+        {
+            if (prop is not (Gear or Bomb) || prop.GetComponent<Collider2D>() is not { } collider)
+                continue;
+            // A mine that the weapon sets off kills within its blast as well.
+            var bounds = collider.Bounds;
+            if (prop is Bomb { Exploded: false } bomb)
+                bounds = new Bounds(bounds.Center, bounds.Size + new Vector3(bomb.explodeRange, bomb.explodeRange, 0));
+            yield return bounds;
+        }
     }
 
     /// <summary>The boxes that kill a player who touches them, a striking foe's with room for its blow.</summary>

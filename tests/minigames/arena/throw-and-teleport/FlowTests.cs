@@ -1,3 +1,4 @@
+using System.Globalization;
 using DeduzoviRodudi;
 using Krin.Content.ThrowAndTeleport;
 using Krin.Engine.Physics;
@@ -89,6 +90,10 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Step(2);
         Assert.Equal(1, Manager.EnemyMaxNum);
         Assert.Equal(pips, Manager.gamePanel!.maxNum);
+        Assert.Equal(
+            string.Format(CultureInfo.InvariantCulture, Texts.Get(Texts.BossLevel), level),
+            Manager.gamePanel.lvText!.Text
+        );
         foreach (var foe in Foes.Where(foe => foe.GetComponent<EnemyBossBase>() is null))
             foe.EnemyDead(Vector3.UnitX, Vector3.Zero, 0);
         StepSeconds(2);
@@ -117,6 +122,50 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         StepSeconds(4);
         Assert.Equal([false, 51], Assert.Single(Finishes)!);
         Assert.Equal(depth - CamFollow.EndPullBack, Manager.camFollow.Transform.Position.Z, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(3, 100, 640)]
+    [InlineData(3, 640, 1000)]
+    [InlineData(4, 80, 880)]
+    public void A_throw_away_past_the_side_of_the_level_is_a_loss(int level, float toX, float toY)
+    {
+        Open(level);
+        StepSeconds(0.5f);
+        new Pointer(this).Drag(new Vector2(360, 900), new Vector2(toX, toY), frames: 10);
+        Assert.False(Manager.playerController!.isHoldWeapon);
+        StepUntil(() => Verdict is not null, 30);
+        Assert.Equal([false, 51], FinishValues!);
+    }
+
+    [Fact]
+    public void A_player_who_teleports_while_falling_hangs_still_under_the_weapon()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        var pointer = new Pointer(this);
+        pointer.Drag(new Vector2(360, 900), new Vector2(600, 800), frames: 10);
+        pointer.Wait(30);
+        var body = Manager.playerController!.parentRig;
+        Assert.NotEqual(Vector2.Zero, body.Velocity);
+
+        pointer.Press(new Vector2(360, 900), 10);
+        Assert.True(Manager.playerController.isHoldWeapon);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+        pointer.Up(new Vector2(360, 900));
+    }
+
+    [Fact]
+    public void The_thrown_player_falling_below_the_level_dies()
+    {
+        Open(3);
+        StepSeconds(0.5f);
+        new Pointer(this).Tap(new Vector2(360, 900));
+        var player = Manager.playerController!;
+        player.parentRig.Position = new Vector2(0, -30);
+        StepUntil(() => Verdict is not null, 10);
+        Assert.True(player.playerDie);
+        Assert.Equal([false, 51], FinishValues!);
     }
 
     [Theory]

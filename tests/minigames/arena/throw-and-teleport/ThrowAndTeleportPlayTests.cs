@@ -17,4 +17,13 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     [InlineData(3, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new ThrowAndTeleportPlayer(Pointer, () => IsDecided));
+
+    [Fact]
+    public void The_first_level_is_won_with_uneven_frame_times()
+    {
+        StartPlaying(Game, 1);
+        Frames = FrameTimes.Uneven(5);
+        new ThrowAndTeleportPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict().Won);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     private const float LedgeSlack = 0.5f;
     private const float ClimbAbove = 2;
     private const float WeakThrow = 2;
+    private const int FanDegrees = 15;
     private static readonly Vector2 DragFrom = new(360, 900);
 
     private static GameManager? Manager => GameManager.Instance;
@@ -70,7 +71,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
                 aim => !teleports || ArenaReading.IsRecoilSafe(from, ArenaReading.AimAt(start, aim)),
                 aims[0]
             );
-            TeleportAndThrowAt(goal, teleports);
+            TeleportAndThrowAt(goal, aims, teleports);
             Settle();
         }
         pointer.Wait(240);
@@ -80,16 +81,25 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     /// A press (which brings the player to the weapon unless he holds it), then, from where the weapon is now, a drag
     /// that throws it at the goal and the release.
     /// </summary>
-    private void TeleportAndThrowAt(Vector2 goal, bool teleports)
+    /// <remarks>
+    /// Once there, where the player hangs may differ from where he was expected, so the goal is checked again against
+    /// the push back, and another taken if it would carry him into a saw or a mine.
+    /// </remarks>
+    private void TeleportAndThrowAt(Vector2 goal, IReadOnlyList<Vector2> others, bool teleports)
     {
         pointer.Down(DragFrom);
         pointer.Wait(teleports ? TeleportFrames : 1);
-        if (isDecided() || Manager?.weaponCtrl is not { } weapon)
+        if (isDecided() || Manager?.weaponCtrl is not { } weapon || Manager.playerController is not { } player)
         {
             pointer.Up(DragFrom);
             return;
         }
-        var throwing = ArenaReading.AimAt(weapon.Transform.Position.XY, goal);
+        var (from, hanging) = (weapon.Transform.Position.XY, player.Transform.Position.XY);
+        var throwing = others
+            .Prepend(goal)
+            .Select(aim => ArenaReading.AimAt(from, aim))
+            .Concat(Fan())
+            .FirstOrDefault(way => ArenaReading.IsRecoilSafe(hanging, way), ArenaReading.AimAt(from, goal));
         var to = DragFrom + ScreenWay(throwing);
         for (int frame = 1; frame <= DragFrames; frame++)
         {
@@ -98,6 +108,16 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         }
         pointer.Up(to);
         pointer.Wait(1);
+    }
+
+    /// <summary>Throws all round at full strength, for when no goal leaves the push back safe: any that does will do.</summary>
+    private static IEnumerable<Vector2> Fan()
+    {
+        for (int degrees = 0; degrees < 360; degrees += FanDegrees)
+        {
+            float turn = float.DegreesToRadians(degrees);
+            yield return new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * ArenaReading.Speed;
+        }
     }
 
     public void Lose()

@@ -9,7 +9,7 @@ public sealed class TutorialTests : PlayTest
     private static readonly Vector2 DragFrom = new(360, 900);
 
     [Fact]
-    public void The_first_level_takes_only_throws_along_the_guide_and_stops_time_when_the_weapon_is_high_enough()
+    public void The_first_level_takes_a_swipe_along_the_guide_says_why_it_refuses_one_and_stops_time_when_the_weapon_is_high_enough()
     {
         StartPlaying("throw-and-teleport", 1);
         WaitUntil(() => GameManager.Instance is not null, 2, "the game manager");
@@ -21,7 +21,10 @@ public sealed class TutorialTests : PlayTest
         Pointer.Wait(2);
         Assert.Equal(0, weapon.Throws);
         Assert.True(manager.QZGuid);
-        Pointer.Drag(DragFrom, DragFrom + Along(GuidePanel.FirstSwipeTurn, 200), 10);
+        var text = manager.gamePanel!.guidePanel!.contenttext!;
+        Assert.Equal((Texts.Get(Texts.OffGuide), true), (text.Text, text.Owner.IsActive));
+        // A finger's swipe that follows the arrow by eye, a little off it, throws.
+        Pointer.Drag(DragFrom, DragFrom + Along(GuidePanel.FirstSwipeTurn + 15, 200), 10);
         Pointer.Wait(2);
         Assert.Equal(1, weapon.Throws);
         Assert.True(manager.QZMove);
@@ -40,7 +43,7 @@ public sealed class TutorialTests : PlayTest
         Pointer.Wait(20);
         Assert.Equal(1, manager.playerController.Teleports);
         Assert.Equal(stopped, weapon.Transform.Position);
-        Pointer.Drag(DragFrom, DragFrom + Along(GamePanel.FirstTurn, 200), 10);
+        Pointer.Drag(DragFrom, DragFrom + Along(GamePanel.FirstTurn - 12, 200), 10);
         Pointer.Wait(2);
         Assert.Equal(manager.timeSc, Time.Scale);
         Assert.Equal(2, weapon.Throws);

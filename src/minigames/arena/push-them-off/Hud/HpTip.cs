@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace DeriRovoz;
 
-/// <summary>The combo counter: falls within five seconds of each other add up, and a count above one springs.</summary>
+/// <summary>
+/// The combo counter: falls within five seconds of each other add up, and a count above one springs. The count shows
+/// while its combo may still grow, and then goes.
+/// </summary>
 public sealed class HpTip : Component
 {
     public const string AddState = "AddHp";
@@ -31,6 +34,9 @@ public sealed class HpTip : Component
         text?.Text = "";
         lastHp = 0;
     }
+
+    protected override void OnFrame() =>
+        text?.Owner.SetActive(lastHp > 0 && Time.Elapsed - lsatPlayTime < ComboSeconds);
 }
 
 /// <summary>A frame-rate label, refreshed once a second and shown at most 60.</summary>

@@ -78,7 +78,7 @@ public sealed partial class LevelEnter
     /// <summary>Decides the level, once: later calls change nothing, except the host's own failure.</summary>
     public void Settlement(bool isWin, bool isZhuDong)
     {
-        if (!isZhuDong && mGameState != GameState.Playing)
+        if (!isZhuDong && !IsUndecided)
             return;
         mGameState = GameState.Resault;
         GotoResault(isWin, isZhuDong);
@@ -105,15 +105,6 @@ public sealed partial class LevelEnter
             ResetChild(child.Owner);
         StartWaves();
         mGameState = GameState.Ready;
-    }
-
-    /// <summary>The guide's pause: time stands still until the next press.</summary>
-    public void GamePause()
-    {
-        Time.Scale = 0;
-        mGameState = GameState.Pause;
-        if (curLv == 1)
-            mBattleView?.ShowTarget(Texts.GuideStart, false);
     }
 
     /// <summary>On a device with little memory a wave keeps at most <see cref="MaxAINum"/> men, dropped at random.</summary>
@@ -143,26 +134,25 @@ public sealed partial class LevelEnter
                     FirstPress();
                 break;
             case GameState.Playing:
+                if (needGuide && Input.PointerReleased)
+                    EndGuide();
                 if (checkAllDied())
                     WaveCleared();
-                break;
-            case GameState.Pause:
-                if (Input.PointerPressed)
-                    EndGuide();
                 break;
         }
     }
 
+    /// <summary>
+    /// The first press starts play, and the same gesture walks the man. On the first level the guide's line shows while
+    /// the finger is down and gives way to the next at the first lift, so that the guide never holds the game still.
+    /// </summary>
     private void FirstPress()
     {
         mBattleView?.StartMove();
-        if (needGuide)
-        {
-            GamePause();
-            return;
-        }
         mGameState = GameState.Playing;
         mPlayer?.inputDown();
+        if (needGuide)
+            mBattleView?.ShowTarget(Texts.GuideStart, false);
         if (isBoss)
         {
             mBattleView?.ShowTarget(Texts.BossStart, true);
@@ -191,11 +181,10 @@ public sealed partial class LevelEnter
             NextWave();
     }
 
+    /// <summary>The first push ends the guide: its last line, and the arrows that point on.</summary>
     private void EndGuide()
     {
-        Time.Scale = 1;
         needGuide = false;
-        mGameState = GameState.Playing;
         mBattleView?.ShowTarget(Texts.GuideEnd, false);
         foreach (var child in Transform.Children)
         {

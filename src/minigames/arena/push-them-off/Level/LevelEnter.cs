@@ -2,7 +2,10 @@ using Krin.Engine.Navigation;
 
 namespace DeriRovoz;
 
-/// <summary>Where a level stands: waiting for the first press, in play, decided, or held still for the guide.</summary>
+/// <summary>
+/// Where a level stands: waiting for the first press, in play, or decided. <see cref="Pause"/> keeps its number for
+/// those who read the state, though the guide no longer holds the game still.
+/// </summary>
 public enum GameState
 {
     Ready = 0,
@@ -66,6 +69,12 @@ public sealed partial class LevelEnter : Component
     public bool IsBuilt => mLvList is not null;
 
     public int WaveCount => AiInfo.Count;
+
+    /// <summary>
+    /// Whether the level may still be decided: in play, or built and waiting for the first press, while the men of the
+    /// first wave may already come at the player's man.
+    /// </summary>
+    public bool IsUndecided => mGameState is GameState.Ready or GameState.Playing;
 
     public void StartLoad(int levelId)
     {

@@ -93,6 +93,9 @@ public sealed partial class Player : Component, IContactStay
 
     private bool IsPlaying => Level is { mGameState: GameState.Playing };
 
+    /// <summary>The men may come at him before the first press too, and a fall then loses as well.</summary>
+    private bool CanFall => Level is { IsUndecided: true };
+
     /// <summary>Whether the man stands and may act: neither knocked down nor falling.</summary>
     public bool IsUp => mState is PlayerState.Idle or PlayerState.Move;
 
@@ -204,7 +207,7 @@ public sealed partial class Player : Component, IContactStay
 
     protected override void OnPhysicsStep()
     {
-        if (!IsPlaying || mRig is null)
+        if (!CanFall || mRig is null)
             return;
         switch (mState)
         {
@@ -219,10 +222,12 @@ public sealed partial class Player : Component, IContactStay
                     return;
                 break;
             default:
-                StepUp();
+                if (IsPlaying)
+                    StepUp();
                 break;
         }
-        CheckIsBlockRotate();
+        if (IsPlaying)
+            CheckIsBlockRotate();
     }
 
     private void TakeStickBuff(Action? take, string prefix)
@@ -245,9 +250,9 @@ public sealed partial class Player : Component, IContactStay
     {
         if (Time.Elapsed - DeadTime <= LostAfterSeconds)
             return;
-        if (Level is { mGameState: GameState.Playing } playing)
+        if (Level is { IsUndecided: true } undecided)
         {
-            playing.Settlement(false, false);
+            undecided.Settlement(false, false);
             SoundManager.Instance?.PlayLose();
         }
         mAni?.SetFloat("WalkSpeed", 0);

@@ -112,6 +112,9 @@ public sealed class CamFollow : Component
         Transform.Position = new Vector3(xPosition, yPosition, place.Z);
     }
 
+    /// <summary>The box of the level's marked bounds collider: the area that the camera may show.</summary>
+    public Bounds? LevelBounds => Bounds;
+
     private Bounds? Bounds
     {
         get

@@ -39,8 +39,11 @@ public sealed class GamePanel : Component
 
     public void Init(int level, bool isBosslevel, int maxEnemyNum)
     {
-        lvText?.Text = string.Format(CultureInfo.InvariantCulture, Texts.Get(Texts.Level), level);
-        if (level > GameManager.TutorialLevel && isBosslevel)
+        bool pips = level > GameManager.TutorialLevel && isBosslevel;
+        // The pips are the boss's health, which the level's line names, where other levels count enemies.
+        int line = pips ? Texts.BossLevel : Texts.Level;
+        lvText?.Text = string.Format(CultureInfo.InvariantCulture, Texts.Get(line), level);
+        if (pips)
             ShowPips(level >= LongBossFrom ? LongBossPips : ShortBossPips);
         else
             ShowMarkers(maxEnemyNum);

@@ -67,6 +67,13 @@ public sealed class GuidePanel : Component
         Tweens.Kill(GuideTag);
     }
 
+    /// <summary>Says why a swipe on the first level threw nothing: it went another way than the arrow.</summary>
+    public void SayOffGuide()
+    {
+        contenttext?.Text = Texts.Get(Texts.OffGuide);
+        ShowText(true);
+    }
+
     public void HideGuid()
     {
         ShowText(false);

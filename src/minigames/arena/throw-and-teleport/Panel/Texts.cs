@@ -14,8 +14,14 @@ public static class Texts
     /// <summary>Throw the weapon to beat the enemies.</summary>
     public const int Tips3 = 28620003;
 
+    /// <summary>A first-level swipe that went another way than the guide's arrow.</summary>
+    public const int OffGuide = 28620005;
+
     /// <summary>The level number's line.</summary>
     public const int Level = 28620004;
+
+    /// <summary>The level number's line over the boss's health.</summary>
+    public const int BossLevel = 28620006;
 
     public static string Get(int id) => TinyLang.Get(id);
 }

@@ -41,7 +41,7 @@ public sealed partial class PlayerController : Component
     public void InitPlayer(Mesh? skin)
     {
         parentRig.GravityScale = 0;
-        parentRig.IsKinematic = true;
+        parentRig.SetKinematic(true);
         playerDie = false;
         (isStartGame, isHoldWeapon) = (true, true);
         weaponCtrl = Manager?.weaponCtrl;
@@ -106,8 +106,9 @@ public sealed partial class PlayerController : Component
     /// <summary>The recoil of a throw: a share of the throw, backwards, in place of the body's own motion.</summary>
     public void ReverseForce(Vector2 dir)
     {
-        parentRig.IsKinematic = true;
-        parentRig.IsKinematic = false;
+        // Made kinematic and dynamic again, the body drops its own motion before the recoil.
+        parentRig.SetKinematic(true);
+        parentRig.SetKinematic(false);
         parentRig.AddForce(-RecoilShare * dir, ForceKind.VelocityChange);
     }
 
@@ -130,7 +131,8 @@ public sealed partial class PlayerController : Component
         HangUnderWeapon();
         isHoldWeapon = true;
         parentRig.GravityScale = 0;
-        parentRig.IsKinematic = true;
+        // Held under the weapon, the body keeps none of the fall it had.
+        parentRig.SetKinematic(true);
         ChangePuppet(true);
         Teleports++;
         AudioManager.Play(GameSounds.Teleport);

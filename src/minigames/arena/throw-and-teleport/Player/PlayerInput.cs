@@ -45,6 +45,7 @@ public sealed class PlayerInput : Component
         {
             manager.gamePanel?.ReStratGuide();
             TouchRotateUI.Instance?.isGuide = true;
+            manager.gamePanel?.guidePanel?.SayOffGuide();
             return false;
         }
         if (firstLevel)
@@ -56,6 +57,7 @@ public sealed class PlayerInput : Component
         if (manager.QZAttack && firstLevel && offGuide)
         {
             TouchRotateUI.Instance?.Hide();
+            manager.gamePanel?.guidePanel?.SayOffGuide();
             return false;
         }
         return true;

@@ -10,7 +10,12 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
     public const float minDis = 60;
     public const float ThrowShare = 0.05f;
     public const float FullShaft = 100;
-    private const float AlongGuide = 5;
+
+    /// <summary>
+    /// How far a tutorial swipe may turn from the guide's arrow and still throw: a finger follows an arrow by eye, not
+    /// by the degree.
+    /// </summary>
+    public const float AlongGuide = 20;
     private const float Turn = 360;
 
     public LayoutRect? rectTransform;

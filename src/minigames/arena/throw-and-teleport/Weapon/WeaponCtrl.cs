@@ -50,9 +50,10 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
 
     public void Shoot(Vector2 dir)
     {
-        rig.IsKinematic = true;
-        rig.IsKinematic = false;
-        (rig.Velocity, rig.AngularVelocity, rig.GravityScale) = (Vector2.Zero, 0, 1);
+        // Made kinematic and dynamic again, the body drops its own motion before the throw.
+        rig.SetKinematic(true);
+        rig.SetKinematic(false);
+        rig.GravityScale = 1;
         Transform.Rotation = Quaternion.LookRotation(Vector3.Back, new Vector3(dir.X, dir.Y, 0));
         rig.Angle = Transform.EulerAngles.Z;
         rig.AddForce(dir, ForceKind.VelocityChange);

@@ -1,0 +1,46 @@
+namespace DeduzoviRodudi;
+
+// A miss that leaves no way on: the thrown weapon gone past the level's sides or below it, or the thrown player fallen
+// below it, where the camera can never show them, and left there for some seconds without a teleport. Above the level
+// things come back down, so its top is open.
+public sealed partial class GameManager
+{
+    /// <summary>How far past what the camera can ever show a body may go before it is out of reach.</summary>
+    private const float LostPast = 1;
+
+    /// <summary>Seconds of game time out of reach after which the weapon is lost, or the player has fallen for good.</summary>
+    public const float GoneSeconds = 4;
+
+    private float weaponGoneFor;
+    private float playerGoneFor;
+
+    /// <summary>Whether a point lies below or beside the level, past the farthest that the camera shows.</summary>
+    public static bool IsOutOfReach(Vector2 point, Bounds bounds) =>
+        point.Y < bounds.Min.Y - CamFollow.TopMargin - LostPast
+        || point.X < bounds.Min.X - CamFollow.SideMargin - LostPast
+        || point.X > bounds.Max.X + CamFollow.SideMargin + LostPast;
+
+    protected override void OnPhysicsStep() => EndWhenOutOfReach();
+
+    private void EndWhenOutOfReach()
+    {
+        if (
+            isEnd
+            || camFollow?.LevelBounds is not { } bounds
+            || weaponCtrl is null
+            || playerController is not { } player
+        )
+            return;
+        // A player who holds the weapon has come to it, wherever it is, and may throw it back.
+        bool held = player.isHoldWeapon;
+        weaponGoneFor = held ? 0 : GoneFor(weaponGoneFor, weaponCtrl.Transform.Position.XY, bounds);
+        playerGoneFor = held ? 0 : GoneFor(playerGoneFor, player.Transform.Position.XY, bounds);
+        if (weaponGoneFor > GoneSeconds)
+            GameFail();
+        else if (playerGoneFor > GoneSeconds)
+            player.PlayerDead(Vector3.Zero);
+    }
+
+    private static float GoneFor(float sofar, Vector2 point, Bounds bounds) =>
+        IsOutOfReach(point, bounds) ? sofar + Time.FixedStep : 0;
+}
