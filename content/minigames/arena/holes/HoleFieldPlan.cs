@@ -18,6 +18,11 @@ public static class HoleFieldPlan
     private const float ClearStart = 0.09f;
 
     private const float PowerMargin = 1.35f;
+
+    // The first level forgives a newcomer: it lays out the boss's life several times over, thickly, and the bigger
+    // kind as soon as the hole can take it, so that a player who swallows only part of the field still wins.
+    private const float FirstLevelMargin = 4;
+    private const int FirstLevelMostAtASpot = 5;
     private const float TimeShare = 0.65f;
     private const float SpotGap = 0.045f;
     private const int MostAtASpot = 3;
@@ -52,8 +57,10 @@ public static class HoleFieldPlan
     {
         var kinds = KindsOf(row);
         var random = new Random(seed);
-        var grower = new Grower(row);
-        var target = row.nBossLife * PowerMargin;
+        var first = row.nLevelID == 1;
+        var grower = new Grower(row, lag: first ? 0 : 1);
+        var target = row.nBossLife * (first ? FirstLevelMargin : PowerMargin);
+        var mostAtASpot = first ? FirstLevelMostAtASpot : MostAtASpot;
         var frames = row.nLevelTime * FramesPerSecond * TimeShare;
         var placed = new List<Pickup>();
         var power = 0f;
@@ -71,7 +78,7 @@ public static class HoleFieldPlan
             // The first kind is always within reach: the level starts large enough for it.
             var kind = kinds.Where(each => each == kinds[0] || grower.Allows(each)).Max();
             var wanted = target * frame / frames;
-            for (var n = 0; n < MostAtASpot && (n == 0 || power < wanted); n++)
+            for (var n = 0; n < mostAtASpot && (n == 0 || power < wanted); n++)
             {
                 var spread = OpeningRadius * grower.Size * ClusterShare;
                 var offset =
@@ -111,9 +118,8 @@ public static class HoleFieldPlan
     }
 
     /// <summary>The hole's growth as the game runs it: experience to levels, levels to size and speed.</summary>
-    private sealed class Grower(Levels row)
+    private sealed class Grower(Levels row, int lag)
     {
-        private const int Lag = 1;
         private const float Efficiency = 0.5f;
 
         private float experience;
@@ -125,8 +131,8 @@ public static class HoleFieldPlan
         public float Speed { get; private set; } = (row.nLevelSize - 1) * (row.nLevelID < 10 ? 0.15f : 0.2f) + 1;
         public float Size { get; private set; } = (row.nLevelSize - 1) * 0.4f + 1;
 
-        /// <summary>Whether the hole can swallow the kind, a size behind where a perfect drive would have it.</summary>
-        public bool Allows(int kind) => kind == 0 || SizeLevel - Lag >= WeaponKinds.FallsFrom[kind];
+        /// <summary>Whether the hole can swallow the kind, so many sizes behind where a perfect drive would have it.</summary>
+        public bool Allows(int kind) => kind == 0 || SizeLevel - lag >= WeaponKinds.FallsFrom[kind];
 
         /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
         public void Swallow(float value) => experience += value * Efficiency;
