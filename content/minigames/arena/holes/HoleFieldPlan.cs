@@ -23,6 +23,9 @@ public static class HoleFieldPlan
     // kind as soon as the hole can take it, so that a player who swallows only part of the field still wins.
     private const float FirstLevelMargin = 4;
     private const int FirstLevelMostAtASpot = 5;
+
+    /// <summary>The first field is strewn across the rows of its way, not along a line, so that any drive meets it.</summary>
+    private const float FirstLevelSpread = RowGap / 2;
     private const float TimeShare = 0.65f;
     private const float SpotGap = 0.045f;
     private const int MostAtASpot = 3;
@@ -80,12 +83,13 @@ public static class HoleFieldPlan
             var wanted = target * frame / frames;
             for (var n = 0; n < mostAtASpot && (n == 0 || power < wanted); n++)
             {
-                var spread = OpeningRadius * grower.Size * ClusterShare;
+                var spread = first ? FirstLevelSpread : OpeningRadius * grower.Size * ClusterShare;
                 var offset =
                     n == 0
                         ? Vector2.Zero
                         : new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * spread;
-                placed.Add(new Pickup(kind, at + offset));
+                var spot = at + offset;
+                placed.Add(new Pickup(kind, spot.Length() < ClearOf(row) ? at : spot));
                 power += WeaponKinds.Values[kind];
                 grower.Swallow(WeaponKinds.Values[kind]);
             }

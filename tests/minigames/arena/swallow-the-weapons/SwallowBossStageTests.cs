@@ -67,6 +67,9 @@ public sealed class SwallowBossStageTests : SwallowGameTest
         Assert.Equal(left, weapon.nbullet);
     }
 
+    [Fact]
+    public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
+
     [Theory]
     [InlineData(9, 1)]
     [InlineData(10, 2)]
