@@ -24,6 +24,12 @@ public static class HoleFieldPlan
     private const float FirstLevelMargin = 4;
     private const int FirstLevelMostAtASpot = 5;
 
+    /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
+    private const float Efficiency = 0.5f;
+
+    /// <summary>A newcomer misses most of the first kind: the first field lays enough of it to grow on anyway.</summary>
+    private const float FirstLevelEfficiency = 0.2f;
+
     /// <summary>The first field is strewn across the rows of its way, not along a line, so that any drive meets it.</summary>
     private const float FirstLevelSpread = RowGap / 2;
     private const float TimeShare = 0.65f;
@@ -61,7 +67,7 @@ public static class HoleFieldPlan
         var kinds = KindsOf(row);
         var random = new Random(seed);
         var first = row.nLevelID == 1;
-        var grower = new Grower(row, lag: first ? 0 : 1);
+        var grower = new Grower(row, lag: first ? 0 : 1, efficiency: first ? FirstLevelEfficiency : Efficiency);
         var target = row.nBossLife * (first ? FirstLevelMargin : PowerMargin);
         var mostAtASpot = first ? FirstLevelMostAtASpot : MostAtASpot;
         var frames = row.nLevelTime * FramesPerSecond * TimeShare;
@@ -122,10 +128,8 @@ public static class HoleFieldPlan
     }
 
     /// <summary>The hole's growth as the game runs it: experience to levels, levels to size and speed.</summary>
-    private sealed class Grower(Levels row, int lag)
+    private sealed class Grower(Levels row, int lag, float efficiency)
     {
-        private const float Efficiency = 0.5f;
-
         private float experience;
         private float level = 1;
         private float pendingSpeed;
@@ -138,8 +142,7 @@ public static class HoleFieldPlan
         /// <summary>Whether the hole can swallow the kind, so many sizes behind where a perfect drive would have it.</summary>
         public bool Allows(int kind) => kind == 0 || SizeLevel - lag >= WeaponKinds.FallsFrom[kind];
 
-        /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
-        public void Swallow(float value) => experience += value * Efficiency;
+        public void Swallow(float value) => experience += value * efficiency;
 
         public void Step()
         {
