@@ -21,8 +21,8 @@ public static class HoleFieldPlan
 
     // The first level forgives a newcomer: it lays out the boss's life several times over, thickly, and the bigger
     // kind as soon as the hole can take it, so that a player who swallows only part of the field still wins.
-    private const float FirstLevelMargin = 4;
-    private const int FirstLevelMostAtASpot = 5;
+    private const float FirstLevelMargin = 6;
+    private const int FirstLevelMostAtASpot = 8;
 
     /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
     private const float Efficiency = 0.5f;
