@@ -33,7 +33,7 @@ internal static class Figures
         };
 
     /// <summary>The character, standing with his feet at the given point and facing right.</summary>
-    public static Template Player(float x, float feet, Template bullet, Template ground)
+    public static Template Player(float x, float feet, float force, Template bullet, Template ground)
     {
         var controller = HeroMoves();
         var model = Figure.Person("Model", Hero).Playing(controller).Skinned().Turned(0, -90, 0);
@@ -63,7 +63,7 @@ internal static class Figures
             ground = ground.Transform,
             ragdallPrefab = Ragdoll("Player Ragdoll", Hero, ArcShooterEnter.RagdollLayer, scale: 1),
             bloodPrefab = Pieces.Blood(),
-            releaseForce = 5,
+            releaseForce = force,
             aniFix = 1f / 90,
         };
         var figure = model.At(0, -Height / 2 / Scale, 0);

@@ -4,6 +4,9 @@ namespace Krin.Content.BendTheBazookaShots;
 internal sealed record LevelPlan(int Number)
 {
     public float PlayerX { get; init; } = -3.7f;
+
+    /// <summary>How fast a shot leaves for a given aim: strong enough that a plain shot knocks an enemy down.</summary>
+    public float ShotForce { get; set; } = 8;
     public List<(float X, float Feet)> Enemies { get; } = [];
 
     /// <summary>Wooden ledges by their top middle.</summary>

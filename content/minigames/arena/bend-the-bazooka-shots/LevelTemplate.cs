@@ -22,7 +22,7 @@ internal static class LevelTemplate
         var timer = new TimerSvc();
         level.tiemSvc = timer;
         var bullets = new Template("Bullets").As(out var bulletRoot);
-        var player = Figures.Player(plan.PlayerX, Pieces.GroundTop, Pieces.Bullet(), ground);
+        var player = Figures.Player(plan.PlayerX, Pieces.GroundTop, plan.ShotForce, Pieces.Bullet(), ground);
         var playerComponent = player.RequireComponent<Player>();
         playerComponent.bulletRoot = bulletRoot.Transform;
         var camera = Stage.FlatCamera(CameraSize, Sky).As(out var cameraObject);
@@ -36,7 +36,7 @@ internal static class LevelTemplate
             .With(level, timer, new SoundSource())
             .WithChildren(camera, Stage.Sun(40, 30), Backdrop(band), ground)
             .WithChildren(Fixtures(plan))
-            .WithChildren(enemies, items, player, bullets, Screen.Build(level));
+            .WithChildren(enemies, items, player, bullets, Screen.Build(level, playerComponent));
     }
 
     private static IEnumerable<Template> Fixtures(LevelPlan plan) =>

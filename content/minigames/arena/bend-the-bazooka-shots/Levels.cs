@@ -11,6 +11,10 @@ internal static class Levels
     private const float Ground = Pieces.GroundTop;
     private const int Kinds = 8;
 
+    // Between steel walls a shot must be lobbed gently, or bounced: the finger's height gives less power there.
+    private const float LobForce = 7;
+    private const float BounceForce = 5;
+
     public static IReadOnlyList<LevelPlan> All { get; } = [.. Enumerable.Range(1, Count).Select(Make)];
 
     private static LevelPlan Make(int number)
@@ -28,6 +32,7 @@ internal static class Levels
                 break;
             case 2:
                 OverWall(plan, round, spread);
+                plan.ShotForce = LobForce;
                 break;
             case 3:
                 Kegs(plan, round, spread);
@@ -40,9 +45,11 @@ internal static class Levels
                 break;
             case 6:
                 Bounce(plan, round, spread);
+                plan.ShotForce = BounceForce;
                 break;
             default:
                 Mixed(plan, round, spread);
+                plan.ShotForce = BounceForce;
                 break;
         }
         return plan;

@@ -7,12 +7,12 @@ namespace Krin.Content.BendTheBazookaShots;
 internal static class Screen
 {
     public const string HowToPlay =
-        "Drag anywhere to aim the bazooka: higher or lower means a harder shot. Let go to fire. Shots bounce off steel!";
+        "Hold anywhere to aim, and let go to fire. Move your finger up or down, away from the bazooka, for more power. Shots bounce off steel!";
     private const int Order = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float IconSize = 64;
 
-    public static Template Build(ArcShooterLevel level)
+    public static Template Build(ArcShooterLevel level, Player player)
     {
         var label = Ui.Title("Level", "Lv: 1", 44).Pin(Alignment.Top, (0, BelowTopBar), (300, 64)).As(out var title);
         var icons = Enumerable
@@ -33,8 +33,27 @@ internal static class Screen
         level.btnHome = home.RequireComponent<Button>();
         level.btnRestart = restart.RequireComponent<Button>();
         return Ui.Screen("Hud", Order)
+            .With(PowerGauge(player, out var gauge))
             .WithChildren(surface, label)
             .WithChildren(icons)
-            .WithChildren(home, restart, Ui.Hint("Hint", HowToPlay));
+            .WithChildren(gauge, home, restart, Ui.Hint("Hint", HowToPlay));
+    }
+
+    /// <summary>A bar under the shot icons that fills with the power of the shot being aimed.</summary>
+    private static PowerGauge PowerGauge(Player player, out Template gauge)
+    {
+        var bar = Ui.Bar("Bar", Orange, 0).Pin(Alignment.Bottom, size: (360, 34)).As(out var barObject);
+        var figure = Ui.Text("Figure", "Power 0%", 34, White).Pin(Alignment.Top, size: (360, 48)).As(out var text);
+        gauge = new Template("Power")
+            .With(new LayoutRect())
+            .Pin(Alignment.Top, (0, BelowTopBar - 170), (360, 90))
+            .WithChildren(figure, bar);
+        return new PowerGauge
+        {
+            player = player,
+            gauge = gauge,
+            fill = barObject.Child("Fill").RequireComponent<Image>(),
+            figure = text.RequireComponent<Label>(),
+        };
     }
 }

@@ -12,14 +12,20 @@ internal static class Hud
     private const float BelowTopBar = -(Ui.TopBar + 8);
     private const int RankRows = 4;
 
+    // The tags keep to the field between the board at the top and the buttons at the bottom, so that the arrows to
+    // blobs off the screen never cover the ranking, the clock or a button.
+    private const float TagsTopClear = 480;
+    private const float TagsBottomClear = 150;
+
     public static Template Build(SceneObject victoryFx)
     {
         var ui = new InGameUI { mVictoryFx = victoryFx };
         var tags = Tags(ui);
         var battle = Battle(ui);
         var ready = Ready(ui);
+        // Low on the screen, clear of the player's blob and its name in the middle.
         var tip = Group("EatTip", out var tipGroup)
-            .Pin(Alignment.Top, (0, BelowTopBar - 330), (640, 70))
+            .Pin(Alignment.Bottom, (0, 190), (640, 70))
             .WithChildren(Ui.Title("Text", "", 40).Stretch());
         ui.mEatTipGroup = tipGroup;
         ui.mEatTipTxt = tip.Part<Label>("Text");
@@ -55,6 +61,8 @@ internal static class Hud
         };
         tag.With(info);
         var area = Group("Tags", out var group).Stretch().WithChildren(tag);
+        var field = area.RequireComponent<LayoutRect>();
+        (field.OffsetMin, field.OffsetMax) = (new Vector2(0, TagsBottomClear), new Vector2(0, -TagsTopClear));
         (ui.mUITrans, ui.mNameInfoGroup, ui.mDefaultNameInfo) = ((LayoutRect)area.Transform, group, info);
         return area;
     }

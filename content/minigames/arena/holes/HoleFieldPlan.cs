@@ -18,6 +18,20 @@ public static class HoleFieldPlan
     private const float ClearStart = 0.09f;
 
     private const float PowerMargin = 1.35f;
+
+    // The first level forgives a newcomer: it lays out the boss's life several times over, thickly, and the bigger
+    // kind as soon as the hole can take it, so that a player who swallows only part of the field still wins.
+    private const float FirstLevelMargin = 6;
+    private const int FirstLevelMostAtASpot = 8;
+
+    /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
+    private const float Efficiency = 0.5f;
+
+    /// <summary>A newcomer misses most of the first kind: the first field lays enough of it to grow on anyway.</summary>
+    private const float FirstLevelEfficiency = 0.2f;
+
+    /// <summary>The first field is strewn across the rows of its way, not along a line, so that any drive meets it.</summary>
+    private const float FirstLevelSpread = RowGap / 2;
     private const float TimeShare = 0.65f;
     private const float SpotGap = 0.045f;
     private const int MostAtASpot = 3;
@@ -52,8 +66,10 @@ public static class HoleFieldPlan
     {
         var kinds = KindsOf(row);
         var random = new Random(seed);
-        var grower = new Grower(row);
-        var target = row.nBossLife * PowerMargin;
+        var first = row.nLevelID == 1;
+        var grower = new Grower(row, lag: first ? 0 : 1, efficiency: first ? FirstLevelEfficiency : Efficiency);
+        var target = row.nBossLife * (first ? FirstLevelMargin : PowerMargin);
+        var mostAtASpot = first ? FirstLevelMostAtASpot : MostAtASpot;
         var frames = row.nLevelTime * FramesPerSecond * TimeShare;
         var placed = new List<Pickup>();
         var power = 0f;
@@ -71,14 +87,15 @@ public static class HoleFieldPlan
             // The first kind is always within reach: the level starts large enough for it.
             var kind = kinds.Where(each => each == kinds[0] || grower.Allows(each)).Max();
             var wanted = target * frame / frames;
-            for (var n = 0; n < MostAtASpot && (n == 0 || power < wanted); n++)
+            for (var n = 0; n < mostAtASpot && (n == 0 || power < wanted); n++)
             {
-                var spread = OpeningRadius * grower.Size * ClusterShare;
+                var spread = first ? FirstLevelSpread : OpeningRadius * grower.Size * ClusterShare;
                 var offset =
                     n == 0
                         ? Vector2.Zero
                         : new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * spread;
-                placed.Add(new Pickup(kind, at + offset));
+                var spot = at + offset;
+                placed.Add(new Pickup(kind, spot.Length() < ClearOf(row) ? at : spot));
                 power += WeaponKinds.Values[kind];
                 grower.Swallow(WeaponKinds.Values[kind]);
             }
@@ -111,11 +128,8 @@ public static class HoleFieldPlan
     }
 
     /// <summary>The hole's growth as the game runs it: experience to levels, levels to size and speed.</summary>
-    private sealed class Grower(Levels row)
+    private sealed class Grower(Levels row, int lag, float efficiency)
     {
-        private const int Lag = 1;
-        private const float Efficiency = 0.5f;
-
         private float experience;
         private float level = 1;
         private float pendingSpeed;
@@ -125,11 +139,10 @@ public static class HoleFieldPlan
         public float Speed { get; private set; } = (row.nLevelSize - 1) * (row.nLevelID < 10 ? 0.15f : 0.2f) + 1;
         public float Size { get; private set; } = (row.nLevelSize - 1) * 0.4f + 1;
 
-        /// <summary>Whether the hole can swallow the kind, a size behind where a perfect drive would have it.</summary>
-        public bool Allows(int kind) => kind == 0 || SizeLevel - Lag >= WeaponKinds.FallsFrom[kind];
+        /// <summary>Whether the hole can swallow the kind, so many sizes behind where a perfect drive would have it.</summary>
+        public bool Allows(int kind) => kind == 0 || SizeLevel - lag >= WeaponKinds.FallsFrom[kind];
 
-        /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
-        public void Swallow(float value) => experience += value * Efficiency;
+        public void Swallow(float value) => experience += value * efficiency;
 
         public void Step()
         {

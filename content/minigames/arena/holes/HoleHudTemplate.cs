@@ -38,7 +38,7 @@ internal static class HoleHudTemplate<TGame>
         var stick = Stick(parts);
         var panel = Banners();
         var buttons = AttackButtons(parts);
-        var guide = Guide(hud);
+        var guide = Guide(hud, parts.GuideLines);
         (hud.AttackBtn, hud.Progressbar, hud.Guide, hud.Leftdown, hud.Rightup, hud.TransRocker, hud.Panel) = (
             buttons.Transform,
             experience.Transform,
@@ -199,7 +199,7 @@ internal static class HoleHudTemplate<TGame>
             .Stretch();
 
     /// <summary>The first level's guide: what to do, and a button that starts the play; the hints of the boss stage.</summary>
-    private static Template Guide(HoleHud<TGame> hud)
+    private static Template Guide(HoleHud<TGame> hud, (string Steer, string Throw) lines)
     {
         var start = Ui.Button("Start", "Start", Green)
             .Pin(Alignment.Centre, (0, -180), (300, 100))
@@ -207,10 +207,8 @@ internal static class HoleHudTemplate<TGame>
         return Ui.Veil("Guide", 0.55f)
             .WithChildren(
                 Ui.Title("Title", "Swallow the weapons!", 54, Yellow).Pin(Alignment.Centre, (0, 260), (660, 80)),
-                Ui.Text("Text", "Drag anywhere to steer the hole. A bigger hole swallows bigger weapons.", 34, White)
-                    .Pin(Alignment.Centre, (0, 120), (620, 150)),
-                Ui.Text("More", "When the time is up, hold the buttons to throw them at the boss.", 30, Snow)
-                    .Pin(Alignment.Centre, (0, 10), (620, 110)),
+                Ui.Text("Text", lines.Steer, 34, White).Pin(Alignment.Centre, (0, 120), (620, 150)),
+                Ui.Text("More", lines.Throw, 30, Snow).Pin(Alignment.Centre, (0, 10), (620, 110)),
                 start,
                 Ui.Hand("finger").Inactive(),
                 Ui.Title("btnTips", "Hold to throw!", 40, Yellow).Pin(Alignment.Centre, size: (400, 60)).Inactive()

@@ -118,8 +118,10 @@ internal static class HoleLevelTemplate<TGame>
         var bar = Ui.WorldCanvas("Canvas", (200, 30), 1000)
             .At(0, 0.52f, 0)
             .Turned(0, 180, 0)
-            .Inactive()
             .WithChildren(Ui.Bar("Bar", Red).Stretch());
+        // A boss that drops from above comes with its bar showing; the other shows it once it has landed.
+        if (!TGame.Options.BossDropsFromAbove)
+            bar.Inactive();
         bar.Child("Bar").Transform.SetAsFirstSibling();
         var model = new Template("Model")
             .WithChildren(figure, new Template("Feet"), new Template("Voice"), bar)

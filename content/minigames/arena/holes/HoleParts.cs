@@ -6,6 +6,13 @@ public abstract class HoleParts<TGame>
 {
     public abstract string Title { get; }
 
+    /// <summary>The first level's guide under its title: how to steer and swallow, then what the weapons are for.</summary>
+    public virtual (string Steer, string Throw) GuideLines =>
+        (
+            "Drag anywhere to steer the hole. A bigger hole swallows bigger weapons.",
+            "When the time is up, hold the buttons to throw them at the boss."
+        );
+
     /// <summary>The ground of each theme: four with the map types, three drawn by lot without.</summary>
     public abstract IReadOnlyList<HoleTheme> Themes { get; }
 

@@ -9,6 +9,12 @@ internal sealed class RaveriReduParts : HoleParts<RaveriReduGame>
 {
     public override string Title => "Swallow the Weapons Plain";
 
+    public override (string Steer, string Throw) GuideLines =>
+        (
+            "Roll the hole over the weapons. Each one it swallows makes it grow.",
+            "Then hold a weapon's button to throw all you swallowed at the boss!"
+        );
+
     public override IReadOnlyList<HoleTheme> Themes { get; } =
     [
         new("Meadow", Grass, Leaf, Purple, Sky),

@@ -5,7 +5,8 @@ namespace Krin.Content.SwipeTheCarsOut;
 /// <summary>The display over the lot: level caption, replay and skip, the lesson's hand, the line on how to play, the fade.</summary>
 internal static class Hud
 {
-    public const string HowToPlay = "Swipe a car to drive it out. Empty the lot!";
+    public const string HowToPlay =
+        "Swipe a car to drive it out. Empty the lot! A gate that rises and sinks lets a car through only while it is down.";
     private const int HudOrder = 10;
     private const int TutorialOrder = 20;
     private const int FadeOrder = 30;
@@ -28,7 +29,8 @@ internal static class Hud
         var level = Ui.Title("Level", "LEVEL 1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
         var replay = Ui.Button("Replay", "Replay", Palette.Blue, 34)
             .Pin(Alignment.Centre, (HiddenOffset, ButtonHeight), ButtonSize);
-        var skip = Ui.Button("Skip", "Skip", Palette.Orange, 34)
+        // Skipping ends the try as a loss: the button says so, so that nobody takes it for the next level.
+        var skip = Ui.Button("Skip", "Give up", Palette.Red, 30)
             .Pin(Alignment.Centre, (-HiddenOffset, ButtonHeight), ButtonSize);
         replay.Calling(ui, nameof(GameUIController.Replay));
         skip.Calling(ui, nameof(GameUIController.Skip));

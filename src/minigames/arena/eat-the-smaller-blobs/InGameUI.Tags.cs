@@ -73,16 +73,25 @@ public sealed partial class InGameUI
                 : 0
         );
         RoleInfoItem[] rows = [mFirstItem, mSecondItem, mThirdItem];
+        int playerRank = 0;
         for (int i = 0; i < tags.Count; i++)
         {
             if (i < rows.Length)
                 Fill(rows[i], i + 1, tags[i].Tag);
             if (tags[i].Id == mPlayerID)
-                Fill(mMyItem, i + 1, tags[i].Tag);
+                Fill(mMyItem, playerRank = i + 1, tags[i].Tag);
         }
+        // Among the leaders the player's line is already on the board: its own row below would show it twice.
+        ShowRow(mMyItem, playerRank == 0 || playerRank > rows.Length);
         for (int i = Math.Max(tags.Count, 1); i < rows.Length; i++)
             Fill(rows[i], 0, null);
         ListPoolStatic<(int, NameInfoUI)>.Recycle(tags);
+    }
+
+    private static void ShowRow(RoleInfoItem row, bool shown)
+    {
+        if (row.rankTxt?.Transform.Parent?.Owner is { } line && line.IsActive != shown)
+            line.SetActive(shown);
     }
 
     private static void Fill(RoleInfoItem row, int rank, NameInfoUI? tag)

@@ -143,17 +143,22 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
 
     public void OnTimeOut()
     {
-        if (mPlayer is not { } player || mEnemyList.Exists(enemy => enemy.TotalScore > player.TotalScore))
-            OnFail();
+        if (mPlayer is not { } player)
+            OnFail(BlobEatenReason);
+        else if (mEnemyList.Exists(enemy => enemy.TotalScore > player.TotalScore))
+            OnFail("Time is up, and a rival is bigger than you.");
         else
             OnSuccess();
     }
 
-    public void OnFail()
+    private const string BlobEatenReason = "A bigger blob ate yours.";
+
+    /// <summary>The match is lost, for the reason that the result panel shows.</summary>
+    public void OnFail(string reason)
     {
         StopAll();
         SoundManager.Instance?.PlayFail();
-        DadoveridozEnter.Instance.Lose();
+        DadoveridozEnter.Instance.Lose(reason);
     }
 
     public void OnSuccess()
@@ -213,7 +218,7 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
             CheckEmptyDropNum();
         }
         if (mPlayer is null)
-            OnFail();
+            OnFail(BlobEatenReason);
         else if (mEnemyList.Count == 0)
             OnSuccess();
     }

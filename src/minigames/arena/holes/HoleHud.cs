@@ -114,6 +114,16 @@ public abstract class HoleHud<TGame> : Component
         }
     }
 
+    /// <summary>
+    /// The power bar goes with the swallowing, and so does the experience bar: left over the boss stage, its fill of
+    /// what is left of the hole's experience reads as the boss's life.
+    /// </summary>
+    private void CloseSwallowingBars()
+    {
+        Registry.levelProgress?.CloseView();
+        Progressbar?.Owner.SetActive(false);
+    }
+
     /// <summary>The time-up banner: in from the right, a punch, out to the left, then the stage change.</summary>
     public void TimeUpStage()
     {
@@ -134,7 +144,7 @@ public abstract class HoleHud<TGame> : Component
             .Append(banner.MoveLocalXTo(from / 2, BannerSeconds))
             .AppendCallback(() => ScalingBtn?.Owner.SetActive(false))
             .Append(punched.PunchPosition(new Vector3(0, PunchHeight, 0), BannerSeconds, PunchVibrato, 1))
-            .AppendCallback(() => Registry.levelProgress?.CloseView())
+            .AppendCallback(CloseSwallowingBars)
             .Append(banner.MoveLocalXTo(vecscreen.X * -OffRight, BannerSeconds))
             .AppendCallback(() =>
             {

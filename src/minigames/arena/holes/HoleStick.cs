@@ -17,6 +17,9 @@ public abstract class HoleStick<TGame> : Component
     private const float MovePerFrame = 0.0024f;
     private const float OffsetPerFrame = 0.012f;
 
+    /// <summary>The frame rate that the steps a frame are set for.</summary>
+    private const float TargetFramesPerSecond = 60;
+
     /// <summary>The game has ended; a new press is ignored until the stick of a new game starts.</summary>
     public static bool bfinish
     {
@@ -155,7 +158,9 @@ public abstract class HoleStick<TGame> : Component
         hole?.CreateMesh();
         if (transHole is null || side == 0)
             return;
-        var speed = Registry.playerMove?.fmultspeed ?? 1;
+        // A step is a frame's at the target rate; a longer or shorter frame moves the hole in proportion, so that it
+        // covers the same ground in a second of the clock however fast the screen draws.
+        var speed = (Registry.playerMove?.fmultspeed ?? 1) * Time.Delta * TargetFramesPerSecond;
         transHole.Position += axis * (side * fspeed * MovePerFrame * speed);
         vecoffset += textureAxis * (side * fspeed * OffsetPerFrame * speed);
         holematerial?.MainTextureOffset = vecoffset;

@@ -73,6 +73,9 @@ public abstract class HoleAttack<TGame> : Component
     public int nbullet;
     public bool brunout;
 
+    /// <summary>The finger is on the button, whether or not the boss could be attacked when it went down.</summary>
+    private bool held;
+
     private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
 
     /// <summary>The button: it carries the kind's tag, and its second child is the empty overlay.</summary>
@@ -80,6 +83,7 @@ public abstract class HoleAttack<TGame> : Component
 
     protected override void OnFrame()
     {
+        ArmHeldButton();
         if (!bOndrag)
             return;
         ntime = (ntime + 1) % FramesPerVolley;
@@ -92,6 +96,7 @@ public abstract class HoleAttack<TGame> : Component
 
     public void OnAtkBtnDown()
     {
+        held = true;
         Registry.canvasmanager?.HideHints();
         if (Registry.monster is not { batk: true } boss)
             return;
@@ -100,7 +105,19 @@ public abstract class HoleAttack<TGame> : Component
         boss.bossmove = true;
     }
 
-    public void OnAtkBtnUp() => (bOndrag, ntime) = (false, 0);
+    public void OnAtkBtnUp() => (held, bOndrag, ntime) = (false, false, 0);
+
+    /// <summary>
+    /// The hint to hold shows while the boss still drops in: a hold begun then throws as soon as the boss can be hit,
+    /// without a second press.
+    /// </summary>
+    private void ArmHeldButton()
+    {
+        if (!held || bOndrag || brunout || Registry.monster is not { batk: true } boss)
+            return;
+        bOndrag = true;
+        boss.bossmove = true;
+    }
 
     /// <summary>One volley's bookkeeping; the last volley throws the rest itself.</summary>
     public void ThrowOut()

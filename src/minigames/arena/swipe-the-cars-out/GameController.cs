@@ -5,7 +5,7 @@ namespace QdCarPark;
 /// </summary>
 public sealed class GameController : SoleComponent<GameController>
 {
-    public const string SkippedReason = "The level was skipped.";
+    public const string SkippedReason = "You gave up this level.";
     public const string CoinsCountID = "coins";
     private const int FewestCars = 13;
     private const int OddCars = 14;

@@ -43,6 +43,57 @@ public sealed class BazookaAimTests : BazookaGameTest
         Assert.True(Vector3.Distance(Hero.points2![0], Hero.points2[1]) <= Hero.maxForce + 1e-4f);
     }
 
+    /// <summary>A person watches the flight and aims until it ends on the enemy: on the first level each such shot kills.</summary>
+    [Fact]
+    public void On_the_first_level_every_shot_whose_flight_meets_the_enemy_knocks_it_down()
+    {
+        OpenLevel(1);
+        var planner = new ShotPlanner(Hero, Hero.gamCamera!, []);
+        var speeds = (
+            from y in Enumerable.Range(0, 54)
+            from x in Enumerable.Range(0, 36)
+            select planner.SpeedAtEnemy(new Vector2(10 + 20 * x, 200 + 20 * y))
+        )
+            .OfType<float>()
+            .ToList();
+        Assert.True(speeds.Count > 100, $"only {speeds.Count} aims meet the enemy");
+        Assert.All(speeds, speed => Assert.True(speed > Enemies[0].maxSpeed, $"met at {speed}"));
+    }
+
+    /// <summary>The power bar shows only while aiming, and fills further the higher above the bazooka the finger is.</summary>
+    [Fact]
+    public void The_power_bar_shows_how_hard_the_shot_being_aimed_is()
+    {
+        OpenLevel(1);
+        var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
+        Assert.False(gauge.gauge!.IsActiveInTree);
+        var muzzle = Hero.bulletTo!.Position;
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 1, 0)));
+        Finger.Wait(2);
+        Assert.True(gauge.gauge.IsActiveInTree);
+        float low = gauge.fill!.FillAmount;
+        Finger.Move(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 7, 0)));
+        Finger.Wait(2);
+        Assert.True(gauge.fill.FillAmount > low + 0.4f, $"{low} then {gauge.fill.FillAmount}");
+        Assert.Equal($"Power {MathF.Round(gauge.fill.FillAmount * 100)}%", gauge.figure!.Text);
+        Finger.Up(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 7, 0)));
+        Finger.Wait(1);
+        Assert.False(gauge.gauge.IsActiveInTree);
+    }
+
+    /// <summary>A press on a button, such as the pause button over the field, is the button's and starts no shot.</summary>
+    [Fact]
+    public void A_press_on_a_button_starts_no_aim()
+    {
+        OpenLevel(1);
+        Level.btnRestart!.Owner.SetActive(true);
+        Finger.Wait(1);
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf((LayoutRect)Level.btnRestart.Transform));
+        Finger.Wait(2);
+        Assert.False(Hero.isDrag);
+        Assert.Empty(Level.Owner.GetComponentsInChildren<Bullet>());
+    }
+
     [Fact]
     public void A_shot_straight_up_shows_a_flight_of_finite_points_over_the_muzzle()
     {

@@ -94,7 +94,22 @@ internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollect
         return (muzzle.XY, pull * (player.releaseForce * 3 * k));
     }
 
-    private static bool Strikes(Vector2 position, Vector2 velocity)
+    private static bool Strikes(Vector2 position, Vector2 velocity) =>
+        Fly(position, velocity) is { } end
+        && (end.Hit.Collider.IsTrigger ? CutsLiveWeight(end.Hit.Collider) : Kills(end.Hit, end.Velocity));
+
+    /// <summary>The speed at which the shot aimed at this pixel first meets a living enemy, or none when it meets something else first.</summary>
+    public float? SpeedAtEnemy(Vector2 pixel)
+    {
+        var (muzzle, velocity) = Launch(WorldOf(pixel));
+        if (Fly(muzzle, velocity) is not { } end || end.Hit.Collider.IsTrigger)
+            return null;
+        var struck = end.Hit.Body?.Owner ?? end.Hit.Collider.Owner;
+        return struck.GetComponent<Enemy>() is { isDie: false } ? end.Velocity.Length() : null;
+    }
+
+    /// <summary>The flight up to the first thing that stops it or that it cuts, glancing off steel on the way.</summary>
+    private static (RayHit2D Hit, Vector2 Velocity)? Fly(Vector2 position, Vector2 velocity)
     {
         for (float t = 0; t < FlightSeconds; t += Step)
         {
@@ -106,7 +121,7 @@ internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollect
                 if (hit.Collider.IsTrigger)
                 {
                     if (CutsLiveWeight(hit.Collider))
-                        return true;
+                        return (hit, velocity);
                 }
                 else if (hit.Collider.Owner.Name == "guodong" || hit.Body?.Owner.Name == "guodong")
                 {
@@ -115,14 +130,14 @@ internal sealed class ShotPlanner(Player player, Camera camera, IReadOnlyCollect
                     continue;
                 }
                 else
-                    return Kills(hit, velocity);
+                    return (hit, velocity);
             }
             position = next;
             velocity += new Vector2(0, -Gravity) * Step;
             if (MathF.Abs(position.X) > 7 || position.Y < -10)
-                return false;
+                return null;
         }
-        return false;
+        return null;
     }
 
     private static RayHit2D? FirstHit(Vector2 from, Vector2 direction, float length)

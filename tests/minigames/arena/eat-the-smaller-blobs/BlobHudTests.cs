@@ -30,6 +30,35 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal("#3", Hud.mThirdItem.rankTxt!.Text);
     }
 
+    /// <summary>The player's own row stands below the board only while the player is not among the three shown.</summary>
+    [Fact]
+    public void The_players_own_row_shows_only_when_the_player_is_not_among_the_leaders()
+    {
+        Battle(2);
+        var own = Hud.mMyItem.rankTxt!.Transform.Parent!.Owner;
+        Score(Me, 1000);
+        Step();
+        Assert.Equal("Player", Hud.mFirstItem.nameTxt!.Text);
+        Assert.False(own.IsActiveInTree);
+        Score(Me, 1);
+        foreach (var rival in World.Enemies)
+            Score(rival, 500);
+        Step(3);
+        Assert.True(own.IsActiveInTree, $"{Hud.mMyItem.rankTxt.Text} of {World.Enemies.Count + 1}");
+        Assert.Equal($"#{World.Enemies.Count + 1}", Hud.mMyItem.rankTxt.Text);
+    }
+
+    /// <summary>The result panel says why the match was lost.</summary>
+    [Fact]
+    public void A_lost_match_gives_its_reason()
+    {
+        Battle(2);
+        foreach (var rival in World.Enemies)
+            Score(rival, Me.TotalScore + 100);
+        World.OnTimeOut();
+        Assert.Equal("Time is up, and a rival is bigger than you.", Entry.LossReason);
+    }
+
     [Fact]
     public void With_one_blob_left_the_lower_rows_are_empty()
     {

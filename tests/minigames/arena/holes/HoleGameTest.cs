@@ -35,6 +35,29 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         );
     }
 
+    /// <summary>Runs the clock out at once and steps until the boss has landed and can be hit.</summary>
+    protected void ReachTheBoss()
+    {
+        Registry.playerMove!.StartMove = true;
+        Registry.countDown!.fcountime = 0.05f;
+        StepUntil(() => Registry.monster is { batk: true }, seconds: 20);
+    }
+
+    /// <summary>
+    /// Over the boss stage the only bar is the boss's own, full until a throw: the experience bar, whose fill is
+    /// what is left of the hole's experience, must not stand beside it and read as the boss's life.
+    /// </summary>
+    protected void ShouldShowOnlyTheBosssBar()
+    {
+        OpenStarted(1);
+        Registry.getScore!.fExp = 7;
+        ReachTheBoss();
+        var life = Registry.monster!._MonsterLife!;
+        Assert.True(life.Owner.IsActiveInTree, "the boss's bar is hidden");
+        Assert.Equal(1, life.FillAmount);
+        Assert.False(Registry.canvasmanager!.Progressbar!.Owner.IsActiveInTree, "the experience bar still shows");
+    }
+
     /// <summary>Puts the hole at a point of the field, as the stick would, with its opening.</summary>
     protected static void MoveHoleTo(Vector3 point)
     {

@@ -30,7 +30,8 @@ public sealed class HoleGamePlayer<TGame>(Pointer pointer, Func<bool> isDecided)
             pointer.Move(StickAt + LeanTowards(NearestSwallowable()));
         pointer.Up(StickAt);
         WaitFor(() => Registry.monster is { batk: true });
-        foreach (var button in Buttons())
+        // Once the boss is down the result panel stands where the buttons were: a press there would play again.
+        foreach (var button in Buttons().TakeWhile(_ => !isDecided()))
             Throw(button);
         WaitFor(isDecided);
     }

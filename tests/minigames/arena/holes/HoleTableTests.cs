@@ -62,4 +62,14 @@ public sealed class HoleTableTests
         Assert.True(field.Sum(pickup => WeaponKinds.Values[pickup.Kind]) >= row.nBossLife * 1.3f);
         Assert.All(field, pickup => Assert.True(pickup.At.Length() >= HoleFieldPlan.ClearOf(row) * 0.85f));
     }
+
+    /// <summary>A newcomer swallows only part of the first field: its first half alone holds more than the boss's life.</summary>
+    [Fact]
+    public void The_first_field_beats_the_boss_from_its_first_half()
+    {
+        var row = LevelData.datalist[0];
+        var field = HoleFieldPlan.Plan(row, HoleContent<ZARezivedEdavGame>.SeedOf(1));
+        var firstHalf = field.Take(field.Count / 2).Sum(pickup => WeaponKinds.Values[pickup.Kind]);
+        Assert.True(firstHalf >= row.nBossLife * 1.3f, $"the first half holds {firstHalf}");
+    }
 }

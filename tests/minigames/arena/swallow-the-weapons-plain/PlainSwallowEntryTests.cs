@@ -2,7 +2,7 @@ using Krin.MiniGames.Arena.Holes;
 
 namespace Krin.MiniGames.Arena.Tests;
 
-/// <summary>The plain twin asks for its texts first and never touches the scene's render settings.</summary>
+/// <summary>The plain twin asks for its texts first and never touches the scene's render settings; its boss comes with its bar.</summary>
 public sealed class PlainSwallowEntryTests : PlainSwallowGameTest
 {
     [Fact]
@@ -28,4 +28,7 @@ public sealed class PlainSwallowEntryTests : PlainSwallowGameTest
         OpenStarted(1);
         Assert.Equal(GAME_STATE.PLAYING, Entry.State());
     }
+
+    [Fact]
+    public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
 }

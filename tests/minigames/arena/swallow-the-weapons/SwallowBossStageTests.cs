@@ -41,6 +41,35 @@ public sealed class SwallowBossStageTests : SwallowGameTest
         Assert.Equal(150 - 12, boss.fCurrentlife);
     }
 
+    /// <summary>"Hold to throw!" shows while the boss still drops in; a finger put down then throws once it can be hit.</summary>
+    [Fact]
+    public void A_hold_begun_before_the_boss_can_be_hit_throws_as_soon_as_it_can()
+    {
+        OpenStarted(1);
+        Registry.getScore!.nBullet = 12;
+        var boss = Registry.monster!;
+        var bullets = Registry.canvasmanager!.AttackBtn!.Children.First(button => button.Owner.Tag == "tag1");
+        bullets.Owner.SetActive(true);
+        var weapon = bullets.Owner.GetComponentInChildren<HoleAttack<ZARezivedEdav.ZARezivedEdavGame>>()!;
+
+        weapon.OnAtkBtnDown();
+        Step(30);
+        Assert.Equal(150, boss.fCurrentlife);
+        Assert.False(boss.bossmove);
+        boss.CanAttack();
+        Step(2);
+        Assert.True(boss.bossmove);
+        Assert.True(boss.fCurrentlife < 150);
+
+        weapon.OnAtkBtnUp();
+        var left = weapon.nbullet;
+        Step(30);
+        Assert.Equal(left, weapon.nbullet);
+    }
+
+    [Fact]
+    public void The_boss_stage_shows_the_bosss_bar_alone() => ShouldShowOnlyTheBosssBar();
+
     [Theory]
     [InlineData(9, 1)]
     [InlineData(10, 2)]

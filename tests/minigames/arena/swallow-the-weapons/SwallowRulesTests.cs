@@ -23,6 +23,29 @@ public sealed class SwallowRulesTests : SwallowGameTest
         Assert.Equal(score.nBullet + score.nGrapeshot, Pickups.Count(item => !item.Owner.IsActive));
     }
 
+    /// <summary>On a slow screen the hole covers as much ground in a second as at sixty frames a second.</summary>
+    [Fact]
+    public void The_hole_moves_as_far_in_a_second_whatever_the_frame_rate()
+    {
+        OpenStarted(1);
+        var finger = new Krin.Testing.Games.Pointer(this);
+        finger.Tap(Krin.Testing.Games.Pointer.PixelOf((LayoutRect)Registry.canvasmanager!.Guide!.Find("Start")!));
+        finger.Down(new Vector2(360, 1000));
+        finger.Move(new Vector2(290, 1000));
+        var hole = Registry.blackHole!.Transform;
+        float Travel(int frames, float seconds)
+        {
+            var from = hole.Position.X;
+            for (var frame = 0; frame < frames; frame++)
+                Runtime.Step(seconds);
+            return from - hole.Position.X;
+        }
+        var smooth = Travel(60, 1f / 60);
+        var slow = Travel(20, 1f / 20);
+        Assert.True(smooth > 0.1f, $"moved {smooth}");
+        Assert.Equal(smooth, slow, smooth * 0.05f);
+    }
+
     [Fact]
     public void A_grenade_over_the_opening_stays_at_size_level_seven_and_falls_at_eight()
     {

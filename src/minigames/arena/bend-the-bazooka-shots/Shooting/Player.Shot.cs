@@ -13,6 +13,11 @@ public sealed partial class Player
     // Below this a flight is taken as straight up, whose preview cannot be laid out along x.
     private const float LeastSideSpeed = 1e-3f;
 
+    private float pullStrength = LeastPull + PullBase;
+
+    /// <summary>How hard the shot being aimed is, from 0 at the muzzle's height to 1 with the finger far above or below it.</summary>
+    public float ShotPower => (pullStrength - LeastPull - PullBase) / (MostPull - LeastPull);
+
     public Bullet? InitBullet(float directionX, float directionY, float x, float y, float z)
     {
         line1?.PositionCount = line1Num;
@@ -50,6 +55,7 @@ public sealed partial class Player
         dragPoint?.Transform.Position = points2[1];
 
         float k = Math.Clamp(MathF.Abs(mousePos.Y - to.Y) * HeightFactor, LeastPull, MostPull) + PullBase;
+        pullStrength = k;
         releaseVelocity = (points2[0] - points2[1]).XY * (releaseForce * PullFactor * k);
         LayOutFlight();
         if (bulletRb2D is { IsAlive: true })

@@ -111,7 +111,7 @@ public sealed partial class Player : Component, IContactEnter2D
 
     private void PollPointer()
     {
-        if (Input.PointerPressed && canDrag && CanAim)
+        if (Input.PointerPressed && canDrag && CanAim && PressedOnField())
             BeginDrag();
         // A hold or a release counts only for a drag that a press began: else it would pull the bullet in flight
         // back to the muzzle, or fire it again.
@@ -122,6 +122,11 @@ public sealed partial class Player : Component, IContactEnter2D
         if (Input.PointerReleased)
             Release();
     }
+
+    /// <summary>A press on a button, the level's or the host's pause, is the button's: only the open field aims.</summary>
+    private static bool PressedOnField() =>
+        EventSystem.RaycastAll(Input.MousePosition) is not [{ Target: { } under }, ..]
+        || under.GetComponentInParent<TouchInput>() is not null;
 
     private void BeginDrag()
     {
