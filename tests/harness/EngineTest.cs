@@ -33,10 +33,13 @@ public abstract class EngineTest : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => log;
 
+    /// <summary>How long each frame that <see cref="Step"/> plays lasts; a test of an uneven frame rate draws its own.</summary>
+    public Func<float> NextFrameTime { get; set; } = () => FrameTime;
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
-            Runtime.Step(FrameTime);
+            Runtime.Step(NextFrameTime());
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / FrameTime));

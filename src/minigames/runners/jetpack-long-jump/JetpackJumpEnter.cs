@@ -51,11 +51,15 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     public readonly Vector3 originGravity = World3D.Gravity;
 
     private bool isResetting;
+    private int piecesPlaced;
     private bool? multiTouchBefore;
 
     public JetpackJumpEnter() => gameType = "common";
 
     public int currentLevelId => LevelId;
+
+    /// <summary>Whether every piece of scenery, and with it the ground, stands under the current root.</summary>
+    public bool HasScenery => piecesPlaced == ScenePieces.Count;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.AfterTeardown };
 
@@ -142,6 +146,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     {
         ABCount++;
         World3D.Gravity = originGravity;
+        piecesPlaced = 0;
         var made = SpawnRoot(root);
         foreach (var piece in ScenePieces)
             Load<Template>(piece, scenery => PieceArrived(scenery, made));
@@ -150,6 +155,8 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     private void PieceArrived(Template piece, SceneObject root)
     {
         piece.Instantiate(root.Transform);
+        if (root == gameObj)
+            piecesPlaced++;
         ABCount++;
         if (ABCount < AssetCount || state == GAME_STATE.PLAYING)
             return;

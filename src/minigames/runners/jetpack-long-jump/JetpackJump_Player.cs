@@ -87,6 +87,7 @@ public sealed partial class JetpackJump_Player : Component
     private float timer = ReadoutPeriod;
     private bool ringsShown = true;
     private bool isTripped;
+    private bool groundArrived;
     private bool isDone;
     private bool doJump;
     private bool doJet;
@@ -125,6 +126,7 @@ public sealed partial class JetpackJump_Player : Component
     {
         SoleInstance<JetpackJump_Player>.Claim(this, SingletonOptions.Latest);
         body = GetComponent<Body>();
+        body?.SetKinematic(true);
         eplayerState = JetpackJump_EplayerState.Idle;
         FixedFollowCamera?.Enabled = false;
         countDown = intervalTime;
