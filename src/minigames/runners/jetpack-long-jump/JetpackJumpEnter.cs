@@ -12,7 +12,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
 {
     public const int LevelCount = 48;
 
-    /// <summary>The levels at most this number pay their reward even when they are not won.</summary>
+    /// <summary>The levels at most this number pay their reward for a try that jumped, even when it is not won.</summary>
     public const int LastPaidAnyway = 8;
 
     public const string RootPath = "dezeverera/jetpackjump/prefab/jetpackjump.prefab";
@@ -173,7 +173,9 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
 
     private void KeepProgress(JetpackJumpGameManager manager)
     {
-        if (!NotSkip && originData.JetpackJump_level <= LastPaidAnyway)
+        // A restart closes the try too; one that never left the pad earns nothing, or restarting would buy everything.
+        bool tried = JetpackJump_Player.Instance?.HasTakenOff == true;
+        if (!NotSkip && tried && originData.JetpackJump_level <= LastPaidAnyway)
             manager.money += manager.RewardOf(manager.Level);
         Log.Info("保存数据");
         originData = new JetpackJump_GameData

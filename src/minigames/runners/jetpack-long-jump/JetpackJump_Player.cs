@@ -106,6 +106,9 @@ public sealed partial class JetpackJump_Player : Component
     public string Pose => animator?.CurrentState.Name ?? "";
     public bool IsDone => isDone;
 
+    /// <summary>Whether this try has jumped at the line: a try that never did pays nothing at close.</summary>
+    public bool HasTakenOff { get; private set; }
+
     private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
     private int Level => Manager?.Level ?? 0;
     private float JumpLevel => Manager?.jumpLevel ?? 1;
@@ -301,6 +304,7 @@ public sealed partial class JetpackJump_Player : Component
 
     private void FirstHop()
     {
+        HasTakenOff = true;
         countDown = intervalTime;
         Grade(isStartShowTarget);
         clickTime = 0;
