@@ -41,6 +41,23 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(stopped, hand.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(-0.7f, 0.5f, true)]
+    [InlineData(0, 2.7f, false)]
+    [InlineData(1.9f, 0, false)]
+    public void A_car_parks_in_a_bay_only_when_it_stands_mostly_inside(float across, float along, bool parks)
+    {
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null);
+        var bay = Scenes.FindAll<ZuvazIvezKuang>().First(bay => bay.Owner.IsActiveInTree);
+        var car = Controller.CarTrans!;
+        car.Rotation = bay.Transform.Rotation;
+        car.Position = bay.Transform.TransformPoint(new Vector3(across, 0.1f, along));
+        Step(5);
+        Assert.Equal(parks, Controller.CurrentCar!.IsEnterKuang);
+    }
+
     [Fact]
     public void A_later_level_has_no_sweep()
     {

@@ -54,6 +54,12 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     /// <summary>How long after the car is to park it still keeps clear of the traffic, in case it parks late.</summary>
     private const float TrafficLookAhead = 0.3f;
 
+    /// <summary>
+    /// How far the car's centre may miss, or must clear, the middle of a bay that takes it; the bay looks once a physics
+    /// step, and a sliding car covers most of a metre in one.
+    /// </summary>
+    private const float CentreMargin = 0.3f;
+
     private const float MostOfTheSlide = 0.99f;
     private const float TimeStep = 0.05f;
     private const int WaitForTrafficFrames = 600;
@@ -363,8 +369,8 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     )
     {
         var outline = new Vector3(Tuning.CarWidth, Tuning.CarHeight, Tuning.CarLength) / 2;
-        var touched = FirstBayTouched(controller, way, before, outline + OutlineMargin);
-        var sure = FirstBayTouched(controller, way, before, outline - OutlineMargin);
+        var touched = FirstBayTouched(controller, way, before, outline + OutlineMargin, -CentreMargin);
+        var sure = FirstBayTouched(controller, way, before, outline - OutlineMargin, CentreMargin);
         return sure is { } bay && touched?.Bay == bay.Bay ? bay : null;
     }
 
@@ -372,7 +378,8 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         ZuvazIvezControllerCar controller,
         Trajectory way,
         float before,
-        Vector3 outline
+        Vector3 outline,
+        float centreMargin
     )
     {
         var points = way.Polyline(controller.CarTrans!.Position).ToList();
@@ -388,9 +395,14 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
                 float run = Math.Clamp((travelled + along) / curve, 0, 1);
                 var turn = Quaternion.Euler(0, way.FinalYaw * Ease.OutQuad.Evaluate(run), 0);
                 var at = Vector3.Lerp(from, to, along / length) + lift;
-                var bay = World3D.OverlapBox(at, outline, turn, triggers: true).FirstOrDefault(IsFreeBay);
+                var centre = at - lift;
+                var bay = World3D
+                    .OverlapBox(at, outline, turn, triggers: true)
+                    .Where(IsFreeBay)
+                    .Select(collider => collider.Owner.GetComponent<ZuvazIvezKuang>()!)
+                    .FirstOrDefault(bay => bay.IsMostlyIn(centre, centreMargin));
                 if (bay is not null)
-                    return (bay.Owner.GetComponent<ZuvazIvezKuang>()!, travelled + along);
+                    return (bay, travelled + along);
             }
             travelled += length;
         }
