@@ -23,7 +23,7 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private const float AimTolerance = 0.08f;
 
     /// <summary>Where the finger presses and drags: behind the car, where the ray meets only the ground.</summary>
-    private const float AimDepth = -3.5f;
+    private const float AimDepth = -11;
 
     private const float PressOffset = 1.5f;
     private const int DragFrames = 6;
@@ -170,8 +170,11 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private void Drive(ZuvazIvezControllerCar controller, float x, float? reached)
     {
         var camera = controller.TheCamera!;
-        var to = Pointer.PixelOf(camera, new Vector3(x, 0, AimDepth));
-        var from = Pointer.PixelOf(camera, new Vector3(x + (x > 0 ? -PressOffset : PressOffset), 0, AimDepth));
+        var to = Pointer.PixelOf(camera, new Vector3(x, GameRoot.AimHeight, AimDepth));
+        var from = Pointer.PixelOf(
+            camera,
+            new Vector3(x + (x > 0 ? -PressOffset : PressOffset), GameRoot.AimHeight, AimDepth)
+        );
         pointer.Down(from);
         for (int frame = 1; frame <= DragFrames; frame++)
             pointer.Move(Vector2.Lerp(from, to, (float)frame / DragFrames));
