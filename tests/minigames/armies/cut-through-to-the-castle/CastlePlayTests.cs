@@ -22,6 +22,16 @@ public sealed class CastlePlayTests : CastleGame
         );
     }
 
+    [Fact]
+    public void The_first_level_is_won_with_frames_of_uneven_length()
+    {
+        var random = new Random(1);
+        NextFrameTime = () => 0.016f + (float)random.NextDouble() * 0.034f;
+        Begin(1);
+        new CastlePlayer(this, toWin: true).Play(() => Verdict is not null);
+        Assert.True(Verdict, $"the warrior ended at {Warrior.Transform.Position} with level {Warrior.Level}");
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(8, true)]

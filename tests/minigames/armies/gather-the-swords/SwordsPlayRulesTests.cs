@@ -7,6 +7,17 @@ namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
 public sealed class SwordsPlayRulesTests : SwordsGameTest
 {
     [Fact]
+    public void The_first_level_is_won_with_frames_of_uneven_length()
+    {
+        var random = new Random(1);
+        NextFrameTime = () => 0.016f + (float)random.NextDouble() * 0.034f;
+        OpenLevel(1);
+        new SwordsPlayer(Finger, () => Verdict is not null).Win();
+        StepUntil(() => Verdict is not null, seconds: 20);
+        Assert.True(Verdict);
+    }
+
+    [Fact]
     public void Walking_off_the_board_loses_a_second_later()
     {
         OpenLevel(1);
