@@ -62,6 +62,18 @@ public sealed class JetpackJumpStoreTests : HostedGameTest<JetpackJumpEnter>
     }
 
     [Fact]
+    public void The_stored_record_holds_the_four_values_and_nothing_else()
+    {
+        Open(3);
+        Entry.Close();
+        using var stored = System.Text.Json.JsonDocument.Parse(store[Key]);
+        Assert.Equal(
+            ["JetpackJump_money", "JetpackJump_jumpLevel", "JetpackJump_jetLevel", "JetpackJump_level"],
+            stored.RootElement.EnumerateObject().Select(member => member.Name)
+        );
+    }
+
+    [Fact]
     public void Restarting_a_level_before_its_run_pays_nothing()
     {
         store[Key] = Saved;
