@@ -17,6 +17,20 @@ public sealed class SwordsPlayRulesTests : SwordsGameTest
         Assert.True(Verdict);
     }
 
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(-40, 0)]
+    [InlineData(100, 90)]
+    [InlineData(-100, -90)]
+    public void A_slip_of_the_finger_keeps_the_hero_straight_and_a_drag_turns_him(float sideways, float heading)
+    {
+        OpenLevel(1);
+        StartBattle();
+        Finger.Move(new Vector2(360 + sideways, 760));
+        Step(3);
+        Assert.Equal(heading, PressProxy.targetAngle, 3);
+    }
+
     [Fact]
     public void Walking_off_the_board_loses_a_second_later()
     {
