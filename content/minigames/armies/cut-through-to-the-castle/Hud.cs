@@ -6,6 +6,8 @@ internal static class Hud
     public const string HowToPlay =
         "Drag sideways to steer. Cut down enemies of your level or lower to take their levels; avoid stronger ones and traps.";
     private const float Scale = 1.5f;
+    private const float HandAboveBottom = 540;
+    private const float HintAboveBottom = 50;
 
     public static Template Build(GameManagerVazUza manager)
     {
@@ -13,14 +15,16 @@ internal static class Hud
         var close = Ui.IconButton("buttonClose", Icons.Close, Palette.Red)
             .Scaled(Scale)
             .Pin(Alignment.TopRight, (-40, -200));
-        close.Calling(ui, nameof(UIManager.CloseUI));
+        close.Calling(ui, nameof(UIManager.Leave));
         var again = Ui.IconButton("buttonReturn", Icons.Restart, Palette.Blue)
             .Scaled(Scale)
             .Pin(Alignment.TopRight, (-40, -370));
         again.Calling(manager, nameof(GameManagerVazUza.ReLoadScene));
-        var hand = Ui.Hand("HandUI").Scaled(Scale).Pin(Alignment.Bottom, (0, 520));
+        // The hand hangs below its fingertip: high enough, and the line on how to play low enough, that the tapping hand
+        // leaves the line's words clear.
+        var hand = Ui.Hand("HandUI").Scaled(Scale).Pin(Alignment.Bottom, (0, HandAboveBottom));
         var guide = new NewPlayerGuild();
-        var line = Ui.Hint("Guide", HowToPlay).Scaled(Scale).Pin(Alignment.Bottom, (0, 160), (640, 120));
+        var line = Ui.Hint("Guide", HowToPlay).Scaled(Scale).Pin(Alignment.Bottom, (0, HintAboveBottom), (640, 120));
         guide.text = line;
         (ui.buttonClose, ui.buttonReturn, ui.HandUI) = (close, again, hand.Transform);
         return Ui.Screen("Interface", 10).With(ui, guide).WithChildren(close, again, hand, line);

@@ -12,7 +12,8 @@ internal static class Screens
     /// <summary>The loading and battle windows replace each other.</summary>
     private const int PlayGroup = 1;
 
-    private const float BelowTopBar = -(Ui.TopBar + 8);
+    /// <summary>Level with the middles of the back and replay buttons beside it.</summary>
+    private const float LevelAboveBottom = 48;
 
     public static Template Root() =>
         new Template("UIRoot")
@@ -67,13 +68,16 @@ internal static class Screens
             .Stretch()
             .WithChildren(root.Named("Root").Stretch());
 
-    /// <summary>The hold panel under everything, the level at the top, the boss's bar, the guide, back and replay.</summary>
+    /// <summary>
+    /// The hold panel under everything, the boss's bar, the guide, and along the bottom back, the level and replay: the
+    /// top of the screen shows the far end of the board, where the enemies stand.
+    /// </summary>
     private static Template Battle()
     {
         var press = Ui.Group("Press")
             .With(new Image { Color = White.WithAlpha(0), RaycastTarget = true }, new PressProxy());
         var level = Ui.Box("Levelbg", Ink.WithAlpha(0.55f))
-            .Pin(Alignment.Top, (0, BelowTopBar), (260, 76))
+            .Pin(Alignment.Bottom, (0, LevelAboveBottom), (260, 76))
             .WithChildren(Ui.Title("Text", "Level 01", 44).Stretch(6));
         var top = Ui.Group("Top", level);
         var bar = Ui.Bar("Bar", Purple).Pin(Alignment.Centre, size: (220, 26));

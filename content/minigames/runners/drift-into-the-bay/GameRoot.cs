@@ -15,6 +15,13 @@ internal static class GameRoot
     private const float LineLift = 0.2f;
     private const float GroundSize = 400;
 
+    /// <summary>
+    /// The height of the surface that the finger aims on, above everything in the lots. The aim is where the finger's
+    /// ray meets it: at half the camera's height, a pixel moves the aim half as far as on the ground, so that a hand's
+    /// jitter does not decide where the car goes, and the whole reach of the aim still fits on the screen.
+    /// </summary>
+    public const float AimHeight = 33;
+
     public static Template Build()
     {
         var controller = new ZuvazIvezControllerCar
@@ -41,7 +48,7 @@ internal static class GameRoot
         var hud = Hud.Build(ui, controller);
         return new Template("ZuvazIvez")
             .With(manager, controller)
-            .WithChildren(camera, Stage.Sun(pitch: 55, yaw: -30), Ground(), line, hud, Sound());
+            .WithChildren(camera, Stage.Sun(pitch: 55, yaw: -30), Ground(), AimSurface(), line, hud, Sound());
     }
 
     /// <summary>The ground under every lot: cars pass over it without a thought.</summary>
@@ -49,6 +56,13 @@ internal static class GameRoot
         new Template("Ground")
             .Tagged(ZuvazIvezTags.Ignored)
             .WithSolidBox((GroundSize, 1, GroundSize), (0, -0.5f, GroundSize / 2 - 60));
+
+    /// <summary>What the finger's ray meets first: a trigger that nothing in the lots reaches.</summary>
+    private static Template AimSurface() =>
+        new Template("AimSurface")
+            .Tagged(ZuvazIvezTags.Ignored)
+            .At(0, AimHeight, GroundSize / 2 - 60)
+            .WithTriggerBox((GroundSize, 0.1f, GroundSize));
 
     private static Template Line()
     {

@@ -122,7 +122,10 @@ internal static class LevelScenes
         );
         var water = look.HasWater ? new Rect(LevelPlanner.LotHalfWidth + 7, -30, 40, Tuning.StageGap + 30) : default;
         var ground = new Model().Patch(area.Size, look.Around, (area.Center.X, -0.01f, area.Center.Y));
-        return (ground, Land.Scatter(look.Scenery, Shrunk(area), 1.6f, look.Name.Length, Shrunk(lot), Shrunk(water)));
+        // The surroundings reach into the next stage's lot and the last one's, which stand a stage gap away.
+        var lots = new[] { -1, 0, 1 }.Select(stage => Shrunk(lot with { Y = lot.Y + stage * Tuning.StageGap }));
+        var clear = lots.Append(Shrunk(water)).ToArray();
+        return (ground, Land.Scatter(look.Scenery, Shrunk(area), 1.6f, look.Name.Length, clear));
     }
 
     private static Rect Shrunk(Rect area) => new(area.Min / PropScale, area.Size / PropScale);

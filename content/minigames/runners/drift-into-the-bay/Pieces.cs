@@ -88,6 +88,7 @@ internal static class Pieces
         var bay = new ZuvazIvezKuang
         {
             IsCourseFive = isCourseFive,
+            Outline = new Vector2(LevelPlanner.BayWidth, LevelPlanner.BayLength),
             FireWorks = [fireworks.RequireComponent<ParticleEmitter>()],
         };
         return new Template(name)

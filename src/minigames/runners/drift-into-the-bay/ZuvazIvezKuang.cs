@@ -3,6 +3,16 @@ namespace ZuvazIvez;
 /// <summary>A parking bay: the first player car inside it is parked there, and the bay takes no other.</summary>
 public sealed class ZuvazIvezKuang : Component, ITriggerStay
 {
+    /// <summary>How far from the bay's middle a car's centre may stand, as a share of the bay's half size.</summary>
+    public const float MiddleShare = 0.75f;
+
+    /// <summary>
+    /// The painted bay, across (its local x) and along (its local z). A car parks only with its centre near the bay's
+    /// middle, so mostly inside it: touching the bay's trigger with a corner is not parking. Zero takes any car that
+    /// touches the trigger.
+    /// </summary>
+    public Vector2 Outline;
+
     public bool IsIn = true;
 
     /// <summary>A bay on a truck, which the parked car rides away with.</summary>
@@ -24,9 +34,20 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay
         var owner = other.Body?.Owner ?? other.Owner;
         if (owner.Tag != ZuvazIvezTags.PlayerCar || owner.GetComponentInParent<ZuvazIvezCar>() is not { } car)
             return;
-        if (car.IsEnterKuang)
+        if (car.IsEnterKuang || !IsMostlyIn(car.Transform.Position))
             return;
         Park(car, controller);
+    }
+
+    /// <summary>Whether the car's centre lies in the middle of the bay, so that the car stands mostly inside it.</summary>
+    /// <param name="margin">How much further in than the rule asks, for a caller that wants to be sure.</param>
+    public bool IsMostlyIn(Vector3 centre, float margin = 0)
+    {
+        if (Outline == Vector2.Zero)
+            return true;
+        var local = Transform.InverseTransformPoint(centre);
+        var reach = Outline / 2 * MiddleShare - new Vector2(margin);
+        return MathF.Abs(local.X) <= reach.X && MathF.Abs(local.Z) <= reach.Y;
     }
 
     private void Park(ZuvazIvezCar car, ZuvazIvezControllerCar controller)

@@ -12,7 +12,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
 {
     public const int LevelCount = 48;
 
-    /// <summary>The levels at most this number pay their reward even when they are not won.</summary>
+    /// <summary>The levels at most this number pay their reward for a try that jumped, even when it is not won.</summary>
     public const int LastPaidAnyway = 8;
 
     public const string RootPath = "dezeverera/jetpackjump/prefab/jetpackjump.prefab";
@@ -51,11 +51,15 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     public readonly Vector3 originGravity = World3D.Gravity;
 
     private bool isResetting;
+    private int piecesPlaced;
     private bool? multiTouchBefore;
 
     public JetpackJumpEnter() => gameType = "common";
 
     public int currentLevelId => LevelId;
+
+    /// <summary>Whether every piece of scenery, and with it the ground, stands under the current root.</summary>
+    public bool HasScenery => piecesPlaced == ScenePieces.Count;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.AfterTeardown };
 
@@ -142,6 +146,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     {
         ABCount++;
         World3D.Gravity = originGravity;
+        piecesPlaced = 0;
         var made = SpawnRoot(root);
         foreach (var piece in ScenePieces)
             Load<Template>(piece, scenery => PieceArrived(scenery, made));
@@ -150,6 +155,8 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     private void PieceArrived(Template piece, SceneObject root)
     {
         piece.Instantiate(root.Transform);
+        if (root == gameObj)
+            piecesPlaced++;
         ABCount++;
         if (ABCount < AssetCount || state == GAME_STATE.PLAYING)
             return;
@@ -166,7 +173,9 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
 
     private void KeepProgress(JetpackJumpGameManager manager)
     {
-        if (!NotSkip && originData.JetpackJump_level <= LastPaidAnyway)
+        // A restart closes the try too; one that never left the pad earns nothing, or restarting would buy everything.
+        bool tried = JetpackJump_Player.Instance?.HasTakenOff == true;
+        if (!NotSkip && tried && originData.JetpackJump_level <= LastPaidAnyway)
             manager.money += manager.RewardOf(manager.Level);
         Log.Info("保存数据");
         originData = new JetpackJump_GameData

@@ -26,6 +26,8 @@ public sealed class JetpackJump_GameData
         };
 
     /// <summary>A record that was never filled in: the upgrades start at one, so a zero means nothing was read.</summary>
+    /// <remarks>Not stored: the stored record holds the four values alone.</remarks>
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsBlank => JetpackJump_jetLevel <= 0 || JetpackJump_jumpLevel <= 0;
 
     public override string ToString() =>

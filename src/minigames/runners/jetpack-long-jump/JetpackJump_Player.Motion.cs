@@ -9,7 +9,9 @@ public sealed partial class JetpackJump_Player
 {
     protected override void OnPhysicsStep()
     {
-        if (isPause || isTripped || IsDueToTrip || body is null)
+        if (body is null || !StandsOnGround(body))
+            return;
+        if (isPause || isTripped || IsDueToTrip)
             return;
         var forward = Transform.Forward;
         if (doJump)
@@ -64,6 +66,20 @@ public sealed partial class JetpackJump_Player
             body.AddForce(Vector3.Down * (body.Velocity.Y > 0 ? jetUpGravity : -jetDownGravity));
         else
             body.AddForce(Vector3.Down * jumpGravity);
+    }
+
+    /// <summary>
+    /// The ground is scenery that arrives after the runner, some frames later when the loads take real time; until all
+    /// of it stands the body is held where it was placed, or it would fall through the level.
+    /// </summary>
+    private bool StandsOnGround(Body body)
+    {
+        if (groundArrived)
+            return true;
+        groundArrived = JetpackJumpEnter.Instance.HasScenery;
+        if (groundArrived)
+            body.IsKinematic = false;
+        return groundArrived;
     }
 
     /// <summary>A short ray straight down from the runner's feet, against the ground's layers.</summary>

@@ -87,6 +87,7 @@ public sealed partial class JetpackJump_Player : Component
     private float timer = ReadoutPeriod;
     private bool ringsShown = true;
     private bool isTripped;
+    private bool groundArrived;
     private bool isDone;
     private bool doJump;
     private bool doJet;
@@ -104,6 +105,9 @@ public sealed partial class JetpackJump_Player : Component
     /// <summary>The state that the runner's animator plays.</summary>
     public string Pose => animator?.CurrentState.Name ?? "";
     public bool IsDone => isDone;
+
+    /// <summary>Whether this try has jumped at the line: a try that never did pays nothing at close.</summary>
+    public bool HasTakenOff { get; private set; }
 
     private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
     private int Level => Manager?.Level ?? 0;
@@ -125,6 +129,7 @@ public sealed partial class JetpackJump_Player : Component
     {
         SoleInstance<JetpackJump_Player>.Claim(this, SingletonOptions.Latest);
         body = GetComponent<Body>();
+        body?.SetKinematic(true);
         eplayerState = JetpackJump_EplayerState.Idle;
         FixedFollowCamera?.Enabled = false;
         countDown = intervalTime;
@@ -299,6 +304,7 @@ public sealed partial class JetpackJump_Player : Component
 
     private void FirstHop()
     {
+        HasTakenOff = true;
         countDown = intervalTime;
         Grade(isStartShowTarget);
         clickTime = 0;

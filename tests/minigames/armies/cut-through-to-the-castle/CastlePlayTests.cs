@@ -22,6 +22,15 @@ public sealed class CastlePlayTests : CastleGame
         );
     }
 
+    [Fact]
+    public void The_first_level_is_won_with_frames_of_uneven_length()
+    {
+        Frames = FrameTimes.Uneven(1);
+        Begin(1);
+        new CastlePlayer(this, toWin: true).Play(() => Verdict is not null);
+        Assert.True(Verdict, $"the warrior ended at {Warrior.Transform.Position} with level {Warrior.Level}");
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(8, true)]

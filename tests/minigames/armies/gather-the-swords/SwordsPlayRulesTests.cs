@@ -7,6 +7,30 @@ namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
 public sealed class SwordsPlayRulesTests : SwordsGameTest
 {
     [Fact]
+    public void The_first_level_is_won_with_frames_of_uneven_length()
+    {
+        Frames = FrameTimes.Uneven(1);
+        OpenLevel(1);
+        new SwordsPlayer(Finger, () => Verdict is not null).Win();
+        StepUntil(() => Verdict is not null, seconds: 20);
+        Assert.True(Verdict);
+    }
+
+    [Theory]
+    [InlineData(40, 0)]
+    [InlineData(-40, 0)]
+    [InlineData(100, 90)]
+    [InlineData(-100, -90)]
+    public void A_slip_of_the_finger_keeps_the_hero_straight_and_a_drag_turns_him(float sideways, float heading)
+    {
+        OpenLevel(1);
+        StartBattle();
+        Finger.Move(new Vector2(360 + sideways, 760));
+        Step(3);
+        Assert.Equal(heading, PressProxy.targetAngle, 3);
+    }
+
+    [Fact]
     public void Walking_off_the_board_loses_a_second_later()
     {
         OpenLevel(1);

@@ -1,3 +1,4 @@
+using Krin.Content.DriftIntoTheBay;
 using Krin.Engine;
 using Krin.Testing.Games;
 using ZuvazIvez;
@@ -7,7 +8,9 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>The car controller under the finger: the lesson's sweep, taps, and releases that come too early.</summary>
 public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
 {
-    private const float AimDepth = -3.5f;
+    private const float AimDepth = -11;
+    private const float StrayPixels = 20;
+    private const float LeastForgiveness = 0.5f;
 
     private static ZuvazIvezControllerCar Controller => ZuvazIvezControllerCar.Ins!;
 
@@ -39,6 +42,37 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         var stopped = hand.AnchoredPosition;
         Step(30);
         Assert.Equal(stopped, hand.AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(-0.7f, 0.5f, true)]
+    [InlineData(0, 2.7f, false)]
+    [InlineData(1.9f, 0, false)]
+    public void A_car_parks_in_a_bay_only_when_it_stands_mostly_inside(float across, float along, bool parks)
+    {
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null);
+        var bay = Scenes.FindAll<ZuvazIvezKuang>().First(bay => bay.Owner.IsActiveInTree);
+        var car = Controller.CarTrans!;
+        car.Rotation = bay.Transform.Rotation;
+        car.Position = bay.Transform.TransformPoint(new Vector3(across, 0.1f, along));
+        Step(5);
+        Assert.Equal(parks, Controller.CurrentCar!.IsEnterKuang);
+    }
+
+    [Fact]
+    public void A_finger_that_strays_twenty_pixels_moves_the_aim_less_than_half_a_unit()
+    {
+        Open(3);
+        StepUntil(() => Controller.CarTrans is not null && Controller.timer > ZuvazIvezControllerCar.PrepareTime);
+        var pointer = new Pointer(this);
+        var at = Pixel(2);
+        pointer.Down(at);
+        pointer.Move(at + new Vector2(StrayPixels, 0));
+        float from = Controller.endPos.X;
+        pointer.Move(at + new Vector2(2 * StrayPixels, 0));
+        Assert.InRange(MathF.Abs(Controller.endPos.X - from), 0.1f, LeastForgiveness);
     }
 
     [Fact]
@@ -83,7 +117,8 @@ public sealed class DriftControllerTests : HostedGameTest<ZuvazIvezEnter>
         Assert.Equal(aim, Controller.endPos.X);
     }
 
-    private static Vector2 Pixel(float x) => Pointer.PixelOf(Controller.TheCamera!, new Vector3(x, 0, AimDepth));
+    private static Vector2 Pixel(float x) =>
+        Pointer.PixelOf(Controller.TheCamera!, new Vector3(x, GameRoot.AimHeight, AimDepth));
 
     protected override EngineObject? Asset(string path) => DriftAssets.Of(path);
 }

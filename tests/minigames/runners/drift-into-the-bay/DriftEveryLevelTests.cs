@@ -20,6 +20,16 @@ public sealed class DriftEveryLevelTests : HostedGameTest<ZuvazIvezEnter>
         Assert.True(Verdict, $"level {level}: {Where()}");
     }
 
+    [Fact]
+    public void The_first_level_is_won_with_frames_of_uneven_length()
+    {
+        Frames = FrameTimes.Uneven(1);
+        Open(1);
+        new DriftPlayer(new Pointer(this), () => Verdict is not null).Win();
+        StepUntil(() => Verdict is not null, seconds: 10);
+        Assert.True(Verdict, Where());
+    }
+
     private static string Where() =>
         ZuvazIvezLevelManager.Ins is { } stages
             ? $"stage {stages.GetLevelIndex + 1}, car {stages.GetCarIndex + 1}, "

@@ -9,6 +9,9 @@ namespace Krin.MiniGames.Runners.Tests;
 /// <summary>The pieces of a lot on their own: circling traffic's path, trucks, ramps and the stage markers.</summary>
 public sealed class DriftPiecesTests : EngineTest
 {
+    /// <summary>The near edge of a lot, behind the start mark.</summary>
+    private const float LotNear = -6;
+
     [Fact]
     public void A_car_circling_in_steps_of_30_degrees_visits_11_points_and_ends_where_it_began()
     {
@@ -23,6 +26,29 @@ public sealed class DriftPiecesTests : EngineTest
         Assert.Equal(path[0], path[^1]);
         Assert.Equal(new Vector3(7, 0, 3), car.Transform.Position);
         Assert.All(path, point => Assert.Equal(5, Vector3.Distance(point, centre.Transform.Position), 3));
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(51)]
+    public void No_prop_of_the_surroundings_stands_on_the_lot_of_any_stage(int level)
+    {
+        var plan = LevelPlanner.All[level - 1];
+        var made = LevelScenes.Level(plan, Look.Of(plan.Scene)).Instantiate();
+        var stages = made.Transform.Children.Where(child =>
+            child.Owner.Name.StartsWith("Stage", StringComparison.Ordinal)
+        );
+        var lots = stages.Select(stage => stage.Position.Z).ToList();
+        var props = made.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(renderer => renderer.Owner.Name == "Props")
+            .SelectMany(renderer => renderer.Mesh!.Vertices.Select(renderer.Transform.TransformPoint));
+        var onALot = props.Where(point =>
+            point.Y > 0.05f
+            && MathF.Abs(point.X) < LevelPlanner.LotHalfWidth
+            && lots.Any(z => point.Z > z + LotNear && point.Z < z + LevelPlanner.LotFar)
+        );
+        Assert.True(plan.Stages.Count > 1);
+        Assert.Empty(onALot.Take(3));
     }
 
     [Theory]

@@ -23,7 +23,7 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private const float AimTolerance = 0.08f;
 
     /// <summary>Where the finger presses and drags: behind the car, where the ray meets only the ground.</summary>
-    private const float AimDepth = -3.5f;
+    private const float AimDepth = -11;
 
     private const float PressOffset = 1.5f;
     private const int DragFrames = 6;
@@ -53,6 +53,12 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
 
     /// <summary>How long after the car is to park it still keeps clear of the traffic, in case it parks late.</summary>
     private const float TrafficLookAhead = 0.3f;
+
+    /// <summary>
+    /// How far the car's centre may miss, or must clear, the middle of a bay that takes it; the bay looks once a physics
+    /// step, and a sliding car covers most of a metre in one.
+    /// </summary>
+    private const float CentreMargin = 0.3f;
 
     private const float MostOfTheSlide = 0.99f;
     private const float TimeStep = 0.05f;
@@ -164,8 +170,11 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     private void Drive(ZuvazIvezControllerCar controller, float x, float? reached)
     {
         var camera = controller.TheCamera!;
-        var to = Pointer.PixelOf(camera, new Vector3(x, 0, AimDepth));
-        var from = Pointer.PixelOf(camera, new Vector3(x + (x > 0 ? -PressOffset : PressOffset), 0, AimDepth));
+        var to = Pointer.PixelOf(camera, new Vector3(x, GameRoot.AimHeight, AimDepth));
+        var from = Pointer.PixelOf(
+            camera,
+            new Vector3(x + (x > 0 ? -PressOffset : PressOffset), GameRoot.AimHeight, AimDepth)
+        );
         pointer.Down(from);
         for (int frame = 1; frame <= DragFrames; frame++)
             pointer.Move(Vector2.Lerp(from, to, (float)frame / DragFrames));
@@ -363,8 +372,8 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
     )
     {
         var outline = new Vector3(Tuning.CarWidth, Tuning.CarHeight, Tuning.CarLength) / 2;
-        var touched = FirstBayTouched(controller, way, before, outline + OutlineMargin);
-        var sure = FirstBayTouched(controller, way, before, outline - OutlineMargin);
+        var touched = FirstBayTouched(controller, way, before, outline + OutlineMargin, -CentreMargin);
+        var sure = FirstBayTouched(controller, way, before, outline - OutlineMargin, CentreMargin);
         return sure is { } bay && touched?.Bay == bay.Bay ? bay : null;
     }
 
@@ -372,7 +381,8 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         ZuvazIvezControllerCar controller,
         Trajectory way,
         float before,
-        Vector3 outline
+        Vector3 outline,
+        float centreMargin
     )
     {
         var points = way.Polyline(controller.CarTrans!.Position).ToList();
@@ -388,9 +398,14 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
                 float run = Math.Clamp((travelled + along) / curve, 0, 1);
                 var turn = Quaternion.Euler(0, way.FinalYaw * Ease.OutQuad.Evaluate(run), 0);
                 var at = Vector3.Lerp(from, to, along / length) + lift;
-                var bay = World3D.OverlapBox(at, outline, turn, triggers: true).FirstOrDefault(IsFreeBay);
+                var centre = at - lift;
+                var bay = World3D
+                    .OverlapBox(at, outline, turn, triggers: true)
+                    .Where(IsFreeBay)
+                    .Select(collider => collider.Owner.GetComponent<ZuvazIvezKuang>()!)
+                    .FirstOrDefault(bay => bay.IsMostlyIn(centre, centreMargin));
                 if (bay is not null)
-                    return (bay.Owner.GetComponent<ZuvazIvezKuang>()!, travelled + along);
+                    return (bay, travelled + along);
             }
             travelled += length;
         }

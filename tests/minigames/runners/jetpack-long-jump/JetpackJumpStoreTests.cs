@@ -46,17 +46,44 @@ public sealed class JetpackJumpStoreTests : HostedGameTest<JetpackJumpEnter>
         Assert.Equal(answer ?? Saved, store[Key]);
     }
 
-    [Fact]
-    public void A_lost_early_level_still_pays_at_close_and_a_late_one_does_not()
+    [Theory]
+    [InlineData(5, true, true)]
+    [InlineData(5, false, false)]
+    [InlineData(9, true, false)]
+    public void An_early_level_closed_unwon_pays_only_for_a_try_that_jumped(int level, bool jumps, bool pays)
     {
         store[Key] = Saved;
-        Open(5);
+        Open(level);
+        if (jumps)
+            new JetpackJumpPlayer(new Pointer(this), () => JetpackJump_Player.Instance!.HasTakenOff).Win();
         Entry.Close();
-        Assert.Contains("\"JetpackJump_money\":" + (700 + Tuning.Rewards.ElementAt(4)), store[Key]);
+        float reward = pays ? Tuning.Rewards.ElementAt(level - 1) : 0;
+        Assert.Contains($"\"JetpackJump_money\":{700 + reward}", store[Key]);
+    }
+
+    [Fact]
+    public void The_stored_record_holds_the_four_values_and_nothing_else()
+    {
+        Open(3);
+        Entry.Close();
+        using var stored = System.Text.Json.JsonDocument.Parse(store[Key]);
+        Assert.Equal(
+            ["JetpackJump_money", "JetpackJump_jumpLevel", "JetpackJump_jetLevel", "JetpackJump_level"],
+            stored.RootElement.EnumerateObject().Select(member => member.Name)
+        );
+    }
+
+    [Fact]
+    public void Restarting_a_level_before_its_run_pays_nothing()
+    {
         store[Key] = Saved;
-        Open(9);
-        Entry.Close();
-        Assert.Contains("\"JetpackJump_money\":700", store[Key]);
+        Open(1);
+        for (int restart = 0; restart < 3; restart++)
+        {
+            Entry.Reset();
+            StepUntil(() => Stands);
+        }
+        Assert.Equal(700f, JetpackJumpGameManager.Ins!.money);
     }
 
     [Fact]

@@ -52,6 +52,8 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     protected override void OnVerdict(bool won)
     {
+        // The result panel comes next; the level's own buttons would show through it.
+        UIManager.Instance?.UiClose();
         if (!won)
             UIManager.Instance?.Game_Close();
         GameManagerVazUza.instance?.isGameOver = true;

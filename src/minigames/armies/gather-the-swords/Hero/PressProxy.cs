@@ -7,6 +7,12 @@ namespace WeaponStormEnter;
 public sealed class PressProxy : Component, IPointerDown, IPointerUp
 {
     private const float GuideHideDelay = 2f;
+
+    /// <summary>
+    /// How far, in pixels, the finger may wander from where it touched down and the hero still walks straight ahead:
+    /// a fingertip's width, so that a hand's jitter, or a small slip, does not send the hero off the side.
+    /// </summary>
+    public const float StillRadius = 48;
     private const int GuideLevel = 1;
 
     public static bool Pressing;
@@ -51,7 +57,7 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
         if (!Pressing)
             return;
         var offset = new Vector3(Input.MousePosition, 0) - startPos;
-        moveOffset = offset == Vector3.Zero ? Vector3.Zero : Vector3.Normalize(offset);
+        moveOffset = offset.Length() <= StillRadius ? Vector3.Zero : Vector3.Normalize(offset);
         targetAngle = MathF.Atan2(moveOffset.X, moveOffset.Y) * 180 / MathF.PI;
         if (WeaponMgr.Instance.followPlayerItemList.Count > 0)
             PlayerMgr.Instance.itemView?.SkillTimer();

@@ -1,0 +1,51 @@
+using Krin.Engine.UI;
+using Krin.Testing.Games;
+using VazUza;
+
+namespace Krin.MiniGames.Armies.Tests;
+
+/// <summary>The level's own buttons and hints: what they say they do, and that they stay out of each other's way.</summary>
+public sealed class CastleInterfaceTests : CastleGame
+{
+    [Fact]
+    public void The_tapping_hand_never_covers_the_line_on_how_to_play()
+    {
+        Open(1);
+        var hint = Element("Guide");
+        var hand = Element("Hand");
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Step();
+            Assert.False(Overlap(hand, hint), $"frame {frame}: the hand covers the line");
+        }
+    }
+
+    [Fact]
+    public void The_cross_leaves_the_game()
+    {
+        Open(1);
+        Step();
+        new Pointer(this).Tap(Pointer.PixelOf(Element("buttonClose")));
+        Assert.Contains(Reports, report => report.Message == "Close");
+        Assert.Null(Verdict);
+    }
+
+    [Fact]
+    public void After_a_loss_the_levels_buttons_make_way_for_the_result()
+    {
+        OpenRunning(1);
+        Warrior.Death(PlayerMove.DeathKind.FailDown);
+        StepUntil(() => Verdict is not null);
+        Assert.False(UIManager.Instance!.buttonClose!.IsActiveInTree);
+        Assert.False(UIManager.Instance.buttonReturn!.IsActiveInTree);
+    }
+
+    private static LayoutRect Element(string name) =>
+        Scenes.FindAll<LayoutRect>().Single(rect => rect.Owner.Name == name && rect.Owner.IsActiveInTree);
+
+    private static bool Overlap(LayoutRect one, LayoutRect other)
+    {
+        var (a, b) = (one.WorldCorners, other.WorldCorners);
+        return a[0].X < b[2].X && b[0].X < a[2].X && a[0].Y < b[2].Y && b[0].Y < a[2].Y;
+    }
+}

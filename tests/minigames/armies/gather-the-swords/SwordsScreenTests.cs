@@ -1,0 +1,45 @@
+using Krin.Engine.Rendering;
+using Krin.Engine.UI;
+using Krin.Testing.Games;
+using WeaponStormEnter;
+
+namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
+
+/// <summary>What the first screen of a level shows: nothing of the interface stands over an enemy.</summary>
+public sealed class SwordsScreenTests : SwordsGameTest
+{
+    private static readonly Vector3 Head = new(0, 1.8f, 0);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(10)]
+    public void The_level_label_covers_no_enemy_on_the_first_screen(int level)
+    {
+        OpenLevel(level);
+        Step(30);
+        var label = Scenes
+            .FindAll<LayoutRect>()
+            .Single(rect => rect.Owner.Name == "Levelbg" && rect.Owner.IsActiveInTree);
+        var (low, high) = PixelBounds(label);
+        var enemies = EnemyMgr.Instance.ItemViewList.SelectMany(enemy =>
+            new[] { Vector3.Zero, Head }.Select(lift =>
+                Pointer.PixelOf(Camera.Main!, enemy.ItemGO.Transform.Position + lift)
+            )
+        );
+        Assert.NotEmpty(EnemyMgr.Instance.ItemViewList);
+        Assert.DoesNotContain(
+            enemies,
+            pixel => pixel.X >= low.X && pixel.X <= high.X && pixel.Y >= low.Y && pixel.Y <= high.Y
+        );
+    }
+
+    /// <summary>The pixels of the screenshot that an overlay element covers, top left and bottom right.</summary>
+    private static (Vector2 Low, Vector2 High) PixelBounds(LayoutRect element)
+    {
+        var corners = element.WorldCorners.Select(corner => InputLine.Flip(new Vector2(corner.X, corner.Y))).ToList();
+        return (
+            new Vector2(corners.Min(pixel => pixel.X), corners.Min(pixel => pixel.Y)),
+            new Vector2(corners.Max(pixel => pixel.X), corners.Max(pixel => pixel.Y))
+        );
+    }
+}

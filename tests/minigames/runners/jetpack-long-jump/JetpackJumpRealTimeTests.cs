@@ -1,0 +1,56 @@
+using JetpackJump;
+using Krin.Testing.Games;
+
+namespace Krin.MiniGames.Runners.Tests;
+
+/// <summary>
+/// At real time the scenery arrives a frame or more after the runner, the first frames after a load are long and
+/// every frame differs: the runner still stands on the pad, and the first level is still won.
+/// </summary>
+public sealed class JetpackJumpRealTimeTests : HostedGameTest<JetpackJumpEnter>
+{
+    /// <summary>Each load takes this many of the longest frames that the clock counts.</summary>
+    private const int FramesALoad = 2;
+
+    /// <summary>What the contacts may settle a runner on the pad by.</summary>
+    private const float Settled = 0.05f;
+
+    private readonly Queue<Action> loads = new();
+
+    protected override void Load(string path, Action<EngineObject?> loaded) => loads.Enqueue(() => loaded(Asset(path)));
+
+    [Fact]
+    public void With_slow_loads_and_uneven_frames_the_runner_stands_on_the_pad_and_wins_the_first_level()
+    {
+        Frames = FrameTimes.Uneven(1);
+        Begin(1);
+        StepUntil(() => AnswerOneLoad() && JetpackJump_Player.Instance is not null);
+        var runner = JetpackJump_Player.Instance!;
+        var placed = runner.Transform.Position;
+        while (!Stands)
+        {
+            for (int frame = 0; frame < FramesALoad; frame++)
+                Runtime.Step(Time.MaxDelta);
+            AnswerOneLoad();
+        }
+        StepSeconds(1);
+        Assert.True(
+            Vector3.Distance(placed, runner.Transform.Position) < Settled,
+            $"{placed} -> {runner.Transform.Position}"
+        );
+
+        new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
+        Assert.True(Verdict);
+    }
+
+    /// <summary>Answers the oldest load still waiting; false when none waits.</summary>
+    private bool AnswerOneLoad()
+    {
+        if (!loads.TryDequeue(out var answer))
+            return false;
+        answer();
+        return true;
+    }
+
+    protected override EngineObject? Asset(string path) => JetpackJumpAssets.Of(path);
+}
