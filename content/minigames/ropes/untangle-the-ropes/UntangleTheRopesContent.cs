@@ -15,7 +15,7 @@ public sealed class UntangleTheRopesContent : ContentSource
     /// <summary>The plain game's template, which alone holds the frame-rate keeper, on a child so that the board is not kept across scenes.</summary>
     public static Template Game() =>
         Board
-            .Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers())
+            .Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers(), Board.HowToPlay)
             .WithChildren(new Template("GameManager").With(new GameManager()));
 
     public override void Build(ContentOutput output)
