@@ -51,7 +51,7 @@ internal static class MazePlans
     public static IReadOnlyList<MazePlan> Escape { get; } =
     [
         new("Escape01", 8, 12, [X(L, 3)], R),
-        new("Escape02", 10, 25, [X(L, 2), Gap(M), Fork(Less(L, 5), Times(R, 3))], R),
+        new("Escape02", 10, 30, [X(L, 2), Gap(M), Fork(Per(L, 2), Times(R, 3))], R),
         new("Escape03", 12, 20, [Door(L, 6), X(R, 3)], L),
         new("Escape04", 15, 25, [X(L, 3), Minus(R, 5)], L),
         new("Escape05", 20, 20, [X(L, 3), Divide(R, 2)], L),
