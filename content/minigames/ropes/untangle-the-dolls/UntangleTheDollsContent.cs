@@ -41,7 +41,7 @@ public sealed class UntangleTheDollsContent : ContentSource
             howToPlay: HowToPlay,
             levels: DollPlans.All.Count
         );
-        output.Card(card, CardPicture.Draw("Untangle the Dolls", Slate));
+        output.Card(card, CardPicture.Draw("Untangle the Dolls", Slate, withDolls: true));
         var game = Game();
         foreach (var (path, doll) in DollTemplates())
             output.Bundle(path).Add(doll);
