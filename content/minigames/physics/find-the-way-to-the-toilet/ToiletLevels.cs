@@ -33,7 +33,7 @@ internal static class ToiletLevels
     public static IReadOnlyList<LevelPlan> All { get; } =
     [
         new(
-            "Drag the lower right room up so the walker can reach the toilet.",
+            "Press Start. Then drag the lower right room up to the toilet.",
             SlotType.Small,
             MapType.Tile,
             [R(P("toilet", 70)), R(), R(P("trap", 160)), R()],

@@ -37,6 +37,9 @@ internal static class LevelTemplate
     // The line on how to play stands right of the launcher's pause button.
     private static readonly Xy HintPlace = (60, -100);
     private static readonly Xy HintSize = (500, 80);
+    private const string TrayCueText = "More jellies off the screen: slide the tray left.";
+    private static readonly Xy TrayCuePlace = (0, 40);
+    private static readonly Xy TrayCueSize = (660, 40);
 
     /// <summary>Under the piece's right, and nearer the camera than the piece, so that a tap on it turns rather than takes.</summary>
     private static readonly Vector3 ButtonPlace = new(0.62f, -0.95f, PieceDepth - 0.1f);
@@ -92,7 +95,17 @@ internal static class LevelTemplate
         var label = Ui.Title("Text", "Level", 44).Pin(Alignment.Top, (0, -40), (400, 64));
         var panel = Ui.Group("Gaming Panel", label).With(new GamingPanel());
         var hint = Ui.Text("How To Play", HowToPlay, 23, Palette.Ink).Pin(Alignment.Top, HintPlace, HintSize);
-        return Ui.Screen("Screen", HudOrder).WithChildren(panel, hint);
+        return Ui.Screen("Screen", HudOrder).WithChildren(panel, hint, SlideCue());
+    }
+
+    /// <summary>A line under the tray, shown while more pieces lie off the screen, that says the tray slides.</summary>
+    private static Template SlideCue()
+    {
+        var line = Ui.Text("Cue", TrayCueText, 24, Palette.Ink)
+            .Pin(Alignment.Bottom, TrayCuePlace, TrayCueSize)
+            .Inactive()
+            .As(out var lineObject);
+        return Ui.Group("Tray Cue", line).With(new TrayCue { cue = lineObject });
     }
 
     private static Template Tray(LevelPlan plan, out Vector2 firstPiece)

@@ -3,14 +3,9 @@ using Krin.Content.TurnTheMazeToMultiply;
 
 namespace Krin.Content.TurnTheMazeToEscape;
 
-/// <summary>The escaping maze: the multiplying maze's levels on backgrounds of their own, its effects carried.</summary>
+/// <summary>The escaping maze: its own mazes, which lean on doors, on backgrounds of their own, its effects carried.</summary>
 public sealed class TurnTheMazeToEscapeContent : ContentSource
 {
     public override void Build(ContentOutput output) =>
-        MazeContent.Write<AZBallEscapeEnter>(
-            output,
-            AZBallEscapeEnter.Escape,
-            "Turn the Maze to Escape",
-            Palette.Purple
-        );
+        MazeContent.Write<AZBallEscapeEnter>(output, AZBallEscapeEnter.Escape, MazeIdentity.Escape);
 }

@@ -7,32 +7,30 @@ namespace Krin.Content.TurnTheMazeToMultiply;
 /// <summary>What a maze game's content holds: its card, level table, game manager, mazes and, where loaded, effects.</summary>
 public static class MazeContent
 {
-    public const string HowToPlay = RootTemplate.HowToPlay;
-
-    /// <summary>Writes a maze game by its options; the card's picture is tinted for each game.</summary>
-    public static void Write<TEnter>(ContentOutput output, MazeOptions options, string title, Color tint)
+    /// <summary>Writes a maze game by its options and its own texts and levels; the card's picture is tinted for each game.</summary>
+    public static void Write<TEnter>(ContentOutput output, MazeOptions options, MazeIdentity game)
         where TEnter : MazeEntry<TEnter>, new()
     {
         var card = GameCard.For<TEnter>(
             folder: options.Folder,
             group: "Physics",
-            title: title,
-            howToPlay: HowToPlay,
-            levels: MazePlans.All.Count
+            title: game.Title,
+            howToPlay: game.HowToPlay,
+            levels: game.Plans.Count
         );
-        output.Card(card, CardPicture.Draw(title, tint));
+        output.Card(card, CardPicture.Draw(game.Title, game.Tint));
         if (options.LabelTextId is not null)
             output.Texts(options.Folder);
-        output.Put(Assets(options));
+        output.Put(Assets(options, game));
     }
 
     /// <summary>Every asset that the entry asks for by path: the table, the game manager, the mazes and the effects it loads.</summary>
-    internal static IEnumerable<(string Path, EngineObject Asset)> Assets(MazeOptions options)
+    internal static IEnumerable<(string Path, EngineObject Asset)> Assets(MazeOptions options, MazeIdentity game)
     {
-        yield return (options.TablePath, new TextAsset(Table(options)));
-        yield return (options.ScreenPath, RootTemplate.Build(options, Backdrop.All));
+        yield return (options.TablePath, new TextAsset(Table(options, game.Plans)));
+        yield return (options.ScreenPath, RootTemplate.Build(options, game.HowToPlay, Backdrop.All));
         var gateLabel = GateLabel();
-        foreach (var plan in MazePlans.All)
+        foreach (var plan in game.Plans)
             yield return (options.LevelPath(plan.Name), MazeTemplate.Build(plan, gateLabel));
         if (options.Effects != EffectSource.Loaded)
             yield break;
@@ -53,10 +51,10 @@ public static class MazeContent
     /// Names on the first line; the three lines after it are notes that the game skips. A game whose levels choose
     /// their background has a column for it.
     /// </summary>
-    private static string Table(MazeOptions options)
+    private static string Table(MazeOptions options, IReadOnlyList<MazePlan> plans)
     {
         var background = options.ChoosesBackground ? ",bg_mat" : "";
-        var rows = MazePlans.All.Index().Select(each => Row(each.Index + 1, each.Item, options.ChoosesBackground));
+        var rows = plans.Index().Select(each => Row(each.Index + 1, each.Item, options.ChoosesBackground));
         return string.Join(
             "\n",
             [

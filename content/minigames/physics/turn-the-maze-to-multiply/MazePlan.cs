@@ -44,6 +44,26 @@ internal static class MazePlans
         new("Level12", 20, 80, [X(R, 3), Door(L, 10), Divide(M, 2), Fork(Times(L, 4), Times(R, 2))], R),
     ];
 
+    /// <summary>
+    /// The escaping maze's own levels: mazes that open the other way, with doors from the third level on, rising in
+    /// floors, gates and balls as the multiplying maze's do.
+    /// </summary>
+    public static IReadOnlyList<MazePlan> Escape { get; } =
+    [
+        new("Escape01", 8, 12, [X(L, 3)], R),
+        new("Escape02", 10, 30, [X(L, 2), Gap(M), Fork(Per(L, 2), Times(R, 3))], R),
+        new("Escape03", 12, 20, [Door(L, 6), X(R, 3)], L),
+        new("Escape04", 15, 25, [X(L, 3), Minus(R, 5)], L),
+        new("Escape05", 20, 20, [X(L, 3), Divide(R, 2)], L),
+        new("Escape06", 10, 45, [X(L, 2), Gap(M), Fork(Per(L, 2), Times(R, 3)), X(L, 2)], R),
+        new("Escape07", 16, 35, [X(L, 4), Minus(R, 10), Door(L, 8)], R),
+        new("Escape08", 12, 60, [X(L, 3), Door(R, 10), X(L, 3)], R),
+        new("Escape09", 25, 50, [X(L, 2), Divide(R, 2), X(L, 3)], R),
+        new("Escape10", 20, 70, [Door(L, 5), Gap(M), Fork(Times(L, 2), Times(R, 3)), Minus(R, 8), X(L, 2)], R),
+        new("Escape11", 10, 55, [X(L, 2), Gap(M), Fork(Less(L, 5), Times(R, 3)), Minus(L, 10), X(R, 2)], L),
+        new("Escape12", 20, 80, [X(L, 3), Door(R, 10), Divide(M, 2), Fork(Times(L, 2), Times(R, 4))], L),
+    ];
+
     private static Opening Times(Side side, int n) => new(side, EnumDoorType.kMultiply, n);
 
     private static Opening Less(Side side, int n) => new(side, EnumDoorType.kReduce, n);

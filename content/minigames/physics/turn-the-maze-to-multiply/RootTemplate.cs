@@ -10,7 +10,6 @@ namespace Krin.Content.TurnTheMazeToMultiply;
 /// </summary>
 internal static class RootTemplate
 {
-    public const string HowToPlay = "Drag around the maze to turn it. Gates multiply the balls: fill the bucket!";
     public const int BallLayer = 12;
 
     private const float CameraDistance = 24;
@@ -42,7 +41,7 @@ internal static class RootTemplate
         Palette.Pink,
     ];
 
-    public static Template Build(MazeOptions options, IReadOnlyList<Backdrop> backdrops)
+    public static Template Build(MazeOptions options, string howToPlay, IReadOnlyList<Backdrop> backdrops)
     {
         var manager = new GameMgr { multiplyMatList = [.. GateLooks()], redMat = GateLook("Red", Palette.Red) };
         var sound = new SoundMgr
@@ -64,7 +63,7 @@ internal static class RootTemplate
         manager.levelView = view;
         var root = new Template("GameMgr")
             .With(manager, factory, sound, new SoundSource())
-            .WithChildren(camera, Stage.Sun(40, -20), Hud(view));
+            .WithChildren(camera, Stage.Sun(40, -20), Hud(view, howToPlay));
         if (options.Effects == EffectSource.Templates)
             CarryEffects(root, manager, view);
         if (options.ChoosesBackground)
@@ -129,7 +128,7 @@ internal static class RootTemplate
             .Inactive();
     }
 
-    private static Template Hud(LevelView view)
+    private static Template Hud(LevelView view, string howToPlay)
     {
         var level = Ui.Title("Level", "Level-1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
         var count = Ui.Counter("Balls", Icons.Coin).Pin(Alignment.Top, (0, BelowTopBar - 84));
@@ -137,7 +136,7 @@ internal static class RootTemplate
             .Pin(Alignment.TopRight, (-150, BelowTopBar), (110, 110));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Teal)
             .Pin(Alignment.TopRight, (-24, BelowTopBar), (110, 110));
-        var hint = Ui.Group("Tip", Ui.Hint("Hint", HowToPlay), Finger());
+        var hint = Ui.Group("Tip", Ui.Hint("Hint", howToPlay), Finger());
         view.levelTxt = level.RequireComponent<Label>();
         view.numTxt = count.Part<Label>("Text");
         view.backBtn = back.RequireComponent<Button>();

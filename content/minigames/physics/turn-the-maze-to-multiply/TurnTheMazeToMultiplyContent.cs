@@ -6,5 +6,5 @@ namespace Krin.Content.TurnTheMazeToMultiply;
 public sealed class TurnTheMazeToMultiplyContent : ContentSource
 {
     public override void Build(ContentOutput output) =>
-        MazeContent.Write<AzMultiMazeEnter>(output, MazeOptions.Multiply, "Turn the Maze to Multiply", Palette.Sky);
+        MazeContent.Write<AzMultiMazeEnter>(output, MazeOptions.Multiply, MazeIdentity.Multiply);
 }

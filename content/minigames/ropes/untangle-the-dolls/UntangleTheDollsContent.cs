@@ -10,11 +10,15 @@ public sealed class UntangleTheDollsContent : ContentSource
 {
     public const string Folder = "untangle-the-dolls";
 
+    public const string HowToPlay =
+        "Tap a plug to lift it, then tap an empty slot. Untangle the dolls' ropes so that they smile, before the moves run out.";
+
     public static Template Game() =>
         Board.Game(
             "VodiveVirovaGame",
             GameConfig.Variant.ReelSpeed,
             [Pieces.Hanger(0, Wood), Pieces.Hanger(1, Bark), Dolls.Hanger()],
+            HowToPlay,
             new DollBinding()
         );
 
@@ -34,10 +38,10 @@ public sealed class UntangleTheDollsContent : ContentSource
             folder: Folder,
             group: "Ropes",
             title: "Untangle the Dolls",
-            howToPlay: Board.HowToPlay,
+            howToPlay: HowToPlay,
             levels: DollPlans.All.Count
         );
-        output.Card(card, CardPicture.Draw("Untangle the Dolls", Slate));
+        output.Card(card, CardPicture.Draw("Untangle the Dolls", Slate, withDolls: true));
         var game = Game();
         foreach (var (path, doll) in DollTemplates())
             output.Bundle(path).Add(doll);
@@ -45,15 +49,20 @@ public sealed class UntangleTheDollsContent : ContentSource
     }
 }
 
-/// <summary>The doll game's levels: ropes in the dolls' hands on most, on the plain bar on some.</summary>
+/// <summary>The doll game's levels: ropes in the dolls' hands from the first, on the plain bar on some.</summary>
 public static class DollPlans
 {
     private const int Dolls = GameConfig.DollHanger;
 
     public static IReadOnlyList<UntanglePlan> All { get; } =
     [
-        new(1, 2, 1, 1) { Colored = true, Slack = 2 },
         new(2, 3, 1, 2) { Hanger = Dolls, Slack = 2 },
+        new(2, 3, 2, 3)
+        {
+            Hanger = Dolls,
+            Colored = true,
+            Slack = 2,
+        },
         new(2, 3, 2, 3) { Slack = 2 },
         new(3, 4, 2, 4) { Hanger = Dolls },
         new(3, 4, 3, 5) { Hanger = Dolls, Colored = true },

@@ -6,6 +6,7 @@ namespace Krin.Content.UntangleTheRopes;
 /// <summary>The game's template: the play controller and its managers on the root, the stage, and the two menus.</summary>
 public static class Board
 {
+    /// <summary>The plain game's line on how to play; the doll game has its own.</summary>
     public const string HowToPlay =
         "Tap a plug to lift it, then tap an empty slot. Free every rope before the moves run out.";
 
@@ -13,8 +14,15 @@ public static class Board
     private const float BelowTopBar = -(Ui.TopBar + 20);
 
     /// <param name="hangers">The hanger templates, by hanger ID.</param>
+    /// <param name="howToPlay">The line on how to play that the level screen shows.</param>
     /// <param name="extra">What else the variant puts on the root.</param>
-    public static Template Game(string name, float reelSpeed, IReadOnlyList<Template> hangers, params Component[] extra)
+    public static Template Game(
+        string name,
+        float reelSpeed,
+        IReadOnlyList<Template> hangers,
+        string howToPlay,
+        params Component[] extra
+    )
     {
         var game = new VodiveVirovaGame();
         var plugParents = new Template("PlugPlaces");
@@ -47,7 +55,7 @@ public static class Board
             .With(extra);
         var hud = Ui.Screen("Hud", HudOrder);
         var (editor, menuEditor) = EditorScreen.Build();
-        var (main, wellDone) = (Menus.Main(game, menuEditor), Menus.WellDone(game));
+        var (main, wellDone) = (Menus.Main(game, menuEditor, howToPlay), Menus.WellDone(game));
         hud.WithChildren(main, wellDone, editor);
         return root.WithChildren(camera, Stage.Sun(48, 20), Backdrop(), plugParents, hangerParents, hud);
     }
@@ -62,7 +70,7 @@ public static class Board
     /// <summary>The level screen and the result banner.</summary>
     private static class Menus
     {
-        public static Template Main(VodiveVirovaGame game, MenuEditor editor)
+        public static Template Main(VodiveVirovaGame game, MenuEditor editor, string howToPlay)
         {
             var menu = new MenuMain();
             var level = Ui.Title("Level", "Level 1", 52).Pin(Alignment.Top, (0, BelowTopBar), (420, 80));
@@ -71,7 +79,7 @@ public static class Board
             var play = Ui.Button("Play", "Play", Green, 44)
                 .Pin(Alignment.Centre, (0, 0), (320, 120))
                 .Calling(menu, nameof(MenuMain.PlayGame));
-            var hint = Ui.Hint("Hint", HowToPlay);
+            var hint = Ui.Hint("Hint", howToPlay);
             var edit = Ui.Button("Edit", "Edit", Slate, 26)
                 .Pin(Alignment.TopRight, (-24, BelowTopBar), (130, 64))
                 .Calling(editor, nameof(MenuEditor.OpenEditor));

@@ -15,7 +15,7 @@ public sealed class UntangleTheRopesContent : ContentSource
     /// <summary>The plain game's template, which alone holds the frame-rate keeper, on a child so that the board is not kept across scenes.</summary>
     public static Template Game() =>
         Board
-            .Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers())
+            .Game("VodiveVirovaGame", UntangleVariant.Ropes.ReelSpeed, Hangers(), Board.HowToPlay)
             .WithChildren(new Template("GameManager").With(new GameManager()));
 
     public override void Build(ContentOutput output)
@@ -57,10 +57,12 @@ public sealed class UntangleTheRopesContent : ContentSource
     }
 }
 
-/// <summary>The launcher's picture: coloured ropes crossing from a bar down to their slots.</summary>
+/// <summary>The launcher's picture: coloured ropes crossing from a bar down to their slots, and the dolls where a game has them.</summary>
 public static class CardPicture
 {
-    public static Sprite Draw(string name, Color bar) =>
+    private static readonly (float X, Color Shirt)[] DollsAt = [(125, Blue), (195, Pink)];
+
+    public static Sprite Draw(string name, Color bar, bool withDolls = false) =>
         Art.Sprite(
             name,
             320,
@@ -81,6 +83,17 @@ public static class CardPicture
                     pen.Line(9, color, (from, 150), (to, 40));
                 foreach (var x in new float[] { 70, 110, 150, 190, 230 })
                     pen.Box(x - 16, 22, 32, 18, Brush.Shaded(Steel, 2), 4);
+                if (withDolls)
+                    foreach (var (x, shirt) in DollsAt)
+                        Doll(pen, x, shirt);
             }
         );
+
+    /// <summary>A doll hanging in the ropes: its shirt, and its head with a worried face.</summary>
+    private static void Doll(Pen pen, float x, Color shirt)
+    {
+        pen.Box(x - 13, 92, 26, 34, Brush.Shaded(shirt, 3), 8);
+        pen.Circle((x, 78), 15, Brush.Shaded(Palette.Skin, 2));
+        pen.Face((x, 78), 22, isHappy: false);
+    }
 }

@@ -24,20 +24,14 @@ public static class ShadowAngles
         return wrapped < 0 ? wrapped + FullTurn : wrapped;
     }
 
-    /// <summary>The shorter way from one angle to another, in (-180, 180]: 357 lies 3 degrees from 0.</summary>
-    public static float Between(float from, float to)
-    {
-        float way = Wrap(to - from);
-        return way > HalfTurn ? way - FullTurn : way;
-    }
-
     /// <summary>
-    /// Whether the local angles about x and y lie within <see cref="MatchTolerance"/> of the wanted ones, the way round
-    /// the circle that is shorter. The roll about the forward axis is not tested.
+    /// Whether the local angles about x and y lie within <see cref="MatchTolerance"/> of the wanted ones, compared as
+    /// plain numbers once both are brought into [0, 360): only 0 up to below 5 matches 0, and 357 does not. The roll
+    /// about the forward axis is not tested.
     /// </summary>
     public static bool Matches(Vector3 local, Vector3 wanted) =>
-        MathF.Abs(Between(local.X, wanted.X)) < MatchTolerance
-        && MathF.Abs(Between(local.Y, wanted.Y)) < MatchTolerance;
+        MathF.Abs(Wrap(local.X) - Wrap(wanted.X)) < MatchTolerance
+        && MathF.Abs(Wrap(local.Y) - Wrap(wanted.Y)) < MatchTolerance;
 
     /// <summary>The angle between the node's tilt and the wanted orientation, as the read-out measures it.</summary>
     public static float ReadOut(Vector3 local, Vector3 wanted)

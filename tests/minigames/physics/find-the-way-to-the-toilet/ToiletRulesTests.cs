@@ -72,6 +72,26 @@ public sealed class ToiletRulesTests : HostedGameTest<ZeviVezezaEnter>
     }
 
     [Fact]
+    public void Start_in_the_first_guide_shows_no_pause_until_the_walker_sets_off_and_then_one_that_pauses()
+    {
+        Open(1);
+        Step(2);
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.StartBtn!.Transform));
+        Assert.Equal(GameDefine.GameStatus.Guild2, Manager.gameStatus);
+        Assert.False(Manager.PauseBtn!.Owner.IsActive);
+        Assert.False(Manager.StartBtn.Owner.IsActive);
+
+        var room = (string name) => Pointer.PixelOf(Board.Walls.First(wall => wall.Owner.Name == name));
+        Hand.Drag(room("Room 4"), room("Room 2"), 16, hold: 4, pause: 2);
+        Assert.Equal(GameDefine.GameStatus.Start, Manager.gameStatus);
+        Assert.True(Manager.PauseBtn.Owner.IsActive);
+        Assert.True(Manager.PauseBtn.Interactable);
+
+        Hand.Tap(Pointer.PixelOf((LayoutRect)Manager.PauseBtn.Transform));
+        Assert.Equal(GameDefine.GameStatus.Pause, Manager.gameStatus);
+    }
+
+    [Fact]
     public void A_reset_in_the_middle_of_the_second_levels_guide_runs_the_guide_again()
     {
         Open(2);

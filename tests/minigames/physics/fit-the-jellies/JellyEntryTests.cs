@@ -28,7 +28,7 @@ public sealed class JellyEntryTests : JellyGameTest
     }
 
     [Fact]
-    public void A_loss_reached_in_a_pause_is_reported_on_resume()
+    public void A_loss_reached_in_a_pause_is_reported_on_resume_with_its_reason()
     {
         OpenLevel(2);
         Player(2).PileUp();
@@ -40,6 +40,7 @@ public sealed class JellyEntryTests : JellyGameTest
         Step();
         Assert.False(Verdict);
         Assert.Single(Finishes);
+        Assert.Equal(RarovArorManager.OverTheLine, Entry.LossReason);
     }
 
     [Fact]

@@ -28,6 +28,32 @@ public sealed class JellyTrayTests : JellyGameTest
     }
 
     [Fact]
+    public void The_line_under_a_tray_too_long_for_the_screen_shows_until_the_tray_is_slid_to_its_end()
+    {
+        int level = LevelPlan.All.First(plan => plan.Pieces.Length > 3).Number;
+        OpenLevel(level);
+        Step();
+        var cue = Scenes.Find<TrayCue>()!.cue!;
+        Assert.True(cue.IsActive);
+        var camera = Manager.jellyGameCamera!;
+        var tray = InteractionObjDrag.Instance!;
+        var from = new Vector3(tray.Transform.Position.X + 3, LevelTemplate.TrayY, 0);
+        var to = from - new Vector3(tray.Transform.Position.X - tray.endPosX + 1, 0, 0);
+        Finger.Drag(
+            Krin.Testing.Games.Pointer.PixelOf(camera, from),
+            Krin.Testing.Games.Pointer.PixelOf(camera, to),
+            frames: 20
+        );
+        Step();
+        Assert.Equal(tray.endPosX, tray.Transform.Position.X, 2);
+        Assert.False(cue.IsActive);
+
+        OpenLevel(1);
+        Step();
+        Assert.False(Scenes.Find<TrayCue>()!.cue!.IsActive);
+    }
+
+    [Fact]
     public void A_jelly_made_onto_the_one_before_it_waits_frozen_until_that_one_has_fallen_clear()
     {
         OpenLevel(1);

@@ -136,6 +136,28 @@ public sealed class MeltRulesTests : MeltGameTest
     }
 
     [Fact]
+    public void The_player_stays_on_its_feet_while_it_cuts_and_its_beam_points_at_the_cut()
+    {
+        OpenLevel(1);
+        var player = Manager.Owner.GetComponentInChildren<RaruzIvad3IPlayer>()!;
+        var slab = Slab().GetComponent<PolygonCollider2D>()!.Bounds;
+        var start = new Vector3(-0.8f, slab.Center.Y, 0);
+        Finger.Down(PixelOf(start));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(PixelOf(start + new Vector3(0, -0.05f * frame, 0)));
+        Assert.True(
+            Vector3.Dot(player.Transform.Up, Vector3.Up) > 0.999f,
+            $"the player leans: up is {player.Transform.Up}"
+        );
+        var beam = player.m_FireParticle!.Transform;
+        var towards = Vector3.Normalize(player.m_StartPos - beam.Position);
+        Assert.True(Vector3.Dot(beam.Forward, towards) > 0.999f, "the beam misses the point it cuts");
+        Finger.Up(PixelOf(start));
+        Finger.Wait(5);
+        Assert.True(Vector3.Dot(player.Transform.Up, Vector3.Up) > 0.999f);
+    }
+
+    [Fact]
     public void A_press_in_a_frame_without_a_physics_step_still_starts_a_new_stroke()
     {
         OpenLevel(1);

@@ -14,7 +14,7 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
     private const float ReportSeconds = 2.1f;
 
     private static readonly Dictionary<string, EngineObject> Assets = MazeContent
-        .Assets(MazeOptions.Multiply)
+        .Assets(MazeOptions.Multiply, MazeIdentity.Multiply)
         .ToDictionary(each => each.Path, each => each.Asset);
 
     private readonly List<string> asked = [];

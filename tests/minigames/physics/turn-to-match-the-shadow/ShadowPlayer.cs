@@ -15,6 +15,7 @@ public sealed class ShadowPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
 
     private const float PixelsPerFrame = 15;
     private const float SmallestTurn = 1;
+    private const float Aim = ShadowAngles.MatchTolerance / 2;
     private const int MostDrags = 12;
     private const int FramesBetweenDrags = 8;
     private const int MostWaitFrames = 900;
@@ -29,7 +30,8 @@ public sealed class ShadowPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
             Flip();
         for (int drag = 0; drag < MostDrags && !isDecided() && Controller is { isEnd: false } controller; drag++)
         {
-            var (tilt, turn) = (Signed(controller.BlackAngles.X), Signed(controller.BlackAngles.Y));
+            // The match counts an angle from 0 upwards only, so the player aims a little above 0 on both axes.
+            var (tilt, turn) = (Signed(controller.BlackAngles.X) - Aim, Signed(controller.BlackAngles.Y) - Aim);
             if (MathF.Abs(turn) >= SmallestTurn)
                 Drag(new Vector2(turn / PropController.TurnPerPixel, 0));
             else if (MathF.Abs(tilt) >= SmallestTurn)

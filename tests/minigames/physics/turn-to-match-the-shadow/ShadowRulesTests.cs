@@ -29,9 +29,9 @@ public sealed class ShadowRulesTests : ShadowGameTest
     public void Rolling_never_matches_and_the_next_turning_drag_tests_again()
     {
         OpenLit(4);
-        SetTurn(new Vector3(2, 358, 40));
+        SetTurn(new Vector3(2, 3, 40));
         var left = new Vector2(100, 700);
-        Finger.Drag(left, left - new Vector2(0, 60), frames: 6);
+        Finger.Drag(left, left - new Vector2(0, 2), frames: 2);
         Assert.False(Controller.isEnd);
         Assert.NotEqual("0°", Level.angleText!.Text);
 
@@ -42,12 +42,14 @@ public sealed class ShadowRulesTests : ShadowGameTest
     }
 
     [Theory]
-    [InlineData(356, 0, true)]
+    [InlineData(0.5f, 0, true)]
     [InlineData(0, 4.9f, true)]
+    [InlineData(4.9f, 4.9f, true)]
     [InlineData(5.1f, 0, false)]
-    [InlineData(0, 354, false)]
+    [InlineData(357, 0, false)]
+    [InlineData(0, 356, false)]
     [InlineData(180, 0, false)]
-    public void A_tilt_within_five_degrees_either_way_round_matches(float x, float y, bool matches)
+    public void Only_a_tilt_from_zero_up_to_below_five_degrees_on_both_axes_matches(float x, float y, bool matches)
     {
         OpenLit(5);
         SetTurn(new Vector3(x, y, 0));

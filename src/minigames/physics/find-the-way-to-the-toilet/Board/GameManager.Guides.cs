@@ -46,6 +46,7 @@ public sealed partial class GameManager
             case GameStatus.Guild2:
                 gameStatus = GameStatus.Start;
                 EndGuide();
+                ShowButtons(start: false, pause: true, again: false);
                 csLevel?.Player?.RestartPlay();
                 break;
             case GameStatus.Guild3:

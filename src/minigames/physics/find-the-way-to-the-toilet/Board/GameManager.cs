@@ -109,12 +109,15 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
     public void OnStartClick()
     {
-        ShowButtons(start: false, pause: true, again: false);
         if (gameStatus == GameStatus.Guild1)
         {
+            // The walker waits for the guided drag, so a pause button would be shown with nothing to pause: it
+            // comes when the walker sets off.
+            ShowButtons(start: false, pause: false, again: false);
             EventManager.Send(Guild);
             return;
         }
+        ShowButtons(start: false, pause: true, again: false);
         gameStatus = GameStatus.Start;
         csLevel?.Player?.RestartPlay();
     }

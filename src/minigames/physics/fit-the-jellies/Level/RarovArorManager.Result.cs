@@ -16,6 +16,9 @@ public sealed partial class RarovArorManager
     private const float FireworksAt = 0.6f;
     private const float WinPauseSeconds = 1f;
 
+    /// <summary>What the loss panel tells of the one way to lose.</summary>
+    public const string OverTheLine = "A jelly sticks up past the line.";
+
     [NotSaved]
     public Tween? sequenceColor;
 
@@ -78,7 +81,7 @@ public sealed partial class RarovArorManager
             return;
         var entry = RarovArorEnter.Instance;
         if (lost)
-            NewLineColor(Color.Red, () => ReportIfStill(entry.Lose));
+            NewLineColor(Color.Red, () => ReportIfStill(() => entry.Lose(OverTheLine)));
         else
             NewLineColor(Color.Green, entry.Success);
     }

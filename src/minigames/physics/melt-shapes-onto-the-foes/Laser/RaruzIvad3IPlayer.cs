@@ -11,6 +11,9 @@ public sealed class RaruzIvad3IPlayer : Component
     public const float RayLength = 999;
     public const string IsFire = "isFire";
 
+    /// <summary>A point about straight above the player gives no way to face, and leaves it as it stands.</summary>
+    private const float MinFacingDistance = 0.01f;
+
     /// <summary>The laser's beam, a child that reaches along the player's forward axis.</summary>
     public SceneObject? m_FireParticle;
 
@@ -92,7 +95,7 @@ public sealed class RaruzIvad3IPlayer : Component
             RaruzIvad3IAudioManager.Ins?.PlayRaySE(manager.m_SESource);
             manager.EventTrigger(RaruzIvad3IGameManager.HideHelpObj);
             manager.EventTrigger(RaruzIvad3IGameManager.RBFreezeNone);
-            Transform.LookAt(point);
+            FaceTowards(point);
             Strew(point);
             (m_StartPos, HasStart) = (point, true);
             Reach(point);
@@ -130,12 +133,24 @@ public sealed class RaruzIvad3IPlayer : Component
         return true;
     }
 
-    /// <summary>Stretches the beam from the player to the point.</summary>
+    /// <summary>
+    /// Turns the player about the up axis alone to face the point, so that it stays on its feet however high the
+    /// point lies; the beam tilts up to the point by itself.
+    /// </summary>
+    private void FaceTowards(Vector3 point)
+    {
+        var level = point with { Y = Transform.Position.Y };
+        if (Vector3.DistanceSquared(level, Transform.Position) > MinFacingDistance * MinFacingDistance)
+            Transform.LookAt(level);
+    }
+
+    /// <summary>Points the beam from the player's hands at the point and stretches it there.</summary>
     private void Reach(Vector3 point)
     {
         if (m_FireParticle is null)
             return;
         var beam = m_FireParticle.Transform;
+        beam.LookAt(point);
         float length = Vector3.Distance(beam.Position, point);
         beam.LocalScale = beam.LocalScale with { Z = length };
     }

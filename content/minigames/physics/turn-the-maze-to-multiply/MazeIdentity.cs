@@ -1,0 +1,29 @@
+namespace Krin.Content.TurnTheMazeToMultiply;
+
+/// <summary>What a maze game shows as its own: its title, how it is played, its card's tint and its levels.</summary>
+public sealed record MazeIdentity(string Title, string HowToPlay, Color Tint)
+{
+    internal IReadOnlyList<MazePlan> Plans { get; private init; } = [];
+
+    public int Levels => Plans.Count;
+
+    public static MazeIdentity Multiply { get; } =
+        new(
+            "Turn the Maze to Multiply",
+            "Drag around the maze to turn it. Gates multiply the balls: fill the bucket!",
+            Palette.Sky
+        )
+        {
+            Plans = MazePlans.All,
+        };
+
+    public static MazeIdentity Escape { get; } =
+        new(
+            "Turn the Maze to Escape",
+            "Escape! Drag around the maze to turn it, open its doors and lead the balls out to the bucket.",
+            Palette.Purple
+        )
+        {
+            Plans = MazePlans.Escape,
+        };
+}

@@ -1,0 +1,23 @@
+namespace RarovAror;
+
+/// <summary>
+/// Tells that the tray slides: its one child shows while pieces lie beyond the screen's right edge, that is while the
+/// tray may still slide left, and hides once the tray has come to its end or can no longer slide.
+/// </summary>
+public sealed class TrayCue : Component
+{
+    /// <summary>How far short of its left limit the tray counts as there.</summary>
+    private const float AtEnd = 0.05f;
+
+    public SceneObject? cue;
+
+    public static bool HasHiddenPieces(InteractionObjDrag? tray) =>
+        tray is { isCanDrag: true } && tray.Transform.Position.X > tray.endPosX + AtEnd;
+
+    protected override void OnFrame()
+    {
+        bool shown = HasHiddenPieces(InteractionObjDrag.Instance);
+        if (cue is not null && cue.IsActive != shown)
+            cue.SetActive(shown);
+    }
+}
