@@ -80,7 +80,8 @@ public sealed partial class AssetBundleManager
     /// </summary>
     private static bool CanFetchAgain(LoadedAssetBundle record, string stored, string? error)
     {
-        if (Uri.TryCreate(GetResUrlOffset(stored), UriKind.Absolute, out _))
+        // An address that the server's list lacks is left to the usual course, as the list may yet change.
+        if (GetResUrlOffset(stored) is not { } url || Uri.TryCreate(url, UriKind.Absolute, out _))
             return true;
         if (unfetchable.Add(record.Name))
             Log.Error(
