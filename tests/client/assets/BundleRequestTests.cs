@@ -56,6 +56,38 @@ public sealed class BundleRequestTests : BundleTest
         Assert.Equal(["init", "util"], Assert.IsType<EngineObject[]>(all).Select(asset => asset.Name));
     }
 
+    /// <summary>A package made of links to another, as an overlay of a few changed files is.</summary>
+    [Fact]
+    public void A_packaged_bundle_that_is_a_link_reads_as_the_file_it_leads_to()
+    {
+        Bundles.WriteTo(BaseLoader.GetStreamingAssetsPath());
+        var packaged = PackagedScripts;
+        var elsewhere = Path.Join(Folder, "elsewhere.zip");
+        File.Move(packaged, elsewhere);
+        File.CreateSymbolicLink(packaged, elsewhere);
+        StartLoaderOnPackage();
+        Assert.Equal("return 1", Load<TextAsset>("luascript").Text);
+    }
+
+    [Fact]
+    public void A_damaged_packaged_bundle_with_no_server_to_give_it_again_is_refused_once_and_not_retried()
+    {
+        Bundles.WriteTo(BaseLoader.GetStreamingAssetsPath());
+        var packaged = PackagedScripts;
+        File.WriteAllBytes(packaged, File.ReadAllBytes(packaged)[..^7]);
+        StartLoaderOnPackage();
+        AssetLoader.LoadAssetAsync("luascript", null, _ => { });
+        StepSeconds(4 * AssetBundleManager.CHECK_FAKE_AB_SEC);
+        var refusal = Assert.Single(Logged, entry => entry.Message.Contains("cannot be loaded"));
+        Assert.Contains("no update server", refusal.Message);
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("ReWWW") || entry.Message.Contains("URI"));
+    }
+
+    private static string PackagedScripts =>
+        Assert.Single(
+            Directory.GetFiles(BaseLoader.GetStreamingAssetsPath(), "luascript.zip", SearchOption.AllDirectories)
+        );
+
     [Fact]
     public void A_released_request_is_not_answered_and_a_failing_callback_spares_the_next()
     {

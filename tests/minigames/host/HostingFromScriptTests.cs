@@ -85,12 +85,16 @@ public class HostingFromScriptTests : ScriptHostTest
     }
 
     [Fact]
-    public void The_hosts_fail_always_answers_and_no_win_follows_it()
+    public void One_attempt_reports_one_verdict_whatever_the_host_orders_after_it()
     {
         Run("open('inline')");
         Step();
+        Run("entry:Fail() entry:Fail() entry:Win()");
+        Assert.Equal("Finish false 51", TakeNotes());
+        Run("entry:Reset()");
+        Step();
         Run("entry:Win() entry:Fail() entry:Fail() entry:Win()");
-        Assert.Equal("Finish true 51; Finish false 51; Finish false 51", TakeNotes());
+        Assert.Equal("Finish true 51", TakeNotes());
         Assert.Equal("FINISH", State());
         Run("entry:Close()");
     }

@@ -324,6 +324,16 @@ public sealed class BodyTests : EngineTest
         Assert.True(Logged.Count(entry => entry.Level == LogLevel.Warning) >= 6);
     }
 
+    [Fact]
+    public void A_template_that_lists_a_joint_before_its_body_gets_the_listed_body_alone()
+    {
+        var template = new Template("Swing").With(new HingeJoint2D(), new Body2D { Mass = 3 }, new HingeJoint2D());
+        var swing = template.Instantiate();
+        var body = Assert.Single(swing.GetComponents<Body2D>());
+        Assert.Equal(3, body.Mass);
+        Assert.Equal(2, swing.GetComponents<HingeJoint2D>().Length);
+    }
+
     [Theory, BothWorlds]
     public void A_clone_keeps_its_physics_and_the_same_run_repeats_bit_for_bit(Dimensions world)
     {

@@ -69,4 +69,23 @@ public sealed class RewrittenEdgeTests : EngineTest
         Step(Frames);
         Assert.Equal("hit part", crate.Heard);
     }
+
+    /// <summary>A scribble of crossing pieces costs the square of its points; far beyond a drawn line it is cut short.</summary>
+    [Fact]
+    public void A_line_of_far_too_many_crossing_points_keeps_the_first_ones_and_says_so_once()
+    {
+        Crate();
+        var random = new Random(1);
+        var arm = Line(At(0, 0), 1);
+        for (var step = 0; step < 3; step++)
+        {
+            arm.Points =
+            [
+                .. Enumerable.Range(0, 5000).Select(_ => new Vector2(random.Next(-20, 20), random.Next(0, 20))),
+            ];
+            Step(Frames);
+        }
+        Assert.Equal(EdgeCollider2D.MostPoints, arm.Points.Length);
+        Assert.Single(Logged, entry => entry.Message.Contains("beyond the first"));
+    }
 }

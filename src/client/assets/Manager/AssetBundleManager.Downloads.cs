@@ -14,6 +14,9 @@ public sealed partial class AssetBundleManager
 
     public static HashCheckLoadFunc? remoteLoadFunc;
 
+    /// <summary>Bundles that failed with no server to give them again.</summary>
+    private static readonly HashSet<string> unfetchable = [];
+
     /// <summary>Has a download system fetch the bundle into the download cache. The systems find their own address.</summary>
     /// <returns>The task's id; 0 when there is none.</returns>
     public static uint LoadBackground(
@@ -43,7 +46,7 @@ public sealed partial class AssetBundleManager
             RetryTimes(stored);
         if (!CheckLocalHash(stored))
             abBundleDic.Remove(name);
-        if (hashRemote is null)
+        if (hashRemote is null || !CanFetchAgain(la, stored, error))
             return;
 
         var failedUrl = la.m_cWWW?.url;
@@ -69,6 +72,23 @@ public sealed partial class AssetBundleManager
                 ["system_memory_size"] = Machine.MemoryMegabytes,
             }
         );
+    }
+
+    /// <summary>
+    /// Whether a server can give the bundle again. Where no update server is configured, no address can be made, and
+    /// a bundle that the package holds damaged stays so: that is said once, and the load is not started again.
+    /// </summary>
+    private static bool CanFetchAgain(LoadedAssetBundle record, string stored, string? error)
+    {
+        // An address that the server's list lacks is left to the usual course, as the list may yet change.
+        if (GetResUrlOffset(stored) is not { } url || Uri.TryCreate(url, UriKind.Absolute, out _))
+            return true;
+        if (unfetchable.Add(record.Name))
+            Log.Error(
+                $"The bundle {record.Name} cannot be loaded ({m_DownloadingErrors.GetValueOrDefault(record.Name) ?? error}), "
+                    + "and no update server is configured to give it again: build or install the package again."
+            );
+        return false;
     }
 
     public static WWW makeWWW(string url, int timeout)

@@ -90,5 +90,6 @@ public sealed partial class AssetBundleManager
         promptRetries.Clear();
         promptRetried.Clear();
         toldWaiting.Clear();
+        unfetchable.Clear();
     }
 }

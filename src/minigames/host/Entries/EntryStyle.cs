@@ -42,8 +42,8 @@ public sealed record EntryStyle
     public bool AnswersFailWhenFinished { get; init; } = true;
 
     /// <summary>
-    /// Whether the host's order to lose is answered once the attempt has its verdict, whatever state that verdict left;
-    /// a game whose win leaves another state than FINISH lets it pass, so that one attempt reports one result.
+    /// Whether the host's order to lose replaces a verdict that a pause still holds back; a verdict the host has heard
+    /// is never followed by another.
     /// </summary>
     public bool AnswersFailAfterVerdict { get; init; } = true;
 

@@ -32,12 +32,15 @@ public abstract partial class MiniGameEntry
         Lose();
     }
 
-    /// <summary>The host's order to lose, which is always answered.</summary>
+    /// <summary>
+    /// The host's order to lose, answered unless the host has already heard this attempt's verdict: one attempt
+    /// reports one result. A verdict still held back by a pause gives way to the host's loss.
+    /// </summary>
     public void Fail()
     {
         if (state == GAME_STATE.FINISH && !Style.AnswersFailWhenFinished)
             return;
-        if (IsDecided && !Style.AnswersFailAfterVerdict)
+        if (IsDecided && (heldVerdict is null || !Style.AnswersFailAfterVerdict))
             return;
         (IsDecided, heldVerdict) = (true, null);
         Report(won: false);

@@ -2,7 +2,8 @@ namespace Krin.MiniGames.PathDraw.Walls;
 
 /// <summary>
 /// A water spawner: once the threats have started before the end, it lets a drop go every so many physics steps,
-/// for the rest of the level. Its drops carry no threat component, so they halt nothing.
+/// for the rest of the level. Its drops carry no threat component, so they halt nothing. It runs on after the
+/// countdown for as long as the level stays open, so it keeps only its latest drops and removes the oldest.
 /// </summary>
 public class WallWater<TGame> : Component
     where TGame : IWallGame
@@ -10,6 +11,11 @@ public class WallWater<TGame> : Component
     public SceneObject? faucet;
     public SceneObject? Wall;
     public float Ftimes = 3;
+
+    /// <summary>More drops than a countdown lets go at the slowest spawner's pace; only later ones push out the oldest.</summary>
+    public int MostDrops = 20;
+
+    private readonly Queue<SceneObject> drops = new();
 
     [NotSaved]
     public float ftime;
@@ -39,6 +45,9 @@ public class WallWater<TGame> : Component
         var drop = faucet.Instantiate(Transform);
         drop.Transform.LocalPosition = Vector3.Zero;
         drop.SetActive(true);
+        drops.Enqueue(drop);
+        while (drops.Count > MostDrops)
+            drops.Dequeue().Destroy();
     }
 }
 

@@ -12,11 +12,29 @@ public sealed class Template : SceneObject
     internal Template(string name, Transform transform, int capacity)
         : base(name, transform, capacity) { }
 
+    /// <summary>
+    /// Adds the components in their order, except that one that another requires comes before it: a component
+    /// listed ahead of a body it requires would otherwise have a default body added for it, beside the listed one.
+    /// </summary>
     public Template With(params ReadOnlySpan<Component> components)
     {
-        foreach (var component in components)
-            AddComponent(component);
+        var listed = components.ToArray();
+        var taken = new HashSet<Component>(ReferenceEqualityComparer.Instance);
+        foreach (var component in listed)
+            AddListed(component, listed, taken);
         return this;
+    }
+
+    private void AddListed(Component component, Component[] listed, HashSet<Component> taken)
+    {
+        if (!taken.Add(component))
+            return;
+        foreach (var required in component.Class.Required)
+        {
+            if (GetComponent(required) is null && Array.Find(listed, required.IsInstanceOfType) is { } given)
+                AddListed(given, listed, taken);
+        }
+        AddComponent(component);
     }
 
     /// <summary>Adds the component and hands it out, for another one to refer to.</summary>

@@ -102,6 +102,19 @@ public sealed class WallTests : HostedGameTest<RezerIvaradEnter>
         Assert.Equal("0", Scenes.Find<CountDown>()!.texTimer!.Text);
     }
 
+    /// <summary>The spring runs on behind the result panel for as long as the level stays open.</summary>
+    [Fact]
+    public void The_spring_keeps_only_its_latest_drops_however_long_the_level_stays_open()
+    {
+        Open(WallOffTheCoupleContent.LevelCount);
+        PlayerFor(WallOffTheCoupleContent.LevelCount).Win();
+        var spring = Assert.Single(Scenes.FindAll<InfinityWater>());
+        StepSeconds(60);
+        int drops = spring.Transform.Children.Count(child => child.Owner.Name.StartsWith("Water"));
+        // A minute at the spring's pace would be well over a hundred drops.
+        Assert.InRange(drops, 1, 20);
+    }
+
     public static TheoryData<int> Levels => [.. Enumerable.Range(1, WallOffTheCoupleContent.LevelCount)];
 
     /// <summary>The generator's stroke is the proof that a level can be won: it must hold for the whole countdown.</summary>

@@ -116,7 +116,7 @@ public sealed class BrickEntryTests : BrickGame
         Entry.Fail();
         Manager.GameWin();
         Step(2);
-        Assert.Equal(2, FinishCount);
+        Assert.Equal(1, FinishCount);
         Assert.All(Finishes, values => Assert.Equal(false, values![0]));
     }
 

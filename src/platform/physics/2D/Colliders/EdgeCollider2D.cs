@@ -6,13 +6,22 @@ public sealed class EdgeCollider2D : Collider2D
     /// <summary>Half the thickness of a line without a radius: the solver never lets two bare edges meet.</summary>
     private const float Hairline = 0.004f;
 
-    /// <summary>Assign the array again after changing it.</summary>
+    /// <summary>
+    /// The most points a line keeps. Each piece of a line is a shape of its own, and pieces that cross one another
+    /// overlap in the broad phase in pairs, so that a scribble's cost grows with the square of its points: far beyond
+    /// any drawn line, a step takes seconds and gigabytes.
+    /// </summary>
+    public const int MostPoints = 1024;
+
+    private bool toldOfTooManyPoints;
+
+    /// <summary>Assign the array again after changing it. Points beyond <see cref="MostPoints"/> are left off.</summary>
     public Vector2[] Points
     {
         get;
         set
         {
-            field = [.. value];
+            field = value.Length > MostPoints ? LeaveOffTheRest(value) : [.. value];
             Reshape();
         }
     } = [];
@@ -31,6 +40,18 @@ public sealed class EdgeCollider2D : Collider2D
     }
 
     private protected override bool MovesByShape => IsRewrittenEachStep;
+
+    private Vector2[] LeaveOffTheRest(Vector2[] points)
+    {
+        // A line rewritten every step would say it every step; once a line is enough.
+        if (!toldOfTooManyPoints)
+            toldOfTooManyPoints = !Sane.Refuse(
+                this,
+                $"{points.Length - MostPoints} points beyond the first {MostPoints}",
+                nameof(Points)
+            );
+        return points[..MostPoints];
+    }
 
     private protected override IEnumerable<Convex2D> Build(Matrix3x2 place)
     {
