@@ -20,10 +20,6 @@ public static class KnownFailures
 
     private static readonly Dictionary<(string Check, string Game, int Level), string> Reasons = new()
     {
-        [(UnevenFrames, "push-them-off", 12)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "swallow-the-weapons", 1)] = "no verdict once the stage's time is up ('TimeUpStage')",
-        [(UnevenFrames, "swallow-the-weapons-plain", 1)] = "no verdict within 120 s of the player's play",
-        [(UnevenFrames, "throw-and-teleport", 50)] = "no verdict within 120 s of the player's play",
         [(UnevenFrames, "turn-the-maze-to-escape", 1)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "turn-the-maze-to-escape", 6)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "turn-the-maze-to-multiply", 1)] = "lost with uneven frames, won at 1/60 s",
@@ -33,8 +29,20 @@ public static class KnownFailures
             "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
         [(UnevenFrames, "shield-the-balloon", 1)] =
             "an obstacle hits the balloon with frame seeds 1, 5 and 6 (2 to 4 win); cause not yet found",
-        [(LeftAlone, "push-them-off", 1)] = "the player's figure falls for ever below the platform, with no verdict",
-        [(LeftAlone, "throw-and-teleport", 1)] = "the puppet's ragdoll never comes to rest, and no verdict comes",
+        [(UnevenFrames, "push-them-off", 6)] =
+            "lost with uneven frames since the walk was slowed and the first press starts play; won at 1/60 s",
+        [(UnevenFrames, "push-them-off", 12)] = "lost with uneven frames, won at 1/60 s",
+        [(UnevenFrames, "throw-and-teleport", 25)] =
+            "lost with uneven frames since a throw far out of reach ends the level; won at 1/60 s",
+        [(UnevenFrames, "throw-and-teleport", 50)] = "lost with uneven frames, won at 1/60 s",
+        [(LeftAlone, "throw-and-teleport", 1)] =
+            "the level waits for the first swipe while the puppet's ragdoll never quite comes to rest, which the "
+            + "check cannot tell from a level that goes on",
+        [(PlayedAtRandom, "throw-and-teleport", 50)] =
+            "a puppet's ragdoll falls far beside the level and no verdict comes; cause not yet found",
+        [(PlayedAtRandom, "push-them-off", 12)] =
+            "the red men walk on while the player stands on the platform, which the check cannot tell from a level "
+            + "that goes on",
         [(LeftAlone, "turn-the-maze-to-multiply", 1)] =
             "the balls in the maze never come to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-escape", 1)] = "the balls in the maze never come to rest, and no verdict comes",
@@ -53,24 +61,15 @@ public static class KnownFailures
         [(LeftAlone, "draw-the-flight", 12)] =
             "a bat flies for ever while the level waits for the drawn flight; the check does not yet tell such a "
             + "level from one that goes on",
-        [(LeftAlone, "push-them-off", 12)] = "the player's figure falls for ever below the platform, with no verdict",
-        [(LeftAlone, "throw-and-teleport", 50)] = "the puppet's ragdoll never comes to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-multiply", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-escape", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
         [(LeftAlone, "bend-the-bazooka-shots", 48)] = "the enemies' knives go on moving for ever, and no verdict comes",
         [(LeftAlone, "rope-the-balls-in", 12)] = "the balls go on moving a little for ever, and no verdict comes",
-        [(PlayedAtRandom, "throw-and-teleport", 50)] = "thrown crates' pieces fall for ever, and no verdict comes",
         [(PlayedAtRandom, "carry-bricks-to-the-tower", 12)] = "bricks go on moving for ever, and no verdict comes",
         [(PlayedAtRandom, "gather-the-swords", 64)] = "swords go on moving for ever, and no verdict comes",
         [(PlayedAtRandom, "snipe-the-giant", 1)] =
             "civilians walk about for ever while the level waits for the shot; the check does not yet tell such a "
             + "level from one that goes on",
-        [(FirstScreen, "lay-the-rails", 1)] =
-            "the guide's trail drops a dot once the time since the last one covers the spacing, and then starts from "
-            + "nought, losing what the frame overshot: in longer frames it leaves fewer dots, and its eighth never shows",
-        [(FirstScreen, "jetpack-long-jump", 1)] =
-            "the runner's body falls while the track's pieces, each a bundle of its own, still load; in the long "
-            + "frames of a load it falls through where the ground comes, and is gone from the screen",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));

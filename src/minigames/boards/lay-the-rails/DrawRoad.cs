@@ -64,7 +64,11 @@ public sealed class DrawRoad : Component
         Place(at);
         sinceDot += Time.Delta;
         if (sinceDot * Speed(pass) >= DotSpacing)
+        {
+            // What the frame ran past the dot counts toward the next one, so that long frames leave as many dots.
+            sinceDot -= DotSpacing / Speed(pass);
             LeaveDot(at);
+        }
     }
 
     private LayoutRect? Finger => Transform.Find(FingerName) as LayoutRect;
@@ -100,7 +104,6 @@ public sealed class DrawRoad : Component
 
     private void LeaveDot(Vector3 at)
     {
-        sinceDot = 0;
         if (Trail is not { ChildCount: > 0 } trail || dots >= trail.ChildCount)
             return;
         var dot = trail.GetChild(dots++);
