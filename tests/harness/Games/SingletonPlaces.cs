@@ -3,18 +3,22 @@ using System.Reflection;
 namespace Krin.Testing.Games;
 
 /// <summary>
-/// Where a game's component keeps the one instance of its class: in <see cref="xq.SoleInstance{T}"/>, directly or
-/// through a singleton base of the host or the framework, which forgets it when it goes and which the contract reads
-/// between openings. A component class that holds a static field of its own type, itself or in a base of the game's,
-/// keeps a singleton by hand.
+/// Where a game's class keeps the one instance of itself: a component in <see cref="xq.SoleInstance{T}"/>, a plain
+/// class in <see cref="xq.SoleObject{T}"/>, directly or through a singleton base of the host or the framework, which
+/// the contract reads between openings. A class that holds a static field of its own type, itself or in a base of the
+/// game's, keeps a singleton by hand, unless nothing in its instances can change: a shared one of those is a named
+/// value, such as a game's options.
 /// </summary>
 public static class SingletonPlaces
 {
     private const BindingFlags Statics =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    private const BindingFlags Instances =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     /// <summary>The assemblies whose classes may hold an instance of a class in a field of their own.</summary>
-    private static readonly Assembly[] Kits = [];
+    private static readonly Assembly[] Kits = [typeof(xq.MiniGameEntry<>).Assembly];
 
     /// <summary>The assemblies beside the running tests that hold a game's entry.</summary>
     public static IEnumerable<Assembly> GameAssemblies() =>
@@ -24,10 +28,10 @@ public static class SingletonPlaces
             .Select(file => Assembly.Load(AssemblyName.GetAssemblyName(file)))
             .Where(assembly => !Kits.Contains(assembly) && assembly.GetTypes().Any(IsEntry));
 
-    /// <summary>One line for each static field that holds its component class's instance outside the places.</summary>
+    /// <summary>One line for each static field that holds its class's instance outside the places.</summary>
     public static IEnumerable<string> HandWritten(Assembly game) =>
         game.GetTypes()
-            .Where(type => type.IsClass && !type.ContainsGenericParameters && type.IsAssignableTo(typeof(Component)))
+            .Where(type => type.IsClass && !type.ContainsGenericParameters && !IsGenerated(type) && CanChange(type))
             .SelectMany(type =>
                 WithBases(type)
                     .Where(holder => !Kits.Contains(holder.Assembly))
@@ -35,6 +39,15 @@ public static class SingletonPlaces
                     .Where(field => field.FieldType == type)
                     .Select(field => $"{type.FullName} is kept in {Name(field.DeclaringType!)}.{Member(field)}")
             );
+
+    // The compiler and the source generators keep the one instance of a class of theirs in a field of that class; no
+    // source can spell their names.
+    private static bool IsGenerated(Type type) => type.FullName is not { } name || name.Contains('<');
+
+    private static bool CanChange(Type type) =>
+        WithBases(type)
+            .SelectMany(holder => holder.GetFields(Instances))
+            .Any(field => !field.IsInitOnly && !field.IsLiteral);
 
     private static bool IsEntry(Type type) =>
         type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(xq.IFGame));

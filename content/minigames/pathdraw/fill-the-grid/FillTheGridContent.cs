@@ -28,15 +28,8 @@ public sealed class FillTheGridContent : ContentSource
     internal static LevelLayout Layout(int level) => LevelMaker.Make(Plans[level - 1]);
 
     /// <summary>What the game's loader finds at a path, made on demand; nothing where the game has nothing.</summary>
-    internal static EngineObject? AssetAt(string path)
-    {
-        if (path == ZuzAzodovEnter.GamePath)
-            return GameScreen.Build();
-        if (path == ZuzAzodovEnter.MusicPath)
-            return Music.Cheerful;
-        int level = Enumerable.Range(1, Plans.Length).FirstOrDefault(level => ZuzAzodovEnter.LevelPath(level) == path);
-        return level == 0 ? null : LevelBoard.Build(level, Plans[level - 1], Proved(level, Plans[level - 1]));
-    }
+    internal static EngineObject? AssetAt(string path) =>
+        Assets().FirstOrDefault(asset => asset.Path == path).Make?.Invoke();
 
     public override void Build(ContentOutput output)
     {
@@ -51,11 +44,22 @@ public sealed class FillTheGridContent : ContentSource
             Picture.Card
         );
         output.Texts(ZuzAzodovEnter.TextsFolder);
-        output.Put(ZuzAzodovEnter.GamePath, GameScreen.Build());
-        output.Put(ZuzAzodovEnter.MusicPath, Music.Cheerful);
-        foreach (var (index, plan) in Plans.Index())
-            output.Put(ZuzAzodovEnter.LevelPath(index + 1), LevelBoard.Build(index + 1, plan, Proved(index + 1, plan)));
+        foreach (var (path, make) in Assets())
+            output.Put(path, make());
     }
+
+    /// <summary>Every asset that the game's loader asks for, by its path: the game, its music and each level.</summary>
+    private static IEnumerable<(string Path, Func<EngineObject> Make)> Assets() =>
+        [
+            (ZuzAzodovEnter.GamePath, GameScreen.Build),
+            (ZuzAzodovEnter.MusicPath, () => Music.Cheerful),
+            .. Plans
+                .Index()
+                .Select(entry => (ZuzAzodovEnter.LevelPath(entry.Index + 1), Level(entry.Index + 1, entry.Item))),
+        ];
+
+    private static Func<EngineObject> Level(int level, LevelPlan plan) =>
+        () => LevelBoard.Build(level, plan, Proved(level, plan));
 
     /// <summary>The level's layout, once the solver has found a winning stroke of its own.</summary>
     private static LevelLayout Proved(int level, LevelPlan plan)

@@ -21,22 +21,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
         isReset;
 
     [NotSaved]
-    public float inGameTiemr;
-
-    [NotSaved]
     public Routine? endCore;
-
-    [NotSaved]
-    private LightingSettings? lightingPre;
-
-    [NotSaved]
-    private QualitySettings? qualityPre;
-
-    [NotSaved]
-    public Material? skyBox2;
-
-    [NotSaved]
-    public float skyRotation;
 
     [NotSaved]
     private readonly LayerFlags layers = new();
@@ -84,25 +69,12 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
 
     protected override void OnFirstFrame()
     {
-        (lightingPre, qualityPre) = (Graphics.Lighting with { }, Graphics.Quality with { });
-        skyBox2 = GameLook.Apply(ambientLightPre, shadowDistance, skyBox);
+        PutOnLook(ambientLightPre, shadowDistance, skyBox);
         StartFlow(Machine(), OnTran);
-    }
-
-    protected override void OnFrame()
-    {
-        if (skyBox2 is not null)
-            skyRotation = GameLook.TurnSky(skyBox2, skyRotation);
-        if (state == Running)
-            inGameTiemr += Time.Delta;
     }
 
     protected override void OnDestroy()
     {
-        if (lightingPre is { } lighting)
-            Graphics.Lighting = lighting;
-        if (qualityPre is { } quality)
-            Graphics.Quality = quality;
         layers.Restore();
         base.OnDestroy();
         RuvGame.FireAction("OnDestroy", this);

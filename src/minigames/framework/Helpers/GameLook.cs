@@ -45,17 +45,3 @@ public static class GameLook
         return degrees;
     }
 }
-
-/// <summary>The host's look as it was before a game applied its own, to be put back when the game goes.</summary>
-public sealed record SavedLook(LightingSettings Lighting, QualitySettings Quality)
-{
-    public static SavedLook Take() => new(Graphics.Lighting, Graphics.Quality);
-
-    /// <summary>Puts the look back; the host's sky only when the game had one of its own.</summary>
-    public void Restore(bool hadSky)
-    {
-        var sky = hadSky ? Lighting.Sky : Graphics.Lighting.Sky;
-        Graphics.Lighting = Lighting with { Sky = sky };
-        Graphics.Quality = Quality;
-    }
-}

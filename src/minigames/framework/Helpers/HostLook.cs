@@ -1,54 +1,18 @@
 namespace DezeveRera.RuvG;
 
 /// <summary>
-/// The host's lighting and shadows as a game found them, taken before it sets its own look (<see cref="GameLook"/>)
-/// and put back when it goes. The sky is kept only for a game that brings one of its own.
+/// The host's lighting and picture quality as a game found them, taken before it sets its own look (<see cref="GameLook"/>)
+/// and put back when it goes. Both are copied, since a game may change a setting of the one in force in place.
 /// </summary>
-public sealed record HostLook(
-    AmbientMode AmbientMode,
-    float ReflectionIntensity,
-    Color AmbientLight,
-    bool Fog,
-    Material? Sky,
-    bool KeepsSky,
-    float ShadowDistance,
-    ShadowQuality Shadows,
-    ShadowResolution ShadowResolution
-)
+public sealed record HostLook(LightingSettings Lighting, QualitySettings Quality)
 {
-    public static HostLook Now(bool keepsSky)
-    {
-        var (lighting, quality) = (Graphics.Lighting, Graphics.Quality);
-        return new(
-            lighting.AmbientMode,
-            lighting.ReflectionIntensity,
-            lighting.AmbientColor,
-            lighting.Fog,
-            keepsSky ? lighting.Sky : null,
-            keepsSky,
-            quality.ShadowDistance,
-            quality.Shadows,
-            quality.ShadowResolution
-        );
-    }
+    public static HostLook Now() => new(Graphics.Lighting with { }, Graphics.Quality with { });
 
-    public void PutBack()
+    /// <summary>Puts the look back; the host's sky only when the game had one of its own, else the sky in force stays.</summary>
+    public void PutBack(bool hadSky)
     {
-        var lighting = Graphics.Lighting;
-        if (KeepsSky)
-            lighting = lighting with { Sky = Sky };
-        Graphics.Lighting = lighting with
-        {
-            AmbientMode = AmbientMode,
-            ReflectionIntensity = ReflectionIntensity,
-            AmbientColor = AmbientLight,
-            Fog = Fog,
-        };
-        Graphics.Quality = Graphics.Quality with
-        {
-            ShadowDistance = ShadowDistance,
-            Shadows = Shadows,
-            ShadowResolution = ShadowResolution,
-        };
+        var sky = hadSky ? Lighting.Sky : Graphics.Lighting.Sky;
+        Graphics.Lighting = Lighting with { Sky = sky };
+        Graphics.Quality = Quality with { };
     }
 }

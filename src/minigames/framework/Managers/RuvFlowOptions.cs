@@ -16,4 +16,7 @@ public sealed record RuvFlowOptions
 
     /// <summary>Whether every transition is written to the log as well as announced on the bus.</summary>
     public bool LogsTransitions { get; init; } = true;
+
+    /// <summary>Whether the actions that wait for the run stay queued and run again every frame of it.</summary>
+    public bool KeepsQueuedActions { get; init; }
 }

@@ -77,7 +77,6 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
             AnswersFailWhenFinished = false,
         };
 
-    /// <summary>The game's own win.</summary>
     public void Success() => Finish();
 
     /// <summary>Fetches the progress; the level loads once it has come.</summary>

@@ -35,7 +35,6 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
     // Not as soon as the templates are asked for: the host takes PLAYING to mean that the level can be played.
     public void SetState() => BeginPlay();
 
-    /// <summary>The game's own win.</summary>
     public void Success() => Finish();
 
     /// <summary>What <see cref="IFGame.Close"/> destroys.</summary>

@@ -13,7 +13,12 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     private static readonly Color Ambient = new(0.75f, 0.82f, 0.86f, 1);
 
     /// <summary>The host's forced failure does not end a run, and transitions are announced on the bus alone.</summary>
-    private static readonly RuvFlowOptions Flow = new() { ForceFails = false, LogsTransitions = false };
+    private static readonly RuvFlowOptions Flow = new()
+    {
+        ForceFails = false,
+        LogsTransitions = false,
+        KeepsQueuedActions = true,
+    };
 
     /// <summary>The seconds that a run lasts at the least before the game goes back to the drawing.</summary>
     private const float ShortestRun = 1;
@@ -24,25 +29,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     public Material? skyBox;
 
     [NotSaved]
-    public float inGameTiemr;
-
-    [NotSaved]
-    public Queue<Action> qWhenRunning = [];
-
-    [NotSaved]
-    public Material? skyCopy;
-
-    [NotSaved]
-    public float skyRotation;
-
-    [NotSaved]
     private readonly CollisionRules collisions = new();
-
-    [NotSaved]
-    private LightingSettings? lightingPre;
-
-    [NotSaved]
-    private QualitySettings? qualityPre;
 
     /// <summary>The collision-ignore flags of the game's layer pairs, as found when the manager was made.</summary>
     public List<bool> layersState => collisions.layersState;
@@ -80,29 +67,14 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
 
     protected override void OnFirstFrame()
     {
-        (lightingPre, qualityPre) = (Graphics.Lighting with { }, Graphics.Quality with { });
-        skyCopy = GameLook.Apply(Ambient, shadowDistance, skyBox);
+        PutOnLook(Ambient, shadowDistance, skyBox);
         SePhy2DCollisionMask();
         StartFlow(PlayingMachine(Flow), FollowTransition);
-    }
-
-    protected override void OnFrame()
-    {
-        if (skyCopy is not null)
-            skyRotation = GameLook.TurnSky(skyCopy, skyRotation);
-        if (state != Running)
-            return;
-        inGameTiemr += Time.Delta;
-        RunQueued();
     }
 
     protected override void OnDestroy()
     {
         collisions.Restore();
-        if (lightingPre is { } lighting)
-            Graphics.Lighting = lighting;
-        if (qualityPre is { } quality)
-            Graphics.Quality = quality;
         base.OnDestroy();
     }
 
@@ -134,11 +106,5 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
             inGameTiemr += Time.Delta;
             yield return null;
         }
-    }
-
-    private void RunQueued()
-    {
-        foreach (var action in qWhenRunning)
-            action();
     }
 }

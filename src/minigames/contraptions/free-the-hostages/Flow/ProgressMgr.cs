@@ -48,12 +48,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public Material? skyBox;
 
     [NotSaved]
-    public Material? skyBox2;
-
-    [NotSaved]
-    public float skyRotation;
-
-    [NotSaved]
     public Routine? endCore;
 
     [NotSaved]
@@ -72,9 +66,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     [NotSaved]
     public LayerMatrix? layersPre;
-
-    [NotSaved]
-    public SavedLook? lookPre;
 
     /// <summary>Whether this attempt's result has gone to the host; an attempt reports one result.</summary>
     [NotSaved]
@@ -179,16 +170,10 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     protected override void OnFirstFrame()
     {
         SaveSettings();
-        ApplyLook();
+        PutOnLook(AmbientLight, shadowDistance, skyBox);
         var machine = PlayingMachine();
         StartFlow(machine, FollowTransition);
         Log.Info(machine.GetGraphString());
-    }
-
-    protected override void OnFrame()
-    {
-        if (skyBox2 is { } sky)
-            skyRotation = GameLook.TurnSky(sky, skyRotation);
     }
 
     protected override void OnDestroy()
@@ -216,13 +201,10 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     private void SaveSettings()
     {
-        lookPre = SavedLook.Take();
         bigGameSimulate3D = World3D.Settings.StepsAutomatically;
         preFixedTimeStep = Time.FixedStep;
         saved = true;
     }
-
-    private void ApplyLook() => skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
 
     private void RestoreSettings()
     {
@@ -231,7 +213,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         layersPre = null;
         if (!saved)
             return;
-        lookPre?.Restore(hadSky: skyBox is not null);
         World3D.Settings = World3D.Settings with { StepsAutomatically = bigGameSimulate3D };
         Time.FixedStep = preFixedTimeStep;
         saved = false;

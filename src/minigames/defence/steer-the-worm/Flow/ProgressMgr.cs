@@ -22,27 +22,10 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public int[] collistionMaskArr = [];
 
     [NotSaved]
-    public float skyRotation,
-        inGameTiemr;
-
-    [NotSaved]
-    public Material? skyBox2;
-
-    [NotSaved]
-    public Queue<Action> qWhenRunning = new();
-
-    [NotSaved]
     public Routine? endCore;
 
     [NotSaved]
     public int testState;
-
-    // The render settings in force before the game, put back when it ends.
-    [NotSaved]
-    public HostLook? lookPre;
-
-    [NotSaved]
-    private bool renderingSaved;
 
     public void FireConfigSet() => Fire("tConfigSet");
 
@@ -133,47 +116,15 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     protected override void OnFirstFrame()
     {
-        SaveAndSetRendering();
+        PutOnLook(AmbientLight, shadowDistance, skyBox);
         collistionMaskArr = new int[MaskCount];
         RuvGame.FireAction("SePhy2DCollisionMask", this);
         StartFlow(Machine(), OnTran);
     }
 
-    protected override void OnFrame()
-    {
-        if (skyBox2 is { } sky)
-            skyRotation = GameLook.TurnSky(sky, skyRotation);
-        if (state != Running)
-            return;
-        inGameTiemr += Time.Delta;
-        RunQueued();
-    }
-
     protected override void OnDestroy()
     {
-        RestoreRendering();
         base.OnDestroy();
         RuvGame.FireAction("OnDestroy", this);
-    }
-
-    private void SaveAndSetRendering()
-    {
-        lookPre = HostLook.Now(keepsSky: skyBox is not null);
-        skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
-        renderingSaved = true;
-    }
-
-    private void RestoreRendering()
-    {
-        if (!renderingSaved)
-            return;
-        lookPre?.PutBack();
-        renderingSaved = false;
-    }
-
-    private void RunQueued()
-    {
-        while (state == Running && qWhenRunning.TryDequeue(out var action))
-            action();
     }
 }

@@ -33,7 +33,6 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
             BeginPlay();
     }
 
-    /// <summary>The race's own win.</summary>
     public void Success() => Finish();
 
     /// <summary>

@@ -3,10 +3,16 @@ namespace ScaleMan;
 /// <summary>The countdown as the overlay shows it.</summary>
 public readonly record struct EvtTimerUpdate(bool IsShow, float Time);
 
-/// <summary>The game's event hub: the slider panel's finger, the countdown, and the rival's arrival.</summary>
+/// <summary>
+/// The game's event hub: the slider panel's finger, the countdown, and the rival's arrival. One for each opening of
+/// the game; a close forgets it with whatever still listens.
+/// </summary>
 public sealed class EventMgr
 {
-    public static EventMgr Instance { get; } = new();
+    public static EventMgr Instance => SoleObject<EventMgr>.Instance;
+
+    /// <summary>The hub of the opening in play, without making one: what goes with a close finds it already forgotten.</summary>
+    public static EventMgr? Current => SoleObject<EventMgr>.Current;
 
     public event Action<bool>? EvtFinger;
     public event Action<EvtTimerUpdate>? EvtTimer;

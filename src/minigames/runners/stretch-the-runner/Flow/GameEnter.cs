@@ -28,4 +28,6 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFGame, IFTinyNet
     }
 
     protected override void OnReset() => Level?.Restart();
+
+    protected override void OnClose() => SoleObject<EventMgr>.Forget();
 }

@@ -44,7 +44,11 @@ public sealed class Joystick : Component
         HideAll();
     }
 
-    protected override void OnDestroy() => EventMgr.Instance.EvtFinger -= UpdateFinger;
+    protected override void OnDestroy()
+    {
+        if (EventMgr.Current is { } events)
+            events.EvtFinger -= UpdateFinger;
+    }
 
     /// <summary>A new run: the slider's value is the first size target, and nothing is paused.</summary>
     public void Begin()

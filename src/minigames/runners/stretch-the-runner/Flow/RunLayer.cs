@@ -21,8 +21,10 @@ public sealed class RunLayer : Component
 
     protected override void OnDestroy()
     {
-        EventMgr.Instance.EvtTimer -= OnTimer;
-        EventMgr.Instance.EvtAiSucc -= OnAiSucc;
+        if (EventMgr.Current is not { } events)
+            return;
+        events.EvtTimer -= OnTimer;
+        events.EvtAiSucc -= OnAiSucc;
     }
 
     private void OnTimer(EvtTimerUpdate update)

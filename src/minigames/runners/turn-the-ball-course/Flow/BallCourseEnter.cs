@@ -38,7 +38,6 @@ public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IF
     /// <summary>Called once the course stands.</summary>
     public void SetStatePlaying() => BeginPlay();
 
-    /// <summary>The course's own win.</summary>
     public void Success() => Finish();
 
     protected override object[] VerdictValues(bool won) => won ? [true, WinScore] : [false, UsualScore];

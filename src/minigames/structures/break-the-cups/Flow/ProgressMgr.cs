@@ -13,22 +13,9 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public float shadowDistance = 30;
     public Material? skyBox;
 
-    [NotSaved]
-    public Material? skyBox2;
-
-    [NotSaved]
-    public float skyRotation,
-        inGameTiemr;
-
-    [NotSaved]
-    public Queue<Action> qWhenRunning = new();
-
     // What the host had, put back when the game goes.
     [NotSaved]
     public bool simulationMode2D;
-
-    [NotSaved]
-    public HostLook? lookPre;
 
     [NotSaved]
     public bool collider11To14,
@@ -123,16 +110,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         StartFlow(PlayingMachine(), FollowTransition);
     }
 
-    protected override void OnFrame()
-    {
-        if (skyBox2 is { } sky)
-            skyRotation = GameLook.TurnSky(sky, skyRotation);
-        if (state != Running)
-            return;
-        inGameTiemr += Time.Delta;
-        RunQueued();
-    }
-
     protected override void OnDestroy()
     {
         // A game closed before it started changed nothing, and puts nothing back.
@@ -146,8 +123,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     private void SaveHost()
     {
         simulationMode2D = World2D.Settings.StepsAutomatically;
-        lookPre = HostLook.Now(keepsSky: skyBox is not null);
-        skyBox2 = GameLook.Apply(AmbientLight, shadowDistance, skyBox);
+        PutOnLook(AmbientLight, shadowDistance, skyBox);
     }
 
     private void RestoreHost()
@@ -165,16 +141,9 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         ];
         for (int i = 0; i < LayerPairs.Length; i++)
             World2D.IgnoreLayers(LayerPairs[i].Item1, LayerPairs[i].Item2, ignored[i]);
-        lookPre?.PutBack();
     }
 
     /// <summary>Whether the 2D world steps with every physics step, or stands until the script steps it.</summary>
     private static void SetStepping(bool automatic) =>
         World2D.Settings = World2D.Settings with { StepsAutomatically = automatic };
-
-    private void RunQueued()
-    {
-        while (state == Running && qWhenRunning.TryDequeue(out var action))
-            action();
-    }
 }

@@ -22,16 +22,10 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     public float shadowDistance = 40;
 
-    [NotSaved]
-    public float inGameTiemr;
-
     // What the host had before the game changed it.
     [NotSaved]
     private PhysicsSettings? saved2D,
         saved3D;
-
-    [NotSaved]
-    private float savedShadowDistance;
 
     public void Loaded() => FireLoaded();
 
@@ -73,16 +67,11 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         if (fsm != null)
             return;
-        (saved2D, saved3D, savedShadowDistance) = (World2D.Settings, World3D.Settings, Graphics.Quality.ShadowDistance);
+        (saved2D, saved3D) = (World2D.Settings, World3D.Settings);
+        KeepHostLook();
         StepByHand();
         Graphics.Quality.ShadowDistance = shadowDistance;
         StartFlow(PlayingMachine(Flow), OnTransition, LoadingStep);
-    }
-
-    protected override void OnFrame()
-    {
-        if (state == Running)
-            inGameTiemr += Time.Delta;
     }
 
     protected override void OnDestroy()
@@ -91,8 +80,6 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
             World2D.Settings = saved2D;
         if (saved3D != null)
             World3D.Settings = saved3D;
-        if (saved2D != null)
-            Graphics.Quality.ShadowDistance = savedShadowDistance;
         base.OnDestroy();
     }
 
