@@ -34,7 +34,7 @@ public abstract class EngineTest : IDisposable
     public IReadOnlyCollection<LogEntry> Logged => log;
 
     /// <summary>How long each frame lasts that the test steps: 1/60 s unless the test asks for uneven ones.</summary>
-    public FrameTimes Frames { get; set; } = FrameTimes.Fixed;
+    public FrameTimes FrameLengths { get; set; } = FrameTimes.Fixed;
 
     public void Step(int frames = 1)
     {
@@ -45,7 +45,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Steps one frame, and gives how long it lasted.</summary>
     public float StepFrame()
     {
-        float elapsed = Frames.Take();
+        float elapsed = FrameLengths.Take();
         Runtime.Step(elapsed);
         return elapsed;
     }

@@ -43,7 +43,7 @@ public abstract class DragPlayer(EngineTest test, IFGame game, float seconds, in
     /// How long the coming frame lasts, in frames of 1/60 s: a player that moves its finger so far a frame moves it so
     /// much further in a longer one, as a hand keeps its speed whatever the frame rate.
     /// </summary>
-    protected float FrameLength => test.Frames.IsFixed ? 1 : test.Frames.Peek() * FramesASecond;
+    protected float FrameLength => test.FrameLengths.IsFixed ? 1 : test.FrameLengths.Peek() * FramesASecond;
 
     /// <summary>Keeps the recording as artifacts/plays/GAME-LEVEL-win.input (or -loss), and gives its path.</summary>
     public string Save(string gameFolder, int level, bool won) => Recording.Save(gameFolder, level, won, lines);

@@ -25,9 +25,9 @@ public sealed class FirstScreen(PlayTest test, GameCard card)
     /// <summary>Each run starts the program afresh, so that both open the level as the first time, from the same seed.</summary>
     public void Check()
     {
-        test.Frames = FrameTimes.AsAPersonsMachine(PlayTest.UnevenSeed, IsLoading);
+        test.FrameLengths = FrameTimes.AsAPersonsMachine(PlayTest.UnevenSeed, IsLoading);
         var atRealTime = Read();
-        test.Frames = FrameTimes.Fixed;
+        test.FrameLengths = FrameTimes.Fixed;
         test.RestartProgram();
         var atFixedTime = Read();
         ShouldMatch(atFixedTime, atRealTime);

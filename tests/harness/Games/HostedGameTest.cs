@@ -76,7 +76,7 @@ public abstract class HostedGameTest<TEntry> : EngineTest
     )
         where TPlayer : DragPlayer
     {
-        Frames = FrameTimes.Uneven(seed);
+        FrameLengths = FrameTimes.Uneven(seed);
         Begin(level);
         var playing = player();
         playing.Play(() => Verdict is not null);

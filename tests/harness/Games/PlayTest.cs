@@ -100,7 +100,7 @@ public abstract class PlayTest() : EngineTest(options => options with { PackageF
         IReadOnlyDictionary<string, string>? store = null
     )
     {
-        Frames = FrameTimes.Uneven(seed);
+        FrameLengths = FrameTimes.Uneven(seed);
         if (store is not null)
             Fill(new GameStore(game), store);
         StartPlaying(game, level);

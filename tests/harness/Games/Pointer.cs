@@ -65,7 +65,7 @@ public sealed class Pointer(EngineTest test)
         {
             bool first = moved == 0;
             // Where the hand is by the end of the frame that takes the move.
-            moved += test.Frames.Peek();
+            moved += test.FrameLengths.Peek();
             bool arrives = moved >= duration - HalfFrame;
             Do(InputAction.Move, arrives ? to : Vector2.Lerp(from, to, moved / duration));
             if (first)
@@ -97,7 +97,7 @@ public sealed class Pointer(EngineTest test)
     public void Up(Vector2 pixel) => Do(InputAction.Up, pixel);
 
     /// <summary>How long the frame that takes the pointer's next event lasts, for a player that times its gestures.</summary>
-    public float NextFrameSeconds => test.Frames.Peek();
+    public float NextFrameSeconds => test.FrameLengths.Peek();
 
     /// <summary>Lets the game run with the pointer still, for as long as so many frames of 1/60 s.</summary>
     public void Wait(int frames) => test.StepSeconds(Seconds(frames));

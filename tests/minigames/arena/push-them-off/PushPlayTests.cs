@@ -19,7 +19,7 @@ public sealed class PushPlayTests : PlayTest
     public void The_first_level_is_won_with_uneven_frame_times()
     {
         StartPlaying(Game, 1);
-        Frames = FrameTimes.Uneven(5);
+        FrameLengths = FrameTimes.Uneven(5);
         new PushPlayer(Pointer, () => IsDecided).Win();
         Assert.True(AwaitVerdict().Won);
     }

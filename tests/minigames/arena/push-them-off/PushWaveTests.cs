@@ -25,7 +25,7 @@ public sealed class PushWaveTests : PushGameTest
     public void Left_alone_the_first_level_ends_in_a_loss_once_its_man_has_shoved_the_player_off(bool uneven)
     {
         if (uneven)
-            Frames = FrameTimes.Uneven(3);
+            FrameLengths = FrameTimes.Uneven(3);
         Open(1);
         StepUntil(() => Verdict is not null, 30);
 

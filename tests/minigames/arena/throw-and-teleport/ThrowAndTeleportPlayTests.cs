@@ -22,7 +22,7 @@ public sealed class ThrowAndTeleportPlayTests : PlayTest
     public void The_first_level_is_won_with_uneven_frame_times()
     {
         StartPlaying(Game, 1);
-        Frames = FrameTimes.Uneven(5);
+        FrameLengths = FrameTimes.Uneven(5);
         new ThrowAndTeleportPlayer(Pointer, () => IsDecided).Win();
         Assert.True(AwaitVerdict().Won);
     }

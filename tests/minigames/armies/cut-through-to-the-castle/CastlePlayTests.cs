@@ -25,7 +25,7 @@ public sealed class CastlePlayTests : CastleGame
     [Fact]
     public void The_first_level_is_won_with_frames_of_uneven_length()
     {
-        Frames = FrameTimes.Uneven(1);
+        FrameLengths = FrameTimes.Uneven(1);
         Begin(1);
         new CastlePlayer(this, toWin: true).Play(() => Verdict is not null);
         Assert.True(Verdict, $"the warrior ended at {Warrior.Transform.Position} with level {Warrior.Level}");

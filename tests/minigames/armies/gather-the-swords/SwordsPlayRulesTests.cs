@@ -9,7 +9,7 @@ public sealed class SwordsPlayRulesTests : SwordsGameTest
     [Fact]
     public void The_first_level_is_won_with_frames_of_uneven_length()
     {
-        Frames = FrameTimes.Uneven(1);
+        FrameLengths = FrameTimes.Uneven(1);
         OpenLevel(1);
         new SwordsPlayer(Finger, () => Verdict is not null).Win();
         StepUntil(() => Verdict is not null, seconds: 20);

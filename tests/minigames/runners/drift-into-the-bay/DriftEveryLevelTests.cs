@@ -23,7 +23,7 @@ public sealed class DriftEveryLevelTests : HostedGameTest<ZuvazIvezEnter>
     [Fact]
     public void The_first_level_is_won_with_frames_of_uneven_length()
     {
-        Frames = FrameTimes.Uneven(1);
+        FrameLengths = FrameTimes.Uneven(1);
         Open(1);
         new DriftPlayer(new Pointer(this), () => Verdict is not null).Win();
         StepUntil(() => Verdict is not null, seconds: 10);

@@ -22,7 +22,7 @@ public sealed class JetpackJumpRealTimeTests : HostedGameTest<JetpackJumpEnter>
     [Fact]
     public void With_slow_loads_and_uneven_frames_the_runner_stands_on_the_pad_and_wins_the_first_level()
     {
-        Frames = FrameTimes.Uneven(1);
+        FrameLengths = FrameTimes.Uneven(1);
         Begin(1);
         StepUntil(() => AnswerOneLoad() && JetpackJump_Player.Instance is not null);
         var runner = JetpackJump_Player.Instance!;
