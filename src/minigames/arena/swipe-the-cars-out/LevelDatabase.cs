@@ -81,9 +81,43 @@ public sealed class LevelDatabase
 
     public MovableObject GetMovableObject(int i) => movableObjects[i];
 
-    public static LevelDatabase FromJson(string json) =>
-        JsonSerializer.Deserialize<LevelDatabase>(json, Format)
-        ?? throw new JsonException("The level database is empty.");
+    /// <summary>The most cells that a lot may have across or along.</summary>
+    public const int MostCells = 100;
+
+    /// <summary>Reads the database; one that reads but holds a level that cannot be played is refused with the reason.</summary>
+    public static LevelDatabase FromJson(string json)
+    {
+        var database =
+            JsonSerializer.Deserialize<LevelDatabase>(json, Format)
+            ?? throw new JsonException("The level database is empty.");
+        return database.Fault() is { } fault ? throw new InvalidDataException(fault) : database;
+    }
+
+    /// <summary>Why a level cannot be played: a hole in a list, a lot past all size, or a car or obstacle of no kind.</summary>
+    private string? Fault()
+    {
+        if (levels is null || obstacles is null || movableObjects is null)
+            return "the level database lacks a list";
+        if (levels.Contains(null) || obstacles.Contains(null) || movableObjects.Contains(null))
+            return "a list of the level database has an empty entry";
+        foreach (var (index, level) in levels.Index())
+        {
+            string name = $"level {index + 1}";
+            if (level.obstacles is null || level.movableObjects is null)
+                return $"{name} lacks a list";
+            if (level.size.x is < 1 or > MostCells || level.size.y is < 1 or > MostCells)
+                return $"{name} is not between 1 and {MostCells} cells across and along";
+            if (
+                level.movableObjects.Any(car =>
+                    car is null || car.movableObject < 0 || car.movableObject >= MovableObjectsCount
+                )
+            )
+                return $"{name} names a car that the database lacks";
+            if (level.obstacles.Any(item => item is null || item.obstacle < 0 || item.obstacle >= ObstaclesCount))
+                return $"{name} names an obstacle that the database lacks";
+        }
+        return null;
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
 }

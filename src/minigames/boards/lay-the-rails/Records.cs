@@ -54,7 +54,27 @@ public sealed class LvList
     public Vec3 cameraPos;
     public Vec3 cameraEular;
 
-    public static LvList FromJson(string json) => Files.Read<LvList>(json);
+    /// <summary>Reads a level file; one that parses but holds no level to play is refused with the reason.</summary>
+    public static LvList FromJson(string json)
+    {
+        var level = Files.Read<LvList>(json);
+        return level.Fault() is { } fault ? throw new InvalidDataException(fault) : level;
+    }
+
+    /// <summary>Why the level cannot be played: no list of objects, a hole or a nameless object in it, or not one locomotive.</summary>
+    private string? Fault()
+    {
+        if (mLvInfo is null)
+            return "it has no list of objects";
+        if (mLvInfo.Contains(null!))
+            return "its list of objects has an empty entry";
+        if (mLvInfo.Any(info => info.mName is null))
+            return "an object has no name";
+        int locomotives = mLvInfo.Count(info => info.mName == Names.Locomotive);
+        return locomotives == 1 ? null
+            : locomotives == 0 ? $"it has no {Names.Locomotive}"
+            : $"it has {locomotives} of {Names.Locomotive}";
+    }
 
     public string ToJson() => Files.Write(this);
 }

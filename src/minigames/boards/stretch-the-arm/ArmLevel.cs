@@ -52,8 +52,12 @@ public sealed record ArmLevel
 
     public Vector2 Shoulder => new(shoulderX, shoulderY);
 
-    public static ArmLevel FromJson(string json) =>
-        JsonSerializer.Deserialize<ArmLevel>(json, Format) ?? throw new JsonException("A level is empty.");
+    /// <summary>Reads a level file; one that cannot be played, though it parses, is refused with the reason.</summary>
+    public static ArmLevel FromJson(string json)
+    {
+        var level = JsonSerializer.Deserialize<ArmLevel>(json, Format) ?? throw new JsonException("A level is empty.");
+        return ArmLevelCheck.Fault(level) is { } fault ? throw new InvalidDataException(fault) : level;
+    }
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
 }

@@ -33,13 +33,17 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
             return;
         }
         int scene = SceneOf(LevelId);
+        // A level file that cannot be played is refused before the rest is asked for.
         Load<TextAsset>(
             LevelPath(scene),
-            level =>
+            file =>
+            {
+                var level = ArmLevel.FromJson(file.Text);
                 LoadAll<Template>(
                     [ViewPath(scene), ScreenPath],
-                    templates => Begin(ArmLevel.FromJson(level.Text), view: templates[0], screen: templates[1])
-                )
+                    templates => Begin(level, view: templates[0], screen: templates[1])
+                );
+            }
         );
     }
 

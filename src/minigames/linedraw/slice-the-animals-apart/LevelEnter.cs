@@ -150,7 +150,7 @@ public sealed class LevelEnter : Component
             Log.Warning($"The level's item {item.mName} did not load, and is left out");
             return;
         }
-        bool isPiece = item.mName.Contains("Slicer", StringComparison.Ordinal);
+        bool isPiece = item.mName.Contains(LvList.PieceMark, StringComparison.Ordinal);
         SceneObject made = template.Instantiate(isPiece ? Cutter ?? Transform : Transform);
         made.Transform.LocalPosition = item.mPosition.Value;
         made.Transform.Rotation = Quaternion.Euler(item.mRotation.Value);

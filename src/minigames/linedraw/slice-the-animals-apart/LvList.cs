@@ -48,8 +48,24 @@ public sealed class LvList
     public GameStyle mGameStyle = GameStyle.GreenTree;
     public int TotalDrawCount;
 
-    public static LvList FromJson(string json) =>
-        JsonSerializer.Deserialize<LvList>(json, Format) ?? throw new JsonException("A level file is empty.");
+    /// <summary>The part of an item's name that makes it a piece to cut.</summary>
+    public const string PieceMark = "Slicer";
+
+    /// <summary>Reads a level file; one that parses but holds no level to play is refused with the reason.</summary>
+    public static LvList FromJson(string json)
+    {
+        var level =
+            JsonSerializer.Deserialize<LvList>(json, Format) ?? throw new JsonException("A level file is empty.");
+        return level.Fault() is { } fault ? throw new InvalidDataException(fault) : level;
+    }
+
+    /// <summary>Why the level cannot be played: no list of items, a hole or a nameless item in it, or no piece to cut.</summary>
+    private string? Fault() =>
+        mLvInfo is null ? "it has no list of items"
+        : mLvInfo.Contains(null!) ? "its list of items has an empty entry"
+        : mLvInfo.Any(item => item.mName is null) ? "an item has no name"
+        : mLvInfo.Any(item => item.mName.Contains(PieceMark, StringComparison.Ordinal)) ? null
+        : "it has nothing to cut";
 
     public string ToJson() => JsonSerializer.Serialize(this, Format);
 }

@@ -39,8 +39,8 @@ public sealed class SliceLevelTests
         Assert.Equal(-0.01f, read.mLvInfo[0].mPosition.y, 4);
         Assert.Equal(30, read.mLvInfo[0].mRotation.z);
 
-        var sparse = LvList.FromJson("""{"mLvInfo":[{"mName":"Animal_Dog"}],"Unknown":1}""");
+        var sparse = LvList.FromJson("""{"mLvInfo":[{"mName":"Slicer_Square"}],"Unknown":1}""");
         Assert.Equal((GameStyle.GreenTree, 0), (sparse.mGameStyle, sparse.TotalDrawCount));
-        Assert.Equal("Animal_Dog", sparse.mLvInfo[0].mName);
+        Assert.Equal("Slicer_Square", sparse.mLvInfo[0].mName);
     }
 }

@@ -57,6 +57,8 @@ public sealed class LevelData : Component
         var data =
             JsonSerializer.Deserialize<GameData>(text, Format)
             ?? throw new JsonException("A level file holds one object.");
+        if (LevelCheck.Fault(data) is { } fault)
+            throw new InvalidDataException(fault);
         (heroDefaultLevel, bossLevel, App.heroLv) = (data.heroLv, data.bossLv, data.heroLv);
         SetBoss(data.bossLv);
         FillGround(data.groundData);

@@ -11,6 +11,9 @@ public sealed partial class LevelEnter
     public readonly Dictionary<string, WaveData> allWaveConfigs = [];
     public readonly Dictionary<int, SkillData> allSkillConfigs = [];
 
+    /// <summary>The most enemies of one kind that a wave may ask for.</summary>
+    public const int MostOfAKind = 1000;
+
     private HostLoader? _load;
     private Action? _loaded;
 
@@ -73,8 +76,24 @@ public sealed partial class LevelEnter
     {
         ConfigFiles.Fill(allWaveConfigs, ConfigFiles.Read<WaveDataRoot>(text).waveConfig, r => r.waveID);
         BuildWaves();
-        return _maxWave > _waves.Count ? $"level {_levelID} counts {_maxWave} waves and names {_waves.Count}" : null;
+        if (_maxWave > _waves.Count)
+            return $"level {_levelID} counts {_maxWave} waves and names {_waves.Count}";
+        return _waves.SelectMany(GroupCounts).Any(count => count > MostOfAKind)
+            ? $"a wave of level {_levelID} asks for more than {MostOfAKind} enemies of a kind"
+            : null;
     }
+
+    /// <summary>The counts of a wave's well-formed groups "id,count"; a malformed one is the wave's own affair.</summary>
+    private static IEnumerable<int> GroupCounts(string waveList) =>
+        waveList
+            .Split('|')
+            .Select(group => group.Split(','))
+            .Select(parts =>
+                parts.Length == 2
+                && int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out int count)
+                    ? count
+                    : 0
+            );
 
     private string? ReadSkills(string text)
     {
