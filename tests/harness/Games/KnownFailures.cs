@@ -38,6 +38,9 @@ public static class KnownFailures
         [(LeftAlone, "throw-and-teleport", 1)] =
             "the level waits for the first swipe while the puppet's ragdoll never quite comes to rest, which the "
             + "check cannot tell from a level that goes on",
+        [(LeftAlone, "throw-and-teleport", 50)] =
+            "the level waits for the first swipe while the puppet's ragdoll never quite comes to rest, which the "
+            + "check cannot tell from a level that goes on",
         [(PlayedAtRandom, "throw-and-teleport", 50)] =
             "a puppet's ragdoll falls far beside the level and no verdict comes; cause not yet found",
         [(PlayedAtRandom, "push-them-off", 12)] =

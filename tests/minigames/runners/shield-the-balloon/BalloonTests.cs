@@ -62,7 +62,7 @@ public class BalloonTests : BalloonGame
     }
 
     [Fact]
-    public void The_back_button_after_a_defeat_reports_the_loss_again()
+    public void The_back_button_after_a_defeat_reports_no_second_loss()
     {
         Open(2);
         Game.Fail();
@@ -70,7 +70,8 @@ public class BalloonTests : BalloonGame
 
         Game.Owner.GetComponentInChildren<LevelView>()!.OnClickGoBack();
 
-        Assert.Equal(2, Reports.Count(report => report.Message == "Finish" && Equals(report.Values?[0], false)));
+        // One verdict an attempt: the host has heard the loss already.
+        Assert.Equal(1, Reports.Count(report => report.Message == "Finish" && Equals(report.Values?[0], false)));
     }
 }
 

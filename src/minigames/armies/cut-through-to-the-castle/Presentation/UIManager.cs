@@ -40,7 +40,7 @@ public sealed class UIManager : Component
     public void CloseUI() => UiClose();
 
     /// <summary>The close button's press: the player leaves the game, as a cross on a game's screen says.</summary>
-    public void Leave() => VazUzaEnter.Instance.ReportClose();
+    public void Leave() => VazUzaEnter.Instance.Close();
 
     /// <summary>Moves the transform's local x to its negative and back, without end.</summary>
     public void TraDoMove(Transform target, float time)
