@@ -25,13 +25,13 @@ public class VariableJoystick : Component, IPointerDown, IDrag, IPointerUp
     public bool HidesWhenIdle { get; set; }
 
     /// <summary>The push along x and y, each from -1 to 1, its length at most 1.</summary>
-    public Vector2 Direction { get; private set; }
+    public Vector2 Direction => stick.Value;
 
     public float Horizontal => Direction.X;
     public float Vertical => Direction.Y;
-    public bool IsHeld { get; private set; }
+    public bool IsHeld => stick.IsHeld;
 
-    private Vector2 centre;
+    private readonly Stick stick = new();
 
     private float Reach => Radius > 0 ? Radius : (Ring?.Size.X ?? 0) / 2;
 
@@ -39,18 +39,21 @@ public class VariableJoystick : Component, IPointerDown, IDrag, IPointerUp
     {
         if (!ToLocal(pointer, out var local))
             return;
-        IsHeld = true;
+        Shape();
+        stick.Press(local);
         if (Floating && Ring != null)
             Ring.LocalPosition = new Vector3(local, 0);
-        centre = Ring != null ? Ring.LocalPosition.AsVector2() : local;
         ShowRing(true);
-        Push(local);
+        PlaceKnob();
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (IsHeld && ToLocal(pointer, out var local))
-            Push(local);
+        if (!IsHeld || !ToLocal(pointer, out var local))
+            return;
+        Shape();
+        stick.Move(local);
+        PlaceKnob();
     }
 
     public void OnPointerUp(PointerEvent pointer) => Release();
@@ -58,7 +61,7 @@ public class VariableJoystick : Component, IPointerDown, IDrag, IPointerUp
     /// <summary>Lets go, as lifting the finger does.</summary>
     public void Release()
     {
-        (IsHeld, Direction) = (false, Vector2.Zero);
+        stick.Release();
         Knob?.LocalPosition = Vector3.Zero;
         ShowRing(false);
     }
@@ -67,16 +70,20 @@ public class VariableJoystick : Component, IPointerDown, IDrag, IPointerUp
 
     protected override void OnDisable() => Release();
 
-    private void Push(Vector2 local)
+    /// <summary>Sets the stick from the properties, which may change between pushes; without a reach nothing is pushed.</summary>
+    private void Shape()
     {
         float reach = Reach;
-        if (reach <= 0)
-            return;
-        var offset = local - centre;
-        var push = offset.Length() > reach ? offset.Normalized * reach : offset;
-        Knob?.LocalPosition = new Vector3(push, 0);
-        var value = push / reach;
-        Direction = value.Length() < DeadZone ? Vector2.Zero : value;
+        stick.Base = Floating || Ring == null ? StickBase.Floating : StickBase.Fixed;
+        stick.Home = Ring?.LocalPosition.AsVector2() ?? Vector2.Zero;
+        stick.Range = Math.Max(reach, 0);
+        stick.DeadZone = reach > 0 ? DeadZone * reach : float.PositiveInfinity;
+    }
+
+    private void PlaceKnob()
+    {
+        if (Reach > 0)
+            Knob?.LocalPosition = new Vector3(stick.Knob, 0);
     }
 
     private bool ToLocal(PointerEvent pointer, out Vector2 local)
