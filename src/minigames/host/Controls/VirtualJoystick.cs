@@ -33,6 +33,7 @@ public sealed class VirtualJoystick : Component, IBeginDrag, IDrag, IEndDrag, IP
     [NotSaved]
     public Vector2 _offset;
 
+    private readonly Stick stick = new() { Base = StickBase.Floating };
     private Vector3 _bgOriginalPos;
     private Vector3 _thumbOriginPos;
 
@@ -66,38 +67,41 @@ public sealed class VirtualJoystick : Component, IBeginDrag, IDrag, IEndDrag, IP
     public void OnBeginDrag(PointerEvent pointer)
     {
         _inDrag = true;
-        if (
-            background?.Transform.Parent is LayoutRect area
-            && area.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var local)
-        )
-            background.LocalPosition = new Vector3(local, 0);
+        if (ToArea(pointer, out var local))
+        {
+            (stick.Base, stick.Range) = (BaseOf(stickType), _maxDragDist);
+            stick.Press(local);
+            background!.LocalPosition = new Vector3(local, 0);
+        }
         background?.Owner.SetActive(true);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (
-            thumb?.Transform.Parent is not LayoutRect rim
-            || !rim.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var v)
-        )
+        if (thumb is null || !stick.IsHeld || !ToArea(pointer, out var local))
             return;
-        float length = v.Length();
-        if (length > _maxDragDist)
-        {
-            var direction = v / length;
-            if (stickType == JoystickType.FollowMove && background is not null)
-                background.LocalPosition += new Vector3(direction * (length - _maxDragDist), 0);
-            thumb.LocalPosition = new Vector3(direction * _maxDragDist, 0);
-        }
-        else
-            thumb.LocalPosition = new Vector3(v, 0);
-        _offset = v;
+        stick.Move(local);
+        background!.LocalPosition = new Vector3(stick.Centre, 0);
+        thumb.LocalPosition = new Vector3(stick.Knob, 0);
+        _offset = stick.Offset;
     }
 
     public void OnEndDrag(PointerEvent pointer)
     {
+        stick.Release();
         (_offset, _inDrag) = (Vector2.Zero, false);
         background?.LocalPosition = _bgOriginalPos;
         thumb?.LocalPosition = _thumbOriginPos;
+    }
+
+    private static StickBase BaseOf(JoystickType type) =>
+        type == JoystickType.FollowMove ? StickBase.Dynamic : StickBase.Floating;
+
+    /// <summary>The finger in the units of the background's parent, the area that the background moves over.</summary>
+    private bool ToArea(PointerEvent pointer, out Vector2 local)
+    {
+        local = default;
+        return background?.Transform.Parent is LayoutRect area
+            && area.TryScreenToLocal(pointer.Position, pointer.PressCamera, out local);
     }
 }
