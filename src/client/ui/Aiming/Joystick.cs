@@ -50,6 +50,9 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
 
     private Vector2 m_DrageOffset;
 
+    /// <summary>Pushes from where the drag began: the thumb within the radius, the push as a share of the walk radius.</summary>
+    private readonly Stick stick = new() { Base = StickBase.Fixed };
+
     public BeginMoveEvent onBeginMove
     {
         get => m_OnBeginMove;
@@ -106,6 +109,7 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
     {
         m_OnBeginMove.Invoke();
         m_IsDrag = true;
+        stick.Press(Vector2.Zero);
     }
 
     public void SimulateDrag(float x, float y, float delta)
@@ -165,12 +169,10 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
     private void MoveThumb(Vector2 offset, Vector2 movement)
     {
         m_OnMove.Invoke(movement / Screen.Dpi);
-        var direction = offset.Normalized;
-        float reach = Math.Min(offset.Length(), m_Radius);
-        m_ThumbTransform.LocalPosition = new Vector3(direction * reach, 0);
-        m_DrageOffset = (
-            Vector2.Truncate(direction * Maths.Clamp01(reach / m_WalkRadius) / sensitive) * sensitive
-        ).Normalized;
+        (stick.Range, stick.FullPush, stick.Snap) = (m_Radius, m_WalkRadius, sensitive);
+        stick.Move(offset);
+        m_ThumbTransform.LocalPosition = new Vector3(stick.Knob, 0);
+        m_DrageOffset = stick.Value.Normalized;
     }
 
     private void EndMove()
@@ -179,8 +181,11 @@ public class Joystick : Component, IBeginDrag, IDrag, IEndDrag, IPointerDown, IP
         m_OnEndMove.Invoke();
     }
 
-    private void Recentre() =>
+    private void Recentre()
+    {
+        stick.Release();
         (m_LockedTime, m_IsDrag, m_DrageOffset, m_ThumbTransform.LocalPosition) = (0, false, default, default);
+    }
 
     public class BeginMoveEvent : EventList;
 
