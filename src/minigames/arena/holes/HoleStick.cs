@@ -45,6 +45,9 @@ public abstract class HoleStick<TGame> : Component
     public Transform? rightUp;
     public float fradius = 10;
 
+    /// <summary>The base under the finger, in the stick's plane; it hides while no finger holds it.</summary>
+    private readonly Stick stick = new() { HidesWhenIdle = true };
+
     private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
 
     protected override void OnFirstFrame()
@@ -63,6 +66,8 @@ public abstract class HoleStick<TGame> : Component
         }
         Input.MultiTouch = false;
         (OnClick, bOnMove) = (false, false);
+        stick.ShownChanged += Show;
+        stick.Pressed += () => Registry.playerMove?.PlayerStartMove();
         BindHole();
         Show(false);
     }
@@ -92,19 +97,19 @@ public abstract class HoleStick<TGame> : Component
             PlaceBase(StartPos);
             PlaceKnob(StartPos);
             OnClick = true;
-            Show(true);
-            Registry.playerMove?.PlayerStartMove();
+            stick.Range = fradius;
+            stick.Press(vecPos.AsVector2());
         }
         if (Input.PointerHeld && OnClick)
         {
-            var d = Vector3.Distance(vecPos, StartPos);
-            PlaceKnob(d <= fradius ? vecPos : StartPos + (vecPos - StartPos) * (fradius / d));
+            stick.Move(vecPos.AsVector2());
+            PlaceKnob(StartPos + new Vector3(stick.Knob, 0));
             HoleSpeed(vecPos);
         }
         if (Input.PointerReleased)
         {
             OnClick = false;
-            Show(false);
+            stick.Release();
             PlaceKnob(StartPos);
         }
     }
@@ -170,6 +175,7 @@ public abstract class HoleStick<TGame> : Component
     private void DriftBase(Vector3 drift)
     {
         StartPos += drift;
+        stick.Drift(drift.AsVector2());
         PlaceBase(StartPos);
     }
 
