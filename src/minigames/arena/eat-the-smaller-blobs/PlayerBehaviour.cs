@@ -12,11 +12,8 @@ public sealed class PlayerBehaviour : RoleBehaviour
     /// <summary>In screen pixels: a shorter drag keeps the velocity as it is.</summary>
     private const float DeadZone = 5;
 
-    [NotSaved]
-    private Vector2 mTouchPos;
-
-    [NotSaved]
-    private bool mIsTouching;
+    /// <summary>Anywhere the finger goes, its length unbounded: only the push's direction counts.</summary>
+    private readonly Stick stick = new() { DeadZone = DeadZone };
 
     protected override void OnFrame()
     {
@@ -25,17 +22,17 @@ public sealed class PlayerBehaviour : RoleBehaviour
         var pointer = Input.MousePosition;
         if (Input.PointerPressed && !IsPointerOverUI(pointer))
         {
-            if (!mIsTouching)
-                (mIsTouching, mTouchPos) = (true, pointer);
+            if (!stick.IsHeld)
+                stick.Press(pointer);
         }
-        else if (Input.PointerHeld && mIsTouching)
+        else if (Input.PointerHeld && stick.IsHeld)
         {
-            var drag = pointer - mTouchPos;
-            if (drag.Length() > DeadZone)
-                Body.Velocity = Vector2.Normalize(drag) * mNormalMoveSpeed;
+            stick.Move(pointer);
+            if (!stick.InDeadZone)
+                Body.Velocity = stick.Direction * mNormalMoveSpeed;
         }
-        else if (Input.PointerReleased && mIsTouching)
-            mIsTouching = false;
+        else if (Input.PointerReleased && stick.IsHeld)
+            stick.Release();
     }
 
     private static bool IsPointerOverUI(Vector2 pointer) => EventSystem.IsOverObject(pointer);
