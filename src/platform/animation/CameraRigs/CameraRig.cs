@@ -3,9 +3,7 @@ namespace Krin.Engine.Motion;
 /// <summary>One way of placing the camera. It moves its own transform; a <see cref="RigBrain"/> puts the camera there.</summary>
 public sealed class CameraRig : Component
 {
-    /// <summary>The part of a gap that is left when the damping time has passed.</summary>
-    private const float Remainder = 0.01f;
-
+    private readonly FollowMotion motion = new();
     private int placedInFrame = int.MinValue;
 
     /// <summary>The running rig with the highest priority is live; among equals, the one enabled last.</summary>
@@ -58,9 +56,6 @@ public sealed class CameraRig : Component
 
     protected override void OnDisable() => RigModule.Instance.Rigs.Remove(this);
 
-    private static float CatchUp(float damping, float seconds) =>
-        damping > 0 ? 1 - MathF.Pow(Remainder, seconds / damping) : 1;
-
     private static Vector3 PointOf(Transform target) => target.GetComponent<TargetGroup>()?.Centre ?? target.Position;
 
     private void Chase(Transform target, float seconds, float aspect)
@@ -70,12 +65,8 @@ public sealed class CameraRig : Component
             : FollowOffset;
         if (GroupFill > 0 && target.GetComponent<TargetGroup>() is { } group)
             offset = offset.Normalized * DistanceToFrame(group.Radius, aspect);
-        Vector3 share = new(
-            CatchUp(FollowDamping.X, seconds),
-            CatchUp(FollowDamping.Y, seconds),
-            CatchUp(FollowDamping.Z, seconds)
-        );
-        Transform.Position = Vector3.Lerp(Transform.Position, PointOf(target) + offset, share);
+        (motion.Offset, motion.Damping) = (offset, FollowDamping);
+        motion.Chase(Transform, PointOf(target), target.Rotation, seconds);
     }
 
     private float DistanceToFrame(float radius, float aspect)
@@ -90,7 +81,7 @@ public sealed class CameraRig : Component
             Transform.Rotation = Quaternion.Slerp(
                 Transform.Rotation,
                 Quaternion.LookRotation(point - Transform.Position),
-                CatchUp(LookDamping, seconds)
+                FollowMotion.CatchUp(LookDamping, seconds)
             );
     }
 }
