@@ -16,28 +16,37 @@ public sealed class InputMouse : Component
 
     public Vector3 GetDir() => direction;
 
+    /// <summary>The anchor under the finger; a push inside the dead zone keeps the heading as it was.</summary>
+    private readonly Stick stick = new();
+
     protected override void OnFrame()
     {
-        var pointer = new Vector3(Input.MousePosition, 0);
+        var pointer = Input.MousePosition;
+        stick.DeadZone = Screen.Width / DeadZoneShare;
         if (Input.PointerPressed)
-            mouseDown = pointer;
+            stick.Press(pointer);
         if (Input.PointerHeld)
             Steer(pointer);
+        if (stick.IsHeld)
+            mouseDown = new Vector3(stick.Centre, 0);
         if (Input.PointerReleased)
+        {
+            stick.Release();
             direction = Vector3.Zero;
+        }
     }
 
-    private void Steer(Vector3 pointer)
+    private void Steer(Vector2 pointer)
     {
-        var width = Screen.Width;
-        var d = pointer - mouseDown;
-        if (d.Length() <= width / DeadZoneShare)
+        stick.Move(pointer);
+        if (stick.InDeadZone)
             return;
-        direction = Vector3.Normalize(new Vector3(d.X, 0, d.Y));
+        var width = Screen.Width;
+        direction = new Vector3(stick.Direction.X, 0, stick.Direction.Y);
         // The anchor creeps after the finger, so that a long drag turns as readily as a short one.
-        var theta = AngleBetween(new Vector2(pointer.X, pointer.Y), new Vector2(mouseDown.X, mouseDown.Y));
-        var creep = d / width / DeadZoneShare;
-        mouseDown += creep * MathF.Cos(theta) + creep * MathF.Sin(theta);
+        var theta = AngleBetween(pointer, stick.Centre);
+        var creep = stick.Offset / width / DeadZoneShare;
+        stick.Drift(creep * MathF.Cos(theta) + creep * MathF.Sin(theta));
     }
 
     private static float AngleBetween(Vector2 a, Vector2 b)
