@@ -17,10 +17,14 @@ public sealed class RaceCamera : Component
     [NotSaved]
     private Vector3? at;
 
+    /// <summary>Along the course only, on its middle, and no further than the finish.</summary>
+    private readonly FollowMotion motion = new() { Rate = Smoothing, Tracks = FollowAxes.Z };
+
     public void Follow(Vector3 player, float finishZ)
     {
-        var target = new Vector3(0, 0, MathF.Min(player.Z, finishZ)) + offset;
-        at = at is { } was ? Vector3.Lerp(was, target, Math.Clamp(Smoothing * Time.UnscaledDelta, 0, 1)) : target;
+        (motion.Offset, motion.Most) = (offset, new Vector3(float.PositiveInfinity, float.PositiveInfinity, finishZ));
+        var target = motion.GoalFor(player, Quaternion.Identity);
+        at = at is { } was ? motion.Towards(was, target, Time.UnscaledDelta) : target;
         Transform.Position = at.Value;
         var down = pitch * Maths.DegreesToRadians;
         Transform.Rotation = Quaternion.LookRotation(new Vector3(0, -MathF.Sin(down), MathF.Cos(down)));
