@@ -13,9 +13,7 @@ public sealed class JetpackJump_FixedFollowCamera : Component
     public float smoothTime = 0.3f;
     public Vector3 moveOffset;
 
-    private float xVelocity;
-    private float yVelocity;
-    private float zVelocity;
+    private readonly FollowMotion motion = new();
     private Vector3 offset;
     private Vector3 startPosition;
 
@@ -33,12 +31,12 @@ public sealed class JetpackJump_FixedFollowCamera : Component
     {
         if (target is null)
             return;
-        var goal = target.Position + offset + moveOffset;
-        var at = Transform.Position;
-        Transform.Position = new Vector3(
-            freazeX ? at.X : Maths.SmoothDamp(at.X, goal.X, ref xVelocity, smoothTime),
-            freazeY ? at.Y : Maths.SmoothDamp(at.Y, goal.Y, ref yVelocity, smoothTime),
-            freazeZ ? at.Z : Maths.SmoothDamp(at.Z, goal.Z, ref zVelocity, smoothTime)
-        );
+        (motion.SmoothTime, motion.Offset, motion.Frozen) = (smoothTime, offset + moveOffset, FrozenAxes());
+        motion.Chase(Transform, target.Position, target.Rotation, Time.Delta);
     }
+
+    private FollowAxes FrozenAxes() =>
+        (freazeX ? FollowAxes.X : FollowAxes.None)
+        | (freazeY ? FollowAxes.Y : FollowAxes.None)
+        | (freazeZ ? FollowAxes.Z : FollowAxes.None);
 }
