@@ -18,6 +18,9 @@ public sealed class CameraManager : Component
     [NotSaved]
     public Vector3 mFocusOffsetVec;
 
+    /// <summary>Steps at the share that the world's flow hands it, a rate of one a second.</summary>
+    private readonly FollowMotion motion = new() { Rate = 1 };
+
     public Camera? CameraObj => mCamera ??= Owner.GetComponentInChildren<Camera>();
 
     protected override void OnCreate()
@@ -34,12 +37,11 @@ public sealed class CameraManager : Component
     public void CalcuOffsetVec(PlayerControl runner) =>
         mFocusOffsetVec = Transform.Position - runner.Transform.Position;
 
-    public void LateUpdatePos(PlayerControl runner, float t) =>
-        Transform.Position = Vector3.Lerp(
-            Transform.Position,
-            runner.Transform.Position + mFocusOffsetVec,
-            Math.Clamp(t, 0, 1)
-        );
+    public void LateUpdatePos(PlayerControl runner, float t)
+    {
+        motion.Offset = mFocusOffsetVec;
+        motion.Chase(Transform, runner.Transform.Position, Quaternion.Identity, t);
+    }
 
     public void ResetCamera() => Transform.SetPositionAndRotation(mInitPos, mInitRot);
 
