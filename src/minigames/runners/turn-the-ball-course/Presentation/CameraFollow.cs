@@ -17,6 +17,13 @@ public sealed class CameraFollow : Component
     [NotSaved]
     public Vector3 initPos;
 
+    /// <summary>Sideways and along the course; its height is the track's.</summary>
+    private readonly FollowMotion motion = new()
+    {
+        Tracks = FollowAxes.X | FollowAxes.Z,
+        Fixed = new Vector3(0, TrackHeight, 0),
+    };
+
     protected override void OnCreate() => initPos = Transform.Position;
 
     public void Init(BallCtrl ballCtrl)
@@ -31,10 +38,8 @@ public sealed class CameraFollow : Component
     {
         if (!canFolow || mBallCtrl is not { mState: BallSqueueState.Jump, Leading: { } leader })
             return;
-        float t = Math.Clamp(smoothing * Time.FixedStep, 0, 1);
-        var ball = leader.Transform.Position;
-        var target = new Vector3(ball.X + offset.X, TrackHeight + offset.Y, ball.Z + offset.Z);
-        Transform.Position = Vector3.Lerp(Transform.Position, target, t);
+        (motion.Rate, motion.Offset) = (smoothing, offset);
+        motion.Chase(Transform, leader.Transform.Position, Quaternion.Identity, Time.FixedStep);
     }
 }
 
