@@ -26,6 +26,13 @@ public sealed class CameraFollow : Component
     [NotSaved]
     public bool isBoom;
 
+    /// <summary>Over the man's ground position; its height is the offset's over the ground.</summary>
+    private readonly FollowMotion motion = new()
+    {
+        Tracks = FollowAxes.X | FollowAxes.Z,
+        Fixed = new Vector3(0, HeightAboveGround, 0),
+    };
+
     public void Init(Player player)
     {
         canFolow = false;
@@ -53,9 +60,7 @@ public sealed class CameraFollow : Component
         }
         if (mPlayer.mState == PlayerState.Die)
             return;
-        var o = isBoom ? offset_High : offset;
-        var man = mPlayer.Transform.Position;
-        var target = new Vector3(man.X + o.X, o.Y + HeightAboveGround, man.Z + o.Z);
-        Transform.Position += (target - Transform.Position) * Math.Clamp(smoothing * Time.Delta, 0, 1);
+        (motion.Rate, motion.Offset) = (smoothing, isBoom ? offset_High : offset);
+        motion.Chase(Transform, mPlayer.Transform.Position, Quaternion.Identity, Time.Delta);
     }
 }
