@@ -46,6 +46,9 @@ public sealed class CameraFollow : Component
     [NotSaved]
     private Material? look;
 
+    /// <summary>Keeps to the head at once, at the offset that the rig stood at from the world's origin.</summary>
+    private readonly FollowMotion motion = new();
+
     public Transform? FollowTrans => mFollowTrans;
 
     protected override void OnCreate()
@@ -143,8 +146,10 @@ public sealed class CameraFollow : Component
 
     protected override void OnLateFrame()
     {
-        if (mFollowTrans is { } head && head.Owner.IsAlive)
-            Transform.Position = head.Position + mFollowPos;
+        if (mFollowTrans is not { } head || !head.Owner.IsAlive)
+            return;
+        motion.Offset = mFollowPos;
+        motion.Chase(Transform, head, Time.Delta);
     }
 
     private static Vector3? Hit(Camera camera, Vector2 screenPoint, Transform plane)
