@@ -21,6 +21,8 @@ public sealed class CameraFollow : Component
     [NotSaved]
     public Vector3 initRotatin;
 
+    private readonly FollowMotion motion = new();
+
     public void Init(float fv, Vector3 p, Vector3 ro)
     {
         (initFv, initPos, initRotatin) = (fv, p, ro);
@@ -48,8 +50,8 @@ public sealed class CameraFollow : Component
     {
         if (!startFollow || target is null)
             return;
-        float share = Math.Clamp(smoothing * Time.Delta, 0, 1);
-        Transform.Position = Vector3.Lerp(Transform.Position, target.Position + offset, share);
+        (motion.Rate, motion.Offset) = (smoothing, offset);
+        motion.Chase(Transform, target, Time.Delta);
     }
 
     private void Apply()
