@@ -21,6 +21,14 @@ public sealed class CameraFollow : Component
 
     private bool hasOffset;
 
+    /// <summary>Left far behind, it catches up at several times its rate; it always looks at the ball.</summary>
+    private readonly FollowMotion motion = new()
+    {
+        FarDistance = FarAway,
+        FarRateScale = CatchUp,
+        LooksAtTarget = true,
+    };
+
     public void ChangeMode(CameraMode mode) => _cameraMode = mode;
 
     /// <summary>Flies to <paramref name="aimPos"/> facing <paramref name="lookAt"/>, in real time, then calls back.</summary>
@@ -74,11 +82,7 @@ public sealed class CameraFollow : Component
             return;
         if (!hasOffset)
             OnEnable();
-        var desired = target.Position + offset;
-        float factor = smoothing * Time.Delta;
-        if (Vector3.Distance(Transform.Position, desired) > FarAway)
-            factor *= CatchUp;
-        Transform.Position += (desired - Transform.Position) * Maths.Clamp01(factor);
-        Transform.LookAt(target.Position);
+        (motion.Rate, motion.Offset) = (smoothing, offset);
+        motion.Chase(Transform, target, Time.Delta);
     }
 }
