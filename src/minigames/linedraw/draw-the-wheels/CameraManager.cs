@@ -67,6 +67,9 @@ public sealed partial class CameraManager : Component
 
     private Transform? _mainCamera;
 
+    private readonly FollowMotion playerFollow = new() { Rate = FollowRate };
+    private readonly FollowMotion enemyFollow = new() { Rate = FollowRate };
+
     public Transform? MainCamera
     {
         get => _mainCamera;
@@ -122,11 +125,8 @@ public sealed partial class CameraManager : Component
     {
         if (GameManager.instance is { isDrawing: false, camMove: true } manager)
         {
-            var share = Math.Clamp(Time.Delta * FollowRate, 0, 1);
-            if (gameCamera is not null && target is not null)
-                gameCamera.Position = Vector3.Lerp(gameCamera.Position, target.Position + offset, share);
-            if (enemyCam is not null && enemyTarget is not null)
-                enemyCam.Position = Vector3.Lerp(enemyCam.Position, enemyTarget.Position + enemyOffset, share);
+            Chase(playerFollow, gameCamera, target, offset);
+            Chase(enemyFollow, enemyCam, enemyTarget, enemyOffset);
             CheckStall(manager);
         }
         TakeBlendRequest();
@@ -163,6 +163,14 @@ public sealed partial class CameraManager : Component
         Log.Info("超过30s没有移动");
         AudioManager.instance?.PlayEffectAC("Fail");
         manager.GameFailed();
+    }
+
+    private static void Chase(FollowMotion motion, Transform? camera, Transform? followed, Vector3 offset)
+    {
+        if (camera is null || followed is null)
+            return;
+        motion.Offset = offset;
+        motion.Chase(camera, followed, Time.Delta);
     }
 
     /// <summary>The camera takes the pose of the active view.</summary>
