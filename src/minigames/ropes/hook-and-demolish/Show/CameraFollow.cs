@@ -20,6 +20,9 @@ public sealed class CameraFollow : Component
 
     private readonly RayHit[] hits = new RayHit[MostHits];
 
+    /// <summary>Behind the hook as it turns, looking at it.</summary>
+    private readonly FollowMotion motion = new() { OffsetTurns = OffsetTurn.Rotation, LooksAtTarget = true };
+
     public void SetFollowDistance()
     {
         if (followTarget is null)
@@ -52,9 +55,8 @@ public sealed class CameraFollow : Component
     {
         if (followTarget is null)
             return;
-        var wanted = followTarget.Position - Vector3.Transform(offset, followTarget.Rotation);
-        Transform.Position += (wanted - Transform.Position) * Maths.Clamp01(followSpeed * Time.Delta);
-        Transform.LookAt(followTarget.Position);
+        (motion.Rate, motion.Offset) = (followSpeed, -offset);
+        motion.Chase(Transform, followTarget, Time.Delta);
     }
 
     protected override void OnDisable() => GiveMaterialsBack();
