@@ -29,6 +29,9 @@ public sealed class CameraFollower : Component
     [NotSaved]
     private Tween? zoomTween;
 
+    /// <summary>Along the depth only, from where the battle started.</summary>
+    private readonly FollowMotion motion = new() { Tracks = FollowAxes.Z };
+
     /// <summary>The field of view of the scene's main camera.</summary>
     public float Zoom
     {
@@ -89,9 +92,8 @@ public sealed class CameraFollower : Component
     {
         if (!isRunning || player == null || Transform.Position.Z >= _clampedZPosition)
             return;
-        var at = Transform.Position;
-        var target = new Vector3(startPos.X, startPos.Y, (GetZPos() ?? at.Z + difference.Z) - difference.Z);
-        float share = Math.Clamp(lerpFactor * Time.Delta, 0, 1);
-        Transform.Position = at + (target - at) * share;
+        var depth = GetZPos() ?? Transform.Position.Z + difference.Z;
+        (motion.Rate, motion.Fixed, motion.Offset) = (lerpFactor, startPos, new Vector3(0, 0, -difference.Z));
+        motion.Chase(Transform, new Vector3(0, 0, depth), Quaternion.Identity, Time.Delta);
     }
 }
