@@ -27,6 +27,8 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
     private Tween? _tween,
         _tween2;
 
+    private readonly FollowMotion motion = new() { Rate = FollowRate };
+
     /// <summary>The screen's aspect over the portrait one: 1 on a 9:16 screen.</summary>
     public static float Aspect => Screen.Width / (float)Screen.Height / PortraitAspect;
 
@@ -68,9 +70,9 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
     {
         if (target == null || mainCam == null)
             return;
-        targetPos = target.Position + offset;
-        var at = mainCam.Transform.Position;
-        mainCam.Transform.Position = at + (targetPos - at) * MathF.Min(1, Time.Delta * FollowRate);
+        motion.Offset = offset;
+        targetPos = motion.GoalFor(target.Position, target.Rotation);
+        mainCam.Transform.Position = motion.Towards(mainCam.Transform.Position, targetPos, Time.Delta);
     }
 
     private IEnumerable<Camera> Cameras => new[] { mainCam, uiCam }.OfType<Camera>();
