@@ -80,6 +80,7 @@ public sealed class VirtualJoystick : Component, IBeginDrag, IDrag, IEndDrag, IP
     {
         if (thumb is null || !stick.IsHeld || !ToArea(pointer, out var local))
             return;
+        stick.Base = BaseOf(stickType);
         stick.Move(local);
         background!.LocalPosition = new Vector3(stick.Centre, 0);
         thumb.LocalPosition = new Vector3(stick.Knob, 0);
