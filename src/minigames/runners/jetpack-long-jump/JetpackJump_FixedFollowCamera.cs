@@ -14,6 +14,11 @@ public sealed class JetpackJump_FixedFollowCamera : Component
     public Vector3 moveOffset;
 
     private readonly FollowMotion motion = new();
+
+    /// <summary>The smoothing's velocity along each axis.</summary>
+    public float xVelocity => motion.Velocity.X;
+    public float yVelocity => motion.Velocity.Y;
+    public float zVelocity => motion.Velocity.Z;
     private Vector3 offset;
     private Vector3 startPosition;
 

@@ -38,9 +38,8 @@ public sealed class FollowMotion
 
     private static readonly Vector3 Unbounded = new(float.PositiveInfinity);
 
-    private float velocityX,
-        velocityY,
-        velocityZ;
+    /// <summary>The smooth damp's velocity along each axis, kept between steps.</summary>
+    public Vector3 Velocity { get; set; }
 
     /// <summary>From the followed point to the goal.</summary>
     public Vector3 Offset { get; set; }
@@ -98,11 +97,7 @@ public sealed class FollowMotion
     public Vector3 Towards(Vector3 at, Vector3 goal, float seconds)
     {
         if (SmoothTime > 0)
-            return new Vector3(
-                Damp(FollowAxes.X, at.X, goal.X, ref velocityX, seconds),
-                Damp(FollowAxes.Y, at.Y, goal.Y, ref velocityY, seconds),
-                Damp(FollowAxes.Z, at.Z, goal.Z, ref velocityZ, seconds)
-            );
+            return SmoothDamped(at, goal, seconds);
         var shares =
             Damping != Vector3.Zero
                 ? DampedShares(seconds)
@@ -127,7 +122,7 @@ public sealed class FollowMotion
         follower.Position = Towards(follower.Position, GoalFor(point, turn), seconds);
 
     /// <summary>Forgets the smooth damp's velocity, as after a jump of the follower.</summary>
-    public void Stop() => (velocityX, velocityY, velocityZ) = (0, 0, 0);
+    public void Stop() => Velocity = Vector3.Zero;
 
     private Vector3 TurnedOffset(Quaternion turn) =>
         OffsetTurns switch
@@ -143,7 +138,19 @@ public sealed class FollowMotion
         : share >= 1 ? goal
         : at + (goal - at) * share;
 
-    // Each axis is damped on its own, as a follow with frozen axes needs; a frozen axis keeps its velocity.
+    private Vector3 SmoothDamped(Vector3 at, Vector3 goal, float seconds)
+    {
+        var (x, y, z) = (Velocity.X, Velocity.Y, Velocity.Z);
+        var next = new Vector3(
+            Damp(FollowAxes.X, at.X, goal.X, ref x, seconds),
+            Damp(FollowAxes.Y, at.Y, goal.Y, ref y, seconds),
+            Damp(FollowAxes.Z, at.Z, goal.Z, ref z, seconds)
+        );
+        Velocity = new Vector3(x, y, z);
+        return next;
+    }
+
+    // Each axis is damped, as a follow with frozen axes needs; a frozen axis keeps its velocity.
     private float Damp(FollowAxes axis, float at, float goal, ref float speed, float seconds) =>
         Frozen.HasFlag(axis) ? at : Maths.SmoothDamp(at, goal, ref speed, SmoothTime, float.PositiveInfinity, seconds);
 
