@@ -1,15 +1,20 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Krin.Engine;
 
 /// <summary>
 /// Items made once and used again: taking one hands out a waiting item, or a new one when none waits, and giving one
-/// back lets it wait for the next taker. The hooks say what taking, giving back and dropping do to an item.
+/// back lets it wait for the next taker. The hooks say what taking, giving back and dropping do to an item. A pool
+/// made without a factory only keeps what it is given, for a user that makes its items in more than one way.
 /// </summary>
-public class Pool<T>(Func<T> make, PoolOptions? options = null)
+public class Pool<T>(Func<T>? make, PoolOptions? options = null) : IReadOnlyCollection<T>
     where T : class
 {
     private readonly List<T> waiting = [];
+
+    public Pool(PoolOptions? options = null)
+        : this(null, options) { }
 
     public PoolOptions Options { get; } = options ?? PoolOptions.Default;
 
@@ -28,12 +33,10 @@ public class Pool<T>(Func<T> make, PoolOptions? options = null)
     /// <summary>The number of items waiting.</summary>
     public int Count => waiting.Count;
 
-    /// <summary>The waiting items, the one that goes out next last when the newest goes first, else first.</summary>
-    public IReadOnlyList<T> Waiting => waiting;
-
+    /// <exception cref="InvalidOperationException">Nothing waits and the pool has no factory.</exception>
     public T Take()
     {
-        var item = TakeWaiting() ?? make();
+        var item = TakeWaiting() ?? Make();
         OnTake?.Invoke(item);
         return item;
     }
@@ -67,17 +70,31 @@ public class Pool<T>(Func<T> make, PoolOptions? options = null)
     public void WarmUp(int count)
     {
         while (waiting.Count < Math.Min(count, Options.Cap))
-            GiveBack(make());
+            GiveBack(Make());
     }
 
     /// <summary>Lets every waiting item go.</summary>
-    public void Clear()
+    public void Clear() => Trim(0);
+
+    /// <summary>Lets the items given back last go, until no more than so many wait.</summary>
+    public void Trim(int count)
     {
-        var dropped = waiting.ToArray();
-        waiting.Clear();
+        int keep = Math.Clamp(count, 0, waiting.Count);
+        var dropped = waiting.GetRange(keep, waiting.Count - keep);
+        waiting.RemoveRange(keep, dropped.Count);
         if (OnDrop is { } drop)
-            Array.ForEach(dropped, drop);
+            dropped.ForEach(drop);
     }
+
+    /// <summary>The waiting items, from the one that has waited longest.</summary>
+    public IEnumerator<T> GetEnumerator() => waiting.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private T Make() =>
+        make is null
+            ? throw new InvalidOperationException("This pool makes nothing; it hands out what waits.")
+            : make();
 
     private T? TakeWaiting()
     {
