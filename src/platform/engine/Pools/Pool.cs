@@ -76,6 +76,9 @@ public class Pool<T>(Func<T>? make, PoolOptions? options = null) : IReadOnlyColl
     /// <summary>Lets every waiting item go.</summary>
     public void Clear() => Trim(0);
 
+    /// <summary>Empties the pool without letting its items go: they are the caller's again.</summary>
+    public void Forget() => waiting.Clear();
+
     /// <summary>Lets the items given back last go, until no more than so many wait.</summary>
     public void Trim(int count)
     {
