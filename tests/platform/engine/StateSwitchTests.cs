@@ -40,9 +40,11 @@ public sealed class StateSwitchTests
         machine.ChangeTo(Key.Walk);
         Assert.Equal(["enter Idle", "exit Idle", "enter Walk"], told);
         Assert.Same(machine[Key.Idle], machine.Previous);
+        Assert.Equal(Key.Idle, machine.PreviousKey);
         Assert.True(machine.IsCurrent(Key.Walk));
         var unknown = new StateSwitch<Key, State>();
         Assert.Throws<KeyNotFoundException>(() => unknown.ChangeTo(Key.Hurt));
+        unknown.Add(Key.Hurt, machine[Key.Hurt]).AddTriggerFromAny("hit", Key.Hurt).Fire("hit");
         Assert.False(unknown.HasCurrent);
         machine.Place(Key.Hurt);
         Assert.Equal(3, told.Count);

@@ -45,6 +45,9 @@ public class StateSwitch<TKey, TState>
         }
     }
 
+    /// <summary>The key of the state that was current before the last change.</summary>
+    public TKey PreviousKey { get; private set; } = default!;
+
     /// <summary>The state that was current before the last change.</summary>
     public TState? Previous { get; set; }
 
@@ -76,6 +79,8 @@ public class StateSwitch<TKey, TState>
     public void ChangeTo(TKey key)
     {
         Previous = current;
+        if (current is not null)
+            PreviousKey = CurrentKey;
         Next = this[key];
         hasPending = false;
         if (current is not null)
@@ -115,6 +120,8 @@ public class StateSwitch<TKey, TState>
     /// <summary>Takes the first transition of the trigger that applies; one into the current state does nothing.</summary>
     public void Fire(string trigger)
     {
+        if (current is null)
+            return;
         foreach (var (name, fromAnyState, from, to) in triggers)
         {
             if (name != trigger || !(fromAnyState || IsCurrent(from)))
