@@ -33,7 +33,7 @@ public sealed class PoolTests : EngineTest
         var first = new Item();
         pool.GiveBack(first);
         pool.GiveBack(first);
-        Assert.Equal(1, pool.Count);
+        Assert.Single(pool);
         pool.WarmUp(5);
         Assert.Equal(2, pool.Count);
         var third = new Item();
@@ -41,7 +41,7 @@ public sealed class PoolTests : EngineTest
         Assert.Equal([third], dropped);
         pool.Clear();
         Assert.Equal(3, dropped.Count);
-        Assert.Equal(0, pool.Count);
+        Assert.Empty(pool);
     }
 
     [Fact]
