@@ -81,12 +81,20 @@ public static class Ui
 
     /// <summary>With a child "Text".</summary>
     public static Template Button(string name, string text, Color? color = null, int size = 38) =>
-        Key(name, color ?? Palette.Green, new Vector2(300, 104))
-            .WithChildren(
-                Text("Text", text, size, Palette.White)
-                    .With(new ShadowEffect { Color = Palette.Ink.WithAlpha(0.35f), Distance = new Vector2(0, -3) })
-                    .Stretch(lift: ButtonLift)
-            );
+        Key(name, color ?? Palette.Green, new Vector2(300, 104)).WithChildren(KeyText(text, size));
+
+    /// <summary>A key like <see cref="Button"/> that stays on or off, with a child "Text".</summary>
+    public static Template Switch(string name, string text, Color? color = null, int size = 38)
+    {
+        var key = Sliced(name, Skin.Button, color ?? Palette.Green, takesClicks: true)
+            .Pin(Alignment.Centre, size: new Vector2(300, 104));
+        return key.With(new Toggle { TargetGraphic = key.RequireComponent<Image>() }).WithChildren(KeyText(text, size));
+    }
+
+    private static Template KeyText(string text, int size) =>
+        Text("Text", text, size, Palette.White)
+            .With(new ShadowEffect { Color = Palette.Ink.WithAlpha(0.35f), Distance = new Vector2(0, -3) })
+            .Stretch(lift: ButtonLift);
 
     /// <summary>With a child "Icon".</summary>
     public static Template IconButton(string name, Sprite icon, Color? color = null) =>

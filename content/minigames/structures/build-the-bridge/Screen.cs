@@ -122,11 +122,11 @@ internal static class Screen
 
     private static Template Switch(string name, int slot)
     {
-        var toggle = Ui.Button(name, "", Orange, 20).Pin(Alignment.BottomLeft, (18 + slot * 110, ToolRow), (100, 100));
+        var toggle = Ui.Switch(name, "", Orange, 20).Pin(Alignment.BottomLeft, (18 + slot * 110, ToolRow), (100, 100));
         return toggle.With(
             new ZuriUIToggle
             {
-                toggle = toggle.RequireComponent<Button>(),
+                toggle = toggle.RequireComponent<Toggle>(),
                 bg2 = toggle.RequireComponent<Image>(),
                 showText = toggle.Part<Label>("Text"),
             }

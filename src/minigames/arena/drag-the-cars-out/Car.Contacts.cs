@@ -76,9 +76,7 @@ public sealed partial class Car
     {
         if (a is null || b is null)
             return false;
-        var (minA, maxA) = CornerRange(a, position);
-        var (minB, maxB) = CornerRange(b, b.Transform.Position);
-        return !(Vector3.LessThanAny(maxA, minB) || Vector3.LessThanAny(maxB, minA));
+        return BoundsAt(a, position).Intersects(BoundsAt(b, b.Transform.Position));
     }
 
     /// <summary>Shakes the shown model about the axis, with the sensor off meanwhile.</summary>
@@ -102,18 +100,18 @@ public sealed partial class Car
         );
     }
 
-    private static (Vector3 Min, Vector3 Max) CornerRange(BoxCollider box, Vector3 position)
+    /// <summary>The box around the collider's corners with the object at the position.</summary>
+    private static Bounds BoundsAt(BoxCollider box, Vector3 position)
     {
         var rotation = box.Transform.Rotation;
         var (center, half) = (box.Center, box.Size / 2);
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        for (int corner = 0; corner < 8; corner++)
+        Span<Vector3> corners = stackalloc Vector3[8];
+        for (int corner = 0; corner < corners.Length; corner++)
         {
             var sign = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
-            var point = position + center + rotation * (center + half * sign);
-            (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
+            corners[corner] = position + center + rotation * (center + half * sign);
         }
-        return (min, max);
+        return Bounds.Around(corners);
     }
 
     /// <summary>What the car does about a contact that its sensor reports.</summary>

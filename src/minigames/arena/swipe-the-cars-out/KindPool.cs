@@ -23,7 +23,7 @@ public sealed class KindPool(string name, SceneObject model, Transform root)
     /// <summary>Hides the copy and keeps it for the next taker.</summary>
     public void Give(SceneObject item)
     {
-        if (!item.IsActive && Items.Contains(item))
+        if (!item.IsActive && Pool.Contains(item))
             return;
         item.SetActive(false);
         Release(item);
@@ -40,7 +40,7 @@ public sealed class KindPool(string name, SceneObject model, Transform root)
         foreach (var item in made)
             item.Destroy();
         made.Clear();
-        Items.Clear();
+        Pool.Clear();
     }
 
     protected override SceneObject Allocate()

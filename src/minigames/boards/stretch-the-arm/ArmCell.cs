@@ -128,6 +128,5 @@ public sealed class ArmCell
     }
 
     /// <summary>Degrees from one direction to another, counter-clockwise positive.</summary>
-    public static float SignedAngle(Vector2 from, Vector2 to) =>
-        MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)) * 180 / MathF.PI;
+    public static float SignedAngle(Vector2 from, Vector2 to) => Vector2.SignedAngle(from, to);
 }

@@ -2,43 +2,43 @@ namespace xq.MiniGameBase;
 
 /// <summary>Free plain objects, of which the one released last is taken first.</summary>
 public abstract class BaseObjectPool<T>
+    where T : class
 {
-    protected List<T> Items { get; } = [];
+    private int capacity;
+
+    protected BaseObjectPool() => Pool = new(Allocate, PoolOptions.NewestFirst);
+
+    /// <summary>The free objects.</summary>
+    protected Pool<T> Pool { get; }
 
     /// <summary>The number of free objects. Setting it makes more, or drops the newest.</summary>
     public int Count
     {
-        get => Items.Count;
+        get => Pool.Count;
         set
         {
-            Items.Capacity = Math.Max(Items.Capacity, value);
-            while (Items.Count < value)
-                Items.Add(Allocate());
-            Items.RemoveRange(value, Items.Count - value);
+            capacity = Math.Max(capacity, value);
+            Pool.WarmUp(value);
+            Pool.Trim(value);
         }
     }
 
+    /// <summary>How many free objects it has room for; setting it below the count drops the newest.</summary>
     public int Capacity
     {
-        get => Items.Capacity;
+        get => Math.Max(capacity, Count);
         set
         {
             Count = Math.Min(Count, value);
-            Items.Capacity = value;
+            capacity = value;
         }
     }
 
     public void SetMinCount(int count) => Count = Math.Max(Count, count);
 
-    public virtual T Acquire()
-    {
-        if (Items is not [.., var item])
-            return Allocate();
-        Items.RemoveAt(Items.Count - 1);
-        return item;
-    }
+    public virtual T Acquire() => Pool.Take();
 
-    public void Release(T item) => Items.Add(item);
+    public void Release(T item) => Pool.GiveBack(item);
 
     public string GetDetails() => $"{GetType().Name} (Count = {Count}, Capacity = {Capacity})";
 
@@ -47,7 +47,7 @@ public abstract class BaseObjectPool<T>
 
 /// <summary>A pool that makes its objects with their plain constructor.</summary>
 public class SimpleObjectPool<T> : BaseObjectPool<T>
-    where T : new()
+    where T : class, new()
 {
     protected override T Allocate() => new();
 }

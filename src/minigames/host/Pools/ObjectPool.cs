@@ -9,7 +9,7 @@ public interface IPoolable
 
 /// <summary>The one pool of a type.</summary>
 public static class ObjectPool<T>
-    where T : new()
+    where T : class, new()
 {
     public static SimpleObjectPool<T> Pool { get; } = new();
 
@@ -38,7 +38,7 @@ public static class ObjectPool<T>
 public static class ObjectPool
 {
     public static T Acquire<T>()
-        where T : IPoolable, new()
+        where T : class, IPoolable, new()
     {
         var item = ObjectPool<T>.Acquire();
         item.Init();
@@ -46,7 +46,7 @@ public static class ObjectPool
     }
 
     public static void Release<T>(T item)
-        where T : IPoolable, new()
+        where T : class, IPoolable, new()
     {
         item.Reset();
         ObjectPool<T>.Release(item);

@@ -1,14 +1,25 @@
 namespace ZodizIrira;
 
 /// <summary>Inactive copies of one template under a parent, at most ten of them waiting.</summary>
-public sealed class ObjectPool(Template prefab)
+public sealed class ObjectPool
 {
     public const int m_MaxCount = 10;
 
-    private readonly Queue<SceneObject> waiting = new();
+    private readonly Pool<SceneObject> waiting;
     private Transform? parent;
 
-    public Template Prefab { get; } = prefab;
+    public ObjectPool(Template prefab)
+    {
+        Prefab = prefab;
+        // A copy is let in while no more than the limit wait, so one more than the limit may wait.
+        waiting = new(() => Prefab.Instantiate(parent), new PoolOptions { Cap = m_MaxCount + 1, IgnoresRepeats = true })
+        {
+            OnGiveBack = static copy => copy.SetActive(false),
+            OnDrop = static copy => copy.Destroy(),
+        };
+    }
+
+    public Template Prefab { get; }
     public string PoolName { get; private set; } = "";
     public int Count => waiting.Count;
 
@@ -19,24 +30,14 @@ public sealed class ObjectPool(Template prefab)
     {
         if (lifetime < 0)
             return null;
-        var copy = waiting.Count > 0 ? waiting.Dequeue() : Prefab.Instantiate(parent);
+        var copy = waiting.Take();
         copy.Transform.Position = position;
         copy.SetActive(true);
         return copy;
     }
 
-    public void Recycle(SceneObject copy)
-    {
-        if (waiting.Contains(copy))
-            return;
-        if (waiting.Count > m_MaxCount)
-        {
-            copy.Destroy();
-            return;
-        }
-        waiting.Enqueue(copy);
-        copy.SetActive(false);
-    }
+    public void Recycle(SceneObject copy) => waiting.GiveBack(copy);
 
-    public void Destroy() => waiting.Clear();
+    /// <summary>Forgets the waiting copies; they stay in the scene.</summary>
+    public void Destroy() => waiting.Forget();
 }

@@ -57,6 +57,21 @@ public partial class Transform
     /// <summary>The object at a path of names such as "Panel/Title", active or not.</summary>
     public Transform? Find(string path) => Find(path.AsSpan());
 
+    /// <summary>
+    /// The first descendant of the name, active or not: the children are looked at before any of theirs, then each
+    /// child's branch in turn.
+    /// </summary>
+    public Transform? FindDescendant(string name)
+    {
+        foreach (var child in ChildSpan)
+            if (child.Name == name)
+                return child;
+        foreach (var child in ChildSpan)
+            if (child.FindDescendant(name) is { } found)
+                return found;
+        return null;
+    }
+
     /// <summary>For a child that content must have supplied; its absence is an error that names the path.</summary>
     public Transform Require(string path) =>
         Find(path) ?? throw new InvalidOperationException($"'{Path}' has no child '{path}'.");

@@ -21,37 +21,42 @@ public enum BattleState
 /// <summary>The game's states: loading, the battle window up, the battle, the level over.</summary>
 public sealed class GameStateMgr : Singleton<GameStateMgr>
 {
-    public GameState curState;
-    public GameState preState;
+    private readonly StateSwitch<GameState, Action> machine = new() { OnEnter = static enter => enter() };
+
+    public GameStateMgr()
+    {
+        machine
+            .Add(GameState.None, Stay)
+            .Add(GameState.Loading, () => WindowMgr.Instance.OpenWindow<LoadingWindow>())
+            .Add(GameState.Main, () => WindowMgr.Instance.OpenWindow<BattleWindow>())
+            .Add(GameState.Battle, () => BattleMgr.Instance.StartBattle())
+            .Add(GameState.GameOver, Stay)
+            .Place(GameState.None);
+    }
+
+    public GameState curState => machine.CurrentKey;
+
+    public GameState preState => machine.PreviousKey;
 
     public void Init() { }
 
     public void Clear() { }
 
-    /// <summary>Switching to the state in place is logged as a fault, and runs the state's step again.</summary>
+    /// <summary>
+    /// Switching to the state in place is logged as a fault, and runs the state's step again; a state of no name is
+    /// logged and changes nothing.
+    /// </summary>
     public void SwitchState(GameState state)
     {
         if (state == curState)
             Log.Error("The Same State, Please Check Code " + state);
-        (preState, curState) = (curState, state);
-        switch (state)
-        {
-            case GameState.Loading:
-                WindowMgr.Instance.OpenWindow<LoadingWindow>();
-                break;
-            case GameState.Main:
-                WindowMgr.Instance.OpenWindow<BattleWindow>();
-                break;
-            case GameState.Battle:
-                BattleMgr.Instance.StartBattle();
-                break;
-            case GameState.None or GameState.GameOver:
-                break;
-            default:
-                Log.Error("Undefined:" + state);
-                break;
-        }
+        if (machine.Contains(state))
+            machine.ChangeTo(state);
+        else
+            Log.Error("Undefined:" + state);
     }
+
+    private static void Stay() { }
 }
 
 /// <summary>The battle's state, and the board part now in play (from 1).</summary>

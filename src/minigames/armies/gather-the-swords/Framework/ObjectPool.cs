@@ -10,8 +10,12 @@ public sealed class ObjectPool : Singleton<ObjectPool>
 
     public Transform? poolTrans;
     public readonly Dictionary<string, SceneObject> GODic = [];
-    public readonly Dictionary<string, Queue<SceneObject>> poolDic = [];
-    public readonly Dictionary<string, Queue<Component>> allPoolDic = [];
+
+    /// <summary>The idle instances by instance name, first in, first out.</summary>
+    public readonly Dictionary<string, Pool<SceneObject>> poolDic = [];
+
+    /// <summary>The same for the components that <see cref="GetObj{T}"/> hands out.</summary>
+    public readonly Dictionary<string, Pool<Component>> allPoolDic = [];
 
     public void Init() => poolTrans = new SceneObject("Pool").Transform;
 
@@ -23,12 +27,8 @@ public sealed class ObjectPool : Singleton<ObjectPool>
 
     public void Recycle(SceneObject go, bool reparent = true)
     {
-        if (!poolDic.TryGetValue(go.Name, out var idle))
-            poolDic[go.Name] = idle = new Queue<SceneObject>();
-        idle.Enqueue(go);
-        if (reparent)
-            go.Transform.SetParent(poolTrans, keepWorldPose: false);
-        go.SetActive(false);
+        IdleOf(poolDic, go.Name).GiveBack(go);
+        Hide(go, reparent);
     }
 
     /// <summary>The same pooling for a component of the instance.</summary>
@@ -36,9 +36,9 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         where T : Component
     {
         string key = name + Clone;
-        if (allPoolDic.TryGetValue(key, out var idle) && idle.Count > 0)
+        if (allPoolDic.TryGetValue(key, out var idle) && idle.TryTakeWaiting(out var waiting))
         {
-            var component = (T)idle.Dequeue();
+            var component = (T)waiting;
             Ready(component.Owner, key, reset, poolTrans);
             return component;
         }
@@ -48,12 +48,8 @@ public sealed class ObjectPool : Singleton<ObjectPool>
     public void RecycleObj<T>(T component, bool reparent = true)
         where T : Component
     {
-        if (!allPoolDic.TryGetValue(component.Owner.Name, out var idle))
-            allPoolDic[component.Owner.Name] = idle = new Queue<Component>();
-        idle.Enqueue(component);
-        if (reparent)
-            component.Transform.SetParent(poolTrans, keepWorldPose: false);
-        component.Owner.SetActive(false);
+        IdleOf(allPoolDic, component.Owner.Name).GiveBack(component);
+        Hide(component.Owner, reparent);
     }
 
     public void Clear()
@@ -65,12 +61,27 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         allPoolDic.Clear();
     }
 
+    private static Pool<TItem> IdleOf<TItem>(Dictionary<string, Pool<TItem>> pools, string name)
+        where TItem : class
+    {
+        if (!pools.TryGetValue(name, out var idle))
+            pools[name] = idle = new Pool<TItem>();
+        return idle;
+    }
+
+    private void Hide(SceneObject go, bool reparent)
+    {
+        if (reparent)
+            go.Transform.SetParent(poolTrans, keepWorldPose: false);
+        go.SetActive(false);
+    }
+
     private SceneObject GetGO(string name, bool reset, Transform? parent, string? path)
     {
         string key = name + Clone;
         SceneObject made;
-        if (poolDic.TryGetValue(key, out var idle) && idle.Count > 0)
-            made = idle.Dequeue();
+        if (poolDic.TryGetValue(key, out var idle) && idle.TryTakeWaiting(out var waiting))
+            made = waiting;
         else if (GODic.TryGetValue(name, out var template))
             made = template.Instantiate(parent);
         else

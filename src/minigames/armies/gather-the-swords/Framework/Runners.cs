@@ -97,7 +97,8 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
 
     protected override void OnFirstFrame()
     {
-        bgSource = new SceneObject("musicBg", Transform).AddComponent(new SoundSource { Loop = true });
+        bgSource = new SceneObject("musicBg", Transform).AddComponent<SoundSource>();
+        bgSource.Loop = true;
         soundSource = new SceneObject("soundGo", Transform).AddComponent<SoundSource>();
     }
 }

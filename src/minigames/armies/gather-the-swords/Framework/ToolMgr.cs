@@ -22,7 +22,7 @@ public sealed class ToolMgr : Singleton<ToolMgr>
     }
 
     public static Vector3 GetPoint(Vector3 startPoint, Vector3 midPoint, Vector3 endPoint, float t) =>
-        (1 - t) * (1 - t) * startPoint + 2 * t * (1 - t) * midPoint + t * t * endPoint;
+        Krin.Engine.Bezier.Quadratic(t, startPoint, midPoint, endPoint);
 
     public static int Range(int min, int max) => Rng.Range(min, max);
 

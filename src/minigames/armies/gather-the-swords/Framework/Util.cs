@@ -71,22 +71,11 @@ public static class Util
 /// <summary>Depth-first searches for a named descendant, and a few transform sums.</summary>
 public static class TransformHelper
 {
-    public static Transform? FindChildByRecursion(Transform parent, string childName)
-    {
-        foreach (var child in parent.Children)
-            if (child.Name == childName)
-                return child;
-        foreach (var child in parent.Children)
-            if (FindChildByRecursion(child, childName) is { } found)
-                return found;
-        return null;
-    }
+    public static Transform? FindChildByRecursion(Transform parent, string childName) =>
+        parent.FindDescendant(childName);
 
-    public static Vector3 BezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
-    {
-        float u = 1 - t;
-        return u * u * u * p0 + 3 * u * u * t * p1 + 3 * u * t * t * p2 + t * t * t * p3;
-    }
+    public static Vector3 BezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3) =>
+        Krin.Engine.Bezier.Cubic(t, p0, p1, p2, p3);
 
     public static void LookAtTarget(Vector3 target, Transform transform, float rotationSpeed)
     {

@@ -64,5 +64,5 @@ public sealed class SoundManager : Component
     }
 
     private static SoundSource SourceOf(Transform trans) =>
-        trans.Owner.GetComponent<SoundSource>() ?? trans.Owner.AddComponent(new SoundSource { PlayOnEnable = false });
+        trans.Owner.GetComponent<SoundSource>() ?? SoundSources.AddTo(trans.Owner);
 }

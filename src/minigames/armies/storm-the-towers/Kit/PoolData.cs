@@ -4,39 +4,37 @@ namespace CardLanes;
 public sealed class PoolData
 {
     public SceneObject fatherobj;
-    public List<SceneObject> poollist;
+
+    /// <summary>The idle objects, oldest first.</summary>
+    public Pool<SceneObject> poollist;
 
     public PoolData(SceneObject obj, SceneObject poolObj)
     {
         fatherobj = new SceneObject(obj.Name);
         fatherobj.Transform.SetParent(poolObj.Transform, false);
-        poollist = [];
+        poollist = new()
+        {
+            OnGiveBack = Hide,
+            OnTake = static idle =>
+            {
+                idle.SetActive(true);
+                idle.Transform.SetParent(null, true);
+            },
+            OnDrop = static idle => idle.DestroyNow(),
+        };
         PushObj(obj);
     }
 
-    public void PushObj(SceneObject obj)
-    {
-        obj.SetActive(false);
-        poollist.Add(obj);
-        obj.Transform.SetParent(fatherobj.Transform, true);
-    }
+    public void PushObj(SceneObject obj) => poollist.GiveBack(obj);
 
     /// <summary>The oldest idle object, shown and taken to the top of the scene; none when the pool is empty.</summary>
-    public SceneObject? GetObj()
-    {
-        if (poollist.Count == 0)
-            return null;
-        var obj = poollist[0];
-        poollist.RemoveAt(0);
-        obj.SetActive(true);
-        obj.Transform.SetParent(null, true);
-        return obj;
-    }
+    public SceneObject? GetObj() => poollist.TryTakeWaiting(out var idle) ? idle : null;
 
-    public void Clean()
+    public void Clean() => poollist.Clear();
+
+    private void Hide(SceneObject obj)
     {
-        foreach (var obj in poollist)
-            obj.DestroyNow();
-        poollist.Clear();
+        obj.SetActive(false);
+        obj.Transform.SetParent(fatherobj.Transform, true);
     }
 }

@@ -51,15 +51,7 @@ public sealed class Spring : MapObject, IContactEnter2D
     public static bool Launches(float degrees) => degrees < 45 || (degrees > 90 && degrees < 135);
 
     /// <summary>The angle from one way to another in x and y, counter-clockwise positive, in (−180, 180].</summary>
-    public static float SignedAngle(Vector3 from, Vector3 to)
-    {
-        float degrees = (MathF.Atan2(to.Y, to.X) - MathF.Atan2(from.Y, from.X)) * Maths.RadiansToDegrees;
-        while (degrees <= -180)
-            degrees += 360;
-        while (degrees > 180)
-            degrees -= 360;
-        return degrees;
-    }
+    public static float SignedAngle(Vector3 from, Vector3 to) => Vector2.SignedAngle(from.XY, to.XY);
 
     protected override void OnCreate()
     {

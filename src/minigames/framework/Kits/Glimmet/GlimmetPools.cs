@@ -49,8 +49,10 @@ public sealed class GlimmetObjectPool : Component
     public string key = "";
     public SceneObject? Object;
 
+    public GlimmetObjectPool() => notInUseObjects = new(MakeHidden);
+
     [NotSaved]
-    public List<SceneObject> notInUseObjects = [];
+    public Pool<SceneObject> notInUseObjects;
 
     [NotSaved]
     public List<SceneObject> inUseObjects = [];
@@ -58,22 +60,14 @@ public sealed class GlimmetObjectPool : Component
     /// <summary>Whether an object given back stays where it is, hidden, rather than going back under the pool.</summary>
     public bool staysWhereDespawned;
 
-    public void InstantiateObject()
-    {
-        var made = Object!.Instantiate(Transform);
-        notInUseObjects.Add(made);
-        made.SetActive(false);
-    }
+    public void InstantiateObject() => notInUseObjects.GiveBack(MakeHidden());
 
     /// <summary>Nothing from a pool that has no template.</summary>
     public SceneObject? Spawn()
     {
         if (Object is null)
             return null;
-        if (notInUseObjects.Count == 0)
-            InstantiateObject();
-        var taken = notInUseObjects[0];
-        notInUseObjects.RemoveAt(0);
+        var taken = notInUseObjects.Take();
         inUseObjects.Add(taken);
         taken.SetActive(true);
         return taken;
@@ -83,10 +77,17 @@ public sealed class GlimmetObjectPool : Component
     public void DeSpawn(SceneObject target)
     {
         if (inUseObjects.Remove(target))
-            notInUseObjects.Add(target);
+            notInUseObjects.GiveBack(target);
         if (!staysWhereDespawned)
             target.Transform.SetParent(Transform);
         target.SetActive(false);
+    }
+
+    private SceneObject MakeHidden()
+    {
+        var made = Object!.Instantiate(Transform);
+        made.SetActive(false);
+        return made;
     }
 }
 

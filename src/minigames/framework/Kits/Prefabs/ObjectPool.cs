@@ -5,12 +5,12 @@ public interface IObjectPool;
 
 /// <summary>Objects waiting for reuse, oldest first; objects are not reset, and one given back twice comes out twice.</summary>
 public class ObjectPool<T> : IObjectPool
+    where T : class
 {
-    protected readonly Queue<T> m_UnusedObjects = new();
-
     public ObjectPool(Func<T> func, int initPoolSize = 0)
     {
         Func = func;
+        m_UnusedObjects = new(func);
         Init(initPoolSize);
     }
 
@@ -18,18 +18,18 @@ public class ObjectPool<T> : IObjectPool
 
     public int Count => m_UnusedObjects.Count;
 
-    public virtual void Init(int initPoolSize)
-    {
-        for (int i = 0; i < initPoolSize; i++)
-            m_UnusedObjects.Enqueue(Func());
-    }
+    /// <summary>The objects waiting for reuse, first in, first out.</summary>
+    protected Pool<T> m_UnusedObjects { get; }
 
-    public virtual T Alloc() => m_UnusedObjects.TryDequeue(out var item) ? item : Func();
+    /// <summary>Makes so many more objects to wait.</summary>
+    public virtual void Init(int initPoolSize) => m_UnusedObjects.WarmUp(Count + initPoolSize);
+
+    public virtual T Alloc() => m_UnusedObjects.Take();
 
     public virtual void Recycle(T t)
     {
         if (t is not null)
-            m_UnusedObjects.Enqueue(t);
+            m_UnusedObjects.GiveBack(t);
     }
 }
 

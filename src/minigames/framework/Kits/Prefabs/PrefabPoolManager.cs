@@ -44,8 +44,9 @@ public abstract class PrefabPool : Component
         public string assetPath = "";
         public SceneObject? assetObj;
 
+        /// <summary>The free instances, oldest first; made by the manager that holds the item.</summary>
         [NotSaved]
-        public List<SceneObject> mPrefabList = [];
+        public Pool<SceneObject>? mPrefabList;
 
         [NotSaved]
         public List<IPoolItem> mCacheList = [];
@@ -79,7 +80,7 @@ public abstract class PrefabPool : Component
         if (item.assetObj is null && Options.SkipsMissingTemplate)
             return null;
         SceneObject instance;
-        if (TakeFree(item) is { } free)
+        if (FreeOf(item).TryTakeWaiting(out var free))
         {
             instance = free;
             instance.SetActive(true);
@@ -96,8 +97,7 @@ public abstract class PrefabPool : Component
     {
         if (!mPrefabDict.TryGetValue(assetPath, out var item) || item.assetObj is null)
             return null;
-        var instance = TakeFree(item);
-        if (instance is null)
+        if (!FreeOf(item).TryTakeWaiting(out var instance))
             instance = item.assetObj.Instantiate(parent);
         else
         {
@@ -134,29 +134,25 @@ public abstract class PrefabPool : Component
         go.SetActive(false);
         go.Transform.SetParent(Options.UsesOwnRoot ? RootTrans : CurrentRoot, keepWorldPose: false);
         go.Transform.LocalPosition = Vector3.Zero;
-        item.mPrefabList.Add(go);
+        FreeOf(item).GiveBack(go);
     }
 
     protected override void OnCreate()
     {
         mPrefabDict = [];
         foreach (var item in mPrefabArr)
-            mPrefabDict.TryAdd(item.assetPath, item);
+            if (mPrefabDict.TryAdd(item.assetPath, item))
+                item.mPrefabList = NewFreeList();
     }
 
-    /// <summary>The free instance that goes out next; one destroyed while it waited is passed over.</summary>
-    private SceneObject? TakeFree(PrefabItem item)
-    {
-        while (item.mPrefabList.Count > 0)
+    /// <summary>The item's free instances; one destroyed while it waited is passed over.</summary>
+    private Pool<SceneObject> FreeOf(PrefabItem item) => item.mPrefabList!;
+
+    private Pool<SceneObject> NewFreeList() =>
+        new(Options.NewestFirst ? PoolOptions.NewestFirst : PoolOptions.Default)
         {
-            int next = Options.NewestFirst ? item.mPrefabList.Count - 1 : 0;
-            var free = item.mPrefabList[next];
-            item.mPrefabList.RemoveAt(next);
-            if (free.IsAlive)
-                return free;
-        }
-        return null;
-    }
+            IsUsable = static free => free.IsAlive,
+        };
 
     private PrefabItem? ItemOf(SceneObject go) =>
         go != null && go.GetComponent<PoolItemInfo>() is { } info

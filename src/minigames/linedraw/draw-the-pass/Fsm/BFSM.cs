@@ -6,13 +6,40 @@ namespace RuviRuvezidu;
 /// </summary>
 public class BFSM : IFSM
 {
+    private readonly StateSwitch<Type, IState> machine = new()
+    {
+        OnEnter = static state => state.Enter(),
+        OnExit = static state => state.Exit(),
+    };
+
     public float ManualUpdateFrequency { get; set; }
     public string MachineName { get; set; } = "";
-    public virtual Dictionary<Type, IState> States { get; set; } = [];
-    public IState? CurrentState { get; set; }
+
+    public virtual Dictionary<Type, IState> States
+    {
+        get => machine.States;
+        set => machine.States = value;
+    }
+
+    public IState? CurrentState
+    {
+        get => machine.Current;
+        set => machine.Current = value;
+    }
+
     public IState? InitialState { get; set; }
-    public IState? NextState { get; set; }
-    public IState? PreviousState { get; set; }
+
+    public IState? NextState
+    {
+        get => machine.Next;
+        set => machine.Next = value;
+    }
+
+    public IState? PreviousState
+    {
+        get => machine.Previous;
+        set => machine.Previous = value;
+    }
 
     /// <summary>The name that failures give: the class of the machine that the world sees.</summary>
     protected internal virtual string FailureName => GetType().Name;
@@ -56,16 +83,17 @@ public class BFSM : IFSM
     public void ChangeState<T>()
         where T : IState => ChangeState(typeof(T));
 
+    /// <summary>A state's own failure to find a state, on leaving or entering, names this machine too.</summary>
     public void ChangeState(Type type)
     {
-        PreviousState = CurrentState;
-        NextState = Registered(type, withMessage: true);
+        if (!machine.Contains(type))
+        {
+            PreviousState = CurrentState;
+            Registered(type, withMessage: true);
+        }
         try
         {
-            CurrentState?.Exit();
-            CurrentState = NextState;
-            NextState = null;
-            CurrentState?.Enter();
+            machine.ChangeTo(type);
         }
         catch (KeyNotFoundException lookup)
         {

@@ -8,31 +8,36 @@ public sealed class RaruzIvad3IPoolManager : RaruzIvad3IMonoSingleton<RaruzIvad3
     /// <summary>The cut object that the pool copies.</summary>
     public SceneObject? m_CutMesh;
 
-    public List<SceneObject> m_PoolList = [];
+    /// <summary>The idle cut objects, oldest first.</summary>
+    [NotSaved]
+    public Pool<SceneObject> m_PoolList;
+
+    public RaruzIvad3IPoolManager() =>
+        m_PoolList = new(MakeCut)
+        {
+            OnTake = taken =>
+            {
+                taken.Transform.SetParent(TheTrs);
+                taken.SetActive(true);
+            },
+            OnGiveBack = cut =>
+            {
+                cut.SetActive(false);
+                cut.Transform.SetParent(TheTrs);
+                cut.Transform.Position = FarAway;
+            },
+        };
 
     public Transform TheTrs => Transform;
 
-    public SceneObject GetObj()
-    {
-        if (m_PoolList.Count == 0)
-        {
-            var made = m_CutMesh!.Instantiate(TheTrs);
-            made.Name = m_CutMesh!.Name;
-            made.SetActive(true);
-            return made;
-        }
-        var taken = m_PoolList[0];
-        m_PoolList.RemoveAt(0);
-        taken.Transform.SetParent(TheTrs);
-        taken.SetActive(true);
-        return taken;
-    }
+    public SceneObject GetObj() => m_PoolList.Take();
 
-    public void PushObj(SceneObject cut)
+    public void PushObj(SceneObject cut) => m_PoolList.GiveBack(cut);
+
+    private SceneObject MakeCut()
     {
-        cut.SetActive(false);
-        m_PoolList.Add(cut);
-        cut.Transform.SetParent(TheTrs);
-        cut.Transform.Position = FarAway;
+        var made = m_CutMesh!.Instantiate(TheTrs);
+        made.Name = m_CutMesh!.Name;
+        return made;
     }
 }

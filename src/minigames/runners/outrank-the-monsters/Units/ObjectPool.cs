@@ -4,7 +4,9 @@ namespace ZiDerOdeDare;
 public sealed class ObjectPool
 {
     public readonly SceneObject item;
-    public readonly Queue<SceneObject> pool = new();
+
+    /// <summary>The free objects, first in, first out.</summary>
+    public readonly Pool<SceneObject> pool = new() { OnGiveBack = static node => node.SetActive(false) };
     public readonly List<SceneObject> list = [];
 
     public ObjectPool(SceneObject original)
@@ -18,7 +20,7 @@ public sealed class ObjectPool
     /// <summary>A free object as it was put back, still off; or a new one.</summary>
     public SceneObject Get()
     {
-        if (pool.TryDequeue(out var free))
+        if (pool.TryTakeWaiting(out var free))
             return free;
         var made = Gen();
         list.Add(made);
@@ -31,9 +33,8 @@ public sealed class ObjectPool
     {
         if (!list.Contains(node) || pool.Contains(node))
             return;
-        pool.Enqueue(node);
         node.Transform.SetParent(root, keepWorldPose: false);
-        node.SetActive(false);
+        pool.GiveBack(node);
     }
 
     public void PutAll(Transform? root)

@@ -83,8 +83,8 @@ public sealed class SoundMgr : Component
             soundVolume[(int)key] = volume;
         RegisterClips();
         SoleInstance<SoundMgr>.Claim(this, SingletonOptions.Latest);
-        bgAudioSource = Owner.AddComponent(new SoundSource { PlayOnEnable = false });
-        shortAudioSourceList.Add(Owner.AddComponent(new SoundSource { PlayOnEnable = false }));
+        bgAudioSource = SoundSources.AddTo(Owner);
+        shortAudioSourceList.Add(SoundSources.AddTo(Owner));
     }
 
     protected override void OnDestroy()
@@ -152,7 +152,7 @@ public sealed class SoundMgr : Component
             if (!source.IsPlaying)
                 return source;
         }
-        var added = Owner.AddComponent(new SoundSource { PlayOnEnable = false });
+        var added = SoundSources.AddTo(Owner);
         shortAudioSourceList.Add(added);
         return added;
     }

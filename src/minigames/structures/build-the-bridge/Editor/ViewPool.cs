@@ -4,18 +4,15 @@ namespace VoVudeRozire;
 public sealed class ViewPool<T>(List<T> inUse)
     where T : Component
 {
-    private readonly List<T> idle = [];
+    private readonly Pool<T> idle = new(PoolOptions.NewestFirst)
+    {
+        OnGiveBack = static view => view.Owner.SetActive(false),
+    };
 
     /// <summary>An idle view, or a new one from the template, active under the screen's world overlay.</summary>
     public T Take(Template template, Transform fallbackParent)
     {
-        T view;
-        if (idle.Count > 0)
-        {
-            view = idle[^1];
-            idle.RemoveAt(idle.Count - 1);
-        }
-        else
+        if (!idle.TryTakeWaiting(out var view))
         {
             var parent = RuvGame.GetMgr<ZuriUIMgr>()?.worldCanvasOverlay ?? fallbackParent;
             view = template.Instantiate(parent).GetComponent<T>()!;
@@ -29,10 +26,7 @@ public sealed class ViewPool<T>(List<T> inUse)
     {
         foreach (var view in inUse)
             if (view != null)
-            {
-                view.Owner.SetActive(false);
-                idle.Add(view);
-            }
+                idle.GiveBack(view);
         inUse.Clear();
     }
 }

@@ -94,8 +94,8 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
         if (target == null || !isRunning || camMain == null)
             return;
         var (tx, ty) = (target.Position.X, target.Position.Y);
-        float pitch = defaultXEuler + Lerp(5, -5, (ty / TiltRange + 1) / 2);
-        float yaw = Lerp(-8, 8, (tx / TiltRange + 1) / 2);
+        float pitch = defaultXEuler + Maths.Lerp(5, -5, (ty / TiltRange + 1) / 2);
+        float yaw = Maths.Lerp(-8, 8, (tx / TiltRange + 1) / 2);
         var goal = Quaternion.Euler(pitch, yaw, 0);
         camMain.Transform.Rotation = Quaternion.Lerp(
             camMain.Transform.Rotation,
@@ -103,8 +103,6 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
             MathF.Min(1, Time.Delta * TiltRate)
         );
     }
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
 
     private IEnumerator TurnBack(Transform camera, float seconds)
     {

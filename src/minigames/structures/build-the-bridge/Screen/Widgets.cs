@@ -67,43 +67,35 @@ public sealed class LabelTimer
     }
 }
 
-/// <summary>A switch of the screen: a button that flips its state and tells of the change.</summary>
+/// <summary>A switch of the screen: the engine's toggle, with a sound and a pulse when it is flipped.</summary>
 public sealed class ZuriUIToggle : RuvMono
 {
     /// <summary>The sounds of switching on and off; none plays the plain click.</summary>
     public string soundFxOn = "",
         soundFxOff = "";
 
-    public Button? toggle;
+    public Toggle? toggle;
     public Image? bg1;
     public Image? bg2;
     public Label? showText;
 
-    [NotSaved]
-    private bool state;
-
+    /// <summary>The toggle's change event, told of each flip with the new state.</summary>
     [NotSaved]
     public Action<bool>? onValueChanged;
 
     public bool isOn
     {
-        get => state;
-        set
-        {
-            if (state == value)
-                return;
-            state = value;
-            onValueChanged?.Invoke(value);
-        }
+        get => toggle?.IsOn ?? false;
+        set => toggle?.IsOn = value;
     }
 
     /// <summary>Sets the state without telling anyone, as a screen refresh does.</summary>
-    public void SetQuietly(bool on) => state = on;
+    public void SetQuietly(bool on) => toggle?.SetWithoutNotify(on);
 
     protected override void OnCreate() =>
-        toggle?.Clicked.AddListener(() =>
+        toggle?.Changed.AddListener(on =>
         {
-            isOn = !isOn;
+            onValueChanged?.Invoke(on);
             PlaySoundFx();
         });
 

@@ -8,54 +8,55 @@ namespace DeduzoviRodudi;
 public sealed class FrameStateMachine<TKey>
     where TKey : struct, Enum
 {
-    private readonly Dictionary<TKey, MachineState> states = [];
-    private readonly List<(TKey To, Func<bool> When)> fromAny = [];
-    private readonly Dictionary<TKey, List<(TKey To, Func<bool> When)>> fromState = [];
-    private readonly List<(string Trigger, TKey? From, TKey To)> triggers = [];
+    private readonly StateSwitch<TKey, MachineState> machine = new()
+    {
+        OnEnter = static state => state.OnEnter(),
+        OnExit = static state => state.OnExit(),
+        MayLeave = static state => !state.HasExitTime || state.AllowsLeaving,
+    };
     private TKey? start;
-    private TKey? wished;
 
     /// <summary>The active state; the start state until the machine is initialised.</summary>
-    public TKey ActiveKey { get; private set; }
+    public TKey ActiveKey => machine.HasCurrent ? machine.CurrentKey : start.GetValueOrDefault();
 
-    public bool IsRunning { get; private set; }
+    public bool IsRunning => machine.HasCurrent;
 
-    public MachineState Active => states[ActiveKey];
+    public MachineState Active => machine[ActiveKey];
 
     /// <summary>Adds a state; the first one added is where the machine starts.</summary>
+    /// <exception cref="ArgumentException">A state of the key is known.</exception>
     public FrameStateMachine<TKey> AddState(TKey key, MachineState state)
     {
-        states.Add(key, state);
-        if (start is null)
-            ActiveKey = (start = key).Value;
+        if (machine.Contains(key))
+            throw new ArgumentException($"The state {key} is known.", nameof(key));
+        machine.Add(key, state);
+        start ??= key;
         return this;
     }
 
     public FrameStateMachine<TKey> AddTransition(TKey from, TKey to, Func<bool> when)
     {
-        if (!fromState.TryGetValue(from, out var list))
-            fromState[from] = list = [];
-        list.Add((to, when));
+        machine.AddTransition(from, to, when);
         return this;
     }
 
     public FrameStateMachine<TKey> AddTransitionFromAny(TKey to, Func<bool> when)
     {
-        fromAny.Add((to, when));
+        machine.AddTransitionFromAny(to, when);
         return this;
     }
 
     /// <summary>A transition taken when the trigger is raised, from any state.</summary>
     public FrameStateMachine<TKey> AddTriggerTransitionFromAny(string trigger, TKey to)
     {
-        triggers.Add((trigger, null, to));
+        machine.AddTriggerFromAny(trigger, to);
         return this;
     }
 
     /// <summary>A transition taken when the trigger is raised while <paramref name="from"/> is active.</summary>
     public FrameStateMachine<TKey> AddTriggerTransition(string trigger, TKey from, TKey to)
     {
-        triggers.Add((trigger, from, to));
+        machine.AddTrigger(trigger, from, to);
         return this;
     }
 
@@ -64,73 +65,17 @@ public sealed class FrameStateMachine<TKey>
     {
         if (start is not { } first)
             throw new InvalidOperationException("A machine needs a state to start in.");
-        (ActiveKey, IsRunning) = (first, true);
-        Active.OnEnter();
+        machine.ChangeTo(first);
     }
 
     /// <summary>Takes the first transition of the trigger that applies; a trigger into the active state does nothing.</summary>
-    public void Trigger(string trigger)
-    {
-        if (!IsRunning)
-            return;
-        foreach (var (name, from, to) in triggers)
-        {
-            if (name != trigger || (from is { } only && !Same(only, ActiveKey)))
-                continue;
-            if (!Same(to, ActiveKey))
-                ChangeTo(to);
-            return;
-        }
-    }
+    public void Trigger(string trigger) => machine.Fire(trigger);
 
     public void OnFrame()
     {
         if (!IsRunning)
             return;
-        if (!TryAny())
-            TryOwn();
+        machine.Poll();
         Active.OnFrame();
     }
-
-    private bool TryAny()
-    {
-        foreach (var (to, when) in fromAny)
-        {
-            if (Same(to, ActiveKey) || !when())
-                continue;
-            ChangeTo(to);
-            return true;
-        }
-        return false;
-    }
-
-    private void TryOwn()
-    {
-        if (!fromState.TryGetValue(ActiveKey, out var list))
-            return;
-        foreach (var (to, when) in list)
-        {
-            if (!when())
-                continue;
-            if (!Active.HasExitTime)
-            {
-                ChangeTo(to);
-                return;
-            }
-            wished = to;
-            break;
-        }
-        if (Active.HasExitTime && Active.AllowsLeaving && wished is { } wish)
-            ChangeTo(wish);
-    }
-
-    private void ChangeTo(TKey to)
-    {
-        wished = null;
-        Active.OnExit();
-        ActiveKey = to;
-        Active.OnEnter();
-    }
-
-    private static bool Same(TKey a, TKey b) => EqualityComparer<TKey>.Default.Equals(a, b);
 }

@@ -1,0 +1,70 @@
+namespace Krin.Engine.Tests;
+
+public sealed class PoolTests : EngineTest
+{
+    private sealed class Item;
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void A_waiting_item_goes_out_before_a_new_one_is_made_oldest_or_newest_first(bool newest, int expected)
+    {
+        int made = 0;
+        var items = new[] { new Item(), new Item(), new Item() };
+        var pool = new Pool<Item>(() => new Item(), new PoolOptions { TakesNewest = newest }) { OnTake = _ => made++ };
+        Array.ForEach(items, pool.GiveBack);
+        Assert.Same(items[expected], pool.Take());
+        Assert.Equal(2, pool.Count);
+        pool.Take();
+        pool.Take();
+        Assert.NotSame(items[0], pool.Take());
+        Assert.Equal(4, made);
+        Assert.False(pool.TryTakeWaiting(out _));
+    }
+
+    [Fact]
+    public void Past_the_cap_a_given_back_item_is_dropped_and_a_repeat_is_ignored_when_asked()
+    {
+        var dropped = new List<Item>();
+        var pool = new Pool<Item>(() => new Item(), new PoolOptions { Cap = 2, IgnoresRepeats = true })
+        {
+            OnDrop = dropped.Add,
+        };
+        var first = new Item();
+        pool.GiveBack(first);
+        pool.GiveBack(first);
+        Assert.Single(pool);
+        pool.WarmUp(5);
+        Assert.Equal(2, pool.Count);
+        var third = new Item();
+        pool.GiveBack(third);
+        Assert.Equal([third], dropped);
+        pool.Clear();
+        Assert.Equal(3, dropped.Count);
+        Assert.Empty(pool);
+    }
+
+    [Fact]
+    public void A_scene_pool_hides_what_waits_passes_over_the_destroyed_and_destroys_what_is_past_its_cap()
+    {
+        var template = new Template("Coin");
+        var parent = new SceneObject("Pool").Transform;
+        var pool = new ScenePool(template, parent, new PoolOptions { Cap = 1 }, GivenBackPlace.AtParentOrigin);
+        var (kept, destroyed, extra) = (pool.Take(), pool.Take(), pool.Take());
+        kept.Transform.SetParent(null);
+        kept.Transform.Position = new Vector3(3, 0, 0);
+        pool.GiveBack(destroyed);
+        destroyed.DestroyNow();
+        pool.GiveBack(kept);
+        Assert.False(kept.IsActive);
+        Assert.Same(parent, kept.Transform.Parent);
+        Assert.Equal(Vector3.Zero, kept.Transform.LocalPosition);
+        Assert.Same(kept, pool.Take());
+        Assert.True(kept.IsActive);
+        pool.GiveBack(kept);
+        pool.GiveBack(extra);
+        Step();
+        Assert.False(extra.IsAlive);
+        Assert.Same(kept, pool.Take());
+    }
+}
