@@ -27,6 +27,10 @@ public sealed class GameContext(MiniGameEntry entry)
     public void TryLoad<T>(string path, Action<T?> then)
         where T : EngineObject => entry.TryLoad(path, then);
 
+    /// <inheritdoc cref="MiniGameEntry.LoadAll{T}"/>
+    public void LoadAll<T>(IReadOnlyList<string> paths, Action<T[]> then)
+        where T : EngineObject => entry.LoadAll(paths, then);
+
     /// <inheritdoc cref="MiniGameEntry.TryLoadAll{T}"/>
     public void TryLoadAll<T>(IReadOnlyList<string> paths, Action<T?[]> then)
         where T : EngineObject => entry.TryLoadAll(paths, then);
@@ -48,6 +52,9 @@ public sealed class GameContext(MiniGameEntry entry)
         else
             entry.Lose(reason);
     }
+
+    /// <summary>The level cannot be played, as when its data is missing: says why in the log, and ends as a loss.</summary>
+    public void GiveUp(string reason) => entry.GiveUp(reason);
 
     /// <summary>
     /// The player leaves the level, as from a back or home button: a loss that the host hears at once, as its own
