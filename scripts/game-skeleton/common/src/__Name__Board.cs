@@ -31,7 +31,11 @@ public sealed class __Name__Board : SoleComponent<__Name__Board>
     /// <summary>The targets still to tap.</summary>
     public IReadOnlyList<Button> Targets => live;
 
-    /// <summary>Lays the level out and starts the clock.</summary>
+    /// <summary>Lays the level out and starts the clock; the end is reported to the context that the entry hands over.</summary>
+    public void Begin(__Name__Level level, GameContext context) =>
+        Begin(level, context.Level, context.EffectVolume, context.Win, () => context.Lose());
+
+    /// <summary>Lays the level out and starts the clock, for a flow that reports the end its own way.</summary>
     public void Begin(__Name__Level level, int number, float volume, Action onWin, Action onLose)
     {
         (won, lost, effectVolume) = (onWin, onLose, volume);

@@ -21,7 +21,7 @@ public sealed class __Name__Enter : MiniGameEntry<__Name__Enter>
     private void Begin(__Name__Level level, Template screen)
     {
         var board = SpawnRoot(screen).GetComponent<__Name__Board>()!;
-        board.Begin(level, LevelId, EffectVolume, Finish, Lose);
+        board.Begin(level, Context);
         BeginPlay();
     }
 }

@@ -102,7 +102,7 @@ public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
     {
         UIManager.Instance?.InitLangInfo();
         UIManager.Instance?.SetLevel(LevelId);
-        levelMgr!.Init(park, LevelId);
+        levelMgr!.Init(park, LevelId, Context);
         BeginPlay();
     }
 }

@@ -169,14 +169,14 @@ public sealed partial class LevelMgr
     {
         Log.BIU(" 游戏失败 ");
         EndLevel();
-        DorArIraEnter.Instance.Lose(reason);
+        context?.Lose(reason);
         _audioSourceMgr?.PlayLevelLoss();
     }
 
     public void GameSucess()
     {
         EndLevel();
-        DorArIraEnter.Instance.Success();
+        context?.Win();
         _audioSourceMgr?.PlayLevelWin();
     }
 

@@ -31,13 +31,14 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
     public int _levelid;
 
     private bool subscribed;
+    private GameContext? context;
 
     public bool IsBuilt => _parkItem is not null;
 
-    /// <summary>Builds the level from its template under the road.</summary>
-    public void Init(Template park, int levelId)
+    /// <summary>Builds the level from its template under the road; the verdict goes to the context.</summary>
+    public void Init(Template park, int levelId, GameContext context)
     {
-        _levelid = levelId;
+        (_levelid, this.context) = (levelId, context);
         InitPark(park);
         ShowHintOnFirstCar();
     }

@@ -57,6 +57,8 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     [NotSaved]
     public LvList? mLvList;
 
+    private GameContext? context;
+
     public static string LevelPath(int lv) => $"{LevelPathPrefix}{lv}{LevelPathSuffix}";
 
     public static string TemplatePath(string name) => baseAssetPath + name.ToLowerInvariant() + ".prefab";
@@ -67,42 +69,42 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         Owner.KeepAcrossScenes();
     }
 
-    public void StartLoad(int levelId)
+    /// <summary>Loads the level with what it needs through the context, and builds it once all has come.</summary>
+    public void StartLoad(int levelId, GameContext context)
     {
-        (curEGameState, isLoading) = (EGameState.Ready, false);
+        (this.context, curEGameState, isLoading) = (context, EGameState.Ready, false);
         LoadAssest(levelId);
     }
 
     public void LoadAssest(int lv)
     {
         (curLv, isLoading, assetMap, mLvList) = (lv, true, [], null);
-        var entry = ZoveRerarEnter.Instance;
-        entry.Load<TextAsset>(
-            LevelPath(lv),
-            file =>
-            {
-                mLvList = LvList.FromJson(file.Text);
-                loadMap = [.. mLvList.mLvInfo.Select(info => info.mName).Distinct()];
-                foreach (string name in loadMap)
-                    entry.TryLoad<Template>(TemplatePath(name), template => assetMap[name] = template);
-            }
-        );
+        context?.Load<TextAsset>(LevelPath(lv), file => LoadTemplates(LvList.FromJson(file.Text)));
     }
 
     protected override void OnFrame()
     {
         if (isLoading)
-        {
-            if (mLvList is not null && assetMap.Count == loadMap.Count)
+            return;
+        if (curSate != GameState.Run && curEGameState != EGameState.Ready)
+            HandleTouch();
+    }
+
+    /// <summary>Asks for every template that the level names at once, and builds the level when the last has come.</summary>
+    private void LoadTemplates(LvList level)
+    {
+        mLvList = level;
+        loadMap = [.. level.mLvInfo.Select(info => info.mName).Distinct()];
+        context?.TryLoadAll<Template>(
+            [.. loadMap.Select(TemplatePath)],
+            templates =>
             {
+                assetMap = loadMap.Zip(templates).ToDictionary(pair => pair.First, pair => pair.Second);
                 Log.Info("加载结束");
                 isLoading = false;
                 Init(curLv);
             }
-            return;
-        }
-        if (curSate != GameState.Run && curEGameState != EGameState.Ready)
-            HandleTouch();
+        );
     }
 
     public void Init(int levelId)
@@ -125,7 +127,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
             opened();
         else
             fade.StartFadeScene(opened, true);
-        ZoveRerarEnter.Instance.BeginPlay();
+        context?.BeginPlay();
     }
 
     /// <summary>Lays the player's rails anew from the level file, refills the rails to lay and puts the cars back.</summary>
@@ -164,15 +166,13 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         if (curEGameState != EGameState.Battle)
             return;
         (curEGameState, isOverWithSuccess) = (EGameState.Over, isWin);
-        var entry = ZoveRerarEnter.Instance;
-        if (!isWin)
+        if (isWin)
         {
-            soundManager?.PlayLose();
-            entry.Lose(lossReason);
+            context?.Win();
             return;
         }
-        entry.Success();
-        entry.isGameOver = false;
+        soundManager?.PlayLose();
+        context?.Lose(lossReason);
     }
 
     public void Fail()

@@ -51,6 +51,13 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
         Finish();
     }
 
+    /// <summary>A win is noted, and from then on no failure may be reported.</summary>
+    protected override void DeclareWin()
+    {
+        Success();
+        isGameOver = false;
+    }
+
     protected override void OnReset()
     {
         Log.Info("Finish -Reset");
@@ -86,6 +93,6 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
             GiveUp("the game root has no level");
             return;
         }
-        levelEnter.StartLoad(LevelId);
+        levelEnter.StartLoad(LevelId, Context);
     }
 }

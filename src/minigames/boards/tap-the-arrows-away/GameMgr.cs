@@ -16,12 +16,15 @@ public sealed class GameMgr : Singleton<GameMgr>
     public int CurStep;
     public int GuideIndex = -1;
 
+    private GameContext? context;
+
     public MapManager? Map => mapMgr;
 
-    /// <summary>Sets the level's map up and fits the camera to it.</summary>
+    /// <summary>Sets the level's map up and fits the camera to it; the verdict goes to the context.</summary>
     /// <exception cref="InvalidDataException">The level's map file does not hold its grid.</exception>
-    public void Init()
+    public void Init(GameContext context)
     {
+        this.context = context;
         CurGameState = EGameState.Ready;
         CleanData();
         var res = ResBehaviour.Instance!;
@@ -159,7 +162,7 @@ public sealed class GameMgr : Singleton<GameMgr>
         if (CurGameState != EGameState.Battle)
             return;
         CurGameState = EGameState.Over;
-        SoundMgr.Instance?.PlayGameSuccessEvent(VirOzururEnter.Instance.Finish);
+        SoundMgr.Instance?.PlayGameSuccessEvent(() => context?.Win());
     }
 
     public void GameFail()
@@ -169,7 +172,7 @@ public sealed class GameMgr : Singleton<GameMgr>
         CurGameState = EGameState.Over;
         foreach (var (index, board) in Live(EProps.Board).Index())
             board.PlayFailAnim(index);
-        SoundMgr.Instance?.PlayGameFailEvent(() => VirOzururEnter.Instance.Lose(VirOzururEnter.StuckText));
+        SoundMgr.Instance?.PlayGameFailEvent(() => context?.Lose(VirOzururEnter.StuckText));
     }
 
     public void CleanGameObj()

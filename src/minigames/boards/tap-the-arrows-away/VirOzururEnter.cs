@@ -84,7 +84,7 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
         mLoadStep = LoadStep.Static;
         try
         {
-            GameMgr.Instance.Init();
+            GameMgr.Instance.Init(Context);
         }
         catch (InvalidDataException broken)
         {

@@ -28,10 +28,14 @@ public sealed class GameMgr : Singleton<GameMgr>
     private static SceneObject? Level => ZuriredOdarirEnter.Instance.mLvGameObj;
     private static NavGrid? Grid => Level?.GetComponentInChildren<NavGrid>();
 
+    private GameContext? context;
+
     public int FencesLeft => (LevelMgr.Instance.levelItem?.Obstacle ?? 0) - mObstacle;
 
-    public void Init()
+    /// <summary>Sets the level up; its verdict goes to the context.</summary>
+    public void Init(GameContext context)
     {
+        this.context = context;
         CleanData();
         mUIPanel = ZuriredOdarirEnter.Instance.mLvUIObj?.GetComponentInChildren<UIPanel>(includeInactive: true);
         UpdateUI();
@@ -106,7 +110,7 @@ public sealed class GameMgr : Singleton<GameMgr>
         if (mResultNum != wolves.Count || mSuccessNum != 0 || isOver)
             return;
         UpdateUIResult(true);
-        SoundMgr.Instance?.PlayGameSuccessEvent(ZuriredOdarirEnter.Instance.Finish);
+        SoundMgr.Instance?.PlayGameSuccessEvent(() => context?.Win());
         Log.Info("恭喜通关");
     }
 
@@ -117,7 +121,7 @@ public sealed class GameMgr : Singleton<GameMgr>
             return;
         UpdateUIResult(false);
         mSeekers?.ForEach(seeker => seeker.IsStopped = true);
-        SoundMgr.Instance?.PlayGameFailEvent(ZuriredOdarirEnter.Instance.Lose);
+        SoundMgr.Instance?.PlayGameFailEvent(() => context?.Lose());
     }
 
     public void CleanGameObj()

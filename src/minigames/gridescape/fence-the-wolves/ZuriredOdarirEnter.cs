@@ -88,7 +88,7 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
         mLoadStep = LoadStep.Static;
         mLvGameObj = BundleLoader.LoadPrefab(mLoadManifeset[mLoadIndex - 1], false);
         mLvGameObj?.Transform.SetParent(mGameRootObj?.Transform);
-        GameMgr.Instance.Init();
+        GameMgr.Instance.Init(Context);
         BeginPlay();
     }
 

@@ -46,6 +46,8 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
         Manager?.Success();
     }
 
+    protected override void DeclareWin() => Success();
+
     /// <summary>Every load of the level has arrived and it stands.</summary>
     public void AllResourceLoadComplete() => BeginPlay();
 
@@ -67,7 +69,7 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     {
         gameObj?.DestroyNow();
         gameObj = Own(template.Instantiate());
-        Manager?.OnInit();
+        Manager?.OnInit(Context);
     }
 
     /// <summary>Sharp edges and close, fine shadows suit the small scenes.</summary>

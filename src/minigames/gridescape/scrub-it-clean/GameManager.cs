@@ -49,6 +49,8 @@ public sealed partial class GameManager : BaseEntity
     [NotSaved]
     private int loadRound;
 
+    private GameContext? context;
+
     /// <summary>The manager made last.</summary>
     public static GameManager? Instance => SoleInstance<GameManager>.Current;
 
@@ -74,6 +76,13 @@ public sealed partial class GameManager : BaseEntity
         bgmAudio?.Volume = ChoresEnter.bgmVolume;
     }
 
+    /// <summary>Takes what the entry hands the game, then loads the level.</summary>
+    public void OnInit(GameContext context)
+    {
+        this.context = context;
+        OnInit();
+    }
+
     public void OnInit()
     {
         uiCamera?.Owner.SetActive(false);
@@ -86,7 +95,7 @@ public sealed partial class GameManager : BaseEntity
         _levelStaticItem = StaticPool.Get<LevelStatic>().GetByKey(level);
         if (_levelStaticItem is null)
         {
-            ChoresEnter.Instance.GiveUp($"the level table has no level {level}");
+            context?.GiveUp($"the level table has no level {level}");
             return;
         }
         int round = ++loadRound;
@@ -145,7 +154,7 @@ public sealed partial class GameManager : BaseEntity
         if (callEnter)
         {
             new OneChannelPlayer(failAudio).Play();
-            ChoresEnter.Instance.Fail();
+            context?.Leave();
             return;
         }
         _state = GameState.End;
@@ -208,7 +217,7 @@ public sealed partial class GameManager : BaseEntity
     private IEnumerator OnWinEffectEnd()
     {
         yield return Wait.Seconds(ChoresEnter.WinReportDelay);
-        ChoresEnter.Instance.Success();
+        context?.Win();
     }
 
     protected override void OnDestroy()

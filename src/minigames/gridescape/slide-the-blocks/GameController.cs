@@ -29,9 +29,14 @@ public sealed class GameController : Component
     [NotSaved]
     public List<ISetUpWhenPlay> setUpWhenPlays = [];
 
+    private GameContext? context;
+
     public void AddSetUpWhenPlay(ISetUpWhenPlay hook) => setUpWhenPlays.Add(hook);
 
-    public void onHome() => RozozerUreziveEnter.Instance.Fail();
+    /// <summary>Takes what the entry hands the board: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
+    public void onHome() => context?.Leave();
 
     public void onReset() => RozozerUreziveEnter.Instance.Reset();
 
@@ -64,14 +69,14 @@ public sealed class GameController : Component
         PlayingController.instance?.PauseGame(true);
         img_win?.SetActive(true);
         SoundController.instance?.GameWinSound();
-        StartRoutine(Routine.After(WinReportDelay, RozozerUreziveEnter.Instance.Finish));
+        StartRoutine(Routine.After(WinReportDelay, () => context?.Win()));
     }
 
     public void GameOver()
     {
         PlayingController.instance?.GameOver();
         img_fail?.SetActive(true);
-        StartRoutine(Routine.After(LossReportDelay, RozozerUreziveEnter.Instance.Lose));
+        StartRoutine(Routine.After(LossReportDelay, () => context?.Lose()));
         StartRoutine(Routine.After(GameOverSoundDelay, ShowGameOverPopUp));
     }
 

@@ -39,7 +39,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
     protected override void OnReset()
     {
         if (mapOb is not null)
-            SpawnRoot(mapOb);
+            Spawn(mapOb);
     }
 
     protected override void OnClose()
@@ -70,8 +70,14 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
             GiveUp($"the level table has no level {LevelId}");
             return;
         }
-        SpawnRoot(template);
+        Spawn(template);
         BeginPlay();
+    }
+
+    private void Spawn(Template template)
+    {
+        SpawnRoot(template);
+        GameController.instance?.Begin(Context);
     }
 
     /// <summary>A flat grey light and hard shadows while the game is open; the host's own afterwards.</summary>

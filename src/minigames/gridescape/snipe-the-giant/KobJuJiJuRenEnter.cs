@@ -27,7 +27,7 @@ public sealed class KobJuJiJuRenEnter : MiniGameEntry<KobJuJiJuRenEnter>, IFTiny
             GiveUp("the level template has no level root");
             return;
         }
-        level.Init(LevelId, map);
+        level.Init(LevelId, map, Context);
         btnLable = map;
         BeginPlay();
     }

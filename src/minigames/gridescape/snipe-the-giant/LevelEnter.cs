@@ -71,6 +71,7 @@ public sealed partial class LevelEnter : Component
 
     [NotSaved]
     private bool isFogSaved;
+    private GameContext? context;
 
     [NotSaved]
     public Dictionary<string, SceneObject> Posui = [];
@@ -97,10 +98,11 @@ public sealed partial class LevelEnter : Component
                 node.Owner.Layer = Layers.Number("L12");
     }
 
-    public void Init(int levelId, Dictionary<string, Action> map)
+    /// <summary>Sets the level up; its verdict goes to the context.</summary>
+    public void Init(int levelId, Dictionary<string, Action> map, GameContext context)
     {
         SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
-        LevelId = levelId;
+        (LevelId, this.context) = (levelId, context);
         if (gameCamera is not null)
             (gameCamera.FieldOfView, gameCamera.FarClip) = (ViewAngle, FarClip);
         UIManage = Transform.Find("MyCanvas")?.Owner.GetComponent<PlayingUIManage>();
@@ -227,12 +229,12 @@ public sealed partial class LevelEnter : Component
         StartRoutine(Report(won));
     }
 
-    private static IEnumerator Report(bool won)
+    private IEnumerator Report(bool won)
     {
         yield return Wait.Seconds(ResultDelay);
         if (won)
-            KobJuJiJuRenEnter.Instance.Finish();
+            context?.Win();
         else
-            KobJuJiJuRenEnter.Instance.Lose();
+            context?.Lose();
     }
 }

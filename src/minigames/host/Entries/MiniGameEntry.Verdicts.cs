@@ -17,6 +17,9 @@ public abstract partial class MiniGameEntry
     /// <summary>The game's own win.</summary>
     public void Finish() => Decide(won: true);
 
+    /// <summary>The win that the game's <see cref="GameContext"/> reports; an entry that notes its win first says so here.</summary>
+    protected internal virtual void DeclareWin() => Finish();
+
     /// <summary>The game's own loss. Game code calls this, never <see cref="Fail"/>.</summary>
     public void Lose() => Decide(won: false);
 

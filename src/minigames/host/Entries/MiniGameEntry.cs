@@ -30,6 +30,11 @@ public abstract partial class MiniGameEntry : IFGame
 
     protected virtual EntryStyle Style => new();
 
+    /// <summary>What the entry hands the game that it opens: its loader, volumes, sound and verdict.</summary>
+    public GameContext Context { get; }
+
+    protected MiniGameEntry() => Context = new GameContext(this);
+
     public GAME_STATE State() => state;
 
     public void Open(int levelId, HostLoader loader, HostMessager messager)

@@ -26,6 +26,8 @@ public sealed partial class GameManager : Component
     /// <summary>The manager of the level that stands, if any.</summary>
     public static GameManager? instance => SoleInstance<GameManager>.Current;
 
+    private GameContext? context;
+
     public Material? charactorMat;
     public Material? enemyMat;
     public Mesh? carMesh;
@@ -177,6 +179,9 @@ public sealed partial class GameManager : Component
         AudioManager.instance?.PlayEffectAC("StartDraw");
     }
 
+    /// <summary>Takes what the entry hands the race: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     public void GameSucceed()
     {
         if (isVictory)
@@ -185,7 +190,7 @@ public sealed partial class GameManager : Component
         UIGame.instance?.pageGame?.Out();
         (vecorty, isRunning, gameOver, isVictory1) = (true, false, true, true);
         StartRoutine(Routine.After(CameraStopDelay, StopCamera));
-        RadiVoduzEnter.Instance.Finish();
+        context?.Win();
     }
 
     public void GameFailed()
@@ -198,7 +203,7 @@ public sealed partial class GameManager : Component
         UIGame.instance?.pageGame?.Out();
         (gameOver, vecorty) = (true, true);
         StartRoutine(Routine.After(CameraStopDelay, StopCamera));
-        RadiVoduzEnter.Instance.Lose();
+        context?.Lose();
     }
 
     /// <summary>Holds the player's cart where it is.</summary>

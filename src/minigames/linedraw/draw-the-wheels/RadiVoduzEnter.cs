@@ -128,6 +128,7 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     private void LevelLoaded(Template level)
     {
         SpawnRoot(level);
+        GameManager.instance?.Begin(Context);
         BeginPlay();
     }
 }

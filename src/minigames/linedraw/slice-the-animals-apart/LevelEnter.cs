@@ -26,13 +26,16 @@ public sealed class LevelEnter : Component
     public int curDrawCount;
     public bool isSuccessWithWin;
 
+    private GameContext? context;
+
     private LoadManager? Loader => GetComponent<LoadManager>();
 
     private Transform? Cutter => Transform.Find(CutterName);
 
-    public void StartLoad(int levelId)
+    /// <summary>Loads the level; its verdict goes to the context.</summary>
+    public void StartLoad(int levelId, GameContext context)
     {
-        (mGameState, curLv) = (GameState.Loading, levelId);
+        (mGameState, curLv, this.context) = (GameState.Loading, levelId, context);
         Loader?.StartLoad(levelId);
     }
 
@@ -72,9 +75,9 @@ public sealed class LevelEnter : Component
     public void GameOver(bool isWin)
     {
         if (isWin)
-            ZudavevozeEnter.Instance.Success();
+            context?.Win();
         else
-            ZudavevozeEnter.Instance.Lose();
+            context?.Lose();
     }
 
     /// <summary>The end of play, once an ending: the result, the guide gone, and its sound.</summary>

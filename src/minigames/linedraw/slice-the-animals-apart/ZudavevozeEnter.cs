@@ -66,7 +66,7 @@ public sealed partial class ZudavevozeEnter : MiniGameEntry<ZudavevozeEnter>
         var made = SpawnRoot(template);
         made.GetComponent<SoundSource>()?.Volume = volum;
         curLevelEnter = made.GetComponent<LevelEnter>();
-        curLevelEnter?.StartLoad(LevelId);
+        curLevelEnter?.StartLoad(LevelId, Context);
     }
 }
 

@@ -85,6 +85,6 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
             return;
         }
         BeginPlay();
-        manager.OnLevelEnter(levelData);
+        manager.OnLevelEnter(levelData, Context);
     }
 }

@@ -9,9 +9,12 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
     public SoundSource? BackGroundAudio;
 
     private float _fxVolume;
+    private GameContext? context;
 
-    public void OnLevelEnter(LevelData levelData)
+    /// <summary>Starts the level from its row; the verdict goes to the context.</summary>
+    public void OnLevelEnter(LevelData levelData, GameContext context)
     {
+        this.context = context;
         GamePlayParams.LevelIndex = levelData.LevelIndex;
         TempGameProcessManager.Instance?.SetLevelData(levelData);
     }
@@ -34,19 +37,16 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
 
     protected override void OnSoleDestroy() => GamePlayParams.ResetLevelValues();
 
-    private static void Won()
+    private void Won()
     {
         Log.Warning("GameManager-->Win");
-        RovOzodiDododaredEnter.Instance.Finish();
+        context?.Win();
     }
 
-    private static void Lost()
+    private void Lost()
     {
         Log.Warning("GameManager-->Fail");
-        if (GamePlayParams.LastHeartLost is { } reason)
-            RovOzodiDododaredEnter.Instance.Lose(reason);
-        else
-            RovOzodiDododaredEnter.Instance.Lose();
+        context?.Lose(GamePlayParams.LastHeartLost);
     }
 }
 

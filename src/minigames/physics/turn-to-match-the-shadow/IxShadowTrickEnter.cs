@@ -119,7 +119,7 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
             GiveUp("the root has no level component");
             return;
         }
-        levelEnter.Init(LevelId, levelTemplate);
+        levelEnter.Init(LevelId, levelTemplate, Context);
         BeginPlay();
         root.KeepAcrossScenes();
     }

@@ -54,11 +54,14 @@ public sealed class LevelEnter : Component
     [NotSaved]
     public int num;
 
+    private GameContext? context;
+
     public int LevelId { get; private set; }
 
-    public void Init(int levelId, Template level)
+    /// <summary>Lays the level out; its verdict goes to the context.</summary>
+    public void Init(int levelId, Template level, GameContext context)
     {
-        LevelId = levelId;
+        (LevelId, this.context) = (levelId, context);
         musicAS?.Volume = IxShadowTrickEnter.bgmVolume;
         effectAS?.Volume = IxShadowTrickEnter.effectVolume;
         levelName?.Text = levelId.ToString(CultureInfo.InvariantCulture);
@@ -69,6 +72,9 @@ public sealed class LevelEnter : Component
         // One finger turns the object; a second would only pull it about.
         Input.MultiTouch = false;
     }
+
+    /// <summary>The shadow matches: the level is won.</summary>
+    public void Win() => context?.Win();
 
     public void SetLightActive(bool on)
     {

@@ -216,7 +216,7 @@ public sealed partial class PropController : Component
     {
         Level?.winpar?.SetActive(true);
         AudioManager.Instance?.PlayFX(AudioManager.Win);
-        this.NewDelay(WinReportAfter, IxShadowTrickEnter.Instance.Success, false);
+        this.NewDelay(WinReportAfter, () => Level?.Win(), false);
     }
 
     /// <summary>The flip button: both nodes turn half round about their own up axes.</summary>

@@ -91,7 +91,21 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     [NotSaved]
     public float reflectionIntensity;
 
+    private GameContext? context;
+
     protected override SceneObject? GetUI(UIType uiType) => uiData?.GetUI(uiType);
+
+    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
+    /// <summary>The player gives up a level that is not over: it is lost.</summary>
+    public void GiveUpLevel()
+    {
+        if (GameEnd)
+            return;
+        GameEnd = true;
+        context?.Lose();
+    }
 
     protected override void OnCreate()
     {
@@ -187,7 +201,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
         else if (!GameEnd)
         {
             GameEnd = true;
-            AirportSecurityEnter.Instance.Lose();
+            context?.Lose();
             NowCharacter?.PlayAnimation(CharacterMoves.Dance, false);
             Play(HuaJiYinXiao);
         }

@@ -20,7 +20,7 @@ public sealed partial class AirportSecurityLevel
         if (NowCharacter is null)
         {
             GameEnd = true;
-            AirportSecurityEnter.Instance.Finish();
+            context?.Win();
             return;
         }
         OpenCamera(0);

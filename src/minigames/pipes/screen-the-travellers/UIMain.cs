@@ -5,12 +5,5 @@ public sealed class UIMain : CheckpointPanel
 {
     public void ResetGame() => AirportSecurityEnter.Instance.Reset();
 
-    public void CloseGame()
-    {
-        if (Level is { GameEnd: false } level)
-        {
-            level.GameEnd = true;
-            AirportSecurityEnter.Instance.Lose();
-        }
-    }
+    public void CloseGame() => Level?.GiveUpLevel();
 }

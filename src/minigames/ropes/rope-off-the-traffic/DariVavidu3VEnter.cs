@@ -67,6 +67,7 @@ public sealed class DariVavidu3VEnter : MiniGameEntry<DariVavidu3VEnter>
             Lose();
             return;
         }
+        controller.Begin(Context);
         BeginPlay();
     }
 }

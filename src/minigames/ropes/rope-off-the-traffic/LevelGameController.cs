@@ -47,6 +47,7 @@ public sealed partial class LevelGameController : Component
     public readonly List<Action> gameFailEvent = [];
 
     private readonly List<Rope> ropeGoList = [];
+    private GameContext? context;
     private readonly List<Vehicle> vehicleList = [];
     private readonly List<Pedestrian> pedestrianList = [];
     private float slowTimer;
@@ -160,16 +161,19 @@ public sealed partial class LevelGameController : Component
             GameWin();
     }
 
+    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     public void Game_Win()
     {
         HideSolverWithoutRopes();
-        DariVavidu3VEnter.Instance.Finish();
+        context?.Win();
     }
 
     public void Game_Fail()
     {
         HideSolverWithoutRopes();
-        DariVavidu3VEnter.Instance.Lose();
+        context?.Lose();
     }
 
     public void Game_Quit()
@@ -178,7 +182,7 @@ public sealed partial class LevelGameController : Component
             return;
         isGameOver = true;
         StopAllRoutines();
-        DariVavidu3VEnter.Instance.Lose();
+        context?.Lose();
     }
 
     public void Game_Restart()

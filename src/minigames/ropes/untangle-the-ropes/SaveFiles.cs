@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace VodiveVirovaMiniGame;
 
-/// <summary>Where the game's saved records live: the persistent folder, one file a record type.</summary>
+/// <summary>The names of the game's saved records: each record type is one value in the game's store.</summary>
 public static class Preferences
 {
     public const string savefileDirectory = "/DezeveRera/VodiveVirova/Game/Saves";
@@ -13,69 +13,91 @@ public static class Preferences
 
     public static string GetPath(string directory) => Application.PersistentFolder;
 
+    /// <summary>The file that a record type's name gives in the persistent folder; the records are kept in the store.</summary>
     public static string GetSaveFilePath<T>() =>
-        Path.Combine(GetPath(savefileDirectory), $"({typeof(T).Name}){savefileExtensions}");
+        Path.Combine(GetPath(savefileDirectory), $"{GetSaveKey<T>()}{savefileExtensions}");
+
+    /// <summary>The key of a record type in the game's store; undotted, as the launcher keeps the dotted keys.</summary>
+    public static string GetSaveKey<T>() => $"({typeof(T).Name})";
 }
 
-/// <summary>Reads and writes saved records. A write never leaves a half-written file, and a file that cannot be read gives the defaults.</summary>
+/// <summary>
+/// Reads and writes saved records in the key-value store that the host hands the game that is open, each as the JSON
+/// text that its file held. A record that cannot be read gives the defaults; with no store, records live only in
+/// memory.
+/// </summary>
 public static class FileManager
 {
+    private const string StoreSuccess = "0";
     private static readonly JsonSerializerOptions Format = new() { IncludeFields = true };
 
-    /// <summary>The saved record of its type; a missing file is made with the defaults.</summary>
+    private static SaveStore Store => SoleObject<SaveStore>.Instance;
+
+    /// <summary>Keeps the records of this opening in the game's store.</summary>
+    public static void UseStore(StoreGetter? getter, StoreSetter? setter) =>
+        (Store.getter, Store.setter) = (getter, setter);
+
+    /// <summary>Lets the store go at a close: the next opening may be another game's, with a store of its own.</summary>
+    public static void ForgetStore() => SoleObject<SaveStore>.Forget();
+
+    /// <summary>The saved record of its type; a missing one is stored with the defaults.</summary>
     public static T Open<T>()
         where T : new()
     {
-        var path = Preferences.GetSaveFilePath<T>();
-        var record = Read<T>(path) ?? Written(path, new T());
-        Log.Info($"{StringColor.Color("Opened Path: ", Color.Cyan)}: {path}");
+        string key = Preferences.GetSaveKey<T>();
+        bool answered = false;
+        string? text = null;
+        Store.getter?.Invoke(key, answer => (answered, text) = (true, answer));
+        var record = Parse<T>(key, text);
+        if (record is not null)
+            return record;
+        record = new T();
+        // A store that has not answered yet may hold a record: the defaults must not overwrite it.
+        if (answered)
+            Save(record);
         return record;
     }
 
-    /// <summary>Replaces the record's file: the new text is written beside it and then takes its place.</summary>
+    /// <summary>Replaces the record in the game's store by its current values.</summary>
     public static bool Save<T>(T record)
     {
-        var path = Preferences.GetSaveFilePath<T>();
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.Serialize(record, Format));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"A saved record cannot be written to '{path}': {failure.Message}");
+        string key = Preferences.GetSaveKey<T>();
+        if (Store.setter is not { } setter)
             return false;
-        }
-        Log.Info($"{StringColor.Color("Saved Path: ", Color.Green)}: {path}");
-        return true;
+        string? answer = null;
+        setter(key, JsonSerializer.Serialize(record, Format), result => answer = result);
+        if (answer == StoreSuccess)
+            return true;
+        Log.Error($"The saved record '{key}' cannot be written to the game's store.");
+        return false;
     }
 
-    private static T? Read<T>(string path)
+    private static T? Parse<T>(string key, string? text)
     {
-        if (!File.Exists(path))
+        if (string.IsNullOrEmpty(text))
             return default;
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Format);
+            return JsonSerializer.Deserialize<T>(text, Format);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException failure)
         {
             Log.Error(
-                $"The saved record at '{path}' cannot be read, so it starts again from its defaults: {failure.Message}"
+                $"The saved record '{key}' cannot be read, so it starts again from its defaults: {failure.Message}"
             );
             return default;
         }
     }
 
-    private static T Written<T>(string path, T record)
+    /// <summary>The store of the opening, kept in the host's place for plain objects.</summary>
+    private sealed class SaveStore
     {
-        Save(record);
-        return record;
+        public StoreGetter? getter;
+        public StoreSetter? setter;
     }
 }
 
-/// <summary>A saved record that the process reads once and keeps.</summary>
-[OutlivesClose]
+/// <summary>A saved record that an opening reads once from the game's store and keeps until the close.</summary>
 public abstract class Serializable<T>
     where T : Serializable<T>, new()
 {
@@ -83,7 +105,7 @@ public abstract class Serializable<T>
 
     public static void Save() => FileManager.Save(Instance);
 
-    /// <summary>Forgets the kept record, so that the next use reads the file again.</summary>
+    /// <summary>Forgets the kept record, so that the next use reads the store again.</summary>
     internal static void Forget() => SoleObject<T>.Forget();
 }
 

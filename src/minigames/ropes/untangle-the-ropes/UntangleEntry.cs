@@ -60,6 +60,7 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
     protected override void OnOpen()
     {
         Log.Info("VodiveVirovaEnter:Open");
+        FileManager.UseStore(NetGetter, NetSetter);
         CodeBus.Send((int)VodiveVirovaEnter_MsgCode.STAGE_OPEM);
         Load<Template>(Variant.TemplatePath, Enter);
         foreach (var code in Results)
@@ -101,6 +102,15 @@ public abstract class UntangleEntry<TSelf> : MiniGameEntry<TSelf>, ICodeReceiver
         foreach (var code in Results)
             CodeBus.Unregister(code, this);
         startEngineEngineTime?.Apply();
+        ForgetRecords();
+    }
+
+    /// <summary>The records read in this opening go with the store that they came from.</summary>
+    private static void ForgetRecords()
+    {
+        AudioSettingData.Forget();
+        VibrationSettingData.Forget();
+        FileManager.ForgetStore();
     }
 
     public void OnExcute(int code, object? context)

@@ -17,6 +17,15 @@ public class CourseTests : BallCourseGame
         StepUntil(() => Stack.addNum == 0);
     }
 
+    /// <summary>The course is built when its piece comes, not at a look in a later frame.</summary>
+    [Fact]
+    public void The_course_stands_as_soon_as_its_piece_has_come()
+    {
+        Begin(1);
+        Assert.True(Entry.HasStarted);
+        Assert.NotNull(Course.curPart);
+    }
+
     /// <summary>Before the first landing a drag does nothing; after it, each pixel sideways turns the course a tenth of a degree times the rate.</summary>
     [Fact]
     public void The_course_turns_with_a_sideways_drag_only_after_the_first_landing()

@@ -17,6 +17,7 @@ public sealed class GameManagerVazUza : Component
     public bool isGameOver;
 
     private bool freezesAgain;
+    private GameContext? context;
 
     /// <summary>The manager of the current level.</summary>
     public static GameManagerVazUza? instance => SoleInstance<GameManagerVazUza>.Current;
@@ -28,16 +29,19 @@ public sealed class GameManagerVazUza : Component
     public void SetMaxLevelEnemy(int maxEnenyLevel, int minEnenyLevel) =>
         (MaxLevelEnemy, MinLevelEnemy) = (maxEnenyLevel, minEnenyLevel);
 
+    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     public void GameOverSuccess()
     {
         isGameOver = true;
-        StartRoutine(Routine.NextFrame(VazUzaEnter.Instance.Succeed));
+        StartRoutine(Routine.NextFrame(() => context?.Win()));
     }
 
     public void GameOverFail()
     {
         isGameOver = true;
-        StartRoutine(Routine.After(LossReportSeconds, () => VazUzaEnter.Instance.Lose(LossReason)));
+        StartRoutine(Routine.After(LossReportSeconds, () => context?.Lose(LossReason)));
     }
 
     public void ReLoadScene() => VazUzaEnter.Instance.Reset();

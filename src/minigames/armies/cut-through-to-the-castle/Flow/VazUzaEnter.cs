@@ -82,6 +82,7 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
     private void LevelArrived(Template level)
     {
         SetLayer(SpawnRoot(level));
+        GameManagerVazUza.instance?.Begin(Context);
         Load<TextAsset>(GetABPath_CSV.GetCSVPath(), TableArrived);
     }
 

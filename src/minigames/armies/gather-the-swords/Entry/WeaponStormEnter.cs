@@ -84,6 +84,7 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     {
         var made = SpawnRoot(components);
         poolGO = made.Transform.Find(PoolName)?.Owner;
+        LevelMgr.Instance.Begin(Context);
         BeginPlay();
     }
 }

@@ -22,6 +22,8 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     public int m_log_level;
     public Camera? mainCamera;
 
+    private GameContext? context;
+
     /// <summary>The level number shown to the player, kept in the store as well.</summary>
     public int LogLevel
     {
@@ -47,6 +49,9 @@ public sealed class LevelMgr : Singleton<LevelMgr>
             (SendType.LevelOver, OnLevelOver),
             (SendType.AddDefeatEnemy, OnAddDefeatEnemy),
         ];
+
+    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
 
     public void Init()
     {
@@ -126,9 +131,9 @@ public sealed class LevelMgr : Singleton<LevelMgr>
         bool won = curLevelInfo?.IsSucceed == true;
         SoundMgr.Current?.PlaySound(won ? SoundName.Win : SoundName.Loss);
         if (won)
-            WeaponStormEnter.Instance.Finish();
+            context?.Win();
         else
-            WeaponStormEnter.Instance.Lose();
+            context?.Lose();
         GameStateMgr.Instance.SwitchState(GameState.GameOver);
     }
 }

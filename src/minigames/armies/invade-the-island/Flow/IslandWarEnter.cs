@@ -52,7 +52,7 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
     private void Begin(Template game, TextAsset level)
     {
         var root = SpawnRoot(game);
-        root.GetComponentInChildren<WorldManager>()!.InitBattle(LevelId, level);
+        root.GetComponentInChildren<WorldManager>()!.InitBattle(LevelId, level, Context);
         BeginPlay();
     }
 }

@@ -19,6 +19,7 @@ public sealed class WorldManager : Component
     private int mLevelId;
     private bool mIsNeedResetTips;
     private TextAsset? mLevelAsset;
+    private GameContext? context;
     private Routine? pendingVerdict;
 
     public static WorldManager? Instance => SoleInstance<WorldManager>.Current;
@@ -41,9 +42,10 @@ public sealed class WorldManager : Component
 
     public LevelStaticItem Row => StaticPool.Level(mLevelId)!;
 
-    public void InitBattle(int levelId, TextAsset levelAsset)
+    /// <summary>Builds the level from its file; the verdict goes to the context.</summary>
+    public void InitBattle(int levelId, TextAsset levelAsset, GameContext context)
     {
-        (mLevelId, mLevelAsset, mIsNeedResetTips) = (levelId, levelAsset, true);
+        (mLevelId, mLevelAsset, mIsNeedResetTips, this.context) = (levelId, levelAsset, true, context);
         mLevel = BuildLevel();
         Screen.InitUI(levelId);
         ReadyMgr.SetBoatNum(Row.ShipNum);
@@ -111,9 +113,9 @@ public sealed class WorldManager : Component
         StopVerdict();
     }
 
-    public void OnFail() => Decide(IslandWarEnter.Instance.Lose, sounds => sounds.PlayFail());
+    public void OnFail() => Decide(() => context?.Lose(), sounds => sounds.PlayFail());
 
-    public void OnSuccess() => Decide(IslandWarEnter.Instance.Success, sounds => sounds.PlayWin());
+    public void OnSuccess() => Decide(() => context?.Win(), sounds => sounds.PlayWin());
 
     protected override void OnCreate() => SoleInstance<WorldManager>.Claim(this, SingletonOptions.Latest);
 

@@ -53,7 +53,7 @@ public sealed class RudEroRevArEnter : MiniGameEntry<RudEroRevArEnter>, IFTinyNe
             GiveUp("the main template has no level holder");
             return;
         }
-        holder.Init(LevelId, btnLables, layout);
+        holder.Init(LevelId, btnLables, layout, Context);
         BeginPlay();
     }
 

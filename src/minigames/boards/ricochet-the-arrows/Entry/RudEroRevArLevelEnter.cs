@@ -26,6 +26,8 @@ public sealed class RudEroRevArLevelEnter : Component
     public Template? bombBoxmo;
     public Template? jiantoumoai;
 
+    private GameContext? context;
+
     // The entry owns the root it spawned, so an object kept across scenes still goes with the game.
     protected override void OnCreate()
     {
@@ -33,8 +35,10 @@ public sealed class RudEroRevArLevelEnter : Component
         GameManager.Getinstance.leveinter = this;
     }
 
-    public void Init(int levelId, Dictionary<string, Action> btnNames, Template level)
+    /// <summary>Lays the level out; a loss goes to the context.</summary>
+    public void Init(int levelId, Dictionary<string, Action> btnNames, Template level, GameContext context)
     {
+        this.context = context;
         if (yudio != null)
             yudio.Volume = RudEroRevArEnter.bgmVolume;
         zidian = btnNames;
@@ -70,7 +74,7 @@ public sealed class RudEroRevArLevelEnter : Component
     public void Failover(string reason)
     {
         Log.Info("游戏失败：");
-        RudEroRevArEnter.Instance.Lose(reason);
+        context?.Lose(reason);
     }
 
     public void Winover()

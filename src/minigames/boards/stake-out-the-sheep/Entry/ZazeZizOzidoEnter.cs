@@ -52,6 +52,7 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
     private void Begin(Template level)
     {
         SpawnRoot(level);
+        TempGameManager.Instance?.Begin(Context);
         BeginPlay();
     }
 }

@@ -74,5 +74,5 @@ public sealed class GameRestartCommand : ICommand
 
 public sealed class GameReturnCommand : ICommand
 {
-    public void Execute() => ZazeZizOzidoEnter.Instance.Fail();
+    public void Execute() => TempGameManager.Instance?.GameReturn();
 }

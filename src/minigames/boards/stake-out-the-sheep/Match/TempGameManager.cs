@@ -16,8 +16,12 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     private const float StillWolves = 0.3f;
 
     private readonly List<NavAgent> wolfAgents = [];
+    private GameContext? context;
 
     protected override SingletonOptions Options => SingletonOptions.First;
+
+    /// <summary>Takes what the entry hands the match: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
 
     public void GameRun()
     {
@@ -50,7 +54,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         SheepWinEvent.Trigger();
         GameWinAnimeEvent.Trigger();
         CharacterStopRunEvent.Trigger();
-        ZazeZizOzidoEnter.Instance.Finish();
+        context?.Win();
     }
 
     /// <param name="why">What the player is told of the loss.</param>
@@ -63,10 +67,10 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         Log.Info("Fail");
         GameFailAnimeEvent.Trigger();
         CharacterStopRunEvent.Trigger();
-        ZazeZizOzidoEnter.Instance.Lose(why);
+        context?.Lose(why);
     }
 
-    public void GameReturn() => ZazeZizOzidoEnter.Instance.Fail();
+    public void GameReturn() => context?.Leave();
 
     public void GameRestart() => ZazeZizOzidoEnter.Instance.Reset();
 

@@ -59,10 +59,13 @@ public sealed partial class Level
         );
     }
 
+    /// <summary>Takes what the entry hands the board: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     public void Success()
     {
         if (!isGameEnd && !isGameReset)
-            ZeviVezezaEnter.Instance.Success();
+            context?.Win();
     }
 
     public void Fail()
@@ -73,7 +76,7 @@ public sealed partial class Level
             () =>
             {
                 if (!isGameEnd && !isGameReset)
-                    ZeviVezezaEnter.Instance.LevelFailed();
+                    context?.Lose();
             }
         );
     }

@@ -46,6 +46,7 @@ public sealed partial class Level : Component
     public LayoutRect? guildRt2;
     public LayoutRect? guildRt3;
 
+    private GameContext? context;
     private CallBack<object?>? onFinish;
     private CallBack<object?>? onReset;
 

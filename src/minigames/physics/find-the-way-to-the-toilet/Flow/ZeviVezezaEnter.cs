@@ -31,6 +31,8 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
         Finish();
     }
 
+    protected override void DeclareWin() => Success();
+
     /// <summary>The level's own loss.</summary>
     public void LevelFailed() => Lose();
 
@@ -82,6 +84,7 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
         }
         var board = level.Instantiate(box);
         board.Transform.LocalPosition = Vector3.Zero;
+        board.GetComponent<Level>()?.Begin(Context);
         manager.Init(LevelId, board);
         root.KeepAcrossScenes();
         BeginPlay();

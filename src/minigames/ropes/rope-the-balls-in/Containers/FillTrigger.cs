@@ -96,8 +96,10 @@ public sealed class FillTrigger : Component, ITriggerEnter2D
             () =>
             {
                 if (GameMgr.Instance is { } manager)
+                {
                     manager.isAgain = true;
-                DaruRarErevaEnter.Instance.Finish();
+                    manager.ReportWin();
+                }
             },
             unscaled: false
         );

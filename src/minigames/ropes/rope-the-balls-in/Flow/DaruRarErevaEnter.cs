@@ -45,7 +45,7 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     public void EnterGame(Template gameMgr)
     {
         lang = _lang.Length > 0 ? _lang : TinyLang.Get(LevelText);
-        SpawnRoot(gameMgr);
+        SpawnRoot(gameMgr).GetComponentInChildren<GameMgr>()?.Begin(Context);
     }
 
     /// <summary>A restart replaces the level object; what it restores depends on how the level ended.</summary>

@@ -59,6 +59,17 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
 
     private static DaruRarErevaEnter Entry => DaruRarErevaEnter.Instance;
 
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the game: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
+    /// <summary>The level is won: the cup has its balls.</summary>
+    public void ReportWin() => context?.Win();
+
+    /// <summary>The level is lost.</summary>
+    public void ReportLoss() => context?.Lose();
+
     protected override void OnFirstFrame()
     {
         if (!ReadTable())

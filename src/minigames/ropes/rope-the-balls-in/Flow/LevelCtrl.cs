@@ -122,10 +122,12 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>
             return;
         isActionCheck = false;
         SoundMgr.Instance?.PlayAudio(SoundMgr.Lost);
-        if (Manager is { } manager)
-            manager.isAgain = true;
         m_end = true;
-        DaruRarErevaEnter.Instance.Lose();
+        if (Manager is { } manager)
+        {
+            manager.isAgain = true;
+            manager.ReportLoss();
+        }
     }
 
     /// <summary>The cup has its balls: nothing after this may lose the level.</summary>

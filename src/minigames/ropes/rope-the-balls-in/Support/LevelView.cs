@@ -25,8 +25,10 @@ public sealed class LevelView : Component
         if (LevelCtrl.Instance is { } level)
             level.isActionCheck = false;
         if (GameMgr.Instance is { } manager)
+        {
             manager.isAgain = true;
-        DaruRarErevaEnter.Instance.Lose();
+            manager.ReportLoss();
+        }
     }
 
     private static void Restart()

@@ -44,6 +44,8 @@ public sealed class RaceStage : Component
     [NotSaved]
     private readonly List<RideView> rideViews = [];
 
+    private GameContext? context;
+
     public IReadOnlyList<Segment> Plan =>
         [
             .. kinds.Select(
@@ -51,9 +53,10 @@ public sealed class RaceStage : Component
             ),
         ];
 
-    /// <summary>Sets the race up and applies the level's row of the table.</summary>
-    public void Begin(IReadOnlyList<CSVABData> table, int levelId)
+    /// <summary>Sets the race up and applies the level's row of the table; the verdict goes to the context.</summary>
+    public void Begin(IReadOnlyList<CSVABData> table, int levelId, GameContext context)
     {
+        this.context = context;
         var course = Course.Lay(Plan);
         race = new SnowRace(course, row: null, seed) { clipEndsKnockDown = true };
         race.ApplyTable(table, levelId);
@@ -83,8 +86,8 @@ public sealed class RaceStage : Component
         foreach (var rival in race.Rivals)
             (rival.PlaySound, rival.ui) = (race.player.PlaySound, race.player.ui);
         race.manager.PlaySound = race.player.PlaySound;
-        race.manager.OnSucceed = VozaReziEnter.Instance.Succeed;
-        race.manager.OnFail = VozaReziEnter.Instance.Lose;
+        race.manager.OnSucceed = () => context?.Win();
+        race.manager.OnFail = () => context?.Lose();
     }
 
     /// <summary>Raised by a runner's knock-down clip at its end.</summary>

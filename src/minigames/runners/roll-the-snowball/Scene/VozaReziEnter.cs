@@ -76,7 +76,7 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
 
     private void OnTable(TextAsset table)
     {
-        stage!.Begin(CSVABData.Parse(table.Text), LevelId);
+        stage!.Begin(CSVABData.Parse(table.Text), LevelId, Context);
         BeginPlay();
     }
 

@@ -25,7 +25,7 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
             template =>
             {
                 SpawnRoot(template);
-                GameManager.Instance?.LoadLevel();
+                GameManager.Instance?.LoadLevel(Context);
             }
         );
     }

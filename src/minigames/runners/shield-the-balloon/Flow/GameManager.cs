@@ -21,6 +21,7 @@ public sealed class GameManager : BaseEntity
     public Level? level;
 
     private GameState _state;
+    private GameContext? context;
 
     public static GameManager? Instance => SoleInstance<GameManager>.Current;
 
@@ -46,6 +47,13 @@ public sealed class GameManager : BaseEntity
     }
 
     public void SetState(GameState state) => _state = state;
+
+    /// <summary>Loads the level; its verdict goes to the context.</summary>
+    public void LoadLevel(GameContext context)
+    {
+        this.context = context;
+        LoadLevel();
+    }
 
     public void LoadLevel() =>
         ResMgr.Instance.LoadAsync<Template>(
@@ -77,15 +85,18 @@ public sealed class GameManager : BaseEntity
     {
         _state = GameState.End;
         EventManager.Instance.Broadcast(EventDefine.Win);
-        BalloonGuardEnter.Instance.Success();
+        context?.Win();
     }
 
     public void Fail()
     {
         _state = GameState.End;
         EventManager.Instance.Broadcast(EventDefine.Defeat);
-        BalloonGuardEnter.Instance.Lose();
+        context?.Lose();
     }
+
+    /// <summary>The player leaves the level, as from the back button.</summary>
+    public void Leave() => context?.Leave();
 
     public void OnReset()
     {

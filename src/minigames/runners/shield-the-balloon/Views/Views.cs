@@ -90,6 +90,6 @@ public sealed class LevelView : Component
         if (GameManager.Instance is not { State: not GameState.End } game)
             return;
         game.SetState(GameState.End);
-        BalloonGuardEnter.Instance.Fail();
+        game.Leave();
     }
 }

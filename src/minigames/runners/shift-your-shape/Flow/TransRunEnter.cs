@@ -28,6 +28,7 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
             GiveUp("the game has no race controller");
             return;
         }
+        world.Begin(Context);
         world.InitBattle(LevelId);
         if (world.IsBuilt)
             BeginPlay();

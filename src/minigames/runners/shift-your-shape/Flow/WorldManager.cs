@@ -46,6 +46,8 @@ public sealed class WorldManager : Component
     /// <summary>Whether the last build found its level.</summary>
     public bool IsBuilt { get; private set; }
 
+    private GameContext? context;
+
     public PlayerControl? Player => mPlayerDict.GetValueOrDefault(EControlType.Player);
 
     protected override void OnCreate()
@@ -57,13 +59,19 @@ public sealed class WorldManager : Component
 
     protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
 
+    /// <summary>Takes what the entry hands the race: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
+    /// <summary>The player leaves the race, as from the back button: a race still running is quit first.</summary>
+    public void Leave() => context?.Leave();
+
     public void InitBattle(int levelID)
     {
         (mIsSuccess, CurGameState, mLevelID) = (false, EGameState.Ready, levelID);
         IsBuilt = false;
         if (StaticPool.Get<LevelStatic>()?.GetByKey(levelID) is not { } row)
         {
-            TransRunEnter.Instance.GiveUp($"there is no level {levelID}");
+            context?.GiveUp($"there is no level {levelID}");
             return;
         }
         InGameUI.Instance?.InitUI(levelID);
@@ -169,7 +177,7 @@ public sealed class WorldManager : Component
         mIsSuccess = true;
         EndRace();
         SoundManager.Instance?.PlayVictory();
-        TransRunEnter.Instance.Success();
+        context?.Win();
     }
 
     public void OnFail()
@@ -177,13 +185,13 @@ public sealed class WorldManager : Component
         mIsSuccess = false;
         EndRace();
         SoundManager.Instance?.PlayFail();
-        TransRunEnter.Instance.Lose();
+        context?.Lose();
     }
 
     public void OnQuit()
     {
         EndRace();
-        TransRunEnter.Instance.Fail();
+        context?.Leave();
     }
 
     private void InitAllPlayers(LevelStaticItem row)

@@ -45,7 +45,7 @@ public sealed class InGameUI : Component
         SoleInstance<InGameUI>.Claim(this, SingletonOptions.Latest);
         mUICamera = Owner.GetComponentInParent<Canvas>()?.WorldCamera;
         mResetBtn?.Clicked.AddListener(() => TransRunEnter.Instance.Reset());
-        mBackBtn?.Clicked.AddListener(() => TransRunEnter.Instance.Fail());
+        mBackBtn?.Clicked.AddListener(() => WorldManager.Instance?.Leave());
         foreach (var (index, button) in mChangeBtnArr.Index())
         {
             var form = (EPlayerType)(index + 1);

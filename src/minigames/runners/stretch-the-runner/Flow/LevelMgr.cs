@@ -70,6 +70,8 @@ public sealed class LevelMgr : Component, ILevel
     [NotSaved]
     private LevelScene? scene;
 
+    private GameContext? context;
+
     /// <summary>Raised when a run starts: each lane's runner walks and its clock starts.</summary>
     private Action? _evtStartGame;
 
@@ -98,9 +100,10 @@ public sealed class LevelMgr : Component, ILevel
 
     protected override void OnDestroy() => SoleInstance<LevelMgr>.Release(this, SingletonOptions.Latest);
 
-    public void Init(int levelId, Dictionary<string, Action> btnNames)
+    /// <summary>Builds the level; its verdict goes to the context.</summary>
+    public void Init(int levelId, Dictionary<string, Action> btnNames, GameContext context)
     {
-        _levelId = levelId;
+        (_levelId, this.context) = (levelId, context);
         Build();
         if (levelId == 1)
             joystick?.SetGuide1();
@@ -209,7 +212,7 @@ public sealed class LevelMgr : Component, ILevel
         if (winIn <= 0)
         {
             winIn = null;
-            GameEnter.Instance.Finish();
+            context?.Win();
         }
     }
 
@@ -228,7 +231,7 @@ public sealed class LevelMgr : Component, ILevel
         _gameState = GameState.Complete;
         if (_aiSucc)
         {
-            GameEnter.Instance.Lose();
+            context?.Lose();
             return;
         }
         _isSucc = true;
@@ -248,7 +251,7 @@ public sealed class LevelMgr : Component, ILevel
         if (_gameState != GameState.Running)
             return;
         _gameState = GameState.Complete;
-        GameEnter.Instance.Lose();
+        context?.Lose();
     }
 
     /// <summary>The player's runner has walked into a guide: the run holds while its card is up.</summary>

@@ -23,7 +23,7 @@ public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IF
             {
                 SpawnRoot(template).KeepAcrossScenes();
                 curLevelEnter = gameObj!.GetComponent<LevelEnter>();
-                curLevelEnter?.StartLoad(LevelId);
+                curLevelEnter?.StartLoad(LevelId, Context);
             }
         );
     }

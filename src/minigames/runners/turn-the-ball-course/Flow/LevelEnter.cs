@@ -45,10 +45,13 @@ public sealed class LevelEnter : Component
     [NotSaved]
     public float posFinishZ;
 
-    public void StartLoad(int levelId)
+    private GameContext? context;
+
+    /// <summary>Loads the level's course; its verdict goes to the context.</summary>
+    public void StartLoad(int levelId, GameContext context)
     {
-        curLv = levelId;
-        Owner.GetComponent<LoadManager>()?.StartLoad(levelId);
+        (curLv, this.context) = (levelId, context);
+        Owner.GetComponent<LoadManager>()?.StartLoad(levelId, context);
     }
 
     public void Init()
@@ -143,12 +146,12 @@ public sealed class LevelEnter : Component
         if (isFinishWin)
         {
             SoundManager.Instance?.PlayWin();
-            BallCourseEnter.Instance.Success();
+            context?.Win();
         }
         else
         {
             SoundManager.Instance?.PlayLose();
-            BallCourseEnter.Instance.Lose();
+            context?.Lose();
         }
     }
 

@@ -19,9 +19,12 @@ public sealed class LoadManager : Component
 
     public string PathOf(string name) => baseAssetPath + name.ToLowerInvariant() + ".prefab";
 
-    public void StartLoad(int levelId)
+    private GameContext? context;
+
+    /// <summary>Loads the level's piece through the context, and builds the course once it has come.</summary>
+    public void StartLoad(int levelId, GameContext context)
     {
-        isLoading = false;
+        (isLoading, this.context) = (false, context);
         LoadAssest(levelId);
     }
 
@@ -30,18 +33,16 @@ public sealed class LoadManager : Component
         (assetMap, loadMap) = ([], []);
         string name = PieceName(lv);
         loadMap[name] = name;
-        foreach (var key in loadMap.Keys)
-            BallCourseEnter.Instance.Load<Template>(PathOf(key), template => assetMap[key] = template);
         isLoading = true;
+        context?.Load<Template>(PathOf(name), template => Loaded(name, template));
     }
 
-    protected override void OnFrame()
+    private void Loaded(string name, Template template)
     {
-        if (!isLoading || assetMap.Count != loadMap.Count)
-            return;
+        assetMap[name] = template;
         Log.Info("加载结束");
         isLoading = false;
-        BallCourseEnter.Instance.curLevelEnter?.Init();
-        BallCourseEnter.Instance.SetStatePlaying();
+        GetComponent<LevelEnter>()?.Init();
+        context?.BeginPlay();
     }
 }

@@ -47,6 +47,7 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
                 var root = SpawnRoot(template);
                 root.KeepAcrossScenes();
                 var level = root.RequireComponent<LevelEnter>();
+                level.Begin(Context);
                 level.SetLoadHandle(TryLoad);
                 level.InitCallback = Started;
                 level.ReadTexts(TinyStaticData.TinyLang.Get);

@@ -164,6 +164,6 @@ public sealed partial class LevelEnter
     private void Stop(string reason)
     {
         _load = null;
-        GameEnter.Instance.GiveUp(reason);
+        context?.GiveUp(reason);
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     private readonly List<string> _waves = [];
     private readonly List<Enemy> _enemies = [];
     private readonly List<BulletBase> _bullets = [];
+    private GameContext? context;
 
     public Camera? GameCamera => gameCamera;
     public Transform? BulletRoot => bulletRoot;
@@ -94,9 +95,12 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         logicPause = false;
     }
 
-    public void GameFinish() => GameEnter.Instance.Finish();
+    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
 
-    public void GameFail() => GameEnter.Instance.Lose("The enemies wore your health down.");
+    public void GameFinish() => context?.Win();
+
+    public void GameFail() => context?.Lose("The enemies wore your health down.");
 
     protected override void OnFrame()
     {

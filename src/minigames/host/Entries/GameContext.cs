@@ -1,0 +1,64 @@
+namespace xq;
+
+/// <summary>
+/// What an entry hands the game that it opens: the level, the host's loader, the volumes and the players that use
+/// them, and the verdict. Game code reports through this rather than reaching its entry through a static, and an
+/// answer counts only for the opening that the entry holds, as the entry's own would.
+/// </summary>
+public sealed class GameContext(MiniGameEntry entry)
+{
+    /// <summary>The number of the level that is open.</summary>
+    public int Level => entry.LevelId;
+
+    public float MusicVolume => entry.MusicVolume;
+    public float EffectVolume => entry.EffectVolume;
+
+    /// <summary>The host's loader, for game code that takes one.</summary>
+    public HostLoader Loader => entry.Loader;
+
+    /// <summary>Whether this attempt has its verdict.</summary>
+    public bool IsDecided => entry.IsDecided;
+
+    /// <inheritdoc cref="MiniGameEntry.Load{T}"/>
+    public void Load<T>(string path, Action<T> then)
+        where T : EngineObject => entry.Load(path, then);
+
+    /// <inheritdoc cref="MiniGameEntry.TryLoad{T}"/>
+    public void TryLoad<T>(string path, Action<T?> then)
+        where T : EngineObject => entry.TryLoad(path, then);
+
+    /// <inheritdoc cref="MiniGameEntry.LoadAll{T}"/>
+    public void LoadAll<T>(IReadOnlyList<string> paths, Action<T[]> then)
+        where T : EngineObject => entry.LoadAll(paths, then);
+
+    /// <inheritdoc cref="MiniGameEntry.TryLoadAll{T}"/>
+    public void TryLoadAll<T>(IReadOnlyList<string> paths, Action<T?[]> then)
+        where T : EngineObject => entry.TryLoadAll(paths, then);
+
+    /// <summary>Sound effects on the source, each once over what it plays, at the game's effect volume.</summary>
+    public OneShotPlayer Effects(SoundSource? source) => new(source, EffectVolume);
+
+    /// <summary>The level stands: loading is over.</summary>
+    public void BeginPlay() => entry.BeginPlay();
+
+    /// <summary>The game is won.</summary>
+    public void Win() => entry.DeclareWin();
+
+    /// <summary>The game is lost; the reason, where the game knows one, is what the person is told.</summary>
+    public void Lose(string? reason = null)
+    {
+        if (reason is null)
+            entry.Lose();
+        else
+            entry.Lose(reason);
+    }
+
+    /// <summary>The level cannot be played, as when its data is missing: says why in the log, and ends as a loss.</summary>
+    public void GiveUp(string reason) => entry.GiveUp(reason);
+
+    /// <summary>
+    /// The player leaves the level, as from a back or home button: a loss that the host hears at once, as its own
+    /// order to lose gives it.
+    /// </summary>
+    public void Leave() => ((IFGame)entry).Fail();
+}

@@ -1,0 +1,106 @@
+namespace Krin.MiniGames.Host.Tests;
+
+/// <summary>What a game reports through the context that its entry hands it is what the host hears of the entry.</summary>
+public class GameContextTests : EngineTest
+{
+    private readonly List<object[]?> finishes = [];
+
+    /// <summary>
+    /// Notes its win, and quits a running level before the host's loss, as some games do: it lists the contract again,
+    /// so that the host's Fail is its own.
+    /// </summary>
+    public sealed class NotingEnter : MiniGameEntry<NotingEnter>, IFGame
+    {
+        public int wins;
+        public int quits;
+        public bool running;
+
+        public new void Fail()
+        {
+            if (running)
+            {
+                (running, quits) = (false, quits + 1);
+                return;
+            }
+            base.Fail();
+        }
+
+        protected internal override void DeclareWin()
+        {
+            wins++;
+            Finish();
+        }
+
+        protected override void OnOpen()
+        {
+            (wins, quits, running) = (0, 0, true);
+            BeginPlay();
+        }
+
+        protected override void OnClose() => running = false;
+    }
+
+    private static NotingEnter Entry => NotingEnter.Instance;
+
+    private GameContext Open()
+    {
+        finishes.Clear();
+        Entry.Open(2, (_, done) => done(null), (message, values) => Heard(message, values));
+        return Entry.Context;
+    }
+
+    private void Heard(string message, object[]? values)
+    {
+        if (message == nameof(MiniGameEntry.Finish))
+            finishes.Add(values);
+    }
+
+    [Fact]
+    public void A_win_goes_through_the_entrys_own_win_and_is_heard_once()
+    {
+        var context = Open();
+        Assert.Equal(2, context.Level);
+        context.Win();
+        context.Lose("too late");
+        context.Win();
+        Assert.NotEqual(0, Entry.wins);
+        Assert.Equal([true], finishes.Select(values => (bool)values![0]));
+        Assert.Null(Entry.LossReason);
+        Entry.Close();
+    }
+
+    [Theory]
+    [InlineData("The sheep got out.")]
+    [InlineData(null)]
+    public void A_loss_is_heard_with_its_reason_where_the_game_gives_one(string? reason)
+    {
+        var context = Open();
+        context.Lose(reason);
+        Assert.Equal([false], finishes.Select(values => (bool)values![0]));
+        Assert.Equal(reason, Entry.LossReason);
+        Assert.True(context.IsDecided);
+        Entry.Close();
+    }
+
+    [Fact]
+    public void Leaving_takes_the_road_of_the_hosts_loss_that_the_entry_gives()
+    {
+        var context = Open();
+        context.Leave();
+        Assert.Equal(1, Entry.quits);
+        Assert.Empty(finishes);
+        context.Leave();
+        Assert.Equal([false], finishes.Select(values => (bool)values![0]));
+        Entry.Close();
+    }
+
+    [Fact]
+    public void A_closed_game_reports_nothing_more()
+    {
+        var context = Open();
+        Entry.Close();
+        context.Win();
+        context.Lose("after the close");
+        Assert.Empty(finishes);
+    }
+}
