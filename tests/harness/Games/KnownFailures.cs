@@ -50,16 +50,10 @@ public static class KnownFailures
             "the balls in the maze never come to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-escape", 1)] = "the balls in the maze never come to rest, and no verdict comes",
         [(LeftAlone, "drift-into-the-bay", 64)] = "a train goes on for ever, and no verdict comes",
-        [(LeftAlone, "snipe-the-giant", 1)] =
-            "civilians walk about for ever while the level waits for the shot; the check does not yet tell such a "
-            + "level from one that goes on",
         [(LeftAlone, "turn-the-maze-to-multiply", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-escape", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
         [(PlayedAtRandom, "carry-bricks-to-the-tower", 12)] = "bricks go on moving for ever, and no verdict comes",
         [(PlayedAtRandom, "gather-the-swords", 64)] = "swords go on moving for ever, and no verdict comes",
-        [(PlayedAtRandom, "snipe-the-giant", 1)] =
-            "civilians walk about for ever while the level waits for the shot; the check does not yet tell such a "
-            + "level from one that goes on",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));
