@@ -50,29 +50,10 @@ public static class KnownFailures
             "the balls in the maze never come to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-escape", 1)] = "the balls in the maze never come to rest, and no verdict comes",
         [(LeftAlone, "drift-into-the-bay", 64)] = "a train goes on for ever, and no verdict comes",
-        [(LeftAlone, "survive-the-waves", 1)] = "an enemy goes on moving for ever, and no verdict comes",
-        [(LeftAlone, "bend-the-bazooka-shots", 1)] = "an enemy's knife goes on moving for ever, and no verdict comes",
-        [(LeftAlone, "spot-the-dog", 1)] = "the dogs walk about for ever, and no verdict comes",
-        [(LeftAlone, "break-the-cups", 12)] = "a shard of a broken cup goes on moving for ever, and no verdict comes",
-        [(LeftAlone, "rope-the-balls-in", 1)] = "a ball goes on moving a little for ever, and no verdict comes",
-        [(LeftAlone, "snipe-the-giant", 1)] =
-            "civilians walk about for ever while the level waits for the shot; the check does not yet tell such a "
-            + "level from one that goes on",
-        [(LeftAlone, "fly-the-passenger", 13)] =
-            "a bat flies for ever while the level waits for the drawn flight; the check does not yet tell such a "
-            + "level from one that goes on",
-        [(LeftAlone, "draw-the-flight", 12)] =
-            "a bat flies for ever while the level waits for the drawn flight; the check does not yet tell such a "
-            + "level from one that goes on",
         [(LeftAlone, "turn-the-maze-to-multiply", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-escape", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
-        [(LeftAlone, "bend-the-bazooka-shots", 48)] = "the enemies' knives go on moving for ever, and no verdict comes",
-        [(LeftAlone, "rope-the-balls-in", 12)] = "the balls go on moving a little for ever, and no verdict comes",
         [(PlayedAtRandom, "carry-bricks-to-the-tower", 12)] = "bricks go on moving for ever, and no verdict comes",
         [(PlayedAtRandom, "gather-the-swords", 64)] = "swords go on moving for ever, and no verdict comes",
-        [(PlayedAtRandom, "snipe-the-giant", 1)] =
-            "civilians walk about for ever while the level waits for the shot; the check does not yet tell such a "
-            + "level from one that goes on",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));

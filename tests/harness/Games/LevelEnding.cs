@@ -1,31 +1,27 @@
 namespace Krin.Testing.Games;
 
 /// <summary>
-/// A level comes to a verdict within its own time and a margin, or plainly waits for the player. Left alone, it
-/// waits only if nothing in it goes on of itself from the moment it has settled (<see cref="StillLevel"/>): a level
-/// whose foes move on a hero who is then stuck, with no verdict, fails. Played by random taps and drags, it may also
-/// end by standing still where the input left it, waiting for the next move; a thrown piece that flies on for ever
-/// fails.
+/// A level comes to a verdict within its own time and a margin, or plainly waits for the player: what is in play stands
+/// or keeps to its ground, as figures on a loop do, rather than drifting away, falling for ever or piling up
+/// (<see cref="PlayWatch{TPiece}"/>). Left alone, or played by random taps and drags and then left where the input left
+/// it, a level whose hero slides away for ever, or whose thrown piece flies on for ever, fails.
 /// </summary>
 public sealed class LevelEnding(PlayTest test, GameCard card)
 {
     /// <summary>Longer than any level's own clock, with a margin.</summary>
     public const float MostSeconds = 240;
 
-    /// <summary>How long a level must stand still to count as waiting.</summary>
-    public const float StillSeconds = 5;
-
     /// <summary>How long a level is given to settle once it stands: pieces drop into place, the view comes in.</summary>
     private const float SettleSeconds = 2;
 
     /// <summary>How often the level is looked at while it is awaited.</summary>
-    private const float LookSeconds = 1;
+    private const float LookSeconds = 0.5f;
 
     private const float OpenSeconds = 60;
     private const int RandomActions = 60;
     private const int DragFrames = 8;
 
-    /// <summary>How many of the things that still moved a failure names.</summary>
+    /// <summary>How many of the pieces that went on a failure names.</summary>
     private const int ShownMoves = 6;
 
     private GameSeat Seat => test.Seat;
@@ -33,31 +29,25 @@ public sealed class LevelEnding(PlayTest test, GameCard card)
     /// <summary>The levels that the check plays: the first, and the last, which is the hardest to end.</summary>
     public IEnumerable<int> Levels => card.Levels > 1 ? [1, card.Levels] : [1];
 
-    public void LeftAlone(int level) => Play(level, "left alone", () => { }, fromItsStart: true);
+    public void LeftAlone(int level) => Play(level, "left alone", () => { });
 
     public void PlayedAtRandom(int level) =>
-        Play(
-            level,
-            "played at random",
-            () => RandomInput(new Random(card.Folder.Length * 31 + level)),
-            fromItsStart: false
-        );
+        Play(level, "played at random", () => RandomInput(new Random(card.Folder.Length * 31 + level)));
 
-    /// <param name="fromItsStart">Whether standing still counts only as the level stood once it had settled.</param>
-    private void Play(int level, string how, Action play, bool fromItsStart)
+    private void Play(int level, string how, Action play)
     {
         var launcher = Scenes.Roots.ToHashSet();
         Seat.Open(card, level);
         test.StepUntil(() => Seat.HasStarted || Seat.Verdict is not null, OpenSeconds, $"{card.Folder} {level} opens");
         test.StepSeconds(SettleSeconds);
         play();
-        string? goesOn = Await(launcher, fromItsStart);
+        string? goesOn = Await(launcher);
         Seat.Leave();
         test.StepUntil(() => !Seat.IsOpen, GameSeat.CloseAnswerSeconds + 1, $"{card.Folder} closes");
         Assert.True(
             goesOn is null,
             $"{card.Folder} level {level} {how} neither comes to a verdict within {MostSeconds} s nor stands waiting "
-                + $"for the player; what still moved: {goesOn}"
+                + $"for the player; what goes on: {goesOn}"
         );
     }
 
@@ -72,35 +62,26 @@ public sealed class LevelEnding(PlayTest test, GameCard card)
         }
     }
 
-    /// <summary>Steps until the verdict, or until the level has stood still for a while, or the time is up.</summary>
-    /// <param name="fromItsStart">Whether the level may stand only if it has stood since this call.</param>
-    /// <returns>Null where it ended or stands; else what moved last.</returns>
-    private string? Await(HashSet<SceneObject> launcher, bool fromItsStart)
+    /// <summary>Steps until the verdict, or until the level waits, or the time is up.</summary>
+    /// <returns>Null where it ended or waits; else what went on.</returns>
+    private string? Await(HashSet<SceneObject> launcher)
     {
-        var places = StillLevel.Read(Scenes.Roots.Except(launcher));
-        var moved = new List<string>();
-        bool mayStand = true;
-        float still = 0;
-        for (float left = MostSeconds, sinceLook = 0; left > 0; )
+        var watch = new PlayWatch<SceneObject>(ShownObjects.PathOf);
+        float watched = 0;
+        watch.Add(watched, PiecesInPlay.Read(Scenes.Roots.Except(launcher)));
+        for (float sinceLook = 0; watched < MostSeconds; )
         {
             if (Seat.Verdict is not null || !Seat.IsOpen)
                 return null;
             float elapsed = test.StepFrame();
-            (left, sinceLook) = (left - elapsed, sinceLook + elapsed);
+            (watched, sinceLook) = (watched + elapsed, sinceLook + elapsed);
             if (sinceLook < LookSeconds)
                 continue;
-            var now = StillLevel.Read(Scenes.Roots.Except(launcher));
-            if (now.SetEquals(places))
-                still += sinceLook;
-            else
-            {
-                moved = [.. now.Except(places).Take(ShownMoves)];
-                (places, still, mayStand) = (now, 0, mayStand && !fromItsStart);
-            }
+            watch.Add(watched, PiecesInPlay.Read(Scenes.Roots.Except(launcher)));
             sinceLook = 0;
-            if (mayStand && still >= StillSeconds)
+            if (watch.Waits)
                 return null;
         }
-        return string.Join(", ", moved);
+        return string.Join(", ", watch.Strays().Take(ShownMoves));
     }
 }

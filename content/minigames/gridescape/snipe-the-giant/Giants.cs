@@ -16,6 +16,9 @@ internal static class Giants
     public const float Height = 16;
     private const float BoardHeight = 1.25f;
 
+    /// <summary>The moves that play once although the kit's clips for them loop.</summary>
+    private static readonly string[] PosedAsLoops = [TaiTanController.Stomp, TaiTanController.HeadHit];
+
     private static readonly (string Path, string Name, float Radius, Xyz At)[] Parts =
     [
         (Figure.Head, TaiTanController.Head, 0.13f, (0, 0.08f, 0)),
@@ -84,7 +87,20 @@ internal static class Giants
             (TaiTanController.Crawl, Move.Climb),
         ];
         var first = ways[(int)gait];
-        return Gait.Person.Controller([first, .. ways.Where(way => way != first), .. others]);
+        var moves = Gait.Person.Controller([first, .. ways.Where(way => way != first), .. others]);
+        foreach (var state in moves.States.Where(state => PosedAsLoops.Contains(state.Name)))
+            PlayOnce(state, backTo: first.Item1);
+        return moves;
+    }
+
+    /// <summary>
+    /// A stomp and a stagger pose as a push and a fall, which loop for other figures; a giant's play once and walk on,
+    /// or one that stomps at a car would stand there for ever.
+    /// </summary>
+    private static void PlayOnce(ControllerState state, string backTo)
+    {
+        ((AnimationClip)state.Source!).Loops = false;
+        state.Transitions = [new(backTo)];
     }
 
     /// <summary>Five straps and the armour: its first child the broken pieces, its second the plate whole.</summary>

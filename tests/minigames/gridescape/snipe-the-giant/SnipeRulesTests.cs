@@ -98,6 +98,27 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.Equal(health - 10, giant.bloodVolume, 0.01f);
     }
 
+    /// <summary>A giant that stood stomping at a car for ever never reached the civilians, and a level left alone never ended.</summary>
+    [Theory]
+    [InlineData(TaiTanController.Pound)]
+    [InlineData(TaiTanController.Stomp)]
+    [InlineData(TaiTanController.Hit)]
+    [InlineData(TaiTanController.HeadHit)]
+    public void AGiantProvokedOrStaggeredWalksOnOnceItsMoveIsPlayed(string move)
+    {
+        StartPlaying(Game, 1);
+        var giant = Giants.First();
+        StepUntil(() => giant.IsWalking, 10);
+        giant.animator!.Play(move);
+        Step();
+        Assert.False(giant.IsWalking);
+
+        StepUntil(() => giant.IsWalking, 3);
+        var from = giant.Transform.Position;
+        Step(30);
+        Assert.True(Vector3.Distance(from, giant.Transform.Position) > 1, $"the giant stands after {move}");
+    }
+
     [Fact]
     public void AFallenGiantLeavesTheGroupAndKillsNoMore()
     {
