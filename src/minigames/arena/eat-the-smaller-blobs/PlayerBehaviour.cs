@@ -15,6 +15,11 @@ public sealed class PlayerBehaviour : RoleBehaviour
     /// <summary>Anywhere the finger goes, its length unbounded: only the push's direction counts.</summary>
     private readonly Stick stick = new() { DeadZone = DeadZone };
 
+    /// <summary>Where the current touch began.</summary>
+    public Vector2 mTouchPos => stick.Centre;
+
+    public bool mIsTouching => stick.IsHeld;
+
     protected override void OnFrame()
     {
         if (!mCanBattle)
@@ -22,16 +27,16 @@ public sealed class PlayerBehaviour : RoleBehaviour
         var pointer = Input.MousePosition;
         if (Input.PointerPressed && !IsPointerOverUI(pointer))
         {
-            if (!stick.IsHeld)
+            if (!mIsTouching)
                 stick.Press(pointer);
         }
-        else if (Input.PointerHeld && stick.IsHeld)
+        else if (Input.PointerHeld && mIsTouching)
         {
             stick.Move(pointer);
             if (!stick.InDeadZone)
                 Body.Velocity = stick.Direction * mNormalMoveSpeed;
         }
-        else if (Input.PointerReleased && stick.IsHeld)
+        else if (Input.PointerReleased && mIsTouching)
             stick.Release();
     }
 

@@ -67,24 +67,29 @@ public sealed class VirtualJoystick : Component, IBeginDrag, IDrag, IEndDrag, IP
     public void OnBeginDrag(PointerEvent pointer)
     {
         _inDrag = true;
+        if (background is null)
+            return;
+        (stick.Base, stick.Range) = (BaseOf(stickType), _maxDragDist);
         if (ToArea(pointer, out var local))
-        {
-            (stick.Base, stick.Range) = (BaseOf(stickType), _maxDragDist);
-            stick.Press(local);
-            background!.LocalPosition = new Vector3(local, 0);
-        }
-        background?.Owner.SetActive(true);
+            background.LocalPosition = new Vector3(local, 0);
+        stick.Press(background.LocalPosition.AsVector2());
+        background.Owner.SetActive(true);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (thumb is null || !stick.IsHeld || !ToArea(pointer, out var local))
+        if (
+            thumb?.Transform.Parent is not LayoutRect rim
+            || !stick.IsHeld
+            || !rim.TryScreenToLocal(pointer.Position, pointer.PressCamera, out var v)
+        )
             return;
+        // The finger is read from the background's own middle, so the stick's offset is the background's local one.
         stick.Base = BaseOf(stickType);
-        stick.Move(local);
+        stick.Move(stick.Centre + v);
         background!.LocalPosition = new Vector3(stick.Centre, 0);
         thumb.LocalPosition = new Vector3(stick.Knob, 0);
-        _offset = stick.Offset;
+        _offset = v;
     }
 
     public void OnEndDrag(PointerEvent pointer)
