@@ -20,10 +20,6 @@ public static class KnownFailures
 
     private static readonly Dictionary<(string Check, string Game, int Level), string> Reasons = new()
     {
-        [(UnevenFrames, "turn-the-maze-to-escape", 1)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "turn-the-maze-to-escape", 6)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "turn-the-maze-to-multiply", 1)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "turn-the-maze-to-multiply", 6)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "untangle-the-dolls", 12)] = "no verdict within 120 s of the player's play",
         [(UnevenFrames, "storm-the-towers", 24)] =
             "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
@@ -47,8 +43,11 @@ public static class KnownFailures
             "the red men walk on while the player stands on the platform, which the check cannot tell from a level "
             + "that goes on",
         [(LeftAlone, "turn-the-maze-to-multiply", 1)] =
-            "the balls in the maze never come to rest, and no verdict comes",
-        [(LeftAlone, "turn-the-maze-to-escape", 1)] = "the balls in the maze never come to rest, and no verdict comes",
+            "the balls roll on for some seconds after they drop, then lie still while the level waits for the "
+            + "player's turn; the check does not yet tell such a level from one that goes on",
+        [(LeftAlone, "turn-the-maze-to-escape", 1)] =
+            "the balls roll on for some seconds after they drop, then lie still while the level waits for the "
+            + "player's turn; the check does not yet tell such a level from one that goes on",
         [(LeftAlone, "drift-into-the-bay", 64)] = "a train goes on for ever, and no verdict comes",
         [(LeftAlone, "survive-the-waves", 1)] = "an enemy goes on moving for ever, and no verdict comes",
         [(LeftAlone, "bend-the-bazooka-shots", 1)] = "an enemy's knife goes on moving for ever, and no verdict comes",
@@ -64,8 +63,12 @@ public static class KnownFailures
         [(LeftAlone, "draw-the-flight", 12)] =
             "a bat flies for ever while the level waits for the drawn flight; the check does not yet tell such a "
             + "level from one that goes on",
-        [(LeftAlone, "turn-the-maze-to-multiply", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
-        [(LeftAlone, "turn-the-maze-to-escape", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
+        [(LeftAlone, "turn-the-maze-to-multiply", 12)] =
+            "the balls roll on for some seconds after they drop, then lie still while the level waits for the "
+            + "player's turn; the check does not yet tell such a level from one that goes on",
+        [(LeftAlone, "turn-the-maze-to-escape", 12)] =
+            "the balls roll on for some seconds after they drop, then lie still while the level waits for the "
+            + "player's turn; the check does not yet tell such a level from one that goes on",
         [(LeftAlone, "bend-the-bazooka-shots", 48)] = "the enemies' knives go on moving for ever, and no verdict comes",
         [(LeftAlone, "rope-the-balls-in", 12)] = "the balls go on moving a little for ever, and no verdict comes",
         [(PlayedAtRandom, "carry-bricks-to-the-tower", 12)] = "bricks go on moving for ever, and no verdict comes",

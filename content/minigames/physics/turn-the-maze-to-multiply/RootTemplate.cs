@@ -23,6 +23,9 @@ internal static class RootTemplate
 
     // Air and felt: a ball rolls down a long floor at a pace the eye can follow.
     private const float BallDrag = 1;
+
+    // A ball that has stopped rolling in a pile stops spinning on the spot too, and the pile comes to rest.
+    private const float BallSpinDrag = 0.5f;
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
     private const float GateSoundGap = 0.06f;
@@ -122,6 +125,7 @@ internal static class RootTemplate
                     RidesParent = true,
                     MaxDepenetrationVelocity = BallSeparation,
                     Drag = BallDrag,
+                    AngularDrag = BallSpinDrag,
                 },
                 ball
             )
