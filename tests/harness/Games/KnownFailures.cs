@@ -20,10 +20,6 @@ public static class KnownFailures
 
     private static readonly Dictionary<(string Check, string Game, int Level), string> Reasons = new()
     {
-        [(UnevenFrames, "turn-the-maze-to-escape", 1)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "turn-the-maze-to-escape", 6)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "turn-the-maze-to-multiply", 1)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "turn-the-maze-to-multiply", 6)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "untangle-the-dolls", 12)] = "no verdict within 120 s of the player's play",
         [(UnevenFrames, "storm-the-towers", 24)] =
             "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
@@ -46,12 +42,7 @@ public static class KnownFailures
         [(PlayedAtRandom, "push-them-off", 12)] =
             "the red men walk on while the player stands on the platform, which the check cannot tell from a level "
             + "that goes on",
-        [(LeftAlone, "turn-the-maze-to-multiply", 1)] =
-            "the balls in the maze never come to rest, and no verdict comes",
-        [(LeftAlone, "turn-the-maze-to-escape", 1)] = "the balls in the maze never come to rest, and no verdict comes",
         [(LeftAlone, "drift-into-the-bay", 64)] = "a train goes on for ever, and no verdict comes",
-        [(LeftAlone, "turn-the-maze-to-multiply", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
-        [(LeftAlone, "turn-the-maze-to-escape", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
         [(PlayedAtRandom, "carry-bricks-to-the-tower", 12)] = "bricks go on moving for ever, and no verdict comes",
         [(PlayedAtRandom, "gather-the-swords", 64)] = "swords go on moving for ever, and no verdict comes",
     };

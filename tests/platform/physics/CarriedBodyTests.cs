@@ -1,3 +1,5 @@
+using Krin.Testing;
+
 namespace Krin.Engine.Physics.Tests;
 
 /// <summary>Dynamic bodies that are children of an object which the game turns by its transform, as balls in a maze.</summary>
@@ -30,9 +32,14 @@ public sealed class CarriedBodyTests : EngineTest
         Assert.All(balls, ball => Assert.Equal(0, ball.Transform.Position.Z, 3));
     }
 
-    [Fact]
-    public void A_carried_ball_resting_in_a_corner_turns_with_the_maze_and_is_not_flung()
+    /// <summary>Frames longer than the fixed step hold two or three steps, of which only the first sees the turn.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_carried_ball_resting_in_a_corner_turns_with_the_maze_and_is_not_flung(bool unevenFrames)
     {
+        if (unevenFrames)
+            FrameLengths = FrameTimes.Uneven(seed: 1);
         var maze = BuildMaze();
         var ball = FillWithBalls(maze, 1).Single();
         StepSeconds(2);

@@ -30,7 +30,10 @@ internal static class MazeTemplate
     // Room for a dozen balls in front of a counter door.
     private const float WaitingHeight = 1.1f;
     private const float LostY = -14;
-    private const float LostWidth = 200;
+
+    // A ball that a fast turn flings sideways travels, against its drag, about as many units as it had units a
+    // second; the walls of a maze turned by a wild drag move at well over a hundred.
+    private const float LostWidth = 2000;
     private const float LostHeight = 8;
 
     private static readonly Color WallColor = Palette.Navy;

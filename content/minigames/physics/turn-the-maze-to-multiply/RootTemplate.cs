@@ -23,8 +23,25 @@ internal static class RootTemplate
 
     // Air and felt: a ball rolls down a long floor at a pace the eye can follow.
     private const float BallDrag = 1;
+
+    // A ball that has stopped rolling in a pile stops spinning on the spot too, and the pile comes to rest.
+    private const float BallSpinDrag = 0.5f;
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 10);
+    private const float ScreenWidth = 720;
+    private const float ButtonSize = 110;
+    private const float RestartInset = 24;
+    private const float ButtonGap = 16;
+    private const float BackInset = RestartInset + ButtonSize + ButtonGap;
+
+    // The level's label runs from right of the launcher's pause button, in the top left corner, to the home button.
+    private const float LabelLeft = 180;
+    private const float LabelWidth = ScreenWidth - BackInset - ButtonSize - ButtonGap - LabelLeft;
+    private const float LabelHeight = 70;
+    private const int LabelSize = 48;
+
+    // Large enough that a long label is made smaller rather than broken over two lines.
+    private const int LeastLabelSize = 36;
     private const float GateSoundGap = 0.06f;
     private const float ResultSoundGap = 0.5f;
     private const float BackgroundDepth = 4;
@@ -122,6 +139,7 @@ internal static class RootTemplate
                     RidesParent = true,
                     MaxDepenetrationVelocity = BallSeparation,
                     Drag = BallDrag,
+                    AngularDrag = BallSpinDrag,
                 },
                 ball
             )
@@ -130,14 +148,17 @@ internal static class RootTemplate
 
     private static Template Hud(LevelView view, string howToPlay)
     {
-        var level = Ui.Title("Level", "Level-1", 48).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
+        var level = Ui.Title("Level", "Level-1", LabelSize)
+            .Pin(Alignment.TopLeft, (LabelLeft, BelowTopBar), (LabelWidth, LabelHeight));
+        var label = level.RequireComponent<Label>();
+        (label.BestFit, label.MinFontSize, label.MaxFontSize) = (true, LeastLabelSize, LabelSize);
         var count = Ui.Counter("Balls", Icons.Coin).Pin(Alignment.Top, (0, BelowTopBar - 84));
         var back = Ui.IconButton("Back", Icons.Home, Palette.Orange)
-            .Pin(Alignment.TopRight, (-150, BelowTopBar), (110, 110));
+            .Pin(Alignment.TopRight, (-BackInset, BelowTopBar), (ButtonSize, ButtonSize));
         var restart = Ui.IconButton("Restart", Icons.Restart, Palette.Teal)
-            .Pin(Alignment.TopRight, (-24, BelowTopBar), (110, 110));
+            .Pin(Alignment.TopRight, (-RestartInset, BelowTopBar), (ButtonSize, ButtonSize));
         var hint = Ui.Group("Tip", Ui.Hint("Hint", howToPlay), Finger());
-        view.levelTxt = level.RequireComponent<Label>();
+        view.levelTxt = label;
         view.numTxt = count.Part<Label>("Text");
         view.backBtn = back.RequireComponent<Button>();
         view.restartBtn = restart.RequireComponent<Button>();

@@ -1,3 +1,4 @@
+using AzMultiMaze;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Physics.Tests;
@@ -32,5 +33,34 @@ public sealed class MazePlayTests : PlayTest
         var late = LateGestures.Shift(Pointer.Lines, new Random(7));
         string recording = Recording.Save($"{game}-1-late", $"{game} level 1, each gesture later", late);
         Replay.ShouldEndIn(recording, game, 1, won: true);
+    }
+
+    /// <summary>The last level's label is the longest, and the launcher's pause button stands in the top left corner.</summary>
+    [Theory]
+    [InlineData("turn-the-maze-to-multiply")]
+    [InlineData("turn-the-maze-to-escape")]
+    public void The_level_label_clears_every_button(string game)
+    {
+        StartPlaying(game, 12);
+        var view = GameMgr.Instance!.levelView!;
+        var label = view.levelTxt!;
+        var box = Extent((LayoutRect)label.Transform);
+        Assert.True(label.PreferredWidth <= box.Width, $"\"{label.Text}\" is wider than its box of {box.Width}.");
+        var buttons = Scenes
+            .FindAll<Button>()
+            .Where(button => button == view.backBtn || button == view.restartBtn || button.Owner.Name == "Pause")
+            .ToList();
+        Assert.Equal(3, buttons.Count);
+        Assert.All(
+            buttons,
+            button => Assert.False(box.Overlaps(Extent((LayoutRect)button.Transform)), $"{button.Owner.Name} overlaps")
+        );
+    }
+
+    private static Rect Extent(LayoutRect element)
+    {
+        var corners = element.WorldCorners;
+        var (least, most) = (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+        return new Rect(least.X, least.Y, most.X - least.X, most.Y - least.Y);
     }
 }

@@ -12,8 +12,11 @@ public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 {
     private const float Tilt = 40;
     private const float Radius = 220;
-    private const float DegreesPerFrame = 1.2f;
+
+    // A steady hand's pace, whatever the frames' lengths: 1.2 degrees in each frame of 1/60 s.
+    private const float DegreesPerSecond = 72;
     private const int HoldFrames = 90;
+    private const int LookFrames = 10;
     private const int MostLeans = 80;
     private const int MostForcedLeans = 2;
     private const int MostTurnFrames = 200;
@@ -36,12 +39,23 @@ public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         for (var step = 0; step < MostLeans && !isDecided(); step++)
         {
             // To win, a fork's pile is let down the other way now and then, so that the gate's gap does not clog.
-            var atFork = best && forced >= MostForcedLeans ? null : AtFork(best);
+            var unclogs = best && forced >= MostForcedLeans;
+            var atFork = unclogs ? null : AtFork(best);
             forced = atFork is null ? 0 : forced + 1;
             lean = atFork ?? (lean == Lean.Left ? Lean.Right : Lean.Left);
             TurnTo((int)lean * Tilt);
-            for (var wait = 0; wait < HoldFrames && !isDecided(); wait++)
-                pointer.Wait(1);
+            Hold(lean, watchesForks: !unclogs, best);
+        }
+    }
+
+    /// <summary>Holds the lean a while; one that pours balls onto a fork the wrong way is given up at once.</summary>
+    private void Hold(Lean lean, bool watchesForks, bool best)
+    {
+        for (var wait = 0; wait < HoldFrames && !isDecided(); wait++)
+        {
+            pointer.Wait(1);
+            if (watchesForks && wait % LookFrames == 0 && AtFork(best) is { } fork && fork != lean)
+                return;
         }
     }
 
@@ -144,19 +158,22 @@ public sealed class MazePlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     {
         if (MazeRotateCtrl.Instance is not { } maze || GameMgr.Instance?.levelCamera is not { } camera)
             return;
-        if (MathF.Abs(Angle(maze) - degrees) <= DegreesPerFrame)
+        if (MathF.Abs(Angle(maze) - degrees) <= FrameTurn)
             return;
         var centre = Pointer.PixelOf(camera, maze.Transform.Position);
         var angle = 90f;
         pointer.Down(OnCircle(centre, angle));
-        for (var frame = 0; frame < MostTurnFrames && MathF.Abs(Angle(maze) - degrees) > DegreesPerFrame; frame++)
+        for (var frame = 0; frame < MostTurnFrames && MathF.Abs(Angle(maze) - degrees) > FrameTurn; frame++)
         {
             // Pixels run down the screen, so a turn of the pointer one way on screen is the other in pixel angles.
-            angle -= MathF.Sign(degrees - Angle(maze)) * DegreesPerFrame;
+            angle -= MathF.Sign(degrees - Angle(maze)) * FrameTurn;
             pointer.Move(OnCircle(centre, angle));
         }
         pointer.Up(OnCircle(centre, angle));
     }
+
+    /// <summary>How far the hand turns in the frame that comes next.</summary>
+    private float FrameTurn => DegreesPerSecond * pointer.NextFrameSeconds;
 
     private static float Angle(MazeRotateCtrl maze)
     {

@@ -1,6 +1,7 @@
 using AzMultiMaze;
 using Krin.Content.TurnTheMazeToMultiply;
 using Krin.Engine.Motion;
+using Krin.Engine.Physics;
 using Krin.Testing.Games;
 
 namespace Krin.MiniGames.Physics.Tests;
@@ -12,6 +13,9 @@ namespace Krin.MiniGames.Physics.Tests;
 public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
 {
     private const float ReportSeconds = 2.1f;
+
+    // A person's first look at the level: its balls have landed, rolled and stopped.
+    private const float SettleSeconds = 20;
 
     private static readonly Dictionary<string, EngineObject> Assets = MazeContent
         .Assets(MazeOptions.Multiply, MazeIdentity.Multiply)
@@ -181,6 +185,17 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
             bucket.OnTriggerEnter(ball.GetComponent<Collider>()!);
         StepSeconds(ReportSeconds);
         Assert.Equal(2, Finishes.Count());
+    }
+
+    /// <summary>The last level's crowd lands in a pile on its first floor, where balls wedged together once spun on.</summary>
+    [Fact]
+    public void Left_alone_the_balls_of_the_last_level_come_to_rest()
+    {
+        Open(12);
+        StepUntil(() => Balls.ballList.Count > 0);
+        StepSeconds(SettleSeconds);
+        var moving = Balls.ballList.Where(ball => !ball.GetComponent<Body>()!.IsSleeping);
+        Assert.Empty(moving.Select(ball => ball.Transform.Position));
     }
 
     [Theory]

@@ -31,8 +31,7 @@ internal sealed class BodyDriver(BodyBase body)
     private Vector3 placedLocalPosition;
     private Quaternion placedLocalRotation;
     private Pose? carriedTo;
-    private double carriedAt = double.NegativeInfinity;
-    private Vector3 carryVelocity;
+    private readonly ParentCarry carry = new();
 
     // The pose last agreed with the transform, and what a flat world leaves out of it.
     private Pose pose;
@@ -90,6 +89,7 @@ internal sealed class BodyDriver(BodyBase body)
         foreach (var joint in Joints.ToArray())
             joint.Unbind();
         follower?.Stop();
+        carry.Drop();
         carrier?.Remove();
         ReattachColliders();
         simulation?.Dynamics.Remove(this);
@@ -259,10 +259,12 @@ internal sealed class BodyDriver(BodyBase body)
         if (wasSleeping && IsSleeping && seenVersion == body.Transform.Version)
             return;
 
-        (Velocity, Spin) = IsSleeping ? default : (carrier.Velocity - carryVelocity, carrier.Spin);
-        carryVelocity = Vector3.Zero;
-        var carried = carrier.Pose;
-        if (!carried.IsSane || !Sane.Is(Velocity) || !Sane.Is(Spin))
+        var carried = carry.EndStep();
+        (Velocity, Spin) = IsSleeping ? default : (carrier.Velocity - carried, carrier.Spin);
+        // The solver must not keep the carry as the body's own speed into a step that carries it less, or not at all.
+        isMotionStale |= carried != Vector3.Zero;
+        var stepped = carrier.Pose;
+        if (!stepped.IsSane || !Sane.Is(Velocity) || !Sane.Is(Spin))
         {
             Sane.Refuse(body, Velocity, "the velocity that the step gave it");
             (Velocity, Spin, needsPlacing, isMotionStale) = (default, default, true, true);
@@ -271,26 +273,32 @@ internal sealed class BodyDriver(BodyBase body)
         if (velocityBeforeMove is { } before)
             EndMove(before);
 
-        pose = carried with { Position = carried.ToWorld(-carriedCenter) };
+        pose = stepped with { Position = stepped.ToWorld(-carriedCenter) };
         body.Transform.SetPositionAndRotation(pose.Position + depth, pose.Rotation * tilt);
         seenVersion = body.Transform.Version;
         NotePlacedInParent();
     }
 
     /// <summary>
-    /// A body carried by its parent's move travels there by velocity during the step, as the parent's walls do, so
-    /// that it keeps its place between them instead of jumping past them.
+    /// A body carried by its parent's move travels there by velocity, over the steps in which the parent's walls do,
+    /// so that it keeps its place between them instead of jumping past them.
     /// </summary>
     public void BeginCarry(float step)
     {
-        if (carriedTo is not { } goal || carrier is null)
+        if (carrier is null)
             return;
-        carriedTo = null;
-        var start = carrier.Pose;
-        var target = goal.ToWorld(carriedCenter);
-        var (free, _) = Unfrozen(target - start.Position, Vector3.Zero);
-        carryVelocity = free / step;
-        carrier.Pose = new Pose(start.Position + (target - start.Position - free), goal.Rotation);
+        if (carriedTo is { } goal)
+        {
+            carriedTo = null;
+            var start = carrier.Pose;
+            var target = goal.ToWorld(carriedCenter);
+            var (free, _) = Unfrozen(target - start.Position, Vector3.Zero);
+            carrier.Pose = new Pose(start.Position + (target - start.Position - free), goal.Rotation);
+            carry.Owe(free);
+        }
+        var carryVelocity = carry.Take(step);
+        if (carryVelocity == Vector3.Zero)
+            return;
         carrier.SetMotion(Velocity + carryVelocity, Spin);
         carrier.IsAwake = true;
     }
@@ -361,9 +369,7 @@ internal sealed class BodyDriver(BodyBase body)
     /// <summary>As the parent's colliders do: a steady turn glides, a sudden large one jumps.</summary>
     private bool GlidesWithParent(Pose written)
     {
-        var clock = simulation!.Dynamics.Clock;
-        var isSteady = clock - carriedAt <= Follower.LongestPause;
-        carriedAt = clock;
+        var isSteady = carry.IsSteady(simulation!.Dynamics.Clock);
         return pose.TurnTo(written).Length() <= CarriedTurn
             && (isSteady || Vector3.Distance(pose.Position, written.Position) <= Follower.LongestFirstMove);
     }
@@ -386,6 +392,7 @@ internal sealed class BodyDriver(BodyBase body)
 
     private void Teleport(Carrier target, Pose written)
     {
+        carry.Drop();
         target.Pose = written with { Position = written.ToWorld(carriedCenter) };
         if (!needsPlacing)
             Wake();
