@@ -24,7 +24,6 @@ public static class KnownFailures
         [(UnevenFrames, "turn-the-maze-to-escape", 6)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "turn-the-maze-to-multiply", 1)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "turn-the-maze-to-multiply", 6)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "untangle-the-dolls", 12)] = "no verdict within 120 s of the player's play",
         [(UnevenFrames, "storm-the-towers", 24)] =
             "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
         [(UnevenFrames, "shield-the-balloon", 1)] =
@@ -49,7 +48,9 @@ public static class KnownFailures
         [(LeftAlone, "turn-the-maze-to-multiply", 1)] =
             "the balls in the maze never come to rest, and no verdict comes",
         [(LeftAlone, "turn-the-maze-to-escape", 1)] = "the balls in the maze never come to rest, and no verdict comes",
-        [(LeftAlone, "drift-into-the-bay", 64)] = "a train goes on for ever, and no verdict comes",
+        [(LeftAlone, "drift-into-the-bay", 64)] =
+            "a train runs its loop for ever while the level waits for the first drag; the check does not yet tell "
+            + "such a level from one that goes on",
         [(LeftAlone, "survive-the-waves", 1)] = "an enemy goes on moving for ever, and no verdict comes",
         [(LeftAlone, "bend-the-bazooka-shots", 1)] = "an enemy's knife goes on moving for ever, and no verdict comes",
         [(LeftAlone, "spot-the-dog", 1)] = "the dogs walk about for ever, and no verdict comes",
@@ -68,8 +69,9 @@ public static class KnownFailures
         [(LeftAlone, "turn-the-maze-to-escape", 12)] = "a ball in the maze never comes to rest, and no verdict comes",
         [(LeftAlone, "bend-the-bazooka-shots", 48)] = "the enemies' knives go on moving for ever, and no verdict comes",
         [(LeftAlone, "rope-the-balls-in", 12)] = "the balls go on moving a little for ever, and no verdict comes",
-        [(PlayedAtRandom, "carry-bricks-to-the-tower", 12)] = "bricks go on moving for ever, and no verdict comes",
-        [(PlayedAtRandom, "gather-the-swords", 64)] = "swords go on moving for ever, and no verdict comes",
+        [(PlayedAtRandom, "gather-the-swords", 64)] =
+            "the swords on the hero's ring spin for ever while the hero stands and the level waits for the next "
+            + "drag; the check does not yet tell such a level from one that goes on",
         [(PlayedAtRandom, "snipe-the-giant", 1)] =
             "civilians walk about for ever while the level waits for the shot; the check does not yet tell such a "
             + "level from one that goes on",
