@@ -24,8 +24,10 @@ public static class KnownFailures
         [(UnevenFrames, "turn-the-maze-to-escape", 6)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "turn-the-maze-to-multiply", 1)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "turn-the-maze-to-multiply", 6)] = "lost with uneven frames, won at 1/60 s",
-        [(UnevenFrames, "storm-the-towers", 24)] =
-            "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
+        [(UnevenFrames, "storm-the-towers", 48)] =
+            "won at 1/60 s and with the frames of seed 4, lost with those of seeds 1 to 3 and 5: the hand is dealt "
+            + "from the random source that the whole level draws on, so other frame lengths deal other cards, and "
+            + "the test player's win is narrow",
         [(UnevenFrames, "shield-the-balloon", 1)] =
             "an obstacle hits the balloon with frame seeds 1, 5 and 6 (2 to 4 win); cause not yet found",
         [(UnevenFrames, "push-them-off", 6)] =
