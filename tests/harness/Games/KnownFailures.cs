@@ -29,7 +29,10 @@ public static class KnownFailures
             + "from the random source that the whole level draws on, so other frame lengths deal other cards, and "
             + "the test player's win is narrow",
         [(UnevenFrames, "shield-the-balloon", 1)] =
-            "an obstacle hits the balloon with frame seeds 1, 5 and 6 (2 to 4 win); cause not yet found",
+            "with the frames of seed 1 the test player leads the shield more than 5 above the balloon, the leash puts "
+            + "it back over the balloon, away from under the finger, and the finger then runs into the screen's edge; "
+            + "a player that lets go and takes hold again wins with every seed tried, but its recording does not "
+            + "replay to a win in the program; not yet found why",
         [(UnevenFrames, "push-them-off", 6)] =
             "lost with uneven frames since the walk was slowed and the first press starts play; won at 1/60 s",
         [(UnevenFrames, "push-them-off", 12)] = "lost with uneven frames, won at 1/60 s",
