@@ -20,31 +20,26 @@ public static class KnownFailures
 
     private static readonly Dictionary<(string Check, string Game, int Level), string> Reasons = new()
     {
-        [(UnevenFrames, "untangle-the-dolls", 12)] = "no verdict within 120 s of the player's play",
-        [(UnevenFrames, "storm-the-towers", 24)] =
-            "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
+        [(UnevenFrames, "storm-the-towers", 48)] =
+            "won at 1/60 s and with the frames of seed 4, lost with those of seeds 1 to 3 and 5: the hand is dealt "
+            + "from the random source that the whole level draws on, so other frame lengths deal other cards, and "
+            + "the test player's win is narrow",
         [(UnevenFrames, "shield-the-balloon", 1)] =
-            "an obstacle hits the balloon with frame seeds 1, 5 and 6 (2 to 4 win); cause not yet found",
+            "with the frames of seed 1 the test player leads the shield more than 5 above the balloon, the leash puts "
+            + "it back over the balloon, away from under the finger, and the finger then runs into the screen's edge; "
+            + "a player that lets go and takes hold again wins with every seed tried, but its recording does not "
+            + "replay to a win in the program; not yet found why",
         [(UnevenFrames, "push-them-off", 6)] =
             "lost with uneven frames since the walk was slowed and the first press starts play; won at 1/60 s",
         [(UnevenFrames, "push-them-off", 12)] = "lost with uneven frames, won at 1/60 s",
         [(UnevenFrames, "throw-and-teleport", 25)] =
             "lost with uneven frames since a throw far out of reach ends the level; won at 1/60 s",
         [(UnevenFrames, "throw-and-teleport", 50)] = "lost with uneven frames, won at 1/60 s",
-        [(LeftAlone, "throw-and-teleport", 1)] =
-            "the level waits for the first swipe while the puppet's ragdoll never quite comes to rest, which the "
-            + "check cannot tell from a level that goes on",
         [(LeftAlone, "throw-and-teleport", 50)] =
             "the level waits for the first swipe while the puppet's ragdoll never quite comes to rest, which the "
             + "check cannot tell from a level that goes on",
         [(PlayedAtRandom, "throw-and-teleport", 50)] =
             "a puppet's ragdoll falls far beside the level and no verdict comes; cause not yet found",
-        [(PlayedAtRandom, "push-them-off", 12)] =
-            "the red men walk on while the player stands on the platform, which the check cannot tell from a level "
-            + "that goes on",
-        [(LeftAlone, "drift-into-the-bay", 64)] = "a train goes on for ever, and no verdict comes",
-        [(PlayedAtRandom, "carry-bricks-to-the-tower", 12)] = "bricks go on moving for ever, and no verdict comes",
-        [(PlayedAtRandom, "gather-the-swords", 64)] = "swords go on moving for ever, and no verdict comes",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));

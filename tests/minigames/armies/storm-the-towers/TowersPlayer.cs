@@ -5,9 +5,11 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Armies.Tests;
 
 /// <summary>
-/// Plays the card battle through the pointer: taps the start overlay, then drags cards from the hand, units onto its
-/// own half in front of the nearest enemy tower, spells onto the enemy's crowds and upgrades onto its own. To lose,
-/// it plays nothing but the hinted card's press, and lets the enemy ram its towers down.
+/// Plays the card battle through the pointer: taps the start overlay, then drags cards from the hand onto its own
+/// half: soldiers and shooters in front of the enemy that has come furthest, giants and long units, which break
+/// towers, in the lane of the weakest enemy tower unless the enemy is deep in its half; spells onto a crowd, or onto
+/// any enemy in its half; upgrades onto its own units, soldiers and shooters first. To lose, it plays nothing but the
+/// hinted card's press, and lets the enemy ram its towers down.
 /// </summary>
 public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -15,6 +17,12 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     private const int FramesBetweenCards = 50;
     private const int MaxFrames = 60 * 60 * 8;
     private const float DeployDepth = -6;
+
+    /// <summary>How many enemies a spell is kept for while none has come into the player's half.</summary>
+    private const int WorthASpell = 2;
+
+    /// <summary>How far into the player's half an enemy must come before the tower breakers turn back for it.</summary>
+    private const float HomeDepth = -20;
 
     private static MyGameManager Game => MyGameManager.Getinstance;
     private static Camera Camera => Game.gameCamera!;
@@ -85,13 +93,27 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     private static Vector3? TargetOf(int kind) =>
         kind switch
         {
+            PlayerScr.Giant or PlayerScr.Long when Threat() is not { Z: < HomeDepth } => new Vector3(
+                LaneX(),
+                0,
+                DeployDepth
+            ),
             <= PlayerScr.Long => Threat() is { } threat
                 ? new Vector3(Math.Clamp(threat.X, -20, 20), 0, Math.Clamp(threat.Z - 10, -50, DeployDepth))
                 : new Vector3(LaneX(), 0, DeployDepth),
             ChanAiScr.Log or ChanAiScr.Arrows or ChanAiScr.Fireball => Crowd(Enemies.Where(Near), 8)
-                ?? Crowd(Enemies, 8),
-            _ => Crowd(Friends.Where(unit => unit.dengji <= 1 && unit.types == PlayerScr.Soldier), 6),
+                ?? Crowd(Enemies, 8, WorthASpell),
+            _ => Crowd(Raisable(PlayerScr.Soldier), 6)
+                ?? Crowd(Raisable(PlayerScr.Shooter), 6)
+                ?? Crowd(Friends.Where(unit => unit.dengji <= 1), 6),
         };
+
+    /// <summary>
+    /// The units of a kind that an upgrade raises. Soldiers and shooters bring more of their kind when raised, so they
+    /// come first; any other unit takes the card rather than let upgrades fill the hand while the enemy comes on.
+    /// </summary>
+    private static IEnumerable<PlayerScr> Raisable(int kind) =>
+        Friends.Where(unit => unit.dengji <= 1 && unit.types == kind);
 
     /// <summary>The enemy unit that has come furthest into the player's half, if any.</summary>
     private static Vector3? Threat() =>
@@ -108,14 +130,12 @@ public sealed class TowersPlayer(Pointer pointer, Func<bool> isDecided) : IGameP
     }
 
     /// <summary>The unit with the most others within the radius, if any stands on the board.</summary>
-    private static Vector3? Crowd(IEnumerable<PlayerScr> units, float radius)
+    private static Vector3? Crowd(IEnumerable<PlayerScr> units, float radius, int fewest = 1)
     {
         var list = units.Where(unit => MathF.Abs(unit.Transform.Position.Z) < 70).ToList();
-        if (list.Count == 0)
-            return null;
-        var best = list.MaxBy(unit =>
-            list.Count(other => Vector3.Distance(other.Transform.Position, unit.Transform.Position) < radius)
-        );
-        return best!.Transform.Position with { Y = 0 };
+        int Around(PlayerScr unit) =>
+            list.Count(other => Vector3.Distance(other.Transform.Position, unit.Transform.Position) < radius);
+        var best = list.MaxBy(Around);
+        return best is not null && Around(best) >= fewest ? best.Transform.Position with { Y = 0 } : null;
     }
 }

@@ -5,7 +5,8 @@ namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
 /// Plays the balloon rise with one finger: it sets the shield beside the nearest thing in the balloon's way and sweeps
-/// it off to the side. A player out to lose drags the shield away and lets the balloon rise into whatever comes.
+/// it off to the side, and sweeps again when it missed or only nudged it. A player out to lose drags the shield away
+/// and lets the balloon rise into whatever comes.
 /// </summary>
 public sealed class BalloonPlayer(EngineTest test, bool toWin)
     : DragPlayer(test, BalloonGuardEnter.Instance, seconds: 90)
@@ -15,6 +16,12 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     private const float Ahead = 5.5f;
     private const float Approach = 1.7f;
     private const float Sweep = 3.2f;
+
+    /// <summary>How far past an obstacle a sweep has carried the shield when it has missed.</summary>
+    private const float MissedBy = 0.8f;
+
+    /// <summary>How fast an obstacle that the sweep touched must be going away for the sweep to count.</summary>
+    private const float Leaving = 0.5f;
 
     /// <summary>How far the finger moves the shield in a frame of 1/60 s.</summary>
     private const float Step = 0.35f;
@@ -59,6 +66,13 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
         if (MathF.Abs(balloon.X) > 2.5f && Math.Sign(balloon.X) == (int)side)
             side = -side;
         var start = at + new Vector3(-side * Approach, -0.2f, 0);
+        // A sweep that went past it, over or under, or only nudged it, goes back and sweeps again.
+        if (
+            aim == threat
+            && (!threat.isCollision || (threat.rbody?.Velocity.X ?? 0) * side < Leaving)
+            && (shield.X - at.X) * side > MissedBy
+        )
+            aim = null;
         if (aim != threat && Vector3.Distance(shield, start) > 0.3f)
             return start;
         aim = threat;

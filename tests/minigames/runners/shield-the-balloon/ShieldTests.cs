@@ -2,7 +2,10 @@ using BalloonGuard;
 
 namespace Krin.MiniGames.Runners.Tests;
 
-/// <summary>The shield under the drag: held inside the view, and brought back over the balloon when it strays.</summary>
+/// <summary>
+/// The shield under the drag: held inside the view, brought back over the balloon when it strays, and pushing as hard
+/// at one finger speed whatever the frame rate.
+/// </summary>
 public class ShieldTests : BalloonGame
 {
     private const float EdgeMargin = 0.5f;
@@ -45,5 +48,32 @@ public class ShieldTests : BalloonGame
         Step();
 
         Assert.Equal(after, Move.touchSprite.Position.Y - balloon.Position.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.05f)]
+    public void A_finger_at_one_speed_pushes_as_hard_however_long_the_frames(float frame)
+    {
+        const float PixelsASecond = 300;
+        Open(1);
+        Game.SetState(GameState.Playing);
+        var camera = Move.gameCamera!;
+        float depth = MathF.Abs(camera.Transform.Position.Z);
+        float unitsAPixel =
+            (camera.ViewportToWorldPoint(new(1, 0.5f, depth)).X - camera.ViewportToWorldPoint(new(0, 0.5f, depth)).X)
+            / Screen.Width;
+        var start = new Vector2(Screen.Width / 3f, Screen.Height / 2f);
+
+        Input.Feed.MoveMouse(start);
+        Input.Feed.Press(Key.MouseLeft);
+        Runtime.Step(frame);
+        for (float dragged = frame; dragged < 0.3f; dragged += frame)
+        {
+            Input.Feed.MoveMouse(start + new Vector2(PixelsASecond * dragged, 0));
+            Runtime.Step(frame);
+        }
+
+        Assert.Equal(PixelsASecond * unitsAPixel / 60, Move.Push.X, 0.005f);
     }
 }

@@ -1,6 +1,9 @@
 namespace CardLanes;
 
-/// <summary>The fireball: it sweeps along z and burns each living enemy within 5 of it once.</summary>
+/// <summary>
+/// The fireball: it sweeps along z and burns each living enemy within 5 of it once. Reach is measured from the
+/// stretch it swept in the frame, so that a long frame does not carry it past a unit between two places.
+/// </summary>
 public sealed class FireSkillScr : Component
 {
     private const float Speed = 200;
@@ -12,6 +15,9 @@ public sealed class FireSkillScr : Component
     public bool isflag2;
     public List<PlayerScr> yigong = [];
 
+    /// <summary>Where the fireball was at the start of this frame's move.</summary>
+    private float sweptFromZ;
+
     protected override void OnEnable() => yigong = [];
 
     public void StarMove() => isflag = true;
@@ -22,6 +28,7 @@ public sealed class FireSkillScr : Component
     {
         if (isflag)
         {
+            sweptFromZ = Transform.Position.Z;
             Transform.Position += new Vector3(0, 0, Speed * Time.Delta);
             if (Transform.Position.Z > PlayerEnd)
                 (isflag, _) = (false, Hide());
@@ -29,6 +36,7 @@ public sealed class FireSkillScr : Component
         }
         if (isflag2)
         {
+            sweptFromZ = Transform.Position.Z;
             Transform.Position -= new Vector3(0, 0, Speed * Time.Delta);
             if (Transform.Position.Z < OpponentEnd)
                 (isflag2, _) = (false, Hide());
@@ -48,15 +56,19 @@ public sealed class FireSkillScr : Component
 
     public bool Getboo(PlayerScr ply) => !yigong.Contains(ply);
 
+    /// <summary>How far a unit is from the stretch of z that the fireball swept in this frame.</summary>
+    private float DistanceSwept(Vector3 unit)
+    {
+        var at = Transform.Position;
+        float z = Math.Clamp(unit.Z, MathF.Min(sweptFromZ, at.Z), MathF.Max(sweptFromZ, at.Z));
+        return Vector3.Distance(unit, at with { Z = z });
+    }
+
     private void Burn(List<PlayerScr>? units, bool withSound)
     {
         foreach (var unit in units ?? [])
         {
-            if (
-                Vector3.Distance(unit.Transform.Position, Transform.Position) >= Reach
-                || !unit.GetNoDie()
-                || !Getboo(unit)
-            )
+            if (DistanceSwept(unit.Transform.Position) >= Reach || !unit.GetNoDie() || !Getboo(unit))
                 continue;
             unit.Beattack();
             var burst = MyGameManager.Getinstance.effkongzhi?.GetLuoDiBaoEff();

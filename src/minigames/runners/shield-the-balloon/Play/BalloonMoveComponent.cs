@@ -6,6 +6,9 @@ public sealed class BalloonMoveComponent : Component
     private const float Standoff = 0.5f;
     private const float EdgeMargin = 0.5f;
 
+    /// <summary>The frame over which a shield's movement pushes as it stands: a longer frame's move pushes no harder.</summary>
+    private const float PushFrame = 1f / 60;
+
     public float Speed = 2;
     public float ResetDistance = 5;
     public float ResetPos = 1;
@@ -32,6 +35,9 @@ public sealed class BalloonMoveComponent : Component
     public bool isDrag;
     public Vector3 oldMousePos;
     public Vector3 _distance;
+
+    /// <summary>How long the frame lasted in which the shield made the movement of <see cref="_distance"/>.</summary>
+    public float _distanceSeconds = PushFrame;
     public float touchPosX;
     public Vector3 touchSpritePos;
 
@@ -42,6 +48,9 @@ public sealed class BalloonMoveComponent : Component
     public float curProgress;
 
     public Vector3 Distance => _distance;
+
+    /// <summary>The push of the shield's last movement: as far as it would have moved in a frame of 1/60 s.</summary>
+    public Vector3 Push => _distanceSeconds > 0 ? _distance * (PushFrame / _distanceSeconds) : _distance;
 
     private static int Blocking =>
         (1 << LayerDefine.LAYER_OBSTACLE) | (1 << LayerDefine.LAYER_WALL) | (1 << Layers.Number("Default"));
@@ -123,7 +132,7 @@ public sealed class BalloonMoveComponent : Component
         var pointer = PointerInWorld();
         var delta = pointer - oldMousePos;
         if (delta != Vector3.Zero)
-            _distance = delta;
+            (_distance, _distanceSeconds) = (delta, Time.Delta);
         var wanted = touchSprite!.Position + delta;
         var (left, right) = ViewEdges();
         wanted.X = Maths.Clamp(wanted.X, left + EdgeMargin, right - EdgeMargin);
@@ -137,7 +146,7 @@ public sealed class BalloonMoveComponent : Component
     {
         var moved = touchSprite!.Position - touchSpritePos;
         if (moved != Vector3.Zero)
-            _distance = moved;
+            (_distance, _distanceSeconds) = (moved, Time.Delta);
         touchSprite.Position = touchSprite.Position with { X = touchPosX };
         touchSpritePos = touchSprite.Position;
     }

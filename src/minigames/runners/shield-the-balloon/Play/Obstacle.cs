@@ -81,7 +81,7 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D
         )
             return;
         canTouchCollision = false;
-        var push = new Vector2(mover.Distance.X, mover.Distance.Y);
+        var push = new Vector2(mover.Push.X, mover.Push.Y);
         if (push != Vector2.Zero)
             rbody?.AddForce(Vector2.Normalize(push) * (push.Length() + bounce), ForceKind.Impulse);
         if (gravityHeight == 0 && gravity != 0)
