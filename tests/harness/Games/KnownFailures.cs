@@ -29,12 +29,12 @@ public static class KnownFailures
             "lost with the frames of seed 1, won with those of seeds 2 to 4: a narrow win; cause not yet found",
         [(UnevenFrames, "shield-the-balloon", 1)] =
             "an obstacle hits the balloon with frame seeds 1, 5 and 6 (2 to 4 win); cause not yet found",
-        [(UnevenFrames, "push-them-off", 6)] =
-            "lost with uneven frames since the walk was slowed and the first press starts play; won at 1/60 s",
-        [(UnevenFrames, "push-them-off", 12)] = "lost with uneven frames, won at 1/60 s",
+        [(UnevenFrames, "push-them-off", 12)] =
+            "the first wave's five men crowd the player off the platform with the frames of seed 1 (seeds 2 to 4 win): "
+            + "a narrow win of the test player; no rule of the game found that follows the frame time",
         [(UnevenFrames, "throw-and-teleport", 25)] =
-            "lost with uneven frames since a throw far out of reach ends the level; won at 1/60 s",
-        [(UnevenFrames, "throw-and-teleport", 50)] = "lost with uneven frames, won at 1/60 s",
+            "the boss kills the player with the frames of seeds 1 and 2 (seed 3 wins): a narrow win of the test player; "
+            + "no rule of the game found that follows the frame time",
         [(LeftAlone, "throw-and-teleport", 1)] =
             "the level waits for the first swipe while the puppet's ragdoll never quite comes to rest, which the "
             + "check cannot tell from a level that goes on",
