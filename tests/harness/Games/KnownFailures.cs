@@ -29,17 +29,17 @@ public static class KnownFailures
             + "it back over the balloon, away from under the finger, and the finger then runs into the screen's edge; "
             + "a player that lets go and takes hold again wins with every seed tried, but its recording does not "
             + "replay to a win in the program; not yet found why",
-        [(UnevenFrames, "push-them-off", 6)] =
-            "lost with uneven frames since the walk was slowed and the first press starts play; won at 1/60 s",
-        [(UnevenFrames, "push-them-off", 12)] = "lost with uneven frames, won at 1/60 s",
+        [(UnevenFrames, "push-them-off", 12)] =
+            "the first wave's five men crowd the player off the platform with the frames of seed 1 (seeds 2 to 4 win): "
+            + "a narrow win of the test player; no rule of the game found that follows the frame time",
         [(UnevenFrames, "throw-and-teleport", 25)] =
-            "lost with uneven frames since a throw far out of reach ends the level; won at 1/60 s",
-        [(UnevenFrames, "throw-and-teleport", 50)] = "lost with uneven frames, won at 1/60 s",
+            "the boss kills the player with the frames of seeds 1 and 2 (seed 3 wins): a narrow win of the test player; "
+            + "no rule of the game found that follows the frame time",
         [(LeftAlone, "throw-and-teleport", 50)] =
-            "the level waits for the first swipe while the puppet's ragdoll never quite comes to rest, which the "
-            + "check cannot tell from a level that goes on",
+            "the pieces of a broken crate fall beside the level for ever (down past 47 km) while the level waits for "
+            + "the first swipe",
         [(PlayedAtRandom, "throw-and-teleport", 50)] =
-            "a puppet's ragdoll falls far beside the level and no verdict comes; cause not yet found",
+            "the pieces of a broken crate fall beside the level for ever and no verdict comes; cause not yet found",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));

@@ -26,15 +26,24 @@ internal static class Pieces
             )
             .OnLayer(GameLayers.Ground);
 
-    /// <summary>The area that the camera may show, a box that nothing meets.</summary>
-    public static Template Bounds(LevelPlan plan) =>
-        new Template("Bounds")
-            .At((plan.Left + plan.Right) / 2, (plan.Bottom + plan.Top) / 2, 0)
+    /// <summary>
+    /// How far the sky over a level reaches for the camera: a throw straight up at full strength climbs some forty
+    /// units under the game's weak gravity, and the man comes after it, so the camera must follow well above the top.
+    /// </summary>
+    private const float OpenSky = 100;
+
+    /// <summary>The area that the camera may show, a box that nothing meets; above the level it is open sky.</summary>
+    public static Template Bounds(LevelPlan plan)
+    {
+        float top = plan.Top + OpenSky;
+        return new Template("Bounds")
+            .At((plan.Left + plan.Right) / 2, (plan.Bottom + top) / 2, 0)
             .With(
-                new BoxCollider2D { Size = new(plan.Right - plan.Left, plan.Top - plan.Bottom), IsTrigger = true },
+                new BoxCollider2D { Size = new(plan.Right - plan.Left, top - plan.Bottom), IsTrigger = true },
                 new ColliderTag()
             )
             .OnLayer(Layers.IgnoreRaycast);
+    }
 
     public static Template Player(PlayerInput input)
     {

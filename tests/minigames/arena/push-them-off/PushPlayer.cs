@@ -47,8 +47,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
 
     private Vector2 finger = Home;
     private bool isDown;
-    private int restFrames;
-    private int stillFrames;
+    private float restFrames;
+    private float stillFrames;
     private Vector3 lastAt;
 
     private static LevelEnter? Level => DeriRovozEnter.Instance.curLevelEnter;
@@ -96,7 +96,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     {
         if (restFrames > 0)
         {
-            restFrames--;
+            restFrames -= FramesPassed;
             return;
         }
         if (!isDown)
@@ -301,10 +301,14 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
                 && MathF.Abs(point.Z - plane.Position.Z) <= plane.LocalScale.Z / 2
             );
 
-    /// <summary>Drags the finger the way the man should turn; reversed steering wants the other way.</summary>
+    /// <summary>
+    /// Drags the finger the way the man should turn, as far in a long frame as a hand goes in that time; reversed
+    /// steering wants the other way.
+    /// </summary>
     private void Turn(Vector3 way, bool reversed)
     {
-        var step = way.Normalized * DragPixels * (reversed ? -1 : 1);
+        float frames = pointer.NextFrameSeconds / EngineTest.FrameTime;
+        var step = way.Normalized * DragPixels * frames * (reversed ? -1 : 1);
         finger += new Vector2(step.X, -step.Z);
         pointer.Move(finger);
     }
@@ -314,7 +318,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     {
         if (Vector3.Distance(at.WithY(0), lastAt.WithY(0)) > StallDistance)
             (lastAt, stillFrames) = (at, 0);
-        return ++stillFrames > StallFrames;
+        stillFrames += FramesPassed;
+        return stillFrames > StallFrames;
     }
 
     private void Lift()
@@ -323,4 +328,7 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         pointer.Up(finger);
         (isDown, restFrames) = (false, FramesAfterPush);
     }
+
+    /// <summary>How many frames of 1/60 s the last frame lasted, so that the hand keeps its pace in long frames.</summary>
+    private static float FramesPassed => Time.Delta / EngineTest.FrameTime;
 }

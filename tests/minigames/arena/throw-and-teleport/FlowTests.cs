@@ -155,6 +155,36 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         pointer.Up(new Vector2(360, 900));
     }
 
+    /// <summary>The sky over a level is open, and the camera follows the weapon up it, so a teleport there shows the man.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_throw_high_over_the_level_keeps_the_weapon_and_then_the_man_in_view(int level)
+    {
+        Open(level);
+        StepSeconds(0.5f);
+        var pointer = new Pointer(this);
+        pointer.Drag(new Vector2(360, 900), new Vector2(360, 500), frames: 10);
+        var weapon = Manager.weaponCtrl!;
+        StepUntil(() => weapon.rig!.Velocity.Y < 0, 10);
+        pointer.Press(new Vector2(360, 900), 60);
+
+        Assert.True(Manager.playerController!.isHoldWeapon);
+        var camera = Manager.gameCamera!;
+        foreach (
+            var (what, at) in new[]
+            {
+                ("weapon", weapon.Transform.Position),
+                ("man", Manager.playerController.Transform.Position),
+            }
+        )
+        {
+            var seen = camera.WorldToViewportPoint(at);
+            Assert.True(seen.Y is > 0 and < 1, $"The {what} at {at} shows at {seen.Y} of the view's height.");
+        }
+        pointer.Up(new Vector2(360, 900));
+    }
+
     [Fact]
     public void The_thrown_player_falling_below_the_level_dies()
     {

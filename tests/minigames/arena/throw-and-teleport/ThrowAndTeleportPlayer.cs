@@ -101,10 +101,17 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
             .Concat(Fan())
             .FirstOrDefault(way => ArenaReading.IsRecoilSafe(hanging, way), ArenaReading.AimAt(from, goal));
         var to = DragFrom + ScreenWay(throwing);
+        // Each step of the hand takes two frames of 1/60 s, as long in long frames: the weapon flies on meanwhile.
+        float behind = 0;
         for (int frame = 1; frame <= DragFrames; frame++)
         {
+            behind += pointer.NextFrameSeconds - 2 * EngineTest.FrameTime;
             pointer.Move(Vector2.Lerp(DragFrom, to, frame / (float)DragFrames));
-            pointer.Wait(1);
+            if (behind < -EngineTest.FrameTime / 2)
+            {
+                behind += pointer.NextFrameSeconds;
+                pointer.Wait(1);
+            }
         }
         pointer.Up(to);
         pointer.Wait(1);
@@ -184,10 +191,12 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         return new Vector2(-MathF.Sin(turn), MathF.Cos(turn)) * ArenaReading.Speed;
     }
 
+    /// <summary>Waits, as long in long frames, until the weapon has come to rest or the guide stops time.</summary>
     private void Settle()
     {
-        for (int frame = 0; frame < SettleFrames && !isDecided(); frame++)
+        for (float frame = 0; frame < SettleFrames && !isDecided(); )
         {
+            frame += pointer.NextFrameSeconds / EngineTest.FrameTime;
             pointer.Wait(1);
             // A person answers the guide's stop a moment after it comes, not in the frame that it comes in.
             if (Manager is { levelNum: 1, QZTimePuase: true } && Time.Scale == 0)
@@ -195,7 +204,7 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
                 pointer.Wait(StopAnswerFrames);
                 return;
             }
-            if (Manager?.weaponCtrl?.rig is { } rig && frame > 20 && rig.Velocity.Length() < 0.05f)
+            if (Manager?.weaponCtrl?.rig is { } rig && frame > 21 && rig.Velocity.Length() < 0.05f)
                 return;
         }
     }

@@ -43,10 +43,12 @@ public sealed class TutorialTests : PlayTest
         Pointer.Wait(20);
         Assert.Equal(1, manager.playerController.Teleports);
         Assert.Equal(stopped, weapon.Transform.Position);
-        Pointer.Drag(DragFrom, DragFrom + Along(GamePanel.FirstTurn - 12, 200), 10);
+        // A swipe that the guide takes, though over the arrow, throws where the arrow points: at the enemy.
+        Pointer.Drag(DragFrom, DragFrom + Along(GamePanel.FirstTurn + 14, 200), 10);
         Pointer.Wait(2);
         Assert.Equal(manager.timeSc, Time.Scale);
         Assert.Equal(2, weapon.Throws);
+        StepUntil(() => manager.currentEnemyNum == 1, 3, "the enemy's fall");
     }
 
     [Fact]

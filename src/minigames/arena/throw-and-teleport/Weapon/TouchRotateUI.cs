@@ -78,6 +78,25 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         return Math.Min(difference, Turn - difference) <= AlongGuide;
     }
 
+    /// <summary>
+    /// A guided throw goes at full strength where the guide's arrow points: the guide took the swipe as following its
+    /// arrow, and the first level is laid out for throws along it. A swipe at the edge of what the guide takes would
+    /// stop the weapon elsewhere, or pass over the enemy, and lose the level.
+    /// </summary>
+    private void ThrowAlongTheGuide()
+    {
+        dis = maxDis;
+        if (guideArrow is { } arrow)
+            direction = Along(arrow.LocalEulerAngles.Z);
+    }
+
+    /// <summary>The way on the screen that an arrow turned so far from straight up points.</summary>
+    private static Vector2 Along(float turn)
+    {
+        float radians = float.DegreesToRadians(turn);
+        return new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
+    }
+
     /// <summary>The canvas position of a world point, as the game camera shows it.</summary>
     public static Vector2 WorldToUiInRect(Vector3 position)
     {
@@ -151,13 +170,13 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         if (!manager.QZOver && manager.levelNum == GameManager.TutorialLevel)
         {
             (manager.QZMove, manager.QZGuid) = (true, false);
-            dis = maxDis;
+            ThrowAlongTheGuide();
         }
         else if (manager.QZAttack)
         {
             manager.QZAttack = false;
             Time.Scale = manager.timeSc;
-            dis = maxDis;
+            ThrowAlongTheGuide();
         }
         if (manager.QZLEVEL2 && !manager.QZLEVEL2Over)
         {
