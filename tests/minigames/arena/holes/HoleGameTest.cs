@@ -80,6 +80,16 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         return finger;
     }
 
+    /// <summary>Holds the first level's stick leaning one way for so many seconds of play.</summary>
+    protected void HoldTheStick(Vector2 lean, float seconds)
+    {
+        var finger = HoldTheFirstLevelsStick();
+        var start = Registry.countDown!.fcountime;
+        while (start - Registry.countDown.fcountime < seconds && Registry.countDown.fcountime > 0)
+            finger.Move(StickAt + lean);
+        finger.Up(StickAt + lean);
+    }
+
     /// <summary>Holds the first level's stick leaning one way, and gives the seconds until the hole first grows.</summary>
     protected float SecondsToTheFirstGrowth(Vector2 lean, float longest)
     {

@@ -29,4 +29,26 @@ public sealed class SwallowFirstFieldTests : SwallowGameTest
         var seconds = SecondsToTheFirstGrowth(new Vector2(sideways, -60), longest);
         Assert.True(seconds < longest, $"the hole had not grown after {seconds:0.0} s");
     }
+
+    /// <summary>Driven on past the weapons, the hole stops at the field's edge instead of leaving for bare ground.</summary>
+    [Theory]
+    [InlineData(-60, 0)]
+    [InlineData(60, 0)]
+    [InlineData(0, 60)]
+    [InlineData(0, -60)]
+    public void The_hole_stays_on_the_field(float x, float y)
+    {
+        HoldTheStick(new Vector2(x, y), 10);
+        var level = Registry.levelManager!;
+        var at = Registry.blackHole!.Transform.Position;
+        Assert.NotEqual(level.fieldLow, level.fieldHigh);
+        Assert.InRange(at.X, level.fieldLow.X, level.fieldHigh.X);
+        Assert.InRange(at.Z, level.fieldLow.Y, level.fieldHigh.Y);
+        Assert.True(
+            Pickups.Any(item =>
+                item.Owner.IsActive && Vector2.Distance(new(item.Position.X, item.Position.Z), new(at.X, at.Z)) < 0.5f
+            ),
+            $"no weapon lies within half a unit of the hole at {at}"
+        );
+    }
 }
