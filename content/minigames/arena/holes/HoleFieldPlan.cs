@@ -24,13 +24,27 @@ public static class HoleFieldPlan
     private const float FirstLevelMargin = 6;
     private const int FirstLevelMostAtASpot = 8;
 
+    /// <summary>
+    /// The first field lays the first kind in a half ring ahead of the start, so that the hole grows on it whichever
+    /// way up the field a newcomer first drives: the ring is as wide as the first size's hole crosses in half a
+    /// second, and thick enough that a crossing swallows most of a growth step. Behind the start lies nothing to go
+    /// back for.
+    /// </summary>
+    private const int StartRingCount = 60;
+
+    private const float StartRingWidth = 0.08f;
+
     /// <summary>A player swallows only some of what lies on the way; the growth that the plan counts on is less.</summary>
     private const float Efficiency = 0.5f;
 
     /// <summary>A newcomer misses most of the first kind: the first field lays enough of it to grow on anyway.</summary>
     private const float FirstLevelEfficiency = 0.2f;
 
-    /// <summary>The first field is strewn across the rows of its way, not along a line, so that any drive meets it.</summary>
+    /// <summary>
+    /// The first field is strewn across the rows of its way, not along a line, so that any drive meets it; and among
+    /// the bigger kind lies some of the first, so that a hole that crossed the first kind's patch too quickly to grow
+    /// still finds something to grow on wherever it drives.
+    /// </summary>
     private const float FirstLevelSpread = RowGap / 2;
     private const float TimeShare = 0.65f;
     private const float SpotGap = 0.045f;
@@ -71,7 +85,7 @@ public static class HoleFieldPlan
         var target = row.nBossLife * (first ? FirstLevelMargin : PowerMargin);
         var mostAtASpot = first ? FirstLevelMostAtASpot : MostAtASpot;
         var frames = row.nLevelTime * FramesPerSecond * TimeShare;
-        var placed = new List<Pickup>();
+        var placed = first ? StartRing(row, kinds[0], random) : [];
         var power = 0f;
         var travelled = 0f;
         var nextSpot = ClearOf(row) + OpeningRadius * grower.Size * ClusterShare;
@@ -90,19 +104,37 @@ public static class HoleFieldPlan
             for (var n = 0; n < mostAtASpot && (n == 0 || power < wanted); n++)
             {
                 var spread = first ? FirstLevelSpread : OpeningRadius * grower.Size * ClusterShare;
-                var offset =
-                    n == 0
-                        ? Vector2.Zero
-                        : new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * spread;
+                var offset = n == 0 ? Vector2.Zero : Scatter(random, spread);
                 var spot = at + offset;
                 placed.Add(new Pickup(kind, spot.Length() < ClearOf(row) ? at : spot));
                 power += WeaponKinds.Values[kind];
                 grower.Swallow(WeaponKinds.Values[kind]);
             }
+            if (first && kind != kinds[0])
+                placed.Add(new Pickup(kinds[0], at + Scatter(random, FirstLevelSpread)));
         }
         AddMissingKinds(kinds, placed, PointAt(way, travelled + SpotGap));
         return placed;
     }
+
+    private static List<Pickup> StartRing(Levels row, int kind, Random random)
+    {
+        var inner = ClearOf(row) + OpeningRadius;
+        var ring = new List<Pickup>();
+        for (var i = 0; i < StartRingCount; i++)
+        {
+            var angle = random.NextSingle() * MathF.PI;
+            // Even over the ring's area, not its radius, so that the outer part is as thick as the inner.
+            var outer = inner + StartRingWidth;
+            var radius = MathF.Sqrt(inner * inner + random.NextSingle() * (outer * outer - inner * inner));
+            ring.Add(new Pickup(kind, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius));
+        }
+        return ring;
+    }
+
+    /// <summary>A point within so far of the origin on either axis, by lot.</summary>
+    private static Vector2 Scatter(Random random, float spread) =>
+        new Vector2(random.NextSingle() * 2 - 1, random.NextSingle() * 2 - 1) * spread;
 
     /// <summary>How far from the start the field stays clear: past the opening and the trigger around it.</summary>
     public static float ClearOf(Levels row) => ClearStart * ((row.nLevelSize - 1) * 0.4f + 1);

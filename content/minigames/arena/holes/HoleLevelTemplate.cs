@@ -23,12 +23,30 @@ internal static class HoleLevelTemplate<TGame>
     private static readonly Vector3 CameraAt = new(0, 0.42f, -0.34f);
     private static readonly Vector3 CameraLooksAt = new(0, 0, 0.06f);
 
+    /// <summary>How far past the outermost weapons, and the start, the hole may go.</summary>
+    private const float FieldMargin = 0.12f;
+
     public static Template Make(HoleParts<TGame> parts, Levels row, int seed)
     {
         var theme = parts.Themes[HoleOpening<TGame>.MapTypeOf(row.nMapType, parts.Themes.Count)];
         var stage = Stage(parts, row, theme);
-        var weapons = Weapons(parts, row, seed);
-        return new Template($"Level{row.nLevelID}").With(parts.LevelManager()).WithChildren(stage, weapons);
+        var pickups = HoleFieldPlan.Plan(row, seed);
+        var weapons = Weapons(parts, row, pickups);
+        var manager = parts.LevelManager();
+        (manager.fieldLow, manager.fieldHigh) = FieldOf(pickups);
+        return new Template($"Level{row.nLevelID}").With(manager).WithChildren(stage, weapons);
+    }
+
+    /// <summary>
+    /// The ground that the hole may cross: the start and every weapon, with a margin. A hole driven off the field
+    /// would see bare ground all round and not know the way back.
+    /// </summary>
+    private static (Vector2 Low, Vector2 High) FieldOf(IReadOnlyList<Pickup> pickups)
+    {
+        var (low, high) = (Vector2.Zero, Vector2.Zero);
+        foreach (var pickup in pickups)
+            (low, high) = (Vector2.Min(low, pickup.At), Vector2.Max(high, pickup.At));
+        return (low - new Vector2(FieldMargin), high + new Vector2(FieldMargin));
     }
 
     private static Template Stage(HoleParts<TGame> parts, Levels row, HoleTheme theme)
@@ -195,9 +213,8 @@ internal static class HoleLevelTemplate<TGame>
             _ => Land.Winter,
         };
 
-    private static Template Weapons(HoleParts<TGame> parts, Levels row, int seed)
+    private static Template Weapons(HoleParts<TGame> parts, Levels row, IReadOnlyList<Pickup> pickups)
     {
-        var pickups = HoleFieldPlan.Plan(row, seed);
         var groups = HoleFieldPlan.KindsOf(row).Select(kind => Group(kind, pickups.Where(each => each.Kind == kind)));
         return new Template("Weapons").With(parts.Weapons()).WithChildren(groups);
     }

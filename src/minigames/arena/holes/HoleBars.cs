@@ -140,7 +140,23 @@ public abstract class HoleExperienceBar<TGame> : Component
 public abstract class HoleLevelManager<TGame> : Component
     where TGame : IHoleGame
 {
+    /// <summary>The lowest x and z of the ground that the hole may cross; equal corners leave it unbounded.</summary>
+    public Vector2 fieldLow;
+
+    /// <summary>The highest x and z of the ground that the hole may cross.</summary>
+    public Vector2 fieldHigh;
+
     protected override void OnCreate() => HoleRegistry<TGame>.Getinstance.levelManager = this;
+
+    /// <summary>The place on the field nearest to a place of the ground.</summary>
+    public Vector3 KeepOnField(Vector3 place) =>
+        fieldLow == fieldHigh
+            ? place
+            : place with
+            {
+                X = Math.Clamp(place.X, fieldLow.X, fieldHigh.X),
+                Z = Math.Clamp(place.Z, fieldLow.Y, fieldHigh.Y),
+            };
 
     /// <summary>Hides the weapons still lying on the field.</summary>
     public void ClearWeapon()

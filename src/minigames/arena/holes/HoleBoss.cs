@@ -18,12 +18,13 @@ public enum SoundType
 /// <summary>
 /// The boss: it drops in at the boss stage, takes the thrown weapons' damage, walks from the first attack and, ten
 /// seconds into its walk, has every weapon fire what is left. Its death wins; otherwise it attacks and the game is
-/// lost. The report follows the decision by sixty frames.
+/// lost. The report follows the decision by sixty frames of the 60 a second that the game is set for: a second of
+/// the clock, however slowly the screen draws.
 /// </summary>
 public abstract class HoleBoss<TGame> : Component
     where TGame : IHoleGame
 {
-    private const int ReportFrames = 60;
+    private const float ReportSeconds = 1;
     private const int HurtCoolDown = 60;
     private const float HurtDelay = 1.25f;
     private const float HurtSeconds = 0.3f;
@@ -61,6 +62,8 @@ public abstract class HoleBoss<TGame> : Component
     public MeshRenderer? bossSkin;
     public List<SoundSource> musicList = [];
 
+    private float sinceDecision;
+
     private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
     private static HoleGameOptions Options => TGame.Options;
 
@@ -85,7 +88,7 @@ public abstract class HoleBoss<TGame> : Component
             false,
             false
         );
-        (fhurtime, ndelaytime) = (0, 0);
+        (fhurtime, ndelaytime, sinceDecision) = (0, 0, 0);
         Transform.LocalPosition = Transform.LocalPosition with { Y = Options.BossHeight };
         _Monster = Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
         _Bossanim = _Monster?.Owner.GetComponentInChildren<Animator>();
@@ -202,9 +205,13 @@ public abstract class HoleBoss<TGame> : Component
 
     private void Report()
     {
-        if (!bwinlose || ++ndelaytime < ReportFrames)
+        if (!bwinlose)
             return;
-        (ndelaytime, bwinlose, bnoweapon, bfinish) = (0, false, true, true);
+        ndelaytime++;
+        sinceDecision += Time.Delta;
+        if (sinceDecision < ReportSeconds - Time.Slack)
+            return;
+        (ndelaytime, sinceDecision, bwinlose, bnoweapon, bfinish) = (0, 0, false, true, true);
         var enter = HoleLevelEnter<TGame>.Ins;
         if (bossdead)
         {

@@ -4,6 +4,7 @@ namespace Krin.MiniGames.Arena.Holes;
 /// The floating stick: a press on the play field puts its base there, and while it is held the hole moves a fixed
 /// step a frame on each axis on which the finger is past the dead zone. The stick works in the units of the plane
 /// that the interface is seen on, <see cref="PixelsPerUnit"/> screen pixels to a unit from the middle of the screen.
+/// The hole stays on the level's field.
 /// </summary>
 public abstract class HoleStick<TGame> : Component
     where TGame : IHoleGame
@@ -166,8 +167,12 @@ public abstract class HoleStick<TGame> : Component
         // A step is a frame's at the target rate; a longer or shorter frame moves the hole in proportion, so that it
         // covers the same ground in a second of the clock however fast the screen draws.
         var speed = (Registry.playerMove?.fmultspeed ?? 1) * Time.Delta * TargetFramesPerSecond;
-        transHole.Position += axis * (side * fspeed * MovePerFrame * speed);
-        vecoffset += textureAxis * (side * fspeed * OffsetPerFrame * speed);
+        var from = transHole.Position;
+        var to = from + axis * (side * fspeed * MovePerFrame * speed);
+        transHole.Position = Registry.levelManager?.KeepOnField(to) ?? to;
+        // The ground's texture follows only as far as the hole went: at the field's edge it stands.
+        var moved = Vector3.Dot(transHole.Position - from, axis);
+        vecoffset += textureAxis * (moved * OffsetPerFrame / MovePerFrame);
         holematerial?.MainTextureOffset = vecoffset;
         hole?.CreateMesh();
     }

@@ -56,14 +56,16 @@ public abstract class HoleWeapons<TGame> : Component
 }
 
 /// <summary>
-/// One attack button's weapon: held, it throws its kind at the boss in volleys every ten frames, as many at once as
-/// its stock allows; spent, it ignores presses.
+/// One attack button's weapon: held, it throws its kind at the boss in volleys every ten frames of the 60 a second
+/// that the game is set for, as many at once as its stock allows; spent, it ignores presses. The volleys keep to the
+/// clock, so that a slow screen throws as fast as a quick one and the boss's deadline finds the same stock left.
 /// </summary>
 public abstract class HoleAttack<TGame> : Component
     where TGame : IHoleGame
 {
     private const int Unused = 99;
     private const int FramesPerVolley = 10;
+    private const float VolleySeconds = FramesPerVolley / 60f;
 
     public bool bOndrag;
     public bool btemp;
@@ -76,6 +78,9 @@ public abstract class HoleAttack<TGame> : Component
     /// <summary>The finger is on the button, whether or not the boss could be attacked when it went down.</summary>
     private bool held;
 
+    /// <summary>Seconds of the hold since the last volley; a new hold starts due.</summary>
+    private float sinceVolley = VolleySeconds;
+
     private static HoleRegistry<TGame> Registry => HoleRegistry<TGame>.Getinstance;
 
     /// <summary>The button: it carries the kind's tag, and its second child is the empty overlay.</summary>
@@ -86,12 +91,16 @@ public abstract class HoleAttack<TGame> : Component
         ArmHeldButton();
         if (!bOndrag)
             return;
-        ntime = (ntime + 1) % FramesPerVolley;
-        if (ntime != 1)
-            return;
-        ThrowOut();
-        if (!brunout)
-            Registry.throweapon?.ThrowBullet(nlevel, nmult);
+        // A frame longer than the gap between volleys throws each volley that fell due in it.
+        while (bOndrag && sinceVolley >= VolleySeconds - Time.Slack)
+        {
+            sinceVolley -= VolleySeconds;
+            ThrowOut();
+            if (!brunout)
+                Registry.throweapon?.ThrowBullet(nlevel, nmult);
+        }
+        sinceVolley += Time.Delta;
+        ntime = (int)(sinceVolley / VolleySeconds * FramesPerVolley) % FramesPerVolley;
     }
 
     public void OnAtkBtnDown()
@@ -101,11 +110,13 @@ public abstract class HoleAttack<TGame> : Component
         if (Registry.monster is not { batk: true } boss)
             return;
         if (!brunout)
-            bOndrag = true;
+            Arm();
         boss.bossmove = true;
     }
 
     public void OnAtkBtnUp() => (held, bOndrag, ntime) = (false, false, 0);
+
+    private void Arm() => (bOndrag, sinceVolley) = (true, VolleySeconds);
 
     /// <summary>
     /// The hint to hold shows while the boss still drops in: a hold begun then throws as soon as the boss can be hit,
@@ -115,7 +126,7 @@ public abstract class HoleAttack<TGame> : Component
     {
         if (!held || bOndrag || brunout || Registry.monster is not { batk: true } boss)
             return;
-        bOndrag = true;
+        Arm();
         boss.bossmove = true;
     }
 

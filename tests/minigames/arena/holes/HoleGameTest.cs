@@ -66,6 +66,68 @@ public abstract class HoleGameTest<TEntry, TGame>(HoleParts<TGame> parts) : Host
         hole.CreateMesh();
     }
 
+    /// <summary>Where the first level's stick is held, in screenshot pixels.</summary>
+    private static readonly Vector2 StickAt = new(360, 1000);
+
+    /// <summary>Opens the first level, passes its guide and puts a finger on the stick.</summary>
+    private Pointer HoldTheFirstLevelsStick()
+    {
+        OpenStarted(1);
+        var finger = new Pointer(this);
+        finger.Tap(Pointer.PixelOf((LayoutRect)Registry.canvasmanager!.Guide!.Find("Start")!));
+        finger.Wait(30);
+        finger.Down(StickAt);
+        return finger;
+    }
+
+    /// <summary>Holds the first level's stick leaning one way for so many seconds of play.</summary>
+    protected void HoldTheStick(Vector2 lean, float seconds)
+    {
+        var finger = HoldTheFirstLevelsStick();
+        var start = Registry.countDown!.fcountime;
+        while (start - Registry.countDown.fcountime < seconds && Registry.countDown.fcountime > 0)
+            finger.Move(StickAt + lean);
+        finger.Up(StickAt + lean);
+    }
+
+    /// <summary>Holds the first level's stick leaning one way, and gives the seconds until the hole first grows.</summary>
+    protected float SecondsToTheFirstGrowth(Vector2 lean, float longest)
+    {
+        var finger = HoldTheFirstLevelsStick();
+        var start = Registry.countDown!.fcountime;
+        while (Registry.playerMove!.fSizeLevel <= 1 && start - Registry.countDown.fcountime < longest)
+            finger.Move(StickAt + lean);
+        finger.Up(StickAt + lean);
+        return start - Registry.countDown.fcountime;
+    }
+
+    /// <summary>
+    /// Plays the first level's swallowing as a newcomer does: the stick leans at the nearest weapon still lying on the
+    /// ground, of whatever kind, and moves on to the next once the hole stands over it, until the time is up.
+    /// </summary>
+    /// <returns>The power swallowed.</returns>
+    protected float SteerAtTheNearestWeapons()
+    {
+        const float lean = 60;
+        const float pixelsPerUnit = 4000;
+        var finger = HoldTheFirstLevelsStick();
+        while (Registry.countDown!.fcountime > 0)
+        {
+            var hole = Registry.blackHole!;
+            var centre = hole.Transform.Position;
+            var beside = hole.detectRadius * hole.fscale;
+            var away = Pickups
+                .Where(item => item.Owner.IsActive && item.Position.Y >= 0)
+                .Select(item => item.Position - centre)
+                .Where(offset => new Vector2(offset.X, offset.Z).Length() > beside)
+                .MinBy(offset => new Vector2(offset.X, offset.Z).Length());
+            float Axis(float units) => Math.Clamp(units * pixelsPerUnit, -lean, lean);
+            finger.Move(StickAt + new Vector2(Axis(away.X), -Axis(away.Z)));
+        }
+        finger.Up(StickAt);
+        return Registry.getScore!.fprogress;
+    }
+
     protected static IEnumerable<Transform> Pickups =>
         Registry.levelManager!.Transform.GetChild(1).Children.SelectMany(group => group.Children);
 }

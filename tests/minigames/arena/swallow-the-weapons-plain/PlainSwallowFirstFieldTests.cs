@@ -41,4 +41,12 @@ public sealed class PlainSwallowFirstFieldTests : PlainSwallowGameTest
             $"swallowed {Registry.getScore.fprogress}"
         );
     }
+
+    /// <summary>A newcomer steers at whatever lies nearest, and a hole too small for the grey balls still grows on.</summary>
+    [Fact]
+    public void Steering_at_the_nearest_weapons_swallows_more_than_the_bosss_life()
+    {
+        var swallowed = SteerAtTheNearestWeapons();
+        Assert.True(swallowed > HoleRegistry<RaveriRedu.RaveriReduGame>.Row.nBossLife, $"swallowed {swallowed}");
+    }
 }

@@ -41,6 +41,46 @@ public sealed class SwallowBossStageTests : SwallowGameTest
         Assert.Equal(150 - 12, boss.fCurrentlife);
     }
 
+    /// <summary>
+    /// On a slow screen a held button throws as many volleys a second as on a quick one: a stock that lasts a second
+    /// at 60 frames a second must not outlast the boss's deadline where frames come at 20 or 30 a second.
+    /// </summary>
+    [Fact]
+    public void A_held_button_throws_by_the_clock_on_uneven_frames()
+    {
+        OpenStarted(1);
+        Registry.getScore!.nBullet = 12;
+        Registry.monster!.batk = true;
+        var bullets = Registry.canvasmanager!.AttackBtn!.Children.First(button => button.Owner.Tag == "tag1");
+        bullets.Owner.SetActive(true);
+        var weapon = bullets.Owner.GetComponentInChildren<HoleAttack<ZARezivedEdav.ZARezivedEdavGame>>()!;
+        FrameLengths = Krin.Testing.FrameTimes.Uneven(3);
+
+        weapon.OnAtkBtnDown();
+        StepSeconds(0.5f);
+        Assert.InRange(weapon.nbullet, 4, 6);
+        StepSeconds(0.45f);
+
+        Assert.True(weapon.brunout, $"{weapon.nbullet} bullets are left after a hold of 0.95 s");
+        Assert.Equal(150 - 12, Registry.monster.fCurrentlife);
+    }
+
+    [Fact]
+    public void The_result_follows_the_decision_by_a_second_on_uneven_frames()
+    {
+        OpenStarted(1);
+        var boss = Registry.monster!;
+        boss.bossdead = true;
+        FrameLengths = Krin.Testing.FrameTimes.Uneven(3);
+
+        boss.OnGameDetermind();
+        StepSeconds(0.9f);
+        Assert.False(boss.bfinish);
+        StepSeconds(0.15f);
+
+        Assert.True(boss.bfinish, $"not reported {boss.ndelaytime} frames after the decision");
+    }
+
     /// <summary>"Hold to throw!" shows while the boss still drops in; a finger put down then throws once it can be hit.</summary>
     [Fact]
     public void A_hold_begun_before_the_boss_can_be_hit_throws_as_soon_as_it_can()
