@@ -90,7 +90,9 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
     private void Begin(Template game)
     {
         var root = SpawnRoot(game);
-        if (root.GetComponentInChildren<WorldManager>() is not { } world || !world.InitBattle(LevelId))
+        var world = root.GetComponentInChildren<WorldManager>();
+        world?.Begin(Context);
+        if (world is null || !world.InitBattle(LevelId))
         {
             Lose("This level is not in the game.");
             return;

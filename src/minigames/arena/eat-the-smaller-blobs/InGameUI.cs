@@ -210,7 +210,7 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
         tip.FadeTo(0, TipFades).WithDelay(TipShows);
     }
 
-    public void OnBackEvent() => DadoveridozEnter.Instance.Fail();
+    public void OnBackEvent() => WorldManager.Instance?.Leave();
 
     public void OnResetEvent()
     {

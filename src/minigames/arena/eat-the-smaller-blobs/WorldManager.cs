@@ -101,6 +101,14 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
         random = Rng.NewStream();
     }
 
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the match: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
+    /// <summary>The player leaves the match, as from the back button.</summary>
+    public void Leave() => context?.Leave();
+
     /// <summary>Sets a match up; false when the level table has no such level.</summary>
     public bool InitBattle(int levelID)
     {
@@ -158,14 +166,14 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
     {
         StopAll();
         SoundManager.Instance?.PlayFail();
-        DadoveridozEnter.Instance.Lose(reason);
+        context?.Lose(reason);
     }
 
     public void OnSuccess()
     {
         StopAll();
         SoundManager.Instance?.PlayVictory();
-        InGameUI.Instance?.PlayVictoryEffect(DadoveridozEnter.Instance.Success);
+        InGameUI.Instance?.PlayVictoryEffect(() => context?.Win());
     }
 
     /// <summary>The match is abandoned: everything stops, with the fail sound. The entry reports the loss itself.</summary>

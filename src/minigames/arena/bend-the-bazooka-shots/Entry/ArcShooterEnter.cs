@@ -39,6 +39,9 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
 
     protected override string TemplatePath(int levelId) => LevelPath(levelId);
 
+    protected override void OnCopied(SceneObject copy) =>
+        copy.GetComponentInChildren<ArcShooterLevel>()?.Begin(Context);
+
     protected override void OnOpen()
     {
         // An opening without a close in between keeps the record of the first, so that a close restores what the

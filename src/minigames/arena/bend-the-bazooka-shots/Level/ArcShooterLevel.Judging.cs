@@ -8,11 +8,15 @@ public sealed partial class ArcShooterLevel
     public const int FailAfterEnemyHit = 1000;
     public const int FailAfterBlast = 1800;
     public const int HangingWeightLinger = 2000;
+    public const string HitText = "You were hit.";
 
     private readonly HashSet<Bullet> inFlight = [];
 
     /// <summary>Bullets launched and not yet ended.</summary>
     public int BulletsInFlight => inFlight.Count;
+
+    /// <summary>The character has fallen: the try is lost, whatever else is under way.</summary>
+    public void LoseToTheHit() => context?.Lose(HitText);
 
     public void JudgeWin()
     {
@@ -27,7 +31,7 @@ public sealed partial class ArcShooterLevel
         if (player is { isDie: true } || enemyNum >= 1 || isFail || isWin)
             return;
         isWin = true;
-        Entry.Finish();
+        context?.Win();
     }
 
     public void JudgeFail(int millisecond) => tiemSvc?.AddTimerTask(_ => Fail(), millisecond);
@@ -41,7 +45,7 @@ public sealed partial class ArcShooterLevel
             return;
         isFail = true;
         SetEnemiesFailing();
-        Entry.Lose(player is { isDie: true } ? "You were hit." : "Out of shots.");
+        context?.Lose(player is { isDie: true } ? HitText : "Out of shots.");
     }
 
     /// <summary>A bullet has left the muzzle.</summary>

@@ -73,6 +73,11 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
 
     private static ArcShooterEnter Entry => ArcShooterEnter.Instance;
 
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -103,7 +108,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
 
     public void InitUIEvt()
     {
-        btnHome?.Clicked.AddListener(() => Entry.Lose());
+        btnHome?.Clicked.AddListener(() => context?.Lose());
         btnRestart?.Clicked.AddListener(Entry.Reset);
     }
 

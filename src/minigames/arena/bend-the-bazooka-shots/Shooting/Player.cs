@@ -199,6 +199,6 @@ public sealed partial class Player : Component, IContactEnter2D
         if (deathReported)
             return;
         deathReported = true;
-        ArcShooterEnter.Instance.Lose("You were hit.");
+        Level?.LoseToTheHit();
     }
 }

@@ -34,6 +34,8 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
         Finish();
     }
 
+    protected override void DeclareWin() => Success();
+
     /// <summary>The level flow's report that the level stands.</summary>
     public void SetStatePlaying() => BeginPlay();
 
@@ -74,7 +76,7 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
         game.KeepAcrossScenes();
         curLevelEnter = game.GetComponent<LevelEnter>();
         LoadTexts(TextsFolder, static () => { });
-        curLevelEnter?.StartLoad(LevelId);
+        curLevelEnter?.StartLoad(LevelId, Context);
         SoundManager.Instance?.setVolume(EffectVolume);
     }
 }

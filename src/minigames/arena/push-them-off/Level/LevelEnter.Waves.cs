@@ -91,9 +91,9 @@ public sealed partial class LevelEnter
         if (isZhuDong)
             return;
         if (isWin)
-            DeriRovozEnter.Instance.Success();
+            context?.Win();
         else
-            DeriRovozEnter.Instance.Lose("You fell off the platforms.");
+            context?.Lose("You fell off the platforms.");
     }
 
     public void GameFail() => Settlement(false, true);

@@ -65,6 +65,8 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public bool needGuide;
 
+    private GameContext? context;
+
     /// <summary>Whether the level has been built from its file.</summary>
     public bool IsBuilt => mLvList is not null;
 
@@ -76,9 +78,10 @@ public sealed partial class LevelEnter : Component
     /// </summary>
     public bool IsUndecided => mGameState is GameState.Ready or GameState.Playing;
 
-    public void StartLoad(int levelId)
+    /// <summary>Loads the level; its verdict goes to the context.</summary>
+    public void StartLoad(int levelId, GameContext context)
     {
-        curLv = levelId;
+        (curLv, this.context) = (levelId, context);
         GetComponent<LoadManager>()?.StartLoad(levelId);
     }
 
