@@ -34,12 +34,9 @@ public static class KnownFailures
             + "a narrow win of the test player; no rule of the game found that follows the frame time",
         [(UnevenFrames, "throw-and-teleport", 25)] =
             "the boss kills the player with the frames of seeds 1 and 2 (seed 3 wins): a narrow win of the test player; "
-            + "no rule of the game found that follows the frame time",
-        [(LeftAlone, "throw-and-teleport", 50)] =
-            "the pieces of a broken crate fall beside the level for ever (down past 47 km) while the level waits for "
-            + "the first swipe",
-        [(PlayedAtRandom, "throw-and-teleport", 50)] =
-            "the pieces of a broken crate fall beside the level for ever and no verdict comes; cause not yet found",
+            + "no rule of the game found that follows the frame time; keeping a metre more clear of the boss's reach "
+            + "wins it with seed 1 but loses level 50, at 1/60 s too, and waiting longer for a safe moment loses "
+            + "level 50 with uneven frames",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));

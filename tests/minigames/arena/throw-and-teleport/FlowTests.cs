@@ -124,6 +124,20 @@ public sealed class FlowTests : HostedGameTest<DeduzoviRodudiEnter>
         Assert.Equal(depth - CamFollow.EndPullBack, Manager.camFollow.Transform.Position.Z, 0.01f);
     }
 
+    [Fact]
+    public void The_pieces_of_a_broken_crate_that_drop_through_the_level_are_put_away_once_out_of_it()
+    {
+        Open(Levels.Count);
+        Step(2);
+        var crate = Manager.Level!.GetComponentInChildren<Crashed>()!;
+        var pieces = crate.Rigidbodies.Where(body => body != crate.parentRig).ToArray();
+        var bounds = Manager.camFollow!.LevelBounds!.Value;
+        crate.SmashIt();
+        StepUntil(() => pieces.All(piece => !piece.Owner.IsActive), 30);
+        // Put away where they left the level, not left falling below it.
+        Assert.All(pieces, piece => Assert.True(piece.Transform.Position.Y > bounds.Min.Y - 10));
+    }
+
     [Theory]
     [InlineData(3, 100, 640)]
     [InlineData(3, 640, 1000)]

@@ -2,7 +2,8 @@ namespace DeduzoviRodudi;
 
 /// <summary>
 /// A crate or wall made of pieces that stands whole until the player, an enemy or a weapon meets it; then it falls
-/// apart, and its pieces may stop colliding a while later and drop through the level.
+/// apart, and its pieces may stop colliding a while later and drop through the level. A piece that has fallen out of
+/// the level, where the camera can never show it, is put away.
 /// </summary>
 public sealed class Crashed : PropBase, IContactEnter2D
 {
@@ -68,8 +69,27 @@ public sealed class Crashed : PropBase, IContactEnter2D
 
     protected override void OnPhysicsStep()
     {
+        HoldWhole();
+        PutAwayFallenPieces();
+    }
+
+    private void HoldWhole()
+    {
         if (parentRig is not null && !parentRig.IsKinematic)
             (parentRig.Velocity, parentRig.AngularVelocity) = (Vector2.Zero, 0);
+    }
+
+    private void PutAwayFallenPieces()
+    {
+        if (!triggered || GameManager.Instance?.camFollow?.LevelBounds is not { } bounds)
+            return;
+        foreach (var body in Rigidbodies)
+            if (
+                body != parentRig
+                && body.Owner.IsActive
+                && GameManager.IsOutOfReach(body.Transform.Position.XY, bounds)
+            )
+                body.Owner.SetActive(false);
     }
 
     private void DisablePieces()
