@@ -5,13 +5,20 @@ public sealed class PoolTests : EngineTest
     private sealed class Item;
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 2)]
-    public void A_waiting_item_goes_out_before_a_new_one_is_made_oldest_or_newest_first(bool newest, int expected)
+    [InlineData(false, PoolRound.None, 0)]
+    [InlineData(true, PoolRound.None, 2)]
+    [InlineData(false, PoolRound.AfterLast, 1)]
+    [InlineData(false, PoolRound.FromFirst, 0)]
+    public void A_waiting_item_goes_out_before_a_new_one_is_made_oldest_or_newest_first_or_in_turn(
+        bool newest,
+        PoolRound round,
+        int expected
+    )
     {
         int made = 0;
         var items = new[] { new Item(), new Item(), new Item() };
-        var pool = new Pool<Item>(() => new Item(), new PoolOptions { TakesNewest = newest }) { OnTake = _ => made++ };
+        var options = new PoolOptions { TakesNewest = newest, Round = round };
+        var pool = new Pool<Item>(() => new Item(), options) { OnTake = _ => made++ };
         Array.ForEach(items, pool.GiveBack);
         Assert.Same(items[expected], pool.Take());
         Assert.Equal(2, pool.Count);
