@@ -1,13 +1,16 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Krin.Engine.Motion;
+using Krin.Engine.UI;
 
 namespace Krin.MiniGames.Contract.Tests;
 
 /// <summary>
-/// The concerns that the kits solve once, each with the names by which a game's type says it does that job and the
-/// kits' types that do it. A game's type of such a name stands on the kit when it is one of those types, derives from
-/// one, or keeps one in a field, itself or through a type of the game's own that does; a type nested in one that stands
-/// on it is a part of that one.
+/// The concerns that the engine and the kits solve once, each with the names by which a game's type says it does that
+/// job, the types that do it, and the game types of such a name that are something else. A game's type of such a name
+/// stands on the core when it is one of those types, derives from one, or keeps one in a field: itself, through a base
+/// of any assembly, or through a type of the game or the kits that does. A type nested in one that stands on it is a
+/// part of that one.
 /// </summary>
 public static partial class CoreCensus
 {
@@ -18,7 +21,7 @@ public static partial class CoreCensus
         new(
             "pool",
             PoolName(),
-            [typeof(Pool<>), typeof(DezeveRera.RuvG.RuvObjectPool<>), typeof(DezeveRera.Kits.TablePool<>)],
+            [typeof(Pool<>), typeof(DezeveRera.Kits.TablePool<>)],
             // Saved data, parsed tables by class and the options of the kit's template pool: none keeps objects for reuse.
             [
                 "DeriRovoz.DataPool",
@@ -28,45 +31,63 @@ public static partial class CoreCensus
             ]
         ),
         new("state machine", StateMachineName(), [typeof(StateSwitch<,>), typeof(Stateless.StateMachine<,>)], []),
+        new(
+            "stick",
+            StickName(),
+            [typeof(Stick)],
+            // The runner's size slider, a panel over the engine's slider.
+            ["ScaleMan.Joystick"]
+        ),
+        new("camera follow", FollowName(), [typeof(FollowMotion), typeof(CameraRig)], []),
     ];
+
+    /// <summary>The game's types that are named for the concern, exempt or not.</summary>
+    public static IEnumerable<Type> Named(Assembly game, Concern concern) =>
+        game.GetTypes()
+            .Where(type =>
+                type is { IsInterface: false, IsEnum: false }
+                && type.FullName is { } name
+                && !name.Contains('<')
+                && concern.TypeName.IsMatch(Plain(type.Name))
+            );
 
     /// <summary>One line for each type of the game that is named for a concern and does not stand on its core.</summary>
     public static IEnumerable<string> Strays(Assembly game) =>
-        game.GetTypes()
-            .Where(type =>
-                type is { IsInterface: false, IsEnum: false } && type.FullName is { } name && !name.Contains('<')
-            )
-            .SelectMany(type =>
-                Concerns
-                    .Where(concern =>
-                        concern.TypeName.IsMatch(Plain(type.Name))
-                        && !concern.Exempt.Contains(type.FullName)
-                        && !StandsOn(type, concern.Cores, game, [])
-                        && !(type.DeclaringType is { } holder && StandsOn(holder, concern.Cores, game, []))
-                    )
-                    .Select(concern =>
-                        $"{type.FullName} is named like a {concern.Name} but does not stand on the kit's"
-                    )
-            );
+        Concerns.SelectMany(concern =>
+            Named(game, concern)
+                .Where(type =>
+                    !concern.Exempt.Contains(type.FullName)
+                    && !StandsOn(type, concern.Cores, game, [], asBase: false)
+                    && !(type.DeclaringType is { } holder && StandsOn(holder, concern.Cores, game, [], asBase: false))
+                )
+                .Select(type =>
+                    $"{type.FullName} is named like a {concern.Name} but does not stand on "
+                    + string.Join(" or ", concern.Cores.Select(core => Plain(core.Name)))
+                )
+        );
 
-    private static bool StandsOn(Type type, Type[] cores, Assembly game, HashSet<Type> seen)
+    private static bool StandsOn(Type type, Type[] cores, Assembly game, HashSet<Type> seen, bool asBase)
     {
         if (type.IsArray || type.IsByRef)
-            return StandsOn(type.GetElementType()!, cores, game, seen);
-        var open = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
-        if (cores.Contains(open))
+            return StandsOn(type.GetElementType()!, cores, game, seen, asBase);
+        if (IsCore(type, cores))
             return true;
         if (!seen.Add(type))
             return false;
-        if (type.GetGenericArguments().Any(argument => StandsOn(argument, cores, game, seen)))
+        if (type.GetGenericArguments().Any(argument => StandsOn(argument, cores, game, seen, asBase: false)))
             return true;
-        // Beyond the game and the kits of games, only what a type derives from or is made of counts.
-        if (type.BaseType is { } parent && StandsOn(parent, cores, game, seen))
+        if (type.BaseType is { } parent && StandsOn(parent, cores, game, seen, asBase: true))
             return true;
-        if (open.Assembly != game && !IsGameKit(open.Assembly))
-            return false;
-        return Fields(open).Any(field => StandsOn(field.FieldType, cores, game, seen));
+        var open = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+        if (open.Assembly == game || IsGameKit(open.Assembly))
+            return Fields(open).Any(field => StandsOn(field.FieldType, cores, game, seen, asBase: false));
+        // Beyond the game and the kits of games, a type counts by what it derives from, and a base also by the cores
+        // that it holds itself; the fields of the engine's own types are not followed.
+        return asBase && Fields(open).Any(field => IsCore(field.FieldType, cores));
     }
+
+    private static bool IsCore(Type type, Type[] cores) =>
+        cores.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
 
     private static IEnumerable<FieldInfo> Fields(Type type) =>
         type.GetFields(
@@ -78,7 +99,7 @@ public static partial class CoreCensus
         );
 
     private static bool IsGameKit(Assembly assembly) =>
-        assembly == typeof(xq.MiniGameEntry<>).Assembly || assembly == typeof(DezeveRera.RuvG.RuvObjectPool<>).Assembly;
+        assembly == typeof(xq.MiniGameEntry<>).Assembly || assembly == typeof(DezeveRera.RuvG.RuvGame).Assembly;
 
     private static string Plain(string name) => name.Contains('`') ? name[..name.IndexOf('`')] : name;
 
@@ -87,4 +108,10 @@ public static partial class CoreCensus
 
     [GeneratedRegex("(Fsm|FSM|StateMachine|StateMgr)$")]
     private static partial Regex StateMachineName();
+
+    [GeneratedRegex("joystick|stick$|^stick|rocker", RegexOptions.IgnoreCase)]
+    private static partial Regex StickName();
+
+    [GeneratedRegex(@"camera\w*follow|follow\w*camera", RegexOptions.IgnoreCase)]
+    private static partial Regex FollowName();
 }

@@ -1,40 +1,47 @@
+using Krin.Engine.Motion;
+using Krin.Engine.UI;
+
 namespace Krin.MiniGames.Contract.Tests;
 
-/// <summary>A game's pool or state machine is a thin user of the kit's core, not a core of its own.</summary>
+/// <summary>A game's pool, state machine, stick or camera follow is a thin user of the core, not a core of its own.</summary>
 public sealed class CoreCensusTests
 {
     [Fact]
-    public void Every_type_named_for_a_concern_stands_on_the_kits_core()
+    public void Every_type_named_for_a_concern_stands_on_its_core()
     {
         var games = SingletonPlaces.GameAssemblies().ToList();
         Assert.NotEmpty(games);
+        Assert.All(
+            CoreCensus.Concerns,
+            concern => Assert.True(games.Any(game => CoreCensus.Named(game, concern).Any()), concern.Name)
+        );
         var strays = games.SelectMany(CoreCensus.Strays).ToList();
         Assert.True(
             strays.Count == 0,
-            "Build a pool on the engine's Pool or ScenePool and a state machine on its StateSwitch, with options for "
-                + "what is the game's own:\n"
+            "Build a pool on the engine's Pool or ScenePool, a state machine on its StateSwitch, a stick on its Stick "
+                + "and a camera's follow on its FollowMotion or CameraRig, with options for what is the game's own "
+                + "(or name what they are):\n"
                 + string.Join("\n", strays)
         );
     }
 
-    [Fact]
-    public void A_planted_pool_or_machine_of_its_own_is_found_and_a_thin_user_is_not()
+    [Theory]
+    [InlineData(typeof(Planted.CoinPool), true)]
+    [InlineData(typeof(Planted.DoorFsm), true)]
+    [InlineData(typeof(Planted.LooseJoystick), true)]
+    [InlineData(typeof(Planted.CameraFollowOfItsOwn), true)]
+    [InlineData(typeof(Planted.GemPool), false)]
+    [InlineData(typeof(Planted.GateStateMachine), false)]
+    [InlineData(typeof(Planted.InheritedRocker), false)]
+    [InlineData(typeof(Planted.RigCameraFollower), false)]
+    public void A_planted_core_of_its_own_is_found_and_a_thin_user_is_not(Type planted, bool stray)
     {
         var strays = CoreCensus.Strays(typeof(CoreCensusTests).Assembly).ToList();
-        Assert.Contains(
-            strays,
-            stray => stray.StartsWith(typeof(Planted.CoinPool).FullName!, StringComparison.Ordinal)
-        );
-        Assert.Contains(strays, stray => stray.StartsWith(typeof(Planted.DoorFsm).FullName!, StringComparison.Ordinal));
-        Assert.DoesNotContain(strays, stray => stray.Contains(nameof(Planted.GemPool), StringComparison.Ordinal));
-        Assert.DoesNotContain(
-            strays,
-            stray => stray.Contains(nameof(Planted.GateStateMachine), StringComparison.Ordinal)
-        );
+        Assert.Equal(stray, strays.Any(line => line.StartsWith(planted.FullName + " ", StringComparison.Ordinal)));
     }
 }
 
-/// <summary>Types of the census's own check: two cores of their own, and two thin users.</summary>
+/// <summary>Types of the census's own check: cores of their own, and thin users.</summary>
 internal static class Planted
 {
     public sealed class CoinPool
@@ -45,6 +52,16 @@ internal static class Planted
     public sealed class DoorFsm
     {
         public int state;
+    }
+
+    public class LooseJoystick
+    {
+        public Vector2 Offset { get; set; }
+    }
+
+    public sealed class CameraFollowOfItsOwn
+    {
+        public Vector3 velocity;
     }
 
     public sealed class GemPool
@@ -60,5 +77,19 @@ internal static class Planted
         {
             public readonly StateSwitch<int, object> machine = new();
         }
+    }
+
+    public class StickHolder
+    {
+        private readonly Stick stick = new();
+
+        public bool Held => stick.IsHeld;
+    }
+
+    public sealed class InheritedRocker : StickHolder;
+
+    public sealed class RigCameraFollower
+    {
+        public CameraRig? Rig { get; set; }
     }
 }

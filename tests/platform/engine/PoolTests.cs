@@ -5,13 +5,20 @@ public sealed class PoolTests : EngineTest
     private sealed class Item;
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 2)]
-    public void A_waiting_item_goes_out_before_a_new_one_is_made_oldest_or_newest_first(bool newest, int expected)
+    [InlineData(false, PoolRound.None, 0)]
+    [InlineData(true, PoolRound.None, 2)]
+    [InlineData(false, PoolRound.AfterLast, 1)]
+    [InlineData(false, PoolRound.FromFirst, 0)]
+    public void A_waiting_item_goes_out_before_a_new_one_is_made_oldest_or_newest_first_or_in_turn(
+        bool newest,
+        PoolRound round,
+        int expected
+    )
     {
         int made = 0;
         var items = new[] { new Item(), new Item(), new Item() };
-        var pool = new Pool<Item>(() => new Item(), new PoolOptions { TakesNewest = newest }) { OnTake = _ => made++ };
+        var options = new PoolOptions { TakesNewest = newest, Round = round };
+        var pool = new Pool<Item>(() => new Item(), options) { OnTake = _ => made++ };
         Array.ForEach(items, pool.GiveBack);
         Assert.Same(items[expected], pool.Take());
         Assert.Equal(2, pool.Count);
@@ -20,6 +27,54 @@ public sealed class PoolTests : EngineTest
         Assert.NotSame(items[0], pool.Take());
         Assert.Equal(4, made);
         Assert.False(pool.TryTakeWaiting(out _));
+    }
+
+    [Theory]
+    [InlineData(PoolRound.AfterLast, new[] { 1, 2, 0, 2, 0 })]
+    [InlineData(PoolRound.FromFirst, new[] { 0, 1, 2, 0, 2 })]
+    public void A_round_hands_out_in_turn_over_every_item_skipping_those_in_use_and_grows_when_all_are(
+        PoolRound round,
+        int[] order
+    )
+    {
+        var pool = new Pool<Item>(() => new Item(), new PoolOptions { Round = round });
+        var items = new[] { new Item(), new Item(), new Item() };
+        Array.ForEach(items, pool.GiveBack);
+        var first = Enumerable.Range(0, 3).Select(_ => pool.Take()).ToList();
+        pool.GiveBack(items[2]);
+        pool.GiveBack(items[2]);
+        pool.GiveBack(items[0]);
+        var then = new[] { pool.Take(), pool.Take() };
+        Assert.Equal(order.Select(index => items[index]), [.. first, .. then]);
+        var made = pool.Take();
+        Assert.DoesNotContain(made, items);
+        Assert.Equal([.. items, made], pool.Members);
+        Assert.Empty(pool);
+    }
+
+    [Fact]
+    public void A_round_passes_over_what_its_own_test_says_is_in_use_and_drops_the_unusable()
+    {
+        var shown = new HashSet<Item>();
+        var gone = new HashSet<Item>();
+        var pool = new Pool<Item>(() => new Item(), new PoolOptions { Round = PoolRound.FromFirst })
+        {
+            IsInUse = shown.Contains,
+            IsUsable = item => !gone.Contains(item),
+        };
+        var items = new[] { new Item(), new Item(), new Item() };
+        Array.ForEach(items, pool.GiveBack);
+        shown.Add(items[0]);
+        gone.Add(items[1]);
+        Assert.Same(items[2], pool.Take());
+        Assert.Same(items[2], pool.Take());
+        Assert.Equal([items[0], items[2]], pool.Members);
+        shown.Add(items[2]);
+        Assert.False(pool.TryTakeWaiting(out _));
+        shown.Clear();
+        Assert.Same(items[0], pool.Take());
+        pool.Forget();
+        Assert.Empty(pool.Members);
     }
 
     [Fact]

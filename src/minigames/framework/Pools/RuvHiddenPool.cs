@@ -5,7 +5,7 @@ namespace DezeveRera.RuvG;
 /// A copy destroyed behind the pool's back is never handed out again.
 /// </summary>
 public sealed class RuvHiddenPool(Func<SceneObject> make, int initialSize, RuvPoolSearch search)
-    : RuvObjectPool<SceneObject>(make, initialSize, search: search)
+    : RuvObjectPool<SceneObject>(make, initialSize, search: search, isFree: IsHidden)
 {
     /// <summary>Hides every copy, handed out or not.</summary>
     public void HideAll()
@@ -15,6 +15,5 @@ public sealed class RuvHiddenPool(Func<SceneObject> make, int initialSize, RuvPo
                 copy.SetActive(false);
     }
 
-    protected override bool IsFree(RuvObjectPoolContainer<SceneObject> slot) =>
-        slot.Item.IsAlive && !slot.Item.IsActive;
+    private static bool IsHidden(RuvObjectPoolContainer<SceneObject> slot) => slot.Item.IsAlive && !slot.Item.IsActive;
 }

@@ -26,49 +26,57 @@ public sealed record RuvPoolSearch
 }
 
 /// <summary>
-/// Items that a factory makes, handed out by a circular search for a free slot that begins after the slot probed
-/// last. It grows by a slot when all are in use, and shrinks only where it drops free slots found empty. The search's
-/// options may begin it at the first slot, or keep the pool from growing.
+/// Items that a factory makes, each in a slot of the engine's pool, handed out in turn over every slot beginning after
+/// the slot probed last. It grows by a slot when all are in use, and shrinks only where it drops free slots found
+/// empty. The search's options may begin it at the first slot, or keep the pool from growing.
 /// </summary>
 public class RuvObjectPool<T> : IDisposable
     where T : notnull
 {
     private readonly Func<T> factoryFunc;
-    private readonly List<RuvObjectPoolContainer<T>> list;
+    private readonly Pool<RuvObjectPoolContainer<T>> list;
     private readonly Dictionary<T, RuvObjectPoolContainer<T>> lookup;
     private readonly bool warnForeignItems;
-    private readonly bool dropsEmptySlots;
     private readonly RuvPoolSearch search;
-    private int lastIndex;
 
     /// <param name="warnForeignItems">Whether giving back an item that the pool does not hold says so.</param>
     /// <param name="dropsEmptySlots">Whether the search drops a free slot whose item is gone instead of taking it.</param>
+    /// <param name="isFree">Whether a slot may be handed out; by default, one that is not in use.</param>
     public RuvObjectPool(
         Func<T> factoryFunc,
         int initialSize,
         bool warnForeignItems = false,
         bool dropsEmptySlots = false,
-        RuvPoolSearch? search = null
+        RuvPoolSearch? search = null,
+        Func<RuvObjectPoolContainer<T>, bool>? isFree = null
     )
     {
         this.search = search ?? RuvPoolSearch.Shared;
         this.factoryFunc = factoryFunc;
         this.warnForeignItems = warnForeignItems;
-        this.dropsEmptySlots = dropsEmptySlots;
-        list = new(initialSize);
+        list = new(
+            NewSlot,
+            new PoolOptions { Round = this.search.FromFirst ? PoolRound.FromFirst : PoolRound.AfterLast }
+        )
+        {
+            OnTake = static slot => slot.Consume(),
+            OnGiveBack = static slot => slot.Release(),
+            IsInUse = isFree is null ? null : slot => !isFree(slot),
+            IsUsable = dropsEmptySlots ? static slot => slot.Item is not null : null,
+        };
         lookup = new(initialSize);
         Warm(initialSize);
     }
 
-    public int Count => list.Count;
+    public int Count => list.Members.Count;
 
     public int CountUsedItems => lookup.Count;
 
     /// <summary>The items of every slot, handed out or not.</summary>
-    public IEnumerable<T> Items => list.Select(slot => slot.Item);
+    public IEnumerable<T> Items => list.Members.Select(slot => slot.Item);
 
     /// <summary>Every slot, in the order made.</summary>
-    protected List<RuvObjectPoolContainer<T>> Slots => list;
+    protected IReadOnlyList<RuvObjectPoolContainer<T>> Slots => list.Members;
 
     /// <summary>Makes so many more slots.</summary>
     public void Warm(int capacity)
@@ -79,8 +87,8 @@ public class RuvObjectPool<T> : IDisposable
 
     public RuvObjectPoolContainer<T> CreateContainer()
     {
-        var slot = new RuvObjectPoolContainer<T> { Item = factoryFunc() };
-        list.Add(slot);
+        var slot = NewSlot();
+        list.GiveBack(slot);
         return slot;
     }
 
@@ -91,12 +99,18 @@ public class RuvObjectPool<T> : IDisposable
     /// <summary>False when every slot is in use and the pool does not grow.</summary>
     public bool TryGetItem([MaybeNullWhen(false)] out T item)
     {
-        if ((FindFree() ?? (search.Grows ? CreateContainer() : null)) is not { } slot)
+        if (
+            (
+                search.Grows ? list.Take()
+                : list.TryTakeWaiting(out var free) ? free
+                : null
+            )
+            is not { } slot
+        )
         {
             item = default;
             return false;
         }
-        slot.Consume();
         lookup[slot.Item] = slot;
         item = slot.Item;
         return true;
@@ -105,7 +119,7 @@ public class RuvObjectPool<T> : IDisposable
     public void ReleaseItem(T item)
     {
         if (lookup.Remove(item, out var slot))
-            slot.Release();
+            list.GiveBack(slot);
         else if (warnForeignItems)
             Log.Warning($"This object pool does not contain the item provided: {item}");
     }
@@ -115,30 +129,14 @@ public class RuvObjectPool<T> : IDisposable
     /// <summary>Forgets what is handed out; its slots stay marked in use.</summary>
     protected void ForgetHandedOut() => lookup.Clear();
 
+    /// <summary>Forgets every slot, handed out or not; the items are the caller's.</summary>
+    protected void ForgetSlots() => list.Forget();
+
     public void Dispose()
     {
         foreach (var item in lookup.Keys.ToArray())
             ReleaseItem(item);
     }
 
-    /// <summary>Whether a slot may be handed out; by default, one that is not in use.</summary>
-    protected virtual bool IsFree(RuvObjectPoolContainer<T> slot) => !slot.Used;
-
-    /// <summary>Probes each slot once at most, in circular order from the one after the slot probed last.</summary>
-    private RuvObjectPoolContainer<T>? FindFree()
-    {
-        if (search.FromFirst)
-            lastIndex = -1;
-        for (int probes = list.Count; probes > 0 && list.Count > 0; probes--)
-        {
-            lastIndex = (lastIndex + 1) % list.Count;
-            var slot = list[lastIndex];
-            if (!IsFree(slot))
-                continue;
-            if (!dropsEmptySlots || slot.Item is not null)
-                return slot;
-            list.RemoveAt(lastIndex);
-        }
-        return null;
-    }
+    private RuvObjectPoolContainer<T> NewSlot() => new() { Item = factoryFunc() };
 }

@@ -1,6 +1,9 @@
 namespace Krin.Engine;
 
-/// <summary>What a pool does differently: which waiting item goes out first, how many may wait, and a repeated give-back.</summary>
+/// <summary>
+/// What a pool does differently: which waiting item goes out first, or whether all go out in turn, how many may wait,
+/// and a repeated give-back.
+/// </summary>
 public sealed record PoolOptions
 {
     public static PoolOptions Default { get; } = new();
@@ -10,6 +13,9 @@ public sealed record PoolOptions
 
     /// <summary>Whether the item given back last goes out first, rather than the one that has waited longest.</summary>
     public bool TakesNewest { get; init; }
+
+    /// <summary>Whether the pool hands out in turn over every item it made, skipping those in use, and where a turn begins.</summary>
+    public PoolRound Round { get; init; }
 
     /// <summary>How many items may wait; one given back past it is dropped.</summary>
     public int Cap { get; init; } = int.MaxValue;

@@ -13,5 +13,8 @@ public sealed class ObjectPool<T>(Func<T> factoryFunc, int initialSize)
     /// <summary>Forgets what is handed out; its slots stay marked in use.</summary>
     public void Clear() => ForgetHandedOut();
 
-    public List<RuvObjectPoolContainer<T>> GetObjPoolContainerList() => Slots;
+    public IReadOnlyList<RuvObjectPoolContainer<T>> GetObjPoolContainerList() => Slots;
+
+    /// <summary>Forgets every slot, handed out or not; their items are the caller's to destroy.</summary>
+    public void ClearContainers() => ForgetSlots();
 }

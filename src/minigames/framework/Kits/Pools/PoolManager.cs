@@ -64,7 +64,7 @@ public abstract class PoolManager<T> : SingletonComponentAutoCreateNoDestroy<T>
             foreach (var container in pool.GetObjPoolContainerList())
                 if (container.Item != null)
                     container.Item.DestroyNow();
-            pool.GetObjPoolContainerList().Clear();
+            pool.ClearContainers();
         }
         foreach (var pool in m_instanceLookup.Values)
             pool.Clear();
