@@ -1,10 +1,9 @@
-using System.Globalization;
 using xq.MiniGameBase;
+using static JetpackJump.JetpackJump_Taps;
 
 namespace JetpackJump;
 
-// The runner's motion each physics step, by velocities, impulses and forces on its body; the boost and the
-// tutorial's stops.
+// The runner's motion each physics step, by velocities, impulses and forces on its body, and the boost.
 public sealed partial class JetpackJump_Player
 {
     protected override void OnPhysicsStep()
@@ -83,11 +82,11 @@ public sealed partial class JetpackJump_Player
     }
 
     /// <summary>A short ray straight down from the runner's feet, against the ground's layers.</summary>
-    private bool ProbesGround(out RayHit ground) =>
+    internal bool ProbesGround(out RayHit ground) =>
         World3D.Raycast(new Ray(Transform.Position, Vector3.Down), out ground, ProbeLength, layerMask, triggers: false);
 
     /// <summary>The runner hangs where it is, its velocity and gravity off.</summary>
-    private void Hold()
+    internal void Hold()
     {
         if (body is null)
             return;
@@ -95,7 +94,7 @@ public sealed partial class JetpackJump_Player
         body.UseGravity = false;
     }
 
-    private bool InFlight => jetObj?.IsActive == true && nextPlayerState == JetpackJump_EplayerState.Roll;
+    internal bool InFlight => jetObj?.IsActive == true && nextPlayerState == JetpackJump_EplayerState.Roll;
 
     private void Boost()
     {
@@ -159,99 +158,14 @@ public sealed partial class JetpackJump_Player
     }
 
     /// <summary>The first level stops at each decision and waits for a tap on the overlay; true stops this frame.</summary>
-    private bool Tutorial()
-    {
-        if (Level != LevelWithTutorial || uIManager is not { } ui)
-            return false;
-        var overlay = ui.ClickBK02;
-        if (ui.IsCourseShown(0) && TappedOn(overlay))
-        {
-            StopCourse(0);
-            isStartCourse = false;
-            eplayerState = nextPlayerState;
-            return true;
-        }
-        if (nextPlayerState is JetpackJump_EplayerState.TwoJump or JetpackJump_EplayerState.Jet)
-            return HopStop(nextPlayerState == JetpackJump_EplayerState.TwoJump ? 1 : 2, overlay);
-        if (InFlight)
-            return FlightStop(overlay);
-        return false;
-    }
+    private bool Tutorial() => Level == LevelWithTutorial && tutorial.Stops();
 
-    private bool HopStop(int step, SceneObject? overlay)
+    /// <summary>The runner goes on from a stop with the velocity it had, and falls again.</summary>
+    internal void Release(Vector3 velocity)
     {
-        if (uIManager!.IsCourseShown(step) && TappedOn(overlay))
-        {
-            StopCourse(step);
-            if (step == 1)
-                isStartCourse = false;
-            return false;
-        }
-        if (originVelocity != Vector3.Zero || Velocity.Y >= 0 || !isStartCourse || !ProbesGround(out _))
-            return false;
-        originVelocity = Velocity;
-        PlayerAudio?.PlayHintAudio();
-        StartCourse(step);
-        return true;
-    }
-
-    private bool FlightStop(SceneObject? overlay)
-    {
-        if (isPause && wasFrozenAt3 && TappedOn(overlay))
-        {
-            PlayerAudio?.PlayClickAudio();
-            StopCourse(3);
-            wasFrozenAt3 = false;
-            return false;
-        }
-        if (originVelocity != Vector3.Zero)
-            return false;
-        originVelocity = Vector3.One;
-        StartRoutine(
-            Routine.After(
-                1,
-                () =>
-                {
-                    originVelocity = Velocity;
-                    PlayerAudio?.StopSound();
-                    PlayerAudio?.PlayHintAudio();
-                    StartCourse(3);
-                    (wasFrozenAt3, isJet) = (true, true);
-                }
-            )
-        );
-        return true;
-    }
-
-    private void StartCourse(int step)
-    {
-        JetpackJump_UIManager.Show(uIManager?.ClickBK02);
-        uIManager?.ShowHand(true);
-        uIManager?.ShowCourse(step, true);
-        uIManager?.ClickBK02?.GetComponent<Animator>()?.Play(step == HoldStep ? "HandPush" : "HandClick");
-        if (animator is not null)
-            animator.Speed = 0;
-        Hold();
-        isPause = true;
-        isMove = false;
-    }
-
-    /// <summary>The tutorial's step that asks for a hold rather than a tap.</summary>
-    private const int HoldStep = 3;
-
-    private void StopCourse(int step)
-    {
-        JetpackJump_UIManager.Hide(uIManager?.ClickBK02);
-        uIManager?.ShowCourse(step, false);
-        MiniVibration.PlayPreset(MiniVibration.PresetType.MediumImpact);
-        if (animator is not null)
-            animator.Speed = 1;
-        if (body is not null)
-        {
-            body.Velocity = originVelocity;
-            body.UseGravity = true;
-        }
-        isPause = false;
-        isMove = true;
+        if (body is null)
+            return;
+        body.Velocity = velocity;
+        body.UseGravity = true;
     }
 }
