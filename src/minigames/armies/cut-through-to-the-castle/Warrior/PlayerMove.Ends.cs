@@ -22,13 +22,13 @@ public sealed partial class PlayerMove
         Log.Info("执行jieshu");
         Tweens.Pause(Transform);
         Transform.MoveLocalXTo(0, CentreSeconds).WithEase(Ease.Linear);
-        ShowRig(cinemationStart, false);
-        ShowRig(cinemationFinalAttackShow, true);
+        WarriorCameras.Show(cinemationStart, false);
+        WarriorCameras.Show(cinemationFinalAttackShow, true);
         UIManager.Instance?.UiClose();
     }
 
     public void CineFinalAttackLen() =>
-        TweenFieldOfView(cinemationFinalAttackShow, FinaleFieldOfView, FinaleWideningSeconds);
+        WarriorCameras.TweenFieldOfView(cinemationFinalAttackShow, FinaleFieldOfView, FinaleWideningSeconds);
 
     /// <summary>The gate ending: the last end enemy has fallen on a level without a boss.</summary>
     public void SucceessNormalGround()
@@ -41,7 +41,7 @@ public sealed partial class PlayerMove
         AudioManager.Start(Audio?.sucess);
         isOver = true;
         HideLabel();
-        SuccessBlades();
+        blades.Success();
         ShowCastleCamera();
         Transform.RotateTo(FacingCamera, TurnSeconds);
         StartRoutine(SuccessJiXuRun());
@@ -70,7 +70,7 @@ public sealed partial class PlayerMove
         if (isOver)
             return;
         isOver = true;
-        SuccessBlades();
+        blades.Success();
         ShowCastleCamera();
         Transform.RotateTo(FacingCamera, TurnSeconds);
         Manager?.GameOverSuccess();
@@ -79,15 +79,14 @@ public sealed partial class PlayerMove
 
     public void OnAttackStartDaoJian()
     {
-        BladeEffect(dao_right)?.SetActive(true);
+        WarriorBlades.Effect(dao_right)?.SetActive(true);
         daoJianAttackArea?.SetActive(true);
-        BladePose.SwordLeft.ApplyTo(dao_left);
-        BladePose.SwordRight.ApplyTo(dao_right);
+        blades.Sword();
     }
 
     public void OnAttackStartDaoJianTail()
     {
-        BladeEffect(dao_right)?.SetActive(false);
+        WarriorBlades.Effect(dao_right)?.SetActive(false);
         daoLineTail?.SetActive(true);
     }
 
@@ -101,26 +100,26 @@ public sealed partial class PlayerMove
     public void OnAttackEndDaoJian()
     {
         IsGround = true;
-        BladeEffect(dao_right)?.SetActive(false);
+        WarriorBlades.Effect(dao_right)?.SetActive(false);
         Log.Info("fanhui");
-        RunningBlades();
+        blades.Running();
         daoLineTail?.SetActive(false);
     }
 
-    public void OnAttackStartLeft() => StrikeWith(dao_left, dao_right);
+    public void OnAttackStartLeft() => WarriorBlades.StrikeWith(dao_left, dao_right);
 
-    public void OnAttackStartRight() => StrikeWith(dao_right, dao_left);
+    public void OnAttackStartRight() => WarriorBlades.StrikeWith(dao_right, dao_left);
 
     public void OnAttackEndLeft() => EndStrike();
 
     public void OnAttackEndRight() => EndStrike();
 
-    public void OnAttackEnemy3Start() => ShowBladeEffects(true);
+    public void OnAttackEnemy3Start() => blades.ShowEffects(true);
 
     public void OnAttackEnemy3End()
     {
         ani?.SetBool("AttackEnemy3", false);
-        ShowBladeEffects(false);
+        blades.ShowEffects(false);
     }
 
     public void OnAttackDoing() { }
@@ -147,30 +146,17 @@ public sealed partial class PlayerMove
         OnSuccessStart();
     }
 
-    private void StrikeWith(Transform? striking, Transform? other)
-    {
-        BladeEffect(striking)?.SetActive(true);
-        BladePose.Striking.ApplyTo(striking);
-        BladePose.Other.ApplyTo(other);
-    }
-
     private void EndStrike()
     {
         ani?.SetTrigger("AttackEnd");
-        ShowBladeEffects(false);
-        RunningBlades();
-    }
-
-    private void SuccessBlades()
-    {
-        BladePose.SuccessLeft.ApplyTo(dao_left);
-        BladePose.SuccessRight.ApplyTo(dao_right);
+        blades.ShowEffects(false);
+        blades.Running();
     }
 
     private void ShowCastleCamera()
     {
         ChengBaoPos.instance?.cinemationSuccess?.SetActive(true);
-        ShowRig(cinemationFinalAttackShow, false);
+        WarriorCameras.Show(cinemationFinalAttackShow, false);
     }
 
     private static void PlayCastle(Func<ChengBaoPos, (ParticleEmitter?, ParticleEmitter?)> effects)

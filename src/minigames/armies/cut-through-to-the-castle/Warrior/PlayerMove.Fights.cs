@@ -13,7 +13,6 @@ public sealed partial class PlayerMove
     public const float HammerSideX = 8;
     public const string BackHammer = "BaiChuiZhong";
     private const int LevelsPerSpeedStep = 100;
-    private const int LevelsPerPart = 50;
     private static readonly float[] SpeedShares = [0, 0.2f, 0.4f, 0.6f, 0.8f];
 
     public int Level
@@ -25,7 +24,7 @@ public sealed partial class PlayerMove
             int step = level / LevelsPerSpeedStep;
             float share = step < SpeedShares.Length ? SpeedShares[step] : 1;
             onGroundSpeed = startOnGroundSpeed + (maxOnGroundSpeed - startOnGroundSpeed) * share;
-            ShowBodyParts(level / LevelsPerPart);
+            skin.ShowPartsOf(level);
             text?.Text = $"Lv<size=70>{level}</size>";
         }
     }
@@ -60,12 +59,12 @@ public sealed partial class PlayerMove
             case DeathKind.FireDeath:
                 AudioManager.Start(Audio?.DeathNormal);
                 StartRoutine(DeathCinamation());
-                ShowRig(cinemationDeath, true);
+                WarriorCameras.Show(cinemationDeath, true);
                 break;
             case DeathKind.FailDown:
                 AudioManager.Start(Audio?.DeathFailDown);
                 LeaveDeathCamera();
-                ShowRig(cinemationDeath, true);
+                WarriorCameras.Show(cinemationDeath, true);
                 break;
             default:
                 return;
@@ -100,18 +99,7 @@ public sealed partial class PlayerMove
     }
 
     /// <summary>Flashes the body for a moment, as a level is lost.</summary>
-    public void LevelDownMatChange()
-    {
-        bodyRender?.SharedMaterial = LevelDownMat;
-        keptPartMaterials.Clear();
-        foreach (var part in ActiveSkins())
-        {
-            if (part.SharedMaterial is { } kept)
-                keptPartMaterials.Add(kept);
-            part.SharedMaterial = LevelDownMat;
-        }
-        StartRoutine(XianJingChangeMat());
-    }
+    public void LevelDownMatChange() => skin.Flash();
 
     private void Strike(Enemy e)
     {
@@ -188,9 +176,7 @@ public sealed partial class PlayerMove
     {
         playerParentMove?.Enabled = false;
         ani?.SetTrigger("Death");
-        foreach (var part in ActiveSkins())
-            part.SharedMaterial = deathMat;
-        bodyRender?.SharedMaterial = deathMat;
+        skin.Die();
         HideLabel();
         dao_left?.Owner.SetActive(false);
         dao_right?.Owner.SetActive(false);
@@ -205,31 +191,5 @@ public sealed partial class PlayerMove
     {
         yield return Wait.Seconds(DeathCameraSeconds);
         LeaveDeathCamera();
-    }
-
-    /// <summary>The end of the flash: the body and its parts get back the materials that they had.</summary>
-    private IEnumerator XianJingChangeMat()
-    {
-        yield return Wait.Seconds(FlashSeconds);
-        bodyRender?.SharedMaterial = startMat;
-        foreach (var (part, kept) in ActiveSkins().Zip(keptPartMaterials))
-            part.SharedMaterial = kept;
-    }
-
-    private IEnumerable<MeshRenderer> ActiveSkins() =>
-        BodysPart?.Owner.GetComponentsInChildren<SkinnedMeshRenderer>() ?? [];
-
-    private void ShowBodyParts(int shown)
-    {
-        if (BodysPart is not { } parts)
-            return;
-        int count = parts.ChildCount;
-        for (int index = 0; index < count; index++)
-        {
-            if (shown > count || index < shown)
-                parts.GetChild(index).Owner.SetActive(true);
-            else if (index > shown)
-                parts.GetChild(index).Owner.SetActive(false);
-        }
     }
 }

@@ -45,8 +45,8 @@ public sealed partial class PlayerMove
         Log.Info("执行一次");
         feiFuAttackArea?.SetActive(false);
         feiFu?.Owner.GetComponent<Item>()?.Attack();
-        ShowRig(cinemationStart, true);
-        ShowRig(cinemationPaoQiang, false);
+        WarriorCameras.Show(cinemationStart, true);
+        WarriorCameras.Show(cinemationPaoQiang, false);
         if (isGround)
             state = PlayerState.Run;
     }
@@ -60,8 +60,8 @@ public sealed partial class PlayerMove
         Tweens.Pause(axe);
         if (axe.ChildCount > 0)
             axe.GetChild(0).Owner.SetActive(false);
-        ShowRig(cinemationPaoQiang, true);
-        ShowRig(cinemationStart, false);
+        WarriorCameras.Show(cinemationPaoQiang, true);
+        WarriorCameras.Show(cinemationStart, false);
         startAniSpeed = ani?.Speed ?? 1;
         if (isGround)
         {

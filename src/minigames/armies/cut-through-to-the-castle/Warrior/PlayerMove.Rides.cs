@@ -47,8 +47,8 @@ public sealed partial class PlayerMove
         ani?.SetBool("isPathJump", true);
         rig?.UseGravity = true;
         rig?.AddForce(Vector3.Down * LandingPush, ForceKind.VelocityChange);
-        ShowRig(cinemationStart, true);
-        ShowRig(cinemationPaoQiang, false);
+        WarriorCameras.Show(cinemationStart, true);
+        WarriorCameras.Show(cinemationPaoQiang, false);
         thisTransform.EulerAngles = Vector3.Zero;
         isGround = false;
     }
@@ -78,7 +78,7 @@ public sealed partial class PlayerMove
         ChangeCineStart(JumpCameraSeconds);
         ani?.SetBool("isHuaXing", true);
         Transform.Rotation = Quaternion.Identity;
-        RunningBlades();
+        blades.Running();
         MoverSpeed = RideSpeed;
         rig?.UseGravity = false;
         if (path.Length == 0)
@@ -110,8 +110,8 @@ public sealed partial class PlayerMove
         Manager?.ZhenDong();
         AudioManager.Start(Audio?.jump);
         MoverSpeed = RideSpeed;
-        ShowRig(cinemationStart, false);
-        ShowRig(cinemationPaoQiang, true);
+        WarriorCameras.Show(cinemationStart, false);
+        WarriorCameras.Show(cinemationPaoQiang, true);
         rig?.UseGravity = false;
         Transform
             .FollowPath(path, RideSpeed, PathKind.Linear)

@@ -59,18 +59,16 @@ public sealed partial class PlayerMove : Component
     [NotSaved]
     public bool isOver;
 
+    public const float DragGain = WarriorSteering.DragGain;
+    public const float SideLimit = WarriorSteering.SideLimit;
+    public const float WallMargin = WarriorSteering.WallMargin;
+    public const float WallRayLength = WarriorSteering.WallRayLength;
+    public const float CameraShare = WarriorSteering.CameraShare;
+
     private bool isGround = true;
     private int level;
-    private Vector3 daoLeftlocalPos_Run;
-    private Vector3 daoRightlocalPos_Run;
-    private Vector3 daoLeftlocalEulerAngle_Run;
-    private Vector3 daoRightlocalEulerAngle_Run;
-    private float startCinimationStartLocalPosZ;
     private float timer_Cd;
     private float timer;
-    private float timer_CinemationStartLenth;
-    private bool isFirstCineEnd = true;
-    private Vector3 cinemationStartLocalPos;
     private float lastJumpTime = float.NegativeInfinity;
     private float lastAttackTime = float.NegativeInfinity;
     private int n;
@@ -79,8 +77,18 @@ public sealed partial class PlayerMove : Component
     private bool isFeiFuSpeedDid;
     private bool isFeiFuDoing;
     private bool isBaiChuiDeath;
-    private Material? startMat;
-    private readonly List<Material> keptPartMaterials = [];
+    private readonly WarriorBlades blades;
+    private readonly WarriorCameras cameras;
+    private readonly WarriorSkin skin;
+    private readonly WarriorSteering steering;
+
+    public PlayerMove()
+    {
+        blades = new WarriorBlades(this);
+        cameras = new WarriorCameras(this);
+        skin = new WarriorSkin(this);
+        steering = new WarriorSteering(this);
+    }
 
     /// <summary>What ended the warrior.</summary>
     public enum DeathKind
@@ -111,7 +119,7 @@ public sealed partial class PlayerMove : Component
     }
 
     /// <summary>Seconds left of the widened running camera.</summary>
-    public float WideCameraSeconds => timer_CinemationStartLenth;
+    public float WideCameraSeconds => cameras.WideSeconds;
 
     public bool IsCoolingDown => isCd;
 
@@ -127,11 +135,14 @@ public sealed partial class PlayerMove : Component
     private static AudioManager? Audio => AudioManager.instance;
 
     /// <summary>Keeps the running camera wide for at least so many seconds.</summary>
-    public void ChangeCineStart(float timer)
-    {
-        if (timer_CinemationStartLenth < timer)
-            timer_CinemationStartLenth = timer;
-    }
+    public void ChangeCineStart(float timer) => cameras.KeepWide(timer);
+
+    /// <summary>The local x that a drag from one pointer x to another gives, before the limits.</summary>
+    public static float DraggedX(float localX, float fromPixel, float toPixel) =>
+        WarriorSteering.DraggedX(localX, fromPixel, toPixel);
+
+    /// <summary>The limits of the steering at the warrior's place: the nearest walls, or the road's sides.</summary>
+    public (float Left, float Right) SteeringLimits() => steering.Limits();
 
     protected override void OnCreate()
     {
@@ -147,68 +158,39 @@ public sealed partial class PlayerMove : Component
 
     protected override void OnFirstFrame()
     {
-        (daoLeftlocalPos_Run, daoLeftlocalEulerAngle_Run) = (
-            dao_left?.LocalPosition ?? default,
-            dao_left?.LocalEulerAngles ?? default
-        );
-        (daoRightlocalPos_Run, daoRightlocalEulerAngle_Run) = (
-            dao_right?.LocalPosition ?? default,
-            dao_right?.LocalEulerAngles ?? default
-        );
+        blades.Measure();
         rig ??= GetComponent<Body>();
-        startCinimationStartLocalPosZ = cinemationStart?.Transform.LocalPosition.Z ?? 0;
-        ShowBladeEffects(false);
+        cameras.Measure();
+        blades.ShowEffects(false);
         state = PlayerState.Run;
         if (onGroundSpeed == 0)
             onGroundSpeed = startOnGroundSpeed;
-        startMat = bodyRender?.SharedMaterial;
+        skin.Measure();
         MoverSpeed = onGroundSpeed;
         Level = 1;
         OnJumpSpeed = 15;
-        cinemationStartLocalPos = cinemation?.LocalPosition ?? default;
+        steering.Measure();
     }
 
     protected override void OnPhysicsStep()
     {
         ani?.SetBool("isRunHand", ani.CurrentState.Name == "Run 1" || ani.GetBool("isHuaXing"));
-        StepCameraWidth();
+        cameras.Step();
         timer += Time.Delta;
         if (timer > GameStartSeconds)
             ani?.SetBool("isGameStart", true);
         if (state != lastState)
             ChangeState();
         StepState();
-        if (cinemationStart is { } running)
-            running.Transform.LocalPosition = running.Transform.LocalPosition with
-            {
-                Z = startCinimationStartLocalPosZ + Transform.LocalPosition.Z,
-            };
+        cameras.KeepPace();
         ani?.SetBool("isOnGround", isGround);
         StepCooldown();
-    }
-
-    private void StepCameraWidth()
-    {
-        if (timer_CinemationStartLenth > 0)
-        {
-            timer_CinemationStartLenth -= Time.Delta;
-            if (!isFirstCineEnd)
-            {
-                isFirstCineEnd = true;
-                TweenFieldOfView(cinemationStart, WideFieldOfView, StartCameraSeconds);
-            }
-        }
-        else if (isFirstCineEnd)
-        {
-            isFirstCineEnd = false;
-            TweenFieldOfView(cinemationStart, NormalFieldOfView, StartCameraSeconds);
-        }
     }
 
     private void ChangeState()
     {
         if (lastState == PlayerState.Jump)
-            ShowBladeEffects(false);
+            blades.ShowEffects(false);
         if (lastState == PlayerState.Death)
         {
             Log.Info("切回去");
@@ -221,16 +203,16 @@ public sealed partial class PlayerMove : Component
         {
             case PlayerState.Run:
                 MoverSpeed = onGroundSpeed;
-                RunningBlades();
+                blades.Running();
                 break;
             case PlayerState.Jump:
-                ShowBladeEffects(true);
+                blades.ShowEffects(true);
                 MoverSpeed = OnJumpSpeed;
-                JumpBlades();
+                blades.Jumping();
                 break;
             case PlayerState.FinalAttackShow:
-                ShowBladeEffects(true);
-                JumpBlades();
+                blades.ShowEffects(true);
+                blades.Jumping();
                 break;
             case PlayerState.Death:
                 ani?.SetBool("isRunHand", false);
@@ -244,22 +226,21 @@ public sealed partial class PlayerMove : Component
         {
             case PlayerState.Run:
                 if (!isOver)
-                    MoveX();
+                    steering.Steer();
                 MoverSpeed = onGroundSpeed;
                 break;
             case PlayerState.Jump:
-                MoveX();
-                ShowBladeEffects(true);
+                steering.Steer();
+                blades.ShowEffects(true);
                 MoverSpeed = OnJumpSpeed;
-                JumpBlades();
+                blades.Jumping();
                 break;
             case PlayerState.Path:
                 IsGround = true;
-                lastPos = Input.MousePosition.AsVector3();
-                FollowWithRunningCamera();
+                steering.Ride();
                 break;
             case PlayerState.SpecialAttack:
-                MoveX();
+                steering.Steer();
                 break;
         }
     }
@@ -272,38 +253,6 @@ public sealed partial class PlayerMove : Component
         if (timer_Cd > CooldownSeconds)
             (timer_Cd, isCd) = (0, false);
     }
-
-    private static void TweenFieldOfView(CameraRig? camera, float end, float seconds)
-    {
-        if (camera is null)
-            return;
-        Tweens.To(() => camera.FieldOfView, value => camera.FieldOfView = value, end, seconds).WithTarget(camera);
-    }
-
-    private void ShowBladeEffects(bool shown)
-    {
-        BladeEffect(dao_left)?.SetActive(shown);
-        BladeEffect(dao_right)?.SetActive(shown);
-    }
-
-    private static SceneObject? BladeEffect(Transform? blade) =>
-        blade is { ChildCount: > 0 } ? blade.GetChild(0).Owner : null;
-
-    private void RunningBlades()
-    {
-        if (dao_left is { } left)
-            (left.LocalPosition, left.LocalEulerAngles) = (daoLeftlocalPos_Run, daoLeftlocalEulerAngle_Run);
-        if (dao_right is { } right)
-            (right.LocalPosition, right.LocalEulerAngles) = (daoRightlocalPos_Run, daoRightlocalEulerAngle_Run);
-    }
-
-    private void JumpBlades()
-    {
-        BladePose.JumpLeft.ApplyTo(dao_left);
-        BladePose.JumpRight.ApplyTo(dao_right);
-    }
-
-    private void ShowRig(CameraRig? camera, bool shown) => camera?.Owner.SetActive(shown);
 
     private void HideLabel() => text?.Transform.Parent?.Owner.SetActive(false);
 }
