@@ -93,7 +93,7 @@ public sealed partial class PlayerMove
     public void OnAttackDoingDaJian()
     {
         daoJianAttackArea?.SetActive(false);
-        SweepWithSword();
+        weapons.Sweep();
         state = PlayerState.Run;
     }
 

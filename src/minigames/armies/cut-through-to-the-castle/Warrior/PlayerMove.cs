@@ -69,18 +69,16 @@ public sealed partial class PlayerMove : Component
     private int level;
     private float timer_Cd;
     private float timer;
-    private float lastJumpTime = float.NegativeInfinity;
     private float lastAttackTime = float.NegativeInfinity;
     private int n;
     private bool isCd;
-    private float startAniSpeed = 1;
-    private bool isFeiFuSpeedDid;
-    private bool isFeiFuDoing;
     private bool isBaiChuiDeath;
     private readonly WarriorBlades blades;
     private readonly WarriorCameras cameras;
     private readonly WarriorSkin skin;
     private readonly WarriorSteering steering;
+    private readonly WarriorRides rides;
+    private readonly WarriorWeapons weapons;
 
     public PlayerMove()
     {
@@ -88,6 +86,8 @@ public sealed partial class PlayerMove : Component
         cameras = new WarriorCameras(this);
         skin = new WarriorSkin(this);
         steering = new WarriorSteering(this);
+        rides = new WarriorRides(this);
+        weapons = new WarriorWeapons(this);
     }
 
     /// <summary>What ended the warrior.</summary>
@@ -123,9 +123,16 @@ public sealed partial class PlayerMove : Component
 
     public bool IsCoolingDown => isCd;
 
-    public bool HoldsAxe => isFeiFuDoing;
+    /// <summary>Whether the warrior stands on the ground, set without the return to the run that landing brings.</summary>
+    internal bool Grounded
+    {
+        get => isGround;
+        set => isGround = value;
+    }
 
-    private float MoverSpeed
+    internal WarriorBlades Blades => blades;
+
+    internal float MoverSpeed
     {
         set => playerParentMove?.speed = value;
     }
