@@ -5,10 +5,10 @@ namespace JetpackJump;
 
 /// <summary>
 /// The runner: a start tap, a run-up, two hops and the jet on timed taps, a flight boosted while the finger holds,
-/// a landing roll, and the distance from the take-off point judged against the level's goal. The run's readout, the
-/// first level's lessons and the verdict are objects of their own.
+/// a landing roll, and the distance from the take-off point judged against the level's goal. The boost, the run's
+/// readout, the first level's lessons and the verdict are objects of their own.
 /// </summary>
-public sealed partial class JetpackJump_Player : Component
+public sealed class JetpackJump_Player : Component
 {
     private const float ProbeLength = 0.3f;
     private const float PerfectWindow = 0.25f;
@@ -85,12 +85,14 @@ public sealed partial class JetpackJump_Player : Component
     private readonly JetpackJump_Readout readout;
     private readonly JetpackJump_Tutorial tutorial;
     private readonly JetpackJump_Verdict verdict;
+    private readonly JetpackJump_Boost boost;
 
     public JetpackJump_Player()
     {
         readout = new JetpackJump_Readout(this);
         tutorial = new JetpackJump_Tutorial(this);
         verdict = new JetpackJump_Verdict(this);
+        boost = new JetpackJump_Boost(this);
     }
 
     public static JetpackJump_Player? Instance => SoleInstance<JetpackJump_Player>.Current;
@@ -188,7 +190,7 @@ public sealed partial class JetpackJump_Player : Component
         }
         RunAction();
         ProbeGround();
-        Boost();
+        boost.Step();
         if (clickTime != 0)
             clickTime += Time.Delta;
     }
@@ -433,4 +435,110 @@ public sealed partial class JetpackJump_Player : Component
 
     /// <summary>The distance cut, not rounded, to one decimal: 12.37 reads 12.3.</summary>
     public static string Cut(float distance) => JetpackJump_UIManager.Number(MathF.Truncate(distance * 10) / 10);
+
+    // The runner's motion each physics step, by velocities, impulses and forces on its body.
+
+    protected override void OnPhysicsStep()
+    {
+        if (body is null || !StandsOnGround(body))
+            return;
+        if (isPause || isTripped || IsDueToTrip)
+            return;
+        var forward = Transform.Forward;
+        if (doJump)
+        {
+            doJump = false;
+            animator?.Play("jump", 0, 0);
+            body.Velocity = new Vector3(forward.X * jumpPower, jumpPower, forward.Z * jumpPower);
+        }
+        if (doJet)
+        {
+            doJet = false;
+            FireJet(body, forward);
+        }
+        Push(body);
+        if (body.Velocity.Y > 0.1f)
+            isStartCourse = true;
+        if (isMove && ProbesGround(out _))
+        {
+            if (clickTime < 1 || clickTime > 2)
+                clickTime = 1;
+            body.Velocity = Left * moveSpeed;
+        }
+    }
+
+    private void FireJet(Body body, Vector3 forward)
+    {
+        if (jetObj is { } jet)
+        {
+            jet.SetActive(true);
+            Tweens.To(() => jet.Transform.LocalScale, value => jet.Transform.LocalScale = value, Vector3.One, 1);
+        }
+        body.Velocity = new Vector3(forward.X * jetPower, jetPower, forward.Z * jetPower);
+        body.Mass = JetMass;
+        isStart = false;
+        Transform.EulerAngles = originRoation + new Vector3(JetTilt, 0, 0);
+        var leaning = Quaternion.Euler(originRoation + new Vector3(JetLean, 0, 0));
+        Tweens.To(() => Transform.Rotation, value => Transform.Rotation = value, leaning, 1).WithTarget(this);
+    }
+
+    /// <summary>
+    /// The boost pushes forward and holds the runner up; otherwise a force pulls it down, harder while it rises in
+    /// flight, and holds it up a little while it falls, so that it glides.
+    /// </summary>
+    private void Push(Body body)
+    {
+        if (isPush)
+        {
+            body.AddForce(Left * (pushPower * PushScale), ForceKind.Impulse);
+            body.AddForce(Vector3.Up * (2 * jetDownGravity));
+        }
+        else if (nextPlayerState == JetpackJump_EplayerState.Roll)
+            body.AddForce(Vector3.Down * (body.Velocity.Y > 0 ? jetUpGravity : -jetDownGravity));
+        else
+            body.AddForce(Vector3.Down * jumpGravity);
+    }
+
+    /// <summary>
+    /// The ground is scenery that arrives after the runner, some frames later when the loads take real time; until all
+    /// of it stands the body is held where it was placed, or it would fall through the level.
+    /// </summary>
+    private bool StandsOnGround(Body body)
+    {
+        if (groundArrived)
+            return true;
+        groundArrived = JetpackJumpEnter.Instance.HasScenery;
+        if (groundArrived)
+            body.IsKinematic = false;
+        return groundArrived;
+    }
+
+    /// <summary>A short ray straight down from the runner's feet, against the ground's layers.</summary>
+    internal bool ProbesGround(out RayHit ground) =>
+        World3D.Raycast(new Ray(Transform.Position, Vector3.Down), out ground, ProbeLength, layerMask, triggers: false);
+
+    /// <summary>The runner hangs where it is, its velocity and gravity off.</summary>
+    internal void Hold()
+    {
+        if (body is null)
+            return;
+        body.Velocity = Vector3.Zero;
+        body.UseGravity = false;
+    }
+
+    internal bool InFlight => boost.InFlight;
+
+    private void StopFlames() => boost.StopFlames();
+
+    /// <summary>The first level stops at each decision and waits for a tap on the overlay; true stops this frame.</summary>
+    private bool Tutorial() => Level == LevelWithTutorial && tutorial.Stops();
+
+    /// <summary>The runner goes on from a stop with the velocity it had, and falls again.</summary>
+    internal void Release(Vector3 velocity)
+    {
+        if (body is null)
+            return;
+        body.Velocity = velocity;
+        body.UseGravity = true;
+    }
 }
