@@ -26,13 +26,18 @@ public sealed class AssetListing
         Func<int, string> pathOf,
         Func<int, EngineObject> make,
         bool named = false
+    ) => Each(Enumerable.Range(first, last - first + 1), pathOf, make, named);
+
+    /// <summary>An asset for each of a game's plans, at the path of that plan.</summary>
+    public AssetListing Each<T>(
+        IEnumerable<T> plans,
+        Func<T, string> pathOf,
+        Func<T, EngineObject> make,
+        bool named = false
     )
     {
-        for (int number = first; number <= last; number++)
-        {
-            int chosen = number;
-            Added(new Row(pathOf(chosen), () => make(chosen), named));
-        }
+        foreach (var plan in plans)
+            Added(new Row(pathOf(plan), () => make(plan), named));
         return this;
     }
 
