@@ -18,13 +18,12 @@ public sealed class BendTheBazookaShotsContent : ContentSource
             levels: Levels.Count
         );
         output.Card(card, Picture.Card);
-        foreach (var plan in Levels.All)
-            output.Put(ArcShooterEnter.LevelPath(plan.Number), LevelTemplate.Build(plan));
+        Assets.WriteTo(output);
     }
 
     /// <summary>The asset at a path of the game's, or nothing for another path, as the package holds it.</summary>
-    internal static Template? AssetAt(string path) =>
-        Levels.All.FirstOrDefault(plan => ArcShooterEnter.LevelPath(plan.Number) == path) is { } plan
-            ? LevelTemplate.Build(plan)
-            : null;
+    internal static Template? AssetAt(string path) => Assets.At(path) as Template;
+
+    private static AssetListing Assets =>
+        new AssetListing().Each(Levels.All, plan => ArcShooterEnter.LevelPath(plan.Number), LevelTemplate.Build);
 }

@@ -14,17 +14,13 @@ public sealed class DragTheCarsOutContent : ContentSource
     public static Template Level(int number) => ParkTemplate.Build(number, Levels.All[number - 1]);
 
     /// <summary>The game's template or a level's, by the path that the entry asks for; nothing for another path.</summary>
-    internal static Template? AssetAt(string path)
-    {
-        if (path == GameDefine.PREFAB_GAME)
-            return GameTemplate.Build();
-        for (int number = 1; number <= LevelCount; number++)
-        {
-            if (path == DorArIraEnter.ParkPath(number))
-                return Level(number);
-        }
-        return null;
-    }
+    internal static Template? AssetAt(string path) => Assets.At(path) as Template;
+
+    /// <summary>The game's template and each park, by its number.</summary>
+    private static AssetListing Assets =>
+        new AssetListing()
+            .Add(GameDefine.PREFAB_GAME, GameTemplate.Build)
+            .Numbered(1, LevelCount, DorArIraEnter.ParkPath, Level);
 
     public override void Build(ContentOutput output)
     {
@@ -36,9 +32,7 @@ public sealed class DragTheCarsOutContent : ContentSource
             levels: LevelCount
         );
         output.Card(card, CardPicture.Sprite);
-        output.Put(GameDefine.PREFAB_GAME, GameTemplate.Build());
-        for (int number = 1; number <= LevelCount; number++)
-            output.Put(DorArIraEnter.ParkPath(number), Level(number));
+        Assets.WriteTo(output);
         output.Texts(GameDefine.TEXTS_FOLDER);
     }
 }

@@ -12,7 +12,9 @@ public sealed class EatTheSmallerBlobsContent : ContentSource
         "Drag to steer your jelly. Eat the white drops and anything smaller than you; flee what is bigger. Be the last, or the biggest when the time runs out.";
 
     /// <summary>What the content makes for a path the entry asks for; the language table is left out.</summary>
-    internal static Template? AssetAt(string path) => path == GameDefine.PREFAB_GAME ? GameTemplate.Build() : null;
+    internal static Template? AssetAt(string path) => Assets.At(path) as Template;
+
+    private static AssetListing Assets => new AssetListing().Add(GameDefine.PREFAB_GAME, GameTemplate.Build);
 
     public override void Build(ContentOutput output)
     {
@@ -24,7 +26,7 @@ public sealed class EatTheSmallerBlobsContent : ContentSource
             levels: BlobTables.LevelCount
         );
         output.Card(card, CardPicture.Draw());
-        output.Put(GameDefine.PREFAB_GAME, GameTemplate.Build());
+        Assets.WriteTo(output);
         output.Texts(DadoveridozEnter.Folder);
     }
 }

@@ -11,13 +11,13 @@ public sealed class SwipeTheCarsOutContent : ContentSource
     public static int LevelCount => Levels.Plans.Count;
 
     /// <summary>The car park's template or the level database, by the path that the entry asks for.</summary>
-    internal static EngineObject? AssetAt(string path) =>
-        path switch
-        {
-            QdCarParkEnter.GamePath => CarParkTemplate.Build(),
-            QdCarParkEnter.DatabasePath => new TextAsset(Levels.Database.ToJson()),
-            _ => null,
-        };
+    internal static EngineObject? AssetAt(string path) => Assets.At(path);
+
+    /// <summary>The game's template and the database of its levels.</summary>
+    private static AssetListing Assets =>
+        new AssetListing()
+            .Add(QdCarParkEnter.GamePath, CarParkTemplate.Build)
+            .Add(QdCarParkEnter.DatabasePath, () => new TextAsset(Levels.Database.ToJson()));
 
     public override void Build(ContentOutput output)
     {
@@ -29,7 +29,6 @@ public sealed class SwipeTheCarsOutContent : ContentSource
             levels: LevelCount
         );
         output.Card(card, CardPicture.Sprite);
-        output.Put(QdCarParkEnter.GamePath, CarParkTemplate.Build());
-        output.Put(QdCarParkEnter.DatabasePath, new TextAsset(Levels.Database.ToJson()));
+        Assets.WriteTo(output);
     }
 }

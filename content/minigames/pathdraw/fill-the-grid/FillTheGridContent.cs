@@ -28,8 +28,7 @@ public sealed class FillTheGridContent : ContentSource
     internal static LevelLayout Layout(int level) => LevelMaker.Make(Plans[level - 1]);
 
     /// <summary>What the game's loader finds at a path, made on demand; nothing where the game has nothing.</summary>
-    internal static EngineObject? AssetAt(string path) =>
-        Assets().FirstOrDefault(asset => asset.Path == path).Make?.Invoke();
+    internal static EngineObject? AssetAt(string path) => Assets.At(path);
 
     public override void Build(ContentOutput output)
     {
@@ -44,22 +43,18 @@ public sealed class FillTheGridContent : ContentSource
             Picture.Card
         );
         output.Texts(ZuzAzodovEnter.TextsFolder);
-        foreach (var (path, make) in Assets())
-            output.Put(path, make());
+        Assets.WriteTo(output);
     }
 
     /// <summary>Every asset that the game's loader asks for, by its path: the game, its music and each level.</summary>
-    private static IEnumerable<(string Path, Func<EngineObject> Make)> Assets() =>
-        [
-            (ZuzAzodovEnter.GamePath, GameScreen.Build),
-            (ZuzAzodovEnter.MusicPath, () => Music.Cheerful),
-            .. Plans
-                .Index()
-                .Select(entry => (ZuzAzodovEnter.LevelPath(entry.Index + 1), Level(entry.Index + 1, entry.Item))),
-        ];
+    private static AssetListing Assets =>
+        new AssetListing()
+            .Add(ZuzAzodovEnter.GamePath, GameScreen.Build)
+            .Add(ZuzAzodovEnter.MusicPath, () => Music.Cheerful)
+            .Numbered(1, Plans.Length, ZuzAzodovEnter.LevelPath, Level);
 
-    private static Func<EngineObject> Level(int level, LevelPlan plan) =>
-        () => LevelBoard.Build(level, plan, Proved(level, plan));
+    private static EngineObject Level(int level) =>
+        LevelBoard.Build(level, Plans[level - 1], Proved(level, Plans[level - 1]));
 
     /// <summary>The level's layout, once the solver has found a winning stroke of its own.</summary>
     private static LevelLayout Proved(int level, LevelPlan plan)

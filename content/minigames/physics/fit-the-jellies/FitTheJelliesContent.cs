@@ -17,21 +17,23 @@ public sealed class FitTheJelliesContent : ContentSource
             levels: RarovArorEnter.LevelCount
         );
         output.Card(card, Picture.Card);
-        output.Bundle(RarovArorEnter.UtilPath).Add(Util());
-        for (int list = 1; list <= RarovArorEnter.ListCount; list++)
-            output.Bundle(RarovArorEnter.LevelListPath((list - 1) * RarovArorEnter.LevelsPerList + 1)).Add(List(list));
+        Assets.WriteTo(output);
     }
 
     /// <summary>The asset at a path of the game's, or nothing for another path.</summary>
-    internal static Template? AssetAt(string path)
-    {
-        if (path == RarovArorEnter.UtilPath)
-            return Util();
-        for (int list = 1; list <= RarovArorEnter.ListCount; list++)
-            if (path == RarovArorEnter.LevelListPath((list - 1) * RarovArorEnter.LevelsPerList + 1))
-                return List(list);
-        return null;
-    }
+    internal static Template? AssetAt(string path) => Assets.At(path) as Template;
+
+    /// <summary>The util bundle with the music, and the level lists, each at the path of its first level.</summary>
+    private static AssetListing Assets =>
+        new AssetListing()
+            .Named(RarovArorEnter.UtilPath, Util)
+            .Numbered(
+                1,
+                RarovArorEnter.ListCount,
+                list => RarovArorEnter.LevelListPath((list - 1) * RarovArorEnter.LevelsPerList + 1),
+                List,
+                named: true
+            );
 
     private static Template Util() =>
         new Template("util").WithChildren(

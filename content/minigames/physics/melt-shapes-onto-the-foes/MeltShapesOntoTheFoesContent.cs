@@ -18,30 +18,30 @@ public sealed class MeltShapesOntoTheFoesContent : ContentSource
             levels: RaruzIvad3IEnter.LevelCount
         );
         output.Card(card, Picture.Card);
-        foreach (var (path, make) in Assets)
-            output.Bundle(path).Add(make());
+        Assets.WriteTo(output);
     }
 
     /// <summary>The asset at a path of the game's, or nothing for another path.</summary>
-    internal static Template? AssetAt(string path) => Assets.FirstOrDefault(asset => asset.Path == path).Make?.Invoke();
+    internal static Template? AssetAt(string path) => Assets.At(path) as Template;
 
-    private static IEnumerable<(string Path, Func<Template> Make)> Assets
+    private static AssetListing Assets
     {
         get
         {
-            yield return (RaruzIvad3IEnter.RootPath, RootTemplate.Make);
+            var assets = new AssetListing().Named(RaruzIvad3IEnter.RootPath, RootTemplate.Make);
             for (int area = 1; area <= Areas; area++)
             {
-                int level = FirstLevelOf(area);
                 int chosen = area;
-                var paths = RaruzIvad3IEnter.EnvironmentPaths(level);
-                yield return (paths[0], () => Scenery.Sky(chosen));
-                yield return (paths[1], () => Scenery.Ground(chosen));
-                yield return (paths[2], () => Scenery.Props(chosen));
+                var paths = RaruzIvad3IEnter.EnvironmentPaths(FirstLevelOf(area));
+                assets
+                    .Named(paths[0], () => Scenery.Sky(chosen))
+                    .Named(paths[1], () => Scenery.Ground(chosen))
+                    .Named(paths[2], () => Scenery.Props(chosen));
             }
-            yield return (RaruzIvad3IEnter.MeltLayoutsPath, Layouts.Shapes);
-            yield return (RaruzIvad3IEnter.PropLayoutsPath, Layouts.Props);
-            yield return (RaruzIvad3IEnter.CharacterLayoutsPath, Layouts.People);
+            return assets
+                .Named(RaruzIvad3IEnter.MeltLayoutsPath, Layouts.Shapes)
+                .Named(RaruzIvad3IEnter.PropLayoutsPath, Layouts.Props)
+                .Named(RaruzIvad3IEnter.CharacterLayoutsPath, Layouts.People);
         }
     }
 

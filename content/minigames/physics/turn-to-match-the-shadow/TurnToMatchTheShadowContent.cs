@@ -26,15 +26,21 @@ public sealed class TurnToMatchTheShadowContent : ContentSource
             levels: LevelCount
         );
         output.Card(card, Pictures.Card);
-        foreach (var (index, path) in IxShadowTrickEnter.BundlePaths.Index())
-            output.Bundle(path).Add(Bundle(index + 1));
+        Assets.WriteTo(output);
     }
 
     /// <summary>The root of the bundle at a path, or nothing for a path that is not one of the game's.</summary>
-    internal static Template? AssetAt(string path) =>
-        Enumerable.ToList(IxShadowTrickEnter.BundlePaths).IndexOf(path) is var index and >= 0
-            ? Bundle(index + 1)
-            : null;
+    internal static Template? AssetAt(string path) => Assets.At(path) as Template;
+
+    /// <summary>The template bundles by number, each at its path.</summary>
+    private static AssetListing Assets =>
+        new AssetListing().Numbered(
+            1,
+            IxShadowTrickEnter.BundlePaths.Count,
+            number => IxShadowTrickEnter.BundlePaths[number - 1],
+            Bundle,
+            named: true
+        );
 
     /// <summary>The levels that a bundle brings, by number.</summary>
     internal static IEnumerable<int> LevelsOf(int bundle)

@@ -1,20 +1,19 @@
-using System.Globalization;
 using xq.MiniGameBase;
+using static JetpackJump.JetpackJump_Taps;
 
 namespace JetpackJump;
 
 /// <summary>
 /// The runner: a start tap, a run-up, two hops and the jet on timed taps, a flight boosted while the finger holds,
-/// a landing roll, and the distance from the take-off point judged against the level's goal.
+/// a landing roll, and the distance from the take-off point judged against the level's goal. The boost, the run's
+/// readout, the first level's lessons and the verdict are objects of their own.
 /// </summary>
-public sealed partial class JetpackJump_Player : Component
+public sealed class JetpackJump_Player : Component
 {
     private const float ProbeLength = 0.3f;
     private const float PerfectWindow = 0.25f;
     private const float TurnSeconds = 1;
     private const float IntroSeconds = 1.6f;
-    private const float VerdictSeconds = 2;
-    private const float ReportSeconds = 1;
     private const float JetGravity = -8;
     private const float JetMass = 10;
     private const float JetTilt = 35;
@@ -23,7 +22,6 @@ public sealed partial class JetpackJump_Player : Component
 
     /// <summary>The boost's impulse each physics step, as a multiple of the push power.</summary>
     private const float PushScale = 10;
-    private const float ReadoutPeriod = 0.5f;
     private const float RestingSpeed = 0.001f;
     private const int LevelWithTutorial = 1;
     private const float FallenColliderRise = 0.48f;
@@ -34,10 +32,7 @@ public sealed partial class JetpackJump_Player : Component
     /// <summary>Long enough that the roll's trail stays for the rest of the level.</summary>
     private const float TrailSeconds = 999;
     private const string RollState = "fangun";
-    private const string DeadState = "Dead";
-
-    /// <summary>The animator's flag of a won level, on which the runner cheers.</summary>
-    private const string VictoryFlag = "isVictory";
+    internal const string DeadState = "Dead";
     private static readonly Vector3 Left = new(-1, 0, 0);
     private static readonly Vector3 TripVelocity = new(-7, 1, 1);
 
@@ -83,17 +78,22 @@ public sealed partial class JetpackJump_Player : Component
     private Body? body;
     public float oringinY;
     private Vector3 originRoation;
-    private float loopY;
-    private float timer = ReadoutPeriod;
-    private bool ringsShown = true;
     private bool isTripped;
     private bool groundArrived;
-    private bool isDone;
     private bool doJump;
     private bool doJet;
-    private bool wasFrozenAt3;
-    private float ringX = 1;
-    private float ringZ = 1;
+    private readonly JetpackJump_Readout readout;
+    private readonly JetpackJump_Tutorial tutorial;
+    private readonly JetpackJump_Verdict verdict;
+    private readonly JetpackJump_Boost boost;
+
+    public JetpackJump_Player()
+    {
+        readout = new JetpackJump_Readout(this);
+        tutorial = new JetpackJump_Tutorial(this);
+        verdict = new JetpackJump_Verdict(this);
+        boost = new JetpackJump_Boost(this);
+    }
 
     public static JetpackJump_Player? Instance => SoleInstance<JetpackJump_Player>.Current;
 
@@ -104,7 +104,7 @@ public sealed partial class JetpackJump_Player : Component
 
     /// <summary>The state that the runner's animator plays.</summary>
     public string Pose => animator?.CurrentState.Name ?? "";
-    public bool IsDone => isDone;
+    public bool IsDone => verdict.IsDone;
 
     /// <summary>Whether this try has jumped at the line: a try that never did pays nothing at close.</summary>
     public bool HasTakenOff { get; private set; }
@@ -133,8 +133,7 @@ public sealed partial class JetpackJump_Player : Component
         eplayerState = JetpackJump_EplayerState.Idle;
         FixedFollowCamera?.Enabled = false;
         countDown = intervalTime;
-        if (whiteLoop is not null)
-            (ringX, ringZ) = (whiteLoop.LocalScale.X, whiteLoop.LocalScale.Z);
+        readout.Measure();
         if (jetObj is not null)
         {
             jetObj.SetActive(false);
@@ -168,14 +167,14 @@ public sealed partial class JetpackJump_Player : Component
         (isStart, isStartShowTarget) = (true, true);
         if (Level == LevelWithTutorial)
         {
-            StartCourse(0);
+            tutorial.Start(0);
             PlayerAudio?.PlayHintAudio();
         }
     }
 
     protected override void OnFrame()
     {
-        ShowDistance();
+        readout.Show();
         if (Tutorial() || isPause)
         {
             StopFlames();
@@ -191,7 +190,7 @@ public sealed partial class JetpackJump_Player : Component
         }
         RunAction();
         ProbeGround();
-        Boost();
+        boost.Step();
         if (clickTime != 0)
             clickTime += Time.Delta;
     }
@@ -237,7 +236,7 @@ public sealed partial class JetpackJump_Player : Component
             }
             return;
         }
-        loopY = ground.Collider.Transform.Position.Y;
+        readout.GroundY = ground.Collider.Transform.Position.Y;
         if (nextPlayerState == JetpackJump_EplayerState.End && Velocity == Vector3.Zero)
             eplayerState = JetpackJump_EplayerState.End;
         if (isStart)
@@ -406,49 +405,10 @@ public sealed partial class JetpackJump_Player : Component
         trailRenderer.Lifetime = TrailSeconds;
     }
 
-    private void EndStep()
-    {
-        if (isDone)
-            return;
-        isDone = true;
-        Log.Info("游戏结束");
-        uIManager?.ShowMoney(Manager?.money ?? 0, JumpLevel, JetLevel);
-        (eplayerState, nextPlayerState) = (JetpackJump_EplayerState.Default, JetpackJump_EplayerState.Default);
-        StartRoutine(Routine.After(VerdictSeconds, Judge));
-    }
+    private void EndStep() => verdict.End();
 
-    private void Judge()
-    {
-        var entry = JetpackJumpEnter.Instance;
-        if (Manager?.IsEnd(Distance) == true)
-        {
-            Log.Info("本关胜利");
-            animator?.SetBool(VictoryFlag, true);
-            if (Pose != DeadState)
-                StartRoutine(Routine.After(1, TurnToCamera));
-            PlayerAudio?.PlayVictoryAudio();
-            StartRoutine(
-                Routine.After(
-                    ReportSeconds,
-                    () =>
-                    {
-                        entry.NotSkip = true;
-                        if (Manager is { } manager)
-                            manager.money += manager.RewardOf(manager.Level);
-                        entry.Succes();
-                    }
-                )
-            );
-        }
-        else
-        {
-            Log.Info("本关失败");
-            PlayerAudio?.PlayDefeatedAudio();
-            StartRoutine(Routine.After(ReportSeconds, entry.Lose));
-        }
-    }
-
-    private void TurnToCamera()
+    /// <summary>The runner turns around where it stands: to the camera, on a win.</summary>
+    internal void TurnAround()
     {
         var turned = Transform.Rotation * Quaternion.Euler(0, 180, 0);
         Tweens.To(() => Transform.Rotation, value => Transform.Rotation = value, turned, TurnSeconds).WithTarget(this);
@@ -473,55 +433,112 @@ public sealed partial class JetpackJump_Player : Component
             animator.Play(state);
     }
 
-    private static bool TappedOn(SceneObject? element) => Input.PointerPressed && IsTopAt(element);
-
-    private static bool HeldOn(SceneObject? element) => Input.PointerHeld && IsTopAt(element);
-
-    private static bool ReleasedOn(SceneObject? element) => Input.PointerReleased && IsTopAt(element);
-
-    private static bool IsTopAt(SceneObject? element)
-    {
-        if (element is null || !element.IsActiveInTree)
-            return false;
-        var hits = EventSystem.RaycastAll(Input.MousePosition);
-        return hits.Count > 0 && hits[0].Target is { } top && top == element;
-    }
-
-    private void ShowDistance()
-    {
-        float distance = Distance;
-        if (DistanceTrs is not null)
-            DistanceTrs.Position = DistanceTrs.Position with { X = Transform.Position.X };
-        timer += Time.Delta;
-        if (timer >= ReadoutPeriod)
-        {
-            timer = 0;
-            string cut = Cut(distance);
-            uIManager?.ShowDistance(isStartShowTarget ? cut : "0", Manager?.Target ?? 0);
-            StartRoutine(Routine.After(0, () => DistanceText?.Text = cut));
-        }
-        ShowRings();
-    }
-
     /// <summary>The distance cut, not rounded, to one decimal: 12.37 reads 12.3.</summary>
     public static string Cut(float distance) => JetpackJump_UIManager.Number(MathF.Truncate(distance * 10) / 10);
 
-    private void ShowRings()
+    // The runner's motion each physics step, by velocities, impulses and forces on its body.
+
+    protected override void OnPhysicsStep()
     {
-        if (!ringsShown || whiteLoop is null || yellowLoop is null)
+        if (body is null || !StandsOnGround(body))
             return;
-        if (eplayerState == JetpackJump_EplayerState.Jet)
+        if (isPause || isTripped || IsDueToTrip)
+            return;
+        var forward = Transform.Forward;
+        if (doJump)
         {
-            ringsShown = false;
-            whiteLoop.Owner.SetActive(false);
-            yellowLoop.Owner.SetActive(false);
-            return;
+            doJump = false;
+            animator?.Play("jump", 0, 0);
+            body.Velocity = new Vector3(forward.X * jumpPower, jumpPower, forward.Z * jumpPower);
         }
-        var at = Transform.Position;
-        whiteLoop.Position = yellowLoop.Position = new Vector3(at.X, loopY + 0.1f, at.Z);
-        if (oringinY == 0)
+        if (doJet)
+        {
+            doJet = false;
+            FireJet(body, forward);
+        }
+        Push(body);
+        if (body.Velocity.Y > 0.1f)
+            isStartCourse = true;
+        if (isMove && ProbesGround(out _))
+        {
+            if (clickTime < 1 || clickTime > 2)
+                clickTime = 1;
+            body.Velocity = Left * moveSpeed;
+        }
+    }
+
+    private void FireJet(Body body, Vector3 forward)
+    {
+        if (jetObj is { } jet)
+        {
+            jet.SetActive(true);
+            Tweens.To(() => jet.Transform.LocalScale, value => jet.Transform.LocalScale = value, Vector3.One, 1);
+        }
+        body.Velocity = new Vector3(forward.X * jetPower, jetPower, forward.Z * jetPower);
+        body.Mass = JetMass;
+        isStart = false;
+        Transform.EulerAngles = originRoation + new Vector3(JetTilt, 0, 0);
+        var leaning = Quaternion.Euler(originRoation + new Vector3(JetLean, 0, 0));
+        Tweens.To(() => Transform.Rotation, value => Transform.Rotation = value, leaning, 1).WithTarget(this);
+    }
+
+    /// <summary>
+    /// The boost pushes forward and holds the runner up; otherwise a force pulls it down, harder while it rises in
+    /// flight, and holds it up a little while it falls, so that it glides.
+    /// </summary>
+    private void Push(Body body)
+    {
+        if (isPush)
+        {
+            body.AddForce(Left * (pushPower * PushScale), ForceKind.Impulse);
+            body.AddForce(Vector3.Up * (2 * jetDownGravity));
+        }
+        else if (nextPlayerState == JetpackJump_EplayerState.Roll)
+            body.AddForce(Vector3.Down * (body.Velocity.Y > 0 ? jetUpGravity : -jetDownGravity));
+        else
+            body.AddForce(Vector3.Down * jumpGravity);
+    }
+
+    /// <summary>
+    /// The ground is scenery that arrives after the runner, some frames later when the loads take real time; until all
+    /// of it stands the body is held where it was placed, or it would fall through the level.
+    /// </summary>
+    private bool StandsOnGround(Body body)
+    {
+        if (groundArrived)
+            return true;
+        groundArrived = JetpackJumpEnter.Instance.HasScenery;
+        if (groundArrived)
+            body.IsKinematic = false;
+        return groundArrived;
+    }
+
+    /// <summary>A short ray straight down from the runner's feet, against the ground's layers.</summary>
+    internal bool ProbesGround(out RayHit ground) =>
+        World3D.Raycast(new Ray(Transform.Position, Vector3.Down), out ground, ProbeLength, layerMask, triggers: false);
+
+    /// <summary>The runner hangs where it is, its velocity and gravity off.</summary>
+    internal void Hold()
+    {
+        if (body is null)
             return;
-        float h = at.Y - loopY;
-        whiteLoop.LocalScale = new Vector3(ringX + 0.3f * h, whiteLoop.LocalScale.Y, ringZ + 0.3f * h);
+        body.Velocity = Vector3.Zero;
+        body.UseGravity = false;
+    }
+
+    internal bool InFlight => boost.InFlight;
+
+    private void StopFlames() => boost.StopFlames();
+
+    /// <summary>The first level stops at each decision and waits for a tap on the overlay; true stops this frame.</summary>
+    private bool Tutorial() => Level == LevelWithTutorial && tutorial.Stops();
+
+    /// <summary>The runner goes on from a stop with the velocity it had, and falls again.</summary>
+    internal void Release(Vector3 velocity)
+    {
+        if (body is null)
+            return;
+        body.Velocity = velocity;
+        body.UseGravity = true;
     }
 }

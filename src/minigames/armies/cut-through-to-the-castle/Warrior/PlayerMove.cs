@@ -2,9 +2,10 @@ namespace VazUza;
 
 /// <summary>
 /// The warrior: carried forward by its parent, steered sideways by drags, it jumps, rides tubes and rails, fights by
-/// level, pays at traps, uses the weapons it picks up and ends at the castle. Its state runs in the physics step.
+/// level, pays at traps, uses the weapons it picks up and ends at the castle. Its state runs in the physics step;
+/// each of those jobs is an object of its own, and the names that triggers, clips and other classes call stay here.
 /// </summary>
-public sealed partial class PlayerMove : Component
+public sealed class PlayerMove : Component
 {
     public const float StartCameraSeconds = 0.3f;
     public const float WideFieldOfView = 65;
@@ -59,28 +60,35 @@ public sealed partial class PlayerMove : Component
     [NotSaved]
     public bool isOver;
 
+    public const float DragGain = WarriorSteering.DragGain;
+    public const float SideLimit = WarriorSteering.SideLimit;
+    public const float WallMargin = WarriorSteering.WallMargin;
+    public const float WallRayLength = WarriorSteering.WallRayLength;
+    public const float CameraShare = WarriorSteering.CameraShare;
+
     private bool isGround = true;
     private int level;
-    private Vector3 daoLeftlocalPos_Run;
-    private Vector3 daoRightlocalPos_Run;
-    private Vector3 daoLeftlocalEulerAngle_Run;
-    private Vector3 daoRightlocalEulerAngle_Run;
-    private float startCinimationStartLocalPosZ;
-    private float timer_Cd;
     private float timer;
-    private float timer_CinemationStartLenth;
-    private bool isFirstCineEnd = true;
-    private Vector3 cinemationStartLocalPos;
-    private float lastJumpTime = float.NegativeInfinity;
-    private float lastAttackTime = float.NegativeInfinity;
-    private int n;
-    private bool isCd;
-    private float startAniSpeed = 1;
-    private bool isFeiFuSpeedDid;
-    private bool isFeiFuDoing;
-    private bool isBaiChuiDeath;
-    private Material? startMat;
-    private readonly List<Material> keptPartMaterials = [];
+    private readonly WarriorBlades blades;
+    private readonly WarriorCameras cameras;
+    private readonly WarriorSkin skin;
+    private readonly WarriorSteering steering;
+    private readonly WarriorRides rides;
+    private readonly WarriorWeapons weapons;
+    private readonly WarriorFights fights;
+    private readonly WarriorFinale finale;
+
+    public PlayerMove()
+    {
+        blades = new WarriorBlades(this);
+        cameras = new WarriorCameras(this);
+        skin = new WarriorSkin(this);
+        steering = new WarriorSteering(this);
+        rides = new WarriorRides(this);
+        weapons = new WarriorWeapons(this);
+        fights = new WarriorFights(this);
+        finale = new WarriorFinale(this);
+    }
 
     /// <summary>What ended the warrior.</summary>
     public enum DeathKind
@@ -111,27 +119,35 @@ public sealed partial class PlayerMove : Component
     }
 
     /// <summary>Seconds left of the widened running camera.</summary>
-    public float WideCameraSeconds => timer_CinemationStartLenth;
+    public float WideCameraSeconds => cameras.WideSeconds;
 
-    public bool IsCoolingDown => isCd;
+    public bool IsCoolingDown => fights.IsCoolingDown;
 
-    public bool HoldsAxe => isFeiFuDoing;
+    /// <summary>Whether the warrior stands on the ground, set without the return to the run that landing brings.</summary>
+    internal bool Grounded
+    {
+        get => isGround;
+        set => isGround = value;
+    }
 
-    private float MoverSpeed
+    internal WarriorBlades Blades => blades;
+
+    internal WarriorSkin Skin => skin;
+
+    internal float MoverSpeed
     {
         set => playerParentMove?.speed = value;
     }
 
-    private static GameManagerVazUza? Manager => GameManagerVazUza.instance;
-
-    private static AudioManager? Audio => AudioManager.instance;
-
     /// <summary>Keeps the running camera wide for at least so many seconds.</summary>
-    public void ChangeCineStart(float timer)
-    {
-        if (timer_CinemationStartLenth < timer)
-            timer_CinemationStartLenth = timer;
-    }
+    public void ChangeCineStart(float timer) => cameras.KeepWide(timer);
+
+    /// <summary>The local x that a drag from one pointer x to another gives, before the limits.</summary>
+    public static float DraggedX(float localX, float fromPixel, float toPixel) =>
+        WarriorSteering.DraggedX(localX, fromPixel, toPixel);
+
+    /// <summary>The limits of the steering at the warrior's place: the nearest walls, or the road's sides.</summary>
+    public (float Left, float Right) SteeringLimits() => steering.Limits();
 
     protected override void OnCreate()
     {
@@ -147,68 +163,39 @@ public sealed partial class PlayerMove : Component
 
     protected override void OnFirstFrame()
     {
-        (daoLeftlocalPos_Run, daoLeftlocalEulerAngle_Run) = (
-            dao_left?.LocalPosition ?? default,
-            dao_left?.LocalEulerAngles ?? default
-        );
-        (daoRightlocalPos_Run, daoRightlocalEulerAngle_Run) = (
-            dao_right?.LocalPosition ?? default,
-            dao_right?.LocalEulerAngles ?? default
-        );
+        blades.Measure();
         rig ??= GetComponent<Body>();
-        startCinimationStartLocalPosZ = cinemationStart?.Transform.LocalPosition.Z ?? 0;
-        ShowBladeEffects(false);
+        cameras.Measure();
+        blades.ShowEffects(false);
         state = PlayerState.Run;
         if (onGroundSpeed == 0)
             onGroundSpeed = startOnGroundSpeed;
-        startMat = bodyRender?.SharedMaterial;
+        skin.Measure();
         MoverSpeed = onGroundSpeed;
         Level = 1;
         OnJumpSpeed = 15;
-        cinemationStartLocalPos = cinemation?.LocalPosition ?? default;
+        steering.Measure();
     }
 
     protected override void OnPhysicsStep()
     {
         ani?.SetBool("isRunHand", ani.CurrentState.Name == "Run 1" || ani.GetBool("isHuaXing"));
-        StepCameraWidth();
+        cameras.Step();
         timer += Time.Delta;
         if (timer > GameStartSeconds)
             ani?.SetBool("isGameStart", true);
         if (state != lastState)
             ChangeState();
         StepState();
-        if (cinemationStart is { } running)
-            running.Transform.LocalPosition = running.Transform.LocalPosition with
-            {
-                Z = startCinimationStartLocalPosZ + Transform.LocalPosition.Z,
-            };
+        cameras.KeepPace();
         ani?.SetBool("isOnGround", isGround);
-        StepCooldown();
-    }
-
-    private void StepCameraWidth()
-    {
-        if (timer_CinemationStartLenth > 0)
-        {
-            timer_CinemationStartLenth -= Time.Delta;
-            if (!isFirstCineEnd)
-            {
-                isFirstCineEnd = true;
-                TweenFieldOfView(cinemationStart, WideFieldOfView, StartCameraSeconds);
-            }
-        }
-        else if (isFirstCineEnd)
-        {
-            isFirstCineEnd = false;
-            TweenFieldOfView(cinemationStart, NormalFieldOfView, StartCameraSeconds);
-        }
+        fights.StepCooldown();
     }
 
     private void ChangeState()
     {
         if (lastState == PlayerState.Jump)
-            ShowBladeEffects(false);
+            blades.ShowEffects(false);
         if (lastState == PlayerState.Death)
         {
             Log.Info("切回去");
@@ -221,16 +208,16 @@ public sealed partial class PlayerMove : Component
         {
             case PlayerState.Run:
                 MoverSpeed = onGroundSpeed;
-                RunningBlades();
+                blades.Running();
                 break;
             case PlayerState.Jump:
-                ShowBladeEffects(true);
+                blades.ShowEffects(true);
                 MoverSpeed = OnJumpSpeed;
-                JumpBlades();
+                blades.Jumping();
                 break;
             case PlayerState.FinalAttackShow:
-                ShowBladeEffects(true);
-                JumpBlades();
+                blades.ShowEffects(true);
+                blades.Jumping();
                 break;
             case PlayerState.Death:
                 ani?.SetBool("isRunHand", false);
@@ -244,66 +231,190 @@ public sealed partial class PlayerMove : Component
         {
             case PlayerState.Run:
                 if (!isOver)
-                    MoveX();
+                    steering.Steer();
                 MoverSpeed = onGroundSpeed;
                 break;
             case PlayerState.Jump:
-                MoveX();
-                ShowBladeEffects(true);
+                steering.Steer();
+                blades.ShowEffects(true);
                 MoverSpeed = OnJumpSpeed;
-                JumpBlades();
+                blades.Jumping();
                 break;
             case PlayerState.Path:
                 IsGround = true;
-                lastPos = Input.MousePosition.AsVector3();
-                FollowWithRunningCamera();
+                steering.Ride();
                 break;
             case PlayerState.SpecialAttack:
-                MoveX();
+                steering.Steer();
                 break;
         }
     }
 
-    private void StepCooldown()
+    internal void HideLabel() => text?.Transform.Parent?.Owner.SetActive(false);
+
+    // Spring boards, launch tubes and glide rails.
+
+    public const float JumpGuardSeconds = WarriorRides.JumpGuardSeconds;
+    public const float JumpCameraSeconds = WarriorRides.JumpCameraSeconds;
+    public const float RideSpeed = WarriorRides.RideSpeed;
+    public const float LandingPush = WarriorRides.LandingPush;
+    public const float LookAhead = WarriorRides.LookAhead;
+
+    /// <summary>A spring board: the warrior jumps.</summary>
+    public void OnColliderJiGuan(JiGuans jiGuan, float force, float jumpSpeed)
     {
-        if (!isCd)
+        Tweens.Kill(Transform);
+        if (jiGuan == JiGuans.tiaoBan)
+            rides.Jump(force, jumpSpeed);
+    }
+
+    /// <summary>A launch tube or a glide rail: the warrior rides its route.</summary>
+    public void OnColliderJiGuan(JiGuans jiGuan, Vector3[] path, Vector3[] pathAngle)
+    {
+        if (state == PlayerState.Death)
             return;
-        timer_Cd += Time.Delta;
-        if (timer_Cd > CooldownSeconds)
-            (timer_Cd, isCd) = (0, false);
+        Tweens.Kill(Transform);
+        state = PlayerState.Path;
+        if (jiGuan == JiGuans.HuaXing)
+            rides.Glide(path);
+        else if (jiGuan == JiGuans.paoQiang)
+            rides.Launch(path, pathAngle);
     }
 
-    private static void TweenFieldOfView(CameraRig? camera, float end, float seconds)
+    /// <summary>Once a waypoint of a tube ride, the start included: a route of N points makes N + 1 calls.</summary>
+    public void MoveOver(Vector3[] pathAngle, Transform thisTransform) => rides.MoveOver(pathAngle, thisTransform);
+
+    // The weapons on the road: the big sword sweeps, the axe is held and then thrown.
+
+    public const float SweepRadius = WarriorWeapons.SweepRadius;
+    public const float SweepLength = WarriorWeapons.SweepLength;
+
+    public bool HoldsAxe => weapons.HoldsAxe;
+
+    public void OnTriggerItems(Items item, Transform itemTra) => weapons.PickUp(item, itemTra);
+
+    /// <summary>The axe throw begins: the slowdown of holding it ends.</summary>
+    public void FeiTimeStart() => weapons.ThrowStarts();
+
+    public void FeiFuThrow() => weapons.Throw();
+
+    // Levels against enemies and traps: the weaker fall and give their level, the stronger take ten levels or the life.
+
+    public const int LevelLoss = 10;
+    public const float DoubleHitSeconds = 0.03f;
+    public const float KnockBackSeconds = 0.3f;
+    public const float FlashSeconds = 0.2f;
+    public const float DeathCameraSeconds = 2;
+    public const float HammerSeconds = 0.5f;
+    public const float HammerKnockBack = 2;
+    public const float HammerSideX = 8;
+    public const string BackHammer = "BaiChuiZhong";
+    private const int LevelsPerSpeedStep = 100;
+    private static readonly float[] SpeedShares = [0, 0.2f, 0.4f, 0.6f, 0.8f];
+
+    public int Level
     {
-        if (camera is null)
-            return;
-        Tweens.To(() => camera.FieldOfView, value => camera.FieldOfView = value, end, seconds).WithTarget(camera);
+        get => level;
+        set
+        {
+            level = value < 0 ? 1 : value;
+            int step = level / LevelsPerSpeedStep;
+            float share = step < SpeedShares.Length ? SpeedShares[step] : 1;
+            onGroundSpeed = startOnGroundSpeed + (maxOnGroundSpeed - startOnGroundSpeed) * share;
+            skin.ShowPartsOf(level);
+            text?.Text = $"Lv<size=70>{level}</size>";
+        }
     }
 
-    private void ShowBladeEffects(bool shown)
+    /// <summary>The fight with an enemy that the attack area touched.</summary>
+    public void AttackPuanDuan(Transform enemy) => fights.Fight(enemy);
+
+    public void Death(DeathKind deathKind) => fights.Die(deathKind);
+
+    /// <summary>A trap that the warrior ran into.</summary>
+    public void OnTriggerXianJing(XianJings xianJing, Transform xianJingTra) => fights.Trap(xianJing, xianJingTra);
+
+    /// <summary>Flashes the body for a moment, as a level is lost.</summary>
+    public void LevelDownMatChange() => skin.Flash();
+
+    // The finale at the castle, and the handlers that the warrior's clips call.
+
+    public const float CentreSeconds = WarriorFinale.CentreSeconds;
+    public const float FinaleFieldOfView = WarriorFinale.FinaleFieldOfView;
+    public const float FinaleWideningSeconds = WarriorFinale.FinaleWideningSeconds;
+    public const float TurnSeconds = WarriorFinale.TurnSeconds;
+    public const float SuccessRunDelay = WarriorFinale.SuccessRunDelay;
+    public const float SuccessRunTurnSeconds = WarriorFinale.SuccessRunTurnSeconds;
+    public const float SuccessRunSpeed = WarriorFinale.SuccessRunSpeed;
+    public const float BossSuccessDelay = WarriorFinale.BossSuccessDelay;
+
+    /// <summary>The end trigger: the warrior runs at full speed down the middle into the end enemies.</summary>
+    public void SuccessShow() => finale.Begin();
+
+    public void CineFinalAttackLen() => finale.Widen();
+
+    /// <summary>The gate ending: the last end enemy has fallen on a level without a boss.</summary>
+    public void SucceessNormalGround() => finale.WinAtGate();
+
+    /// <summary>The boss finish strikes: the boss falls, and the win follows a moment later.</summary>
+    public void AttackBossEnd() => finale.StrikeBoss();
+
+    /// <summary>The win after a boss.</summary>
+    public void OnSuccessStart() => finale.WinAfterBoss();
+
+    public void OnAttackStartDaoJian()
     {
-        BladeEffect(dao_left)?.SetActive(shown);
-        BladeEffect(dao_right)?.SetActive(shown);
+        WarriorBlades.Effect(dao_right)?.SetActive(true);
+        daoJianAttackArea?.SetActive(true);
+        blades.Sword();
     }
 
-    private static SceneObject? BladeEffect(Transform? blade) =>
-        blade is { ChildCount: > 0 } ? blade.GetChild(0).Owner : null;
-
-    private void RunningBlades()
+    public void OnAttackStartDaoJianTail()
     {
-        if (dao_left is { } left)
-            (left.LocalPosition, left.LocalEulerAngles) = (daoLeftlocalPos_Run, daoLeftlocalEulerAngle_Run);
-        if (dao_right is { } right)
-            (right.LocalPosition, right.LocalEulerAngles) = (daoRightlocalPos_Run, daoRightlocalEulerAngle_Run);
+        WarriorBlades.Effect(dao_right)?.SetActive(false);
+        daoLineTail?.SetActive(true);
     }
 
-    private void JumpBlades()
+    public void OnAttackDoingDaJian()
     {
-        BladePose.JumpLeft.ApplyTo(dao_left);
-        BladePose.JumpRight.ApplyTo(dao_right);
+        daoJianAttackArea?.SetActive(false);
+        weapons.Sweep();
+        state = PlayerState.Run;
     }
 
-    private void ShowRig(CameraRig? camera, bool shown) => camera?.Owner.SetActive(shown);
+    public void OnAttackEndDaoJian()
+    {
+        IsGround = true;
+        WarriorBlades.Effect(dao_right)?.SetActive(false);
+        Log.Info("fanhui");
+        blades.Running();
+        daoLineTail?.SetActive(false);
+    }
 
-    private void HideLabel() => text?.Transform.Parent?.Owner.SetActive(false);
+    public void OnAttackStartLeft() => WarriorBlades.StrikeWith(dao_left, dao_right);
+
+    public void OnAttackStartRight() => WarriorBlades.StrikeWith(dao_right, dao_left);
+
+    public void OnAttackEndLeft() => EndStrike();
+
+    public void OnAttackEndRight() => EndStrike();
+
+    public void OnAttackEnemy3Start() => blades.ShowEffects(true);
+
+    public void OnAttackEnemy3End()
+    {
+        ani?.SetBool("AttackEnemy3", false);
+        blades.ShowEffects(false);
+    }
+
+    public void OnAttackDoing() { }
+
+    public void OnSuccessEnd() { }
+
+    private void EndStrike()
+    {
+        ani?.SetTrigger("AttackEnd");
+        blades.ShowEffects(false);
+        blades.Running();
+    }
 }

@@ -1,7 +1,10 @@
 namespace VazUza;
 
-// Steering: a drag across the whole screen moves the warrior 15 units sideways, within the walls of the road.
-public sealed partial class PlayerMove
+/// <summary>
+/// Steering: a drag across the whole screen moves the warrior 15 units sideways, within the walls of the road, and
+/// the running camera follows most of the way.
+/// </summary>
+public sealed class WarriorSteering(PlayerMove warrior)
 {
     public const float DragGain = 9f / 0.6f;
     public const float SideLimit = 4.3f;
@@ -11,15 +14,18 @@ public sealed partial class PlayerMove
 
     private Vector3 lastPos;
     private bool isDownFirst = true;
+    private Vector3 cameraStart;
+
+    public void Measure() => cameraStart = warrior.cinemation?.LocalPosition ?? default;
 
     /// <summary>The local x that a drag from one pointer x to another gives, before the limits.</summary>
     public static float DraggedX(float localX, float fromPixel, float toPixel) =>
         localX + (toPixel - fromPixel) * DragGain / Screen.Width;
 
     /// <summary>The limits of the steering at the warrior's place: the nearest walls, or the road's sides.</summary>
-    public (float Left, float Right) SteeringLimits()
+    public (float Left, float Right) Limits()
     {
-        var origin = Transform.Position + Vector3.Forward + Vector3.Up;
+        var origin = warrior.Transform.Position + Vector3.Forward + Vector3.Up;
         int walls = 1 << AllTarget.WallLayer;
         float left = World3D.Raycast(new Ray(origin, Vector3.Left), out var leftHit, WallRayLength, walls)
             ? leftHit.Point.X + WallMargin
@@ -30,8 +36,9 @@ public sealed partial class PlayerMove
         return (left, right);
     }
 
-    private void MoveX()
+    public void Steer()
     {
+        var transform = warrior.Transform;
         Vector3 pointer = Input.MousePosition.AsVector3();
         if (Input.PointerPressedInStep)
             lastPos = pointer;
@@ -39,23 +46,30 @@ public sealed partial class PlayerMove
             return;
         if (isDownFirst)
             (lastPos, isDownFirst) = (pointer, false);
-        float x = DraggedX(Transform.LocalPosition.X, lastPos.X, pointer.X);
-        var (left, right) = SteeringLimits();
+        float x = DraggedX(transform.LocalPosition.X, lastPos.X, pointer.X);
+        var (left, right) = Limits();
         x = MathF.Max(MathF.Min(x, right), left);
-        Transform.LocalPosition = Transform.LocalPosition with { X = x };
-        FollowWithRunningCamera();
+        transform.LocalPosition = transform.LocalPosition with { X = x };
+        FollowWithCamera();
         lastPos = pointer;
     }
 
-    private void FollowWithRunningCamera()
+    /// <summary>On a ride the warrior is not steered; the pointer is only followed, for the drag after it.</summary>
+    public void Ride()
     {
-        if (cinemation is null)
+        lastPos = Input.MousePosition.AsVector3();
+        FollowWithCamera();
+    }
+
+    private void FollowWithCamera()
+    {
+        if (warrior.cinemation is null)
             return;
-        var local = Transform.LocalPosition;
-        cinemation.LocalPosition = new(
-            CameraShare * local.X + cinemationStartLocalPos.X,
-            cinemationStartLocalPos.Y,
-            CameraShare * local.Z + cinemationStartLocalPos.Z
+        var local = warrior.Transform.LocalPosition;
+        warrior.cinemation.LocalPosition = new(
+            CameraShare * local.X + cameraStart.X,
+            cameraStart.Y,
+            CameraShare * local.Z + cameraStart.Z
         );
     }
 }

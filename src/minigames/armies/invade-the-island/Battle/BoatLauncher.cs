@@ -1,0 +1,105 @@
+namespace IslandWar;
+
+/// <summary>
+/// Launches the loaded boats: a tap on the sea sends the next one towards the island, to stop short of the shore.
+/// The battle's step of the guide shows a little after the battle begins, unless a boat has sailed by then.
+/// </summary>
+public sealed class BoatLauncher(BattleManager manager, BattleView view)
+{
+    /// <summary>A press that moves less than this many pixels is a tap.</summary>
+    private const float TapSlop = 10;
+
+    /// <summary>Where a boat stops short of the shore, along its way.</summary>
+    private const float LandingBack = 12;
+
+    /// <summary>The battle's step of the guide shows this long after the battle begins.</summary>
+    private const float GuideDelay = 0.5f;
+
+    private readonly List<BattleBoat> boats = [];
+    private bool isPutBoat;
+    private bool isTouching;
+    private Vector2 touchPos;
+
+    /// <summary>When the battle's step of the guide shows; below 0 when it has shown or has none.</summary>
+    private float guideTime = -1;
+
+    public IReadOnlyList<BattleBoat> Boats => boats;
+
+    public void ToStart()
+    {
+        isTouching = false;
+        isPutBoat = WorldManager.Instance?.Screen.GetBattleSoliderGroupNum() > 0;
+        var hasGuide = GameScreen.BattleGuideOf(WorldManager.Instance?.LevelID ?? 0) != EGuideStep.None;
+        guideTime = hasGuide ? Time.Elapsed + GuideDelay : -1;
+    }
+
+    public void RecycleAll()
+    {
+        foreach (var boat in boats)
+            boat.OnRecycle();
+        boats.Clear();
+    }
+
+    public void Frame(WorldManager world)
+    {
+        if (guideTime >= 0 && Time.Elapsed >= guideTime)
+        {
+            guideTime = -1;
+            if (world.BattleMgr.Boats.Count == 0)
+                world.Screen.UpdateGuideStep(GameScreen.BattleGuideOf(world.LevelID));
+        }
+        if (isPutBoat)
+            ReadTap(world);
+    }
+
+    private void ReadTap(WorldManager world)
+    {
+        if (!isTouching && Input.PointerPressed && !world.Screen.IsOverUI(Input.MousePosition) && !view.CatchesPress())
+            (isTouching, touchPos) = (true, Input.MousePosition);
+        if (isTouching && Input.PointerReleased)
+        {
+            isTouching = false;
+            if (Vector2.DistanceSquared(Input.MousePosition, touchPos) < TapSlop * TapSlop)
+                Launch(world, Input.MousePosition);
+        }
+    }
+
+    private void Launch(WorldManager world, Vector2 screenPos)
+    {
+        if (manager.mCamera is not { } camera || manager.mIslandGO is not { } island)
+            return;
+        if (
+            !World3D.Raycast(camera.ScreenPointToRay(screenPos), out var water)
+            || water.Collider.Owner.Layer != GameDefine.LAYER_WATER
+        )
+            return;
+        var towards = (island.Position - water.Point).Normalized;
+        if (!World3D.Raycast(new Ray(water.Point, towards), out var shore, mask: GameDefine.MASK_ISLAND))
+            return;
+        if (world.Screen.ToPutBattleBoat() is not { } soldiers)
+            return;
+
+        var boat = world.Pool.Take(GameDefine.KEY_BATTLE_BOAT, manager.Transform).GetComponent<BattleBoat>()!;
+        boat.Transform.Position = water.Point;
+        boat.Transform.Rotation = Quaternion.LookRotation(towards.WithY(0));
+        boats.Add(boat);
+        boat.InitSoliderList(soldiers);
+        boat.StartMove(shore.Point - boat.Transform.Forward * LandingBack);
+        SoundManager.Instance?.PlayPutBoat();
+        if (boats.Count == 1)
+            FirstBoat(world);
+        isPutBoat = world.Screen.GetBattleSoliderGroupNum() > 0;
+        if (!isPutBoat)
+            view.CloseIn();
+    }
+
+    private void FirstBoat(WorldManager world)
+    {
+        SoundManager.Instance?.PlayStartBattle();
+        guideTime = -1;
+        foreach (
+            var step in (ReadOnlySpan<EGuideStep>)[EGuideStep.PutBoat, EGuideStep.GuideLevel2, EGuideStep.GuideRotate]
+        )
+            world.Screen.ToNextGuideEvent(step);
+    }
+}

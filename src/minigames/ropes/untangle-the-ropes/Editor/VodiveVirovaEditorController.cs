@@ -1,0 +1,3 @@
+namespace VodiveVirovaMiniGame;
+
+public sealed class VodiveVirovaEditorController : UntangleEditorController<VodiveVirovaEnter>;

@@ -1,0 +1,62 @@
+using xq.MiniGameBase;
+
+namespace JetpackJump;
+
+/// <summary>
+/// The end of a try: the reward is shown once the runner rests, and a little later the distance is judged against the
+/// level's goal; a win pays the level's reward and the runner turns to cheer, a loss is reported as it is.
+/// </summary>
+public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
+{
+    private const float VerdictSeconds = 2;
+    private const float ReportSeconds = 1;
+
+    /// <summary>The animator's flag of a won level, on which the runner cheers.</summary>
+    private const string VictoryFlag = "isVictory";
+
+    private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
+
+    public bool IsDone { get; private set; }
+
+    public void End()
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        Log.Info("游戏结束");
+        runner.uIManager?.ShowMoney(Manager?.money ?? 0, Manager?.jumpLevel ?? 1, Manager?.jetLevel ?? 1);
+        (runner.eplayerState, runner.nextPlayerState) = (
+            JetpackJump_EplayerState.Default,
+            JetpackJump_EplayerState.Default
+        );
+        runner.StartRoutine(Routine.After(VerdictSeconds, Judge));
+    }
+
+    private void Judge()
+    {
+        var entry = JetpackJumpEnter.Instance;
+        if (Manager?.IsEnd(runner.Distance) == true)
+        {
+            Log.Info("本关胜利");
+            runner.animator?.SetBool(VictoryFlag, true);
+            if (runner.Pose != JetpackJump_Player.DeadState)
+                runner.StartRoutine(Routine.After(1, runner.TurnAround));
+            runner.PlayerAudio?.PlayVictoryAudio();
+            runner.StartRoutine(Routine.After(ReportSeconds, () => Pay(entry)));
+        }
+        else
+        {
+            Log.Info("本关失败");
+            runner.PlayerAudio?.PlayDefeatedAudio();
+            runner.StartRoutine(Routine.After(ReportSeconds, entry.Lose));
+        }
+    }
+
+    private static void Pay(JetpackJumpEnter entry)
+    {
+        entry.NotSkip = true;
+        if (Manager is { } manager)
+            manager.money += manager.RewardOf(manager.Level);
+        entry.Succes();
+    }
+}
