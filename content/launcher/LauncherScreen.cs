@@ -42,6 +42,17 @@ internal static class LauncherScreen
 
     private const int SmallestReason = 22;
 
+    /// <summary>
+    /// The result panel's top: the verdict's band in the middle, and the home key in the corner beside it rather
+    /// than over it, however long the verdict.
+    /// </summary>
+    private static readonly Vector2 ResultPanelSize = new(640, 720);
+
+    private static readonly Vector2 VerdictBandSize = new(400, 110);
+    private const float VerdictBandTop = -30;
+    private const int SmallestVerdict = 36;
+    private const float HomeKeyInset = 16;
+
     public static Template Build()
     {
         var parts = new ScrollRectItem();
@@ -353,12 +364,13 @@ internal static class LauncherScreen
                 "Result",
                 Ui.Veil("Veil", 0.45f),
                 Ui.Panel("Panel")
-                    .Pin(Alignment.Centre, (0, 0), (560, 720))
+                    .Pin(Alignment.Centre, (0, 0), ResultPanelSize)
                     .As(out var panel)
                     .WithChildren(
-                        Ui.Box("Band", Green).Pin(Alignment.Top, (0, -30), (500, 110)).As(out var band),
+                        Ui.Box("Band", Green).Pin(Alignment.Top, (0, VerdictBandTop), VerdictBandSize).As(out var band),
                         Ui.Title("Verdict", "Well done!", 56)
-                            .Pin(Alignment.Top, (0, -44), (500, 80))
+                            .Pin(Alignment.Top, (0, VerdictBandTop - 14), (VerdictBandSize.X - 24, 80))
+                            .Fitting(SmallestVerdict, oneLine: true)
                             .As(out var verdict),
                         Ui.Picture("Icon", Icons.Star, Gold).Pin(Alignment.Top, (0, -160), 150).As(out var icon),
                         Ui.Text("Where", "Game, level 1", 30, Slate)
@@ -374,7 +386,9 @@ internal static class LauncherScreen
                                 Ui.Button("Again", "Play again", Orange).As(out var again)
                             )
                             .As(out var choices),
-                        Ui.IconButton("Menu", Icons.Home, Blue).Pin(Alignment.TopRight, (20, 20)).As(out var menu)
+                        Ui.IconButton("Menu", Icons.Home, Blue)
+                            .Pin(Alignment.TopRight, (-HomeKeyInset, VerdictBandTop - 5))
+                            .As(out var menu)
                     )
             )
             .Inactive();

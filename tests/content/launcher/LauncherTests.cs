@@ -26,6 +26,8 @@ public sealed class LauncherTests : PlayTest
         Assert.True(AwaitVerdict().Won);
         StepUntil(() => launcher.Shows("result"));
         Assert.Equal("Well done!", launcher.Part<Label>("verdict").Text);
+        Step(2);
+        AssertTheHomeKeyStandsClear();
 
         launcher.Tap("next");
         StepUntil(() => Seat.HasStarted && Seat.Level == 2);
@@ -148,6 +150,7 @@ public sealed class LauncherTests : PlayTest
         StepUntil(() => launcher.Shows("result"));
         Step(2);
         Assert.Equal(Reason, launcher.Part<Label>("reason").Text);
+        AssertTheHomeKeyStandsClear();
         var panel = launcher.Part<LayoutRect>("resultPanel");
         var (where, reason, again) = (
             launcher.Part<Label>("where").LayoutRect.RectIn(panel),
@@ -170,6 +173,30 @@ public sealed class LauncherTests : PlayTest
             launcher.Part<Label>("where").LayoutRect.RectIn(panel).Y - afterwards.YMax < afterwards.Height,
             $"'Play again' at {afterwards} leaves a hole where the reason stood."
         );
+    }
+
+    /// <summary>The result's home key lies inside the panel's corner, clear of the verdict's band, its text and the rest.</summary>
+    private void AssertTheHomeKeyStandsClear()
+    {
+        var panel = launcher.Part<LayoutRect>("resultPanel");
+        var home = launcher.Part<Button>("toMenu").LayoutRect.RectIn(panel);
+        Assert.True(
+            home.X >= panel.Rect.X && home.XMax <= panel.Rect.XMax && home.YMax <= panel.Rect.YMax,
+            $"The home key at {home} leaves the panel {panel.Rect}."
+        );
+        var parts = new (string Name, LayoutRect Rect)[]
+        {
+            ("band", launcher.Part<Image>("resultBand").LayoutRect),
+            ("verdict", launcher.Part<Label>("verdict").LayoutRect),
+            ("icon", launcher.Part<Image>("resultIcon").LayoutRect),
+            ("where", launcher.Part<Label>("where").LayoutRect),
+            ("reason", launcher.Part<Label>("reason").LayoutRect),
+        };
+        foreach (var (name, rect) in parts.Where(part => part.Rect.Owner.IsActiveInTree))
+            Assert.False(
+                rect.RectIn(panel).Overlaps(home),
+                $"The home key at {home} lies over the {name} at {rect.RectIn(panel)}."
+            );
     }
 
     [Fact]

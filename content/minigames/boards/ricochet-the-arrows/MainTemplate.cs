@@ -1,3 +1,4 @@
+using System.Numerics;
 using static Krin.Content.Palette;
 
 namespace Krin.Content.RicochetTheArrows;
@@ -60,6 +61,9 @@ internal static class MainTemplate
             Sounds.Clang,
         ];
 
+    private const float ShotIconSize = 48;
+    private const float ShotIconInset = 10;
+
     private static Template Screen(RudEroRevArLevelEnter holder)
     {
         var touch = new Template("Touch")
@@ -69,6 +73,8 @@ internal static class MainTemplate
             .Pin(Alignment.Top, (0, BelowTopBar), (300, 64))
             .As(out var levelText);
         var shots = Ui.Counter("Shots", Icons.Arrow, "3").Pin(Alignment.Top, (0, BelowTopBar - 76)).As(out var counter);
+        // The arrow fills its picture to the edges, so it sits inside the pill rather than over its rim.
+        counter.Part<LayoutRect>("Icon").Pin(Alignment.Left, new Vector2(ShotIconSize), new Vector2(ShotIconInset, 0));
         var back = Ui.IconButton("Back", Icons.Home, Slate)
             .Pin(Alignment.TopRight, (-20, BelowTopBar), (96, 96))
             .As(out var backButton);

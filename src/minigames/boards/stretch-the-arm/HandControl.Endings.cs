@@ -15,6 +15,12 @@ public sealed partial class HandControl
     /// <summary>Where a gathered bag rides: hanging below the hand.</summary>
     private static readonly Vector2 BagInHand = new(0, -71);
 
+    /// <summary>What the result says when the arm met a guard or a trap.</summary>
+    public const string CaughtReason = "Your arm touched a guard or a trap.";
+
+    /// <summary>What the result says when the hand took a bag that was not the loot.</summary>
+    public const string WrongBagReason = "That was the wrong bag.";
+
     private static readonly Color Won = new(0.35f, 0.85f, 0.35f, 1);
     private static readonly Color Lost = new(0.9f, 0.25f, 0.2f, 1);
 
@@ -102,7 +108,7 @@ public sealed partial class HandControl
         MoveHandAway();
         HideCast();
         ShowOwnFailPicture(thing, loss);
-        ShowFailEnd(loss.ShowsUsualPicture);
+        ShowFailEnd(loss.ShowsUsualPicture, CaughtReason);
         IsEnding = false;
     }
 
@@ -118,7 +124,7 @@ public sealed partial class HandControl
         HideTip();
         _gameView?.hintObj?.SetActive(false);
         MoveHandAway();
-        ShowFailEnd(showsUsualPicture: true);
+        ShowFailEnd(showsUsualPicture: true, WrongBagReason);
         IsEnding = false;
     }
 
@@ -151,7 +157,7 @@ public sealed partial class HandControl
     }
 
     /// <summary>The last of a loss: its picture, the loot unless the level hides it, the sound and the screen's report.</summary>
-    private void ShowFailEnd(bool showsUsualPicture)
+    private void ShowFailEnd(bool showsUsualPicture, string reason)
     {
         var view = _gameView;
         if (showsUsualPicture)
@@ -160,7 +166,7 @@ public sealed partial class HandControl
         if (LevelNumber == LevelEnds.CratesHiddenLevel)
             view?.Child(LevelEnds.Crates)?.SetActive(false);
         Play(SoundId.Lv1);
-        MainLayer.Instance?.ShowFail();
+        MainLayer.Instance?.ShowFail(reason);
     }
 
     private void MoveHandAway()

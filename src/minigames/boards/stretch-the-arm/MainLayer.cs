@@ -12,6 +12,9 @@ public sealed class MainLayer : BaseLayer
     /// <summary>How long a finished level stays on screen before the host hears of it.</summary>
     public const float ReportDelay = 2;
     private const float HintFreeDelay = 0.2f;
+
+    /// <summary>How far the how-to keeps from a thing of the scene that it moves below.</summary>
+    private const float HowToGap = 16;
     private const float OneSecond = 1;
 
     /// <summary>The entry of <see cref="numImagePrefabs"/> that holds the digit 0; those before it are no digits.</summary>
@@ -57,6 +60,9 @@ public sealed class MainLayer : BaseLayer
 
     /// <summary>What to do, shown as a level starts until the finger first goes down.</summary>
     public SceneObject? howTo;
+
+    /// <summary>The how-to's own place, to which each level's start returns it before it keeps clear of the scene.</summary>
+    private Vector2? howToPlace;
 
     /// <summary>The question whether to give the level up, shown by the give-up button.</summary>
     public SceneObject? giveUp;
@@ -141,8 +147,43 @@ public sealed class MainLayer : BaseLayer
     private void StartGame(GameView view)
     {
         if (levels[_lev - 1] is { } scene)
+        {
             HandControl.Instance?.StartGame(view, scene, _lev);
+            PlaceHowTo(view, scene);
+        }
         PutBars(view.Child(SceneBackground)?.Transform);
+    }
+
+    /// <summary>
+    /// The how-to stands under the level's number unless a crate, the loot or a hazard lies there: then it moves
+    /// down below each thing in its way, as long as it stays above the buttons' strip.
+    /// </summary>
+    private void PlaceHowTo(GameView view, ArmLevel scene)
+    {
+        if (howTo?.Transform is not LayoutRect rect || rect.Parent is not { } space)
+            return;
+        howToPlace ??= rect.AnchoredPosition;
+        rect.AnchoredPosition = howToPlace.Value;
+        var names = scene
+            .awards.Concat(scene.enemies)
+            .Select(spot => spot.name)
+            .Concat(scene.boxes.Select(box => box.name));
+        var things = view
+            .Owner.GetComponentsInChildren<Image>()
+            .Where(image => names.Contains(image.Owner.Name))
+            .Select(image => image.LayoutRect.RectIn(space))
+            .ToList();
+        float lowest = butom?.Transform is LayoutRect bar ? bar.RectIn(space).YMax : float.NegativeInfinity;
+        var place = rect.AnchoredPosition;
+        for (var box = rect.RectIn(space); things.FirstOrDefault(box.Overlaps) is { Height: > 0 } inTheWay; )
+        {
+            float drop = box.YMax - (inTheWay.Y - HowToGap);
+            box = box with { Y = box.Y - drop };
+            if (box.Y < lowest)
+                return;
+            place.Y -= drop;
+        }
+        rect.AnchoredPosition = place;
     }
 
     /// <summary>The bars go with the scene's background, or back to this layer when it has none.</summary>
@@ -186,11 +227,11 @@ public sealed class MainLayer : BaseLayer
         StartRoutine(ExitGame(isVictory: true));
     }
 
-    /// <summary>The arm has shown the loss: the host hears of it after the usual delay.</summary>
-    public void ShowFail()
+    /// <summary>The arm has shown the loss: the host hears of it, and why, after the usual delay.</summary>
+    public void ShowFail(string reason)
     {
         EndHintTime();
-        StartRoutine(ExitGame(isVictory: false));
+        StartRoutine(ExitGame(isVictory: false, reason));
     }
 
     /// <summary>Only the page sound: the host decides what comes after a win.</summary>
@@ -256,11 +297,14 @@ public sealed class MainLayer : BaseLayer
         HandControl.Instance?.ShowTip();
     }
 
-    private IEnumerator ExitGame(bool isVictory)
+    private IEnumerator ExitGame(bool isVictory, string? reason = null)
     {
         _isEnable = false;
         yield return Wait.Seconds(ReportDelay);
-        Invoke(isVictory ? "Win" : "Fail");
+        if (reason is not null)
+            ThiefPuzzleEnter.Instance.Lose(reason);
+        else
+            Invoke(isVictory ? "Win" : "Fail");
         _isEnable = true;
     }
 

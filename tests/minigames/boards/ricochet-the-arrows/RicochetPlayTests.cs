@@ -1,4 +1,5 @@
 using Krin.Testing.Games;
+using RudEroRevAr;
 
 namespace Krin.MiniGames.Boards.Tests;
 
@@ -14,4 +15,18 @@ public sealed class RicochetPlayTests : PlayTest
     [InlineData(1, false)]
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new RicochetPlayer(Pointer, () => IsDecided));
+
+    /// <summary>The shots' counter keeps its arrow inside the pill, as the other counters of the screen do.</summary>
+    [Fact]
+    public void The_shot_counters_arrow_lies_inside_its_pill()
+    {
+        StartPlaying(Game, 1);
+        var pill = (LayoutRect)Scenes.Find<JianUI>()!.Transform;
+        var icon = (LayoutRect)pill.Find("Icon")!;
+        var (outer, inner) = (pill.Rect, icon.RectIn(pill));
+        Assert.True(
+            inner.X >= outer.X && inner.XMax <= outer.XMax && inner.Y >= outer.Y && inner.YMax <= outer.YMax,
+            $"The arrow at {inner} sticks out of the pill {outer}."
+        );
+    }
 }

@@ -24,6 +24,22 @@ public sealed class ThiefPlayTests : PlayTest
     public void The_first_level_forgives_a_slower_hand() =>
         WinsTheFirstLevelWithALateHand(Game, () => new ThiefPlayer(Pointer, () => IsDecided));
 
+    /// <summary>A loss says why on the result: the arm met a guard, or the hand brought home the wrong bag.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(LevelEnds.BagsLevel, true)]
+    public void A_loss_tells_the_result_why(int level, bool takesABag)
+    {
+        StartPlaying(Game, level);
+        var player = new ThiefPlayer(Pointer, () => IsDecided);
+        if (takesABag)
+            player.TakeWrongBag();
+        else
+            player.Lose();
+        Assert.False(AwaitVerdict().Won);
+        Assert.Equal(takesABag ? HandControl.WrongBagReason : HandControl.CaughtReason, Seat.LossReason);
+    }
+
     /// <summary>The host's reset rebuilds the game; the new screen's bars lie on its own scene's background.</summary>
     [Fact]
     public void A_reset_from_the_host_rebuilds_the_level_with_its_bars_on_the_new_scene()
@@ -54,5 +70,35 @@ public sealed class ThiefEveryLevelTests : PlayTest
         StartPlaying("stretch-the-arm", level);
         new ThiefPlayer(Pointer, () => IsDecided).Win();
         Assert.True(AwaitVerdict().Won);
+    }
+}
+
+/// <summary>Each level's how-to, which stands until the first touch, leaves its crates, loot and hazards in sight.</summary>
+public sealed class ThiefHowToTests : PlayTest
+{
+    [Theory]
+    [MemberData(nameof(ThiefEveryLevelTests.Levels), MemberType = typeof(ThiefEveryLevelTests))]
+    public void The_how_to_lies_clear_of_the_levels_things(int level)
+    {
+        StartPlaying("stretch-the-arm", level);
+        StepUntil(() => HandControl.Instance is { isStart: true });
+        Step();
+        var layer = MainLayer.Instance!;
+        var howTo = (LayoutRect)layer.howTo!.Transform;
+        Assert.True(howTo.Owner.IsActiveInTree);
+        var space = howTo.Parent!;
+        var scene = HandControl.Instance!.Level!;
+        var names = scene
+            .awards.Concat(scene.enemies)
+            .Select(spot => spot.name)
+            .Concat(scene.boxes.Select(box => box.name));
+        var box = howTo.RectIn(space);
+        foreach (
+            var thing in layer.gameView!.Owner.GetComponentsInChildren<Image>().Where(i => names.Contains(i.Owner.Name))
+        )
+            Assert.False(
+                thing.LayoutRect.RectIn(space).Overlaps(box),
+                $"The how-to at {box} lies over {thing.Owner.Name}."
+            );
     }
 }

@@ -40,6 +40,22 @@ public sealed class ThiefPlayer(Pointer pointer, Func<bool> isDecided) : IGamePl
         Follow([hazard.Centre]);
     }
 
+    /// <summary>Reaches round the crates for the first bag that is not the loot and that the hand can reach.</summary>
+    public void TakeWrongBag()
+    {
+        var hand = Hand;
+        var level = hand.Level!;
+        var way =
+            level
+                .awards.Where(award => award.name != level.winningAward)
+                .Select(award =>
+                    ArmSolver.Solve(level with { winningAward = award.name }, hand.HandPos, hand._speed, Step)
+                )
+                .FirstOrDefault(found => found is not null)
+            ?? throw new InvalidOperationException("The solver found no way to a wrong bag.");
+        Follow(way);
+    }
+
     private void Follow(IReadOnlyList<Vector2> way)
     {
         Reach(way);
