@@ -61,8 +61,7 @@ public sealed partial class LevelEnter
     {
         foreach (var skill in _ownSkills.Values.ToArray())
             skill.WaveUpdate(this);
-        _enemyPool = _curWave < _waves.Count ? GetEnemyData(_waves[_curWave]) : [];
-        _miniWaveCount = 0;
+        miniWaves.Start(_curWave < _waves.Count ? GetEnemyData(_waves[_curWave]) : []);
         _curWave += 1;
         ShowWave();
         _isReset = false;

@@ -62,6 +62,11 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     private readonly List<BulletBase> _bullets = [];
     private GameContext? context;
 
+    public LevelEnter()
+    {
+        miniWaves = new MiniWaves(this);
+    }
+
     public Camera? GameCamera => gameCamera;
     public Transform? BulletRoot => bulletRoot;
     public Template? DamageNum => damageNumPrefab;
@@ -107,7 +112,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         if (!IsLogicRunning)
             return;
         float dt = Time.Delta;
-        AdvanceMiniWaveClock(dt);
+        miniWaves.Advance(dt);
         if (IsInGuide)
             CheckGuide();
         if (_player is not null)
@@ -122,7 +127,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         if (_enemies.Count > 0)
             StepEnemies(dt);
         else
-            OnFieldEmpty();
+            miniWaves.OnFieldEmpty();
     }
 
     private void StepBullets(float dt)

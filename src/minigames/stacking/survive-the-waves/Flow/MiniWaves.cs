@@ -1,0 +1,132 @@
+namespace LiveMoreLevel;
+
+/// <summary>
+/// A wave's enemies entering the field: the pool of the current wave, the clock between its mini-waves and how many
+/// have entered. The level owns one and passes its frame to it.
+/// </summary>
+public sealed class MiniWaves(LevelEnter level)
+{
+    private const float SpawnSpread = 2.5f;
+    private const string WaveListError = "波次敌人数据配置错误";
+
+    /// <summary>The sizes of the first to the eighth mini-wave of a wave.</summary>
+    public static readonly int[] Sizes = [1, 2, 4, 6, 8, 10, 12, 14];
+
+    public float Timer { get; set; }
+
+    public int Count { get; set; }
+
+    public float Delta { get; set; } = 2;
+
+    public List<EnemyData> Pool { get; private set; } = [];
+
+    /// <summary>
+    /// The size of the next mini-wave. A wave larger than the sizes add up to goes on in mini-waves of the last size,
+    /// where the count would otherwise run past the table.
+    /// </summary>
+    public static int SizeAt(int count) => Sizes[Math.Clamp(count, 0, Sizes.Length - 1)];
+
+    /// <summary>Takes the enemies of the wave that starts; none of them has entered yet.</summary>
+    public void Start(List<EnemyData> pool) => (Pool, Count) = (pool, 0);
+
+    public void Advance(float dt)
+    {
+        Timer += dt;
+        if (Timer <= Delta || level._isReset)
+            return;
+        if (!level.IsInGuide)
+            Generate(Pool, SizeAt(Count));
+        else if (Count == 0)
+            Generate(Pool, SizeAt(0));
+    }
+
+    /// <summary>Reached only in a frame that began its enemy step with no enemy on the field.</summary>
+    public void OnFieldEmpty()
+    {
+        if (level._isReset && level.IsInGuide)
+            Generate(Pool, SizeAt(Count));
+        else if (Pool.Count == 0 || level._isReset)
+        {
+            Log.Info("Finish One Wave");
+            level.FinishOneWave();
+        }
+        else
+        {
+            Log.Info("Generate next miniwave");
+            Generate(Pool, SizeAt(Count));
+        }
+    }
+
+    /// <summary>Spawns n enemies of the pool: picked by a permutation that depends only on the pool's size.</summary>
+    public void Generate(List<EnemyData>? pool, int n)
+    {
+        if (pool is not { Count: > 0 })
+            return;
+        int size = pool.Count;
+        if (n < size)
+        {
+            var picked = Permutation(0, 0, size).Take(n).Select(i => pool[i]).ToList();
+            foreach (var row in picked)
+            {
+                Spawn(row);
+                pool.Remove(row);
+            }
+        }
+        else
+        {
+            foreach (var row in pool)
+                Spawn(row);
+            pool.Clear();
+        }
+        Timer = 0;
+        level._isReset = false;
+        Count += 1;
+    }
+
+    /// <summary>min, min + 1, ... in an order shuffled from the end by a generator seeded anew at every call.</summary>
+    public static List<int> Permutation(int seed, int min, int count)
+    {
+        var numbers = Enumerable.Range(min, count).ToList();
+        var random = new RandomStream(seed);
+        for (int i = count - 1; i >= 1; i--)
+        {
+            int j = random.Range(0, i + 1);
+            (numbers[i], numbers[j]) = (numbers[j], numbers[i]);
+        }
+        return numbers;
+    }
+
+    /// <summary>The enemies of a wave's list, group by group; a malformed group leaves the whole wave empty.</summary>
+    public static List<EnemyData> Parse(string? text, IReadOnlyDictionary<int, EnemyData> configs)
+    {
+        var enemies = new List<EnemyData>();
+        if (string.IsNullOrEmpty(text))
+            return enemies;
+        foreach (var group in text.Split('|'))
+        {
+            var parts = group.Split(',');
+            if (
+                parts.Length != 2
+                || !int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out int id)
+                || !int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out int count)
+                || !configs.TryGetValue(id, out var row)
+            )
+            {
+                Log.Error(WaveListError);
+                return [];
+            }
+            enemies.AddRange(Enumerable.Repeat(row, Math.Max(0, count)));
+        }
+        return enemies;
+    }
+
+    private void Spawn(EnemyData row)
+    {
+        if (level.enemyPrefab is not { } prefab || level.enemyRoot is not { } root)
+            return;
+        var at = root.Position + Vector3.Right * Rng.Range(-SpawnSpread, SpawnSpread);
+        var enemy = prefab.Instantiate(at, root.Rotation, root).RequireComponent<Enemy>();
+        enemy.Init(level, row, level.BulletRoot);
+        level.AddEnemy(enemy);
+    }
+}
