@@ -20,17 +20,17 @@ public sealed class GatherTheSwordsContent : ContentSource
             levels: LevelPlan.Count
         );
         output.Card(card, Picture.Card);
-        output.Put(Storm.ComponentsPath, Components());
-        foreach (var plan in LevelPlan.All)
-            output.Put(Storm.LevelPath(plan.Number), LevelTemplate.Build(plan));
+        Assets.WriteTo(output);
     }
 
     /// <summary>The asset that the game asks for at a path, as the package holds it; none for a path it lacks.</summary>
-    public static EngineObject? AssetAt(string path) =>
-        path == Storm.ComponentsPath ? Components()
-        : LevelPlan.All.FirstOrDefault(plan => Storm.LevelPath(plan.Number) == path) is { } plan
-            ? LevelTemplate.Build(plan)
-        : null;
+    public static EngineObject? AssetAt(string path) => Assets.At(path);
+
+    /// <summary>The components and each level, by its number.</summary>
+    private static AssetListing Assets =>
+        new AssetListing()
+            .Add(Storm.ComponentsPath, Components)
+            .Each(LevelPlan.All, plan => Storm.LevelPath(plan.Number), LevelTemplate.Build);
 
     /// <summary>The launcher, the inactive store of every template that the game makes, and the interface root.</summary>
     public static Template Components()

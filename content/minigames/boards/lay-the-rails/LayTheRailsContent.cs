@@ -11,20 +11,28 @@ public sealed class LayTheRailsContent : ContentSource
     public static IReadOnlyList<RailPlan> Plans => Levels.All;
 
     /// <summary>The asset at a path that the game asks for, made anew; nothing for another path.</summary>
-    internal static EngineObject? AssetAt(string path)
+    internal static EngineObject? AssetAt(string path) => Assets.At(path);
+
+    /// <summary>The root, each piece that level files name, and each level with its tutorial where it has one.</summary>
+    private static AssetListing Assets
     {
-        if (path == ZoveRerarEnter.MinigamePath)
-            return Screen.Root();
-        if (Pieces.All().FirstOrDefault(piece => ZoveRerar.LevelEnter.TemplatePath(piece.Name) == path) is { } piece)
-            return piece;
-        foreach (var (index, plan) in Plans.Index())
+        get
         {
-            if (path == ZoveRerar.LevelEnter.LevelPath(index + 1))
-                return new TextAsset(LevelFiles.Level(plan, index + 1).ToJson());
-            if (path == GuideManager.GuidePath(index + 1) && plan.Guide.Length > 0)
-                return new TextAsset(LevelFiles.Guide(plan).ToJson());
+            var levels = Plans.Select((plan, index) => (Plan: plan, Number: index + 1)).ToList();
+            return new AssetListing()
+                .Add(ZoveRerarEnter.MinigamePath, Screen.Root)
+                .Each(Pieces.All(), piece => ZoveRerar.LevelEnter.TemplatePath(piece.Name), piece => piece)
+                .Each(
+                    levels,
+                    level => ZoveRerar.LevelEnter.LevelPath(level.Number),
+                    level => new TextAsset(LevelFiles.Level(level.Plan, level.Number).ToJson())
+                )
+                .Each(
+                    levels.Where(level => level.Plan.Guide.Length > 0),
+                    level => GuideManager.GuidePath(level.Number),
+                    level => new TextAsset(LevelFiles.Guide(level.Plan).ToJson())
+                );
         }
-        return null;
     }
 
     public override void Build(ContentOutput output)
@@ -37,16 +45,7 @@ public sealed class LayTheRailsContent : ContentSource
             levels: Plans.Count
         );
         output.Card(card, Screen.Card);
-        output.Put(ZoveRerarEnter.MinigamePath, Screen.Root());
-        foreach (var piece in Pieces.All())
-            output.Put(ZoveRerar.LevelEnter.TemplatePath(piece.Name), piece);
-        foreach (var (index, plan) in Plans.Index())
-        {
-            int number = index + 1;
-            output.Put(ZoveRerar.LevelEnter.LevelPath(number), new TextAsset(LevelFiles.Level(plan, number).ToJson()));
-            if (plan.Guide.Length > 0)
-                output.Put(GuideManager.GuidePath(number), new TextAsset(LevelFiles.Guide(plan).ToJson()));
-        }
+        Assets.WriteTo(output);
         output.Texts(ZoveRerarEnter.Folder);
     }
 }

@@ -20,20 +20,21 @@ public sealed class DrawTheArmyContent : ContentSource
             levels: LevelMaker.Count
         );
         output.Card(card, Card);
-        foreach (string path in RuzoZoDuzaEnter.BundlePaths)
-            output.Bundle(path).Add(AssetAt(path)!);
+        Assets.WriteTo(output);
     }
 
-    /// <summary>The root of the bundle at a path, which lists the templates that the bundle brings.</summary>
-    internal static Template? AssetAt(string path) =>
-        path switch
-        {
-            RuzoZoDuzaEnter.MainScenePath => Bundle("MainScene1", [MainScene.Root(), Board.DrawArea(), Board.Line()]),
-            RuzoZoDuzaEnter.MapsPath => Bundle("MainScene2", [.. Enumerable.Range(1, 4).Select(Board.Map)]),
-            RuzoZoDuzaEnter.PropsPath => Bundle("Prop1", Board.Props()),
-            RuzoZoDuzaEnter.UnitsPath => Bundle("Prop2", Units()),
-            _ => null,
-        };
+    internal static Template? AssetAt(string path) => Assets.At(path) as Template;
+
+    /// <summary>The four bundles, each under a root that lists the templates that the bundle brings.</summary>
+    private static AssetListing Assets =>
+        new AssetListing()
+            .Named(
+                RuzoZoDuzaEnter.MainScenePath,
+                () => Bundle("MainScene1", [MainScene.Root(), Board.DrawArea(), Board.Line()])
+            )
+            .Named(RuzoZoDuzaEnter.MapsPath, () => Bundle("MainScene2", [.. Enumerable.Range(1, 4).Select(Board.Map)]))
+            .Named(RuzoZoDuzaEnter.PropsPath, () => Bundle("Prop1", Board.Props()))
+            .Named(RuzoZoDuzaEnter.UnitsPath, () => Bundle("Prop2", Units()));
 
     private static IEnumerable<Template> Units() =>
         Catalogue

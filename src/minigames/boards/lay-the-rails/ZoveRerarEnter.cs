@@ -43,7 +43,7 @@ public sealed class ZoveRerarEnter : MiniGameEntry<ZoveRerarEnter>, IFTinyNet
         Load<Template>(MinigamePath, Begin);
     }
 
-    /// <summary>The level has been won.</summary>
+    /// <summary>Notes the win before it is reported, so that a reset keeps a won level won.</summary>
     public void Success()
     {
         Log.Info("Finish -Success");

@@ -24,7 +24,7 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
         LoadTexts(GameName, () => { });
     }
 
-    /// <summary>The level's own win.</summary>
+    /// <summary>The level calls this by name once the player's win has played, so the log shows it.</summary>
     public void Success()
     {
         Log.Info(nameof(Success));
@@ -32,9 +32,6 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
     }
 
     protected override void DeclareWin() => Success();
-
-    /// <summary>The level's own loss.</summary>
-    public void LevelFailed() => Lose();
 
     /// <summary>Every result, the host's too, marks the level finished, so that no second one follows.</summary>
     protected override void OnVerdict(bool won) => EventManager.Send(Game_Finish);

@@ -72,7 +72,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         ];
     }
 
-    /// <summary>The game's own win.</summary>
+    /// <summary>Logs the win and reports it; <see cref="GameOver"/> comes here for a won level.</summary>
     public void Succes()
     {
         Log.Info(nameof(Succes));
