@@ -16,6 +16,9 @@ public sealed class GameContext(MiniGameEntry entry)
     /// <summary>The host's loader, for game code that takes one.</summary>
     public HostLoader Loader => entry.Loader;
 
+    /// <summary>Whether the host holds the game paused.</summary>
+    public bool IsPaused => entry.IsPaused;
+
     /// <summary>Whether this attempt has its verdict.</summary>
     public bool IsDecided => entry.IsDecided;
 

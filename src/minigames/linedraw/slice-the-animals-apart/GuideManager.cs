@@ -14,6 +14,9 @@ public sealed class GuideManager : Component
     /// <summary>The levels that have a guide.</summary>
     public List<int> GuideLv = [1, 2];
 
+    /// <summary>The level whose cuts the guide shows, given when it begins.</summary>
+    public LevelEnter? level;
+
     private (Vector3 From, Vector3 To)? path;
     private float swept;
 
@@ -26,7 +29,6 @@ public sealed class GuideManager : Component
 
     public void showGuideLine()
     {
-        var level = ZudavevozeEnter.Instance.curLevelEnter;
         if (level is null || !GuideLv.Contains(level.curLv) || FirstCrowdedPair(level) is not var (a, b))
         {
             ClearGuide();
@@ -56,7 +58,7 @@ public sealed class GuideManager : Component
     /// <summary>After a cut: on to the next pair that still shares a piece, or gone when there is none.</summary>
     public void CheckGuideComplete()
     {
-        if (ZudavevozeEnter.Instance.curLevelEnter is { } level && FirstCrowdedPair(level) is not null)
+        if (level is not null && FirstCrowdedPair(level) is not null)
             showGuideLine();
         else
             ClearGuide();

@@ -36,7 +36,7 @@ public sealed class LevelEnter : Component
     public void StartLoad(int levelId, GameContext context)
     {
         (mGameState, curLv, this.context) = (GameState.Loading, levelId, context);
-        Loader?.StartLoad(levelId);
+        Loader?.StartLoad(levelId, context);
     }
 
     /// <summary>Builds the level once every template that it names has come.</summary>
@@ -127,19 +127,20 @@ public sealed class LevelEnter : Component
         yield return null;
         if (mCamera is { } camera)
             ColliderPointer.PickAll(camera, camera.PixelRect.Center, LayerMask.All, []);
-        ZudavevozeEnter.Instance.SetState();
+        context?.BeginPlay();
     }
 
     private void Begin()
     {
         mGameStyle = mLvList!.mGameStyle;
         OnFreshGameStyle();
-        mSliceController?.Init();
+        mSliceController?.Init(this, context);
         (curDrawCount, TotalDrawCount) = (0, mLvList.TotalDrawCount);
         battleView?.showDrawCount(0, TotalDrawCount);
         battleView?.showLv(curLv);
         battleView?.HideResault();
         mGameState = GameState.Playing;
+        mGuideManager?.level = this;
         mGuideManager?.showGuideLine();
     }
 

@@ -22,9 +22,11 @@ public sealed class LoadManager : Component
 
     public static string TemplatePath(string name) => $"{baseAssetPath}{name.ToLowerInvariant()}.prefab";
 
-    public void StartLoad(int levelId)
+    private GameContext? context;
+
+    public void StartLoad(int levelId, GameContext? opening)
     {
-        isLoading = false;
+        (isLoading, context) = (false, opening);
         LoadAssest(levelId);
     }
 
@@ -34,13 +36,13 @@ public sealed class LoadManager : Component
             return;
         Log.Info("加载结束");
         isLoading = false;
-        ZudavevozeEnter.Instance.curLevelEnter?.Init(mLvList);
+        GetComponent<LevelEnter>()?.Init(mLvList);
     }
 
     private void LoadAssest(int lv)
     {
         assetMap = [];
-        ZudavevozeEnter.Instance.Load<TextAsset>(LevelPath(lv), LevelLoaded);
+        context?.Load<TextAsset>(LevelPath(lv), LevelLoaded);
     }
 
     private void LevelLoaded(TextAsset text)
@@ -50,7 +52,7 @@ public sealed class LoadManager : Component
         foreach (var item in mLvList.mLvInfo)
             loadMap.TryAdd(item.mName, item.mName);
         var (list, names) = (mLvList, loadMap.Keys.ToList());
-        ZudavevozeEnter.Instance.TryLoadAll<Template>(
+        context?.TryLoadAll<Template>(
             [.. names.Select(TemplatePath)],
             templates => TemplatesLoaded(list, names, templates)
         );

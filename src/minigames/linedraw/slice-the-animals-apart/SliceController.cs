@@ -23,9 +23,11 @@ public sealed class SliceController : Component
     public Rect area = new(-3.5f, -6, 7, 10.6f);
 
     private Vector2? pressedAt;
+    private LevelEnter? level;
+    private GameContext? context;
 
     /// <summary>The level's own camera, through which strokes are seen.</summary>
-    private static Camera? View => ZudavevozeEnter.Instance.curLevelEnter?.mCamera ?? Camera.Main;
+    private Camera? View => level?.mCamera ?? Camera.Main;
 
     /// <summary>The pieces in child order.</summary>
     public IEnumerable<SlicePiece> Pieces =>
@@ -43,17 +45,18 @@ public sealed class SliceController : Component
             area
         );
 
-    /// <summary>Readies every piece for cutting, and finds the level's animals again.</summary>
-    public void Init()
+    /// <summary>Readies every piece of the level for cutting, and finds the level's animals again.</summary>
+    public void Init(LevelEnter owner, GameContext? opening)
     {
+        (level, context) = (owner, opening);
         foreach (var piece in Pieces)
             Collide(piece);
-        var root = ZudavevozeEnter.Instance.gameObj?.Transform;
+        var root = owner.Transform;
         mAnimals =
         [
             .. Enumerable
-                .Range(0, root?.ChildCount ?? 0)
-                .Select(i => root!.GetChild(i).Owner)
+                .Range(0, root.ChildCount)
+                .Select(i => root.GetChild(i).Owner)
                 .Where(child => child.Name.Contains("Animal", StringComparison.Ordinal)),
         ];
         EndStroke();
@@ -74,14 +77,13 @@ public sealed class SliceController : Component
         foreach (var (animal, shift) in cut.Moves)
             mAnimals[animal].Transform.Position += new Vector3(shift, 0);
         SoundManager.Instance?.PlaySlicer();
-        ZudavevozeEnter.Instance.curLevelEnter?.AddDrawCount();
+        level?.AddDrawCount();
         return true;
     }
 
     protected override void OnFrame()
     {
-        var level = ZudavevozeEnter.Instance.curLevelEnter;
-        if (level is not { mGameState: GameState.Playing } || ZudavevozeEnter.Instance.IsPaused)
+        if (level is not { mGameState: GameState.Playing } || context is not { IsPaused: false })
         {
             EndStroke();
             return;

@@ -20,9 +20,6 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
     public int ABIndex;
     public bool isVictory;
 
-    /// <summary>Told of each result after it has been reported.</summary>
-    public Action<bool>? OnGameOver;
-
     public ZuvazIvezGameData originData = new();
 
     private bool? multiTouchBefore;
@@ -73,7 +70,6 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
             Lose();
         else
             Lose(reason);
-        OnGameOver?.Invoke(success);
     }
 
     public void Succes()
@@ -81,6 +77,8 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
         if (state != GAME_STATE.FINISH)
             Finish();
     }
+
+    protected override void DeclareWin() => Succes();
 
     protected override void OnOpen()
     {
@@ -143,7 +141,9 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
     private void RootArrived(Template root)
     {
         ABIndex++;
-        LoadAllScene(SpawnRoot(root).Transform, SceneReady);
+        var spawned = SpawnRoot(root);
+        spawned.GetComponentInChildren<ZuvazIvezGameManager>()?.Begin(Context);
+        LoadAllScene(spawned.Transform, SceneReady);
     }
 
     private void SceneReady()

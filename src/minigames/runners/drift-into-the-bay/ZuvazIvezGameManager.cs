@@ -25,6 +25,7 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
 
     private bool IsGameEnd;
     private string? lossReason;
+    private GameContext? context;
 
     public static ZuvazIvezGameManager? Ins => Instance;
 
@@ -39,6 +40,9 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
     protected override SingletonOptions Options => SingletonOptions.First;
 
     public static bool HasEnded => Ins is not { AIsGameEnd: false };
+
+    /// <summary>Takes the opening's context, to which the result goes.</summary>
+    public void Begin(GameContext opening) => context = opening;
 
     public void AddCars(ZuvazIvezCar car) => Cars.Add(car);
 
@@ -71,14 +75,14 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
     {
         Log.Info("游戏胜利");
         ZuvazIvezMusicManager.Ins?.PlayWin();
-        ZuvazIvezEnter.Instance.GameOver(true);
+        context?.Win();
     }
 
     public void GameFail()
     {
         Log.Info("游戏失败");
         ZuvazIvezMusicManager.Ins?.PlayLose();
-        ZuvazIvezEnter.Instance.GameOver(false, lossReason);
+        context?.Lose(lossReason);
     }
 
     public void PlayHitPS(Vector3 position)

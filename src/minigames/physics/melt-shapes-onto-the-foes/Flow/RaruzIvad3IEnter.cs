@@ -79,6 +79,8 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         Finish();
     }
 
+    protected override void DeclareWin() => Succes();
+
     /// <summary>The rules' end of the level, reported once.</summary>
     public void GameOver(bool success, string? reason = null)
     {
@@ -121,8 +123,7 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         Log.Info("关卡" + LevelId.ToString(CultureInfo.InvariantCulture));
         foreach (string path in EnvironmentPaths(LevelId))
             LoadUnderRoot(path, _ => SceneryArrived());
-        if (RaruzIvad3IGameManager.Ins is { } manager)
-            manager.Level = LevelId;
+        root.GetComponentInChildren<RaruzIvad3IGameManager>()?.Begin(Context);
     }
 
     private void SceneryArrived()

@@ -49,9 +49,13 @@ public sealed class RaruzIvad3IGameManager : RaruzIvad3IMonoSingleton<RaruzIvad3
     public Camera? m_Camera;
 
     private readonly Dictionary<string, Action?> eventDic = [];
+    private GameContext? context;
 
     public int m_LevelNum => Level;
     public bool m_IsGameEnd => IsGameEnd;
+
+    /// <summary>Takes the opening's level and its context, to which the result goes.</summary>
+    public void Begin(GameContext opening) => (context, Level) = (opening, opening.Level);
 
     /// <summary>Decides the end of the level, unless it is decided already; the result follows after the delay.</summary>
     public void GameEnd(bool isWin, float delayTime, string? reason = null)
@@ -69,14 +73,14 @@ public sealed class RaruzIvad3IGameManager : RaruzIvad3IMonoSingleton<RaruzIvad3
     {
         Log.Info("游戏胜利!");
         RaruzIvad3IAudioManager.Ins?.PlaySE(m_SESource, RaruzIvad3IAudioManager.Ins.WinSE);
-        RaruzIvad3IEnter.Instance.GameOver(true);
+        context?.Win();
     }
 
     public void GameFail(string? reason = null)
     {
         Log.Info("游戏失败!");
         RaruzIvad3IAudioManager.Ins?.PlaySE(m_SESource, RaruzIvad3IAudioManager.Ins.FailSE);
-        RaruzIvad3IEnter.Instance.GameOver(false, reason);
+        context?.Lose(reason);
     }
 
     public void AddMeltObjs(SceneObject shape) => MeltObjs.Add(shape);
