@@ -189,8 +189,6 @@ public sealed class HandControl : SoleComponent<HandControl>
     /// <summary>Shows the level's tip: the way round its crates.</summary>
     public void ShowTip() => tip?.Show();
 
-    public void HideTip() => tip?.Hide();
-
     /// <summary>The view of a prize or a hazard by its name.</summary>
     public Image? ThingView(string name) => things?.ViewOf(name);
 

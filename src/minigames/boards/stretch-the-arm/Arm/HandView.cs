@@ -9,7 +9,7 @@ internal sealed class HandView(Image? handObj, Sprite?[] handImgs)
     public const float ReachingScale = 0.8f;
 
     /// <summary>Out of sight, where the hand goes when the level is over.</summary>
-    public static readonly Vector2 OffScreen = new(-4000, 0);
+    private static readonly Vector2 OffScreen = new(-4000, 0);
 
     /// <summary>Places the hand's picture at a design point.</summary>
     public void Place(Vector2 design)
