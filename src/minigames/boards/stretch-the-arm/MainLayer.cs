@@ -72,6 +72,9 @@ public sealed class MainLayer : BaseLayer
 
     public static MainLayer? Instance => SoleInstance<MainLayer>.Current;
     private Routine? countdown;
+    private HandControl? hand;
+    private SoundManager? sounds;
+    private GameContext? context;
     private bool failbool;
 
     public int _lev { get; private set; } = 1;
@@ -82,6 +85,16 @@ public sealed class MainLayer : BaseLayer
 
     /// <summary>The scene of the level shown.</summary>
     public GameView? gameView { get; private set; }
+
+    /// <summary>
+    /// Takes the arm that the layer starts, the sounds that it plays, and where a loss with its reason goes; a screen
+    /// stood up without a host has no context.
+    /// </summary>
+    public void Join(HandControl arm, SoundManager? sounds, GameContext? context)
+    {
+        (hand, this.sounds, this.context) = (arm, sounds, context);
+        arm.Join(this, sounds);
+    }
 
     /// <summary>Shows a level's scene and starts its arm.</summary>
     public void Init(
@@ -148,7 +161,7 @@ public sealed class MainLayer : BaseLayer
     {
         if (levels[_lev - 1] is { } scene)
         {
-            HandControl.Instance?.StartGame(view, scene, _lev);
+            hand?.StartGame(view, scene, _lev);
             PlaceHowTo(view, scene);
         }
         PutBars(view.Child(SceneBackground)?.Transform);
@@ -200,7 +213,7 @@ public sealed class MainLayer : BaseLayer
         SetShown(btns, 0, true);
         SetShown(btns, 1, true);
         SetShown(btns, 2, false);
-        HandControl.Instance?.OnReset();
+        hand?.OnReset();
         foreach (var picture in gameView?.Pictures ?? [])
             picture.SetActive(false);
     }
@@ -252,7 +265,7 @@ public sealed class MainLayer : BaseLayer
     /// <summary>Asks first: a level is given up only when the player says so again.</summary>
     public void OnClickBack()
     {
-        if (!_isEnable || HandControl.Instance is not { isStart: true } hand)
+        if (!_isEnable || hand is not { isStart: true } arm)
             return;
         Click();
         if (giveUp is null)
@@ -261,7 +274,7 @@ public sealed class MainLayer : BaseLayer
             return;
         }
         giveUp.SetActive(true);
-        hand.isEnable = false;
+        arm.isEnable = false;
     }
 
     public void OnClickGiveUp()
@@ -270,7 +283,7 @@ public sealed class MainLayer : BaseLayer
             return;
         Click();
         giveUp.SetActive(false);
-        if (_isEnable && HandControl.Instance is { isStart: true })
+        if (_isEnable && hand is { isStart: true })
             Invoke("Fail");
     }
 
@@ -280,7 +293,7 @@ public sealed class MainLayer : BaseLayer
             return;
         Click();
         giveUp.SetActive(false);
-        HandControl.Instance?.isEnable = true;
+        hand?.isEnable = true;
     }
 
     protected override void OnFrame()
@@ -294,7 +307,7 @@ public sealed class MainLayer : BaseLayer
         if (!_isEnable || !IsHintFree)
             return;
         Click();
-        HandControl.Instance?.ShowTip();
+        hand?.ShowTip();
     }
 
     private IEnumerator ExitGame(bool isVictory, string? reason = null)
@@ -302,7 +315,7 @@ public sealed class MainLayer : BaseLayer
         _isEnable = false;
         yield return Wait.Seconds(ReportDelay);
         if (reason is not null)
-            ThiefPuzzleEnter.Instance.Lose(reason);
+            context?.Lose(reason);
         else
             Invoke(isVictory ? "Win" : "Fail");
         _isEnable = true;
@@ -395,15 +408,15 @@ public sealed class MainLayer : BaseLayer
     }
 
     /// <summary>The music at the host's volume, unless its tune is on already; effects at the host's effect volume.</summary>
-    private static void PlayMusic(float musicVolume, float volume)
+    private void PlayMusic(float musicVolume, float volume)
     {
-        if (SoundManager.Instance is not { } sounds)
+        if (sounds is null)
             return;
         (sounds.volume, sounds.effectVolume) = (musicVolume, volume);
         sounds.Play(SoundId.SoundMain, isLoop: true);
     }
 
-    private static void Click() => SoundManager.Instance?.Play(SoundId.NEXT_PAGE_LV);
+    private void Click() => sounds?.Play(SoundId.NEXT_PAGE_LV);
 
     private static void SetShown(SceneObject?[] objects, int index, bool shown) => objects[index]?.SetActive(shown);
 }

@@ -9,9 +9,15 @@ public sealed class ObsTrigger : Component, IContactEnter2D, IContactStay2D, ICo
     /// <summary>In that level this crate bends a piece even while a release is being confirmed.</summary>
     private const string BendsWhileConfirming = "wu3";
 
+    /// <summary>The arm that this crate bends, given when the level starts.</summary>
+    private HandControl? arm;
+
+    /// <summary>The crate watches for this arm.</summary>
+    internal void Watch(HandControl hand) => arm = hand;
+
     public void OnContactEnter(Contact2D contact)
     {
-        if (HandControl.Instance is not { } hand)
+        if (arm is not { } hand)
             return;
         var point = hand.DesignOfWorld(contact.Point);
         if (IsHand(contact))
@@ -33,7 +39,7 @@ public sealed class ObsTrigger : Component, IContactEnter2D, IContactStay2D, ICo
 
     public void OnContactStay(Contact2D contact)
     {
-        if (HandControl.Instance is not { } hand || hand.CellOf(contact.Other) is not { } cell)
+        if (arm is not { } hand || hand.CellOf(contact.Other) is not { } cell)
             return;
         switch (cell.Tag)
         {
@@ -50,7 +56,7 @@ public sealed class ObsTrigger : Component, IContactEnter2D, IContactStay2D, ICo
 
     public void OnContactExit(Contact2D contact)
     {
-        if (HandControl.Instance is not { } hand)
+        if (arm is not { } hand)
             return;
         if (IsHand(contact))
         {

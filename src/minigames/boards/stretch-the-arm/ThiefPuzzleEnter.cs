@@ -23,6 +23,10 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
     /// <summary>The scene that a level number plays.</summary>
     public static int SceneOf(int levelId) => (levelId - 1) % SceneCount + 1;
 
+    /// <summary>The level screen and the arm of the game that this opening built.</summary>
+    private MainLayer? layer;
+    private HandControl? hand;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
     protected override void OnOpen()
@@ -50,23 +54,25 @@ public sealed class ThiefPuzzleEnter : MiniGameEntry<ThiefPuzzleEnter>
     /// <summary>The level starts again on the screen at once, and the whole game is built anew as it loads.</summary>
     protected override void OnReset()
     {
-        MainLayer.Instance?.OnClickRefresh1();
+        if (layer is { IsAlive: true })
+            layer.OnClickRefresh1();
         Reopen();
     }
 
     protected override void OnVerdict(bool won)
     {
-        if (HandControl.Instance is { isStart: true } hand)
+        if (hand is { IsAlive: true, isStart: true })
             hand.isStart = false;
     }
 
     private void Begin(ArmLevel scene, Template view, Template screen)
     {
         var root = SpawnRoot(screen);
-        var hand = root.GetComponentInChildren<HandControl>()!;
+        hand = root.GetComponentInChildren<HandControl>()!;
         hand._speed = HandSpeed;
-        root.GetComponentInChildren<MainLayer>()!
-            .Init(SceneOf(LevelId), scene, view, Operations("Win"), MusicVolume, EffectVolume);
+        layer = root.GetComponentInChildren<MainLayer>()!;
+        layer.Join(hand, root.GetComponent<SoundManager>(), Context);
+        layer.Init(SceneOf(LevelId), scene, view, Operations("Win"), MusicVolume, EffectVolume);
         BeginPlay();
     }
 }

@@ -6,9 +6,15 @@ public abstract class ThingTrigger : Component, ITriggerEnter2D
     /// <summary>The thing as the level places it.</summary>
     public ArmSpot? spot;
 
+    /// <summary>The arm that this thing watches for, given when the level starts.</summary>
+    private protected HandControl? arm;
+
+    /// <summary>The thing stands where the level places it, and watches for this arm.</summary>
+    internal void Watch(HandControl hand, ArmSpot place) => (arm, spot) = (hand, place);
+
     public void OnTriggerEnter(Collider2D other)
     {
-        if (spot is not null && HandControl.Instance is { } hand && hand.IsArm(other))
+        if (spot is not null && arm is { } hand && hand.IsArm(other))
             Touched(hand, other, spot);
     }
 
@@ -43,7 +49,7 @@ public sealed class EnemyTrigger : ThingTrigger, ITriggerStay2D
 
     public void OnTriggerStay(Collider2D other)
     {
-        if (spot is not null && IsFish(out _) && HandControl.Instance is { } hand && hand.IsArm(other))
+        if (spot is not null && IsFish(out _) && arm is { } hand && hand.IsArm(other))
             if (HandControl.Shown(spot.Centre).Y > FishUpOnScreen)
                 hand.EndGame(isSuccess: false, spot);
     }
@@ -62,7 +68,7 @@ public sealed class EnemyTrigger : ThingTrigger, ITriggerStay2D
     private bool IsFish(out float height)
     {
         height = Transform.LocalPosition.Y;
-        return HandControl.Instance?.LevelNumber == FishLevel && Owner.Name.Contains("yu", StringComparison.Ordinal);
+        return arm?.LevelNumber == FishLevel && Owner.Name.Contains("yu", StringComparison.Ordinal);
     }
 }
 

@@ -228,6 +228,23 @@ public sealed class LevelScreenTests : EngineTest
         Assert.Equal(handLeaves, At(hand.handObj) == new Vector2(-4000, 0));
     }
 
+    /// <summary>Each screen plays its own arm and hears its own end, whichever of them was made last.</summary>
+    [Fact]
+    public void A_screen_starts_and_ends_its_own_arm_beside_another()
+    {
+        var (_, other) = ThiefScreen.Stand();
+        Open(1);
+        Assert.True(hand.isStart);
+        Assert.False(other.isStart);
+        Assert.Single(hand.Cells);
+        Assert.Empty(other.Cells);
+
+        hand.EndGame(isSuccess: false, Guard);
+        StepUntil(() => !hand.IsEnding);
+        Assert.True(View.failObj!.IsActive);
+        Assert.False(layer.hintObjs[0]!.IsActive);
+    }
+
     [Fact]
     public void The_hand_starts_where_the_thief_of_the_scene_says_and_the_arm_at_his_shoulder()
     {

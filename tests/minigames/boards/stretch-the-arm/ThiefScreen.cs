@@ -11,7 +11,9 @@ internal static class ThiefScreen
         var root = StretchTheArmContent.Root().Instantiate();
         var hand = root.GetComponentInChildren<HandControl>()!;
         hand._speed = ThiefPuzzleEnter.ThiefPuzzleEnter.HandSpeed;
-        return (root.GetComponentInChildren<MainLayer>(includeInactive: true)!, hand);
+        var layer = root.GetComponentInChildren<MainLayer>(includeInactive: true)!;
+        layer.Join(hand, root.GetComponent<SoundManager>(), context: null);
+        return (layer, hand);
     }
 
     /// <summary>A level's view, built as the content build builds it.</summary>

@@ -14,6 +14,11 @@ public abstract class BaseLayer : Component
     public LayerId id;
     protected object? _param;
 
+    /// <summary>The registry that shows this layer, once it has registered it.</summary>
+    protected UIManager? Screens { get; private set; }
+
+    internal void RegisteredBy(UIManager screens) => Screens = screens;
+
     public virtual void OnShow(object? param)
     {
         _param = param;

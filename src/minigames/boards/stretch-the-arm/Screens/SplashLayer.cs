@@ -39,6 +39,6 @@ public sealed class SplashLayer : BaseLayer
         if (_targetValOfCommit < 1)
             return;
         isShowing = false;
-        UIManager.Instance?.ShowLayer<MainLayer>();
+        Screens?.ShowLayer<MainLayer>();
     }
 }

@@ -51,7 +51,8 @@ public sealed class UIManager : SoleComponent<UIManager>
     public void RegisterLayers()
     {
         foreach (var layer in layerRoot?.Owner.GetComponentsInChildren<BaseLayer>(includeInactive: true) ?? [])
-            layers.TryAdd(layer.GetType(), layer);
+            if (layers.TryAdd(layer.GetType(), layer))
+                layer.RegisteredBy(this);
     }
 
     /// <summary>Registers the dialogs below their root, the first of each class; each one registered is hidden.</summary>
