@@ -95,13 +95,12 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     protected override void OnCreate()
     {
         base.OnCreate();
-        guide = new LevelGuide(
-            new GuideParts(gameCamera, fingerPrefab, objectRoot, jumpButton, guideTips, guideText, joystick),
-            id => texts[id],
-            GetMoveDir,
-            () => shots.Player,
-            this
-        );
+        MakeViews();
+        MakeJobs();
+    }
+
+    private void MakeViews()
+    {
         hud = new LevelHud(
             new HudParts(
                 infoButtonLabel,
@@ -135,6 +134,10 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
             this
         );
         marks = new FloatingMarks(gameCamera, canvasRoot, damageNumPrefab, missAniPrefab, damageRoot);
+    }
+
+    private void MakeJobs()
+    {
         skills = new SkillChoice(
             this,
             files.Skills,
@@ -147,6 +150,13 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
             this,
             units,
             skills.Has
+        );
+        guide = new LevelGuide(
+            new GuideParts(gameCamera, fingerPrefab, objectRoot, jumpButton, guideTips, guideText, joystick),
+            id => texts[id],
+            shots.MoveDir,
+            () => shots.Player,
+            this
         );
         passage = new WavePassage(this, files, units, skills, panels, hud, guide, miniWaves);
     }
