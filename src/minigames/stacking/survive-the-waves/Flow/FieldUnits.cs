@@ -6,30 +6,30 @@ namespace LiveMoreLevel;
 /// </summary>
 public sealed class FieldUnits(Func<bool> isLogicRunning)
 {
-    private readonly List<Enemy> enemies = [];
-    private readonly List<BulletBase> bullets = [];
+    private readonly List<Enemy> _enemies = [];
+    private readonly List<BulletBase> _bullets = [];
 
-    public IReadOnlyList<Enemy> Enemies => enemies;
-    public IReadOnlyList<BulletBase> Bullets => bullets;
+    public IReadOnlyList<Enemy> Enemies => _enemies;
+    public IReadOnlyList<BulletBase> Bullets => _bullets;
 
-    public void Add(Enemy enemy) => enemies.Add(enemy);
+    public void Add(Enemy enemy) => _enemies.Add(enemy);
 
     public void Add(BulletBase bullet)
     {
-        if (!bullets.Contains(bullet))
-            bullets.Add(bullet);
+        if (!_bullets.Contains(bullet))
+            _bullets.Add(bullet);
     }
 
     /// <summary>Destroys what went out of view, then steps the rest while the logic still runs.</summary>
     public void StepBullets(float dt)
     {
-        for (int i = bullets.Count - 1; i >= 0; i--)
-            if (bullets[i] is not { IsAlive: true } bullet || bullet.IsOutView())
+        for (int i = _bullets.Count - 1; i >= 0; i--)
+            if (_bullets[i] is not { IsAlive: true } bullet || bullet.IsOutView())
             {
-                bullets[i]?.Owner.Destroy();
-                bullets.RemoveAt(i);
+                _bullets[i]?.Owner.Destroy();
+                _bullets.RemoveAt(i);
             }
-        foreach (var bullet in bullets.ToArray())
+        foreach (var bullet in _bullets.ToArray())
             if (isLogicRunning())
                 bullet.LogicUpdate(dt);
     }
@@ -37,13 +37,13 @@ public sealed class FieldUnits(Func<bool> isLogicRunning)
     /// <summary>Destroys what went out of bounds, then steps the rest while the logic still runs.</summary>
     public void StepEnemies(float dt)
     {
-        for (int i = enemies.Count - 1; i >= 0; i--)
-            if (enemies[i] is not { IsAlive: true } enemy || enemy.IsOutBoundary())
+        for (int i = _enemies.Count - 1; i >= 0; i--)
+            if (_enemies[i] is not { IsAlive: true } enemy || enemy.IsOutBoundary())
             {
-                enemies[i]?.Owner.Destroy();
-                enemies.RemoveAt(i);
+                _enemies[i]?.Owner.Destroy();
+                _enemies.RemoveAt(i);
             }
-        foreach (var enemy in enemies.ToArray())
+        foreach (var enemy in _enemies.ToArray())
             if (isLogicRunning())
                 enemy.LogicUpdate(dt);
     }
@@ -51,7 +51,7 @@ public sealed class FieldUnits(Func<bool> isLogicRunning)
     /// <summary>Takes every bullet off the field; the next bullet step destroys them.</summary>
     public void RemoveAllBullets()
     {
-        foreach (var bullet in bullets)
+        foreach (var bullet in _bullets)
             if (bullet.IsAlive)
                 bullet.RemoveFromView();
     }
@@ -59,7 +59,7 @@ public sealed class FieldUnits(Func<bool> isLogicRunning)
     /// <summary>Takes every enemy off the field; the next enemy step destroys them.</summary>
     public void RemoveAllEnemies()
     {
-        foreach (var enemy in enemies)
+        foreach (var enemy in _enemies)
             if (enemy.IsAlive)
                 enemy.RemoveFromView();
     }
@@ -67,13 +67,13 @@ public sealed class FieldUnits(Func<bool> isLogicRunning)
     /// <summary>The enemy nearest the point: the first one first, a later one only when strictly nearer.</summary>
     public Enemy? NearestTo(Vector3 at)
     {
-        if (enemies.Count == 0)
+        if (_enemies.Count == 0)
             return null;
-        Enemy? nearest = enemies[0];
+        Enemy? nearest = _enemies[0];
         float best = nearest is { IsAlive: true } ? Vector3.Distance(at, nearest.Transform.Position) : float.MaxValue;
-        for (int i = 1; i < enemies.Count; i++)
+        for (int i = 1; i < _enemies.Count; i++)
         {
-            if (enemies[i] is not { IsAlive: true } enemy)
+            if (_enemies[i] is not { IsAlive: true } enemy)
                 continue;
             float distance = Vector3.Distance(at, enemy.Transform.Position);
             if (distance < best)

@@ -11,7 +11,7 @@ public sealed class LevelFiles
     /// <summary>The most enemies of one kind that a wave may ask for.</summary>
     public const int MostOfAKind = 1000;
 
-    private readonly List<string> waves = [];
+    private readonly List<string> _waves = [];
     private int levelId;
     private HostLoader? load;
     private Func<bool> isAlive = () => false;
@@ -35,7 +35,7 @@ public sealed class LevelFiles
     public PlayerData? PlayerRow { get; private set; }
 
     /// <summary>The level's enemy lists, one a wave, in the order of play.</summary>
-    public IReadOnlyList<string> WaveLists => waves;
+    public IReadOnlyList<string> WaveLists => _waves;
 
     public int WaveCount { get; private set; }
 
@@ -93,9 +93,9 @@ public sealed class LevelFiles
     {
         ConfigFiles.Fill(Waves, ConfigFiles.Read<WaveDataRoot>(text).waveConfig, r => r.waveID);
         BuildWaves();
-        if (WaveCount > waves.Count)
-            return $"level {levelId} counts {WaveCount} waves and names {waves.Count}";
-        return waves.SelectMany(GroupCounts).Any(count => count > MostOfAKind)
+        if (WaveCount > _waves.Count)
+            return $"level {levelId} counts {WaveCount} _waves and names {_waves.Count}";
+        return _waves.SelectMany(GroupCounts).Any(count => count > MostOfAKind)
             ? $"a wave of level {levelId} asks for more than {MostOfAKind} enemies of a kind"
             : null;
     }
@@ -121,7 +121,7 @@ public sealed class LevelFiles
     /// <summary>The level's waves, in the order of play; an id that the wave file lacks is passed over.</summary>
     private void BuildWaves()
     {
-        waves.Clear();
+        _waves.Clear();
         if (LevelRow is null)
         {
             Log.Error("Missing Level Data");
@@ -130,7 +130,7 @@ public sealed class LevelFiles
         WaveCount = ConfigText.Int(LevelRow.waveCount);
         foreach (var id in ConfigText.Items(LevelRow.waveConfig))
             if (Waves.TryGetValue(id, out var wave))
-                waves.Add(wave.enemyList);
+                _waves.Add(wave.enemyList);
     }
 
     /// <summary>

@@ -17,43 +17,45 @@ public sealed class SkillChoice(
     private const int TopCommonQuality = 3;
 
     /// <summary>Owned skills by line, in the order in which the lines were first owned.</summary>
-    private readonly OrderedDictionary<int, Skill> owned = [];
-    private readonly List<int> allowed = [];
+    private readonly OrderedDictionary<int, Skill> _ownSkills = [];
+    private readonly List<int> _allowSkill = [];
+    private OrderedDictionary<int, int> _commonSkillWeightPool = [];
+    private OrderedDictionary<int, int> _maxSkillWeightPool = [];
 
-    public IReadOnlyDictionary<int, Skill> Owned => owned;
-    public IReadOnlyList<int> Allowed => allowed;
+    public IReadOnlyDictionary<int, Skill> Owned => _ownSkills;
+    public IReadOnlyList<int> Allowed => _allowSkill;
 
     /// <summary>Every skill the level allows is offerable again.</summary>
     public void Allow(LevelData levelData)
     {
-        allowed.Clear();
-        allowed.AddRange(ConfigText.Ints(levelData.allowSkills));
+        _allowSkill.Clear();
+        _allowSkill.AddRange(ConfigText.Ints(levelData.allowSkills));
     }
 
-    public void Forget() => owned.Clear();
+    public void Forget() => _ownSkills.Clear();
 
     /// <summary>Up to three distinct allowed rows, with a level-set chance of one of the top quality first.</summary>
     public List<int> Offer()
     {
         var offer = new List<int>();
-        if (allowed.Count == 0)
+        if (_allowSkill.Count == 0)
             return offer;
-        int k = Math.Min(OfferSize, allowed.Count);
-        var known = allowed.Where(rows.ContainsKey).ToList();
-        var common = WeightsOf(known.Where(id => rows[id].Quality <= TopCommonQuality));
-        var top = WeightsOf(known.Where(id => rows[id].Quality > TopCommonQuality));
-        if (common.Count < k)
+        int k = Math.Min(OfferSize, _allowSkill.Count);
+        var known = _allowSkill.Where(rows.ContainsKey).ToList();
+        _commonSkillWeightPool = WeightsOf(known.Where(id => rows[id].Quality <= TopCommonQuality));
+        _maxSkillWeightPool = WeightsOf(known.Where(id => rows[id].Quality > TopCommonQuality));
+        if (_commonSkillWeightPool.Count < k)
         {
-            offer.AddRange(common.Keys);
-            offer.AddRange(DrawByWeight(top, k - offer.Count));
+            offer.AddRange(_commonSkillWeightPool.Keys);
+            offer.AddRange(DrawByWeight(_maxSkillWeightPool, k - offer.Count));
             return offer;
         }
         if (Rng.Value < topChance())
         {
-            offer.AddRange(DrawByWeight(top, 1));
+            offer.AddRange(DrawByWeight(_maxSkillWeightPool, 1));
             k -= offer.Count;
         }
-        offer.AddRange(DrawByWeight(common, k));
+        offer.AddRange(DrawByWeight(_commonSkillWeightPool, k));
         return offer;
     }
 
@@ -113,7 +115,7 @@ public sealed class SkillChoice(
         while (rows.TryGetValue(id, out var row))
         {
             int type = row.Type;
-            owned.TryGetValue(type, out var line);
+            _ownSkills.TryGetValue(type, out var line);
             if (row.MaxLevel == 0)
             {
                 if (line is not null && line.Level >= line.MaxLevel)
@@ -125,7 +127,7 @@ public sealed class SkillChoice(
             if (line is not null)
                 line.AddLevel(row);
             else if (MakeByID(id) is { } made)
-                owned[type] = line = made;
+                _ownSkills[type] = line = made;
             else
             {
                 StartWaveAfterChoice();
@@ -157,7 +159,7 @@ public sealed class SkillChoice(
         RemoveAllowed(IdsOfType(type));
         panels.HideChoice();
         panels.ShowAward(row);
-        if (owned.TryGetValue(type, out var line))
+        if (_ownSkills.TryGetValue(type, out var line))
             panels.RefreshOwned(line);
     }
 
@@ -168,7 +170,7 @@ public sealed class SkillChoice(
             Log.Info("Select Final Skill");
             final.ApplySkillEffect(level);
             RemoveAllowed(IdsOfType(type));
-            if (owned.TryGetValue(type, out var line))
+            if (_ownSkills.TryGetValue(type, out var line))
                 panels.RefreshOwned(line);
         }
         StartWaveAfterChoice();
@@ -182,19 +184,19 @@ public sealed class SkillChoice(
     }
 
     /// <summary>Puts the skill in its line's place, where the line keeps its order.</summary>
-    public void Register(Skill skill) => owned[skill.SkillType] = skill;
+    public void Register(Skill skill) => _ownSkills[skill.SkillType] = skill;
 
-    public Skill? OfType(int type) => owned.GetValueOrDefault(type);
+    public Skill? OfType(int type) => _ownSkills.GetValueOrDefault(type);
 
     public List<int> IdsOfType(int type) => [.. rows.Values.Where(row => row.Type == type).Select(row => row.Id)];
 
     public void RemoveAllowed(IEnumerable<int> ids)
     {
         foreach (int id in ids)
-            allowed.Remove(id);
+            _allowSkill.Remove(id);
     }
 
-    public bool Has(int id) => owned.Values.Any(skill => skill.SkillID == id);
+    public bool Has(int id) => _ownSkills.Values.Any(skill => skill.SkillID == id);
 
     /// <summary>What a whole line of the row adds up to.</summary>
     public float MaxEffect(int id) =>
@@ -211,31 +213,31 @@ public sealed class SkillChoice(
     /// <summary>Each owned skill's step of a frame of play, in the order in which the lines were first owned.</summary>
     public void Step(float dt)
     {
-        foreach (var skill in owned.Values.ToArray())
+        foreach (var skill in _ownSkills.Values.ToArray())
             skill.LogicUpdate(dt, level);
     }
 
     public void WaveStarts()
     {
-        foreach (var skill in owned.Values.ToArray())
+        foreach (var skill in _ownSkills.Values.ToArray())
             skill.WaveUpdate(level);
     }
 
     public void AffectPlayer(LevelEnter on, Enemy enemy, float damage)
     {
-        foreach (var skill in owned.Values.ToArray())
+        foreach (var skill in _ownSkills.Values.ToArray())
             skill.AffectPlayer(on, enemy, damage);
     }
 
     public void AffectEnemy(Player? player, Enemy enemy, float damage)
     {
-        foreach (var skill in owned.Values.ToArray())
+        foreach (var skill in _ownSkills.Values.ToArray())
             skill.AffectEnemy(player, enemy, damage);
     }
 
     public void PlayerHit(IGameUnit? attacker, Player player, float damage)
     {
-        foreach (var skill in owned.Values.ToArray())
+        foreach (var skill in _ownSkills.Values.ToArray())
             skill.PlayerHitEffect(attacker, player, damage);
     }
 }
