@@ -39,8 +39,6 @@ public sealed class LevelFiles
 
     public int WaveCount { get; private set; }
 
-    public bool IsRead { get; private set; }
-
     /// <summary>Where the files come from; a stopped chain forgets it, so that nothing more is asked for.</summary>
     public void SetLoader(HostLoader loader) => load = loader;
 
@@ -143,7 +141,6 @@ public sealed class LevelFiles
         var steps = Steps;
         if (index == steps.Length)
         {
-            IsRead = true;
             done();
             return;
         }

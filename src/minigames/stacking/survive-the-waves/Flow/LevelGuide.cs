@@ -23,7 +23,7 @@ public sealed class LevelGuide(
     Component timer
 )
 {
-    public const int GuideLevel = 1;
+    private const int GuideLevel = 1;
     private const float TipsSeconds = 1;
     private static readonly Vector2 StickFingerOffset = new(80, -80);
     private static readonly Vector2 JumpFingerOffset = new(50, -60);
