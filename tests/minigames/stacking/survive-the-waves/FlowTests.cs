@@ -77,9 +77,23 @@ public sealed class FlowTests : WavesGame
     {
         Open(2);
         ChooseFirst();
+        foreach (int id in TextIds.InfoLabels)
+            Level.languages[id] = $"label {id}";
         Level.OnShowPlayInfoClick();
         Assert.Equal(GAME_STATE.PAUSE, Entry.State());
         var panel = Level.GetComponentInChildren<ShowPlayerInfo>()!;
+        Label?[] labels =
+        [
+            panel.title,
+            panel.attackTips,
+            panel.hpTips,
+            panel.defenceTips,
+            panel.critRateTip,
+            panel.critDamageTips,
+            panel.moveSpeedTips,
+            panel.dodgeTips,
+        ];
+        Assert.Equal(TextIds.InfoLabels.Select(id => $"label {id}"), labels.Select(label => label!.Text));
         panel.OnCloseBtnClick();
         Assert.Equal(GAME_STATE.PLAYING, Entry.State());
 

@@ -4,11 +4,12 @@ namespace LiveMoreLevel;
 /// The wave shooter as the host opens it: the game's one scene object, whose <see cref="LevelEnter"/> loads the five
 /// files and plays the level. The game changes no engine setting: its pauses are its state and the level's own.
 /// </summary>
-public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
+public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet, IPlayState
 {
     public const string TextFolder = "livemorelevel";
 
     private bool heldForChoice;
+    private LevelEnter? level;
 
     protected override EntryStyle Style =>
         new()
@@ -18,10 +19,11 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
             SuspendVerdict = true,
         };
 
-    /// <summary>Whether the level's logic may run this frame, as far as the entry is concerned.</summary>
     public bool IsPlaying => state == GAME_STATE.PLAYING && !IsDecided;
 
-    /// <summary>Between two waves the game waits: its state says so, and the host is not told.</summary>
+    public bool InPause => state == GAME_STATE.PAUSE;
+
+    /// <summary>Its state says that the game waits; the host is not told.</summary>
     public void HoldForChoice()
     {
         if (IsDecided || state != GAME_STATE.PLAYING)
@@ -46,8 +48,8 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
             {
                 var root = SpawnRoot(template);
                 root.KeepAcrossScenes();
-                var level = root.RequireComponent<LevelEnter>();
-                level.Begin(Context);
+                level = root.RequireComponent<LevelEnter>();
+                level.Begin(Context, this);
                 level.SetLoadHandle(TryLoad);
                 level.InitCallback = Started;
                 level.ReadTexts(TinyStaticData.TinyLang.Get);
@@ -55,10 +57,13 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
             }
         );
 
-    protected override void OnReset() => LevelEnter.Instance?.ResetLevel();
+    protected override void OnReset() => Level?.ResetLevel();
 
     /// <summary>A level whose files came in while the host held the game still starts once it is resumed.</summary>
-    protected override void OnResume() => LevelEnter.Instance?.StartIfWaiting();
+    protected override void OnResume() => Level?.StartIfWaiting();
+
+    /// <summary>The level that this opening made, while its object lives.</summary>
+    private LevelEnter? Level => level is { IsAlive: true } ? level : null;
 
     private void Started()
     {
@@ -68,5 +73,5 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFTinyNet
             GoOn();
     }
 
-    protected override void OnClose() => heldForChoice = false;
+    protected override void OnClose() => (heldForChoice, level) = (false, null);
 }

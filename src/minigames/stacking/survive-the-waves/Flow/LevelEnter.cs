@@ -1,9 +1,10 @@
 namespace LiveMoreLevel;
 
 /// <summary>
-/// The level root on the game's one scene object: it loads the five files, starts the level, runs the frame loop and
-/// passes from wave to wave. Its parts (loading, waves, shots, skills, views, the guide) are in the other files of
-/// the class; the references below are set in the template.
+/// The level root on the game's one scene object. It holds the references that the template sets, makes one object
+/// for each job from them (the files, the field, the guide, the shots, the skills, the panels and the wave passage),
+/// runs the frame loop, and starts and resets the level. Its other public members, in the other file of the class,
+/// are the names by which the rest of the game reaches those jobs.
 /// </summary>
 public sealed partial class LevelEnter : SoleComponent<LevelEnter>
 {
@@ -28,21 +29,28 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     public Transform? groundPos;
     public ResourceManager? resourceManager;
     public AudioManager? audioManager;
+    public VirtualJoystick? joystick;
+    public Template? fingerPrefab;
+    public Button? jumpButton;
+    public SceneObject? guideTips;
+    public Label? guideText;
+    public SceneObject? chooseSkillPanel;
+    public Label? chooseTitle;
+    public SkillItem[] skillItems = [];
+    public Button[] skillButtons = [];
+    public SceneObject? awardSkillPanel;
+    public SkillItem? awardSkillItem;
+    public Transform? ownSkillPanel;
+    public Template? ownSkillItemPrefab;
+    public Label? infoButtonLabel;
+    public Label? waveLabel;
+    public Label? levelLabel;
+    public Label? hpLabel;
+    public Image? hpBar;
+    public Animator? lowHpAnimator;
 
     [NotSaved]
     public int _levelID;
-
-    [NotSaved]
-    public LevelData? _levelData;
-
-    [NotSaved]
-    public PlayerData? _playerData;
-
-    [NotSaved]
-    public int _curWave;
-
-    [NotSaved]
-    public int _maxWave;
 
     [NotSaved]
     public bool logicPause;
@@ -54,54 +62,179 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     [NotSaved]
     public bool _isReset;
 
-    [NotSaved]
-    public bool _isAllowShot;
-
-    private readonly List<string> _waves = [];
-    private readonly List<Enemy> _enemies = [];
-    private readonly List<BulletBase> _bullets = [];
+    private readonly LevelFiles files = new();
+    private readonly GameTexts texts = new();
+    private readonly FieldUnits units;
+    private readonly MiniWaves miniWaves;
     private GameContext? context;
+    private IPlayState? play;
+    private Action? _loaded;
+    private bool _hasStarted;
+
+    // Made from the template's references as the object is created.
+    private LevelGuide guide = null!;
+    private PlayerShots shots = null!;
+    private LevelHud hud = null!;
+    private SkillPanels panels = null!;
+    private FloatingMarks marks = null!;
+    private SkillChoice skills = null!;
+    private WavePassage passage = null!;
 
     public LevelEnter()
     {
+        units = new FieldUnits(() => IsLogicRunning);
         miniWaves = new MiniWaves(this);
     }
 
-    public Camera? GameCamera => gameCamera;
-    public Transform? BulletRoot => bulletRoot;
-    public Template? DamageNum => damageNumPrefab;
-    public LayoutRect? DamageRoot => damageRoot;
-    public AudioManager? AudioController => audioManager;
-    public bool IsAllowShot => _isAllowShot;
-    public int LevelID => _levelID;
-    public int CurWave => _curWave;
-    public int MaxWave => _maxWave;
-    public IReadOnlyList<Enemy> Enemies => _enemies;
-    public IReadOnlyList<BulletBase> Bullets => _bullets;
-
     /// <summary>Whether the level's logic runs this frame: the game plays and no wave passage holds it.</summary>
-    public bool IsLogicRunning => GameEnter.Instance.IsPlaying && !logicPause;
+    public bool IsLogicRunning => play?.IsPlaying == true && !logicPause;
 
-    public float GetGroundPos() => groundPos?.Position.Y ?? 0;
+    /// <summary>Takes what the entry hands the level: where its verdict goes, and the pause that it shares.</summary>
+    public void Begin(GameContext context, IPlayState play) => (this.context, this.play) = (context, play);
 
-    /// <summary>The world point at the top-left corner of the game camera's view, on the plane of play.</summary>
-    public Vector3 GetLeftTopWorldPos() =>
-        gameCamera?.ViewportToWorldPoint(new Vector3(0, 1, -gameCamera.Transform.Position.Z)) ?? Vector3.Zero;
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        MakeViews();
+        MakeJobs();
+    }
+
+    private void MakeViews()
+    {
+        hud = new LevelHud(
+            new HudParts(
+                infoButtonLabel,
+                waveLabel,
+                levelLabel,
+                hpLabel,
+                hpBar,
+                lowHpAnimator,
+                playerInfoPrefab,
+                canvasRoot
+            ),
+            texts
+        );
+        panels = new SkillPanels(
+            new PanelParts(
+                chooseSkillPanel,
+                chooseTitle,
+                skillItems,
+                skillButtons,
+                awardSkillPanel,
+                awardSkillItem,
+                ownSkillPanel,
+                ownSkillItemPrefab
+            ),
+            files.Skills,
+            texts,
+            GetSpriteByName,
+            name => audioManager?.PlayAudioByName(name),
+            () => context?.IsDecided == true,
+            id => skills.Choose(id),
+            this
+        );
+        marks = new FloatingMarks(gameCamera, canvasRoot, damageNumPrefab, missAniPrefab, damageRoot);
+    }
+
+    private void MakeJobs()
+    {
+        skills = new SkillChoice(
+            this,
+            files.Skills,
+            panels,
+            () => files.LevelRow is { } row ? ConfigText.Float(row.maxSkillProbability) : 0,
+            () => passage.Next()
+        );
+        shots = new PlayerShots(
+            new ShotParts(playerPrefab, playerRoot, playerBulletPrefab, laserPrefab, bulletRoot, joystick),
+            this,
+            units,
+            skills.Has
+        );
+        guide = new LevelGuide(
+            new GuideParts(gameCamera, fingerPrefab, objectRoot, jumpButton, guideTips, guideText, joystick),
+            id => texts[id],
+            shots.MoveDir,
+            () => shots.Player,
+            this
+        );
+        passage = new WavePassage(this, files, units, skills, panels, hud, guide, miniWaves);
+    }
+
+    /// <summary>Starts loading the level; <paramref name="callback"/> runs once the last file has been read.</summary>
+    public void Init(int levelId, Action callback)
+    {
+        (_levelID, _loaded) = (levelId, callback);
+        files.Read(levelId, () => IsAlive, skills.Allow, FilesRead, reason => context?.GiveUp(reason));
+    }
+
+    private void FilesRead()
+    {
+        _loaded?.Invoke();
+        StartGame();
+    }
+
+    /// <summary>Starts the level once its files are read; the first skill choice comes before wave 1.</summary>
+    public void StartGame()
+    {
+        hud.ShowInfoLabel();
+        guide.SetFlags(_levelID);
+        Log.Info("Start Game");
+        if (files.LevelRow is { } row)
+            backgroundRender?.Sprite = GetSpriteByName(row.background);
+        if (!IsLogicRunning)
+            return;
+        _hasStarted = true;
+        _isReset = false;
+        panels.HideChoice();
+        passage.Current = 0;
+        passage.ShowWave();
+        GeneratePlayer();
+        FinishOneWave();
+        hud.ShowLevel(_levelID);
+    }
+
+    /// <summary>Starts a level whose start a pause put off, once the game plays.</summary>
+    public void StartIfWaiting()
+    {
+        if (!_hasStarted && _loaded is not null && files.LevelRow is not null && files.Skills.Count > 0)
+            StartGame();
+    }
+
+    public void ResetLevel()
+    {
+        Log.Info("ResetLevel");
+        ClearOwnSkillPanel();
+        passage.Current = 0;
+        passage.ShowWave();
+        units.RemoveAllEnemies();
+        units.RemoveAllBullets();
+        guide.SetFlags(_levelID);
+        guide.Hide();
+        panels.HideChoice();
+        panels.HideAward();
+        panels.CancelAward();
+        hud.HidePlayerInfo();
+        if (files.LevelRow is { } row)
+            skills.Allow(row);
+        logicPause = false;
+        GeneratePlayer();
+        FinishOneWave();
+        (_miniWaveTimer, _miniWaveCount, _isReset) = (0, 0, true);
+        Log.Info("ResetLevel End");
+    }
 
     public void GamePause()
     {
-        GameEnter.Instance.HoldForChoice();
+        play?.HoldForChoice();
         logicPause = true;
     }
 
     public void GameResume()
     {
-        GameEnter.Instance.GoOn();
+        play?.GoOn();
         logicPause = false;
     }
-
-    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
-    public void Begin(GameContext context) => this.context = context;
 
     public void GameFinish() => context?.Win();
 
@@ -113,59 +246,19 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
             return;
         float dt = Time.Delta;
         miniWaves.Advance(dt);
-        if (IsInGuide)
-            CheckGuide();
-        if (_player is not null)
+        if (guide.IsInGuide)
+            guide.Check();
+        if (shots.Player is { } player)
         {
-            _player.LogicUpdate(dt);
-            if (_isAllowShot)
-                PlayerShot(dt);
+            player.LogicUpdate(dt);
+            if (guide.AllowShot)
+                shots.Shoot(dt);
         }
-        foreach (var skill in _ownSkills.Values.ToArray())
-            skill.LogicUpdate(dt, this);
-        StepBullets(dt);
-        if (_enemies.Count > 0)
-            StepEnemies(dt);
+        skills.Step(dt);
+        units.StepBullets(dt);
+        if (units.Enemies.Count > 0)
+            units.StepEnemies(dt);
         else
             miniWaves.OnFieldEmpty();
-    }
-
-    private void StepBullets(float dt)
-    {
-        for (int i = _bullets.Count - 1; i >= 0; i--)
-            if (_bullets[i] is not { IsAlive: true } bullet || bullet.IsOutView())
-            {
-                _bullets[i]?.Owner.Destroy();
-                _bullets.RemoveAt(i);
-            }
-        foreach (var bullet in _bullets.ToArray())
-            if (IsLogicRunning)
-                bullet.LogicUpdate(dt);
-    }
-
-    private void StepEnemies(float dt)
-    {
-        for (int i = _enemies.Count - 1; i >= 0; i--)
-            if (_enemies[i] is not { IsAlive: true } enemy || enemy.IsOutBoundary())
-            {
-                _enemies[i]?.Owner.Destroy();
-                _enemies.RemoveAt(i);
-            }
-        foreach (var enemy in _enemies.ToArray())
-            if (IsLogicRunning)
-                enemy.LogicUpdate(dt);
-    }
-
-    public void AddBullet(BulletBase bullet)
-    {
-        if (!_bullets.Contains(bullet))
-            _bullets.Add(bullet);
-    }
-
-    private void RemoveAllBullets()
-    {
-        foreach (var bullet in _bullets)
-            if (bullet.IsAlive)
-                bullet.RemoveFromView();
     }
 }

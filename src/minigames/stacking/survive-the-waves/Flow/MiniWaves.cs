@@ -18,7 +18,10 @@ public sealed class MiniWaves(LevelEnter level)
 
     public float Delta { get; set; } = 2;
 
-    public List<EnemyData> Pool { get; private set; } = [];
+    private List<EnemyData> _enemyPool = [];
+
+    /// <summary>The enemies of the current wave that have not entered yet.</summary>
+    public List<EnemyData> Pool => _enemyPool;
 
     /// <summary>
     /// The size of the next mini-wave. A wave larger than the sizes add up to goes on in mini-waves of the last size,
@@ -27,7 +30,7 @@ public sealed class MiniWaves(LevelEnter level)
     public static int SizeAt(int count) => Sizes[Math.Clamp(count, 0, Sizes.Length - 1)];
 
     /// <summary>Takes the enemies of the wave that starts; none of them has entered yet.</summary>
-    public void Start(List<EnemyData> pool) => (Pool, Count) = (pool, 0);
+    public void Start(List<EnemyData> pool) => (_enemyPool, Count) = (pool, 0);
 
     public void Advance(float dt)
     {

@@ -55,9 +55,21 @@ public sealed class ShowPlayerInfo : Component
     public Label? moveSpeedText;
     public Label? dodgeText;
 
-    protected override void OnEnable()
+    private GameTexts? texts;
+    private IPlayState? play;
+
+    /// <summary>Takes the texts of its labels and the pause that it holds while it shows.</summary>
+    public void Attach(GameTexts texts, IPlayState play)
     {
-        if (LevelEnter.Instance is not { } level)
+        (this.texts, this.play) = (texts, play);
+        ShowLabels();
+    }
+
+    protected override void OnEnable() => ShowLabels();
+
+    private void ShowLabels()
+    {
+        if (texts is null)
             return;
         Label?[] labels =
         [
@@ -71,12 +83,12 @@ public sealed class ShowPlayerInfo : Component
             dodgeTips,
         ];
         foreach (var (label, id) in labels.Zip(TextIds.InfoLabels))
-            label?.Text = level.GetTextByKey(id);
+            label?.Text = texts[id];
     }
 
     public void Show(Player player)
     {
-        GameEnter.Instance.Pause();
+        play?.Pause();
         attackText?.Text = Number(player.Attack);
         hpText?.Text = Number(player.MaxHP);
         defenceText?.Text = Number(player.Defence);
@@ -90,9 +102,8 @@ public sealed class ShowPlayerInfo : Component
     public void OnCloseBtnClick()
     {
         Owner.SetActive(false);
-        var game = GameEnter.Instance;
-        if (game.state == GAME_STATE.PAUSE && !game.IsDecided)
-            game.Resume();
+        if (play is { InPause: true, IsDecided: false })
+            play.Resume();
     }
 
     private static string Number(float value) =>

@@ -1,7 +1,17 @@
 namespace LiveMoreLevel;
 
-// Skills: the offer before each wave, the choice, and the owned skills' share of the game's events.
-public sealed partial class LevelEnter
+/// <summary>
+/// The skills of a try: those still offerable, the offer drawn before each wave, the choice and what it grants, and
+/// the owned skills' share of the game's events. A choice always ends in <paramref name="nextWave"/>, at once or as
+/// the award panel closes.
+/// </summary>
+public sealed class SkillChoice(
+    LevelEnter level,
+    IReadOnlyDictionary<int, SkillData> rows,
+    SkillPanels panels,
+    Func<float> topChance,
+    Action nextWave
+)
 {
     private const int OfferSize = 3;
     private const int TopCommonQuality = 3;
@@ -12,55 +22,53 @@ public sealed partial class LevelEnter
     private OrderedDictionary<int, int> _commonSkillWeightPool = [];
     private OrderedDictionary<int, int> _maxSkillWeightPool = [];
 
-    public IReadOnlyDictionary<int, Skill> OwnSkills => _ownSkills;
-    public IReadOnlyList<int> AllowSkill => _allowSkill;
+    public IReadOnlyDictionary<int, Skill> Owned => _ownSkills;
+    public IReadOnlyList<int> Allowed => _allowSkill;
 
-    public void GetAllowSkill(LevelData levelData)
+    /// <summary>Every skill the level allows is offerable again.</summary>
+    public void Allow(LevelData levelData)
     {
         _allowSkill.Clear();
         _allowSkill.AddRange(ConfigText.Ints(levelData.allowSkills));
     }
 
+    public void Forget() => _ownSkills.Clear();
+
     /// <summary>Up to three distinct allowed rows, with a level-set chance of one of the top quality first.</summary>
-    public List<int> GenerateSkillIDs()
+    public List<int> Offer()
     {
         var offer = new List<int>();
         if (_allowSkill.Count == 0)
             return offer;
         int k = Math.Min(OfferSize, _allowSkill.Count);
-        var rows = _allowSkill.Where(allSkillConfigs.ContainsKey).ToList();
-        _commonSkillWeightPool = GetSkillWeightPool(rows.Where(id => allSkillConfigs[id].Quality <= TopCommonQuality));
-        _maxSkillWeightPool = GetMaxSkillWeightPool(rows.Where(id => allSkillConfigs[id].Quality > TopCommonQuality));
+        var known = _allowSkill.Where(rows.ContainsKey).ToList();
+        _commonSkillWeightPool = WeightsOf(known.Where(id => rows[id].Quality <= TopCommonQuality));
+        _maxSkillWeightPool = WeightsOf(known.Where(id => rows[id].Quality > TopCommonQuality));
         if (_commonSkillWeightPool.Count < k)
         {
             offer.AddRange(_commonSkillWeightPool.Keys);
-            offer.AddRange(GetSkillIDByWeight(_maxSkillWeightPool, k - offer.Count));
+            offer.AddRange(DrawByWeight(_maxSkillWeightPool, k - offer.Count));
             return offer;
         }
-        float chance = _levelData is null ? 0 : ConfigText.Float(_levelData.maxSkillProbability);
-        if (Rng.Value < chance)
+        if (Rng.Value < topChance())
         {
-            offer.AddRange(GetSkillIDByWeight(_maxSkillWeightPool, 1));
+            offer.AddRange(DrawByWeight(_maxSkillWeightPool, 1));
             k -= offer.Count;
         }
-        offer.AddRange(GetSkillIDByWeight(_commonSkillWeightPool, k));
+        offer.AddRange(DrawByWeight(_commonSkillWeightPool, k));
         return offer;
     }
 
-    public OrderedDictionary<int, int> GetSkillWeightPool(IEnumerable<int> ids) => WeightsOf(ids);
-
-    public OrderedDictionary<int, int> GetMaxSkillWeightPool(IEnumerable<int> ids) => WeightsOf(ids);
-
-    private OrderedDictionary<int, int> WeightsOf(IEnumerable<int> ids)
+    public OrderedDictionary<int, int> WeightsOf(IEnumerable<int> ids)
     {
         var pool = new OrderedDictionary<int, int>();
         foreach (int id in ids)
-            pool.TryAdd(id, ConfigText.Int(allSkillConfigs[id].weight));
+            pool.TryAdd(id, ConfigText.Int(rows[id].weight));
         return pool;
     }
 
     /// <summary>n draws without repetition, each entry as likely as its weight.</summary>
-    public static List<int> GetSkillIDByWeight(OrderedDictionary<int, int> pool, int n)
+    public static List<int> DrawByWeight(OrderedDictionary<int, int> pool, int n)
     {
         var result = new List<int>();
         if (n <= 0 || pool.Count == 0)
@@ -84,15 +92,15 @@ public sealed partial class LevelEnter
     }
 
     /// <summary>The skill class that a row names, from the game's own fixed table.</summary>
-    public Skill? GenerateSkill(string className)
+    public static Skill? Make(string className)
     {
         Log.Info(className);
         return SkillCatalogue.Make(className);
     }
 
-    public Skill? GenerateSkillByID(int id)
+    public Skill? MakeByID(int id)
     {
-        if (!allSkillConfigs.TryGetValue(id, out var row) || GenerateSkill(row.skillFunctionName) is not { } skill)
+        if (!rows.TryGetValue(id, out var row) || Make(row.skillFunctionName) is not { } skill)
         {
             Log.Error("Generate Skill Failed");
             return null;
@@ -102,38 +110,38 @@ public sealed partial class LevelEnter
     }
 
     /// <summary>A choice button's work: takes the row, raises or grants its line, and starts the next wave.</summary>
-    public void ChooseSkill(int id)
+    public void Choose(int id)
     {
-        while (allSkillConfigs.TryGetValue(id, out var row))
+        while (rows.TryGetValue(id, out var row))
         {
             int type = row.Type;
-            _ownSkills.TryGetValue(type, out var owned);
+            _ownSkills.TryGetValue(type, out var line);
             if (row.MaxLevel == 0)
             {
-                if (owned is not null && owned.Level >= owned.MaxLevel)
+                if (line is not null && line.Level >= line.MaxLevel)
                     GrantReward(row, type);
                 else
                     TakeFinal(row, type);
                 return;
             }
-            if (owned is not null)
-                owned.AddLevel(row);
-            else if (GenerateSkillByID(id) is { } made)
-                _ownSkills[type] = owned = made;
+            if (line is not null)
+                line.AddLevel(row);
+            else if (MakeByID(id) is { } made)
+                _ownSkills[type] = line = made;
             else
             {
                 StartWaveAfterChoice();
                 return;
             }
-            owned.ApplySkillEffect(this);
-            chooseSkillPanel?.SetActive(false);
-            RefreshOwnSkillPanel(owned);
-            if (owned.MaxLevel == 0 || owned.Level < owned.MaxLevel || owned.MaxLevelSkill == 0)
+            line.ApplySkillEffect(level);
+            panels.HideChoice();
+            panels.RefreshOwned(line);
+            if (line.MaxLevel == 0 || line.Level < line.MaxLevel || line.MaxLevelSkill == 0)
             {
-                GenerateNextWave();
+                nextWave();
                 return;
             }
-            id = owned.MaxLevelSkill;
+            id = line.MaxLevelSkill;
         }
         StartWaveAfterChoice();
     }
@@ -141,29 +149,29 @@ public sealed partial class LevelEnter
     /// <summary>The reward of a completed line, shown on the award panel, which starts the wave as it closes.</summary>
     private void GrantReward(SkillData row, int type)
     {
-        if (GenerateSkillByID(row.Id) is not { } reward)
+        if (MakeByID(row.Id) is not { } reward)
         {
             StartWaveAfterChoice();
             return;
         }
         Log.Info("Reward Skill");
-        reward.ApplySkillEffect(this);
-        RemoveAllowSkill(GetSkillIDBySkillType(type));
-        chooseSkillPanel?.SetActive(false);
-        ShowAwardSkillPanel(row);
-        if (_ownSkills.TryGetValue(type, out var owned))
-            RefreshOwnSkillPanel(owned);
+        reward.ApplySkillEffect(level);
+        RemoveAllowed(IdsOfType(type));
+        panels.HideChoice();
+        panels.ShowAward(row);
+        if (_ownSkills.TryGetValue(type, out var line))
+            panels.RefreshOwned(line);
     }
 
     private void TakeFinal(SkillData row, int type)
     {
-        if (GenerateSkillByID(row.Id) is { } final)
+        if (MakeByID(row.Id) is { } final)
         {
             Log.Info("Select Final Skill");
-            final.ApplySkillEffect(this);
-            RemoveAllowSkill(GetSkillIDBySkillType(type));
-            if (_ownSkills.TryGetValue(type, out var owned))
-                RefreshOwnSkillPanel(owned);
+            final.ApplySkillEffect(level);
+            RemoveAllowed(IdsOfType(type));
+            if (_ownSkills.TryGetValue(type, out var line))
+                panels.RefreshOwned(line);
         }
         StartWaveAfterChoice();
     }
@@ -171,42 +179,54 @@ public sealed partial class LevelEnter
     /// <summary>Whatever the choice came to, the next wave starts: a row that cannot be made leaves no dead end.</summary>
     private void StartWaveAfterChoice()
     {
-        chooseSkillPanel?.SetActive(false);
-        GenerateNextWave();
+        panels.HideChoice();
+        nextWave();
     }
 
     /// <summary>Puts the skill in its line's place, where the line keeps its order.</summary>
-    public void RegisterSkill(Skill skill) => _ownSkills[skill.SkillType] = skill;
+    public void Register(Skill skill) => _ownSkills[skill.SkillType] = skill;
 
-    public Skill? OwnedSkillOfType(int type) => _ownSkills.GetValueOrDefault(type);
+    public Skill? OfType(int type) => _ownSkills.GetValueOrDefault(type);
 
-    public List<int> GetSkillIDBySkillType(int type) =>
-        [.. allSkillConfigs.Values.Where(row => row.Type == type).Select(row => row.Id)];
+    public List<int> IdsOfType(int type) => [.. rows.Values.Where(row => row.Type == type).Select(row => row.Id)];
 
-    public void RemoveAllowSkill(IEnumerable<int> ids)
+    public void RemoveAllowed(IEnumerable<int> ids)
     {
         foreach (int id in ids)
             _allowSkill.Remove(id);
     }
 
-    public bool IsHaveSkill(int id) => _ownSkills.Values.Any(skill => skill.SkillID == id);
+    public bool Has(int id) => _ownSkills.Values.Any(skill => skill.SkillID == id);
 
     /// <summary>What a whole line of the row adds up to.</summary>
-    public float GetMaxEffect(int id) =>
-        allSkillConfigs.TryGetValue(id, out var row) && row.AddLevel != 0
+    public float MaxEffect(int id) =>
+        rows.TryGetValue(id, out var row) && row.AddLevel != 0
             ? ConfigText.Float(row.addEffect) * (row.MaxLevel / row.AddLevel)
             : 0;
 
     /// <summary>What a whole line of the row multiplies up to, each pick by one less its effect.</summary>
-    public float GetMaxEffect2(int id) =>
-        allSkillConfigs.TryGetValue(id, out var row)
+    public float MaxEffect2(int id) =>
+        rows.TryGetValue(id, out var row)
             ? MathF.Pow(1 - ConfigText.Float(row.skillEffect), row.AddLevel == 0 ? 0 : row.MaxLevel / row.AddLevel)
             : 1;
 
-    public void AffectPlayer(LevelEnter level, Enemy enemy, float damage)
+    /// <summary>Each owned skill's step of a frame of play, in the order in which the lines were first owned.</summary>
+    public void Step(float dt)
     {
         foreach (var skill in _ownSkills.Values.ToArray())
-            skill.AffectPlayer(level, enemy, damage);
+            skill.LogicUpdate(dt, level);
+    }
+
+    public void WaveStarts()
+    {
+        foreach (var skill in _ownSkills.Values.ToArray())
+            skill.WaveUpdate(level);
+    }
+
+    public void AffectPlayer(LevelEnter on, Enemy enemy, float damage)
+    {
+        foreach (var skill in _ownSkills.Values.ToArray())
+            skill.AffectPlayer(on, enemy, damage);
     }
 
     public void AffectEnemy(Player? player, Enemy enemy, float damage)
@@ -215,7 +235,7 @@ public sealed partial class LevelEnter
             skill.AffectEnemy(player, enemy, damage);
     }
 
-    public void GetHitEffect(IGameUnit? attacker, Player player, float damage)
+    public void PlayerHit(IGameUnit? attacker, Player player, float damage)
     {
         foreach (var skill in _ownSkills.Values.ToArray())
             skill.PlayerHitEffect(attacker, player, damage);

@@ -1,0 +1,58 @@
+namespace LiveMoreLevel;
+
+/// <summary>
+/// The passage from wave to wave: the field is cleared, the level is won after its last wave, else the game waits on
+/// the skill choice (or on none, in the guide or with nothing to offer) and the next wave's enemies are handed to the
+/// mini-waves. The level's own operations (its pause, its verdict, its callback) stay the level's.
+/// </summary>
+public sealed class WavePassage(
+    LevelEnter level,
+    LevelFiles files,
+    FieldUnits field,
+    SkillChoice skills,
+    SkillPanels panels,
+    LevelHud hud,
+    LevelGuide guide,
+    MiniWaves miniWaves
+)
+{
+    /// <summary>How many waves have started.</summary>
+    public int Current { get; set; }
+
+    public void ShowWave() => hud.ShowWave(Current, files.WaveCount);
+
+    /// <summary>Clears the field between waves; after the last one the level is won, else the next choice comes.</summary>
+    public void Finish()
+    {
+        field.RemoveAllBullets();
+        if (Current >= files.WaveCount)
+        {
+            hud.SetLowHealth(false);
+            level.GameFinish();
+            return;
+        }
+        level.GamePause();
+        var offer = skills.Offer();
+        Log.Info($"generate skill count {offer.Count}");
+        if (offer.Count == 0 || guide.IsInGuide)
+        {
+            level.InitCallback?.Invoke();
+            Next();
+            return;
+        }
+        panels.ShowChoice(offer);
+        level.InitCallback?.Invoke();
+    }
+
+    public void Next()
+    {
+        skills.WaveStarts();
+        miniWaves.Start(Current < files.WaveLists.Count ? EnemiesOf(files.WaveLists[Current]) : []);
+        Current += 1;
+        ShowWave();
+        level._isReset = false;
+        level.GameResume();
+    }
+
+    public List<EnemyData> EnemiesOf(string? text) => MiniWaves.Parse(text, files.Enemies);
+}
