@@ -32,11 +32,6 @@ public static class KnownFailures
         [(UnevenFrames, "push-them-off", 12)] =
             "the first wave's five men crowd the player off the platform with the frames of seed 1 (seeds 2 to 4 win): "
             + "a narrow win of the test player; no rule of the game found that follows the frame time",
-        [(UnevenFrames, "throw-and-teleport", 25)] =
-            "the boss kills the player with the frames of seeds 1 and 2 (seed 3 wins): a narrow win of the test player; "
-            + "no rule of the game found that follows the frame time; keeping a metre more clear of the boss's reach "
-            + "wins it with seed 1 but loses level 50, at 1/60 s too, and waiting longer for a safe moment loses "
-            + "level 50 with uneven frames",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));

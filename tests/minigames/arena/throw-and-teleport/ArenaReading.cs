@@ -76,12 +76,16 @@ internal static class ArenaReading
 
     /// <summary>
     /// Whether the push back that a throw gives the player, and his fall after it until he meets the ground, keep him
-    /// clear of saws and mines.
+    /// clear of saws and mines, and carry him no deeper into the boss's reach than he hangs, unless the throw is at
+    /// the boss while a hit counts.
     /// </summary>
-    public static bool IsRecoilSafe(Vector2 player, Vector2 throwing)
+    public static bool IsRecoilSafe(Vector2 player, Vector2 throwing, bool throwsAtTheBoss = false)
     {
         var velocity = -Recoil * throwing;
         var hazards = Hazards().ToList();
+        var boss = Boss is { } found && !(throwsAtTheBoss && IsOpenToAHit(found)) ? found : null;
+        var reach = boss is null ? Vector2.Zero : BossSpot(boss) + Vector2.UnitY * BossReachUp;
+        float clear = boss is null ? 0 : Math.Min(Vector2.Distance(player, reach), BossReach + BossRoom);
         var at = player;
         for (float time = CurveStep; time <= RecoilSeconds; time += CurveStep)
         {
@@ -100,6 +104,8 @@ internal static class ArenaReading
                 new Vector3(2 * (PlayerHalf + new Vector2(RecoilRoom)), 1)
             );
             if (hazards.Any(hazard => hazard.Intersects(box)))
+                return false;
+            if (boss is not null && Vector2.Distance(meetsGround ? ground.Point : next, reach) < clear)
                 return false;
             if (meetsGround)
                 return true;

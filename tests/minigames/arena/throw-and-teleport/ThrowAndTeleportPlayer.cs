@@ -59,7 +59,8 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
                 continue;
             }
             waited = 0;
-            // A throw pushes the player back: if it would carry him into a saw or a mine, he throws elsewhere.
+            // A throw pushes the player back: if it would carry him into a saw, a mine or deeper into the boss's
+            // reach, he throws elsewhere.
             Vector2?[] goals = [target, ArenaReading.WaitingPlace(start), ArenaReading.Nearest(start)];
             var aims = goals.OfType<Vector2>().ToList();
             if (aims.Count == 0)
@@ -68,10 +69,12 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
                 continue;
             }
             var goal = aims.FirstOrDefault(
-                aim => !teleports || ArenaReading.IsRecoilSafe(from, ArenaReading.AimAt(start, aim)),
+                aim =>
+                    !teleports
+                    || ArenaReading.IsRecoilSafe(from, ArenaReading.AimAt(start, aim), aim == target && aimsAtTheBoss),
                 aims[0]
             );
-            TeleportAndThrowAt(goal, aims, teleports);
+            TeleportAndThrowAt(goal, aims, teleports, aimsAtTheBoss ? target : null);
             Settle();
         }
         pointer.Wait(240);
@@ -83,9 +86,10 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
     /// </summary>
     /// <remarks>
     /// Once there, where the player hangs may differ from where he was expected, so the goal is checked again against
-    /// the push back, and another taken if it would carry him into a saw or a mine.
+    /// the push back, and another taken if it would carry him into a saw, a mine or deeper into the boss's reach; a
+    /// throw at the boss while a hit counts may carry him nearer it.
     /// </remarks>
-    private void TeleportAndThrowAt(Vector2 goal, IReadOnlyList<Vector2> others, bool teleports)
+    private void TeleportAndThrowAt(Vector2 goal, IReadOnlyList<Vector2> others, bool teleports, Vector2? boss)
     {
         pointer.Down(DragFrom);
         pointer.Wait(teleports ? TeleportFrames : 1);
@@ -97,9 +101,13 @@ public sealed class ThrowAndTeleportPlayer(Pointer pointer, Func<bool> isDecided
         var (from, hanging) = (weapon.Transform.Position.XY, player.Transform.Position.XY);
         var throwing = others
             .Prepend(goal)
-            .Select(aim => ArenaReading.AimAt(from, aim))
-            .Concat(Fan())
-            .FirstOrDefault(way => ArenaReading.IsRecoilSafe(hanging, way), ArenaReading.AimAt(from, goal));
+            .Select(aim => (Way: ArenaReading.AimAt(from, aim), AtTheBoss: aim == boss))
+            .Concat(Fan().Select(way => (Way: way, AtTheBoss: false)))
+            .FirstOrDefault(
+                each => ArenaReading.IsRecoilSafe(hanging, each.Way, each.AtTheBoss),
+                (Way: ArenaReading.AimAt(from, goal), AtTheBoss: false)
+            )
+            .Way;
         var to = DragFrom + ScreenWay(throwing);
         // Each step of the hand takes two frames of 1/60 s, as long in long frames: the weapon flies on meanwhile.
         float behind = 0;
