@@ -69,6 +69,9 @@ public sealed class CameraItemView(SceneObject itemGO)
     public SceneObject ItemGO = itemGO;
     public Vector3 offset;
 
+    /// <summary>Keeps to the hero's ground position at the offset, and leaves the camera's height as it is.</summary>
+    private readonly FollowMotion follow = new() { Frozen = FollowAxes.Y };
+
     private Camera? Camera => LevelMgr.Instance.mainCamera;
 
     public void MoveToPos(Transform anchor, float time)
@@ -88,8 +91,8 @@ public sealed class CameraItemView(SceneObject itemGO)
     {
         if (PlayerMgr.Instance.itemView is not { ItemGO.IsAlive: true } hero)
             return;
-        var position = hero.Trans.Position + offset;
-        ItemGO.Transform.Position = new Vector3(position.X, ItemGO.Transform.Position.Y, position.Z);
+        follow.Offset = offset;
+        follow.Chase(ItemGO.Transform, hero.Trans.Position, Quaternion.Identity, Time.Delta);
     }
 
     /// <summary>Turns to the point and narrows the view in real time, and turns back after so many seconds of game time.</summary>
@@ -146,6 +149,8 @@ public sealed class CameraMovement : Component
     public Vector3 relCameraPos;
     public float smooth = 1.5f;
 
+    private readonly FollowMotion follow = new();
+
     protected override void OnCreate()
     {
         player ??= Scenes.FindWithTag(PlayerTag);
@@ -157,7 +162,7 @@ public sealed class CameraMovement : Component
     {
         if (player is not { IsAlive: true })
             return;
-        var goal = player.Transform.Position + relCameraPos;
-        Transform.Position = Vector3.Lerp(Transform.Position, goal, Math.Clamp(smooth * Time.Delta, 0, 1));
+        (follow.Rate, follow.Offset) = (smooth, relCameraPos);
+        follow.Chase(Transform, player.Transform.Position, Quaternion.Identity, Time.Delta);
     }
 }
