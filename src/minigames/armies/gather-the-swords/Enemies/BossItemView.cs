@@ -156,7 +156,7 @@ public sealed class BossItemView
         if (isDead)
             return;
         curHP -= 1;
-        SoundMgr.Current?.PlaySound(SoundName.BossHit);
+        game.SoundMgr?.PlaySound(SoundName.BossHit);
         if (ItemGO.IsAlive)
         {
             var blood = game.PlayFxProxy.PlayFx("FX_Blood_violet", ItemGO.Transform.Position, BloodSeconds);
@@ -177,7 +177,7 @@ public sealed class BossItemView
         isDead = true;
         agent.Enabled = false;
         SetAnim("Death");
-        SoundMgr.Current?.PlaySound(SoundName.BossDown);
+        game.SoundMgr?.PlaySound(SoundName.BossDown);
         Send.SendMsg(SendType.ShowBossHP, false);
         Later(
             () =>

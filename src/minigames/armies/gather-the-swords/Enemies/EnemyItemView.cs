@@ -166,7 +166,7 @@ public sealed class EnemyItemView
             enemyUseWeapon = null;
         }
         Send.SendMsg(SendType.AddDefeatEnemy);
-        SoundMgr.Current?.PlaySound(SoundName.EnemyDown);
+        game.SoundMgr?.PlaySound(SoundName.EnemyDown);
         var blood = game.PlayFxProxy.PlayFx("FX_Blood_red", ItemGO.Transform.Position, BloodSeconds);
         blood.Transform.LocalScale = new Vector3(BloodScale);
         Clear();

@@ -78,7 +78,7 @@ public sealed class BattleMgr : GameManager<BattleMgr>
         Part = 1;
         Game.PlayerMgr.StartBattle();
         state = BattleState.Game;
-        SoundMgr.Current?.PlayMusic(SoundName.Battle);
+        Game.SoundMgr?.PlayMusic(SoundName.Battle);
     }
 
     private void OnToNextPart(object[] objs) => Part += 1;

@@ -18,12 +18,8 @@ public sealed class Launch : SingletonComponent<Launch>
 
     public SceneObject? GetPoolGO() => Game.Entry.poolGO;
 
-    /// <summary>Takes the opening that it builds, and hands it to the sound player beside it.</summary>
-    public void Begin(StormGame game)
-    {
-        this.game = game;
-        GetComponent<SoundMgr>()?.Serve(game);
-    }
+    /// <summary>Takes the opening that it builds.</summary>
+    public void Begin(StormGame game) => this.game = game;
 
     public void InitClient()
     {

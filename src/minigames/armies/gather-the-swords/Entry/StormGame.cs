@@ -6,17 +6,23 @@ namespace WeaponStormEnter;
 /// </summary>
 public sealed class StormGame
 {
-    public StormGame(WeaponStormEnter entry, GameContext context)
+    private readonly SoundMgr? sound;
+
+    public StormGame(WeaponStormEnter entry, GameContext context, SoundMgr? sound)
     {
-        (Entry, Context) = (entry, context);
+        (Entry, Context, this.sound) = (entry, context, sound);
         foreach (var manager in Managers)
             manager.Serve(this);
+        sound?.Serve(this);
     }
 
     public WeaponStormEnter Entry { get; }
 
     /// <summary>Where the level's verdict goes.</summary>
     public GameContext Context { get; }
+
+    /// <summary>The game's sound player, while it stands: a sound asked for once the game has gone finds none.</summary>
+    public SoundMgr? SoundMgr => sound is { IsAlive: true } ? sound : null;
 
     public GameStateMgr GameStateMgr { get; } = GameStateMgr.Instance;
     public BattleMgr BattleMgr { get; } = BattleMgr.Instance;

@@ -87,7 +87,7 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     {
         var made = SpawnRoot(components);
         poolGO = made.Transform.Find(PoolName)?.Owner;
-        game = new StormGame(this, Context);
+        game = new StormGame(this, Context, made.GetComponent<SoundMgr>());
         made.GetComponent<Launch>()?.Begin(game);
         BeginPlay();
     }

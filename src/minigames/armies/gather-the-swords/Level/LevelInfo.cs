@@ -67,7 +67,11 @@ public sealed class LevelInfo
     public void SetWall()
     {
         for (int k = 0; k < wallRoot.ChildCount; k++)
-            wallRoot.GetChild(k).Owner.GetComponent<WallProxy>()?.WallIndex = k + 1;
+            if (wallRoot.GetChild(k).Owner.GetComponent<WallProxy>() is { } wall)
+            {
+                wall.WallIndex = k + 1;
+                wall.Serve(game);
+            }
     }
 
     /// <summary>Ends the level with its outcome, and lets go of the hold.</summary>

@@ -124,7 +124,7 @@ public sealed class LevelMgr : GameManager<LevelMgr>
         if (Game.GameStateMgr.curState != GameState.Battle)
             return;
         bool won = curLevelInfo?.IsSucceed == true;
-        SoundMgr.Current?.PlaySound(won ? SoundName.Win : SoundName.Loss);
+        Game.SoundMgr?.PlaySound(won ? SoundName.Win : SoundName.Loss);
         if (won)
             Game.Context.Win();
         else

@@ -113,7 +113,7 @@ public sealed class WeaponMgr : GameManager<WeaponMgr>
         followPlayerItemList.Add(sword);
         ResetWeaponPos();
         TellCount();
-        SoundMgr.Current?.PlaySound(SoundName.SwordGathered);
+        Game.SoundMgr?.PlaySound(SoundName.SwordGathered);
     }
 
     private void DropAll()
@@ -178,7 +178,7 @@ public sealed class WeaponMgr : GameManager<WeaponMgr>
     {
         int count = followPlayerItemList.Count;
         if (count > 0)
-            SoundMgr.Current?.PlaySound(SoundName.SwordsThrown);
+            Game.SoundMgr?.PlaySound(SoundName.SwordsThrown);
         for (int i = 0; i < count && followPlayerItemList.Count > 0; i++)
             followPlayerItemList[0].SwitchState(WeaponState.Blast);
         ResetWeaponPos();
