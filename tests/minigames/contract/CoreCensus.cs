@@ -112,6 +112,7 @@ public static partial class CoreCensus
     [GeneratedRegex("joystick|stick$|^stick|rocker", RegexOptions.IgnoreCase)]
     private static partial Regex StickName();
 
-    [GeneratedRegex(@"camera\w*follow|follow\w*camera", RegexOptions.IgnoreCase)]
+    // A camera's movement or its view, in a game whose camera does nothing but follow, is its follow by another name.
+    [GeneratedRegex(@"camera\w*(follow|movement|view)|follow\w*camera", RegexOptions.IgnoreCase)]
     private static partial Regex FollowName();
 }

@@ -30,6 +30,7 @@ public sealed class CoreCensusTests
     [InlineData(typeof(Planted.DoorFsm), true)]
     [InlineData(typeof(Planted.LooseJoystick), true)]
     [InlineData(typeof(Planted.CameraFollowOfItsOwn), true)]
+    [InlineData(typeof(Planted.CameraMovementOfItsOwn), true)]
     [InlineData(typeof(Planted.GemPool), false)]
     [InlineData(typeof(Planted.GateStateMachine), false)]
     [InlineData(typeof(Planted.InheritedRocker), false)]
@@ -62,6 +63,11 @@ internal static class Planted
     public sealed class CameraFollowOfItsOwn
     {
         public Vector3 velocity;
+    }
+
+    public sealed class CameraMovementOfItsOwn
+    {
+        public float smooth;
     }
 
     public sealed class GemPool

@@ -29,11 +29,13 @@ public sealed class BattleWindow : BaseWindowWrapper<BattleWindow>
             : TransformHelper.FindChildByRecursion(HPRoot.Transform, "imgHP")?.Owner.GetComponent<Image>();
         btnBack = Util.GetChildControl<Button>(Owner, "Root/Bottom/Btn_back");
         btnReplay = Util.GetChildControl<Button>(Owner, "Root/Bottom/Btn_replay");
+        foreach (var press in Owner.GetComponentsInChildren<PressProxy>(includeInactive: true))
+            press.Serve(Game);
     }
 
     public override void OnOpen()
     {
-        int shown = LevelMgr.Instance.m_log_level;
+        int shown = Game.LevelMgr.m_log_level;
         txtCurLevel?.Text = LevelText(shown);
         guideRoot?.SetActive(shown == GuideLevel);
         HPRoot?.SetActive(false);
@@ -62,9 +64,9 @@ public sealed class BattleWindow : BaseWindowWrapper<BattleWindow>
         btnReplay?.Clicked.RemoveListener(OnReplayClicked);
     }
 
-    private static void OnBack() => WeaponStormEnter.Instance.GiveUpByPlayer();
+    private void OnBack() => Game.Entry.GiveUpByPlayer();
 
-    private static void OnReplayClicked() => WeaponStormEnter.Instance.Reset();
+    private void OnReplayClicked() => Game.Entry.Reset();
 
     private void OnReplay(object[] objs) => HPRoot?.SetActive(false);
 
@@ -80,7 +82,7 @@ public sealed class BattleWindow : BaseWindowWrapper<BattleWindow>
     private void ShowBossHP(object[] objs)
     {
         bool flag = (bool)objs[0];
-        if (flag && EnemyMgr.Instance.bossItem is { } boss)
+        if (flag && Game.EnemyMgr.bossItem is { } boss)
             imgHP?.FillAmount = boss.GetBossBlood();
         HPRoot?.SetActive(flag);
     }

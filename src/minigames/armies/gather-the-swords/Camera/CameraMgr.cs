@@ -1,7 +1,7 @@
 namespace WeaponStormEnter;
 
 /// <summary>The level camera's manager: it makes the camera view as the level loads and hands it the camera messages.</summary>
-public sealed class CameraMgr : Singleton<CameraMgr>
+public sealed class CameraMgr : GameManager<CameraMgr>
 {
     private const float ShakeSeconds = 0.5f;
     private const int ShakeVibrato = 10;
@@ -30,15 +30,15 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 
     public void Refresh()
     {
-        var camera = LevelMgr.Instance.EnvTF!.Find(LevelMgr.CameraName)!.Owner;
-        itemView = new CameraItemView(camera);
-        if (PlayerMgr.Instance.itemView?.cameraStartPos is { } start)
+        var camera = Game.LevelMgr.EnvTF!.Find(LevelMgr.CameraName)!.Owner;
+        itemView = new CameraItemView(Game, camera);
+        if (Game.PlayerMgr.itemView?.cameraStartPos is { } start)
             itemView.MoveToPos(start, 0);
     }
 
     public void m_Update()
     {
-        if (BattleMgr.Instance.state == BattleState.Game)
+        if (Game.BattleMgr.state == BattleState.Game)
             itemView?.FollowPlayer();
     }
 
@@ -59,7 +59,7 @@ public sealed class CameraMgr : Singleton<CameraMgr>
 }
 
 /// <summary>The level camera: it follows the hero at a fixed offset and turns to a point when told.</summary>
-public sealed class CameraItemView(SceneObject itemGO)
+public sealed class CameraItemView(StormGame game, SceneObject itemGO)
 {
     public const float FocusTurnSeconds = 0.6f;
     public const float FocusBackSeconds = 0.4f;
@@ -69,7 +69,10 @@ public sealed class CameraItemView(SceneObject itemGO)
     public SceneObject ItemGO = itemGO;
     public Vector3 offset;
 
-    private Camera? Camera => LevelMgr.Instance.mainCamera;
+    /// <summary>Keeps to the hero's ground position at the offset, and leaves the camera's height as it is.</summary>
+    private readonly FollowMotion follow = new() { Frozen = FollowAxes.Y };
+
+    private Camera? Camera => game.LevelMgr.mainCamera;
 
     public void MoveToPos(Transform anchor, float time)
     {
@@ -86,10 +89,10 @@ public sealed class CameraItemView(SceneObject itemGO)
 
     public void FollowPlayer()
     {
-        if (PlayerMgr.Instance.itemView is not { ItemGO.IsAlive: true } hero)
+        if (game.PlayerMgr.itemView is not { ItemGO.IsAlive: true } hero)
             return;
-        var position = hero.Trans.Position + offset;
-        ItemGO.Transform.Position = new Vector3(position.X, ItemGO.Transform.Position.Y, position.Z);
+        follow.Offset = offset;
+        follow.Chase(ItemGO.Transform, hero.Trans.Position, Quaternion.Identity, Time.Delta);
     }
 
     /// <summary>Turns to the point and narrows the view in real time, and turns back after so many seconds of game time.</summary>
@@ -101,21 +104,19 @@ public sealed class CameraItemView(SceneObject itemGO)
         if (toward != Vector3.Zero)
             transform.RotateTo(Quaternion.LookRotation(toward), FocusTurnSeconds).WithEase(Ease.Linear).Unscaled();
         Zoom(FocusFieldOfView, FocusTurnSeconds);
-        CoDelegator.Coroutine(
-            DelayProxy.Instance.CoDelay(
-                () =>
-                {
-                    transform.RotateTo(kept, FocusBackSeconds).WithEase(Ease.Linear).Unscaled();
-                    Zoom(UsualFieldOfView, FocusBackSeconds);
-                },
-                focusTime
-            )
+        game.Later(
+            () =>
+            {
+                transform.RotateTo(kept, FocusBackSeconds).WithEase(Ease.Linear).Unscaled();
+                Zoom(UsualFieldOfView, FocusBackSeconds);
+            },
+            focusTime
         );
     }
 
     public void ToFast(float value)
     {
-        if (PlayerMgr.Instance.itemView is not { cameraStartPos: { } start, CameraFinalPos: { } end })
+        if (game.PlayerMgr.itemView is not { cameraStartPos: { } start, CameraFinalPos: { } end })
             return;
         ItemGO.Transform.Position = Vector3.Lerp(start.Position, end.Position, Math.Clamp(value, 0, 1));
         KeepOffset();
@@ -132,7 +133,7 @@ public sealed class CameraItemView(SceneObject itemGO)
 
     private void KeepOffset()
     {
-        if (PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero)
+        if (game.PlayerMgr.itemView is { ItemGO.IsAlive: true } hero)
             offset = ItemGO.Transform.Position - hero.Trans.Position;
     }
 }
@@ -146,6 +147,8 @@ public sealed class CameraMovement : Component
     public Vector3 relCameraPos;
     public float smooth = 1.5f;
 
+    private readonly FollowMotion follow = new();
+
     protected override void OnCreate()
     {
         player ??= Scenes.FindWithTag(PlayerTag);
@@ -157,7 +160,7 @@ public sealed class CameraMovement : Component
     {
         if (player is not { IsAlive: true })
             return;
-        var goal = player.Transform.Position + relCameraPos;
-        Transform.Position = Vector3.Lerp(Transform.Position, goal, Math.Clamp(smooth * Time.Delta, 0, 1));
+        (follow.Rate, follow.Offset) = (smooth, relCameraPos);
+        follow.Chase(Transform, player.Transform.Position, Quaternion.Identity, Time.Delta);
     }
 }

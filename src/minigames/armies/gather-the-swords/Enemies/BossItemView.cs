@@ -38,9 +38,11 @@ public sealed class BossItemView
     public Routine? coRun;
 
     private readonly List<Routine> pending = [];
+    private readonly StormGame game;
 
-    public BossItemView(SceneObject itemGO)
+    public BossItemView(StormGame game, SceneObject itemGO)
     {
+        this.game = game;
         ItemGO = itemGO;
         ItemGO.SetActive(false);
         curHP = MAX_HP;
@@ -111,20 +113,20 @@ public sealed class BossItemView
 
     private void ChasePlayer()
     {
-        if (PlayerMgr.Instance.itemView is not { ItemGO.IsAlive: true } hero || isDead)
+        if (game.PlayerMgr.itemView is not { ItemGO.IsAlive: true } hero || isDead)
             return;
         PlaceHealthBar();
         agent.SetDestination(hero.Trans.Position);
         if (Vector3.Distance(ItemGO.Transform.Position, hero.Trans.Position) >= AttackRange)
             return;
         SetAnim("Attack");
-        coRun = CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(Strike, StrikeDelay));
+        coRun = game.Later(Strike, StrikeDelay);
     }
 
     private void PlaceHealthBar()
     {
         if (
-            LevelMgr.Instance.mainCamera is not { } camera
+            game.LevelMgr.mainCamera is not { } camera
             || HPRootTF is null
             || BattleWindow.Instance?.HPRT is not { } bar
         )
@@ -134,7 +136,7 @@ public sealed class BossItemView
 
     private void Strike()
     {
-        if (isDead || curHP <= 0 || PlayerMgr.Instance.itemView is not { ItemGO.IsAlive: true })
+        if (isDead || curHP <= 0 || game.PlayerMgr.itemView is not { ItemGO.IsAlive: true })
             return;
         Send.SendMsg(SendType.EnemyAttack);
         SetAnim("Walk");
@@ -154,28 +156,28 @@ public sealed class BossItemView
         if (isDead)
             return;
         curHP -= 1;
-        SoundMgr.Current?.PlaySound(SoundName.BossHit);
+        game.SoundMgr?.PlaySound(SoundName.BossHit);
         if (ItemGO.IsAlive)
         {
-            var blood = PlayFxProxy.Instance.PlayFx("FX_Blood_violet", ItemGO.Transform.Position, BloodSeconds);
+            var blood = game.PlayFxProxy.PlayFx("FX_Blood_violet", ItemGO.Transform.Position, BloodSeconds);
             blood.Transform.LocalScale = new Vector3(BloodScale);
         }
         Send.SendMsg(SendType.BossHPChange, curHP / MAX_HP);
-        if (curHP <= 0 && ItemGO.IsAlive && PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true })
+        if (curHP <= 0 && ItemGO.IsAlive && game.PlayerMgr.itemView is { ItemGO.IsAlive: true })
             Die();
     }
 
     /// <summary>Wins the level at once; the close-up plays in slow motion, and the hero's win follows it.</summary>
     private void Die()
     {
-        LevelMgr.Instance.curLevelInfo?.SetSucceed(true);
+        game.LevelMgr.curLevelInfo?.SetSucceed(true);
         Send.SendMsg(SendType.CameraFocus, ItemGO.Transform.Position, FocusSeconds);
         Tweens.To(() => Time.Scale, value => Time.Scale = value, SlowScale, SlowIn).Unscaled();
         Send.SendMsg(SendType.ChangePlayerState, PlayerState.Idle);
         isDead = true;
         agent.Enabled = false;
         SetAnim("Death");
-        SoundMgr.Current?.PlaySound(SoundName.BossDown);
+        game.SoundMgr?.PlaySound(SoundName.BossDown);
         Send.SendMsg(SendType.ShowBossHP, false);
         Later(
             () =>
@@ -191,7 +193,7 @@ public sealed class BossItemView
 
     private void Later(Action action, float seconds)
     {
-        if (CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(action, seconds)) is { } routine)
+        if (game.Later(action, seconds) is { } routine)
             pending.Add(routine);
     }
 }

@@ -57,9 +57,11 @@ public sealed class EnemyItemView
     public HoldWeaponProxy? weaponProxy;
 
     private bool isDoll;
+    private readonly StormGame game;
 
-    public EnemyItemView(SceneObject itemGO)
+    public EnemyItemView(StormGame game, SceneObject itemGO)
     {
+        this.game = game;
         ItemGO = itemGO;
         ItemGO.Tag = WeaponItemView.EnemyTag;
         ItemGO.Layer = Layers.Default;
@@ -113,7 +115,7 @@ public sealed class EnemyItemView
             case EnemyState.Attack:
                 SetAnim("Attack", true);
                 SetAnim("SearchPlayer", false);
-                CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(Strike, StrikeDelay));
+                game.Later(Strike, StrikeDelay);
                 break;
             case EnemyState.Dead:
                 agent?.Enabled = false;
@@ -159,13 +161,13 @@ public sealed class EnemyItemView
         agent?.Enabled = false;
         if (enemyUseWeapon is { IsAlive: true } weapon)
         {
-            weapon.Transform.SetParent(LevelMgr.Instance.EnvTF, keepWorldPose: true);
+            weapon.Transform.SetParent(game.LevelMgr.EnvTF, keepWorldPose: true);
             Send.SendMsg(SendType.AddToWeaponList, weapon);
             enemyUseWeapon = null;
         }
         Send.SendMsg(SendType.AddDefeatEnemy);
-        SoundMgr.Current?.PlaySound(SoundName.EnemyDown);
-        var blood = PlayFxProxy.Instance.PlayFx("FX_Blood_red", ItemGO.Transform.Position, BloodSeconds);
+        game.SoundMgr?.PlaySound(SoundName.EnemyDown);
+        var blood = game.PlayFxProxy.PlayFx("FX_Blood_red", ItemGO.Transform.Position, BloodSeconds);
         blood.Transform.LocalScale = new Vector3(BloodScale);
         Clear();
     }
@@ -178,7 +180,7 @@ public sealed class EnemyItemView
     {
         Send.UnregisterMsg(SendType.Blast, OnBlast);
         Send.UnregisterMsg(SendType.EnemyWin, OnEnemyWin);
-        EnemyMgr.Instance.ItemViewList.Remove(this);
+        game.EnemyMgr.ItemViewList.Remove(this);
         if (!ItemGO.IsAlive)
             return;
         if (isDoll && State == EnemyState.Dead)
@@ -204,7 +206,7 @@ public sealed class EnemyItemView
 
     public void CheckPlayerShootRange() { }
 
-    private static Transform? Hero => PlayerMgr.Instance.itemView is { ItemGO.IsAlive: true } hero ? hero.Trans : null;
+    private Transform? Hero => game.PlayerMgr.itemView is { ItemGO.IsAlive: true } hero ? hero.Trans : null;
 
     private void GetBeatByDoll()
     {

@@ -1,7 +1,7 @@
 namespace WeaponStormEnter;
 
 /// <summary>The level's enemies and its boss: made as the level loads, beaten by swords, and driven each frame.</summary>
-public sealed class EnemyMgr : Singleton<EnemyMgr>
+public sealed class EnemyMgr : GameManager<EnemyMgr>
 {
     public const string SwordType = "Sword";
     public const string HammerType = "Hammer";
@@ -31,14 +31,14 @@ public sealed class EnemyMgr : Singleton<EnemyMgr>
     public void Refresh()
     {
         DropAll();
-        foreach (var part in LevelMgr.Instance.curLevelInfo!.itemViewList)
+        foreach (var part in Game.LevelMgr.curLevelInfo!.itemViewList)
         {
             if (part.enemyRoot is { } enemies)
                 foreach (var enemy in enemies.Children.Where(child => child.Owner.IsActive))
-                    ItemViewList.Add(new EnemyItemView(enemy.Owner));
+                    ItemViewList.Add(new EnemyItemView(Game, enemy.Owner));
             if (part.bossRoot is { } bosses)
                 foreach (var boss in bosses.Children)
-                    bossItem = new BossItemView(boss.Owner);
+                    bossItem = new BossItemView(Game, boss.Owner);
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class EnemyMgr : Singleton<EnemyMgr>
 
     public void m_Update()
     {
-        if (GameStateMgr.Instance.curState != GameState.Battle)
+        if (Game.GameStateMgr.curState != GameState.Battle)
             return;
         // Enemies leave the list as they die, so the walk goes by index over the live list.
         for (int i = 0; i < ItemViewList.Count; i++)
@@ -69,7 +69,7 @@ public sealed class EnemyMgr : Singleton<EnemyMgr>
 
     private void OnGeatBeat(object[] objs)
     {
-        if (PlayerMgr.Instance.itemView is not { ItemGO.IsAlive: true })
+        if (Game.PlayerMgr.itemView is not { ItemGO.IsAlive: true })
             return;
         if (GetEnemyItemView((SceneObject)objs[1]) is not { curHP: > 0 } enemy)
             return;

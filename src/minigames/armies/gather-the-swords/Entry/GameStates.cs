@@ -19,7 +19,7 @@ public enum BattleState
 }
 
 /// <summary>The game's states: loading, the battle window up, the battle, the level over.</summary>
-public sealed class GameStateMgr : Singleton<GameStateMgr>
+public sealed class GameStateMgr : GameManager<GameStateMgr>
 {
     private readonly StateSwitch<GameState, Action> machine = new() { OnEnter = static enter => enter() };
 
@@ -27,9 +27,9 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
     {
         machine
             .Add(GameState.None, Stay)
-            .Add(GameState.Loading, () => WindowMgr.Instance.OpenWindow<LoadingWindow>())
-            .Add(GameState.Main, () => WindowMgr.Instance.OpenWindow<BattleWindow>())
-            .Add(GameState.Battle, () => BattleMgr.Instance.StartBattle())
+            .Add(GameState.Loading, () => Game.WindowMgr.OpenWindow<LoadingWindow>())
+            .Add(GameState.Main, () => Game.WindowMgr.OpenWindow<BattleWindow>())
+            .Add(GameState.Battle, () => Game.BattleMgr.StartBattle())
             .Add(GameState.GameOver, Stay)
             .Place(GameState.None);
     }
@@ -60,7 +60,7 @@ public sealed class GameStateMgr : Singleton<GameStateMgr>
 }
 
 /// <summary>The battle's state, and the board part now in play (from 1).</summary>
-public sealed class BattleMgr : Singleton<BattleMgr>
+public sealed class BattleMgr : GameManager<BattleMgr>
 {
     public BattleState state;
     public int Part;
@@ -76,9 +76,9 @@ public sealed class BattleMgr : Singleton<BattleMgr>
     public void StartBattle()
     {
         Part = 1;
-        PlayerMgr.Instance.StartBattle();
+        Game.PlayerMgr.StartBattle();
         state = BattleState.Game;
-        SoundMgr.Current?.PlayMusic(SoundName.Battle);
+        Game.SoundMgr?.PlayMusic(SoundName.Battle);
     }
 
     private void OnToNextPart(object[] objs) => Part += 1;

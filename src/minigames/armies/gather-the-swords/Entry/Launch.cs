@@ -12,27 +12,34 @@ public sealed class Launch : SingletonComponent<Launch>
     /// </summary>
     private IgnoredLayers3D? swordsApart;
 
-    public static SceneObject? GetPoolGO() => WeaponStormEnter.Instance.poolGO;
+    private StormGame? game;
+
+    private StormGame Game => game ?? throw new InvalidOperationException("The launcher has been handed no game");
+
+    public SceneObject? GetPoolGO() => Game.Entry.poolGO;
+
+    /// <summary>Takes the opening that it builds.</summary>
+    public void Begin(StormGame game) => this.game = game;
 
     public void InitClient()
     {
-        GameStateMgr.Instance.SwitchState(GameState.Loading);
-        RefDataMgr.Instance.InitBasic();
+        Game.GameStateMgr.SwitchState(GameState.Loading);
+        Game.RefDataMgr.InitBasic();
         InitLogic();
     }
 
     /// <summary>The order fixes the order in which the managers hear a message that several of them take.</summary>
-    public static void InitLogic()
+    public void InitLogic()
     {
-        ObjectPool.Instance.Init();
-        WeaponMgr.Instance.Init();
-        EnemyMgr.Instance.Init();
-        PlayerMgr.Instance.Init();
-        LevelMgr.Instance.Init();
-        CameraMgr.Instance.Init();
-        BattleMgr.Instance.Init();
-        CurrencyMgr.Instance.Init();
-        GameStateMgr.Instance.SwitchState(GameState.Main);
+        Game.ObjectPool.Init();
+        Game.WeaponMgr.Init();
+        Game.EnemyMgr.Init();
+        Game.PlayerMgr.Init();
+        Game.LevelMgr.Init();
+        Game.CameraMgr.Init();
+        Game.BattleMgr.Init();
+        Game.CurrencyMgr.Init();
+        Game.GameStateMgr.SwitchState(GameState.Main);
     }
 
     public void Clear()
@@ -40,16 +47,16 @@ public sealed class Launch : SingletonComponent<Launch>
         CoDelegator.StopAllCoroutine();
         swordsApart?.Reset();
         swordsApart = null;
-        ObjectPool.Instance.Clear();
-        CameraMgr.Instance.Clear();
-        WeaponMgr.Instance.Clear();
-        EnemyMgr.Instance.Clear();
-        PlayerMgr.Instance.Clear();
-        LevelMgr.Instance.Clear();
-        BattleMgr.Instance.Clear();
-        CurrencyMgr.Instance.Clear();
-        CreateProxy.Instance.Clear();
-        WindowMgr.Instance.Clear();
+        Game.ObjectPool.Clear();
+        Game.CameraMgr.Clear();
+        Game.WeaponMgr.Clear();
+        Game.EnemyMgr.Clear();
+        Game.PlayerMgr.Clear();
+        Game.LevelMgr.Clear();
+        Game.BattleMgr.Clear();
+        Game.CurrencyMgr.Clear();
+        Game.CreateProxy.Clear();
+        Game.WindowMgr.Clear();
     }
 
     /// <summary>
@@ -69,18 +76,18 @@ public sealed class Launch : SingletonComponent<Launch>
 
     protected override void OnFrame()
     {
-        if (GameStateMgr.Instance.curState == GameState.Main && Input.PointerHeld)
+        if (Game.GameStateMgr.curState == GameState.Main && Input.PointerHeld)
         {
-            GameStateMgr.Instance.SwitchState(GameState.Battle);
+            Game.GameStateMgr.SwitchState(GameState.Battle);
             Send.SendMsg(SendType.TryPointDown);
         }
-        PlayerMgr.Instance.m_Update();
-        if (BattleMgr.Instance.state != BattleState.Game)
+        Game.PlayerMgr.m_Update();
+        if (Game.BattleMgr.state != BattleState.Game)
             return;
-        WeaponMgr.Instance.m_Update();
-        if (LevelMgr.Instance.curLevelInfo?.IsOver == true)
+        Game.WeaponMgr.m_Update();
+        if (Game.LevelMgr.curLevelInfo?.IsOver == true)
             return;
-        CameraMgr.Instance.m_Update();
-        EnemyMgr.Instance.m_Update();
+        Game.CameraMgr.m_Update();
+        Game.EnemyMgr.m_Update();
     }
 }

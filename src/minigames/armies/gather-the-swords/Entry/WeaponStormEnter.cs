@@ -23,6 +23,9 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     /// <summary>The store of every template that the game makes (the child "Pool" of the components).</summary>
     public SceneObject? poolGO;
 
+    /// <summary>The opening that the components were built for, with its managers.</summary>
+    private StormGame? game;
+
     public static string LevelPath(int level) => string.Format(CultureInfo.InvariantCulture, LevelPathFormat, level);
 
     /// <summary>The host's own order to lose counts once an attempt, like every verdict.</summary>
@@ -61,14 +64,14 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     protected override void OnReset()
     {
         Send.SendMsg(SendType.Replay);
-        GameStateMgr.Instance.SwitchState(GameState.Main);
+        game?.GameStateMgr.SwitchState(GameState.Main);
     }
 
     protected override void OnClose()
     {
         SoleInstance<Launch>.Current?.Clear();
         levelGO?.DestroyNow();
-        (levelGO, poolGO) = (null, null);
+        (levelGO, poolGO, game) = (null, null, null);
         Managers.Forget();
     }
 
@@ -84,7 +87,8 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     {
         var made = SpawnRoot(components);
         poolGO = made.Transform.Find(PoolName)?.Owner;
-        LevelMgr.Instance.Begin(Context);
+        game = new StormGame(this, Context, made.GetComponent<SoundMgr>());
+        made.GetComponent<Launch>()?.Begin(game);
         BeginPlay();
     }
 }

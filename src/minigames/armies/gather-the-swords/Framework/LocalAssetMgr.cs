@@ -4,7 +4,7 @@ namespace WeaponStormEnter;
 /// Finds the game's templates in the store that its components template carries (the child "Pool"), by fixed
 /// sub-paths; asks the host for reference tables; and reads and writes the framework's small files.
 /// </summary>
-public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
+public sealed class LocalAssetMgr : GameManager<LocalAssetMgr>
 {
     public const string basic_path = "Prefab/";
     public const string basic_ui = "UI/";
@@ -39,7 +39,7 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
 
     /// <summary>Asks the host for the text of a reference table and hands it on; a table that is not there is not.</summary>
     public void Load_RefData(string name, Action<TextAsset> callback) =>
-        WeaponStormEnter.Instance.TryLoad<TextAsset>(
+        Game.Entry.TryLoad<TextAsset>(
             RefDataPath + name + ".txt",
             text =>
             {
@@ -93,9 +93,9 @@ public sealed class LocalAssetMgr : Singleton<LocalAssetMgr>
 
     private string FileOf(string name, string extension) => folder + "//" + name + extension;
 
-    private static SceneObject? Store => WeaponStormEnter.Instance.poolGO;
+    private SceneObject? Store => Game.Entry.poolGO;
 
-    private static SceneObject? Stored(string path, string error)
+    private SceneObject? Stored(string path, string error)
     {
         var found = Store?.Transform.Find(path)?.Owner;
         if (found is null)

@@ -4,7 +4,7 @@ namespace WeaponStormEnter;
 /// Instances of the store's templates, kept idle by instance name and handed out again first in, first out; the
 /// pool root holds every live and idle instance, so clearing it clears them all.
 /// </summary>
-public sealed class ObjectPool : Singleton<ObjectPool>
+public sealed class ObjectPool : GameManager<ObjectPool>
 {
     public const string Clone = "(Clone)";
 
@@ -86,7 +86,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
             made = template.Instantiate(parent);
         else
         {
-            var loaded = LocalAssetMgr.Instance.Load_Prefab(path is null ? name : path + "/" + name)!;
+            var loaded = Game.LocalAssetMgr.Load_Prefab(path is null ? name : path + "/" + name)!;
             GODic[name] = loaded;
             made = loaded.Instantiate(parent);
         }
@@ -108,7 +108,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
 }
 
 /// <summary>Takes an instance of a template from the pool and puts it in place.</summary>
-public sealed class CreateProxy : Singleton<CreateProxy>
+public sealed class CreateProxy : GameManager<CreateProxy>
 {
     public void Init() { }
 
@@ -116,27 +116,27 @@ public sealed class CreateProxy : Singleton<CreateProxy>
 
     public SceneObject CreateObject(string name, Vector3 position, Quaternion rotation)
     {
-        var made = ObjectPool.Instance.Get(name, reset: false);
+        var made = Game.ObjectPool.Get(name, reset: false);
         made.Transform.SetPositionAndRotation(position, rotation);
         return made;
     }
 }
 
 /// <summary>Plays a pooled effect at a point for a while, then hands it back to the pool where it stands.</summary>
-public sealed class PlayFxProxy : Singleton<PlayFxProxy>
+public sealed class PlayFxProxy : GameManager<PlayFxProxy>
 {
     public SceneObject PlayFx(string name, Vector3 position, float duration)
     {
-        var effect = ObjectPool.Instance.Get(name, reset: false);
+        var effect = Game.ObjectPool.Get(name, reset: false);
         effect.Transform.Position = position;
-        CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(() => Recycle(effect), duration));
+        Game.Later(() => Recycle(effect), duration);
         return effect;
     }
 
-    private static void Recycle(SceneObject effect)
+    private void Recycle(SceneObject effect)
     {
         if (effect.IsAlive)
-            ObjectPool.Instance.Recycle(effect, reparent: false);
+            Game.ObjectPool.Recycle(effect, reparent: false);
     }
 }
 

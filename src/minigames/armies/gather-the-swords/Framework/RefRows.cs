@@ -84,7 +84,7 @@ public sealed class RefTask : RefBase
 }
 
 /// <summary>Requests tables of the host, counting those asked for and not yet parsed.</summary>
-public abstract class BaseRefDataMgr<T> : Singleton<T>
+public abstract class BaseRefDataMgr<T> : GameManager<T>
     where T : class, new()
 {
     public static int pendings;
@@ -109,13 +109,13 @@ public abstract class BaseRefDataMgr<T> : Singleton<T>
             yield return null;
     }
 
-    private static void Request<TKey, TValue>(Dictionary<TKey, TValue> _table)
+    private void Request<TKey, TValue>(Dictionary<TKey, TValue> _table)
         where TKey : notnull
         where TValue : RefBase, new()
     {
         pendings++;
         string name = TableName<TValue>();
-        LocalAssetMgr.Instance.Load_RefData(
+        Game.LocalAssetMgr.Load_RefData(
             name,
             text =>
             {

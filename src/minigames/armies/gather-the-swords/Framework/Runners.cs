@@ -70,14 +70,19 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
     public SoundSource? soundSource;
     public readonly Dictionary<string, float> playRecord = [];
 
+    private StormGame? game;
+
     /// <summary>The player in place, if any: a sound asked for once the game has gone finds none, rather than making one.</summary>
     public static SoundMgr? Current => SoleInstance<SoundMgr>.Current;
+
+    /// <summary>Takes the opening whose sounds it plays; before that it has none to play.</summary>
+    public void Serve(StormGame game) => this.game = game;
 
     /// <summary>Loops the music at the entry's music volume.</summary>
     public void PlayMusic(string name)
     {
-        if (LocalAssetMgr.Instance.Load_Music(name) is { } clip && bgSource is not null)
-            new OneChannelPlayer(bgSource, WeaponStormEnter.bgmVolume).Play(clip, loop: true);
+        if (game?.LocalAssetMgr.Load_Music(name) is { } clip && bgSource is not null)
+            new OneChannelPlayer(bgSource, game.Context.MusicVolume).Play(clip, loop: true);
     }
 
     public void PlaySound(string name)
@@ -85,8 +90,8 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
         if (playRecord.TryGetValue(name, out float started) && Time.Elapsed - started < playCD)
             return;
         playRecord[name] = Time.Elapsed;
-        if (LocalAssetMgr.Instance.Load_Music(name) is { } clip)
-            new OneShotPlayer(soundSource, WeaponStormEnter.effectVolume).Play(clip);
+        if (game?.LocalAssetMgr.Load_Music(name) is { } clip)
+            game.Context.Effects(soundSource).Play(clip);
     }
 
     public void SetMusicVol(float volume, bool mute) => bgSource?.Volume = mute ? 0 : volume;
@@ -104,24 +109,24 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
 }
 
 /// <summary>Loads an engine scene behind the loading window; the game loads none.</summary>
-public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
+public sealed class LoadSceneMgr : GameManager<LoadSceneMgr>
 {
     public void LoadScene(string name, GameState next, bool synchronous)
     {
-        GameStateMgr.Instance.SwitchState(GameState.Loading);
+        Game.GameStateMgr.SwitchState(GameState.Loading);
         if (synchronous)
             LoadSceneSyn(name, next);
         else
             CoDelegator.Coroutine(LoadSceneAsyn(name, next));
     }
 
-    private static void LoadSceneSyn(string name, GameState next)
+    private void LoadSceneSyn(string name, GameState next)
     {
         Scenes.Load(name);
-        GameStateMgr.Instance.SwitchState(next);
+        Game.GameStateMgr.SwitchState(next);
     }
 
-    private static IEnumerator LoadSceneAsyn(string name, GameState next)
+    private IEnumerator LoadSceneAsyn(string name, GameState next)
     {
         var loading = Scenes.Load(name);
         while (loading.Progress < 1)
@@ -129,7 +134,7 @@ public sealed class LoadSceneMgr : Singleton<LoadSceneMgr>
             Send.SendMsg(SendType.LoadingProgress, loading.Progress);
             yield return null;
         }
-        GameStateMgr.Instance.SwitchState(next);
+        Game.GameStateMgr.SwitchState(next);
     }
 }
 

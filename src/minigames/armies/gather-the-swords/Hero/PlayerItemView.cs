@@ -53,9 +53,11 @@ public sealed class PlayerItemView
     private readonly Collider[] nearby = new Collider[16];
     private readonly List<Routine> pending = [];
     private Tween? turning;
+    private readonly StormGame game;
 
-    public PlayerItemView(SceneObject itemGO)
+    public PlayerItemView(StormGame game, SceneObject itemGO)
     {
+        this.game = game;
         (ItemGO, Trans) = (itemGO, itemGO.Transform);
         CameraFinalPos = Trans.Find("CameraFinalPos");
         cameraStartPos = Trans.Find("CameraStartPos");
@@ -94,7 +96,7 @@ public sealed class PlayerItemView
     {
         Send.SendMsg(SendType.CameraShack);
         IsUsingSkill = true;
-        var blast = PlayFxProxy.Instance.PlayFx("FX_blast", Trans.Position + BlastLift, BlastSeconds);
+        var blast = game.PlayFxProxy.PlayFx("FX_blast", Trans.Position + BlastLift, BlastSeconds);
         blast.Transform.Rotate(new Vector3(BlastTilt, 0, 0));
         Send.SendMsg(SendType.Blast);
         Send.SendMsg(SendType.WeaponBlast);
@@ -124,9 +126,9 @@ public sealed class PlayerItemView
 
     public void Complete()
     {
-        LevelMgr.Instance.curLevelInfo?.SetSucceed(true);
+        game.LevelMgr.curLevelInfo?.SetSucceed(true);
         PressProxy.Pressing = false;
-        PlayerMgr.Instance.SwitchState(PlayerState.Complete);
+        game.PlayerMgr.SwitchState(PlayerState.Complete);
         SendLater(SendType.LevelOver, OverDelay);
     }
 
@@ -152,7 +154,7 @@ public sealed class PlayerItemView
             ItemGO.DestroyNow();
         triggerProxy.triggerEnter -= OnContact;
         triggerProxy.triggerStay -= OnStay;
-        if (WeaponMgr.Instance.WeaponRoot is { IsAlive: true } ring)
+        if (game.WeaponMgr.WeaponRoot is { IsAlive: true } ring)
             ring.DestroyNow();
     }
 
@@ -169,9 +171,9 @@ public sealed class PlayerItemView
     {
         if (State == PlayerState.Complete || other.Owner.Tag != GoalTag || Trans.Position.Z <= other.Bounds.Center.Z)
             return;
-        LevelMgr.Instance.curLevelInfo?.SetSucceed(true);
+        game.LevelMgr.curLevelInfo?.SetSucceed(true);
         PressProxy.Pressing = false;
-        PlayerMgr.Instance.SwitchState(PlayerState.Complete);
+        game.PlayerMgr.SwitchState(PlayerState.Complete);
         SendLater(SendType.LevelOver, OverDelay);
     }
 
@@ -202,14 +204,14 @@ public sealed class PlayerItemView
             }
             return;
         }
-        if (LevelMgr.Instance.curLevelInfo is not { IsOver: false } level)
+        if (game.LevelMgr.curLevelInfo is not { IsOver: false } level)
             return;
-        if (WeaponMgr.Instance.WeaponRoot is { IsAlive: true } ring)
+        if (game.WeaponMgr.WeaponRoot is { IsAlive: true } ring)
             ring.DestroyNow();
         SetGlow(0);
         level.SetSucceed(false);
         rb?.IsKinematic = false;
-        Later(() => PlayerMgr.Instance.SwitchState(PlayerState.Dead), DeathDelay);
+        Later(() => game.PlayerMgr.SwitchState(PlayerState.Dead), DeathDelay);
         SendLater(SendType.LevelOver, OverDelay);
     }
 
@@ -226,7 +228,7 @@ public sealed class PlayerItemView
 
     private void Later(Action action, float seconds)
     {
-        if (CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(action, seconds)) is { } routine)
+        if (game.Later(action, seconds) is { } routine)
             pending.Add(routine);
     }
 }

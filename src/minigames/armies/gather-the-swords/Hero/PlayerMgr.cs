@@ -1,7 +1,7 @@
 namespace WeaponStormEnter;
 
 /// <summary>Owns the hero: spawns it, switches its states, keeps the sword ring with it and walks it each frame.</summary>
-public sealed class PlayerMgr : Singleton<PlayerMgr>
+public sealed class PlayerMgr : GameManager<PlayerMgr>
 {
     public const string PlayerName = "Player";
     private static readonly Vector3 RingLift = new(0, 0.5f, 0);
@@ -50,7 +50,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
                 hero.PlayAnim("Walk");
                 break;
             case PlayerState.UseSkill:
-                if (WeaponMgr.Instance.followPlayerItemList.Count == 0)
+                if (Game.WeaponMgr.followPlayerItemList.Count == 0)
                     SwitchState(PlayerState.Idle);
                 hero.PlayAnim("Attack");
                 hero.UseSkill();
@@ -73,14 +73,10 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     /// <summary>Keeps the sword ring with the hero, and walks the hero while it moves and the finger is down.</summary>
     public void m_Update()
     {
-        if (
-            itemView is not { } hero
-            || !hero.ItemGO.IsAlive
-            || WeaponMgr.Instance.WeaponRoot is not { IsAlive: true } ring
-        )
+        if (itemView is not { } hero || !hero.ItemGO.IsAlive || Game.WeaponMgr.WeaponRoot is not { IsAlive: true } ring)
             return;
         ring.Transform.Position = hero.Trans.Position + RingLift;
-        if (hero.State is PlayerState.Dead or PlayerState.Complete || LevelMgr.Instance.curLevelInfo?.IsOver != false)
+        if (hero.State is PlayerState.Dead or PlayerState.Complete || Game.LevelMgr.curLevelInfo?.IsOver != false)
             return;
         if (hero.State == PlayerState.Move && PressProxy.Pressing)
             hero.PlayerMove();
@@ -88,9 +84,9 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     private void OnCreatePlayer(object[] objs)
     {
-        var birth = LevelMgr.Instance.curLevelInfo!.PlayerBirthPos;
-        var hero = CreateProxy.Instance.CreateObject(PlayerName, birth.Position, Quaternion.Euler(birth.EulerAngles));
-        itemView = new PlayerItemView(hero);
+        var birth = Game.LevelMgr.curLevelInfo!.PlayerBirthPos;
+        var hero = Game.CreateProxy.CreateObject(PlayerName, birth.Position, Quaternion.Euler(birth.EulerAngles));
+        itemView = new PlayerItemView(Game, hero);
         SwitchState(PlayerState.Idle);
     }
 
@@ -103,7 +99,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
     private void OnEnemyAttack(object[] objs)
     {
         SwitchState(PlayerState.Dead);
-        LevelMgr.Instance.curLevelInfo?.SetSucceed(false);
+        Game.LevelMgr.curLevelInfo?.SetSucceed(false);
         Send.SendMsg(SendType.LevelOver);
     }
 
@@ -111,7 +107,7 @@ public sealed class PlayerMgr : Singleton<PlayerMgr>
 
     private void OnShootEnemy(object[] objs)
     {
-        if (itemView is { CanShootWeapon: true } hero && WeaponMgr.Instance.followPlayerItemList.Count > 0)
+        if (itemView is { CanShootWeapon: true } hero && Game.WeaponMgr.followPlayerItemList.Count > 0)
             hero.ShootEnemy((SceneObject)objs[0]);
     }
 

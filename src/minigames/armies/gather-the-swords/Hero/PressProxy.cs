@@ -21,8 +21,13 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
 
     public Vector3 startPos;
 
+    /// <summary>The opening whose hero it steers, handed on by its window; without one it takes no input.</summary>
+    private StormGame? game;
+
     /// <summary>Forgets the last hold, as a new opening of the game does.</summary>
     public static void ResetShared() => (Pressing, moveOffset, targetAngle) = (false, Vector3.Zero, 0);
+
+    public void Serve(StormGame game) => this.game = game;
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -34,12 +39,12 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
 
     public void OnPointerUp(PointerEvent pointer)
     {
-        if (IsOver || GameStateMgr.Instance.curState != GameState.Battle || IsUsingSkill)
+        if (IsOver || game?.GameStateMgr.curState != GameState.Battle || IsUsingSkill)
             return;
         Pressing = false;
         startPos = Vector3.Zero;
-        var hero = PlayerMgr.Instance.itemView;
-        bool throws = hero is { IsCanUseSkill: true } && WeaponMgr.Instance.followPlayerItemList.Count > 0;
+        var hero = game.PlayerMgr.itemView;
+        bool throws = hero is { IsCanUseSkill: true } && game.WeaponMgr.followPlayerItemList.Count > 0;
         Send.SendMsg(SendType.ChangePlayerState, throws ? PlayerState.UseSkill : PlayerState.Idle);
         Send.SendMsg(SendType.ClearSkillTimer);
     }
@@ -59,15 +64,15 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
         var offset = new Vector3(Input.MousePosition, 0) - startPos;
         moveOffset = offset.Length() <= StillRadius ? Vector3.Zero : Vector3.Normalize(offset);
         targetAngle = MathF.Atan2(moveOffset.X, moveOffset.Y) * 180 / MathF.PI;
-        if (WeaponMgr.Instance.followPlayerItemList.Count > 0)
-            PlayerMgr.Instance.itemView?.SkillTimer();
+        if (game?.WeaponMgr.followPlayerItemList.Count > 0)
+            game.PlayerMgr.itemView?.SkillTimer();
     }
 
-    private static bool IsOver => LevelMgr.Instance.curLevelInfo?.IsOver != false;
+    private bool IsOver => game?.LevelMgr.curLevelInfo?.IsOver != false;
 
-    private static bool IsUsingSkill => PlayerMgr.Instance.itemView?.State == PlayerState.UseSkill;
+    private bool IsUsingSkill => game?.PlayerMgr.itemView?.State == PlayerState.UseSkill;
 
-    private static bool TakesInput => !IsOver && BattleMgr.Instance.state == BattleState.Game && !IsUsingSkill;
+    private bool TakesInput => !IsOver && game?.BattleMgr.state == BattleState.Game && !IsUsingSkill;
 
     /// <summary>
     /// The first touch, which started the battle. A finger that went down before the battle window was up was never
@@ -79,10 +84,8 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
             startPos = new Vector3(Input.MousePosition, 0);
         Pressing = true;
         Send.SendMsg(SendType.ChangePlayerState, PlayerState.Move);
-        if (LevelMgr.Instance.m_log_level == GuideLevel)
-            CoDelegator.Coroutine(
-                DelayProxy.Instance.CoDelay(() => Send.SendMsg(SendType.ShowGuideRoot, false), GuideHideDelay)
-            );
+        if (game?.LevelMgr.m_log_level == GuideLevel)
+            game.Later(() => Send.SendMsg(SendType.ShowGuideRoot, false), GuideHideDelay);
     }
 }
 

@@ -27,8 +27,11 @@ public sealed class LevelInfo
     public Routine? waitCo2;
     public Routine? waitCo3;
 
-    public LevelInfo(SceneObject itemGO, Transform parentTF)
+    private readonly StormGame game;
+
+    public LevelInfo(StormGame game, SceneObject itemGO, Transform parentTF)
     {
+        this.game = game;
         (ItemGO, Trans) = (itemGO, itemGO.Transform);
         Trans.SetParent(parentTF, keepWorldPose: false);
         PlayerBirthPos = Trans.Require(BirthPath);
@@ -64,7 +67,11 @@ public sealed class LevelInfo
     public void SetWall()
     {
         for (int k = 0; k < wallRoot.ChildCount; k++)
-            wallRoot.GetChild(k).Owner.GetComponent<WallProxy>()?.WallIndex = k + 1;
+            if (wallRoot.GetChild(k).Owner.GetComponent<WallProxy>() is { } wall)
+            {
+                wall.WallIndex = k + 1;
+                wall.Serve(game);
+            }
     }
 
     /// <summary>Ends the level with its outcome, and lets go of the hold.</summary>
@@ -80,21 +87,21 @@ public sealed class LevelInfo
         totalCount += 1;
         defeatCount += 1;
         Send.SendMsg(SendType.EnemyCountChange, totalDefeatCount == 0 ? 1f : (float)totalCount / totalDefeatCount);
-        if (!partViewDic.TryGetValue(BattleMgr.Instance.Part, out var part) || defeatCount < part.totalEnemyCount)
+        if (!partViewDic.TryGetValue(game.BattleMgr.Part, out var part) || defeatCount < part.totalEnemyCount)
             return;
         defeatCount = 0;
-        waitCo1 = CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(PartCleared, ClearDelay));
+        waitCo1 = game.Later(PartCleared, ClearDelay);
     }
 
     /// <summary>Only the boss is left of the last part: the last wall sinks and the boss comes.</summary>
     public void CheckBoss()
     {
-        int current = BattleMgr.Instance.Part;
+        int current = game.BattleMgr.Part;
         if (current != PartCount || partViewDic[current].totalEnemyCount != defeatCount + 1)
             return;
         defeatCount = 0;
         Send.SendMsg(SendType.WallDown, current);
-        waitCo3 = CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(ShowBoss, BossDelay));
+        waitCo3 = game.Later(ShowBoss, BossDelay);
     }
 
     public void Clear()
@@ -107,23 +114,23 @@ public sealed class LevelInfo
 
     private void PartCleared()
     {
-        if (BattleMgr.Instance.Part != PartCount)
-            Send.SendMsg(SendType.WallDown, BattleMgr.Instance.Part);
-        waitCo2 = CoDelegator.Coroutine(DelayProxy.Instance.CoDelay(ShowNextPart, ShowDelay));
+        if (game.BattleMgr.Part != PartCount)
+            Send.SendMsg(SendType.WallDown, game.BattleMgr.Part);
+        waitCo2 = game.Later(ShowNextPart, ShowDelay);
     }
 
     private void ShowNextPart()
     {
-        if (!partViewDic.TryGetValue(BattleMgr.Instance.Part, out var part))
+        if (!partViewDic.TryGetValue(game.BattleMgr.Part, out var part))
             return;
         part.Show();
         CheckBoss();
     }
 
-    private static void ShowBoss()
+    private void ShowBoss()
     {
         Send.SendMsg(SendType.ShowBoss);
-        BattleMgr.Instance.Part -= 1;
+        game.BattleMgr.Part -= 1;
     }
 }
 

@@ -4,7 +4,7 @@ namespace WeaponStormEnter;
 /// Copies the level's template into play, fills its spawn markers, spawns the hero and the rest, rebuilds the level
 /// on a replay, and ends the level when it is over.
 /// </summary>
-public sealed class LevelMgr : Singleton<LevelMgr>
+public sealed class LevelMgr : GameManager<LevelMgr>
 {
     public const string LOG_LEVEL = "LogLevel";
     public const int MAX_LEVEL = 64;
@@ -21,8 +21,6 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     public int m_level;
     public int m_log_level;
     public Camera? mainCamera;
-
-    private GameContext? context;
 
     /// <summary>The level number shown to the player, kept in the store as well.</summary>
     public int LogLevel
@@ -50,19 +48,16 @@ public sealed class LevelMgr : Singleton<LevelMgr>
             (SendType.AddDefeatEnemy, OnAddDefeatEnemy),
         ];
 
-    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
-    public void Begin(GameContext context) => this.context = context;
-
     public void Init()
     {
         light = Scenes.Find(LightName);
         light?.SetActive(false);
         Send.RegisterAll(Subscriptions);
-        var env = ObjectPool.Instance.Get(EnvName);
+        var env = Game.ObjectPool.Get(EnvName);
         EnvTF = env.Transform;
         mainCamera = Util.GetChildControl<Camera>(env, CameraName);
-        Level = WeaponStormEnter.Instance.levelID;
-        LogLevel = WeaponStormEnter.Instance.levelID;
+        Level = Game.Entry.levelID;
+        LogLevel = Game.Entry.levelID;
         LoadLevel();
     }
 
@@ -77,19 +72,19 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     public void LoadLevel()
     {
         Time.Scale = 1;
-        var copy = WeaponStormEnter.Instance.levelGO!.Instantiate(ObjectPool.Instance.poolTrans);
+        var copy = Game.Entry.levelGO!.Instantiate(Game.ObjectPool.poolTrans);
         InitRole(copy);
-        curLevelInfo = new LevelInfo(copy, EnvTF!);
+        curLevelInfo = new LevelInfo(Game, copy, EnvTF!);
         copy.SetActive(true);
         Send.SendMsg(SendType.DestroyPlayer);
-        WeaponMgr.Instance.Refresh();
-        EnemyMgr.Instance.Refresh();
+        Game.WeaponMgr.Refresh();
+        Game.EnemyMgr.Refresh();
         Send.SendMsg(SendType.CreatePlayer);
-        CameraMgr.Instance.Refresh();
+        Game.CameraMgr.Refresh();
     }
 
     /// <summary>Makes a figure of the marker's kind at each of its positions, under the marker.</summary>
-    private static void InitRole(SceneObject copy)
+    private void InitRole(SceneObject copy)
     {
         foreach (var proxy in copy.GetComponentsInChildren<RoleProxy>(includeInactive: true))
         {
@@ -101,7 +96,7 @@ public sealed class LevelMgr : Singleton<LevelMgr>
             };
             foreach (var position in proxy.posList)
             {
-                var made = LocalAssetMgr.Instance.Load_Prefab(name)!.Instantiate(proxy.Transform);
+                var made = Game.LocalAssetMgr.Load_Prefab(name)!.Instantiate(proxy.Transform);
                 made.Transform.Position = position;
             }
         }
@@ -126,15 +121,15 @@ public sealed class LevelMgr : Singleton<LevelMgr>
     /// <summary>Reports the level's result once: a later report finds the game over already.</summary>
     private void OnLevelOver(object[] objs)
     {
-        if (GameStateMgr.Instance.curState != GameState.Battle)
+        if (Game.GameStateMgr.curState != GameState.Battle)
             return;
         bool won = curLevelInfo?.IsSucceed == true;
-        SoundMgr.Current?.PlaySound(won ? SoundName.Win : SoundName.Loss);
+        Game.SoundMgr?.PlaySound(won ? SoundName.Win : SoundName.Loss);
         if (won)
-            context?.Win();
+            Game.Context.Win();
         else
-            context?.Lose();
-        GameStateMgr.Instance.SwitchState(GameState.GameOver);
+            Game.Context.Lose();
+        Game.GameStateMgr.SwitchState(GameState.GameOver);
     }
 }
 

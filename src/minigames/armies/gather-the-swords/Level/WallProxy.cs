@@ -10,6 +10,11 @@ public sealed class WallProxy : Component
 
     public int WallIndex;
 
+    /// <summary>The opening whose level holds the wall, handed by the level as it numbers its walls.</summary>
+    private StormGame? game;
+
+    public void Serve(StormGame game) => this.game = game;
+
     protected override void OnFirstFrame()
     {
         Owner.Tag = WallTag;
@@ -22,7 +27,7 @@ public sealed class WallProxy : Component
 
     public void WallDown()
     {
-        SoundMgr.Current?.PlaySound(SoundName.WallSinks);
+        game?.SoundMgr?.PlaySound(SoundName.WallSinks);
         Transform
             .MoveYTo(SunkHeight, WALL_MOVE_TIME)
             .WithEase(Ease.Linear)

@@ -46,8 +46,11 @@ public sealed class WeaponItemView
     public List<Vector3> pathList = [];
     public int rate;
 
-    public WeaponItemView(SceneObject itemGO)
+    private readonly StormGame game;
+
+    public WeaponItemView(StormGame game, SceneObject itemGO)
     {
+        this.game = game;
         (ItemGO, Trans) = (itemGO, itemGO.Transform);
         weaponType = Trans.ChildCount > 0 ? Trans.GetChild(0).Name : "";
         weaponCollider = Trans.Find(ColliderName)?.Owner.GetComponent<Collider>();
@@ -105,12 +108,11 @@ public sealed class WeaponItemView
             ItemGO.DestroyNow();
     }
 
-    private static Vector3? RingCentre =>
-        WeaponMgr.Instance.WeaponRoot is { IsAlive: true } ring ? ring.Transform.Position : null;
+    private Vector3? RingCentre => game.WeaponMgr.WeaponRoot is { IsAlive: true } ring ? ring.Transform.Position : null;
 
     private void ReturnToPlayer()
     {
-        if (PlayerMgr.Instance.itemView is not { ItemGO.IsAlive: true } hero)
+        if (game.PlayerMgr.itemView is not { ItemGO.IsAlive: true } hero)
             return;
         var target = hero.Trans.Position;
         var toward = target - Trans.Position;
@@ -120,7 +122,7 @@ public sealed class WeaponItemView
         if (Vector3.Distance(Trans.Position, target) >= ArriveDistance)
             return;
         State = WeaponState.FollowPlayer;
-        WeaponMgr.Instance.JoinRing(this);
+        game.WeaponMgr.JoinRing(this);
     }
 
     private void ReturnRotate()
@@ -159,7 +161,7 @@ public sealed class WeaponItemView
     private void CreateFX()
     {
         var up = Trans.Up;
-        var effect = PlayFxProxy.Instance.PlayFx("FX_" + weaponType, Trans.Position + up, FxSeconds);
+        var effect = game.PlayFxProxy.PlayFx("FX_" + weaponType, Trans.Position + up, FxSeconds);
         effect.Transform.Rotation = Quaternion.FromTo(Vector3.UnitY, up);
         effect.Transform.Rotate(new Vector3(0, 90, 0));
     }
@@ -167,13 +169,13 @@ public sealed class WeaponItemView
     private void Blast()
     {
         setPosTweener?.Kill();
-        Trans.SetParent(LevelMgr.Instance.EnvTF, keepWorldPose: true);
-        WeaponMgr.Instance.followPlayerItemList.Remove(this);
+        Trans.SetParent(game.LevelMgr.EnvTF, keepWorldPose: true);
+        game.WeaponMgr.followPlayerItemList.Remove(this);
         Trans
             .MoveTo(Trans.Position - Trans.Up * BLAST_DIS, BLAST_TIME)
             .WithEase(Ease.OutCubic)
             .OnComplete(() => Send.SendMsg(SendType.WeaponRemoveFromPlayer, ItemGO));
-        ToolMgr.DelayCallBack(() => Send.SendMsg(SendType.ChangePlayerState, PlayerState.Idle), IdleAfterBlast);
+        game.Later(() => Send.SendMsg(SendType.ChangePlayerState, PlayerState.Idle), IdleAfterBlast);
     }
 
     private void SetFly()
@@ -207,7 +209,7 @@ public sealed class WeaponItemView
 
     private void SetShoot()
     {
-        Trans.SetParent(LevelMgr.Instance.EnvTF, keepWorldPose: true);
+        Trans.SetParent(game.LevelMgr.EnvTF, keepWorldPose: true);
         rate = 0;
         shootStartPos = Trans.Position;
         var start = RingCentre ?? Trans.Position;

@@ -18,7 +18,7 @@ public sealed class HoldWeaponProxy : Component
 }
 
 /// <summary>Owns every sword of the level and the spinning ring on which the hero's swords circle.</summary>
-public sealed class WeaponMgr : Singleton<WeaponMgr>
+public sealed class WeaponMgr : GameManager<WeaponMgr>
 {
     public const float ROTATE_SPEED = 180.0f;
     public const int MAX_WEAPON_COUNT = 180;
@@ -62,10 +62,10 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
         if (WeaponRoot is { IsAlive: true } old)
             old.DestroyNow();
         DropAll();
-        foreach (var part in LevelMgr.Instance.curLevelInfo!.itemViewList)
+        foreach (var part in Game.LevelMgr.curLevelInfo!.itemViewList)
             if (part.armsRoot is { } holder)
                 foreach (var sword in holder.Children.Where(child => child.Owner.IsActive))
-                    itemViewList.Add(new WeaponItemView(sword.Owner));
+                    itemViewList.Add(new WeaponItemView(Game, sword.Owner));
         WeaponRoot = new SceneObject(RingName);
     }
 
@@ -113,7 +113,7 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
         followPlayerItemList.Add(sword);
         ResetWeaponPos();
         TellCount();
-        SoundMgr.Current?.PlaySound(SoundName.SwordGathered);
+        Game.SoundMgr?.PlaySound(SoundName.SwordGathered);
     }
 
     private void DropAll()
@@ -144,7 +144,7 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
 
     private void OnAddToWeaponList(object[] objs)
     {
-        var view = new WeaponItemView((SceneObject)objs[0]);
+        var view = new WeaponItemView(Game, (SceneObject)objs[0]);
         itemViewList.Add(view);
         view.SwitchState(WeaponState.Fly);
         ResetWeaponPos();
@@ -178,7 +178,7 @@ public sealed class WeaponMgr : Singleton<WeaponMgr>
     {
         int count = followPlayerItemList.Count;
         if (count > 0)
-            SoundMgr.Current?.PlaySound(SoundName.SwordsThrown);
+            Game.SoundMgr?.PlaySound(SoundName.SwordsThrown);
         for (int i = 0; i < count && followPlayerItemList.Count > 0; i++)
             followPlayerItemList[0].SwitchState(WeaponState.Blast);
         ResetWeaponPos();

@@ -13,6 +13,11 @@ public abstract class BaseWindow : Component
     public Tween? tweener;
     public CanvasGroup? canvasGroup;
 
+    private StormGame? game;
+
+    /// <summary>The opening that the window manager made this window for.</summary>
+    protected StormGame Game => game ?? throw new InvalidOperationException($"{GetType().Name} serves no game yet");
+
     public WindowInfo Info => m_windowInfo ??= Owner.GetOrAddComponent<WindowInfo>();
 
     public virtual void InitCtrl() { }
@@ -38,7 +43,7 @@ public abstract class BaseWindow : Component
 
     public virtual void InitBtn() { }
 
-    public virtual void CloseWindow() => WindowMgr.Instance.CloseWindow(GetType().Name);
+    public virtual void CloseWindow() => Game.WindowMgr.CloseWindow(GetType().Name);
 
     public void DoOpen()
     {
@@ -66,8 +71,10 @@ public abstract class BaseWindow : Component
             OnClose();
     }
 
-    protected override void OnCreate()
+    /// <summary>Takes the opening that it serves as the window manager makes it, and readies its controls.</summary>
+    public void Serve(StormGame game)
     {
+        this.game = game;
         AddClose();
         InitCtrl();
         canvasGroup = Owner.GetOrAddComponent<CanvasGroup>();
@@ -79,7 +86,7 @@ public abstract class BaseWindow : Component
     {
         if (!Info.closeOnEmpty || emptyClose is not null)
             return;
-        if (LocalAssetMgr.Instance.Load_UIPrefab("WindowClose") is not { } template)
+        if (Game.LocalAssetMgr.Load_UIPrefab("WindowClose") is not { } template)
             return;
         emptyClose = template.Instantiate(Transform);
         emptyClose.Layer = Owner.Layer;
@@ -93,7 +100,7 @@ public abstract class BaseWindow : Component
     private void AddMask()
     {
         if (Info.mask)
-            mask = WindowMgr.Instance.GetMaskView(Transform);
+            mask = Game.WindowMgr.GetMaskView(Transform);
     }
 
     private void ResetWindow()

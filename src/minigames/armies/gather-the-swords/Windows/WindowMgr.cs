@@ -4,7 +4,7 @@ namespace WeaponStormEnter;
 /// Makes windows from the store's templates named after their class, puts them on their canvas, opens them on top and
 /// closes them, a group at a time where they share one.
 /// </summary>
-public sealed class WindowMgr : Singleton<WindowMgr>
+public sealed class WindowMgr : GameManager<WindowMgr>
 {
     public readonly Dictionary<string, BaseWindow?> allList = [];
     public readonly List<string> openList = [];
@@ -65,7 +65,7 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         var mask = maskItemViewList.Find(view => view.State == UIMaskState.None);
         if (mask is null)
         {
-            if (LocalAssetMgr.Instance.Load_UIPrefab("WindowMask") is not { } template)
+            if (Game.LocalAssetMgr.Load_UIPrefab("WindowMask") is not { } template)
                 return null;
             maskItemViewList.Add(mask = new MaskItemView(template.Instantiate()));
         }
@@ -84,17 +84,18 @@ public sealed class WindowMgr : Singleton<WindowMgr>
         maskItemViewList.Clear();
     }
 
-    private static BaseWindow? InstantiateWin(string name)
+    private BaseWindow? InstantiateWin(string name)
     {
-        if (LocalAssetMgr.Instance.Load_UI(name) is not { } template)
+        if (Game.LocalAssetMgr.Load_UI(name) is not { } template)
         {
             Log.Error($"无法获得窗口{name}资源！");
             return null;
         }
         var made = template.Instantiate();
+        var window = made.GetComponent<BaseWindow>();
+        window?.Serve(Game);
         made.Name = "Win_" + name;
         made.SetActive(false);
-        var window = made.GetComponent<BaseWindow>();
         if (window is null)
             Log.Error("预制上没有挂对应的脚本:" + name);
         WinSetParent(made.Transform, window);

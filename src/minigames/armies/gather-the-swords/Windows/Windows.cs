@@ -38,11 +38,11 @@ public sealed class MainWindow : BaseWindowWrapper<MainWindow>
 
     private void OnStart()
     {
-        WindowMgr.Instance.OpenWindow<BattleWindow>();
-        GameStateMgr.Instance.SwitchState(GameState.Battle);
+        Game.WindowMgr.OpenWindow<BattleWindow>();
+        Game.GameStateMgr.SwitchState(GameState.Battle);
     }
 
-    private new void OnClose() => WeaponStormEnter.Instance.GiveUpByPlayer();
+    private new void OnClose() => Game.Entry.GiveUpByPlayer();
 }
 
 /// <summary>A head text and a whole number that counts to each new target, unless the jump is small.</summary>
