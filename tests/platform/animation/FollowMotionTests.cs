@@ -69,6 +69,24 @@ public sealed class FollowMotionTests
     }
 
     [Fact]
+    public void Snapped_axes_keep_to_a_scaled_goal_while_the_rate_closes_the_rest()
+    {
+        var motion = new FollowMotion
+        {
+            Scale = new(0.5f, 0.5f, 1),
+            Rate = 10,
+            Snapped = FollowAxes.X | FollowAxes.Z,
+        };
+
+        AssertNear(new(2, 5, 6), motion.GoalFor(new(4, 10, 6), Quaternion.Identity));
+        AssertNear(new(2, 1, 6), motion.Towards(Vector3.Zero, new(2, 5, 6), 0.02f));
+        motion.SmoothTime = 0.3f;
+        var damped = motion.Towards(Vector3.Zero, new(2, 5, 6), 0.02f);
+        Assert.Equal((2, 6), (damped.X, damped.Z));
+        Assert.InRange(damped.Y, 0.001f, 1);
+    }
+
+    [Fact]
     public void A_smooth_damp_keeps_its_velocity_on_each_free_axis_and_lands_on_the_goal()
     {
         var motion = new FollowMotion { SmoothTime = 0.3f, Frozen = FollowAxes.Z };

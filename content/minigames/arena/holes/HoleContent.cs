@@ -22,36 +22,33 @@ public static class HoleContent<TGame>
             levels: options.Rows.Count
         );
         output.Card(card, Picture(parts));
-        if (options.ModelPath is { } model)
-            output.Put(model, new Template("beijing"));
-        output.Put(options.GamePath, HoleGameTemplate<TGame>.Make(parts));
-        foreach (var row in options.Rows)
-            output.Put(
-                options.LevelPath(row.nLevelID),
-                HoleLevelTemplate<TGame>.Make(parts, row, SeedOf(row.nLevelID))
-            );
+        Assets(parts).WriteTo(output);
         output.Texts(options.Folder);
     }
 
     /// <summary>What the game's loader gives for a path, as the package holds it; nothing for another path.</summary>
     public static EngineObject? AssetAt(HoleParts<TGame> parts, string path, string? texts = null)
     {
-        var options = TGame.Options;
-        if (path == options.GamePath)
-            return Game(parts);
-        if (path == options.ModelPath)
-            return new Template("beijing");
-        if (path == TinyStaticData.TinyLang.GetAbPath(options.Folder))
+        if (path == TinyStaticData.TinyLang.GetAbPath(TGame.Options.Folder))
             return texts is null ? null : new TextAsset(texts);
-        return options.Rows.FirstOrDefault(row => options.LevelPath(row.nLevelID) == path) is { } found
-            ? Level(parts, found.nLevelID)
-            : null;
+        return Assets(parts).At(path);
     }
 
-    public static Template Level(HoleParts<TGame> parts, int level) =>
-        HoleLevelTemplate<TGame>.Make(parts, TGame.Options.Rows[level - 1], SeedOf(level));
-
-    public static Template Game(HoleParts<TGame> parts) => HoleGameTemplate<TGame>.Make(parts);
+    /// <summary>The backdrop model where the game has one, the game template and each level's field.</summary>
+    private static AssetListing Assets(HoleParts<TGame> parts)
+    {
+        var options = TGame.Options;
+        var listing = new AssetListing();
+        if (options.ModelPath is { } model)
+            listing.Add(model, () => new Template("beijing"));
+        return listing
+            .Add(options.GamePath, () => HoleGameTemplate<TGame>.Make(parts))
+            .Each(
+                options.Rows,
+                row => options.LevelPath(row.nLevelID),
+                row => HoleLevelTemplate<TGame>.Make(parts, row, SeedOf(row.nLevelID))
+            );
+    }
 
     /// <summary>The launcher's picture: a hole in the grass, weapons around it and the boss beyond.</summary>
     private static Sprite Picture(HoleParts<TGame> parts) =>

@@ -3,7 +3,7 @@ using IxShadowTrick;
 namespace RuzoZoDuza;
 
 /// <summary>How a unit's model shows its attack: its effect, then the hit on the target. The attack decides nothing.</summary>
-public class AttackBase : Component
+public class AttackBase : Component, IArmyPart
 {
     private const float HitSeconds = 1;
     private const string HitPool = "HitEffect";
@@ -19,6 +19,10 @@ public class AttackBase : Component
     /// <summary>Where the unit's label stands.</summary>
     public Transform? atkShowPos;
 
+    private ArmyLevel? army;
+
+    public void Join(ArmyLevel level) => army = level;
+
     public virtual void Attack(Character attacker, Character beAttack)
     {
         this.NewDelay(attackEffectTriggerDelay, PlayEffect);
@@ -28,10 +32,11 @@ public class AttackBase : Component
     /// <summary>The pooled hit at the target, given back a second later.</summary>
     public void PlayerHitEffect(Character beAttack)
     {
-        if (beAttack == null || ObjectPoolManager.Instance?.Spawn(HitPool) is not { } hit)
+        if (beAttack == null || army?.Spawn(HitPool) is not { } hit)
             return;
+        var level = army;
         hit.Transform.Position = beAttack.Transform.Position;
-        hit.Delay(HitSeconds, () => ObjectPoolManager.Instance?.DeSpawn(HitPool, hit), dontTriggerAfterGameOver: true);
+        hit.Delay(HitSeconds, () => level.GiveBack(HitPool, hit), dontTriggerAfterGameOver: true);
     }
 
     protected void PlayEffect()

@@ -4,7 +4,7 @@ using xq.MiniGameBase;
 namespace RuzoZoDuza;
 
 /// <summary>Places the level's enemy, marches the upgraded unit to it, and lets the higher attack win the duel.</summary>
-public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>
+public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>, IArmyPart
 {
     private const float MarchSpeed = 7;
     private const int MarchResolution = 10;
@@ -32,7 +32,13 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>
     [NotSaved]
     public bool battleing;
 
-    private static bool IsOver => GameManager.Instance?.IsGameOver() ?? true;
+    private ArmyLevel? army;
+
+    private bool IsOver => army?.IsOver ?? true;
+
+    private ArmyLevel Army => army ?? throw new InvalidOperationException("The battle has not been handed its level.");
+
+    public void Join(ArmyLevel level) => army = level;
 
     /// <summary>Places the enemy anew; a duel that is under way finds itself over and does nothing more.</summary>
     public void CreatEnemy()
@@ -40,10 +46,12 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>
         battleing = false;
         if (currentEnemy != null)
             currentEnemy.Owner.DestroyNow();
-        var level = CSVManager.Instance!.levelConfigs;
-        if (RuzoZoDuzaEnter.allPrefabs.GetPrefab(enemyName.ToString()) is not { } template || enemyPos is null)
+        var level = Army.Tables.levelConfigs;
+        if (Army.Prefabs.GetPrefab(enemyName.ToString()) is not { } template || enemyPos is null)
             return;
-        currentEnemy = template.Instantiate(enemyPos.Position, Quaternion.Identity, Transform).GetComponent<Enemy>();
+        var made = template.Instantiate(enemyPos.Position, Quaternion.Identity, Transform);
+        Army.Join(made);
+        currentEnemy = made.GetComponent<Enemy>();
         if (currentEnemy is null)
             return;
         currentEnemy.ATK = level.EnemyATK;
@@ -92,9 +100,9 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>
 
     protected override void OnFirstFrame()
     {
-        var level = CSVManager.Instance!.levelConfigs;
+        var level = Army.Tables.levelConfigs;
         (isMelee, enemyName) = (level.IsMelee, level.EnemyName);
-        var map = GlimmetToolKit.Instance.GetCurrentLevel<LevelEnter>()?.mapController;
+        var map = Army.Level.mapController;
         enemyPos = isMelee ? map?.MeleeEnemyPos : map?.RangedEnemyPos;
         playerMovePath = (isMelee ? map?.MeleePlayerPos : map?.RangedPlayerPos) ?? [];
         CreatEnemy();
@@ -125,7 +133,7 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>
             () =>
             {
                 if (battleing)
-                    GameManager.Instance?.GameOver(false);
+                    Army.Manager.GameOver(false);
             },
             dontTriggerAfterGameOver: true
         );
@@ -141,13 +149,13 @@ public sealed class BattleManager : GlimmetMonoSingleton<BattleManager>
             {
                 if (!battleing)
                     return;
-                UIManager.Instance?.ShowConfetti(true);
+                Army.Ui.ShowConfetti(true);
                 this.Delay(
                     WinDelay,
                     () =>
                     {
                         if (battleing)
-                            GameManager.Instance?.GameOver(true);
+                            Army.Manager.GameOver(true);
                     }
                 );
             },

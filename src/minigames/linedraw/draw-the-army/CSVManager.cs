@@ -36,14 +36,18 @@ public sealed partial class CSVManager : GlimmetMonoSingleton<CSVManager>
     public GameConfigCSVType gameConfig = new();
     public TextAsset? langCSV;
 
+    /// <summary>The model of the last unit record of that kind, or nothing.</summary>
+    public string ModelNameOf(PropName kind) =>
+        characterNameModelComparisonCsvTypes.LastOrDefault(record => record.CharacterName == kind)?.ModelName ?? "";
+
     /// <summary>Whether this game has tables for the level.</summary>
     public bool HasLevel(int levelId) =>
         levelId >= 1 && levelId <= levelDrawAreaCSV.Count && levelId <= levelHintCSV.Count;
 
     /// <summary>Reads every table of the level that the entry opens.</summary>
-    public void ReadConfig()
+    public void ReadConfig(int levelId)
     {
-        int index = RuzoZoDuzaEnter.Instance.LevelId - 1;
+        int index = levelId - 1;
         TinyLang.Init();
         if (langCSV is not null)
             TinyLang.ParserLangText(langCSV.Text);

@@ -1,7 +1,7 @@
 namespace RuzoZoDuza;
 
 /// <summary>A unit: its attack and label, its model of the kind it is, its side, and what it does in the walk and the duel.</summary>
-public class Character : Component
+public class Character : Component, IArmyPart
 {
     private const int LabelFontSize = 52;
     private const float FadeSeconds = 1;
@@ -22,6 +22,9 @@ public class Character : Component
     private readonly List<Renderer> blueBodys = [];
     private readonly List<Renderer> redBodys = [];
     private Animator? animator;
+
+    /// <summary>The level that made the unit, which hands it its model and plays its sounds.</summary>
+    protected ArmyLevel? Army { get; private set; }
 
     public event Action<Character, Character>? OnAttack;
     public event Action? onVictory;
@@ -72,16 +75,23 @@ public class Character : Component
 
     public void SetMoveState(int state) => animator?.SetFloat("RunState", state);
 
+    /// <summary>The unit is made in a level: it takes the model of the kind that its template's name gives.</summary>
+    public void Join(ArmyLevel level)
+    {
+        if (Army is not null)
+            return;
+        Army = level;
+        SetModel(KindOf(Name));
+    }
+
     /// <summary>Replaces the model by that of a kind, whose side is then unset.</summary>
     public void SetModel(PropName characterName)
     {
-        if (model is null)
+        if (model is null || Army is not { } level)
             return;
         if (model.ChildCount > 0)
             model.GetChild(0).Owner.DestroyNow();
-        string name = GlimmetToolKit.Instance.GetCharacterModelName(characterName);
-        if (RuzoZoDuzaEnter.allPrefabs.GetPrefab(name) is { } template)
-            template.Instantiate(model);
+        level.Make(level.ModelNameOf(characterName), model);
         animator = model.Owner.GetComponentInChildren<Animator>();
         attackBase = model.Owner.GetComponentInChildren<AttackBase>();
         FindBodies();
@@ -109,7 +119,7 @@ public class Character : Component
         var attack = model?.Owner.GetComponentInChildren<AttackBase>();
         animator?.SetTrigger("Attack");
         if (attack is not null)
-            GameSound.Play(attack.attackAudio);
+            Army?.Play(attack.attackAudio);
         IsMove(false);
         attack?.Attack(this, target);
         OnAttack?.Invoke(this, target);
@@ -137,11 +147,8 @@ public class Character : Component
             sprite.FadeTo(0, FadeSeconds);
     }
 
-    protected override void OnCreate()
-    {
-        SetModel(KindOf(Name));
-        propBase?.atkText?.Alignment = Alignment.Centre;
-    }
+    // The model is one of the level's templates: the unit puts it on when the level that made it hands itself over.
+    protected override void OnCreate() => propBase?.atkText?.Alignment = Alignment.Centre;
 
     protected override void OnFirstFrame()
     {

@@ -3,7 +3,7 @@ using IxShadowTrick;
 namespace RuzoZoDuza;
 
 /// <summary>One cell of the grid, with the prop that it shows; strokes find it by its collider.</summary>
-public sealed class DrawBox : Component
+public sealed class DrawBox : Component, IArmyPart
 {
     [NotSaved]
     public bool canDraw;
@@ -29,26 +29,30 @@ public sealed class DrawBox : Component
     /// <summary>The box's face, which takes the map's look.</summary>
     public SpriteRenderer? face;
 
+    private ArmyLevel? army;
+
+    private ArmyLevel Army => army ?? throw new InvalidOperationException("The box has not been handed its level.");
+
     /// <summary>The unit standing in the box, if it holds one.</summary>
     public Character? Unit => prop?.GetComponent<Character>();
 
     /// <summary>The template of a weapon also names the model of the grid's unit, which wields it.</summary>
-    public static string TemplateName(PropName propName, PropName playerName) =>
-        propName.IsWeapon()
-            ? $"{propName}_{GlimmetToolKit.Instance.GetCharacterModelName(playerName)}"
-            : propName.ToString();
+    public static string TemplateName(PropName propName, string playerModel) =>
+        propName.IsWeapon() ? $"{propName}_{playerModel}" : propName.ToString();
+
+    public void Join(ArmyLevel level) => army = level;
 
     public void Init()
     {
-        if (GlimmetToolKit.Instance.GetCurrentLevel<LevelEnter>()?.mapController is { } map && face is not null)
+        var level = Army;
+        if (level.Level.mapController is { } map && face is not null)
             face.Sprite = map.drawBoxSprite;
         canDraw = true;
-        var playerName = GameManager.Instance?.playerName ?? PropName.Player_1;
-        if (RuzoZoDuzaEnter.allPrefabs.GetPrefab(TemplateName(propName, playerName)) is { } template)
-            prop = template.Instantiate(Model ?? Transform).GetComponent<PropBase>();
+        string name = TemplateName(propName, level.ModelNameOf(level.Manager.playerName));
+        prop = level.Make(name, Model ?? Transform)?.GetComponent<PropBase>();
     }
 
-    public void EnterDrawState() => GameSound.Play("Draw");
+    public void EnterDrawState() => Army.Play("Draw");
 
-    public void ExitDrawState() => GameSound.Play("LostDraw");
+    public void ExitDrawState() => Army.Play("LostDraw");
 }

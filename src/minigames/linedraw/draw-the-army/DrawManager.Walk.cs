@@ -19,7 +19,7 @@ public sealed partial class DrawManager
     private const float BattleDelay = 0.2f;
     private const string UpgradePool = "UpgradeEffect";
 
-    private static bool IsOver => GameManager.Instance?.IsGameOver() ?? true;
+    private bool IsOver => army?.IsOver ?? true;
 
     /// <summary>The kind whose model the unit takes at the end of the path: the enemy's, but for two enemy kinds.</summary>
     public static PropName UpgradedKind(PropName enemyName, PropName playerName) =>
@@ -39,7 +39,7 @@ public sealed partial class DrawManager
     {
         if (player is not { } unit)
             yield break;
-        UIManager.Instance?.ShowRestart(true);
+        Army.Ui.ShowRestart(true);
         (isCanDraw, playerMoveing) = (false, true);
         unit.IsMove(true);
         unit.SetMoveState(1);
@@ -49,7 +49,7 @@ public sealed partial class DrawManager
             if (IsOver)
                 break;
             Face(unit, last, box);
-            GameSound.Play("Run");
+            Army.Play("Run");
             last = box;
             unit.Transform.MoveTo(box.Transform.Position, StepSeconds).WithEase(Ease.Linear);
             if (box.prop is { } prop)
@@ -121,8 +121,8 @@ public sealed partial class DrawManager
     {
         currentSelectDrawBoxs.Clear();
         unit.Transform.SetParent(Transform);
-        var battle = BattleManager.Instance!;
-        unit.SetModel(UpgradedKind(battle.enemyName, GameManager.Instance!.playerName));
+        var battle = Army.Battle;
+        unit.SetModel(UpgradedKind(battle.enemyName, Army.Manager.playerName));
         unit.SetTeam(Team.Blue);
         unit.IsMove(false);
         ShowUpgradeEffect(unit);
@@ -133,28 +133,29 @@ public sealed partial class DrawManager
             {
                 if (unit == null)
                     return;
-                GameManager.Instance?.generateDrawBoxManager?.Owner.SetActive(false);
+                Army.Manager.generateDrawBoxManager?.Owner.SetActive(false);
                 battle.MoveToBattle(unit.Transform);
             },
             dontTriggerAfterGameOver: true
         );
     }
 
-    private static void ShowUpgradeEffect(Character unit)
+    private void ShowUpgradeEffect(Character unit)
     {
-        if (ObjectPoolManager.Instance?.Spawn(UpgradePool) is not { } effect)
+        var level = Army;
+        if (level.Spawn(UpgradePool) is not { } effect)
             return;
         effect.Transform.Position = (unit.model ?? unit.Transform).Position;
         effect.Transform.SetParent(unit.Transform);
-        effect.Delay(UpgradeSeconds, () => ObjectPoolManager.Instance?.DeSpawn(UpgradePool, effect), true);
+        effect.Delay(UpgradeSeconds, () => level.GiveBack(UpgradePool, effect), true);
     }
 
     /// <summary>A walk that ends near the enemy's strength counts towards unlocking the level's hint.</summary>
-    private static void CountStrongWalk(Character unit)
+    private void CountStrongWalk(Character unit)
     {
-        var tables = CSVManager.Instance!;
-        float needed = tables.gameConfig.ratioEnemyAttackPower * (BattleManager.Instance?.currentEnemy?.ATK ?? 0);
-        if (needed <= unit.ATK && GameManager.Instance is { } manager)
-            manager.gameData.failNumber[RuzoZoDuzaEnter.Instance.LevelId - 1]++;
+        var level = Army;
+        float needed = level.Tables.gameConfig.ratioEnemyAttackPower * (level.Battle.currentEnemy?.ATK ?? 0);
+        if (needed <= unit.ATK)
+            level.Manager.gameData.failNumber[level.LevelIndex]++;
     }
 }

@@ -7,7 +7,7 @@ namespace RuzoZoDuza;
 /// The stroke: pressed on the unit's box, it grows box by box into direct neighbours, steps back when the finger
 /// returns to the box before the last, and on release sends the unit along a path of two boxes or more.
 /// </summary>
-public sealed partial class DrawManager : GlimmetMonoSingleton<DrawManager>
+public sealed partial class DrawManager : GlimmetMonoSingleton<DrawManager>, IArmyPart
 {
     private const float PulseScale = 1.1f;
     private const float PulseSeconds = 0.04f;
@@ -44,12 +44,18 @@ public sealed partial class DrawManager : GlimmetMonoSingleton<DrawManager>
     [NotSaved]
     public bool playerMoveing;
 
+    private ArmyLevel? army;
+
     private static int BoxLayerMask => 1 << Layers.Number("L14");
+
+    private ArmyLevel Army => army ?? throw new InvalidOperationException("The stroke has not been handed its level.");
+
+    public void Join(ArmyLevel level) => army = level;
 
     protected override void OnFirstFrame()
     {
-        mainCamera = GameManager.Instance?.mainCamera;
-        lineRenderer = (RuzoZoDuzaEnter.allPrefabs.GetPrefab("Line") as Template)?.GetComponent<LineRenderer>();
+        mainCamera = Army.Manager.mainCamera;
+        lineRenderer = (Army.Prefabs.GetPrefab("Line") as Template)?.GetComponent<LineRenderer>();
     }
 
     protected override void OnFrame()
@@ -57,7 +63,7 @@ public sealed partial class DrawManager : GlimmetMonoSingleton<DrawManager>
         if (playerMoveing || !isCanDraw)
             return;
         var pointer = Input.MousePosition;
-        if (Input.PointerPressed && !GlimmetToolKit.Instance.IsOnUI())
+        if (Input.PointerPressed && !Army.Kit.IsOnUI())
             Press(pointer);
         if (Input.PointerReleased)
             Release();
@@ -65,10 +71,7 @@ public sealed partial class DrawManager : GlimmetMonoSingleton<DrawManager>
             Drawing(pointer);
         lastMousePos =
             currentSelectDrawBoxs.Count > 0 && mainCamera is not null
-                ? GlimmetToolKit.Instance.WorldToScreenPosition(
-                    currentSelectDrawBoxs[^1].Transform.Position,
-                    mainCamera
-                )
+                ? Army.Kit.WorldToScreenPosition(currentSelectDrawBoxs[^1].Transform.Position, mainCamera)
                 : pointer;
     }
 
@@ -88,7 +91,7 @@ public sealed partial class DrawManager : GlimmetMonoSingleton<DrawManager>
         if (HitTest(pointer)?.Owner.GetComponent<DrawBox>() is not { } box || box.Unit is not { } unit)
             return;
         player = unit;
-        UIManager.Instance?.StopTutorialIfShown();
+        Army.Ui.StopTutorialIfShown();
         if (!box.canDraw)
             return;
         unit.Transform.ScaleTo(unit.Transform.LocalScale * PulseScale, PulseSeconds)
@@ -169,7 +172,7 @@ public sealed partial class DrawManager : GlimmetMonoSingleton<DrawManager>
         if (currentSelectDrawBoxs.Count >= 2)
         {
             StartRoutine(PlayerMove());
-            UIManager.Instance?.SetHintInteractable(false);
+            Army.Ui.SetHintInteractable(false);
             return;
         }
         foreach (var box in currentSelectDrawBoxs)

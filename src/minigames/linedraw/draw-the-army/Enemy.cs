@@ -13,7 +13,7 @@ public sealed class Enemy : Character
         onFail += () =>
         {
             Log.Info("敌人死亡");
-            GameSound.Play("EnemyDie");
+            Army?.Play("EnemyDie");
         };
     }
 }

@@ -4,7 +4,7 @@ using xq.MiniGameBase;
 namespace RuzoZoDuza;
 
 /// <summary>The level's game over, its cameras and materials, the unit on the grid, and the live progress record.</summary>
-public sealed class GameManager : GlimmetMonoSingleton<GameManager>
+public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IArmyPart
 {
     public Camera? mainCamera;
     public Camera? uiCamera;
@@ -32,45 +32,47 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
     /// <summary>True for a win.</summary>
     public event Action<bool>? OnGameOver;
 
-    private static RuzoZoDuzaEnter Entry => RuzoZoDuzaEnter.Instance;
+    private ArmyLevel? army;
 
-    private int LevelIndex => Entry.LevelId - 1;
-
-    public bool IsGameOver() => Entry.IsGameOver;
+    /// <summary>Whether the attempt has its verdict; before the level is handed to it, there is none to play for.</summary>
+    public bool IsGameOver() => army?.Entry.IsGameOver ?? true;
 
     public void GameOver(bool success)
     {
-        if (IsGameOver())
+        if (IsGameOver() || army is null)
             return;
         if (success)
-            Entry.Success();
+            army.Entry.Context.Win();
         else
-            Entry.Lose();
-        GameSound.Play(success ? "Victory" : "Fail");
+            army.Entry.Context.Lose();
+        army.Play(success ? "Victory" : "Fail");
     }
 
     /// <summary>The hint button's bar from the presses already made in this level.</summary>
     public void RefreshReadying()
     {
-        int needed = CSVManager.Instance?.gameConfig.unlockHintMouseDownNumber ?? 0;
+        if (army is null)
+            return;
+        int needed = army.Tables.gameConfig.unlockHintMouseDownNumber;
         if (needed > 0)
-            UIManager.Instance?.UpgradeReadyingProgress(1 - (float)gameData.downBtnTime[LevelIndex] / needed);
+            army.Ui.UpgradeReadyingProgress(1 - (float)gameData.downBtnTime[army.LevelIndex] / needed);
+    }
+
+    /// <summary>Takes the entry's record, or waits for it to come.</summary>
+    public void Join(ArmyLevel level)
+    {
+        army = level;
+        if (level.Entry.hadGetSeverData)
+            gameData = level.Entry.originData;
+        else
+            level.Entry.OnGetData += RecordArrived;
     }
 
     internal void RaiseGameOver(bool won) => OnGameOver?.Invoke(won);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (Entry.hadGetSeverData)
-            gameData = Entry.originData;
-        else
-            Entry.OnGetData += RecordArrived;
-    }
-
     protected override void OnDestroy()
     {
-        Entry.OnGetData -= RecordArrived;
+        army?.Entry.OnGetData -= RecordArrived;
         base.OnDestroy();
     }
 

@@ -3,7 +3,7 @@ using IxShadowTrick;
 namespace RuzoZoDuza;
 
 /// <summary>Builds the grid of boxes from the level's grid table, centred on its own place.</summary>
-public sealed class GenerateDrawBoxManager : Component
+public sealed class GenerateDrawBoxManager : Component, IArmyPart
 {
     private const string BoxPool = "DrawBox";
 
@@ -22,6 +22,10 @@ public sealed class GenerateDrawBoxManager : Component
     public float lineInterDis = 1;
     public float columnInterDis = 1;
 
+    private ArmyLevel? army;
+
+    private ArmyLevel Army => army ?? throw new InvalidOperationException("The grid has not been handed its level.");
+
     /// <summary>Where the box of a row and a column stands, the grid being centred on the builder.</summary>
     public static Vector2 CellPosition(
         int rows,
@@ -37,21 +41,23 @@ public sealed class GenerateDrawBoxManager : Component
         return new Vector2(left + columnInterDis * col, top - lineInterDis * row);
     }
 
+    public void Join(ArmyLevel level) => army = level;
+
     /// <summary>Builds the grid, or builds it again after a restart.</summary>
     public void StartGame()
     {
         foreach (var box in allDrawBoxs.Where(box => box != null))
             box.Owner.DestroyNow();
         allDrawBoxs.Clear();
-        var area = CSVManager.Instance!.drawArea;
+        var area = Army.Tables.drawArea;
         (line, column) = (area.Count, area[0].Count);
         for (int i = 0; i < line; i++)
             PlaceRow(area[i], i);
         foreach (var box in allDrawBoxs)
         {
             box.Init();
-            if (box.propName.IsUnit() && GameManager.Instance is { } manager)
-                manager.player = box.GetComponentInChildren<Player>();
+            if (box.propName.IsUnit())
+                Army.Manager.player = box.GetComponentInChildren<Player>();
         }
     }
 
@@ -72,9 +78,10 @@ public sealed class GenerateDrawBoxManager : Component
     private void Place(PropName kind, int i, int j)
     {
         if (kind.IsUnit())
-            GameManager.Instance?.playerName = kind;
-        if (ObjectPoolManager.Instance?.Spawn(BoxPool) is not { } made)
+            Army.Manager.playerName = kind;
+        if (Army.Spawn(BoxPool) is not { } made)
             return;
+        Army.Join(made);
         made.Transform.SetParent(Transform, keepWorldPose: false);
         int cut = made.Name.IndexOf('(', StringComparison.Ordinal);
         made.Name = (cut < 0 ? made.Name : made.Name[..cut]) + $"_{i}_{j}";

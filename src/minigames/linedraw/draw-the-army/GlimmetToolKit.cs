@@ -6,27 +6,25 @@ namespace RuzoZoDuza;
 /// <summary>The kit's lookups and conversions as this game uses them, and the model that each kind of unit wears.</summary>
 public sealed class GlimmetToolKit : GlimmetSingleton<GlimmetToolKit>
 {
+    private readonly Kit kit = Kit.Instance;
+
     public T? GetCurrentLevel<T>()
-        where T : Component => Kit.Instance.GetCurrentLevel<T>();
+        where T : Component => kit.GetCurrentLevel<T>();
 
     /// <summary>Whether the pointer is over the interface.</summary>
     public bool IsOnUI() => IsOnUI(Input.MousePosition);
 
-    public bool IsOnUI(Vector2 position) => Kit.Instance.IsOnUI(position);
+    public bool IsOnUI(Vector2 position) => kit.IsOnUI(position);
 
     public Vector2 WorldToScreenPosition(Vector3 position, Camera worldCamera) =>
-        Kit.Instance.WorldToScreenPosition(position, worldCamera);
+        kit.WorldToScreenPosition(position, worldCamera);
 
     public Vector2 ScreenToGuiPosition(Vector2 screenPoint, LayoutRect canvas, Camera? uiCamera) =>
-        Kit.Instance.ScreenToGuiPosition(screenPoint, canvas, uiCamera);
+        kit.ScreenToGuiPosition(screenPoint, canvas, uiCamera);
 
     public Vector2 WorldToGUIPosition(Vector3 position, Camera worldCamera, Camera? uiCamera, LayoutRect canvas) =>
-        Kit.Instance.WorldToGUIPosition(position, worldCamera, uiCamera, canvas);
+        kit.WorldToGUIPosition(position, worldCamera, uiCamera, canvas);
 
-    /// <summary>The model of the last unit record of that kind, or nothing.</summary>
-    public string GetCharacterModelName(PropName propName) =>
-        CSVManager
-            .Instance?.characterNameModelComparisonCsvTypes.LastOrDefault(record => record.CharacterName == propName)
-            ?.ModelName
-        ?? "";
+    /// <summary>The model of the last unit record of that kind in the running level's tables, or nothing.</summary>
+    public string GetCharacterModelName(PropName propName) => CSVManager.Instance?.ModelNameOf(propName) ?? "";
 }

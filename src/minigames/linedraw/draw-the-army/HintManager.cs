@@ -3,7 +3,7 @@ using System.Globalization;
 namespace RuzoZoDuza;
 
 /// <summary>Draws the level's solution on the board, one segment after another, as its hint table numbers the boxes.</summary>
-public sealed class HintManager : Component
+public sealed class HintManager : Component, IArmyPart
 {
     public const int Slots = 100;
     private const float DrawSeconds = 2;
@@ -22,6 +22,12 @@ public sealed class HintManager : Component
     [NotSaved]
     public bool hinting;
 
+    private ArmyLevel? army;
+
+    private ArmyLevel Army => army ?? throw new InvalidOperationException("The hint has not been handed its level.");
+
+    public void Join(ArmyLevel level) => army = level;
+
     /// <summary>The pause between two segments for a path of so many steps.</summary>
     public static float PauseFor(int count) =>
         count == 0 ? LongestPause : Math.Clamp(DrawSeconds / count, ShortestPause, LongestPause);
@@ -30,7 +36,7 @@ public sealed class HintManager : Component
     public void GetPath()
     {
         path = new DrawBox?[Slots];
-        var hint = CSVManager.Instance!.levelHint;
+        var hint = Army.Tables.levelHint;
         var boxes = generateDrawBoxManager?.allDrawBoxs ?? [];
         for (int i = 0; i < hint.Count; i++)
         for (int j = 0; j < hint[i].Count; j++)
@@ -46,7 +52,7 @@ public sealed class HintManager : Component
 
     public void StartHint()
     {
-        if (DrawManager.Instance is { mouseDoweing: true })
+        if (Army.Draw is { mouseDoweing: true })
             return;
         hinting = true;
         StartRoutine(DrawHint());
@@ -67,7 +73,7 @@ public sealed class HintManager : Component
     private IEnumerator DrawHint()
     {
         float pause = PauseFor(FilledSteps());
-        var line = RuzoZoDuzaEnter.allPrefabs.GetPrefab("Line");
+        var line = Army.Prefabs.GetPrefab("Line");
         for (int i = 0; i + 1 < Slots; i++)
         {
             yield return Wait.Seconds(pause);

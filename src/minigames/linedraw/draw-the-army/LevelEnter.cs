@@ -3,7 +3,7 @@ using IxShadowTrick;
 namespace RuzoZoDuza;
 
 /// <summary>The level's root: starts the level with its tutorial, and counts the hint's countdown every frame.</summary>
-public sealed class LevelEnter : Component
+public sealed class LevelEnter : Component, IArmyPart
 {
     private const float TutorialDelay = 0.1f;
     private const float MaskTapsAfter = 0.5f;
@@ -28,19 +28,25 @@ public sealed class LevelEnter : Component
     [NotSaved]
     public int levelId;
 
-    private static UIManager? Ui => UIManager.Instance;
+    private ArmyLevel? army;
+
+    private ArmyLevel Army => army ?? throw new InvalidOperationException("The level has not been handed its parts.");
+
+    private UIManager Ui => Army.Ui;
+
+    public void Join(ArmyLevel level) => army = level;
 
     public void Init(int levelId, MapController mapController, Transform drawArea)
     {
         this.levelId = levelId;
         if (GetComponent<SoundSource>() is { } music)
             music.Volume = RuzoZoDuzaEnter.bgmVolume;
-        GameManager.Instance?.music?.BGM_AS.Volume = RuzoZoDuzaEnter.bgmVolume;
-        Ui?.ShowRestart(false);
+        var manager = Army.Manager;
+        manager.music?.BGM_AS.Volume = RuzoZoDuzaEnter.bgmVolume;
+        Ui.ShowRestart(false);
         PrepareHint();
-        var manager = GameManager.Instance!;
         manager.generateDrawBoxManager = drawArea.Owner.GetComponentInChildren<GenerateDrawBoxManager>();
-        Ui?.UpdateLevelTitle(levelId);
+        Ui.UpdateLevelTitle(levelId);
         (this.mapController, this.drawArea) = (mapController, drawArea);
         manager.generateDrawBoxManager?.StartGame();
         manager.RefreshReadying();
@@ -49,17 +55,15 @@ public sealed class LevelEnter : Component
 
     protected override void OnFrame()
     {
-        if (levelId > 0 && GameManager.Instance is not null && CSVManager.Instance is not null)
-            Ui?.CountDown(Time.Delta);
+        if (levelId > 0 && army is { } level && level.Manager != null && level.Tables != null)
+            level.Ui.CountDown(Time.Delta);
     }
 
     private void PrepareHint()
     {
         var ui = Ui;
-        var record = GameManager.Instance!.gameData;
-        var settings = CSVManager.Instance!.gameConfig;
-        if (ui is null)
-            return;
+        var record = Army.Manager.gameData;
+        var settings = Army.Tables.gameConfig;
         if (levelId == 1)
         {
             ui.hintBtn?.Owner.SetActive(false);
@@ -76,18 +80,18 @@ public sealed class LevelEnter : Component
 
     private void TutorialStep()
     {
-        var draw = DrawManager.Instance;
         if (levelId is 6 or 7)
             MaskTutorial();
         else if (levelId == 1)
             DragTutorial();
-        draw?.isCanDraw = true;
+        Army.Draw.isCanDraw = true;
     }
 
     private void DragTutorial()
     {
-        var boxes = GameManager.Instance?.generateDrawBoxManager?.allDrawBoxs;
-        if (Ui is not { } ui || boxes is not { Count: >= 4 })
+        var boxes = Army.Manager.generateDrawBoxManager?.allDrawBoxs;
+        var ui = Ui;
+        if (boxes is not { Count: >= 4 })
             return;
         ui.tutorialText?.Text = CSVManager.GetLang(RuzoZoDuzaEnter.AllTheWeaponsInZuzAzodov);
         ui.Tutorial(CanvasOf(boxes[0].Transform.Position), CanvasOf(boxes[3].Transform.Position));
@@ -95,8 +99,7 @@ public sealed class LevelEnter : Component
 
     private void MaskTutorial()
     {
-        if (Ui is not { } ui)
-            return;
+        var ui = Ui;
         blackBG?.Owner.SetActive(true);
         ui.tutorial?.SetActive(true);
         var mask = blackBG;
@@ -122,7 +125,7 @@ public sealed class LevelEnter : Component
     /// <summary>The hand pulses over the last box that multiplies or divides.</summary>
     private void PointAtMultiplier(UIManager ui)
     {
-        var target = GameManager.Instance?.generateDrawBoxManager?.allDrawBoxs.LastOrDefault(box =>
+        var target = Army.Manager.generateDrawBoxManager?.allDrawBoxs.LastOrDefault(box =>
             box.prop?.drawOperator is DrawOperator.Division or DrawOperator.Multiplication
         );
         if (target is null || ui.tutorialHand is not { } hand)
@@ -134,9 +137,9 @@ public sealed class LevelEnter : Component
 
     private Vector2 CanvasOf(Vector3 world)
     {
-        var camera = GameManager.Instance?.mainCamera;
-        if (camera is null || canvas is null)
+        var manager = Army.Manager;
+        if (manager.mainCamera is not { } camera || canvas is null)
             return Vector2.Zero;
-        return GlimmetToolKit.Instance.WorldToGUIPosition(world, camera, GameManager.Instance?.uiCamera, canvas);
+        return Army.Kit.WorldToGUIPosition(world, camera, manager.uiCamera, canvas);
     }
 }

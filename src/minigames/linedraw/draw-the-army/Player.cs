@@ -23,7 +23,8 @@ public sealed class Player : Character
 
     public void SetOutLineActive(bool isShowOutline)
     {
-        var material = isShowOutline ? GameManager.Instance?.outlineMaterial : GameManager.Instance?.notOutlineMaterial;
+        var manager = Army?.Manager;
+        var material = isShowOutline ? manager?.outlineMaterial : manager?.notOutlineMaterial;
         if (material is null)
             return;
         foreach (var part in GetComponentsInChildren<SkinnedMeshRenderer>())
@@ -34,26 +35,20 @@ public sealed class Player : Character
     {
         base.OnFirstFrame();
         SetOutLineActive(false);
-        onFail += () => GameSound.Play("PlayerDie");
+        onFail += () => Army?.Play("PlayerDie");
         propBase?.atkText?.Color = LabelColor;
         SetTeam(Team.Blue);
-        if (GameManager.Instance is { } manager)
-            manager.OnGameOver += Stop;
+        Army?.Manager.OnGameOver += Stop;
         onFail += () => this.NewDelay(ForkDelay, ShowFork);
         OnATKChange += Grow;
-        if (ObjectPoolManager.Instance?.Spawn("TailGas") is { } gas && model is not null)
+        if (Army?.Spawn("TailGas") is { } gas && model is not null)
         {
             gas.Transform.SetParent(model, keepWorldPose: false);
             gas.Transform.LocalPosition = Vector3.Zero;
         }
     }
 
-    // Without making a manager anew while the level goes.
-    protected override void OnDestroy()
-    {
-        if (xq.SoleInstance<GameManager>.Current is { } manager)
-            manager.OnGameOver -= Stop;
-    }
+    protected override void OnDestroy() => Army?.Manager.OnGameOver -= Stop;
 
     private void Stop(bool won)
     {
@@ -65,7 +60,7 @@ public sealed class Player : Character
 
     private void ShowFork()
     {
-        if (ObjectPoolManager.Instance?.Spawn("Fork") is not { } fork)
+        if (Army?.Spawn("Fork") is not { } fork)
             return;
         fork.Transform.Position = Transform.Position;
         var size = fork.Transform.LocalScale;
@@ -75,7 +70,7 @@ public sealed class Player : Character
 
     private void Grow(int atk)
     {
-        var level = CSVManager.Instance?.levelConfigs;
+        var level = Army?.Tables.levelConfigs;
         if (level is null)
             return;
         Transform.ScaleTo(ScaleFor(atk, level.EnemyATK, level.EnemyScale), GrowSeconds);

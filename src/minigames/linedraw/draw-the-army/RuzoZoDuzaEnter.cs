@@ -38,6 +38,9 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
 
     private int waitLoaderNumber;
 
+    /// <summary>The level that stands, as its parts were handed it.</summary>
+    private ArmyLevel? level;
+
     public RuzoZoDuzaEnter()
     {
         gameType = StoreKey;
@@ -120,22 +123,23 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
     protected override void OnVerdict(bool won)
     {
         if (gameObj is not null)
-            GameManager.Instance?.RaiseGameOver(won);
+            level?.Manager.RaiseGameOver(won);
         SaveData();
     }
 
     protected override void OnClose()
     {
         KeepLevelRecord();
+        level = null;
         allPrefabs = new PrefabsTool();
         OnGetData = null;
     }
 
     private void KeepLevelRecord()
     {
-        if (gameObj is null || GameManager.Instance is not { } manager)
+        if (gameObj is null || level is null)
             return;
-        originData = manager.gameData;
+        originData = level.Manager.gameData;
         SaveData();
     }
 
@@ -161,22 +165,24 @@ public sealed class RuzoZoDuzaEnter : MiniGameEntry<RuzoZoDuzaEnter>, IFTinyNet
             return;
         }
         var root = SpawnRoot(main);
-        var level = root.GetComponent<LevelEnter>()!;
-        var tables = CSVManager.Instance!;
+        var army = level = ArmyLevel.Of(root, this, allPrefabs);
+        army.Join(root);
+        var tables = army.Tables;
         if (!tables.HasLevel(LevelId))
         {
             GiveUp("its tables are missing");
             return;
         }
-        tables.ReadConfig();
+        tables.ReadConfig(LevelId);
         var drawArea = allPrefabs
             .GetPrefab("DragManager")!
             .Instantiate(SideDrawArea, Quaternion.Identity, root.Transform);
+        army.Join(drawArea);
         int map = MapNumber(tables.drawArea.Count, LevelId);
         if (map > 1)
             drawArea.Transform.LocalPosition = LowDrawArea;
         var mapObject = allPrefabs.GetPrefab($"Map{map}")!.Instantiate(root.Transform);
-        level.Init(LevelId, mapObject.GetComponent<MapController>()!, drawArea.Transform);
+        army.Level.Init(LevelId, mapObject.GetComponent<MapController>()!, drawArea.Transform);
         BeginPlay();
         root.KeepAcrossScenes();
     }

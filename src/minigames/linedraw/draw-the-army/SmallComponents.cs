@@ -3,7 +3,7 @@ using IxShadowTrick;
 namespace RuzoZoDuza;
 
 /// <summary>The panel of the hint, which draws the solution on the board.</summary>
-public sealed class HintPanel : Component
+public sealed class HintPanel : Component, IArmyPart
 {
     public Button? bgBtn;
     public Transform? hint;
@@ -11,12 +11,13 @@ public sealed class HintPanel : Component
     public SceneObject? currentHintScene;
     public Label? titleText;
 
+    private ArmyLevel? army;
+
+    public void Join(ArmyLevel level) => army = level;
+
     public void Show()
     {
-        if (
-            GlimmetToolKit.Instance.GetCurrentLevel<LevelEnter>()?.drawArea?.Owner.GetComponentInChildren<HintManager>()
-            is not { } hints
-        )
+        if (army?.Level.drawArea?.Owner.GetComponentInChildren<HintManager>() is not { } hints)
             return;
         hints.ClearHint();
         hints.GetPath();

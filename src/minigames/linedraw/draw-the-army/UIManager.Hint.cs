@@ -15,11 +15,11 @@ public sealed partial class UIManager
     private const int TwistVibrato = 1000;
     private static readonly Vector3 Twist = new(0, 0, 100);
 
-    private static GameData Record => GameManager.Instance!.gameData;
+    private GameData Record => Army.Manager.gameData;
 
-    private static GameConfigCSVType Settings => CSVManager.Instance!.gameConfig;
+    private GameConfigCSVType Settings => Army.Tables.gameConfig;
 
-    private static int Index => RuzoZoDuzaEnter.Instance.LevelId - 1;
+    private int Index => Army.LevelIndex;
 
     /// <summary>The seconds left of the countdown, as the button shows them.</summary>
     public static string CountdownText(float counted, int unlockHintTime) =>
@@ -82,7 +82,7 @@ public sealed partial class UIManager
     public void CountDown(float seconds)
     {
         var record = Record;
-        bool playing = RuzoZoDuzaEnter.Instance.State() == GAME_STATE.PLAYING;
+        bool playing = Army.Entry.State() == GAME_STATE.PLAYING;
         if (!playing || record.countdownTime[Index] > MaxCountedSeconds)
         {
             HintBtnEnterReadying(false);

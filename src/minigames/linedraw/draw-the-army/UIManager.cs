@@ -5,7 +5,7 @@ using xq.MiniGameBase;
 namespace RuzoZoDuza;
 
 /// <summary>The level's interface: its title, the tutorial hand, the restart and hint buttons, and the confetti of a win.</summary>
-public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
+public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>, IArmyPart
 {
     private const float TextPulse = 1.1f;
     private const float TextPulseSeconds = 1;
@@ -37,6 +37,10 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
     public HintBtnState hintBtnState = HintBtnState.CountDown;
 
     private Tween? handLoop;
+    private ArmyLevel? army;
+
+    private ArmyLevel Army =>
+        army ?? throw new InvalidOperationException("The interface has not been handed its level.");
 
     public bool IsTutorialShown => tutorial is { IsActive: true };
 
@@ -73,6 +77,8 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
             StopTutorial();
     }
 
+    public void Join(ArmyLevel level) => army = level;
+
     public void ShowRestart(bool shown) => restartBtn?.Owner.SetActive(shown);
 
     public void ShowConfetti(bool shown) => confettiBlastRainbow?.SetActive(shown);
@@ -105,16 +111,16 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
 
     private void RestartPressed()
     {
-        var tables = CSVManager.Instance!;
-        var manager = GameManager.Instance!;
-        int index = RuzoZoDuzaEnter.Instance.LevelId - 1;
+        var tables = Army.Tables;
+        var manager = Army.Manager;
+        int index = Army.LevelIndex;
         if (manager.gameData.failNumber[index] >= tables.gameConfig.failNumber)
         {
             manager.gameData.countdownTime[index] = tables.gameConfig.unlockHintTime;
             UnlockHintBtn();
         }
         ShowRestart(false);
-        var draw = DrawManager.Instance!;
+        var draw = Army.Draw;
         draw.StopAllRoutines();
         manager.generateDrawBoxManager?.StartGame();
         draw.isCanDraw = true;
@@ -124,7 +130,7 @@ public sealed partial class UIManager : GlimmetMonoSingleton<UIManager>
         (draw.player, draw.playerMoveing) = (null, false);
         draw.currentSelectDrawBoxs.Clear();
         manager.generateDrawBoxManager?.Owner.SetActive(true);
-        BattleManager.Instance?.CreatEnemy();
+        Army.Battle.CreatEnemy();
         Log.Info("当前的按钮状态：" + hintBtnState);
         if (hintBtnState is HintBtnState.Readying or HintBtnState.Ready)
             SetHintInteractable(true);

@@ -26,9 +26,9 @@ public enum OffsetTurn
 
 /// <summary>
 /// What every follow of a camera or a rig does: it finds its goal from the followed point (an offset that may turn
-/// with the target, axes taken from the target or held at fixed values, bounds on the point), then closes part of the
-/// gap to it each step, by a rate a second, by damping times for each axis or by a smooth damp, and may keep some axes
-/// where they are and turn to look at the target. Every share is taken from the step's length: damping and the smooth
+/// with the target, axes taken from the target, scaled, or held at fixed values, bounds on the point), then closes
+/// part of the gap to it each step, by a rate a second, by damping times for each axis or by a smooth damp, and may
+/// keep some axes where they are, keep others on the goal, and turn to look at the target. Every share is taken from the step's length: damping and the smooth
 /// damp cover the same ground in a second at any frame rate, and a rate nearly so.
 /// </summary>
 public sealed class FollowMotion
@@ -50,6 +50,9 @@ public sealed class FollowMotion
     public FollowAxes Tracks { get; set; } = FollowAxes.All;
 
     public Vector3 Fixed { get; set; }
+
+    /// <summary>The share of the followed point's coordinate that the goal takes on each tracked axis, as for a rig that moves less than its target.</summary>
+    public Vector3 Scale { get; set; } = Vector3.One;
 
     /// <summary>The least followed point, axis by axis.</summary>
     public Vector3 Least { get; set; } = -Unbounded;
@@ -74,6 +77,9 @@ public sealed class FollowMotion
     /// <summary>The axes along which the follower stays where it is.</summary>
     public FollowAxes Frozen { get; set; }
 
+    /// <summary>The axes along which the follower keeps to the goal at once, whatever the rest closes of its gap.</summary>
+    public FollowAxes Snapped { get; set; }
+
     /// <summary>Whether <see cref="Chase(Transform, Transform, float)"/> turns the follower to look at the target.</summary>
     public bool LooksAtTarget { get; set; }
 
@@ -84,7 +90,7 @@ public sealed class FollowMotion
     /// <summary>Where the follower would stand for a followed point and its rotation.</summary>
     public Vector3 GoalFor(Vector3 point, Quaternion turn)
     {
-        var held = Vector3.Clamp(point, Least, Most);
+        var held = Vector3.Clamp(point, Least, Most) * Scale;
         var tracked = new Vector3(
             Tracks.HasFlag(FollowAxes.X) ? held.X : Fixed.X,
             Tracks.HasFlag(FollowAxes.Y) ? held.Y : Fixed.Y,
@@ -135,7 +141,7 @@ public sealed class FollowMotion
     // A whole share lands on the goal itself, which the sum of a gap and its start may miss by a rounding.
     private float Approach(FollowAxes axis, float at, float goal, float share) =>
         Frozen.HasFlag(axis) ? at
-        : share >= 1 ? goal
+        : share >= 1 || Snapped.HasFlag(axis) ? goal
         : at + (goal - at) * share;
 
     private Vector3 SmoothDamped(Vector3 at, Vector3 goal, float seconds)
@@ -152,7 +158,9 @@ public sealed class FollowMotion
 
     // Each axis is damped, as a follow with frozen axes needs; a frozen axis keeps its velocity.
     private float Damp(FollowAxes axis, float at, float goal, ref float speed, float seconds) =>
-        Frozen.HasFlag(axis) ? at : Maths.SmoothDamp(at, goal, ref speed, SmoothTime, float.PositiveInfinity, seconds);
+        Frozen.HasFlag(axis) ? at
+        : Snapped.HasFlag(axis) ? goal
+        : Maths.SmoothDamp(at, goal, ref speed, SmoothTime, float.PositiveInfinity, seconds);
 
     private float RateShare(float gap, float seconds) =>
         float.IsPositiveInfinity(Rate) ? 1 : Maths.Clamp01(Rate * seconds * (gap > FarDistance ? FarRateScale : 1));

@@ -8,6 +8,14 @@ public sealed class CameraBox : Component
     private const float HeightCatchUp = 16;
     private static readonly Vector3 DefaultTurn = new(20, 0, 0);
 
+    // Along the track and sideways the rig keeps to its share of the hero at once; only its height catches up.
+    private readonly FollowMotion follow = new()
+    {
+        Scale = new(SideFollow, HeightFollow, 1),
+        Rate = HeightCatchUp,
+        Snapped = FollowAxes.X | FollowAxes.Z,
+    };
+
     public Transform? camera;
     public Vector3 mainCameraDefaultPos = new(0, 15, -8);
 
@@ -79,9 +87,7 @@ public sealed class CameraBox : Component
         float dt = Time.Delta;
         if (App.hero is { flying: false } hero)
         {
-            var at = hero.Transform.Position;
-            float y = Maths.LerpUnclamped(Transform.Position.Y, at.Y * HeightFollow, MathF.Min(1, HeightCatchUp * dt));
-            Transform.Position = new(at.X * SideFollow, y, at.Z);
+            follow.Chase(Transform, hero.Transform.Position, hero.Transform.Rotation, dt);
             lerp_t = MathF.Max(0, lerp_t - dt);
         }
         if (m_timer < CameraPointCfg.duration)
