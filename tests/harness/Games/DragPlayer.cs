@@ -5,8 +5,8 @@ namespace Krin.Testing.Games;
 /// <summary>
 /// A player for a game that the test opens in its own process (<see cref="HostedGameTest{TEntry}"/>) and that one
 /// finger steers: every frame, once the game plays and the player has waited a moment as a person would, it may put
-/// the finger down, move it or lift it, as it reads the scene. Its lines count frames from the first in which the
-/// game plays, which is where the program's replay of a game begins, so that a saved recording replays.
+/// the finger down, move it or lift it, as it reads the scene. Its lines count frames of play as the program's replay
+/// does, from 1 for the first frame stepped once the game plays, so that a saved recording replays frame for frame.
 /// </summary>
 /// <param name="seconds">How long it plays at the most.</param>
 /// <param name="waitFrames">Frames of play, of 1/60 s, that it lets pass before it acts.</param>
@@ -59,9 +59,11 @@ public abstract class DragPlayer(EngineTest test, IFGame game, float seconds, in
 
     private void Give(InputAction action, Vector2 pixel)
     {
-        // A tenth of a pixel is what a recording keeps; the game is fed what a replay feeds it.
+        // A tenth of a pixel is what a recording keeps; the game is fed what a replay feeds it. A replay counts the
+        // frames of play from 1, the first after the one in which the level came to stand, and feeds a line at the
+        // start of its frame: one numbered from 0 would come a frame early, and the physics steps fall otherwise.
         var line = new InputLine(
-            frame - startFrame!.Value,
+            frame - startFrame!.Value + 1,
             action,
             new Vector2(MathF.Round(pixel.X, 1), MathF.Round(pixel.Y, 1))
         );

@@ -24,11 +24,6 @@ public static class KnownFailures
             "won at 1/60 s and with the frames of seed 4, lost with those of seeds 1 to 3 and 5: the hand is dealt "
             + "from the random source that the whole level draws on, so other frame lengths deal other cards, and "
             + "the test player's win is narrow",
-        [(UnevenFrames, "shield-the-balloon", 1)] =
-            "with the frames of seed 1 the test player leads the shield more than 5 above the balloon, the leash puts "
-            + "it back over the balloon, away from under the finger, and the finger then runs into the screen's edge; "
-            + "a player that lets go and takes hold again wins with every seed tried, but its recording does not "
-            + "replay to a win in the program; not yet found why",
         [(UnevenFrames, "push-them-off", 12)] =
             "the first wave's five men crowd the player off the platform with the frames of seed 1 (seeds 2 to 4 win): "
             + "a narrow win of the test player; no rule of the game found that follows the frame time",

@@ -4,9 +4,11 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.Runners.Tests;
 
 /// <summary>
-/// Plays the balloon rise with one finger: it sets the shield beside the nearest thing in the balloon's way and sweeps
-/// it off to the side, and sweeps again when it missed or only nudged it. A player out to lose drags the shield away
-/// and lets the balloon rise into whatever comes.
+/// Plays the balloon rise with one finger, as a careful person does: it puts the finger on the shield, sets the shield
+/// beside the nearest thing in the balloon's way and flicks it off to the side, and flicks again when it missed or only
+/// nudged it. It keeps the shield within the leash's reach above the balloon, and when its finger comes to the edge of
+/// the screen, or the shield has been put back away from under it, it lifts the finger and puts it on the shield again.
+/// A player out to lose drags the shield away and lets the balloon rise into whatever comes.
 /// </summary>
 public sealed class BalloonPlayer(EngineTest test, bool toWin)
     : DragPlayer(test, BalloonGuardEnter.Instance, seconds: 90)
@@ -17,6 +19,9 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     private const float Approach = 1.7f;
     private const float Sweep = 3.2f;
 
+    /// <summary>How high above the balloon it keeps the shield: the leash puts back a shield 5 above it.</summary>
+    private const float Leash = 4.5f;
+
     /// <summary>How far past an obstacle a sweep has carried the shield when it has missed.</summary>
     private const float MissedBy = 0.8f;
 
@@ -26,30 +31,44 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     /// <summary>How far the finger moves the shield in a frame of 1/60 s.</summary>
     private const float Step = 0.35f;
 
-    private Vector2 pointer = new(360, 700);
+    /// <summary>How far a flick carries the finger in a frame of 1/60 s: some 7200 pixels a second.</summary>
+    private const float Flick = 1.5f;
+
+    /// <summary>How far the finger may be from the shield, in pixels, before it takes hold of it again.</summary>
+    private const float OffTheShield = 160;
+
+    /// <summary>Where the finger can go: clear of the bar at the top and the buttons at the bottom.</summary>
+    private static readonly (Vector2 Min, Vector2 Max) Reachable = (new(20, 200), new(700, 1000));
+
+    private Vector2 pointer;
     private Obstacle? aim;
 
     protected override void Act()
     {
+        if (
+            GameManager.Instance?._balloonMoveComponent
+            is not { balloonGo: { } balloon, touchSprite: { } shield, gameCamera: { } camera }
+        )
+            return;
+        var onShield = PixelOf(camera, shield.Position);
         if (!IsDown)
         {
-            Down(pointer);
+            Down(pointer = onShield);
             return;
         }
-        if (GameManager.Instance?._balloonMoveComponent is not { balloonGo: { } balloon, touchSprite: { } shield })
-            return;
         var wanted = toWin
             ? Guard(balloon.Position, shield.Position)
-            : new Vector3(balloon.Position.X > 0 ? -3.5f : 3.5f, balloon.Position.Y + 4.5f, 0);
+            : new Vector3(balloon.Position.X > 0 ? -3.5f : 3.5f, balloon.Position.Y + Leash, 0);
+        wanted.Y = MathF.Min(wanted.Y, balloon.Position.Y + Leash);
         var move = wanted - shield.Position;
-        float step = Step * FrameLength;
-        if (move.Length() > step && aim is null)
+        float step = (aim is null ? Step : Flick) * FrameLength;
+        if (move.Length() > step)
             move = Vector3.Normalize(move) * step;
-        if (move.Length() < 0.01f)
-            return;
         var next = pointer + new Vector2(move.X, -move.Y) * PixelsAUnit;
-        next = new(Maths.Clamp(next.X, 20, 700), Maths.Clamp(next.Y, 200, 1060));
-        Move(pointer = next);
+        if (!IsReachable(next) || (aim is null && Vector2.Distance(pointer, onShield) > OffTheShield))
+            Up(pointer);
+        else if (move.Length() >= 0.01f)
+            Move(pointer = next);
     }
 
     // Beside the threat on the balloon's side, then straight through it and away.
@@ -92,4 +111,13 @@ public sealed class BalloonPlayer(EngineTest test, bool toWin)
     // How far a long piece reaches out from its middle.
     private static float Reach(Obstacle obstacle) =>
         obstacle.Owner.GetComponent<BoxCollider2D>() is { } box ? MathF.Max(box.Size.X, box.Size.Y) / 2 : 0;
+
+    /// <summary>Where a point of the scene shows, as a pixel of the screenshot, inside what the finger can reach.</summary>
+    private static Vector2 PixelOf(Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return Vector2.Clamp(InputLine.Flip(new(screen.X, screen.Y)), Reachable.Min, Reachable.Max);
+    }
+
+    private static bool IsReachable(Vector2 pixel) => pixel == Vector2.Clamp(pixel, Reachable.Min, Reachable.Max);
 }

@@ -45,6 +45,41 @@ public class BalloonTests : BalloonGame
             player => $"ended at {Game._balloonMoveComponent?.balloonGo?.Position} after {player.Lines.Count} moves"
         );
 
+    /// <summary>
+    /// The engine's replay of a test player's recording goes as the play went, frame for frame: the balloon rises in
+    /// physics steps, so a line fed a frame early or late puts every step, and every push, elsewhere.
+    /// </summary>
+    [Fact]
+    public void A_recording_replays_frame_for_frame()
+    {
+        const int Frames = 240;
+        var played = new List<string>();
+        Begin(1);
+        var player = new BalloonPlayer(this, toWin: true);
+        player.Play(() => Seen(played) == Frames);
+        Entry.Close();
+        // The play stopped with the finger down; the replay's first press must come as a press.
+        Input.Feed.Release(Key.MouseLeft);
+        Step();
+
+        var replayed = new List<string>();
+        Begin(1);
+        // As the program does in the frame in which the level came to stand.
+        Play.Instance.Begin();
+        Play.Instance.Replay(player.Lines);
+        while (Seen(replayed) < Frames)
+            StepFrame();
+
+        Assert.Equal(played, replayed);
+    }
+
+    private static int Seen(List<string> frames)
+    {
+        var mover = Game._balloonMoveComponent!;
+        frames.Add($"balloon {mover.balloonGo!.Position} shield {mover.touchSprite!.Position}");
+        return frames.Count;
+    }
+
     [Fact]
     public void Close_gives_back_the_layer_pairs_and_the_physics_step()
     {
