@@ -21,9 +21,11 @@ public static class KnownFailures
     private static readonly Dictionary<(string Check, string Game, int Level), string> Reasons = new()
     {
         [(UnevenFrames, "storm-the-towers", 48)] =
-            "won at 1/60 s and with the frames of seed 4, lost with those of seeds 1 to 3 and 5: the hand is dealt "
-            + "from the random source that the whole level draws on, so other frame lengths deal other cards, and "
-            + "the test player's win is narrow",
+            "won at 1/60 s and with the frames of seed 4, lost with those of seeds 1 to 3 and 5: a close race that the "
+            + "test player wins in about one play of eight, with frames of 16.6 ms as with uneven ones; the cards dealt "
+            + "do not follow the frame time (one draw a refill, the same cards in the same order with any frames), no "
+            + "other rule found that does once attacks keep their rhythm, and no other way of playing tried wins it "
+            + "more often",
         [(UnevenFrames, "shield-the-balloon", 1)] =
             "with the frames of seed 1 the test player leads the shield more than 5 above the balloon, the leash puts "
             + "it back over the balloon, away from under the finger, and the finger then runs into the screen's edge; "
