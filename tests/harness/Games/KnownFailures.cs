@@ -21,9 +21,11 @@ public static class KnownFailures
     private static readonly Dictionary<(string Check, string Game, int Level), string> Reasons = new()
     {
         [(UnevenFrames, "storm-the-towers", 48)] =
-            "won at 1/60 s and with the frames of seed 4, lost with those of seeds 1 to 3 and 5: the hand is dealt "
-            + "from the random source that the whole level draws on, so other frame lengths deal other cards, and "
-            + "the test player's win is narrow",
+            "won at 1/60 s and with the frames of seed 4, lost with those of seeds 1 to 3 and 5: a close race that the "
+            + "test player wins in about one play of eight, with frames of 16.6 ms as with uneven ones; the cards dealt "
+            + "do not follow the frame time (one draw a refill, the same cards in the same order with any frames), no "
+            + "other rule found that does once attacks keep their rhythm, and no other way of playing tried wins it "
+            + "more often",
         [(UnevenFrames, "push-them-off", 12)] =
             "the first wave's five men crowd the player off the platform with the frames of seed 1 (seeds 2 to 4 win): "
             + "a narrow win of the test player; no rule of the game found that follows the frame time",

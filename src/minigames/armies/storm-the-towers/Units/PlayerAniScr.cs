@@ -12,6 +12,12 @@ public sealed class PlayerAniScr : Component
     public Animator? ani;
     public PlayerScr? mubiao;
 
+    /// <summary>
+    /// How far into its next pass the attack that just ended had run, kept while its end starts the next attack, so
+    /// that the rhythm is one pass of the clip an attack whether or not the end falls on a frame's edge.
+    /// </summary>
+    private float carried;
+
     protected override void OnCreate() => ani = Owner.GetComponent<Animator>();
 
     protected override void OnFirstFrame() => ani?.Play(Run);
@@ -22,7 +28,7 @@ public sealed class PlayerAniScr : Component
 
     public void PlayAttack(PlayerScr pli)
     {
-        Play(Attack, LevelData.getAttackTime[Kind]);
+        Play(Attack, LevelData.getAttackTime[Kind], carried);
         mubiao = pli;
     }
 
@@ -43,20 +49,28 @@ public sealed class PlayerAniScr : Component
     /// <summary>The end of the attack.</summary>
     public void Attacko()
     {
+        carried = PastTheEnd();
         PlayRun();
         play?.OnStarMove();
+        carried = 0;
     }
+
+    private float PastTheEnd() =>
+        ani?.CurrentState is { Name: Attack, NormalizedTime: > 1 } state ? state.NormalizedTime - 1 : 0;
 
     /// <summary>The end of the death.</summary>
     public void Ondie() => play?.OnHide();
 
     private int Kind => play?.types ?? 0;
 
-    private void Play(string state, float speed)
+    private void Play(string state, float speed, float from = 0)
     {
         if (ani is null)
             return;
         ani.Speed = speed;
-        ani.Play(state);
+        if (from > 0)
+            ani.Play(state, from);
+        else
+            ani.Play(state);
     }
 }
