@@ -29,9 +29,6 @@ public static class KnownFailures
             + "it back over the balloon, away from under the finger, and the finger then runs into the screen's edge; "
             + "a player that lets go and takes hold again wins with every seed tried, but its recording does not "
             + "replay to a win in the program; not yet found why",
-        [(UnevenFrames, "push-them-off", 12)] =
-            "the first wave's five men crowd the player off the platform with the frames of seed 1 (seeds 2 to 4 win): "
-            + "a narrow win of the test player; no rule of the game found that follows the frame time",
         [(UnevenFrames, "throw-and-teleport", 25)] =
             "the boss kills the player with the frames of seeds 1 and 2 (seed 3 wins): a narrow win of the test player; "
             + "no rule of the game found that follows the frame time; keeping a metre more clear of the boss's reach "
