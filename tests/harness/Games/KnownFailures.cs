@@ -26,9 +26,6 @@ public static class KnownFailures
             + "do not follow the frame time (one draw a refill, the same cards in the same order with any frames), no "
             + "other rule found that does once attacks keep their rhythm, and no other way of playing tried wins it "
             + "more often",
-        [(UnevenFrames, "push-them-off", 12)] =
-            "the first wave's five men crowd the player off the platform with the frames of seed 1 (seeds 2 to 4 win): "
-            + "a narrow win of the test player; no rule of the game found that follows the frame time",
     };
 
     public static bool IsKnown(string check, string game, int level) => Reasons.ContainsKey((check, game, level));

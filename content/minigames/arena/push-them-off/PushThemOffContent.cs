@@ -41,24 +41,15 @@ public sealed class PushThemOffContent : ContentSource
     public static LvList Level(int number) => Levels.All[number - 1];
 
     /// <summary>What the entry asks for by path, with the levels given in place of the game's own; nothing for another path.</summary>
-    internal static EngineObject? AssetAt(string path, Func<int, LvList?> level, string texts)
-    {
-        if (path == DeriRovozEnter.RootPath)
-            return RootTemplate.Build();
-        if (path == TinyLang.GetAbPath(DeriRovozEnter.TextsFolder))
-            return new TextAsset(texts);
-        foreach (var (name, make) in Templates)
-        {
-            if (path == LoadManager.TemplatePath(name))
-                return make();
-        }
-        for (int number = 1; number <= LevelCount + 1; number++)
-        {
-            if (path == LoadManager.LevelPath(number))
-                return level(number) is { } file ? new TextAsset(file.ToJson()) : null;
-        }
-        return null;
-    }
+    internal static EngineObject? AssetAt(string path, Func<int, LvList> level, string texts) =>
+        path == TinyLang.GetAbPath(DeriRovozEnter.TextsFolder) ? new TextAsset(texts) : Assets(level).At(path);
+
+    /// <summary>The root, the template of each piece that level files name, and each level's file.</summary>
+    private static AssetListing Assets(Func<int, LvList> level) =>
+        new AssetListing()
+            .Add(DeriRovozEnter.RootPath, RootTemplate.Build)
+            .Each(Templates, piece => LoadManager.TemplatePath(piece.Key), piece => piece.Value())
+            .Numbered(1, LevelCount, LoadManager.LevelPath, number => new TextAsset(level(number).ToJson()));
 
     public override void Build(ContentOutput output)
     {
@@ -70,11 +61,7 @@ public sealed class PushThemOffContent : ContentSource
             levels: LevelCount
         );
         output.Card(card, CardPicture.Sprite);
-        output.Put(DeriRovozEnter.RootPath, RootTemplate.Build());
-        foreach (var (name, make) in Templates)
-            output.Put(LoadManager.TemplatePath(name), make());
-        for (int number = 1; number <= LevelCount; number++)
-            output.Put(LoadManager.LevelPath(number), new TextAsset(Level(number).ToJson()));
+        Assets(Level).WriteTo(output);
         output.Texts(DeriRovozEnter.TextsFolder);
     }
 }

@@ -22,9 +22,7 @@ public abstract class PushGameTest : HostedGameTest<DeriRovozEnter>
     protected override EngineObject? Asset(string path) =>
         PushThemOffContent.AssetAt(
             path,
-            number =>
-                Files.GetValueOrDefault(number)
-                ?? (number <= PushThemOffContent.LevelCount ? PushThemOffContent.Level(number) : null),
+            number => Files.GetValueOrDefault(number) ?? PushThemOffContent.Level(number),
             Texts
         );
 

@@ -8,9 +8,10 @@ namespace Krin.MiniGames.Arena.Tests;
 /// Plays the push brawl as a person would, through the pointer alone: it holds the finger down and drags it the way
 /// it wants the man to turn, and lifts the finger to push. In an area it holds the middle, clear of gloves and
 /// turntables, and pushes each red man outwards as he comes; in the boss's arena, and for a man on a bridge, it walks
-/// round him to push him outwards. Then it crosses the open bridge or walks into the open gate. On the first level it
-/// only walks straight on and pushes whoever comes before it, as a beginner does. To lose, it walks off the back of
-/// the first platform.
+/// round him to push him outwards. Hemmed in by three men or more, it first steps out of their ring, as a careful
+/// player does: men who crowd the man press him down into the floor until he counts as fallen. Then it crosses the
+/// open bridge or walks into the open gate. On the first level it only walks straight on and pushes whoever comes
+/// before it, as a beginner does. To lose, it walks off the back of the first platform.
 /// </summary>
 public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePlayer
 {
@@ -26,6 +27,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
     private const float NearEnough = 0.8f;
     private const float ComeRoom = 1.5f;
     private const float MostDrift = 220;
+    private const float CrowdRadius = 1.6f;
+    private const int CrowdSize = 3;
     private const float LookAhead = 1.4f;
     private const float OnBridge = 0.5f;
     private const int FramesAfterPush = 12;
@@ -132,6 +135,8 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
         var man = level.mPlayer!;
         var at = man.Transform.Position;
         var enemy = LiveMen().OrderBy(ai => Distance(ai, man)).FirstOrDefault();
+        if (Crowd(man) is { } crowd)
+            return Walk(Away(at, crowd));
         if (enemy is not null)
         {
             var goal = enemy.Transform.Position;
@@ -145,6 +150,27 @@ public sealed class PushPlayer(Pointer pointer, Func<bool> isDecided) : IGamePla
             return Walk(gate);
         var link = level.LinkGroup.Values.FirstOrDefault(link => link.mLinkState == LinkState.Open);
         return link is null ? (Act.Hold, Vector3.Zero) : Walk(Across(at, link.Transform.Position));
+    }
+
+    /// <summary>
+    /// The middle of the men who stand round the man, when so many do that they would hem him in: a careful player
+    /// steps out of such a ring rather than wait in it for a push.
+    /// </summary>
+    private static Vector3? Crowd(Player man)
+    {
+        var near = LiveMen().Where(ai => Distance(ai, man) < CrowdRadius).ToList();
+        if (near.Count < CrowdSize)
+            return null;
+        return near.Aggregate(Vector3.Zero, (sum, ai) => sum + ai.Transform.Position) / near.Count;
+    }
+
+    /// <summary>A point a little way from the crowd's middle, turned towards the platform's middle where the rim is near.</summary>
+    private static Vector3 Away(Vector3 at, Vector3 crowd)
+    {
+        var away = (at - crowd).WithY(0).Normalized;
+        var middle = PlatformUnder(at) ?? at;
+        var goal = at + away * ComeRoom;
+        return PlatformUnder(goal) is null ? middle : goal;
     }
 
     /// <summary>Turns the man towards a point, unless he already faces it.</summary>

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace DeriRovoz;
 
 /// <summary>
-/// Loads a level: its file, then the template of every name that the file uses, once each. When all are in, the level
-/// root builds the level from them.
+/// Loads a level: its file, then the template of every name that the file uses, once each. The last template's
+/// arrival goes on to the level: the level root builds it from them.
 /// </summary>
 public sealed class LoadManager : Component
 {
@@ -24,6 +24,9 @@ public sealed class LoadManager : Component
     [NotSaved]
     public Dictionary<string, string> loadMap = [];
 
+    private bool hasStarted;
+    private bool isWaitingForFirstFrame;
+
     public static string LevelPath(int levelId) =>
         LevelPathPrefix + levelId.ToString(CultureInfo.InvariantCulture) + ".json";
 
@@ -41,13 +44,32 @@ public sealed class LoadManager : Component
         DeriRovozEnter.Instance.Load<TextAsset>(LevelPath(lv), file => OnLevelFile(file.Text));
     }
 
-    protected override void OnFrame()
+    /// <summary>
+    /// A loader that answers inside the call brings the last template before the root's first frame: the level waits
+    /// for that frame, so that it stands when it would after a load that took frames.
+    /// </summary>
+    protected override void OnFirstFrame()
     {
-        if (!isLoading || assetMap.Count != loadMap.Count || mLvList is null)
-            return;
+        hasStarted = true;
+        if (isWaitingForFirstFrame)
+            BuildLevel();
+    }
+
+    /// <summary>The last template has come: the level root builds the level from them all.</summary>
+    private void Loaded(Template[] templates)
+    {
+        foreach (var (name, template) in loadMap.Keys.Zip(templates))
+            assetMap[name] = template;
+        isWaitingForFirstFrame = !hasStarted;
+        if (hasStarted)
+            BuildLevel();
+    }
+
+    private void BuildLevel()
+    {
         Log.Info("加载结束");
-        isLoading = false;
-        GetComponent<LevelEnter>()?.Init(mLvList);
+        (isLoading, isWaitingForFirstFrame) = (false, false);
+        GetComponent<LevelEnter>()?.Init(mLvList!);
         DeriRovozEnter.Instance.SetStatePlaying();
     }
 
@@ -57,8 +79,7 @@ public sealed class LoadManager : Component
         loadMap = [];
         foreach (var info in mLvList.mLvInfo)
             loadMap.TryAdd(info.mName, info.mName);
-        foreach (var name in loadMap.Keys)
-            DeriRovozEnter.Instance.Load<Template>(TemplatePath(name), template => assetMap[name] = template);
         isLoading = true;
+        DeriRovozEnter.Instance.LoadAll<Template>([.. loadMap.Keys.Select(TemplatePath)], Loaded);
     }
 }
