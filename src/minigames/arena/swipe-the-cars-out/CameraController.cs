@@ -5,7 +5,7 @@ namespace QdCarPark;
 /// start and turned to the side in play. It opens with a short zoom of the field of view, after which the start
 /// panel comes in.
 /// </summary>
-public sealed class CameraController : SoleComponent<CameraController>
+public sealed class CameraController : SoleComponent<CameraController>, ICarParkPart
 {
     private const float OpeningFieldOfView = 45;
     private const float ZoomSpan = 5;
@@ -19,6 +19,10 @@ public sealed class CameraController : SoleComponent<CameraController>
 
     [NotSaved]
     public float hfov;
+
+    private CarPark? park;
+
+    public void Join(CarPark park) => this.park = park;
 
     public static Camera? MainCamera => Instance?.eye;
 
@@ -80,6 +84,6 @@ public sealed class CameraController : SoleComponent<CameraController>
             yield return null;
         }
         eye?.FieldOfView = OpeningFieldOfView + ZoomSpan;
-        LevelController.Instance?.Environment?.ShowStartPanel();
+        park?.Level.Environment?.ShowStartPanel();
     }
 }

@@ -5,7 +5,7 @@ namespace QdCarPark;
 /// with the pitch the caller gives.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed class GameAudioController : SoleComponent<GameAudioController>
+public sealed class GameAudioController : Component, ICarParkPart
 {
     private const float LeastGap = 0.07f;
     private const float HornDelay = 0.1f;
@@ -25,6 +25,9 @@ public sealed class GameAudioController : SoleComponent<GameAudioController>
 
     private readonly Dictionary<SoundClip, float> lastPlayed = [];
     private float lastVibration = float.MinValue;
+
+    /// <summary>The sounds play at the effect volume of the opening that built the park.</summary>
+    public void Join(CarPark park) => volume = park.Context.EffectVolume;
 
     public void Button() => Play(button);
 

@@ -3,7 +3,7 @@ namespace QdCarPark;
 /// <summary>
 /// Chooses, starts, finishes, skips and replays levels, and reports a finish as [win flag, reward] to the entry.
 /// </summary>
-public sealed class GameController : SoleComponent<GameController>
+public sealed class GameController : SoleComponent<GameController>, ICarParkPart
 {
     public const string SkippedReason = "You gave up this level.";
     public const string CoinsCountID = "coins";
@@ -25,6 +25,12 @@ public sealed class GameController : SoleComponent<GameController>
     public int coins;
 
     private RandomStream? random;
+
+    private CarPark? park;
+
+    private CarPark Park => park ?? throw new InvalidOperationException("The car park has not been handed over.");
+
+    public void Join(CarPark park) => this.park = park;
 
     public static int CurrentLevelId { get; set; }
     public static int ActualLevelId { get; set; }
@@ -59,7 +65,7 @@ public sealed class GameController : SoleComponent<GameController>
 
     protected override void OnFirstFrame()
     {
-        LevelController.Instance!.Init();
+        Park.Level.Init();
         StartLevel(ActualLevelId, true);
         (StartStage, WinStage) = (true, false);
     }
@@ -69,23 +75,23 @@ public sealed class GameController : SoleComponent<GameController>
         var level = levelDatabase!.GetLevel(levelId);
         if (level is null)
             return;
-        var controller = LevelController.Instance!;
+        var controller = Park.Level;
         if (withLogo)
             controller.InitLevelWithLogo(level);
         else
             controller.InitLevel(level);
-        CameraController.Instance?.Init(level);
+        Park.Camera.Init(level);
         CurrentLevelId = levelId;
-        UIController.Instance?.SetLevel(levelId);
+        Park.Ui.SetLevel(levelId);
         StartGame();
     }
 
     public void StartGame()
     {
         StartStage = false;
-        LevelController.Instance!.LoadObstaclesAndCars();
-        UIController.Instance?.SetSkipButtonVisibility(true);
-        CameraController.Instance?.ChangeAngleToGamePosition(LevelController.CurrentLevel!);
+        Park.Level.LoadObstaclesAndCars();
+        Park.Ui.SetSkipButtonVisibility(true);
+        Park.Camera.ChangeAngleToGamePosition(LevelController.CurrentLevel!);
     }
 
     public void FinishLevel(bool bSkip)
@@ -103,15 +109,15 @@ public sealed class GameController : SoleComponent<GameController>
 
     public void SkipLevel()
     {
-        var controller = LevelController.Instance!;
-        controller.StartRoutine(LevelObjectsSpawner.Instance!.HideBounceCars());
+        var controller = Park.Level;
+        controller.StartRoutine(Park.Spawner.HideBounceCars());
         controller.FinishLevel();
         FinishLevel(true);
     }
 
     public void ReplayLevel()
     {
-        if (LevelController.Instance is { isReplaying: false } controller)
+        if (park?.Level is { isReplaying: false } controller)
             controller.ReplayLevel();
     }
 
@@ -155,13 +161,13 @@ public sealed class GameController : SoleComponent<GameController>
 
     public void PrevLevelDev()
     {
-        LevelController.Instance!.DestroyLevel();
+        Park.Level.DestroyLevel();
         PreviousLevel();
     }
 
     public void FirstLevelDev()
     {
-        LevelController.Instance!.DestroyLevel();
+        Park.Level.DestroyLevel();
         FirstLevel();
     }
 }

@@ -4,7 +4,7 @@ namespace QdCarPark;
 /// The buttons and caption over the lot: replay (once a car has been swiped) and skip slide in and out at the top,
 /// and the caption names the level. They stand in a panel kept below the screen's notch.
 /// </summary>
-public sealed class GameUIController : SoleComponent<GameUIController>
+public sealed class GameUIController : SoleComponent<GameUIController>, ICarParkPart
 {
     private const float SlideSeconds = 0.5f;
     private const float ButtonHeight = 470;
@@ -15,6 +15,10 @@ public sealed class GameUIController : SoleComponent<GameUIController>
     public LayoutRect? replayButton;
     public LayoutRect? skipButton;
     public LayoutRect? safeAreaPanel;
+
+    private CarPark? park;
+
+    public void Join(CarPark park) => this.park = park;
 
     protected override void OnCreate()
     {
@@ -37,15 +41,15 @@ public sealed class GameUIController : SoleComponent<GameUIController>
     {
         if (!UITouchHandler.CanReplay)
             return;
-        GameAudioController.Instance?.Button();
-        GameController.Instance?.ReplayLevel();
+        park?.Audio.Button();
+        park?.Game.ReplayLevel();
         SetReplayButtonVisibility(false);
     }
 
     public void Skip()
     {
-        GameAudioController.Instance?.Button();
-        GameController.Instance?.SkipLevel();
+        park?.Audio.Button();
+        park?.Game.SkipLevel();
     }
 
     private static void Slide(LayoutRect? button, bool visible, float hiddenX)

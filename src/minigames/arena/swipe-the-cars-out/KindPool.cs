@@ -2,16 +2,16 @@ namespace QdCarPark;
 
 /// <summary>
 /// The copies of one model, made under the pool root as they are asked for. It knows every copy it made, so that
-/// all of them can be taken back at once.
+/// all of them can be taken back at once. Each new copy is passed to <paramref name="made"/> before it is first taken.
 /// </summary>
-public sealed class KindPool(string name, SceneObject model, Transform root)
+public sealed class KindPool(string name, SceneObject model, Transform root, Action<SceneObject> made)
     : xq.MiniGameBase.BaseObjectPool<SceneObject>
 {
-    private readonly List<SceneObject> made = [];
+    private readonly List<SceneObject> copies = [];
 
     public string Name { get; } = name;
 
-    public IReadOnlyList<SceneObject> Made => made;
+    public IReadOnlyList<SceneObject> Made => copies;
 
     public SceneObject Take()
     {
@@ -31,15 +31,15 @@ public sealed class KindPool(string name, SceneObject model, Transform root)
 
     public void ReturnAll()
     {
-        foreach (var item in made)
+        foreach (var item in copies)
             Give(item);
     }
 
     public void Delete()
     {
-        foreach (var item in made)
+        foreach (var item in copies)
             item.Destroy();
-        made.Clear();
+        copies.Clear();
         Pool.Clear();
     }
 
@@ -47,7 +47,8 @@ public sealed class KindPool(string name, SceneObject model, Transform root)
     {
         var copy = model.Instantiate(root);
         copy.Name = Name;
-        made.Add(copy);
+        copies.Add(copy);
+        made(copy);
         return copy;
     }
 }

@@ -4,7 +4,7 @@ namespace QdCarPark;
 /// Runs a level on the lot: lays the scenery out, pops the pieces in and out, answers what a moving car ran into,
 /// and tells the game controller when the last car has gone.
 /// </summary>
-public sealed class LevelController : SoleComponent<LevelController>
+public sealed class LevelController : SoleComponent<LevelController>, ICarParkPart
 {
     private const float InputDelaySeconds = 1;
     private const float EdgeReach = 0.25f;
@@ -22,13 +22,17 @@ public sealed class LevelController : SoleComponent<LevelController>
 
     public static Level? CurrentLevel { get; set; }
 
-    public static LevelDatabase? Database => GameController.Instance?.levelDatabase;
-
     public EnvironmentController? Environment => environment;
 
-    public static DuoInt MovableSize(MovableObjectData data) => Database!.GetMovableObject(data.movableObject).size;
+    private CarPark? park;
 
-    public static DuoInt ObstacleSize(ObstacleData data) => Database!.GetObstacle(data.obstacle).size;
+    private CarPark Park => park ?? throw new InvalidOperationException("The car park has not been handed over.");
+
+    public void Join(CarPark park) => this.park = park;
+
+    public DuoInt MovableSize(MovableObjectData data) => Park.Database.GetMovableObject(data.movableObject).size;
+
+    public DuoInt ObstacleSize(ObstacleData data) => Park.Database.GetObstacle(data.obstacle).size;
 
     /// <summary>The scenery of the environment look, and the pools of the car and obstacle kinds.</summary>
     public void Init()
@@ -39,32 +43,32 @@ public sealed class LevelController : SoleComponent<LevelController>
             scenery.SetActive(true);
             environment = scenery.GetComponent<EnvironmentController>();
         }
-        LevelPoolHandler.InitPools(Database!, models!, poolRoot ?? Transform);
+        Park.Pools.InitPools(Park.Database, models!, poolRoot ?? Transform);
     }
 
     public void InitLevel(Level level)
     {
         CurrentLevel = level;
         environment?.Init(level, startPanel: false);
-        LevelPoolHandler.ReturnEverythingToPool();
-        var spawner = LevelObjectsSpawner.Instance!;
+        Park.Pools.ReturnEverythingToPool();
+        var spawner = Park.Spawner;
         spawner.SpawnObstacles(true);
         spawner.SpawnCars(true);
-        TutorialController.Instance?.Init(level);
+        Park.Tutorial.Init(level);
     }
 
     public void InitLevelWithLogo(Level level)
     {
         CurrentLevel = level;
         environment?.Init(level, startPanel: true);
-        LevelPoolHandler.ReturnEverythingToPool();
+        Park.Pools.ReturnEverythingToPool();
     }
 
     public void LoadObstaclesAndCars()
     {
         UITouchHandler.Enabled = false;
         environment?.FirstTap();
-        var spawner = LevelObjectsSpawner.Instance!;
+        var spawner = Park.Spawner;
         running.Add(StartRoutine(spawner.SpawnBounceCars()));
         running.Add(StartRoutine(spawner.SpawnBounceObstacles()));
         running.Add(
@@ -74,7 +78,7 @@ public sealed class LevelController : SoleComponent<LevelController>
                     () =>
                     {
                         UITouchHandler.Enabled = true;
-                        TutorialController.Instance?.Init(CurrentLevel!);
+                        Park.Tutorial.Init(CurrentLevel!);
                     }
                 )
             )
@@ -84,11 +88,11 @@ public sealed class LevelController : SoleComponent<LevelController>
     public void FinishLevel()
     {
         UITouchHandler.Enabled = false;
-        running.Add(StartRoutine(LevelObjectsSpawner.Instance!.HideBounceObstacles()));
+        running.Add(StartRoutine(Park.Spawner.HideBounceObstacles()));
         environment?.BlendToClear();
-        UIController.Instance?.SetReplayButtonVisibility(false);
-        UIController.Instance?.SetSkipButtonVisibility(false);
-        CameraController.Instance?.ChangeAngleToMenuPosition(CurrentLevel!);
+        Park.Ui.SetReplayButtonVisibility(false);
+        Park.Ui.SetSkipButtonVisibility(false);
+        Park.Camera.ChangeAngleToMenuPosition(CurrentLevel!);
     }
 
     public void ReplayLevel()
@@ -99,25 +103,25 @@ public sealed class LevelController : SoleComponent<LevelController>
 
     public void DestroyLevel()
     {
-        LevelPoolHandler.ReturnEverythingToPool();
-        LevelObjectsSpawner.Instance?.DisableMovables();
+        Park.Pools.ReturnEverythingToPool();
+        Park.Spawner.DisableMovables();
     }
 
     /// <summary>A car has driven away: it leaves play, and the last one wins the level.</summary>
     public void MovableFinished(MovableController car)
     {
-        var spawner = LevelObjectsSpawner.Instance!;
+        var spawner = Park.Spawner;
         spawner.RemoveCar(car);
         if (!spawner.IsMovablesEmpty || isReplaying)
             return;
         FinishLevel();
-        GameController.Instance?.FinishLevel(false);
+        Park.Game.FinishLevel(false);
     }
 
     /// <summary>Whether a leaving car on the same road, behind or beside this one and close, has the right of way.</summary>
     public bool IsOtherFinishingMovableClose(MovableController car)
     {
-        foreach (var other in LevelObjectsSpawner.Instance!.movables)
+        foreach (var other in Park.Spawner.movables)
         {
             if (other == car || !other.IsFinishing || other.IsWaitingForOtherCarToPass || other.Road != car.Road)
                 continue;
@@ -136,7 +140,7 @@ public sealed class LevelController : SoleComponent<LevelController>
     public ObstacleController? ObstacleHitBy(MovableController car)
     {
         var box = car.Footprint();
-        return LevelObjectsSpawner.Instance!.obstacles.FirstOrDefault(o =>
+        return Park.Spawner.obstacles.FirstOrDefault(o =>
             o.Owner.IsActive && o.IsBlocking && Overlap(box, o.Footprint())
         );
     }
@@ -144,7 +148,7 @@ public sealed class LevelController : SoleComponent<LevelController>
     public MovableController? CarHitBy(MovableController car)
     {
         var box = car.Footprint();
-        return LevelObjectsSpawner.Instance!.movables.FirstOrDefault(other =>
+        return Park.Spawner.movables.FirstOrDefault(other =>
             other != car && other.Owner.IsActive && Overlap(box, other.Footprint())
         );
     }
@@ -171,10 +175,10 @@ public sealed class LevelController : SoleComponent<LevelController>
     private IEnumerator Replaying()
     {
         isReplaying = true;
-        var spawner = LevelObjectsSpawner.Instance!;
+        var spawner = Park.Spawner;
         yield return StartRoutine(spawner.HideBounceCars());
         yield return StartRoutine(spawner.SpawnBounceCars());
-        TutorialController.Instance?.Init(CurrentLevel!);
+        Park.Tutorial.Init(CurrentLevel!);
         isReplaying = false;
     }
 }

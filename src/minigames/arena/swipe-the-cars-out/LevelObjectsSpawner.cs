@@ -4,7 +4,7 @@ namespace QdCarPark;
 /// Places a level's obstacles and cars from their pools, makes them pop in and out one after another, and keeps the
 /// cars still in play in the level's order.
 /// </summary>
-public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>
+public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>, ICarParkPart
 {
     private const float GrowSeconds = 0.15f;
     private const float SettleSeconds = 0.35f;
@@ -28,8 +28,14 @@ public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>
     [NotSaved]
     public List<ObstacleController> obstacles = [];
 
+    private CarPark? park;
+
     public int MovablesCount => movables.Count;
     public bool IsMovablesEmpty => movables.Count == 0;
+
+    private CarPark Park => park ?? throw new InvalidOperationException("The car park has not been handed over.");
+
+    public void Join(CarPark park) => this.park = park;
 
     public MovableController GetCar(int index) => movables[index];
 
@@ -60,10 +66,10 @@ public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>
         var level = LevelController.CurrentLevel!;
         foreach (var data in level.obstacles)
         {
-            var item = LevelPoolHandler.GetObstaclePool(data.obstacle).Take();
+            var item = Park.Pools.GetObstaclePool(data.obstacle).Take();
             item.Transform.LocalScale = Vector3.One;
             var obstacle = item.GetComponent<ObstacleController>()!;
-            obstacle.Init(data, LevelController.ObstacleSize(data), level.size.y);
+            obstacle.Init(data, Park.Level.ObstacleSize(data), level.size.y);
             item.Transform.LocalScale = Vector3.One * (scaled ? 1 : 0);
             obstacles.Add(obstacle);
         }
@@ -75,7 +81,7 @@ public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>
         var level = LevelController.CurrentLevel!;
         foreach (var (j, data) in level.movableObjects.Index())
         {
-            var item = LevelPoolHandler.GetMovablePool(data.movableObject).Take();
+            var item = Park.Pools.GetMovablePool(data.movableObject).Take();
             var car = item.GetComponent<MovableController>()!;
             car.Init(data, colors[j % colors.Length]);
             item.Transform.LocalScale = Vector3.One * (scaled ? 1 : 0);
@@ -130,7 +136,7 @@ public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>
         }
         yield return Wait.Seconds(delay * all.Count + TailSeconds);
         obstacles.Clear();
-        LevelPoolHandler.ReturnObstaclesToPool();
+        Park.Pools.ReturnObstaclesToPool();
     }
 
     public void RemoveCar(MovableController car)
@@ -147,18 +153,18 @@ public sealed class LevelObjectsSpawner : SoleComponent<LevelObjectsSpawner>
 
     private static float Pitch(int k, int count) => LowestPitch + PitchSpan * k / Math.Max(1, count);
 
-    private static void Grow(Transform transform, float pitch)
+    private void Grow(Transform transform, float pitch)
     {
-        GameAudioController.Instance?.BounceSpawn(pitch);
+        park?.Audio.BounceSpawn(pitch);
         Tweens
             .Sequence()
             .Append(transform.ScaleTo(HalfScale, GrowSeconds))
             .Append(transform.ScaleTo(1, SettleSeconds).WithEase(Ease.OutBack));
     }
 
-    private static void Shrink(Transform transform, float pitch, Action done)
+    private void Shrink(Transform transform, float pitch, Action done)
     {
-        GameAudioController.Instance?.BounceHide(pitch);
+        park?.Audio.BounceHide(pitch);
         Tweens
             .Sequence()
             .Append(transform.ScaleTo(HalfScale, SettleSeconds).WithEase(Ease.InBack))

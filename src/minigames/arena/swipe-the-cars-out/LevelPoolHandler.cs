@@ -1,18 +1,21 @@
 namespace QdCarPark;
 
-/// <summary>The pools of the car kinds and the obstacle kinds, from the level controller's start to the close.</summary>
-public static class LevelPoolHandler
+/// <summary>
+/// The pools of the car kinds and the obstacle kinds of one park, from the level controller's start to the close.
+/// Every copy a pool makes is handed to the park's parts through <paramref name="made"/>.
+/// </summary>
+public sealed class LevelPoolHandler(Action<SceneObject> made)
 {
-    private static readonly Dictionary<int, KindPool> movablePools = [];
-    private static readonly Dictionary<int, KindPool> obstaclePools = [];
+    private readonly Dictionary<int, KindPool> movablePools = [];
+    private readonly Dictionary<int, KindPool> obstaclePools = [];
 
-    public static void InitPools(LevelDatabase database, CarParkModels models, Transform root)
+    public void InitPools(LevelDatabase database, CarParkModels models, Transform root)
     {
         InitMovablePools(database, models, root);
         InitObstaclePools(database, models, root);
     }
 
-    public static void InitMovablePools(LevelDatabase database, CarParkModels models, Transform root)
+    public void InitMovablePools(LevelDatabase database, CarParkModels models, Transform root)
     {
         DeleteMovablesPools();
         foreach (var (i, kind) in database.movableObjects.Index())
@@ -24,47 +27,48 @@ public static class LevelPoolHandler
                     kind.size.y
                 ),
                 models.MovablePrefab(kind),
-                root
+                root,
+                made
             );
     }
 
-    public static void InitObstaclePools(LevelDatabase database, CarParkModels models, Transform root)
+    public void InitObstaclePools(LevelDatabase database, CarParkModels models, Transform root)
     {
         DeleteObstaclePools();
         for (int i = 0; i < database.ObstaclesCount; i++)
-            obstaclePools[i] = new KindPool("Obstacle_" + i, models.ObstaclePrefab(i), root);
+            obstaclePools[i] = new KindPool("Obstacle_" + i, models.ObstaclePrefab(i), root, made);
     }
 
-    public static KindPool GetMovablePool(int kind) => movablePools[kind];
+    public KindPool GetMovablePool(int kind) => movablePools[kind];
 
-    public static KindPool GetObstaclePool(int kind) => obstaclePools[kind];
+    public KindPool GetObstaclePool(int kind) => obstaclePools[kind];
 
-    public static void ReturnMovablesToPool()
+    public void ReturnMovablesToPool()
     {
         foreach (var pool in movablePools.Values)
             pool.ReturnAll();
     }
 
-    public static void ReturnObstaclesToPool()
+    public void ReturnObstaclesToPool()
     {
         foreach (var pool in obstaclePools.Values)
             pool.ReturnAll();
     }
 
-    public static void ReturnEverythingToPool()
+    public void ReturnEverythingToPool()
     {
         ReturnMovablesToPool();
         ReturnObstaclesToPool();
     }
 
-    public static void DeleteMovablesPools()
+    public void DeleteMovablesPools()
     {
         foreach (var pool in movablePools.Values)
             pool.Delete();
         movablePools.Clear();
     }
 
-    public static void DeleteObstaclePools()
+    public void DeleteObstaclePools()
     {
         foreach (var pool in obstaclePools.Values)
             pool.Delete();

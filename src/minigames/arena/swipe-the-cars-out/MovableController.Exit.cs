@@ -23,8 +23,8 @@ public sealed partial class MovableController
     {
         IsFinishing = true;
         Road = edge;
-        finishPosition = LevelController.Instance!.GetFinishPosition(edge);
-        GameAudioController.Instance?.DrivingAway();
+        finishPosition = Park.Level.GetFinishPosition(edge);
+        park?.Audio.DrivingAway();
         exhaustParticle?.Play();
         Keep(StartRoutine(Exit()));
     }
@@ -39,19 +39,19 @@ public sealed partial class MovableController
         yield return isMovingBackwards ? ReverseTurn() : ForwardTurn();
         stage = FinishStage.FINISHING;
         yield return DriveTo(finishPosition, stopWhenUnseen: true);
-        GameAudioController.Instance?.Finish();
+        park?.Audio.Finish();
         exhaustParticle?.Stop();
         IsFinishing = false;
-        LevelController.Instance?.MovableFinished(this);
+        park?.Level.MovableFinished(this);
     }
 
     private IEnumerator WaitForTheRoad()
     {
-        while (LevelController.Instance?.IsOtherFinishingMovableClose(this) == true)
+        while (park?.Level.IsOtherFinishingMovableClose(this) == true)
         {
             IsWaitingForOtherCarToPass = true;
             Nudge();
-            GameAudioController.Instance?.ShortHorn();
+            park?.Audio.ShortHorn();
             yield return Wait.Seconds(WaitSeconds);
         }
         IsWaitingForOtherCarToPass = false;

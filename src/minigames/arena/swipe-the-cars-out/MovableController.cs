@@ -5,7 +5,7 @@ namespace QdCarPark;
 /// cell behind the contact and bounces it, and tilts what it hit; leaving the lot, it drives onto the edge road and
 /// away (the other half of this class).
 /// </summary>
-public sealed partial class MovableController : Component
+public sealed partial class MovableController : Component, ICarParkPart
 {
     private const float BounceDistance = 0.3f;
     private const float BounceSeconds = 0.075f;
@@ -60,6 +60,7 @@ public sealed partial class MovableController : Component
     private readonly PropertyBlock paint = new();
     private readonly List<Routine> routines = [];
     private readonly List<Tween> tweens = [];
+    private CarPark? park;
 
     public bool IsTilting { get; private set; }
     public bool IsInteractable { get; private set; } = true;
@@ -78,11 +79,15 @@ public sealed partial class MovableController : Component
     public Vector3 ForwardPosition => Position + Forward * Length / 2f;
     public Vector3 BackPosition => Position - Forward * Length / 2f;
 
+    private CarPark Park => park ?? throw new InvalidOperationException("The car park has not been handed over.");
+
+    public void Join(CarPark park) => this.park = park;
+
     /// <summary>Places the car at its cell, standing, interactable and painted.</summary>
     public void Init(MovableObjectData data, Color paint)
     {
         Data = data;
-        Size = LevelController.MovableSize(data);
+        Size = Park.Level.MovableSize(data);
         int depth = LevelController.CurrentLevel!.size.y;
         Transform.Rotation = GridPose.Rotation(data.angle);
         offset = GridPose.Offset(Size, data.angle);
@@ -105,7 +110,7 @@ public sealed partial class MovableController : Component
         speed = 0;
         isMoving = true;
         Keep(StartRoutine(ShineOnce()));
-        GameAudioController.Instance?.ShortVibration();
+        park?.Audio.ShortVibration();
     }
 
     public void SetInteractable(bool value)
@@ -141,7 +146,7 @@ public sealed partial class MovableController : Component
     {
         IsTilting = true;
         float yaw = WholeYaw(Transform.EulerAngles.Y);
-        var stages = GameController.Instance?.gameConfigurations?.collisionData ?? [];
+        var stages = park?.Collisions ?? [];
         if (collidablePart is null)
         {
             IsTilting = false;
@@ -181,11 +186,11 @@ public sealed partial class MovableController : Component
         if (IsFinishing || isCollisionMovement)
             return;
         Transform.Position += movementDirection * speed * step;
-        if (LevelController.Instance?.ObstacleHitBy(this) is { } obstacle)
+        if (park?.Level.ObstacleHitBy(this) is { } obstacle)
             HitObstacle(obstacle);
-        else if (LevelController.Instance?.CarHitBy(this) is { } car)
+        else if (park?.Level.CarHitBy(this) is { } car)
             HitCar(car);
-        else if (LevelController.Instance?.EdgeLeftBy(this) is { } edge)
+        else if (park?.Level.EdgeLeftBy(this) is { } edge)
             Leave(edge);
     }
 
@@ -193,7 +198,7 @@ public sealed partial class MovableController : Component
     {
         if (!obstacle.IsTilting)
             obstacle.Collide(movementDirection);
-        GameAudioController.Instance?.ObstacleHit();
+        park?.Audio.ObstacleHit();
         Bounce();
     }
 
@@ -208,7 +213,7 @@ public sealed partial class MovableController : Component
             particle.Transform.Position = at;
             particle.Play();
         }
-        GameAudioController.Instance?.ShortHorn();
+        park?.Audio.ShortHorn();
         Bounce();
     }
 
@@ -230,7 +235,7 @@ public sealed partial class MovableController : Component
             .Append(Transform.MoveTo(snapped, BounceSeconds))
             .OnComplete(() => isCollisionMovement = false);
         Keep(sequence);
-        GameAudioController.Instance?.ShortVibration();
+        park?.Audio.ShortVibration();
     }
 
     private IEnumerator ShineOnce()

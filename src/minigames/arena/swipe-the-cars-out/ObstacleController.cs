@@ -4,7 +4,7 @@ namespace QdCarPark;
 /// An obstacle of the lot: placed at its cell; a car that runs into it makes it play a hit and lean. A moving one, a
 /// barrier, goes through its steps over and over, and blocks cars only while its blocking box is on.
 /// </summary>
-public sealed class ObstacleController : Component
+public sealed class ObstacleController : Component, ICarParkPart
 {
     private const float Tolerance = 0.00001f;
     private const float ContactMargin = 0.05f;
@@ -36,6 +36,7 @@ public sealed class ObstacleController : Component
     private Tween? move;
     private Vector3 restPosition;
     private bool restBlocking;
+    private CarPark? park;
 
     public bool IsTilting { get; private set; }
 
@@ -45,6 +46,8 @@ public sealed class ObstacleController : Component
 
     /// <summary>Whether a car that reaches the obstacle bounces off it: always, but for a barrier that is open.</summary>
     public bool IsBlocking => blockingCollider is not { } box || box.Enabled;
+
+    public void Join(CarPark park) => this.park = park;
 
     protected override void OnCreate()
     {
@@ -156,7 +159,7 @@ public sealed class ObstacleController : Component
         if (LastTrigger is { } trigger)
             collisionAnimation?.SetTrigger(trigger);
         collisionParticle?.Play(HitYaw(direction));
-        var stages = GameController.Instance?.gameConfigurations?.collisionData ?? [];
+        var stages = park?.Collisions ?? [];
         if (collidablePart is null)
         {
             IsTilting = false;

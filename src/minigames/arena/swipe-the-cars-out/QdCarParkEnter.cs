@@ -22,6 +22,10 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
 
     private int? frameRateBefore;
     private CoinsRecord coins = new();
+    private CarPark? park;
+
+    /// <summary>The game controller of the park that stands, while its root does.</summary>
+    private GameController? Controller => park is { } standing && standing.Game != null ? standing.Game : null;
 
     public QdCarParkEnter() => gameType = StoreKey;
 
@@ -51,7 +55,7 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     /// <summary>A reset replays the level in place when it stands, and opens it again otherwise.</summary>
     protected override void OnReset()
     {
-        if (GameController.Instance is { } controller)
+        if (Controller is { } controller)
             controller.ReplayLevel();
         else
             Reopen();
@@ -78,7 +82,7 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
     public void OnMessage(object[] args)
     {
         finishArgs = args;
-        if (GameController.Instance is { } controller && args is [true, ..])
+        if (Controller is { } controller && args is [true, ..])
             WriteProgress(coins with { coinsCount = controller.coins });
         GameFail();
     }
@@ -115,7 +119,8 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
         GameController.ActualLevelId = LevelId - 1;
         GameController.CurrentLevelId = LevelId - 1;
         var root = SpawnRoot(game);
-        var controller = root.GetComponent<GameController>()!;
+        park = CarPark.Of(root, Context);
+        var controller = park.Game;
         controller.levelDatabase = database;
         controller.coins = coins.coinsCount;
         controller.SetMessageAction(OnMessage);
@@ -130,8 +135,9 @@ public sealed class QdCarParkEnter : MiniGameEntry<QdCarParkEnter>
 
     private void EndGame()
     {
-        LevelPoolHandler.DeleteMovablesPools();
-        LevelPoolHandler.DeleteObstaclePools();
+        park?.Pools.DeleteMovablesPools();
+        park?.Pools.DeleteObstaclePools();
+        park = null;
         foreach (var name in (string[])[PoolsName, SceneryName])
             gameObj?.Transform.Find(name)?.Owner.DestroyNow();
         GameController.ResetStatics();

@@ -36,7 +36,7 @@ public sealed class TutorialDatabase
 /// The swipe tutorial of the first levels: only the step's car is in colour and may be swiped, only the step's way,
 /// and a hand shows the swipe over it again and again.
 /// </summary>
-public sealed class TutorialController : SoleComponent<TutorialController>
+public sealed class TutorialController : SoleComponent<TutorialController>, ICarParkPart
 {
     private const float FadeSeconds = 0.5f;
     private const float SlideSeconds = 1.5f;
@@ -52,10 +52,15 @@ public sealed class TutorialController : SoleComponent<TutorialController>
     private static readonly List<(MovableController Movable, SwipeDirection Direction)> steps = [];
     private Routine? pointerRoutine;
     private Tween? pointerCase;
+    private CarPark? park;
 
     public static TutorialInfo? tutorial { get; private set; }
     public static bool Active { get; private set; }
     public static int CurrentStepId { get; private set; } = -1;
+
+    private CarPark Park => park ?? throw new InvalidOperationException("The car park has not been handed over.");
+
+    public void Join(CarPark park) => this.park = park;
 
     public static void ResetStatics()
     {
@@ -70,13 +75,13 @@ public sealed class TutorialController : SoleComponent<TutorialController>
 
     public void Init(Level level)
     {
-        int index = Array.IndexOf(GameController.Instance?.levelDatabase?.levels ?? [], level);
+        int index = Array.IndexOf(Park.Game.levelDatabase?.levels ?? [], level);
         tutorial = database.tutorials.FirstOrDefault(t => t.level == index);
         Active = tutorial is not null;
         steps.Clear();
         CurrentStepId = -1;
         tutorialCanvas?.SetActive(Active);
-        var spawner = LevelObjectsSpawner.Instance!;
+        var spawner = Park.Spawner;
         if (tutorial is null)
         {
             spawner.ResetInteractables();
@@ -86,8 +91,8 @@ public sealed class TutorialController : SoleComponent<TutorialController>
             steps.Add((spawner.GetCar(step.carId), step.direction));
         CurrentStepId = 0;
         SetInteractables();
-        UIController.Instance?.SetReplayButtonVisibility(false);
-        UIController.Instance?.SetSkipButtonVisibility(false);
+        Park.Ui.SetReplayButtonVisibility(false);
+        Park.Ui.SetSkipButtonVisibility(false);
     }
 
     public bool Approve(Vector2 d) =>
@@ -96,7 +101,7 @@ public sealed class TutorialController : SoleComponent<TutorialController>
     /// <summary>Only the step's car may be swiped; the hand starts showing the swipe.</summary>
     public void SetInteractables()
     {
-        LevelObjectsSpawner.Instance!.SetInteractables(steps[CurrentStepId].Movable);
+        Park.Spawner.SetInteractables(steps[CurrentStepId].Movable);
         StopRoutine(pointerRoutine);
         pointerRoutine = StartRoutine(Pointing(steps[CurrentStepId]));
     }
@@ -116,9 +121,9 @@ public sealed class TutorialController : SoleComponent<TutorialController>
         void End()
         {
             tutorialCanvas?.SetActive(false);
-            LevelObjectsSpawner.Instance?.ResetInteractables();
+            Park.Spawner.ResetInteractables();
             // Once the lesson is over the level may be skipped like any other.
-            UIController.Instance?.SetSkipButtonVisibility(true);
+            Park.Ui.SetSkipButtonVisibility(true);
         }
         if (fade is null)
             End();
@@ -131,7 +136,7 @@ public sealed class TutorialController : SoleComponent<TutorialController>
 
     private IEnumerator Pointing((MovableController Movable, SwipeDirection Direction) step)
     {
-        if (pointerImage is null || CameraController.MainCamera is not { } camera)
+        if (pointerImage is null || Park.Camera.eye is not { } camera)
             yield break;
         var back = ToCanvas(camera, step.Movable.BackPosition + Vector3.UnitY * Lift);
         var front = ToCanvas(camera, step.Movable.ForwardPosition + Vector3.UnitY * Lift);

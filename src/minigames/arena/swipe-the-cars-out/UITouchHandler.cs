@@ -7,7 +7,7 @@ public readonly record struct DragData(MovableController Movable, Vector2 PressP
 /// Turns the pointer into swipes: a press on an interactable car picks it, and once the pointer has gone more than
 /// 50 screen units the car is sent that way, one swipe a press. A release over a prop taps it.
 /// </summary>
-public sealed class UITouchHandler : SoleComponent<UITouchHandler>
+public sealed class UITouchHandler : Component, ICarParkPart
 {
     public const int MoveableLayer = 12;
     public const int ObstaclesLayer = 13;
@@ -22,6 +22,10 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
 
     [NotSaved]
     public DragData? dragData;
+
+    private CarPark? park;
+
+    public void Join(CarPark park) => this.park = park;
 
     /// <summary>Whether touches reach the cars; the component's own switch is another thing.</summary>
     public static new bool Enabled { get; set; }
@@ -57,7 +61,7 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
         var d = pressPosition - at;
         if (d.Length() <= SwipeLength)
             return;
-        var tutorial = TutorialController.Instance;
+        var tutorial = park?.Tutorial;
         if (TutorialController.Active && tutorial is not null)
         {
             if (!tutorial.Approve(d))
@@ -69,7 +73,7 @@ public sealed class UITouchHandler : SoleComponent<UITouchHandler>
         }
         pressed.TryMove(d);
         CanReplay = true;
-        UIController.Instance?.SetReplayButtonVisibility(true);
+        park?.Ui.SetReplayButtonVisibility(true);
         isMouseDown = false;
     }
 

@@ -1,13 +1,19 @@
 namespace VazuzezeDedeza;
 
 /// <summary>Plays the game's clips by index at the effect volume; the loops stop when the game is over.</summary>
-public sealed class AudioManager : SingletonMono<AudioManager>
+public sealed class AudioManager : SingletonMono<AudioManager>, IBearPart
 {
     public List<SoundClip> gameMusic = [];
     public SceneObject? AudioRoot;
     public SoundSource? ad;
 
     private static float Volume => VazuzezeDedezaEnter.effectVolume;
+
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
 
     protected override void OnCreate()
     {
@@ -24,13 +30,14 @@ public sealed class AudioManager : SingletonMono<AudioManager>
 
     protected override void OnFirstFrame()
     {
-        GameManager.Instance.winCallBack += StopLoops;
-        GameManager.Instance.loseCallBack += StopLoops;
+        var manager = Bear.Manager;
+        manager.winCallBack += StopLoops;
+        manager.loseCallBack += StopLoops;
     }
 
     protected override void OnFrame()
     {
-        if (LevelEnter.isGameOver())
+        if (bear?.IsGameOver == true)
             StopAll();
     }
 

@@ -1,7 +1,7 @@
 namespace VazuzezeDedeza;
 
 /// <summary>The bear: once started it walks right at a constant speed until it feasts or dies.</summary>
-public sealed class BearController : Component
+public sealed class BearController : Component, IBearPart
 {
     public const string BearTag = "tag1";
     private const float SoulRise = 1;
@@ -16,10 +16,16 @@ public sealed class BearController : Component
     public Template? soul;
     public Collider2D? hand;
 
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
+
     protected override void OnFirstFrame()
     {
         _animator = normalBear?.GetComponentInChildren<Animator>();
-        var manager = GameManager.Instance;
+        var manager = Bear.Manager;
         manager.startCallBack += Move;
         manager.loseCallBack += Die;
         manager.winCallBack += Feast;
@@ -29,12 +35,12 @@ public sealed class BearController : Component
     {
         canMove = true;
         _animator?.SetBool("walk", true);
-        AudioManager.Instance?.PlayLoopMusic(Sound.Walk);
+        bear?.Audio.PlayLoopMusic(Sound.Walk);
     }
 
     protected override void OnPhysicsStep()
     {
-        if (LevelEnter.isGameOver() || !canMove)
+        if (bear?.IsGameOver == true || !canMove)
             return;
         Transform.Position += Transform.Right * _moveSpeed * Time.Delta;
     }
@@ -45,7 +51,7 @@ public sealed class BearController : Component
         if (GetComponent<CapsuleCollider2D>() is { } capsule)
             capsule.IsTrigger = true;
         hand?.IsTrigger = true;
-        if (soul is not null && GameManager.Instance.levelEnter is { } root)
+        if (soul is not null && bear?.Manager.levelEnter is { } root)
         {
             var made = soul.Instantiate(Transform.Position + Vector3.UnitY * SoulRise, Quaternion.Identity);
             made.Transform.SetParent(root.Transform, keepWorldPose: false);

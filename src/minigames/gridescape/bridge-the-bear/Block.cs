@@ -3,7 +3,7 @@ using xq.MiniGameBase;
 namespace VazuzezeDedeza;
 
 /// <summary>A block the player arranges before the start: it floats, marks where it overlaps, and falls once started.</summary>
-public sealed class Block : Component, ITriggerEnter2D, ITriggerExit2D
+public sealed class Block : Component, ITriggerEnter2D, ITriggerExit2D, IBearPart
 {
     private const int DropPreset = 5;
 
@@ -13,14 +13,20 @@ public sealed class Block : Component, ITriggerEnter2D, ITriggerExit2D
     public bool canMove = true;
     public int temp;
 
-    private static bool IsArranging => GameManager.Instance.state == E_GameState.prepare;
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    private bool IsArranging => Bear.Manager.state == E_GameState.prepare;
+
+    public void Join(BearLevel level) => bear = level;
 
     protected override void OnFirstFrame()
     {
         _rb ??= GetComponent<Body2D>();
         _rb?.GravityScale = 0;
         lastTrans = Transform.Position;
-        GameManager.Instance.startCallBack += Fall;
+        Bear.Manager.startCallBack += Fall;
     }
 
     public void OnTriggerEnter(Collider2D other)
@@ -53,14 +59,14 @@ public sealed class Block : Component, ITriggerEnter2D, ITriggerExit2D
             return;
         }
         MiniVibration.PlayPreset((MiniVibration.PresetType)DropPreset);
-        AudioManager.Instance?.PlayOneceMusic(Sound.Drop);
-        Guide.Instance?.Distance(Owner);
+        Bear.Audio.PlayOneceMusic(Sound.Drop);
+        Bear.Guide?.Distance(Owner);
         lastTrans = Transform.Position;
     }
 
     private bool InView()
     {
-        if ((GameManager.Instance.mainCamera ?? Camera.Main) is not { } camera)
+        if (Bear.Board is not { } camera)
             return false;
         var view = camera.WorldToViewportPoint(Transform.Position);
         return view.X > 0 && view.X < 1 && view.Y > 0 && view.Y < 1;

@@ -25,7 +25,7 @@ public static class DeviceInfo
 }
 
 /// <summary>Fits the board's camera and the buttons to the shape of the screen.</summary>
-public sealed class CameraManager : SceneSingleton<CameraManager>
+public sealed class CameraManager : SceneSingleton<CameraManager>, IBearPart
 {
     public const float UI_Y1 = 86;
     public const float UI_Y2 = 230;
@@ -33,6 +33,10 @@ public sealed class CameraManager : SceneSingleton<CameraManager>
 
     public Camera? mainCam;
     public Camera? uiCam;
+
+    private BearLevel? bear;
+
+    public void Join(BearLevel level) => bear = level;
 
     protected override void OnFirstFrame()
     {
@@ -47,11 +51,11 @@ public sealed class CameraManager : SceneSingleton<CameraManager>
         }
     }
 
-    private static void LiftButtons()
+    private void LiftButtons()
     {
-        if (GamePanel.Instance?.btnStart?.LayoutRect is not { } start)
+        if (bear?.Panel.btnStart?.LayoutRect is not { } start)
             return;
         start.AnchoredPosition = start.AnchoredPosition with { Y = UI_Y1 };
-        TipPanel.Instance?.btnClose1?.LayoutRect?.AnchoredPosition = new Vector2(start.AnchoredPosition.X, UI_Y2);
+        bear.Tip.btnClose1?.LayoutRect?.AnchoredPosition = new Vector2(start.AnchoredPosition.X, UI_Y2);
     }
 }

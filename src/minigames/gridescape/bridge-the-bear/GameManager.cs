@@ -10,7 +10,7 @@ public enum E_GameState
 }
 
 /// <summary>The play's state and its three callbacks, the dragging of blocks and the result sequences.</summary>
-public sealed class GameManager : SceneSingleton<GameManager>
+public sealed class GameManager : SceneSingleton<GameManager>, IBearPart
 {
     public const string BlockLayer = "L12";
     private const float RayLength = 100;
@@ -31,6 +31,10 @@ public sealed class GameManager : SceneSingleton<GameManager>
     public Camera? mainCamera;
 
     private Camera? Board => mainCamera ?? Camera.Main;
+
+    private BearLevel? bear;
+
+    public void Join(BearLevel level) => bear = level;
 
     protected override void OnFirstFrame()
     {
@@ -87,8 +91,8 @@ public sealed class GameManager : SceneSingleton<GameManager>
         block = hit.Collider.Transform;
         lastMousePos = PointerWorld(camera);
         MiniVibration.PlayPreset((MiniVibration.PresetType)PickUpPreset);
-        AudioManager.Instance?.PlayOneceMusic(Sound.PickUp);
-        Guide.Instance?.ChangeChoose(block.Owner);
+        bear?.Audio.PlayOneceMusic(Sound.PickUp);
+        bear?.Guide?.ChangeChoose(block.Owner);
         return true;
     }
 
@@ -117,16 +121,16 @@ public sealed class GameManager : SceneSingleton<GameManager>
     private void Win()
     {
         state = E_GameState.end;
-        AudioManager.Instance?.PlayOneceMusic(Sound.Won);
+        bear?.Audio.PlayOneceMusic(Sound.Won);
         effectSuccess?.SetActive(true);
-        DoBlendScale(GamePanel.Instance?.Success, () => levelEnter?.OnWin());
+        DoBlendScale(bear?.Panel.Success, () => levelEnter?.OnWin());
     }
 
     private void Lose()
     {
         state = E_GameState.end;
-        AudioManager.Instance?.PlayOneceMusic(Sound.Lost);
-        AudioManager.Instance?.PlayOneceMusic(Sound.LostSting);
-        DoBlendScale(GamePanel.Instance?.Fail, () => levelEnter?.OnFail());
+        bear?.Audio.PlayOneceMusic(Sound.Lost);
+        bear?.Audio.PlayOneceMusic(Sound.LostSting);
+        DoBlendScale(bear?.Panel.Fail, () => levelEnter?.OnFail());
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace VazuzezeDedeza;
 
 /// <summary>The game panel: the start and tip buttons, the level label, the clock and the two results.</summary>
-public sealed class GamePanel : SingletonMono<GamePanel>
+public sealed class GamePanel : SingletonMono<GamePanel>, IBearPart
 {
     private const float ShakeSeconds = 3;
     private const float ShakeStrength = 2;
@@ -19,13 +19,19 @@ public sealed class GamePanel : SingletonMono<GamePanel>
     public SceneObject? clock;
     public Action? shakeCallBack;
 
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
+
     protected override void OnFirstFrame()
     {
         btnStart?.Clicked.AddListener(StartLevel);
         btnTip?.Clicked.AddListener(() =>
         {
-            TipPanel.Instance?.Owner.SetActive(true);
-            AudioManager.Instance?.PlayOneceMusic(Sound.Button);
+            bear?.Tip.Owner.SetActive(true);
+            bear?.Audio.PlayOneceMusic(Sound.Button);
         });
         shakeCallBack = () =>
             clock?.Transform.ShakePosition(
@@ -35,7 +41,7 @@ public sealed class GamePanel : SingletonMono<GamePanel>
                 ShakeRandomness,
                 fadeOut: false
             );
-        txtLevel?.Text = (LevelController.Instance?.CurrentLevelNum ?? 0).ToString(CultureInfo.InvariantCulture);
+        txtLevel?.Text = (bear?.Levels.CurrentLevelNum ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The clock shakes once.</summary>
@@ -50,15 +56,15 @@ public sealed class GamePanel : SingletonMono<GamePanel>
     {
         time?.Owner.SetActive(true);
         clock?.SetActive(true);
-        TimeManager.Instance?.isStart = true;
+        Bear.Clock.isStart = true;
         btnStart?.Owner.SetActive(false);
-        GameManager.Instance.startCallBack?.Invoke();
-        AudioManager.Instance?.PlayOneceMusic(Sound.Button);
+        Bear.Manager.startCallBack?.Invoke();
+        Bear.Audio.PlayOneceMusic(Sound.Button);
     }
 }
 
 /// <summary>The hint panel: a countdown until the level's hint picture unlocks, then the picture.</summary>
-public sealed class TipPanel : SingletonMono<TipPanel>
+public sealed class TipPanel : SingletonMono<TipPanel>, IBearPart
 {
     public Image? imgTip;
     public SceneObject? imgclock;
@@ -66,12 +72,18 @@ public sealed class TipPanel : SingletonMono<TipPanel>
     public Button? btnClose1;
     public Button? btnClose2;
 
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
+
     protected override void OnFirstFrame()
     {
         foreach (var close in new[] { btnClose1, btnClose2 })
             close?.Clicked.AddListener(Hide);
-        var pictures = TipManager.Instance.levelImage;
-        int level = (LevelController.Instance?.CurrentLevelNum ?? 0) - 1;
+        var pictures = Bear.Tips.levelImage;
+        int level = Bear.Levels.CurrentLevelNum - 1;
         if (imgTip is not null && level >= 0 && level < pictures.Count)
             imgTip.Sprite = pictures[level];
         btnClose1?.Owner.SetActive(false);
@@ -89,12 +101,12 @@ public sealed class TipPanel : SingletonMono<TipPanel>
     public void PointerClick(PointerEvent eventData)
     {
         Hide();
-        Guide.Instance?.ShowHand(true);
+        bear?.Guide?.ShowHand(true);
     }
 
     private void Hide()
     {
         Owner.SetActive(false);
-        AudioManager.Instance?.PlayOneceMusic(Sound.Button);
+        bear?.Audio.PlayOneceMusic(Sound.Button);
     }
 }

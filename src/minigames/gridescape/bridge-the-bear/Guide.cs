@@ -1,7 +1,7 @@
 namespace VazuzezeDedeza;
 
 /// <summary>The tutorial hand: it shows which block goes where, one after the other, and then the start button.</summary>
-public sealed class Guide : SingletonMono<Guide>
+public sealed class Guide : SingletonMono<Guide>, IBearPart
 {
     private const float SnapDistance = 0.3f;
     private const float ArriveDistance = 0.1f;
@@ -23,16 +23,21 @@ public sealed class Guide : SingletonMono<Guide>
     public Animator? _animator;
     public bool canMove;
 
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
+
     protected override void OnFirstFrame()
     {
-        GameManager.Instance.startCallBack += HideOnStart;
-        if (GamePanel.Instance is { } panel)
-        {
-            panel.btnTip?.Clicked.AddListener(() => ShowHand(false));
-            if (StartPos is not null && panel.btnStart is { } start)
-                StartPos.Position = StartButtonInWorld(start);
-        }
-        foreach (var close in new[] { TipPanel.Instance?.btnClose1, TipPanel.Instance?.btnClose2 })
+        var level = Bear;
+        level.Manager.startCallBack += HideOnStart;
+        var panel = level.Panel;
+        panel.btnTip?.Clicked.AddListener(() => ShowHand(false));
+        if (StartPos is not null && panel.btnStart is { } start)
+            StartPos.Position = StartButtonInWorld(start);
+        foreach (var close in new[] { level.Tip.btnClose1, level.Tip.btnClose2 })
             close?.Clicked.AddListener(() => ShowHand(true));
         _animator = hand?.GetComponent<Animator>();
         if (block1 is not null)
@@ -67,7 +72,7 @@ public sealed class Guide : SingletonMono<Guide>
 
     protected override void OnFrame()
     {
-        if (TimeManager.Instance is { isStart: true } || LevelEnter.isGameOver() || hand is null)
+        if (bear is not { } level || level.Clock.isStart || level.IsGameOver || hand is null)
             return;
         if (isblock1Finish && isblock2Finish)
         {
@@ -123,9 +128,9 @@ public sealed class Guide : SingletonMono<Guide>
         _animator?.SetBool("touch", on);
     }
 
-    private static Vector3 StartButtonInWorld(Button start)
+    private Vector3 StartButtonInWorld(Button start)
     {
-        var camera = GameManager.Instance.mainCamera ?? Camera.Main;
+        var camera = Bear.Board;
         var corners = start.LayoutRect.WorldCorners;
         var screen = ((corners[1] + corners[2]) / 2).XY;
         return (camera?.ScreenToWorldPoint(screen, HandDepth) ?? Vector3.Zero) with { Z = 0 };
@@ -133,15 +138,19 @@ public sealed class Guide : SingletonMono<Guide>
 }
 
 /// <summary>The tutorial hand's own animator; its animation sets the hand sliding.</summary>
-public sealed class Hand : Component
+public sealed class Hand : Component, IBearPart
 {
     public Animator? _animator;
+
+    private BearLevel? bear;
+
+    public void Join(BearLevel level) => bear = level;
 
     protected override void OnFirstFrame() => _animator ??= GetComponent<Animator>();
 
     public void Move()
     {
-        Guide.Instance?.canMove = true;
+        bear?.Guide?.canMove = true;
         _animator?.SetBool("move", true);
     }
 }

@@ -1,17 +1,22 @@
 namespace VazuzezeDedeza;
 
 /// <summary>On the root: carries the entry's operations to the game's pieces and buttons.</summary>
-public sealed class LevelEnter : Component
+public sealed class LevelEnter : Component, IBearPart
 {
     public Dictionary<string, Action>? events;
+
+    private BearLevel? bear;
+
+    public void Join(BearLevel level) => bear = level;
 
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         events = btnNames;
-        LevelController.Instance?.CurrentLevelNum = levelId;
+        bear?.Levels.CurrentLevelNum = levelId;
     }
 
-    public static bool isGameOver() => VazuzezeDedezaEnter.Instance.state == GAME_STATE.FINISH;
+    /// <summary>Whether the entry that placed the level has its verdict.</summary>
+    public bool isGameOver() => bear?.Entry.state == GAME_STATE.FINISH;
 
     public void OnWin() => RunWhilePlaying(nameof(VazuzezeDedezaEnter.Success));
 

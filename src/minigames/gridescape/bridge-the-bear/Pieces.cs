@@ -3,11 +3,17 @@ using xq.MiniGameBase;
 namespace VazuzezeDedeza;
 
 /// <summary>The bear's head: a blow from anything tagged to kill ends the level.</summary>
-public sealed class BearHead : Component, IContactEnter2D, ITriggerEnter2D
+public sealed class BearHead : Component, IContactEnter2D, ITriggerEnter2D, IBearPart
 {
     public const string KillerTag = "tag2";
 
-    protected override void OnFirstFrame() => GameManager.Instance.loseCallBack += () => Capsule?.IsTrigger = true;
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
+
+    protected override void OnFirstFrame() => Bear.Manager.loseCallBack += () => Capsule?.IsTrigger = true;
 
     private CapsuleCollider2D? Capsule => GetComponent<CapsuleCollider2D>();
 
@@ -15,58 +21,79 @@ public sealed class BearHead : Component, IContactEnter2D, ITriggerEnter2D
 
     public void OnTriggerEnter(Collider2D other) => Struck(other);
 
-    private static void Struck(Collider2D? other)
+    private void Struck(Collider2D? other)
     {
-        if (other is null || other.Owner.Tag != KillerTag || GameManager.Instance.state != E_GameState.game)
+        var manager = Bear.Manager;
+        if (other is null || other.Owner.Tag != KillerTag || manager.state != E_GameState.game)
             return;
         MiniVibration.PlayEmphasis(0.3f, 0.3f);
-        GameManager.Instance.loseCallBack?.Invoke();
+        manager.loseCallBack?.Invoke();
     }
 }
 
 /// <summary>The pot of honey: the bear reaching it wins the level.</summary>
-public sealed class Honey : Component, ITriggerEnter2D
+public sealed class Honey : Component, ITriggerEnter2D, IBearPart
 {
-    protected override void OnFirstFrame() => GameManager.Instance.winCallBack += () => Owner.SetActive(false);
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
+
+    protected override void OnFirstFrame() => Bear.Manager.winCallBack += () => Owner.SetActive(false);
 
     public void OnTriggerEnter(Collider2D other)
     {
-        if (other.Owner.Tag != BearController.BearTag || GameManager.Instance.state != E_GameState.game)
+        var manager = Bear.Manager;
+        if (other.Owner.Tag != BearController.BearTag || manager.state != E_GameState.game)
             return;
         MiniVibration.PlayEmphasis(0.3f, 0.3f);
-        AudioManager.Instance?.PlayOneceMusic(Sound.Honey);
-        GameManager.Instance.winCallBack?.Invoke();
+        Bear.Audio.PlayOneceMusic(Sound.Honey);
+        manager.winCallBack?.Invoke();
     }
 }
 
 /// <summary>A place the bear must not fall into; it is live only once the level has started.</summary>
-public sealed class DeadZone : Component, ITriggerEnter2D
+public sealed class DeadZone : Component, ITriggerEnter2D, IBearPart
 {
     public BoxCollider2D? _boxCollider2D;
+
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
 
     protected override void OnFirstFrame()
     {
         _boxCollider2D ??= GetComponent<BoxCollider2D>();
         _boxCollider2D?.Enabled = false;
-        GameManager.Instance.startCallBack += () => _boxCollider2D?.Enabled = true;
+        Bear.Manager.startCallBack += () => _boxCollider2D?.Enabled = true;
     }
 
     public void OnTriggerEnter(Collider2D other)
     {
-        if (other.Owner.Tag == BearController.BearTag && GameManager.Instance.state == E_GameState.game)
-            GameManager.Instance.loseCallBack?.Invoke();
+        var manager = Bear.Manager;
+        if (other.Owner.Tag == BearController.BearTag && manager.state == E_GameState.game)
+            manager.loseCallBack?.Invoke();
     }
 }
 
 /// <summary>A balloon that flies off when the level is won.</summary>
-public sealed class Balloon : Component
+public sealed class Balloon : Component, IBearPart
 {
     public Animator? _animator;
+
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
 
     protected override void OnFirstFrame()
     {
         _animator ??= GetComponentInChildren<Animator>();
-        GameManager.Instance.winCallBack += () => _animator?.SetBool("Fly", true);
+        Bear.Manager.winCallBack += () => _animator?.SetBool("Fly", true);
     }
 }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace VazuzezeDedeza;
 
 /// <summary>The two countdowns: the bear's time after the start, and the time until the hint unlocks.</summary>
-public sealed class TimeManager : SingletonMono<TimeManager>
+public sealed class TimeManager : SingletonMono<TimeManager>, IBearPart
 {
     private const float ShakeFrom = 3;
 
@@ -11,16 +11,22 @@ public sealed class TimeManager : SingletonMono<TimeManager>
     public float gameTime = 8;
     public bool isStart;
 
+    private BearLevel? bear;
+
+    private BearLevel Bear => bear ?? throw new InvalidOperationException("The level has not been handed over.");
+
+    public void Join(BearLevel level) => bear = level;
+
     protected override void OnFirstFrame()
     {
-        var manager = GameManager.Instance;
+        var manager = Bear.Manager;
         manager.winCallBack += () => isStart = false;
         manager.loseCallBack += () => isStart = false;
     }
 
     protected override void OnFrame()
     {
-        if (LevelEnter.isGameOver())
+        if (bear?.IsGameOver == true)
             return;
         if (isStart)
             CountGame(Time.Delta);
@@ -31,13 +37,13 @@ public sealed class TimeManager : SingletonMono<TimeManager>
     {
         gameTime -= seconds;
         if (gameTime <= ShakeFrom)
-            GamePanel.Instance?.ClockShake();
+            bear?.Panel.ClockShake();
         if (gameTime <= 0)
         {
             (gameTime, isStart) = (0, false);
-            GameManager.Instance.loseCallBack?.Invoke();
+            Bear.Manager.loseCallBack?.Invoke();
         }
-        GamePanel.Instance?.time?.Text = gameTime.ToString("#0", CultureInfo.InvariantCulture);
+        bear?.Panel.time?.Text = gameTime.ToString("#0", CultureInfo.InvariantCulture);
     }
 
     private void CountTip(float seconds)
@@ -45,9 +51,9 @@ public sealed class TimeManager : SingletonMono<TimeManager>
         if (tipTime >= 0)
         {
             tipTime -= seconds;
-            TipPanel.Instance?.txtTime?.Text = tipTime.ToString("#0", CultureInfo.InvariantCulture) + "s";
+            bear?.Tip.txtTime?.Text = tipTime.ToString("#0", CultureInfo.InvariantCulture) + "s";
         }
         else
-            TipPanel.Instance?.ShowTip();
+            bear?.Tip.ShowTip();
     }
 }

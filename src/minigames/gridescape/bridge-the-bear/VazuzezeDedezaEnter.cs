@@ -26,12 +26,13 @@ public sealed class VazuzezeDedezaEnter : MiniGameEntry<VazuzezeDedezaEnter>, IF
     {
         var root = SpawnRoot(template);
         TryLoad<SoundClip>(MusicPath, clip => PlayMusic(root, clip));
-        if (LevelController.Instance?.InstantiateTargetLevel(LevelId) is null)
+        var levels = root.GetComponentInChildren<LevelController>();
+        if (levels?.InstantiateTargetLevel(LevelId) is null)
         {
             GiveUp($"the root has no level template {LevelId}");
             return;
         }
-        root.GetComponent<LevelEnter>()?.Init(LevelId, Operations(winName: nameof(Success)));
+        BearLevel.Of(root, this).Root.Init(LevelId, Operations(winName: nameof(Success)));
         BeginPlay();
     }
 
