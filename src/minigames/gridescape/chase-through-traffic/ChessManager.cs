@@ -6,7 +6,7 @@ namespace ZaVuvediRidaviz;
 /// The turns of the town: after each police move the thief steps, the grandmas wander and the lights change. When
 /// no police piece can move, the thief goes again a second later.
 /// </summary>
-public class ChessManager : SingletonMono<ChessManager>
+public class ChessManager : SingletonMono<ChessManager>, ITownPart
 {
     private const int BoxRest = 3;
     private const float SkippedTurnDelay = 1f;
@@ -49,12 +49,16 @@ public class ChessManager : SingletonMono<ChessManager>
     [NotSaved]
     public Tween? quence;
 
+    private TownLevel? town;
+
+    public void Join(TownLevel town) => this.town = town;
+
     protected override void OnFirstFrame()
     {
         // A level's part is a template apart from the root, whose camera draws the canvas.
-        UICamera ??= GameManager.Instance?.Canvas?.WorldCamera;
+        UICamera ??= town?.Manager.Canvas?.WorldCamera;
         ChangeSprite();
-        GameManager.Instance?.failCallBack += Escape;
+        town?.Manager.failCallBack += Escape;
     }
 
     protected override void OnDisable() => quence?.Kill();
@@ -66,7 +70,7 @@ public class ChessManager : SingletonMono<ChessManager>
         if (!thiefPoint.IsTheifCanMove())
         {
             isGameOver = true;
-            GameManager.Instance?.GameOver(true);
+            town?.Manager.GameOver(true);
             return;
         }
         TehifMove();
@@ -74,7 +78,7 @@ public class ChessManager : SingletonMono<ChessManager>
         foreach (var light in lightList)
             light.UpdateState();
         isPlayerMove = false;
-        if (PoliceManager.Instance?.CheckAllPoliceCanMove() == false)
+        if (town?.Police.CheckAllPoliceCanMove() == false)
             this.NewDelay(SkippedTurnDelay, Delay);
     }
 
@@ -124,7 +128,7 @@ public class ChessManager : SingletonMono<ChessManager>
             LetOut(box);
         CheckLeaveLight(theif);
         theif.move(target);
-        Guide.Instance?.UpdateGuide();
+        town?.Guide?.UpdateGuide();
         ReSetPoint();
         foreach (var box in boxs)
         {
@@ -136,7 +140,7 @@ public class ChessManager : SingletonMono<ChessManager>
         if (target.pointType == E_PointType.Exit)
         {
             isGameOver = true;
-            GameManager.Instance?.GameOver(false);
+            town?.Manager.GameOver(false);
             Log.Info("失败");
             return;
         }
@@ -149,7 +153,7 @@ public class ChessManager : SingletonMono<ChessManager>
             return;
         }
         isGameOver = true;
-        GameManager.Instance?.GameOver(true);
+        town?.Manager.GameOver(true);
         Log.Info("gameover");
     }
 
@@ -173,7 +177,7 @@ public class ChessManager : SingletonMono<ChessManager>
             return null;
         index = Rng.Range(0, from.canMovePointList.Count);
         nextTheifPoint = from.canMovePointList[index];
-        if (Guide.Instance is { id: Guide.Tutorial, index: 0, canMovePoint.Count: > 2 } guide)
+        if (town?.Guide is { id: Guide.Tutorial, index: 0, canMovePoint.Count: > 2 } guide)
             nextTheifPoint = guide.canMovePoint[2];
         return nextTheifPoint;
     }
@@ -229,11 +233,11 @@ public class ChessManager : SingletonMono<ChessManager>
     // Each level wears one of the town's themes.
     private void ChangeSprite()
     {
-        int theme = LevelController.Instance?.Theme ?? 0;
-        var sprites = SpriteManager.Instance;
+        int theme = town?.Theme ?? 0;
+        var sprites = town?.Sprites;
         if (theif is not null)
             Stand(theif);
-        PoliceManager.Instance?.ChangeSprite(theme);
+        town?.Police.ChangeSprite(theme);
         foreach (var grandma in grandmas)
         {
             SetPicture(grandma, sprites?.grandmaSprites.ElementAtOrDefault(theme));
@@ -273,8 +277,8 @@ public class ChessManager : SingletonMono<ChessManager>
             return;
         var rect = theif.Rect;
         float y = rect.AnchoredPosition.Y;
-        int level = LevelController.Instance?.CurrentLevelNum ?? 1;
-        MusicManager.Instance?.PlayMusic(TrafficSound.Escaped);
+        int level = town?.Levels.CurrentLevelNum ?? 1;
+        town?.Music.PlayMusic(TrafficSound.Escaped);
         var sequence = Tweens
             .Sequence()
             .AppendInterval(0.5f)
@@ -282,12 +286,12 @@ public class ChessManager : SingletonMono<ChessManager>
             .Append(rect.AnchoredYTo(y, 0.5f))
             .Append(RunOff(rect, RunOffSeconds));
         if (level > LastLevelWithFailTip)
-            sequence.AppendCallback(() => GameManager.Instance?.levelEnter?.OnFail());
+            sequence.AppendCallback(() => town?.Manager.levelEnter?.OnFail());
         else
             sequence
-                .AppendCallback(() => GamePanel.Instance?.ShowFailTip())
+                .AppendCallback(() => town?.Panel.ShowFailTip())
                 .Append(RunOff(rect, FailTipTime))
-                .AppendCallback(() => GameManager.Instance?.levelEnter?.OnFail());
+                .AppendCallback(() => town?.Manager.levelEnter?.OnFail());
         quence = sequence.WithTarget(theif);
     }
 

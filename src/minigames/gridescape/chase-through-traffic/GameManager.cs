@@ -1,7 +1,7 @@
 namespace ZaVuvediRidaviz;
 
 /// <summary>Holds the level's win effect and its callbacks, and tells a win from an escape.</summary>
-public class GameManager : SingletonMono<GameManager>
+public class GameManager : SingletonMono<GameManager>, ITownPart
 {
     public SceneObject? FX_Success;
     public LevelEnter? levelEnter;
@@ -13,11 +13,15 @@ public class GameManager : SingletonMono<GameManager>
     [NotSaved]
     public Action? successCallBack;
 
+    private MusicManager? music;
+
+    public void Join(TownLevel town) => music = town.Music;
+
     public void GameOver(bool success)
     {
         if (success)
         {
-            MusicManager.Instance?.PlayMusic(TrafficSound.Won);
+            music?.PlayMusic(TrafficSound.Won);
             successCallBack?.Invoke();
         }
         else

@@ -4,7 +4,7 @@ using xq.MiniGameBase;
 namespace ZaVuvediRidaviz;
 
 /// <summary>The panel of the town: level and title texts, the police pictures and the fail tip.</summary>
-public class GamePanel : ComponentSingleton<GamePanel>
+public class GamePanel : ComponentSingleton<GamePanel>, ITownPart
 {
     private const int TitleText = 30810001;
     private const int LevelText = 30810002;
@@ -21,9 +21,13 @@ public class GamePanel : ComponentSingleton<GamePanel>
 
     public SceneObject? failTip;
 
+    private LevelController? levels;
+
+    public void Join(TownLevel town) => levels = town.Levels;
+
     protected override void OnFirstFrame()
     {
-        txtLevel?.Text = $"{TinyLang.Get(LevelText)}{LevelController.Instance?.CurrentLevelNum}";
+        txtLevel?.Text = $"{TinyLang.Get(LevelText)}{levels?.CurrentLevelNum}";
         string title = TinyLang.Get(TitleText);
         txtTitle?.Text = title;
         txtPaTitle?.Text = title;

@@ -6,7 +6,7 @@ namespace ZaVuvediRidaviz;
 /// A level's guide. Guide 1 is a tutorial of three police moves, each by the one piece it names; the others show a
 /// new board element until the thief's first step, and then open the tip panel about it.
 /// </summary>
-public class Guide : SingletonMono<Guide>
+public class Guide : SingletonMono<Guide>, ITownPart
 {
     public const int Tutorial = 1;
     private const string IndexParameter = "index";
@@ -31,6 +31,10 @@ public class Guide : SingletonMono<Guide>
 
     [NotSaved]
     public List<string> content = [];
+
+    private TipPanel? tip;
+
+    public void Join(TownLevel town) => tip = town.Tip;
 
     protected override void OnFirstFrame()
     {
@@ -62,7 +66,7 @@ public class Guide : SingletonMono<Guide>
         else if (index == 1)
         {
             HidePicture();
-            TipPanel.Instance?.ShowPnael(id);
+            tip?.ShowPnael(id);
         }
     }
 

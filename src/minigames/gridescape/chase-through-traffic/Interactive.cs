@@ -1,7 +1,7 @@
 namespace ZaVuvediRidaviz;
 
 /// <summary>The town behind the board: a car and decorations that play a sound and bounce when tapped.</summary>
-public class Interactive : Component
+public class Interactive : Component, ITownPart
 {
     private const float Cooldown = 0.4f;
     private const string DecorationLayer = "L12";
@@ -18,6 +18,8 @@ public class Interactive : Component
     public SceneObject? part1;
     public SceneObject? part2;
 
+    private TownLevel? town;
+
     [NotSaved]
     public bool canCarClick = true;
 
@@ -33,21 +35,19 @@ public class Interactive : Component
     [NotSaved]
     public float clickInterval4;
 
+    public void Join(TownLevel town) => this.town = town;
+
     protected override void OnFirstFrame()
     {
         if (Transform is LayoutRect rect)
             rect.LocalPosition = new Vector3(0, 0, -2);
-        bool isSecondTheme = LevelController.Instance?.Theme == 1;
-        if (
-            isSecondTheme
-            && SpriteManager.Instance?.part2Bk is { } background
-            && Owner.GetComponent<Image>() is { } image
-        )
+        bool isSecondTheme = town?.Theme == 1;
+        if (isSecondTheme && town?.Sprites.part2Bk is { } background && Owner.GetComponent<Image>() is { } image)
             image.Sprite = background;
         part1?.SetActive(!isSecondTheme);
         part2?.SetActive(isSecondTheme);
         (isSecondTheme ? Grandma : Grandma2)?.SetActive(false);
-        if (ChessManager.Instance?.grandmas.Count > 0)
+        if (town?.Chess.grandmas.Count > 0)
             (isSecondTheme ? Grandma2 : Grandma)?.SetActive(false);
     }
 
@@ -60,7 +60,7 @@ public class Interactive : Component
             clickInterval3 - elapsed,
             clickInterval4 - elapsed
         );
-        if (Input.PointerPressed && !LevelEnter.isGameOver())
+        if (Input.PointerPressed && town is { IsOver: false })
             TapDecoration(Input.MousePosition);
     }
 
@@ -70,7 +70,7 @@ public class Interactive : Component
         if (!canCarClick || imgCar is null)
             return;
         canCarClick = false;
-        MusicManager.Instance?.PlayMusic(TrafficSound.CarTapped);
+        town?.Music.PlayMusic(TrafficSound.CarTapped);
         imgCar
             .ScaleTo(CarSquash, CarSquashTime)
             .WithLoops(2, LoopKind.BackAndForth)
@@ -82,9 +82,7 @@ public class Interactive : Component
         int layer = Layers.Number(DecorationLayer);
         // The camera looks straight along the flat world, so its ray meets what lies under the pointer. Without
         // one the canvas is an overlay, whose world units are the screen's pixels.
-        var under = CameraManager.Instance?.mainCam is { } camera
-            ? camera.ScreenPointToRay(pointer).Origin.AsVector2()
-            : pointer;
+        var under = town?.Camera?.mainCam is { } camera ? camera.ScreenPointToRay(pointer).Origin.AsVector2() : pointer;
         foreach (var collider in World2D.OverlapPoint(under, layer >= 0 ? 1 << layer : 0))
         {
             if (collider.Owner.GetComponent<Animator>() is not { } animator || animator.CurrentState.NormalizedTime < 1)
@@ -100,7 +98,7 @@ public class Interactive : Component
         int which = Array.IndexOf(Decorations, name);
         if (which < 0 || Interval(which) > 0)
             return;
-        MusicManager.Instance?.PlayMusic(TrafficSound.FirstDecoration + which);
+        town?.Music.PlayMusic(TrafficSound.FirstDecoration + which);
         SetInterval(which, Cooldown);
         animator.SetTrigger(PressTrigger);
     }

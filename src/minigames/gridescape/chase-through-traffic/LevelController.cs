@@ -1,7 +1,7 @@
 namespace ZaVuvediRidaviz;
 
 /// <summary>The level's number and the theme that each level wears.</summary>
-public class LevelController : SingletonMono<LevelController>
+public class LevelController : SingletonMono<LevelController>, ITownPart
 {
     [NotSaved]
     public int CurrentLevelNum;
@@ -11,9 +11,6 @@ public class LevelController : SingletonMono<LevelController>
 
     public int Theme => levelSprite.ElementAtOrDefault(CurrentLevelNum - 1);
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        CurrentLevelNum = ZaVuvediRidavizEnter.Instance.levelId;
-    }
+    /// <summary>The level's number is the entry's.</summary>
+    public void Join(TownLevel town) => CurrentLevelNum = town.Entry.levelId;
 }

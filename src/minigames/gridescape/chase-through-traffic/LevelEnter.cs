@@ -3,7 +3,7 @@ using TinyStaticData;
 namespace ZaVuvediRidaviz;
 
 /// <summary>The root's relay between the level and the entry: its reports, its buttons and its texts.</summary>
-public class LevelEnter : SingletonMono<LevelEnter>
+public class LevelEnter : SingletonMono<LevelEnter>, ITownPart
 {
     [NotSaved]
     public Dictionary<string, Action>? events;
@@ -14,23 +14,29 @@ public class LevelEnter : SingletonMono<LevelEnter>
     /// <summary>The background music.</summary>
     public SoundSource? ad;
 
+    private TownLevel? town;
+
+    public void Join(TownLevel town) => this.town = town;
+
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         events = btnNames;
-        ad?.Volume = ZaVuvediRidavizEnter.bgmVolume;
+        ad?.Volume = town?.Entry.MusicVolume ?? 1;
         TinyLang.Init();
         if (ta is not null)
             TinyLang.ParserLangText(ta.Text);
     }
 
-    public static bool isGameOver() =>
-        ZaVuvediRidavizEnter.Instance.State() is xq.GAME_STATE.FINISH or xq.GAME_STATE.NONE;
+    public static bool isGameOver() => IsOver(ZaVuvediRidavizEnter.Instance);
+
+    /// <summary>Whether the entry's attempt has its verdict, or the entry stands closed.</summary>
+    public static bool IsOver(xq.IFGame entry) => entry.State() is xq.GAME_STATE.FINISH or xq.GAME_STATE.NONE;
 
     public void OnWin() => RunUnlessOver(TrafficOperations.Success);
 
     public void OnFail()
     {
-        Log.Info(ZaVuvediRidavizEnter.Instance.State());
+        Log.Info(town?.Entry.State());
         RunUnlessOver(nameof(xq.IFGame.Fail));
     }
 
@@ -43,7 +49,7 @@ public class LevelEnter : SingletonMono<LevelEnter>
 
     private void RunUnlessOver(string name)
     {
-        if (!isGameOver())
+        if (town is { IsOver: false })
             Run(name);
     }
 

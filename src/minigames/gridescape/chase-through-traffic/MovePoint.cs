@@ -4,7 +4,7 @@ namespace ZaVuvediRidaviz;
 /// A point of the town. Which points the thief may pass is settled before its search; children 0, 3 and 4 mark a
 /// target, children 1 and 2 a light's red and green, and the arrow bobs over a target.
 /// </summary>
-public class MovePoint : ChaseBoard.MovePoint
+public class MovePoint : ChaseBoard.MovePoint, ITownPart
 {
     private const float ArrowHeight = 50;
     private const float ArrowTime = 1.5f;
@@ -12,12 +12,16 @@ public class MovePoint : ChaseBoard.MovePoint
 
     public LayoutRect? jiantou;
 
+    private ChessManager? chess;
+
+    public void Join(TownLevel town) => chess = town.Chess;
+
     public override void GetAllMovePoint() => ChaseBoard.ThiefSearch.Label<ChaseBoard.MovePoint>(this);
 
     /// <summary>Opens to the coming search the grandmas, the ready boxes and the lights that no piece stands on.</summary>
     public void GetTheifCanMovePoint()
     {
-        var chess = ChessManager.Instance!;
+        var chess = this.chess!;
         foreach (var grandma in chess.grandmas.Where(g => !g.isTheifHide))
             grandma.NowPoint?.isEnpty = true;
         foreach (var box in chess.boxs.Where(b => !b.isTheifHide && b.intervalTime == 0))
@@ -27,7 +31,7 @@ public class MovePoint : ChaseBoard.MovePoint
 
     public override bool IsTheifCanMove()
     {
-        var chess = ChessManager.Instance!;
+        var chess = this.chess!;
         foreach (var grandma in chess.grandmas)
             chess.CheckInLight(grandma);
         OpenEmptyLights(chess);

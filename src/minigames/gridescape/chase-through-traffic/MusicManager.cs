@@ -1,12 +1,16 @@
 namespace ZaVuvediRidaviz;
 
 /// <summary>Plays the town's sounds on one source: a new sound cuts off the one playing.</summary>
-public class MusicManager : SingletonMono<MusicManager>
+public class MusicManager : SingletonMono<MusicManager>, ITownPart
 {
     public List<SoundClip> clips = [];
 
     [NotSaved]
     public SoundSource? audio1;
+
+    private float volume = 1;
+
+    public void Join(TownLevel town) => volume = town.Entry.EffectVolume;
 
     protected override void OnFirstFrame() => audio1 ??= AddSource();
 
@@ -22,7 +26,7 @@ public class MusicManager : SingletonMono<MusicManager>
     {
         var source = Owner.AddComponent<SoundSource>();
         source.PlayOnEnable = false;
-        source.Volume = ZaVuvediRidavizEnter.effectVolume;
+        source.Volume = volume;
         return source;
     }
 }

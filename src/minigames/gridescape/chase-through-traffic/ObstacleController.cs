@@ -4,7 +4,7 @@ namespace ZaVuvediRidaviz;
 /// A traffic light on a point. It changes once a thief turn: green for four turns, then yellow, red and blinking red
 /// for one each. At red the point is closed to police and grandmas, and holds those that stand on it.
 /// </summary>
-public class ObstacleController : ChaseBoard.BaseController
+public class ObstacleController : ChaseBoard.BaseController, ITownPart
 {
     private const float BlinkTime = 0.2f;
     private const int RedMark = 1;
@@ -27,6 +27,10 @@ public class ObstacleController : ChaseBoard.BaseController
 
     /// <summary>0 green, 1 red, 2 yellow.</summary>
     public List<Sprite> spriteList = [];
+
+    private TownLevel? town;
+
+    public void Join(TownLevel town) => this.town = town;
 
     [NotSaved]
     public Image? image;
@@ -66,7 +70,7 @@ public class ObstacleController : ChaseBoard.BaseController
     protected override void OnFirstFrame()
     {
         ChangeState();
-        num = LevelController.Instance?.Theme ?? 0;
+        num = town?.Theme ?? 0;
         index = 0;
     }
 
@@ -113,12 +117,12 @@ public class ObstacleController : ChaseBoard.BaseController
     {
         if (!isAnyHide)
             NowPoint?.isEnpty = nowEnpty;
-        ChessManager.Instance?.ResetGrandma();
+        town?.Chess.ResetGrandma();
     }
 
     public void ChangeImage(bool isRed)
     {
-        foreach (var police in PoliceManager.Instance?.polices ?? [])
+        foreach (var police in town?.Police.polices ?? [])
         {
             if (police is not PlayerController piece || piece.NowPoint != NowPoint)
                 continue;
@@ -145,7 +149,7 @@ public class ObstacleController : ChaseBoard.BaseController
                 if (!IsAlive)
                     return;
                 index = index == 1 ? 0 : 1;
-                SetPicture(index == 0 ? blinkSprite : GamePanel.Instance?.UnlitLight(num));
+                SetPicture(index == 0 ? blinkSprite : town?.Panel.UnlitLight(num));
                 StartBlink();
             });
     }

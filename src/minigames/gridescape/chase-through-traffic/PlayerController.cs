@@ -3,7 +3,7 @@ using xq.MiniGameBase;
 namespace ZaVuvediRidaviz;
 
 /// <summary>A police piece of the town: held at a red light, and pulsing while it is selected.</summary>
-public class PlayerController : ChaseBoard.PlayerController
+public class PlayerController : ChaseBoard.PlayerController, ITownPart
 {
     private const float PulseScale = 1.1f;
     private const float PulseTime = 0.3f;
@@ -17,6 +17,19 @@ public class PlayerController : ChaseBoard.PlayerController
 
     [NotSaved]
     public Image? image;
+
+    private TownLevel? town;
+
+    /// <summary>The piece hops when the level is won, and the last hop reports the win.</summary>
+    public void Join(TownLevel town)
+    {
+        this.town = town;
+        town.Manager.successCallBack += () =>
+        {
+            town.Manager.FX_Success?.SetActive(true);
+            Hop().OnComplete(() => town.Level.OnWin());
+        };
+    }
 
     protected override void OnPlaced()
     {
@@ -41,44 +54,37 @@ public class PlayerController : ChaseBoard.PlayerController
         if (tween is null)
             return;
         tween.Kill();
-        Transform.LocalScale = PoliceManager.Instance?.scale ?? Vector3.One;
+        Transform.LocalScale = town?.Police.scale ?? Vector3.One;
         tween = null;
     }
 
     public void ChangeImage(int index)
     {
-        if (isRed || image is null || GamePanel.Instance?.sprites.ElementAtOrDefault(index) is not { } sprite)
+        if (isRed || image is null || town?.Panel.sprites.ElementAtOrDefault(index) is not { } sprite)
             return;
         image.Sprite = sprite;
     }
 
     public override void OnPointerDown(PointerEvent pointer)
     {
-        var chess = ChessManager.Instance;
-        if (isChoose || LevelEnter.isGameOver() || chess is null || chess.isGameOver)
+        if (isChoose || town is not { IsOver: false, Chess: var chess } || chess.isGameOver)
             return;
-        if (Guide.Instance is { id: Guide.Tutorial } guide && !guide.CheckChoose(this))
+        if (town.Guide is { id: Guide.Tutorial } guide && !guide.CheckChoose(this))
             return;
         PickUp(mayMove: !chess.isInLight(this));
-        GamePanel.Instance?.txtPaTitle?.Owner.SetActive(false);
+        town.Panel.txtPaTitle?.Owner.SetActive(false);
     }
 
     public override void OnDrag(PointerEvent pointer)
     {
-        if (ChessManager.Instance is { isGameOver: false } chess)
+        if (town?.Chess is { isGameOver: false } chess)
             Follow(pointer, chess.UICamera);
     }
 
     public override void OnPointerUp(PointerEvent pointer) => Drop();
 
-    protected override void PlaySound(int index) => MusicManager.Instance?.PlayMusic(index);
+    protected override void PlaySound(int index) => town?.Music.PlayMusic(index);
 
-    protected override void AddWinHop() =>
-        GameManager
-            .Instance
-            ?.successCallBack += () =>
-            {
-                GameManager.Instance?.FX_Success?.SetActive(true);
-                Hop().OnComplete(() => LevelEnter.Instance?.OnWin());
-            };
+    // The win's hop is added when the level is handed over: the manager that reports the win is the level's.
+    protected override void AddWinHop() { }
 }

@@ -1,7 +1,7 @@
 namespace ZaVuvediRidaviz;
 
 /// <summary>The police: their selection, their moves in and out of lights, and whether any of them can move.</summary>
-public class PoliceManager : ChaseBoard.PoliceManager
+public class PoliceManager : ChaseBoard.PoliceManager, ITownPart
 {
     public static PoliceManager? Instance => instance as PoliceManager;
 
@@ -9,9 +9,13 @@ public class PoliceManager : ChaseBoard.PoliceManager
     [NotSaved]
     public Vector3 scale = Vector3.One;
 
+    private TownLevel? town;
+
+    public void Join(TownLevel town) => this.town = town;
+
     public bool CheckAllPoliceCanMove()
     {
-        var chess = ChessManager.Instance;
+        var chess = town?.Chess;
         foreach (var police in polices)
         {
             if (chess?.isInLight(police) == true || police.NowPoint is not { } at)
@@ -36,15 +40,15 @@ public class PoliceManager : ChaseBoard.PoliceManager
             scale = polices[0].Transform.LocalScale;
     }
 
-    protected override void BeforeMoving() => Guide.Instance?.CheckHide();
+    protected override void BeforeMoving() => town?.Guide?.CheckHide();
 
     protected override void Move(ChaseBoard.PlayerController police, ChaseBoard.MovePoint point)
     {
-        var chess = ChessManager.Instance!;
+        var chess = town!.Chess;
         chess.CheckLeaveLight(police);
         police.move(point);
         chess.CheckInLight(police);
     }
 
-    protected override void EndPlayerTurn() => ChessManager.Instance!.isPlayerMove = true;
+    protected override void EndPlayerTurn() => town!.Chess.isPlayerMove = true;
 }

@@ -50,6 +50,12 @@ public sealed class ZaVuvediRidavizEnter : ChaseBoardEnter<ZaVuvediRidavizEnter>
         part.Transform.GetChild((LevelId - 1) % LevelsPerPart).Owner.SetActive(true);
     }
 
-    protected override void InitLevel(SceneObject root, Dictionary<string, Action> operations) =>
-        root.GetComponent<LevelEnter>()?.Init(LevelId, operations);
+    /// <summary>The level is handed to its parts before its relay hears the level's number and the operations.</summary>
+    protected override void InitLevel(SceneObject root, Dictionary<string, Action> operations)
+    {
+        if (TownLevel.Of(root, this) is not { } town)
+            return;
+        town.Join(root);
+        town.Level.Init(LevelId, operations);
+    }
 }

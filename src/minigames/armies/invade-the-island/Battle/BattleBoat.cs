@@ -3,7 +3,7 @@ using Krin.Engine.Navigation;
 namespace IslandWar;
 
 /// <summary>A launched boat: sails straight at the island with its soldiers and, on landing, lays its deck down as ground.</summary>
-public sealed class BattleBoat : Component
+public sealed class BattleBoat : Component, IIslandPart
 {
     public float mSpeed = 12;
     public List<Vector3> mPosArr = [];
@@ -11,8 +11,11 @@ public sealed class BattleBoat : Component
     private SoliderGroup?[] mGroupArr = [];
     private List<NavSource> mTagList = [];
     private Vector3? target;
+    private IslandGame? game;
 
     public bool HasLanded { get; private set; }
+
+    public void Join(IslandGame game) => this.game = game;
 
     /// <summary>
     /// Puts a unit on each place that the array names, one id a place, and takes the deck away from the ground while
@@ -20,7 +23,7 @@ public sealed class BattleBoat : Component
     /// </summary>
     public void InitSoliderList(int[] soliderIDArr)
     {
-        if (soliderIDArr.Length != mPosArr.Count || WorldManager.Instance?.Pool is not { } pool)
+        if (soliderIDArr.Length != mPosArr.Count || game?.Pool is not { } pool)
             return;
         mGroupArr = new SoliderGroup?[mPosArr.Count];
         for (var i = 0; i < mGroupArr.Length; i++)
@@ -42,7 +45,7 @@ public sealed class BattleBoat : Component
     {
         HasLanded = true;
         mTagList.ForEach(tag => tag.Enabled = true);
-        WorldManager.Instance?.NavBuilder?.UpdateNavMesh(asyncUpdate: false);
+        game?.NavBuilder?.UpdateNavMesh(asyncUpdate: false);
         foreach (var group in mGroupArr.OfType<SoliderGroup>())
         {
             group.Transform.LocalScale = Vector3.One;
@@ -56,7 +59,7 @@ public sealed class BattleBoat : Component
             group.OnRecycle();
         mGroupArr = [];
         target = null;
-        WorldManager.Instance?.Pool.Recycle(Owner);
+        game?.Pool.Recycle(Owner);
     }
 
     protected override void OnCreate() =>

@@ -6,7 +6,7 @@ namespace IslandWar;
 /// object of its own (<see cref="BoatLauncher"/>, <see cref="BattleUnits"/>, <see cref="BattleWays"/> with
 /// <see cref="BattleReach"/>, <see cref="BattleVerdict"/>), and the camera is <see cref="BattleView"/>.
 /// </summary>
-public sealed class BattleManager : Component
+public sealed class BattleManager : Component, IIslandPart
 {
     public Camera? mCamera;
     public Vector3 mInitPos;
@@ -22,6 +22,7 @@ public sealed class BattleManager : Component
     private readonly BoatLauncher launcher;
     private readonly BattleWays ways;
     private readonly BattleVerdict verdict;
+    private IslandGame? game;
 
     public BattleManager()
     {
@@ -35,10 +36,12 @@ public sealed class BattleManager : Component
 
     public IReadOnlyList<BattleBoat> Boats => launcher.Boats;
 
+    public void Join(IslandGame game) => this.game = game;
+
     public void ToStart()
     {
         view.ToStart();
-        launcher.ToStart();
+        launcher.ToStart(game);
     }
 
     public void ClearAll()
@@ -62,7 +65,7 @@ public sealed class BattleManager : Component
 
     public List<IBattleUnit>? GetCampList(ECampType campType) => units.OfSide(campType);
 
-    public void OnBattleUnitDead(IBattleUnit unit) => verdict.Check();
+    public void OnBattleUnitDead(IBattleUnit unit) => verdict.Check(game);
 
     public void FindUnitListInRange(Vector3 centerPos, ECampType targetCamp, float range, List<IBattleUnit> outList)
     {
@@ -107,10 +110,10 @@ public sealed class BattleManager : Component
 
     protected override void OnFrame()
     {
-        if (WorldManager.Instance is not { CurGameState: EGameState.Battle } world)
+        if (game is not { World.CurGameState: EGameState.Battle } island)
             return;
-        launcher.Frame(world);
-        if (world.Screen.GuideStep is EGuideStep.None or EGuideStep.GuideRotate)
-            view.Turn(world);
+        launcher.Frame(island);
+        if (island.Screen.GuideStep is EGuideStep.None or EGuideStep.GuideRotate)
+            view.Turn(island.World);
     }
 }

@@ -3,12 +3,12 @@ namespace IslandWar;
 /// <summary>Decides the battle: the enemy stands while a building does; the player while a boat is left or a soldier stands.</summary>
 public sealed class BattleVerdict(BattleUnits units)
 {
-    public void Check()
+    public void Check(IslandGame? game)
     {
         var enemyStands =
             units.OfSide(ECampType.Enemy)?.Any(unit => unit is BuildingBehaviour { IsDead: false }) == true;
         var playerStands =
-            WorldManager.Instance?.Screen.GetBattleSoliderGroupNum() > 0
+            game?.Screen.GetBattleSoliderGroupNum() > 0
             || units.OfSide(ECampType.Player)?.Any(unit => unit is SoliderBehaviour { IsDead: false }) == true;
         if (enemyStands && playerStands)
             return;
@@ -16,8 +16,8 @@ public sealed class BattleVerdict(BattleUnits units)
         foreach (var unit in units.Standing())
             unit.OnBattleResult(winner);
         if (enemyStands)
-            WorldManager.Instance?.OnFail();
+            game?.World.OnFail();
         else
-            WorldManager.Instance?.OnSuccess();
+            game?.World.OnSuccess();
     }
 }

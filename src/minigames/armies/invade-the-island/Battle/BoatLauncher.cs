@@ -25,11 +25,11 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
 
     public IReadOnlyList<BattleBoat> Boats => boats;
 
-    public void ToStart()
+    public void ToStart(IslandGame? game)
     {
         isTouching = false;
-        isPutBoat = WorldManager.Instance?.Screen.GetBattleSoliderGroupNum() > 0;
-        var hasGuide = GameScreen.BattleGuideOf(WorldManager.Instance?.LevelID ?? 0) != EGuideStep.None;
+        isPutBoat = game?.Screen.GetBattleSoliderGroupNum() > 0;
+        var hasGuide = GameScreen.BattleGuideOf(game?.World.LevelID ?? 0) != EGuideStep.None;
         guideTime = hasGuide ? Time.Elapsed + GuideDelay : -1;
     }
 
@@ -40,19 +40,19 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
         boats.Clear();
     }
 
-    public void Frame(WorldManager world)
+    public void Frame(IslandGame world)
     {
         if (guideTime >= 0 && Time.Elapsed >= guideTime)
         {
             guideTime = -1;
-            if (world.BattleMgr.Boats.Count == 0)
-                world.Screen.UpdateGuideStep(GameScreen.BattleGuideOf(world.LevelID));
+            if (boats.Count == 0)
+                world.Screen.UpdateGuideStep(GameScreen.BattleGuideOf(world.World.LevelID));
         }
         if (isPutBoat)
             ReadTap(world);
     }
 
-    private void ReadTap(WorldManager world)
+    private void ReadTap(IslandGame world)
     {
         if (!isTouching && Input.PointerPressed && !world.Screen.IsOverUI(Input.MousePosition) && !view.CatchesPress())
             (isTouching, touchPos) = (true, Input.MousePosition);
@@ -64,7 +64,7 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
         }
     }
 
-    private void Launch(WorldManager world, Vector2 screenPos)
+    private void Launch(IslandGame world, Vector2 screenPos)
     {
         if (manager.mCamera is not { } camera || manager.mIslandGO is not { } island)
             return;
@@ -85,7 +85,7 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
         boats.Add(boat);
         boat.InitSoliderList(soldiers);
         boat.StartMove(shore.Point - boat.Transform.Forward * LandingBack);
-        SoundManager.Instance?.PlayPutBoat();
+        world.Sounds?.PlayPutBoat();
         if (boats.Count == 1)
             FirstBoat(world);
         isPutBoat = world.Screen.GetBattleSoliderGroupNum() > 0;
@@ -93,9 +93,9 @@ public sealed class BoatLauncher(BattleManager manager, BattleView view)
             view.CloseIn();
     }
 
-    private void FirstBoat(WorldManager world)
+    private void FirstBoat(IslandGame world)
     {
-        SoundManager.Instance?.PlayStartBattle();
+        world.Sounds?.PlayStartBattle();
         guideTime = -1;
         foreach (
             var step in (ReadOnlySpan<EGuideStep>)[EGuideStep.PutBoat, EGuideStep.GuideLevel2, EGuideStep.GuideRotate]

@@ -1,7 +1,7 @@
 namespace IslandWar;
 
 /// <summary>One of a quay boat's places for a unit.</summary>
-public sealed class EmbattleSlot : Component
+public sealed class EmbattleSlot : Component, IIslandPart
 {
     private const float PreviewScale = 0.6f;
 
@@ -9,6 +9,7 @@ public sealed class EmbattleSlot : Component
     private EmbattleBoat? mBoat;
     private int mSoliderID = -1;
     private SoliderGroup? mSoliderGroup;
+    private IslandGame? game;
 
     public int Index => mIndex;
 
@@ -16,11 +17,13 @@ public sealed class EmbattleSlot : Component
 
     public int SoliderID => mSoliderID;
 
+    public void Join(IslandGame game) => this.game = game;
+
     public void Init(EmbattleBoat boat, int index) => (mBoat, mIndex, mSoliderID) = (boat, index, -1);
 
     public void AddSoliderGroup(int soliderID)
     {
-        if (StaticPool.Solider(soliderID) is not { } row || WorldManager.Instance?.Pool is not { } pool)
+        if (StaticPool.Solider(soliderID) is not { } row || game?.Pool is not { } pool)
             return;
         mSoliderID = soliderID;
         var group = pool.Take(row.GroupKey, Transform.Parent);
@@ -37,7 +40,7 @@ public sealed class EmbattleSlot : Component
             return;
         mSoliderID = -1;
         mSoliderGroup.RemoveSolider();
-        WorldManager.Instance?.Pool.Recycle(mSoliderGroup.Owner);
+        game?.Pool.Recycle(mSoliderGroup.Owner);
         mSoliderGroup = null;
     }
 }
@@ -92,7 +95,7 @@ public sealed class EmbattleBoat : Component
 }
 
 /// <summary>The quay: the boats and their places, and the camera of the ready and embattle views.</summary>
-public sealed class ReadyManager : Component
+public sealed class ReadyManager : Component, IIslandPart
 {
     private const float CameraSeconds = 0.5f;
 
@@ -118,12 +121,15 @@ public sealed class ReadyManager : Component
 
     private SoliderGroup? mDragSoliderGroup;
     private Plane mBoatPlane;
+    private IslandGame? game;
 
     public Camera? Camera => mCamera;
 
     public SoliderGroup? DragSoliderGroup => mDragSoliderGroup;
 
     public IReadOnlyList<EmbattleBoat> Boats => mBoatArr;
+
+    public void Join(IslandGame game) => this.game = game;
 
     public void SetBoatNum(int num)
     {
@@ -205,7 +211,7 @@ public sealed class ReadyManager : Component
     /// </summary>
     public void AddDragSoliderGroup(int boatIndex, int slotIndex, int soliderID)
     {
-        if (StaticPool.Solider(soliderID) is not { } row || WorldManager.Instance?.Pool is not { } pool)
+        if (StaticPool.Solider(soliderID) is not { } row || game?.Pool is not { } pool)
             return;
         var start = new Vector3(999, 999, 999);
         if (boatIndex >= 0 && slotIndex >= 0 && SlotAt(boatIndex, slotIndex) is { } slot)
@@ -230,7 +236,7 @@ public sealed class ReadyManager : Component
             return;
         Tweens.Kill(group.Transform);
         group.RemoveSolider();
-        WorldManager.Instance?.Pool.Recycle(group.Owner);
+        game?.Pool.Recycle(group.Owner);
         mDragSoliderGroup = null;
     }
 
@@ -314,6 +320,6 @@ public sealed class ReadyManager : Component
         Tweens
             .To(() => camera.Transform.Rotation, rotation => camera.Transform.Rotation = rotation, turn, CameraSeconds)
             .WithTarget(camera.Transform)
-            .OnComplete(() => WorldManager.Instance?.Screen.ToNextGuideEvent(EGuideStep.WaitEmbattleView));
+            .OnComplete(() => game?.Screen.ToNextGuideEvent(EGuideStep.WaitEmbattleView));
     }
 }

@@ -10,6 +10,9 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
 {
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
+    /// <summary>The world of the opening that stands.</summary>
+    private WorldManager? world;
+
     public static string LevelPath(string levelName) =>
         string.Format(CultureInfo.InvariantCulture, GameDefine.CONFIG_LEVEL_FORMAT, levelName.ToLowerInvariant());
 
@@ -18,16 +21,21 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
 
     protected override void OnOpen()
     {
+        world = null;
         // An opening without a close would otherwise find the last opening's tables and refuse them.
         StaticPool.Clear();
         LoadAll<TextAsset>([GameDefine.DATA_LEVEL, GameDefine.DATA_SOLIDER], LoadStaticData);
     }
 
-    protected override void OnReset() => WorldManager.Instance?.ResetBattle();
+    protected override void OnReset() => world?.ResetBattle();
 
-    protected override void OnVerdict(bool won) => WorldManager.Instance?.OnQuit();
+    protected override void OnVerdict(bool won) => world?.OnQuit();
 
-    protected override void OnClose() => StaticPool.Clear();
+    protected override void OnClose()
+    {
+        world = null;
+        StaticPool.Clear();
+    }
 
     private void LoadStaticData(TextAsset[] tables)
     {
@@ -52,7 +60,8 @@ public sealed class IslandWarEnter : MiniGameEntry<IslandWarEnter>
     private void Begin(Template game, TextAsset level)
     {
         var root = SpawnRoot(game);
-        root.GetComponentInChildren<WorldManager>()!.InitBattle(LevelId, level, Context);
+        world = root.GetComponentInChildren<WorldManager>()!;
+        world.InitBattle(LevelId, level, Context);
         BeginPlay();
     }
 }

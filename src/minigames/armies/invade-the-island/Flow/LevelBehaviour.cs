@@ -15,9 +15,9 @@ public sealed class LevelBehaviour : Component
     public List<BuildingBehaviour> mBuildingList = [];
     public List<Barricade> mBarricadeList = [];
 
-    public void InitLevel(int levelID, JsonObject levelJson)
+    public void InitLevel(int levelID, JsonObject levelJson, IslandPool pool)
     {
-        Apply(Owner, levelJson);
+        Apply(Owner, levelJson, pool);
         if (StaticPool.Level(levelID) is not { } row)
             return;
         mBuildingList.ForEach(building => building.Init(ECampType.Enemy, row));
@@ -41,7 +41,7 @@ public sealed class LevelBehaviour : Component
         Owner.DestroyNow();
     }
 
-    private void Apply(SceneObject target, JsonObject node)
+    private void Apply(SceneObject target, JsonObject node, IslandPool pool)
     {
         target.Name = Json.Text(node, "name") ?? target.Name;
         target.Layer = Json.Int(node, "Layer");
@@ -53,14 +53,13 @@ public sealed class LevelBehaviour : Component
             return;
         foreach (var child in children.OfType<JsonObject>())
         {
-            if (MakeChild(target, child) is { } made)
-                Apply(made, child);
+            if (MakeChild(target, child, pool) is { } made)
+                Apply(made, child, pool);
         }
     }
 
-    private SceneObject? MakeChild(SceneObject parent, JsonObject node)
+    private SceneObject? MakeChild(SceneObject parent, JsonObject node, IslandPool pool)
     {
-        var pool = WorldManager.Instance!.Pool;
         if (Json.Int(node, "Type") == DefenderGroup)
         {
             if (StaticPool.Solider(Json.Int(node, "ID")) is not { } row)

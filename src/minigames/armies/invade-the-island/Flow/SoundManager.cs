@@ -4,7 +4,7 @@ namespace IslandWar;
 /// The game's sound effects at the effect volume: melee blows on a source of their own with its own clip, so that
 /// they never pile up, and every other sound as overlapping one-shots. All stop at a reset.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : Component, IIslandPart
 {
     public SoundClip? mEnterBattle;
     public SoundClip? mStartBattle;
@@ -75,6 +75,9 @@ public sealed class SoundManager : Component
 
     public void PlayBuildingBreak() => PlayOneShot(mBuildingBreak);
 
+    /// <summary>The sources take the opening's effect volume.</summary>
+    public void Join(IslandGame game) => ChangeSoundVolumn(game.Context.EffectVolume);
+
     private bool PlayOneShot(SoundClip? clip)
     {
         if (clip is null || mOneShotSource is null)
@@ -83,11 +86,7 @@ public sealed class SoundManager : Component
         return true;
     }
 
-    protected override void OnCreate()
-    {
-        SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
-        ChangeSoundVolumn(IslandWarEnter.effectVolume);
-    }
+    protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
 }

@@ -19,7 +19,6 @@ public sealed class WorldManager : Component
     private int mLevelId;
     private bool mIsNeedResetTips;
     private TextAsset? mLevelAsset;
-    private GameContext? context;
     private Routine? pendingVerdict;
 
     public static WorldManager? Instance => SoleInstance<WorldManager>.Current;
@@ -40,12 +39,27 @@ public sealed class WorldManager : Component
 
     public IslandNavMeshBuilder? NavBuilder => mNavBuilder;
 
+    /// <summary>What this opening hands its parts, once the level is built.</summary>
+    public IslandGame? Game { get; private set; }
+
     public LevelStaticItem Row => StaticPool.Level(mLevelId)!;
 
-    /// <summary>Builds the level from its file; the verdict goes to the context.</summary>
+    /// <summary>Hands the game to its parts and builds the level from its file; the verdict goes to the context.</summary>
     public void InitBattle(int levelId, TextAsset levelAsset, GameContext context)
     {
-        (mLevelId, mLevelAsset, mIsNeedResetTips, this.context) = (levelId, levelAsset, true, context);
+        (mLevelId, mLevelAsset, mIsNeedResetTips) = (levelId, levelAsset, true);
+        Game = new IslandGame(
+            this,
+            context,
+            Pool,
+            Owner.GetComponent<SoundManager>(),
+            Owner.GetComponentInChildren<ToastUI>(includeInactive: true),
+            Screen,
+            ReadyMgr,
+            BattleMgr,
+            NavBuilder
+        );
+        Game.Join(Owner);
         mLevel = BuildLevel();
         Screen.InitUI(levelId);
         ReadyMgr.SetBoatNum(Row.ShipNum);
@@ -89,7 +103,7 @@ public sealed class WorldManager : Component
             Screen.ClearRecordSoliderDict();
 
         StopVerdict();
-        SoundManager.Instance?.StopAllSound();
+        Game?.Sounds?.StopAllSound();
         ReadyMgr.ClearAllSlot();
         Screen.ResetAndInit();
         foreach (var (boat, soldiers) in Screen.GetRecordSoliderDict())
@@ -113,13 +127,13 @@ public sealed class WorldManager : Component
         StopVerdict();
     }
 
-    public void OnFail() => Decide(() => context?.Lose(), sounds => sounds.PlayFail());
+    public void OnFail() => Decide(() => Game?.Context.Lose(), sounds => sounds.PlayFail());
 
-    public void OnSuccess() => Decide(() => context?.Win(), sounds => sounds.PlayWin());
+    public void OnSuccess() => Decide(() => Game?.Context.Win(), sounds => sounds.PlayWin());
 
     protected override void OnCreate() => SoleInstance<WorldManager>.Claim(this, SingletonOptions.Latest);
 
-    protected override void OnFirstFrame() => mBgmSource?.Volume = IslandWarEnter.bgmVolume;
+    protected override void OnFirstFrame() => mBgmSource?.Volume = Game?.Context.MusicVolume ?? 1;
 
     protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
 
@@ -129,7 +143,7 @@ public sealed class WorldManager : Component
             return;
         CurGameState = EGameState.Over;
         Screen.UpdateByState(EGameState.Over);
-        if (SoundManager.Instance is { } sounds)
+        if (Game?.Sounds is { } sounds)
             sound(sounds);
         pendingVerdict = StartRoutine(Routine.After(VerdictDelay, report));
     }
@@ -144,7 +158,7 @@ public sealed class WorldManager : Component
     {
         var json = JsonNode.Parse(mLevelAsset!.Text) as JsonObject ?? new JsonObject();
         var level = new SceneObject("Level").AddComponent<LevelBehaviour>();
-        level.InitLevel(mLevelId, json);
+        level.InitLevel(mLevelId, json, Pool);
         level.Transform.SetParent(Transform, keepWorldPose: true);
         NavBuilder?.UpdateNavMesh(asyncUpdate: false);
         return level;

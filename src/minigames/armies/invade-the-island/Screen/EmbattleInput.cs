@@ -7,7 +7,7 @@ namespace IslandWar;
 /// (the two swap), or back onto the hand, which gives its energy back. A quick tap on a card puts its soldier on the
 /// first free place. While the finger is over the scene the soldiers float after it above the boats.
 /// </summary>
-public sealed class EmbattleInput : Component
+public sealed class EmbattleInput : Component, IIslandPart
 {
     /// <summary>A press on a card shorter than this is a tap.</summary>
     private const float TapSeconds = 0.2f;
@@ -27,16 +27,19 @@ public sealed class EmbattleInput : Component
     private int mSlotIndex = -1;
     private bool mIsOverUI;
     private float mTouchDownTime;
+    private IslandGame? game;
 
     public int TouchCardUIIndex => mCardUIIndex;
 
     public bool IsDragging => mTouchSoliderID >= 0;
 
+    public void Join(IslandGame game) => this.game = game;
+
     protected override void OnCreate() => mDragCardUI?.IsVisible = false;
 
     protected override void OnFrame()
     {
-        if (WorldManager.Instance is not { CurGameState: EGameState.Embattle } world)
+        if (game?.World is not { CurGameState: EGameState.Embattle } world)
             return;
         if (Input.PointerPressed && !IsDragging)
             Press(world);
@@ -48,7 +51,7 @@ public sealed class EmbattleInput : Component
 
     protected override void OnDisable()
     {
-        var world = WorldManager.Instance;
+        var world = game?.World;
         Tweens.Kill(mDragCardUI?.Transform);
         world?.ReadyMgr.RemoveDragSoliderGroup();
         if (IsDragging && mBoatIndex >= 0)
@@ -81,7 +84,7 @@ public sealed class EmbattleInput : Component
         }
         else
             return;
-        SoundManager.Instance?.PlayDragSolider();
+        game?.Sounds?.PlayDragSolider();
     }
 
     private void Hold(WorldManager world)
@@ -125,7 +128,7 @@ public sealed class EmbattleInput : Component
                 screen.AddSoliderID(there);
             else if (there >= 0)
                 ready.AddSolider2Slot(mBoatIndex, mSlotIndex, there);
-            SoundManager.Instance?.PlayDragSolider();
+            game?.Sounds?.PlayDragSolider();
         }
         else if (mBoatIndex >= 0)
             ready.AddSolider2Slot(mBoatIndex, mSlotIndex, mTouchSoliderID);
@@ -150,7 +153,7 @@ public sealed class EmbattleInput : Component
         if (isTap && world.ReadyMgr.AddSoliderByOrder(mTouchSoliderID))
         {
             screen.RemoveSoliderIDByIndex(mCardUIIndex);
-            SoundManager.Instance?.PlayDragSolider();
+            game?.Sounds?.PlayDragSolider();
         }
     }
 

@@ -119,7 +119,7 @@ public sealed partial class GameScreen
     /// <summary>The finger drags the first card of the hand to the middle of the first boat, again and again.</summary>
     private void DragFromFirstCard()
     {
-        if (mSoliderCardArr.Count == 0 || WorldManager.Instance?.ReadyMgr is not { } ready)
+        if (mSoliderCardArr.Count == 0 || game?.Ready is not { } ready)
             return;
         var start = ToFingerSpace(((LayoutRect)mSoliderCardArr[0].Transform).ToScreen());
         var end = ToFingerSpace((ready.GetSlotPos(0, 0) + ready.GetSlotPos(0, 3)) / 2);

@@ -8,7 +8,7 @@ namespace IslandWar;
 /// The in-game screen: the level, the energy, the hand of soldier cards, the buttons of each phase, the guide of the
 /// first levels and the toasts. It also keeps the formation that the battle sails with.
 /// </summary>
-public sealed partial class GameScreen : Component
+public sealed partial class GameScreen : Component, IIslandPart
 {
     public Label? mLevelTxt;
     public Label? mEnergyTxt;
@@ -45,6 +45,7 @@ public sealed partial class GameScreen : Component
     private int mShipNum;
     private int mMaxEnergyVal;
     private int[] mLevelHand = [];
+    private IslandGame? game;
 
     public static GameScreen? Instance => SoleInstance<GameScreen>.Current;
 
@@ -60,6 +61,8 @@ public sealed partial class GameScreen : Component
 
     /// <summary>The last formation that went into battle, from which a reset puts the soldiers back on their places.</summary>
     public IReadOnlyDictionary<int, int[]> GetRecordSoliderDict() => mRecordSoliderIDDict;
+
+    public void Join(IslandGame game) => this.game = game;
 
     public void InitUI(int levelId)
     {
@@ -89,7 +92,7 @@ public sealed partial class GameScreen : Component
     /// <summary>Opens the panel that describes the level's kinds of soldier.</summary>
     public void OnSoliderInfoEvent()
     {
-        SoundManager.Instance?.PlayClickButton();
+        game?.Sounds?.PlayClickButton();
         mSoliderInfoUI?.ShowUI(mSoliderTypeList);
     }
 
@@ -187,7 +190,7 @@ public sealed partial class GameScreen : Component
         EventSystem.RaycastAll(screenPos).Any(hit => hit.Target?.GetComponent<CardBGUI>() is not null);
 
     /// <summary>Shows a line of the language table as a toast.</summary>
-    public void Toast(int textId) => ToastUI.Instance?.Toast(TinyLang.Get(textId));
+    public void Toast(int textId) => game?.Toasts?.Toast(TinyLang.Get(textId));
 
     protected override void OnCreate()
     {
@@ -214,9 +217,10 @@ public sealed partial class GameScreen : Component
     /// <summary>The Battle button: the loaded boats sail, or a toast asks for one when none is loaded.</summary>
     public void OnBattleEvent()
     {
-        if (!IsGuideAt(EGuideStep.BattleBtn) || WorldManager.Instance is not { CurGameState: EGameState.Ready } world)
+        if (!IsGuideAt(EGuideStep.BattleBtn) || game is not { World.CurGameState: EGameState.Ready } island)
             return;
-        SoundManager.Instance?.PlayClickButton();
+        var world = island.World;
+        island.Sounds?.PlayClickButton();
         if (world.ReadyMgr.GetBattleSoliderDict() is not { Count: > 0 } formation)
         {
             Toast(GameDefine.TextNoBoat);
@@ -227,7 +231,7 @@ public sealed partial class GameScreen : Component
             mRecordSoliderIDDict[boat] = [.. soldiers];
         LoadBattleBoats(formation);
         world.UpdateByState(EGameState.Battle);
-        SoundManager.Instance?.PlayEnterBattle();
+        island.Sounds?.PlayEnterBattle();
         ToNextGuideEvent(EGuideStep.BattleBtn);
     }
 
@@ -235,12 +239,12 @@ public sealed partial class GameScreen : Component
 
     private void Press(EGameState state, EGuideStep step)
     {
-        if (!IsGuideAt(step) || WorldManager.Instance is not { } world)
+        if (!IsGuideAt(step) || game is not { } island)
             return;
-        if (world.CurGameState is EGameState.Battle or EGameState.Over)
+        if (island.World.CurGameState is EGameState.Battle or EGameState.Over)
             return;
-        SoundManager.Instance?.PlayClickButton();
-        world.UpdateByState(state);
+        island.Sounds?.PlayClickButton();
+        island.World.UpdateByState(state);
         ToNextGuideEvent(step);
     }
 
@@ -263,8 +267,8 @@ public sealed partial class GameScreen : Component
         if (mCardTemplate is null)
             return;
         while (mSoliderCardArr.Count < mSoliderIDList.Count)
-            mSoliderCardArr.Add(mCardTemplate.Instantiate(mCardTemplate.Transform.Parent));
-        var shown = WorldManager.Instance?.CurGameState == EGameState.Embattle;
+            mSoliderCardArr.Add(NewCard(mCardTemplate));
+        var shown = game?.World.CurGameState == EGameState.Embattle;
         var touched = mEmbattleInput?.TouchCardUIIndex ?? -1;
         for (var i = 0; i < mSoliderCardArr.Count; i++)
         {
@@ -278,6 +282,13 @@ public sealed partial class GameScreen : Component
             // A card that the energy left cannot pay for looks spent.
             card.Owner.GetComponent<Button>()?.Interactable = CheckEnergyEnough(mSoliderIDList[i]);
         }
+    }
+
+    private SoliderCardUI NewCard(SoliderCardUI template)
+    {
+        var card = template.Instantiate(template.Transform.Parent);
+        game?.Join(card.Owner);
+        return card;
     }
 
     /// <summary>The energy's figures, and its bar easing to the share left.</summary>

@@ -3,13 +3,14 @@ using Krin.Engine.Navigation;
 namespace IslandWar;
 
 /// <summary>What buildings and barricades share: hit points from the level's row, a head bar, a wreck when they fall.</summary>
-public abstract class StandingUnit : Component, IBattleUnit
+public abstract class StandingUnit : Component, IBattleUnit, IIslandPart
 {
     /// <summary>How high over the unit's origin its health bar stands.</summary>
     public float mHeadHeight = 3;
     public Template? mBreakRes;
 
     private SoliderHeadUI? mHeadUI;
+    private IslandGame? game;
 
     private int mMaxHp;
     private int mCurHp;
@@ -45,7 +46,9 @@ public abstract class StandingUnit : Component, IBattleUnit
         ClearHeadUI();
     }
 
-    public void ToBattle() => WorldManager.Instance?.BattleMgr.AddBattleUnit(this);
+    public void Join(IslandGame game) => this.game = game;
+
+    public void ToBattle() => game?.Battle.AddBattleUnit(this);
 
     public void SubHp(int damage)
     {
@@ -55,13 +58,14 @@ public abstract class StandingUnit : Component, IBattleUnit
         if (mCurHp > 0)
         {
             // Every standing unit belongs to the island, whichever side holds it.
-            mHeadUI = SoliderHeadUI.Show(mHeadUI, Transform, mHeadHeight, ECampType.Enemy, mCurHp, mMaxHp);
+            mHeadUI = SoliderHeadUI.Show(game, mHeadUI, Transform, mHeadHeight, ECampType.Enemy, mCurHp, mMaxHp);
             return;
         }
         SoliderHeadUI.Empty(mHeadUI, mMaxHp);
-        if (WorldManager.Instance?.BattleMgr is not { } battle)
+        if (game is not { } island)
             return;
-        SoundManager.Instance?.PlayBuildingBreak();
+        var battle = island.Battle;
+        island.Sounds?.PlayBuildingBreak();
         if (mBreakRes is not null)
         {
             var wreck = mBreakRes.Instantiate(battle.Transform);
@@ -75,12 +79,12 @@ public abstract class StandingUnit : Component, IBattleUnit
 
     public void OnBattleResult(ECampType winCamp) { }
 
-    public void ClearHeadUI() => mHeadUI = SoliderHeadUI.Clear(mHeadUI);
+    public void ClearHeadUI() => mHeadUI = SoliderHeadUI.Clear(game, mHeadUI);
 
     public void OnRecycle()
     {
         ClearHeadUI();
-        WorldManager.Instance?.Pool.Recycle(Owner);
+        game?.Pool.Recycle(Owner);
     }
 }
 
@@ -124,12 +128,14 @@ public sealed class Barricade : StandingUnit
 }
 
 /// <summary>The soldiers of one unit, laid out on the places of a formation.</summary>
-public sealed class SoliderGroup : Component
+public sealed class SoliderGroup : Component, IIslandPart
 {
     public List<Vector3> mSlotPosArr = [];
 
     /// <summary>The soldiers standing on the places, until they go into battle.</summary>
     private readonly List<SoliderBehaviour> mSoliderArr = [];
+
+    private IslandGame? game;
 
     public IReadOnlyList<SoliderBehaviour> Soldiers => mSoliderArr;
 
@@ -139,10 +145,12 @@ public sealed class SoliderGroup : Component
             ? (int)first.SoliderType * 100 + level
             : 101;
 
+    public void Join(IslandGame game) => this.game = game;
+
     public void AddSolider(ECampType campType, int soliderID)
     {
         RemoveSolider();
-        if (StaticPool.Solider(soliderID) is not { } row || WorldManager.Instance?.Pool is not { } pool)
+        if (StaticPool.Solider(soliderID) is not { } row || game?.Pool is not { } pool)
             return;
         foreach (var place in mSlotPosArr)
         {
@@ -170,14 +178,14 @@ public sealed class SoliderGroup : Component
     public void RemoveSolider()
     {
         foreach (var solider in mSoliderArr)
-            WorldManager.Instance?.Pool.Recycle(solider.Owner);
+            game?.Pool.Recycle(solider.Owner);
         mSoliderArr.Clear();
     }
 
     public void OnRecycle()
     {
         RemoveSolider();
-        WorldManager.Instance?.Pool.Recycle(Owner);
+        game?.Pool.Recycle(Owner);
     }
 
     /// <summary>Three places make a unit of level 1, five of level 2, seven of 3 and nine of 4.</summary>

@@ -15,10 +15,13 @@ public abstract class Projectile : Component
     protected int mDamageRange;
     protected ECampType mCampType;
 
+    /// <summary>The game of the soldier that fired it.</summary>
+    protected IslandGame? Game { get; private set; }
+
     public void Fire(SoliderBehaviour atk, IBattleUnit? def, Vector3 startPos, Vector3 targetPos)
     {
         (mOwnerID, mTargetID, mAtkVal) = (atk.InstanceID, def?.InstanceID ?? 0, atk.AtkVal);
-        (mDamageRange, mCampType) = (atk.DamageRange, atk.CampType);
+        (mDamageRange, mCampType, Game) = (atk.DamageRange, atk.CampType, atk.Game);
         OnFire(atk);
         (mWalker, flown) = (Way(startPos, targetPos), 0);
         Transform.Position = startPos;
@@ -53,7 +56,7 @@ public abstract class Projectile : Component
         if (flown < way.Length)
             return;
         mWalker = null;
-        if (WorldManager.Instance?.BattleMgr is { } battle)
+        if (Game?.Battle is { } battle)
             OnFireComplete(battle);
         (mOwnerID, mTargetID) = (0, 0);
         Owner.Destroy();
@@ -140,7 +143,7 @@ public class FireMageBall : Projectile
             {
                 var effect = mHitRes.Instantiate(battle.Transform);
                 effect.Transform.Position = unit.Position;
-                WorldManager.Instance?.Pool.Recycle(effect, 2);
+                Game?.Pool.Recycle(effect, 2);
             }
         }
     }

@@ -124,7 +124,7 @@ public abstract partial class SoliderBehaviour
         Battle?.RemoveBattleUnit(this);
         Battle?.OnBattleUnitDead(this);
         mAnimator?.SetTrigger("Dead");
-        if (ChecksReachBeforeAttack && WorldManager.Instance?.Pool is { } pool)
+        if (ChecksReachBeforeAttack && Game?.Pool is { } pool)
         {
             var key =
                 CampType == ECampType.Enemy ? GameDefine.KEY_SOLIDER_DEATH_RED : GameDefine.KEY_SOLIDER_DEATH_BLUE;

@@ -6,7 +6,7 @@ namespace IslandWar;
 /// One soldier: a small state machine that finds the nearest enemy it can reach, walks to it over the navigation
 /// mesh, strikes on its clip's hit frame and dies when its hit points run out. Each kind adds its own blow.
 /// </summary>
-public abstract partial class SoliderBehaviour : Component, IBattleUnit
+public abstract partial class SoliderBehaviour : Component, IBattleUnit, IIslandPart
 {
     /// <summary>Between two reach checks of a walking soldier, and two attack attempts of a thinking one.</summary>
     private const float CheckInterval = 0.2f;
@@ -115,7 +115,10 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     /// <summary>The unit it goes for, by id; 0 for none.</summary>
     public int mAtkTargetID { get; protected set; }
 
-    protected BattleManager? Battle => WorldManager.Instance?.BattleMgr;
+    /// <summary>The game that the soldier was made in, which its shots are handed in turn.</summary>
+    public IslandGame? Game { get; private set; }
+
+    protected BattleManager? Battle => Game?.Battle;
 
     protected Animator? Anim => mAnimator;
 
@@ -142,6 +145,8 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         ToReady();
     }
 
+    public void Join(IslandGame game) => Game = game;
+
     /// <summary>Full health, no target, agent off, standing idle.</summary>
     public void ToReady()
     {
@@ -152,7 +157,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         mBuffMgr?.Clear();
         mIsInBattle = false;
         (mCurState, mTargetState) = (ESoliderState.None, ESoliderState.Idle);
-        mHeadUI = SoliderHeadUI.Clear(mHeadUI);
+        mHeadUI = SoliderHeadUI.Clear(Game, mHeadUI);
         SetMoving(false);
     }
 
@@ -188,7 +193,7 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
         mCurHp = Math.Max(0, mCurHp - damage);
         if (mCurHp > 0)
         {
-            mHeadUI = SoliderHeadUI.Show(mHeadUI, Transform, mHeadHeight, CampType, mCurHp, mMaxHp);
+            mHeadUI = SoliderHeadUI.Show(Game, mHeadUI, Transform, mHeadHeight, CampType, mCurHp, mMaxHp);
             return;
         }
         SoliderHeadUI.Empty(mHeadUI, mMaxHp);
@@ -206,8 +211,8 @@ public abstract partial class SoliderBehaviour : Component, IBattleUnit
     {
         mIsInBattle = false;
         mAgent?.Enabled = false;
-        mHeadUI = SoliderHeadUI.Clear(mHeadUI);
-        WorldManager.Instance?.Pool.Recycle(Owner);
+        mHeadUI = SoliderHeadUI.Clear(Game, mHeadUI);
+        Game?.Pool.Recycle(Owner);
     }
 
     /// <summary>Pushes the soldier over 0.2 s, along the mesh.</summary>

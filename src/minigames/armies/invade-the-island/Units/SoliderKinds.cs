@@ -5,7 +5,7 @@ public abstract class MeleeSolider : SoliderBehaviour
 {
     protected override void OnTriggerAtkEvent() => PlayAtkSound();
 
-    protected virtual void PlayAtkSound() => SoundManager.Instance?.PlaySoliderAtk();
+    protected virtual void PlayAtkSound() => Game?.Sounds?.PlaySoliderAtk();
 
     protected override void OnAtkFrameEvent()
     {
@@ -47,7 +47,7 @@ public sealed class ArcticWolf : MeleeSolider
 {
     public override ESoliderType SoliderType => ESoliderType.ArcticWolf;
 
-    protected override void PlayAtkSound() => SoundManager.Instance?.PlayArcticWolfAtk();
+    protected override void PlayAtkSound() => Game?.Sounds?.PlayArcticWolfAtk();
 }
 
 /// <summary>Swings its axe from a little further off; its reach is the table's.</summary>
@@ -97,7 +97,7 @@ public sealed class Archer : RangedSolider
 
     public override ESoliderType SoliderType => ESoliderType.Archer;
 
-    protected override void PlayAtkSound() => SoundManager.Instance?.PlayArcherAtk();
+    protected override void PlayAtkSound() => Game?.Sounds?.PlayArcherAtk();
 }
 
 /// <summary>Fires a bullet with a flash at the muzzle.</summary>
@@ -110,7 +110,7 @@ public sealed class Hunter : RangedSolider
 
     public override ESoliderType SoliderType => ESoliderType.Hunter;
 
-    protected override void PlayAtkSound() => SoundManager.Instance?.PlayHunterAtk();
+    protected override void PlayAtkSound() => Game?.Sounds?.PlayHunterAtk();
 
     protected override void OnLaunch(BattleManager battle, Vector3 start)
     {
@@ -118,7 +118,7 @@ public sealed class Hunter : RangedSolider
             return;
         var flash = mShootRes.Instantiate(battle.Transform);
         flash.Transform.Position = start;
-        WorldManager.Instance?.Pool.Recycle(flash, 1);
+        Game?.Pool.Recycle(flash, 1);
     }
 }
 
@@ -130,7 +130,7 @@ public sealed class FireMage : RangedSolider
 
     public override ESoliderType SoliderType => ESoliderType.FireMage;
 
-    protected override void PlayAtkSound() => SoundManager.Instance?.PlayFireMageAtk();
+    protected override void PlayAtkSound() => Game?.Sounds?.PlayFireMageAtk();
 }
 
 public sealed class IceMan : RangedSolider
@@ -141,7 +141,7 @@ public sealed class IceMan : RangedSolider
 
     public override ESoliderType SoliderType => ESoliderType.IceMan;
 
-    protected override void PlayAtkSound() => SoundManager.Instance?.PlayIceManAtk();
+    protected override void PlayAtkSound() => Game?.Sounds?.PlayIceManAtk();
 }
 
 /// <summary>
@@ -169,7 +169,7 @@ public sealed class Bombman : SoliderBehaviour
             Explode();
     }
 
-    protected override void OnTriggerAtkEvent() => SoundManager.Instance?.PlayBombmanAtk();
+    protected override void OnTriggerAtkEvent() => Game?.Sounds?.PlayBombmanAtk();
 
     protected override void OnAtkFrameEvent() => Explode();
 
@@ -182,7 +182,7 @@ public sealed class Bombman : SoliderBehaviour
         {
             var blast = mHitRes.Instantiate(battle.Transform);
             blast.Transform.Position = Position;
-            WorldManager.Instance?.Pool.Recycle(blast, 3);
+            Game?.Pool.Recycle(blast, 3);
         }
         var enemies = CampType == ECampType.Enemy ? ECampType.Player : ECampType.Enemy;
         battle.FindUnitListInRange(Position, enemies, Radius + DamageRange, mUnitList);

@@ -5,7 +5,7 @@ using VirOzurur;
 namespace IslandWar;
 
 /// <summary>A soldier's card in the hand, or the one that follows the finger: portrait, energy cost, level and name.</summary>
-public sealed class SoliderCardUI : Component
+public sealed class SoliderCardUI : Component, IIslandPart
 {
     private static readonly Color TouchedTint = new(0.36f, 0.36f, 0.36f, 1);
 
@@ -16,8 +16,11 @@ public sealed class SoliderCardUI : Component
     public Label? mNameTxt;
 
     private int mSoliderID = -1;
+    private GameScreen? screen;
 
     public int SoliderID => mSoliderID;
+
+    public void Join(IslandGame game) => screen = game.Screen;
 
     public bool IsVisible
     {
@@ -39,7 +42,7 @@ public sealed class SoliderCardUI : Component
         mEnergyTxt?.Text = row.EnergyCost.ToString(CultureInfo.InvariantCulture);
         mLvTxt?.Text = row.Level.ToString(CultureInfo.InvariantCulture);
         mNameTxt?.Text = TinyLang.Get(row.NameId);
-        mSoliderImg?.Sprite = GameScreen.Instance?.GetSoliderSprite(row.Picture);
+        mSoliderImg?.Sprite = screen?.GetSoliderSprite(row.Picture);
     }
 }
 

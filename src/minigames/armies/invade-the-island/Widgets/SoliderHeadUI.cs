@@ -88,11 +88,19 @@ public sealed class SoliderHeadUI : Component
     /// A unit's bar, made on its first hit: taken from the pool, standing at its height over the unit, full at first
     /// and then easing to the health left.
     /// </summary>
-    public static SoliderHeadUI? Show(SoliderHeadUI? bar, Transform unit, float height, ECampType camp, int hp, int max)
+    public static SoliderHeadUI? Show(
+        IslandGame? game,
+        SoliderHeadUI? bar,
+        Transform unit,
+        float height,
+        ECampType camp,
+        int hp,
+        int max
+    )
     {
         if (bar is null)
         {
-            if (WorldManager.Instance is not { } world || !world.Pool.Knows(GameDefine.KEY_SOLIDER_HEAD_UI))
+            if (game is not { } world || !world.Pool.Knows(GameDefine.KEY_SOLIDER_HEAD_UI))
                 return null;
             bar = world.Pool.Take(GameDefine.KEY_SOLIDER_HEAD_UI, unit).GetComponent<SoliderHeadUI>();
             if (bar is null)
@@ -101,7 +109,7 @@ public sealed class SoliderHeadUI : Component
             // The same size over every unit, however the unit is scaled.
             var scale = unit.WorldScale;
             bar.Transform.LocalScale = bar.mSize / new Vector3(scale.X, scale.Y, scale.Z);
-            bar.Init(world.BattleMgr.Camera, camp);
+            bar.Init(world.Battle.Camera, camp);
             bar.UpdateHpVal(max, max, isTween: false);
         }
         bar.UpdateHpVal(hp, max, isTween: true);
@@ -112,10 +120,10 @@ public sealed class SoliderHeadUI : Component
     public static void Empty(SoliderHeadUI? bar, int max) => bar?.UpdateHpVal(0, max, isTween: true);
 
     /// <summary>Gives a unit's bar back to the pool; none is left.</summary>
-    public static SoliderHeadUI? Clear(SoliderHeadUI? bar)
+    public static SoliderHeadUI? Clear(IslandGame? game, SoliderHeadUI? bar)
     {
         if (bar is not null)
-            WorldManager.Instance?.Pool.Recycle(bar.Owner);
+            game?.Pool.Recycle(bar.Owner);
         return null;
     }
 

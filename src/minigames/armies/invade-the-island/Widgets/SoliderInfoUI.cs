@@ -4,15 +4,19 @@ using VirOzurur;
 namespace IslandWar;
 
 /// <summary>The panel that describes each kind of soldier of the level, one entry a kind.</summary>
-public sealed class SoliderInfoUI : Component
+public sealed class SoliderInfoUI : Component, IIslandPart
 {
     public CanvasGroup? mContentGroup;
     public Button? mCloseBtn;
     public List<SoliderInfoItemUI> mItemList = [];
 
+    private IslandGame? game;
+
     public static SoliderInfoUI? Instance => SoleInstance<SoliderInfoUI>.Current;
 
     public bool IsShown => mContentGroup.IsGroupVisible();
+
+    public void Join(IslandGame game) => this.game = game;
 
     /// <summary>One entry for each kind, at its first level; entries past the kinds are hidden.</summary>
     public void ShowUI(IReadOnlyList<ESoliderType> types)
@@ -26,13 +30,20 @@ public sealed class SoliderInfoUI : Component
                 continue;
             }
             if (i >= mItemList.Count && mItemList.Count > 0)
-                mItemList.Add(mItemList[0].Instantiate(mItemList[0].Transform.Parent));
+                mItemList.Add(NewItem(mItemList[0]));
             if (i < mItemList.Count)
                 mItemList[i].InitSolider((int)types[i] * 100 + 1);
         }
     }
 
     public void CloseUI() => mContentGroup?.SetGroupVisible(false);
+
+    private SoliderInfoItemUI NewItem(SoliderInfoItemUI template)
+    {
+        var item = template.Instantiate(template.Transform.Parent);
+        game?.Join(item.Owner);
+        return item;
+    }
 
     protected override void OnCreate() => SoleInstance<SoliderInfoUI>.Claim(this, SingletonOptions.Latest);
 
@@ -46,7 +57,7 @@ public sealed class SoliderInfoUI : Component
 }
 
 /// <summary>One kind in the info panel: portrait, name, reach, strength, three bars and whether it fights from afar.</summary>
-public sealed class SoliderInfoItemUI : Component
+public sealed class SoliderInfoItemUI : Component, IIslandPart
 {
     /// <summary>Each bar of the table counts out of this many.</summary>
     private const float BarScale = 10;
@@ -62,11 +73,15 @@ public sealed class SoliderInfoItemUI : Component
     public CanvasGroup? mMeleeGroup;
     public CanvasGroup? mRangedGroup;
 
+    private GameScreen? screen;
+
+    public void Join(IslandGame game) => screen = game.Screen;
+
     public void InitSolider(int soliderID)
     {
         if (StaticPool.Solider(soliderID) is not { } row)
             return;
-        mSoliderImg?.Sprite = GameScreen.Instance?.GetSoliderSprite(row.Picture);
+        mSoliderImg?.Sprite = screen?.GetSoliderSprite(row.Picture);
         mSoliderNameTxt?.Text = TinyLang.Get(row.NameId);
         mSoliderAttrTxt?.Text = TinyLang.Get(row.RangeId);
         mAdvantageTxt?.Text = TinyLang.Get(row.CharacteristicId);
