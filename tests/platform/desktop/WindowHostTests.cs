@@ -23,6 +23,35 @@ public sealed class WindowHostTests() : WindowTest(repeatable: false)
     }
 
     [Fact]
+    public void A_press_stays_where_the_button_went_down_when_the_pointer_moves_on_before_the_next_frame()
+    {
+        Display.Do("windowsize", Window, "1000", "640");
+        WaitUntil(() => Screen.PixelScale == 0.5f);
+
+        Display.Do(
+            "mousemove",
+            "--window",
+            Window,
+            "370",
+            "40",
+            "mousedown",
+            "1",
+            "mousemove",
+            "--window",
+            Window,
+            "420",
+            "140"
+        );
+        WaitUntil(() => Input.PointerPressed, realSeconds: 20);
+        Assert.Equal(new Vector2(100, 1200), Input.MousePosition);
+        WaitUntil(() => Input.MousePosition != new Vector2(100, 1200), realSeconds: 20);
+        Assert.Equal((new Vector2(200, 1000), true), (Input.MousePosition, Input.PointerHeld));
+
+        Display.Do("mouseup", "1");
+        WaitUntil(() => Input.PointerReleased, realSeconds: 20);
+    }
+
+    [Fact]
     public void Focus_keys_and_text_reach_the_engine_and_escape_does_not_quit()
     {
         Display.Do("windowfocus", Window);

@@ -1,34 +1,60 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Krin.Desktop;
 
 /// <summary>
-/// The mouse buttons that have a press waiting in the X queue. Raylib keeps only each button's latest state, and would lose
-/// a tap that begins and ends within one frame.
+/// The mouse buttons that have a press waiting in the X queue, and where in the window each first went down. Raylib
+/// keeps only each button's latest state and the pointer's latest place: it would lose a tap that begins and ends
+/// within one frame, and put a press where the pointer had moved on to by the frame's end.
 /// </summary>
-internal readonly unsafe struct WaitingPresses(int buttons)
+internal readonly unsafe struct WaitingPresses
 {
     public const int Left = 1;
     public const int Middle = 2;
     public const int Right = 3;
 
+    private readonly Found found;
+
+    private WaitingPresses(Found found) => this.found = found;
+
     /// <summary>Looks through the queue and leaves it as it is.</summary>
     public static WaitingPresses Peek()
     {
-        var buttons = 0;
+        var found = new Found();
         X11.Event unused;
         if (OperatingSystem.IsLinux() && X11.glXGetCurrentDisplay() is not 0 and var display)
-            X11.XCheckIfEvent(display, &unused, &Note, &buttons);
-        return new WaitingPresses(buttons);
+            X11.XCheckIfEvent(display, &unused, &Note, &found);
+        return new WaitingPresses(found);
     }
 
-    public bool Has(int button) => (buttons >> button & 1) != 0;
+    public bool Has(int button) => (found.Buttons >> button & 1) != 0;
+
+    /// <summary>Where the button's first waiting press went down, in the window's pixels from its top left.</summary>
+    public Vector2? PlaceOf(int button) => Has(button) ? found.Places[button] : null;
 
     [UnmanagedCallersOnly]
-    private static int Note(nint display, X11.Event* waiting, int* buttons)
+    private static int Note(nint display, X11.Event* waiting, void* argument)
     {
-        if (waiting->Type == X11.Event.ButtonPress)
-            *buttons |= 1 << waiting->Button;
+        var found = (Found*)argument;
+        if (waiting->Type != X11.Event.ButtonPress || waiting->Button is < Left or > Right)
+            return 0;
+        int bit = 1 << waiting->Button;
+        if ((found->Buttons & bit) == 0)
+            found->Places[waiting->Button] = new Vector2(waiting->X, waiting->Y);
+        found->Buttons |= bit;
         return 0;
+    }
+
+    private struct Found
+    {
+        public int Buttons;
+        public Places Places;
+    }
+
+    [InlineArray(Right + 1)]
+    private struct Places
+    {
+        private Vector2 first;
     }
 }

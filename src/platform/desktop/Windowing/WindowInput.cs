@@ -43,9 +43,10 @@ internal sealed class WindowInput
 
     private void ReportMouse(WaitingPresses presses)
     {
-        // A pointer at rest says nothing, so that it does not disturb replayed input.
+        var letterbox = new Letterbox(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         var pointer = Raylib.GetMousePosition();
-        var onScreen = new Letterbox(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())).ToScreen(pointer);
+        var onScreen = letterbox.ToScreen(pointer);
+        // A pointer at rest says nothing, so that it does not disturb replayed input.
         if (pointer != lastPointer)
             Input.Feed.MoveMouse(onScreen);
         lastPointer = pointer;
@@ -55,8 +56,11 @@ internal sealed class WindowInput
             var pressed = presses.Has(number) || Raylib.IsMouseButtonPressed(button);
             if (pressed)
             {
-                Input.Feed.MoveMouse(onScreen);
+                // The press is where the button went down. Where the pointer went on to before this poll is the start
+                // of a drag, which the engine shows in the next frame.
+                Input.Feed.MoveMouse(presses.PlaceOf(number) is { } down ? letterbox.ToScreen(down) : onScreen);
                 Input.Feed.Press(key);
+                Input.Feed.MoveMouse(onScreen);
             }
             if (Raylib.IsMouseButtonReleased(button) || (pressed && !Raylib.IsMouseButtonDown(button)))
                 Input.Feed.Release(key);

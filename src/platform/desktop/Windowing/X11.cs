@@ -27,8 +27,8 @@ internal static unsafe partial class X11
     public static partial int XCheckIfEvent(
         nint display,
         Event* taken,
-        delegate* unmanaged<nint, Event*, int*, int> accepts,
-        int* argument
+        delegate* unmanaged<nint, Event*, void*, int> accepts,
+        void* argument
     );
 
     [LibraryImport(GlLibrary)]
@@ -56,6 +56,13 @@ internal static unsafe partial class X11
 
         [FieldOffset(0)]
         public int Type;
+
+        /// <summary>A button event's place in its window, from the top left.</summary>
+        [FieldOffset(64)]
+        public int X;
+
+        [FieldOffset(68)]
+        public int Y;
 
         [FieldOffset(84)]
         public int Button;

@@ -2,8 +2,8 @@ namespace DeduzoviRodudi;
 
 /// <summary>
 /// The pointer as the player's three events a frame: pressed (withheld over the interface), held and released. The
-/// level-1 guide withholds a release whose aim does not follow the guide's arrow. Input starts a moment after the
-/// level, so that the tap that opened it does not throw.
+/// release ends the drag where the pointer is let go. The level-1 guide withholds a release whose aim does not follow
+/// the guide's arrow. Input starts a moment after the level, so that the tap that opened it does not throw.
 /// </summary>
 public sealed class PlayerInput : Component
 {
@@ -28,6 +28,8 @@ public sealed class PlayerInput : Component
         if (!IsOnUI(Input.MousePosition))
             inputMouseDownEvent?.Invoke(Input.PointerPressed);
         inputMouseKeepDownEvent?.Invoke(Input.PointerHeld);
+        if (Input.PointerReleased)
+            TouchRotateUI.Instance?.EndDragAtRelease();
         inputMouseUpEvent?.Invoke(Input.PointerReleased && ReleaseCounts());
     }
 

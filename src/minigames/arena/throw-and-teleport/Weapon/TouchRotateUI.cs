@@ -49,6 +49,18 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         Aim();
     }
 
+    /// <summary>
+    /// The drag ends where the pointer is let go. A quick swipe's last move and its lifting may come in one frame, in
+    /// which the pointer no longer counts as held, so no update while held has seen that end.
+    /// </summary>
+    public void EndDragAtRelease()
+    {
+        if (isGuide || GameManager.Instance?.playerController is not { isStartGame: true, isHoldWeapon: true })
+            return;
+        dragPos = Input.MousePosition;
+        Aim();
+    }
+
     public void FinishThrowWeapon()
     {
         Hide();
