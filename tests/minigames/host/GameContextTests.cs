@@ -4,6 +4,7 @@ namespace Krin.MiniGames.Host.Tests;
 public class GameContextTests : EngineTest
 {
     private readonly List<object[]?> finishes = [];
+    private int closes;
 
     /// <summary>
     /// Notes its win, and quits a running level before the host's loss, as some games do: it lists the contract again,
@@ -45,6 +46,7 @@ public class GameContextTests : EngineTest
     private GameContext Open()
     {
         finishes.Clear();
+        closes = 0;
         Entry.Open(2, (_, done) => done(null), (message, values) => Heard(message, values));
         return Entry.Context;
     }
@@ -53,6 +55,8 @@ public class GameContextTests : EngineTest
     {
         if (message == nameof(MiniGameEntry.Finish))
             finishes.Add(values);
+        if (message == nameof(MiniGameEntry.Close))
+            closes++;
     }
 
     [Fact]
@@ -102,5 +106,26 @@ public class GameContextTests : EngineTest
         context.Win();
         context.Lose("after the close");
         Assert.Empty(finishes);
+    }
+
+    [Fact]
+    public void The_games_own_pause_restart_and_close_are_the_entrys()
+    {
+        var context = Open();
+        context.Pause();
+        Assert.True(context.IsPaused);
+        context.Resume();
+        Assert.False(context.IsPaused);
+
+        context.Win();
+        context.Reset();
+        Assert.False(context.IsDecided);
+        context.Win();
+        Assert.Equal([true, true], finishes.Select(values => (bool)values![0]));
+
+        context.Close();
+        Assert.Equal(1, closes);
+        Assert.False(Entry.running);
+        Assert.Equal(2, finishes.Count);
     }
 }

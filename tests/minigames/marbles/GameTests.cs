@@ -78,6 +78,24 @@ public class GameTests : EngineTest
     }
 
     [Fact]
+    public void The_pause_dialogs_continue_goes_on_and_its_replay_starts_the_level_again()
+    {
+        Open(3);
+        var first = Entry.gameObj;
+        Step(30);
+        Entry.Pause();
+        MarblePlayer.Level!.ContinueClicked();
+        Assert.Equal((false, 1f), (Entry.IsPaused, Time.Scale));
+
+        Entry.Pause();
+        MarblePlayer.Level!.ReplayClicked();
+        StepUntil(() => Entry.State() == GAME_STATE.PLAYING && Entry.gameObj != first);
+        Assert.Equal((3, 1f, false), (Entry.levelID, Time.Scale, Entry.IsPaused));
+        Assert.Empty(messages);
+        Entry.Close();
+    }
+
+    [Fact]
     public void Replay_makes_a_fresh_screen_for_the_same_level_and_suspend_hides_it_until_resumed()
     {
         Open(4);

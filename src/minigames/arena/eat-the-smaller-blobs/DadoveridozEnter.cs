@@ -92,6 +92,7 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
         var root = SpawnRoot(game);
         var world = root.GetComponentInChildren<WorldManager>();
         world?.Begin(Context);
+        root.GetComponentInChildren<InGameUI>(includeInactive: true)?.Begin(Context);
         if (world is null || !world.InitBattle(LevelId))
         {
             Lose("This level is not in the game.");

@@ -210,12 +210,18 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
         tip.FadeTo(0, TipFades).WithDelay(TipShows);
     }
 
+    [NotSaved]
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the HUD: the restart that its reset button asks for.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     public void OnBackEvent() => WorldManager.Instance?.Leave();
 
     public void OnResetEvent()
     {
         if (mIsEnableReset)
-            DadoveridozEnter.Instance.Reset();
+            context?.Reset();
     }
 
     /// <summary>RRGGBB, without alpha.</summary>

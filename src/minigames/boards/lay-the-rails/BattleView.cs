@@ -19,6 +19,11 @@ public sealed class BattleView : Component
 
     private static LevelEnter? Level => LevelEnter.Instance;
 
+    private GameContext? context;
+
+    /// <summary>Takes what the level hands the bar: the restart that its reset button asks for.</summary>
+    public void Begin(GameContext? context) => this.context = context;
+
     protected override void OnCreate() => onHideInLoading();
 
     protected override void OnFirstFrame()
@@ -75,7 +80,7 @@ public sealed class BattleView : Component
     public void onReSet()
     {
         if (Level?.curEGameState == EGameState.Battle)
-            ZoveRerarEnter.Instance.Reset();
+            context?.Reset();
     }
 
     /// <summary>Home gives the level up.</summary>

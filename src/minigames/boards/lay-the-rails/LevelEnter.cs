@@ -199,6 +199,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         (FormatTiles, curPlane) = ([], null);
         cells = GetComponentsInChildren<Plane>();
         mBattleView = Transform.Find(Names.Canvas)?.Owner.GetComponent<BattleView>();
+        mBattleView?.Begin(context);
         mCamera = Transform.Find(Names.Camera)?.Owner.GetComponent<Camera>();
         mCameraFollow = mCamera?.GetComponent<CameraFollow>();
         levelTileNum = mLvList!.levelTileNum;

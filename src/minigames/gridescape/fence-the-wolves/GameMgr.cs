@@ -38,6 +38,7 @@ public sealed class GameMgr : Singleton<GameMgr>
         this.context = context;
         CleanData();
         mUIPanel = ZuriredOdarirEnter.Instance.mLvUIObj?.GetComponentInChildren<UIPanel>(includeInactive: true);
+        mUIPanel?.Begin(context);
         UpdateUI();
         mTmpToolObj = BundleLoader.LoadPrefab(Const.O_Wood, true);
         if (mTmpToolObj is null || Level is null)

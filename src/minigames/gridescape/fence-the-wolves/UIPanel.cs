@@ -12,11 +12,16 @@ public sealed class UIPanel : Component
     public SceneObject? mImageSuccess;
     public SceneObject? mImageFail;
 
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the panel: the restart and the close that its buttons ask for.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     protected override void OnFirstFrame()
     {
         mTxtLv?.Text = ZuriredOdarirEnter.LevelText + LevelMgr.Instance.levelId;
-        mBtnRefresh?.Clicked.AddListener(() => WhilePlaying(ZuriredOdarirEnter.Instance.Reset));
-        mBtnHome?.Clicked.AddListener(() => WhilePlaying(ZuriredOdarirEnter.Instance.Close));
+        mBtnRefresh?.Clicked.AddListener(() => WhilePlaying(() => context?.Reset()));
+        mBtnHome?.Clicked.AddListener(() => WhilePlaying(() => context?.Close()));
     }
 
     private static void WhilePlaying(Action action)

@@ -80,6 +80,7 @@ public sealed partial class GameManager : BaseEntity
     public void OnInit(GameContext context)
     {
         this.context = context;
+        levelView?.Begin(context);
         OnInit();
     }
 

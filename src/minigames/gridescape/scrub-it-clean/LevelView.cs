@@ -20,6 +20,12 @@ public sealed class LevelView : Component
     [NotSaved]
     private Tween? _tweener;
 
+    [NotSaved]
+    private GameContext? context;
+
+    /// <summary>Takes what the game hands the view: the restart and the close that its buttons ask for.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     protected override void OnCreate()
     {
         levelText?.Text = ChoresEnter.Instance.Level.ToString(CultureInfo.InvariantCulture);
@@ -69,7 +75,7 @@ public sealed class LevelView : Component
     {
         if (GameManager.Instance is not { } manager || manager.State == GameState.End)
             return;
-        ChoresEnter.Instance.Reset();
+        context?.Reset();
     }
 
     /// <summary>
@@ -81,7 +87,7 @@ public sealed class LevelView : Component
         if (GameManager.Instance is not { } manager || manager.State == GameState.End)
             return;
         manager.State = GameState.End;
-        ChoresEnter.Instance.Close();
+        context?.Close();
     }
 
     public void OnReset() { }

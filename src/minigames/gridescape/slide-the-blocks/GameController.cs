@@ -33,12 +33,12 @@ public sealed class GameController : Component
 
     public void AddSetUpWhenPlay(ISetUpWhenPlay hook) => setUpWhenPlays.Add(hook);
 
-    /// <summary>Takes what the entry hands the board: where its verdict goes.</summary>
+    /// <summary>Takes what the entry hands the board: where its verdict and its restart go.</summary>
     public void Begin(GameContext context) => this.context = context;
 
     public void onHome() => context?.Leave();
 
-    public void onReset() => RozozerUreziveEnter.Instance.Reset();
+    public void onReset() => context?.Reset();
 
     public void ShowGameOverPopUp() => SoundController.instance?.GameOverSound();
 

@@ -59,6 +59,18 @@ public sealed class GameContext(MiniGameEntry entry)
     /// <summary>The level cannot be played, as when its data is missing: says why in the log, and ends as a loss.</summary>
     public void GiveUp(string reason) => entry.GiveUp(reason);
 
+    /// <summary>The game's own restart: the level starts again, as the host's order to reset starts it.</summary>
+    public void Reset() => entry.Reset();
+
+    /// <summary>The game closes itself and tells the host so; unlike <see cref="Leave"/>, this gives no verdict.</summary>
+    public void Close() => entry.Close();
+
+    /// <summary>The game's own pause, as the host's order to pause gives it.</summary>
+    public void Pause() => entry.Pause();
+
+    /// <summary>Ends the game's own pause, as the host's order to resume does.</summary>
+    public void Resume() => entry.Resume();
+
     /// <summary>
     /// The player leaves the level, as from a back or home button: a loss that the host hears at once, as its own
     /// order to lose gives it.

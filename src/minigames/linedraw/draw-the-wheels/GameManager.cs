@@ -179,7 +179,7 @@ public sealed partial class GameManager : Component
         AudioManager.instance?.PlayEffectAC("StartDraw");
     }
 
-    /// <summary>Takes what the entry hands the race: where its verdict goes.</summary>
+    /// <summary>Takes what the entry hands the race: where its verdict, restart, pause and close go.</summary>
     public void Begin(GameContext context) => this.context = context;
 
     public void GameSucceed()
@@ -218,7 +218,7 @@ public sealed partial class GameManager : Component
     public void GameRestart()
     {
         isRunning = false;
-        RadiVoduzEnter.Instance.Reset();
+        context?.Reset();
     }
 
     public void GamePause()
@@ -226,14 +226,14 @@ public sealed partial class GameManager : Component
         Log.Info("Pause");
         ranBeforePause |= isRunning;
         isRunning = false;
-        RadiVoduzEnter.Instance.Pause();
+        context?.Pause();
     }
 
     /// <summary>Goes on with a race that the pause stopped; a race that was over stays over.</summary>
     public void GameResume()
     {
         ContinueRace();
-        RadiVoduzEnter.Instance.Resume();
+        context?.Resume();
     }
 
     public void ContinueRace()
@@ -244,5 +244,5 @@ public sealed partial class GameManager : Component
 
     public void GameNext() => RadiVoduzEnter.Instance.NextLevel();
 
-    public void Quit() => RadiVoduzEnter.Instance.Close();
+    public void Quit() => context?.Close();
 }

@@ -19,5 +19,10 @@ public sealed class BattleView : Component
 
     public void HideResault() { }
 
-    protected override void OnCreate() => Btn_ReSet?.Clicked.AddListener(ZudavevozeEnter.Instance.Reset);
+    private GameContext? context;
+
+    /// <summary>Takes what the level hands the view: the restart that its button asks for.</summary>
+    public void Begin(GameContext? context) => this.context = context;
+
+    protected override void OnCreate() => Btn_ReSet?.Clicked.AddListener(() => context?.Reset());
 }

@@ -36,6 +36,7 @@ public sealed class LevelEnter : Component
     public void StartLoad(int levelId, GameContext context)
     {
         (mGameState, curLv, this.context) = (GameState.Loading, levelId, context);
+        battleView?.Begin(context);
         Loader?.StartLoad(levelId, context);
     }
 

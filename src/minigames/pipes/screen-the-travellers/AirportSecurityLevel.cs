@@ -95,8 +95,11 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
 
     protected override SceneObject? GetUI(UIType uiType) => uiData?.GetUI(uiType);
 
-    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
     public void Begin(GameContext context) => this.context = context;
+
+    /// <summary>The player starts the level again.</summary>
+    public void RestartLevel() => context?.Reset();
 
     /// <summary>The player gives up a level that is not over: it is lost.</summary>
     public void GiveUpLevel()

@@ -161,7 +161,7 @@ public sealed partial class LevelGameController : Component
             GameWin();
     }
 
-    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
     public void Begin(GameContext context) => this.context = context;
 
     public void Game_Win()
@@ -191,7 +191,7 @@ public sealed partial class LevelGameController : Component
             return;
         isGameOver = true;
         StopAllRoutines();
-        DariVavidu3VEnter.Instance.Reset();
+        context?.Reset();
     }
 
     /// <summary>A rope broke: it stands no more, and when it was the last the remains fall a moment later.</summary>

@@ -75,7 +75,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
 
     private GameContext? context;
 
-    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
     public void Begin(GameContext context) => this.context = context;
 
     protected override void OnCreate()
@@ -109,7 +109,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     public void InitUIEvt()
     {
         btnHome?.Clicked.AddListener(() => context?.Lose());
-        btnRestart?.Clicked.AddListener(Entry.Reset);
+        btnRestart?.Clicked.AddListener(() => context?.Reset());
     }
 
     public void InitItemFreeze() => SetItemsKinematic(true);

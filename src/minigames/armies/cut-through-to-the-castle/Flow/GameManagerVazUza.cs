@@ -29,7 +29,7 @@ public sealed class GameManagerVazUza : Component
     public void SetMaxLevelEnemy(int maxEnenyLevel, int minEnenyLevel) =>
         (MaxLevelEnemy, MinLevelEnemy) = (maxEnenyLevel, minEnenyLevel);
 
-    /// <summary>Takes what the entry hands the level: where its verdict goes.</summary>
+    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
     public void Begin(GameContext context) => this.context = context;
 
     public void GameOverSuccess()
@@ -44,7 +44,7 @@ public sealed class GameManagerVazUza : Component
         StartRoutine(Routine.After(LossReportSeconds, () => context?.Lose(LossReason)));
     }
 
-    public void ReLoadScene() => VazUzaEnter.Instance.Reset();
+    public void ReLoadScene() => context?.Reset();
 
     /// <summary>The hook for a vibration on hits and jumps; it does nothing.</summary>
     public void ZhenDong() { }
@@ -73,7 +73,7 @@ public sealed class GameManagerVazUza : Component
     {
         if (freezesAgain)
             (Time.Scale, freezesAgain) = (0, false);
-        if (Input.PointerPressed && !VazUzaEnter.Instance.IsPaused)
+        if (Input.PointerPressed && context?.IsPaused != true)
             Unfreeze();
         instanteParent ??= Transform;
     }

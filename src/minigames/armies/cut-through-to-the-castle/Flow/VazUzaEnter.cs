@@ -81,8 +81,10 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     private void LevelArrived(Template level)
     {
-        SetLayer(SpawnRoot(level));
+        var root = SpawnRoot(level);
+        SetLayer(root);
         GameManagerVazUza.instance?.Begin(Context);
+        root.GetComponentInChildren<UIManager>(includeInactive: true)?.Begin(Context);
         Load<TextAsset>(GetABPath_CSV.GetCSVPath(), TableArrived);
     }
 

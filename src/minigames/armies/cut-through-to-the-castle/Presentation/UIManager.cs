@@ -39,8 +39,14 @@ public sealed class UIManager : Component
 
     public void CloseUI() => UiClose();
 
+    [NotSaved]
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the interface: the close that its cross asks for.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     /// <summary>The close button's press: the player leaves the game, as a cross on a game's screen says.</summary>
-    public void Leave() => VazUzaEnter.Instance.Close();
+    public void Leave() => context?.Close();
 
     /// <summary>Moves the transform's local x to its negative and back, without end.</summary>
     public void TraDoMove(Transform target, float time)

@@ -69,7 +69,7 @@ public sealed class GameRunCommand : ICommand
 
 public sealed class GameRestartCommand : ICommand
 {
-    public void Execute() => ZazeZizOzidoEnter.Instance.Reset();
+    public void Execute() => TempGameManager.Instance?.GameRestart();
 }
 
 public sealed class GameReturnCommand : ICommand

@@ -20,7 +20,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
 
     protected override SingletonOptions Options => SingletonOptions.First;
 
-    /// <summary>Takes what the entry hands the match: where its verdict goes.</summary>
+    /// <summary>Takes what the entry hands the match: where its verdict and its restart go.</summary>
     public void Begin(GameContext context) => this.context = context;
 
     public void GameRun()
@@ -72,7 +72,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
 
     public void GameReturn() => context?.Leave();
 
-    public void GameRestart() => ZazeZizOzidoEnter.Instance.Reset();
+    public void GameRestart() => context?.Reset();
 
     public void SetStakeCount(int count) => GamingModel.StakeCount = count;
 

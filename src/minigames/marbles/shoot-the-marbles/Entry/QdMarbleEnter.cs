@@ -50,7 +50,7 @@ public sealed class QdMarbleEnter : MiniGameEntry<QdMarbleEnter>
     protected override void OnOpen()
     {
         MarbleLevel.levelId = LevelId;
-        Load<Template>(MainUiPath, mainUi => SpawnRoot(mainUi));
+        Load<Template>(MainUiPath, mainUi => SpawnRoot(mainUi).GetComponent<MarbleLevel>()?.Begin(Context));
     }
 
     protected override void OnClose() => MarbleLevel.levelId = 0;

@@ -18,25 +18,28 @@ public sealed class MarbleLevel : Component
 
     public MarbleBoard? Board { get; private set; }
 
-    private static QdMarbleEnter Entry => QdMarbleEnter.Instance;
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the screen: its loader, volumes, verdict, restart and pause.</summary>
+    public void Begin(GameContext context) => this.context = context;
 
     public void ContinueClicked()
     {
         Play("click");
-        Entry.Resume();
+        context?.Resume();
     }
 
     public void ReplayClicked()
     {
         Play("click");
-        Entry.Reset();
+        context?.Reset();
     }
 
     public void MenuClicked()
     {
         Play("click");
-        Entry.Resume();
-        Entry.Lose();
+        context?.Resume();
+        context?.Lose();
     }
 
     public void ShowPauseDialog() => hud?.ShowPause(true);
@@ -46,21 +49,22 @@ public sealed class MarbleLevel : Component
     /// <summary>Plays an effect of the main screen's sound list at the entry's effect volume.</summary>
     public void Play(string sound)
     {
-        if (music?.FX.Find(item => item.Name == sound)?.audioClip is { } clip)
-            OneShotPlayer.Alone(Entry.effectV, music.GetFXAudioMixer()).Play(clip);
+        if (context is not null && music?.FX.Find(item => item.Name == sound)?.audioClip is { } clip)
+            OneShotPlayer.Alone(context.EffectVolume, music.GetFXAudioMixer()).Play(clip);
     }
 
     protected override void OnFirstFrame()
     {
+        if (context is null)
+            return;
         if (music != null)
-            music.BGM_AS.Volume = Entry.bgmV;
-        if (Entry.IsOpen)
-            Entry.Load<TextAsset>(QdMarbleEnter.LevelPath(levelId), data => Begin(LevelData.FromJson(data.Text)));
+            music.BGM_AS.Volume = context.MusicVolume;
+        context.Load<TextAsset>(QdMarbleEnter.LevelPath(levelId), data => Begin(LevelData.FromJson(data.Text)));
     }
 
     protected override void OnFrame()
     {
-        if (Board is null || Entry.IsPaused)
+        if (Board is null || context is not { IsPaused: false })
             return;
         if (!Board.IsOver)
         {
@@ -91,7 +95,7 @@ public sealed class MarbleLevel : Component
         };
         view?.Build(Board);
         hud?.Begin(levelId, Board);
-        Entry.BeginPlay();
+        context?.BeginPlay();
     }
 
     private void OnMatched(MarbleChain chain, IReadOnlyList<Marble> run, int combo)
@@ -104,8 +108,8 @@ public sealed class MarbleLevel : Component
     {
         Play(won ? "win" : "lose");
         if (won)
-            Entry.Finish();
+            context?.Win();
         else
-            Entry.Lose();
+            context?.Lose();
     }
 }

@@ -61,8 +61,12 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
 
     private GameContext? context;
 
-    /// <summary>Takes what the entry hands the game: where its verdict goes.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>Takes what the entry hands the game: where its verdict goes, and the restart that its view asks for.</summary>
+    public void Begin(GameContext context)
+    {
+        this.context = context;
+        levelView?.Begin(context);
+    }
 
     /// <summary>The level is won: the cup has its balls.</summary>
     public void ReportWin() => context?.Win();

@@ -9,6 +9,11 @@ public sealed class LevelView : Component
     public Button? backBtn;
     public Button? restartBtn;
 
+    private GameContext? context;
+
+    /// <summary>Takes what the game hands the view: the restart that its button asks for.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     protected override void OnFirstFrame()
     {
         backBtn?.Clicked.AddListener(Back);
@@ -31,10 +36,10 @@ public sealed class LevelView : Component
         }
     }
 
-    private static void Restart()
+    private void Restart()
     {
         if (LevelCtrl.Instance is { } level)
             level.isActionCheck = false;
-        DaruRarErevaEnter.Instance.Reset();
+        context?.Reset();
     }
 }

@@ -53,7 +53,7 @@ public sealed class RaceStage : Component
             ),
         ];
 
-    /// <summary>Sets the race up and applies the level's row of the table; the verdict goes to the context.</summary>
+    /// <summary>Sets the race up and applies the level's row of the table; the verdict, restart and close go to the context.</summary>
     public void Begin(IReadOnlyList<CSVABData> table, int levelId, GameContext context)
     {
         this.context = context;
@@ -138,6 +138,9 @@ public sealed class RaceStage : Component
     public void ReLoadScene()
     {
         VozaReziEnter.Instance.currLevelID = levelID;
-        VozaReziEnter.Instance.Reset();
+        context?.Reset();
     }
+
+    /// <summary>The game closes, as the start screen's close button asks.</summary>
+    public void CloseGame() => context?.Close();
 }

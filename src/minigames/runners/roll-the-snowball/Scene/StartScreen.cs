@@ -38,5 +38,5 @@ public sealed class StartScreen : Component
     public void ReLoadScene() => Owner.GetComponentInParent<RaceStage>()?.ReLoadScene();
 
     /// <summary>The close button.</summary>
-    public void Game_Close() => VozaReziEnter.Instance.Close();
+    public void Game_Close() => Owner.GetComponentInParent<RaceStage>()?.CloseGame();
 }

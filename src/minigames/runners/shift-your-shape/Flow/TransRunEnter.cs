@@ -29,6 +29,7 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
             return;
         }
         world.Begin(Context);
+        gameObj.GetComponentInChildren<InGameUI>(includeInactive: true)?.Begin(Context);
         world.InitBattle(LevelId);
         if (world.IsBuilt)
             BeginPlay();

@@ -40,11 +40,16 @@ public sealed class InGameUI : Component
     [NotSaved]
     public List<EPlayerType> mChangeTypeArr = [];
 
+    private GameContext? context;
+
+    /// <summary>Takes what the entry hands the screen: the restart that its reset button asks for.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     protected override void OnCreate()
     {
         SoleInstance<InGameUI>.Claim(this, SingletonOptions.Latest);
         mUICamera = Owner.GetComponentInParent<Canvas>()?.WorldCamera;
-        mResetBtn?.Clicked.AddListener(() => TransRunEnter.Instance.Reset());
+        mResetBtn?.Clicked.AddListener(() => context?.Reset());
         mBackBtn?.Clicked.AddListener(() => WorldManager.Instance?.Leave());
         foreach (var (index, button) in mChangeBtnArr.Index())
         {
