@@ -5,7 +5,7 @@ namespace AzMultiMaze;
 /// so none is built or destroyed one by one in play. A ball in the maze is its child; the count is what the player
 /// reads: the live balls and those the full bucket has hidden.
 /// </summary>
-public sealed class BallFac : SoleComponent<BallFac>
+public sealed class BallFac : SoleComponent<BallFac>, IMazePart
 {
     public const string BallName = "XQ";
     private const int WarmSize = 10;
@@ -21,6 +21,10 @@ public sealed class BallFac : SoleComponent<BallFac>
     private readonly Stack<SceneObject> idle = new();
     private SceneObject? poolRoot;
     private RandomStream? random;
+
+    private MazePlay? play;
+
+    public void Join(MazePlay play) => this.play = play;
 
     private RandomStream Random => random ??= Rng.NewStream();
 
@@ -70,7 +74,7 @@ public sealed class BallFac : SoleComponent<BallFac>
         Return(ball.Owner);
         Counted(-1);
         // A gate may have eaten the last ball outside the bucket.
-        FillTrigger.Instance?.TestLoss(this);
+        play?.Bucket?.TestLoss(this);
     }
 
     /// <summary>A ball the bucket has already counted: the count stays.</summary>
@@ -93,13 +97,13 @@ public sealed class BallFac : SoleComponent<BallFac>
     private void Counted(int change)
     {
         totalBallNum += change;
-        MainCtxEvtManager.Current.PubEvt(MainEventDefine.UPDATE_BALL_NUM);
+        play?.Events.PubEvt(MainEventDefine.UPDATE_BALL_NUM);
     }
 
     private void Spawn(Vector3 at, BallTrigger? source)
     {
         Warm();
-        var maze = MazeRotateCtrl.Instance!.Transform;
+        var maze = (play?.Maze ?? throw new InvalidOperationException("No maze stands for the balls.")).Transform;
         var item = idle.Count > 0 ? idle.Pop() : ballPrefab!.Instantiate(poolRoot!.Transform);
         item.Name = BallName;
         item.Transform.SetParent(maze, keepWorldPose: false);

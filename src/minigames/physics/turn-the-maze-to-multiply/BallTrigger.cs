@@ -32,8 +32,11 @@ public sealed class BallTrigger : Component
 }
 
 /// <summary>Where the level's first balls appear.</summary>
-public sealed class BallSpawner : Component
+public sealed class BallSpawner : Component, IMazePart
 {
-    protected override void OnFirstFrame() =>
-        BallFac.Instance?.BeginBornBall(Transform.Position, GameMgr.Instance?.initBallNum ?? 0);
+    private MazePlay? play;
+
+    public void Join(MazePlay play) => this.play = play;
+
+    protected override void OnFirstFrame() => play?.Balls.BeginBornBall(Transform.Position, play.Manager.initBallNum);
 }

@@ -5,7 +5,7 @@ namespace AzMultiMaze;
 /// level: full wins; every ball left lying in it, or none left at all, loses. Past its capacity the destroy zone
 /// sends its oldest ball back to the pool while the count goes on.
 /// </summary>
-public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
+public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter, IMazePart
 {
     public const string ArrivalFxName = "bucketfx";
     public const string FailFxName = "fx_grenade_explosive_smoke_01";
@@ -27,6 +27,10 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
     private bool m_isAction;
     private Vector3 m_origineRot;
 
+    private MazePlay? play;
+
+    public void Join(MazePlay play) => this.play = play;
+
     public int Count => m_count;
 
     public bool IsOver => m_isOver;
@@ -34,22 +38,22 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
     protected override void OnFirstFrame()
     {
         m_origineRot = bucketBody?.Transform.LocalEulerAngles ?? Vector3.Zero;
-        numTxt?.FontSize = GameMgr.Instance?.counterTxtFontSize ?? numTxt.FontSize;
-        MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.REMOVE_BALL_EVENT, RemoveBall);
-        MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, FailCallback);
+        numTxt?.FontSize = play?.Manager.counterTxtFontSize ?? numTxt.FontSize;
+        play?.Events.AddEvtListener(MainEventDefine.REMOVE_BALL_EVENT, RemoveBall);
+        play?.Events.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, FailCallback);
         ShowCount();
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        MainCtxEvtManager.Current.RemoveEvtListener(MainEventDefine.REMOVE_BALL_EVENT, RemoveBall);
-        MainCtxEvtManager.Current.RemoveEvtListener(MainEventDefine.GAME_RESUT_EVENT, FailCallback);
+        play?.Events.RemoveEvtListener(MainEventDefine.REMOVE_BALL_EVENT, RemoveBall);
+        play?.Events.RemoveEvtListener(MainEventDefine.GAME_RESUT_EVENT, FailCallback);
     }
 
     public void OnTriggerEnter(Collider other)
     {
-        if (BallTrigger.Of(other) is not { } ball || BallFac.Instance is not { } factory)
+        if (BallTrigger.Of(other) is not { } ball || play?.Balls is not { } factory)
             return;
         if (!m_ballList.Contains(ball))
         {
@@ -61,7 +65,7 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
             TestLoss(factory);
         }
         if (m_ballList.Count > fillNum)
-            MainCtxEvtManager.Current.PubEvt(MainEventDefine.DESTROY_BALL_EVENT);
+            play?.Events.PubEvt(MainEventDefine.DESTROY_BALL_EVENT);
         ShakeBucket();
         PlayArrivalFx();
     }
@@ -75,17 +79,17 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
         if (live > 0 && m_ballList.Count < live)
             return;
         m_isOver = true;
-        MainCtxEvtManager.Current.PubEvt(MainEventDefine.GAME_RESUT_EVENT, MainEventDefine.Lost);
-        GameMgr.Instance?.ReportAfter(ReportSeconds, won: false);
+        play?.Events.PubEvt(MainEventDefine.GAME_RESUT_EVENT, MainEventDefine.Lost);
+        play?.Manager.ReportAfter(ReportSeconds, won: false);
     }
 
-    private int Goal => GameMgr.Instance?.curLevelTargetNum ?? int.MaxValue;
+    private int Goal => play?.Manager.curLevelTargetNum ?? int.MaxValue;
 
     private void Win()
     {
         m_isOver = true;
-        MainCtxEvtManager.Current.PubEvt(MainEventDefine.GAME_RESUT_EVENT, MainEventDefine.Won);
-        GameMgr.Instance?.ReportAfter(ReportSeconds, won: true);
+        play?.Events.PubEvt(MainEventDefine.GAME_RESUT_EVENT, MainEventDefine.Won);
+        play?.Manager.ReportAfter(ReportSeconds, won: true);
     }
 
     private void RemoveBall(object? value)
@@ -103,7 +107,7 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
     /// <summary>The smoke at the bucket; it stays the bucket's effect, replayed at later arrivals.</summary>
     private void PlayFailFx()
     {
-        if (GameMgr.Instance is not { } manager || bucketBody is null)
+        if (play?.Manager is not { } manager || bucketBody is null)
             return;
         manager.ShowEffect(
             FailFxName,
@@ -127,7 +131,7 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
                 emitter.Restart();
             return;
         }
-        if (GameMgr.Instance is { } manager && bucketBody is not null)
+        if (play?.Manager is { } manager && bucketBody is not null)
             manager.ShowEffect(
                 ArrivalFxName,
                 manager.bucketFxPrefab,
@@ -173,15 +177,19 @@ public sealed class FillTrigger : SoleComponent<FillTrigger>, ITriggerEnter
 }
 
 /// <summary>Where the bucket's balls gather: at the bucket's word, its oldest ball goes back to the pool, still counted.</summary>
-public sealed class DestroyTrigger : Component, ITriggerEnter
+public sealed class DestroyTrigger : Component, ITriggerEnter, IMazePart
 {
     private readonly List<BallTrigger> m_ballList = [];
 
+    private MazePlay? play;
+
+    public void Join(MazePlay play) => this.play = play;
+
     protected override void OnFirstFrame() =>
-        MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.DESTROY_BALL_EVENT, DestroyBall);
+        play?.Events.AddEvtListener(MainEventDefine.DESTROY_BALL_EVENT, DestroyBall);
 
     protected override void OnDestroy() =>
-        MainCtxEvtManager.Current.RemoveEvtListener(MainEventDefine.DESTROY_BALL_EVENT, DestroyBall);
+        play?.Events.RemoveEvtListener(MainEventDefine.DESTROY_BALL_EVENT, DestroyBall);
 
     public void OnTriggerEnter(Collider other)
     {
@@ -195,7 +203,7 @@ public sealed class DestroyTrigger : Component, ITriggerEnter
             return;
         var oldest = m_ballList[0];
         m_ballList.RemoveAt(0);
-        BallFac.Instance?.HideBall(oldest);
-        MainCtxEvtManager.Current.PubEvt(MainEventDefine.REMOVE_BALL_EVENT, oldest.Owner);
+        play?.Balls.HideBall(oldest);
+        play?.Events.PubEvt(MainEventDefine.REMOVE_BALL_EVENT, oldest.Owner);
     }
 }

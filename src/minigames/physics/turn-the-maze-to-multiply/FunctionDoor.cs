@@ -12,7 +12,7 @@ public enum EnumDoorType
 /// A math gate across a channel: multiplying turns each new ball into N, subtracting eats the next N balls and
 /// vanishes, dividing lets every N-th ball through. Each ball is acted on once per gate.
 /// </summary>
-public sealed class FunctionDoor : Component, ITriggerEnter
+public sealed class FunctionDoor : Component, ITriggerEnter, IMazePart
 {
     private const float PopScale = 1.5f;
     private const float PopSeconds = 0.075f;
@@ -35,13 +35,17 @@ public sealed class FunctionDoor : Component, ITriggerEnter
     private Vector3 m_initScale = Vector3.One;
     private Tween? m_tween;
 
+    private MazePlay? play;
+
+    public void Join(MazePlay play) => this.play = play;
+
     public int Remaining => m_reduceNum;
 
     protected override void OnFirstFrame()
     {
         m_initScale = numTxt?.Transform.LocalScale ?? Vector3.One;
         m_reduceNum = functionNum;
-        numTxt?.FontSize = GameMgr.Instance?.doorTxtFontSize ?? numTxt.FontSize;
+        numTxt?.FontSize = play?.Manager.doorTxtFontSize ?? numTxt.FontSize;
         UpdateNumTxt();
         UpdateMat();
     }
@@ -53,7 +57,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter
             isUsedUp
             || BallTrigger.Of(other) is not { } ball
             || ball.IsContainDoor(this)
-            || BallFac.Instance is not { } factory
+            || play?.Balls is not { } factory
         )
             return;
         switch (doorType)
@@ -81,7 +85,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter
                 return;
         }
         Pop();
-        GameMgr.Instance?.Sound.PlayAudio(SoundMgr.Gate);
+        play?.Manager.Sound.PlayAudio(SoundMgr.Gate);
     }
 
     private bool Pass(BallTrigger ball)
@@ -97,7 +101,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter
     /// <summary>Subtracting and dividing gates look red; a multiplying gate takes the look named for its number.</summary>
     private void UpdateMat()
     {
-        if (meshRenderer is null || GameMgr.Instance is not { } manager)
+        if (meshRenderer is null || play?.Manager is not { } manager)
             return;
         if (doorType is EnumDoorType.kReduce or EnumDoorType.kDivision && manager.redMat is { } red)
             meshRenderer.SharedMaterial = red;

@@ -5,7 +5,7 @@ namespace AzMultiMaze;
 /// the maze's parts read: the goal, the ball number, the effects and the background.
 /// </summary>
 [Requires(typeof(SoundMgr))]
-public sealed class GameMgr : SoleComponent<GameMgr>
+public sealed class GameMgr : SoleComponent<GameMgr>, IMazePart
 {
     public Camera? levelCamera;
     public LevelView? levelView;
@@ -20,11 +20,14 @@ public sealed class GameMgr : SoleComponent<GameMgr>
     public Template? bucketFxPrefab;
     public Template? failFxPrefab;
 
-    private readonly MazeEffects effects = new();
+    private MazeEffects? effects;
     private LevelStaticItem? m_levelStaticItem;
     private Template? levelPrefab;
     private SceneObject? levelObj;
     private bool m_isBorn;
+
+    /// <summary>The game that this manager stands in, once it is handed over.</summary>
+    public MazePlay? Play { get; private set; }
 
     public LevelEnds? Ends { get; private set; }
 
@@ -33,6 +36,8 @@ public sealed class GameMgr : SoleComponent<GameMgr>
     public int LevelId { get; private set; }
 
     public SoundMgr Sound => GetComponent<SoundMgr>()!;
+
+    public void Join(MazePlay play) => (Play, effects) = (play, new MazeEffects(play.Entry));
 
     public void Begin(LevelStaticItem row, Template maze, int levelId, LevelEnds ends)
     {
@@ -64,7 +69,7 @@ public sealed class GameMgr : SoleComponent<GameMgr>
 
     /// <summary>Builds one of the game's effects under a parent, once it is at hand.</summary>
     public void ShowEffect(string name, Template? carried, Transform parent, Action<SceneObject> then) =>
-        effects.Show(MazeGame.Options.Effects == EffectSource.Templates ? carried : null, name, parent, then);
+        effects?.Show(effects.Templates ? carried : null, name, parent, then);
 
     private IEnumerator BornAtFrameEnd()
     {
@@ -83,6 +88,7 @@ public sealed class GameMgr : SoleComponent<GameMgr>
         levelObj.Transform.LocalPosition = Vector3.Zero;
         levelObj.Transform.LocalRotation = Quaternion.Identity;
         levelObj.Transform.LocalScale = Vector3.One;
+        Play?.Stand(levelObj);
         (m_isBorn, IsPlaying) = (true, true);
         levelView?.Owner.SetActive(true);
         levelView?.UpdateLevel(LevelId, Ends!);
@@ -95,14 +101,15 @@ public sealed class GameMgr : SoleComponent<GameMgr>
         levelView?.Owner.SetActive(false);
         StopAllRoutines();
         // The balls leave the maze before it goes, back to the pool.
-        BallFac.Instance?.ClearAllBall();
+        Play?.Balls.ClearAllBall();
         levelObj.Destroy();
+        Play?.Clear();
         (levelObj, m_isBorn, IsPlaying) = (null, false, false);
     }
 
     private void ChooseBackground(string name)
     {
-        if (!MazeGame.Options.ChoosesBackground || bgMeshRenderer is null)
+        if (Play?.Options.ChoosesBackground != true || bgMeshRenderer is null)
             return;
         if (matBgList.Find(material => material.Name == name) is { } chosen)
             bgMeshRenderer.SharedMaterial = chosen;

@@ -7,7 +7,7 @@ namespace AzMultiMaze;
 /// The ball count, the level's label, the back and restart buttons, the finger hint of the first levels, and, where
 /// the game shows it here, the win effect.
 /// </summary>
-public sealed class LevelView : Component
+public sealed class LevelView : Component, IMazePart
 {
     private const int LastLevelWithHint = 3;
     private const string NoBreakSpace = "\u00A0";
@@ -22,18 +22,26 @@ public sealed class LevelView : Component
     private bool m_isShow;
     private LevelEnds? ends;
 
+    private MazePlay? play;
+
+    /// <summary>The view hears the events of the game that it is handed.</summary>
+    public void Join(MazePlay play)
+    {
+        this.play = play;
+        play.Events.AddEvtListener(MainEventDefine.UPDATE_BALL_NUM, UpdateNumCallback);
+        play.Events.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
+    }
+
     protected override void OnCreate()
     {
-        MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.UPDATE_BALL_NUM, UpdateNumCallback);
-        MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
         backBtn?.Clicked.AddListener(OnBackBtn);
         restartBtn?.Clicked.AddListener(OnRestartBtn);
     }
 
     protected override void OnDestroy()
     {
-        MainCtxEvtManager.Current.RemoveEvtListener(MainEventDefine.UPDATE_BALL_NUM, UpdateNumCallback);
-        MainCtxEvtManager.Current.RemoveEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
+        play?.Events.RemoveEvtListener(MainEventDefine.UPDATE_BALL_NUM, UpdateNumCallback);
+        play?.Events.RemoveEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
     }
 
     public void UpdateLevel(int level, LevelEnds levelEnds)
@@ -44,7 +52,7 @@ public sealed class LevelView : Component
         m_isShow = true;
     }
 
-    public void UpdateNumTxt() => numTxt?.Text = $"{BallFac.Instance?.totalBallNum ?? 0}";
+    public void UpdateNumTxt() => numTxt?.Text = $"{play?.Balls.totalBallNum ?? 0}";
 
     public void HideWinFx() => winFx?.Owner.SetActive(false);
 
@@ -70,16 +78,16 @@ public sealed class LevelView : Component
 
     private void SuccessCallback(object? value)
     {
-        if (value is MainEventDefine.Won && MazeGame.Options.WinShowsInView && winFx is not null)
+        if (value is MainEventDefine.Won && play?.Options.WinShowsInView == true && winFx is not null)
         {
             winFx.Owner.SetActive(true);
             winFx.Restart();
-            GameMgr.Instance?.Sound.PlayAudio(SoundMgr.Win);
+            play?.Manager.Sound.PlayAudio(SoundMgr.Win);
         }
     }
 
-    private static string Label(int level) =>
-        MazeGame.Options.LabelTextId is { } id
+    private string Label(int level) =>
+        play?.Options.LabelTextId is { } id
             ? NoBreakSpace + string.Format(CultureInfo.InvariantCulture, TinyLang.Get(id), level)
             : $"Level-{level}";
 }

@@ -27,9 +27,6 @@ public sealed class MainCtxEvtManager
 {
     private readonly Dictionary<string, List<Action<object?>>> listeners = [];
 
-    /// <summary>The events of the maze game that is open; with none open, a hub that nobody hears.</summary>
-    public static MainCtxEvtManager Current => MazeGame.Entry?.Events ?? new();
-
     public bool AddEvtListener(string key, Action<object?> callback)
     {
         if (!listeners.TryGetValue(key, out var list))

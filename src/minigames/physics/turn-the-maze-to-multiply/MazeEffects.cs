@@ -4,10 +4,13 @@ namespace AzMultiMaze;
 /// The effect templates of a game manager, each loaded by path once and kept: an effect asked for again while its
 /// template is on its way is not asked for twice, and a template that is carried needs no load at all.
 /// </summary>
-public sealed class MazeEffects
+public sealed class MazeEffects(IMazeEntry entry)
 {
     private readonly Dictionary<string, Template> loaded = [];
     private readonly HashSet<string> waiting = [];
+
+    /// <summary>Whether the game's templates carry its effects.</summary>
+    public bool Templates => entry.Options.Effects == EffectSource.Templates;
 
     public void Show(Template? carried, string name, Transform parent, Action<SceneObject> then)
     {
@@ -16,10 +19,10 @@ public sealed class MazeEffects
             then(template.Instantiate(parent));
             return;
         }
-        if (carried is not null || !waiting.Add(name) || MazeGame.Entry is not { } entry)
+        if (carried is not null || !waiting.Add(name))
             return;
         entry.TryLoad<Template>(
-            MazeGame.Options.EffectPath(name),
+            entry.Options.EffectPath(name),
             arrived =>
             {
                 waiting.Remove(name);

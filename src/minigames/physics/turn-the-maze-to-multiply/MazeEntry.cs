@@ -15,14 +15,6 @@ public interface IMazeEntry
         where T : EngineObject;
 }
 
-/// <summary>The open maze game, for the parts of its level.</summary>
-public static class MazeGame
-{
-    public static IMazeEntry? Entry => MiniGameEntry.Current as IMazeEntry;
-
-    public static MazeOptions Options => Entry?.Options ?? MazeOptions.Multiply;
-}
-
 /// <summary>
 /// The entry of a maze game as the host opens it: the level table, then the game manager and the level's maze. A
 /// win is reported two seconds after the bucket is full, a loss two seconds after the last ball is gone or lies in
@@ -32,6 +24,9 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
     where TSelf : MazeEntry<TSelf>, new()
 {
     private PhysicsSetting? physics;
+
+    /// <summary>The game that stands, as its parts were handed it.</summary>
+    private MazePlay? play;
 
     public abstract MazeOptions Options { get; }
 
@@ -45,11 +40,12 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
         Load<TextAsset>(Options.TablePath, table => ReadLevel(LevelTable.Parse(table.Bytes)));
     }
 
-    protected override void OnVerdict(bool won) => GameMgr.Instance?.Stop();
+    protected override void OnVerdict(bool won) => play?.Manager.Stop();
 
     protected override void OnClose()
     {
         Events.Clear();
+        play = null;
         physics?.Reset();
         physics = null;
     }
@@ -73,16 +69,16 @@ public abstract class MazeEntry<TSelf> : MiniGameEntry<TSelf>, IMazeEntry
 
     private void Begin(LevelStaticItem row, Template screen, Template maze)
     {
-        var manager = SpawnRoot(screen).GetComponent<GameMgr>()!;
-        manager.Begin(row, maze, LevelId, new LevelEnds(Finish, Lose, Fail, Reset));
+        play = MazePlay.Of(SpawnRoot(screen), this);
+        play.Manager.Begin(row, maze, LevelId, new LevelEnds(Finish, Lose, Fail, Reset));
         BeginPlay();
     }
 
     /// <summary>The level is built again from its kept template, at the end of the frame; nothing is loaded.</summary>
     protected override void OnReset()
     {
-        if (GameMgr.Instance is { } manager)
-            manager.SetInitStatus(isReset: true);
+        if (play is { } standing)
+            standing.Manager.SetInitStatus(isReset: true);
         else
             Reopen();
     }

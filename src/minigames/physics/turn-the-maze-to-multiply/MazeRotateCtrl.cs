@@ -4,7 +4,7 @@ namespace AzMultiMaze;
 /// Turns the maze in the screen plane by the angle that a drag sweeps around its centre, like a dial. The balls are
 /// its children while they are inside, so they turn with it and roll with gravity.
 /// </summary>
-public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
+public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>, IMazePart
 {
     public const string WinFxName = "win";
     private const float WinFxScale = 1.5f;
@@ -16,20 +16,24 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
     private bool m_isSelect;
     private readonly Dictionary<int, Vector3> m_preMousePosDic = [];
 
+    private MazePlay? play;
+
+    public void Join(MazePlay play) => this.play = play;
+
     protected override void OnFirstFrame()
     {
-        var camera = GameMgr.Instance?.levelCamera ?? Camera.Main;
+        var camera = play?.Manager.levelCamera ?? Camera.Main;
         m_modelPos = camera?.WorldToScreenPoint(Transform.Position) ?? Vector3.Zero;
         m_localEluer = Vector3.Zero;
         Transform.LocalEulerAngles = m_localEluer;
-        if (!MazeGame.Options.WinShowsInView)
-            MainCtxEvtManager.Current.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
+        if (play is { Options.WinShowsInView: false })
+            play.Events.AddEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        MainCtxEvtManager.Current.RemoveEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
+        play?.Events.RemoveEvtListener(MainEventDefine.GAME_RESUT_EVENT, SuccessCallback);
     }
 
     protected override void OnFrame()
@@ -82,7 +86,7 @@ public sealed class MazeRotateCtrl : SoleComponent<MazeRotateCtrl>
     /// <summary>The win effect, outside the maze so that it does not turn with it, for a moment even while time stands.</summary>
     public void PlaySuccessFx()
     {
-        if (GameMgr.Instance is not { } manager || Transform.Parent is not { } outside)
+        if (play?.Manager is not { } manager || Transform.Parent is not { } outside)
             return;
         manager.ShowEffect(
             WinFxName,

@@ -5,7 +5,7 @@ namespace AzMultiMaze;
 /// crowd of balls through a gate is heard as a patter, not a roar.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed class SoundMgr : Component
+public sealed class SoundMgr : Component, IMazePart
 {
     public const int Gate = 0;
     public const int Win = 1;
@@ -15,6 +15,10 @@ public sealed class SoundMgr : Component
     public List<float> audioTimeList = [];
 
     private readonly Dictionary<int, float> m_audioTimeDic = [];
+
+    private MazePlay? play;
+
+    public void Join(MazePlay play) => this.play = play;
 
     /// <summary>Plays a clip once at the volume given, or at the entry's effect volume where the game says so.</summary>
     public void PlayAudio(int index, float volume = 1)
@@ -26,7 +30,7 @@ public sealed class SoundMgr : Component
         if (m_audioTimeDic.TryGetValue(index, out var last) && now - last < least)
             return;
         m_audioTimeDic[index] = now;
-        var level = MazeGame.Options.PlaysAtEffectVolume ? MazeGame.Entry?.EffectVolume ?? 1 : volume;
+        var level = play?.Options.PlaysAtEffectVolume == true ? play.Entry.EffectVolume : volume;
         new OneShotPlayer(GetComponent<SoundSource>(), level).Play(audioClipList[index]);
     }
 }

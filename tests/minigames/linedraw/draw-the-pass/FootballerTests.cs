@@ -50,11 +50,15 @@ public sealed class FootballerTests : EngineTest
         ballObject.AddComponent<SphereCollider>();
         var ball = ballObject.AddComponent<Football>();
         ball.Position = new Vector3(0, height, 0.3f);
-        new SceneObject("Globals").AddComponent<GlobalObject>().Football = ball;
+        var globals = new SceneObject("Globals");
+        globals.AddComponent<GlobalObject>().Football = ball;
+        globals.AddComponent<UIManager>();
+        globals.AddComponent<ShootBallController>();
         var keeperObject = new SceneObject("Keeper");
         var keeper = keeperObject.AddComponent<Player>();
         var machine = keeperObject.AddComponent<GoalKeeperFSM>();
         keeper.FSM = machine;
+        PassMatch.Of(globals).Join(keeperObject);
         Step();
         UIManager.IsGamePlay = true;
         machine.ChangeState<GoalKeeperInterceptionState>();

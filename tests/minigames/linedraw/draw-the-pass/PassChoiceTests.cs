@@ -8,12 +8,17 @@ public sealed class PassChoiceTests : EngineTest
 {
     private readonly List<Player> blue = [];
     private readonly List<Player> red = [];
+    private readonly PassMatch match;
 
     public PassChoiceTests()
     {
         var goal = new SceneObject("Goal").AddComponent<Goal>();
         goal.Transform.Position = new Vector3(0, 0, 20);
-        new SceneObject("Globals").AddComponent<GlobalObject>().Goal = goal;
+        var globals = new SceneObject("Globals");
+        globals.AddComponent<GlobalObject>().Goal = goal;
+        globals.AddComponent<UIManager>();
+        globals.AddComponent<ShootBallController>();
+        match = PassMatch.Of(globals);
         goal.BottomLeftRelativePosition = new Vector3(-2, 0, 20);
         goal.BottomRightRelativePosition = new Vector3(2, 0, 20);
     }
@@ -72,6 +77,7 @@ public sealed class PassChoiceTests : EngineTest
         var player = made.AddComponent<Player>();
         made.AddComponent<InFieldPlayerFSM>().defaultState = InFieldPlayerFSM.DefaultState.InitMainState;
         player.FSM = made.GetComponent<InFieldPlayerFSM>();
+        match.Join(made);
         team.Add(player);
         return player;
     }

@@ -54,6 +54,7 @@ public sealed class MazeRulesTests : HostedGameTest<AzMultiMazeEnter>
         var gate = new SceneObject("Gate", MazeRotateCtrl.Instance!.Transform).AddComponent(
             new FunctionDoor { doorType = type, functionNum = number }
         );
+        GameMgr.Instance!.Play!.Join(gate.Owner);
         return gate;
     }
 

@@ -6,7 +6,7 @@ namespace RuviRuvezidu;
 /// Hands a kick to the player: stops the match clock, flies the camera behind the kicker, and turns a line drawn from
 /// his feet into the kick. A press elsewhere swipes the camera around the ball.
 /// </summary>
-public sealed class ShootBallController : Singleton<ShootBallController>
+public sealed class ShootBallController : Singleton<ShootBallController>, IPassPart
 {
     public const string FirstTimeShoot = "FIRST_TIME_SHOOT";
 
@@ -42,6 +42,10 @@ public sealed class ShootBallController : Singleton<ShootBallController>
     private bool _isOpen;
     private bool _isWaitting;
 
+    private PassMatch? match;
+
+    public void Join(PassMatch match) => this.match = match;
+
     public static bool IsFirstTimeShoot
     {
         get => Preferences.GetInt(FirstTimeShoot) == 0;
@@ -61,7 +65,7 @@ public sealed class ShootBallController : Singleton<ShootBallController>
     public void OnOpenShootBall(Player player, Action<Vector3> shootAction, Vector3 guidePlayer)
     {
         TimeSet.UpdateTimeState(false);
-        fooball = GlobalObject.Instance?.Football;
+        fooball = match?.Ball;
         Kicker = player;
         if (fooball is null || mainCamera?.GetComponent<CameraFollow>() is not { } follow)
             return;
@@ -77,7 +81,7 @@ public sealed class ShootBallController : Singleton<ShootBallController>
         follow.SetCameraPoint(aim, fooball.Transform, () => Open(player, shootAction, guidePlayer, follow));
     }
 
-    public void OnAIShootBall(Vector3 dir) => (fooball ??= GlobalObject.Instance?.Football)?.ShootBall(dir * 10);
+    public void OnAIShootBall(Vector3 dir) => (fooball ??= match?.Ball)?.ShootBall(dir * 10);
 
     public void HideScanAim()
     {
@@ -93,7 +97,7 @@ public sealed class ShootBallController : Singleton<ShootBallController>
     {
         _isOpen = false;
         HideScanAim();
-        UIManager.Instance?.HideGuideUi();
+        match?.Ui.HideGuideUi();
     }
 
     public void UpdateOperateDraw()
@@ -145,7 +149,7 @@ public sealed class ShootBallController : Singleton<ShootBallController>
 
     private void Open(Player player, Action<Vector3> shootAction, Vector3 guidePlayer, CameraFollow follow)
     {
-        bool showLine = UIManager.Instance?.IsShowLine ?? false;
+        bool showLine = match?.Ui.IsShowLine ?? false;
         IsFirstTimeShoot = showLine;
         _angle = 0;
         _isOpen = true;
@@ -154,7 +158,7 @@ public sealed class ShootBallController : Singleton<ShootBallController>
         if (IsFirstTimeShoot && guidePlayer != Vector3.Zero && fooball is not null)
         {
             guideVector3 = guidePlayer;
-            UIManager.Instance?.ShowGuideUi(fooball.Position, guideVector3);
+            match?.Ui.ShowGuideUi(fooball.Position, guideVector3);
         }
         finishAction = v =>
         {
@@ -178,14 +182,14 @@ public sealed class ShootBallController : Singleton<ShootBallController>
         else
         {
             _isSwiping = true;
-            UIManager.Instance?.HideGuideUi();
+            match?.Ui.HideGuideUi();
         }
     }
 
     private void Draw(Player holder, Vector3 point)
     {
         if (IsFirstTimeShoot)
-            UIManager.Instance?.HideGuideUi();
+            match?.Ui.HideGuideUi();
         drawTrailLine?.UpdateDrawPos(point);
         if (!Input.PointerReleased)
             return;
@@ -212,7 +216,7 @@ public sealed class ShootBallController : Singleton<ShootBallController>
     private void KeepGuide()
     {
         // Without a suggestion there is nothing for the hand to show.
-        if (fooball is null || UIManager.Instance is not { } ui || guideVector3 == Vector3.Zero)
+        if (fooball is null || match?.Ui is not { } ui || guideVector3 == Vector3.Zero)
             return;
         if (ui.IsGuideShown)
         {

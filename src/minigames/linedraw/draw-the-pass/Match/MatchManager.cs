@@ -1,7 +1,7 @@
 namespace RuviRuvezidu;
 
 /// <summary>Starts the match a moment after the level stands, and ends it at the first GameOver.</summary>
-public sealed class MatchManager : Singleton<MatchManager>
+public sealed class MatchManager : Singleton<MatchManager>, IPassPart
 {
     private const float StartDelay = 0.25f;
 
@@ -11,6 +11,10 @@ public sealed class MatchManager : Singleton<MatchManager>
     private readonly CallBack<bool> gameOver;
     private readonly CallBack chaseBall;
     private bool listening;
+
+    private PassMatch? match;
+
+    public void Join(PassMatch match) => this.match = match;
 
     public MatchManager() => (gameOver, chaseBall) = (OnGameOver, OnChaseBall);
 
@@ -44,7 +48,7 @@ public sealed class MatchManager : Singleton<MatchManager>
     {
         teamAway?.FSM?.ChangeState<WaitMainTeamState>();
         teamHome?.FSM?.ChangeState<WaitMainTeamState>();
-        if (UIManager.Instance?.mainUiPanel is { } panel)
+        if (match?.Ui.mainUiPanel is { } panel)
         {
             panel.homeBtn?.Interactable = false;
             panel.resetBtn?.Interactable = false;
@@ -60,7 +64,7 @@ public sealed class MatchManager : Singleton<MatchManager>
             teamHome?.FailGame();
             Log.Info("---Game Over-->");
         }
-        UIManager.Instance?.GameOver(isPass);
+        match?.Ui.GameOver(isPass);
         UIManager.IsGamePlay = false;
         LiveBroadcast.BroadcastEvent(isPass);
     }

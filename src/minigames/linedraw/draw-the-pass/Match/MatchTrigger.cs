@@ -4,13 +4,18 @@ namespace RuviRuvezidu;
 /// A volume that decides the match once, when the ball enters it: armed by the event GameStart (or from the start),
 /// closed by the first GameOver from anywhere.
 /// </summary>
-public abstract class MatchTrigger : Component, ITriggerEnter
+public abstract class MatchTrigger : Component, ITriggerEnter, IPassPart
 {
     public bool _isPass;
 
     private readonly CallBack init;
     private readonly CallBack<bool> gameOver;
     private bool listening;
+
+    /// <summary>The match that the volume decides, once it is handed over.</summary>
+    protected PassMatch? Match { get; private set; }
+
+    public void Join(PassMatch match) => Match = match;
 
     protected MatchTrigger() => (init, gameOver) = (Init, OnGameOver);
 
@@ -66,7 +71,7 @@ public sealed class GoalArea : MatchTrigger
     {
         _isPass = true;
         ball.Rigidbody?.Velocity *= NetSlowing;
-        UIManager.Instance?.scoringUiPanel?.ShowEvaluate(Rng.Shared.Range(0, Grades));
+        Match?.Ui.scoringUiPanel?.ShowEvaluate(Rng.Shared.Range(0, Grades));
         EventCenter.Broadcast(EventType.GameOver, true);
     }
 }

@@ -4,7 +4,7 @@ namespace RuviRuvezidu;
 /// A side: its footballers, which of them chases a free ball, and how they end the match. Its list of footballers is
 /// the very list that the other side's footballers see as their opponents.
 /// </summary>
-public sealed class Team : Component
+public sealed class Team : Component, IPassPart
 {
     public IFSM? FSM;
     public List<Player> peoples = [];
@@ -12,7 +12,11 @@ public sealed class Team : Component
     public Goal? Goal;
     public Player? followBall;
 
-    private static Football? Ball => GlobalObject.Instance?.Football;
+    private PassMatch? match;
+
+    private Football? Ball => match?.Ball;
+
+    public void Join(PassMatch match) => this.match = match;
 
     public void SetPlayerData()
     {
@@ -31,7 +35,7 @@ public sealed class Team : Component
         foreach (var player in peoples)
             player.friendlyMembers = [.. peoples.Where(other => other != player)];
         if (IsPlayer)
-            Goal = GlobalObject.Instance?.Goal;
+            Goal = match?.Goal;
     }
 
     public void SetFollowBall(Player player)
@@ -112,7 +116,8 @@ public sealed class Team : Component
                 player.GetPlayerAnimator?.Win(variant);
             return;
         }
-        UIManager.Instance?.dancePoints?.SetDanceTeam(this, UIManager.Instance.mainCamera);
+        if (match?.Ui is { } ui)
+            ui.dancePoints?.SetDanceTeam(this, ui.mainCamera);
     }
 
     public void FailGame()

@@ -4,7 +4,7 @@ namespace RuviRuvezidu;
 /// A footballer: his tuning, his side, team-mates and opponents, his machine and his steering, and the tests that
 /// the states ask of him. Positions are on the ground.
 /// </summary>
-public sealed class Player : Component
+public sealed class Player : Component, IPassPart
 {
     private const float Arrived = 0.01f;
     private const float FaceHeight = 1.6f;
@@ -27,6 +27,11 @@ public sealed class Player : Component
 
     private RPGMovement? movement;
     private Body? body;
+
+    /// <summary>The match he plays in, once it is handed over.</summary>
+    public PassMatch? Match { get; private set; }
+
+    public void Join(PassMatch match) => Match = match;
 
     public RPGMovement RpgMovement => movement ??= GetComponent<RPGMovement>() ?? Owner.AddComponent<RPGMovement>();
 
@@ -59,8 +64,7 @@ public sealed class Player : Component
     public Vector3 Facing => Transform.Forward;
 
     public bool IsBallInScanArea =>
-        GlobalObject.Instance?.Football is { } ball
-        && Vector3.Distance(Position, ball.NormalizedPosition) < property.scanRadius;
+        Match?.Ball is { } ball && Vector3.Distance(Position, ball.NormalizedPosition) < property.scanRadius;
 
     public bool IsFieldPlayer => FSM is InFieldPlayerFSM;
 

@@ -33,6 +33,7 @@ public sealed class RuviRuveziduEnter : MiniGameEntry<RuviRuveziduEnter>
             GiveUp("The game's template has no level entry.");
             return;
         }
+        PassMatch.Of(made);
         level.Init(LevelId, Operations());
         if (!level.HasLevel)
         {

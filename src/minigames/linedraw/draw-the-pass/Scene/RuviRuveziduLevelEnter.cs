@@ -1,7 +1,7 @@
 namespace RuviRuvezidu;
 
 /// <summary>The game's root: starts the level it is given and hands the screen's buttons to the entry's operations.</summary>
-public sealed class RuviRuveziduLevelEnter : Component
+public sealed class RuviRuveziduLevelEnter : Component, IPassPart
 {
     public LevelItem? _levelItem;
     public UserModels? userModels;
@@ -13,17 +13,22 @@ public sealed class RuviRuveziduLevelEnter : Component
     public Dictionary<string, Action> eventsDict = [];
 
     private LoadLevel? _loadLevel;
+    private PassMatch? match;
 
     private LoadLevel? Loader => _loadLevel ??= GetComponent<LoadLevel>();
 
     /// <summary>Whether a level was found for the id; one that selects none leaves the match unstarted.</summary>
     public bool HasLevel => _levelItem is not null;
 
+    public void Join(PassMatch match) => this.match = match;
+
     public void Init(int levelId, Dictionary<string, Action> btnNames)
     {
         (this.levelId, eventsDict) = (levelId, btnNames);
         Loader?.Init(objectRoot, allGamesPrefabsTran, levelId);
         _levelItem = Loader?.LoadGame();
+        if (_levelItem is not null)
+            match?.Join(_levelItem.Owner);
         cameraMain = _levelItem?.gameCamera;
         if (cameraMain is null)
             return;
@@ -34,7 +39,7 @@ public sealed class RuviRuveziduLevelEnter : Component
             ["OnFail"] = OnFail,
             ["OnFinish"] = OnFinish,
         };
-        (uiManager ?? UIManager.Instance)?.Init(levelId, cameraMain, table);
+        (uiManager ?? match?.Ui)?.Init(levelId, cameraMain, table);
         userModels?.Init(levelId);
         MusicPlay.Open(1);
         TimeSet.IsTimeRun = true;

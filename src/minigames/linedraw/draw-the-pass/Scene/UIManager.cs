@@ -3,7 +3,7 @@ using xq.MiniGameBase;
 namespace RuviRuvezidu;
 
 /// <summary>The match's screen: the level's number, the buttons, the guide hand, the grades, and the result's effects.</summary>
-public sealed class UIManager : Singleton<UIManager>
+public sealed class UIManager : Singleton<UIManager>, IPassPart
 {
     private const int LastLevelWithLine = 8;
     private const float ConfettiSeconds = 2.0f;
@@ -20,6 +20,10 @@ public sealed class UIManager : Singleton<UIManager>
     public int levelId;
     public Action? onGameWinAction;
     public Action? onGameFailAction;
+
+    private PassMatch? match;
+
+    public void Join(PassMatch match) => this.match = match;
 
     /// <summary>The match runs and the ball may be picked up.</summary>
     public static bool IsGamePlay { get; set; }
@@ -49,13 +53,13 @@ public sealed class UIManager : Singleton<UIManager>
     public void ShowMainPanel(int levelId)
     {
         UpdateLevelText(levelId);
-        if (GlobalObject.Instance?.Football is { } ball)
+        if (match?.Ball is { } ball)
         {
             ball.EnablePhysic();
             ball.SetCollider(true);
         }
         mainUiPanel?.Show();
-        ShootBallController.Instance?.SetWaiting(false);
+        match?.Drawing.SetWaiting(false);
         IsGamePlay = true;
     }
 
@@ -82,7 +86,7 @@ public sealed class UIManager : Singleton<UIManager>
 
     public void GameOver(bool isPass)
     {
-        ShootBallController.Instance?.Close();
+        match?.Drawing.Close();
         if (isPass)
         {
             MiniVibration.PlayPreset(MiniVibration.PresetType.Warning);

@@ -45,7 +45,7 @@ public sealed class ControlBallState : PlayerState
             MyMachine.ChangeState<ShootBallState>();
             return;
         }
-        _goal = Me.team?.Goal ?? GlobalObject.Instance?.Goal;
+        _goal = Me.team?.Goal ?? Goal;
         _isChangeDir = true;
     }
 

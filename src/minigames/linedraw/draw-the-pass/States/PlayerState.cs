@@ -7,7 +7,9 @@ public abstract class PlayerState : BState
 
     protected RPGMovement Movement => Me.RpgMovement;
 
-    protected static Football? Ball => GlobalObject.Instance?.Football;
+    protected Football? Ball => Me.Match?.Ball;
+
+    protected Goal? Goal => Me.Match?.Goal;
 
     protected IFSM MyMachine => Me.FSM!;
 

@@ -45,7 +45,7 @@ public sealed class ReceiveBallInField : PlayerState
             distance <= Me.pickRadius ? 2
             : distance < Me.property.scanRadius ? 1
             : 0;
-        UIManager.Instance?.scoringUiPanel?.ShowEvaluate(grade);
+        Me.Match?.Ui.scoringUiPanel?.ShowEvaluate(grade);
         return grade;
     }
 

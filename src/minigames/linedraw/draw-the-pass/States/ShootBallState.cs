@@ -62,7 +62,7 @@ public sealed class ShootBallState : PlayerState
         }
         var candidate = FreeTeammate();
         var result = Vector3.Zero;
-        if (GlobalObject.Instance?.Goal is { } goal && GoalInView(goal, dir, angle))
+        if (Goal is { } goal && GoalInView(goal, dir, angle))
         {
             float dz = Me.GetDistance(Vector3.Zero);
             float dl = Me.GetDistance(goal.BottomLeftRelativePosition);
@@ -120,7 +120,7 @@ public sealed class ShootBallState : PlayerState
         MusicPlay.Play(MusicPlay.MusicType.Shoot);
         football!.EnablePhysic();
         football.Trap();
-        ShootBallController.Instance?.OnAIShootBall(Me.Facing);
+        Me.Match?.Drawing.OnAIShootBall(Me.Facing);
         MyMachine.ChangeState<WaitInFieldState>();
         _isAiShoot = true;
         // A kick of the other team loses the match a moment later, unless it is decided by then.
@@ -139,7 +139,7 @@ public sealed class ShootBallState : PlayerState
         football!.Trap();
         Me.GetPlayerAnimator?.PlaybackSpeed = 0;
         var suggestion = ScanTransmissionTarget(Me.Facing, SuggestionCone);
-        ShootBallController.Instance?.OnOpenShootBall(Me, Kick, suggestion);
+        Me.Match?.Drawing.OnOpenShootBall(Me, Kick, suggestion);
     }
 
     private void Kick(Vector3 v)

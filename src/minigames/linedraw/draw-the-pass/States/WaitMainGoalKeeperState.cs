@@ -12,7 +12,7 @@ public sealed class WaitMainGoalKeeperState : PlayerState
     public override void Enter()
     {
         base.Enter();
-        (football, goal) = (Ball, GlobalObject.Instance?.Goal);
+        (football, goal) = (Ball, Goal);
         Me.GetPlayerAnimator?.SetIdle(1);
         Movement.SetTrackingOn();
     }
