@@ -54,13 +54,6 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
     {
         base.OnCreate();
         InitDir();
-        if (ResBehaviour.Instance is { } res)
-        {
-            spriteRenderer?.Sprite = res.GetRandomTexture();
-            var colour = res.GetColor();
-            trail?.StartColor = colour.WithAlpha(0.5f);
-            trail?.EndColor = colour.WithAlpha(0);
-        }
         mGearFx?.SetActive(false);
         trail?.Owner.SetActive(false);
     }
@@ -72,6 +65,16 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
         skin?.SetActive(true);
         (isMove, isTurned, num, mIsEnableReset) = (false, false, 0, true);
         pos = Transform.Position;
+    }
+
+    /// <summary>The board wears the theme of the level that places it.</summary>
+    public override void Join(TapLevel level)
+    {
+        base.Join(level);
+        spriteRenderer?.Sprite = level.Res.GetRandomTexture();
+        var colour = level.Res.GetColor();
+        trail?.StartColor = colour.WithAlpha(0.5f);
+        trail?.EndColor = colour.WithAlpha(0);
     }
 
     public void SetDir(Direction value)
@@ -99,10 +102,11 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
 
     public override void OnMouseDownEvent()
     {
-        var game = GameMgr.Instance;
+        if (Game is not { } game)
+            return;
         if (game.CheckBoardCanMove(this) is { } blocker)
         {
-            SoundMgr.Instance?.PlayWrongSound();
+            Sounds?.PlayWrongSound();
             game.BlockBoardCanMove(blocker);
             return;
         }
@@ -113,7 +117,7 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
         var ahead = game.CheckBoardComplete(this);
         if (ahead is null)
         {
-            SoundMgr.Instance?.PlayRemoveBoardSound();
+            Sounds?.PlayRemoveBoardSound();
             game.RemoveNodeImmediate(this, EProps.Board);
             CountDownOnce();
             game.CheckGameResult();
@@ -186,11 +190,11 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
         if (!isMove)
             return;
         isMove = false;
-        SoundMgr.Instance?.PlayWrongSound();
-        GameMgr.Instance.BlockBoardCanMove(other);
+        Sounds?.PlayWrongSound();
+        Game?.BlockBoardCanMove(other);
         ShowTrail(false);
         CheckPos();
-        GameMgr.Instance.CheckGameResult();
+        Game?.CheckGameResult();
     }
 
     /// <summary>
@@ -199,11 +203,10 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
     /// </summary>
     private void Touch(Collider2D other)
     {
-        var game = GameMgr.Instance;
         if (
             IsSwallowed
             || isTurned
-            || game.CurGameState != EGameState.Battle
+            || Game is not { CurGameState: EGameState.Battle } game
             || !game.IsOnMap(this)
             || other.Owner.GetComponent<ElementBase>() is not { } piece
         )
@@ -213,7 +216,8 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
 
     private void Slide()
     {
-        var game = GameMgr.Instance;
+        if (Game is not { } game)
+            return;
         Transform.Position += dir.Unit() * MathF.Min(speed * Time.Delta, LongestStep);
         float covered = Vector3.Distance(Transform.Position, pos);
         if (covered >= CountDownAfter)
@@ -224,19 +228,18 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
 
     private void DropInto(ElementBase gear)
     {
-        var game = GameMgr.Instance;
         isMove = false;
         IsSwallowed = true;
         ShowTrail(false);
         Transform.Position = gear.Transform.Position;
         _collider2D?.Enabled = false;
-        SoundMgr.Instance?.PlayGearSound();
+        Sounds?.PlayGearSound();
         skin?.SetActive(false);
         CountDownOnce();
-        game.RemoveNodeImmediate(this, EProps.Board);
+        Game?.RemoveNodeImmediate(this, EProps.Board);
         // A board that a turn set on the gear took the gear's cell; the gear keeps it.
-        game.ReturnToCell(gear);
-        game.CheckGameResult();
+        Game?.ReturnToCell(gear);
+        Game?.CheckGameResult();
         PlayGearEffect();
     }
 
@@ -259,7 +262,7 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
         if (num != 0)
             return;
         num = 1;
-        GameMgr.Instance.UpdateNumberElement();
+        Game?.UpdateNumberElement();
     }
 
     private void ShowTrail(bool shown)
@@ -274,7 +277,7 @@ public sealed class BoardBehaviour : ElementBase, IContactEnter2D, IContactStay2
             return;
         var material = skinRenderer.Material;
         var before = material.Color;
-        material.Color = ResBehaviour.Instance?.GetColor() ?? before;
+        material.Color = Level?.Res.GetColor() ?? before;
         Tweens.Kill(skin.Transform);
         Tweens
             .Sequence()

@@ -6,7 +6,7 @@ namespace VirOzurur;
 /// A piece of the board: it answers a press and its release, settles on whole cells after it has moved, rises and
 /// turns with a rotor, and reads and writes its guide index.
 /// </summary>
-public abstract class ElementBase : MapNode
+public abstract class ElementBase : MapNode, ITapLevelPart
 {
     public const float PressedScale = 0.9f;
     public const float PressSeconds = 0.1f;
@@ -38,7 +38,17 @@ public abstract class ElementBase : MapNode
     [NotSaved]
     public bool isTurned;
 
+    private TapLevel? level;
+
     public bool IsMoving => isMove;
+
+    /// <summary>The level that last placed the piece; none for a piece of the map editor.</summary>
+    protected TapLevel? Level => level;
+
+    /// <summary>The state holder of the level that last placed the piece.</summary>
+    protected GameMgr? Game => level?.Game;
+
+    protected SoundMgr? Sounds => level?.Sounds;
 
     public int GuideIndex
     {
@@ -51,6 +61,8 @@ public abstract class ElementBase : MapNode
     public virtual void OnMouseDownEvent() { }
 
     public virtual void PlayFailAnim(int index) { }
+
+    public virtual void Join(TapLevel level) => this.level = level;
 
     protected override void OnCreate()
     {
@@ -78,7 +90,7 @@ public abstract class ElementBase : MapNode
         if (!TakesPress())
             return;
         PressTarget.ScaleTo(Vector3.One, PressSeconds);
-        GameMgr.Instance.CurStep++;
+        Game?.CurStep += 1;
         OnMouseDownEvent();
     }
 
@@ -115,7 +127,7 @@ public abstract class ElementBase : MapNode
         }
         Transform.Position = _lastPos;
         if (_offX != 0 || _offY != 0)
-            GameMgr.Instance.UpdateMapIndex(this, _offX, _offY);
+            Game?.UpdateMapIndex(this, _offX, _offY);
         if (GetProps() == EProps.Gear)
             isMove = false;
     }
@@ -148,5 +160,5 @@ public abstract class ElementBase : MapNode
 
     private Transform PressTarget => (clickAnim ?? Owner).Transform;
 
-    private bool TakesPress() => GameMgr.Instance.GuideIndex < 0 || GameMgr.Instance.GuideIndex == guideIndex;
+    private bool TakesPress() => Game is not { GuideIndex: >= 0 } game || game.GuideIndex == guideIndex;
 }

@@ -16,24 +16,24 @@ public sealed class GameMgr : Singleton<GameMgr>
     public int CurStep;
     public int GuideIndex = -1;
 
-    private GameContext? context;
+    private TapLevel? level;
 
     public MapManager? Map => mapMgr;
 
-    /// <summary>Sets the level's map up and fits the camera to it; the verdict goes to the context.</summary>
+    /// <summary>Sets the level's map up and fits the camera to it; the verdict goes to the level's context.</summary>
     /// <exception cref="InvalidDataException">The level's map file does not hold its grid.</exception>
-    public void Init(GameContext context)
+    public void Init(TapLevel level)
     {
-        this.context = context;
+        this.level = level;
         CurGameState = EGameState.Ready;
         CleanData();
-        var res = ResBehaviour.Instance!;
+        var res = level.Res;
         mapMgr = new MapManager(res.NF);
-        mapMgr.Init(res.levelConfigs!.GetMap(LevelMgr.Instance.levelItem!.m_levelIndex - 1));
+        mapMgr.Init(res.levelConfigs!.GetMap(level.MapIndex - 1));
         FitCamera(res, MapUtils.Columns(mapMgr.Grids!));
         _worldPos.AddRange(res.GetWorldPos());
         CurGameState = EGameState.Battle;
-        GuideBehaviour.Instance?.Init(mapMgr);
+        level.Guide?.Init(mapMgr);
     }
 
     /// <summary>The camera's half-height: the map's width and a cell to spare, more on a screen narrower than 9:16.</summary>
@@ -118,7 +118,7 @@ public sealed class GameMgr : Singleton<GameMgr>
         {
             board.SetDir(tile.Dir);
             board.GuideIndex = tile.GuideIndex;
-            GuideBehaviour.Instance?.Replace(tile, board);
+            level?.Guide?.Replace(tile, board);
         }
     }
 
@@ -142,7 +142,7 @@ public sealed class GameMgr : Singleton<GameMgr>
     public void CheckGameResult()
     {
         isAction = false;
-        GuideBehaviour.Instance?.Next();
+        level?.Guide?.Next();
         var boards = Live(EProps.Board).OfType<BoardBehaviour>().ToList();
         Log.Info("剩余：" + boards.Count);
         if (boards.Count == 0)
@@ -162,7 +162,8 @@ public sealed class GameMgr : Singleton<GameMgr>
         if (CurGameState != EGameState.Battle)
             return;
         CurGameState = EGameState.Over;
-        SoundMgr.Instance?.PlayGameSuccessEvent(() => context?.Win());
+        if (level is { } decided)
+            decided.Sounds?.PlayGameSuccessEvent(() => decided.Context.Win());
     }
 
     public void GameFail()
@@ -172,7 +173,8 @@ public sealed class GameMgr : Singleton<GameMgr>
         CurGameState = EGameState.Over;
         foreach (var (index, board) in Live(EProps.Board).Index())
             board.PlayFailAnim(index);
-        SoundMgr.Instance?.PlayGameFailEvent(() => context?.Lose(VirOzururEnter.StuckText));
+        if (level is { } decided)
+            decided.Sounds?.PlayGameFailEvent(() => decided.Context.Lose(VirOzururEnter.StuckText));
     }
 
     public void CleanGameObj()

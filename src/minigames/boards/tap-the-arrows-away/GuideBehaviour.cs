@@ -1,7 +1,7 @@
 namespace VirOzurur;
 
 /// <summary>On a tutorial map, the pointer that leads the player from piece to piece in the map's guide order.</summary>
-public sealed class GuideBehaviour : Component
+public sealed class GuideBehaviour : Component, ITapLevelPart
 {
     private const float PulseScale = 1.2f;
     private const float PulseSeconds = 0.5f;
@@ -11,6 +11,8 @@ public sealed class GuideBehaviour : Component
     public MapManager? mapMgr;
 
     public readonly Dictionary<int, ElementBase> nodeMap = [];
+
+    private TapLevel? level;
 
     public static GuideBehaviour? Instance => SoleInstance<GuideBehaviour>.Current;
 
@@ -25,14 +27,16 @@ public sealed class GuideBehaviour : Component
 
     protected override void OnDestroy() => SoleInstance<GuideBehaviour>.Release(this, SingletonOptions.First);
 
+    public void Join(TapLevel level) => this.level = level;
+
     /// <summary>On a tutorial map, enters its guided pieces and points at the first.</summary>
     public void Init(MapManager map)
     {
         nodeMap.Clear();
-        if (!Const.GUIDE_LEVEL.Contains(LevelMgr.Instance.levelItem?.m_levelIndex ?? 0))
+        if (level is null || !Const.GUIDE_LEVEL.Contains(level.MapIndex))
             return;
         mapMgr = map;
-        GameMgr.Instance.GuideIndex = 0;
+        level.Game.GuideIndex = 0;
         Owner.SetActive(true);
         foreach (var node in MapUtils.Distinct(map.Grids).OfType<ElementBase>().Where(node => node.GuideIndex != -1))
             nodeMap[node.GuideIndex] = node;
@@ -55,9 +59,9 @@ public sealed class GuideBehaviour : Component
     /// <summary>The next step: the pointer moves on, or hides after the last guided piece.</summary>
     public void Next()
     {
-        if (!IsShown)
+        if (!IsShown || level is null)
             return;
-        int next = ++GameMgr.Instance.GuideIndex;
+        int next = ++level.Game.GuideIndex;
         if (next >= nodeMap.Count)
         {
             Tweens.Kill(Transform);

@@ -20,6 +20,10 @@ public sealed class MapNodeFactory : Asset, IFactory<MapNode>, IDisposable
     [NotSaved]
     public Transform? root;
 
+    /// <summary>Hears of every node that the factory places, as the level hands itself to its pieces.</summary>
+    [NotSaved]
+    public Action<MapNode>? placed;
+
     private readonly List<Stack<MapNode>> pools = [];
     private readonly HashSet<MapNode> sets = [];
 
@@ -45,6 +49,7 @@ public sealed class MapNodeFactory : Asset, IFactory<MapNode>, IDisposable
         node.Transform.SetParent(root, keepWorldPose: true);
         var scale = root?.WorldScale ?? Vector3.One;
         node.Transform.LocalScale = new Vector3(1 / scale.X, 1 / scale.Y, 1 / scale.Z);
+        placed?.Invoke(node);
         return node;
     }
 

@@ -28,7 +28,7 @@ public sealed class NumberBehaviour : ElementBase, IContactStay2D
     /// <summary>Keeps the piece last found lying on the number during play; nothing reads it.</summary>
     public void OnContactStay(Contact2D contact)
     {
-        if (GameMgr.Instance.CurGameState == EGameState.Battle)
+        if (Game?.CurGameState == EGameState.Battle)
             _el = contact.Other.Owner.GetComponent<ElementBase>();
     }
 
@@ -36,7 +36,7 @@ public sealed class NumberBehaviour : ElementBase, IContactStay2D
     {
         if (_number < 2)
         {
-            GameMgr.Instance.BuildBoard(this);
+            Game?.BuildBoard(this);
             return;
         }
         _number--;

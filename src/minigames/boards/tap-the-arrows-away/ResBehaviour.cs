@@ -1,7 +1,7 @@
 namespace VirOzurur;
 
 /// <summary>The game scene's resources: the running node factory, the map list, the camera and the colour theme.</summary>
-public sealed class ResBehaviour : Component
+public sealed class ResBehaviour : Component, ITapLevelPart
 {
     public MapNodeFactory? nodeFactory;
     public LevelConfigs? levelConfigs;
@@ -27,7 +27,11 @@ public sealed class ResBehaviour : Component
 
     public static ResBehaviour? Instance => SoleInstance<ResBehaviour>.Current;
 
+    private GameContext? context;
+
     public MapNodeFactory NF => nf!;
+
+    public void Join(TapLevel level) => context = level.Context;
 
     protected override void OnCreate()
     {
@@ -40,7 +44,12 @@ public sealed class ResBehaviour : Component
             spriteRenderer.Sprite = bgs[_textureIndex];
     }
 
-    protected override void OnFirstFrame() => bgm?.Volume = VirOzururEnter.bgmVolume;
+    /// <summary>The music plays at the music volume of the opening that set the level up.</summary>
+    protected override void OnFirstFrame()
+    {
+        if (context is not null)
+            bgm?.Volume = context.MusicVolume;
+    }
 
     protected override void OnDestroy()
     {

@@ -75,7 +75,7 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
     /// </summary>
     private void Collect(Collider2D other)
     {
-        if (GameMgr.Instance.CurStep > 0 || isMove || other.IsTrigger)
+        if (Game?.CurStep > 0 || isMove || other.IsTrigger)
             return;
         if (other.Owner.GetComponent<ElementBase>() is { } piece && piece != this)
             _map.TryAdd(piece.Owner.Id, piece);
@@ -87,13 +87,13 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
             return;
         if (!CanMove())
         {
-            SoundMgr.Instance?.PlayWrongSound();
+            Sounds?.PlayWrongSound();
             return;
         }
-        if (isMove || !GameMgr.Instance.CanTouch())
+        if (isMove || Game?.CanTouch() != true)
             return;
         isMove = true;
-        SoundMgr.Instance?.PlayRotateSound();
+        Sounds?.PlayRotateSound();
         Lift();
     }
 
@@ -101,19 +101,16 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
     public bool CanMove()
     {
         var carried = Carried;
-        if (carried.Count == 0)
+        if (carried.Count == 0 || Game is not { } game)
             return false;
         foreach (var piece in carried)
         {
             if (piece.GetProps() == EProps.Board && piece.IsMoving && carried.Count == 1)
                 return false;
             // A turn that would carry a piece off the grid is refused.
-            if (
-                GameMgr.Instance.Map?.Grids is not { } grids
-                || !MapUtils.Contains(grids, piece.CalNewMapIndex(mapIndex))
-            )
+            if (game.Map?.Grids is not { } grids || !MapUtils.Contains(grids, piece.CalNewMapIndex(mapIndex)))
                 return false;
-            var there = GameMgr.Instance.GetNodeByIndex(piece.CalNewMapIndex(mapIndex)) as ElementBase;
+            var there = game.GetNodeByIndex(piece.CalNewMapIndex(mapIndex)) as ElementBase;
             if (there is null || _map.ContainsKey(there.Owner.Id) || MayShare(piece, there))
                 continue;
             return false;
@@ -124,9 +121,8 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
     /// <summary>Whether no turn of this rotor can free a board any more.</summary>
     public bool IsOver()
     {
-        if (Carried.Count == 0)
+        if (Carried.Count == 0 || Game is not { } game)
             return true;
-        var game = GameMgr.Instance;
         foreach (var piece in Carried)
         {
             Vector2Int[] turned =
@@ -211,7 +207,7 @@ public sealed class RotateElement : ElementBase, ITriggerEnter2D, ITriggerStay2D
             () =>
             {
                 isMove = false;
-                GameMgr.Instance.CheckGameResult();
+                Game?.CheckGameResult();
             }
         );
     }

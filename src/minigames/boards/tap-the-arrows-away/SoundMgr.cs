@@ -2,10 +2,13 @@ namespace VirOzurur;
 
 /// <summary>The game's effects, each as a one-shot at the effect volume; the result jingles say when they end.</summary>
 [Requires(typeof(SoundSource))]
-public sealed class SoundMgr : Component
+public sealed class SoundMgr : Component, ITapLevelPart
 {
     /// <summary>Removals closer together than this climb the list of removal sounds.</summary>
     public const float SeriesSeconds = 2;
+
+    /// <summary>The volume of a sound manager that no level has been handed, as the entry's default.</summary>
+    private const float FullVolume = 1;
 
     public SoundClip? gameSuccess;
     public SoundClip? gameFail;
@@ -20,11 +23,16 @@ public sealed class SoundMgr : Component
     [NotSaved]
     public float _lastTime = float.NegativeInfinity;
 
+    private GameContext? context;
+
     public static SoundMgr? Instance => SoleInstance<SoundMgr>.Current;
 
     protected override void OnCreate() => SoleInstance<SoundMgr>.Claim(this, SingletonOptions.First);
 
     protected override void OnDestroy() => SoleInstance<SoundMgr>.Release(this, SingletonOptions.First);
+
+    /// <summary>The effects play at the effect volume of the opening that set the level up.</summary>
+    public void Join(TapLevel level) => context = level.Context;
 
     public void PlayGameSuccessEvent(Action callback) => PlayThen(gameSuccess, callback);
 
@@ -54,7 +62,7 @@ public sealed class SoundMgr : Component
         _lastTime = now;
     }
 
-    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), VirOzururEnter.SEVolume);
+    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), context?.EffectVolume ?? FullVolume);
 
     private void PlayThen(SoundClip? clip, Action callback) =>
         Effects.PlayThen(

@@ -3,21 +3,32 @@ using Krin.Engine.Physics;
 namespace VirOzurur;
 
 /// <summary>The level's interface: the level's number.</summary>
-public sealed class UIPanel : Component
+public sealed class UIPanel : Component, ITapLevelPart
 {
     public Label? mTxtLv;
 
-    protected override void OnFirstFrame() =>
-        mTxtLv?.Text = LevelMgr.Instance.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private LevelMgr? row;
+
+    public void Join(TapLevel level) => row = level.Row;
+
+    protected override void OnFirstFrame()
+    {
+        if (row is not null)
+            mTxtLv?.Text = row.levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 }
 
 /// <summary>Hands a press on a piece to that piece, and the release to the piece that was pressed.</summary>
-public sealed class PieceInput : Component
+public sealed class PieceInput : Component, ITapLevelPart
 {
     public Camera? mCamera;
 
     [NotSaved]
     public ElementBase? pressed;
+
+    private GameMgr? game;
+
+    public void Join(TapLevel level) => game = level.Game;
 
     protected override void OnFrame()
     {
@@ -36,11 +47,11 @@ public sealed class PieceInput : Component
     }
 
     /// <summary>The piece of the map whose body lies under the point; the areas of the rotors' arms are no bodies.</summary>
-    private static ElementBase? PieceAt(Vector3 at) =>
+    private ElementBase? PieceAt(Vector3 at) =>
         World2D
             .OverlapPoint(at.XY, triggers: false)
             .Select(collider => collider.Owner.GetComponent<ElementBase>())
-            .FirstOrDefault(piece => piece is not null && GameMgr.Instance.IsOnMap(piece));
+            .FirstOrDefault(piece => piece is not null && game?.IsOnMap(piece) == true);
 }
 
 /// <summary>Random short names.</summary>

@@ -18,6 +18,12 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
 
     public HostLoader mLoader => Loader;
 
+    /// <summary>The level's state holder, which the entry hands to the level that it sets up.</summary>
+    private static GameMgr Game => GameMgr.Instance;
+
+    /// <summary>The level's row of the table, which the entry hands on as well.</summary>
+    private static LevelMgr Row => LevelMgr.Instance;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
 
     protected override void OnOpen()
@@ -32,8 +38,8 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
     /// <summary>The host has failed the game: the board stops taking taps.</summary>
     protected override void OnFail()
     {
-        if (GameMgr.Instance.CurGameState != EGameState.Over)
-            GameMgr.Instance.CurGameState = EGameState.Over;
+        if (Game.CurGameState != EGameState.Over)
+            Game.CurGameState = EGameState.Over;
     }
 
     protected override void OnClose() => ExitGame();
@@ -62,8 +68,8 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
         {
             InitStaictAsset();
             mLoadStep = LoadStep.Dynamic;
-            LevelMgr.Instance.Init(LevelId);
-            if (LevelMgr.Instance.levelItem is null)
+            Row.Init(LevelId);
+            if (Row.levelItem is null)
             {
                 GiveUp($"the level table has no level {LevelId}");
                 return;
@@ -82,9 +88,14 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
     private void EnterGame()
     {
         mLoadStep = LoadStep.Static;
+        if (mGameRootObj is not { } root)
+        {
+            GiveUp("the game's root template did not load");
+            return;
+        }
         try
         {
-            GameMgr.Instance.Init(Context);
+            Game.Init(TapLevel.Of(root, Context, Game, Row));
         }
         catch (InvalidDataException broken)
         {
@@ -97,8 +108,8 @@ public sealed class VirOzururEnter : MiniGameEntry<VirOzururEnter>, IFTinyNet
     private void ExitGame()
     {
         BundleLoader.Clear();
-        GameMgr.Instance.CleanGameObj();
-        GameMgr.Instance.CurGameState = EGameState.Ready;
+        Game.CleanGameObj();
+        Game.CurGameState = EGameState.Ready;
         mLvUIObj?.DestroyNow();
         mGameRootObj?.DestroyNow();
         (mLvUIObj, mGameRootObj) = (null, null);

@@ -68,8 +68,11 @@ public sealed class RedeDudIrorevevRuleTests : EngineTest
     [InlineData(10, 6, true)]
     public void The_winning_countdown_starts_past_half_of_the_pieces(int pieces, int broken, bool starts)
     {
-        var manager = new SceneObject("Manager").AddComponent<GameManager>();
-        Building(pieces, out var builder);
+        var level = new SceneObject("Level");
+        var manager = level.AddComponent<GameManager>();
+        Building(pieces, out var builder).Transform.SetParent(level.Transform);
+        var entry = RedeDudIrorevevEnter.Instance;
+        Demolition.Of(entry, entry.Context, level.AddComponent<LevelEnter>());
         Step(1);
         builder.completeNumber = broken;
         Step(1);

@@ -1,7 +1,7 @@
 namespace RedeDudIrorevev;
 
 /// <summary>Counts the pieces broken off, sounds the breaks, and starts the winning countdown past half of them.</summary>
-public sealed class Builder : Component
+public sealed class Builder : Component, IDemolitionPart
 {
     public const float WinningCountdown = 5;
     private const float SoundEvery = 2;
@@ -16,6 +16,10 @@ public sealed class Builder : Component
 
     private bool countdownStarted;
 
+    private Demolition? site;
+
+    public void Join(Demolition site) => this.site = site;
+
     /// <summary>A piece has broken off.</summary>
     public void NoteBroken()
     {
@@ -23,7 +27,7 @@ public sealed class Builder : Component
         if (audioInterTime <= SoundEvery)
             return;
         audioInterTime = 0;
-        new OneChannelPlayer(GlimmetToolKit.GetCurrentLevel<LevelEnter>()?.BuildBreakAudio).Play();
+        new OneChannelPlayer(site?.Level.BuildBreakAudio).Play();
     }
 
     /// <summary>
@@ -32,10 +36,10 @@ public sealed class Builder : Component
     /// </summary>
     public IEnumerator GameSuccess()
     {
-        GameManager.Instance?.hadStartGoSuccess = true;
+        site?.Manager?.hadStartGoSuccess = true;
         yield return Wait.Seconds(WinningCountdown);
-        if (RedeDudIrorevevEnter.Instance.State() != GAME_STATE.FINISH)
-            GameManager.Instance?.GameOver(true);
+        if (site?.Entry.State() != GAME_STATE.FINISH)
+            site?.Manager?.GameOver(true);
     }
 
     protected override void OnFrame()
@@ -49,6 +53,6 @@ public sealed class Builder : Component
             countdownStarted = true;
             StartRoutine(GameSuccess());
         }
-        UIManager.Instance?.buildDestroyProgressBar?.UpdateProgressBar((float)completeNumber / pieces);
+        site?.Ui?.buildDestroyProgressBar?.UpdateProgressBar((float)completeNumber / pieces);
     }
 }

@@ -4,7 +4,7 @@ namespace RedeDudIrorevev;
 /// The breakable building: many pieces under one body. The rope pressing on a piece, the hook tearing around it and
 /// the body striking the ground or loose pieces queue pieces to break, and the queue is broken off in timed batches.
 /// </summary>
-public sealed class BuilderBroken : Component, IContactStay
+public sealed class BuilderBroken : Component, IContactStay, IDemolitionPart
 {
     private const int BatchShare = 30;
     private const int SmallestBatch = 10;
@@ -65,6 +65,11 @@ public sealed class BuilderBroken : Component, IContactStay
     public float time;
 
     private readonly HashSet<Debris> queued = [];
+
+    private Demolition? site;
+
+    public void Join(Demolition site) => this.site = site;
+
     private bool hasFrozen;
 
     public int fragmentNumber => hadAddForce.Count;
@@ -77,7 +82,7 @@ public sealed class BuilderBroken : Component, IContactStay
 
     protected override void OnFirstFrame()
     {
-        currentLevel = GlimmetToolKit.GetCurrentLevel<Transform>();
+        currentLevel = site?.Level.Transform;
         hookController = currentLevel?.Owner.GetComponentInChildren<HookController>();
         minDestroyForceGround = destroyForceGround;
         destroyForceGround = GroundStartFactor * minDestroyForceGround;
@@ -185,7 +190,7 @@ public sealed class BuilderBroken : Component, IContactStay
             return;
         foreach (var contact in contacts)
         {
-            if (contact.Distance >= RopeReach || GameManager.Instance?.currentGameState != GameState.MoveCar)
+            if (contact.Distance >= RopeReach || site?.Manager?.currentGameState != GameState.MoveCar)
                 continue;
             if (!IsPulling(RopeStretch))
                 return;
@@ -204,7 +209,7 @@ public sealed class BuilderBroken : Component, IContactStay
 
     /// <summary>Whether the truck has pulled long enough, on a rope stretched beyond the given share.</summary>
     private bool IsPulling(float stretch) =>
-        GameManager.Instance is { currentGameState: GameState.MoveCar } manager
+        site?.Manager is { currentGameState: GameState.MoveCar } manager
         && manager.dragTime >= manager.startBreakTime
         && (hookController?.GetTheStretchOfTheRope() ?? 1) > stretch;
 

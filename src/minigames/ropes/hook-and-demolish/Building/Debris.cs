@@ -4,7 +4,7 @@ namespace RedeDudIrorevev;
 /// A piece of the breakable building. Registered to break, it waits for the building's next batch; broken off, it is
 /// a body of its own. It follows when most of its neighbours have gone.
 /// </summary>
-public sealed class Debris : Component
+public sealed class Debris : Component, IDemolitionPart
 {
     public const int ByRope = 1;
     public const int ByGround = 2;
@@ -26,6 +26,10 @@ public sealed class Debris : Component
         [ByGroup] = "自杀",
         [ByDebris] = "碎片",
     };
+
+    private Demolition? site;
+
+    public void Join(Demolition site) => this.site = site;
 
     public Builder? builder;
 
@@ -69,7 +73,7 @@ public sealed class Debris : Component
             if (hanging != this)
                 hanging.Transform.SetParent(builder.Transform);
         builder.builderBroken?.childrenDebris.Remove(this);
-        GameManager.Instance?.CreatBreakEffect(ShowEffect);
+        site?.Manager?.CreatBreakEffect(ShowEffect);
         builder.NoteBroken();
         hadBreak = true;
         Transform.SetParent(builder.builderBroken?.currentLevel);

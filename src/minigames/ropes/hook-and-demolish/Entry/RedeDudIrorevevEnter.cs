@@ -59,13 +59,14 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
             GiveUp("the level template has no LevelEnter");
             return;
         }
+        var opened = Demolition.Of(this, Context, levelEnter);
         levelEnter.Init(LevelId, Operations(WinName));
         levelEnter.Owner.KeepAcrossScenes();
         if (RowsOf(levelEnter) is not var (builder, rope))
             return;
         Load<Template>(
             BuildingPartPath(builder.builderId),
-            part => PlaceBuilding(levelEnter, part, builder.LevelName, () => LoadParts(builder, rope))
+            part => PlaceBuilding(opened, part, builder.LevelName, () => LoadParts(opened, builder, rope))
         );
     }
 
@@ -87,7 +88,7 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
         return null;
     }
 
-    private void PlaceBuilding(LevelEnter levelEnter, Template part, string levelName, Action then)
+    private void PlaceBuilding(Demolition opened, Template part, string levelName, Action then)
     {
         var wanted = BuildingLevelPrefix + levelName;
         var building = part.GetComponent<Levels>()?.allLevel.LastOrDefault(each => each.Name == wanted);
@@ -96,16 +97,19 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
             GiveUp($"no building is named {wanted}");
             return;
         }
-        levelEnter.levelBehaviour = building.Instantiate(levelEnter.Transform).GetComponent<LevelBehaviour>();
+        var levelEnter = opened.Level;
+        var placed = building.Instantiate(levelEnter.Transform);
+        levelEnter.levelBehaviour = placed.GetComponent<LevelBehaviour>();
         if (levelEnter.levelBehaviour is null)
         {
             GiveUp($"{wanted} has no LevelBehaviour");
             return;
         }
+        opened.Join(placed);
         then();
     }
 
-    private void LoadParts(LvellBuilderData builder, RopeLengthData rope) =>
+    private void LoadParts(Demolition opened, LvellBuilderData builder, RopeLengthData rope) =>
         Load<Template>(
             PartsTemplatePath,
             parts =>
@@ -117,14 +121,14 @@ public sealed class RedeDudIrorevevEnter : MiniGameEntry<RedeDudIrorevevEnter>, 
                     return;
                 }
                 (carPrefabs, hookPrefabs, ropePrefabs) = (list[0], list[1], list[2]);
-                Start(builder, rope);
+                Start(opened, builder, rope);
             }
         );
 
-    private void Start(LvellBuilderData builder, RopeLengthData rope)
+    private void Start(Demolition opened, LvellBuilderData builder, RopeLengthData rope)
     {
-        var level = GlimmetToolKit.GetCurrentLevel<LevelEnter>()?.levelBehaviour;
-        level!.Init(rope.length, builder.destroyForceRope, builder.destroyForceGround, builder.destroyForceDebris);
+        var level = opened.Building!;
+        level.Init(rope.length, builder.destroyForceRope, builder.destroyForceGround, builder.destroyForceDebris);
         BeginPlay();
     }
 }

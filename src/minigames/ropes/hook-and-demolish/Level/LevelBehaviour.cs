@@ -1,7 +1,7 @@
 namespace RedeDudIrorevev;
 
 /// <summary>A building level: where truck, hook and rope go, the building whole and in pieces, and the pointer.</summary>
-public sealed class LevelBehaviour : Component
+public sealed class LevelBehaviour : Component, IDemolitionPart
 {
     /// <summary>The layer of the building's pieces, which the hook holds and the rope breaks.</summary>
     public const int PieceLayer = 13;
@@ -30,6 +30,10 @@ public sealed class LevelBehaviour : Component
 
     [NotSaved]
     public RopeSolverController? _ropeSolverController;
+
+    private Demolition? site;
+
+    public void Join(Demolition site) => this.site = site;
 
     public Transform? car => _carController?.car;
     public Transform? carReel => _carController?.carReel;
@@ -84,7 +88,7 @@ public sealed class LevelBehaviour : Component
 
     private void PlaceTruck()
     {
-        if (RedeDudIrorevevEnter.Instance.carPrefabs?.Instantiate(carParent) is not { } truck)
+        if (Placed(site?.Entry.carPrefabs, carParent) is not { } truck)
             return;
         _carController = truck.GetComponent<CarController>();
         if (car is { } body)
@@ -95,7 +99,7 @@ public sealed class LevelBehaviour : Component
 
     private void PlaceHook()
     {
-        if (RedeDudIrorevevEnter.Instance.hookPrefabs?.Instantiate(hookParent) is not { } made)
+        if (Placed(site?.Entry.hookPrefabs, hookParent) is not { } made)
             return;
         _hookController = made.GetComponent<HookController>();
         if (_hookController is null)
@@ -108,7 +112,7 @@ public sealed class LevelBehaviour : Component
 
     private void PlaceRope()
     {
-        if (RedeDudIrorevevEnter.Instance.ropePrefabs?.Instantiate(ropeSolverParent) is not { } made)
+        if (Placed(site?.Entry.ropePrefabs, ropeSolverParent) is not { } made)
             return;
         _ropeSolverController = made.GetComponent<RopeSolverController>();
         if (_ropeSolverController is null)
@@ -118,6 +122,15 @@ public sealed class LevelBehaviour : Component
         Hang(ropeFollowHookTargetTran2, hook2);
         _ropeSolverController.Lay();
         _hookController?.hookRope = _ropeSolverController.rope;
+    }
+
+    /// <summary>A part made from its template under the parent, handed the demolition.</summary>
+    private SceneObject? Placed(Template? template, Transform? parent)
+    {
+        if (template?.Instantiate(parent) is not { } made)
+            return null;
+        site?.Join(made);
+        return made;
     }
 
     private static void Hang(Transform? target, Transform? on)

@@ -1,7 +1,7 @@
 namespace RedeDudIrorevev;
 
 /// <summary>The phases of a level, its end, and the budget of break effects in a frame.</summary>
-public sealed class GameManager : GlimmetMonoSingleton<GameManager>
+public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IDemolitionPart
 {
     public const float TimeLimit = 15;
     private const int EffectsAFrame = 5;
@@ -21,19 +21,23 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
 
     private bool hasEntered;
 
+    private Demolition? site;
+
     public event Action<bool>? onGameOver;
 
     public GameState currentGameState { get; set; }
 
-    public static bool isTutorial => RedeDudIrorevevEnter.Instance.levelId is 1 or 2;
+    public bool isTutorial => site?.IsTutorial ?? false;
 
-    private static RedeDudIrorevevEnter Entry => RedeDudIrorevevEnter.Instance;
+    private LevelEnter? Level => site?.Level;
 
-    private static LevelEnter? Level => GlimmetToolKit.GetCurrentLevel<LevelEnter>();
+    private LevelBehaviour? Building => site?.Building;
 
-    private static LevelBehaviour? Building => Level?.levelBehaviour;
+    private UIManager? Ui => site?.Ui;
 
-    private static CameraFollow? Follower => Level?.gameCamera?.Owner.GetComponent<CameraFollow>();
+    private CameraFollow? Follower => Level?.gameCamera?.Owner.GetComponent<CameraFollow>();
+
+    public void Join(Demolition site) => this.site = site;
 
     public void ChangeGameState(GameState state)
     {
@@ -58,15 +62,20 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
     /// </summary>
     public void GameOver(bool success)
     {
-        UIManager.Instance?.HideFlightAndPullHints();
-        if (Entry.IsDecided || !Entry.IsOpen || currentGameState == GameState.Over)
+        Ui?.HideFlightAndPullHints();
+        if (
+            site is not { } opened
+            || opened.Context.IsDecided
+            || !opened.Entry.IsOpen
+            || currentGameState == GameState.Over
+        )
             return;
         ChangeGameState(GameState.Over);
         onGameOver?.Invoke(success);
         if (success)
-            Entry.Success();
+            opened.Context.Win();
         else
-            Entry.Lose();
+            opened.Context.Lose();
     }
 
     public void CreatBreakEffect(Action<SceneObject>? onComplete)
@@ -74,7 +83,7 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
         if (CreatBreakEffectInterTime <= 0)
             return;
         CreatBreakEffectInterTime--;
-        if (ObjectPoolManager.Instance?.Spawn(ObjectPoolKey.BuilderBreakEffect) is { } effect)
+        if (site?.Pools?.Spawn(ObjectPoolKey.BuilderBreakEffect) is { } effect)
             onComplete?.Invoke(effect);
     }
 
@@ -84,7 +93,7 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
         // The level stands only once the assembly is through, which may come after the first frame.
         if (!hasEntered)
         {
-            if (!Entry.HasStarted || Building is null)
+            if (site?.Entry.HasStarted != true || Building is null)
                 return;
             hasEntered = true;
             ChangeGameState(GameState.Ready);
@@ -94,19 +103,19 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
             ChangeGameState(GameState.MoveHooking);
     }
 
-    private static void EnterReady()
+    private void EnterReady()
     {
         Follower?.Enabled = false;
         Building?.Build_Full?.SetActive(true);
         Building?.Build_Debris?.SetActive(false);
         if (Level is { gameCamera: { } camera, dragCamera: { } pose })
             camera.Transform.SetPositionAndRotation(pose.Position, pose.Rotation);
-        UIManager.Instance?.ShowReady();
+        Ui?.ShowReady();
     }
 
     private void EnterFlight()
     {
-        UIManager.Instance?.tapToStartText?.Owner.SetActive(false);
+        Ui?.tapToStartText?.Owner.SetActive(false);
         currentGameState = GameState.MoveCamera;
         if (Level is not { gameCamera: { } camera, moveHookCamera: { } pose })
             return;
@@ -116,7 +125,7 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
             .OnComplete(() =>
             {
                 currentGameState = GameState.MoveHooking;
-                UIManager.Instance?.ShowFlight();
+                Ui?.ShowFlight();
                 if (Follower is { } follower && Building?._hookController is { } hook)
                 {
                     follower.followTarget = hook.Transform;
@@ -129,17 +138,17 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
     private void EnterTruckPhase()
     {
         currentGameState = GameState.MoveCamera;
-        UIManager.Instance?.HideFlightAndPullHints();
+        Ui?.HideFlightAndPullHints();
         StartRoutine(SwapToTruckPhase());
     }
 
     private IEnumerator SwapToTruckPhase()
     {
-        if (Entry.State() == GAME_STATE.FINISH)
+        if (site?.Entry.State() == GAME_STATE.FINISH)
             yield break;
         Building?.arrow?.SetActive(false);
         yield return Wait.Seconds(ShowDebrisDelay);
-        UIManager.Instance?.buildDestroyProgressBar?.Owner.SetActive(true);
+        Ui?.buildDestroyProgressBar?.Owner.SetActive(true);
         Building?.Build_Debris?.SetActive(true);
         Building?.Build_Full?.SetActive(false);
         Follower?.Enabled = false;
@@ -152,7 +161,7 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
             .OnComplete(() =>
             {
                 currentGameState = GameState.MoveCar;
-                UIManager.Instance?.HintMouseDownToDrag?.SetActive(true);
+                Ui?.HintMouseDownToDrag?.SetActive(true);
             });
     }
 }

@@ -7,7 +7,7 @@ namespace RedeDudIrorevev;
 /// The hook on its rope: steered into the building while the screen is held, and then, while the truck pulls, tearing
 /// at the pieces around the one it holds.
 /// </summary>
-public sealed class HookController : Component, IContactEnter, IContactStay, ITriggerStay
+public sealed class HookController : Component, IContactEnter, IContactStay, ITriggerStay, IDemolitionPart
 {
     public const string HookCause = "钩头";
     private const float SlowStartSeconds = 0.5f;
@@ -66,7 +66,7 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
 
     private readonly Collider[] nearby = new Collider[MostTornAtOnce];
 
-    public Label? overLengthText => UIManager.Instance?.overLengthText;
+    public Label? overLengthText => site?.Ui?.overLengthText;
 
     /// <summary>The rope's length cursor, which the rope itself carries.</summary>
     public Rope? hookRopeCursor => hookRope;
@@ -93,7 +93,7 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
     public void OnPlayerMouseDown(Vector3 mousePos)
     {
         (isDown, downTime, lastMousePos) = (true, Time.Elapsed, mousePos);
-        UIManager.Instance?.HintMouseSlide?.SetActive(false);
+        site?.Ui?.HintMouseSlide?.SetActive(false);
     }
 
     public void OnPlayerMouseDowning(Vector3 mousePos)
@@ -101,7 +101,7 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
         if (Manager?.currentGameState != GameState.MoveHooking)
             return;
         new OneChannelPlayer(Level?.RopeMoveAudio).PlayUnlessPlaying();
-        if (UIManager.Instance?.HintMouseSlide is { IsActive: true } hint)
+        if (site?.Ui?.HintMouseSlide is { IsActive: true } hint)
             hint.SetActive(false);
         Steer(mousePos);
         if (!PayOut())
@@ -149,11 +149,15 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
             Pull(manager);
     }
 
-    private static GameManager? Manager => GameManager.Instance;
+    private GameManager? Manager => site?.Manager;
 
-    private static LevelEnter? Level => GlimmetToolKit.GetCurrentLevel<LevelEnter>();
+    private LevelEnter? Level => site?.Level;
 
-    private static LevelBehaviour? Building => Level?.levelBehaviour;
+    private LevelBehaviour? Building => site?.Building;
+
+    private Demolition? site;
+
+    public void Join(Demolition site) => this.site = site;
 
     private Body? OwnBody => Owner.GetComponent<Body>();
 
@@ -286,9 +290,7 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
         OnBuild = other.Owner.Layer == LevelBehaviour.PieceLayer;
         Transform.SetParent(other.Transform);
         buildDebris = other.Transform;
-        GlimmetToolKit
-            .GetCurrentLevel<LevelEnter>()
-            ?.levelBehaviour?._ropeSolverController?.HangOn(other.Transform, Transform.Position);
+        Building?._ropeSolverController?.HangOn(other.Transform, Transform.Position);
         foreach (var collider in Owner.GetComponentsInChildren<Collider>())
             collider.Enabled = false;
     }

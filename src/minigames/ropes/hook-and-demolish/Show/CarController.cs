@@ -1,7 +1,7 @@
 namespace RedeDudIrorevev;
 
 /// <summary>The tow truck: it drives back and winds its reel while the screen is held in the truck phase.</summary>
-public sealed class CarController : Component
+public sealed class CarController : Component, IDemolitionPart
 {
     public const string MoveParameter = "Move";
     private const float ReelDegreesASecond = 200;
@@ -27,19 +27,23 @@ public sealed class CarController : Component
 
     private Animator? _animator;
 
+    private Demolition? site;
+
+    public void Join(Demolition site) => this.site = site;
+
     public void StartTheCar()
     {
         carIsOpen = true;
         StopMoves();
-        if (!GameManager.isTutorial && Level is { gameCamera: { } camera, dragCamera: { } pose })
+        if (site?.IsTutorial == false && Level is { gameCamera: { } camera, dragCamera: { } pose })
             camera.Transform.MoveLocalTo(pose.Position - camera.Transform.Forward * CameraPush, CameraSeconds);
         Transform
             .MoveZTo(DriveZ, DriveSeconds)
             .WithEase(Ease.OutBack)
             .OnComplete(() => _animator?.SetBool(MoveParameter, true));
         smoke.ForEach(each => each.Play());
-        if (GameManager.Instance?.currentGameState == GameState.MoveCar)
-            UIManager.Instance?.HintMouseDownToDrag?.SetActive(false);
+        if (Manager?.currentGameState == GameState.MoveCar)
+            site?.Ui?.HintMouseDownToDrag?.SetActive(false);
         new OneChannelPlayer(Level?.CarMoveAudio).Play();
     }
 
@@ -50,7 +54,7 @@ public sealed class CarController : Component
         Level?.CarMoveAudio?.Stop();
         _animator?.SetBool(MoveParameter, false);
         StopMoves();
-        if (!GameManager.isTutorial && Level is { gameCamera: { } camera, dragCamera: { } pose })
+        if (site?.IsTutorial == false && Level is { gameCamera: { } camera, dragCamera: { } pose })
             camera.Transform.MoveLocalTo(pose.Position, CameraSeconds);
         Transform.MoveZTo(RestZ, StopSeconds).OnUpdate(TurnWheels);
     }
@@ -58,14 +62,14 @@ public sealed class CarController : Component
     protected override void OnFirstFrame()
     {
         _animator = Owner.GetComponentInChildren<Animator>();
-        GameManager.Instance?.onGameOver += OnGameOver;
+        Manager?.onGameOver += OnGameOver;
     }
 
-    protected override void OnDestroy() => GameManager.Instance?.onGameOver -= OnGameOver;
+    protected override void OnDestroy() => Manager?.onGameOver -= OnGameOver;
 
     protected override void OnFrame()
     {
-        var inTruckPhase = GameManager.Instance?.currentGameState == GameState.MoveCar;
+        var inTruckPhase = Manager?.currentGameState == GameState.MoveCar;
         if (Input.PointerPressed && !GlimmetToolKit.IsOnUI(Input.MousePosition))
         {
             isDown = true;
@@ -82,13 +86,15 @@ public sealed class CarController : Component
             Drive();
     }
 
-    private static LevelEnter? Level => GlimmetToolKit.GetCurrentLevel<LevelEnter>();
+    private LevelEnter? Level => site?.Level;
+
+    private GameManager? Manager => site?.Manager;
 
     private void Drive()
     {
         if (!carIsOpen)
             StartTheCar();
-        if (GameManager.isTutorial && Level is { gameCamera: { } camera, dragCamera: { } pose })
+        if (site?.IsTutorial == true && Level is { gameCamera: { } camera, dragCamera: { } pose })
         {
             var share = Maths.Clamp01(Time.Delta * TutorialDrift);
             camera.Transform.Position = Vector3.Lerp(camera.Transform.Position, pose.Position, share);

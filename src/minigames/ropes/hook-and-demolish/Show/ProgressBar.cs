@@ -1,7 +1,7 @@
 namespace RedeDudIrorevev;
 
 /// <summary>The share of the building broken off, with a star at each of three marks.</summary>
-public sealed class ProgressBar : Component
+public sealed class ProgressBar : Component, IDemolitionPart
 {
     private static readonly float[] StarMarks = [0.5f, 0.68f, 0.865f];
 
@@ -15,6 +15,10 @@ public sealed class ProgressBar : Component
 
     private readonly bool[] shown = new bool[3];
 
+    private Demolition? site;
+
+    public void Join(Demolition site) => this.site = site;
+
     public void UpdateProgressBar(float value) => endValue = value;
 
     protected override void OnFirstFrame()
@@ -26,7 +30,7 @@ public sealed class ProgressBar : Component
 
     protected override void OnFrame()
     {
-        if (progressBarImage is null || RedeDudIrorevevEnter.Instance.State() != GAME_STATE.PLAYING)
+        if (progressBarImage is null || site?.Entry.State() != GAME_STATE.PLAYING)
             return;
         progressBarImage.FillAmount = Maths.Lerp(progressBarImage.FillAmount, endValue, 2 * Time.Delta);
         for (var i = 0; i < StarMarks.Length; i++)
