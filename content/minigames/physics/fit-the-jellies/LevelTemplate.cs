@@ -27,7 +27,6 @@ internal static class LevelTemplate
     private const float BaseThickness = 0.5f;
     private const float TrayDepth = 0.5f;
     private const float PieceDepth = -0.5f;
-    private const float GuideLength = 9f;
     private const float MaxGrabRadius = 1.5f;
     private const float GrabMargin = 0.1f;
     private const int JellyOrder = 10;
@@ -111,7 +110,7 @@ internal static class LevelTemplate
     private static Template Tray(LevelPlan plan, out Vector2 firstPiece)
     {
         firstPiece = new Vector2(TrayStartX, TrayY);
-        var slots = plan.Pieces.Select((piece, index) => Slot(piece, index, plan.Number)).ToArray();
+        var slots = plan.Pieces.Select((piece, index) => Slot(piece, index, plan)).ToArray();
         float length = SlotSpacing * plan.Pieces.Length;
         var tray = new Template("Tray")
             .OnLayer(RarovArorManager.PieceLayer)
@@ -140,10 +139,11 @@ internal static class LevelTemplate
         return new Template("Tray Holder").WithChildren(tray, shelf);
     }
 
-    private static Template Slot(TrayPiece piece, int index, int level)
+    private static Template Slot(TrayPiece piece, int index, LevelPlan plan)
     {
         var shape = piece.Shape;
-        var previews = MouldGrid.Angles.Select(angle => Preview(shape, angle)).ToArray();
+        int level = plan.Number;
+        var previews = MouldGrid.Angles.Select(angle => Preview(shape, angle, DropHeight(plan))).ToArray();
         var jelly = new Template("Piece")
             .OnLayer(RarovArorManager.PieceLayer)
             .At(0, 0, PieceDepth)
@@ -168,23 +168,28 @@ internal static class LevelTemplate
         return new Template($"Slot {index + 1}").At(index * SlotSpacing, 0, 0).WithChildren(jelly, button);
     }
 
+    /// <summary>Where a lifted piece's middle stands: the drop line, above the walls.</summary>
+    private static float DropHeight(LevelPlan plan) => LineY(plan) + WallAboveLine + RarovArorManager.DropAboveWall;
+
     /// <summary>
-    /// The column under a lifted piece at one of its angles, as wide as the piece then is. It hangs straight down
-    /// whatever the piece's turn, so it is turned back against the angle that shows it.
+    /// The column under a lifted piece at one of its angles, as wide as the piece then is and reaching down to the
+    /// mould's floor. It hangs straight down whatever the piece's turn, so it is turned back against the angle that
+    /// shows it.
     /// </summary>
-    private static Template Preview(Shape shape, float angle)
+    private static Template Preview(Shape shape, float angle, float dropHeight)
     {
         var cells = shape.Turned(angle);
         float left = cells.Min(cell => cell.X) - 0.5f;
         float right = cells.Max(cell => cell.X) + 0.5f;
         float bottom = cells.Min(cell => cell.Y) - 0.5f;
-        var middle = new Vector3((left + right) / 2 * Looks.Cell, bottom * Looks.Cell - GuideLength / 2, 0.1f);
+        float length = dropHeight + bottom * Looks.Cell - BaseTop;
+        var middle = new Vector3((left + right) / 2 * Looks.Cell, bottom * Looks.Cell - length / 2, 0.1f);
         var back = Quaternion.Euler(0, 0, -angle);
         var guide = Looks
             .Guide.ToTemplate($"Preview {angle}", order: JellyOrder - 1)
             .At(back * middle)
             .Turned(0, 0, -angle)
-            .Scaled((right - left) * Looks.Cell / 0.16f, GuideLength / 0.16f, 1)
+            .Scaled((right - left) * Looks.Cell / 0.16f, length / 0.16f, 1)
             .Inactive();
         return guide;
     }

@@ -208,7 +208,13 @@ public sealed partial class TutorialMgr
         ShowIf(
             popupModule,
             step.hasPopup,
-            popup => popup.ShowText(targetUvPos, step.size, $"{curTutorial!.currentStepIndex + 1}.{step.textInfo}")
+            popup =>
+                popup.ShowText(
+                    targetUvPos,
+                    step.size,
+                    $"{curTutorial!.currentStepIndex + 1}.{step.textInfo}",
+                    step.hasArrow ? arrowModule : null
+                )
         );
     }
 

@@ -68,12 +68,55 @@ public sealed class TutorialModule_Popup : TutorialModule
 
     public Label? uiText;
 
-    public void ShowText(Vector2 uvPos, float size, string text)
+    public void ShowText(Vector2 uvPos, float size, string text, TutorialModule? clearOf = null)
     {
-        PlaceAt(Beside(uvPos, size, Offset).Anchor);
+        var (anchor, toward) = Beside(uvPos, size, Offset);
+        PlaceAt(anchor);
+        if (clearOf != null)
+            MoveClearOf(clearOf, -toward);
         KeepInside();
         if (uiText != null)
             uiText.Text = text;
+    }
+
+    /// <summary>Slides the text further from the target, along the way it was placed, until the other module covers none of it.</summary>
+    private void MoveClearOf(TutorialModule other, Vector2 away)
+    {
+        if (
+            Transform is not LayoutRect own
+            || Transform.Parent is not { } space
+            || Bounds(other, space) is not { } cover
+        )
+            return;
+        var text = own.RectIn(space);
+        var way = Vector2.Normalize(away * Screen.Size);
+        if (!text.Overlaps(cover) || float.IsNaN(way.X))
+            return;
+        var across = Clearance(text.X, text.XMax, cover.X, cover.XMax, way.X);
+        var along = Clearance(text.Y, text.YMax, cover.Y, cover.YMax, way.Y);
+        Transform.LocalPosition += new Vector3(way * MathF.Min(across, along), 0f);
+    }
+
+    /// <summary>How far to move along one axis, at the given rate, for the span to leave the other span.</summary>
+    private static float Clearance(float min, float max, float otherMin, float otherMax, float rate) =>
+        rate > 0 ? (otherMax - min) / rate
+        : rate < 0 ? (max - otherMin) / -rate
+        : float.PositiveInfinity;
+
+    /// <summary>The box around the drawn parts of a module, in the given space.</summary>
+    private static Rect? Bounds(TutorialModule module, Transform space)
+    {
+        Rect? bounds = null;
+        foreach (var part in module.GetComponentsInChildren<LayoutRect>())
+        {
+            var rect = part.RectIn(space);
+            if (rect.Width <= 0 || rect.Height <= 0)
+                continue;
+            bounds = bounds is { } so
+                ? Rect.FromMinMax(Vector2.Min(so.Min, rect.Min), Vector2.Max(so.Max, rect.Max))
+                : rect;
+        }
+        return bounds;
     }
 
     /// <summary>Slides the text back within its parent's rectangle, so that none of it is cut off at an edge.</summary>

@@ -56,9 +56,17 @@ public sealed class UIPanJue : CheckpointPanel
                 && Transform is LayoutRect space
                 && TryPlace(judge, prop.Transform.Position + new Vector3(0, LabelHeight, 0), space, out var local)
             )
-                rect.AnchoredPosition = local;
+                rect.AnchoredPosition = Within(space, rect, local);
             label.GetComponent<Image>()?.Color = prop.PropType == PropType.UnSafe ? level.UnSafeColor : level.SafeColor;
         }
+    }
+
+    /// <summary>The place nearest to the item's at which the whole label shows, so that no name is cut off at an edge.</summary>
+    private static Vector2 Within(LayoutRect space, LayoutRect label, Vector2 at)
+    {
+        var room = Vector2.Max((space.Rect.Size - label.Rect.Size) / 2, Vector2.Zero);
+        var centre = space.Rect.Center;
+        return Vector2.Clamp(at, centre - room, centre + room);
     }
 
     private static Label? NameOf(SceneObject label) => label.GetComponentInChildren<Label>();

@@ -121,6 +121,29 @@ public sealed class FlowTests : PlayTest
     }
 
     [Fact]
+    public void The_guide_s_hand_leaves_the_text_of_each_step_readable()
+    {
+        StartPlaying(Game, 1);
+        AwaitRunning();
+        var guide = Scenes.Find<TutorialMgr>()!;
+        StepUntil(() => guide.popupModule!.Owner.IsActive, 5, "the guide");
+        AssertApart(guide);
+
+        Pointer.Down(InputLine.Flip(guide.targetUvPos * new Vector2(720, 1280)));
+        StepUntil(() => guide.popupModule!.uiText!.Text.StartsWith('2'), 2, "the second step");
+        AssertApart(guide);
+    }
+
+    private static void AssertApart(TutorialMgr guide)
+    {
+        var space = guide.Transform;
+        var hand = ((LayoutRect)guide.arrowModule!.Transform.Find("Hand")!).RectIn(space);
+        var text = ((LayoutRect)guide.popupModule!.Transform).RectIn(space);
+        bool overlap = hand.X < text.XMax && text.X < hand.XMax && hand.Y < text.YMax && text.Y < hand.YMax;
+        Assert.False(overlap, $"the hand {hand} covers the text {text} of \"{guide.popupModule.uiText!.Text}\"");
+    }
+
+    [Fact]
     public void Closing_the_game_puts_back_the_contacts_between_layers_as_they_were()
     {
         World3D.IgnoreLayers(13, 15);

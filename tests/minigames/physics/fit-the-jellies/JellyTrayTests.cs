@@ -3,7 +3,10 @@ using RarovAror;
 
 namespace Krin.MiniGames.Physics.Tests.FitTheJellies;
 
-/// <summary>The tray closing up after a drop, and a new jelly waiting while it overlaps the one before it.</summary>
+/// <summary>
+/// The tray closing up after a drop, a new jelly waiting while it overlaps the one before it, and the column that a
+/// lifted piece shows down to the mould.
+/// </summary>
 public sealed class JellyTrayTests : JellyGameTest
 {
     private const float SlideSeconds = 0.5f;
@@ -77,6 +80,24 @@ public sealed class JellyTrayTests : JellyGameTest
     }
 
     /// <summary>Holds the piece up at the line by calling its pointer steps, as the pointer would.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_lifted_piece_s_column_reaches_down_to_the_mould_s_floor_and_no_further(int level)
+    {
+        OpenLevel(level);
+        var piece = Slots[0].GetChild(0).Owner.GetComponent<JellyDrag>()!;
+        var camera = Manager.jellyGameCamera!;
+        var start = piece.Transform.Position;
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(camera, start));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, -3 + frame * 0.5f, 0)));
+        StepSeconds(0.5f);
+
+        var column = piece.Owner.GetComponentsInChildren<SpriteRenderer>().Single(shown => shown.Owner != piece.Owner);
+        Assert.InRange(column.Bounds.Min.Y, LevelTemplate.BaseTop - 0.05f, LevelTemplate.BaseTop + 0.05f);
+    }
+
     private void DropAtLine(JellyDrag piece)
     {
         var camera = Manager.jellyGameCamera!;

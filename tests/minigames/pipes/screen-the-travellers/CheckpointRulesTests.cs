@@ -78,4 +78,38 @@ public sealed class CheckpointRulesTests : PlayTest
         main.CloseGame();
         Assert.Single(Logged, entry => entry.Message == nameof(AirportSecurityEnter.Fail));
     }
+
+    /// <summary>An item's name stays whole on the screen when the item lies at the edge of the judgement's view.</summary>
+    [Fact]
+    public void TheNameOfAnItemAtTheEdgeOfTheViewStaysOnTheScreen()
+    {
+        StartPlaying(Game, 1);
+        var player = new CheckpointPlayer(Pointer);
+        var traveller = player.AwaitScan()!;
+        player.TapFrisk();
+        player.Search(traveller);
+        for (int frame = 0; Scenes.Find<UIPanJue>() is null; frame++)
+        {
+            Assert.True(frame < 600, "The judgement did not open.");
+            Step(1);
+        }
+        var panel = Scenes.Find<UIPanJue>()!;
+        var judge = CheckpointPlayer.Level.Cameras[2].Transform;
+        var item = traveller.Props[0].Transform;
+        // The found item has settled on the table.
+        StepSeconds(2.5f);
+
+        foreach (var side in new[] { 1f, -1f })
+        {
+            item.Position += judge.Right * side * 3;
+            Step(2);
+            var space = ((LayoutRect)panel.Transform).Rect;
+            var label = ((LayoutRect)panel.Images[0].Transform).RectIn(panel.Transform);
+            Assert.True(
+                label.X >= space.X - 0.5f && label.XMax <= space.XMax + 0.5f,
+                $"The label spans {label.X} to {label.XMax} of {space.X} to {space.XMax}."
+            );
+            item.Position -= judge.Right * side * 3;
+        }
+    }
 }
