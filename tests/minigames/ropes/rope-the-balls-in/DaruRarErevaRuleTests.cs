@@ -71,9 +71,9 @@ public sealed class DaruRarErevaRuleTests : HostedGameTest<DaruRarErevaEnter>
         var holder = new SceneObject("Big balls");
         BigBallCtrl[] Big(int count) => [.. Enumerable.Range(0, count).Select(_ => holder.AddComponent<BigBallCtrl>())];
         var three = Big(3);
-        Assert.True(GameMgr.ShareBalls(three, 7));
+        Assert.True(GameMgr.Instance!.ShareBalls(three, 7));
         Assert.Equal([2, 2, 3], three.Select(big => big.bornBallNum));
-        Assert.False(GameMgr.ShareBalls(Big(6), 7));
+        Assert.False(GameMgr.Instance!.ShareBalls(Big(6), 7));
         Step();
         Assert.False(Verdict);
     }

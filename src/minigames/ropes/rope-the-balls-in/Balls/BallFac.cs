@@ -6,8 +6,12 @@ namespace DaruRarEreva;
 /// Makes the balls (a batch at a spawn point, a burst from a big ball, copies at a multiply door), keeps the live ones
 /// and tells whether any still moves.
 /// </summary>
-public sealed class BallFac : SingletonComponent<BallFac>
+public sealed class BallFac : SingletonComponent<BallFac>, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public const string BallName = "XQ";
     private const float BatchDepth = 0.2f;
     private const float BurstDepth = 0.6f;
@@ -45,7 +49,7 @@ public sealed class BallFac : SingletonComponent<BallFac>
                 i % 2 == 0 ? -BatchDepth : BatchDepth
             );
             var ball = Make(place.Position + offset, i);
-            ball?.SetColliderRadius(GameMgr.Instance?.inContainerRadius ?? 0.4f);
+            ball?.SetColliderRadius(game?.Manager.inContainerRadius ?? 0.4f);
         }
         Born(count);
     }
@@ -162,6 +166,7 @@ public sealed class BallFac : SingletonComponent<BallFac>
     private void Keep(BallTrigger trigger)
     {
         ballList.Add(trigger);
+        game?.Join(trigger.Owner);
         m_posDic[trigger.Owner] = trigger.Transform.Position;
     }
 

@@ -1,9 +1,13 @@
 namespace DaruRarEreva;
 
 /// <summary>Where a batch of balls is released.</summary>
-public sealed class BallSpawner : Component
+public sealed class BallSpawner : Component, IBallGamePart
 {
-    public void StartBornBall(int count) => BallFac.Instance?.BeginBornBall(Transform, count);
+    private BallGame? game;
 
-    public void StartBornBall(int count, Transform place) => BallFac.Instance?.BeginBornBall(place, count);
+    public void Join(BallGame game) => this.game = game;
+
+    public void StartBornBall(int count) => game?.Balls?.BeginBornBall(Transform, count);
+
+    public void StartBornBall(int count, Transform place) => game?.Balls?.BeginBornBall(place, count);
 }

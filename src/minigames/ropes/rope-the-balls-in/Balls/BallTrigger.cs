@@ -1,8 +1,12 @@
 namespace DaruRarEreva;
 
 /// <summary>A ball: its colour and size, the doors it has passed and the fans and flames that act on it.</summary>
-public sealed class BallTrigger : Component, IContactEnter2D
+public sealed class BallTrigger : Component, IContactEnter2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     private static readonly int[] ContactSounds = [SoundMgr.SmallTouch, SoundMgr.MiddleTouch, SoundMgr.LargeTouch];
 
     public MeshRenderer? meshRenderer;
@@ -86,10 +90,10 @@ public sealed class BallTrigger : Component, IContactEnter2D
         if (other is null || PhysicsSetting.IsBallLayer(other.Layer) || m_recordList.Contains(other))
             return;
         m_recordList.Add(other);
-        if (BallFac.Instance is not { } factory)
+        if (game?.Balls is not { } factory)
             return;
         int size = factory.scaleList.IndexOf(Transform.LocalScale.X);
         if (size >= 0 && size < ContactSounds.Length)
-            SoundMgr.Instance?.PlayAudio(ContactSounds[size]);
+            game?.Sounds?.PlayAudio(ContactSounds[size]);
     }
 }

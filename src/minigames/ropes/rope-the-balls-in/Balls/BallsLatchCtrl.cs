@@ -3,8 +3,12 @@ using DezeveRera.Kits;
 namespace DaruRarEreva;
 
 /// <summary>Holds a stage's balls until its last rope is drawn.</summary>
-public sealed class BallsLatchCtrl : Component
+public sealed class BallsLatchCtrl : Component, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public int index;
 
     protected override void OnEnable() =>
@@ -18,7 +22,7 @@ public sealed class BallsLatchCtrl : Component
         if (argument is not int stage || stage != index)
             return;
         Owner.SetActive(false);
-        if (LevelCtrl.Instance is { } level)
+        if (game?.Level is { } level)
             level.isActionCheck = true;
     }
 }

@@ -6,8 +6,12 @@ namespace DaruRarEreva;
 /// A big ball that the loop encloses: passed through by the loop until the squeeze begins, then, when enclosed, grown
 /// and burst into its share of the level's balls, at most <see cref="m_everyNum"/> a frame.
 /// </summary>
-public sealed class BigBallCtrl : Component
+public sealed class BigBallCtrl : Component, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     private static readonly Color Warning = new(1, 0.1f, 0.1f);
 
     public float bigScale = 5;
@@ -74,14 +78,14 @@ public sealed class BigBallCtrl : Component
         if (!m_isBorn)
             return;
         int count = Math.Min(m_everyNum, bornBallNum - m_count);
-        BallFac.Instance?.BigBallBornBall(count, Transform.Position);
+        game?.Balls?.BigBallBornBall(count, Transform.Position);
         m_count += count;
         if (m_count < bornBallNum)
             return;
         m_isBorn = false;
         Owner.SetActive(false);
         MainCtxEvtManager.PubEvt(MainEventDefine.TEAR_ROPE_EVENT);
-        SoundMgr.Instance?.PlayAudio(SoundMgr.BigBallEmpty);
+        game?.Sounds?.PlayAudio(SoundMgr.BigBallEmpty);
     }
 
     private void Tint(Color color)

@@ -6,8 +6,12 @@ namespace DaruRarEreva;
 /// The cup: counts the balls that fall in against the level's number, fills up, and wins the level 2 s after the
 /// ball that reaches the number. Once it has its number nothing else can lose the level.
 /// </summary>
-public sealed class FillTrigger : Component, ITriggerEnter2D
+public sealed class FillTrigger : Component, ITriggerEnter2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public const string FillAmount = "_FillAmount";
     private const float ReportDelay = 2;
 
@@ -35,7 +39,7 @@ public sealed class FillTrigger : Component, ITriggerEnter2D
     [NotSaved]
     public bool m_isAction;
 
-    private static int Required => GameMgr.Instance?.curLevelTargetNum ?? 1;
+    private int Required => game?.Manager.curLevelTargetNum ?? 1;
 
     protected override void OnFirstFrame()
     {
@@ -55,8 +59,8 @@ public sealed class FillTrigger : Component, ITriggerEnter2D
     {
         if (other.Transform.Name != BallFac.BallName)
             return;
-        SoundMgr.Instance?.PlayAudio(SoundMgr.Caught);
-        BallFac.Instance?.ReleaseBall(other.Owner);
+        game?.Sounds?.PlayAudio(SoundMgr.Caught);
+        game?.Balls?.ReleaseBall(other.Owner);
         m_count++;
         Show();
         if (m_count >= Required && !m_isOver)
@@ -84,18 +88,18 @@ public sealed class FillTrigger : Component, ITriggerEnter2D
 
     private void Win()
     {
-        if (LevelCtrl.IsOver)
+        if (game is not { IsOver: false })
             return;
         m_isOver = true;
         m_winStarParticleSystem?.Stop();
         m_winStarParticleSystem?.Play();
-        SoundMgr.Instance?.PlayAudio(SoundMgr.Won);
-        LevelCtrl.Instance?.MarkWon();
+        game?.Sounds?.PlayAudio(SoundMgr.Won);
+        game?.Level?.MarkWon();
         m_tween = Tweens.After(
             ReportDelay,
             () =>
             {
-                if (GameMgr.Instance is { } manager)
+                if (game?.Manager is { } manager)
                 {
                     manager.isAgain = true;
                     manager.ReportWin();

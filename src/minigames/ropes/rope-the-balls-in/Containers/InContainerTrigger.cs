@@ -3,8 +3,12 @@ using DezeveRera.Kits;
 namespace DaruRarEreva;
 
 /// <summary>The inside of a container: counts its balls once each and gives them their container size and depth.</summary>
-public sealed class InContainerTrigger : Component, ITriggerEnter2D
+public sealed class InContainerTrigger : Component, ITriggerEnter2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public const float Depth = 0.2f;
 
     public int index;
@@ -30,7 +34,7 @@ public sealed class InContainerTrigger : Component, ITriggerEnter2D
         m_ballList.Add(ball);
         m_enterNum++;
         Report();
-        ContainerDepth.Set(ball, Depth, GameMgr.Instance?.inContainerRadius ?? 0.4f, inside: true);
+        ContainerDepth.Set(ball, Depth, game?.Manager.inContainerRadius ?? 0.4f, inside: true);
     }
 
     public void RemoveBombBall(object argument)
@@ -43,7 +47,7 @@ public sealed class InContainerTrigger : Component, ITriggerEnter2D
 
     private void Report()
     {
-        if (LevelCtrl.Instance is { } level && index == level.m_cameraIndex + 1)
+        if (game?.Level is { } level && index == level.m_cameraIndex + 1)
             level.inContainerNum = m_enterNum;
     }
 }

@@ -1,8 +1,12 @@
 namespace DaruRarEreva;
 
 /// <summary>A peg that a drawn rope starts on, ends on or hangs from.</summary>
-public sealed class AnchorCircleCtrl : Component
+public sealed class AnchorCircleCtrl : Component, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public HingeJoint2D? hingeJoint2D;
 
     [NotSaved]
@@ -26,7 +30,7 @@ public sealed class AnchorCircleCtrl : Component
             (materials[0], materials[1]) = (materials[1], materials[0]);
             view.SharedMaterials = materials;
         }
-        if (m_circleCollider2D is not null && GameMgr.Instance is { } manager && Transform.LocalScale.X != 0)
+        if (m_circleCollider2D is not null && game?.Manager is { } manager && Transform.LocalScale.X != 0)
             m_circleCollider2D.Radius = manager.thicknessScale / Transform.LocalScale.X;
     }
 

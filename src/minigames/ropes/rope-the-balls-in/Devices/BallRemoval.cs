@@ -7,9 +7,9 @@ internal static class BallRemoval
         PhysicsSetting.IsBallLayer(collider.Owner.Layer) ? collider.Owner.GetComponentInParent<BallTrigger>() : null;
 
     /// <summary>A pooled puncture at a place, coloured between the ball colour's two puncture colours.</summary>
-    public static void Puncture(SceneObject? effect, Transform parent, Vector3 at, BallTrigger ball)
+    public static void Puncture(BallGame? game, SceneObject? effect, Transform parent, Vector3 at, BallTrigger ball)
     {
-        if (effect is null || GameMgr.Instance is not { } manager)
+        if (effect is null || game?.Manager is not { } manager)
             return;
         var made = PoolManager.Instance.SpawnObject(effect, at, Quaternion.Identity);
         made.Transform.SetParent(parent);

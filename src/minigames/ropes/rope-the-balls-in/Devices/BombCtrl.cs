@@ -6,8 +6,12 @@ namespace DaruRarEreva;
 /// A bomb that falls with its stage's balls, is set off by the first ball that touches it, and a moment later blows
 /// up every ball around it.
 /// </summary>
-public sealed class BombCtrl : Component, IContactEnter2D
+public sealed class BombCtrl : Component, IContactEnter2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     private static readonly Color Lit = new(0.94509804f, 0, 0.078431375f, 1);
 
     public float explosionRadius = 5;
@@ -83,8 +87,8 @@ public sealed class BombCtrl : Component, IContactEnter2D
                 .ToList()
         )
         {
-            BallRemoval.Puncture(punctureFx, parent, ball.Transform.Position, ball);
-            BallFac.Instance?.ReleaseBall(ball.Owner);
+            BallRemoval.Puncture(game, punctureFx, parent, ball.Transform.Position, ball);
+            game?.Balls?.ReleaseBall(ball.Owner);
             MainCtxEvtManager.PubEvt(MainEventDefine.BOMB_BALL_EVENT, ball.Owner);
         }
     }

@@ -1,11 +1,15 @@
 namespace DaruRarEreva;
 
 /// <summary>Removes every ball that enters it.</summary>
-public sealed class DestroyTriggerCtrl : Component, ITriggerEnter2D
+public sealed class DestroyTriggerCtrl : Component, ITriggerEnter2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public void OnTriggerEnter(Collider2D other)
     {
         if (BallRemoval.BallOf(other) is { } ball)
-            BallFac.Instance?.ReleaseBall(ball.Owner);
+            game?.Balls?.ReleaseBall(ball.Owner);
     }
 }

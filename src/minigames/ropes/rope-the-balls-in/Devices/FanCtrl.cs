@@ -1,8 +1,12 @@
 namespace DaruRarEreva;
 
 /// <summary>Blows the balls that its rays reach, while they are inside its stream; a drawn rope shields them.</summary>
-public sealed class FanCtrl : Component, ITriggerStay2D
+public sealed class FanCtrl : Component, ITriggerStay2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public float blowingForce = 100;
     public int m_checkNum = 3;
 
@@ -23,6 +27,6 @@ public sealed class FanCtrl : Component, ITriggerStay2D
             return;
         float z = Transform.LocalEulerAngles.Z * MathF.PI / 180;
         ball.Owner.GetComponent<Body2D>()?.AddForce(new Vector2(-MathF.Sin(z), MathF.Cos(z)) * blowingForce);
-        SoundMgr.Instance?.PlayAudio(SoundMgr.Blow);
+        game?.Sounds?.PlayAudio(SoundMgr.Blow);
     }
 }

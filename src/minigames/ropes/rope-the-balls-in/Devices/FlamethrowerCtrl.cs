@@ -4,8 +4,12 @@ namespace DaruRarEreva;
 /// Burns the balls inside its flame that its rays reach; a drawn rope shields them. A burnt ball leaves a black copy
 /// that crumbles to ash, taken from one pool of burnt balls.
 /// </summary>
-public sealed class FlamethrowerCtrl : Component, ITriggerEnter2D, ITriggerExit2D
+public sealed class FlamethrowerCtrl : Component, ITriggerEnter2D, ITriggerExit2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     private const float RayBack = 2;
 
     public int m_checkNum = 3;
@@ -29,12 +33,13 @@ public sealed class FlamethrowerCtrl : Component, ITriggerEnter2D, ITriggerExit2
         burnt.ForEach(Burn);
     }
 
-    private static void Burn(BallTrigger ball)
+    private void Burn(BallTrigger ball)
     {
-        if (BallFac.Instance is not { ballPrefab: { } prototype } factory || ball == null)
+        if (game?.Balls is not { ballPrefab: { } prototype } factory || ball == null)
             return;
         var ash = PoolManager.Instance.SpawnObject(prototype, ball.Transform.Position, ball.Transform.Rotation);
         ash.Name = "Ash";
+        game?.Join(ash);
         ash.Transform.SetParent(factory.Transform);
         ash.Transform.LocalScale = ball.Transform.LocalScale;
         if (ash.GetComponent<Body2D>() is { } body)
@@ -45,6 +50,6 @@ public sealed class FlamethrowerCtrl : Component, ITriggerEnter2D, ITriggerExit2
             black.SetBlackBall();
         }
         factory.ReleaseBall(ball.Owner);
-        SoundMgr.Instance?.PlayAudio(SoundMgr.Burn);
+        game?.Sounds?.PlayAudio(SoundMgr.Burn);
     }
 }

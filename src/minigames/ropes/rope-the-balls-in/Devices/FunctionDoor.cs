@@ -12,8 +12,12 @@ public enum EnumDoorType
 /// A number door: a multiply door copies every ball that passes, a subtract door swallows balls until its counter
 /// reaches zero, and loses the level when it swallows the last ball in play.
 /// </summary>
-public sealed class FunctionDoor : Component, ITriggerEnter2D
+public sealed class FunctionDoor : Component, ITriggerEnter2D, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     private const float HideDelay = 0.2f;
     private const float FadedAlpha = 0.25f;
     public const string TintProperty = "_TintColor";
@@ -59,7 +63,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter2D
     protected override void OnFirstFrame()
     {
         if (m_numTxt is not null)
-            (m_initScale, m_numTxt.FontSize) = (m_numTxt.Transform.LocalScale, GameMgr.Instance?.doorTxtFontSize ?? 38);
+            (m_initScale, m_numTxt.FontSize) = (m_numTxt.Transform.LocalScale, game?.Manager.doorTxtFontSize ?? 38);
         m_reduceNum = functionNum;
         UpdateNumTxt();
     }
@@ -95,7 +99,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter2D
         else if (doorType == EnumDoorType.kMultiply)
         {
             ball.AddFunctionDoor(Transform);
-            BallFac.Instance?.FunctionDoorBornBall(functionNum - 1, ball, multiplyFx);
+            game?.Balls?.FunctionDoorBornBall(functionNum - 1, ball, multiplyFx);
         }
         Pulse();
     }
@@ -122,7 +126,7 @@ public sealed class FunctionDoor : Component, ITriggerEnter2D
     /// <summary>A new copy of an effect at a place, coloured as a ball of that colour.</summary>
     public void CreatFunctionFx(SceneObject? effect, Vector3 position, int colorIndex)
     {
-        if (effect is null || BallFac.Instance is not { } factory)
+        if (effect is null || game?.Balls is not { } factory)
             return;
         var made = effect.Instantiate(Transform);
         factory.Tint(made, colorIndex);
@@ -134,12 +138,12 @@ public sealed class FunctionDoor : Component, ITriggerEnter2D
         var (at, colour) = (ball.Transform.Position, ball.selfColorIndex);
         CreatFunctionFx(multiplyFx, at, colour);
         tweens.Add(Tweens.After(HideDelay, () => CreatFunctionFx(reduceFx, at, colour), unscaled: false));
-        BallFac.Instance?.ReleaseBall(ball.Owner);
+        game?.Balls?.ReleaseBall(ball.Owner);
         m_reduceNum--;
         if (m_reduceNum >= 0)
             UpdateNumTxt();
-        if (BallFac.Instance is { ballList.Count: 0 })
-            LevelCtrl.Instance?.LoseLevel();
+        if (game?.Balls is { ballList.Count: 0 })
+            game?.Level?.LoseLevel();
     }
 
     private void Pulse()

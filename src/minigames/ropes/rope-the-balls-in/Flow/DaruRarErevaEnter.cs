@@ -31,6 +31,8 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     /// <summary>The host's asset loader, as the game's own code loads through it.</summary>
     public HostLoader loaderAb => Loader;
 
+    private BallGame? game;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.BeforeTeardown };
 
     public static string LevelPath(string prefab) =>
@@ -45,13 +47,14 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     public void EnterGame(Template gameMgr)
     {
         lang = _lang.Length > 0 ? _lang : TinyLang.Get(LevelText);
-        SpawnRoot(gameMgr).GetComponentInChildren<GameMgr>()?.Begin(Context);
+        game = BallGame.Of(SpawnRoot(gameMgr), Context);
+        game?.Manager.Begin(game);
     }
 
     /// <summary>A restart replaces the level object; what it restores depends on how the level ended.</summary>
     protected override void OnReset()
     {
-        if (GameMgr.Instance is { } manager)
+        if (game is { Manager: { } manager } && manager != null)
             manager.SetInitStatus();
         else
             Reopen();
@@ -62,12 +65,5 @@ public sealed class DaruRarErevaEnter : MiniGameEntry<DaruRarErevaEnter>
     {
         PhysicsSetting.Reset();
         xq.SoleInstance<PoolManager>.Current?.ClearPool();
-    }
-
-    /// <summary>The level cannot be played: says why and reports it lost.</summary>
-    public void GiveUpLevel(string reason)
-    {
-        Log.Error(reason);
-        Lose();
     }
 }

@@ -57,22 +57,29 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
     [NotSaved]
     public bool isAgain;
 
-    private static DaruRarErevaEnter Entry => DaruRarErevaEnter.Instance;
+    private BallGame? game;
 
-    private GameContext? context;
+    private BallGame Game => game ?? throw new InvalidOperationException("The ball game has not been handed over.");
 
-    /// <summary>Takes what the entry hands the game: where its verdict goes, and the restart that its view asks for.</summary>
-    public void Begin(GameContext context)
+    /// <summary>Takes what the entry hands the game: its level, loads and verdict, and the parts made with it.</summary>
+    public void Begin(BallGame game)
     {
-        this.context = context;
-        levelView?.Begin(context);
+        this.game = game;
+        levelView?.Join(game);
     }
 
     /// <summary>The level is won: the cup has its balls.</summary>
-    public void ReportWin() => context?.Win();
+    public void ReportWin() => game?.Context.Win();
 
     /// <summary>The level is lost.</summary>
-    public void ReportLoss() => context?.Lose();
+    public void ReportLoss() => game?.Context.Lose();
+
+    /// <summary>The level cannot be played: says why and reports it lost.</summary>
+    public void GiveUpLevel(string reason)
+    {
+        Log.Error(reason);
+        game?.Context.Lose();
+    }
 
     protected override void OnFirstFrame()
     {
@@ -84,7 +91,7 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
     /// <summary>Starts the level anew, or only its current stage when the player restarted a level still in play.</summary>
     public void SetInitStatus()
     {
-        m_levelStaticItem = m_levelStatic?.GetByKey(Entry.curLevelId);
+        m_levelStaticItem = m_levelStatic?.GetByKey(Game.Context.Level);
         if (!IsPlayable(m_levelStaticItem))
             return;
         var row = m_levelStaticItem!;
@@ -107,14 +114,14 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
         }
         catch (Exception failure) when (failure is FormatException or ArgumentException or InvalidOperationException)
         {
-            Entry.GiveUpLevel($"The level table cannot be read: {failure.Message}");
+            GiveUpLevel($"The level table cannot be read: {failure.Message}");
             return false;
         }
     }
 
     private bool IsPlayable(LevelStaticItem? row)
     {
-        string level = Entry.curLevelId.ToString(CultureInfo.InvariantCulture);
+        string level = Game.Context.Level.ToString(CultureInfo.InvariantCulture);
         string? fault = row switch
         {
             null => $"Level {level} has no row in the level table.",
@@ -124,18 +131,18 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
             _ => null,
         };
         if (fault is not null)
-            Entry.GiveUpLevel(fault);
+            GiveUpLevel(fault);
         return fault is null;
     }
 
     private void RemoveLevel()
     {
-        if (LevelCtrl.Instance is { } level)
+        if (Game.Level is { } level)
             (ballNum, levelIndex, isSoftSuccess) = (level.recordBallNum, level.m_cameraIndex, level.isSoftSuccess);
-        SoundMgr.Instance?.StopAllAudio();
+        Game.Sounds?.StopAllAudio();
         m_levelObj!.DestroyNow();
         m_levelObj = null;
-        BallFac.Instance?.ClearAllBall();
+        Game.Balls?.ClearAllBall();
         m_isReset = true;
     }
 
@@ -148,7 +155,7 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
             MakeLevel(cached);
             yield break;
         }
-        Entry.Load<Template>(
+        Game.Context.Load<Template>(
             DaruRarErevaEnter.LevelPath(name),
             template =>
             {
@@ -160,13 +167,14 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
 
     private void MakeLevel(Template template)
     {
-        if (Entry.IsDecided && !isAgain)
+        if (Game.Context.IsDecided && !isAgain)
             return;
         m_levelObj = template.Instantiate(Transform);
         m_levelObj.Transform.LocalPosition = Vector3.Zero;
         (m_levelObj.Transform.LocalRotation, m_levelObj.Transform.LocalScale) = (Quaternion.Identity, Vector3.One);
+        Game.Join(m_levelObj);
         InitSceneData();
-        Entry.BeginPlay();
+        Game.Context.BeginPlay();
     }
 
     public void InitSceneData()
@@ -177,7 +185,7 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
             return;
         if (m_isReset && !isAgain)
         {
-            LevelCtrl.Instance?.ResetLevel();
+            Game.Level?.ResetLevel();
             return;
         }
         if (isAgain && mainCamera is { } view)
@@ -187,11 +195,11 @@ public sealed class GameMgr : SingletonComponent<GameMgr>
     }
 
     /// <summary>Gives each big ball its share of the balls, the last one the rest.</summary>
-    public static bool ShareBalls(IReadOnlyList<BigBallCtrl> bigBalls, int balls)
+    public bool ShareBalls(IReadOnlyList<BigBallCtrl> bigBalls, int balls)
     {
         if (bigBalls.Count > MostBigBalls)
         {
-            Entry.GiveUpLevel($"A level has {bigBalls.Count} big balls; at most {MostBigBalls} may be squeezed.");
+            GiveUpLevel($"A level has {bigBalls.Count} big balls; at most {MostBigBalls} may be squeezed.");
             return false;
         }
         int share = bigBalls.Count == 0 ? 0 : balls / bigBalls.Count;

@@ -7,7 +7,7 @@ namespace DaruRarEreva;
 /// next stage once enough balls have reached the stage's container, and a loss once nothing moves and the stage
 /// cannot be completed.
 /// </summary>
-public sealed class LevelCtrl : SingletonComponent<LevelCtrl>
+public sealed class LevelCtrl : SingletonComponent<LevelCtrl>, IBallGamePart
 {
     public List<float> cameraPosYList = [];
     public float moveTime = 2;
@@ -58,9 +58,13 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>
     [NotSaved]
     public bool isCanDraw;
 
-    private static GameMgr? Manager => GameMgr.Instance;
+    private BallGame? game;
 
-    private static float Scale => CamAdjust.Instance?.scale ?? 1;
+    private GameMgr? Manager => game?.Manager;
+
+    private float Scale => game?.Scale ?? 1;
+
+    public void Join(BallGame game) => this.game = game;
 
     protected override void Init() => isCanDraw = true;
 
@@ -92,9 +96,6 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>
         base.OnDestroy();
     }
 
-    /// <summary>Whether the level is over, won or lost, so that no second verdict follows the first.</summary>
-    public static bool IsOver => Instance is { m_end: true } || DaruRarErevaEnter.Instance.IsDecided;
-
     private void Evaluate()
     {
         if (Manager is not { } manager)
@@ -104,7 +105,7 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>
             MoveCamera();
             return;
         }
-        if (BallFac.Instance is { } balls && balls.BallsHaveMove())
+        if (game?.Balls is { } balls && balls.BallsHaveMove())
             return;
         bool soft = m_bigBallNum < 1 || isSoftSuccess;
         if (soft && IsHaveFunctionDoor() && inContainerNum >= 1)
@@ -118,10 +119,10 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>
     /// <summary>Ends the level lost, unless it is over already.</summary>
     public void LoseLevel()
     {
-        if (IsOver)
+        if (m_end || game is not { IsOver: false })
             return;
         isActionCheck = false;
-        SoundMgr.Instance?.PlayAudio(SoundMgr.Lost);
+        game.Sounds?.PlayAudio(SoundMgr.Lost);
         m_end = true;
         if (Manager is { } manager)
         {
@@ -215,7 +216,7 @@ public sealed class LevelCtrl : SingletonComponent<LevelCtrl>
             m_ropeGroupCtrlList[0].Owner.SetActive(false);
     }
 
-    private static void PlaceCamera(GameMgr manager, float reference)
+    private void PlaceCamera(GameMgr manager, float reference)
     {
         if (manager.mainCamera is not { } view)
             return;

@@ -8,7 +8,7 @@ public sealed partial class RopeController
         if (mIsTouching || mRopeSim is { IsBusying: true } || mRopeRenderer is null)
             return;
         mIsTouching = true;
-        LevelCtrl.Instance?.SetTutorDangerStatus(false);
+        game?.Level?.SetTutorDangerStatus(false);
         mTouchPosList.Clear();
         var point = ConvertToWorldPoint(screen.X, screen.Y);
         if (ColliderAt(point, PhysicsSetting.L16Layer) is { } zone)
@@ -180,7 +180,7 @@ public sealed partial class RopeController
         var line = mRopeRenderer!.Owner.Instantiate(mRopeRenderer.Transform.Parent);
         line.Transform.Position = mRopeRenderer.Transform.Position;
         m_grayRopeRenderer = line.GetComponent<RopeRenderer>();
-        if (GameMgr.Instance?.lineMat is { } grey)
+        if (game?.Manager.lineMat is { } grey)
             m_grayRopeRenderer?.SetMaterial(grey);
         m_grayPointList.Add(point);
     }
@@ -218,6 +218,6 @@ public sealed partial class RopeController
     private void Complete()
     {
         mIsTrigger = true;
-        LevelCtrl.Instance?.PullRopeCallback();
+        game?.Level?.PullRopeCallback();
     }
 }

@@ -5,7 +5,7 @@ namespace DaruRarEreva;
 /// between two, or free) or, for a soft rope released in open space, into a loop for <see cref="RopeSim"/>. A stroke
 /// that ends on no-drawing ground is thrown away and may be drawn again.
 /// </summary>
-public sealed partial class RopeController : Component
+public sealed partial class RopeController : Component, IBallGamePart
 {
     public const string PassableZone = "NotDrawingZone";
     public const int FewestSoftPoints = 10;
@@ -57,14 +57,22 @@ public sealed partial class RopeController : Component
     [NotSaved]
     public Transform? m_noDrawTran;
 
-    private static float Thickness => GameMgr.Instance?.thicknessScale ?? 0.3f;
+    private BallGame? game;
+
+    private float Thickness => game?.Manager.thicknessScale ?? 0.3f;
+
+    /// <summary>Takes the game, and the camera through which the rope is drawn.</summary>
+    public void Join(BallGame game)
+    {
+        this.game = game;
+        mCamera = game.Manager.mainCamera;
+        mTargetZ = mCamera is null ? 0 : -mCamera.Transform.Position.Z;
+    }
 
     protected override void OnCreate()
     {
         mRopeRenderer = Owner.GetComponentInChildren<RopeRenderer>(includeInactive: true);
         mRopeSim = Owner.GetComponentInChildren<RopeSim>(includeInactive: true);
-        mCamera = GameMgr.Instance?.mainCamera;
-        mTargetZ = mCamera is null ? 0 : -mCamera.Transform.Position.Z;
         startTran?.Owner.SetActive(false);
     }
 
@@ -78,7 +86,7 @@ public sealed partial class RopeController : Component
 
     protected override void OnFrame()
     {
-        if (mIsTrigger || LevelCtrl.Instance is not { isCanDraw: true })
+        if (mIsTrigger || game?.Level is not { isCanDraw: true })
             return;
         var screen = GameInputManager.TouchPostion();
         if (GameInputManager.IsTouchBegin() && !GameInputManager.IsTouchedUI())

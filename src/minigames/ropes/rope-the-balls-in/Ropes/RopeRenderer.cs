@@ -4,7 +4,7 @@ namespace DaruRarEreva;
 /// The drawn line: a tube mesh along the stroke, rebuilt at every accepted point, and once the rope is complete its
 /// body of touching circles.
 /// </summary>
-public sealed class RopeRenderer : Component
+public sealed class RopeRenderer : Component, IBallGamePart
 {
     public const float RopeMass = 10;
 
@@ -37,10 +37,11 @@ public sealed class RopeRenderer : Component
 
     private MeshRenderer? View => Owner.GetComponent<MeshRenderer>();
 
+    /// <summary>Takes the texture scale and thickness that the game sets for its ropes.</summary>
+    public void Join(BallGame game) => (uvScale, thicknessScale) = (game.Manager.uvScale, game.Manager.thicknessScale);
+
     protected override void OnCreate()
     {
-        if (GameMgr.Instance is { } manager)
-            (uvScale, thicknessScale) = (manager.uvScale, manager.thicknessScale);
         collision?.Owner.SetActive(false);
         mesh = new Mesh("rope");
         if (View is { } view)

@@ -6,8 +6,12 @@ namespace DaruRarEreva;
 /// The loop of a soft stroke: built along the stroke, pinned at both ends, then shortened until it is tight round
 /// what it encloses. Tight round every big ball, it makes them burst; an enclosed obstacle that it touches stops it.
 /// </summary>
-public sealed class RopeSim : Component
+public sealed class RopeSim : Component, IBallGamePart
 {
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
+
     public const float Resolution = 0.5f;
     public const float MaxBending = 0.45f;
 
@@ -108,7 +112,7 @@ public sealed class RopeSim : Component
     {
         view.Rope = mRope;
         view.Tube.Sides = mSection;
-        if (GameMgr.Instance is { } manager)
+        if (game?.Manager is { } manager)
             (view.Tube.TextureScale, view.Tube.Thickness) = (manager.uvScale.Y, manager.thicknessScale * TubeThickness);
     }
 
@@ -191,7 +195,7 @@ public sealed class RopeSim : Component
     {
         mIsSqueezing = true;
         yield return null;
-        SoundMgr.Instance?.PlayAudio(SoundMgr.Squeeze, 1, isLoop: true);
+        game?.Sounds?.PlayAudio(SoundMgr.Squeeze, 1, isLoop: true);
         while (mRope is not null)
         {
             if (m_isCollisionObstacle)
@@ -204,10 +208,10 @@ public sealed class RopeSim : Component
             mRope.ChangeLength(mRope.RestLength - m_pullSpeed * Time.Delta);
             yield return null;
         }
-        SoundMgr.Instance?.StopPlayAudio(SoundMgr.Squeeze);
+        game?.Sounds?.StopPlayAudio(SoundMgr.Squeeze);
         mIsSqueezing = false;
         yield return Wait.Seconds(1);
-        if (LevelCtrl.Instance is { } level)
+        if (game?.Level is { } level)
             level.isActionCheck = true;
         foreach (var obstacle in m_obstacleCtrlList.Where(obstacle => obstacle != null))
             obstacle.SetColliderStatus(false);
@@ -216,7 +220,7 @@ public sealed class RopeSim : Component
     private void Succeed()
     {
         MainCtxEvtManager.PubEvt(MainEventDefine.BIG_BALL_EXPLODE);
-        if (LevelCtrl.Instance is { } level && m_bigBallNum == level.m_bigBallNum)
+        if (game?.Level is { } level && m_bigBallNum == level.m_bigBallNum)
             level.isSoftSuccess = true;
         m_isSuccess = true;
     }

@@ -3,7 +3,7 @@ using DezeveRera.Kits;
 namespace DaruRarEreva;
 
 /// <summary>Widens the camera's view on screens taller than the design's.</summary>
-public sealed class CamAdjust : SingletonComponent<CamAdjust>
+public sealed class CamAdjust : Component
 {
     public const int SCREEN_HEIGHT = 1280;
     public const int SCREEN_WIDTH = 720;

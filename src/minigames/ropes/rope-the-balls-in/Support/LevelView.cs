@@ -3,16 +3,16 @@ using System.Globalization;
 namespace DaruRarEreva;
 
 /// <summary>The level's caption, and the back and restart buttons.</summary>
-public sealed class LevelView : Component
+public sealed class LevelView : Component, IBallGamePart
 {
     public Label? levelTxt;
     public Button? backBtn;
     public Button? restartBtn;
 
-    private GameContext? context;
+    private BallGame? game;
 
-    /// <summary>Takes what the game hands the view: the restart that its button asks for.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>Takes what the game hands the view: its level, and the restart that its button asks for.</summary>
+    public void Join(BallGame game) => this.game = game;
 
     protected override void OnFirstFrame()
     {
@@ -22,14 +22,13 @@ public sealed class LevelView : Component
 
     public void UpdateLevel() =>
         levelTxt?.Text =
-            DaruRarErevaEnter.lang
-            + string.Format(CultureInfo.InvariantCulture, "-{0}", DaruRarErevaEnter.Instance.curLevelId);
+            DaruRarErevaEnter.lang + string.Format(CultureInfo.InvariantCulture, "-{0}", game?.Context.Level);
 
-    private static void Back()
+    private void Back()
     {
-        if (LevelCtrl.Instance is { } level)
+        if (game?.Level is { } level)
             level.isActionCheck = false;
-        if (GameMgr.Instance is { } manager)
+        if (game?.Manager is { } manager)
         {
             manager.isAgain = true;
             manager.ReportLoss();
@@ -38,8 +37,8 @@ public sealed class LevelView : Component
 
     private void Restart()
     {
-        if (LevelCtrl.Instance is { } level)
+        if (game?.Level is { } level)
             level.isActionCheck = false;
-        context?.Reset();
+        game?.Context.Reset();
     }
 }

@@ -3,7 +3,7 @@ using DezeveRera.Kits;
 namespace DaruRarEreva;
 
 /// <summary>Plays the game's numbered clips on pooled sound objects, each clip no more often than its interval.</summary>
-public sealed class SoundMgr : SingletonComponent<SoundMgr>
+public sealed class SoundMgr : Component, IBallGamePart
 {
     public const int Squeeze = 0;
     public const int BigBallEmpty = 1;
@@ -26,7 +26,11 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
     [NotSaved]
     public Dictionary<int, SoundSource> m_audioSourceDic = [];
 
+    private BallGame? game;
+
     private SoundSourcePool Pool => field ??= new SoundSourcePool(Transform);
+
+    public void Join(BallGame game) => this.game = game;
 
     public void PlayAudio(int index, float volume = 1, bool isLoop = false)
     {
@@ -37,7 +41,7 @@ public sealed class SoundMgr : SingletonComponent<SoundMgr>
         if (m_audioTimeDic.TryGetValue(index, out float last) && now - last < interval)
             return;
         m_audioTimeDic[index] = now;
-        var volumeNow = volume * DaruRarErevaEnter.Instance.EffectVolume;
+        var volumeNow = volume * (game?.Context.EffectVolume ?? 1);
         if (Pool.Play(soundEffectPrefab, audioClipList[index], volumeNow, isLoop) is { } source && isLoop)
             m_audioSourceDic.TryAdd(index, source);
     }
