@@ -170,6 +170,7 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         StepUntil(() => view.AwaitsMove, seconds: 3);
         Assert.Equal(guide.canChoosePlayer.Count, guide.index);
         Assert.False(ChessManager.Instance!.isGameOver);
+        Assert.Empty(ShownHands(guide._animator!.Owner.Transform));
 
         var free = view.ReadState();
         var next = rules.PoliceMoves(free).First();
