@@ -153,6 +153,68 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
     }
 
     [Fact]
+    public void A_tutorial_played_to_other_points_hands_the_board_back_once_its_steps_are_spent()
+    {
+        Open(1);
+        var guide = Guide.Instance!;
+        var view = new TownBoardView();
+        var rules = view.ReadRules();
+        int[] guided = [.. guide.canChoosePlayer.Select(piece => ChaseBoardView.Police.IndexOf(piece))];
+        for (int step = 0; step < guided.Length; step++)
+        {
+            StepUntil(() => view.AwaitsMove, seconds: 3);
+            int[] at = [.. ChaseBoardView.Police.Select(police => ChaseBoardView.Points.IndexOf(police.NowPoint!))];
+            player.Drag(GuidedMoveKeepingThiefFree(rules, view.ReadState(), at, guided[step..])!.Value);
+            pointer.Wait(45);
+        }
+        StepUntil(() => view.AwaitsMove, seconds: 3);
+        Assert.Equal(guide.canChoosePlayer.Count, guide.index);
+        Assert.False(ChessManager.Instance!.isGameOver);
+        Assert.Empty(ShownHands(guide._animator!.Owner.Transform));
+
+        var free = view.ReadState();
+        var next = rules.PoliceMoves(free).First();
+        player.Drag(next);
+        StepUntil(
+            () => ChaseBoardView.Police.Any(police => police.NowPoint == ChaseBoardView.Points[next.To]),
+            seconds: 2
+        );
+
+        player.PlayToLose(() => ChessManager.Instance!.isGameOver);
+        StepUntil(() => Verdict is not null, seconds: 6);
+        Assert.NotNull(Verdict);
+    }
+
+    // A move of the step's piece after which, whatever the thief draws, the remaining steps can keep him free.
+    private static ChaseBoard.PoliceMove? GuidedMoveKeepingThiefFree(
+        ChaseBoard.IChaseRules rules,
+        ChaseBoard.IChaseState state,
+        int[] at,
+        int[] guided
+    )
+    {
+        if (guided.Length == 0)
+            return null;
+        foreach (var move in rules.PoliceMoves(state).Where(move => move.From == at[guided[0]]))
+        {
+            int[] next = [.. at];
+            next[guided[0]] = move.To;
+            var outcomes = rules.Play(state, move);
+            if (
+                outcomes.All(outcome =>
+                    outcome is ChaseBoard.TurnOutcome.Goes goes
+                    && (
+                        guided.Length == 1
+                        || GuidedMoveKeepingThiefFree(rules, goes.Next, next, guided[1..]) is not null
+                    )
+                )
+            )
+                return move;
+        }
+        return null;
+    }
+
+    [Fact]
     public void A_picture_only_guide_opens_its_tip_once_after_the_first_thief_step_and_a_press_closes_it()
     {
         Open(2);

@@ -152,7 +152,7 @@ public static class TownPart
 
     /// <summary>
     /// A hand for each step of the tutorial, which slides from the piece that the step names to the point that it
-    /// goes to. The guide's "index" shows the hand of its step.
+    /// goes to. The guide's "index" shows the hand of its step, and none once it is past the last step.
     /// </summary>
     private static Template TutorialHands(TrafficPlan plan, Vector2[] positions, out Animator animator)
     {
@@ -173,13 +173,14 @@ public static class TownPart
     private static AnimationController OneHandAStep(int steps)
     {
         var controller = new AnimationController("Tutorial Hands");
-        for (int step = 0; step < steps; step++)
+        // The last state shows no hand: the steps are spent and the board is the player's.
+        for (int step = 0; step <= steps; step++)
         {
             var clip = new AnimationClip($"Step {step}");
             for (int hand = 0; hand < steps; hand++)
                 clip.Channels.Add(Channel.Active(HandName(hand), (0, hand == step)));
             var state = new ControllerState(clip);
-            if (step + 1 < steps)
+            if (step < steps)
                 state.Transitions.Add(new Transition($"Step {step + 1}", When.Equal(StepParameter, step + 1)));
             controller.States.Add(state);
         }

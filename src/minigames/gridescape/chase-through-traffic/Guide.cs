@@ -70,7 +70,11 @@ public class Guide : SingletonMono<Guide>, ITownPart
         }
     }
 
-    public bool CheckChoose(PlayerController player) => canChoosePlayer.ElementAtOrDefault(index) == player;
+    /// <summary>
+    /// Whether the player may press this piece now: at a tutorial step only the step's piece. Once the steps are
+    /// spent with the thief still free (the pieces went elsewhere than the hand showed), the board is the player's.
+    /// </summary>
+    public bool CheckChoose(PlayerController player) => !IsGuiding || canChoosePlayer[index] == player;
 
     public void CheckHide()
     {
@@ -89,6 +93,8 @@ public class Guide : SingletonMono<Guide>, ITownPart
 
     // The hint speaks of the glowing officer: the one that may move wears the ring of a chosen piece before it is pressed.
     private void MarkPieceToMove() => canChoosePlayer.ElementAtOrDefault(index)?.ChangeImage(1);
+
+    private bool IsGuiding => id == Tutorial && index < canChoosePlayer.Count;
 
     private void HidePicture() => Owner.GetComponent<Image>()?.Enabled = false;
 }
