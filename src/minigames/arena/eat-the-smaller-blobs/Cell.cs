@@ -5,8 +5,13 @@ namespace Dadoveridoz;
 
 /// <summary>One cell of a blob: it keeps a unit behind its leader and bites or is bitten where it touches others.</summary>
 [Requires(typeof(Body2D))]
-public sealed class Cell : Component, ITriggerEnter2D
+public sealed class Cell : Component, ITriggerEnter2D, IBlobArenaPart
 {
+    [NotSaved]
+    private BlobArena? arena;
+
+    public void Join(BlobArena arena) => this.arena = arena;
+
     public SpriteRenderer? mHeightSprite;
     public SpriteRenderer? mColorSprite;
     public CircleCollider2D? mCircleCollider;
@@ -58,7 +63,7 @@ public sealed class Cell : Component, ITriggerEnter2D
 
     public void OnTriggerEnter(Collider2D other)
     {
-        if (mRole is not { IsAlive: true } role || WorldManager.Instance is not { } world)
+        if (mRole is not { IsAlive: true } role || arena?.World is not { } world)
             return;
         if (other.GetComponent<Drop>() is { } drop)
         {

@@ -27,6 +27,11 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
 
     private bool mIsSuccess;
 
+    private BlobArena? arena;
+
+    /// <summary>The world of the arena that stands, while its root does.</summary>
+    private WorldManager? World => arena is { } standing && standing.World != null ? standing.World : null;
+
     /// <summary>Shown under the ready count; the language table's text unless the host gave another.</summary>
     public string promptStr1
     {
@@ -67,7 +72,7 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
 
     protected override bool AllowsReset =>
         !(state == GAME_STATE.FINISH && mIsSuccess)
-        && !(state == GAME_STATE.PLAYING && WorldManager.Instance?.CurGameState == GameDefine.EGameState.Over);
+        && !(state == GAME_STATE.PLAYING && World?.CurGameState == GameDefine.EGameState.Over);
 
     protected override void OnOpen()
     {
@@ -78,22 +83,20 @@ public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
     /// <summary>The world calls this once the victory effect has played.</summary>
     public void Success() => Finish();
 
-    protected override void OnReset() => WorldManager.Instance?.ResetBattle();
+    protected override void OnReset() => World?.ResetBattle();
 
     protected override void OnVerdict(bool won)
     {
         mIsSuccess = won;
-        if (!won && WorldManager.Instance is { CurGameState: not GameDefine.EGameState.Over } world)
+        if (!won && World is { CurGameState: not GameDefine.EGameState.Over } world)
             world.OnQuit();
     }
 
     private void Begin(Template game)
     {
         var root = SpawnRoot(game);
-        var world = root.GetComponentInChildren<WorldManager>();
-        world?.Begin(Context);
-        root.GetComponentInChildren<InGameUI>(includeInactive: true)?.Begin(Context);
-        if (world is null || !world.InitBattle(LevelId))
+        arena = BlobArena.Of(root, Context, this);
+        if (!arena.World.InitBattle(LevelId))
         {
             Lose("This level is not in the game.");
             return;

@@ -7,8 +7,13 @@ namespace Dadoveridoz;
 /// A drop that lies on the map until a blob touches it; then a line shoots out to it from the head or cell that
 /// touched, and reels it in. It arrives as a new cell of that blob, worth its score.
 /// </summary>
-public sealed class Drop : Component
+public sealed class Drop : Component, IBlobArenaPart
 {
+    [NotSaved]
+    private BlobArena? arena;
+
+    public void Join(BlobArena arena) => this.arena = arena;
+
     /// <summary>How short the line is when the drop has arrived.</summary>
     private const float ArrivedLength = 0.1f;
     private const float EffectSeconds = 2;
@@ -79,7 +84,7 @@ public sealed class Drop : Component
         (mLineState, mConnectLength) = (ELineState.Fetch, 0);
         role.AddDrop(this);
         if (role is PlayerBehaviour)
-            SoundManager.Instance?.PlayAttract();
+            arena?.Sounds.PlayAttract();
         UpdateLine(0);
     }
 
@@ -105,10 +110,7 @@ public sealed class Drop : Component
 
     public void AddAttractFx(Color color)
     {
-        if (
-            PrefabPoolManager.Instance is not { } pool
-            || pool.Get(GameDefine.PREFAB_KEY_FXATTRACT, Transform.Parent) is not { } fx
-        )
+        if (arena?.Pool is not { } pool || pool.Get(GameDefine.PREFAB_KEY_FXATTRACT, Transform.Parent) is not { } fx)
             return;
         fx.Transform.Position = Transform.Position;
         pool.Recycle(fx, EffectSeconds);
@@ -151,8 +153,8 @@ public sealed class Drop : Component
     {
         var at = Transform.Position;
         mLineState = ELineState.None;
-        WorldManager.Instance?.RemoveEmptyDrop(this);
-        PrefabPoolManager.Instance?.Recycle(Owner);
+        arena?.World.RemoveEmptyDrop(this);
+        arena?.Pool.Recycle(Owner);
         role.RemoveDrop(this);
         role.AddCell(at, mScore);
         (mRole, mAttractTrans) = (null, null);

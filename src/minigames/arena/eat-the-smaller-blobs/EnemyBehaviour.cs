@@ -96,7 +96,7 @@ public sealed class EnemyBehaviour : RoleBehaviour
 
     protected override void OnFrame()
     {
-        if (!mCanBattle || !IsAlive || WorldManager.Instance is not { } world)
+        if (!mCanBattle || !IsAlive || Arena?.World is not { } world)
             return;
         float dt = Time.Delta;
         if (EscapesWhenStuck(dt) || Watches(world, dt))
@@ -230,5 +230,5 @@ public sealed class EnemyBehaviour : RoleBehaviour
         return Random.Range(slowest, mNormalMoveSpeed);
     }
 
-    private static RandomStream Random => WorldManager.Random;
+    private RandomStream Random => Arena?.World.Stream ?? Rng.Shared;
 }

@@ -7,7 +7,7 @@ namespace Dadoveridoz;
 /// The HUD: level, clock, the count of rivals swallowed, the ready screen, the ranking, a tag over every blob, the eat
 /// tip, the victory effect and the buttons. It starts the battle when the count ends and says when the time is up.
 /// </summary>
-public sealed partial class InGameUI : SoleComponent<InGameUI>
+public sealed partial class InGameUI : SoleComponent<InGameUI>, IBlobArenaPart
 {
     private const float VictorySeconds = 2;
     private const float TipShows = 2;
@@ -89,14 +89,12 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
             tag.IsVisible = false;
             mNameInfoCacheList.Add(tag);
         }
-        DesTxt?.Text = DadoveridozEnter.Instance.promptStr1;
-        EatDesTxt?.Text = DadoveridozEnter.Instance.promptStr3;
     }
 
     public void InitUI(int levelID)
     {
         mLevelID = levelID;
-        mLevelTxt?.Text = DadoveridozEnter.Instance.promptStr2 + levelID.ToString(CultureInfo.InvariantCulture);
+        mLevelTxt?.Text = Arena.Entry.promptStr2 + levelID.ToString(CultureInfo.InvariantCulture);
         var row = StaticPool.Get<LevelStatic>().GetByKey(levelID);
         (mRemainTime, mElpaseTime, mIsEnableReset) = (row?.Time ?? 0, 0, true);
         UpdateTimeTxt();
@@ -140,7 +138,7 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
             mRankIsStale = false;
             UpdateRankItem();
         }
-        if (WorldManager.Instance is not { } world)
+        if (arena?.World is not { } world)
             return;
         if (world.CurGameState == GameDefine.EGameState.Battle)
             Tick(world);
@@ -203,7 +201,7 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
         mEatTipTxt?.Text = string.Format(
             CultureInfo.InvariantCulture,
             "{0}<color=#{1}>{2}</color>",
-            DadoveridozEnter.Instance.promptStr4,
+            Arena.Entry.promptStr4,
             Hex(color),
             eatName
         );
@@ -211,17 +209,24 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>
     }
 
     [NotSaved]
-    private GameContext? context;
+    private BlobArena? arena;
 
-    /// <summary>Takes what the entry hands the HUD: the restart that its reset button asks for.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    private BlobArena Arena => arena ?? throw new InvalidOperationException("The arena has not been handed over.");
 
-    public void OnBackEvent() => WorldManager.Instance?.Leave();
+    /// <summary>Takes the arena, whose entry gives the texts under the ready count and beside the eaten count.</summary>
+    public void Join(BlobArena arena)
+    {
+        this.arena = arena;
+        DesTxt?.Text = arena.Entry.promptStr1;
+        EatDesTxt?.Text = arena.Entry.promptStr3;
+    }
+
+    public void OnBackEvent() => arena?.World.Leave();
 
     public void OnResetEvent()
     {
         if (mIsEnableReset)
-            context?.Reset();
+            arena?.Context.Reset();
     }
 
     /// <summary>RRGGBB, without alpha.</summary>

@@ -8,7 +8,7 @@ public abstract partial class RoleBehaviour
 {
     public void OnTriggerEnter(Collider2D other)
     {
-        if (!mIsAlive || WorldManager.Instance is not { } world)
+        if (!mIsAlive || arena?.World is not { } world)
             return;
         if (other.GetComponent<Drop>() is { } drop)
         {

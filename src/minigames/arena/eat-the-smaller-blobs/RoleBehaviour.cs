@@ -8,8 +8,16 @@ namespace Dadoveridoz;
 /// speed, and what decides who eats whom. The player's finger or a rival's choices steer it; the rest is here.
 /// </summary>
 [Requires(typeof(Body2D))]
-public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
+public abstract partial class RoleBehaviour : Component, ITriggerEnter2D, IBlobArenaPart
 {
+    [NotSaved]
+    private BlobArena? arena;
+
+    public void Join(BlobArena arena) => this.arena = arena;
+
+    /// <summary>The arena the blob was made in, once it has been handed over.</summary>
+    protected BlobArena? Arena => arena;
+
     public const float NORMAL_HEIGHT = 0.1f;
     public const string SHADER_ID_COLOR = "_Color";
 
@@ -112,7 +120,7 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
     public void StartBattle()
     {
         mCanBattle = true;
-        InGameUI.Instance?.RegisterPlayerInfoItem(Owner.Id, mPlayerName, mColor, this is PlayerBehaviour);
+        arena?.Ui.RegisterPlayerInfoItem(Owner.Id, mPlayerName, mColor, this is PlayerBehaviour);
     }
 
     public void StopBattle()
@@ -157,21 +165,21 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
         mTotalScore -= cell.Score;
         UpdateSize();
         UpdateSpeed();
-        PrefabPoolManager.Instance?.Recycle(cell.Object);
+        arena?.Pool.Recycle(cell.Object);
     }
 
     public void AddEaten()
     {
         mEatNum++;
         if (this is PlayerBehaviour)
-            InGameUI.Instance?.UpdateEatTxt(mEatNum);
+            arena?.Ui.UpdateEatTxt(mEatNum);
     }
 
     public void BeEaten()
     {
         mIsAlive = false;
         ClearRole();
-        PrefabPoolManager.Instance?.Recycle(Owner);
+        arena?.Pool.Recycle(Owner);
     }
 
     public void ClearRole()
@@ -179,14 +187,14 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
         foreach (var cell in mCellList)
         {
             Release(cell);
-            PrefabPoolManager.Instance?.Recycle(cell.Object);
+            arena?.Pool.Recycle(cell.Object);
         }
         mCellList.Clear();
         foreach (var drop in mDropList)
             drop.SetEmptyDrop(mColor);
         mDropList.Clear();
         mTotalScore = 0;
-        InGameUI.Instance?.RemovePlayerInfoItem(Owner.Id);
+        arena?.Ui.RemovePlayerInfoItem(Owner.Id);
     }
 
     public void AddDrop(Drop drop) => mDropList.Add(drop);
@@ -252,7 +260,7 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
 
     private void NewCell(Vector3 pos)
     {
-        if (PrefabPoolManager.Instance?.Get(GameDefine.PREFAB_KEY_CELL, Transform.Parent) is not { } made)
+        if (arena?.Make(GameDefine.PREFAB_KEY_CELL, Transform.Parent) is not { } made)
             return;
         made.Transform.SetPositionAndRotation(pos, Quaternion.Identity);
         var cell = made.GetComponent<Cell>()!;
@@ -341,7 +349,7 @@ public abstract partial class RoleBehaviour : Component, ITriggerEnter2D
 
     protected override void OnLateFrame()
     {
-        if (mIsAlive && InGameUI.Instance is { } ui && WorldManager.Instance?.CameraMgr is { } rig)
-            ui.UpdatePlayerInfo(Owner.Id, rig.GetScreenPoint(HeadPosition), mTotalScore);
+        if (mIsAlive && arena is { } at && at.World.CameraMgr is { } rig)
+            at.Ui.UpdatePlayerInfo(Owner.Id, rig.GetScreenPoint(HeadPosition), mTotalScore);
     }
 }

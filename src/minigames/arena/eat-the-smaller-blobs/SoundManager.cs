@@ -4,7 +4,7 @@ using VirOzurur;
 namespace Dadoveridoz;
 
 /// <summary>The game's music, which fades in and across, and its three sounds: victory, fail and a drop pulled in.</summary>
-public sealed class SoundManager : SoleComponent<SoundManager>
+public sealed class SoundManager : SoleComponent<SoundManager>, IBlobArenaPart
 {
     private const float GameMusicVolume = 0.7f;
     private const float GameMusicFade = 0.5f;
@@ -28,12 +28,18 @@ public sealed class SoundManager : SoleComponent<SoundManager>
 
     public float MaxBgVolume => music.MaxVolume;
 
-    private OneShotPlayer Effects => new(mOneShotSource, DadoveridozEnter.Instance.EffectVolume);
+    [NotSaved]
+    private BlobArena? arena;
 
-    protected override void OnCreate()
+    private BlobArena Arena => arena ?? throw new InvalidOperationException("The arena has not been handed over.");
+
+    private OneShotPlayer Effects => Arena.Context.Effects(mOneShotSource);
+
+    /// <summary>Takes the arena, whose volumes the sounds play at, and starts the music.</summary>
+    public void Join(BlobArena arena)
     {
+        this.arena = arena;
         PlayGameMusic();
-        base.OnCreate();
     }
 
     protected override void OnDestroy()
@@ -45,7 +51,7 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     public void PlayGameMusic()
     {
         if (mBGM is not null)
-            PlayBGMusic(mBGM, GameMusicVolume * DadoveridozEnter.Instance.MusicVolume, GameMusicFade, GameMusicFade);
+            PlayBGMusic(mBGM, GameMusicVolume * Arena.Context.MusicVolume, GameMusicFade, GameMusicFade);
     }
 
     public void PlayBGMusic(SoundClip clip, float maxvo, float fadeouttime, float fadeintime)

@@ -56,7 +56,7 @@ public sealed partial class WorldManager
             mCameraMgr?.ClearFollowTrans();
         }
         if (atk is PlayerBehaviour)
-            InGameUI.Instance?.PlayEatTip(def.PlayerName, def.RoleColor);
+            arena?.Ui.PlayEatTip(def.PlayerName, def.RoleColor);
     }
 
     /// <summary>The nearest other blob by its head, the player's first at equal distances; size does not count.</summary>
@@ -82,7 +82,7 @@ public sealed partial class WorldManager
     {
         if (mEmptyDropDict.Count == 0)
             return null;
-        return mEmptyDropDict.Values.ElementAt(Random.Range(0, mEmptyDropDict.Count));
+        return mEmptyDropDict.Values.ElementAt(Stream.Range(0, mEmptyDropDict.Count));
     }
 
     public Drop? GetDropByID(int id) => mEmptyDropDict.GetValueOrDefault(id);

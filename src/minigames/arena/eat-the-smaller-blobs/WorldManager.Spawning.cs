@@ -20,7 +20,7 @@ public sealed partial class WorldManager
         MakeRivals(GameDefine.EAIType.Simple, row.SimpleCounts);
         MakeRivals(GameDefine.EAIType.Normal, row.NormalCounts);
         MakeRivals(GameDefine.EAIType.Hard, row.HardCounts);
-        mEnemyList.Shuffle(Random);
+        mEnemyList.Shuffle(Stream);
         PlaceRivals(centre, fewest, most);
     }
 
@@ -67,13 +67,13 @@ public sealed partial class WorldManager
             var at = SpawnPoint(centre, radius, i * sector, sector, spacing, placed);
             if (colours.Count == 0)
                 colours.AddRange(GameDefine.ENEMY_COLOR_ARR);
-            int pick = Random.Range(0, colours.Count);
+            int pick = Stream.Range(0, colours.Count);
             var colour = colours[pick];
             colours.RemoveAt(pick);
-            string name = GetRandomName(Random.Range(NameLengthFrom, NameLengthTo));
-            enemy.InitRole(name, colour, Random.Range(0f, FullTurn));
+            string name = GetRandomName(Stream.Range(NameLengthFrom, NameLengthTo));
+            enemy.InitRole(name, colour, Stream.Range(0f, FullTurn));
             enemy.Transform.SetPositionAndRotation(at, Quaternion.Identity);
-            GrowOnWalk(enemy, Random.Range(fewestCells, mostCells));
+            GrowOnWalk(enemy, Stream.Range(fewestCells, mostCells));
             placed.Add(enemy);
         }
         ListPoolStatic<Color>.Recycle(colours);
@@ -93,8 +93,8 @@ public sealed partial class WorldManager
         var candidate = centre;
         for (int attempt = 1; attempt <= CandidateTries; attempt++)
         {
-            float angle = float.DegreesToRadians(sectorStart + Random.Range(0f, sector));
-            float distance = Random.Range(0f, radius);
+            float angle = float.DegreesToRadians(sectorStart + Stream.Range(0f, sector));
+            float distance = Stream.Range(0f, radius);
             candidate = centre + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * distance;
             if (attempt == CandidateTries || IsFreeSpawn(candidate, spacing, placed))
                 break;
@@ -106,18 +106,18 @@ public sealed partial class WorldManager
         placed.TrueForAll(role => Vector3.DistanceSquared(role.HeadPosition, candidate) >= spacing * spacing)
         && World2D.OverlapCircle(candidate.AsVector2(), SpawnClearRadius).Length == 0;
 
-    private static void GrowOnWalk(RoleBehaviour role, int points)
+    private void GrowOnWalk(RoleBehaviour role, int points)
     {
         var at = role.HeadPosition;
         for (int i = 0; i < points; i++)
         {
-            at += Random.InsideUnitCircle.ToVector3();
+            at += Stream.InsideUnitCircle.ToVector3();
             role.AddCell(at, 1);
         }
     }
 
     private T? Take<T>(string path)
-        where T : Component => PrefabPoolManager.Instance?.Get(path, Transform)?.GetComponent<T>();
+        where T : Component => arena?.Make(path, Transform)?.GetComponent<T>();
 
     /// <summary>Lays new groups once few enough are left: as many as the level asks, and one more.</summary>
     public void CheckEmptyDropNum()
@@ -128,7 +128,7 @@ public sealed partial class WorldManager
         int p = 0;
         while (mEmptyGroupDict.Count <= mMaxEmptyDropNum)
         {
-            int size = Random.Range(mMinEmptyDropCellNum, mMaxEmptyDropCellNum + 1);
+            int size = Stream.Range(mMinEmptyDropCellNum, mMaxEmptyDropCellNum + 1);
             p = GetEnablePos(p, 2);
             if (p >= places.Count)
                 return;
@@ -150,7 +150,7 @@ public sealed partial class WorldManager
             drop.SetEmptyDrop(Color.White);
             mEmptyDropDict[drop.Owner.Id] = drop;
             group.Add(drop);
-            at += Random.InsideUnitCircle.ToVector3();
+            at += Stream.InsideUnitCircle.ToVector3();
         }
         mEmptyGroupDict[mEmptyGroupID++] = group;
     }

@@ -7,7 +7,7 @@ namespace Dadoveridoz;
 /// One match of the blob arena: the map, the player's blob, the rivals and every drop. It settles the contacts
 /// between blobs, answers the rivals' questions, ends the match and keeps a crown over the leading blob.
 /// </summary>
-public sealed partial class WorldManager : SoleComponent<WorldManager>
+public sealed partial class WorldManager : SoleComponent<WorldManager>, IBlobArenaPart
 {
     private const int KeyRefill = 3;
     private const int KeyGroupDistance = 4;
@@ -80,7 +80,10 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
     private RandomStream? random;
 
     /// <summary>The match's random numbers, which the run's seed decides.</summary>
-    public static RandomStream Random => Instance?.random ?? Rng.Shared;
+    public RandomStream Stream => random ?? Rng.Shared;
+
+    /// <summary>The live match's random numbers, for the names drawn without a match at hand.</summary>
+    public static RandomStream Random => Instance?.Stream ?? Rng.Shared;
 
     public GameDefine.EGameState CurGameState => mCurGameState;
     public int LevelID => mLevelID;
@@ -101,13 +104,14 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
         random = Rng.NewStream();
     }
 
-    private GameContext? context;
+    [NotSaved]
+    private BlobArena? arena;
 
-    /// <summary>Takes what the entry hands the match: where its verdict goes.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>Takes the arena: its HUD, sounds and pool, and the context that the verdict goes to.</summary>
+    public void Join(BlobArena arena) => this.arena = arena;
 
     /// <summary>The player leaves the match, as from the back button.</summary>
-    public void Leave() => context?.Leave();
+    public void Leave() => arena?.Context.Leave();
 
     /// <summary>Sets a match up; false when the level table has no such level.</summary>
     public bool InitBattle(int levelID)
@@ -123,11 +127,11 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
         mMinDisForEmptyAndPlayer = StaticPool.Setting(KeyGroupDistance).Param1;
         if (!MakeMap(row.Map))
             return false;
-        InGameUI.Instance?.InitUI(levelID);
+        arena?.Ui.InitUI(levelID);
         InitAllPlayers(row);
         CheckEmptyDropNum();
         mCameraMgr?.TweenReady(false);
-        InGameUI.Instance?.StartReady();
+        arena?.Ui.StartReady();
         mCameraMgr?.TweenBattle(true);
         return true;
     }
@@ -146,7 +150,7 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
         mPlayer?.StartBattle();
         foreach (var enemy in mEnemyList)
             enemy.StartBattle();
-        InGameUI.Instance?.StartBattle();
+        arena?.Ui.StartBattle();
     }
 
     public void OnTimeOut()
@@ -165,15 +169,15 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
     public void OnFail(string reason)
     {
         StopAll();
-        SoundManager.Instance?.PlayFail();
-        context?.Lose(reason);
+        arena?.Sounds.PlayFail();
+        arena?.Context.Lose(reason);
     }
 
     public void OnSuccess()
     {
         StopAll();
-        SoundManager.Instance?.PlayVictory();
-        InGameUI.Instance?.PlayVictoryEffect(() => context?.Win());
+        arena?.Sounds.PlayVictory();
+        arena?.Ui.PlayVictoryEffect(() => arena?.Context.Win());
     }
 
     /// <summary>The match is abandoned: everything stops, with the fail sound. The entry reports the loss itself.</summary>
@@ -181,13 +185,13 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
     {
         StopAll();
         mCameraMgr?.StopTWeen();
-        InGameUI.Instance?.StopAni();
-        SoundManager.Instance?.PlayFail();
+        arena?.Ui.StopAni();
+        arena?.Sounds.PlayFail();
     }
 
     public void ClearAll()
     {
-        var pool = PrefabPoolManager.Instance;
+        var pool = arena?.Pool;
         if (mPlayer is { } player)
         {
             player.ClearRole();
@@ -212,7 +216,7 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
             map.Owner.DestroyNow();
         mMap = null;
         mCameraMgr?.StopTWeen();
-        InGameUI.Instance?.StopAni();
+        arena?.Ui.StopAni();
     }
 
     protected override void OnFrame()
@@ -273,7 +277,7 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>
 
     private bool MakeMap(string name)
     {
-        if (PrefabPoolManager.Instance?.Get(GameDefine.MapPath(name), Transform) is not { } made)
+        if (arena?.Make(GameDefine.MapPath(name), Transform) is not { } made)
             return false;
         mMap = made.GetComponent<MapBehaviour>();
         // Colliders of the new map take their place before the free squares are looked for.
