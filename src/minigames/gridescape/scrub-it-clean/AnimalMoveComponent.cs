@@ -8,8 +8,12 @@ public enum AnimalState
 }
 
 /// <summary>An animal that walks from point to point for ever, and dashes at triple speed while the tool is close.</summary>
-public sealed class AnimalMoveComponent : Component
+public sealed class AnimalMoveComponent : Component, IChorePart
 {
+    private Chore? chore;
+
+    public void Join(Chore chore) => this.chore = chore;
+
     public const string WalkFlag = "walk";
 
     /// <summary>What <see cref="curSpeedUpTime"/> holds while there is no dash.</summary>
@@ -46,7 +50,7 @@ public sealed class AnimalMoveComponent : Component
 
     protected override void OnFrame()
     {
-        if (GameManager.Instance is not { State: GameState.Playing } manager)
+        if (chore?.Manager is not { State: GameState.Playing } manager)
             return;
         if (curSpeedUpTime < speedUpTime)
         {

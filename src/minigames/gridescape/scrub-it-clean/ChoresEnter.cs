@@ -28,13 +28,20 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
-    private static GameManager? Manager => GameManager.Instance is { IsAlive: true } manager ? manager : null;
+    /// <summary>The game's bus and loader, one each for the process; the entry hands them to the game it opens.</summary>
+    private readonly EventManager events = EventManager.Instance;
+
+    private readonly ResMgr loads = ResMgr.Instance;
+
+    private GameManager? manager;
+
+    private GameManager? Manager => manager is { IsAlive: true } ? manager : null;
 
     protected override void OnOpen()
     {
         NetGetter?.Invoke(gameType, _ => { });
         PrepareEngine();
-        ResMgr.Instance.SetLoadFun(Loader);
+        loads.SetLoadFun(Loader);
         LoadTexts(GameFolder, then: () => { });
         Load<SceneObject>(GamePath, SpawnGame);
     }
@@ -69,7 +76,11 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     {
         gameObj?.DestroyNow();
         gameObj = Own(template.Instantiate());
-        Manager?.OnInit(Context);
+        manager = gameObj.GetComponent<GameManager>();
+        if (manager is null)
+            return;
+        new Chore(manager, events, loads, Context).Join(gameObj);
+        manager.OnInit();
     }
 
     /// <summary>Sharp edges and close, fine shadows suit the small scenes.</summary>

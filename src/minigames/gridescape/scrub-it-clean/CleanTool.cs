@@ -1,7 +1,7 @@
 namespace Chores;
 
 /// <summary>The sponge or brush: it follows the pointer over the surfaces, facing into them, and probes ahead of itself.</summary>
-public sealed class CleanTool : BaseEntity
+public sealed class CleanTool : BaseEntity, IChorePart
 {
     public const int SortingOrder = 110;
     private const float ProbeBackOff = 0.1f;
@@ -29,6 +29,10 @@ public sealed class CleanTool : BaseEntity
     [NotSaved]
     private Tween? backTweener;
 
+    private readonly ChoreTie tie = new();
+
+    private GameManager? Manager => tie.Chore?.Manager;
+
     protected override void OnCreate()
     {
         foreach (var renderer in Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
@@ -39,15 +43,16 @@ public sealed class CleanTool : BaseEntity
         {
             (audioSource.Loop, audioSource.PlayOnEnable) = (true, false);
             audioSource.Stop();
-            audioSource.Volume = ChoresEnter.effectVolume;
         }
         _cleanToolEffectComponent = Owner.GetComponent<CleanToolEffectComponent>();
-        EventManager.Instance.AddListener(EventDefine.Win, OnGameEnd);
+        Listen(tie.Made());
     }
+
+    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     public void OnMouseMove(RayHit hit)
     {
-        if (GameManager.Instance?.State != GameState.Playing)
+        if (Manager?.State != GameState.Playing)
             return;
         backTweener?.Kill();
         Transform.Rotation = Quaternion.LookRotation(-hit.Normal, UpAlong(hit.Normal));
@@ -92,9 +97,11 @@ public sealed class CleanTool : BaseEntity
         base.OnDestroy();
         _followTweener?.Kill();
         backTweener?.Kill();
-        if (IsCreated)
-            EventManager.Instance.RemoveListener(EventDefine.Win, OnGameEnd);
+        tie.Untie()?.Events.RemoveListener(EventDefine.Win, OnGameEnd);
     }
+
+    /// <summary>The tool's sound plays at the host's effect volume and stops when the level is won.</summary>
+    private void Listen(Chore? chore) => chore?.Listen(EventDefine.Win, OnGameEnd, audioSource);
 
     /// <summary>Up for a wall, forward for a floor, so the tool stands upright on either.</summary>
     private static Vector3 UpAlong(Vector3 normal) =>

@@ -53,10 +53,14 @@ public sealed class CleanEffectComponent : ParticleGroup
 }
 
 /// <summary>A spray that runs while the player scrubs.</summary>
-public sealed class GunComponent : ParticleGroup
+public sealed class GunComponent : ParticleGroup, IChorePart
 {
     [NotSaved]
     public bool isPlaying;
+
+    private Chore? chore;
+
+    public void Join(Chore chore) => this.chore = chore;
 
     protected override void OnCreate()
     {
@@ -66,7 +70,7 @@ public sealed class GunComponent : ParticleGroup
 
     protected override void OnFrame()
     {
-        var manager = GameManager.Instance;
+        var manager = chore?.Manager;
         if (manager?.State != GameState.Playing)
         {
             StopAll();

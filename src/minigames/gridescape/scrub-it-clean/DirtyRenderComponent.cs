@@ -4,8 +4,10 @@ namespace Chores;
 /// The dirt on one surface: a working copy of the surface's texture whose alpha the brush lowers where the tool's probe
 /// meets it, with the count of pixels cleaned so far.
 /// </summary>
-public sealed partial class DirtyRenderComponent : Component
+public sealed partial class DirtyRenderComponent : Component, IChorePart
 {
+    private readonly ChoreTie tie = new();
+
     public const int SortingOrder = 10;
 
     /// <summary>The alpha that a cleaned pixel keeps, and how near to it a pixel counts as clean.</summary>
@@ -66,10 +68,11 @@ public sealed partial class DirtyRenderComponent : Component
         _curCleanCount = 0;
         UpdateAllPixelAlpha(initialAlpha);
         _maxCleanCount += _pixelInfos!.GetAllColor(ColorType.Real).Count(color => color.A != 0);
-        EventManager.Instance.AddListener(EventDefine.Start, OnStartGame);
-        EventManager.Instance.AddListener<RayHit>(EventDefine.StartClean, OnStartClean);
         canHighLight = false;
+        Listen(tie.Made());
     }
+
+    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     /// <summary>Lowers the alpha of the disc of pixels around the hit, and counts those that it takes below zero.</summary>
     public void OnStartClean(RayHit hit)
@@ -96,7 +99,7 @@ public sealed partial class DirtyRenderComponent : Component
         }
         if (!changed)
             return;
-        GameManager.Instance?.OnPlayCleanDirty();
+        tie.Chore?.Manager.OnPlayCleanDirty();
         Upload();
     }
 
@@ -112,10 +115,18 @@ public sealed partial class DirtyRenderComponent : Component
     {
         _pixelInfos?.Dispose();
         (_pixelInfos, _BlendTexture, _newMaterial) = (null, null, null);
-        if (!IsCreated || _meshRenderer is null)
+        if (tie.Untie() is not { } chore)
             return;
-        EventManager.Instance.RemoveListener(EventDefine.Start, OnStartGame);
-        EventManager.Instance.RemoveListener<RayHit>(EventDefine.StartClean, OnStartClean);
+        chore.Events.RemoveListener(EventDefine.Start, OnStartGame);
+        chore.Events.RemoveListener<RayHit>(EventDefine.StartClean, OnStartClean);
+    }
+
+    private void Listen(Chore? chore)
+    {
+        if (chore is null)
+            return;
+        chore.Events.AddListener(EventDefine.Start, OnStartGame);
+        chore.Events.AddListener<RayHit>(EventDefine.StartClean, OnStartClean);
     }
 
     private bool CleanPixel(PixelInfo? pixel)

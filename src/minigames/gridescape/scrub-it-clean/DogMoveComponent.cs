@@ -1,7 +1,7 @@
 namespace Chores;
 
 /// <summary>A dog that runs off barking when the tool comes near, and waits for it again where it stops.</summary>
-public sealed class DogMoveComponent : Component
+public sealed class DogMoveComponent : Component, IChorePart
 {
     public float moveSpeed = 0.5f;
     public float speedUpTime = 2;
@@ -25,6 +25,8 @@ public sealed class DogMoveComponent : Component
     [NotSaved]
     private Tween? _tweener;
 
+    private readonly ChoreTie tie = new();
+
     protected override void OnCreate()
     {
         animator = Owner.GetComponentInChildren<Animator>(includeInactive: true);
@@ -34,14 +36,15 @@ public sealed class DogMoveComponent : Component
         {
             (_audioSource.Loop, _audioSource.PlayOnEnable) = (false, false);
             _audioSource.Stop();
-            _audioSource.Volume = ChoresEnter.effectVolume;
         }
-        EventManager.Instance.AddListener(EventDefine.Start, OnStart);
+        Listen(tie.Made());
     }
+
+    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     protected override void OnFrame()
     {
-        if (GameManager.Instance is not { State: GameState.Playing } manager || _isMoveing)
+        if (tie.Chore?.Manager is not { State: GameState.Playing } manager || _isMoveing)
             return;
         bool near = Vector3.Distance(Transform.Position, manager.GetCleanToolPosition()) <= AnimalMoveComponent.Alarm;
         if (!near || animator?.GetBool(AnimalMoveComponent.WalkFlag) == true)
@@ -56,9 +59,10 @@ public sealed class DogMoveComponent : Component
     protected override void OnDestroy()
     {
         _tweener?.Kill();
-        if (IsCreated)
-            EventManager.Instance.RemoveListener(EventDefine.Start, OnStart);
+        tie.Untie()?.Events.RemoveListener(EventDefine.Start, OnStart);
     }
+
+    private void Listen(Chore? chore) => chore?.Listen(EventDefine.Start, OnStart, _audioSource);
 
     private void Run()
     {

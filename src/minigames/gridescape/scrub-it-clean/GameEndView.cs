@@ -1,18 +1,21 @@
 namespace Chores;
 
 /// <summary>The panel that the win shows.</summary>
-public sealed class GameEndView : Component
+public sealed class GameEndView : Component, IChorePart
 {
     public const int WinType = 2;
 
     public int EndType;
 
+    private readonly ChoreTie tie = new();
+
     protected override void OnCreate()
     {
         Owner.SetActive(false);
-        EventManager.Instance.AddListener(EventDefine.Defeat, OnDefeat);
-        EventManager.Instance.AddListener(EventDefine.Win, OnWin);
+        Listen(tie.Made());
     }
+
+    public void Join(Chore chore) => Listen(tie.Join(chore));
 
     public void OnWin()
     {
@@ -35,9 +38,17 @@ public sealed class GameEndView : Component
     {
         foreach (var player in Owner.GetComponentsInChildren<TweenAnimation>(includeInactive: true))
             player.Owner.KillTweens();
-        if (!IsCreated)
+        if (tie.Untie() is not { } chore)
             return;
-        EventManager.Instance.RemoveListener(EventDefine.Defeat, OnDefeat);
-        EventManager.Instance.RemoveListener(EventDefine.Win, OnWin);
+        chore.Events.RemoveListener(EventDefine.Defeat, OnDefeat);
+        chore.Events.RemoveListener(EventDefine.Win, OnWin);
+    }
+
+    private void Listen(Chore? chore)
+    {
+        if (chore is null)
+            return;
+        chore.Events.AddListener(EventDefine.Defeat, OnDefeat);
+        chore.Events.AddListener(EventDefine.Win, OnWin);
     }
 }

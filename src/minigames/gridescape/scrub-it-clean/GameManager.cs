@@ -4,7 +4,7 @@ namespace Chores;
 /// The root of the game template: it loads the level that the table names, starts play at the first press on the
 /// scene, adds nothing of its own to the rules, and plays the win.
 /// </summary>
-public sealed partial class GameManager : BaseEntity
+public sealed partial class GameManager : BaseEntity, IChorePart
 {
     public const string LevelFolder = "dezeverera/chores/prefab/levelcomponents/";
 
@@ -49,7 +49,9 @@ public sealed partial class GameManager : BaseEntity
     [NotSaved]
     private int loadRound;
 
-    private GameContext? context;
+    private Chore? chore;
+
+    private GameContext? Context => chore?.Context;
 
     /// <summary>The manager made last.</summary>
     public static GameManager? Instance => SoleInstance<GameManager>.Current;
@@ -71,17 +73,15 @@ public sealed partial class GameManager : BaseEntity
         levelView = Owner.GetComponentInChildren<LevelView>(includeInactive: true);
         _cleanEffectComponent = Owner.GetComponentInChildren<CleanEffectComponent>(includeInactive: true);
         canReset = true;
-        foreach (var effect in new[] { winAudio, failAudio })
-            effect?.Volume = ChoresEnter.effectVolume;
-        bgmAudio?.Volume = ChoresEnter.bgmVolume;
     }
 
-    /// <summary>Takes what the entry hands the game, then loads the level.</summary>
-    public void OnInit(GameContext context)
+    /// <summary>Takes what the entry hands the game, and gives its sounds the host's volumes.</summary>
+    public void Join(Chore chore)
     {
-        this.context = context;
-        levelView?.Begin(context);
-        OnInit();
+        this.chore = chore;
+        foreach (var effect in new[] { winAudio, failAudio })
+            effect?.Volume = chore.Context.EffectVolume;
+        bgmAudio?.Volume = chore.Context.MusicVolume;
     }
 
     public void OnInit()
@@ -92,15 +92,17 @@ public sealed partial class GameManager : BaseEntity
 
     public void LoadLevel()
     {
-        int level = ChoresEnter.Instance.Level;
+        if (chore is null)
+            return;
+        int level = chore.Context.Level;
         _levelStaticItem = StaticPool.Get<LevelStatic>().GetByKey(level);
         if (_levelStaticItem is null)
         {
-            context?.GiveUp($"the level table has no level {level}");
+            Context?.GiveUp($"the level table has no level {level}");
             return;
         }
         int round = ++loadRound;
-        ResMgr.Instance.LoadAsync<SceneObject>(
+        chore.Loads.LoadAsync<SceneObject>(
             LevelPath(_levelStaticItem.Level),
             template =>
             {
@@ -116,7 +118,7 @@ public sealed partial class GameManager : BaseEntity
         if (_state == GameState.End)
             return;
         _state = GameState.Playing;
-        EventManager.Instance.Broadcast(EventDefine.Start);
+        chore?.Events.Broadcast(EventDefine.Start);
         DestroyGuide();
     }
 
@@ -146,7 +148,7 @@ public sealed partial class GameManager : BaseEntity
         _state = GameState.End;
         canReset = false;
         new OneChannelPlayer(winAudio).Play();
-        EventManager.Instance.Broadcast(EventDefine.Win);
+        chore?.Events.Broadcast(EventDefine.Win);
         StartRoutine(OnWinEffectEnd());
     }
 
@@ -155,11 +157,11 @@ public sealed partial class GameManager : BaseEntity
         if (callEnter)
         {
             new OneChannelPlayer(failAudio).Play();
-            context?.Leave();
+            Context?.Leave();
             return;
         }
         _state = GameState.End;
-        EventManager.Instance.Broadcast(EventDefine.Defeat);
+        chore?.Events.Broadcast(EventDefine.Defeat);
     }
 
     /// <summary>The win has been reported; nothing is left to do.</summary>
@@ -202,14 +204,15 @@ public sealed partial class GameManager : BaseEntity
         var parent = Transform.Find("LevelParent") ?? Transform;
         levelGo = template.Instantiate(parent);
         _levelComp = levelGo.GetComponent<Level>();
+        chore?.Join(levelGo);
         uiCamera?.Owner.SetActive(true);
-        ChoresEnter.Instance.AllResourceLoadComplete();
+        Context?.BeginPlay();
         ShowGuideForLevel();
     }
 
     private void ShowGuideForLevel()
     {
-        if (ChoresEnter.Instance.Level <= LastGuidedLevel)
+        if (Context?.Level <= LastGuidedLevel)
             ShowGuide();
         else
             DestroyGuide();
@@ -218,7 +221,7 @@ public sealed partial class GameManager : BaseEntity
     private IEnumerator OnWinEffectEnd()
     {
         yield return Wait.Seconds(ChoresEnter.WinReportDelay);
-        context?.Win();
+        Context?.Win();
     }
 
     protected override void OnDestroy()

@@ -26,5 +26,5 @@ public sealed partial class Level
 
     public void OnPlayDirty() => _cleanTool?.OnCleanDirty();
 
-    private static bool IsPlaying => GameManager.Instance?.State == GameState.Playing;
+    private bool IsPlaying => chore?.Manager.State == GameState.Playing;
 }

@@ -4,7 +4,7 @@ namespace Chores;
 /// The root of a level: it shows one stage at a time, adds the stages' cleaned pixels up into the level's progress, and
 /// decides the win.
 /// </summary>
-public sealed partial class Level : BaseEntity
+public sealed partial class Level : BaseEntity, IChorePart
 {
     public const float FullPercent = 100;
 
@@ -42,6 +42,8 @@ public sealed partial class Level : BaseEntity
     [NotSaved]
     public float realProgress;
 
+    private Chore? chore;
+
     public float RealProgress => realProgress;
     public int CurStepIndex => _curStepIndex;
     public int StepCount => steps.Count;
@@ -52,14 +54,14 @@ public sealed partial class Level : BaseEntity
     private IEnumerable<Step> Stages =>
         steps.Select(step => step.GetComponent<Step>()!).Where(step => step is not null);
 
-    protected override void OnCreate()
+    protected override void OnCreate() => _isWaitNextStep = false;
+
+    /// <summary>The level's camera is the game's, and the game's win effect is the level's.</summary>
+    public void Join(Chore chore)
     {
-        if (GameManager.Instance is { } manager)
-        {
-            manager.gameCamera = Owner.GetComponentInChildren<Camera>(includeInactive: true);
-            _cleanEffectComponent = manager.CleanEffect;
-        }
-        _isWaitNextStep = false;
+        this.chore = chore;
+        chore.Manager.gameCamera = Owner.GetComponentInChildren<Camera>(includeInactive: true);
+        _cleanEffectComponent = chore.Manager.CleanEffect;
     }
 
     protected override void OnFirstFrame()
@@ -74,7 +76,7 @@ public sealed partial class Level : BaseEntity
 
     protected override void OnLateFrame()
     {
-        if (GameManager.Instance is not { State: GameState.Playing } manager || _curStep is null)
+        if (chore?.Manager is not { State: GameState.Playing } manager || _curStep is null)
             return;
         _totalCurCleanCount = CountCleaned();
         float p = _totalCurCleanCount / _totalMaxCleanCount * FullPercent;
@@ -141,7 +143,7 @@ public sealed partial class Level : BaseEntity
             _cleanEffectComponent.StopEffect();
             _cleanEffectComponent.PlayEffect();
         }
-        if (GameManager.Instance is { } manager)
+        if (chore?.Manager is { } manager)
         {
             manager.State = GameState.End;
             manager.PlayWinEffect();

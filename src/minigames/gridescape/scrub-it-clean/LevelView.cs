@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Chores;
 
 /// <summary>The level's number, the progress bar with its percentage, the next-stage button, and reset and go back.</summary>
-public sealed class LevelView : Component
+public sealed class LevelView : Component, IChorePart
 {
     /// <summary>The fill is never narrower than this, so that an empty bar still shows its end.</summary>
     public const float SmallestFill = 20;
@@ -21,14 +21,17 @@ public sealed class LevelView : Component
     private Tween? _tweener;
 
     [NotSaved]
-    private GameContext? context;
+    private Chore? chore;
 
-    /// <summary>Takes what the game hands the view: the restart and the close that its buttons ask for.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>Takes what the game hands the view: the level's number, and the restart and the close that its buttons ask for.</summary>
+    public void Join(Chore chore)
+    {
+        this.chore = chore;
+        levelText?.Text = chore.Context.Level.ToString(CultureInfo.InvariantCulture);
+    }
 
     protected override void OnCreate()
     {
-        levelText?.Text = ChoresEnter.Instance.Level.ToString(CultureInfo.InvariantCulture);
         totalWidth = progressBg?.Rect.Width ?? 0;
         UpdateProgress(0);
         SetNextBtnActive(false);
@@ -63,7 +66,7 @@ public sealed class LevelView : Component
 
     public void OnClickNextStep()
     {
-        GameManager.Instance?.StartNextStep();
+        chore?.Manager.StartNextStep();
         SetNextBtnActive(false);
     }
 
@@ -73,9 +76,9 @@ public sealed class LevelView : Component
     /// </summary>
     public void OnClickReset()
     {
-        if (GameManager.Instance is not { } manager || manager.State == GameState.End)
+        if (chore?.Manager is not { } manager || manager.State == GameState.End)
             return;
-        context?.Reset();
+        chore.Context.Reset();
     }
 
     /// <summary>
@@ -84,10 +87,10 @@ public sealed class LevelView : Component
     /// </summary>
     public void OnClickGoBack()
     {
-        if (GameManager.Instance is not { } manager || manager.State == GameState.End)
+        if (chore?.Manager is not { } manager || manager.State == GameState.End)
             return;
         manager.State = GameState.End;
-        context?.Close();
+        chore.Context.Close();
     }
 
     public void OnReset() { }
