@@ -101,6 +101,21 @@ public sealed class LauncherTests : PlayTest
     }
 
     [Fact]
+    public void TheLevelChoiceStopsPointingDownOnceItsLastKeysAreInView()
+    {
+        StartProgram();
+        launcher.ShowLevels("Stake Out the Sheep");
+        StepUntil(() => launcher.Shows("levels"));
+        var scroll = launcher.Part<ScrollView>("levelScroll");
+        var choose = launcher.Part<Label>("levelsChoose");
+
+        scroll.NormalizedPosition = Vector2.Zero;
+        StepUntil(() => choose.Text == "Choose a level");
+        scroll.NormalizedPosition = new Vector2(0, 0.5f);
+        StepUntil(() => choose.Text.EndsWith("levels: scroll down for more"));
+    }
+
+    [Fact]
     public void TheLevelChoiceEndsJustBelowItsLastRowOfKeys()
     {
         StartProgram();
