@@ -101,6 +101,46 @@ public sealed class LauncherTests : PlayTest
     }
 
     [Fact]
+    public void AGamePanelOpenedUnderTheLauncherKeysStandsClearOfThePauseKey()
+    {
+        StartProgram();
+        launcher.Open("Invade the Island", 1);
+        StepUntil(() => Seat.HasStarted);
+        Step(2);
+        var info = Scenes
+            .FindAll<Button>()
+            .Single(button => button.Owner.Name == "Info" && button.Owner.IsActiveInTree);
+        Pointer.Tap(Pointer.PixelOf(info.LayoutRect));
+        var panel = Scenes
+            .FindAll<LayoutRect>()
+            .Single(rect => rect.Owner.Name == "Panel" && rect.Transform.Parent?.Parent?.Owner.Name == "Soldier Info");
+        StepUntil(() => panel.Owner.IsActiveInTree);
+
+        // Both are overlays, whose world units are pixels with y up.
+        float pauseBottom = launcher.Part<Button>("pause").LayoutRect.WorldCorners[0].Y;
+        float panelTop = panel.WorldCorners[1].Y;
+        Assert.True(
+            panelTop < pauseBottom,
+            $"The soldiers' panel reaches up to {panelTop}, over the pause key from {pauseBottom}."
+        );
+    }
+
+    [Fact]
+    public void TheLevelChoiceStopsPointingDownOnceItsLastKeysAreInView()
+    {
+        StartProgram();
+        launcher.ShowLevels("Stake Out the Sheep");
+        StepUntil(() => launcher.Shows("levels"));
+        var scroll = launcher.Part<ScrollView>("levelScroll");
+        var choose = launcher.Part<Label>("levelsChoose");
+
+        scroll.NormalizedPosition = Vector2.Zero;
+        StepUntil(() => choose.Text == "Choose a level");
+        scroll.NormalizedPosition = new Vector2(0, 0.5f);
+        StepUntil(() => choose.Text.EndsWith("levels: scroll down for more"));
+    }
+
+    [Fact]
     public void TheLevelChoiceEndsJustBelowItsLastRowOfKeys()
     {
         StartProgram();

@@ -16,6 +16,7 @@ function Menu.new(catalog, parts, onPick)
   parts:Get("lastOpen").Clicked:AddListener(function()
     if self.last then self:openLevels(self.last) end
   end)
+  parts:Get("levelScroll").Scrolled:AddListener(function(position) self:sayLevelsChoice(position.Y) end)
   return self
 end
 
@@ -142,12 +143,18 @@ function Menu:openLevels(card)
       self.onPick(card, level)
     end)
   end)
-  local scrolls = self:fitLevels(card.Levels)
-  -- More levels than the panel shows: say so, since the keys that follow are out of sight.
-  parts:Get("levelsChoose").Text = scrolls and (card.Levels .. " levels: scroll down for more") or "Choose a level"
+  self.levelsScroll = self:fitLevels(card.Levels) and card.Levels or nil
   parts:Get("levelScroll").NormalizedPosition = Vector2(0, 1)
+  self:sayLevelsChoice(1)
   parts:Get("levels"):SetActive(true)
   Engine.Log.Info("The launcher shows the levels of " .. card.Folder .. ".")
+end
+
+-- More levels than the panel shows: say so while keys follow out of sight below, and no more once the list's end is
+-- in view.
+function Menu:sayLevelsChoice(scrolledTo)
+  local more = self.levelsScroll and scrolledTo > 0.01
+  self.parts:Get("levelsChoose").Text = more and (self.levelsScroll .. " levels: scroll down for more") or "Choose a level"
 end
 
 -- The panel loses the rows of keys that a game does not fill, so that few levels leave no empty half. Gives whether

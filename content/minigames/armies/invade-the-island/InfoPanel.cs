@@ -26,8 +26,9 @@ internal static class InfoPanel
             .Stretch()
             .WithChildren(
                 Ui.Veil("Veil"),
+                // Below the host's pause key, which stays over every screen of the game.
                 Ui.Panel("Panel", Palette.Navy)
-                    .Pin(Alignment.Centre, (0, 0), (680, 1060))
+                    .Pin(Alignment.Centre, (0, -60), (680, 1060))
                     .WithChildren(
                         Ui.Title("Title", "Soldiers", 44).Pin(Alignment.Top, (0, -30), (500, 66)),
                         list,
