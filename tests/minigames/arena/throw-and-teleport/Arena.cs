@@ -8,12 +8,23 @@ internal static class Arena
 {
     private static readonly Vector2 Gravity = new(0, -2);
 
+    /// <summary>The level that the pieces are handed: what every foe shares, and no game manager.</summary>
+    private static ThrowLevel? pieces;
+
     /// <summary>What every foe shares, and the game's gravity and layer pairs that never meet.</summary>
     public static void Open()
     {
         World2D.Gravity = Gravity;
         GameLayers.KeepApart(true);
-        new Template("References").With(EnemyPieces.References()).Instantiate();
+        var references = new Template("References").With(EnemyPieces.References()).Instantiate();
+        pieces = ThrowLevel.Of(references, DeduzoviRodudiEnter.Instance.Context);
+    }
+
+    /// <summary>A piece made in the arena, handed what every foe shares.</summary>
+    public static SceneObject Make(Template template)
+    {
+        var made = template.Instantiate();
+        return pieces?.Join(made) ?? made;
     }
 
     public static SceneObject Ledge(float x, float top, float width) =>
@@ -28,22 +39,24 @@ internal static class Arena
         EnemyWeaponType? weapon = null,
         int skin = 0
     ) =>
-        EnemyPieces
-            .Enemy(new FoeEntry(name, (FoeKind)kind, (FoeWeapon)(weapon ?? WeaponOf(kind)), skin, x, feet, canMove))
-            .Instantiate()
+        Make(
+                EnemyPieces.Enemy(
+                    new FoeEntry(name, (FoeKind)kind, (FoeWeapon)(weapon ?? WeaponOf(kind)), skin, x, feet, canMove)
+                )
+            )
             .GetComponent<EnemyBase>()!;
 
     /// <summary>The player hanging still in the air at a point, as when it holds the weapon.</summary>
     public static PlayerController Player(float x, float y)
     {
-        var player = Pieces.Player(new PlayerInput()).Instantiate().GetComponent<PlayerController>()!;
+        var player = Make(Pieces.Player(new PlayerInput())).GetComponent<PlayerController>()!;
         player.Transform.Position = new Vector3(x, y, 0);
         player.parentRig.GravityScale = 0;
         return player;
     }
 
     public static T Prop<T>(Template template)
-        where T : Component => template.Instantiate().GetComponent<T>()!;
+        where T : Component => Make(template).GetComponent<T>()!;
 
     private static EnemyWeaponType WeaponOf(EnemyType kind) =>
         kind switch

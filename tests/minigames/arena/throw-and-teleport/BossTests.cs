@@ -15,7 +15,7 @@ public sealed class BossTests : EngineTest
 
     private (EnemyBossBase Body, EnemyBossStateMachine Machine) Boss(int health = 3)
     {
-        var boss = EnemyPieces.Boss(new BossEntry("Boss", 1, health, Spots)).Instantiate();
+        var boss = Arena.Make(EnemyPieces.Boss(new BossEntry("Boss", 1, health, Spots)));
         Step(2);
         return (boss.GetComponent<EnemyBossBase>()!, boss.GetComponent<EnemyBossStateMachine>()!);
     }

@@ -57,7 +57,7 @@ public sealed class TeleportTests : PlayTest
         Assert.Equal(0, manager.playerController!.Teleports);
         Pointer.Up(DragFrom);
         Pointer.Wait(1);
-        var throwVector = TouchRotateUI.Instance!.Throw;
+        var throwVector = manager.gamePanel!.guidePanel!.touchRotateUI!.Throw;
         Assert.Equal(0, throwVector.X, 0.001f);
         Assert.Equal(TouchRotateUI.minDis * TouchRotateUI.ThrowShare, throwVector.Y, 0.001f);
         // The hands reach for the thrown weapon at once and let it go a second later.

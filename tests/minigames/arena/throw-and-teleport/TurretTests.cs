@@ -12,7 +12,7 @@ public sealed class TurretTests : EngineTest
     {
         var gunnerTemplate = EnemyPieces.Enemy(new FoeEntry("Gunner", FoeKind.Unarmed, FoeWeapon.Unarmed, 0, 1, 20));
         var turret = EnemyPieces.Turret(new TurretEntry("Turret", 0, 20, "Gunner", shot), gunnerTemplate);
-        var level = new Template("Level").WithChildren(gunnerTemplate, turret).Instantiate();
+        var level = Arena.Make(new Template("Level").WithChildren(gunnerTemplate, turret));
         gunner = level.GetComponentInChildren<EnemyBase>()!;
         var paotai = level.GetComponentInChildren<Paotai>()!;
         paotai.playerController = Arena.Player(-6, 21);

@@ -61,7 +61,8 @@ public sealed class TutorialTests : PlayTest
             "the finger"
         );
         var finger = GameManager.Instance!.gamePanel!.guidePanel!.finger!;
-        var start = TouchRotateUI.WeaponOnCanvas();
+        var arrow = GameManager.Instance.gamePanel.guidePanel.touchRotateUI!;
+        var start = arrow.WorldToUiInRect(GameManager.Instance.weaponCtrl!.Transform.Position);
         // Only the arc goes over the weapon to its right; the first level's swipe goes up to the left alone.
         StepUntil(() => finger.AnchoredPosition.X > start.X + 100, 4, "the arc's right-hand side");
         Pointer.Down(DragFrom);

@@ -4,7 +4,7 @@ namespace DeduzoviRodudi;
 /// A boss's body: it faces the player, swings its held sword and throws its boss weapon; each counted hit makes it
 /// flash white and, a moment later, move to its next position behind a shield for a few seconds; at the last it dies grey.
 /// </summary>
-public sealed class EnemyBossBase : Component
+public sealed class EnemyBossBase : ThrowPart
 {
     public const string ShieldName = "BossShield";
     public const int MostSkinnedKind = 7;
@@ -89,6 +89,7 @@ public sealed class EnemyBossBase : Component
         var from = Transform.Position;
         var dir = (player.Transform.Position - from) with { Z = 0 };
         var shot = enemyWeaponBasePrefab.Instantiate(Transform.Parent);
+        Level?.Join(shot);
         shot.Transform.Position = weponParent.Transform.Position with { Z = 0 };
         SetColliderIgnore(shot);
         shot.GetComponent<EnemyWeaponBase>()
@@ -103,7 +104,7 @@ public sealed class EnemyBossBase : Component
         if (ragdoll is not null)
             (ragdoll.MuscleWeight, ragdoll.PinWeight, ragdoll.MappingWeight) = (HurtMuscle, HurtPin, 1);
         EventCenter.Broadcast(MyEventType.BossHurt);
-        AudioManager.Play(GameSounds.BeAttacked);
+        Level?.Play(GameSounds.BeAttacked);
         if (skinnedMeshRenderer is null || whiteMat is null)
             return;
         skinnedMeshRenderer.SharedMaterial = whiteMat;
@@ -195,7 +196,7 @@ public sealed class EnemyBossBase : Component
         orgQuaterion = Transform.Rotation;
         if (allPosArray.Length == 0)
             InitPos();
-        var references = EnemyReferenceList.Instance;
+        var references = Level?.References;
         if (references?.bossWeaponList is { } weapons && bossTpye >= 0 && bossTpye < weapons.Length)
             enemyWeaponBasePrefab = weapons[bossTpye];
         if (bossTpye <= MostSkinnedKind)

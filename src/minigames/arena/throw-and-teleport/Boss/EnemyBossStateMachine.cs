@@ -13,7 +13,7 @@ public enum EnemyBossState
 /// A boss's machine: it attacks while the player is in reach, and each counted hit hurts it, until the hit that takes
 /// its last point kills it and counts as the level's kill. A hit counts only once it has been back in Idle.
 /// </summary>
-public sealed class EnemyBossStateMachine : Component
+public sealed class EnemyBossStateMachine : ThrowPart
 {
     public const string HurtTrigger = "Hurt";
     public const string DieTrigger = "Die";
@@ -44,7 +44,7 @@ public sealed class EnemyBossStateMachine : Component
         }
         isDead = true;
         fsm.Trigger(DieTrigger);
-        GameManager.Instance?.EnemyKilled();
+        Level?.Manager?.EnemyKilled();
     }
 
     public void ResetTimer() => timer.Restart();

@@ -8,7 +8,7 @@ public sealed class ColliderTag : Component;
 /// ends it follows the player's body and draws back.
 /// </summary>
 [Requires(typeof(Camera))]
-public sealed class CamFollow : Component
+public sealed class CamFollow : ThrowPart
 {
     public const float WeaponSmooth = 3;
     public const float EndSmooth = 8;
@@ -44,8 +44,8 @@ public sealed class CamFollow : Component
         smooth = WeaponSmooth;
         CaculateFov();
         isStart = true;
-        target = GameManager.Instance?.weaponCtrl?.Transform;
-        playerController = GameManager.Instance?.playerController;
+        target = Level?.Manager?.weaponCtrl?.Transform;
+        playerController = Level?.Player;
         if (target is null || Bounds is not { } bounds)
             return;
         float x = Math.Clamp(

@@ -56,7 +56,7 @@ public sealed partial class EnemyBase
         if (playerController is { } player && enemyWeaponBasePrefab is { } template && longrangeweaponPos is { } mount)
         {
             var dir = Direction(Transform.Position, player.Transform.Position);
-            var shot = template.Instantiate(Transform.Parent);
+            var shot = Made(template.Instantiate(Transform.Parent));
             shot.Transform.Position = mount.Transform.Position with { Z = 0 };
             shot.GetComponent<EnemyWeaponBase>()?.WeaponAttack(dir, player.Transform);
         }
@@ -68,7 +68,7 @@ public sealed partial class EnemyBase
     {
         if (rocketWeapon is not { } round)
             return;
-        var shot = round.Owner.Instantiate(round.Transform.Position, round.Transform.Rotation, Transform.Parent);
+        var shot = Made(round.Owner.Instantiate(round.Transform.Position, round.Transform.Rotation, Transform.Parent));
         shot.SetActive(true);
         shot.Transform.Position = shot.Transform.Position with { Z = 0 };
         if (shot.GetComponent<EnemyWeaponBase>() is not { } weapon)
@@ -76,6 +76,9 @@ public sealed partial class EnemyBase
         weapon.PointInPlane(round.Transform.Up);
         weapon.WeaponAttack(Vector3.Zero, null);
     }
+
+    /// <summary>A shot made in the enemy's level belongs to it.</summary>
+    private SceneObject Made(SceneObject shot) => Level?.Join(shot) ?? shot;
 
     private static Vector3 Direction(Vector3 from, Vector3 to) =>
         to == from ? Vector3.Zero : Vector3.Normalize((to - from) with { Z = 0 });
@@ -135,7 +138,7 @@ public sealed partial class EnemyBase
         }
     }
 
-    private static Template? ThrownWeapon(int weapon) =>
+    private Template? ThrownWeapon(int weapon) =>
         References?.LongWeaponList is { } list && weapon < list.Length ? list[weapon] : null;
 
     private static SceneObject? Show(EnemyWeaponPosTag? mount, int child)

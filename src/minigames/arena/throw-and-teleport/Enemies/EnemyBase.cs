@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// attack clips strike, throw or fire through <see cref="AnimationEvent"/>. Killed once, it turns into a grey rag doll,
 /// drops its weapons and tells the game.
 /// </summary>
-public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnter2D
+public sealed partial class EnemyBase : ThrowPart, IContactEnter2D, ITriggerEnter2D
 {
     /// <summary>The enemy whose death or the second level's guide points the player at.</summary>
     public const string GuideEnemyName = "EnemyA Root (3)";
@@ -45,7 +45,9 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
     public Vector2? xRange;
     public StateInfo info;
 
-    private static EnemyReferenceList? References => EnemyReferenceList.Instance;
+    private EnemyReferenceList? References => Level?.References;
+
+    private GameManager? Manager => Level?.Manager;
 
     public void InitEnemy(EnemyType type, EnemyWeaponType weapon, int skin)
     {
@@ -80,7 +82,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
         if (isDead)
             return;
         isDead = true;
-        var manager = GameManager.Instance;
+        var manager = Manager;
         if (IsGuideEnemy && manager is not null)
             manager.QZLEVEL2Over = true;
         manager?.EnemyKilled();
@@ -108,7 +110,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
     {
         if (isDead || !DeduzoviRodudiEnter.gamePlay || other.Owner.Name != AirBoxName)
             return;
-        GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+        Manager?.TimeScaleChangeSlowAndCountDown(true);
         EnemyDead(point - Transform.Position, point, 0);
     }
 
@@ -126,11 +128,11 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
         InitEnemy(enemyType, enemyWeaponType, skinType);
         stratPos = Transform.Position;
         this.NewDelay(FallCheckSeconds, CheckFall);
-        if (IsGuideEnemy && GameManager.Instance is { } manager)
+        if (IsGuideEnemy && Manager is { } manager)
             manager.QZTwoEnamy = this;
     }
 
-    private bool IsGuideEnemy => Owner.Name == GuideEnemyName && GameManager.Instance?.levelNum == GuideLevel;
+    private bool IsGuideEnemy => Owner.Name == GuideEnemyName && Manager?.levelNum == GuideLevel;
 
     private void CrossFade(string state) => animator?.CrossFade(state, FadeShare);
 
@@ -169,7 +171,7 @@ public sealed partial class EnemyBase : Component, IContactEnter2D, ITriggerEnte
             return;
         if (Vector3.Distance(Transform.Position, stratPos) > FallDistance)
         {
-            GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+            Manager?.TimeScaleChangeSlowAndCountDown(true);
             EnemyDead(Transform.Position, Transform.Position, 0);
             return;
         }

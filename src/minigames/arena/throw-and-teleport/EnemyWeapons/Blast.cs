@@ -18,12 +18,13 @@ public static class Blast
 
     /// <summary>
     /// The player one of whose rag doll's limbs lies within reach of a point, or none. A rag doll taken out of the
-    /// world for a teleport has no limb shapes there, so the parts of a player whose body is near stand for them.
+    /// world for a teleport has no limb shapes there, so the parts of a player whose body is near stand for them. The
+    /// level's player owns the live rag doll that lies apart from its figure.
     /// </summary>
-    public static PlayerController? PlayerLimbWithin(Vector3 centre, float range)
+    public static PlayerController? PlayerLimbWithin(Vector3 centre, float range, PlayerController? levelPlayer)
     {
         foreach (var limb in World2D.OverlapCircle(centre.XY, range, 1 << GameLayers.PlayerLimbs))
-            if (PlayerOf(limb) is { } player)
+            if (PlayerOf(limb, levelPlayer) is { } player)
                 return player;
         foreach (var body in World2D.OverlapCircle(centre.XY, range + LimbReach, 1 << GameLayers.Player))
             if (
@@ -35,11 +36,10 @@ public static class Blast
     }
 
     /// <summary>The player whose figure or live rag doll, which lies apart from the figure, the limb belongs to.</summary>
-    private static PlayerController? PlayerOf(Collider2D limb) =>
+    private static PlayerController? PlayerOf(Collider2D limb, PlayerController? levelPlayer) =>
         limb.Owner.GetComponentInParent<PlayerController>()
         ?? (
-            GameManager.Instance?.playerController is { puppet: { } doll } player
-            && doll.FlatBodies.Any(body => body.Owner == limb.Owner)
+            levelPlayer is { puppet: { } doll } player && doll.FlatBodies.Any(body => body.Owner == limb.Owner)
                 ? player
                 : null
         );

@@ -61,9 +61,9 @@ public abstract class BreakingWeapon : EnemyWeaponBase
     private void Explode()
     {
         Blast.PlayEffect(Explodeparticle, Transform);
-        if (Blast.PlayerLimbWithin(Transform.Position, ExplosionRange) is { } player)
+        if (Blast.PlayerLimbWithin(Transform.Position, ExplosionRange, Level?.Player) is { } player)
             player.PlayerDead((player.Transform.Position - Transform.Position) with { Z = 0 });
-        if (GameManager.Instance?.IsInView(Transform.Position) == true)
-            AudioManager.Play(GameSounds.Bang);
+        if (Level?.Manager?.IsInView(Transform.Position) == true)
+            Level.Play(GameSounds.Bang);
     }
 }

@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// player's weapon; each kind decides what each case does. A shot that meets nothing for a long while is cleared away,
 /// so that missed shots do not pile up out of sight.
 /// </summary>
-public abstract class EnemyWeaponBase : Component, IContactEnter2D, ITriggerEnter2D
+public abstract class EnemyWeaponBase : ThrowPart, IContactEnter2D, ITriggerEnter2D
 {
     /// <summary>Long past the widest level's crossing at the slowest shot.</summary>
     public const float MissedShotSeconds = 10;

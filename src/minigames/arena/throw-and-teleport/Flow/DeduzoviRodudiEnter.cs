@@ -31,6 +31,9 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
     /// <summary>Never filled: the game keeps no record.</summary>
     public GameDataDemo originData = new();
 
+    /// <summary>The parts of the opening that stands, handed to the level's objects as they are made.</summary>
+    private ThrowLevel? parts;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
     protected override void OnOpen()
@@ -42,12 +45,14 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
 
     protected override void OnFail()
     {
-        if (GameManager.Instance is { } manager)
+        if (parts?.Manager is { } manager && manager != null)
         {
             manager.outBtnClick = true;
             manager.BackToNormalScale();
         }
     }
+
+    protected override void OnClose() => parts = null;
 
     protected override void OnVerdict(bool won) => EventCenter.Broadcast(MyEventType.GameOver);
 
@@ -66,6 +71,8 @@ public sealed class DeduzoviRodudiEnter : MiniGameEntry<DeduzoviRodudiEnter>
     {
         var level = SpawnRoot(root);
         level.KeepAcrossScenes();
+        parts = ThrowLevel.Of(level, Context);
+        parts.Join(level);
         var enter = level.GetComponent<LevelEnter>();
         if (enter is null || !enter.Init(LevelId, Operations(nameof(Success))))
         {
@@ -87,9 +94,9 @@ public sealed class GameDataDemo
 }
 
 /// <summary>On the level root: hands the level number and the entry's operations to the game manager.</summary>
-public sealed class LevelEnter : Component
+public sealed class LevelEnter : ThrowPart
 {
-    /// <summary>False when the level number has no template.</summary>
+    /// <summary>False when the level number has no template, or the root no game manager.</summary>
     public bool Init(int levelId, Dictionary<string, Action> btnNames) =>
-        GameManager.Instance?.Init(levelId, btnNames) ?? false;
+        Level?.Manager?.Init(levelId, btnNames) ?? false;
 }

@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// when every enemy is dead or the player is. The result reaches the entry a moment later in real time, unless the host
 /// has ended the game meanwhile.
 /// </summary>
-public sealed partial class GameManager : SoleComponent<GameManager>
+public sealed partial class GameManager : SoleComponent<GameManager>, IThrowPart
 {
     public const int TutorialLevel = 1;
     public const int TutorialTemplate = 48;
@@ -50,10 +50,13 @@ public sealed partial class GameManager : SoleComponent<GameManager>
     public EnemyBase? QZTwoEnamy;
 
     private GameStopwatch timerforContinuousKill = new();
+    private ThrowLevel? parts;
     private EnemyBossStateMachine? boss;
 
     /// <summary>The level built, or none.</summary>
     public SceneObject? Level { get; private set; }
+
+    public void Join(ThrowLevel level) => parts = level;
 
     /// <summary>Builds the level; false, with nothing built, when its number has no template.</summary>
     public bool Init(int levelId, Dictionary<string, Action> names)
@@ -66,9 +69,10 @@ public sealed partial class GameManager : SoleComponent<GameManager>
         (levelNum, btnNames) = (levelId, names);
         BeginTutorial();
         Level = template.Instantiate(Transform);
+        parts?.Join(Level);
         CountEnemies();
         gamePanel?.Init(levelNum, HasBoss, EnemyMaxNum);
-        AudioManager.Instance?.PlayBKMusic(GameSounds.Music);
+        parts?.Audio?.PlayBKMusic(GameSounds.Music);
         PlaceWeapon(levelId);
         playerController?.InitPlayer(SkinOf(levelId));
         camFollow?.InitCamFollow();
@@ -157,6 +161,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
         if (weaponCtrlList.Length == 0 || weaponCtrlList[levelId % weaponCtrlList.Length] is not { } template)
             return;
         var weapon = template.Instantiate();
+        parts?.Join(weapon);
         weapon.Transform.Position = WeaponStart;
         weapon.Transform.SetParent(Transform, keepWorldPose: true);
         weapon.Transform.LocalRotation = Quaternion.Identity;
@@ -178,7 +183,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
             int next = (continuousKill + 1) % StreakSounds;
             continuousKill = next == 0 ? 1 : next;
         }
-        AudioManager.Play(GameSounds.Kill(continuousKill));
+        parts?.Play(GameSounds.Kill(continuousKill));
     }
 
     /// <summary>The first of a win and a loss is the only one.</summary>
@@ -187,7 +192,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
         if (isEnd)
             return;
         isEnd = true;
-        AudioManager.Play(sound);
+        parts?.Play(sound);
         EventCenter.Broadcast(MyEventType.GameOver);
         this.NewDelayReal(
             reportDelay,
@@ -195,7 +200,7 @@ public sealed partial class GameManager : SoleComponent<GameManager>
             {
                 if (outBtnClick)
                     return;
-                if (AudioManager.Instance is { } audio)
+                if (parts?.Audio is { } audio)
                 {
                     audio.StopAllSound();
                     audio.StopBKMusic();

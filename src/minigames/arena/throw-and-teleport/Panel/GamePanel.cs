@@ -6,7 +6,7 @@ namespace DeduzoviRodudi;
 /// The game's screen: the level's number and one marker an enemy, crossed out as they die, or on a boss level the
 /// boss's health pips, emptied one a hit. On the first two levels the guide arrow and a highlight show what to do.
 /// </summary>
-public sealed class GamePanel : Component
+public sealed class GamePanel : ThrowPart
 {
     public const int ShortBossPips = 3;
     public const int LongBossPips = 5;
@@ -35,7 +35,7 @@ public sealed class GamePanel : Component
     /// <summary>Whether the panel shows the boss's pips rather than the enemy markers; each row counts its own deaths.</summary>
     public bool showsPips;
 
-    private static GameManager? Manager => GameManager.Instance;
+    private GameManager? Manager => Level?.Manager;
 
     public void Init(int level, bool isBosslevel, int maxEnemyNum)
     {
@@ -78,7 +78,7 @@ public sealed class GamePanel : Component
     /// <summary>The first level's aimed throw: to the right of the weapon, a little down.</summary>
     public void ShowArrow()
     {
-        var weapon = TouchRotateUI.WeaponOnCanvas();
+        var weapon = WeaponOnCanvas();
         Place(mask, weapon + new Vector2(RightOfTheWeapon, 0));
         if (qzArrow is null)
             return;
@@ -89,13 +89,13 @@ public sealed class GamePanel : Component
     /// <summary>The second level's arrow from the weapon at the enemy that the guide points out.</summary>
     public void ShowArrowTwo()
     {
-        var weapon = TouchRotateUI.WeaponOnCanvas();
+        var weapon = WeaponOnCanvas();
         if (qzArrow is null)
             return;
         qzArrow.AnchoredPosition = weapon;
         if (Manager?.QZTwoEnamy is { } enemy)
         {
-            var target = TouchRotateUI.WorldToUiInRect(enemy.Transform.Position);
+            var target = CanvasPointOf(enemy.Transform.Position);
             Place(mask, target);
             var way = target - weapon;
             qzArrow.LocalEulerAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90);
@@ -121,7 +121,7 @@ public sealed class GamePanel : Component
         EventCenter.AddListener(MyEventType.BossHurt, UpdateBossHealth);
         bool firstLevel = Manager?.levelNum == GameManager.TutorialLevel;
         if (firstLevel && Manager?.playerController is { } player)
-            Place(mask, TouchRotateUI.WorldToUiInRect(player.Transform.Position) + new Vector2(0, AboveThePlayer));
+            Place(mask, CanvasPointOf(player.Transform.Position) + new Vector2(0, AboveThePlayer));
         mask?.Owner.SetActive(firstLevel);
         qzArrow?.Owner.SetActive(firstLevel);
     }
@@ -148,6 +148,10 @@ public sealed class GamePanel : Component
             CopyFirst(normalLevelBg, count - 1);
         (currentNum, maxNum) = (0, count);
     }
+
+    private Vector2 WeaponOnCanvas() => Level?.WeaponOnCanvas() ?? Vector2.Zero;
+
+    private Vector2 CanvasPointOf(Vector3 position) => Level?.CanvasPointOf(position) ?? Vector2.Zero;
 
     private static void CopyFirst(LayoutRect row, int copies)
     {

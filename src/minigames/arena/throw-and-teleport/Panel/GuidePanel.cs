@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// a line of text that says what to do next. On the first level it also stops time once the first throw has risen
 /// high enough, so that the player learns to teleport.
 /// </summary>
-public sealed class GuidePanel : Component
+public sealed class GuidePanel : ThrowPart
 {
     public const float TutorialStopHeight = 8.5f;
     public const float SecondsPerUnit = 0.005f;
@@ -31,7 +31,7 @@ public sealed class GuidePanel : Component
     public Tween? fingerSq;
     public float timeNum;
 
-    private static GameManager? Manager => GameManager.Instance;
+    private GameManager? Manager => Level?.Manager;
 
     /// <summary>Shows the guide and starts the finger.</summary>
     public void Open()
@@ -44,7 +44,7 @@ public sealed class GuidePanel : Component
     {
         if (finger is null)
             return;
-        var start = TouchRotateUI.WeaponOnCanvas();
+        var start = Level?.WeaponOnCanvas() ?? Vector2.Zero;
         finger.AnchoredPosition = start;
         finger.Owner.SetActive(true);
         Tweens.Kill(GuideTag);

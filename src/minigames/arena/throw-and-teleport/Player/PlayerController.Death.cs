@@ -46,14 +46,14 @@ public sealed partial class PlayerController
             foreach (var renderer in Owner.GetComponentsInChildren<Renderer>())
                 renderer.SharedMaterial = grayMat;
         isStartGame = false;
-        GameManager.Instance?.TimeScaleChangeSlow(false);
+        Manager?.TimeScaleChangeSlow(false);
         animator?.CrossFadeSeconds(DeadState, DeadFade);
         GoLimp(dir);
         trail?.Owner.SetActive(false);
         smoketrail?.Owner.SetActive(false);
-        AudioManager.Play(GameSounds.Kill(1));
-        GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
-        GameManager.Instance?.GameFail();
+        Level?.Play(GameSounds.Kill(1));
+        Manager?.TimeScaleChangeSlowAndCountDown(true);
+        Manager?.GameFail();
         EventCenter.Broadcast(MyEventType.PlayerDead);
     }
 

@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// falls. A press while holding only aims. Time runs slow from a teleport until the release.
 /// </summary>
 [Requires(typeof(Body2D))]
-public sealed partial class PlayerController : Component
+public sealed partial class PlayerController : ThrowPart
 {
     public const string HoldFlag = "IsHold";
     public const string DeadState = "Dead";
@@ -36,7 +36,7 @@ public sealed partial class PlayerController : Component
 
     public Body2D parentRig => GetComponent<Body2D>()!;
 
-    private static GameManager? Manager => GameManager.Instance;
+    private GameManager? Manager => Level?.Manager;
 
     public void InitPlayer(Mesh? skin)
     {
@@ -135,7 +135,7 @@ public sealed partial class PlayerController : Component
         parentRig.SetKinematic(true);
         ChangePuppet(true);
         Teleports++;
-        AudioManager.Play(GameSounds.Teleport);
+        Level?.Play(GameSounds.Teleport);
         this.NewDelay(RagdollOffSeconds, () => AfterTeleport(manager));
     }
 

@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// release ends the drag where the pointer is let go. The level-1 guide withholds a release whose aim does not follow
 /// the guide's arrow. Input starts a moment after the level, so that the tap that opened it does not throw.
 /// </summary>
-public sealed class PlayerInput : Component
+public sealed class PlayerInput : ThrowPart
 {
     public const float StartDelay = 0.25f;
 
@@ -29,7 +29,7 @@ public sealed class PlayerInput : Component
             inputMouseDownEvent?.Invoke(Input.PointerPressed);
         inputMouseKeepDownEvent?.Invoke(Input.PointerHeld);
         if (Input.PointerReleased)
-            TouchRotateUI.Instance?.EndDragAtRelease();
+            Level?.Arrow?.EndDragAtRelease();
         inputMouseUpEvent?.Invoke(Input.PointerReleased && ReleaseCounts());
     }
 
@@ -37,16 +37,17 @@ public sealed class PlayerInput : Component
     public static bool IsOnUI(Vector2 screenPosition) => EventSystem.IsOverObject(screenPosition);
 
     /// <summary>The guide's rules for a release on the first level; true when it throws.</summary>
-    private static bool ReleaseCounts()
+    private bool ReleaseCounts()
     {
-        if (GameManager.Instance is not { } manager)
+        if (Level?.Manager is not { } manager)
             return true;
         bool firstLevel = manager.levelNum == GameManager.TutorialLevel;
-        bool offGuide = TouchRotateUI.Instance is { } arrow && !arrow.RectZ();
+        var arrow = Level.Arrow;
+        bool offGuide = arrow is not null && !arrow.RectZ();
         if (manager.QZGuid && firstLevel && offGuide)
         {
             manager.gamePanel?.ReStratGuide();
-            TouchRotateUI.Instance?.isGuide = true;
+            arrow?.isGuide = true;
             manager.gamePanel?.guidePanel?.SayOffGuide();
             return false;
         }
@@ -58,7 +59,7 @@ public sealed class PlayerInput : Component
         manager.QZGuid = false;
         if (manager.QZAttack && firstLevel && offGuide)
         {
-            TouchRotateUI.Instance?.Hide();
+            arrow?.Hide();
             manager.gamePanel?.guidePanel?.SayOffGuide();
             return false;
         }

@@ -33,9 +33,9 @@ public sealed class Bomb : PropBase, IContactEnter2D
         if (Exploded)
             return;
         Exploded = true;
-        AudioManager.Play(GameSounds.Bang);
+        Level?.Play(GameSounds.Bang);
         Blast.PlayEffect(explodeparticle, Transform);
-        if (Blast.PlayerLimbWithin(Transform.Position, explodeRange) is { } player)
+        if (Blast.PlayerLimbWithin(Transform.Position, explodeRange, Level?.Player) is { } player)
             player.PlayerDead(FromHereTo(player));
         Tweens.Kill(this);
         Owner.SetActive(false);

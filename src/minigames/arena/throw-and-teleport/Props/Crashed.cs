@@ -34,7 +34,7 @@ public sealed class Crashed : PropBase, IContactEnter2D
         if (triggered)
             return;
         triggered = true;
-        AudioManager.Play(playsoundName);
+        Level?.Play(playsoundName);
         if (parentCol is not null)
             parentCol.Enabled = false;
         parentRig?.SetKinematic(true);
@@ -81,7 +81,7 @@ public sealed class Crashed : PropBase, IContactEnter2D
 
     private void PutAwayFallenPieces()
     {
-        if (!triggered || GameManager.Instance?.camFollow?.LevelBounds is not { } bounds)
+        if (!triggered || Level?.Manager?.camFollow?.LevelBounds is not { } bounds)
             return;
         foreach (var body in Rigidbodies)
             if (

@@ -15,7 +15,7 @@ public sealed class Powder : PropBase
         if (Exploded)
             return;
         Exploded = true;
-        AudioManager.Play(GameSounds.Bang);
+        Level?.Play(GameSounds.Bang);
         Blast.PlayEffect(explodeparticle, Transform);
         foreach (var enemy in EnemiesInReach())
         {

@@ -1,7 +1,7 @@
 namespace DeduzoviRodudi;
 
 /// <summary>A prop of the scene that the weapons can set off: the player's weapon calls one, an enemy's the other.</summary>
-public abstract class PropBase : Component
+public abstract class PropBase : ThrowPart
 {
     /// <summary>The player's weapon hit the prop.</summary>
     public virtual void TakeEffect() { }

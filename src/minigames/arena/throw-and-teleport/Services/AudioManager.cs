@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// <see cref="soundSource"/>. A clip is found by its name in <see cref="clipNames"/>, which runs beside
 /// <see cref="aduioClipList"/>.
 /// </summary>
-public sealed class AudioManager : SoleComponent<AudioManager>
+public sealed class AudioManager : SoleComponent<AudioManager>, IThrowPart
 {
     public SoundSource? bkMusic;
     public SoundSource? soundSource;
@@ -16,20 +16,26 @@ public sealed class AudioManager : SoleComponent<AudioManager>
     public float bkValue = 1;
     public float soundValue = 1;
 
+    private GameContext? context;
+
+    /// <summary>The entry's levels: the music's and the one-shots'; full with no entry.</summary>
+    private float MusicVolume => context?.MusicVolume ?? 1;
+
+    private float EffectVolume => context?.EffectVolume ?? 1;
+
+    public void Join(ThrowLevel level) => context = level.Context;
+
     public void PlayBKMusic(string clipName) =>
-        new OneChannelPlayer(bkMusic, bkValue * DeduzoviRodudiEnter.bgmVolume).Play(Find(clipName), loop: true);
+        new OneChannelPlayer(bkMusic, bkValue * MusicVolume).Play(Find(clipName), loop: true);
 
     public void StopBKMusic() => bkMusic?.Stop();
 
     public void PlaySound(string clipName) =>
-        new OneShotPlayer(soundSource, soundValue * DeduzoviRodudiEnter.soundVolume).Play(Find(clipName));
+        new OneShotPlayer(soundSource, soundValue * EffectVolume).Play(Find(clipName));
 
     public void StopAllSound() => soundSource?.Stop();
 
     public void ChangeSoundValue(float value) => soundValue = value;
-
-    /// <summary>Plays a clip by name when the level has its sound manager.</summary>
-    public static void Play(string clipName) => Instance?.PlaySound(clipName);
 
     private SoundClip? Find(string clipName)
     {

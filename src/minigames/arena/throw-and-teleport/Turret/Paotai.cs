@@ -4,7 +4,7 @@ namespace DeduzoviRodudi;
 /// A turret manned by an enemy: while its gunner lives the barrel follows the player and fires every two seconds along
 /// the turret's own up axis; once the gunner is dead it stops and turns grey.
 /// </summary>
-public sealed class Paotai : Component
+public sealed class Paotai : ThrowPart
 {
     public const float ShotSeconds = 2;
     private const float LowestPitch = -45;
@@ -34,7 +34,7 @@ public sealed class Paotai : Component
 
     protected override void OnFirstFrame()
     {
-        playerController ??= GameManager.Instance?.playerController;
+        playerController ??= Level?.Player;
         // Only a bomb flies along the barrel; any other shot goes along the turret's own up axis, so the barrel stays.
         isToLeft = bullet is EnemyBomb;
     }
@@ -92,6 +92,7 @@ public sealed class Paotai : Component
         if (bullet is null)
             return;
         var shot = bullet.Owner.Instantiate(bullet.Transform.Position, bullet.Transform.Rotation, Transform.Parent);
+        Level?.Join(shot);
         if (_collider is not null)
             foreach (var collider in shot.GetComponentsInChildren<Collider2D>(includeInactive: true))
                 collider.Ignore(_collider);

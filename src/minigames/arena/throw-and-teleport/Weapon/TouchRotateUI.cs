@@ -4,7 +4,7 @@ namespace DeduzoviRodudi;
 /// The aim arrow over the weapon while the pointer is held: it points along the drag and its shaft grows with the
 /// drag's length. At the release it turns the drag into the throw, a speed of 3 to 13 units a second.
 /// </summary>
-public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
+public sealed class TouchRotateUI : ThrowPart
 {
     public const float maxDis = 260;
     public const float minDis = 60;
@@ -28,7 +28,7 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
     public LayoutRect? finger;
 
     /// <summary>The game panel's guide arrow, which a tutorial throw must follow.</summary>
-    public LayoutRect? guideArrow => GameManager.Instance?.gamePanel?.qzArrow;
+    public LayoutRect? guideArrow => Level?.Manager?.gamePanel?.qzArrow;
 
     /// <summary>The throw that the arrow shows: along the drag, as strong as its length allows.</summary>
     public Vector2 Throw => Vector2.Normalize(direction) * dis * ThrowShare;
@@ -55,7 +55,7 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
     /// </summary>
     public void EndDragAtRelease()
     {
-        if (isGuide || GameManager.Instance?.playerController is not { isStartGame: true, isHoldWeapon: true })
+        if (isGuide || Level?.Player is not { isStartGame: true, isHoldWeapon: true })
             return;
         dragPos = Input.MousePosition;
         Aim();
@@ -64,7 +64,7 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
     public void FinishThrowWeapon()
     {
         Hide();
-        if (GameManager.Instance is { } manager)
+        if (Level?.Manager is { } manager)
             FollowTutorial(manager);
         EventCenter.Broadcast(MyEventType.ShootWeapon, Throw);
     }
@@ -109,16 +109,8 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         return new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
     }
 
-    /// <summary>The canvas position of a world point, as the game camera shows it.</summary>
-    public static Vector2 WorldToUiInRect(Vector3 position)
-    {
-        if (GameManager.Instance is not { gameCamera: { } camera, canvas: { } canvas })
-            return Vector2.Zero;
-        var screen = camera.WorldToScreenPoint(position);
-        var size = new Vector2(Screen.Width, Screen.Height);
-        var half = new Vector2(Screen.Width / 2, Screen.Height / 2);
-        return (screen.XY - half) / size * canvas.Size;
-    }
+    /// <summary>The canvas position of a world point, as the game camera shows it; the panels use the same.</summary>
+    public Vector2 WorldToUiInRect(Vector3 position) => Level?.CanvasPointOf(position) ?? Vector2.Zero;
 
     /// <summary>Sets the arrow's turn and shaft from <see cref="startPos"/> and <see cref="dragPos"/>.</summary>
     public void Aim()
@@ -151,7 +143,6 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         EventCenter.RemoveListener(MyEventType.DuringThrowWeapon, DuringThrowWeapon);
         EventCenter.RemoveListener(MyEventType.FinishThrowWeapon, FinishThrowWeapon);
         EventCenter.RemoveListener(MyEventType.GameOver, GameOver);
-        base.OnDestroy();
     }
 
     protected override void OnLateFrame()
@@ -172,9 +163,8 @@ public sealed class TouchRotateUI : SoleComponent<TouchRotateUI>
         rectTransform.AnchoredPosition = canvasPoint;
     }
 
-    /// <summary>Where the level's weapon shows on the canvas; the panels place their hints by it.</summary>
-    public static Vector2 WeaponOnCanvas() =>
-        GameManager.Instance?.weaponCtrl is { } weapon ? WorldToUiInRect(weapon.Transform.Position) : Vector2.Zero;
+    /// <summary>Where the level's weapon shows on the canvas.</summary>
+    private Vector2 WeaponOnCanvas() => Level?.WeaponOnCanvas() ?? Vector2.Zero;
 
     /// <summary>The guided throws of the first two levels go at full strength and start time again.</summary>
     private void FollowTutorial(GameManager manager)

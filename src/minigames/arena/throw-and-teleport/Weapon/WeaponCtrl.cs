@@ -5,7 +5,7 @@ namespace DeduzoviRodudi;
 /// boss, sets off props, and is never attached to the player, who is placed under it instead.
 /// </summary>
 [Requires(typeof(Body2D))]
-public sealed class WeaponCtrl : Component, IContactEnter2D
+public sealed class WeaponCtrl : ThrowPart, IContactEnter2D
 {
     public const float GroundProbe = 1;
     private const float Spin = 100;
@@ -60,7 +60,7 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
         if (canRotate)
             SpinAway();
         Throws++;
-        AudioManager.Play(GameSounds.Attack);
+        Level?.Play(GameSounds.Attack);
     }
 
     public void OnContactEnter(Contact2D contact)
@@ -109,7 +109,7 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
             return;
         if (other.Tag == GameLayers.BlockingTag)
         {
-            AudioManager.Play(GameSounds.Block);
+            Level?.Play(GameSounds.Block);
             return;
         }
         var point = contact.Point;
@@ -120,13 +120,13 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
         {
             if (enemy.isDead)
                 return;
-            GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+            Level?.Manager?.TimeScaleChangeSlowAndCountDown(true);
             enemy.EnemyDead(hitdir, point.WithZ(0), 0);
             PlayAt(ref hitEffect, hitEffectPrefab, point);
         }
         else if (struck.GetComponentInParent<EnemyBossStateMachine>() is { isDead: false, canHurt: true } boss)
         {
-            GameManager.Instance?.TimeScaleChangeSlowAndCountDown(true);
+            Level?.Manager?.TimeScaleChangeSlowAndCountDown(true);
             boss.GetHurt(hitdir, point.WithZ(0), BossHitForce);
             PlayAt(ref hitEffect, hitEffectPrefab, point);
         }
@@ -142,7 +142,7 @@ public sealed class WeaponCtrl : Component, IContactEnter2D
         {
             timer.Restart();
             PlayAt(ref hitGEffect, hitGEffectPrefab, contact.Point);
-            AudioManager.Play(GameSounds.HitWall);
+            Level?.Play(GameSounds.HitWall);
         }
     }
 
