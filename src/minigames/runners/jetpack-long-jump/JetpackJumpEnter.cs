@@ -50,6 +50,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     public float JetpackJumpLevel;
     public readonly Vector3 originGravity = World3D.Gravity;
 
+    private JetpackRun? run;
     private bool isResetting;
     private int piecesPlaced;
     private bool? multiTouchBefore;
@@ -60,6 +61,9 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
 
     /// <summary>Whether every piece of scenery, and with it the ground, stands under the current root.</summary>
     public bool HasScenery => piecesPlaced == ScenePieces.Count;
+
+    /// <summary>The game manager of the root that stands, while it stands.</summary>
+    private JetpackJumpGameManager? Manager => run?.Manager is { IsAlive: true } manager ? manager : null;
 
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.AfterTeardown };
 
@@ -90,12 +94,13 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
         Reopen();
     }
 
-    protected override void OnVerdict(bool won) => JetpackJump_Player.Instance?.Halt();
+    protected override void OnVerdict(bool won) => Manager?._Player?.Halt();
 
     protected override void OnClose()
     {
-        if (JetpackJumpGameManager.Ins is { } manager)
+        if (Manager is { } manager)
             KeepProgress(manager);
+        run = null;
         WriteProgress(originData, Written);
         World3D.Gravity = originGravity;
         if (multiTouchBefore is { } multiTouch)
@@ -106,11 +111,18 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     /// <summary>The win by play; the runner stops.</summary>
     public void Succes() => Finish();
 
+    /// <summary>A level won by play earns its reward, and with it no more at close.</summary>
+    protected override void DeclareWin()
+    {
+        NotSkip = true;
+        Succes();
+    }
+
     /// <summary>Rewrites both upgrade panels from the game manager.</summary>
     public void RefreshUI()
     {
         Log.Info("执行了");
-        JetpackJumpGameManager.Ins?.uIManager?.RefreshPanels();
+        Manager?.uIManager?.RefreshPanels();
     }
 
     private void Received(JetpackJump_GameData stored)
@@ -128,7 +140,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     {
         Log.Info("执行了");
         originData = stored;
-        if (JetpackJumpGameManager.Ins is { } manager)
+        if (Manager is { } manager)
         {
             manager.Take(stored.JetpackJump_money, stored.JetpackJump_jumpLevel, stored.JetpackJump_jetLevel, LevelId);
             RefreshUI();
@@ -148,6 +160,11 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
         World3D.Gravity = originGravity;
         piecesPlaced = 0;
         var made = SpawnRoot(root);
+        if (made.GetComponent<JetpackJumpGameManager>() is { } manager)
+        {
+            run = new JetpackRun(this, manager, Context);
+            run.Join(made);
+        }
         foreach (var piece in ScenePieces)
             Load<Template>(piece, scenery => PieceArrived(scenery, made));
     }
@@ -162,7 +179,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
             return;
         Log.Info("加载完成");
         ABCount = 0;
-        if (JetpackJumpJetLevel > 0 && !isReset && JetpackJumpGameManager.Ins is { } manager)
+        if (JetpackJumpJetLevel > 0 && !isReset && Manager is { } manager)
         {
             manager.Take(JetpackJumpMoney, JetpackJumpJumpLevel, JetpackJumpJetLevel, LevelId);
             RefreshUI();
@@ -174,7 +191,7 @@ public sealed class JetpackJumpEnter : MiniGameEntry<JetpackJumpEnter>
     private void KeepProgress(JetpackJumpGameManager manager)
     {
         // A restart closes the try too; one that never left the pad earns nothing, or restarting would buy everything.
-        bool tried = JetpackJump_Player.Instance?.HasTakenOff == true;
+        bool tried = manager._Player?.HasTakenOff == true;
         if (!NotSkip && tried && originData.JetpackJump_level <= LastPaidAnyway)
             manager.money += manager.RewardOf(manager.Level);
         Log.Info("保存数据");

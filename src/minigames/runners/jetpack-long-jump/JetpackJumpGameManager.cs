@@ -4,7 +4,7 @@ using xq.MiniGameBase;
 namespace JetpackJump;
 
 /// <summary>Money, the two upgrade levels and the level number while a level plays, with the level tables.</summary>
-public sealed class JetpackJumpGameManager : SoleComponent<JetpackJumpGameManager>
+public sealed class JetpackJumpGameManager : SoleComponent<JetpackJumpGameManager>, IJetpackPart
 {
     public const int MaxUpgrade = 24;
     public const float PricePerLevel = 50;
@@ -83,8 +83,12 @@ public sealed class JetpackJumpGameManager : SoleComponent<JetpackJumpGameManage
     {
         base.OnCreate();
         Input.MultiTouch = false;
-        var entry = JetpackJumpEnter.Instance;
-        var record = entry.originData;
-        Take(record.JetpackJump_money, record.JetpackJump_jumpLevel, record.JetpackJump_jetLevel, entry.currentLevelId);
+    }
+
+    /// <summary>Takes the stored progress and the level of the run.</summary>
+    public void Join(JetpackRun run)
+    {
+        var record = run.Entry.originData;
+        Take(record.JetpackJump_money, record.JetpackJump_jumpLevel, record.JetpackJump_jetLevel, run.Context.Level);
     }
 }

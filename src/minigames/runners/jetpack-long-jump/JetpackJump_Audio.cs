@@ -8,7 +8,7 @@ namespace JetpackJump;
 /// one cuts off the last; hints and clicks play over them.
 /// </summary>
 [Requires(typeof(SoundSource))]
-public sealed class JetpackJump_Audio : Component
+public sealed class JetpackJump_Audio : Component, IJetpackPart
 {
     public SoundClip? runAudioClip;
     public SoundClip? hintAudioClip;
@@ -21,8 +21,12 @@ public sealed class JetpackJump_Audio : Component
     public SoundClip? deadAudioClip;
 
     private SoundSource? audioSource;
+    private GameContext? context;
 
-    private static float Volume => JetpackJumpEnter.Instance.EffectVolume;
+    /// <summary>The host's effect volume, once the run is handed.</summary>
+    private float Volume => context?.EffectVolume ?? 1;
+
+    public void Join(JetpackRun run) => context = run.Context;
 
     private OneChannelPlayer Channel => new(audioSource, Volume);
 

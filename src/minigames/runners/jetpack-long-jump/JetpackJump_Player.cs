@@ -8,7 +8,7 @@ namespace JetpackJump;
 /// a landing roll, and the distance from the take-off point judged against the level's goal. The boost, the run's
 /// readout, the first level's lessons and the verdict are objects of their own.
 /// </summary>
-public sealed class JetpackJump_Player : Component
+public sealed class JetpackJump_Player : Component, IJetpackPart
 {
     private const float ProbeLength = 0.3f;
     private const float PerfectWindow = 0.25f;
@@ -95,8 +95,6 @@ public sealed class JetpackJump_Player : Component
         boost = new JetpackJump_Boost(this);
     }
 
-    public static JetpackJump_Player? Instance => SoleInstance<JetpackJump_Player>.Current;
-
     public Vector3 Velocity => body?.Velocity ?? Vector3.Zero;
 
     /// <summary>Whether a hold boosts yet: on the first level only once the tutorial has shown how.</summary>
@@ -109,7 +107,10 @@ public sealed class JetpackJump_Player : Component
     /// <summary>Whether this try has jumped at the line: a try that never did pays nothing at close.</summary>
     public bool HasTakenOff { get; private set; }
 
-    private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
+    /// <summary>The run that the runner was handed with its root.</summary>
+    internal JetpackRun? Run { get; private set; }
+
+    private JetpackJumpGameManager? Manager => Run?.Manager;
     private int Level => Manager?.Level ?? 0;
     private float JumpLevel => Manager?.jumpLevel ?? 1;
     private float JetLevel => Manager?.jetLevel ?? 1;
@@ -127,7 +128,6 @@ public sealed class JetpackJump_Player : Component
 
     protected override void OnCreate()
     {
-        SoleInstance<JetpackJump_Player>.Claim(this, SingletonOptions.Latest);
         body = GetComponent<Body>();
         body?.SetKinematic(true);
         eplayerState = JetpackJump_EplayerState.Idle;
@@ -140,8 +140,14 @@ public sealed class JetpackJump_Player : Component
             jetObj.Transform.LocalScale = Vector3.One * 0.1f;
         }
         trailRenderer?.Enabled = false;
-        downVelocity = JetLevel * 0.5f + 6;
         DistanceTrs?.Owner.SetActive(false);
+    }
+
+    /// <summary>The fall after the jet depends on the jetpack's level, which the game manager took of the run.</summary>
+    public void Join(JetpackRun run)
+    {
+        Run = run;
+        downVelocity = JetLevel * 0.5f + 6;
     }
 
     protected override void OnFirstFrame()
@@ -150,8 +156,6 @@ public sealed class JetpackJump_Player : Component
         if (Destination is not null && Manager is { } manager)
             Destination.Position = Destination.Position with { X = 22 - manager.Target };
     }
-
-    protected override void OnDestroy() => SoleInstance<JetpackJump_Player>.Release(this, SingletonOptions.Latest);
 
     /// <summary>The verdict is out: the runner stands still and falls silent.</summary>
     public void Halt()
@@ -341,7 +345,7 @@ public sealed class JetpackJump_Player : Component
 
     private void Roll()
     {
-        World3D.Gravity = JetpackJumpEnter.Instance.originGravity;
+        World3D.Gravity = Run?.Gravity ?? World3D.Gravity;
         (isMove, isPush) = (false, false);
         // The flight is over, and with it the notice that its fuel ran out.
         JetpackJump_UIManager.Hide(uIManager?.FuelNull);
@@ -507,7 +511,7 @@ public sealed class JetpackJump_Player : Component
     {
         if (groundArrived)
             return true;
-        groundArrived = JetpackJumpEnter.Instance.HasScenery;
+        groundArrived = Run?.HasScenery == true;
         if (groundArrived)
             body.IsKinematic = false;
         return groundArrived;

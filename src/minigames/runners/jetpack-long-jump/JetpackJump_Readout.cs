@@ -39,7 +39,7 @@ public sealed class JetpackJump_Readout(JetpackJump_Player runner)
             return;
         timer = 0;
         string cut = JetpackJump_Player.Cut(distance);
-        var target = JetpackJumpGameManager.Ins?.Target ?? 0;
+        var target = runner.Run?.Manager.Target ?? 0;
         runner.uIManager?.ShowDistance(runner.isStartShowTarget ? cut : "0", target);
         runner.StartRoutine(Routine.After(0, () => runner.DistanceText?.Text = cut));
     }

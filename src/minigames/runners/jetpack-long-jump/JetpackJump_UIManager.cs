@@ -4,7 +4,7 @@ using xq.MiniGameBase;
 namespace JetpackJump;
 
 /// <summary>The screen over the scene: the start prompt, the goal, the fuel gauge, the grades and the upgrade shop.</summary>
-public sealed class JetpackJump_UIManager : Component
+public sealed class JetpackJump_UIManager : Component, IJetpackPart
 {
     public Label? Level;
     public Label? ClickStart;
@@ -38,7 +38,7 @@ public sealed class JetpackJump_UIManager : Component
     /// <summary>The screen's own animator: the ready-go and the timing grades.</summary>
     public Animator? animator;
 
-    private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
+    private JetpackJumpGameManager? Manager { get; set; }
 
     private UpgradePanel Jump => new(UpJump, UpJumpMask, JumpText, JumpLevelText, UpJumpMoney);
 
@@ -55,11 +55,17 @@ public sealed class JetpackJump_UIManager : Component
         foreach (var course in Courses)
             Hide(course);
         SetText();
-        SetLevelBtn();
         if (Jet.Button is { } jet)
             originScale = jet.Transform.LocalScale;
         Jet.Button?.Clicked.AddListener(() => Buy(Jet, isJet: true));
         Jump.Button?.Clicked.AddListener(() => Buy(Jump, isJet: false));
+    }
+
+    /// <summary>The panels show the progress that the game manager took of the run.</summary>
+    public void Join(JetpackRun run)
+    {
+        Manager = run.Manager;
+        SetLevelBtn();
     }
 
     public static void Show(params Component?[] elements)

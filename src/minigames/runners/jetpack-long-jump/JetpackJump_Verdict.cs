@@ -14,7 +14,7 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
     /// <summary>The animator's flag of a won level, on which the runner cheers.</summary>
     private const string VictoryFlag = "isVictory";
 
-    private static JetpackJumpGameManager? Manager => JetpackJumpGameManager.Ins;
+    private JetpackJumpGameManager? Manager => runner.Run?.Manager;
 
     public bool IsDone { get; private set; }
 
@@ -34,7 +34,8 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
 
     private void Judge()
     {
-        var entry = JetpackJumpEnter.Instance;
+        if (runner.Run is not { } run)
+            return;
         if (Manager?.IsEnd(runner.Distance) == true)
         {
             Log.Info("本关胜利");
@@ -42,21 +43,21 @@ public sealed class JetpackJump_Verdict(JetpackJump_Player runner)
             if (runner.Pose != JetpackJump_Player.DeadState)
                 runner.StartRoutine(Routine.After(1, runner.TurnAround));
             runner.PlayerAudio?.PlayVictoryAudio();
-            runner.StartRoutine(Routine.After(ReportSeconds, () => Pay(entry)));
+            runner.StartRoutine(Routine.After(ReportSeconds, () => Pay(run)));
         }
         else
         {
             Log.Info("本关失败");
             runner.PlayerAudio?.PlayDefeatedAudio();
-            runner.StartRoutine(Routine.After(ReportSeconds, entry.Lose));
+            runner.StartRoutine(Routine.After(ReportSeconds, () => run.Context.Lose()));
         }
     }
 
-    private static void Pay(JetpackJumpEnter entry)
+    private static void Pay(JetpackRun run)
     {
-        entry.NotSkip = true;
-        if (Manager is { } manager)
+        var manager = run.Manager;
+        if (manager.IsAlive)
             manager.money += manager.RewardOf(manager.Level);
-        entry.Succes();
+        run.Context.Win();
     }
 }

@@ -20,7 +20,7 @@ public sealed class JetpackJumpBoostTests : HostedGameTest<JetpackJumpEnter>
             $$"""{"JetpackJump_money":0,"JetpackJump_jumpLevel":1,"JetpackJump_jetLevel":{{jetLevel}},"JetpackJump_level":2}""";
         Entry.SetupNetAPI((_, _, answer) => answer("0"), (_, answer) => answer(store));
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var pointer = new Pointer(this);
         new JetpackJumpPlayer(pointer, () => runner.jetObj!.IsActive && runner.uIManager!.Fuel!.IsActive).Win();
 
@@ -52,7 +52,7 @@ public sealed class JetpackJumpBoostTests : HostedGameTest<JetpackJumpEnter>
     public void The_flames_burn_through_the_launch_until_the_climb_slows_to_their_limit_without_a_boost()
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         new JetpackJumpPlayer(new Pointer(this), () => runner.jetObj!.IsActive).Win();
         var seen = new List<(float Climb, bool Burning)>();
         StepUntil(
@@ -75,7 +75,7 @@ public sealed class JetpackJumpBoostTests : HostedGameTest<JetpackJumpEnter>
     public void A_second_boost_relights_the_flames_while_the_first_ones_still_fade()
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var pointer = new Pointer(this);
         new JetpackJumpPlayer(pointer, () => runner.jetObj!.IsActive).Win();
         StepUntil(() => runner.Velocity.Y < runner.downVelocity - ClimbMargin, seconds: 5);

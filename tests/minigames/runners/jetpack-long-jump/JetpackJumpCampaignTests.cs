@@ -31,7 +31,7 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
                 player.BuyUpgrades();
                 player.Win();
                 won = Verdict == true;
-                if (JetpackJumpGameManager.Ins is { } manager && JetpackJump_Player.Instance is { } runner)
+                if (JetpackJumpGameManager.Ins is { } manager && manager._Player is { } runner)
                     reached.Add(
                         $"{level}: {runner.Distance:0}/{manager.Target} at {manager.jumpLevel}+{manager.jetLevel} {runner.eplayerState}/{runner.nextPlayerState}/{runner.isPause}/{runner.isMove} m{manager.money}"
                     );
@@ -61,7 +61,7 @@ public sealed class JetpackJumpCampaignTests : HostedGameTest<JetpackJumpEnter>
         Open(level);
         new JetpackJumpPlayer(new Pointer(this), () => Verdict is not null).Win();
         Assert.False(Verdict);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         // It flew and landed, rather than tripping at the line.
         Assert.True(runner.jetObj!.IsActive && runner.Pose == "fangun", runner.Pose);
         Assert.True(runner.Distance < JetpackJumpGameManager.Ins!.Target, $"{runner.Distance}");

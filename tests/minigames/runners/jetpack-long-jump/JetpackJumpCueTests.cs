@@ -40,7 +40,7 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
     public void The_start_tap_swings_the_camera_from_the_opening_shot_to_the_following_one()
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var follow = runner.FixedFollowCamera!;
         var opening = follow.Transform.Position;
         // The one that follows along the track runs from the start; the one that the opening hands over to waits.
@@ -64,7 +64,7 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
     public void The_jet_eases_the_lag_along_the_track_and_the_runner_stays_in_the_picture_all_the_way()
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var (along, height) = (runner.followCamera!, runner.FixedFollowCamera!);
         var camera = height.RequireComponent<Camera>();
         var lags = new List<float>();
@@ -90,7 +90,7 @@ public sealed class JetpackJumpCueTests : HostedGameTest<JetpackJumpEnter>
     public void The_tutorials_hand_taps_at_each_stop_of_the_run_and_holds_at_the_flight()
     {
         Open(1);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var overlay = Ui.ClickBK02!;
         Assert.False(HandShown(overlay));
         var moves = new List<(int Step, string Move)>();

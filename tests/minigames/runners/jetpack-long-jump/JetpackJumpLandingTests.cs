@@ -15,7 +15,7 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
     public void The_landing_slides_to_a_standstill_and_the_verdict_judges_the_distance_where_the_runner_stopped()
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         new JetpackJumpPlayer(new Pointer(this), () => runner.nextPlayerState == JetpackJump_EplayerState.End).Win();
         float landedAt = runner.Transform.Position.X;
         Assert.False(runner.IsDone);
@@ -36,7 +36,7 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
     public void A_hop_lands_back_into_the_run_and_the_runner_keeps_running_on_the_ground()
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         new JetpackJumpPlayer(
             new Pointer(this),
             () => runner.nextPlayerState == JetpackJump_EplayerState.TwoJump
@@ -54,7 +54,7 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
     public void A_runner_who_trips_ends_its_run_once_the_fall_has_played_out_and_is_judged_where_it_lies()
     {
         Open(2);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var endedEarly = new List<float>();
         bool Fallen()
         {
@@ -79,7 +79,7 @@ public sealed class JetpackJumpLandingTests : HostedGameTest<JetpackJumpEnter>
     public void The_roll_leaves_a_lasting_trail_once_enough_of_it_has_played(int level, float from)
     {
         Open(level);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var trail = runner.trailRenderer!;
         new JetpackJumpPlayer(new Pointer(this), () => trail.Enabled).Win();
 

@@ -20,7 +20,7 @@ public sealed class JetpackJumpPlayer(Pointer pointer, Func<bool> isDecided) : I
     /// <summary>Clear of the shop at the bottom and of the pause button at the top.</summary>
     private static readonly Vector2 Open = new(360, 760);
 
-    private static JetpackJump_Player? Runner => JetpackJump_Player.Instance;
+    private static JetpackJump_Player? Runner => JetpackJumpGameManager.Ins?._Player;
 
     public void Win() => Play(jumps: true);
 

@@ -24,8 +24,8 @@ public sealed class JetpackJumpRealTimeTests : HostedGameTest<JetpackJumpEnter>
     {
         FrameLengths = FrameTimes.Uneven(1);
         Begin(1);
-        StepUntil(() => AnswerOneLoad() && JetpackJump_Player.Instance is not null);
-        var runner = JetpackJump_Player.Instance!;
+        StepUntil(() => AnswerOneLoad() && JetpackJumpGameManager.Ins?._Player is not null);
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var placed = runner.Transform.Position;
         while (!Stands)
         {

@@ -14,7 +14,7 @@ public sealed class JetpackJumpScreenTests : HostedGameTest<JetpackJumpEnter>
     public void Through_a_flight_the_distance_and_goal_signs_stay_below_the_fuel_gauge_and_its_notice()
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var ui = runner.uIManager!;
         var goalSign = runner.Destination!.Find("Label")!;
         var crossings = new List<string>();

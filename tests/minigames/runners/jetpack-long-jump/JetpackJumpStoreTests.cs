@@ -55,7 +55,7 @@ public sealed class JetpackJumpStoreTests : HostedGameTest<JetpackJumpEnter>
         store[Key] = Saved;
         Open(level);
         if (jumps)
-            new JetpackJumpPlayer(new Pointer(this), () => JetpackJump_Player.Instance!.HasTakenOff).Win();
+            new JetpackJumpPlayer(new Pointer(this), () => JetpackJumpGameManager.Ins!._Player!.HasTakenOff).Win();
         Entry.Close();
         float reward = pays ? Tuning.Rewards.ElementAt(level - 1) : 0;
         Assert.Contains($"\"JetpackJump_money\":{700 + reward}", store[Key]);

@@ -34,7 +34,7 @@ public sealed class JetpackJumpTrackTests : HostedGameTest<JetpackJumpEnter>
     public void A_runner_landing_hard_on_the_join_of_two_pieces_stands_on_the_ground(int join, float fall)
     {
         Open(3);
-        var runner = JetpackJump_Player.Instance!;
+        var runner = JetpackJumpGameManager.Ins!._Player!;
         var body = runner.RequireComponent<Body>();
         float x = FirstEdge - join * Track.PieceLength;
         runner.Transform.Position = new Vector3(x, DropHeight, 0);

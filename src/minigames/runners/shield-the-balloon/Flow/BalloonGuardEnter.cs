@@ -11,46 +11,55 @@ public sealed class BalloonGuardEnter : MiniGameEntry<BalloonGuardEnter>, IFTiny
 
     public int Level => LevelId;
 
+    /// <summary>The game's hub and loader, one each for the process; the entry hands them to the run it opens.</summary>
+    private readonly EventManager events = EventManager.Instance;
+
+    private readonly ResMgr loads = ResMgr.Instance;
+
+    private GameManager? manager;
+
+    private GameManager? Manager => manager is { _destroyed: false } ? manager : null;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
     protected override void OnOpen()
     {
         Ignore(LayerDefine.LAYER_END, LayerDefine.LAYER_OBSTACLE);
         Ignore(LayerDefine.LAYER_BALLOON, LayerDefine.LAYER_TOUCH_SPRITE);
-        ResMgr.Instance.SetLoadFun(Loader);
+        loads.SetLoadFun(Loader);
         recordfixedTimeSetp = Time.FixedStep;
         Time.FixedStep = PhysicsStep;
-        Load<Template>(
-            GamePath,
-            template =>
-            {
-                SpawnRoot(template);
-                GameManager.Instance?.LoadLevel(Context);
-            }
-        );
+        Load<Template>(GamePath, SpawnGame);
     }
-
-    /// <summary>The level stands.</summary>
-    public void OnLevelLoaded() => BeginPlay();
 
     public void Success() => Finish();
 
-    protected override void OnReset() => GameManager.Instance?.OnReset();
+    protected override void OnReset() => Manager?.OnReset();
 
     protected override void OnVerdict(bool won)
     {
         if (!won)
-            GameManager.Instance?.SetState(GameState.Fail);
+            Manager?.SetState(GameState.Fail);
     }
 
     protected override void OnClose()
     {
-        GameManager.Instance?.Close();
+        Manager?.Close();
         foreach (var item in mIgnoreList)
             item.Reset();
         mIgnoreList.Clear();
         if (recordfixedTimeSetp != 0)
             Time.FixedStep = recordfixedTimeSetp;
+    }
+
+    private void SpawnGame(Template template)
+    {
+        var root = SpawnRoot(template);
+        manager = root.GetComponent<GameManager>();
+        if (manager is null)
+            return;
+        new BalloonRun(manager, events, loads, Context).Join(root);
+        manager.LoadLevel();
     }
 
     private void Ignore(int a, int b) => mIgnoreList.Add(new CollisionItem(a, b, ignore: true));

@@ -1,7 +1,7 @@
 namespace BalloonGuard;
 
 /// <summary>On the game's root: the state of the run, the level and the camera.</summary>
-public sealed class GameManager : BaseEntity
+public sealed class GameManager : BaseEntity, IBalloonPart
 {
     public float LevelHeight = 24;
 
@@ -21,7 +21,7 @@ public sealed class GameManager : BaseEntity
     public Level? level;
 
     private GameState _state;
-    private GameContext? context;
+    private BalloonRun? run;
 
     public static GameManager? Instance => SoleInstance<GameManager>.Current;
 
@@ -48,29 +48,24 @@ public sealed class GameManager : BaseEntity
 
     public void SetState(GameState state) => _state = state;
 
-    /// <summary>Loads the level; its verdict goes to the context.</summary>
-    public void LoadLevel(GameContext context)
-    {
-        this.context = context;
-        LoadLevel();
-    }
+    public void Join(BalloonRun run) => this.run = run;
 
-    public void LoadLevel() =>
-        ResMgr.Instance.LoadAsync<Template>(
-            LevelPath(BalloonGuardEnter.Instance.Level),
-            template =>
-            {
-                if (template is null || _destroyed)
-                    return;
-                levelGo = template.Instantiate(Transform);
-                var place = levelGo.Transform.Position;
-                levelGo.Transform.Position = place with { Y = LevelHeight };
-                level = levelGo.GetComponent<Level>();
-                // The pushes are physics: a run repeats only if its steps fall as they did, however long loading took.
-                Time.RestartFixedSteps();
-                BalloonGuardEnter.Instance.OnLevelLoaded();
-            }
-        );
+    /// <summary>Loads the level of the run; it does nothing before the entry has handed the run.</summary>
+    public void LoadLevel() => run?.Loads.LoadAsync<Template>(LevelPath(run.Context.Level), PlaceLevel);
+
+    private void PlaceLevel(Template? template)
+    {
+        if (template is null || _destroyed || run is null)
+            return;
+        levelGo = template.Instantiate(Transform);
+        var place = levelGo.Transform.Position;
+        levelGo.Transform.Position = place with { Y = LevelHeight };
+        level = levelGo.GetComponent<Level>();
+        run.Join(levelGo);
+        // The pushes are physics: a run repeats only if its steps fall as they did, however long loading took.
+        Time.RestartFixedSteps();
+        run.Context.BeginPlay();
+    }
 
     protected override void OnFrame()
     {
@@ -84,26 +79,29 @@ public sealed class GameManager : BaseEntity
     public void Success()
     {
         _state = GameState.End;
-        EventManager.Instance.Broadcast(EventDefine.Win);
-        context?.Win();
+        run?.Events.Broadcast(EventDefine.Win);
+        run?.Context.Win();
     }
 
     public void Fail()
     {
         _state = GameState.End;
-        EventManager.Instance.Broadcast(EventDefine.Defeat);
-        context?.Lose();
+        run?.Events.Broadcast(EventDefine.Defeat);
+        run?.Context.Lose();
     }
 
     /// <summary>The player leaves the level, as from the back button.</summary>
-    public void Leave() => context?.Leave();
+    public void Leave() => run?.Context.Leave();
+
+    /// <summary>The game's own restart, as the host's order to reset gives it.</summary>
+    public void Restart() => run?.Context.Reset();
 
     public void OnReset()
     {
         levelGo?.DestroyNow();
         _state = GameState.Idle;
         _balloonMoveComponent?.OnReset();
-        EventManager.Instance.Broadcast(EventDefine.Reset);
+        run?.Events.Broadcast(EventDefine.Reset);
         LoadLevel();
     }
 

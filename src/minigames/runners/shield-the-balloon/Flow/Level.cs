@@ -1,11 +1,11 @@
 namespace BalloonGuard;
 
 /// <summary>On a level's root: hands its end marker to the mover.</summary>
-public sealed class Level : BaseEntity
+public sealed class Level : BaseEntity, IBalloonPart
 {
-    protected override void OnCreate()
+    public void Join(BalloonRun run)
     {
         if (Transform.Find("End/EndCollider") is { } end)
-            GameManager.Instance?.SetEndTransform(end);
+            run.Manager.SetEndTransform(end);
     }
 }

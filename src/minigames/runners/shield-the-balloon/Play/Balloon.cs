@@ -1,12 +1,14 @@
 namespace BalloonGuard;
 
 /// <summary>The balloon: an obstacle bursts it, the end marker wins. One result a run.</summary>
-public sealed class Balloon : BaseEntity, ITriggerEnter2D
+public sealed class Balloon : BaseEntity, ITriggerEnter2D, IBalloonPart
 {
     public bool canTrigger = true;
 
     [NotSaved]
     public Animator? popAnimator;
+
+    private BalloonRun? run;
 
     private Collider2D? Own => Owner.GetComponent<Collider2D>();
 
@@ -15,21 +17,28 @@ public sealed class Balloon : BaseEntity, ITriggerEnter2D
         canTrigger = true;
         popAnimator = Transform.Find("pop_anim")?.Owner.GetComponent<Animator>();
         popAnimator?.Owner.SetActive(false);
-        EventManager.Instance.AddListener(EventDefine.Defeat, OnDefeat);
-        EventManager.Instance.AddListener(EventDefine.Reset, BallReset);
+    }
+
+    public void Join(BalloonRun run)
+    {
+        this.run = run;
+        run.Events.AddListener(EventDefine.Defeat, OnDefeat);
+        run.Events.AddListener(EventDefine.Reset, BallReset);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        EventManager.Instance.RemoveListener(EventDefine.Defeat, OnDefeat);
-        EventManager.Instance.RemoveListener(EventDefine.Reset, BallReset);
+        if (run is null)
+            return;
+        run.Events.RemoveListener(EventDefine.Defeat, OnDefeat);
+        run.Events.RemoveListener(EventDefine.Reset, BallReset);
     }
 
     public void OnTriggerEnter(Collider2D other)
     {
         Log.Info($"是否碰撞:{canTrigger}");
-        if (!canTrigger || GameManager.Instance is not { } game)
+        if (!canTrigger || run?.Manager is not { } game)
             return;
         int layer = other.Owner.Layer;
         if (layer == LayerDefine.LAYER_OBSTACLE)

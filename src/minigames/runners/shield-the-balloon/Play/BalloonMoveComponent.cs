@@ -1,7 +1,7 @@
 namespace BalloonGuard;
 
 /// <summary>Lifts the balloon at a steady speed, carries the camera with it and moves the shield with the drag.</summary>
-public sealed class BalloonMoveComponent : Component
+public sealed class BalloonMoveComponent : Component, IBalloonPart
 {
     private const float Standoff = 0.5f;
     private const float EdgeMargin = 0.5f;
@@ -55,7 +55,11 @@ public sealed class BalloonMoveComponent : Component
     private static int Blocking =>
         (1 << LayerDefine.LAYER_OBSTACLE) | (1 << LayerDefine.LAYER_WALL) | (1 << Layers.Number("Default"));
 
-    private static bool IsPlaying => GameManager.Instance?.State == GameState.Playing;
+    private GameManager? game;
+
+    private bool IsPlaying => game?.State == GameState.Playing;
+
+    public void Join(BalloonRun run) => game = run.Manager;
 
     protected override void OnCreate()
     {

@@ -1,7 +1,7 @@
 namespace BalloonGuard;
 
 /// <summary>What bursts the balloon: it floats, may fall once the balloon comes near, and the shield pushes it.</summary>
-public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D
+public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D, IBalloonPart
 {
     public const string ArtFolder = "dezeverera/balloonguard/art/images/ori_obstacle/";
 
@@ -21,7 +21,13 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D
 
     public bool canTouchCollision;
 
-    protected static bool IsMoving => GameManager.Instance?.State is GameState.Playing or GameState.Fail;
+    /// <summary>The run's root, once the level is handed the run.</summary>
+    protected GameManager? Game { get; private set; }
+
+    /// <summary>The variant picked at creation, which the run's loader brings once the level is handed the run.</summary>
+    private string? variant;
+
+    protected bool IsMoving => Game?.State is GameState.Playing or GameState.Fail;
 
     protected override void OnCreate()
     {
@@ -41,14 +47,27 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D
             ? name
             : $"{name.Split('_')[0]}_{n}";
 
+    public void Join(BalloonRun run)
+    {
+        Game = run.Manager;
+        LoadVariant(run.Loads);
+    }
+
     private void PickVariant()
     {
         if (_sp?.Sprite is not { } sprite)
             return;
         string name = VariantName(sprite.Name, Rng.Range(0, MaxRandom));
-        if (name == sprite.Name)
+        if (name != sprite.Name)
+            variant = name;
+    }
+
+    private void LoadVariant(ResMgr loads)
+    {
+        if (variant is not { } name || _sp?.Sprite is not { } sprite)
             return;
-        ResMgr.Instance.LoadAsync<Texture>(
+        variant = null;
+        loads.LoadAsync<Texture>(
             ArtFolder + name.ToLowerInvariant() + ".png",
             texture =>
             {
@@ -63,7 +82,7 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D
 
     protected override void OnFrame()
     {
-        if (!IsMoving || gravity <= 0 || gravityHeight <= 0 || GameManager.Instance is not { } game)
+        if (!IsMoving || gravity <= 0 || gravityHeight <= 0 || Game is not { } game)
             return;
         if (game.GetTouchSpriteDistance(Transform) < gravityHeight)
             rbody?.GravityScale = gravity;
@@ -74,11 +93,7 @@ public class Obstacle : BaseEntity, IContactEnter2D, IContactExit2D
         if (contact.OtherObject.Layer != LayerDefine.LAYER_TOUCH_SPRITE)
             return;
         isCollision = true;
-        if (
-            !canTouchCollision
-            || Transform.Position == point
-            || GameManager.Instance?._balloonMoveComponent is not { } mover
-        )
+        if (!canTouchCollision || Transform.Position == point || Game?._balloonMoveComponent is not { } mover)
             return;
         canTouchCollision = false;
         var push = new Vector2(mover.Push.X, mover.Push.Y);

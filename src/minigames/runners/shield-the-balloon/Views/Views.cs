@@ -3,7 +3,7 @@ using xq.MiniGameBase;
 namespace BalloonGuard;
 
 /// <summary>The defeat card (1) or the win card (2).</summary>
-public sealed class GameEndView : Component
+public sealed class GameEndView : Component, IBalloonPart
 {
     public const int DefeatCard = 1;
     public const int WinCard = 2;
@@ -13,13 +13,20 @@ public sealed class GameEndView : Component
     [NotSaved]
     public SoundSource? audioSource;
 
+    private EventManager? events;
+
     protected override void OnCreate()
     {
         Owner.SetActive(false);
-        EventManager.Instance.AddListener(EventDefine.Defeat, OnDefeat);
-        EventManager.Instance.AddListener(EventDefine.Win, OnWin);
-        EventManager.Instance.AddListener(EventDefine.Reset, GameEndViewReset);
         audioSource = Owner.GetComponent<SoundSource>();
+    }
+
+    public void Join(BalloonRun run)
+    {
+        events = run.Events;
+        events.AddListener(EventDefine.Defeat, OnDefeat);
+        events.AddListener(EventDefine.Win, OnWin);
+        events.AddListener(EventDefine.Reset, GameEndViewReset);
     }
 
     protected override void OnFirstFrame()
@@ -31,9 +38,12 @@ public sealed class GameEndView : Component
     protected override void OnDestroy()
     {
         Owner.GetComponentInChildren<ClipPlayer>(includeInactive: true)?.Stop();
-        EventManager.Instance.RemoveListener(EventDefine.Defeat, OnDefeat);
-        EventManager.Instance.RemoveListener(EventDefine.Win, OnWin);
-        EventManager.Instance.RemoveListener(EventDefine.Reset, GameEndViewReset);
+        if (events is null)
+            return;
+        events.RemoveListener(EventDefine.Defeat, OnDefeat);
+        events.RemoveListener(EventDefine.Win, OnWin);
+        events.RemoveListener(EventDefine.Reset, GameEndViewReset);
+        events = null;
     }
 
     public void OnDefeat() => ShowIf(DefeatCard);
@@ -53,12 +63,14 @@ public sealed class GameEndView : Component
 }
 
 /// <summary>The climb bar.</summary>
-public sealed class ProgressView : Component
+public sealed class ProgressView : Component, IBalloonPart
 {
     public float totalWidth;
 
     [NotSaved]
     public LayoutRect? progressRectTransform;
+
+    private GameManager? game;
 
     protected override void OnCreate()
     {
@@ -68,26 +80,32 @@ public sealed class ProgressView : Component
         SetWidth(0);
     }
 
-    protected override void OnFrame() => SetWidth((GameManager.Instance?.GetProgress() ?? 0) * totalWidth);
+    public void Join(BalloonRun run) => game = run.Manager;
+
+    protected override void OnFrame() => SetWidth((game?.GetProgress() ?? 0) * totalWidth);
 
     private void SetWidth(float width) =>
         progressRectTransform?.SizeDelta = progressRectTransform.SizeDelta with { X = width };
 }
 
 /// <summary>The reset and back buttons of a level.</summary>
-public sealed class LevelView : Component
+public sealed class LevelView : Component, IBalloonPart
 {
+    private GameManager? manager;
+
+    public void Join(BalloonRun run) => manager = run.Manager;
+
     public void OnClickReset()
     {
-        if (GameManager.Instance is not { State: not GameState.End } game)
+        if (manager is not { State: not GameState.End } game)
             return;
         game.SetState(GameState.Idle);
-        BalloonGuardEnter.Instance.Reset();
+        game.Restart();
     }
 
     public void OnClickGoBack()
     {
-        if (GameManager.Instance is not { State: not GameState.End } game)
+        if (manager is not { State: not GameState.End } game)
             return;
         game.SetState(GameState.End);
         game.Leave();
