@@ -55,10 +55,14 @@ public abstract class UIManager<TSelf, TKind> : InstanceBase<TSelf>
 
     protected override void Initialize() { }
 
+    /// <summary>The panels are the level's whose object holds the manager, else the running level's.</summary>
     /// <exception cref="InvalidOperationException">The level's table has no panel of the kind.</exception>
     private SceneObject Make(TKind uiType)
     {
-        var level = LevelBase.Running ?? throw new InvalidOperationException("No level is running.");
+        var level =
+            GetComponent<LevelBase>()
+            ?? LevelBase.Running
+            ?? throw new InvalidOperationException("No level is running.");
         var template =
             level.PanelTemplate(Convert.ToInt32(uiType, System.Globalization.CultureInfo.InvariantCulture))
             ?? throw new InvalidOperationException($"The level has no panel {uiType}.");

@@ -15,9 +15,15 @@ public sealed partial class AirportSecurityEnter : LevelRootEntry<AirportSecurit
 
     protected override void OnOpen() => LoadTexts(TextsFolder, base.OnOpen);
 
-    protected override void OnCopied(SceneObject copy) =>
-        copy.GetComponentInChildren<AirportSecurityLevel>()?.Begin(Context);
+    /// <summary>The level that this opening copied last.</summary>
+    private AirportSecurityLevel? level;
+
+    protected override void OnCopied(SceneObject copy)
+    {
+        level = copy.GetComponentInChildren<AirportSecurityLevel>();
+        level?.Begin(Context);
+    }
 
     /// <summary>The host's loss, too, ends the level, so that nothing in it goes on to report a win.</summary>
-    protected override void OnVerdict(bool won) => AirportSecurityLevel.Instance?.GameEnd = true;
+    protected override void OnVerdict(bool won) => level?.GameEnd = true;
 }

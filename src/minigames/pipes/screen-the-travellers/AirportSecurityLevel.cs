@@ -93,10 +93,24 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
 
     private GameContext? context;
 
+    /// <summary>The level's panels, made on it as the level is.</summary>
+    [NotSaved]
+    public UIManager Panels { get; private set; } = null!;
+
+    /// <summary>The number of the level that is open; 0 until the entry hands the level its context.</summary>
+    public int LevelNumber => context?.Level ?? 0;
+
     protected override SceneObject? GetUI(UIType uiType) => uiData?.GetUI(uiType);
 
-    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>
+    /// Takes what the entry hands the level, where its verdict, restart and volume come from, and calls up the
+    /// level's travellers, whom its number picks.
+    /// </summary>
+    public void Begin(GameContext context)
+    {
+        this.context = context;
+        FillQueue();
+    }
 
     /// <summary>The player starts the level again.</summary>
     public void RestartLevel() => context?.Reset();
@@ -117,15 +131,16 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
         VFX?.Transform.LocalPosition = Parked;
         AudioSource = Owner.AddComponent<SoundSource>();
         AudioSource.PlayOnEnable = false;
+        Panels = Owner.AddComponent<UIManager>();
+        JoinParts(Owner);
         xifuPercent = 1;
         OpenCamera(0);
-        FillQueue();
         SaveLighting();
     }
 
     protected override void OnFirstFrame()
     {
-        UIManager.Instance.OpenUI(UIType.UIMain);
+        Panels.OpenUI(UIType.UIMain);
         StartRoutine(FunctionLibrary.WaitSecondToDo(StartSaoMiao, StartDelay));
     }
 
@@ -155,19 +170,20 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     /// <summary>Every sound of the game goes through the one player, so a new one cuts the last short.</summary>
     public void Play(SoundClip? clip)
     {
-        if (AudioSource is null || clip is null)
+        if (AudioSource is null || clip is null || context is null)
             return;
-        new OneChannelPlayer(AudioSource, AirportSecurityEnter.effectVolume).Play(clip);
+        new OneChannelPlayer(AudioSource, context.EffectVolume).Play(clip);
     }
 
     private void FillQueue()
     {
         if (LevelData is null || CharacterData is null || CharacterQueue is null)
             return;
-        foreach (var entry in LevelData.GetLevelCharacters(AirportSecurityEnter.Instance.NowId - 1))
+        foreach (var entry in LevelData.GetLevelCharacters(LevelNumber - 1))
         {
             if (CharacterData.GetCharacter(entry.CharacterId)?.Instantiate() is not { } copy)
                 continue;
+            JoinParts(copy);
             var character = copy.GetComponent<Character>()!;
             character.InitProp(entry.Props);
             CharacterQueue.AddCharacter(character);
@@ -196,9 +212,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
         if (errorNum == 1)
         {
             ShowMessage(AirportSecurityEnter.Text(AirportSecurityEnter.chooseError));
-            StartRoutine(
-                FunctionLibrary.WaitSecondToDo(() => UIManager.Instance.CloseUI(UIType.UIMessage), MessageSeconds)
-            );
+            StartRoutine(FunctionLibrary.WaitSecondToDo(() => Panels.CloseUI(UIType.UIMessage), MessageSeconds));
             errorNum = 0;
         }
         else if (!GameEnd)
@@ -212,8 +226,15 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
 
     public void ShowMessage(string message)
     {
-        UIManager.Instance.OpenUI(UIType.UIMessage);
+        Panels.OpenUI(UIType.UIMessage);
         EventManager.DispatchEvent(Events.ShowMessage, message);
+    }
+
+    /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
+    public void JoinParts(SceneObject made)
+    {
+        foreach (var part in made.GetComponentsInChildren<ICheckpointPart>(includeInactive: true))
+            part.Join(this);
     }
 
     /// <summary>Runs the action after a delay on the level itself, so that a closing panel does not cut it short.</summary>

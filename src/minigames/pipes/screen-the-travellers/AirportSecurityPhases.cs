@@ -39,8 +39,8 @@ public sealed partial class AirportSecurityLevel
         if (GameEnd || NowCharacter is null)
             return;
         OpenCamera(1);
-        UIManager.Instance.OpenUI(UIType.UIHands);
-        UIManager.Instance.OpenUI(UIType.UISouShen);
+        Panels.OpenUI(UIType.UIHands);
+        Panels.OpenUI(UIType.UISouShen);
         if (SouShenPos is not null)
             NowCharacter.Transform.Position = SouShenPos.Position;
         EventManager.DispatchEvent(Events.ResetSouShen);
@@ -52,9 +52,9 @@ public sealed partial class AirportSecurityLevel
             () =>
             {
                 StartSaoMiao();
-                UIManager.Instance.CloseUI(UIType.UIMessage);
-                UIManager.Instance.CloseUI(UIType.UISouShen);
-                UIManager.Instance.CloseUI(UIType.UIHands);
+                Panels.CloseUI(UIType.UIMessage);
+                Panels.CloseUI(UIType.UISouShen);
+                Panels.CloseUI(UIType.UIHands);
             }
         );
     }
@@ -63,9 +63,9 @@ public sealed partial class AirportSecurityLevel
     {
         if (GameEnd || NowCharacter is null)
             return;
-        UIManager.Instance.CloseUI(UIType.UIHands);
-        UIManager.Instance.CloseUI(UIType.UISouShen);
-        UIManager.Instance.OpenUI(UIType.UIPanJue);
+        Panels.CloseUI(UIType.UIHands);
+        Panels.CloseUI(UIType.UISouShen);
+        Panels.OpenUI(UIType.UIPanJue);
         OpenCamera(2);
         if (PanJuePos is not null)
             NowCharacter.Transform.Position = PanJuePos.Position;
@@ -82,7 +82,7 @@ public sealed partial class AirportSecurityLevel
             ChooseError();
             return;
         }
-        UIManager.Instance.CloseUI(UIType.UISaoMiao);
+        Panels.CloseUI(UIType.UISaoMiao);
         After(AfterScanPass, StartSaoMiao);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class AirportSecurityLevel
             ChooseError();
             return;
         }
-        UIManager.Instance.CloseUI(UIType.UIPanJue);
+        Panels.CloseUI(UIType.UIPanJue);
         NowCharacter.PlayAnimation(CharacterMoves.Arrested, false);
         foreach (var officer in jingchas)
         {
@@ -117,7 +117,7 @@ public sealed partial class AirportSecurityLevel
             ChooseError();
             return;
         }
-        UIManager.Instance.CloseUI(UIType.UIPanJue);
+        Panels.CloseUI(UIType.UIPanJue);
         NowCharacter.PlayAnimation(CharacterMoves.LetThrough, false);
         After(AfterJudgementPass, StartSaoMiao);
     }

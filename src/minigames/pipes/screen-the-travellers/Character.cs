@@ -4,7 +4,7 @@ namespace AirportSecurity;
 /// A traveller: his two animation controllers, the items he carries in slots on his body, and how many of them the
 /// frisk has found. He turns round once no item is left to find on the side he shows first.
 /// </summary>
-public sealed class Character : Component
+public sealed class Character : Component, ICheckpointPart
 {
     private const float TurnSeconds = 0.5f;
     private static readonly Vector3 TurnedRound = new(0, 180, 0);
@@ -26,14 +26,19 @@ public sealed class Character : Component
     [NotSaved]
     public bool ChangeForward;
 
+    [NotSaved]
+    private AirportSecurityLevel? level;
+
+    public void Join(AirportSecurityLevel level) => this.level = level;
+
     public void InitProp(List<int> props)
     {
-        var data = AirportSecurityLevel.Instance?.PropData;
         foreach (int id in props)
         {
-            if (data?.GetProps(id) is not { } template)
+            if (level?.PropData?.GetProps(id) is not { } template)
                 continue;
             var prop = template.Instantiate();
+            level.JoinParts(prop.Owner);
             prop.PropName = AirportSecurityEnter.PropName(id);
             AddProp(prop);
         }
@@ -42,7 +47,7 @@ public sealed class Character : Component
     public void AddProp(Prop prop)
     {
         Props.Add(prop);
-        if (Places.PickFree(PropPoses, AirportSecurityLevel.Instance?.Draws ?? Rng.Shared) is { } slot)
+        if (Places.PickFree(PropPoses, level?.Draws ?? Rng.Shared) is { } slot)
         {
             prop.Transform.SetParent(slot, keepWorldPose: false);
             (prop.Transform.LocalPosition, prop.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
@@ -71,7 +76,6 @@ public sealed class Character : Component
 
     protected override void OnFrame()
     {
-        var level = AirportSecurityLevel.Instance;
         if (ChangeForward || level?.NowCharacter != this || level.LevelState != LevelState.SouShen)
             return;
         ChangeForward = Props.Count > 0 && !Props.Any(prop => !prop.bFined && prop.IsOnNearSide);

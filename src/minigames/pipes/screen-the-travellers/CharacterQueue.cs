@@ -3,7 +3,7 @@ using Krin.MiniGames.Pipes;
 namespace AirportSecurity;
 
 /// <summary>The travellers waiting in line, the front one first; the line moves up one place for each one called.</summary>
-public sealed class CharacterQueue : Component
+public sealed class CharacterQueue : Component, ICheckpointPart
 {
     /// <summary>Where the front of the line stands, along the queue's depth.</summary>
     private const float Front = 3;
@@ -16,6 +16,11 @@ public sealed class CharacterQueue : Component
 
     [NotSaved]
     public List<Character> Characters = [];
+
+    [NotSaved]
+    private AirportSecurityLevel? level;
+
+    public void Join(AirportSecurityLevel level) => this.level = level;
 
     protected override void OnCreate() => Transform.LocalPosition = Transform.LocalPosition.WithZ(Front - Offset);
 
@@ -32,7 +37,6 @@ public sealed class CharacterQueue : Component
     /// </summary>
     public Character? NextCharacter()
     {
-        var level = AirportSecurityLevel.Instance;
         bool hasCurrent = level?.NowCharacter is not null;
         if (Characters.Count == 1 && hasCurrent)
         {
@@ -47,7 +51,7 @@ public sealed class CharacterQueue : Component
         foreach (var character in Characters)
             character.PlayAnimation(CharacterMoves.RunToSaoMiao, false);
         Transform.MoveZTo(Transform.Position.Z - Offset, MoveTime);
-        StartRoutine(FunctionLibrary.WaitSecondToDo(() => UIManager.Instance.OpenUI(UIType.UISaoMiao), MoveTime));
+        StartRoutine(FunctionLibrary.WaitSecondToDo(() => level?.Panels.OpenUI(UIType.UISaoMiao), MoveTime));
         var front = Characters[0];
         front.SetFlag(CharacterMoves.ToIdle, false);
         return front;

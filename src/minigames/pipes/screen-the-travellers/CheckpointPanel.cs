@@ -1,9 +1,15 @@
 namespace AirportSecurity;
 
-/// <summary>A panel of the checkpoint: it draws its canvas through the level's interface camera.</summary>
+/// <summary>
+/// A panel of the checkpoint: it draws its canvas through the level's interface camera. The level's panel manager makes
+/// it under the level's root, so the level above it is the one it serves, known before its first enable.
+/// </summary>
 public abstract class CheckpointPanel : Component
 {
-    protected static AirportSecurityLevel? Level => AirportSecurityLevel.Instance;
+    [NotSaved]
+    protected AirportSecurityLevel? Level { get; private set; }
+
+    protected override void OnCreate() => Level = GetComponentInParent<AirportSecurityLevel>();
 
     protected Camera? UICamera => Level?.UICamera;
 

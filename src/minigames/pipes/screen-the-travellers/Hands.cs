@@ -7,7 +7,7 @@ namespace AirportSecurity;
 /// traveller, slowed to a crawl over an item; the hand and its camera glide after the target, and back to rest when
 /// the pointer is let go.
 /// </summary>
-public sealed class Hands : Component
+public sealed class Hands : Component, ICheckpointPart
 {
     private const float HandSpeed = 0.02f;
 
@@ -35,6 +35,11 @@ public sealed class Hands : Component
     [NotSaved]
     private string playing = "";
 
+    [NotSaved]
+    private AirportSecurityLevel? level;
+
+    public void Join(AirportSecurityLevel level) => this.level = level;
+
     protected override void OnCreate()
     {
         Root = Transform.Parent;
@@ -45,7 +50,7 @@ public sealed class Hands : Component
 
     protected override void OnFirstFrame()
     {
-        AirportSecurityLevel.Instance?.Hands = this;
+        level?.Hands = this;
         Speed = HandSpeed;
     }
 
@@ -53,7 +58,7 @@ public sealed class Hands : Component
 
     protected override void OnFrame()
     {
-        if (AirportSecurityLevel.Instance is not { LevelState: LevelState.SouShen } level || !Input.PointerHeld)
+        if (level is not { LevelState: LevelState.SouShen } || !Input.PointerHeld)
             return;
         float across = Input.GetAxis("Mouse X") * _percent;
         float up = Input.GetAxis("Mouse Y") * _percent;
@@ -70,7 +75,7 @@ public sealed class Hands : Component
     /// <summary>Each move goes a fixed share of the way every frame.</summary>
     protected override void OnLateFrame()
     {
-        if (AirportSecurityLevel.Instance is not { LevelState: LevelState.SouShen, NowCharacter: { } traveller })
+        if (level is not { LevelState: LevelState.SouShen, NowCharacter: { } traveller })
             return;
         if (Input.PointerHeld)
         {

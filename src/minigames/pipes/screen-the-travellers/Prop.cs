@@ -12,7 +12,7 @@ public enum PropType
 /// An item in a slot on a traveller's body. Until it is found it shows as a flat silhouette in its safety colour,
 /// through whatever hides it; holding the frisking hand over it for two seconds finds it, and it flies to the table.
 /// </summary>
-public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
+public sealed class Prop : Component, ICheckpointPart, ITriggerEnter, ITriggerStay, ITriggerExit
 {
     private const float SearchPerSecond = 0.5f;
     private const float SlowedHand = 0.01f;
@@ -44,6 +44,11 @@ public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
 
     [NotSaved]
     private Outline? outline;
+
+    [NotSaved]
+    private AirportSecurityLevel? level;
+
+    public void Join(AirportSecurityLevel level) => this.level = level;
 
     /// <summary>Searchable before the traveller turns: its slot lies at or in front of his middle.</summary>
     public bool IsOnNearSide => SlotDepth <= 0;
@@ -81,7 +86,6 @@ public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
     /// <exception cref="InvalidOperationException">The item's type is neither safe nor dangerous.</exception>
     private Color SafetyColour()
     {
-        var level = AirportSecurityLevel.Instance;
         return PropType switch
         {
             PropType.Safe => level?.SafeColor ?? Color.Green,
@@ -93,7 +97,6 @@ public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
     /// <summary>During the frisk an item behind the traveller is hidden.</summary>
     protected override void OnFrame()
     {
-        var level = AirportSecurityLevel.Instance;
         bool behind =
             level is { LevelState: LevelState.SouShen, NowCharacter: { } traveller }
             && Transform.Position.Z > traveller.Transform.Position.Z;
@@ -110,7 +113,7 @@ public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
 
     public void OnTriggerStay(Collider other)
     {
-        if (!Searchable(other, out var hand, out _) || AirportSecurityLevel.Instance is not { } level)
+        if (!Searchable(other, out var hand, out _) || level is null)
             return;
         level.xifuPercent = SlowedHand;
         if (hand.UIHands is not { } ring)
@@ -118,12 +121,12 @@ public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
         ring.alpha += Time.Delta * SearchPerSecond;
         ring.ShowProgress();
         if (ring.alpha > 1)
-            Found(level, ring);
+            Found(ring);
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.GetComponent<Hands>() is not { } hand || AirportSecurityLevel.Instance is not { } level)
+        if (other.GetComponent<Hands>() is not { } hand || level is null)
             return;
         hand.UIHands?.alpha = 0;
         hand.UIHands?.HideProgress();
@@ -138,8 +141,10 @@ public sealed class Prop : Component, ITriggerEnter, ITriggerStay, ITriggerExit
         return traveller.ChangeForward ? IsOnFarSide : IsOnNearSide;
     }
 
-    private void Found(AirportSecurityLevel level, UIHands ring)
+    private void Found(UIHands ring)
     {
+        if (level is null)
+            return;
         var traveller = Carrier!;
         SetLayer(Layers.Default);
         area?.Enabled = false;

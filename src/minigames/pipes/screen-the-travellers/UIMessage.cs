@@ -6,7 +6,11 @@ public sealed class UIMessage : CheckpointPanel
 {
     public Label? Text;
 
-    protected override void OnCreate() => EventManager.AddEvent<string>(Events.ShowMessage, ShowMessage);
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventManager.AddEvent<string>(Events.ShowMessage, ShowMessage);
+    }
 
     protected override void OnDestroy() => EventManager.RemoveEvent<string>(Events.ShowMessage, ShowMessage);
 

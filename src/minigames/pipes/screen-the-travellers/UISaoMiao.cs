@@ -39,7 +39,7 @@ public sealed class UISaoMiao : CheckpointPanel
         if (Level is not { } level)
             return;
         level.StartSouShen();
-        UIManager.Instance.CloseUI(UIType.UISaoMiao);
+        level.Panels.CloseUI(UIType.UISaoMiao);
         level.Play(level.ButtonYinXiao);
     }
 

@@ -16,7 +16,7 @@ public sealed class UISouShen : CheckpointPanel
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        if (AirportSecurityEnter.Instance.NowId == HintLevel)
+        if (Level?.LevelNumber == HintLevel)
             Rookie?.SetActive(true);
     }
 
