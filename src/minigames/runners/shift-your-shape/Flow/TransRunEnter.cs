@@ -11,6 +11,12 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
 
     public float mShadowDistance;
 
+    /// <summary>The race that stands, as its parts were handed it.</summary>
+    private ShapeRace? race;
+
+    /// <summary>The race controller of the race that stands, while its root does.</summary>
+    private WorldManager? World => race is { } standing && standing.World != null ? standing.World : null;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.StateOnly, Close = CloseReport.AfterTeardown };
 
     protected override void OnOpen()
@@ -22,16 +28,16 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
 
     private void Race(Template template)
     {
-        SpawnRoot(template).KeepAcrossScenes();
-        if (gameObj!.GetComponentInChildren<WorldManager>() is not { } world)
+        var root = SpawnRoot(template);
+        root.KeepAcrossScenes();
+        if (root.GetComponentInChildren<WorldManager>() is null)
         {
             GiveUp("the game has no race controller");
             return;
         }
-        world.Begin(Context);
-        gameObj.GetComponentInChildren<InGameUI>(includeInactive: true)?.Begin(Context);
-        world.InitBattle(LevelId);
-        if (world.IsBuilt)
+        race = ShapeRace.Of(root, Context);
+        race.World.InitBattle(LevelId);
+        if (race.World.IsBuilt)
             BeginPlay();
     }
 
@@ -45,7 +51,7 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
     {
         if (state == GAME_STATE.FINISH)
             return;
-        if (WorldManager.Instance is { CurGameState: not EGameState.Over } world)
+        if (World is { CurGameState: not EGameState.Over } world)
         {
             world.OnQuit();
             return;
@@ -53,7 +59,11 @@ public sealed class TransRunEnter : MiniGameEntry<TransRunEnter>, IFGame
         base.Fail();
     }
 
-    protected override void OnReset() => WorldManager.Instance?.ResetBattle();
+    protected override void OnReset() => World?.ResetBattle();
 
-    protected override void OnClose() => Graphics.Quality.ShadowDistance = mShadowDistance;
+    protected override void OnClose()
+    {
+        race = null;
+        Graphics.Quality.ShadowDistance = mShadowDistance;
+    }
 }

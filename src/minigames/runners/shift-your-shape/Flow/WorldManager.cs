@@ -7,7 +7,7 @@ namespace TransRun;
 /// The race: the player and three rivals start side by side and run on their own; the first to enter the end segment
 /// decides it. Only the forms change, by the player's buttons and the rivals' thinking.
 /// </summary>
-public sealed class WorldManager : Component
+public sealed class WorldManager : Component, IShapeRacePart
 {
     private const float CameraPull = 10;
 
@@ -46,7 +46,8 @@ public sealed class WorldManager : Component
     /// <summary>Whether the last build found its level.</summary>
     public bool IsBuilt { get; private set; }
 
-    private GameContext? context;
+    [NotSaved]
+    private ShapeRace? race;
 
     public PlayerControl? Player => mPlayerDict.GetValueOrDefault(EControlType.Player);
 
@@ -59,11 +60,11 @@ public sealed class WorldManager : Component
 
     protected override void OnDestroy() => SoleInstance<WorldManager>.Release(this, SingletonOptions.Latest);
 
-    /// <summary>Takes what the entry hands the race: where its verdict goes.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>Takes the race: its screen, sounds and pool, and the context that the verdict goes to.</summary>
+    public void Join(ShapeRace race) => this.race = race;
 
     /// <summary>The player leaves the race, as from the back button: a race still running is quit first.</summary>
-    public void Leave() => context?.Leave();
+    public void Leave() => race?.Context.Leave();
 
     public void InitBattle(int levelID)
     {
@@ -71,10 +72,10 @@ public sealed class WorldManager : Component
         IsBuilt = false;
         if (StaticPool.Get<LevelStatic>()?.GetByKey(levelID) is not { } row)
         {
-            context?.GiveUp($"there is no level {levelID}");
+            race?.Context.GiveUp($"there is no level {levelID}");
             return;
         }
-        InGameUI.Instance?.InitUI(levelID);
+        race?.Screen.InitUI(levelID);
         mRoadMgr?.CreateRoadByLevelData(row);
         InitAllPlayers(row);
         IsBuilt = true;
@@ -92,10 +93,7 @@ public sealed class WorldManager : Component
 
     public PlayerControl? CreatePlayer(EControlType controlType, EPlayerType form, Vector3 position)
     {
-        if (
-            !GameDefine.PLAYER_DICT.TryGetValue(form, out var key)
-            || PrefabPoolManager.Instance?.Get(key) is not { } made
-        )
+        if (!GameDefine.PLAYER_DICT.TryGetValue(form, out var key) || race?.Make(key) is not { } made)
             return null;
         made.Transform.SetParent(Transform);
         made.Transform.SetPositionAndRotation(position, Quaternion.Identity);
@@ -115,8 +113,8 @@ public sealed class WorldManager : Component
             return;
         if (controlType == EControlType.Player)
         {
-            InGameUI.Instance?.UpdateCurSelected(playerType);
-            SoundManager.Instance?.PlayChange();
+            race?.Screen.UpdateCurSelected(playerType);
+            race?.Sounds.PlayChange();
         }
         runner.PlayChangeHideAni(OnChangeHideAniComplete, playerType);
     }
@@ -138,7 +136,7 @@ public sealed class WorldManager : Component
             made.StartRun(old.CurVelocityZ);
         else
             made.StopRun();
-        PrefabPoolManager.Instance?.Recycle(old.Owner);
+        race?.Pool.Recycle(old.Owner);
     }
 
     protected override void OnFrame()
@@ -165,7 +163,7 @@ public sealed class WorldManager : Component
         if (CurGameState != EGameState.Ready)
             return;
         CurGameState = EGameState.Battle;
-        InGameUI.Instance?.StartBattle();
+        race?.Screen.StartBattle();
         foreach (var runner in mPlayerDict.Values)
             runner.StartRun(0);
         foreach (var ai in mAIDict.Values)
@@ -176,22 +174,22 @@ public sealed class WorldManager : Component
     {
         mIsSuccess = true;
         EndRace();
-        SoundManager.Instance?.PlayVictory();
-        context?.Win();
+        race?.Sounds.PlayVictory();
+        race?.Context.Win();
     }
 
     public void OnFail()
     {
         mIsSuccess = false;
         EndRace();
-        SoundManager.Instance?.PlayFail();
-        context?.Lose();
+        race?.Sounds.PlayFail();
+        race?.Context.Lose();
     }
 
     public void OnQuit()
     {
         EndRace();
-        context?.Leave();
+        race?.Context.Leave();
     }
 
     private void InitAllPlayers(LevelStaticItem row)
@@ -201,7 +199,11 @@ public sealed class WorldManager : Component
         foreach (var (index, rival) in Rivals.Index())
         {
             CreatePlayer(rival, EPlayerType.Run, StartOf(rival));
-            mAIDict[rival] = new AIControl(SkillOf(skills, index));
+            mAIDict[rival] = new AIControl(SkillOf(skills, index))
+            {
+                Offered = OfferedForms,
+                Switch = ChangePlayerToOtherType,
+            };
         }
         if (Player is { } player)
             mCameraMgr?.CalcuOffsetVec(player);
@@ -216,12 +218,15 @@ public sealed class WorldManager : Component
             ? (EAIType)skill
             : EAIType.Normal;
 
+    /// <summary>The forms that this level offers, which the rivals pick from.</summary>
+    private IReadOnlyList<EPlayerType> OfferedForms() => race?.Screen.mChangeTypeArr ?? [];
+
     private Vector3 StartOf(EControlType type) => mRoadMgr?.GetPlayerPos(type) ?? Vector3.Zero;
 
     private void ClearAllPlayers()
     {
         foreach (var runner in mPlayerDict.Values)
-            PrefabPoolManager.Instance?.Recycle(runner.Owner);
+            race?.Pool.Recycle(runner.Owner);
         mPlayerDict.Clear();
         mAIDict.Clear();
     }
@@ -250,7 +255,7 @@ public sealed class WorldManager : Component
 
     private void UpdateProgress()
     {
-        if (InGameUI.Instance is not { } screen || mRoadMgr is null)
+        if (race?.Screen is not { } screen || mRoadMgr is null)
             return;
         foreach (var (type, runner) in mPlayerDict)
             screen.UpdatePlayerProgress(type, mRoadMgr.ConvertRoadProgress(runner.Transform.Position.Z));

@@ -57,7 +57,7 @@ public sealed class BoatControl : PlayerControl
     private void StartWake()
     {
         StopWake();
-        if (PrefabPoolManager.Instance?.Get(WakeFx) is not { } wake)
+        if (Race?.Pool.Get(WakeFx) is not { } wake)
             return;
         wake.Transform.SetParent(Transform, keepWorldPose: false);
         wake.Transform.LocalPosition = WakeAt;
@@ -70,7 +70,7 @@ public sealed class BoatControl : PlayerControl
             return;
         var wake = mCanoeingFx;
         mCanoeingFx = null;
-        if (PrefabPoolManager.Instance is { } pool)
+        if (Race?.Pool is { } pool)
             pool.Recycle(wake);
         else
             wake.DestroyNow();

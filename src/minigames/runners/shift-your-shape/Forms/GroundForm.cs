@@ -35,7 +35,7 @@ public sealed class ZuandijiControl : GroundForm, ITriggerEnter
     {
         if (other.Owner.GetComponent<BlockItem>() is not { } piece)
             return;
-        if (mControlType == EControlType.Player && SoundManager.Instance is { } sound)
+        if (mControlType == EControlType.Player && Race?.Sounds is { } sound)
         {
             if (piece.mBlockType == EBlockType.WoodBox)
                 sound.PlayWoodDestroy();

@@ -6,7 +6,7 @@ namespace TransRun;
 /// A racer in one form. Nobody steers: each physics step the form asks the track which segment it is on, and applies
 /// gravity, a forward drive and a speed cap chosen by the kind of ground, which each form changes to suit itself.
 /// </summary>
-public abstract class PlayerControl : Component
+public abstract class PlayerControl : Component, IShapeRacePart
 {
     public const string SuccessFx = "dezeverera/transrun/art/prefab/fx/fx_success.prefab";
     private const float FxSeconds = 2f;
@@ -48,6 +48,10 @@ public abstract class PlayerControl : Component
     [NotSaved]
     public ERoadType mCurRoadType = ERoadType.Normal;
 
+    /// <summary>The race this form runs in, once the race has made it.</summary>
+    [NotSaved]
+    protected ShapeRace? Race { get; private set; }
+
     public bool IsComplete => mIsComplete;
 
     public new bool IsRunning => mIsRunning;
@@ -79,6 +83,8 @@ public abstract class PlayerControl : Component
     }
 
     protected override void OnDestroy() => mAniHelper = null;
+
+    public void Join(ShapeRace race) => Race = race;
 
     /// <summary>Readies the form for a racer. A form taken again from the pool starts as a fresh one would.</summary>
     public virtual void Init(EControlType controlType)
@@ -125,7 +131,7 @@ public abstract class PlayerControl : Component
 
     protected override void OnPhysicsStep()
     {
-        if (!mIsRunning || mCollider is null || RoadManager() is not { } roads)
+        if (!mIsRunning || mCollider is null || Race?.Roads is not { } roads)
             return;
         if (roads.GetRoadItemByCollider(mCollider) is not { } road)
             return;
@@ -143,7 +149,7 @@ public abstract class PlayerControl : Component
     {
         if (newType != ERoadType.End)
             return;
-        if (mControlType == EControlType.Player && WorldManager.Instance is { } world && !world.IsAIComplete())
+        if (mControlType == EControlType.Player && Race?.World is { } world && !world.IsAIComplete())
             ShowSuccess();
         mIsComplete = true;
         if (!IsMuted)
@@ -195,12 +201,9 @@ public abstract class PlayerControl : Component
         return GroundBelow(from, out var hit) && from.Y - hit.Point.Y < within;
     }
 
-    private static RoadManager? RoadManager() => WorldManager.Instance?.mRoadMgr;
-
     private void ShowSuccess()
     {
-        var pool = PrefabPoolManager.Instance;
-        if (pool?.Get(SuccessFx) is not { } fx)
+        if (Race?.Pool is not { } pool || pool.Get(SuccessFx) is not { } fx)
             return;
         fx.Transform.SetParent(Transform.Parent);
         fx.Transform.Position = new Vector3(0, 0, Transform.Position.Z);

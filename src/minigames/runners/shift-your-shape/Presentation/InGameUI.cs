@@ -5,7 +5,7 @@ using VirOzurur;
 namespace TransRun;
 
 /// <summary>The race's screen: the level title, the ready panel, a button per offered form, the progress bar and its markers.</summary>
-public sealed class InGameUI : Component
+public sealed class InGameUI : Component, IShapeRacePart
 {
     /// <summary>The level title, "Level {0}", of the game's language table.</summary>
     private const int TitleText = 41040001;
@@ -40,21 +40,22 @@ public sealed class InGameUI : Component
     [NotSaved]
     public List<EPlayerType> mChangeTypeArr = [];
 
-    private GameContext? context;
+    [NotSaved]
+    private ShapeRace? race;
 
-    /// <summary>Takes what the entry hands the screen: the restart that its reset button asks for.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>Takes the race: the restart that the reset button asks for, and the controller the others call.</summary>
+    public void Join(ShapeRace race) => this.race = race;
 
     protected override void OnCreate()
     {
         SoleInstance<InGameUI>.Claim(this, SingletonOptions.Latest);
         mUICamera = Owner.GetComponentInParent<Canvas>()?.WorldCamera;
-        mResetBtn?.Clicked.AddListener(() => context?.Reset());
-        mBackBtn?.Clicked.AddListener(() => WorldManager.Instance?.Leave());
+        mResetBtn?.Clicked.AddListener(() => race?.Context.Reset());
+        mBackBtn?.Clicked.AddListener(() => race?.World.Leave());
         foreach (var (index, button) in mChangeBtnArr.Index())
         {
             var form = (EPlayerType)(index + 1);
-            button.Clicked.AddListener(() => WorldManager.Instance?.ChangePlayerToOtherType(EControlType.Player, form));
+            button.Clicked.AddListener(() => race?.World.ChangePlayerToOtherType(EControlType.Player, form));
         }
         foreach (
             var (type, marker) in new[]

@@ -25,12 +25,11 @@ public sealed class AIControl(EAIType type)
     public readonly List<EPlayerType> mInvalidSortList = [];
     public readonly RayHit[] mHitCacheArr = new RayHit[CacheSize];
 
-    /// <summary>The forms offered in this level, in the table's order.</summary>
-    public Func<IReadOnlyList<EPlayerType>> Offered { get; init; } = () => InGameUI.Instance?.mChangeTypeArr ?? [];
+    /// <summary>The forms offered in this level, in the table's order; the race controller hands its screen's.</summary>
+    public Func<IReadOnlyList<EPlayerType>> Offered { get; init; } = () => [];
 
-    /// <summary>Asks for a form switch; the race controller by default.</summary>
-    public Action<EControlType, EPlayerType> Switch { get; init; } =
-        (racer, form) => WorldManager.Instance?.ChangePlayerToOtherType(racer, form);
+    /// <summary>Asks for a form switch; the race controller hands its own.</summary>
+    public Action<EControlType, EPlayerType> Switch { get; init; } = (_, _) => { };
 
     public bool IsStuck => mSeizingTime > StuckSeconds;
 

@@ -1,7 +1,7 @@
 namespace TransRun;
 
 /// <summary>A piece of an obstacle, which the drill breaks.</summary>
-public sealed class BlockItem : Component
+public sealed class BlockItem : Component, IShapeRacePart
 {
     public const string WoodBoxFx = "dezeverera/transrun/art/prefab/fx/fx_brokenwoodbox.prefab";
     public const string RockFx = "dezeverera/transrun/art/prefab/fx/fx_brokenrock.prefab";
@@ -9,10 +9,14 @@ public sealed class BlockItem : Component
 
     public EBlockType mBlockType;
 
+    [NotSaved]
+    private ShapeRace? race;
+
+    public void Join(ShapeRace race) => this.race = race;
+
     public void PlayBrokenEffect()
     {
-        var pool = VirOzurur.PrefabPoolManager.Instance;
-        if (pool?.Get(mBlockType == EBlockType.WoodBox ? WoodBoxFx : RockFx) is { } fx)
+        if (race?.Pool is { } pool && pool.Get(mBlockType == EBlockType.WoodBox ? WoodBoxFx : RockFx) is { } fx)
         {
             fx.Transform.SetParent(Transform.Parent);
             fx.Transform.Position = Transform.Position;

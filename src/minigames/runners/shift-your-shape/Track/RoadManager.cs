@@ -7,7 +7,7 @@ namespace TransRun;
 /// Each run of flat normal segments stands on one stretched floor. It also tells which segment a racer is on, and
 /// how far along the track a point is.
 /// </summary>
-public sealed class RoadManager : Component
+public sealed class RoadManager : Component, IShapeRacePart
 {
     public const string StartKey = "dezeverera/transrun/art/prefab/road/road_start.prefab";
     public const string EndKey = "dezeverera/transrun/art/prefab/road/road_end.prefab";
@@ -51,6 +51,11 @@ public sealed class RoadManager : Component
 
     public float mTotalLength;
 
+    [NotSaved]
+    private ShapeRace? race;
+
+    public void Join(ShapeRace race) => this.race = race;
+
     private static bool IsNormalRoad(string key) =>
         key == ROAD_DICT[0] || key == ROAD_DICT[1] || key == ROAD_DICT[2] || key == ROAD_DICT[3];
 
@@ -61,8 +66,7 @@ public sealed class RoadManager : Component
 
     public void CreateRoadByLevelData(LevelStaticItem row)
     {
-        var pool = PrefabPoolManager.Instance;
-        if (pool?.Get(StartKey) is not { } start)
+        if (race?.Pool is not { } pool || pool.Get(StartKey) is not { } start)
             return;
         var startItem = Lay(start, Transform.Position);
         var cursor = startItem.NextPoint;
@@ -79,7 +83,7 @@ public sealed class RoadManager : Component
                 ? floor.Across(segment, cursor, code.Height)
                 : floor.EndAt(segment.Transform.Position);
             if (code.HasBlock && item.IsEnableBlock && BLOCK_DICT.TryGetValue(code.RoadId, out var blockKey))
-                PlaceBlock(pool, blockKey, item.mBlockTrans!.Position);
+                PlaceBlock(blockKey, item.mBlockTrans!.Position);
         }
         floor.EndAt(cursor);
         if (pool.Get(EndKey) is { } end)
@@ -89,7 +93,7 @@ public sealed class RoadManager : Component
 
     public void ClearAllRoads()
     {
-        var pool = PrefabPoolManager.Instance;
+        var pool = race?.Pool;
         foreach (var block in mBlockList)
             Recycle(pool, block);
         foreach (var road in mRoadList)
@@ -152,9 +156,9 @@ public sealed class RoadManager : Component
         return item;
     }
 
-    private void PlaceBlock(PrefabPoolManager pool, string key, Vector3 at)
+    private void PlaceBlock(string key, Vector3 at)
     {
-        if (pool.Get(key) is not { } block)
+        if (race?.Make(key) is not { } block)
             return;
         block.Transform.SetParent(Transform);
         block.Transform.SetPositionAndRotation(at, Quaternion.Identity);

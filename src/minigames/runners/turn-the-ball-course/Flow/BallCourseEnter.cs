@@ -21,9 +21,10 @@ public sealed class BallCourseEnter : MiniGameEntry<BallCourseEnter>, IFGame, IF
             RootPath,
             template =>
             {
-                SpawnRoot(template).KeepAcrossScenes();
-                curLevelEnter = gameObj!.GetComponent<LevelEnter>();
-                curLevelEnter?.StartLoad(LevelId, Context);
+                var root = SpawnRoot(template);
+                root.KeepAcrossScenes();
+                curLevelEnter = BallCourseRoot.Of(root, Context).Level;
+                curLevelEnter.StartLoad(LevelId);
             }
         );
     }

@@ -1,7 +1,7 @@
 namespace BallCourse;
 
 /// <summary>On the root: builds the course, runs it frame by frame and settles the level.</summary>
-public sealed class LevelEnter : Component
+public sealed class LevelEnter : Component, IBallCoursePart
 {
     private const float LandingHeight = 0.2f;
     private const float RewardGap = 1.5f;
@@ -45,13 +45,18 @@ public sealed class LevelEnter : Component
     [NotSaved]
     public float posFinishZ;
 
-    private GameContext? context;
+    [NotSaved]
+    private BallCourseRoot? course;
+
+    /// <summary>Takes the course: its sounds, and the context that the loads and the verdict go through.</summary>
+    public void Join(BallCourseRoot course) => this.course = course;
 
     /// <summary>Loads the level's course; its verdict goes to the context.</summary>
-    public void StartLoad(int levelId, GameContext context)
+    public void StartLoad(int levelId)
     {
-        (curLv, this.context) = (levelId, context);
-        Owner.GetComponent<LoadManager>()?.StartLoad(levelId, context);
+        curLv = levelId;
+        if (course is not null)
+            Owner.GetComponent<LoadManager>()?.StartLoad(levelId, course.Context);
     }
 
     public void Init()
@@ -145,13 +150,13 @@ public sealed class LevelEnter : Component
             return;
         if (isFinishWin)
         {
-            SoundManager.Instance?.PlayWin();
-            context?.Win();
+            course?.Sounds.PlayWin();
+            course?.Context.Win();
         }
         else
         {
-            SoundManager.Instance?.PlayLose();
-            context?.Lose();
+            course?.Sounds.PlayLose();
+            course?.Context.Lose();
         }
     }
 

@@ -1,7 +1,7 @@
 namespace BallCourse;
 
 /// <summary>The course's display: level number, start tip, progress bar and the count over the leading ball.</summary>
-public sealed class BattleView : Component
+public sealed class BattleView : Component, IBallCoursePart
 {
     public const float CanvasHeight = 1280;
     private const float BehindCamera = 90;
@@ -17,6 +17,12 @@ public sealed class BattleView : Component
 
     [NotSaved]
     public Canvas? mCanvas;
+
+    [NotSaved]
+    private Transform? root;
+
+    /// <summary>Takes the course, under whose root the camera and the canvas are looked up.</summary>
+    public void Join(BallCourseRoot course) => root = course.Root.Transform;
 
     public void ShowLv(int lv) => Text_LV?.Text = Invariant(lv);
 
@@ -40,7 +46,6 @@ public sealed class BattleView : Component
     {
         if (textBallNum?.Owner.Transform is not LayoutRect label)
             return;
-        var root = BallCourseEnter.Instance.gameObj?.Transform;
         mCamera ??= root?.Find("GameCamera")?.Owner.GetComponent<Camera>();
         mCanvas ??= root?.Find("Canvas")?.Owner.GetComponent<Canvas>();
         if (mCamera is not null && mCanvas is not null)

@@ -1,13 +1,18 @@
 namespace BallCourse;
 
 /// <summary>The hand that holds the first ball and throws it onto the course.</summary>
-public sealed class Hand : Component
+public sealed class Hand : Component, IBallCoursePart
 {
     public const string MainBallName = "MainBall";
 
     public Transform? ballRoot;
     public Animator? ani_hand;
     public SceneObject? ballPrefab;
+
+    [NotSaved]
+    private LevelEnter? course;
+
+    public void Join(BallCourseRoot course) => this.course = course.Level;
 
     public void Init()
     {
@@ -25,7 +30,7 @@ public sealed class Hand : Component
     /// <summary>The throw's release: an event of the throw clip calls this.</summary>
     public void ThrowBall()
     {
-        if (BallCourseEnter.Instance.curLevelEnter is not { } course || ballRoot?.Find(MainBallName) is not { } ball)
+        if (course is null || ballRoot?.Find(MainBallName) is not { } ball)
             return;
         ball.SetParent(course.Transform, keepWorldPose: true);
         course.ThrowToFirst();

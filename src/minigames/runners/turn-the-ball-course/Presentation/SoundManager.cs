@@ -1,7 +1,7 @@
 namespace BallCourse;
 
 /// <summary>The course's sound effects, each played once over whatever already plays.</summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : Component, IBallCoursePart
 {
     public SoundClip? game_win;
     public SoundClip? game_lose;
@@ -20,6 +20,12 @@ public sealed class SoundManager : Component
     protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
+
+    [NotSaved]
+    private GameContext? context;
+
+    /// <summary>Takes the course, whose effect volume the clips play at.</summary>
+    public void Join(BallCourseRoot course) => context = course.Context;
 
     public void PlayWin() => Play(game_win);
 
@@ -43,5 +49,5 @@ public sealed class SoundManager : Component
             Play(ball_add);
     }
 
-    private void Play(SoundClip? clip) => new OneShotPlayer(mOneShotSource, BallCourseEnter.effectVolume).Play(clip);
+    private void Play(SoundClip? clip) => context?.Effects(mOneShotSource).Play(clip);
 }

@@ -10,7 +10,7 @@ public sealed partial class BallCtrl
             addNum += addHp;
             return;
         }
-        SoundManager.Instance?.Sound_Num = 0;
+        sounds?.Sound_Num = 0;
         addNum = addHp;
         addBall = StartRoutine(Adding());
     }
@@ -32,7 +32,7 @@ public sealed partial class BallCtrl
             }
             ShowCount();
             PlaceFollowers();
-            SoundManager.Instance?.Play_ball_add();
+            sounds?.Play_ball_add();
             yield return Wait.Seconds(BallGap);
         }
     }

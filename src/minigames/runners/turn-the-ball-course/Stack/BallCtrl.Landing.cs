@@ -22,7 +22,7 @@ public sealed partial class BallCtrl
             OnPlatform(course, plat);
         if (name.Contains("Finish"))
         {
-            SoundManager.Instance?.Play_normal_jump();
+            sounds?.Play_normal_jump();
             course.isFinishWin = true;
             course.onJumpIn();
             course.onJumpToNext(false, false);
@@ -31,7 +31,7 @@ public sealed partial class BallCtrl
             OnFever(course, fever, leader);
         if (name.Contains("SpcCollider") && collider.Owner.GetComponentInParent<SpcPlatform>() is { } spc)
         {
-            SoundManager.Instance?.Play_buff_jump();
+            sounds?.Play_buff_jump();
             course.onJumpIn();
             AddBall(spc.ChangeNum(GetNum()));
             course.onJumpToNext(false, true);
@@ -73,18 +73,18 @@ public sealed partial class BallCtrl
         int d = plat.ChangeNum(GetNum());
         if (d >= 1)
         {
-            SoundManager.Instance?.Play_buff_jump();
+            sounds?.Play_buff_jump();
             AddBall(d);
             course.onJumpToNext(bounce, false);
         }
         else if (d < 0)
         {
-            SoundManager.Instance?.Play_debuff_jump();
+            sounds?.Play_debuff_jump();
             MinusBall(d, bounce);
         }
         else
         {
-            SoundManager.Instance?.Play_normal_jump();
+            sounds?.Play_normal_jump();
             course.onJumpToNext(bounce, false);
         }
     }
@@ -93,19 +93,19 @@ public sealed partial class BallCtrl
     {
         if (fever.CheckHitPoint(leader))
         {
-            SoundManager.Instance?.Play_finish_white_dot();
+            sounds?.Play_finish_white_dot();
             if (++curFeverNum == FeverPlatform.RewardHits)
                 course.AddSpecialPlatform();
         }
         else
-            SoundManager.Instance?.Play_normal_jump();
+            sounds?.Play_normal_jump();
         course.onJumpIn();
         course.onJumpToNext(false, false);
     }
 
     private void OnCup(LevelEnter course, SingleCup cup)
     {
-        SoundManager.Instance?.Play_debuff_jump();
+        sounds?.Play_debuff_jump();
         course.onJumpIn();
         var swallowed = TakeLeading();
         swallowed.Transform.KillTweens();
@@ -137,7 +137,7 @@ public sealed partial class BallCtrl
                 float dz = Rng.Range(-DropScatter, DropScatter);
                 poured.Transform.Position = drop + new Vector3(dx, 0, dz);
                 poured.FallDowm();
-                SoundManager.Instance?.Play_finish_box();
+                sounds?.Play_finish_box();
             });
         if (ballList.Count == 0)
         {

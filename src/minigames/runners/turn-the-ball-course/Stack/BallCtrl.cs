@@ -1,7 +1,7 @@
 namespace BallCourse;
 
 /// <summary>On the root: the stack of balls, its jumps, its trail and what the slot under it does to it.</summary>
-public sealed partial class BallCtrl : Component
+public sealed partial class BallCtrl : Component, IBallCoursePart
 {
     public const float ThrowHeight = 0.5f;
     public const float ThrowTime = 0.5f;
@@ -51,7 +51,14 @@ public sealed partial class BallCtrl : Component
     [NotSaved]
     public bool isSteppingIn;
 
-    public LevelEnter? levelEnter => field ??= BallCourseEnter.Instance.curLevelEnter;
+    /// <summary>The course this stack runs on, handed with the course.</summary>
+    [NotSaved]
+    public LevelEnter? levelEnter { get; private set; }
+
+    [NotSaved]
+    private SoundManager? sounds;
+
+    public void Join(BallCourseRoot course) => (levelEnter, sounds) = (course.Level, course.Sounds);
 
     public Ball? Leading => ballList.Count > 0 ? ballList[0] : null;
 
