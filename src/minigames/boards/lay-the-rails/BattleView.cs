@@ -1,7 +1,7 @@
 namespace ZoveRerar;
 
 /// <summary>The control bar: home, reset, run or edit, the Place/Remove switch, the rails left and the level's name.</summary>
-public sealed class BattleView : Component
+public sealed class BattleView : Component, IRailLevelPart
 {
     public Button? Btn_Home;
     public Button? Btn_ReSet;
@@ -17,12 +17,12 @@ public sealed class BattleView : Component
     public SceneObject? Notice;
     public Label? NoticeText;
 
-    private static LevelEnter? Level => LevelEnter.Instance;
+    private RailLevel? level;
 
-    private GameContext? context;
+    private LevelEnter? Level => level?.Board;
 
-    /// <summary>Takes what the level hands the bar: the restart that its reset button asks for.</summary>
-    public void Begin(GameContext? context) => this.context = context;
+    /// <summary>Takes the level that the bar drives: its modes, its tutorial and the restart that reset asks for.</summary>
+    public void Join(RailLevel level) => this.level = level;
 
     protected override void OnCreate() => onHideInLoading();
 
@@ -59,18 +59,18 @@ public sealed class BattleView : Component
 
     public void onCtrl()
     {
-        if (Level is not { } level)
+        if (Level is not { } board)
             return;
         Hush();
-        if (level.curSate == GameState.Run)
+        if (board.curSate == GameState.Run)
         {
-            level.curSate = GameState.Edit;
-            level.ReStart();
+            board.curSate = GameState.Edit;
+            board.ReStart();
         }
         else
         {
-            level.curSate = GameState.Run;
-            GuideManager.Instance.CheckGuideComplete(GuideMode.CarRun);
+            board.curSate = GameState.Run;
+            level?.Guide.CheckGuideComplete(GuideMode.CarRun);
             mGuideCtrl?.HideCurGuide_ShowText();
             mGuideCtrl?.HideAllGuide();
         }
@@ -80,7 +80,7 @@ public sealed class BattleView : Component
     public void onReSet()
     {
         if (Level?.curEGameState == EGameState.Battle)
-            context?.Reset();
+            level?.Context.Reset();
     }
 
     /// <summary>Home gives the level up.</summary>

@@ -1,7 +1,7 @@
 namespace ZoveRerar;
 
 /// <summary>The level camera: its start pose, and the chase of the departing train.</summary>
-public sealed class CameraFollow : Component
+public sealed class CameraFollow : Component, IRailLevelPart
 {
     public float smoothing = 5;
     public float initFv = 60;
@@ -23,6 +23,10 @@ public sealed class CameraFollow : Component
 
     private readonly FollowMotion motion = new();
 
+    private RailLevel? level;
+
+    public void Join(RailLevel level) => this.level = level;
+
     public void Init(float fv, Vector3 p, Vector3 ro)
     {
         (initFv, initPos, initRotatin) = (fv, p, ro);
@@ -37,7 +41,7 @@ public sealed class CameraFollow : Component
 
     public void StartFollow()
     {
-        target = LevelEnter.Instance?.locomotiveTile?.Transform.Find(Names.AnimationParent);
+        target = level?.Board.locomotiveTile?.Transform.Find(Names.AnimationParent);
         if (target is null)
             return;
         offset = Transform.Position - target.Position;

@@ -7,7 +7,7 @@ namespace ZoveRerar;
 /// reaches the locomotive or a car that has coupled, and crashes into one that has not. Out of track, it backs off
 /// and the level goes back to edit mode.
 /// </summary>
-public sealed class Car : Component, ITriggerEnter
+public sealed class Car : Component, ITriggerEnter, IRailLevelPart
 {
     public const string Badges = "Id";
     private const float MostFrameSeconds = 100;
@@ -70,7 +70,11 @@ public sealed class Car : Component, ITriggerEnter
     [NotSaved]
     public Vector3 carReSetRotation;
 
-    private static LevelEnter? Level => LevelEnter.Instance;
+    private RailLevel? level;
+
+    private LevelEnter? Level => level?.Board;
+
+    public void Join(RailLevel level) => this.level = level;
 
     /// <summary>Whether the car may drive this frame.</summary>
     public bool IsDriving => Level is { curSate: GameState.Run } && !isConnect && !isNoPath && curPath is not null;
@@ -89,8 +93,8 @@ public sealed class Car : Component, ITriggerEnter
     public void Reset()
     {
         Tweens.Kill(Transform);
-        if (Level is { } level)
-            Transform.SetParent(level.Transform);
+        if (Level is { } board)
+            Transform.SetParent(board.Transform);
         Transform.Position = carReSetPoint;
         Transform.EulerAngles = carReSetRotation;
         SetUp();
@@ -98,11 +102,11 @@ public sealed class Car : Component, ITriggerEnter
 
     public void ReStart()
     {
-        if (Level is not { } level)
+        if (Level is not { } board)
             return;
-        level.curSate = GameState.Edit;
-        level.ReStart();
-        level.mBattleView?.UpdateSate();
+        board.curSate = GameState.Edit;
+        board.ReStart();
+        board.mBattleView?.UpdateSate();
     }
 
     protected override void OnFrame()
@@ -162,11 +166,11 @@ public sealed class Car : Component, ITriggerEnter
         {
             isConnect = true;
             Level?.locomotiveTile?.AddCar(this);
-            SoundManager.Instance?.PlayBound();
+            level?.Sounds?.PlayBound();
             return;
         }
         Log.Info("终点前遇上");
-        SoundManager.Instance?.PlayCrash();
+        level?.Sounds?.PlayCrash();
         (isConnect, car.isConnect) = (true, true);
         Level?.mBattleView?.Say(CrashText(ConnectIndex, car.ConnectIndex));
     }

@@ -4,7 +4,7 @@ namespace ZoveRerar;
 /// The tutorial's finger line: a finger that runs over the cells of the route again and again, leaving a trail of
 /// dots that is wiped at the end of each pass.
 /// </summary>
-public sealed class DrawRoad : Component
+public sealed class DrawRoad : Component, IRailLevelPart
 {
     public const string FingerName = "Image";
     public const string TrailName = "Trail";
@@ -30,11 +30,20 @@ public sealed class DrawRoad : Component
     [NotSaved]
     private int dots;
 
+    private RailLevel? level;
+
+    public void Join(RailLevel level) => this.level = level;
+
     protected override void OnCreate() => isDraw = false;
 
     public void setPath(IReadOnlyList<PathData> paths)
     {
-        mPath = [.. paths.Select(cell => GuideTips.WorldToUi(cell.pos.Value)).Select(at => new Vector3(at.X, at.Y, 0))];
+        mPath =
+        [
+            .. paths
+                .Select(cell => GuideTips.WorldToUi(level?.Board.Transform, cell.pos.Value))
+                .Select(at => new Vector3(at.X, at.Y, 0)),
+        ];
         (index, isDraw, run) = (0, mPath.Count > 0, 0);
         Finger?.Owner.SetActive(isDraw);
         ClearTrail();

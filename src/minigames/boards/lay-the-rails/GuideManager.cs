@@ -29,13 +29,18 @@ public sealed class GuideManager : Singleton<GuideManager>
 
     public static string GuidePath(int lv) => $"{PathPrefix}{lv}{PathSuffix}";
 
-    private static GuideCtrl? Ctrl => LevelEnter.Instance?.mBattleView?.mGuideCtrl;
+    private RailLevel? level;
+
+    private GuideCtrl? Ctrl => level?.Board.mBattleView?.mGuideCtrl;
+
+    /// <summary>Takes the level whose tutorial this runs: its control bar, its rails and its loader.</summary>
+    public void Begin(RailLevel level) => this.level = level;
 
     public void LoadGuide(int lv)
     {
         if (TutorialLevels.Contains(lv))
         {
-            ZoveRerarEnter.Instance.TryLoad<TextAsset>(
+            level?.Context.TryLoad<TextAsset>(
                 GuidePath(lv),
                 file =>
                 {
@@ -111,7 +116,7 @@ public sealed class GuideManager : Singleton<GuideManager>
         switch (mode)
         {
             case GuideMode.DrawRoad:
-                if (LevelEnter.Instance?.levelTileNum == 0 && ChechAllRailCorrect())
+                if (level?.Board.levelTileNum == 0 && ChechAllRailCorrect())
                     NextGuide();
                 break;
             case GuideMode.RemoveRail:
@@ -126,7 +131,7 @@ public sealed class GuideManager : Singleton<GuideManager>
     /// <summary>Whether every editable rail on a cell of the route is of its kind and turned its way.</summary>
     public bool ChechAllRailCorrect()
     {
-        var tiles = LevelEnter.Instance?.GetComponentsInChildren<RailTile>() ?? [];
+        var tiles = level?.Board.GetComponentsInChildren<RailTile>() ?? [];
         foreach (var tile in tiles.Where(tile => tile.canEdit))
         {
             foreach (var cell in curPathData.Where(cell => checkPointIsSame(cell.pos.Value, tile.Transform.Position)))
@@ -178,7 +183,7 @@ public sealed class GuideManager : Singleton<GuideManager>
 
     private void CheckRemoved()
     {
-        var tiles = LevelEnter.Instance?.GetComponentsInChildren<RailTile>() ?? [];
+        var tiles = level?.Board.GetComponentsInChildren<RailTile>() ?? [];
         var left = curVectorClick
             .Where(point => tiles.Any(tile => tile.canEdit && checkPointIsSame(tile.Transform.Position, point)))
             .ToList();

@@ -5,9 +5,9 @@ public static class GuideTips
 {
     public const float BobSeconds = 2;
 
-    public static Vector2 WorldToUi(Vector3 position)
+    /// <summary>The point as the camera of the game root shows it, on the root's canvas.</summary>
+    public static Vector2 WorldToUi(Transform? root, Vector3 position)
     {
-        var root = LevelEnter.Instance?.Transform;
         var camera = root?.Find(Names.Camera)?.Owner.GetComponent<Camera>();
         if (camera is null || root?.Find(Names.Canvas) is not LayoutRect canvas)
             return Vector2.Zero;
@@ -69,10 +69,14 @@ public sealed class ModeRemove : ButtonTip
 }
 
 /// <summary>Fingers over up to five rails of the board: switches to tap or rails to remove.</summary>
-public sealed class ClickRail : Component
+public sealed class ClickRail : Component, IRailLevelPart
 {
     public const int MostMarks = 5;
     private const float Raise = 40;
+
+    private RailLevel? level;
+
+    public void Join(RailLevel level) => this.level = level;
 
     public void startTip(IReadOnlyList<Vector3> points)
     {
@@ -81,7 +85,7 @@ public sealed class ClickRail : Component
         {
             if (Mark(index + 1) is not { } mark)
                 continue;
-            var at = GuideTips.WorldToUi(point);
+            var at = GuideTips.WorldToUi(level?.Board.Transform, point);
             mark.Owner.SetActive(true);
             mark.AnchoredPosition = at + new Vector2(0, Raise);
             mark.AnchoredYTo(at.Y, GuideTips.BobSeconds).WithLoops(Tween.Endless, LoopKind.Restart).WithTarget(mark);

@@ -147,7 +147,7 @@ public sealed partial class LevelEnter
         addTile(cell.Transform.Position);
         levelTileNum--;
         mBattleView?.UpdateTileNum(levelTileNum);
-        GuideManager.Instance.CheckGuideComplete(GuideMode.DrawRoad);
+        Guide?.CheckGuideComplete(GuideMode.DrawRoad);
     }
 
     private void DragOver(SceneObject tile)
@@ -160,7 +160,7 @@ public sealed partial class LevelEnter
         if (FormatTiles.Count < 2)
             return;
         RailShaping.formatTiles(FormatTiles, Transform);
-        GuideManager.Instance.CheckGuideComplete(GuideMode.DrawRoad);
+        Guide?.CheckGuideComplete(GuideMode.DrawRoad);
     }
 
     private void Remove(SceneObject hit)
@@ -174,7 +174,7 @@ public sealed partial class LevelEnter
         RailShaping.formatTiles([.. neighbours.Select(other => other.GetRailBase()).OfType<RailBase>()], Transform);
         levelTileNum++;
         mBattleView?.UpdateTileNum(levelTileNum);
-        GuideManager.Instance.CheckGuideComplete(GuideMode.RemoveRail);
+        Guide?.CheckGuideComplete(GuideMode.RemoveRail);
     }
 
     /// <summary>A new straight rail on the cell, not yet joined: the drag that goes on over it shapes it.</summary>
@@ -207,7 +207,7 @@ public sealed partial class LevelEnter
             return;
         soundManager?.PlayRailChange();
         tile.setType(tile.CurType == RailType.TripleRightTurn ? RailType.TripleLeftTurn : RailType.TripleRightTurn);
-        GuideManager.Instance.CheckGuideComplete(GuideMode.ClickRail);
+        Guide?.CheckGuideComplete(GuideMode.ClickRail);
         tile.OnAniChangeType();
     }
 

@@ -4,7 +4,7 @@ namespace ZoveRerar;
 /// The level on the game root: it loads the level file and the templates it names, builds the board, rebuilds the
 /// player's rails at a reset, and ends the level with a win or a loss.
 /// </summary>
-public sealed partial class LevelEnter : SoleComponent<LevelEnter>
+public sealed partial class LevelEnter : Component
 {
     public const string baseAssetPath = "dezeverera/zovererar/art/prefabs/";
     public const string LevelPathPrefix = "dezeverera/zovererar/prefab/levelcomponents/lv";
@@ -57,29 +57,33 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     [NotSaved]
     public LvList? mLvList;
 
-    private GameContext? context;
+    private RailLevel? level;
+
+    private GameContext? Context => level?.Context;
+
+    private GuideManager? Guide => level?.Guide;
 
     public static string LevelPath(int lv) => $"{LevelPathPrefix}{lv}{LevelPathSuffix}";
 
     public static string TemplatePath(string name) => baseAssetPath + name.ToLowerInvariant() + ".prefab";
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Owner.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => Owner.KeepAcrossScenes();
 
-    /// <summary>Loads the level with what it needs through the context, and builds it once all has come.</summary>
+    /// <summary>
+    /// Hands the level's parts and its tutorial what they need, then loads the level through the context and builds
+    /// it once all has come.
+    /// </summary>
     public void StartLoad(int levelId, GameContext context)
     {
-        (this.context, curEGameState, isLoading) = (context, EGameState.Ready, false);
+        level = RailLevel.Of(this, context, GuideManager.Instance);
+        (curEGameState, isLoading) = (EGameState.Ready, false);
         LoadAssest(levelId);
     }
 
     public void LoadAssest(int lv)
     {
         (curLv, isLoading, assetMap, mLvList) = (lv, true, [], null);
-        context?.Load<TextAsset>(LevelPath(lv), file => LoadTemplates(LvList.FromJson(file.Text)));
+        Context?.Load<TextAsset>(LevelPath(lv), file => LoadTemplates(LvList.FromJson(file.Text)));
     }
 
     protected override void OnFrame()
@@ -95,7 +99,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
     {
         mLvList = level;
         loadMap = [.. level.mLvInfo.Select(info => info.mName).Distinct()];
-        context?.TryLoadAll<Template>(
+        Context?.TryLoadAll<Template>(
             [.. loadMap.Select(TemplatePath)],
             templates =>
             {
@@ -121,13 +125,13 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
             mBattleView?.onShowInLoading();
             mBattleView?.Init();
             mBattleView?.UpdateText_Level(levelId);
-            GuideManager.Instance.LoadGuide(curLv);
+            Guide?.LoadGuide(curLv);
         };
         if (fade is null)
             opened();
         else
             fade.StartFadeScene(opened, true);
-        context?.BeginPlay();
+        Context?.BeginPlay();
     }
 
     /// <summary>Lays the player's rails anew from the level file, refills the rails to lay and puts the cars back.</summary>
@@ -148,7 +152,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         mCameraFollow?.GetComponent<Camera>()?.FieldOfView = mLvList.cameraFOV;
         mCameraFollow?.ReSet();
         locomotiveTile?.InitLocomotive();
-        GuideManager.Instance.LoadGuide(curLv);
+        Guide?.LoadGuide(curLv);
     }
 
     /// <summary>Every car back at its start, and the locomotive with none.</summary>
@@ -168,11 +172,11 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         (curEGameState, isOverWithSuccess) = (EGameState.Over, isWin);
         if (isWin)
         {
-            context?.Win();
+            Context?.Win();
             return;
         }
         soundManager?.PlayLose();
-        context?.Lose(lossReason);
+        Context?.Lose(lossReason);
     }
 
     public void Fail()
@@ -199,7 +203,6 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         (FormatTiles, curPlane) = ([], null);
         cells = GetComponentsInChildren<Plane>();
         mBattleView = Transform.Find(Names.Canvas)?.Owner.GetComponent<BattleView>();
-        mBattleView?.Begin(context);
         mCamera = Transform.Find(Names.Camera)?.Owner.GetComponent<Camera>();
         mCameraFollow = mCamera?.GetComponent<CameraFollow>();
         levelTileNum = mLvList!.levelTileNum;
@@ -214,6 +217,7 @@ public sealed partial class LevelEnter : SoleComponent<LevelEnter>
         made.Transform.LocalPosition = info.mPosition.Value;
         made.Transform.EulerAngles = info.mRotation.Value;
         formatName(made);
+        level?.Join(made);
         switch (info.mName)
         {
             case Names.Car when made.GetComponent<Car>() is { } car:

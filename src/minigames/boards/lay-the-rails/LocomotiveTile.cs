@@ -4,7 +4,7 @@ namespace ZoveRerar;
 /// The locomotive. Cars couple to it in the order in which they arrive; once every car has, their numbers decide the
 /// level, and a won train pulls away with them.
 /// </summary>
-public sealed class LocomotiveTile : Component
+public sealed class LocomotiveTile : Component, IRailLevelPart
 {
     public const string DepartMethod = nameof(CarRun);
     private static readonly Vector3 ParkedAt = new(0.148f, 0, 0);
@@ -23,6 +23,8 @@ public sealed class LocomotiveTile : Component
     [NotSaved]
     public Vector3 startPos;
 
+    private RailLevel? rails;
+
     private Transform? AnimationParent => Transform.Find(Names.AnimationParent);
 
     protected override void OnFirstFrame()
@@ -31,12 +33,14 @@ public sealed class LocomotiveTile : Component
         InitLocomotive();
     }
 
+    public void Join(RailLevel level) => rails = level;
+
     public void InitLocomotive() => curCar = [];
 
     public void AddCar(Car car)
     {
         curCar.Add(car);
-        if (curCar.Count < needCar || LevelEnter.Instance is not { } level)
+        if (curCar.Count < needCar || rails?.Board is not { } level)
             return;
         if (!CheckIndex())
         {
@@ -59,7 +63,7 @@ public sealed class LocomotiveTile : Component
     {
         if (AnimationParent is not { } carrier)
             return;
-        SoundManager.Instance?.PlayWin();
+        rails?.Sounds?.PlayWin();
         foreach (var car in curCar)
             car.Transform.SetParent(carrier);
         float x = DepartureDistance(carrier);
@@ -68,7 +72,7 @@ public sealed class LocomotiveTile : Component
             .WithEase(Ease.Linear)
             .OnComplete(() =>
             {
-                LevelEnter.Instance?.mCameraFollow?.StopFollow();
+                rails?.Board.mCameraFollow?.StopFollow();
                 carrier.MoveLocalTo(new Vector3(2 * x, 0, 0), LeaveSeconds);
             });
     }

@@ -1,7 +1,7 @@
 namespace ZoveRerar;
 
 /// <summary>The Place/Remove switch of the control bar.</summary>
-public sealed class ModeBox : Component
+public sealed class ModeBox : Component, IRailLevelPart
 {
     private static readonly Color Hidden = new(1, 1, 1, 0);
 
@@ -11,6 +11,10 @@ public sealed class ModeBox : Component
     public SceneObject? Place2;
     public SceneObject? Remove1;
     public SceneObject? Remove2;
+
+    private RailLevel? level;
+
+    public void Join(RailLevel level) => this.level = level;
 
     protected override void OnFirstFrame()
     {
@@ -22,19 +26,19 @@ public sealed class ModeBox : Component
     {
         Log.Info("PlacePlacePlace");
         Choose(GameMode.Place);
-        GuideManager.Instance.CheckGuideComplete(GuideMode.ChangeModeEdit);
+        level?.Guide.CheckGuideComplete(GuideMode.ChangeModeEdit);
     }
 
     public void onRemove()
     {
         Log.Info("RemoveRemoveRemoveRemove");
         Choose(GameMode.Remove);
-        GuideManager.Instance.CheckGuideComplete(GuideMode.ChangeModeRemove);
+        level?.Guide.CheckGuideComplete(GuideMode.ChangeModeRemove);
     }
 
     public void UpdateMode()
     {
-        bool placing = LevelEnter.Instance?.curMode != GameMode.Remove;
+        bool placing = level?.Board.curMode != GameMode.Remove;
         Btn_Place?.TargetGraphic?.Color = placing ? Color.White : Hidden;
         Btn_Remove?.TargetGraphic?.Color = placing ? Hidden : Color.White;
         Place1?.SetActive(placing);
@@ -45,8 +49,7 @@ public sealed class ModeBox : Component
 
     private void Choose(GameMode mode)
     {
-        if (LevelEnter.Instance is { } level)
-            level.curMode = mode;
+        level?.Board.curMode = mode;
         UpdateMode();
     }
 }

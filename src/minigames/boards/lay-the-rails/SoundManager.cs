@@ -9,7 +9,7 @@ public enum EFadeMode
 }
 
 /// <summary>The game's music, which fades between clips, and its effects, each played once at the game's volume.</summary>
-public sealed class SoundManager : SoleComponent<SoundManager>
+public sealed class SoundManager : SoleComponent<SoundManager>, IRailLevelPart
 {
     private const float GameMusicVolume = 0.7f;
     private const float GameMusicFade = 0.5f;
@@ -46,8 +46,10 @@ public sealed class SoundManager : SoleComponent<SoundManager>
     {
         base.OnCreate();
         PlayGameMusic();
-        mOneShotSource?.Volume = ZoveRerarEnter.effectVolume;
     }
+
+    /// <summary>The effects play at the effect volume of the opening that built the level.</summary>
+    public void Join(RailLevel level) => mOneShotSource?.Volume = level.Context.EffectVolume;
 
     protected override void OnDestroy()
     {

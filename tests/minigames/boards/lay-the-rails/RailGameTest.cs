@@ -13,7 +13,7 @@ public abstract class RailGameTest : HostedGameTest<ZoveRerarEnter>
 
     protected Pointer Pointer => pointer ??= new Pointer(this);
 
-    protected static ZoveRerar.LevelEnter Level => ZoveRerar.LevelEnter.Instance!;
+    protected static ZoveRerar.LevelEnter Level => Entry.levelEnter!;
 
     protected static BattleView View => Level.mBattleView!;
 

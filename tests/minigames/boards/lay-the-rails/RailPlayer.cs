@@ -23,7 +23,7 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
 
     private RailPlan Plan => LayTheRailsContent.Plans[level - 1];
 
-    private static ZoveRerar.LevelEnter Level => ZoveRerar.LevelEnter.Instance!;
+    private static ZoveRerar.LevelEnter Level => ZoveRerarEnter.Instance.levelEnter!;
 
     public void Win() => Play(Plan.Strokes, Plan.Exits);
 
@@ -59,7 +59,7 @@ public sealed class RailPlayer(Pointer pointer, Func<bool> isDecided, int level)
     {
         for (float waited = 0; waited < ReadySeconds; waited += EngineTest.FrameTime * FramesBetween)
         {
-            if (ZoveRerar.LevelEnter.Instance?.mBattleView?.Btn_Ctrl is { Owner.IsActiveInTree: true })
+            if (ZoveRerarEnter.Instance.levelEnter?.mBattleView?.Btn_Ctrl is { Owner.IsActiveInTree: true })
                 return;
             pointer.Wait(FramesBetween);
         }

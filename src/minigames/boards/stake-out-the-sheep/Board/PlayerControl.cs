@@ -3,7 +3,7 @@ using Krin.Engine.UI;
 namespace ZazeZizOzido;
 
 /// <summary>Plants stakes on the ground's grid where the finger is held, while the run has not begun.</summary>
-public sealed class PlayerControl : Component
+public sealed class PlayerControl : Component, ISheepMatchPart
 {
     private const float RayLength = 20;
 
@@ -20,8 +20,11 @@ public sealed class PlayerControl : Component
     private Vector3 _detectAreaSize;
     private Ray _ray;
     private RayHit _raycastHit;
+    private SheepMatch? match;
 
     public IReadOnlyList<Vector3> PositionsUsed => _positionUsed;
+
+    public void Join(SheepMatch match) => this.match = match;
 
     /// <summary>
     /// Onto the nearest line of the grid of that step, on either side of zero alike: a remainder above half the step
@@ -47,7 +50,7 @@ public sealed class PlayerControl : Component
             return;
         var stake = pfWoodenStake.Instantiate(_stakeParent);
         stake.Transform.Position = at;
-        new LandStakeCommand().Execute();
+        new LandStakeCommand(match).Execute();
         _positionUsed.Add(at);
         TouchDownTeachEvent.Trigger();
     }

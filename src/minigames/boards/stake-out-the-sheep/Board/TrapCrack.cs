@@ -1,7 +1,7 @@
 namespace ZazeZizOzido;
 
 /// <summary>Cracked ground that opens under the first sheep or wolf to step on it, and stays open.</summary>
-public sealed class TrapCrack : Component, ITriggerEnter
+public sealed class TrapCrack : Component, ITriggerEnter, ISheepMatchPart
 {
     public string _spriteNAME_Trap = "TrapHoleSprite";
     public string _spriteNAME_TrapCrack = "TrapCrackSprite";
@@ -9,6 +9,9 @@ public sealed class TrapCrack : Component, ITriggerEnter
     private SceneObject? _trap;
     private SceneObject? _trapCrack;
     private Body? _rigidbody;
+    private SheepMatch? match;
+
+    public void Join(SheepMatch match) => this.match = match;
 
     public void SpriteInit()
     {
@@ -30,7 +33,7 @@ public sealed class TrapCrack : Component, ITriggerEnter
         SpriteChange();
         other.Owner.GetComponent<Character>()?.DropIntoTrap(Transform.Position);
         if (tag == TagModel.TagSheep)
-            new SheepDeadCommand(Sheep.TrappedText).Execute();
+            new SheepDeadCommand(match, Sheep.TrappedText).Execute();
     }
 
     protected override void OnCreate()

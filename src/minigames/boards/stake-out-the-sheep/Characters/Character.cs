@@ -7,7 +7,7 @@ namespace ZazeZizOzido;
 /// start. The probe, an agent on the sibling "DetectAgent", follows it while planting; where the mesh has pushed the
 /// probe away, the character is hemmed in.
 /// </summary>
-public abstract partial class Character : Component
+public abstract partial class Character : Component, ISheepMatchPart
 {
     /// <summary>How far the probe may have been pushed before a character counts as hemmed in.</summary>
     protected const float LockedDistance = 0.2f;
@@ -47,7 +47,12 @@ public abstract partial class Character : Component
     protected bool IsProbeInPlace =>
         DetectAgent is { } probe && Vector3.Distance(probe.Transform.LocalPosition, DetectAgentPos) < LockedDistance;
 
-    protected float Volume => ZazeZizOzidoEnter.effectVolume;
+    /// <summary>The match that the character plays in, handed it when its level was made.</summary>
+    protected SheepMatch? Match { get; private set; }
+
+    protected float Volume => Match?.Context.EffectVolume ?? 0;
+
+    public void Join(SheepMatch match) => Match = match;
 
     public void InitComponents()
     {

@@ -100,6 +100,6 @@ public sealed class Enemy : Character, ITriggerEnter
         SelfSpriteRenderer?.Owner.SetActive(true);
         _fightCloud?.SetActive(false);
         PlaySound(_audioHowl);
-        new SheepDeadCommand(CaughtText).Execute();
+        new SheepDeadCommand(Match, CaughtText).Execute();
     }
 }

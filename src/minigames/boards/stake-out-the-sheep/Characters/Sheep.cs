@@ -25,7 +25,7 @@ public sealed class Sheep : Character, ITriggerEnter
         if (!IsProbeInPlace)
         {
             Log.Info("Sheep is locked");
-            new SheepCantReachCommand().Execute();
+            new SheepCantReachCommand(Match).Execute();
             return;
         }
         AgentActive(true);
@@ -48,12 +48,12 @@ public sealed class Sheep : Character, ITriggerEnter
         else if (distance >= _minDisBetweenHaystack)
             _counterToLose += Time.Delta;
         if (_counterToLose > _counterCantReachHaystack)
-            new SheepCantReachCommand().Execute();
+            new SheepCantReachCommand(Match).Execute();
         if (distance < _minDisBetweenHaystack)
         {
             TeachSheepToStack.Trigger();
             PlayAnimeIdle();
-            new SheepReachCommand().Execute();
+            new SheepReachCommand(Match).Execute();
             DetectReachTarget = null;
             AgentActive(false);
         }
@@ -66,7 +66,7 @@ public sealed class Sheep : Character, ITriggerEnter
     }
 
     /// <summary>Without a haystack a sheep is safe as soon as the run begins.</summary>
-    public void BeginCountDown() => new SheepReachCommand().Execute();
+    public void BeginCountDown() => new SheepReachCommand(Match).Execute();
 
     public void StopCountDown() => StopRoutine("CountDown");
 
@@ -136,7 +136,7 @@ public sealed class Sheep : Character, ITriggerEnter
 
     protected override void OnStranded(NavAgent probe)
     {
-        new SheepDeadCommand(StrandedText).Execute();
+        new SheepDeadCommand(Match, StrandedText).Execute();
         Log.Warning(
             $"CantWalkOut, DetectAgentPos: {DetectAgentPos}, DetectAgent.localpos:{probe.Transform.LocalPosition}"
         );

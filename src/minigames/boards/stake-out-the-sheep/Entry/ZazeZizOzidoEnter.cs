@@ -51,8 +51,8 @@ public sealed class ZazeZizOzidoEnter : MiniGameEntry<ZazeZizOzidoEnter>, IFTiny
 
     private void Begin(Template level)
     {
-        SpawnRoot(level);
-        TempGameManager.Instance?.Begin(Context);
+        var root = SpawnRoot(level);
+        root.GetComponentInChildren<TempGameManager>()?.Begin(root, Context);
         BeginPlay();
     }
 }

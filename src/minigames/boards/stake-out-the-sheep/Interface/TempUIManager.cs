@@ -1,17 +1,20 @@
 namespace ZazeZizOzido;
 
 /// <summary>The level's controls: the run button, the count of stakes left and the message at the end.</summary>
-public sealed class TempUIManager : SoleComponent<TempUIManager>
+public sealed class TempUIManager : SoleComponent<TempUIManager>, ISheepMatchPart
 {
     private Button? _btnReturn;
     private Button? _btnRestart;
     private Button? _btnGameRun;
     private Label? _txtStakeCount;
     private SceneObject? _message;
+    private SheepMatch? match;
 
     protected override SingletonOptions Options => SingletonOptions.First;
 
     public Button? RunButton => _btnGameRun;
+
+    public void Join(SheepMatch match) => this.match = match;
 
     /// <summary>"X40" at the start of a level, "X39" after the first stake.</summary>
     public void UpdateStakeCount(int value) =>
@@ -61,7 +64,7 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>
     private void Run()
     {
         _btnGameRun?.Owner.SetActive(false);
-        new GameRunCommand().Execute();
+        new GameRunCommand(match).Execute();
     }
 
     /// <summary>The message's look is the level's: its text is left empty.</summary>

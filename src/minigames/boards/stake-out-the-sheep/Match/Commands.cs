@@ -7,18 +7,18 @@ public interface ICommand
 }
 
 /// <summary>A stake stands: one fewer to plant, and the run begins with the last.</summary>
-public readonly struct LandStakeCommand : ICommand
+public readonly struct LandStakeCommand(SheepMatch? match) : ICommand
 {
     public void Execute()
     {
         GamingModel.StakeCount--;
-        TempUIManager.Instance?.UpdateStakeCount(GamingModel.StakeCount);
+        match?.Controls?.UpdateStakeCount(GamingModel.StakeCount);
         if (GamingModel.StakeCount <= 0)
-            TempGameManager.Instance?.GameRun();
+            match?.Manager.GameRun();
     }
 }
 
-public sealed class SheepReachCommand : ICommand
+public sealed class SheepReachCommand(SheepMatch? match) : ICommand
 {
     public void Execute()
     {
@@ -30,19 +30,19 @@ public sealed class SheepReachCommand : ICommand
         )
         {
             Log.Info("Game is ready to win");
-            TempGameManager.Instance?.GameReadyToWin();
+            match?.Manager.GameReadyToWin();
         }
     }
 }
 
-public sealed class SheepCantReachCommand : ICommand
+public sealed class SheepCantReachCommand(SheepMatch? match) : ICommand
 {
     public void Execute()
     {
         if (GamingModel.SheepDead || GamingModel.IsReadyToFail)
             return;
         Log.Info("Cant reach haystack, ready to fail");
-        TempGameManager.Instance?.GameReadyToFail();
+        match?.Manager.GameReadyToFail();
     }
 }
 
@@ -52,27 +52,27 @@ public sealed class SheepBeCatchedCommand : ICommand
 }
 
 /// <summary>A sheep is lost: the match is.</summary>
-public readonly struct SheepDeadCommand(string why) : ICommand
+public readonly struct SheepDeadCommand(SheepMatch? match, string why) : ICommand
 {
     public void Execute()
     {
         GamingModel.SheepDead = true;
-        TempGameManager.Instance?.GameFail(why);
+        match?.Manager.GameFail(why);
         TeachSheepToStack.Trigger();
     }
 }
 
-public sealed class GameRunCommand : ICommand
+public sealed class GameRunCommand(SheepMatch? match) : ICommand
 {
-    public void Execute() => TempGameManager.Instance?.GameRun();
+    public void Execute() => match?.Manager.GameRun();
 }
 
-public sealed class GameRestartCommand : ICommand
+public sealed class GameRestartCommand(SheepMatch? match) : ICommand
 {
-    public void Execute() => TempGameManager.Instance?.GameRestart();
+    public void Execute() => match?.Manager.GameRestart();
 }
 
-public sealed class GameReturnCommand : ICommand
+public sealed class GameReturnCommand(SheepMatch? match) : ICommand
 {
-    public void Execute() => TempGameManager.Instance?.GameReturn();
+    public void Execute() => match?.Manager.GameReturn();
 }

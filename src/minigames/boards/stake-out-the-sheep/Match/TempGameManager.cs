@@ -16,12 +16,17 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     private const float StillWolves = 0.3f;
 
     private readonly List<NavAgent> wolfAgents = [];
-    private GameContext? context;
+    private SheepMatch? match;
+
+    private GameContext? Context => match?.Context;
 
     protected override SingletonOptions Options => SingletonOptions.First;
 
-    /// <summary>Takes what the entry hands the match: where its verdict and its restart go.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>
+    /// Hands the pieces of the level the match that this manager leads, and takes from the entry where its verdict,
+    /// its restart and its music volume come from.
+    /// </summary>
+    public void Begin(SceneObject level, GameContext context) => match = SheepMatch.Of(level, this, context);
 
     public void GameRun()
     {
@@ -54,7 +59,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         SheepWinEvent.Trigger();
         GameWinAnimeEvent.Trigger();
         CharacterStopRunEvent.Trigger();
-        context?.Win();
+        Context?.Win();
     }
 
     /// <param name="why">What the player is told of the loss.</param>
@@ -67,12 +72,12 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         Log.Info("Fail");
         GameFailAnimeEvent.Trigger();
         CharacterStopRunEvent.Trigger();
-        context?.Lose(why);
+        Context?.Lose(why);
     }
 
-    public void GameReturn() => context?.Leave();
+    public void GameReturn() => Context?.Leave();
 
-    public void GameRestart() => context?.Reset();
+    public void GameRestart() => Context?.Reset();
 
     public void SetStakeCount(int count) => GamingModel.StakeCount = count;
 
@@ -90,7 +95,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     protected override void OnFirstFrame()
     {
         var music = GetComponent<SoundSource>();
-        new OneChannelPlayer(music, ZazeZizOzidoEnter.bgmVolume).Play();
+        new OneChannelPlayer(music, Context?.MusicVolume ?? 0).Play();
     }
 
     private void StartMatch()
