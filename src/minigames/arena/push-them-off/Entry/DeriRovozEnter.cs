@@ -77,7 +77,6 @@ public sealed class DeriRovozEnter : MiniGameEntry<DeriRovozEnter>, IFTinyNet
         curLevelEnter = game.GetComponent<LevelEnter>();
         LoadTexts(TextsFolder, static () => { });
         curLevelEnter?.StartLoad(LevelId, Context);
-        SoundManager.Instance?.setVolume(EffectVolume);
     }
 }
 

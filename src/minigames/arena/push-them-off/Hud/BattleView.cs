@@ -6,7 +6,7 @@ namespace DeriRovoz;
 /// The HUD: the level number, the start tip, a target line for short instructions, the boss wave counter, a column
 /// of buff icons with their countdowns, and a banner that announces a pickup.
 /// </summary>
-public sealed class BattleView : Component
+public sealed class BattleView : Component, IBrawlPart
 {
     public const string BannerState = "TextToBig";
     private const float TargetSeconds = 3;
@@ -31,6 +31,10 @@ public sealed class BattleView : Component
     /// <summary>The icons shown, in the order they appeared.</summary>
     [NotSaved]
     public List<SceneObject> BuffList = [];
+
+    private SoundManager? sounds;
+
+    public void Join(Brawl brawl) => sounds = brawl.Sounds;
 
     public void ShowLv(int lv) => Text_LV?.Text = lv.ToString(CultureInfo.InvariantCulture);
 
@@ -139,7 +143,7 @@ public sealed class BattleView : Component
     {
         ToBig?.Text = Texts.Get(textId);
         AniToBig?.Play(BannerState, 0);
-        SoundManager.Instance?.Play_get_item();
+        sounds?.Play_get_item();
     }
 
     private void UpdateBuff(SceneObject? icon, float curTime, float totalTime)

@@ -16,21 +16,23 @@ public interface IPropReset
 internal static class Zones
 {
     public static bool IsPlayer(Collider other) => other.Owner.Layer == LayerDefine.LAYER_PLAYER;
-
-    public static LevelEnter? Level => DeriRovozEnter.Instance.curLevelEnter;
 }
 
 /// <summary>
 /// The bridge out of a wave's area: a wall blocks it while closed; open, walking through it closes it behind the man
 /// and brings the next wave.
 /// </summary>
-public sealed class Link : Component, ITriggerEnter
+public sealed class Link : Component, ITriggerEnter, IBrawlPart
 {
     public Collider? boxC;
     public SceneObject? cube;
 
     [NotSaved]
     public LinkState mLinkState;
+
+    private Brawl? brawl;
+
+    public void Join(Brawl brawl) => this.brawl = brawl;
 
     public void Open()
     {
@@ -53,7 +55,7 @@ public sealed class Link : Component, ITriggerEnter
         if (mLinkState != LinkState.Open || !Zones.IsPlayer(other))
             return;
         Close();
-        Zones.Level?.NextWave();
+        brawl?.Level.NextWave();
     }
 }
 
@@ -61,11 +63,15 @@ public sealed class Link : Component, ITriggerEnter
 /// The end gate. Its cover stands while it is closed and blocks the way in, since walking into the gate wins whether
 /// it is open or not.
 /// </summary>
-public sealed class End : Component, ITriggerEnter
+public sealed class End : Component, ITriggerEnter, IBrawlPart
 {
     public ParticleEmitter? fxComp1;
     public ParticleEmitter? fxComp2;
     public Transform? objEnd;
+
+    private Brawl? brawl;
+
+    public void Join(Brawl brawl) => this.brawl = brawl;
 
     public void setIsOpen(bool isOpen) => objEnd?.Owner.SetActive(!isOpen);
 
@@ -85,18 +91,22 @@ public sealed class End : Component, ITriggerEnter
     {
         if (!Zones.IsPlayer(other))
             return;
-        Zones.Level?.Settlement(true, false);
-        SoundManager.Instance?.PlayWin();
+        brawl?.Level.Settlement(true, false);
+        brawl?.Sounds?.PlayWin();
         playFx();
     }
 }
 
 /// <summary>A zone that reminds the man to clear his wave before he goes on.</summary>
-public sealed class TipTrigger : Component, ITriggerEnter
+public sealed class TipTrigger : Component, ITriggerEnter, IBrawlPart
 {
+    private Brawl? brawl;
+
+    public void Join(Brawl brawl) => this.brawl = brawl;
+
     public void OnTriggerEnter(Collider other)
     {
-        if (Zones.IsPlayer(other) && Zones.Level is { } level && !level.checkAllDied())
+        if (Zones.IsPlayer(other) && brawl?.Level is { } level && !level.checkAllDied())
             level.mBattleView?.ShowTarget(Texts.MenStillUp, true);
     }
 }

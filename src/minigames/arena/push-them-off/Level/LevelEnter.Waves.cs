@@ -30,6 +30,7 @@ public sealed partial class LevelEnter
         {
             var placed = template.Instantiate(Transform);
             placed.Name = template.Name + (++n).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            brawl?.Join(placed);
             placed.Transform.LocalPosition = info.mPosition;
             placed.Transform.EulerAngles = info.mRotation;
             placed.Transform.LocalScale = info.mSacle;
@@ -91,9 +92,9 @@ public sealed partial class LevelEnter
         if (isZhuDong)
             return;
         if (isWin)
-            context?.Win();
+            brawl?.Context.Win();
         else
-            context?.Lose("You fell off the platforms.");
+            brawl?.Context.Lose("You fell off the platforms.");
     }
 
     public void GameFail() => Settlement(false, true);

@@ -65,7 +65,7 @@ public sealed partial class LevelEnter : Component
     [NotSaved]
     public bool needGuide;
 
-    private GameContext? context;
+    private Brawl? brawl;
 
     /// <summary>Whether the level has been built from its file.</summary>
     public bool IsBuilt => mLvList is not null;
@@ -78,10 +78,16 @@ public sealed partial class LevelEnter : Component
     /// </summary>
     public bool IsUndecided => mGameState is GameState.Ready or GameState.Playing;
 
-    /// <summary>Loads the level; its verdict goes to the context.</summary>
+    /// <summary>
+    /// Hands the root's parts the brawl and loads the level; the music and the sounds take the context's volumes, and
+    /// the verdict goes to the context.
+    /// </summary>
     public void StartLoad(int levelId, GameContext context)
     {
-        (curLv, this.context) = (levelId, context);
+        curLv = levelId;
+        brawl = Brawl.Of(this, context);
+        Bgm?.Volume = context.MusicVolume;
+        brawl.Sounds?.setVolume(context.EffectVolume);
         GetComponent<LoadManager>()?.StartLoad(levelId);
     }
 
@@ -108,12 +114,6 @@ public sealed partial class LevelEnter : Component
         needGuide = curLv == 1;
     }
 
-    protected override void OnCreate()
-    {
-        if (Bgm is not null)
-            Bgm.Volume = DeriRovozEnter.bgmVolume;
-    }
-
     private List<lvInfo> WaveOf(int wave)
     {
         if (!AiInfo.TryGetValue(wave, out var men))
@@ -125,6 +125,7 @@ public sealed partial class LevelEnter : Component
     {
         var placed = template.Instantiate(Transform);
         placed.Name = template.Name;
+        brawl?.Join(placed);
         placed.Transform.LocalPosition = info.mPosition;
         placed.Transform.EulerAngles = info.mRotation;
         placed.Transform.LocalScale = info.mSacle;

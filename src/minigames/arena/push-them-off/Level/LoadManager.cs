@@ -6,7 +6,7 @@ namespace DeriRovoz;
 /// Loads a level: its file, then the template of every name that the file uses, once each. The last template's
 /// arrival goes on to the level: the level root builds it from them.
 /// </summary>
-public sealed class LoadManager : Component
+public sealed class LoadManager : Component, IBrawlPart
 {
     public const string LevelPathPrefix = "dezeverera/derirovoz/prefab/levelcomponents/lv";
     public const string baseAssetPath = "dezeverera/derirovoz/art/prefabs/common/";
@@ -26,11 +26,14 @@ public sealed class LoadManager : Component
 
     private bool hasStarted;
     private bool isWaitingForFirstFrame;
+    private GameContext? context;
 
     public static string LevelPath(int levelId) =>
         LevelPathPrefix + levelId.ToString(CultureInfo.InvariantCulture) + ".json";
 
     public static string TemplatePath(string name) => baseAssetPath + name.ToLowerInvariant() + ".prefab";
+
+    public void Join(Brawl brawl) => context = brawl.Context;
 
     public void StartLoad(int levelId)
     {
@@ -41,7 +44,7 @@ public sealed class LoadManager : Component
     public void LoadAssest(int lv)
     {
         assetMap = [];
-        DeriRovozEnter.Instance.Load<TextAsset>(LevelPath(lv), file => OnLevelFile(file.Text));
+        context?.Load<TextAsset>(LevelPath(lv), file => OnLevelFile(file.Text));
     }
 
     /// <summary>
@@ -70,7 +73,7 @@ public sealed class LoadManager : Component
         Log.Info("加载结束");
         (isLoading, isWaitingForFirstFrame) = (false, false);
         GetComponent<LevelEnter>()?.Init(mLvList!);
-        DeriRovozEnter.Instance.SetStatePlaying();
+        context?.BeginPlay();
     }
 
     private void OnLevelFile(string text)
@@ -80,6 +83,6 @@ public sealed class LoadManager : Component
         foreach (var info in mLvList.mLvInfo)
             loadMap.TryAdd(info.mName, info.mName);
         isLoading = true;
-        DeriRovozEnter.Instance.LoadAll<Template>([.. loadMap.Keys.Select(TemplatePath)], Loaded);
+        context?.LoadAll<Template>([.. loadMap.Keys.Select(TemplatePath)], Loaded);
     }
 }

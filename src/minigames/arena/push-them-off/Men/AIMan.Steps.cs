@@ -100,7 +100,7 @@ public sealed partial class AIMan
         DeadPos = Transform.Position;
         mAnimator?.SetFloat("WalkSpeed", 0);
         Man?.addEnergy(KillEnergy);
-        SoundManager.Instance?.Play_enemy_cri();
+        brawl?.Sounds?.Play_enemy_cri();
     }
 
     /// <summary>A falling man drops faster than the world's gravity; one who lands on a lower platform is knocked down.</summary>

@@ -18,7 +18,7 @@ public enum AIState
 /// him down on contact. The stick knocks him back; a man who leaves the platforms falls, counts as out, fills the
 /// player's stick and is removed a few seconds later.
 /// </summary>
-public sealed partial class AIMan : Component, IContactStay
+public sealed partial class AIMan : Component, IContactStay, IBrawlPart
 {
     private const float HiddenDepth = 6.5f;
     private const float RiseSeconds = 0.2f;
@@ -89,7 +89,11 @@ public sealed partial class AIMan : Component, IContactStay
 
     private readonly NavPathBuffer path = new();
 
-    private static Player? Man => DeriRovozEnter.Instance.curLevelEnter?.mPlayer;
+    private Brawl? brawl;
+
+    private Player? Man => brawl?.Man;
+
+    public void Join(Brawl brawl) => this.brawl = brawl;
 
     public void FirstInit(Vector3 pos, Vector3 angle, int w)
     {
@@ -133,7 +137,7 @@ public sealed partial class AIMan : Component, IContactStay
 
     public void SetReadyComp()
     {
-        mTarget = DeriRovozEnter.Instance.gameObj?.Transform.Find("Player");
+        mTarget = brawl?.Level.Transform.Find("Player");
         mState = AIState.Idle;
         AgentOn(true);
         mAgent?.IsStopped = true;

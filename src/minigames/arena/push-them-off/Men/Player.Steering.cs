@@ -145,7 +145,7 @@ public sealed partial class Player
         if (!CheckisOnPlane(mRig.Position + step))
             step *= OffEdgeStretch;
         mRig.MoveTo(mRig.Position + step);
-        SoundManager.Instance?.Play_walk_step();
+        brawl?.Sounds?.Play_walk_step();
         mState = PlayerState.Move;
     }
 

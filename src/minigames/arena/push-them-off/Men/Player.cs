@@ -17,7 +17,7 @@ public enum WeaponType
 /// The player's man. One finger steers and walks him; lifting it pushes with the stick. A man who is not above a
 /// platform falls, and the level is lost a second later. Pickups change him or his stick for a few seconds.
 /// </summary>
-public sealed partial class Player : Component, IContactStay
+public sealed partial class Player : Component, IContactStay, IBrawlPart
 {
     public const string StickName = "Stick_Push";
     public const string Prop_Toxic = "Prop_Toxic";
@@ -87,9 +87,9 @@ public sealed partial class Player : Component, IContactStay
     [NotSaved]
     public Body? mRig;
 
-    private LevelEnter? level;
+    private Brawl? brawl;
 
-    private LevelEnter? Level => level ??= DeriRovozEnter.Instance.curLevelEnter;
+    private LevelEnter? Level => brawl?.Level;
 
     private bool IsPlaying => Level is { mGameState: GameState.Playing };
 
@@ -98,6 +98,8 @@ public sealed partial class Player : Component, IContactStay
 
     /// <summary>Whether the man stands and may act: neither knocked down nor falling.</summary>
     public bool IsUp => mState is PlayerState.Idle or PlayerState.Move;
+
+    public void Join(Brawl brawl) => this.brawl = brawl;
 
     public void setWeapon(WeaponType type)
     {
@@ -253,7 +255,7 @@ public sealed partial class Player : Component, IContactStay
         if (Level is { IsUndecided: true } undecided)
         {
             undecided.Settlement(false, false);
-            SoundManager.Instance?.PlayLose();
+            brawl?.Sounds?.PlayLose();
         }
         mAni?.SetFloat("WalkSpeed", 0);
     }

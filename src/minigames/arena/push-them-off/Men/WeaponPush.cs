@@ -4,7 +4,7 @@ namespace DeriRovoz;
 /// The push stick: a lift of the finger pushes; a full bar makes the push a fever push, which raises the camera. Three
 /// pickups make it wide, long or pushing by itself for a while.
 /// </summary>
-public sealed class WeaponPush : WeaponBase
+public sealed class WeaponPush : WeaponBase, IBrawlPart
 {
     public const string PushState = "T_Push";
     public const string LongPushState = "Stick_Push_Long";
@@ -41,9 +41,9 @@ public sealed class WeaponPush : WeaponBase
     [NotSaved]
     public float curCraze_BuffTime;
 
-    private LevelEnter? level;
+    private Brawl? brawl;
 
-    private LevelEnter? Level => level ??= DeriRovozEnter.Instance.curLevelEnter;
+    public void Join(Brawl brawl) => this.brawl = brawl;
 
     public override void Push()
     {
@@ -56,14 +56,14 @@ public sealed class WeaponPush : WeaponBase
         if (!isFever)
         {
             mAni?.Play(isLong ? LongPushState : PushState, 0);
-            SoundManager.Instance?.Play_atk_push();
+            brawl?.Sounds?.Play_atk_push();
             return;
         }
-        Level?.mCameraFollow?.Boom();
+        brawl?.Level.mCameraFollow?.Boom();
         FeverPushFx?.Play();
         mAni?.Play(FeverPushState, 0);
         isFeverAttacking = true;
-        SoundManager.Instance?.Play_atk_push_charge();
+        brawl?.Sounds?.Play_atk_push_charge();
     }
 
     /// <summary>The end of a push, called by the push's animation; a fever push empties the bar.</summary>
@@ -142,8 +142,8 @@ public sealed class WeaponPush : WeaponBase
     /// <summary>Each running buff counts down and shows its time; a crazed stick pushes again as soon as a push ends.</summary>
     public override void FixedUpdateEvent()
     {
-        var view = Level?.mBattleView;
-        var man = Level?.mPlayer;
+        var view = brawl?.Level.mBattleView;
+        var man = brawl?.Man;
         float step = Time.FixedStep;
         if (isWide)
         {

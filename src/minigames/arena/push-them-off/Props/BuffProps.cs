@@ -4,13 +4,17 @@ namespace DeriRovoz;
 /// A pickup shown in one wave: the player's man takes it by walking into it, which hides it, applies its effect and
 /// announces it on the HUD. Only a collider whose object is named "Player" takes it.
 /// </summary>
-public abstract class BuffProp : Component, ITriggerEnter, IPropReset
+public abstract class BuffProp : Component, ITriggerEnter, IPropReset, IBrawlPart
 {
     /// <summary>The wave in which the level shows it.</summary>
     public int Wave = 1;
 
     /// <summary>The visible content; the speed-up pickup hides its whole object instead.</summary>
     public Transform? Cont;
+
+    private Brawl? brawl;
+
+    public void Join(Brawl brawl) => this.brawl = brawl;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -19,7 +23,7 @@ public abstract class BuffProp : Component, ITriggerEnter, IPropReset
         Hide(true);
         if (other.Owner.GetComponentInParent<Player>() is { } player)
             Apply(player);
-        if (DeriRovozEnter.Instance.curLevelEnter?.mBattleView is { } view)
+        if (brawl?.Level.mBattleView is { } view)
             Announce(view);
     }
 

@@ -11,7 +11,7 @@ public enum BoomState
 /// A bomb that arms when the player's man comes near and bursts a few seconds later, knocking down every man around
 /// it. Shoved off the platforms, it falls and still bursts.
 /// </summary>
-public sealed class PropBoom : Component, IPropReset
+public sealed class PropBoom : Component, IPropReset, IBrawlPart
 {
     private const float RayLift = 0.2f;
     private const float RayLength = 2;
@@ -47,9 +47,9 @@ public sealed class PropBoom : Component, IPropReset
     [NotSaved]
     public float initDrag;
 
-    private Player? mPlayer;
+    private Brawl? brawl;
 
-    private Player? Man => mPlayer ??= DeriRovozEnter.Instance.curLevelEnter?.mPlayer;
+    public void Join(Brawl brawl) => this.brawl = brawl;
 
     public void SetInfo(Vector3 pos, Vector3 angle)
     {
@@ -80,7 +80,8 @@ public sealed class PropBoom : Component, IPropReset
 
     /// <summary>Whether the player's man is within reach, on the ground plane.</summary>
     public bool CheckPlayer() =>
-        Man is { } man && (man.Transform.Position - Transform.Position).XZ.LengthSquared() < WarnRange * WarnRange;
+        brawl?.Man is { } man
+        && (man.Transform.Position - Transform.Position).XZ.LengthSquared() < WarnRange * WarnRange;
 
     /// <summary>Knocks down every man in reach, away from the bomb, and leaves a burst behind.</summary>
     public void Boom()
@@ -96,7 +97,7 @@ public sealed class PropBoom : Component, IPropReset
                 collider.Owner.GetComponentInParent<Player>()?.BeHit(centre, HitForce);
         }
         Owner.SetActive(false);
-        if (FxBoom is null || DeriRovozEnter.Instance.curLevelEnter is not { } level)
+        if (FxBoom is null || brawl?.Level is not { } level)
             return;
         var burst = FxBoom.Instantiate(level.Transform);
         burst.SetActive(true);
