@@ -4,7 +4,7 @@ namespace ZodizIrira;
 /// The archers of a tower: a trigger sphere, whose radius grows with the tower's level, lists the characters that
 /// come near; the archers turn to the first of them and every two seconds each visible archer shoots an arrow.
 /// </summary>
-public sealed class ArchersManager : Component, ITriggerEnter, ITriggerExit
+public sealed class ArchersManager : Component, ITriggerEnter, ITriggerExit, IArenaPart
 {
     private const int RingPoints = 121;
     private const float RingStep = 3;
@@ -48,6 +48,8 @@ public sealed class ArchersManager : Component, ITriggerEnter, ITriggerExit
     private Transform? circle;
     private SoundSource? shoot;
 
+    private BrickArena? arena;
+
     public float CheckRadius
     {
         get => checkRadius;
@@ -77,6 +79,8 @@ public sealed class ArchersManager : Component, ITriggerEnter, ITriggerExit
     }
 
     public void SetTag(string tag) => towerTag = tag;
+
+    public void Join(BrickArena handed) => arena = handed;
 
     public void SetAllArchersColor(Mesh? bodyMesh, Mesh? gongMesh, Mesh? xianMesh)
     {
@@ -182,15 +186,11 @@ public sealed class ArchersManager : Component, ITriggerEnter, ITriggerExit
                 activeArchers.Add(archer);
         PlayAudio_Shoot();
         if (targetsList.Count > 0 && targetsList[0] != null)
-            ArrowsManager.Instance?.LaunchArrows(activeArchers, targetsList[0].Position, towerTag);
+            arena?.Arrows.LaunchArrows(activeArchers, targetsList[0].Position, towerTag);
         isAttacking = false;
     }
 
-    private void PlayAudio_Shoot()
-    {
-        if (shoot != null)
-            new OneShotPlayer(shoot, ZodizIriraEnter.Instance.EffectVolume).Play(shoot.Clip);
-    }
+    private void PlayAudio_Shoot() => arena?.Play(shoot);
 
     private void DrawCircleEdge(Color color)
     {

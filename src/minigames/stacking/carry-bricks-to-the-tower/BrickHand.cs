@@ -16,6 +16,9 @@ public sealed class BrickHand(Component owner, Transform hand, CarrierRules rule
     public Color Color { get; set; }
     public bool CanGetHit { get; private set; } = true;
 
+    /// <summary>The level's brick field, which the hand's lost bricks fall to and which paints them; handed with the level.</summary>
+    public BricksManager? Field { get; set; }
+
     /// <summary>Called as each brick comes up, for the pickup sound.</summary>
     public Action? PickedUp { get; set; }
 
@@ -74,7 +77,7 @@ public sealed class BrickHand(Component owner, Transform hand, CarrierRules rule
 
     public void LoseBrick(int count)
     {
-        if (Count == 0 || BricksManager.Instance is not { } bricks)
+        if (Count == 0 || Field is not { } bricks)
             return;
         if (Count == 1)
             bricks.BrickDropToGround(hand.GetChild(0));
@@ -86,7 +89,7 @@ public sealed class BrickHand(Component owner, Transform hand, CarrierRules rule
 
     public void LoseAllBrick()
     {
-        if (Count == 0 || BricksManager.Instance is not { } bricks)
+        if (Count == 0 || Field is not { } bricks)
             return;
         if (Count == 1)
             bricks.BrickDropToGround(hand.GetChild(0));
@@ -147,7 +150,7 @@ public sealed class BrickHand(Component owner, Transform hand, CarrierRules rule
         yield return Wait.Seconds(riseSeconds);
         if (brick.Parent != hand)
             yield break;
-        BricksManager.Instance?.Paint(brick, Color);
+        Field?.Paint(brick, Color);
         brick.MoveLocalTo(target, settle);
     }
 }

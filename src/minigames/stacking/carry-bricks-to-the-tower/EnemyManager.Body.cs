@@ -35,6 +35,7 @@ public sealed partial class EnemyManager
     private Slider? healthBar;
     private Label? healthText;
     private Animator? animeEnemy;
+    private BrickArena? arena;
 
     private static CarrierRules Rules => CarrierRules.Rival;
 
@@ -75,7 +76,7 @@ public sealed partial class EnemyManager
         isDead = true;
         EnemyDead();
         rbEnemy?.Freeze = Freeze.All;
-        TempGameManager.Instance?.RemoveInActiveEnemy(Owner);
+        arena?.Manager.RemoveInActiveEnemy(Owner);
     }
 
     public void EnemyDead()
@@ -175,7 +176,7 @@ public sealed partial class EnemyManager
             healthBar = FindGameObject.FindChild(parent, DATA_NAME.NAME_CharacterSlider)?.GetComponent<Slider>();
             healthText = FindGameObject.FindChild(parent, DATA_NAME.NAME_CharacterHealthText)?.GetComponent<Label>();
         }
-        enemyMaxHealth = enemyHealth = TempGameManager.Instance?.enemyMaxHealth ?? DATA_PARAMS.enemyMaxHealth;
+        enemyMaxHealth = enemyHealth = arena?.Manager.enemyMaxHealth ?? DATA_PARAMS.enemyMaxHealth;
         SetEnemyUI();
     }
 
@@ -183,7 +184,7 @@ public sealed partial class EnemyManager
     {
         if (brickCountInterval < constantBrickCountInteval)
         {
-            BricksManager.Instance?.BrickPool_Recycle(brick);
+            arena?.Bricks.BrickPool_Recycle(brick);
             brickCountInterval++;
             return false;
         }

@@ -7,7 +7,13 @@ namespace ZodizIrira;
 /// while its tower takes them, and collects again; it picks its target brick by a few random rules and turns away
 /// from other towers on its way home.
 /// </summary>
-public sealed partial class EnemyManager : Component, IContactEnter, IContactStay, IContactExit, ITriggerEnter
+public sealed partial class EnemyManager
+    : Component,
+        IContactEnter,
+        IContactStay,
+        IContactExit,
+        ITriggerEnter,
+        IArenaPart
 {
     private const float WaitBeforeActing = 2;
     private const float BrickCheckGap = 0.1f;
@@ -91,6 +97,16 @@ public sealed partial class EnemyManager : Component, IContactEnter, IContactSta
     public void SetMaxHealth(int value) => enemyMaxHealth = value;
 
     public void SetConstantBrickCountInteval(int value) => constantBrickCountInteval = value;
+
+    /// <summary>Landed on the level: the rival counts among the living, once, and its hand drops to the brick field.</summary>
+    public void Join(BrickArena handed)
+    {
+        if (arena is not null)
+            return;
+        arena = handed;
+        hand?.Field = handed.Bricks;
+        handed.Manager.AddActiveEnemy(Owner);
+    }
 
     public void TransitionToState(EnemyState state)
     {
@@ -177,7 +193,7 @@ public sealed partial class EnemyManager : Component, IContactEnter, IContactSta
         var handNode = FindGameObject.FindChild(Transform, DATA_NAME.NAME_CharacterHand) ?? Transform;
         var scale = Transform.LocalScale;
         handNode.LocalScale = new Vector3(1 / scale.X, 1 / scale.Y, 1 / scale.Z);
-        hand = new BrickHand(this, handNode, Rules);
+        hand = new BrickHand(this, handNode, Rules) { Field = arena?.Bricks };
         bodyCenter = FindGameObject.FindChild(Transform, DATA_NAME.NAME_BodyCenter);
         rbEnemy = GetComponent<Body>();
         animeEnemy = GetComponentInChildren<Animator>();
@@ -187,7 +203,6 @@ public sealed partial class EnemyManager : Component, IContactEnter, IContactSta
             enemyUI = FindGameObject.FindChild(parent, DATA_NAME.NAME_CharacterUI);
         }
         relativeUIPos = (enemyUI?.Position ?? Vector3.Zero) - Transform.Position;
-        TempGameManager.Instance?.AddActiveEnemy(Owner);
     }
 
     protected override void OnFirstFrame()

@@ -6,7 +6,7 @@ namespace ZodizIrira;
 /// The player's character: runs where the joystick points, picks up the bricks at its feet, loses health and bricks
 /// to the arrows of other towers, drops everything when it bumps into another character, and takes power-ups.
 /// </summary>
-public sealed class PlayerManager : Component, IContactEnter, IContactExit, ITriggerEnter
+public sealed class PlayerManager : Component, IContactEnter, IContactExit, ITriggerEnter, IArenaPart
 {
     private const float ControlDelay = 2.5f;
     private const float SpeedFactor = 1.1f;
@@ -59,6 +59,7 @@ public sealed class PlayerManager : Component, IContactEnter, IContactExit, ITri
     private SoundSource? pickUp;
     private Routine? speedUp;
     private Routine? magnet;
+    private BrickArena? arena;
 
     public static float BaseSpeed => DATA_PARAMS.characterSpeed * SpeedFactor;
 
@@ -69,6 +70,13 @@ public sealed class PlayerManager : Component, IContactEnter, IContactExit, ITri
     public BrickHand? CarriedBricks => hand;
 
     private static CarrierRules Rules => CarrierRules.Player;
+
+    /// <summary>Landed on the level: the hand drops to its brick field.</summary>
+    public void Join(BrickArena handed)
+    {
+        arena = handed;
+        hand?.Field = handed.Bricks;
+    }
 
     public void GetDamageFromArrows(int n)
     {
@@ -148,7 +156,12 @@ public sealed class PlayerManager : Component, IContactEnter, IContactExit, ITri
         var handNode = FindGameObject.FindChild(Transform, DATA_NAME.NAME_CharacterHand) ?? Transform;
         var scale = Transform.LocalScale;
         handNode.LocalScale = new Vector3(1 / scale.X, 1 / scale.Y, 1 / scale.Z);
-        hand = new BrickHand(this, handNode, Rules) { Color = playerColor, PickedUp = PlayPickUp };
+        hand = new BrickHand(this, handNode, Rules)
+        {
+            Color = playerColor,
+            PickedUp = PlayPickUp,
+            Field = arena?.Bricks,
+        };
         joystick = FindGameObject.FindTarget(Transform, DATA_NAME.NAME_JoyStick)?.GetComponent<VariableJoystick>();
         cameraFollow = FindGameObject.FindTarget(Transform, DATA_NAME.NAME_Vcam01);
         relativeFollowPos = (cameraFollow?.Position ?? Vector3.Zero) - Transform.Position;
@@ -276,9 +289,5 @@ public sealed class PlayerManager : Component, IContactEnter, IContactExit, ITri
         healthText?.Text = playerHealth.ToString(CultureInfo.InvariantCulture);
     }
 
-    private void PlayPickUp()
-    {
-        if (pickUp != null)
-            new OneShotPlayer(pickUp, ZodizIriraEnter.Instance.EffectVolume).Play(pickUp.Clip);
-    }
+    private void PlayPickUp() => arena?.Play(pickUp);
 }

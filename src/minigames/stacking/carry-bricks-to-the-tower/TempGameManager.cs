@@ -4,7 +4,7 @@ namespace ZodizIrira;
 /// The level's game manager: lands the player and the rivals on a ground of the arena, starts the brick field, and
 /// reports the end once the player has died or no rival is left alive. A frame in which the player dies never wins.
 /// </summary>
-public sealed class TempGameManager : SoleComponent<TempGameManager>
+public sealed class TempGameManager : SoleComponent<TempGameManager>, IArenaPart
 {
     private const int MostCharacters = 6;
     private const int GroundVariants = 5;
@@ -47,7 +47,15 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     [NotSaved]
     public int groundIndex = -1;
 
+    private BrickArena? arena;
+
     protected override SingletonOptions Options => SingletonOptions.First;
+
+    private BrickArena Arena =>
+        arena ?? throw new InvalidOperationException("The game manager has not been handed its arena.");
+
+    /// <summary>The entry hands the arena over as the level stands, before the characters land on it.</summary>
+    public void Join(BrickArena handed) => (arena, gameEnter) = (handed, handed.Entry);
 
     protected override void OnCreate()
     {
@@ -59,11 +67,8 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         Application.TargetFrameRate = FrameRate;
     }
 
-    protected override void OnFirstFrame()
-    {
-        gameEnter = ZodizIriraEnter.Instance;
+    protected override void OnFirstFrame() =>
         StartRoutine(Routine.After(StartCameraDelay, () => ShowCamera(follow: true)));
-    }
 
     protected override void OnFrame() => GameProcess?.Invoke();
 
@@ -82,7 +87,7 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
                 positions[i] = new Vector3(positions[i].X * (n - 1) / n, positions[i].Y, positions[i].Z * (n - 1) / n);
         Land(n, positions);
         if (levelId == 1 && teachment != null)
-            teachment.Instantiate(Transform);
+            Arena.Join(teachment.Instantiate(Transform));
         return positions;
     }
 
@@ -136,9 +141,9 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     public void GameFail() => EndGame(won: false);
 
     /// <summary>The return button: the host hears a loss.</summary>
-    public void GameReturn() => gameEnter?.Lose("You left the arena.");
+    public void GameReturn() => gameEnter?.Context.Lose("You left the arena.");
 
-    public void GameRestart() => gameEnter?.Reset();
+    public void GameRestart() => gameEnter?.Context.Reset();
 
     /// <summary>Play is over, however it ended: the overview camera takes over and the player stands still.</summary>
     public void StopPlay()
@@ -152,9 +157,9 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
     {
         StopPlay();
         if (won)
-            gameEnter?.Finish();
+            gameEnter?.Context.Win();
         else
-            gameEnter?.Lose("The arrows brought you down.");
+            gameEnter?.Context.Lose("The arrows brought you down.");
         gameEnter?.ClearLevelInfo();
     }
 
@@ -185,17 +190,15 @@ public sealed class TempGameManager : SoleComponent<TempGameManager>
         if (FindGameObject.FindChild(Transform, DATA_NAME.NAME_VMCamera) is { } camera)
             camera.Position = positions[0] + DATA_PARAMS.camRelaivePosToPlayer;
         var landed = playerGO!.Instantiate(positions[0], Quaternion.Identity, parent);
+        Arena.Join(landed);
         player = FindGameObject.FindChild(landed.Transform, DATA_NAME.NAME_PMGO)?.GetComponent<PlayerManager>();
         for (int i = 0; i < n - 1 && i < enemyGOs.Count && i + 1 < positions.Count; i++)
-            enemyGOs[i].Instantiate(positions[i + 1], Quaternion.Identity, parent);
+            Arena.Join(enemyGOs[i].Instantiate(positions[i + 1], Quaternion.Identity, parent));
         float radius = 0;
         for (int i = 0; i < parent.ChildCount; i++)
             radius = MathF.Max(radius, parent.GetChild(i).Position.Length());
-        if (BricksManager.Instance is { } bricks)
-        {
-            bricks.SetBrickAreaSize(radius);
-            bricks.StartFromTGM();
-        }
+        Arena.Bricks.SetBrickAreaSize(radius);
+        Arena.Bricks.StartFromTGM();
         StartRoutine(Routine.After(CheckDelay, () => GameProcess = GameProcessCheck));
     }
 }

@@ -3,7 +3,7 @@ using TinyStaticData;
 namespace ZodizIrira;
 
 /// <summary>The level's screen overlay: the return and restart buttons, and the tutorial's finger and text.</summary>
-public sealed class TempUIManager : SoleComponent<TempUIManager>
+public sealed class TempUIManager : SoleComponent<TempUIManager>, IArenaPart
 {
     /// <summary>The language id of "收集砖块，返回塔楼".</summary>
     public const int CollectTextId = 28101001;
@@ -19,8 +19,11 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>
     private Camera? gameCamera;
     private SceneObject? teachFinger;
     private Label? teachText;
+    private BrickArena? arena;
 
     protected override SingletonOptions Options => SingletonOptions.First;
+
+    public void Join(BrickArena handed) => arena = handed;
 
     public void ButtonClick_Return()
     {
@@ -28,7 +31,7 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>
             return;
         uiBtCanClick = false;
         Log.Info("Return to menu");
-        TempGameManager.Instance?.GameReturn();
+        arena?.Manager.GameReturn();
         StartRoutine(Routine.After(ReturnAgainAfter, () => uiBtCanClick = true));
     }
 
@@ -38,7 +41,7 @@ public sealed class TempUIManager : SoleComponent<TempUIManager>
             return;
         uiBtCanClick = false;
         Log.Info("Restart");
-        TempGameManager.Instance?.GameRestart();
+        arena?.Manager.GameRestart();
     }
 
     public void StartTeach()

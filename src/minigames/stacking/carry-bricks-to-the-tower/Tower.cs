@@ -5,7 +5,7 @@ namespace ZodizIrira;
 /// by level, each level a taller body and a wider reach for its archers. When its rival dies it passes to the
 /// player, drops to a low public body at level 0, and from then on takes the player's bricks.
 /// </summary>
-public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnter, ITriggerExit
+public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnter, ITriggerExit, IArenaPart
 {
     private const float RiseHeight = 1;
     private const float RiseSeconds = 0.1f;
@@ -53,6 +53,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
     private Transform? towerCanvas;
     private SceneObject? sign;
     private Routine? GetBrick;
+    private BrickArena? arena;
 
     /// <summary>The player's own body, which walks through its own tower and hands over its bricks as it enters.</summary>
     private Collider? ownRunner;
@@ -60,6 +61,8 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
 
     /// <summary>The number of level bodies, which is the top level.</summary>
     public int TopLevel => basesTrans.Count - 1;
+
+    public void Join(BrickArena handed) => arena = handed;
 
     public bool IsBaseState() => towerLevel == 1 && currBrickNum == 0;
 
@@ -168,7 +171,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
             if (shape == ownRunner)
                 runnerInside = true;
             else if (shape.Tag == DATA_TAG.TAG_Brick && shape.Enabled)
-                BricksManager.Instance?.BrickPool_Recycle(shape.Transform);
+                arena?.Bricks.BrickPool_Recycle(shape.Transform);
             else if (DATA_TAG.IsPowerUp(shape.Tag))
                 shape.Owner.Destroy();
         }
@@ -225,7 +228,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         {
             var brick = hand.GetChild(hand.ChildCount - 1);
             brick.KillTweens();
-            BricksManager.Instance?.BrickPool_PreRecycle(brick);
+            arena?.Bricks.BrickPool_PreRecycle(brick);
             StartRoutine(Fly(brick));
             yield return Wait.Seconds(TakeGap);
         }
@@ -238,7 +241,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         yield return Wait.Seconds(FlyDelay);
         brick.MoveTo(Transform.Position, FlySeconds);
         yield return Wait.Seconds(CountDelay);
-        BricksManager.Instance?.BrickPool_Recycle(brick);
+        arena?.Bricks.BrickPool_Recycle(brick);
         Count();
     }
 
@@ -258,8 +261,7 @@ public sealed class Tower : Component, IContactEnter, IContactExit, ITriggerEnte
         levelNumText?.Text = $"{towerLevel}";
         archers?.SetCurrentRadius(towerLevel, circleColor);
         currBrickNum = 1;
-        if (levelUp != null)
-            new OneShotPlayer(levelUp, ZodizIriraEnter.Instance.EffectVolume).Play(levelUp.Clip);
+        arena?.Play(levelUp);
         int level = towerLevel;
         ChangeBody(() =>
         {

@@ -39,6 +39,9 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
 
     private bool landsAsBefore;
 
+    /// <summary>The arena of the level that stands, handed to its parts; none while loading.</summary>
+    private BrickArena? arena;
+
     protected override EntryStyle Style => new() { Pause = PauseKind.FreezesTime, Close = CloseReport.BeforeTeardown };
 
     private static List<CSVABData> Rows => CSVDataLoader<CSVABData>.Instance.CSVDataList;
@@ -66,7 +69,7 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
     protected override void OnVerdict(bool won)
     {
         ClearLevelInfo();
-        TempGameManager.Instance?.StopPlay();
+        arena?.Manager.StopPlay();
     }
 
     protected override void OnClose()
@@ -74,6 +77,7 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
         if (!landsAsBefore)
             ClearLevelInfo();
         landsAsBefore = false;
+        arena = null;
         Rows.Clear();
     }
 
@@ -103,13 +107,15 @@ public sealed class ZodizIriraEnter : MiniGameEntry<ZodizIriraEnter>
             GiveUp($"the level table has levels 1 to {Rows.Count} only");
             return;
         }
-        if (root.GetComponentInChildren<TempGameManager>() is not { } manager)
+        if (BrickArena.Of(root, this) is not { } made)
         {
-            GiveUp("the level template has no game manager");
+            GiveUp("the level template lacks its game manager, brick field, arrows or overlay");
             return;
         }
+        arena = made;
+        made.Join(root);
         BeginPlay();
-        Land(manager, Rows[LevelId - 1]);
+        Land(made.Manager, Rows[LevelId - 1]);
     }
 
     private void Land(TempGameManager manager, CSVABData row)

@@ -4,7 +4,7 @@ namespace ZodizIrira;
 /// The tutorial of the first level: it waits for a press held past its first two seconds, then asks for bricks to be
 /// brought to the tower, and goes a second after the player's tower has taken its first brick.
 /// </summary>
-public sealed class ZodizIriraTeach : Component
+public sealed class ZodizIriraTeach : Component, IArenaPart
 {
     private const float PromptSeconds = 2;
     private const float StopDelay = 1;
@@ -19,12 +19,15 @@ public sealed class ZodizIriraTeach : Component
     public float counterStart;
 
     private Tower? playerTower;
+    private BrickArena? arena;
 
-    public void TeachStart() => TempUIManager.Instance?.StartTeach();
+    public void Join(BrickArena handed) => arena = handed;
 
-    public void TeachBrickCollect() => TempUIManager.Instance?.TeachPlayerBrick();
+    public void TeachStart() => arena?.Ui.StartTeach();
 
-    public void TeachStop() => TempUIManager.Instance?.StopTeach();
+    public void TeachBrickCollect() => arena?.Ui.TeachPlayerBrick();
+
+    public void TeachStop() => arena?.Ui.StopTeach();
 
     protected override void OnFirstFrame()
     {
