@@ -21,7 +21,11 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
     public static readonly string UtilPath = Folder.Path("prefab/util.prefab");
 
     /// <summary>The music, taken from the utility template at every load.</summary>
-    public static SoundClip? bgm;
+    public static SoundClip? bgm
+    {
+        get => Instance.Music;
+        set => Instance.Music = value;
+    }
 
     /// <summary>Never filled or read; the host's records of other games have one.</summary>
     public RarovArorData originData = new();
@@ -30,6 +34,12 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
     public bool isEnd;
 
     private int loadsDone;
+
+    /// <summary>The level that stands, as its parts were handed it.</summary>
+    private JellyLevel? level;
+
+    /// <summary>The music of the utility template of the last load.</summary>
+    public SoundClip? Music { get; private set; }
 
     public static float sfxVolume
     {
@@ -54,7 +64,6 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
 
     public static bool IsLevel(int levelId) => levelId is >= 1 and <= LevelCount;
 
-    /// <summary>The game's own win, once no jelly reaches the line.</summary>
     public void Success() => Finish();
 
     protected override void OnOpen()
@@ -86,18 +95,19 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
     protected override void OnClose()
     {
         isEnd = true;
-        bgm = null;
+        Music = null;
+        level = null;
     }
 
-    private static void StopLevelTweens()
+    private void StopLevelTweens()
     {
-        if (RarovArorManager.Instance is { } manager)
+        if (level?.Manager is { IsAlive: true } manager)
             manager.StopTweens();
     }
 
     private void UtilLoaded(Template util)
     {
-        bgm = util.Transform.Find(MusicChild)?.Owner.GetComponent<SoundSource>()?.Clip;
+        Music = util.Transform.Find(MusicChild)?.Owner.GetComponent<SoundSource>()?.Clip;
         CountLoad();
     }
 
@@ -108,7 +118,9 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
             GiveUp("its list holds no such level");
             return;
         }
-        SpawnRoot(levels[IndexInList(LevelId)]).KeepAcrossScenes();
+        var root = SpawnRoot(levels[IndexInList(LevelId)]);
+        level = JellyLevel.Of(root, this);
+        root.KeepAcrossScenes();
         isEnd = false;
         CountLoad();
     }

@@ -4,7 +4,7 @@ namespace RarovAror;
 /// A falling jelly. In its first moments it waits, frozen and nearly without colliders, while it overlaps the jelly
 /// dropped just before it, so that two quick drops do not burst apart; and it sounds when it lands hard.
 /// </summary>
-public sealed class JellyAudio : Component, ITriggerEnter2D, ITriggerExit2D
+public sealed class JellyAudio : Component, ITriggerEnter2D, ITriggerExit2D, IJellyPart
 {
     /// <summary>How long after its making a jelly still waits for the one before it.</summary>
     public const float SettlingSeconds = 0.5f;
@@ -19,7 +19,10 @@ public sealed class JellyAudio : Component, ITriggerEnter2D, ITriggerExit2D
     [NotSaved]
     public Body2D? body;
 
-    private static RarovArorManager? Manager => RarovArorManager.Instance;
+    private RarovArorManager? Manager { get; set; }
+
+    /// <summary>The jelly is made by the level's manager, which keeps the order of the jellies and plays its sounds.</summary>
+    public void Join(JellyLevel level) => Manager = level.Manager;
 
     public void OnTriggerEnter(Collider2D other)
     {

@@ -30,17 +30,17 @@ public sealed partial class RarovArorManager
     [NotSaved]
     public Tween? guidehandSequeueLevel2;
 
-    private static bool IsPlaying => RarovArorEnter.Instance.state == GAME_STATE.PLAYING;
+    private bool IsPlaying => Level.IsPlaying;
 
     private void BeginHints()
     {
         var piece = Owner.GetComponentsInChildren<JellyDrag>().FirstOrDefault();
         if (piece is null)
             return;
-        if (RarovArorEnter.Instance.levelId == DragHintLevel && guideHand is not null)
+        if (Level.Number == DragHintLevel && guideHand is not null)
             guideHandSequeueLevel1 = DragHint(piece, guideHand);
         else if (
-            RarovArorEnter.Instance.levelId == TurnHintLevel
+            Level.Number == TurnHintLevel
             && Owner.GetComponentsInChildren<JellyRotate>().FirstOrDefault() is { Transform.ChildCount: >= 2 } button
         )
             BeginTurnHints(piece, button);

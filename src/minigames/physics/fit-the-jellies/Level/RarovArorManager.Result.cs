@@ -77,25 +77,18 @@ public sealed partial class RarovArorManager
     private void Decide()
     {
         bool lost = TouchesLine();
-        if (!MayReport())
+        var level = Level;
+        if (!level.MayReport)
             return;
-        var entry = RarovArorEnter.Instance;
         if (lost)
-            NewLineColor(Color.Red, () => ReportIfStill(() => entry.Lose(OverTheLine)));
+            NewLineColor(Color.Red, () => ReportIfStill(level, () => level.Context.Lose(OverTheLine)));
         else
-            NewLineColor(Color.Green, entry.Success);
+            NewLineColor(Color.Green, level.Context.Win);
     }
 
-    /// <summary>
-    /// A result counts while the level has none and is playing or paused: one reached in a pause is held by the entry
-    /// and reported on resume, rather than dropped.
-    /// </summary>
-    private static bool MayReport() =>
-        !RarovArorEnter.Instance.isEnd && RarovArorEnter.Instance.state is GAME_STATE.PLAYING or GAME_STATE.PAUSE;
-
-    private static void ReportIfStill(Action report)
+    private static void ReportIfStill(JellyLevel level, Action report)
     {
-        if (MayReport())
+        if (level.MayReport)
             report();
     }
 

@@ -39,7 +39,7 @@ public sealed partial class RarovArorManager
             return;
         if (childTransforms.Count <= FixedTraySlots)
         {
-            InteractionObjDrag.Instance?.isCanDrag = false;
+            Level.Tray?.isCanDrag = false;
             return;
         }
         var slot = piece.Transform.Parent;
@@ -74,7 +74,7 @@ public sealed partial class RarovArorManager
 
     private void SetTrayLimit()
     {
-        if (InteractionObjDrag.Instance is { } tray && childPosX.Count > 0)
+        if (Level.Tray is { } tray && childPosX.Count > 0)
             tray.endPosX = TrayLimitOffset - childPosX[^1];
     }
 }

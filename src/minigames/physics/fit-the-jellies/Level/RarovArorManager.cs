@@ -5,7 +5,7 @@ namespace RarovAror;
 /// falling jelly for each dropped piece, closes the tray up after a drop and starts the end test once the last piece
 /// has gone.
 /// </summary>
-public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
+public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>, IJellyPart
 {
     /// <summary>The layer of every jelly, and the only one that the fill line's ray sees.</summary>
     public const int JellyLayer = 13;
@@ -64,6 +64,8 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
     [NotSaved]
     public List<SceneObject> tempJellyList = [];
 
+    private JellyLevel? level;
+
     /// <summary>Raised when the resting places of the pieces may have changed.</summary>
     public event Action? ChangeJellyStartPosEvent;
 
@@ -77,6 +79,12 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
 
     public float RightLimit => rightWall?.Position.X ?? 0;
 
+    /// <summary>The level that the entry built around this manager, which hands it the verdict and the volumes.</summary>
+    public JellyLevel Level =>
+        level ?? throw new InvalidOperationException("The manager has not been handed its level.");
+
+    public void Join(JellyLevel level) => this.level = level;
+
     public void RaiseChangeJellyStartPos() => ChangeJellyStartPosEvent?.Invoke();
 
     public void RaiseOrderJelly(SceneObject piece) => OrderJellyEvent?.Invoke(piece);
@@ -89,7 +97,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
             Log.Error($"the level has no sound {index}");
             return;
         }
-        new OneShotPlayer(sfxSource, RarovArorEnter.sfxVolume).Play(sfxList[index]);
+        new OneShotPlayer(sfxSource, Level.Context.EffectVolume).Play(sfxList[index]);
     }
 
     /// <summary>Makes the jelly of a dropped piece at the drop height, turned as the piece was.</summary>
@@ -97,16 +105,20 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
     {
         int index = (int)jellyType - 1;
         if (jellyType != JellyType.Null && index >= 0 && index < jellyList.Count)
-            tempJellyList.Add(
-                jellyList[index]
-                    .Instantiate(new Vector3(position.X, maxY, 0), Quaternion.Euler(0, 0, z), jellyPrefabParent)
-            );
+            MakeJelly(jellyList[index], new Vector3(position.X, maxY, 0), z);
         PlaySFX(SoundOf.Drop);
         if (--interactionObjCount == 0)
         {
             Log.Info(new string('>', 64));
             GameOver();
         }
+    }
+
+    private void MakeJelly(Template jelly, Vector3 place, float z)
+    {
+        var made = jelly.Instantiate(place, Quaternion.Euler(0, 0, z), jellyPrefabParent);
+        tempJellyList.Add(made);
+        Level.Join(made);
     }
 
     protected override void OnCreate()
@@ -127,7 +139,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
     {
         OrderJellyEvent += OnOrderJellyEvent;
         sfxSource = GetComponent<SoundSource>();
-        sfxSource?.Volume = RarovArorEnter.sfxVolume;
+        sfxSource?.Volume = Level.Context.EffectVolume;
         StartMusic();
         interactionObjParent =
             Transform.ChildCount > TrayHolderIndex && Transform.GetChild(TrayHolderIndex).ChildCount > 0
@@ -150,7 +162,7 @@ public sealed partial class RarovArorManager : MonoSingleton<RarovArorManager>
     private void StartMusic()
     {
         bgmSource = Owner.AddComponent<SoundSource>();
-        new OneChannelPlayer(bgmSource, RarovArorEnter.bgmVolume).Play(RarovArorEnter.bgm, loop: true);
+        new OneChannelPlayer(bgmSource, Level.Context.MusicVolume).Play(Level.Entry.Music, loop: true);
     }
 
     /// <summary>The indices of the sound table.</summary>

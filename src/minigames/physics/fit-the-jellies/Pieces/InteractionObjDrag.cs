@@ -4,7 +4,7 @@ namespace RarovAror;
 /// The tray: a row of slots that slides sideways between its start and its left limit when it holds more pieces than
 /// the screen shows. It answers touches whatever the game's state.
 /// </summary>
-public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, IColliderPointerHandler
+public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, IColliderPointerHandler, IJellyPart
 {
     private const float SettleSeconds = 0.2f;
 
@@ -31,7 +31,7 @@ public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, ICol
     [NotSaved]
     public bool isCanDrag = true;
 
-    private static RarovArorManager? Manager => RarovArorManager.Instance;
+    private RarovArorManager? manager;
 
     public void OnColliderDown()
     {
@@ -53,19 +53,25 @@ public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, ICol
         );
     }
 
-    public void OnColliderUp() => Manager?.RaiseChangeJellyStartPos();
+    public void OnColliderUp() => manager?.RaiseChangeJellyStartPos();
+
+    /// <summary>The tray takes the level's camera, and follows its left limit as the manager moves it.</summary>
+    public void Join(JellyLevel level)
+    {
+        manager = level.Manager;
+        jellyGameCamera = manager.jellyGameCamera;
+        manager.ChangeJellyStartPosEvent += FollowLimit;
+    }
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        jellyGameCamera = Manager?.jellyGameCamera;
         (startPosX, startPosY) = (Transform.Position.X, Transform.Position.Y);
-        Manager?.ChangeJellyStartPosEvent += FollowLimit;
     }
 
     protected override void OnDestroy()
     {
-        Manager?.ChangeJellyStartPosEvent -= FollowLimit;
+        manager?.ChangeJellyStartPosEvent -= FollowLimit;
         base.OnDestroy();
     }
 
@@ -75,7 +81,7 @@ public sealed class InteractionObjDrag : MonoSingleton<InteractionObjDrag>, ICol
         if (Transform.Position.X < endPosX)
             Transform
                 .MoveTo(new Vector3(endPosX, startPosY, 0), SettleSeconds)
-                .OnComplete(() => Manager?.RaiseChangeJellyStartPos());
+                .OnComplete(() => manager?.RaiseChangeJellyStartPos());
     }
 
     private Vector3 FingerInWorld(Camera camera)

@@ -7,7 +7,7 @@ namespace RarovAror;
 /// between the walls and shows where its jelly will land; released there it becomes a falling jelly and leaves the
 /// tray, released anywhere else it flies back to its resting place.
 /// </summary>
-public sealed class JellyDrag : Component, IColliderPointerHandler
+public sealed class JellyDrag : Component, IColliderPointerHandler, IJellyPart
 {
     /// <summary>A finger above this world height lifts the piece to the drop line; below it, the piece comes down.</summary>
     public const float LiftHeight = -3f;
@@ -66,9 +66,11 @@ public sealed class JellyDrag : Component, IColliderPointerHandler
     private Tween? moving;
     private Tween? scaling;
 
-    private static RarovArorManager? Manager => RarovArorManager.Instance;
+    private JellyLevel? level;
 
-    private static bool IsPlaying => RarovArorEnter.Instance.state == GAME_STATE.PLAYING;
+    private RarovArorManager? Manager => level?.Manager;
+
+    private bool IsPlaying => level is { IsPlaying: true };
 
     /// <summary>The preview child that an angle shows, or none for an angle off the quarter turns.</summary>
     public static int? PreviewFor(float degrees) =>
@@ -124,16 +126,22 @@ public sealed class JellyDrag : Component, IColliderPointerHandler
         manager.RaiseOrderJelly(Owner);
     }
 
+    /// <summary>The piece takes the level's camera, and keeps its resting place as the tray moves.</summary>
+    public void Join(JellyLevel level)
+    {
+        this.level = level;
+        jellyGameCamera = level.Manager.jellyGameCamera;
+        level.Manager.ChangeJellyStartPosEvent += TakeRestingPlace;
+    }
+
     protected override void OnCreate()
     {
         sprite = GetComponent<SpriteRenderer>();
-        jellyGameCamera = Manager?.jellyGameCamera;
         startPos = Transform.Position;
         fadeImage = Transform.ChildCount > 0 ? Transform.GetChild(0).Owner : null;
-        Transform.LocalScale = Manager?.originScale ?? RarovArorManager.OriginScale;
+        Transform.LocalScale = RarovArorManager.OriginScale;
         z = MathF.Round(Transform.LocalEulerAngles.Z);
         isCanRotate = true;
-        Manager?.ChangeJellyStartPosEvent += TakeRestingPlace;
     }
 
     protected override void OnDestroy()

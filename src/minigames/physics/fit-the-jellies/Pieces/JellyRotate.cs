@@ -3,7 +3,7 @@ using xq.MiniGameBase;
 namespace RarovAror;
 
 /// <summary>A slot's rotate button: each press turns the slot's piece a quarter turn clockwise, while it may turn.</summary>
-public sealed class JellyRotate : Component, IColliderPointerHandler
+public sealed class JellyRotate : Component, IColliderPointerHandler, IJellyPart
 {
     private const float QuarterTurn = 90f;
     private const float FullTurn = 360f;
@@ -25,7 +25,7 @@ public sealed class JellyRotate : Component, IColliderPointerHandler
 
     private SpriteRenderer? sprite;
 
-    private static RarovArorManager? Manager => RarovArorManager.Instance;
+    private RarovArorManager? manager;
 
     /// <summary>A quarter turn clockwise from an angle; the remainder keeps the sign of the angle, so 0 gives −90.</summary>
     public static float TurnedFrom(float degrees) => (degrees - QuarterTurn) % FullTurn;
@@ -39,7 +39,7 @@ public sealed class JellyRotate : Component, IColliderPointerHandler
         z = TurnedFrom(piece.z);
         piece.Transform.RotateLocalTo(new Vector3(0, 0, z), TurnSeconds);
         piece.z = z;
-        Manager?.PlaySFX(RarovArorManager.SoundOf.Turn);
+        manager?.PlaySFX(RarovArorManager.SoundOf.Turn);
         MiniVibration.PlayEmphasis(JellyDrag.Haptic, JellyDrag.Haptic);
     }
 
@@ -49,10 +49,16 @@ public sealed class JellyRotate : Component, IColliderPointerHandler
     {
         sprite = GetComponent<SpriteRenderer>();
         jelly = Transform.Parent is { ChildCount: > 0 } slot ? slot.GetChild(0).Owner.GetComponent<JellyDrag>() : null;
-        Manager?.OrderJellyEvent += OnOrderJelly;
     }
 
-    protected override void OnDestroy() => Manager?.OrderJellyEvent -= OnOrderJelly;
+    /// <summary>The button fades out once its slot's piece has been dropped.</summary>
+    public void Join(JellyLevel level)
+    {
+        manager = level.Manager;
+        manager.OrderJellyEvent += OnOrderJelly;
+    }
+
+    protected override void OnDestroy() => manager?.OrderJellyEvent -= OnOrderJelly;
 
     private void OnOrderJelly(SceneObject piece)
     {

@@ -4,7 +4,7 @@ namespace RarovAror;
 /// The piece drawn on the canvas rather than in the world: the same lift and walls in canvas units. Released at the
 /// line it only hides; it makes no jelly and leaves the piece count alone.
 /// </summary>
-public sealed class JellyUI : Component, IPointerDown, IDrag, IPointerUp
+public sealed class JellyUI : Component, IPointerDown, IDrag, IPointerUp, IJellyPart
 {
     /// <summary>How far a pointer must rise above its press, in canvas units, to lift the piece.</summary>
     private const float LiftRise = 50f;
@@ -43,7 +43,7 @@ public sealed class JellyUI : Component, IPointerDown, IDrag, IPointerUp
     [NotSaved]
     public float z;
 
-    private static RarovArorManager? Manager => RarovArorManager.Instance;
+    private RarovArorManager? Manager { get; set; }
 
     /// <summary>The canvas point of a world point, seen by the game camera, in a canvas of this size.</summary>
     public static Vector2 CanvasPoint(Camera camera, Vector2 canvasSize, Vector3 world)
@@ -64,6 +64,8 @@ public sealed class JellyUI : Component, IPointerDown, IDrag, IPointerUp
             270 => -90,
             var kept => kept,
         };
+
+    public void Join(JellyLevel level) => Manager = level.Manager;
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -151,7 +153,7 @@ public sealed class JellyUI : Component, IPointerDown, IDrag, IPointerUp
             MoveTo(rect.AnchoredPosition with { X = right }, WallSeconds);
     }
 
-    private static float? CanvasX(Transform? wall, Func<Vector2, float> axis) =>
+    private float? CanvasX(Transform? wall, Func<Vector2, float> axis) =>
         wall is not null && Manager is { jellyGameCamera: { } camera, jellyCanvas: { } canvas }
             ? axis(CanvasPoint(camera, canvas.SizeDelta, wall.Position))
             : null;
