@@ -28,6 +28,9 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
 
     private SavedLayers? saved;
 
+    /// <summary>The manager of the copy that runs, which the verdict closes.</summary>
+    private ArcShooterLevel? running;
+
     /// <summary>The level number given to the last opening, for the level's label, camera and skins.</summary>
     public int nowID => NowId;
 
@@ -39,8 +42,11 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
 
     protected override string TemplatePath(int levelId) => LevelPath(levelId);
 
-    protected override void OnCopied(SceneObject copy) =>
-        copy.GetComponentInChildren<ArcShooterLevel>()?.Begin(Context);
+    protected override void OnCopied(SceneObject copy)
+    {
+        running = copy.GetComponentInChildren<ArcShooterLevel>();
+        running?.Begin(Context);
+    }
 
     protected override void OnOpen()
     {
@@ -55,11 +61,16 @@ public sealed class ArcShooterEnter : LevelRootEntry<ArcShooterEnter>
     {
         saved?.Restore();
         saved = null;
+        running = null;
         base.OnClose();
     }
 
     /// <summary>The level ends at its verdict, whoever gave it, so that nothing in it reports again.</summary>
-    protected override void OnVerdict(bool won) => ArcShooterLevel.Instance?.EndAttempt(won);
+    protected override void OnVerdict(bool won)
+    {
+        if (running != null)
+            running.EndAttempt(won);
+    }
 
     /// <summary>Whether the 2D world ignored each pair when the game opened.</summary>
     private sealed record SavedLayers(bool L14AndL15, bool L12AndL13, bool L4AndL10)

@@ -71,12 +71,32 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     /// <summary>Whether the verdict of this try is in.</summary>
     public bool IsDecided => isWin || isFail;
 
-    private static ArcShooterEnter Entry => ArcShooterEnter.Instance;
-
     private GameContext? context;
 
-    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>The number of the level that the entry opened; none before it begins the level.</summary>
+    public int LevelId => context?.Level ?? 0;
+
+    /// <summary>The game's effect volume, at which the level and its parts play; full before the level begins.</summary>
+    public float EffectVolume => context?.EffectVolume ?? 1;
+
+    /// <summary>
+    /// Takes what the entry hands the level: its number, its volume, and where its verdict and its restart go. The
+    /// camera's size goes by the number; the parts of the level are handed the level.
+    /// </summary>
+    public void Begin(GameContext context)
+    {
+        this.context = context;
+        SetCameraSize();
+        Join(Owner);
+    }
+
+    /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
+    public SceneObject Join(SceneObject made)
+    {
+        foreach (var part in made.GetComponentsInChildren<IArcShooterPart>(includeInactive: true))
+            part.Join(this);
+        return made;
+    }
 
     protected override void OnCreate()
     {
@@ -88,7 +108,6 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
         btnHome?.Owner.SetActive(false);
         btnRestart?.Owner.SetActive(false);
         InitItemFreeze();
-        SetCameraSize();
         SetEnemyMaterials();
     }
 
@@ -100,7 +119,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
 
     public void RefreshUi()
     {
-        txtLvl?.Text = "Lv: " + Entry.nowID.ToString(CultureInfo.InvariantCulture);
+        txtLvl?.Text = "Lv: " + LevelId.ToString(CultureInfo.InvariantCulture);
         int spent = bullets.Length - bulletNum;
         for (int i = 0; i < bullets.Length && i < spent; i++)
             bullets[i]?.Color = Color.Black;
@@ -120,7 +139,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     {
         if (GetComponentInChildren<Camera>() is not { } camera)
             return;
-        camera.OrthographicSize = CameraSizeFor(Entry.nowID, (float)Screen.Height / Screen.Width);
+        camera.OrthographicSize = CameraSizeFor(LevelId, (float)Screen.Height / Screen.Width);
     }
 
     /// <summary>The camera's half height: wider on the tall screens of two levels, so that their fields fit.</summary>
@@ -160,13 +179,13 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
         );
 
     /// <summary>Plays on the level's one source, cutting off what it played.</summary>
-    public void PlayAudio(SoundClip? clip) => new OneChannelPlayer(audioSource, Entry.EffectVolume).Play(clip);
+    public void PlayAudio(SoundClip? clip) => new OneChannelPlayer(audioSource, EffectVolume).Play(clip);
 
     /// <summary>The container's name is the level's number.</summary>
     private int LevelNumber() =>
         int.TryParse(Transform.Parent?.Owner.Name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int level)
             ? level
-            : Entry.nowID;
+            : LevelId;
 
     private void SetItemsKinematic(bool kinematic)
     {

@@ -1,7 +1,7 @@
 namespace ArcShooter;
 
 /// <summary>An enemy: a hard enough knock kills it, and it leaves a rag doll in the level's skin and drops its weapon.</summary>
-public sealed class Enemy : Component, IContactEnter2D
+public sealed class Enemy : ArcShooterPart, IContactEnter2D
 {
     /// <summary>The child that carries the visible, skinned figure.</summary>
     public const string SkinName = "role_002";
@@ -24,8 +24,6 @@ public sealed class Enemy : Component, IContactEnter2D
     /// <summary>How the rag doll leaves: the blow that killed the enemy, if one did.</summary>
     public Vector2 knock;
 
-    private static ArcShooterLevel? Level => ArcShooterLevel.Instance;
-
     protected override void OnCreate()
     {
         ani ??= GetComponentInChildren<Animator>();
@@ -36,7 +34,7 @@ public sealed class Enemy : Component, IContactEnter2D
     public void OnContactEnter(Contact2D contact)
     {
         if (Fallen.IsHardKnock(contact, maxSpeed, out knock))
-            Fallen.Strike(OnDie);
+            Fallen.Strike(OnDie, Level);
     }
 
     public void OnDie()

@@ -4,7 +4,7 @@ namespace ArcShooter;
 /// A loose item, whose name says what it is: a stone ("shitou..."), a plank ("mutou") or a powder keg ("zhayaotong"),
 /// which goes off when struck hard or shot and kills the enemies beside it.
 /// </summary>
-public sealed class Item : Component, IContactEnter2D
+public sealed class Item : ArcShooterPart, IContactEnter2D
 {
     public const string KegName = "zhayaotong";
     public const string PlankName = "mutou";
@@ -23,8 +23,6 @@ public sealed class Item : Component, IContactEnter2D
     public bool isClear;
     public Collider2D[] colliders = new Collider2D[20];
     public float radius = 0.5f;
-
-    private static ArcShooterLevel? Level => ArcShooterLevel.Instance;
 
     protected override void OnCreate()
     {
@@ -75,7 +73,7 @@ public sealed class Item : Component, IContactEnter2D
     public void playHitWood()
     {
         if (audioSou is not null)
-            new OneChannelPlayer(audioSou, ArcShooterEnter.Instance.EffectVolume).Play(Level?.audioClips[2]);
+            new OneChannelPlayer(audioSou, Level?.EffectVolume ?? 1).Play(Level?.audioClips[2]);
     }
 
     public void HitWood()

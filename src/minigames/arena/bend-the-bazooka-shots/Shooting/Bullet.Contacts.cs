@@ -109,7 +109,7 @@ public sealed partial class Bullet
             }
     }
 
-    private static void DropHangingWeight(Transform pill)
+    private void DropHangingWeight(Transform pill)
     {
         if (pill.ChildCount < 2)
             return;

@@ -4,7 +4,7 @@ namespace ArcShooter;
 /// A bullet: it points along its flight, and acts on what it touches by that object's name. Its lifetime runs from
 /// its launch; a blast or a hit ends it sooner.
 /// </summary>
-public sealed partial class Bullet : Component, IContactEnter2D, ITriggerEnter2D, ITriggerExit2D
+public sealed partial class Bullet : ArcShooterPart, IContactEnter2D, ITriggerEnter2D, ITriggerExit2D
 {
     public const int LaunchEffectChild = 1;
     private const float BlastScale = 2;
@@ -25,8 +25,6 @@ public sealed partial class Bullet : Component, IContactEnter2D, ITriggerEnter2D
 
     private bool launched;
     private bool ended;
-
-    private static ArcShooterLevel? Level => ArcShooterLevel.Instance;
 
     /// <summary>The signed angle from the world's up to a direction, in degrees: how a shot along it is turned.</summary>
     public static float AngleFromUp(Vector2 direction) =>

@@ -16,10 +16,10 @@ public static class Fallen
     }
 
     /// <summary>A hard knock kills, and the level sounds the hit however often the figure is struck.</summary>
-    public static void Strike(Action die)
+    public static void Strike(Action die, ArcShooterLevel? level)
     {
         die();
-        ArcShooterLevel.Instance?.PlayAudio(ArcShooterLevel.Instance.audioClips[1]);
+        level?.PlayAudio(level.audioClips[1]);
     }
 
     /// <summary>The standing figure goes: its animation, its box, its mesh, and its body's motion.</summary>

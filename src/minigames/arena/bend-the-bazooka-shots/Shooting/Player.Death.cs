@@ -9,7 +9,7 @@ public sealed partial class Player
     public void OnContactEnter(Contact2D contact)
     {
         if (Fallen.IsHardKnock(contact, maxSpeed, out knock))
-            Fallen.Strike(OnDie);
+            Fallen.Strike(OnDie, Level);
     }
 
     public void OnDie()

@@ -27,6 +27,7 @@ public sealed partial class Player
         if (bulletPrefab is null)
             return null;
         var made = bulletPrefab.Instantiate(new Vector3(x, y, z), Quaternion.Identity, bulletRoot);
+        Level?.Join(made);
         bulletRb2D = made.GetComponent<Body2D>();
         return made.GetComponent<Bullet>();
     }

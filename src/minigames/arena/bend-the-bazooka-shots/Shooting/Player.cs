@@ -4,7 +4,7 @@ namespace ArcShooter;
 /// The character with the bazooka: while the finger is down it shows the aim line and the flight, turns towards the
 /// finger and bends its aim; when the finger lifts it fires. Any hard knock kills him.
 /// </summary>
-public sealed partial class Player : Component, IContactEnter2D
+public sealed partial class Player : ArcShooterPart, IContactEnter2D
 {
     public const float DeathReportSeconds = 6;
     private const float DragDelaySeconds = 0.3f;
@@ -57,8 +57,6 @@ public sealed partial class Player : Component, IContactEnter2D
     public Routine? dra;
 
     private bool deathReported;
-
-    private static ArcShooterLevel? Level => ArcShooterLevel.Instance;
 
     protected override void OnCreate()
     {

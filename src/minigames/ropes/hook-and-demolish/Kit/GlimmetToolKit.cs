@@ -22,10 +22,19 @@ public static class GlimmetToolKit
 
     /// <summary>The interface camera is the one that the canvas of the <see cref="UIManager"/> names.</summary>
     public static Vector2 WorldToGUIPosition(Vector3 position, Camera mainCamera, LayoutRect canvasRectTransform) =>
+        WorldToGUIPosition(position, mainCamera, canvasRectTransform, UIManager.Instance);
+
+    /// <summary>The same, with the interface manager of the level that asks.</summary>
+    public static Vector2 WorldToGUIPosition(
+        Vector3 position,
+        Camera mainCamera,
+        LayoutRect canvasRectTransform,
+        UIManager? ui
+    ) =>
         Kit.Instance.WorldToGUIPosition(
             position,
             mainCamera,
-            UIManager.Instance?.Owner.GetComponent<Canvas>()?.WorldCamera,
+            ui?.Owner.GetComponent<Canvas>()?.WorldCamera,
             canvasRectTransform
         );
 }

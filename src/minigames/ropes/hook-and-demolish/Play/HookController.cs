@@ -201,7 +201,12 @@ public sealed class HookController : Component, IContactEnter, IContactStay, ITr
             return;
         var point = Transform.Position + (Transform.Right + Transform.Up) * LabelOffset;
         if (label.Transform.Parent is LayoutRect canvas)
-            ((LayoutRect)label.Transform).AnchoredPosition = GlimmetToolKit.WorldToGUIPosition(point, camera, canvas);
+            ((LayoutRect)label.Transform).AnchoredPosition = GlimmetToolKit.WorldToGUIPosition(
+                point,
+                camera,
+                canvas,
+                site?.Ui
+            );
         label.Text = overLength.ToString("0.0", CultureInfo.InvariantCulture) + "m";
         label.Color = overLength <= ShortRope ? Color.Red : Color.White;
     }
