@@ -102,7 +102,9 @@ public class GameContextTests : EngineTest
     public void A_closed_game_reports_nothing_more()
     {
         var context = Open();
+        Assert.True(context.IsOpen);
         Entry.Close();
+        Assert.False(context.IsOpen);
         context.Win();
         context.Lose("after the close");
         Assert.Empty(finishes);

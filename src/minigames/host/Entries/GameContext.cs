@@ -16,6 +16,9 @@ public sealed class GameContext(MiniGameEntry entry)
     /// <summary>The host's loader, for game code that takes one.</summary>
     public HostLoader Loader => entry.Loader;
 
+    /// <summary>Whether the entry is open: parts of a root that goes at the end of the frame stop once it closes.</summary>
+    public bool IsOpen => entry.IsOpen;
+
     /// <summary>Whether the host holds the game paused.</summary>
     public bool IsPaused => entry.IsPaused;
 

@@ -27,6 +27,11 @@ public sealed class GuideScreen : Component
     [NotSaved]
     public Transform? UICamera;
 
+    private GameContext? context;
+
+    /// <summary>Taps count while the entry that made the level is open.</summary>
+    public void Join(GameContext context) => this.context = context;
+
     public void SetFirstText(SceneObject text) => FirstText = text;
 
     /// <summary>The hints for arriving at the crossing, running dry on it and the first contact, hidden until due.</summary>
@@ -47,7 +52,7 @@ public sealed class GuideScreen : Component
 
     protected override void OnFrame()
     {
-        if (Input.PointerPressed && VozaReziEnter.Instance.IsOpen)
+        if (Input.PointerPressed && context is { IsOpen: true })
             Model.Tap();
         FirstText?.SetActive(Model.FirstTextShown);
         jianTou?.SetActive(Model.ArrowShown);

@@ -15,13 +15,20 @@ public sealed class RaceSounds : Component
     public SoundSource? source;
     public SoundSource? walk;
 
+    private GameContext? context;
+
+    /// <summary>The host's effect volume, once the entry has handed its context.</summary>
+    private float Volume => context?.EffectVolume ?? 1;
+
+    public void Join(GameContext context) => this.context = context;
+
     /// <summary>Starts the footsteps when the player sets off and stops them when it stops running.</summary>
     public void Walking(bool running)
     {
         if (walk is null || running == walk.IsPlaying)
             return;
         if (running)
-            new OneChannelPlayer(walk, VozaReziEnter.effectVolume).Play(audio_walk);
+            new OneChannelPlayer(walk, Volume).Play(audio_walk);
         else
             walk.Stop();
     }
@@ -38,6 +45,6 @@ public sealed class RaceSounds : Component
             AudioManager.audio_lose => audio_lose,
             _ => null,
         };
-        new OneShotPlayer(source, VozaReziEnter.effectVolume).Play(clip);
+        new OneShotPlayer(source, Volume).Play(clip);
     }
 }

@@ -53,10 +53,17 @@ public sealed class RaceStage : Component
             ),
         ];
 
-    /// <summary>Sets the race up and applies the level's row of the table; the verdict, restart and close go to the context.</summary>
-    public void Begin(IReadOnlyList<CSVABData> table, int levelId, GameContext context)
+    /// <summary>Takes the entry's context, for the verdict, restart and close, and hands it to the screens and sounds.</summary>
+    public void Join(GameContext context)
     {
         this.context = context;
+        guide?.Join(context);
+        sounds?.Join(context);
+    }
+
+    /// <summary>Sets the race up and applies the level's row of the table.</summary>
+    public void Begin(IReadOnlyList<CSVABData> table, int levelId)
+    {
         var course = Course.Lay(Plan);
         race = new SnowRace(course, row: null, seed) { clipEndsKnockDown = true };
         race.ApplyTable(table, levelId);
@@ -103,7 +110,7 @@ public sealed class RaceStage : Component
 
     protected override void OnPhysicsStep()
     {
-        if (race is null || !VozaReziEnter.Instance.IsOpen)
+        if (race is null || context is not { IsOpen: true })
             return;
         var before = race.Result;
         race.Step(input?.direction ?? Vector3.Zero, Time.Delta);
@@ -135,11 +142,7 @@ public sealed class RaceStage : Component
     }
 
     /// <summary>The race begins again from the start of the level, as the start screen's return button asks.</summary>
-    public void ReLoadScene()
-    {
-        VozaReziEnter.Instance.currLevelID = levelID;
-        context?.Reset();
-    }
+    public void ReLoadScene() => context?.Reset();
 
     /// <summary>The game closes, as the start screen's close button asks.</summary>
     public void CloseGame() => context?.Close();

@@ -56,6 +56,7 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
         SpawnRoot(template).KeepAcrossScenes();
         stage = gameObj!.GetComponent<RaceStage>() ?? throw new InvalidOperationException("the level has no race");
         currLevelID = stage.levelID;
+        stage.Join(Context);
         var canvas = FindCanvas(gameObj);
         var guide = stage.guide;
         Load<Template>(FirstTextPath, text => guide?.SetFirstText(text.Instantiate(canvas)));
@@ -76,7 +77,7 @@ public sealed class VozaReziEnter : MiniGameEntry<VozaReziEnter>, IFGame
 
     private void OnTable(TextAsset table)
     {
-        stage!.Begin(CSVABData.Parse(table.Text), LevelId, Context);
+        stage!.Begin(CSVABData.Parse(table.Text), LevelId);
         BeginPlay();
     }
 
