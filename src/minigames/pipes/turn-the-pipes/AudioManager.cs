@@ -1,3 +1,4 @@
+using KobShuiGuanNew.Script.GameCore.Level;
 using Krin.MiniGames.Pipes;
 
 namespace KobShuiGuanNew;
@@ -19,13 +20,18 @@ public sealed class Sound
 }
 
 /// <summary>The game's sounds by name, each on a source of its own, with its pitch varied a little at every play.</summary>
-public sealed class AudioManager : InstanceBase<AudioManager>
+public sealed class AudioManager : InstanceBase<AudioManager>, IPipePart
 {
     /// <summary>The win keeps its pitch, so that its tune sounds as written.</summary>
     private const string Win = "win";
 
     public MixerGroup? mixerGroup;
     public Sound[] sounds = [];
+
+    [NotSaved]
+    private KobShuiGuanNewLevel? level;
+
+    public void Join(KobShuiGuanNewLevel level) => this.level = level;
 
     protected override void Initialize()
     {
@@ -53,9 +59,10 @@ public sealed class AudioManager : InstanceBase<AudioManager>
             Log.Warning("Sound: " + name + " not found!");
             return null;
         }
-        source.Volume = PipeGame.Options.VariesVolume
-            ? sound.volume * (1 + Spread(sound.volumeVariance))
-            : PipeGame.EffectVolume;
+        source.Volume =
+            level?.Options.VariesVolume ?? false
+                ? sound.volume * (1 + Spread(sound.volumeVariance))
+                : level?.EffectVolume ?? 1;
         if (newPitch)
             source.Pitch = sound.pitch * (1 + Spread(sound.pitchVariance));
         return source;

@@ -1,3 +1,5 @@
+using KobShuiGuanNew.Script.GameCore.Level;
+
 namespace KobShuiGuanNew;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace KobShuiGuanNew;
 /// blossoms grow; the older one tweens them: the bud sinks away, the leaves spread flat and the blossoms rise, grow
 /// and turn half about.
 /// </summary>
-public sealed class FlowerAnimation : Component
+public sealed class FlowerAnimation : Component, IPipePart
 {
     private const float BudHeight = 1;
     private const float BlossomHeight = 0.5f;
@@ -24,7 +26,12 @@ public sealed class FlowerAnimation : Component
     [NotSaved]
     public float progress;
 
-    private static bool Tweened => PipeGame.Options.TweensTheFlower;
+    [NotSaved]
+    private KobShuiGuanNewLevel? level;
+
+    public void Join(KobShuiGuanNewLevel level) => this.level = level;
+
+    private bool Tweened => (level?.Options ?? PipeOptions.New).TweensTheFlower;
 
     protected override void OnFirstFrame()
     {

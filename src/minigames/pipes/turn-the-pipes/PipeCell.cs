@@ -4,7 +4,7 @@ using KobShuiGuanNew.Script.GameCore.Level;
 namespace KobShuiGuanNew;
 
 /// <summary>A piece on the board's grid, as the level template lays it; the board's water state is its <see cref="Piece"/>.</summary>
-public abstract class PipeCell : Component
+public abstract class PipeCell : Component, IPipePart
 {
     public int cell;
     public List<Side> openings = [];
@@ -19,16 +19,18 @@ public abstract class PipeCell : Component
     [NotSaved]
     public PipePiece? Piece;
 
+    [NotSaved]
+    private KobShuiGuanNewLevel? level;
+
+    public void Join(KobShuiGuanNewLevel level) => this.level = level;
+
     protected abstract PieceKind Kind { get; }
 
     /// <summary>The colour number the board's piece carries.</summary>
     protected virtual int ColourOfPiece => colour;
 
     /// <summary>The level's colour for a colour number; white when the level has none of that number.</summary>
-    public static Color ColourOf(int index) =>
-        KobShuiGuanNewLevel.Instance?.Water is { } water && index >= 0 && index < water.Count
-            ? water[index]
-            : Color.White;
+    public Color ColourOf(int index) => level?.ColourOf(index) ?? Color.White;
 
     public PipePiece MakePiece()
     {

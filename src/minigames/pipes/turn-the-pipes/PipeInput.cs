@@ -3,7 +3,7 @@ using KobShuiGuanNew.Script.GameCore.Level;
 namespace KobShuiGuanNew;
 
 /// <summary>Turns a press on the board into a press on the cube of that cell.</summary>
-public sealed class PipeInput : Component
+public sealed class PipeInput : Component, IPipePart
 {
     public Camera? mCamera;
 
@@ -11,11 +11,16 @@ public sealed class PipeInput : Component
     public Vector3 origin;
     public float cellSize = 1;
 
+    [NotSaved]
+    private KobShuiGuanNewLevel? level;
+
+    public void Join(KobShuiGuanNewLevel level) => this.level = level;
+
     protected override void OnFrame()
     {
         if (!Input.PointerPressed || EventSystem.IsPointerOverObject() || (mCamera ?? Camera.Main) is not { } camera)
             return;
-        var checker = KobShuiGuanNewLevel.Instance?.Checker;
+        var checker = level?.Checker;
         if (checker?.Board is not { } board || CellUnder(camera, board) is not { } cell)
             return;
         checker

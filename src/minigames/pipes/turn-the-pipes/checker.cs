@@ -9,7 +9,7 @@ namespace KobShuiGuanNew;
 /// Runs the board's water every frame and counts the ends reached; once all are, it plays the win and reports it
 /// three seconds later.
 /// </summary>
-public sealed class checker : Component
+public sealed class checker : Component, IPipePart
 {
     private const float ConfirmSeconds = 0.2f;
     private const float WinSoundSeconds = 1;
@@ -27,7 +27,12 @@ public sealed class checker : Component
     public int nooftrees => Board?.nooftrees ?? 0;
     public int connectingtrees => Board?.connectingtrees ?? 0;
 
-    protected override void OnCreate() => KobShuiGuanNewLevel.Instance?.Checker = this;
+    [NotSaved]
+    private KobShuiGuanNewLevel? level;
+
+    public void Join(KobShuiGuanNewLevel level) => this.level = level;
+
+    protected override void OnCreate() => level?.Checker = this;
 
     protected override void OnFirstFrame()
     {
@@ -54,7 +59,7 @@ public sealed class checker : Component
         var joint = JointOf(end);
         Pot(joint)?.SetTrigger("scaleup");
         joint?.FlowerAnimation?.Open();
-        AudioManager.Instance.Play("treebloom");
+        level?.Sounds.Play("treebloom");
     }
 
     private void Lost(PipePiece end)
@@ -73,17 +78,17 @@ public sealed class checker : Component
     {
         if (nooftrees != connectingtrees)
             return;
-        var options = PipeGame.Options;
+        var options = level?.Options ?? PipeOptions.New;
         StartRoutine(Finishing(options));
         if (options.ShowsPopAtOnce)
             pop?.SetActive(true);
-        AudioManager.Instance.Play("pop");
+        level?.Sounds.Play("pop");
         StartRoutine(
             FunctionLibrary.WaitSecondToDo(
                 () =>
                 {
                     pop?.SetActive(true);
-                    AudioManager.Instance.Play("win");
+                    level?.Sounds.Play("win");
                 },
                 WinSoundSeconds
             )
@@ -95,6 +100,6 @@ public sealed class checker : Component
         yield return Wait.Seconds(ReportSeconds);
         if (options.HidesRookie)
             Transform.Parent?.Find(RookieName)?.Owner.SetActive(false);
-        PipeGame.Entry?.Finish();
+        level?.Win();
     }
 }

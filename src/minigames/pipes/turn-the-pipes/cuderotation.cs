@@ -4,7 +4,7 @@ using KobShuiGuanNew.Script.GameCore.Level;
 namespace KobShuiGuanNew;
 
 /// <summary>A cube under a piece: a press turns it a quarter turn clockwise seen from above, while some end still waits for water.</summary>
-public sealed class cuderotation : Component
+public sealed class cuderotation : Component, IPipePart
 {
     public const string TurnableTag = "tag10";
     private const float TurnSeconds = 0.15f;
@@ -30,12 +30,17 @@ public sealed class cuderotation : Component
     private float startAngle;
     private float turning = 1;
 
+    [NotSaved]
+    private KobShuiGuanNewLevel? level;
+
+    public void Join(KobShuiGuanNewLevel level) => this.level = level;
+
     public void Press() => MouseDown = true;
 
     protected override void OnFrame()
     {
-        if (KobShuiGuanNewLevel.Instance?.Checker is { } level)
-            (nooftrees, connectingtrees) = (level.nooftrees, level.connectingtrees);
+        if (level?.Checker is { } checker)
+            (nooftrees, connectingtrees) = (checker.nooftrees, checker.connectingtrees);
         if (MouseDown && nooftrees != connectingtrees)
         {
             if (Tag == TurnableTag)
@@ -69,13 +74,13 @@ public sealed class cuderotation : Component
         turning = 0;
         num++;
         TurnPieces();
-        AudioManager.Instance.Play("turn");
+        level?.Sounds.Play("turn");
     }
 
     private void TurnPieces()
     {
         foreach (var cell in GetComponentsInChildren<PipeCell>())
-            if (cell.Piece is { } piece && KobShuiGuanNewLevel.Instance?.Checker?.Board is { } board)
+            if (cell.Piece is { } piece && level?.Checker?.Board is { } board)
                 board.Turn(piece);
     }
 }
