@@ -5,7 +5,7 @@ namespace ZuvazIvez;
 /// whole. It waits switched off until then.
 /// </summary>
 [Requires(typeof(Camera))]
-public sealed class ZuvazIvezCamera : Component
+public sealed class ZuvazIvezCamera : Component, IDriftPart
 {
     private const float StartFrameTime = 0.03f;
 
@@ -19,11 +19,13 @@ public sealed class ZuvazIvezCamera : Component
     public float frameTime;
     public Camera? selfCamera;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => selfCamera = GetComponent<Camera>();
+
+    /// <summary>Takes the lot, and gives its controller this view to aim through and to shake.</summary>
+    public void Join(DriftLot lot)
     {
-        selfCamera = GetComponent<Camera>();
-        if (ZuvazIvezControllerCar.Ins is { } controller)
-            (controller.carCamera, controller.TheCamera) = (this, selfCamera);
+        if (lot.Controller is { } controller)
+            (controller.carCamera, controller.TheCamera) = (this, selfCamera ?? GetComponent<Camera>());
     }
 
     protected override void OnEnable() =>

@@ -4,7 +4,7 @@ namespace ZuvazIvez;
 /// One car to park. Its contacts decide the game: a ramp lifts it, a soft obstacle only bumps it, anything else is a
 /// crash; a car that comes to a standstill outside a bay ends the game too.
 /// </summary>
-public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, IContactExit
+public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, IContactExit, IDriftPart
 {
     /// <summary>Cars change their look every so many levels.</summary>
     public const int LevelsALook = 8;
@@ -27,6 +27,12 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
     public bool IsCollision;
     public bool IsEnterKuang;
 
+    [NotSaved]
+    private DriftLot? lot;
+
+    /// <summary>Takes the lot: the controller that runs the car, the game that ends on it and the sounds.</summary>
+    public void Join(DriftLot lot) => this.lot = lot;
+
     public (Transform Car, Transform Start) GetCarData() => (CCcarTrans ?? Transform, CCstartTrans ?? Transform);
 
     public void HideTrail()
@@ -38,18 +44,18 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
     protected override void OnFirstFrame()
     {
         rb = GetComponent<Body>();
-        int look = (ZuvazIvezEnter.Instance.currentLevelId - 1) / LevelsALook;
+        int look = ((lot?.Entry.currentLevelId ?? 1) - 1) / LevelsALook;
         Show(CarModels, look);
         Show(TrailPS, look);
     }
 
     protected override void OnFrame()
     {
-        if (IsCarEnd || !IsTweenEnd || ZuvazIvezGameManager.HasEnded || rb is null)
+        if (IsCarEnd || !IsTweenEnd || lot is not { HasEnded: false } || rb is null)
             return;
         if (rb.Velocity != Vector3.Zero)
             return;
-        ZuvazIvezGameManager.Ins?.GameEnd(ZuvazIvezGameManager.StandstillReason);
+        lot.Game?.GameEnd(ZuvazIvezGameManager.StandstillReason);
         HideTrail();
     }
 
@@ -91,20 +97,20 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
     /// ramp for the rest of the level; its contact must not lift the cars that come after it.
     /// </summary>
     private ZuvazIvezControllerCar? RunningFor() =>
-        !IsEnterKuang && ZuvazIvezControllerCar.Ins is { } controller && controller.LastCar == this ? controller : null;
+        !IsEnterKuang && lot?.Controller is { } controller && controller.LastCar == this ? controller : null;
 
     private void Crash(Contact contact)
     {
         IsCollision = true;
         HideTrail();
-        var controller = ZuvazIvezControllerCar.Ins;
+        var controller = lot?.Controller;
         controller?.CarOnCollison(true);
         controller?.CameraShake();
         ZuvazIvezGameManager.HapticSelection();
         var point = contact.Point;
-        ZuvazIvezGameManager.Ins?.PlayHitPS(point);
-        ZuvazIvezMusicManager.Ins?.PlayCrash();
-        ZuvazIvezMusicManager.Ins?.StopDriftSE();
+        lot?.Game?.PlayHitPS(point);
+        lot?.Music?.PlayCrash();
+        lot?.Music?.StopDriftSE();
         rb?.AddExplosionForce(CrashForce, point, BlastRadius, BlastLift);
         var other = contact.OtherObject;
         if (other.Tag == ZuvazIvezTags.Traffic)
@@ -119,14 +125,14 @@ public sealed class ZuvazIvezCar : Component, IContactEnter, IContactStay, ICont
             else
                 body.AddExplosionForce(ObstacleForce, point, BlastRadius, BlastLift);
         }
-        ZuvazIvezGameManager.Ins?.GameEnd(ZuvazIvezGameManager.CrashReason);
+        lot?.Game?.GameEnd(ZuvazIvezGameManager.CrashReason);
     }
 
-    private static void Glanced(Contact contact)
+    private void Glanced(Contact contact)
     {
         contact.OtherBody?.AddForce(Glance, ForceKind.VelocityChange);
         if (contact.OtherObject.Tag == ZuvazIvezTags.Soft)
-            ZuvazIvezMusicManager.Ins?.PlayObstacle();
+            lot?.Music?.PlayObstacle();
     }
 
     private static void Show(List<SceneObject?> looks, int index)

@@ -28,8 +28,8 @@ public sealed partial class ZuvazIvezControllerCar
     /// <summary>Starts the lesson of the level, if it has one.</summary>
     public void Course()
     {
-        var entry = ZuvazIvezEnter.Instance;
-        if (SweepOf(entry.currentLevelId) is { } sweep)
+        int levelId = lot?.Entry.currentLevelId ?? 0;
+        if (SweepOf(levelId) is { } sweep)
         {
             lineRenderer?.Enabled = true;
             lineRenderer?.ColorGradient = new Gradient(
@@ -48,7 +48,7 @@ public sealed partial class ZuvazIvezControllerCar
         }
         else
             lineRenderer?.Enabled = false;
-        if (entry.LevelFive)
+        if (lot?.Entry.LevelFive == true)
             Pulse(Course05TestTrans);
     }
 

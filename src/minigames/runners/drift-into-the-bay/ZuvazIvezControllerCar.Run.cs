@@ -37,7 +37,7 @@ public sealed partial class ZuvazIvezControllerCar
         if (!hasCurve || CarTrans is null)
             return;
         moveTime = Maths.Lerp(min, max, value);
-        ZuvazIvezMusicManager.Ins?.PlayDriftSE();
+        lot?.Music?.PlayDriftSE();
         (LastCar, LastCarRb, LastCarTrans) = (CurrentCar, CarRb, CarTrans);
         var car = LastCar;
         var body = LastCarRb;

@@ -4,7 +4,7 @@ namespace ZuvazIvez;
 /// Turns a drag into a curved preview line and a turn of the car; a release runs the car along the curve, swinging it
 /// round, and kicks it sideways at the end to slide on under physics. One car is held at a time.
 /// </summary>
-public sealed partial class ZuvazIvezControllerCar : Component
+public sealed partial class ZuvazIvezControllerCar : Component, IDriftPart
 {
     /// <summary>Seconds after the start during which a release waits.</summary>
     public const float PrepareTime = 0.5f;
@@ -56,9 +56,15 @@ public sealed partial class ZuvazIvezControllerCar : Component
 
     private bool hasCurve;
 
+    [NotSaved]
+    private DriftLot? lot;
+
     public static ZuvazIvezControllerCar? Ins => SoleInstance<ZuvazIvezControllerCar>.Current;
 
-    private static bool IsLevelOne => ZuvazIvezEnter.Instance.LevelOne;
+    private bool IsLevelOne => lot?.Entry.LevelOne ?? false;
+
+    /// <summary>Takes the lot: the level it aims on, the screen that takes the presses, the stages and the sounds.</summary>
+    public void Join(DriftLot lot) => this.lot = lot;
 
     public CurveShape Shape => new(m_RotateOffset, LineLegthOffset, BHeightPoint, EndZClampL, EndZClampR);
 
@@ -127,12 +133,12 @@ public sealed partial class ZuvazIvezControllerCar : Component
 
     public void HideCourseFive()
     {
-        ZuvazIvezUIManager.Ins?.HideAllUI();
+        lot?.Ui?.HideAllUI();
         if (Course05TestTrans != null)
             Tweens.Kill(Course05TestTrans);
     }
 
-    public void DelayGameEnd() => ZuvazIvezGameManager.Ins?.GameEnd();
+    public void DelayGameEnd() => lot?.Game?.GameEnd();
 
     protected override void OnCreate()
     {
@@ -178,8 +184,8 @@ public sealed partial class ZuvazIvezControllerCar : Component
         CreateParabola(Vector3.Zero);
         if (!Input.PointerPressed || !OnPlayArea())
             return;
-        ZuvazIvezUIManager.Ins?.HideAllUI();
-        if (ZuvazIvezEnter.Instance.ShowsCourse)
+        lot?.Ui?.HideAllUI();
+        if (lot?.Entry.ShowsCourse == true)
             StopCourse();
         if (AimAtPointer() is { } hit)
             (endPos, ClickPoint) = (hit, hit);
@@ -217,14 +223,14 @@ public sealed partial class ZuvazIvezControllerCar : Component
         if (CurrentCar is not { IsCarEnd: true })
             return;
         EccState = EControllerCarState.Over;
-        if (ZuvazIvezLevelManager.Ins is not { } levels)
+        if (lot?.Levels is not { } levels)
             return;
         levels.ControllerCar = () => EccState = EControllerCarState.Prepare;
         if (levels.IndexAdd())
             InitParamer();
     }
 
-    private static bool OnPlayArea() => ZuvazIvezUIManager.Ins?.IsClickObj(Input.MousePosition) ?? false;
+    private bool OnPlayArea() => lot?.Ui?.IsClickObj(Input.MousePosition) ?? false;
 
     private Vector3? AimAtPointer()
     {

@@ -4,7 +4,7 @@ namespace ZuvazIvez;
 /// A car of the traffic, which moves while its stage is in play: back and forth between its two first children, or
 /// round a circle. A player car that hits it sends it flying.
 /// </summary>
-public sealed class ZuvazIvezEnemyCar : Component
+public sealed class ZuvazIvezEnemyCar : Component, IDriftPart
 {
     /// <summary>The legs of the early levels' traffic are slower.</summary>
     public const int SlowTrafficLevels = 8;
@@ -39,6 +39,12 @@ public sealed class ZuvazIvezEnemyCar : Component
     public Transform? theTrs;
     public Body? rb;
 
+    [NotSaved]
+    private DriftLot? lot;
+
+    /// <summary>Takes the lot, whose stages tell it when its own is in play.</summary>
+    public void Join(DriftLot lot) => this.lot = lot;
+
     /// <summary>The ends of its line, as its last start on the line read them.</summary>
     public (Vector3 From, Vector3 To) Line { get; private set; }
 
@@ -48,21 +54,21 @@ public sealed class ZuvazIvezEnemyCar : Component
         rb = GetComponent<Body>();
         if (Transform.ChildCount >= 2)
             (m_Point01, m_Point02) = (Transform.GetChild(0), Transform.GetChild(1));
-        ZuvazIvezLevelManager.Ins?.ChangeLevel.Add(Move);
+        lot?.Levels?.ChangeLevel.Add(Move);
     }
 
     protected override void OnFirstFrame()
     {
         if (CarType == ECarType.Straight && !Owner.Name.Contains(TrainName, StringComparison.Ordinal))
-            MoveTime = ZuvazIvezEnter.Instance.currentLevelId <= SlowTrafficLevels ? SlowLeg : FastLeg;
+            MoveTime = (lot?.Entry.currentLevelId ?? 1) <= SlowTrafficLevels ? SlowLeg : FastLeg;
     }
 
-    protected override void OnDestroy() => ZuvazIvezLevelManager.Ins?.ChangeLevel.Remove(Move);
+    protected override void OnDestroy() => lot?.Levels?.ChangeLevel.Remove(Move);
 
     /// <summary>Starts moving after its delay when its stage comes into play, and stands still otherwise.</summary>
     public void Move()
     {
-        if (levelID == (ZuvazIvezLevelManager.Ins?.GetLevelIndex ?? 0) + 1)
+        if (levelID == (lot?.Levels?.GetLevelIndex ?? 0) + 1)
             this.NewDelay(DelayTime, DelayMove);
         else
         {

@@ -24,6 +24,9 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
 
     private bool? multiTouchBefore;
 
+    /// <summary>The lot that stands, as its parts were handed it.</summary>
+    private DriftLot? lot;
+
     public ZuvazIvezEnter() => gameType = "282";
 
     public int currentLevelId => LevelId;
@@ -109,12 +112,13 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
             Log.Info("Succes");
         isVictory |= won;
         if (!won)
-            ZuvazIvezLevelManager.Ins?.StopChangeLevel();
-        ZuvazIvezGameManager.Ins?.AIsGameEnd = true;
+            lot?.Levels?.StopChangeLevel();
+        lot?.Game?.AIsGameEnd = true;
     }
 
     protected override void OnClose()
     {
+        lot = null;
         if (multiTouchBefore is { } multiTouch)
             Input.MultiTouch = multiTouch;
         multiTouchBefore = null;
@@ -133,7 +137,8 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
             filePath,
             scene =>
             {
-                scene.Instantiate(parentTrs);
+                var made = scene.Instantiate(parentTrs);
+                lot?.Join(made);
                 callBack();
             }
         );
@@ -142,7 +147,7 @@ public sealed class ZuvazIvezEnter : MiniGameEntry<ZuvazIvezEnter>
     {
         ABIndex++;
         var spawned = SpawnRoot(root);
-        spawned.GetComponentInChildren<ZuvazIvezGameManager>()?.Begin(Context);
+        lot = DriftLot.Of(spawned, this);
         LoadAllScene(spawned.Transform, SceneReady);
     }
 

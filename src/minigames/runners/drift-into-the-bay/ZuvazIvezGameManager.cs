@@ -5,7 +5,7 @@ using xq.MiniGameBase;
 namespace ZuvazIvez;
 
 /// <summary>The cars still to park on every stage of the level, and the end of the game: a win once none is left.</summary>
-public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
+public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>, IDriftPart
 {
     /// <summary>Between the last car's park or crash and the result.</summary>
     public const float EndDelay = 1;
@@ -25,7 +25,9 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
 
     private bool IsGameEnd;
     private string? lossReason;
-    private GameContext? context;
+
+    [NotSaved]
+    private DriftLot? lot;
 
     public static ZuvazIvezGameManager? Ins => Instance;
 
@@ -39,10 +41,8 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
 
     protected override SingletonOptions Options => SingletonOptions.First;
 
-    public static bool HasEnded => Ins is not { AIsGameEnd: false };
-
-    /// <summary>Takes the opening's context, to which the result goes.</summary>
-    public void Begin(GameContext opening) => context = opening;
+    /// <summary>Takes the lot: its screen, stages and sounds, and the context to which the result goes.</summary>
+    public void Join(DriftLot lot) => this.lot = lot;
 
     public void AddCars(ZuvazIvezCar car) => Cars.Add(car);
 
@@ -61,7 +61,7 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
         IsGameEnd = true;
         if (Cars.Count == 0)
         {
-            ZuvazIvezUIManager.Ins?.SetUI(ZuvazIvezLevelManager.Ins?.GetLevelIndex ?? 0, ZuvazIvezUIManager.Finished);
+            lot?.Ui?.SetUI(lot.Levels?.GetLevelIndex ?? 0, ZuvazIvezUIManager.Finished);
             this.NewDelay(EndDelay, GameWin);
         }
         else
@@ -74,15 +74,15 @@ public sealed class ZuvazIvezGameManager : SoleComponent<ZuvazIvezGameManager>
     public void GameWin()
     {
         Log.Info("游戏胜利");
-        ZuvazIvezMusicManager.Ins?.PlayWin();
-        context?.Win();
+        lot?.Music?.PlayWin();
+        lot?.Context.Win();
     }
 
     public void GameFail()
     {
         Log.Info("游戏失败");
-        ZuvazIvezMusicManager.Ins?.PlayLose();
-        context?.Lose(lossReason);
+        lot?.Music?.PlayLose();
+        lot?.Context.Lose(lossReason);
     }
 
     public void PlayHitPS(Vector3 position)

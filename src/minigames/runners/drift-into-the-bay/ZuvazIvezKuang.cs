@@ -1,7 +1,7 @@
 namespace ZuvazIvez;
 
 /// <summary>A parking bay: the first player car inside it is parked there, and the bay takes no other.</summary>
-public sealed class ZuvazIvezKuang : Component, ITriggerStay
+public sealed class ZuvazIvezKuang : Component, ITriggerStay, IDriftPart
 {
     /// <summary>How far from the bay's middle a car's centre may stand, as a share of the bay's half size.</summary>
     public const float MiddleShare = 0.75f;
@@ -25,11 +25,17 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay
     public BoxCollider? TheBCollider;
     public List<ParticleEmitter?> FireWorks = [];
 
+    [NotSaved]
+    private DriftLot? lot;
+
+    /// <summary>Takes the lot: the controller whose car it parks, the stage it parks on, the game and the sounds.</summary>
+    public void Join(DriftLot lot) => this.lot = lot;
+
     protected override void OnFirstFrame() => TheBCollider = GetComponent<BoxCollider>();
 
     public void OnTriggerStay(Collider other)
     {
-        if (ZuvazIvezGameManager.HasEnded || !IsIn || ZuvazIvezControllerCar.Ins is not { } controller)
+        if (lot is not { HasEnded: false } || !IsIn || lot.Controller is not { } controller)
             return;
         var owner = other.Body?.Owner ?? other.Owner;
         if (owner.Tag != ZuvazIvezTags.PlayerCar || owner.GetComponentInParent<ZuvazIvezCar>() is not { } car)
@@ -52,12 +58,12 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay
 
     private void Park(ZuvazIvezCar car, ZuvazIvezControllerCar controller)
     {
-        if (ZuvazIvezEnter.Instance.LevelFive && IsCourseFive)
+        if (lot?.Entry.LevelFive == true && IsCourseFive)
             controller.HideCourseFive();
         (car.IsEnterKuang, IsIn) = (true, false);
         foreach (var fireworks in FireWorks)
             fireworks?.Play();
-        controller.CarTrans?.SetParent(ZuvazIvezLevelManager.Ins?.Stage);
+        controller.CarTrans?.SetParent(lot?.Levels?.Stage);
         float height = Transform.Position.Y;
         controller.CarEndHeight = height;
         if (IsKache)
@@ -65,9 +71,9 @@ public sealed class ZuvazIvezKuang : Component, ITriggerStay
         controller.CarOnCollison(false);
         controller.HideCurrentCarTrail();
         ZuvazIvezGameManager.HapticSelection();
-        ZuvazIvezMusicManager.Ins?.StopDriftSE();
-        ZuvazIvezMusicManager.Ins?.PlayPass();
-        ZuvazIvezGameManager.Ins?.SubCars(car);
+        lot?.Music?.StopDriftSE();
+        lot?.Music?.PlayPass();
+        lot?.Game?.SubCars(car);
         controller.CurrentCar?.IsCarEnd = true;
     }
 

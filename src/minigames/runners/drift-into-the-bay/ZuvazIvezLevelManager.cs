@@ -4,7 +4,7 @@ namespace ZuvazIvez;
 /// The stages of a level: makes the cars of each, hands them to the controller one at a time, and once a stage is
 /// full slides every stage along so that the next comes into place.
 /// </summary>
-public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>
+public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>, IDriftPart
 {
     public const float ChangeDelay = 1;
     public const float ShiftSeconds = 1;
@@ -23,6 +23,9 @@ public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>
     private int LevelIndex;
     private int CarIndex;
 
+    [NotSaved]
+    private DriftLot? lot;
+
     public static ZuvazIvezLevelManager? Ins => Instance;
 
     public int GetLevelIndex => LevelIndex;
@@ -30,7 +33,10 @@ public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>
 
     protected override SingletonOptions Options => SingletonOptions.First;
 
-    private static ZuvazIvezControllerCar? Controller => ZuvazIvezControllerCar.Ins;
+    private ZuvazIvezControllerCar? Controller => lot?.Controller;
+
+    /// <summary>Takes the lot, whose game manager makes the cars and hears of them; the level wakes later.</summary>
+    public void Join(DriftLot lot) => this.lot = lot;
 
     /// <summary>The car being aimed now, if any.</summary>
     public ZuvazIvezCar? Current => CarAt(LevelIndex, CarIndex);
@@ -43,11 +49,11 @@ public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>
     {
         if (CarIndex >= LevelCars[LevelIndex] - 1)
         {
-            ZuvazIvezUIManager.Ins?.SetUI(LevelIndex, ZuvazIvezUIManager.Finished);
+            lot?.Ui?.SetUI(LevelIndex, ZuvazIvezUIManager.Finished);
             if (LevelIndex >= LevelCars.Count - 1)
                 return false;
             (LevelIndex, CarIndex) = (LevelIndex + 1, 0);
-            ZuvazIvezUIManager.Ins?.SetUI(LevelIndex, ZuvazIvezUIManager.InPlay);
+            lot?.Ui?.SetUI(LevelIndex, ZuvazIvezUIManager.InPlay);
             this.NewDelay(ChangeDelay, DelayChangeLevel);
             return true;
         }
@@ -61,7 +67,7 @@ public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>
     /// <summary>Brings the next stage into place, then lets its first car be aimed.</summary>
     public void DelayChangeLevel()
     {
-        if (ZuvazIvezGameManager.HasEnded)
+        if (lot is not { HasEnded: false })
             return;
         RunChangeLevel();
         HandOver();
@@ -96,7 +102,8 @@ public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (ZuvazIvezGameManager.Ins is not { CarObj: { } template } manager)
+        lot?.Wake(this);
+        if (lot?.Game is not { CarObj: { } template } manager)
             return;
         foreach (int count in LevelCars)
             levels.Add([.. Enumerable.Range(0, count).Select(_ => MakeCar(template, manager.Transform))]);
@@ -106,17 +113,18 @@ public sealed class ZuvazIvezLevelManager : SoleComponent<ZuvazIvezLevelManager>
     {
         sequence = Tweens.Sequence();
         foreach (var car in levels.SelectMany(stage => stage))
-            ZuvazIvezGameManager.Ins?.AddCars(car);
+            lot?.Game?.AddCars(car);
         HandOver();
         ActivateCurrent();
-        ZuvazIvezUIManager.Ins?.InitUI(levels.Count);
+        lot?.Ui?.InitUI(levels.Count);
         RunChangeLevel();
     }
 
-    private static ZuvazIvezCar MakeCar(Template template, Transform parent)
+    private ZuvazIvezCar MakeCar(Template template, Transform parent)
     {
         var made = template.Instantiate(parent);
         made.SetActive(false);
+        lot?.Join(made);
         return made.GetComponentInChildren<ZuvazIvezCar>(includeInactive: true)!;
     }
 

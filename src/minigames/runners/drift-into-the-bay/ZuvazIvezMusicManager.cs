@@ -4,7 +4,7 @@ namespace ZuvazIvez;
 /// The game's three sources and its sounds: the drift on the car's source, the crash, bump and park on the effect
 /// source, none of them once the game has ended; the win and the loss play whatever happens.
 /// </summary>
-public sealed class ZuvazIvezMusicManager : SoleComponent<ZuvazIvezMusicManager>
+public sealed class ZuvazIvezMusicManager : SoleComponent<ZuvazIvezMusicManager>, IDriftPart
 {
     public SoundSource? BgmAudioSource;
     public SoundSource? CarAudioSource;
@@ -20,7 +20,13 @@ public sealed class ZuvazIvezMusicManager : SoleComponent<ZuvazIvezMusicManager>
 
     protected override SingletonOptions Options => SingletonOptions.First;
 
-    private static bool HasEnded => ZuvazIvezGameManager.HasEnded;
+    [NotSaved]
+    private DriftLot? lot;
+
+    private bool HasEnded => lot is not { HasEnded: false };
+
+    /// <summary>Takes the lot, whose end silences the effects and whose context gives the volumes.</summary>
+    public void Join(DriftLot lot) => this.lot = lot;
 
     public void PlayDriftSE()
     {
@@ -61,7 +67,7 @@ public sealed class ZuvazIvezMusicManager : SoleComponent<ZuvazIvezMusicManager>
     public static void PlaySE(SoundSource? source, SoundClip? clip) => new OneChannelPlayer(source).Play(clip);
 
     /// <summary>Plays the clip on the source, unless the game has ended.</summary>
-    public static void NowPlaySE(SoundSource? source, SoundClip? clip)
+    public void NowPlaySE(SoundSource? source, SoundClip? clip)
     {
         if (!HasEnded)
             PlaySE(source, clip);
@@ -69,8 +75,10 @@ public sealed class ZuvazIvezMusicManager : SoleComponent<ZuvazIvezMusicManager>
 
     protected override void OnFirstFrame()
     {
-        BgmAudioSource?.Volume = ZuvazIvezEnter.bgmVolume;
-        CarAudioSource?.Volume = ZuvazIvezEnter.effectVolume;
-        OtherAudioSource?.Volume = ZuvazIvezEnter.effectVolume;
+        if (lot is null)
+            return;
+        BgmAudioSource?.Volume = lot.Context.MusicVolume;
+        CarAudioSource?.Volume = lot.Context.EffectVolume;
+        OtherAudioSource?.Volume = lot.Context.EffectVolume;
     }
 }

@@ -6,7 +6,7 @@ namespace ZuvazIvez;
 /// The screen over the lot: the level's number, the hints, one marker for each stage, and the background that takes
 /// the presses that aim.
 /// </summary>
-public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>
+public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>, IDriftPart
 {
     public const int Finished = 0;
     public const int InPlay = 1;
@@ -36,6 +36,9 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>
     private readonly List<PointerHit> hits = [];
     private readonly PointerEvent probe = new();
 
+    [NotSaved]
+    private DriftLot? lot;
+
     public static ZuvazIvezUIManager? Ins => Instance;
 
     protected override SingletonOptions Options => SingletonOptions.First;
@@ -48,7 +51,8 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>
     {
         HideAllUI();
         LevelText?.Text = ZuvazIvezGameManager.GetLang(LevelTextId);
-        var entry = ZuvazIvezEnter.Instance;
+        if (lot?.Entry is not { } entry)
+            return;
         if (!entry.LevelFive && CourseText is not null)
         {
             CourseText.Owner.SetActive(true);
@@ -96,10 +100,11 @@ public sealed class ZuvazIvezUIManager : SoleComponent<ZuvazIvezUIManager>
             marker.Sprite = sprites[sprite];
     }
 
-    protected override void OnCreate()
+    /// <summary>Takes the lot, whose level the screen shows and whose lessons it hints at.</summary>
+    public void Join(DriftLot lot)
     {
-        base.OnCreate();
-        LevelNum?.Text = ZuvazIvezEnter.Instance.currentLevelId.ToString(CultureInfo.InvariantCulture);
+        this.lot = lot;
+        LevelNum?.Text = lot.Entry.currentLevelId.ToString(CultureInfo.InvariantCulture);
     }
 
     protected override void OnFirstFrame()

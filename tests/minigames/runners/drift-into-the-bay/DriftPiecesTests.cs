@@ -59,6 +59,7 @@ public sealed class DriftPiecesTests : EngineTest
         var controller = new SceneObject("Root").AddComponent<ZuvazIvezControllerCar>();
         Pieces.Ramp(0, Vector2.Zero, 0).Instantiate();
         var car = Pieces.Car().Instantiate(new Vector3(0, 0.2f, 0), Quaternion.Identity).GetComponent<ZuvazIvezCar>()!;
+        car.Join(DriftLot.Of(controller.Owner, ZuvazIvezEnter.Instance));
         car.IsEnterKuang = parked;
         car.GetComponent<Body>()!.IsKinematic = parked;
         controller.LastCar = car;

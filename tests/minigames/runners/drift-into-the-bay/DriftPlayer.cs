@@ -161,7 +161,10 @@ public sealed class DriftPlayer(Pointer pointer, Func<bool> isDecided, Action<st
         bool settled =
             controller.LastCarRb is not { IsKinematic: false } || controller.LastCar is { IsEnterKuang: false };
         bool waits = controller.CurrentCar is { IsEnterKuang: false } && car.Owner.IsActiveInTree && settled;
-        return waits && controller.timer > ZuvazIvezControllerCar.PrepareTime && !ZuvazIvezGameManager.HasEnded
+        return
+            waits
+            && controller.timer > ZuvazIvezControllerCar.PrepareTime
+            && ZuvazIvezGameManager.Ins is { AIsGameEnd: false }
             ? controller
             : null;
     }
