@@ -1,7 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>Makes the rows: the board blocks from the row maker, and a picture for each from the block templates.</summary>
-public sealed class BlockController : Component, ISetUpWhenPlay
+public sealed class BlockController : Component, ISetUpWhenPlay, ISlideLevelPart
 {
     public static BlockController? instance => SoleInstance<BlockController>.Current;
 
@@ -28,6 +28,9 @@ public sealed class BlockController : Component, ISetUpWhenPlay
     public List<BlockObj> blocksInBoard = [];
 
     private RowMaker? rows;
+    private SlideLevel? level;
+
+    public void Join(SlideLevel level) => this.level = level;
 
     public void SetUp()
     {
@@ -65,7 +68,7 @@ public sealed class BlockController : Component, ISetUpWhenPlay
 
     protected override void OnFirstFrame()
     {
-        tutorial = GameSetting.IsFirstLevel();
+        tutorial = level?.IsFirstLevel == true;
         GameController.instance?.AddSetUpWhenPlay(this);
         GameController.instance?.VisibleButtons(!tutorial);
     }

@@ -11,9 +11,9 @@ public static class DataInGame
     public static float IsMusicSave = 1;
 
     /// <summary>The sound volume comes from the host; the music switch from the store.</summary>
-    public static void GetData()
+    public static void GetData(float effectVolume)
     {
-        IsSoundSave = RozozerUreziveEnter.effectVolume;
+        IsSoundSave = effectVolume;
         IsMusicSave = Preferences.GetFloat(nameof(IsMusicSave), 1);
     }
 

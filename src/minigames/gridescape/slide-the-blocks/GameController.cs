@@ -1,7 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>Starts the level on its board, and reports the win or the loss to the entry.</summary>
-public sealed class GameController : Component
+public sealed class GameController : Component, ISlideLevelPart
 {
     public const int WIDTH_BOARD_1 = 8;
     public const int HEIGHT_BOARD_1 = 10;
@@ -29,16 +29,18 @@ public sealed class GameController : Component
     [NotSaved]
     public List<ISetUpWhenPlay> setUpWhenPlays = [];
 
-    private GameContext? context;
+    private SlideLevel? level;
+
+    private GameContext? Context => level?.Context;
 
     public void AddSetUpWhenPlay(ISetUpWhenPlay hook) => setUpWhenPlays.Add(hook);
 
     /// <summary>Takes what the entry hands the board: where its verdict and its restart go.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    public void Join(SlideLevel level) => this.level = level;
 
-    public void onHome() => context?.Leave();
+    public void onHome() => Context?.Leave();
 
-    public void onReset() => context?.Reset();
+    public void onReset() => Context?.Reset();
 
     public void ShowGameOverPopUp() => SoundController.instance?.GameOverSound();
 
@@ -69,14 +71,14 @@ public sealed class GameController : Component
         PlayingController.instance?.PauseGame(true);
         img_win?.SetActive(true);
         SoundController.instance?.GameWinSound();
-        StartRoutine(Routine.After(WinReportDelay, () => context?.Win()));
+        StartRoutine(Routine.After(WinReportDelay, () => Context?.Win()));
     }
 
     public void GameOver()
     {
         PlayingController.instance?.GameOver();
         img_fail?.SetActive(true);
-        StartRoutine(Routine.After(LossReportDelay, () => context?.Lose()));
+        StartRoutine(Routine.After(LossReportDelay, () => Context?.Lose()));
         StartRoutine(Routine.After(GameOverSoundDelay, ShowGameOverPopUp));
     }
 

@@ -6,7 +6,7 @@ namespace RozozerUrezive;
 /// The board in play: it turns a drag into a block's slide, and after the release runs the turn, which lets blocks
 /// fall, clears full rows, pushes the new row and decides between playing on and losing.
 /// </summary>
-public sealed partial class PlayingController : Component, ISetUpWhenPlay
+public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlideLevelPart
 {
     private const float TouchDepth = 10;
     private const float FallSeconds = 0.3f;
@@ -63,6 +63,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
 
     private Routine? update;
     private int previousFrameRate;
+    private SlideLevel? opening;
 
     public BlockState blockState => _blockState;
 
@@ -70,8 +71,10 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     public static void ForgetBoardSize() => (gridWidth, gridHeight) = (WidthBeforeStart, HeightBeforeStart);
 
     private static bool IsSmallBoard => gridWidth == GameController.WIDTH_BOARD_1;
-    private static int Target => StaticPool.Current?.m_winPoint ?? 0;
+    private int Target => opening?.Row?.m_winPoint ?? 0;
     private static BlockController Blocks => BlockController.instance!;
+
+    public void Join(SlideLevel level) => opening = level;
 
     /// <summary>The start hook: a fresh grid of the board's size, the target shown and the best score read.</summary>
     public void SetUp()
@@ -188,7 +191,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     {
         if (currentGameState == GameState.OTHER_SCREEN)
             return;
-        board.MoveNextLine(Blocks.CreateLine(StaticPool.Current?.m_rainbowPro ?? 0));
+        board.MoveNextLine(Blocks.CreateLine(opening?.Row?.m_rainbowPro ?? 0));
         foreach (var picture in Blocks.blocksInBoard)
             if (picture.model is { Destroy: false } block)
             {
@@ -270,7 +273,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay
     {
         GameController.instance?.AddSetUpWhenPlay(this);
         currentGameState = GameState.NONE;
-        level?.Text = RozozerUreziveEnter.Instance.LevelStr;
+        level?.Text = opening?.Caption ?? "";
     }
 
     protected override void OnDestroy()

@@ -76,8 +76,7 @@ public sealed class RozozerUreziveEnter : MiniGameEntry<RozozerUreziveEnter>, IF
 
     private void Spawn(Template template)
     {
-        SpawnRoot(template);
-        GameController.instance?.Begin(Context);
+        SlideLevel.Of(SpawnRoot(template), Context, LevelStr);
     }
 
     /// <summary>A flat grey light and hard shadows while the game is open; the host's own afterwards.</summary>

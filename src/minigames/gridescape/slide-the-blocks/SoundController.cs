@@ -1,7 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>The board's one-shot sounds, at the volume that the host hands the game.</summary>
-public sealed class SoundController : Component
+public sealed class SoundController : Component, ISlideLevelPart
 {
     public static SoundController? instance => SoleInstance<SoundController>.Current;
 
@@ -13,6 +13,9 @@ public sealed class SoundController : Component
     public SoundClip? clipBlockBroken;
     public SoundClip? clipBlockPlace;
     public SoundClip? clipBlockMiss;
+
+    /// <summary>The effects start at the volume that the opening hands the game.</summary>
+    public void Join(SlideLevel level) => DataInGame.GetData(level.Context.EffectVolume);
 
     public void BlockPlace() => Play(clipBlockPlace);
 
@@ -52,11 +55,7 @@ public sealed class SoundController : Component
 
     public void SoundPlay() => new OneChannelPlayer(audioSound).Play();
 
-    protected override void OnCreate()
-    {
-        SoleInstance<SoundController>.Claim(this, SingletonOptions.Latest);
-        DataInGame.GetData();
-    }
+    protected override void OnCreate() => SoleInstance<SoundController>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnFirstFrame() => SoundPower(DataInGame.IsSoundSave);
 

@@ -10,8 +10,8 @@ public sealed class StaticPool : TablePool<StaticPool>
     public static T? Get<T>()
         where T : class, IStatic => Find<T>();
 
-    /// <summary>The row of the level being played: the one at that position, whatever its id.</summary>
-    public static LevelStaticItem? Current => IsLive ? Get<LevelStatic>()?.Get(GameSetting.LevelIndex) : null;
+    /// <summary>The row at that position of the table, whatever its id; none while no table is held.</summary>
+    public static LevelStaticItem? Row(int index) => IsLive ? Get<LevelStatic>()?.Get(index) : null;
 
     protected override void LoadTables()
     {

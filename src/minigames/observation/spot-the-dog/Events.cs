@@ -116,6 +116,12 @@ public sealed class UISliderSetMaxEvent : PropUIEvent;
 
 public sealed class UISliderSetValueEvent : PropUIEvent;
 
+/// <summary>A heart is about to go, and why: the loss panel says it of the last one.</summary>
+public sealed class HeartLostEvent : GameProcessEvent
+{
+    public string reason = "";
+}
+
 public sealed class UISliderShineEffectEvent : PropUIEvent;
 
 public sealed class CameraShakeEffect : GameEffectEvent;
@@ -164,7 +170,7 @@ public readonly struct TouchWrongDogCommand
     public void Execute()
     {
         Log.Info("Touch Wrong Dog");
-        GamePlayParams.LastHeartLost = GamePlayParams.WrongDogLoss;
+        GamePlayParams.MainEventSystem.Send(new HeartLostEvent { reason = GamePlayParams.WrongDogLoss });
         GamePlayParams.Heart.Value--;
     }
 }

@@ -56,7 +56,7 @@ public sealed class GameCounter : Component, IUseEvents
         if (timer <= 0)
         {
             timer = 0;
-            GamePlayParams.LastHeartLost = GamePlayParams.TimeOutLoss;
+            GamePlayParams.MainEventSystem.Send(new HeartLostEvent { reason = GamePlayParams.TimeOutLoss });
             GamePlayParams.Heart.Value--;
             GamePlayParams.MainEventSystem.Send<CameraShakeEffect>();
         }

@@ -40,9 +40,7 @@ public static class GamePlayParams
     public static float FreezeWaitTimeAf;
     public static bool IsFirstRound;
 
-    /// <summary>Why the last heart went, for the loss panel: a wrong dog or a round whose time ran out.</summary>
-    public static string? LastHeartLost;
-
+    /// <summary>Why a heart goes, for the loss panel: a wrong dog or a round whose time ran out.</summary>
     public const string WrongDogLoss = "The last heart went on a wrong dog.";
     public const string TimeOutLoss = "Time ran out on your last heart.";
 
@@ -67,7 +65,6 @@ public static class GamePlayParams
         IsScrollLevel = false;
         (FreezeWaitTimePre, FreezeWaitTimeAf) = (2.5f, 0.5f);
         IsFirstRound = true;
-        LastHeartLost = null;
         _dogFuncsAll.Clear();
     }
 
@@ -80,7 +77,6 @@ public static class GamePlayParams
         CurrentRoundCorrectDogNum.Reset(0);
         IsScrollLevel = false;
         IsFirstRound = true;
-        LastHeartLost = null;
     }
 
     public static void AddDogFuncToParams(DogBase dog) => _dogFuncsAll.Add(dog);

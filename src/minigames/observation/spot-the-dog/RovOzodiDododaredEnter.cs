@@ -68,6 +68,7 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
     {
         var root = SpawnRoot(level);
         root.KeepAcrossScenes();
+        root.GetComponentInChildren<TempGameManager>()?.Begin(Context);
         LoadTexts(GameFolder, () => Log.Warning($"lang: {TinyStaticData.TinyLang.Get(LangProbeId)}"));
         Load<TextAsset>(GetABPath.GetCSVPath(), table => EnterLevel(root, table));
     }
@@ -85,6 +86,6 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
             return;
         }
         BeginPlay();
-        manager.OnLevelEnter(levelData, Context);
+        manager.OnLevelEnter(levelData);
     }
 }

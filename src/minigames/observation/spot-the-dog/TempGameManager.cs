@@ -11,18 +11,27 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
     private float _fxVolume;
     private GameContext? context;
 
-    /// <summary>Starts the level from its row; the verdict goes to the context.</summary>
-    public void OnLevelEnter(LevelData levelData, GameContext context)
+    /// <summary>Why the last heart went, as the loss panel says it; none before a heart has gone.</summary>
+    private string? lastHeartLost;
+
+    /// <summary>Takes what the entry hands the level as it is made: its volumes, and where the verdict goes.</summary>
+    public void Begin(GameContext context)
     {
         this.context = context;
+        _fxVolume = context.EffectVolume;
+    }
+
+    /// <summary>Starts the level from its row.</summary>
+    public void OnLevelEnter(LevelData levelData)
+    {
         GamePlayParams.LevelIndex = levelData.LevelIndex;
         TempGameProcessManager.Instance?.SetLevelData(levelData);
     }
 
     protected override void OnSoleCreate()
     {
-        _fxVolume = RovOzodiDododaredEnter.effectVolume;
         var bus = GamePlayParams.MainEventSystem;
+        bus.Register<HeartLostEvent>(lost => lastHeartLost = lost.reason).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameStartEvent>(_ => { }).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameWinEvent>(_ => Won()).UnRegisterWhenGameObjectDestroyed(this);
         bus.Register<GameFailEvent>(_ => Lost()).UnRegisterWhenGameObjectDestroyed(this);
@@ -31,7 +40,7 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
     protected override void OnFirstFrame()
     {
         if (BackGroundAudio is { } music)
-            new OneChannelPlayer(music, RovOzodiDododaredEnter.bgmVolume).Play();
+            new OneChannelPlayer(music, context?.MusicVolume ?? 0).Play();
         TempGameAudioManager.Instance?.SetFXVolume(_fxVolume);
     }
 
@@ -46,7 +55,7 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
     private void Lost()
     {
         Log.Warning("GameManager-->Fail");
-        context?.Lose(GamePlayParams.LastHeartLost);
+        context?.Lose(lastHeartLost);
     }
 }
 

@@ -1,0 +1,39 @@
+namespace RozozerUrezive;
+
+/// <summary>A part of the level object that is handed the level when the entry makes it.</summary>
+public interface ISlideLevelPart
+{
+    void Join(SlideLevel level);
+}
+
+/// <summary>
+/// What the level object's parts are handed rather than reach the entry for: its context, with the level's number and
+/// the volumes, and the caption that names the level. Each opening and each reset builds its own.
+/// </summary>
+public sealed class SlideLevel
+{
+    private SlideLevel(GameContext context, string caption)
+    {
+        (Context, Caption) = (context, caption);
+    }
+
+    public GameContext Context { get; }
+
+    /// <summary>The level's caption: the language's word for a level, then its number.</summary>
+    public string Caption { get; }
+
+    /// <summary>The first level teaches the move.</summary>
+    public bool IsFirstLevel => Context.Level == 1;
+
+    /// <summary>The level's row of the level table: the one at the level's position, whatever its id.</summary>
+    public LevelStaticItem? Row => StaticPool.Row(Context.Level - 1);
+
+    /// <summary>The level on a level object, every part under it handed the level.</summary>
+    public static SlideLevel Of(SceneObject root, GameContext context, string caption)
+    {
+        var level = new SlideLevel(context, caption);
+        foreach (var part in root.GetComponentsInChildren<ISlideLevelPart>(includeInactive: true))
+            part.Join(level);
+        return level;
+    }
+}
