@@ -4,7 +4,7 @@ namespace DorArIra;
 /// A parked car. Launched, it drives along its own axis out of its bay to its join point on the road, waits for
 /// road traffic, turns onto the road and follows it to the exit, where it is hidden.
 /// </summary>
-public sealed partial class Car : Component
+public sealed partial class Car : Component, ICarLotPart
 {
     private const float ArrivalDistance = 0.1f;
     private const float ReadyToTurnMargin = 5;
@@ -108,12 +108,17 @@ public sealed partial class Car : Component
     [NotSaved]
     private readonly Dictionary<string, SoundSource> soundsByKey = [];
     private bool hasStarted;
+    private CarLot? lot;
 
     /// <summary>Raised when the car has passed the exit barrier.</summary>
     public event Action? _onTrigerEnd;
 
     /// <summary>Raised when the car has joined the road.</summary>
     public event Action? onRoad;
+
+    public void Join(CarLot lot) => this.lot = lot;
+
+    private float EffectVolume => lot?.EffectVolume ?? 0;
 
     /// <summary>The car's length: its box's depth.</summary>
     public float Length => _boxCollider?.Size.Z ?? 1;
@@ -196,7 +201,7 @@ public sealed partial class Car : Component
     {
         if (state == State.OnRoad || _bTurnning)
             return false;
-        var others = LevelMgr.Instance?.GetOnRoadCar(GetPathIndex(), this, _vtRoadStartPoint) ?? [];
+        var others = lot?.Level.GetOnRoadCar(GetPathIndex(), this, _vtRoadStartPoint) ?? [];
         foreach (var other in others)
         {
             if (other == this)
@@ -224,11 +229,11 @@ public sealed partial class Car : Component
         {
             source = _objAudioSource.AddComponent<SoundSource>();
             source.PlayOnEnable = false;
-            source.Clip = LevelMgr.Instance?.GetAudioClip(key);
+            source.Clip = lot?.Level.GetAudioClip(key);
             soundsByKey[key] = source;
             _lstAudioSource.Add(source);
         }
-        new OneChannelPlayer(source, DorArIraEnter.effectVolume).PlayUnlessPlaying();
+        new OneChannelPlayer(source, EffectVolume).PlayUnlessPlaying();
     }
 
     public void StopSound(string key)

@@ -4,7 +4,7 @@ namespace DorArIra;
 /// Turns a drag on a parked car into a launch along the car's own axis, forwards or backwards, and counts the
 /// launches that the level still allows.
 /// </summary>
-public sealed class CarsController : Component
+public sealed class CarsController : Component, ICarLotPart
 {
     private const float RayLength = 1000;
     private const int Unlimited = int.MaxValue;
@@ -31,8 +31,12 @@ public sealed class CarsController : Component
     [NotSaved]
     public bool _bTimeDown = true;
 
+    private CarLot? lot;
+
     /// <summary>Raised after each launch.</summary>
     public event Action? onOperationOnes;
+
+    public void Join(CarLot lot) => this.lot = lot;
 
     public void SetLimitOpt(int limit)
     {
@@ -68,7 +72,7 @@ public sealed class CarsController : Component
 
     protected override void OnFrame()
     {
-        if (LevelMgr.Instance is not { BGameEnd: false } || _iLeftOpt < 1)
+        if (lot?.Level is not { BGameEnd: false } || _iLeftOpt < 1)
             return;
         if (_startCountDown)
         {
@@ -108,7 +112,7 @@ public sealed class CarsController : Component
         );
         if (way == DIRECTION.NONE)
             return;
-        var roadPoints = ParkingLotMgr.Instance?.GetPaths((int)way) ?? [];
+        var roadPoints = lot?.Road?.GetPaths((int)way) ?? [];
         // Without a road there is nowhere to go: the drag spends nothing.
         if (roadPoints.Count == 0)
             return;

@@ -91,18 +91,19 @@ public sealed class DorArIraEnter : MiniGameEntry<DorArIraEnter>, IFTinyNet
             GiveUp("the game template has no level manager");
             return;
         }
+        var lot = CarLot.Of(levelMgr, Context);
         // The level is built whether or not the texts come: without them it plays with empty labels.
-        LoadTexts(GameDefine.TEXTS_FOLDER, () => BuildLevel(park));
+        LoadTexts(GameDefine.TEXTS_FOLDER, () => BuildLevel(lot, park));
         if (!IsDecided)
             state = GAME_STATE.PLAYING;
         root.KeepAcrossScenes();
     }
 
-    private void BuildLevel(Template park)
+    private void BuildLevel(CarLot lot, Template park)
     {
-        UIManager.Instance?.InitLangInfo();
-        UIManager.Instance?.SetLevel(LevelId);
-        levelMgr!.Init(park, LevelId, Context);
+        lot.Ui?.InitLangInfo();
+        lot.Ui?.SetLevel(LevelId);
+        lot.Level.Init(park, LevelId);
         BeginPlay();
     }
 }

@@ -1,7 +1,7 @@
 namespace DorArIra;
 
 /// <summary>The face above a car: angry, happy, helpless or queueing. It grows, stays a while and shrinks.</summary>
-public sealed class EmojControl : Component
+public sealed class EmojControl : Component, ICarLotPart
 {
     private const float GrowSeconds = 0.5f;
 
@@ -24,6 +24,7 @@ public sealed class EmojControl : Component
     [NotSaved]
     public bool _isShow;
 
+    private CarLot? lot;
     private Tween? grow;
     private Tween? face;
     private Tween? stay;
@@ -73,10 +74,12 @@ public sealed class EmojControl : Component
             )
             .WithTarget(this);
 
-    private static void FaceCamera(Transform root, float scale)
+    public void Join(CarLot lot) => this.lot = lot;
+
+    private void FaceCamera(Transform root, float scale)
     {
         root.LocalScale = new Vector3(scale);
-        if (LevelMgr.Instance?._camera is { } camera)
+        if (lot?.Level._camera is { } camera)
             root.Rotation = camera.Transform.Rotation;
     }
 

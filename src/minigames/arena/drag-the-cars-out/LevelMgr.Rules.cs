@@ -44,7 +44,7 @@ public sealed partial class LevelMgr
         _fLimiteTime = _configData.fLimitTime;
         _carsController?.SetLimitOpt(_configData.iLimitOpt);
         if (_configData.iLimitOpt > 0)
-            UIManager.Instance?.SetStep(_iLimiteOpt);
+            Ui?.SetStep(_iLimiteOpt);
         if (_fLimiteTime > 0)
             ShowTime();
         (_bNeedCheckEnd, _bNeedWaitReward) = (false, false);
@@ -55,15 +55,9 @@ public sealed partial class LevelMgr
         if (_parkItem is not { iRewardCondition: not 0 } park)
             return;
         if (park.iRewardStep != 0)
-            UIManager.Instance?.IsShowReward(
-                true,
-                Texts.Format(Texts.RewardMoves, park.iRewardCondition, park.iRewardStep)
-            );
+            Ui?.IsShowReward(true, Texts.Format(Texts.RewardMoves, park.iRewardCondition, park.iRewardStep));
         if (park.fRewardTime != 0)
-            UIManager.Instance?.IsShowReward(
-                true,
-                Texts.Format(Texts.RewardTime, park.iRewardCondition, park.fRewardTime)
-            );
+            Ui?.IsShowReward(true, Texts.Format(Texts.RewardTime, park.iRewardCondition, park.fRewardTime));
     }
 
     /// <summary>One tick of the clock.</summary>
@@ -81,13 +75,13 @@ public sealed partial class LevelMgr
     /// <summary>Counts a launch against the move limit.</summary>
     public void OnOperationOnes()
     {
-        UIManager.Instance?.HideHand();
+        Ui?.HideHand();
         if (_levelid == HintLevel && _parkItem?._cars.FirstOrDefault(car => car.state == State.Stop) is { } next)
             ShowHand(next);
         if (_configData.iLimitOpt < 1)
             return;
         _iLimiteOpt--;
-        UIManager.Instance?.SetStep(_iLimiteOpt);
+        Ui?.SetStep(_iLimiteOpt);
         _bNeedWaitReward = _iCountCarReachEnd + 1 >= (_parkItem?.iRewardCondition ?? 0);
         if (_iLimiteOpt > 0)
             return;
@@ -120,7 +114,7 @@ public sealed partial class LevelMgr
             return;
         if (seconds != 0 && HasTimeLimit)
         {
-            UIManager.Instance?.GetPunishTime(_fLimiteTime, seconds);
+            Ui?.GetPunishTime(_fLimiteTime, seconds);
             _fLimiteTime -= seconds;
             if (_fLimiteTime <= 0)
             {
@@ -130,7 +124,7 @@ public sealed partial class LevelMgr
         }
         if (moves == 0 || !HasMoveLimit)
             return;
-        UIManager.Instance?.GetPunishStep(_iLimiteOpt, moves);
+        Ui?.GetPunishStep(_iLimiteOpt, moves);
         _iLimiteOpt -= moves;
         if (_iLimiteOpt > 0)
             return;
@@ -169,14 +163,14 @@ public sealed partial class LevelMgr
     {
         Log.BIU(" 游戏失败 ");
         EndLevel();
-        context?.Lose(reason);
+        lot?.Context.Lose(reason);
         _audioSourceMgr?.PlayLevelLoss();
     }
 
     public void GameSucess()
     {
         EndLevel();
-        context?.Win();
+        lot?.Context.Win();
         _audioSourceMgr?.PlayLevelWin();
     }
 
@@ -218,16 +212,16 @@ public sealed partial class LevelMgr
         {
             _bNeedCheckEnd = false;
             _carsController?.AddLimitOpt(park.iRewardStep);
-            UIManager.Instance?.GetRewardStep(_iLimiteOpt, park.iRewardStep);
+            Ui?.GetRewardStep(_iLimiteOpt, park.iRewardStep);
             _iLimiteOpt += park.iRewardStep;
         }
         else if (park.fRewardTime != 0 && HasTimeLimit)
         {
             _bNeedCheckEnd = false;
-            UIManager.Instance?.GetRewardTime(_fLimiteTime, park.fRewardTime);
+            Ui?.GetRewardTime(_fLimiteTime, park.fRewardTime);
             _fLimiteTime += park.fRewardTime;
         }
     }
 
-    private void ShowTime() => UIManager.Instance?.SetTime(Texts.Clock(_fLimiteTime));
+    private void ShowTime() => Ui?.SetTime(Texts.Clock(_fLimiteTime));
 }

@@ -5,7 +5,7 @@ namespace DorArIra;
 /// restarts the level in place, names the cars that a car joining the road must let pass, and holds the game's
 /// sounds. The rules of the level are the other half of this class.
 /// </summary>
-public sealed partial class LevelMgr : SoleComponent<LevelMgr>
+public sealed partial class LevelMgr : SoleComponent<LevelMgr>, ICarLotPart
 {
     private const int HintLevel = 1;
     private const float HintLength = 5;
@@ -31,14 +31,18 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
     public int _levelid;
 
     private bool subscribed;
-    private GameContext? context;
+    private CarLot? lot;
 
     public bool IsBuilt => _parkItem is not null;
 
-    /// <summary>Builds the level from its template under the road; the verdict goes to the context.</summary>
-    public void Init(Template park, int levelId, GameContext context)
+    private UIManager? Ui => lot?.Ui;
+
+    public void Join(CarLot lot) => this.lot = lot;
+
+    /// <summary>Builds the level from its template under the road; the verdict goes to the lot's context.</summary>
+    public void Init(Template park, int levelId)
     {
-        (_levelid, this.context) = (levelId, context);
+        _levelid = levelId;
         InitPark(park);
         ShowHintOnFirstCar();
     }
@@ -48,8 +52,8 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
         if (_parkItem is null)
             return;
         BGameEnd = false;
-        UIManager.Instance?.ResetLevel();
-        ParkingLotMgr.Instance?.ResetLevel();
+        Ui?.ResetLevel();
+        lot?.Road?.ResetLevel();
         ResetLimit();
         ShowHintOnFirstCar();
     }
@@ -128,10 +132,11 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
 
     private void InitPark(Template park)
     {
-        var road = ParkingLotMgr.Instance;
+        var road = lot?.Road;
         var parent = road?.Transform ?? Transform;
         var level = park.Instantiate(parent);
         level.Transform.LocalPosition = Vector3.Zero;
+        lot?.Join(level);
         _parkItem = level.GetComponent<ParkItem>();
         if (_parkItem is null)
         {
@@ -140,11 +145,11 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
         }
         road?.InitParkItem(_parkItem);
         _configData = _parkItem.GetConfigData();
-        UIManager.Instance?.SetInfo(_parkItem.txtInfo);
+        Ui?.SetInfo(_parkItem.txtInfo);
         FitCamera();
         ResetLimit();
         ShowUIReward();
-        UIManager.Instance?.InitUIAdaptation(_parkItem.ILimitOpts != 0, _parkItem.FLimitTime != 0);
+        Ui?.InitUIAdaptation(_parkItem.ILimitOpts != 0, _parkItem.FLimitTime != 0);
         SubscribeLevel(true);
     }
 
@@ -158,7 +163,7 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
         if (config.vtCameraRotation != Vector3.Zero)
             _camera.Transform.LocalEulerAngles = config.vtCameraRotation;
         _camera.FieldOfView = config.fCameraFieldView;
-        var check = ParkingLotMgr.Instance?.GetCheckPoint() ?? Vector3.Zero;
+        var check = lot?.Road?.GetCheckPoint() ?? Vector3.Zero;
         for (int step = 0; step < MostFieldOfViewSteps && !IsInView(_camera, check); step++)
             _camera.FieldOfView += FieldOfViewStep;
     }
@@ -205,6 +210,6 @@ public sealed partial class LevelMgr : SoleComponent<LevelMgr>
             return;
         var from = _camera.WorldToScreenPoint(car.Transform.Position);
         var to = _camera.WorldToScreenPoint(car.Transform.Position + car.Transform.Forward * HintLength);
-        UIManager.Instance?.ShowHand(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        Ui?.ShowHand(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
     }
 }

@@ -4,7 +4,7 @@ namespace DorArIra;
 /// A pedestrian who walks a path to its end and back, without end. A car that runs into one stops, and a second
 /// later bounces back, and the level deducts the pedestrian's time or moves.
 /// </summary>
-public sealed class ObstacleNpc : Component
+public sealed class ObstacleNpc : Component, ICarLotPart
 {
     private const float ArrivalDistance = 0.1f;
     private const float PausedLookSeconds = 0.5f;
@@ -67,6 +67,7 @@ public sealed class ObstacleNpc : Component
 
     private readonly List<Tween> _lstTweens = [];
     private Routine? walk;
+    private CarLot? lot;
     private bool hasStarted;
 
     /// <summary>Raised with the seconds and the moves to deduct.</summary>
@@ -113,7 +114,9 @@ public sealed class ObstacleNpc : Component
         InitPaths();
     }
 
-    public void PlayNpcSound() => new OneChannelPlayer(_audioSource, DorArIraEnter.effectVolume).Play();
+    public void Join(CarLot lot) => this.lot = lot;
+
+    public void PlayNpcSound() => new OneChannelPlayer(_audioSource, lot?.EffectVolume ?? 0).Play();
 
     public void KillTween()
     {
