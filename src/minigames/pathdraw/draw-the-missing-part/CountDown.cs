@@ -1,7 +1,7 @@
 namespace RurodadavErida;
 
 /// <summary>The seconds until the hint button may be used, on the button; the hint wakes when they run out.</summary>
-public sealed class CountDown : Component
+public sealed class CountDown : Component, IPicturePart
 {
     private const float OutSeconds = 0.35f;
     private const float CompletedSeconds = 0.25f;
@@ -19,6 +19,15 @@ public sealed class CountDown : Component
     public Button? m_HintBtn;
 
     private bool isSubscribed;
+    private PictureLevel? level;
+
+    /// <summary>Handed the level, a countdown that is already enabled starts from the level's seconds at once.</summary>
+    public void Join(PictureLevel handed)
+    {
+        level = handed;
+        if (IsRunning)
+            Listen();
+    }
 
     public void UpdateCountDown()
     {
@@ -56,19 +65,11 @@ public sealed class CountDown : Component
         m_HintBtn = Transform.Parent?.Owner.GetComponent<Button>();
     }
 
-    protected override void OnEnable()
-    {
-        if (isSubscribed || GameMgr.Instance is not { } manager)
-            return;
-        isSubscribed = true;
-        manager.completedAction += GameCompleted;
-        countDownCount = manager.CountDown;
-        countDownText?.Text = $"{countDownCount}";
-    }
+    protected override void OnEnable() => Listen();
 
     protected override void OnDisable()
     {
-        if (isSubscribed && GameMgr.Instance is { } manager)
+        if (isSubscribed && level?.Manager is { } manager)
             manager.completedAction -= GameCompleted;
         isSubscribed = false;
     }
@@ -77,5 +78,15 @@ public sealed class CountDown : Component
     {
         if (isSubCoundDown)
             UpdateCountDown();
+    }
+
+    private void Listen()
+    {
+        if (isSubscribed || level?.Manager is not { } manager)
+            return;
+        isSubscribed = true;
+        manager.completedAction += GameCompleted;
+        countDownCount = manager.CountDown;
+        countDownText?.Text = $"{countDownCount}";
     }
 }

@@ -4,7 +4,7 @@ namespace RurodadavErida;
 /// Turns touch 0 into a stroke with a sparkle under the finger and a drawing sound, samples the colour map once a
 /// step, and judges the stroke when the finger lifts.
 /// </summary>
-public sealed class DrawLine : Component
+public sealed class DrawLine : Component, IPicturePart
 {
     private const float DrawingPitch = 1.1f;
 
@@ -32,6 +32,15 @@ public sealed class DrawLine : Component
     public Vector3 lastPos;
 
     private bool isSubscribed;
+    private PictureLevel? level;
+
+    /// <summary>Handed the level, a drawing that is already enabled listens to it at once.</summary>
+    public void Join(PictureLevel handed)
+    {
+        level = handed;
+        if (IsRunning)
+            Listen();
+    }
 
     public void Init()
     {
@@ -60,9 +69,9 @@ public sealed class DrawLine : Component
     {
         var pointer = new Vector3(Input.MousePosition, 0);
         if (pointer != lastPos)
-            AudioMgr.Instance?.PlayAudioClipOnLoop(AudioClipType.Drawing, DrawingPitch);
+            level?.Audio?.PlayAudioClipOnLoop(AudioClipType.Drawing, DrawingPitch);
         else
-            AudioMgr.Instance?.Stop();
+            level?.Audio?.Stop();
         var world = PointerWorld();
         MoveSparkle(world);
         m_CurrentLine?.AddPoint(world.AsVector2());
@@ -74,8 +83,8 @@ public sealed class DrawLine : Component
     public void EndDraw()
     {
         isDrawing = false;
-        AudioMgr.Instance?.Stop();
-        if (m_ColorPrecent?.IsWin() == true && GameMgr.Instance is { } manager)
+        level?.Audio?.Stop();
+        if (m_ColorPrecent?.IsWin() == true && level?.Manager is { } manager)
         {
             if (manager.m_Hand is { } hand)
             {
@@ -101,19 +110,11 @@ public sealed class DrawLine : Component
         m_LinePartRect = m_LinePart?.Transform as LayoutRect;
     }
 
-    protected override void OnEnable()
-    {
-        if (GameMgr.Instance is { } manager && !isSubscribed)
-        {
-            manager.completedAction += GameCompleted;
-            isSubscribed = true;
-            Init();
-        }
-    }
+    protected override void OnEnable() => Listen();
 
     protected override void OnDisable()
     {
-        if (GameMgr.Instance is { } manager && isSubscribed)
+        if (level?.Manager is { } manager && isSubscribed)
         {
             manager.completedAction -= GameCompleted;
             isSubscribed = false;
@@ -122,7 +123,7 @@ public sealed class DrawLine : Component
 
     protected override void OnFrame()
     {
-        if (GameMgr.Instance?.IsPlaying() != true || Input.TouchCount == 0)
+        if (level?.Manager.IsPlaying() != true || Input.TouchCount == 0)
             return;
         var touch = Input.GetTouch(0);
         bool overInterface = EventSystem.IsPointerOverObject(touch.FingerId);
@@ -132,6 +133,16 @@ public sealed class DrawLine : Component
             Draw();
         if (touch.Phase is TouchPhase.Ended or TouchPhase.Cancelled && !EventSystem.IsPointerOverObject())
             EndDraw();
+    }
+
+    /// <summary>Listens to the level's completion once it is both enabled and handed the level.</summary>
+    private void Listen()
+    {
+        if (level?.Manager is not { } manager || isSubscribed)
+            return;
+        manager.completedAction += GameCompleted;
+        isSubscribed = true;
+        Init();
     }
 
     private Vector3 PointerWorld() =>

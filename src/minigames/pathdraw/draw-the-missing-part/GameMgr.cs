@@ -1,7 +1,7 @@
 namespace RurodadavErida;
 
 /// <summary>The level's flow: playing until a stroke wins, then the completion effects and, later, the report.</summary>
-public sealed class GameMgr : Component
+public sealed class GameMgr : Component, IPicturePart
 {
     public float countDown;
     public float delayTime;
@@ -27,6 +27,8 @@ public sealed class GameMgr : Component
     /// <summary>Told at once when a stroke wins.</summary>
     public event Action? completedAction;
 
+    private PictureLevel? level;
+
     public static GameMgr? Instance => SoleInstance<GameMgr>.Current;
 
     public float CountDown => countDown;
@@ -35,16 +37,18 @@ public sealed class GameMgr : Component
 
     public bool IsPlaying() => GameState == GameState.Playing;
 
+    public void Join(PictureLevel handed) => level = handed;
+
     public void Completed()
     {
         GameState = GameState.Completed;
-        UIMgr.Instance?.ShowCheckImg();
-        AudioMgr.Instance?.PlayAudioClip(AudioClipType.Completed);
+        level?.Ui?.ShowCheckImg();
+        level?.Audio?.PlayAudioClip(AudioClipType.Completed);
         m_Particles.ForEach(particles => particles.Play());
         completedAction?.Invoke();
         HideGuides();
         m_WinBehavior?.GameCompleted();
-        if (RurodadavEridaEnter.Instance.TakesReports)
+        if (level?.TakesReports == true)
             StartRoutine(Win());
     }
 
@@ -75,7 +79,7 @@ public sealed class GameMgr : Component
     private IEnumerator Win()
     {
         yield return Wait.Seconds(delayTime);
-        if (RurodadavEridaEnter.Instance.TakesReports)
+        if (level?.TakesReports == true)
             CompletedAction?.Invoke();
     }
 

@@ -1,7 +1,7 @@
 namespace RurodadavErida;
 
 /// <summary>The level's panel: its number, and the guide of the first levels until each has been completed.</summary>
-public sealed class GamePanel : Component
+public sealed class GamePanel : Component, IPicturePart
 {
     private const int LastGuidedLevel = 3;
 
@@ -11,15 +11,18 @@ public sealed class GamePanel : Component
     public Sprite? vibratorOnSprite;
     public Sprite? vibratorOffSprite;
 
+    private PictureLevel? level;
+
+    public void Join(PictureLevel handed) => level = handed;
+
     public void Init(int levelID, Dictionary<string, Action> btnNames)
     {
         ShowGuide(levelID);
         levelNumText?.Text = $"{levelID}";
-        if (GameMgr.Instance is not { } manager)
+        if (level is not { Manager: var manager, Entry: var entry })
             return;
         manager.CompletedAction += () =>
         {
-            var entry = RurodadavEridaEnter.Instance;
             if (!entry.TakesReports)
                 return;
             entry.GuideCompleted(levelID);
@@ -30,11 +33,11 @@ public sealed class GamePanel : Component
 
     private void ShowGuide(int levelId)
     {
-        if (levelId is < 1 or > LastGuidedLevel || GameMgr.Instance is not { } manager)
+        if (levelId is < 1 or > LastGuidedLevel || level is null)
             return;
-        if (RurodadavEridaEnter.Instance.originData?.HasCompleted(levelId) == true)
-            manager.HideGuides();
+        if (level.Entry.originData?.HasCompleted(levelId) == true)
+            level.Manager.HideGuides();
         else
-            manager.ShowGuides();
+            level.Manager.ShowGuides();
     }
 }

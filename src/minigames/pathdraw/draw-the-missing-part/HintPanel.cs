@@ -1,7 +1,7 @@
 namespace RurodadavErida;
 
 /// <summary>The picture of what to draw, which the hint button opens once its countdown has run out.</summary>
-public sealed class HintPanel : Component
+public sealed class HintPanel : Component, IPicturePart
 {
     private const float TurnSeconds = 0.35f;
 
@@ -14,6 +14,15 @@ public sealed class HintPanel : Component
     public Animator? hintBtnAni;
 
     private bool isSubscribed;
+    private bool listens;
+    private PictureLevel? level;
+
+    /// <summary>Handed the level, a panel that has already been enabled listens to it at once.</summary>
+    public void Join(PictureLevel handed)
+    {
+        level = handed;
+        Listen();
+    }
 
     public void Show()
     {
@@ -64,8 +73,7 @@ public sealed class HintPanel : Component
         if (isSubscribed)
             return;
         isSubscribed = true;
-        if (GameMgr.Instance is { } manager)
-            manager.completedAction += GameCompleted;
+        Listen();
         if (hintBtn is not null)
         {
             hintBtn.Interactable = false;
@@ -77,7 +85,16 @@ public sealed class HintPanel : Component
 
     protected override void OnDisable()
     {
-        if (isSubscribed && GameMgr.Instance is { } manager)
+        if (listens && level?.Manager is { } manager)
             manager.completedAction -= GameCompleted;
+    }
+
+    // Once, at the first enabling, as soon as the level is handed too.
+    private void Listen()
+    {
+        if (!isSubscribed || listens || level?.Manager is not { } manager)
+            return;
+        listens = true;
+        manager.completedAction += GameCompleted;
     }
 }

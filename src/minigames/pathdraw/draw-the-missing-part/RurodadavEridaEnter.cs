@@ -17,6 +17,9 @@ public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter>
     /// <summary>The record as last read from the store; none until a level has been completed.</summary>
     public GameDataDemo? originData;
 
+    /// <summary>The level that stands, handed to its parts; none while loading.</summary>
+    private PictureLevel? level;
+
     /// <summary>A win is told to the host while playing, or on resuming from a pause; never while suspended.</summary>
     public bool TakesReports => state is GAME_STATE.PLAYING or GAME_STATE.PAUSE;
 
@@ -55,22 +58,28 @@ public sealed class RurodadavEridaEnter : MiniGameEntry<RurodadavEridaEnter>
 
     protected override void OnReset()
     {
-        GameMgr.Instance?.StopPlay();
+        level?.Manager.StopPlay();
         Reopen();
     }
 
     protected override void OnVerdict(bool won)
     {
         if (!won)
-            GameMgr.Instance?.StopPlay();
+            level?.Manager.StopPlay();
     }
 
-    protected override void OnClose() => GameMgr.Instance?.StopPlay();
+    protected override void OnClose()
+    {
+        level?.Manager.StopPlay();
+        level = null;
+    }
 
     private void LevelLoaded(Template template)
     {
         var root = SpawnRoot(template);
         btnLables = Operations(SuccessAction);
+        level = PictureLevel.Of(root, this);
+        level?.Join(root);
         root.GetComponent<LevelEnter>()?.Init(LevelId, btnLables);
         root.KeepAcrossScenes();
         BeginPlay();

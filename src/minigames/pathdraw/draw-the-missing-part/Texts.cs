@@ -43,7 +43,7 @@ public sealed class Tips : Component
 }
 
 /// <summary>A clock whose minute hand stands still while the game is not playing; its hour hand always turns.</summary>
-public sealed class WatchAni : Component
+public sealed class WatchAni : Component, IPicturePart
 {
     private const int HoursOfTheDial = 12;
 
@@ -51,10 +51,14 @@ public sealed class WatchAni : Component
     public Transform? hour;
     public float m_Speed;
 
+    private RurodadavEridaEnter? entry;
+
+    public void Join(PictureLevel level) => entry = level.Entry;
+
     protected override void OnFrame()
     {
         float turn = Time.UnscaledDelta * m_Speed;
-        if (RurodadavEridaEnter.Instance.State() == GAME_STATE.PLAYING)
+        if (entry?.State() == GAME_STATE.PLAYING)
             minute?.Rotate(-Vector3.UnitZ, turn);
         hour?.Rotate(-Vector3.UnitZ, turn / HoursOfTheDial);
     }
