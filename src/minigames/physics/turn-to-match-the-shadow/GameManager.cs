@@ -1,7 +1,7 @@
 namespace IxShadowTrick;
 
 /// <summary>The level's cameras and its game over, which the entry decides.</summary>
-public sealed class GameManager : GlimmetMonoSingleton<GameManager>
+public sealed class GameManager : GlimmetMonoSingleton<GameManager>, IShadowPart
 {
     public Camera? mainCamera;
     public Camera? uiCamera;
@@ -9,21 +9,20 @@ public sealed class GameManager : GlimmetMonoSingleton<GameManager>
     /// <summary>True for a win. Raised as the host hears the verdict.</summary>
     public event Action<bool>? OnGameOver;
 
-    /// <summary>The manager in place, without making one.</summary>
-    public static GameManager? Current => SoleInstance<GameManager>.Current;
+    private ShadowRoom? room;
 
-    private static IxShadowTrickEnter Entry => IxShadowTrickEnter.Instance;
+    public void Join(ShadowRoom room) => this.room = room;
 
-    public bool IsGameOver() => Entry.State() == GAME_STATE.FINISH;
+    public bool IsGameOver() => room?.Entry.State() == GAME_STATE.FINISH;
 
     public void GameOver(bool success)
     {
-        if (IsGameOver())
+        if (IsGameOver() || room is null)
             return;
         if (success)
-            Entry.Success();
+            room.Context.Win();
         else
-            Entry.Lose();
+            room.Context.Lose();
     }
 
     internal void RaiseGameOver(bool won) => OnGameOver?.Invoke(won);

@@ -26,6 +26,9 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
 
     private int waitLoaderNumber;
 
+    /// <summary>The root that stands, as its parts were handed it.</summary>
+    private ShadowRoom? room;
+
     public IxShadowTrickEnter() => gameType = StoreKey;
 
     public static IReadOnlyList<string> BundlePaths { get; } = [.. Enumerable.Range(1, BundleCount).Select(BundlePath)];
@@ -49,7 +52,6 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
 
     public static string LevelName(int levelId) => LevelPrefix + levelId.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The game's own win, once the shape has matched.</summary>
     public void Success() => Finish();
 
     /// <summary>Binds the shared texts and parses the game's language table into them.</summary>
@@ -78,12 +80,17 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
             state = GAME_STATE.PLAYING;
     }
 
-    protected override void OnVerdict(bool won) => GameManager.Current?.RaiseGameOver(won);
+    protected override void OnVerdict(bool won)
+    {
+        if (room?.Manager is { IsAlive: true } manager)
+            manager.RaiseGameOver(won);
+    }
 
     protected override void OnClose()
     {
         allPrefabs = new PrefabsTool();
         levelEnter = null;
+        room = null;
     }
 
     private void LoadAllPrefab()
@@ -119,7 +126,8 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
             GiveUp("the root has no level component");
             return;
         }
-        levelEnter.Init(LevelId, levelTemplate, Context);
+        room = ShadowRoom.Of(root, this, levelEnter);
+        levelEnter.Init(LevelId, levelTemplate, room);
         BeginPlay();
         root.KeepAcrossScenes();
     }

@@ -54,27 +54,28 @@ public sealed class LevelEnter : Component
     [NotSaved]
     public int num;
 
-    private GameContext? context;
+    private ShadowRoom? room;
 
     public int LevelId { get; private set; }
 
-    /// <summary>Lays the level out; its verdict goes to the context.</summary>
-    public void Init(int levelId, Template level, GameContext context)
+    /// <summary>Lays the level out and hands it the room; its verdict goes to the room's context.</summary>
+    public void Init(int levelId, Template level, ShadowRoom room)
     {
-        (LevelId, this.context) = (levelId, context);
-        musicAS?.Volume = IxShadowTrickEnter.bgmVolume;
-        effectAS?.Volume = IxShadowTrickEnter.effectVolume;
+        (LevelId, this.room) = (levelId, room);
+        musicAS?.Volume = room.Context.MusicVolume;
+        effectAS?.Volume = room.Context.EffectVolume;
         levelName?.Text = levelId.ToString(CultureInfo.InvariantCulture);
         levelNode = level.Instantiate(Transform);
+        room.Join(levelNode);
         ShowBackground(levelId);
         if (textAsset is not null)
-            IxShadowTrickEnter.Instance.InitLevel(textAsset.Text);
+            room.Entry.InitLevel(textAsset.Text);
         // One finger turns the object; a second would only pull it about.
         Input.MultiTouch = false;
     }
 
     /// <summary>The shadow matches: the level is won.</summary>
-    public void Win() => context?.Win();
+    public void Win() => room?.Context.Win();
 
     public void SetLightActive(bool on)
     {

@@ -36,7 +36,7 @@ public sealed partial class PropController
         isStart = false;
         Level?.SetLightActive(true);
         blackNode?.Owner.SetActive(true);
-        AudioManager.Instance?.PlayFX(AudioManager.LampsOn);
+        Audio?.PlayFX(AudioManager.LampsOn);
         if (Level is not { } level)
             return;
         switch (LevelId)

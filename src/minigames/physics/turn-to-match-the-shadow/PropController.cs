@@ -7,7 +7,7 @@ namespace IxShadowTrick;
 /// whose shadow falls on the wall, until the black one stands within a few degrees of the wanted orientation. Then both
 /// are turned exactly into place, the win effect plays, and the entry reports the win a second later.
 /// </summary>
-public sealed partial class PropController : Component
+public sealed partial class PropController : Component, IShadowPart
 {
     /// <summary>The depth that a black node of depth 0 is given.</summary>
     public const float DefaultBlackZ = -6.04f;
@@ -68,9 +68,13 @@ public sealed partial class PropController : Component
     [NotSaved]
     public Label? angleText;
 
-    private static LevelEnter? Level => IxShadowTrickEnter.Instance.levelEnter;
+    private ShadowRoom? room;
 
-    private static int LevelId => IxShadowTrickEnter.Instance.LevelId;
+    private LevelEnter? Level => room?.Level;
+
+    private int LevelId => room?.Context.Level ?? 0;
+
+    private AudioManager? Audio => room?.Audio;
 
     /// <summary>The black node's local angles about x, y and z, each from 0 up to 360.</summary>
     public Vector3 BlackAngles => blackNode?.LocalRotation.EulerAngles ?? Vector3.Zero;
@@ -82,6 +86,8 @@ public sealed partial class PropController : Component
     /// Turns both nodes, each about its own position: first about the world's right axis by b degrees, then about the
     /// world's up axis by minus a degrees.
     /// </summary>
+    public void Join(ShadowRoom room) => this.room = room;
+
     public void RotateNode(float a, float b)
     {
         foreach (var node in Nodes)
@@ -101,7 +107,7 @@ public sealed partial class PropController : Component
     protected override void OnFirstFrame()
     {
         rightRotationEuerAngel = Vector3.Zero;
-        UIManager.Instance?.OnFlipEvent += flipImg;
+        room?.Ui.OnFlipEvent += flipImg;
         Level?.SetLightActive(false);
         blackNode?.Owner.SetActive(false);
         PrepareShadows();
@@ -120,7 +126,7 @@ public sealed partial class PropController : Component
         if (Input.TouchCount == 0)
             return;
         var touch = Input.GetTouch(0);
-        if (touch.Phase == TouchPhase.Began && !GlimmetToolKit.Instance.IsOnUI())
+        if (touch.Phase == TouchPhase.Began && room?.Kit.IsOnUI() != true)
             Press(touch.Position);
         if (isPress)
             Drag(touch.Position);
@@ -130,8 +136,7 @@ public sealed partial class PropController : Component
 
     protected override void OnDestroy()
     {
-        if (SoleInstance<UIManager>.Current is { } ui)
-            ui.OnFlipEvent -= flipImg;
+        room?.Ui.OnFlipEvent -= flipImg;
     }
 
     private IEnumerable<Transform> Nodes => new[] { whiteNode, blackNode }.OfType<Transform>();
@@ -190,7 +195,7 @@ public sealed partial class PropController : Component
         isEnd = true;
         foreach (var node in Nodes)
             node.KillTweens();
-        UIManager.Instance?.EndGame();
+        room?.Ui.EndGame();
         MiniVibration.PlayPreset(MiniVibration.PresetType.Success);
         float roll = ShadowAngles.Folded(BlackAngles.Z);
         var wanted = rightRotationEuerAngel;
@@ -215,7 +220,7 @@ public sealed partial class PropController : Component
     private void ShowWin()
     {
         Level?.winpar?.SetActive(true);
-        AudioManager.Instance?.PlayFX(AudioManager.Win);
+        Audio?.PlayFX(AudioManager.Win);
         this.NewDelay(WinReportAfter, () => Level?.Win(), false);
     }
 
@@ -226,7 +231,7 @@ public sealed partial class PropController : Component
             return;
         if (isGuide)
             HideFlipGuide();
-        AudioManager.Instance?.PlayFX(AudioManager.Flip);
+        Audio?.PlayFX(AudioManager.Flip);
         MiniVibration.PlayPreset(MiniVibration.PresetType.Warning);
         isFlip = true;
         foreach (var node in Nodes)

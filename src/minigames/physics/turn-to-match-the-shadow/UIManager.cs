@@ -6,7 +6,7 @@ namespace IxShadowTrick;
 /// The screen around the play: the flip button, the countdown after which the hint button lights up, the hint panel
 /// with the level's solution picture, and the level's number placed over a point of the scene.
 /// </summary>
-public sealed class UIManager : GlimmetMonoSingleton<UIManager>
+public sealed class UIManager : GlimmetMonoSingleton<UIManager>, IShadowPart
 {
     /// <summary>Up to this level the hint comes after 15 s, later after 30 s.</summary>
     public const int LastQuickHintLevel = 16;
@@ -56,9 +56,12 @@ public sealed class UIManager : GlimmetMonoSingleton<UIManager>
     public LevelEnter? levelEnter;
 
     private Tween? labelPlacement;
+    private ShadowRoom? room;
 
     /// <summary>A press of the flip button.</summary>
     public event Action? OnFlipEvent;
+
+    public void Join(ShadowRoom room) => this.room = room;
 
     /// <summary>Whether the countdown has run out and the hint button has lit up.</summary>
     public bool IsHintReady => nowSprite is not null;
@@ -82,14 +85,14 @@ public sealed class UIManager : GlimmetMonoSingleton<UIManager>
         if (isend)
             return;
         tip?.Owner.SetActive(true);
-        AudioManager.Instance?.PlayFX(AudioManager.Button);
+        room?.Audio.PlayFX(AudioManager.Button);
         ChangeImg(nowSprite);
     }
 
     public void OnCloseClick()
     {
         tip?.Owner.SetActive(false);
-        AudioManager.Instance?.PlayFX(AudioManager.Button);
+        room?.Audio.PlayFX(AudioManager.Button);
     }
 
     /// <summary>The seconds that the countdown starts from, shown one higher.</summary>
@@ -101,7 +104,7 @@ public sealed class UIManager : GlimmetMonoSingleton<UIManager>
     {
         flipBtn?.Clicked.AddListener(() => OnFlipEvent?.Invoke());
         FitScreen();
-        levelEnter = IxShadowTrickEnter.Instance.levelEnter;
+        levelEnter = room?.Level;
         childImg = tip?.Transform.Find(TipImageName)?.Owner.GetComponent<Image>();
         tipButton?.Clicked.AddListener(OnTipClick);
         tipButton?.Interactable = false;
@@ -163,19 +166,14 @@ public sealed class UIManager : GlimmetMonoSingleton<UIManager>
 
     private void MoveLevelLabel()
     {
-        var manager = GameManager.Current;
         if (
-            levelEnter is not { levelName: { } label, levelPosNode: { } anchor }
+            room is not { Manager: var manager, Kit: var kit }
+            || levelEnter is not { levelName: { } label, levelPosNode: { } anchor }
             || label.Transform.Parent is not LayoutRect container
             || container.Parent is not LayoutRect holder
-            || manager?.mainCamera is not { } camera
+            || manager.mainCamera is not { } camera
         )
             return;
-        container.AnchoredPosition = GlimmetToolKit.Instance.WorldToGUIPosition(
-            anchor.Position,
-            camera,
-            manager.uiCamera,
-            holder
-        );
+        container.AnchoredPosition = kit.WorldToGUIPosition(anchor.Position, camera, manager.uiCamera, holder);
     }
 }
