@@ -21,6 +21,19 @@ public sealed class EntryTests : EngineTest
         Assert.True(RuvGame.IsInited);
     }
 
+    /// <summary>A part serves the game of its own tree, even while another is current; a stray one, the current game.</summary>
+    [Fact]
+    public void A_part_serves_the_game_of_its_own_tree()
+    {
+        var mine = GameTree.Launch(GameTree.Template("Mine", new GameProbe()));
+        var other = GameTree.Launch(GameTree.Template("Other"));
+        Step(2);
+
+        Assert.Same(other, RuvGame.Instance);
+        Assert.Same(mine, mine.GetComponentInChildren<GameProbe>()!.Seen);
+        Assert.Same(other, new SceneObject("Stray").AddComponent<GameProbe>().Seen);
+    }
+
     [Fact]
     public void A_game_whose_part_is_never_delivered_never_starts()
     {

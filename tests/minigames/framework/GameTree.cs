@@ -16,6 +16,12 @@ public sealed class NoteMgr : RuvMonoSingleton<NoteMgr>
     protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => notes.Add(nameof(NoteMgr)));
 }
 
+/// <summary>A part that tells which game it serves.</summary>
+public sealed class GameProbe : RuvMono
+{
+    public RuvGame? Seen => Game;
+}
+
 /// <summary>Builds the tree of a framework game as its template holds it.</summary>
 public static class GameTree
 {

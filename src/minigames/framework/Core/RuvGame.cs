@@ -51,6 +51,10 @@ public partial class RuvGame : RuvMono
     /// <summary>How this game's copy of the framework behaves.</summary>
     public RuvGameOptions options = RuvGameOptions.Framework;
 
+    /// <summary>What the entry that made the game hands it besides the level and the result actions: volumes, loader.</summary>
+    [NotSaved]
+    public GameContext? Context { get; set; }
+
     public static RuvGame? Instance => _Instance == null ? null : _Instance;
 
     public static event Action<RuvPlayModeStateChange> onPlayModeStateChange

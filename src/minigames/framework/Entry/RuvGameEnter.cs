@@ -27,6 +27,7 @@ public abstract class RuvGameEnter<TSelf> : MiniGameEntry<TSelf>
                 }
                 Game = game;
                 game.levelIndex = LevelId;
+                game.Context = Context;
                 game.onWin += Finish;
                 game.onFail += Lose;
                 game.onLuaStatePlaying += BeginPlay;

@@ -15,9 +15,12 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
         set => VoRevaRodiEnter.effectVolume = value;
     }
 
+    /// <summary>The volume that the entry's context gives, the host's one effect volume.</summary>
+    private float Volume => Game?.Context?.EffectVolume ?? effectVolume;
+
     public SoundSource? PlaySfxForAWhile(string soundName, float duration, float pitch) =>
-        PlayForAWhile(soundName, duration, pitch, effectVolume);
+        PlayForAWhile(soundName, duration, pitch, Volume);
 
     /// <summary>Loops until the caller gives the source back.</summary>
-    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName, effectVolume);
+    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName, Volume);
 }

@@ -16,7 +16,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     {
         if (playerData is null)
             return;
-        string path = RuvGamePath.Instance?.savePath ?? "";
+        string path = Game?.RuvGamePath?.savePath ?? "";
         string flag = playerData.isCompletedTutorialOne ? "true" : "false";
         Preferences.SetString($"{gameVersion}:{path}:playerData", $"{{\"isCompletedTutorialOne\":{flag}}}");
     }

@@ -26,7 +26,7 @@ public sealed partial class ProgressMgr
 
     private void OnTran(StateMachine<string, string>.Transition transition)
     {
-        var game = RuvGame.Instance;
+        var game = Game;
         game?.running = false;
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
         Log.Info(name);
@@ -84,7 +84,7 @@ public sealed partial class ProgressMgr
 
     private IEnumerator LoadLevel()
     {
-        var game = RuvGame.Instance!;
+        var game = Game!;
         var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
         if (!levels.LoadLevel(game.levelIndex) && levels.curLevelPrefab == null)
         {

@@ -37,7 +37,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         WormFeedback.Haptic(HapticType.Success);
         WormFeedback.Sound("Win sound 23");
         StopGhost();
-        bool fromHost = RuvGame.Instance?.Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
+        bool fromHost = Game?.Owner.GetComponent<RuvGameEntryGenFromPrefab>() is { fromLua: true };
         if (fromHost || !isTesting)
             Fire("tWinRun");
         else
@@ -83,7 +83,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         Log.Info("win");
         EndHints();
-        RuvGame.Instance?.onWin?.Invoke();
+        Game?.onWin?.Invoke();
         RuvGame.FireAction("NWin", this);
     }
 
@@ -91,7 +91,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     {
         Log.Info("fail");
         EndHints();
-        RuvGame.Instance?.onFail?.Invoke();
+        Game?.onFail?.Invoke();
         RuvGame.FireAction("NFail", this);
     }
 

@@ -112,7 +112,7 @@ public sealed partial class Worm : RuvMono
         if (skinIndex >= 0 && skinIndex < skins.Count)
             return skins[skinIndex];
         // The same level always gets the same skin, and the shared random source is left as it was.
-        int level = RuvGame.Instance?.levelIndex ?? 0;
+        int level = Game?.levelIndex ?? 0;
         return skins[new Random(level).Next(skins.Count)];
     }
 

@@ -16,11 +16,11 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void OnBgClick() { }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = RuvGame.Instance?.mainCam);
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = Game?.mainCam);
 
     protected override void OnFrame()
     {
-        if (cam == null && RuvGame.Instance is { } game)
+        if (cam == null && Game is { } game)
             cam = game.mainCam;
         if (Input.PointerPressed)
             ClickScreen(Input.MousePosition);

@@ -72,7 +72,7 @@ public sealed partial class UIMgr : RuvMonoSingleton<UIMgr>
         RuvGame.RegisterOnAsyncInited(() =>
         {
             foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
-                canvas?.WorldCamera = RuvGame.Instance?.uiCam;
+                canvas?.WorldCamera = Game?.uiCam;
         });
 
     private void SetShown(bool shown)
