@@ -11,6 +11,12 @@ public sealed class AudiosMgr : Component
 
     protected override void OnDestroy() => SoleInstance<AudiosMgr>.Release(this, SingletonOptions.Latest);
 
+    [NotSaved]
+    private GameContext? context;
+
+    /// <summary>Takes the opening whose effect volume every sound plays at.</summary>
+    public void Join(GameContext context) => this.context = context;
+
     public void PlayAudio(AudioType at, float volume)
     {
         if ((int)at >= Audios.Length || Audios[(int)at] is not { } source)
@@ -28,7 +34,7 @@ public sealed class AudiosMgr : Component
                 new OneChannelPlayer(source, cutsAll: true).Play();
                 break;
         }
-        source.Volume = GameEnter.effectVolume * volume;
+        source.Volume = (context?.EffectVolume ?? 1) * volume;
     }
 
     public void StopAudio(AudioType at)

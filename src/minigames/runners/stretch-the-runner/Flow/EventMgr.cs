@@ -11,9 +11,6 @@ public sealed class EventMgr
 {
     public static EventMgr Instance => SoleObject<EventMgr>.Instance;
 
-    /// <summary>The hub of the opening in play, without making one: what goes with a close finds it already forgotten.</summary>
-    public static EventMgr? Current => SoleObject<EventMgr>.Current;
-
     public event Action<bool>? EvtFinger;
     public event Action<EvtTimerUpdate>? EvtTimer;
     public event Action<bool>? EvtAiSucc;

@@ -23,7 +23,7 @@ public sealed class GameEnter : MiniGameEntry<GameEnter>, IFGame, IFTinyNet
     {
         SpawnRoot(template).KeepAcrossScenes();
         var level = Level ?? throw new InvalidOperationException("the level has no level root");
-        level.Init(LevelId, Operations(), Context);
+        level.Init(LevelId, Operations(), Context, EventMgr.Instance);
         BeginPlay();
     }
 

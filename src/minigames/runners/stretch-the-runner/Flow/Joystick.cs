@@ -36,19 +36,24 @@ public sealed class Joystick : Component
     [NotSaved]
     public bool _isPause;
 
-    private static LevelMgr? Level => LevelMgr.Instance;
+    [NotSaved]
+    private LevelMgr? level;
 
-    protected override void OnCreate()
+    [NotSaved]
+    private EventMgr? events;
+
+    private LevelMgr? Level => level != null ? level : null;
+
+    /// <summary>Takes the level that the slider drives, and shows the finger when the hub says so.</summary>
+    public void Join(LevelMgr level, EventMgr events)
     {
-        EventMgr.Instance.EvtFinger += UpdateFinger;
-        HideAll();
+        (this.level, this.events) = (level, events);
+        events.EvtFinger += UpdateFinger;
     }
 
-    protected override void OnDestroy()
-    {
-        if (EventMgr.Current is { } events)
-            events.EvtFinger -= UpdateFinger;
-    }
+    protected override void OnCreate() => HideAll();
+
+    protected override void OnDestroy() => events?.EvtFinger -= UpdateFinger;
 
     /// <summary>A new run: the slider's value is the first size target, and nothing is paused.</summary>
     public void Begin()

@@ -72,6 +72,10 @@ public sealed class LevelMgr : Component, ILevel
 
     private GameContext? context;
 
+    /// <summary>The opening's event hub, handed with the level.</summary>
+    [NotSaved]
+    private EventMgr? events;
+
     /// <summary>Raised when a run starts: each lane's runner walks and its clock starts.</summary>
     private Action? _evtStartGame;
 
@@ -100,10 +104,11 @@ public sealed class LevelMgr : Component, ILevel
 
     protected override void OnDestroy() => SoleInstance<LevelMgr>.Release(this, SingletonOptions.Latest);
 
-    /// <summary>Builds the level; its verdict goes to the context.</summary>
-    public void Init(int levelId, Dictionary<string, Action> btnNames, GameContext context)
+    /// <summary>Builds the level; its verdict goes to the context, and its countdown and news to the hub.</summary>
+    public void Init(int levelId, Dictionary<string, Action> btnNames, GameContext context, EventMgr events)
     {
-        (_levelId, this.context) = (levelId, context);
+        (_levelId, this.context, this.events) = (levelId, context, events);
+        HandDown();
         Build();
         if (levelId == 1)
             joystick?.SetGuide1();
@@ -116,6 +121,15 @@ public sealed class LevelMgr : Component, ILevel
     {
         audios?.StopAudio(AudioType.Water);
         Build();
+    }
+
+    /// <summary>The slider panel, the overlays and the sounds on the root take what they need of the level.</summary>
+    private void HandDown()
+    {
+        joystick?.Join(this, events!);
+        foreach (var layer in Owner.GetComponentsInChildren<RunLayer>(includeInactive: true))
+            layer.Listen(events!);
+        audios?.Join(context!);
     }
 
     private void Build()
@@ -141,8 +155,8 @@ public sealed class LevelMgr : Component, ILevel
     {
         (_meSucc, _aiSucc, _isSucc, _curGameTime, _gameState) = (false, false, false, 0, GameState.Default);
         (winIn, guideLeft) = (null, null);
-        EventMgr.Instance.Timer(new EvtTimerUpdate(true, LimitTime));
-        EventMgr.Instance.AiSucc(false);
+        events?.Timer(new EvtTimerUpdate(true, LimitTime));
+        events?.AiSucc(false);
     }
 
     public void StartGame()
@@ -150,7 +164,7 @@ public sealed class LevelMgr : Component, ILevel
         _gameState = GameState.Running;
         _evtStartGame?.Invoke();
         _curGameTime = 0;
-        EventMgr.Instance.Timer(new EvtTimerUpdate(true, LimitTime));
+        events?.Timer(new EvtTimerUpdate(true, LimitTime));
     }
 
     public void SetGameState(GameState state) => _gameState = state;
@@ -185,7 +199,7 @@ public sealed class LevelMgr : Component, ILevel
         if (_gameState != GameState.Running)
             return;
         _curGameTime += dt;
-        EventMgr.Instance.Timer(new EvtTimerUpdate(true, MathF.Max(0, LimitTime - _curGameTime)));
+        events?.Timer(new EvtTimerUpdate(true, MathF.Max(0, LimitTime - _curGameTime)));
         if (_curGameTime >= LimitTime)
             Failed(true);
     }
@@ -222,7 +236,7 @@ public sealed class LevelMgr : Component, ILevel
         {
             _aiSucc = true;
             if (!_meSucc)
-                EventMgr.Instance.AiSucc(true);
+                events?.AiSucc(true);
             return;
         }
         _meSucc = true;
@@ -303,5 +317,5 @@ public sealed class LevelMgr : Component, ILevel
             audios?.StopAudio(sound);
     }
 
-    public void Finger(bool show) => EventMgr.Instance.Finger(show);
+    public void Finger(bool show) => events?.Finger(show);
 }

@@ -11,17 +11,26 @@ public sealed class RunLayer : Component
     public SceneObject? ImgAiSucc;
     public Label? TxtTipAiSuccess;
 
+    [NotSaved]
+    private EventMgr? events;
+
     protected override void OnCreate()
     {
-        EventMgr.Instance.EvtTimer += OnTimer;
-        EventMgr.Instance.EvtAiSucc += OnAiSucc;
         TxtTimer?.Owner.SetActive(false);
         ImgAiSucc?.SetActive(false);
     }
 
+    /// <summary>Shows the countdown and the rival's arrival as the level's hub tells them.</summary>
+    public void Listen(EventMgr events)
+    {
+        this.events = events;
+        events.EvtTimer += OnTimer;
+        events.EvtAiSucc += OnAiSucc;
+    }
+
     protected override void OnDestroy()
     {
-        if (EventMgr.Current is not { } events)
+        if (events is null)
             return;
         events.EvtTimer -= OnTimer;
         events.EvtAiSucc -= OnAiSucc;
