@@ -7,17 +7,36 @@ public interface ISlideLevelPart
 }
 
 /// <summary>
-/// What the level object's parts are handed rather than reach the entry for: its context, with the level's number and
-/// the volumes, and the caption that names the level. Each opening and each reset builds its own.
+/// What the level object's parts are handed rather than reach the entry or each other for: its context, with the
+/// level's number and the volumes, the caption that names the level, and the controllers on the level object. Each
+/// opening and each reset builds its own.
 /// </summary>
 public sealed class SlideLevel
 {
-    private SlideLevel(GameContext context, string caption)
+    private SlideLevel(GameContext context, string caption, SceneObject root)
     {
         (Context, Caption) = (context, caption);
+        Game = Part<GameController>(root);
+        Board = Part<PlayingController>(root);
+        Blocks = Part<BlockController>(root);
+        Boosters = Part<BoosterController>(root);
+        Sounds = Part<SoundController>(root);
+        Tutorial = Part<TutorialManager>(root);
+        Combo = Part<ComboTextEffect>(root);
     }
 
     public GameContext Context { get; }
+
+    public GameController? Game { get; }
+
+    /// <summary>The board in play.</summary>
+    public PlayingController? Board { get; }
+
+    public BlockController? Blocks { get; }
+    public BoosterController? Boosters { get; }
+    public SoundController? Sounds { get; }
+    public TutorialManager? Tutorial { get; }
+    public ComboTextEffect? Combo { get; }
 
     /// <summary>The level's caption: the language's word for a level, then its number.</summary>
     public string Caption { get; }
@@ -31,9 +50,12 @@ public sealed class SlideLevel
     /// <summary>The level on a level object, every part under it handed the level.</summary>
     public static SlideLevel Of(SceneObject root, GameContext context, string caption)
     {
-        var level = new SlideLevel(context, caption);
+        var level = new SlideLevel(context, caption, root);
         foreach (var part in root.GetComponentsInChildren<ISlideLevelPart>(includeInactive: true))
             part.Join(level);
         return level;
     }
+
+    private static T? Part<T>(SceneObject root)
+        where T : Component => root.GetComponentInChildren<T>(includeInactive: true);
 }
