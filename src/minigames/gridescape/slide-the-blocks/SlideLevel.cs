@@ -11,35 +11,23 @@ public interface ISlideLevelPart
 /// level's number and the volumes, the caption that names the level, and the controllers on the level object. Each
 /// opening and each reset builds its own.
 /// </summary>
-public sealed class SlideLevel
+public sealed class SlideLevel(GameContext context, string caption, SceneObject root)
 {
-    private SlideLevel(GameContext context, string caption, SceneObject root)
-    {
-        (Context, Caption) = (context, caption);
-        Game = Part<GameController>(root);
-        Board = Part<PlayingController>(root);
-        Blocks = Part<BlockController>(root);
-        Boosters = Part<BoosterController>(root);
-        Sounds = Part<SoundController>(root);
-        Tutorial = Part<TutorialManager>(root);
-        Combo = Part<ComboTextEffect>(root);
-    }
+    public GameContext Context { get; } = context;
 
-    public GameContext Context { get; }
-
-    public GameController? Game { get; }
+    public GameController? Game { get; } = Part<GameController>(root);
 
     /// <summary>The board in play.</summary>
-    public PlayingController? Board { get; }
+    public PlayingController? Board { get; } = Part<PlayingController>(root);
 
-    public BlockController? Blocks { get; }
-    public BoosterController? Boosters { get; }
-    public SoundController? Sounds { get; }
-    public TutorialManager? Tutorial { get; }
-    public ComboTextEffect? Combo { get; }
+    public BlockController? Blocks { get; } = Part<BlockController>(root);
+    public BoosterController? Boosters { get; } = Part<BoosterController>(root);
+    public SoundController? Sounds { get; } = Part<SoundController>(root);
+    public TutorialManager? Tutorial { get; } = Part<TutorialManager>(root);
+    public ComboTextEffect? Combo { get; } = Part<ComboTextEffect>(root);
 
     /// <summary>The level's caption: the language's word for a level, then its number.</summary>
-    public string Caption { get; }
+    public string Caption { get; } = caption;
 
     /// <summary>The first level teaches the move.</summary>
     public bool IsFirstLevel => Context.Level == 1;
