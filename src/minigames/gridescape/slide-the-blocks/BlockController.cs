@@ -69,8 +69,8 @@ public sealed class BlockController : Component, ISetUpWhenPlay, ISlideLevelPart
     protected override void OnFirstFrame()
     {
         tutorial = level?.IsFirstLevel == true;
-        GameController.instance?.AddSetUpWhenPlay(this);
-        GameController.instance?.VisibleButtons(!tutorial);
+        level?.Game?.AddSetUpWhenPlay(this);
+        level?.Game?.VisibleButtons(!tutorial);
     }
 
     private List<BoardBlock> ScriptedRow()
@@ -78,7 +78,7 @@ public sealed class BlockController : Component, ISetUpWhenPlay, ISlideLevelPart
         var (blocks, target) = TutorialRows.Row(countLineTutorial++, gridWidth);
         var row = rows!.CreateBlockLineTutorial(blocks, gridWidth);
         if (target is { } guided)
-            TutorialManager.instance?.AddTarget(row[guided.Block], guided.HandTarget);
+            level?.Tutorial?.AddTarget(row[guided.Block], guided.HandTarget);
         return row;
     }
 

@@ -4,7 +4,7 @@ namespace RozozerUrezive;
 /// The boosters. A button arms its kind; the next clearing pass of a running turn then takes what the booster names
 /// instead of the full rows, and one booster of that kind is used up.
 /// </summary>
-public sealed class BoosterController : Component, ISetUpWhenPlay
+public sealed class BoosterController : Component, ISetUpWhenPlay, ISlideLevelPart
 {
     public const int maxAdsGetBoosterOneGame = 2;
     private const float ChosenScale = 1.12f;
@@ -125,6 +125,10 @@ public sealed class BoosterController : Component, ISetUpWhenPlay
         }
     }
 
+    private SlideLevel? level;
+
+    public void Join(SlideLevel level) => this.level = level;
+
     protected override void OnCreate() => SoleInstance<BoosterController>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnFirstFrame()
@@ -135,7 +139,7 @@ public sealed class BoosterController : Component, ISetUpWhenPlay
                 hint.start = 10000;
             hint.LoadHintInfor();
         }
-        GameController.instance?.AddSetUpWhenPlay(this);
+        level?.Game?.AddSetUpWhenPlay(this);
         foreach (var (index, button) in rectButtonsBooster.Index())
             button.Clicked.AddListener(() => OnEventUseBooster(index + 1));
     }

@@ -1,8 +1,12 @@
 namespace RozozerUrezive;
 
 /// <summary>Makes its button click when pressed.</summary>
-public sealed class ButtonSound : Component
+public sealed class ButtonSound : Component, ISlideLevelPart
 {
+    private SlideLevel? level;
+
+    public void Join(SlideLevel level) => this.level = level;
+
     protected override void OnFirstFrame() =>
-        GetComponent<Button>()?.Clicked.AddListener(() => SoundController.instance?.OnEventButtonSound());
+        GetComponent<Button>()?.Clicked.AddListener(() => level?.Sounds?.OnEventButtonSound());
 }

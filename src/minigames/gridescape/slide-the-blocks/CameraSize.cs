@@ -1,7 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>Frames the board for the screen's shape, and moves out for the large board.</summary>
-public sealed class CameraSize : Component, ISetUpWhenPlay
+public sealed class CameraSize : Component, ISetUpWhenPlay, ISlideLevelPart
 {
     private const float LargeBoardExtra = 2;
     private static readonly Vector3 LargeBoardShift = new(1, 0.7f, 0);
@@ -13,6 +13,7 @@ public sealed class CameraSize : Component, ISetUpWhenPlay
     public float sizeCameraInBoard10x12;
 
     private Vector3 originPosition;
+    private SlideLevel? level;
     private Vector3 originBGPosition;
     private int lastWidth;
     private int lastHeight;
@@ -43,11 +44,13 @@ public sealed class CameraSize : Component, ISetUpWhenPlay
         cameraObj?.OrthographicSize = size * aspect + sizeCameraInBoard10x12;
     }
 
+    public void Join(SlideLevel level) => this.level = level;
+
     protected override void OnFirstFrame()
     {
         originPosition = Transform.Position;
         originBGPosition = backGround?.Position ?? Vector3.Zero;
-        GameController.instance?.AddSetUpWhenPlay(this);
+        level?.Game?.AddSetUpWhenPlay(this);
     }
 
     protected override void OnFrame()

@@ -42,7 +42,7 @@ public sealed class GameController : Component, ISlideLevelPart
 
     public void onReset() => Context?.Reset();
 
-    public void ShowGameOverPopUp() => SoundController.instance?.GameOverSound();
+    public void ShowGameOverPopUp() => level?.Sounds?.GameOverSound();
 
     public void OnEventStart()
     {
@@ -53,30 +53,30 @@ public sealed class GameController : Component, ISlideLevelPart
             : (WIDTH_BOARD_2, HEIGHT_BOARD_2);
         foreach (var hook in setUpWhenPlays)
             hook.SetUp();
-        PlayingController.instance?.NewGame();
+        level?.Board?.NewGame();
     }
 
     /// <summary>Cancels what was waiting and empties the board for a new game.</summary>
     public void Reset()
     {
         StopAllRoutines();
-        BoosterController.instance?.Restart();
+        level?.Boosters?.Restart();
         img_win?.SetActive(false);
         img_fail?.SetActive(false);
-        PlayingController.instance?.RestartGame();
+        level?.Board?.RestartGame();
     }
 
     public void GameWin()
     {
-        PlayingController.instance?.PauseGame(true);
+        level?.Board?.PauseGame(true);
         img_win?.SetActive(true);
-        SoundController.instance?.GameWinSound();
+        level?.Sounds?.GameWinSound();
         StartRoutine(Routine.After(WinReportDelay, () => Context?.Win()));
     }
 
     public void GameOver()
     {
-        PlayingController.instance?.GameOver();
+        level?.Board?.GameOver();
         img_fail?.SetActive(true);
         StartRoutine(Routine.After(LossReportDelay, () => Context?.Lose()));
         StartRoutine(Routine.After(GameOverSoundDelay, ShowGameOverPopUp));

@@ -32,7 +32,7 @@ public sealed partial class PlayingController
             return;
         (FirstSelectPoint, blockDrag, selectedBlock) = (world, true, block);
         FirstBlockPoint = new Vector2(block.X, block.Y);
-        selectedPicture = BlockController.instance?.PictureOf(block);
+        selectedPicture = opening?.Blocks?.PictureOf(block);
         blockMovePointMax = board.PointCanMoveInLine(block, true);
         blockMovePointMin = board.PointCanMoveInLine(block, false);
         ShowMoveGuide(block);
@@ -58,20 +58,20 @@ public sealed partial class PlayingController
         int column = (int)MathF.Round(selectedPicture?.Transform.LocalPosition.X ?? block.X);
         // While the guide runs, a block let go anywhere but the guided column goes back.
         if (
-            BlockController.instance is { tutorial: true } blocks
+            opening?.Blocks is { tutorial: true } blocks
             && column != TutorialRows.RequiredColumn(blocks.Tutorial_step_2)
         )
             column = block.X;
         bool moved = board.Slide(block, column);
-        BoosterController.instance?.SetBoosterType(BoosterType.NONE);
+        opening?.Boosters?.SetBoosterType(BoosterType.NONE);
         selectedPicture?.FollowModel(seconds: 0.05f);
         ForgetSelection();
         if (!moved)
         {
-            SoundController.instance?.BlockMiss();
+            opening?.Sounds?.BlockMiss();
             return;
         }
-        SoundController.instance?.BlockPlace();
+        opening?.Sounds?.BlockPlace();
         SetBlockState(BlockState.FALL);
         ResetManualUpdate();
         finishStateInBoard = false;

@@ -70,7 +70,7 @@ public sealed partial class PlayingController
                     _blockState = BlockState.NONE;
                     break;
                 case BlockState.GAME_OVER:
-                    GameController.instance?.GameOver();
+                    opening?.Game?.GameOver();
                     _blockState = BlockState.NONE;
                     break;
             }
@@ -136,10 +136,10 @@ public sealed partial class PlayingController
         yield return Wait.Seconds(0.4f);
         board.RebuildGrid();
         finishStateInBoard = true;
-        if (BlockController.instance is { tutorial: true })
-            TutorialManager.instance?.ActiveHandMove(0.1f);
+        if (opening?.Blocks is { tutorial: true })
+            opening?.Tutorial?.ActiveHandMove(0.1f);
         else
-            GameController.instance?.VisibleButtons(true);
+            opening?.Game?.VisibleButtons(true);
         ResetManualUpdate();
         SetBlockState(BlockState.FALL);
     }
@@ -155,7 +155,7 @@ public sealed partial class PlayingController
         comboBlockLine = 1;
         yield return Wait.Seconds(0.4f);
         board.RebuildGrid();
-        TutorialManager.instance?.ActiveHandMove(0.02f);
+        opening?.Tutorial?.ActiveHandMove(0.02f);
         finishStateInBoard = true;
         SetBlockState(BlockState.FALL);
     }
@@ -163,16 +163,16 @@ public sealed partial class PlayingController
     /// <summary>Takes the rows from the top down to <paramref name="limit"/>, one row a wait, greyed and in smoke.</summary>
     public IEnumerator DeleteAllBlock(float waitTime, int limit, bool useEffect)
     {
-        GameController.instance?.VisibleButtons(false);
+        opening?.Game?.VisibleButtons(false);
         for (int row = board.Height - 1; row >= limit; row--)
         {
             var taken = board.GetListObjPositionY(row);
             foreach (var block in taken)
             {
                 board.ClearBoxBlock(block);
-                if (BlockController.instance?.PictureOf(block) is not { } picture)
+                if (opening?.Blocks?.PictureOf(block) is not { } picture)
                     continue;
-                BlockController.instance.RemoveBlockInBoard(picture);
+                opening.Blocks.RemoveBlockInBoard(picture);
                 if (useEffect)
                     picture.DestroyBlock(showEffect: false);
                 else
@@ -181,7 +181,7 @@ public sealed partial class PlayingController
             if (useEffect && taken.Count > 0)
                 yield return Wait.Seconds(waitTime);
         }
-        SoundController.instance?.BlockBroken();
-        GameController.instance?.VisibleButtons(true);
+        opening?.Sounds?.BlockBroken();
+        opening?.Game?.VisibleButtons(true);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
 
     private static bool IsSmallBoard => gridWidth == GameController.WIDTH_BOARD_1;
     private int Target => opening?.Row?.m_winPoint ?? 0;
-    private static BlockController Blocks => BlockController.instance!;
+    private BlockController Blocks => opening!.Blocks!;
 
     public void Join(SlideLevel level) => opening = level;
 
@@ -105,7 +105,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
             return;
         if (comboBlockLine > 0 && score > 0)
         {
-            ComboTextEffect.instance?.ShowScore(score);
+            opening?.Combo?.ShowScore(score);
             UpdateScore(score);
         }
         comboBlockLine = 0;
@@ -124,7 +124,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
         currentScoreText?.Text = currentScore.ToString(CultureInfo.InvariantCulture);
         process?.FillAmount = Target > 0 ? Math.Min(1f, (float)currentScore / Target) : 0;
         if (currentScore >= Target)
-            GameController.instance?.GameWin();
+            opening?.Game?.GameWin();
     }
 
     /// <summary>Forgets the game: every block, the state and, with <paramref name="resetScore"/>, the score.</summary>
@@ -212,14 +212,14 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
     /// <summary>One clearing pass: the full rows break up and their points go into the turn's score.</summary>
     public void DeleteLine()
     {
-        var pass = BoosterController.instance?.TakeBoosterBlocks(board) is { } taken
+        var pass = opening?.Boosters?.TakeBoosterBlocks(board) is { } taken
             ? ClearingPass.Booster(board, taken, comboBlockLine)
             : ClearingPass.DeleteLine(board, ref comboBlockLine);
-        BoosterController.instance?.SetBoosterType(BoosterType.NONE);
+        opening?.Boosters?.SetBoosterType(BoosterType.NONE);
         destroyLineInBoard = pass.Gathered.Count > 0;
         waitTimeNextLine = pass.WaitTimeNextLine;
         foreach (int combo in pass.Combos)
-            ComboTextEffect.instance?.ShowCombo(combo);
+            opening?.Combo?.ShowCombo(combo);
         foreach (var block in pass.Gathered)
         {
             if (Blocks.PictureOf(block) is { } picture)
@@ -227,10 +227,10 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
                 Blocks.RemoveBlockInBoard(picture);
                 picture.DestroyBlock(showEffect: true, pass.Rainbow);
             }
-            SoundController.instance?.BlockBroken();
+            opening?.Sounds?.BlockBroken();
         }
         if (pass.Rainbow)
-            SoundController.instance?.ExplosionSound();
+            opening?.Sounds?.ExplosionSound();
         score += pass.Points;
         if (destroyLineInBoard && Blocks.tutorial)
             AdvanceTutorial();
@@ -246,13 +246,13 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
             (Blocks.Tutorial_step_2, Blocks.tutorial) = (false, false);
             FinishTutorial();
         }
-        TutorialManager.instance?.Reset();
+        opening?.Tutorial?.Reset();
     }
 
     private void FinishTutorial()
     {
         Preferences.SetInt("Tutorial", 1);
-        GameController.instance?.VisibleButtons(true);
+        opening?.Game?.VisibleButtons(true);
     }
 
     /// <summary>Stops the running update routine and starts a new one.</summary>
@@ -271,7 +271,7 @@ public sealed partial class PlayingController : Component, ISetUpWhenPlay, ISlid
 
     protected override void OnFirstFrame()
     {
-        GameController.instance?.AddSetUpWhenPlay(this);
+        opening?.Game?.AddSetUpWhenPlay(this);
         currentGameState = GameState.NONE;
         level?.Text = opening?.Caption ?? "";
     }

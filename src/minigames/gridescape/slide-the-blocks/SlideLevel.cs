@@ -7,20 +7,27 @@ public interface ISlideLevelPart
 }
 
 /// <summary>
-/// What the level object's parts are handed rather than reach the entry for: its context, with the level's number and
-/// the volumes, and the caption that names the level. Each opening and each reset builds its own.
+/// What the level object's parts are handed rather than reach the entry or each other for: its context, with the
+/// level's number and the volumes, the caption that names the level, and the controllers on the level object. Each
+/// opening and each reset builds its own.
 /// </summary>
-public sealed class SlideLevel
+public sealed class SlideLevel(GameContext context, string caption, SceneObject root)
 {
-    private SlideLevel(GameContext context, string caption)
-    {
-        (Context, Caption) = (context, caption);
-    }
+    public GameContext Context { get; } = context;
 
-    public GameContext Context { get; }
+    public GameController? Game { get; } = Part<GameController>(root);
+
+    /// <summary>The board in play.</summary>
+    public PlayingController? Board { get; } = Part<PlayingController>(root);
+
+    public BlockController? Blocks { get; } = Part<BlockController>(root);
+    public BoosterController? Boosters { get; } = Part<BoosterController>(root);
+    public SoundController? Sounds { get; } = Part<SoundController>(root);
+    public TutorialManager? Tutorial { get; } = Part<TutorialManager>(root);
+    public ComboTextEffect? Combo { get; } = Part<ComboTextEffect>(root);
 
     /// <summary>The level's caption: the language's word for a level, then its number.</summary>
-    public string Caption { get; }
+    public string Caption { get; } = caption;
 
     /// <summary>The first level teaches the move.</summary>
     public bool IsFirstLevel => Context.Level == 1;
@@ -31,9 +38,12 @@ public sealed class SlideLevel
     /// <summary>The level on a level object, every part under it handed the level.</summary>
     public static SlideLevel Of(SceneObject root, GameContext context, string caption)
     {
-        var level = new SlideLevel(context, caption);
+        var level = new SlideLevel(context, caption, root);
         foreach (var part in root.GetComponentsInChildren<ISlideLevelPart>(includeInactive: true))
             part.Join(level);
         return level;
     }
+
+    private static T? Part<T>(SceneObject root)
+        where T : Component => root.GetComponentInChildren<T>(includeInactive: true);
 }
