@@ -6,6 +6,8 @@ public sealed class AudioManager : Component
     [NotSaved]
     public Dictionary<string, SoundSource> dic = [];
 
+    private GameContext? context;
+
     protected override void OnCreate()
     {
         foreach (var source in Owner.GetComponentsInChildren<SoundSource>(includeInactive: true))
@@ -14,11 +16,14 @@ public sealed class AudioManager : Component
 
     protected override void OnFirstFrame() => App.startProgress++;
 
+    /// <summary>The sounds play at the effect volume of the opening's context.</summary>
+    public void Use(GameContext context) => this.context = context;
+
     public void Play(string name)
     {
         if (!dic.TryGetValue(name, out var source))
             return;
-        new OneChannelPlayer(source, ZiDerOdeDareEnter.effectVolume, cutsAll: true).Play();
+        new OneChannelPlayer(source, context?.EffectVolume ?? 0, cutsAll: true).Play();
     }
 
     public void ClearAll()

@@ -39,9 +39,7 @@ public static partial class App
         DressScene();
         ending?.Owner.GetComponent<Ending>()?.Init();
         StartGame();
-        var stood = LevelStood;
-        LevelStood = null;
-        stood?.Invoke();
+        main.GetComponent<Main>()?.LevelStands();
     }
 
     private static void PlaceBoss()

@@ -44,9 +44,6 @@ public static partial class App
     public static float battleCountdown = 4f;
     public static Action? Finish;
     public static Action? Fail;
-
-    /// <summary>Called once, when the first level of an opening stands: until then the host's loading screen shows.</summary>
-    public static Action? LevelStood;
     public static bool initedGame;
     public static bool initedLevel;
     public static int currentLevel;
@@ -139,7 +136,7 @@ public static partial class App
             null
         );
         (terrains, bosses, light, hitEffects, audioManager, ending) = (null, null, null, null, null, null);
-        (mainCameraScript, main, canvas, Finish, Fail, LevelStood) = (null, null, null, null, null, null);
+        (mainCameraScript, main, canvas, Finish, Fail) = (null, null, null, null, null);
         (controllable, playerInited, initedLevel, _initProgress) = (false, false, false, 0);
         polygons.Clear();
     }

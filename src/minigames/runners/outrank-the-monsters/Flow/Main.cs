@@ -36,6 +36,7 @@ public sealed class Main : Component
     private int levelId;
     private bool hasLoadedHero;
     private bool hasLoadedBoss;
+    private Action? levelStood;
 
     public void Init(int levelId, HostLoader loader, Action cb, Dictionary<string, Action> tables)
     {
@@ -45,6 +46,17 @@ public sealed class Main : Component
         App.Fail = tables["Fail"];
         LoadHero();
         LoadBoss();
+    }
+
+    /// <summary>Called once, when the next level stands, built and lit: until then the host's loading screen shows.</summary>
+    public void WhenLevelStands(Action stood) => levelStood = stood;
+
+    /// <summary>The level stands: the call that waited for it, if any, is made and forgotten.</summary>
+    public void LevelStands()
+    {
+        var stood = levelStood;
+        levelStood = null;
+        stood?.Invoke();
     }
 
     /// <summary>Each distance marker shows its own object's name in the format.</summary>

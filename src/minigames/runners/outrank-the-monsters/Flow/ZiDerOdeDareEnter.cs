@@ -19,7 +19,7 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     protected override EntryStyle Style => new() { Pause = PauseKind.Ignored, Close = CloseReport.AfterTeardown };
 
     /// <summary>Both templates are in place; play begins once the level is built and lit, not on its bare first frame.</summary>
-    public void OnLoadedAll() => App.LevelStood = BeginPlay;
+    public void OnLoadedAll() => RootMain?.WhenLevelStands(BeginPlay);
 
     protected override void OnOpen()
     {
@@ -30,7 +30,9 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
         Load<Template>(RootPath, OnRootArrived);
     }
 
-    protected override void OnReset() => gameObj?.GetComponentInChildren<Main>(includeInactive: true)?.RestartGame();
+    private Main? RootMain => gameObj?.GetComponentInChildren<Main>(includeInactive: true);
+
+    protected override void OnReset() => RootMain?.RestartGame();
 
     protected override void OnClose()
     {
@@ -42,7 +44,7 @@ public sealed class ZiDerOdeDareEnter : MiniGameEntry<ZiDerOdeDareEnter>, IFTiny
     private void OnRootArrived(Template template)
     {
         var root = SpawnRoot(template);
-        root.GetComponent<LevelEnter>()?.Init();
+        root.GetComponent<LevelEnter>()?.Init(Context);
         var main = root.GetComponentInChildren<Main>(includeInactive: true);
         if (main is null)
         {
