@@ -1,5 +1,3 @@
-using xq.MiniGameBase;
-
 namespace CrowDrinkWater;
 
 /// <summary>
@@ -116,7 +114,7 @@ public sealed class CaiLiao : Component
 
     private void AtSurface()
     {
-        var sounds = MusicController.Instance;
+        var sounds = MyGameManager.Current?.sounds;
         if (isxiao == Marked)
         {
             isxiao = Done;

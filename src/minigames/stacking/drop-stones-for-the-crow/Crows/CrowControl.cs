@@ -1,5 +1,3 @@
-using xq.MiniGameBase;
-
 namespace CrowDrinkWater;
 
 /// <summary>
@@ -83,7 +81,7 @@ public sealed class CrowControl : Component
     {
         if (iskun)
             return;
-        MusicController.Instance?.PlayUI(TrappedSound);
+        Game.sounds?.PlayUI(TrappedSound);
         Play(CrowClips.Trapped);
         iskun = true;
     }
@@ -93,7 +91,7 @@ public sealed class CrowControl : Component
         if (!iskun)
             return;
         iskun = false;
-        MusicController.Instance?.PlayUI(ReleasedSound);
+        Game.sounds?.PlayUI(ReleasedSound);
         Play(CrowClips.Rest);
     }
 
@@ -152,12 +150,12 @@ public sealed class CrowControl : Component
 
     private void MakeMaterial()
     {
-        var picked = MyGameManager.dianjikuai;
+        var picked = Game.LastPicked;
         if (picked is null || Game.uikongzhi is not { } panel)
             return;
         picked.AniPlay();
         var (type, count) = picked.ReturnType() is var kind ? ((int)kind.X, (int)kind.Y) : default;
-        MusicController.Instance?.PlayUI(TakenSound);
+        Game.sounds?.PlayUI(TakenSound);
         var template = panel.TemplateOf(type);
         if (template is null)
             return;

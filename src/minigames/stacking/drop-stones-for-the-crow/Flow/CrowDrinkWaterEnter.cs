@@ -1,4 +1,5 @@
 using System.Globalization;
+using xq.MiniGameBase;
 
 namespace CrowDrinkWater;
 
@@ -58,7 +59,7 @@ public sealed class CrowDrinkWaterEnter : MiniGameEntry<CrowDrinkWaterEnter>, IF
     {
         var manager = MyGameManager.Getinstance;
         manager.StarGame();
-        SpawnRoot(game);
+        manager.sounds = SpawnRoot(game).GetComponentInChildren<MusicController>(includeInactive: true);
         var record = LevelData.Getdata();
         manager.isduoguan = VesselLayouts.LayoutOf(record.typenum, manager.isduoguan);
         Load<Template>(BackgroundPath, background => AddBackground(background, record.typenum + 1));

@@ -28,8 +28,8 @@ public sealed class MyGameManager
     /// <summary>The material button that either side picked last.</summary>
     public static BtnScr? dianjikuai
     {
-        get => Current?.lastPicked;
-        set => Getinstance.lastPicked = value;
+        get => Current?.LastPicked;
+        set => Getinstance.LastPicked = value;
     }
 
     public int leveNum = 1;
@@ -55,7 +55,11 @@ public sealed class MyGameManager
     public BgScr? bgscr;
     public bool iswin;
 
-    private BtnScr? lastPicked;
+    /// <summary>The game template's sound player, which the entry hands over as it makes the template.</summary>
+    public MusicController? sounds;
+
+    /// <summary>The material button that either side picked last.</summary>
+    public BtnScr? LastPicked { get; set; }
 
     public static MyGameManager Getinstance => SoleObject<MyGameManager>.Instance;
 
@@ -100,7 +104,7 @@ public sealed class MyGameManager
             return;
         gametype = GameDecided;
         iswin = flag;
-        MusicController.Instance?.PlayUI(flag ? WinSound : LossSound);
+        sounds?.PlayUI(flag ? WinSound : LossSound);
         Log.Info(flag ? "事游戏结束----------------胜利-：" : "事游戏结束----------------失败-：");
         (flag ? cjcontrol?.myCrow : cjcontrol?.AiCrow)?.OnOver();
         cjcontrol?.OverGame();

@@ -1,5 +1,4 @@
 using System.Globalization;
-using xq.MiniGameBase;
 
 namespace CrowDrinkWater;
 
@@ -25,8 +24,8 @@ public sealed class BtnScr : Component
     {
         if (Game.zhuantai != MyGameManager.PlayerPicks || !Game.IsPlaying)
             return;
-        MyGameManager.dianjikuai = this;
-        MusicController.Instance?.PlayUI(TapSound);
+        Game.LastPicked = this;
+        Game.sounds?.PlayUI(TapSound);
         Game.zhuantai = MyGameManager.PlayerFlies;
         var at = Transform.Position;
         Game.cjcontrol?.StarMove(at.X, at.Y, at.Z);
@@ -37,7 +36,7 @@ public sealed class BtnScr : Component
     {
         if (Game.zhuantai != MyGameManager.RivalPicks)
             return;
-        MyGameManager.dianjikuai = this;
+        Game.LastPicked = this;
         Game.zhuantai = MyGameManager.RivalFlies;
         var at = Transform.Position;
         Game.cjcontrol?.AiStarMove(at.X, at.Y, at.Z);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using TinyStaticData;
-using xq.MiniGameBase;
 
 namespace CrowDrinkWater;
 
@@ -184,7 +183,7 @@ public sealed class UIControls : Component
     {
         if (ishui || isding)
             return;
-        MusicController.Instance?.PlayUI(TapSound);
+        Game.sounds?.PlayUI(TapSound);
         Game.cjcontrol?.xu = tube;
         Tint(other, Grey);
         Tint(chosen, Color.White);

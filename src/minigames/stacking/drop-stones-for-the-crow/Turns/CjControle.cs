@@ -36,7 +36,14 @@ public sealed partial class CjControle : Component
     public int rushuino;
 
     /// <summary>In a shared vessel: whether the hard block cleared last was the player's.</summary>
-    public static bool plass;
+    public bool lastClearedWasPlayers;
+
+    /// <summary>In a shared vessel: whether the hard block cleared last in the scene in place was the player's.</summary>
+    public static bool plass
+    {
+        get => Current?.lastClearedWasPlayers ?? false;
+        set => Current?.lastClearedWasPlayers = value;
+    }
 
     public static CjControle? Current => MyGameManager.Current?.cjcontrol;
 
@@ -197,7 +204,7 @@ public sealed partial class CjControle : Component
             vessel?.HideYingkuai();
         else if (VesselLayouts.IsShared(Layout))
         {
-            plass = player;
+            lastClearedWasPlayers = player;
             vessel?.HideYingkuai();
         }
         else

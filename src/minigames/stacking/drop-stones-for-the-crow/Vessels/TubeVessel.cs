@@ -250,7 +250,10 @@ public abstract partial class TubeVessel : Component
         foreach (var block in Blocks)
             block?.FillAmount = 0;
         ChuShow();
-        bool player = Rules.ReleasesByLayout && VesselLayouts.IsShared(Game.isduoguan) ? CjControle.plass : isplay;
+        bool player =
+            Rules.ReleasesByLayout && VesselLayouts.IsShared(Game.isduoguan)
+                ? Game.cjcontrol?.lastClearedWasPlayers == true
+                : isplay;
         Game.cjcontrol?.KunJie(player);
     }
 
