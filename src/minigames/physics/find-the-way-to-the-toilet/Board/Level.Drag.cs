@@ -15,9 +15,9 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
     public Vector3 PlayerStartPos;
     public bool isPrepareAndPauseStatus;
 
-    private static GameStatus Status => GameManager.Instance?.gameStatus ?? GameStatus.End;
+    private GameStatus Status => Manager?.gameStatus ?? GameStatus.End;
 
-    private static bool RefusesDrags => Status is GameStatus.End or GameStatus.Guild1;
+    private bool RefusesDrags => Status is GameStatus.End or GameStatus.Guild1;
 
     public void OnBeginDrag(PointerEvent pointer)
     {
@@ -44,8 +44,8 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
             candidate.SiblingIndex = player.Transform.SiblingIndex - 1;
         HideColliders();
         if (!guided && !isPrepareAndPauseStatus)
-            GameManager.Instance?.SetStatus(GameStatus.Drag);
-        GameManager.Instance?.PlaySound("choose_pic");
+            Manager?.SetStatus(GameStatus.Drag);
+        Manager?.PlaySound("choose_pic");
     }
 
     /// <summary>In a guide only the guided room may be picked up, and only where it stands.</summary>
@@ -123,7 +123,7 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
     {
         SwapOnDrop(dragged, p);
         if (!isPrepareAndPauseStatus)
-            GameManager.Instance?.SetStatus(GameStatus.Start);
+            Manager?.SetStatus(GameStatus.Start);
     }
 
     private void SwapOnDrop(LayoutRect dragged, Vector2 p)
@@ -229,11 +229,7 @@ public sealed partial class Level : IBeginDrag, IDrag, IEndDrag
     {
         point = default;
         return rect is not null
-            && rect.TryScreenToLocal(
-                pointer.Position,
-                GameManager.Instance?.UICamera ?? pointer.PressCamera,
-                out point
-            );
+            && rect.TryScreenToLocal(pointer.Position, Manager?.UICamera ?? pointer.PressCamera, out point);
     }
 
     private static Wall WallOf(LayoutRect wall) => wall.Owner.GetComponent<Wall>()!;

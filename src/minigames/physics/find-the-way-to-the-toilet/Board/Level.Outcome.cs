@@ -26,7 +26,7 @@ public sealed partial class Level
         key.Hide();
         target.Unlock(() =>
         {
-            GameManager.Instance?.PlaySound("lock_open");
+            Manager?.PlaySound("lock_open");
             if (home is not null)
                 key.Transform.SetParent(home, keepWorldPose: true);
             target.Hide();
@@ -45,10 +45,10 @@ public sealed partial class Level
             player.SetNegativeDir();
             return;
         }
-        GameManager.Instance?.SetStatus(GameDefine.GameStatus.End);
+        Manager?.SetStatus(GameDefine.GameStatus.End);
         player.StopPlay();
         (isGameEnd, isGameReset) = (false, false);
-        GameManager.Instance?.PlaySound("game_win");
+        Manager?.PlaySound("game_win");
         player.PlayAnim(
             "player_win",
             () =>
@@ -59,24 +59,24 @@ public sealed partial class Level
         );
     }
 
-    /// <summary>Takes what the entry hands the board: where its verdict goes.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>Takes what the entry hands the board: the manager, and where its verdict goes.</summary>
+    public void Join(ToiletGame game) => this.game = game;
 
     public void Success()
     {
         if (!isGameEnd && !isGameReset)
-            context?.Win();
+            game?.Context.Win();
     }
 
     public void Fail()
     {
-        GameManager.Instance?.PlaySound("game_lose");
+        Manager?.PlaySound("game_lose");
         player?.PlayAnim(
             "player_dead",
             () =>
             {
                 if (!isGameEnd && !isGameReset)
-                    context?.Lose();
+                    game?.Context.Lose();
             }
         );
     }

@@ -23,7 +23,7 @@ public enum MapType
 /// The board of a level: its rooms and the walker, the start places they go back to at a reset, and what the pieces
 /// ask of the board. Dragging is in Level.Drag, the outcome in Level.Outcome.
 /// </summary>
-public sealed partial class Level : Component
+public sealed partial class Level : Component, IToiletPart
 {
     /// <summary>How long after a host reset no result counts.</summary>
     private const float ResetGuardSeconds = 1;
@@ -46,11 +46,13 @@ public sealed partial class Level : Component
     public LayoutRect? guildRt2;
     public LayoutRect? guildRt3;
 
-    private GameContext? context;
+    private ToiletGame? game;
     private CallBack<object?>? onFinish;
     private CallBack<object?>? onReset;
 
     public Player? Player => player;
+
+    private GameManager? Manager => game?.Manager;
 
     public bool isWallContainPlayer(Wall wall) => player?.IsContainWall(wall) == true;
 
@@ -79,7 +81,7 @@ public sealed partial class Level : Component
         onReset = _ => OnGameReset();
         EventManager.On(Game_Finish, onFinish);
         EventManager.On(Game_Reset, onReset);
-        if (GameManager.Instance?.gameStatus is GameStatus.Guild1 or GameStatus.Guild2 or GameStatus.Guild3)
+        if (Manager?.gameStatus is GameStatus.Guild1 or GameStatus.Guild2 or GameStatus.Guild3)
             TakeGuideWalls();
         Init();
     }
@@ -126,7 +128,7 @@ public sealed partial class Level : Component
         foreach (var key in GetComponentsInChildren<Key>())
             key.Init();
         player?.Init();
-        GameManager.Instance?.SetStatus(GameStatus.Start, LevelStatus.Idle);
+        Manager?.SetStatus(GameStatus.Start, LevelStatus.Idle);
         AutoSortWall();
         CancelCalls(nameof(ResetStatus));
         CallLater(nameof(ResetStatus), ResetGuardSeconds);

@@ -6,7 +6,7 @@ namespace ZeviVezeza;
 /// A room of the board. A movable one shows its sign while it is in the hand; a fixed one shows a lock sign and a
 /// chain. The room also tracks whether the walker is in it.
 /// </summary>
-public sealed class Wall : Component, IRectTriggerEnter, IRectTriggerStay
+public sealed class Wall : Component, IRectTriggerEnter, IRectTriggerStay, IToiletPart
 {
     public bool isBigWall;
     public bool canMove = true;
@@ -43,6 +43,10 @@ public sealed class Wall : Component, IRectTriggerEnter, IRectTriggerStay
         }
     }
 
+    private ToiletGame? game;
+
+    public void Join(ToiletGame game) => this.game = game;
+
     public void showSign(bool show) => sign?.Owner.SetActive(show);
 
     public void OnRectTriggerEnter(RectTrigger probe) => Track(probe);
@@ -51,7 +55,7 @@ public sealed class Wall : Component, IRectTriggerEnter, IRectTriggerStay
 
     private void Track(RectTrigger probe)
     {
-        if (!Player.IsWalker(probe) || GameManager.Instance is not { csLevel.Player: { } walker } manager)
+        if (!Player.IsWalker(probe) || game?.Manager is not { csLevel.Player: { } walker } manager)
             return;
         if (
             manager.gameStatus

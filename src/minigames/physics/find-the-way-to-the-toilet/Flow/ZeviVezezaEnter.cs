@@ -16,6 +16,9 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
     // A finished play answers the host's later order to lose with nothing: one result a play.
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown, AnswersFailWhenFinished = false };
 
+    /// <summary>The game that stands, as its parts were handed it.</summary>
+    private ToiletGame? game;
+
     public int levelId => LevelId;
 
     protected override void OnOpen()
@@ -39,13 +42,15 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
     protected override void OnReset()
     {
         EventManager.Send(Game_Reset);
-        GameManager.Instance?.Reset();
+        if (game?.Manager is { IsAlive: true } manager)
+            manager.Reset();
     }
 
     protected override void OnClose()
     {
         if (gameObj is { IsAlive: true })
-            GameManager.Instance?.Exit();
+            game?.Manager.Exit();
+        game = null;
         StaticPool.Clear();
         SoleObject<EventManager>.Forget();
     }
@@ -70,10 +75,10 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
         LoadAll<Template>([PREFAB_GAME, LevelPath(row.Id)], templates => Build(templates[0], templates[1]));
     }
 
-    private void Build(Template game, Template level)
+    private void Build(Template screen, Template level)
     {
-        var root = SpawnRoot(game);
-        var manager = GameManager.Instance;
+        var root = SpawnRoot(screen);
+        var manager = root.GetComponentInChildren<GameManager>(includeInactive: true);
         if (manager?.levelBox is not { } box)
         {
             GiveUp("the game's screen has no place for the board");
@@ -81,7 +86,7 @@ public sealed class ZeviVezezaEnter : MiniGameEntry<ZeviVezezaEnter>, IFTinyNet
         }
         var board = level.Instantiate(box);
         board.Transform.LocalPosition = Vector3.Zero;
-        board.GetComponent<Level>()?.Begin(Context);
+        game = ToiletGame.Of(root, manager, Context);
         manager.Init(LevelId, board);
         root.KeepAcrossScenes();
         BeginPlay();

@@ -6,7 +6,7 @@ namespace ZeviVezeza;
 /// <summary>What a deadly piece does: the level ends, the walker stops, and the loss follows its fall.</summary>
 public abstract class Hazard : ObjectBase
 {
-    protected static void Kill(Player walker)
+    protected void Kill(Player walker)
     {
         Manager?.gameStatus = GameStatus.End;
         walker.StopPlay();
@@ -127,7 +127,7 @@ public sealed class Stake : Hazard
 
     protected override void OnWalkerStay(Player walker) => Strike(walker);
 
-    private static void Strike(Player walker)
+    private void Strike(Player walker)
     {
         if (!IsHeld && !IsGuide && Status != GameStatus.End)
             Kill(walker);

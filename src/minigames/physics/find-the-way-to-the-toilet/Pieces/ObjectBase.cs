@@ -6,13 +6,17 @@ namespace ZeviVezeza;
 /// A piece of a room: it reacts only to the walker's trigger, and each kind says what the walker's coming, staying
 /// and going do, and in which statuses it pays no heed.
 /// </summary>
-public abstract class ObjectBase : Component, IRectTriggerEnter, IRectTriggerStay, IRectTriggerLeave
+public abstract class ObjectBase : Component, IRectTriggerEnter, IRectTriggerStay, IRectTriggerLeave, IToiletPart
 {
-    protected static GameManager? Manager => GameManager.Instance;
-    protected static Level? Board => Manager?.csLevel;
-    protected static Player? Walker => Board?.Player;
-    protected static GameStatus Status => Manager?.gameStatus ?? GameStatus.End;
-    protected static LevelStatus Terrain => Manager?.levelStatus ?? LevelStatus.Idle;
+    private ToiletGame? game;
+
+    protected GameManager? Manager => game?.Manager;
+    protected Level? Board => game?.Board;
+    protected Player? Walker => Board?.Player;
+    protected GameStatus Status => Manager?.gameStatus ?? GameStatus.End;
+    protected LevelStatus Terrain => Manager?.levelStatus ?? LevelStatus.Idle;
+
+    public void Join(ToiletGame game) => this.game = game;
 
     /// <summary>The room that carries the piece.</summary>
     public Wall? ParentWall => Transform.Parent?.Owner.GetComponentInParent<Wall>();
@@ -42,11 +46,11 @@ public abstract class ObjectBase : Component, IRectTriggerEnter, IRectTriggerSta
     protected virtual void OnWalkerLeave(Player walker) { }
 
     /// <summary>The statuses in which no piece pays heed: the walker stands or a room is in the hand.</summary>
-    protected static bool IsHeld => Status is GameStatus.Pause or GameStatus.Prepare or GameStatus.Drag;
+    protected bool IsHeld => Status is GameStatus.Pause or GameStatus.Prepare or GameStatus.Drag;
 
-    protected static bool IsGuide => Status is GameStatus.Guild1 or GameStatus.Guild2 or GameStatus.Guild3;
+    protected bool IsGuide => Status is GameStatus.Guild1 or GameStatus.Guild2 or GameStatus.Guild3;
 
-    protected static void SetTerrain(LevelStatus terrain) => Manager?.levelStatus = terrain;
+    protected void SetTerrain(LevelStatus terrain) => Manager?.levelStatus = terrain;
 
     protected bool IsInsideOwnWall(Player walker) => walker.IsContainWall(ParentWall);
 

@@ -9,7 +9,7 @@ public sealed class Floor : ObjectBase
 
     protected override void OnWalkerStay(Player walker) => Catch(walker);
 
-    private static void Catch(Player walker)
+    private void Catch(Player walker)
     {
         if (IsHeld || IsGuide || Terrain != LevelStatus.Idle)
             return;
@@ -35,8 +35,7 @@ public sealed class EmptyFloor : ObjectBase
             SetTerrain(LevelStatus.Idle);
     }
 
-    private static bool Ignores() =>
-        IsHeld || Status == GameStatus.End || Terrain is LevelStatus.Stairs or LevelStatus.Ladder;
+    private bool Ignores() => IsHeld || Status == GameStatus.End || Terrain is LevelStatus.Stairs or LevelStatus.Ladder;
 }
 
 /// <summary>The edge of a ledge: the walker climbs down from it.</summary>

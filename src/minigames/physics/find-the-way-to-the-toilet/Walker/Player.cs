@@ -7,7 +7,7 @@ namespace ZeviVezeza;
 /// pieces it touches switch between walking, climbing and falling.
 /// </summary>
 [Requires(typeof(Animator))]
-public sealed class Player : Component
+public sealed class Player : Component, IToiletPart
 {
     public const string WalkerTag = "tag30";
     public const float WalkSpeed = 1.5f;
@@ -35,6 +35,9 @@ public sealed class Player : Component
     public Wall? InitInWall;
 
     private bool recorded;
+    private ToiletGame? game;
+
+    private GameManager? Manager => game?.Manager;
 
     /// <summary>The walker's picture, a child, so that its animations leave the walker's area as it is.</summary>
     private Image? Picture => GetComponentsInChildren<Image>().FirstOrDefault();
@@ -46,6 +49,8 @@ public sealed class Player : Component
         animtor = GetComponent<Animator>();
         boxCollider = GetComponent<RectTrigger>();
     }
+
+    public void Join(ToiletGame game) => this.game = game;
 
     protected override void OnFirstFrame() => Record();
 
@@ -64,7 +69,7 @@ public sealed class Player : Component
     {
         (forwardSpeed, downSpeed, upSpeed) = (WalkSpeed, 0, 0);
         dir = initDir;
-        if (GameManager.Instance?.csLevel is { } level)
+        if (Manager?.csLevel is { } level)
         {
             Transform.SetParent(level.Transform, keepWorldPose: false);
             Transform.SetAsLastSibling();
@@ -90,8 +95,8 @@ public sealed class Player : Component
         Transform.LocalPosition = new Vector3(at.X + forwardSpeed * dir, at.Y - downSpeed + upSpeed, 0);
     }
 
-    private static bool CanMove() =>
-        GameManager.Instance is { } manager
+    private bool CanMove() =>
+        Manager is { } manager
         && manager.gameStatus is not (GameStatus.End or GameStatus.Pause or GameStatus.Guild1 or GameStatus.Guild2)
         && manager.csLevel is { isGameEnd: false };
 
@@ -103,7 +108,7 @@ public sealed class Player : Component
 
     public void RestartPlay()
     {
-        if (GameManager.Instance?.gameStatus == GameStatus.End)
+        if (Manager?.gameStatus == GameStatus.End)
             return;
         animtor?.Enabled = true;
         Enter(playstatus);
