@@ -28,7 +28,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     [NotSaved]
     public bool isDone;
 
-    public int curLevelIndex => RuvGame.Instance?.levelIndex ?? 0;
+    public int curLevelIndex => Game?.levelIndex ?? 0;
 
     public static CsvTable ConvertCSVtoDataTable(string text) => CsvTable.Parse(text);
 

@@ -56,7 +56,8 @@ public static class Fx
         if (RuvGame.PoolObject(pool, position, Quaternion.Identity) is not { } made)
             return;
         made.GetComponent<ParticleEmitter>()?.Play();
-        RuvGame.Instance?.StartRoutine(BackLater(made, seconds));
+        // The pools give it back; their manager lives as long as the game.
+        RuvGame.GetMgr<RuvPoolMgr>()?.StartRoutine(BackLater(made, seconds));
     }
 
     private static IEnumerator BackLater(SceneObject made, float seconds)

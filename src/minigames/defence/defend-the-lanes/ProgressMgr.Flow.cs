@@ -24,7 +24,7 @@ public sealed partial class ProgressMgr
     private void OnTran(StateMachine<string, string>.Transition transition)
     {
         KillEndCo();
-        var game = RuvGame.Instance;
+        var game = Game;
         game?.running = false;
         string name = $"{transition.Source}->{transition.Destination} t:{transition.Trigger}";
         Log.Info(name);
@@ -37,7 +37,7 @@ public sealed partial class ProgressMgr
                     End(() =>
                     {
                         endCore = null;
-                        RuvGame.Instance?.onWin?.Invoke();
+                        Game?.onWin?.Invoke();
                         RuvGame.FireAction("NWin", this);
                     })
                 );
@@ -51,7 +51,7 @@ public sealed partial class ProgressMgr
                 break;
             case Fail:
                 Log.Info("fail");
-                RuvGame.Instance?.onFail?.Invoke();
+                Game?.onFail?.Invoke();
                 RuvGame.FireAction("NFail", this);
                 break;
             case GamePre:
@@ -101,7 +101,7 @@ public sealed partial class ProgressMgr
         }
         RuvGame.GetMgr<ConfigMgr>()?.SetConfig();
         (ForceFail, isReset) = (false, false);
-        var game = RuvGame.Instance!;
+        var game = Game!;
         var levels = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!;
         if (!levels.Knows(game.levelIndex))
         {

@@ -61,7 +61,7 @@ public sealed class ZovoDeruzirEnemySpawnMgr : RuvMonoSingleton<ZovoDeruzirEnemy
         (totalValue, totalWave) = (total, Math.Max(1, wave));
         (currentGenPosList, currentSpawnTypeList) = ([.. positions], [.. types]);
         (currentWave, _spawnDone) = (0, false);
-        random = new Random(RuvGame.Instance?.levelIndex ?? 1);
+        random = new Random(Game?.levelIndex ?? 1);
         _genType = SelectGenType(currentGenPosList.Count, totalWave);
         var flags = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()?.currentInitData?.EnemyTypeFlags ?? RandomEnemyTypeFlags.All;
         canGenType = ParseFlags(flags);

@@ -55,7 +55,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
         var parent = new SceneObject("UnitParent");
         parent.Transform.SetParent(level.curLevel?.Transform ?? Transform);
         unitParent = parent.Transform;
-        var strength = RuvGame.GetMgr<ConfigMgr>()!.levelEnemyConfigs![RuvGame.Instance!.levelIndex - 1];
+        var strength = RuvGame.GetMgr<ConfigMgr>()!.levelEnemyConfigs![Game!.levelIndex - 1];
         (levelEnemyHpBonus, levelEnemyATkBonus) = (strength.hp, strength.attack);
         RuvGame.GetMgr<UIMgr>()?.Init();
         centre.RegisterListener(MessageType.ForceDie, RemoveDieForce);
@@ -155,7 +155,7 @@ public sealed class ZovoDeruzirGameMgr : RuvMonoSingleton<ZovoDeruzirGameMgr>
     {
         if (message.Body is not BaseUnit dead || !enemyList.Contains(dead))
             return;
-        if (RuvGame.Instance?.levelIndex == 2)
+        if (Game?.levelIndex == 2)
             RuvGame.GetMgr<UIMgr>()?.ShowEnergyTip();
         Log.Info("REMOVE" + dead.Name);
         enemyList.Remove(dead);

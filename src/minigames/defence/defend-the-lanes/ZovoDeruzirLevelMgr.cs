@@ -59,7 +59,7 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
             Log.Error(string.Format("not such level : {0}", index));
             return;
         }
-        var made = template.Instantiate(RuvGame.Instance!.Transform);
+        var made = template.Instantiate(Game!.Transform);
         made.Transform.Position = GenLevelPos_Offset;
         made.SetActive(true);
         curLevel = made.GetComponent<ZovoDeruzirLevel>();
@@ -73,7 +73,7 @@ public sealed class ZovoDeruzirLevelMgr : RuvMonoSingleton<ZovoDeruzirLevelMgr>
     {
         if (aStarPathGo is null)
             return;
-        CurrentAstarPath ??= aStarPathGo.Instantiate(RuvGame.Instance!.Transform);
+        CurrentAstarPath ??= aStarPathGo.Instantiate(Game!.Transform);
         CurrentAstarPath.SetActive(true);
         StartRoutine(RescanLater(CurrentAstarPath));
     }

@@ -27,7 +27,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         var centre = MessageCenter.Current!;
         centre.RegisterListener(MessageType.StartBattle, StartBattle);
         energyBar?.Init();
-        int level = RuvGame.Instance?.levelIndex ?? 1;
+        int level = Game?.levelIndex ?? 1;
         foreach (var (index, card) in cards.Index())
         {
             card.BtnIndex = index;
