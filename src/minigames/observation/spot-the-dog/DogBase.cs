@@ -4,13 +4,18 @@ namespace RovOzodiDododared;
 /// A dog's tap component: what a tap on it does, switched off and on as the game demands. A new one takes no taps
 /// until taps are allowed again.
 /// </summary>
-public abstract class DogBase : Component, IUseEvents, IColliderPointerHandler
+public abstract class DogBase : Component, IUseEvents, IColliderPointerHandler, IDogLevelPart
 {
     protected bool _isCorrectDog;
     protected Action? _clickDogAction;
     private readonly List<IUnRegister> subscriptions = [];
 
     public bool IsCorrectDog => _isCorrectDog;
+
+    /// <summary>The level that the dog was laid out in, handed it by the round that placed it.</summary>
+    protected DogLevel? Level { get; private set; }
+
+    public void Join(DogLevel level) => Level = level;
 
     /// <summary>Whether a tap would do anything now.</summary>
     public bool TakesTaps => _clickDogAction is not null;
@@ -111,7 +116,7 @@ public sealed class DogCorrect : DogBase
         ShowMark("O");
         var bus = GamePlayParams.MainEventSystem;
         bus.Send(new TouchCorrectDogEffectEvent { CorrectDog = Owner });
-        new TouchCorrectDogCommand().Execute();
+        new TouchCorrectDogCommand(Level?.Audio).Execute();
         bus.Send(new GameScrollLevelChangeTarget { GO = Owner });
     }
 }
@@ -128,7 +133,9 @@ public sealed class DogWrong : DogBase
     /// <summary>The decoy becomes the dog to be found.</summary>
     public override void ReplaceFunc()
     {
-        Owner.AddComponent<DogCorrect>();
+        var found = Owner.AddComponent<DogCorrect>();
+        if (Level is { } level)
+            found.Join(level);
         UnRegister();
         DestroyNow();
     }
@@ -136,7 +143,7 @@ public sealed class DogWrong : DogBase
     private void Tapped()
     {
         new TouchWrongDogCommand().Execute();
-        TempGameAudioManager.Instance?.PlayAudioWrong();
+        Level?.Audio?.PlayAudioWrong();
         ShowMark("X");
         GamePlayParams.MainEventSystem.Send<CameraShakeEffect>();
         Destroy();

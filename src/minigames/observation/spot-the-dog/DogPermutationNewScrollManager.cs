@@ -4,7 +4,7 @@ namespace RovOzodiDododared;
 /// The field of a scroll level: three pages of dogs on every cell, dragged sideways. Level 4 hides two copies of its
 /// new dog, one in each outer page; later scroll levels hide four different targets, sought one after another.
 /// </summary>
-public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRandom
+public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRandom, IDogLevelPart
 {
     private const int Targets = 4;
     private const float SlideSeconds = 1f;
@@ -17,6 +17,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
     public Template? TestGo;
 
     private List<Vector3> _gridsPos = [];
+    private DogLevel? level;
     private Transform? _comparePoint;
     private readonly List<SceneObject> _tempDogsPlaced = [];
     private readonly List<SceneObject> _tempWrongDogPlaced = [];
@@ -110,7 +111,13 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
         levelSubscriptions.Add(bus.Register<GameWinEvent>(_ => { }).UnRegisterWhenGameObjectDestroyed(this));
         levelSubscriptions.Add(bus.Register<GameFailEvent>(_ => { }).UnRegisterWhenGameObjectDestroyed(this));
         erase = bus.Register<FuncEraseEvent>(_ => EraseAWrongTarget()).UnRegisterWhenGameObjectDestroyed(this);
-        if (GetComponent<BoxCollider2D>() is { } box && DogPrefabManager.Instance is { } catalogue)
+    }
+
+    /// <summary>Takes the level, and lays the field's grid over its box with the catalogue's rule.</summary>
+    public void Join(DogLevel level)
+    {
+        this.level = level;
+        if (GetComponent<BoxCollider2D>() is { } box && level.Catalogue is { } catalogue)
             _gridsPos = catalogue.InitGridInfoByBoxColliderSize(box, GridRule.ColumnNum, GridRule.RowNum);
     }
 
@@ -163,6 +170,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
         var at = Transform.TransformPoint(_gridsPos[cell]);
         var (dog, _) = template.InstantiateThisPrefab(at.X, at.Y, at.Z, isCorrect);
         dog.Transform.SetParent(Transform);
+        level?.Join(dog);
         _tempDogsPlaced.Add(dog);
         return dog;
     }
@@ -212,6 +220,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
             if (child.Name != name)
                 continue;
             var wrong = child.GetComponent<DogWrong>() ?? child.AddComponent<DogWrong>();
+            level?.Join(child);
             wrong.ReplaceFunc();
             return;
         }
@@ -224,7 +233,7 @@ public sealed class DogPermutationNewScrollManager : Component, ExtensionToolRan
     private void EraseAWrongTarget()
     {
         var targets = tempCompareDog.Select(compare => compare.Look?.DogInfo).ToHashSet();
-        float halfWidth = CamerasManager.Instance?.GetWorldWidth() ?? float.MaxValue;
+        float halfWidth = level?.Cameras?.GetWorldWidth() ?? float.MaxValue;
         var eligible = _tempWrongDogPlaced
             .Where(dog =>
                 dog != null

@@ -19,7 +19,8 @@ public interface DogPermutationNormalBase
 public sealed class DogPermutationNormalManager
     : LevelSingleton<DogPermutationNormalManager>,
         DogPermutationNormalBase,
-        ExtensionToolRandom
+        ExtensionToolRandom,
+        IDogLevelPart
 {
     private const float FirstWait = 0.5f;
     private const float FootWait = 0.7f;
@@ -29,11 +30,14 @@ public sealed class DogPermutationNormalManager
     public Template? Eraser;
 
     private Transform? _dogFootsParent;
+    private DogLevel? level;
     private Transform? _comparePoint;
     private List<Vector3> _gridsPos = [];
     private OffsetOnGrid _gridOffset = new();
     private readonly List<SceneObject> _tempDogsPlaced = [];
     private IUnRegister? erase;
+
+    public void Join(DogLevel level) => this.level = level;
 
     [NotSaved]
     public int passTutorial;
@@ -137,6 +141,7 @@ public sealed class DogPermutationNormalManager
         var at = _gridsPos[cell] + _gridOffset.GetRandomOffset();
         var (dog, _) = template.InstantiateThisPrefab(at.X, at.Y, at.Z, isCorrect);
         dog.Transform.SetParent(Transform);
+        level?.Join(dog);
         _tempDogsPlaced.Add(dog);
     }
 

@@ -150,13 +150,13 @@ public sealed class GameTutorialFourthLevelEndEvent : GameProcessEvent;
 public sealed class GameUIPropTutorialStartEvent : GameProcessEvent;
 
 /// <summary>A correct dog was tapped: the round's count grows, the sound plays, the countdown stops.</summary>
-public readonly struct TouchCorrectDogCommand
+public readonly struct TouchCorrectDogCommand(TempGameAudioManager? audio)
 {
     public void Execute()
     {
         Log.Info("点击到正确的Dog");
         GamePlayParams.CurrentRoundCorrectDogNum.Value++;
-        TempGameAudioManager.Instance?.PlayAudioCorrect();
+        audio?.PlayAudioCorrect();
         var bus = GamePlayParams.MainEventSystem;
         bus.Send<StopTimerEvent>();
         bus.Send<GameTutorialFirstLevelEndEvent>();

@@ -4,7 +4,7 @@ namespace RovOzodiDododared;
 /// The reward effect: a burst of small items that springs out around a point of the scene and then flies into a
 /// point of the HUD.
 /// </summary>
-public sealed class GoldFloat : Component
+public sealed class GoldFloat : Component, IDogLevelPart
 {
     private const string ItemsParent = "Float Light Parent";
     private const float LandingShift = 0.2f;
@@ -20,12 +20,16 @@ public sealed class GoldFloat : Component
     public LayoutRect? TargetPoint;
     public Transform? StartPoint;
 
+    private DogLevel? level;
+
+    public void Join(DogLevel level) => this.level = level;
+
     public void FloatToTargetPoint(SceneObject startPoint, LayoutRect targetPoint, int index, Action? onFinshiedCall) =>
         StartRoutine(Burst(startPoint.Transform, targetPoint, index, onFinshiedCall));
 
     public void FloatToTargetPoint()
     {
-        if (StartPoint is not null && TargetPoint is not null && CamerasManager.Instance is { } cameras)
+        if (StartPoint is not null && TargetPoint is not null && level?.Cameras is { } cameras)
         {
             var screen = cameras.MainCameraObj.CamSelf?.WorldToScreenPoint(StartPoint.Position) ?? Vector3.Zero;
             StartRoutine(FreeBurst(ScreenToLocal(screen), Transform.Find(ItemsParent) ?? Transform));
@@ -41,7 +45,7 @@ public sealed class GoldFloat : Component
     /// <summary>Where in this component's rectangle the scene object shows.</summary>
     public Vector3 GetScreenPosition(Transform target)
     {
-        var camera = CamerasManager.Instance?.UICameraObj.CamSelf;
+        var camera = level?.Cameras?.UICameraObj.CamSelf;
         var viewport = camera?.WorldToViewportPoint(target.Position) ?? new Vector3(0.5f, 0.5f, 0);
         var size = ((LayoutRect)Transform).Rect.Size;
         return new Vector3((viewport.X - 0.5f) * size.X, (viewport.Y - 0.5f) * size.Y, 0);

@@ -68,7 +68,7 @@ public sealed class RovOzodiDododaredEnter : MiniGameEntry<RovOzodiDododaredEnte
     {
         var root = SpawnRoot(level);
         root.KeepAcrossScenes();
-        root.GetComponentInChildren<TempGameManager>()?.Begin(Context);
+        new DogLevel(Context, root).Join(root);
         LoadTexts(GameFolder, () => Log.Warning($"lang: {TinyStaticData.TinyLang.Get(LangProbeId)}"));
         Load<TextAsset>(GetABPath.GetCSVPath(), table => EnterLevel(root, table));
     }

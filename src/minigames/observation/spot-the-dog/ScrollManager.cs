@@ -4,7 +4,7 @@ namespace RovOzodiDododared;
 /// Moves the scroll field sideways with the finger, within limits. A press that moves the field far enough is a
 /// drag: no dog takes taps until the finger is lifted.
 /// </summary>
-public sealed class ScrollManager : Component
+public sealed class ScrollManager : Component, IDogLevelPart
 {
     public float MaxX = 10;
     public float MinX = -10;
@@ -15,6 +15,9 @@ public sealed class ScrollManager : Component
     private bool _isProcessChildFunc;
     private Camera? _mainCamSelf;
     private Action? _scrollControl;
+    private DogLevel? level;
+
+    public void Join(DogLevel level) => this.level = level;
 
     public void StartControl() => _scrollControl = ScrollControl;
 
@@ -26,8 +29,7 @@ public sealed class ScrollManager : Component
         bus.Register<GameFailEvent>(_ => _scrollControl = null).UnRegisterWhenGameObjectDestroyed(this);
     }
 
-    protected override void OnFirstFrame() =>
-        _mainCamSelf = CamerasManager.Instance?.MainCameraObj.CamSelf ?? Camera.Main;
+    protected override void OnFirstFrame() => _mainCamSelf = level?.Cameras?.MainCameraObj.CamSelf ?? Camera.Main;
 
     protected override void OnFrame() => _scrollControl?.Invoke();
 

@@ -4,28 +4,30 @@ namespace RovOzodiDododared;
 /// Takes the level's row from the entry, plays the music, hands the result to the entry, and puts the level's shared
 /// values back when the level object goes.
 /// </summary>
-public sealed class TempGameManager : LevelSingleton<TempGameManager>
+public sealed class TempGameManager : LevelSingleton<TempGameManager>, IDogLevelPart
 {
     public SoundSource? BackGroundAudio;
 
     private float _fxVolume;
-    private GameContext? context;
+    private DogLevel? level;
 
     /// <summary>Why the last heart went, as the loss panel says it; none before a heart has gone.</summary>
     private string? lastHeartLost;
 
+    private GameContext? Context => level?.Context;
+
     /// <summary>Takes what the entry hands the level as it is made: its volumes, and where the verdict goes.</summary>
-    public void Begin(GameContext context)
+    public void Join(DogLevel level)
     {
-        this.context = context;
-        _fxVolume = context.EffectVolume;
+        this.level = level;
+        _fxVolume = level.Context.EffectVolume;
     }
 
     /// <summary>Starts the level from its row.</summary>
     public void OnLevelEnter(LevelData levelData)
     {
         GamePlayParams.LevelIndex = levelData.LevelIndex;
-        TempGameProcessManager.Instance?.SetLevelData(levelData);
+        level?.Process?.SetLevelData(levelData);
     }
 
     protected override void OnSoleCreate()
@@ -40,8 +42,8 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
     protected override void OnFirstFrame()
     {
         if (BackGroundAudio is { } music)
-            new OneChannelPlayer(music, context?.MusicVolume ?? 0).Play();
-        TempGameAudioManager.Instance?.SetFXVolume(_fxVolume);
+            new OneChannelPlayer(music, Context?.MusicVolume ?? 0).Play();
+        level?.Audio?.SetFXVolume(_fxVolume);
     }
 
     protected override void OnSoleDestroy() => GamePlayParams.ResetLevelValues();
@@ -49,13 +51,13 @@ public sealed class TempGameManager : LevelSingleton<TempGameManager>
     private void Won()
     {
         Log.Warning("GameManager-->Win");
-        context?.Win();
+        Context?.Win();
     }
 
     private void Lost()
     {
         Log.Warning("GameManager-->Fail");
-        context?.Lose(lastHeartLost);
+        Context?.Lose(lastHeartLost);
     }
 }
 

@@ -47,6 +47,19 @@ public sealed class DogEntryTests : DogGame
         Assert.Equal(GamePlayParams.WrongDogLoss, Entry.LossReason);
     }
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void A_tap_on_a_dog_that_a_round_laid_out_plays_its_sound(int level)
+    {
+        Open(level);
+        var audio = TempGameAudioManager.Instance!;
+        Tap(correct: false);
+        Assert.True(audio.Wrong!.IsPlaying, "A wrong dog made no sound.");
+        Tap(correct: true);
+        Assert.True(audio.Correct!.IsPlaying, "The dog to find made no sound.");
+    }
+
     [Fact]
     public void A_loss_by_the_clock_says_so()
     {

@@ -1,0 +1,36 @@
+namespace RovOzodiDododared;
+
+/// <summary>A part of the level that is handed the level when the level object, or the dog it belongs to, is made.</summary>
+public interface IDogLevelPart
+{
+    void Join(DogLevel level);
+}
+
+/// <summary>
+/// What the parts of a level are handed rather than reach the managers for: the entry's context and the managers on
+/// the level object. Each opening and each reset builds its own; the course of play still runs through the bus.
+/// </summary>
+public sealed class DogLevel(GameContext context, SceneObject root)
+{
+    public GameContext Context { get; } = context;
+
+    public TempGameProcessManager? Process { get; } = Part<TempGameProcessManager>(root);
+
+    /// <summary>The sounds of a correct and of a wrong tap.</summary>
+    public TempGameAudioManager? Audio { get; } = Part<TempGameAudioManager>(root);
+
+    public CamerasManager? Cameras { get; } = Part<CamerasManager>(root);
+
+    /// <summary>The dog catalogue.</summary>
+    public DogPrefabManager? Catalogue { get; } = Part<DogPrefabManager>(root);
+
+    /// <summary>Hands the level to every part of an object made in it, or of the level object itself.</summary>
+    public void Join(SceneObject made)
+    {
+        foreach (var part in made.GetComponentsInChildren<IDogLevelPart>(includeInactive: true))
+            part.Join(this);
+    }
+
+    private static T? Part<T>(SceneObject root)
+        where T : Component => root.GetComponentInChildren<T>(includeInactive: true);
+}
