@@ -79,6 +79,7 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     private void Place(Template level)
     {
         var root = SpawnRoot(level);
+        RopeLevel.Of(root, this).Join(root);
         if (root.GetComponent<SoundSource>() is { } source)
             source.Volume = bgmVolume;
         root.KeepAcrossScenes();
