@@ -4,7 +4,7 @@ namespace ZevaVirizAdIvevuv;
 /// Turns one finger stroke into a line and a list of points; once the finger lifts, it makes the follower that runs
 /// along them. It sits on the level's camera.
 /// </summary>
-public sealed class PathBrush : Component
+public sealed class PathBrush : Component, IRopePart
 {
     /// <summary>Below this squared distance a held pointer adds no point.</summary>
     private const float SamePoint = 9.99999944e-11f;
@@ -28,8 +28,12 @@ public sealed class PathBrush : Component
     public int starNum;
     public Camera? camera;
 
+    private RopeLevel? level;
+
     /// <summary>Whether the last stroke was long, so that the follower harms what it touches.</summary>
     public static bool IsLong => Vector2.Distance(beginPos, lastPos) > LongStroke;
+
+    public void Join(RopeLevel handed) => level = handed;
 
     protected override void OnCreate() => camera = GetComponent<Camera>();
 
@@ -57,7 +61,8 @@ public sealed class PathBrush : Component
 
     private void CreateFollower()
     {
-        star?.Instantiate(Transform);
+        if (star?.Instantiate(Transform) is { } follower)
+            level?.Join(follower);
         create = false;
         starNum++;
     }

@@ -43,7 +43,7 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
         Load<Template>(LevelPath(currentLevelID), Place);
     }
 
-    /// <summary>The goal's report: every dog is home.</summary>
+    /// <summary>The win by the name that the operations table gives it; the goal reports it through the context.</summary>
     public void Success() => Finish();
 
     public override void Suspend()
@@ -79,6 +79,7 @@ public sealed class ZevaVirizAdIvevuvEnter : MiniGameEntry<ZevaVirizAdIvevuvEnte
     private void Place(Template level)
     {
         var root = SpawnRoot(level);
+        RopeLevel.Of(root, this).Join(root);
         if (root.GetComponent<SoundSource>() is { } source)
             source.Volume = bgmVolume;
         root.KeepAcrossScenes();

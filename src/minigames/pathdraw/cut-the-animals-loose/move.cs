@@ -10,7 +10,14 @@ public delegate void FindPath();
 /// stroke's line away. It carries the cutter's tag; ropes and animals decide what its touch does.
 /// </summary>
 [Requires(typeof(CapsuleCollider2D))]
-public sealed class move : Component, IContactEnter2D, IContactStay2D, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D
+public sealed class move
+    : Component,
+        IContactEnter2D,
+        IContactStay2D,
+        ITriggerEnter2D,
+        ITriggerStay2D,
+        ITriggerExit2D,
+        IRopePart
 {
     /// <summary>World units a second of each of the two steps.</summary>
     private const float StepSpeed = 4;
@@ -26,6 +33,9 @@ public sealed class move : Component, IContactEnter2D, IContactStay2D, ITriggerE
 
     private CapsuleCollider2D? capsule;
     private bool isDone;
+    private RopeLevel? level;
+
+    public void Join(RopeLevel handed) => level = handed;
 
     protected override void OnCreate() => capsule = GetComponent<CapsuleCollider2D>();
 
@@ -40,7 +50,7 @@ public sealed class move : Component, IContactEnter2D, IContactStay2D, ITriggerE
         }
         Transform.Position = Path[1];
         soundVol = ZevaVirizAdIvevuvEnter.effectVolume;
-        AudioManager.Instance?.LoopPlay(audioClip, soundVol, loop: true);
+        level?.Sounds?.LoopPlay(audioClip, soundVol, loop: true);
     }
 
     protected override void OnPhysicsStep()
@@ -51,7 +61,7 @@ public sealed class move : Component, IContactEnter2D, IContactStay2D, ITriggerE
         MoveTest(TranslateTest);
     }
 
-    protected override void OnDestroy() => AudioManager.Instance?.Stop();
+    protected override void OnDestroy() => level?.Sounds?.Stop();
 
     /// <summary>Aims at the next point once this one is reached, or ends the run at the last; then takes the step.</summary>
     public void MoveTest(FindPath step)

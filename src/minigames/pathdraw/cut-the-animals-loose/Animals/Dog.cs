@@ -1,10 +1,12 @@
 namespace ZevaVirizAdIvevuv;
 
 /// <summary>A dog: it eats cats and mice, and only a long stroke's follower kills it. The goal counts dogs.</summary>
-public sealed class Dog : Eater
+public sealed class Dog : Eater, IRopePart
 {
     /// <summary>The tag of the last animal that the dog ate.</summary>
     public string? before;
+
+    private RopeLevel? level;
 
     public Dog() => speed = new Vector3(4.5f, 0, 0);
 
@@ -20,7 +22,9 @@ public sealed class Dog : Eater
         soundVol = ZevaVirizAdIvevuvEnter.effectVolume;
     }
 
-    protected override void PlayDeathSound() => AudioManager.Instance?.LoopPlay(DeadClip, soundVol, loop: false);
+    public void Join(RopeLevel handed) => level = handed;
+
+    protected override void PlayDeathSound() => level?.Sounds?.LoopPlay(DeadClip, soundVol, loop: false);
 
     protected override void OnMeeting(Contact2D contact, string tag) => Meets(contact, stays: false);
 

@@ -4,7 +4,7 @@ namespace ZevaVirizAdIvevuv;
 /// The dogs' home: a dog that comes to it goes in at the door, and once every dog of the level is in, the level is
 /// won.
 /// </summary>
-public sealed class Goal : Component, IContactEnter2D
+public sealed class Goal : Component, IContactEnter2D, IRopePart
 {
     /// <summary>How long a dog takes to go in at the door.</summary>
     private const float GoInSeconds = 0.5f;
@@ -20,9 +20,10 @@ public sealed class Goal : Component, IContactEnter2D
     /// <summary>The dogs that have arrived: a dog that touches the goal again is not counted twice.</summary>
     private readonly HashSet<SceneObject> arrived = [];
 
+    public void Join(RopeLevel level) => ZevaVirizAdIvevuv = level.Entry;
+
     protected override void OnCreate()
     {
-        ZevaVirizAdIvevuv = ZevaVirizAdIvevuvEnter.Instance;
         tags = Scenes.FindAllWithTag(Tags.Dog);
         num = tags.Length;
     }
@@ -34,7 +35,7 @@ public sealed class Goal : Component, IContactEnter2D
         count++;
         GoIn(contact.OtherObject);
         if (count == num)
-            StartRoutine(Routine.After(GoInSeconds + HomeSeconds, () => ZevaVirizAdIvevuv?.Success()));
+            StartRoutine(Routine.After(GoInSeconds + HomeSeconds, () => ZevaVirizAdIvevuv?.Context.Win()));
     }
 
     /// <summary>The dog stops running and shrinks away into the door.</summary>

@@ -4,7 +4,7 @@ namespace ZevaVirizAdIvevuv;
 /// Watches for the loss: a dead animal, or a rope still whole once the follower has finished. After a long stroke the
 /// loss follows a second later; after a tap or a short one the brush is armed again.
 /// </summary>
-public sealed class VirtoryCheck : Component
+public sealed class VirtoryCheck : Component, IRopePart
 {
     private const float LossDelay = 1;
 
@@ -22,9 +22,10 @@ public sealed class VirtoryCheck : Component
     public bool IsFail;
     public ZevaVirizAdIvevuvEnter? ZevaVirizAdIvevuv;
 
+    public void Join(RopeLevel level) => ZevaVirizAdIvevuv = level.Entry;
+
     protected override void OnCreate()
     {
-        ZevaVirizAdIvevuv = ZevaVirizAdIvevuvEnter.Instance;
         cat = Gather<Cat>("Cats");
         mouse = Gather<Mouse>("Mouse");
         dog = Gather<Dog>("Dogs");
@@ -48,7 +49,7 @@ public sealed class VirtoryCheck : Component
         }
     }
 
-    public void fail() => ZevaVirizAdIvevuv?.Lose(Reason());
+    public void fail() => ZevaVirizAdIvevuv?.Context.Lose(Reason());
 
     /// <summary>
     /// Why the try failed, told by the first dead animal, dogs first, else the rope left whole. An eaten animal is gone
