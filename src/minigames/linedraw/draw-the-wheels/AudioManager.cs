@@ -1,7 +1,7 @@
 namespace RadiVoduz;
 
 /// <summary>The level's sound effects, by the names of the children of its "AudioSources".</summary>
-public sealed class AudioManager : Component
+public sealed class AudioManager : Component, IWheelsPart
 {
     public static AudioManager? instance => SoleInstance<AudioManager>.Current;
 
@@ -10,6 +10,10 @@ public sealed class AudioManager : Component
 
     [NotSaved]
     public Dictionary<string, SoundSource> acDict = [];
+
+    private WheelsRace? race;
+
+    public void Join(WheelsRace race) => this.race = race;
 
     protected override void OnCreate()
     {
@@ -24,9 +28,9 @@ public sealed class AudioManager : Component
 
     public void PlayEffectAC(string name)
     {
-        if (GameManager.instance is { gameOver: true } || !acDict.TryGetValue(name, out var source))
+        if (race is not { } running || running.Manager.gameOver || !acDict.TryGetValue(name, out var source))
             return;
-        new OneChannelPlayer(source, RadiVoduzEnter.effectVolume).PlayUnlessPlaying();
+        new OneChannelPlayer(source, running.Context.EffectVolume).PlayUnlessPlaying();
     }
 
     public void StopEffectAC(string name)

@@ -1,7 +1,7 @@
 namespace RadiVoduz;
 
 /// <summary>An axle that drawn pieces weld to: it lights up and pops when a stroke reaches it.</summary>
-public sealed class Axis : Component
+public sealed class Axis : Component, IWheelsPart
 {
     private const float PopScale = 1.5f;
     private const float PopSeconds = 0.2f;
@@ -24,6 +24,10 @@ public sealed class Axis : Component
 
     private string HolderName => Transform.Parent?.Owner.Name ?? Owner.Name;
 
+    private WheelsRace? race;
+
+    public void Join(WheelsRace race) => this.race = race;
+
     protected override void OnCreate()
     {
         rig = Owner.GetComponent<Body>();
@@ -41,7 +45,7 @@ public sealed class Axis : Component
     {
         FingerGuide.lineP[HolderName] = 1;
         connected = true;
-        AudioManager.instance?.PlayEffectAC("ConnectWheel");
+        race?.Play("ConnectWheel");
         if (changeMat is not null)
             foreach (var renderer in changeMR.Take(2))
                 renderer.Material = changeMat;

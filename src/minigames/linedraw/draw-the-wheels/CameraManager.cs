@@ -5,7 +5,7 @@ namespace RadiVoduz;
 /// it shows the rival's picture while the rival is far ahead, picks the level's sky, and loses a race in which the
 /// player's cart has made no headway for 30 seconds.
 /// </summary>
-public sealed partial class CameraManager : Component
+public sealed partial class CameraManager : Component, IWheelsPart
 {
     private const float FollowRate = 10;
     private const float StallReach = 0.5f;
@@ -15,6 +15,10 @@ public sealed partial class CameraManager : Component
     public static CameraManager? instance => SoleInstance<CameraManager>.Current;
 
     public Camera? main;
+
+    private WheelsRace? race;
+
+    public void Join(WheelsRace race) => this.race = race;
 
     /// <summary>The sky colours, one for every ten levels.</summary>
     public List<Color> skyMats = [];
@@ -99,10 +103,10 @@ public sealed partial class CameraManager : Component
 
     protected override void OnFirstFrame()
     {
-        if (SkyOf(GameManager.Level) is { } sky)
+        if (race is not null && SkyOf(race.Level) is { } sky)
             foreach (var camera in skybox)
                 camera.BackgroundColor = sky;
-        var manager = GameManager.instance;
+        var manager = race?.Manager;
         target = manager?.charactor?.Transform.Find("Chair/chair_Player");
         enemyTarget = manager?.enemy?.Transform.Find("Chair/chair_Enemy");
         if (gameCamera is not null && target is not null)
@@ -115,7 +119,7 @@ public sealed partial class CameraManager : Component
     protected override void OnDestroy() => SoleInstance<CameraManager>.Release(this, SingletonOptions.Latest);
 
     /// <summary>Hides the rival's picture.</summary>
-    public void Init() => UIGame.instance?.enmeyIMG?.Owner.SetActive(false);
+    public void Init() => race?.Ui?.enmeyIMG?.Owner.SetActive(false);
 
     /// <summary>The sky of a level: every ten levels the next, the last one for levels past the list.</summary>
     public Color? SkyOf(int level) =>
@@ -123,14 +127,14 @@ public sealed partial class CameraManager : Component
 
     protected override void OnFrame()
     {
-        if (GameManager.instance is { isDrawing: false, camMove: true } manager)
+        if (race?.Manager is { isDrawing: false, camMove: true } manager)
         {
             Chase(playerFollow, gameCamera, target, offset);
             Chase(enemyFollow, enemyCam, enemyTarget, enemyOffset);
             CheckStall(manager);
         }
         TakeBlendRequest();
-        if (UIGame.instance?.enmeyIMG is { } picture && gameCamera is not null && enemyCam is not null)
+        if (race?.Ui?.enmeyIMG is { } picture && gameCamera is not null && enemyCam is not null)
             picture.Owner.SetActive(enemyCam.Position.Z - gameCamera.Position.Z > FarAhead);
     }
 
@@ -161,7 +165,7 @@ public sealed partial class CameraManager : Component
         if (stopTimer < stopTime || manager.gameOver)
             return;
         Log.Info("超过30s没有移动");
-        AudioManager.instance?.PlayEffectAC("Fail");
+        race?.Play("Fail");
         manager.GameFailed();
     }
 

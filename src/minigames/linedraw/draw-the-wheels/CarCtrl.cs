@@ -1,7 +1,7 @@
 namespace RadiVoduz;
 
 /// <summary>A car on four wheel colliders: all four drive while the screen is held after the drawing phase.</summary>
-public sealed class CarCtrl : Component
+public sealed class CarCtrl : Component, IWheelsPart
 {
     /// <summary>The front wheels' steering; nothing turns them, so they stay straight.</summary>
     public float angle;
@@ -18,13 +18,17 @@ public sealed class CarCtrl : Component
     [NotSaved]
     public Body? rig;
 
+    private GameManager? manager;
+
+    public void Join(WheelsRace race) => manager = race.Manager;
+
     protected override void OnCreate() => rig = Owner.GetComponent<Body>();
 
     protected override void OnFrame() => WheelsControl_Update();
 
     public void WheelsControl_Update()
     {
-        var driving = GameManager.instance is { isDrawing: false } && Input.PointerHeld;
+        var driving = manager is { isDrawing: false } && Input.PointerHeld;
         var torque = driving ? moveSpeed : 0;
         foreach (var front in new[] { leftF, rightF })
             front?.SteerAngle = angle;

@@ -62,7 +62,7 @@ public sealed class CarItem : Component
 /// The body of a wheel piece. While the race is being set up it welds itself to every piece and axle whose collider
 /// its trigger meets; joints between pieces may break under the level's force.
 /// </summary>
-public sealed class BallCtrl : Component, ITriggerEnter, IJointBreak, IContactStay
+public sealed class BallCtrl : Component, ITriggerEnter, IJointBreak, IContactStay, IWheelsPart
 {
     private const int EnemyJointFactor = 10;
 
@@ -82,6 +82,10 @@ public sealed class BallCtrl : Component, ITriggerEnter, IJointBreak, IContactSt
 
     /// <summary>The joints that the piece came with from its template, which it does without.</summary>
     private JointBase[] inherited = [];
+
+    private WheelsRace? race;
+
+    public void Join(WheelsRace race) => this.race = race;
 
     protected override void OnCreate()
     {
@@ -117,11 +121,11 @@ public sealed class BallCtrl : Component, ITriggerEnter, IJointBreak, IContactSt
             SinceGround = 0;
     }
 
-    public void OnJointBreak(JointBase joint) => AudioManager.instance?.PlayEffectAC("Break");
+    public void OnJointBreak(JointBase joint) => race?.Play("Break");
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!GameManager.IsDrawing || !WeldLayers.Contains(other.Owner.Layer) || rig is null)
+        if (race is not { IsDrawing: true } || !WeldLayers.Contains(other.Owner.Layer) || rig is null)
             return;
         var piece = other.Transform.Parent?.Owner.GetComponent<BallCtrl>() ?? other.Owner.GetComponent<BallCtrl>();
         var target = piece?.rig ?? other.Owner.GetComponent<Body>();
@@ -134,7 +138,7 @@ public sealed class BallCtrl : Component, ITriggerEnter, IJointBreak, IContactSt
             return;
         var force = piece is null
             ? float.PositiveInfinity
-            : GameManager.instance!.breakForce * (carType == CarType.Enemy ? EnemyJointFactor : 1);
+            : race.Manager.breakForce * (carType == CarType.Enemy ? EnemyJointFactor : 1);
         FixedJoint.Between(rig, target, force);
         connectedRigs.Add(target);
     }

@@ -10,8 +10,13 @@ public enum CarType
 /// A cart: collects its wheels and axles when it starts and paints them, and at the race's start makes its pieces,
 /// wheels and axles fall and move under the physics.
 /// </summary>
-public abstract partial class CharactorCtrl : Component
+public abstract partial class CharactorCtrl : Component, IWheelsPart
 {
+    /// <summary>The race that the cart was handed with its level.</summary>
+    protected WheelsRace? Race { get; private set; }
+
+    public void Join(WheelsRace race) => Race = race;
+
     public bool carMode;
     public float moveSpeed = 6;
     public float maxSpeed = 6;
@@ -63,7 +68,7 @@ public abstract partial class CharactorCtrl : Component
         wheels.Clear();
         axises.Clear();
         wheelCols.Clear();
-        var manager = GameManager.instance;
+        var manager = Race?.Manager;
         mat = Owner.Name switch
         {
             "Enemy" => manager?.enemyMat,
@@ -201,7 +206,7 @@ public sealed class PlayerCtrl : CharactorCtrl
 
     protected override void OnPhysicsStep()
     {
-        if (GameManager.instance is not { isRunning: true })
+        if (Race?.Manager is not { isRunning: true })
             return;
         if (Input.PointerPressedInStep)
         {
@@ -213,17 +218,17 @@ public sealed class PlayerCtrl : CharactorCtrl
             if (firstRun)
             {
                 firstRun = false;
-                AudioManager.instance?.PlayEffectAC("Tires");
+                Race.Play("Tires");
             }
-            AudioManager.instance?.PlayEffectAC("SpeedBoost");
+            Race.Play("SpeedBoost");
         }
         if (!Input.PointerHeld || EventSystem.IsPointerOverObject())
             return;
         if (firstRun)
         {
             firstRun = false;
-            AudioManager.instance?.PlayEffectAC("Tires");
-            AudioManager.instance?.PlayEffectAC("SpeedBoost");
+            Race.Play("Tires");
+            Race.Play("SpeedBoost");
         }
         if (!carMode)
             foreach (var wheel in wheels)
@@ -236,7 +241,7 @@ public sealed class EnemyCtrl : CharactorCtrl
 {
     protected override void OnPhysicsStep()
     {
-        if (GameManager.instance is not { isRunning: true })
+        if (Race?.Manager is not { isRunning: true })
             return;
         if (carMode)
             DriveWheelPairs(moveSpeed);

@@ -13,8 +13,12 @@ public static class Course
 }
 
 /// <summary>The finish: the first cart through decides the race.</summary>
-public sealed class FinishLine : Component, ITriggerEnter
+public sealed class FinishLine : Component, ITriggerEnter, IWheelsPart
 {
+    private WheelsRace? race;
+
+    public void Join(WheelsRace race) => this.race = race;
+
     public List<ParticleEmitter> fireWorks = [];
 
     protected override void OnFirstFrame()
@@ -25,19 +29,19 @@ public sealed class FinishLine : Component, ITriggerEnter
 
     public void OnTriggerEnter(Collider other)
     {
-        if (GameManager.instance is not { isRunning: true, gameOver: false, vecorty: false } manager)
+        if (race?.Manager is not { isRunning: true, gameOver: false, vecorty: false } manager)
             return;
         if (other.Owner.Tag == Course.PlayerTag)
         {
-            AudioManager.instance?.PlayEffectAC("Win");
+            race.Play("Win");
             foreach (var fireWork in fireWorks)
                 fireWork.Play();
             manager.GameSucceed();
         }
         else if (other.Owner.Tag == Course.RivalTag)
         {
-            AudioManager.instance?.PlayEffectAC("Fail");
-            if (CameraManager.instance is { } cameras)
+            race.Play("Fail");
+            if (race.Cameras is { } cameras)
                 cameras.target = cameras.enemyTarget;
             manager.GameFailed();
         }
@@ -45,11 +49,15 @@ public sealed class FinishLine : Component, ITriggerEnter
 }
 
 /// <summary>A fall below the course loses the race.</summary>
-public sealed class DeadPlane : Component, ITriggerEnter
+public sealed class DeadPlane : Component, ITriggerEnter, IWheelsPart
 {
+    private GameManager? manager;
+
+    public void Join(WheelsRace race) => manager = race.Manager;
+
     public void OnTriggerEnter(Collider other)
     {
-        if (GameManager.instance is { gameOver: false } manager && other.Owner.Tag == Course.PlayerTag)
+        if (manager is { gameOver: false } && other.Owner.Tag == Course.PlayerTag)
             manager.GameFailed();
     }
 }

@@ -55,13 +55,15 @@ public sealed partial class DrawLine
         }
     }
 
-    private static CarItem Place(SceneObject piece, Vector3 position, Quaternion turn, Transform holder)
+    /// <summary>A new piece under a holder, handed the race as the level's own parts are.</summary>
+    private CarItem Place(SceneObject piece, Vector3 position, Quaternion turn, Transform holder)
     {
         (piece.Transform.Position, piece.Transform.Rotation) = (position, turn);
         piece.Transform.SetParent(holder, keepWorldPose: true);
         var body = piece.Transform.GetChild(0).Owner;
         if (body.GetComponent<BallCtrl>() is null)
             body.AddComponent<BallCtrl>();
+        race?.Join(piece);
         return piece.GetComponent<CarItem>()!;
     }
 }

@@ -5,7 +5,7 @@ namespace RadiVoduz;
 /// every half unit against the ink, connects them to the axles they pass, and at the race's start turns them into
 /// capsule pieces in both wheel holders.
 /// </summary>
-public sealed partial class DrawLine : Component
+public sealed partial class DrawLine : Component, IWheelsPart
 {
     public const float CAR_ITEM_LENGTH = 0.3f;
     public const float DIAMETER = 0.5f;
@@ -16,7 +16,7 @@ public sealed partial class DrawLine : Component
 
     /// <summary>The race button; in the first two levels the guide shows it once every axle holds a stroke.</summary>
     [NotSaved]
-    public static Button? Btn;
+    public Button? Btn;
 
     public float lineWidth = 0.1f;
     public Material? material;
@@ -66,13 +66,21 @@ public sealed partial class DrawLine : Component
     [NotSaved]
     public Vector3 MaxLimit;
 
-    private static PlayerCtrl? Player => GameManager.instance?.charactor;
+    private WheelsRace? race;
 
-    protected override void OnCreate()
+    private PlayerCtrl? Player => race?.Manager.charactor;
+
+    private Button? RaceButton => Btn ??= FindRaceButton();
+
+    protected override void OnCreate() => Btn = FindRaceButton();
+
+    private Button? FindRaceButton() => Transform.Find("BUTTON Race")?.Owner.GetComponent<Button>();
+
+    public void Join(WheelsRace race)
     {
-        Btn = Transform.Find("BUTTON Race")?.Owner.GetComponent<Button>();
-        if (GameManager.Level is 1 or 2)
-            Btn?.Owner.SetActive(false);
+        this.race = race;
+        if (race.Level is 1 or 2)
+            RaceButton?.Owner.SetActive(false);
     }
 
     protected override void OnFirstFrame()
@@ -82,16 +90,14 @@ public sealed partial class DrawLine : Component
         FindBox();
     }
 
-    protected override void OnDestroy() => Btn = null;
-
     protected override void OnFrame()
     {
-        if (!GameManager.IsDrawing)
+        if (race is not { IsDrawing: true })
             return;
         lockTimer += Time.Delta;
         if (lockTimer > lockTime)
             DRAW_LOCK = false;
-        if (item is null || drawing || DRAW_LOCK || GameManager.instance!.CarCount < 1)
+        if (item is null || drawing || DRAW_LOCK || race.Manager.CarCount < 1)
             return;
         if (Input.PointerPressed)
         {
@@ -129,7 +135,7 @@ public sealed partial class DrawLine : Component
         float dist = Vector3.Distance(curLinePos, point);
         if (dist > DIAMETER)
         {
-            GameManager.instance!.CarCount -= (int)MathF.Floor(dist / DIAMETER);
+            race!.Manager.CarCount -= (int)MathF.Floor(dist / DIAMETER);
             stroke.posList.Add(point);
             curLinePos = point;
         }
@@ -153,7 +159,7 @@ public sealed partial class DrawLine : Component
             AddPoint(point);
             stroke.posList.Add(point);
             if (stroke.posList.Count > 1 && Vector3.Distance(stroke.posList[^1], stroke.posList[^2]) > ReleaseGap)
-                GameManager.instance!.CarCount -= 1;
+                race!.Manager.CarCount -= 1;
         }
         (line, mouseDown) = (null, false);
     }
@@ -183,7 +189,7 @@ public sealed partial class DrawLine : Component
     }
 
     private float Depth =>
-        (CameraManager.instance?.MainCamera?.Position.X ?? Camera.Main?.Transform.Position.X ?? 0)
+        (race?.Cameras?.MainCamera?.Position.X ?? Camera.Main?.Transform.Position.X ?? 0)
         - (carLParent?.Position.X ?? 0);
 
     private void FindBox()

@@ -4,7 +4,7 @@ namespace RadiVoduz;
 /// The finger guide of the first two levels: it draws from the cart across to the far side until every axle holds a
 /// stroke, then points at the race button, and leaves once the race has been pressed and the screen touched.
 /// </summary>
-public sealed class FingerGuide : Component
+public sealed class FingerGuide : Component, IWheelsPart
 {
     private const float DragSeconds = 2;
     private const float PulseSeconds = 0.5f;
@@ -40,6 +40,8 @@ public sealed class FingerGuide : Component
     [NotSaved]
     public bool guiding;
 
+    private WheelsRace? race;
+
     [NotSaved]
     public int step = 1;
 
@@ -52,12 +54,26 @@ public sealed class FingerGuide : Component
         rightPoint = Transform.Find("Right Point") as LayoutRect;
         lineGuid = Transform.Find("lineGuid")?.Owner;
         carP = Transform.Find("carP") as LayoutRect;
-        if (GameManager.Level == 1)
+        LayOut();
+    }
+
+    public void Join(WheelsRace race)
+    {
+        this.race = race;
+        LayOut();
+    }
+
+    /// <summary>The way of the first two levels' hand, once the guide is both made and handed the race.</summary>
+    private void LayOut()
+    {
+        if (finger is null || race is null)
+            return;
+        if (race.Level == 1)
         {
             rightPoint?.AnchoredPosition = FirstRight;
             lineGuid?.SetActive(true);
         }
-        else if (GameManager.Level == 2)
+        else if (race.Level == 2)
         {
             lineGuid?.SetActive(true);
             rightPoint?.AnchoredPosition = SecondRight;
@@ -67,7 +83,7 @@ public sealed class FingerGuide : Component
 
     protected override void OnFirstFrame()
     {
-        if (GameManager.Level != 1 && !guiding)
+        if (race?.Level != 1 && !guiding)
             Owner.SetActive(false);
         text1?.Owner.SetActive(false);
     }
@@ -89,7 +105,7 @@ public sealed class FingerGuide : Component
 
     public void Step_2()
     {
-        DrawLine.Btn?.Owner.SetActive(true);
+        race?.Drawing?.Btn?.Owner.SetActive(true);
         step = 2;
         StopTween();
         if (finger is null)
@@ -150,12 +166,11 @@ public sealed class FingerGuide : Component
         }
     }
 
-    private static bool IsDrawLocked() =>
-        UIGame.instance?.areaDrawLine?.GetComponent<DrawLine>() is { DRAW_LOCK: true };
+    private bool IsDrawLocked() => race?.Drawing is { DRAW_LOCK: true };
 
     private void PutOnRaceButton()
     {
-        if (finger is not null && DrawLine.Btn?.Transform is LayoutRect button)
+        if (finger is not null && race?.Drawing?.Btn?.Transform is LayoutRect button)
             finger.Position = button.Position;
     }
 

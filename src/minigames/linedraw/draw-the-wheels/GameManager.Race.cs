@@ -14,12 +14,12 @@ public sealed partial class GameManager
             return;
         enemy?.Owner.SetActive(true);
         lineruler?.SetActive(false);
-        if (Level is 1 or 2 && UIGame.instance?.Guide is { } guide)
+        if (Level is 1 or 2 && Ui?.Guide is { } guide)
         {
             guide.step = 3;
             guide.Step_3();
         }
-        if (UIGame.instance?.areaDrawLine is { } area)
+        if (Ui?.areaDrawLine is { } area)
         {
             area.GetComponent<DrawLine>()?.StartRace();
             area.SetActive(false);
@@ -33,7 +33,7 @@ public sealed partial class GameManager
         yield return Wait.Seconds(WeldSeconds);
         foreach (var cart in Carts)
             cart.StartRace();
-        if (CameraManager.instance is { } cameras)
+        if (race?.Cameras is { } cameras)
         {
             cameras.drawPlane?.SetActive(false);
             if (cameras.gameCamera is { } view)
@@ -41,7 +41,7 @@ public sealed partial class GameManager
         }
         isDrawing = false;
         Count("3");
-        AudioManager.instance?.PlayEffectAC("Go");
+        race?.Play("Go");
         yield return Wait.Seconds(CountSeconds);
         Count("2");
         yield return Wait.Seconds(CountSeconds);
@@ -50,12 +50,12 @@ public sealed partial class GameManager
         Count("Go!");
         isRunning = !gameOver;
         yield return Wait.Seconds(GoShownSeconds);
-        UIGame.instance?.runTimer?.Owner.SetActive(false);
+        Ui?.runTimer?.Owner.SetActive(false);
     }
 
-    private static void Count(string text)
+    private void Count(string text)
     {
-        if (UIGame.instance?.runTimer is not { } timer)
+        if (Ui?.runTimer is not { } timer)
             return;
         timer.Owner.SetActive(true);
         timer.Text = text;

@@ -4,7 +4,7 @@ namespace RadiVoduz;
 /// The race manager of a level: sets the level up from its row of the table, runs the drawing phase, the countdown
 /// and the race, and ends it once with a success or a failure.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IWheelsPart
 {
     public const string PlayerPath = "DemoGame/Player Area/Player";
     public const string EnemyPath = "DemoGame/Player Area/Enemy";
@@ -26,7 +26,14 @@ public sealed partial class GameManager : Component
     /// <summary>The manager of the level that stands, if any.</summary>
     public static GameManager? instance => SoleInstance<GameManager>.Current;
 
-    private GameContext? context;
+    private WheelsRace? race;
+
+    /// <summary>The race that the entry handed the level, for what is made in the level later.</summary>
+    public WheelsRace? HandedRace => race;
+
+    private GameContext? context => race?.Context;
+
+    private UIGame? Ui => race?.Ui;
 
     public Material? charactorMat;
     public Material? enemyMat;
@@ -87,10 +94,10 @@ public sealed partial class GameManager : Component
         set
         {
             if (value < _carCount)
-                AudioManager.instance?.PlayEffectAC("Drawing");
+                race?.Play("Drawing");
             _carCount = value;
-            UIGame.instance?.ShowInk((float)value / Math.Max(1, MaxCount));
-            UIGame.instance?.ShowInkLeft(value);
+            Ui?.ShowInk((float)value / Math.Max(1, MaxCount));
+            Ui?.ShowInkLeft(value);
         }
     }
 
@@ -100,10 +107,8 @@ public sealed partial class GameManager : Component
     /// <summary>The level's "FX Area", found on first use and kept.</summary>
     public Transform? FxArea => fxArea ??= Transform.Find("FX Area");
 
-    public static int Level => RadiVoduzEnter.Instance.levelNum;
-
-    /// <summary>Tests of what may be still to come in a level, which only the live manager answers.</summary>
-    public static bool IsDrawing => instance is { isDrawing: true };
+    /// <summary>The level's number, once the entry has handed the race.</summary>
+    public int Level => race?.Level ?? 0;
 
     protected override void OnCreate()
     {
@@ -119,6 +124,12 @@ public sealed partial class GameManager : Component
         isDrawing = true;
         foreach (var cart in Carts)
             cart.carMode = carMode;
+    }
+
+    /// <summary>Takes what the entry hands the race, where its verdict, restart, pause and close go, and the level's row.</summary>
+    public void Join(WheelsRace race)
+    {
+        this.race = race;
         if (RadiVoduzEnter.RowOf(Level) is { } row)
             ReadRow(row);
     }
@@ -150,7 +161,7 @@ public sealed partial class GameManager : Component
 
     private void WireButtons()
     {
-        if (UIGame.instance is not { } ui)
+        if (Ui is not { } ui)
             return;
         ui.btnHome?.Clicked.AddListener(Quit);
         foreach (var button in ui.btnsRestart)
@@ -171,23 +182,20 @@ public sealed partial class GameManager : Component
     public void GameStart()
     {
         enemy?.Owner.SetActive(false);
-        UIGame.instance?.runTimer?.Owner.SetActive(false);
+        Ui?.runTimer?.Owner.SetActive(false);
         isDrawing = true;
         if (Level is 1 or 2)
-            UIGame.instance?.Guide?.Step_1();
+            Ui?.Guide?.Step_1();
         isRunning = false;
-        AudioManager.instance?.PlayEffectAC("StartDraw");
+        race?.Play("StartDraw");
     }
-
-    /// <summary>Takes what the entry hands the race: where its verdict, restart, pause and close go.</summary>
-    public void Begin(GameContext context) => this.context = context;
 
     public void GameSucceed()
     {
         if (isVictory)
             return;
         isVictory = true;
-        UIGame.instance?.pageGame?.Out();
+        Ui?.pageGame?.Out();
         (vecorty, isRunning, gameOver, isVictory1) = (true, false, true, true);
         StartRoutine(Routine.After(CameraStopDelay, StopCamera));
         context?.Win();
@@ -200,7 +208,7 @@ public sealed partial class GameManager : Component
         isVictory = true;
         isRunning = false;
         RemovePhyics();
-        UIGame.instance?.pageGame?.Out();
+        Ui?.pageGame?.Out();
         (gameOver, vecorty) = (true, true);
         StartRoutine(Routine.After(CameraStopDelay, StopCamera));
         context?.Lose();
@@ -242,7 +250,7 @@ public sealed partial class GameManager : Component
         ranBeforePause = false;
     }
 
-    public void GameNext() => RadiVoduzEnter.Instance.NextLevel();
+    public void GameNext() => race?.Entry.NextLevel();
 
     public void Quit() => context?.Close();
 }

@@ -33,6 +33,11 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
 
     public int levelNum => LevelId;
 
+    /// <summary>The race of the level that stands, as its parts were handed it.</summary>
+    private WheelsRace? race;
+
+    private GameManager? Manager => race?.Manager is { IsAlive: true } manager ? manager : null;
+
     protected override EntryStyle Style => new() { Close = CloseReport.AfterTeardown };
 
     public static string LevelPath(int level) => $"{LevelPathPrefix}{level - 1}.prefab";
@@ -64,26 +69,27 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
     protected override void OnVerdict(bool won)
     {
         // The race's own end has decided already; what is left is the host's order to lose, with or without a level.
-        if (won || GameManager.instance is not { isVictory: false } manager)
+        if (won || Manager is not { isVictory: false } manager)
             return;
         manager.GameFailed();
         if (gameObj is { Transform.ChildCount: > 0 } root && root.Transform.GetChild(0) is { ChildCount: > 0 } first)
             first.GetChild(0).Owner.SetActive(false);
     }
 
-    protected override void OnResume() => GameManager.instance?.ContinueRace();
+    protected override void OnResume() => Manager?.ContinueRace();
 
     /// <summary>A race that was won stays as it is; any other level is opened again, and the old one reports nothing more.</summary>
     protected override void OnReset()
     {
-        if (GameManager.instance is { isVictory: true, isVictory1: true })
+        if (Manager is { isVictory: true, isVictory1: true })
             return;
-        GameManager.instance?.isVictory = true;
+        Manager?.isVictory = true;
         Reopen();
     }
 
     protected override void OnClose()
     {
+        race = null;
         foreach (var pair in layerCollisons)
             pair.Reset();
         layerCollisons.Clear();
@@ -127,8 +133,8 @@ public sealed class RadiVoduzEnter : MiniGameEntry<RadiVoduzEnter>
 
     private void LevelLoaded(Template level)
     {
-        SpawnRoot(level);
-        GameManager.instance?.Begin(Context);
+        race = WheelsRace.Of(SpawnRoot(level), this, Context);
+        race?.Join(gameObj!);
         BeginPlay();
     }
 }

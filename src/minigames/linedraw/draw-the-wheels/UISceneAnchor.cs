@@ -1,7 +1,7 @@
 namespace RadiVoduz;
 
 /// <summary>Keeps its interface element over a point of the scene, as the main camera sees it.</summary>
-public sealed class UISceneAnchor : Component
+public sealed class UISceneAnchor : Component, IWheelsPart
 {
     public Transform? target;
     public Vector3 sceneOffset;
@@ -12,6 +12,10 @@ public sealed class UISceneAnchor : Component
 
     private LayoutRect? rectTransform;
 
+    private UIGame? ui;
+
+    public void Join(WheelsRace race) => ui = race.Ui;
+
     protected override void OnFrame()
     {
         if (target is not null)
@@ -20,7 +24,7 @@ public sealed class UISceneAnchor : Component
 
     public void UpdatePos()
     {
-        if (target is null || UIGame.instance is not { } ui)
+        if (target is null || this.ui is not { } ui)
             return;
         uiPos = ui.WorldToCanvas(target.Position + sceneOffset) + uiOffset;
         rectTransform ??= Transform as LayoutRect;

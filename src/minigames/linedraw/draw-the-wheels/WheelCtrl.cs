@@ -29,7 +29,7 @@ public sealed class WheelMgr : Component
 /// Drives one axle forward once a drawn piece hangs on it: eases its speed up, lifts it over steps ahead, caps its
 /// speed, breaks off for good when it is torn too far from the seat, and brings the cart to a halt after the race.
 /// </summary>
-public sealed class WheelCtrl : Component
+public sealed class WheelCtrl : Component, IWheelsPart
 {
     private const float BreakMargin = 2;
     private const float StepRayDrop = 0.1f;
@@ -51,6 +51,10 @@ public sealed class WheelCtrl : Component
 
     public CarType carType;
     public Axis? axis;
+
+    private WheelsRace? race;
+
+    public void Join(WheelsRace race) => this.race = race;
 
     [NotSaved]
     public Transform? modelWheel;
@@ -128,7 +132,7 @@ public sealed class WheelCtrl : Component
 
     protected override void OnPhysicsStep()
     {
-        var manager = GameManager.instance;
+        var manager = race?.Manager;
         if (manager is { isRunning: true } && !broken)
         {
             if (carType == CarType.Player && !Input.PointerHeld)
@@ -145,7 +149,7 @@ public sealed class WheelCtrl : Component
         groundTimer += Time.Delta;
         if (!isGround && groundTimer > groundTime)
             canCrash = true;
-        if (GameManager.instance is { isRunning: false, gameOver: true })
+        if (race?.Manager is { isRunning: false, gameOver: true })
             SlowToHalt();
     }
 
@@ -155,7 +159,7 @@ public sealed class WheelCtrl : Component
         var touching = rig is not null && wheelMgr?.playerCtrl is { } cart && IsAnyGrounded(cart.Balls, rig.Position);
         if (touching && !isGround && canCrash && carType == CarType.Player)
         {
-            AudioManager.instance?.PlayEffectAC("CarCrash");
+            race?.Play("CarCrash");
             canCrash = false;
         }
         if (touching)

@@ -24,6 +24,7 @@ public sealed class CarModeTests : PlayTest
         StartRace();
         var (body, wheels, models) = Car("Car", new Vector3(Lane, Height, 0));
         var car = body.Owner.AddComponent(new CarCtrl { moveSpeed = 1.5f });
+        car.Join(GameManager.instance!.HandedRace!);
         (car.leftF, car.rightF, car.leftB, car.rightB) = (wheels[0], wheels[1], wheels[2], wheels[3]);
         (car.model_leftF, car.model_rightF, car.model_leftB, car.model_rightB) = (
             models[0],
@@ -71,6 +72,7 @@ public sealed class CarModeTests : PlayTest
             })
             .ToArray();
         var rival = body.Owner.AddComponent(new EnemyCtrl { carMode = true, moveSpeed = 1 });
+        rival.Join(GameManager.instance!.HandedRace!);
         Step(2);
         Assert.Equal(pairs, rival.wheelCols);
         Assert.False(drawn.IsActive);
