@@ -50,6 +50,21 @@ public sealed class SwordsBossTests : SwordsGameTest
         Assert.Equal(before, Time.Scale);
     }
 
+    [Fact]
+    public void A_chasing_boss_carries_its_health_bar_over_its_head()
+    {
+        var boss = ShownBoss();
+        var bar = BattleWindow.Instance!.HPRT!;
+        var start = bar.AnchoredPosition;
+        StepUntil(() => bar.AnchoredPosition != start, seconds: BossItemView.WAIT_TIME + 2);
+        // The boss walks on after the bar is placed in the frame: the bar is a step behind at most.
+        var head = LevelMgr.Instance.mainCamera!.WorldToScreenPoint(boss.HPRootTF!.Position).XY;
+        Assert.True(
+            Vector2.Distance(head, bar.AnchoredPosition) < 1,
+            $"the bar is at {bar.AnchoredPosition}, the head at {head}"
+        );
+    }
+
     /// <summary>Opens the boss level and brings the boss out, as the last part's clearing does.</summary>
     private BossItemView ShownBoss()
     {

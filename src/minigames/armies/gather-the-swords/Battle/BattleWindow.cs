@@ -66,7 +66,7 @@ public sealed class BattleWindow : BaseWindowWrapper<BattleWindow>
 
     private void OnBack() => Game.Entry.GiveUpByPlayer();
 
-    private void OnReplayClicked() => Game.Entry.Reset();
+    private void OnReplayClicked() => Game.Context.Reset();
 
     private void OnReplay(object[] objs) => HPRoot?.SetActive(false);
 

@@ -128,7 +128,7 @@ public sealed class BossItemView
         if (
             game.LevelMgr.mainCamera is not { } camera
             || HPRootTF is null
-            || BattleWindow.Instance?.HPRT is not { } bar
+            || game.WindowMgr.Window<BattleWindow>()?.HPRT is not { } bar
         )
             return;
         bar.AnchoredPosition = camera.WorldToScreenPoint(HPRootTF.Position).XY;

@@ -8,9 +8,9 @@ public sealed class StormGame
 {
     private readonly SoundMgr? sound;
 
-    public StormGame(WeaponStormEnter entry, GameContext context, SoundMgr? sound)
+    public StormGame(WeaponStormEnter entry, GameContext context, SoundMgr? sound, UIRootTwoD? uiRoot)
     {
-        (Entry, Context, this.sound) = (entry, context, sound);
+        (Entry, Context, this.sound, UiRoot) = (entry, context, sound, uiRoot);
         foreach (var manager in Managers)
             manager.Serve(this);
         sound?.Serve(this);
@@ -23,6 +23,9 @@ public sealed class StormGame
 
     /// <summary>The game's sound player, while it stands: a sound asked for once the game has gone finds none.</summary>
     public SoundMgr? SoundMgr => sound is { IsAlive: true } ? sound : null;
+
+    /// <summary>The interface root of the game's components, on whose canvases the windows go.</summary>
+    public UIRootTwoD? UiRoot { get; }
 
     public GameStateMgr GameStateMgr { get; } = GameStateMgr.Instance;
     public BattleMgr BattleMgr { get; } = BattleMgr.Instance;

@@ -87,7 +87,12 @@ public sealed class WeaponStormEnter : MiniGameEntry<WeaponStormEnter>, IFGame
     {
         var made = SpawnRoot(components);
         poolGO = made.Transform.Find(PoolName)?.Owner;
-        game = new StormGame(this, Context, made.GetComponent<SoundMgr>());
+        game = new StormGame(
+            this,
+            Context,
+            made.GetComponent<SoundMgr>(),
+            made.GetComponentInChildren<UIRootTwoD>(includeInactive: true)
+        );
         made.GetComponent<Launch>()?.Begin(game);
         BeginPlay();
     }

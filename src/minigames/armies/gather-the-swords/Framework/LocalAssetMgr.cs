@@ -39,7 +39,7 @@ public sealed class LocalAssetMgr : GameManager<LocalAssetMgr>
 
     /// <summary>Asks the host for the text of a reference table and hands it on; a table that is not there is not.</summary>
     public void Load_RefData(string name, Action<TextAsset> callback) =>
-        Game.Entry.TryLoad<TextAsset>(
+        Game.Context.TryLoad<TextAsset>(
             RefDataPath + name + ".txt",
             text =>
             {

@@ -56,8 +56,8 @@ public sealed class LevelMgr : GameManager<LevelMgr>
         var env = Game.ObjectPool.Get(EnvName);
         EnvTF = env.Transform;
         mainCamera = Util.GetChildControl<Camera>(env, CameraName);
-        Level = Game.Entry.levelID;
-        LogLevel = Game.Entry.levelID;
+        Level = Game.Context.Level;
+        LogLevel = Game.Context.Level;
         LoadLevel();
     }
 

@@ -31,6 +31,10 @@ public sealed class WindowMgr : GameManager<WindowMgr>
         window.DoOpen();
     }
 
+    /// <summary>The window of the class, made when missing.</summary>
+    public T? Window<T>()
+        where T : BaseWindow => GetWindow(typeof(T).Name) as T;
+
     public BaseWindow? GetWindow(string name)
     {
         if (allList.TryGetValue(name, out var known))
@@ -103,6 +107,6 @@ public sealed class WindowMgr : GameManager<WindowMgr>
     }
 
     /// <summary>Puts a window on the canvas of its kind.</summary>
-    private static void WinSetParent(Transform made, BaseWindow? window) =>
-        UIRootTwoD.Instance?.SortWindow(made, window?.Info.windowType ?? WindowType.Normal);
+    private void WinSetParent(Transform made, BaseWindow? window) =>
+        Game.UiRoot?.SortWindow(made, window?.Info.windowType ?? WindowType.Normal);
 }
