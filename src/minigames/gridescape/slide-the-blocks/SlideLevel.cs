@@ -15,16 +15,16 @@ public sealed class SlideLevel(GameContext context, string caption, SceneObject 
 {
     public GameContext Context { get; } = context;
 
-    public GameController? Game { get; } = Part<GameController>(root);
+    public GameController? Game { get; } = Found<GameController>(root);
 
     /// <summary>The board in play.</summary>
-    public PlayingController? Board { get; } = Part<PlayingController>(root);
+    public PlayingController? Board { get; } = Found<PlayingController>(root);
 
-    public BlockController? Blocks { get; } = Part<BlockController>(root);
-    public BoosterController? Boosters { get; } = Part<BoosterController>(root);
-    public SoundController? Sounds { get; } = Part<SoundController>(root);
-    public TutorialManager? Tutorial { get; } = Part<TutorialManager>(root);
-    public ComboTextEffect? Combo { get; } = Part<ComboTextEffect>(root);
+    public BlockController? Blocks { get; } = Found<BlockController>(root);
+    public BoosterController? Boosters { get; } = Found<BoosterController>(root);
+    public SoundController? Sounds { get; } = Found<SoundController>(root);
+    public TutorialManager? Tutorial { get; } = Found<TutorialManager>(root);
+    public ComboTextEffect? Combo { get; } = Found<ComboTextEffect>(root);
 
     /// <summary>The level's caption: the language's word for a level, then its number.</summary>
     public string Caption { get; } = caption;
@@ -44,6 +44,6 @@ public sealed class SlideLevel(GameContext context, string caption, SceneObject 
         return level;
     }
 
-    private static T? Part<T>(SceneObject root)
+    private static T? Found<T>(SceneObject root)
         where T : Component => root.GetComponentInChildren<T>(includeInactive: true);
 }

@@ -14,15 +14,15 @@ public sealed class DogLevel(GameContext context, SceneObject root)
 {
     public GameContext Context { get; } = context;
 
-    public TempGameProcessManager? Process { get; } = Part<TempGameProcessManager>(root);
+    public TempGameProcessManager? Process { get; } = Found<TempGameProcessManager>(root);
 
     /// <summary>The sounds of a correct and of a wrong tap.</summary>
-    public TempGameAudioManager? Audio { get; } = Part<TempGameAudioManager>(root);
+    public TempGameAudioManager? Audio { get; } = Found<TempGameAudioManager>(root);
 
-    public CamerasManager? Cameras { get; } = Part<CamerasManager>(root);
+    public CamerasManager? Cameras { get; } = Found<CamerasManager>(root);
 
     /// <summary>The dog catalogue.</summary>
-    public DogPrefabManager? Catalogue { get; } = Part<DogPrefabManager>(root);
+    public DogPrefabManager? Catalogue { get; } = Found<DogPrefabManager>(root);
 
     /// <summary>Hands the level to every part of an object made in it, or of the level object itself.</summary>
     public void Join(SceneObject made)
@@ -31,6 +31,6 @@ public sealed class DogLevel(GameContext context, SceneObject root)
             part.Join(this);
     }
 
-    private static T? Part<T>(SceneObject root)
+    private static T? Found<T>(SceneObject root)
         where T : Component => root.GetComponentInChildren<T>(includeInactive: true);
 }
