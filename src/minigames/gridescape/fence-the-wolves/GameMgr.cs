@@ -25,24 +25,25 @@ public sealed class GameMgr : Singleton<GameMgr>
 
     private static readonly Vector3 FarOffBoard = new(0, -2000, 0);
 
-    private static SceneObject? Level => ZuriredOdarirEnter.Instance.mLvGameObj;
-    private static NavGrid? Grid => Level?.GetComponentInChildren<NavGrid>();
+    private FenceLevel? current;
 
-    private GameContext? context;
+    private SceneObject? Level => current?.Board;
+    private NavGrid? Grid => Level?.GetComponentInChildren<NavGrid>();
+    private SoundMgr? Sound => current?.Sound;
 
-    public int FencesLeft => (LevelMgr.Instance.levelItem?.Obstacle ?? 0) - mObstacle;
+    public int FencesLeft => (current?.Levels.levelItem?.Obstacle ?? 0) - mObstacle;
 
-    /// <summary>Sets the level up; its verdict goes to the context.</summary>
-    public void Init(GameContext context)
+    /// <summary>Sets the level up; its verdict goes to the level's context.</summary>
+    public void Init(FenceLevel level)
     {
-        this.context = context;
+        current = level;
         CleanData();
-        mUIPanel = ZuriredOdarirEnter.Instance.mLvUIObj?.GetComponentInChildren<UIPanel>(includeInactive: true);
-        mUIPanel?.Begin(context);
+        mUIPanel = level.Panel?.GetComponentInChildren<UIPanel>(includeInactive: true);
         UpdateUI();
         mTmpToolObj = BundleLoader.LoadPrefab(Const.O_Wood, true);
         if (mTmpToolObj is null || Level is null)
             return;
+        level.Join(mTmpToolObj);
         mTmpToolObj.Transform.SetParent(Level.Transform);
         mTmpToolObj.Transform.Position = FarOffBoard;
     }
@@ -111,7 +112,7 @@ public sealed class GameMgr : Singleton<GameMgr>
         if (mResultNum != wolves.Count || mSuccessNum != 0 || isOver)
             return;
         UpdateUIResult(true);
-        SoundMgr.Instance?.PlayGameSuccessEvent(() => context?.Win());
+        Sound?.PlayGameSuccessEvent(() => current?.Context.Win());
         Log.Info("恭喜通关");
     }
 
@@ -122,7 +123,7 @@ public sealed class GameMgr : Singleton<GameMgr>
             return;
         UpdateUIResult(false);
         mSeekers?.ForEach(seeker => seeker.IsStopped = true);
-        SoundMgr.Instance?.PlayGameFailEvent(() => context?.Lose());
+        Sound?.PlayGameFailEvent(() => current?.Context.Lose());
     }
 
     public void CleanGameObj()
@@ -139,9 +140,10 @@ public sealed class GameMgr : Singleton<GameMgr>
         var fence = template.Instantiate(Level!.Transform);
         fence.Transform.Position = p;
         fence.Transform.Rotation = template.Transform.Rotation;
+        current?.Join(fence);
         mCurToolObj = fence;
         mObjDict[cell] = fence;
-        SoundMgr.Instance?.PlayWoodDown();
+        Sound?.PlayWoodDown();
     }
 
     private void TakeFence(SceneObject fence, int cell, NavGrid grid)
@@ -150,7 +152,7 @@ public sealed class GameMgr : Singleton<GameMgr>
         mCurToolObj = fence;
         fence.DestroyNow();
         grid.SetWalkable(cell, true);
-        SoundMgr.Instance?.PlayWoodUp();
+        Sound?.PlayWoodUp();
     }
 
     private void CleanData()

@@ -3,7 +3,7 @@ using Krin.Engine.Navigation;
 namespace ZuriredOdarir;
 
 /// <summary>A piece of the board: it snaps to the nearest free cell when it starts, and a wolf loses the level when it meets a sheep.</summary>
-public sealed class ObstacleInit : Component, ITriggerEnter2D
+public sealed class ObstacleInit : Component, ITriggerEnter2D, IFencePart
 {
     public ObstaclesType mObType;
 
@@ -19,6 +19,10 @@ public sealed class ObstacleInit : Component, ITriggerEnter2D
     [NotSaved]
     public ObstacleInit? colliderObj;
 
+    private GameMgr? rules;
+
+    public void Join(FenceLevel level) => rules = level.Rules;
+
     public void OnTriggerEnter(Collider2D other)
     {
         Log.Info("OnTriggerEnter2D :" + other.Owner.Name);
@@ -26,7 +30,7 @@ public sealed class ObstacleInit : Component, ITriggerEnter2D
             return;
         colliderObj = other.GetComponentInParent<ObstacleInit>();
         if (colliderObj is { mObType: ObstaclesType.Sheep })
-            GameMgr.Instance.GameOver();
+            rules?.GameOver();
     }
 
     protected override void OnFirstFrame() => Settle();
@@ -44,7 +48,7 @@ public sealed class ObstacleInit : Component, ITriggerEnter2D
         if (mObType is ObstaclesType.Wood or ObstaclesType.Stone)
             grid.SetWalkable(cell, false);
         else
-            GameMgr.Instance.mIndexList.AddRange([cell, cell + Const.RowGridNum]);
-        GameMgr.Instance.StartCheckGameResult();
+            rules?.mIndexList.AddRange([cell, cell + Const.RowGridNum]);
+        rules?.StartCheckGameResult();
     }
 }

@@ -3,14 +3,21 @@ using System.Collections;
 namespace ZuriredOdarir;
 
 /// <summary>The board's sounds, at the game's effect volume.</summary>
-public sealed class SoundMgr : Component
+public sealed class SoundMgr : Component, IFencePart
 {
     public SoundClip? gameSuccess;
     public SoundClip? gameFail;
     public SoundClip? woodDown;
     public SoundClip? woodUp;
 
+    /// <summary>A sound made outside a level plays at full volume.</summary>
+    private const float FullVolume = 1f;
+
+    private GameContext? context;
+
     public static SoundMgr? Instance => SoleInstance<SoundMgr>.Current;
+
+    public void Join(FenceLevel level) => context = level.Context;
 
     public void PlayWoodDown() => Play(woodDown);
 
@@ -24,7 +31,7 @@ public sealed class SoundMgr : Component
 
     protected override void OnDestroy() => SoleInstance<SoundMgr>.Release(this, SingletonOptions.First);
 
-    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), ZuriredOdarirEnter.effectVolume);
+    private OneShotPlayer Effects => new(GetComponent<SoundSource>(), context?.EffectVolume ?? FullVolume);
 
     private void Play(SoundClip? clip) => Effects.Play(clip);
 

@@ -1,7 +1,7 @@
 namespace ZuriredOdarir;
 
 /// <summary>The level's panel: its number, the fences left, the result pictures, and restart and leave.</summary>
-public sealed class UIPanel : Component
+public sealed class UIPanel : Component, IFencePart
 {
     public Button? mBtnRefresh;
     public Button? mBtnHome;
@@ -12,21 +12,34 @@ public sealed class UIPanel : Component
     public SceneObject? mImageSuccess;
     public SceneObject? mImageFail;
 
-    private GameContext? context;
+    private FenceLevel? level;
+    private bool started;
 
-    /// <summary>Takes what the entry hands the panel: the restart and the close that its buttons ask for.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>
+    /// Takes what the entry hands the panel: the level's number, and the restart and the close that its buttons ask
+    /// for. The panel is made a step before the board, so it may start before it is handed the level.
+    /// </summary>
+    public void Join(FenceLevel level)
+    {
+        this.level = level;
+        if (started)
+            ShowLevel(level);
+    }
 
     protected override void OnFirstFrame()
     {
-        mTxtLv?.Text = ZuriredOdarirEnter.LevelText + LevelMgr.Instance.levelId;
-        mBtnRefresh?.Clicked.AddListener(() => WhilePlaying(() => context?.Reset()));
-        mBtnHome?.Clicked.AddListener(() => WhilePlaying(() => context?.Close()));
+        started = true;
+        if (level is { } handed)
+            ShowLevel(handed);
+        mBtnRefresh?.Clicked.AddListener(() => WhilePlaying(context => context.Reset()));
+        mBtnHome?.Clicked.AddListener(() => WhilePlaying(context => context.Close()));
     }
 
-    private static void WhilePlaying(Action action)
+    private void ShowLevel(FenceLevel handed) => mTxtLv?.Text = FenceLevel.LabelPrefix + handed.Levels.levelId;
+
+    private void WhilePlaying(Action<GameContext> action)
     {
-        if (!GameMgr.Instance.isOver)
-            action();
+        if (level is { Rules.isOver: false } handed)
+            action(handed.Context);
     }
 }

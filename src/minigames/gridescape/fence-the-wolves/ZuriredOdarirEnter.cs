@@ -20,6 +20,10 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
     public SceneObject? mLvUIObj;
     public SceneObject? mLvGameObj;
 
+    // The rules and the level record live for the process; the entry hands them to each level it builds.
+    private readonly GameMgr rules = GameMgr.Instance;
+    private readonly LevelMgr levels = LevelMgr.Instance;
+
     /// <summary>The level being played, which the base keeps.</summary>
     public int mLevelId => LevelId;
 
@@ -73,13 +77,13 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
 
     private void InitDynamicResource()
     {
-        LevelMgr.Instance.Init(LevelId);
-        if (LevelMgr.Instance.levelItem is null)
+        levels.Init(LevelId);
+        if (levels.levelItem is null)
         {
             GiveUp($"the level table has no level {LevelId}");
             return;
         }
-        mLoadManifeset.Add(LevelMgr.Instance.GetLvPrefebPath());
+        mLoadManifeset.Add(levels.GetLvPrefebPath());
         LoadRest(EnterGame);
     }
 
@@ -88,14 +92,14 @@ public sealed class ZuriredOdarirEnter : MiniGameEntry<ZuriredOdarirEnter>, IFTi
         mLoadStep = LoadStep.Static;
         mLvGameObj = BundleLoader.LoadPrefab(mLoadManifeset[mLoadIndex - 1], false);
         mLvGameObj?.Transform.SetParent(mGameRootObj?.Transform);
-        GameMgr.Instance.Init(Context);
+        rules.Init(FenceLevel.Of(this, rules, levels));
         BeginPlay();
     }
 
     private void ExitGame()
     {
         BundleLoader.Clear();
-        GameMgr.Instance.CleanGameObj();
+        rules.CleanGameObj();
         foreach (var made in new[] { mLvUIObj, mLvGameObj, mGameRootObj })
             made?.DestroyNow();
         (mLvUIObj, mLvGameObj, mGameRootObj) = (null, null, null);

@@ -12,6 +12,9 @@ public sealed class FenceRulesTests : PlayTest
 {
     private const int ThreeFences = 4;
 
+    /// <summary>Frames enough for a part that was made to take its first step.</summary>
+    private const int PanelStartFrames = 3;
+
     private static GameMgr Board => GameMgr.Instance;
     private static NavGrid Grid => ZuriredOdarirEnter.Instance.mLvGameObj!.GetComponent<NavGrid>()!;
     private static Camera Camera => Scenes.Find<ClickScript>()!.mCamera!;
@@ -133,6 +136,35 @@ public sealed class FenceRulesTests : PlayTest
         Assert.Equal(4, BundleLoader.LoadedObject.Count);
         Assert.All(BundleLoader.LoadedObject, pair => Assert.Same(delivered[pair.Key], pair.Value));
         entry.Close();
+    }
+
+    [Fact]
+    public void APanelThatStartsBeforeItsBoardArrivesShowsTheLevelAndItsButtonsWork()
+    {
+        StartProgram();
+        var entry = ZuriredOdarirEnter.Instance;
+        Action? answerBoard = null;
+        HostLoader loader = (path, loaded) =>
+        {
+            if (answerBoard is null && path.Contains("levelcomponents", StringComparison.Ordinal))
+                answerBoard = () => GameSeat.Load(path, loaded);
+            else
+                GameSeat.Load(path, loaded);
+        };
+        var reports = new List<string>();
+
+        entry.Open(2, loader, (message, _) => reports.Add(message));
+        StepUntil(() => answerBoard is not null && Scenes.Find<UIPanel>() is not null);
+        Pointer.Wait(PanelStartFrames);
+        answerBoard!();
+        StepUntil(() => entry.HasStarted);
+        Pointer.Wait(PanelStartFrames);
+
+        Assert.Equal("2", Board.mUIPanel!.mTxtLv!.Text);
+        // The program's own screen stands over a game opened straight from its entry, so the button is pressed as a key would.
+        Board.mUIPanel.mBtnHome!.OnSubmit();
+        Assert.Contains("Close", reports);
+        Assert.False(entry.IsOpen);
     }
 
     private Board Open(int level)
