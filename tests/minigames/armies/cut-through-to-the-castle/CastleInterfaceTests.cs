@@ -36,8 +36,8 @@ public sealed class CastleInterfaceTests : CastleGame
         OpenRunning(1);
         Warrior.Death(PlayerMove.DeathKind.FailDown);
         StepUntil(() => Verdict is not null);
-        Assert.False(UIManager.Instance!.buttonClose!.IsActiveInTree);
-        Assert.False(UIManager.Instance.buttonReturn!.IsActiveInTree);
+        Assert.False(UIManager.instance!.buttonClose!.IsActiveInTree);
+        Assert.False(UIManager.instance.buttonReturn!.IsActiveInTree);
     }
 
     private static LayoutRect Element(string name) =>

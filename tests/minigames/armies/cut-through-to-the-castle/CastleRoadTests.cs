@@ -125,6 +125,24 @@ public sealed class CastleRoadTests : CastleGame
     }
 
     [Fact]
+    public void The_effects_play_at_the_volume_that_the_host_set()
+    {
+        float before = Entry.EffectVolume;
+        Entry.EffectVolume = 0.25f;
+        try
+        {
+            OpenRunning(1);
+            var audio = AudioManager.instance!;
+            audio.PlayHit();
+            Assert.Equal(0.25f, audio.hitNormal!.Volume);
+        }
+        finally
+        {
+            Entry.EffectVolume = before;
+        }
+    }
+
+    [Fact]
     public void The_road_is_coloured_for_the_scenery_that_the_level_drew()
     {
         OpenRunning(1);

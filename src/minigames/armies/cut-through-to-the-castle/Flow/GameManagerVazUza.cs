@@ -18,6 +18,7 @@ public sealed class GameManagerVazUza : Component
 
     private bool freezesAgain;
     private GameContext? context;
+    private UIManager? ui;
 
     /// <summary>The manager of the current level.</summary>
     public static GameManagerVazUza? instance => SoleInstance<GameManagerVazUza>.Current;
@@ -29,8 +30,11 @@ public sealed class GameManagerVazUza : Component
     public void SetMaxLevelEnemy(int maxEnenyLevel, int minEnenyLevel) =>
         (MaxLevelEnemy, MinLevelEnemy) = (maxEnenyLevel, minEnenyLevel);
 
-    /// <summary>Takes what the entry hands the level: where its verdict and its restart go.</summary>
-    public void Begin(GameContext context) => this.context = context;
+    /// <summary>The level's interface, as the entry handed it; nothing once it is gone.</summary>
+    public UIManager? Ui => ui != null ? ui : null;
+
+    /// <summary>Takes what the entry hands the level: where its verdict and its restart go, and its interface.</summary>
+    public void Begin(GameContext context, UIManager? ui) => (this.context, this.ui) = (context, ui);
 
     public void GameOverSuccess()
     {

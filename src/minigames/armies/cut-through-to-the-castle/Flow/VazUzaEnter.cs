@@ -26,6 +26,11 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
             AnswersFailAfterVerdict = false,
         };
 
+    /// <summary>The interface of the level that stands, as the entry found it on the level.</summary>
+    private UIManager? ui;
+
+    private UIManager? Ui => ui != null ? ui : null;
+
     private static List<CSVABData> Rows => CSVDataLoader<CSVABData>.Instance.CSVDataList;
 
     /// <summary>Puts every active object of the level, but the label canvases, on the level layer.</summary>
@@ -53,9 +58,9 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
     protected override void OnVerdict(bool won)
     {
         // The result panel comes next; the level's own buttons would show through it.
-        UIManager.Instance?.UiClose();
+        Ui?.UiClose();
         if (!won)
-            UIManager.Instance?.Game_Close();
+            Ui?.Game_Close();
         GameManagerVazUza.instance?.isGameOver = true;
     }
 
@@ -64,7 +69,7 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
 
     protected override void OnReset()
     {
-        UIManager.Instance?.ReLoadScene();
+        Ui?.ReLoadScene();
         Reopen();
     }
 
@@ -72,6 +77,7 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
     {
         Graphics.Lighting.AmbientMode = thisRenderSettings;
         Graphics.Lighting.AmbientColor = thisReflectionIntensity;
+        ui = null;
         // Each opening reads the table anew; the rows of the first reading answer, so none need outlive a close.
         Rows.Clear();
     }
@@ -83,8 +89,10 @@ public sealed class VazUzaEnter : MiniGameEntry<VazUzaEnter>
     {
         var root = SpawnRoot(level);
         SetLayer(root);
-        GameManagerVazUza.instance?.Begin(Context);
-        root.GetComponentInChildren<UIManager>(includeInactive: true)?.Begin(Context);
+        ui = root.GetComponentInChildren<UIManager>(includeInactive: true);
+        ui?.Begin(Context);
+        root.GetComponentInChildren<AudioManager>(includeInactive: true)?.Begin(Context);
+        GameManagerVazUza.instance?.Begin(Context, ui);
         Load<TextAsset>(GetABPath_CSV.GetCSVPath(), TableArrived);
     }
 

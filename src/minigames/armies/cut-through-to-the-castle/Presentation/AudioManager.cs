@@ -20,11 +20,16 @@ public sealed class AudioManager : Component
     [NotSaved]
     public float timer;
 
+    [NotSaved]
+    private GameContext? context;
+
     public static AudioManager? instance => SoleInstance<AudioManager>.Current;
 
+    /// <summary>Takes what the entry hands the sounds: the game's effect volume.</summary>
+    public void Begin(GameContext context) => this.context = context;
+
     /// <summary>Plays the source's clip from its start, at the game's effect volume.</summary>
-    public static void Start(SoundSource? source) =>
-        new OneChannelPlayer(source, VazUzaEnter.effectVolume, cutsAll: true).Play();
+    public void Start(SoundSource? source) => new OneChannelPlayer(source, context?.EffectVolume, cutsAll: true).Play();
 
     /// <summary>A common enemy's fall.</summary>
     public void PlayHit()

@@ -29,7 +29,8 @@ public sealed class UIManager : Component
     [NotSaved]
     public float startPosX;
 
-    public static UIManager? Instance => SoleInstance<UIManager>.Current;
+    /// <summary>The interface of the current level; the level's own parts are handed theirs.</summary>
+    public static UIManager? instance => SoleInstance<UIManager>.Current;
 
     public void UiClose()
     {

@@ -122,7 +122,7 @@ public sealed class Enemy : Component
         if (enemies == Enemies.enemyBoss)
         {
             if (!isDaJian)
-                AudioManager.Start(audio?.DeathNormal);
+                audio?.Start(audio.DeathNormal);
             return;
         }
         float side;
@@ -137,7 +137,7 @@ public sealed class Enemy : Component
         }
         else
         {
-            AudioManager.Start(audio?.hitBoss);
+            audio?.Start(audio.hitBoss);
             bool warriorRight = player is not null && player.Transform.Position.X > Transform.Position.X;
             side = warriorRight ? Random.Range(-5f, -2f) : Random.Range(2f, 5f);
         }

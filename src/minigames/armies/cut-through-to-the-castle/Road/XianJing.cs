@@ -31,8 +31,8 @@ public sealed class XianJing : Component, ITriggerEnter
         if (thisXianJing == XianJings.pengHuoQi && !isFireDoing)
             return;
         warrior.OnTriggerXianJing(thisXianJing, Transform);
-        if (thisXianJing == XianJings.jianCi)
-            AudioManager.Start(AudioManager.instance?.jianCiXianJing);
+        if (thisXianJing == XianJings.jianCi && AudioManager.instance is { } audio)
+            audio.Start(audio.jianCiXianJing);
     }
 
     protected override void OnFirstFrame()

@@ -51,15 +51,15 @@ public sealed class WarriorFights(PlayerMove warrior)
         switch (deathKind)
         {
             case PlayerMove.DeathKind.EndEnemyDeath:
-                AudioManager.Start(Audio?.DeathNormal);
+                Audio?.Start(Audio.DeathNormal);
                 break;
             case PlayerMove.DeathKind.FireDeath:
-                AudioManager.Start(Audio?.DeathNormal);
+                Audio?.Start(Audio.DeathNormal);
                 warrior.StartRoutine(DeathCinamation());
                 WarriorCameras.Show(warrior.cinemationDeath, true);
                 break;
             case PlayerMove.DeathKind.FailDown:
-                AudioManager.Start(Audio?.DeathFailDown);
+                Audio?.Start(Audio.DeathFailDown);
                 LeaveDeathCamera();
                 WarriorCameras.Show(warrior.cinemationDeath, true);
                 break;

@@ -31,7 +31,7 @@ public sealed class WarriorFinale(PlayerMove warrior)
         warrior.Transform.MoveLocalXTo(0, CentreSeconds).WithEase(Ease.Linear);
         WarriorCameras.Show(warrior.cinemationStart, false);
         WarriorCameras.Show(warrior.cinemationFinalAttackShow, true);
-        UIManager.Instance?.UiClose();
+        Manager?.Ui?.UiClose();
     }
 
     public void Widen() =>
@@ -45,7 +45,7 @@ public sealed class WarriorFinale(PlayerMove warrior)
         warrior.cinemationFinalAttackShow?.Transform.SetParent(Manager?.instanteParent);
         warrior.MoverSpeed = 0;
         warrior.ani?.SetTrigger("isSuccess");
-        AudioManager.Start(Audio?.sucess);
+        Audio?.Start(Audio.sucess);
         warrior.isOver = true;
         warrior.HideLabel();
         warrior.Blades.Success();
@@ -100,7 +100,7 @@ public sealed class WarriorFinale(PlayerMove warrior)
     private void WinAfterBossStrike()
     {
         warrior.ani?.Speed = warrior.ani.Speed * 2;
-        AudioManager.Start(Audio?.sucess);
+        Audio?.Start(Audio.sucess);
         warrior.OnSuccessStart();
     }
 

@@ -44,7 +44,7 @@ public sealed class WarriorRides(PlayerMove warrior)
         warrior.Grounded = false;
         warrior.ani?.SetBool("isPathJump", false);
         Manager?.ZhenDong();
-        AudioManager.Start(Audio?.jump);
+        Audio?.Start(Audio.jump);
         if (Time.Elapsed - lastJumpTime < JumpGuardSeconds)
         {
             Log.Info("执行跳过");
@@ -94,7 +94,7 @@ public sealed class WarriorRides(PlayerMove warrior)
     public void Launch(Vector3[] path, Vector3[] pathAngle)
     {
         Manager?.ZhenDong();
-        AudioManager.Start(Audio?.jump);
+        Audio?.Start(Audio.jump);
         warrior.MoverSpeed = RideSpeed;
         WarriorCameras.Show(warrior.cinemationStart, false);
         WarriorCameras.Show(warrior.cinemationPaoQiang, true);

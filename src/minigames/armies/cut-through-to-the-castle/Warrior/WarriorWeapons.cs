@@ -20,7 +20,7 @@ public sealed class WarriorWeapons(PlayerMove warrior)
     public void PickUp(Items item, Transform itemTra)
     {
         warrior.state = PlayerState.SpecialAttack;
-        AudioManager.Start(Audio?.skillStart);
+        Audio?.Start(Audio.skillStart);
         if (item == Items.daJian)
         {
             warrior.ani?.SetTrigger("DaJianTrigger");
