@@ -34,6 +34,9 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
         Finish();
     }
 
+    /// <summary>The world's win comes through the context, and is noted so that a reset cannot replay it.</summary>
+    protected override void DeclareWin() => Success();
+
     protected override void OnOpen()
     {
         (mIsSuccess, world) = (false, null);
@@ -67,6 +70,7 @@ public abstract class FlightEntry<TSelf> : MiniGameEntry<TSelf>
         templates[1].Instantiate(place);
         root.KeepAcrossScenes();
         world = root.GetComponentInChildren<FlightWorldManager>()!;
+        world.JoinGame(Context);
         world.InitBattle(LevelId);
         BeginPlay();
     }

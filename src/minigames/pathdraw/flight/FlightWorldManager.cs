@@ -16,6 +16,7 @@ public abstract class FlightWorldManager : Component
     public EGameState CurGameState;
 
     private int mLevelID;
+    private GameContext? game;
     private FlightDrawController? mDrawCtrl;
     private FlightPlayerController? mPlayerCtrl;
     private FlightLevelBehaviour? mLevelBehaviour;
@@ -31,6 +32,9 @@ public abstract class FlightWorldManager : Component
     public FlightSoundManager? Sounds { get; private set; }
 
     public FlightInGameUI? Ui { get; private set; }
+
+    /// <summary>The opening that this world plays for, which hears its verdicts.</summary>
+    public void JoinGame(GameContext context) => game = context;
 
     public void InitBattle(int levelID)
     {
@@ -92,8 +96,13 @@ public abstract class FlightWorldManager : Component
         StopAllRoutines();
     }
 
-    /// <summary>Tells the game's entry the attempt's verdict.</summary>
-    protected abstract void Report(bool won);
+    private void Report(bool won)
+    {
+        if (won)
+            game?.Win();
+        else
+            game?.Lose();
+    }
 
     protected override void OnCreate()
     {
@@ -127,7 +136,7 @@ public abstract class FlightWorldManager : Component
     }
 }
 
-/// <summary>The world manager of one flight game, which keeps the game's instance and reports to its entry.</summary>
+/// <summary>The world manager of one flight game, which keeps the game's instance.</summary>
 public abstract class FlightWorldManager<TSelf, TGame> : FlightWorldManager
     where TSelf : FlightWorldManager<TSelf, TGame>
     where TGame : FlightEntry<TGame>, IFlightGame, new()
@@ -135,14 +144,6 @@ public abstract class FlightWorldManager<TSelf, TGame> : FlightWorldManager
     public static TSelf? Instance => SoleInstance<TSelf>.Current;
 
     public override FlightGameOptions Options => TGame.Options;
-
-    protected override void Report(bool won)
-    {
-        if (won)
-            FlightEntry<TGame>.Instance.Success();
-        else
-            FlightEntry<TGame>.Instance.Lose();
-    }
 
     protected override void OnCreate()
     {

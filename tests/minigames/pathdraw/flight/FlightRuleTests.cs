@@ -4,8 +4,8 @@ using Krin.Testing.Games;
 namespace Krin.MiniGames.PathDraw.Tests.Flight;
 
 /// <summary>
-/// The rules that a play through does not show on its own, in both flight games: a path of one point, and a reset
-/// mid-flight.
+/// The rules that a play through does not show on its own, in both flight games: a path of one point, a reset
+/// mid-flight, and a reset after a win.
 /// </summary>
 public sealed class FlightRuleTests : PlayTest
 {
@@ -64,5 +64,19 @@ public sealed class FlightRuleTests : PlayTest
             $"The wall stands at {wall.Transform.Position}."
         );
         Assert.True(Scenes.Find<FlightDrawController>()!.IsEnabled);
+    }
+
+    [Theory]
+    [InlineData("draw-the-flight")]
+    [InlineData("fly-the-passenger")]
+    public void A_won_attempt_stays_won_when_the_host_resets(string game)
+    {
+        StartPlaying(game, 1);
+        new FlightPlayer(Pointer, () => IsDecided).Win();
+        Assert.True(AwaitVerdict(10).Won);
+
+        Seat.Game!.Reset();
+        Pointer.Wait(60);
+        Assert.Equal(FlightDefine.EGameState.Over, FlightPlayer.World.CurGameState);
     }
 }
