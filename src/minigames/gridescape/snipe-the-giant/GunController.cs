@@ -3,7 +3,7 @@ using System.Globalization;
 namespace KobJuJiJuRen;
 
 /// <summary>A weapon: it opens the scope, fires through the middle of the screen, recoils, reloads, and fires the kill shot.</summary>
-public sealed partial class GunController : Component
+public sealed partial class GunController : Component, ISnipePart
 {
     public const string Reload = "huandan";
     public const string Shot = "sheji";
@@ -64,16 +64,21 @@ public sealed partial class GunController : Component
 
     public bool IsReloading => clips?.IsPlayingClip(Reload) == true;
 
+    public void Join(LevelEnter level)
+    {
+        uiManage ??= level.UIManage;
+        lvManage ??= level;
+    }
+
     protected override void OnFirstFrame()
     {
-        uiManage ??= PlayingUIManage.Instance;
-        lvManage ??= LevelEnter.Instance;
         clips = Owner.GetComponent<ClipPlayer>();
         audio = Owner.GetComponent<SoundSource>();
         uiManage?.OnSelectAim(AimType);
         StartReload();
         harmLevel = lvManage?.LevelId ?? 1;
-        audio?.Volume = KobJuJiJuRenEnter.effectVolume;
+        if (lvManage?.Context is { } context)
+            audio?.Volume = context.EffectVolume;
         time = Time.Elapsed;
         ShowDamage();
         gameObjectRoot = lvManage?.ObjectRoot?.Transform;
@@ -90,7 +95,7 @@ public sealed partial class GunController : Component
 
     public void OnFire()
     {
-        if (Owner.IsActive && KobJuJiJuRenEnter.Instance.State() == GAME_STATE.PLAYING)
+        if (Owner.IsActive && lvManage is { IsPlaying: true })
         {
             if (Time.Elapsed - time > speed && danJia > 0 && !killAll)
                 Fire();

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace KobJuJiJuRen;
 
 /// <summary>A floating balloon: shot, it sets the damage factor of every later shot; left alone, it floats away.</summary>
-public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop
+public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop, ISnipePart
 {
     public const float BurstLife = 2;
     public const float FloatHeight = 100;
@@ -21,6 +21,10 @@ public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop
 
     [NotSaved]
     public Tween? w2;
+
+    private LevelEnter? level;
+
+    public void Join(LevelEnter level) => this.level = level;
 
     protected override void OnEnable()
     {
@@ -54,7 +58,7 @@ public sealed class HarmAddQiQiu : Component, IContactEnter, IBulletStop
 
     private void Pop()
     {
-        if (!Owner.IsActive || LevelEnter.Instance is not { } level)
+        if (!Owner.IsActive || this.level is not { } level)
             return;
         float factor = Luck.Range(1.1f, 3f);
         if (texiao?.Instantiate(level.ObjectRoot?.Transform) is { } burst)

@@ -27,7 +27,7 @@ public sealed class KobJuJiJuRenEnter : MiniGameEntry<KobJuJiJuRenEnter>, IFTiny
             GiveUp("the level template has no level root");
             return;
         }
-        level.Init(LevelId, map, Context);
+        level.Init(LevelId, map, this);
         btnLable = map;
         BeginPlay();
     }

@@ -71,12 +71,18 @@ public sealed partial class LevelEnter : Component
 
     [NotSaved]
     private bool isFogSaved;
-    private GameContext? context;
+    private KobJuJiJuRenEnter? entry;
 
     [NotSaved]
     public Dictionary<string, SceneObject> Posui = [];
 
     public static LevelEnter? Instance => SoleInstance<LevelEnter>.Current;
+
+    /// <summary>What the entry that set the level up hands its parts: the volumes and the verdict.</summary>
+    public GameContext? Context => entry?.Context;
+
+    /// <summary>Whether the host holds the level playing: neither loading, paused nor decided.</summary>
+    public bool IsPlaying => entry?.State() == GAME_STATE.PLAYING;
 
     /// <summary>The giants still standing.</summary>
     public Transform? Giants => gameLevel is { ChildCount: > 0 } level ? level.GetChild(0) : null;
@@ -89,7 +95,6 @@ public sealed partial class LevelEnter : Component
         SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
         MakeUiCamera();
         paoxiao = Owner.GetComponentInChildren<SoundSource>(includeInactive: true);
-        paoxiao?.Volume = KobJuJiJuRenEnter.effectVolume;
         if (Owner.GetComponentInChildren<Canvas>(includeInactive: true) is { } canvas)
             (canvas.Mode, canvas.WorldCamera, canvas.PlaneDistance) = (CanvasMode.Camera, UICamera, 1);
         Owner.GetComponentInChildren<CanvasScaler>(includeInactive: true)?.ReferenceResolution = new(1080, 1920);
@@ -98,11 +103,12 @@ public sealed partial class LevelEnter : Component
                 node.Owner.Layer = Layers.Number("L12");
     }
 
-    /// <summary>Sets the level up; its verdict goes to the context.</summary>
-    public void Init(int levelId, Dictionary<string, Action> map, GameContext context)
+    /// <summary>Sets the level up and hands it to its parts; its verdict goes to the entry's context.</summary>
+    public void Init(int levelId, Dictionary<string, Action> map, KobJuJiJuRenEnter entry)
     {
         SoleInstance<LevelEnter>.Claim(this, SingletonOptions.Latest);
-        (LevelId, this.context) = (levelId, context);
+        (LevelId, this.entry) = (levelId, entry);
+        paoxiao?.Volume = entry.Context.EffectVolume;
         if (gameCamera is not null)
             (gameCamera.FieldOfView, gameCamera.FarClip) = (ViewAngle, FarClip);
         UIManage = Transform.Find("MyCanvas")?.Owner.GetComponent<PlayingUIManage>();
@@ -110,7 +116,9 @@ public sealed partial class LevelEnter : Component
         UIManage?.ReStartBtn?.Clicked.AddListener(() => map.GetValueOrDefault("Open")?.Invoke());
         gameLevel = Transform.Find("GameObjectRoot/Level");
         if (gameLevel?.Owner.GetComponent<SoundSource>() is { } ambient)
-            new OneChannelPlayer(ambient, KobJuJiJuRenEnter.effectVolume).Play();
+            new OneChannelPlayer(ambient, entry.Context.EffectVolume).Play();
+        foreach (var part in Owner.GetComponentsInChildren<ISnipePart>(includeInactive: true))
+            part.Join(this);
     }
 
     protected override void OnFirstFrame()
@@ -233,8 +241,8 @@ public sealed partial class LevelEnter : Component
     {
         yield return Wait.Seconds(ResultDelay);
         if (won)
-            context?.Win();
+            Context?.Win();
         else
-            context?.Lose();
+            Context?.Lose();
     }
 }

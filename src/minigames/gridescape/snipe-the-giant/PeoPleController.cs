@@ -1,7 +1,7 @@
 namespace KobJuJiJuRen;
 
 /// <summary>A civilian: he wanders, runs or cowers, and dies when a giant reaches him or something hits him.</summary>
-public sealed class PeoPleController : Component, IContactEnter, IBulletStop
+public sealed class PeoPleController : Component, IContactEnter, IBulletStop, ISnipePart
 {
     public const string WalkClip = "People_Walk";
     public const string RunClip = "People_Run";
@@ -36,6 +36,10 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
 
     private RandomStream Luck => dice ??= Dice.Own();
 
+    private LevelEnter? level;
+
+    public void Join(LevelEnter level) => this.level = level;
+
     protected override void OnFirstFrame()
     {
         pos = Transform.Position;
@@ -65,7 +69,7 @@ public sealed class PeoPleController : Component, IContactEnter, IBulletStop
     {
         if (isDie)
             return;
-        LevelEnter.Instance?.lastDeathWasShot = shot;
+        level?.lastDeathWasShot = shot;
         StopWandering();
         animation?.Play(DieClip);
         help?.Owner.SetActive(false);

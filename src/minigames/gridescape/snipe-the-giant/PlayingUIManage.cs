@@ -1,7 +1,7 @@
 namespace KobJuJiJuRen;
 
 /// <summary>The head-up display: the reticle and scope, the hit marker, the damage and its bonus, replay and leave.</summary>
-public sealed class PlayingUIManage : Component
+public sealed class PlayingUIManage : Component, ISnipePart
 {
     public const float ZoomSeconds = 0.3f;
 
@@ -23,10 +23,11 @@ public sealed class PlayingUIManage : Component
 
     public static PlayingUIManage? Instance => SoleInstance<PlayingUIManage>.Current;
 
+    public void Join(LevelEnter level) => LevelManage ??= level;
+
     protected override void OnFirstFrame()
     {
         SoleInstance<PlayingUIManage>.Claim(this, SingletonOptions.Latest);
-        LevelManage ??= LevelEnter.Instance;
         foreach (var node in Owner.GetComponentsInChildren<Transform>(includeInactive: true))
             node.Owner.Layer = Layers.UI;
     }

@@ -15,13 +15,17 @@ public sealed class TaiTanCollider : Component, IContactEnter
 }
 
 /// <summary>A giant's health board, turned to face the camera and, if asked, grown with distance so that it stays legible.</summary>
-public sealed class TaiTanXueTiao : Component
+public sealed class TaiTanXueTiao : Component, ISnipePart
 {
     public Transform? Player;
     public bool ChangeScale;
     public float ScaleRatio = 1;
 
-    protected override void OnFirstFrame() => Player ??= LevelEnter.Instance?.gameCamera?.Transform;
+    private LevelEnter? level;
+
+    public void Join(LevelEnter level) => this.level = level;
+
+    protected override void OnFirstFrame() => Player ??= level?.gameCamera?.Transform;
 
     protected override void OnFrame()
     {

@@ -4,7 +4,7 @@ namespace KobJuJiJuRen;
 /// A giant: it grows from nothing, chases a civilian and kills him within reach, loses armour and then health to
 /// shots, and falls once its health is gone.
 /// </summary>
-public sealed partial class TaiTanController : Component
+public sealed partial class TaiTanController : Component, ISnipePart
 {
     public const float Reach = 5;
     public const float GrowSeconds = 5;
@@ -69,10 +69,14 @@ public sealed partial class TaiTanController : Component
     /// <summary>Whether its health is gone; a fallen giant is out of the fight.</summary>
     public bool HasFallen => bloodVolume < 0 && defultBV > 0;
 
+    public void Join(LevelEnter level)
+    {
+        uiManage ??= level.UIManage;
+        lvManage ??= level;
+    }
+
     protected override void OnFirstFrame()
     {
-        uiManage ??= PlayingUIManage.Instance;
-        lvManage ??= LevelEnter.Instance;
         userLevel = lvManage?.LevelId ?? 1;
         Transform.LocalScale = Vector3.Zero;
         float r = Luck.Range(1f, 1.2f);

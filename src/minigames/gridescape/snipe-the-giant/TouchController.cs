@@ -1,7 +1,7 @@
 namespace KobJuJiJuRen;
 
 /// <summary>The touch area over the screen: dragging turns the view, pressing aims, holding fires, letting go stops.</summary>
-public sealed class TouchController : Component, IPointerDown, IDrag, IPointerUp, IDragPrepare
+public sealed class TouchController : Component, IPointerDown, IDrag, IPointerUp, IDragPrepare, ISnipePart
 {
     public const float Sensitivity = 0.05f;
 
@@ -21,13 +21,11 @@ public sealed class TouchController : Component, IPointerDown, IDrag, IPointerUp
     [NotSaved]
     public float fireTime;
 
-    private static bool IsPlaying => KobJuJiJuRenEnter.Instance.State() == GAME_STATE.PLAYING;
+    private bool IsPlaying => gCtrl is { IsPlaying: true };
 
-    protected override void OnFirstFrame()
-    {
-        gCtrl = LevelEnter.Instance;
-        camera = gCtrl?.gameCamera;
-    }
+    public void Join(LevelEnter level) => gCtrl = level;
+
+    protected override void OnFirstFrame() => camera = gCtrl?.gameCamera;
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -52,7 +50,7 @@ public sealed class TouchController : Component, IPointerDown, IDrag, IPointerUp
     {
         onFire = false;
         JJFire.Invoke();
-        PlayingUIManage.Instance?.OnCloseAim();
+        gCtrl?.UIManage?.OnCloseAim();
     }
 
     protected override void OnFrame()

@@ -54,6 +54,9 @@ public sealed class IxShadowTrickEnter : MiniGameEntry<IxShadowTrickEnter>, IFTi
 
     public void Success() => Finish();
 
+    // The level's win, reported through the context, is the game's own call of Success.
+    protected override void DeclareWin() => Success();
+
     /// <summary>Binds the shared texts and parses the game's language table into them.</summary>
     public void InitLevel(string table)
     {

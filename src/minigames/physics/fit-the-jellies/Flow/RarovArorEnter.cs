@@ -66,6 +66,9 @@ public sealed class RarovArorEnter : MiniGameEntry<RarovArorEnter>, IFTinyNet
 
     public void Success() => Finish();
 
+    // The level's win, reported through the context, is the game's own call of Success.
+    protected override void DeclareWin() => Success();
+
     protected override void OnOpen()
     {
         if (!IsLevel(LevelId))
