@@ -1,11 +1,14 @@
 namespace DaruRarEreva;
 
 /// <summary>Gives a pooled effect back to the pool a while after each time it is handed out.</summary>
-public sealed class AutoReleaseCtrl : Component
+public sealed class AutoReleaseCtrl : Component, IBallGamePart
 {
     public float delayReleaseTime = 1;
 
     private Tween? release;
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
 
     protected override void OnFirstFrame() => Schedule();
 
@@ -17,6 +20,6 @@ public sealed class AutoReleaseCtrl : Component
     private void Schedule()
     {
         release?.Kill();
-        release = Tweens.After(delayReleaseTime, () => PoolManager.Instance.ReleaseObject(Owner), unscaled: false);
+        release = Tweens.After(delayReleaseTime, () => game?.Pools.ReleaseObject(Owner), unscaled: false);
     }
 }

@@ -1,7 +1,7 @@
 namespace DaruRarEreva;
 
 /// <summary>A burnt ball's crumbling: a quick swell, then shrinking away, and back to the pool.</summary>
-public sealed class AshCtrl : Component
+public sealed class AshCtrl : Component, IBallGamePart
 {
     public float initScale = 0.5f;
     public float scaleTime = 0.1f;
@@ -14,6 +14,10 @@ public sealed class AshCtrl : Component
 
     [NotSaved]
     public List<Tween> m_tweenList = [];
+
+    private BallGame? game;
+
+    public void Join(BallGame game) => this.game = game;
 
     protected override void OnEnable()
     {
@@ -38,6 +42,6 @@ public sealed class AshCtrl : Component
     private void Done()
     {
         Enabled = false;
-        PoolManager.Instance.ReleaseObject(Owner);
+        game?.Pools.ReleaseObject(Owner);
     }
 }

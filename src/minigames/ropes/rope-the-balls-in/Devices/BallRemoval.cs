@@ -11,7 +11,8 @@ internal static class BallRemoval
     {
         if (effect is null || game?.Manager is not { } manager)
             return;
-        var made = PoolManager.Instance.SpawnObject(effect, at, Quaternion.Identity);
+        var made = game.Pools.SpawnObject(effect, at, Quaternion.Identity);
+        game.Join(made);
         made.Transform.SetParent(parent);
         var colours = manager.punctureColorList;
         var pair = ball.selfColorIndex < colours.Count ? colours[ball.selfColorIndex] : new PunctureColor();

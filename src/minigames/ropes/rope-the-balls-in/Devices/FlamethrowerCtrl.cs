@@ -37,7 +37,7 @@ public sealed class FlamethrowerCtrl : Component, ITriggerEnter2D, ITriggerExit2
     {
         if (game?.Balls is not { ballPrefab: { } prototype } factory || ball == null)
             return;
-        var ash = PoolManager.Instance.SpawnObject(prototype, ball.Transform.Position, ball.Transform.Rotation);
+        var ash = game.Pools.SpawnObject(prototype, ball.Transform.Position, ball.Transform.Rotation);
         ash.Name = "Ash";
         game?.Join(ash);
         ash.Transform.SetParent(factory.Transform);

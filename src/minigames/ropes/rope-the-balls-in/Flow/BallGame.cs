@@ -30,6 +30,12 @@ public sealed class BallGame
     public SoundMgr? Sounds { get; }
     public CamAdjust? View { get; }
 
+    /// <summary>
+    /// The kit's pools, from which the effects and the burnt balls come and to which they go back; made on first use,
+    /// so that a level that pools nothing leaves no pools behind.
+    /// </summary>
+    public PoolManager Pools => PoolManager.Instance;
+
     /// <summary>The stage controller of the level that stands, while it does.</summary>
     public LevelCtrl? Level =>
         level != null ? level : level = root.GetComponentInChildren<LevelCtrl>(includeInactive: true);
