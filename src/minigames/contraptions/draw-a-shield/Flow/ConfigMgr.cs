@@ -19,7 +19,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     public TextAsset? levelCfgText;
 
     /// <summary>The preference key of the player's record.</summary>
-    public string PlayerDataKey => $"{gameVersion}:{RuvGamePath.Instance?.savePath}:playerData";
+    public string PlayerDataKey => $"{gameVersion}:{Game?.RuvGamePath?.savePath}:playerData";
 
     public void InitConfig() { }
 

@@ -44,13 +44,13 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     public void NWin()
     {
         Log.Info("win");
-        RuvGame.Instance?.onWin?.Invoke();
+        Game?.onWin?.Invoke();
     }
 
     public void NFail()
     {
         Log.Info("fail");
-        RuvGame.Instance?.onFail?.Invoke();
+        Game?.onFail?.Invoke();
     }
 
     public void ResetLua()
@@ -91,7 +91,7 @@ public sealed partial class ProgressMgr : RuvTestedProgressMgr<ProgressMgr>, IRu
     protected override IEnumerator PrepareLevel()
     {
         yield return null;
-        if (RuvGame.GetMgr<SaveAllMgr>() is { } level && RuvGame.Instance is { } game)
+        if (RuvGame.GetMgr<SaveAllMgr>() is { } level && Game is { } game)
             level.StartGame(game.levelIndex);
     }
 

@@ -62,7 +62,7 @@ public sealed class SaveAllMgr : RuvMonoSingleton<SaveAllMgr>
         TopUI?.UpdateHelpState(true);
         if (level == 1)
             curLevel?.StartGuide();
-        RuvGame.Instance?.onLuaStatePlaying?.Invoke();
+        Game?.onLuaStatePlaying?.Invoke();
     }
 
     /// <summary>Releases every piece of the level in this frame and starts the survive check.</summary>

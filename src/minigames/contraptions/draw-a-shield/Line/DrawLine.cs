@@ -85,7 +85,7 @@ public sealed class DrawLine : RuvMono, IContactEnter2D, IContactExit2D
 
     private Vector3 PointerWorldPoint()
     {
-        if (RuvGame.Instance?.mainCam is not { } camera)
+        if (Game?.mainCam is not { } camera)
             return Transform.Position;
         float depth = camera.WorldToScreenPoint(Transform.Position).Z;
         return camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, depth));

@@ -205,7 +205,7 @@ public sealed class LineMgr : RuvMonoSingleton<LineMgr>
     /// <summary>The pointer's screen point, taken to the depth at which the camera sees this object.</summary>
     private Vector3 InputToWorldPos()
     {
-        var camera = RuvGame.Instance?.mainCam;
+        var camera = Game?.mainCam;
         var input = RuvGame.GetMgr<ShieldDrawInputMgr>();
         if (camera is null || input?.ped is not { } pointer)
             return Transform.Position;

@@ -17,6 +17,9 @@ public sealed class AudioMgr : RuvMonoSingleton<AudioMgr>
     public SoundClip? pound;
     public SoundClip? win;
 
+    /// <summary>The effect volume that the entry's context gives; full for a game made without an entry.</summary>
+    private float Volume => Game?.Context?.EffectVolume ?? 1f;
+
     public void PlaySound(AudioType type)
     {
         var clip = type switch
@@ -28,6 +31,6 @@ public sealed class AudioMgr : RuvMonoSingleton<AudioMgr>
         };
         if (clip is null || Owner.GetComponent<SoundSource>() is not { } source)
             return;
-        new OneChannelPlayer(source, ZoduZiDezEREnter.Instance.EffectVolume, cutsAll: true).Play(clip);
+        new OneChannelPlayer(source, Volume, cutsAll: true).Play(clip);
     }
 }

@@ -74,7 +74,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
 
     protected override void OnCreate()
     {
-        if (RuvGame.Instance is { } game)
+        if (Game is { } game)
         {
             game._mainCam = mainCam;
             game.uiCam = uiCam;

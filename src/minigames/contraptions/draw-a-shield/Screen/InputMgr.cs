@@ -18,11 +18,11 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void OnBgPointerClick(PointerEvent pointer) { }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = RuvGame.Instance?.mainCam);
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = Game?.mainCam);
 
     protected override void OnFrame()
     {
-        cam ??= RuvGame.Instance?.mainCam;
+        cam ??= Game?.mainCam;
         if (Input.PointerPressed)
             ClickScreen(Input.MousePosition.X, Input.MousePosition.Y);
         else if (!Input.PointerHeld && Input.TouchCount > 0 && Input.GetTouch(0) is { Phase: TouchPhase.Began } touch)

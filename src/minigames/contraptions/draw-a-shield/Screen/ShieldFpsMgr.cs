@@ -11,6 +11,6 @@ public sealed class ShieldFpsMgr : FpsMgr
     {
         int recent = lastFps(RecentSamples, -1);
         if (recent > 0 && RuvGame.GetMgr<DelegateMgr>() is { } bus)
-            bus.Fire(recent, target: RuvGame.Instance);
+            bus.Fire(recent, target: Game);
     }
 }

@@ -39,7 +39,7 @@ public sealed class TopUI : RuvMono
     {
         if (help == null || RuvGame.GetMgr<SaveAllMgr>()?.Player is not { } player)
             return;
-        if (RuvGame.Instance is not { mainCam: { } cam } game || help.Transform.Parent is not LayoutRect parent)
+        if (Game is not { mainCam: { } cam } game || help.Transform.Parent is not LayoutRect parent)
             return;
         var onScreen = cam.WorldToScreenPoint(player.Transform.Position).AsVector2();
         if (parent.TryScreenToLocal(onScreen, game.uiCam, out var local))

@@ -43,7 +43,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 
     private void GiveCameras()
     {
-        var game = RuvGame.Instance;
+        var game = Game;
         foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, overlayCanvas })
             if (canvas != null)
                 canvas.WorldCamera = game?.mainCam;

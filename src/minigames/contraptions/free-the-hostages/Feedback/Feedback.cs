@@ -12,6 +12,9 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
     [NotSaved]
     public float lastTimer;
 
+    /// <summary>The effect volume that the entry's context gives; full for a game made without an entry.</summary>
+    private float Volume => Game?.Context?.EffectVolume ?? 1f;
+
     public SoundSource? PlaySfxForAWhile(string soundName, float duration, bool force, float pitch)
     {
         if (!force && Time.Elapsed - lastTimer < Gap)
@@ -19,11 +22,11 @@ public sealed class RuvSfxMgr() : PooledSfxMgr<RuvSfxMgr>(PoolName)
         if (string.IsNullOrEmpty(soundName) || !isInited)
             return null;
         lastTimer = Time.Elapsed;
-        return PlayForAWhile(soundName, duration, pitch, DuZuziraDovevizEnter.Instance.EffectVolume);
+        return PlayForAWhile(soundName, duration, pitch, Volume);
     }
 
     /// <summary>Loops until the caller gives the source back.</summary>
-    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName, DuZuziraDovevizEnter.Instance.EffectVolume);
+    public SoundSource? PlaySfx(string soundName) => PlayLooping(soundName, Volume);
 }
 
 /// <summary>Plays named effects from the game's pools, each for a while before it goes back, still active, to its pool.</summary>

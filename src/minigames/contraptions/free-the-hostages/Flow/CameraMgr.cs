@@ -34,7 +34,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
 
     protected override void OnCreate()
     {
-        if (RuvGame.Instance is { } game)
+        if (Game is { } game)
             (game._mainCam, game._uiCam) = (mainCam, uiCam);
         if (mainCam != null)
             initPos = targetPos = mainCam.Transform.Position;

@@ -88,7 +88,7 @@ public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, SampleRuvLevel>
             yield break;
         }
         bool testing = RuvGame.GetMgr<ProgressMgr>() is { isTesting: true };
-        var made = curLevelPrefab.Owner.Instantiate(testing ? null : RuvGame.Instance?.Transform);
+        var made = curLevelPrefab.Owner.Instantiate(testing ? null : Game?.Transform);
         curLevel = made.GetComponent<SampleRuvLevel>()!;
         curLevel.autoDisable = false;
         made.SetActive(true);

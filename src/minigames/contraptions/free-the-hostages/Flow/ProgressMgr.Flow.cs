@@ -20,7 +20,7 @@ public sealed partial class ProgressMgr
 
     protected override IEnumerator PrepareLevel()
     {
-        var game = RuvGame.Instance!;
+        var game = Game!;
         var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
         if (!levels.LoadLevel(game.levelIndex))
         {

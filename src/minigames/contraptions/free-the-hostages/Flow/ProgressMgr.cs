@@ -124,7 +124,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (!Report())
             return;
         Log.Info("win");
-        RuvGame.Instance?.onWin?.Invoke();
+        Game?.onWin?.Invoke();
         RuvGame.FireAction("NWin", this);
     }
 
@@ -133,7 +133,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
         if (!Report())
             return;
         Log.Info("fail");
-        RuvGame.Instance?.onFail?.Invoke();
+        Game?.onFail?.Invoke();
         RuvGame.FireAction("NFail", this);
     }
 

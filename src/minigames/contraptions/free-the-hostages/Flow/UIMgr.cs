@@ -13,7 +13,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 
     public IEnumerator OnGameLoaded()
     {
-        levelLabel?.Text = string.Format("Level {0}", RuvGame.Instance?.levelIndex ?? 0);
+        levelLabel?.Text = string.Format("Level {0}", Game?.levelIndex ?? 0);
         yield return null;
     }
 
@@ -28,7 +28,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
         RuvGame.RegisterOnAsyncInited(() =>
         {
             foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
-                canvas?.WorldCamera = RuvGame.Instance?.uiCam;
+                canvas?.WorldCamera = Game?.uiCam;
         });
 }
 
@@ -69,7 +69,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     public string gameVersion = "";
 
     /// <summary>The preference slot that the record is written to.</summary>
-    public string SlotKey => $"{gameVersion}:{RuvGamePath.Instance?.savePath}:playerData";
+    public string SlotKey => $"{gameVersion}:{Game?.RuvGamePath?.savePath}:playerData";
 
     public void SavePlayerConfig()
     {

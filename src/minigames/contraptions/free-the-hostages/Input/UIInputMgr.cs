@@ -152,9 +152,9 @@ public sealed class UIInputMgr : RuvMonoSingleton<UIInputMgr>, IPointerDown, IBe
 
     private bool InGrace(float seconds) => Time.Elapsed - beginTime < seconds;
 
-    private static RayHit? Cast(Vector2 position, int layers)
+    private RayHit? Cast(Vector2 position, int layers)
     {
-        var camera = RuvGame.GetMgr<CameraMgr>()?.uiCam ?? RuvGame.Instance?.uiCam;
+        var camera = RuvGame.GetMgr<CameraMgr>()?.uiCam ?? Game?.uiCam;
         if (camera == null)
             return null;
         return World3D.Raycast(camera.ScreenPointToRay(position), out var hit, RayLength, layers) ? hit : null;
@@ -184,12 +184,12 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void OnBgPointerClick() { }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = RuvGame.Instance?.mainCam);
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = Game?.mainCam);
 
     protected override void OnFrame()
     {
         if (cam == null)
-            cam = RuvGame.Instance?.mainCam;
+            cam = Game?.mainCam;
         if (Input.PointerPressed)
             ClickScreen(Input.MousePosition);
         else if (!Input.PointerHeld && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)

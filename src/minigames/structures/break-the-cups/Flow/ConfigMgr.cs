@@ -19,7 +19,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
     public TextAsset? levelCfgText;
 
     /// <summary>The preference key of the player's record.</summary>
-    public string SaveKey => $"{gameVersion}:{RuvGamePath.Instance?.savePath}:playerData";
+    public string SaveKey => $"{gameVersion}:{Game?.RuvGamePath?.savePath}:playerData";
 
     public void SavePlayerConfig()
     {

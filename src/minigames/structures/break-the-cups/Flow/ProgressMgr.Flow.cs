@@ -25,7 +25,7 @@ public sealed partial class ProgressMgr
 
     protected override IEnumerator PrepareLevel()
     {
-        var game = RuvGame.Instance!;
+        var game = Game!;
         RuvGame.GetMgr<CameraMgr>()?.FieldOfViewAnim(0.5f);
         var levels = RuvGame.GetMgr<RuvLevelMgr>()!;
         if (!levels.LoadLevel(game.levelIndex) && levels.curLevelPrefab == null)

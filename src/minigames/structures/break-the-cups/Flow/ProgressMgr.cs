@@ -60,14 +60,14 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     public void NWin()
     {
         Log.Info("win");
-        RuvGame.Instance?.onWin?.Invoke();
+        Game?.onWin?.Invoke();
         RuvGame.FireAction("NWin", this);
     }
 
     public void NFail()
     {
         Log.Info("fail");
-        RuvGame.Instance?.onFail?.Invoke();
+        Game?.onFail?.Invoke();
         RuvGame.FireAction("NFail", this);
     }
 

@@ -11,7 +11,7 @@ public sealed class RuvLevelMgr : LevelTemplates<RuvLevelMgr, VididOvRuvLevel>
         curLevel = null;
         if (curLevelPrefab == null)
             yield break;
-        curLevel = curLevelPrefab.Instantiate(RuvGame.Instance?.Transform);
+        curLevel = curLevelPrefab.Instantiate(Game?.Transform);
         curLevel.Owner.SetActive(true);
         yield return null;
     }

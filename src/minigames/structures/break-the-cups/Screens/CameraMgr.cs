@@ -27,7 +27,7 @@ public sealed class CameraMgr : RuvMonoSingleton<CameraMgr>
 
     protected override void OnCreate()
     {
-        if (RuvGame.Instance is { } game)
+        if (Game is { } game)
             (game._mainCam, game.uiCam) = (mainCam, uiCam);
         initOrthographicSize = mainCam != null ? mainCam.OrthographicSize : 0;
     }

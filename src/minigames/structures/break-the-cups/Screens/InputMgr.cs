@@ -19,12 +19,12 @@ public sealed class InputMgr : RuvMonoSingleton<InputMgr>
 
     public void OnBgPointerClick(PointerEvent e) { }
 
-    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = RuvGame.Instance?.mainCam);
+    protected override void OnFirstFrame() => RuvGame.RegisterOnAsyncInited(() => cam = Game?.mainCam);
 
     protected override void OnFrame()
     {
         if (cam == null)
-            cam = RuvGame.Instance?.mainCam;
+            cam = Game?.mainCam;
         if (TapPosition() is { } position)
             ClickScreen(position);
     }

@@ -31,7 +31,7 @@ public sealed class UIMgr : RuvMonoSingleton<UIMgr>
 
     private void GiveCanvasesTheCamera()
     {
-        var camera = RuvGame.Instance?.uiCam;
+        var camera = Game?.uiCam;
         foreach (var canvas in new[] { worldCanvas, worldCanvasOverlay, screenCanvas, overlayCanvas })
             canvas?.WorldCamera = camera;
     }

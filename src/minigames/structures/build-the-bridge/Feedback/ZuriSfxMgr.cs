@@ -5,6 +5,9 @@ public sealed class ZuriSfxMgr() : PooledSfxMgr<ZuriSfxMgr>(PoolName)
 {
     public const string PoolName = "ZuriSfx";
 
+    /// <summary>The effect volume that the entry's context gives; full for a game made without an entry.</summary>
+    private float Volume => Game?.Context?.EffectVolume ?? 1f;
+
     /// <summary>Plays a sound once, if the game and the sound are there.</summary>
     public static void Play(string? name, float seconds)
     {
@@ -13,9 +16,8 @@ public sealed class ZuriSfxMgr() : PooledSfxMgr<ZuriSfxMgr>(PoolName)
     }
 
     /// <summary>Plays the sound once and takes its source back after so many seconds.</summary>
-    public SoundSource? PlaySfxForAWhile(string name, float duration) =>
-        PlayForAWhile(name, duration, volume: ZuriGameEntry.Instance.EffectVolume);
+    public SoundSource? PlaySfxForAWhile(string name, float duration) => PlayForAWhile(name, duration, volume: Volume);
 
     /// <summary>Plays the sound on a loop until <see cref="PooledSfxMgr{T}.BackSfx"/>.</summary>
-    public SoundSource? PlaySfx(string name) => PlayLooping(name, ZuriGameEntry.Instance.EffectVolume);
+    public SoundSource? PlaySfx(string name) => PlayLooping(name, Volume);
 }

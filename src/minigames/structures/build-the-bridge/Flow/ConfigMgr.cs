@@ -18,7 +18,7 @@ public sealed class ConfigMgr : RuvMonoSingleton<ConfigMgr>
 
     public string gameVersion => gameConfig.gameVersion;
 
-    public static int curLevelIndex => RuvGame.Instance?.levelIndex ?? 0;
+    public int curLevelIndex => Game?.levelIndex ?? 0;
 
     public static string SnapshotKey(string gameVersion, int level) => $"{gameVersion}:{level}:zuri_snapshot_map";
 

@@ -7,11 +7,14 @@ public sealed partial class ProgressMgr
     private const float ShortestResetRun = 0.25f;
     private const float ShortestRun = 0.5f;
 
+    /// <summary>The number of the level that the entry opened.</summary>
+    private int LevelNumber => Game?.levelIndex ?? 0;
+
     private IEnumerator LoadingStep()
     {
         yield return null;
         var levels = RuvGame.GetMgr<ZuriLevelMgr>();
-        int number = RuvGame.Instance?.levelIndex ?? 0;
+        int number = LevelNumber;
         levels?.LoadLevel(number);
         RuvGame.GetMgr<ZuriUIMgr>()?.levelText?.Text = $"Level {number}";
         while (levels?.curLevelPrefab == null)
@@ -26,13 +29,13 @@ public sealed partial class ProgressMgr
     }
 
     /// <summary>The level's built-in layout, or its bare anchors.</summary>
-    private static void LoadLevelMap()
+    private void LoadLevelMap()
     {
         var snapshots = RuvGame.GetMgr<SnapshotMgr>();
         var template = RuvGame.GetMgr<ZuriLevelMgr>()?.curLevelPrefab?.GetComponent<ZuriLevel>();
         var config = RuvGame.GetMgr<ConfigMgr>();
         if (string.IsNullOrEmpty(template?.mapJson))
-            snapshots?.LoadMapFromDisk(ConfigMgr.curLevelIndex, config?.gameVersion ?? "");
+            snapshots?.LoadMapFromDisk(LevelNumber, config?.gameVersion ?? "");
         else
             snapshots?.LoadMapFroLevelMap(template.mapJson);
     }
@@ -40,7 +43,7 @@ public sealed partial class ProgressMgr
     private void EnterDrawing(bool first)
     {
         var levels = RuvGame.GetMgr<ZuriLevelMgr>();
-        levels?.GenLevel(RuvGame.Instance?.levelIndex ?? 0);
+        levels?.GenLevel(LevelNumber);
         var screen = RuvGame.GetMgr<ZuriUIMgr>();
         screen?.InitFsm();
         levels?.curBg?.GetComponent<ZuriLevel_ThemeBg>()?.SetBg();
@@ -82,7 +85,7 @@ public sealed partial class ProgressMgr
         }
         RuvGame.GetMgr<ZuriUIMgr>()?.Init();
         StepByHand();
-        if (first && RuvGame.Instance is { } game)
+        if (first && Game is { } game)
         {
             game.running = true;
             game.onLuaStatePlaying?.Invoke();
@@ -160,10 +163,10 @@ public sealed partial class ProgressMgr
     }
 
     /// <summary>Forgets the stored layout and the undo steps, and lays the level's own layout again.</summary>
-    private static void RestoreLevelMap()
+    private void RestoreLevelMap()
     {
         var config = RuvGame.GetMgr<ConfigMgr>();
-        Preferences.DeleteKey(ConfigMgr.SnapshotKey(config?.gameVersion ?? "", ConfigMgr.curLevelIndex));
+        Preferences.DeleteKey(ConfigMgr.SnapshotKey(config?.gameVersion ?? "", LevelNumber));
         LoadLevelMap();
         var snapshots = RuvGame.GetMgr<SnapshotMgr>();
         snapshots?.saveMapStack?.Clear();

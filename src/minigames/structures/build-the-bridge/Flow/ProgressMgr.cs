@@ -59,7 +59,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     /// <summary>The host has decided the level is lost: the game stops where it is.</summary>
     public void FireForceFailRun()
     {
-        if (RuvGame.Instance is { } game)
+        if (Game is { } game)
             game.running = false;
     }
 
@@ -120,7 +120,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
     private void NWin()
     {
         Log.Info("win");
-        if (RuvGame.Instance is { } game)
+        if (Game is { } game)
         {
             game.running = false;
             game.onWin?.Invoke();
@@ -129,7 +129,7 @@ public sealed partial class ProgressMgr : RuvProgressMgr<ProgressMgr>, IRuvProgr
 
     private void NFail()
     {
-        if (RuvGame.Instance is { } game)
+        if (Game is { } game)
         {
             game.running = false;
             game.onFail?.Invoke();

@@ -27,7 +27,7 @@ public sealed class ZuriLevelMgr : RuvMonoSingleton<ZuriLevelMgr>
         if (curLevel != null)
             curLevel.Owner.DestroyNow();
         curLevel = null;
-        if (curBg == null && curBgPrefab != null && RuvGame.Instance is { } game)
+        if (curBg == null && curBgPrefab != null && Game is { } game)
         {
             curBg = curBgPrefab.Instantiate(game.Transform);
             curBg.SetActive(true);
@@ -37,7 +37,7 @@ public sealed class ZuriLevelMgr : RuvMonoSingleton<ZuriLevelMgr>
             Log.Error($"not such level : {index}");
             return;
         }
-        var parent = Scenes.Find("SceneRoot/Scene")?.Transform ?? RuvGame.Instance?.Transform;
+        var parent = Scenes.Find("SceneRoot/Scene")?.Transform ?? Game?.Transform;
         var made = curLevelPrefab.Instantiate(parent);
         var level = made.GetComponent<ZuriLevel>()!;
         level.Init();

@@ -12,8 +12,7 @@ public sealed class GridMgr : RuvMonoSingleton<GridMgr>
     public Dictionary<Vector2, GridPoint> allPoints = [];
 
     /// <summary>The spacing of the live game's grid; 1 outside play.</summary>
-    public static float GridWdth =>
-        RuvGame.Instance != null && RuvGame.GetMgr<GridMgr>() is { } grid ? grid.gridWidth : 1;
+    public static float GridWdth => RuvGame.GetMgr<GridMgr>() is { } grid ? grid.gridWidth : 1;
 
     /// <summary>The grid holds the level's anchors and nothing else.</summary>
     public bool isDefault

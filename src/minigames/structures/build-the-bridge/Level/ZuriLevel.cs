@@ -106,7 +106,7 @@ public sealed class ZuriLevel : RuvMono
             RuvGame.GetMgr<ProgressMgr>()?.FailRun();
             yield break;
         }
-        if (!cars.All(car => car.isLevelCompleted) || RuvGame.Instance == null || win)
+        if (!cars.All(car => car.isLevelCompleted) || Game == null || win)
             yield break;
         if (RuvGame.GetMgr<ProgressMgr>() is not { } progress)
             yield break;

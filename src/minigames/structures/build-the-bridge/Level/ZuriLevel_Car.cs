@@ -152,7 +152,7 @@ public sealed class ZuriLevel_Car : RuvMono
 
     protected override void OnDisable()
     {
-        if (doingSfxSource != null && RuvGame.Instance != null)
+        if (doingSfxSource != null && Game != null)
             StopEngine(endSfx);
     }
 
