@@ -85,6 +85,10 @@ public class WallDrawing<TGame> : Component
     [NotSaved]
     public HostLoader? Loader;
 
+    /// <summary>The level being drawn on, which the level root hands over.</summary>
+    [NotSaved]
+    public int Level;
+
     /// <summary>How far, in pixels on each screen axis, the pointer may be from where the stroke was held up to resume it.</summary>
     [NotSaved]
     public float unlockDrawOffsetX;
@@ -122,7 +126,7 @@ public class WallDrawing<TGame> : Component
         Othermask = 1 << Layers.Number(RestLayer);
         monsterParent = Transform.Find("Monster");
         transcross = Transform.Find(CrossName);
-        is_hix = Options.SweptLevels.Contains(WallState<TGame>.levelId);
+        is_hix = Options.SweptLevels.Contains(Level);
         (unlockDrawOffsetX, unlockDrawOffsetY) = (Options.ResumeWindow, Options.ResumeWindow);
         if (Options.StopLineAsset is { } path)
             Loader?.Invoke(path, asset => PlaceStopLine(asset as Template));

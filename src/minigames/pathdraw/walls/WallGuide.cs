@@ -15,10 +15,14 @@ public class WallGuideHand<TGame> : Component
     [NotSaved]
     public bool bguide;
 
+    /// <summary>The level being played, which the level root hands over.</summary>
+    [NotSaved]
+    public int Level;
+
     protected override void OnFirstFrame()
     {
-        bguide = WallState<TGame>.levelId <= GuidedLevels;
-        ftemp = WallState<TGame>.levelId;
+        bguide = Level <= GuidedLevels;
+        ftemp = Level;
         StartRoutine(Routine.After(ShowDelay, DelaySet));
     }
 
@@ -30,7 +34,7 @@ public class WallGuideHand<TGame> : Component
 
     protected override void OnFrame()
     {
-        if (WallState<TGame>.levelId > GuidedLevels || WallState<TGame>.canMove)
+        if (Level > GuidedLevels || WallState<TGame>.canMove)
             Transform.LocalScale = Vector3.Zero;
     }
 }

@@ -66,7 +66,9 @@ public class WallLevelRoot<TGame> : Component
         var drawing = copy.GetComponentInChildren<WallDrawing<TGame>>();
         PlacePlayer(player.Instantiate(), drawing?.Transform);
         if (drawing is not null)
-            (drawing.DrawSound, drawing.Loader) = (PlayDrawSound, loader);
+            (drawing.DrawSound, drawing.Loader, drawing.Level) = (PlayDrawSound, loader, Level);
+        foreach (var hand in copy.GetComponentsInChildren<WallGuideHand<TGame>>(includeInactive: true))
+            hand.Level = Level;
         foreach (var countdown in Owner.GetComponentsInChildren<WallCountdown<TGame>>())
             countdown.countTime = row.countTime;
         foreach (var verdict in copy.GetComponentsInChildren<WallVerdict<TGame>>())
