@@ -30,6 +30,17 @@ public sealed class UnitMgr : RuvMonoSingleton<UnitMgr>
         return currentBlockType != RoadBlockType.None && energy.CheckEnergyEnough(currentBlockType);
     }
 
+    /// <summary>Whether the picked kind can be paid; unlike <see cref="CheckEnergy"/> it does not flash the bar.</summary>
+    public bool CanPayCurrent()
+    {
+        var config = RuvGame.GetMgr<ConfigMgr>()!;
+        int? price =
+            currentUnitType != UnitSkillType.None ? config.GetUnitTypePrice(currentUnitType)
+            : currentBlockType != RoadBlockType.None ? config.GetBlockTypePrice(currentBlockType)
+            : null;
+        return price is { } cost && RuvGame.GetMgr<DataMgr>()!.CompareCanBuy(cost);
+    }
+
     /// <summary>A new unit of the kind, not yet set up, or none when the kind has no template.</summary>
     public SceneObject? CloneUnit(UnitSkillType type) =>
         templates.TryGetValue(type.ToString(), out var template) ? template.Instantiate() : null;

@@ -43,7 +43,8 @@ public sealed class LanesPlayer(Pointer pointer, Func<bool> decided) : IGamePlay
             pointer.Wait(30);
     }
 
-    private void TakeTutorialStep()
+    /// <summary>Takes the step that the tutorial shows, as the guide asks for it.</summary>
+    public void TakeTutorialStep()
     {
         var expected =
             Tutorial.CheckTutType(TutType.ClickRefresh) ? TutType.ClickRefresh

@@ -22,6 +22,10 @@ public sealed class SimpleTut : Component
         LevelIndex,
         currentEndStepIndex;
 
+    /// <summary>The card that the finger points at, counted from 1.</summary>
+    [NotSaved]
+    public int pointedCard;
+
     private static readonly TutType?[][] Expected =
     [
         [TutType.ClickCard, TutType.DropUnit],
@@ -65,6 +69,36 @@ public sealed class SimpleTut : Component
             StepNext();
             return;
         }
+        EndTut();
+    }
+
+    /// <summary>
+    /// Energy comes back only from defeated enemies, and they wait for the tutorial: when the energy left cannot pay
+    /// for what the step waits for (it went on more drops or refreshes than the steps asked), the tutorial ends as after
+    /// its last step and hands the board back, so that the waves come and the level goes on to its result.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (LevelIndex >= 1 && !CanTakeStep())
+        {
+            Log.Info("tutorial step cannot be paid; the board is the player's");
+            EndTut();
+        }
+    }
+
+    /// <summary>Whether the energy left pays for the action that the current step waits for.</summary>
+    public bool CanTakeStep()
+    {
+        var energy = RuvGame.GetMgr<DataMgr>()!;
+        if (CheckTutType(TutType.ClickCard))
+            return energy.CompareCanBuy(Ui.GetCard(pointedCard).Price);
+        if (CheckTutType(TutType.ClickRefresh))
+            return RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.GetCardRefreshEnergy() < energy.Energy;
+        return !CheckTutType(TutType.DropUnit) || RuvGame.GetMgr<UnitMgr>()!.CanPayCurrent();
+    }
+
+    private void EndTut()
+    {
         if (LevelIndex == 1)
             Ui.LimitCard(2);
         else if (LevelIndex == 2)
@@ -133,6 +167,7 @@ public sealed class SimpleTut : Component
 
     public void PointToCard(int card, bool toRefresh)
     {
+        pointedCard = card;
         var chosen = Ui.GetCard(card);
         var target = toRefresh ? chosen.refreshBtn?.Transform : chosen.Transform;
         Ui.ShowUIs();
