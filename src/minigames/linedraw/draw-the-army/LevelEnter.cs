@@ -39,10 +39,11 @@ public sealed class LevelEnter : Component, IArmyPart
     public void Init(int levelId, MapController mapController, Transform drawArea)
     {
         this.levelId = levelId;
+        float musicVolume = Army.Entry.MusicVolume;
         if (GetComponent<SoundSource>() is { } music)
-            music.Volume = RuzoZoDuzaEnter.bgmVolume;
+            music.Volume = musicVolume;
         var manager = Army.Manager;
-        manager.music?.BGM_AS.Volume = RuzoZoDuzaEnter.bgmVolume;
+        manager.music?.BGM_AS.Volume = musicVolume;
         Ui.ShowRestart(false);
         PrepareHint();
         manager.generateDrawBoxManager = drawArea.Owner.GetComponentInChildren<GenerateDrawBoxManager>();

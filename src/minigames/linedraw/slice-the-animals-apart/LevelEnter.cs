@@ -37,6 +37,7 @@ public sealed class LevelEnter : Component
     {
         (mGameState, curLv, this.context) = (GameState.Loading, levelId, context);
         battleView?.Begin(context);
+        mSoundManager?.Begin(context);
         Loader?.StartLoad(levelId, context);
     }
 

@@ -76,7 +76,7 @@ public sealed class SliceController : Component
             Replace(pieces[split.Piece], split);
         foreach (var (animal, shift) in cut.Moves)
             mAnimals[animal].Transform.Position += new Vector3(shift, 0);
-        SoundManager.Instance?.PlaySlicer();
+        level?.mSoundManager?.PlaySlicer();
         level?.AddDrawCount();
         return true;
     }
@@ -92,7 +92,7 @@ public sealed class SliceController : Component
         if (Input.PointerPressed)
         {
             pressedAt = pointer;
-            SoundManager.Instance?.PlayClick();
+            level?.mSoundManager?.PlayClick();
         }
         if (pressedAt is not { } start)
             return;

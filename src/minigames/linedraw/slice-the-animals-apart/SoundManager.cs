@@ -21,11 +21,10 @@ public sealed class SoundManager : Component
 
     public void PlaySlicer() => Play(mSlicer);
 
-    protected override void OnCreate()
-    {
-        SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
-        mOneShotSource?.Volume = ZudavevozeEnter.effectVolume;
-    }
+    /// <summary>Takes the opening's context, whose effect volume the sounds play at.</summary>
+    public void Begin(GameContext context) => mOneShotSource?.Volume = context.EffectVolume;
+
+    protected override void OnCreate() => SoleInstance<SoundManager>.Claim(this, SingletonOptions.Latest);
 
     protected override void OnDestroy() => SoleInstance<SoundManager>.Release(this, SingletonOptions.Latest);
 

@@ -9,7 +9,10 @@ public sealed class VodiveVirovaDollEnter : UntangleEntry<VodiveVirovaDollEnter>
 }
 
 /// <summary>Opens a chosen doll level for editing without the host.</summary>
-public sealed class VodiveVirovaEditorController : UntangleEditorController<VodiveVirovaDollEnter>;
+public sealed class VodiveVirovaEditorController : UntangleEditorController
+{
+    protected override UntangleVariant Variant => GameConfig.Variant;
+}
 
 /// <summary>How the doll game differs from the plain one.</summary>
 public static class GameConfig

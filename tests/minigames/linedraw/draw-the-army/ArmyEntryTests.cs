@@ -65,6 +65,22 @@ public sealed class ArmyEntryTests : HostedGameTest<RuzoZoDuzaEnter>
     }
 
     [Fact]
+    public void The_level_s_music_plays_at_the_volume_that_the_host_set()
+    {
+        float before = Entry.MusicVolume;
+        Entry.MusicVolume = 0.4f;
+        try
+        {
+            Open(1);
+            Assert.Equal(0.4f, GameManager.Instance!.music!.BGM_AS.Volume);
+        }
+        finally
+        {
+            Entry.MusicVolume = before;
+        }
+    }
+
+    [Fact]
     public void A_level_past_the_last_is_lost_at_once()
     {
         Begin(49);

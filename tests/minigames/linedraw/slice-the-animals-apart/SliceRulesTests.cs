@@ -61,6 +61,22 @@ public sealed class SliceRulesTests : HostedGameTest<ZudavevozeEnter>
     }
 
     [Fact]
+    public void The_sounds_play_at_the_effect_volume_that_the_host_set()
+    {
+        float before = Entry.EffectVolume;
+        Entry.EffectVolume = 0.5f;
+        try
+        {
+            Open(1);
+            Assert.Equal(0.5f, LevelOf.mSoundManager!.mOneShotSource!.Volume);
+        }
+        finally
+        {
+            Entry.EffectVolume = before;
+        }
+    }
+
+    [Fact]
     public void A_stroke_that_splits_nothing_or_is_too_short_does_not_count()
     {
         Open(1);

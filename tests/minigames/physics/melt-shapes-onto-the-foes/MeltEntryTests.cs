@@ -1,3 +1,4 @@
+using System.Globalization;
 using RaruzIvad3I;
 
 namespace Krin.MiniGames.Physics.Tests.MeltShapesOntoTheFoes;
@@ -43,6 +44,15 @@ public sealed class MeltEntryTests : MeltGameTest
         );
         Assert.Equal(0, Entry.ABCount);
         Assert.True(Manager.LevelManager!.Transform.GetChild(level - 1).Owner.IsActive);
+        var characters = Root!
+            .GetComponentsInChildren<RaruzIvad3ILevelManager>()
+            .Single(set => !set.isMelt64 && !set.isDaoju);
+        Assert.True(characters.Transform.GetChild(level - 1).Owner.IsActive);
+        var player = Root.GetComponentInChildren<RaruzIvad3IPlayer>()!;
+        Assert.Same(
+            player.m_Materials[int.Parse(area, CultureInfo.InvariantCulture) - 1],
+            player.m_Hand01!.SharedMaterial
+        );
         Assert.Equal($"Level {level}", Manager.LevelNumUI!.Text);
     }
 

@@ -120,10 +120,18 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
         var root = SpawnRoot(template);
         root.KeepAcrossScenes();
         DestructibleShape2D.Prepare();
+        HandDown(root);
         Log.Info("关卡" + LevelId.ToString(CultureInfo.InvariantCulture));
         foreach (string path in EnvironmentPaths(LevelId))
             LoadUnderRoot(path, _ => SceneryArrived());
+    }
+
+    /// <summary>Hands the root's rules, sounds and player what they would otherwise ask the entry for.</summary>
+    private void HandDown(SceneObject root)
+    {
         root.GetComponentInChildren<RaruzIvad3IGameManager>()?.Begin(Context);
+        root.GetComponentInChildren<RaruzIvad3IAudioManager>(includeInactive: true)?.Begin(Context);
+        root.GetComponentInChildren<RaruzIvad3IPlayer>(includeInactive: true)?.Begin(LevelId);
     }
 
     private void SceneryArrived()
@@ -185,7 +193,9 @@ public sealed class RaruzIvad3IEnter : MiniGameEntry<RaruzIvad3IEnter>, IFTinyNe
             {
                 if (gameObj is not { IsAlive: true } root)
                     return;
-                then(template.Instantiate(root.Transform, keepWorldPose: true));
+                var made = template.Instantiate(root.Transform, keepWorldPose: true);
+                made.GetComponent<RaruzIvad3ILevelManager>()?.Begin(LevelId);
+                then(made);
             }
         );
     }

@@ -9,6 +9,12 @@ public sealed class RaruzIvad3ILevelManager : Component
     public bool isMelt64;
     public bool isDaoju;
 
+    [NotSaved]
+    private int levelId;
+
+    /// <summary>Takes the level whose layout the set shows, as the entry hands it when the set is made.</summary>
+    public void Begin(int level) => levelId = level;
+
     protected override void OnCreate()
     {
         if (RaruzIvad3IGameManager.Ins is not { } manager)
@@ -28,7 +34,7 @@ public sealed class RaruzIvad3ILevelManager : Component
     /// <summary>Shows the layout of the level being played.</summary>
     public void JiHuo()
     {
-        int index = RaruzIvad3IEnter.Instance.currentLevelId - 1;
+        int index = levelId - 1;
         if (index >= 0 && index < Transform.ChildCount)
             Transform.GetChild(index).Owner.SetActive(true);
     }

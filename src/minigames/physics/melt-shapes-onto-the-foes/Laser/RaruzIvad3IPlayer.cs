@@ -38,13 +38,19 @@ public sealed class RaruzIvad3IPlayer : Component
     [NotSaved]
     private int pressFrame = -1;
 
+    [NotSaved]
+    private int levelId;
+
     public bool HasStart { get; private set; }
+
+    /// <summary>Takes the level, whose area gives the hands their look, as the entry hands it.</summary>
+    public void Begin(int level) => levelId = level;
 
     protected override void OnFirstFrame()
     {
         m_TheTrs = Transform;
         m_FireParticle?.SetActive(false);
-        int area = RaruzIvad3IEnter.AreaOf(RaruzIvad3IEnter.Instance.currentLevelId) - 1;
+        int area = RaruzIvad3IEnter.AreaOf(levelId) - 1;
         if (area >= 0 && area < m_Materials.Length)
             foreach (var hand in (Renderer?[])[m_Hand01, m_Hand02])
                 hand?.Material = m_Materials[area];

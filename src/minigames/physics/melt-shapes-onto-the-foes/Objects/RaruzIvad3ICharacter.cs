@@ -41,7 +41,7 @@ public abstract class RaruzIvad3ICharacter : Component, IContactEnter2D, ITrigge
         body = GetComponent<Body2D>();
         animator = GetComponentInChildren<Animator>();
         source = GetComponent<SoundSource>();
-        source?.Volume = RaruzIvad3IEnter.SEVolume;
+        source?.Volume = Manager?.EffectVolume ?? 1;
         box?.Enabled = false;
     }
 

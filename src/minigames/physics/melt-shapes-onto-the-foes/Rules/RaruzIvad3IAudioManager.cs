@@ -14,7 +14,10 @@ public sealed class RaruzIvad3IAudioManager : RaruzIvad3IMonoSingleton<RaruzIvad
     public SoundClip? FailSE;
     public SoundSource? bgmSC;
 
-    private static float Volume => RaruzIvad3IEnter.SEVolume;
+    [NotSaved]
+    private GameContext? context;
+
+    private float Volume => context?.EffectVolume ?? 1;
 
     private static bool IsEnded => RaruzIvad3IGameManager.Ins?.IsGameEnd ?? false;
 
@@ -53,9 +56,10 @@ public sealed class RaruzIvad3IAudioManager : RaruzIvad3IMonoSingleton<RaruzIvad
             new OneShotPlayer(source, Volume).Play(clip);
     }
 
-    protected override void OnCreate()
+    /// <summary>Takes the opening's context, whose volumes the music and the effects play at.</summary>
+    public void Begin(GameContext opening)
     {
-        base.OnCreate();
-        bgmSC?.Volume = RaruzIvad3IEnter.bgmVolume;
+        context = opening;
+        bgmSC?.Volume = opening.MusicVolume;
     }
 }

@@ -52,6 +52,9 @@ public sealed class RaruzIvad3IGameManager : RaruzIvad3IMonoSingleton<RaruzIvad3
     private GameContext? context;
 
     public int m_LevelNum => Level;
+
+    /// <summary>The effect volume of the opening, as its context gives it.</summary>
+    public float EffectVolume => context?.EffectVolume ?? 1;
     public bool m_IsGameEnd => IsGameEnd;
 
     /// <summary>Takes the opening's level and its context, to which the result goes.</summary>
@@ -126,7 +129,7 @@ public sealed class RaruzIvad3IGameManager : RaruzIvad3IMonoSingleton<RaruzIvad3
     protected override void OnFirstFrame()
     {
         Input.MultiTouch = false;
-        m_SESource?.Volume = RaruzIvad3IEnter.SEVolume;
+        m_SESource?.Volume = EffectVolume;
         LevelNumUI?.Text = "Level " + Level.ToString(CultureInfo.InvariantCulture);
         if (Level != 1)
             TipText?.SetActive(false);

@@ -1,3 +1,6 @@
 namespace VodiveVirovaMiniGame;
 
-public sealed class VodiveVirovaEditorController : UntangleEditorController<VodiveVirovaEnter>;
+public sealed class VodiveVirovaEditorController : UntangleEditorController
+{
+    protected override UntangleVariant Variant => UntangleVariant.Ropes;
+}
