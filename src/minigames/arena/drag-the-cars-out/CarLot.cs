@@ -30,13 +30,9 @@ public sealed class CarLot(GameContext context, LevelMgr level, SceneObject root
     /// <summary>Hands the lot to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<ICarLotPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }
 
 /// <summary>A part of the car park game that is handed the lot when the game is built, or when its level is placed.</summary>
-public interface ICarLotPart
-{
-    void Join(CarLot lot);
-}
+public interface ICarLotPart : IPartOf<CarLot>;

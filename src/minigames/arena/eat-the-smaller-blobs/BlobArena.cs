@@ -3,10 +3,7 @@ using VirOzurur;
 namespace Dadoveridoz;
 
 /// <summary>A part of the arena that is handed the arena when the template is spawned, or when the part is made in it.</summary>
-public interface IBlobArenaPart
-{
-    void Join(BlobArena arena);
-}
+public interface IBlobArenaPart : IPartOf<BlobArena>;
 
 /// <summary>
 /// What the arena's parts are handed rather than reach up for: the entry's context and texts, the world, the HUD, the
@@ -55,8 +52,7 @@ public sealed class BlobArena
     /// <summary>Hands the arena to every part of an object, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IBlobArenaPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     private static T Required<T>(SceneObject root)

@@ -1,10 +1,7 @@
 namespace QdCarPark;
 
 /// <summary>A part of the car park that is handed the park when the park is built, or when the part is made in it.</summary>
-public interface ICarParkPart
-{
-    void Join(CarPark park);
-}
+public interface ICarParkPart : IPartOf<CarPark>;
 
 /// <summary>
 /// What the parts of the car park are handed rather than reach up for: the entry's context, the controllers on the
@@ -54,8 +51,7 @@ public sealed class CarPark
     /// <summary>Hands the park to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<ICarParkPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     private static T Required<T>(SceneObject root)

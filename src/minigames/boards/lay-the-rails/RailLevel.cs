@@ -1,10 +1,7 @@
 namespace ZoveRerar;
 
 /// <summary>A part of the rail level that is handed the level when the level is built, or when the part is made in it.</summary>
-public interface IRailLevelPart
-{
-    void Join(RailLevel level);
-}
+public interface IRailLevelPart : IPartOf<RailLevel>;
 
 /// <summary>
 /// What the parts of a rail level are handed rather than reach up for: the entry's context, the level on the game
@@ -39,7 +36,6 @@ public sealed class RailLevel
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IRailLevelPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

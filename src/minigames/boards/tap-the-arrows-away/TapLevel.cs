@@ -1,10 +1,7 @@
 namespace VirOzurur;
 
 /// <summary>A part of the game's scene that is handed the level when the level is set up, or when it is placed in it.</summary>
-public interface ITapLevelPart
-{
-    void Join(TapLevel level);
-}
+public interface ITapLevelPart : IPartOf<TapLevel>;
 
 /// <summary>
 /// What the parts of a level are handed rather than reach up for: the entry's context, the state holder, the level's
@@ -42,8 +39,7 @@ public sealed class TapLevel
     public static TapLevel Of(SceneObject root, GameContext context, GameMgr game, LevelMgr row)
     {
         var level = new TapLevel(context, game, row, root);
-        foreach (var part in root.GetComponentsInChildren<ITapLevelPart>(includeInactive: true))
-            part.Join(level);
+        root.HandDown(level);
         level.Res.NF.placed = level.Join;
         return level;
     }

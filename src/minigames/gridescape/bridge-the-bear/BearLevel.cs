@@ -1,10 +1,7 @@
 namespace VazuzezeDedeza;
 
 /// <summary>A part of the game's root that is handed the level when the entry has placed it.</summary>
-public interface IBearPart
-{
-    void Join(BearLevel level);
-}
+public interface IBearPart : IPartOf<BearLevel>;
 
 /// <summary>
 /// What the parts of a placed level are handed rather than reach up for: the entry that placed it, and the
@@ -46,8 +43,7 @@ public sealed record BearLevel(
             Required<TipPanel>(root),
             root.GetComponentInChildren<Guide>(includeInactive: true)
         );
-        foreach (var part in root.GetComponentsInChildren<IBearPart>(includeInactive: true))
-            part.Join(level);
+        root.HandDown(level);
         return level;
     }
 

@@ -1,10 +1,7 @@
 namespace ZaVuvediRidaviz;
 
 /// <summary>A part of the town that is handed the level when the entry has built it.</summary>
-public interface ITownPart
-{
-    void Join(TownLevel town);
-}
+public interface ITownPart : IPartOf<TownLevel>;
 
 /// <summary>
 /// What the parts of one level are handed rather than reach up for: the entry that opened it, the managers of the
@@ -58,8 +55,7 @@ public sealed record TownLevel(
     /// <summary>Hands the level to every part under the root, hidden parts too.</summary>
     public void Join(SceneObject root)
     {
-        foreach (var part in root.GetComponentsInChildren<ITownPart>(includeInactive: true))
-            part.Join(this);
+        root.HandDown(this);
     }
 
     // Only the shown level's managers count: the part's nine other levels stay hidden.

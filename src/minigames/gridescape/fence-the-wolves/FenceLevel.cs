@@ -1,10 +1,7 @@
 namespace ZuriredOdarir;
 
 /// <summary>A part of the game that is handed the level when the level is built, or when the part is made in it.</summary>
-public interface IFencePart
-{
-    void Join(FenceLevel level);
-}
+public interface IFencePart : IPartOf<FenceLevel>;
 
 /// <summary>
 /// What the parts of a level are handed rather than reach up for: the entry's context, the rules and the level's row,
@@ -57,7 +54,6 @@ public sealed class FenceLevel
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IFencePart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

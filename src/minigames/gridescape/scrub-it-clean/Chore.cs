@@ -3,10 +3,7 @@ using DezeveRera.Kits;
 namespace Chores;
 
 /// <summary>A part of the game that is handed the play-through when the game's template is made, or its level.</summary>
-public interface IChorePart
-{
-    void Join(Chore chore);
-}
+public interface IChorePart : IPartOf<Chore>;
 
 /// <summary>
 /// What the parts of a play-through are handed rather than reach up for: the game's root, its event bus, the loader
@@ -24,8 +21,7 @@ public sealed record Chore(GameManager Manager, EventManager Events, ResMgr Load
     /// <summary>Hands the play-through to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IChorePart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }
 

@@ -1,10 +1,7 @@
 namespace RozozerUrezive;
 
 /// <summary>A part of the level object that is handed the level when the entry makes it.</summary>
-public interface ISlideLevelPart
-{
-    void Join(SlideLevel level);
-}
+public interface ISlideLevelPart : IPartOf<SlideLevel>;
 
 /// <summary>
 /// What the level object's parts are handed rather than reach the entry or each other for: its context, with the
@@ -39,8 +36,7 @@ public sealed class SlideLevel(GameContext context, string caption, SceneObject 
     public static SlideLevel Of(SceneObject root, GameContext context, string caption)
     {
         var level = new SlideLevel(context, caption, root);
-        foreach (var part in root.GetComponentsInChildren<ISlideLevelPart>(includeInactive: true))
-            part.Join(level);
+        root.HandDown(level);
         return level;
     }
 

@@ -117,8 +117,7 @@ public sealed partial class LevelEnter : Component
         gameLevel = Transform.Find("GameObjectRoot/Level");
         if (gameLevel?.Owner.GetComponent<SoundSource>() is { } ambient)
             new OneChannelPlayer(ambient, entry.Context.EffectVolume).Play();
-        foreach (var part in Owner.GetComponentsInChildren<ISnipePart>(includeInactive: true))
-            part.Join(this);
+        Owner.HandDown(this);
     }
 
     protected override void OnFirstFrame()

@@ -3,10 +3,7 @@ using IxShadowTrick;
 namespace RuzoZoDuza;
 
 /// <summary>A part of a level that is handed the level when the level is built, or when the part is made in it.</summary>
-public interface IArmyPart
-{
-    void Join(ArmyLevel level);
-}
+public interface IArmyPart : IPartOf<ArmyLevel>;
 
 /// <summary>
 /// What the parts of a level are handed rather than reach up for: the entry that opened it, the managers on the
@@ -51,8 +48,7 @@ public sealed record ArmyLevel(
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IArmyPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     /// <summary>A new instance of a template of the bundles under a parent, handed the level; nothing for an unknown name.</summary>

@@ -1,10 +1,7 @@
 namespace RadiVoduz;
 
 /// <summary>A part of a level that is handed the race when the level is made, or when the part is made in it.</summary>
-public interface IWheelsPart
-{
-    void Join(WheelsRace race);
-}
+public interface IWheelsPart : IPartOf<WheelsRace>;
 
 /// <summary>
 /// What the parts of a level are handed rather than reach up for: the entry that opened it, the race manager, the
@@ -34,8 +31,7 @@ public sealed record WheelsRace(
     /// <summary>Hands the race to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IWheelsPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     /// <summary>The race of a level's root; none when the root has no race manager.</summary>

@@ -1,10 +1,7 @@
 namespace RovOzodiDododared;
 
 /// <summary>A part of the level that is handed the level when the level object, or the dog it belongs to, is made.</summary>
-public interface IDogLevelPart
-{
-    void Join(DogLevel level);
-}
+public interface IDogLevelPart : IPartOf<DogLevel>;
 
 /// <summary>
 /// What the parts of a level are handed rather than reach the managers for: the entry's context and the managers on
@@ -27,8 +24,7 @@ public sealed class DogLevel(GameContext context, SceneObject root)
     /// <summary>Hands the level to every part of an object made in it, or of the level object itself.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IDogLevelPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     private static T? Found<T>(SceneObject root)

@@ -1,10 +1,7 @@
 namespace ZevaVirizAdIvevuv;
 
 /// <summary>A part of a level that is handed the level when the entry places it, or when the part is made in it.</summary>
-public interface IRopePart
-{
-    void Join(RopeLevel level);
-}
+public interface IRopePart : IPartOf<RopeLevel>;
 
 /// <summary>
 /// The level as its parts are handed it: the entry that placed it and the level's sound player. Each opening hands
@@ -22,7 +19,6 @@ public sealed record RopeLevel(ZevaVirizAdIvevuvEnter Entry, AudioManager? Audio
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IRopePart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

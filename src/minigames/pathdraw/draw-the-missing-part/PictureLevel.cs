@@ -1,10 +1,7 @@
 namespace RurodadavErida;
 
 /// <summary>A part of a level that is handed the level when the entry has made it.</summary>
-public interface IPicturePart
-{
-    void Join(PictureLevel level);
-}
+public interface IPicturePart : IPartOf<PictureLevel>;
 
 /// <summary>
 /// The level as its parts are handed it: the entry that opened it and the managers on the level's root. Each opening
@@ -29,7 +26,6 @@ public sealed record PictureLevel(RurodadavEridaEnter Entry, GameMgr Manager, Au
     /// <summary>Hands the level to every part of the level's root, hidden parts too.</summary>
     public void Join(SceneObject root)
     {
-        foreach (var part in root.GetComponentsInChildren<IPicturePart>(includeInactive: true))
-            part.Join(this);
+        root.HandDown(this);
     }
 }

@@ -1,10 +1,7 @@
 namespace AzMultiMaze;
 
 /// <summary>A part of a maze game that is handed the game when its screen is built, or when its level is.</summary>
-public interface IMazePart
-{
-    void Join(MazePlay play);
-}
+public interface IMazePart : IPartOf<MazePlay>;
 
 /// <summary>
 /// What the parts of a maze game are handed rather than reach up for: the entry that opened it, with its options and
@@ -58,8 +55,7 @@ public sealed class MazePlay
     /// <summary>Hands the game to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IMazePart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     private static T Required<T>(SceneObject root)

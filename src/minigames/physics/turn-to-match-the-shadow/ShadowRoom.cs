@@ -1,10 +1,7 @@
 namespace IxShadowTrick;
 
 /// <summary>A part of the game that is handed the room when the root is built, or when the part is made in it.</summary>
-public interface IShadowPart
-{
-    void Join(ShadowRoom room);
-}
+public interface IShadowPart : IPartOf<ShadowRoom>;
 
 /// <summary>
 /// What the parts of the game are handed rather than reach up for: the entry that opened it with its context, the
@@ -46,8 +43,7 @@ public sealed class ShadowRoom
     /// <summary>Hands the room to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IShadowPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     private static T Required<T>(SceneObject root)

@@ -233,8 +233,7 @@ public sealed partial class AirportSecurityLevel : Level<AirportSecurityLevel, U
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public void JoinParts(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<ICheckpointPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     /// <summary>Runs the action after a delay on the level itself, so that a closing panel does not cut it short.</summary>

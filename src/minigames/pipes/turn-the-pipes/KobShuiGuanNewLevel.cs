@@ -77,7 +77,6 @@ public sealed class KobShuiGuanNewLevel : global::Krin.MiniGames.Pipes.Level<Kob
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     private void JoinParts(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IPipePart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

@@ -1,10 +1,7 @@
 namespace ZuvazIvez;
 
 /// <summary>A part of the lot that is handed the lot when the root or the level scene is made, or when it is made in it.</summary>
-public interface IDriftPart
-{
-    void Join(DriftLot lot);
-}
+public interface IDriftPart : IPartOf<DriftLot>;
 
 /// <summary>
 /// What the lot's parts are handed rather than reach up for: the entry that opened it and its context, the managers on
@@ -56,8 +53,7 @@ public sealed class DriftLot
     /// <summary>Hands the lot to every part of an object, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IDriftPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     /// <summary>The level that has woken: its stages are the ones in play.</summary>

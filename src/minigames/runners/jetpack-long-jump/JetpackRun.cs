@@ -1,10 +1,7 @@
 namespace JetpackJump;
 
 /// <summary>A part of the game that is handed the run when the game's root is made.</summary>
-public interface IJetpackPart
-{
-    void Join(JetpackRun run);
-}
+public interface IJetpackPart : IPartOf<JetpackRun>;
 
 /// <summary>
 /// What the parts of a run are handed rather than reach up for: the entry with the stored progress and the scenery,
@@ -24,7 +21,6 @@ public sealed record JetpackRun(JetpackJumpEnter Entry, JetpackJumpGameManager M
     /// <summary>Hands the run to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IJetpackPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

@@ -1,10 +1,7 @@
 namespace ZodizIrira;
 
 /// <summary>A part of a level that is handed its arena when the level stands, or when the part lands in it.</summary>
-public interface IArenaPart
-{
-    void Join(BrickArena arena);
-}
+public interface IArenaPart : IPartOf<BrickArena>;
 
 /// <summary>
 /// The level's arena as its parts are handed it: the entry that opened it, with its context, and the managers on the
@@ -33,8 +30,7 @@ public sealed record BrickArena(
     /// <summary>Hands the arena to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IArenaPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     /// <summary>Plays a sound of the level once, at the game's effect volume.</summary>

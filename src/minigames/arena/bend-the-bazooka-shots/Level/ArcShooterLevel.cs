@@ -93,8 +93,7 @@ public sealed partial class ArcShooterLevel : SoleComponent<ArcShooterLevel>
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public SceneObject Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IArcShooterPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
         return made;
     }
 

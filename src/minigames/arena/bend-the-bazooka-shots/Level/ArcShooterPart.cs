@@ -1,10 +1,7 @@
 namespace ArcShooter;
 
 /// <summary>A part of a level that is handed the level's manager when the entry begins the level, or when it is made in it.</summary>
-public interface IArcShooterPart
-{
-    void Join(ArcShooterLevel level);
-}
+public interface IArcShooterPart : IPartOf<ArcShooterLevel>;
 
 /// <summary>A component of a level that keeps the level's manager it was handed.</summary>
 public abstract class ArcShooterPart : Component, IArcShooterPart

@@ -26,13 +26,9 @@ public sealed class Brawl(GameContext context, LevelEnter level)
     /// <summary>Hands the brawl to every part of an object, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IBrawlPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }
 
 /// <summary>A part of the brawl that is handed the brawl when the level starts loading, or when the level places it.</summary>
-public interface IBrawlPart
-{
-    void Join(Brawl brawl);
-}
+public interface IBrawlPart : IPartOf<Brawl>;

@@ -1,10 +1,7 @@
 namespace DeduzoviRodudi;
 
 /// <summary>A part of the game that is handed its level when the level is built, or when the part is made in it.</summary>
-public interface IThrowPart
-{
-    void Join(ThrowLevel level);
-}
+public interface IThrowPart : IPartOf<ThrowLevel>;
 
 /// <summary>A component that is handed its level, and keeps it.</summary>
 public abstract class ThrowPart : Component, IThrowPart
@@ -44,8 +41,7 @@ public sealed record ThrowLevel(
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public SceneObject Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IThrowPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
         return made;
     }
 

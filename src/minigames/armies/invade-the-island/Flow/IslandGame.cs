@@ -1,10 +1,7 @@
 namespace IslandWar;
 
 /// <summary>A part of the game that is handed the game when the game is built, or when the part is made in it.</summary>
-public interface IIslandPart
-{
-    void Join(IslandGame game);
-}
+public interface IIslandPart : IPartOf<IslandGame>;
 
 /// <summary>
 /// What the parts of one opening are handed rather than reach up for: the world manager and the managers beside it on
@@ -26,7 +23,6 @@ public sealed record IslandGame(
     /// <summary>Hands the game to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IIslandPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

@@ -1,10 +1,7 @@
 namespace ZazeZizOzido;
 
 /// <summary>A part of the level that is handed the match when the level is made.</summary>
-public interface ISheepMatchPart
-{
-    void Join(SheepMatch match);
-}
+public interface ISheepMatchPart : IPartOf<SheepMatch>;
 
 /// <summary>
 /// What the pieces of a level are handed rather than reach up for: the entry's context, the match manager that
@@ -29,8 +26,7 @@ public sealed class SheepMatch
     {
         var controls = level.GetComponentInChildren<TempUIManager>(includeInactive: true);
         var match = new SheepMatch(context, manager, controls);
-        foreach (var part in level.GetComponentsInChildren<ISheepMatchPart>(includeInactive: true))
-            part.Join(match);
+        level.HandDown(match);
         return match;
     }
 }

@@ -1,10 +1,7 @@
 namespace RuviRuvezidu;
 
 /// <summary>A part of the match that is handed the match when the game's root is built, or when its level is.</summary>
-public interface IPassPart
-{
-    void Join(PassMatch match);
-}
+public interface IPassPart : IPartOf<PassMatch>;
 
 /// <summary>
 /// What the parts of a match are handed rather than reach up for: the ball and the goal, the screen, and the drawing
@@ -32,8 +29,7 @@ public sealed record PassMatch(GlobalObject Globals, UIManager Ui, ShootBallCont
     /// <summary>Hands the match to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IPassPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     private static T Required<T>(SceneObject root)

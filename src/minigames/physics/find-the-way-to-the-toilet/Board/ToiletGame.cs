@@ -1,10 +1,7 @@
 namespace ZeviVezeza;
 
 /// <summary>A part of the game that is handed the game when the board is built.</summary>
-public interface IToiletPart
-{
-    void Join(ToiletGame game);
-}
+public interface IToiletPart : IPartOf<ToiletGame>;
 
 /// <summary>
 /// What the board, the walker and the pieces are handed rather than reach up for: the entry's context, which takes
@@ -26,8 +23,7 @@ public sealed class ToiletGame
     public static ToiletGame Of(SceneObject root, GameManager manager, GameContext context)
     {
         var game = new ToiletGame(context, manager);
-        foreach (var part in root.GetComponentsInChildren<IToiletPart>(includeInactive: true))
-            part.Join(game);
+        root.HandDown(game);
         return game;
     }
 }

@@ -1,10 +1,7 @@
 namespace RarovAror;
 
 /// <summary>A part of a level that is handed the level when the level is built, or when the part is made in it.</summary>
-public interface IJellyPart
-{
-    void Join(JellyLevel level);
-}
+public interface IJellyPart : IPartOf<JellyLevel>;
 
 /// <summary>
 /// What the parts of a level are handed rather than reach up for: the entry's context, the entry's state, the level's
@@ -60,7 +57,6 @@ public sealed class JellyLevel
     /// <summary>Hands the level to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IJellyPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

@@ -1,10 +1,7 @@
 namespace RedeDudIrorevev;
 
 /// <summary>A part of the level that is handed the demolition when it is placed in the level.</summary>
-public interface IDemolitionPart
-{
-    void Join(Demolition site);
-}
+public interface IDemolitionPart : IPartOf<Demolition>;
 
 /// <summary>
 /// What the parts of a level are handed rather than reach up for: the entry and its context, the level object's
@@ -49,7 +46,6 @@ public sealed class Demolition
     /// <summary>Hands the demolition to every part of an object placed in the level, hidden parts too.</summary>
     public void Join(SceneObject placed)
     {
-        foreach (var part in placed.GetComponentsInChildren<IDemolitionPart>(includeInactive: true))
-            part.Join(this);
+        placed.HandDown(this);
     }
 }

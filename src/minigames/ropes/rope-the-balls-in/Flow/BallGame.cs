@@ -1,10 +1,7 @@
 namespace DaruRarEreva;
 
 /// <summary>A part of the ball game that is handed the game when the game's root or level is made, or when the part is made in it.</summary>
-public interface IBallGamePart
-{
-    void Join(BallGame game);
-}
+public interface IBallGamePart : IPartOf<BallGame>;
 
 /// <summary>
 /// What the parts of the ball game are handed rather than reach up for: the entry's context, the managers on the
@@ -59,7 +56,6 @@ public sealed class BallGame
     /// <summary>Hands the game to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IBallGamePart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

@@ -1,10 +1,7 @@
 namespace BalloonGuard;
 
 /// <summary>A part of the game that is handed the run when the game's template or the level is made.</summary>
-public interface IBalloonPart
-{
-    void Join(BalloonRun run);
-}
+public interface IBalloonPart : IPartOf<BalloonRun>;
 
 /// <summary>
 /// What the parts of a run are handed rather than reach up for: the game's root, its event hub, the loader that the
@@ -15,7 +12,6 @@ public sealed record BalloonRun(GameManager Manager, EventManager Events, ResMgr
     /// <summary>Hands the run to every part of an object made in it, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IBalloonPart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 }

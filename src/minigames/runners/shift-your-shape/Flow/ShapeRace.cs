@@ -3,10 +3,7 @@ using VirOzurur;
 namespace TransRun;
 
 /// <summary>A part of the race that is handed the race when the root is spawned, or when the part is made in it.</summary>
-public interface IShapeRacePart
-{
-    void Join(ShapeRace race);
-}
+public interface IShapeRacePart : IPartOf<ShapeRace>;
 
 /// <summary>
 /// What the race's parts are handed rather than reach up for: the entry's context, and the race controller, track,
@@ -54,8 +51,7 @@ public sealed class ShapeRace
     /// <summary>Hands the race to every part of an object, hidden parts too.</summary>
     public void Join(SceneObject made)
     {
-        foreach (var part in made.GetComponentsInChildren<IShapeRacePart>(includeInactive: true))
-            part.Join(this);
+        made.HandDown(this);
     }
 
     private static T Required<T>(SceneObject root)

@@ -1,10 +1,7 @@
 namespace BallCourse;
 
 /// <summary>A part of the course that is handed the course's root when the root is spawned.</summary>
-public interface IBallCoursePart
-{
-    void Join(BallCourseRoot course);
-}
+public interface IBallCoursePart : IPartOf<BallCourseRoot>;
 
 /// <summary>
 /// What the course's parts are handed rather than reach up for: the entry's context, the root object, the course
@@ -36,8 +33,7 @@ public sealed class BallCourseRoot
     public static BallCourseRoot Of(SceneObject root, GameContext context)
     {
         var course = new BallCourseRoot(context, root);
-        foreach (var part in root.GetComponentsInChildren<IBallCoursePart>(includeInactive: true))
-            part.Join(course);
+        root.HandDown(course);
         return course;
     }
 
