@@ -200,8 +200,8 @@ internal static class LevelTemplate
         float cellsLeft = CellsLeft(plan.Width);
         float wallTop = LineY(plan) + WallAboveLine;
         float wallHeight = wallTop - BaseTop;
-        var left = new Template("Left Wall Mark").At(cellsLeft + Looks.Cell / 2, wallTop, 0);
-        var right = new Template("Right Wall Mark").At(-cellsLeft - Looks.Cell / 2, wallTop, 0);
+        var left = new Template("Left Wall Mark").At(-inner / 2, wallTop, 0);
+        var right = new Template("Right Wall Mark").At(inner / 2, wallTop, 0);
         var mould = new Template("Mould").WithChildren(
             Wall("Left Wall", -inner / 2 - WallThickness / 2, wallHeight),
             Wall("Right Wall", inner / 2 + WallThickness / 2, wallHeight),

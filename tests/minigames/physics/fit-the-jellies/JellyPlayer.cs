@@ -76,9 +76,9 @@ public sealed class JellyPlayer(Pointer pointer, int level, Func<bool> isDecided
     }
 
     /// <summary>Where the pivot of a piece must be for its leftmost cell to fill the placement's column.</summary>
-    private static float CentreFor(Shape shape, Spot placement)
+    private float CentreFor(Shape shape, Spot placement)
     {
-        float cellsLeft = Manager.LeftLimit - Looks.Cell / 2;
+        float cellsLeft = LevelTemplate.CellsLeft(LevelPlan.All[level - 1].Width);
         float leftmost = shape.Turned(placement.Angle).Min(point => point.X);
         return cellsLeft + (placement.Column + 0.5f - leftmost) * Looks.Cell;
     }

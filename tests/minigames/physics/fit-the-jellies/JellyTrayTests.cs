@@ -4,8 +4,8 @@ using RarovAror;
 namespace Krin.MiniGames.Physics.Tests.FitTheJellies;
 
 /// <summary>
-/// The tray closing up after a drop, a new jelly waiting while it overlaps the one before it, and the column that a
-/// lifted piece shows down to the mould.
+/// The tray closing up after a drop, a new jelly waiting while it overlaps the one before it, the column that a
+/// lifted piece shows down to the mould, and a piece pushed against a wall.
 /// </summary>
 public sealed class JellyTrayTests : JellyGameTest
 {
@@ -96,6 +96,41 @@ public sealed class JellyTrayTests : JellyGameTest
 
         var column = piece.Owner.GetComponentsInChildren<SpriteRenderer>().Single(shown => shown.Owner != piece.Owner);
         Assert.InRange(column.Bounds.Min.Y, LevelTemplate.BaseTop - 0.05f, LevelTemplate.BaseTop + 0.05f);
+    }
+
+    [Fact]
+    public void A_piece_pushed_past_a_wall_falls_upright_flush_beside_it_and_two_so_fill_the_first_mould()
+    {
+        OpenLevel(1);
+        var plan = LevelPlan.All[0];
+        float wall = (plan.Width * Looks.Cell + LevelTemplate.Slack) / 2;
+        float half = plan.Pieces[0].Shape.Width * Looks.Cell / 2;
+        var pieces = Slots.Select(slot => slot.GetChild(0).Owner.GetComponent<JellyDrag>()!).ToList();
+        foreach (var (piece, side) in pieces.Zip([-1, 1]))
+        {
+            PushPast(piece, side * (wall + 2));
+            StepSeconds(2);
+            var jelly = Manager.tempJellyList[^1].Transform;
+            Assert.Equal(side * (wall - half), jelly.Position.X, 0.05f);
+            Assert.InRange(MathF.Abs(Maths.DeltaAngle(jelly.EulerAngles.Z, 0)), 0, 2);
+        }
+        StepSeconds(8);
+        Assert.True(Verdict);
+    }
+
+    /// <summary>Lifts the piece by its middle, carries it sideways to x past the walls, and lets go there.</summary>
+    private void PushPast(JellyDrag piece, float x)
+    {
+        var camera = Manager.jellyGameCamera!;
+        var start = piece.Transform.Position;
+        Finger.Down(Krin.Testing.Games.Pointer.PixelOf(camera, start));
+        for (int frame = 1; frame <= 10; frame++)
+            Finger.Move(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X, -3 + frame * 0.4f, 0)));
+        for (int frame = 1; frame <= 14; frame++)
+            Finger.Move(
+                Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(start.X + (x - start.X) * frame / 14, 1, 0))
+            );
+        Finger.Up(Krin.Testing.Games.Pointer.PixelOf(camera, new Vector3(x, 1, 0)));
     }
 
     private void DropAtLine(JellyDrag piece)

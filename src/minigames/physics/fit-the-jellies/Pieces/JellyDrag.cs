@@ -3,8 +3,8 @@ using xq.MiniGameBase;
 namespace RarovAror;
 
 /// <summary>
-/// A piece in a tray slot. Dragged up past the lift height it jumps to the drop line, where it moves only sideways
-/// between the walls and shows where its jelly will land; released there it becomes a falling jelly and leaves the
+/// A piece in a tray slot. Dragged up past the lift height it jumps to the drop line, where it moves only sideways,
+/// its sides kept between the walls, and shows where its jelly will land; released there it becomes a falling jelly and leaves the
 /// tray, released anywhere else it flies back to its resting place.
 /// </summary>
 public sealed class JellyDrag : Component, IColliderPointerHandler, IJellyPart
@@ -155,7 +155,8 @@ public sealed class JellyDrag : Component, IColliderPointerHandler, IJellyPart
 
     private void HoldAtLine(RarovArorManager manager)
     {
-        float x = Math.Clamp(Transform.Position.X, manager.LeftLimit, manager.RightLimit);
+        var (left, right) = Limits(manager);
+        float x = Math.Clamp(Transform.Position.X, left, right);
         Transform.Position = new Vector3(x, manager.DropHeight, 0);
         isCanCreateJelly = true;
         ShowPreview(PreviewFor(z));
@@ -171,11 +172,33 @@ public sealed class JellyDrag : Component, IColliderPointerHandler, IJellyPart
             isReachMax = true;
         }
         var place = Transform.Position;
-        if (place.X < manager.LeftLimit)
-            Transform.Position = new Vector3(manager.LeftLimit, h, 0);
-        else if (place.X > manager.RightLimit)
-            Transform.Position = new Vector3(manager.RightLimit, h, 0);
+        var (left, right) = Limits(manager);
+        if (place.X < left)
+            Transform.Position = new Vector3(left, h, 0);
+        else if (place.X > right)
+            Transform.Position = new Vector3(right, h, 0);
         ShowPreview(null);
+    }
+
+    /// <summary>
+    /// The span of x in which the lifted piece's middle keeps both its sides between the walls at its angle. Pushed
+    /// against a wall it stops flush with it, so that its jelly falls in beside the wall rather than onto its top.
+    /// </summary>
+    private (float Left, float Right) Limits(RarovArorManager manager)
+    {
+        float half = HalfWidth(manager.targetScale.X);
+        float left = manager.LeftLimit + half;
+        float right = manager.RightLimit - half;
+        return left <= right ? (left, right) : ((left + right) / 2, (left + right) / 2);
+    }
+
+    /// <summary>Half the width of the piece at its angle and at a scale, as its jelly will be.</summary>
+    private float HalfWidth(float scale)
+    {
+        if (sprite?.Sprite is not { } picture)
+            return 0;
+        float turn = z * MathF.PI / 180;
+        return (MathF.Abs(MathF.Cos(turn)) * picture.Size.X + MathF.Abs(MathF.Sin(turn)) * picture.Size.Y) / 2 * scale;
     }
 
     /// <summary>Hides the previews, then shows the one child given.</summary>
