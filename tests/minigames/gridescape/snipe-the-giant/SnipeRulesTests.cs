@@ -119,6 +119,32 @@ public sealed class SnipeRulesTests : PlayTest
         Assert.True(Vector3.Distance(from, giant.Transform.Position) > 1, $"the giant stands after {move}");
     }
 
+    /// <summary>
+    /// A giant that turned to the next civilian the moment it caught one went through the crowd in a few seconds; it
+    /// keeps to its catch until the body is gone.
+    /// </summary>
+    [Fact]
+    public void AfterACatchTheGiantStandsUntilTheBodyIsGoneAndThenGoesAfterAnother()
+    {
+        StartPlaying(Game, 1);
+        var giant = Giants.Single();
+        StepUntil(() => giant.IsWalking && giant.target is not null, 10);
+        var caught = giant.target!.Owner.GetComponent<PeoPleController>()!;
+        giant.Transform.Position = caught.Transform.Position + new Vector3(0, 0, TaiTanController.Reach - 1);
+        Step();
+        Assert.True(caught.isDie);
+
+        var standing = giant.Transform.Position;
+        StepSeconds(PeoPleController.BodyLife - 0.5f);
+        Assert.Equal(caught.Transform, giant.target);
+        Assert.Equal(standing, giant.Transform.Position);
+
+        StepUntil(() => giant.target != caught.Transform, 1);
+        Assert.False(caught.Owner.IsAlive);
+        Step(30);
+        Assert.NotEqual(standing, giant.Transform.Position);
+    }
+
     [Fact]
     public void AFallenGiantLeavesTheGroupAndKillsNoMore()
     {
