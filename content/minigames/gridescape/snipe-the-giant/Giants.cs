@@ -16,12 +16,15 @@ internal static class Giants
     public const float Height = 16;
     private const float BoardHeight = 1.25f;
 
+    /// <summary>As wide as the head is drawn: a player aims at the face he sees, chin and cheeks too.</summary>
+    private const float HeadRadius = 0.21f;
+
     /// <summary>The moves that play once although the kit's clips for them loop.</summary>
     private static readonly string[] PosedAsLoops = [TaiTanController.Stomp, TaiTanController.HeadHit];
 
     private static readonly (string Path, string Name, float Radius, Xyz At)[] Parts =
     [
-        (Figure.Head, TaiTanController.Head, 0.13f, (0, 0.08f, 0)),
+        (Figure.Head, TaiTanController.Head, HeadRadius, (0, 0, 0)),
         (Figure.Body, "Bip001 Spine", 0.16f, (0, 0.12f, 0)),
         (Figure.LeftArm, "Bip001 L UpperArm", 0.07f, (0, -0.06f, 0)),
         (Figure.RightArm, "Bip001 R UpperArm", 0.07f, (0, -0.06f, 0)),

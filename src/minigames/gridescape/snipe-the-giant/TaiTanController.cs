@@ -97,7 +97,9 @@ public sealed partial class TaiTanController : Component, ISnipePart
     {
         if (peoples is null || peoples.ChildCount == 0 || HasFallen || StartEnum == TTStateEnum.Die)
             return;
-        if (target is null || !target.Owner.IsAlive || target.Parent != peoples)
+        // A caught civilian leaves the group at once but stays the target until his body is gone: the giant stands
+        // over him meanwhile.
+        if (target is null || !target.Owner.IsAlive)
             target = peoples.GetChild(Luck.Range(0, peoples.ChildCount));
         var way = target.Position - Transform.Position;
         if (way.Length() <= Reach)

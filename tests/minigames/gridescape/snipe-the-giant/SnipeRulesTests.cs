@@ -1,4 +1,5 @@
 using KobJuJiJuRen;
+using Krin.Engine.Physics;
 using Krin.Engine.Rendering;
 using Krin.Testing.Games;
 
@@ -117,6 +118,67 @@ public sealed class SnipeRulesTests : PlayTest
         var from = giant.Transform.Position;
         Step(30);
         Assert.True(Vector3.Distance(from, giant.Transform.Position) > 1, $"the giant stands after {move}");
+    }
+
+    /// <summary>
+    /// A giant that turned to the next civilian the moment it caught one went through the crowd in a few seconds; it
+    /// keeps to its catch until the body is gone.
+    /// </summary>
+    [Fact]
+    public void AfterACatchTheGiantStandsUntilTheBodyIsGoneAndThenGoesAfterAnother()
+    {
+        StartPlaying(Game, 1);
+        var giant = Giants.Single();
+        StepUntil(() => giant.IsWalking && giant.target is not null, 10);
+        var caught = giant.target!.Owner.GetComponent<PeoPleController>()!;
+        giant.Transform.Position = caught.Transform.Position + new Vector3(0, 0, TaiTanController.Reach - 1);
+        Step();
+        Assert.True(caught.isDie);
+
+        var standing = giant.Transform.Position;
+        StepSeconds(PeoPleController.BodyLife - 0.5f);
+        Assert.Equal(caught.Transform, giant.target);
+        Assert.Equal(standing, giant.Transform.Position);
+
+        StepUntil(() => giant.target != caught.Transform, 1);
+        Assert.False(caught.Owner.IsAlive);
+        Step(30);
+        Assert.NotEqual(standing, giant.Transform.Position);
+    }
+
+    /// <summary>
+    /// A person aims at the giant as it is drawn. The hit areas once covered little more than the middles of its head
+    /// and body, and shots at the chin, the cheeks or the shoulders passed through it into the street.
+    /// </summary>
+    [Theory]
+    [InlineData("Head", 0, 0, 0.21f, 0.195f)]
+    [InlineData("Body", 0, 0.145f, 0.15f, 0.175f)]
+    public void AShotAnywhereOnTheGiantsHeadOrBodyLands(
+        string node,
+        float x,
+        float y,
+        float halfWidth,
+        float halfHeight
+    )
+    {
+        StartPlaying(Game, 1);
+        var giant = Giants.Single();
+        StepSeconds(TaiTanController.GrowSeconds);
+        var part = giant.GetComponentInChildrenNamed(node).Transform;
+        var eye = Level.gameCamera!.Transform.Position;
+        const float Edge = 0.8f;
+        foreach (var (dx, dy) in new[] { (0f, 0f), (-Edge, 0f), (Edge, 0f), (0f, -Edge), (0f, Edge) })
+        {
+            var aim = part.TransformPoint(new Vector3(x + dx * halfWidth, y + dy * halfHeight, 0));
+            Assert.True(
+                World3D.Raycast(new Ray(eye, Vector3.Normalize(aim - eye)), out var hit),
+                $"a shot at {node} ({dx}, {dy}) meets nothing"
+            );
+            Assert.True(
+                hit.Collider.Owner.GetComponent<TaiTanCollider>()?.taiTan == giant,
+                $"a shot at {node} ({dx}, {dy}) meets {hit.Collider.Owner.Name}"
+            );
+        }
     }
 
     [Fact]
