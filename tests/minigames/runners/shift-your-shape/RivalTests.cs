@@ -26,6 +26,32 @@ public class RivalTests : ShiftGame
         }
     }
 
+    /// <summary>
+    /// The first race's slow rivals leave a person three seconds from the start tap to take the car first, however long
+    /// the race waited for that tap and however uneven the frames.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_first_race_rivals_change_form_no_sooner_than_three_seconds_after_the_start(int seed)
+    {
+        FrameLengths = FrameTimes.Uneven(seed);
+        Open(1);
+        StepSeconds(6);
+        Assert.All(Rivals(), rival => Assert.Equal(EPlayerType.Run, rival.CurPlayerType));
+
+        StartRace();
+        float raced = 0;
+        while (raced < 6 && Rivals().All(rival => rival.CurPlayerType == EPlayerType.Run))
+            raced += StepFrame();
+
+        Assert.InRange(raced, 3, 4.5f);
+    }
+
+    private static IEnumerable<PlayerControl> Rivals() =>
+        World.mPlayerDict.Where(pair => pair.Key != EControlType.Player).Select(pair => pair.Value);
+
     [Theory]
     [InlineData(
         new[] { EPlayerType.Zuandiji, EPlayerType.Plane },
