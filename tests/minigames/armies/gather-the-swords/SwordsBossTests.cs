@@ -2,7 +2,10 @@ using WeaponStormEnter;
 
 namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
 
-/// <summary>The boss: a hundred hits, the slow-motion close-up and its fall, the win after it, its cheer over a dead hero, and a close in the middle of it.</summary>
+/// <summary>
+/// The boss: a hundred hits, the slow-motion close-up and its fall, the win after it, its cheer over a dead hero, and a
+/// close in the middle of it.
+/// </summary>
 public sealed class SwordsBossTests : SwordsGameTest
 {
     private const int BossLevel = 4;
