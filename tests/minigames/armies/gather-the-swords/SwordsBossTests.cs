@@ -2,7 +2,10 @@ using WeaponStormEnter;
 
 namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
 
-/// <summary>The boss: a hundred hits, the slow-motion close-up, the win after it, and a close in the middle of it.</summary>
+/// <summary>
+/// The boss: a hundred hits, the slow-motion close-up and its fall, the win after it, its cheer over a dead hero, and a
+/// close in the middle of it.
+/// </summary>
 public sealed class SwordsBossTests : SwordsGameTest
 {
     private const int BossLevel = 4;
@@ -63,6 +66,45 @@ public sealed class SwordsBossTests : SwordsGameTest
             Vector2.Distance(head, bar.AnchoredPosition) < 1,
             $"the bar is at {bar.AnchoredPosition}, the head at {head}"
         );
+    }
+
+    [Fact]
+    public void A_killed_boss_falls_in_the_close_up_and_stays_down()
+    {
+        var boss = ShownBoss();
+        var body = BodyOf(boss);
+        Assert.True(TiltOf(body) < 5, "the boss stands before it is beaten");
+        Hit(100);
+        StepUntil(() => boss.animator!.CurrentState is { Name: "Death", NormalizedTime: >= 1 }, seconds: 4);
+        Assert.True(TiltOf(body) > 60, $"the beaten boss leans {TiltOf(body):0} degrees");
+        StepUntil(() => Verdict is not null, seconds: 8);
+        Assert.True(TiltOf(body) > 60, $"the boss has got up again, to {TiltOf(body):0} degrees");
+    }
+
+    [Fact]
+    public void A_boss_that_has_killed_the_hero_cheers()
+    {
+        var boss = ShownBoss();
+        var body = BodyOf(boss);
+        Send.SendMsg(SendType.EnemyWin);
+        StepUntil(() => boss.animator!.CurrentState.Name == "Victory", seconds: 1);
+        var heights = new List<float>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            heights.Add(body.LocalPosition.Y);
+            Step();
+        }
+        Assert.True(heights.Max() - heights.Min() > 0.05f, "the winning boss does not move");
+    }
+
+    private static Transform BodyOf(BossItemView boss) => boss.animator!.Transform.Find(Krin.Content.Figure.Rig)!;
+
+    /// <summary>How far the figure's body leans from the boss's own up, in degrees.</summary>
+    private static float TiltOf(Transform body)
+    {
+        var root = body.Parent!;
+        float cosine = Vector3.Dot(Vector3.Normalize(body.Up), Vector3.Normalize(root.Up));
+        return MathF.Acos(Math.Clamp(cosine, -1, 1)) * 180 / MathF.PI;
     }
 
     /// <summary>Opens the boss level and brings the boss out, as the last part's clearing does.</summary>
