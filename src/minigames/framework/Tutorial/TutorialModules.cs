@@ -86,6 +86,9 @@ public sealed class TutorialModule_Popup : TutorialModule
 {
     private const float Offset = 0.15f;
 
+    /// <summary>How far, in the parent's units, the text stands from a guide that it clears, so that their edges never touch.</summary>
+    private const float Gap = 4f;
+
     public Label? uiText;
 
     public void ShowText(Vector2 uvPos, float size, string text, params TutorialModule[] clearOf)
@@ -147,8 +150,8 @@ public sealed class TutorialModule_Popup : TutorialModule
 
     /// <summary>How far to move along one axis, at the given rate, for the span to leave the other span.</summary>
     private static float Clearance(float min, float max, float otherMin, float otherMax, float rate) =>
-        rate > 0 ? (otherMax - min) / rate
-        : rate < 0 ? (max - otherMin) / -rate
+        rate > 0 ? (otherMax + Gap - min) / rate
+        : rate < 0 ? (max - otherMin + Gap) / -rate
         : float.PositiveInfinity;
 
     /// <summary>Slides the text back within its parent's rectangle, so that none of it is cut off at an edge.</summary>
@@ -180,9 +183,12 @@ public sealed class TutorialModule_Finger : TutorialModule
     [NotSaved]
     public Tween? moveTween;
 
-    /// <summary>Where a swipe begins and ends, in the parent's rectangle, while the finger swipes.</summary>
+    /// <summary>
+    /// Where a swipe begins and ends, and the corners of the room around the point that it swipes to, in the parent's
+    /// rectangle, while the finger swipes.
+    /// </summary>
     [NotSaved]
-    private (Vector3 From, Vector3 To)? swipe;
+    private (Vector3 From, Vector3 To, Vector3 GoalMin, Vector3 GoalMax)? swipe;
 
     /// <summary>
     /// The place beside a viewport point: to its right and below, or to its left near the screen's right edge, where
@@ -206,7 +212,11 @@ public sealed class TutorialModule_Finger : TutorialModule
         Face(from.X);
         moveTween?.Kill();
         var end = LocalAt(GetPos(to));
-        swipe = end is { } at ? (Transform.LocalPosition, at) : null;
+        var goal = new Vector2(to.X, to.Y);
+        swipe = (end, LocalAt(goal - new Vector2(Aside)), LocalAt(goal + new Vector2(Aside)))
+            is ({ } at, { } low, { } high)
+            ? (Transform.LocalPosition, at, low, high)
+            : null;
         moveTween = end is { } stop ? Transform.MoveLocalTo(stop, duration).WithLoops(-1, LoopKind.Restart) : null;
         animation?.Play("drag");
         return moveTween;
@@ -220,7 +230,11 @@ public sealed class TutorialModule_Finger : TutorialModule
         base.Hide();
     }
 
-    /// <summary>While the finger swipes, the whole stretch that it passes over, from where it begins to where it ends.</summary>
+    /// <summary>
+    /// While the finger swipes, the whole stretch that it passes over, from where it begins to where it ends, and the
+    /// room around the point that it swipes to, as far as the finger stands from it, which the player must see to let
+    /// go there.
+    /// </summary>
     public override Rect? Cover(Transform space)
     {
         var still = Bounds(space, part => AtRest(part, space));
@@ -232,7 +246,14 @@ public sealed class TutorialModule_Finger : TutorialModule
             var shift = space.InverseTransformPoint(parent.TransformPoint(local)) - here;
             return new Rect(now.X + shift.X, now.Y + shift.Y, now.Width, now.Height);
         }
-        return Union(At(way.From), At(way.To));
+        Vector2 In(Vector3 local)
+        {
+            var point = space.InverseTransformPoint(parent.TransformPoint(local));
+            return new(point.X, point.Y);
+        }
+        var (low, high) = (In(way.GoalMin), In(way.GoalMax));
+        var room = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        return Union(Union(At(way.From), At(way.To)), room);
     }
 
     /// <summary>A part's box at its full size: the hand's pulse only ever shrinks it, about its fingertip.</summary>

@@ -45,6 +45,11 @@ public sealed class BridgeLessonTests : PlayTest
         Assert.True(new BridgePlayer(Pointer, () => IsDecided, level).FollowLesson(untilStep: 1));
         StepUntil(() => Lesson.fingerModule!.Owner.IsActive && Lesson.popupModule!.Owner.IsActive, 3, "the drag step");
         Assert.Equal(TutorialActonTpe.DragBegin, Lesson.curStep!.actionType);
+        var next = Lesson.curTutorial![Lesson.curTutorial.currentStepIndex + 1]!;
+        var goalPixel = Lesson.mainCam!.WorldToScreenPoint(next.worldPos);
+        Assert.True(
+            ((LayoutRect)Lesson.Transform).TryScreenToLocal(new Vector2(goalPixel.X, goalPixel.Y), null, out var goal)
+        );
 
         // Two whole swipes, while the text follows its target a few times a second.
         for (int frame = 0; frame < 120; frame++)
@@ -56,6 +61,7 @@ public sealed class BridgeLessonTests : PlayTest
                 hand.Overlaps(text),
                 $"frame {frame}: the hand {hand} covers the text {text} of \"{Lesson.popupModule.uiText!.Text}\""
             );
+            Assert.False(text.Contains(goal), $"frame {frame}: the text {text} covers the point to drag to, {goal}");
             Step();
         }
     }
