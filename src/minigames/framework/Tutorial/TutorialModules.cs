@@ -184,11 +184,11 @@ public sealed class TutorialModule_Finger : TutorialModule
     public Tween? moveTween;
 
     /// <summary>
-    /// Where a swipe begins and ends, and the corners of the room around the point that it swipes to, in the parent's
-    /// rectangle, while the finger swipes.
+    /// Where a swipe begins and ends, and the point that it swipes to, in the parent's rectangle, while the finger
+    /// swipes.
     /// </summary>
     [NotSaved]
-    private (Vector3 From, Vector3 To, Vector3 GoalMin, Vector3 GoalMax)? swipe;
+    private (Vector3 From, Vector3 To, Vector3 Goal)? swipe;
 
     /// <summary>
     /// The place beside a viewport point: to its right and below, or to its left near the screen's right edge, where
@@ -212,10 +212,8 @@ public sealed class TutorialModule_Finger : TutorialModule
         Face(from.X);
         moveTween?.Kill();
         var end = LocalAt(GetPos(to));
-        var goal = new Vector2(to.X, to.Y);
-        swipe = (end, LocalAt(goal - new Vector2(Aside)), LocalAt(goal + new Vector2(Aside)))
-            is ({ } at, { } low, { } high)
-            ? (Transform.LocalPosition, at, low, high)
+        swipe = (end, LocalAt(new Vector2(to.X, to.Y))) is ({ } at, { } goal)
+            ? (Transform.LocalPosition, at, goal)
             : null;
         moveTween = end is { } stop ? Transform.MoveLocalTo(stop, duration).WithLoops(-1, LoopKind.Restart) : null;
         animation?.Play("drag");
@@ -232,8 +230,7 @@ public sealed class TutorialModule_Finger : TutorialModule
 
     /// <summary>
     /// While the finger swipes, the whole stretch that it passes over, from where it begins to where it ends, and the
-    /// room around the point that it swipes to, as far as the finger stands from it, which the player must see to let
-    /// go there.
+    /// point that it swipes to, which the player must see to let go there.
     /// </summary>
     public override Rect? Cover(Transform space)
     {
@@ -251,9 +248,8 @@ public sealed class TutorialModule_Finger : TutorialModule
             var point = space.InverseTransformPoint(parent.TransformPoint(local));
             return new(point.X, point.Y);
         }
-        var (low, high) = (In(way.GoalMin), In(way.GoalMax));
-        var room = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
-        return Union(Union(At(way.From), At(way.To)), room);
+        var goal = In(way.Goal);
+        return Union(Union(At(way.From), At(way.To)), new Rect(goal, Vector2.Zero));
     }
 
     /// <summary>A part's box at its full size: the hand's pulse only ever shrinks it, about its fingertip.</summary>
