@@ -126,8 +126,7 @@ public sealed partial class TutorialMgr
         Log.Info($"{curTutorial!.currentStepIndex + 1}/{curTutorial.tutorialSteps?.Count ?? 0} : {step.textInfo}");
         mainCam = RuvGame.Instance?.mainCam ?? mainCam;
         targetUvPosZ = Depth();
-        Place(step);
-        ShowIf(fingerModule, step.hasFinger, finger => PointFinger(finger, step));
+        Place(step, pointFinger: true);
     }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -194,8 +193,11 @@ public sealed partial class TutorialMgr
         return new Vector2(pixels.X / Screen.Width, pixels.Y / Screen.Height);
     }
 
-    /// <summary>Places the arrow, the highlight and the popup on the step's point.</summary>
-    private void Place(TutorialStep step)
+    /// <summary>
+    /// Places the arrow, the highlight and, when asked, the finger on the step's point; then the popup, clear of the
+    /// guides shown beside it.
+    /// </summary>
+    private void Place(TutorialStep step, bool pointFinger = false)
     {
         step.GetPosition();
         targetUvPos = ToViewport(step);
@@ -205,6 +207,8 @@ public sealed partial class TutorialMgr
             step.hasHighlight,
             light => light.SetTarget(targetUvPos.X, targetUvPos.Y, step.size, step.power1, step.power2)
         );
+        if (pointFinger)
+            ShowIf(fingerModule, step.hasFinger, finger => PointFinger(finger, step));
         ShowIf(
             popupModule,
             step.hasPopup,
@@ -213,7 +217,7 @@ public sealed partial class TutorialMgr
                     targetUvPos,
                     step.size,
                     $"{curTutorial!.currentStepIndex + 1}.{step.textInfo}",
-                    step.hasArrow ? arrowModule : null
+                    [.. GuidesBeside(step)]
                 )
         );
     }
@@ -235,6 +239,15 @@ public sealed partial class TutorialMgr
             return;
         }
         finger.SetTargetTo(target, new Vector3(ToViewport(next), targetUvPosZ), FingerSwipeSeconds);
+    }
+
+    /// <summary>The shown guides that the step's text must leave uncovered: its arrow and its finger.</summary>
+    private IEnumerable<TutorialModule> GuidesBeside(TutorialStep step)
+    {
+        if (step.hasArrow && arrowModule != null)
+            yield return arrowModule;
+        if (step.hasFinger && fingerModule != null)
+            yield return fingerModule;
     }
 
     private IEnumerable<TutorialModule> Modules() =>

@@ -11,6 +11,26 @@ public abstract class TutorialModule : RuvMono
 
     public virtual void Show() => Owner.SetActive(true);
 
+    /// <summary>The box, in the given space, that the module's drawn parts cover while it stays where it was placed.</summary>
+    public virtual Rect? Cover(Transform space) => Bounds(space, part => part.RectIn(space));
+
+    /// <summary>The box around the drawn parts of the module, each measured as given, in the given space.</summary>
+    protected Rect? Bounds(Transform space, Func<LayoutRect, Rect> measure)
+    {
+        Rect? bounds = null;
+        foreach (var part in GetComponentsInChildren<LayoutRect>())
+        {
+            var rect = measure(part);
+            if (rect.Width <= 0 || rect.Height <= 0)
+                continue;
+            bounds = bounds is { } so ? Union(so, rect) : rect;
+        }
+        return bounds;
+    }
+
+    protected static Rect Union(Rect a, Rect b) =>
+        Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
     /// <summary>
     /// The point beside the target, toward the screen's middle, or away from the nearer top corner when the target
     /// is near the middle; with the direction from that point toward the target.
@@ -66,58 +86,73 @@ public sealed class TutorialModule_Popup : TutorialModule
 {
     private const float Offset = 0.15f;
 
+    /// <summary>How far, in the parent's units, the text stands from a guide that it clears, so that their edges never touch.</summary>
+    private const float Gap = 4f;
+
     public Label? uiText;
 
-    public void ShowText(Vector2 uvPos, float size, string text, TutorialModule? clearOf = null)
+    public void ShowText(Vector2 uvPos, float size, string text, params TutorialModule[] clearOf)
     {
         var (anchor, toward) = Beside(uvPos, size, Offset);
         PlaceAt(anchor);
-        if (clearOf != null)
-            MoveClearOf(clearOf, -toward);
-        KeepInside();
         if (uiText != null)
             uiText.Text = text;
+        if (Transform is not LayoutRect own || Transform.Parent is not { } space)
+        {
+            KeepInside();
+            return;
+        }
+        var covers = clearOf.Select(guide => guide.Cover(space)).OfType<Rect>().ToList();
+        var placed = Transform.LocalPosition;
+        // Further along the way it was placed first; where the screen's edge stops that, the shortest way across.
+        foreach (var way in Ways(-toward))
+        {
+            Transform.LocalPosition = placed;
+            MoveClearOf(covers, own, space, way);
+            KeepInside();
+            if (!covers.Any(own.RectIn(space).Overlaps))
+                return;
+        }
+        Transform.LocalPosition = placed;
+        MoveClearOf(covers, own, space, -toward);
+        KeepInside();
     }
 
-    /// <summary>Slides the text further from the target, along the way it was placed, until the other module covers none of it.</summary>
-    private void MoveClearOf(TutorialModule other, Vector2 away)
+    /// <summary>The way from the target, on screen, then the four ways across the screen.</summary>
+    private static IEnumerable<Vector2> Ways(Vector2 away)
     {
-        if (
-            Transform is not LayoutRect own
-            || Transform.Parent is not { } space
-            || Bounds(other, space) is not { } cover
-        )
+        yield return away * Screen.Size;
+        yield return Vector2.UnitX;
+        yield return -Vector2.UnitX;
+        yield return Vector2.UnitY;
+        yield return -Vector2.UnitY;
+    }
+
+    /// <summary>
+    /// Slides the text along a way until the given boxes cover none of it. Going on along the same way never brings
+    /// back a box already left behind, so one pass clears them all.
+    /// </summary>
+    private void MoveClearOf(List<Rect> covers, LayoutRect own, Transform space, Vector2 way)
+    {
+        way = Vector2.Normalize(way);
+        if (float.IsNaN(way.X))
             return;
-        var text = own.RectIn(space);
-        var way = Vector2.Normalize(away * Screen.Size);
-        if (!text.Overlaps(cover) || float.IsNaN(way.X))
-            return;
-        var across = Clearance(text.X, text.XMax, cover.X, cover.XMax, way.X);
-        var along = Clearance(text.Y, text.YMax, cover.Y, cover.YMax, way.Y);
-        Transform.LocalPosition += new Vector3(way * MathF.Min(across, along), 0f);
+        foreach (var cover in covers)
+        {
+            var text = own.RectIn(space);
+            if (!text.Overlaps(cover))
+                continue;
+            var across = Clearance(text.X, text.XMax, cover.X, cover.XMax, way.X);
+            var along = Clearance(text.Y, text.YMax, cover.Y, cover.YMax, way.Y);
+            Transform.LocalPosition += new Vector3(way * MathF.Min(across, along), 0f);
+        }
     }
 
     /// <summary>How far to move along one axis, at the given rate, for the span to leave the other span.</summary>
     private static float Clearance(float min, float max, float otherMin, float otherMax, float rate) =>
-        rate > 0 ? (otherMax - min) / rate
-        : rate < 0 ? (max - otherMin) / -rate
+        rate > 0 ? (otherMax + Gap - min) / rate
+        : rate < 0 ? (max - otherMin + Gap) / -rate
         : float.PositiveInfinity;
-
-    /// <summary>The box around the drawn parts of a module, in the given space.</summary>
-    private static Rect? Bounds(TutorialModule module, Transform space)
-    {
-        Rect? bounds = null;
-        foreach (var part in module.GetComponentsInChildren<LayoutRect>())
-        {
-            var rect = part.RectIn(space);
-            if (rect.Width <= 0 || rect.Height <= 0)
-                continue;
-            bounds = bounds is { } so
-                ? Rect.FromMinMax(Vector2.Min(so.Min, rect.Min), Vector2.Max(so.Max, rect.Max))
-                : rect;
-        }
-        return bounds;
-    }
 
     /// <summary>Slides the text back within its parent's rectangle, so that none of it is cut off at an edge.</summary>
     private void KeepInside()
@@ -149,6 +184,13 @@ public sealed class TutorialModule_Finger : TutorialModule
     public Tween? moveTween;
 
     /// <summary>
+    /// Where a swipe begins and ends, and the point that it swipes to, in the parent's rectangle, while the finger
+    /// swipes.
+    /// </summary>
+    [NotSaved]
+    private (Vector3 From, Vector3 To, Vector3 Goal)? swipe;
+
+    /// <summary>
     /// The place beside a viewport point: to its right and below, or to its left near the screen's right edge, where
     /// the finger is mirrored.
     /// </summary>
@@ -158,6 +200,7 @@ public sealed class TutorialModule_Finger : TutorialModule
     {
         moveTween?.Kill();
         moveTween = null;
+        swipe = null;
         PlaceAt(GetPos(uv));
         Face(uv.X);
         animation?.Play("normal");
@@ -168,9 +211,11 @@ public sealed class TutorialModule_Finger : TutorialModule
         PlaceAt(GetPos(from));
         Face(from.X);
         moveTween?.Kill();
-        moveTween = LocalAt(GetPos(to)) is { } end
-            ? Transform.MoveLocalTo(end, duration).WithLoops(-1, LoopKind.Restart)
+        var end = LocalAt(GetPos(to));
+        swipe = (end, LocalAt(new Vector2(to.X, to.Y))) is ({ } at, { } goal)
+            ? (Transform.LocalPosition, at, goal)
             : null;
+        moveTween = end is { } stop ? Transform.MoveLocalTo(stop, duration).WithLoops(-1, LoopKind.Restart) : null;
         animation?.Play("drag");
         return moveTween;
     }
@@ -179,7 +224,45 @@ public sealed class TutorialModule_Finger : TutorialModule
     {
         moveTween?.Kill();
         moveTween = null;
+        swipe = null;
         base.Hide();
+    }
+
+    /// <summary>
+    /// While the finger swipes, the whole stretch that it passes over, from where it begins to where it ends, and the
+    /// point that it swipes to, which the player must see to let go there.
+    /// </summary>
+    public override Rect? Cover(Transform space)
+    {
+        var still = Bounds(space, part => AtRest(part, space));
+        if (still is not { } now || swipe is not { } way || Transform.Parent is not { } parent)
+            return still;
+        var here = space.InverseTransformPoint(parent.TransformPoint(Transform.LocalPosition));
+        Rect At(Vector3 local)
+        {
+            var shift = space.InverseTransformPoint(parent.TransformPoint(local)) - here;
+            return new Rect(now.X + shift.X, now.Y + shift.Y, now.Width, now.Height);
+        }
+        Vector2 In(Vector3 local)
+        {
+            var point = space.InverseTransformPoint(parent.TransformPoint(local));
+            return new(point.X, point.Y);
+        }
+        var goal = In(way.Goal);
+        return Union(Union(At(way.From), At(way.To)), new Rect(goal, Vector2.Zero));
+    }
+
+    /// <summary>A part's box at its full size: the hand's pulse only ever shrinks it, about its fingertip.</summary>
+    private static Rect AtRest(LayoutRect part, Transform space)
+    {
+        var rect = part.RectIn(space);
+        var scale = new Vector2(MathF.Abs(part.LocalScale.X), MathF.Abs(part.LocalScale.Y));
+        if (scale.X is <= 0 or >= 1 && scale.Y is <= 0 or >= 1)
+            return rect;
+        var grow = new Vector2(scale.X is > 0 and < 1 ? 1 / scale.X : 1, scale.Y is > 0 and < 1 ? 1 / scale.Y : 1);
+        var tip = space.InverseTransformPoint(part.Position);
+        var at = new Vector2(tip.X, tip.Y);
+        return Rect.FromMinMax(at + (rect.Min - at) * grow, at + (rect.Max - at) * grow);
     }
 
     private void Face(float x)

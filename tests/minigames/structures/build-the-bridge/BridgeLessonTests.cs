@@ -35,6 +35,37 @@ public sealed class BridgeLessonTests : PlayTest
         Assert.Equal(kind, laid.Value.config!.placeSfx);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void The_finger_swiping_a_drag_covers_none_of_the_step_s_text(int level)
+    {
+        StartPlaying(Game, level);
+        Assert.True(new BridgePlayer(Pointer, () => IsDecided, level).FollowLesson(untilStep: 1));
+        StepUntil(() => Lesson.fingerModule!.Owner.IsActive && Lesson.popupModule!.Owner.IsActive, 3, "the drag step");
+        Assert.Equal(TutorialActonTpe.DragBegin, Lesson.curStep!.actionType);
+        var next = Lesson.curTutorial![Lesson.curTutorial.currentStepIndex + 1]!;
+        var goalPixel = Lesson.mainCam!.WorldToScreenPoint(next.worldPos);
+        Assert.True(
+            ((LayoutRect)Lesson.Transform).TryScreenToLocal(new Vector2(goalPixel.X, goalPixel.Y), null, out var goal)
+        );
+
+        // Two whole swipes, while the text follows its target a few times a second.
+        for (int frame = 0; frame < 120; frame++)
+        {
+            var space = Lesson.Transform;
+            var hand = ((LayoutRect)Lesson.fingerModule!.Transform.Find("Hand")!).RectIn(space);
+            var text = ((LayoutRect)Lesson.popupModule!.Transform).RectIn(space);
+            Assert.False(
+                hand.Overlaps(text),
+                $"frame {frame}: the hand {hand} covers the text {text} of \"{Lesson.popupModule.uiText!.Text}\""
+            );
+            Assert.False(text.Contains(goal), $"frame {frame}: the text {text} covers the point to drag to, {goal}");
+            Step();
+        }
+    }
+
     private const int EditingLevel = 4;
 
     private static readonly Vector2 LowJoint = new(-1, -2),
