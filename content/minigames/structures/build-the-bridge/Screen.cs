@@ -39,7 +39,7 @@ internal static class Screen
             .With(new ZuriUIBtn())
             .Inactive();
         var load = Ui.Bar("LoadBar", Green, 0).Pin(Alignment.Top, (0, BelowTopBar - 80), (420, 40)).Inactive();
-        var loadMax = Ui.Bar("LoadMax", Red.WithAlpha(0.35f), 0).Pin(Alignment.Top, (0, BelowTopBar - 80), (420, 40));
+        var loadMax = HighestMark(Ui.Bar("LoadMax", Red.WithAlpha(0.35f), 0));
         var loadText = Ui.Text("LoadText", "0%", 30, White)
             .Pin(Alignment.Top, (0, BelowTopBar - 126), (200, 44))
             .Inactive();
@@ -60,7 +60,7 @@ internal static class Screen
         ui.deletePop = popView;
         ui.tutorialPop = aboutView;
         ui.worldCanvasOverlay = worldOverlay.Transform;
-        ui.drawingControls = [road, wood, steel, rope, undo, clear, auto, grid, start, money, used, budget, loadMax];
+        ui.drawingControls = [road, wood, steel, rope, undo, clear, auto, grid, start, money, used, budget];
         var hud = Ui.Screen("Hud", HudOrder)
             .WithChildren(
                 board,
@@ -81,8 +81,16 @@ internal static class Screen
                 description
             )
             .WithChildren(load.WithChildren(loadMax), loadText, pop, about);
+        loadMax.Transform.SetAsFirstSibling();
         ui.overlayCanvas = hud.Transform;
         return hud;
+    }
+
+    /// <summary>The run's highest load: a second fill in the load bar's own track, behind the current load.</summary>
+    private static Template HighestMark(Template bar)
+    {
+        bar.RequireComponent<Image>().Enabled = false;
+        return bar.Stretch();
     }
 
     private static void Wire(ZuriUIMgr ui, params Template[] buttons)

@@ -24,6 +24,24 @@ public sealed class BridgePlayTests : PlayTest
     public void The_player_gets_the_result_that_its_recording_replays(int level, bool wins) =>
         PlayAndReplay(Game, level, wins, () => new BridgePlayer(Pointer, () => IsDecided, level));
 
+    [Fact]
+    public void The_load_bar_and_its_highest_mark_show_in_the_run_and_not_while_drawing()
+    {
+        StartPlaying(Game, 4);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 4);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var ui = BridgePlayer.ScreenUi!;
+        Image bar = ui.inGameMaxLoadBar!,
+            highest = ui.inGameMaxLoadBarMax!;
+        Assert.False(bar.Owner.IsActiveInTree || highest.Owner.IsActiveInTree, "The load bar shows while drawing.");
+
+        player.FollowLesson();
+        player.Build(BridgePlans.For(4));
+        player.Start();
+        StepUntil(() => bar.Owner.IsActiveInTree, what: "the load bar shows in the run");
+        Assert.True(highest.Owner.IsActiveInTree && ui.inGameMaxLoadText!.Owner.IsActiveInTree);
+    }
+
     /// <summary>The lesson of the first level is followed with each gesture up to six frames late, and still wins.</summary>
     [Fact]
     public void The_first_level_forgives_a_slower_hand()

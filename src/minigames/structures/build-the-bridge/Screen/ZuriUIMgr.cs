@@ -283,9 +283,12 @@ public sealed class ZuriUIMgr : RuvMonoSingleton<ZuriUIMgr>
         foreach (var control in drawingControls)
             control?.SetActive(drawing);
         inGameQuitBtn?.Owner.SetActive(false);
-        inGameMaxLoadBar?.Owner.SetActive(!drawing);
+        LoadBar?.SetActive(!drawing);
         inGameMaxLoadText?.Owner.SetActive(!drawing);
     }
+
+    /// <summary>The load bar as a whole: its fill stands in a track, which shows and hides with it.</summary>
+    private SceneObject? LoadBar => inGameMaxLoadBar?.Transform.Parent?.Owner ?? inGameMaxLoadBar?.Owner;
 
     private IEnumerator ShowQuitSoon()
     {
