@@ -77,18 +77,20 @@ public sealed class TutorialController : SoleComponent<TutorialController>, ICar
     {
         int index = Array.IndexOf(Park.Game.levelDatabase?.levels ?? [], level);
         tutorial = database.tutorials.FirstOrDefault(t => t.level == index);
-        Active = tutorial is not null;
         steps.Clear();
         CurrentStepId = -1;
-        tutorialCanvas?.SetActive(Active);
         var spawner = Park.Spawner;
-        if (tutorial is null)
+        foreach (var step in tutorial?.steps.Where(s => s.carId < spawner.MovablesCount) ?? [])
+            steps.Add((spawner.GetCar(step.carId), step.direction));
+        // A lesson none of whose cars stands on the board (they have left it already) has no step to show: the board
+        // is the player's, as on a level with no lesson.
+        Active = steps.Count > 0;
+        tutorialCanvas?.SetActive(Active);
+        if (!Active)
         {
             spawner.ResetInteractables();
             return;
         }
-        foreach (var step in tutorial.steps.Where(s => s.carId < spawner.MovablesCount))
-            steps.Add((spawner.GetCar(step.carId), step.direction));
         CurrentStepId = 0;
         SetInteractables();
         Park.Ui.SetReplayButtonVisibility(false);

@@ -63,6 +63,17 @@ public sealed class SwipeMovesTests : SwipeGameTest
     }
 
     [Fact]
+    public void A_lesson_whose_cars_have_left_the_board_hands_the_board_to_the_player()
+    {
+        OpenLevel(1);
+        foreach (var car in Spawner.movables.ToList())
+            Spawner.RemoveCar(car);
+        TutorialController.Instance!.Init(LevelController.CurrentLevel!);
+        Assert.False(TutorialController.Active);
+        Assert.Equal(-1, TutorialController.CurrentStepId);
+    }
+
+    [Fact]
     public void Props_answer_taps_only_after_their_rests_and_the_sign_falls_once()
     {
         OpenLevel(1);
