@@ -88,6 +88,27 @@ public sealed class LauncherTests : PlayTest
             Assert.Contains(warned, Assert.Single(warnings));
     }
 
+    /// <summary>
+    /// Each group's key, the last groups' too, stands its heading at the top of the games and keeps it there once the
+    /// list has settled, so that the person sees where the key took them.
+    /// </summary>
+    [Fact]
+    public void EveryGroupsKeyBringsItsHeadingToTheTopOfTheGames()
+    {
+        StartProgram();
+        var tiles = launcher.Part<SceneObject>("gameTiles").Transform;
+        var view = (LayoutRect)tiles.Parent!;
+        foreach (string group in Catalog.Groups)
+        {
+            launcher.ShowGroup(group);
+            var heading = tiles
+                .Owner.GetComponentsInChildren<Label>()
+                .Single(label => label.Owner.Name.StartsWith("Heading") && label.Text == group.ToUpperInvariant());
+            float below = view.Rect.YMax - heading.LayoutRect.RectIn(view).YMax;
+            Assert.True(Math.Abs(below) < 1, $"The key of {group} leaves its heading {below} below the top.");
+        }
+    }
+
     [Theory]
     [InlineData(Title, "Choose a level")]
     [InlineData("Bridge the Bear", "Choose a level")]

@@ -92,11 +92,14 @@ function Menu:fillGames()
     end
     y = y + math.ceil(cards.Length / grid.Columns) * (cell.Y + gap.Y)
   end
+  -- The list runs on below the last group as far as it takes for that group's heading, too, to stand at the top: else
+  -- a key of one of the last groups would scroll only to the list's end, and the person could not tell where it went.
   local rect = tiles:GetComponent(typeof(UI.LayoutRect))
-  rect.SizeDelta = Vector2(rect.SizeDelta.X, y)
+  local lastHeading = groups.Length > 0 and self.headings[groups[groups.Length - 1]] or 0
+  rect.SizeDelta = Vector2(rect.SizeDelta.X, math.max(y, lastHeading + rect.Parent.Rect.Height))
 end
 
--- Scrolls the group's heading to the top, as far as the list goes, and lights its key.
+-- Scrolls the group's heading to the top and lights its key.
 function Menu:showGroup(group)
   if not self.headings then self:fillGames() end
   for name, key in pairs(self.groupKeys) do
