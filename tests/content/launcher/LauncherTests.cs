@@ -90,7 +90,8 @@ public sealed class LauncherTests : PlayTest
 
     /// <summary>
     /// Each group's key, the last groups' too, stands its heading at the top of the games and keeps it there once the
-    /// list has settled, so that the person sees where the key took them.
+    /// list has settled, so that the person sees where the key took them; also when the list was still gliding from a
+    /// fling.
     /// </summary>
     [Fact]
     public void EveryGroupsKeyBringsItsHeadingToTheTopOfTheGames()
@@ -98,7 +99,7 @@ public sealed class LauncherTests : PlayTest
         StartProgram();
         var tiles = launcher.Part<SceneObject>("gameTiles").Transform;
         var view = (LayoutRect)tiles.Parent!;
-        foreach (string group in Catalog.Groups)
+        void AssertShown(string group)
         {
             launcher.ShowGroup(group);
             var heading = tiles
@@ -107,6 +108,14 @@ public sealed class LauncherTests : PlayTest
             float below = view.Rect.YMax - heading.LayoutRect.RectIn(view).YMax;
             Assert.True(Math.Abs(below) < 1, $"The key of {group} leaves its heading {below} below the top.");
         }
+        foreach (string group in Catalog.Groups)
+            AssertShown(group);
+
+        AssertShown(Catalog.Groups[0]);
+        var middle = Pointer.PixelOf(view);
+        Pointer.Drag(middle + new Vector2(0, 300), middle - new Vector2(0, 300), frames: 6);
+        Assert.True(view.Owner.GetComponent<ScrollView>()!.Velocity.Y > 0, "The fling left the games standing.");
+        AssertShown(Catalog.Groups[1]);
     }
 
     [Theory]

@@ -107,6 +107,8 @@ function Menu:showGroup(group)
   end
   local rect = self.parts:Get("gameTiles"):GetComponent(typeof(UI.LayoutRect))
   local view = rect.Parent
+  -- A list still gliding from a fling would otherwise carry the heading on past the top.
+  view.Owner:GetComponent(typeof(UI.ScrollView)):StopMovement()
   local most = math.max(0, rect.SizeDelta.Y - view.Rect.Height)
   rect.AnchoredPosition = Vector2(rect.AnchoredPosition.X, math.min(self.headings[group], most))
   self.group = group
