@@ -109,8 +109,7 @@ function Menu:showGroup(group)
   local view = rect.Parent
   -- A list still gliding from a fling would otherwise carry the heading on past the top.
   view.Owner:GetComponent(typeof(UI.ScrollView)):StopMovement()
-  local most = math.max(0, rect.SizeDelta.Y - view.Rect.Height)
-  rect.AnchoredPosition = Vector2(rect.AnchoredPosition.X, math.min(self.headings[group], most))
+  rect.AnchoredPosition = Vector2(rect.AnchoredPosition.X, self.headings[group])
   self.group = group
   Engine.Log.Info("The launcher shows the games of " .. group .. ".")
 end
