@@ -88,6 +88,36 @@ public sealed class LauncherTests : PlayTest
             Assert.Contains(warned, Assert.Single(warnings));
     }
 
+    /// <summary>
+    /// Each group's key, the last groups' too, stands its heading at the top of the games and keeps it there once the
+    /// list has settled, so that the person sees where the key took them; also when the list was still gliding from a
+    /// fling.
+    /// </summary>
+    [Fact]
+    public void EveryGroupsKeyBringsItsHeadingToTheTopOfTheGames()
+    {
+        StartProgram();
+        var tiles = launcher.Part<SceneObject>("gameTiles").Transform;
+        var view = (LayoutRect)tiles.Parent!;
+        void AssertShown(string group)
+        {
+            launcher.ShowGroup(group);
+            var heading = tiles
+                .Owner.GetComponentsInChildren<Label>()
+                .Single(label => label.Owner.Name.StartsWith("Heading") && label.Text == group.ToUpperInvariant());
+            float below = view.Rect.YMax - heading.LayoutRect.RectIn(view).YMax;
+            Assert.True(Math.Abs(below) < 1, $"The key of {group} leaves its heading {below} below the top.");
+        }
+        foreach (string group in Catalog.Groups)
+            AssertShown(group);
+
+        AssertShown(Catalog.Groups[0]);
+        var middle = Pointer.PixelOf(view);
+        Pointer.Drag(middle + new Vector2(0, 300), middle - new Vector2(0, 300), frames: 6);
+        Assert.True(view.Owner.GetComponent<ScrollView>()!.Velocity.Y > 0, "The fling left the games standing.");
+        AssertShown(Catalog.Groups[1]);
+    }
+
     [Theory]
     [InlineData(Title, "Choose a level")]
     [InlineData("Bridge the Bear", "Choose a level")]

@@ -92,11 +92,14 @@ function Menu:fillGames()
     end
     y = y + math.ceil(cards.Length / grid.Columns) * (cell.Y + gap.Y)
   end
+  -- The list runs on below the last group as far as it takes for that group's heading, too, to stand at the top: else
+  -- a key of one of the last groups would scroll only to the list's end, and the person could not tell where it went.
   local rect = tiles:GetComponent(typeof(UI.LayoutRect))
-  rect.SizeDelta = Vector2(rect.SizeDelta.X, y)
+  local lastHeading = groups.Length > 0 and self.headings[groups[groups.Length - 1]] or 0
+  rect.SizeDelta = Vector2(rect.SizeDelta.X, math.max(y, lastHeading + rect.Parent.Rect.Height))
 end
 
--- Scrolls the group's heading to the top, as far as the list goes, and lights its key.
+-- Scrolls the group's heading to the top and lights its key.
 function Menu:showGroup(group)
   if not self.headings then self:fillGames() end
   for name, key in pairs(self.groupKeys) do
@@ -104,8 +107,9 @@ function Menu:showGroup(group)
   end
   local rect = self.parts:Get("gameTiles"):GetComponent(typeof(UI.LayoutRect))
   local view = rect.Parent
-  local most = math.max(0, rect.SizeDelta.Y - view.Rect.Height)
-  rect.AnchoredPosition = Vector2(rect.AnchoredPosition.X, math.min(self.headings[group], most))
+  -- A list still gliding from a fling would otherwise carry the heading on past the top.
+  view.Owner:GetComponent(typeof(UI.ScrollView)):StopMovement()
+  rect.AnchoredPosition = Vector2(rect.AnchoredPosition.X, self.headings[group])
   self.group = group
   Engine.Log.Info("The launcher shows the games of " .. group .. ".")
 end
