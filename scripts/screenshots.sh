@@ -30,6 +30,8 @@ if [[ ${1:-} == --real-time ]]; then
   exit 0
 fi
 
+# The launcher as a newcomer first sees it, whatever an earlier run of this script left played last.
+rm -rf "$artifacts/screenshot-data"
 run --frames 60 --screenshot "$images/launcher.png"
 for card in "$artifacts"/package/AssetBundles/Android/cards/*; do
   game=$(basename "$card")
