@@ -81,6 +81,16 @@ internal static class Screen
             [RareType.UltraRare] = Gold.Darker(0.15f),
         };
 
+    /// <summary>The faces of the cards by their state; a card that can be paid wears its rarity's face instead.</summary>
+    private static UDictionary<ButtonState, Color> StateFaces =>
+        new()
+        {
+            [ButtonState.Idle] = Blue,
+            [ButtonState.Selected] = Blue,
+            [ButtonState.CantAfford] = Steel,
+            [ButtonState.SelectAndCantAfford] = Steel,
+        };
+
     private static Template Card(int index, out BuyUnit card)
     {
         card = new BuyUnit
@@ -88,6 +98,7 @@ internal static class Screen
             BtnIndex = index,
             ButtonType = Row[index],
             colorDic = Faces,
+            buttonStateSprite = StateFaces,
         };
         float x = (index - (CardCount - 1) / 2f) * (CardWidth + 12);
         var made = Ui.Button($"Card {index + 1}", "", Blue, 30)
@@ -109,7 +120,7 @@ internal static class Screen
                     .As(out var cooling)
             );
         card.btn = made.RequireComponent<Button>();
-        // A selected card cannot be tapped again but must not look unaffordable: the card greys itself when it is.
+        // A selected card cannot be tapped again but must not look unaffordable: the card greys its own face when it is.
         card.btn.Colors = card.btn.Colors with
         {
             Disabled = White,

@@ -10,6 +10,9 @@ public sealed class CardTests : PlayTest
     private static DataMgr Energy => RuvGame.GetMgr<DataMgr>()!;
     private static UnitMgr Drop => RuvGame.GetMgr<UnitMgr>()!;
 
+    /// <summary>The colour the card's face is drawn in: its own, under the button's tint.</summary>
+    private static Color Drawn(BuyUnit card) => card.face!.Color * card.face.Tint;
+
     [Fact]
     public void Two_candidates_take_turns_and_a_selected_card_drops_its_new_kind_at_once()
     {
@@ -49,6 +52,29 @@ public sealed class CardTests : PlayTest
         Assert.False(wall.refreshBtn!.Interactable);
         Assert.Equal(ButtonState.CantAfford, wall.currentState);
         Assert.False(wall.btn.Interactable);
+    }
+
+    [Fact]
+    public void A_card_that_cannot_be_paid_is_drawn_grey_whatever_its_rarity_even_after_it_was_hidden()
+    {
+        StartPlaying("defend-the-lanes", 4);
+        Step(2);
+        var paid = Ui.cards.Select(Drawn).ToList();
+
+        // Cards 1, 3 and 4 go unaffordable while hidden, as the tutorials hide them; card 2 while it shows.
+        Ui.LimitCard(2);
+        Energy.SettlementEnergy(false, Energy.energy);
+        StepSeconds(0.5f);
+        Ui.ShowAllCard();
+        StepSeconds(0.5f);
+
+        var grey = Drawn(Ui.GetCard(1));
+        Assert.All(Ui.cards, card => Assert.Equal((ButtonState.CantAfford, grey), (card.currentState, Drawn(card))));
+        Assert.DoesNotContain(grey, paid);
+
+        Energy.SettlementEnergy(true, Energy.energyLimit);
+        StepSeconds(0.5f);
+        Assert.Equal(paid, Ui.cards.Select(Drawn));
     }
 
     [Fact]

@@ -177,6 +177,45 @@ public sealed class UnitRuleTests : PlayTest
         Assert.Equal(drop, enemy.dropEnergy);
     }
 
+    [Theory]
+    [InlineData(1 / 60f)]
+    [InlineData(0.05f)]
+    [InlineData(0.125f)]
+    [InlineData(0.25f)]
+    public void Two_fighters_face_to_face_trade_blows_until_one_falls_at_any_frame_rate(float frameSeconds)
+    {
+        StartPlaying("defend-the-lanes", 4);
+        RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!.StopGen();
+        var battle = RuvGame.GetMgr<ZovoDeruzirGameMgr>()!;
+        var config = RuvGame.GetMgr<ConfigMgr>()!;
+        var templates = RuvGame.GetMgr<UnitMgr>()!.templates;
+        var ground = RuvGame.GetMgr<ZovoDeruzirLevelMgr>()!.curLevel!.EndPosTrans!.Position + new Vector3(0, 0, 8);
+
+        var defender = templates[nameof(UnitSkillType.Baton)].Instantiate(battle.unitParent).GetComponent<BaseUnit>()!;
+        defender.Transform.Position = ground;
+        defender.InitForce(config.Unit(UnitSkillType.Baton)!);
+        battle.SyncForceUnitList(defender);
+        var spawner = RuvGame.GetMgr<ZovoDeruzirEnemySpawnMgr>()!;
+        var foe = spawner
+            .enemyTemplates[nameof(EnemyType.Melee)]
+            .Instantiate(battle.unitParent)
+            .GetComponent<BaseUnit>()!;
+        foe.Transform.Position = ground + new Vector3(0, 0, 1);
+        foe.enemyType = EnemyType.Melee;
+        foe.InitEnemy(config.Enemy(EnemyType.Melee)!, 1, 1);
+        foe.SetAIDestination(ground - new Vector3(0, 0, 20));
+        battle.SyncEnemyUnitList(foe);
+
+        for (float played = 0; defender.Alive && foe.Alive; played += frameSeconds)
+        {
+            if (played > 60)
+                Assert.Fail(
+                    $"no one fell: {defender.hpController.CurrentHp} against {foe.hpController.CurrentHp} hit points"
+                );
+            Runtime.Step(frameSeconds);
+        }
+    }
+
     [Fact]
     public void A_raised_shield_takes_hits_whole_until_it_breaks_and_then_the_bearer_is_hurt()
     {

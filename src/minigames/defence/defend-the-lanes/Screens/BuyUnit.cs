@@ -52,6 +52,9 @@ public sealed partial class BuyUnit : Component
     /// <summary>The colour of the card's face by the rarity of what it offers.</summary>
     public UDictionary<RareType, Color> colorDic = [];
 
+    /// <summary>The card's face in each state; one that can be paid then wears the colour of its rarity.</summary>
+    public UDictionary<ButtonState, Color> buttonStateSprite = [];
+
     public UnitSkillType currentType = UnitSkillType.None;
     public RoadBlockType currentBlockType = RoadBlockType.None;
     public ButtonState currentState = ButtonState.Idle;
@@ -191,14 +194,19 @@ public sealed partial class BuyUnit : Component
         CheckCanBuy();
     }
 
-    /// <summary>Only an idle card can be tapped; a card that cannot be paid is grey, any other wears its rarity.</summary>
+    /// <summary>
+    /// Only an idle card can be tapped; a card that cannot be paid wears its state's face in grey, any other the colour
+    /// of its rarity. The look goes into the face's own colour, since the button tints the face by its hover, press
+    /// and disabled looks whenever those change or the card is shown again.
+    /// </summary>
     public void SwitchBtn(ButtonState state)
     {
         btn?.Interactable = state == ButtonState.Idle;
+        var look = buttonStateSprite.TryGetValue(state, out var stateFace) ? stateFace : Color.White;
         if (state is ButtonState.CantAfford or ButtonState.SelectAndCantAfford)
         {
             select_Img?.Owner.SetActive(false);
-            face?.Tint = Grey;
+            face?.Color = look * Grey;
             return;
         }
         var rarities = RuvGame.GetMgr<ConfigMgr>()?.GameSetting.rareTypeDic;
@@ -206,9 +214,9 @@ public sealed partial class BuyUnit : Component
             rarities?.TryGetValue(CardTypes.Key(currentType, currentBlockType), out var rarity) == true
             && colorDic.TryGetValue(rarity, out var colour)
         )
-            face?.Color = colour;
+            look = colour;
         select_Img?.Owner.SetActive(state == ButtonState.Selected);
-        face?.Tint = Color.White;
+        face?.Color = look;
     }
 
     /// <summary>The card pops in from nothing.</summary>

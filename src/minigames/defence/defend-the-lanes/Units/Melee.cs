@@ -2,7 +2,10 @@ namespace ZovoDeruzir;
 
 /// <summary>
 /// The hit volume of a close fighter's weapon. A swing draws it back out of reach and thrusts it forward; an opposing
-/// hit box takes the swing's damage when the volume enters it, once a swing, and only while the volume is open.
+/// hit box takes the swing's damage when the volume enters it, once a swing, and only while the volume is open. The
+/// thrust goes forward in physics steps, so that the contacts see the same path at every frame rate: moved by frames,
+/// a slow frame would carry the volume from behind the fighter into a foe close in front without the physics seeing
+/// it leave, and neither side would land a blow again.
 /// </summary>
 public sealed class Melee : Component, ITriggerEnter
 {
@@ -31,7 +34,7 @@ public sealed class Melee : Component, ITriggerEnter
     public List<UnitHitBox> currentCache = [];
 
     [NotSaved]
-    private Tween? thrust;
+    private bool thrusting;
 
     public void Init(UnitType type)
     {
@@ -61,7 +64,17 @@ public sealed class Melee : Component, ITriggerEnter
         CloseCheck();
         DrawBack();
         OpenCheck(damage);
-        thrust = Transform.MoveLocalZTo(reach, thrustSeconds);
+        thrusting = true;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!thrusting)
+            return;
+        float step = (reach - drawnBack) * Time.FixedStep / thrustSeconds;
+        float z = MathF.Min(reach, Transform.LocalPosition.Z + step);
+        Transform.LocalPosition = Transform.LocalPosition with { Z = z };
+        thrusting = z < reach;
     }
 
     public void OnTriggerEnter(Collider other)
@@ -84,7 +97,7 @@ public sealed class Melee : Component, ITriggerEnter
 
     private void DrawBack()
     {
-        thrust?.Kill();
+        thrusting = false;
         Transform.LocalPosition = Transform.LocalPosition with { Z = drawnBack };
     }
 }
