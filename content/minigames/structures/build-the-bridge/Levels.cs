@@ -71,7 +71,7 @@ internal static class Levels
     public static readonly Plan[] All =
     [
         new(1, 1, 500, 1),
-        new(2, 2, 1700, 1),
+        new(2, 2, 1700, 1) { MapJson = DeckAlone(2) },
         new(3, 3, 2650, 1),
         new(4, 2, 1750, 2)
         {
@@ -126,6 +126,7 @@ internal static class Levels
             Scenery.Bank("BankL", -plan.Half, 0, -1, theme.Grass),
             Scenery.Bank("BankR", right, plan.RightTop, 1, theme.Grass),
             Scenery.Water(-plan.Half - 8, plan.Half + 8),
+            Scenery.RunWater(-plan.Half - 8, plan.Half + 8),
             Scenery.Zone(
                 "Lose",
                 new Rect(-plan.Half - 1, Scenery.WaterLevel - 6, plan.Half * 2 + 2, 4.5f),
@@ -198,6 +199,9 @@ internal static class Levels
         }
         return Layout([new(-half, 0), new(half, 0)], pieces);
     }
+
+    /// <summary>The wood lesson's start: the road from bank to bank, which its beams brace.</summary>
+    private static string DeckAlone(float half) => Layout([new(-half, 0), new(half, 0)], Deck(half, 2));
 
     /// <summary>The removing lesson's start: the deck, and a beam standing on it that holds nothing up.</summary>
     private static string DeckWithStray(float half) =>

@@ -51,6 +51,17 @@ internal static class Scenery
             )
             .With(new ZuriLevel_Water { cube = surface });
 
+    /// <summary>
+    /// The water as a run shows it: a body that reaches down to the banks' feet, which the drawing view's flat surface
+    /// gives way to, so that a car that falls sinks into it rather than into open sky.
+    /// </summary>
+    public static Template RunWater(float left, float right)
+    {
+        const float depth = BankDepth + WaterLevel;
+        var body = new Model().Box((right - left, depth, 30), Palette.Water.WithAlpha(0.9f), (0, -depth / 2, 10));
+        return new Template("Mid").At((left + right) / 2, WaterLevel, 0).With(new ZuriLevel_Mid(), body.ToRenderer());
+    }
+
     /// <summary>A trigger zone: cars that enter a win zone are through, those that enter a lose zone are lost.</summary>
     public static Template Zone(string name, Rect area, bool isWin) =>
         new Template(name)

@@ -60,7 +60,22 @@ internal static class Screen
         ui.deletePop = popView;
         ui.tutorialPop = aboutView;
         ui.worldCanvasOverlay = worldOverlay.Transform;
-        ui.drawingControls = [road, wood, steel, rope, undo, clear, auto, grid, start, money, used, budget];
+        ui.drawingControls =
+        [
+            road,
+            wood,
+            steel,
+            rope,
+            undo,
+            clear,
+            auto,
+            grid,
+            start,
+            description,
+            money,
+            used,
+            budget,
+        ];
         var hud = Ui.Screen("Hud", HudOrder)
             .WithChildren(
                 board,

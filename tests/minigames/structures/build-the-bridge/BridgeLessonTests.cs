@@ -30,9 +30,22 @@ public sealed class BridgeLessonTests : PlayTest
         Assert.True(Lesson.isFinished);
         var laid = RuvGame
             .GetMgr<SupportsMgr>()!
-            .connections.Single(pair => pair.Key.a.posInGrid == new Vector2(bank, 0));
+            .connections.Single(pair => pair.Key.a.posInGrid == new Vector2(bank, 0) && pair.Key.b.posInGrid.Y != 0);
         Assert.Equal(new Vector2(bank + 1, 1), laid.Key.b.posInGrid);
         Assert.Equal(kind, laid.Value.config!.placeSfx);
+    }
+
+    [Fact]
+    public void The_wood_lesson_opens_on_the_road_that_it_braces()
+    {
+        StartPlaying(Game, 2);
+        StepUntil(() => Lesson.curStep != null, 5, "the lesson's first step");
+
+        var roads = RuvGame.GetMgr<SupportsMgr>()!.connections.Where(pair => pair.Value is Bar { isRoad: true });
+        Assert.Equal(
+            [(new Vector2(-2, 0), new Vector2(0, 0)), (new Vector2(0, 0), new Vector2(2, 0))],
+            roads.Select(pair => (pair.Key.a.posInGrid, pair.Key.b.posInGrid)).OrderBy(ends => ends.Item1.X)
+        );
     }
 
     [Theory]

@@ -42,6 +42,43 @@ public sealed class BridgePlayTests : PlayTest
         Assert.True(highest.Owner.IsActiveInTree && ui.inGameMaxLoadText!.Owner.IsActiveInTree);
     }
 
+    [Fact]
+    public void A_run_hides_every_drawing_control_and_drawing_brings_them_back()
+    {
+        StartPlaying(Game, 3);
+        var player = new BridgePlayer(Pointer, () => IsDecided, 3);
+        StepUntil(() => BridgePlayer.ScreenUi?.StartBtn is { Owner.IsActiveInTree: true });
+        var ui = BridgePlayer.ScreenUi!;
+        Component[] controls =
+        [
+            ui.roadBtn!,
+            ui.woodBtn!,
+            ui.prestepBtn!,
+            ui.clearAllBtn!,
+            ui.StartBtn!,
+            ui.descriptionBtn!,
+        ];
+        Assert.All(
+            controls,
+            control => Assert.True(control.Owner.IsActiveInTree, $"{control.Owner.Name} is hidden while drawing.")
+        );
+
+        player.Build(BridgePlans.For(3));
+        player.Start();
+        StepUntil(() => ui.inGameQuitBtn!.Owner.IsActiveInTree, what: "the quit button shows in the run");
+        Assert.All(
+            controls,
+            control => Assert.False(control.Owner.IsActiveInTree, $"{control.Owner.Name} shows in the run.")
+        );
+
+        Pointer.Tap(Pointer.PixelOf((LayoutRect)ui.inGameQuitBtn!.Transform));
+        StepUntil(() => ui.StartBtn!.Owner.IsActiveInTree, what: "drawing again");
+        Assert.All(
+            controls,
+            control => Assert.True(control.Owner.IsActiveInTree, $"{control.Owner.Name} is hidden after the run.")
+        );
+    }
+
     /// <summary>The lesson of the first level is followed with each gesture up to six frames late, and still wins.</summary>
     [Fact]
     public void The_first_level_forgives_a_slower_hand()

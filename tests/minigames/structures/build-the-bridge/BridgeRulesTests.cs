@@ -57,9 +57,9 @@ public sealed class BridgeRulesTests : PlayTest
     [Fact]
     public void Undo_returns_each_earlier_layout_exactly()
     {
-        StartPlaying(Game, 2);
+        StartPlaying(Game, TrussLevel);
         var layouts = new List<string> { Live() };
-        foreach (var member in BridgePlans.Truss(2))
+        foreach (var member in BridgePlans.Truss(3))
         {
             Lay([member]);
             Snapshots.Snapshot();
