@@ -81,14 +81,21 @@ public class GameTests : EngineTest
     public void The_pause_dialogs_continue_goes_on_and_its_replay_starts_the_level_again()
     {
         Open(3);
+        var hand = new Hand(this);
         var first = Entry.gameObj;
         Step(30);
         Entry.Pause();
-        MarblePlayer.Level!.ContinueClicked();
-        Assert.Equal((false, 1f), (Entry.IsPaused, Time.Scale));
+        Step();
+        var dialog = Scenes.Find("Shoot the Marbles(Clone)/Dialogs/Pause Dialog")!;
+        hand.Click(ScreenPointOf(dialog.Transform.Find("Panel/Continue")!.Owner));
+        Assert.Equal((false, 1f, false), (Entry.IsPaused, Time.Scale, dialog.IsActive));
+        float front = MarblePlayer.Level!.Board!.Chains[0].Balls[^1].Distance;
+        Step(30);
+        Assert.True(MarblePlayer.Level!.Board!.Chains[0].Balls[^1].Distance > front);
 
         Entry.Pause();
-        MarblePlayer.Level!.ReplayClicked();
+        Step();
+        hand.Click(ScreenPointOf(dialog.Transform.Find("Panel/Replay")!.Owner));
         StepUntil(() => Entry.State() == GAME_STATE.PLAYING && Entry.gameObj != first);
         Assert.Equal((3, 1f, false), (Entry.levelID, Time.Scale, Entry.IsPaused));
         Assert.Empty(messages);
