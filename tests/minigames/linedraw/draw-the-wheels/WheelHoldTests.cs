@@ -5,13 +5,16 @@ namespace Krin.MiniGames.Linedraw.Tests;
 
 /// <summary>
 /// On the real physics of a level, the wheels drawn round the axles hang on both ends of each axle, and hold together
-/// while the cart is driven, small or so large that the two wheels all but touch.
+/// and keep driving while the cart is driven, small or so large that the two wheels all but touch.
 /// </summary>
 public sealed class WheelHoldTests : PlayTest
 {
     private const string Game = "draw-the-wheels";
     private const int DriveFrames = 240;
     private const float SameSide = 0.01f;
+
+    /// <summary>Farther than an axle may ever be torn from the seat.</summary>
+    private const float FarFromStart = 2 * WheelCtrl.StartBreakDistance;
 
     /// <summary>Far beyond any speed or any way that a cart makes in four seconds, or a piece that breaks off.</summary>
     private const float Sane = 200;
@@ -42,5 +45,13 @@ public sealed class WheelHoldTests : PlayTest
             way < Sane && fastest < Sane,
             $"The seat went {way} away, and the fastest piece flies at {fastest}."
         );
+        Assert.True(way > FarFromStart, $"The cart came only {way} from the start.");
+        Assert.DoesNotContain(cart.wheels, wheel => wheel.broken);
+
+        // An axle torn away from the seat breaks its wheel off for good.
+        var torn = cart.wheels[0];
+        torn.rig!.Position = seat.Position + Vector3.Up * (WheelCtrl.BREAK_DISTANCE + 1);
+        Step();
+        Assert.True(torn.broken);
     }
 }
