@@ -22,6 +22,7 @@ internal static class Carts
     private const float ChassisLift = 0.35f;
     private const int AxleLayer = 13;
     private const int PieceLayer = 15;
+    private const int HullLayer = 14;
     private const int ChassisLayer = 12;
 
     /// <summary>The carts race in the plane of the course: they turn and move only within it.</summary>
@@ -59,6 +60,11 @@ internal static class Carts
         };
         var solid = new CapsuleCollider { IsTrigger = true };
         var trigger = new CapsuleCollider { IsTrigger = true };
+        // The solid capsule sits on a layer that meets neither another piece nor a chassis: pieces welded into one
+        // wheel hold each other where they lie, and two of them that were not welded to each other but overlap would
+        // otherwise push apart against the welds in every step, shaking the wheel until it flies apart. The trigger
+        // stays on the layer by which the pieces find each other to weld.
+        var hull = new Template("Solid").OnLayer(HullLayer).With(solid);
         // Parts of unit radius, which the piece's radius scales.
         var bot = new Model().Ball(2, color).ToTemplate("bot").Scaled(PieceRadius);
         var mid = new Model()
@@ -76,10 +82,9 @@ internal static class Carts
                     Freeze = InPlane,
                     Mass = 0.2f,
                 },
-                solid,
                 trigger
             )
-            .WithChildren(bot, mid, top);
+            .WithChildren(bot, mid, top, hull);
         (item.bot, item.mid, item.top, item.collider, item.trigger) = (
             bot.Transform,
             mid.Transform,
@@ -162,8 +167,11 @@ internal static class Carts
                     Freeze = InPlane,
                     Mass = 0.5f,
                 },
+                // The axle runs across the cart from one holder to the other, so that the pieces on both sides
+                // weld to it.
                 new CapsuleCollider
                 {
+                    Center = new Vector3(-HolderSide, 0, 0),
                     Radius = AxleRadius,
                     Height = AxleLength,
                     Axis = CapsuleAxis.X,

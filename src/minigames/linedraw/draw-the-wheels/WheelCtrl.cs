@@ -139,7 +139,8 @@ public sealed class WheelCtrl : Component, IWheelsPart
                 speed = Maths.Lerp(speed, 0, Math.Clamp(Time.FixedStep, 0, 1));
             modelWheel?.Rotate(new Vector3(0, 0, speed * Time.FixedStep * TurnDegrees));
         }
-        if (wheelMgr?.playerCtrl?.chair is { } seat && rig is not null)
+        // The seat is the cart's body that moves; the holder above it stays where the cart started.
+        if (wheelMgr?.playerCtrl is { } cart && (cart.chairPlayer ?? cart.chair) is { } seat && rig is not null)
             broken |= Vector3.Distance(rig.Position, seat.Position) > BREAK_DISTANCE;
         SenseGround();
     }

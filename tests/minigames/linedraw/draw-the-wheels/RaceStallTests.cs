@@ -5,7 +5,7 @@ namespace Krin.MiniGames.Linedraw.Tests;
 
 /// <summary>
 /// The race view follows a stand-in for the player's seat that the test moves, so that the stall rule sees exactly
-/// the motion that each case names; the rival of this level does not finish within the half minute.
+/// the motion that each case names; the rival is held at the start, so that it does not finish within the half minute.
 /// </summary>
 public sealed class RaceStallTests : PlayTest
 {
@@ -27,6 +27,7 @@ public sealed class RaceStallTests : PlayTest
     {
         StartPlaying(Game, Level);
         new WheelsPlayer(Pointer, () => IsDecided).DrawAndStart(WheelShape.None);
+        GameManager.instance!.enemy!.Enabled = false;
         var cameras = CameraManager.instance!;
         var seat = new SceneObject("Seat").Transform;
         var start = cameras.target!.Position;

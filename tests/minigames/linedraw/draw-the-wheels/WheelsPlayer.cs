@@ -15,8 +15,12 @@ public enum WheelShape
 /// Draws a wheel round each axle of the cart, presses Race, and holds the screen until the race is decided; to lose,
 /// it draws nothing. It reads where the axles and the race button are, and acts only through the pointer.
 /// </summary>
-public sealed class WheelsPlayer(Pointer pointer, Func<bool> isDecided, WheelShape shape = WheelShape.Round)
-    : IGamePlayer
+public sealed class WheelsPlayer(
+    Pointer pointer,
+    Func<bool> isDecided,
+    WheelShape shape = WheelShape.Round,
+    float radius = WheelsPlayer.WheelRadius
+) : IGamePlayer
 {
     public const float WheelRadius = 0.75f;
     private const int Steps = 40;
@@ -38,7 +42,7 @@ public sealed class WheelsPlayer(Pointer pointer, Func<bool> isDecided, WheelSha
         pointer.Wait(UnlockFrames);
         if (wheels != WheelShape.None)
             foreach (var axle in Axles())
-                Draw(Outline(axle, wheels));
+                Draw(Outline(axle, wheels, radius));
         pointer.Wait(5);
         if (UIGame.instance?.btnRace is { } race)
             pointer.Tap(Pointer.PixelOf((LayoutRect)race.Transform));
@@ -69,22 +73,22 @@ public sealed class WheelsPlayer(Pointer pointer, Func<bool> isDecided, WheelSha
         ?? [];
 
     /// <summary>Points on the stroke plane: out from the axle along the way back, once round, and back to the axle, so that the rim hangs on two spokes.</summary>
-    private static IEnumerable<Vector3> Outline(Vector3 axle, WheelShape wheels)
+    private static IEnumerable<Vector3> Outline(Vector3 axle, WheelShape wheels, float radius)
     {
         var plane = Manager!.charactor!.carL!.Position.X;
         var centre = axle.WithX(plane);
         for (var i = 0; i <= 4; i++)
-            yield return centre + new Vector3(0, 0, -WheelRadius * i / 4);
+            yield return centre + new Vector3(0, 0, -radius * i / 4);
         for (var i = 0; i <= Steps; i++)
         {
             var angle = MathF.PI + MathF.Tau * i / Steps;
             var round = new Vector3(0, MathF.Sin(angle), MathF.Cos(angle));
             var outline =
                 wheels == WheelShape.Square ? round / MathF.Max(MathF.Abs(round.Y), MathF.Abs(round.Z)) : round;
-            yield return centre + outline * WheelRadius;
+            yield return centre + outline * radius;
         }
         for (var i = 3; i >= 0; i--)
-            yield return centre + new Vector3(0, 0, -WheelRadius * i / 4);
+            yield return centre + new Vector3(0, 0, -radius * i / 4);
     }
 
     private void Draw(IEnumerable<Vector3> points)
