@@ -86,6 +86,26 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void The_object_that_took_a_press_is_known_until_its_release()
+    {
+        var button = stage.AddOnImage(new Button(), x: 200);
+        Step();
+
+        hand.Press(At(200, 0));
+        var held = EventSystem.PressedObject();
+        hand.MoveTo(At(-200, 0));
+        var heldOffIt = EventSystem.PressedObject();
+        hand.Release();
+        var released = EventSystem.PressedObject();
+        hand.Press(At(-200, 0));
+
+        Assert.Equal(
+            [button.Owner, button.Owner, null, null],
+            [held, heldOffIt, released, EventSystem.PressedObject()]
+        );
+    }
+
+    [Fact]
     public void Hits_run_front_to_back_and_skip_what_is_filtered()
     {
         var top = stage.Add(new Canvas { OverrideSorting = true, SortingOrder = 1 });

@@ -27,6 +27,17 @@ public static class EventSystem
     public static bool IsPointerOverObject(int pointerId = DefaultPointer) =>
         PointerModule.Instance.Find(pointerId == DefaultPointer ? 0 : pointerId)?.CurrentHit.Target != null;
 
+    /// <summary>
+    /// The object that took the press of that pointer and will get its release, while the pointer is down; none when
+    /// it is up or went down on nothing that takes presses. A game that reads the held button itself asks this to
+    /// leave alone a press that a button over its field has taken.
+    /// </summary>
+    public static SceneObject? PressedObject(int pointerId = DefaultPointer) =>
+        PointerModule.Instance.Find(pointerId == DefaultPointer ? 0 : pointerId)?.Pressed is { } pressed
+        && pressed != null
+            ? pressed
+            : null;
+
     /// <summary>Whether any raycaster finds something at a screen point.</summary>
     public static bool IsOverObject(Vector2 screenPoint) => RaycastAll(screenPoint).Count > 0;
 

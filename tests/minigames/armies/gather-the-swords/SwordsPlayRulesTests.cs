@@ -1,4 +1,6 @@
 using Krin.Engine.Physics;
+using Krin.Engine.UI;
+using Krin.Testing.Games;
 using WeaponStormEnter;
 
 namespace Krin.MiniGames.Armies.Tests.GatherTheSwords;
@@ -59,6 +61,40 @@ public sealed class SwordsPlayRulesTests : SwordsGameTest
         Assert.Equal(90, PressProxy.targetAngle, 3);
     }
 
+    /// <summary>The release of a finger that went down before the window was up goes where the press went, not to the field.</summary>
+    [Fact]
+    public void A_finger_down_before_the_battle_window_stops_the_hero_as_it_lifts()
+    {
+        Begin(1);
+        Finger.Down(new Vector2(200, 400));
+        StepUntil(() => BattleMgr.Instance.state == BattleState.Game);
+        Step(3);
+        Finger.Up(new Vector2(200, 400));
+        var stopped = Hero.Trans.Position;
+        StepSeconds(1);
+        Assert.False(PressProxy.Pressing);
+        Assert.Equal(PlayerState.Idle, Hero.State);
+        Assert.Equal(stopped, Hero.Trans.Position);
+    }
+
+    public static TheoryData<string> Buttons => ["Btn_back", "Btn_replay"];
+
+    /// <summary>A button takes its press: the battle waits for a touch on the field, and the hero stands.</summary>
+    [Theory]
+    [MemberData(nameof(Buttons))]
+    public void A_tap_on_a_button_before_the_first_touch_walks_no_hero(string button)
+    {
+        OpenLevel(1);
+        var start = Hero.Trans.Position;
+        Finger.Tap(Pointer.PixelOf(ButtonRect(button)));
+        StepSeconds(1);
+        Assert.False(PressProxy.Pressing);
+        Assert.NotEqual(BattleState.Game, BattleMgr.Instance.state);
+        Assert.Equal(start, Hero.Trans.Position);
+        StartBattle();
+        Assert.True(PressProxy.Pressing);
+    }
+
     [Fact]
     public void A_replay_drops_the_death_and_the_loss_that_a_fall_had_set_coming()
     {
@@ -105,4 +141,10 @@ public sealed class SwordsPlayRulesTests : SwordsGameTest
         Assert.Equal(enemies - 1, EnemyMgr.Instance.ItemViewList.Count);
         Assert.Equal(1, Level.totalCount - Level.totalDefeatCount);
     }
+
+    private static LayoutRect ButtonRect(string name) =>
+        Scenes
+            .FindAll<Button>()
+            .Single(found => found.Owner.Name == name && found.Owner.IsActiveInTree)
+            .Owner.LayoutRect;
 }

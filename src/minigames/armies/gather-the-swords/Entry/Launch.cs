@@ -2,7 +2,7 @@ namespace WeaponStormEnter;
 
 /// <summary>
 /// On the game's components: builds the managers as the level starts, clears them as it closes, and drives them each
-/// frame. The first touch in the battle window starts the battle.
+/// frame. The first touch on the battle window's field starts the battle.
 /// </summary>
 public sealed class Launch : SingletonComponent<Launch>
 {
@@ -76,7 +76,7 @@ public sealed class Launch : SingletonComponent<Launch>
 
     protected override void OnFrame()
     {
-        if (Game.GameStateMgr.curState == GameState.Main && Input.PointerHeld)
+        if (Game.GameStateMgr.curState == GameState.Main && PressProxy.HoldsField)
         {
             Game.GameStateMgr.SwitchState(GameState.Battle);
             Send.SendMsg(SendType.TryPointDown);

@@ -24,6 +24,17 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
     /// <summary>The opening whose hero it steers, handed on by its window; without one it takes no input.</summary>
     private StormGame? game;
 
+    /// <summary>
+    /// Whether the finger is down on the field. A press that a button over the field took is the button's, and walks
+    /// no hero; a finger that went down before the battle window was up, on nothing that still shows, is on the field.
+    /// </summary>
+    public static bool HoldsField =>
+        Input.PointerHeld
+        && (
+            EventSystem.PressedObject() is not { IsActiveInTree: true } pressed
+            || pressed.GetComponent<PressProxy>() != null
+        );
+
     /// <summary>Forgets the last hold, as a new opening of the game does.</summary>
     public static void ResetShared() => (Pressing, moveOffset, targetAngle) = (false, Vector3.Zero, 0);
 
@@ -37,7 +48,10 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
         OnTryPointDwon([]);
     }
 
-    public void OnPointerUp(PointerEvent pointer)
+    public void OnPointerUp(PointerEvent pointer) => Release();
+
+    /// <summary>The finger has lifted: a full charge throws the swords, else the hero stands.</summary>
+    private void Release()
     {
         if (IsOver || game?.GameStateMgr.curState != GameState.Battle || IsUsingSkill)
             return;
@@ -61,6 +75,12 @@ public sealed class PressProxy : Component, IPointerDown, IPointerUp
     {
         if (!Pressing)
             return;
+        // A finger that went down before the window was up gives its release to what took its press, not to the field.
+        if (!Input.PointerHeld)
+        {
+            Release();
+            return;
+        }
         var offset = new Vector3(Input.MousePosition, 0) - startPos;
         moveOffset = offset.Length() <= StillRadius ? Vector3.Zero : Vector3.Normalize(offset);
         targetAngle = MathF.Atan2(moveOffset.X, moveOffset.Y) * 180 / MathF.PI;
