@@ -229,6 +229,60 @@ public sealed class SnipeRulesTests : PlayTest
         );
     }
 
+    /// <summary>
+    /// The balloon grows many times over as it floats off. It once swelled over the tower, hid the sky and the street
+    /// behind its skin and its string, and took the shots aimed at a giant; it drifts off into the haze instead.
+    /// </summary>
+    [Fact]
+    public void AFloatingBalloonDriftsOffAndNeverComesBetweenTheTowerAndTheGiant()
+    {
+        StartPlaying(Game, 1);
+        Step();
+        var balloon = ShownBalloon();
+        var skin = balloon.Owner.GetComponent<SphereCollider>()!;
+        var eye = Level.gameCamera!.Transform.Position;
+        float Seen() => skin.Bounds.Extents.X / Vector3.Distance(skin.Bounds.Center, eye);
+        float small = Seen();
+        StepUntil(() => balloon.w1 is not null, 20);
+        var head = Giants.Single().GetComponentInChildrenNamed(TaiTanController.Head).Transform;
+
+        for (float time = 0; time < 6; time += 0.25f)
+        {
+            StepSeconds(0.25f);
+            Assert.True(
+                Seen() < small * 1.2f,
+                $"{time} s into its flight the balloon looks {Seen() / small} times as big"
+            );
+            Assert.True(
+                World3D.Raycast(new Ray(eye, Vector3.Normalize(head.Position - eye)), out var hit),
+                $"{time} s into the balloon's flight a shot at the head meets nothing"
+            );
+            Assert.True(
+                hit.Collider.Owner.GetComponent<TaiTanCollider>() is not null,
+                $"{time} s into the balloon's flight a shot at the head meets {hit.Collider.Owner.Name}"
+            );
+        }
+        // Still there to be shot, far off.
+        Assert.True(balloon.Owner.IsActive);
+    }
+
+    [Fact]
+    public void AShotAtTheBalloonPopsIt()
+    {
+        StartPlaying(Game, 1);
+        Step();
+        var balloon = ShownBalloon();
+        StepSeconds(1); // the magazine is filled
+        new SniperPlayer(Pointer).AimAt(balloon.Transform.Position);
+        Pointer.Drag(new Vector2(360, 520), new Vector2(360, 520), frames: 20);
+
+        Assert.False(balloon.Owner.IsActive);
+        Assert.InRange(Level.HarmAddNumber, 1.1f, 3);
+    }
+
+    private static HarmAddQiQiu ShownBalloon() =>
+        Level.HarmAddQiQiu!.GetComponentsInChildren<HarmAddQiQiu>(includeInactive: true).Single(b => b.Owner.IsActive);
+
     [Fact]
     public void OnceTheLastGiantFallsTheWinComesThreeSecondsLaterWhateverHappensMeanwhile()
     {
