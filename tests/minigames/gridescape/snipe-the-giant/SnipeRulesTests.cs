@@ -148,28 +148,24 @@ public sealed class SnipeRulesTests : PlayTest
 
     /// <summary>
     /// A person aims at the giant as it is drawn. The hit areas once covered little more than the middles of its head
-    /// and body, and shots at the chin, the cheeks or the shoulders passed through it into the street.
+    /// and body, and shots at the chin, the cheeks or the shoulders passed through it into the street; then the head's
+    /// sat round the neck, below the head as drawn, and shots at the eyes, the brow or the hair went by.
     /// </summary>
     [Theory]
-    [InlineData("Head", 0, 0, 0.21f, 0.195f)]
-    [InlineData("Body", 0, 0.145f, 0.15f, 0.175f)]
-    public void AShotAnywhereOnTheGiantsHeadOrBodyLands(
-        string node,
-        float x,
-        float y,
-        float halfWidth,
-        float halfHeight
-    )
+    [InlineData("Head")]
+    [InlineData("Body")]
+    public void AShotAnywhereOnTheGiantsHeadOrBodyLands(string node)
     {
         StartPlaying(Game, 1);
         var giant = Giants.Single();
         StepSeconds(TaiTanController.GrowSeconds);
         var part = giant.GetComponentInChildrenNamed(node).Transform;
+        var drawn = part.Owner.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
         var eye = Level.gameCamera!.Transform.Position;
         const float Edge = 0.8f;
         foreach (var (dx, dy) in new[] { (0f, 0f), (-Edge, 0f), (Edge, 0f), (0f, -Edge), (0f, Edge) })
         {
-            var aim = part.TransformPoint(new Vector3(x + dx * halfWidth, y + dy * halfHeight, 0));
+            var aim = part.TransformPoint(drawn.Center + new Vector3(dx * drawn.Extents.X, dy * drawn.Extents.Y, 0));
             Assert.True(
                 World3D.Raycast(new Ray(eye, Vector3.Normalize(aim - eye)), out var hit),
                 $"a shot at {node} ({dx}, {dy}) meets nothing"
