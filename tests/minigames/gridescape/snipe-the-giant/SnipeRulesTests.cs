@@ -147,6 +147,27 @@ public sealed class SnipeRulesTests : PlayTest
     }
 
     /// <summary>
+    /// A giant that came past a cowering civilian at full stride swung round him in loops wider than its reach, for
+    /// ever, and a level left alone never ended. Whichever way it comes at him, it catches him.
+    /// </summary>
+    [Theory]
+    [InlineData(8, 0)]
+    [InlineData(0, -8)]
+    [InlineData(-3, 6)]
+    public void AGiantCatchesACoweringCivilianWhicheverWayItPassesHim(float x, float z)
+    {
+        StartPlaying(Game, 1);
+        var giant = Giants.Single();
+        StepUntil(() => giant.IsWalking, 10);
+        var caught = People.First(civilian => civilian.speed == 0);
+        giant.target = caught.Transform;
+        giant.Transform.Position = caught.Transform.Position + new Vector3(x, 0, z);
+        giant.Transform.Forward = Vector3.Normalize(new Vector3(z, 0, -x) + new Vector3(x, 0, z) * 0.3f);
+
+        StepUntil(() => caught.isDie, 15);
+    }
+
+    /// <summary>
     /// A person aims at the giant as it is drawn. The hit areas once covered little more than the middles of its head
     /// and body, and shots at the chin, the cheeks or the shoulders passed through it into the street; then the head's
     /// sat round the neck, below the head as drawn, and shots at the eyes, the brow or the hair went by.
