@@ -16,16 +16,11 @@ internal static class Giants
     public const float Height = 16;
     private const float BoardHeight = 1.25f;
 
-    /// <summary>As wide as the head is drawn: a player aims at the face he sees, chin and cheeks too.</summary>
-    private const float HeadRadius = 0.21f;
-
     /// <summary>The moves that play once although the kit's clips for them loop.</summary>
     private static readonly string[] PosedAsLoops = [TaiTanController.Stomp, TaiTanController.HeadHit];
 
-    private static readonly (string Path, string Name, float Radius, Xyz At)[] Parts =
+    private static readonly (string Path, string Name, float Radius, Xyz At)[] Limbs =
     [
-        (Figure.Head, TaiTanController.Head, HeadRadius, (0, 0, 0)),
-        (Figure.Body, "Bip001 Spine", 0.16f, (0, 0.12f, 0)),
         (Figure.LeftArm, "Bip001 L UpperArm", 0.07f, (0, -0.06f, 0)),
         (Figure.RightArm, "Bip001 R UpperArm", 0.07f, (0, -0.06f, 0)),
         (Figure.LeftHand, "Bip001 L Hand", 0.06f, (0, -0.03f, 0)),
@@ -56,7 +51,14 @@ internal static class Giants
             )
             .Playing(Moves(gait))
             .Scaled(Height);
-        foreach (var (path, name, radius, at) in Parts)
+        var (head, body) = (Around(figure.Child(Figure.Head)), Around(figure.Child(Figure.Body)));
+        (string, string, float, Xyz)[] parts =
+        [
+            (Figure.Head, TaiTanController.Head, head.Radius, head.Centre),
+            (Figure.Body, "Bip001 Spine", body.Radius, body.Centre),
+            .. Limbs,
+        ];
+        foreach (var (path, name, radius, at) in parts)
             figure
                 .Child(path)
                 .WithChildren(
@@ -70,6 +72,18 @@ internal static class Giants
             .With(controller)
             .WithSound(Sounds.Hit)
             .WithChildren(figure, Gear(armoured), board.At(0, Height * BoardHeight, 0));
+    }
+
+    /// <summary>
+    /// The ball round what a node of the figure draws, the head with its hair above the neck that its node turns on:
+    /// a player aims at the giant he sees, and a ball round the head's node took the shots at the chin but let those
+    /// at the eyes and the brow go by.
+    /// </summary>
+    private static (float Radius, Xyz Centre) Around(Template node)
+    {
+        var drawn = node.RequireComponent<MeshRenderer>().Mesh!.Bounds;
+        var half = drawn.Extents;
+        return (MathF.Max(half.X, MathF.Max(half.Y, half.Z)), drawn.Center);
     }
 
     /// <summary>One state a move, started in the giant's own; the moves that play once come back to it.</summary>

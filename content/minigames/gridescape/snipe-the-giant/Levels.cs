@@ -91,31 +91,43 @@ internal static class Levels
             );
     }
 
-    /// <summary>Every balloon floats at the holder's place; the level shows one of them.</summary>
     /// <summary>
-    /// Every balloon floats at the holder's place, a few steps in front of the tower, and the level shows one. It is
-    /// small and near, so that as it floats off it can grow many times over and still look the same size.
+    /// Every balloon floats at the holder's place, a few steps in front of the tower, and the level shows one. As it
+    /// floats off it grows to 88 times its size within 3 seconds but climbs for 50: on a holder of ordinary size it
+    /// swelled over the tower, hid the sky and the street and took the shots meant for the giants. So the balloon is
+    /// drawn tiny on a holder scaled up as much as it grows, and the holder's up points away from the tower and into
+    /// the sky: the balloon's climb carries it off about as fast as it grows, and it drifts away into the haze.
     /// </summary>
     private static Template Balloons()
     {
         const float Near = 1 / 16f;
+        const float Drift = 87;
+        var (pitch, yaw) = (65f, 15f);
         var burst = Effects.Confetti("Pop", 0.3f);
         return new Template("HarmAddQiQiu")
             .At(1.6f, 27, -24)
+            .Turned(pitch, yaw, 0)
+            .Scaled(Drift)
             .WithChildren(
                 new[] { Red, Yellow, Purple }.Select(color =>
                     new Template("Balloon")
                         .With(
-                            new SphereCollider { Radius = 2.2f * Near, IsTrigger = true },
+                            new SphereCollider { Radius = 2.2f * Near / Drift, IsTrigger = true },
                             new HarmAddQiQiu { texiao = burst }
                         )
                         .WithChildren(
-                            new Model()
-                                .Ball((4, 4.6f, 4), color)
-                                .Cone(0.6f, 0.8f, color.Darker(), (0, -2.5f, 0), (180, 0, 0))
-                                .Rod((0, -2.8f, 0), (0.3f, -7, 0), 0.05f, White)
-                                .ToTemplate("Look")
-                                .Scaled(Near)
+                            // Hangs upright, whichever way the holder points.
+                            new Template("Upright")
+                                .Turned(-pitch, 0, 0)
+                                .WithChildren(
+                                    new Model()
+                                        .Ball((4, 4.6f, 4), color)
+                                        .Cone(0.6f, 0.8f, color.Darker(), (0, -2.5f, 0), (180, 0, 0))
+                                        .Rod((0, -2.8f, 0), (0.3f, -7, 0), 0.05f, White)
+                                        .ToTemplate("Look")
+                                        .Turned(0, -yaw, 0)
+                                        .Scaled(Near / Drift)
+                                )
                         )
                         .Inactive()
                 )

@@ -111,8 +111,22 @@ public sealed partial class TaiTanController : Component, ISnipePart
         if (MovingSpeed() is { } speed)
         {
             moveSpeed = speed;
-            Transform.Position += Transform.Forward * moveSpeed * Time.Delta;
+            Transform.Position += Transform.Forward * moveSpeed * Stride(way) * Time.Delta;
         }
+    }
+
+    /// <summary>
+    /// How much of its stride the giant takes toward a target this far off its heading: the whole of it with the target
+    /// ahead, less as the target lies to the side, none with it abeam or behind, where it turns where it stands. At full
+    /// stride, whatever the side, a giant that came past a cowering civilian swung round him for ever in loops wider
+    /// than its reach.
+    /// </summary>
+    private float Stride(Vector3 way)
+    {
+        var (heading, flat) = (Transform.Forward with { Y = 0 }, way with { Y = 0 });
+        if (heading.LengthSquared() < 1e-6f || flat.LengthSquared() < 1e-6f)
+            return 1;
+        return MathF.Max(0, Vector3.Dot(Vector3.Normalize(heading), Vector3.Normalize(flat)));
     }
 
     /// <summary>Stops or restarts its animation, as the kill shot does.</summary>

@@ -147,29 +147,46 @@ public sealed class SnipeRulesTests : PlayTest
     }
 
     /// <summary>
-    /// A person aims at the giant as it is drawn. The hit areas once covered little more than the middles of its head
-    /// and body, and shots at the chin, the cheeks or the shoulders passed through it into the street.
+    /// A giant that came past a cowering civilian at full stride swung round him in loops wider than its reach, for
+    /// ever, and a level left alone never ended. Whichever way it comes at him, it catches him.
     /// </summary>
     [Theory]
-    [InlineData("Head", 0, 0, 0.21f, 0.195f)]
-    [InlineData("Body", 0, 0.145f, 0.15f, 0.175f)]
-    public void AShotAnywhereOnTheGiantsHeadOrBodyLands(
-        string node,
-        float x,
-        float y,
-        float halfWidth,
-        float halfHeight
-    )
+    [InlineData(8, 0)]
+    [InlineData(0, -8)]
+    [InlineData(-3, 6)]
+    public void AGiantCatchesACoweringCivilianWhicheverWayItPassesHim(float x, float z)
+    {
+        StartPlaying(Game, 1);
+        var giant = Giants.Single();
+        StepUntil(() => giant.IsWalking, 10);
+        var caught = People.First(civilian => civilian.speed == 0);
+        giant.target = caught.Transform;
+        giant.Transform.Position = caught.Transform.Position + new Vector3(x, 0, z);
+        giant.Transform.Forward = Vector3.Normalize(new Vector3(z, 0, -x) + new Vector3(x, 0, z) * 0.3f);
+
+        StepUntil(() => caught.isDie, 15);
+    }
+
+    /// <summary>
+    /// A person aims at the giant as it is drawn. The hit areas once covered little more than the middles of its head
+    /// and body, and shots at the chin, the cheeks or the shoulders passed through it into the street; then the head's
+    /// sat round the neck, below the head as drawn, and shots at the eyes, the brow or the hair went by.
+    /// </summary>
+    [Theory]
+    [InlineData("Head")]
+    [InlineData("Body")]
+    public void AShotAnywhereOnTheGiantsHeadOrBodyLands(string node)
     {
         StartPlaying(Game, 1);
         var giant = Giants.Single();
         StepSeconds(TaiTanController.GrowSeconds);
         var part = giant.GetComponentInChildrenNamed(node).Transform;
+        var drawn = part.Owner.GetComponent<MeshRenderer>()!.Mesh!.Bounds;
         var eye = Level.gameCamera!.Transform.Position;
         const float Edge = 0.8f;
         foreach (var (dx, dy) in new[] { (0f, 0f), (-Edge, 0f), (Edge, 0f), (0f, -Edge), (0f, Edge) })
         {
-            var aim = part.TransformPoint(new Vector3(x + dx * halfWidth, y + dy * halfHeight, 0));
+            var aim = part.TransformPoint(drawn.Center + new Vector3(dx * drawn.Extents.X, dy * drawn.Extents.Y, 0));
             Assert.True(
                 World3D.Raycast(new Ray(eye, Vector3.Normalize(aim - eye)), out var hit),
                 $"a shot at {node} ({dx}, {dy}) meets nothing"
@@ -228,6 +245,60 @@ public sealed class SnipeRulesTests : PlayTest
             Level.UIManage.HarmText.Text
         );
     }
+
+    /// <summary>
+    /// The balloon grows many times over as it floats off. It once swelled over the tower, hid the sky and the street
+    /// behind its skin and its string, and took the shots aimed at a giant; it drifts off into the haze instead.
+    /// </summary>
+    [Fact]
+    public void AFloatingBalloonDriftsOffAndNeverComesBetweenTheTowerAndTheGiant()
+    {
+        StartPlaying(Game, 1);
+        Step();
+        var balloon = ShownBalloon();
+        var skin = balloon.Owner.GetComponent<SphereCollider>()!;
+        var eye = Level.gameCamera!.Transform.Position;
+        float Seen() => skin.Bounds.Extents.X / Vector3.Distance(skin.Bounds.Center, eye);
+        float small = Seen();
+        StepUntil(() => balloon.w1 is not null, 20);
+        var head = Giants.Single().GetComponentInChildrenNamed(TaiTanController.Head).Transform;
+
+        for (float time = 0; time < 6; time += 0.25f)
+        {
+            StepSeconds(0.25f);
+            Assert.True(
+                Seen() < small * 1.2f,
+                $"{time} s into its flight the balloon looks {Seen() / small} times as big"
+            );
+            Assert.True(
+                World3D.Raycast(new Ray(eye, Vector3.Normalize(head.Position - eye)), out var hit),
+                $"{time} s into the balloon's flight a shot at the head meets nothing"
+            );
+            Assert.True(
+                hit.Collider.Owner.GetComponent<TaiTanCollider>() is not null,
+                $"{time} s into the balloon's flight a shot at the head meets {hit.Collider.Owner.Name}"
+            );
+        }
+        // Still there to be shot, far off.
+        Assert.True(balloon.Owner.IsActive);
+    }
+
+    [Fact]
+    public void AShotAtTheBalloonPopsIt()
+    {
+        StartPlaying(Game, 1);
+        Step();
+        var balloon = ShownBalloon();
+        StepSeconds(1); // the magazine is filled
+        new SniperPlayer(Pointer).AimAt(balloon.Transform.Position);
+        Pointer.Drag(new Vector2(360, 520), new Vector2(360, 520), frames: 20);
+
+        Assert.False(balloon.Owner.IsActive);
+        Assert.InRange(Level.HarmAddNumber, 1.1f, 3);
+    }
+
+    private static HarmAddQiQiu ShownBalloon() =>
+        Level.HarmAddQiQiu!.GetComponentsInChildren<HarmAddQiQiu>(includeInactive: true).Single(b => b.Owner.IsActive);
 
     [Fact]
     public void OnceTheLastGiantFallsTheWinComesThreeSecondsLaterWhateverHappensMeanwhile()
