@@ -266,4 +266,18 @@ public sealed class GameSeatTests : EngineTest
         seat.Resume();
         Assert.Equal(0.5f, Time.Scale);
     }
+
+    /// <summary>A game that sets the clock going under the pause stands still until resumed, then runs at its scale.</summary>
+    [Fact]
+    public void AScaleThatTheGameSetsUnderThePauseWaitsForTheResume()
+    {
+        seat.Open(SilentGame.Card, 1);
+        seat.Pause();
+        Time.Scale = 1; // as a start screen does at its first tap
+        Step();
+        Assert.Equal((true, 0f), (seat.IsPaused, Time.Scale));
+
+        seat.Resume();
+        Assert.Equal(1f, Time.Scale);
+    }
 }

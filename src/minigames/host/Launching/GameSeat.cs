@@ -108,11 +108,20 @@ public sealed class GameSeat : Component
         Log.Guard(game.Resume);
     }
 
-    /// <summary>A game whose own controls took it out of the pause is playing again, whatever the launcher holds.</summary>
-    protected override void OnFrame()
+    /// <summary>
+    /// Late in the frame, so that whatever the game did in it is seen before the next frame moves anything. A game whose
+    /// own controls took it out of the pause is playing again, whatever the launcher holds. A game that set the clock
+    /// going under the pause, as a start screen does at the first tap, stands still until the launcher resumes it, and
+    /// then runs at the scale that it set.
+    /// </summary>
+    protected override void OnLateFrame()
     {
-        if (IsPaused && gameHoldsPause && State != GAME_STATE.PAUSE)
+        if (!IsPaused)
+            return;
+        if (gameHoldsPause && State != GAME_STATE.PAUSE)
             EndPauseWithoutResume();
+        else if (Time.Scale != 0)
+            (scaleBeforePause, Time.Scale) = (Time.Scale, 0);
     }
 
     /// <summary>
