@@ -1,4 +1,5 @@
 using Krin.MiniGames.Gridescape.Tests.FenceTheWolves;
+using Krin.MiniGames.Marbles;
 
 namespace Krin.Content.Launcher.Tests;
 
@@ -351,6 +352,42 @@ public sealed class LauncherTests : PlayTest
         Assert.Equal((!veiled, veiled), (Seat.ShowsOwnPause, launcher.Shows("pausedVeil")));
         launcher.Tap("resume");
         Assert.False(launcher.Shows("paused") || Seat.IsPaused);
+    }
+
+    /// <summary>
+    /// A game whose own pause dialog lies under the launcher's can end the pause through it: the launcher's panel goes
+    /// with it, and the next pause and resume hold and give back the game's clock, also after a verdict that came
+    /// from the dialog and a "Play again".
+    /// </summary>
+    [Fact]
+    public void APauseThatTheGamesOwnDialogEndsTakesTheLaunchersPanelWithIt()
+    {
+        StartProgram();
+        launcher.Open("Shoot the Marbles", 1);
+        StepUntil(() => Seat.HasStarted);
+        float played = Time.Scale;
+        MarbleLevel Level() => Scenes.FindAll<MarbleLevel>().Single();
+
+        launcher.Tap("pause");
+        Level().ContinueClicked();
+        Step();
+        Assert.False(launcher.Shows("paused") || Seat.IsPaused);
+        Assert.Equal(played, Time.Scale);
+
+        launcher.Tap("pause");
+        Assert.True(launcher.Shows("paused") && Seat.IsPaused && Time.Scale == 0);
+        Level().MenuClicked();
+        StepUntil(() => launcher.Shows("result"));
+        Assert.False(launcher.Shows("paused") || Seat.IsPaused);
+        Step(2);
+
+        launcher.Tap("again");
+        StepUntil(() => Seat.HasStarted && Seat.Verdict is null && !launcher.Shows("result"));
+        launcher.Tap("pause");
+        Assert.True(launcher.Shows("paused") && Time.Scale == 0);
+        launcher.Tap("resume");
+        Assert.False(launcher.Shows("paused") || Seat.IsPaused);
+        Assert.Equal(played, Time.Scale);
     }
 
     private float GapBelowLastKey(string title, int levels)

@@ -198,4 +198,86 @@ public sealed class GameSeatTests : EngineTest
         Assert.NotEqual(held, pulse.Transform.LocalPosition.X);
         Assert.Equal(1f, pulse.Speed);
     }
+
+    /// <summary>
+    /// However the pause ends without the launcher's Resume (the game's own controls, its verdict, the level opened
+    /// again from the result), the seat lets go of it: the clock runs at the game's scale, a later pause holds it, and
+    /// the launcher's Resume gives back the game's scale rather than the pause's.
+    /// </summary>
+    [Theory]
+    [InlineData("continue")]
+    [InlineData("replay")]
+    [InlineData("menu")]
+    [InlineData("suspend")]
+    public void APauseThatTheGameEndsItselfLeavesTheSeatFreeToPauseAgain(string way)
+    {
+        int ended = 0;
+        seat.OnPauseEnded = () => ended++;
+        seat.Open(PausingGame.Card, 1);
+        var game = PausingGame.Instance;
+        Step();
+        seat.Pause();
+        Assert.Equal((true, 0f), (seat.IsPaused, Time.Scale));
+
+        switch (way)
+        {
+            case "continue":
+                game.Resume();
+                break;
+            case "replay":
+                game.Reset();
+                break;
+            case "menu":
+                game.Resume();
+                game.Lose();
+                break;
+            case "suspend":
+                game.Suspend();
+                break;
+        }
+        Step();
+        Assert.Equal((false, 1, PausingGame.GameTimeScale), (seat.IsPaused, ended, Time.Scale));
+
+        // "Play again" from the result, and for the rest as good as no change.
+        seat.Open(PausingGame.Card, 1);
+        Step();
+        seat.Pause();
+        Assert.Equal((true, 0f), (seat.IsPaused, Time.Scale));
+        seat.Resume();
+        Step();
+        Assert.Equal((false, PausingGame.GameTimeScale, GAME_STATE.PLAYING), (seat.IsPaused, Time.Scale, seat.State));
+        seat.Leave();
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void AVerdictUnderThePauseEndsItAndTheNextLevelOpensAtTheGamesScale()
+    {
+        int ended = 0;
+        seat.OnPauseEnded = () => ended++;
+        seat.Open(SilentGame.Card, 1);
+        seat.Pause();
+        SilentGame.Instance.Messager!("Finish", [true, 100]);
+        Assert.Equal((false, 1, 0.5f), (seat.IsPaused, ended, Time.Scale));
+
+        seat.Open(SilentGame.Card, 2);
+        seat.Pause();
+        Assert.Equal((true, 0f), (seat.IsPaused, Time.Scale));
+        seat.Resume();
+        Assert.Equal(0.5f, Time.Scale);
+    }
+
+    /// <summary>A game that sets the clock going under the pause stands still until resumed, then runs at its scale.</summary>
+    [Fact]
+    public void AScaleThatTheGameSetsUnderThePauseWaitsForTheResume()
+    {
+        seat.Open(SilentGame.Card, 1);
+        seat.Pause();
+        Time.Scale = 1; // as a start screen does at its first tap
+        Step();
+        Assert.Equal((true, 0f), (seat.IsPaused, Time.Scale));
+
+        seat.Resume();
+        Assert.Equal(1f, Time.Scale);
+    }
 }

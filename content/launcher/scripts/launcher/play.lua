@@ -29,6 +29,8 @@ function Play.new(seat, parts)
   seat.OnStarted = function() self:started() end
   seat.OnVerdict = function(won) self:decided(won) end
   seat.OnLeft = function() self:left() end
+  -- The game came out of the pause by itself, through its own controls or its verdict: the panel goes with it.
+  seat.OnPauseEnded = function() parts:Get("paused"):SetActive(false) end
   return self
 end
 
@@ -111,6 +113,7 @@ end
 function Play:pause()
   if not self.seat.IsOpen then return end
   self.seat:Pause()
+  if not self.seat.IsPaused then return end
   -- A game that shows a pause dialog of its own dims the screen itself: a second veil would darken its dialog.
   self.parts:Get("pausedVeil"):SetActive(not self.seat.ShowsOwnPause)
   self.parts:Get("paused"):SetActive(true)

@@ -20,6 +20,7 @@ public sealed class GameSeat : Component
     private SeatVisit? visit;
     private int opening;
     private float? scaleBeforePause;
+    private bool gameHoldsPause;
     private readonly List<(AnimatedComponent Motion, float Speed)> heldMotions = [];
 
     public GameCard? Card { get; private set; }
@@ -48,6 +49,12 @@ public sealed class GameSeat : Component
     /// <summary>Called once the game is gone, after <see cref="Leave"/> or when it closes by itself.</summary>
     public Action? OnLeft { get; set; }
 
+    /// <summary>
+    /// Called when the pause has ended other than by <see cref="Resume"/>: the game came out of it through its own
+    /// controls, gave its verdict, or was opened again.
+    /// </summary>
+    public Action? OnPauseEnded { get; set; }
+
     public GAME_STATE State => Game?.State() ?? GAME_STATE.NONE;
 
     /// <summary>The games of the package, once the launcher has read them.</summary>
@@ -63,6 +70,7 @@ public sealed class GameSeat : Component
     {
         if (IsOpen && card != Card)
             LeaveAtOnce();
+        EndPauseWithoutResume();
         var game = card.OpenEntry();
         (Card, Game, Level, Verdict, LossReason, HasStarted) = (card, game, level, null, null, false);
         visit ??= new SeatVisit();
@@ -79,10 +87,13 @@ public sealed class GameSeat : Component
     {
         if (Game is not { } game || !IsOpen || IsPaused)
             return;
+        // Taken before the game's own pause, which may stop the clock itself: this is the scale that the game ran at.
+        float scale = Time.Scale;
         var shown = visit!.Shown();
         Log.Guard(game.Pause);
         ShowsOwnPause = visit?.Shown().Except(shown).Any() == true;
-        scaleBeforePause = Time.Scale;
+        gameHoldsPause = game.State() == GAME_STATE.PAUSE;
+        scaleBeforePause = scale;
         Time.Scale = 0;
         HoldUnscaledMotions();
     }
@@ -95,6 +106,37 @@ public sealed class GameSeat : Component
         scaleBeforePause = null;
         ReleaseUnscaledMotions();
         Log.Guard(game.Resume);
+    }
+
+    /// <summary>
+    /// Late in the frame, so that whatever the game did in it is seen before the next frame moves anything. A game whose
+    /// own controls took it out of the pause is playing again, whatever the launcher holds. A game that set the clock
+    /// going under the pause, as a start screen does at the first tap, stands still until the launcher resumes it, and
+    /// then runs at the scale that it set.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (!IsPaused)
+            return;
+        if (gameHoldsPause && State != GAME_STATE.PAUSE)
+            EndPauseWithoutResume();
+        else if (Time.Scale != 0)
+            (scaleBeforePause, Time.Scale) = (Time.Scale, 0);
+    }
+
+    /// <summary>
+    /// Lets go of the pause where the game has ended it, or where it is over: the clock gets back the scale that the
+    /// game ran at, unless the game has set one of its own since.
+    /// </summary>
+    private void EndPauseWithoutResume()
+    {
+        if (scaleBeforePause is not { } scale)
+            return;
+        if (Time.Scale == 0)
+            Time.Scale = scale;
+        scaleBeforePause = null;
+        ReleaseUnscaledMotions();
+        OnPauseEnded?.Invoke();
     }
 
     // A game's hands and pulses keep to the wall clock so that they move while a tutorial holds time still; under the
@@ -167,6 +209,7 @@ public sealed class GameSeat : Component
                     Log.Error($"{Card?.Folder} finished without a win flag.");
                     return;
                 }
+                EndPauseWithoutResume();
                 Verdict = verdict;
                 LossReason = verdict.Won ? null : (Game as MiniGameEntry)?.LossReason;
                 if (verdict.Won && Card is { } card)
@@ -227,7 +270,8 @@ public sealed class GameSeat : Component
     private void Gone(bool clearsUp)
     {
         var ending = visit;
-        (visit, scaleBeforePause) = (null, null);
+        EndPauseWithoutResume();
+        visit = null;
         opening++;
         if (clearsUp)
             ending?.ClearUp();
