@@ -100,8 +100,20 @@ internal static class PageParts
             );
     }
 
-    private static Template PraiseBadge(string name) =>
-        Ui.Box(name, Palette.Purple.WithAlpha(0.85f))
-            .Stretch()
-            .WithChildren(Ui.Title("Text", name.ToUpperInvariant() + "!", 64, Palette.Yellow).Stretch());
+    // The page tints a praise white as it shows it, so the badge's colour is drawn into its picture, not tinted.
+    private static Sprite PraiseBack =>
+        field ??= Art.Sprite(
+            "PraiseBack",
+            64,
+            64,
+            pen => pen.Box(1, 1, 62, 62, Palette.Purple.WithAlpha(0.85f), 22),
+            border: 26
+        );
+
+    private static Template PraiseBadge(string name)
+    {
+        var badge = Ui.Box(name, Color.White).Stretch();
+        badge.RequireComponent<Image>().Sprite = PraiseBack;
+        return badge.WithChildren(Ui.Title("Text", name.ToUpperInvariant() + "!", 64, Palette.Yellow).Stretch());
+    }
 }
