@@ -51,6 +51,7 @@ public sealed class ChaseThroughTrafficTests : HostedGameTest<ZaVuvediRidavizEnt
         StepUntil(() => Verdict is not null, seconds: 6);
         Assert.False(Verdict);
         Assert.True(GamePanel.Instance!.failTip!.IsActive);
+        Assert.Empty(ShownTexts.Covering(GamePanel.Instance.failTip));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
         Open(1);
         player.PlayToLose(() => GameManager.isGameOver);
         Assert.True(GamePanel.failTextObj!.IsActive);
+        Assert.Empty(ShownTexts.Covering(GamePanel.failTextObj));
         Assert.Null(Verdict);
         StepUntil(() => Verdict is not null, seconds: 3);
         Assert.False(Verdict);

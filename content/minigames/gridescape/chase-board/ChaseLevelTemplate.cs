@@ -123,7 +123,8 @@ public static class ChaseLevelTemplate
         var level = Ui.Title("Level", "Level: 1", 48).Pin(Alignment.Top, (0, -140));
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
         var tips = Ui.Hint("Tips", screen.Tips).Pin(Alignment.Bottom, (0, 160), (640, 84));
-        var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Centre, (0, 380));
+        // The fail text takes the tips' place, which it hides, so it covers neither the title nor a guide.
+        var fail = Ui.Title("Fail", screen.FailText, 56, Palette.Red).Pin(Alignment.Bottom, (0, 160), (640, 84));
         fail.SetActive(false);
         var won = EndPicture("Success", screen.Caught);
         var lost = EndPicture("Lost", screen.GotAway);

@@ -130,7 +130,9 @@ public static class TownRoot
         var title = Ui.Title("txtTitle", "", 34, Palette.Yellow).Pin(Alignment.Top, (0, -200));
         // Outlined text and no box: the pieces hide the text at the first press, and a box would stay behind empty.
         var paTitle = Ui.Title("PaTitle", "", 34).Pin(Alignment.Bottom, (0, 160), (640, 84));
-        var failTip = Ui.Title("failTip", "The thief got away!", 56, Palette.Red).Pin(Alignment.Centre, (0, 380));
+        // Below the board, where the level's title stood until the first move, clear of the top texts.
+        var failTip = Ui.Title("failTip", "The thief got away!", 56, Palette.Red)
+            .Pin(Alignment.Bottom, (0, 160), (640, 84));
         failTip.SetActive(false);
         fx = Ui.Picture("FX_Success", TrafficArt.Success).Pin(Alignment.Centre, (0, 0), (420, 420));
         fx.SetActive(false);
