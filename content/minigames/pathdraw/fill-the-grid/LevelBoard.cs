@@ -19,14 +19,14 @@ internal static class LevelBoard
         var puzzle = layout.Puzzle;
         int cell = CellSize(puzzle);
         var cells = Enumerable.Range(0, puzzle.CellCount).Select(index => Cell(index, layout)).ToList();
-        var grid = new GridLayout
-        {
-            CellSize = new Vector2(cell),
-            Spacing = new Vector2(Spacing),
-            Columns = puzzle.Columns,
-            ChildAlignment = Alignment.TopLeft,
-        };
+        var grid = Layout(puzzle, cell);
         var size = new Vector2(puzzle.Columns, puzzle.Rows) * (cell + Spacing) - new Vector2(Spacing);
+        // The turf lies in a layer of its own under the cells: a fill that reaches over into the next cell must not
+        // be covered by that cell's turf, whichever way the stroke goes.
+        var turf = new Template("Turf")
+            .With(new LayoutRect(), Layout(puzzle, cell))
+            .Pin(Alignment.Centre, GridCentre, size)
+            .WithChildren(Enumerable.Range(0, puzzle.CellCount).Select(index => Tile(index, layout)));
         var active = new Template("ActiveGrids")
             .With(new LayoutRect(), grid)
             .Pin(Alignment.Centre, GridCentre, size)
@@ -62,6 +62,7 @@ internal static class LevelBoard
                 Goal(),
                 Ui.Box("Plate", Leaf.Darker(0.15f).WithAlpha(0.55f))
                     .Pin(Alignment.Centre, GridCentre, size + new Vector2(28)),
+                turf,
                 active,
                 inactive,
                 hive,
@@ -91,15 +92,48 @@ internal static class LevelBoard
                 Ui.Title("Text", "", 30, Cream).Stretch(8).With(new TextLoader { textType = TextLoader.type.mubiao })
             );
 
-    private static Template Cell(int index, LevelLayout layout)
+    private static GridLayout Layout(GridPuzzle puzzle, int cell) =>
+        new()
+        {
+            CellSize = new Vector2(cell),
+            Spacing = new Vector2(Spacing),
+            Columns = puzzle.Columns,
+            ChildAlignment = Alignment.TopLeft,
+        };
+
+    private static DrawManager.GridType KindOf(int index, LevelLayout layout)
     {
         var puzzle = layout.Puzzle;
-        var kind =
-            index == puzzle.Start ? DrawManager.GridType.start
+        return index == puzzle.Start ? DrawManager.GridType.start
             : index == puzzle.End ? DrawManager.GridType.end
             : index == puzzle.Hive ? DrawManager.GridType.beehive
             : layout.Earth.Contains(index) ? DrawManager.GridType.empty
             : DrawManager.GridType.normal;
+    }
+
+    /// <summary>The ground of a cell; the hive's cell leaves play, and its place shows the plate.</summary>
+    private static Template Tile(int index, LevelLayout layout)
+    {
+        var kind = KindOf(index, layout);
+        var tile = new Template($"Tile {index / layout.Puzzle.Columns + 1}-{index % layout.Puzzle.Columns + 1}").With(
+            new LayoutRect()
+        );
+        if (kind == DrawManager.GridType.beehive)
+            return tile;
+        return tile.With(
+            new Image
+            {
+                Sprite = kind == DrawManager.GridType.empty ? Figures.Earth : Figures.Turf,
+                Mode = ImageMode.Sliced,
+                RaycastTarget = false,
+            }
+        );
+    }
+
+    private static Template Cell(int index, LevelLayout layout)
+    {
+        var puzzle = layout.Puzzle;
+        var kind = KindOf(index, layout);
         var fill = new Template("Fill").With(
             new LayoutRect(),
             new Image
@@ -110,13 +144,10 @@ internal static class LevelBoard
                 RaycastTarget = false,
             }
         );
-        var tile = new Image
-        {
-            Sprite = kind == DrawManager.GridType.empty ? Figures.Earth : Figures.Turf,
-            Mode = ImageMode.Sliced,
-        };
+        // Unseen: it only takes the pointer for the cell.
+        var target = new Image { Color = Color.Clear };
         return new Template($"Cell {index / puzzle.Columns + 1}-{index % puzzle.Columns + 1}")
-            .With(new LayoutRect(), tile, new DrawGrid { GridType = (int)kind })
+            .With(new LayoutRect(), target, new DrawGrid { GridType = (int)kind })
             .WithChildren(fill.Stretch());
     }
 

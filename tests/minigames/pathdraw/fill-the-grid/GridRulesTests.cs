@@ -119,6 +119,57 @@ public sealed class GridRulesTests : GridTest
         Assert.Equal(way, Stroke);
     }
 
+    /// <summary>
+    /// Just inside each cell that joins the stroke, on the side it came from, nothing of the grid but a fill is drawn
+    /// over the fill that reaches in from the cell before: the stroke reads as one band in all four directions.
+    /// </summary>
+    [Fact]
+    public void TheStrokeLiesOverTheTurfWhicheverWayItGoes()
+    {
+        OpenSettled(1);
+        var way = Solution;
+        var directions = new HashSet<(int, int)>();
+        Pass(way[0]);
+        for (int step = 1; step < way.Count; step++)
+        {
+            Pass(way[step]);
+            Step(1);
+            var (from, to) = (GridPlayer.CellAt(way[step - 1]), GridPlayer.CellAt(way[step]));
+            var (a, b) = (Middle(from.Cell), Middle(to.Cell));
+            var along = Vector3.Normalize(b - a);
+            directions.Add(((int)MathF.Round(along.X), (int)MathF.Round(along.Y)));
+            var corners = to.Cell.WorldCorners;
+            float inside = Vector3.Distance(corners[0], corners[3]) * 0.45f;
+            var point = b - along * inside;
+            var over = DrawnAt(point).Where(graphic => graphic.Depth > from.image!.Depth && !IsFill(graphic));
+            Assert.Empty(over.Select(graphic => graphic.Owner.Name));
+        }
+        Assert.Equal(4, directions.Count);
+    }
+
+    private static Vector3 Middle(LayoutRect rect) => (rect.WorldCorners[0] + rect.WorldCorners[2]) / 2;
+
+    private static bool IsFill(Graphic graphic) =>
+        graphic.Transform.Parent?.Owner.GetComponent<DrawGrid>() is { } cell && cell.image == graphic;
+
+    /// <summary>What the grid shows at a point of the world, leaving out the story's figures.</summary>
+    private static IEnumerable<Graphic> DrawnAt(Vector3 point)
+    {
+        var handle = Manager.animHandle!;
+        LayoutRect?[] figures = [handle.HumGrid, handle.DogGrid, handle.BeesGrid, handle.BeeHive, handle.Hand];
+        return Manager
+            .Owner.GetComponentsInChildren<Graphic>()
+            .Where(graphic =>
+                graphic.Owner.IsActive
+                && graphic.Enabled
+                && graphic.Depth >= 0
+                && graphic.Color.A > 0
+                && graphic.Tint.A > 0
+                && graphic.LayoutRect.Rect.Contains(graphic.Transform.InverseTransformPoint(point).AsVector2())
+                && !figures.Any(figure => figure != null && graphic.Transform.IsChildOf(figure))
+            );
+    }
+
     /// <summary>A way from the start that reaches the lamb while some cells are still bare.</summary>
     private static IReadOnlyList<int> EarlyWayToTheEnd(GridPuzzle puzzle)
     {
