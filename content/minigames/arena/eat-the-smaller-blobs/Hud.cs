@@ -12,8 +12,8 @@ internal static class Hud
     private const float BelowTopBar = -(Ui.TopBar + 8);
     private const int RankRows = 4;
 
-    // The tags keep to the field between the board at the top and the buttons at the bottom, so that the arrows to
-    // blobs off the screen never cover the ranking, the clock or a button.
+    // The arrows to blobs off the screen keep to the field between the board at the top and the buttons at the
+    // bottom, so that they never cover the ranking, the clock or a button.
     private const float TagsTopClear = 480;
     private const float TagsBottomClear = 150;
 
@@ -61,8 +61,7 @@ internal static class Hud
         };
         tag.With(info);
         var area = Group("Tags", out var group).Stretch().WithChildren(tag);
-        var field = area.RequireComponent<LayoutRect>();
-        (field.OffsetMin, field.OffsetMax) = (new Vector2(0, TagsBottomClear), new Vector2(0, -TagsTopClear));
+        (ui.mArrowClearTop, ui.mArrowClearBottom) = (TagsTopClear, TagsBottomClear);
         (ui.mUITrans, ui.mNameInfoGroup, ui.mDefaultNameInfo) = ((LayoutRect)area.Transform, group, info);
         return area;
     }

@@ -70,6 +70,28 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal("#1", Hud.mMyItem.rankTxt!.Text);
     }
 
+    /// <summary>
+    /// A rival high on the screen is in plain sight and wears its name; only one beyond the edge gets an arrow, and
+    /// that arrow keeps below the board.
+    /// </summary>
+    [Fact]
+    public void A_rival_in_sight_wears_its_name_and_one_beyond_the_top_an_arrow_below_the_board()
+    {
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var screen = Screen.Size;
+        var board = (LayoutRect)Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!;
+        float boardBottom = board.ToScreen(new Vector2(board.Rect.Center.X, board.Rect.Y)).Y;
+
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X / 4, screen.Y * 0.8f), rival.TotalScore);
+        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X / 4, screen.Y * 1.5f), rival.TotalScore);
+        Assert.Equal(0f, tag.mNameGroup.Alpha);
+        Assert.True(((LayoutRect)tag.Transform).ToScreen().Y < boardBottom, "the arrow covers the board");
+    }
+
     [Fact]
     public void The_eat_tip_names_the_rival_in_its_colour()
     {
