@@ -44,7 +44,7 @@ internal static class Hud
     /// <summary>The tags' area fills the screen; the one authored tag is the model of the others.</summary>
     private static Template Tags(InGameUI ui)
     {
-        var arrow = Ui.Picture("Arrow", Icons.Arrow).Pin(Alignment.Centre, (0, -34), 44);
+        var arrow = Ui.Picture("Arrow", Looks.TagArrow).Pin(Alignment.Centre, (0, -34), 44);
         var name = Ui.Title("Name", "", 26).Pin(Alignment.Centre, (0, 0), (240, 36));
         var count = Ui.Title("Count", "", 24).Pin(Alignment.Centre, (0, 30), (120, 34));
         var nameGroup = Group("NameGroup", out var names).Pin(Alignment.Centre, size: (240, 80)).WithChildren(name);
