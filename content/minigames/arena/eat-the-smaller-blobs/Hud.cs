@@ -12,8 +12,8 @@ internal static class Hud
     private const float BelowTopBar = -(Ui.TopBar + 8);
     private const int RankRows = 4;
 
-    // The tags keep to the field between the board at the top and the buttons at the bottom, so that the arrows to
-    // blobs off the screen never cover the ranking, the clock or a button.
+    // The arrows to blobs off the screen keep to the field between the board at the top and the buttons at the
+    // bottom, so that they never cover the ranking, the clock or a button.
     private const float TagsTopClear = 480;
     private const float TagsBottomClear = 150;
 
@@ -44,7 +44,7 @@ internal static class Hud
     /// <summary>The tags' area fills the screen; the one authored tag is the model of the others.</summary>
     private static Template Tags(InGameUI ui)
     {
-        var arrow = Ui.Picture("Arrow", Icons.Arrow).Pin(Alignment.Centre, (0, -34), 44);
+        var arrow = Ui.Picture("Arrow", Looks.TagArrow).Pin(Alignment.Centre, (0, -34), 44);
         var name = Ui.Title("Name", "", 26).Pin(Alignment.Centre, (0, 0), (240, 36));
         var count = Ui.Title("Count", "", 24).Pin(Alignment.Centre, (0, 30), (120, 34));
         var nameGroup = Group("NameGroup", out var names).Pin(Alignment.Centre, size: (240, 80)).WithChildren(name);
@@ -61,8 +61,7 @@ internal static class Hud
         };
         tag.With(info);
         var area = Group("Tags", out var group).Stretch().WithChildren(tag);
-        var field = area.RequireComponent<LayoutRect>();
-        (field.OffsetMin, field.OffsetMax) = (new Vector2(0, TagsBottomClear), new Vector2(0, -TagsTopClear));
+        (ui.mArrowClearTop, ui.mArrowClearBottom) = (TagsTopClear, TagsBottomClear);
         (ui.mUITrans, ui.mNameInfoGroup, ui.mDefaultNameInfo) = ((LayoutRect)area.Transform, group, info);
         return area;
     }

@@ -13,6 +13,18 @@ internal static class Looks
 
     private const int Size = 128;
 
+    /// <summary>
+    /// The arrow of a tag. At rest it points down, at the head under the tag; turned by the tag it points at a blob
+    /// off the screen.
+    /// </summary>
+    public static Sprite TagArrow =>
+        field ??= Art.Sprite(
+            "TagArrow",
+            100,
+            100,
+            pen => pen.Path("M50 86 L82 50 H60 V14 H40 V50 H18 Z", ((Brush)Color.White).Outlined(Color.White, 5))
+        );
+
     public static Sprite Disc =>
         field ??= Art.Sprite("Disc", Size, Size, pen => pen.Circle(pen.Center, Size / 2f - 2, Color.White), Size);
 

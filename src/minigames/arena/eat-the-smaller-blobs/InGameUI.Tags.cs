@@ -50,7 +50,7 @@ public sealed partial class InGameUI
             float angle = float.RadiansToDegrees(MathF.Atan2(p.Y, p.X)) + ArrowTurn;
             var clamped = new Vector2(
                 Math.Clamp(p.X, rect.X + EdgeInset, rect.XMax - EdgeInset),
-                Math.Clamp(p.Y, rect.Y + EdgeInset, rect.YMax - EdgeInset)
+                Math.Clamp(p.Y, rect.Y + mArrowClearBottom + EdgeInset, rect.YMax - mArrowClearTop - EdgeInset)
             );
             tag.UpdatePosWhenInvisible(angle, clamped);
         }

@@ -36,6 +36,14 @@ public sealed partial class InGameUI : SoleComponent<InGameUI>, IBlobArenaPart
     public Label? DesTxt;
     public Label? EatDesTxt;
 
+    /// <summary>
+    /// How far the arrows to blobs off the screen keep from the top and the bottom of the tags' area, so that they
+    /// leave the board and the buttons clear. Whether a blob is in sight is still judged by the whole area.
+    /// </summary>
+    public float mArrowClearTop;
+
+    public float mArrowClearBottom;
+
     [NotSaved]
     private readonly List<NameInfoUI> mNameInfoCacheList = [];
 

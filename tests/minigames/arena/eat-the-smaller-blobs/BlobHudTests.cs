@@ -70,6 +70,58 @@ public sealed class BlobHudTests : BlobGameTest
         Assert.Equal("#1", Hud.mMyItem.rankTxt!.Text);
     }
 
+    /// <summary>
+    /// A rival high on the screen is in plain sight and wears its name; only one beyond the edge gets an arrow, and
+    /// that arrow keeps below the board.
+    /// </summary>
+    [Fact]
+    public void A_rival_in_sight_wears_its_name_and_one_beyond_the_top_an_arrow_below_the_board()
+    {
+        Battle(2);
+        var rival = World.Enemies[0];
+        var tag = Hud.Tags[rival.Owner.Id];
+        var screen = Screen.Size;
+        var board = (LayoutRect)Hud.mFirstItem.rankTxt!.Transform.Parent!.Parent!;
+        float boardBottom = board.ToScreen(new Vector2(board.Rect.Center.X, board.Rect.Y)).Y;
+
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X / 4, screen.Y * 0.8f), rival.TotalScore);
+        Assert.Equal(1f, tag.mNameGroup!.Alpha);
+
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X / 4, screen.Y * 1.5f), rival.TotalScore);
+        Assert.Equal(0f, tag.mNameGroup.Alpha);
+        Assert.True(((LayoutRect)tag.Transform).ToScreen().Y < boardBottom, "the arrow covers the board");
+    }
+
+    /// <summary>The tag's arrow points at where the blob is, both over its head and at the edge.</summary>
+    [Theory]
+    [InlineData(-1f, 0.5f, -1f, 0f)]
+    [InlineData(2f, 0.5f, 1f, 0f)]
+    [InlineData(0.5f, -1f, 0f, -1f)]
+    public void The_arrow_to_a_rival_off_the_screen_points_at_it(float x, float y, float towardsX, float towardsY)
+    {
+        Battle(2);
+        var rival = World.Enemies[0];
+        var arrow = Hud.Tags[rival.Owner.Id].mDirImg!;
+        var screen = Screen.Size;
+
+        Hud.UpdatePlayerInfo(rival.Owner.Id, screen * 0.5f, rival.TotalScore);
+        Assert.True(RestingTip(arrow.Sprite!).Y < 0, "over a blob in sight the arrow does not point down at it");
+
+        Hud.UpdatePlayerInfo(rival.Owner.Id, new Vector2(screen.X * x, screen.Y * y), rival.TotalScore);
+        var tip = Vector3.Transform(new Vector3(RestingTip(arrow.Sprite!), 0), arrow.Transform.LocalRotation);
+        Assert.True(Vector2.Dot(new(tip.X, tip.Y), new(towardsX, towardsY)) > 0.9f, $"the arrow points {tip}");
+    }
+
+    /// <summary>Which way a picture of an arrow points: towards its narrow end, of its top row and its bottom row.</summary>
+    private static Vector2 RestingTip(Sprite sprite)
+    {
+        var texture = sprite.Texture!;
+        int Inked(int row) => Enumerable.Range(0, texture.Width).Count(x => texture.GetPixel(x, row).A > 0.5f);
+        var rows = Enumerable.Range(0, texture.Height).Where(row => Inked(row) > 0).ToList();
+        // Rows count from the bottom; a row in from each end, as the very end of a point may be a single pixel.
+        return Inked(rows[^1] - 2) < Inked(rows[0] + 2) ? Vector2.UnitY : -Vector2.UnitY;
+    }
+
     [Fact]
     public void The_eat_tip_names_the_rival_in_its_colour()
     {
