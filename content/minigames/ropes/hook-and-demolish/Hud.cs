@@ -18,12 +18,15 @@ internal static class Hud
     private const float HowToPlayWidth = (ScreenWidth - 2 * Margin) / (1 + UIManager.PulseGrowth);
     private const float HowToPlayHeight = 140;
 
+    /// <summary>Small enough that the caption, at the top of its pulse, still fits between the screen's edges.</summary>
+    private const int TapToStartSize = 48;
+
     public static Template Build()
     {
         var ui = new UIManager();
         var level = Ui.Title("Level", "Level 1", 46).Pin(Alignment.Top, (0, BelowTopBar), (400, 70));
         var distance = Ui.Title("Distance", "10.0m", 40).Pin(Alignment.Centre, (0, 0), (200, 60)).Inactive();
-        var tap = Ui.Title("TapToStart", "", 56, Palette.Yellow)
+        var tap = Ui.Title("TapToStart", "", TapToStartSize, Palette.Yellow)
             .Pin(Alignment.Centre, (0, -250), (600, 90))
             .WithChildren(
                 Ui.Hint("HowToPlay", HowToPlay).Pin(Alignment.Bottom, (0, -145), (HowToPlayWidth, HowToPlayHeight))

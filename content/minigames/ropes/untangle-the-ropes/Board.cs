@@ -13,6 +13,9 @@ public static class Board
     private const int HudOrder = 10;
     private const float BelowTopBar = -(Ui.TopBar + 20);
 
+    /// <summary>Far enough back that the widest row of slots shows whole on a portrait screen.</summary>
+    private static readonly Vector3 CameraAt = new(0, 2.35f, -8.4f);
+
     /// <param name="hangers">The hanger templates, by hanger ID.</param>
     /// <param name="howToPlay">The line on how to play that the level screen shows.</param>
     /// <param name="extra">What else the variant puts on the root.</param>
@@ -27,7 +30,7 @@ public static class Board
         var game = new VodiveVirovaGame();
         var plugParents = new Template("PlugPlaces");
         var hangerParents = new Template("Hangers");
-        var camera = Stage.Camera((0, 2.35f, -7.6f), (0, 2.1f, 1), 45, Sky.Lighter(0.35f));
+        var camera = Stage.Camera(CameraAt, (0, 2.1f, 1), 45, Sky.Lighter(0.35f));
         var places = new PlugPlacesManager { plugPlacePref = [Pieces.PlugPlace()], plugPlaceParents = plugParents };
         var root = new Template(name)
             .With(

@@ -14,6 +14,7 @@ public sealed class HookAndDemolishPlayTests : PlayTest
     private const string Game = "hook-and-demolish";
     private const float FallenBy = 0.3f;
     private const float ToppledBy = 30;
+    private const float ScreenWidth = 720;
 
     [Theory]
     [InlineData(1, true)]
@@ -82,6 +83,17 @@ public sealed class HookAndDemolishPlayTests : PlayTest
             || Quaternion.Angle(each.Value.Rotation, each.Key.Transform.Rotation) > ToppledBy
         );
         Assert.True(fallen * 2 >= broken.Count, $"{fallen} of {broken.Count} broken pieces have fallen or toppled");
+    }
+
+    /// <summary>The tap caption pulses; even at its largest it stays on the screen, not cut at the edges.</summary>
+    [Fact]
+    public void The_pulsing_tap_caption_stays_on_the_screen()
+    {
+        StartPlaying(Game, 1);
+        StepUntil(() => HookAndDemolishPlayer.Manager?.currentGameState == GameState.Ready, 5);
+        var caption = Scenes.Find<UIManager>()!.tapToStartText!;
+        Assert.NotEmpty(caption.Text);
+        Assert.InRange(caption.PreferredWidth * (1 + UIManager.PulseGrowth), 0, ScreenWidth);
     }
 
     [Fact]

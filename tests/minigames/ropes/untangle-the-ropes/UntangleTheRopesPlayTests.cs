@@ -1,5 +1,7 @@
 using Krin.Content.UntangleTheRopes;
+using Krin.Engine.Rendering;
 using Krin.Testing.Games;
+using VodiveVirovaMiniGame;
 
 namespace Krin.MiniGames.Ropes.Tests;
 
@@ -20,6 +22,28 @@ public sealed class UntangleTheRopesPlayTests : PlayTest
             wins,
             () => new UntanglePlayer(Pointer, LevelPlans.Ropes[level - 1], () => IsDecided)
         );
+
+    /// <summary>Even the widest row, five slots, shows whole: no slot is cut by the sides of the screen.</summary>
+    [Fact]
+    public void Every_slot_of_the_widest_row_is_on_the_screen()
+    {
+        var level = LevelPlans.Ropes.ToList().FindIndex(plan => plan.Places == 5) + 1;
+        StartPlaying(Game, level);
+        StepUntil(() => Scenes.FindAll<PlugPlace>().Length == 5, 10);
+        var camera = Scenes.Find<GameController>()!._main!;
+        foreach (var slot in Scenes.FindAll<PlugPlace>())
+        foreach (var piece in slot.GetComponentsInChildren<MeshRenderer>())
+        {
+            var (left, right) = (
+                camera.WorldToViewportPoint(piece.Bounds.Min),
+                camera.WorldToViewportPoint(piece.Bounds.Max)
+            );
+            Assert.True(
+                Math.Min(left.X, right.X) >= 0 && Math.Max(left.X, right.X) <= 1,
+                $"slot {slot.ID} reaches from {left.X:0.000} to {right.X:0.000} of the screen's width"
+            );
+        }
+    }
 
     /// <summary>Each gesture of the first level's winning play comes up to six frames later than it would.</summary>
     [Fact]
