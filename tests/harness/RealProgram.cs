@@ -11,10 +11,21 @@ public sealed class RealProgram : IDisposable
     /// <summary>Started on first use. From then on the program is given this display; until then it has none.</summary>
     public VirtualDisplay Display => display ??= new VirtualDisplay();
 
+    /// <summary>
+    /// Started as a terminal starts it, with the interrupt at its default: a run of the tests from a background job
+    /// hands its children the interrupt ignored, and a program keeps ignoring what it was started ignoring.
+    /// </summary>
     public ChildProcess Start(params string[] arguments) =>
         new(
-            "dotnet",
-            [Path.Combine(Repository.Artifacts, "program/Krin.App.dll"), "--data", DataFolder, .. arguments],
+            "env",
+            [
+                "--default-signal=INT",
+                "dotnet",
+                Path.Combine(Repository.Artifacts, "program/Krin.App.dll"),
+                "--data",
+                DataFolder,
+                .. arguments,
+            ],
             display?.Name
         );
 
