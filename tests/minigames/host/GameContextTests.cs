@@ -130,4 +130,67 @@ public class GameContextTests : EngineTest
         Assert.False(Entry.running);
         Assert.Equal(2, finishes.Count);
     }
+
+    /// <summary>Refuses to start over in place while its win plays out, as some games do.</summary>
+    public sealed class CeremonyEnter : MiniGameEntry<CeremonyEnter>
+    {
+        public bool ceremony;
+        public int openings;
+
+        protected override bool AllowsReset => !ceremony;
+
+        protected override void OnOpen()
+        {
+            (ceremony, openings) = (false, openings + 1);
+            BeginPlay();
+        }
+    }
+
+    [Fact]
+    public void A_late_verdict_of_an_attempt_before_a_restart_decides_nothing()
+    {
+        var context = Open();
+        var first = context.Attempt;
+        Assert.True(first.IsCurrent);
+
+        context.Reset();
+        Assert.False(first.IsCurrent);
+        first.Win();
+        first.Lose("the earlier attempt's timer");
+        first.Leave();
+        Assert.Empty(finishes);
+        Assert.False(context.IsDecided);
+
+        context.Attempt.Win();
+        Assert.Equal([true], finishes.Select(values => (bool)values![0]));
+
+        Entry.Reopen();
+        var second = context.Attempt;
+        Entry.Close();
+        second.Win();
+        Assert.Single(finishes);
+    }
+
+    [Fact]
+    public void A_restart_while_the_verdict_is_on_its_way_opens_the_level_afresh_and_one_after_it_is_refused()
+    {
+        var entry = CeremonyEnter.Instance;
+        entry.openings = 0;
+        entry.Open(1, (_, done) => done(null), (message, values) => Heard(message, values));
+        var playing = entry.Context.Attempt;
+        entry.ceremony = true;
+
+        entry.Reset();
+        Assert.Equal(2, entry.openings);
+        Assert.False(playing.IsCurrent);
+        playing.Win();
+        Assert.Empty(finishes);
+
+        entry.ceremony = true;
+        entry.Context.Win();
+        entry.Reset();
+        Assert.Equal(2, entry.openings);
+        Assert.True(entry.IsDecided);
+        entry.Close();
+    }
 }

@@ -6,7 +6,8 @@ namespace Dadoveridoz;
 
 /// <summary>
 /// The blob arena as the host opens it: one template, whose world sets the level's match up. It keeps the four texts
-/// that the host may replace, and answers a reset after a win, or during the victory effect, with nothing.
+/// that the host may replace, and answers a reset after a win with nothing; one during the victory effect opens the
+/// level afresh.
 /// </summary>
 public sealed class DadoveridozEnter : MiniGameEntry<DadoveridozEnter>
 {

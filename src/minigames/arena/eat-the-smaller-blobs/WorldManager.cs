@@ -177,7 +177,8 @@ public sealed partial class WorldManager : SoleComponent<WorldManager>, IBlobAre
     {
         StopAll();
         arena?.Sounds.PlayVictory();
-        arena?.Ui.PlayVictoryEffect(() => arena?.Context.Win());
+        var attempt = arena?.Context.Attempt;
+        arena?.Ui.PlayVictoryEffect(() => attempt?.Win());
     }
 
     /// <summary>The match is abandoned: everything stops, with the fail sound. The entry reports the loss itself.</summary>

@@ -58,6 +58,9 @@ public sealed class ChoresEnter : MiniGameEntry<ChoresEnter>, IFTinyNet
     /// <summary>Every load of the level has arrived and it stands.</summary>
     public void AllResourceLoadComplete() => BeginPlay();
 
+    /// <summary>Once the win has begun to play, the level does not start over in place: a restart opens it afresh.</summary>
+    protected override bool AllowsReset => Manager is not { canReset: false };
+
     protected override void OnReset() => Manager?.OnReset();
 
     protected override void OnVerdict(bool won)

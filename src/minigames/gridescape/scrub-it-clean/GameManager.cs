@@ -220,8 +220,9 @@ public sealed partial class GameManager : BaseEntity, IChorePart
 
     private IEnumerator OnWinEffectEnd()
     {
+        var attempt = Context?.Attempt;
         yield return Wait.Seconds(ChoresEnter.WinReportDelay);
-        Context?.Win();
+        attempt?.Win();
     }
 
     protected override void OnDestroy()

@@ -47,6 +47,12 @@ public sealed class GameContext(MiniGameEntry entry)
     /// <summary>The level stands: loading is over.</summary>
     public void BeginPlay() => entry.BeginPlay();
 
+    /// <summary>
+    /// The attempt being played. A verdict that waits on a routine, a tween or a timer takes this when the wait
+    /// begins and is given through it, so that it counts only if no restart came in between.
+    /// </summary>
+    public Attempt Attempt => entry.CurrentAttempt;
+
     /// <summary>The game is won.</summary>
     public void Win() => entry.DeclareWin();
 

@@ -63,8 +63,18 @@ public abstract partial class MiniGameEntry
         messager?.Invoke(nameof(Finish), VerdictValues(won));
     }
 
-    /// <summary>Allows a verdict again. Opening and resetting do so; a game calls it where it starts over by itself.</summary>
-    public void BeginAttempt() => (IsDecided, heldVerdict, LossReason) = (false, null, null);
+    /// <summary>The attempt being played; a new one begins at each opening and restart.</summary>
+    public Attempt CurrentAttempt { get; private set; }
+
+    /// <summary>
+    /// Allows a verdict again, and begins a new <see cref="Attempt"/>, so that what waits on the one before decides
+    /// nothing. Opening and resetting do so; a game calls it where it starts over by itself.
+    /// </summary>
+    public void BeginAttempt()
+    {
+        (IsDecided, heldVerdict, LossReason) = (false, null, null);
+        CurrentAttempt = new Attempt(this);
+    }
 
     /// <summary>The values of the message "Finish".</summary>
     protected virtual object[] VerdictValues(bool won) => [won, UsualScore];

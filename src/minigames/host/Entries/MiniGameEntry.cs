@@ -33,7 +33,11 @@ public abstract partial class MiniGameEntry : IFGame
     /// <summary>What the entry hands the game that it opens: its loader, volumes, sound and verdict.</summary>
     public GameContext Context { get; }
 
-    protected MiniGameEntry() => Context = new GameContext(this);
+    protected MiniGameEntry()
+    {
+        Context = new GameContext(this);
+        CurrentAttempt = new Attempt(this);
+    }
 
     public GAME_STATE State() => state;
 
@@ -62,7 +66,14 @@ public abstract partial class MiniGameEntry : IFGame
             return;
         }
         if (!AllowsReset)
+        {
+            // A game that will not start over in place while its verdict is still on its way (a win that plays out,
+            // the end of a battle) starts over from its opening: a restart always restarts. Once the host has heard
+            // the verdict, the game's refusal stands.
+            if (!IsDecided)
+                Reopen();
             return;
+        }
         EndPause();
         BeginAttempt();
         state = GAME_STATE.PLAYING;

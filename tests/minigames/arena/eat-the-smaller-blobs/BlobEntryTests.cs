@@ -33,13 +33,27 @@ public sealed class BlobEntryTests : BlobGameTest
     {
         Battle();
         World.OnSuccess();
-        Entry.Reset();
         Assert.Empty(Finishes);
         StepSeconds(2.2f);
         Assert.Equal((object[])[true, 51], Assert.Single(Finishes)!);
         Entry.Reset();
         Assert.Equal(GAME_STATE.FINISH, Entry.State());
         Assert.Equal(GameDefine.EGameState.Over, World.CurGameState);
+    }
+
+    [Fact]
+    public void A_reset_during_the_victory_effect_starts_the_level_afresh_and_the_effects_win_decides_nothing()
+    {
+        Battle(2);
+        World.OnSuccess();
+        Step(30);
+        Entry.Reset();
+        StepSeconds(3);
+        Assert.Empty(Finishes);
+        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
+        Assert.Equal(2, World.LevelID);
+        Assert.NotEqual(GameDefine.EGameState.Over, World.CurGameState);
+        Assert.False(Entry.IsDecided);
     }
 
     [Fact]

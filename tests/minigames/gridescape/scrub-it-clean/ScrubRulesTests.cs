@@ -136,6 +136,26 @@ public sealed class ScrubRulesTests : PlayTest
         Assert.Equal(GameState.End, Manager.State);
     }
 
+    [Fact]
+    public void ARestartWhileTheWinPlaysStartsTheLevelAfreshAndTheEarlierWinDecidesNothing()
+    {
+        StartPlaying(Game, 1);
+        Player.Win();
+        Assert.Equal(GameState.End, Manager.State);
+        Assert.Null(Seat.Verdict);
+        var won = Level;
+
+        Seat.Pause();
+        Seat.Restart();
+        StepSeconds(ChoresEnter.WinReportDelay + 2);
+        Assert.Null(Seat.Verdict);
+        StepUntil(() => GameManager.Instance?.Level is { CurStep: not null } level && level != won, 5);
+        Assert.Equal(GameState.Idle, Manager.State);
+
+        Player.Win();
+        Assert.True(AwaitVerdict().Won);
+    }
+
     private static RayHit HitAt(float across, float up)
     {
         var bounds = Dirt.Owner.GetComponent<MeshRenderer>()!.Bounds;
