@@ -121,11 +121,14 @@ public class GameContextTests : EngineTest
 
         context.Win();
         context.Reset();
-        Assert.False(context.IsDecided);
-        context.Win();
+        var again = Entry.Context;
+        Assert.False(again.IsDecided);
+        again.Win();
         Assert.Equal([true, true], finishes.Select(values => (bool)values![0]));
 
         context.Close();
+        Assert.Equal(0, closes);
+        again.Close();
         Assert.Equal(1, closes);
         Assert.False(Entry.running);
         Assert.Equal(2, finishes.Count);
@@ -147,25 +150,31 @@ public class GameContextTests : EngineTest
     }
 
     [Fact]
-    public void A_late_verdict_of_an_attempt_before_a_restart_decides_nothing()
+    public void A_late_verdict_of_an_attempt_or_an_opening_before_a_restart_decides_nothing()
     {
         var context = Open();
         var first = context.Attempt;
         Assert.True(first.IsCurrent);
 
         context.Reset();
+        var reopened = Entry.Context;
+        Assert.NotSame(context, reopened);
         Assert.False(first.IsCurrent);
         first.Win();
         first.Lose("the earlier attempt's timer");
         first.Leave();
+        context.Win();
+        context.Lose("a part of the earlier opening");
         Assert.Empty(finishes);
-        Assert.False(context.IsDecided);
+        Assert.True(context.IsDecided);
+        Assert.False(context.IsOpen);
+        Assert.False(reopened.IsDecided);
 
-        context.Attempt.Win();
+        reopened.Attempt.Win();
         Assert.Equal([true], finishes.Select(values => (bool)values![0]));
 
         Entry.Reopen();
-        var second = context.Attempt;
+        var second = Entry.Context.Attempt;
         Entry.Close();
         second.Win();
         Assert.Single(finishes);

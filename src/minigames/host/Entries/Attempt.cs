@@ -7,18 +7,21 @@ namespace xq;
 /// </summary>
 public sealed class Attempt
 {
-    private readonly MiniGameEntry entry;
+    private readonly MiniGameEntry? entry;
 
-    internal Attempt(MiniGameEntry entry) => this.entry = entry;
+    internal Attempt(MiniGameEntry? entry) => this.entry = entry;
+
+    /// <summary>What the context of an opening that has ended gives: an attempt that decides nothing.</summary>
+    internal static Attempt Ended { get; } = new(null);
 
     /// <summary>Whether this is still the attempt that the entry plays.</summary>
-    public bool IsCurrent => entry.IsOpen && ReferenceEquals(entry.CurrentAttempt, this);
+    public bool IsCurrent => entry is { IsOpen: true } && ReferenceEquals(entry.CurrentAttempt, this);
 
     /// <summary>The attempt is won, if it is still the one being played.</summary>
     public void Win()
     {
         if (Holds(nameof(Win)))
-            entry.DeclareWin();
+            entry!.DeclareWin();
     }
 
     /// <summary>The attempt is lost, if it is still the one being played.</summary>
@@ -27,16 +30,16 @@ public sealed class Attempt
         if (!Holds(nameof(Lose)))
             return;
         if (reason is null)
-            entry.Lose();
+            entry!.Lose();
         else
-            entry.Lose(reason);
+            entry!.Lose(reason);
     }
 
     /// <summary>The player leaves from this attempt, if it is still the one being played.</summary>
     public void Leave()
     {
         if (Holds(nameof(Leave)))
-            ((IFGame)entry).Fail();
+            ((IFGame)entry!).Fail();
     }
 
     private bool Holds(string verdict)

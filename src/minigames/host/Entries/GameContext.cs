@@ -2,11 +2,15 @@ namespace xq;
 
 /// <summary>
 /// What an entry hands the game that it opens: the level, the host's loader, the volumes and the players that use
-/// them, and the verdict. Game code reports through this rather than reaching its entry through a static, and an
-/// answer counts only for the opening that the entry holds, as the entry's own would.
+/// them, and the verdict. Game code reports through this rather than reaching its entry through a static. The entry
+/// makes one for each opening, and one of an opening that has ended (a root that goes at the end of the frame, a
+/// timer that outlived its level) gives no verdict, restart, pause or close: it is no longer open.
 /// </summary>
 public sealed class GameContext(MiniGameEntry entry)
 {
+    /// <summary>Whether this is the context of the opening that the entry holds.</summary>
+    private bool IsCurrent => ReferenceEquals(entry.Context, this);
+
     /// <summary>The number of the level that is open.</summary>
     public int Level => entry.LevelId;
 
@@ -17,13 +21,13 @@ public sealed class GameContext(MiniGameEntry entry)
     public HostLoader Loader => entry.Loader;
 
     /// <summary>Whether the entry is open: parts of a root that goes at the end of the frame stop once it closes.</summary>
-    public bool IsOpen => entry.IsOpen;
+    public bool IsOpen => IsCurrent && entry.IsOpen;
 
     /// <summary>Whether the host holds the game paused.</summary>
-    public bool IsPaused => entry.IsPaused;
+    public bool IsPaused => IsCurrent && entry.IsPaused;
 
     /// <summary>Whether this attempt has its verdict.</summary>
-    public bool IsDecided => entry.IsDecided;
+    public bool IsDecided => !IsCurrent || entry.IsDecided;
 
     /// <inheritdoc cref="MiniGameEntry.Load{T}"/>
     public void Load<T>(string path, Action<T> then)
@@ -45,20 +49,30 @@ public sealed class GameContext(MiniGameEntry entry)
     public OneShotPlayer Effects(SoundSource? source) => new(source, EffectVolume);
 
     /// <summary>The level stands: loading is over.</summary>
-    public void BeginPlay() => entry.BeginPlay();
+    public void BeginPlay()
+    {
+        if (IsCurrent)
+            entry.BeginPlay();
+    }
 
     /// <summary>
     /// The attempt being played. A verdict that waits on a routine, a tween or a timer takes this when the wait
     /// begins and is given through it, so that it counts only if no restart came in between.
     /// </summary>
-    public Attempt Attempt => entry.CurrentAttempt;
+    public Attempt Attempt => IsCurrent ? entry.CurrentAttempt : Attempt.Ended;
 
     /// <summary>The game is won.</summary>
-    public void Win() => entry.DeclareWin();
+    public void Win()
+    {
+        if (IsCurrent)
+            entry.DeclareWin();
+    }
 
     /// <summary>The game is lost; the reason, where the game knows one, is what the person is told.</summary>
     public void Lose(string? reason = null)
     {
+        if (!IsCurrent)
+            return;
         if (reason is null)
             entry.Lose();
         else
@@ -66,23 +80,47 @@ public sealed class GameContext(MiniGameEntry entry)
     }
 
     /// <summary>The level cannot be played, as when its data is missing: says why in the log, and ends as a loss.</summary>
-    public void GiveUp(string reason) => entry.GiveUp(reason);
+    public void GiveUp(string reason)
+    {
+        if (IsCurrent)
+            entry.GiveUp(reason);
+    }
 
     /// <summary>The game's own restart: the level starts again, as the host's order to reset starts it.</summary>
-    public void Reset() => entry.Reset();
+    public void Reset()
+    {
+        if (IsCurrent)
+            entry.Reset();
+    }
 
     /// <summary>The game closes itself and tells the host so; unlike <see cref="Leave"/>, this gives no verdict.</summary>
-    public void Close() => entry.Close();
+    public void Close()
+    {
+        if (IsCurrent)
+            entry.Close();
+    }
 
     /// <summary>The game's own pause, as the host's order to pause gives it.</summary>
-    public void Pause() => entry.Pause();
+    public void Pause()
+    {
+        if (IsCurrent)
+            entry.Pause();
+    }
 
     /// <summary>Ends the game's own pause, as the host's order to resume does.</summary>
-    public void Resume() => entry.Resume();
+    public void Resume()
+    {
+        if (IsCurrent)
+            entry.Resume();
+    }
 
     /// <summary>
     /// The player leaves the level, as from a back or home button: a loss that the host hears at once, as its own
     /// order to lose gives it.
     /// </summary>
-    public void Leave() => ((IFGame)entry).Fail();
+    public void Leave()
+    {
+        if (IsCurrent)
+            ((IFGame)entry).Fail();
+    }
 }

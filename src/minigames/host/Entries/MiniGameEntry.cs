@@ -30,8 +30,11 @@ public abstract partial class MiniGameEntry : IFGame
 
     protected virtual EntryStyle Style => new();
 
-    /// <summary>What the entry hands the game that it opens: its loader, volumes, sound and verdict.</summary>
-    public GameContext Context { get; }
+    /// <summary>
+    /// What the entry hands the game that it opens: its loader, volumes, sound and verdict. Each opening has its own,
+    /// so that what a part of an earlier opening still reports reaches nothing.
+    /// </summary>
+    public GameContext Context { get; private set; }
 
     protected MiniGameEntry()
     {
@@ -48,6 +51,7 @@ public abstract partial class MiniGameEntry : IFGame
         EndPause();
         DropLoads();
         visit ??= new GameVisit();
+        Context = new GameContext(this);
         (Current, LevelId, hostLoader, this.messager) = (this, levelId, loader, messager);
         (state, HasStarted) = (GAME_STATE.LOADING, false);
         BeginAttempt();
