@@ -71,14 +71,16 @@ public sealed class GameController : Component, ISlideLevelPart
         level?.Board?.PauseGame(true);
         img_win?.SetActive(true);
         level?.Sounds?.GameWinSound();
-        StartRoutine(Routine.After(WinReportDelay, () => Context?.Win()));
+        var attempt = Context?.Attempt;
+        StartRoutine(Routine.After(WinReportDelay, () => attempt?.Win()));
     }
 
     public void GameOver()
     {
         level?.Board?.GameOver();
         img_fail?.SetActive(true);
-        StartRoutine(Routine.After(LossReportDelay, () => Context?.Lose()));
+        var attempt = Context?.Attempt;
+        StartRoutine(Routine.After(LossReportDelay, () => attempt?.Lose()));
         StartRoutine(Routine.After(GameOverSoundDelay, ShowGameOverPopUp));
     }
 

@@ -48,6 +48,7 @@ public sealed partial class Level
         Manager?.SetStatus(GameDefine.GameStatus.End);
         player.StopPlay();
         (isGameEnd, isGameReset) = (false, false);
+        winning = game?.Context.Attempt;
         Manager?.PlaySound("game_win");
         player.PlayAnim(
             "player_win",
@@ -62,21 +63,25 @@ public sealed partial class Level
     /// <summary>Takes what the entry hands the board: the manager, and where its verdict goes.</summary>
     public void Join(ToiletGame game) => this.game = game;
 
+    /// <summary>The attempt that the walker sat down in: the win reports to it, and to no attempt after a restart.</summary>
+    private Attempt? winning;
+
     public void Success()
     {
         if (!isGameEnd && !isGameReset)
-            game?.Context.Win();
+            (winning ?? game?.Context.Attempt)?.Win();
     }
 
     public void Fail()
     {
+        var losing = game?.Context.Attempt;
         Manager?.PlaySound("game_lose");
         player?.PlayAnim(
             "player_dead",
             () =>
             {
                 if (!isGameEnd && !isGameReset)
-                    game?.Context.Lose();
+                    losing?.Lose();
             }
         );
     }
