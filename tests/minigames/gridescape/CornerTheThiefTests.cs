@@ -42,16 +42,17 @@ public sealed class CornerTheThiefTests : HostedGameTest<ZuDozErEnter>
     }
 
     [Fact]
-    public void A_reset_during_the_escape_is_ignored_and_the_loss_is_reported_once()
+    public void A_reset_during_the_escape_starts_the_level_afresh_and_the_escapes_loss_decides_nothing()
     {
         Open(1);
         player.PlayToLose(() => GameManager.instance!.isFail);
         var game = GameManager.instance;
         Entry.Reset();
-        Step();
-        Assert.Same(game, GameManager.instance);
+        StepUntil(() => GameManager.instance is { } fresh && fresh != game, seconds: 5);
         StepSeconds(2);
-        Assert.Single(Reports, m => m.Message == "Finish");
+        Assert.DoesNotContain(Reports, m => m.Message == "Finish");
+        Assert.False(GameManager.instance!.isFail);
+        Assert.Equal(GAME_STATE.PLAYING, Entry.State());
     }
 
     [Fact]

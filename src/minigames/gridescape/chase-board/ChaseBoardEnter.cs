@@ -58,13 +58,8 @@ public abstract class ChaseBoardEnter<TSelf> : MiniGameEntry<TSelf>, IChaseTexts
     protected virtual void InitLevel(SceneObject root, Dictionary<string, Action> operations) =>
         root.GetComponent<LevelEnter>()?.Init(LevelId, operations);
 
-    // During the escape's first second the level is not reloaded under the running sequence.
-    protected override void OnReset()
-    {
-        if (Options.ResetWaitsOutTheEscape && GameManager.instance is { isFail: true })
-            return;
-        Reopen();
-    }
+    // A restart during the escape opens the level afresh: the escape's loss, still on its way, goes with the board.
+    protected override void OnReset() => Reopen();
 
     protected override void OnClose() => LevelEnter.ForgetLaunch();
 

@@ -15,9 +15,6 @@ public sealed record ChaseEntryOptions
     /// <summary>Whether the earlier level goes as the next is asked for, rather than once the next stands.</summary>
     public bool ClearsBeforeLoading { get; init; }
 
-    /// <summary>Whether a reset waits out the escape's first second, while the board's manager shows the loss.</summary>
-    public bool ResetWaitsOutTheEscape { get; init; } = true;
-
     /// <summary>Whether starting a level clears the board's game-over mark.</summary>
     public bool ClearsBoardGameOver { get; init; } = true;
 }

@@ -32,8 +32,6 @@ public sealed class RuDavivezadizudEnter : ChaseBoardEnter<RuDavivezadizudEnter>
 
     protected override void OnReset()
     {
-        if (ChaseBoard.GameManager.instance is { isFail: true })
-            return;
         GameManager.instance?.ForgetHeroLooks();
         base.OnReset();
     }
