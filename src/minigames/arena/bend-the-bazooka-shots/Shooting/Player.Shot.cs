@@ -18,6 +18,12 @@ public sealed partial class Player
     /// <summary>How hard the shot being aimed is, from 0 at the muzzle's height to 1 with the finger far above or below it.</summary>
     public float ShotPower => (pullStrength - LeastPull - PullBase) / (MostPull - LeastPull);
 
+    /// <summary>
+    /// Whether the shot being aimed leaves the muzzle faster than the softest living foe can take: a hit at that speed
+    /// knocks him down, a slower one only bursts on him.
+    /// </summary>
+    public bool KnocksDown => releaseVelocity.Length() > (Level?.SoftestFoe() ?? Enemy.KillSpeed);
+
     public Bullet? InitBullet(float directionX, float directionY, float x, float y, float z)
     {
         line1?.PositionCount = line1Num;
