@@ -56,11 +56,14 @@ public sealed class BazookaReachTests : BazookaGameTest
         return count;
     }
 
-    /// <summary>From a tower the softest shot only bursts on a foe; the bar and its line say so, and turn at full power.</summary>
+    /// <summary>
+    /// The softest shot, climbing to foes on high ledges, would only burst on them; the bar and its line say so, and
+    /// turn at full power. From a tower the softest shot falls onto a foe behind the wall hard enough.
+    /// </summary>
     [Fact]
     public void The_power_bar_says_whether_the_shot_being_aimed_knocks_a_foe_down()
     {
-        OpenLevel(3);
+        OpenLevel(18);
         var gauge = Level.Owner.GetComponentInChildren<PowerGauge>()!;
         var muzzle = Hero.bulletTo!.Position;
         Finger.Down(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 0.2f, 0)));
@@ -73,6 +76,16 @@ public sealed class BazookaReachTests : BazookaGameTest
         Assert.True(Hero.KnocksDown);
         Assert.Equal(PowerGauge.KnocksDownText, gauge.verdict.Text);
         Assert.Equal(gauge.hardColor, gauge.fill.Color);
+        Finger.Up(Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, muzzle + new Vector3(4, 9, 0)));
+        Entry.Close();
+        Step();
+
+        OpenLevel(3);
+        Finger.Down(
+            Krin.Testing.Games.Pointer.PixelOf(Hero.gamCamera!, Hero.bulletTo!.Position + new Vector3(4, 0.2f, 0))
+        );
+        Finger.Wait(2);
+        Assert.True(Hero.KnocksDown);
     }
 
     /// <summary>A rocket that bursts on a foe too softly to knock him down leaves him standing, and the screen says why.</summary>

@@ -14,15 +14,11 @@ public sealed partial class ArcShooterLevel
 
     private int noteTask;
 
-    /// <summary>The toughness of the softest living foe: the speed a shot must beat to knock one down.</summary>
-    public float? SoftestFoe()
-    {
-        float? softest = null;
-        foreach (var enemy in enemyRoot?.Owner.GetComponentsInChildren<Enemy>() ?? [])
-            if (!enemy.isDie)
-                softest = MathF.Min(softest ?? enemy.maxSpeed, enemy.maxSpeed);
-        return softest;
-    }
+    /// <summary>The living foe nearest a point, if one is left.</summary>
+    public Enemy? FoeNearest(Vector2 point) =>
+        (enemyRoot?.Owner.GetComponentsInChildren<Enemy>() ?? [])
+            .Where(enemy => !enemy.isDie)
+            .MinBy(enemy => Vector2.Distance(enemy.Transform.Position.XY, point));
 
     /// <summary>A rocket burst on this foe: if he is still standing a moment later, the player is told it was too soft.</summary>
     public void NoteHitOn(Enemy enemy) =>

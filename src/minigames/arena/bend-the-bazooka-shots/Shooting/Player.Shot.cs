@@ -19,10 +19,20 @@ public sealed partial class Player
     public float ShotPower => (pullStrength - LeastPull - PullBase) / (MostPull - LeastPull);
 
     /// <summary>
-    /// Whether the shot being aimed leaves the muzzle faster than the softest living foe can take: a hit at that speed
-    /// knocks him down, a slower one only bursts on him.
+    /// Whether the shot being aimed meets the foe nearest the end of its shown flight faster than he can take: the
+    /// speed a shot has at a foe's height follows from its launch and the height it has climbed or fallen by then.
     /// </summary>
-    public bool KnocksDown => releaseVelocity.Length() > (Level?.SoftestFoe() ?? Enemy.KillSpeed);
+    public bool KnocksDown
+    {
+        get
+        {
+            var end = points1 is { Length: > 0 } shown ? shown[^1].XY : to.XY;
+            var foe = Level?.FoeNearest(end);
+            float kill = foe?.maxSpeed ?? Enemy.KillSpeed;
+            float climb = (foe?.Transform.Position.Y ?? to.Y) - to.Y;
+            return releaseVelocity.LengthSquared() - 2 * g * climb > kill * kill;
+        }
+    }
 
     public Bullet? InitBullet(float directionX, float directionY, float x, float y, float z)
     {
