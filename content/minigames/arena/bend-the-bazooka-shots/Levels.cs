@@ -2,8 +2,8 @@ namespace Krin.Content.BendTheBazookaShots;
 
 /// <summary>
 /// The levels: eight kinds of field in turn, each harder in every later round of eight: enemies in the open, on
-/// ledges, behind steel walls that a shot must arc over or bounce off, beside powder kegs, under hanging weights and
-/// among loose stones, planks and crates.
+/// ledges, behind steel walls that the character shoots over from a tower, beside powder kegs, under hanging weights
+/// and among loose stones, planks and crates.
 /// </summary>
 internal static class Levels
 {
@@ -135,7 +135,7 @@ internal static class Levels
         const float WallHeight = 2;
         const float WallX = 0.4f;
         float top = 0.4f + 0.3f * round;
-        plan.Ledge(1.6f, top, 2.2f).KegPair(1.6f, top);
+        plan.Ledge(1.6f, top, 1.8f).KegPair(1.6f, top);
         plan.OnTower(WallHeight + MixedTowerOverWall);
         plan.Wall(WallX, Ground + WallHeight / 2, 0.4f, WallHeight).Enemy(3.6f + 0.6f * spread);
         if (round >= 3)
